@@ -1,0 +1,7 @@
+using System.CommandLine;
+using Lanternfall.Workbench;
+
+RootCommand workbench = new("Lanternfall's developer tools.");
+foreach (var tool in Discovery.All<ITool>())
+    workbench.Subcommands.Add(tool.Command);
+return workbench.Parse(args).Invoke();
