@@ -41,7 +41,8 @@ public static class MsgJson
     private static void SkipInitialValues(JsonTypeInfo info)
     {
         bool isMessage = info.Kind == JsonTypeInfoKind.Object && info.Type.Namespace == typeof(NetMsg).Namespace;
-        bool wantsConstructor = info.ConstructorAttributeProvider?.IsDefined(typeof(JsonConstructorAttribute), false) ?? false;
+        bool wantsConstructor =
+            info.ConstructorAttributeProvider?.IsDefined(typeof(JsonConstructorAttribute), false) ?? false;
         if (isMessage && !wantsConstructor)
             info.CreateObject = () => RuntimeHelpers.GetUninitializedObject(info.Type);
     }

@@ -77,7 +77,8 @@ public sealed class PVPBattleResultData
             return "Self.Count!";
         if (first.Target.Count != second.Target.Count)
             return "Target.Count!";
-        return CardDifference(first.Self, second.Self, ",Self") ?? CardDifference(first.Target, second.Target, "Target");
+        return CardDifference(first.Self, second.Self, ",Self")
+            ?? CardDifference(first.Target, second.Target, "Target");
     }
 }
 
