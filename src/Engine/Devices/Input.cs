@@ -1,0 +1,102 @@
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// What the player is doing in this frame. The mouse counts as a touch. A frame takes in at most one press or release,
+/// and later events wait their turn: however quick the clicks, code that looks once a frame sees them all, in order.
+/// </summary>
+public static class Input
+{
+    private static readonly Queue<InputEvent> Waiting = [];
+    private static readonly List<InputEvent> Taken = [];
+    private static readonly HashSet<Key> HeldKeys = [];
+
+    /// <summary>This frame's events, for code that needs typed text and repeated keys in order.</summary>
+    public static IReadOnlyList<InputEvent> Events => Taken;
+
+    /// <summary>In screen pixels from the bottom left.</summary>
+    public static Vector2 Pointer { get; private set; }
+
+    public static Vector2 PointerDelta { get; private set; }
+    public static bool IsPointerHeld { get; private set; }
+    public static bool WasPointerPressed { get; private set; }
+    public static bool WasPointerReleased { get; private set; }
+    public static float Wheel { get; private set; }
+    public static bool HasWaitingEvents => Waiting.Count > 0;
+
+    /// <summary>Set by a text field that has the caret, so that the host turns keys into text.</summary>
+    public static bool WantsText { get; set; }
+
+    /// <summary>A window puts the system's clipboard here.</summary>
+    public static IClipboard Clipboard { get; set; } = new PrivateClipboard();
+
+    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
+
+    public static bool WasPressed(Key key)
+    {
+        foreach (var taken in Taken)
+            if (taken is KeyChanged { IsDown: true } change && change.Key == key)
+                return true;
+        return false;
+    }
+
+    /// <summary>Called by the host.</summary>
+    public static void Post(InputEvent happening) => Waiting.Enqueue(happening);
+
+    internal static void BeginFrame()
+    {
+        var start = Pointer;
+        Taken.Clear();
+        (WasPointerPressed, WasPointerReleased, Wheel) = (false, false, 0);
+        while (!WasPointerPressed && !WasPointerReleased && Waiting.TryPeek(out var next) && !MustWait(next))
+            Take(Waiting.Dequeue());
+        PointerDelta = WasPointerPressed ? Vector2.Zero : Pointer - start;
+    }
+
+    internal static void Clear()
+    {
+        Waiting.Clear();
+        HeldKeys.Clear();
+        (Pointer, IsPointerHeld, WantsText) = (default, false, false);
+        BeginFrame();
+    }
+
+    // Typing and dragging take effect before the press or release that follows them.
+    private static bool MustWait(InputEvent next) =>
+        next is PointerButton && Taken.Exists(static taken => IsPointerHeld || taken is not PointerMoved);
+
+    private static void Take(InputEvent happening)
+    {
+        Taken.Add(happening);
+        switch (happening)
+        {
+            case PointerMoved move:
+                Pointer = move.Position;
+                break;
+            case PointerButton button:
+                Pointer = button.Position;
+                WasPointerPressed = button.IsDown && !IsPointerHeld;
+                WasPointerReleased = !button.IsDown && IsPointerHeld;
+                IsPointerHeld = button.IsDown;
+                break;
+            case WheelTurned wheel:
+                Wheel += wheel.Notches;
+                break;
+            case KeyChanged { IsDown: true } change:
+                HeldKeys.Add(change.Key);
+                break;
+            case KeyChanged change:
+                HeldKeys.Remove(change.Key);
+                break;
+        }
+    }
+
+    private sealed class PrivateClipboard : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
+}
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}
