@@ -1,0 +1,33 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Rules;
+
+public static class HostHelper
+{
+    /// <summary>Connects a battle host to the tables, the skill scripts and a log.</summary>
+    /// <param name="readScript">Gives the text of a skill script by its name.</param>
+    public static InitData DefaultInitData(
+        FuncGetExpString readScript,
+        FunLog? log = null,
+        FunLogWarning? logWarning = null,
+        FunLogError? logError = null
+    ) =>
+        new()
+        {
+            hostType = HostType.Client,
+            GetRoleData = DataConvert1.GetRoleData,
+            GetSkillData = DataConvert1.GetSkillData,
+            GetPassiveSkillData = DataConvert1.GetPassiveSkillData,
+            GetGodPassiveSkillData = DataConvert1.GetGodPassiveSkillData,
+            GetPursuitSkillData = DataConvert1.GetPursuritSkillData,
+            GetBuffData = DataConvert1.GetBuffData,
+            GetOccData = DataConvert1.GetOccData,
+            GetMonsterGroupData = DataConvert1.GetMonsterGroupData,
+            GetExpString = readScript,
+            Serialize = MsgJson.JsonSerializeObject,
+            Log = log,
+            LogWarning = logWarning,
+            LogError = logError,
+        };
+}

@@ -1,0 +1,43 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Rules;
+
+/// <summary>Finds the table rows and amounts of a hero's growth tracks. A hero has four steps, numbered from 1.</summary>
+public static class HeroGrowth
+{
+    public const int StepCount = 4;
+    public const int SmallSkillQuality = 2;
+    public const int FirstPassiveQuality = 4;
+    public const int SecondPassiveQuality = 7;
+
+    private const int LevelsPerTier = 10;
+
+    public static bool IsStepDone(Card card, int step) => (card.Step >> step & 1) != 0;
+
+    /// <summary>A step that is done reads the row of the next quality; <paramref name="isnext"/> looks one further.</summary>
+    public static int getCardQualityId(int step, bool isnext, Card card) =>
+        card.Id * 1000 + (card.Quality + (IsStepDone(card, step) ? 1 : 0) + (isnext ? 1 : 0)) * 10;
+
+    public static CardQualityLevelData? getCardQualityLevelData(int step, bool isnext, Card card) =>
+        Table<CardQualityLevelData>.me.GetById(getCardQualityId(step, isnext, card) + step);
+
+    /// <summary>The bonus of a step at an enhance level. Level 1 gives nothing.</summary>
+    public static int getProValue(int cardid, int level, int step)
+    {
+        int tier = level / LevelsPerTier;
+        int levelsInTier = level % LevelsPerTier;
+        int bonus = -GrowthIn(0);
+        for (int passed = 0; passed < tier; passed++)
+            bonus += LevelsPerTier * GrowthIn(passed);
+        return levelsInTier == 0 ? bonus : bonus + levelsInTier * GrowthIn(tier);
+
+        int GrowthIn(int index) => Table<CardEnhanceData>.me.Require(cardid * 100 + index + 1).EnhanceGrowth[step - 1];
+    }
+
+    public static CardEnchantData? getEnchantData(int cardid, int index, int level) =>
+        Table<CardEnchantData>.me.GetById(cardid * 1000 + index * 100 + level);
+
+    /// <summary>Not 0 when the hero has won this step (1 to 8) of its training challenge.</summary>
+    public static uint GetIsActive(int days, Card card) => (card.Foster?.BreakStep ?? 0) & (1u << days);
+}

@@ -1,0 +1,219 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Rules;
+
+/// <summary>
+/// The final properties of a hero or god, as a pure function of the card, its owner and the tables. The screens show
+/// these numbers and the server fights with them.
+/// </summary>
+public static class StatFormula
+{
+    private const int ChallengeSteps = 8;
+    private const int StepwiseAptitude = 1;
+    private const int BreakthroughAptitude = 2;
+
+    public static Stats Of(Card card, Player player) =>
+        Table<CardTableData>.me.Require(card.Id).Type == RoleData.HeroType ? OfHero(card, player) : OfGod(card);
+
+    public static Stats OfHero(Card hero, Player player)
+    {
+        var row = Table<CardTableData>.me.Require(hero.Id);
+        var worn = GearStats.WornEquipment(hero, player).ToList();
+
+        // Only these sources count towards a suit's percentages.
+        Stats own =
+            Base(row)
+            + LevelGrowth(row, hero)
+            + Rank(hero)
+            + Steps(hero)
+            + Training(hero)
+            + Passives(hero)
+            + Bonds(hero)
+            + Masters.Bonus(MasterGrowthType.CardEnhance, hero, player)
+            + Masters.Bonus(MasterGrowthType.CardEnchant, hero, player)
+            + Masters.Bonus(MasterGrowthType.CardCultivate, hero, player);
+
+        return own
+            + Aptitudes(hero)
+            + Challenges(row, hero)
+            + Frames(player)
+            + Sum(worn.Select(GearStats.Of))
+            + GearStats.SuitBonus(worn, own)
+            + Masters.Bonus(MasterGrowthType.EquipStrength, hero, player)
+            + Masters.Bonus(MasterGrowthType.EquipUpStar, hero, player)
+            + Sum(GearStats.WornArtifacts(hero, player).Select(GearStats.Of))
+            + Masters.Bonus(MasterGrowthType.ArtifactStrength, hero, player)
+            + Masters.Bonus(MasterGrowthType.ArtifactUpStar, hero, player);
+    }
+
+    public static Stats OfGod(Card god)
+    {
+        var row = Table<CardTableData>.me.Require(god.Id);
+        var level = Table<GodAnimalData>.me.Require(god.Id * 1000 + god.Level);
+        var star = Table<AnimationUpStarData>.me.Require(god.Id * 100 + god.Star);
+        return Base(row)
+            + LevelGrowth(row, god)
+            + Stats.Of(level.Ap, level.Dpp, level.Dmp, level.Hp, level.Tp, level.Dtp)
+            + Stats.Of(star.Ap, star.Dpp, star.Dmp, star.Hp, star.Tp, star.Dtp)
+            + Talents(god, forLineup: false);
+    }
+
+    /// <summary>What a god's talents give the god itself, or each hero of its lineup.</summary>
+    public static Stats Talents(Card god, bool forLineup)
+    {
+        Stats stats = new();
+        foreach (var talent in god.Talent.Where(id => id != 0).Select(Table<TalentUpData>.me.Require))
+        {
+            if ((talent.Target != 0) != forLineup)
+                continue;
+            stats.Add(talent.Arr1, talent.Value1);
+            stats.Add(talent.Arr2, talent.Value2);
+        }
+        return stats;
+    }
+
+    /// <summary>The whole part of what the passive skills that the hero's quality has opened add to one property.</summary>
+    public static float HpSkillFormula(int propertyType, Card hero)
+    {
+        ReadOnlySpan<int> opensAt = [HeroGrowth.FirstPassiveQuality, HeroGrowth.SecondPassiveQuality];
+        float sum = 0;
+        for (int slot = 0; slot < opensAt.Length && hero.Quality >= opensAt[slot]; slot++)
+        {
+            if (Table<PassiveSkillTableData>.me.GetById(hero.PassSkills[slot]) is not { } skill)
+                continue;
+            sum += skill.Property1 == propertyType ? skill.Value1 : 0;
+            sum += skill.Property2 == propertyType ? skill.Value2 : 0;
+        }
+        return (int)sum;
+    }
+
+    /// <summary>The bonus of the owned frames. They do not add up: the last one with the property counts.</summary>
+    public static int FormulaFrame(int propertyType, Player player)
+    {
+        int bonus = 0;
+        foreach (var frame in player.Achievements.Frames.Keys.Select(Table<FrameTeamData>.me.Require))
+        {
+            if (frame.Property1 != 0 && frame.Property1 == propertyType)
+                bonus = frame.Value1;
+            if (frame.Property2 != 0 && frame.Property2 == propertyType)
+                bonus = frame.Value2;
+        }
+        return bonus;
+    }
+
+    /// <summary>The first bonus of the worn frame.</summary>
+    public static int FormulaFrame1(int propertyType, Player player) =>
+        Table<FrameTeamData>.me.GetById(player.User.Frame) is { Property1: not 0 } frame && frame.Property1 == propertyType
+            ? frame.Value1
+            : 0;
+
+    private static Stats Base(CardTableData row)
+    {
+        var stats = Stats.Of(row.Ap, row.Dpp, row.Dmp, row.CardHp, row.Tp, row.Dtp);
+        stats.Set(PropertyType.FightSP, row.Sp);
+        stats.Set(PropertyType.FightCP, row.Cp);
+        stats.Set(PropertyType.FightDCP, row.Dcp);
+        stats.Set(PropertyType.FightRHP, (int)row.Rhp);
+        stats.Set(PropertyType.FightREP, (int)row.Rep);
+        return stats;
+    }
+
+    private static Stats LevelGrowth(CardTableData row, Card card)
+    {
+        float factor = GrowthCurve.Factor(card.Level, card.Star, card.Quality);
+        var stats = Stats.Of(Grown(row.ApGrowth), Grown(row.DppGrowth), Grown(row.DmpGrowth), Grown(row.HealthGrowth), Grown(row.TpGrowth), Grown(row.DtpGrowth));
+        stats.Set(PropertyType.FightRHP, (card.Level - 1) * (int)row.RhpGrowth);
+        stats.Set(PropertyType.FightREP, (card.Level - 1) * (int)row.RepGrowth);
+        return stats;
+
+        int Grown(float growth) => (int)(factor * growth);
+    }
+
+    private static Stats Rank(Card hero)
+    {
+        var stars = Table<CardUpstarData>.me.Require(hero.Id);
+        var qualities = Table<CardAdvancedData>.me.Require(hero.Id);
+        int s = hero.Star - 1;
+        int q = hero.Quality - 1;
+        return Stats.Of(stars.ApValue[s], stars.DppValue[s], stars.DmpValue[s], stars.HealthValue[s])
+            + Stats.Of(qualities.ApValue[q], qualities.DppValue[q], qualities.DmpValue[q], qualities.HealthValue[q]);
+    }
+
+    /// <summary>Each of the four steps raises one property, by its own value, its enhancement and its enchantment.</summary>
+    private static Stats Steps(Card hero)
+    {
+        Stats stats = new();
+        for (int step = 1; step <= HeroGrowth.StepCount; step++)
+        {
+            var row = Table<CardQualityLevelData>.me.Require(HeroGrowth.getCardQualityId(step, false, hero) + step);
+            int enhanced = HeroGrowth.getProValue(hero.Id, hero.StepEnhanceLevel[step - 1], step);
+            int enchanted = HeroGrowth.getEnchantData(hero.Id, step, hero.StepEnchantLevel[step - 1])?.PropertyValue ?? 0;
+            stats.Add(row.Property, row.Value + enhanced + enchanted);
+        }
+        return stats;
+    }
+
+    private static Stats Training(Card hero)
+    {
+        Stats stats = new();
+        if (hero.Foster?.Value is null || Table<CardBreakData>.me.GetById(hero.Id) is not { } row)
+            return stats;
+
+        // Set, not added: of two values for one property the later stays.
+        foreach (var (property, value) in row.FosterProperties.Zip(hero.Foster.Value))
+            stats[property - 1] = value;
+        return stats;
+    }
+
+    private static Stats Challenges(CardTableData card, Card hero)
+    {
+        Stats stats = new();
+        if (card.Foster != 1 || hero.Foster is null || Table<CardBreakData>.me.GetById(hero.Id) is not { } row)
+            return stats;
+
+        // Group 0 of the values is the full bonus, which replaces those of the single steps.
+        var groups = hero.Foster.Level >= 1 ? [0] : Enumerable.Range(1, ChallengeSteps).Where(step => HeroGrowth.GetIsActive(step, hero) != 0);
+        foreach (int group in groups)
+            stats.Add(row.BreakProperties, row.BreakValues, group);
+        return stats;
+    }
+
+    private static Stats Passives(Card hero) => ForEachProperty(property => (int)HpSkillFormula(property, hero));
+
+    private static Stats Frames(Player player) => ForEachProperty(property => FormulaFrame(property, player));
+
+    private static Stats Bonds(Card hero)
+    {
+        Stats stats = new();
+        foreach (var bond in hero.Relations.Where(group => group is not null).SelectMany(group => group.Values))
+            stats.Add(bond.Type, bond.Value);
+        return stats;
+    }
+
+    /// <summary>The rows that are passed count in full; the current stepwise row, as far as it is bought.</summary>
+    private static Stats Aptitudes(Card hero)
+    {
+        Stats stats = new();
+        for (int id = hero.AptitudesId; id != 0; )
+        {
+            var row = Table<AptitudeTableData>.me.Require(id);
+            bool isUnderWay = id == hero.AptitudesId && row.Type == StepwiseAptitude;
+            if (row.Type is StepwiseAptitude or BreakthroughAptitude)
+                stats.Add(isUnderWay ? row.EffectIndex.AsSpan(0, hero.AptitudesStep) : row.EffectIndex, row.EffectValue);
+            id = row.PreId;
+        }
+        return stats;
+    }
+
+    private static Stats ForEachProperty(Func<int, int> valueOf)
+    {
+        Stats stats = new();
+        for (int property = 1; property <= Stats.Count; property++)
+            stats.Add(property, valueOf(property));
+        return stats;
+    }
+
+    private static Stats Sum(IEnumerable<Stats> sources) => sources.Aggregate(new Stats(), (sum, next) => sum + next);
+}
