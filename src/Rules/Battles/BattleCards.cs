@@ -13,15 +13,23 @@ public static class BattleCards
     {
         var god = player.Cards.GetValueOrDefault(lineup.BattleAnimal);
         var blessing = god is null ? new Stats() : StatFormula.Talents(god, forLineup: true);
-        var heroes = Enumerable.Range(0, HeroSlots).Select(slot => player.Cards.GetValueOrDefault(lineup.Heros.ElementAtOrDefault(slot)));
-        return [.. heroes.Select(hero => hero is null ? new() : Of(hero, player, blessing)), god is null ? new() : Of(god, player)];
+        var heroes = Enumerable
+            .Range(0, HeroSlots)
+            .Select(slot => player.Cards.GetValueOrDefault(lineup.Heros.ElementAtOrDefault(slot)));
+        return
+        [
+            .. heroes.Select(hero => hero is null ? new() : Of(hero, player, blessing)),
+            god is null ? new() : Of(god, player),
+        ];
     }
 
     /// <param name="bonus">What the lineup or the mode adds to the card's own properties.</param>
     public static BattleServerCard Of(Card card, Player player, Stats bonus = default)
     {
         var stats = StatFormula.Of(card, player) + bonus;
-        var artifactSkills = GearStats.WornArtifacts(card, player).SelectMany(worn => (int[])[worn.Skill1, worn.Skill2]);
+        var artifactSkills = GearStats
+            .WornArtifacts(card, player)
+            .SelectMany(worn => (int[])[worn.Skill1, worn.Skill2]);
         return new BattleServerCard
         {
             Id = card.Id,
@@ -31,7 +39,11 @@ public static class BattleCards
             Quality = card.Quality,
             Break = card.Foster?.Level >= 1,
             Skills = [card.Skills[0], Open(card.Skills[1], HeroGrowth.SmallSkillQuality), card.Skills[2]],
-            PassSkills = [Open(card.PassSkills[0], HeroGrowth.FirstPassiveQuality), Open(card.PassSkills[1], HeroGrowth.SecondPassiveQuality)],
+            PassSkills =
+            [
+                Open(card.PassSkills[0], HeroGrowth.FirstPassiveQuality),
+                Open(card.PassSkills[1], HeroGrowth.SecondPassiveQuality),
+            ],
             ArtifactSkills = [.. artifactSkills.Where(id => id != 0).Concat([0, 0]).Take(2)],
             PursuitSkills = [.. card.PursuitSkills],
             Talent = [.. card.Talent],
@@ -50,6 +62,7 @@ public static class BattleCards
             Rep = stats.Get(PropertyType.FightREP),
         };
 
-        int Open(int skillId, int fromQuality) => card.Type != RoleData.HeroType || card.Quality >= fromQuality ? skillId : 0;
+        int Open(int skillId, int fromQuality) =>
+            card.Type != RoleData.HeroType || card.Quality >= fromQuality ? skillId : 0;
     }
 }

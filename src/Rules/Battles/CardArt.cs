@@ -20,5 +20,7 @@ public static class CardArt
         Substitute(cardId, row => row.Card2DFigure) ?? oldCardName;
 
     private static string? Substitute(int cardId, Func<ModelChangeData, string> column) =>
-        IsInReview() && Table<ModelChangeData>.me.GetById(cardId) is { } row && column(row) != KeepOwn ? column(row) : null;
+        IsInReview() && Table<ModelChangeData>.me.GetById(cardId) is { } row && column(row) != KeepOwn
+            ? column(row)
+            : null;
 }

@@ -11,18 +11,22 @@ public static partial class DataConvert1
 
     public static SkillData? GetSkillData(int skillid) => ToBattle(Table<SkillTableData>.me.GetById(skillid));
 
-    public static SkillData? GetPassiveSkillData(int skillid) => ToBattle(Table<PassiveSkillTableData>.me.GetById(skillid));
+    public static SkillData? GetPassiveSkillData(int skillid) =>
+        ToBattle(Table<PassiveSkillTableData>.me.GetById(skillid));
 
-    public static SkillData? GetGodPassiveSkillData(int skillid) => ToBattle(Table<ArtifactSkillTableData>.me.GetById(skillid));
+    public static SkillData? GetGodPassiveSkillData(int skillid) =>
+        ToBattle(Table<ArtifactSkillTableData>.me.GetById(skillid));
 
-    public static Battle.PursuitSkillData? GetPursuritSkillData(int skillid) => ToBattle(Table<Tables.PursuitSkillData>.me.GetById(skillid));
+    public static Battle.PursuitSkillData? GetPursuritSkillData(int skillid) =>
+        ToBattle(Table<Tables.PursuitSkillData>.me.GetById(skillid));
 
     public static BuffData? GetBuffData(int buffid) => ToBattle(Table<BuffTableData>.me.GetById(buffid));
 
     /// <summary>Professions have no table, so every ability is empty.</summary>
     public static OccData GetOccData(int roleid) => ToBattle();
 
-    public static Battle.MonsterGroupData? GetMonsterGroupData(int monstergroupid) => ToBattle(Table<Tables.MonsterGroupData>.me.GetById(monstergroupid));
+    public static Battle.MonsterGroupData? GetMonsterGroupData(int monstergroupid) =>
+        ToBattle(Table<Tables.MonsterGroupData>.me.GetById(monstergroupid));
 
     public static OccData ToBattle() => new();
 

@@ -37,7 +37,8 @@ public static class GearStats
 
     /// <summary>The hero's pieces in slot order, without those that the bag or the table does not know.</summary>
     public static IEnumerable<Equip> WornEquipment(Card hero, Player player) =>
-        hero.Equips.Select(id => player.Bag.Equip.GetValueOrDefault(id))
+        hero
+            .Equips.Select(id => player.Bag.Equip.GetValueOrDefault(id))
             .OfType<Equip>()
             .Where(piece => Table<EquipmentData>.me.GetById(piece.EquipId) is not null);
 
@@ -69,6 +70,11 @@ public static class GearStats
 
     private static (int Kind, int Property, int Value)[] SuitSteps(int suitId) =>
         Table<EquipSuitData>.me.GetById(suitId) is { } suit
-            ? [(suit.Attr1Type, suit.Attr1, suit.Attr1Value), (suit.Attr2Type, suit.Attr2, suit.Attr2Value), (suit.Attr3Type, suit.Attr3, suit.Attr3Value)]
+            ?
+            [
+                (suit.Attr1Type, suit.Attr1, suit.Attr1Value),
+                (suit.Attr2Type, suit.Attr2, suit.Attr2Value),
+                (suit.Attr3Type, suit.Attr3, suit.Attr3Value),
+            ]
             : [];
 }

@@ -6,8 +6,41 @@ public static class GrowthCurve
     private const float BaseGrowth = 0.4f;
     private const int CoinsPerTeamLevel = 100;
 
-    private static readonly float[] starParaArr = [0, 0.25f, 0.5f, 0.75f, 1, 1.3f, 1.6f, 1.9f, 2.2f, 2.5f, 2.9f, 3.3f, 3.7f, 4.1f, 4.5f];
-    private static readonly float[] qualityParaArr = [0, 0.1f, 0.14f, 0.24f, 0.29f, 0.34f, 0.44f, 0.5f, 0.56f, 0.62f, 0.72f, 0.79f, 0.86f, 0.93f];
+    private static readonly float[] starParaArr =
+    [
+        0,
+        0.25f,
+        0.5f,
+        0.75f,
+        1,
+        1.3f,
+        1.6f,
+        1.9f,
+        2.2f,
+        2.5f,
+        2.9f,
+        3.3f,
+        3.7f,
+        4.1f,
+        4.5f,
+    ];
+    private static readonly float[] qualityParaArr =
+    [
+        0,
+        0.1f,
+        0.14f,
+        0.24f,
+        0.29f,
+        0.34f,
+        0.44f,
+        0.5f,
+        0.56f,
+        0.62f,
+        0.72f,
+        0.79f,
+        0.86f,
+        0.93f,
+    ];
 
     public static int MaxStar => starParaArr.Length;
     public static int MaxQuality => qualityParaArr.Length;

@@ -59,9 +59,19 @@ public static class Masters
         int id = RowId(track, cardId);
         return track switch
         {
-            <= MasterGrowthType.CardCultivate when Table<CardMasterGrowthData>.me.GetById(id) is { } row => (row.Type, row.Values),
-            MasterGrowthType.EquipStrength or MasterGrowthType.EquipUpStar when Table<EquipMasterGrowthData>.me.GetById(id) is { } row => (row.Type, row.Values),
-            >= MasterGrowthType.ArtifactStrength when Table<ArtifactSuitData>.me.GetById(id) is { } row => (row.Type, row.Values),
+            <= MasterGrowthType.CardCultivate when Table<CardMasterGrowthData>.me.GetById(id) is { } row => (
+                row.Type,
+                row.Values
+            ),
+            MasterGrowthType.EquipStrength
+            or MasterGrowthType.EquipUpStar when Table<EquipMasterGrowthData>.me.GetById(id) is { } row => (
+                row.Type,
+                row.Values
+            ),
+            >= MasterGrowthType.ArtifactStrength when Table<ArtifactSuitData>.me.GetById(id) is { } row => (
+                row.Type,
+                row.Values
+            ),
             _ => default,
         };
     }

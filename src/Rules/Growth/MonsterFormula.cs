@@ -36,7 +36,15 @@ public static class MonsterFormula
     }
 
     /// <summary>The skill's id with the level that the group earns in its last three digits.</summary>
-    public static int DealSkillID(int skillId, MonsterGroupData group, float f1, float f2, float f3, float f4, int maxLevel)
+    public static int DealSkillID(
+        int skillId,
+        MonsterGroupData group,
+        float f1,
+        float f2,
+        float f3,
+        float f4,
+        int maxLevel
+    )
     {
         if (skillId < 100)
             return skillId;

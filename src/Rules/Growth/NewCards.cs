@@ -28,7 +28,11 @@ public static class NewCards
             Talent = new int[Table<TalentTreeData>.me.GetById(cardId)?.TIdArr.Length ?? 0],
             Equips = new long[EquipmentSlots],
             EquipBind = new long[EquipmentSlots],
-            Relations = [[], []],
+            Relations =
+            [
+                [],
+                [],
+            ],
             StepEnhanceLevel = [1, 1, 1, 1],
             StepEnchantLevel = [0, 0, 0, 0],
             Foster = new CardFoster { Value = new int[TrainedProperties], TempValue = new int[TrainedProperties] },

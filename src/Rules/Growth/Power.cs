@@ -29,5 +29,10 @@ public static class Power
         Strongest(player, RoleData.HeroType, StrongestHeroes) + Strongest(player, RoleData.GodType, 1);
 
     private static int Strongest(Player player, int type, int count) =>
-        player.Cards.Values.Where(card => card.Type == type).Select(card => card.Fp).OrderDescending().Take(count).Sum();
+        player
+            .Cards.Values.Where(card => card.Type == type)
+            .Select(card => card.Fp)
+            .OrderDescending()
+            .Take(count)
+            .Sum();
 }

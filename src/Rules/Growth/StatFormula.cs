@@ -105,7 +105,8 @@ public static class StatFormula
 
     /// <summary>The first bonus of the worn frame.</summary>
     public static int FormulaFrame1(int propertyType, Player player) =>
-        Table<FrameTeamData>.me.GetById(player.User.Frame) is { Property1: not 0 } frame && frame.Property1 == propertyType
+        Table<FrameTeamData>.me.GetById(player.User.Frame) is { Property1: not 0 } frame
+        && frame.Property1 == propertyType
             ? frame.Value1
             : 0;
 
@@ -123,7 +124,14 @@ public static class StatFormula
     private static Stats LevelGrowth(CardTableData row, Card card)
     {
         float factor = GrowthCurve.Factor(card.Level, card.Star, card.Quality);
-        var stats = Stats.Of(Grown(row.ApGrowth), Grown(row.DppGrowth), Grown(row.DmpGrowth), Grown(row.HealthGrowth), Grown(row.TpGrowth), Grown(row.DtpGrowth));
+        var stats = Stats.Of(
+            Grown(row.ApGrowth),
+            Grown(row.DppGrowth),
+            Grown(row.DmpGrowth),
+            Grown(row.HealthGrowth),
+            Grown(row.TpGrowth),
+            Grown(row.DtpGrowth)
+        );
         stats.Set(PropertyType.FightRHP, (card.Level - 1) * (int)row.RhpGrowth);
         stats.Set(PropertyType.FightREP, (card.Level - 1) * (int)row.RepGrowth);
         return stats;
@@ -149,7 +157,8 @@ public static class StatFormula
         {
             var row = Table<CardQualityLevelData>.me.Require(HeroGrowth.getCardQualityId(step, false, hero) + step);
             int enhanced = HeroGrowth.getProValue(hero.Id, hero.StepEnhanceLevel[step - 1], step);
-            int enchanted = HeroGrowth.getEnchantData(hero.Id, step, hero.StepEnchantLevel[step - 1])?.PropertyValue ?? 0;
+            int enchanted =
+                HeroGrowth.getEnchantData(hero.Id, step, hero.StepEnchantLevel[step - 1])?.PropertyValue ?? 0;
             stats.Add(row.Property, row.Value + enhanced + enchanted);
         }
         return stats;
@@ -174,7 +183,10 @@ public static class StatFormula
             return stats;
 
         // Group 0 of the values is the full bonus, which replaces those of the single steps.
-        var groups = hero.Foster.Level >= 1 ? [0] : Enumerable.Range(1, ChallengeSteps).Where(step => HeroGrowth.GetIsActive(step, hero) != 0);
+        var groups =
+            hero.Foster.Level >= 1
+                ? [0]
+                : Enumerable.Range(1, ChallengeSteps).Where(step => HeroGrowth.GetIsActive(step, hero) != 0);
         foreach (int group in groups)
             stats.Add(row.BreakProperties, row.BreakValues, group);
         return stats;
@@ -201,7 +213,10 @@ public static class StatFormula
             var row = Table<AptitudeTableData>.me.Require(id);
             bool isUnderWay = id == hero.AptitudesId && row.Type == StepwiseAptitude;
             if (row.Type is StepwiseAptitude or BreakthroughAptitude)
-                stats.Add(isUnderWay ? row.EffectIndex.AsSpan(0, hero.AptitudesStep) : row.EffectIndex, row.EffectValue);
+                stats.Add(
+                    isUnderWay ? row.EffectIndex.AsSpan(0, hero.AptitudesStep) : row.EffectIndex,
+                    row.EffectValue
+                );
             id = row.PreId;
         }
         return stats;
