@@ -1,0 +1,183 @@
+using System.Reflection;
+
+namespace Lanternfall.Engine;
+
+/// <summary>One player's own place and pace in a clip.</summary>
+public sealed class ClipState
+{
+    internal ClipState(Clip clip, SceneObject root)
+    {
+        (Clip, End) = (clip, clip.End);
+        Targets = [.. clip.Tracks.Select(track => track.TargetUnder(root))];
+    }
+
+    public Clip Clip { get; }
+    public string Name => Clip.Name;
+    public float Length => Clip.Length;
+
+    /// <summary>Seconds into the clip. It is 0 again once the clip has stopped.</summary>
+    public float Time { get; set; }
+
+    /// <summary>Negative plays backwards.</summary>
+    public float Speed { get; set; } = 1;
+    public ClipEnd End { get; set; }
+
+    internal SceneObject?[] Targets { get; }
+}
+
+/// <summary>Plays one named clip at a time on its object and the descendants. Unknown names are ignored.</summary>
+public sealed class ClipPlayer : Behaviour
+{
+    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly List<Clip> _clips = [];
+    private readonly Dictionary<string, ClipState> _states = [];
+    private ClipState? _current;
+    private float _fadeLeft;
+
+    /// <summary>In the order they were added.</summary>
+    public IReadOnlyList<Clip> Clips => _clips;
+    public string? DefaultClip { get; set; }
+
+    /// <summary>Plays the default clip whenever it is enabled with nothing playing.</summary>
+    public bool PlaysWhenShown { get; set; } = true;
+
+    /// <summary>Goes on while the game clock is slowed or stopped, as widgets do.</summary>
+    public bool IgnoresTimeScale { get; set; }
+
+    /// <summary>The name of the clip that is playing, if any.</summary>
+    public string? Playing => _current?.Name;
+
+    /// <summary>Null when there is no such clip.</summary>
+    public ClipState? this[string name]
+    {
+        get
+        {
+            if (!_states.TryGetValue(name, out var state) && IndexOf(name) is >= 0 and var index)
+                _states[name] = state = new(_clips[index], Owner);
+            return state;
+        }
+    }
+
+    /// <summary>Adds a clip, in place of any of the same name.</summary>
+    public void Add(Clip clip)
+    {
+        Stop(clip.Name);
+        _states.Remove(clip.Name);
+        if (IndexOf(clip.Name) is >= 0 and var index)
+            _clips[index] = clip;
+        else
+            _clips.Add(clip);
+    }
+
+    public bool Has(string name) => IndexOf(name) >= 0;
+
+    public bool IsPlaying() => _current is not null;
+
+    public bool IsPlaying(string name) => Playing == name;
+
+    public bool Play() => DefaultClip is not null && Play(DefaultClip);
+
+    /// <summary>Cuts to a clip. One that is already playing goes on from where it is.</summary>
+    public bool Play(string name) => CrossFade(name, 0);
+
+    /// <summary>As <see cref="Play(string)"/>, easing into the clip from the present pose.</summary>
+    public bool CrossFade(string name, float seconds = 0.3f)
+    {
+        if (this[name] is not { } state)
+            return false;
+        if (state == _current)
+            return true;
+        Stop();
+        (_current, _fadeLeft) = (state, MathF.Min(seconds, state.Length));
+        Pose(state, 0);
+        return true;
+    }
+
+    /// <summary>Stops and rewinds. The objects hold their pose.</summary>
+    public void Stop()
+    {
+        _current?.Time = 0;
+        _current = null;
+    }
+
+    public void Stop(string name)
+    {
+        if (IsPlaying(name))
+            Stop();
+    }
+
+    /// <summary>Moves time on by hand.</summary>
+    public void Advance(float seconds)
+    {
+        if (_current is not { } state)
+            return;
+        var from = state.Time;
+        var to = from + seconds * state.Speed;
+        var loops = state.End == ClipEnd.Loop && state.Length > 0;
+        var ended = to > from ? to >= state.Length : to < from && to <= 0;
+        state.Time = loops ? to - MathF.Floor(to / state.Length) * state.Length : Math.Clamp(to, 0, state.Length);
+        if (ended && !loops)
+            _fadeLeft = 0;
+        Pose(state, seconds);
+
+        // Stop before the events, so that a handler at the very end can start the next clip, or this one again.
+        var wrappedTo = state.Time;
+        if (ended && state.End == ClipEnd.Stop)
+            Stop();
+        if (to <= from)
+            return;
+        if (from < state.Length || from == 0)
+            RaiseEvents(state.Clip, from, ended ? float.PositiveInfinity : to);
+        if (ended && loops)
+            RaiseEvents(state.Clip, 0, wrappedTo);
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlaysWhenShown && !IsPlaying())
+            Play();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnFrame() => Advance(IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta);
+
+    private int IndexOf(string name)
+    {
+        var index = _clips.Count - 1;
+        while (index >= 0 && _clips[index].Name != name)
+            index--;
+        return index;
+    }
+
+    private void Pose(ClipState state, float seconds)
+    {
+        // Covering this frame's share of what is left of the way arrives just as the fade runs out.
+        var weight = seconds >= _fadeLeft ? 1 : seconds / _fadeLeft;
+        _fadeLeft -= seconds;
+        for (var i = 0; i < state.Targets.Length; i++)
+        {
+            if (state.Targets[i] is { } target)
+                state.Clip.Tracks[i].Apply(target, state.Time, weight);
+        }
+    }
+
+    private void RaiseEvents(Clip clip, float from, float to)
+    {
+        for (var i = 0; i < clip.Events.Count; i++)
+        {
+            if (clip.Events[i].Time >= from && clip.Events[i].Time < to)
+                Raise(clip.Events[i]);
+        }
+    }
+
+    private void Raise(ClipEvent clipEvent)
+    {
+        foreach (var behaviour in Owner.GetAll<Behaviour>().ToArray())
+        {
+            if (behaviour.GetType().GetMethod(clipEvent.Method, AnyMethod) is { } method)
+                method.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, method.GetParameters() is [] ? [] : [clipEvent.Argument], null);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Lanternfall.Engine;
+
+/// <summary>Everything that one frame shows, in drawing order. It is refilled each frame without allocating.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawPass> _passes = [];
+    private readonly List<DrawItem> _items = [];
+    private readonly List<QuadVertex> _quads = [];
+    private readonly List<Matrix4x4> _matrices = [];
+
+    /// <summary>Raised for each camera, for those who draw without being a <see cref="Visual"/>.</summary>
+    public static event Action<DrawList, Camera>? Collecting;
+
+    /// <summary>Cameras with a target come first, so that the screen shows this frame's picture of them.</summary>
+    public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(_passes);
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+    public ReadOnlySpan<QuadVertex> Quads => CollectionsMarshal.AsSpan(_quads);
+    public ReadOnlySpan<Matrix4x4> Matrices => CollectionsMarshal.AsSpan(_matrices);
+
+    /// <summary>The pose of the camera being collected for.</summary>
+    public Viewpoint Viewpoint { get; private set; }
+
+    /// <summary>Refills the list from every active camera.</summary>
+    public void Collect()
+    {
+        Clear();
+        var cameras = Camera.InOrder();
+        var firstSeen = 0;
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            if (cameras[i].Target is not null)
+                AddPass(cameras[i]);
+            else if (cameras[i].CoversTarget)
+                firstSeen = i;
+        }
+        foreach (var camera in cameras[firstSeen..])
+        {
+            if (camera.Target is null)
+                AddPass(camera);
+        }
+    }
+
+    /// <summary>Refills the list from one camera alone.</summary>
+    public void Collect(Camera camera)
+    {
+        Clear();
+        AddPass(camera);
+    }
+
+    /// <summary>Adds a mesh. The caller fills the result with each bone's matrix to world space.</summary>
+    public Span<Matrix4x4> AddMesh(Mesh mesh, Material material, in Matrix4x4 toWorld, int boneCount)
+    {
+        Add(new() { Mesh = mesh, First = _matrices.Count, Count = boneCount, ToWorld = toWorld }, material, toWorld.Translation);
+        return Extend(_matrices, boneCount);
+    }
+
+    /// <summary>Adds quads that stand among the meshes. The caller fills the result, in world space.</summary>
+    public Span<QuadVertex> AddWorldQuads(int quadCount, Material material, Vector3 centre)
+    {
+        Add(new() { First = _quads.Count, Count = 4 * quadCount, ToWorld = Matrix4x4.Identity }, material, centre);
+        return Extend(_quads, 4 * quadCount);
+    }
+
+    /// <summary>
+    /// Adds a batch of widgets. Batches of one queue draw in the order added, and before any visual of that queue.
+    /// </summary>
+    public void AddQuads(ReadOnlySpan<QuadVertex> corners, Texture? texture, int queue, in Matrix4x4 toWorld, SoftClip? clip = null)
+    {
+        if (corners.IsEmpty)
+            return;
+        _items.Add(
+            new()
+            {
+                Texture = texture,
+                First = _quads.Count,
+                Count = corners.Length,
+                ToWorld = toWorld,
+                Clip = clip,
+                Queue = queue,
+                Distance = queue < RenderQueue.Shadows ? float.MinValue : float.MaxValue,
+                Sequence = _items.Count,
+            }
+        );
+        _quads.AddRange(corners);
+    }
+
+    private void Add(DrawItem item, Material material, Vector3 centre)
+    {
+        (item.Material, item.Texture, item.Queue) = (material, material.Texture, material.Queue);
+        item.Distance = Vector3.Dot(centre - Viewpoint.Eye, Viewpoint.Forward);
+        item.Sequence = _items.Count;
+        _items.Add(item);
+    }
+
+    private void AddPass(Camera camera)
+    {
+        Viewpoint = camera.Viewpoint;
+        var first = _items.Count;
+        Collecting?.Invoke(this, camera);
+        for (var i = 0; i < Visual.Active.Count; i++)
+        {
+            if (camera.Sees(Visual.Active[i].Owner.Layer))
+                Visual.Active[i].Draw(this);
+        }
+        CollectionsMarshal.AsSpan(_items)[first..].Sort();
+        _passes.Add(new(camera, first, _items.Count - first));
+    }
+
+    private void Clear()
+    {
+        _passes.Clear();
+        _items.Clear();
+        _quads.Clear();
+        _matrices.Clear();
+    }
+
+    private static Span<T> Extend<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
+    }
+}

@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// A picture of premultiplied RGBA pixels, with texture coordinate (0, 0) at its top left. The pixels come into being
+/// when they are first asked for, so a run that draws nothing paints nothing.
+/// </summary>
+public class Texture
+{
+    private Action<SKCanvas>? _paint;
+    private SKBitmap? _bitmap;
+    private SKRectI _changed;
+
+    /// <param name="paint">Called at most once, on first use. Without it the picture starts transparent.</param>
+    public Texture(int width, int height, Action<SKCanvas>? paint = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, _paint) = (width, height, paint);
+    }
+
+    public static Texture White { get; } = new(1, 1, canvas => canvas.Clear(SKColors.White)) { Name = "White" };
+
+    /// <summary>A white dot with a bright core and a long soft edge, for lamps and sparks.</summary>
+    public static Texture Glow { get; } = Dot("Glow", inside => inside * inside * inside);
+
+    /// <summary>A solid white dot with a short soft edge, for shadows and smoke.</summary>
+    public static Texture Blob { get; } = Dot("Blob", inside => MathF.Min(1, inside * 2.2f));
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Tiles outside 0..1, where otherwise the edge is stretched.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Keeps reduced copies, for a picture that is drawn far smaller than it is.</summary>
+    public bool Mipmapped { get; init; }
+
+    /// <summary>The pixels. Whoever draws into them calls <see cref="MarkChanged"/>.</summary>
+    public SKBitmap Bitmap => _bitmap ??= CreateBitmap();
+
+    /// <summary>A copy of the bitmap as it is now, whatever its pixel format.</summary>
+    public static Texture From(SKBitmap bitmap)
+    {
+        Texture texture = new(bitmap.Width, bitmap.Height);
+        using var pixels = bitmap.PeekPixels();
+        pixels.ReadPixels(texture.Bitmap.Info, texture.Bitmap.GetPixels(), texture.Bitmap.RowBytes);
+        return texture;
+    }
+
+    /// <summary>Replaces one area. The canvas is clipped to it and has its origin at the area's top left.</summary>
+    public void Repaint(SKRectI area, Action<SKCanvas> paint)
+    {
+        using SKCanvas canvas = new(Bitmap);
+        canvas.ClipRect(area);
+        canvas.Clear();
+        canvas.Translate(area.Left, area.Top);
+        paint(canvas);
+        MarkChanged(area);
+    }
+
+    public void MarkChanged(SKRectI area)
+    {
+        area.Intersect(new SKRectI(0, 0, Width, Height));
+        if (!area.IsEmpty)
+            _changed = _changed.IsEmpty ? area : SKRectI.Union(_changed, area);
+    }
+
+    /// <summary>The area changed since the last call, which the renderer has to upload again.</summary>
+    public SKRectI TakeChangedArea()
+    {
+        var area = _changed;
+        _changed = SKRectI.Empty;
+        return area;
+    }
+
+    private SKBitmap CreateBitmap()
+    {
+        SKBitmap bitmap = new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKCanvas canvas = new(bitmap);
+        canvas.Clear();
+        _paint?.Invoke(canvas);
+        _paint = null;
+        return bitmap;
+    }
+
+    /// <param name="opacity">Of 1 - r², which is 1 in the centre and 0 on the rim.</param>
+    private static Texture Dot(string name, Func<float, float> opacity)
+    {
+        const int Radius = 64;
+        const int Stops = 32;
+        return new(2 * Radius, 2 * Radius, Paint) { Name = name };
+
+        void Paint(SKCanvas canvas)
+        {
+            var colors = Enumerable
+                .Range(0, Stops + 1)
+                .Select(stop => (float)stop / Stops)
+                .Select(r => SKColors.White.WithAlpha((byte)(255 * opacity(1 - r * r))));
+            using var gradient = SKShader.CreateRadialGradient(new(Radius, Radius), Radius - 1, [.. colors], SKShaderTileMode.Clamp);
+            using SKPaint paint = new() { Shader = gradient };
+            canvas.DrawPaint(paint);
+        }
+    }
+}
