@@ -28,13 +28,30 @@ public sealed class Clip(string name, float length, ClipEnd end = ClipEnd.Stop)
     internal List<Track> Tracks { get; } = [];
 
     public Clip Move(string path, Curve<Vector3> position) =>
-        With(new(path, (target, time, weight) => target.LocalPosition = Vector3.Lerp(target.LocalPosition, position.At(time), weight)));
+        With(
+            new(
+                path,
+                (target, time, weight) =>
+                    target.LocalPosition = Vector3.Lerp(target.LocalPosition, position.At(time), weight)
+            )
+        );
 
     public Clip Turn(string path, Curve<Quaternion> rotation) =>
-        With(new(path, (target, time, weight) => target.LocalRotation = Quaternion.Lerp(target.LocalRotation, rotation.At(time), weight)));
+        With(
+            new(
+                path,
+                (target, time, weight) =>
+                    target.LocalRotation = Quaternion.Lerp(target.LocalRotation, rotation.At(time), weight)
+            )
+        );
 
     public Clip Scale(string path, Curve<Vector3> scale) =>
-        With(new(path, (target, time, weight) => target.LocalScale = Vector3.Lerp(target.LocalScale, scale.At(time), weight)));
+        With(
+            new(
+                path,
+                (target, time, weight) => target.LocalScale = Vector3.Lerp(target.LocalScale, scale.At(time), weight)
+            )
+        );
 
     /// <summary>A track for anything else, such as a widget's alpha. It takes no part in cross-fades.</summary>
     public Clip Drive<T>(string path, Curve<T> value, Action<SceneObject, T> apply) =>
@@ -51,7 +68,7 @@ public sealed class Clip(string name, float length, ClipEnd end = ClipEnd.Stop)
     {
         foreach (var track in Tracks)
         {
-            if (track.TargetUnder(root) is { } target)
+            if (root.Find(track.Path) is { } target)
                 track.Apply(target, time, 1);
         }
     }
@@ -63,8 +80,5 @@ public sealed class Clip(string name, float length, ClipEnd end = ClipEnd.Stop)
     }
 
     /// <param name="Apply">Takes the target, the time, and how far to go from the present value to the track's.</param>
-    internal sealed record Track(string Path, Action<SceneObject, float, float> Apply)
-    {
-        public SceneObject? TargetUnder(SceneObject root) => Path == "" ? root : root.Find(Path);
-    }
+    internal sealed record Track(string Path, Action<SceneObject, float, float> Apply);
 }

@@ -8,7 +8,7 @@ public sealed class ClipState
     internal ClipState(Clip clip, SceneObject root)
     {
         (Clip, End) = (clip, clip.End);
-        Targets = [.. clip.Tracks.Select(track => track.TargetUnder(root))];
+        Targets = [.. clip.Tracks.Select(track => root.Find(track.Path))];
     }
 
     public Clip Clip { get; }
@@ -30,10 +30,16 @@ public sealed class ClipPlayer : Behaviour
 {
     private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private static readonly List<ClipPlayer> Active = [];
+    private static readonly List<ClipPlayer> Advancing = [];
+
+    [Copied]
     private readonly List<Clip> _clips = [];
     private readonly Dictionary<string, ClipState> _states = [];
     private ClipState? _current;
     private float _fadeLeft;
+
+    static ClipPlayer() => Runtime.Every(FramePhase.Animate, AdvanceAll);
 
     /// <summary>In the order they were added.</summary>
     public IReadOnlyList<Clip> Clips => _clips;
@@ -135,13 +141,25 @@ public sealed class ClipPlayer : Behaviour
 
     protected override void OnEnable()
     {
+        Active.Add(this);
         if (PlaysWhenShown && !IsPlaying())
             Play();
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        Active.Remove(this);
+        Stop();
+    }
 
-    protected override void OnFrame() => Advance(IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta);
+    private static void AdvanceAll()
+    {
+        // Events may enable and disable players, so this walks a copy of the list.
+        Advancing.Clear();
+        Advancing.AddRange(Active);
+        foreach (var player in Advancing)
+            player.Advance(player.IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta);
+    }
 
     private int IndexOf(string name)
     {
@@ -174,10 +192,12 @@ public sealed class ClipPlayer : Behaviour
 
     private void Raise(ClipEvent clipEvent)
     {
-        foreach (var behaviour in Owner.GetAll<Behaviour>().ToArray())
+        foreach (var behaviour in Owner.Behaviours.ToArray())
         {
-            if (behaviour.GetType().GetMethod(clipEvent.Method, AnyMethod) is { } method)
-                method.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, method.GetParameters() is [] ? [] : [clipEvent.Argument], null);
+            if (behaviour.GetType().GetMethod(clipEvent.Method, AnyMethod) is not { } method)
+                continue;
+            object[] arguments = method.GetParameters() is [] ? [] : [clipEvent.Argument];
+            Runtime.Guarded(() => method.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null));
         }
     }
 }

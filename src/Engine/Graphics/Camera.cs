@@ -97,7 +97,12 @@ public sealed class Camera : Behaviour
         * (
             Orthographic
                 ? Matrix4x4.CreateOrthographicLeftHanded(2 * HalfHeight * Aspect, 2 * HalfHeight, Near, Far)
-                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, Near, Far)
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                    float.DegreesToRadians(FieldOfView),
+                    Aspect,
+                    Near,
+                    Far
+                )
         );
 
     /// <summary>The active cameras by <see cref="Order"/>; equal ones in the order they were enabled.</summary>

@@ -52,21 +52,46 @@ public sealed class DrawList
     /// <summary>Adds a mesh. The caller fills the result with each bone's matrix to world space.</summary>
     public Span<Matrix4x4> AddMesh(Mesh mesh, Material material, in Matrix4x4 toWorld, int boneCount)
     {
-        Add(new() { Mesh = mesh, First = _matrices.Count, Count = boneCount, ToWorld = toWorld }, material, toWorld.Translation);
+        Add(
+            new()
+            {
+                Mesh = mesh,
+                First = _matrices.Count,
+                Count = boneCount,
+                ToWorld = toWorld,
+            },
+            material,
+            toWorld.Translation
+        );
         return Extend(_matrices, boneCount);
     }
 
     /// <summary>Adds quads that stand among the meshes. The caller fills the result, in world space.</summary>
     public Span<QuadVertex> AddWorldQuads(int quadCount, Material material, Vector3 centre)
     {
-        Add(new() { First = _quads.Count, Count = 4 * quadCount, ToWorld = Matrix4x4.Identity }, material, centre);
+        Add(
+            new()
+            {
+                First = _quads.Count,
+                Count = 4 * quadCount,
+                ToWorld = Matrix4x4.Identity,
+            },
+            material,
+            centre
+        );
         return Extend(_quads, 4 * quadCount);
     }
 
     /// <summary>
     /// Adds a batch of widgets. Batches of one queue draw in the order added, and before any visual of that queue.
     /// </summary>
-    public void AddQuads(ReadOnlySpan<QuadVertex> corners, Texture? texture, int queue, in Matrix4x4 toWorld, SoftClip? clip = null)
+    public void AddQuads(
+        ReadOnlySpan<QuadVertex> corners,
+        Texture? texture,
+        int queue,
+        in Matrix4x4 toWorld,
+        SoftClip? clip = null
+    )
     {
         if (corners.IsEmpty)
             return;

@@ -34,11 +34,14 @@ public sealed class HitBox : Behaviour
     /// <summary>How far along the ray it meets this box, or null when it misses.</summary>
     public float? DistanceAlong(Ray ray)
     {
-        var (toWorld, size) = (Owner.LocalToWorld, Vector3.Abs(Size));
+        var (toWorld, size) = (Owner.WorldMatrix, Vector3.Abs(Size));
         if (new Vector3(toWorld.M31, toWorld.M32, toWorld.M33) == Vector3.Zero)
         {
             // Flattened by its scale: lend it a z axis, so that the matrix has an inverse, and take away its depth.
-            var normal = Vector3.Cross(new(toWorld.M11, toWorld.M12, toWorld.M13), new(toWorld.M21, toWorld.M22, toWorld.M23));
+            var normal = Vector3.Cross(
+                new(toWorld.M11, toWorld.M12, toWorld.M13),
+                new(toWorld.M21, toWorld.M22, toWorld.M23)
+            );
             (toWorld.M31, toWorld.M32, toWorld.M33, size.Z) = (normal.X, normal.Y, normal.Z, 0);
         }
         if (!Matrix4x4.Invert(toWorld, out var toLocal))

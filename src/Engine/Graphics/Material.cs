@@ -65,15 +65,33 @@ public sealed class Material
     internal Visual? Holder { get; private set; }
 
     public static Material Toon(Texture? face = null) =>
-        new() { Shading = Shading.Toon, Queue = RenderQueue.Actors, Texture = face };
+        new()
+        {
+            Shading = Shading.Toon,
+            Queue = RenderQueue.Actors,
+            Texture = face,
+        };
 
     public static Material Unlit(Texture? texture = null) => new() { Texture = texture };
 
     public static Material Translucent(Texture? texture = null) =>
-        new() { Blend = Blend.Alpha, Queue = RenderQueue.Transparent, Texture = texture, TwoSided = true };
+        new()
+        {
+            Blend = Blend.Alpha,
+            Queue = RenderQueue.Transparent,
+            Texture = texture,
+            TwoSided = true,
+        };
 
     public static Material Additive(Texture? texture = null) =>
-        new() { Blend = Blend.Additive, Queue = RenderQueue.Transparent, Texture = texture, TwoSided = true, Fogged = false };
+        new()
+        {
+            Blend = Blend.Additive,
+            Queue = RenderQueue.Transparent,
+            Texture = texture,
+            TwoSided = true,
+            Fogged = false,
+        };
 
     public Material Copy() => CopyFor(null);
 

@@ -99,7 +99,12 @@ public class Texture
                 .Range(0, Stops + 1)
                 .Select(stop => (float)stop / Stops)
                 .Select(r => SKColors.White.WithAlpha((byte)(255 * opacity(1 - r * r))));
-            using var gradient = SKShader.CreateRadialGradient(new(Radius, Radius), Radius - 1, [.. colors], SKShaderTileMode.Clamp);
+            using var gradient = SKShader.CreateRadialGradient(
+                new(Radius, Radius),
+                Radius - 1,
+                [.. colors],
+                SKShaderTileMode.Clamp
+            );
             using SKPaint paint = new() { Shader = gradient };
             canvas.DrawPaint(paint);
         }

@@ -12,5 +12,6 @@ internal static class GlExtensions
             gl.Disable(feature);
     }
 
-    public static void Scissor(this GL gl, Rectangle area) => gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    public static void Scissor(this GL gl, Rectangle area) =>
+        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 }

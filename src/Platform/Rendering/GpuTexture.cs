@@ -14,7 +14,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         (_gl, Handle, _bytes) = (gl, gl.GenTexture(), 4L * source.Width * source.Height);
         var wrap = source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.BindTexture(GLEnum.Texture2D, Handle);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(source.Mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear));
+        gl.TexParameter(
+            GLEnum.Texture2D,
+            GLEnum.TextureMinFilter,
+            (int)(source.Mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear)
+        );
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)wrap);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)wrap);
@@ -22,7 +26,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         // A render texture that is shown before any camera has drawn into it has to be transparent.
         var blank = source is RenderTexture ? new byte[_bytes] : null;
         fixed (byte* pixels = blank)
-            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)source.Width, (uint)source.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+            gl.TexImage2D(
+                GLEnum.Texture2D,
+                0,
+                (int)GLEnum.Rgba8,
+                (uint)source.Width,
+                (uint)source.Height,
+                0,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                pixels
+            );
         if (source is not RenderTexture)
             source.MarkChanged(new(0, 0, source.Width, source.Height));
 
@@ -32,7 +46,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Handle { get; }
 
-    public Framebuffer AsTarget(Texture source) => _framebuffer ??= Framebuffer.Onto(_gl, Handle, source.Width, source.Height);
+    public Framebuffer AsTarget(Texture source) =>
+        _framebuffer ??= Framebuffer.Onto(_gl, Handle, source.Width, source.Height);
 
     /// <summary>Makes it the texture to draw with, after uploading what has changed.</summary>
     public void Bind(Texture source)
@@ -53,7 +68,17 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var pixels = (void*)source.Bitmap.GetAddress(area.Left, area.Top);
         _gl.PixelStore(GLEnum.UnpackRowLength, source.Width);
-        _gl.TexSubImage2D(GLEnum.Texture2D, 0, area.Left, area.Top, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        _gl.TexSubImage2D(
+            GLEnum.Texture2D,
+            0,
+            area.Left,
+            area.Top,
+            (uint)area.Width,
+            (uint)area.Height,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            pixels
+        );
         _gl.PixelStore(GLEnum.UnpackRowLength, 0);
         if (source.Mipmapped)
             _gl.GenerateMipmap(GLEnum.Texture2D);

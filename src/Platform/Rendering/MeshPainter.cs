@@ -21,7 +21,10 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         gl.FrontFace(mirrored ? GLEnum.CW : GLEnum.Ccw);
         gl.CullFace(GLEnum.Back);
 
-        var shader = isToon ? _toon : material.Texture is null ? _plain : _textured;
+        var shader =
+            isToon ? _toon
+            : material.Texture is null ? _plain
+            : _textured;
         Prepare(shader, material, bones, view);
         shader.Set("uvTransform", material.UvTransform);
         shader.Set("light", view.Light);
@@ -45,7 +48,10 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         shader.Set("toClip", view.ToClip);
         shader.Set("eye", view.Eye);
         shader.Set("bones", bones);
-        shader.Set("multiply", new Vector4(Rgb(material.Color) * opacity, material.Blend == Blend.Additive ? 0 : opacity));
+        shader.Set(
+            "multiply",
+            new Vector4(Rgb(material.Color) * opacity, material.Blend == Blend.Additive ? 0 : opacity)
+        );
         shader.Set("add", Rgb(material.AddColor) * opacity);
         shader.Set("grey", material.Grey ? 1 : 0);
         shader.Set("fogColor", new Vector4(Rgb(Fog.Color), view.SeesFog && material.Fogged ? Fog.Color.A : 0));

@@ -63,7 +63,12 @@ internal sealed unsafe class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> te
         gl.Disable(GLEnum.CullFace);
         gl.Switch(GLEnum.ScissorTest, batch.Clip is not null);
         _buffers.Bind();
-        gl.DrawElements(GLEnum.Triangles, (uint)(batch.Count / 4 * 6), GLEnum.UnsignedInt, (void*)(batch.First / 4 * 6 * sizeof(int)));
+        gl.DrawElements(
+            GLEnum.Triangles,
+            (uint)(batch.Count / 4 * 6),
+            GLEnum.UnsignedInt,
+            (void*)(batch.First / 4 * 6 * sizeof(int))
+        );
         gl.Disable(GLEnum.ScissorTest);
     }
 
@@ -75,11 +80,20 @@ internal sealed unsafe class QuadPainter(GL gl, GpuCache<Texture, GpuTexture> te
         foreach (var corner in corners)
         {
             var projected = Vector4.Transform(corner, toClip);
-            var across = Vector2.Clamp(projected.AsVector2() / projected.W / 2 + new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            var across = Vector2.Clamp(
+                projected.AsVector2() / projected.W / 2 + new Vector2(0.5f),
+                Vector2.Zero,
+                Vector2.One
+            );
             (min, max) = (Vector2.Min(min, across), Vector2.Max(max, across));
         }
         var size = new Vector2(area.Width, area.Height);
         (min, max) = (min * size, max * size);
-        return Rectangle.FromLTRB(area.X + (int)min.X, area.Y + (int)min.Y, area.X + (int)max.X + 1, area.Y + (int)max.Y + 1);
+        return Rectangle.FromLTRB(
+            area.X + (int)min.X,
+            area.Y + (int)min.Y,
+            area.X + (int)max.X + 1,
+            area.Y + (int)max.Y + 1
+        );
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Lanternfall.Platform;
 
 /// <summary>A linked pair of shader stages, made from files of the Shaders folder.</summary>
@@ -15,7 +13,9 @@ internal sealed class ShaderProgram
     {
         _gl = gl;
         _handle = gl.CreateProgram();
-        var source = $"#define {variant}\n#define MAX_BONES {SkinnedVisual.MaxBones}\n" + string.Concat(files.Prepend("Common").Select(Read));
+        var source =
+            $"#define {variant}\n#define MAX_BONES {SkinnedVisual.MaxBones}\n"
+            + string.Concat(files.Prepend("Common").Select(Read));
         Attach(GLEnum.VertexShader, "#define VERTEX\n" + source);
         Attach(GLEnum.FragmentShader, source);
         gl.LinkProgram(_handle);
@@ -34,7 +34,7 @@ internal sealed class ShaderProgram
     public void Set(string name, Vector4 value) => _gl.Uniform4(Locate(name), value);
 
     public void Set(string name, params ReadOnlySpan<Matrix4x4> values) =>
-        _gl.UniformMatrix4(Locate(name), (uint)values.Length, false, MemoryMarshal.Cast<Matrix4x4, float>(values));
+        _gl.UniformMatrix4(Locate(name), (uint)values.Length, false, in values[0].M11);
 
     private int Locate(string name)
     {

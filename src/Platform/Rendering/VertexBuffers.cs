@@ -19,7 +19,14 @@ internal sealed class VertexBuffers(GL gl) : IDisposable
         for (uint location = 0; location < layout.Length; location++)
         {
             var (field, size, type) = layout[location];
-            gl.VertexAttribPointer(location, size, type, type == GLEnum.UnsignedByte, (uint)sizeof(T), (void*)Marshal.OffsetOf<T>(field));
+            gl.VertexAttribPointer(
+                location,
+                size,
+                type,
+                type == GLEnum.UnsignedByte,
+                (uint)sizeof(T),
+                (void*)Marshal.OffsetOf<T>(field)
+            );
             gl.EnableVertexAttribArray(location);
         }
         return buffers;

@@ -20,7 +20,10 @@ internal readonly struct View
         SeesFog = camera.SeesFog;
 
         // The lights turn with the camera, so that a figure is lit alike in every scene and from every side.
-        var level = point.Right with { Y = 0 };
+        var level = point.Right with
+        {
+            Y = 0,
+        };
         var right = level.LengthSquared() > 0.01f ? Vector3.Normalize(level) : Vector3.UnitX;
         var towardsEye = Vector3.Cross(Vector3.UnitY, right);
         Light = Vector3.Normalize(-0.52f * right + 0.62f * Vector3.UnitY + 0.58f * towardsEye);

@@ -13,6 +13,7 @@ public sealed class ParticleEmitter : Visual
     private readonly List<Particle> _particles = [];
     private bool _running;
     private bool _paused;
+    private bool _onlyHidden;
     private float _owed;
 
     public ParticleStyle Style { get; set; } = new();
@@ -61,7 +62,7 @@ public sealed class ParticleEmitter : Visual
         if (Count == 0)
             return;
         var corners = list.AddWorldQuads(Count, SharedMaterial, Owner.Position);
-        var (toWorld, halfScale) = (Owner.LocalToWorld, SizeFactor / 2);
+        var (toWorld, halfScale) = (Owner.WorldMatrix, SizeFactor / 2);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             var life = particle.Age / particle.Lifetime;
@@ -69,7 +70,13 @@ public sealed class ParticleEmitter : Visual
             var color = Style.Color * (Style.ColorOverLife?.At(life) ?? Color.White);
             var origin = Style.LeftBehind ? particle.Birthplace : toWorld.Translation;
             var (right, up) = Axes(particle, list.Viewpoint, toWorld);
-            FillQuad(corners, origin + Vector3.TransformNormal(particle.Position, toWorld), right * half * Style.Stretch, up * half, color);
+            FillQuad(
+                corners,
+                origin + Vector3.TransformNormal(particle.Position, toWorld),
+                right * half * Style.Stretch,
+                up * half,
+                color
+            );
             corners = corners[4..];
         }
     }
@@ -77,7 +84,7 @@ public sealed class ParticleEmitter : Visual
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (PlaysWhenShown)
+        if (PlaysWhenShown && !_onlyHidden)
             Play();
     }
 
@@ -85,14 +92,15 @@ public sealed class ParticleEmitter : Visual
     {
         base.OnDisable();
         // Merely hiding the visual keeps its place; putting the object away ends the effect.
-        if (Enabled)
+        _onlyHidden = !Enabled;
+        if (!_onlyHidden)
         {
             Stop();
             Clear();
         }
     }
 
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
         if (!_paused)
             Advance(Clock.Delta);
@@ -124,7 +132,8 @@ public sealed class ParticleEmitter : Visual
         if (to <= 0)
             return;
 
-        var roundBegins = from == 0 || Style.Loops && MathF.Ceiling(to / Style.Duration) > MathF.Ceiling(from / Style.Duration);
+        var roundBegins =
+            from == 0 || Style.Loops && MathF.Ceiling(to / Style.Duration) > MathF.Ceiling(from / Style.Duration);
         if (!Style.Loops && to >= Style.Duration)
             (to, _running) = (MathF.Max(from, Style.Duration), false);
         _owed += Style.Rate * (to - from) + (roundBegins ? Style.Burst : 0);
@@ -156,10 +165,16 @@ public sealed class ParticleEmitter : Visual
         {
             case ParticleFacing.Flight:
                 var flight = Vector3.TransformNormal(particle.Velocity, toWorld);
-                return view.Rolled(float.RadiansToDegrees(MathF.Atan2(Vector3.Dot(flight, view.Up), Vector3.Dot(flight, view.Right))));
+                return view.Rolled(
+                    float.RadiansToDegrees(MathF.Atan2(Vector3.Dot(flight, view.Up), Vector3.Dot(flight, view.Right)))
+                );
             case ParticleFacing.Ground:
                 var turn = Owner.Rotation;
-                var ground = view with { Right = Vector3.Transform(Vector3.UnitX, turn), Up = Vector3.Transform(Vector3.UnitZ, turn) };
+                var ground = view with
+                {
+                    Right = Vector3.Transform(Vector3.UnitX, turn),
+                    Up = Vector3.Transform(Vector3.UnitZ, turn),
+                };
                 return ground.Rolled(particle.Roll);
             default:
                 return view.Rolled(particle.Roll);

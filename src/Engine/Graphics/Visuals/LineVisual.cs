@@ -3,6 +3,7 @@ namespace Lanternfall.Engine;
 /// <summary>A beam through points that the caller places.</summary>
 public sealed class LineVisual : RibbonVisual
 {
+    [Copied]
     private Vector3[] _points = [];
 
     /// <summary>In world space.</summary>

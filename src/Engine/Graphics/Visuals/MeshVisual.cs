@@ -8,6 +8,6 @@ public class MeshVisual : Visual
     protected internal override void Draw(DrawList list)
     {
         if (Mesh is not null)
-            list.AddMesh(Mesh, SharedMaterial, Owner.LocalToWorld, 1)[0] = Owner.LocalToWorld;
+            list.AddMesh(Mesh, SharedMaterial, Owner.WorldMatrix, 1)[0] = Owner.WorldMatrix;
     }
 }

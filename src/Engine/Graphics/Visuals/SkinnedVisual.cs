@@ -16,8 +16,8 @@ public sealed class SkinnedVisual : MeshVisual
     {
         if (Mesh is null || Bones.Length == 0)
             return;
-        var matrices = list.AddMesh(Mesh, SharedMaterial, Owner.LocalToWorld, Bones.Length);
+        var matrices = list.AddMesh(Mesh, SharedMaterial, Owner.WorldMatrix, Bones.Length);
         for (var i = 0; i < Bones.Length; i++)
-            matrices[i] = Bones[i].LocalToWorld;
+            matrices[i] = Bones[i].WorldMatrix;
     }
 }

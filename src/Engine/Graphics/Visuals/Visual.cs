@@ -8,6 +8,7 @@ public abstract class Visual : Behaviour
     private static readonly Material Plain = Material.Translucent();
 
     /// <summary>The material as it is, which copies of the same template may share.</summary>
+    [field: Copied]
     public Material SharedMaterial { get; private set; } = Plain;
 
     /// <summary>This visual's own material: the first read copies the one that was set, so changes stay here.</summary>
@@ -20,18 +21,18 @@ public abstract class Visual : Behaviour
     /// <summary>Adds what it shows. Called once for each camera that sees its layer.</summary>
     protected internal abstract void Draw(DrawList list);
 
-    protected override void OnEnable()
+    protected internal override void OnCopied(Behaviour source, CopyMap map)
     {
-        // A copy of a live object starts with the original's own material, and must not follow its changes.
-        if (SharedMaterial.Holder is { } holder && holder != this)
+        if (SharedMaterial.Holder == source)
             SharedMaterial = SharedMaterial.CopyFor(this);
-        Active.Add(this);
     }
+
+    protected override void OnEnable() => Active.Add(this);
 
     protected override void OnDisable() => Active.Remove(this);
 
     /// <summary>How much the object and its parents enlarge it.</summary>
-    protected float SizeFactor => Vector3.TransformNormal(Vector3.UnitX, Owner.LocalToWorld).Length();
+    protected float SizeFactor => Vector3.TransformNormal(Vector3.UnitX, Owner.WorldMatrix).Length();
 
     /// <summary>A corner with the material's colour, blend and texture placement applied.</summary>
     protected QuadVertex Corner(Vector3 position, Vector2 uv, Color color)
