@@ -52,6 +52,13 @@ public static class Assets
         return null;
     }
 
+    /// <summary>Drops what is cached for a path, so that the next load makes it afresh.</summary>
+    public static void Forget(string path)
+    {
+        foreach (var (kind, _) in Loaders)
+            Cache.TryRemove((kind, path.ToLowerInvariant()), out _);
+    }
+
     /// <summary>The text of a content file, named with its extension.</summary>
     public static string? ReadText(string file) =>
         Files.Locate(file) is { } found ? File.ReadAllText(found) : Miss<string>(file);

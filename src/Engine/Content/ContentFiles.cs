@@ -6,7 +6,7 @@ namespace Lanternfall.Engine;
 /// </summary>
 public sealed class ContentFiles
 {
-    private readonly SortedDictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
+    private SortedDictionary<string, string> _files = new(StringComparer.OrdinalIgnoreCase);
 
     public ContentFiles(params string[] folders)
     {
@@ -26,6 +26,11 @@ public sealed class ContentFiles
 
     /// <summary>The full path on disk of a file such as "ui/Kit/Dialog.xml", or null.</summary>
     public string? Locate(string file) => _files.GetValueOrDefault(file.Replace('\\', '/').TrimStart('/'));
+
+    /// <summary>Has a file from elsewhere take the place of a content file, or adds it.</summary>
+    public void Overlay(string file, string fullPath) =>
+        // A new index, because other threads may be reading this one.
+        _files = new(_files, _files.Comparer) { [file] = fullPath };
 
     /// <summary>The relative paths of the files with an extension at any depth under a folder, in order.</summary>
     public IEnumerable<string> List(string folder, string extension) =>

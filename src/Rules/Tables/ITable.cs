@@ -13,6 +13,9 @@ public interface ITable
     /// </summary>
     bool Load(string name, byte[] file);
 
+    /// <summary>Empties the store, as it was before its first load.</summary>
+    void Clear();
+
     /// <summary>Writes the records as a table file.</summary>
     void Export(string path);
 }

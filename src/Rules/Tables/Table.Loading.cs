@@ -13,6 +13,8 @@ public sealed partial class Table<T>
         Publish(sorted, sorted.Length, loaded: true);
     }
 
+    public void Clear() => _content = Content.Empty;
+
     public bool Load(string name, byte[] file)
     {
         var digest = SHA256.HashData(file);

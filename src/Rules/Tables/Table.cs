@@ -9,7 +9,7 @@ public sealed partial class Table<T> : Singleton<Table<T>>, ITable
 {
     private const string PROPERTY_ID = "Id";
 
-    private volatile Content _content = new([], [], 0, false);
+    private volatile Content _content = Content.Empty;
 
     /// <summary>The records in file order. A table without an Id column can end in empty entries.</summary>
     public IReadOnlyList<T?> datas => _content.Records;
@@ -138,5 +138,8 @@ public sealed partial class Table<T> : Singleton<Table<T>>, ITable
         int Count,
         bool HasLoaded,
         byte[]? FileDigest = null
-    );
+    )
+    {
+        public static Content Empty { get; } = new([], [], Count: 0, HasLoaded: false);
+    }
 }

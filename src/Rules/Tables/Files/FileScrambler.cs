@@ -6,6 +6,8 @@ public static class FileScrambler
     /// <summary>Whether this build writes and expects scrambled table files.</summary>
     public static bool s_bCsvIsEncryptData { get; set; }
 
+    public static int MarkerLength => Marker.Length;
+
     private static ReadOnlySpan<byte> Marker => "LF"u8;
 
     public static byte[] GetEncryptDataBytes(byte[] buffData) => [.. Complement(buffData), .. Marker];
