@@ -114,6 +114,10 @@ public sealed class DrawList
     private void Add(DrawItem item, Material material, Vector3 centre)
     {
         (item.Material, item.Texture, item.Queue) = (material, material.Texture, material.Queue);
+
+        // A solid that is fading out has to wait for what lies behind it.
+        if (material is { Blend: Blend.Opaque, IsSolid: false })
+            item.Queue = Math.Max(item.Queue, RenderQueue.Transparent);
         item.Distance = Vector3.Dot(centre - Viewpoint.Eye, Viewpoint.Forward);
         item.Sequence = _items.Count;
         _items.Add(item);

@@ -1,0 +1,107 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Lanternfall.Platform;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="Server">The game server to play on. Without one the stand-in is started.</param>
+internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, EReleaseVersion Edition, bool Gm, WindowOptions Window)
+{
+    private const string Title = "Lanternfall";
+    private const int DefaultPort = 47615;
+    private const int LargestSide = 16384;
+
+    /// <summary>Runs the game with the options, or prints the usage and returns a failure if they are wrong.</summary>
+    public static int ParseAndRun(string[] arguments, Func<LaunchOptions, int> run)
+    {
+        Option<string> data = new("--data")
+        {
+            HelpName = "DIR",
+            Description = "Where saved games, settings and the log are kept.",
+            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title),
+        };
+        Option<Uri?> server = new("--server")
+        {
+            HelpName = "URL",
+            Description = "Play on this game server, and start no local one.",
+            CustomParser = ParseAddress,
+        };
+        var port = Number("--port", "The port of the local server; 0 takes any free one.", DefaultPort, ushort.MaxValue);
+        Option<EReleaseVersion> edition = new("--edition")
+        {
+            HelpName = "NAME",
+            Description = $"The release edition: {string.Join(", ", Enum.GetNames<EReleaseVersion>())}.",
+            DefaultValueFactory = _ => EReleaseVersion.ENGLISH,
+        };
+        Option<WindowSize> size = new("--size")
+        {
+            HelpName = "WxH",
+            Description = "The size of the window.",
+            DefaultValueFactory = _ => new(1280, 720),
+            CustomParser = ParseSize,
+        };
+        Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
+        var samples = Number("--samples", "Multisampling; 0 for a slow machine.", 4, 16);
+        Option<bool> gm = new("--gm") { Description = "Let the local server take game-master commands." };
+
+        RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.") { data, server, port, edition, size, fullscreen, samples, gm };
+        command.SetAction(given =>
+        {
+            var (width, height) = given.GetValue(size);
+            WindowOptions window = new(Title, width, height, given.GetValue(fullscreen), given.GetValue(samples));
+            return run(new(Path.GetFullPath(given.GetRequiredValue(data)), given.GetValue(server), given.GetValue(port), given.GetValue(edition), given.GetValue(gm), window));
+        });
+        data.Validators.Add(given => Require(given, given.Tokens is not [{ Value: "" }], "--data takes a folder."));
+        edition.Validators.Add(given => Require(given, !given.Tokens.Any(token => token.Value.Any(char.IsDigit)), "--edition takes a name."));
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static Option<int> Number(string name, string description, int usual, int most) =>
+        new(name)
+        {
+            HelpName = "N",
+            Description = description,
+            DefaultValueFactory = _ => usual,
+            CustomParser = given =>
+            {
+                Require(given, IsWithin(given.Tokens[0].Value, 0, most, out var number), $"{name} takes a number from 0 to {most}.");
+                return number;
+            },
+        };
+
+    private static Uri? ParseAddress(ArgumentResult given)
+    {
+        Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address);
+        Require(given, address?.Scheme is "http" or "https", "--server takes an http:// or https:// address.");
+        return address;
+    }
+
+    private static WindowSize ParseSize(ArgumentResult given)
+    {
+        if (
+            given.Tokens[0].Value.Split('x', 'X') is [var across, var down]
+            && IsWithin(across, GameWindow.MinWidth, LargestSide, out var width)
+            && IsWithin(down, GameWindow.MinHeight, LargestSide, out var height)
+        )
+            return new(width, height);
+        given.AddError($"--size takes a size such as 1280x720, and at least {GameWindow.MinWidth}x{GameWindow.MinHeight}.");
+        return default;
+    }
+
+    private static bool IsWithin(string text, int least, int most, out int number) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out number) && number >= least && number <= most;
+
+    private static void Require(SymbolResult given, bool holds, string complaint)
+    {
+        if (!holds)
+            given.AddError(complaint);
+    }
+
+    private readonly record struct WindowSize(int Width, int Height)
+    {
+        public override string ToString() => $"{Width}x{Height}";
+    }
+}
