@@ -8,7 +8,14 @@ namespace Lanternfall.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="Server">The game server to play on. Without one the stand-in is started.</param>
-internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, EReleaseVersion Edition, bool Gm, WindowOptions Window)
+internal sealed record LaunchOptions(
+    string DataFolder,
+    Uri? Server,
+    int Port,
+    EReleaseVersion Edition,
+    bool Gm,
+    WindowOptions Window
+)
 {
     private const string Title = "Lanternfall";
     private const int DefaultPort = 47615;
@@ -21,7 +28,14 @@ internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, E
         {
             HelpName = "DIR",
             Description = "Where saved games, settings and the log are kept.",
-            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title),
+            DefaultValueFactory = _ =>
+                Path.Combine(
+                    Environment.GetFolderPath(
+                        Environment.SpecialFolder.LocalApplicationData,
+                        Environment.SpecialFolderOption.DoNotVerify
+                    ),
+                    Title
+                ),
         };
         Option<Uri?> server = new("--server")
         {
@@ -29,7 +43,12 @@ internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, E
             Description = "Play on this game server, and start no local one.",
             CustomParser = ParseAddress,
         };
-        var port = Number("--port", "The port of the local server; 0 takes any free one.", DefaultPort, ushort.MaxValue);
+        var port = Number(
+            "--port",
+            "The port of the local server; 0 takes any free one.",
+            DefaultPort,
+            ushort.MaxValue
+        );
         Option<EReleaseVersion> edition = new("--edition")
         {
             HelpName = "NAME",
@@ -47,15 +66,36 @@ internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, E
         var samples = Number("--samples", "Multisampling; 0 for a slow machine.", 4, 16);
         Option<bool> gm = new("--gm") { Description = "Let the local server take game-master commands." };
 
-        RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.") { data, server, port, edition, size, fullscreen, samples, gm };
+        RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.")
+        {
+            data,
+            server,
+            port,
+            edition,
+            size,
+            fullscreen,
+            samples,
+            gm,
+        };
         command.SetAction(given =>
         {
             var (width, height) = given.GetValue(size);
             WindowOptions window = new(Title, width, height, given.GetValue(fullscreen), given.GetValue(samples));
-            return run(new(Path.GetFullPath(given.GetRequiredValue(data)), given.GetValue(server), given.GetValue(port), given.GetValue(edition), given.GetValue(gm), window));
+            return run(
+                new(
+                    Path.GetFullPath(given.GetRequiredValue(data)),
+                    given.GetValue(server),
+                    given.GetValue(port),
+                    given.GetValue(edition),
+                    given.GetValue(gm),
+                    window
+                )
+            );
         });
         data.Validators.Add(given => Require(given, given.Tokens is not [{ Value: "" }], "--data takes a folder."));
-        edition.Validators.Add(given => Require(given, !given.Tokens.Any(token => token.Value.Any(char.IsDigit)), "--edition takes a name."));
+        edition.Validators.Add(given =>
+            Require(given, !given.Tokens.Any(token => token.Value.Any(char.IsDigit)), "--edition takes a name.")
+        );
         return command.Parse(arguments).Invoke();
     }
 
@@ -67,7 +107,11 @@ internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, E
             DefaultValueFactory = _ => usual,
             CustomParser = given =>
             {
-                Require(given, IsWithin(given.Tokens[0].Value, 0, most, out var number), $"{name} takes a number from 0 to {most}.");
+                Require(
+                    given,
+                    IsWithin(given.Tokens[0].Value, 0, most, out var number),
+                    $"{name} takes a number from 0 to {most}."
+                );
                 return number;
             },
         };
@@ -87,7 +131,9 @@ internal sealed record LaunchOptions(string DataFolder, Uri? Server, int Port, E
             && IsWithin(down, GameWindow.MinHeight, LargestSide, out var height)
         )
             return new(width, height);
-        given.AddError($"--size takes a size such as 1280x720, and at least {GameWindow.MinWidth}x{GameWindow.MinHeight}.");
+        given.AddError(
+            $"--size takes a size such as 1280x720, and at least {GameWindow.MinWidth}x{GameWindow.MinHeight}."
+        );
         return default;
     }
 

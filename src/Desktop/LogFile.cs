@@ -43,7 +43,9 @@ internal sealed class LogFile : IDisposable
             Attempt(() =>
             {
                 if (_writer?.BaseStream.Position < MaxBytes)
-                    _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+                    _writer.WriteLine(
+                        $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd()
+                    );
             });
         }
     }

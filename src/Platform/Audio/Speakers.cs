@@ -24,7 +24,12 @@ public sealed unsafe class Speakers : IDisposable
     /// <summary>Null when there is no sound device: the game then runs silent.</summary>
     public static Speakers? Open()
     {
-        SDL_AudioSpec format = new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Sound.SampleRate };
+        SDL_AudioSpec format = new()
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = 2,
+            freq = Sound.SampleRate,
+        };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, 0)
             : null;

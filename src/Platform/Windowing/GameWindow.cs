@@ -82,7 +82,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void FitScreen()
     {
-        int width, height;
+        int width,
+            height;
         if (SDL_GetWindowSizeInPixels(_surface.Handle, &width, &height))
             Screen.Resize(width, height);
     }
@@ -96,7 +97,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         // With no desktop SDL falls back on drivers that show nothing, and the game would run unseen.
         if (!started || !wasChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new PlatformException("There is no display to open a window on. Start the game from a desktop, or set DISPLAY.");
+            throw new PlatformException(
+                "There is no display to open a window on. Start the game from a desktop, or set DISPLAY."
+            );
     }
 
     private sealed class SystemClipboard : IClipboard

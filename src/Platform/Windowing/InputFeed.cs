@@ -27,11 +27,16 @@ internal sealed unsafe class InputFeed(SDL_Window* window)
         next.Type switch
         {
             SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(ToScreen(next.motion.x, next.motion.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
                 new PointerButton(ToScreen(next.button.x, next.button.y), next.button.down),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new WheelTurned(next.wheel.y),
-            SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(next.key.key) is not Key.None and var key =>
-                new KeyChanged(key, next.key.down, ModifiersOf(next.key.mod)),
+            SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(next.key.key) is not Key.None and var key => new KeyChanged(
+                key,
+                next.key.down,
+                ModifiersOf(next.key.mod)
+            ),
             SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextTyped(next.text.GetText() ?? ""),
             _ => null,
         };
@@ -65,7 +70,9 @@ internal sealed unsafe class InputFeed(SDL_Window* window)
     private static KeyModifiers ModifiersOf(SDL_Keymod held)
     {
         var control = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        return When(SDL_Keymod.SDL_KMOD_SHIFT, KeyModifiers.Shift) | When(control, KeyModifiers.Control) | When(SDL_Keymod.SDL_KMOD_ALT, KeyModifiers.Alt);
+        return When(SDL_Keymod.SDL_KMOD_SHIFT, KeyModifiers.Shift)
+            | When(control, KeyModifiers.Control)
+            | When(SDL_Keymod.SDL_KMOD_ALT, KeyModifiers.Alt);
 
         KeyModifiers When(SDL_Keymod keys, KeyModifiers modifier) => (held & keys) != 0 ? modifier : KeyModifiers.None;
     }
