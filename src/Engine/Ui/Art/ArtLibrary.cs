@@ -1,0 +1,63 @@
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>Supplies art that is made by code.</summary>
+public interface IArtSource
+{
+    /// <summary>The art of a sprite name or a picture path, or null. It should paint nothing yet.</summary>
+    Artwork? Find(string name);
+}
+
+/// <summary>All sprites and pictures by name, in any case: files first, then aliases, then generated art.</summary>
+public static class ArtLibrary
+{
+    public const string SpriteFolder = "art/sprites";
+    public const string AliasFile = "art/aliases.tsv";
+
+    private const int LongestAliasChain = 8;
+
+    private static Catalogue? _catalogue;
+
+    public static List<IArtSource> Sources { get; } = [];
+
+    public static IReadOnlyDictionary<string, string> Aliases => Current.Aliases;
+
+    private static Catalogue Current => _catalogue?.Files == Assets.Files ? _catalogue : _catalogue = new(Assets.Files);
+
+    public static Artwork? Find(string name) => Find(name, LongestAliasChain);
+
+    private static Artwork? Find(string name, int aliasesLeft)
+    {
+        var catalogue = Current;
+        if (catalogue.Found.TryGetValue(name, out var known))
+            return known;
+
+        Artwork? art;
+        if (catalogue.Files.Locate(catalogue.Sprites.GetValueOrDefault(name) ?? $"art/{name}.svg") is { } file)
+            art = Artwork.FromSvg(File.ReadAllText(file));
+        else if (catalogue.Aliases.TryGetValue(name, out var target))
+            art = aliasesLeft > 0 ? Find(target, aliasesLeft - 1) : null;
+        else
+            art = name == "white" ? Artwork.White : Sources.Select(source => source.Find(name)).FirstOrDefault(found => found is not null);
+        return art is null ? null : catalogue.Found[name] = art;
+    }
+
+    private sealed class Catalogue
+    {
+        public Catalogue(ContentFiles files)
+        {
+            Files = files;
+            foreach (var file in files.List(SpriteFolder, ".svg"))
+                Sprites[Path.GetFileNameWithoutExtension(file)] = file;
+            foreach (var line in files.Locate(AliasFile) is { } aliases ? File.ReadLines(aliases) : [])
+            {
+                if (!line.StartsWith('#') && line.Split('\t') is [var name, var target] && (name, target) != ("name", "target"))
+                    Aliases[name] = target;
+            }
+        }
+
+        public ContentFiles Files { get; }
+        public Dictionary<string, string> Sprites { get; } = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, string> Aliases { get; } = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, Artwork> Found { get; } = new(StringComparer.OrdinalIgnoreCase);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>Vector art with a natural size. Nothing is parsed or painted until it is drawn.</summary>
+public sealed class Artwork
+{
+    private readonly Action<SKCanvas> _draw;
+
+    private Artwork(Vector2 size, Insets slice, Action<SKCanvas> draw) => (Size, Slice, _draw) = (size, slice, draw);
+
+    public static Artwork White { get; } = FromDrawing(new(4), canvas => canvas.Clear(SKColors.White));
+
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that keep their size when a sprite is stretched.</summary>
+    public Insets Slice { get; }
+
+    public bool IsSliced => Slice != default;
+
+    /// <param name="draw">Paints from (0, 0) at the top left to <paramref name="size"/>.</param>
+    public static Artwork FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets slice = default) => new(size, slice, draw);
+
+    public static Artwork FromSvg(Vector2 size, Func<string> svg, Insets slice = default)
+    {
+        Lazy<SKSvg> document = new(() => Parse(svg()));
+        return new(size, slice, canvas => DrawScaled(canvas, document.Value.Picture, size));
+    }
+
+    /// <summary>Takes the size and the slice from the root element.</summary>
+    /// <exception cref="FormatException">They are missing or malformed.</exception>
+    public static Artwork FromSvg(string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        if ((Numbers("width"), Numbers("height")) is not ([> 0 and var width], [> 0 and var height]))
+            throw new FormatException("The <svg> element needs a width and a height.");
+        var slice = Numbers("data-slice") switch
+        {
+            [] => default,
+            [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
+            _ => throw new FormatException("data-slice needs four numbers."),
+        };
+        return FromSvg(new(width, height), () => svg, slice);
+
+        float[] Numbers(string attribute) =>
+            [.. reader.GetAttribute(attribute)?.Split(',').Select(text => float.Parse(text, CultureInfo.InvariantCulture)) ?? []];
+    }
+
+    /// <summary>Paints it at its natural size, with its top left corner at the origin.</summary>
+    public void Draw(SKCanvas canvas) => _draw(canvas);
+
+    internal void Draw(SKCanvas canvas, int width, int height)
+    {
+        canvas.Scale(width / Size.X, height / Size.Y);
+        Runtime.Guarded(() => _draw(canvas));
+    }
+
+    private static SKSvg Parse(string svg)
+    {
+        SKSvg document = new();
+        document.Settings.TypefaceProviders = [new BundledTypefaces()];
+        document.FromSvg(svg);
+        return document;
+    }
+
+    private static void DrawScaled(SKCanvas canvas, SKPicture? picture, Vector2 size)
+    {
+        if (picture is null)
+            return;
+        var scale = SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture, in scale);
+    }
+
+    /// <summary>Text in art looks the same on every machine, whatever font it names.</summary>
+    private sealed class BundledTypefaces : ITypefaceProvider
+    {
+        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            Fonts.Bundled((int)weight);
+    }
+}

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>A part of a texture, by the texture coordinates of its bottom left and top right corners.</summary>
+internal readonly record struct TextureRegion(Texture Texture, Vector2 BottomLeft, Vector2 TopRight)
+{
+    public static TextureRegion Whole(Texture texture) => new(texture, new(0, 1), new(1, 0));
+
+    public Vector2 At(Vector2 fraction) => BottomLeft + (TopRight - BottomLeft) * fraction;
+
+    public TextureRegion Part(Vector2 from, Vector2 to) => new(Texture, At(from), At(to));
+}
+
+/// <summary>The pages that sprites and glyphs share, so that a whole screen takes few draw calls. Packed in shelves.</summary>
+internal static class Atlas
+{
+    private const int ShelfStep = 8;
+    private const int MostPages = 4;
+
+    private static readonly List<Shelf> Shelves = [];
+    private static Texture? _page;
+    private static int _pageTop;
+    private static int _pageCount;
+    private static float _density;
+
+    public static int PageSide => UiRoot.PixelDensity > 1.25f ? 4096 : 2048;
+
+    /// <summary>Starts afresh when the density has changed or too much has piled up; what is in use comes back.</summary>
+    public static void BeginFrame()
+    {
+        if (_density == UiRoot.PixelDensity && _pageCount <= MostPages)
+            return;
+        (_density, _page, _pageCount) = (UiRoot.PixelDensity, null, 0);
+        SpriteAtlas.Clear();
+        GlyphCache.Clear();
+    }
+
+    /// <summary>Paints an image into the atlas. Its outermost pixels are a border that lies outside the region.</summary>
+    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint)
+    {
+        var (page, area) = Reserve(width + 2, height + 2);
+        page.Repaint(area, paint);
+        Vector2 side = new(page.Width);
+        return new(page, new Vector2(area.Left + 1, area.Bottom - 1) / side, new Vector2(area.Right - 1, area.Top + 1) / side);
+    }
+
+    private static (Texture Page, SKRectI Area) Reserve(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        var shelf = _page is null
+            ? null
+            : Shelves.Find(open => open.Height >= height && open.Height <= shelfHeight * 5 / 4 && open.Used + width <= PageSide);
+        if (_page is null || (shelf is null && _pageTop + shelfHeight > PageSide))
+        {
+            (_page, _pageTop) = (new Texture(PageSide, PageSide) { Name = $"Atlas {++_pageCount}" }, 0);
+            Shelves.Clear();
+        }
+        if (shelf is null)
+        {
+            Shelves.Add(shelf = new Shelf(_pageTop, shelfHeight));
+            _pageTop += shelfHeight;
+        }
+        shelf.Used += width;
+        return (_page, SKRectI.Create(shelf.Used - width, shelf.Top, width, height));
+    }
+
+    private sealed record Shelf(int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

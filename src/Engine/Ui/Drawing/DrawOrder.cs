@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>What an object inherits from those above it.</summary>
+internal struct Surroundings
+{
+    /// <summary>The depth of the panel that it is drawn with.</summary>
+    public int Layer;
+    public bool IsInPanel;
+    public float Alpha;
+    public float Brightness;
+    public bool Grey;
+
+    /// <summary>On the canvas.</summary>
+    public Rect? Clip;
+    public Vector2 Softness;
+
+    /// <summary>The swell and shrink of buttons, on the canvas. It changes only how things look.</summary>
+    public Matrix3x2 Feedback;
+}
+
+internal readonly record struct DrawEntry(SceneObject Target, Widget? Widget, Surroundings Surroundings, int Sequence)
+    : IComparable<DrawEntry>
+{
+    public int CompareTo(DrawEntry other) => (Surroundings.Layer, Sequence).CompareTo((other.Surroundings.Layer, other.Sequence));
+}
+
+/// <summary>The visible objects under a root from back to front, for drawing and hit testing alike.</summary>
+internal sealed class DrawOrder
+{
+    private readonly List<DrawEntry> _entries = [];
+    private readonly List<(int Depth, int Index)> _siblings = [];
+    private int _topLayerOfScreen;
+
+    /// <summary>The result holds until the next call.</summary>
+    public ReadOnlySpan<DrawEntry> Collect(SceneObject root)
+    {
+        _entries.Clear();
+        if (root.IsActiveInScene)
+            Visit(root, new() { Alpha = 1, Brightness = 1, Feedback = Matrix3x2.Identity });
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        entries.Sort();
+        return entries;
+    }
+
+    private void Visit(SceneObject target, Surroundings surroundings)
+    {
+        var widget = target.Get<Widget>();
+        if (widget is not null)
+        {
+            surroundings.Alpha *= widget.Alpha;
+            surroundings.Grey |= widget.Grey;
+        }
+        if (surroundings.Alpha <= 0)
+            return;
+        if (widget is DrawPanel panel)
+            Enter(panel, ref surroundings);
+        if (target.Get<Button>() is { IsRunning: true } button)
+            button.AddFeedback(ref surroundings);
+
+        // The siblings of every level share one list, used as a stack.
+        var first = _siblings.Count;
+        PushChildren(target);
+        var next = first;
+        for (; next < _siblings.Count && _siblings[next].Depth < 0; next++)
+            Visit(target.Children[_siblings[next].Index], surroundings);
+        if (target.Behaviours.Count > 0)
+            _entries.Add(new(target, widget, surroundings, _entries.Count));
+        for (; next < _siblings.Count; next++)
+            Visit(target.Children[_siblings[next].Index], surroundings);
+        CollectionsMarshal.SetCount(_siblings, first);
+    }
+
+    private void PushChildren(SceneObject parent)
+    {
+        var first = _siblings.Count;
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i] is { Active: true } child)
+                _siblings.Add((child.Get<Widget>() is { } widget and not DrawPanel ? widget.Depth : 0, i));
+        }
+        CollectionsMarshal.AsSpan(_siblings)[first..].Sort();
+    }
+
+    private void Enter(DrawPanel panel, ref Surroundings surroundings)
+    {
+        if (!surroundings.IsInPanel)
+            _topLayerOfScreen = surroundings.Layer = panel.Depth;
+        else
+            surroundings.Layer = panel.Depth == 0 ? _topLayerOfScreen : Math.Max(panel.Depth, surroundings.Layer);
+        _topLayerOfScreen = Math.Max(_topLayerOfScreen, surroundings.Layer);
+        surroundings.IsInPanel = true;
+
+        if (!panel.Clip)
+            return;
+        var window = panel.Bounds.Transformed(panel.Owner.ToCanvas());
+        surroundings.Clip = surroundings.Clip?.Intersect(window) ?? window;
+        surroundings.Softness = panel.Softness;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>Turns widgets into batches of quads. A widget draws in its own space, through the methods here.</summary>
+internal sealed partial class UiPainter
+{
+    /// <summary>How far outlines and overflowing text may reach beyond a widget that is still to be drawn.</summary>
+    private static readonly Vector2 Overhang = new(16);
+
+    private readonly DrawOrder _order = new();
+    private readonly List<QuadVertex> _batch = [];
+    private DrawList? _list;
+    private Texture? _texture;
+    private SoftClip? _clip;
+    private int _queue;
+    private bool _followsVisual;
+    private Surroundings _surroundings;
+    private Matrix3x2 _toCanvas;
+    private Rect _visible;
+
+    /// <summary>The pixels for each unit at which the current widget should be rasterised.</summary>
+    public float Sharpness { get; private set; }
+
+    /// <summary>Cuts the current widget's quads, in its own space.</summary>
+    public Rect? Crop { get; set; }
+    public bool Additive { get; set; }
+
+    public void Paint(SceneObject root, DrawList list)
+    {
+        (_list, _queue, _followsVisual) = (list, RenderQueue.Transparent, false);
+        Atlas.BeginFrame();
+        foreach (ref readonly var entry in _order.Collect(root))
+        {
+            if (entry.Widget is { Enabled: true } widget)
+                PaintWidget(widget, entry.Surroundings);
+
+            // Particles and models among the widgets take their turn like anything else.
+            if (entry.Target.Layer == UiRoot.Layer && entry.Target.Get<Visual>() is { Enabled: true } visual)
+            {
+                Flush();
+                visual.Material.Queue = _queue;
+                _followsVisual = true;
+            }
+        }
+        Flush();
+    }
+
+    public bool CanSee(Rect area) => !area.Grown(Overhang).Transformed(_toCanvas).Intersect(_visible).IsEmpty;
+
+    public void Mirror(Vector2 center, bool x, bool y)
+    {
+        if (x || y)
+            _toCanvas = Matrix3x2.CreateScale(x ? -1 : 1, y ? -1 : 1, center) * _toCanvas;
+    }
+
+    /// <summary>Moves a point onto the nearest corner of a pixel, unless the widget is turned or scaled.</summary>
+    public Vector2 Snap(Vector2 point)
+    {
+        if (Math.Abs(_toCanvas.M11 - 1) + Math.Abs(_toCanvas.M22 - 1) > 0.001f)
+            return point;
+        var onScreen = UiRoot.ToScreen(point + _toCanvas.Translation);
+        var corner = onScreen + new Vector2(0.499f);
+        return point + (new Vector2(MathF.Floor(corner.X), MathF.Floor(corner.Y)) - onScreen) / UiRoot.PixelDensity;
+    }
+
+    public Rect Snap(Rect area) => new(Snap(area.Min), Snap(area.Max));
+
+    private void PaintWidget(Widget widget, in Surroundings surroundings)
+    {
+        var toCanvas = widget.Owner.ToCanvas();
+        (_surroundings, _toCanvas, Crop, Additive) = (surroundings, toCanvas * surroundings.Feedback, null, false);
+        _visible = surroundings.Clip ?? UiRoot.Canvas;
+        if (CanSee(widget.Bounds))
+        {
+            // Coarse steps, or every frame of a scale tween would rasterise anew.
+            var scale = new Vector2(toCanvas.M11, toCanvas.M12).Length();
+            Sharpness = UiRoot.PixelDensity * (scale > 1.19f ? 2 : 1);
+            widget.Draw(this);
+        }
+        widget.Queue = _queue;
+    }
+
+    private void Use(Texture texture)
+    {
+        SoftClip? clip = _surroundings.Clip is { } area ? new(area.Min, area.Max, _surroundings.Softness) : null;
+        if (_followsVisual)
+            (_queue, _followsVisual) = (_queue + 1, false);
+        else if (texture == _texture && clip == _clip)
+            return;
+        Flush();
+        (_texture, _clip) = (texture, clip);
+    }
+
+    private void Flush()
+    {
+        var toWorld = Matrix4x4.CreateScale(UiRoot.WorldHeight / UiRoot.Size.Y);
+        _list?.AddQuads(CollectionsMarshal.AsSpan(_batch), _texture, _queue, toWorld, _clip);
+        _batch.Clear();
+    }
+
+    private void AddCorner(Vector2 point, Vector2 uv, Color color)
+    {
+        var tint = new Vector3(color.R, color.G, color.B);
+        if (_surroundings.Grey)
+            tint = new(Vector3.Dot(tint, new(0.299f, 0.587f, 0.114f)));
+        var shown = Color.From(new(tint * _surroundings.Brightness, color.A * _surroundings.Alpha));
+        _batch.Add(new(new(Vector2.Transform(point, _toCanvas), 0), uv, shown, _surroundings.Grey, Additive));
+    }
+}

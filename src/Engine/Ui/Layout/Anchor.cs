@@ -1,0 +1,55 @@
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>
+/// Ties an object to a point of its nearest sized ancestor, or stretches its widget over that ancestor. It acts only
+/// when the ancestor changes, and then by the difference, so code is free to move the object.
+/// </summary>
+public sealed class Anchor : Behaviour
+{
+    [Copied]
+    private Vector2 _appliedPoint;
+
+    [Copied]
+    private Vector2 _appliedSize;
+
+    /// <summary>Without it, an axis that is not stretched is measured from the parent's origin.</summary>
+    public Pivot? Point { get; set; }
+    public Axes Stretch { get; set; }
+    public Insets Margin { get; set; }
+
+    public void Apply()
+    {
+        var area = FrameAbove(Owner).Inset(Margin);
+        var point = Point is { } pivot ? area.At(pivot) : Vector2.Zero;
+        if (Stretch != Axes.None && Get<Widget>() is { } widget)
+        {
+            var origin = area.At(widget.Pivot);
+            if ((Stretch & Axes.X) != 0)
+                point.X = origin.X;
+            if ((Stretch & Axes.Y) != 0)
+                point.Y = origin.Y;
+            Resize(widget, area.Size);
+        }
+        Owner.LocalPosition += new Vector3(point - _appliedPoint, 0);
+        _appliedPoint = point;
+    }
+
+    private void Resize(Widget widget, Vector2 size)
+    {
+        if ((Stretch & Axes.X) != 0 && size.X != _appliedSize.X)
+            widget.Width = size.X;
+        if ((Stretch & Axes.Y) != 0 && size.Y != _appliedSize.Y)
+            widget.Height = size.Y;
+        _appliedSize = size;
+    }
+
+    private static Rect FrameAbove(SceneObject target)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<Widget>() is { HasArea: true } widget)
+                return widget.Frame;
+        }
+        return UiRoot.Canvas;
+    }
+}

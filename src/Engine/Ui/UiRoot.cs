@@ -1,0 +1,84 @@
+using System.Runtime.CompilerServices;
+
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>
+/// The object under which widgets show, and its camera. Its own space is the canvas: design units from the centre of
+/// the window, y up. The canvas always holds the design size, and grows on one axis to fill the window.
+/// </summary>
+public static class UiRoot
+{
+    public const int Layer = 5;
+    public const float WorldHeight = 2;
+    public const float CameraOrder = 10;
+
+    private const float CameraReach = 20;
+
+    public static readonly Vector2 DesignSize = new(1280, 720);
+
+    private static readonly UiPainter Painter = new();
+    private static SceneObject? _root;
+    private static Camera? _camera;
+
+    /// <summary>Made on first use, and kept across scenes.</summary>
+    public static SceneObject Root => _root.Exists() ? _root : Create().Root;
+
+    public static Camera Camera => _camera.Exists() ? _camera : Create().Camera;
+
+    /// <summary>Screen pixels for each design unit.</summary>
+    public static float PixelDensity => Math.Min(Screen.Width / DesignSize.X, Screen.Height / DesignSize.Y);
+
+    /// <summary>The window's size in design units.</summary>
+    public static Vector2 Size => Screen.Size / PixelDensity;
+
+    public static Rect Canvas => Rect.Around(Vector2.Zero, Size);
+
+    public static Vector2 ToCanvas(Vector2 screenPoint) => (screenPoint - Screen.Size / 2) / PixelDensity;
+
+    public static Vector2 ToScreen(Vector2 canvasPoint) => canvasPoint * PixelDensity + Screen.Size / 2;
+
+    public static Rect ToScreen(Rect area) => new(ToScreen(area.Min), ToScreen(area.Max));
+
+    /// <summary>Plugs the toolkit into the engine, so that templates load and widgets run without any set-up.</summary>
+    [ModuleInitializer]
+    internal static void Install()
+    {
+        Assets.Register(Templates.Load);
+        Assets.Register<Texture>(ArtTexture.Load);
+        Screen.Resized += FitToScreen;
+        Runtime.Every(FramePhase.Input, () => WithRoot(static _ => Pointer.Process()));
+        Runtime.Every(FramePhase.Layout, () => WithRoot(static root => UiLayout.Apply(root)));
+        DrawList.Collecting += (list, camera) =>
+        {
+            if (camera == _camera && _root.Exists())
+                Painter.Paint(_root, list);
+        };
+    }
+
+    private static void WithRoot(Action<SceneObject> work)
+    {
+        if (_root.Exists())
+            work(_root);
+    }
+
+    private static (SceneObject Root, Camera Camera) Create()
+    {
+        _root = new SceneObject("UiRoot") { Layer = Layer, KeepAcrossScenes = true };
+        _camera = new SceneObject("Camera", _root).Add(
+            new Camera
+            {
+                Orthographic = true,
+                HalfHeight = WorldHeight / 2,
+                Near = -CameraReach,
+                Far = CameraReach,
+                Order = CameraOrder,
+                Wipe = Wipe.Depth,
+                LayerMask = 1 << Layer,
+            }
+        );
+        FitToScreen();
+        return (_root, _camera);
+    }
+
+    private static void FitToScreen() => WithRoot(static root => root.LocalScale = new(WorldHeight / Size.Y));
+}

@@ -1,0 +1,135 @@
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>What a label does with a text that is too large for it.</summary>
+public enum LabelOverflow
+{
+    /// <summary>The text wraps if there is height for it, and then gets smaller. Without a width the label grows.</summary>
+    Shrink,
+
+    /// <summary>The label takes the size of its text.</summary>
+    Grow,
+
+    /// <summary>The text wraps, and the label takes its height.</summary>
+    Wrap,
+
+    /// <summary>The text stays on one line and is cut at the edges.</summary>
+    Clip,
+}
+
+public enum TextAlign
+{
+    /// <summary>To the side of the pivot.</summary>
+    Auto,
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>Text, with the colour tags of <see cref="Markup"/>. Its size is right as soon as anything is set.</summary>
+public sealed partial class Label : Widget
+{
+    [Copied]
+    private string? _text;
+    private TextLayout? _layout;
+    private (string Text, int Weight, bool Literal) _shapedFor;
+    private (float FontSize, TextRoom Room, LabelOverflow Overflow) _arrangedFor;
+
+    /// <summary>Gives the text of a string id, or null when there is none. The game sets it.</summary>
+    public static Func<int, string?> Strings { get; set; } = _ => null;
+
+    /// <summary>Exactly what was set, tags and all.</summary>
+    public string Text
+    {
+        get => _text ?? (TextId is { } id ? _text = Strings(id) : null) ?? "";
+        set => _text = value ?? "";
+    }
+
+    /// <summary>The string shown until a text is set. It is looked up late: a template may load before the strings do.</summary>
+    public int? TextId { get; set; }
+
+    /// <summary>Prints tags rather than obeying them, for text from other players.</summary>
+    public bool Literal { get; set; }
+    public float FontSize { get; set; } = 16;
+    public int Weight { get; set; } = 600;
+    public LabelOverflow Overflow { get; set; }
+    public TextAlign Align { get; set; }
+    public int MaxLines { get; set; }
+    public float LineGap { get; set; }
+    public float LetterGap { get; set; }
+
+    /// <summary>The width of the stroke around the letters, half of which lies under them.</summary>
+    public float Outline { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+    public Vector2 Shadow { get; set; }
+    public Color ShadowColor { get; set; } = Color.Black with { A = 0.5f };
+
+    /// <summary>A top and a bottom colour, which multiply the colour of text outside tags.</summary>
+    public Color[] Gradient { get; set; } = [];
+
+    /// <summary>The text without its tags.</summary>
+    public string PlainText => Literal ? Text : Markup.Strip(Text);
+
+    public Vector2 TextSize => Layout.Size;
+    public int LineCount => Layout.Lines.Count;
+
+    /// <summary>The font size after shrinking.</summary>
+    public float ShownFontSize => Layout.FontSize;
+
+    /// <summary>What the text itself covers, in the object's own space.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var min = Frame.At(TextOrigin) - TextSize * TextOrigin;
+            return new(min, min + TextSize);
+        }
+    }
+
+    internal bool IsStringMissing => Text == "" && _text is null && TextId is not null;
+
+    internal TextLayout Layout
+    {
+        get
+        {
+            _layout ??= new TextLayout();
+            var shape = (Text, Weight, Literal);
+            var arrangement = (FontSize, Room, Overflow);
+            if (shape != _shapedFor)
+                _layout.SetText(Text, Weight, Literal);
+            else if (arrangement == _arrangedFor)
+                return _layout;
+
+            (_shapedFor, _arrangedFor) = (shape, arrangement);
+            if (Overflow == LabelOverflow.Shrink || MaxLines > 0)
+                _layout.ArrangeToFit(FontSize, Room);
+            else
+                _layout.Arrange(FontSize, Room);
+            return _layout;
+        }
+    }
+
+    private TextRoom Room =>
+        Overflow switch
+        {
+            LabelOverflow.Shrink when GivenSize.X > 0 => new(
+                GivenSize.X,
+                GivenSize.Y,
+                GivenSize.Y > 0 || MaxLines > 0 ? MaxLines : Text.AsSpan().Count('\n') + 1,
+                LetterGap,
+                LineGap
+            ),
+            LabelOverflow.Wrap => new(GivenSize.X, 0, MaxLines, LetterGap, LineGap),
+            _ => new(0, 0, 0, LetterGap, LineGap),
+        };
+
+    /// <summary>The point that the text and the frame have in common, as fractions of each.</summary>
+    private Vector2 TextOrigin =>
+        Align == TextAlign.Auto ? Pivot.Fraction() : Pivot.Fraction() with { X = (Align - TextAlign.Left) / 2f };
+
+    protected override Vector2 Resolve(Vector2 given)
+    {
+        var keepsWidth = given.X > 0 && Overflow != LabelOverflow.Grow;
+        var keepsHeight = given.Y > 0 && Overflow is LabelOverflow.Shrink or LabelOverflow.Clip;
+        return new(keepsWidth ? given.X : TextSize.X, keepsHeight ? given.Y : TextSize.Y);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>How a sprite shows an <see cref="Sprite.Amount"/> below 1.</summary>
+public enum FillMode
+{
+    /// <summary>It is drawn narrower, so that a bar keeps its round end.</summary>
+    None,
+
+    /// <summary>It is cut, from the left.</summary>
+    Horizontal,
+
+    /// <summary>It is cut, from the bottom.</summary>
+    Vertical,
+
+    /// <summary>It is cut like a pie, clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>A named piece of art from the shared atlas.</summary>
+public sealed class Sprite : ArtWidget
+{
+    [Copied]
+    private Artwork? _artwork;
+
+    /// <summary>An empty name draws nothing. An unknown one is reported, and draws nothing.</summary>
+    public string SpriteName
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _artwork = string.IsNullOrEmpty(value) ? null : ArtLibrary.Find(value);
+            if (IsMissing)
+                Assets.ReportMissing($"sprite {value}");
+        }
+    } = "";
+
+    public FillMode Fill { get; set; }
+
+    /// <summary>How much of it shows, from 0 to 1.</summary>
+    public float Amount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>Fills from the other end.</summary>
+    public bool Invert { get; set; }
+
+    public bool IsMissing => _artwork is null && !string.IsNullOrEmpty(SpriteName);
+
+    public override Vector2 NaturalSize => _artwork?.Size ?? Vector2.Zero;
+
+    protected override bool KeepsShape => _artwork is not { IsSliced: true };
+
+    internal override void Draw(UiPainter painter)
+    {
+        if (_artwork is not { } art || Amount <= 0)
+            return;
+        var area = BeginArt(painter);
+        var ratio = area.Size / art.Size;
+        var region = SpriteAtlas.Find(art, painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y)));
+        if (Fill == FillMode.Radial && Amount < 1)
+        {
+            painter.Pie(region, area, Invert ? -Amount : Amount, Color);
+            return;
+        }
+
+        var shown = ShownPart(Frame);
+        if (Fill != FillMode.None || Fit == Fit.Cover)
+            painter.Crop = shown;
+        if (Fill == FillMode.None && Amount < 1)
+            area = shown;
+        if (art.IsSliced)
+            painter.NineSlice(region, painter.Snap(area), art, Color);
+        else
+            painter.Quad(region, area, Color);
+    }
+
+    private Rect ShownPart(Rect whole)
+    {
+        var (from, to) = Invert ? (1 - Amount, 1f) : (0f, Amount);
+        return Fill == FillMode.Vertical
+            ? new(whole.At(new Vector2(0, from)), whole.At(new Vector2(1, to)))
+            : new(whole.At(new Vector2(from, 0)), whole.At(new Vector2(to, 1)));
+    }
+}

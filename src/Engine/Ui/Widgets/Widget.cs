@@ -1,0 +1,68 @@
+namespace Lanternfall.Engine.Ui;
+
+/// <summary>A rectangle of the interface. An object has at most one. This plain kind draws nothing.</summary>
+public class Widget : Behaviour
+{
+    [Copied]
+    private Vector2 _givenSize;
+
+    /// <summary>In design units. A side that is set to 0 follows the content.</summary>
+    public Vector2 Size
+    {
+        get => Resolve(_givenSize);
+        set => _givenSize = value;
+    }
+
+    public float Width
+    {
+        get => Size.X;
+        set => _givenSize.X = value;
+    }
+
+    public float Height
+    {
+        get => Size.Y;
+        set => _givenSize.Y = value;
+    }
+
+    /// <summary>The point of the rectangle that lies at the object's position.</summary>
+    public Pivot Pivot { get; set; }
+
+    /// <summary>Multiplies what this widget draws, but not its children.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Fades this widget and all below it. At 0 they take no clicks either.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Drains the colour from this widget and all below it.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>Orders the object, with all below it, among its siblings. Below 0 it goes behind its parent.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>The render queue in which it was last drawn.</summary>
+    public int Queue { get; internal set; } = RenderQueue.Transparent;
+
+    public bool HasArea => Size is { X: > 0, Y: > 0 };
+
+    /// <summary>The rectangle in the object's own space, as anchors see it.</summary>
+    public Rect Frame
+    {
+        get
+        {
+            var size = Size;
+            var min = -size * Pivot.Fraction();
+            return new(min, min + size);
+        }
+    }
+
+    /// <summary>What it covers, in the object's own space.</summary>
+    public virtual Rect Bounds => Frame;
+
+    protected Vector2 GivenSize => _givenSize;
+
+    /// <summary>The real size, for the size that was set.</summary>
+    protected virtual Vector2 Resolve(Vector2 given) => given;
+
+    internal virtual void Draw(UiPainter painter) { }
+}
