@@ -37,7 +37,10 @@ public static class ArtLibrary
         else if (catalogue.Aliases.TryGetValue(name, out var target))
             art = aliasesLeft > 0 ? Find(target, aliasesLeft - 1) : null;
         else
-            art = name == "white" ? Artwork.White : Sources.Select(source => source.Find(name)).FirstOrDefault(found => found is not null);
+            art =
+                name == "white"
+                    ? Artwork.White
+                    : Sources.Select(source => source.Find(name)).FirstOrDefault(found => found is not null);
         return art is null ? null : catalogue.Found[name] = art;
     }
 
@@ -50,7 +53,11 @@ public static class ArtLibrary
                 Sprites[Path.GetFileNameWithoutExtension(file)] = file;
             foreach (var line in files.Locate(AliasFile) is { } aliases ? File.ReadLines(aliases) : [])
             {
-                if (!line.StartsWith('#') && line.Split('\t') is [var name, var target] && (name, target) != ("name", "target"))
+                if (
+                    !line.StartsWith('#')
+                    && line.Split('\t') is [var name, var target]
+                    && (name, target) != ("name", "target")
+                )
                     Aliases[name] = target;
             }
         }

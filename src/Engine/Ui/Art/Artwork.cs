@@ -23,7 +23,8 @@ public sealed class Artwork
     public bool IsSliced => Slice != default;
 
     /// <param name="draw">Paints from (0, 0) at the top left to <paramref name="size"/>.</param>
-    public static Artwork FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets slice = default) => new(size, slice, draw);
+    public static Artwork FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets slice = default) =>
+        new(size, slice, draw);
 
     public static Artwork FromSvg(Vector2 size, Func<string> svg, Insets slice = default)
     {
@@ -48,7 +49,13 @@ public sealed class Artwork
         return FromSvg(new(width, height), () => svg, slice);
 
         float[] Numbers(string attribute) =>
-            [.. reader.GetAttribute(attribute)?.Split(',').Select(text => float.Parse(text, CultureInfo.InvariantCulture)) ?? []];
+            [
+                .. reader
+                    .GetAttribute(attribute)
+                    ?.Split(',')
+                    .Select(text => float.Parse(text, CultureInfo.InvariantCulture))
+                    ?? [],
+            ];
     }
 
     /// <summary>Paints it at its natural size, with its top left corner at the origin.</summary>
@@ -79,7 +86,11 @@ public sealed class Artwork
     /// <summary>Text in art looks the same on every machine, whatever font it names.</summary>
     private sealed class BundledTypefaces : ITypefaceProvider
     {
-        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
-            Fonts.Bundled((int)weight);
+        public SKTypeface FromFamilyName(
+            string family,
+            SKFontStyleWeight weight,
+            SKFontStyleWidth width,
+            SKFontStyleSlant slant
+        ) => Fonts.Bundled((int)weight);
     }
 }

@@ -43,7 +43,10 @@ public sealed class Button : PointerBehaviour
     {
         var target = 0;
         if (Interactable && !Pointer.IsDragging)
-            target = _isPressed ? -1 : _isHovered ? 1 : 0;
+            target =
+                _isPressed ? -1
+                : _isHovered ? 1
+                : 0;
         var step = Clock.UnscaledDelta / SecondsToAnswer;
         _lift += Math.Clamp(target - _lift, -step, step);
     }

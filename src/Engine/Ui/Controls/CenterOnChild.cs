@@ -22,7 +22,10 @@ public sealed class CenterOnChild : Behaviour
     public void Recenter()
     {
         // Only a part of the glide counts, so that a flick turns a page rather than skipping many.
-        if (View is { } view && Candidates.MinBy(child => (ToMiddle(view, child) - view.GlideLeft * 0.4f).Length()) is { } nearest)
+        if (
+            View is { } view
+            && Candidates.MinBy(child => (ToMiddle(view, child) - view.GlideLeft * 0.4f).Length()) is { } nearest
+        )
             CenterOn(nearest);
     }
 
@@ -40,7 +43,9 @@ public sealed class CenterOnChild : Behaviour
     {
         var children = Candidates.ToList();
         if (children.Count > 0)
-            CenterOn(children[Math.Clamp(children.FindIndex(child => child == Centered) + places, 0, children.Count - 1)]);
+            CenterOn(
+                children[Math.Clamp(children.FindIndex(child => child == Centered) + places, 0, children.Count - 1)]
+            );
     }
 
     protected override void OnStart()

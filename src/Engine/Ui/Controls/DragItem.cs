@@ -33,7 +33,8 @@ public class DragItem : PointerBehaviour
     protected virtual void OnPickedUp() { }
 
     /// <summary>Called on the carried item, with the object under the pointer. It tells the slot there, if any.</summary>
-    protected virtual void OnDropped(SceneObject? surface) => surface?.GetInParents<DropSlot>()?.Dropped?.Invoke(Original ?? this);
+    protected virtual void OnDropped(SceneObject? surface) =>
+        surface?.GetInParents<DropSlot>()?.Dropped?.Invoke(Original ?? this);
 
     protected internal override bool TakeDrag()
     {

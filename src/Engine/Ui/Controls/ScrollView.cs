@@ -64,11 +64,13 @@ public sealed class ScrollView : PointerBehaviour
     }
 
     /// <summary>1 on each axis that moves.</summary>
-    internal Vector2 Freedom => new(Movement == ScrollMovement.Vertical ? 0 : 1, Movement == ScrollMovement.Horizontal ? 0 : 1);
+    internal Vector2 Freedom =>
+        new(Movement == ScrollMovement.Vertical ? 0 : 1, Movement == ScrollMovement.Horizontal ? 0 : 1);
 
     private Rect Window => Panel.Bounds.Grown(-Panel.Softness);
     private Rect Content => Owner.ContentBounds() ?? Window;
-    private CenterOnChild? Centering => Owner.GetInChildren<CenterOnChild>() is { Enabled: true } found && found.View == this ? found : null;
+    private CenterOnChild? Centering =>
+        Owner.GetInChildren<CenterOnChild>() is { Enabled: true } found && found.View == this ? found : null;
 
     private bool CanMove
     {
@@ -94,7 +96,8 @@ public sealed class ScrollView : PointerBehaviour
     public void MoveBy(Vector2 delta) => Panel.MoveContent(delta * Freedom);
 
     /// <inheritdoc cref="PanelSpring.Begin"/>
-    public void SpringTo(Vector2 target, float strength, Action? arrived = null) => PanelSpring.Begin(Owner, target, strength, arrived);
+    public void SpringTo(Vector2 target, float strength, Action? arrived = null) =>
+        PanelSpring.Begin(Owner, target, strength, arrived);
 
     /// <summary>Springs back if the content has been left beyond one of its ends.</summary>
     public void SpringWithinBounds()
@@ -172,7 +175,8 @@ public sealed class ScrollView : PointerBehaviour
             centering.Step(-Math.Sign(notches));
             return true;
         }
-        var left = _wheelLeft + WheelStep * notches * (Movement == ScrollMovement.Horizontal ? Vector2.UnitX : -Vector2.UnitY);
+        var left =
+            _wheelLeft + WheelStep * notches * (Movement == ScrollMovement.Horizontal ? Vector2.UnitX : -Vector2.UnitY);
         Stop();
         _wheelLeft = left;
         return true;

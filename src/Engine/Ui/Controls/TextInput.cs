@@ -137,7 +137,10 @@ public sealed class TextInput : PointerBehaviour
                 break;
             case (Key.Backspace or Key.Delete, _):
                 if (SelectedText == "")
-                    MoveCaret(key.Key == Key.Delete ? GapAfter(_selection.Caret) : GapBefore(_selection.Caret), extend: true);
+                    MoveCaret(
+                        key.Key == Key.Delete ? GapAfter(_selection.Caret) : GapBefore(_selection.Caret),
+                        extend: true
+                    );
                 Insert("");
                 break;
             case (Key.A, true):
@@ -201,12 +204,15 @@ public sealed class TextInput : PointerBehaviour
         Show();
     }
 
-    private int GapBefore(int index) => StringInfo.ParseCombiningCharacters(_value).LastOrDefault(start => start < index);
+    private int GapBefore(int index) =>
+        StringInfo.ParseCombiningCharacters(_value).LastOrDefault(start => start < index);
 
     private int GapAfter(int index) => index + StringInfo.GetNextTextElementLength(_value, index);
 
     private int IndexUnderPointer() =>
-        Label?.Owner.FromCanvas(Pointer.Position) is { } point ? Math.Min(Label.IndexAt(point), _value.Length) : _value.Length;
+        Label?.Owner.FromCanvas(Pointer.Position) is { } point
+            ? Math.Min(Label.IndexAt(point), _value.Length)
+            : _value.Length;
 
     private void Show()
     {

@@ -42,7 +42,11 @@ internal static class Atlas
         var (page, area) = Reserve(width + 2, height + 2);
         page.Repaint(area, paint);
         Vector2 side = new(page.Width);
-        return new(page, new Vector2(area.Left + 1, area.Bottom - 1) / side, new Vector2(area.Right - 1, area.Top + 1) / side);
+        return new(
+            page,
+            new Vector2(area.Left + 1, area.Bottom - 1) / side,
+            new Vector2(area.Right - 1, area.Top + 1) / side
+        );
     }
 
     private static (Texture Page, SKRectI Area) Reserve(int width, int height)
@@ -50,7 +54,9 @@ internal static class Atlas
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         var shelf = _page is null
             ? null
-            : Shelves.Find(open => open.Height >= height && open.Height <= shelfHeight * 5 / 4 && open.Used + width <= PageSide);
+            : Shelves.Find(open =>
+                open.Height >= height && open.Height <= shelfHeight * 5 / 4 && open.Used + width <= PageSide
+            );
         if (_page is null || (shelf is null && _pageTop + shelfHeight > PageSide))
         {
             (_page, _pageTop) = (new Texture(PageSide, PageSide) { Name = $"Atlas {++_pageCount}" }, 0);

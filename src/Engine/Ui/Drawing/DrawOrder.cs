@@ -23,7 +23,8 @@ internal struct Surroundings
 internal readonly record struct DrawEntry(SceneObject Target, Widget? Widget, Surroundings Surroundings, int Sequence)
     : IComparable<DrawEntry>
 {
-    public int CompareTo(DrawEntry other) => (Surroundings.Layer, Sequence).CompareTo((other.Surroundings.Layer, other.Sequence));
+    public int CompareTo(DrawEntry other) =>
+        (Surroundings.Layer, Sequence).CompareTo((other.Surroundings.Layer, other.Sequence));
 }
 
 /// <summary>The visible objects under a root from back to front, for drawing and hit testing alike.</summary>
@@ -38,7 +39,15 @@ internal sealed class DrawOrder
     {
         _entries.Clear();
         if (root.IsActiveInScene)
-            Visit(root, new() { Alpha = 1, Brightness = 1, Feedback = Matrix3x2.Identity });
+            Visit(
+                root,
+                new()
+                {
+                    Alpha = 1,
+                    Brightness = 1,
+                    Feedback = Matrix3x2.Identity,
+                }
+            );
         var entries = CollectionsMarshal.AsSpan(_entries);
         entries.Sort();
         return entries;

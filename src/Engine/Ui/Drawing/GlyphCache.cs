@@ -20,7 +20,13 @@ internal static class GlyphCache
     {
         var x = MathF.Round(place.X * Phases) / Phases;
         Vector2 whole = new(MathF.Floor(x), MathF.Round(place.Y));
-        GlyphKey key = new(glyph.Face, glyph.Id, Math.Min(size, LargestSize), stroke, MathF.Round((x - whole.X) * Phases));
+        GlyphKey key = new(
+            glyph.Face,
+            glyph.Id,
+            Math.Min(size, LargestSize),
+            stroke,
+            MathF.Round((x - whole.X) * Phases)
+        );
         if (!Images.TryGetValue(key, out var image))
             Images[key] = image = Rasterise(key);
         return image is { } found ? found with { Area = found.Area.Moved(whole) } : null;

@@ -16,7 +16,8 @@ internal static class SpriteAtlas
     {
         // Steps are counted from the density, so art at its natural size gets exactly the screen's pixels.
         var largest = art.IsSliced ? Atlas.PageSide - 16 : Atlas.PageSide / 3;
-        var ceiling = art == Artwork.White ? 1 : Math.Max(largest / Math.Max(art.Size.X, art.Size.Y), UiRoot.PixelDensity);
+        var ceiling =
+            art == Artwork.White ? 1 : Math.Max(largest / Math.Max(art.Size.X, art.Size.Y), UiRoot.PixelDensity);
         var relative = Math.Clamp(scale, 0.05f, Math.Max(ceiling, 0.05f)) / UiRoot.PixelDensity;
         var step = (int)MathF.Ceiling(MathF.Log2(relative) * StepsPerOctave - 0.2f);
         if (!Regions.TryGetValue((art, step), out var region))
@@ -36,7 +37,11 @@ internal static class SpriteAtlas
         }
 
         // The border repeats the edge pixels, so that a stretched sprite does not fade at its sides.
-        using var shader = bitmap.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(1, 1));
+        using var shader = bitmap.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            SKMatrix.CreateTranslation(1, 1)
+        );
         using SKPaint paint = new() { Shader = shader };
         return Atlas.Add(width, height, canvas => canvas.DrawPaint(paint));
     }

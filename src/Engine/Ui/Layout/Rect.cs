@@ -28,7 +28,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
-    public Rect Union(Rect? other) => other is { } rect ? new(Vector2.Min(Min, rect.Min), Vector2.Max(Max, rect.Max)) : this;
+    public Rect Union(Rect? other) =>
+        other is { } rect ? new(Vector2.Min(Min, rect.Min), Vector2.Max(Max, rect.Max)) : this;
 
     /// <summary>The smallest upright rectangle that holds this one after a transform.</summary>
     public Rect Transformed(in Matrix3x2 matrix)

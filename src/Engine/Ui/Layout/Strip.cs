@@ -31,8 +31,14 @@ public sealed class Strip : Widget
         _arrangedFor = fingerprint;
 
         var frame = Frame;
-        var content = Rect.Around(frame.At(Pivot) + (new Vector2(0.5f) - Pivot.Fraction()) * _contentSize, _contentSize);
-        var side = Align == CrossAlign.Center ? 0.5f : (Align == CrossAlign.Start) == Vertical ? 0 : 1;
+        var content = Rect.Around(
+            frame.At(Pivot) + (new Vector2(0.5f) - Pivot.Fraction()) * _contentSize,
+            _contentSize
+        );
+        var side =
+            Align == CrossAlign.Center ? 0.5f
+            : (Align == CrossAlign.Start) == Vertical ? 0
+            : 1;
         var edge = Vertical ? new Vector2(side, 1) : new Vector2(0, side);
         var cursor = frame.At(edge);
         cursor[Along] = content.At(edge)[Along];

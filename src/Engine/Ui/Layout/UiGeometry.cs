@@ -10,7 +10,8 @@ public static class UiGeometry
         target.LocalPosition = new(position, target.LocalPosition.Z);
 
     /// <summary>From an object's own space to the canvas.</summary>
-    public static Matrix3x2 ToCanvas(this SceneObject target) => Flatten(target.WorldMatrix) * (UiRoot.Size.Y / UiRoot.WorldHeight);
+    public static Matrix3x2 ToCanvas(this SceneObject target) =>
+        Flatten(target.WorldMatrix) * (UiRoot.Size.Y / UiRoot.WorldHeight);
 
     /// <summary>A point of the canvas in an object's own space, or null when the object is scaled to nothing.</summary>
     public static Vector2? FromCanvas(this SceneObject target, Vector2 point) =>
@@ -21,7 +22,8 @@ public static class UiGeometry
         target.Get<Widget>() is { HasArea: true } widget ? widget.Bounds : target.ContentBounds() ?? default;
 
     /// <summary>The same in pixels from the bottom left of the screen.</summary>
-    public static Rect ScreenBounds(this SceneObject target) => UiRoot.ToScreen(target.LocalBounds().Transformed(target.ToCanvas()));
+    public static Rect ScreenBounds(this SceneObject target) =>
+        UiRoot.ToScreen(target.LocalBounds().Transformed(target.ToCanvas()));
 
     /// <summary>What the active widgets below an object cover, in its own space; null when there are none.</summary>
     public static Rect? ContentBounds(this SceneObject target) => ContentBounds(target, Matrix3x2.Identity);
@@ -31,7 +33,9 @@ public static class UiGeometry
 
     internal static Matrix3x2 ToParent(this SceneObject target)
     {
-        var matrix = Flatten(Matrix4x4.CreateScale(target.LocalScale) * Matrix4x4.CreateFromQuaternion(target.LocalRotation));
+        var matrix = Flatten(
+            Matrix4x4.CreateScale(target.LocalScale) * Matrix4x4.CreateFromQuaternion(target.LocalRotation)
+        );
         matrix.Translation = target.LocalPosition.Flat();
         return matrix;
     }

@@ -23,7 +23,8 @@ public sealed class ClickArea : Behaviour
     public Action<SceneObject>? DragEnd { get; set; }
 
     /// <summary>In the object's own space.</summary>
-    public Rect Bounds => (Size == Vector2.Zero ? Owner.LocalBounds().Moved(Center) : Rect.Around(Center, Size)).Grown(Padding);
+    public Rect Bounds =>
+        (Size == Vector2.Zero ? Owner.LocalBounds().Moved(Center) : Rect.Around(Center, Size)).Grown(Padding);
 
     /// <summary>In pixels from the bottom left of the screen.</summary>
     public Rect ScreenBounds => UiRoot.ToScreen(Bounds.Transformed(Owner.ToCanvas()));

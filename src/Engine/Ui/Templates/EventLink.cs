@@ -15,7 +15,8 @@ internal sealed class EventLink : Behaviour
     public Behaviour? Listener { get; set; }
     public MethodInfo? Method { get; set; }
 
-    public static Type TypeOf(MemberInfo member) => (member as PropertyInfo)?.PropertyType ?? ((FieldInfo)member).FieldType;
+    public static Type TypeOf(MemberInfo member) =>
+        (member as PropertyInfo)?.PropertyType ?? ((FieldInfo)member).FieldType;
 
     public static void Attach(Behaviour source, MemberInfo member, TemplateValue methodName)
     {
@@ -33,7 +34,15 @@ internal sealed class EventLink : Behaviour
                     );
                 if (method is null)
                     continue;
-                source.Owner.Add(new EventLink { Source = source, Member = member, Listener = listener, Method = method });
+                source.Owner.Add(
+                    new EventLink
+                    {
+                        Source = source,
+                        Member = member,
+                        Listener = listener,
+                        Method = method,
+                    }
+                );
                 return;
             }
         }
@@ -57,11 +66,18 @@ internal sealed class EventLink : Behaviour
             return exact;
         if (Delegate.CreateDelegate(typeof(Action), listener, method, throwOnBindFailure: false) is not { } plain)
             return null;
-        var arguments = Array.ConvertAll(type.GetMethod("Invoke")!.GetParameters(), parameter => parameter.ParameterType);
+        var arguments = Array.ConvertAll(
+            type.GetMethod("Invoke")!.GetParameters(),
+            parameter => parameter.ParameterType
+        );
         var adapter = typeof(EventLink)
             .GetMethods(BindingFlags.Static | BindingFlags.NonPublic)
-            .FirstOrDefault(candidate => candidate.Name == nameof(Ignoring) && candidate.GetGenericArguments().Length == arguments.Length);
-        return adapter is null ? null : Delegate.CreateDelegate(type, plain, adapter.MakeGenericMethod(arguments), throwOnBindFailure: false);
+            .FirstOrDefault(candidate =>
+                candidate.Name == nameof(Ignoring) && candidate.GetGenericArguments().Length == arguments.Length
+            );
+        return adapter is null
+            ? null
+            : Delegate.CreateDelegate(type, plain, adapter.MakeGenericMethod(arguments), throwOnBindFailure: false);
     }
 
     private static void Ignoring<T>(Action action, T argument) => action();

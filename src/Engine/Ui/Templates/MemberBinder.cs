@@ -6,7 +6,8 @@ namespace Lanternfall.Engine.Ui;
 /// <summary>Sets a behaviour's members from attributes: values, references, lists and handlers.</summary>
 internal sealed class MemberBinder(StyleSheet styles, IReadOnlyDictionary<TemplateNode, SceneObject> objects)
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, ILookup<string, MemberInfo>> Members = [];
 
@@ -21,10 +22,15 @@ internal sealed class MemberBinder(StyleSheet styles, IReadOnlyDictionary<Templa
             EventLink.Attach(behaviour, member, value);
         else if (member is PropertyInfo { SetMethod.IsPublic: true } property)
             property.SetValue(behaviour, Read(value, type, behaviour.Owner));
-        else if (member is FieldInfo field && (field is { IsPublic: true, IsInitOnly: false } || field.IsDefined(typeof(CopiedAttribute))))
+        else if (
+            member is FieldInfo field
+            && (field is { IsPublic: true, IsInitOnly: false } || field.IsDefined(typeof(CopiedAttribute)))
+        )
             field.SetValue(behaviour, Read(value, type, behaviour.Owner));
         else
-            throw value.Fault($"copies would lose {member.DeclaringType?.Name}.{member.Name}: make it public and writable, or [Copied]");
+            throw value.Fault(
+                $"copies would lose {member.DeclaringType?.Name}.{member.Name}: make it public and writable, or [Copied]"
+            );
         return true;
     }
 
@@ -90,6 +96,7 @@ internal sealed class MemberBinder(StyleSheet styles, IReadOnlyDictionary<Templa
             return target;
         if (type == typeof(Widget))
             return target.GetOrAdd<Widget>();
-        return target.Behaviours.FirstOrDefault(type.IsInstanceOfType) ?? throw value.Fault($"'{target.Name}' has no {type.Name}");
+        return target.Behaviours.FirstOrDefault(type.IsInstanceOfType)
+            ?? throw value.Fault($"'{target.Name}' has no {type.Name}");
     }
 }

@@ -26,7 +26,8 @@ internal sealed class StyleSheet
     public IEnumerable<(string Kind, string Name)> Names => _styles.Keys;
 
     public Color ReadColor(TemplateValue value) =>
-        _colors.TryGetValue(value.Text, out var color) || (value.Text.StartsWith('#') && Color.TryParse(value.Text, out color))
+        _colors.TryGetValue(value.Text, out var color)
+        || (value.Text.StartsWith('#') && Color.TryParse(value.Text, out color))
             ? color
             : throw value.Fault($"unknown colour '{value.Text}'");
 

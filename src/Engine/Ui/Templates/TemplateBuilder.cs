@@ -67,8 +67,11 @@ internal sealed class TemplateBuilder
 
     private static Behaviour Attach(TemplateValue typeName, SceneObject target)
     {
-        var type = Templates.FindBehaviour(typeName.Text) ?? throw typeName.Fault($"unknown behaviour '{typeName.Text}'");
-        var behaviour = target.Behaviours.FirstOrDefault(type.IsInstanceOfType) ?? target.Add((Behaviour)Activator.CreateInstance(type, nonPublic: true)!);
+        var type =
+            Templates.FindBehaviour(typeName.Text) ?? throw typeName.Fault($"unknown behaviour '{typeName.Text}'");
+        var behaviour =
+            target.Behaviours.FirstOrDefault(type.IsInstanceOfType)
+            ?? target.Add((Behaviour)Activator.CreateInstance(type, nonPublic: true)!);
         if (behaviour is PointerBehaviour and (Slider or not ProgressBar))
             target.GetOrAdd<ClickArea>();
         return behaviour;
@@ -102,7 +105,10 @@ internal sealed class TemplateBuilder
                 target.LocalScale = TemplateValues.ReadVector3(value, usualZ: 1);
                 break;
             case "rotation":
-                target.LocalEuler = value.Items.Length == 3 ? TemplateValues.ReadVector3(value) : new(0, 0, TemplateValues.ReadNumber(value));
+                target.LocalEuler =
+                    value.Items.Length == 3
+                        ? TemplateValues.ReadVector3(value)
+                        : new(0, 0, TemplateValues.ReadNumber(value));
                 break;
             case "active":
                 target.Active = TemplateValues.ReadFlag(value);

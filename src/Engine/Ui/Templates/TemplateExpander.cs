@@ -65,7 +65,9 @@ internal sealed partial class TemplateExpander(Func<string, TemplateNode?> read,
     private TemplateNode ExpandPart(TemplateNode use, List<TemplateNode> children)
     {
         var path = use.Kind == "Use" ? use.Require("template").Text : $"Kit/{use.Kind}";
-        var file = read(path) ?? throw use.Fault(use.Kind == "Use" ? $"no template '{path}'" : $"unknown element <{use.Kind}>");
+        var file =
+            read(path)
+            ?? throw use.Fault(use.Kind == "Use" ? $"no template '{path}'" : $"unknown element <{use.Kind}>");
         var partName = path[(path.LastIndexOf('/') + 1)..];
         styles.Apply(use, partName);
 
@@ -104,7 +106,9 @@ internal sealed partial class TemplateExpander(Func<string, TemplateNode?> read,
             return repeat.Items;
         var first = TemplateValues.ReadInteger(repeat with { Text = from });
         var last = TemplateValues.ReadInteger(repeat with { Text = to });
-        return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(i => i.ToString(CultureInfo.InvariantCulture));
+        return Enumerable
+            .Range(first, Math.Max(0, last - first + 1))
+            .Select(i => i.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>A childless copy with the parameters put in, or null when its condition drops it.</summary>
@@ -134,7 +138,9 @@ internal sealed partial class TemplateExpander(Func<string, TemplateNode?> read,
                 value.Text,
                 match =>
                 {
-                    var given = scope.GetValueOrDefault(match.Groups[1].Value) ?? throw value.Fault($"unknown parameter {match.Value}");
+                    var given =
+                        scope.GetValueOrDefault(match.Groups[1].Value)
+                        ?? throw value.Fault($"unknown parameter {match.Value}");
                     where = given.Where;
                     return given.Text;
                 }

@@ -9,7 +9,9 @@ internal static class TemplateValues
         bool.TryParse(value.Text, out var flag) ? flag : throw value.Fault($"'{value.Text}' is neither true nor false");
 
     public static int ReadInteger(TemplateValue value) =>
-        int.TryParse(value.Text, CultureInfo.InvariantCulture, out var number) ? number : throw value.Fault($"'{value.Text}' is not a whole number");
+        int.TryParse(value.Text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw value.Fault($"'{value.Text}' is not a whole number");
 
     public static float ReadNumber(TemplateValue value) =>
         ReadNumbers(value) is [var number] ? number : throw value.Fault($"'{value.Text}' is not one number");
@@ -62,7 +64,8 @@ internal static class TemplateValues
         Array.ConvertAll(
             value.Items,
             item =>
-                float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+                float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                && float.IsFinite(number)
                     ? number
                     : throw value.Fault($"'{item}' is not a number")
         );

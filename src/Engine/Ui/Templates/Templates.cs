@@ -15,7 +15,10 @@ public static class Templates
 
     /// <summary>The resource path of every template and part.</summary>
     public static IEnumerable<string> Paths =>
-        Assets.Files.List(Folder, Extension).Except(Assets.Files.List(StyleFolder, Extension)).Select(file => file[Folder.Length..^Extension.Length]);
+        Assets
+            .Files.List(Folder, Extension)
+            .Except(Assets.Files.List(StyleFolder, Extension))
+            .Select(file => file[Folder.Length..^Extension.Length]);
 
     /// <summary>Every named style, with the element or part that it is for.</summary>
     public static IEnumerable<(string Kind, string Name)> Styles => Current.Styles.Names;
@@ -33,7 +36,8 @@ public static class Templates
     /// <exception cref="TemplateException">It, or something that it uses, has a fault.</exception>
     public static SceneObject Parse(string xml, string name) => Build(TemplateNode.Parse(xml, name), name);
 
-    internal static SceneObject? Load(string path) => Current.Read(path) is { } file ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File)) : null;
+    internal static SceneObject? Load(string path) =>
+        Current.Read(path) is { } file ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File)) : null;
 
     internal static Type? FindBehaviour(string name)
     {
@@ -71,7 +75,8 @@ public static class Templates
         public ContentFiles Files => files;
         public HashSet<TemplateNode> Building { get; } = [];
 
-        public StyleSheet Styles => field ??= new(files.List(StyleFolder, Extension).Select(files.Locate).OfType<string>().Select(ParseFile));
+        public StyleSheet Styles =>
+            field ??= new(files.List(StyleFolder, Extension).Select(files.Locate).OfType<string>().Select(ParseFile));
 
         public TemplateNode? Read(string path)
         {

@@ -150,5 +150,6 @@ internal sealed class TextLayout
         && !NeverStartsLine.Contains(after)
         && (before is ' ' or '\u200B' || (before == '-' && char.IsLetter(after)) || IsWide(before) || IsWide(after));
 
-    private static bool IsWide(char character) => character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+    private static bool IsWide(char character) =>
+        character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 }

@@ -69,7 +69,10 @@ public sealed partial class Label
             {
                 var glyph = layout.Glyphs[i];
                 var place = (new Vector2(pen, 0) + glyph.Offset * layout.FontSize) * sharpness;
-                if (layout.IsBlank(i) || GlyphCache.Find(glyph, layout.FontSize * sharpness, stroke * sharpness, place) is not { } image)
+                if (
+                    layout.IsBlank(i)
+                    || GlyphCache.Find(glyph, layout.FontSize * sharpness, stroke * sharpness, place) is not { } image
+                )
                     continue;
 
                 Rect area = new(image.Area.Min / sharpness, image.Area.Max / sharpness);
@@ -99,7 +102,10 @@ public sealed partial class Label
             if (selection.Start != selection.End)
                 painter.Box(new(new(left, bounds.Min.Y), new(right, bounds.Max.Y)), SelectionColor);
             else if (ShowsCaret)
-                painter.Box(painter.Snap(new Rect(new(left, bounds.Min.Y), new(left + CaretWidth, bounds.Max.Y))), CaretColor);
+                painter.Box(
+                    painter.Snap(new Rect(new(left, bounds.Min.Y), new(left + CaretWidth, bounds.Max.Y))),
+                    CaretColor
+                );
         }
     }
 
