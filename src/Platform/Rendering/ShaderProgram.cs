@@ -20,7 +20,9 @@ internal sealed class ShaderProgram
         Attach(GLEnum.FragmentShader, source);
         gl.LinkProgram(_handle);
         if (gl.GetProgram(_handle, GLEnum.LinkStatus) == 0)
-            throw new PlatformException($"The {files[^1]} shader does not link: {gl.GetProgramInfoLog(_handle)}");
+            throw new InvalidOperationException(
+                $"The {files[^1]} shader does not link: {gl.GetProgramInfoLog(_handle)}"
+            );
     }
 
     public void Use() => _gl.UseProgram(_handle);
@@ -49,7 +51,7 @@ internal sealed class ShaderProgram
         _gl.ShaderSource(shader, "#version 330 core\n" + source);
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, GLEnum.CompileStatus) == 0)
-            throw new PlatformException($"A shader does not compile: {_gl.GetShaderInfoLog(shader)}");
+            throw new InvalidOperationException($"A shader does not compile: {_gl.GetShaderInfoLog(shader)}");
         _gl.AttachShader(_handle, shader);
         _gl.DeleteShader(shader);
     }

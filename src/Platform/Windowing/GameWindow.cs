@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -43,6 +44,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs frames until the player closes the window or the game asks to quit.</summary>
     public void Run()
     {
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         var clock = Stopwatch.StartNew();
         var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!Runtime.IsQuitRequested)
@@ -88,8 +91,17 @@ public sealed unsafe class GameWindow : IDisposable
             Screen.Resize(width, height);
     }
 
+    // The first signal ends the game in good order; a second one ends it at once.
+    private static void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !Runtime.IsQuitRequested;
+        Runtime.RequestQuit();
+    }
+
     private static void StartVideo()
     {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+
         // Otherwise the click that gives the window the focus is swallowed.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         var wasChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
