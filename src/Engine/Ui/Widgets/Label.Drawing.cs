@@ -27,6 +27,18 @@ public sealed partial class Label
         return Layout.IndexAt(line, point.X - LineBounds(line).Min.X);
     }
 
+    /// <summary>What the capitals of each line would cover, in the object's own space.</summary>
+    internal IEnumerable<Rect> InkLines()
+    {
+        for (var line = 0; line < LineCount; line++)
+        {
+            var bounds = LineBounds(line);
+            var baseline = bounds.Max.Y - ShownFontSize * TextLayout.Baseline;
+            Rect ink = new(bounds.Min with { Y = baseline }, bounds.Max with { Y = baseline + ShownFontSize * CapitalHeight });
+            yield return Overflow == LabelOverflow.Clip ? ink.Intersect(Frame) : ink;
+        }
+    }
+
     internal override void Draw(UiPainter painter)
     {
         if (Overflow == LabelOverflow.Clip)

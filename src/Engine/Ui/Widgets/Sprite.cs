@@ -53,7 +53,9 @@ public sealed class Sprite : ArtWidget
 
     public override Vector2 NaturalSize => _artwork?.Size ?? Vector2.Zero;
 
-    protected override bool KeepsShape => _artwork is not { IsSliced: true };
+    public bool IsSliced => _artwork is { IsSliced: true };
+
+    protected override bool KeepsShape => !IsSliced;
 
     internal override void Draw(UiPainter painter)
     {
