@@ -13,14 +13,26 @@ public sealed partial class LayoutAudit
     /// <summary>Overlaps and overhangs up to this size are not seen.</summary>
     private static readonly Vector2 Slack = new(3);
 
-    private static readonly Vector2[] Probes = [new(0.5f), new(0.25f), new(0.75f), new(0.25f, 0.75f), new(0.75f, 0.25f)];
+    private static readonly Vector2[] Probes =
+    [
+        new(0.5f),
+        new(0.25f),
+        new(0.75f),
+        new(0.25f, 0.75f),
+        new(0.75f, 0.25f),
+    ];
 
     private readonly DrawEntry[] _entries;
     private readonly List<(int Index, Rect Line)> _linesSeen = [];
     private readonly List<string> _faults = [];
 
     private LayoutAudit(SceneObject screen) =>
-        _entries = [.. new DrawOrder().Collect(screen.Root).ToArray().Where(entry => entry.Target.IsWithin(screen) && !entry.Target.IsDoomed)];
+        _entries = [
+            .. new DrawOrder()
+                .Collect(screen.Root)
+                .ToArray()
+                .Where(entry => entry.Target.IsWithin(screen) && !entry.Target.IsDoomed),
+        ];
 
     /// <summary>One line for each fault among the visible objects of <paramref name="screen"/>, starting with a path.</summary>
     public static List<string> Inspect(SceneObject screen)
@@ -79,7 +91,11 @@ public sealed partial class LayoutAudit
             foreach (var (earlier, other) in _linesSeen)
             {
                 var shared = line.Intersect(other);
-                if (earlier != index && !shared.Grown(-Slack / 2).IsEmpty && !IsPaintedOver(shared.Center, earlier, index))
+                if (
+                    earlier != index
+                    && !shared.Grown(-Slack / 2).IsEmpty
+                    && !IsPaintedOver(shared.Center, earlier, index)
+                )
                     Report(label.Owner, $"{Quote(label)} overlaps {_entries[earlier].Target.Path}");
             }
             _linesSeen.Add((index, line));
@@ -119,10 +135,12 @@ public sealed partial class LayoutAudit
 
     /// <summary>Whether art between two labels hides the lower one, as a pop-up or a stamp does.</summary>
     private bool IsPaintedOver(Vector2 point, int lower, int upper) =>
-        _entries[lower..upper].Any(entry => entry.Widget is ArtWidget { Enabled: true } art && OnCanvas(art).Contains(point));
+        _entries[lower..upper]
+            .Any(entry => entry.Widget is ArtWidget { Enabled: true } art && OnCanvas(art).Contains(point));
 
     // Code parks things far outside the window on purpose, so only what is partly in it counts.
-    private static bool IsCutByScreen(Rect area) => !area.Intersect(UiRoot.Canvas).IsEmpty && !UiRoot.Canvas.Grown(Slack).Contains(area);
+    private static bool IsCutByScreen(Rect area) =>
+        !area.Intersect(UiRoot.Canvas).IsEmpty && !UiRoot.Canvas.Grown(Slack).Contains(area);
 
     private static bool SticksOut(Rect text, Rect backing) =>
         !text.Intersect(backing).IsEmpty
@@ -134,7 +152,9 @@ public sealed partial class LayoutAudit
     private static Rect OnCanvas(ClickArea area) => area.Bounds.Transformed(area.Owner.ToCanvas());
 
     private static string Quote(Label label) =>
-        label.PlainText is { Length: > LongestQuote } text ? $"\"{text[..LongestQuote]}...\"" : $"\"{label.PlainText}\"";
+        label.PlainText is { Length: > LongestQuote } text
+            ? $"\"{text[..LongestQuote]}...\""
+            : $"\"{label.PlainText}\"";
 
     private void Report(SceneObject target, string fault) => _faults.Add($"{target.Path}: {fault}");
 

@@ -34,7 +34,16 @@ public sealed partial class Label
         {
             var bounds = LineBounds(line);
             var baseline = bounds.Max.Y - ShownFontSize * TextLayout.Baseline;
-            Rect ink = new(bounds.Min with { Y = baseline }, bounds.Max with { Y = baseline + ShownFontSize * CapitalHeight });
+            Rect ink = new(
+                bounds.Min with
+                {
+                    Y = baseline,
+                },
+                bounds.Max with
+                {
+                    Y = baseline + ShownFontSize * CapitalHeight,
+                }
+            );
             yield return Overflow == LabelOverflow.Clip ? ink.Intersect(Frame) : ink;
         }
     }
