@@ -1,0 +1,18 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Art;
+
+/// <summary>Plugs the art that code makes into the engine's loaders.</summary>
+public static class GeneratedArt
+{
+    private static bool _installed;
+
+    /// <summary>Call it before any content is loaded. Calling it again does nothing.</summary>
+    public static void Install()
+    {
+        if (_installed)
+            return;
+        _installed = true;
+        ArtLibrary.Sources.Add(new IconSource());
+    }
+}
