@@ -12,7 +12,10 @@ internal sealed class IconSheet : ISheet
 
     public IEnumerable<(string Name, SKBitmap Picture)> Draw()
     {
-        yield return ("icons-motifs", ArtSheet.Of(IconSource.Motifs.Select(motif => $"item-{motif}-red"), Columns, Cell));
+        yield return (
+            "icons-motifs",
+            ArtSheet.Of(IconSource.Motifs.Select(motif => $"item-{motif}-red"), Columns, Cell)
+        );
 
         IconSource source = new();
         var composed = TableIcon.All().Where(icon => source.Find(icon.Name) is not null);
