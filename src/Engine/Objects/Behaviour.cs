@@ -57,6 +57,16 @@ public abstract class Behaviour
         Owner.Remove(this);
     }
 
+    /// <summary>A child that the object's template must have.</summary>
+    protected SceneObject Child(string path) => Owner.Require(path);
+
+    /// <summary>A behaviour that the object's template must have; by default on the object itself.</summary>
+    protected T Child<T>(string path = "")
+        where T : class => Owner.Require<T>(path);
+
+    /// <summary>Calls back after some game time, unless the object is switched off first.</summary>
+    protected Routine After(float seconds, Action action) => Routine.After(this, seconds, action);
+
     /// <summary>Runs once, inside the call that adds or copies the behaviour, or that first activates its object.</summary>
     protected virtual void OnCreate() { }
 

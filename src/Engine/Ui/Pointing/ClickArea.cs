@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lanternfall.Engine.Ui;
 
 /// <summary>
@@ -41,6 +43,9 @@ public sealed class ClickArea : Behaviour
 /// <summary>The short way to give an object its handlers. Null takes a handler away.</summary>
 public static class PointerHandlers
 {
+    public static void OnClick(this SceneObject target, Action handler) => target.OnClick(_ => handler());
+
+    [OverloadResolutionPriority(1)]
     public static void OnClick(this SceneObject target, Action<SceneObject>? handler)
     {
         if ((handler is null ? target.Get<ClickArea>() : target.GetOrAdd<ClickArea>()) is { } area)

@@ -1,0 +1,30 @@
+namespace Lanternfall.Client;
+
+/// <summary>The client's description of one battle. A lineup has six heroes, then the god; an empty slot is null.</summary>
+public sealed class BattleData
+{
+    public const int LineupSize = 7;
+
+    public RoleData?[] roles { get; set; } = new RoleData?[LineupSize];
+
+    /// <summary>The enemy of a battle against another lineup.</summary>
+    public RoleData?[] oppositeRoles { get; set; } = new RoleData?[LineupSize];
+
+    /// <summary>The enemy of a battle in waves.</summary>
+    public List<BattleMosnterRoundData> monsterDatas { get; set; } = [];
+
+    /// <summary>Empty when the waves have scenes of their own.</summary>
+    public string battleSceneForOnlyOneWave { get; set; } = "";
+
+    public BattleType battleType { get; set; }
+
+    /// <summary>The monster that a boss may summon.</summary>
+    public RoleData? callRole { get; set; }
+}
+
+/// <summary>One wave of enemies.</summary>
+public sealed class BattleMosnterRoundData
+{
+    public RoleData?[] mosnterCardsData { get; set; } = new RoleData?[BattleData.LineupSize];
+    public string sceneName { get; set; } = "";
+}

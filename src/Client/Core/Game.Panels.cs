@@ -1,0 +1,139 @@
+namespace Lanternfall.Client;
+
+// The current entry of the back-stack is m_switchType, GameData.m_panelId and m_sceneName. PanelManage holds the rest.
+public sealed partial class Game
+{
+    private const string CityMusic = "Audios/bgm/uibgm/main";
+
+    /// <summary>The one scene name that is loaded again even when it is current.</summary>
+    private const string AlwaysLoadedScene = "sceneName";
+
+    private SwitchPanelType m_switchType;
+    private PanelID m_SwitchScenPpanelId;
+    private bool m_bShowGuideLoadMainScene;
+
+    public string? m_sceneName { get; set; }
+
+    /// <summary>Opens a panel over the current scene: the most common switch.</summary>
+    public static void Open(PanelID panelId) => Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, panelId);
+
+    /// <summary>Opens a panel over the current scene, and returns it.</summary>
+    public static T Open<T>()
+        where T : PanelBase
+    {
+        Open(PanelAttribute.Of(typeof(T)).Id);
+        return PanelManage.Get<T>();
+    }
+
+    /// <summary>Reopens the panel that came before <paramref name="leaving"/>, which has hidden itself.</summary>
+    public static void GoBack(PanelID leaving) =>
+        Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, leaving, onlyHide: false);
+
+    /// <summary>Changes panel, scene and back-stack.</summary>
+    /// <param name="onlyHide">For <see cref="SwitchPanelType.SwitchHidePanel"/>: hide the panel, rather than go back.</param>
+    public void SwitchPanel(SwitchPanelType switchType, PanelID panelId, string? sceneName = null, bool onlyHide = true)
+    {
+        GameData.m_curPanelId = panelId;
+        switch (switchType)
+        {
+            case SwitchPanelType.SwitchOnlyPanel:
+                SwitchOnlyPanel(panelId, sceneName);
+                break;
+            case SwitchPanelType.SwitchHidePanel when onlyHide:
+                PanelManage.me.getPanelById(panelId)?.Hide();
+                break;
+            case SwitchPanelType.SwitchHidePanel:
+                BackJumpInitNull();
+                PanelManage.me.BackPrevPanel();
+                break;
+            case SwitchPanelType.SwitchSceneAndPanel:
+                SwitchSceneAndPanel(panelId, sceneName);
+                break;
+            case SwitchPanelType.SwitchPanelAndClearScene:
+                SwitchPanelAndClearScene(panelId, sceneName);
+                break;
+        }
+    }
+
+    /// <summary>Whether opening this panel makes it the current entry and pushes the old one.</summary>
+    public bool GetIsAdd(PanelID id) => !mPanelIds.Contains(id) && id != GameData.m_panelId;
+
+    /// <summary>Forgets the current entry, so that the next switch pushes nothing.</summary>
+    public void BackJumpInitNull() => (GameData.m_panelId, m_sceneName) = (PanelID.Null, null);
+
+    /// <summary>Makes the city the current entry.</summary>
+    public void RestPanel() => (GameData.m_panelId, m_sceneName) = (PanelID.MainPanel, GameData.MainSceneName);
+
+    private void SwitchOnlyPanel(PanelID panelId, string? sceneName)
+    {
+        if (GetIsAdd(panelId))
+        {
+            Debuger.LogWarning($"AddpanelToStack({GameData.m_panelId})");
+
+            // The tower has a scene of its own, which going back must load again.
+            var isTower = panelId == PanelID.QianCengTaPanel;
+            Push(isTower ? SwitchPanelType.SwitchSceneAndPanel : SwitchPanelType.SwitchOnlyPanel, panelId, sceneName);
+        }
+        ShowWithGuide(panelId);
+    }
+
+    private void SwitchSceneAndPanel(PanelID panelId, string? sceneName)
+    {
+        m_SwitchScenPpanelId = panelId;
+        m_bIsLoadMainSceneEnd = true;
+        m_bShowGuideLoadMainScene = false;
+        if (panelId != PanelID.Null)
+        {
+            PanelManage.me.Require(panelId).Show();
+            m_bShowGuideLoadMainScene = panelId == PanelID.MainPanel;
+        }
+
+        if (sceneName == GameData.MainSceneName)
+        {
+            AudioManager.me.PlayRegistPanel(CityMusic, m_SwitchScenPpanelId, AudioManager.ChannelName.BgMusic, true);
+            if (m_sceneName != sceneName && GetRoleGroupObject() is null)
+            {
+                m_bIsLoadMainSceneEnd = false;
+                AsyLoadLevel(sceneName);
+            }
+        }
+        else if (sceneName is not null && (m_sceneName != sceneName || sceneName == AlwaysLoadedScene))
+            AsyLoadLevel(sceneName);
+
+        if (m_bShowGuideLoadMainScene && m_bIsLoadMainSceneEnd)
+            ShowCityGuide();
+        if (GetIsAdd(panelId))
+            Push(SwitchPanelType.SwitchSceneAndPanel, panelId, sceneName);
+    }
+
+    private void SwitchPanelAndClearScene(PanelID panelId, string? sceneName)
+    {
+        if (GetIsAdd(panelId))
+            Push(SwitchPanelType.SwitchPanelAndClearScene, panelId, sceneName);
+        else if (panelId is PanelID.LoginPanel or PanelID.SelectServer)
+        {
+            m_switchType = SwitchPanelType.NULL;
+            BackJumpInitNull();
+        }
+
+        if (panelId != PanelID.Null)
+            ShowWithGuide(panelId);
+        if (sceneName is not null)
+            LoadLevel(sceneName);
+    }
+
+    private void Push(SwitchPanelType switchType, PanelID panelId, string? sceneName)
+    {
+        PanelManage.me.AddpanelToStack(m_switchType, GameData.m_panelId, m_sceneName);
+        (m_switchType, GameData.m_panelId, m_sceneName) = (switchType, panelId, sceneName);
+    }
+
+    private static void ShowWithGuide(PanelID panelId)
+    {
+        PanelManage.me.Require(panelId).Show();
+        if (panelId == PanelID.MainPanel)
+            ShowCityGuide();
+    }
+
+    private static void ShowCityGuide() => NotYet.Built("city: UiMain.showGuide");
+}

@@ -1,0 +1,31 @@
+namespace Lanternfall.Client;
+
+public sealed partial class Game
+{
+    private Routine? _countdown;
+
+    /// <summary>The one-second tick that all countdown labels share. Call <see cref="InvokeRepet"/> after subscribing.</summary>
+    public event Action? UpdateCDTimeDo;
+
+    /// <summary>Whether the one-second tick is running.</summary>
+    public bool isDoing => _countdown is { IsDone: false };
+
+    /// <summary>Calls back once, after some game time. A panel that wants to cancel uses its own <c>After</c>.</summary>
+    public void InvokeFun(Action onCallBack, float time) => Routine.After(this, time, onCallBack);
+
+    /// <summary>Starts the one-second tick, unless it is running. It stops by itself when nobody listens.</summary>
+    public void InvokeRepet()
+    {
+        if (!isDoing)
+            _countdown = Routine.Repeat(this, delay: 0, interval: 1, InvokeDo);
+    }
+
+    /// <summary>Stops the tick for every subscriber, until the next <see cref="InvokeRepet"/>.</summary>
+    public void CancleInvokeDo()
+    {
+        Debuger.Log("Close  InvokeRepeating Do");
+        _countdown?.Stop();
+    }
+
+    private void InvokeDo() => (UpdateCDTimeDo ?? CancleInvokeDo)();
+}

@@ -1,0 +1,111 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The entry behaviour, on the root object that lives for the whole run. It starts the client, polls the shell's
+/// services in each frame, and is the one way to change panels and scenes.
+/// </summary>
+public sealed partial class Game : Behaviour
+{
+    public const string RootName = "Game";
+    private const int FrameRate = 60;
+
+    private static Game? m_Gmae;
+
+    // What a build chooses.
+
+    /// <summary>Whether the build logs in through the platform's SDK.</summary>
+    public bool mMultiplatform;
+
+    public string localUrlpath = GameData.DevelopmentServer;
+    public string outUrlpath = GameData.DevelopmentServer;
+    public bool useOutNetUrl;
+
+    /// <summary>A release build, which hides the frame-rate and debug overlay.</summary>
+    public bool IsFinalPackage = true;
+
+    public EReleaseVersion eReleaseVersion = EReleaseVersion.CHINA;
+
+    /// <summary>Opens the plain login panel in place of the edition's own.</summary>
+    public bool isUseDefaultLogin = true;
+
+    /// <summary>The team level from which the Thai edition offers MOL payment.</summary>
+    public int ThaiMolLevel = 10;
+
+    public bool ThaiisUseGoogle = true;
+
+    /// <summary>The client, once it has started.</summary>
+    public static Game Ins => Current ?? throw new InvalidOperationException("The client has not started.");
+
+    /// <summary>The client, or null before it has started.</summary>
+    public static Game? Current => m_Gmae.Exists() ? m_Gmae : null;
+
+    /// <summary>The game server's base address. It is part of the key of every setting kept for an account.</summary>
+    public string Urlpath { get; private set; } = "";
+
+    /// <summary>Set when the player hurries a battle along, so that the tutorial skips its lessons.</summary>
+    public bool isSkipGuid { get; set; }
+
+    /// <summary>The screen's width over its height at the start.</summary>
+    public float fScreenPx { get; private set; }
+
+    public SceneObject mUIRoot => UiRoot.Root;
+
+    /// <summary>The template of the shared item cell.</summary>
+    public SceneObject mBagItemPrefab => field ??= PanelTools.Template("UiBagItem");
+
+    /// <summary>Runs a routine that outlives scenes and panels.</summary>
+    public Routine starupStartTask(IEnumerator task) => StartRoutine(task);
+
+    public void StartLoadingPanel() =>
+        starupStartTask(
+            NotYet.Built("login: Open(PanelID.LoadingRes), which loads the tables", TableManager.me.Init())
+        );
+
+    /// <summary>The hook for install attribution. This build reports to nobody.</summary>
+    public void AppsFlyerTrack(string name, Dictionary<string, string>? dic, string? str) { }
+
+    public void InitCallBack() => Debuger.Log("*************** init true");
+
+    public void cnInstallDataStatisticsHandle(string result) => Debuger.Log(result);
+
+    protected override void OnCreate()
+    {
+        m_Gmae = this;
+        StringManager.Edition = eReleaseVersion;
+        StartupConfig.Init();
+        NotYet.Built("net: m_ExceptionReport = new ExceptionReportCtrl(), Init");
+        fScreenPx = Screen.Aspect;
+        ObserverEvent.AddEventListener(eEventType.MainUpdateRole, _ => UpdateCityRoles());
+        Runtime.TargetFrameRate = FrameRate;
+    }
+
+    protected override void OnStart()
+    {
+        Urlpath = useOutNetUrl ? outUrlpath : localUrlpath;
+        ActorResMgr.me.Init();
+        LevelManage.me.Init();
+        EffectResMgr.me.Init();
+        AudioManager.me.StopAll();
+        NotYet.Built("net: DataTrigger.Load");
+        GameData.Ins.hostURL = Urlpath;
+        Owner.Add<PanelInit>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Key.F8))
+            OpenMiningShortcut();
+        ResourceDownManager.me.Update();
+        NotYet.Built("net: m_ExceptionReport.OnUpdate");
+    }
+
+    protected override void OnQuit() => ResourceLoadConfig.SaveVerFile();
+
+    private static void OpenMiningShortcut()
+    {
+        if (GameData.Ins.IsStartGame && !NotYet.Built("battle flow: is a battle running", false))
+            NotYet.Built("guild: hide all panels, ask for the mining list and open the mining panel");
+    }
+}

@@ -1,0 +1,174 @@
+using System.Text.Json.Nodes;
+
+namespace Lanternfall.Client;
+
+/// <summary>Global state: who is logged in where, and what one screen leaves for the next. Nothing resets it.</summary>
+public sealed partial class GameData
+{
+    public const string DevelopmentServer = "http://127.0.0.1:80/api/";
+
+    public const string MainSceneName = "MainCity";
+    public const string DefSceneName = "Empty";
+    public const string CallSceneName = "BattleScene031";
+    public const string SeaWaySceneName = "seamap1";
+
+    // Daily limits, and sizes.
+    public const int m_ArenaTimes = 5;
+    public const int m_ArenaOnlineTimes = 8;
+    public const int m_GodTimes = 3;
+    public const int m_BagEquipBaseCount = 200;
+    public int MaxTeamLevel = 80;
+
+    public static GameData Ins { get; } = new();
+
+    /// <summary>The background picture of each shop.</summary>
+    public static readonly string[] m_ShopBg =
+    [
+        "ShangDian",
+        "JingJiChangShangDian",
+        "GongHuiShangDian",
+        "YiJiShangDian",
+        "HaiShangHeiShi",
+        "GaoJiShangDian",
+        "GaoJiShangDian",
+    ];
+
+    /// <summary>The item frame of each quality, from quality 1.</summary>
+    public static readonly string[] m_BgQuality = [.. Enumerable.Range(1, 15).Select(n => $"itemquality/ItemBG{n:00}")];
+
+    // The back-stack: the panel of the current entry, and the panel of the last switch of any type.
+    public static PanelID m_panelId;
+    public static PanelID m_curPanelId;
+
+    // The account and its server.
+    public static string m_loginUid = Settings.GetString("developmentUid", "keeper");
+    public static string m_Keysum = Settings.GetString("developmentKeysum", "000");
+    public static string m_frameId = "platform";
+    public static string m_channelId = "000007";
+    public static string m_appleSubmitOpen = "platform";
+    public static string m_serverId = "11";
+    public static string m_serverName = "11";
+
+    /// <summary>Where the server lists are. While it is set, the client counts as logged in to the SDK.</summary>
+    public static string? m_HostServerURL;
+
+    /// <summary>The base address of every game request.</summary>
+    public string hostURL = DevelopmentServer;
+
+    public ChannelInfo? channelInfo;
+    public Dictionary<string, ChannelInfo>? m_msgChannelList;
+    public Dictionary<string, string>? mAppleLoadingMapData;
+    public bool isServerInit;
+    public JsonNode? m_jsonData;
+    public string gamecenterId = "";
+    public string m_pushTag = "";
+
+    /// <summary>0 Facebook, 1 Game Center.</summary>
+    public int m_thaiLoginType;
+
+    /// <summary>1 log in, 2 bind a guest, 3 reset the password, 4 register.</summary>
+    public int m_cnAccountType;
+
+    /// <summary>How a regional login began: 2 a trial account, 4 an account.</summary>
+    public int fromId;
+
+    /// <summary>The player's state has been built from the login reply.</summary>
+    public bool IsStartGame;
+
+    public bool IsFirstLogin = true;
+
+    /// <summary>The real time of the last keep-alive request.</summary>
+    public float PreTime;
+
+    // The purchase under way.
+    public static string m_Ext = "";
+    public static int m_productId;
+    public static float m_productPrice;
+    public bool rechargeFinish;
+    public bool isOpenMol;
+    public string? orderId;
+    public string? remark;
+    public string? notifyURL;
+    public Dictionary<string, string> mGooglePayOrders = [];
+
+    /// <summary>Table files still being parsed. Workers change it atomically.</summary>
+    public int numThreads;
+
+    /// <summary>All table files have been handed to workers.</summary>
+    public bool mIsCsvLoadingComplete;
+
+    /// <summary>False while a request is under way.</summary>
+    public bool IsCanClick = true;
+
+    public bool canMusicPlay;
+    public bool canSoundPlay;
+
+    /// <summary>The camera of the city or the sea route.</summary>
+    public Camera? m_mainCamera;
+
+    // Where a tip should appear: for the battle's label tip, and for the tips panel.
+    public Vector3 mMousePressPos;
+    public Vector3 MousePressPos;
+
+    /// <summary>The campaign page: 0 normal, otherwise elite.</summary>
+    public int mCurrentInstanceType;
+
+    public int currentInsanceChapter = 1;
+    public int currentInsanceId;
+    public int currentInstanceStep;
+    public int currentInstanceSweepCount;
+    public bool sweepIsFromArena;
+    public static SceneObject? xiuxingBtnGo;
+
+    // The item that the player set out to collect, and how many are needed.
+    public int mGetItemId;
+    public int mGetItemNeedCount;
+
+    /// <summary>The lineup being edited: a card id for each station.</summary>
+    public int[] m_gridTempArr = new int[21];
+
+    public int mCurrentGridSelectGodId;
+    public SceneObject? GridPressItem;
+
+    /// <summary>Where the result of the battle leads.</summary>
+    public SceneTypeEnum SceneTypeEnum;
+
+    public int mBuffDefeat;
+    public bool mBattleReplay;
+    public bool battleIsSuccess;
+    public bool IsMainScene;
+    public bool m_isRefreshArenaTimes;
+    public bool m_RefreshArenaOnlineTimes;
+
+    /// <summary>The god unlock to show after a campaign win; -2 when there is nothing to check.</summary>
+    public int m_UnlockAnimalIndex;
+
+    /// <summary>The tutorial's counters for the battle's auto and speed buttons.</summary>
+    public int[] skipguideIndexs = [0, 0];
+
+    // The running story, and the rewards of a bond story.
+    public int CardId;
+    public int LoveGroupId;
+    public int LoveCardId;
+    public int LoveDialogIndex;
+    public int LoveLikeNum;
+    public string? LoveCoinNum;
+
+    // The team's level and stamina limit before it last rose, and what led to the rise.
+    public int TeamLevelPre;
+    public int MaxVigourPre;
+    public TeamUpdtaFromType m_TeamUpdteFrom;
+
+    public int BagUpperLimit;
+
+    /// <summary>The game time of the last tip that had a cooldown.</summary>
+    public float StartTime;
+
+    public int GetGridArrCardCount() => m_gridTempArr.Take(6).Count(cardId => cardId > 0);
+}
+
+public enum TeamUpdtaFromType
+{
+    Null,
+    Task,
+}

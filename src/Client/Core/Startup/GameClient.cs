@@ -1,0 +1,51 @@
+namespace Lanternfall.Client;
+
+/// <param name="ServerUrl">The game server's base address, ending in a slash.</param>
+/// <param name="DataFolder">Where settings and downloads are kept.</param>
+public sealed record ClientOptions(
+    string ServerUrl,
+    string DataFolder,
+    EReleaseVersion Edition = EReleaseVersion.CHINA
+);
+
+/// <summary>Puts the client into the engine. A host calls <see cref="Start"/> once and then steps frames.</summary>
+public static class GameClient
+{
+    private static bool _isContentConnected;
+
+    public static void Start(ClientOptions options)
+    {
+        Runtime.DataFolder = options.DataFolder;
+        Settings.Open(Path.Combine(options.DataFolder, "settings.json"));
+        ConnectContent();
+        Assets.Register(path => path == Scenes.Folder + Splitmanager.BootScene ? BootScene(options) : null);
+        new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
+    }
+
+    /// <summary>Tells the engine where the game's content comes from. Tools that load content without playing call it too.</summary>
+    public static void ConnectContent()
+    {
+        if (_isContentConnected)
+            return;
+        _isContentConnected = true;
+
+        TableLog.Error = Log.Error;
+        TableLog.Warning = Log.Warning;
+        TableLog.Info = Debuger.Log;
+        Templates.AddBehaviours(typeof(GameClient).Assembly);
+        Label.Strings = StringManager.GetById;
+        Button.PlaySound = AudioManager.PlaySound;
+        Pointer.ClicksAllowed = () => GameData.Ins.IsCanClick;
+        Assets.Register(path => path == Scenes.Folder + GameData.DefSceneName ? SceneObject.NewTemplate(path) : null);
+    }
+
+    private static SceneObject BootScene(ClientOptions options)
+    {
+        var scene = SceneObject.NewTemplate(Splitmanager.BootScene);
+        new SceneObject(nameof(Boot), scene).Add<Boot>();
+        new SceneObject(Game.RootName, scene).Add(
+            new Game { localUrlpath = options.ServerUrl, eReleaseVersion = options.Edition }
+        );
+        return scene;
+    }
+}

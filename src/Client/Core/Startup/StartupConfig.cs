@@ -1,0 +1,18 @@
+namespace Lanternfall.Client;
+
+/// <summary>Reads where downloaded resources come from.</summary>
+public static class StartupConfig
+{
+    public const string STARTUP_CONFIG = "StartupConfig";
+
+    public static void Init()
+    {
+        var config = GemConfig.Load("Csv/" + STARTUP_CONFIG);
+        var resourcePath = config.GetString("http_resource_path", "");
+        var isForceLocal = config.GetBool("load_is_force_local", false);
+        ResourceLoadConfig.ResourcesURLPath = resourcePath;
+        ResourceLoadConfig.SetIsForceLocal(isForceLocal);
+        Debuger.Log($"strHttpResPath({resourcePath})");
+        Debuger.Log($"bIsFroceLocal({isForceLocal})");
+    }
+}

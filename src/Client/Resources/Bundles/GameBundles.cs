@@ -1,0 +1,143 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// Cuts the content into the bundles that the game asks for. A request is repeated until it is answered, so every name
+/// that a preloader knows gets a bundle, even one whose asset is made by code and has no file of its own.
+/// </summary>
+public static class GameBundles
+{
+    private const string TemplateFolder = "ui/";
+    private const string TitlesFolder = ResourcePathDefine.UIPrefabPath + LoginResPreLoad.StartTitles + "/";
+
+    /// <summary>Packs the content and the loaded tables.</summary>
+    /// <returns>The number of bundles.</returns>
+    public static int Pack(string outputFolder)
+    {
+        BundlePacker packer = new(outputFolder);
+        foreach (var (name, _) in TableCatalogue.All)
+            packer.Add(
+                ResourceLoadType.Table,
+                name,
+                Single($"{TableFile.Folder}/", name + TableFile.Extension, FilesNamed(name, TableFile.Folder))
+            );
+        foreach (var name in Models())
+            packer.Add(
+                ResourceLoadType.Actor,
+                name,
+                Single(ResourcePathDefine.ActorModelPath, name, FilesNamed(name, "models"))
+            );
+        foreach (var name in Levels())
+            packer.Add(
+                ResourceLoadType.Level,
+                name,
+                Single(Scenes.Folder, name, FilesNamed(name, "scenes", TemplateFolder + Scenes.Folder))
+            );
+        foreach (var name in Sounds())
+            packer.Add(
+                ResourceLoadType.Audio,
+                name,
+                Single(ResourceLoadConfig.s_mapPrefix[ResourceLoadType.Audio], name, FilesNamed(name, "sound"))
+            );
+
+        AddPictures(packer);
+        AddCollections(packer);
+        packer.WriteVersionFile();
+        return packer.Count;
+    }
+
+    private static IEnumerable<string> Models() =>
+        [
+            .. Table<CardTableData>.me.GetAllDataList().SelectMany(card => card.ModelName),
+            .. Table<ModelChangeData>.me.GetAllDataList().Select(change => change.ModelName),
+            .. NamesUnder("models"),
+            ParameterDef.ACTOR_XIAOYANG,
+        ];
+
+    private static IEnumerable<string> Levels() =>
+        [
+            .. Table<SceneConfigData>.me.GetAllDataList().Select(scene => scene.SceneName),
+            .. NamesUnder("scenes"),
+            .. NamesUnder(TemplateFolder + Scenes.Folder),
+        ];
+
+    private static IEnumerable<string> Sounds()
+    {
+        var cards = Table<CardTableData>.me.GetAllDataList();
+        var scripts = FilesUnder("skills").Select(file => Assets.ReadText(file) ?? "");
+        return
+        [
+            .. LoginResPreLoad.Music,
+            .. Table<SceneConfigData>.me.GetAllDataList().Select(BattleResourceNames.MusicOf),
+            .. cards.Select(card => BattleResourceNames.EntryVoice(card.Id)),
+            .. cards.SelectMany(card => BattleResourceNames.CutInVoices(card.BigSkill)),
+            .. scripts.SelectMany(BattleResourceNames.SoundsInScript).Distinct(),
+        ];
+    }
+
+    /// <summary>A picture's bundle is named after the last step of its path.</summary>
+    private static void AddPictures(BundlePacker packer)
+    {
+        const string Art = "art/";
+        var drawn = FilesUnder(Art).Select(file => Path.ChangeExtension(file[Art.Length..], null));
+        var aliases = (Assets.ReadText(Art + "aliases.tsv") ?? "").Split('\n').Select(line => line.Split('\t')[0]);
+        foreach (var path in drawn.Concat(aliases).Where(path => path.StartsWith(ResourcePathDefine.UIBigPicPath)))
+        {
+            var name = Path.GetFileName(path);
+            var folder = path[..^name.Length];
+            packer.Add(ResourceLoadType.Images, name, Single(folder, name, FilesNamed(name, Art + folder)));
+        }
+
+        foreach (var name in LoginResPreLoad.Backgrounds)
+            packer.Add(ResourceLoadType.Images, name, Collection(ResourcePathDefine.UIBigPicPath, []));
+    }
+
+    private static void AddCollections(BundlePacker packer)
+    {
+        var effects = FilesUnder("effects").ToLookup(file => file.Contains("/s_buff/"));
+        packer.Add(
+            ResourceLoadType.Effects,
+            EffectResMgr.EFFECT_BUNDLE,
+            Collection(ResourcePathDefine.EffectPath, effects[false])
+        );
+        packer.Add(
+            ResourceLoadType.Effects,
+            EffectResMgr.EFFECT_BUFF_BUNDLE,
+            Collection(ResourcePathDefine.BufferEffectPath, effects[true])
+        );
+
+        var loginAnimation = FilesNamed(
+            LoginResPreLoad.LoginAnimation,
+            TemplateFolder + ResourcePathDefine.UIPrefabPath
+        );
+        packer.Add(
+            ResourceLoadType.Simple,
+            LoginResPreLoad.LoginAnimation,
+            Collection(ResourcePathDefine.UIPrefabPath, loginAnimation)
+        );
+        packer.Add(
+            ResourceLoadType.Simple,
+            LoginResPreLoad.StartTitles,
+            Collection(TitlesFolder, FilesUnder(TemplateFolder + TitlesFolder))
+        );
+    }
+
+    private static Bundle Single(string folder, string name, IEnumerable<string> files) =>
+        new(folder, [name], Read(files));
+
+    private static Bundle Collection(string folder, IEnumerable<string> files) =>
+        new(folder, [.. files.Select(NameOf)], Read(files));
+
+    private static Dictionary<string, byte[]> Read(IEnumerable<string> files) =>
+        files.ToDictionary(file => file, file => Assets.ReadBytes(file) ?? []);
+
+    private static IEnumerable<string> FilesUnder(string folder) => Assets.Files.List(folder, extension: "");
+
+    private static IEnumerable<string> NamesUnder(string folder) => FilesUnder(folder).Select(NameOf);
+
+    private static IEnumerable<string> FilesNamed(string name, params string[] folders) =>
+        folders
+            .SelectMany(FilesUnder)
+            .Where(file => Path.ChangeExtension(file, null).EndsWith($"/{name}", StringComparison.OrdinalIgnoreCase));
+
+    private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
+}

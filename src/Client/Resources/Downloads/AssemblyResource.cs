@@ -1,0 +1,69 @@
+namespace Lanternfall.Client;
+
+/// <summary>A downloaded bundle.</summary>
+public class AssemblyResource : Resource
+{
+    private Task<Bundle?>? m_acrBundle;
+
+    public Bundle? bundle { get; private set; }
+
+    public override bool readyToUse() => bundle is not null;
+
+    /// <summary>The bundle's first asset, or null until it has arrived.</summary>
+    public T? mainData<T>()
+        where T : class => bundle?.AssetNames is [var first, ..] ? bundle.LoadAsset<T>(first) : null;
+
+    public override void loadCompletedHandler(WebCall request)
+    {
+        bundle = m_bIsEncrypted ? m_acrBundle?.Result : BundleFile.Read(request.Bytes);
+        if (bundle is null)
+        {
+            Debuger.LogWarning($"loadCompletedHandler:no bundle in ({request.Url})");
+            ResetResource();
+            return;
+        }
+
+        TextContent = request.Bytes;
+        ResourceClientEvent.DoDownloadCountDec(GetFileNameContainPrefix());
+        ResourceLoadConfig.SaveDownloadToLocal(type, name, TextContent);
+    }
+
+    public override bool IsDecryptedCompleted(byte[] data) =>
+        (m_acrBundle ??= Task.Run(() => BundleFile.Read(Decryption(data)))).IsCompleted;
+
+    /// <summary>Queues the resource again, and makes sure that the next attempt goes to the server.</summary>
+    public override void ResetResource()
+    {
+        ResourceLoadConfig.ResetResource(type, name);
+        ResourceLoadConfig.SetResourceVersionRand(GetFileNameContainPrefix());
+        base.ResetResource();
+        m_acrBundle = null;
+    }
+
+    /// <summary>Unloads the bundle and forgets the resource, so that the next request fetches it afresh.</summary>
+    public void Release()
+    {
+        ResourceDownManager.me.RemoveResource(this);
+        bundle?.Unload();
+    }
+
+    private static byte[] Decryption(byte[] data) =>
+        data.Length < FileScrambler.MarkerLength ? [] : FileScrambler.DecryptionDataBytes(data);
+}
+
+public sealed class TableResource : AssemblyResource;
+
+public sealed class ActorResource : AssemblyResource;
+
+public sealed class LevelResource : AssemblyResource;
+
+public sealed class SimpleResource : AssemblyResource;
+
+public sealed class ImagesResource : AssemblyResource;
+
+public sealed class EffectsResource : AssemblyResource;
+
+public sealed class AudioResource : AssemblyResource
+{
+    public Sound? GetClip() => mainData<Sound>();
+}

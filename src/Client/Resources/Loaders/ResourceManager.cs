@@ -1,0 +1,39 @@
+namespace Lanternfall.Client;
+
+/// <summary>Loads single assets, and puts background pictures on widgets.</summary>
+public static class ResourceManager
+{
+    private const string TextFolder = "data/";
+
+    private static readonly string[] TextExtensions = [".tsv", ".txt", ".json"];
+    private static readonly string[] FullScreenPictures = ["BgTrial", "BgMission", "DiTu01", "BgPic", "ShopBg1"];
+
+    public static T? Load<T>(string path)
+        where T : class => Assets.Load<T>(path);
+
+    /// <summary>A built-in text such as "Csv/StartupConfig", which is content/data/Csv/StartupConfig.tsv.</summary>
+    public static string? LoadText(string path)
+    {
+        var files = TextExtensions.Select(extension => TextFolder + path + extension);
+        return Assets.ReadText(files.FirstOrDefault(file => Assets.Files.Locate(file) is not null) ?? path);
+    }
+
+    /// <summary>The picture at a path or, with bundles, in the bundle of this name: null until that has arrived.</summary>
+    public static Texture? GetTexture(string path, string name) =>
+        ResourceLoadConfig.IsUseBundle()
+            ? (ResourceDownManager.me.getResource(ResourceLoadType.Images, name) as ImagesResource)?.mainData<Texture>()
+            : Assets.Load<Texture>(path);
+
+    public static void SetTexture(Picture picture, string path, string name)
+    {
+        Debuger.Log($"SetTexture:ut({picture.Owner.Name}),strPath({path})");
+        picture.Texture = GetTexture(path, name);
+        if (!ResourceLoadConfig.IsUseBundle() && FullScreenPictures.Contains(name))
+            StretchOverScreen(picture);
+    }
+
+    private static void StretchOverScreen(Picture picture)
+    {
+        picture.Size = new(1138, 1184);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>Fetches one table's file, from the built-in content or from its bundle, and queues its parse.</summary>
+internal sealed class TableLoad(TableEntry table)
+{
+    public IEnumerator DeSerializeNow()
+    {
+        if (!ResourceLoadConfig.IsUseBundle())
+        {
+            var path = $"{TableFile.Folder}/{table.Name}{TableFile.Extension}";
+            Debuger.Log($"filename:{path}");
+            ProcessTableDataFile(ReadBuiltIn(path));
+        }
+        else if (ResourceDownManager.me.getResource(ResourceLoadType.Table, table.Name) is TableResource resource)
+        {
+            yield return Wait.Until(resource.readyToUse);
+            ProcessTableDataFile(resource.mainData<byte[]>());
+        }
+    }
+
+    private static byte[]? ReadBuiltIn(string path)
+    {
+        try
+        {
+            return Assets.ReadBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>A missing file goes the way of a damaged one: the parse fails, and logs the table's name.</summary>
+    private void ProcessTableDataFile(byte[]? bytesData)
+    {
+        var game = GameData.Ins;
+        Interlocked.Increment(ref game.numThreads);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Runtime.Guarded(() => table.Store.Load(table.Name, bytesData ?? []));
+            Interlocked.Decrement(ref game.numThreads);
+        });
+    }
+}

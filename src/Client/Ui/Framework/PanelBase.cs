@@ -1,0 +1,188 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>
+/// A screen or a dialog. It is built once from the templates named by its <see cref="PanelAttribute"/>, starts hidden,
+/// and is then shown and hidden many times.
+/// </summary>
+public abstract class PanelBase
+{
+    private const float PopInSeconds = 0.3f;
+    private const float PopOutSeconds = 0.08f;
+    private static readonly Vector3 PopInScale = new(0.6f, 0.6f, 1);
+    private static readonly Vector3 PopOutScale = new(0.2f, 0.2f, 1);
+
+    private SceneObject? _root;
+    private Tween? _popIn;
+    private Tween? _popOut;
+
+    /// <summary>The dimmer behind a dialog.</summary>
+    private Sprite? heiDiSprite;
+    private float heiDiAlpha;
+
+    public SceneObject Root => _root ?? throw new InvalidOperationException($"{GetPanelID()} has no root template.");
+
+    public bool isInit { get; private set; }
+
+    /// <summary>Makes the panel pop in and out. Set it in <see cref="Initimp"/>.</summary>
+    protected bool mIsCanEase { get; set; }
+
+    /// <summary>The panel chooses its own depth, and is not put on top at each show.</summary>
+    protected bool m_IsCanSetDepth { get; set; }
+
+    /// <summary>The button that calls <see cref="OnCloseBtnClick"/>. Set it in <see cref="Initimp"/>.</summary>
+    protected SceneObject? m_clostBtn { get; set; }
+
+    /// <summary>How many draw depths the panel has taken since it was shown.</summary>
+    protected int mDepthCount { get; set; } = 1;
+
+    private bool IsClosing => _popOut is { IsDone: false };
+
+    public PanelID GetPanelID() => PanelAttribute.Of(GetType()).Id;
+
+    /// <summary>Still true while the panel pops out.</summary>
+    public bool IsVisible() => _root is { IsGone: false, Active: true };
+
+    public void Show() => SetVisible(true);
+
+    public void Hide() => SetVisible(false);
+
+    public void ToggleVisible() => SetVisible(!IsVisible());
+
+    public virtual void SetVisible(bool value)
+    {
+        if (!_root.Exists() || value == (IsVisible() && !IsClosing))
+            return;
+        if (!value)
+        {
+            onHide();
+            return;
+        }
+
+        _popOut?.Finish();
+        _root.Active = true;
+        onShow();
+        EaseMiddle();
+    }
+
+    public void Init(IReadOnlyList<SceneObject> templates)
+    {
+        if (templates.Count == 0)
+        {
+            Debuger.Log("prefabs[0] = null");
+            return;
+        }
+
+        _root = templates[0].Copy(PanelManage.me.getRoot());
+        _root.LocalScale = Vector3.One;
+        ChildBinding.BindAll(this);
+        Initimp(templates);
+        Hide();
+        _root.Active = false;
+        m_clostBtn?.OnClick(OnCloseBtnClick);
+        isInit = true;
+        heiDiSprite = _root.Find<Sprite>("HeiDi") ?? _root.Find<Sprite>("BgMask");
+    }
+
+    /// <summary>Hides the panel and reopens the one before it.</summary>
+    public virtual void OnCloseBtnClick()
+    {
+        Hide();
+        Game.GoBack(GetPanelID());
+    }
+
+    public void Release() => ReleaseImp();
+
+    /// <summary>Runs in every frame while the panel is visible.</summary>
+    public virtual void update() { }
+
+    /// <summary>Runs in every frame while the panel is visible, after all else has moved.</summary>
+    public virtual void OnGui() { }
+
+    /// <summary>Binds handlers and builds rows. The panel is hidden afterwards.</summary>
+    /// <param name="templates">In the order of the <see cref="PanelAttribute"/>.</param>
+    protected abstract void Initimp(IReadOnlyList<SceneObject> templates);
+
+    protected virtual void ReleaseImp() { }
+
+    protected virtual void onShow()
+    {
+        if (!isInit)
+            return;
+        if (!m_IsCanSetDepth && !GameUIManager.me.SetUIPanelDepth(Root))
+            mDepthCount = 0;
+        PanelManage.me.ChangeOpenedPanel(this);
+    }
+
+    /// <summary>Runs when the panel has popped in.</summary>
+    protected virtual void onInitView() { }
+
+    protected virtual void onHide()
+    {
+        if (isInit)
+        {
+            if (!m_IsCanSetDepth)
+                mDepthCount = 1;
+            PanelManage.me.ChangeOpenedPanel(null);
+        }
+
+        if (isInit && mIsCanEase)
+            PopOut();
+        else
+            Root.Active = false;
+        PanelManage.me.CloseTips();
+    }
+
+    /// <summary>A child that the template must have.</summary>
+    protected SceneObject Child(string path) => Root.Require(path);
+
+    /// <summary>A widget or behaviour that the template must have.</summary>
+    protected T Child<T>(string path = "")
+        where T : class => Root.Require<T>(path);
+
+    /// <summary>Runs a routine that goes on while the panel is hidden, until <see cref="StopRoutines"/>.</summary>
+    protected Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
+
+    /// <summary>Calls back after some game time, unless <see cref="StopRoutines"/> comes first.</summary>
+    protected Routine After(float seconds, Action action) => Routine.After(this, seconds, action);
+
+    /// <summary>Stops this panel's routines and timers, and nobody else's.</summary>
+    protected void StopRoutines() => Routine.StopAll(this);
+
+    /// <summary>Lifts a list or another nested panel over everything shown so far.</summary>
+    protected void Raise(SceneObject nested)
+    {
+        GameUIManager.me.SetUIPanelDepth(nested);
+        mDepthCount++;
+    }
+
+    protected void EaseMiddle()
+    {
+        // onShow may have hidden the panel again.
+        if (!mIsCanEase || IsClosing || !IsVisible())
+            return;
+        Root.LocalScale = PopInScale;
+        _popIn = Root.ScaleTo(Vector3.One, PopInSeconds).Eased(Ease.OutBack).Unscaled().Then(OnTweenComHandle);
+    }
+
+    private void PopOut()
+    {
+        _popIn?.Stop();
+        heiDiAlpha = heiDiSprite?.Alpha ?? 0;
+        heiDiSprite?.Alpha = 0;
+        _popOut = Root.ScaleTo(PopOutScale, PopOutSeconds).Eased(Ease.InBack).Unscaled().Then(OnTweenHideComHandle);
+    }
+
+    private void OnTweenComHandle() => onInitView();
+
+    private void OnTweenHideComHandle()
+    {
+        heiDiSprite?.Alpha = heiDiAlpha;
+        Root.Active = false;
+        Root.LocalScale = Vector3.One;
+    }
+}
+
+/// <summary>What a dialogue or a reward pop-up hands to its callback when it closes.</summary>
+public sealed record ActionObject(int id = 0);

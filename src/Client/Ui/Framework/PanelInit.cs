@@ -1,0 +1,37 @@
+namespace Lanternfall.Client;
+
+/// <summary>Brings the panel framework up, opens the first panel, and then drives the panels in every frame.</summary>
+public sealed class PanelInit : Behaviour
+{
+    protected override void OnStart()
+    {
+        Game.Ins.DontDestroyOnloadObject();
+        InitFactory();
+        InitResource();
+        ObjectsPoolMgr.me.Init();
+        ResourcesPoolMgr.me.Init();
+        NotYet.Built("guide: GuideManager.Init");
+        GameData.Ins.canMusicPlay = PlayerPrefabManager.me.GetFromLocalBool(PlayerPreName.SoundMusicBool, true);
+        GameData.Ins.canSoundPlay = PlayerPrefabManager.me.GetFromLocalBool(PlayerPreName.SoundEffectBool, true);
+        Game.Ins.StartLoadingPanel();
+    }
+
+    protected override void OnFrame() => PanelManage.me.update();
+
+    protected override void OnLateFrame() => PanelManage.me.OnGui();
+
+    protected override void OnDestroy() => PanelManage.Release();
+
+    private static void InitFactory()
+    {
+        foreach (var panelClass in PanelAttribute.PanelClasses)
+            PanelManage.me.AddPanelFactory(PanelAttribute.Of(panelClass).Id, new PanelFactory(panelClass));
+    }
+
+    private static void InitResource()
+    {
+        foreach (var panel in PanelAttribute.PanelClasses.Select(PanelAttribute.Of))
+        foreach (var template in panel.Templates)
+            PanelManage.me.addResource(panel.Id, template);
+    }
+}

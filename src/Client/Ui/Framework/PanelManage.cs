@@ -1,0 +1,169 @@
+namespace Lanternfall.Client;
+
+/// <summary>Finds panels, builds each on first use, and drives the visible ones.</summary>
+public sealed partial class PanelManage : Singleton<PanelManage>
+{
+    private readonly Dictionary<PanelID, PanelFactoryBase> m_panelFactory = [];
+    private readonly Dictionary<PanelID, List<string>> m_panelResource = [];
+
+    // Panels join and leave the live list only after the panels' frame step, which walks it.
+    private readonly OrderedDictionary<PanelID, PanelBase> m_panelList = [];
+    private readonly OrderedDictionary<PanelID, PanelBase> m_addPanelList = [];
+    private readonly List<PanelID> m_removePanelList = [];
+
+    /// <summary>The item, skill or head tips that are open now.</summary>
+    private SceneObject? gameObjTips;
+
+    /// <summary>The panel shown last, until any panel hides.</summary>
+    public PanelBase? openedPanel { get; private set; }
+
+    /// <summary>Every panel built so far.</summary>
+    public IEnumerable<PanelBase> BuiltPanels => m_panelList.Values.Concat(m_addPanelList.Values);
+
+    /// <summary>The panel of a class, built if need be.</summary>
+    public static T Get<T>()
+        where T : PanelBase => (T)me.Require(PanelAttribute.Of(typeof(T)).Id);
+
+    /// <summary>The panel of a class if it is showing. It is never built for the question.</summary>
+    public static T? Visible<T>()
+        where T : PanelBase => me.Built(PanelAttribute.Of(typeof(T)).Id) is T panel && panel.IsVisible() ? panel : null;
+
+    public static void Release()
+    {
+        foreach (var panel in me.m_panelList.Values)
+            panel.Release();
+        ReleaseInstance();
+    }
+
+    /// <summary>The parent of every panel.</summary>
+    public SceneObject getRoot() => UiRoot.Root;
+
+    public void AddPanelFactory(PanelID id, PanelFactoryBase factory)
+    {
+        if (!m_panelFactory.TryAdd(id, factory))
+            Debuger.LogError($"panel id:{id} no factory!");
+    }
+
+    public void addResource(PanelID id, string name)
+    {
+        m_panelResource.TryAdd(id, []);
+        m_panelResource[id].Add(name);
+    }
+
+    public List<string>? getResource(PanelID id) => m_panelResource.GetValueOrDefault(id);
+
+    /// <summary>The panel, built if need be. Null if none is registered, or one of its templates is missing.</summary>
+    public PanelBase? getPanel(PanelID id) => Built(id) ?? createPanel(id, LoadTemplates(id));
+
+    public PanelBase? getPanelById(PanelID id) => getPanel(id);
+
+    public T? GetPanel<T>(PanelID id)
+        where T : PanelBase => (T?)getPanel(id);
+
+    public PanelBase Require(PanelID id) =>
+        getPanel(id) ?? throw new InvalidOperationException($"There is no panel {id}.");
+
+    public PanelBase? createPanel(PanelID id, IReadOnlyList<SceneObject> templates)
+    {
+        if (templates.Count == 0)
+            return null;
+        if (!m_panelFactory.TryGetValue(id, out var factory))
+        {
+            Debuger.LogError($"{id} factory null!");
+            throw new InvalidOperationException($"{id}factory null!");
+        }
+
+        var panel = factory.create();
+        panel.Init(templates);
+        GameUIManager.me.UIPools.Add(id);
+        return m_addPanelList[id] = panel;
+    }
+
+    /// <summary>False for a panel built in this frame.</summary>
+    public bool IsVisiblePanelById(PanelID id) => m_panelList.TryGetValue(id, out var panel) && panel.IsVisible();
+
+    public bool IsHaveShowPanel() => openedPanel is not null;
+
+    public void ChangeOpenedPanel(PanelBase? panel) => openedPanel = openedPanel == panel ? null : panel;
+
+    /// <summary>Hides every panel but the rolling notice. The back-stack stays as it is.</summary>
+    public void HideAll()
+    {
+        foreach (var (id, panel) in m_panelList.Concat(m_addPanelList).ToList())
+            if (id != PanelID.TvPanel && panel.IsVisible())
+                panel.Hide();
+    }
+
+    /// <summary>Drops a panel, so that it is built afresh when it is next asked for after this frame.</summary>
+    public void ReleaseSingle(PanelID id, SceneObject? root)
+    {
+        m_removePanelList.Add(id);
+        root?.Destroy();
+    }
+
+    public void SetTipsObj(SceneObject tips) => gameObjTips = tips;
+
+    public void CloseTips()
+    {
+        gameObjTips?.Active = false;
+        gameObjTips = null;
+    }
+
+    public void update()
+    {
+        StepVisible(static panel => panel.update());
+        Ticker();
+        tickerRemove();
+    }
+
+    public void OnGui() => StepVisible(static panel => panel.OnGui());
+
+    private void StepVisible(Action<PanelBase> step)
+    {
+        foreach (var panel in m_panelList.Values)
+        {
+            try
+            {
+                if (panel.IsVisible())
+                    step(panel);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private void Ticker()
+    {
+        foreach (var (id, panel) in m_addPanelList)
+            m_panelList[id] = panel;
+        m_addPanelList.Clear();
+    }
+
+    private void tickerRemove()
+    {
+        foreach (var id in m_removePanelList)
+            m_panelList.Remove(id);
+        m_removePanelList.Clear();
+    }
+
+    private PanelBase? Built(PanelID id) => m_panelList.GetValueOrDefault(id) ?? m_addPanelList.GetValueOrDefault(id);
+
+    // A panel takes its templates by position, so it gets all of them or none.
+    private List<SceneObject> LoadTemplates(PanelID id)
+    {
+        List<SceneObject> templates = [];
+        foreach (var name in getResource(id) ?? [])
+        {
+            if (Assets.Load<SceneObject>(PanelTools.TemplateFolder + name) is not { } template)
+            {
+                Debuger.LogWarning($"Resource {PanelTools.TemplateFolder}{name} not exist!!!");
+                return [];
+            }
+            NotYet.Built("prompts: ChangePrebText(template)");
+            templates.Add(template);
+        }
+        return templates;
+    }
+}
