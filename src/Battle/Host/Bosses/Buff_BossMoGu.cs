@@ -1,0 +1,13 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>The mushroom: it has energy only just after an attacker has set off its trigger.</summary>
+internal sealed class Buff_BossMoGu(BuffData data, Role caster, Buff? casterBuff) : BossBuff(data, caster, casterBuff)
+{
+    public override void onStep() => LoseEnergy();
+
+    public override void onEvent(BattleEvent evt)
+    {
+        if (trigger?.Try(evt, this) == true && Boss.CanAttack && (evt as IGetAttacker)?.GetAttacker() is not null)
+            FillEnergy();
+    }
+}

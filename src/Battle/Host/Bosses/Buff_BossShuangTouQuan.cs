@@ -1,0 +1,26 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>The two-headed hound: in its sixth round its attack grows by 150 %.</summary>
+internal sealed class Buff_BossShuangTouQuan : BossBuff
+{
+    private const int FuryAttackShare = 15000;
+
+    private readonly Counter showDanger = new(first: 5);
+    private readonly Counter stepCounter = new(first: 6);
+    private readonly Buff? buffKuangBao;
+
+    public Buff_BossShuangTouQuan(BuffData data, Role caster, Buff? casterBuff) : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+
+    protected override void OnRoundStart()
+    {
+        WarnIfDue(showDanger);
+        if (stepCounter.Try())
+            ChangeToKuangBao();
+    }
+
+    private void ChangeToKuangBao()
+    {
+        buffKuangBao?.TryAttach(Boss);
+        Boss.ChangePropertity(RoleProperty.Ap, Boss.data.Ap * FuryAttackShare / Whole);
+    }
+}

@@ -1,0 +1,160 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>A state or effect on a role. It counts down in rounds, and its trigger may release a follow-up buff.</summary>
+internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? casterroot = null) : EventReceiver
+{
+    public readonly int uid = BuffFactory.me.NextUid();
+    public readonly BuffData data = data;
+    public readonly BuffType buffType = data.BuffType;
+    public readonly BuffStatusType type = data.Type;
+    public readonly Role caster = caster;
+
+    /// <summary>The aura that gave this buff.</summary>
+    public readonly Buff? casterBuff = casterBuff;
+
+    /// <summary>The carrier, once the buff is attached.</summary>
+    public Role suffer = caster;
+
+    protected readonly Trigger? trigger = Trigger.CreateTrigger(data.Trigger);
+
+    /// <summary>Whoever began the chain of releases, and is credited with its damage.</summary>
+    private readonly Role casterroot = casterroot ?? caster;
+
+    /// <summary>Rounds left.</summary>
+    private int step = data.Step;
+
+    /// <summary>Ticks counted in the current round.</summary>
+    private int smallStep = data.Type == BuffStatusType.BiBao ? -1 : -data.RoundDelay;
+
+    /// <summary>What the state's special effect must give back.</summary>
+    private Pair<RoleProperty, long>[] buffPercentValueChange = [];
+
+    public bool IsTransformation => type == BuffStatusType.BianShenQiShi || data.Id == BuffIds.Transformed;
+
+    /// <summary>The sum of the buff's effects of one kind.</summary>
+    public long AmountOf(BufferEffectType kind) => (data.EffectType1 == kind ? data.EffectValue1 : 0) + (data.EffectType2 == kind ? data.EffectValue2 : 0);
+
+    public void TryAttach(Role target)
+    {
+        if (CanAttach(target))
+            target.AddBuff(this);
+    }
+
+    /// <summary>A refusal by control immunity is also reported, so that it can be shown.</summary>
+    public bool CanAttach(Role target)
+    {
+        if (target.isDeath)
+            return false;
+        if (BuffStates.IsControl(type) && target.HasBuffOfType(BuffStatusType.MianKong))
+        {
+            ResultQueue.me.PushOutBase(new OutBattleMessage(SpecialMessageType.MianKongTrigger) { roleIndex = target.roleIndex });
+            return false;
+        }
+        return !(type == BuffStatusType.BianYang && target.HasBuffOfType(BuffStatusType.BianShenQiShi));
+    }
+
+    public virtual void OnAttached() => ApplyFirst();
+
+    public virtual void OnDetached() => BuffDestroy();
+
+    /// <summary>One buff tick.</summary>
+    public virtual void onStep() => CountDown();
+
+    public virtual void onEvent(BattleEvent evt)
+    {
+        if (trigger is null || !trigger.Try(evt, this) || !RandomHelper.me.IsRandomHit((int)data.BuffComeProb))
+            return;
+
+        ReleaseBuff(delay: evt is not BattleEvent_RoleShot && data.Trigger != TriggerType.NingGu);
+    }
+
+    public void RevertSpecialBuffValue()
+    {
+        foreach (var (property, amount) in buffPercentValueChange)
+        {
+            if (amount != 0)
+                ApplyEffect(property, -amount);
+        }
+    }
+
+    /// <summary>Who receives the follow-up buff.</summary>
+    protected Role?[] SelectTargets() => Camp.SelectTargets(suffer, data.TargetCamp, data.Target, SkillType.Normal, isBuff: true);
+
+    protected void CountDown()
+    {
+        smallStep++;
+        ExpireIfSpent();
+        if (smallStep < BuffTicksPerRound)
+            return;
+
+        ApplyEffects(kind => kind == BufferEffectType.ContinuesAddFixedValue);
+        smallStep = 0;
+        step--;
+        ExpireIfSpent();
+    }
+
+    private void ExpireIfSpent()
+    {
+        if (step <= 0)
+            suffer.RemoveBuff(this, isCanTriggerBuff: true);
+    }
+
+    private void ApplyFirst()
+    {
+        ApplyEffects(kind => kind is BufferEffectType.AddFixedValue or BufferEffectType.ImmediateFixedValue);
+        ApplyEffectOthers();
+    }
+
+    private void BuffDestroy() => ApplyEffects(kind => kind == BufferEffectType.AddFixedValue, factor: -1);
+
+    private void ApplyEffectOthers()
+    {
+        buffPercentValueChange = BuffStates.SpecialEffects(type, suffer.originaldata);
+
+        // Bonds take all the evasion that the carrier has now, yet give back what it started with.
+        foreach (var (property, amount) in buffPercentValueChange)
+            ApplyEffect(property, type == BuffStatusType.Shufu ? -suffer.data.Dtp : amount);
+    }
+
+    private void ApplyEffects(Predicate<BufferEffectType> isDue, int factor = 1)
+    {
+        if (isDue(data.EffectType1))
+            ApplyEffect(data.EffectProperty1, data.EffectValue1 * factor);
+        if (isDue(data.EffectType2))
+            ApplyEffect(data.EffectProperty2, data.EffectValue2 * factor);
+    }
+
+    private void ApplyEffect(RoleProperty property, long changeValue)
+    {
+        if (property == RoleProperty.Hp)
+        {
+            if (changeValue < 0 && Settlement.InvincibleImmuneJudgement(suffer))
+                return;
+            if (suffer.HasBuffOfType(BuffStatusType.BuffDamageDouble))
+                changeValue *= 2;
+        }
+
+        // As on a peer, fatigue scales a buff's loss of any property as if it were health.
+        changeValue = Battle.me.CheckBattleTired(RoleProperty.Hp, changeValue);
+        suffer.TryChangePropertity(property, changeValue, new(ChangePropertyByWayType.ChangeByBuff, type, casterroot.roleIndex));
+    }
+
+    /// <param name="delay">Attach in a step of its own, once the current one has played out.</param>
+    private void ReleaseBuff(bool delay)
+    {
+        if (data.ReleaseBuffId == 0 || SelectTargets() is not { Length: > 0 } targets)
+            return;
+
+        ResultQueue.me.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
+        foreach (var target in targets)
+        {
+            if (target is null || BuffFactory.New(data.ReleaseBuffId, suffer, casterroot: casterroot) is not { } buff)
+                continue;
+
+            if (delay)
+                ExecQueue.me.PushTail(new AttachBuffToTarget(0, buff, target));
+            else
+                buff.TryAttach(target);
+        }
+    }
+}

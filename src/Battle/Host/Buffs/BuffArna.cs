@@ -1,0 +1,39 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>An aura: its targets carry its follow-up buff for as long as it lasts. It has no use for a trigger.</summary>
+internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Role? casterroot) : Buff(data, caster, casterBuff, casterroot)
+{
+    public override void OnAttached()
+    {
+        base.OnAttached();
+        foreach (var target in SelectTargets())
+        {
+            if (target is null)
+                HostDebuger.LogWarning($"Aura {data.Id} aims at an attacker, but {suffer} has not been hit.");
+            else
+                TryAddBuffTo(target);
+        }
+    }
+
+    public override void OnDetached()
+    {
+        base.OnDetached();
+        foreach (var target in SelectTargets())
+            target?.RemoveBuffByCaster(suffer, this);
+    }
+
+    public override void onEvent(BattleEvent evt)
+    {
+        if (evt is BattleEvent_RoleEnterBattle { role: var newcomer } && newcomer.camp == GetTargetCamp() && newcomer.FindBuffById(data.ReleaseBuffId) is null)
+            TryAddBuffTo(newcomer);
+    }
+
+    private void TryAddBuffTo(Role target) => BuffFactory.New(data.ReleaseBuffId, suffer, casterBuff: this)?.TryAttach(target);
+
+    private Camp? GetTargetCamp() => data.TargetCamp switch
+    {
+        TargetCamp.Foe => suffer.foeCamp,
+        TargetCamp.Friend => suffer.camp,
+        _ => null,
+    };
+}

@@ -1,0 +1,54 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>One role's go: an ordinary turn, or a skill asked for out of turn, by the player or by the rules.</summary>
+internal readonly record struct ShotData(int roleidx, int skillidx, bool isManual);
+
+/// <summary>Skills asked for out of turn, one for each role at most. They go ahead of the round's order.</summary>
+internal sealed class BigSkillQueue : Singleton<BigSkillQueue>, EventReceiver
+{
+    private readonly Queue<ManualInputData> queue = new();
+
+    public int Count => queue.Count;
+
+    public void Reset()
+    {
+        BattleEventSystem.me.RegistReceiver(this);
+        queue.Clear();
+    }
+
+    public void Enqueue(ManualInputData manualInputData)
+    {
+        if (!_ContainInputData(manualInputData.Roleidx))
+            queue.Enqueue(manualInputData);
+    }
+
+    public void EnqueueBigSkill(Role role) => Enqueue(new(role.roleIndex, SkillSlot.Big, needToChangeMp: true));
+
+    public ManualInputData? Dequeue() => queue.TryDequeue(out var input) ? input : null;
+
+    public void onEvent(BattleEvent evt)
+    {
+        if (evt is BattleEvent_RolePropertyChanged { property: RoleProperty.Mp } or BattleEvent_RoleBuffRemoved)
+            TryEnqueRole(((BattleEvent_Role)evt).role);
+    }
+
+    public void OnSwitchAutoBattle()
+    {
+        if (!Battle.me.isAutoBattle)
+            return;
+
+        var ready = Battle.me.OurCamp.Fighters.Where(hero => hero.CanUseBigSkill()).ToList();
+        ready.Sort(Battle.CompareRoleBySp);
+        ready.ForEach(EnqueueBigSkill);
+    }
+
+    private bool _ContainInputData(int roleIndex) => queue.Any(input => input.Roleidx == roleIndex);
+
+    /// <summary>Between players, a big skill is queued the moment that it becomes possible.</summary>
+    private void TryEnqueRole(Role role)
+    {
+        var battle = Battle.me;
+        if (battle.IsPVPBattle() && !role.isAnimal && (!role.IsOurs || battle.isAutoBattle) && role.CanUseBigSkill())
+            EnqueueBigSkill(role);
+    }
+}

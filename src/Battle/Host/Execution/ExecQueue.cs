@@ -1,0 +1,77 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>Runs the units of a step in order of time.</summary>
+internal sealed class ExecQueue : Singleton<ExecQueue>
+{
+    private readonly List<ExecUnit> queue = [];
+
+    /// <summary>Units that run in a step of their own, once the current one is done.</summary>
+    private readonly List<ExecUnit> tailQueue = [];
+
+    /// <summary>The units run since the battle began.</summary>
+    public int counter;
+
+    public bool HasTailUnits => tailQueue.Count > 0;
+
+    public void Reset()
+    {
+        Clear();
+        counter = 0;
+    }
+
+    public void Push(ExecUnit unit) => PushToQueue(queue, unit);
+
+    public void PushTail(ExecUnit unit) => PushToQueue(tailQueue, unit);
+
+    public void Remove(ExecUnit unit) => queue.Remove(unit);
+
+    public void Update()
+    {
+        while (queue.Count > 0 || HasTailUnits)
+        {
+            if (!RunawayGuard.me.AllowsUnit(counter))
+            {
+                Clear();
+                return;
+            }
+            if (queue.Count == 0)
+                StartTailStep();
+            Pop().Do();
+        }
+    }
+
+    private ExecUnit Pop()
+    {
+        var unit = queue[0];
+        queue.RemoveAt(0);
+        return unit;
+    }
+
+    private void Clear()
+    {
+        queue.Clear();
+        tailQueue.Clear();
+    }
+
+    private void StartTailStep()
+    {
+        ResultQueue.me.EndStep();
+        ResultQueue.me.StartStep();
+        foreach (var unit in tailQueue)
+        {
+            unit.time = Battle.me.timer;
+            Push(unit);
+        }
+        tailQueue.Clear();
+    }
+
+    /// <summary>Units of one time keep the order they came in, except that a death goes ahead of them all.</summary>
+    private static void PushToQueue(List<ExecUnit> list, ExecUnit unit)
+    {
+        var firstTimeToPass = unit is ExecRoleToDeath ? unit.time : unit.time + 1;
+        var index = list.Count;
+        while (index > 0 && list[index - 1].time >= firstTimeToPass)
+            index--;
+        list.Insert(index, unit);
+    }
+}

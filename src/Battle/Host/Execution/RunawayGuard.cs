@@ -1,0 +1,58 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>Stops a step that would never end, such as one in which a buff keeps releasing itself.</summary>
+/// <remarks>
+/// The limits of <see cref="BattleParameters"/> are only tested between steps. These are far beyond them, so that no
+/// battle which ends by itself meets them. Once one is passed, nothing more runs and the battle ends as an overflow.
+/// </remarks>
+internal sealed class RunawayGuard : Singleton<RunawayGuard>
+{
+    private const int MaxUnits = 10 * MAX_EXEC_COUNT;
+    private const int MaxDeliveries = 200_000_000;
+    private const int MaxEvents = 2_000_000;
+    private const int MaxNestedAttaches = 100;
+
+    private int _events;
+    private long _deliveries;
+    private int _nestedAttaches;
+
+    public bool HasTripped { get; private set; }
+
+    public void Reset()
+    {
+        _deliveries = _events = _nestedAttaches = 0;
+        HasTripped = false;
+    }
+
+    public bool AllowsUnit(int unitsRun) => Allows(unitsRun < MaxUnits);
+
+    /// <summary>Receivers count too, since buffs that multiply make each event slower than the last.</summary>
+    public bool AllowsEvent(int receivers)
+    {
+        _events++;
+        _deliveries += receivers;
+        return Allows(_events < MaxEvents && _deliveries < MaxDeliveries);
+    }
+
+    /// <summary>An aura attaches buffs from within its own attach, so one that gives itself would exhaust the stack.</summary>
+    public bool TryBeginAttach()
+    {
+        if (!Allows(_nestedAttaches < MaxNestedAttaches))
+            return false;
+
+        _nestedAttaches++;
+        return true;
+    }
+
+    public void EndAttach() => _nestedAttaches--;
+
+    private bool Allows(bool isWithinLimit)
+    {
+        if (!isWithinLimit && !HasTripped)
+        {
+            HasTripped = true;
+            HostDebuger.LogError($"Step {Battle.me.step} does not end. Look for a buff that releases itself.");
+        }
+        return !HasTripped;
+    }
+}

@@ -1,0 +1,223 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>Decides what each step of a battle is about. Every game mode derives from it.</summary>
+internal abstract class BattleFlowController
+{
+    protected readonly Battle battle = Battle.me;
+    protected readonly GodAnimalController gods = GodAnimalController.me;
+
+    public InputData inputData { get; private set; } = new();
+
+    /// <summary>The current wave, from 0.</summary>
+    public int banch { get; protected set; }
+
+    protected static OutStepData OpenStep => ResultQueue.me.curStepData;
+
+    public virtual void InitBattle(InputData input)
+    {
+        inputData = input;
+        battle.InitBattle(input);
+    }
+
+    /// <summary>Step 0, in which both camps are placed and enter.</summary>
+    public void ProcessFirstStep()
+    {
+        battle.ResetStep();
+        ResultQueue.me.StartStep();
+        GenerateOurCamp();
+        GenerateAnimyCamp();
+        OurCampEnterBattle();
+        AnimyCampEnterBattle();
+        ResultQueue.me.EndStep();
+        battle.ResetShotQueue();
+        battle.ResetRound();
+    }
+
+    /// <summary>Takes one action and plays out all that follows from it.</summary>
+    public void ProcessOneStep()
+    {
+        if (battle.hasBattleOver)
+            return;
+
+        battle.ResetStep();
+        StartStep();
+        if (!TrySetUp())
+        {
+            if (CanBattleOver())
+                ProcessBattleOver();
+            else
+                ProcessFight();
+        }
+
+        if (!battle.hasBattleOver)
+        {
+            BattleEventSystem.me.Update();
+            ExecQueue.me.Update();
+        }
+        EndStep();
+    }
+
+    public void ManualCallAnimal() => gods.manualCall = true;
+
+    public virtual BattleResult GetBattleResult()
+    {
+        var result = battle.GetBattleResult();
+        BattleHostImpl.me.InitData.Serialize(result);
+        return result;
+    }
+
+    protected virtual void StartStep()
+    {
+        ResultQueue.me.StartStep();
+        DealDebugerOper();
+    }
+
+    protected virtual void EndStep() => ResultQueue.me.EndStep();
+
+    /// <summary>The action of a step in a battle that is under way.</summary>
+    protected virtual void ProcessFight()
+    {
+        if (CanRoundOver())
+            ProcessRoundOver();
+        else if (gods.CanAnimalLeave())
+            gods.ProcessAnimalLeave();
+        else if (gods.CanAnimalEnter())
+            gods.ProcessAnimalEnter();
+        else
+            ProcessShot();
+    }
+
+    /// <summary>Between steps, only the debugger leaves units in the queue.</summary>
+    protected static void DealDebugerOper()
+    {
+        if (ExecQueue.me.HasTailUnits)
+            ExecQueue.me.Update();
+    }
+
+    protected void GenerateAnimyCamp() => Generate(battle.AnimyCamp, keyOffset: Camp.HelpCount * banch);
+
+    protected virtual void OurCampEnterBattle() => Enter(battle.OurCamp);
+
+    protected virtual void AnimyCampEnterBattle() => Enter(battle.AnimyCamp);
+
+    protected virtual void ReleaseOurCampsPassive()
+    {
+        foreach (var role in battle.OurCamp.Members)
+            battle.InitPassiveBuff(role);
+    }
+
+    protected virtual void ReleasAnimyCampPassive()
+    {
+        foreach (var role in battle.AnimyCamp.Members)
+        {
+            battle.InitPassiveBuff(role);
+            foreach (var buffId in ModeBuffsOf(role.data.Id))
+                role.TryAddBuffById(buffId);
+        }
+    }
+
+    /// <summary>The buffs that this game mode gives an enemy on top of its own.</summary>
+    protected virtual int[] ModeBuffsOf(int monsterId) => [];
+
+    protected virtual bool CanBattleOver()
+    {
+        var mustGodLeaveFirst = battle.OurCamp.GetCampAnimal() is { isInBattle: true, isDeath: true };
+        return !mustGodLeaveFirst && (battle.HasOverflowed || !battle.OurCamp.HasAlived() || !battle.AnimyCamp.HasAlived() || battle.IsOutOfRounds);
+    }
+
+    protected virtual void ProcessBattleOver()
+    {
+        battle.EndBattle();
+        if (HeroesDieAtEnd)
+        {
+            foreach (var hero in battle.OurCamp.Fighters)
+                hero.Death();
+        }
+        ResultQueue.me.PushOutBase(new OutBattleResult { result = GetBattleResult() });
+    }
+
+    /// <summary>In some modes, running out of time costs the heroes their lives.</summary>
+    protected virtual bool HeroesDieAtEnd => false;
+
+    protected bool CanRoundOver() => battle.shotQueue.Count == 0 && battle.inputQueue.Count == 0 && battle.buffStep >= BuffTicksPerRound;
+
+    protected void ProcessRoundOver()
+    {
+        if (FatigueAfter(battle.round) is { } level)
+        {
+            battle.tiredLevel = level;
+            ResultQueue.me.PushOutBase(new OutBattleTired(level));
+        }
+
+        battle.ResetShotQueue();
+        battle.round++;
+        battle.buffStep = 0;
+        battle.ResetRound();
+        new BattleEvent_RoundStart().post();
+    }
+
+    /// <summary>The level of fatigue that sets in when a round ends, if it changes then.</summary>
+    protected virtual BattleTiredLevel? FatigueAfter(int round) => null;
+
+    protected virtual void ProcessShot()
+    {
+        gods.AutoAnimalSkills();
+        gods.ProcessAnimalLeaveBigSkill();
+        QueueNextShot();
+    }
+
+    /// <summary>Buffs tick before an ordinary turn, or alone when no turn is left, but not for a skill out of turn.</summary>
+    protected ShotData? QueueNextShot()
+    {
+        var next = battle.GetShot();
+        if (next is not { isManual: true })
+            ExecQueue.me.Push(new ExecBuffStep(battle.timer));
+        if (next is { } shot)
+            ExecQueue.me.Push(new ExecShot(battle.timer, shot));
+        return next;
+    }
+
+    /// <summary>Takes the next of the steps that come before the fighting, if one is left.</summary>
+    private bool TrySetUp()
+    {
+        if (!battle.hasOurCampReady)
+        {
+            ReleaseOurCampsPassive();
+            battle.hasOurCampReady = true;
+        }
+        else if (!battle.hasAnimyCampReady)
+        {
+            ReleasAnimyCampPassive();
+            battle.hasAnimyCampReady = true;
+        }
+        else if (!battle.hasBattleStart)
+        {
+            new BattleEvent_RoundStart().post();
+            battle.hasBattleStart = true;
+        }
+        else
+        {
+            return false;
+        }
+        return true;
+    }
+
+    private void GenerateOurCamp() => Generate(battle.OurCamp, keyOffset: 0);
+
+    /// <summary>Places a camp's fighters and god animal, in the order in which the input lists them.</summary>
+    private void Generate(Camp camp, int keyOffset)
+    {
+        foreach (var (key, record) in inputData.roles)
+        {
+            var station = key - keyOffset;
+            if (record is not null && station >= camp.FirstStation && station <= camp.AnimalStation)
+                battle.AddRole(station, new(record, (Stations)station));
+        }
+    }
+
+    private static void Enter(Camp camp)
+    {
+        foreach (var role in camp.Fighters)
+            role.EnterBattle();
+    }
+}

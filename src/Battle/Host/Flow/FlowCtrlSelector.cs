@@ -1,0 +1,26 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>Holds the flow controller of this thread's battle.</summary>
+internal sealed class FlowCtrlSelector : Singleton<FlowCtrlSelector>
+{
+    public BattleFlowController? controller { get; private set; }
+
+    public void Reset() => controller = null;
+
+    public BattleFlowController SelectFlowController(BattleType battleType) =>
+        controller = battleType switch
+        {
+            BattleType.BattleType_None or BattleType.BattleType_HeroTrain => new PveCheckBattleController(),
+            BattleType.BattleType_Exped => new ExpedBattleController(),
+            BattleType.BattleType_Trial => new TrialBattleController(),
+            BattleType.BattleType_Trian => new TrianBattleController(),
+            BattleType.BattleType_GodAnimal => new GodAnimalBattleController(),
+            BattleType.BattleType_Tourney => new TourneyBattleController(),
+            BattleType.BattleType_LabourIns => new LabourInsBattleController(),
+            BattleType.BattleType_WorldBoss => new WorldBossBattleController(),
+            BattleType.BattleType_ThousandLayersTower => new ThousandLayersTowerBattleController(),
+            BattleType.BattleType_Arena or BattleType.BattleType_ArenaOnLine => new ArenaBattleController(),
+            BattleType.BattleType_EscortLand or BattleType.BattleType_EscortShip => new ArenaBattleController(),
+            _ => throw new ArgumentOutOfRangeException(nameof(battleType), battleType, "It cannot be computed."),
+        };
+}

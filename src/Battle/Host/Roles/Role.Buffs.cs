@@ -1,0 +1,141 @@
+namespace Lanternfall.Battle.Host;
+
+// The buffs on a role.
+internal sealed partial class Role
+{
+    private const int MaxLimitedStacks = 6;
+
+    /// <summary>In order of attaching. A removed buff leaves a gap, so that a walk under way keeps its place.</summary>
+    private readonly List<Buff?> buffs = [];
+
+    public IEnumerable<Buff> Buffs => buffs.OfType<Buff>();
+
+    /// <summary>Attaches without asking whether the buff may; see <see cref="Buff.TryAttach"/>.</summary>
+    public void AddBuff(Buff buff)
+    {
+        var id = buff.data.Id;
+        if (BuffIds.HasStackLimit(id) && FindBuffCountById(id) >= MaxLimitedStacks)
+            return;
+        if (!RunawayGuard.me.TryBeginAttach())
+            return;
+
+        var startsState = buff.type != BuffStatusType.None && !HasBuffOfType(buff.type);
+        buff.suffer = this;
+        buffs.Add(buff);
+
+        // Registered first, so that the buff hears of its own arrival.
+        BattleEventSystem.me.RegistReceiver(buff);
+        new BattleEvent_RoleBuffAttached(this, buff).post();
+        if (startsState)
+            new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Add, buff.type).post();
+
+        RecordBuffChange(buff, GainLose.Gain);
+        buff.OnAttached();
+        RunawayGuard.me.EndAttach();
+    }
+
+    /// <summary>Gives the role a buff of its own casting, if the table has it.</summary>
+    public void TryAddBuffById(int buffid) => BuffFactory.New(buffid, caster: this)?.TryAttach(this);
+
+    public void RemoveBuff(Buff buff, bool isCanTriggerBuff)
+    {
+        if (FindBuffIndex(buff) is >= 0 and var index)
+            RemoveBuffAt(index, buff, isCanTriggerBuff);
+    }
+
+    public void ClearBuff() => RemoveBuffsFromFirst(_ => true);
+
+    /// <summary>Removes the ordinary buffs. Making way for a god animal does not end a transformation.</summary>
+    public void ClearBuffByType(bool bIsGodAnimalReason) =>
+        RemoveBuffsFromFirst(buff => buff.buffType == BuffType.Normal && !(bIsGodAnimalReason && buff.IsTransformation));
+
+    public void RemoveBuffByCaster(Role casterRole, Buff casterBuff) =>
+        RemoveBuffsFromLast(buff => buff.caster == casterRole && buff.casterBuff == casterBuff, isCanTriggerBuff: true);
+
+    public void RemoveBuffsFromLast(Predicate<Buff> match, bool isCanTriggerBuff)
+    {
+        for (var i = buffs.Count - 1; i >= 0; i--)
+        {
+            if (buffs[i] is { } buff && match(buff))
+                RemoveBuffAt(i, buff, isCanTriggerBuff);
+        }
+    }
+
+    public void OnStepChangeDealBuff()
+    {
+        for (var i = 0; i < buffs.Count; i++)
+            buffs[i]?.onStep();
+    }
+
+    public bool HasBuffOfType(BuffStatusType status)
+    {
+        foreach (var buff in buffs)
+        {
+            if (buff?.type == status)
+                return true;
+        }
+        return false;
+    }
+
+    public Buff? FindBuff(Predicate<Buff> match) => buffs.Find(buff => buff is not null && match(buff));
+
+    public Buff? FindBuffById(int id) => FindBuff(buff => buff.data.Id == id);
+
+    public Buff[] FindBuffsByType(BuffStatusType status) => [.. Buffs.Where(buff => buff.type == status)];
+
+    public int FindBuffCountById(int id) => Buffs.Count(buff => buff.data.Id == id);
+
+    public int FindBuffIndex(Buff buff) => buffs.IndexOf(buff);
+
+    /// <summary>How much the role's shields take off each skill. They are not used up.</summary>
+    public long GetDamageImmune()
+    {
+        long total = 0;
+        foreach (var buff in buffs)
+        {
+            if (buff is null)
+                continue;
+
+            total += buff.AmountOf(BufferEffectType.DamageImmune);
+            if (m_bIsAidProtection && buff.type == BuffStatusType.AidProtection)
+                total += buff.AmountOf(BufferEffectType.DamageImmuneOnlyAid);
+        }
+        return total;
+    }
+
+    private bool HasState(Func<BuffStatusType, bool> match)
+    {
+        foreach (var buff in buffs)
+        {
+            if (buff is not null && match(buff.type))
+                return true;
+        }
+        return false;
+    }
+
+    private void RemoveBuffsFromFirst(Predicate<Buff> match)
+    {
+        for (var i = 0; i < buffs.Count; i++)
+        {
+            if (buffs[i] is { } buff && match(buff))
+                RemoveBuffAt(i, buff, isCanTriggerBuff: false);
+        }
+    }
+
+    private void RemoveBuffAt(int index, Buff buff, bool isCanTriggerBuff)
+    {
+        // Unregistered second, so that the buff hears of its own removal.
+        new BattleEvent_RoleBuffRemoved(this, buff, isCanTriggerBuff).post();
+        BattleEventSystem.me.UnRegistReceiver(buff);
+        buffs[index] = null;
+        if (buff.type != BuffStatusType.None && !HasBuffOfType(buff.type))
+            new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type).post();
+
+        buff.RevertSpecialBuffValue();
+        RecordBuffChange(buff, GainLose.Lose);
+        buff.OnDetached();
+    }
+
+    private void RecordBuffChange(Buff buff, GainLose change) =>
+        ResultQueue.me.PushOutBase(this, new OutBuffChanged { gainlose = change, buffid = buff.data.Id, uid = buff.uid });
+}

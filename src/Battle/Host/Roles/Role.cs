@@ -1,0 +1,127 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Lanternfall.Battle.Host;
+
+/// <summary>A fighter at a station. Its values, skills and buffs are in the other parts of this class.</summary>
+internal sealed partial class Role
+{
+    /// <summary>The values with which the role was made.</summary>
+    public readonly RoleData originaldata;
+    public readonly RoleData data;
+    private readonly Stations statioin;
+    private readonly ExecRoleToDeath excToDeath;
+    private RoleMask mask;
+
+    /// <summary>Dying: out of health, but standing until the last hit of the skill that felled it.</summary>
+    public bool isDeath1;
+    public FlyStatus flyStatus;
+
+    /// <summary>Has fired a skill in this step.</summary>
+    public bool hasSkilled;
+
+    /// <summary>The latest hit on this role was the last of its skill.</summary>
+    public bool bIsLastHit = true;
+
+    /// <summary>Is taking a hit in an ally's place.</summary>
+    private bool m_bIsAidProtection;
+
+    /// <summary>A new role is off the field until it enters.</summary>
+    public Role(RoleData data, Stations statioins)
+    {
+        statioin = statioins;
+        excToDeath = new(0, this);
+        SetMask(RoleMask.ShowBuffEffect);
+        SetMask(RoleMask.ModelVisible);
+        AddModifier(new RoleModifier_KillReward(this));
+        AddModifier(new RoleModifier_DamageReward(this));
+        if (isAnimal)
+            AddModifier(new RoleModifier_GodGainEfb(this));
+
+        this.data = data.Copy();
+        originaldata = data.Copy();
+        expGroupSet = LoadScript(0);
+        InitSkills();
+    }
+
+    public int roleIndex => (int)statioin;
+    public Camp camp => Battle.me.camps[roleIndex / Camp.HelpCount];
+    public Camp foeCamp => Battle.me.camps[1 - roleIndex / Camp.HelpCount];
+    public bool IsOurs => roleIndex < Camp.HelpCount;
+    public bool isAnimal => statioin is Stations.PlayerAnimal0 or Stations.MonsterAnimal0;
+    public bool isInBattle { get; private set; }
+    public bool isDeath { get; private set; }
+    public bool isAlive => !isDeath;
+    public bool isSpecialBoss { get; private set; }
+
+    /// <summary>The role that last hit this one.</summary>
+    public Role? killer { get; private set; }
+
+    /// <summary>A campaign monster that has yet to be charged for its big skill in this round.</summary>
+    public bool IsRoundBig { get; set; }
+
+    public bool CanBeTarget => isAlive && isInBattle;
+    public bool CanAttack => data.Hp > 0 && isInBattle && !HasState(BuffStates.StopsAttacks);
+    public bool CanBeCure => !HasBuffOfType(BuffStatusType.JinLiao);
+    public bool CanRecoveryMp => !HasBuffOfType(BuffStatusType.Sealed);
+    public bool CanBeHitFly => isAlive && !isDeath1 && !isAnimal && !HasState(BuffStates.HoldsDown) && HasScript(SkillExpGroupUseage.fukong01);
+
+    [MemberNotNullWhen(true, nameof(deathSkill))]
+    public bool CanTriggerDeathSkill => deathSkill is not null && !HasBuffOfType(BuffStatusType.BianYang);
+
+    public bool CanDodge() => !isDeath1;
+
+    public override string ToString() => $"Role {data.Id} at station {roleIndex}";
+
+    public void EnterBattle()
+    {
+        isInBattle = true;
+        new BattleEvent_RoleEnterBattle(this).post();
+        ResultQueue.me.PushOutBase(new OutRoleEnterBattle(Battle.me.timer, roleIndex));
+    }
+
+    public void LeaveBattle()
+    {
+        isInBattle = false;
+        new BattleEvent_RoleLeaveBattle(this).post();
+        ResultQueue.me.PushOutBase(new OutRoleLeaveBattle(Battle.me.timer, roleIndex));
+    }
+
+    public void MarkAsSpecialBoss()
+    {
+        ResultQueue.me.PushOutBase(this, new OutSpeciallBoss());
+        isSpecialBoss = true;
+    }
+
+    public void SetAidProtection(bool isProtecting) => m_bIsAidProtection = isProtecting;
+
+    public void ResetStep()
+    {
+        hasSkilled = false;
+        flyStatus = FlyStatus.Normal;
+        m_bIsAidProtection = false;
+    }
+
+    public void SetMask(RoleMask bits)
+    {
+        mask |= bits;
+        new BattleEvent_RoleMaskChanged(this, bits, GainLose.Gain).post();
+    }
+
+    public void ClearMask(RoleMask bits)
+    {
+        mask &= ~bits;
+        new BattleEvent_RoleMaskChanged(this, bits, GainLose.Lose).post();
+    }
+
+    public bool TestMask(RoleMask bits) => (mask & bits) != 0;
+
+    private static void AddModifier(RoleModifier modifier) => BattleEventSystem.me.RegistReceiver(modifier);
+}
+
+[Flags]
+internal enum RoleMask
+{
+    ShowBuffEffect = 1,
+    BigSkillInQueue = 2,
+    ModelVisible = 4,
+}

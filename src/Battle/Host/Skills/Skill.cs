@@ -1,0 +1,164 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>An action of a role. Firing picks the targets; the role's script then says when the hits and the buff land.</summary>
+internal class Skill
+{
+    private const int NoAidTarget = -1;
+
+    public readonly SkillData data;
+    public readonly Role role;
+
+    /// <summary>The skill's <see cref="SkillSlot"/>.</summary>
+    public readonly int index;
+
+    public Skill(SkillData data, Role role, int index)
+    {
+        this.data = data;
+        this.role = role;
+        this.index = index;
+        RefreshScript();
+    }
+
+    public SkillExpParserGroup? expParserGroup { get; private set; }
+
+    public void RefreshScript() => expParserGroup = role.expGroupSet.Get((SkillExpGroupUseage)index);
+
+    public bool IsHitSkill() => data is { EffectProperty: RoleProperty.Hp, EffectValue: < 0 };
+
+    public bool IsCureSkill() => data is { EffectProperty: RoleProperty.Hp, EffectValue: > 0 };
+
+    /// <param name="skillTargets">Null lets the skill choose.</param>
+    public virtual void fire(Role[]? skillTargets, bool changeMp)
+    {
+        new BattleEvent_PreFireSkill(role, this).post();
+        role.hasSkilled = true;
+        if (changeMp)
+            role.TryChangePropertity(RoleProperty.Mp, GetDeitaMp());
+
+        var targets = skillTargets ?? SelectSkillTargets();
+        var aidTarget = NoAidTarget;
+        if (targets is [{ } target] && ProtectorOf(target) is { } protector)
+        {
+            protector.SetAidProtection(true);
+            aidTarget = target.roleIndex;
+            targets = [protector];
+        }
+
+        if (!CanFireTo(targets))
+            return;
+        if (expParserGroup is null)
+        {
+            HostDebuger.LogError($"{role} has no script group {(SkillExpGroupUseage)index} for skill {data.Id}.");
+            return;
+        }
+
+        var buffTargets = SelectBuffTargets(targets);
+        RecordFire(targets, aidTarget);
+        expParserGroup.Do(new(this, targets, buffTargets));
+        new BattleEvent_PostFireSkill(role, this).post();
+    }
+
+    public void ReleaseBuffs(Role?[] buffTargets)
+    {
+        var chance = BuffChance();
+        foreach (var target in buffTargets)
+        {
+            if (!RandomHelper.me.IsRandomHit(chance))
+                continue;
+
+            if (target is null)
+                HostDebuger.LogWarning($"Skill {data.Id} aims its buff at an attacker, but {role} has not been hit.");
+            else if (BuffFactory.New(data.BuffId, role) is { } buff && buff.CanAttach(target) && Combine(target))
+                buff.TryAttach(target);
+        }
+    }
+
+    protected virtual int GetDeitaMp() => data.DeitaMp;
+
+    private Role?[] SelectSkillTargets() => Camp.SelectTargets(role, data.SkillTargetCamp, data.SkillTarget, data.Type, isBuff: false);
+
+    private Role?[] SelectBuffTargets(Role?[] skillTargets) => data switch
+    {
+        { BuffId: 0 } => [],
+        { BufferTargetCamp: TargetCamp.FollowSkill } => skillTargets,
+        _ => Camp.SelectTargets(role, data.BufferTargetCamp, data.BufferTarget, SkillType.Normal, isBuff: true),
+    };
+
+    private static bool CanFireTo(Role?[] targets) => Array.Exists(targets, target => target is { isAlive: true });
+
+    /// <summary>The ally who takes this skill in the target's place, if any does.</summary>
+    private Role? ProtectorOf(Role target)
+    {
+        if (index != SkillSlot.Normal || data.SkillTargetCamp != TargetCamp.Foe || IsInvincibleORImmuneTargetRole(target))
+            return null;
+
+        var protector = GetAidRole(target);
+        return protector != target && protector?.data.Hp >= target.data.Hp ? protector : null;
+    }
+
+    private static Role? GetAidRole(Role target) =>
+        target.camp.All().Where(ally => ally.HasBuffOfType(BuffStatusType.AidProtection) && ally.CanAttack).MaxBy(ally => ally.data.Hp);
+
+    private bool IsInvincibleORImmuneTargetRole(Role target) =>
+        Settlement.InvincibleImmuneJudgement(target) || Settlement.PhysicImmuneJudgement(this, target) || Settlement.MagicImmuneJudgement(this, target);
+
+    private void RecordFire(Role?[] targets, int aidTarget)
+    {
+        OutFireSkill record = new() { skillIndex = index, iAidTarget = aidTarget };
+        foreach (var target in targets)
+        {
+            if (target is not null)
+                record.targets.Add(target.roleIndex);
+        }
+        ResultQueue.me.PushOutBase(role, record);
+    }
+
+    /// <summary>Against monsters, the player's instant death is twice as likely; in raids it is damage instead.</summary>
+    private int BuffChance()
+    {
+        var chance = (int)data.BuffComeProb;
+        if (Battle.me.IsPVPBattle() || !ReleasesInstantDeath())
+            return chance;
+        if (Battle.me.IsRaid)
+            return 0;
+        return role.IsOurs ? chance * 2 : chance;
+    }
+
+    public bool ReleasesInstantDeath() => data.BuffId != 0 && Table.GetBuffData(data.BuffId)?.Type == BuffStatusType.JiSi;
+
+    /// <summary>Applies the combination rules that the target's states meet.</summary>
+    /// <returns>Whether the skill's own buff is still to be attached.</returns>
+    private bool Combine(Role target)
+    {
+        var meetsFirst = JudgeCompBuff(target, data.CompType1, data.ComStatus1);
+        var meetsSecond = JudgeCompBuff(target, data.CompType2, data.ComStatus2);
+        if (!meetsFirst && !meetsSecond)
+            return true;
+
+        var firstKeeps = meetsFirst && CompBuff(target, data.CompType1, data.ComStatus1, data.ComBuffId1);
+        var secondKeeps = meetsSecond && CompBuff(target, data.CompType2, data.ComStatus2, data.ComBuffId2);
+        var (comboId1, comboId2) = (meetsFirst ? data.ComId1 : 0, meetsSecond ? data.ComId2 : 0);
+        ResultQueue.me.PushOutBase(new OutCombo(Battle.me.timer, role.roleIndex, target.roleIndex, comboId1, comboId2));
+        return firstKeeps || secondKeeps;
+    }
+
+    private static bool JudgeCompBuff(Role target, BuffCompType rule, BuffStatusType status) => rule != BuffCompType.None && target.HasBuffOfType(status);
+
+    /// <returns>Whether the rule keeps the skill's own buff.</returns>
+    private bool CompBuff(Role target, BuffCompType rule, BuffStatusType status, int resultBuffId)
+    {
+        if (rule is BuffCompType.APlusBEqualC or BuffCompType.APlusBEqualBC)
+        {
+            foreach (var consumed in target.FindBuffsByType(status))
+            {
+                target.RemoveBuff(consumed, isCanTriggerBuff: true);
+                BuffFactory.New(resultBuffId, role)?.TryAttach(target);
+            }
+        }
+        else if (rule is BuffCompType.APlusBEqualABC or BuffCompType.APlusBEqualAC)
+        {
+            BuffFactory.New(resultBuffId, role)?.TryAttach(target);
+        }
+        return rule is BuffCompType.APlusBEqualABC or BuffCompType.APlusBEqualBC;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Lanternfall.Battle.Host;
+
+internal record struct Pair<TKey, TValue>(TKey first, TValue second);

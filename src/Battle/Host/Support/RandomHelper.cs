@@ -1,0 +1,29 @@
+namespace Lanternfall.Battle.Host;
+
+/// <summary>The battle's only source of chance. One draw more or less changes everything after it.</summary>
+internal sealed class RandomHelper : Singleton<RandomHelper>
+{
+    private readonly MT19937 randomMT = new(0);
+
+    public void Reset(ulong seed) => randomMT.Seed(seed);
+
+    /// <summary>One draw against a chance in ten-thousandths.</summary>
+    /// <remarks>As on a peer, a chance of 0 hits once in 10000 draws and a negative one always does.</remarks>
+    public bool IsRandomHit(int HitProbability) => randomMT.IntN(Whole) <= (ulong)(long)HitProbability;
+
+    /// <summary>One draw from 0 up to, but not including, <paramref name="num"/>.</summary>
+    public int GetRandomNum(int num) => (int)randomMT.IntN((ulong)num);
+
+    /// <summary>Moves up to <paramref name="count"/> candidates into the result, with one draw for each.</summary>
+    public T[] Take<T>(List<T> candidates, int count)
+    {
+        var picked = new T[Math.Min(count, candidates.Count)];
+        for (var i = 0; i < picked.Length; i++)
+        {
+            var index = GetRandomNum(candidates.Count);
+            picked[i] = candidates[index];
+            candidates.RemoveAt(index);
+        }
+        return picked;
+    }
+}
