@@ -42,7 +42,8 @@ internal sealed class Battle : Singleton<Battle>
     public IEnumerable<Role> AllRoles => roles.OfType<Role>();
     public BigSkillQueue inputQueue => BigSkillQueue.me;
 
-    public bool HasOverflowed => ExecQueue.me.counter > MAX_EXEC_COUNT || step > MAX_STEP_COUNT || RunawayGuard.me.HasTripped;
+    public bool HasOverflowed =>
+        ExecQueue.me.counter > MAX_EXEC_COUNT || step > MAX_STEP_COUNT || RunawayGuard.me.HasTripped;
 
     public bool IsOutOfRounds => round >= MAX_ROUND_IN_BATTLE;
 
@@ -51,7 +52,12 @@ internal sealed class Battle : Singleton<Battle>
 
     private bool IsArena => battleType is BattleType.BattleType_Arena or BattleType.BattleType_ArenaOnLine;
 
-    public bool IsPVPBattle() => IsArena || battleType is BattleType.BattleType_EscortLand or BattleType.BattleType_EscortShip or BattleType.BattleType_Tourney;
+    public bool IsPVPBattle() =>
+        IsArena
+        || battleType
+            is BattleType.BattleType_EscortLand
+                or BattleType.BattleType_EscortShip
+                or BattleType.BattleType_Tourney;
 
     public void Reset()
     {
@@ -104,7 +110,8 @@ internal sealed class Battle : Singleton<Battle>
 
     public void InitPassiveBuff(Role role)
     {
-        var isScoredBoss = role.data.IsBoss && battleType is BattleType.BattleType_WorldBoss or BattleType.BattleType_Trian;
+        var isScoredBoss =
+            role.data.IsBoss && battleType is BattleType.BattleType_WorldBoss or BattleType.BattleType_Trian;
         if (role.isAnimal || isScoredBoss)
             role.TryAddBuffById(BuffIds.Mighty);
 
@@ -158,7 +165,8 @@ internal sealed class Battle : Singleton<Battle>
     }
 
     /// <summary>Faster first, then the lower station.</summary>
-    public static int CompareRoleBySp(Role x, Role y) => x.data.Sp != y.data.Sp ? y.data.Sp.CompareTo(x.data.Sp) : x.roleIndex - y.roleIndex;
+    public static int CompareRoleBySp(Role x, Role y) =>
+        x.data.Sp != y.data.Sp ? y.data.Sp.CompareTo(x.data.Sp) : x.roleIndex - y.roleIndex;
 
     /// <summary>Takes the next shot: a requested skill if there is one, otherwise the next turn of the round.</summary>
     public ShotData? GetShot()

@@ -100,7 +100,15 @@ internal sealed class BattleHostHelperImpl : Singleton<BattleHostHelperImpl>, Ba
             monster.Skill4 = 0;
     }
 
-    private static int DealSkillID(int skillId, MonsterGroupData group, float perLevel, float perStar, float perQuality, float offset, int maxLevel)
+    private static int DealSkillID(
+        int skillId,
+        MonsterGroupData group,
+        float perLevel,
+        float perStar,
+        float perQuality,
+        float offset,
+        int maxLevel
+    )
     {
         var hasLevelDigits = skillId >= 100;
         if (!hasLevelDigits)

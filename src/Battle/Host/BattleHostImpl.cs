@@ -5,15 +5,18 @@ internal sealed class BattleHostImpl : Singleton<BattleHostImpl>, IBattleHost
 {
     public InitData? initData { get; private set; }
 
-    public InitData InitData => initData ?? throw new InvalidOperationException("Call Init on this thread's host first.");
+    public InitData InitData =>
+        initData ?? throw new InvalidOperationException("Call Init on this thread's host first.");
 
     private static BattleFlowController? Flow => FlowCtrlSelector.me.controller;
 
-    private RecordingBattleController? Recorder => initData?.hostType == HostType.Client ? Flow as RecordingBattleController : null;
+    private RecordingBattleController? Recorder =>
+        initData?.hostType == HostType.Client ? Flow as RecordingBattleController : null;
 
     public void Init(InitData initData) => this.initData = initData;
 
-    public BattleHostDebuger? GetBattleHostDebuger() => initData is { hostType: not HostType.Server, debug: true } ? BattleHostDebugerImpl.me : null;
+    public BattleHostDebuger? GetBattleHostDebuger() =>
+        initData is { hostType: not HostType.Server, debug: true } ? BattleHostDebugerImpl.me : null;
 
     public BattleHostHelper? GetBattleHostHelper() => initData is null ? null : BattleHostHelperImpl.me;
 
@@ -81,12 +84,18 @@ internal sealed class BattleHostImpl : Singleton<BattleHostImpl>, IBattleHost
 
     public Queue<ManualInputData>? GetManualQuue() => null;
 
-    private static bool CheckIfSupportBattleType(BattleType battleType) => Enum.IsDefined(battleType) && battleType != BattleType.BattleType_FakeBattle;
+    private static bool CheckIfSupportBattleType(BattleType battleType) =>
+        Enum.IsDefined(battleType) && battleType != BattleType.BattleType_FakeBattle;
 
-    private static bool CheckInputParameter(InputData inputData) => inputData.isAutoBattle || !IsAlwaysAutomatic(inputData.battleType);
+    private static bool CheckInputParameter(InputData inputData) =>
+        inputData.isAutoBattle || !IsAlwaysAutomatic(inputData.battleType);
 
     private static bool IsAlwaysAutomatic(BattleType battleType) =>
-        battleType is BattleType.BattleType_Arena or BattleType.BattleType_EscortLand or BattleType.BattleType_EscortShip or BattleType.BattleType_ArenaOnLine;
+        battleType
+            is BattleType.BattleType_Arena
+                or BattleType.BattleType_EscortLand
+                or BattleType.BattleType_EscortShip
+                or BattleType.BattleType_ArenaOnLine;
 
     private static void Reset(ulong seed)
     {

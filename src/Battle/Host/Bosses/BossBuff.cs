@@ -9,7 +9,8 @@ internal abstract class BossBuff : Buff
     private const int MoreThanFullEnergy = 100000;
     private const int EnergyLostPerTick = 1000;
 
-    protected BossBuff(BuffData data, Role caster, Buff? casterBuff, bool isMighty = true) : base(data, caster, casterBuff)
+    protected BossBuff(BuffData data, Role caster, Buff? casterBuff, bool isMighty = true)
+        : base(data, caster, casterBuff)
     {
         Boss.MarkAsSpecialBoss();
         if (isMighty)
@@ -19,7 +20,8 @@ internal abstract class BossBuff : Buff
     protected Role Boss => caster;
 
     /// <summary>The enemy's fighting stations, but for the boss's own.</summary>
-    protected IEnumerable<int> MinionStations => Enumerable.Range((int)Stations.MonsterIndex0, Camp.FighterCount).Where(station => station != Boss.roleIndex);
+    protected IEnumerable<int> MinionStations =>
+        Enumerable.Range((int)Stations.MonsterIndex0, Camp.FighterCount).Where(station => station != Boss.roleIndex);
 
     public override void onEvent(BattleEvent evt)
     {

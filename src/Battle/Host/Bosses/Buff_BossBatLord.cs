@@ -1,7 +1,8 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Summons bats, and every other round feeds on those still alive to power its big skill.</summary>
-internal sealed class Buff_BossBatLord(BuffData data, Role caster, Buff? casterBuff) : BossBuff(data, caster, casterBuff)
+internal sealed class Buff_BossBatLord(BuffData data, Role caster, Buff? casterBuff)
+    : BossBuff(data, caster, casterBuff)
 {
     private readonly Counter stepCounter = new(first: 1, interval: 3);
     private readonly Counter showDanger = new(first: BuffTicksPerRound, interval: 2 * BuffTicksPerRound);

@@ -1,7 +1,8 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The great fireball: every third round it bursts, and leaves one to four little ones.</summary>
-internal sealed class Buff_BossDaHuoQiu(BuffData data, Role caster, Buff? casterBuff) : BossBuff(data, caster, casterBuff)
+internal sealed class Buff_BossDaHuoQiu(BuffData data, Role caster, Buff? casterBuff)
+    : BossBuff(data, caster, casterBuff)
 {
     private const long timeToBirth = 8000;
     private const int MaxBalls = 4;

@@ -7,7 +7,8 @@ internal sealed class Buff_BossHuoYanJuLong : BossBuff
     private readonly Counter stepCounter = new(first: 6);
     private readonly Buff? buffKuangBao;
 
-    public Buff_BossHuoYanJuLong(BuffData data, Role caster, Buff? casterBuff) : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+    public Buff_BossHuoYanJuLong(BuffData data, Role caster, Buff? casterBuff)
+        : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
 
     protected override void OnRoundStart()
     {

@@ -1,7 +1,8 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The skeleton king: every third round it replaces its soldiers and fires its big skill.</summary>
-internal sealed class Buff_BossKuLouWang(BuffData data, Role caster, Buff? casterBuff) : BossBuff(data, caster, casterBuff)
+internal sealed class Buff_BossKuLouWang(BuffData data, Role caster, Buff? casterBuff)
+    : BossBuff(data, caster, casterBuff)
 {
     private readonly Counter stepCounter = new(first: 3, interval: 3);
 

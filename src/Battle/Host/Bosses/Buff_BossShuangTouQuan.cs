@@ -9,7 +9,8 @@ internal sealed class Buff_BossShuangTouQuan : BossBuff
     private readonly Counter stepCounter = new(first: 6);
     private readonly Buff? buffKuangBao;
 
-    public Buff_BossShuangTouQuan(BuffData data, Role caster, Buff? casterBuff) : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+    public Buff_BossShuangTouQuan(BuffData data, Role caster, Buff? casterBuff)
+        : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
 
     protected override void OnRoundStart()
     {

@@ -1,7 +1,8 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Raises zombies, and fires its small skill every other round while any of them stands.</summary>
-internal sealed class Buff_BossSummoner(BuffData data, Role caster, Buff? casterBuff) : BossBuff(data, caster, casterBuff)
+internal sealed class Buff_BossSummoner(BuffData data, Role caster, Buff? casterBuff)
+    : BossBuff(data, caster, casterBuff)
 {
     private readonly Counter showDanger = new(first: 4, interval: 5);
     private readonly Counter refreshMonsterCounter = new(first: 1, interval: 5);

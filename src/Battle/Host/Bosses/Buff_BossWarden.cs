@@ -8,7 +8,8 @@ internal sealed class Buff_BossWarden : BossBuff
     private readonly Counter fireBigCounter = new(first: 2, interval: 2);
     private readonly Buff? buffWudi;
 
-    public Buff_BossWarden(BuffData data, Role caster, Buff? casterBuff) : base(data, caster, casterBuff) => buffWudi = BuffFactory.New(BuffIds.WardenShield, Boss);
+    public Buff_BossWarden(BuffData data, Role caster, Buff? casterBuff)
+        : base(data, caster, casterBuff) => buffWudi = BuffFactory.New(BuffIds.WardenShield, Boss);
 
     public override void onEvent(BattleEvent evt)
     {

@@ -9,7 +9,8 @@ internal sealed class Buff_BossYuanZhengLong : BossBuff
     private readonly Counter stepEndSkill = new(first: 20);
     private readonly Buff? buffKuangBao;
 
-    public Buff_BossYuanZhengLong(BuffData data, Role caster, Buff? casterBuff) : base(data, caster, casterBuff, isMighty: false)
+    public Buff_BossYuanZhengLong(BuffData data, Role caster, Buff? casterBuff)
+        : base(data, caster, casterBuff, isMighty: false)
     {
         buffKuangBao = BuffFactory.New(BuffIds.DragonEnraged, Boss);
         Boss.TryAddBuffById(BuffIds.DragonControlImmunity);

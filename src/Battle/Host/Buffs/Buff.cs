@@ -32,7 +32,8 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     public bool IsTransformation => type == BuffStatusType.BianShenQiShi || data.Id == BuffIds.Transformed;
 
     /// <summary>The sum of the buff's effects of one kind.</summary>
-    public long AmountOf(BufferEffectType kind) => (data.EffectType1 == kind ? data.EffectValue1 : 0) + (data.EffectType2 == kind ? data.EffectValue2 : 0);
+    public long AmountOf(BufferEffectType kind) =>
+        (data.EffectType1 == kind ? data.EffectValue1 : 0) + (data.EffectType2 == kind ? data.EffectValue2 : 0);
 
     public void TryAttach(Role target)
     {
@@ -47,7 +48,9 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
             return false;
         if (BuffStates.IsControl(type) && target.HasBuffOfType(BuffStatusType.MianKong))
         {
-            ResultQueue.me.PushOutBase(new OutBattleMessage(SpecialMessageType.MianKongTrigger) { roleIndex = target.roleIndex });
+            ResultQueue.me.PushOutBase(
+                new OutBattleMessage(SpecialMessageType.MianKongTrigger) { roleIndex = target.roleIndex }
+            );
             return false;
         }
         return !(type == BuffStatusType.BianYang && target.HasBuffOfType(BuffStatusType.BianShenQiShi));
@@ -78,7 +81,8 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     }
 
     /// <summary>Who receives the follow-up buff.</summary>
-    protected Role?[] SelectTargets() => Camp.SelectTargets(suffer, data.TargetCamp, data.Target, SkillType.Normal, isBuff: true);
+    protected Role?[] SelectTargets() =>
+        Camp.SelectTargets(suffer, data.TargetCamp, data.Target, SkillType.Normal, isBuff: true);
 
     protected void CountDown()
     {
@@ -136,7 +140,11 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
 
         // As on a peer, fatigue scales a buff's loss of any property as if it were health.
         changeValue = Battle.me.CheckBattleTired(RoleProperty.Hp, changeValue);
-        suffer.TryChangePropertity(property, changeValue, new(ChangePropertyByWayType.ChangeByBuff, type, casterroot.roleIndex));
+        suffer.TryChangePropertity(
+            property,
+            changeValue,
+            new(ChangePropertyByWayType.ChangeByBuff, type, casterroot.roleIndex)
+        );
     }
 
     /// <param name="delay">Attach in a step of its own, once the current one has played out.</param>

@@ -1,7 +1,8 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>An aura: its targets carry its follow-up buff for as long as it lasts. It has no use for a trigger.</summary>
-internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Role? casterroot) : Buff(data, caster, casterBuff, casterroot)
+internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Role? casterroot)
+    : Buff(data, caster, casterBuff, casterroot)
 {
     public override void OnAttached()
     {
@@ -24,16 +25,22 @@ internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Rol
 
     public override void onEvent(BattleEvent evt)
     {
-        if (evt is BattleEvent_RoleEnterBattle { role: var newcomer } && newcomer.camp == GetTargetCamp() && newcomer.FindBuffById(data.ReleaseBuffId) is null)
+        if (
+            evt is BattleEvent_RoleEnterBattle { role: var newcomer }
+            && newcomer.camp == GetTargetCamp()
+            && newcomer.FindBuffById(data.ReleaseBuffId) is null
+        )
             TryAddBuffTo(newcomer);
     }
 
-    private void TryAddBuffTo(Role target) => BuffFactory.New(data.ReleaseBuffId, suffer, casterBuff: this)?.TryAttach(target);
+    private void TryAddBuffTo(Role target) =>
+        BuffFactory.New(data.ReleaseBuffId, suffer, casterBuff: this)?.TryAttach(target);
 
-    private Camp? GetTargetCamp() => data.TargetCamp switch
-    {
-        TargetCamp.Foe => suffer.foeCamp,
-        TargetCamp.Friend => suffer.camp,
-        _ => null,
-    };
+    private Camp? GetTargetCamp() =>
+        data.TargetCamp switch
+        {
+            TargetCamp.Foe => suffer.foeCamp,
+            TargetCamp.Friend => suffer.camp,
+            _ => null,
+        };
 }

@@ -20,7 +20,8 @@ internal static class BuffStates
     /// <summary>Keeps the carrier from being knocked into the air.</summary>
     public static bool HoldsDown(BuffStatusType state) => state is Frozen or ShiHua or Shufu or DingShen;
 
-    public static bool StopsAttacks(BuffStatusType state) => HoldsDown(state) || state is Stagger or Lifting or BianYang or JinGu;
+    public static bool StopsAttacks(BuffStatusType state) =>
+        HoldsDown(state) || state is Stagger or Lifting or BianYang or JinGu;
 
     /// <summary>Kept off by <see cref="MianKong"/>.</summary>
     public static bool IsControl(BuffStatusType state) => StopsAttacks(state) || state == Silent;
@@ -29,14 +30,21 @@ internal static class BuffStates
         Shares.TryGetValue(state, out var shares) ? Amounts(shares, start) : [];
 
     private static Pair<RoleProperty, long>[] Amounts((RoleProperty Property, int Share)[] shares, RoleData start) =>
-        Array.ConvertAll(shares, effect => new Pair<RoleProperty, long>(effect.Property, Defence(start, effect.Property) * effect.Share / Whole));
+        Array.ConvertAll(
+            shares,
+            effect => new Pair<RoleProperty, long>(
+                effect.Property,
+                Defence(start, effect.Property) * effect.Share / Whole
+            )
+        );
 
-    private static long Defence(RoleData role, RoleProperty property) => property switch
-    {
-        RoleProperty.Dpp => role.Dpp,
-        RoleProperty.Dmp => role.Dmp,
-        RoleProperty.Dcp => role.Dcp,
-        RoleProperty.Dtp => role.Dtp,
-        _ => throw new ArgumentOutOfRangeException(nameof(property)),
-    };
+    private static long Defence(RoleData role, RoleProperty property) =>
+        property switch
+        {
+            RoleProperty.Dpp => role.Dpp,
+            RoleProperty.Dmp => role.Dmp,
+            RoleProperty.Dcp => role.Dcp,
+            RoleProperty.Dtp => role.Dtp,
+            _ => throw new ArgumentOutOfRangeException(nameof(property)),
+        };
 }

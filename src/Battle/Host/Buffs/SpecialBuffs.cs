@@ -52,18 +52,24 @@ internal sealed class BuffJingHua(BuffData data, Role caster, Buff? casterBuff) 
 }
 
 /// <summary>A dispel: removes the ordinary buffs that help, or those that harm.</summary>
-internal abstract class BuffQuSan(BuffData data, Role caster, Buff? casterBuff, GainLose dispelled) : Buff(data, caster, casterBuff)
+internal abstract class BuffQuSan(BuffData data, Role caster, Buff? casterBuff, GainLose dispelled)
+    : Buff(data, caster, casterBuff)
 {
     public override void OnAttached()
     {
         base.OnAttached();
-        suffer.RemoveBuffsFromLast(buff => buff.buffType == BuffType.Normal && buff.data.Gainlose == dispelled, isCanTriggerBuff: false);
+        suffer.RemoveBuffsFromLast(
+            buff => buff.buffType == BuffType.Normal && buff.data.Gainlose == dispelled,
+            isCanTriggerBuff: false
+        );
     }
 }
 
-internal sealed class BuffQuSanJianYi(BuffData data, Role caster, Buff? casterBuff) : BuffQuSan(data, caster, casterBuff, GainLose.Lose);
+internal sealed class BuffQuSanJianYi(BuffData data, Role caster, Buff? casterBuff)
+    : BuffQuSan(data, caster, casterBuff, GainLose.Lose);
 
-internal sealed class BuffQuSanZengYi(BuffData data, Role caster, Buff? casterBuff) : BuffQuSan(data, caster, casterBuff, GainLose.Gain);
+internal sealed class BuffQuSanZengYi(BuffData data, Role caster, Buff? casterBuff)
+    : BuffQuSan(data, caster, casterBuff, GainLose.Gain);
 
 /// <summary>Self-destruction: the carrier is spent by its own small skill.</summary>
 internal sealed class BuffZiBao(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)
@@ -71,7 +77,11 @@ internal sealed class BuffZiBao(BuffData data, Role caster, Buff? casterBuff) : 
     public override void onEvent(BattleEvent evt)
     {
         base.onEvent(evt);
-        if (evt is not BattleEvent_PostFireSkill { skill.index: SkillSlot.Small } fired || fired.role != suffer || !suffer.HasBuffOfType(BuffStatusType.ZiBao))
+        if (
+            evt is not BattleEvent_PostFireSkill { skill.index: SkillSlot.Small } fired
+            || fired.role != suffer
+            || !suffer.HasBuffOfType(BuffStatusType.ZiBao)
+        )
             return;
 
         suffer.DrainHp();

@@ -3,33 +3,35 @@ namespace Lanternfall.Battle.Host;
 /// <summary>The condition on which a buff releases its follow-up buff.</summary>
 internal abstract class Trigger
 {
-    public static Trigger? CreateTrigger(TriggerType type) => type switch
-    {
-        TriggerType.BeHit => new Trigger_BeHit(),
-        TriggerType.BeDamage => new Trigger_BeDamage(),
-        TriggerType.OnSelfStepStart => new Trigger_OnSelfStepStart(),
-        TriggerType.OnDodged => new Trigger_OnDodged(),
-        TriggerType.OnStaggered => new Trigger_OnStaggered(),
-        TriggerType.BuffAttached => new Trigger_BuffAttached(),
-        TriggerType.BuffDetached => new Trigger_BuffDetached(),
-        TriggerType.Dead => new Trigger_Dead(),
-        TriggerType.CallRoleDeath => new Trigger_CallRoleDeath(),
-        TriggerType.NingGu => new Trigger_NingGu(),
-        TriggerType.Crit => new Trigger_Crit(),
-        TriggerType.BeCrit => new Trigger_BeCrit(),
-        TriggerType.SelfCampDeath => new Trigger_SelfCampDeath(),
-        TriggerType.SelfNormalSkill => new Trigger_SelfSkill(SkillType.Normal),
-        TriggerType.SelfSmallSkill => new Trigger_SelfSkill(SkillType.Small),
-        TriggerType.SelfBigSkill => new Trigger_SelfSkill(SkillType.Big),
-        _ => null,
-    };
+    public static Trigger? CreateTrigger(TriggerType type) =>
+        type switch
+        {
+            TriggerType.BeHit => new Trigger_BeHit(),
+            TriggerType.BeDamage => new Trigger_BeDamage(),
+            TriggerType.OnSelfStepStart => new Trigger_OnSelfStepStart(),
+            TriggerType.OnDodged => new Trigger_OnDodged(),
+            TriggerType.OnStaggered => new Trigger_OnStaggered(),
+            TriggerType.BuffAttached => new Trigger_BuffAttached(),
+            TriggerType.BuffDetached => new Trigger_BuffDetached(),
+            TriggerType.Dead => new Trigger_Dead(),
+            TriggerType.CallRoleDeath => new Trigger_CallRoleDeath(),
+            TriggerType.NingGu => new Trigger_NingGu(),
+            TriggerType.Crit => new Trigger_Crit(),
+            TriggerType.BeCrit => new Trigger_BeCrit(),
+            TriggerType.SelfCampDeath => new Trigger_SelfCampDeath(),
+            TriggerType.SelfNormalSkill => new Trigger_SelfSkill(SkillType.Normal),
+            TriggerType.SelfSmallSkill => new Trigger_SelfSkill(SkillType.Small),
+            TriggerType.SelfBigSkill => new Trigger_SelfSkill(SkillType.Big),
+            _ => null,
+        };
 
     /// <param name="buff">The buff that owns this trigger.</param>
     public abstract bool Try(BattleEvent evt, Buff buff);
 }
 
 /// <summary>A trigger that looks at one class of event.</summary>
-internal abstract class Trigger<TEvent> : Trigger where TEvent : BattleEvent
+internal abstract class Trigger<TEvent> : Trigger
+    where TEvent : BattleEvent
 {
     private int trigger_step;
 

@@ -2,7 +2,8 @@ namespace Lanternfall.Battle.Host;
 
 internal sealed class Trigger_BeHit : Trigger<BattleEvent_RoleBeHit>
 {
-    protected override bool Holds(BattleEvent_RoleBeHit evt, Buff buff) => evt.role == buff.suffer && evt.isFirstReleaseSkillHit;
+    protected override bool Holds(BattleEvent_RoleBeHit evt, Buff buff) =>
+        evt.role == buff.suffer && evt.isFirstReleaseSkillHit;
 }
 
 internal sealed class Trigger_BeDamage : Trigger<BattleEvent_RoleBeDamage>
@@ -17,7 +18,8 @@ internal sealed class Trigger_OnSelfStepStart : Trigger<BattleEvent_RoleShot>
 
 internal sealed class Trigger_SelfSkill(SkillType kind) : Trigger<BattleEvent_RoleShot>
 {
-    protected override bool Holds(BattleEvent_RoleShot evt, Buff buff) => evt.role == buff.suffer && evt.skill.data.Type == kind;
+    protected override bool Holds(BattleEvent_RoleShot evt, Buff buff) =>
+        evt.role == buff.suffer && evt.skill.data.Type == kind;
 }
 
 internal sealed class Trigger_OnDodged : Trigger<BattleEvent_RoleDodge>
@@ -39,7 +41,8 @@ internal sealed class Trigger_BuffAttached : Trigger<BattleEvent_RoleBuffAttache
 /// <summary>Holds when the buff runs out or is consumed, but not when it is dispelled or cleared.</summary>
 internal sealed class Trigger_BuffDetached : Trigger<BattleEvent_RoleBuffRemoved>
 {
-    protected override bool Holds(BattleEvent_RoleBuffRemoved evt, Buff buff) => evt.buff == buff && evt.isCanTriggerBuff;
+    protected override bool Holds(BattleEvent_RoleBuffRemoved evt, Buff buff) =>
+        evt.buff == buff && evt.isCanTriggerBuff;
 }
 
 /// <remarks>A role loses its buffs just before it dies, so this holds only for one added on the way out.</remarks>
@@ -74,5 +77,6 @@ internal sealed class Trigger_BeCrit : Trigger<BattleEvent_Crit>
 
 internal sealed class Trigger_SelfCampDeath : Trigger<BattleEvent_RoleDeath>
 {
-    protected override bool Holds(BattleEvent_RoleDeath evt, Buff buff) => evt.role.camp == buff.suffer.camp && !evt.role.isAnimal;
+    protected override bool Holds(BattleEvent_RoleDeath evt, Buff buff) =>
+        evt.role.camp == buff.suffer.camp && !evt.role.isAnimal;
 }

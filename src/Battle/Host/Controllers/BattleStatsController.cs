@@ -19,7 +19,12 @@ internal sealed class BattleStatsController : BattleController
             case BattleEvent_RoleBeDamage { data: var hit }:
                 Credit(hit.attacker.roleIndex, hit.damage);
                 break;
-            case BattleEvent_RolePropertyChanged { property: RoleProperty.Hp, waytype: ChangePropertyByWayType.ChangeByBuff, deita: < 0 } loss:
+            case BattleEvent_RolePropertyChanged
+            {
+                property: RoleProperty.Hp,
+                waytype: ChangePropertyByWayType.ChangeByBuff,
+                deita: < 0
+            } loss:
                 Credit(loss.casterrootIndex, loss.deita);
                 break;
         }

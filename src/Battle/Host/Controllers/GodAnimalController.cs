@@ -43,13 +43,18 @@ internal sealed class GodAnimalController : Singleton<GodAnimalController>, Batt
                 break;
 
             // It strikes back at anything but a big skill.
-            case BattleEvent_RoleBeDamage { role: { isAnimal: true } god, data: { isLastHit: true, skill.data.Type: not SkillType.Big } } when god.CanUseNormalSkill():
+            case BattleEvent_RoleBeDamage
+            {
+                role: { isAnimal: true } god,
+                data: { isLastHit: true, skill.data.Type: not SkillType.Big }
+            } when god.CanUseNormalSkill():
                 Fire(god, SkillSlot.Normal, changeMp: false);
                 break;
         }
     }
 
-    public bool CanAnimalEnter() => animalInBattle is null && (CanAnimal0Enter() || CanAnimal1Enter()) && BothCampsStand;
+    public bool CanAnimalEnter() =>
+        animalInBattle is null && (CanAnimal0Enter() || CanAnimal1Enter()) && BothCampsStand;
 
     public void ProcessAnimalEnter()
     {
@@ -86,7 +91,8 @@ internal sealed class GodAnimalController : Singleton<GodAnimalController>, Batt
     }
 
     public bool CanAnimalLeave() =>
-        animalInBattle is { } god && (god.isDeath || !BothCampsStand || Battle.me.round - roundOfBattleEnter >= ROUND_NUM_ANIMAL_IN_BATTLE);
+        animalInBattle is { } god
+        && (god.isDeath || !BothCampsStand || Battle.me.round - roundOfBattleEnter >= ROUND_NUM_ANIMAL_IN_BATTLE);
 
     public void ProcessAnimalLeave()
     {
@@ -125,11 +131,13 @@ internal sealed class GodAnimalController : Singleton<GodAnimalController>, Batt
         Battle.me.EnqueueInputData(new(god.roleIndex, slot, needToChangeMp: true));
     }
 
-    private bool CanAnimal0Enter() => DelegateCanAnimal0Enter?.Invoke() ?? (IsAnimal0Ready && (Battle.me.isAutoBattle || manualCall));
+    private bool CanAnimal0Enter() =>
+        DelegateCanAnimal0Enter?.Invoke() ?? (IsAnimal0Ready && (Battle.me.isAutoBattle || manualCall));
 
     private bool CanAnimal1Enter() => hasInBattleAnimal1 is null && IsCharged(Battle.me.AnimyCamp.GetCampAnimal());
 
-    private static bool IsCharged(Role? god) => god is { isAlive: true, data: { Efb: >= ENERGY_FOR_ANIMAL_TO_BATTLE, Hp: > 0 } };
+    private static bool IsCharged(Role? god) =>
+        god is { isAlive: true, data: { Efb: >= ENERGY_FOR_ANIMAL_TO_BATTLE, Hp: > 0 } };
 
     private static void Fire(Role god, int slot, bool changeMp)
     {

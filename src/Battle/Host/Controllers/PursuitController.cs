@@ -13,10 +13,12 @@ internal sealed class PursuitController : BattleController
 
     public void onEvent(BattleEvent evt)
     {
-        if (evt is BattleEvent_RoleBeDamage { role: var target }
+        if (
+            evt is BattleEvent_RoleBeDamage { role: var target }
             && CanBePursuit(target)
             && GetPursuitRoleAndSkill(target.flyStatus, target.foeCamp) is { } skill
-            && GetPursuitDelay(skill, target) is { } delay)
+            && GetPursuitDelay(skill, target) is { } delay
+        )
         {
             ExecQueue.me.Push(new ExecFireSkill(Battle.me.timer + delay, skill, [target], changeMp: true));
         }
@@ -38,17 +40,20 @@ internal sealed class PursuitController : BattleController
             };
         }
 
-        var isLaunched = skill.index != SkillSlot.Big && definder.flyStatus == FlyStatus.Normal && Launches(skill, attacker);
+        var isLaunched =
+            skill.index != SkillSlot.Big && definder.flyStatus == FlyStatus.Normal && Launches(skill, attacker);
         return isLaunched ? FlyStatus.Fly : FlyStatus.Normal;
     }
 
-    public static long AdjustDamage(long damage, Skill skill) => skill is PursuitSkill ? damage * PursuitDamageShare / Whole : damage;
+    public static long AdjustDamage(long damage, Skill skill) =>
+        skill is PursuitSkill ? damage * PursuitDamageShare / Whole : damage;
 
     private static bool Launches(Skill skill, Role attacker) =>
         attacker.pusuit2?.Param.Contains(Battle.me.round) == true
         || (skill.index == SkillSlot.Normal && attacker.pusuit1 is { } launch && DrawChance(launch));
 
-    private static bool DrawChance(PursuitSkillData pursuit) => pursuit.Param is [var chance, ..] && RandomHelper.me.IsRandomHit(chance);
+    private static bool DrawChance(PursuitSkillData pursuit) =>
+        pursuit.Param is [var chance, ..] && RandomHelper.me.IsRandomHit(chance);
 
     private bool CanBePursuit(Role role)
     {
@@ -64,12 +69,10 @@ internal sealed class PursuitController : BattleController
     {
         var skill = flyStatus switch
         {
-            FlyStatus.Fly =>
-                Fastest(camp, FilterPursuitRoleWithOnlyType3)?.pursuit3
+            FlyStatus.Fly => Fastest(camp, FilterPursuitRoleWithOnlyType3)?.pursuit3
                 ?? Fastest(camp, FilterPursuitRoleBothType3AndType4)?.pursuit3
                 ?? Fastest(camp, FilterPursuitRoleWithOnlyType4)?.pursuit4,
-            FlyStatus.RepeatFly =>
-                Fastest(camp, FilterPursuitRoleWithOnlyType4)?.pursuit4
+            FlyStatus.RepeatFly => Fastest(camp, FilterPursuitRoleWithOnlyType4)?.pursuit4
                 ?? Fastest(camp, FilterPursuitRoleBothType3AndType4)?.pursuit4,
             _ => null,
         };
@@ -83,14 +86,18 @@ internal sealed class PursuitController : BattleController
 
     private static bool FilterPursuitRoleWithOnlyType4(Role role) => role is { pursuit3: null, pursuit4: not null };
 
-    private static bool FilterPursuitRoleBothType3AndType4(Role role) => role is { pursuit3: not null, pursuit4: not null };
+    private static bool FilterPursuitRoleBothType3AndType4(Role role) =>
+        role is { pursuit3: not null, pursuit4: not null };
 
     /// <summary>How long to wait for the blow to meet the target in its flight; null if a script does not say.</summary>
     private static long? GetPursuitDelay(PursuitSkill skill, Role target)
     {
-        var flight = target.expGroupSet.Get(target.flyStatus == FlyStatus.Fly ? SkillExpGroupUseage.fukong01 : SkillExpGroupUseage.fukong02);
+        var flight = target.expGroupSet.Get(
+            target.flyStatus == FlyStatus.Fly ? SkillExpGroupUseage.fukong01 : SkillExpGroupUseage.fukong02
+        );
         var strike = skill.role.expGroupSet.Get((SkillExpGroupUseage)skill.index);
-        var release = strike?.GetByType<SkillExp_ReleaseSkill>()?.delay ?? strike?.GetByType<SkillExp_FireBullet>()?.delay;
+        var release =
+            strike?.GetByType<SkillExp_ReleaseSkill>()?.delay ?? strike?.GetByType<SkillExp_FireBullet>()?.delay;
         return flight?.GetByType<SkillExp_PlayAnimation>()?.HitTime - release;
     }
 }

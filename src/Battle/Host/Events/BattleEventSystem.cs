@@ -80,5 +80,9 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
     }
 
     /// <summary>Exactly one of the three is set.</summary>
-    private readonly record struct Operation(BattleEvent? Event = null, EventReceiver? Joining = null, EventReceiver? Leaving = null);
+    private readonly record struct Operation(
+        BattleEvent? Event = null,
+        EventReceiver? Joining = null,
+        EventReceiver? Leaving = null
+    );
 }

@@ -11,13 +11,14 @@ internal sealed class ExecShot(long time, ShotData shotData) : ExecUnit(time)
         ExecQueue.me.Push(new ExecFireSkill(time, skill, targets: null, changeMp: true));
     }
 
-    private Skill? ChooseSkill(Role role) => shotData switch
-    {
-        { isManual: false } => role.SelectNextSkill(),
-        { skillidx: SkillSlot.Big } when role.CanUseBigSkill() => role.skill2,
-        { skillidx: SkillSlot.Small } when role.CanUseSmallSkill() => role.skill1,
-        _ => null,
-    };
+    private Skill? ChooseSkill(Role role) =>
+        shotData switch
+        {
+            { isManual: false } => role.SelectNextSkill(),
+            { skillidx: SkillSlot.Big } when role.CanUseBigSkill() => role.skill2,
+            { skillidx: SkillSlot.Small } when role.CanUseSmallSkill() => role.skill1,
+            _ => null,
+        };
 }
 
 /// <param name="targets">Null lets the skill choose.</param>
@@ -31,7 +32,12 @@ internal sealed class ExecFireSkill(long time, Skill skill, Role[]? targets, boo
 }
 
 /// <summary>One hit of a skill, on all its targets.</summary>
-internal sealed class ExecReleaseSkill(long time, SkillProcessData skillProcessData, bool isFirstReleaseSkill, bool isLastReleaseSkill) : ExecUnit(time)
+internal sealed class ExecReleaseSkill(
+    long time,
+    SkillProcessData skillProcessData,
+    bool isFirstReleaseSkill,
+    bool isLastReleaseSkill
+) : ExecUnit(time)
 {
     protected override void RealDo()
     {
@@ -48,7 +54,8 @@ internal sealed class ExecReleaseBuff(long time, SkillProcessData skillProcessDa
     protected override void RealDo() => skillProcessData.skill.ReleaseBuffs(skillProcessData.buffTargets);
 }
 
-internal sealed class ExecRoleChangePropertity(long time, Role role, RoleProperty roleProperty, long deita) : ExecUnit(time)
+internal sealed class ExecRoleChangePropertity(long time, Role role, RoleProperty roleProperty, long deita)
+    : ExecUnit(time)
 {
     protected override void RealDo() => role.ChangePropertity(roleProperty, deita);
 }

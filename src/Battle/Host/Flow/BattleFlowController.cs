@@ -122,7 +122,13 @@ internal abstract class BattleFlowController
     protected virtual bool CanBattleOver()
     {
         var mustGodLeaveFirst = battle.OurCamp.GetCampAnimal() is { isInBattle: true, isDeath: true };
-        return !mustGodLeaveFirst && (battle.HasOverflowed || !battle.OurCamp.HasAlived() || !battle.AnimyCamp.HasAlived() || battle.IsOutOfRounds);
+        return !mustGodLeaveFirst
+            && (
+                battle.HasOverflowed
+                || !battle.OurCamp.HasAlived()
+                || !battle.AnimyCamp.HasAlived()
+                || battle.IsOutOfRounds
+            );
     }
 
     protected virtual void ProcessBattleOver()
@@ -139,7 +145,8 @@ internal abstract class BattleFlowController
     /// <summary>In some modes, running out of time costs the heroes their lives.</summary>
     protected virtual bool HeroesDieAtEnd => false;
 
-    protected bool CanRoundOver() => battle.shotQueue.Count == 0 && battle.inputQueue.Count == 0 && battle.buffStep >= BuffTicksPerRound;
+    protected bool CanRoundOver() =>
+        battle.shotQueue.Count == 0 && battle.inputQueue.Count == 0 && battle.buffStep >= BuffTicksPerRound;
 
     protected void ProcessRoundOver()
     {

@@ -13,7 +13,8 @@ internal abstract class PveBattleController : BattleFlowController
 
     protected bool IsLastBanch() => inputData.banchs == banch + 1;
 
-    public override BattleResult GetBattleResult() => LostIf(battle.IsOutOfRounds && (battle.AnimyCamp.HasAlived() || !IsLastBanch()), base.GetBattleResult());
+    public override BattleResult GetBattleResult() =>
+        LostIf(battle.IsOutOfRounds && (battle.AnimyCamp.HasAlived() || !IsLastBanch()), base.GetBattleResult());
 
     protected static BattleResult LostIf(bool isLost, BattleResult result)
     {
@@ -50,7 +51,10 @@ internal abstract class PveBattleController : BattleFlowController
     }
 
     protected override bool CanBattleOver() =>
-        battle.HasOverflowed || !battle.OurCamp.HasAlived() || (IsLastBanch() && !battle.AnimyCamp.HasAlived()) || IsOutOfTime;
+        battle.HasOverflowed
+        || !battle.OurCamp.HasAlived()
+        || (IsLastBanch() && !battle.AnimyCamp.HasAlived())
+        || IsOutOfTime;
 
     /// <summary>Queues one big skill: a hero's in an automatic battle, or failing that a monster's.</summary>
     protected void AutoReleaseSkill()
@@ -73,7 +77,8 @@ internal abstract class PveBattleController : BattleFlowController
     }
 
     /// <summary>Left to itself, an automatic battle saves the gods for the last wave.</summary>
-    private bool CanAnimalEnter() => gods.CanAnimalEnter() && (!battle.isAutoBattle || gods.manualCall || IsLastBanch());
+    private bool CanAnimalEnter() =>
+        gods.CanAnimalEnter() && (!battle.isAutoBattle || gods.manualCall || IsLastBanch());
 
     private void ProcessBanchOver()
     {
@@ -144,5 +149,6 @@ internal abstract class PveBattleController : BattleFlowController
     private bool IsPlayerShot() => battle.shotQueue.Any(station => station < Camp.FighterCount);
 
     private static bool CanBeCharged(Role monster) =>
-        monster is { IsRoundBig: true, isAlive: true, skill2: not null, CanAttack: true } && !monster.HasBuffOfType(BuffStatusType.Silent);
+        monster is { IsRoundBig: true, isAlive: true, skill2: not null, CanAttack: true }
+        && !monster.HasBuffOfType(BuffStatusType.Silent);
 }

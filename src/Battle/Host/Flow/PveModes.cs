@@ -15,7 +15,8 @@ internal sealed class WorldBossBattleController : PveCheckBattleController
     /// <summary>As on a peer, this holds in the last round too: even a kill made in it ends in defeat.</summary>
     protected override bool HeroesDieAtEnd => battle.round >= MAX_ROUND_IN_WORLDBOSSBATTLE;
 
-    public override BattleResult GetBattleResult() => LostIf(HeroesDieAtEnd && battle.AnimyCamp.HasAlived(), battle.GetBattleResult());
+    public override BattleResult GetBattleResult() =>
+        LostIf(HeroesDieAtEnd && battle.AnimyCamp.HasAlived(), battle.GetBattleResult());
 
     protected override bool IsReplay(InputData input) => IsServer && !input.isAutoBattle;
 
@@ -36,7 +37,8 @@ internal sealed class ExpedBattleController : PveCheckBattleController
         return result;
     }
 
-    protected override int[] ModeBuffsOf(int monsterId) => monsterId is (>= 39801 and <= 39806) or (>= 39901 and <= 39906) ? [BuffIds.ExpeditionBoss] : [];
+    protected override int[] ModeBuffsOf(int monsterId) =>
+        monsterId is (>= 39801 and <= 39806) or (>= 39901 and <= 39906) ? [BuffIds.ExpeditionBoss] : [];
 }
 
 /// <summary>A trial, which is over as soon as its boss falls.</summary>
@@ -45,7 +47,8 @@ internal sealed class TrialBattleController : PveCheckBattleController
     private bool IsBossDead => battle.AnimyCamp.GetBoss() is { isDeath: true };
 
     /// <summary>The last digit of a trial boss's id is its grade, and all grades share one script.</summary>
-    protected override int[] ModeBuffsOf(int monsterId) => monsterId is >= 30000 and <= 39999 ? [monsterId / 10 * 10000 + 4001] : [];
+    protected override int[] ModeBuffsOf(int monsterId) =>
+        monsterId is >= 30000 and <= 39999 ? [monsterId / 10 * 10000 + 4001] : [];
 
     protected override bool CanBattleOver() => base.CanBattleOver() || IsBossDead;
 
@@ -85,11 +88,12 @@ internal sealed class ThousandLayersTowerBattleController : PveCheckBattleContro
 /// <summary>The god animals' trials, each of whose three families of monsters has a trait of its own.</summary>
 internal sealed class GodAnimalBattleController : PveCheckBattleController
 {
-    protected override int[] ModeBuffsOf(int monsterId) => monsterId switch
-    {
-        >= 30011 and <= 30016 => [101],
-        >= 30021 and <= 30026 => [111, 112],
-        >= 30031 and <= 30036 => [102],
-        _ => [],
-    };
+    protected override int[] ModeBuffsOf(int monsterId) =>
+        monsterId switch
+        {
+            >= 30011 and <= 30016 => [101],
+            >= 30021 and <= 30026 => [111, 112],
+            >= 30031 and <= 30036 => [102],
+            _ => [],
+        };
 }

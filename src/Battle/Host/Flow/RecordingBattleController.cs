@@ -45,7 +45,14 @@ internal abstract class RecordingBattleController : PveBattleController
         AutoReleaseSkill();
         gods.AutoAnimalSkills();
         if (QueueNextShot() is { isManual: true } shot)
-            manuals.Enqueue(new() { Step = battle.step, Roleidx = shot.roleidx, Skillidx = shot.skillidx });
+            manuals.Enqueue(
+                new()
+                {
+                    Step = battle.step,
+                    Roleidx = shot.roleidx,
+                    Skillidx = shot.skillidx,
+                }
+            );
     }
 
     /// <summary>Queues the next recorded input if this is its step. One whose step never comes holds up the rest.</summary>

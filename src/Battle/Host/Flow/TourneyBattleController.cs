@@ -63,12 +63,13 @@ internal sealed class TourneyBattleController : BattleFlowController
         };
     }
 
-    protected override BattleTiredLevel? FatigueAfter(int round) => round switch
-    {
-        TIRED_TWO_ROUND_IN_BATTLE_TOURNEY => BattleTiredLevel.TiredLevelTwo,
-        TIRED_THREE_ROUND_IN_BATTLE_TOURNEY => BattleTiredLevel.TiredLevelThree,
-        _ => null,
-    };
+    protected override BattleTiredLevel? FatigueAfter(int round) =>
+        round switch
+        {
+            TIRED_TWO_ROUND_IN_BATTLE_TOURNEY => BattleTiredLevel.TiredLevelTwo,
+            TIRED_THREE_ROUND_IN_BATTLE_TOURNEY => BattleTiredLevel.TiredLevelThree,
+            _ => null,
+        };
 
     /// <summary>Null when that side has run out of duellists.</summary>
     private Role? DuellistAt(int station) => station % Camp.HelpCount < Duellists ? battle.roles[station] : null;

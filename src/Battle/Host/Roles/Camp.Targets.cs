@@ -17,15 +17,28 @@ internal sealed partial class Camp
 
     /// <summary>The targets of a role's skill or buff; empty if the rule finds nobody.</summary>
     /// <remarks>Aiming at one's attacker before having been hit gives one null, which still counts as a target.</remarks>
-    public static Role?[] SelectTargets(Role role, TargetCamp targetCamp, TargetSelect targetSelect, SkillType skilltype, bool isBuff)
+    public static Role?[] SelectTargets(
+        Role role,
+        TargetCamp targetCamp,
+        TargetSelect targetSelect,
+        SkillType skilltype,
+        bool isBuff
+    )
     {
         var camp = targetCamp == TargetCamp.Friend ? role.camp : role.foeCamp;
-        if (skilltype == SkillType.Normal && !isBuff && IsSingleTarget(targetSelect) && camp.CheckForTaunt() is { } taunter)
+        if (
+            skilltype == SkillType.Normal
+            && !isBuff
+            && IsSingleTarget(targetSelect)
+            && camp.CheckForTaunt() is { } taunter
+        )
             return [taunter];
 
         return targetCamp switch
         {
-            TargetCamp.Foe or TargetCamp.Friend => camp.GetCampAnimal() is { isInBattle: true } god ? [god] : camp.SelectTargets(targetSelect, role, isBuff),
+            TargetCamp.Foe or TargetCamp.Friend => camp.GetCampAnimal() is { isInBattle: true } god
+                ? [god]
+                : camp.SelectTargets(targetSelect, role, isBuff),
             TargetCamp.FollowSkill or TargetCamp.Attacker => [role.killer],
             TargetCamp.Self => [role],
             TargetCamp.AllRole => [.. Battle.me.AllRoles.Where(other => other.CanBeTarget)],
@@ -42,10 +55,16 @@ internal sealed partial class Camp
             TargetSelect.BackAll => Row(BackRow) ?? (isBuffSelect ? null : Row(FrontRow)) ?? [],
             TargetSelect.ColumnAll => GetColumnAllTargets(isBuffSelect ? columns[..1] : columns),
             TargetSelect.All => [.. All()],
-            TargetSelect.FrontSingle => One(RowSingle(FrontRow, columns) ?? (isBuffSelect ? null : RowSingle(BackRow, columns))),
-            TargetSelect.BackSingle => One(RowSingle(BackRow, columns) ?? (isBuffSelect ? null : RowSingle(FrontRow, columns))),
+            TargetSelect.FrontSingle => One(
+                RowSingle(FrontRow, columns) ?? (isBuffSelect ? null : RowSingle(BackRow, columns))
+            ),
+            TargetSelect.BackSingle => One(
+                RowSingle(BackRow, columns) ?? (isBuffSelect ? null : RowSingle(FrontRow, columns))
+            ),
             TargetSelect.Single => One(GetSingleRole(columns)),
-            TargetSelect.LowHp => One(All().Where(role => role.HasMaxHp()).MinBy(role => role.data.Hp * Whole / role.data.MaxHp)),
+            TargetSelect.LowHp => One(
+                All().Where(role => role.HasMaxHp()).MinBy(role => role.data.Hp * Whole / role.data.MaxHp)
+            ),
             TargetSelect.RandomOne => RandomHelper.me.Take(All(), 1),
             TargetSelect.RandomTwo => RandomHelper.me.Take(All(), 2),
             TargetSelect.RandomThree => RandomHelper.me.Take(All(), 3),
@@ -64,7 +83,9 @@ internal sealed partial class Camp
     }
 
     private static bool IsSingleTarget(TargetSelect rule) =>
-        rule is (>= TargetSelect.FrontSingle and <= TargetSelect.RandomOne) or (>= TargetSelect.Faster and <= TargetSelect.SelfBoss);
+        rule
+            is (>= TargetSelect.FrontSingle and <= TargetSelect.RandomOne)
+                or (>= TargetSelect.Faster and <= TargetSelect.SelfBoss);
 
     /// <summary>The standing role with the newest taunt.</summary>
     private Role? CheckForTaunt()

@@ -47,7 +47,9 @@ internal sealed partial class Role
 
     /// <summary>Removes the ordinary buffs. Making way for a god animal does not end a transformation.</summary>
     public void ClearBuffByType(bool bIsGodAnimalReason) =>
-        RemoveBuffsFromFirst(buff => buff.buffType == BuffType.Normal && !(bIsGodAnimalReason && buff.IsTransformation));
+        RemoveBuffsFromFirst(buff =>
+            buff.buffType == BuffType.Normal && !(bIsGodAnimalReason && buff.IsTransformation)
+        );
 
     public void RemoveBuffByCaster(Role casterRole, Buff casterBuff) =>
         RemoveBuffsFromLast(buff => buff.caster == casterRole && buff.casterBuff == casterBuff, isCanTriggerBuff: true);
@@ -137,5 +139,13 @@ internal sealed partial class Role
     }
 
     private void RecordBuffChange(Buff buff, GainLose change) =>
-        ResultQueue.me.PushOutBase(this, new OutBuffChanged { gainlose = change, buffid = buff.data.Id, uid = buff.uid });
+        ResultQueue.me.PushOutBase(
+            this,
+            new OutBuffChanged
+            {
+                gainlose = change,
+                buffid = buff.data.Id,
+                uid = buff.uid,
+            }
+        );
 }

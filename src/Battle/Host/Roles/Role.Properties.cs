@@ -14,12 +14,14 @@ internal sealed partial class Role
     /// <summary>Changes a value unless the role is dead, or something blocks the gain.</summary>
     public bool TryChangePropertity(RoleProperty roleProperty, long deita, ReasonForRolePropertityChange? reson = null)
     {
-        var isBlocked = deita > 0 && roleProperty switch
-        {
-            RoleProperty.Mp => !CanGainMp,
-            RoleProperty.Hp => !CanBeCure,
-            _ => false,
-        };
+        var isBlocked =
+            deita > 0
+            && roleProperty switch
+            {
+                RoleProperty.Mp => !CanGainMp,
+                RoleProperty.Hp => !CanBeCure,
+                _ => false,
+            };
         if (isDeath || isBlocked)
             return false;
 
@@ -31,7 +33,14 @@ internal sealed partial class Role
     public void ChangePropertity(RoleProperty roleProperty, long deita, ReasonForRolePropertityChange? reason = null)
     {
         var (origin, current) = Add(roleProperty, deita);
-        OutRolePropertityChanged record = new() { roleProperty = roleProperty, origin = origin, current = current, deita = deita, reson = reason };
+        OutRolePropertityChanged record = new()
+        {
+            roleProperty = roleProperty,
+            origin = origin,
+            current = current,
+            deita = deita,
+            reson = reason,
+        };
         ResultQueue.me.PushOutBase(this, record);
 
         var way = reason?.byway ?? ChangePropertyByWayType.None;
@@ -62,7 +71,11 @@ internal sealed partial class Role
         killer = hit.attacker;
         new BattleEvent_RoleBeDamage(this, hit).post();
         flyStatus = hit.flyStatus;
-        TryChangePropertity(RoleProperty.Hp, hit.damage, new(ChangePropertyByWayType.ChangeBySkill, hit.isFirstHit, hit.isLastHit));
+        TryChangePropertity(
+            RoleProperty.Hp,
+            hit.damage,
+            new(ChangePropertyByWayType.ChangeBySkill, hit.isFirstHit, hit.isLastHit)
+        );
     }
 
     public void BeCure(BeCureData heal)
@@ -103,23 +116,24 @@ internal sealed partial class Role
         }
     }
 
-    private (long Origin, long Current) Add(RoleProperty property, long amount) => property switch
-    {
-        RoleProperty.Ap => (data.Ap, data.Ap += amount),
-        RoleProperty.Dpp => (data.Dpp, data.Dpp += amount),
-        RoleProperty.Dmp => (data.Dmp, data.Dmp += amount),
-        RoleProperty.Sp => (data.Sp, data.Sp += amount),
-        RoleProperty.Cp => (data.Cp, data.Cp += amount),
-        RoleProperty.Dcp => (data.Dcp, data.Dcp += amount),
-        RoleProperty.Tp => (data.Tp, data.Tp += amount),
-        RoleProperty.Dtp => (data.Dtp, data.Dtp += amount),
-        RoleProperty.MaxHp => (data.MaxHp, data.MaxHp += amount),
-        RoleProperty.MaxMp => (data.MaxMp, data.MaxMp += amount),
-        RoleProperty.Hp => (data.Hp, data.Hp = Limit(data.Hp + amount, data.MaxHp)),
-        RoleProperty.Mp => (data.Mp, data.Mp = Limit(data.Mp + amount, data.MaxMp)),
-        RoleProperty.Efb => (data.Efb, data.Efb = Limit(data.Efb + amount, ENERGY_FOR_ANIMAL_TO_BATTLE)),
-        _ => (0, 0),
-    };
+    private (long Origin, long Current) Add(RoleProperty property, long amount) =>
+        property switch
+        {
+            RoleProperty.Ap => (data.Ap, data.Ap += amount),
+            RoleProperty.Dpp => (data.Dpp, data.Dpp += amount),
+            RoleProperty.Dmp => (data.Dmp, data.Dmp += amount),
+            RoleProperty.Sp => (data.Sp, data.Sp += amount),
+            RoleProperty.Cp => (data.Cp, data.Cp += amount),
+            RoleProperty.Dcp => (data.Dcp, data.Dcp += amount),
+            RoleProperty.Tp => (data.Tp, data.Tp += amount),
+            RoleProperty.Dtp => (data.Dtp, data.Dtp += amount),
+            RoleProperty.MaxHp => (data.MaxHp, data.MaxHp += amount),
+            RoleProperty.MaxMp => (data.MaxMp, data.MaxMp += amount),
+            RoleProperty.Hp => (data.Hp, data.Hp = Limit(data.Hp + amount, data.MaxHp)),
+            RoleProperty.Mp => (data.Mp, data.Mp = Limit(data.Mp + amount, data.MaxMp)),
+            RoleProperty.Efb => (data.Efb, data.Efb = Limit(data.Efb + amount, ENERGY_FOR_ANIMAL_TO_BATTLE)),
+            _ => (0, 0),
+        };
 
     // Not Math.Clamp, which throws when buffs have pushed the ceiling below zero.
     private static long Limit(long value, long ceiling) => Math.Max(Math.Min(value, ceiling), 0);

@@ -63,7 +63,8 @@ internal sealed partial class Role
     public bool CanAttack => data.Hp > 0 && isInBattle && !HasState(BuffStates.StopsAttacks);
     public bool CanBeCure => !HasBuffOfType(BuffStatusType.JinLiao);
     public bool CanRecoveryMp => !HasBuffOfType(BuffStatusType.Sealed);
-    public bool CanBeHitFly => isAlive && !isDeath1 && !isAnimal && !HasState(BuffStates.HoldsDown) && HasScript(SkillExpGroupUseage.fukong01);
+    public bool CanBeHitFly =>
+        isAlive && !isDeath1 && !isAnimal && !HasState(BuffStates.HoldsDown) && HasScript(SkillExpGroupUseage.fukong01);
 
     [MemberNotNullWhen(true, nameof(deathSkill))]
     public bool CanTriggerDeathSkill => deathSkill is not null && !HasBuffOfType(BuffStatusType.BianYang);

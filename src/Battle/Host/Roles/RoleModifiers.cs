@@ -50,18 +50,24 @@ internal sealed class RoleModifier_GodGainEfb(Role role) : RoleModifier(role)
             role.TryChangePropertity(RoleProperty.Efb, gain);
     }
 
-    private int GainFrom(BattleEvent evt) => (role.data.Id, evt) switch
-    {
-        (GodOfKills, BattleEvent_RoleDeath death) when !IsAlly(death.role) && !death.role.isAnimal => ENEGRY_INCREASE_FOR_LARGE,
-        (GodOfLosses, BattleEvent_RoleDeath death) when IsAlly(death.role) => ENEGRY_INCREASE_FOR_LARGE,
-        (GodOfLosses, BattleEvent_RolePropertyChanged { property: RoleProperty.Hp } change) when IsAlly(change.role) && LoseHalfHp(role.camp) => ENERGY_FOR_ANIMAL_TO_BATTLE,
-        (GodOfOwnBigSkills, BattleEvent_PreFireSkill { skill.index: SkillSlot.Big } fire) when IsAlly(fire.role) => ENEGRY_INCREASE_FOR_SMALL,
-        (GodOfRounds, BattleEvent_RoundStart) when Battle.me.round <= LastChargingRound => ENEGRY_INCREASE_FOR_SMALL,
-        (GodOfAllBigSkills, BattleEvent_PreFireSkill { skill.index: SkillSlot.Big }) => ENEGRY_INCREASE_FOR_SMALL,
-        _ => 0,
-    };
+    private int GainFrom(BattleEvent evt) =>
+        (role.data.Id, evt) switch
+        {
+            (GodOfKills, BattleEvent_RoleDeath death) when !IsAlly(death.role) && !death.role.isAnimal =>
+                ENEGRY_INCREASE_FOR_LARGE,
+            (GodOfLosses, BattleEvent_RoleDeath death) when IsAlly(death.role) => ENEGRY_INCREASE_FOR_LARGE,
+            (GodOfLosses, BattleEvent_RolePropertyChanged { property: RoleProperty.Hp } change)
+                when IsAlly(change.role) && LoseHalfHp(role.camp) => ENERGY_FOR_ANIMAL_TO_BATTLE,
+            (GodOfOwnBigSkills, BattleEvent_PreFireSkill { skill.index: SkillSlot.Big } fire) when IsAlly(fire.role) =>
+                ENEGRY_INCREASE_FOR_SMALL,
+            (GodOfRounds, BattleEvent_RoundStart) when Battle.me.round <= LastChargingRound =>
+                ENEGRY_INCREASE_FOR_SMALL,
+            (GodOfAllBigSkills, BattleEvent_PreFireSkill { skill.index: SkillSlot.Big }) => ENEGRY_INCREASE_FOR_SMALL,
+            _ => 0,
+        };
 
     private bool IsAlly(Role other) => other.IsOurs == role.IsOurs;
 
-    private static bool LoseHalfHp(Camp camp) => (double)camp.Fighters.Sum(hero => hero.data.Hp) / camp.Fighters.Sum(hero => hero.data.MaxHp) < 0.5;
+    private static bool LoseHalfHp(Camp camp) =>
+        (double)camp.Fighters.Sum(hero => hero.data.Hp) / camp.Fighters.Sum(hero => hero.data.MaxHp) < 0.5;
 }

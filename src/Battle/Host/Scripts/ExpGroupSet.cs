@@ -5,7 +5,8 @@ internal sealed class ExpGroupSet
 {
     public static readonly ExpGroupSet Empty = new("", "");
 
-    private static readonly Dictionary<string, SkillExpGroupUseage> Usages = Enum.GetValues<SkillExpGroupUseage>().ToDictionary(usage => usage.ToString());
+    private static readonly Dictionary<string, SkillExpGroupUseage> Usages = Enum.GetValues<SkillExpGroupUseage>()
+        .ToDictionary(usage => usage.ToString());
 
     /// <summary>Parsing a lineup's scripts takes longer than its battle, and a parsed script never changes.</summary>
     [ThreadStatic]

@@ -10,11 +10,14 @@ internal abstract class SkillExpParser(string[] words)
     public virtual void Do(SkillProcessData skillProcessData) { }
 
     protected static long RequiredTime(string[] words, int field) =>
-        Time(words, field) ?? throw new FormatException($"'{words[field]}' is not a time, in '{string.Join(',', words)}'.");
+        Time(words, field)
+        ?? throw new FormatException($"'{words[field]}' is not a time, in '{string.Join(',', words)}'.");
 
     // Single precision, as on a peer: 0.35 is 3500 here, and would be 3499 if the product were a double.
     protected static long? Time(string[] words, int field) =>
-        float.TryParse(words.ElementAtOrDefault(field), CultureInfo.InvariantCulture, out var seconds) ? (long)(seconds * TimeUnitsPerSecond) : null;
+        float.TryParse(words.ElementAtOrDefault(field), CultureInfo.InvariantCulture, out var seconds)
+            ? (long)(seconds * TimeUnitsPerSecond)
+            : null;
 }
 
 internal sealed class SkillExp_PlayAnimation(string[] words) : SkillExpParser(words)

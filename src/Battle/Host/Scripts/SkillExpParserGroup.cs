@@ -16,7 +16,8 @@ internal sealed class SkillExpParserGroup
     }
 
     /// <summary>The first command of a kind.</summary>
-    public T? GetByType<T>() where T : SkillExpParser => parseGroup.OfType<T>().FirstOrDefault();
+    public T? GetByType<T>()
+        where T : SkillExpParser => parseGroup.OfType<T>().FirstOrDefault();
 
     /// <summary>Schedules the hits and the buff of one firing.</summary>
     public void Do(SkillProcessData skillProcessData)
@@ -46,7 +47,8 @@ internal sealed class SkillExpParserGroup
 
     /// <summary>Direct hits and bullets each have a first and a last of their own.</summary>
     /// <returns>The number of such hits.</returns>
-    private int MarkFirstAndLast<T>() where T : SkillExp_Hit
+    private int MarkFirstAndLast<T>()
+        where T : SkillExp_Hit
     {
         var hits = parseGroup.OfType<T>().ToList();
         hits.FirstOrDefault()?.isFirstReleaseSkill = true;

@@ -10,14 +10,16 @@ internal static class PursuitKind
 }
 
 /// <summary>A role's normal attack, struck out of turn at a target in the air.</summary>
-internal sealed class PursuitSkill(SkillData data, PursuitSkillData pursuitData, Role role, int index) : Skill(data, role, index)
+internal sealed class PursuitSkill(SkillData data, PursuitSkillData pursuitData, Role role, int index)
+    : Skill(data, role, index)
 {
     private const int MaxBuffLevel = 80;
     private const int KeepAloftEnergy = 30;
     private const int SmashDownEnergy = 50;
 
     public readonly PursuitSkillData pursuitData = pursuitData;
-    private readonly int buffId = pursuitData.Buff >= 1 ? Table.WithLevel(pursuitData.Buff, Math.Min(role.data.Level, MaxBuffLevel)) : 0;
+    private readonly int buffId =
+        pursuitData.Buff >= 1 ? Table.WithLevel(pursuitData.Buff, Math.Min(role.data.Level, MaxBuffLevel)) : 0;
 
     public override void fire(Role[]? skillTargets, bool changeMp)
     {

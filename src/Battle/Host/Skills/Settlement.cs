@@ -54,7 +54,12 @@ internal static class Settlement
         skill.data.SkillDamageType == DamageType.MagicDamage && defender.HasBuffOfType(BuffStatusType.MagImmune);
 
     private static bool SkillImmuneJudgement(Skill skill, Role defender) =>
-        skill.data.Type is SkillType.Normal or SkillType.Small or SkillType.Big or SkillType.Pursuit3 or SkillType.Pursuit4
+        skill.data.Type
+            is SkillType.Normal
+                or SkillType.Small
+                or SkillType.Big
+                or SkillType.Pursuit3
+                or SkillType.Pursuit4
         && defender.HasBuffOfType(BuffStatusType.SkillImmune);
 
     private static void CalculateDamage(OutReleaseSkill hit, Skill skill, Role attacker, Role defender)
@@ -112,7 +117,9 @@ internal static class Settlement
         if (skill.expParserGroup is { mMultiSkillCount: > 0 } script)
             return script.mMultiSkillCount;
 
-        HostDebuger.LogError($"{skill.role} changed to a script without hits while skill {skill.data.Id} was under way.");
+        HostDebuger.LogError(
+            $"{skill.role} changed to a script without hits while skill {skill.data.Id} was under way."
+        );
         return 1;
     }
 
@@ -149,7 +156,10 @@ internal static class Settlement
     private static long CriticalCalculate(Role defender) => Math.Max(CriticalFactor - defender.data.Dcp, Whole);
 
     private static bool InstantDeathJudgement(Skill skill, Role attacker) =>
-        Battle.me.IsRaid && attacker.IsOurs && skill.ReleasesInstantDeath() && RandomHelper.me.IsRandomHit((int)skill.data.BuffComeProb);
+        Battle.me.IsRaid
+        && attacker.IsOurs
+        && skill.ReleasesInstantDeath()
+        && RandomHelper.me.IsRandomHit((int)skill.data.BuffComeProb);
 
     private static void GainEnergyFromDamage(Role defender, long damage)
     {

@@ -75,21 +75,27 @@ internal class Skill
 
     protected virtual int GetDeitaMp() => data.DeitaMp;
 
-    private Role?[] SelectSkillTargets() => Camp.SelectTargets(role, data.SkillTargetCamp, data.SkillTarget, data.Type, isBuff: false);
+    private Role?[] SelectSkillTargets() =>
+        Camp.SelectTargets(role, data.SkillTargetCamp, data.SkillTarget, data.Type, isBuff: false);
 
-    private Role?[] SelectBuffTargets(Role?[] skillTargets) => data switch
-    {
-        { BuffId: 0 } => [],
-        { BufferTargetCamp: TargetCamp.FollowSkill } => skillTargets,
-        _ => Camp.SelectTargets(role, data.BufferTargetCamp, data.BufferTarget, SkillType.Normal, isBuff: true),
-    };
+    private Role?[] SelectBuffTargets(Role?[] skillTargets) =>
+        data switch
+        {
+            { BuffId: 0 } => [],
+            { BufferTargetCamp: TargetCamp.FollowSkill } => skillTargets,
+            _ => Camp.SelectTargets(role, data.BufferTargetCamp, data.BufferTarget, SkillType.Normal, isBuff: true),
+        };
 
     private static bool CanFireTo(Role?[] targets) => Array.Exists(targets, target => target is { isAlive: true });
 
     /// <summary>The ally who takes this skill in the target's place, if any does.</summary>
     private Role? ProtectorOf(Role target)
     {
-        if (index != SkillSlot.Normal || data.SkillTargetCamp != TargetCamp.Foe || IsInvincibleORImmuneTargetRole(target))
+        if (
+            index != SkillSlot.Normal
+            || data.SkillTargetCamp != TargetCamp.Foe
+            || IsInvincibleORImmuneTargetRole(target)
+        )
             return null;
 
         var protector = GetAidRole(target);
@@ -97,10 +103,15 @@ internal class Skill
     }
 
     private static Role? GetAidRole(Role target) =>
-        target.camp.All().Where(ally => ally.HasBuffOfType(BuffStatusType.AidProtection) && ally.CanAttack).MaxBy(ally => ally.data.Hp);
+        target
+            .camp.All()
+            .Where(ally => ally.HasBuffOfType(BuffStatusType.AidProtection) && ally.CanAttack)
+            .MaxBy(ally => ally.data.Hp);
 
     private bool IsInvincibleORImmuneTargetRole(Role target) =>
-        Settlement.InvincibleImmuneJudgement(target) || Settlement.PhysicImmuneJudgement(this, target) || Settlement.MagicImmuneJudgement(this, target);
+        Settlement.InvincibleImmuneJudgement(target)
+        || Settlement.PhysicImmuneJudgement(this, target)
+        || Settlement.MagicImmuneJudgement(this, target);
 
     private void RecordFire(Role?[] targets, int aidTarget)
     {
@@ -124,7 +135,8 @@ internal class Skill
         return role.IsOurs ? chance * 2 : chance;
     }
 
-    public bool ReleasesInstantDeath() => data.BuffId != 0 && Table.GetBuffData(data.BuffId)?.Type == BuffStatusType.JiSi;
+    public bool ReleasesInstantDeath() =>
+        data.BuffId != 0 && Table.GetBuffData(data.BuffId)?.Type == BuffStatusType.JiSi;
 
     /// <summary>Applies the combination rules that the target's states meet.</summary>
     /// <returns>Whether the skill's own buff is still to be attached.</returns>
@@ -142,7 +154,8 @@ internal class Skill
         return firstKeeps || secondKeeps;
     }
 
-    private static bool JudgeCompBuff(Role target, BuffCompType rule, BuffStatusType status) => rule != BuffCompType.None && target.HasBuffOfType(status);
+    private static bool JudgeCompBuff(Role target, BuffCompType rule, BuffStatusType status) =>
+        rule != BuffCompType.None && target.HasBuffOfType(status);
 
     /// <returns>Whether the rule keeps the skill's own buff.</returns>
     private bool CompBuff(Role target, BuffCompType rule, BuffStatusType status, int resultBuffId)

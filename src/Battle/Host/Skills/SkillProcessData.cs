@@ -5,6 +5,14 @@ internal sealed record SkillProcessData(Skill skill, Role?[] skillTargets, Role?
 
 internal readonly record struct BeHitData(Role attacker, Skill skill, bool isFirstHit);
 
-internal readonly record struct BeDamageData(Role attacker, Skill skill, long damage, FlyStatus flyStatus, bool isFirstHit, bool isLastHit, bool isCritical);
+internal readonly record struct BeDamageData(
+    Role attacker,
+    Skill skill,
+    long damage,
+    FlyStatus flyStatus,
+    bool isFirstHit,
+    bool isLastHit,
+    bool isCritical
+);
 
 internal readonly record struct BeCureData(Role attacker, Skill skill, long cure);
