@@ -18,7 +18,7 @@ internal sealed record LaunchOptions(
 )
 {
     private const string Title = "Lanternfall";
-    private const int DefaultPort = 47615;
+    private const int DefaultPort = 27615;
     private const int LargestSide = 16384;
 
     /// <summary>Runs the game with the options, or prints the usage and returns a failure if they are wrong.</summary>

@@ -24,6 +24,7 @@ public sealed unsafe class Speakers : IDisposable
     /// <summary>Null when there is no sound device: the game then runs silent.</summary>
     public static Speakers? Open()
     {
+        QuietenSoundLibrary();
         SDL_AudioSpec format = new()
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
@@ -52,6 +53,19 @@ public sealed unsafe class Speakers : IDisposable
             Mixer.Add(voice);
         else
             Task.Run(() => Runtime.Guarded(() => Mixer.Add(voice)));
+    }
+
+    // On a Linux machine without a sound card, the system's library would fill the console with its search for one.
+    private static void QuietenSoundLibrary()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
