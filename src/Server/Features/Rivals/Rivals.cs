@@ -1,0 +1,77 @@
+using RoleData = Lanternfall.Battle.RoleData;
+
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The other keepers of the city: a fixed population for ladders, rankings and guilds. A rival follows from its id and
+/// the tables alone, so nothing of it is saved. Rival 1 is the strongest.
+/// </summary>
+public static class Rivals
+{
+    public const int Count = 1000;
+
+    private const int LowestLevel = 8;
+    private const int GodsFromLevel = 20;
+
+    /// <summary>A prime, so that stepping by it visits every name once before any comes again.</summary>
+    private const long NameStride = 7919;
+
+    public static bool IsRival(long pid) => pid is >= 1 and <= Count;
+
+    /// <summary>A new record each time, with its lineup in <see cref="Player.Embattle"/>.</summary>
+    public static Player Get(int pid)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(IsRival(pid), true, nameof(pid));
+        Random random = new(pid);
+        int level = LevelOf(pid);
+        var limits = Table<LevelData>.me.Require(level);
+        int[] heroes = Pick(random, RoleData.HeroType, Math.Min(3 + level / 10, BattleCards.HeroSlots));
+        int[] gods = Pick(random, RoleData.GodType, level >= GodsFromLevel ? 1 : 0);
+
+        Player rival = new()
+        {
+            User = new User { Pid = pid, Nick = NameOf(pid), HeadPort = heroes[0], Sex = random.Next(2) },
+            TeamLevel = level,
+            Vip = random.Next(level / 6 + 1),
+            Embattle = Lineups.Of(heroes, gods.FirstOrDefault()),
+        };
+        foreach (int id in heroes.Concat(gods))
+        {
+            int cardLevel = Math.Max((gods.Contains(id) ? limits.AnimalLvl_Max : limits.CardLvl_Max) - random.Next(3), 1);
+            int star = Math.Clamp(Table<CardTableData>.me.Require(id).Star + level / 12, 1, GrowthCurve.MaxStar);
+            int quality = gods.Contains(id) ? 1 : Math.Min(1 + level / 8, GrowthCurve.MaxQuality);
+            var card = rival.Cards[id] = NewCards.Raised(id, cardLevel, star, quality);
+            card.Fp = Power.Of(card, rival);
+        }
+        return rival;
+    }
+
+    /// <summary>Few are near the top level, and most are beginners.</summary>
+    public static int LevelOf(int pid)
+    {
+        double standing = (double)(Count - pid) / (Count - 1);
+        int lowest = Math.Min(LowestLevel, Team.MaxLevel);
+        return lowest + (int)((Team.MaxLevel - lowest) * standing * standing);
+    }
+
+    public static string NameOf(int pid)
+    {
+        var rows = Table<RandNickData>.me.GetAllDataList();
+        Func<RandNickData, string?>[] columns = [row => row.FirstN, row => row.SecondN, row => row.LastN];
+        long number = pid * NameStride;
+        string name = "";
+        foreach (var parts in columns.Select(column => rows.Select(column).OfType<string>().ToList()).Where(parts => parts.Count > 0))
+        {
+            (number, long index) = Math.DivRem(number, parts.Count);
+            name += parts[(int)index];
+        }
+        return name;
+    }
+
+    private static int[] Pick(Random random, int type, int count)
+    {
+        int[] ids = [.. Table<CardTableData>.me.GetAllDataList().Where(row => row.Type == type).Select(row => row.Id)];
+        random.Shuffle(ids);
+        return [.. ids.Take(count)];
+    }
+}

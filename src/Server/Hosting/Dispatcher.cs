@@ -1,0 +1,56 @@
+namespace Lanternfall.Server;
+
+/// <summary>Answers requests one at a time. Each is one transaction, committed before its reply exists.</summary>
+internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
+{
+    private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
+
+    public string Answer(string path, IReadOnlyDictionary<string, string> parameters)
+    {
+        try
+        {
+            var route = Find(path, parameters);
+            return Transact(call => route.Run(route.NeedsSession ? Resume(call, parameters) : call, parameters))
+                .ToText(path);
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.ToReply(path);
+        }
+        catch (OverflowException)
+        {
+            return new Refusal("That amount is too large.", RefusalId.BadRequest).ToReply(path);
+        }
+        catch (Exception error)
+        {
+            options.LogError($"The server failed on \"{path}\": {error}");
+            return new Refusal("Something went wrong on the server. Nothing was changed.").ToReply(path);
+        }
+    }
+
+    /// <summary>Saves all that the work changed, or nothing if it throws.</summary>
+    public Reply Transact(Action<Call> work) =>
+        saves.Transact(() =>
+        {
+            Call call = new(options, saves, _random);
+            work(call);
+            call.Save();
+            return call.Reply;
+        });
+
+    private Route Find(string path, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (path != ReqURL.GM)
+            return Routes.Find(path) ?? throw new Refusal("The server does not know this request.", RefusalId.BadRequest);
+
+        Refuse.Unless(options.AllowGm, "GM commands are switched off. Start with --gm to allow them.");
+        return Routes.FindGm(parameters.GetValueOrDefault("action", "")) ?? throw new Refusal("There is no such GM command.");
+    }
+
+    private static PlayerCall Resume(Call call, IReadOnlyDictionary<string, string> parameters)
+    {
+        var session = Sessions.Resume(call, parameters.GetValueOrDefault("sid", ""));
+        session.Raise(new PlayerArrived());
+        return session;
+    }
+}

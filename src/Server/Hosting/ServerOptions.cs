@@ -1,0 +1,42 @@
+namespace Lanternfall.Server;
+
+public sealed record ServerOptions
+{
+    public const ushort DefaultPort = 47615;
+    public const int AnyFreePort = 0;
+
+    public static string DefaultDataFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall");
+
+    /// <summary>The generated content of the checkout that this program was built in.</summary>
+    public static string DefaultTableFolder => Path.Combine(ProjectFolder(), "artifacts", "content");
+
+    /// <summary>Where the saved games are kept. It is created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder that holds CsvDataBytes/.</summary>
+    public string TableFolder { get; init; } = DefaultTableFolder;
+
+    public int Port { get; init; } = DefaultPort;
+    public bool AllowGm { get; init; }
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes drops and draws repeat from run to run. Session ids never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Takes the server's own failures, on any thread.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    private static string ProjectFolder()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Directory.Exists(Path.Combine(folder.FullName, "content", "text")))
+                return folder.FullName;
+        }
+        return AppContext.BaseDirectory;
+    }
+}
+
+/// <summary>The server cannot start. The message is one line, written for the player.</summary>
+public sealed class StartException(string message, Exception? cause = null) : Exception(message, cause);

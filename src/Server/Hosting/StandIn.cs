@@ -1,0 +1,72 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Lanternfall.Server;
+
+/// <summary>The local game server, running inside this process until it is disposed.</summary>
+public sealed class StandIn : IDisposable
+{
+    private readonly SaveFile _saves;
+    private readonly Dispatcher _dispatcher;
+    private readonly KestrelServer _http;
+
+    private StandIn(ServerOptions options, SaveFile saves)
+    {
+        _saves = saves;
+        _dispatcher = new Dispatcher(options, saves);
+
+        // Kestrel alone, without the generic host: that starts slower, and takes over the signals of the process.
+        KestrelServerOptions settings = new() { AddServerHeader = false };
+        ListenOptions? listener = null;
+        settings.Listen(IPAddress.Loopback, options.Port, configured => listener = configured);
+        SocketTransportFactory sockets = new(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        _http = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
+        try
+        {
+            Task.Run(() => _http.StartAsync(new HttpFront(_dispatcher), CancellationToken.None)).GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            Dispose();
+            throw new StartException($"Port {options.Port} is not free. Is Lanternfall already running?", error);
+        }
+
+        Url = $"http://{listener!.IPEndPoint}/";
+    }
+
+    /// <summary>The base of the request paths. It ends in a slash.</summary>
+    public string Url { get; }
+
+    /// <exception cref="StartException">The tables, the save file or the port cannot be used.</exception>
+    public static StandIn Start(ServerOptions options)
+    {
+        if (!Directory.Exists(options.TableFolder) || TableCatalogue.LoadAll(options.TableFolder).Count > 0)
+            throw new StartException($"The game's tables in {options.TableFolder} are missing or damaged. Run: dotnet build");
+        return new StandIn(options, SaveFile.Open(options.DataFolder));
+    }
+
+    /// <summary>Makes an account as a first login would, so that it can be edited before anyone plays it.</summary>
+    public void CreateAccount(string name, string key) => _dispatcher.Transact(call => Login.SignIn(call, name, key, name));
+
+    /// <summary>Changes a saved game, for scenarios and tools. A running client sees the change at its next login.</summary>
+    public void Edit(string name, Action<PlayerCall> change) =>
+        _dispatcher.Transact(call => change(call.Open(name) ?? throw new ArgumentException($"There is no account \"{name}\".")));
+
+    /// <summary>A copy of an account's saved state.</summary>
+    public Player Read(string name)
+    {
+        Player? player = null;
+        Edit(name, call => player = call.Player);
+        return player!;
+    }
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _saves.Dispose();
+    }
+}

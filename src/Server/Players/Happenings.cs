@@ -1,0 +1,31 @@
+namespace Lanternfall.Server;
+
+// What the shared mechanisms raise. A feature declares its own happenings in its own folder.
+
+/// <summary>A new account has its first cards and coins. Features set up their share of the player.</summary>
+internal sealed record AccountCreated;
+
+/// <summary>A request begins, or a login. The moment to deliver whatever has fallen due since the last one.</summary>
+internal sealed record PlayerArrived;
+
+/// <summary>The player's first request of a day, the first day included.</summary>
+internal sealed record DayBegan;
+
+/// <summary>The player's record is about to be sent whole.</summary>
+internal sealed record LoggedIn;
+
+internal sealed record CurrencyGained(Currency Currency, int Amount);
+
+internal sealed record CurrencySpent(Currency Currency, int Amount);
+
+/// <summary>Items, equipment or artifacts, by the id of their item row.</summary>
+internal sealed record ItemGained(int ItemId, int Count);
+
+internal sealed record ItemSpent(int ItemId, int Count);
+
+internal sealed record CardGained(Card Card);
+
+/// <summary>A card's level, rank, skills or gear have changed.</summary>
+internal sealed record CardChanged(Card Card);
+
+internal sealed record TeamLevelRose(int OldLevel, int NewLevel);

@@ -1,0 +1,42 @@
+namespace Lanternfall.Server;
+
+public static class Lineups
+{
+    private const int GodSlots = 5;
+    private const int AidSlots = 10;
+
+    /// <summary>A lineup with all its slots, as the client expects it; 0 is an empty slot.</summary>
+    public static EmbattleBase Of(int[] heroes, int god = 0) =>
+        new()
+        {
+            Heros = Padded(heroes, BattleCards.HeroSlots),
+            Animals = Padded([god], GodSlots),
+            BattleAnimal = god,
+            Helps = new int[AidSlots],
+        };
+
+    /// <summary>A side as it is shown to an opponent. Its cards keep their slots; id 0 is an empty one.</summary>
+    public static PvpData ToPvpData(Player player, EmbattleBase lineup)
+    {
+        PvpData side = new()
+        {
+            Pid = (int)player.User.Pid,
+            Nick = player.User.Nick,
+            Head = player.User.HeadPort,
+            Frame = player.User.Frame,
+            Sex = player.User.Sex,
+            TeamLevel = player.TeamLevel,
+            VipLevel = player.Vip,
+            Labour = player.Labour.Name,
+            Cards = [.. lineup.Heros.Select(id => player.Cards.GetValueOrDefault(id) ?? new Card())],
+            Animals = Owned(lineup.Animals),
+            Helpers = Owned(lineup.Helps),
+        };
+        side.FP = side.TotalFP = side.Cards.Concat(side.Animals).Concat(side.Helpers).Sum(card => card.Fp);
+        return side;
+
+        Card[] Owned(int[] ids) => [.. ids.Select(player.Cards.GetValueOrDefault).OfType<Card>()];
+    }
+
+    private static int[] Padded(int[] ids, int slots) => [.. ids, .. new int[slots - ids.Length]];
+}

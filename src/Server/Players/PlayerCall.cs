@@ -1,0 +1,31 @@
+namespace Lanternfall.Server;
+
+/// <summary>A request of a player who is logged in. Whatever is changed through it is saved when the route returns.</summary>
+public sealed class PlayerCall : Call
+{
+    internal PlayerCall(Call request, SavedGame game)
+        : base(request)
+    {
+        Game = game;
+        Wallet = new Wallet(this);
+        Bag = new Inventory(this);
+        Cards = new Roster(this);
+        Team = new Team(this);
+    }
+
+    public Player Player => Game.Player;
+
+    public Wallet Wallet { get; }
+    public Inventory Bag { get; }
+    public Roster Cards { get; }
+    public Team Team { get; }
+
+    internal SavedGame Game { get; }
+
+    /// <summary>A feature's own state for this player, which the client never sees. It is saved under the class's name.</summary>
+    public T State<T>()
+        where T : class, new() => Game.Feature<T>();
+
+    /// <summary>Tells the other features what has happened, through their listeners.</summary>
+    public void Raise(object happening) => Routes.Raise(this, happening);
+}

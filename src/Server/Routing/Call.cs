@@ -1,0 +1,60 @@
+namespace Lanternfall.Server;
+
+/// <summary>One request: its moment, its reply, and the saved state that it may change.</summary>
+public class Call
+{
+    private readonly Dictionary<long, PlayerCall> _opened;
+    private readonly Dictionary<Type, object> _world;
+
+    internal Call(ServerOptions options, SaveFile saves, Random random)
+    {
+        (Options, Saves, Random) = (options, saves, random);
+        Now = options.Time.GetUtcNow().ToUnixTimeSeconds();
+        (Reply, _opened, _world) = (new(), [], []);
+    }
+
+    private protected Call(Call request)
+    {
+        (Options, Saves, Random) = (request.Options, request.Saves, request.Random);
+        Now = request.Now;
+        (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
+    }
+
+    /// <summary>Unix seconds. It stands still during the request.</summary>
+    public long Now { get; }
+
+    public Random Random { get; }
+    public Reply Reply { get; }
+
+    internal ServerOptions Options { get; }
+    internal SaveFile Saves { get; }
+
+    public void Send(MsgId id, object record) => Reply.Add(id, record);
+
+    /// <summary>State that all accounts share, such as a ladder. It is saved with the request, under the class's name.</summary>
+    public T World<T>()
+        where T : class, new()
+    {
+        if (!_world.TryGetValue(typeof(T), out object? state))
+            _world[typeof(T)] = state = Saves.ReadWorld(typeof(T).Name) is { } json ? SaveJson.Read<T>(json) : new T();
+        return (T)state;
+    }
+
+    /// <summary>Loads an account's game. It is saved with the request, and what it sends joins this reply.</summary>
+    internal PlayerCall Open(Account account)
+    {
+        if (!_opened.TryGetValue(account.Pid, out var player))
+            _opened[account.Pid] = player = new PlayerCall(this, SaveJson.Read<SavedGame>(account.Game));
+        return player;
+    }
+
+    internal PlayerCall? Open(string name) => Saves.FindByName(name) is { } account ? Open(account) : null;
+
+    internal void Save()
+    {
+        foreach (var (pid, player) in _opened)
+            Saves.WriteGame(pid, SaveJson.Write(player.Game.Packed()));
+        foreach (var (type, state) in _world)
+            Saves.WriteWorld(type.Name, SaveJson.Write(state));
+    }
+}

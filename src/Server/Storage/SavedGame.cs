@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Lanternfall.Server;
+
+/// <summary>One account's game: the record that the client knows, and what features keep to themselves.</summary>
+internal sealed class SavedGame
+{
+    private readonly Dictionary<Type, object> _inUse = [];
+
+    public Player Player { get; set; } = new();
+    public Dictionary<string, JsonElement> Features { get; set; } = [];
+
+    public T Feature<T>()
+        where T : class, new()
+    {
+        if (!_inUse.TryGetValue(typeof(T), out object? state))
+            _inUse[typeof(T)] = state = Features.TryGetValue(typeof(T).Name, out var json) ? json.Deserialize<T>(SaveJson.Options)! : new T();
+        return (T)state;
+    }
+
+    /// <summary>This game, with the features' state made ready to be written.</summary>
+    public SavedGame Packed()
+    {
+        foreach (var (type, state) in _inUse)
+            Features[type.Name] = JsonSerializer.SerializeToElement(state, SaveJson.Options);
+        return this;
+    }
+}
+
+/// <summary>Unlike a message, a save that lacks a key keeps that member's initial value, so members can be added freely.</summary>
+internal static class SaveJson
+{
+    public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public static T Read<T>(byte[] json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The save is empty.");
+
+    public static byte[] Write(object state) => JsonSerializer.SerializeToUtf8Bytes(state, Options);
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json.Serialization;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Rules.Tests;
+
+public sealed class MessageTests
+{
+    [Fact]
+    public void EveryRecordSurvivesARoundTrip()
+    {
+        var read = typeof(MsgJson).GetMethod(nameof(MsgJson.JsonDeserializeObject))!;
+        var records = typeof(Player).Assembly.GetExportedTypes()
+            .Where(type => type.Namespace == typeof(Player).Namespace && type.GetConstructor([]) is not null)
+            .ToList();
+
+        Assert.Contains(typeof(Island), records);
+        foreach (var type in records)
+        {
+            string text = MsgJson.JsonSerializeObject(Sample(type));
+            Assert.Equal(text, MsgJson.JsonSerializeObject(read.MakeGenericMethod(type).Invoke(null, [text])));
+        }
+    }
+
+    [Fact]
+    public void AMessageIsFramedAsClientsSearchForIt()
+    {
+        Assert.Equal("""{"Netcode":{"MsgId": 109,"ReqURL":"/idle"}}""", MsgJson.Frame(MsgId.ACK_DAILY_RESET, "idle", new DailyReset()));
+
+        string text = MsgJson.Frame(MsgId.ACK_RAND_NICK, "randnick", new RandNick { Nick = "a\r\"MsgId\": 1," });
+        Assert.DoesNotContain('\r', text);
+        Assert.Equal(44, MsgJson.JsonDeserializeObject<RandNick>(text).Netcode?.MsgId);
+    }
+
+    [Fact]
+    public void ReadingKeepsToWhatTheTextSays()
+    {
+        var player = MsgJson.JsonDeserializeObject<Player>("""{"coin":5,"Strange":1,"Product":{"9":1,"2":1}}""");
+        Assert.Equal(0, player.Coin);
+        Assert.Null(player.Mail);
+        Assert.Equal([9, 2], player.Product.Keys);
+
+        Assert.Equal(ulong.MaxValue - 1, MsgJson.JsonDeserializeObject<PVPServerBattleData>("""{"Seed":18446744073709551614}""").Seed);
+        Assert.Empty(MsgJson.JsonDeserializeObject<PVPBattleResultData>("{}").Self);
+    }
+
+    [Fact]
+    public void ABitSetGrowsAndTravelsAsBase64()
+    {
+        var set = BitSet.FromBase64(BitSet.EmptyText);
+        set.Set(5);
+        Assert.Equal("QAAAAAAAAAAgAAAAAAAAAA==", set.ToBase64());
+
+        set.Set(64);
+        set = BitSet.FromBase64(set.ToBase64());
+        Assert.Equal((true, false, false, 2), (set.Get(64), set.Get(63), set.Get(9999), set.Cardinality()));
+        Assert.Throws<FormatException>(() => BitSet.FromBase64("////fwAAAAA="));
+    }
+
+    [Theory]
+    [InlineData("""{"Self":[null,{"Id":1}],"Target":[{"Id":2}]}""", "")]
+    [InlineData("""{"TotalRounds":2,"Star":3}""", "Error.TotalRounds:First(0),Second(2)")]
+    [InlineData("""{"WinBattle":true}""", "Error.WinBattle:First(False),Second(True)")]
+    [InlineData("""{"Self":[{"Id":1}]}""", "Target.Count!")]
+    [InlineData("""{"Self":[{"Id":2}],"Target":[{"Id":1}]}""", "Error.Id:First(1),Second(2),Self(0)")]
+    [InlineData("""{"Self":[{"Id":1}],"Target":[{"Id":2,"Mp":7}]}""", "Error.Mp:First(0),Second(7)Target(0)")]
+    public void ResultsReportTheirFirstDifference(string server, string expected)
+    {
+        PVPBattleResultData client = new() { Self = [new() { Id = 1 }], Target = [new() { Id = 2 }] };
+        string difference = "";
+
+        bool agree = PVPBattleResultData.IsEqual(client, MsgJson.JsonDeserializeObject<PVPBattleResultData>(server), ref difference);
+        Assert.Equal((expected == "", expected), (agree, difference));
+    }
+
+    /// <summary>A value of the type in which no member has its initial value.</summary>
+    private static object Sample(Type type)
+    {
+        if (type == typeof(string))
+            return "text";
+        if (type.IsValueType)
+            return type.IsEnum ? Enum.ToObject(type, 1) : Convert.ChangeType(1, type);
+        if (type.IsArray)
+        {
+            var array = Array.CreateInstanceFromArrayType(type, 1);
+            array.SetValue(Sample(type.GetElementType()!), 0);
+            return array;
+        }
+
+        var constructor = type.GetConstructor([]) ?? type.GetConstructors()[0];
+        object sample = constructor.Invoke([.. constructor.GetParameters().Select(parameter => Sample(parameter.ParameterType))]);
+        if (sample is ICollection)
+        {
+            (type.GetMethod("Add") ?? type.GetMethod("Enqueue"))!.Invoke(sample, [.. type.GenericTypeArguments.Select(Sample)]);
+            return sample;
+        }
+
+        foreach (var property in type.GetProperties().Where(IsWritten))
+            property.SetValue(sample, Sample(property.PropertyType));
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+            field.SetValue(sample, Sample(field.FieldType));
+        return sample;
+    }
+
+    private static bool IsWritten(PropertyInfo property) =>
+        property.CanWrite && property.GetCustomAttribute<JsonIgnoreAttribute>()?.Condition != JsonIgnoreCondition.Always;
+}

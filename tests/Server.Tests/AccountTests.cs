@@ -1,0 +1,97 @@
+using System.Text;
+
+namespace Lanternfall.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public void ANewAccountIsCompleteAndReadyToPlay()
+    {
+        Assert.Equal([1031, 1001, 1010], FirstLogin.Cards.Keys);
+        Assert.Equal([1031, 1001, 1010, 0, 0, 0], FirstLogin.Embattle.Heros);
+        Assert.All(FirstLogin.Cards.Values, card => Assert.True(card.Fp > 0));
+        Assert.Equal((100UL, ulong.MaxValue), (FirstLogin.Guide.Sequeue, FirstLogin.Guide.ClickFunc));
+        Assert.Equal((1u, 1, Clock.Seconds), (FirstLogin.Event.VipGift, FirstLogin.Other.LoginDays, FirstLogin.ServerTime));
+        Assert.All(typeof(Player).GetProperties(), member => Assert.NotNull(member.GetValue(FirstLogin)));
+    }
+
+    [Fact]
+    public void ChangesAndTheSessionSurviveARestart()
+    {
+        Client.Post("quest/guide", $"sequeue=7&separate={ulong.MaxValue - 1}&openfunc=0&clickfunc=0");
+        Restart();
+
+        Assert.Equal(Clock.Seconds, Client.Post("/idle").Last<Idle>(MsgId.ACK_IDLE_TIME).Id);
+        Assert.Equal(ulong.MaxValue - 1, Client.LogIn(Name, Key).Guide.Separate);
+    }
+
+    [Fact]
+    public void AWrongKeyIsRefusedAndANewLoginEndsTheOldSession()
+    {
+        Assert.Equal((int)RefusalId.WrongKey, Client.Post("login", $"uid={Name}&keysum=1").Refusal.Id);
+        Assert.Equal([MsgId.ACK_IDLE_TIME], Client.Post("idle").Ids);
+
+        new TestClient(Server.Url).LogIn(Name, Key);
+        Assert.Equal((int)RefusalId.SessionLost, Client.Post("idle").Refusal.Id);
+    }
+
+    [Fact]
+    public void AHostileNameIsJustAName()
+    {
+        const string name = "../x'); DROP TABLE accounts;--";
+        var other = Client.LogIn(name, "1");
+
+        Assert.Equal(name, other.User.Nick);
+        Assert.NotEqual(Saved.User.Pid, other.User.Pid);
+    }
+
+    [Fact]
+    public void NeitherTheKeyNorTheSessionIdIsStored()
+    {
+        Server.Dispose();
+        string stored = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Options.DataFolder, "saves.db")));
+
+        Assert.Contains(Name, stored);
+        Assert.DoesNotContain(Key, stored);
+        Assert.DoesNotContain(Client.Sid, stored);
+    }
+
+    [Theory]
+    [InlineData("no/such", "", "does not know")]
+    [InlineData("quest/guide", "sequeue=1", "\"separate\" is missing")]
+    [InlineData("gm", "action=coin&value=-1", "out of range")]
+    [InlineData("gm", "action=coin&value=99999999999", "not valid")]
+    [InlineData("gm", "action=coin&value=1e3", "not valid")]
+    [InlineData("gm", "action=coin&value=1&value=2", "not valid")]
+    [InlineData("gm", "action=item&id=5&count=1", "no such item")]
+    [InlineData("gm", "action=item&id=12001&count=2000000000", "too many")]
+    [InlineData("gm", "action=upstar&level=16", "from 1 to 15")]
+    [InlineData("gm", "action=fly", "no such GM")]
+    [InlineData("login", "uid=+&keysum=1", "Enter a name")]
+    [InlineData("login", "uid=a%0Db&keysum=1", "cannot be shown")]
+    public void BadInputIsRefusedAndChangesNothing(string path, string form, string complaint)
+    {
+        string before = MsgJson.JsonSerializeObject(Saved);
+        Clock.Seconds += GameDay.Seconds;
+
+        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
+        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
+    }
+
+    [Fact]
+    public void OversizedRequestsAndOverflowsAreRefused()
+    {
+        Assert.Contains("too large", Client.Post("idle", "junk=" + new string('x', 300_000)).Refusal.Desc);
+        Assert.Contains("out of range", Client.Post("login", "keysum=1&uid=" + new string('x', 65)).Refusal.Desc);
+
+        Client.Post("gm", $"action=vip&value={int.MaxValue}");
+        Assert.Contains("too large", Client.Post("gm", "action=vip&value=1").Refusal.Desc);
+    }
+
+    [Fact]
+    public void GmCommandsNeedTheSetting()
+    {
+        Restart(Options with { AllowGm = false });
+        Assert.Contains("switched off", Client.Post("gm", "action=coin&value=1").Refusal.Desc);
+    }
+}

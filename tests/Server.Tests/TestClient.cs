@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Lanternfall.Server.Tests;
+
+/// <summary>Speaks to a server as the game does: a form in, messages out.</summary>
+public sealed class TestClient(string url)
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string Url { get; set; } = url;
+    public string Sid { get; set; } = "";
+
+    public Player LogIn(string name, string key)
+    {
+        var player = Post("login", $"uid={Uri.EscapeDataString(name)}&keysum={key}").Last<Player>(MsgId.ACK_LOGIN);
+        Sid = player.Sid;
+        return player;
+    }
+
+    public Messages Post(string path, string form = "")
+    {
+        using HttpRequestMessage request = new(HttpMethod.Post, Url + path);
+        request.Content = new StringContent($"{form}&sid={Sid}", Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var response = Http.Send(request).EnsureSuccessStatusCode();
+        using StreamReader body = new(response.Content.ReadAsStream());
+        return new Messages(body.ReadToEnd().Split('\r', StringSplitOptions.RemoveEmptyEntries));
+    }
+}
+
+public sealed class Messages(string[] texts)
+{
+    public IReadOnlyList<MsgId> Ids { get; } = [.. texts.Select(text => (MsgId)MsgJson.JsonDeserializeObject<NetMsg>(text).Netcode!.MsgId)];
+
+    /// <summary>The error, which must be the only message.</summary>
+    public Error Refusal
+    {
+        get
+        {
+            Assert.Equal([MsgId.ACK_ERROR], Ids);
+            return Last<Error>(MsgId.ACK_ERROR);
+        }
+    }
+
+    public T Last<T>(MsgId id)
+    {
+        Assert.Contains(id, Ids);
+        return MsgJson.JsonDeserializeObject<T>(texts.Zip(Ids).Last(message => message.Second == id).First);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Lanternfall.Battle;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>Times requests over HTTP that change a late-game player and commit to disk.</summary>
+internal sealed class ServerBenchmark : IBenchmark
+{
+    private const string Name = "veteran";
+    private const int WarmUps = 500;
+    private const int Requests = 2000;
+    private const int EquipmentPieces = 300;
+
+    public IEnumerable<Figure> Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("lanternfall-");
+        try
+        {
+            double[] times = TimeRequests(folder.FullName);
+            Array.Sort(times);
+            return [new("server.request_ms", times[Requests / 2], "ms"), new("server.request_p99_ms", times[Requests * 99 / 100], "ms")];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static double[] TimeRequests(string folder)
+    {
+        using var server = StandIn.Start(new() { DataFolder = folder, Port = ServerOptions.AnyFreePort, AllowGm = true });
+        server.CreateAccount(Name, "1");
+        server.Edit(Name, PlayForMonths);
+
+        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        string sid = MsgJson.JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = Name, ["keysum"] = "1" })).Sid;
+        Dictionary<string, string> gainCoin = new() { ["sid"] = sid, ["action"] = "coin", ["value"] = "1" };
+        long coins = server.Read(Name).Coin;
+
+        var times = new double[WarmUps + Requests];
+        for (int i = 0; i < times.Length; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Post(http, ReqURL.GM, gainCoin);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return server.Read(Name).Coin == coins + times.Length ? times[WarmUps..] : throw new InvalidDataException("The server lost requests.");
+    }
+
+    private static string Post(HttpClient http, string path, Dictionary<string, string> form)
+    {
+        using var response = http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
+        using StreamReader body = new(response.Content.ReadAsStream());
+        return body.ReadToEnd();
+    }
+
+    /// <summary>Every card, a full bag and every stage cleared.</summary>
+    private static void PlayForMonths(PlayerCall call)
+    {
+        call.Team.RaiseTo(Team.MaxLevel);
+        foreach (var row in Table<CardTableData>.me.GetAllDataList())
+        {
+            if (row.Type is RoleData.HeroType or RoleData.GodType && !call.Player.Cards.ContainsKey(row.Id))
+                call.Cards.GainExp(call.Cards.Gain(row.Id), int.MaxValue);
+        }
+
+        var equipment = Table<EquipmentData>.me.GetAllDataList();
+        for (int i = 0; i < EquipmentPieces; i++)
+            call.Bag.GainEquipment(equipment[i % equipment.Count].Id);
+        foreach (var item in Table<ItemData>.me.GetAllDataList())
+            call.Player.Bag.Item[item.Id] = 999;
+        foreach (var stage in Table<InstanceData>.me.GetAllDataList())
+            call.Player.Instance.Instances[stage.Id] = 3;
+    }
+}
