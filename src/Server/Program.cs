@@ -1,9 +1,21 @@
 using System.CommandLine;
 using Lanternfall.Server;
 
-Option<string> data = new("--data") { Description = "The folder of the saved games.", DefaultValueFactory = _ => ServerOptions.DefaultDataFolder };
-Option<string> tables = new("--tables") { Description = "The folder that holds CsvDataBytes/.", DefaultValueFactory = _ => ServerOptions.DefaultTableFolder };
-Option<ushort> port = new("--port") { Description = "The loopback port; 0 takes any free one.", DefaultValueFactory = _ => ServerOptions.DefaultPort };
+Option<string> data = new("--data")
+{
+    Description = "The folder of the saved games.",
+    DefaultValueFactory = _ => ServerOptions.DefaultDataFolder,
+};
+Option<string> tables = new("--tables")
+{
+    Description = "The folder that holds CsvDataBytes/.",
+    DefaultValueFactory = _ => ServerOptions.DefaultTableFolder,
+};
+Option<ushort> port = new("--port")
+{
+    Description = "The loopback port; 0 takes any free one.",
+    DefaultValueFactory = _ => ServerOptions.DefaultPort,
+};
 Option<bool> gm = new("--gm") { Description = "Accept the GM commands." };
 
 RootCommand command = new("The local stand-in for Lanternfall's game server.") { data, tables, port, gm };

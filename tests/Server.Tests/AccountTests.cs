@@ -11,7 +11,10 @@ public sealed class AccountTests : ServerTest
         Assert.Equal([1031, 1001, 1010, 0, 0, 0], FirstLogin.Embattle.Heros);
         Assert.All(FirstLogin.Cards.Values, card => Assert.True(card.Fp > 0));
         Assert.Equal((100UL, ulong.MaxValue), (FirstLogin.Guide.Sequeue, FirstLogin.Guide.ClickFunc));
-        Assert.Equal((1u, 1, Clock.Seconds), (FirstLogin.Event.VipGift, FirstLogin.Other.LoginDays, FirstLogin.ServerTime));
+        Assert.Equal(
+            (1u, 1, Clock.Seconds),
+            (FirstLogin.Event.VipGift, FirstLogin.Other.LoginDays, FirstLogin.ServerTime)
+        );
         Assert.All(typeof(Player).GetProperties(), member => Assert.NotNull(member.GetValue(FirstLogin)));
     }
 

@@ -6,7 +6,12 @@ namespace Lanternfall.Server.Tests;
 public sealed class DurabilityTests : ServerTest
 {
     /// <summary>Set LANTERNFALL_KILLS for a longer run.</summary>
-    private static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("LANTERNFALL_KILLS"), out int kills) ? kills : 5;
+    private static readonly int Kills = int.TryParse(
+        Environment.GetEnvironmentVariable("LANTERNFALL_KILLS"),
+        out int kills
+    )
+        ? kills
+        : 5;
 
     private string SavePath => Path.Combine(Options.DataFolder, "saves.db");
 
@@ -57,7 +62,10 @@ public sealed class DurabilityTests : ServerTest
     {
         if (fault != "newer")
         {
-            File.WriteAllBytes(SavePath, fault == "cut" ? File.ReadAllBytes(SavePath)[..^5000] : "Not a database at all."u8.ToArray());
+            File.WriteAllBytes(
+                SavePath,
+                fault == "cut" ? File.ReadAllBytes(SavePath)[..^5000] : "Not a database at all."u8.ToArray()
+            );
             return;
         }
 
@@ -69,7 +77,17 @@ public sealed class DurabilityTests : ServerTest
 
     private async Task<int> CountAnswersUntilKilled(string gmCommand)
     {
-        string[] arguments = [typeof(StandIn).Assembly.Location, "--gm", "--port", "0", "--data", Options.DataFolder, "--tables", TableFolder];
+        string[] arguments =
+        [
+            typeof(StandIn).Assembly.Location,
+            "--gm",
+            "--port",
+            "0",
+            "--data",
+            Options.DataFolder,
+            "--tables",
+            TableFolder,
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         int answered = 0;
         try

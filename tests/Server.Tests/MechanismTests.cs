@@ -10,12 +10,15 @@ public sealed class MechanismTests : ServerTest
     public void AShortageTakesBackWhatWasAlreadyDone()
     {
         var refusal = Assert.Throws<Refusal>(() =>
-            Server.Edit(Name, call =>
-            {
-                call.Bag.Gain(Potion, 3);
-                call.Wallet.Spend(Currency.Diamond, FirstLogin.Diamond);
-                call.Wallet.Spend(Currency.Coin, (int)FirstLogin.Coin + 1);
-            })
+            Server.Edit(
+                Name,
+                call =>
+                {
+                    call.Bag.Gain(Potion, 3);
+                    call.Wallet.Spend(Currency.Diamond, FirstLogin.Diamond);
+                    call.Wallet.Spend(Currency.Coin, (int)FirstLogin.Coin + 1);
+                }
+            )
         );
 
         Assert.Equal("Not enough coins.", refusal.Message);
@@ -26,13 +29,19 @@ public sealed class MechanismTests : ServerTest
     public void CoinsStopBelowWhatAnIntHolds()
     {
         var coins = Client.Post("gm", $"action=coin&value={int.MaxValue}").Last<BaseNetData>(MsgId.ACK_COIN);
-        Assert.Equal((Wallet.Limit, Wallet.Limit - FirstLogin.Coin, "/gm"), (coins.Value, coins.Changed, coins.Netcode?.ReqURL));
+        Assert.Equal(
+            (Wallet.Limit, Wallet.Limit - FirstLogin.Coin, "/gm"),
+            (coins.Value, coins.Changed, coins.Netcode?.ReqURL)
+        );
     }
 
     [Fact]
     public void RewardsReachTheirPlaces()
     {
-        Server.Edit(Name, call => call.Grant([1, 0, 50], [7, Potion, 2], [9, Sword, 2], [7, Harp, 1], [6, God, 1], [-1, 0, 1], []));
+        Server.Edit(
+            Name,
+            call => call.Grant([1, 0, 50], [7, Potion, 2], [9, Sword, 2], [7, Harp, 1], [6, God, 1], [-1, 0, 1], [])
+        );
         Server.Edit(Name, call => call.Bag.Spend([Potion], [2]));
         var player = Saved;
 
@@ -130,7 +139,11 @@ public sealed class MechanismTests : ServerTest
     [Fact]
     public void RivalsAreAlwaysTheSameAndWeakenDownTheLadder()
     {
-        var sides = Enumerable.Range(1, Rivals.Count).Select(Rivals.Get).Select(rival => Lineups.ToPvpData(rival, rival.Embattle)).ToList();
+        var sides = Enumerable
+            .Range(1, Rivals.Count)
+            .Select(Rivals.Get)
+            .Select(rival => Lineups.ToPvpData(rival, rival.Embattle))
+            .ToList();
 
         Assert.Distinct(sides.Select(side => side.Nick));
         Assert.True(sides[0].TotalFP > sides[^1].TotalFP);

@@ -29,7 +29,8 @@ public sealed class TestClient(string url)
 
 public sealed class Messages(string[] texts)
 {
-    public IReadOnlyList<MsgId> Ids { get; } = [.. texts.Select(text => (MsgId)MsgJson.JsonDeserializeObject<NetMsg>(text).Netcode!.MsgId)];
+    public IReadOnlyList<MsgId> Ids { get; } =
+    [.. texts.Select(text => (MsgId)MsgJson.JsonDeserializeObject<NetMsg>(text).Netcode!.MsgId)];
 
     /// <summary>The error, which must be the only message.</summary>
     public Error Refusal

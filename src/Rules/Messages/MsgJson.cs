@@ -28,7 +28,8 @@ public static class MsgJson
     public static string JsonSerializeObject<T>(T record) => JsonSerializer.Serialize<object?>(record, Options);
 
     /// <summary>One message of a reply: the record, with its framing in front.</summary>
-    public static string Frame(MsgId id, string path, object record) => FrameJson(id, path, JsonSerializeObject(record));
+    public static string Frame(MsgId id, string path, object record) =>
+        FrameJson(id, path, JsonSerializeObject(record));
 
     /// <summary>The same, for a record that is already written as a JSON object.</summary>
     public static string FrameJson(MsgId id, string path, string json)

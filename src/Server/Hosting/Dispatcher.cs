@@ -41,10 +41,12 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
     private Route Find(string path, IReadOnlyDictionary<string, string> parameters)
     {
         if (path != ReqURL.GM)
-            return Routes.Find(path) ?? throw new Refusal("The server does not know this request.", RefusalId.BadRequest);
+            return Routes.Find(path)
+                ?? throw new Refusal("The server does not know this request.", RefusalId.BadRequest);
 
         Refuse.Unless(options.AllowGm, "GM commands are switched off. Start with --gm to allow them.");
-        return Routes.FindGm(parameters.GetValueOrDefault("action", "")) ?? throw new Refusal("There is no such GM command.");
+        return Routes.FindGm(parameters.GetValueOrDefault("action", ""))
+            ?? throw new Refusal("There is no such GM command.");
     }
 
     private static PlayerCall Resume(Call call, IReadOnlyDictionary<string, string> parameters)

@@ -6,7 +6,13 @@ public sealed record ServerOptions
     public const int AnyFreePort = 0;
 
     public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Lanternfall"
+        );
 
     /// <summary>The generated content of the checkout that this program was built in.</summary>
     public static string DefaultTableFolder => Path.Combine(ProjectFolder(), "artifacts", "content");

@@ -27,7 +27,9 @@ public sealed class StandIn : IDisposable
         _http = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {
-            Task.Run(() => _http.StartAsync(new HttpFront(_dispatcher), CancellationToken.None)).GetAwaiter().GetResult();
+            Task.Run(() => _http.StartAsync(new HttpFront(_dispatcher), CancellationToken.None))
+                .GetAwaiter()
+                .GetResult();
         }
         catch (Exception error) when (error is IOException or SocketException)
         {
@@ -45,16 +47,21 @@ public sealed class StandIn : IDisposable
     public static StandIn Start(ServerOptions options)
     {
         if (!Directory.Exists(options.TableFolder) || TableCatalogue.LoadAll(options.TableFolder).Count > 0)
-            throw new StartException($"The game's tables in {options.TableFolder} are missing or damaged. Run: dotnet build");
+            throw new StartException(
+                $"The game's tables in {options.TableFolder} are missing or damaged. Run: dotnet build"
+            );
         return new StandIn(options, SaveFile.Open(options.DataFolder));
     }
 
     /// <summary>Makes an account as a first login would, so that it can be edited before anyone plays it.</summary>
-    public void CreateAccount(string name, string key) => _dispatcher.Transact(call => Login.SignIn(call, name, key, name));
+    public void CreateAccount(string name, string key) =>
+        _dispatcher.Transact(call => Login.SignIn(call, name, key, name));
 
     /// <summary>Changes a saved game, for scenarios and tools. A running client sees the change at its next login.</summary>
     public void Edit(string name, Action<PlayerCall> change) =>
-        _dispatcher.Transact(call => change(call.Open(name) ?? throw new ArgumentException($"There is no account \"{name}\".")));
+        _dispatcher.Transact(call =>
+            change(call.Open(name) ?? throw new ArgumentException($"There is no account \"{name}\"."))
+        );
 
     /// <summary>A copy of an account's saved state.</summary>
     public Player Read(string name)

@@ -51,7 +51,13 @@ public sealed class Inventory(PlayerCall call)
 
     public Equip GainEquipment(int equipId, int star = 0)
     {
-        Equip piece = new() { Id = NextPieceId(), EquipId = Table<EquipmentData>.me.Require(equipId).Id, Level = 1, Star = star };
+        Equip piece = new()
+        {
+            Id = NextPieceId(),
+            EquipId = Table<EquipmentData>.me.Require(equipId).Id,
+            Level = 1,
+            Star = star,
+        };
         Bag.Equip[piece.Id] = piece;
         call.Send(MsgId.ACK_NEW_EQUIP, new NewEquip { Equip = piece });
         call.Raise(new ItemGained(equipId, 1));
@@ -101,7 +107,15 @@ public sealed class Inventory(PlayerCall call)
             Bag.Item.Remove(itemId);
         else
             Bag.Item[itemId] = count;
-        call.Send(MsgId.ACK_ITEM, new Item { Id = itemId, Value = count, Changed = change });
+        call.Send(
+            MsgId.ACK_ITEM,
+            new Item
+            {
+                Id = itemId,
+                Value = count,
+                Changed = change,
+            }
+        );
     }
 
     private int NextPieceId() => ++call.State<PieceIds>().Last;

@@ -15,7 +15,7 @@ public static class Lineups
             Helps = new int[AidSlots],
         };
 
-    /// <summary>A side as it is shown to an opponent. Its cards keep their slots; id 0 is an empty one.</summary>
+    /// <summary>A side as it is shown to an opponent.</summary>
     public static PvpData ToPvpData(Player player, EmbattleBase lineup)
     {
         PvpData side = new()
@@ -28,11 +28,15 @@ public static class Lineups
             TeamLevel = player.TeamLevel,
             VipLevel = player.Vip,
             Labour = player.Labour.Name,
-            Cards = [.. lineup.Heros.Select(id => player.Cards.GetValueOrDefault(id) ?? new Card())],
+            Cards = [.. lineup.Heros.Select(player.Cards.GetValueOrDefault)],
             Animals = Owned(lineup.Animals),
             Helpers = Owned(lineup.Helps),
         };
-        side.FP = side.TotalFP = side.Cards.Concat(side.Animals).Concat(side.Helpers).Sum(card => card.Fp);
+        side.FP = side.TotalFP = side
+            .Cards.OfType<Card>()
+            .Concat(side.Animals)
+            .Concat(side.Helpers)
+            .Sum(card => card.Fp);
         return side;
 
         Card[] Owned(int[] ids) => [.. ids.Select(player.Cards.GetValueOrDefault).OfType<Card>()];

@@ -4,7 +4,8 @@ namespace Lanternfall.Server;
 public readonly record struct Reward(RewardType Type, int Id, int Count)
 {
     /// <summary>Reads a reward column: type, id, count. An unused column gives a count of 0.</summary>
-    public static Reward Of(int[] triple) => triple is [>= 0 and var type, var id, var count, ..] ? new((RewardType)type, id, count) : default;
+    public static Reward Of(int[] triple) =>
+        triple is [>= 0 and var type, var id, var count, ..] ? new((RewardType)type, id, count) : default;
 }
 
 public static class Rewards

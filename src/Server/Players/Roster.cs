@@ -8,7 +8,8 @@ public sealed class Roster(PlayerCall call)
     private Player Player => call.Player;
 
     /// <summary>The card of an id that came from the client. Refuses the request if the player does not own it.</summary>
-    public Card this[int cardId] => Player.Cards.GetValueOrDefault(cardId) ?? throw new Refusal("You have not recruited that hero.");
+    public Card this[int cardId] =>
+        Player.Cards.GetValueOrDefault(cardId) ?? throw new Refusal("You have not recruited that hero.");
 
     /// <summary>Recruits a card. One that is already owned comes as the soul stones that it would cost.</summary>
     public Card Gain(int cardId)
@@ -44,12 +45,32 @@ public sealed class Roster(PlayerCall call)
         int oldLevel = card.Level;
         (card.Level, card.Exp) =
             card.Type == RoleData.HeroType
-                ? Experience.Add(card.Level, card.Exp, exp, team.CardLvl_Max, level => Table<LevelCardData>.me.Require(level).Exp)
-                : Experience.Add(card.Level, card.Exp, exp, team.AnimalLvl_Max, level => Table<LevelAnimalData>.me.Require(level).Exp);
+                ? Experience.Add(
+                    card.Level,
+                    card.Exp,
+                    exp,
+                    team.CardLvl_Max,
+                    level => Table<LevelCardData>.me.Require(level).Exp
+                )
+                : Experience.Add(
+                    card.Level,
+                    card.Exp,
+                    exp,
+                    team.AnimalLvl_Max,
+                    level => Table<LevelAnimalData>.me.Require(level).Exp
+                );
 
         call.Send(
             MsgId.ACK_LEVEL_AND_EXP,
-            new CardLevelAndExp { CardId = card.Id, Level = card.Level, Exp = card.Exp, AddExp = exp, Changed = exp, LevelChange = card.Level - oldLevel }
+            new CardLevelAndExp
+            {
+                CardId = card.Id,
+                Level = card.Level,
+                Exp = card.Exp,
+                AddExp = exp,
+                Changed = exp,
+                LevelChange = card.Level - oldLevel,
+            }
         );
         if (card.Level != oldLevel)
             Changed(card);

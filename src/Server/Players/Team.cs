@@ -16,8 +16,22 @@ public sealed class Team(PlayerCall call)
             return;
 
         int oldLevel = Player.TeamLevel;
-        (Player.TeamLevel, Player.TeamExp) = Experience.Add(oldLevel, Player.TeamExp, exp, MaxLevel, level => Row(level).Exp);
-        call.Send(MsgId.ACK_TEAM_LEVEL, new TeamAndLevel { Id = Player.TeamLevel, Value = Player.TeamExp, Changed = exp });
+        (Player.TeamLevel, Player.TeamExp) = Experience.Add(
+            oldLevel,
+            Player.TeamExp,
+            exp,
+            MaxLevel,
+            level => Row(level).Exp
+        );
+        call.Send(
+            MsgId.ACK_TEAM_LEVEL,
+            new TeamAndLevel
+            {
+                Id = Player.TeamLevel,
+                Value = Player.TeamExp,
+                Changed = exp,
+            }
+        );
         if (Player.TeamLevel > oldLevel)
             Rise(oldLevel);
     }
@@ -38,8 +52,21 @@ public sealed class Team(PlayerCall call)
         else
             Player.VipGMExp += exp;
 
-        Player.Vip = Table<VipLevelData>.me.GetAllDataList().LastOrDefault(row => row.VipExp <= Player.VipExp + Player.VipGMExp)?.Id ?? 0;
-        call.Send(MsgId.ACK_VIP, new VipMsg { Id = Player.Vip, Value = Player.VipExp, Value2 = Player.VipGMExp });
+        Player.Vip =
+            Table<VipLevelData>
+                .me.GetAllDataList()
+                .LastOrDefault(row => row.VipExp <= Player.VipExp + Player.VipGMExp)
+                ?.Id
+            ?? 0;
+        call.Send(
+            MsgId.ACK_VIP,
+            new VipMsg
+            {
+                Id = Player.Vip,
+                Value = Player.VipExp,
+                Value2 = Player.VipGMExp,
+            }
+        );
     }
 
     private static LevelData Row(int level) => Table<LevelData>.me.Require(level);

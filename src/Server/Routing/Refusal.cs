@@ -19,7 +19,8 @@ public enum RefusalId
 /// <summary>Ends a request. All that it had changed or sent is dropped, and the player reads the message.</summary>
 public sealed class Refusal(string message, RefusalId id = RefusalId.Tip) : Exception(message)
 {
-    internal string ToReply(string path) => MsgJson.Frame(MsgId.ACK_ERROR, path, new Error { Id = (int)id, Desc = Message });
+    internal string ToReply(string path) =>
+        MsgJson.Frame(MsgId.ACK_ERROR, path, new Error { Id = (int)id, Desc = Message });
 }
 
 internal static class Refuse

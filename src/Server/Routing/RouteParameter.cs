@@ -35,7 +35,8 @@ internal sealed class RouteParameter(ParameterInfo info)
             _ when type == typeof(bool) => text => Flag(text),
             _ when type == typeof(int[]) => Numbers<int>,
             _ when type == typeof(long[]) => Numbers<long>,
-            { IsEnum: true } => text => Number<int>(text) is { } code && Enum.IsDefined(type, code) ? Enum.ToObject(type, code) : null,
+            { IsEnum: true } => text =>
+                Number<int>(text) is { } code && Enum.IsDefined(type, code) ? Enum.ToObject(type, code) : null,
             _ => throw new NotSupportedException($"A route cannot take a {type.Name}."),
         };
 

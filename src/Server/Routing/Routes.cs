@@ -9,11 +9,16 @@ internal static class Routes
 
     private static readonly MethodInfo[] Methods =
     [
-        .. typeof(Routes).Assembly.GetTypes().OrderBy(type => type.FullName, StringComparer.Ordinal).SelectMany(type => type.GetMethods(AnyStatic)),
+        .. typeof(Routes)
+            .Assembly.GetTypes()
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .SelectMany(type => type.GetMethods(AnyStatic)),
     ];
 
     private static readonly Dictionary<string, Route> ByPath = Index<RouteAttribute>(route => [route.Path]);
-    private static readonly Dictionary<string, Route> ByGmAction = Index<GmCommandAttribute>(command => command.Actions);
+    private static readonly Dictionary<string, Route> ByGmAction = Index<GmCommandAttribute>(command =>
+        command.Actions
+    );
 
     private static readonly ILookup<Type, MethodInvoker> Listeners = Methods
         .Where(method => method.IsDefined(typeof(ListenerAttribute)))
@@ -33,14 +38,20 @@ internal static class Routes
     private static Dictionary<string, Route> Index<TAttribute>(Func<TAttribute, IEnumerable<string>> keysOf)
         where TAttribute : Attribute =>
         Methods
-            .SelectMany(method => method.GetCustomAttributes<TAttribute>().SelectMany(keysOf), (method, key) => (method, key))
+            .SelectMany(
+                method => method.GetCustomAttributes<TAttribute>().SelectMany(keysOf),
+                (method, key) => (method, key)
+            )
             .ToDictionary(entry => entry.key, entry => new Route(entry.method));
 }
 
 internal sealed class Route(MethodInfo method)
 {
     private readonly MethodInvoker _invoker = MethodInvoker.Create(method);
-    private readonly RouteParameter[] _parameters = [.. method.GetParameters().Skip(1).Select(info => new RouteParameter(info))];
+    private readonly RouteParameter[] _parameters =
+    [
+        .. method.GetParameters().Skip(1).Select(info => new RouteParameter(info)),
+    ];
 
     public bool NeedsSession { get; } = method.GetParameters()[0].ParameterType == typeof(PlayerCall);
 

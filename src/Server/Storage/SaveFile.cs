@@ -19,7 +19,14 @@ internal sealed class SaveFile : IDisposable
 
     private SaveFile(string path, SqliteOpenMode mode)
     {
-        _db = new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        _db = new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = mode,
+                Pooling = false,
+            }.ToString()
+        );
         _db.Open();
     }
 
@@ -39,7 +46,10 @@ internal sealed class SaveFile : IDisposable
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             saves?.Dispose();
-            throw new StartException($"The save file {path} cannot be used, and is left as it is: {error.Message}", error);
+            throw new StartException(
+                $"The save file {path} cannot be used, and is left as it is: {error.Message}",
+                error
+            );
         }
     }
 
@@ -54,7 +64,8 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    public Account? FindByName(string name) => ReadAccount("SELECT pid, key_hash, game FROM accounts WHERE name = ?1", name);
+    public Account? FindByName(string name) =>
+        ReadAccount("SELECT pid, key_hash, game FROM accounts WHERE name = ?1", name);
 
     public Account? FindBySession(byte[] sessionHash) =>
         ReadAccount("SELECT pid, key_hash, game FROM sessions JOIN accounts USING (pid) WHERE hash = ?1", sessionHash);
@@ -72,9 +83,11 @@ internal sealed class SaveFile : IDisposable
         )!;
 
     /// <summary>An account has one session, so this ends its last.</summary>
-    public void WriteSession(long pid, byte[] sessionHash) => Run("REPLACE INTO sessions VALUES (?1, ?2)", pid, sessionHash);
+    public void WriteSession(long pid, byte[] sessionHash) =>
+        Run("REPLACE INTO sessions VALUES (?1, ?2)", pid, sessionHash);
 
-    public void WriteGame(long pid, byte[] game) => Run("UPDATE accounts SET game = ?2 WHERE pid = ?1 AND game != ?2", pid, game);
+    public void WriteGame(long pid, byte[] game) =>
+        Run("UPDATE accounts SET game = ?2 WHERE pid = ?1 AND game != ?2", pid, game);
 
     public byte[]? ReadWorld(string name) => Run("SELECT state FROM world WHERE name = ?1", name) as byte[];
 

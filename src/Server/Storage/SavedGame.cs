@@ -14,7 +14,9 @@ internal sealed class SavedGame
         where T : class, new()
     {
         if (!_inUse.TryGetValue(typeof(T), out object? state))
-            _inUse[typeof(T)] = state = Features.TryGetValue(typeof(T).Name, out var json) ? json.Deserialize<T>(SaveJson.Options)! : new T();
+            _inUse[typeof(T)] = state = Features.TryGetValue(typeof(T).Name, out var json)
+                ? json.Deserialize<T>(SaveJson.Options)!
+                : new T();
         return (T)state;
     }
 
@@ -32,7 +34,8 @@ internal static class SaveJson
 {
     public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
-    public static T Read<T>(byte[] json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The save is empty.");
+    public static T Read<T>(byte[] json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The save is empty.");
 
     public static byte[] Write(object state) => JsonSerializer.SerializeToUtf8Bytes(state, Options);
 }

@@ -26,7 +26,10 @@ public sealed class FormulaTests
         ["aptitudes"] = (303, (hero, _) => (hero.AptitudesId, hero.AptitudesStep) = (2, 2)),
         ["the last of two frames"] = (3, (_, player) => player.Achievements.Frames = new() { [1] = 0, [2] = 0 }),
         ["an artifact master"] = (4, (hero, _) => hero.ArtifactMasters[2] = 2),
-        ["an artifact"] = (1230, (hero, player) => player.Bag.Artifact[hero.Artifacts[1] = 7] = new() { ArtifactId = Harp, Level = 1 }),
+        ["an artifact"] = (
+            1230,
+            (hero, player) => player.Bag.Artifact[hero.Artifacts[1] = 7] = new() { ArtifactId = Harp, Level = 1 }
+        ),
     };
 
     private readonly Player _player = new();
@@ -65,7 +68,21 @@ public sealed class FormulaTests
     public void WornPiecesAddToEachOtherAndToTheChallengeBonus()
     {
         _hero.Foster.Level = 1;
-        Wear(new() { EquipId = Sword, Level = 6, Star = 25, RefineLevel = 2 }, new() { EquipId = Helm, Level = 1, Star = 9 });
+        Wear(
+            new()
+            {
+                EquipId = Sword,
+                Level = 6,
+                Star = 25,
+                RefineLevel = 2,
+            },
+            new()
+            {
+                EquipId = Helm,
+                Level = 1,
+                Star = 9,
+            }
+        );
         var stats = StatFormula.Of(_hero, _player);
 
         // The suit's half is taken of the hero's own attack, without the pieces and the challenge.
@@ -126,12 +143,21 @@ public sealed class FormulaTests
     [Fact]
     public void PreviewsAndMonstersFollowTheCurve()
     {
-        MonsterGroupData group = new() { Level = 10, Star = 3, Quality = 3, Threshold = 2.25f };
+        MonsterGroupData group = new()
+        {
+            Level = 10,
+            Star = 3,
+            Quality = 3,
+            Threshold = 2.25f,
+        };
 
         Assert.Equal([2, 4], [GrowthCurve.StarUpValue(1, 2, 1, 2), GrowthCurve.StarUpValue(1, 2, 1, 3)]);
         Assert.Equal(5.83, GrowthCurve.HpFormula(1, 0, 2, 20, 20), 4);
         Assert.Equal(1981, MonsterFormula.GetMonsterHp(Table<CardTableData>.me.Require(Hero), group)); // 1468 x 1.35
-        Assert.Equal([12012, 12, 45], ((int[])[12345, 345, 45]).Select(id => MonsterFormula.DealSkillID(id, group, 1, 1, 0, 1, 60)));
+        Assert.Equal(
+            [12012, 12, 45],
+            ((int[])[12345, 345, 45]).Select(id => MonsterFormula.DealSkillID(id, group, 1, 1, 0, 1, 60))
+        );
     }
 
     private void Wear(params Equip[] pieces)

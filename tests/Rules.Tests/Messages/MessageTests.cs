@@ -11,7 +11,8 @@ public sealed class MessageTests
     public void EveryRecordSurvivesARoundTrip()
     {
         var read = typeof(MsgJson).GetMethod(nameof(MsgJson.JsonDeserializeObject))!;
-        var records = typeof(Player).Assembly.GetExportedTypes()
+        var records = typeof(Player)
+            .Assembly.GetExportedTypes()
             .Where(type => type.Namespace == typeof(Player).Namespace && type.GetConstructor([]) is not null)
             .ToList();
 
@@ -26,7 +27,10 @@ public sealed class MessageTests
     [Fact]
     public void AMessageIsFramedAsClientsSearchForIt()
     {
-        Assert.Equal("""{"Netcode":{"MsgId": 109,"ReqURL":"/idle"}}""", MsgJson.Frame(MsgId.ACK_DAILY_RESET, "idle", new DailyReset()));
+        Assert.Equal(
+            """{"Netcode":{"MsgId": 109,"ReqURL":"/idle"}}""",
+            MsgJson.Frame(MsgId.ACK_DAILY_RESET, "idle", new DailyReset())
+        );
 
         string text = MsgJson.Frame(MsgId.ACK_RAND_NICK, "randnick", new RandNick { Nick = "a\r\"MsgId\": 1," });
         Assert.DoesNotContain('\r', text);
@@ -41,7 +45,10 @@ public sealed class MessageTests
         Assert.Null(player.Mail);
         Assert.Equal([9, 2], player.Product.Keys);
 
-        Assert.Equal(ulong.MaxValue - 1, MsgJson.JsonDeserializeObject<PVPServerBattleData>("""{"Seed":18446744073709551614}""").Seed);
+        Assert.Equal(
+            ulong.MaxValue - 1,
+            MsgJson.JsonDeserializeObject<PVPServerBattleData>("""{"Seed":18446744073709551614}""").Seed
+        );
         Assert.Empty(MsgJson.JsonDeserializeObject<PVPBattleResultData>("{}").Self);
     }
 
@@ -70,7 +77,11 @@ public sealed class MessageTests
         PVPBattleResultData client = new() { Self = [new() { Id = 1 }], Target = [new() { Id = 2 }] };
         string difference = "";
 
-        bool agree = PVPBattleResultData.IsEqual(client, MsgJson.JsonDeserializeObject<PVPBattleResultData>(server), ref difference);
+        bool agree = PVPBattleResultData.IsEqual(
+            client,
+            MsgJson.JsonDeserializeObject<PVPBattleResultData>(server),
+            ref difference
+        );
         Assert.Equal((expected == "", expected), (agree, difference));
     }
 
@@ -89,10 +100,15 @@ public sealed class MessageTests
         }
 
         var constructor = type.GetConstructor([]) ?? type.GetConstructors()[0];
-        object sample = constructor.Invoke([.. constructor.GetParameters().Select(parameter => Sample(parameter.ParameterType))]);
+        object sample = constructor.Invoke([
+            .. constructor.GetParameters().Select(parameter => Sample(parameter.ParameterType)),
+        ]);
         if (sample is ICollection)
         {
-            (type.GetMethod("Add") ?? type.GetMethod("Enqueue"))!.Invoke(sample, [.. type.GenericTypeArguments.Select(Sample)]);
+            (type.GetMethod("Add") ?? type.GetMethod("Enqueue"))!.Invoke(
+                sample,
+                [.. type.GenericTypeArguments.Select(Sample)]
+            );
             return sample;
         }
 
@@ -104,5 +120,6 @@ public sealed class MessageTests
     }
 
     private static bool IsWritten(PropertyInfo property) =>
-        property.CanWrite && property.GetCustomAttribute<JsonIgnoreAttribute>()?.Condition != JsonIgnoreCondition.Always;
+        property.CanWrite
+        && property.GetCustomAttribute<JsonIgnoreAttribute>()?.Condition != JsonIgnoreCondition.Always;
 }

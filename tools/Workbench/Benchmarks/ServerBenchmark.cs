@@ -21,7 +21,11 @@ internal sealed class ServerBenchmark : IBenchmark
         {
             double[] times = TimeRequests(folder.FullName);
             Array.Sort(times);
-            return [new("server.request_ms", times[Requests / 2], "ms"), new("server.request_p99_ms", times[Requests * 99 / 100], "ms")];
+            return
+            [
+                new("server.request_ms", times[Requests / 2], "ms"),
+                new("server.request_p99_ms", times[Requests * 99 / 100], "ms"),
+            ];
         }
         finally
         {
@@ -31,13 +35,27 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private static double[] TimeRequests(string folder)
     {
-        using var server = StandIn.Start(new() { DataFolder = folder, Port = ServerOptions.AnyFreePort, AllowGm = true });
+        using var server = StandIn.Start(
+            new()
+            {
+                DataFolder = folder,
+                Port = ServerOptions.AnyFreePort,
+                AllowGm = true,
+            }
+        );
         server.CreateAccount(Name, "1");
         server.Edit(Name, PlayForMonths);
 
         using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
-        string sid = MsgJson.JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = Name, ["keysum"] = "1" })).Sid;
-        Dictionary<string, string> gainCoin = new() { ["sid"] = sid, ["action"] = "coin", ["value"] = "1" };
+        string sid = MsgJson
+            .JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = Name, ["keysum"] = "1" }))
+            .Sid;
+        Dictionary<string, string> gainCoin = new()
+        {
+            ["sid"] = sid,
+            ["action"] = "coin",
+            ["value"] = "1",
+        };
         long coins = server.Read(Name).Coin;
 
         var times = new double[WarmUps + Requests];
@@ -48,7 +66,9 @@ internal sealed class ServerBenchmark : IBenchmark
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        return server.Read(Name).Coin == coins + times.Length ? times[WarmUps..] : throw new InvalidDataException("The server lost requests.");
+        return server.Read(Name).Coin == coins + times.Length
+            ? times[WarmUps..]
+            : throw new InvalidDataException("The server lost requests.");
     }
 
     private static string Post(HttpClient http, string path, Dictionary<string, string> form)

@@ -170,8 +170,8 @@ public sealed class PvpData
     public int TeamLevel { get; set; }
     public string Labour { get; set; } = "";
 
-    /// <summary>The lineup's heroes.</summary>
-    public Card[] Cards { get; set; } = [];
+    /// <summary>The heroes by slot; null is an empty slot.</summary>
+    public Card?[] Cards { get; set; } = [];
 
     /// <summary>The lineup's gods.</summary>
     public Card[] Animals { get; set; } = [];

@@ -12,7 +12,8 @@ internal static class Keys
 
     public static byte[] Hash(string key) => Hash(key, RandomNumberGenerator.GetBytes(SaltBytes));
 
-    public static bool Match(string key, byte[] stored) => CryptographicOperations.FixedTimeEquals(Hash(key, stored[..SaltBytes]), stored);
+    public static bool Match(string key, byte[] stored) =>
+        CryptographicOperations.FixedTimeEquals(Hash(key, stored[..SaltBytes]), stored);
 
     private static byte[] Hash(string key, byte[] salt) =>
         [.. salt, .. Rfc2898DeriveBytes.Pbkdf2(key, salt, Rounds, HashAlgorithmName.SHA256, HashBytes)];
@@ -31,7 +32,10 @@ internal static class Sessions
     }
 
     public static PlayerCall Resume(Call call, string id) =>
-        call.Open(call.Saves.FindBySession(Hash(id)) ?? throw new Refusal("Your session has ended. Please log in again.", RefusalId.SessionLost));
+        call.Open(
+            call.Saves.FindBySession(Hash(id))
+                ?? throw new Refusal("Your session has ended. Please log in again.", RefusalId.SessionLost)
+        );
 
     private static byte[] Hash(string id) => SHA256.HashData(Encoding.UTF8.GetBytes(id));
 }

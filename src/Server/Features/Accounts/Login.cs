@@ -5,7 +5,13 @@ internal static class Login
     private const string Version = "1.0";
 
     [Route(ReqURL.LOGIN)]
-    private static void LogIn(Call request, string uid, [MaxLength(256)] string keysum, string? nick = null, [Range(0, 2)] int sex = 1)
+    private static void LogIn(
+        Call request,
+        string uid,
+        [MaxLength(256)] string keysum,
+        string? nick = null,
+        [Range(0, 2)] int sex = 1
+    )
     {
         var call = SignIn(request, uid, keysum, string.IsNullOrWhiteSpace(nick) ? uid : nick, sex);
         var player = call.Player;
@@ -35,7 +41,16 @@ internal static class Login
 
         var account = request.Saves.AddAccount(name, Keys.Hash(key));
         var call = request.Open(account);
-        NewPlayer.SetUp(call, new User { Pid = account.Pid, Uid = name, Nick = nick, Sex = sex });
+        NewPlayer.SetUp(
+            call,
+            new User
+            {
+                Pid = account.Pid,
+                Uid = name,
+                Nick = nick,
+                Sex = sex,
+            }
+        );
         return call;
     }
 

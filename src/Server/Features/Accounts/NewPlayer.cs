@@ -26,12 +26,23 @@ internal static class NewPlayer
         player.Diamond = Diamonds;
 
         int stamina = Table<LevelData>.me.Require(1).Vigour_Max;
-        player.Vigour = new Vigour { Value = stamina, MaxValue = stamina, LastReTime = call.Now };
+        player.Vigour = new Vigour
+        {
+            Value = stamina,
+            MaxValue = stamina,
+            LastReTime = call.Now,
+        };
         player.SkillPoint = new SkillPoint { Value = SkillPoints, LastReTime = call.Now };
         player.Instance.Chapter = [1, 0];
         player.Instance.HighChapter = [1, 0];
         player.Ext.Consts = new PeakConsts { MaxTeamLevel = Team.MaxLevel, MaxPeakLevel = MaxPeakLevel };
-        player.Guide = new GuideData { Sequeue = GuideFinished, Separate = ulong.MaxValue, OpenFunc = ulong.MaxValue, ClickFunc = ulong.MaxValue };
+        player.Guide = new GuideData
+        {
+            Sequeue = GuideFinished,
+            Separate = ulong.MaxValue,
+            OpenFunc = ulong.MaxValue,
+            ClickFunc = ulong.MaxValue,
+        };
 
         // VIP level 0 has no gift pack, so it counts as bought.
         player.Event.VipGift = 1;

@@ -32,7 +32,16 @@ internal static class Bonds
                 continue;
 
             var relation = hero.Relations[group][partnerId] = new RelationProperty { Type = property, Value = value };
-            call.Send(MsgId.ACK_RELATION, new RelationData { CardId = hero.Id, GroupIndex = group, TargetId = partnerId, Relation = relation });
+            call.Send(
+                MsgId.ACK_RELATION,
+                new RelationData
+                {
+                    CardId = hero.Id,
+                    GroupIndex = group,
+                    TargetId = partnerId,
+                    Relation = relation,
+                }
+            );
             hasChanged = true;
         }
 

@@ -18,7 +18,13 @@ internal static class NewDay
         var player = call.Player;
         call.State<LastDay>().Day = GameDay.Of(call.Now);
         player.Other.LoginDays++;
-        player.DailyTimes = new DailyTimes { RollCard = FreeCoinSummons, DiamondRollCard = 1, EnchantRoll = 1, ArtifactRoll = 1 };
+        player.DailyTimes = new DailyTimes
+        {
+            RollCard = FreeCoinSummons,
+            DiamondRollCard = 1,
+            EnchantRoll = 1,
+            ArtifactRoll = 1,
+        };
         ClearCounters(player);
 
         call.Send(MsgId.ACK_DAILY_RESET, new DailyReset());
@@ -30,7 +36,16 @@ internal static class NewDay
     /// <summary>Exactly what the client clears on the reset message. A feature with more listens, and sends it.</summary>
     private static void ClearCounters(Player player)
     {
-        Shop[] shops = [player.Shop, player.SoulShop, player.Arena.Shop, player.ExpdShop, player.TourneyShop, player.TowerShop, player.GloryShop];
+        Shop[] shops =
+        [
+            player.Shop,
+            player.SoulShop,
+            player.Arena.Shop,
+            player.ExpdShop,
+            player.TourneyShop,
+            player.TowerShop,
+            player.GloryShop,
+        ];
         foreach (var shop in shops)
             shop.RefNum = shop.PagerRefNum = 0;
 

@@ -10,7 +10,8 @@ internal static class GmEdits
         ChangeHeroes(call, level, Table<LevelCardData>.me.count, hero => (hero.Level, hero.Exp) = (level, 0));
 
     [GmCommand("upstar")]
-    private static void SetStars(PlayerCall call, int level) => ChangeHeroes(call, level, GrowthCurve.MaxStar, hero => hero.Star = level);
+    private static void SetStars(PlayerCall call, int level) =>
+        ChangeHeroes(call, level, GrowthCurve.MaxStar, hero => hero.Star = level);
 
     [GmCommand("upstep")]
     private static void SetQualities(PlayerCall call, int level) =>

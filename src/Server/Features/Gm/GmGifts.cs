@@ -27,7 +27,8 @@ internal static class GmGifts
 
     [GmCommand("coin", "diamond", "vigour", "arenascore", "expdscore", "labourCoin", "seawayCoin")]
     [GmCommand("smeltcoin", "vipcoin", "soulCoin", "enchantCoin", "tourneyCoin", "towerCoin", "glory")]
-    private static void GiveCurrency(PlayerCall call, string action, int value) => call.Wallet.Gain(Currencies[action], value);
+    private static void GiveCurrency(PlayerCall call, string action, int value) =>
+        call.Wallet.Gain(Currencies[action], value);
 
     [GmCommand("teamexp")]
     private static void GiveTeamExp(PlayerCall call, int value) => call.Team.GainExp(value);
@@ -50,14 +51,21 @@ internal static class GmGifts
     [GmCommand("card")]
     private static void GiveCard(PlayerCall call, [AllowedValues("add")] string subaction, int id)
     {
-        Refuse.Unless(Table<CardTableData>.me.GetById(id) is { } row && CanBeOwned(row), "There is no such hero or god.");
+        Refuse.Unless(
+            Table<CardTableData>.me.GetById(id) is { } row && CanBeOwned(row),
+            "There is no such hero or god."
+        );
         call.Cards.Gain(id);
     }
 
     [GmCommand("allcard")]
     private static void GiveAllCards(PlayerCall call)
     {
-        foreach (var row in Table<CardTableData>.me.GetAllDataList().Where(row => CanBeOwned(row) && !call.Player.Cards.ContainsKey(row.Id)))
+        foreach (
+            var row in Table<CardTableData>
+                .me.GetAllDataList()
+                .Where(row => CanBeOwned(row) && !call.Player.Cards.ContainsKey(row.Id))
+        )
             call.Cards.Gain(row.Id);
     }
 

@@ -9,14 +9,26 @@ internal static class Recovery
     public static void CatchUpStamina(PlayerCall call)
     {
         var stamina = call.Player.Vigour;
-        (stamina.Value, stamina.LastReTime) = Regrow(stamina.Value, stamina.MaxValue, stamina.LastReTime, RecoveryRules.StaminaSeconds, call.Now);
+        (stamina.Value, stamina.LastReTime) = Regrow(
+            stamina.Value,
+            stamina.MaxValue,
+            stamina.LastReTime,
+            RecoveryRules.StaminaSeconds,
+            call.Now
+        );
     }
 
     public static void CatchUpSkillPoints(PlayerCall call)
     {
         var points = call.Player.SkillPoint;
         int vip = call.Player.Vip;
-        (points.Value, points.LastReTime) = Regrow(points.Value, RecoveryRules.SkillPointCap(vip), points.LastReTime, RecoveryRules.SkillPointSeconds(vip), call.Now);
+        (points.Value, points.LastReTime) = Regrow(
+            points.Value,
+            RecoveryRules.SkillPointCap(vip),
+            points.LastReTime,
+            RecoveryRules.SkillPointSeconds(vip),
+            call.Now
+        );
     }
 
     [Route(ReqURL.VIGOUR_RECOVER)]

@@ -30,14 +30,23 @@ public static class Rivals
 
         Player rival = new()
         {
-            User = new User { Pid = pid, Nick = NameOf(pid), HeadPort = heroes[0], Sex = random.Next(2) },
+            User = new User
+            {
+                Pid = pid,
+                Nick = NameOf(pid),
+                HeadPort = heroes[0],
+                Sex = random.Next(2),
+            },
             TeamLevel = level,
             Vip = random.Next(level / 6 + 1),
             Embattle = Lineups.Of(heroes, gods.FirstOrDefault()),
         };
         foreach (int id in heroes.Concat(gods))
         {
-            int cardLevel = Math.Max((gods.Contains(id) ? limits.AnimalLvl_Max : limits.CardLvl_Max) - random.Next(3), 1);
+            int cardLevel = Math.Max(
+                (gods.Contains(id) ? limits.AnimalLvl_Max : limits.CardLvl_Max) - random.Next(3),
+                1
+            );
             int star = Math.Clamp(Table<CardTableData>.me.Require(id).Star + level / 12, 1, GrowthCurve.MaxStar);
             int quality = gods.Contains(id) ? 1 : Math.Min(1 + level / 8, GrowthCurve.MaxQuality);
             var card = rival.Cards[id] = NewCards.Raised(id, cardLevel, star, quality);
@@ -60,7 +69,11 @@ public static class Rivals
         Func<RandNickData, string?>[] columns = [row => row.FirstN, row => row.SecondN, row => row.LastN];
         long number = pid * NameStride;
         string name = "";
-        foreach (var parts in columns.Select(column => rows.Select(column).OfType<string>().ToList()).Where(parts => parts.Count > 0))
+        foreach (
+            var parts in columns
+                .Select(column => rows.Select(column).OfType<string>().ToList())
+                .Where(parts => parts.Count > 0)
+        )
         {
             (number, long index) = Math.DivRem(number, parts.Count);
             name += parts[(int)index];
