@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     public const int MinHeight = 270;
 
     private const int FrameRateWhenUnseen = 10;
+    private const int SecondsToQuit = 2;
     private const SDL_WindowFlags Unseen =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
@@ -23,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Renderer _renderer;
     private readonly InputFeed _input;
     private readonly DrawList _list = new();
+    private readonly Stopwatch _sinceSignal = new();
 
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
@@ -91,10 +93,11 @@ public sealed unsafe class GameWindow : IDisposable
             Screen.Resize(width, height);
     }
 
-    // The first signal ends the game in good order; a second one ends it at once.
-    private static void QuitOnSignal(PosixSignalContext signal)
+    // The first signal ends the game in good order; if that has not worked in time, the next ends it at once.
+    private void QuitOnSignal(PosixSignalContext signal)
     {
-        signal.Cancel = !Runtime.IsQuitRequested;
+        _sinceSignal.Start();
+        signal.Cancel = _sinceSignal.Elapsed.TotalSeconds < SecondsToQuit;
         Runtime.RequestQuit();
     }
 
