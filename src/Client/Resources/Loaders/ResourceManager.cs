@@ -11,12 +11,13 @@ public static class ResourceManager
     public static T? Load<T>(string path)
         where T : class => Assets.Load<T>(path);
 
-    /// <summary>A built-in text such as "Csv/StartupConfig", which is content/data/Csv/StartupConfig.tsv.</summary>
-    public static string? LoadText(string path)
-    {
-        var files = TextExtensions.Select(extension => TextFolder + path + extension);
-        return Assets.ReadText(files.FirstOrDefault(file => Assets.Files.Locate(file) is not null) ?? path);
-    }
+    /// <summary>A built-in text, or null: "Csv/StartupConfig" is content/data/Csv/StartupConfig.txt.</summary>
+    public static string? LoadText(string path) =>
+        TextExtensions
+            .Select(extension => Assets.Files.Locate(TextFolder + path + extension))
+            .OfType<string>()
+            .Select(File.ReadAllText)
+            .FirstOrDefault();
 
     /// <summary>The picture at a path or, with bundles, in the bundle of this name: null until that has arrived.</summary>
     public static Texture? GetTexture(string path, string name) =>
@@ -34,6 +35,10 @@ public static class ResourceManager
 
     private static void StretchOverScreen(Picture picture)
     {
-        picture.Size = new(1138, 1184);
+        picture.Fit = Fit.Cover;
+        var anchor = picture.Owner.GetOrAdd<Anchor>();
+        anchor.Stretch = Axes.X | Axes.Y;
+        anchor.Enabled = true;
+        anchor.Apply();
     }
 }

@@ -1,0 +1,124 @@
+namespace Lanternfall.Client.Tests;
+
+public sealed class BundleChainTests : ResourceTest
+{
+    private const string VersionFile = "Text/version.txt";
+    private const string FoxFile = "Actor/fox.bundle";
+
+    [Fact]
+    public void AFirstRunDownloadsAndASecondFetchesOnlyTheVersionFile()
+    {
+        Publish("first");
+        Assert.Equal("first", RunAndFetchFox());
+        Assert.Equal([VersionFile, FoxFile], Requests);
+
+        Assert.Equal("first", RunAndFetchFox());
+        Assert.Equal([VersionFile], Requests);
+
+        Publish("second");
+        Assert.Equal("second", RunAndFetchFox());
+        Assert.Equal([VersionFile, FoxFile], Requests);
+    }
+
+    [Fact]
+    public void ACorruptCachedBundleIsFetchedAgain()
+    {
+        Publish("whole");
+        RunAndFetchFox();
+        var cached = ResourceLoadConfig.GetLocalResFilePath(ResourceLoadType.Actor, "Fox");
+        var whole = File.ReadAllBytes(cached);
+        File.WriteAllBytes(cached, [.. whole[..^1], 0]);
+
+        Assert.Equal("whole", RunAndFetchFox());
+        Assert.Equal([VersionFile, FoxFile], Requests);
+        Assert.Equal(whole, File.ReadAllBytes(cached));
+    }
+
+    [Fact]
+    public void AnEmptyVersionFileLetsTheGameStartAndTrustsNoCopy()
+    {
+        Publish("fox");
+        File.WriteAllText(Path.Combine(ServerFolder, VersionFile), "");
+
+        RunAndFetchFox();
+        RunAndFetchFox();
+        Assert.Equal([VersionFile, FoxFile], Requests);
+    }
+
+    [Fact]
+    public void PackagedCopiesNeedNeitherServerNorCache()
+    {
+        Publish("packaged");
+        ResourceLoadConfig.SetIsForceLocal(true);
+
+        Assert.Equal("packaged", RunAndFetchFox());
+        Assert.Empty(Requests);
+        Assert.False(ResourceLoadConfig.IsLocalResFileExist(ResourceLoadType.Actor, "Fox"));
+    }
+
+    [Fact]
+    public void AFailedDownloadIsTriedOnceASecondUntilItSucceeds()
+    {
+        var fox = ResourceDownManager.me.getResource(ResourceLoadType.Actor, "Fox")!;
+        RunUntil(() => Clock.Time > 3.5f);
+        Assert.Equal(4, Requests.Count);
+
+        Publish("late");
+        RunUntil(fox.readyToUse);
+    }
+
+    [Fact]
+    public void AScrambledBundleIsCachedAsItCame()
+    {
+        Publish("hidden");
+        var served = Path.Combine(ServerFolder, FoxFile);
+        FileScrambler.CreateEncryptFile(served, served);
+
+        var fox = (ActorResource)ResourceDownManager.me.getResource(ResourceLoadType.Actor, "Fox")!;
+        fox.m_bIsEncrypted = true;
+        RunUntil(() => SpinWait.SpinUntil(fox.readyToUse, millisecondsTimeout: 5));
+
+        Assert.Equal("hidden", fox.mainData<SceneObject>()?.Children[0].Name);
+        Assert.Equal(File.ReadAllBytes(served), File.ReadAllBytes(ResourceLoadConfig.GetLocalResFilePath(fox.type, fox.name)));
+    }
+
+    [Theory]
+    [InlineData("../../escape")]
+    [InlineData("a/../../../escape")]
+    [InlineData("..\\escape")]
+    [InlineData("%2e%2e/escape")]
+    [InlineData("/etc/escape")]
+    [InlineData("")]
+    public void NoNameLeadsOutOfTheCache(string name)
+    {
+        Assert.Null(ResourceDownManager.me.getResource(ResourceLoadType.Actor, name));
+        Assert.Throws<ArgumentException>(() => ResourceLoadConfig.SaveDownloadToLocal(ResourceLoadType.Actor, name, [1]));
+        Assert.Null(BundleFile.Read(BundleFile.Write(new("", [], new Dictionary<string, byte[]> { [name] = [1] }))));
+    }
+
+    [Fact]
+    public void VersionFilesAreReadLeniently()
+    {
+        Dictionary<string, string> versions = new() { ["stale"] = "0" };
+        ResourceLoadVerControl.AnalyzeData("a = 1\rb=2\r\nc 3\n#d = 4\ne f = 5\n\na = 1.0", versions);
+        Assert.Equal(new() { ["a"] = "1.0", ["b"] = "2", ["c"] = "3" }, versions);
+    }
+
+    private void Publish(string text)
+    {
+        BundlePacker packer = new(ServerFolder);
+        packer.Add(ResourceLoadType.Actor, "Fox", Sample("Actor/", "Fox", text));
+        packer.WriteVersionFile();
+    }
+
+    private string RunAndFetchFox()
+    {
+        Restart();
+        FetchVersions();
+        SceneObject? fox = null;
+        ActorResMgr.me.LoadActorModel("Fox", new(new(), (template, _) => fox = template));
+        RunUntil(() => fox is not null);
+        ResourceLoadConfig.SaveVerFile();
+        return fox!.Children[0].Name;
+    }
+}
