@@ -14,6 +14,7 @@ internal sealed record LaunchOptions(
     int Port,
     EReleaseVersion Edition,
     bool Gm,
+    bool Bundles,
     WindowOptions Window
 )
 {
@@ -65,6 +66,7 @@ internal sealed record LaunchOptions(
         Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
         var samples = Number("--samples", "Multisampling; 0 for a slow machine.", 4, 16);
         Option<bool> gm = new("--gm") { Description = "Let the local server take game-master commands." };
+        Option<bool> bundles = new("--bundles") { Description = "Download resources as bundles; pack them first." };
 
         RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.")
         {
@@ -76,6 +78,7 @@ internal sealed record LaunchOptions(
             fullscreen,
             samples,
             gm,
+            bundles,
         };
         command.SetAction(given =>
         {
@@ -88,6 +91,7 @@ internal sealed record LaunchOptions(
                     given.GetValue(port),
                     given.GetValue(edition),
                     given.GetValue(gm),
+                    given.GetValue(bundles),
                     window
                 )
             );

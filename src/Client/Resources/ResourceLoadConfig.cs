@@ -36,7 +36,7 @@ public static partial class ResourceLoadConfig
     public static bool m_sbIsDownloadToLocal { get; set; } = true;
     public static bool m_sbIsForceLocal { get; private set; }
 
-    /// <summary>The bundle server unless the start-up configuration names another. The launcher points it at the stand-in.</summary>
+    /// <summary>The bundle server unless the start-up configuration names another.</summary>
     public static string HTTP_RESOURCE_PATH { get; set; } = "localhost" + ServerPath;
 
     /// <summary>The host, port and path of the bundle server, with no scheme and no closing slash.</summary>

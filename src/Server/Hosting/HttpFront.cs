@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Lanternfall.Server;
 
 /// <summary>Turns an HTTP request into a path and its parameters. Refusals travel with status 200, like any reply.</summary>
-internal sealed class HttpFront(Dispatcher dispatcher) : IHttpApplication<HttpContext>
+internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : IHttpApplication<HttpContext>
 {
     private const int MaxBodyBytes = 256 * 1024;
 
@@ -17,6 +17,9 @@ internal sealed class HttpFront(Dispatcher dispatcher) : IHttpApplication<HttpCo
     {
         // Two of the client's paths begin with a slash of their own.
         string path = context.Request.Path.Value?.TrimStart('/') ?? "";
+        if (await bundles.TryServe(path, context.Response))
+            return;
+
         string reply = await ReadParameters(context) is { } parameters
             ? dispatcher.Answer(path, parameters)
             : new Refusal("The request is too large or not a valid form.", RefusalId.BadRequest).ToReply(path);

@@ -23,6 +23,9 @@ public sealed record ServerOptions
     /// <summary>The folder that holds CsvDataBytes/.</summary>
     public string TableFolder { get; init; } = DefaultTableFolder;
 
+    /// <summary>The packed bundles, for a client that asks for them.</summary>
+    public string BundleFolder { get; init; } = Path.Combine(ProjectFolder(), "artifacts", "bundles");
+
     public int Port { get; init; } = DefaultPort;
     public bool AllowGm { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;

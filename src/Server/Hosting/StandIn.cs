@@ -27,7 +27,9 @@ public sealed class StandIn : IDisposable
         _http = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {
-            Task.Run(() => _http.StartAsync(new HttpFront(_dispatcher), CancellationToken.None))
+            Task.Run(() =>
+                    _http.StartAsync(new HttpFront(_dispatcher, new(options.BundleFolder)), CancellationToken.None)
+                )
                 .GetAwaiter()
                 .GetResult();
         }

@@ -79,7 +79,10 @@ public sealed class BundleChainTests : ResourceTest
         RunUntil(() => SpinWait.SpinUntil(fox.readyToUse, millisecondsTimeout: 5));
 
         Assert.Equal("hidden", fox.mainData<SceneObject>()?.Children[0].Name);
-        Assert.Equal(File.ReadAllBytes(served), File.ReadAllBytes(ResourceLoadConfig.GetLocalResFilePath(fox.type, fox.name)));
+        Assert.Equal(
+            File.ReadAllBytes(served),
+            File.ReadAllBytes(ResourceLoadConfig.GetLocalResFilePath(fox.type, fox.name))
+        );
     }
 
     [Theory]
@@ -92,7 +95,9 @@ public sealed class BundleChainTests : ResourceTest
     public void NoNameLeadsOutOfTheCache(string name)
     {
         Assert.Null(ResourceDownManager.me.getResource(ResourceLoadType.Actor, name));
-        Assert.Throws<ArgumentException>(() => ResourceLoadConfig.SaveDownloadToLocal(ResourceLoadType.Actor, name, [1]));
+        Assert.Throws<ArgumentException>(() =>
+            ResourceLoadConfig.SaveDownloadToLocal(ResourceLoadType.Actor, name, [1])
+        );
         Assert.Null(BundleFile.Read(BundleFile.Write(new("", [], new Dictionary<string, byte[]> { [name] = [1] }))));
     }
 
@@ -101,7 +106,15 @@ public sealed class BundleChainTests : ResourceTest
     {
         Dictionary<string, string> versions = new() { ["stale"] = "0" };
         ResourceLoadVerControl.AnalyzeData("a = 1\rb=2\r\nc 3\n#d = 4\ne f = 5\n\na = 1.0", versions);
-        Assert.Equal(new() { ["a"] = "1.0", ["b"] = "2", ["c"] = "3" }, versions);
+        Assert.Equal(
+            new()
+            {
+                ["a"] = "1.0",
+                ["b"] = "2",
+                ["c"] = "3",
+            },
+            versions
+        );
     }
 
     private void Publish(string text)

@@ -7,7 +7,8 @@ public sealed class LoaderTests : ResourceTest
     {
         Packer.Add(ResourceLoadType.Actor, "fox", Sample("Actor/", "fox"));
         List<int> served = [];
-        void Ask(int id) => ActorResMgr.me.LoadActorModel("fox", new(new() { iID = id }, (_, info) => served.Add(info.iID)));
+        void Ask(int id) =>
+            ActorResMgr.me.LoadActorModel("fox", new(new() { iID = id }, (_, info) => served.Add(info.iID)));
 
         Ask(1);
         Ask(2);
@@ -38,7 +39,12 @@ public sealed class LoaderTests : ResourceTest
     [Fact]
     public void ABattleWaitsForEachOfItsBundlesOnce()
     {
-        RoleData hero = new() { Id = 7, Type = RoleData.HeroType, Model = ["fox"] };
+        RoleData hero = new()
+        {
+            Id = 7,
+            Type = RoleData.HeroType,
+            Model = ["fox"],
+        };
         BattleData battle = new() { roles = [hero, null], oppositeRoles = [hero] };
         foreach (var model in new[] { "fox", ParameterDef.ACTOR_XIAOYANG })
             Packer.Add(ResourceLoadType.Actor, model, Sample("Actor/", model));

@@ -68,7 +68,11 @@ public abstract class ResourceTest : IDisposable
     }
 
     protected static Bundle Sample(string folder, string name, string text = "downloaded") =>
-        new(folder, [name], new Dictionary<string, byte[]> { [$"samples/{folder}{name}.txt"] = Encoding.UTF8.GetBytes(text) });
+        new(
+            folder,
+            [name],
+            new Dictionary<string, byte[]> { [$"samples/{folder}{name}.txt"] = Encoding.UTF8.GetBytes(text) }
+        );
 
     protected static void Step()
     {
@@ -104,7 +108,9 @@ public abstract class ResourceTest : IDisposable
 
             var file = Path.Combine(test.ServerFolder, name);
             return Task.FromResult<HttpResponseMessage>(
-                File.Exists(file) ? new() { Content = new ByteArrayContent(File.ReadAllBytes(file)) } : new(HttpStatusCode.NotFound)
+                File.Exists(file)
+                    ? new() { Content = new ByteArrayContent(File.ReadAllBytes(file)) }
+                    : new(HttpStatusCode.NotFound)
             );
         }
     }

@@ -2,10 +2,12 @@ namespace Lanternfall.Client;
 
 /// <param name="ServerUrl">The game server's base address, ending in a slash.</param>
 /// <param name="DataFolder">Where settings and downloads are kept.</param>
+/// <param name="UseBundles">Downloads resources, by default from the game server's host.</param>
 public sealed record ClientOptions(
     string ServerUrl,
     string DataFolder,
-    EReleaseVersion Edition = EReleaseVersion.CHINA
+    EReleaseVersion Edition = EReleaseVersion.CHINA,
+    bool UseBundles = false
 );
 
 /// <summary>Puts the client into the engine. A host calls <see cref="Start"/> once and then steps frames.</summary>
@@ -17,6 +19,8 @@ public static class GameClient
     {
         Runtime.DataFolder = options.DataFolder;
         Settings.Open(Path.Combine(options.DataFolder, "settings.json"));
+        ResourceLoadConfig.m_sbIsUseBundle = options.UseBundles;
+        ResourceLoadConfig.HTTP_RESOURCE_PATH = new Uri(options.ServerUrl).Authority + ResourceLoadConfig.ServerPath;
         ConnectContent();
         Assets.Register(path => path == Scenes.Folder + Splitmanager.BootScene ? BootScene(options) : null);
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
@@ -30,8 +34,9 @@ public static class GameClient
         _isContentConnected = true;
 
         TableLog.Error = Log.Error;
-        TableLog.Warning = Log.Warning;
+        TableLog.Warning = Debuger.LogWarning;
         TableLog.Info = Debuger.Log;
+        TextTable.FindResource = ResourceManager.LoadText;
         Templates.AddBehaviours(typeof(GameClient).Assembly);
         Label.Strings = StringManager.GetById;
         Button.PlaySound = AudioManager.PlaySound;
