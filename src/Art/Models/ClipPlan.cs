@@ -1,0 +1,32 @@
+namespace Lanternfall.Art;
+
+/// <summary>The timing of a clip. It is the same on every model, so any skill script fits any of them.</summary>
+/// <param name="Strikes">When blows land or shots leave, in seconds.</param>
+public sealed record ClipPlan(string Name, float Length, bool Loops, params float[] Strikes)
+{
+    /// <summary>Every fighter's clips, in the order in which a model lists them.</summary>
+    public static IReadOnlyList<ClipPlan> Fighter { get; } =
+    [
+        new("idle", 1.6f, true),
+        new("run", 0.5f, true),
+        new("behit", 0.4f, false),
+        new("attack", 0.9f, false, 0.4f),
+        new("win", 1.6f, false),
+        new("death", 1.0f, false),
+        new("debuff", 1.2f, true),
+        new("spell01", 1.3f, false, 0.7f),
+        new("spell02", 2.2f, false, 1.0f, 1.3f, 1.6f),
+        new("spell03", 1.3f, false, 0.7f),
+        new("fukong", 0.9f, false),
+        new("jifei", 0.9f, false),
+        new("chuchang", 1.0f, false),
+        new("rollback", 0.4f, false),
+        new("deathskill", 1.3f, false, 0.7f),
+    ];
+
+    public static IReadOnlyList<ClipPlan> God { get; } =
+        [.. Fighter, new("lichang", 1.0f, false), new("idle01", 2.0f, true), new("idle02", 2.0f, false)];
+
+    /// <summary>Chests, coins and other things that only appear and stand there.</summary>
+    public static IReadOnlyList<ClipPlan> Prop { get; } = [new("idle", 1.6f, true), new("chuchang", 0.5f, false)];
+}
