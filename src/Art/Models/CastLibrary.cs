@@ -2,10 +2,10 @@ using System.Xml.Linq;
 
 namespace Lanternfall.Art;
 
-/// <summary>Everything described under one folder: the figures, the kit of parts they wear, and their ways of moving.</summary>
+/// <summary>Everything described under one folder: the characters, the kit of parts they wear, and their ways of moving.</summary>
 public sealed class CastLibrary
 {
-    private readonly Dictionary<string, XElement> _figures = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, XElement> _characters = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, XElement> _parts = [];
     private readonly Dictionary<string, XElement> _moves = [];
 
@@ -17,7 +17,7 @@ public sealed class CastLibrary
             {
                 "Part" => _parts,
                 "Moves" => _moves,
-                var kind when Enum.TryParse<FigureKind>(kind, out _) => _figures,
+                var kind when Enum.TryParse<CharacterKind>(kind, out _) => _characters,
                 _ => throw element.Fault($"Unknown element <{element.Name}>."),
             };
             if (!shelf.TryAdd(element.Required("name"), element))
@@ -25,14 +25,12 @@ public sealed class CastLibrary
         }
     }
 
-    public IEnumerable<string> Names => _figures.Keys;
+    public IEnumerable<Character> Characters => _characters.Values.Select(source => new Character(source, this));
 
-    public IEnumerable<Figure> Figures => _figures.Values.Select(source => new Figure(source, this));
+    public Character? Find(string name) => _characters.TryGetValue(name, out var source) ? new(source, this) : null;
 
-    public static CastLibrary Load(string folder) =>
-        new(Directory.EnumerateFiles(folder, "*.xml", SearchOption.AllDirectories).Order(StringComparer.Ordinal).SelectMany(path => DescriptionXml.Load(path).Elements()));
-
-    public Figure? Find(string name) => _figures.TryGetValue(name, out var source) ? new(source, this) : null;
+    public Character? FindByCard(string id) =>
+        _characters.Values.FirstOrDefault(source => source.Text("card") == id) is { } found ? new(found, this) : null;
 
     public XElement? FindPart(string name) => _parts.GetValueOrDefault(name);
 

@@ -13,7 +13,8 @@ public sealed record ClipPlan(string Name, float Length, bool Loops, params floa
         new("attack", 0.9f, false, 0.4f),
         new("win", 1.6f, false),
         new("death", 1.0f, false),
-        new("debuff", 1.2f, true),
+        // The battle plays it again for as long as the state lasts, and relies on its ending to notice a change.
+        new("debuff", 1.2f, false),
         new("spell01", 1.3f, false, 0.7f),
         new("spell02", 2.2f, false, 1.0f, 1.3f, 1.6f),
         new("spell03", 1.3f, false, 0.7f),

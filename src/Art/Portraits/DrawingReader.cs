@@ -4,14 +4,14 @@ using SkiaSharp;
 namespace Lanternfall.Art;
 
 /// <summary>Draws the Drawing elements of the kit; docs/characters.md describes them.</summary>
-internal sealed class DrawingReader(Pen pen, Figure figure)
+internal sealed class DrawingReader(Pen pen, Character character)
 {
     private static readonly Vector3[] GoldLeaf = [Pigment.Rgb(0xfff6c4), Pigment.Rgb(0xf8cd62), Pigment.Rgb(0xd48a2a), Pigment.Rgb(0xf3bd58)];
     private static readonly Vector3 GoldLine = Pigment.Rgb(0x5a2c14);
 
     public void DrawLayer(string layer)
     {
-        foreach (var (drawing, swatches) in figure.Layer(layer))
+        foreach (var (drawing, swatches) in character.Layer(layer))
             Read(drawing, swatches);
     }
 
@@ -41,7 +41,7 @@ internal sealed class DrawingReader(Pen pen, Figure figure)
                     Read(child, swatches);
                 break;
             case "Use":
-                Read(figure.Library.FindPart(element.Required("part"))?.Element("Drawing") ?? throw element.Fault($"Unknown drawing '{element.Text("part")}'."), swatches);
+                Read(character.Library.FindPart(element.Required("part"))?.Element("Drawing") ?? throw element.Fault($"Unknown drawing '{element.Text("part")}'."), swatches);
                 break;
             case "Path":
                 Paint(element, swatches, pen.Path(element.Required("d")));

@@ -5,28 +5,25 @@ namespace Lanternfall.Art;
 /// <summary>The picture that is projected onto a model's head. It is clear wherever the skin shows.</summary>
 public static class FacePicture
 {
-    private const int Pixels = 256;
+    public const int Pixels = 256;
 
     /// <summary>The picture's width in the units of a drawing.</summary>
     private const float Span = 128;
 
-    public static SKBitmap Paint(Figure figure)
+    public static void Draw(SKCanvas canvas, Character character)
     {
-        var bitmap = Likeness.NewBitmap(Pixels, Pixels);
-        using SKCanvas canvas = new(bitmap);
         using Pen pen = new(canvas);
         using var centred = pen.Place(Pixels / 2f, Pixels / 2f, Pixels / Span, Pixels / Span);
-        DrawingReader drawings = new(pen, figure);
-        if (figure.Face is { } traits)
+        DrawingReader drawings = new(pen, character);
+        if (character.Face is { } traits)
         {
-            DrawPerson(pen, new(pen, traits, figure.Swatches));
+            DrawPerson(pen, new(pen, traits, character.Swatches));
 
             // A model's face is shorter than a portrait's, so its marks are pressed to fit.
             using var pressed = pen.Place(-2.5f, 11, 1, 0.74f);
             drawings.DrawLayer("marks");
         }
         drawings.DrawLayer("face");
-        return bitmap;
     }
 
     private static void DrawPerson(Pen pen, Features features)

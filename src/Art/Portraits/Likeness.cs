@@ -2,12 +2,10 @@ using SkiaSharp;
 
 namespace Lanternfall.Art;
 
-/// <summary>The pictures of a figure. Heroes are drawn from the kit; everything else is a snapshot of its model.</summary>
+/// <summary>The pictures of a character. Heroes are drawn from the kit; everything else is a snapshot of its model.</summary>
 public static class Likeness
 {
     private const float SnapshotYaw = 24;
-    private static readonly SKSizeI PortraitSize = new(432, 576);
-    private static readonly SKSizeI HeadSize = new(144, 144);
 
     // What each picture shows, in the units of a drawing.
     private static readonly SKRect PortraitView = new(-111, -146, 111, 150);
@@ -15,26 +13,34 @@ public static class Likeness
 
     private static readonly Vector3[] Sparkles = [new(-90, -92, 7), new(-78, 20, 5), new(92, -122, 7), new(90, -60, 5), new(84, 48, 6), new(-96, -36, 3.5f)];
 
-    /// <summary>The card: the figure before a glow of its own colour, three wide to four high.</summary>
-    public static SKBitmap Portrait(Figure figure) =>
+    public static SKSizeI HeadSize { get; } = new(160, 160);
+    public static SKSizeI PortraitSize { get; } = new(540, 720);
+    public static SKSizeI FullLengthSize { get; } = new(720, 720);
+
+    /// <summary>The card: the character before a glow of its own colour, three wide to four high.</summary>
+    public static SKBitmap Portrait(Character character) =>
         Paint(PortraitSize, PortraitView, pen =>
         {
-            DrawBackdrop(pen, figure.Swatches["theme"], PortraitView);
+            DrawBackdrop(pen, character.Swatches["theme"], PortraitView);
             DrawHalo(pen);
-            DrawFigure(pen, figure, PortraitSize, PortraitView, "card");
+            DrawCharacter(pen, character, PortraitSize, PortraitView, "card");
         });
 
     /// <summary>The portrait with nothing behind it.</summary>
-    public static SKBitmap Cutout(Figure figure) =>
-        Paint(PortraitSize, PortraitView, pen => DrawFigure(pen, figure, PortraitSize, PortraitView, "card"));
+    public static SKBitmap Cutout(Character character) =>
+        Paint(PortraitSize, PortraitView, pen => DrawCharacter(pen, character, PortraitSize, PortraitView, "card"));
 
-    public static SKBitmap Head(Figure figure) =>
+    public static SKBitmap Head(Character character) =>
         Paint(HeadSize, HeadView, pen =>
         {
             pen.Canvas.ClipPath(pen.Trace(path => path.AddRoundRect(HeadView, 14, 14)), antialias: true);
-            DrawBackdrop(pen, figure.Swatches["theme"], HeadView);
-            DrawFigure(pen, figure, HeadSize, HeadView, "head");
+            DrawBackdrop(pen, character.Swatches["theme"], HeadView);
+            DrawCharacter(pen, character, HeadSize, HeadView, "head");
         });
+
+    /// <summary>The whole of a model, with nothing behind it.</summary>
+    public static SKBitmap FullLength(Character character) =>
+        ModelSnapshot.Take(character, character.Moves.FindPose("stance"), FullLengthSize, new(0, 0.95f, -0.1f), 2.4f, SnapshotYaw * 1.5f);
 
     internal static SKBitmap NewBitmap(int width, int height)
     {
@@ -71,17 +77,17 @@ public static class Likeness
     }
 
     /// <param name="framing">Names the attributes of the Framing element that aim the snapshot.</param>
-    private static void DrawFigure(Pen pen, Figure figure, SKSizeI size, SKRect view, string framing)
+    private static void DrawCharacter(Pen pen, Character character, SKSizeI size, SKRect view, string framing)
     {
-        if (figure is { Kind: FigureKind.Hero or FigureKind.Extra, Face: { } traits })
+        if (character is { Kind: CharacterKind.Hero or CharacterKind.Extra, Face: { } traits })
         {
-            new PersonPortrait(pen, figure, traits).Draw();
+            new PersonPortrait(pen, character, traits).Draw();
             return;
         }
-        var frame = figure.Parts.Select(worn => worn.Part.Element("Framing")).LastOrDefault(found => found is not null)
-            ?? throw figure.Source.Fault($"'{figure.Name}' needs <Framing> for its pictures.");
-        var pose = figure.Moves.FindPose("stance");
-        using var snapshot = ModelSnapshot.Take(figure, pose, size, frame.Triple(framing), frame.Number(framing + "Span"), SnapshotYaw);
+        var frame = character.Parts.Select(worn => worn.Part.Element("Framing")).LastOrDefault(found => found is not null)
+            ?? throw character.Source.Fault($"'{character.Name}' needs <Framing> for its pictures.");
+        var pose = character.Moves.FindPose("stance");
+        using var snapshot = ModelSnapshot.Take(character, pose, size, frame.Triple(framing), frame.Number(framing + "Span"), SnapshotYaw);
         using var image = SKImage.FromBitmap(snapshot);
         pen.Canvas.DrawImage(image, view, new SKSamplingOptions(SKFilterMode.Linear));
     }

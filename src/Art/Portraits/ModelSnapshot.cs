@@ -28,11 +28,13 @@ public sealed class ModelSnapshot
     /// <param name="focus">The point of the model that comes in the middle.</param>
     /// <param name="span">The width that is seen, in the model's units.</param>
     /// <param name="yaw">How far the model is turned to the right of the picture, in degrees.</param>
-    public static SKBitmap Take(Figure figure, Pose pose, SKSizeI size, Vector3 focus, float span, float yaw, Vector3 sway = default)
+    public static SKBitmap Take(Character character, Pose pose, SKSizeI size, Vector3 focus, float span, float yaw, Vector3 sway = default)
     {
-        using var face = FacePicture.Paint(figure);
+        using var face = Likeness.NewBitmap(FacePicture.Pixels, FacePicture.Pixels);
+        using (SKCanvas canvas = new(face))
+            FacePicture.Draw(canvas, character);
         ModelSnapshot snapshot = new(size.Width * Oversample, size.Height * Oversample, face);
-        var shape = FigureShape.Build(figure);
+        var shape = CharacterShape.Build(character);
         var view = Matrix4x4.CreateTranslation(-focus) * Geometry.Turn(new(0, -yaw, 0)) * Geometry.Turn(new(6, 0, 0));
         snapshot.Draw(shape.Posed(pose, sway), shape.Mesh.Indices, view, snapshot._width / span);
 

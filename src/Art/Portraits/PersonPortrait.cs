@@ -3,14 +3,14 @@ using SkiaSharp;
 namespace Lanternfall.Art;
 
 /// <summary>Draws a person from the chest up. The origin lies between the eyes; a face is about 106 units wide.</summary>
-internal sealed class PersonPortrait(Pen pen, Figure figure, FaceTraits traits)
+internal sealed class PersonPortrait(Pen pen, Character character, FaceTraits traits)
 {
     private const string Scalp = "M-55 10C-72-30-66-90 0-91C66-90 72-30 56 10C54-20 44-48 0-52C-44-48-53-20-55 10Z";
     private const float NeckHeight = 55;
 
-    private readonly DrawingReader _drawings = new(pen, figure);
-    private readonly Features _features = new(pen, traits, figure.Swatches);
-    private readonly Vector3 _skin = figure.Swatches["skin"];
+    private readonly DrawingReader _drawings = new(pen, character);
+    private readonly Features _features = new(pen, traits, character.Swatches);
+    private readonly Vector3 _skin = character.Swatches["skin"];
 
     private float Chin => 66 + traits.Jaw * 5 - (traits.Young ? 5 : 0);
 
@@ -37,7 +37,7 @@ internal sealed class PersonPortrait(Pen pen, Figure figure, FaceTraits traits)
 
     private void DrawShoulders()
     {
-        var cloth = figure.Swatches["main"];
+        var cloth = character.Swatches["main"];
         var trunk = pen.Path("M-19 80L-62 97Q-78 103-82 126L-88 175H88L82 126Q78 103 62 97L19 80Z");
         pen.Fill(trunk, pen.Fade(80, 175, cloth.Lighten(0.12f), cloth, cloth.Darken(0.2f), cloth.Darken(0.4f)));
         pen.Line(trunk, cloth.Darken(0.78f), 2);
@@ -55,7 +55,7 @@ internal sealed class PersonPortrait(Pen pen, Figure figure, FaceTraits traits)
 
     private void DrawHead()
     {
-        List<Strand> locks = [.. figure.Layer("hair").SelectMany(worn => Strand.ReadAll(worn.Part))];
+        List<Strand> locks = [.. character.Layer("hair").SelectMany(worn => Strand.ReadAll(worn.Part))];
         HairMass hair = new(pen, locks, locks.Count > 0 ? pen.Path(Scalp) : null);
         DrawSkin(hair);
         OverEachEye(_features.DrawEye);
@@ -68,9 +68,9 @@ internal sealed class PersonPortrait(Pen pen, Figure figure, FaceTraits traits)
         if (locks.Count > 0)
         {
             var longest = locks.Max(strand => strand.Curve[^1].Y);
-            hair.Draw(figure.Swatches["hair"], figure.Swatches["tip"], Math.Clamp(longest, 30, 90));
-            if (!figure.Layer("hair").Any(worn => worn.Part.Flag("matte")))
-                hair.DrawShine(figure.Swatches["hair"]);
+            hair.Draw(character.Swatches["hair"], character.Swatches["tip"], Math.Clamp(longest, 30, 90));
+            if (!character.Layer("hair").Any(worn => worn.Part.Flag("matte")))
+                hair.DrawShine(character.Swatches["hair"]);
         }
 
         // Brows show faintly through the fringe, or the face would lose its expression.

@@ -15,23 +15,23 @@ public sealed class ShapeMesh
     /// <summary>Three to a triangle, wound so that (b - a) x (c - a) points outwards.</summary>
     public List<int> Indices { get; } = [];
 
-    public void Add(Surface surface, Brush brush, int bone = 0)
+    public void Add(Patch patch, Brush brush, int bone = 0)
     {
-        var points = new Vector3[surface.Rows + 1, surface.Columns + 1];
-        for (var row = 0; row <= surface.Rows; row++)
-        for (var column = 0; column <= surface.Columns; column++)
-            points[row, column] = Vector3.Transform(surface.Point(row, column), brush.Transform);
+        var points = new Vector3[patch.Rows + 1, patch.Columns + 1];
+        for (var row = 0; row <= patch.Rows; row++)
+        for (var column = 0; column <= patch.Columns; column++)
+            points[row, column] = Vector3.Transform(patch.Point(row, column), brush.Transform);
 
-        var flip = surface.InsideOut ^ brush.IsMirrored;
+        var flip = patch.InsideOut ^ brush.IsMirrored;
         WeldNormals(points, flip);
 
         // Neighbouring quads share a corner for as long as they agree on its colour.
-        var shared = new (Vector3 Color, int Index)?[surface.Rows + 1, surface.Columns + 1];
-        for (var row = 0; row < surface.Rows; row++)
-        for (var column = 0; column < surface.Columns; column++)
+        var shared = new (Vector3 Color, int Index)?[patch.Rows + 1, patch.Columns + 1];
+        for (var row = 0; row < patch.Rows; row++)
+        for (var column = 0; column < patch.Columns; column++)
         {
-            var color = surface.Color(row, column);
-            Vector3? facet = surface.Faceted ? QuadNormal(points, row, column, flip) : null;
+            var color = patch.Color(row, column);
+            Vector3? facet = patch.Faceted ? QuadNormal(points, row, column, flip) : null;
             var first = Corner(row, column, color, facet);
             var across = Corner(row + 1, column + 1, color, facet);
             AddTriangle(first, Corner(row, column + 1, color, facet), across, flip);
@@ -43,9 +43,9 @@ public sealed class ShapeMesh
             if (facet is null && shared[row, column] is { } known && known.Color == color)
                 return known.Index;
             var normal = Geometry.Direction(_weldedNormals[WeldKey(points[row, column])]);
-            var outline = surface.Open ? EdgeOutline(points, row, column, normal) : normal;
+            var outline = patch.Open ? EdgeOutline(points, row, column, normal) : normal;
             ShapeVertex vertex = new(points[row, column], facet ?? normal, outline * brush.Ink, color, default, bone, brush.Finish);
-            Vertices.Add(surface.Retouch?.Invoke(row, column, vertex) ?? vertex);
+            Vertices.Add(patch.Retouch?.Invoke(row, column, vertex) ?? vertex);
             shared[row, column] = (color, Vertices.Count - 1);
             return Vertices.Count - 1;
         }

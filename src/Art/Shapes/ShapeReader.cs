@@ -78,24 +78,24 @@ public class ShapeReader(Func<string, XElement?> findPart)
     }
 
     /// <summary>Adds a surface in the element's colours: one for each row, stripes by column, and a fade to the tip.</summary>
-    protected void Add(XElement element, Brush brush, Surface surface)
+    protected void Add(XElement element, Brush brush, Patch patch)
     {
         var bands = Colors(element, brush);
         var stripes = brush.Swatches.Read(element, "stripe");
-        var colored = surface with
+        var colored = patch with
         {
-            Faceted = surface.Faceted || element.Flag("faceted"),
+            Faceted = patch.Faceted || element.Flag("faceted"),
             Color = (row, column) => column % 2 == 1 && row < stripes.Length ? stripes[row] : bands[Math.Min(row, bands.Length - 1)],
         };
         if (brush.Swatches.Read(element, "tip") is [var tip])
-            colored = colored with { Retouch = (row, _, vertex) => vertex with { Color = Vector3.Lerp(vertex.Color, tip, SmoothStep(0.25f, 0.9f, (float)row / surface.Rows)) } };
+            colored = colored with { Retouch = (row, _, vertex) => vertex with { Color = Vector3.Lerp(vertex.Color, tip, SmoothStep(0.25f, 0.9f, (float)row / patch.Rows)) } };
         Mesh.Add(colored, brush, BoneIndex(element, brush));
     }
 
     private static Vector3[] Colors(XElement element, Brush brush) =>
         brush.Swatches.Read(element, "color") is { Length: > 0 } colors ? colors : throw element.Fault($"<{element.Name}> needs 'color'.");
 
-    private static Surface Sweep(XElement element, Func<float, float> width, float thickness, int sides)
+    private static Patch Sweep(XElement element, Func<float, float> width, float thickness, int sides)
     {
         var facing = element.Triple("facing", NearlyForward);
         return Solids.Sweep(PathOf(element), width, element.Number("thickness", thickness), _ => facing, element.Count("rows", 5), element.Count("sides", sides));
@@ -118,7 +118,7 @@ public class ShapeReader(Func<string, XElement?> findPart)
         var plain = Solids.Lathe(element.Points("profile"), element.Count("sides", 8), element.Numbers("gap"));
         var (pleat, jag, wave) = (element.Number("pleat"), element.Number("jag"), element.Triple("wave"));
         var lining = brush.Swatches.Read(element, "lining");
-        var surface = plain with
+        var patch = plain with
         {
             Open = lining.Length > 0,
             Point = (row, column) =>
@@ -131,9 +131,9 @@ public class ShapeReader(Func<string, XElement?> findPart)
                 return new(point.X * spread, point.Y + rise, point.Z * spread);
             },
         };
-        Add(element, brush, surface);
+        Add(element, brush, patch);
         if (lining is [var inside])
-            Mesh.Add(surface with { InsideOut = true, Color = (_, _) => inside }, brush, BoneIndex(element, brush));
+            Mesh.Add(patch with { InsideOut = true, Color = (_, _) => inside }, brush, BoneIndex(element, brush));
     }
 
     private void AddPlate(XElement element, Brush brush, Vector3[] outline, float thickness)

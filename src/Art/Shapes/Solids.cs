@@ -8,7 +8,7 @@ public static class Solids
     /// <summary>Turns a profile about the y axis.</summary>
     /// <param name="profile">Radius, height and shift along z of each ring, from bottom to top.</param>
     /// <param name="gaps">Half the opening at the front in degrees, spread evenly over the rings.</param>
-    public static Surface Lathe(Vector3[] profile, int sides, float[]? gaps = null) =>
+    public static Patch Lathe(Vector3[] profile, int sides, float[]? gaps = null) =>
         new(profile.Length - 1, sides, (row, column) =>
         {
             var gap = gaps is { Length: > 0 } ? Along(gaps, row / (profile.Length - 1f)) : 0;
@@ -18,7 +18,7 @@ public static class Solids
         });
 
     /// <summary>Its seam is at the back.</summary>
-    public static Surface Ball(Vector3 radii, int sides, int rows) =>
+    public static Patch Ball(Vector3 radii, int sides, int rows) =>
         new(rows, sides, (row, column) =>
         {
             float around = 180 + 360f * column / sides, up = 180f * row / rows;
@@ -26,7 +26,7 @@ public static class Solids
         });
 
     /// <summary>A ring lying flat round the y axis.</summary>
-    public static Surface Ring(float radius, float width, int sides, int rows) =>
+    public static Patch Ring(float radius, float width, int sides, int rows) =>
         new(rows, sides, (row, column) =>
         {
             float around = 360f * column / sides, through = 360f * row / rows;
@@ -35,7 +35,7 @@ public static class Solids
         });
 
     /// <summary>A box that stands on the origin.</summary>
-    public static Surface Box(Vector3 size) =>
+    public static Patch Box(Vector3 size) =>
         new(3, 4, (row, column) =>
         {
             var reach = row is 0 or 3 ? 0 : MathF.Sqrt(0.5f);
@@ -46,7 +46,7 @@ public static class Solids
     /// <summary>Draws an oval section along a path. All functions take 0..1 along it.</summary>
     /// <param name="thickness">The section's depth as a share of its width.</param>
     /// <param name="facing">The way that the broad side looks.</param>
-    public static Surface Sweep(Func<float, Vector3> path, Func<float, float> width, float thickness, Func<float, Vector3> facing, int rows, int sides)
+    public static Patch Sweep(Func<float, Vector3> path, Func<float, float> width, float thickness, Func<float, Vector3> facing, int rows, int sides)
     {
         var rings = new (Vector3 Centre, Vector3 Across, Vector3 Out)[rows + 1];
         var previous = Vector3.Zero;
@@ -68,7 +68,7 @@ public static class Solids
 
     /// <summary>A polygon in the xy plane, bevelled on both sides. Rows 0 and 3 are its inner panels.</summary>
     /// <param name="panel">The share of the plate that stays flat; at 0 the bevels meet in a point.</param>
-    public static Surface Plate(Vector3[] outline, float thickness, float panel)
+    public static Patch Plate(Vector3[] outline, float thickness, float panel)
     {
         var low = outline.Aggregate(Vector3.Min);
         var size = outline.Aggregate(Vector3.Max) - low;

@@ -21,6 +21,8 @@ public sealed class MoveSet
         _clips = Inherit(basis?._clips, source.Elements("Clip"));
     }
 
+    public string Name => _source.Required("name");
+
     public Pose FindPose(string name, XElement? user = null)
     {
         if (!_poses.TryGetValue(name, out var pose))
@@ -32,7 +34,7 @@ public sealed class MoveSet
     public Movement Perform(ClipPlan plan)
     {
         if (!_clips.TryGetValue(plan.Name, out var clip))
-            throw _source.Fault($"The moves '{_source.Text("name")}' lack the clip '{plan.Name}'.");
+            throw _source.Fault($"The moves '{Name}' lack the clip '{plan.Name}'.");
         var stance = FindPose(Stance);
         var keys = clip.Elements("Key").Select(key => ReadKey(key, stance)).ToList();
         if (keys.Count == 0 || keys[0].Time > 0)

@@ -6,8 +6,11 @@ namespace Lanternfall.Art;
 /// <summary>A named place on a bone, where effects attach.</summary>
 public readonly record struct Mount(string Name, int Bone, Vector3 Position);
 
+/// <summary>The glow round a lantern or a flame.</summary>
+public readonly record struct Halo(int Bone, Vector3 Position, float Size, Vector3 Color);
+
 /// <summary>Adds what characters need to the shape elements: bones, mounts, painted faces and hair.</summary>
-internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(name => library.FindPart(name)?.Element("Model"))
+internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReader(name => library.FindPart(name)?.Element("Model"))
 {
     /// <summary>The width of head that a face picture covers.</summary>
     private const float FaceSpan = 0.64f;
@@ -23,6 +26,8 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
 
     /// <summary>By name, so that a later part can move a mount.</summary>
     public Dictionary<string, Mount> Mounts { get; } = [];
+
+    public List<Halo> Halos { get; } = [];
 
     protected override int BoneIndex(XElement element, Brush brush)
     {
@@ -40,6 +45,10 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
             case "Mount":
                 var name = element.Required("name");
                 Mounts[name] = new(name, BoneIndex(element, brush), brush.Transform.Translation);
+                break;
+            case "Halo":
+                var size = Vector3.TransformNormal(Vector3.UnitY, brush.Transform).Length() * element.Number("size");
+                Halos.Add(new(BoneIndex(element, brush), brush.Transform.Translation, size, brush.Swatches.Mix(element.Required("color"), element)));
                 break;
             case "Skull":
                 Add(element, brush with { Finish = Finish.Face }, Skull());
@@ -62,10 +71,10 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
         }
     }
 
-    private void AddHair(XElement element, Brush brush, Surface surface) =>
-        Mesh.Add(surface with { Color = (_, _) => brush.Swatches["hair"] }, brush with { Finish = Finish.Hair }, BoneIndex(element, brush));
+    private void AddHair(XElement element, Brush brush, Patch patch) =>
+        Mesh.Add(patch with { Color = (_, _) => brush.Swatches["hair"] }, brush with { Finish = Finish.Hair }, BoneIndex(element, brush));
 
-    private static Surface Skull()
+    private static Patch Skull()
     {
         const int Sides = 18;
         var lathe = Solids.Lathe(SkullProfile, Sides);
@@ -74,11 +83,11 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
         return Painted(fromBehind, FaceSpan, normal => Direction(normal * new Vector3(1, 0.2f, 1) + new Vector3(0, 0.45f, 0.9f)));
     }
 
-    private static Surface Mask(Vector3 radii) =>
+    private static Patch Mask(Vector3 radii) =>
         Painted(Solids.Ball(radii, 16, 9), radii.X * 2.1f, normal => Direction(normal + new Vector3(0, 0.2f, 0.3f)));
 
     /// <summary>Projects the face picture from the front; behind the ears it keeps to the picture's empty edge.</summary>
-    private static Surface Painted(Surface head, float span, Func<Vector3, Vector3> bend) =>
+    private static Patch Painted(Patch head, float span, Func<Vector3, Vector3> bend) =>
         head with
         {
             Retouch = (row, column, vertex) =>
@@ -107,7 +116,7 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
         return vertex with { Normal = Direction(Vector3.Lerp(vertex.Normal, outwards, 0.66f)), Uv = new(column % 2, MathF.Acos(outwards.Y)) };
     }
 
-    private static Surface Scalp(Vector3 hair) =>
+    private static Patch Scalp(Vector3 hair) =>
         new(5, 16, (row, column) =>
         {
             var around = column * 22.5f;
@@ -118,7 +127,7 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
             Retouch = (row, column, vertex) => row < 2 ? Sheen(vertex, column) with { Color = hair * 0.8f, Outline = default } : Sheen(vertex, column),
         };
 
-    private Surface HangingLock(XElement element, Swatches swatches)
+    private Patch HangingLock(XElement element, Swatches swatches)
     {
         var (around, sweep) = (element.Number("around"), element.Number("sweep"));
         var (from, to) = (element.Number("from", 14), element.Number("to"));
@@ -142,7 +151,7 @@ internal sealed class FigureReader(CastLibrary library, Rig rig) : ShapeReader(n
         Vector3 Facing(float t) => Direction(Vector3.Max(Path(t), new(-1, 0, -1)));
     }
 
-    private static Surface Spike(XElement element, Swatches swatches)
+    private static Patch Spike(XElement element, Swatches swatches)
     {
         const int Rows = 5;
         var (around, down, width) = (element.Number("around"), element.Number("down"), element.Number("width"));

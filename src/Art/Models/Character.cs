@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Lanternfall.Art;
 
-public enum FigureKind
+public enum CharacterKind
 {
     Hero,
     God,
@@ -17,16 +17,16 @@ public enum FigureKind
 public readonly record struct WornPart(XElement Part, Swatches Swatches);
 
 /// <summary>The one description from which a character's model, portrait and head icon are all made.</summary>
-public sealed class Figure
+public sealed class Character
 {
     /// <summary>The colours that "part:a:b" replaces, in that order.</summary>
     private static readonly string[] Recolorable = ["main", "second"];
 
-    public Figure(XElement source, CastLibrary library)
+    public Character(XElement source, CastLibrary library)
     {
         Source = source;
         Library = library;
-        Kind = Enum.Parse<FigureKind>(source.Name.LocalName);
+        Kind = Enum.Parse<CharacterKind>(source.Name.LocalName);
         Swatches = Swatches.Common.With(source.Parent ?? source).With(source);
         Parts = [.. source.Words("wears").Select(Wear), new(source, Swatches)];
         Face = source.Element("Face") is { } face ? FaceTraits.Read(face, Build) : null;
@@ -34,7 +34,7 @@ public sealed class Figure
 
     public XElement Source { get; }
     public CastLibrary Library { get; }
-    public FigureKind Kind { get; }
+    public CharacterKind Kind { get; }
     public Swatches Swatches { get; }
 
     /// <summary>The parts that it wears, and last the description itself, which may hold shapes of its own.</summary>
@@ -55,8 +55,8 @@ public sealed class Figure
     public IReadOnlyList<ClipPlan> Clips =>
         Kind switch
         {
-            FigureKind.God => ClipPlan.God,
-            FigureKind.Prop => ClipPlan.Prop,
+            CharacterKind.God => ClipPlan.God,
+            CharacterKind.Prop => ClipPlan.Prop,
             _ => ClipPlan.Fighter,
         };
 

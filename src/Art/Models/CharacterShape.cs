@@ -2,22 +2,22 @@ using System.Runtime.InteropServices;
 
 namespace Lanternfall.Art;
 
-/// <summary>A figure built: its triangles, the rig that moves them, and its mounts.</summary>
-public sealed record FigureShape(ShapeMesh Mesh, Rig Rig, IReadOnlyCollection<Mount> Mounts)
+/// <summary>A character built: its triangles, the rig that moves them, and its mounts.</summary>
+public sealed record CharacterShape(ShapeMesh Mesh, Rig Rig, IReadOnlyCollection<Mount> Mounts, IReadOnlyList<Halo> Halos)
 {
-    /// <summary>How much wider each bone's parts are on a figure of build 1.</summary>
+    /// <summary>How much wider each bone's parts are on a character of build 1.</summary>
     private static readonly (string Suffix, float Gain)[] Girth =
         [("Chest", 0.3f), ("Cape", 0.2f), ("Hips", 0.22f), ("Arm", 0.28f), ("Forearm", 0.15f), ("Thigh", 0.2f), ("Shin", 0.12f)];
 
-    public static FigureShape Build(Figure figure)
+    public static CharacterShape Build(Character character)
     {
-        Rig rig = figure.Source.Element("Joints") is { } joints ? new CreatureRig(joints) : PersonRig.Shared;
-        FigureReader reader = new(figure.Library, rig);
-        foreach (var (part, swatches) in figure.Parts)
+        Rig rig = character.Source.Element("Joints") is { } joints ? new CreatureRig(joints) : PersonRig.Shared;
+        CharacterReader reader = new(character.Library, rig);
+        foreach (var (part, swatches) in character.Parts)
         foreach (var model in part.Elements("Model"))
             reader.Read(model, new(Matrix4x4.Identity, swatches, "Chest"));
-        Broaden(reader.Mesh, rig, figure.Build);
-        return new(reader.Mesh, rig, reader.Mounts.Values);
+        Broaden(reader.Mesh, rig, character.Build);
+        return new(reader.Mesh, rig, reader.Mounts.Values, reader.Halos);
     }
 
     /// <summary>The vertices in model space, moved by a pose.</summary>

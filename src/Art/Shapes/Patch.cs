@@ -33,7 +33,7 @@ public record struct ShapeVertex(Vector3 Position, Vector3 Normal, Vector3 Outli
 
 /// <summary>A grid of quads, which is what every shape is made of. Seen from outside, columns run towards +x when rows run up and the face looks along +z.</summary>
 /// <param name="Point">The corner at a row and column, both counted up to and including their totals.</param>
-public sealed record Surface(int Rows, int Columns, Func<int, int, Vector3> Point)
+public sealed record Patch(int Rows, int Columns, Func<int, int, Vector3> Point)
 {
     /// <summary>The colour of a whole quad, so that trim has a crisp edge.</summary>
     public Func<int, int, Vector3> Color { get; init; } = (_, _) => Vector3.One;

@@ -1,0 +1,90 @@
+namespace Lanternfall.Art;
+
+/// <summary>Makes the scene objects of a character: bones, one skinned mesh, mounts and a clip player.</summary>
+public static class ModelTemplate
+{
+    /// <summary>The name by which the battle knows the material that it may flash, tint and turn to stone.</summary>
+    private const string MaterialName = "Role_Battle";
+    private const string RigName = "Rig";
+    private const float HeadRoom = 0.12f;
+    private const float HaloStrength = 0.45f;
+    private static readonly Color ShadowColor = new(0.05f, 0.02f, 0.12f, 0.45f);
+
+    /// <summary>All people have one rig, so those who move alike share their clips.</summary>
+    private static readonly Dictionary<(Rig Rig, string Moves, ClipPlan Plan), Clip> BakedClips = [];
+
+    /// <summary>The mounts of every fighter. The first four are direct children, which clips leave in place.</summary>
+    public static IReadOnlyList<string> Mounts { get; } =
+        ["w_top", "Camera01", "Dummy01", "f_blow", "w_chest", "w_head", "w_hand_r", "w_hand_l", "w_weapon"];
+
+    public static SceneObject Build(Character character)
+    {
+        var shape = CharacterShape.Build(character);
+        var root = SceneObject.NewTemplate(character.Name);
+        var bones = AddBones(shape.Rig, new(RigName, root) { LocalScale = new(character.Size) });
+        AddSkin(root, character, shape, bones);
+        foreach (var mount in shape.Mounts)
+            _ = new SceneObject(mount.Name, bones[mount.Bone]) { LocalPosition = mount.Position };
+        foreach (var halo in shape.Halos)
+            AddHalo(bones[halo.Bone], halo);
+
+        var top = shape.Posed(character.Moves.FindPose("stance")).Where(vertex => !shape.Rig.Names[vertex.Bone].EndsWith("Grip", StringComparison.Ordinal)).Max(vertex => vertex.Position.Y);
+        AddFixedMounts(root, top * character.Size);
+        AddShadow(root, character.Source.Number("shadow", 0.5f) * character.Size);
+        AddClips(root, character, shape.Rig, bones);
+        return root;
+    }
+
+    private static SceneObject[] AddBones(Rig rig, SceneObject holder)
+    {
+        var bones = new SceneObject[rig.Names.Length];
+        for (var bone = 0; bone < bones.Length; bone++)
+            bones[bone] = new(rig.Names[bone], bone == 0 ? holder : bones[rig.Parents[bone]]);
+        return bones;
+    }
+
+    private static void AddSkin(SceneObject root, Character character, CharacterShape shape, SceneObject[] bones)
+    {
+        Texture face = new(FacePicture.Pixels, FacePicture.Pixels, canvas => FacePicture.Draw(canvas, character)) { Name = character.Name };
+        var material = Material.Toon(face);
+        material.Name = MaterialName;
+        new SceneObject("Skin", root).Add(new SkinnedVisual { Mesh = shape.Mesh.ToMesh(), Bones = bones, Material = material });
+    }
+
+    private static void AddHalo(SceneObject bone, Halo halo) =>
+        new SceneObject("Halo", bone) { LocalPosition = halo.Position }.Add(
+            new BillboardVisual { Size = new(halo.Size), Color = Color.From(new(halo.Color, HaloStrength)), Material = Material.Additive(Texture.Glow) });
+
+    private static void AddFixedMounts(SceneObject root, float height)
+    {
+        _ = new SceneObject("w_top", root) { LocalPosition = new(0, height + HeadRoom, 0) };
+        _ = new SceneObject("Dummy01", root);
+        _ = new SceneObject("f_blow", root);
+
+        // The close-up of a big skill: from the front and the weapon's side, with room above for the leap.
+        new SceneObject("Camera01", root) { LocalPosition = new(3.2f, 2.1f, 6) }.LookAt(new(0, 1.2f, 0.2f));
+    }
+
+    private static void AddShadow(SceneObject root, float radius)
+    {
+        var material = Material.Translucent(Texture.Blob);
+        (material.Color, material.Queue) = (ShadowColor, RenderQueue.Shadows);
+        SceneObject shadow = new("Shadow", root) { LocalPosition = new(0, 0.01f, 0), LocalEuler = new(90, 0, 0), LocalScale = new(radius * 2) };
+        shadow.Add(new MeshVisual { Mesh = Mesh.Square, Material = material });
+    }
+
+    private static void AddClips(SceneObject root, Character character, Rig rig, SceneObject[] bones)
+    {
+        var paths = Array.ConvertAll(bones, bone => bone.Path[(root.Name.Length + 1)..]);
+        var moves = character.Moves;
+        var player = root.Add(new ClipPlayer { DefaultClip = "idle" });
+        foreach (var plan in character.Clips)
+        {
+            var key = (rig, moves.Name, plan);
+            if (!BakedClips.TryGetValue(key, out var clip))
+                BakedClips[key] = clip = ClipBaker.Bake(moves.Perform(plan), rig, paths);
+            player.Add(clip);
+        }
+        player.Clips[0].Pose(root, 0);
+    }
+}
