@@ -14,5 +14,7 @@ public static class GeneratedArt
             return;
         _installed = true;
         ArtLibrary.Sources.Add(new IconSource());
+        ArtLibrary.Sources.Add(new Cast());
+        Assets.Register(Cast.LoadModel);
     }
 }

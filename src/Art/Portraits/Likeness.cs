@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Ui;
 using SkiaSharp;
 
 namespace Lanternfall.Art;
@@ -6,41 +7,41 @@ namespace Lanternfall.Art;
 public static class Likeness
 {
     private const float SnapshotYaw = 24;
+    private const float LargestSnapshot = 800;
 
     // What each picture shows, in the units of a drawing.
     private static readonly SKRect PortraitView = new(-111, -146, 111, 150);
     private static readonly SKRect HeadView = new(-78, -74, 82, 86);
 
+    private static readonly SKRect FullView = new(0, 0, 300, 300);
+
     private static readonly Vector3[] Sparkles = [new(-90, -92, 7), new(-78, 20, 5), new(92, -122, 7), new(90, -60, 5), new(84, 48, 6), new(-96, -36, 3.5f)];
 
-    public static SKSizeI HeadSize { get; } = new(160, 160);
-    public static SKSizeI PortraitSize { get; } = new(540, 720);
-    public static SKSizeI FullLengthSize { get; } = new(720, 720);
-
-    /// <summary>The card: the character before a glow of its own colour, three wide to four high.</summary>
-    public static SKBitmap Portrait(Character character) =>
-        Paint(PortraitSize, PortraitView, pen =>
+    /// <summary>The card: the character before a glow of its own colour, 360 by 480.</summary>
+    public static Artwork Portrait(Character character) =>
+        Framed(PortraitView, 360, pen =>
         {
             DrawBackdrop(pen, character.Swatches["theme"], PortraitView);
             DrawHalo(pen);
-            DrawCharacter(pen, character, PortraitSize, PortraitView, "card");
+            DrawCharacter(pen, character, PortraitView, "card");
         });
 
     /// <summary>The portrait with nothing behind it.</summary>
-    public static SKBitmap Cutout(Character character) =>
-        Paint(PortraitSize, PortraitView, pen => DrawCharacter(pen, character, PortraitSize, PortraitView, "card"));
+    public static Artwork Cutout(Character character) =>
+        Framed(PortraitView, 360, pen => DrawCharacter(pen, character, PortraitView, "card"));
 
-    public static SKBitmap Head(Character character) =>
-        Paint(HeadSize, HeadView, pen =>
+    /// <summary>The face on a rounded square of 80.</summary>
+    public static Artwork Head(Character character) =>
+        Framed(HeadView, 80, pen =>
         {
             pen.Canvas.ClipPath(pen.Trace(path => path.AddRoundRect(HeadView, 14, 14)), antialias: true);
             DrawBackdrop(pen, character.Swatches["theme"], HeadView);
-            DrawCharacter(pen, character, HeadSize, HeadView, "head");
+            DrawCharacter(pen, character, HeadView, "head");
         });
 
-    /// <summary>The whole of a model, with nothing behind it.</summary>
-    public static SKBitmap FullLength(Character character) =>
-        ModelSnapshot.Take(character, character.Moves.FindPose("stance"), FullLengthSize, new(0, 0.95f, -0.1f), 2.4f, SnapshotYaw * 1.5f);
+    /// <summary>The whole of the model on a clear square of 480.</summary>
+    public static Artwork FullLength(Character character) =>
+        Framed(FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, 0), 2.5f));
 
     internal static SKBitmap NewBitmap(int width, int height)
     {
@@ -49,15 +50,16 @@ public static class Likeness
         return bitmap;
     }
 
-    private static SKBitmap Paint(SKSizeI size, SKRect view, Action<Pen> draw)
+    private static Artwork Framed(SKRect view, float width, Action<Pen> draw)
     {
-        var bitmap = NewBitmap(size.Width, size.Height);
-        using SKCanvas canvas = new(bitmap);
-        using Pen pen = new(canvas);
-        canvas.Scale(size.Width / view.Width);
-        canvas.Translate(-view.Left, -view.Top);
-        draw(pen);
-        return bitmap;
+        var scale = width / view.Width;
+        return Artwork.FromDrawing(new(width, MathF.Round(view.Height * scale)), canvas =>
+        {
+            using Pen pen = new(canvas);
+            using var placed = pen.Place(-view.Left * scale, -view.Top * scale, scale, scale);
+            canvas.ClipRect(view);
+            draw(pen);
+        });
     }
 
     private static void DrawBackdrop(Pen pen, Vector3 theme, SKRect view)
@@ -77,7 +79,7 @@ public static class Likeness
     }
 
     /// <param name="framing">Names the attributes of the Framing element that aim the snapshot.</param>
-    private static void DrawCharacter(Pen pen, Character character, SKSizeI size, SKRect view, string framing)
+    private static void DrawCharacter(Pen pen, Character character, SKRect view, string framing)
     {
         if (character is { Kind: CharacterKind.Hero or CharacterKind.Extra, Face: { } traits })
         {
@@ -86,8 +88,14 @@ public static class Likeness
         }
         var frame = character.Parts.Select(worn => worn.Part.Element("Framing")).LastOrDefault(found => found is not null)
             ?? throw character.Source.Fault($"'{character.Name}' needs <Framing> for its pictures.");
-        var pose = character.Moves.FindPose("stance");
-        using var snapshot = ModelSnapshot.Take(character, pose, size, frame.Triple(framing), frame.Number(framing + "Span"), SnapshotYaw);
+        DrawSnapshot(pen, character, view, frame.Triple(framing), frame.Number(framing + "Span"));
+    }
+
+    private static void DrawSnapshot(Pen pen, Character character, SKRect view, Vector3 focus, float span)
+    {
+        var scale = MathF.Min(MathF.Abs(pen.Canvas.TotalMatrix.ScaleX), LargestSnapshot / view.Height);
+        SKSizeI pixels = new((int)MathF.Ceiling(view.Width * scale), (int)MathF.Ceiling(view.Height * scale));
+        using var snapshot = ModelSnapshot.Take(character, character.Moves.FindPose("stance"), pixels, focus, span, SnapshotYaw);
         using var image = SKImage.FromBitmap(snapshot);
         pen.Canvas.DrawImage(image, view, new SKSamplingOptions(SKFilterMode.Linear));
     }
