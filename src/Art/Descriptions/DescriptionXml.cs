@@ -7,7 +7,8 @@ namespace Lanternfall.Art;
 /// <summary>Reads the attributes of an art description. A bad value is reported with its file and line.</summary>
 public static class DescriptionXml
 {
-    public static XElement Load(string path) => XDocument.Load(path, LoadOptions.SetLineInfo | LoadOptions.SetBaseUri).Root!;
+    public static XElement Load(string path) =>
+        XDocument.Load(path, LoadOptions.SetLineInfo | LoadOptions.SetBaseUri).Root!;
 
     public static InvalidDataException Fault(this XElement element, string message) =>
         new($"{Path.GetFileName(element.BaseUri)}({((IXmlLineInfo)element).LineNumber}): {message}");
@@ -34,7 +35,9 @@ public static class DescriptionXml
     {
         if (element.Text(name) is not { } text)
             return fallback;
-        return Enum.TryParse<T>(text, ignoreCase: true, out var value) ? value : throw element.Fault($"Unknown {name} '{text}'.");
+        return Enum.TryParse<T>(text, ignoreCase: true, out var value)
+            ? value
+            : throw element.Fault($"Unknown {name} '{text}'.");
     }
 
     /// <summary>"x,y,z", "x,y" with z at 0, or one number for all three.</summary>
@@ -43,7 +46,9 @@ public static class DescriptionXml
 
     /// <summary>Triples with spaces between them.</summary>
     public static Vector3[] Points(this XElement element, string name) =>
-        element.Words(name) is { Length: > 0 } words ? [.. words.Select(element.ParseTriple)] : throw element.Fault($"<{element.Name}> needs '{name}'.");
+        element.Words(name) is { Length: > 0 } words
+            ? [.. words.Select(element.ParseTriple)]
+            : throw element.Fault($"<{element.Name}> needs '{name}'.");
 
     private static Vector3 ParseTriple(this XElement element, string text) =>
         text.Split(',') switch
@@ -55,5 +60,7 @@ public static class DescriptionXml
         };
 
     private static float Parse(this XElement element, string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : throw element.Fault($"'{text}' is not a number.");
+        float.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw element.Fault($"'{text}' is not a number.");
 }

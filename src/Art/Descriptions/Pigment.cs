@@ -19,7 +19,8 @@ public static class Pigment
         var darker = FromHsv(
             hue + Math.Clamp(toViolet, -0.11f, 0.11f) * amount,
             saturation + amount * 0.35f * (1 - saturation * 0.6f),
-            value * (1 - amount * 0.68f));
+            value * (1 - amount * 0.68f)
+        );
         return Vector3.Lerp(darker, Night, amount * amount * 0.75f);
     }
 

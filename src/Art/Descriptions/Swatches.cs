@@ -15,16 +15,17 @@ public sealed class Swatches
     private Swatches(ImmutableDictionary<string, Vector3> colors) => _colors = colors;
 
     /// <summary>The colours that every description knows.</summary>
-    public static Swatches Common { get; } = new Swatches(ImmutableDictionary<string, Vector3>.Empty)
-        .With("white", Vector3.One)
-        .With("cream", Pigment.Rgb(0xfff4e2))
-        .With("gold", Pigment.Rgb(0xf7c45a))
-        .With("steel", Pigment.Rgb(0xd2def2))
-        .With("iron", Pigment.Rgb(0x6a7498))
-        .With("wood", Pigment.Rgb(0x8a5540))
-        .With("leather", Pigment.Rgb(0x6b3f30))
-        .With("ink", Pigment.Rgb(0x2a1226))
-        .With("glow", Pigment.Rgb(0xffd879));
+    public static Swatches Common { get; } =
+        new Swatches(ImmutableDictionary<string, Vector3>.Empty)
+            .With("white", Vector3.One)
+            .With("cream", Pigment.Rgb(0xfff4e2))
+            .With("gold", Pigment.Rgb(0xf7c45a))
+            .With("steel", Pigment.Rgb(0xd2def2))
+            .With("iron", Pigment.Rgb(0x6a7498))
+            .With("wood", Pigment.Rgb(0x8a5540))
+            .With("leather", Pigment.Rgb(0x6b3f30))
+            .With("ink", Pigment.Rgb(0x2a1226))
+            .With("glow", Pigment.Rgb(0xffd879));
 
     public Vector3 this[string name] => _colors[name];
 
@@ -43,7 +44,8 @@ public sealed class Swatches
         return swatches;
     }
 
-    public Vector3[] Read(XElement element, string attribute) => [.. element.Words(attribute).Select(word => Mix(word, element))];
+    public Vector3[] Read(XElement element, string attribute) =>
+        [.. element.Words(attribute).Select(word => Mix(word, element))];
 
     /// <param name="source">The element to blame for a bad colour.</param>
     public Vector3 Mix(string text, XElement source)

@@ -25,6 +25,8 @@ public sealed class CastLibrary
         }
     }
 
+    public IEnumerable<string> Names => _characters.Keys;
+
     public IEnumerable<Character> Characters => _characters.Values.Select(source => new Character(source, this));
 
     public Character? Find(string name) => _characters.TryGetValue(name, out var source) ? new(source, this) : null;

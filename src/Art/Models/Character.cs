@@ -71,7 +71,9 @@ public sealed class Character
     {
         var words = entry.Split(':');
         var part = Library.FindPart(words[0]) ?? throw Source.Fault($"Unknown part '{words[0]}'.");
-        var swatches = Recolorable.Zip(words[1..]).Aggregate(Swatches, (all, swap) => all.With(swap.First, Swatches.Mix(swap.Second, Source)));
+        var swatches = Recolorable
+            .Zip(words[1..])
+            .Aggregate(Swatches, (all, swap) => all.With(swap.First, Swatches.Mix(swap.Second, Source)));
         return new(part, swatches);
     }
 }

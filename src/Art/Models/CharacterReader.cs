@@ -10,7 +10,8 @@ public readonly record struct Mount(string Name, int Bone, Vector3 Position);
 public readonly record struct Halo(int Bone, Vector3 Position, float Size, Vector3 Color);
 
 /// <summary>Adds what characters need to the shape elements: bones, mounts, painted faces and hair.</summary>
-internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReader(name => library.FindPart(name)?.Element("Model"))
+internal sealed class CharacterReader(CastLibrary library, Rig rig)
+    : ShapeReader(name => library.FindPart(name)?.Element("Model"))
 {
     /// <summary>The width of head that a face picture covers.</summary>
     private const float FaceSpan = 0.64f;
@@ -18,8 +19,14 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReade
     private static readonly Vector3 Crown = new(0, 0.03f, 0);
     private static readonly Vector3[] SkullProfile =
     [
-        new(0, -0.275f, 0.08f), new(0.085f, -0.262f, 0.075f), new(0.18f, -0.222f, 0.058f), new(0.255f, -0.158f, 0.032f),
-        new(0.292f, -0.075f, 0), new(0.302f, 0.03f, 0), new(0.275f, 0.15f, 0), new(0, 0.27f, 0),
+        new(0, -0.275f, 0.08f),
+        new(0.085f, -0.262f, 0.075f),
+        new(0.18f, -0.222f, 0.058f),
+        new(0.255f, -0.158f, 0.032f),
+        new(0.292f, -0.075f, 0),
+        new(0.302f, 0.03f, 0),
+        new(0.275f, 0.15f, 0),
+        new(0, 0.27f, 0),
     ];
 
     private int _fringeLocks;
@@ -48,7 +55,14 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReade
                 break;
             case "Halo":
                 var size = Vector3.TransformNormal(Vector3.UnitY, brush.Transform).Length() * element.Number("size");
-                Halos.Add(new(BoneIndex(element, brush), brush.Transform.Translation, size, brush.Swatches.Mix(element.Required("color"), element)));
+                Halos.Add(
+                    new(
+                        BoneIndex(element, brush),
+                        brush.Transform.Translation,
+                        size,
+                        brush.Swatches.Mix(element.Required("color"), element)
+                    )
+                );
                 break;
             case "Skull":
                 Add(element, brush with { Finish = Finish.Face }, Skull());
@@ -72,15 +86,32 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReade
     }
 
     private void AddHair(XElement element, Brush brush, Patch patch) =>
-        Mesh.Add(patch with { Color = (_, _) => brush.Swatches["hair"] }, brush with { Finish = Finish.Hair }, BoneIndex(element, brush));
+        Mesh.Add(
+            patch with
+            {
+                Color = (_, _) => brush.Swatches["hair"],
+            },
+            brush with
+            {
+                Finish = Finish.Hair,
+            },
+            BoneIndex(element, brush)
+        );
 
     private static Patch Skull()
     {
         const int Sides = 18;
         var lathe = Solids.Lathe(SkullProfile, Sides);
-        var fromBehind = lathe with { Point = (row, column) => lathe.Point(row, (column + Sides / 2) % Sides) * new Vector3(1, 1, 0.88f) };
+        var fromBehind = lathe with
+        {
+            Point = (row, column) => lathe.Point(row, (column + Sides / 2) % Sides) * new Vector3(1, 1, 0.88f),
+        };
         // Normals lean forward and up, which keeps the face out of its own shadow.
-        return Painted(fromBehind, FaceSpan, normal => Direction(normal * new Vector3(1, 0.2f, 1) + new Vector3(0, 0.45f, 0.9f)));
+        return Painted(
+            fromBehind,
+            FaceSpan,
+            normal => Direction(normal * new Vector3(1, 0.2f, 1) + new Vector3(0, 0.45f, 0.9f))
+        );
     }
 
     private static Patch Mask(Vector3 radii) =>
@@ -106,25 +137,50 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReade
         var drop = float.DegreesToRadians(MathF.Max(0, down - 90));
         var reach = (drop > 0 ? 1 + flare * drop * drop : Sin(down)) * (1 + lift);
         var height = drop > 0 ? -drop : Cos(down) * (1 + lift);
-        return Crown + new Vector3(0.328f * reach * Sin(around), 0.305f * height, 0.305f * reach * Cos(around) - 0.012f);
+        return Crown
+            + new Vector3(0.328f * reach * Sin(around), 0.305f * height, 0.305f * reach * Cos(around) - 0.012f);
     }
 
     /// <summary>Lights a lock as part of one round mass, and places it in the band of shine.</summary>
     private static ShapeVertex Sheen(ShapeVertex vertex, int column)
     {
         var outwards = Direction(vertex.Position - Crown);
-        return vertex with { Normal = Direction(Vector3.Lerp(vertex.Normal, outwards, 0.66f)), Uv = new(column % 2, MathF.Acos(outwards.Y)) };
+        return vertex with
+        {
+            Normal = Direction(Vector3.Lerp(vertex.Normal, outwards, 0.66f)),
+            Uv = new(column % 2, MathF.Acos(outwards.Y)),
+        };
     }
 
     private static Patch Scalp(Vector3 hair) =>
-        new(5, 16, (row, column) =>
+        new(
+            5,
+            16,
+            (row, column) =>
+            {
+                var around = column * 22.5f;
+                var hairline = MathF.Min(around, 360 - around) switch
+                {
+                    < 50 => 62,
+                    < 100 => 92,
+                    _ => 135,
+                };
+                return OnHead(
+                    around,
+                    hairline * (1 - row / 5f),
+                    row switch
+                    {
+                        > 3 => 0.145f,
+                        3 => 0.085f,
+                        _ => 0,
+                    },
+                    -0.45f
+                );
+            }
+        )
         {
-            var around = column * 22.5f;
-            var hairline = MathF.Min(around, 360 - around) switch { < 50 => 62, < 100 => 92, _ => 135 };
-            return OnHead(around, hairline * (1 - row / 5f), row switch { > 3 => 0.145f, 3 => 0.085f, _ => 0 }, -0.45f);
-        })
-        {
-            Retouch = (row, column, vertex) => row < 2 ? Sheen(vertex, column) with { Color = hair * 0.8f, Outline = default } : Sheen(vertex, column),
+            Retouch = (row, column, vertex) =>
+                row < 2 ? Sheen(vertex, column) with { Color = hair * 0.8f, Outline = default } : Sheen(vertex, column),
         };
 
     private Patch HangingLock(XElement element, Swatches swatches)
@@ -138,15 +194,21 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReade
         var (hair, tip) = (swatches["hair"], swatches["tip"]);
         return Solids.Sweep(Path, t => width * LeafWidth(t), 0.36f, Facing, rows, 4) with
         {
-            Retouch = (row, column, vertex) => Sheen(vertex, column) with
-            {
-                Color = Vector3.Lerp(hair, tip, SmoothStep(0.45f, 1, (float)row / rows)),
-                Outline = vertex.Outline * MathF.Min(2f * row / rows + 0.25f, 0.85f),
-            },
+            Retouch = (row, column, vertex) =>
+                Sheen(vertex, column) with
+                {
+                    Color = Vector3.Lerp(hair, tip, SmoothStep(0.45f, 1, (float)row / rows)),
+                    Outline = vertex.Outline * MathF.Min(2f * row / rows + 0.25f, 0.85f),
+                },
         };
 
         Vector3 Path(float t) =>
-            OnHead(around + sweep * t * t, float.Lerp(from, to, t), volume * MathF.Sin(MathF.Min(1, t * 1.3f) * 2.5f) + kick * MathF.Pow(t, 4) - 0.01f, flare);
+            OnHead(
+                around + sweep * t * t,
+                float.Lerp(from, to, t),
+                volume * MathF.Sin(MathF.Min(1, t * 1.3f) * 2.5f) + kick * MathF.Pow(t, 4) - 0.01f,
+                flare
+            );
 
         Vector3 Facing(float t) => Direction(Vector3.Max(Path(t), new(-1, 0, -1)));
     }
@@ -157,13 +219,21 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig) : ShapeReade
         var (around, down, width) = (element.Number("around"), element.Number("down"), element.Number("width"));
         var bend = OnHead(around, down, 0.22f);
         Vector3[] path = [OnHead(around, down * 0.45f, -0.05f), bend, bend + element.Triple("reach")];
-        return Solids.Sweep(t => Bezier(path, t), t => width * 1.15f * (1 - t * t) * (1 - t * 0.3f), 0.6f, _ => Direction(path[0]), Rows, 4) with
+        return Solids.Sweep(
+            t => Bezier(path, t),
+            t => width * 1.15f * (1 - t * t) * (1 - t * 0.3f),
+            0.6f,
+            _ => Direction(path[0]),
+            Rows,
+            4
+        ) with
         {
-            Retouch = (row, _, vertex) => vertex with
-            {
-                Color = Vector3.Lerp(swatches["hair"], swatches["tip"], row * row / 30f),
-                Outline = vertex.Outline * MathF.Min(1, row * 0.4f),
-            },
+            Retouch = (row, _, vertex) =>
+                vertex with
+                {
+                    Color = Vector3.Lerp(swatches["hair"], swatches["tip"], row * row / 30f),
+                    Outline = vertex.Outline * MathF.Min(1, row * 0.4f),
+                },
         };
     }
 }

@@ -3,11 +3,24 @@ using System.Runtime.InteropServices;
 namespace Lanternfall.Art;
 
 /// <summary>A character built: its triangles, the rig that moves them, and its mounts.</summary>
-public sealed record CharacterShape(ShapeMesh Mesh, Rig Rig, IReadOnlyCollection<Mount> Mounts, IReadOnlyList<Halo> Halos)
+public sealed record CharacterShape(
+    ShapeMesh Mesh,
+    Rig Rig,
+    IReadOnlyCollection<Mount> Mounts,
+    IReadOnlyList<Halo> Halos
+)
 {
     /// <summary>How much wider each bone's parts are on a character of build 1.</summary>
     private static readonly (string Suffix, float Gain)[] Girth =
-        [("Chest", 0.3f), ("Cape", 0.2f), ("Hips", 0.22f), ("Arm", 0.28f), ("Forearm", 0.15f), ("Thigh", 0.2f), ("Shin", 0.12f)];
+    [
+        ("Chest", 0.3f),
+        ("Cape", 0.2f),
+        ("Hips", 0.22f),
+        ("Arm", 0.28f),
+        ("Forearm", 0.15f),
+        ("Thigh", 0.2f),
+        ("Shin", 0.12f),
+    ];
 
     public static CharacterShape Build(Character character)
     {
@@ -26,18 +39,24 @@ public sealed record CharacterShape(ShapeMesh Mesh, Rig Rig, IReadOnlyCollection
         var bones = Rig.ToModelSpace(Rig.Solve(pose, sway));
         return
         [
-            .. Mesh.Vertices.Select(vertex => vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, bones[vertex.Bone]),
-                Normal = Vector3.TransformNormal(vertex.Normal, bones[vertex.Bone]),
-                Outline = Vector3.TransformNormal(vertex.Outline, bones[vertex.Bone]),
-            }),
+            .. Mesh.Vertices.Select(vertex =>
+                vertex with
+                {
+                    Position = Vector3.Transform(vertex.Position, bones[vertex.Bone]),
+                    Normal = Vector3.TransformNormal(vertex.Normal, bones[vertex.Bone]),
+                    Outline = Vector3.TransformNormal(vertex.Outline, bones[vertex.Bone]),
+                }
+            ),
         ];
     }
 
     private static void Broaden(ShapeMesh mesh, Rig rig, float build)
     {
-        var widths = Array.ConvertAll(rig.Names, bone => 1 + build * Girth.FirstOrDefault(girth => bone.EndsWith(girth.Suffix, StringComparison.Ordinal)).Gain);
+        var widths = Array.ConvertAll(
+            rig.Names,
+            bone =>
+                1 + build * Girth.FirstOrDefault(girth => bone.EndsWith(girth.Suffix, StringComparison.Ordinal)).Gain
+        );
         foreach (ref var vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
             vertex.Position *= new Vector3(widths[vertex.Bone], 1, widths[vertex.Bone]);
     }

@@ -26,7 +26,7 @@ public sealed record ClipPlan(string Name, float Length, bool Loops, params floa
     ];
 
     public static IReadOnlyList<ClipPlan> God { get; } =
-        [.. Fighter, new("lichang", 1.0f, false), new("idle01", 2.0f, true), new("idle02", 2.0f, false)];
+    [.. Fighter, new("lichang", 1.0f, false), new("idle01", 2.0f, true), new("idle02", 2.0f, false)];
 
     /// <summary>Chests, coins and other things that only appear and stand there.</summary>
     public static IReadOnlyList<ClipPlan> Prop { get; } = [new("idle", 1.6f, true), new("chuchang", 0.5f, false)];

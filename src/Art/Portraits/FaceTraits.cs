@@ -30,7 +30,16 @@ public enum Gaze
 /// <param name="Frown">How far the inner ends of the brows sink.</param>
 /// <param name="Jaw">0 for a soft face with long lashes, 1 or more for a heavy one.</param>
 /// <param name="Tilt">Of the head in the portrait, in degrees.</param>
-public sealed record FaceTraits(float EyeHeight, float Slant, float Frown, float Jaw, float Tilt, Mouth Mouth, Gaze Gaze, bool Young)
+public sealed record FaceTraits(
+    float EyeHeight,
+    float Slant,
+    float Frown,
+    float Jaw,
+    float Tilt,
+    Mouth Mouth,
+    Gaze Gaze,
+    bool Young
+)
 {
     public bool HasLashes => Jaw == 0;
 
@@ -43,5 +52,6 @@ public sealed record FaceTraits(float EyeHeight, float Slant, float Frown, float
             face.Number("tilt"),
             face.Choice("mouth", Mouth.Smile),
             face.Choice("gaze", Gaze.Open),
-            face.Flag("young"));
+            face.Flag("young")
+        );
 }

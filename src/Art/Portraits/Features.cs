@@ -26,10 +26,28 @@ internal sealed class Features(Pen pen, FaceTraits traits, Swatches swatches)
     public void DrawBrow(float alpha = 1)
     {
         var (y, frown) = (-4 - traits.EyeHeight * 0.85f, traits.Frown);
-        var stroke = Strand.Through(3 + traits.Jaw * 3, -14, y + frown, -5, y - 4 + frown * 0.4f, 8, y - 5 - frown * 0.3f, 18, y - frown * 0.5f);
+        var stroke = Strand.Through(
+            3 + traits.Jaw * 3,
+            -14,
+            y + frown,
+            -5,
+            y - 4 + frown * 0.4f,
+            8,
+            y - 5 - frown * 0.3f,
+            18,
+            y - frown * 0.5f
+        );
         var brow = (stroke with { Peak = 0.75f }).Outline(pen);
         var hair = swatches["hair"];
-        pen.Fill(brow, hair.Darken(traits.Jaw >= 1 ? 0.1f : swatches["skin"].Brightness() < 0.8f ? 0.95f : 0.55f), alpha);
+        pen.Fill(
+            brow,
+            hair.Darken(
+                traits.Jaw >= 1 ? 0.1f
+                : swatches["skin"].Brightness() < 0.8f ? 0.95f
+                : 0.55f
+            ),
+            alpha
+        );
         pen.Line(brow, hair.Darken(0.7f), 0.6f, alpha);
     }
 
@@ -100,17 +118,42 @@ internal sealed class Features(Pen pen, FaceTraits traits, Swatches swatches)
         using (pen.Inside(white))
             DrawIris(side, lid);
 
-        var lash = Strand.Through(traits.HasLashes ? 4.8f : 4, -15.5f, 3, -11, inner - 1, 9, outer - 1, 19, -1 - slant) with { Peak = 1.5f };
+        var lash = Strand.Through(
+            traits.HasLashes ? 4.8f : 4,
+            -15.5f,
+            3,
+            -11,
+            inner - 1,
+            9,
+            outer - 1,
+            19,
+            -1 - slant
+        ) with
+        {
+            Peak = 1.5f,
+        };
         pen.Fill(lash.Outline(pen), Lash);
         pen.Line(lash.Outline(pen), Lash, 0.6f);
         pen.Fill(pen.Path($"M12 {-6 - slant}L19 {-2 - slant}L14.5 {bottom * 0.6f}L15 {-1 - slant}Z"), Lash);
         if (traits.HasLashes)
         {
             var root = Geometry.Bezier(lash.Curve, 0.72f);
-            pen.Fill(pen.Path($"M{root.X} {root.Y}L23 {-8 - slant}L17 {-1 - slant}ZM{root.X - 4} {root.Y - 1}l9 -5.5 -3 7Z"), Lash);
+            pen.Fill(
+                pen.Path($"M{root.X} {root.Y}L23 {-8 - slant}L17 {-1 - slant}ZM{root.X - 4} {root.Y - 1}l9 -5.5 -3 7Z"),
+                Lash
+            );
         }
-        pen.Fill(Strand.Through(1.5f, -6, bottom, 0, bottom + 1, 6, bottom + 0.6f, 12, bottom - 2).Outline(pen), SkinLine);
-        pen.Fill(Strand.Through(1.2f, -10, top * 0.7f - 3, -4, top - 4, 5, top - 4.5f, 12, top * 0.8f - 4 - slant * 0.5f).Outline(pen), SkinLine, 0.5f);
+        pen.Fill(
+            Strand.Through(1.5f, -6, bottom, 0, bottom + 1, 6, bottom + 0.6f, 12, bottom - 2).Outline(pen),
+            SkinLine
+        );
+        pen.Fill(
+            Strand
+                .Through(1.2f, -10, top * 0.7f - 3, -4, top - 4, 5, top - 4.5f, 12, top * 0.8f - 4 - slant * 0.5f)
+                .Outline(pen),
+            SkinLine,
+            0.5f
+        );
     }
 
     private void DrawIris(int side, string lid)

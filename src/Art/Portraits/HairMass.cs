@@ -15,7 +15,12 @@ internal sealed class HairMass(Pen pen, IReadOnlyList<Strand> locks, SKPath? und
         var line = hair.Darken(0.74f);
         var fill = pen.Fade(-90, tipAt, Vector3.Lerp(hair, hair.Gleam(0.9f), 0.25f), hair, tip);
         var parting = pen.Fade(new SKPoint(0, -84), new SKPoint(0, -34), line.ToSkia(0.08f), line.ToSkia(0.85f));
-        var shade = pen.Fade(new SKPoint(0, -80), new SKPoint(0, -10), hair.Darken(0.5f).ToSkia(0.15f), hair.Darken(0.45f).ToSkia(0.55f));
+        var shade = pen.Fade(
+            new SKPoint(0, -80),
+            new SKPoint(0, -10),
+            hair.Darken(0.5f).ToSkia(0.15f),
+            hair.Darken(0.45f).ToSkia(0.55f)
+        );
         foreach (var shape in Shapes)
             pen.Line(shape, line, 3);
         if (under is not null)
@@ -33,7 +38,8 @@ internal sealed class HairMass(Pen pen, IReadOnlyList<Strand> locks, SKPath? und
     public void DrawShine(Vector3 hair)
     {
         const int Teeth = 29;
-        List<SKPoint> upper = [], lower = [];
+        List<SKPoint> upper = [],
+            lower = [];
         Random random = new(4);
         for (var tooth = 0; tooth < Teeth; tooth++)
         {
@@ -45,7 +51,14 @@ internal sealed class HairMass(Pen pen, IReadOnlyList<Strand> locks, SKPath? und
             upper.Add(new(x - x * up / 90, y - up));
             lower.Insert(0, new(x + x * down / 110, y + down));
         }
-        var gleam = pen.Fade(new SKPoint(-52, 0), new SKPoint(52, 0), hair.Gleam(0.8f).ToSkia(), hair.Gleam(0.45f).ToSkia(), hair.Gleam(0.7f).ToSkia(), hair.Gleam(0.85f).ToSkia());
+        var gleam = pen.Fade(
+            new SKPoint(-52, 0),
+            new SKPoint(52, 0),
+            hair.Gleam(0.8f).ToSkia(),
+            hair.Gleam(0.45f).ToSkia(),
+            hair.Gleam(0.7f).ToSkia(),
+            hair.Gleam(0.85f).ToSkia()
+        );
         pen.Fill(pen.Trace(path => path.AddPoly([.. upper, .. lower])), gleam, 0.85f);
     }
 }

@@ -15,16 +15,28 @@ public static class Likeness
 
     private static readonly SKRect FullView = new(0, 0, 300, 300);
 
-    private static readonly Vector3[] Sparkles = [new(-90, -92, 7), new(-78, 20, 5), new(92, -122, 7), new(90, -60, 5), new(84, 48, 6), new(-96, -36, 3.5f)];
+    private static readonly Vector3[] Sparkles =
+    [
+        new(-90, -92, 7),
+        new(-78, 20, 5),
+        new(92, -122, 7),
+        new(90, -60, 5),
+        new(84, 48, 6),
+        new(-96, -36, 3.5f),
+    ];
 
     /// <summary>The card: the character before a glow of its own colour, 360 by 480.</summary>
     public static Artwork Portrait(Character character) =>
-        Framed(PortraitView, 360, pen =>
-        {
-            DrawBackdrop(pen, character.Swatches["theme"], PortraitView);
-            DrawHalo(pen);
-            DrawCharacter(pen, character, PortraitView, "card");
-        });
+        Framed(
+            PortraitView,
+            360,
+            pen =>
+            {
+                DrawBackdrop(pen, character.Swatches["theme"], PortraitView);
+                DrawHalo(pen);
+                DrawCharacter(pen, character, PortraitView, "card");
+            }
+        );
 
     /// <summary>The portrait with nothing behind it.</summary>
     public static Artwork Cutout(Character character) =>
@@ -32,12 +44,16 @@ public static class Likeness
 
     /// <summary>The face on a rounded square of 80.</summary>
     public static Artwork Head(Character character) =>
-        Framed(HeadView, 80, pen =>
-        {
-            pen.Canvas.ClipPath(pen.Trace(path => path.AddRoundRect(HeadView, 14, 14)), antialias: true);
-            DrawBackdrop(pen, character.Swatches["theme"], HeadView);
-            DrawCharacter(pen, character, HeadView, "head");
-        });
+        Framed(
+            HeadView,
+            80,
+            pen =>
+            {
+                pen.Canvas.ClipPath(pen.Trace(path => path.AddRoundRect(HeadView, 14, 14)), antialias: true);
+                DrawBackdrop(pen, character.Swatches["theme"], HeadView);
+                DrawCharacter(pen, character, HeadView, "head");
+            }
+        );
 
     /// <summary>The whole of the model on a clear square of 480.</summary>
     public static Artwork FullLength(Character character) =>
@@ -53,18 +69,24 @@ public static class Likeness
     private static Artwork Framed(SKRect view, float width, Action<Pen> draw)
     {
         var scale = width / view.Width;
-        return Artwork.FromDrawing(new(width, MathF.Round(view.Height * scale)), canvas =>
-        {
-            using Pen pen = new(canvas);
-            using var placed = pen.Place(-view.Left * scale, -view.Top * scale, scale, scale);
-            canvas.ClipRect(view);
-            draw(pen);
-        });
+        return Artwork.FromDrawing(
+            new(width, MathF.Round(view.Height * scale)),
+            canvas =>
+            {
+                using Pen pen = new(canvas);
+                using var placed = pen.Place(-view.Left * scale, -view.Top * scale, scale, scale);
+                canvas.ClipRect(view);
+                draw(pen);
+            }
+        );
     }
 
     private static void DrawBackdrop(Pen pen, Vector3 theme, SKRect view)
     {
-        pen.Fill(pen.Trace(path => path.AddRect(view)), pen.Fade(view.Top, view.Bottom, theme.Darken(0.42f), theme, theme.Lighten(0.3f)));
+        pen.Fill(
+            pen.Trace(path => path.AddRect(view)),
+            pen.Fade(view.Top, view.Bottom, theme.Darken(0.42f), theme, theme.Lighten(0.3f))
+        );
         pen.Glow(0, 0, 130, 130, theme.Lighten(0.75f), 0.7f);
     }
 
@@ -86,7 +108,8 @@ public static class Likeness
             new PersonPortrait(pen, character, traits).Draw();
             return;
         }
-        var frame = character.Parts.Select(worn => worn.Part.Element("Framing")).LastOrDefault(found => found is not null)
+        var frame =
+            character.Parts.Select(worn => worn.Part.Element("Framing")).LastOrDefault(found => found is not null)
             ?? throw character.Source.Fault($"'{character.Name}' needs <Framing> for its pictures.");
         DrawSnapshot(pen, character, view, frame.Triple(framing), frame.Number(framing + "Span"));
     }
@@ -95,7 +118,14 @@ public static class Likeness
     {
         var scale = MathF.Min(MathF.Abs(pen.Canvas.TotalMatrix.ScaleX), LargestSnapshot / view.Height);
         SKSizeI pixels = new((int)MathF.Ceiling(view.Width * scale), (int)MathF.Ceiling(view.Height * scale));
-        using var snapshot = ModelSnapshot.Take(character, character.Moves.FindPose("stance"), pixels, focus, span, SnapshotYaw);
+        using var snapshot = ModelSnapshot.Take(
+            character,
+            character.Moves.FindPose("stance"),
+            pixels,
+            focus,
+            span,
+            SnapshotYaw
+        );
         using var image = SKImage.FromBitmap(snapshot);
         pen.Canvas.DrawImage(image, view, new SKSamplingOptions(SKFilterMode.Linear));
     }

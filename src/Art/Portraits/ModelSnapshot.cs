@@ -12,8 +12,10 @@ public sealed class ModelSnapshot
     private static readonly Vector3 Light = Vector3.Normalize(new(0.52f, 0.62f, 0.58f));
     private static readonly Vector3 RimLight = new(-0.85f, 0.5f, -0.1f);
 
-    private readonly int _width, _height;
-    private readonly SKColor[] _pixels, _face;
+    private readonly int _width,
+        _height;
+    private readonly SKColor[] _pixels,
+        _face;
     private readonly float[] _nearest;
     private readonly int _faceSize;
 
@@ -28,7 +30,15 @@ public sealed class ModelSnapshot
     /// <param name="focus">The point of the model that comes in the middle.</param>
     /// <param name="span">The width that is seen, in the model's units.</param>
     /// <param name="yaw">How far the model is turned to the right of the picture, in degrees.</param>
-    public static SKBitmap Take(Character character, Pose pose, SKSizeI size, Vector3 focus, float span, float yaw, Vector3 sway = default)
+    public static SKBitmap Take(
+        Character character,
+        Pose pose,
+        SKSizeI size,
+        Vector3 focus,
+        float span,
+        float yaw,
+        Vector3 sway = default
+    )
     {
         using var face = Likeness.NewBitmap(FacePicture.Pixels, FacePicture.Pixels);
         using (SKCanvas canvas = new(face))
@@ -54,7 +64,10 @@ public sealed class ModelSnapshot
             var push = Vector3.TransformNormal(vertices[i].Outline, view);
             vertices[i].Normal = Vector3.TransformNormal(vertices[i].Normal, view);
             body[i] = new(_width / 2f - place.X * scale, _height / 2f - place.Y * scale, place.Z);
-            hull[i] = body[i] - Geometry.Direction(push with { Z = 0 }) * push.Length() * outlineWidth - new Vector3(0, 0, 0.022f);
+            hull[i] =
+                body[i]
+                - Geometry.Direction(push with { Z = 0 }) * push.Length() * outlineWidth
+                - new Vector3(0, 0, 0.022f);
         }
         for (var i = 0; i < indices.Count; i += 3)
         {
@@ -106,7 +119,11 @@ public sealed class ModelSnapshot
                 var paint = FaceAt(uv);
                 return color * (1 - paint.W) + paint.AsVector3();
             case Finish.Hair:
-                var band = Geometry.SmoothStep(0.012f, -0.012f, MathF.Abs(uv.Y - 0.98f - 0.05f * uv.X) - 0.07f + 0.055f * uv.X);
+                var band = Geometry.SmoothStep(
+                    0.012f,
+                    -0.012f,
+                    MathF.Abs(uv.Y - 0.98f - 0.05f * uv.X) - 0.07f + 0.055f * uv.X
+                );
                 color = Vector3.Lerp(color, gleam * 0.95f + new Vector3(0.16f), band * (0.35f + 0.6f * lit));
                 break;
             case Finish.Metal:
@@ -114,7 +131,11 @@ public sealed class ModelSnapshot
                 break;
         }
         var rim = (1 - MathF.Abs(normal.Z)) * Geometry.SmoothStep(-0.1f, 0.6f, Vector3.Dot(normal, RimLight));
-        return Vector3.Lerp(color, gleam * new Vector3(1, 0.9f, 0.85f) + new Vector3(0.3f, 0.16f, 0.08f), 0.8f * Geometry.SmoothStep(0.56f, 0.62f, rim));
+        return Vector3.Lerp(
+            color,
+            gleam * new Vector3(1, 0.9f, 0.85f) + new Vector3(0.3f, 0.16f, 0.08f),
+            0.8f * Geometry.SmoothStep(0.56f, 0.62f, rim)
+        );
     }
 
     /// <summary>The face picture between its pixels, with the colour multiplied by the alpha.</summary>

@@ -6,7 +6,12 @@ namespace Lanternfall.Art;
 internal sealed class Pen(SKCanvas canvas) : IDisposable
 {
     private readonly List<IDisposable> _made = [];
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _paint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     public SKCanvas Canvas => canvas;
 
@@ -16,7 +21,8 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
         _paint.Dispose();
     }
 
-    public SKPath Path(string data) => Keep(SKPath.ParseSvgPathData(data) ?? throw new InvalidDataException($"Bad path '{data}'."));
+    public SKPath Path(string data) =>
+        Keep(SKPath.ParseSvgPathData(data) ?? throw new InvalidDataException($"Bad path '{data}'."));
 
     public SKPath Oval(float x, float y, float width, float height) =>
         Trace(path => path.AddOval(new(x - width, y - height, x + width, y + height)));
@@ -42,14 +48,19 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
 
     public void Fill(SKPath path, SKShader shader, float alpha = 1) => Draw(path, Vector3.One.ToSkia(alpha), shader, 0);
 
-    public void Line(SKPath path, Vector3 color, float width, float alpha = 1) => Draw(path, color.ToSkia(alpha), null, width);
+    public void Line(SKPath path, Vector3 color, float width, float alpha = 1) =>
+        Draw(path, color.ToSkia(alpha), null, width);
 
     public void Line(SKPath path, SKShader shader, float width) => Draw(path, SKColors.White, shader, width);
 
     public void Glow(float x, float y, float width, float height, Vector3 color, float alpha)
     {
         using var squeezed = Place(x, y, width, height);
-        Fill(Oval(0, 0, 1, 1), Radiate(default, 1, color.ToSkia(), color.ToSkia(0.46f), color.ToSkia(0.13f), color.ToSkia(0)), alpha);
+        Fill(
+            Oval(0, 0, 1, 1),
+            Radiate(default, 1, color.ToSkia(), color.ToSkia(0.46f), color.ToSkia(0.13f), color.ToSkia(0)),
+            alpha
+        );
     }
 
     /// <summary>Moves, turns and scales all drawing until the result is disposed of.</summary>

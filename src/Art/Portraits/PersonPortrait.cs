@@ -88,7 +88,8 @@ internal sealed class PersonPortrait(Pen pen, Character character, FaceTraits tr
         var (jaw, chin, point) = (traits.Jaw * 6, Chin, 4 + traits.Jaw * 6);
         var face = pen.Path(
             $"M-53-30C-55 0-53 {22 + jaw} {-43 - jaw * 0.4f} {38 + jaw}C-34 {50 + jaw} {-10 - point} {chin - 3} {3 - point} {chin}"
-            + $"Q3 {chin + 2} {3 + point} {chin}C{14 + point} {chin - 3} 37 {50 + jaw} {45 + jaw * 0.4f} {37 + jaw}C54 {22 + jaw} 55 0 53-30C52-92-52-92-53-30Z");
+                + $"Q3 {chin + 2} {3 + point} {chin}C{14 + point} {chin - 3} 37 {50 + jaw} {45 + jaw * 0.4f} {37 + jaw}C54 {22 + jaw} 55 0 53-30C52-92-52-92-53-30Z"
+        );
         pen.Fill(face, _skin);
         using (pen.Inside(face))
         {

@@ -19,7 +19,10 @@ internal sealed record Strand(Vector3[] Curve, float Width, float Peak = 1, floa
 
     /// <summary>The strands under an element, mirror images last.</summary>
     public static IEnumerable<Strand> ReadAll(XElement parent) =>
-        parent.Elements().Select(Read).Concat(parent.Elements().Where(strand => strand.Flag("mirror")).Select(strand => Read(strand).Mirrored()));
+        parent
+            .Elements()
+            .Select(Read)
+            .Concat(parent.Elements().Where(strand => strand.Flag("mirror")).Select(strand => Read(strand).Mirrored()));
 
     public Strand Mirrored() => this with { Curve = [.. Curve.Select(point => point with { X = -point.X })] };
 

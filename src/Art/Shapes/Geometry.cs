@@ -8,7 +8,8 @@ public static class Geometry
     public static float Cos(float degrees) => MathF.Cos(float.DegreesToRadians(degrees));
 
     /// <summary>Normalises, and gives up for a vector of no length.</summary>
-    public static Vector3 Direction(Vector3 vector) => vector.LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(vector);
+    public static Vector3 Direction(Vector3 vector) =>
+        vector.LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(vector);
 
     /// <summary>Rolls about z, then pitches about x, then yaws about y.</summary>
     public static Matrix4x4 Turn(Vector3 degrees)

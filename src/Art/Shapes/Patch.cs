@@ -13,7 +13,15 @@ public enum Finish
 
 /// <param name="Outline">Where the outline is pushed; its length scales the outline's width.</param>
 /// <param name="Uv">On a face, the place in its picture. On hair: x across the lock, y the angle down from the crown.</param>
-public record struct ShapeVertex(Vector3 Position, Vector3 Normal, Vector3 Outline, Vector3 Color, Vector2 Uv, int Bone, Finish Finish)
+public record struct ShapeVertex(
+    Vector3 Position,
+    Vector3 Normal,
+    Vector3 Outline,
+    Vector3 Color,
+    Vector2 Uv,
+    int Bone,
+    Finish Finish
+)
 {
     /// <summary>The colour away from the light: violet under cool colours, rose under warm ones.</summary>
     public readonly Vector3 Shade
@@ -25,7 +33,11 @@ public record struct ShapeVertex(Vector3 Position, Vector3 Normal, Vector3 Outli
             var warmth = Color.X - Color.Z;
             if (Finish is Finish.Skin or Finish.Face && warmth > 0.1f)
                 return Color * new Vector3(0.93f, 0.74f, 0.74f);
-            var tint = Vector3.Lerp(new(0.72f, 0.68f, 0.88f), new(0.86f, 0.64f, 0.72f), Math.Clamp(warmth * 2.2f, 0, 1));
+            var tint = Vector3.Lerp(
+                new(0.72f, 0.68f, 0.88f),
+                new(0.86f, 0.64f, 0.72f),
+                Math.Clamp(warmth * 2.2f, 0, 1)
+            );
             return Color * Vector3.Lerp(Vector3.One, Color, 0.3f) * tint + new Vector3(0.02f, 0.01f, 0.05f);
         }
     }
@@ -52,7 +64,13 @@ public sealed record Patch(int Rows, int Columns, Func<int, int, Vector3> Point)
 
 /// <summary>Where and how the next surface is laid down.</summary>
 /// <param name="Ink">The width of the outline, 1 being usual.</param>
-public readonly record struct Brush(Matrix4x4 Transform, Swatches Swatches, string Bone = "", Finish Finish = Finish.Cloth, float Ink = 1)
+public readonly record struct Brush(
+    Matrix4x4 Transform,
+    Swatches Swatches,
+    string Bone = "",
+    Finish Finish = Finish.Cloth,
+    float Ink = 1
+)
 {
     public bool IsMirrored => Transform.GetDeterminant() < 0;
 

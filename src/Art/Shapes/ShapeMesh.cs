@@ -44,7 +44,15 @@ public sealed class ShapeMesh
                 return known.Index;
             var normal = Geometry.Direction(_weldedNormals[WeldKey(points[row, column])]);
             var outline = patch.Open ? EdgeOutline(points, row, column, normal) : normal;
-            ShapeVertex vertex = new(points[row, column], facet ?? normal, outline * brush.Ink, color, default, bone, brush.Finish);
+            ShapeVertex vertex = new(
+                points[row, column],
+                facet ?? normal,
+                outline * brush.Ink,
+                color,
+                default,
+                bone,
+                brush.Finish
+            );
             Vertices.Add(patch.Retouch?.Invoke(row, column, vertex) ?? vertex);
             shared[row, column] = (color, Vertices.Count - 1);
             return Vertices.Count - 1;
@@ -82,7 +90,10 @@ public sealed class ShapeMesh
 
     private static Vector3 QuadNormal(Vector3[,] points, int row, int column, bool flip)
     {
-        var normal = Vector3.Cross(points[row + 1, column + 1] - points[row, column], points[row + 1, column] - points[row, column + 1]);
+        var normal = Vector3.Cross(
+            points[row + 1, column + 1] - points[row, column],
+            points[row + 1, column] - points[row, column + 1]
+        );
         return Geometry.Direction(flip ? -normal : normal);
     }
 

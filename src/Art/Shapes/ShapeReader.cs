@@ -22,7 +22,10 @@ public class ShapeReader(Func<string, XElement?> findPart)
             Finish = element.Choice("finish", outer.Finish),
             Ink = element.Number("ink", outer.Ink),
         };
-        var local = Matrix4x4.CreateScale(element.Triple("scale", Vector3.One)) * Turn(element.Triple("turn")) * Matrix4x4.CreateTranslation(element.Triple("at"));
+        var local =
+            Matrix4x4.CreateScale(element.Triple("scale", Vector3.One))
+            * Turn(element.Triple("turn"))
+            * Matrix4x4.CreateTranslation(element.Triple("at"));
         var step = Turn(element.Triple("stepTurn")) * Matrix4x4.CreateTranslation(element.Triple("step"));
         for (var copy = 0; copy < element.Count("repeat", 1); copy++, local *= step)
         {
@@ -43,7 +46,11 @@ public class ShapeReader(Func<string, XElement?> findPart)
                     Read(child, brush);
                 break;
             case "Use":
-                Read(findPart(element.Required("part")) ?? throw element.Fault($"Unknown part '{element.Text("part")}'."), brush);
+                Read(
+                    findPart(element.Required("part"))
+                        ?? throw element.Fault($"Unknown part '{element.Text("part")}'."),
+                    brush
+                );
                 break;
             case "Lathe":
                 AddLathe(element, brush);
@@ -53,7 +60,16 @@ public class ShapeReader(Func<string, XElement?> findPart)
                 Add(element, brush, Solids.Ball(element.Triple("size"), sides, element.Count("rows", sides / 2 + 1)));
                 break;
             case "Ring":
-                Add(element, brush, Solids.Ring(element.Number("radius"), element.Number("width"), element.Count("sides", 12), element.Count("rows", 4)));
+                Add(
+                    element,
+                    brush,
+                    Solids.Ring(
+                        element.Number("radius"),
+                        element.Number("width"),
+                        element.Count("sides", 12),
+                        element.Count("rows", 4)
+                    )
+                );
                 break;
             case "Box":
                 Add(element, brush, Solids.Box(element.Triple("size")));
@@ -63,14 +79,23 @@ public class ShapeReader(Func<string, XElement?> findPart)
                 Add(element, brush, Sweep(element, t => Along(widths, t), thickness: 1, sides: 5));
                 break;
             case "Leaf":
-                Add(element, brush, Sweep(element, t => element.Number("width") * LeafWidth(t), thickness: 0.5f, sides: 4));
+                Add(
+                    element,
+                    brush,
+                    Sweep(element, t => element.Number("width") * LeafWidth(t), thickness: 0.5f, sides: 4)
+                );
                 break;
             case "Plate":
                 AddPlate(element, brush, element.Points("outline"), element.Number("thickness", 0.025f));
                 break;
             case "Gem":
                 var size = element.Number("size");
-                AddPlate(element, brush, [new(0, -1.3f * size, 0), new(size, 0, 0), new(0, 1.3f * size, 0), new(-size, 0, 0)], size * 0.6f);
+                AddPlate(
+                    element,
+                    brush,
+                    [new(0, -1.3f * size, 0), new(size, 0, 0), new(0, 1.3f * size, 0), new(-size, 0, 0)],
+                    size * 0.6f
+                );
                 break;
             default:
                 throw element.Fault($"Unknown shape <{element.Name}>.");
@@ -85,20 +110,37 @@ public class ShapeReader(Func<string, XElement?> findPart)
         var colored = patch with
         {
             Faceted = patch.Faceted || element.Flag("faceted"),
-            Color = (row, column) => column % 2 == 1 && row < stripes.Length ? stripes[row] : bands[Math.Min(row, bands.Length - 1)],
+            Color = (row, column) =>
+                column % 2 == 1 && row < stripes.Length ? stripes[row] : bands[Math.Min(row, bands.Length - 1)],
         };
         if (brush.Swatches.Read(element, "tip") is [var tip])
-            colored = colored with { Retouch = (row, _, vertex) => vertex with { Color = Vector3.Lerp(vertex.Color, tip, SmoothStep(0.25f, 0.9f, (float)row / patch.Rows)) } };
+            colored = colored with
+            {
+                Retouch = (row, _, vertex) =>
+                    vertex with
+                    {
+                        Color = Vector3.Lerp(vertex.Color, tip, SmoothStep(0.25f, 0.9f, (float)row / patch.Rows)),
+                    },
+            };
         Mesh.Add(colored, brush, BoneIndex(element, brush));
     }
 
     private static Vector3[] Colors(XElement element, Brush brush) =>
-        brush.Swatches.Read(element, "color") is { Length: > 0 } colors ? colors : throw element.Fault($"<{element.Name}> needs 'color'.");
+        brush.Swatches.Read(element, "color") is { Length: > 0 } colors
+            ? colors
+            : throw element.Fault($"<{element.Name}> needs 'color'.");
 
     private static Patch Sweep(XElement element, Func<float, float> width, float thickness, int sides)
     {
         var facing = element.Triple("facing", NearlyForward);
-        return Solids.Sweep(PathOf(element), width, element.Number("thickness", thickness), _ => facing, element.Count("rows", 5), element.Count("sides", sides));
+        return Solids.Sweep(
+            PathOf(element),
+            width,
+            element.Number("thickness", thickness),
+            _ => facing,
+            element.Count("rows", 5),
+            element.Count("sides", sides)
+        );
     }
 
     /// <summary>Either the control points of a curve, or arc="radius,from,to" in the xy plane, measured from straight up.</summary>
@@ -140,6 +182,13 @@ public class ShapeReader(Func<string, XElement?> findPart)
     {
         var colors = Colors(element, brush);
         var plate = Solids.Plate(outline, thickness, element.Number("panel", colors.Length > 1 ? 0.55f : 0));
-        Mesh.Add(plate with { Color = (row, _) => row is 0 or 3 ? colors[^1] : colors[0] }, brush, BoneIndex(element, brush));
+        Mesh.Add(
+            plate with
+            {
+                Color = (row, _) => row is 0 or 3 ? colors[^1] : colors[0],
+            },
+            brush,
+            BoneIndex(element, brush)
+        );
     }
 }

@@ -12,7 +12,11 @@ internal sealed class ModelBenchmark : IBenchmark
     {
         var heroes = Cast.Library.Characters.Where(character => character.Kind == CharacterKind.Hero).ToList();
         yield return new("model.build_ms", Median(heroes, BuildWithFace), "ms");
-        yield return new("model.triangles_max", heroes.Max(hero => CharacterShape.Build(hero).Mesh.Indices.Count / 3), "triangles");
+        yield return new(
+            "model.triangles_max",
+            heroes.Max(hero => CharacterShape.Build(hero).Mesh.Indices.Count / 3),
+            "triangles"
+        );
         yield return new("model.head_ms", Median(heroes, hero => Paint(Likeness.Head(hero))), "ms");
         yield return new("model.portrait_ms", Median(heroes, hero => Paint(Likeness.Portrait(hero))), "ms");
 

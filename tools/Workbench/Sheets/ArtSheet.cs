@@ -9,11 +9,15 @@ internal static class ArtSheet
     private const float GreatestZoom = 2;
 
     public static SKBitmap Of(IEnumerable<string> names, int columns, Vector2 cell) =>
-        ContactSheet.Of(names.Select(name => (name, Paint(name, cell))), columns);
+        ContactSheet.Of(names.Select(name => (name, Paint(Find(name), cell))), columns);
 
-    private static SKBitmap Paint(string name, Vector2 cell)
+    public static SKBitmap Paint(Artwork art, float scale) => Paint(art, art.Size * scale);
+
+    private static Artwork Find(string name) =>
+        ArtLibrary.Find(name) ?? throw new InvalidOperationException($"There is no art named {name}.");
+
+    private static SKBitmap Paint(Artwork art, Vector2 cell)
     {
-        var art = ArtLibrary.Find(name) ?? throw new InvalidOperationException($"There is no art named {name}.");
         var zoom = Math.Min(GreatestZoom, Math.Min(cell.X / art.Size.X, cell.Y / art.Size.Y));
         var corner = (cell - art.Size * zoom) / 2;
 

@@ -49,11 +49,27 @@ internal sealed class CastPortraitSheet : ISheet
     {
         var characters = Cast.Library.Characters.Where(character => character.Kind != CharacterKind.Prop).ToList();
         yield return ("Heads", Sheet(characters, Likeness.Head, scale: 1.2f, columns: 14));
-        yield return ("Gods", Sheet(characters.Where(character => character.Kind == CharacterKind.God), Likeness.FullLength, scale: 0.75f, columns: 5));
+        yield return (
+            "Gods",
+            Sheet(
+                characters.Where(character => character.Kind == CharacterKind.God),
+                Likeness.FullLength,
+                scale: 0.75f,
+                columns: 5
+            )
+        );
         foreach (var kind in characters.GroupBy(character => character.Kind))
             yield return ($"Portraits-{kind.Key}", Sheet(kind, Likeness.Portrait, scale: 0.6f, columns: 8));
     }
 
-    private static SKBitmap Sheet(IEnumerable<Character> characters, Func<Character, Artwork> likeness, float scale, int columns) =>
-        ContactSheet.Of(characters.Select(character => (character.Name, ArtSheet.Paint(likeness(character), scale))), columns);
+    private static SKBitmap Sheet(
+        IEnumerable<Character> characters,
+        Func<Character, Artwork> likeness,
+        float scale,
+        int columns
+    ) =>
+        ContactSheet.Of(
+            characters.Select(character => (character.Name, ArtSheet.Paint(likeness(character), scale))),
+            columns
+        );
 }

@@ -8,9 +8,16 @@ namespace Lanternfall.Art;
 /// </summary>
 public sealed class CreatureRig(XElement joints)
     : Rig([
-        ("Chest", "Body"), ("Head", "Chest"), ("Jaw", "Head"), ("Tail", "Chest"),
-        ("RightArm", "Chest"), ("RightLeg", "Body"), ("RightWing", "Chest"),
-        ("LeftArm", "Chest"), ("LeftLeg", "Body"), ("LeftWing", "Chest"),
+        ("Chest", "Body"),
+        ("Head", "Chest"),
+        ("Jaw", "Head"),
+        ("Tail", "Chest"),
+        ("RightArm", "Chest"),
+        ("RightLeg", "Body"),
+        ("RightWing", "Chest"),
+        ("LeftArm", "Chest"),
+        ("LeftLeg", "Body"),
+        ("LeftWing", "Chest"),
     ])
 {
     private static readonly Vector3 MirroredPlace = new(-1, 1, 1);

@@ -51,7 +51,10 @@ public sealed class MoveSet
         return new(key.Number("time"), pose.Plus(Pose.Zero.With(key)), key.Choice("ease", Pace.Smooth));
     }
 
-    private static Dictionary<string, XElement> Inherit(Dictionary<string, XElement>? inherited, IEnumerable<XElement> own)
+    private static Dictionary<string, XElement> Inherit(
+        Dictionary<string, XElement>? inherited,
+        IEnumerable<XElement> own
+    )
     {
         Dictionary<string, XElement> all = new(inherited ?? []);
         foreach (var element in own)

@@ -46,7 +46,11 @@ public sealed record Movement(ClipPlan Plan, IReadOnlyList<PoseKey> Keys)
         var travel = now[Channel.Move] + now[Channel.Hips] - before[Channel.Move] - before[Channel.Hips];
         var turn = now[Channel.Body] - before[Channel.Body];
         var breeze = Geometry.Sin(360 * time / Plan.Length);
-        Vector3 sway = new(travel.Z * 90 - travel.Y * 70 + breeze * 2, breeze * 5 - turn.Y * 0.35f, breeze * 2 - turn.Z * 0.6f);
+        Vector3 sway = new(
+            travel.Z * 90 - travel.Y * 70 + breeze * 2,
+            breeze * 5 - turn.Y * 0.35f,
+            breeze * 2 - turn.Z * 0.6f
+        );
         return Vector3.Clamp(sway, new(-8, -25, -20), new(35, 25, 20)) + now[Channel.Tail];
     }
 }

@@ -13,9 +13,22 @@ public sealed class PersonRig : Rig
 
     private PersonRig()
         : base([
-            ("Hips", "Body"), ("Chest", "Hips"), ("Head", "Chest"), ("Hair", "Head"), ("Cape", "Chest"), ("Tail", "Hips"),
-            ("RightArm", "Chest"), ("RightForearm", "RightArm"), ("RightGrip", "RightForearm"), ("RightThigh", "Hips"), ("RightShin", "RightThigh"),
-            ("LeftArm", "Chest"), ("LeftForearm", "LeftArm"), ("LeftGrip", "LeftForearm"), ("LeftThigh", "Hips"), ("LeftShin", "LeftThigh"),
+            ("Hips", "Body"),
+            ("Chest", "Hips"),
+            ("Head", "Chest"),
+            ("Hair", "Head"),
+            ("Cape", "Chest"),
+            ("Tail", "Hips"),
+            ("RightArm", "Chest"),
+            ("RightForearm", "RightArm"),
+            ("RightGrip", "RightForearm"),
+            ("RightThigh", "Hips"),
+            ("RightShin", "RightThigh"),
+            ("LeftArm", "Chest"),
+            ("LeftForearm", "LeftArm"),
+            ("LeftGrip", "LeftForearm"),
+            ("LeftThigh", "Hips"),
+            ("LeftShin", "LeftThigh"),
         ]) { }
 
     public static PersonRig Shared { get; } = new();
@@ -28,15 +41,23 @@ public sealed class PersonRig : Rig
         var hips = Turn(body * 0.6f) * Matrix4x4.CreateTranslation(new Vector3(0, 0.52f, 0) + pose[Channel.Hips]);
         var chest = Turn(body) * Matrix4x4.CreateTranslation(Vector3.Transform(new(0, 0.1f, 0), hips));
         var neck = Vector3.Transform(new(0, 0.35f, 0), chest);
-        var head = Matrix4x4.CreateTranslation(0, 0.25f, 0.01f) * Turn(pose[Channel.Head] + body * HeadFollow) * Matrix4x4.CreateTranslation(neck);
+        var head =
+            Matrix4x4.CreateTranslation(0, 0.25f, 0.01f)
+            * Turn(pose[Channel.Head] + body * HeadFollow)
+            * Matrix4x4.CreateTranslation(neck);
         Matrix4x4[] placed =
         [
-            Matrix4x4.Identity, hips, chest, head,
+            Matrix4x4.Identity,
+            hips,
+            chest,
+            head,
             TurnAbout(new(0, 0.2f, -0.15f), sway * 0.5f) * head,
             TurnAbout(new(0, 0.3f, -0.08f), sway) * chest,
             TurnAbout(new(0, 0.03f, -0.1f), sway * new Vector3(0.6f, 2, 1)) * hips,
-            .. Arm(chest, 1, pose[Channel.Right], pose[Channel.RightAim]), .. Leg(hips, 1, pose[Channel.RightFoot]),
-            .. Arm(chest, -1, pose[Channel.Left], pose[Channel.LeftAim]), .. Leg(hips, -1, pose[Channel.LeftFoot]),
+            .. Arm(chest, 1, pose[Channel.Right], pose[Channel.RightAim]),
+            .. Leg(hips, 1, pose[Channel.RightFoot]),
+            .. Arm(chest, -1, pose[Channel.Left], pose[Channel.LeftAim]),
+            .. Leg(hips, -1, pose[Channel.LeftFoot]),
         ];
         for (var bone = 1; bone < placed.Length; bone++)
         {
@@ -62,7 +83,13 @@ public sealed class PersonRig : Rig
 
     /// <summary>Two equal bones, each hanging along its own -y, that bend towards the pole to reach a target.</summary>
     /// <param name="front">1 when the limb's front is on the side of the pole (a knee), -1 when opposite (an elbow).</param>
-    private static (Matrix4x4 Upper, Matrix4x4 Lower, Vector3 End) Reach(Vector3 root, Vector3 target, float bone, Vector3 pole, int front)
+    private static (Matrix4x4 Upper, Matrix4x4 Lower, Vector3 End) Reach(
+        Vector3 root,
+        Vector3 target,
+        float bone,
+        Vector3 pole,
+        int front
+    )
     {
         var direction = Direction(target - root);
         var distance = MathF.Min(Vector3.Distance(root, target), bone * 1.99f);

@@ -22,7 +22,8 @@ public abstract class Rig
     public Matrix4x4[] Solve(Pose pose, Vector3 sway)
     {
         var locals = new Matrix4x4[Names.Length];
-        locals[0] = Matrix4x4.CreateScale(Vector3.One + pose[Channel.Squash])
+        locals[0] =
+            Matrix4x4.CreateScale(Vector3.One + pose[Channel.Squash])
             * Geometry.TurnAbout(Middle, pose[Channel.Spin])
             * Matrix4x4.CreateTranslation(pose[Channel.Move]);
         SolveLimbs(pose, sway, locals);

@@ -11,7 +11,11 @@ public sealed class Cast : IArtSource
     private static readonly string[] ModelFolders = ["Actor/", "Model/", "Other/"];
 
     public static CastLibrary Library =>
-        field ??= new(Assets.Files.List("models", ".xml").SelectMany(file => DescriptionXml.Load(Assets.Files.Locate(file)!).Elements()));
+        field ??= new(
+            Assets
+                .Files.List("models", ".xml")
+                .SelectMany(file => DescriptionXml.Load(Assets.Files.Locate(file)!).Elements())
+        );
 
     /// <summary>A head icon goes by the character's bare name, and a god's picture by its card id.</summary>
     public Artwork? Find(string name)
@@ -28,9 +32,12 @@ public sealed class Cast : IArtSource
     }
 
     public static SceneObject? LoadModel(string path) =>
-        ModelFolders.Select(folder => FindIn(folder, path)).FirstOrDefault(found => found is not null) is { } character ? ModelTemplate.Build(character) : null;
+        ModelFolders.Select(folder => FindIn(folder, path)).FirstOrDefault(found => found is not null) is { } character
+            ? ModelTemplate.Build(character)
+            : null;
 
-    private static Character? FindIn(string folder, string path) => Within(folder, path) is { } name ? Library.Find(name) : null;
+    private static Character? FindIn(string folder, string path) =>
+        Within(folder, path) is { } name ? Library.Find(name) : null;
 
     private static string? Within(string folder, string path) =>
         path.StartsWith(folder, StringComparison.OrdinalIgnoreCase) ? path[folder.Length..] : null;

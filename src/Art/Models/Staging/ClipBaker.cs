@@ -40,7 +40,9 @@ internal static class ClipBaker
         foreach (var (from, to) in movement.Keys.Zip(movement.Keys.Skip(1)))
         {
             var steps = (int)MathF.Ceiling((to.Time - from.Time) * SamplesPerSecond);
-            times.AddRange(Enumerable.Range(1, steps).Select(step => float.Lerp(from.Time, to.Time, (float)step / steps)));
+            times.AddRange(
+                Enumerable.Range(1, steps).Select(step => float.Lerp(from.Time, to.Time, (float)step / steps))
+            );
         }
         return [.. times];
     }

@@ -13,10 +13,6 @@ public static class ModelTemplate
     /// <summary>All people have one rig, so those who move alike share their clips.</summary>
     private static readonly Dictionary<(Rig Rig, string Moves, ClipPlan Plan), Clip> BakedClips = [];
 
-    /// <summary>The mounts of every fighter. The first four are direct children, which clips leave in place.</summary>
-    public static IReadOnlyList<string> Mounts { get; } =
-        ["w_top", "Camera01", "Dummy01", "f_blow", "w_chest", "w_head", "w_hand_r", "w_hand_l", "w_weapon"];
-
     public static SceneObject Build(Character character)
     {
         var shape = CharacterShape.Build(character);
@@ -28,7 +24,10 @@ public static class ModelTemplate
         foreach (var halo in shape.Halos)
             AddHalo(bones[halo.Bone], halo);
 
-        var top = shape.Posed(character.Moves.FindPose("stance")).Where(vertex => !shape.Rig.Names[vertex.Bone].EndsWith("Grip", StringComparison.Ordinal)).Max(vertex => vertex.Position.Y);
+        var top = shape
+            .Posed(character.Moves.FindPose("stance"))
+            .Where(vertex => !shape.Rig.Names[vertex.Bone].EndsWith("Grip", StringComparison.Ordinal))
+            .Max(vertex => vertex.Position.Y);
         AddFixedMounts(root, top * character.Size);
         AddShadow(root, character.Source.Number("shadow", 0.5f) * character.Size);
         AddClips(root, character, shape.Rig, bones);
@@ -45,15 +44,31 @@ public static class ModelTemplate
 
     private static void AddSkin(SceneObject root, Character character, CharacterShape shape, SceneObject[] bones)
     {
-        Texture face = new(FacePicture.Pixels, FacePicture.Pixels, canvas => FacePicture.Draw(canvas, character)) { Name = character.Name };
+        Texture face = new(FacePicture.Pixels, FacePicture.Pixels, canvas => FacePicture.Draw(canvas, character))
+        {
+            Name = character.Name,
+        };
         var material = Material.Toon(face);
         material.Name = MaterialName;
-        new SceneObject("Skin", root).Add(new SkinnedVisual { Mesh = shape.Mesh.ToMesh(), Bones = bones, Material = material });
+        new SceneObject("Skin", root).Add(
+            new SkinnedVisual
+            {
+                Mesh = shape.Mesh.ToMesh(),
+                Bones = bones,
+                Material = material,
+            }
+        );
     }
 
     private static void AddHalo(SceneObject bone, Halo halo) =>
         new SceneObject("Halo", bone) { LocalPosition = halo.Position }.Add(
-            new BillboardVisual { Size = new(halo.Size), Color = Color.From(new(halo.Color, HaloStrength)), Material = Material.Additive(Texture.Glow) });
+            new BillboardVisual
+            {
+                Size = new(halo.Size),
+                Color = Color.From(new(halo.Color, HaloStrength)),
+                Material = Material.Additive(Texture.Glow),
+            }
+        );
 
     private static void AddFixedMounts(SceneObject root, float height)
     {
@@ -69,7 +84,12 @@ public static class ModelTemplate
     {
         var material = Material.Translucent(Texture.Blob);
         (material.Color, material.Queue) = (ShadowColor, RenderQueue.Shadows);
-        SceneObject shadow = new("Shadow", root) { LocalPosition = new(0, 0.01f, 0), LocalEuler = new(90, 0, 0), LocalScale = new(radius * 2) };
+        SceneObject shadow = new("Shadow", root)
+        {
+            LocalPosition = new(0, 0.01f, 0),
+            LocalEuler = new(90, 0, 0),
+            LocalScale = new(radius * 2),
+        };
         shadow.Add(new MeshVisual { Mesh = Mesh.Square, Material = material });
     }
 

@@ -33,6 +33,7 @@ public static class GameClient
             return;
         _isContentConnected = true;
 
+        Art.GeneratedArt.Install();
         TableLog.Error = Log.Error;
         TableLog.Warning = Debuger.LogWarning;
         TableLog.Info = Debuger.Log;
