@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Lanternfall.Platform;
 using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
 
 namespace Lanternfall.Desktop;
 
@@ -29,14 +30,7 @@ internal sealed record LaunchOptions(
         {
             HelpName = "DIR",
             Description = "Where saved games, settings and the log are kept.",
-            DefaultValueFactory = _ =>
-                Path.Combine(
-                    Environment.GetFolderPath(
-                        Environment.SpecialFolder.LocalApplicationData,
-                        Environment.SpecialFolderOption.DoNotVerify
-                    ),
-                    Title
-                ),
+            DefaultValueFactory = _ => ServerOptions.DefaultDataFolder,
         };
         Option<Uri?> server = new("--server")
         {

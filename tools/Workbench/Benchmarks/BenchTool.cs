@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Lanternfall.Workbench;
 
@@ -11,20 +12,37 @@ internal interface IBenchmark
 
 internal sealed class BenchTool : ITool
 {
+    private const string HereOption = "--in-this-process";
+
     public Command Command
     {
         get
         {
             var only = Discovery.FilterOption();
-            Command command = new("bench", "Print one 'name value unit' line for each figure.") { only };
-            command.SetAction(arguments => Run(arguments.GetValue(only)));
+            Option<string?> here = new(HereOption) { Hidden = true };
+            Command command = new("bench", "Print one 'name value unit' line for each figure.") { only, here };
+            command.SetAction(arguments => arguments.GetValue(here) is { } name ? RunHere(name) : RunEach(arguments.GetValue(only)));
             return command;
         }
     }
 
-    private static void Run(string? only)
+    // The engine and the client live in static state, so each benchmark gets a process of its own.
+    private static int RunEach(string? only)
     {
-        foreach (var figure in Discovery.All<IBenchmark>(only).SelectMany(benchmark => benchmark.Measure()))
+        var outcome = 0;
+        foreach (var benchmark in Discovery.All<IBenchmark>(only))
+        {
+            using var process = Process.Start("dotnet", [typeof(BenchTool).Assembly.Location, "bench", HereOption, benchmark.GetType().Name]);
+            process.WaitForExit();
+            outcome |= process.ExitCode;
+        }
+        return outcome;
+    }
+
+    private static int RunHere(string name)
+    {
+        foreach (var figure in Discovery.All<IBenchmark>(name).Single(found => found.GetType().Name == name).Measure())
             Console.WriteLine($"{figure.Name} {figure.Value:0.###} {figure.Unit}");
+        return 0;
     }
 }

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Lanternfall.Play;
+
+/// <summary>
+/// Plays the game inside a test: <c>[Fact] public Task Mail_pays_once() => Scenario.Play(game => { ... });</c>.
+/// The client lives in static state, so each run gets a process of its own, which calls the same test method again.
+/// </summary>
+public static class Scenario
+{
+    internal const string RunOption = "--scenario-run";
+
+    /// <summary>Only a guard against a hang: scenarios wait in game time.</summary>
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(10);
+
+    /// <summary>In the process of a run: which run it is, and where its data are.</summary>
+    private static (int Index, string DataFolder)? _ownRun;
+
+    /// <param name="firstRun">The stand-in is up, but the client is not: begin with Launch or LogIn.</param>
+    /// <param name="secondRun">Plays after the game has been quit and started again.</param>
+    public static Task Play(
+        Action<Playthrough> firstRun,
+        Action<Playthrough>? secondRun = null,
+        [CallerMemberName] string test = ""
+    )
+    {
+        Action<Playthrough>[] runs = secondRun is null ? [firstRun] : [firstRun, secondRun];
+        if (_ownRun is not var (index, dataFolder))
+            return PlayInProcesses(TestContext.Current.TestClass!.TestClassName, test, runs.Length);
+
+        using Playthrough game = new(dataFolder);
+        runs[index](game);
+        game.Step();
+        return Task.CompletedTask;
+    }
+
+    internal static async Task PlayHere(string testClass, string test, int index, string dataFolder)
+    {
+        _ownRun = (index, dataFolder);
+        var type = Type.GetType(testClass, throwOnError: true)!;
+        await type.GetMethod(test)!.CreateDelegate<Func<Task>>(Activator.CreateInstance(type))();
+    }
+
+    private static async Task PlayInProcesses(string testClass, string test, int runCount)
+    {
+        var data = Directory.CreateTempSubdirectory("lanternfall-");
+        try
+        {
+            for (var index = 0; index < runCount; index++)
+                await RunProcess(RunOption, testClass, test, $"{index}", data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static async Task RunProcess(params string[] arguments)
+    {
+        ProcessStartInfo start = new("dotnet", [typeof(Scenario).Assembly.Location, .. arguments])
+        {
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        using CancellationTokenSource deadline = new(LongestRun);
+        await using var killer = deadline.Token.Register(process.Kill);
+        var complaint = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, deadline.IsCancellationRequested ? "The scenario hung." : complaint);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Lanternfall.Driver;
+
+// Playing the game. Everything goes in as the events that a window would send, through the real hit test.
+public sealed partial class Playthrough
+{
+    private const int DragFrames = 10;
+
+    /// <summary>How long a click waits for its target to appear, or to be uncovered.</summary>
+    private const float ClickPatience = 10;
+
+    /// <summary>Clicks the child of a panel at a path, once the panel is showing.</summary>
+    public void Click<T>(string path)
+        where T : PanelBase => Click(Panel<T>().Root.Require(path));
+
+    /// <summary>Clicks an object, as soon as a click on it would reach it.</summary>
+    public void Click(SceneObject target)
+    {
+        Settle();
+        Until(() => CanClick(target), $"{target.Path} to take a click", ClickPatience);
+        ClickAt(CentreOf(target));
+    }
+
+    /// <summary>Clicks whatever shows exactly this text and takes clicks.</summary>
+    public void ClickText(string text)
+    {
+        Settle();
+        Until(() => Find() is not null, $"something to click that reads \"{text}\"", ClickPatience);
+        ClickAt(CentreOf(Find()!.Owner));
+
+        Label? Find() => VisibleLabels(UiRoot.Root).LastOrDefault(label => label.PlainText == text && CanClick(label.Owner));
+    }
+
+    /// <summary>Clicks a point of the screen, whatever is there.</summary>
+    public void ClickAt(Vector2 point) => Send(new PointerMoved(point), new PointerButton(point, true), new PointerButton(point, false));
+
+    /// <summary>Holds the button down on an object while something else is done.</summary>
+    public void Hold(SceneObject target, Action meanwhile)
+    {
+        Settle();
+        var point = CentreOf(target);
+        Send(new PointerMoved(point), new PointerButton(point, true));
+        meanwhile();
+        Send(new PointerButton(point, false));
+    }
+
+    public void Drag(SceneObject from, SceneObject to)
+    {
+        Settle();
+        Drag(CentreOf(from), CentreOf(to));
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Send(new PointerMoved(from), new PointerButton(from, true));
+        for (var frame = 1; frame <= DragFrames; frame++)
+            Send(new PointerMoved(Vector2.Lerp(from, to, (float)frame / DragFrames)));
+        Send(new PointerButton(to, false));
+    }
+
+    /// <summary>Turns the wheel over an object. Negative notches scroll down.</summary>
+    public void Scroll(SceneObject over, float notches) => Send(new PointerMoved(CentreOf(over)), new WheelTurned(notches));
+
+    /// <summary>Clicks a text field and replaces what it holds.</summary>
+    public void Type(SceneObject field, string text)
+    {
+        Click(field);
+        Press(Key.A, KeyModifiers.Control);
+        Press(Key.Backspace);
+        Send(new TextTyped(text));
+    }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Send(new KeyChanged(key, true, modifiers), new KeyChanged(key, false, modifiers));
+
+    /// <summary>Whether a click on the object would now reach it, something in it, or the button that it lies on.</summary>
+    public bool CanClick(SceneObject target) =>
+        target.IsActiveInScene
+        && GameData.Ins.IsCanClick
+        && Pointer.HitTest(CentreOf(target))?.Owner is { } hit
+        && (hit.IsWithin(target) || target.IsWithin(hit));
+
+    /// <summary>The middle of a widget, in screen pixels.</summary>
+    public static Vector2 CentreOf(SceneObject target) => (target.Get<ClickArea>()?.ScreenBounds ?? target.ScreenBounds()).Center;
+
+    private void Send(params InputEvent[] events)
+    {
+        Array.ForEach(events, Input.Post);
+        while (Input.HasWaitingEvents)
+            Step();
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Driver;
+
+/// <summary>
+/// The real client against the real stand-in, with no window, on a stepped clock. The client lives in static state, so a
+/// process can hold only one playthrough. Any logged error, missing asset or layout fault ends it with an exception.
+/// </summary>
+public sealed partial class Playthrough : IDisposable
+{
+    public const float FrameSeconds = 1 / 30f;
+    private const float DefaultPatience = 30;
+
+    private readonly string _dataFolder;
+    private readonly ConcurrentQueue<string> _faults = [];
+    private readonly ConcurrentQueue<string> _log = [];
+    private readonly ConcurrentBag<string> _expectedFaults = [];
+    private StandIn? _server;
+
+    /// <param name="dataFolder">Saves and settings. A later playthrough in the same folder continues this one.</param>
+    public Playthrough(string dataFolder)
+    {
+        _dataFolder = dataFolder;
+        Directory.CreateDirectory(dataFolder);
+        Log.Written += OnLogged;
+        Assets.Missed += path => ReportFault($"Missing asset: {path}");
+        Clock.Calendar = Calendar = new(Path.Combine(dataFolder, "calendar"));
+        WebCall.Client = new(Network);
+        Utils.Chance = new(Seed);
+        StartServer();
+    }
+
+    /// <summary>Seeds the chance of both client and server.</summary>
+    public static int Seed { get; set; } = 1;
+
+    public StandIn Server => _server ?? throw new InvalidOperationException("The stand-in is stopped.");
+
+    /// <summary>The date and time of client and server alike.</summary>
+    public SteppedCalendar Calendar { get; }
+
+    public TappedNetwork Network { get; } = new();
+
+    /// <summary>Everything logged so far.</summary>
+    public IEnumerable<string> LogLines => _log;
+
+    /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
+    public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA)
+    {
+        if (Game.Current is not null)
+            return;
+        GameClient.Start(new(Server.Url, _dataFolder, edition));
+        Until(() => GameData.Ins is { mIsCsvLoadingComplete: true, numThreads: 0 }, "the tables to load");
+    }
+
+    public void StopServer()
+    {
+        _server?.Dispose();
+        _server = null;
+    }
+
+    /// <summary>Starts the stand-in on the port that it had before, since the client's settings are kept by address.</summary>
+    public void StartServer()
+    {
+        var portFile = Path.Combine(_dataFolder, "port");
+        _server = StandIn.Start(
+            new()
+            {
+                DataFolder = _dataFolder,
+                Port = File.Exists(portFile) ? Utils.ToInt(File.ReadAllText(portFile), 0) : ServerOptions.AnyFreePort,
+                AllowGm = true,
+                Time = Calendar,
+                Seed = Seed,
+                LogError = message => ReportFault($"The server failed: {message}"),
+            }
+        );
+        File.WriteAllText(portFile, $"{new Uri(_server.Url).Port}");
+    }
+
+    /// <summary>Lets faults pass whose text contains this, for a scenario that provokes them.</summary>
+    public void Tolerate(string fault) => _expectedFaults.Add(fault);
+
+    /// <summary>Runs one frame. Requests and table parses take no game time.</summary>
+    public void Step(float seconds = FrameSeconds)
+    {
+        WebCall.Settle();
+        TableManager.Settle();
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Step(seconds);
+        WatchPanels();
+        ThrowFaults();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var end = Clock.RealTime + seconds; Clock.RealTime < end; )
+            Step();
+    }
+
+    /// <param name="what">Completes "Gave up waiting for ...".</param>
+    /// <param name="patience">In seconds of the stepped clock.</param>
+    public void Until(Func<bool> condition, string what, float patience = DefaultPatience)
+    {
+        for (var end = Clock.RealTime + patience; !condition(); Step())
+            if (Clock.RealTime > end)
+                throw Failure($"Gave up waiting for {what}.");
+    }
+
+    public void Dispose()
+    {
+        Runtime.Quit();
+        Calendar.Save();
+        StopServer();
+    }
+
+    private void OnLogged(LogEntry entry)
+    {
+        _log.Enqueue($"{Clock.RealTime, 7:0.00} {entry.Level}: {entry.Message}");
+        if (entry.IsFault)
+            ReportFault($"{entry.Level}: {entry.Message}\n{entry.StackTrace}");
+    }
+
+    private void ReportFault(string fault)
+    {
+        if (!_expectedFaults.Any(fault.Contains))
+            _faults.Enqueue(fault);
+    }
+
+    private void ThrowFaults()
+    {
+        if (!_faults.IsEmpty)
+            throw Failure(string.Join('\n', _faults.Distinct()));
+    }
+
+    private PlaythroughException Failure(string reason) =>
+        new(
+            $"""
+            {reason}
+
+            Showing: {string.Join(", ", VisiblePanels.Select(panel => panel.GetPanelID()))}
+            The log ends:
+            {string.Join('\n', _log.TakeLast(12).Select(line => line[..Math.Min(line.Length, 240)]))}
+            """
+        );
+}
+
+public sealed class PlaythroughException(string message) : Exception(message);
