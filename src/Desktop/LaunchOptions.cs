@@ -48,7 +48,7 @@ internal sealed record LaunchOptions(
         {
             HelpName = "NAME",
             Description = $"The release edition: {string.Join(", ", Enum.GetNames<EReleaseVersion>())}.",
-            DefaultValueFactory = _ => EReleaseVersion.ENGLISH,
+            DefaultValueFactory = _ => EReleaseVersion.CHINA,
         };
         Option<WindowSize> size = new("--size")
         {

@@ -15,7 +15,7 @@ static int Play(LaunchOptions options)
         using var speakers = Speakers.Open();
         using var standIn = options.Server is null ? StartStandIn(options) : null;
         var serverUrl = standIn?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') + "/";
-        GameClient.Start(new(serverUrl, options.DataFolder, options.Edition));
+        GameClient.Start(new(serverUrl, options.DataFolder, options.Edition, options.Bundles));
         window.Run();
         Runtime.Quit();
         Log.Info("Closed.");
@@ -29,4 +29,12 @@ static int Play(LaunchOptions options)
 }
 
 static StandIn StartStandIn(LaunchOptions options) =>
-    StandIn.Start(new() { DataFolder = options.DataFolder, Port = options.Port, AllowGm = options.Gm, LogError = Log.Error });
+    StandIn.Start(
+        new()
+        {
+            DataFolder = options.DataFolder,
+            Port = options.Port,
+            AllowGm = options.Gm,
+            LogError = Log.Error,
+        }
+    );

@@ -27,11 +27,13 @@ public sealed partial class Playthrough
         Until(() => Find() is not null, $"something to click that reads \"{text}\"", ClickPatience);
         ClickAt(CentreOf(Find()!.Owner));
 
-        Label? Find() => VisibleLabels(UiRoot.Root).LastOrDefault(label => label.PlainText == text && CanClick(label.Owner));
+        Label? Find() =>
+            VisibleLabels(UiRoot.Root).LastOrDefault(label => label.PlainText == text && CanClick(label.Owner));
     }
 
     /// <summary>Clicks a point of the screen, whatever is there.</summary>
-    public void ClickAt(Vector2 point) => Send(new PointerMoved(point), new PointerButton(point, true), new PointerButton(point, false));
+    public void ClickAt(Vector2 point) =>
+        Send(new PointerMoved(point), new PointerButton(point, true), new PointerButton(point, false));
 
     /// <summary>Holds the button down on an object while something else is done.</summary>
     public void Hold(SceneObject target, Action meanwhile)
@@ -58,7 +60,8 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Turns the wheel over an object. Negative notches scroll down.</summary>
-    public void Scroll(SceneObject over, float notches) => Send(new PointerMoved(CentreOf(over)), new WheelTurned(notches));
+    public void Scroll(SceneObject over, float notches) =>
+        Send(new PointerMoved(CentreOf(over)), new WheelTurned(notches));
 
     /// <summary>Clicks a text field and replaces what it holds.</summary>
     public void Type(SceneObject field, string text)
@@ -80,7 +83,8 @@ public sealed partial class Playthrough
         && (hit.IsWithin(target) || target.IsWithin(hit));
 
     /// <summary>The middle of a widget, in screen pixels.</summary>
-    public static Vector2 CentreOf(SceneObject target) => (target.Get<ClickArea>()?.ScreenBounds ?? target.ScreenBounds()).Center;
+    public static Vector2 CentreOf(SceneObject target) =>
+        (target.Get<ClickArea>()?.ScreenBounds ?? target.ScreenBounds()).Center;
 
     private void Send(params InputEvent[] events)
     {

@@ -15,6 +15,7 @@ public sealed class Routine : IAwaited
     private readonly object _owner;
     private readonly int _ownerLife;
     private object? _awaited;
+    private Routine? _waiter;
     private int _lastFrame;
     private bool _isEnded;
 
@@ -120,9 +121,11 @@ public sealed class Routine : IAwaited
             else if (steps.Current is not Routine { IsDone: true })
             {
                 _awaited = steps.Current;
+                (_awaited as Routine)?._waiter = this;
                 return;
             }
         }
         Stop();
+        _waiter?.Resume();
     }
 }

@@ -87,8 +87,8 @@ public sealed class TimeTests : EngineTest
     public void Every_ease_runs_from_0_to_1_without_a_jump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
-        for (var step = 0; step < 1000; step++)
-            Assert.True(Math.Abs(ease.At((step + 1) / 1000f) - ease.At(step / 1000f)) < 0.05f, $"{ease} at {step}");
+            for (var step = 0; step < 1000; step++)
+                Assert.True(Math.Abs(ease.At((step + 1) / 1000f) - ease.At(step / 1000f)) < 0.05f, $"{ease} at {step}");
     }
 
     [Fact]

@@ -21,7 +21,9 @@ internal sealed class BenchTool : ITool
             var only = Discovery.FilterOption();
             Option<string?> here = new(HereOption) { Hidden = true };
             Command command = new("bench", "Print one 'name value unit' line for each figure.") { only, here };
-            command.SetAction(arguments => arguments.GetValue(here) is { } name ? RunHere(name) : RunEach(arguments.GetValue(only)));
+            command.SetAction(arguments =>
+                arguments.GetValue(here) is { } name ? RunHere(name) : RunEach(arguments.GetValue(only))
+            );
             return command;
         }
     }
@@ -32,7 +34,10 @@ internal sealed class BenchTool : ITool
         var outcome = 0;
         foreach (var benchmark in Discovery.All<IBenchmark>(only))
         {
-            using var process = Process.Start("dotnet", [typeof(BenchTool).Assembly.Location, "bench", HereOption, benchmark.GetType().Name]);
+            using var process = Process.Start(
+                "dotnet",
+                [typeof(BenchTool).Assembly.Location, "bench", HereOption, benchmark.GetType().Name]
+            );
             process.WaitForExit();
             outcome |= process.ExitCode;
         }

@@ -52,7 +52,9 @@ internal sealed class ShotsTool : ITool
         var screens = folder.GetFiles("*.png").Where(file => !file.Name.StartsWith('_')).OrderBy(file => file.Name);
         foreach (var (index, files) in screens.Chunk(ScreensPerSheet).Index())
         {
-            var pictures = files.Select(file => (Path.GetFileNameWithoutExtension(file.Name), SKBitmap.Decode(file.FullName)));
+            var pictures = files.Select(file =>
+                (Path.GetFileNameWithoutExtension(file.Name), SKBitmap.Decode(file.FullName))
+            );
             using var sheet = ContactSheet.Of(pictures, Columns);
             Offscreen.SavePng(sheet, Path.Combine(folder.FullName, $"{SheetPrefix}{index + 1}.png"));
         }
