@@ -1,0 +1,40 @@
+namespace Lanternfall.ContentBuilder;
+
+internal sealed class ThemeDesign
+{
+    public string Theme { get; init; } = "";
+    public string Scene { get; init; } = "";
+    public string Music { get; init; } = "";
+    public int[] Monsters { get; init; } = [];
+    public string Look { get; init; } = "";
+}
+
+internal sealed class ChapterDesign
+{
+    public int Number { get; init; }
+    public string Name { get; init; } = "";
+    public string Theme { get; init; } = "";
+    public int Level { get; init; }
+    public int Captain { get; init; }
+    public int Boss { get; init; }
+    public string Story { get; init; } = "";
+    public string[] Stages { get; init; } = [];
+}
+
+internal sealed class SupplyDesign
+{
+    public int Item { get; init; }
+    public int From { get; init; }
+    public int To { get; init; }
+    public int Chance { get; init; }
+    public int Count { get; init; }
+    public bool Potion { get; init; }
+}
+
+/// <summary>What the simulation found for the stages of one chapter.</summary>
+internal sealed class TuningDesign
+{
+    public int Chapter { get; init; }
+    public int[] Power { get; init; } = [];
+    public float[] Threshold { get; init; } = [];
+}

@@ -1,0 +1,88 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.ContentBuilder;
+
+/// <summary>Team and hero levels, the daily exchanges, and the VIP levels.</summary>
+internal sealed class TeamTables(World world, TableSet tables)
+{
+    private const int TopVip = 15;
+    private const int StaminaOnLevelUp = 20;
+
+    /// <summary>Heroes may run a little ahead of a new team, so that the first lessons have something to raise.</summary>
+    private const int LowestHeroCap = 5;
+
+    public void Expand()
+    {
+        var levels = World.Span(1, World.TopLevel).ToList();
+        tables.Add(levels.Select(Level));
+        tables.Add(levels.Select(level => new LevelCardData { Id = level, Exp = world.Curve("HeroExp").Price(level) }));
+
+        // The screens show the price of one more, also after the last that is allowed.
+        var top = Vip(TopVip);
+        tables.Add(World.Span(1, top.GoldHand + 1).Select(n => new Vigour2CoinData { Id = n, Diamond = 10 * ((n + 1) / 2), Coin = 9500 + 500 * n }));
+        tables.Add(World.Span(1, top.Vigour + 1).Select(n => new VigourData { Id = n, Diamond = 50 * ((n + 1) / 2) }));
+        tables.Add(World.Span(0, TopVip).Select(Vip));
+        tables.Add(World.Span(1, TopVip).Select(VipLevel));
+    }
+
+    private static VipData Vip(int level)
+    {
+        VipData row = new()
+        {
+            Level = level,
+            Sweep = 1,
+            Vigour = 2 + level,
+            GoldHand = 2 + 2 * level,
+            HighInstance = 1 + level / 2,
+            Arena = 1 + level / 2,
+            Labour = 1 + level / 5,
+            Expd = level / 8,
+            Animal = level / 3,
+            Tourney = level / 2,
+            EquipSize = 20 * level,
+            Chat = 1,
+            SoulBox = level >= 9 ? 1 : 0,
+            ShopVIP = level >= 8 ? 1 : 0,
+            Glory = level / 2,
+            OnlineRoll = 1 + level / 3,
+        };
+        (int Amount, string Text)[] privileges =
+        [
+            (row.Vigour, $"Stamina purchases a day: {row.Vigour}"),
+            (row.GoldHand, $"Coin exchanges a day: {row.GoldHand}"),
+            (row.EquipSize, $"Extra room for equipment: {row.EquipSize}"),
+            (row.Tourney, $"Extra Tourney and Grand Arena fights: {row.Tourney}"),
+            (row.Animal, $"Extra Beast Lair visits: {row.Animal}"),
+            (row.Expd, "One more Expedition a day"),
+            (row.ShopVIP, "The Patron's Shop never closes"),
+            (row.SoulBox, "The Patron's Summoning is open"),
+        ];
+        row.Desc = string.Join('\n', privileges.Where(line => line.Amount > 0).Select(line => line.Text));
+        return row;
+    }
+
+    private VipLevelData VipLevel(int level) =>
+        new()
+        {
+            Id = level,
+            VipExp = world.Curve("VipExp").Price(level),
+            Reward1 = [(int)RewardType.Coin, 0, 20000 * level],
+            Reward2 = [(int)RewardType.Item, ItemIds.GoldenSummons, level],
+            Reward3 = [(int)RewardType.Item, ItemIds.EmberCordial, 5 * level],
+            Reward4 = [(int)RewardType.Item, ItemIds.SpiritWisp, 10 * level],
+            Reward5 = [(int)RewardType.Item, ItemIds.Whetstone, 10 * level],
+            Cost = 600 * level,
+            NeedDiamond = 150 * level,
+        };
+
+    private LevelData Level(int level) =>
+        new()
+        {
+            Id = level,
+            Exp = world.Curve("TeamExp").Price(level),
+            Vigour_Max = world.Curve("Stamina").Whole(level),
+            Vigour_Rec = StaminaOnLevelUp,
+            CardLvl_Max = Math.Max(level, LowestHeroCap),
+            AnimalLvl_Max = level,
+        };
+}
