@@ -82,7 +82,10 @@ internal sealed class TableSet
             foreach (var column in row.Filled.Where(column => column != Key))
             {
                 if (!_writtenAt.TryAdd((id, column), row.Place))
-                    throw new ContentException(row.Place, $"{column} of {id} is also set in {_writtenAt[(id, column)]}.");
+                    throw new ContentException(
+                        row.Place,
+                        $"{column} of {id} is also set in {_writtenAt[(id, column)]}."
+                    );
             }
         }
     }

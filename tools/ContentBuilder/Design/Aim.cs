@@ -10,7 +10,18 @@ internal readonly record struct Aim(TargetCamp Camp, TargetSelect Rule)
     public bool IsFriendly => Camp is TargetCamp.Friend or TargetCamp.Self;
 
     public bool IsSingle =>
-        Rule is not (FrontAll or BackAll or ColumnAll or All or RandomTwo or RandomThree or RandomTwoToFour or Man or Woman);
+        Rule
+            is not (
+                FrontAll
+                or BackAll
+                or ColumnAll
+                or All
+                or RandomTwo
+                or RandomThree
+                or RandomTwoToFour
+                or Man
+                or Woman
+            );
 
     /// <summary>Reads a rule among the foes ("FrontAll"), a camp with its rule ("Friend.LowHp") or a camp ("Self").</summary>
     public static Aim Parse(string text) =>
@@ -18,8 +29,11 @@ internal readonly record struct Aim(TargetCamp Camp, TargetSelect Rule)
         {
             [var rule] when Enum.TryParse(rule, out TargetSelect select) => new(TargetCamp.Foe, select),
             [var name] when Enum.TryParse(name, out TargetCamp camp) => new(camp, None),
-            [var name, var rule] when Enum.TryParse(name, out TargetCamp camp) && Enum.TryParse(rule, out TargetSelect select) =>
-                new(camp, select),
+            [var name, var rule]
+                when Enum.TryParse(name, out TargetCamp camp) && Enum.TryParse(rule, out TargetSelect select) => new(
+                camp,
+                select
+            ),
             _ => throw new ContentException("content/data/design", $"\"{text}\" names no target."),
         };
 

@@ -1,11 +1,39 @@
 namespace Lanternfall.ContentBuilder;
 
 // Weapons and elements are spelt as they are in the names of models, effects and sounds.
-internal enum Weapon { sword, greatsword, spear, daggers, fists, shield, bow, gun, staff, fan, book }
+internal enum Weapon
+{
+    sword,
+    greatsword,
+    spear,
+    daggers,
+    fists,
+    shield,
+    bow,
+    gun,
+    staff,
+    fan,
+    book,
+}
 
-internal enum Element { fire, water, frost, storm, leaf, stone, light, shadow }
+internal enum Element
+{
+    fire,
+    water,
+    frost,
+    storm,
+    leaf,
+    stone,
+    light,
+    shadow,
+}
 
-internal enum Rank { Minion, Boss, Special }
+internal enum Rank
+{
+    Minion,
+    Boss,
+    Special,
+}
 
 internal static class RoleTraits
 {

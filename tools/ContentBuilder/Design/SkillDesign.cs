@@ -1,7 +1,17 @@
 namespace Lanternfall.ContentBuilder;
 
 /// <summary>The digit of a skill id between kit and level. An enraged boss finds Rage and End by adding to its Big.</summary>
-internal enum Slot { Normal = 1, Small, Big, FirstPassive, SecondPassive, Rage, End, Death }
+internal enum Slot
+{
+    Normal = 1,
+    Small,
+    Big,
+    FirstPassive,
+    SecondPassive,
+    Rage,
+    End,
+    Death,
+}
 
 internal sealed class SkillDesign
 {

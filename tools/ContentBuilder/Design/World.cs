@@ -71,7 +71,8 @@ internal sealed class World
 
     public SkillDesign? Skill(int kit, Slot slot) => Skills.Find(skill => skill.Kit == kit && skill.Slot == slot);
 
-    public SkillDesign RequiredSkill(int kit, Slot slot) => Skill(kit, slot) ?? throw Missing("skills", $"{kit} {slot}");
+    public SkillDesign RequiredSkill(int kit, Slot slot) =>
+        Skill(kit, slot) ?? throw Missing("skills", $"{kit} {slot}");
 
     /// <summary>What a skill or buff of this level gives for an amount that a sheet names.</summary>
     public int Amount(ENUM_EQUIPATT stat, float amount, int level) =>

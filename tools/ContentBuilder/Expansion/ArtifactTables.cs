@@ -113,7 +113,15 @@ internal sealed class ArtifactTables(World world, TableSet tables)
     private void AddLevel(int quality, int level)
     {
         var id = quality * 1000 + level;
-        tables.Add(new ArtifactLevelData { Id = id, Level = level, Quality = $"{quality}", NeedExp = world.Curve("ArtifactExp").Price(level, Grade(quality) / 2) });
+        tables.Add(
+            new ArtifactLevelData
+            {
+                Id = id,
+                Level = level,
+                Quality = $"{quality}",
+                NeedExp = world.Curve("ArtifactExp").Price(level, Grade(quality) / 2),
+            }
+        );
         tables.Add(
             new ArtifacetStrengthenTableData
             {

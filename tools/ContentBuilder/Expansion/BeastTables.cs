@@ -26,7 +26,11 @@ internal sealed class BeastTables(World world, TableSet tables)
             tables.Add(World.Span(1, World.TopLevel).Select(level => Level(beast, level)));
             tables.Add(World.Span(1, World.TopStar).Select(star => Star(beast, star)));
             tables.Add(World.Span(1, World.TopStar).Select(star => StarCost(beast, star)));
-            tables.Add(from talent in world.Talents from level in World.Span(1, TopTalentLevel) select Talent(beast, talent, level));
+            tables.Add(
+                from talent in world.Talents
+                from level in World.Span(1, TopTalentLevel)
+                select Talent(beast, talent, level)
+            );
             tables.Add(
                 new TalentTreeData
                 {
@@ -68,7 +72,8 @@ internal sealed class BeastTables(World world, TableSet tables)
             BestExp = 60,
         };
 
-        int[] Cost(RewardType money, int price) => [(int)RewardType.Item, ItemIds.CharmOf(beast.Id), 1, (int)money, 0, price];
+        int[] Cost(RewardType money, int price) =>
+            [(int)RewardType.Item, ItemIds.CharmOf(beast.Id), 1, (int)money, 0, price];
     }
 
     private static TalentUpData Talent(BeastDesign beast, TalentDesign talent, int level)
@@ -84,7 +89,8 @@ internal sealed class BeastTables(World world, TableSet tables)
             Target = talent.Shared ? 1 : 0,
             Arr1 = (int)talent.Stat,
             Value1 = value,
-            Desc = $"Raises the {StatScale.Name(talent.Stat)} of {(talent.Shared ? "every hero in the lineup" : beast.Name)} by [1].",
+            Desc =
+                $"Raises the {StatScale.Name(talent.Stat)} of {(talent.Shared ? "every hero in the lineup" : beast.Name)} by [1].",
             DescValue = [$"{value}"],
         };
     }

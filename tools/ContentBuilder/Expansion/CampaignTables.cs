@@ -8,7 +8,17 @@ internal sealed class CampaignTables(World world, TableSet tables)
 
     public void Expand()
     {
-        tables.Add(world.Themes.Select((theme, index) => new SceneConfigData { Id = index + 1, SceneName = theme.Scene, BgMusic = theme.Music }));
+        tables.Add(
+            world.Themes.Select(
+                (theme, index) =>
+                    new SceneConfigData
+                    {
+                        Id = index + 1,
+                        SceneName = theme.Scene,
+                        BgMusic = theme.Music,
+                    }
+            )
+        );
         foreach (var campaign in Stage.All(world).GroupBy(stage => stage.IsElite))
         {
             var rows = campaign.Select(Instance).ToList();

@@ -61,7 +61,8 @@ internal sealed class EquipmentTables(World world, TableSet tables)
         {
             Id = suit.Id + slot,
             Name = suit.Pieces[slot - 1],
-            Icon = $"item-{Slots[slot - 1].Motif}-{suit.Palette}{suit.Quality switch { < 7 => "", < 11 => "-2", _ => "-3" }}",
+            Icon =
+                $"item-{Slots[slot - 1].Motif}-{suit.Palette}{suit.Quality switch { < 7 => "", < 11 => "-2", _ => "-3" }}",
             ItemType = (int)ENUM_ITEMTYPE.Equip,
             NeedLevel = 1,
             Quality = suit.Quality,
@@ -166,7 +167,8 @@ internal sealed class EquipmentTables(World world, TableSet tables)
             }
         );
 
-        int[] PerRefinement(int unit) => [.. World.Span(1, RefineLevels).Select(level => unit * quality * level * level)];
+        int[] PerRefinement(int unit) =>
+            [.. World.Span(1, RefineLevels).Select(level => unit * quality * level * level)];
     }
 
     private EquipMasterGrowthData Mastery(int kind, int levels) =>

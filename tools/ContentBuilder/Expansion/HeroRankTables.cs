@@ -16,14 +16,23 @@ internal sealed class HeroRankTables(World world, TableSet tables)
         world.Parts.ForEach(AddMaterials);
         tables.Add(
             from level in World.Span(1, World.TopLevel)
-            select new CardEnhanceLevelData { Level = level, NeedLevel = level, Coin = world.Curve("EnhanceCoin").Price(level) }
+            select new CardEnhanceLevelData
+            {
+                Level = level,
+                NeedLevel = level,
+                Coin = world.Curve("EnhanceCoin").Price(level),
+            }
         );
         foreach (var hero in world.Heroes)
         {
             AddStars(hero);
             AddQualities(hero);
             tables.Add(World.Span(1, World.TopLevel / LevelsPerTier + 1).Select(tier => Enhancement(hero, tier)));
-            tables.Add(from part in world.Parts from level in World.Span(0, TopEnchantLevel) select Enchantment(hero, part, level));
+            tables.Add(
+                from part in world.Parts
+                from level in World.Span(0, TopEnchantLevel)
+                select Enchantment(hero, part, level)
+            );
         }
     }
 
@@ -47,11 +56,20 @@ internal sealed class HeroRankTables(World world, TableSet tables)
                     ItemType = (int)ENUM_ITEMTYPE.JinJieItem,
                     Quality = LanternPartDesign.GradeQualities[grade],
                     SellCoin = 20 << grade,
-                    Desc = $"{part.Desc} Improves the {part.Name.ToLowerInvariant()} of a hero's lantern, raising {StatScale.Name(part.Stat)}.",
+                    Desc =
+                        $"{part.Desc} Improves the {part.Name.ToLowerInvariant()} of a hero's lantern, raising {StatScale.Name(part.Stat)}.",
                 }
             );
             if (grade > 0)
-                tables.Add(new ItemSynthesis { Id = part.ItemId(grade - 1), Count = MaterialsPerSynthesis, ResultItemId = part.ItemId(grade), Coin = 250 << grade });
+                tables.Add(
+                    new ItemSynthesis
+                    {
+                        Id = part.ItemId(grade - 1),
+                        Count = MaterialsPerSynthesis,
+                        ResultItemId = part.ItemId(grade),
+                        Coin = 250 << grade,
+                    }
+                );
         }
     }
 
@@ -82,7 +100,8 @@ internal sealed class HeroRankTables(World world, TableSet tables)
             }
         );
 
-        int[] Costs(string curve) => [.. World.Span(0, World.TopStar - 1).Select(star => world.Curve(curve).Price(star))];
+        int[] Costs(string curve) =>
+            [.. World.Span(0, World.TopStar - 1).Select(star => world.Curve(curve).Price(star))];
     }
 
     private void AddQualities(HeroDesign hero)
@@ -101,7 +120,11 @@ internal sealed class HeroRankTables(World world, TableSet tables)
         );
 
         // The screens look one row ahead, also at the highest quality.
-        tables.Add(from quality in World.Span(1, World.TopQuality + 1) from part in world.Parts select Step(hero, part, quality));
+        tables.Add(
+            from quality in World.Span(1, World.TopQuality + 1)
+            from part in world.Parts
+            select Step(hero, part, quality)
+        );
     }
 
     private CardQualityLevelData Step(HeroDesign hero, LanternPartDesign part, int quality)

@@ -21,7 +21,11 @@ internal sealed class HeroTrainingTables(World world, TableSet tables)
         foreach (var hero in world.Heroes)
         {
             tables.Add(Training(hero));
-            tables.Add(Mastery(hero, kind: 1, levels: 5, step: 1), Mastery(hero, kind: 2, levels: 8, step: 10), Mastery(hero, kind: 3, levels: 5, step: 1));
+            tables.Add(
+                Mastery(hero, kind: 1, levels: 5, step: 1),
+                Mastery(hero, kind: 2, levels: 8, step: 10),
+                Mastery(hero, kind: 3, levels: 5, step: 1)
+            );
             tables.Add(Aptitudes(hero));
         }
     }
@@ -82,7 +86,12 @@ internal sealed class HeroTrainingTables(World world, TableSet tables)
         var breaksThrough = step == RowsPerSegment;
         var stats = breaksThrough
             ? StatScale.Main
-            : [.. World.Span(0, StepsPerRow - 1).Select(i => StatScale.Main[(step * StepsPerRow + i) % StatScale.Main.Length])];
+            :
+            [
+                .. World
+                    .Span(0, StepsPerRow - 1)
+                    .Select(i => StatScale.Main[(step * StepsPerRow + i) % StatScale.Main.Length]),
+            ];
         return new AptitudeTableData
         {
             Id = hero.Id * 100 + segment * 10 + step,

@@ -10,7 +10,9 @@ internal sealed class PassiveTables(World world, TableSet tables)
     {
         foreach (var kit in world.Passives.GroupBy(passive => passive.Kit))
         {
-            var owner = world.Roles.FirstOrDefault(role => role.Kit == kit.Key) ?? throw world.Fault("passives", $"Nobody has the kit {kit.Key}.");
+            var owner =
+                world.Roles.FirstOrDefault(role => role.Kit == kit.Key)
+                ?? throw world.Fault("passives", $"Nobody has the kit {kit.Key}.");
             foreach (var (passive, slot) in kit.Zip([Slot.FirstPassive, Slot.SecondPassive]))
                 tables.Add(World.Span(1, World.TopLevel).Select(level => Row(passive, slot, owner, level)).ToList());
         }
@@ -31,12 +33,14 @@ internal sealed class PassiveTables(World world, TableSet tables)
 
         var row = Carried(skillId, name, level);
         row.BuffType = (int)(reaction.Trigger == TriggerType.None ? BuffType.Aura : BuffType.PassiveSkill);
-        row.Type = (int)(reaction.Trigger switch
-        {
-            TriggerType.BeHit => BuffStatusType.Counter,
-            TriggerType.OnSelfStepStart => BuffStatusType.PassiveHuiHe,
-            _ => BuffStatusType.None,
-        });
+        row.Type = (int)(
+            reaction.Trigger switch
+            {
+                TriggerType.BeHit => BuffStatusType.Counter,
+                TriggerType.OnSelfStepStart => BuffStatusType.PassiveHuiHe,
+                _ => BuffStatusType.None,
+            }
+        );
         row.Trigger = (int)reaction.Trigger;
         row.ReleaseBuffId = given;
         (row.TargetCamp, row.Target) = ((int)reaction.Aim.Camp, (int)reaction.Aim.Rule);
@@ -50,7 +54,9 @@ internal sealed class PassiveTables(World world, TableSet tables)
         var stat = StatScale.Name(passive.Stat);
         var value = Value(passive.Stat, level);
         SkillText text = new(world, owner);
-        var effect = passive.Death ? $"On falling, uses {world.RequiredSkill(passive.Kit, Slot.Death).Name}." : text.Describe(passive);
+        var effect = passive.Death
+            ? $"On falling, uses {world.RequiredSkill(passive.Kit, Slot.Death).Name}."
+            : text.Describe(passive);
         return new PassiveSkillTableData
         {
             Id = id,

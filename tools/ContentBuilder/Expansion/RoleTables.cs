@@ -25,7 +25,13 @@ internal sealed class RoleTables(World world, TableSet tables)
     }
 
     private static ModelConfig Model(RoleDesign role) =>
-        new() { ModelName = role.Model, IfMirror = 1, Height = 2, FallTime = 0.3f };
+        new()
+        {
+            ModelName = role.Model,
+            IfMirror = 1,
+            Height = 2,
+            FallTime = 0.3f,
+        };
 
     private static ItemData Shard(HeroDesign hero) =>
         new()
@@ -35,9 +41,15 @@ internal sealed class RoleTables(World world, TableSet tables)
             Icon = hero.Model,
             ItemType = (int)ENUM_ITEMTYPE.ItemFrag,
             GroupId = hero.Talent,
-            Quality = hero.Talent switch { <= 3 => 4, <= 5 => 7, _ => 11 },
+            Quality = hero.Talent switch
+            {
+                <= 3 => 4,
+                <= 5 => 7,
+                _ => 11,
+            },
             SellCoin = 200 * hero.Talent,
-            Desc = $"A splinter of lamp glass that remembers {hero.Name}. Gather them to recruit the hero, or to add a star.",
+            Desc =
+                $"A splinter of lamp glass that remembers {hero.Name}. Gather them to recruit the hero, or to add a star.",
         };
 
     /// <summary>How far health and attack stand from those of a hero.</summary>
@@ -79,7 +91,12 @@ internal sealed class RoleTables(World world, TableSet tables)
             Id = role.Id,
             CardName = role.Name,
             CardName2 = role.Epithet,
-            Type = role switch { HeroDesign => 1, BeastDesign => 2, _ => 3 },
+            Type = role switch
+            {
+                HeroDesign => 1,
+                BeastDesign => 2,
+                _ => 3,
+            },
             CardSex = (int)role.Sex,
             CardProf = (int)Profession(role),
             CardQualityProf = [0, 0, 0],
@@ -149,7 +166,12 @@ internal sealed class RoleTables(World world, TableSet tables)
         if (bonds.Count != BondsPerHero || bonds.Exists(bond => bond.Heroes.Length != 4))
             throw world.Fault("bonds", $"{hero.Name} must be in {BondsPerHero} circles of four.");
 
-        FriendshipData row = new() { Id = hero.Id, Name1 = bonds[0].Name, Name2 = bonds[1].Name };
+        FriendshipData row = new()
+        {
+            Id = hero.Id,
+            Name1 = bonds[0].Name,
+            Name2 = bonds[1].Name,
+        };
         (row.Target1_1Id, row.Target1_1Type, row.Target1_1Values, row.Target1_1Open) = Partner(bonds[0], 0);
         (row.Target1_2Id, row.Target1_2Type, row.Target1_2Values, row.Target1_2Open) = Partner(bonds[0], 1);
         (row.Target1_3Id, row.Target1_3Type, row.Target1_3Values, row.Target1_3Open) = Partner(bonds[0], 2);
@@ -162,7 +184,11 @@ internal sealed class RoleTables(World world, TableSet tables)
             (
                 bond.Heroes.Where(id => id != hero.Id).ElementAt(index),
                 (int)bond.Stat,
-                [.. World.Span(1, World.TopQuality).Select(q => StatScale.Of(bond.Stat, world.Curve("BondBonus").At(q)))],
+                [
+                    .. World
+                        .Span(1, World.TopQuality)
+                        .Select(q => StatScale.Of(bond.Stat, world.Curve("BondBonus").At(q))),
+                ],
                 1
             );
     }

@@ -33,7 +33,9 @@ internal sealed class SkillTables(World world, TableSet tables)
         tables.Add(world.Roles.DistinctBy(BasicAttackOf).Select(BasicAttack));
         foreach (var skill in world.Skills)
         {
-            var owner = world.Roles.FirstOrDefault(role => role.Kit == skill.Kit) ?? throw world.Fault("skills", $"Nobody has the kit {skill.Kit}.");
+            var owner =
+                world.Roles.FirstOrDefault(role => role.Kit == skill.Kit)
+                ?? throw world.Fault("skills", $"Nobody has the kit {skill.Kit}.");
             var description = new SkillText(world, owner).Describe(skill);
             tables.Add(World.Span(1, World.TopLevel).Select(level => Row(skill, owner, level, description)));
         }
@@ -42,14 +44,26 @@ internal sealed class SkillTables(World world, TableSet tables)
         tables.Add(
             from type in World.Span((int)SkillType.Small, (int)SkillType.Passive2)
             from level in World.Span(1, World.TopLevel)
-            select new SkillUpCoinData { SkillLvl = level, SkillType = type, NeedCoin = world.Curve("SkillCoin").Price(level) }
+            select new SkillUpCoinData
+            {
+                SkillLvl = level,
+                SkillType = type,
+                NeedCoin = world.Curve("SkillCoin").Price(level),
+            }
         );
     }
 
     private SkillTableData BasicAttack(RoleDesign role)
     {
         var (name, motif) = BasicAttacks[role.Weapon];
-        SkillDesign skill = new() { Slot = Slot.Normal, Name = name, Motif = motif, Target = nameof(TargetSelect.Single), Power = 1 };
+        SkillDesign skill = new()
+        {
+            Slot = Slot.Normal,
+            Name = name,
+            Motif = motif,
+            Target = nameof(TargetSelect.Single),
+            Power = 1,
+        };
         var row = Row(skill, role, 1, $"Attacks the foe ahead for [1]% of Attack, and gains {EnergyGain} energy.");
         row.Id = BasicAttackOf(role);
         row.AddDamage = 0;
@@ -71,17 +85,22 @@ internal sealed class SkillTables(World world, TableSet tables)
             Icon = icon,
             Img = icon,
             CutInMic = isUltimate ? "flare" : "0",
-            Type = (int)(skill.Slot switch
-            {
-                Slot.Normal => SkillType.Normal,
-                Slot.Small => SkillType.Small,
-                Slot.Death => SkillType.Death,
-                _ => SkillType.Big,
-            }),
+            Type = (int)(
+                skill.Slot switch
+                {
+                    Slot.Normal => SkillType.Normal,
+                    Slot.Small => SkillType.Small,
+                    Slot.Death => SkillType.Death,
+                    _ => SkillType.Big,
+                }
+            ),
             MultiStrike = isUltimate ? 3 : 1,
 
             // A beast has only two rounds on the field, and uses its skills in turn without waiting for energy.
-            DeitaMp = owner is BeastDesign ? 0 : isUltimate ? -UltimateCost : EnergyGain,
+            DeitaMp =
+                owner is BeastDesign ? 0
+                : isUltimate ? -UltimateCost
+                : EnergyGain,
             AbsorbMP = skill.Drain,
             SkillDamageType = (int)(owner.Weapon.IsMagic ? DamageType.MagicDamage : DamageType.PhysicDamage),
             SkillCamp = (int)aim.Camp,
@@ -89,7 +108,12 @@ internal sealed class SkillTables(World world, TableSet tables)
             EffectValue = sign * skill.Power,
             AddDamage = sign * bonus,
             Desc = description,
-            DescValue = [$"{skill.Power * 100:0}", $"{bonus}", new SkillText(world, owner).BuffAmount(skill.Buff, level)],
+            DescValue =
+            [
+                $"{skill.Power * 100:0}",
+                $"{bonus}",
+                new SkillText(world, owner).BuffAmount(skill.Buff, level),
+            ],
             LevelUpDesc = [aim.IsFriendly ? "Healing +[1]" : "Damage +[1]"],
             LevelUpDescValue = [$"{bonus - Bonus(skill, level - 1)}"],
         };

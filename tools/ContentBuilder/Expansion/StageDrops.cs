@@ -32,21 +32,31 @@ internal sealed class StageDrops(World world, TableSet tables, Stage stage)
 
     private int Supply(bool potion)
     {
-        var supply = InTurn(world.Supplies.FindAll(row => row.Potion == potion && row.From <= stage.Level && stage.Level <= row.To));
+        var supply = InTurn(
+            world.Supplies.FindAll(row => row.Potion == potion && row.From <= stage.Level && stage.Level <= row.To)
+        );
         return List(RewardType.Item, supply.Item, supply.Chance, supply.Count * (stage.IsElite ? 2 : 1));
     }
 
     /// <summary>The first companions come first, then the others from common to rare, and then the round begins again.</summary>
     private int Shard()
     {
-        var heroes = world.Heroes.OrderBy(hero => !Stage.FirstHeroes.Contains(hero.Id)).ThenBy(hero => hero.Talent).ToList();
+        var heroes = world
+            .Heroes.OrderBy(hero => !Stage.FirstHeroes.Contains(hero.Id))
+            .ThenBy(hero => hero.Talent)
+            .ToList();
         return List(RewardType.Item, heroes[stage.Index % heroes.Count].Id, percent: 60, count: stage.IsLast ? 2 : 1);
     }
 
     private int ArtifactFragment() =>
         stage.Level < ArtifactsFromLevel
             ? 0
-            : List(RewardType.Item, ItemIds.PieceOf(InTurn(world.Artifacts.FindAll(InReach)).Id), percent: 40, count: 1);
+            : List(
+                RewardType.Item,
+                ItemIds.PieceOf(InTurn(world.Artifacts.FindAll(InReach)).Id),
+                percent: 40,
+                count: 1
+            );
 
     private bool InReach(ArtifactDesign artifact) => ArtifactsFromLevel + 4 * (artifact.Quality - 4) <= stage.Level;
 
@@ -63,7 +73,16 @@ internal sealed class StageDrops(World world, TableSet tables, Stage stage)
     private int List(RewardType type, int item, int percent, int count)
     {
         var id = stage.Id * 10 + ++_lists;
-        tables.Add(new DropItemData { Id = id, Items = [item], Probs = [percent * Certain / 100], Count = [count], Type = [(int)type] });
+        tables.Add(
+            new DropItemData
+            {
+                Id = id,
+                Items = [item],
+                Probs = [percent * Certain / 100],
+                Count = [count],
+                Type = [(int)type],
+            }
+        );
         return id;
     }
 }

@@ -11,14 +11,24 @@ internal sealed class StageWaves(World world, Stage stage)
     private const int ScriptQuality = 4;
 
     /// <summary>The places taken by a wave of each size, so that it stands evenly.</summary>
-    private static readonly int[][] Formations = [[], [1], [0, 2], [0, 2, 4], [0, 2, 3, 5], [0, 1, 2, 3, 5], [0, 1, 2, 3, 4, 5]];
+    private static readonly int[][] Formations =
+    [
+        [],
+        [1],
+        [0, 2],
+        [0, 2, 4],
+        [0, 2, 3, 5],
+        [0, 1, 2, 3, 5],
+        [0, 1, 2, 3, 4, 5],
+    ];
 
     /// <summary>The monster that stands for the stage on the map.</summary>
     public MonsterDesign Face => stage.Leader ?? world.Monster(Lineup(Count).Last(id => id != 0));
 
     private int Count => stage.Leader is null ? 2 : 3;
 
-    public List<MonsterGroupData> Groups(float threshold) => [.. World.Span(1, Count).Select(wave => Group(wave, threshold))];
+    public List<MonsterGroupData> Groups(float threshold) =>
+        [.. World.Span(1, Count).Select(wave => Group(wave, threshold))];
 
     private static int PlaceOf(MonsterDesign leader) =>
         leader.Rank == Rank.Special || !leader.Weapon.IsMelee ? BackMiddle : FrontMiddle;

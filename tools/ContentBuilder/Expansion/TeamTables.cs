@@ -19,7 +19,16 @@ internal sealed class TeamTables(World world, TableSet tables)
 
         // The screens show the price of one more, also after the last that is allowed.
         var top = Vip(TopVip);
-        tables.Add(World.Span(1, top.GoldHand + 1).Select(n => new Vigour2CoinData { Id = n, Diamond = 10 * ((n + 1) / 2), Coin = 9500 + 500 * n }));
+        tables.Add(
+            World
+                .Span(1, top.GoldHand + 1)
+                .Select(n => new Vigour2CoinData
+                {
+                    Id = n,
+                    Diamond = 10 * ((n + 1) / 2),
+                    Coin = 9500 + 500 * n,
+                })
+        );
         tables.Add(World.Span(1, top.Vigour + 1).Select(n => new VigourData { Id = n, Diamond = 50 * ((n + 1) / 2) }));
         tables.Add(World.Span(0, TopVip).Select(Vip));
         tables.Add(World.Span(1, TopVip).Select(VipLevel));
