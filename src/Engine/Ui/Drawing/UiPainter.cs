@@ -18,6 +18,7 @@ internal sealed partial class UiPainter
     private Surroundings _surroundings;
     private Matrix3x2 _toCanvas;
     private Rect _visible;
+    private bool _isAtRest;
 
     /// <summary>The pixels for each unit at which the current widget should be rasterised.</summary>
     public float Sharpness { get; private set; }
@@ -54,14 +55,17 @@ internal sealed partial class UiPainter
             _toCanvas = Matrix3x2.CreateScale(x ? -1 : 1, y ? -1 : 1, center) * _toCanvas;
     }
 
-    /// <summary>Moves a point onto the nearest corner of a pixel, unless the widget is turned or scaled.</summary>
+    /// <summary>Moves a point onto the nearest corner of a pixel, unless the widget is turned or changing size.</summary>
     public Vector2 Snap(Vector2 point)
     {
-        if (Math.Abs(_toCanvas.M11 - 1) + Math.Abs(_toCanvas.M22 - 1) > 0.001f)
+        Vector2 scale = new(_toCanvas.M11, _toCanvas.M22);
+        if (!_isAtRest || !_surroundings.Feedback.IsIdentity || _toCanvas.M12 != 0 || scale.X * scale.Y == 0)
             return point;
-        var onScreen = UiRoot.ToScreen(point + _toCanvas.Translation);
-        var corner = onScreen + new Vector2(0.499f);
-        return point + (new Vector2(MathF.Floor(corner.X), MathF.Floor(corner.Y)) - onScreen) / UiRoot.PixelDensity;
+        var onScreen = UiRoot.ToScreen(Vector2.Transform(point, _toCanvas));
+
+        // Not a plain half: many edges lie exactly there, and rounding errors would make them flicker.
+        var corner = Vector2.Round(onScreen - new Vector2(0.01f));
+        return point + (corner - onScreen) / (UiRoot.PixelDensity * scale);
     }
 
     public Rect Snap(Rect area) => new(Snap(area.Min), Snap(area.Max));
@@ -73,9 +77,17 @@ internal sealed partial class UiPainter
         _visible = surroundings.Clip ?? UiRoot.Canvas;
         if (CanSee(widget.Bounds))
         {
-            // Coarse steps, or every frame of a scale tween would rasterise anew.
-            var scale = new Vector2(toCanvas.M11, toCanvas.M12).Length();
-            Sharpness = UiRoot.PixelDensity * (scale > 1.19f ? 2 : 1);
+            // Only a widget at rest gets its exact size, or every frame of a scale tween would rasterise anew.
+            var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
+            _isAtRest = scale == 1 || scale == widget.LastDrawnScale;
+            widget.LastDrawnScale = scale;
+            Sharpness =
+                UiRoot.PixelDensity
+                * (
+                    _isAtRest ? Math.Clamp(scale, 0.1f, 4)
+                    : scale > 1.3f ? 2
+                    : 1
+                );
             widget.Draw(this);
         }
         widget.Queue = _queue;

@@ -23,7 +23,7 @@ internal static class TextShaper
         var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var next = IsAttached(rune) && face.Has(rune.Value) ? face : Fonts.Find(rune.Value, weight);
+            var next = StaysWith(face, rune) ? face : Fonts.Find(rune.Value, weight);
             next ??= Fonts.BundledFace(weight);
             if (next != face)
             {
@@ -69,8 +69,14 @@ internal static class TextShaper
             _ => character,
         };
 
-    private static bool IsAttached(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
+    /// <summary>Invisible characters need no font, and a mark must be shaped together with its letter.</summary>
+    private static bool StaysWith(FontFace face, Rune rune) =>
+        Rune.GetUnicodeCategory(rune) switch
+        {
+            UnicodeCategory.Control or UnicodeCategory.Format => true,
+            UnicodeCategory.NonSpacingMark => face.Has(rune.Value),
+            _ => false,
+        };
 
     private static void ShapeRun(ReadOnlySpan<char> run, int start, FontFace face, List<ShapedGlyph> glyphs)
     {

@@ -11,9 +11,7 @@ public sealed partial class Label
 {
     private const float CaretWidth = 2;
     private const float CapitalHeight = 0.72f;
-
-    private static readonly Color CaretColor = Color.FromRgb(0xF8CD62);
-    private static readonly Color SelectionColor = Color.FromRgb(0x2FA4EA) with { A = 0.55f };
+    private const float SelectionAlpha = 0.3f;
 
     private float _scroll;
 
@@ -58,9 +56,9 @@ public sealed partial class Label
         if (Selection is { } selection)
             DrawSelection(painter, selection);
         if (Shadow != Vector2.Zero)
-            DrawGlyphs(painter, Shadow, Outline, ShadowColor);
+            DrawGlyphs(painter, Shadow, 2 * Outline, ShadowColor);
         if (Outline > 0)
-            DrawGlyphs(painter, Vector2.Zero, Outline, OutlineColor);
+            DrawGlyphs(painter, Vector2.Zero, 2 * Outline, OutlineColor);
         DrawGlyphs(painter, Vector2.Zero, 0, null);
     }
 
@@ -121,11 +119,11 @@ public sealed partial class Label
             var left = line == first.Line ? bounds.Min.X + first.Offset : bounds.Min.X;
             var right = line == last.Line ? bounds.Min.X + last.Offset : bounds.Max.X;
             if (selection.Start != selection.End)
-                painter.Box(new(new(left, bounds.Min.Y), new(right, bounds.Max.Y)), SelectionColor);
+                painter.Box(new(new(left, bounds.Min.Y), new(right, bounds.Max.Y)), Color with { A = SelectionAlpha });
             else if (ShowsCaret)
                 painter.Box(
                     painter.Snap(new Rect(new(left, bounds.Min.Y), new(left + CaretWidth, bounds.Max.Y))),
-                    CaretColor
+                    Color
                 );
         }
     }

@@ -34,13 +34,13 @@ public sealed partial class Label : Widget
     private (string Text, int Weight, bool Literal) _shapedFor;
     private (float FontSize, TextRoom Room, LabelOverflow Overflow) _arrangedFor;
 
-    /// <summary>Gives the text of a string id, or null when there is none. The game sets it.</summary>
+    /// <summary>Gives the text of a string id, or nothing when there is none. The game sets it.</summary>
     public static Func<int, string?> Strings { get; set; } = _ => null;
 
     /// <summary>Exactly what was set, tags and all.</summary>
     public string Text
     {
-        get => _text ?? (TextId is { } id ? _text = Strings(id) : null) ?? "";
+        get => (_text ??= TextId is { } id && Strings(id) is { Length: > 0 } found ? found : null) ?? "";
         set => _text = value ?? "";
     }
 
@@ -57,7 +57,7 @@ public sealed partial class Label : Widget
     public float LineGap { get; set; }
     public float LetterGap { get; set; }
 
-    /// <summary>The width of the stroke around the letters, half of which lies under them.</summary>
+    /// <summary>The thickness of the rim around the letters.</summary>
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
     public Vector2 Shadow { get; set; }

@@ -59,6 +59,8 @@ public class Widget : Behaviour
     /// <summary>What it covers, in the object's own space.</summary>
     public virtual Rect Bounds => Frame;
 
+    internal float LastDrawnScale { get; set; }
+
     protected Vector2 GivenSize => _givenSize;
 
     /// <summary>The real size, for the size that was set.</summary>

@@ -1,0 +1,84 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Engine.Tests.Ui;
+
+public sealed class LabelTests : UiTest
+{
+    private const string Sentence = "The lanterns of the harbour are lit one by one at dusk";
+
+    [Theory]
+    [InlineData("[FF0000]red[-] plain", "red plain")]
+    [InlineData("[ff0000aa]open[00FF00]again", "openagain")]
+    [InlineData("[-][-]closed twice", "closed twice")]
+    [InlineData("[Guild] [12345] [#FF0000] [] [", "[Guild] [12345] [#FF0000] [] [")]
+    [InlineData("[[FFFFFF]]", "[]")]
+    public void OnlyColourTagsAreHidden(string text, string plain)
+    {
+        var label = Show("<Label />").Require<Label>();
+
+        label.Text = plain;
+        var plainWidth = label.Width;
+        label.Text = text;
+
+        Assert.Equal((text, plain, plainWidth), (label.Text, label.PlainText, label.Width));
+        label.Literal = true;
+        Assert.Equal(text != plain, label.Width > plainWidth);
+    }
+
+    [Fact]
+    public void EachOverflowModeHasItsSizeAtOnce()
+    {
+        var label = Show("""<Label size="200,50" />""").Require<Label>();
+
+        label.Text = Sentence;
+        Assert.Equal(new Vector2(200, 50), label.Size);
+        Assert.InRange(label.ShownFontSize, 11, 17);
+
+        label.Overflow = LabelOverflow.Wrap;
+        Assert.Equal((200, 3, 18), (label.Width, label.LineCount, label.ShownFontSize));
+        Assert.True(label.Height > 60);
+
+        label.Overflow = LabelOverflow.Grow;
+        Assert.Equal(1, label.LineCount);
+        Assert.True(label.Width > 400);
+    }
+
+    [Fact]
+    public void NoTextThrows()
+    {
+        string[] pieces =
+        [
+            "[",
+            "]",
+            "-",
+            "FF00aa",
+            "\n",
+            " ",
+            "\t",
+            "\0",
+            "\uD83D",
+            "😀",
+            "灯笼",
+            "，",
+            "โคมไฟที่",
+            "Đèn lồng",
+            "\u0301",
+            "مصباح",
+            Sentence,
+        ];
+        var labels = Show(
+                """<Group><Label overflow="{i}" repeat="shrink,grow,wrap,clip" size="70,30" outline="1" /></Group>"""
+            )
+            .GetAllInChildren<Label>();
+        Random random = new(1);
+        DrawList list = new();
+
+        for (var round = 0; round < 200; round++)
+        {
+            var text = string.Concat(random.GetItems(pieces, round == 0 ? 3000 : random.Next(12)));
+            labels.ForEach(label => label.Text = text);
+            list.Collect();
+            Assert.All(labels, label => Assert.True(float.IsFinite(label.Width + label.Height)));
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Engine.Tests.Ui;
+
+public sealed class LayoutTests : UiTest
+{
+    [Theory]
+    [InlineData(1024, 768, 0.8f)]
+    [InlineData(2560, 1080, 1.5f)]
+    public void AnchorsFollowTheWindowAndKeepWhatCodeMoved(int width, int height, float density)
+    {
+        var screen = Show(
+            """
+            <Panel>
+              <Sprite name="Back" sprite="plate" stretch="both" margin="10" />
+              <Sprite name="Corner" sprite="plate" anchor="top-right" pivot="top-right" at="-20,-20" />
+            </Panel>
+            """
+        );
+        screen.Require("Corner").LocalPosition += new Vector3(-10, 0, 0);
+
+        Screen.Resize(width, height);
+        Run(frames: 2);
+
+        AssertNear(Screen.Size - new Vector2(30, 20) * density, screen.Require("Corner").ScreenBounds().Max);
+        AssertNear(Screen.Size - new Vector2(20) * density, screen.Require("Back").ScreenBounds().Size);
+        AssertNear(
+            screen.Require("Corner").ScreenBounds().Max,
+            UiRoot.Camera.WorldToScreen(screen.Require("Corner").Position).Flat()
+        );
+    }
+
+    [Fact]
+    public void ARowClosesUpWhenAChildIsHidden()
+    {
+        var row = Show("""<Row gap="10" pivot="left"><Sprite name="{i}" repeat="A,B,C" sprite="plate" /></Row>""");
+        Assert.Equal([30, 100, 170], row.Children.Select(child => child.LocalPosition.X));
+
+        row.Require("B").Active = false;
+        Run(frames: 1);
+
+        Assert.Equal(100, row.Require("C").LocalPosition.X);
+        Assert.Equal(new Vector2(130, 40), row.Require<Strip>().Size);
+    }
+
+    [Fact]
+    public void AGridSkipsWhatWasDestroyedInThisFrame()
+    {
+        var grid = Show(
+            """<Grid cell="50,20" perLine="2" sortByName="true"><Group name="{i}" repeat="D,C,B,A" /></Grid>"""
+        );
+
+        grid.Require("A").Destroy();
+        grid.Require<Grid>().Reposition();
+
+        Assert.Equal(
+            [new(0, -20), new(50, 0), new(0, 0)],
+            grid.Children.Take(3).Select(child => child.LocalPosition.Flat())
+        );
+    }
+
+    [Fact]
+    public void ATweenRunsWhileTheGameIsPausedAndCanBeReplayed()
+    {
+        Clock.Scale = 0;
+        var box = Show("""<Group><Add type="AlphaTween" from="1" to="0" delay="0.5" duration="1" /></Group>""");
+        var finishes = 0;
+        box.Require<AlphaTween>().Finished = () => finishes++;
+
+        Run(frames: 59);
+        Assert.Equal(0.5f, box.Require<Widget>().Alpha, tolerance: 0.02f);
+        Run(frames: 100);
+        Assert.Equal((0, 1), (box.Require<Widget>().Alpha, finishes));
+
+        box.Require<AlphaTween>().Restart();
+        Assert.Equal(1, box.Require<Widget>().Alpha);
+        Run(frames: 100);
+        Assert.Equal(2, finishes);
+    }
+
+    [Theory]
+    [InlineData("""<Label text="Far too long a caption for this" width="60" />""", "too long")]
+    [InlineData("""<Label text="One" /><Label text="Two" at="8,3" />""", "overlaps")]
+    [InlineData("""<Label text="At the edge" anchor="right" />""", "runs off the screen")]
+    [InlineData("""<Sprite sprite="plate"><Label text="Wider than its plate" /></Sprite>""", "sticks out")]
+    [InlineData("""<Label text="Level {0}" />""", "never filled")]
+    [InlineData("""<Label text="@99999" />""", "string 99999 is missing")]
+    [InlineData("""<Label text="&#x378;" />""", "no font has U+0378")]
+    [InlineData("""<Sprite sprite="plate" button="true" at="700,0" />""", "off the screen")]
+    [InlineData("""<Sprite sprite="plate" button="true" /><Group size="90,90" hit="true" />""", "covered")]
+    [InlineData("""<Sprite sprite="plate" button="true" /><Group stretch="both" hit="true" />""", null)]
+    [InlineData("""<Label text="Under" /><Sprite sprite="plate" size="200,99"><Label text="Over" /></Sprite>""", null)]
+    [InlineData("""<ScrollView size="99,99"><Label text="Later" at="0,-360" button="true" /></ScrollView>""", null)]
+    public void TheAuditFindsWhatLooksBroken(string content, string? fault)
+    {
+        var faults = LayoutAudit.Inspect(Show($"<Panel>{content}</Panel>"));
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(fault, Assert.Single(faults));
+    }
+}
