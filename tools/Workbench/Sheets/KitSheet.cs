@@ -18,16 +18,17 @@ internal sealed class KitSheet : ISheet
         yield return ("backgrounds", ArtSheet.Of(backgrounds, columns: 3, cell: new(630, 360)));
 
         foreach (var (width, height) in Windows)
-            yield return ($"showcase-{width}x{height}", PhotographShowcase(width, height));
+            yield return ($"showcase-{width}x{height}", Photograph("Showcase", width, height));
+        yield return ("showcase-dialog", Photograph("ShowcaseDialog", 1280, 720));
     }
 
     private static IEnumerable<string> NamesIn(string folder) =>
         Assets.Files.List(folder, ".svg").Select(file => Path.GetFileNameWithoutExtension(file));
 
-    private static SKBitmap PhotographShowcase(int width, int height)
+    private static SKBitmap Photograph(string template, int width, int height)
     {
         Screen.Resize(width, height);
-        var page = Assets.Load<SceneObject>("Showcase")!.Copy(UiRoot.Root);
+        var page = Assets.Load<SceneObject>(template)!.Copy(UiRoot.Root);
         Studio.Run(0.1f);
         var picture = Offscreen.CaptureFrame();
         page.DestroyNow();
