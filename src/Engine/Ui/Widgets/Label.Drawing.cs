@@ -87,6 +87,8 @@ public sealed partial class Label
             for (var i = layout.Lines[line].Start; i < layout.Lines[line].End; pen += layout.AdvanceOf(i++))
             {
                 var glyph = layout.Glyphs[i];
+                if (glyph.Index >= ShownLength)
+                    return;
                 var place = (new Vector2(pen, 0) + glyph.Offset * layout.FontSize) * sharpness;
                 if (
                     layout.IsBlank(i)

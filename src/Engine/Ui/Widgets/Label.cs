@@ -66,6 +66,9 @@ public sealed partial class Label : Widget
     /// <summary>A top and a bottom colour, which multiply the colour of text outside tags.</summary>
     public Color[] Gradient { get; set; } = [];
 
+    /// <summary>How many characters of <see cref="PlainText"/> are drawn, for typing it out while its lines stay put.</summary>
+    public int ShownLength { get; set; } = int.MaxValue;
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => Literal ? Text : Markup.Strip(Text);
 
@@ -85,7 +88,7 @@ public sealed partial class Label : Widget
         }
     }
 
-    internal bool IsStringMissing => Text == "" && _text is null && TextId is not null;
+    public bool IsStringMissing => Text == "" && _text is null && TextId is not null;
 
     internal TextLayout Layout
     {
