@@ -49,6 +49,7 @@ internal sealed class SuitDesign
     public int Quality { get; init; }
     public int Level { get; init; }
     public string Palette { get; init; } = "";
+    public string[] Motifs { get; init; } = [];
     public string[] Pieces { get; init; } = [];
     public ENUM_EQUIPATT[] Bonuses { get; init; } = [];
     public string Desc { get; init; } = "";

@@ -10,12 +10,12 @@ internal sealed class EquipmentTables(World world, TableSet tables)
     private const int StarsPerMastery = 10;
     private const int RefineLevels = 5;
 
-    private static readonly (string Motif, ENUM_EQUIPATT Main, ENUM_EQUIPATT Second)[] Slots =
+    private static readonly (ENUM_EQUIPATT Main, ENUM_EQUIPATT Second)[] Slots =
     [
-        ("sword", Ap, Tp),
-        ("helm", Dmp, Hp),
-        ("amulet", Hp, Ap),
-        ("armour", Dpp, Hp),
+        (Ap, Tp),
+        (Dmp, Hp),
+        (Hp, Ap),
+        (Dpp, Hp),
     ];
 
     public void Expand()
@@ -62,7 +62,7 @@ internal sealed class EquipmentTables(World world, TableSet tables)
             Id = suit.Id + slot,
             Name = suit.Pieces[slot - 1],
             Icon =
-                $"item-{Slots[slot - 1].Motif}-{suit.Palette}{suit.Quality switch { < 7 => "", < 11 => "-2", _ => "-3" }}",
+                $"item-{suit.Motifs[slot - 1]}-{suit.Palette}{suit.Quality switch { < 7 => "", < 11 => "-2", _ => "-3" }}",
             ItemType = (int)ENUM_ITEMTYPE.Equip,
             NeedLevel = 1,
             Quality = suit.Quality,
@@ -97,7 +97,7 @@ internal sealed class EquipmentTables(World world, TableSet tables)
 
     private EquipmentData Piece(SuitDesign suit, int slot)
     {
-        var (_, main, second) = Slots[slot - 1];
+        var (main, second) = Slots[slot - 1];
         var grade = world.Curve("GearBonus").At(suit.Quality);
         return new EquipmentData
         {
