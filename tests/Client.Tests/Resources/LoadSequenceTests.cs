@@ -1,0 +1,78 @@
+namespace Lanternfall.Client.Tests;
+
+/// <summary>The start-up load, on the game's real content.</summary>
+public sealed class LoadSequenceTests : ResourceTest
+{
+    [Fact]
+    public void EveryTableIsAnnouncedBeforeTheLoadCompletes()
+    {
+        ResourceLoadConfig.m_sbIsUseBundle = false;
+        Table<CardTableData>.me.Clear();
+
+        Assert.Equal(117, RunSequence());
+        Assert.NotEmpty(Table<CardTableData>.me.datas);
+        Assert.Empty(Requests);
+    }
+
+    [Fact]
+    public void WithBundlesAFirstRunDownloadsAllAndASecondOnlyTheVersionFile()
+    {
+        PackTheGame();
+        Table<CardTableData>.me.Clear();
+
+        RunSequence();
+        Assert.Equal(Requests.Distinct(), Requests);
+        Assert.Contains("SimplePreb/starttitles.bundle", Requests);
+        Assert.False(ParameterDef.AreStartTitlesDone);
+        Assert.All(
+            Table<CardTableData>.me.GetAllDataList().SelectMany(card => card.ModelName),
+            model => Assert.True(ResourceLoadConfig.IsFitLocalResExist(ResourceLoadType.Actor, model))
+        );
+
+        Restart();
+        RunSequence();
+        Assert.Equal(["Text/version.txt"], Requests);
+    }
+
+    [Fact]
+    public void ThePreloadWaitsForItsOwnResourcesAndNoOthers()
+    {
+        PackTheGame();
+        var login = Path.Combine(ServerFolder, "SimplePreb", "loginanim.bundle");
+        File.Move(login, login + ".away");
+        var early = ResourceDownManager.me.getResource(ResourceLoadType.Images, "Bg1")!;
+        RunUntil(early.readyToUse);
+        Step();
+
+        var preload = Routine.Start(this, LoginResPreLoad.me.PreLoad());
+        ResourceDownManager.me.getResource(ResourceLoadType.Table, "Card");
+        ResourceDownManager.me.getResource(ResourceLoadType.Table, "Item");
+        RunUntil(() => Requests.Count(request => request.Contains("loginanim")) == 2);
+        Assert.False(preload.IsDone);
+
+        File.Move(login + ".away", login);
+        RunUntil(() => preload.IsDone);
+    }
+
+    private void PackTheGame()
+    {
+        Assert.Empty(TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content")));
+        GameBundles.Pack(ServerFolder);
+    }
+
+    /// <returns>How many tables had been announced when the load completed.</returns>
+    private int RunSequence()
+    {
+        var (announced, atCompletion) = (0, -1);
+        ObserverEvent.AddEventListener(eEventType.LoadCsvProgress, _ => announced++);
+        ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => atCompletion = announced);
+
+        var sequence = Routine.Start(this, TableManager.me.Init());
+        Assert.Equal(117, TableManager.me.GetLoadTablesCount());
+        RunUntil(() => sequence.IsDone);
+
+        ObserverEvent.RemoveEvent(eEventType.LoadCsvProgress);
+        ObserverEvent.RemoveEvent(eEventType.LoadCsvComplete);
+        return atCompletion;
+    }
+}
