@@ -3,6 +3,8 @@ namespace Lanternfall.Client.Tests;
 /// <summary>The start-up load, on the game's real content.</summary>
 public sealed class LoadSequenceTests : ResourceTest
 {
+    public LoadSequenceTests() => AddIdleGame();
+
     [Fact]
     public void EveryTableIsAnnouncedBeforeTheLoadCompletes()
     {
@@ -30,6 +32,7 @@ public sealed class LoadSequenceTests : ResourceTest
         );
 
         Restart();
+        AddIdleGame();
         RunSequence();
         Assert.Equal(["Text/version.txt"], Requests);
     }
@@ -47,12 +50,15 @@ public sealed class LoadSequenceTests : ResourceTest
         var preload = Routine.Start(this, LoginResPreLoad.me.PreLoad());
         ResourceDownManager.me.getResource(ResourceLoadType.Table, "Card");
         ResourceDownManager.me.getResource(ResourceLoadType.Table, "Item");
-        RunUntil(() => Requests.Count(request => request.Contains("loginanim")) == 2);
+        RunUntil(() => Requests.Count(request => request.Contains("loginanim")) >= 2);
         Assert.False(preload.IsDone);
 
         File.Move(login + ".away", login);
         RunUntil(() => preload.IsDone);
     }
+
+    /// <summary>The preloader asks the game for its edition.</summary>
+    private static void AddIdleGame() => new SceneObject(Game.RootName).Add(new Game { Enabled = false });
 
     private void PackTheGame()
     {

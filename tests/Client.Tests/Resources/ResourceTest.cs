@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 
@@ -34,12 +35,13 @@ public abstract class ResourceTest : IDisposable
 
     protected string ServerFolder => Path.Combine(_root, "server");
     protected BundlePacker Packer { get; }
-    protected List<string> Requests { get; } = [];
+    protected ConcurrentQueue<string> Requests { get; } = [];
 
     public void Dispose()
     {
         ResourceLoadConfig.m_sbIsUseBundle = false;
         ResourceLoadConfig.SetIsForceLocal(false);
+        WebCall.Settle();
         Restart();
         (Runtime.DataFolder, WebCall.Client) = _before;
         Directory.Delete(_root, recursive: true);
@@ -103,8 +105,7 @@ public abstract class ResourceTest : IDisposable
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
             var name = request.RequestUri!.AbsolutePath[(ResourceLoadConfig.ServerPath.Length + 1)..];
-            lock (test.Requests)
-                test.Requests.Add(name);
+            test.Requests.Enqueue(name);
 
             var file = Path.Combine(test.ServerFolder, name);
             return Task.FromResult<HttpResponseMessage>(

@@ -63,7 +63,7 @@ public static class GameBundles
     private static IEnumerable<string> Sounds()
     {
         var cards = Table<CardTableData>.me.GetAllDataList();
-        var scripts = FilesUnder("skills").Select(file => Assets.ReadText(file) ?? "");
+        var scripts = FilesUnder(SkillScripts.Folder).Select(file => Assets.ReadText(file) ?? "");
         return
         [
             .. LoginResPreLoad.Music,

@@ -26,7 +26,17 @@ public static class TableFile
 
     /// <exception cref="InvalidDataException">The file is damaged, or holds something other than this table.</exception>
     public static StoredTable<T> Read<T>(byte[] file)
-        where T : class, new() => new TableFileReader<T>(file).Read();
+        where T : class, new()
+    {
+        try
+        {
+            return new TableFileReader<T>(new NrbfGraph(file)).Read();
+        }
+        catch (Exception error) when (error is IOException or FormatException)
+        {
+            throw new InvalidDataException($"The file is cut short or damaged. {error.Message}", error);
+        }
+    }
 
     internal static string RootName(RecordShape shape) => $"Table`1[[{shape.StoredName}, {Library}]]";
 }

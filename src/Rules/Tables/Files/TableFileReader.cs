@@ -1,78 +1,67 @@
-using System.Formats.Nrbf;
-
 namespace Lanternfall.Rules.Tables;
 
-/// <summary>
-/// Copies the values of a table file into records of class <typeparamref name="T"/>. Type names in the file are only
-/// compared, so a file can never choose what gets created.
-/// </summary>
-internal sealed class TableFileReader<T>(byte[] file)
+/// <summary>Copies the values of a table file into records of class <typeparamref name="T"/>, column by name.</summary>
+internal sealed class TableFileReader<T>(NrbfGraph file)
     where T : class, new()
 {
-    private const int SpareEntries = 1 << 16;
-
     private readonly RecordShape _shape = RecordShape.Of<T>();
 
-    // A few bytes can claim an array of billions of empty entries, so all arrays draw on one allowance.
-    private long _entriesLeft = file.Length + SpareEntries;
+    /// <summary>For a class of the file, where each of our columns lies among its members.</summary>
+    private readonly Dictionary<NrbfClass, int[]> _positions = new(ReferenceEqualityComparer.Instance);
 
     public StoredTable<T> Read()
     {
-        try
-        {
-            return ReadTable(NrbfDecoder.DecodeClassRecord(new MemoryStream(file)));
-        }
-        catch (Exception error) when (error is not InvalidDataException)
-        {
-            // Damage shows up as any of a dozen exception types, depending on the byte that it hit.
-            throw new InvalidDataException(error.Message, error);
-        }
+        if (file.Root is not NrbfObject root || root.Class.Name != TableFile.RootName(_shape))
+            throw new InvalidDataException($"The file does not hold a table of {typeof(T).Name}.");
+
+        var rows = Member<object?[]>(root, TableFile.RecordsMember);
+        var records = Array.ConvertAll(rows, row => file.Resolve(row) is { } found ? ReadRecord(found) : null);
+        return new(records, Member<int>(root, TableFile.CountMember), Member<bool>(root, TableFile.HasLoadedMember));
     }
 
-    private StoredTable<T> ReadTable(ClassRecord root)
+    private static int PositionOf(NrbfClass type, string member) =>
+        Array.IndexOf(type.Members, member) is >= 0 and var position
+            ? position
+            : throw new InvalidDataException($"The member {member} is missing.");
+
+    private static TValue Expect<TValue>(object? value, string what) =>
+        value is TValue expected ? expected : throw WrongType(what);
+
+    private static InvalidDataException WrongType(string what) => new($"The type of {what} is wrong.");
+
+    private TValue Member<TValue>(NrbfObject owner, string name) =>
+        Expect<TValue>(file.Resolve(owner.Values[PositionOf(owner.Class, name)]), name);
+
+    private T ReadRecord(object stored)
     {
-        if (root.TypeName.FullName != TableFile.RootName(_shape))
-            throw new InvalidDataException(
-                $"The file holds a {root.TypeName.FullName}, not a table of {typeof(T).Name}."
+        var (type, values) = Expect<NrbfObject>(stored, "a record");
+        if (!_positions.TryGetValue(type, out var positions))
+            _positions[type] = positions = Array.ConvertAll(
+                _shape.Columns,
+                column => PositionOf(type, column.StoredName)
             );
 
-        var rows = Entries<SerializationRecord>(root.GetArrayRecord(TableFile.RecordsMember));
-        var records = Array.ConvertAll(rows, row => row is null ? null : ReadRecord((ClassRecord)row));
-        return new(records, root.GetInt32(TableFile.CountMember), root.GetBoolean(TableFile.HasLoadedMember));
-    }
-
-    private T ReadRecord(ClassRecord row)
-    {
         T record = new();
-        foreach (var column in _shape.Columns)
+        for (var i = 0; i < positions.Length; i++)
         {
-            if (!row.HasMember(column.StoredName))
-                throw new InvalidDataException($"The column {column.Name} is missing.");
-            if (ReadValue(row.GetRawValue(column.StoredName)) is not { } value)
-                continue;
-            if (value.GetType() != column.Type)
-                throw new InvalidDataException($"The column {column.Name} holds a {value.GetType().Name}.");
-            column.Set(record, value);
+            if (file.Resolve(values[positions[i]]) is { } value)
+                Set(record, _shape.Columns[i], value);
         }
         return record;
     }
 
-    private object? ReadValue(object? stored) =>
-        stored switch
-        {
-            SZArrayRecord<int> list => Entries<int>(list),
-            SZArrayRecord<float> list => Entries<float>(list),
-            SZArrayRecord<byte> list => Entries<byte>(list),
-            SZArrayRecord<string> list => Entries<string>(list),
-            _ => stored,
-        };
-
-    private TEntry?[] Entries<TEntry>(ArrayRecord? stored)
+    private void Set(T record, Column column, object value)
     {
-        if (stored is not SZArrayRecord<TEntry> list)
-            throw new InvalidDataException("The list of records is missing.");
+        if (value is object?[] entries)
+            value = ReadStrings(entries, column);
+        column.Set(record, value.GetType() == column.Type ? value : throw WrongType(column.Name));
+    }
 
-        _entriesLeft -= list.Length;
-        return _entriesLeft >= 0 ? list.GetArray() : throw new InvalidDataException("A list is longer than the file.");
+    private string[] ReadStrings(object?[] entries, Column column)
+    {
+        var texts = new string[file.Allow(entries.Length)];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = Expect<string>(file.Resolve(entries[i]) ?? "", column.Name);
+        return texts;
     }
 }

@@ -17,65 +17,32 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
     private int _lastId = RecordsId;
     private int? _firstRecordId;
 
-    private enum Tag : byte
-    {
-        Header = 0,
-        ClassWithId = 1,
-        ClassWithMembersAndTypes = 5,
-        String = 6,
-        Array = 7,
-        Reference = 9,
-        Null = 10,
-        End = 11,
-        Library = 12,
-        PrimitiveArray = 15,
-        StringArray = 17,
-    }
-
-    private enum MemberKind : byte
-    {
-        Primitive = 0,
-        String = 1,
-        Class = 4,
-        StringArray = 6,
-        PrimitiveArray = 7,
-    }
-
-    private enum Primitive : byte
-    {
-        Boolean = 1,
-        Byte = 2,
-        Int32 = 8,
-        Int64 = 9,
-        Single = 11,
-    }
-
     public void Write(object?[] records, int count, bool hasLoaded)
     {
         const int NoHeaders = -1;
         const int MajorVersion = 1;
         const int MinorVersion = 0;
-        Begin(Tag.Header, RootId, NoHeaders, MajorVersion, MinorVersion);
-        Begin(Tag.Library, LibraryId);
+        Begin(NrbfTag.Header, RootId, NoHeaders, MajorVersion, MinorVersion);
+        Begin(NrbfTag.Library, LibraryId);
         _output.Write(TableFile.Library);
 
         WriteRoot(count, hasLoaded);
         WriteRecords(records);
         foreach (var (id, entries) in _pendingArrays)
             WriteArray(id, entries);
-        Begin(Tag.End);
+        Begin(NrbfTag.End);
     }
 
     public void Dispose() => _output.Dispose();
 
-    private static MemberKind KindOf(Type type) =>
-        type == typeof(string) ? MemberKind.String
-        : type == typeof(string[]) ? MemberKind.StringArray
-        : type.IsArray ? MemberKind.PrimitiveArray
-        : MemberKind.Primitive;
+    private static NrbfKind KindOf(Type type) =>
+        type == typeof(string) ? NrbfKind.String
+        : type == typeof(string[]) ? NrbfKind.StringArray
+        : type.IsArray ? NrbfKind.PrimitiveArray
+        : NrbfKind.Primitive;
 
-    private static Primitive PrimitiveOf(Type type) =>
-        Enum.TryParse((type.GetElementType() ?? type).Name, out Primitive primitive)
+    private static NrbfPrimitive PrimitiveOf(Type type) =>
+        Enum.TryParse((type.GetElementType() ?? type).Name, out NrbfPrimitive primitive)
             ? primitive
             : throw new NotSupportedException($"A table file cannot hold a {type.Name}.");
 
@@ -85,16 +52,16 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
             RootId,
             TableFile.RootName(shape),
             [
-                (TableFile.RecordsMember, MemberKind.Class),
-                (TableFile.CountMember, MemberKind.Primitive),
-                (TableFile.HasLoadedMember, MemberKind.Primitive),
+                (TableFile.RecordsMember, NrbfKind.Class),
+                (TableFile.CountMember, NrbfKind.Primitive),
+                (TableFile.HasLoadedMember, NrbfKind.Primitive),
             ]
         );
         WriteClassName($"{shape.StoredName}[]");
-        _output.Write([(byte)Primitive.Int32, (byte)Primitive.Boolean]);
+        _output.Write([(byte)NrbfPrimitive.Int32, (byte)NrbfPrimitive.Boolean]);
         _output.Write(LibraryId);
 
-        Begin(Tag.Reference, RecordsId);
+        Begin(NrbfTag.Reference, RecordsId);
         _output.Write(count);
         _output.Write(hasLoaded);
     }
@@ -103,18 +70,18 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
     {
         const byte SingleDimension = 0;
         const int Rank = 1;
-        Begin(Tag.Array, RecordsId);
+        Begin(NrbfTag.Array, RecordsId);
         _output.Write(SingleDimension);
         _output.Write(Rank);
         _output.Write(records.Length);
-        _output.Write((byte)MemberKind.Class);
+        _output.Write((byte)NrbfKind.Class);
         WriteClassName(shape.StoredName);
 
         foreach (var record in records)
         {
             if (record is null)
             {
-                Begin(Tag.Null);
+                Begin(NrbfTag.Null);
                 continue;
             }
 
@@ -129,7 +96,7 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
     {
         if (_firstRecordId is { } described)
         {
-            Begin(Tag.ClassWithId, id, described);
+            Begin(NrbfTag.ClassWithId, id, described);
             return;
         }
 
@@ -137,15 +104,15 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
         BeginClass(id, shape.StoredName, [.. shape.Columns.Select(column => (column.StoredName, KindOf(column.Type)))]);
         foreach (var column in shape.Columns)
         {
-            if (KindOf(column.Type) is MemberKind.Primitive or MemberKind.PrimitiveArray)
+            if (KindOf(column.Type) is NrbfKind.Primitive or NrbfKind.PrimitiveArray)
                 _output.Write((byte)PrimitiveOf(column.Type));
         }
         _output.Write(LibraryId);
     }
 
-    private void BeginClass(int id, string name, (string Name, MemberKind Kind)[] members)
+    private void BeginClass(int id, string name, (string Name, NrbfKind Kind)[] members)
     {
-        Begin(Tag.ClassWithMembersAndTypes, id);
+        Begin(NrbfTag.ClassWithMembersAndTypes, id);
         _output.Write(name);
         _output.Write(members.Length);
         foreach (var member in members)
@@ -162,7 +129,7 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
 
     private void WriteArray(int id, Array entries)
     {
-        Begin(entries is string[] ? Tag.StringArray : Tag.PrimitiveArray, id, entries.Length);
+        Begin(entries is string[] ? NrbfTag.StringArray : NrbfTag.PrimitiveArray, id, entries.Length);
         if (entries is not string[])
             _output.Write((byte)PrimitiveOf(entries.GetType()));
         foreach (var entry in entries)
@@ -192,11 +159,11 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
                 WriteString(text);
                 break;
             case Array entries:
-                Begin(Tag.Reference, ++_lastId);
+                Begin(NrbfTag.Reference, ++_lastId);
                 _pendingArrays.Add((_lastId, entries));
                 break;
             default:
-                Begin(Tag.Null);
+                Begin(NrbfTag.Null);
                 break;
         }
     }
@@ -205,16 +172,16 @@ internal sealed class TableFileWriter(Stream stream, RecordShape shape) : IDispo
     {
         if (_stringIds.TryGetValue(text, out var written))
         {
-            Begin(Tag.Reference, written);
+            Begin(NrbfTag.Reference, written);
             return;
         }
 
         _stringIds[text] = ++_lastId;
-        Begin(Tag.String, _lastId);
+        Begin(NrbfTag.String, _lastId);
         _output.Write(text);
     }
 
-    private void Begin(Tag tag, params ReadOnlySpan<int> fields)
+    private void Begin(NrbfTag tag, params ReadOnlySpan<int> fields)
     {
         _output.Write((byte)tag);
         foreach (var value in fields)
