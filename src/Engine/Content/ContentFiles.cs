@@ -18,6 +18,9 @@ public sealed class ContentFiles
 
     public IReadOnlyList<string> Folders { get; }
 
+    /// <summary>Rises with each overlay, so that a loader can tell when what it has read is out of date.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>The nearest folder above the running program that holds the content sources.</summary>
     public static string ProjectFolder => field ??= FindProjectFolder();
 
@@ -28,9 +31,12 @@ public sealed class ContentFiles
     public string? Locate(string file) => _files.GetValueOrDefault(file.Replace('\\', '/').TrimStart('/'));
 
     /// <summary>Has a file from elsewhere take the place of a content file, or adds it.</summary>
-    public void Overlay(string file, string fullPath) =>
+    public void Overlay(string file, string fullPath)
+    {
         // A new index, because other threads may be reading this one.
         _files = new(_files, _files.Comparer) { [file] = fullPath };
+        Revision++;
+    }
 
     /// <summary>The relative paths of the files with an extension at any depth under a folder, in order.</summary>
     public IEnumerable<string> List(string folder, string extension) =>

@@ -1,3 +1,6 @@
+using System.Text;
+using Lanternfall.Art;
+
 namespace Lanternfall.Client.Tests;
 
 /// <summary>The start-up load, on the game's real content.</summary>
@@ -55,6 +58,24 @@ public sealed class LoadSequenceTests : ResourceTest
 
         File.Move(login + ".away", login);
         RunUntil(() => preload.IsDone);
+    }
+
+    [Fact]
+    public void AModelIsMadeFromItsDownloadedDescription()
+    {
+        GeneratedArt.Install();
+        PackTheGame();
+        var packed = BundleFile.Read(File.ReadAllBytes(Path.Combine(ServerFolder, "Actor", "g001_mubei.bundle")))!;
+        var renamed = packed.Files.ToDictionary(
+            file => file.Key,
+            file => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(file.Value).Replace("g001_mubei", "cairn"))
+        );
+        Packer.Add(ResourceLoadType.Actor, "cairn", new(packed.Folder, ["cairn"], renamed));
+        Assert.Null(Assets.TryLoad<SceneObject>("Actor/cairn"));
+
+        SceneObject? model = null;
+        ActorResMgr.me.LoadActorModel("cairn", new(new(), (template, _) => model = template));
+        RunUntil(() => model is not null);
     }
 
     /// <summary>The preloader asks the game for its edition.</summary>

@@ -40,7 +40,7 @@ public sealed class Bundle(string folder, IReadOnlyList<string> assetNames, IRea
             return;
 
         _isInstalled = true;
-        foreach (var (file, content) in files)
+        foreach (var (file, content) in files.Where(file => !IsInPlace(file.Key, file.Value)))
         {
             var unpacked = Path.Combine(ResourceLoadConfig.GetLocalResDirPath(), InstallFolder, file);
             if (ResourceLoadConfig.TryWrite(unpacked, content))
@@ -55,6 +55,9 @@ public sealed class Bundle(string folder, IReadOnlyList<string> assetNames, IRea
         _isUnloaded = true;
         ForgetAssets();
     }
+
+    private static bool IsInPlace(string file, byte[] content) =>
+        Assets.Files.Locate(file) is { } current && File.ReadAllBytes(current).SequenceEqual(content);
 
     private void ForgetAssets()
     {

@@ -1,3 +1,5 @@
+using Lanternfall.Art;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -15,30 +17,15 @@ public static class GameBundles
     {
         BundlePacker packer = new(outputFolder);
         foreach (var (name, _) in TableCatalogue.All)
-            packer.Add(
-                ResourceLoadType.Table,
-                name,
-                Single($"{TableFile.Folder}/", name + TableFile.Extension, FilesNamed(name, TableFile.Folder))
-            );
-        foreach (var name in Models())
-            packer.Add(
-                ResourceLoadType.Actor,
-                name,
-                Single(ResourcePathDefine.ActorModelPath, name, FilesNamed(name, "models"))
-            );
-        foreach (var name in Levels())
-            packer.Add(
-                ResourceLoadType.Level,
-                name,
-                Single(Scenes.Folder, name, FilesNamed(name, "scenes", TemplateFolder + Scenes.Folder))
-            );
-        foreach (var name in Sounds())
-            packer.Add(
-                ResourceLoadType.Audio,
-                name,
-                Single(ResourceLoadConfig.s_mapPrefix[ResourceLoadType.Audio], name, FilesNamed(name, "sound"))
-            );
+        {
+            var file = $"{TableFile.Folder}/{name}{TableFile.Extension}";
+            packer.Add(ResourceLoadType.Table, name, Single("", file, [file]));
+        }
 
+        var audioFolder = ResourceLoadConfig.s_mapPrefix[ResourceLoadType.Audio];
+        AddEach(packer, ResourceLoadType.Actor, Models(), ResourcePathDefine.ActorModelPath, "models");
+        AddEach(packer, ResourceLoadType.Level, Levels(), Scenes.Folder, "scenes", TemplateFolder + Scenes.Folder);
+        AddEach(packer, ResourceLoadType.Audio, Sounds(), audioFolder, "sound");
         AddPictures(packer);
         AddCollections(packer);
         packer.WriteVersionFile();
@@ -49,7 +36,7 @@ public static class GameBundles
         [
             .. Table<CardTableData>.me.GetAllDataList().SelectMany(card => card.ModelName),
             .. Table<ModelChangeData>.me.GetAllDataList().Select(change => change.ModelName),
-            .. NamesUnder("models"),
+            .. Cast.Library.Names,
             ParameterDef.ACTOR_XIAOYANG,
         ];
 
@@ -72,6 +59,25 @@ public static class GameBundles
             .. cards.SelectMany(card => BattleResourceNames.CutInVoices(card.BigSkill)),
             .. scripts.SelectMany(BattleResourceNames.SoundsInScript).Distinct(),
         ];
+    }
+
+    /// <summary>An asset's source is a file named after it, or a file of descriptions of which one has its name.</summary>
+    private static void AddEach(
+        BundlePacker packer,
+        ResourceLoadType kind,
+        IEnumerable<string> names,
+        string resourceFolder,
+        params string[] sourceFolders
+    )
+    {
+        var texts = sourceFolders
+            .SelectMany(FilesUnder)
+            .ToDictionary(file => file, file => Assets.ReadText(file) ?? "");
+        foreach (var name in names.Distinct())
+        {
+            var describing = texts.Keys.Where(file => texts[file].Contains($"name=\"{name}\""));
+            packer.Add(kind, name, Single(resourceFolder, name, FilesNamed(name, sourceFolders).Union(describing)));
+        }
     }
 
     /// <summary>A picture's bundle is named after the last step of its path.</summary>
