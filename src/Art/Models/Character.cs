@@ -50,6 +50,9 @@ public sealed class Character
 
     public float Size => Source.Number("size", 1);
 
+    /// <summary>How finely its round shapes are divided; the file sets the usual figure.</summary>
+    public float Detail => Source.Number("detail", Source.Parent?.Number("detail", 1) ?? 1);
+
     public MoveSet Moves => Library.FindMoves(Source.Required("moves"), Source);
 
     public IReadOnlyList<ClipPlan> Clips =>

@@ -114,8 +114,8 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig)
         );
     }
 
-    private static Patch Mask(Vector3 radii) =>
-        Painted(Solids.Ball(radii, 16, 9), radii.X * 2.1f, normal => Direction(normal + new Vector3(0, 0.2f, 0.3f)));
+    private Patch Mask(Vector3 radii) =>
+        Painted(Solids.Ball(radii, 4 * Refined(4), Refined(9)), radii.X * 2.1f, normal => Direction(normal + new Vector3(0, 0.2f, 0.3f)));
 
     /// <summary>Projects the face picture from the front; behind the ears it keeps to the picture's empty edge.</summary>
     private static Patch Painted(Patch head, float span, Func<Vector3, Vector3> bend) =>
@@ -190,7 +190,7 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig)
         var (flare, kick, width) = (element.Number("flare", -0.2f), element.Number("kick"), element.Number("width"));
         // Every other lock of the fringe lies lower, so that they overlap and do not cut into each other.
         var volume = MathF.Abs(around) < 55 && _fringeLocks++ % 2 == 0 ? 0.11f : 0.16f;
-        var rows = to - from > 95 ? 7 : 5;
+        var rows = Refined(to - from > 95 ? 7 : 5);
         var (hair, tip) = (swatches["hair"], swatches["tip"]);
         return Solids.Sweep(Path, t => width * LeafWidth(t), 0.36f, Facing, rows, 4) with
         {

@@ -22,10 +22,11 @@ public sealed record CharacterShape(
         ("Shin", 0.12f),
     ];
 
-    public static CharacterShape Build(Character character)
+    /// <param name="detail">Above 1 for a still picture, which can afford more triangles than the battle can.</param>
+    public static CharacterShape Build(Character character, float detail = 1)
     {
         Rig rig = character.Source.Element("Joints") is { } joints ? new CreatureRig(joints) : PersonRig.Shared;
-        CharacterReader reader = new(character.Library, rig);
+        CharacterReader reader = new(character.Library, rig) { Detail = character.Detail * detail };
         foreach (var (part, swatches) in character.Parts)
         foreach (var model in part.Elements("Model"))
             reader.Read(model, new(Matrix4x4.Identity, swatches, "Chest"));

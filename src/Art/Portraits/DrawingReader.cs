@@ -47,8 +47,6 @@ internal sealed class DrawingReader(Pen pen, Character character)
         switch (element.Name.LocalName)
         {
             case "Drawing" or "Group":
-                if (element.Text("clip") is { } clip)
-                    pen.Canvas.ClipPath(pen.Path(clip), antialias: true);
                 foreach (var child in element.Elements())
                     Read(child, swatches);
                 break;

@@ -9,6 +9,7 @@ public static class FacePicture
 
     /// <summary>The picture's width in the units of a drawing.</summary>
     private const float Span = 128;
+    private const string FringeShadow = "M-61-61H61V12Q46-6 0-3Q-46-6-61 12Z";
 
     public static void Draw(SKCanvas canvas, Character character)
     {
@@ -17,6 +18,8 @@ public static class FacePicture
         DrawingReader drawings = new(pen, character);
         if (character.Face is { } traits)
         {
+            if (character.Layer("hair").Any())
+                pen.Fill(pen.Path(FringeShadow), Pigment.Rgb(0xb04858), 0.2f);
             DrawPerson(pen, new(pen, traits, character.Swatches));
 
             // A model's face is shorter than a portrait's, so its marks are pressed to fit.
@@ -28,7 +31,6 @@ public static class FacePicture
 
     private static void DrawPerson(Pen pen, Features features)
     {
-        pen.Fill(pen.Path("M-61-61H61V12Q46-6 0-3Q-46-6-61 12Z"), Pigment.Rgb(0xb04858), 0.2f);
         foreach (var side in (int[])[-1, 1])
         {
             using (pen.Place(side * 35, 35, 0.8f, 0.7f))

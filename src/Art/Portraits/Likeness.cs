@@ -6,12 +6,12 @@ namespace Lanternfall.Art;
 /// <summary>The pictures of a character. Heroes are drawn from the kit; everything else is a snapshot of its model.</summary>
 public static class Likeness
 {
-    private const float SnapshotYaw = 24;
+    private const float SnapshotYaw = 32;
     private const float LargestSnapshot = 800;
 
     // What each picture shows, in the units of a drawing.
     private static readonly SKRect PortraitView = new(-111, -146, 111, 150);
-    private static readonly SKRect HeadView = new(-78, -74, 82, 86);
+    private static readonly SKRect HeadView = new(-85, -92, 89, 82);
 
     private static readonly SKRect FullView = new(0, 0, 300, 300);
 
@@ -85,9 +85,9 @@ public static class Likeness
     {
         pen.Fill(
             pen.Trace(path => path.AddRect(view)),
-            pen.Fade(view.Top, view.Bottom, theme.Darken(0.42f), theme, theme.Lighten(0.3f))
+            pen.Fade(view.Top, view.Bottom, theme.Darken(0.42f), theme, Vector3.Lerp(theme, theme.Gleam(0.7f), 0.6f))
         );
-        pen.Glow(0, 0, 130, 130, theme.Lighten(0.75f), 0.7f);
+        pen.Glow(0, 0, 130, 130, theme.Gleam(0.4f), 0.7f);
     }
 
     private static void DrawHalo(Pen pen)

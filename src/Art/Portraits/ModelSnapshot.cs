@@ -9,6 +9,8 @@ namespace Lanternfall.Art;
 public sealed class ModelSnapshot
 {
     private const int Oversample = 2;
+    private const int IconHeight = 200;
+    private const float CloseUpDetail = 2;
     private static readonly Vector3 Light = Vector3.Normalize(new(0.52f, 0.62f, 0.58f));
     private static readonly Vector3 RimLight = new(-0.85f, 0.5f, -0.1f);
 
@@ -44,7 +46,7 @@ public sealed class ModelSnapshot
         using (SKCanvas canvas = new(face))
             FacePicture.Draw(canvas, character);
         ModelSnapshot snapshot = new(size.Width * Oversample, size.Height * Oversample, face);
-        var shape = CharacterShape.Build(character);
+        var shape = CharacterShape.Build(character, size.Height > IconHeight ? CloseUpDetail : 1);
         var view = Matrix4x4.CreateTranslation(-focus) * Geometry.Turn(new(0, -yaw, 0)) * Geometry.Turn(new(6, 0, 0));
         snapshot.Draw(shape.Posed(pose, sway), shape.Mesh.Indices, view, snapshot._width / span);
 

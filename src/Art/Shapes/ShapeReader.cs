@@ -7,10 +7,17 @@ namespace Lanternfall.Art;
 /// <param name="findPart">The element whose children a Use stands for, or null for an unknown name.</param>
 public class ShapeReader(Func<string, XElement?> findPart)
 {
+    /// <summary>With fewer sides than this, a shape is a blade or a spike and not something round.</summary>
+    private const int FewestRoundSides = 5;
+
+    private static readonly string[] Angular = ["faceted", "pleat", "jag", "stripe"];
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
     private static readonly Vector3 NearlyForward = new(0.03f, 0.02f, 1);
 
     public ShapeMesh Mesh { get; } = new();
+
+    /// <summary>Multiplies the sides and rows of round shapes. Those whose corners are meant to show keep their own.</summary>
+    public float Detail { get; init; } = 1;
 
     /// <summary>Reads an element once for each of its mirror images and repeats.</summary>
     public void Read(XElement element, Brush outer)
@@ -56,20 +63,12 @@ public class ShapeReader(Func<string, XElement?> findPart)
                 AddLathe(element, brush);
                 break;
             case "Ball":
-                var sides = element.Count("sides", 8);
-                Add(element, brush, Solids.Ball(element.Triple("size"), sides, element.Count("rows", sides / 2 + 1)));
+                var sides = Sides(element, 8);
+                Add(element, brush, Solids.Ball(element.Triple("size"), sides, Rows(element, element.Count("sides", 8) / 2 + 1)));
                 break;
             case "Ring":
-                Add(
-                    element,
-                    brush,
-                    Solids.Ring(
-                        element.Number("radius"),
-                        element.Number("width"),
-                        element.Count("sides", 12),
-                        element.Count("rows", 4)
-                    )
-                );
+                var (radius, girth) = (element.Number("radius"), element.Number("width"));
+                Add(element, brush, Solids.Ring(radius, girth, Sides(element, 12), Rows(element, 4)));
                 break;
             case "Box":
                 Add(element, brush, Solids.Box(element.Triple("size")));
@@ -79,11 +78,8 @@ public class ShapeReader(Func<string, XElement?> findPart)
                 Add(element, brush, Sweep(element, t => Along(widths, t), thickness: 1, sides: 5));
                 break;
             case "Leaf":
-                Add(
-                    element,
-                    brush,
-                    Sweep(element, t => element.Number("width") * LeafWidth(t), thickness: 0.5f, sides: 4)
-                );
+                var width = element.Number("width");
+                Add(element, brush, Sweep(element, t => width * LeafWidth(t), thickness: 0.5f, sides: 4));
                 break;
             case "Plate":
                 AddPlate(element, brush, element.Points("outline"), element.Number("thickness", 0.025f));
@@ -130,7 +126,22 @@ public class ShapeReader(Func<string, XElement?> findPart)
             ? colors
             : throw element.Fault($"<{element.Name}> needs 'color'.");
 
-    private static Patch Sweep(XElement element, Func<float, float> width, float thickness, int sides)
+    protected int Refined(int steps) => (int)MathF.Round(steps * Detail);
+
+    private int Sides(XElement element, int usual)
+    {
+        var sides = element.Count("sides", usual);
+        return sides < FewestRoundSides || Angular.Any(name => element.Text(name) is not null) ? sides : Refined(sides);
+    }
+
+    /// <summary>Bands of colour go by row, so a banded shape keeps its rows.</summary>
+    private int Rows(XElement element, int usual)
+    {
+        var rows = element.Count("rows", usual);
+        return rows == 1 || element.Flag("faceted") || element.Words("color").Length > 1 ? rows : Refined(rows);
+    }
+
+    private Patch Sweep(XElement element, Func<float, float> width, float thickness, int sides)
     {
         var facing = element.Triple("facing", NearlyForward);
         return Solids.Sweep(
@@ -138,8 +149,8 @@ public class ShapeReader(Func<string, XElement?> findPart)
             width,
             element.Number("thickness", thickness),
             _ => facing,
-            element.Count("rows", 5),
-            element.Count("sides", sides)
+            Rows(element, 5),
+            Sides(element, sides)
         );
     }
 
@@ -157,7 +168,7 @@ public class ShapeReader(Func<string, XElement?> findPart)
 
     private void AddLathe(XElement element, Brush brush)
     {
-        var plain = Solids.Lathe(element.Points("profile"), element.Count("sides", 8), element.Numbers("gap"));
+        var plain = Solids.Lathe(element.Points("profile"), Sides(element, 8), element.Numbers("gap"));
         var (pleat, jag, wave) = (element.Number("pleat"), element.Number("jag"), element.Triple("wave"));
         var lining = brush.Swatches.Read(element, "lining");
         var patch = plain with

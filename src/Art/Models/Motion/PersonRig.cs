@@ -5,11 +5,15 @@ namespace Lanternfall.Art;
 /// <summary>Two arms and two legs that reach for the pose's hands and feet. Parts are modelled round their own bone.</summary>
 public sealed class PersonRig : Rig
 {
+    private const string WeaponBone = "RightGrip";
     private const float ArmBone = 0.185f;
     private const float LegBone = 0.225f;
 
     /// <summary>The share of the body's turn that the head follows; for the rest it keeps its eyes on the foe.</summary>
     private const float HeadFollow = 0.3f;
+
+    /// <summary>A key that overshoots must not turn the weapon inside out.</summary>
+    private static readonly Vector3 Smallest = new(0.02f);
 
     private PersonRig()
         : base([
@@ -34,6 +38,8 @@ public sealed class PersonRig : Rig
     public static PersonRig Shared { get; } = new();
 
     protected override Vector3 Middle => new(0, 0.7f, 0);
+
+    public override bool Scales(int bone) => base.Scales(bone) || Names[bone] == WeaponBone;
 
     protected override void SolveLimbs(Pose pose, Vector3 sway, Matrix4x4[] locals)
     {
@@ -64,6 +70,8 @@ public sealed class PersonRig : Rig
             Matrix4x4.Invert(placed[Parents[bone]], out var toParent);
             locals[bone] = placed[bone] * toParent;
         }
+        var grip = IndexOf(WeaponBone);
+        locals[grip] = Matrix4x4.CreateScale(Vector3.Max(Vector3.One + pose[Channel.RightSize], Smallest)) * locals[grip];
     }
 
     private static Matrix4x4[] Arm(Matrix4x4 chest, int side, Vector3 hand, Vector3 aim)

@@ -27,6 +27,9 @@ public enum Channel
     RightAim,
     LeftAim,
 
+    /// <summary>Added to the scale of what the right hand holds, so that an arrow can leave it.</summary>
+    RightSize,
+
     /// <summary>A person's foot, from the ground between the feet; the turn of a creature's hind leg.</summary>
     RightFoot,
     LeftFoot,

@@ -18,6 +18,9 @@ public abstract class Rig
 
     public int IndexOf(string bone) => Array.IndexOf(Names, bone);
 
+    /// <summary>Whether any pose can change the bone's scale.</summary>
+    public virtual bool Scales(int bone) => bone == 0;
+
     /// <summary>Each bone's transform within its parent.</summary>
     public Matrix4x4[] Solve(Pose pose, Vector3 sway)
     {

@@ -26,8 +26,7 @@ internal static class ClipBaker
             }
             clip.Move(bonePaths[bone], Curve.Of(positions)).Turn(bonePaths[bone], Curve.Of(rotations));
 
-            // Only the bone that carries the whole character squashes and stretches.
-            if (bone == 0)
+            if (rig.Scales(bone))
                 clip.Scale(bonePaths[bone], Curve.Of(scales));
         }
         return clip;
