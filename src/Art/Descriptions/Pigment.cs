@@ -7,6 +7,8 @@ public static class Pigment
 {
     private const float VioletHue = 0.72f;
     private static readonly Vector3 Night = Rgb(0x24103f);
+    private static readonly Vector3 WarmShade = new(0.58f, 0.24f, 0.24f);
+    private static readonly Vector3 CoolShade = new(0.3f, 0.27f, 0.6f);
     private static readonly Vector3 WarmWhite = Rgb(0xfffaf0);
 
     public static Vector3 Rgb(int hex) => new Vector3((hex >> 16) & 255, (hex >> 8) & 255, hex & 255) / 255;
@@ -21,6 +23,11 @@ public static class Pigment
             saturation + amount * 0.35f * (1 - saturation * 0.6f),
             value * (1 - amount * 0.68f)
         );
+
+        // A colour near white has too little hue to deepen and would go grey, so it is tinted instead.
+        var paleness = Math.Clamp(1.2f - saturation * 3.5f, 0, 1) * value * value;
+        var tint = color.X > color.Z + 0.04f ? WarmShade : CoolShade;
+        darker = Vector3.Lerp(darker, color * Vector3.Lerp(Vector3.One, tint, amount), paleness);
         return Vector3.Lerp(darker, Night, amount * amount * 0.75f);
     }
 

@@ -115,7 +115,11 @@ internal sealed class CharacterReader(CastLibrary library, Rig rig)
     }
 
     private Patch Mask(Vector3 radii) =>
-        Painted(Solids.Ball(radii, 4 * Refined(4), Refined(9)), radii.X * 2.1f, normal => Direction(normal + new Vector3(0, 0.2f, 0.3f)));
+        Painted(
+            Solids.Ball(radii, 4 * Refined(4), Refined(9)),
+            radii.X * 2.1f,
+            normal => Direction(normal + new Vector3(0, 0.2f, 0.3f))
+        );
 
     /// <summary>Projects the face picture from the front; behind the ears it keeps to the picture's empty edge.</summary>
     private static Patch Painted(Patch head, float span, Func<Vector3, Vector3> bend) =>

@@ -20,6 +20,7 @@ public sealed record CharacterShape(
         ("Forearm", 0.15f),
         ("Thigh", 0.2f),
         ("Shin", 0.12f),
+        ("Foot", 0.12f),
     ];
 
     /// <param name="detail">Above 1 for a still picture, which can afford more triangles than the battle can.</param>

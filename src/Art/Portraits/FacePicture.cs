@@ -11,21 +11,22 @@ public static class FacePicture
     private const float Span = 128;
     private const string FringeShadow = "M-61-61H61V12Q46-6 0-3Q-46-6-61 12Z";
 
-    public static void Draw(SKCanvas canvas, Character character)
+    public static void Draw(SKCanvas canvas, Character character, Mood mood = Mood.Calm)
     {
         using Pen pen = new(canvas);
         using var centred = pen.Place(Pixels / 2f, Pixels / 2f, Pixels / Span, Pixels / Span);
         DrawingReader drawings = new(pen, character);
         if (character.Face is { } traits)
         {
-            if (character.Layer("hair").Any())
+            if (character.Layer("hair").Any(worn => !worn.Part.Flag("matte")))
                 pen.Fill(pen.Path(FringeShadow), Pigment.Rgb(0xb04858), 0.2f);
-            DrawPerson(pen, new(pen, traits, character.Swatches));
+            DrawPerson(pen, new(pen, traits.In(mood), character.Swatches));
 
             // A model's face is shorter than a portrait's, so its marks are pressed to fit.
             using var pressed = pen.Place(-2.5f, 11, 1, 0.74f);
             drawings.DrawLayer("marks");
         }
+        drawings.DrawLayer(mood == Mood.Hurt ? "hurt" : "eyes");
         drawings.DrawLayer("face");
     }
 

@@ -2,6 +2,14 @@ using System.Xml.Linq;
 
 namespace Lanternfall.Art;
 
+public enum Mood
+{
+    Calm,
+    Fierce,
+    Hurt,
+    Glad,
+}
+
 public enum Mouth
 {
     Smile,
@@ -19,6 +27,7 @@ public enum Gaze
     Open,
     Wink,
     Shut,
+    Wince,
 
     /// <summary>The eye on the left of the picture is covered.</summary>
     OneEyed,
@@ -42,6 +51,24 @@ public sealed record FaceTraits(
 )
 {
     public bool HasLashes => Jaw == 0;
+
+    public FaceTraits In(Mood mood) =>
+        mood switch
+        {
+            Mood.Fierce => this with
+            {
+                Slant = Slant + 2,
+                Frown = 7,
+                Mouth = IfSeen(Mouth.Open),
+                Gaze = Gaze == Gaze.Wink ? Gaze.Open : Gaze,
+            },
+            Mood.Hurt => this with { Frown = -5, Mouth = IfSeen(Mouth.Firm), Gaze = Gaze.Wince },
+            Mood.Glad => this with { Frown = -2, Mouth = IfSeen(Mouth.Grin), Gaze = Gaze.Shut },
+            _ => this,
+        };
+
+    /// <summary>A mouth behind a beard or a mask stays hidden in any mood.</summary>
+    private Mouth IfSeen(Mouth mouth) => Mouth == Mouth.None ? Mouth.None : mouth;
 
     public static FaceTraits Read(XElement face, float build) =>
         new(

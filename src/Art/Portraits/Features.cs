@@ -17,7 +17,9 @@ internal sealed class Features(Pen pen, FaceTraits traits, Swatches swatches)
     {
         if (traits.Gaze == Gaze.OneEyed && side < 0)
             return;
-        if (traits.Gaze == Gaze.Shut || (traits.Gaze == Gaze.Wink && side > 0))
+        if (traits.Gaze == Gaze.Wince)
+            pen.Line(pen.Path("M15-7L-11 2 14 8"), Lash, 3.4f);
+        else if (traits.Gaze == Gaze.Shut || (traits.Gaze == Gaze.Wink && side > 0))
             DrawShutEye();
         else
             DrawOpenEye(side);

@@ -57,7 +57,7 @@ public static class Likeness
 
     /// <summary>The whole of the model on a clear square of 480.</summary>
     public static Artwork FullLength(Character character) =>
-        Framed(FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, 0), 2.5f));
+        Framed(FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, -0.05f), 2.55f));
 
     internal static SKBitmap NewBitmap(int width, int height)
     {

@@ -64,7 +64,11 @@ public class ShapeReader(Func<string, XElement?> findPart)
                 break;
             case "Ball":
                 var sides = Sides(element, 8);
-                Add(element, brush, Solids.Ball(element.Triple("size"), sides, Rows(element, element.Count("sides", 8) / 2 + 1)));
+                Add(
+                    element,
+                    brush,
+                    Solids.Ball(element.Triple("size"), sides, Rows(element, element.Count("sides", 8) / 2 + 1))
+                );
                 break;
             case "Ring":
                 var (radius, girth) = (element.Number("radius"), element.Number("width"));

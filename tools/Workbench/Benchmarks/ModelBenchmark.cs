@@ -5,7 +5,7 @@ using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>Builds every hero's model, face and pictures. Times are medians, so the first use of the code does not count.</summary>
+/// <summary>Builds every hero's model, face and pictures. Times are medians: the first hero of each weapon also bakes its clips.</summary>
 internal sealed class ModelBenchmark : IBenchmark
 {
     public IEnumerable<Figure> Measure()
@@ -25,7 +25,7 @@ internal sealed class ModelBenchmark : IBenchmark
     }
 
     private static void BuildWithFace(Character hero) =>
-        _ = ModelTemplate.Build(hero).Require<SkinnedVisual>("Skin").SharedMaterial.Texture!.Bitmap;
+        _ = ModelTemplate.Build(hero).Require<SkinnedVisual>(ModelTemplate.SkinName).SharedMaterial.Texture!.Bitmap;
 
     private static void Paint(Artwork art) => ArtSheet.Paint(art, 1).Dispose();
 

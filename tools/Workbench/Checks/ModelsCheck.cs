@@ -26,7 +26,7 @@ internal sealed partial class ModelsCheck : IContentCheck
 
     public IEnumerable<string> FindFaults()
     {
-        TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content"));
+        ProjectContent.Connect();
         var cards = Table<CardTableData>.me.GetAllDataList();
         var models = cards
             .SelectMany(card => card.ModelName.Concat(card.FosterModelName))
@@ -59,8 +59,8 @@ internal sealed partial class ModelsCheck : IContentCheck
         try
         {
             var character = Cast.Library.Find(name)!;
-            Texture face = new(1, 1, canvas => FacePicture.Draw(canvas, character));
-            face.Bitmap.Dispose();
+            foreach (var mood in Enum.GetValues<Mood>())
+                new Texture(1, 1, canvas => FacePicture.Draw(canvas, character, mood)).Bitmap.Dispose();
             if (character.Kind != CharacterKind.Prop)
                 ArtSheet.Paint(Likeness.Portrait(character), scale: 0.1f).Dispose();
             return [.. ModelContract.FindFaults(character)];

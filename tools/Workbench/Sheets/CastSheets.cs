@@ -8,7 +8,7 @@ namespace Lanternfall.Workbench;
 /// <summary>Every model in its stance, a sheet for each kind.</summary>
 internal sealed class CastModelSheet : ISheet
 {
-    private static readonly Studio Studio = new(230, 250) { Eye = new(2.3f, 1.9f, 3.9f), LookAt = new(0, 0.95f, 0) };
+    private static readonly Studio Studio = new(250, 270) { Eye = new(2.7f, 1.9f, 4), LookAt = new(0, 0.95f, 0) };
 
     public IEnumerable<(string Name, SKBitmap Picture)> Draw() =>
         from character in Cast.Library.Characters

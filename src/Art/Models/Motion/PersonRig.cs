@@ -28,11 +28,13 @@ public sealed class PersonRig : Rig
             ("RightGrip", "RightForearm"),
             ("RightThigh", "Hips"),
             ("RightShin", "RightThigh"),
+            ("RightFoot", "RightShin"),
             ("LeftArm", "Chest"),
             ("LeftForearm", "LeftArm"),
             ("LeftGrip", "LeftForearm"),
             ("LeftThigh", "Hips"),
             ("LeftShin", "LeftThigh"),
+            ("LeftFoot", "LeftShin"),
         ]) { }
 
     public static PersonRig Shared { get; } = new();
@@ -71,7 +73,8 @@ public sealed class PersonRig : Rig
             locals[bone] = placed[bone] * toParent;
         }
         var grip = IndexOf(WeaponBone);
-        locals[grip] = Matrix4x4.CreateScale(Vector3.Max(Vector3.One + pose[Channel.RightSize], Smallest)) * locals[grip];
+        locals[grip] =
+            Matrix4x4.CreateScale(Vector3.Max(Vector3.One + pose[Channel.RightSize], Smallest)) * locals[grip];
     }
 
     private static Matrix4x4[] Arm(Matrix4x4 chest, int side, Vector3 hand, Vector3 aim)
@@ -85,8 +88,11 @@ public sealed class PersonRig : Rig
     private static Matrix4x4[] Leg(Matrix4x4 hips, int side, Vector3 foot)
     {
         var joint = Vector3.Transform(new(side * 0.08f, -0.03f, 0), hips);
-        var (upper, lower, _) = Reach(joint, foot + new Vector3(0, 0.06f, 0), LegBone, new(side * 0.25f, 0, 1), 1);
-        return [upper, lower];
+        var (upper, lower, ankle) = Reach(joint, foot + new Vector3(0, 0.06f, 0), LegBone, new(side * 0.25f, 0, 1), 1);
+
+        // A planted foot lies flat however the knee bends; a lifted one points its toes.
+        var pitch = Math.Clamp(foot.Y * 300, 0, 50) - Math.Clamp(foot.Y * foot.Z * 600, 0, 110);
+        return [upper, lower, Turn(new(pitch, side * 12, 0)) * Matrix4x4.CreateTranslation(ankle)];
     }
 
     /// <summary>Two equal bones, each hanging along its own -y, that bend towards the pole to reach a target.</summary>

@@ -29,7 +29,11 @@ internal static class ClipBaker
             if (rig.Scales(bone))
                 clip.Scale(bonePaths[bone], Curve.Of(scales));
         }
-        return clip;
+        return clip.Drive(
+            ModelTemplate.SkinName,
+            Curve.Of((0, 0f)),
+            (skin, _) => skin.Get<Countenance>()?.Show(plan.Mood)
+        );
     }
 
     /// <summary>Even steps between the keys, and every key exactly, so that no strike falls between two samples.</summary>

@@ -5,7 +5,9 @@ public static class ModelTemplate
 {
     /// <summary>The name by which the battle knows the material that it may flash, tint and turn to stone.</summary>
     private const string MaterialName = "Role_Battle";
+    public const string SkinName = "Skin";
     private const string RigName = "Rig";
+    private const float OutlineWidth = 1.7f;
     private const float HeadRoom = 0.12f;
     private const float HaloStrength = 0.45f;
     private static readonly Color ShadowColor = new(0.05f, 0.02f, 0.12f, 0.45f);
@@ -44,13 +46,18 @@ public static class ModelTemplate
 
     private static void AddSkin(SceneObject root, Character character, CharacterShape shape, SceneObject[] bones)
     {
-        Texture face = new(FacePicture.Pixels, FacePicture.Pixels, canvas => FacePicture.Draw(canvas, character))
-        {
-            Name = character.Name,
-        };
-        var material = Material.Toon(face);
-        material.Name = MaterialName;
-        new SceneObject("Skin", root).Add(
+        var faces = Array.ConvertAll(
+            Enum.GetValues<Mood>(),
+            mood => new Texture(
+                FacePicture.Pixels,
+                FacePicture.Pixels,
+                canvas => FacePicture.Draw(canvas, character, mood)
+            )
+        );
+        var material = Material.Toon(faces[(int)Mood.Calm]);
+        (material.Name, material.OutlineWidth) = (MaterialName, OutlineWidth);
+        SceneObject skin = new(SkinName, root);
+        skin.Add(
             new SkinnedVisual
             {
                 Mesh = shape.Mesh.ToMesh(),
@@ -58,6 +65,7 @@ public static class ModelTemplate
                 Material = material,
             }
         );
+        skin.Add(new Countenance { Faces = faces });
     }
 
     private static void AddHalo(SceneObject bone, Halo halo) =>
