@@ -1,0 +1,164 @@
+using static Lanternfall.Battle.BuffStatusType;
+
+namespace Lanternfall.Battle.Tests;
+
+public class BuffTests
+{
+    private readonly Stage _stage = new();
+
+    private static Role Hero => Stage.At(0);
+
+    [Theory]
+    [InlineData(None, 0, 0, 1)]
+    [InlineData(None, 2, 0, 36)]
+    [InlineData(None, 1, 5, 23)]
+    [InlineData(BiBao, 1, 5, 19)]
+    public void ABuffLastsItsRounds(BuffStatusType state, int rounds, int delay, int ticks)
+    {
+        var buff = _stage.Buff(state, rounds);
+        buff.RoundDelay = delay;
+        StartWith(buff);
+
+        while (Hero.Buffs.Any())
+            Host.Battle.me.ProcessBuff();
+
+        Assert.Equal(ticks, Host.Battle.me.buffStep);
+    }
+
+    [Theory]
+    [InlineData(Frozen, 1500, 500)]
+    [InlineData(ShiHua, 500, 1500)]
+    [InlineData(BianYang, 700, 700)]
+    [InlineData(DefenseUpTwenty, 1200, 1000)]
+    public void AStateShiftsTheDefencesWhileItLasts(BuffStatusType state, long physical, long magic)
+    {
+        StartWith(_stage.Buff(state));
+        Assert.Equal((physical, magic), (Hero.data.Dpp, Hero.data.Dmp));
+
+        Hero.ClearBuff();
+        Assert.Equal((1000, 1000), (Hero.data.Dpp, Hero.data.Dmp));
+    }
+
+    [Theory]
+    [InlineData(MianKong, Silent, new[] { MianKong })]
+    [InlineData(MianKong, Sealed, new[] { MianKong, Sealed })]
+    [InlineData(BianShenQiShi, BianYang, new[] { BianShenQiShi })]
+    [InlineData(Stagger, QuSanJianYi, new BuffStatusType[0])]
+    [InlineData(Stagger, QuSanZengYi, new[] { Stagger, QuSanZengYi })]
+    [InlineData(Stagger, JingHua, new BuffStatusType[0])]
+    public void HarmfulBuffsMeet(BuffStatusType first, BuffStatusType second, BuffStatusType[] left)
+    {
+        BuffData[] buffs = [_stage.Buff(first), _stage.Buff(second)];
+        foreach (var buff in buffs)
+            buff.Gainlose = GainLose.Lose;
+        StartWith(buffs);
+
+        Assert.Equal(left, Hero.Buffs.Select(buff => buff.type));
+    }
+
+    [Theory]
+    [InlineData(905001, 6)]
+    [InlineData(905081, 7)]
+    public void OnlySomeBuffsHaveAStackLimit(int id, int stacks)
+    {
+        StartWith([.. Enumerable.Repeat(_stage.Buff(id: id), 7)]);
+        Assert.Equal(stacks, Hero.Buffs.Count());
+    }
+
+    [Theory]
+    [InlineData(BuffCompType.APlusBEqualC, "CC")]
+    [InlineData(BuffCompType.APlusBEqualABC, "AACB")]
+    [InlineData(BuffCompType.APlusBEqualAC, "AAC")]
+    [InlineData(BuffCompType.APlusBEqualBC, "CCB")]
+    public void BuffsCombine(BuffCompType rule, string left)
+    {
+        var skill = _stage.Skill();
+        (skill.BuffId, skill.CompType2, skill.ComStatus2, skill.ComBuffId2) = (_stage.Buff(id: 'B').Id, rule, RanShao, _stage.Buff(id: 'C').Id);
+        var burning = _stage.Buff(RanShao, id: 'A');
+        StartWith(burning, burning);
+
+        new Skill(skill, Stage.At(9), SkillSlot.Normal).ReleaseBuffs([Hero]);
+
+        Assert.Equal(left, string.Concat(Hero.Buffs.Select(buff => (char)buff.data.Id)));
+    }
+
+    [Theory]
+    [InlineData(TriggerType.SelfNormalSkill, "2 @0 #0 Gain 7")]
+    [InlineData(TriggerType.BeDamage, "4 @0 #0 Gain 7")]
+    [InlineData(TriggerType.BuffAttached, "2 @0 #0 Gain 7")]
+    [InlineData(TriggerType.NingGu, "1 @0 #0 Gain 7")]
+    public void AFollowUpComesAtOnceOrInAStepOfItsOwn(TriggerType trigger, string firstGain)
+    {
+        var buff = _stage.Buff();
+        (buff.Trigger, buff.ReleaseBuffId) = (trigger, _stage.Buff(id: 7).Id);
+        var hero = _stage.Role(0);
+        (hero.Skill3, hero.CardSex) = (_stage.Passive(buff), Sex.Male);
+        _stage.Role(9);
+
+        Assert.Equal(firstGain, _stage.Play().Lines().First(line => line.EndsWith("Gain 7")));
+    }
+
+    [Fact]
+    public void AnAuraReachesNewcomersAndTakesItsGiftsWithIt()
+    {
+        var aura = _stage.Buff();
+        (aura.BuffType, aura.TargetCamp, aura.Target, aura.ReleaseBuffId) = (BuffType.Aura, TargetCamp.Foe, TargetSelect.All, _stage.Buff().Id);
+        StartWith(aura);
+        Host.Battle.me.AddRole(10, new(_stage.Role(10), Stations.MonsterIndex1));
+        Stage.At(10).EnterBattle();
+        BattleEventSystem.me.Update();
+        Assert.All([Stage.At(9), Stage.At(10)], foe => Assert.Single(foe.Buffs));
+
+        Hero.ClearBuff();
+        Assert.All([Stage.At(9), Stage.At(10)], foe => Assert.Empty(foe.Buffs));
+    }
+
+    [Theory]
+    [InlineData(BattleType_Arena, true, -100)]
+    [InlineData(BattleType_LabourIns, false, -300)]
+    public void InstantDeathIsTripleDamageInARaid(BattleType type, bool kills, long damage)
+    {
+        Stage stage = new(type);
+        var reap = stage.Skill();
+        reap.BuffId = stage.Buff(JiSi).Id;
+        stage.Role(0, attack: reap.Id);
+        stage.Dummy(9);
+
+        var battle = stage.Play();
+
+        Assert.Equal((kills, damage), (battle.All<OutRoleDeath>().Any(), battle.All<OutReleaseSkill>().First().damage));
+    }
+
+    [Fact]
+    public void ANewReceiverTakesTheSlotVacatedLast()
+    {
+        var events = BattleEventSystem.me;
+        List<char> heard = [];
+        var listeners = "ABCDEFG".Select(name => new Listener(name, heard)).ToList();
+        events.Reset();
+        RunawayGuard.me.Reset();
+        listeners[..5].ForEach(events.RegistReceiver);
+        events.UnRegistReceiver(listeners[1]);
+        events.UnRegistReceiver(listeners[3]);
+        listeners[4..].ForEach(events.RegistReceiver);
+
+        new BattleEvent_RoundStart().post();
+        events.Update();
+
+        Assert.Equal("AGCFE", string.Concat(heard));
+    }
+
+    private void StartWith(params BuffData[] buffs)
+    {
+        _stage.Role(0);
+        _stage.Role(9);
+        _stage.Start();
+        foreach (var buff in buffs)
+            Hero.TryAddBuffById(buff.Id);
+    }
+
+    private sealed class Listener(char name, List<char> heard) : EventReceiver
+    {
+        public void onEvent(BattleEvent evt) => heard.Add(name);
+    }
+}

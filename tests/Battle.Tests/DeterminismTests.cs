@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+
+namespace Lanternfall.Battle.Tests;
+
+public class DeterminismTests
+{
+    private const int Battles = 10_000;
+
+    private static readonly ParallelOptions FourThreads = new() { MaxDegreeOfParallelism = 4 };
+
+    [Fact]
+    public void GeneratorGivesThePublishedSequence()
+    {
+        MT19937 generator = new(Stage.KnownSeed);
+        var words = Enumerable.Range(0, 10_000).Select(_ => generator.Int63()).ToList();
+
+        Assert.Equal(14514284786278117030, words[0]);
+        Assert.Equal(9981545732273789042, words[^1]);
+    }
+
+    [Theory]
+    [InlineData(7029, false)]
+    [InlineData(7030, true)]
+    [InlineData(-1, true)]
+    public void ChanceIncludesItsOwnValue(int chance, bool hits)
+    {
+        RandomHelper.me.Reset(Stage.KnownSeed);
+        Assert.Equal(hits, RandomHelper.me.IsRandomHit(chance));
+    }
+
+    [Fact]
+    public void SeededBattlesEndTheSameSteppedInOneCallAndOnParallelThreads()
+    {
+        var inOneCall = new string[Battles];
+        for (var seed = 0; seed < Battles; seed++)
+            WithSeed(seed, stage => inOneCall[seed] = Transcript.Describe(stage.Connect(log: false).GetBattleResult(stage.Input)));
+
+        ConcurrentDictionary<OutType, bool> seen = [];
+        Parallel.For(0, Battles, FourThreads, seed => WithSeed(seed, stage =>
+        {
+            var battle = stage.Play();
+            Assert.Equal(inOneCall[seed], Transcript.Describe(battle.Result));
+            Assert.Equal(Enumerable.Range(0, battle.Steps.Count), battle.Steps.Select(step => step.step));
+            Assert.False(RunawayGuard.me.HasTripped);
+            foreach (var kind in battle.All<OutBase>().Select(record => record.outType).Distinct())
+                seen[kind] = true;
+        }));
+
+        // The battles are varied enough to bring out every record that the simulation can make.
+        Assert.Equal([OutType.OutRelaseBullet, OutType.OutAddSkill, OutType.OutRemoveSkill], Enum.GetValues<OutType>().Except(seen.Keys));
+    }
+
+    [Fact]
+    public void RecordedBattlesReplayRecordForRecord()
+    {
+        var replayed = 0;
+        Parallel.For(0, Battles, FourThreads, seed => WithSeed(seed, stage =>
+        {
+            if (PlayAndRecord(stage, new(seed)) is not { } live)
+                return;
+
+            var canCheckLocally = stage.Input.battleType is not (BattleType_LabourIns or BattleType_WorldBoss);
+            stage.Input.bIsPVELocalCheck = canCheckLocally && seed % 3 == 0;
+            var host = stage.Connect(stage.Input.bIsPVELocalCheck ? HostType.Client : HostType.Server, log: false);
+            host.StartBattle(stage.Input);
+            Assert.Equal(live.Lines(), Transcript.Of(host).Lines());
+            Interlocked.Increment(ref replayed);
+        }));
+
+        Assert.InRange(replayed, Battles / 3, Battles);
+    }
+
+    /// <summary>Plays with a player who taps now and then, and puts the record into the input.</summary>
+    /// <returns>Null if the record cannot tell the whole battle.</returns>
+    private static Transcript? PlayAndRecord(Stage stage, Random player)
+    {
+        var host = stage.Connect(log: false);
+        host.StartBattle(stage.Input);
+        if (host.GetManualQueue() is not { } manuals)
+            return null;
+
+        var hasInputWaited = false;
+        var battle = Transcript.Of(host, betweenSteps: () =>
+        {
+            var hero = player.Next(6);
+            if (Host.Battle.me.roles[hero]?.CanUseBigSkill() == true && BigSkillQueue.me.Count == 0)
+                host.ManualFireSkill(hero, SkillSlot.Big);
+            if (!stage.Input.isAutoBattle && player.Next(20) == 0)
+                host.ManualCallAnimal();
+            hasInputWaited |= IsInputHoldingUpTheFlow();
+        });
+
+        stage.Input.manuals = new(manuals);
+        stage.Input.callAnimalStep = host.GetCallAnimalStep();
+        return hasInputWaited ? null : battle;
+    }
+
+    /// <summary>
+    /// A record says when an input was shot, not when it was made. While it waits it holds up the end of the round, and
+    /// the charging of campaign monsters, which a replay cannot know.
+    /// </summary>
+    private static bool IsInputHoldingUpTheFlow() =>
+        BigSkillQueue.me.Count > 0 && Host.Battle.me switch
+        {
+            { shotQueue.Count: 0, buffStep: >= BattleParameters.BuffTicksPerRound } => true,
+            { battleType: BattleType_None, shotQueue: var turns } => turns.All(station => station > 5),
+            _ => false,
+        };
+
+    private static void WithSeed(int seed, Action<Stage> test)
+    {
+        try
+        {
+            test(RandomBattle.From(seed));
+        }
+        catch (Exception error)
+        {
+            Assert.Fail($"The battle of seed {seed} failed: {error}");
+        }
+    }
+}

@@ -1,0 +1,157 @@
+namespace Lanternfall.Battle.Tests;
+
+public class FlowTests
+{
+    [Theory]
+    [InlineData(BattleType_None, 20, false, 0, true)]
+    [InlineData(BattleType_Arena, 20, false, 3, true)]
+    [InlineData(BattleType_EscortShip, 20, true, 3, true)]
+    [InlineData(BattleType_Exped, 20, false, 0, false)]
+    [InlineData(BattleType_ThousandLayersTower, 20, false, 0, false)]
+    [InlineData(BattleType_LabourIns, 7, true, 3, true)]
+    [InlineData(BattleType_WorldBoss, 11, false, 0, false)]
+    [InlineData(BattleType_Trian, 11, true, 1, true)]
+    [InlineData(BattleType_Tourney, 10, false, 3, true)]
+    public void EachModeEndsATimeOutItsOwnWay(BattleType type, int rounds, bool wins, int star, bool survives)
+    {
+        Stage stage = new(type);
+        stage.Role(0);
+        stage.Dummy(9).IsBoss = true;
+
+        var result = stage.Play().Result;
+
+        Assert.Equal((rounds, wins, star, survives), (result.totalRounds, result.winlose, result.star, result.roles[0].Hp > 0));
+    }
+
+    [Theory]
+    [InlineData(BattleType_FakeBattle, true)]
+    [InlineData((BattleType)15, true)]
+    [InlineData(BattleType_Arena, false)]
+    public void ARefusedBattleLeavesTheRunningOneAlone(BattleType type, bool isAuto)
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Dummy(9, hp: 100);
+        var host = stage.Start();
+
+        Assert.Equal(ErrorCode.UnSupporttedBattleType, host.GetBattleResult(new() { battleType = type, isAutoBattle = isAuto }).errorCode);
+        Assert.True(Transcript.Of(host).Result.winlose);
+    }
+
+    [Fact]
+    public void FatigueRaisesDamageInTheArena()
+    {
+        Stage stage = new(BattleType_Arena);
+        stage.Role(0);
+        stage.Dummy(9);
+
+        var damages = stage.Play().All<OutReleaseSkill>().CountBy(hit => -hit.damage).Select(group => (group.Key, group.Value));
+
+        Assert.Equal([(100, 8), (150, 4), (200, 4), (300, 3)], damages);
+    }
+
+    [Fact]
+    public void WavesRefreshTheHeroesAndKeepTheirOwnScores()
+    {
+        Stage stage = new();
+        stage.Input.banchs = 3;
+        stage.Role(0).Rhp = 30;
+        stage.Role(9, hp: 200);
+        stage.Role(18, hp: 300);
+        stage.Role(27, hp: 100);
+
+        var battle = stage.Play();
+
+        var switches = battle.Steps.Where(step => step.flowSwitchType != BattleFlowSwitchType.NoFlowSwitch);
+        Assert.Equal(["SwitchBanchOver 0", "SwitchBanchStart 1", "SwitchBanchOver 1", "SwitchBanchStart 2"], switches.Select(step => $"{step.flowSwitchType} {step.banch}"));
+        Assert.Equal([600, 100, 200, 0], battle.Result.battlestats.StatsHpList.Select(stats => stats.DamageHp));
+        Assert.Equal((1, Stage.Health - 240), (battle.Result.totalRounds, battle.Result.roles[0].Hp));
+    }
+
+    [Fact]
+    public void CampaignMonstersFireBigSkillsInOddRoundsOnly()
+    {
+        Stage stage = new(BattleType_None);
+        stage.Role(0);
+        var monster = stage.Role(9, hp: 600);
+        (monster.Type, monster.Skill2) = (RoleData.MonsterType, stage.Skill(SkillType.Big).Id);
+
+        Assert.Equal([1, 3, 5], stage.Play().RoundsOf<OutFireSkill>(fire => fire.skillIndex == SkillSlot.Big));
+    }
+
+    [Fact]
+    public void AFallenDuellistHandsOnItsEnergyAndTheVictorHeals()
+    {
+        Stage stage = new(BattleType_Tourney);
+        stage.Dummy(0, hp: 100);
+        stage.Role(1, attack: stage.Skill(damage: 5000).Id);
+        stage.Role(9, hp: 4000).Hp = 1000;
+
+        var battle = stage.Play();
+
+        var change = battle.Steps.Single(step => step.flowSwitchType == BattleFlowSwitchType.SwitchTourneyRound);
+        Assert.Equal(1, change.tourneyround);
+        Assert.Equal(
+            ["2 @0 #0 OutRoleLeaveBattle", "2 @0 #1 OutRoleEnterBattle", "2 @0 #1 Mp 0 +1000 1000", "2 @0 #9 Hp 1000 +400 1400"],
+            new Transcript([change]).Lines());
+        Assert.Equal((true, 2), (battle.Result.winlose, battle.Result.star));
+    }
+
+    [Fact]
+    public void AGodOpensWithItsBigSkillStrikesBackAndLeavesAfterTwoRounds()
+    {
+        Stage stage = new();
+        stage.Dummy(0);
+        var god = stage.Role(6);
+        (god.Id, god.Skill2, god.MaxMp) = (100004, stage.Skill(SkillType.Big).Id, 0);
+        stage.Role(9);
+
+        var battle = stage.Play();
+
+        Assert.Equal([4], battle.RoundsOf<OutAnimalEnter>());
+        Assert.Equal([6], battle.RoundsOf<OutAnimalLeave>());
+        Assert.Equal([2, 0, 0, 0, 0], battle.All<OutFireSkill>().Where(fire => fire.roleIndex == 6).Select(fire => fire.skillIndex));
+    }
+
+    [Fact]
+    public void SwitchingToAutomaticQueuesBigSkillsFastestFirst()
+    {
+        Stage stage = new();
+        stage.Input.isAutoBattle = false;
+        foreach (var (station, speed) in new[] { (2, 900), (0, 900), (4, 1200) })
+        {
+            var hero = stage.Role(station);
+            (hero.Sp, hero.Mp, hero.Skill2) = (speed, 1000, stage.Skill(SkillType.Big).Id);
+        }
+        stage.Dummy(9);
+        var host = stage.Start();
+
+        host.SwitchAutoBattle(true);
+        Transcript.Of(host);
+
+        Assert.Equal([(1, 4), (2, 0), (3, 2)], host.GetManualQueue()!.Select(input => (input.Step, input.Roleidx)));
+    }
+
+    [Fact]
+    public void WhatTheDebuggerDoesShowsInTheNextStep()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Buff(id: 7);
+        var host = stage.Start();
+        var debugger = host.GetBattleHostDebuger()!;
+
+        debugger.AddBuff(9, 7);
+        debugger.AddBuff(99, 7);
+        debugger.ChangePropertity(0, RoleProperty.Efb, 7000);
+
+        Assert.True(debugger.RemoveBuff(9, buffUid: 1));
+        Assert.False(debugger.RemoveBuff(9, buffUid: 1));
+        var battle = Transcript.Of(host);
+        Assert.Equal(["1 @0 #9 Gain 7", "1 @0 #9 Lose 7", "2 @0 #0 Efb 0 +7000 6000"], battle.Lines().Take(3));
+        Assert.Equal(
+            "outType:OutFireSkill, roleIndex:0, matchingTime:OutTime, time:0, skillIndex:0, targets:(9,)",
+            StringUtils.ToString(battle.All<OutFireSkill>().First()));
+    }
+}
