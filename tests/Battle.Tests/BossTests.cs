@@ -42,9 +42,14 @@ public class BossTests
         var sweep = _stage.Skill(damage: 25_000);
         sweep.SkillTarget = TargetSelect.All;
 
-        var changes = Fight(BossWarden, sweep.Id).All<OutBuffChanged>().Where(change => change.buffid == BuffIds.WardenShield);
+        var changes = Fight(BossWarden, sweep.Id)
+            .All<OutBuffChanged>()
+            .Where(change => change.buffid == BuffIds.WardenShield);
 
-        Assert.Equal([GainLose.Gain, GainLose.Lose, GainLose.Gain, GainLose.Lose], changes.Take(4).Select(change => change.gainlose));
+        Assert.Equal(
+            [GainLose.Gain, GainLose.Lose, GainLose.Gain, GainLose.Lose],
+            changes.Take(4).Select(change => change.gainlose)
+        );
     }
 
     private Transcript Fight(BuffStatusType script, int heroAttack = 0)
@@ -66,5 +71,4 @@ public class BossTests
         }
         return new(steps);
     }
-
 }

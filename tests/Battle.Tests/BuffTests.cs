@@ -73,7 +73,12 @@ public class BuffTests
     public void BuffsCombine(BuffCompType rule, string left)
     {
         var skill = _stage.Skill();
-        (skill.BuffId, skill.CompType2, skill.ComStatus2, skill.ComBuffId2) = (_stage.Buff(id: 'B').Id, rule, RanShao, _stage.Buff(id: 'C').Id);
+        (skill.BuffId, skill.CompType2, skill.ComStatus2, skill.ComBuffId2) = (
+            _stage.Buff(id: 'B').Id,
+            rule,
+            RanShao,
+            _stage.Buff(id: 'C').Id
+        );
         var burning = _stage.Buff(RanShao, id: 'A');
         StartWith(burning, burning);
 
@@ -102,7 +107,12 @@ public class BuffTests
     public void AnAuraReachesNewcomersAndTakesItsGiftsWithIt()
     {
         var aura = _stage.Buff();
-        (aura.BuffType, aura.TargetCamp, aura.Target, aura.ReleaseBuffId) = (BuffType.Aura, TargetCamp.Foe, TargetSelect.All, _stage.Buff().Id);
+        (aura.BuffType, aura.TargetCamp, aura.Target, aura.ReleaseBuffId) = (
+            BuffType.Aura,
+            TargetCamp.Foe,
+            TargetSelect.All,
+            _stage.Buff().Id
+        );
         StartWith(aura);
         Host.Battle.me.AddRole(10, new(_stage.Role(10), Stations.MonsterIndex1));
         Stage.At(10).EnterBattle();

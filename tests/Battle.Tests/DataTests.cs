@@ -10,22 +10,56 @@ public class DataTests
     [InlineData(2.25f, 5000, 2723, 379, 222)]
     public void MonstersGrowWithTheirGroup(float threshold, int bonus, long hp, long attack, long defence)
     {
-        _stage.Monsters[5] = new() { Hp = 1000, HealthGrowth = 50, Ap = 100, ApGrowth = 10, Dpp = 100, DppGrowth = 10 };
-        _stage.Groups[1] = new() { M1 = 5, Level = 10, Star = 3, Quality = 4, Threshold = threshold };
+        _stage.Monsters[5] = new()
+        {
+            Hp = 1000,
+            HealthGrowth = 50,
+            Ap = 100,
+            ApGrowth = 10,
+            Dpp = 100,
+            DppGrowth = 10,
+        };
+        _stage.Groups[1] = new()
+        {
+            M1 = 5,
+            Level = 10,
+            Star = 3,
+            Quality = 4,
+            Threshold = threshold,
+        };
 
         var monster = Helper().GetBanchesMoster([1], bonus)[9];
 
-        Assert.Equal((hp, hp, attack, defence, 1, 0), (monster.Hp, monster.MaxHp, monster.Ap, monster.Dpp, monster.Tp, monster.Dtp));
+        Assert.Equal(
+            (hp, hp, attack, defence, 1, 0),
+            (monster.Hp, monster.MaxHp, monster.Ap, monster.Dpp, monster.Tp, monster.Dtp)
+        );
     }
 
     [Fact]
     public void WavesAreKeyedLevelledAndGivenTheirSummon()
     {
-        _stage.Monsters[30041] = new() { Id = 30041, Type = RoleData.MonsterType, Skill1 = 45, Skill2 = 12345, Skill3 = 7001, Skill4 = 8001 };
+        _stage.Monsters[30041] = new()
+        {
+            Id = 30041,
+            Type = RoleData.MonsterType,
+            Skill1 = 45,
+            Skill2 = 12345,
+            Skill3 = 7001,
+            Skill4 = 8001,
+        };
         _stage.Monsters[20191] = new() { Id = 20191 };
         var passive = _stage.Skill(id: 7037);
         (passive.PassivePropertyType2, passive.PassivePropertyValue2) = (RoleProperty.Sp, 12);
-        _stage.Groups[1] = new() { M1 = 404, M3 = 30041, Boss1 = 3, Level = 50, Star = 3, Quality = 4 };
+        _stage.Groups[1] = new()
+        {
+            M1 = 404,
+            M3 = 30041,
+            Boss1 = 3,
+            Level = 50,
+            Star = 3,
+            Quality = 4,
+        };
         var helper = Helper();
 
         var (key, boss) = Assert.Single(helper.GetBanchesMoster([404, 1], 0));
@@ -39,12 +73,16 @@ public class DataTests
     [Fact]
     public void AScriptIsReadForItsHitsAlone()
     {
-        const string text = "notes\n# attack // a jab\r\n//ReleaseSkill,9,0\nPlaySound,0,x\nReleaseSkill,9\n ReleaseSkill , 0.35 ,0\r\nFireBullet,0.2,0.3,m,a,b";
+        const string text =
+            "notes\n# attack // a jab\r\n//ReleaseSkill,9,0\nPlaySound,0,x\nReleaseSkill,9\n ReleaseSkill , 0.35 ,0\r\nFireBullet,0.2,0.3,m,a,b";
 
         var attack = new ExpGroupSet("", text).Get(SkillExpGroupUseage.attack)!;
 
         Assert.Equal(2, attack.mMultiSkillCount);
-        Assert.True(attack.GetByType<SkillExp_ReleaseSkill>() is { delay: 3500, isFirstReleaseSkill: true, isLastReleaseSkill: true });
+        Assert.True(
+            attack.GetByType<SkillExp_ReleaseSkill>()
+                is { delay: 3500, isFirstReleaseSkill: true, isLastReleaseSkill: true }
+        );
     }
 
     [Fact]

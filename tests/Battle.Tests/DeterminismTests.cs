@@ -33,39 +33,67 @@ public class DeterminismTests
     {
         var inOneCall = new string[Battles];
         for (var seed = 0; seed < Battles; seed++)
-            WithSeed(seed, stage => inOneCall[seed] = Transcript.Describe(stage.Connect(log: false).GetBattleResult(stage.Input)));
+            WithSeed(
+                seed,
+                stage => inOneCall[seed] = Transcript.Describe(stage.Connect(log: false).GetBattleResult(stage.Input))
+            );
 
         ConcurrentDictionary<OutType, bool> seen = [];
-        Parallel.For(0, Battles, FourThreads, seed => WithSeed(seed, stage =>
-        {
-            var battle = stage.Play();
-            Assert.Equal(inOneCall[seed], Transcript.Describe(battle.Result));
-            Assert.Equal(Enumerable.Range(0, battle.Steps.Count), battle.Steps.Select(step => step.step));
-            Assert.False(RunawayGuard.me.HasTripped);
-            foreach (var kind in battle.All<OutBase>().Select(record => record.outType).Distinct())
-                seen[kind] = true;
-        }));
+        Parallel.For(
+            0,
+            Battles,
+            FourThreads,
+            seed =>
+                WithSeed(
+                    seed,
+                    stage =>
+                    {
+                        var battle = stage.Play();
+                        Assert.Equal(inOneCall[seed], Transcript.Describe(battle.Result));
+                        Assert.Equal(Enumerable.Range(0, battle.Steps.Count), battle.Steps.Select(step => step.step));
+                        Assert.False(RunawayGuard.me.HasTripped);
+                        foreach (var kind in battle.All<OutBase>().Select(record => record.outType).Distinct())
+                            seen[kind] = true;
+                    }
+                )
+        );
 
         // The battles are varied enough to bring out every record that the simulation can make.
-        Assert.Equal([OutType.OutRelaseBullet, OutType.OutAddSkill, OutType.OutRemoveSkill], Enum.GetValues<OutType>().Except(seen.Keys));
+        Assert.Equal(
+            [OutType.OutRelaseBullet, OutType.OutAddSkill, OutType.OutRemoveSkill],
+            Enum.GetValues<OutType>().Except(seen.Keys)
+        );
     }
 
     [Fact]
     public void RecordedBattlesReplayRecordForRecord()
     {
         var replayed = 0;
-        Parallel.For(0, Battles, FourThreads, seed => WithSeed(seed, stage =>
-        {
-            if (PlayAndRecord(stage, new(seed)) is not { } live)
-                return;
+        Parallel.For(
+            0,
+            Battles,
+            FourThreads,
+            seed =>
+                WithSeed(
+                    seed,
+                    stage =>
+                    {
+                        if (PlayAndRecord(stage, new(seed)) is not { } live)
+                            return;
 
-            var canCheckLocally = stage.Input.battleType is not (BattleType_LabourIns or BattleType_WorldBoss);
-            stage.Input.bIsPVELocalCheck = canCheckLocally && seed % 3 == 0;
-            var host = stage.Connect(stage.Input.bIsPVELocalCheck ? HostType.Client : HostType.Server, log: false);
-            host.StartBattle(stage.Input);
-            Assert.Equal(live.Lines(), Transcript.Of(host).Lines());
-            Interlocked.Increment(ref replayed);
-        }));
+                        var canCheckLocally =
+                            stage.Input.battleType is not (BattleType_LabourIns or BattleType_WorldBoss);
+                        stage.Input.bIsPVELocalCheck = canCheckLocally && seed % 3 == 0;
+                        var host = stage.Connect(
+                            stage.Input.bIsPVELocalCheck ? HostType.Client : HostType.Server,
+                            log: false
+                        );
+                        host.StartBattle(stage.Input);
+                        Assert.Equal(live.Lines(), Transcript.Of(host).Lines());
+                        Interlocked.Increment(ref replayed);
+                    }
+                )
+        );
 
         Assert.InRange(replayed, Battles / 3, Battles);
     }
@@ -80,15 +108,18 @@ public class DeterminismTests
             return null;
 
         var hasInputWaited = false;
-        var battle = Transcript.Of(host, betweenSteps: () =>
-        {
-            var hero = player.Next(6);
-            if (Host.Battle.me.roles[hero]?.CanUseBigSkill() == true && BigSkillQueue.me.Count == 0)
-                host.ManualFireSkill(hero, SkillSlot.Big);
-            if (!stage.Input.isAutoBattle && player.Next(20) == 0)
-                host.ManualCallAnimal();
-            hasInputWaited |= IsInputHoldingUpTheFlow();
-        });
+        var battle = Transcript.Of(
+            host,
+            betweenSteps: () =>
+            {
+                var hero = player.Next(6);
+                if (Host.Battle.me.roles[hero]?.CanUseBigSkill() == true && BigSkillQueue.me.Count == 0)
+                    host.ManualFireSkill(hero, SkillSlot.Big);
+                if (!stage.Input.isAutoBattle && player.Next(20) == 0)
+                    host.ManualCallAnimal();
+                hasInputWaited |= IsInputHoldingUpTheFlow();
+            }
+        );
 
         stage.Input.manuals = new(manuals);
         stage.Input.callAnimalStep = host.GetCallAnimalStep();
@@ -100,7 +131,8 @@ public class DeterminismTests
     /// the charging of campaign monsters, which a replay cannot know.
     /// </summary>
     private static bool IsInputHoldingUpTheFlow() =>
-        BigSkillQueue.me.Count > 0 && Host.Battle.me switch
+        BigSkillQueue.me.Count > 0
+        && Host.Battle.me switch
         {
             { shotQueue.Count: 0, buffStep: >= BattleParameters.BuffTicksPerRound } => true,
             { battleType: BattleType_None, shotQueue: var turns } => turns.All(station => station > 5),

@@ -68,7 +68,14 @@ public class FaultyDataTests
         Stage stage = new();
         stage.Role(0);
         stage.Role(9, hp: 100);
-        stage.Input.manuals.Enqueue(new() { Step = 1, Roleidx = 99, Skillidx = SkillSlot.Big });
+        stage.Input.manuals.Enqueue(
+            new()
+            {
+                Step = 1,
+                Roleidx = 99,
+                Skillidx = SkillSlot.Big,
+            }
+        );
 
         Assert.True(stage.Connect(HostType.Server).GetBattleResult(stage.Input).winlose);
     }

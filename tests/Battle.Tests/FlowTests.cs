@@ -20,7 +20,10 @@ public class FlowTests
 
         var result = stage.Play().Result;
 
-        Assert.Equal((rounds, wins, star, survives), (result.totalRounds, result.winlose, result.star, result.roles[0].Hp > 0));
+        Assert.Equal(
+            (rounds, wins, star, survives),
+            (result.totalRounds, result.winlose, result.star, result.roles[0].Hp > 0)
+        );
     }
 
     [Theory]
@@ -34,7 +37,10 @@ public class FlowTests
         stage.Dummy(9, hp: 100);
         var host = stage.Start();
 
-        Assert.Equal(ErrorCode.UnSupporttedBattleType, host.GetBattleResult(new() { battleType = type, isAutoBattle = isAuto }).errorCode);
+        Assert.Equal(
+            ErrorCode.UnSupporttedBattleType,
+            host.GetBattleResult(new() { battleType = type, isAutoBattle = isAuto }).errorCode
+        );
         Assert.True(Transcript.Of(host).Result.winlose);
     }
 
@@ -45,7 +51,11 @@ public class FlowTests
         stage.Role(0);
         stage.Dummy(9);
 
-        var damages = stage.Play().All<OutReleaseSkill>().CountBy(hit => -hit.damage).Select(group => (group.Key, group.Value));
+        var damages = stage
+            .Play()
+            .All<OutReleaseSkill>()
+            .CountBy(hit => -hit.damage)
+            .Select(group => (group.Key, group.Value));
 
         Assert.Equal([(100, 8), (150, 4), (200, 4), (300, 3)], damages);
     }
@@ -63,7 +73,10 @@ public class FlowTests
         var battle = stage.Play();
 
         var switches = battle.Steps.Where(step => step.flowSwitchType != BattleFlowSwitchType.NoFlowSwitch);
-        Assert.Equal(["SwitchBanchOver 0", "SwitchBanchStart 1", "SwitchBanchOver 1", "SwitchBanchStart 2"], switches.Select(step => $"{step.flowSwitchType} {step.banch}"));
+        Assert.Equal(
+            ["SwitchBanchOver 0", "SwitchBanchStart 1", "SwitchBanchOver 1", "SwitchBanchStart 2"],
+            switches.Select(step => $"{step.flowSwitchType} {step.banch}")
+        );
         Assert.Equal([600, 100, 200, 0], battle.Result.battlestats.StatsHpList.Select(stats => stats.DamageHp));
         Assert.Equal((1, Stage.Health - 240), (battle.Result.totalRounds, battle.Result.roles[0].Hp));
     }
@@ -92,8 +105,14 @@ public class FlowTests
         var change = battle.Steps.Single(step => step.flowSwitchType == BattleFlowSwitchType.SwitchTourneyRound);
         Assert.Equal(1, change.tourneyround);
         Assert.Equal(
-            ["2 @0 #0 OutRoleLeaveBattle", "2 @0 #1 OutRoleEnterBattle", "2 @0 #1 Mp 0 +1000 1000", "2 @0 #9 Hp 1000 +400 1400"],
-            new Transcript([change]).Lines());
+            [
+                "2 @0 #0 OutRoleLeaveBattle",
+                "2 @0 #1 OutRoleEnterBattle",
+                "2 @0 #1 Mp 0 +1000 1000",
+                "2 @0 #9 Hp 1000 +400 1400",
+            ],
+            new Transcript([change]).Lines()
+        );
         Assert.Equal((true, 2), (battle.Result.winlose, battle.Result.star));
     }
 
@@ -110,7 +129,10 @@ public class FlowTests
 
         Assert.Equal([4], battle.RoundsOf<OutAnimalEnter>());
         Assert.Equal([6], battle.RoundsOf<OutAnimalLeave>());
-        Assert.Equal([2, 0, 0, 0, 0], battle.All<OutFireSkill>().Where(fire => fire.roleIndex == 6).Select(fire => fire.skillIndex));
+        Assert.Equal(
+            [2, 0, 0, 0, 0],
+            battle.All<OutFireSkill>().Where(fire => fire.roleIndex == 6).Select(fire => fire.skillIndex)
+        );
     }
 
     [Fact]
@@ -152,6 +174,7 @@ public class FlowTests
         Assert.Equal(["1 @0 #9 Gain 7", "1 @0 #9 Lose 7", "2 @0 #0 Efb 0 +7000 6000"], battle.Lines().Take(3));
         Assert.Equal(
             "outType:OutFireSkill, roleIndex:0, matchingTime:OutTime, time:0, skillIndex:0, targets:(9,)",
-            StringUtils.ToString(battle.All<OutFireSkill>().First()));
+            StringUtils.ToString(battle.All<OutFireSkill>().First())
+        );
     }
 }

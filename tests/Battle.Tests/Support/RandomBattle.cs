@@ -4,8 +4,14 @@ namespace Lanternfall.Battle.Tests;
 internal sealed class RandomBattle
 {
     private static readonly BattleType[] Types = [.. Enum.GetValues<BattleType>().Except([BattleType_FakeBattle])];
-    private static readonly BuffStatusType[] States = [.. Enum.GetValues<BuffStatusType>().Where(state => state < BuffStatusType.BossWarden)];
-    private static readonly BuffStatusType[] Bosses = [.. Enum.GetValues<BuffStatusType>().Except([.. States, BuffStatusType.Count])];
+    private static readonly BuffStatusType[] States =
+    [
+        .. Enum.GetValues<BuffStatusType>().Where(state => state < BuffStatusType.BossWarden),
+    ];
+    private static readonly BuffStatusType[] Bosses =
+    [
+        .. Enum.GetValues<BuffStatusType>().Except([.. States, BuffStatusType.Count]),
+    ];
     private static readonly int[] BuffsNamedByRules = [101, 102, 103, 105, 106, 107, 108, 109, 110, 111, 112, 905001];
 
     private readonly Random _random;
@@ -23,14 +29,26 @@ internal sealed class RandomBattle
     private Stage Build()
     {
         var input = _stage.Input;
-        var isArena = input.battleType is BattleType_Arena or BattleType_ArenaOnLine or BattleType_EscortLand or BattleType_EscortShip;
+        var isArena =
+            input.battleType
+            is BattleType_Arena
+                or BattleType_ArenaOnLine
+                or BattleType_EscortLand
+                or BattleType_EscortShip;
         input.seed = (ulong)_random.NextInt64();
         input.isAutoBattle = isArena || OneIn(2);
         input.banchs = isArena || input.battleType == BattleType_Tourney ? 1 : _random.Next(1, 4);
-        _stage.Scripts["flurry"] = Stage.PlainScript.Replace("ReleaseBuff,0.6,0", "ReleaseBuff,0.6,0\nReleaseSkill,0.7,0\nReleaseSkill,0.9,0");
+        _stage.Scripts["flurry"] = Stage.PlainScript.Replace(
+            "ReleaseBuff,0.6,0",
+            "ReleaseBuff,0.6,0\nReleaseSkill,0.7,0\nReleaseSkill,0.9,0"
+        );
 
         foreach (var id in BuffsNamedByRules)
-            _stage.Buff(Pick(BuffStatusType.MianKong, BuffStatusType.KuangBao, BuffStatusType.Invincible), rounds: 2, id);
+            _stage.Buff(
+                Pick(BuffStatusType.MianKong, BuffStatusType.KuangBao, BuffStatusType.Invincible),
+                rounds: 2,
+                id
+            );
         _buffIds.AddRange(BuffsNamedByRules[^2..]);
         for (var i = 0; i < 12; i++)
             AddBuff();
@@ -65,7 +83,12 @@ internal sealed class RandomBattle
         role.CardSex = Pick<Sex>();
         role.SkillScript = [Pick("plain", "flurry"), "flurry"];
         role.SkillSeq = [1, Pick(1, 2), 2];
-        (role.Sp, role.Dtp, role.Cp, role.Dcp) = (_random.Next(9), _random.Next(30), _random.Next(4000), _random.Next(6000));
+        (role.Sp, role.Dtp, role.Cp, role.Dcp) = (
+            _random.Next(9),
+            _random.Next(30),
+            _random.Next(4000),
+            _random.Next(6000)
+        );
         (role.Mp, role.Rhp, role.Rep) = (_random.Next(1000), 300, 100);
         (role.Skill1, role.Skill2) = (AddSkill(SkillType.Small), AddSkill(SkillType.Big));
         role.Skill3 = OneIn(2) ? _stage.Passive(_stage.Buffs[PickBuff()]) : 0;
@@ -95,8 +118,17 @@ internal sealed class RandomBattle
         if (OneIn(8))
             (skill.SkillTargetCamp, skill.EffectValue) = (Pick<TargetCamp>(), 2000);
         if (OneIn(2))
-            (skill.BuffId, skill.BuffComeProb, skill.BufferTargetCamp, skill.BufferTarget) = (PickBuff(), 4000, Pick<TargetCamp>(), Pick<TargetSelect>());
-        (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = (Pick<BuffCompType>(), _stage.Buffs[PickBuff()].Type, PickBuff());
+            (skill.BuffId, skill.BuffComeProb, skill.BufferTargetCamp, skill.BufferTarget) = (
+                PickBuff(),
+                4000,
+                Pick<TargetCamp>(),
+                Pick<TargetSelect>()
+            );
+        (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = (
+            Pick<BuffCompType>(),
+            _stage.Buffs[PickBuff()].Type,
+            PickBuff()
+        );
         return skill.Id;
     }
 
@@ -105,7 +137,11 @@ internal sealed class RandomBattle
     {
         var buff = _stage.Buff(Pick(States), _random.Next(4));
         buff.BuffType = OneIn(4) ? Pick<BuffType>() : BuffType.Normal;
-        (buff.EffectProperty1, buff.EffectType1, buff.EffectValue1) = (Pick<RoleProperty>(), Pick<BufferEffectType>(), _random.Next(-200, 200));
+        (buff.EffectProperty1, buff.EffectType1, buff.EffectValue1) = (
+            Pick<RoleProperty>(),
+            Pick<BufferEffectType>(),
+            _random.Next(-200, 200)
+        );
         (buff.Trigger, buff.TargetCamp, buff.Target) = (Pick<TriggerType>(), Pick<TargetCamp>(), Pick<TargetSelect>());
         (buff.ReleaseBuffId, buff.BuffComeProb, buff.Gainlose) = (PickBuff(), 5000, Pick<GainLose>());
         if (OneIn(6))
@@ -117,7 +153,8 @@ internal sealed class RandomBattle
 
     private int PickBuff() => _buffIds[_random.Next(_buffIds.Count)];
 
-    private T Pick<T>() where T : struct, Enum => Pick(Enum.GetValues<T>());
+    private T Pick<T>()
+        where T : struct, Enum => Pick(Enum.GetValues<T>());
 
     private T Pick<T>(params T[] choices) => choices[_random.Next(choices.Length)];
 }

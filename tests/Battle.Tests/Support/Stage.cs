@@ -40,7 +40,13 @@ internal sealed class Stage(BattleType type = BattleType_HeroTrain)
     public Dictionary<int, MonsterGroupData> Groups { get; } = [];
     public Dictionary<string, string> Scripts { get; } = new() { ["plain"] = PlainScript };
     public List<string> Errors { get; } = [];
-    public InputData Input { get; } = new() { battleType = type, isAutoBattle = true, seed = KnownSeed };
+    public InputData Input { get; } =
+        new()
+        {
+            battleType = type,
+            isAutoBattle = true,
+            seed = KnownSeed,
+        };
 
     /// <summary>The live role at a station of this thread's battle.</summary>
     public static Role At(int station) => Host.Battle.me.roles[station]!;
@@ -49,8 +55,18 @@ internal sealed class Stage(BattleType type = BattleType_HeroTrain)
     {
         RoleData role = new()
         {
-            Id = 2000 + key, Type = RoleData.HeroType, Level = 50, SkillScript = ["plain"], SkillSeq = [1],
-            Ap = 1000, Dpp = 1000, Dmp = 1000, Tp = 100, Hp = hp, MaxHp = hp, MaxMp = 1000,
+            Id = 2000 + key,
+            Type = RoleData.HeroType,
+            Level = 50,
+            SkillScript = ["plain"],
+            SkillSeq = [1],
+            Ap = 1000,
+            Dpp = 1000,
+            Dmp = 1000,
+            Tp = 100,
+            Hp = hp,
+            MaxHp = hp,
+            MaxMp = 1000,
             Skill0 = attack ?? Skill().Id,
         };
         Input.roles[key] = role;
@@ -64,17 +80,31 @@ internal sealed class Stage(BattleType type = BattleType_HeroTrain)
     {
         SkillData skill = new()
         {
-            Id = id ?? ++_lastId, Type = kind, DeitaMp = kind == SkillType.Big ? -1000 : 0,
-            SkillDamageType = DamageType.PhysicDamage, SkillTargetCamp = TargetCamp.Foe, SkillTarget = TargetSelect.Single,
-            EffectProperty = RoleProperty.Hp, EffectValue = -4 * 10 * damage,
-            BufferTargetCamp = TargetCamp.FollowSkill, BuffComeProb = 10000,
+            Id = id ?? ++_lastId,
+            Type = kind,
+            DeitaMp = kind == SkillType.Big ? -1000 : 0,
+            SkillDamageType = DamageType.PhysicDamage,
+            SkillTargetCamp = TargetCamp.Foe,
+            SkillTarget = TargetSelect.Single,
+            EffectProperty = RoleProperty.Hp,
+            EffectValue = -4 * 10 * damage,
+            BufferTargetCamp = TargetCamp.FollowSkill,
+            BuffComeProb = 10000,
         };
         return Skills[skill.Id] = skill;
     }
 
     public BuffData Buff(BuffStatusType state = BuffStatusType.None, int rounds = 99, int? id = null)
     {
-        BuffData buff = new() { Id = id ?? ++_lastId, BuffType = BuffType.Normal, Type = state, Step = rounds, TargetCamp = TargetCamp.Self, BuffComeProb = 10000 };
+        BuffData buff = new()
+        {
+            Id = id ?? ++_lastId,
+            BuffType = BuffType.Normal,
+            Type = state,
+            Step = rounds,
+            TargetCamp = TargetCamp.Self,
+            BuffComeProb = 10000,
+        };
         return Buffs[buff.Id] = buff;
     }
 
@@ -88,24 +118,36 @@ internal sealed class Stage(BattleType type = BattleType_HeroTrain)
 
     public int Pursuit(int kind, params int[] parameters)
     {
-        Pursuits[++_lastId] = new() { Id = _lastId, SkillType = kind, Param = parameters };
+        Pursuits[++_lastId] = new()
+        {
+            Id = _lastId,
+            SkillType = kind,
+            Param = parameters,
+        };
         return _lastId;
     }
 
     public IBattleHost Connect(HostType hostType = HostType.Client, bool log = true)
     {
         var host = GetHost.Get();
-        host.Init(new()
-        {
-            hostType = hostType, debug = true, log = log, LogError = Errors.Add,
-            GetRoleData = id => Monsters.GetValueOrDefault(id)?.Copy(),
-            GetSkillData = FindSkill, GetPassiveSkillData = FindSkill, GetGodPassiveSkillData = FindSkill,
-            GetPursuitSkillData = Pursuits.GetValueOrDefault,
-            GetBuffData = id => Buffs.GetValueOrDefault(id)?.Copy(),
-            GetOccData = Abilities.GetValueOrDefault,
-            GetMonsterGroupData = Groups.GetValueOrDefault,
-            GetExpString = Scripts.GetValueOrDefault,
-        });
+        host.Init(
+            new()
+            {
+                hostType = hostType,
+                debug = true,
+                log = log,
+                LogError = Errors.Add,
+                GetRoleData = id => Monsters.GetValueOrDefault(id)?.Copy(),
+                GetSkillData = FindSkill,
+                GetPassiveSkillData = FindSkill,
+                GetGodPassiveSkillData = FindSkill,
+                GetPursuitSkillData = Pursuits.GetValueOrDefault,
+                GetBuffData = id => Buffs.GetValueOrDefault(id)?.Copy(),
+                GetOccData = Abilities.GetValueOrDefault,
+                GetMonsterGroupData = Groups.GetValueOrDefault,
+                GetExpString = Scripts.GetValueOrDefault,
+            }
+        );
         return host;
     }
 

@@ -19,7 +19,10 @@ internal sealed class BattleBenchmark : IBenchmark
         yield return new("battle.per_second", alone, "battles/s");
         yield return new("battle.actions_per_second", alone * shotsPerBattle, "shots/s");
 
-        var workers = Enumerable.Range(0, Threads).Select(_ => Task.Factory.StartNew(BattlesPerSecond, TaskCreationOptions.LongRunning)).ToList();
+        var workers = Enumerable
+            .Range(0, Threads)
+            .Select(_ => Task.Factory.StartNew(BattlesPerSecond, TaskCreationOptions.LongRunning))
+            .ToList();
         yield return new("battle.scaling", workers.Sum(worker => worker.Result) / alone, "x");
     }
 

@@ -5,8 +5,17 @@ namespace Lanternfall.Workbench;
 /// <summary>A fight of about sixty shots with tables of its own, so that rebalancing the game does not move the figures.</summary>
 internal static class BenchmarkArena
 {
-    private const int Attack = 1, Cleave = 2, Heal = 3, Storm = 4, Banner = 5, Thorns = 6;
-    private const int Burn = 11, Stun = 12, Aura = 13, Courage = 14, Spite = 15;
+    private const int Attack = 1,
+        Cleave = 2,
+        Heal = 3,
+        Storm = 4,
+        Banner = 5,
+        Thorns = 6;
+    private const int Burn = 11,
+        Stun = 12,
+        Aura = 13,
+        Courage = 14,
+        Spite = 15;
 
     private const string Script = """
         #attack//
@@ -33,13 +42,26 @@ internal static class BenchmarkArena
     public static IBattleHost Connect()
     {
         var host = GetHost.Get();
-        host.Init(new()
-        {
-            GetSkillData = Skill, GetPassiveSkillData = Skill, GetGodPassiveSkillData = Skill, GetBuffData = Buff,
-            GetPursuitSkillData = kind => new() { Id = kind, SkillType = kind, Param = [3000] },
-            GetExpString = _ => Script,
-            GetRoleData = _ => null, GetOccData = _ => null, GetMonsterGroupData = _ => null,
-        });
+        host.Init(
+            new()
+            {
+                GetSkillData = Skill,
+                GetPassiveSkillData = Skill,
+                GetGodPassiveSkillData = Skill,
+                GetBuffData = Buff,
+                GetPursuitSkillData = kind =>
+                    new()
+                    {
+                        Id = kind,
+                        SkillType = kind,
+                        Param = [3000],
+                    },
+                GetExpString = _ => Script,
+                GetRoleData = _ => null,
+                GetOccData = _ => null,
+                GetMonsterGroupData = _ => null,
+            }
+        );
         return host;
     }
 
@@ -51,40 +73,91 @@ internal static class BenchmarkArena
         return input;
     }
 
-    private static RoleData Hero(int position) => new()
-    {
-        Level = 50, SkillScript = ["hero"], SkillSeq = [1, 2],
-        Hp = 5000, MaxHp = 5000, MaxMp = 1000, Ap = 1000, Dpp = 300, Dmp = 300, Sp = position, Tp = 900, Dtp = 100, Cp = 2000,
-        Skill0 = Attack, Skill1 = position == 5 ? Heal : Cleave, Skill2 = Storm, Skill3 = position == 4 ? Banner : Thorns,
-        Pursuit0 = 1 + position % 4,
-    };
+    private static RoleData Hero(int position) =>
+        new()
+        {
+            Level = 50,
+            SkillScript = ["hero"],
+            SkillSeq = [1, 2],
+            Hp = 5000,
+            MaxHp = 5000,
+            MaxMp = 1000,
+            Ap = 1000,
+            Dpp = 300,
+            Dmp = 300,
+            Sp = position,
+            Tp = 900,
+            Dtp = 100,
+            Cp = 2000,
+            Skill0 = Attack,
+            Skill1 = position == 5 ? Heal : Cleave,
+            Skill2 = Storm,
+            Skill3 = position == 4 ? Banner : Thorns,
+            Pursuit0 = 1 + position % 4,
+        };
 
-    private static SkillData? Skill(int id) => id switch
-    {
-        Attack => Active(SkillType.Normal, TargetSelect.Single, -10000, buff: 0),
-        Cleave => Active(SkillType.Small, TargetSelect.ColumnAll, -9000, Burn),
-        Heal => Active(SkillType.Small, TargetSelect.LowHp, 8000, Courage),
-        Storm => Active(SkillType.Big, TargetSelect.RandomThree, -14000, Stun),
-        Banner => new() { BuffId = Aura },
-        Thorns => new() { BuffId = Spite },
-        _ => null,
-    };
+    private static SkillData? Skill(int id) =>
+        id switch
+        {
+            Attack => Active(SkillType.Normal, TargetSelect.Single, -10000, buff: 0),
+            Cleave => Active(SkillType.Small, TargetSelect.ColumnAll, -9000, Burn),
+            Heal => Active(SkillType.Small, TargetSelect.LowHp, 8000, Courage),
+            Storm => Active(SkillType.Big, TargetSelect.RandomThree, -14000, Stun),
+            Banner => new() { BuffId = Aura },
+            Thorns => new() { BuffId = Spite },
+            _ => null,
+        };
 
-    private static SkillData Active(SkillType kind, TargetSelect targets, long strength, int buff) => new()
-    {
-        Type = kind, DeitaMp = kind == SkillType.Big ? -1000 : 200, SkillDamageType = DamageType.PhysicDamage,
-        SkillTargetCamp = strength < 0 ? TargetCamp.Foe : TargetCamp.Friend, SkillTarget = targets,
-        EffectProperty = RoleProperty.Hp, EffectValue = strength,
-        BuffId = buff, BufferTargetCamp = TargetCamp.FollowSkill, BuffComeProb = 4000,
-    };
+    private static SkillData Active(SkillType kind, TargetSelect targets, long strength, int buff) =>
+        new()
+        {
+            Type = kind,
+            DeitaMp = kind == SkillType.Big ? -1000 : 200,
+            SkillDamageType = DamageType.PhysicDamage,
+            SkillTargetCamp = strength < 0 ? TargetCamp.Foe : TargetCamp.Friend,
+            SkillTarget = targets,
+            EffectProperty = RoleProperty.Hp,
+            EffectValue = strength,
+            BuffId = buff,
+            BufferTargetCamp = TargetCamp.FollowSkill,
+            BuffComeProb = 4000,
+        };
 
-    private static BuffData? Buff(int id) => id switch
-    {
-        Burn => new() { Type = BuffStatusType.RanShao, Step = 2, EffectProperty1 = RoleProperty.Hp, EffectType1 = BufferEffectType.ContinuesAddFixedValue, EffectValue1 = -100 },
-        Stun => new() { Type = BuffStatusType.Stagger, Step = 1 },
-        Courage => new() { Step = 3, EffectProperty1 = RoleProperty.Ap, EffectType1 = BufferEffectType.AddFixedValue, EffectValue1 = 50 },
-        Aura => new() { BuffType = BuffType.Aura, Step = 99, TargetCamp = TargetCamp.Friend, Target = TargetSelect.All, ReleaseBuffId = Courage },
-        Spite => new() { Step = 99, Trigger = TriggerType.BeDamage, BuffComeProb = 2000, TargetCamp = TargetCamp.Attacker, ReleaseBuffId = Burn },
-        _ => null,
-    };
+    private static BuffData? Buff(int id) =>
+        id switch
+        {
+            Burn => new()
+            {
+                Type = BuffStatusType.RanShao,
+                Step = 2,
+                EffectProperty1 = RoleProperty.Hp,
+                EffectType1 = BufferEffectType.ContinuesAddFixedValue,
+                EffectValue1 = -100,
+            },
+            Stun => new() { Type = BuffStatusType.Stagger, Step = 1 },
+            Courage => new()
+            {
+                Step = 3,
+                EffectProperty1 = RoleProperty.Ap,
+                EffectType1 = BufferEffectType.AddFixedValue,
+                EffectValue1 = 50,
+            },
+            Aura => new()
+            {
+                BuffType = BuffType.Aura,
+                Step = 99,
+                TargetCamp = TargetCamp.Friend,
+                Target = TargetSelect.All,
+                ReleaseBuffId = Courage,
+            },
+            Spite => new()
+            {
+                Step = 99,
+                Trigger = TriggerType.BeDamage,
+                BuffComeProb = 2000,
+                TargetCamp = TargetCamp.Attacker,
+                ReleaseBuffId = Burn,
+            },
+            _ => null,
+        };
 }

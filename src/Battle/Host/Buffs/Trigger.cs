@@ -19,9 +19,9 @@ internal abstract class Trigger
             TriggerType.Crit => new Trigger_Crit(),
             TriggerType.BeCrit => new Trigger_BeCrit(),
             TriggerType.SelfCampDeath => new Trigger_SelfCampDeath(),
-            TriggerType.SelfNormalSkill => new Trigger_SelfSkill(SkillType.Normal),
-            TriggerType.SelfSmallSkill => new Trigger_SelfSkill(SkillType.Small),
-            TriggerType.SelfBigSkill => new Trigger_SelfSkill(SkillType.Big),
+            TriggerType.SelfNormalSkill => new Trigger_SelfNormalSkill(),
+            TriggerType.SelfSmallSkill => new Trigger_SelfSmallSkill(),
+            TriggerType.SelfBigSkill => new Trigger_SelfBigSkill(),
             _ => null,
         };
 

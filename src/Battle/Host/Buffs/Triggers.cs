@@ -16,11 +16,17 @@ internal sealed class Trigger_OnSelfStepStart : Trigger<BattleEvent_RoleShot>
     protected override bool Holds(BattleEvent_RoleShot evt, Buff buff) => evt.role == buff.suffer;
 }
 
-internal sealed class Trigger_SelfSkill(SkillType kind) : Trigger<BattleEvent_RoleShot>
+internal abstract class Trigger_SelfSkill(SkillType kind) : Trigger<BattleEvent_RoleShot>
 {
     protected override bool Holds(BattleEvent_RoleShot evt, Buff buff) =>
         evt.role == buff.suffer && evt.skill.data.Type == kind;
 }
+
+internal sealed class Trigger_SelfNormalSkill() : Trigger_SelfSkill(SkillType.Normal);
+
+internal sealed class Trigger_SelfSmallSkill() : Trigger_SelfSkill(SkillType.Small);
+
+internal sealed class Trigger_SelfBigSkill() : Trigger_SelfSkill(SkillType.Big);
 
 internal sealed class Trigger_OnDodged : Trigger<BattleEvent_RoleDodge>
 {

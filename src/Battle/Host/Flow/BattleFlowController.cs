@@ -199,14 +199,19 @@ internal abstract class BattleFlowController
         }
         else if (!battle.hasBattleStart)
         {
-            new BattleEvent_RoundStart().post();
-            battle.hasBattleStart = true;
+            ProcessBattleStart();
         }
         else
         {
             return false;
         }
         return true;
+    }
+
+    private void ProcessBattleStart()
+    {
+        new BattleEvent_RoundStart().post();
+        battle.hasBattleStart = true;
     }
 
     private void GenerateOurCamp() => Generate(battle.OurCamp, keyOffset: 0);

@@ -40,7 +40,7 @@ internal abstract class PveBattleController : BattleFlowController
     {
         if (gods.CanAnimalLeave())
             gods.ProcessAnimalLeave();
-        else if (!battle.AnimyCamp.HasAlived())
+        else if (CanBanchOver())
             ProcessBanchOver();
         else if (CanRoundOver())
             ProcessRoundOver();
@@ -79,6 +79,8 @@ internal abstract class PveBattleController : BattleFlowController
     /// <summary>Left to itself, an automatic battle saves the gods for the last wave.</summary>
     private bool CanAnimalEnter() =>
         gods.CanAnimalEnter() && (!battle.isAutoBattle || gods.manualCall || IsLastBanch());
+
+    private bool CanBanchOver() => !battle.AnimyCamp.HasAlived();
 
     private void ProcessBanchOver()
     {

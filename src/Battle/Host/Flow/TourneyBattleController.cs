@@ -40,7 +40,7 @@ internal sealed class TourneyBattleController : BattleFlowController
 
     protected override void ProcessFight()
     {
-        if (selfRole is { } self && targetRole is { } target && (IsDuelOutOfRounds || self.isDeath || target.isDeath))
+        if (selfRole is { } self && targetRole is { } target && CanTourneyRoundOver(self, target))
             ProcessTourneyRoundOver(self, target);
         else if (CanRoundOver())
             ProcessRoundOver();
@@ -75,6 +75,8 @@ internal sealed class TourneyBattleController : BattleFlowController
     private Role? DuellistAt(int station) => station % Camp.HelpCount < Duellists ? battle.roles[station] : null;
 
     private bool IsLast(int station) => DuellistAt(station) is not null && DuellistAt(station + 1) is null;
+
+    private bool CanTourneyRoundOver(Role self, Role target) => IsDuelOutOfRounds || self.isDeath || target.isDeath;
 
     private void ProcessTourneyRoundOver(Role self, Role target)
     {

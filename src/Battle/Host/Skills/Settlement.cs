@@ -11,7 +11,7 @@ internal static class Settlement
     /// <summary>The energy that a role would gain by losing all its health.</summary>
     private const long EnergyForWholeHealth = 1000;
 
-    /// <summary>The starting heroes land no critical hits at first, so that the tutorial's battles go as told.</summary>
+    /// <summary>Three of the first heroes land no critical hits, and make no draw for one, up to this level.</summary>
     private const int LastLevelWithoutCriticals = 10;
 
     /// <summary>The percentages by which the hits of a skill with several of them vary.</summary>
