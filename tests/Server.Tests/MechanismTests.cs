@@ -52,6 +52,17 @@ public sealed class MechanismTests : ServerTest
     }
 
     [Fact]
+    public void ADropListGivesEachEntryItsShareAndTheRestNothing()
+    {
+        Random random = new(1);
+        var draws = Enumerable.Range(0, 10000).CountBy(_ => Rewards.Draw(Loot, random)).ToDictionary();
+
+        Assert.InRange(draws[new Reward(RewardType.Item, Potion, 3)], 4800, 5200);
+        Assert.InRange(draws[new Reward(RewardType.Equipment, Sword, 1)], 900, 1100);
+        Assert.InRange(draws[default], 3800, 4200);
+    }
+
+    [Fact]
     public void ASecondCopyOfAHeroComesAsStones()
     {
         var reply = Client.Post("gm", $"action=card&subaction=add&id={Hero}");

@@ -24,7 +24,7 @@ public static class NewCards
             Quality = 1,
             Skills = [row.NormalSkill, row.SmallSkill, row.BigSkill],
             PassSkills = [row.PassSkill1, row.PassSkill2],
-            PursuitSkills = [0, 0],
+            PursuitSkills = [FirstPursuit(cardId, 1), FirstPursuit(cardId, 2)],
             Talent = new int[Table<TalentTreeData>.me.GetById(cardId)?.TIdArr.Length ?? 0],
             Equips = new long[EquipmentSlots],
             EquipBind = new long[EquipmentSlots],
@@ -53,6 +53,10 @@ public static class NewCards
         }
         return card;
     }
+
+    /// <summary>A hero is born with both talents. Each starts to work at the level that its row names.</summary>
+    private static int FirstPursuit(int cardId, int slot) =>
+        Table<Tables.PursuitSkillData>.me.GetById(cardId * 10 + slot)?.Id ?? 0;
 
     private static int AtLevel<TSkill>(int skillId, int level)
         where TSkill : class, new()

@@ -10,6 +10,25 @@ public readonly record struct Reward(RewardType Type, int Id, int Count)
 
 public static class Rewards
 {
+    private const int Certain = 10000;
+
+    /// <summary>One draw from a drop list. What its chances leave of 10000 gives nothing: a count of 0.</summary>
+    public static Reward Draw(int dropId, Random random)
+    {
+        if (dropId == 0)
+            return default;
+
+        var drops = Table<DropItemData>.me.Require(dropId);
+        int roll = random.Next(Certain);
+        foreach (var (entry, chance) in drops.Probs.Index())
+        {
+            if (roll < chance)
+                return new Reward((RewardType)drops.Type[entry], drops.Items[entry], drops.Count[entry]);
+            roll -= chance;
+        }
+        return default;
+    }
+
     /// <summary>Grants the reward columns of a table row.</summary>
     public static void Grant(this PlayerCall call, params int[][] triples) => call.Grant(triples.Select(Reward.Of));
 

@@ -12,6 +12,7 @@ internal static class SmallWorld
     public const int Sword = 12001;
     public const int Helm = 12002;
     public const int Harp = 30001;
+    public const int Loot = 1;
 
     private const int Attack = 1;
     private const int Defence = 2;
@@ -27,6 +28,16 @@ internal static class SmallWorld
         FillCards();
         FillGrowth();
         FillGear();
+        Fill([
+            new DropItemData
+            {
+                Id = Loot,
+                Items = [Potion, Sword],
+                Type = [7, 9],
+                Count = [3, 1],
+                Probs = [5000, 1000],
+            },
+        ]);
         Fill(
             UpTo(10)
                 .Select(n => new LevelData
