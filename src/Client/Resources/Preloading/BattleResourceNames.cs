@@ -70,9 +70,7 @@ public static class BattleResourceNames
     {
         if (role.SkillScript is [var first, ..])
             Debuger.Log($"PreLoadRoleResource:aSkillScript({first})");
-        return role.SkillScript.SelectMany(script =>
-            NotYet.Built<string[]>("battle view: ExpGroupSetMgr.GetSkillGroupContentList(script).Values", [])
-        );
+        return role.SkillScript.Select(script => Assets.ReadText($"{SkillScripts.Folder}/{script}.txt") ?? "");
     }
 
     private static IEnumerable<string> GetGodAnimalModels() =>
