@@ -1,0 +1,111 @@
+namespace Lanternfall.Client;
+
+/// <summary>The list and selection of the bag screen, and the look-ups over the player's items.</summary>
+public sealed class UiBagData : Singleton<UiBagData>
+{
+    private const float SellPause = 1;
+
+    /// <summary>The kinds that have a tab of their own, and so stay out of "other".</summary>
+    private static readonly ENUM_ITEMTYPE[] KindsWithATab =
+    [
+        ENUM_ITEMTYPE.JinJieItem, ENUM_ITEMTYPE.ItemFrag, ENUM_ITEMTYPE.EquipPicec, ENUM_ITEMTYPE.ArtifactPiece,
+    ];
+
+    public readonly ListArea listArea = new();
+    public readonly DetailArea detailArea = new();
+
+    /// <summary>False for a second after a sale was sent.</summary>
+    public bool isCanSell = true;
+
+    private static List<Item> Stacks => BagList.me.mBags;
+
+    public void Init() => (listArea.filter, listArea.items) = (ListArea.Filter.All, []);
+
+    public void Refresh() => Init();
+
+    public void ClearList() => listArea.items.Clear();
+
+    /// <summary>Fills the list for a tab.</summary>
+    public void SetFilter(ListArea.Filter filter)
+    {
+        listArea.filter = filter;
+        ClearList();
+        listArea.items.AddRange(EntriesOf(filter));
+        if (filter == ListArea.Filter.Equip)
+            listArea.items.StableSort(Utils.BagEquipChange);
+        else if (filter == ListArea.Filter.Artifect)
+            listArea.items.StableSort(Utils.BagArtifactChange);
+    }
+
+    public void Select(int pos)
+    {
+        if (listArea.items.ElementAtOrDefault(pos) is { } entry)
+            detailArea.item = entry;
+        else
+            Log.Error("Error in UiBagData.Select. The pos out of range.");
+    }
+
+    public Item? GetItemDataById(int id) => BagList.me.Find(id);
+
+    /// <summary>How many of an item the player holds.</summary>
+    public int GetDrugCountById(int id) => UserData.me.player.Bag.Item.GetValueOrDefault(id);
+
+    /// <summary>Whether the bag holds every item of a price. The two lists run side by side.</summary>
+    public bool HasAll(int[] ids, int[] counts) => ids.Zip(counts).All(need => GetDrugCountById(need.First) >= need.Second);
+
+    /// <summary>The live list of the unworn equipment.</summary>
+    public List<Item> GetAllEquipsDataFromBag() => EquipList.me.mBagEquip;
+
+    /// <summary>The live list of the unworn artifacts.</summary>
+    public List<Item> GetAllArtifactFromBag() => ArtifactList.me.mBagArtifact;
+
+    public List<Item> GetAllQiangHuaItem() => OneByOne(ENUM_ITEMTYPE.QiangHuaCaiLiao);
+
+    public List<Item> GetAllExpDataFromBag() => OneByOne(ENUM_ITEMTYPE.Exp);
+
+    public List<Item> GetAllItemsByItemType(int TypeIndex) => Copies((ENUM_ITEMTYPE)TypeIndex);
+
+    public bool IsHaveGift() =>
+        Stacks.Exists(stack => stack.Kind is ENUM_ITEMTYPE.LiBaoItem or ENUM_ITEMTYPE.RandomGift or ENUM_ITEMTYPE.SelectGift);
+
+    public void ChangeSellClick() => Game.Ins.InvokeFun(() => isCanSell = true, SellPause);
+
+    private static List<Item> Copies(ENUM_ITEMTYPE kind) => [.. BagList.me.OfKind(kind).Select(stack => stack.Clone())];
+
+    /// <summary>An entry for each single unit, for the screens that spend them one at a time.</summary>
+    private static List<Item> OneByOne(ENUM_ITEMTYPE kind) =>
+        [.. BagList.me.OfKind(kind).SelectMany(stack => Enumerable.Range(0, stack.count).Select(_ => new Item { item = stack.item }))];
+
+    private List<Item> EntriesOf(ListArea.Filter filter) =>
+        filter switch
+        {
+            ListArea.Filter.All => [.. Stacks, .. GetAllEquipsDataFromBag(), .. GetAllArtifactFromBag()],
+            ListArea.Filter.Equip => [.. GetAllEquipsDataFromBag(), .. Copies(ENUM_ITEMTYPE.EquipPicec)],
+            ListArea.Filter.StarStone => Copies(ENUM_ITEMTYPE.ItemFrag),
+            ListArea.Filter.QualityStone => Copies(ENUM_ITEMTYPE.JinJieItem),
+            ListArea.Filter.Other => [.. Stacks.Where(stack => !KindsWithATab.Contains(stack.Kind)).Select(stack => stack.Clone())],
+            ListArea.Filter.Artifect => [.. GetAllArtifactFromBag(), .. Copies(ENUM_ITEMTYPE.ArtifactPiece)],
+            _ => [],
+        };
+
+    public sealed class ListArea
+    {
+        public Filter filter = Filter.All;
+        public List<Item> items = [];
+
+        public enum Filter
+        {
+            All = -1,
+            Equip,
+            StarStone,
+            QualityStone,
+            Other,
+            Artifect,
+        }
+    }
+
+    public sealed class DetailArea
+    {
+        public Item? item;
+    }
+}
