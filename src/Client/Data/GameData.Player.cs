@@ -52,7 +52,10 @@ public sealed partial class GameData
         if (Ins.m_UnlockAnimalIndex == NothingToUnlock)
             return Ins.m_UnlockAnimalIndex = NoUnlock;
         var stage = Ins.currentInsanceId;
-        var step = stage == FirstGodStage ? 0 : stage / 100 == GodChapter ? stage % 100 : NoUnlock;
+        var step =
+            stage == FirstGodStage ? 0
+            : stage / 100 == GodChapter ? stage % 100
+            : NoUnlock;
         return Ins.m_UnlockAnimalIndex = step != NoUnlock && WasJustCleared(stage) ? step : NoUnlock;
     }
 

@@ -14,11 +14,23 @@ public static partial class Utils
     private const int CardIdSpan = 10_000_000;
 
     /// <summary>The strings of the numerals from one.</summary>
-    private static readonly int[] Numerals = [.. Enumerable.Range(136, 9), 571, 1076, 1077, .. Enumerable.Range(1375, 12)];
+    private static readonly int[] Numerals =
+    [
+        .. Enumerable.Range(136, 9),
+        571,
+        1076,
+        1077,
+        .. Enumerable.Range(1375, 12),
+    ];
 
     private static readonly Dictionary<int, int> BossWarnings = new()
     {
-        [30041] = 595, [30051] = 596, [30061] = 597, [30081] = 598, [30091] = 599, [30111] = 594,
+        [30041] = 595,
+        [30051] = 596,
+        [30061] = 597,
+        [30081] = 598,
+        [30091] = 599,
+        [30111] = 594,
     };
 
     public static Color getRedColor() => _red;
@@ -80,11 +92,14 @@ public static partial class Utils
     }
 
     /// <summary>Hundredths of a percent as text, such as "12.5%".</summary>
-    public static string Percent(int hundredths, string pattern) => (hundredths / 100m).ToString(pattern, CultureInfo.InvariantCulture) + "%";
+    public static string Percent(int hundredths, string pattern) =>
+        (hundredths / 100m).ToString(pattern, CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The numeral of "01" to "24".</summary>
     public static string ConvertToChinese(string? num) =>
-        num is [>= '0' and <= '9', >= '0' and <= '9'] && ToInt(num, 0) is >= 1 and var number && number <= Numerals.Length
+        num is [>= '0' and <= '9', >= '0' and <= '9']
+        && ToInt(num, 0) is >= 1 and var number
+        && number <= Numerals.Length
             ? StringManager.GetById(Numerals[number - 1])
             : "NULL";
 

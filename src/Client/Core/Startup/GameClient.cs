@@ -39,6 +39,7 @@ public static class GameClient
         TableLog.Info = Debuger.Log;
         TextTable.FindResource = ResourceManager.LoadText;
         Templates.AddBehaviours(typeof(GameClient).Assembly);
+        CardArt.IsInReview = () => GameData.Ins.IsInStoreReview;
         Label.Strings = StringManager.GetById;
         Button.PlaySound = AudioManager.PlaySound;
         Pointer.ClicksAllowed = () => GameData.Ins.IsCanClick;

@@ -11,8 +11,17 @@ public sealed class Artifact : Item
     /// <summary>Null for an artifact that the tables do not know.</summary>
     public static Artifact? From(Artifect record)
     {
-        if (Table<ArtifactTableData>.me.GetById(record.ArtifactId) is { } row && Table<ItemData>.me.GetById(record.ArtifactId) is { } item)
-            return new() { artifect = record, artifectData = row, item = item, count = 1 };
+        if (
+            Table<ArtifactTableData>.me.GetById(record.ArtifactId) is { } row
+            && Table<ItemData>.me.GetById(record.ArtifactId) is { } item
+        )
+            return new()
+            {
+                artifect = record,
+                artifectData = row,
+                item = item,
+                count = 1,
+            };
         Debuger.Log($"{record.ArtifactId}---------------------------------------is not have  in  ArtifactId");
         return null;
     }

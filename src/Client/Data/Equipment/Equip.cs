@@ -18,8 +18,18 @@ public sealed class Equip : Item
     /// <summary>Null for a piece that the tables do not know.</summary>
     public static Equip? From(Net.Equip record, bool showName = false)
     {
-        if (Table<EquipmentData>.me.GetById(record.EquipId) is { } row && Table<ItemData>.me.GetById(record.EquipId) is { } item)
-            return new() { equip = record, EquipDatas = row, item = item, count = 1, ShowName = showName };
+        if (
+            Table<EquipmentData>.me.GetById(record.EquipId) is { } row
+            && Table<ItemData>.me.GetById(record.EquipId) is { } item
+        )
+            return new()
+            {
+                equip = record,
+                EquipDatas = row,
+                item = item,
+                count = 1,
+                ShowName = showName,
+            };
         Debuger.Log($"{record.EquipId}-------------------------------is not have  in  Equipment");
         return null;
     }

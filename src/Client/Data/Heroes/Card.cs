@@ -41,7 +41,14 @@ public sealed class Card
         };
 
     /// <summary>Shares the record, the rows and the skills, and leaves out the marks of the screens.</summary>
-    public Card Clone() => new() { card = card, data = data, cardStarData = cardStarData, skills = skills };
+    public Card Clone() =>
+        new()
+        {
+            card = card,
+            data = data,
+            cardStarData = cardStarData,
+            skills = skills,
+        };
 
     public string GetModelName() => CardArt.GetCardModelName(data.Id, data.ModelName[0]);
 
@@ -50,7 +57,9 @@ public sealed class Card
     private static Skill SkillOf(Net.Card record, int slot)
     {
         var isActive = slot < ActiveSkills;
-        var id = isActive ? record.Skills.ElementAtOrDefault(slot) : record.PassSkills.ElementAtOrDefault(slot - ActiveSkills);
+        var id = isActive
+            ? record.Skills.ElementAtOrDefault(slot)
+            : record.PassSkills.ElementAtOrDefault(slot - ActiveSkills);
         return new()
         {
             enabled = true,

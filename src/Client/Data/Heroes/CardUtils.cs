@@ -67,7 +67,14 @@ public static class CardUtils
 
     /// <summary>Lays out a row of stars. Those not shown stay active, at scale zero.</summary>
     /// <param name="pivot">0 starts the row at <paramref name="parentPos"/>; anything else centres it there.</param>
-    public static void CardStarView(IReadOnlyList<SceneObject> starList, int starCount, SceneObject starParent, Vector3 parentPos, int pivot, int spacing)
+    public static void CardStarView(
+        IReadOnlyList<SceneObject> starList,
+        int starCount,
+        SceneObject starParent,
+        Vector3 parentPos,
+        int pivot,
+        int spacing
+    )
     {
         var shown = CardStarMAxMin(starCount);
         foreach (var (i, star) in starList.Index())

@@ -12,7 +12,8 @@ public static class Formula
 
     public static void UpdatePropertyForAnimal(Card god) => StatFormula.OfGod(god.card).WriteTo(god.data);
 
-    public static float HpSkillFormula(int propertyType, Card card) => StatFormula.HpSkillFormula(propertyType, card.card);
+    public static float HpSkillFormula(int propertyType, Card card) =>
+        StatFormula.HpSkillFormula(propertyType, card.card);
 
     public static int FormulaFrame(int propertyType) => StatFormula.FormulaFrame(propertyType, Player);
 

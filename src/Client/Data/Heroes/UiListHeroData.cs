@@ -60,11 +60,20 @@ public sealed partial class UiListHeroData : Singleton<UiListHeroData>
 
     private static Card FragmentHero(CardTableData row, CardStarData stars)
     {
-        SoulStone fragments = new() { CurrentNum = UiBagData.me.GetDrugCountById(row.Id), TotalNum = stars.Star.Take(row.Star).Sum() };
+        SoulStone fragments = new()
+        {
+            CurrentNum = UiBagData.me.GetDrugCountById(row.Id),
+            TotalNum = stars.Star.Take(row.Star).Sum(),
+        };
         return new()
         {
             data = row,
-            card = new() { Quality = 1, Star = row.Star, Level = 1 },
+            card = new()
+            {
+                Quality = 1,
+                Star = row.Star,
+                Level = 1,
+            },
             Soulstone = fragments,
             m_progress = (float)fragments.CurrentNum / fragments.TotalNum,
         };

@@ -15,7 +15,8 @@ public sealed class ChooseGiftData
             chooseData = Table<ItemGiftChooseData>.me.GetById(item.item.Value);
     }
 
-    public void SetRandomData(Item item) => (_itemRandomData, _dropData) = (item, Table<DropItemData>.me.GetById(item.item.Value));
+    public void SetRandomData(Item item) =>
+        (_itemRandomData, _dropData) = (item, Table<DropItemData>.me.GetById(item.item.Value));
 
     public void SetDataNull() => (_itemData, _itemRandomData, chooseData, _dropData) = (null, null, null, null);
 }

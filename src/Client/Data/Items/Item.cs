@@ -22,7 +22,14 @@ public class Item
 
     /// <summary>Null when the item table has no such row.</summary>
     public static Item? Of(int id, int count, bool showName = false) =>
-        Table<ItemData>.me.GetById(id) is { } row ? new() { item = row, count = count, ShowName = showName } : null;
+        Table<ItemData>.me.GetById(id) is { } row
+            ? new()
+            {
+                item = row,
+                count = count,
+                ShowName = showName,
+            }
+            : null;
 
     /// <summary>A hero gained: a copy of its fragment's row under the hero's own name.</summary>
     public static Item OfCard(int cardId, bool isCard = true)
@@ -30,9 +37,23 @@ public class Item
         var hero = Table<CardTableData>.me.Require(cardId);
         var row = Table<ItemData>.me.GetById(cardId)?.Clone() ?? new() { Id = cardId, Icon = hero.Card2DFigure };
         row.Name = hero.CardName;
-        return new() { item = row, count = 1, ShowName = true, IsCard = isCard };
+        return new()
+        {
+            item = row,
+            count = 1,
+            ShowName = true,
+            IsCard = isCard,
+        };
     }
 
     /// <summary>Always a plain item, and without the extra-drop mark.</summary>
-    public Item Clone() => new() { item = item, count = count, ShowName = ShowName, IsCard = IsCard, IsFirstDrop = IsFirstDrop };
+    public Item Clone() =>
+        new()
+        {
+            item = item,
+            count = count,
+            ShowName = ShowName,
+            IsCard = IsCard,
+            IsFirstDrop = IsFirstDrop,
+        };
 }

@@ -8,7 +8,10 @@ public sealed class UiBagData : Singleton<UiBagData>
     /// <summary>The kinds that have a tab of their own, and so stay out of "other".</summary>
     private static readonly ENUM_ITEMTYPE[] KindsWithATab =
     [
-        ENUM_ITEMTYPE.JinJieItem, ENUM_ITEMTYPE.ItemFrag, ENUM_ITEMTYPE.EquipPicec, ENUM_ITEMTYPE.ArtifactPiece,
+        ENUM_ITEMTYPE.JinJieItem,
+        ENUM_ITEMTYPE.ItemFrag,
+        ENUM_ITEMTYPE.EquipPicec,
+        ENUM_ITEMTYPE.ArtifactPiece,
     ];
 
     public readonly ListArea listArea = new();
@@ -51,7 +54,8 @@ public sealed class UiBagData : Singleton<UiBagData>
     public int GetDrugCountById(int id) => UserData.me.player.Bag.Item.GetValueOrDefault(id);
 
     /// <summary>Whether the bag holds every item of a price. The two lists run side by side.</summary>
-    public bool HasAll(int[] ids, int[] counts) => ids.Zip(counts).All(need => GetDrugCountById(need.First) >= need.Second);
+    public bool HasAll(int[] ids, int[] counts) =>
+        ids.Zip(counts).All(need => GetDrugCountById(need.First) >= need.Second);
 
     /// <summary>The live list of the unworn equipment.</summary>
     public List<Item> GetAllEquipsDataFromBag() => EquipList.me.mBagEquip;
@@ -66,7 +70,9 @@ public sealed class UiBagData : Singleton<UiBagData>
     public List<Item> GetAllItemsByItemType(int TypeIndex) => Copies((ENUM_ITEMTYPE)TypeIndex);
 
     public bool IsHaveGift() =>
-        Stacks.Exists(stack => stack.Kind is ENUM_ITEMTYPE.LiBaoItem or ENUM_ITEMTYPE.RandomGift or ENUM_ITEMTYPE.SelectGift);
+        Stacks.Exists(stack =>
+            stack.Kind is ENUM_ITEMTYPE.LiBaoItem or ENUM_ITEMTYPE.RandomGift or ENUM_ITEMTYPE.SelectGift
+        );
 
     public void ChangeSellClick() => Game.Ins.InvokeFun(() => isCanSell = true, SellPause);
 
@@ -74,7 +80,11 @@ public sealed class UiBagData : Singleton<UiBagData>
 
     /// <summary>An entry for each single unit, for the screens that spend them one at a time.</summary>
     private static List<Item> OneByOne(ENUM_ITEMTYPE kind) =>
-        [.. BagList.me.OfKind(kind).SelectMany(stack => Enumerable.Range(0, stack.count).Select(_ => new Item { item = stack.item }))];
+        [
+            .. BagList
+                .me.OfKind(kind)
+                .SelectMany(stack => Enumerable.Range(0, stack.count).Select(_ => new Item { item = stack.item })),
+        ];
 
     private List<Item> EntriesOf(ListArea.Filter filter) =>
         filter switch
@@ -83,7 +93,10 @@ public sealed class UiBagData : Singleton<UiBagData>
             ListArea.Filter.Equip => [.. GetAllEquipsDataFromBag(), .. Copies(ENUM_ITEMTYPE.EquipPicec)],
             ListArea.Filter.StarStone => Copies(ENUM_ITEMTYPE.ItemFrag),
             ListArea.Filter.QualityStone => Copies(ENUM_ITEMTYPE.JinJieItem),
-            ListArea.Filter.Other => [.. Stacks.Where(stack => !KindsWithATab.Contains(stack.Kind)).Select(stack => stack.Clone())],
+            ListArea.Filter.Other =>
+            [
+                .. Stacks.Where(stack => !KindsWithATab.Contains(stack.Kind)).Select(stack => stack.Clone()),
+            ],
             ListArea.Filter.Artifect => [.. GetAllArtifactFromBag(), .. Copies(ENUM_ITEMTYPE.ArtifactPiece)],
             _ => [],
         };

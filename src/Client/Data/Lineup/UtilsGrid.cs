@@ -25,7 +25,12 @@ public static class UtilsGrid
 
     /// <summary>Keeps the heroes and the first god.</summary>
     public static EmbattleBase CreateBattleGrid(int[] grid, int selectGodId) =>
-        new() { Heros = getHerosEmbattle(grid), Animals = getAnimalsEmbattle(grid), BattleAnimal = selectGodId };
+        new()
+        {
+            Heros = getHerosEmbattle(grid),
+            Animals = getAnimalsEmbattle(grid),
+            BattleAnimal = selectGodId,
+        };
 
     public static int[] getHerosEmbattle(int[] battleGrid) => battleGrid[Heroes];
 

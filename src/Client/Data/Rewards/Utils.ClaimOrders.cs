@@ -3,19 +3,45 @@ namespace Lanternfall.Client;
 // The orders of reward rows: those still to be claimed come first.
 public static partial class Utils
 {
-    public static readonly Comparison<AchievementData> CompareByCJStateSeaway = Achievements(player => player.Seaway.seaBitSet);
-    public static readonly Comparison<AchievementData> CompareByCJStateExpd = Achievements(player => player.Expd.expdBitSet);
-    public static readonly Comparison<AchievementData> CompareByCJStateLabour = Achievements(player => player.Labour.labourBitSet);
-    public static readonly Comparison<AchievementData> CompareByCJStateArenaOnline = Achievements(player => player.CrossArena.GloaryRewardBit);
+    public static readonly Comparison<AchievementData> CompareByCJStateSeaway = Achievements(player =>
+        player.Seaway.seaBitSet
+    );
+    public static readonly Comparison<AchievementData> CompareByCJStateExpd = Achievements(player =>
+        player.Expd.expdBitSet
+    );
+    public static readonly Comparison<AchievementData> CompareByCJStateLabour = Achievements(player =>
+        player.Labour.labourBitSet
+    );
+    public static readonly Comparison<AchievementData> CompareByCJStateArenaOnline = Achievements(player =>
+        player.CrossArena.GloaryRewardBit
+    );
 
-    public static readonly Comparison<GloryPointData> CompareByArenaOnlineJifen = By((GloryPointData row) => (UserData.me.player.CrossArena.DailyRewardBitSet.Get(row.Id), row.Id));
-    public static readonly Comparison<Login7DayData> CompareByLogin7Data = By((Login7DayData row) => (getBitValue(row.Days, Events.SevenLogin), row.Days));
-    public static readonly Comparison<EventFpData> CompareByZhanLi = By((EventFpData row) => (Events.FPRewards?.ContainsKey(row.Id) == true, row.StartPoint));
+    public static readonly Comparison<GloryPointData> CompareByArenaOnlineJifen = By(
+        (GloryPointData row) => (UserData.me.player.CrossArena.DailyRewardBitSet.Get(row.Id), row.Id)
+    );
+    public static readonly Comparison<Login7DayData> CompareByLogin7Data = By(
+        (Login7DayData row) => (getBitValue(row.Days, Events.SevenLogin), row.Days)
+    );
+    public static readonly Comparison<EventFpData> CompareByZhanLi = By(
+        (EventFpData row) => (Events.FPRewards?.ContainsKey(row.Id) == true, row.StartPoint)
+    );
 
-    public static readonly Comparison<DiamondRollRewardData> CompareByDiamRoll = UnclaimedFirst((DiamondRollRewardData row) => row.RId, () => Events.DiamRoll);
-    public static readonly Comparison<RechargeRewardData> CompareByRechargeDiam = UnclaimedFirst((RechargeRewardData row) => row.RId, () => Events.AllCharge);
-    public static readonly Comparison<UseDiamondRewardData> CompareByUseDiam = UnclaimedFirst((UseDiamondRewardData row) => row.RId, () => Events.UseDiam);
-    public static readonly Comparison<UseCoinRewardData> CompareByUseCoin = UnclaimedFirst((UseCoinRewardData row) => row.RId, () => Events.UseCoin);
+    public static readonly Comparison<DiamondRollRewardData> CompareByDiamRoll = UnclaimedFirst(
+        (DiamondRollRewardData row) => row.RId,
+        () => Events.DiamRoll
+    );
+    public static readonly Comparison<RechargeRewardData> CompareByRechargeDiam = UnclaimedFirst(
+        (RechargeRewardData row) => row.RId,
+        () => Events.AllCharge
+    );
+    public static readonly Comparison<UseDiamondRewardData> CompareByUseDiam = UnclaimedFirst(
+        (UseDiamondRewardData row) => row.RId,
+        () => Events.UseDiam
+    );
+    public static readonly Comparison<UseCoinRewardData> CompareByUseCoin = UnclaimedFirst(
+        (UseCoinRewardData row) => row.RId,
+        () => Events.UseCoin
+    );
 
     // The pages that the server configures.
     public static readonly Comparison<ConsumGift> CompareByCFUseDiam = Gifts(() => Events.CnfUseDiamond);
@@ -45,7 +71,8 @@ public static partial class Utils
     private static Comparison<T> UnclaimedFirst<T>(Func<T, int> bit, Func<RewardRecord> claims) =>
         By((T row) => (getGuideCommonValue(bit(row), claims().Bit), bit(row)));
 
-    private static Comparison<ConsumGift> Gifts(Func<RewardRecord> claims) => UnclaimedFirst((ConsumGift gift) => gift.Id, claims);
+    private static Comparison<ConsumGift> Gifts(Func<RewardRecord> claims) =>
+        UnclaimedFirst((ConsumGift gift) => gift.Id, claims);
 
     private static Comparison<AchievementData> Achievements(Func<Player, BitSet?> claims) =>
         By((AchievementData row) => (claims(UserData.me.player)?.Get(row.id) == true, row.id));

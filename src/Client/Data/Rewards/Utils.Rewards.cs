@@ -38,12 +38,27 @@ public static partial class Utils
     };
 
     /// <summary>An entry for something that has no row in the item table.</summary>
-    public static Item CreateClientItem(int count, int id, string name, string icon, int type, bool showName, int quality) =>
+    public static Item CreateClientItem(
+        int count,
+        int id,
+        string name,
+        string icon,
+        int type,
+        bool showName,
+        int quality
+    ) =>
         new()
         {
             count = count,
             ShowName = showName,
-            item = new() { Id = id, Name = name, Icon = icon, ItemType = type, Quality = quality },
+            item = new()
+            {
+                Id = id,
+                Name = name,
+                Icon = icon,
+                ItemType = type,
+                Quality = quality,
+            },
         };
 
     /// <summary>The entry of an amount of a currency.</summary>
@@ -65,7 +80,9 @@ public static partial class Utils
     public static List<Item> AddToArrayList(Item dropData, List<Item> datas, bool isReapt)
     {
         // Some currencies share an id, and only their icons tell them apart.
-        var same = isReapt ? null : datas.Find(entry => entry.item.Id == dropData.item.Id && entry.item.Icon == dropData.item.Icon);
+        var same = isReapt
+            ? null
+            : datas.Find(entry => entry.item.Id == dropData.item.Id && entry.item.Icon == dropData.item.Icon);
         if (same is null)
             datas.Add(dropData);
         else
@@ -87,7 +104,8 @@ public static partial class Utils
     public static long getCurrencyValue(int currency) => PurseOf(currency)?.Amount(UserData.me.player) ?? 0;
 
     /// <summary>The tip for a price that the player cannot pay.</summary>
-    public static string getTiShi(int currency) => PurseOf(currency) is { } purse ? StringManager.GetById(purse.Shortfall) : "";
+    public static string getTiShi(int currency) =>
+        PurseOf(currency) is { } purse ? StringManager.GetById(purse.Shortfall) : "";
 
     public static string getCurrencyIconName(int currency) => PurseOf(currency)?.Icon ?? "";
 
