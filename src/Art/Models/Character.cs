@@ -17,31 +17,21 @@ public enum CharacterKind
 public readonly record struct WornPart(XElement Part, Swatches Swatches);
 
 /// <summary>The one description from which a character's model, portrait and head icon are all made.</summary>
-public sealed class Character
+public sealed class Character(XElement source, CastLibrary library)
 {
     /// <summary>The colours that "part:a:b" replaces, in that order.</summary>
     private static readonly string[] Recolorable = ["main", "second"];
 
-    public Character(XElement source, CastLibrary library)
-    {
-        Source = source;
-        Library = library;
-        Kind = Enum.Parse<CharacterKind>(source.Name.LocalName);
-        Swatches = Swatches.Common.With(source.Parent ?? source).With(source);
-        Parts = [.. source.Words("wears").Select(Wear), new(source, Swatches)];
-        Face = source.Element("Face") is { } face ? FaceTraits.Read(face, Build) : null;
-    }
-
-    public XElement Source { get; }
-    public CastLibrary Library { get; }
-    public CharacterKind Kind { get; }
-    public Swatches Swatches { get; }
+    public XElement Source => source;
+    public CastLibrary Library => library;
+    public CharacterKind Kind => Enum.Parse<CharacterKind>(Source.Name.LocalName);
+    public Swatches Swatches => field ??= Swatches.Common.With(Source.Parent ?? Source).With(Source);
 
     /// <summary>The parts that it wears, and last the description itself, which may hold shapes of its own.</summary>
-    public IReadOnlyList<WornPart> Parts { get; }
+    public IReadOnlyList<WornPart> Parts => field ??= [.. Source.Words("wears").Select(Wear), new(Source, Swatches)];
 
     /// <summary>Null where the face is not a person's.</summary>
-    public FaceTraits? Face { get; }
+    public FaceTraits? Face => Source.Element("Face") is { } face ? FaceTraits.Read(face, Build) : null;
 
     public string Name => Source.Required("name");
 
