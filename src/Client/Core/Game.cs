@@ -13,6 +13,8 @@ public sealed partial class Game : Behaviour
 
     private static Game? m_Gmae;
 
+    private readonly ExceptionReportCtrl m_ExceptionReport = new();
+
     // What a build chooses.
 
     /// <summary>Whether the build logs in through the platform's SDK.</summary>
@@ -75,7 +77,7 @@ public sealed partial class Game : Behaviour
         m_Gmae = this;
         StringManager.Edition = eReleaseVersion;
         StartupConfig.Init();
-        NotYet.Built("net: m_ExceptionReport = new ExceptionReportCtrl(), Init");
+        m_ExceptionReport.Init();
         fScreenPx = Screen.Aspect;
         ObserverEvent.AddEventListener(eEventType.MainUpdateRole, _ => UpdateCityRoles());
         Runtime.TargetFrameRate = FrameRate;
@@ -88,7 +90,7 @@ public sealed partial class Game : Behaviour
         LevelManage.me.Init();
         EffectResMgr.me.Init();
         AudioManager.me.StopAll();
-        NotYet.Built("net: DataTrigger.Load");
+        DataTrigger.Load();
         GameData.Ins.hostURL = Urlpath;
         Owner.Add<PanelInit>();
     }
@@ -98,7 +100,7 @@ public sealed partial class Game : Behaviour
         if (Input.WasPressed(Key.F8))
             OpenMiningShortcut();
         ResourceDownManager.me.Update();
-        NotYet.Built("net: m_ExceptionReport.OnUpdate");
+        m_ExceptionReport.OnUpdate();
     }
 
     protected override void OnQuit() => ResourceLoadConfig.SaveVerFile();

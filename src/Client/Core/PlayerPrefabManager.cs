@@ -39,7 +39,7 @@ public sealed class PlayerPrefabManager : Singleton<PlayerPrefabManager>
 
     private static string AccountKey(PlayerPreName preName, string extra = "")
     {
-        var user = NotYet.Built("player data: UserData's player.User", new Net.Player().User);
+        var user = UserData.Player.User;
         return Utils.ToBase64($"{preName}{extra}{user.Uid}{Game.Ins.Urlpath}{user.CreateTime}");
     }
 }

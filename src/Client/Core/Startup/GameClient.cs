@@ -50,6 +50,9 @@ public static class GameClient
     {
         var scene = SceneObject.NewTemplate(Splitmanager.BootScene);
         new SceneObject(nameof(Boot), scene).Add<Boot>();
+        var network = new SceneObject(nameof(HttpMgr), scene);
+        network.Add<HttpMgr>();
+        network.Add<CoroutineAidedFile>();
         new SceneObject(Game.RootName, scene).Add(
             new Game { localUrlpath = options.ServerUrl, eReleaseVersion = options.Edition }
         );

@@ -34,7 +34,8 @@ public static partial class Utils
     public static bool HasChinese(string content) =>
         content.Any(c => c is (>= '\u4E00' and <= '\u9FA5') or (>= '\u0E00' and <= '\u0E7F'));
 
-    /// <summary>The whole number between two markers, or -1 if there is none.</summary>
+    /// <summary>The whole number between two markers, or -1 if there is nothing between them.</summary>
+    /// <exception cref="FormatException">What is between them is not a number.</exception>
     public static int GetString2Int(string json, string startString, string endString)
     {
         var start = json.IndexOf(startString, StringComparison.Ordinal);
@@ -42,7 +43,7 @@ public static partial class Utils
             return -1;
         start += startString.Length;
         var end = json.IndexOf(endString, start, StringComparison.Ordinal);
-        return end < 0 ? -1 : ToInt(json[start..end], -1);
+        return end <= start ? -1 : int.Parse(json[start..end], CultureInfo.InvariantCulture);
     }
 
     /// <summary>Splits at a separator outside double quotes. The quotes stay, and an empty last field is dropped.</summary>

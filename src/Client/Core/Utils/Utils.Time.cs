@@ -49,7 +49,7 @@ public static partial class Utils
     /// <summary>The Unix time at which today's sea-route bookings open.</summary>
     public static long getYuYueBenginTime()
     {
-        var opening = GetTime(NotYet.Built("player data: ServerTime.serverTime", 0L)).Date.AddHours(BookingOpensHour);
+        var opening = GetTime(ServerTime.Now).Date.AddHours(BookingOpensHour);
         return (long)(opening - DateTime.UnixEpoch).TotalSeconds - DATE_OFFSET;
     }
 

@@ -10,7 +10,7 @@ public sealed class PanelInit : Behaviour
         InitResource();
         ObjectsPoolMgr.me.Init();
         ResourcesPoolMgr.me.Init();
-        NotYet.Built("guide: GuideManager.Init");
+        GuideManager.me.Init();
         GameData.Ins.canMusicPlay = PlayerPrefabManager.me.GetFromLocalBool(PlayerPreName.SoundMusicBool, true);
         GameData.Ins.canSoundPlay = PlayerPrefabManager.me.GetFromLocalBool(PlayerPreName.SoundEffectBool, true);
         Game.Ins.StartLoadingPanel();

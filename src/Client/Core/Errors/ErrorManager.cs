@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+
+namespace Lanternfall.Client;
+
+/// <summary>Shows the server's refusals: most as a tip, some with a prompt or a jump to a safe screen.</summary>
+public sealed class ErrorManager : Singleton<ErrorManager>
+{
+    private const int SessionEnded = 4;
+    private const int SweepRefused = 10;
+    private const int BackToCity = 69;
+    private const int BackToArena = 71;
+    private const int FragmentsLacking = 113;
+    private const int NoBoatUnderWay = 148;
+    private const int IslandLost = 158;
+    private const int Silent = 197;
+    private const int BackToOnlineArena = 290;
+
+    private const int BuyCoinsQuestion = 368;
+    private const string OnlineArenaScene = "ArenaOnlineScreen";
+
+    private static readonly int[] CommonErrors = [11, 99, 117, 118];
+    private static readonly int[] CoinsLacking = [21, 103];
+
+    public void ErrorDistributionHandler(Error error)
+    {
+        var text = error.Desc ?? "";
+        switch (error.Id)
+        {
+            case SessionEnded:
+                NotYet.Built("prompts: ShowCommonTips_2(text, ErrorID.E_TO_LOGIN)");
+                break;
+            case SweepRefused:
+                if (PanelManage.me.IsVisiblePanelById(PanelID.InstanceSweepPanel))
+                    PanelManage.me.Require(PanelID.InstanceSweepPanel).Root.Active = false;
+                break;
+            case var id when CommonErrors.Contains(id):
+                NotYet.Built("prompts: ShowCommonError(text, false, ErrorID.Def)");
+                break;
+            case var id when CoinsLacking.Contains(id):
+                NotYet.Built($"prompts: ShowCommonTips_3(string {BuyCoinsQuestion}, ErrorID.E_TO_COINHAND), closable");
+                break;
+            case BackToCity:
+                PanelManage.me.ClearStack();
+                LeaveFor(PanelID.MainPanel, GameData.MainSceneName, text);
+                break;
+            case BackToArena:
+                GameData.ShowTips(text);
+                GameData.Ins.m_isRefreshArenaTimes = true;
+                Game.Open(PanelID.ArenaPanel);
+                break;
+            case FragmentsLacking:
+                NotYet.Built("heroes: open GainPanel, type 0, for the current hero's CardStarData.NeedItemId (from Card, GrowUpArea)");
+                GameData.ShowTips(text);
+                break;
+            case NoBoatUnderWay:
+                NotYet.Built("sea route: UISeaRoutePanel.OnMyBoatStateChanged(0)");
+                break;
+            case IslandLost:
+                NotYet.Built("sea route: if SeaMyIsland is the shown panel, go back, hide it, SeawayData.SendGetIslandChanged()");
+                break;
+            case Silent:
+                break;
+            case BackToOnlineArena:
+                LeaveFor(PanelID.ArenaOnline, OnlineArenaScene, text);
+                break;
+            default:
+                GameData.ShowTips(text);
+                break;
+        }
+    }
+
+    /// <summary>Shows why the account service refused, if it says.</summary>
+    public void LonginSystemHandler(string msg)
+    {
+        var reply = JsonNode.Parse(msg);
+        if ($"{reply?["Id"]}" == "0")
+            GameData.ShowTips($"{reply?["Desc"]}");
+    }
+
+    private static void LeaveFor(PanelID panel, string scene, string reason)
+    {
+        PanelManage.me.HideAll();
+        GameData.ShowTips(reason);
+        Game.Ins.BackJumpInitNull();
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, panel, scene);
+    }
+}

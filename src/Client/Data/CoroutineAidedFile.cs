@@ -1,0 +1,100 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The background poller. While a player is logged in, it advances the server's clock, keeps the session alive, and
+/// asks for stamina and skill points when they are due.
+/// </summary>
+public sealed class CoroutineAidedFile : Behaviour
+{
+    private const float KeepAliveSeconds = 60;
+    private const float RetrySeconds = 15;
+
+    /// <summary>The real time at which the clock last advanced, and the fraction of a second that it still owes.</summary>
+    private float _time;
+    private float fFixTime;
+
+    // A request is under way, or has failed a moment ago.
+    private bool mVigourAdding;
+    private bool mSkillPointAdding;
+
+    private static Player Player => UserData.Player;
+
+    private static bool IsStaminaDue =>
+        ServerTime.Now - Player.Vigour.LastReTime >= RecoveryRules.StaminaSeconds
+        && Player.Vigour.Value < Player.Vigour.MaxValue;
+
+    private static bool IsSkillPointDue =>
+        ServerTime.Now - Player.SkillPoint.LastReTime >= RecoveryRules.SkillPointSeconds(Player.Vip)
+        && Player.SkillPoint.Value < RecoveryRules.SkillPointCap(Player.Vip);
+
+    protected override void OnFrame()
+    {
+        if (!GameData.Ins.IsStartGame)
+            return;
+
+        AdvanceClock();
+        KeepAlive();
+        if (!mVigourAdding && IsStaminaDue)
+        {
+            mVigourAdding = true;
+            HttpMgr.SendMsg(ReqURL.VIGOUR_RECOVER, OnRecoverHandle, RetryStamina);
+        }
+        if (!mSkillPointAdding && IsSkillPointDue)
+        {
+            mSkillPointAdding = true;
+            HttpMgr.SendMsg(ReqURL.SKILLPOINT_RECOVER, OnRecoverSkillPointHandle, RetrySkillPoints);
+        }
+        if (GuideManager.me.m_curStep != 0)
+            NotYet.Built("city: DataManager.getTvData().showNotice()");
+    }
+
+    private void AdvanceClock()
+    {
+        if (GameData.Ins.IsFirstLogin)
+            (GameData.Ins.IsFirstLogin, _time) = (false, Clock.RealTime);
+
+        var elapsed = Clock.RealTime - _time;
+        if (elapsed < 1)
+            return;
+        var seconds = (int)(elapsed + fFixTime);
+        fFixTime += elapsed - seconds;
+        ServerTime.me.serverTime += seconds;
+        _time = Clock.RealTime;
+    }
+
+    private static void KeepAlive()
+    {
+        if (Clock.RealTime - GameData.Ins.PreTime < KeepAliveSeconds)
+            return;
+        GameData.Ins.PreTime = Clock.RealTime;
+        HttpMgr.SendMsg(ReqURL.IDLE_TIME, IdleHandle);
+    }
+
+    private static void IdleHandle(List<MsgData> reply)
+    {
+        if (reply.Read<Idle>(MsgId.ACK_IDLE_TIME) is { } idle)
+            ServerTime.me.serverTime = idle.Id;
+    }
+
+    // A point that is still due was not granted. Asking again in every frame would keep the click gate shut.
+    private void OnRecoverHandle(List<MsgData> reply)
+    {
+        if (reply.Read<VigourChange>(MsgId.ACK_VIGOUR) is { } change)
+            Debuger.Log($"vigour = {change.Changed}");
+        mVigourAdding = IsStaminaDue;
+        if (mVigourAdding)
+            RetryStamina();
+    }
+
+    private void OnRecoverSkillPointHandle(List<MsgData> reply)
+    {
+        mSkillPointAdding = IsSkillPointDue;
+        if (mSkillPointAdding)
+            RetrySkillPoints();
+        NotYet.Built("heroes: the visible CardPanel's UpdateSkillPointFromServer()");
+    }
+
+    private void RetryStamina() => Routine.After(this, RetrySeconds, () => mVigourAdding = false);
+
+    private void RetrySkillPoints() => Routine.After(this, RetrySeconds, () => mSkillPointAdding = false);
+}

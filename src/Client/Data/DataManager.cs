@@ -1,0 +1,29 @@
+namespace Lanternfall.Client;
+
+/// <summary>A feature model that needs more than its constructor. The registry calls <see cref="Init"/> once.</summary>
+public interface IFeatureModel
+{
+    void Init();
+}
+
+/// <summary>
+/// The registry of feature models. Each is made on first use and kept for the whole run, across logins. A feature adds
+/// its getter beside its model: <c>public static UiMailData getMailData() => Model&lt;UiMailData&gt;();</c>
+/// </summary>
+public static partial class DataManager
+{
+    private static readonly Dictionary<Type, object> Models = [];
+
+    private static T Model<T>()
+        where T : class, new()
+    {
+        if (Models.TryGetValue(typeof(T), out var known))
+            return (T)known;
+
+        // It is listed before its Init runs, so that two models may ask for each other there.
+        T model = new();
+        Models[typeof(T)] = model;
+        (model as IFeatureModel)?.Init();
+        return model;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+public sealed partial class UserData
+{
+    private const int StoredLineupSize = 21;
+    private const int NoGodChosen = 99999;
+
+    /// <summary>Builds the whole state from the login message. The game starts at the end of this frame.</summary>
+    public void initialize(string json)
+    {
+        player = LoginRecord.Read(json);
+        DecodeBitSets();
+        sid = player.Sid;
+        ServerTime.me.serverTime = player.ServerTime;
+
+        if (player.Tourney.Top is not null)
+            NotYet.Built("tourney: DataManager.getTourneyData().mPrevDpos = player.Tourney.Top.DPos");
+        RestoreLineup();
+        GuideManager.me.stepCount = GuideManager.me.m_curStep = player.Guide.Sequeue;
+        Debuger.LogWarning($"UserData.initialize:stepCount({(GuideType)GuideManager.me.stepCount})");
+
+        NotYet.Built("models: UiBagData.me.Init(), UiListHeroData.me.Init()");
+        UiTipsData.me.Init();
+        player.Labour.CurrentChapter = player.Ext.LabourChapter;
+        NotYet.Built("models: InitEquip(), InitArtifact(), InitBag(), InitCard()");
+
+        PlatformReports.ReportRole();
+        Game.Ins.starupStartTask(StartGame());
+    }
+
+    private void DecodeBitSets()
+    {
+        SerializationToBytes();
+        SerializationFrameToBytes();
+        SerializationTowerToBytes();
+        SerializationSeawayToBytes();
+        SerializationExpdToBytes();
+        SerializationLabourToBytes();
+        SerializationCrossArenaToBytes();
+        SerializationCrossRewardToBytes();
+    }
+
+    private void RestoreLineup()
+    {
+        if (!PlayerPrefabManager.me.HasKey(PlayerPreName.GridInstancePutongLast))
+            return;
+        var grid = PlayerPrefabManager.me.GetFromLocalIntArray(PlayerPreName.GridInstancePutongLast, StoredLineupSize);
+        player.Embattle = NotYet.Built($"models: UtilsGrid.CreateBattleGrid({grid}, {NoGodChosen})", player.Embattle);
+    }
+
+    private IEnumerator StartGame()
+    {
+        yield return Wait.FrameEnd;
+        GameData.Ins.IsStartGame = true;
+        Debuger.Log($"{player.User.Uid}_{player.User.Pid}");
+        PlatformReports.ReportLogin();
+    }
+}

@@ -1,0 +1,111 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The forced tutorial: one counter that runs through <see cref="GuideType"/>. A screen offers each step that may
+/// belong to the moment, and only the one that the counter names is taken.
+/// </summary>
+public sealed partial class GuideManager : Singleton<GuideManager>
+{
+    // The campaign stages that the tutorial leads through or waits for.
+    public const int instanceId2 = 10102;
+    public const int instanceId3 = 10103;
+    public const int instanceId4 = 10104;
+    public const int instanceId5 = 10105;
+    public const int instanceId6 = 10106;
+    public const int instanceId7 = 10107;
+    public const int instanceId8 = 10108;
+    public const int instanceId2_1 = 10201;
+    public const int instanceId2_2 = 10202;
+    public const int instanceId2_8 = 10208;
+    public const int instanceId2_10 = 10210;
+    public const int instanceId3_10 = 10310;
+
+    // Counter values that no step has.
+    public const ulong Skipped = 100;
+    private const ulong BeforeLogin = 1000;
+
+    private const string playerPrefsName = "dataeyeStepSave";
+
+    /// <summary>The step that may run next.</summary>
+    public ulong stepCount { get; set; } = BeforeLogin;
+
+    /// <summary>The step that started last.</summary>
+    public ulong m_curStep { get; set; }
+
+    public bool m_isGuideStating { get; set; }
+
+    /// <summary>How far the equipment lesson has come; -1 outside it.</summary>
+    public int equipStep { get; set; } = -1;
+
+    /// <summary>How far the star-up lesson has come; -1 outside it.</summary>
+    public int upStarStep { get; set; } = -1;
+
+    /// <summary>The feature whose unlock lesson is running, or -1.</summary>
+    public int m_curCanOpenId { get; set; } = -1;
+
+    public static bool IsCleared(int instanceId) => UserData.Player.Instance.Instances.ContainsKey(instanceId);
+
+    public void Init()
+    {
+        Debuger.Log("GuideManager.Init:");
+        NotYet.Built("guide: fill m_mapGuideNotForcedMgr with the nine guides that are not forced");
+    }
+
+    /// <summary>Offers several steps in order, and stops at the first that is taken.</summary>
+    public bool StartGuide(params GuideType[] steps) => steps.Any(StartGuide);
+
+    /// <returns>Whether the step was due, and its condition held.</returns>
+    public bool StartGuide(GuideType step)
+    {
+        if (Game.Ins.isSkipGuid)
+        {
+            stepCount = Skipped;
+            return false;
+        }
+
+        Debuger.LogWarning($" stepCount= {(GuideType)stepCount}");
+        if (stepCount != (ulong)step)
+            return false;
+
+        Debuger.LogWarning($"StartGuide:curNeedDoStep({step}),stepCount({(GuideType)stepCount})");
+        m_curStep = stepCount++;
+        m_isGuideStating = true;
+        if (step != GuideType.ShowCard)
+            NotYet.Built("story: UiDialogCommon hides passBtn and shows passBtn2");
+        NotYet.Built("guide: guidePanel.HideBuZhenTip(), guidePanel.HideJianTou()");
+
+        if (step >= GuideType.Max || NotYet.Built("guide: perform the step; false if its condition fails", false))
+            return true;
+        stepCount--;
+        return false;
+    }
+
+    /// <summary>Saves the counter and the three sets of flags of the player's guide record.</summary>
+    public void SendToSeverSave(bool isRepeat = false)
+    {
+        var guide = UserData.Player.Guide;
+        Debuger.Log($"SendToSeverSave{guide.ClickFunc}");
+        HttpMgr.SendMsg(
+            ReqURL.QUEST_GUIDE,
+            [("sequeue", stepCount), ("separate", guide.Separate), ("openfunc", guide.OpenFunc), ("clickfunc", guide.ClickFunc)],
+            onGuideHandler,
+            isRepeatSend: isRepeat
+        );
+    }
+
+    /// <summary>Notes on the device, once, that a milestone was reached.</summary>
+    public void DataeyeStep(GuideTypeData step)
+    {
+        var reached = Settings.GetString(playerPrefsName).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Settings.Set(playerPrefsName, string.Join(',', reached.Union([$"{(int)step}"])));
+    }
+
+    /// <summary>Whether the lineup being edited holds a card.</summary>
+    public bool IsExsitCardIDFromGrid(int cardId) => GameData.Ins.m_gridTempArr.Contains(cardId);
+
+    private void onGuideHandler(List<MsgData> reply)
+    {
+        if (IsCleared(instanceId8))
+            Game.Ins.AppsFlyerTrack("af_guidefinish", null, $"{stepCount}");
+    }
+}

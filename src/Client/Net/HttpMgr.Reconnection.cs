@@ -1,0 +1,45 @@
+namespace Lanternfall.Client;
+
+public sealed partial class HttpMgr
+{
+    /// <summary>A request that fails sooner than this keeps the wait panel up as long again, before the prompt.</summary>
+    private const float PromptDelaySeconds = 3;
+
+    /// <summary>The game requests that got no answer, oldest first.</summary>
+    private readonly List<SendItem> _failed = [];
+
+    /// <summary>The game time of the latest game request.</summary>
+    private float mPrevTime;
+
+    /// <summary>Queues the failed requests again, in their order.</summary>
+    public static void ReconnectionSendMsg()
+    {
+        List<SendItem> failed = [.. Ins._failed];
+        Ins._failed.Clear();
+        WaitPanel?.Hide();
+        failed.ForEach(Ins.Enqueue);
+    }
+
+    private void OfferReconnection(SendItem item)
+    {
+        _failed.Add(item);
+        if (Clock.Time - mPrevTime > PromptDelaySeconds)
+        {
+            ShowPrompt();
+            return;
+        }
+
+        Debuger.Log("delay ");
+        WaitPanel?.Show();
+        Routine.After(this, PromptDelaySeconds, Delay);
+    }
+
+    private void Delay()
+    {
+        WaitPanel?.Hide();
+        if (_failed.Count > 0)
+            ShowPrompt();
+    }
+
+    private static void ShowPrompt() => PanelManage.Get<ReconnectionTips>().Show();
+}

@@ -1,0 +1,98 @@
+namespace Lanternfall.Client;
+
+public sealed partial class HttpMgr
+{
+    private const char SplitMark = '\r';
+    private const int StatusNone = 0;
+    private const int StatusOk = 200;
+    private const int StatusBadGateway = 502;
+    private const int ServerIsDown = 432;
+    private const int NetworkFault = 433;
+
+    /// <summary>Cuts a reply into its messages. A level rise comes last, and only the last of several.</summary>
+    /// <exception cref="FormatException">A message id is not a number.</exception>
+    public static List<MsgData> SplitMessages(string text)
+    {
+        List<MsgData> messages = [];
+        MsgData? levelUp = null;
+        foreach (var segment in text.TrimEnd().Split(SplitMark))
+        {
+            var id = GetMsgId(segment);
+            Debuger.Log($"Recv MsgId {id}");
+            if (id == (int)MsgId.ACK_TEAM_LEVEL_UP)
+                levelUp = new((MsgId)id, segment);
+            else if (id >= 0)
+                messages.Add(new((MsgId)id, segment));
+        }
+        return levelUp is null ? messages : [.. messages, levelUp];
+    }
+
+    private static int GetMsgId(string json) => Utils.GetString2Int(json, Utils.MSG_ID_START_TAG, Utils.MSG_ID_END_TAG);
+
+    private void DealAck(SendItem item, WebCall call)
+    {
+        GameData.Ins.IsCanClick = true;
+        if (item.Handler is not null && parseAckData(item, call) is { } messages)
+            item.Handler(messages);
+        else if (item.Handler is null && parseAckDataStr(item, call) is { } text)
+            item.HandlerStr?.Invoke(text);
+        else
+            item.OnFailure?.Invoke();
+    }
+
+    /// <returns>The messages, once the global handlers have had them; null if the request came to nothing.</returns>
+    private List<MsgData>? parseAckData(SendItem item, WebCall call)
+    {
+        if (call.Status != StatusOk)
+        {
+            OfferReconnection(item);
+            return null;
+        }
+
+        WaitPanel?.Hide();
+        var text = call.Text.TrimEnd();
+        Debuger.Log("origin result = " + Secrets.Mask(text));
+        try
+        {
+            var messages = SplitMessages(text);
+            return messages.TrueForAll(Dispatch) ? messages : null;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
+    }
+
+    /// <returns>Whether the dispatch goes on.</returns>
+    private static bool Dispatch(MsgData message) =>
+        DataTriggerMgr.me.Do(message.MsgId, message.Data) && message.MsgId != MsgId.ACK_ERROR;
+
+    private static string? parseAckDataStr(SendItem item, WebCall call)
+    {
+        // No prompt follows here, so nothing else would take down the panel that a game request has put up.
+        if (call.Status == StatusOk || item.IsGameRequest)
+            WaitPanel?.Hide();
+
+        var text = call.Text.TrimEnd();
+        if (call.Status != StatusNone)
+            Debuger.Log("parseAckData:string" + Secrets.Mask(text));
+        if (call.Status == StatusOk)
+        {
+            Debuger.Log($"Status({call.Status}),str_response({Secrets.Mask(text)})");
+            return text;
+        }
+
+        GameData.Ins.rechargeFinish = false;
+        Debuger.Log(call.Status == StatusNone ? $"{call.Error}" : $"r.response.status:{call.Status}");
+        GameData.ShowTips(
+            call.Status switch
+            {
+                StatusNone => $"{call.Error}",
+                StatusBadGateway => StringManager.GetById(ServerIsDown),
+                _ => StringManager.GetById(NetworkFault),
+            }
+        );
+        return null;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The client's only road to the network. Requests leave one at a time, in the order of the calls. Each call shuts the
+/// click gate, and each finished request opens it.
+/// </summary>
+public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
+{
+    private readonly Queue<(SendItem Item, Func<WebCall> Start)> sendqueue = [];
+
+    /// <summary>The paths that are queued or in flight, and that no second request may take.</summary>
+    private readonly List<string> ReqIds = [];
+
+    private (SendItem Item, Func<WebCall> Start)? curSendItem;
+    private WebCall? _call;
+    private int index;
+
+    /// <summary>Nothing is queued or in flight.</summary>
+    public static bool IsIdle => Ins is { curSendItem: null, sendqueue.Count: 0 };
+
+    private static HttpMgr Ins => me ?? throw new InvalidOperationException("The client has not started.");
+
+    private static PanelBase? WaitPanel => PanelManage.me.getPanel(PanelID.LoadingHttp);
+
+    /// <inheritdoc cref="SendMsg(string, UrlParam[], MsgCallBackHandler, Action, bool)"/>
+    public static void SendMsg(
+        string url,
+        MsgCallBackHandler handler,
+        Action? onFailure = null,
+        bool isRepeatSend = false
+    ) => SendMsg(url, [], handler, onFailure, isRepeatSend);
+
+    /// <summary>Queues a request to the game server: <c>SendMsg(ReqURL.CARD_BUY, [("id", cardId)], OnBought)</c>.</summary>
+    /// <param name="url">A path of <see cref="ReqURL"/>.</param>
+    /// <param name="handler">Called on success. With null nobody reads the reply, not even the global handlers.</param>
+    /// <param name="onFailure">
+    /// Called in its place after a refusal, an unreadable reply or a lost connection, of which the player is told
+    /// already. A lost request may still succeed later, when the player sends it again.
+    /// </param>
+    /// <param name="isRepeatSend">Without it, the call is dropped while its path is queued or in flight.</param>
+    public static void SendMsg(
+        string url,
+        UrlParam?[] args,
+        MsgCallBackHandler? handler,
+        Action? onFailure = null,
+        bool isRepeatSend = false
+    ) =>
+        Ins.Offer(
+            new(url, SendItem.TextsOf(args))
+            {
+                IsGameRequest = true,
+                IsRepeatSend = isRepeatSend,
+                CarriesSession = url != ReqURL.LOGIN,
+                Handler = handler,
+                OnFailure = onFailure,
+            }
+        );
+
+    /// <summary>Queues a plain request to an outside service. A failure shows a tip.</summary>
+    /// <param name="method">"get" puts the parameters, unescaped, into the query. Anything else posts them.</param>
+    /// <param name="withSession">Only for a service that must know the game's session.</param>
+    public static void SendMsgStr(
+        string url,
+        string method,
+        UrlParam?[] args,
+        MsgCallBackHandlerStr? handler,
+        Action? onFailure = null,
+        bool withSession = false
+    )
+    {
+        Debuger.Log($"SendMsgStr = {Ins.index}");
+        Ins.Enqueue(
+            new(url, SendItem.TextsOf(args))
+            {
+                IsGet = method == "get",
+                CarriesSession = withSession,
+                HandlerStr = handler,
+                OnFailure = onFailure,
+            }
+        );
+    }
+
+    /// <summary>Whether a request to this path is queued or in flight.</summary>
+    public static bool QueueIsExit(string reqId) => Ins.ReqIds.Contains(reqId);
+
+    protected override void OnFrame()
+    {
+        if (curSendItem is not var (item, start))
+            curSendItem = sendqueue.TryDequeue(out var next) ? next : null;
+        else if (_call is null)
+            _call = start();
+        else if (_call is { IsDone: true } call)
+        {
+            if (item.HoldsPath)
+                ReqIds.Remove(item.ReqId);
+            (curSendItem, _call) = (null, null);
+            DealAck(item, call);
+        }
+    }
+
+    private void Offer(SendItem item)
+    {
+        if (item.HoldsPath && ReqIds.Contains(item.ReqId))
+            GameData.Ins.IsCanClick = false;
+        else
+            Enqueue(item);
+    }
+
+    private void Enqueue(SendItem item)
+    {
+        if (item.IsGameRequest)
+        {
+            WaitPanel?.Show();
+            mPrevTime = Clock.Time;
+        }
+        if (item.HoldsPath)
+        {
+            ReqIds.Add(item.ReqId);
+
+            // The caller is trying again by itself, so the reconnection prompt must not.
+            _failed.RemoveAll(item.AsksTheSameAs);
+        }
+
+        foreach (var (name, value) in item.Parameters.Select(Secrets.Mask))
+            Debuger.Log($"URL:[{item.ReqId}] Params:[{name}]  value:[{value}] ");
+        sendqueue.Enqueue((item, item.GetRequest()));
+        index++;
+        GameData.Ins.IsCanClick = false;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Text.RegularExpressions;
+
+namespace Lanternfall.Client;
+
+/// <summary>Keeps credentials out of the log.</summary>
+internal static partial class Secrets
+{
+    private const string Hidden = "***";
+    private const string Names = @"sid|pass|\w*password|\w*pwd|keysum|sign|pin|card_?(?:no|num|pin)\w*|serial\w*";
+
+    [GeneratedRegex($"^(?:{Names})$", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretName { get; }
+
+    [GeneratedRegex($"""(?<="(?:{Names})"\s*:\s*")[^"]+""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretInJson { get; }
+
+    public static KeyValuePair<string, string> Mask(KeyValuePair<string, string> parameter) =>
+        new(parameter.Key, SecretName.IsMatch(parameter.Key) ? Hidden : Mask(parameter.Value));
+
+    public static string Mask(string text)
+    {
+        text = SecretInJson.Replace(text, Hidden);
+        return UserData.me.sid is { Length: > 0 } sid ? text.Replace(sid, Hidden) : text;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Lanternfall.Client;
+
+/// <summary>A request as its caller made it.</summary>
+/// <param name="ReqId">The path of a game request, or the address of a plain one.</param>
+internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string, string>> Parameters)
+{
+    public bool IsGameRequest { get; init; }
+    public bool IsRepeatSend { get; init; }
+    public bool IsGet { get; init; }
+    public bool CarriesSession { get; init; }
+    public MsgCallBackHandler? Handler { get; init; }
+    public MsgCallBackHandlerStr? HandlerStr { get; init; }
+    public Action? OnFailure { get; init; }
+
+    /// <summary>While it is queued or in flight, further requests to its path are dropped.</summary>
+    public bool HoldsPath => IsGameRequest && !IsRepeatSend;
+
+    public static List<KeyValuePair<string, string>> TextsOf(UrlParam?[] args) =>
+        [
+            .. args.OfType<UrlParam>()
+                .Select(arg => KeyValuePair.Create(arg.Param, Convert.ToString(arg.Value, CultureInfo.InvariantCulture) ?? "")),
+        ];
+
+    public bool AsksTheSameAs(SendItem other) => ReqId == other.ReqId && Parameters.SequenceEqual(other.Parameters);
+
+    /// <summary>Fixes the address and the session as they are now.</summary>
+    /// <returns>What puts the request on the wire.</returns>
+    public Func<WebCall> GetRequest()
+    {
+        var url = IsGameRequest ? GameData.Ins.hostURL + ReqId : ReqId;
+        List<KeyValuePair<string, string>> fields = [.. Parameters];
+        if (CarriesSession && UserData.me.sid is { } sid)
+            fields.Add(new("sid", sid));
+
+        Debuger.Log($"GetRequest url = {url}{Query(IsGet ? [] : fields.Select(Secrets.Mask))}");
+        return IsGet ? () => WebCall.Get(url + Query(fields)) : () => WebCall.Post(url, fields);
+    }
+
+    // Whoever sends a "get" has escaped its values already.
+    private static string Query(IEnumerable<KeyValuePair<string, string>> fields) =>
+        string.Concat(fields.Select((field, index) => $"{(index == 0 ? '?' : '&')}{field.Key}={field.Value}"));
+}

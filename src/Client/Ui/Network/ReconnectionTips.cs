@@ -1,0 +1,19 @@
+namespace Lanternfall.Client;
+
+/// <summary>Comes up when a request got no answer. Its one button sends the request again.</summary>
+[Panel(PanelID.ReconnectionTipsPanel, "UiHttpChongLian")]
+public sealed class ReconnectionTips : PanelBase
+{
+    private const int DepthOffset = 40;
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
+        Child("ButtonChongLian").OnClick(OnReconnectionHandle);
+
+    protected override void onShow() => GameUIManager.me.SetTopPanelDepth(Root, DepthOffset);
+
+    private void OnReconnectionHandle()
+    {
+        Hide();
+        HttpMgr.ReconnectionSendMsg();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Lanternfall.Client;
+
+/// <summary>Shields the screen while a request is under way, and shows a spinner if it takes long.</summary>
+[Panel(PanelID.LoadingHttp, "UiHttploading")]
+public sealed class UIHttpLoading : PanelBase
+{
+    private const int DepthOffset = 10;
+    private const float SpinnerDelaySeconds = 1;
+
+    private SceneObject background => field ??= Child("Background");
+    private SceneObject m_loading => field ??= Child("Sprite");
+
+    private float m_prevTime;
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
+
+    protected override void onShow()
+    {
+        m_prevTime = Clock.RealTime;
+        m_loading.Active = false;
+        GameUIManager.me.SetTopPanelDepth(Root, DepthOffset);
+    }
+
+    public override void update()
+    {
+        background.Active = !NotYet.Built("battle flow: BattleClient.hasInit", false);
+        if (background.Active && Clock.RealTime - m_prevTime > SpinnerDelaySeconds)
+            m_loading.Active = true;
+    }
+}
