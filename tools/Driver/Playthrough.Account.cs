@@ -33,7 +33,13 @@ public sealed partial class Playthrough
     public List<MsgData> Ask(string path, params UrlParam[] args)
     {
         List<MsgData>? reply = null;
-        HttpMgr.SendMsg(path, args, messages => reply = messages, () => ReportFault($"\"{path}\" failed."), isRepeatSend: true);
+        HttpMgr.SendMsg(
+            path,
+            args,
+            messages => reply = messages,
+            () => ReportFault($"\"{path}\" failed."),
+            isRepeatSend: true
+        );
         UntilAnswered();
         return reply ?? [];
     }

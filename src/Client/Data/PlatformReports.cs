@@ -43,7 +43,7 @@ internal static class PlatformReports
                 ("roleCTime", Player.User.CreateTime),
                 ("balance", Player.Diamond),
                 ("vipLevel", Player.Vip),
-                ("power", NotYet.Built("models: UserData.me.GetPower()", 0)),
+                ("power", UserData.me.GetPower()),
             ]
         );
 
@@ -57,7 +57,10 @@ internal static class PlatformReports
             return;
 
         TellUserPlugin("JpushSetsetAlias", [("alias", Player.User.Uid)]);
-        TellUserPlugin("JpushSetTags", [.. GameData.Ins.m_pushTag.Split(',').Select((tag, i) => new UrlParam($"{i}", tag))]);
+        TellUserPlugin(
+            "JpushSetTags",
+            [.. GameData.Ins.m_pushTag.Split(',').Select((tag, i) => new UrlParam($"{i}", tag))]
+        );
         ReportAccount();
         ReportProgress();
         Debuger.Log($"ReYunDataSend==type:1,accountId:{Player.User.Uid}");
@@ -79,7 +82,10 @@ internal static class PlatformReports
 
         var spent = -(long)changed;
         Game.Ins.AppsFlyerTrack("af_usediamond", null, $"{label}{spent}");
-        TellAnalytics("onPurchase", [.. item, ("Item_Count", $"-{spent}"), ("Virtual_Currency", 1), ("Currency_Type", "pfoz")]);
+        TellAnalytics(
+            "onPurchase",
+            [.. item, ("Item_Count", $"-{spent}"), ("Virtual_Currency", 1), ("Currency_Type", "pfoz")]
+        );
     }
 
     private static void ReportAccount() =>
@@ -116,7 +122,9 @@ internal static class PlatformReports
     }
 
     private static void TellUserPlugin(string function, UrlParam[] values) =>
-        NotYet.Built("sdk: if SdkPluginUser supports the function, callFunction(function, new(SendItem.TextsOf(values)))");
+        NotYet.Built(
+            "sdk: if SdkPluginUser supports the function, callFunction(function, new(SendItem.TextsOf(values)))"
+        );
 
     private static void TellAnalytics(string function, UrlParam[] values) =>
         NotYet.Built("sdk: SdkPluginAnalytics.getInstance().callFunction(function, new(SendItem.TextsOf(values)))");

@@ -14,7 +14,10 @@ public sealed class UiLoginData
 
     private static string Pick(Func<RandNickData, string?> column)
     {
-        List<string> parts = [.. Table<RandNickData>.me.GetAllDataList().Select(column).OfType<string>().Where(part => part != "")];
+        List<string> parts =
+        [
+            .. Table<RandNickData>.me.GetAllDataList().Select(column).OfType<string>().Where(part => part != ""),
+        ];
         return parts.Count == 0 ? "" : parts[Utils.Chance.Next(parts.Count)];
     }
 }

@@ -21,10 +21,14 @@ public sealed partial class UserData
         GuideManager.me.stepCount = GuideManager.me.m_curStep = player.Guide.Sequeue;
         Debuger.LogWarning($"UserData.initialize:stepCount({(GuideType)GuideManager.me.stepCount})");
 
-        NotYet.Built("models: UiBagData.me.Init(), UiListHeroData.me.Init()");
+        UiBagData.me.Init();
+        UiListHeroData.me.Init();
         UiTipsData.me.Init();
         player.Labour.CurrentChapter = player.Ext.LabourChapter;
-        NotYet.Built("models: InitEquip(), InitArtifact(), InitBag(), InitCard()");
+        InitEquip();
+        InitArtifact();
+        InitBag();
+        InitCard();
 
         PlatformReports.ReportRole();
         Game.Ins.starupStartTask(StartGame());
@@ -47,7 +51,7 @@ public sealed partial class UserData
         if (!PlayerPrefabManager.me.HasKey(PlayerPreName.GridInstancePutongLast))
             return;
         var grid = PlayerPrefabManager.me.GetFromLocalIntArray(PlayerPreName.GridInstancePutongLast, StoredLineupSize);
-        player.Embattle = NotYet.Built($"models: UtilsGrid.CreateBattleGrid({grid}, {NoGodChosen})", player.Embattle);
+        player.Embattle = UtilsGrid.CreateBattleGrid(grid, NoGodChosen);
     }
 
     private IEnumerator StartGame()

@@ -22,9 +22,9 @@ public sealed partial class UserData : Singleton<UserData>
     public string getPowerStr(int fp) =>
         fp < PowerInFullBelow ? $"{fp}" : $"{fp / PowerUnit}{StringManager.GetById(PowerUnitName)}";
 
-    public string GetHeadPort() => NotYet.Built("models: Utils.GetHeadName(player.User.HeadPort)", "");
+    public string GetHeadPort() => Utils.GetHeadName(player.User.HeadPort);
 
-    public string GetHeadPort(int headId) => NotYet.Built("models: Utils.GetHead2DName(headId)", "");
+    public string GetHeadPort(int headId) => Utils.GetHead2DName(headId);
 
     public string GetFrameHead(int frameId) => "Team/" + Table<FrameTeamData>.me.Require(frameId).FrameFigure;
 

@@ -87,7 +87,12 @@ public sealed partial class GuideManager : Singleton<GuideManager>
         Debuger.Log($"SendToSeverSave{guide.ClickFunc}");
         HttpMgr.SendMsg(
             ReqURL.QUEST_GUIDE,
-            [("sequeue", stepCount), ("separate", guide.Separate), ("openfunc", guide.OpenFunc), ("clickfunc", guide.ClickFunc)],
+            [
+                ("sequeue", stepCount),
+                ("separate", guide.Separate),
+                ("openfunc", guide.OpenFunc),
+                ("clickfunc", guide.ClickFunc),
+            ],
             onGuideHandler,
             isRepeatSend: isRepeat
         );

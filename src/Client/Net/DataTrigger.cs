@@ -12,7 +12,9 @@ public abstract class DataTrigger
 
     public static void Load()
     {
-        foreach (var group in typeof(DataTrigger).Assembly.GetTypes().Where(type => type.BaseType == typeof(DataTrigger)))
+        foreach (
+            var group in typeof(DataTrigger).Assembly.GetTypes().Where(type => type.BaseType == typeof(DataTrigger))
+        )
             ((DataTrigger)Activator.CreateInstance(group)!).Register();
     }
 

@@ -6,7 +6,7 @@ namespace Lanternfall.Client;
 internal static partial class Secrets
 {
     private const string Hidden = "***";
-    private const string Names = @"sid|pass|\w*password|\w*pwd|keysum|sign|pin|card_?(?:no|num|pin)\w*|serial\w*";
+    private const string Names = @"sid|pass|\w*password|\w*pwd|keysum|sign|pin|card_no";
 
     [GeneratedRegex($"^(?:{Names})$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName { get; }

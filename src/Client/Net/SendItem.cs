@@ -20,7 +20,9 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
     public static List<KeyValuePair<string, string>> TextsOf(UrlParam?[] args) =>
         [
             .. args.OfType<UrlParam>()
-                .Select(arg => KeyValuePair.Create(arg.Param, Convert.ToString(arg.Value, CultureInfo.InvariantCulture) ?? "")),
+                .Select(arg =>
+                    KeyValuePair.Create(arg.Param, Convert.ToString(arg.Value, CultureInfo.InvariantCulture) ?? "")
+                ),
         ];
 
     public bool AsksTheSameAs(SendItem other) => ReqId == other.ReqId && Parameters.SequenceEqual(other.Parameters);

@@ -40,7 +40,7 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 NotYet.Built($"prompts: ShowCommonTips_3(string {BuyCoinsQuestion}, ErrorID.E_TO_COINHAND), closable");
                 break;
             case BackToCity:
-                PanelManage.me.ClearStack();
+                PanelManage.me.ClearOpenPanels();
                 LeaveFor(PanelID.MainPanel, GameData.MainSceneName, text);
                 break;
             case BackToArena:
@@ -49,14 +49,18 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 Game.Open(PanelID.ArenaPanel);
                 break;
             case FragmentsLacking:
-                NotYet.Built("heroes: open GainPanel, type 0, for the current hero's CardStarData.NeedItemId (from Card, GrowUpArea)");
+                NotYet.Built(
+                    "heroes: open GainPanel, type 0, for the current hero's CardStarData.NeedItemId (from Card, GrowUpArea)"
+                );
                 GameData.ShowTips(text);
                 break;
             case NoBoatUnderWay:
                 NotYet.Built("sea route: UISeaRoutePanel.OnMyBoatStateChanged(0)");
                 break;
             case IslandLost:
-                NotYet.Built("sea route: if SeaMyIsland is the shown panel, go back, hide it, SeawayData.SendGetIslandChanged()");
+                NotYet.Built(
+                    "sea route: if SeaMyIsland is the shown panel, go back, hide it, SeawayData.SendGetIslandChanged()"
+                );
                 break;
             case Silent:
                 break;
