@@ -44,7 +44,7 @@ public sealed partial class GameData
         AudioManager.PlayPrompt();
         if (Clock.Time - Ins.StartTime < time)
             return;
-        NotYet.Built("prompts: PanelManage.me.ShowCommonTips(str)");
+        PanelManage.me.ShowCommonTips(str);
         if (time != 0)
             Ins.StartTime = Clock.Time;
     }

@@ -82,7 +82,7 @@ public abstract class PanelBase
         _root.Active = false;
         m_clostBtn?.OnClick(OnCloseBtnClick);
         isInit = true;
-        heiDiSprite = _root.Find<Sprite>("HeiDi") ?? _root.Find<Sprite>("BgMask");
+        heiDiSprite = _root.Find<Sprite>("HeiDi") ?? _root.Find<Sprite>("BgMask") ?? _root.Find<Sprite>("Shade");
     }
 
     /// <summary>Hides the panel and reopens the one before it.</summary>
@@ -155,6 +155,13 @@ public abstract class PanelBase
     {
         GameUIManager.me.SetUIPanelDepth(nested);
         mDepthCount++;
+    }
+
+    /// <summary>For an overlay's <see cref="onShow"/>: puts it over all panels, and over overlays of a lower offset.</summary>
+    protected void RaiseOverAll(int offset)
+    {
+        mDepthCount = 0;
+        GameUIManager.me.SetTopPanelDepth(Root, offset);
     }
 
     protected void EaseMiddle()

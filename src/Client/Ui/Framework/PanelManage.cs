@@ -101,6 +101,13 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         root?.Destroy();
     }
 
+    /// <summary>Translates the labels of a template or a copy, in the editions that need it.</summary>
+    public void ChangePrebText(SceneObject target)
+    {
+        if (Game.Current is { eReleaseVersion: not (EReleaseVersion.CHINA or EReleaseVersion.MALAYSIA) })
+            PrebTxtChangeCtrl.ProcessPrebTextChange(target);
+    }
+
     public void SetTipsObj(SceneObject tips) => gameObjTips = tips;
 
     public void CloseTips()
@@ -161,7 +168,7 @@ public sealed partial class PanelManage : Singleton<PanelManage>
                 Debuger.LogWarning($"Resource {PanelTools.TemplateFolder}{name} not exist!!!");
                 return [];
             }
-            NotYet.Built("prompts: ChangePrebText(template)");
+            ChangePrebText(template);
             templates.Add(template);
         }
         return templates;

@@ -1,0 +1,24 @@
+namespace Lanternfall.Client;
+
+/// <summary>A recycling list with the cell size and line length of the grid on its object. New data start at the top.</summary>
+public sealed class OptimizeScroll : RecyclingList
+{
+    private Grid _grid => field ??= Child<Grid>();
+
+    protected override float LineSize => IsHorizontal ? _grid.Cell.X : _grid.Cell.Y;
+
+    // A grid whose lines run the way the view scrolls is a single file.
+    protected override int PerLine => _grid.Vertical == IsHorizontal ? Math.Max(_grid.PerLine, 1) : 1;
+
+    protected override void Place(SceneObject cell, int index)
+    {
+        var (line, place) = Math.DivRem(index, PerLine);
+        cell.Place(_grid.Cell * (IsHorizontal ? new Vector2(line, -place) : new(place, -line)));
+    }
+
+    protected override void AfterFill()
+    {
+        (_grid.PerLine, _grid.Vertical) = (PerLine, IsHorizontal);
+        getScrollView.ResetPosition();
+    }
+}

@@ -1,0 +1,138 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// Shows a list of any length through one screenful of cells. It sits on the cells' parent, inside a scroll view. A cell
+/// that leaves the window is filled again for another entry, so the callback must set everything that it shows.
+/// </summary>
+public abstract class RecyclingList : Behaviour
+{
+    private const int SpareLines = 2;
+
+    /// <summary>A ring: entry i is shown by the cell at i modulo the count.</summary>
+    private readonly List<SceneObject> _childrenList = [];
+    private Action<SceneObject, int> _onItemSet = (_, _) => { };
+    private int _dataCnt;
+    private int _firstIndex;
+
+    /// <summary>Where the cells of the first line lie, in this object's space.</summary>
+    private Rect _firstLine;
+
+    /// <summary>The next <see cref="SetData"/> builds the cells afresh.</summary>
+    public bool _firstSet { get; set; } = true;
+
+    public ScrollView getScrollView =>
+        Owner.GetInParents<ScrollView>() ?? throw new InvalidOperationException($"{Owner.Path} is in no scroll view.");
+
+    /// <summary>The cells, from the one with the lowest index.</summary>
+    protected IEnumerable<SceneObject> CellsInOrder => Enumerable.Range(0, _childrenList.Count).Select(getIndexObj);
+
+    protected bool IsHorizontal => getScrollView.Movement == ScrollMovement.Horizontal;
+
+    /// <summary>The size of a line along the direction of scrolling.</summary>
+    protected abstract float LineSize { get; }
+    protected abstract int PerLine { get; }
+
+    private int LineCount => (_dataCnt + PerLine - 1) / PerLine;
+    private Vector2 LineStep => LineSize * (IsHorizontal ? Vector2.UnitX : -Vector2.UnitY);
+
+    /// <param name="itemSet">Fills a cell, given its entry's index and the entry.</param>
+    /// <param name="dataList">It is copied.</param>
+    /// <param name="addItem">The template of a cell.</param>
+    public void SetData<T>(Action<SceneObject, int, T>? itemSet, IEnumerable<T> dataList, SceneObject addItem)
+    {
+        T[] entries = [.. dataList];
+        _onItemSet = (cell, index) => itemSet?.Invoke(cell, index, entries[index]);
+        (_dataCnt, _firstIndex) = (entries.Length, 0);
+        if (_firstSet)
+            Init(addItem);
+
+        for (var index = 0; index < _childrenList.Count; index++)
+            FillCell(index);
+        _firstLine = BoundsOf(_childrenList[0]).Union(BoundsOf(_childrenList[Math.Clamp(_dataCnt, 1, PerLine) - 1]));
+        AfterFill();
+        WrapItem();
+    }
+
+    /// <summary>The same, for cells with a behaviour: <c>List.Fill(_row, mails, (MailRow row, Mail mail) => ...)</c>.</summary>
+    public void Fill<TCell, T>(SceneObject template, IEnumerable<T> entries, Action<TCell, T> bind)
+        where TCell : class => SetData((cell, _, entry) => bind(cell.Require<TCell>(), entry), entries, template);
+
+    /// <summary>A cell by its place among the cells that exist, not by the index of its entry.</summary>
+    public SceneObject getIndexObj(int index) => _childrenList[(_firstIndex + index) % _childrenList.Count];
+
+    /// <summary>Gives up every cell.</summary>
+    public void ClearChildList()
+    {
+        _childrenList.ForEach(GiveUp);
+        _childrenList.Clear();
+        _firstSet = true;
+    }
+
+    /// <summary>Moves the cells that have left the window to the entries that are coming into it.</summary>
+    public void WrapItem()
+    {
+        var count = _childrenList.Count;
+        if (count == 0)
+            return;
+        var window = getScrollView.Panel.Bounds.Moved(-OffsetInView());
+        var scrolled = IsHorizontal ? window.Min.X - _firstLine.Center.X : _firstLine.Center.Y - window.Max.Y;
+        var lastStart = Math.Max(LineCount - count / PerLine, 0);
+        var oldFirst = _firstIndex;
+        _firstIndex = Math.Clamp((int)MathF.Floor(scrolled / LineSize), 0, lastStart) * PerLine;
+        for (var index = _firstIndex; index < _firstIndex + count; index++)
+            if (index < oldFirst || index >= oldFirst + count)
+                FillCell(index);
+    }
+
+    protected virtual SceneObject NewCell(SceneObject template) => PanelTools.AddChild(Owner, template);
+
+    protected virtual void GiveUp(SceneObject cell)
+    {
+        cell.Active = false;
+        cell.Destroy();
+    }
+
+    /// <summary>Puts a cell where its entry belongs, unless the callback does that.</summary>
+    protected virtual void Place(SceneObject cell, int index) { }
+
+    protected virtual void AfterFill() => getScrollView.SpringWithinBounds();
+
+    private void Init(SceneObject template)
+    {
+        ClearChildList();
+        _firstSet = false;
+        var view = getScrollView;
+        UiLayout.Apply(view.Owner.Root, includeInactive: true);
+        view.Panel.ClipMoved = _ => WrapItem();
+        view.MeasureContent = WholeList;
+
+        var lines = (int)MathF.Ceiling((IsHorizontal ? view.Panel.Width : view.Panel.Height) / LineSize) + SpareLines;
+        while (_childrenList.Count < lines * PerLine)
+            _childrenList.Add(NewCell(template));
+    }
+
+    private void FillCell(int index)
+    {
+        var cell = _childrenList[index % _childrenList.Count];
+        cell.Name = $"{index:D3}";
+        cell.Active = index < _dataCnt;
+        Place(cell, index);
+        if (cell.Active)
+            _onItemSet(cell, index);
+    }
+
+    /// <summary>What the cells would cover if every entry had one.</summary>
+    private Rect WholeList() =>
+        _firstLine.Union(_firstLine.Moved(LineStep * Math.Max(LineCount - 1, 0))).Moved(OffsetInView());
+
+    private static Rect BoundsOf(SceneObject cell) =>
+        cell.LocalBounds().Transformed(Matrix3x2.CreateScale(cell.LocalScale.Flat())).Moved(cell.LocalPosition.Flat());
+
+    private Vector2 OffsetInView()
+    {
+        var offset = Vector2.Zero;
+        for (var node = Owner; node is not null && node.Get<ScrollView>() is null; node = node.Parent)
+            offset += node.LocalPosition.Flat();
+        return offset;
+    }
+}

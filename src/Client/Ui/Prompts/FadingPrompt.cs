@@ -1,0 +1,37 @@
+namespace Lanternfall.Client;
+
+/// <summary>A line of text over everything else, which rises, fades and hides itself. It takes no clicks.</summary>
+public abstract class FadingPrompt : PanelBase
+{
+    private const int DepthOffset = 25;
+    private static readonly Vector2 Padding = new(96, 36);
+
+    private Label lbPromopt => field ??= Child<Label>("Sprite/TipsLabel");
+    private Sprite spBg => field ??= Child<Sprite>("Sprite/BianKuang");
+    private AlphaTween tweenA => field ??= Child<AlphaTween>("Sprite");
+    private PositionTween tweenP => field ??= Child<PositionTween>("Sprite");
+
+    public void SetTween()
+    {
+        tweenA.Restart();
+        tweenP.Restart();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_IsCanSetDepth = true;
+        tweenA.Finished = Hide;
+    }
+
+    protected override void onShow()
+    {
+        lbPromopt.Text = "";
+        RaiseOverAll(DepthOffset);
+    }
+
+    protected void _SetPromopt(string text)
+    {
+        lbPromopt.Text = text;
+        spBg.Size = lbPromopt.TextSize + Padding;
+    }
+}

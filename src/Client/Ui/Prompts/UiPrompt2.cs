@@ -1,0 +1,75 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// A prompt with one button. The handler of <see cref="eEventType.PormoptCloseMsg"/> belongs to the question on screen:
+/// confirming runs it once, and any other end of the question drops it.
+/// </summary>
+[Panel(PanelID.PromptPanel2, "UiPromopt2")]
+public sealed class UiPrompt2 : PanelBase
+{
+    private const int DepthOffset = 25;
+
+    private Label label => field ??= Child<Label>("Sprite/TipsLabel");
+
+    private ErrorID errorId;
+    private bool _isAsking;
+
+    public void SetPromopt2(string _prompt, ErrorID _id)
+    {
+        DropQuestion();
+        (label.Text, errorId, _isAsking) = (_prompt, _id, true);
+    }
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("Sprite/ButtonClose");
+        Child("Sprite/ButtonConfirm").OnClick(OnClose);
+    }
+
+    protected override void onShow() => RaiseOverAll(DepthOffset);
+
+    protected override void onHide()
+    {
+        base.onHide();
+        DropQuestion();
+    }
+
+    private void DropQuestion()
+    {
+        if (_isAsking)
+            ObserverEvent.RemoveEvent(eEventType.PormoptCloseMsg);
+        _isAsking = false;
+    }
+
+    private void OnClose()
+    {
+        switch (errorId)
+        {
+            case ErrorID.E_TO_LOGIN:
+                ReturnToLogin();
+                break;
+            case ErrorID.E_TO_COINHAND:
+                Hide();
+                NotYet.Built("exchanges: Game.Open(PanelID.ChangeToCoin)", NotYet.Tip.Show);
+                break;
+            default:
+                _isAsking = false;
+                Hide();
+                ObserverEvent.SendEventOnce(eEventType.PormoptCloseMsg);
+                break;
+        }
+    }
+
+    private static void ReturnToLogin()
+    {
+        NotYet.Built("battle flow: if there is a BattleClientSystem, its OnEventBattleExit and BattleClient.QuitBattle");
+        PanelManage.me.HideAll();
+        PanelManage.me.ClearOpenPanels();
+        GameData.m_HostServerURL = null;
+        NotYet.Built("login: start the SDK's user login, and open the first login screen of this build");
+        PanelManage.me.ClearOpenPanels();
+    }
+}
