@@ -8,7 +8,8 @@ public sealed class PanelInit : Behaviour
         Game.Ins.DontDestroyOnloadObject();
         InitFactory();
         InitResource();
-        NotYet.TellPlayer = () => GameData.ShowTips("The lamplighters have not reached this corner yet. Come back soon!");
+        NotYet.TellPlayer = () =>
+            GameData.ShowTips("The lamplighters have not reached this corner yet. Come back soon!");
         ObjectsPoolMgr.me.Init();
         ResourcesPoolMgr.me.Init();
         GuideManager.me.Init();

@@ -38,8 +38,13 @@ public sealed partial class PanelManage
 
     /// <summary>A prompt with two buttons.</summary>
     /// <param name="isClose">Whether cancelling hides it too.</param>
-    public void ShowCommonTips_3(string text, ErrorID id, Action? confirm, Action? cancel = null, bool isClose = true) =>
-        Shown<UiPrompt3>().SetPromopt3(text, id, confirm, cancel, isClose);
+    public void ShowCommonTips_3(
+        string text,
+        ErrorID id,
+        Action? confirm,
+        Action? cancel = null,
+        bool isClose = true
+    ) => Shown<UiPrompt3>().SetPromopt3(text, id, confirm, cancel, isClose);
 
     public void ShowCommonTipsTwoAction(string text, ErrorID id, Action? confirm, Action? cancel = null) =>
         ShowCommonTips_3(text, id, confirm, cancel);

@@ -8,8 +8,12 @@ public sealed class UiConfirmDialog : Behaviour
     private Label labelConfirm => field ??= Child<Label>("Confirm/Label");
     private Label labelCancel => field ??= Child<Label>("Cancel/Label");
 
-    public static UiConfirmDialog Begin(string title, string content, Action? confirmCallBack, Action? cancelCallBack) =>
-        Begin(title, content, null, null, confirmCallBack, cancelCallBack);
+    public static UiConfirmDialog Begin(
+        string title,
+        string content,
+        Action? confirmCallBack,
+        Action? cancelCallBack
+    ) => Begin(title, content, null, null, confirmCallBack, cancelCallBack);
 
     /// <param name="confirm">Without it, both buttons keep the template's captions.</param>
     public static UiConfirmDialog Begin(

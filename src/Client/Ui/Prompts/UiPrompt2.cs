@@ -65,7 +65,9 @@ public sealed class UiPrompt2 : PanelBase
 
     private static void ReturnToLogin()
     {
-        NotYet.Built("battle flow: if there is a BattleClientSystem, its OnEventBattleExit and BattleClient.QuitBattle");
+        NotYet.Built(
+            "battle flow: if there is a BattleClientSystem, its OnEventBattleExit and BattleClient.QuitBattle"
+        );
         PanelManage.me.HideAll();
         PanelManage.me.ClearOpenPanels();
         GameData.m_HostServerURL = null;
