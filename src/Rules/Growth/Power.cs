@@ -15,13 +15,16 @@ public static class Power
 
     public static int Of(Card card, Player player)
     {
-        var stats = StatFormula.Of(card, player);
+        int skillUpgrades = card.Skills.Concat(card.PassSkills).Sum(id => Math.Max(id % SkillLevelSpan - 1, 0));
+        return Of(StatFormula.Of(card, player)) + skillUpgrades * PerSkillLevel;
+    }
+
+    public static int Of(Stats stats)
+    {
         long hundredths = 0;
         for (int column = 0; column < Stats.Count; column++)
             hundredths += (long)stats[column] * Weights[column];
-
-        int skillUpgrades = card.Skills.Concat(card.PassSkills).Sum(id => Math.Max(id % SkillLevelSpan - 1, 0));
-        return (int)(hundredths / 100) + skillUpgrades * PerSkillLevel;
+        return (int)(hundredths / 100);
     }
 
     /// <summary>The power of a player's five strongest heroes and strongest god.</summary>

@@ -1,0 +1,116 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Content.Tests;
+
+/// <summary>Plays the campaign. When these fail after a change of figures, run the Workbench's "tune".</summary>
+public sealed class BalanceTests : ContentTest
+{
+    private static readonly World World = new(Path.Combine(Source, "data", "design"));
+    private static readonly List<Stage> Stages = [.. Stage.All(World)];
+    private static readonly Skirmish Skirmish = new(Built);
+
+    [Fact]
+    public void The_first_heroes_clear_chapter_one_on_its_experience_alone()
+    {
+        var (veteranExp, newcomerExp) = (0, 0);
+        foreach (var stage in Enumerable.Range(10101, 10).Select(Table<InstanceData>.me.Require))
+        {
+            // The third hero is led into the lineup before the fifth stage.
+            var joined = stage.Id >= 10105;
+            Card[] team = [Hero(1031, veteranExp), Hero(1001, veteranExp), .. joined ? [Hero(1010, newcomerExp)] : Array.Empty<Card>()];
+
+            var rate = WinRate(stage.Id, _ => Lineup(team), battles: 40);
+            Assert.True(rate >= 0.95, $"Stage {stage.Id} is won {rate:P0} of the time.");
+            veteranExp += stage.Exp;
+            newcomerExp += joined ? stage.Exp : 0;
+        }
+    }
+
+    [Fact]
+    public void The_first_three_chapters_need_only_the_given_heroes_and_no_repeats()
+    {
+        var exp = 0;
+        foreach (var stage in Stages.Take(30).Select(stage => Table<InstanceData>.me.Require(stage.Id)))
+        {
+            Assert.True(LevelAt(exp, level => Table<LevelData>.me.Require(level).Exp) >= stage.NeedLevel);
+            if (stage.Id > 10200)
+            {
+                var team = Array.ConvertAll(Stage.FirstHeroes, id => Hero(id, exp, quality: 2));
+                var rate = WinRate(stage.Id, _ => Lineup(team), battles: 40);
+                Assert.True(rate >= 0.6, $"Stage {stage.Id} is won {rate:P0} of the time.");
+            }
+            exp += stage.Exp;
+        }
+    }
+
+    [Theory]
+    [InlineData(10101, 0)]
+    [InlineData(10102, 1)]
+    public void The_hero_of_the_lesson_fills_the_energy_bar(int stageId, int station) =>
+        Assert.All(
+            Enumerable.Range(1, 40),
+            seed =>
+                Assert.Contains(
+                    Skirmish.Steps(stageId, Lineup([Hero(1031, 0), Hero(1001, 0)]), seed).SelectMany(step => step.outqueue).ToList(),
+                    record => record is OutFireSkill { skillIndex: (int)SkillType.Big } && record.roleIndex == station
+                )
+        );
+
+    [Fact]
+    public void The_recommended_power_wins_about_three_times_in_four()
+    {
+        var rates = Stages.AsParallel().Select(stage => (stage.ChapterId, Rate: WinRate(stage, stage, battles: 12))).ToList();
+
+        Assert.InRange(rates.Average(stage => stage.Rate), 0.7, 0.8);
+        Assert.All(rates.GroupBy(stage => stage.ChapterId), chapter => Assert.InRange(chapter.Average(stage => stage.Rate), 0.55, 0.92));
+    }
+
+    [Fact]
+    public void A_team_fit_for_one_chapter_s_boss_is_not_fit_for_the_next()
+    {
+        foreach (var bosses in Stages.Where(stage => stage.IsLast).GroupBy(stage => stage.IsElite))
+        {
+            Assert.All(
+                bosses.Zip(bosses.Skip(1)),
+                pair =>
+                {
+                    Assert.True(PowerOf(pair.Second) > PowerOf(pair.First));
+                    Assert.InRange(WinRate(pair.Second, teamOf: pair.First, battles: 40), 0, 0.7);
+                }
+            );
+        }
+    }
+
+    private static int PowerOf(Stage stage) => Table<InstanceData>.me.Require(stage.Id).NeedFP;
+
+    private static double WinRate(Stage stage, Stage teamOf, int battles) =>
+        WinRate(stage.Id, random => new ParTeam(World, teamOf).Draw(PowerOf(teamOf), random), battles);
+
+    private static double WinRate(int stageId, Func<Random, IEnumerable<BattleServerCard>> lineup, int battles)
+    {
+        // Not the seed that the stage was tuned with.
+        Random random = new(stageId + 500_000);
+        var results = Enumerable.Range(0, battles).Select(_ => Skirmish.Fight(stageId, lineup(random), random.Next())).ToList();
+        Assert.All(results, result => Assert.Equal(ErrorCode.Succeed, result.errorCode));
+        return results.Average(result => result.winlose ? 1 : 0);
+    }
+
+    private static IEnumerable<BattleServerCard> Lineup(Card[] team) => team.Select(card => BattleCards.Of(card, new Player()));
+
+    private static Card Hero(int id, int exp, int quality = 1)
+    {
+        var card = NewCards.Recruit(id);
+        card.Level = LevelAt(exp, level => Table<LevelCardData>.me.Require(level).Exp);
+        card.Quality = quality;
+        return card;
+    }
+
+    private static int LevelAt(int exp, Func<int, int> toPass)
+    {
+        var level = 1;
+        while ((exp -= toPass(level)) >= 0)
+            level++;
+        return level;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.ContentBuilder;
+
+/// <summary>Fights campaign stages on automatic, with the loaded tables and the scripts of <paramref name="dataFolder"/>.</summary>
+internal sealed class Skirmish(string dataFolder)
+{
+    private readonly ConcurrentDictionary<string, string> _scripts = new();
+
+    public static List<MonsterGroupData> WavesOf(int stageId)
+    {
+        var stage = Table<InstanceData>.me.Require(stageId);
+        int[] groups = [stage.Step1, stage.Step2, stage.Step3];
+        return [.. groups.Take(stage.StepCount).Select(Table<MonsterGroupData>.me.Require)];
+    }
+
+    /// <param name="lineup">By station. A card of id 0 leaves its station empty.</param>
+    public BattleResult Fight(int stageId, IEnumerable<BattleServerCard> lineup, int seed)
+    {
+        var host = Host();
+        return host.GetBattleResult(Input(host, stageId, lineup, seed));
+    }
+
+    public IEnumerable<OutStepData> Steps(int stageId, IEnumerable<BattleServerCard> lineup, int seed)
+    {
+        var host = Host();
+        host.StartBattle(Input(host, stageId, lineup, seed));
+        while (host.GetNextOutStep() is { } step)
+            yield return step;
+    }
+
+    private static InputData Input(IBattleHost host, int stageId, IEnumerable<BattleServerCard> lineup, int seed)
+    {
+        var waves = WavesOf(stageId).ConvertAll(group => group.Id);
+        var monsters = host.GetBattleHostHelper()!;
+        InputData input = new() { isAutoBattle = true, seed = (ulong)seed, banchs = waves.Count };
+        foreach (var (station, card) in lineup.Index().Where(entry => entry.Item.Id != 0))
+            input.roles[station] = DataConvert1.ToBattle(card);
+        foreach (var (key, monster) in monsters.GetBanchesMoster(waves, 0))
+            input.roles[key] = monster;
+        input.callRole = monsters.GetPveCallMonster();
+        return input;
+    }
+
+    private IBattleHost Host()
+    {
+        var host = GetHost.Get();
+        host.Init(HostHelper.DefaultInitData(name => _scripts.GetOrAdd(name, script => SkillScripts.Read(dataFolder, script))));
+        return host;
+    }
+}
