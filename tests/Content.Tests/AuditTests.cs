@@ -34,7 +34,11 @@ public sealed class AuditTests : ContentTest
 
     [Theory]
     [InlineData("ReleaseSkill, 0.65", "// ", "has no hit in attack")]
-    [InlineData("ReleaseSkill, 1.3, 0", "FireBullet, 1.3, 0.1, a, b, c", "mixes ReleaseSkill and FireBullet in spell02")]
+    [InlineData(
+        "ReleaseSkill, 1.3, 0",
+        "FireBullet, 1.3, 0.1, a, b, c",
+        "mixes ReleaseSkill and FireBullet in spell02"
+    )]
     [InlineData("#jifei", "#behit", "must have exactly one group jifei")]
     public void A_broken_script_is_a_fault(string before, string after, string problem) =>
         Assert.Contains(

@@ -18,7 +18,12 @@ public sealed class BalanceTests : ContentTest
         {
             // The third hero is led into the lineup before the fifth stage.
             var joined = stage.Id >= 10105;
-            Card[] team = [Hero(1031, veteranExp), Hero(1001, veteranExp), .. joined ? [Hero(1010, newcomerExp)] : Array.Empty<Card>()];
+            Card[] team =
+            [
+                Hero(1031, veteranExp),
+                Hero(1001, veteranExp),
+                .. joined ? [Hero(1010, newcomerExp)] : Array.Empty<Card>(),
+            ];
 
             var rate = WinRate(stage.Id, _ => Lineup(team), battles: 40);
             Assert.True(rate >= 0.95, $"Stage {stage.Id} is won {rate:P0} of the time.");
@@ -36,7 +41,10 @@ public sealed class BalanceTests : ContentTest
             Assert.True(LevelAt(exp, level => Table<LevelData>.me.Require(level).Exp) >= stage.NeedLevel);
             if (stage.Id > 10200)
             {
-                var team = Array.ConvertAll(Stage.FirstHeroes, id => Hero(id, exp, quality: 2));
+                var team = Array.ConvertAll(
+                    Stage.FirstHeroes,
+                    id => NewCards.Raised(id, HeroLevelAt(exp), star: 1, quality: 2)
+                );
                 var rate = WinRate(stage.Id, _ => Lineup(team), battles: 40);
                 Assert.True(rate >= 0.6, $"Stage {stage.Id} is won {rate:P0} of the time.");
             }
@@ -52,7 +60,10 @@ public sealed class BalanceTests : ContentTest
             Enumerable.Range(1, 40),
             seed =>
                 Assert.Contains(
-                    Skirmish.Steps(stageId, Lineup([Hero(1031, 0), Hero(1001, 0)]), seed).SelectMany(step => step.outqueue).ToList(),
+                    Skirmish
+                        .Steps(stageId, Lineup([Hero(1031, 0), Hero(1001, 0)]), seed)
+                        .SelectMany(step => step.outqueue)
+                        .ToList(),
                     record => record is OutFireSkill { skillIndex: (int)SkillType.Big } && record.roleIndex == station
                 )
         );
@@ -60,10 +71,16 @@ public sealed class BalanceTests : ContentTest
     [Fact]
     public void The_recommended_power_wins_about_three_times_in_four()
     {
-        var rates = Stages.AsParallel().Select(stage => (stage.ChapterId, Rate: WinRate(stage, stage, battles: 12))).ToList();
+        var rates = Stages
+            .AsParallel()
+            .Select(stage => (stage.ChapterId, Rate: WinRate(stage, stage, battles: 12)))
+            .ToList();
 
         Assert.InRange(rates.Average(stage => stage.Rate), 0.7, 0.8);
-        Assert.All(rates.GroupBy(stage => stage.ChapterId), chapter => Assert.InRange(chapter.Average(stage => stage.Rate), 0.55, 0.92));
+        Assert.All(
+            rates.GroupBy(stage => stage.ChapterId),
+            chapter => Assert.InRange(chapter.Average(stage => stage.Rate), 0.55, 0.92)
+        );
     }
 
     [Fact]
@@ -91,20 +108,25 @@ public sealed class BalanceTests : ContentTest
     {
         // Not the seed that the stage was tuned with.
         Random random = new(stageId + 500_000);
-        var results = Enumerable.Range(0, battles).Select(_ => Skirmish.Fight(stageId, lineup(random), random.Next())).ToList();
+        var results = Enumerable
+            .Range(0, battles)
+            .Select(_ => Skirmish.Fight(stageId, lineup(random), random.Next()))
+            .ToList();
         Assert.All(results, result => Assert.Equal(ErrorCode.Succeed, result.errorCode));
         return results.Average(result => result.winlose ? 1 : 0);
     }
 
-    private static IEnumerable<BattleServerCard> Lineup(Card[] team) => team.Select(card => BattleCards.Of(card, new Player()));
+    private static IEnumerable<BattleServerCard> Lineup(Card[] team) =>
+        team.Select(card => BattleCards.Of(card, new Player()));
 
-    private static Card Hero(int id, int exp, int quality = 1)
+    private static Card Hero(int id, int exp)
     {
         var card = NewCards.Recruit(id);
-        card.Level = LevelAt(exp, level => Table<LevelCardData>.me.Require(level).Exp);
-        card.Quality = quality;
+        card.Level = HeroLevelAt(exp);
         return card;
     }
+
+    private static int HeroLevelAt(int exp) => LevelAt(exp, level => Table<LevelCardData>.me.Require(level).Exp);
 
     private static int LevelAt(int exp, Func<int, int> toPass)
     {

@@ -30,7 +30,14 @@ public sealed class HandWrittenTableTests : ContentTest, IDisposable
     {
         File.WriteAllText(Path.Combine(_folder, file), text);
         TableSet tables = new();
-        tables.Add(new ItemData { Id = 1, Name = "Generated", Desc = "Kept" });
+        tables.Add(
+            new ItemData
+            {
+                Id = 1,
+                Name = "Generated",
+                Desc = "Kept",
+            }
+        );
         tables.AddHandWritten(_folder);
         tables.Export(_folder);
     }

@@ -14,13 +14,17 @@ internal sealed class ParTeam(World world, Stage stage)
     private readonly Player _owner = new();
 
     public int RecommendedPower =>
-        (int)Math.Round(Stage.FirstHeroes[..3].Average(id => Power.Of(Raised(id), _owner)) * stage.Heroes * stage.Demand / 10) * 10;
+        (int)
+            Math.Round(
+                Stage.FirstHeroes[..3].Average(id => Power.Of(Raised(id), _owner)) * stage.Heroes * stage.Demand / 10
+            ) * 10;
 
     /// <summary>A team by station, strengthened or weakened evenly until it has exactly this power.</summary>
     public BattleServerCard[] Draw(int power, Random random)
     {
         var cards = Pick(random).Select(Raised).ToList();
-        var change = (double)(power - cards.Sum(card => Power.Of(card, _owner))) / cards.Sum(card => Power.Of(Share(card, 1)));
+        var change =
+            (double)(power - cards.Sum(card => Power.Of(card, _owner))) / cards.Sum(card => Power.Of(Share(card, 1)));
 
         var lineup = Array.ConvertAll(Stations, _ => new BattleServerCard());
         foreach (var (card, station) in cards.Zip(Stations))
@@ -48,7 +52,12 @@ internal sealed class ParTeam(World world, Stage stage)
     private Stats Share(Card card, double share)
     {
         var stats = StatFormula.Of(card, _owner);
-        return Stats.Of(Part(PropertyType.FightAP), Part(PropertyType.FightDPP), Part(PropertyType.FightDMP), Part(PropertyType.FightHP));
+        return Stats.Of(
+            Part(PropertyType.FightAP),
+            Part(PropertyType.FightDPP),
+            Part(PropertyType.FightDMP),
+            Part(PropertyType.FightHP)
+        );
 
         int Part(PropertyType property) => (int)(stats.Get(property) * share);
     }

@@ -35,7 +35,12 @@ internal sealed class Skirmish(string dataFolder)
     {
         var waves = WavesOf(stageId).ConvertAll(group => group.Id);
         var monsters = host.GetBattleHostHelper()!;
-        InputData input = new() { isAutoBattle = true, seed = (ulong)seed, banchs = waves.Count };
+        InputData input = new()
+        {
+            isAutoBattle = true,
+            seed = (ulong)seed,
+            banchs = waves.Count,
+        };
         foreach (var (station, card) in lineup.Index().Where(entry => entry.Item.Id != 0))
             input.roles[station] = DataConvert1.ToBattle(card);
         foreach (var (key, monster) in monsters.GetBanchesMoster(waves, 0))
@@ -47,7 +52,9 @@ internal sealed class Skirmish(string dataFolder)
     private IBattleHost Host()
     {
         var host = GetHost.Get();
-        host.Init(HostHelper.DefaultInitData(name => _scripts.GetOrAdd(name, script => SkillScripts.Read(dataFolder, script))));
+        host.Init(
+            HostHelper.DefaultInitData(name => _scripts.GetOrAdd(name, script => SkillScripts.Read(dataFolder, script)))
+        );
         return host;
     }
 }

@@ -55,8 +55,18 @@ internal static class GrowthRows
             .. Missing<AptitudeTableData>(place, [id * 100 + 11]),
             .. Missing<CardMasterGrowthData>(place, Span(1, 3).Select(kind => id * 10 + kind)),
             .. Missing<CardEnhanceData>(place, Span(1, TopLevel / 10 + 1).Select(tier => id * 100 + tier)),
-            .. Missing<CardQualityLevelData>(place, from quality in Span(1, TopQuality + 1) from step in Span(1, Places) select id * 1000 + quality * 10 + step),
-            .. Missing<CardEnchantData>(place, from step in Span(1, Places) from level in Span(0, 5) select id * 1000 + step * 100 + level),
+            .. Missing<CardQualityLevelData>(
+                place,
+                from quality in Span(1, TopQuality + 1)
+                from step in Span(1, Places)
+                select id * 1000 + quality * 10 + step
+            ),
+            .. Missing<CardEnchantData>(
+                place,
+                from step in Span(1, Places)
+                from level in Span(0, 5)
+                select id * 1000 + step * 100 + level
+            ),
         ];
     }
 
@@ -71,7 +81,10 @@ internal static class GrowthRows
             .. Missing<GodAnimalData>(place, Levels.Select(level => id * 1000 + level)),
             .. Missing<AnimationUpStarData>(place, Span(1, TopStar).Select(star => id * 100 + star)),
             .. Missing<GodAnimalStarupCost>(place, Span(1, TopStar).Select(star => id * 100 + star)),
-            .. Missing<TalentUpData>($"TalentTree {id}, TIdArr", talents.SelectMany(first => Enumerable.Range(first, 50))),
+            .. Missing<TalentUpData>(
+                $"TalentTree {id}, TIdArr",
+                talents.SelectMany(first => Enumerable.Range(first, 50))
+            ),
         ];
     }
 
@@ -93,8 +106,14 @@ internal static class GrowthRows
         return
         [
             .. Missing<ArtifactLevelData>($"{place}, Quality", levels.Select(level => artifact.Quality * 1000 + level)),
-            .. Missing<ArtifacetStrengthenTableData>($"{place}, Strengthen", levels.Select(level => artifact.Strengthen * 1000 + level)),
-            .. Missing<ArtifactStarTableData>($"{place}, StarNeed", Span(0, artifact.StarNeed.Length).Select(star => artifact.Id * 10 + star)),
+            .. Missing<ArtifacetStrengthenTableData>(
+                $"{place}, Strengthen",
+                levels.Select(level => artifact.Strengthen * 1000 + level)
+            ),
+            .. Missing<ArtifactStarTableData>(
+                $"{place}, StarNeed",
+                Span(0, artifact.StarNeed.Length).Select(star => artifact.Id * 10 + star)
+            ),
         ];
     }
 

@@ -8,7 +8,9 @@ internal static class MaterialSources
     public static IEnumerable<string> FindFaults()
     {
         var dropped = Rows<InstanceData>()
-            .SelectMany(stage => (int[])[stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5, stage.Boss1Drop])
+            .SelectMany(stage =>
+                (int[])[stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5, stage.Boss1Drop]
+            )
             .SelectMany(list => Table<DropItemData>.me.GetById(list)?.Items ?? [])
             .ToHashSet();
         return Costs()

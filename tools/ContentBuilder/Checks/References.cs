@@ -19,7 +19,9 @@ internal static class References
             .. Follow<PursuitSkillData, CardTableData>("CardId"),
             .. Follow<BuffTableData, BuffTableData>("ReleaseBuffId"),
             .. Follow<BuffTableData, SkillTableData>("ReleaseSkillId"),
-            .. Follow<FriendshipData, CardTableData>("Target1_1Id Target1_2Id Target1_3Id Target2_1Id Target2_2Id Target2_3Id"),
+            .. Follow<FriendshipData, CardTableData>(
+                "Target1_1Id Target1_2Id Target1_3Id Target2_1Id Target2_2Id Target2_3Id"
+            ),
             .. Follow<RoleGroupData, CardTableData>("Role0 Role1 Role2 Role3 Role4 Role5 Animal0"),
         ];
 
@@ -75,7 +77,10 @@ internal static class References
         var key = typeof(TFrom).GetProperty("Id") ?? typeof(TFrom).GetProperties()[0];
         return from column in columns.Split(' ').Select(name => typeof(TFrom).GetProperty(name)!)
             from row in Rows<TFrom>()
-            from fault in Missing<TTo>($"{table} {key.GetValue(row)}, {column.Name}", Ids(column.GetValue(row)).Where(id => id > 0))
+            from fault in Missing<TTo>(
+                $"{table} {key.GetValue(row)}, {column.Name}",
+                Ids(column.GetValue(row)).Where(id => id > 0)
+            )
             select fault;
     }
 

@@ -18,8 +18,8 @@ internal static class TableOrder
     private static IEnumerable<string> Duplicates(TableEntry table) =>
         table.Store.RecordType.GetProperty("Id") is { } key
             ? from entry in table.Store.GetAllData().CountBy(row => key.GetValue(row)!)
-                where entry.Value > 1
-                select $"{table.Name} {entry.Key}, Id: used by {entry.Value} rows"
+            where entry.Value > 1
+            select $"{table.Name} {entry.Key}, Id: used by {entry.Value} rows"
             : [];
 
     private static IEnumerable<string> Ascends<T>(Func<T, int> key, string column)

@@ -8,6 +8,7 @@ internal sealed class RoleTables(World world, TableSet tables)
     private const int BaseAttack = 130;
     private const int AttackGrowth = 16;
     private const int FullEnergy = 1000;
+    private const int EnergyBetweenWaves = 100;
     private const int BondsPerHero = 2;
 
     /// <summary>Monsters have no lantern parts, enhancement or equipment, and make up for it as they level.</summary>
@@ -147,7 +148,11 @@ internal sealed class RoleTables(World world, TableSet tables)
         card.Sp = teamRole.Speed + (role is MonsterDesign ? -12 : role.Talent + role.Id % 4);
         card.Cp = role is MonsterDesign ? teamRole.Crit / 2 : teamRole.Crit;
         if (role is HeroDesign)
-            (card.Rhp, card.RhpGrowth, card.Rep) = (card.CardHp / 8, MathF.Round(card.HealthGrowth / 3), 60);
+            (card.Rhp, card.RhpGrowth, card.Rep) = (
+                card.CardHp / 8,
+                MathF.Round(card.HealthGrowth / 3),
+                EnergyBetweenWaves
+            );
 
         double[] chart = [teamRole.Attack, teamRole.Health, teamRole.Armour, teamRole.Ward, teamRole.Speed / 105.0];
         card.PropertyGraph = Array.ConvertAll(chart, factor => (int)Math.Clamp(100 * factor * role.Gift - 35, 20, 100));

@@ -3,7 +3,7 @@ namespace Lanternfall.ContentBuilder;
 /// <summary>Active skills at every level, their prices, and the combos between them.</summary>
 internal sealed class SkillTables(World world, TableSet tables)
 {
-    private const int EnergyGain = 220;
+    private const int EnergyGain = 250;
     private const int UltimateCost = 1000;
 
     /// <summary>What the levels of a skill add to each blow, as a share of the attack that is typical at that level.</summary>

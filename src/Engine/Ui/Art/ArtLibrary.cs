@@ -34,7 +34,7 @@ public static class ArtLibrary
         Artwork? art;
         if (catalogue.Files.Locate(catalogue.Sprites.GetValueOrDefault(name) ?? $"art/{name}.svg") is { } file)
             art = Artwork.FromSvg(File.ReadAllText(file));
-        else if (catalogue.Aliases.TryGetValue(name, out var target))
+        else if (catalogue.TargetOf(name) is { } target)
             art = aliasesLeft > 0 ? Find(target, aliasesLeft - 1) : null;
         else
             art =
@@ -46,6 +46,10 @@ public static class ArtLibrary
 
     private sealed class Catalogue
     {
+        private const char AnyName = '*';
+
+        private readonly Dictionary<string, string> _folders = new(StringComparer.OrdinalIgnoreCase);
+
         public Catalogue(ContentFiles files)
         {
             Files = files;
@@ -58,7 +62,7 @@ public static class ArtLibrary
                     && line.Split('\t') is [var name, var target]
                     && (name, target) != ("name", "target")
                 )
-                    Aliases[name] = target;
+                    (name.EndsWith(AnyName) ? _folders : Aliases)[name] = target;
             }
         }
 
@@ -66,5 +70,13 @@ public static class ArtLibrary
         public Dictionary<string, string> Sprites { get; } = new(StringComparer.OrdinalIgnoreCase);
         public Dictionary<string, string> Aliases { get; } = new(StringComparer.OrdinalIgnoreCase);
         public Dictionary<string, Artwork> Found { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+        /// <summary>An alias of "Folder/*" covers every name in that folder; the "*" of its target stands for the name.</summary>
+        public string? TargetOf(string name)
+        {
+            var start = name.LastIndexOf('/') + 1;
+            return Aliases.GetValueOrDefault(name)
+                ?? _folders.GetValueOrDefault(name[..start] + AnyName)?.Replace($"{AnyName}", name[start..]);
+        }
     }
 }
