@@ -33,7 +33,7 @@ internal sealed class ScriptWriter(string folder, World world)
         var skill = usage switch
         {
             SkillExpGroupUseage.spell01 => world.Skill(role.Kit, Slot.Small),
-            SkillExpGroupUseage.spell02 => world.Skill(role.Kit, Slot.Big),
+            SkillExpGroupUseage.spell02 => world.Skill(role.Kit, Slot.Big) ?? world.Skill(role.Kit, Slot.Small),
             SkillExpGroupUseage.death => world.Skill(role.Kit, Slot.Death),
             _ => null,
         };

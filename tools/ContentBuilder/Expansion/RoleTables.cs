@@ -7,7 +7,6 @@ internal sealed class RoleTables(World world, TableSet tables)
 {
     private const int BaseAttack = 130;
     private const int AttackGrowth = 16;
-    private const int FullEnergy = 1000;
     private const int EnergyBetweenWaves = 100;
     private const int BondsPerHero = 2;
 
@@ -83,7 +82,9 @@ internal sealed class RoleTables(World world, TableSet tables)
         var leads = role is MonsterDesign { Rank: not Rank.Minion };
         var passives = world.Passives.Count(passive => passive.Kit == role.Kit);
         var small = world.RequiredSkill(role.Kit, Slot.Small);
-        var big = world.RequiredSkill(role.Kit, Slot.Big);
+
+        // In the campaign, a monster that has an ultimate casts it every other round. That is for bosses only.
+        var big = role is MonsterDesign { Rank: Rank.Minion } ? null : world.RequiredSkill(role.Kit, Slot.Big);
 
         // A role that transforms, or flies into a rage, changes to its second model and script.
         var forms = world.Skills.Exists(skill => skill.Kit == role.Kit && Transforms(skill)) ? 2 : 1;
@@ -112,18 +113,15 @@ internal sealed class RoleTables(World world, TableSet tables)
             Talent = [role is MonsterDesign ? 0 : role.Talent],
             NormalSkill = SkillTables.BasicAttackOf(role),
             SmallSkill = SkillDesign.IdOf(role.Kit, Slot.Small),
-            BigSkill = SkillDesign.IdOf(role.Kit, Slot.Big),
+            BigSkill = big is null ? 0 : SkillDesign.IdOf(role.Kit, Slot.Big),
             PassSkill1 = passives > 0 ? SkillDesign.IdOf(role.Kit, Slot.FirstPassive) : 0,
             PassSkill2 = passives > 1 ? SkillDesign.IdOf(role.Kit, Slot.SecondPassive) : 0,
-            SkillSeq = role is MonsterDesign { Rank: Rank.Minion } && !small.Aim.IsFriendly ? [1, 2, 1] : [1, 2],
+            SkillSeq = [1, 2],
             IsBoss = leads,
-
-            // Monsters gain no energy in the campaign, so a plain boss brings one ultimate with it.
-            MP = role is MonsterDesign { Rank: Rank.Boss } ? FullEnergy : 0,
             Desc = role.Story,
             Feature = role is BeastDesign beast ? beast.Call : teamRole.Feature,
             SmallSkillDesc = new SkillText(world, role).Summary(small),
-            BigSkillDesc = new SkillText(world, role).Summary(big),
+            BigSkillDesc = big is null ? "" : new SkillText(world, role).Summary(big),
             Foster = role is HeroDesign ? 1 : 0,
             Foster2DFigure = role.Model,
         };
