@@ -10,9 +10,6 @@ internal sealed class RoleTables(World world, TableSet tables)
     private const int EnergyBetweenWaves = 100;
     private const int BondsPerHero = 2;
 
-    /// <summary>Monsters have no lantern parts, enhancement or equipment, and make up for it as they level.</summary>
-    private const double MonsterGrowth = 1.5;
-
     private static readonly int[] PursuitLevels = [24, 40];
 
     public void Expand()
@@ -64,6 +61,15 @@ internal sealed class RoleTables(World world, TableSet tables)
             (MonsterDesign { Rank: Rank.Boss }, Ap) => 0.85,
             (MonsterDesign { Rank: Rank.Special }, Hp) => 2.6,
             _ => 1,
+        };
+
+    /// <summary>Monsters have no lantern parts, enhancement or equipment, and make up for it as they level.</summary>
+    private static double MonsterGrowth(ENUM_EQUIPATT stat) =>
+        stat switch
+        {
+            Ap => 4,
+            Hp => 3.2,
+            _ => 1.8,
         };
 
     private static CardOccupation Profession(RoleDesign role) =>
@@ -158,7 +164,7 @@ internal sealed class RoleTables(World world, TableSet tables)
         (int, float) BaseAndGrowth(ENUM_EQUIPATT stat)
         {
             var scale = StatScale.Exactly(stat, teamRole.Factor(stat) * role.Gift * Stature(role, stat));
-            var growth = AttackGrowth * scale * (role is MonsterDesign ? MonsterGrowth : 1);
+            var growth = AttackGrowth * scale * (role is MonsterDesign ? MonsterGrowth(stat) : 1);
             return ((int)Math.Round(BaseAttack * scale), (float)Math.Round(growth, 1));
         }
     }
