@@ -16,5 +16,6 @@ public static class GeneratedArt
         ArtLibrary.Sources.Add(new IconSource());
         ArtLibrary.Sources.Add(new Cast());
         Assets.Register(Cast.LoadModel);
+        Assets.Register(SoundLibrary.Load);
     }
 }

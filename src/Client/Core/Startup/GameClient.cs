@@ -41,6 +41,7 @@ public static class GameClient
         Templates.AddBehaviours(typeof(GameClient).Assembly);
         CardArt.IsInReview = () => GameData.Ins.IsInStoreReview;
         Label.Strings = StringManager.GetById;
+        Button.DefaultSound = "Audios/ui/click";
         Button.PlaySound = AudioManager.PlaySound;
         Pointer.ClicksAllowed = () => GameData.Ins.IsCanClick;
         Assets.Register(path => path == Scenes.Folder + GameData.DefSceneName ? SceneObject.NewTemplate(path) : null);

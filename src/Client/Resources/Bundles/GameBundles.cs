@@ -47,7 +47,8 @@ public static class GameBundles
             .. NamesUnder(TemplateFolder + Scenes.Folder),
         ];
 
-    private static IEnumerable<string> Sounds()
+    /// <summary>The sounds that tables and skill scripts name.</summary>
+    public static IEnumerable<string> Sounds()
     {
         var cards = Table<CardTableData>.me.GetAllDataList();
         var scripts = FilesUnder(SkillScripts.Folder).Select(file => Assets.ReadText(file) ?? "");
