@@ -1,0 +1,60 @@
+namespace Lanternfall.Client;
+
+/// <summary>Limited events and sales, both those of the tables and those that the server configures.</summary>
+internal sealed class EventHandlers : DataTrigger
+{
+    private static Net.Event Events => Player.Event;
+
+    protected override void Register()
+    {
+        On<CFGwelfareInfo>(
+            MsgId.ACK_EVENT_OPENCFGEVENTACTIVE,
+            _ => NotYet.Built("events: store EWel in getNewActivityData() by its Id, then UpdateNetActive()")
+        );
+        OnProgress(MsgId.ACK_EVENT_CNFUSECOIN, () => Events.CnfUseCoin);
+        OnProgress(MsgId.ACK_EVENT_CNFUSEDIAMOND, () => Events.CnfUseDiamond);
+        OnProgress(MsgId.ACK_EVENT_CNFRECHARGE, () => Events.CnfRecharge);
+        OnProgress(MsgId.ACK_EVENT_CFGDIAMONDROLL, () => Events.CnfDiamondRoll);
+        OnProgress(MsgId.ACK_EVENT_FIGHT, () => Events.CnfFight);
+        OnProgress(MsgId.ACK_EVENT_FIGHTUP, () => Events.CnfFightUp);
+        OnProgress(MsgId.ACK_EVENT_CNFTOTALLOGIN, () => Events.CnfTotalLogin);
+        On<DailyPayData>(MsgId.ACK_EVENT_CFGDAILYRECHARGE, m => Copy(m, Events.CnfDailyRecharge));
+        On<ExchangeRecord>(MsgId.ACK_EVENT_CFGEXCHANGE, m => Events.CnfExchange = Present(m.Record));
+
+        OnProgress(MsgId.ACK_EVENT_USECOIN, () => Events.UseCoin);
+        OnProgress(MsgId.ACK_EVENT_USEDIAMOND, () => Events.UseDiam);
+        OnProgress(MsgId.ACK_EVENT_RECHARGE, () => Events.AllCharge);
+        OnProgress(MsgId.ACK_EVENT_DIAMONDROLL, () => Events.DiamRoll);
+        On<DailyPayData>(MsgId.ACK_DAILYCHARGE, m => Copy(m, Events.DailyReward));
+        On<SingleData>(MsgId.ACK_EVENT_SINGLE_RECHARGE, m => Events.SingleReward = Present(m.SingleReward));
+        On<CarnivalMsg>(MsgId.ACK_CARNIVAL, m => Events.Carnivals = Present(m.Carnivals));
+
+        On<FrameChangedFb>(MsgId.ACK_EVENT_LIMITDISCOUNT, OnSaleCounts);
+        On<FrameChangedFb>(MsgId.ACK_EVENT_LIMITVIPDISCOUNT, m => Events.LimitItemVIPCount = Present(m.FPs));
+        On<FrameChangedFb>(
+            MsgId.ACK_EVENT_LIMITVIPCOUNTS,
+            _ => NotYet.Built("events: getNewActivityData().LimitVIPCount = FPs")
+        );
+
+        On<FPRewardData>(MsgId.ACK_FP_EVENT, m => Events.FPRewards = Present(m.FPRewards));
+        On<FpValue>(MsgId.ACK_HISTORY_FP, m => Player.HistoryFp = m.Id);
+        On<EventFpListData>(
+            MsgId.ACK_FP_EVENT_TOP_LIST,
+            _ => NotYet.Built("events: getNewActivityData().UpdateZhanLiData(message)")
+        );
+        On<Ext>(MsgId.ACK_EVENT_EXT_TIMES, m => Player.Ext = m);
+    }
+
+    private static void OnProgress(MsgId id, Func<RewardRecord> record) =>
+        On<EventTongYong>(id, m => (record().Count, record().Bit) = (m.Count, m.Bit));
+
+    private static void Copy(DailyPayData progress, DailRewardRecord record) =>
+        (record.Count, record.Bit, record.Num) = (progress.Count, progress.Bit, progress.Num);
+
+    private static void OnSaleCounts(FrameChangedFb bought)
+    {
+        var day = NotYet.Built("events: DataManager.getNewActivityData().xianShiDay", Events.LimitItemDay);
+        Events.LimitItemCount[day] = Present(bought.FPs);
+        NotYet.Built("events: the visible UiXianShiPanel's UpdateList()");
+    }
+}

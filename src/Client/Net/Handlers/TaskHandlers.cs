@@ -1,0 +1,41 @@
+namespace Lanternfall.Client;
+
+internal sealed class TaskHandlers : DataTrigger
+{
+    private const int MainLineType = 1;
+
+    private static Dictionary<int, int> Progress => Player.Quest.Quests;
+
+    protected override void Register()
+    {
+        On<QuestFinish>(MsgId.ACK_FINISH_QUEST, m => OnFinished(m.Value));
+        On<QuestState>(MsgId.ACK_QUEST_STATE, OnProgress);
+        On<TaskNew>(MsgId.ACK_QUEST_NEW, m => Array.ForEach(m.Value, id => Progress[id] = 0));
+        On<TaskNew>(MsgId.ACK_QUEST_VALUE_NEW, m => OnIdsAndProgress(m.Value));
+    }
+
+    private static void OnFinished(int id)
+    {
+        Progress.Remove(id);
+        if (Table<TaskData>.me.GetById(id) is not { } task)
+            return;
+        if (task.Type != MainLineType)
+        {
+            Player.Quest.DailyQuests[id] = 1;
+            return;
+        }
+        NotYet.Built("models: FinishQuest.finishQuest loses task.PreId and gains id");
+    }
+
+    private static void OnProgress(QuestState task)
+    {
+        Progress[task.Id] = task.Value;
+        NotYet.Built("tasks: the visible UiTask's updateTaskList()");
+    }
+
+    private static void OnIdsAndProgress(int[] pairs)
+    {
+        for (var i = 0; i + 1 < pairs.Length; i += 2)
+            Progress[pairs[i]] = pairs[i + 1];
+    }
+}

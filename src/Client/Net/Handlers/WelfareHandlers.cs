@@ -1,0 +1,56 @@
+namespace Lanternfall.Client;
+
+/// <summary>Sign-in, online rewards, the growth fund, the month card and purchases.</summary>
+internal sealed class WelfareHandlers : DataTrigger
+{
+    private static Net.Event Events => Player.Event;
+
+    protected override void Register()
+    {
+        On<Net.Event>(MsgId.ACK_EVENT_SEVEN, OnSevenDays);
+        On<SevenDayData>(MsgId.ACK_LOGIN_DAYS, m => Player.Other.LoginDays = (int)m.Id);
+        On<Net.Event>(MsgId.ACK_EVENT_CHECKIN, m => Events.MonthCheckIn = m.MonthCheckIn);
+        On<SignBese>(MsgId.ACK_EVENT_BEST_CHECKIN, OnGrandSignIn);
+        On<TotalDic>(MsgId.ACK_EVENT_TOTAL_CHECKIN, m => OnSignInTotal(m.TotalCheckIn));
+        On<OnlineRewardMsg>(MsgId.ACK_ONLINE_REWARD, OnOnlineReward);
+        On<NetOnLineReward>(
+            MsgId.ACK_ONLINE_ROLLITEM,
+            _ => NotYet.Built("events: getNewOnlineData().InitData(message)")
+        );
+        On<GrowthData>(MsgId.ACK_EVENT_GROWTHFUND, m => Events.GrowthFund = m.Value);
+        On<GrowthData>(MsgId.ACK_EVENT_VIPPKG, m => Events.VipGift = m.Value);
+        On<NetMonthCard>(MsgId.ACK_MONTH_CARD, m => Player.Privilege.MonthCard = Present(m.Month));
+        On<Product>(MsgId.ACK_PRODUCTS, OnProducts);
+    }
+
+    private static void OnSevenDays(Net.Event message)
+    {
+        Events.SevenLogin = message.SevenLogin;
+        NotYet.Built("city: UiMain.Update7DayIcon()");
+    }
+
+    private static void OnGrandSignIn(SignBese message)
+    {
+        Events.BestCheckIn = Present(message.BestCheckIn);
+        NotYet.Built("welfare: UISign.UpdateHighSignList()");
+    }
+
+    private static void OnSignInTotal(SignTotal total)
+    {
+        var held = Events.TotalCheckIn;
+        (held.TotalId, held.TotalCount, held.DrawCount) = (total.TotalId, total.TotalCount, total.DrawCount);
+        NotYet.Built("welfare: UISign.UpdateTopListData()");
+    }
+
+    private static void OnOnlineReward(OnlineRewardMsg message)
+    {
+        Events.OnlineReward = Present(message.OnlineReward);
+        NotYet.Built("events: getNewOnlineData().InitOnlineInfo()");
+    }
+
+    private static void OnProducts(Product message)
+    {
+        Player.Product = Present(message.Products);
+        NotYet.Built("vip: if getVipData().isHadShow, UiVip.RefreshProductUi()");
+    }
+}
