@@ -27,17 +27,17 @@ public sealed class ErrorManager : Singleton<ErrorManager>
         switch (error.Id)
         {
             case SessionEnded:
-                NotYet.Built("prompts: ShowCommonTips_2(text, ErrorID.E_TO_LOGIN)");
+                PanelManage.me.ShowCommonTips_2(text, ErrorID.E_TO_LOGIN);
                 break;
             case SweepRefused:
                 if (PanelManage.me.IsVisiblePanelById(PanelID.InstanceSweepPanel))
                     PanelManage.me.Require(PanelID.InstanceSweepPanel).Root.Active = false;
                 break;
             case var id when CommonErrors.Contains(id):
-                NotYet.Built("prompts: ShowCommonError(text, false, ErrorID.Def)");
+                PanelManage.me.ShowCommonError(text);
                 break;
             case var id when CoinsLacking.Contains(id):
-                NotYet.Built($"prompts: ShowCommonTips_3(string {BuyCoinsQuestion}, ErrorID.E_TO_COINHAND), closable");
+                PanelManage.me.ShowCommonTips_3(StringManager.GetById(BuyCoinsQuestion), ErrorID.E_TO_COINHAND, null);
                 break;
             case BackToCity:
                 PanelManage.me.ClearOpenPanels();

@@ -9,7 +9,7 @@ public sealed class ReconnectionTips : PanelBase
     protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
         Child("ButtonChongLian").OnClick(OnReconnectionHandle);
 
-    protected override void onShow() => GameUIManager.me.SetTopPanelDepth(Root, DepthOffset);
+    protected override void onShow() => RaiseOverAll(DepthOffset);
 
     private void OnReconnectionHandle()
     {

@@ -18,7 +18,7 @@ public sealed class UIHttpLoading : PanelBase
     {
         m_prevTime = Clock.RealTime;
         m_loading.Active = false;
-        GameUIManager.me.SetTopPanelDepth(Root, DepthOffset);
+        RaiseOverAll(DepthOffset);
     }
 
     public override void update()

@@ -1,0 +1,173 @@
+using Lanternfall.Rules;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class PlayerStateScenarios
+{
+    private const int Hero = 1001;
+    private const int God = 100001;
+    private const int Potion = 6001;
+
+    [Fact]
+    public Task Login_builds_a_grown_hero_as_the_server_does() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: GrowAndEquip);
+
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            var fighter = BattleCards.Of(saved.Cards[Hero], saved);
+            var shown = CardList.me.GetSingleCard(Hero)!.data;
+            Assert.Equal<double>(
+                [fighter.MaxHp, fighter.Ap, fighter.Dpp, fighter.Dmp, fighter.Sp, fighter.Tp, fighter.Dtp],
+                [
+                    shown.FinalHp,
+                    shown.FinalAttack,
+                    shown.FinalPhysicalDefense,
+                    shown.FinalMagicDefense,
+                    shown.FinalSpeed,
+                    shown.FinalTp,
+                    shown.FinalDtp,
+                ]
+            );
+            Assert.Equal<double>(
+                [fighter.Mp, fighter.Rhp, fighter.Rep, fighter.Cp, fighter.Dcp],
+                [
+                    shown.FinalInitEnergy,
+                    shown.FinalBloodRecover,
+                    shown.FinalEnergyRecover,
+                    Math.Round(shown.FinalCrit * 100),
+                    Math.Round(shown.FinalCriteDefense * 100),
+                ]
+            );
+            Assert.True(
+                fighter.Ap > BattleCards.Of(NewCards.Raised(Hero, 40, 4, 6), new()).Ap,
+                "The gear adds nothing."
+            );
+
+            Assert.Equal(Hero, CardList.me.cards[0].card.Id);
+            Assert.Equal((4, 0), (EquipList.me.mEquips.Count, EquipList.me.mBagEquip.Count));
+            Assert.Equal(3, BagList.me.Find(Potion)?.count);
+            Assert.Equal(game.Calendar.GetUtcNow().ToUnixTimeSeconds(), ServerTime.Now, tolerance: 1.0);
+            Assert.True(GameData.Ins.IsStartGame);
+
+            // The session goes with every request but the login, and neither it nor the key gets into the log.
+            var sid = UserData.me.sid!;
+            Assert.Equal([null, sid], game.Network.Sent.TakeLast(2).Select(request => request.Form["sid"]));
+            Assert.DoesNotContain(game.LogLines, line => line.Contains(sid));
+            Assert.Contains(game.LogLines, line => line.Contains("Params:[keysum]  value:[***]"));
+        });
+
+    [Fact]
+    public Task Stamina_and_skill_points_grow_back_even_after_a_lost_request() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => call.Player.Vigour.Value = call.Player.SkillPoint.Value = 0);
+            game.Network.DropNext(Net.ReqURL.VIGOUR_RECOVER);
+
+            for (var second = 0; second < 2 * RecoveryRules.StaminaSeconds + 10; second++)
+                game.Step(1);
+
+            Assert.Equal((2, 2), (UserData.Player.Vigour.Value, UserData.Player.SkillPoint.Value));
+            Assert.Equal(3, game.Network.CountOf(Net.ReqURL.VIGOUR_RECOVER));
+            Assert.Equal(12, game.Network.CountOf(Net.ReqURL.IDLE_TIME));
+
+            // The poller has asked again by itself, so the prompt has nothing left to send.
+            game.Click<ReconnectionTips>("ButtonChongLian");
+            game.UntilAnswered();
+            Assert.Equal(3, game.Network.CountOf(Net.ReqURL.VIGOUR_RECOVER));
+            Assert.False(game.IsShowing<UIHttpLoading>());
+        });
+
+    [Fact]
+    public Task Replies_patch_the_state() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var player = UserData.Player;
+
+            // A better result on an old stage does not move the campaign back.
+            Receive(Net.MsgId.ACK_INSTANCE, new Net.InstanceFinish { InstanceId = 10305, Star = 2 });
+            Receive(Net.MsgId.ACK_INSTANCE, new Net.InstanceFinish { InstanceId = 10102, Star = 3 });
+            Receive(Net.MsgId.ACK_INSTANCE, new Net.InstanceFinish { InstanceId = 10305, Star = 1 });
+            Receive(Net.MsgId.ACK_INSTANCE, new Net.InstanceFinish { InstanceId = 20112, Star = 1 });
+            Assert.Equal([3, 5, 1, 12], [.. player.Instance.Chapter, .. player.Instance.HighChapter]);
+            Assert.Equal((3, 2), (player.Instance.Instances[10102], player.Instance.Instances[10305]));
+
+            Receive(
+                Net.MsgId.ACK_RELATION,
+                new Net.RelationData
+                {
+                    CardId = Hero,
+                    GroupIndex = 2,
+                    TargetId = 7,
+                }
+            );
+            Assert.Contains(7, player.Cards[Hero].Relations[2].Keys);
+
+            var quality = player.Cards[Hero].Quality;
+            Receive(
+                Net.MsgId.ACK_CARD_QUALITY,
+                new Net.QualityValue
+                {
+                    Id = Hero,
+                    Value = quality,
+                    Value2 = 3,
+                }
+            );
+            Assert.Equal(1 << 3, player.Cards[Hero].Step);
+            Receive(Net.MsgId.ACK_CARD_QUALITY, new Net.QualityValue { Id = Hero, Value = quality + 1 });
+            Assert.Equal(0, CardList.me.GetSingleCard(Hero)?.card.Step);
+
+            Receive(Net.MsgId.ACK_NEW_CARD, new Net.NewCard { Card = NewCards.Recruit(God) });
+            Receive(Net.MsgId.ACK_CARD_FP, new Net.BaseNetData { Id = God, Value = 777 });
+            Assert.Equal(777, Assert.Single(CardList.me.mGodCards).card.Fp);
+
+            // Nothing that the player does not hold can be changed.
+            var before = Net.MsgJson.JsonSerializeObject(player);
+            Receive(Net.MsgId.ACK_CARD_STAR, new Net.UpStar { Id = 999, Value = 5 });
+            Receive(Net.MsgId.ACK_CARD, new Net.NewCard { Card = new() { Id = 999 } });
+            Receive(Net.MsgId.ACK_ON_EQUIP, new Net.EquipOn { EquipId = 999, CardId = Hero });
+            Receive(Net.MsgId.ACK_ARTIFACT_UPSTAR, new Net.NewArtifactUpstar { ArtifactId = 999 });
+            Assert.Equal(before, Net.MsgJson.JsonSerializeObject(player));
+
+            game.Ask("gm", ("action", "item"), ("id", Potion), ("count", 2));
+            Assert.Equal(2, BagList.me.Find(Potion)?.count);
+            game.Ask("gm", ("action", "delitem"));
+            Assert.Empty(BagList.me.mBags);
+        });
+
+    [Fact]
+    public Task The_tutorial_counter_survives_a_restart() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogInUnseen(prepare: call => call.Player.Guide.Sequeue = (ulong)GuideType.Max);
+                Assert.False(GuideManager.me.StartGuide(GuideType.WinBackThird));
+                Assert.True(GuideManager.me.StartGuide(GuideType.ShowCard, GuideType.Max));
+                UserData.Player.Guide.Separate = 1UL << 63;
+                GuideManager.me.SendToSeverSave();
+                game.UntilAnswered();
+            },
+            game =>
+            {
+                var saved = game.Server.Read(Playthrough.DefaultName).Guide;
+                Assert.Equal(((ulong)GuideType.Max + 1, 1UL << 63), (saved.Sequeue, saved.Separate));
+            }
+        );
+
+    private static void Receive(Net.MsgId id, object record) =>
+        DataTriggerMgr.me.Do(id, Net.MsgJson.Frame(id, "test", record));
+
+    private static void GrowAndEquip(PlayerCall call)
+    {
+        call.Team.RaiseTo(40);
+        call.Bag.Gain(Potion, 3);
+        var hero = call.Player.Cards[Hero] = NewCards.Raised(Hero, 40, 4, 6);
+        foreach (var (slot, equipId) in Table<EquipSuitData>.me.GetAllDataList()[0].EquipGroup.Index())
+        {
+            var piece = call.Bag.GainEquipment(equipId, star: 20);
+            (piece.Level, piece.CardId, hero.Equips[slot]) = (30, Hero, piece.Id);
+        }
+    }
+}

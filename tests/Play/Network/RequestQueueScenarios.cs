@@ -1,0 +1,133 @@
+namespace Lanternfall.Play;
+
+public sealed class RequestQueueScenarios
+{
+    private const string Gm = "gm";
+
+    [Fact]
+    public Task The_prompt_sends_the_failed_request_again() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var coins = UserData.Player.Coin;
+            List<string> heard = [];
+            game.Network.DropNext(Gm);
+
+            foreach (var amount in (int[])[1, 10, 100])
+                HttpMgr.SendMsg(
+                    Gm,
+                    [("action", "coin"), ("value", amount)],
+                    _ => heard.Add($"{amount}"),
+                    () => heard.Add($"lost {amount}"),
+                    isRepeatSend: true
+                );
+            Assert.False(GameData.Ins.IsCanClick);
+            game.Click<ReconnectionTips>("ButtonChongLian");
+            game.UntilAnswered();
+
+            Assert.Equal(["lost 1", "10", "100", "1"], heard);
+            Assert.Equal(coins + 111, UserData.Player.Coin);
+            Assert.Equal(coins + 111, game.Server.Read(Playthrough.DefaultName).Coin);
+            Assert.Empty(game.VisiblePanels);
+
+            // With the server gone, the spinner turns until the prompt comes.
+            game.StopServer();
+            HttpMgr.SendMsg(Net.ReqURL.IDLE_TIME, _ => heard.Add("back"));
+            game.Wait(0.9f);
+            Assert.DoesNotContain("One moment...", game.Texts);
+            game.Read("One moment...");
+            game.Shot(nameof(PanelID.LoadingHttp));
+            game.Panel<ReconnectionTips>();
+            game.StartServer();
+            game.ClickText("Try Again");
+            game.UntilAnswered();
+            Assert.Equal("back", heard[^1]);
+        });
+
+    [Fact]
+    public Task Duplicates_are_dropped_and_refusals_end_a_reply() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var (answers, failures) = (0, 0);
+            void Send() => HttpMgr.SendMsg(Net.ReqURL.IDLE_TIME, _ => answers++, () => failures++);
+
+            Send();
+            Send();
+            game.UntilAnswered();
+            Assert.Equal((1, 0, true), (answers, failures, GameData.Ins.IsCanClick));
+
+            var refusal = Net.MsgJson.Frame(Net.MsgId.ACK_ERROR, "idle", new Net.Error { Id = 1, Desc = "Not today." });
+            game.Network.Rewrites = (_, _) => $"{Coins(1)}\r{refusal}\r{Coins(2)}";
+            Send();
+            game.Read("Not today.");
+            Assert.Equal((1, 1, 1L), (answers, failures, UserData.Player.Coin));
+
+            // An outside service learns the session only if the caller says so.
+            game.Network.Rewrites = null;
+            HttpMgr.SendMsgStr(game.Server.Url + "outside", "post", [("pin", 987654), null], null);
+            HttpMgr.SendMsgStr(game.Server.Url + "receipt", "post", [], null, withSession: true);
+            game.UntilAnswered();
+            Assert.Equal(
+                ["pin=987654", $"sid={UserData.me.sid}"],
+                game.Network.Sent.TakeLast(2).Select(sent => $"{sent.Form}")
+            );
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("987654"));
+        });
+
+    [Fact]
+    public Task A_logged_error_is_reported_once_a_minute() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            game.Tolerate("The wick");
+            Log.Warning("The wick is low.");
+            Log.Error("The wick is out.");
+            Log.Error("The wick is wet.");
+            game.Wait(61);
+            var report = Assert.Single(game.Network.Sent, request => request.Path == Net.ReqURL.CRASH_REPORT);
+            Assert.Equal("The wick is out.", report.Form["condition"]);
+
+            // A report that is lost must not leave the wait panel over the screen.
+            game.Network.DropNext(Net.ReqURL.CRASH_REPORT);
+            Log.Error("The wick is gone.");
+            game.Wait(1);
+            Assert.Equal(2, game.Network.CountOf(Net.ReqURL.CRASH_REPORT));
+            Assert.False(game.IsShowing<UIHttpLoading>());
+        });
+
+    [Fact]
+    public Task Mutated_replies_never_jam_the_queue() =>
+        Scenario.Play(game =>
+        {
+            ReplyMutator mutator = new(Playthrough.Seed);
+            game.Network.Rewrites = (_, reply) => mutator.Learn(reply);
+            game.LogInUnseen();
+            game.Ask(Gm, ("action", "vigour"), ("value", 5));
+            game.Ask(Gm, ("action", "teamexp"), ("value", 500));
+            game.Ask(Gm, ("action", "item"), ("id", 6001), ("count", 2));
+            game.Ask(Gm, ("action", "card"), ("subaction", "add"), ("id", 1002));
+            game.Ask(
+                Gm,
+                ("action", "createEquip"),
+                ("id", Table<EquipmentData>.me.GetAllDataList()[0].Id),
+                ("star", 0)
+            );
+
+            game.Tolerate("");
+            game.Audits = false;
+            game.Network.Rewrites = (_, _) => mutator.Next();
+            var (answers, failures) = (0, 0);
+            for (var sent = 1; sent <= 10_000; sent++)
+            {
+                HttpMgr.SendMsg("nowhere", _ => answers++, () => failures++);
+                game.UntilAnswered();
+                Assert.Equal((sent, true), (answers + failures, GameData.Ins.IsCanClick));
+                Assert.False(game.IsShowing<UIHttpLoading>());
+            }
+            Assert.True(answers > 1000 && failures > 1000, $"{answers} replies passed and {failures} failed.");
+        });
+
+    private static string Coins(long value) =>
+        Net.MsgJson.Frame(Net.MsgId.ACK_COIN, "idle", new Net.Coin { Value = value });
+}
