@@ -16,7 +16,9 @@ public sealed partial class Playthrough
     /// <summary>When each visible panel appeared.</summary>
     private readonly Dictionary<PanelBase, float> _shownAt = [];
     private readonly HashSet<PanelBase> _inspected = [];
-    private readonly HashSet<PanelID> _photographed = [];
+
+    /// <summary>The wait panel is still blank when it has settled, so its own scenario takes its picture.</summary>
+    private readonly HashSet<PanelID> _photographed = [PanelID.LoadingHttp];
 
     /// <summary>Switch it off to measure frames without the cost of the audit.</summary>
     public bool Audits { get; set; } = true;

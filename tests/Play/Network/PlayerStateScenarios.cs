@@ -133,8 +133,17 @@ public sealed class PlayerStateScenarios
 
             game.Ask("gm", ("action", "item"), ("id", Potion), ("count", 2));
             Assert.Equal(2, BagList.me.Find(Potion)?.count);
-            game.Ask("gm", ("action", "delitem"));
+            Receive(
+                Net.MsgId.ACK_ITEM,
+                new Net.Item
+                {
+                    Id = Potion,
+                    Value = 0,
+                    Changed = -2,
+                }
+            );
             Assert.Empty(BagList.me.mBags);
+            Assert.Empty(player.Bag.Item);
         });
 
     [Fact]
