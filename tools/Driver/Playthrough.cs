@@ -129,8 +129,11 @@ public sealed partial class Playthrough : IDisposable
 
     private void ThrowFaults()
     {
-        if (!_faults.IsEmpty)
-            throw Failure(string.Join('\n', _faults.Distinct()));
+        if (_faults.IsEmpty)
+            return;
+        var failure = Failure(string.Join('\n', _faults.Distinct()));
+        _faults.Clear();
+        throw failure;
     }
 
     private PlaythroughException Failure(string reason) =>

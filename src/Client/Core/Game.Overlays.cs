@@ -38,7 +38,7 @@ public sealed partial class Game
         NewOnLine, NewOnLineThiShi, PeakLevelPanel, QianCengTaRank, SeawayYuYueTip, LabourTreasureCallReward,
         EquipSmeltShopItemInfo, ShopPointBuyPanel, FakeMaskChange, ActivityTipsOpen, GuideNewHero, BattleHeroShow,
         NewShopBuyPanel, NewShopRefPanel, UICardUpstarView, UIRelifeTip, UIGridGodDataShowPanel,
-        UiFriendActivationPanel, UiCardAdvanceTiShiPanel, UIUpSuccess, UITextTipsPanel, LabelTips, GiftChoose,
+        UiFriendActivationPanel, UiCardAdvanceTiShiPanel, UIUpSuccess, PanelID.UITextTipsPanel, LabelTips, GiftChoose,
         GiftRandom, GiftChoosePrivew, RankingPanel, LabourSkillPanel, ArenaOnlineRanking, ArenaOnlineJifen,
         UiPromopts, ArenaOnlineRule, ArtifactSelect, SelectChest, SingleMinePanel, GuildMineHostileForces,
         GuildMineSlave, GuildMineInfo, GuildMineRecord, ArtifactBuyTip, ArtifactSkill,

@@ -24,7 +24,7 @@ public sealed partial class GameData
         if (player.Vigour.BuyTimes < Table<VipData>.me.GetByStrId(player.Vip, nameof(VipData.Level))?.Vigour)
             Game.Open(PanelID.ChangeToVigour);
         else
-            NotYet.Built($"prompts: ShowCommonError(string {NoMoreStaminaToday}, not a sweep, ErrorID.Def)");
+            PanelManage.me.ShowCommonError(StringManager.GetById(NoMoreStaminaToday));
     }
 
     /// <summary>Marks the heroes that a stage recommends.</summary>

@@ -5,6 +5,8 @@ namespace Lanternfall.Workbench;
 /// <summary>Loads one kind of content through its real loader.</summary>
 internal interface IContentCheck
 {
+    bool RunsLast => false;
+
     /// <summary>One line for each fault, saying where it is.</summary>
     IEnumerable<string> FindFaults();
 }
@@ -25,7 +27,7 @@ internal sealed class CheckTool : ITool
     private static int Run(string? only)
     {
         var total = 0;
-        foreach (var check in Discovery.All<IContentCheck>(only))
+        foreach (var check in Discovery.All<IContentCheck>(only).OrderBy(check => check.RunsLast))
         {
             var faults = check.FindFaults().ToList();
             Console.WriteLine($"{check.GetType().Name}: {(faults.Count == 0 ? "ok" : $"{faults.Count} faults")}");

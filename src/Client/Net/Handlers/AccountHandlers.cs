@@ -54,7 +54,9 @@ internal sealed class AccountHandlers : DataTrigger
         if (Game.Ins.mMultiplatform)
             PlatformReports.ReportRole();
         NotYet.Built("city: UiMain.UpdateIconRefresh()");
-        NotYet.Built("prompts: UiTeamUpdate.SetTeamData(OldTeamLevel, NewTeamLevel, CurVigour, AddVigour)");
+        PanelManage
+            .Get<UiTeamUpdate>()
+            .SetTeamData(rise.OldTeamLevel, rise.NewTeamLevel, rise.CurVigour, rise.AddVigour);
 
         if (rise.Netcode?.ReqURL is [_, .. var path] && BattleEnds.Contains(path))
         {
@@ -62,7 +64,7 @@ internal sealed class AccountHandlers : DataTrigger
             return;
         }
         AudioManager.PlaySound(LevelUpSound);
-        NotYet.Built("prompts: Game.Open(PanelID.TeamUpdatePanel)");
+        Game.Open(PanelID.TeamUpdatePanel);
     }
 
     // The other shops and counters get messages of their own.

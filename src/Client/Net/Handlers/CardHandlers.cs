@@ -85,7 +85,7 @@ internal sealed class CardHandlers : DataTrigger
         hero.Lp = message.Value;
         if (message.Changed > 0)
             NotYet.Built(
-                $"prompts: open EffectCommonPanel, ShowEffectNum(EffectType.LevelUpCard, {LovePointsCode}{message.Changed})"
+                $"ui effects: open EffectCommonPanel, ShowEffectNum(EffectType.LevelUpCard, {LovePointsCode}{message.Changed})"
             );
     }
 
@@ -98,7 +98,7 @@ internal sealed class CardHandlers : DataTrigger
                     return;
                 set(hero, message.Value);
                 NotYet.Built(
-                    $"prompts: open EffectCommonPanel, ShowEffectNum(EffectType.LoveReward, {code}{message.Changed})"
+                    $"ui effects: open EffectCommonPanel, ShowEffectNum(EffectType.LoveReward, {code}{message.Changed})"
                 );
             }
         );

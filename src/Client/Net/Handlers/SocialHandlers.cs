@@ -30,7 +30,7 @@ internal sealed class SocialHandlers : DataTrigger
         if (GuideManager.me.m_curStep == 0)
             return;
         if (notice.Type != ChatOnlyNotice)
-            NotYet.Built("prompts: UiTvPanel.showSystemNotice(notice.Content)");
+            PanelManage.Get<UiTvPanel>().showSystemNotice(notice.Content);
         NotYet.Built(
             "chat: getChatData().AddSystemNotice(new ChatData { PID = -1, Timestamp = ServerTime.Now, Content, type = 2 })"
         );

@@ -1,7 +1,23 @@
 namespace Lanternfall.Client;
 
-/// <summary>A hero's card in the hero list or the recycling centre.</summary>
-public sealed class HeroCard : Behaviour
+/// <summary>The parts of a hero's card in the hero list or the recycling centre. Its template uses Kit/ListHero.</summary>
+public sealed class HeroCard : UiCommon
 {
+    public Label CardName => field ??= Child<Label>("Name/Name");
+    public Label Level => field ??= Child<Label>("UiHeadItemGird/Level/lvLbl");
+    public Sprite Icon => field ??= Child<Sprite>("UiHeadItemGird/Icon");
+    public Sprite quliaty => field ??= Child<Sprite>("UiHeadItemGird/Quality");
+    public Sprite CardPro => field ??= Child<Sprite>("ProIcon");
+    public Sprite talentLable => field ??= Child<Sprite>("ZiZhi");
+    public SceneObject headItemGrid => field ??= Child("UiHeadItemGird");
+    public SceneObject star => field ??= Child("UiHeadItemGird/Stars");
+    public SceneObject chakan => field ??= Child("chaKanButton");
+    public SceneObject pRedObj => field ??= Child("RedPoint");
+    public SceneObject pRedObj1 => field ??= Child("RedPoint1");
+
     public int CardId;
+    public Card? _card;
+
+    protected override void Init() =>
+        NotYet.Built("recycling: while UIRelifeMaster shows, a click puts _card in its rebirth slot (OnchakanHandle)");
 }

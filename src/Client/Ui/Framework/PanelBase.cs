@@ -141,6 +141,9 @@ public abstract class PanelBase
     protected T Child<T>(string path = "")
         where T : class => Root.Require<T>(path);
 
+    /// <summary>A template of the <see cref="PanelAttribute"/>, by position: 1 is the first after the root.</summary>
+    protected SceneObject Template(int index) => PanelTools.Template(PanelAttribute.Of(GetType()).Templates[index]);
+
     /// <summary>Runs a routine that goes on while the panel is hidden, until <see cref="StopRoutines"/>.</summary>
     protected Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
 

@@ -66,9 +66,10 @@ public sealed partial class PanelManage
     /// <returns>False if there is room: the caller then carries on by itself.</returns>
     public bool OpenBagOverflow(Action? continuation)
     {
-        var player = NotYet.Built("prompts: UserData.player", new Net.Player());
-        GameData.Ins.BagUpperLimit = BaseEquipmentRoom;
-        if (player.Bag.Equip.Count() < GameData.Ins.BagUpperLimit)
+        var player = UserData.Player;
+        var vip = Table<VipData>.me.GetByStrId(player.Vip, nameof(VipData.Level));
+        GameData.Ins.BagUpperLimit = BaseEquipmentRoom + (vip?.EquipSize ?? 0);
+        if (player.Bag.Equip.Count < GameData.Ins.BagUpperLimit)
             return false;
         ShowCommonTipsTwoAction(StringManager.GetById(BagIsFull), ErrorID.E_BAG_FULL, OnCallBackHandle, continuation);
         return true;

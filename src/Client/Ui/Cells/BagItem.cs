@@ -1,0 +1,168 @@
+namespace Lanternfall.Client;
+
+/// <summary>The one cell with which the whole game draws an item, a currency, a piece of equipment or a new hero.</summary>
+public sealed class BagItem : UiCommon
+{
+    public const string TemplateName = "UiBagItem";
+
+    private const int StarCount = 6;
+
+    public Sprite mSpriteIcon => field ??= Child<Sprite>("Icon");
+    public Sprite BgBox => field ??= Child<Sprite>("Kuang");
+    public Label ItemNumLabel => field ??= Child<Label>("Label");
+    public Label MyNameLabel => field ??= Child<Label>("Name");
+    public Label equiplevel => field ??= Child<Label>("Level");
+    public Sprite talentLable => field ??= Child<Sprite>("ZiZhi");
+    public SceneObject suiPian => field ??= Child("SuiPian");
+    public SceneObject redPoint => field ??= Child("RedPoint");
+    public SceneObject EquipTag => field ??= Child("EquipTag");
+    public SceneObject SelectTag => field ??= Child("SelectTag");
+    public SceneObject WhiteMask => field ??= Child("WhiteMask");
+    public SceneObject FirstShowObj => field ??= Child("FirstDrop");
+    public SceneObject extDropGameObj => field ??= Child("ExtDrop");
+    public SceneObject[] stars => field ??= [.. Enumerable.Range(1, StarCount).Select(n => Child($"Stars/Star{n}"))];
+    private Sprite Base => field ??= Child<Sprite>("Di");
+    private Label lblRefineLv => field ??= Child<Label>("Refine/Label");
+    private SceneObject lblRefineKuang => field ??= Child("Refine");
+
+    /// <summary>The item's place in its list, for the list's owner.</summary>
+    public int dataIndex = -1;
+
+    /// <summary>For callers that show a dropped god in the cell.</summary>
+    public CardTableData? godData;
+
+    public enum BagItemPanelType
+    {
+        Default,
+
+        /// <summary>The bag's own grid, where gifts carry a red dot.</summary>
+        Bag,
+    }
+
+    /// <summary>What it drew last.</summary>
+    public Item? ItemData { get; private set; }
+    public bool SelectBool { get; private set; }
+    public ItemData? mItemData => ItemData?.item;
+    public Equip? m_EquipItem => ItemData as Equip;
+    public long EquipId => m_EquipItem?.equip.Id ?? 0;
+    public int Quality => mItemData?.Quality ?? 0;
+
+    /// <summary>The backing of an icon of this quality.</summary>
+    public static string BaseOf(int quality) => GameData.m_BgQuality[GameData.GetQulaityInt(Math.Max(quality, 1)) - 1];
+
+    /// <summary>Draws an item, and shows its tip for as long as the cell is held.</summary>
+    public void ShowWithTips(Item item, bool showCount = true)
+    {
+        Owner.OnPress((cell, isPressed) => HoldTips.OfItem(item, cell, isPressed));
+        InitShow(item, showCount);
+    }
+
+    /// <summary>Draws an item. Handlers stay, except that choice packs and artifact pieces take the click for themselves.</summary>
+    public void InitShow(Item item, bool showOrhideCount = true, BagItemPanelType type = BagItemPanelType.Default)
+    {
+        EnsureInit();
+        ItemData = item;
+        BindOwnClick(item);
+        ShowMarks(item, type);
+        ShowAptitude(item);
+        ShowCount(item, showOrhideCount);
+        ShowGrowth(item);
+        if (item is { IsCard: true, count: 1 })
+            ShowHero(Table<CardTableData>.me.Require(item.item.Id));
+        else
+            ParameterDef.SetItemAtlasAndIcon(mSpriteIcon, item.item.Icon);
+    }
+
+    public void SetSelectTagState(bool b) => SelectTag.Active = SelectBool = b;
+
+    public void ResetDelegete() => Owner.OnClick(null);
+
+    private void BindOwnClick(Item item)
+    {
+        NotYet.Built("shops: UiShopBuyData.m_itemData = null");
+        if (item.Kind is ENUM_ITEMTYPE.SelectGift or ENUM_ITEMTYPE.ArtifactPiece)
+        {
+            Owner.OnClick(OnOwnClick);
+            Owner.OnPress(null);
+        }
+        else if (Get<ClickArea>()?.Click == OnOwnClick)
+            ResetDelegete();
+    }
+
+    private void ShowMarks(Item item, BagItemPanelType type)
+    {
+        var isGift = item.Kind is ENUM_ITEMTYPE.LiBaoItem or ENUM_ITEMTYPE.RandomGift or ENUM_ITEMTYPE.SelectGift;
+        redPoint.Active = isGift && type == BagItemPanelType.Bag;
+        suiPian.Active = item.Kind is ENUM_ITEMTYPE.EquipPicec or ENUM_ITEMTYPE.ArtifactPiece;
+        FirstShowObj.Active = item.IsFirstDrop;
+        extDropGameObj.Active = item.IsExtDrop;
+        WhiteMask.Active = EquipTag.Active = false;
+        SetSelectTagState(false);
+        MyNameLabel.Owner.Active = item.ShowName;
+        MyNameLabel.Text = item.item.Name;
+    }
+
+    private void ShowAptitude(Item item)
+    {
+        talentLable.SpriteName = item.Kind switch
+        {
+            ENUM_ITEMTYPE.ItemFrag when Utils.GetCardTable(item.item.Id) is not null => Utils.GetgodTalentIcon(
+                item.item.Id
+            ),
+            ENUM_ITEMTYPE.Artifact => OfArtifact(item.item.Id),
+            ENUM_ITEMTYPE.ArtifactPiece => OfArtifact(item.item.Id / 10),
+            _ => "",
+        };
+        talentLable.Owner.Active = talentLable.SpriteName != "";
+
+        static string OfArtifact(int id) => Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(id)?.Quality ?? 0);
+    }
+
+    /// <summary>The frame goes with the count, since a large sum of money has a grander one.</summary>
+    private void ShowCount(Item item, bool isWanted)
+    {
+        var row = item.item;
+        var isCounted = isWanted && item.count > 0 && item is not Equip && item.Kind != ENUM_ITEMTYPE.Artifact;
+        var isMoney = isCounted && row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
+        var quality = isMoney ? Utils.UpdateCoinOrDiamondQuality(row.ItemType, item.count, row.Id) : row.Quality;
+        ItemNumLabel.Text = isCounted ? $"{item.count}" : "";
+        Base.SpriteName = BaseOf(quality);
+        BgBox.SpriteName = CardUtils.getQualityBoxName(quality);
+    }
+
+    private void ShowGrowth(Item item)
+    {
+        var (level, starCount, refinement) = item switch
+        {
+            Equip piece => ($"+{piece.equip.Level}", piece.WholeStars, piece.equip.RefineLevel),
+            Artifact relic => ($"+{relic.artifect.Level}", relic.artifect.Star, 0),
+            _ => ("", 0, 0),
+        };
+        equiplevel.Text = level;
+        ShowStars(starCount);
+        lblRefineKuang.Active = refinement != 0;
+        lblRefineLv.Text = $"{refinement}";
+    }
+
+    private void ShowHero(CardTableData hero)
+    {
+        ParameterDef.SetHeadAtlasAndIcon(mSpriteIcon, CardArt.GetCardIconName(hero.Id, hero.Card2DFigure));
+        BgBox.SpriteName = CardUtils.getTalentBoxName(hero.Talent.FirstOrDefault());
+        MyNameLabel.Text = hero.CardName;
+        ShowStars(hero.Star);
+    }
+
+    private void ShowStars(int count)
+    {
+        for (var i = 0; i < stars.Length; i++)
+            stars[i].Active = i < count;
+    }
+
+    private void OnOwnClick(SceneObject cell)
+    {
+        if (ItemData?.Kind == ENUM_ITEMTYPE.SelectGift)
+            NotYet.Built("bag: ChooseGiftData.SetDate(ItemData), Game.Open(PanelID.GiftChoosePrivew)", NotYet.Tip.Show);
+        else
+            NotYet.Built("artifacts: UiShopBuyData.m_itemData = mItemData, open ArtifactBuyTip", NotYet.Tip.Show);
+    }
+}

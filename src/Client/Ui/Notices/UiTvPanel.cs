@@ -1,0 +1,37 @@
+namespace Lanternfall.Client;
+
+/// <summary>The notice bar: a line for the server's announcements, and one for rolling notices. It outlasts other panels.</summary>
+[Panel(PanelID.TvPanel, "UiTv")]
+public sealed class UiTvPanel : PanelBase
+{
+    private const int DepthOffset = 101;
+
+    /// <summary>From the middle of the bar to its left edge.</summary>
+    private const float HalfBar = 340;
+
+    private AnimaTextSystem pAniSys => field ??= Child<AnimaTextSystem>("Window/SystemPromopt");
+    private AnimaTextSystem pAniSys1 => field ??= Child<AnimaTextSystem>("Window/SystemPromopt1");
+
+    public void showSystemNotice(string msg) => Roll(pAniSys, msg, null);
+
+    public void showCommonNotice(string msg, TvItemData? data) => Roll(pAniSys1, msg, data);
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
+
+    protected override void onShow() => RaiseOverAll(DepthOffset);
+
+    private void Roll(AnimaTextSystem line, string text, TvItemData? entry)
+    {
+        // A notice that is cut short has ended too, or its list would wait for it for ever.
+        if (line.m_itemData != entry)
+            line.m_itemData?.IsRuning = false;
+
+        var label = line.Owner.Require<Label>();
+        label.Text = text;
+        (line.minx, line.m_itemData, line.IsMove) = (-label.Width - HalfBar, entry, true);
+        line.Owner.Active = true;
+        line.objHeiDi?.Active = true;
+        Show();
+        RaiseOverAll(DepthOffset);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Lanternfall.Client;
+
+/// <summary>Announces a new team level, with what it has raised.</summary>
+[Panel(PanelID.TeamUpdatePanel, "Team/UiTeamUpdate")]
+public sealed class UiTeamUpdate : PanelBase
+{
+    private const int DepthOffset = 10;
+
+    private SceneObject m_godLabel => field ??= Child("XinXi/godAnimal");
+
+    /// <param name="_curvigour">The stamina now, with <paramref name="_addvigour"/> in it.</param>
+    public void SetTeamData(int _prevlv, int _curlv, int _curvigour, int _addvigour)
+    {
+        var (before, now) = (Table<LevelData>.me.Require(_prevlv), Table<LevelData>.me.Require(_curlv));
+        ShowRise("Dengji", _prevlv, _curlv);
+        ShowRise("TiLi", before.Vigour_Max, now.Vigour_Max);
+        ShowRise("TiLiHuiFu", _curvigour - _addvigour, _curvigour);
+        ShowRise("YingXiongDengJiShangXian", before.CardLvl_Max, now.CardLvl_Max);
+        ShowRise("godAnimal", before.AnimalLvl_Max, now.AnimalLvl_Max);
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        NotYet.Built("guide: DataeyeStep V21, V28, V34, V59, V65, V87 if the last stage won is 1-1, 2, 3, 5, 6, 9");
+
+        // After a task, newly opened systems wait until its reward has been seen.
+        var isFromTask = GameData.Ins.m_TeamUpdteFrom == TeamUpdtaFromType.Task;
+        GameData.Ins.m_TeamUpdteFrom = TeamUpdtaFromType.Null;
+        if (isFromTask)
+            NotYet.Built("tasks: the task reward panel's mBack = SystemUnlockShowData.me.ShowSystemOpen");
+        else
+            SystemUnlockShowData.me.ShowSystemOpen();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_IsCanSetDepth = true;
+        m_clostBtn = Child("ButtonQueDing");
+    }
+
+    protected override void onShow()
+    {
+        RaiseOverAll(DepthOffset);
+        m_godLabel.Active = SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen);
+    }
+
+    private void ShowRise(string row, int before, int now)
+    {
+        Child<Label>($"XinXi/{row}/Before").Text = $"{before}";
+        Child<Label>($"XinXi/{row}/After").Text = $"{now}";
+    }
+}

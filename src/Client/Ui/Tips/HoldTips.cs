@@ -1,0 +1,35 @@
+namespace Lanternfall.Client;
+
+/// <summary>The bodies of press handlers that show a tip on the press and hide it on the release.</summary>
+public static class HoldTips
+{
+    private const int HeroTipLift = 120;
+
+    /// <summary>The hero tip for a whole hero, and the item tip for anything else.</summary>
+    public static void OfItem(Item item, SceneObject cell, bool isPressed)
+    {
+        if (!isPressed)
+            Hide();
+        else if (item is { IsCard: true, count: 1 })
+        {
+            var hero = Table<CardTableData>.me.Require(item.item.Id);
+            OfHero(hero, hero.Level, cell, isPressed);
+        }
+        else
+            PanelManage.Get<UiItemTips>().Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, cell);
+    }
+
+    public static void OfHero(CardTableData hero, int level, SceneObject cell, bool isPressed)
+    {
+        if (isPressed)
+            PanelManage.Get<UiHeadTips>().Display(hero, level, cell, HeroTipLift);
+        else
+            Hide();
+    }
+
+    public static void Hide()
+    {
+        PanelManage.Visible<UiItemTips>()?.Hide();
+        PanelManage.Visible<UiHeadTips>()?.Hide();
+    }
+}

@@ -1,0 +1,119 @@
+namespace Lanternfall.Client;
+
+/// <summary>What an item is, how many the player has, and what it sells for.</summary>
+[Panel(PanelID.ItemTips, "UiTips/UiItemTips")]
+public sealed class UiItemTips : TipPanel
+{
+    private const int OwnedSuffix = 43;
+    private const int OwnedPrefix = 44;
+    private const int NeedsLevel = 179;
+    private const int TypePrefix = 180;
+    private const int BaseAttribute = 988;
+    private const int GroceriesName = 1142;
+
+    private const int PreviewLevel = 70;
+    private const float HeightBesideText = 142;
+    private const float PriceRowHeight = 36;
+
+    private Label Title => field ??= Child<Label>("MingCheng");
+    private Label ItemType => field ??= Child<Label>("LeiXing");
+    private Label Amount => field ??= Child<Label>("YongYouShuLiang");
+    private Label NeedLevel => field ??= Child<Label>("XuQiuDengJi");
+    private Label Desc => field ??= Child<Label>("MiaoShu");
+    private Label Price => field ??= Child<Label>("ChuShouJiaGe/JiaGe");
+    private SceneObject chushouJiage => field ??= Child("ChuShouJiaGe");
+    private Sprite Icon => field ??= Child<Sprite>("DaoJu/Tu");
+    private Sprite Kuang => field ??= Child<Sprite>("DaoJu/Kuang");
+    private Sprite Di => field ??= Child<Sprite>("DaoJu/Di");
+    private SceneObject suiPian => field ??= Child("DaoJu/SuiPian");
+
+    /// <summary>Shows a row of the item table beside its cell.</summary>
+    /// <param name="amount">How many the player has.</param>
+    /// <param name="isTrue">Leaves out the amount, level and price of sundries.</param>
+    public void Display(int amount, ItemData _data, SceneObject go, bool isTrue = false)
+    {
+        var isGroceries = (ENUM_ITEMTYPE)_data.ItemType == ENUM_ITEMTYPE.Groceries;
+        Fill(amount, _data, _data.Desc + AttributePreview(_data), isBare: isTrue && isGroceries);
+        if (isGroceries)
+            ItemType.Text = StringManager.GetById(TypePrefix) + StringManager.GetById(GroceriesName);
+        ShowAt(PlaceBeside(go.LocalBounds().Transformed(go.ToCanvas())));
+    }
+
+    /// <summary>Shows something that has no row, at an offset from its cell.</summary>
+    public void Display(
+        int amount,
+        string title,
+        int level,
+        string desc,
+        int price,
+        string iconStr,
+        int itemtype,
+        SceneObject go,
+        int quality,
+        int x,
+        int y
+    )
+    {
+        ItemData row = new()
+        {
+            Name = title,
+            NeedLevel = level,
+            SellCoin = price,
+            Icon = iconStr,
+            ItemType = itemtype,
+            Quality = quality,
+        };
+        Fill(amount, row, desc, isBare: false);
+        ShowAt(CanvasPointOf(go) + new Vector2(x, y) + Card.Size * new Vector2(-0.5f, 0.5f));
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) => Child("Sprite").OnClick(Hide);
+
+    private static string AttributePreview(ItemData row)
+    {
+        if (
+            (ENUM_ITEMTYPE)row.ItemType != ENUM_ITEMTYPE.Equip
+            || Table<EquipmentData>.me.GetById(row.Id) is not { } gear
+        )
+            return "";
+        return $"\n{StringManager.GetById(BaseAttribute)}\n[96E650]{At(1)}\n(Lv.{PreviewLevel} {At(PreviewLevel)})[-]";
+
+        string At(int level) =>
+            Utils.ShowPropertyToChinese(gear.BaseAttrProperty, gear.BaseAttrValue + (level - 1) * gear.BaseAttrGrowth);
+    }
+
+    private void Fill(int amount, ItemData row, string description, bool isBare)
+    {
+        var isMoney = row.ItemType is >= Utils.CurrencyItemType and <= Utils.PrizeItemType;
+        var kind = isMoney ? ENUM_ITEMTYPE.HuoBi : (ENUM_ITEMTYPE)row.ItemType;
+        var hasDetails = !isMoney && !isBare;
+        NeedLevel.Owner.Active = chushouJiage.Active = hasDetails;
+        Amount.Owner.Active = hasDetails && kind != ENUM_ITEMTYPE.Equip;
+        suiPian.Active = kind == ENUM_ITEMTYPE.EquipPicec;
+
+        Title.Text = row.Name;
+        ItemType.Text = StringManager.GetById(TypePrefix) + GameData.GetDesc(kind);
+        Amount.Text = $"({StringManager.GetById(OwnedPrefix)}{amount}{StringManager.GetById(OwnedSuffix)})";
+        NeedLevel.Text = StringManager.GetById(NeedsLevel) + row.NeedLevel;
+        Price.Text = $"{row.SellCoin}";
+        Desc.Text = description;
+        ParameterDef.SetItemAtlasAndIcon(Icon, row.Icon);
+        Kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
+        Di.SpriteName = BagItem.BaseOf(row.Quality);
+
+        Child("Divider").Active = description != "";
+        var textHeight = description == "" ? -20 : Desc.Height;
+        Card.Height = HeightBesideText + textHeight + (hasDetails ? PriceRowHeight : 0);
+    }
+
+    /// <summary>Above the cell and to its left, where there is room.</summary>
+    private Vector2 PlaceBeside(Rect cell)
+    {
+        var fitsLeft = cell.Max.X - Card.Width >= UiRoot.Canvas.Min.X;
+        var fitsAbove = cell.Max.Y + Card.Height <= UiRoot.Canvas.Max.Y;
+        return new(
+            cell.Max.X + Card.Width / 2 * (fitsLeft ? -1 : 1),
+            fitsAbove ? cell.Max.Y + Card.Height / 2 : cell.Min.Y - Card.Height / 2
+        );
+    }
+}

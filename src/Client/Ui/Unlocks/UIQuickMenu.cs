@@ -1,0 +1,78 @@
+namespace Lanternfall.Client;
+
+/// <summary>A menu that folds out over a screen, with shortcuts to the heroes and the tasks.</summary>
+[Panel(PanelID.QuickMenu, "UiQuickList")]
+public sealed class UIQuickMenu : PanelBase
+{
+    private ScaleTween m_tp => field ??= Child<ScaleTween>("content");
+    private ScaleTween m_arrow => field ??= Child<ScaleTween>("menu/JianTou");
+    private SceneObject m_mask => field ??= Child("mask");
+    private SceneObject redPoint1 => field ??= Child("content/YingXiongButton/RedPoint");
+    private SceneObject redPoint1_1 => field ??= Child("content/YingXiongButton/RedPoint1");
+    private SceneObject redPoint2 => field ??= Child("content/RenWuButton/RedPoint");
+
+    private bool IsLockMenu;
+    private bool m_openStat;
+
+    /// <summary>The screen that it lies over, which a shortcut hides.</summary>
+    public PanelID m_parentID { get; set; }
+
+    public void OnMenuClick()
+    {
+        if (IsLockMenu)
+            return;
+        IsLockMenu = true;
+        m_mask.Active = m_openStat = !m_openStat;
+        m_tp.Owner.Active = true;
+        if (m_openStat)
+        {
+            m_tp.Play();
+            m_arrow.Play();
+            RefreshRedPointChild();
+        }
+        else
+        {
+            m_tp.PlayBackward();
+            m_arrow.PlayBackward();
+        }
+    }
+
+    public void OnMenuCardClick() =>
+        NotYet.Built("heroes: GainData.ResetType, hide m_parentID, Game.Open(PanelID.HeroListPanel)", NotYet.Tip.Show);
+
+    public void OnMenuTaskClick() =>
+        NotYet.Built("tasks: hide m_parentID, Game.Open(PanelID.TaskPanel)", NotYet.Tip.Show);
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_tp.Finished = onFinish;
+        m_mask.OnClick(OnMenuClick);
+        Child("menu").OnClick(OnMenuClick);
+        Child("content/YingXiongButton").OnClick(OnMenuCardClick);
+        Child("content/RenWuButton").OnClick(OnMenuTaskClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        IsLockMenu = m_openStat = m_mask.Active = m_tp.Owner.Active = false;
+        m_tp.Enabled = m_arrow.Enabled = false;
+        m_tp.Rewind();
+        m_arrow.Rewind();
+    }
+
+    private void RefreshRedPointChild()
+    {
+        redPoint1_1.Active = UiListHeroData.me.CheckHeroFrag();
+        redPoint1.Active = redPoint1_1.Active || NotYet.Built("models: UiCardData.me.CheckRedPointForMain()", false);
+        redPoint2.Active = NotYet.Built("tasks: UiQuestData.CheckRedPoint", false);
+    }
+
+    private void onFinish()
+    {
+        IsLockMenu = false;
+        m_tp.Owner.Active = m_openStat;
+        if (m_openStat)
+            NotYet.Built("guide: start QuickMenuHeroList3, or else QuickMenuHeroList4");
+    }
+}

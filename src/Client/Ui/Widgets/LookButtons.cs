@@ -1,0 +1,52 @@
+namespace Lanternfall.Client;
+
+/// <summary>A button with a normal, a pressed and a locked look. Only an open one answers a press.</summary>
+public sealed class UiButtonBase : PointerBehaviour
+{
+    private const int Open = 1;
+
+    public SceneObject? NormalSprite;
+    public SceneObject? OnClickSprite;
+    public SceneObject? mUnOpenState;
+    public int mOpenSate;
+    public bool mIsPress = true;
+
+    protected override void OnPress(bool isDown)
+    {
+        if (!mIsPress || mOpenSate != Open)
+            return;
+        mUnOpenState?.Active = false;
+        OnClickSprite?.Active = isDown;
+        NormalSprite?.Active = !isDown;
+    }
+}
+
+/// <summary>A button that squashes when pressed, and swaps its two looks at each click.</summary>
+public sealed class UiButtonClick : PointerBehaviour
+{
+    private const string KeepsItsLook = "TaskItem";
+    private const float Squash = 0.95f;
+    private const float SpringSeconds = 0.05f;
+
+    public SceneObject? NormalSprite;
+    public SceneObject? OnClickSprite;
+
+    private bool IsFirstClick;
+
+    public void back()
+    {
+        Owner.LocalScale = new(Squash);
+        Owner.ScaleTo(Vector3.One, SpringSeconds).Unscaled();
+    }
+
+    protected override void OnPress(bool isDown) => Owner.LocalScale = new(isDown ? Squash : 1);
+
+    protected override void OnClick()
+    {
+        if (Owner.Tag == KeepsItsLook || Owner.Parent?.Tag == KeepsItsLook)
+            return;
+        OnClickSprite?.Active = IsFirstClick;
+        NormalSprite?.Active = !IsFirstClick;
+        IsFirstClick = !IsFirstClick;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Lanternfall.Client;
+
+/// <summary>The bar of stamina, coins and diamonds. A page has it by writing &lt;TopMoney /&gt;; it keeps itself up to date.</summary>
+public sealed class TopMoney : Behaviour
+{
+    private const int NoMoreStaminaToday = 274;
+    private const int MostStaminaPurchases = 20;
+    private const float TipCooldown = 2;
+    private const float HoldSeconds = 0.5f;
+    private static readonly Vector3 TipOffset = new(-0.3f, 0, 0);
+
+    private Label coinTxt => field ??= Child<Label>("CoinSprite/ShuZi");
+    private Label diamondTxt => field ??= Child<Label>("DiamoadSprite/ShuZi");
+    private Label vigourTxt => field ??= Child<Label>("VigourSprite/BgSprite/Label");
+
+    private (long Coins, int Diamonds, int Stamina, int StaminaLimit)? _shown;
+    private float mPressTime;
+    private bool mPressState;
+
+    protected override void OnCreate()
+    {
+        Child("VigourSprite/BgSprite").OnPress(onPressHandle);
+        Child("CoinSprite/JiaSprite").OnClick(ShowDiamondtoCoin);
+        Child("VigourSprite/JiaSprite").OnClick(ShowDiamondtoVigour);
+        Child("DiamoadSprite/JiaSprite").OnClick(ShowDiamondChongzhi);
+    }
+
+    protected override void OnEnable() => ShowAmounts();
+
+    protected override void OnDisable() => mPressState = false;
+
+    protected override void OnFrame()
+    {
+        ShowAmounts();
+        if (NotYet.Built("city: UiMainData.IfCoinSure, which is then cleared", false))
+            Pulse(coinTxt, diamondTxt);
+        if (NotYet.Built("city: UiMainData.IfVigourSure, which is then cleared", false))
+            Pulse(vigourTxt, diamondTxt);
+        if (mPressState && Clock.Time - mPressTime > HoldSeconds && PanelManage.Visible<UITips>() is null)
+            Game.Open(PanelID.TipsPanel);
+    }
+
+    private static void Pulse(params Label[] figures) =>
+        Array.ForEach(figures, figure => figure.Owner.Require<ScaleTween>().Restart());
+
+    private static bool IsCanClick() =>
+        !PanelManage.me.IsVisiblePanelById(PanelID.CardPanel) || NotYet.Built("models: UiCardData.me.isCanClick", true);
+
+    private void ShowAmounts()
+    {
+        var player = UserData.Player;
+        var amounts = (player.Coin, player.Diamond, player.Vigour.Value, player.Vigour.MaxValue);
+        if (_shown == amounts)
+            return;
+        _shown = amounts;
+        coinTxt.Text = $"{player.Coin}";
+        diamondTxt.Text = $"{player.Diamond}";
+        vigourTxt.Text = $"{player.Vigour.Value}/{player.Vigour.MaxValue}";
+    }
+
+    private void onPressHandle(SceneObject figure, bool isPress)
+    {
+        (mPressState, mPressTime) = (isPress, Clock.Time);
+        PanelManage.Visible<UITips>()?.Hide();
+        if (isPress)
+            GameData.Ins.MousePressPos = figure.Position + TipOffset;
+    }
+
+    private static void ShowDiamondtoCoin()
+    {
+        if (IsCanClick())
+            NotYet.Built("exchanges: Game.Open(PanelID.ChangeToCoin)", NotYet.Tip.Show);
+    }
+
+    private static void ShowDiamondtoVigour()
+    {
+        if (!IsCanClick())
+            return;
+        if (UserData.Player.Vigour.BuyTimes < MostStaminaPurchases)
+            GameData.ShowVigourPanel();
+        else
+            GameData.ShowTips(StringManager.GetById(NoMoreStaminaToday), TipCooldown);
+    }
+
+    private static void ShowDiamondChongzhi()
+    {
+        if (IsCanClick())
+            NotYet.Built("vip: UiVip.SetisInDetails(true), and open it", NotYet.Tip.Show);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Lanternfall.Client;
+
+/// <summary>A speech bubble that pops up over a point of the scene for a while.</summary>
+public sealed class UIAssistBubble : Behaviour
+{
+    public ScaleTween? scaleTween;
+    public float destroyTime = 2;
+
+    public void ShowBubble(Vector3 pos)
+    {
+        Owner.Active = true;
+        if (Camera.Main is { } camera)
+            Owner.Position = UiRoot.Camera.ScreenToWorld(camera.WorldToScreen(pos)) with { Z = 0 };
+        scaleTween?.Restart();
+        Routine.After(this, destroyTime, HideBubble);
+    }
+
+    public void HideBubble()
+    {
+        Owner.Active = false;
+        scaleTween?.Rewind();
+    }
+}

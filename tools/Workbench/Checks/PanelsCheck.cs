@@ -1,0 +1,44 @@
+using Lanternfall.Client;
+using Lanternfall.Driver;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>Starts the game and builds every registered panel, which binds each to the children of its template.</summary>
+internal sealed class PanelsCheck : IContentCheck
+{
+    /// <summary>A playthrough takes over the engine's static state for good.</summary>
+    public bool RunsLast => true;
+
+    public IEnumerable<string> FindFaults()
+    {
+        var data = Directory.CreateTempSubdirectory("lanternfall-");
+        try
+        {
+            using Playthrough game = new(data.FullName) { Audits = false };
+            game.Launch();
+            return [.. PanelAttribute.PanelClasses.Select(panel => FaultOf(game, panel)).OfType<string>()];
+        }
+        catch (PlaythroughException fault)
+        {
+            return [$"The game did not start: {fault.Message}"];
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static string? FaultOf(Playthrough game, Type panelClass)
+    {
+        try
+        {
+            PanelManage.me.Require(PanelAttribute.Of(panelClass).Id);
+            game.Step();
+            return null;
+        }
+        catch (Exception fault)
+        {
+            return $"{panelClass.Name}: {fault.Message.Split('\n')[0]}";
+        }
+    }
+}
