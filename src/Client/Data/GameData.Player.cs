@@ -14,13 +14,16 @@ public sealed partial class GameData
     /// <summary>What the reward pop-ups of the bond stories show.</summary>
     public List<Item> RewardItemId = [];
 
+    /// <summary>The reply to the task that was just finished, for its reward screen.</summary>
+    public List<MsgData> TaskReward = [];
+
     /// <summary>While a store reviews the game, some cards show other models and portraits.</summary>
     public bool IsInStoreReview => mAppleLoadingMapData?.GetValueOrDefault(m_appleSubmitOpen) == "6";
 
     /// <summary>Offers stamina, if the player may still buy some today.</summary>
     public static void ShowVigourPanel()
     {
-        var player = UserData.me.player;
+        var player = UserData.Player;
         if (player.Vigour.BuyTimes < Table<VipData>.me.GetByStrId(player.Vip, nameof(VipData.Level))?.Vigour)
             Game.Open(PanelID.ChangeToVigour);
         else
@@ -39,7 +42,7 @@ public sealed partial class GameData
 
     /// <summary>The diamonds that the next reset of the chosen stage costs.</summary>
     public static int UpdateInstanceReset() =>
-        UserData.me.player.Instance.HighInstanceResetTimes.GetValueOrDefault(Ins.currentInsanceId) switch
+        UserData.me.GetRelationResetTimes(Ins.currentInsanceId) switch
         {
             <= 1 => 20,
             <= 3 => 50,
@@ -61,7 +64,7 @@ public sealed partial class GameData
 
     private static bool WasJustCleared(int stage)
     {
-        var cleared = UserData.me.player.Instance.Instances;
+        var cleared = UserData.Player.Instance.Instances;
         var next = NotYet.Built("campaign: UiInstanceDescData.GetNextInsId(stage)", stage);
         return NotYet.Built("battle flow: the last battle's type is BattleType_None", true)
             && cleared.ContainsKey(stage)

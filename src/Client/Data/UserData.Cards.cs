@@ -66,15 +66,15 @@ public sealed partial class UserData
     public int GetPower()
     {
         SortHeroes();
-        var heroPlaces = NotYet.Built(
-            "models: getGridData() recounts; unlockNums + unlockAidOneNums + unlockAidTwoNums",
-            5
-        );
-        var godPlaces = NotYet.Built(
-            "models: if GodSystemOpen is unlocked, unlockGodAnimalGrid(); mUnlockGodAnimalGridNums",
-            0
-        );
-        return Powers(Heroes).Take(heroPlaces).Sum() + Powers(Gods).Take(godPlaces).Sum();
+        var grid = DataManager.getGridData();
+        grid.UpdateGridLock();
+        grid.UpdateGridAidHeroLock();
+        grid.UpdateGridAidHeroTwoLock();
+        var power = Powers(Heroes).Take(grid.OpenHeroSlots).Sum();
+        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen))
+            return power;
+        grid.unlockGodAnimalGrid();
+        return power + Powers(Gods).Take(grid.mUnlockGodAnimalGridNums).Sum();
     }
 
     public int GetHighestPower() =>

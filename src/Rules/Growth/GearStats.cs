@@ -12,15 +12,23 @@ public static class GearStats
 
     public static Stats Of(Equip piece)
     {
-        var row = Table<EquipmentData>.me.Require(piece.EquipId);
-        int wholeStars = piece.Star / StepsPerStar;
         Stats stats = new();
-        stats.Add(row.BaseAttrProperty, row.BaseAttrValue + row.BaseAttrGrowth * (piece.Level - 1));
-        stats.Add(row.StarAttr1, row.StarAttr1Growth * piece.Star + row.AddadAttr1Value.Take(wholeStars).Sum());
-        stats.Add(row.StarAttr2, row.StarAttr2Growth * piece.Star + row.AddadAttr2Value.Take(wholeStars).Sum());
-        if (piece.RefineLevel != 0)
-            stats.Add(row.RefinementAttr[0], row.RefinementAttrValue[piece.RefineLevel - 1]);
+        foreach (var (property, value) in Lines(piece, Table<EquipmentData>.me.Require(piece.EquipId)))
+            stats.Add(property, value);
         return stats;
+    }
+
+    /// <summary>What a piece gives, line by line: for its level, twice for its stars, and for its refining.</summary>
+    public static (int Property, int Value)[] Lines(Equip piece, EquipmentData row)
+    {
+        int wholeStars = piece.Star / StepsPerStar;
+        return
+        [
+            (row.BaseAttrProperty, row.BaseAttrValue + row.BaseAttrGrowth * (piece.Level - 1)),
+            (row.StarAttr1, row.StarAttr1Growth * piece.Star + row.AddadAttr1Value.Take(wholeStars).Sum()),
+            (row.StarAttr2, row.StarAttr2Growth * piece.Star + row.AddadAttr2Value.Take(wholeStars).Sum()),
+            (row.RefinementAttr.FirstOrDefault(), row.RefinementAttrValue.ElementAtOrDefault(piece.RefineLevel - 1)),
+        ];
     }
 
     public static Stats Of(Artifect artifact)

@@ -24,7 +24,7 @@ public sealed class ArtifactList : Singleton<ArtifactList>
     {
         if (artifact is null)
             return;
-        (UserData.me.player.Bag.Artifact ??= []).TryAdd(artifact.Id, artifact);
+        (UserData.Player.Bag.Artifact ??= []).TryAdd(artifact.Id, artifact);
         if (mArtifacts.Find(entry => entry.artifect.Id == artifact.Id) is not { } listed)
         {
             Add(artifact);

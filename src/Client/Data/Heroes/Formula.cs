@@ -6,9 +6,13 @@ namespace Lanternfall.Client;
 /// </summary>
 public static class Formula
 {
-    private static Player Player => UserData.me.player;
+    private static Player Player => UserData.Player;
 
-    public static void UpdatePropertyForCard(Card hero) => StatFormula.OfHero(hero.card, Player).WriteTo(hero.data);
+    public static void UpdatePropertyForCard(Card hero)
+    {
+        StatFormula.OfHero(hero.card, Player).WriteTo(hero.data);
+        WatchMasters(hero);
+    }
 
     public static void UpdatePropertyForAnimal(Card god) => StatFormula.OfGod(god.card).WriteTo(god.data);
 
@@ -20,4 +24,14 @@ public static class Formula
     public static int FormulaFrame1(int propertyType) => StatFormula.FormulaFrame1(propertyType, Player);
 
     public static int GetDiamondToCoin(int baseCoin) => GrowthCurve.GetDiamondToCoin(baseCoin, Player.TeamLevel);
+
+    /// <summary>A reply that changes a hero ends here, so this is where a new master level gets noticed.</summary>
+    private static void WatchMasters(Card hero)
+    {
+        DataManager.getEquipStrengthData().getMasterGrowthLevel(hero);
+        DataManager.getEquipStrengthData().getMasterGrowthLevelUpstar(hero);
+        DataManager.getUiCardAdvancedData().m_enchantData.getMasterGrowthLevel(hero);
+        DataManager.getUiCardAdvancedData().m_strData.getMasterGrowthLevel(hero);
+        DataManager.getChallengeData().getMasterGrowthLevel(hero);
+    }
 }

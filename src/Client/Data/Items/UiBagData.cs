@@ -51,7 +51,7 @@ public sealed class UiBagData : Singleton<UiBagData>
     public Item? GetItemDataById(int id) => BagList.me.Find(id);
 
     /// <summary>How many of an item the player holds.</summary>
-    public int GetDrugCountById(int id) => UserData.me.player.Bag.Item.GetValueOrDefault(id);
+    public int GetDrugCountById(int id) => UserData.Player.Bag.Item.GetValueOrDefault(id);
 
     /// <summary>Whether the bag holds every item of a price. The two lists run side by side.</summary>
     public bool HasAll(int[] ids, int[] counts) =>

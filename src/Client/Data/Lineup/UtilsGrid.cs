@@ -21,7 +21,7 @@ public static class UtilsGrid
     }
 
     /// <summary>The heroes and gods of the campaign lineup.</summary>
-    public static int[] GetBattleGrids() => ToGrid(UserData.me.player.Embattle)[..Gods.End];
+    public static int[] GetBattleGrids() => ToGrid(UserData.Player.Embattle)[..Gods.End];
 
     /// <summary>Keeps the heroes and the first god.</summary>
     public static EmbattleBase CreateBattleGrid(int[] grid, int selectGodId) =>

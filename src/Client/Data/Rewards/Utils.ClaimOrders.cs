@@ -17,7 +17,7 @@ public static partial class Utils
     );
 
     public static readonly Comparison<GloryPointData> CompareByArenaOnlineJifen = By(
-        (GloryPointData row) => (UserData.me.player.CrossArena.DailyRewardBitSet.Get(row.Id), row.Id)
+        (GloryPointData row) => (UserData.Player.CrossArena.DailyRewardBitSet.Get(row.Id), row.Id)
     );
     public static readonly Comparison<Login7DayData> CompareByLogin7Data = By(
         (Login7DayData row) => (getBitValue(row.Days, Events.SevenLogin), row.Days)
@@ -54,7 +54,7 @@ public static partial class Utils
 
     private const int ReadyToClaim = 1;
 
-    private static Net.Event Events => UserData.me.player.Event;
+    private static Net.Event Events => UserData.Player.Event;
 
     /// <summary>Those ready to be claimed, those not yet reached, then those claimed.</summary>
     public static int CompareByCFSinglePay(ConsumGift x, ConsumGift y)
@@ -75,5 +75,5 @@ public static partial class Utils
         UnclaimedFirst((ConsumGift gift) => gift.Id, claims);
 
     private static Comparison<AchievementData> Achievements(Func<Player, BitSet?> claims) =>
-        By((AchievementData row) => (claims(UserData.me.player)?.Get(row.id) == true, row.id));
+        By((AchievementData row) => (claims(UserData.Player)?.Get(row.id) == true, row.id));
 }

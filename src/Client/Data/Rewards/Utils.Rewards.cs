@@ -101,7 +101,7 @@ public static partial class Utils
         };
 
     /// <summary>How much of a <see cref="CurrencyType"/> the player has.</summary>
-    public static long getCurrencyValue(int currency) => PurseOf(currency)?.Amount(UserData.me.player) ?? 0;
+    public static long getCurrencyValue(int currency) => PurseOf(currency)?.Amount(UserData.Player) ?? 0;
 
     /// <summary>The tip for a price that the player cannot pay.</summary>
     public static string getTiShi(int currency) =>

@@ -62,7 +62,8 @@ internal sealed class BagHandlers : DataTrigger
             return;
         (artifact.CardId, artifact.Star) = (message.CardId, message.UpStar);
         (artifact.Skill1, artifact.Skill2) = (message.Skill1, message.Skill2);
-        NotYet.Built("models: the slot of UiCardData.mainPanel.artifacts with this id takes the record");
+        foreach (var slot in UiCardData.me.mainPanel.artifacts.Where(slot => slot?.artifect.Id == artifact.Id))
+            slot?.artifect = artifact;
         RefreshArtifactScreens();
     }
 

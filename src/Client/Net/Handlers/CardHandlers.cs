@@ -52,7 +52,7 @@ internal sealed class CardHandlers : DataTrigger
         if (Held(message.Id) is not { } card)
             return;
         var hasRisen = card.Quality != message.Value;
-        NotYet.Built("models: UiCardData.m_isShowQualitySuccess = hasRisen");
+        UiCardData.me.m_isShowQualitySuccess = hasRisen;
         card.Step = hasRisen ? 0 : Utils.setBitValue(message.Value2, card.Step);
         card.Quality = message.Value;
         Store(card);

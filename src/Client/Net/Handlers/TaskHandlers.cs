@@ -24,7 +24,8 @@ internal sealed class TaskHandlers : DataTrigger
             Player.Quest.DailyQuests[id] = 1;
             return;
         }
-        NotYet.Built("models: FinishQuest.finishQuest loses task.PreId and gains id");
+        FinishQuest.me.finishQuest.Remove(task.PreId);
+        FinishQuest.me.finishQuest.Add(id);
     }
 
     private static void OnProgress(QuestState task)

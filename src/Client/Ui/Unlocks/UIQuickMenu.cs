@@ -64,7 +64,7 @@ public sealed class UIQuickMenu : PanelBase
     private void RefreshRedPointChild()
     {
         redPoint1_1.Active = UiListHeroData.me.CheckHeroFrag();
-        redPoint1.Active = redPoint1_1.Active || NotYet.Built("models: UiCardData.me.CheckRedPointForMain()", false);
+        redPoint1.Active = redPoint1_1.Active || UiCardData.me.CheckRedPointForMain();
         redPoint2.Active = NotYet.Built("tasks: UiQuestData.CheckRedPoint", false);
     }
 

@@ -44,7 +44,7 @@ public sealed class TopMoney : Behaviour
         Array.ForEach(figures, figure => figure.Owner.Require<ScaleTween>().Restart());
 
     private static bool IsCanClick() =>
-        !PanelManage.me.IsVisiblePanelById(PanelID.CardPanel) || NotYet.Built("models: UiCardData.me.isCanClick", true);
+        !PanelManage.me.IsVisiblePanelById(PanelID.CardPanel) || UiCardData.me.isCanClick;
 
     private void ShowAmounts()
     {

@@ -1,0 +1,124 @@
+namespace Lanternfall.Client;
+
+public enum ResolveFrom
+{
+    bag,
+    card,
+}
+
+/// <summary>How many of one item come back for sure when equipment is taken apart.</summary>
+public sealed class FenJieBack
+{
+    /// <summary>From the materials that were invested in the pieces.</summary>
+    public int bideNum;
+
+    /// <summary>From the pieces themselves.</summary>
+    public int kenengNum;
+}
+
+/// <summary>Taking equipment apart: the pieces that are picked, and what they return.</summary>
+public sealed class UIEquipResolveData
+{
+    private const int Green = 2;
+    private const int Blue = 3;
+    private const int DiamondsPerGrownPiece = 50;
+
+    // The picks of quality 2, of quality 3, and of anything finer.
+    public readonly List<Equip> greenEquip = [];
+    public readonly List<Equip> blueEquip = [];
+    public readonly List<Equip> resolveEquipList = [];
+
+    /// <summary>The sure returns by item id. An entry that falls to 0 stays.</summary>
+    public readonly Dictionary<int, FenJieBack> FenJieFanHuan = [];
+
+    /// <summary>The possible returns by item id. An entry that falls to 0 stays.</summary>
+    public readonly Dictionary<int, int> Items = [];
+
+    /// <summary>The price of getting everything back.</summary>
+    public int dioNum;
+
+    public ResolveFrom from = ResolveFrom.card;
+
+    private readonly List<int> resolveID = [];
+
+    private IEnumerable<Equip> Picks => greenEquip.Concat(blueEquip).Concat(resolveEquipList);
+
+    public void SeletGreenResolve() => PickAll(greenEquip, Green);
+
+    public void SeletBlueResolve() => PickAll(blueEquip, Blue);
+
+    public void AddItem(List<Equip> equips, Equip equip)
+    {
+        equips.Add(equip);
+        Tally(equip, +1);
+        if (!resolveID.Contains(equip.equip.Id))
+            resolveID.Add(equip.equip.Id);
+    }
+
+    /// <param name="isremove">Also takes the piece off the list.</param>
+    public void RemoveItem(List<Equip> equips, Equip equip, bool isremove)
+    {
+        Tally(equip, -1);
+        resolveID.Remove(equip.equip.Id);
+        if (isremove)
+            equips.Remove(equip);
+    }
+
+    public void ClearItem(List<Equip> equips)
+    {
+        equips.ForEach(piece => RemoveItem(equips, piece, isremove: false));
+        equips.Clear();
+    }
+
+    public void ClearAllItem()
+    {
+        ClearResID();
+        ClearItem(greenEquip);
+        ClearItem(blueEquip);
+        ClearItem(resolveEquipList);
+    }
+
+    public void ClearResID() => resolveID.Clear();
+
+    /// <summary>The ids of the picks, as the request takes them.</summary>
+    public string ResolveEquipId() => string.Join('-', resolveID);
+
+    /// <param name="type">0 the usual way, 1 the paid way that returns everything.</param>
+    public long ResolveCoin(int type)
+    {
+        var share = type switch
+        {
+            0 => Salvage.UsualShare,
+            1 => 1,
+            _ => 0,
+        };
+        return Picks.Sum(piece => Salvage.Coins(piece, share));
+    }
+
+    public void UpdateDio() =>
+        dioNum = DiamondsPerGrownPiece * Picks.Count(piece => piece.equip is not { Star: 0, Level: 1 });
+
+    private void PickAll(List<Equip> picks, int quality)
+    {
+        ClearItem(picks);
+        foreach (var piece in UiCardData.me.pChangeEquips.Where(piece => piece.EquipDatas.Quality == quality))
+            AddItem(picks, piece);
+    }
+
+    private void Tally(Equip piece, int sign)
+    {
+        foreach (var (id, count) in piece.equip.Items)
+            Sure(id).bideNum = Moved(Sure(id).bideNum, count);
+        foreach (var (id, count, isCertain) in Salvage.Parts(piece))
+        {
+            if (isCertain)
+                Sure(id).kenengNum = Moved(Sure(id).kenengNum, count);
+            else
+                Items[id] = Moved(Items.GetValueOrDefault(id), count);
+        }
+
+        int Moved(int total, int count) => Math.Max(total + sign * count, 0);
+    }
+
+    private FenJieBack Sure(int itemId) => FenJieFanHuan.GetValueOrDefault(itemId) ?? (FenJieFanHuan[itemId] = new());
+}

@@ -1,0 +1,75 @@
+namespace Lanternfall.Client;
+
+/// <summary>What the refining, synthesis and smelting screens share with their cells, and what smelting returns.</summary>
+public sealed class UiEquipRefineData
+{
+    public const int SmeltPointsItemId = 100006;
+
+    /// <summary>The materials chosen for refining, one entry for each unit.</summary>
+    public readonly List<int> itemIds = [];
+
+    /// <summary>The material chosen last, and the slot being filled.</summary>
+    public ItemData? itemData;
+
+    public int clIndex;
+    public float refineRate;
+    public Action? updateUi;
+
+    public ItemSynthesis? synthData;
+
+    /// <summary>The pieces in the smelting slots, and the slot being filled.</summary>
+    public readonly List<Equip> equipList = [];
+
+    public int rongheIndex;
+    public Action<Equip>? UpdateSingleItem;
+
+    /// <summary>What smelting returns, by item id.</summary>
+    public readonly Dictionary<int, int> items = [];
+
+    // The smelting points that come back for refining and for stars.
+    public int RefineRewardCoin;
+    public int UpStarRewardCoin;
+
+    private static IEnumerable<Equip> Chosen => DataManager.getRelifiData()._itemList.OfType<Equip>();
+
+    public int getItemNum(int itemid) => itemIds.Count(id => id == itemid);
+
+    public void getItems()
+    {
+        items.Clear();
+        foreach (var piece in Chosen)
+        {
+            Gain(SmeltPointsItemId, piece.EquipDatas.SmeltPoint);
+            foreach (var part in Salvage.Parts(piece))
+                Gain(part.Id, part.Count);
+        }
+
+        void Gain(int id, int count) => items[id] = items.GetValueOrDefault(id) + count;
+    }
+
+    public long getRongLianCoin() => Chosen.Sum(piece => Salvage.Coins(piece, Salvage.UsualShare));
+
+    public void getRefineReward() =>
+        (RefineRewardCoin, UpStarRewardCoin) = (Chosen.Sum(RefinePoints), Chosen.Sum(StarPoints));
+
+    private static int RefinePoints(Equip piece) =>
+        Table<EquipmentRefinement>
+            .me.GetByStrId(piece.EquipDatas.Quality, nameof(EquipmentRefinement.Quality))
+            ?.SmeltPoint.ElementAtOrDefault(piece.equip.RefineLevel - 1)
+        ?? 0;
+
+    private static int StarPoints(Equip piece) =>
+        Table<EquipStarLevelData>.me.GetById(piece.EquipDatas.Quality * 100 + piece.equip.Star)?.SmeltPoint ?? 0;
+}
+
+/// <summary>The smelting shop. Its goods never change, so it has no timer and asks for nothing.</summary>
+public sealed class UIEquipRongLianData
+{
+    public const int SYSTEM_REF_ID = 23;
+
+    public void onShopOpenHandler(List<MsgData> listData)
+    {
+        if (UserData.Player.SmeltShop is not null)
+            NotYet.Built("shops: the shop panel's mShowShop.ClearItems, UpdateUiFromShop");
+    }
+}

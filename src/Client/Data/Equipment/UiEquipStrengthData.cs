@@ -1,0 +1,87 @@
+namespace Lanternfall.Client;
+
+/// <summary>The equipment screens: the piece on show, and what strengthening it costs.</summary>
+public sealed partial class UiEquipStrengthData
+{
+    /// <summary>The most whole stars that a piece of each quality band can have.</summary>
+    private static readonly int[] StarLimits = [0, 2, 3, 4, 6];
+
+    // The numbers of the piece as they were at the last InitData. An effect plays between a reply and the next one.
+    public Equip? m_CurrentEquip;
+    public int EquipId;
+    public string EquipName = "";
+    public string IconName = "";
+    public string EquipDes = "";
+    public int EquipLevel;
+    public int EquipQuality;
+    public int EquipCurrentPos;
+    public int EquipCardId;
+    public int suitId;
+    public int jingLianLv;
+
+    /// <summary>In steps, of which ten make a whole star.</summary>
+    public int Star;
+
+    /// <summary>The next star step, if there is one.</summary>
+    public EquipStarLevelData? upStarLevelData;
+
+    // What the last star step added to the two star properties.
+    public int UpstarValue1;
+    public int UpstarValue2;
+
+    public int cardid => EquipCardId;
+    public int StarNum => Star / Equip.StepsPerStar;
+    public int maxUpStarNum => getMaxUpStarNum(EquipQuality);
+    public int upStarLevelId => EquipQuality * 100 + Star;
+    public Dictionary<int, Equip[]> suites => EquipList.me.Suits;
+
+    /// <summary>Shows a piece. An id that is not listed changes nothing.</summary>
+    public void InitData(long id)
+    {
+        if (EquipList.me.GetSingleEquip(id) is not { equip: var record, EquipDatas: var row } piece)
+            return;
+        m_CurrentEquip = piece;
+        piece.item.Quality = row.Quality;
+        (EquipId, EquipLevel, EquipCardId) = (record.Id, record.Level, record.CardId);
+        (Star, jingLianLv) = (record.Star, record.RefineLevel);
+        (EquipName, EquipQuality, EquipCurrentPos, suitId) = (row.Name, row.Quality, row.Type, row.SuiteId);
+        (IconName, EquipDes) = (piece.item.Icon, piece.item.Desc);
+        GetUpStarLevel();
+        UpStarValue();
+    }
+
+    public int getMaxUpStarNum(int quality) => StarLimits[QualityBands.Of(quality)];
+
+    public void GetUpStarLevel() => upStarLevelData = Table<EquipStarLevelData>.me.GetById(upStarLevelId);
+
+    public void UpStarValue()
+    {
+        if (m_CurrentEquip?.EquipDatas is not { } row)
+            return;
+        UpstarValue1 = row.StarAttr1Growth + WholeStarBonus(row.AddadAttr1Value);
+        UpstarValue2 = row.StarAttr2Growth + WholeStarBonus(row.AddadAttr2Value);
+
+        int WholeStarBonus(int[] bonuses) =>
+            Star % Equip.StepsPerStar == 0 ? bonuses.ElementAtOrDefault(StarNum - 1) : 0;
+    }
+
+    /// <summary>The price of the step from this level to the next.</summary>
+    public int GetStrengthCoin(Equip equip, int level) =>
+        Table<EquipCoinData>
+            .me.GetById(equip.EquipDatas.Quality * 10_000 + equip.EquipDatas.Type * 1000 + level + 1)
+            ?.NeedCoin
+        ?? 0;
+
+    /// <summary>The price of all steps from this level up to the team's.</summary>
+    public int GetOneKeyRenCoin(Equip mEquip, int level) =>
+        Enumerable
+            .Range(level, Math.Max(UserData.Player.TeamLevel - level, 0))
+            .Sum(from => GetStrengthCoin(mEquip, from));
+
+    public int GetZiDongStrCoin(Equip equip) => GetOneKeyRenCoin(equip, equip.equip.Level);
+
+    public int GetZDCoin(int level) => m_CurrentEquip is null ? 0 : GetOneKeyRenCoin(m_CurrentEquip, level);
+
+    /// <summary>The hero who wears the piece.</summary>
+    public Card? getCard() => CardList.me.GetSingleCard(EquipCardId);
+}

@@ -1,0 +1,39 @@
+namespace Lanternfall.Client;
+
+/// <summary>What the success screen celebrates.</summary>
+public enum UpType
+{
+    None = -1,
+    UpStar,
+    JinJie,
+    Enchant,
+    Master,
+    JinjeXiao,
+    god,
+    ArtifactUpstar,
+    ArtifactEnhance,
+}
+
+/// <summary>Opens the success screen, with its fanfare.</summary>
+public static class GrowthSuccess
+{
+    private const string Fanfare = "Audios/ui/U_0009";
+
+    public static void Show(UpType type, Card card)
+    {
+        NotYet.Built("hero growth: open UIUpSuccess, SetShow(type, card, null, 0, EquipUpStar, 0, null)");
+        AudioManager.PlaySound(Fanfare);
+    }
+
+    /// <summary>Celebrates a master level, unless it fell.</summary>
+    /// <param name="title">The id of the string that names the track.</param>
+    public static void ShowMaster(MasterGrowthType track, int title, int oldLevel, int newLevel)
+    {
+        if (newLevel <= oldLevel)
+            return;
+        NotYet.Built(
+            "hero growth: open UIUpSuccess, SetShow(Master, m_showCard, title, oldLevel, track, newLevel, null)"
+        );
+        AudioManager.PlaySound(Fanfare);
+    }
+}

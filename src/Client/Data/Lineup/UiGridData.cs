@@ -1,0 +1,161 @@
+namespace Lanternfall.Client;
+
+/// <summary>The lineup screens: how many slots are open, who may stand in them, and the automatic fill.</summary>
+public sealed partial class UiGridData
+{
+    private const int FreeHeroSlots = 2;
+    private const int FreeGodSlots = 1;
+    private const int TourneySlots = 3;
+    private const int WomenOnlyTrial = 3;
+    private const int Woman = 1;
+    private const float AidShare = 0.2f;
+
+    // The rows of the unlock table that each open one more slot.
+    private static readonly int[] HeroUnlocks = [25, 26, 27];
+    private static readonly int[] GodUnlocks = [28, 29, 30, 31];
+    private static readonly int[] FirstAidUnlocks = [39, 40, 41, 42, 43];
+    private static readonly int[] SecondAidUnlocks = [44, 45, 46, 47, 48];
+
+    public GridType m_gridType = GridType.InstanceGrid;
+    public DragPanelType pDragPanelType;
+
+    /// <summary>The player has paid for the attack bonus of the coming battle.</summary>
+    public bool IsUpDamage;
+
+    /// <summary>The lineup of the last automatic fill, and its number of god slots.</summary>
+    public int[] OneCards = new int[UtilsGrid.mGridsNum];
+
+    public int count;
+
+    // The open slots of each group, as last counted.
+    public int unlockNums;
+    public int unlockAidOneNums;
+    public int unlockAidTwoNums;
+    public int mUnlockGodAnimalGridNums;
+
+    /// <summary>Fighters and aids together, as last counted.</summary>
+    public int OpenHeroSlots => unlockNums + unlockAidOneNums + unlockAidTwoNums;
+
+    private static Player Player => UserData.Player;
+    private static int[] Edited => GameData.Ins.m_gridTempArr;
+
+    public void UpdateGridLock() => unlockNums = FreeHeroSlots + Opened(HeroUnlocks, IsMet);
+
+    public void UpdateGridAidHeroLock() => unlockAidOneNums = Opened(FirstAidUnlocks, IsMet);
+
+    public void UpdateGridAidHeroTwoLock() => unlockAidTwoNums = Opened(SecondAidUnlocks, IsMet);
+
+    public void unlockGodAnimalGrid() =>
+        mUnlockGodAnimalGridNums = FreeGodSlots + Opened(GodUnlocks, row => Player.TeamLevel >= row.NeedLevel);
+
+    public bool IsContainIns(int insId) => Player.Instance.Instances.ContainsKey(insId);
+
+    public void RemoveByCardId(int cardid)
+    {
+        if (Array.IndexOf(Edited, cardid) is >= 0 and var slot)
+            Edited[slot] = 0;
+    }
+
+    /// <summary>A lineup of the strongest cards that the mode allows. Sorts both lists.</summary>
+    public int[] GetOneCardIds(List<Card> pAllCards, List<Card>? pAllGods)
+    {
+        OneCards = new int[UtilsGrid.mGridsNum];
+        if (m_gridType == GridType.HeroTrain)
+            OneCards[1] = DataManager.getChallengeData().cardData?.data.Id ?? 0;
+
+        var fighters = Ranked(pAllCards, Utils.CompareByHeroCardsFp).Where(id => !isContinue(id));
+        UtilsGrid.Fill(OneCards, UtilsGrid.Heroes, fighters.Take(unlockNums));
+
+        int[] aids =
+        [
+            .. Ranked(pAllCards, Utils.ComparaByFpsSort).Where(id => !isHaveUpGrid(OneCards, id) && !isContinue(id)),
+        ];
+        UtilsGrid.Fill(OneCards, UtilsGrid.FirstAids, aids.Take(unlockAidOneNums));
+        UtilsGrid.Fill(OneCards, UtilsGrid.SecondAids, aids.Skip(unlockAidOneNums).Take(unlockAidTwoNums));
+
+        if (pAllGods is not null && SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen))
+        {
+            count = mUnlockGodAnimalGridNums;
+            UtilsGrid.Fill(OneCards, UtilsGrid.Gods, Ranked(pAllGods, Utils.CompareByGodCards).Take(count));
+        }
+        return OneCards;
+    }
+
+    public int[] GetOneCardIdsForTourney(List<Card> pAllCards)
+    {
+        var lineup = new int[TourneySlots];
+        UtilsGrid.Fill(lineup, .., Ranked(pAllCards, Utils.CompareByHeroCardsFp));
+        return lineup;
+    }
+
+    /// <summary>Whether the mode keeps a card out: it has fallen, or it guards the player's island.</summary>
+    public bool isContinue(int cardid) =>
+        m_gridType switch
+        {
+            GridType.CrusadeGrid => Player.Expd.CardsInfo?.GetValueOrDefault(cardid) is { Hp: < 1 },
+            GridType.ThousandLayersTower => Player.Tower.CardsInfo?.GetValueOrDefault(cardid) is { Hp: < 1 },
+            GridType.EscortLandGrid => NotYet.Built(
+                "sea route: SeawayData.ishaveMyIsland && getIsDeIsland(cardid)",
+                false
+            ),
+            _ => false,
+        };
+
+    public bool isHaveUpGrid(int[] cards, int id) => cards[UtilsGrid.Heroes].Contains(id);
+
+    public int GetCanBattleCardsNum() =>
+        CardList.me.cards.Count(hero =>
+            m_gridType switch
+            {
+                GridType.TrialGrid when NotYet.Built("trials: UiActivityData.mFirstIndex", 0) == WomenOnlyTrial =>
+                    hero.data.CardSex == Woman,
+                GridType.ThousandLayersTower => Player.Tower.OnlyProf.Contains(hero.data.CardProf)
+                    && !isContinue(hero.data.Id),
+                GridType.CrusadeGrid => !isContinue(hero.data.Id),
+                _ => true,
+            }
+        );
+
+    public int GetCanBattleGodsNum() =>
+        CardList.me.mGodCards.Count(god => m_gridType != GridType.CrusadeGrid || !isContinue(god.data.Id));
+
+    /// <summary>What an aid lends the lineup: property n is entry n - 1.</summary>
+    public float[] getAidHeroProperty(int cardId)
+    {
+        var hero = CardList.me.GetSingleCard(cardId)?.data ?? new();
+        float[] properties =
+        [
+            hero.FinalAttack,
+            hero.FinalPhysicalDefense,
+            hero.FinalMagicDefense,
+            hero.FinalHp,
+            hero.FinalSpeed,
+            hero.FinalCrit,
+            hero.FinalCriteDefense,
+            hero.FinalTp,
+            hero.FinalDtp,
+            hero.FinalInitEnergy,
+            hero.FinalBloodRecover,
+            hero.FinalEnergyRecover,
+            0,
+        ];
+        return [.. properties.Select(value => AidShare * value)];
+    }
+
+    /// <summary>What a god's talents lend the lineup: property n is entry n - 1.</summary>
+    public int[] getGodAllProperty(int cardId) =>
+        Utils.PropertiesOf(StatFormula.Talents(CardList.me.GetSingleGodCard(cardId)?.card ?? new(), forLineup: true));
+
+    /// <summary>The highest row that is met counts, whatever the rows before it say.</summary>
+    private static int Opened(int[] rows, Func<SystemUnlockData, bool> isMet) =>
+        Array.FindLastIndex(rows, id => Table<SystemUnlockData>.me.GetById(id) is { } row && isMet(row)) + 1;
+
+    private static List<int> Ranked(List<Card> cards, Comparison<Card> order)
+    {
+        cards.StableSort(order);
+        return cards.ConvertAll(card => card.data.Id);
+    }
+
+    private bool IsMet(SystemUnlockData row) =>
+        row.NeedLevel != 0 ? Player.TeamLevel >= row.NeedLevel : IsContainIns(row.NeedPassId);
+}

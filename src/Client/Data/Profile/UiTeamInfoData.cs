@@ -1,0 +1,52 @@
+namespace Lanternfall.Client;
+
+/// <summary>A portrait that the player may choose, with the id of its hero.</summary>
+public sealed record HeadListData(int id, string icon);
+
+/// <summary>The player's name and portrait.</summary>
+public sealed class UiTeamInfoData
+{
+    private const int NamePlaceholder = 163;
+    private const int NameMissing = 14;
+    private const int NameForbidden = 15;
+    private const int NameIsAccount = 733;
+
+    private static Player Player => UserData.Player;
+
+    public void ChangeNickConfirm(string _nick)
+    {
+        if (ObjectionTo(_nick) is { } objection)
+            GameData.ShowTips(StringManager.GetById(objection), time: 2);
+        else
+            HttpMgr.SendMsg(ReqURL.CHANGE_NICK, [("nick", _nick)], onTeamChangeNickConfirmHandle);
+    }
+
+    public void ChangeHead(int id) => HttpMgr.SendMsg(ReqURL.CHANGE_HEAD, [("id", id)], onTeamHeadHandle);
+
+    public void UpdateHead() => NotYet.Built("profile: UiTeamInfo.UpdateHead and UiMain.UpdateHeadKuang");
+
+    public List<HeadListData> GetCanUseHeadList() =>
+        CardList.me.cards.ConvertAll(hero => new HeadListData(hero.card.Id, hero.GetCard2DFigurelName()));
+
+    /// <summary>The id of the string that says why a name will not do.</summary>
+    private static int? ObjectionTo(string nick) =>
+        nick == StringManager.GetById(NamePlaceholder) ? NameMissing
+        : NotYet.Built("guild: LabourData.IsUnlawCharacter(nick)", false) ? NameForbidden
+        : nick == Player.Uid ? NameIsAccount
+        : null;
+
+    private static void onTeamChangeNickConfirmHandle(List<MsgData> listData)
+    {
+        foreach (var name in listData.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
+            Player.User.Nick = name.Nick;
+        NotYet.Built("profile: UiTeamInfo.UpdateNick, hide TeamNameRandomPanel");
+    }
+
+    private void onTeamHeadHandle(List<MsgData> listData)
+    {
+        if (listData.Read<LabourChangemem>(MsgId.ACK_CHANGE_HEADPORT) is { } head)
+            Player.User.HeadPort = head.State;
+        NotYet.Built("profile: hide TeamNameHeadPanel, UiMain.UpdateHead");
+        UpdateHead();
+    }
+}

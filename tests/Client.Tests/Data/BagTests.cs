@@ -1,0 +1,137 @@
+using Net = Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class BagTests : PlayerTest
+{
+    private const int UnknownId = 987_654;
+
+    [Fact]
+    public void A_count_of_zero_removes_a_stack_and_never_adds_one()
+    {
+        const int Stamina = 6001;
+        Hold(Stamina, 0);
+        Assert.False(BagList.me.isHaveVigour());
+        Hold(Stamina, 2);
+        Assert.True(BagList.me.isHaveVigour());
+        Hold(Stamina, 0);
+        Hold(UnknownId, 3);
+        Assert.Empty(BagList.me.mBags);
+    }
+
+    [Fact]
+    public void Looking_an_item_up_leaves_the_open_tab_alone()
+    {
+        var (potion, fragment) = (ItemOf(ENUM_ITEMTYPE.Exp), ItemOf(ENUM_ITEMTYPE.EquipPicec));
+        Hold(potion, 4);
+        Hold(fragment, 1);
+        var (weak, strong) = (Piece(1), Piece(2, level: 9));
+        UiBagData.me.SetFilter(UiBagData.ListArea.Filter.Equip);
+
+        Assert.Equal(4, UiBagData.me.GetItemDataById(potion)?.count);
+
+        var shown = UiBagData.me.listArea.items;
+        Assert.Equal([strong, weak], shown[..2]);
+        Assert.Equal(fragment, Assert.Single(shown[2..]).item.Id);
+    }
+
+    [Fact]
+    public void A_piece_that_is_taken_off_twice_is_in_the_bag_once()
+    {
+        var worn = Piece(1, wearer: Own(HeroIds[0]));
+        var spare = Piece(2);
+        Assert.Equal([spare], EquipList.me.mBagEquip);
+
+        EquipList.me.UpdateEquip(new Net.EquipOn { EquipId = 1 });
+        EquipList.me.UpdateEquip(new Net.EquipOn { EquipId = 1 });
+        Assert.Equal([spare, worn], EquipList.me.mBagEquip);
+
+        EquipList.me.DelEquip(1);
+        Assert.Equal([spare], EquipList.me.mBagEquip);
+    }
+
+    [Fact]
+    public void Unknown_gear_does_not_take_later_gear_with_it()
+    {
+        Player.Bag.Equip[1] = new() { Id = 1, EquipId = UnknownId };
+        Piece(2);
+        Player.Bag.Artifact![1] = new() { Id = 1, ArtifactId = UnknownId };
+        Player.Bag.Artifact[2] = new() { Id = 2, ArtifactId = Rows<ArtifactTableData>()[0].Id };
+
+        Rebuild();
+
+        Assert.Equal(2, Assert.Single(EquipList.me.mEquips).equip.Id);
+        Assert.Equal(2, Assert.Single(ArtifactList.me.mArtifacts).artifect.Id);
+    }
+
+    [Fact]
+    public void An_artifact_that_arrives_again_replaces_itself()
+    {
+        var kind = Rows<ArtifactTableData>()[0].Id;
+        ArtifactList.me.UpdateArtifectList(new() { Id = 5, ArtifactId = kind });
+        ArtifactList.me.UpdateArtifectList(
+            new()
+            {
+                Id = 5,
+                ArtifactId = kind,
+                Level = 7,
+            }
+        );
+        Assert.Equal(7, Assert.Single(ArtifactList.me.Unworn).artifect.Level);
+
+        ArtifactList.me.UpdateArtifectList(
+            new()
+            {
+                Id = 5,
+                ArtifactId = kind,
+                CardId = HeroIds[0],
+            }
+        );
+        Assert.Single(ArtifactList.me.mArtifacts);
+        Assert.Empty(ArtifactList.me.mBagArtifact);
+    }
+
+    [Fact]
+    public void Taking_a_pick_back_takes_back_only_its_returns()
+    {
+        var material = ItemOf(ENUM_ITEMTYPE.Exp);
+        var (first, second) = (Piece(15), Piece(27, level: 2));
+        (first.equip.Items[material], second.equip.Items[material], second.equip.Coin) = (3, 4, 101);
+        UIEquipResolveData picks = new();
+        picks.AddItem(picks.greenEquip, first);
+        picks.AddItem(picks.greenEquip, second);
+        Assert.Equal(("15-27", 7), (picks.ResolveEquipId(), picks.FenJieFanHuan[material].bideNum));
+
+        picks.RemoveItem(picks.greenEquip, first, isremove: true);
+        picks.UpdateDio();
+        Assert.Equal(("27", 4, 50), (picks.ResolveEquipId(), picks.FenJieFanHuan[material].bideNum, picks.dioNum));
+        Assert.Equal(
+            [61, 101, 0],
+            Enumerable.Range(0, 3).Select(kind => picks.ResolveCoin(kind) - second.item.SellCoin)
+        );
+    }
+
+    [Fact]
+    public void A_stack_can_be_recycled_until_every_unit_is_chosen()
+    {
+        Hold(HeroIds[0], 2);
+        UiRelifeData recycling = new() { _tapType = TapType.suiPian };
+        recycling._itemList.Add(Assert.Single(recycling.GetNewList()));
+        recycling._itemList.Add(Assert.Single(recycling.GetNewList()));
+        Assert.Empty(recycling.GetNewList());
+    }
+
+    [Fact]
+    public void The_sources_of_a_drop_are_listed_once_each_with_the_open_stage_first()
+    {
+        var firstStage = Table<InstanceData>.me.Require(10101);
+        var drop = Table<DropItemData>
+            .me.Require(firstStage.Drop1)
+            .Items.First(id => Item.Of(id, 1)?.Kind != ENUM_ITEMTYPE.Exp);
+
+        var stages = new GainData().CheckHeroFragIns(drop);
+
+        Assert.Equal(firstStage.Id, stages[0]);
+        Assert.Distinct(stages);
+    }
+}

@@ -1,0 +1,167 @@
+using Lanternfall.Rules;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class HeroModelTests : PlayerTest
+{
+    [Fact]
+    public void A_hero_with_enough_fragments_stands_before_the_owned_ones()
+    {
+        var (owned, wanted) = (HeroIds[0], HeroIds[1]);
+        Own(owned);
+        var list = UiListHeroData.me;
+        var needed = new HeroTuJianData().GetShowCard(wanted)!.Soulstone.TotalNum;
+
+        Hold(wanted, needed - 1);
+        Assert.False(list.CheckHeroFrag());
+        Hold(wanted, needed);
+        Assert.True(list.CheckHeroFrag());
+
+        list.Select(RoleData.HeroType, false);
+        Assert.Equal([wanted, owned], list.mHerolist.Select(hero => hero.data.Id));
+        list.Select(RoleData.HeroType, owned);
+        Assert.Equal([owned, wanted], list.mHerolist.Select(hero => hero.data.Id));
+        list.Select(RoleData.HeroType, true);
+        Assert.Equal(wanted, list.m_HeroFraglist[0].data.Id);
+    }
+
+    [Fact]
+    public void Paging_wraps_round_and_leaves_the_equipment_picker()
+    {
+        var (strong, weak) = (Own(HeroIds[1], power: 9), Own(HeroIds[0], power: 1));
+        var screen = UiCardData.me;
+        screen.Refresh(0);
+        screen.SetTab(UiCardData.Tab.EquipChangeArea);
+
+        screen.SetPrev();
+        Assert.Equal((weak, UiCardData.Tab.EquipArea), (screen.card, screen.tab));
+        screen.SetNext();
+        Assert.Same(strong, screen.card);
+    }
+
+    [Fact]
+    public void Wearing_the_best_changes_only_the_slots_that_gain()
+    {
+        Player.TeamLevel = 80;
+        Player.Instance.Instances = Rows<InstanceData>().ToDictionary(stage => stage.Id, _ => 3);
+        var hero = Own(HeroIds[0]);
+        Piece(1, slot: 1, level: 5, hero);
+        Piece(2, slot: 1, level: 5);
+        Piece(3, slot: 2, level: 1, hero);
+        Piece(4, slot: 2, level: 2);
+        Piece(5, slot: 4);
+        var screen = UiCardData.me;
+        screen.UpdateCard();
+
+        screen.ScreeningEquip();
+
+        Assert.Equal(("2-4", "4-5"), (screen.addrId, screen.onEquipId));
+        Assert.Equal(
+            [false, false, false, true],
+            Enumerable.Range(0, 4).Select(slot => screen.CheckIsCanEquipRed(slot, hero))
+        );
+    }
+
+    [Fact]
+    public void A_step_lights_up_with_exactly_its_materials_until_it_is_done()
+    {
+        var hero = Own(HeroIds[0]);
+        TupoData steps = new();
+        var row = steps.getCardQualityLevelData(1, isnext: false, hero)!;
+        hero.card.Level = row.NeedLevel;
+        Assert.False(steps.IsShowRedPoint(hero, 1));
+
+        foreach (var (id, count) in row.Item.Zip(row.ItemNum))
+            Hold(id, count);
+        Assert.True(steps.IsShowRedPoint(hero, 1));
+        Assert.True(UiCardData.me.CheckRedPointForMain());
+
+        hero.card.Step = 1 << 1;
+        Assert.False(steps.IsShowRedPoint(hero, 1));
+    }
+
+    [Fact]
+    public void A_master_level_is_announced_once_and_only_for_the_hero_last_seen()
+    {
+        var (hero, other) = (Own(HeroIds[0]), Own(HeroIds[1]));
+        List<(int, int)> changes = [];
+        MasterWatch watch = new(MasterGrowthType.CardEnhance, (before, now) => changes.Add((before, now)));
+
+        watch.Read(hero);
+        hero.card.StepEnhanceLevel = [10, 12, 30, 19];
+        watch.Read(hero);
+        watch.Read(hero);
+        watch.Read(other);
+        hero.card.StepEnhanceLevel = [20, 20, 30, 20];
+
+        Assert.Equal(2, watch.Read(hero));
+        Assert.Equal([(0, 1)], changes);
+    }
+
+    [Fact]
+    public void The_master_screen_shows_the_weakest_piece_and_an_empty_slot()
+    {
+        var hero = Own(HeroIds[0]);
+        foreach (var (slot, level) in ((int[])[34, 40, 52]).Index())
+            Piece(slot + 1, slot + 1, level, hero);
+        MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.UpdateData();
+        Assert.Equal(0, screen.getSingleData().level);
+        Assert.Equal([true, true, true, false], screen.getSingleData().itemDatas.Select(row => row.isEquip));
+
+        Piece(4, 4, 61, hero);
+        screen.UpdateData();
+        Assert.Equal(3, screen.getSingleData().level);
+        Assert.All(screen.getSingleData().itemDatas, row => Assert.Equal(40, row.nextProgress));
+    }
+
+    [Fact]
+    public void The_automatic_lineup_leaves_out_the_fallen_and_uses_nobody_twice()
+    {
+        int[] ids = [.. HeroIds[..6].Select((id, rank) => Own(id, power: 100 - rank).data.Id)];
+        Player.Expd.CardsInfo[ids[0]] = new() { Hp = 0 };
+        UiGridData grid = new()
+        {
+            m_gridType = GridType.CrusadeGrid,
+            unlockNums = 2,
+            unlockAidOneNums = 1,
+            unlockAidTwoNums = 1,
+        };
+
+        var lineup = grid.GetOneCardIds([.. CardList.me.cards], null);
+
+        Assert.Equal(
+            [(0, ids[1]), (1, ids[2]), (11, ids[3]), (16, ids[4])],
+            lineup.Index().Where(slot => slot.Item != 0)
+        );
+        Assert.Equal(5, grid.GetCanBattleCardsNum());
+    }
+
+    [Fact]
+    public void A_god_in_training_gains_star_experience_by_the_whole_minute()
+    {
+        const int God = 100001;
+        var god = Player.Cards[God] = NewCards.Recruit(God);
+        Rebuild();
+        god.ExpStar = Table<AnimationUpStarData>.me.Require(God * 100 + god.Star).NeedExp - GodData.StarExpPerMinute;
+        GodData gods = new();
+
+        Assert.Equal([false, false, true], [IsLit(training: 0, seconds: 60), IsLit(God, 59), IsLit(God, 60)]);
+
+        bool IsLit(int training, int seconds)
+        {
+            (Player.AnimalTraining, ServerTime.me.serverTime) = (training, seconds);
+            return gods.CheckUpStarRedPoint(God);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "", "0-Star")]
+    [InlineData(3, "+1", "3-Star")]
+    [InlineData(7, "", "2-Moon")]
+    [InlineData(10, "+3", "5-Moon")]
+    [InlineData(15, "+4", "5-Sun")]
+    [InlineData(16, "", "6-Sun")]
+    public void Ranks_are_counted_within_their_band(int rank, string asQuality, string asStars) =>
+        Assert.Equal((asQuality, asStars), (CardUtils.JinjieNum(rank), CardUtils.CardStarLevelLogic(rank)));
+}

@@ -1,0 +1,106 @@
+using Net = Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class RewardTests : PlayerTest
+{
+    [Fact]
+    public void Currencies_that_share_an_id_keep_cells_of_their_own()
+    {
+        const int WarPoints = 8,
+            TeamExp = 11;
+        List<Item> cells = [];
+        foreach (
+            var reward in (int[][])
+                [
+                    [WarPoints, 0, 100],
+                    [TeamExp, 0, 7],
+                    [WarPoints, 0, 50],
+                ]
+        )
+            Utils.AddToArrayList(Utils.RewardItem(reward)!, cells, isReapt: false);
+        Assert.Equal([150, 7], cells.Select(cell => cell.count));
+        Assert.Null(Utils.RewardItem([WarPoints, 0, 0]));
+    }
+
+    [Theory]
+    [InlineData(10001, 9, 100001, 2)]
+    [InlineData(10001, 98, 100001, 4)]
+    [InlineData(10001, 99, 100001, 7)]
+    [InlineData(10000, 99_999, 100002, 2)]
+    [InlineData(10000, 100_000, 100002, 4)]
+    [InlineData(10000, 1, 100000, 7)]
+    public void A_larger_amount_has_a_finer_frame(int type, int count, int id, int quality) =>
+        Assert.Equal(quality, Utils.UpdateCoinOrDiamondQuality(type, count, id));
+
+    [Fact]
+    public void A_hero_who_is_won_does_not_rename_its_fragment()
+    {
+        Net.NewCard won = new()
+        {
+            Card = new() { Id = HeroIds[0], Quality = 9 },
+        };
+        var fragment = Table<ItemData>.me.Require(won.Card.Id);
+        var before = (fragment.Name, fragment.Quality);
+        var pending = DataManager.getMailData().mItemList;
+        pending.Clear();
+
+        DataManager.getCrusadeData().AddCarditem(won, true);
+        UiListHeroData.me.AddCarditem(won, true);
+        new UiCallRewardData().AddCarditem(won, true);
+
+        var name = Table<CardTableData>.me.Require(won.Card.Id).CardName;
+        Assert.Equal([name, name], pending.Select(cell => cell.item.Name));
+        Assert.Equal(before, (fragment.Name, fragment.Quality));
+    }
+
+    [Fact]
+    public void A_draw_reveals_every_gain_and_presents_a_hero_who_came_as_fragments()
+    {
+        var hero = HeroIds[0];
+        UiCallRewardData draw = new();
+        draw.OnGetReward([
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = hero, Changed = 1 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = hero, Changed = 18 }),
+            Message(Net.MsgId.ACK_CARD_TRANSFORM, new Net.BaseNetData { Id = hero }),
+            Message(Net.MsgId.ACK_ENCHANT_COIN, new Net.BaseNetData { Changed = -50 }),
+            Message(Net.MsgId.ACK_SOUL_COIN, new Net.Coin()),
+        ]);
+
+        Assert.Equal([(1, false), (18, true)], draw.mDropItem.Select(cell => (cell.count, cell.IsCard)));
+        Assert.Equal(18, Assert.Single(draw.mCardList).Card.Changed);
+        Assert.Equal([50], draw._enchantScore);
+    }
+
+    [Fact]
+    public void Rewards_that_can_be_claimed_come_first()
+    {
+        List<Net.ConsumGift> gifts = [new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }];
+        Player.Event.CnfUseCoin.Bit = 1 << 1;
+        gifts.StableSort(Utils.CompareByCFUseCoin);
+        Assert.Equal([2, 3, 1], gifts.Select(gift => gift.Id));
+
+        Player.Event.SingleReward = new()
+        {
+            [1] = new() { Status = 2 },
+            [2] = new(),
+            [3] = new() { Status = 1 },
+        };
+        gifts.StableSort(Utils.CompareByCFSinglePay);
+        Assert.Equal([3, 2, 1], gifts.Select(gift => gift.Id));
+    }
+
+    [Fact]
+    public void Damage_beyond_32_bits_ranks_first_and_earlier_waves_are_left_out()
+    {
+        BattleStats stats = new() { StatsHpList = [Dealt(0, 10), Dealt(1, 3_000_000_000), Dealt(9, 5), Dealt(18, 6)] };
+        DamagePaiHangData ranking = new();
+
+        ranking.GetDamageData(stats, waveCount: 2);
+
+        Assert.Equal([3_000_000_000, 10], ranking.selfDamageStats.Select(row => row.damage));
+        Assert.Equal(18, Assert.Single(ranking.targetDamageStats).roleIndex);
+
+        static BattleRoleDamageStats Dealt(int role, long damage) => new(role, role) { DamageHp = damage };
+    }
+}
