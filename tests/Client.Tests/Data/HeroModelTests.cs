@@ -138,6 +138,39 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_card_at_its_limits_can_be_shown_and_offers_no_further_star()
+    {
+        const int TopLevel = 80;
+        Player.TeamLevel = TopLevel;
+        Player.SkillPoint.Value = 20;
+        Player.Instance.Instances = Rows<InstanceData>().ToDictionary(stage => stage.Id, _ => 3);
+        Player.Bag.Item = Rows<ItemData>().ToDictionary(item => item.Id, _ => 9999);
+        GodData gods = new();
+        gods.setGodList();
+        foreach (var id in HeroIds.Concat(gods.m_cardGods.Select(god => god.Id)))
+            Player.Cards[id] = NewCards.Raised(id, TopLevel, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
+        Rebuild();
+
+        var screen = UiCardData.me;
+        foreach (var (place, hero) in CardList.me.cards.Index())
+        {
+            screen.Refresh(place);
+            Assert.Equal(UiCardData.MainPanel.NoMoreStars, screen.mainPanel.starMaxExp);
+            Assert.False(
+                screen.CheckHeroShengXing(hero) || screen.CheckHeroShengJi(hero) || screen.CheckSkillPointMax(hero)
+            );
+            Assert.True(DataManager.getUiCardAdvancedData().CheckRedPoint(hero, UiAdvancedType.Enchant));
+        }
+        foreach (var god in gods.m_cardGods)
+        {
+            gods.SetMCardData(god.Id);
+            gods.UpdateSkillData();
+            Assert.All(gods.m_GodSkillDatasLeft.Concat(gods.m_GodSkillDatasRight), slot => Assert.Equal(1, slot.level));
+            Assert.False(gods.CheckUpStarRedPoint(god.Id) || gods.CheckUpLevelRedPoint(god.Id));
+        }
+    }
+
+    [Fact]
     public void A_god_in_training_gains_star_experience_by_the_whole_minute()
     {
         const int God = 100001;
