@@ -11,6 +11,9 @@ public sealed partial class HttpMgr
     /// <summary>The game time of the latest game request.</summary>
     private float mPrevTime;
 
+    /// <summary>Whether a request to this path was lost rather than refused, so that the player can still send it again.</summary>
+    public static bool AwaitsReconnection(string path) => Ins._failed.Exists(item => item.ReqId == path);
+
     /// <summary>Queues the failed requests again, in their order.</summary>
     public static void ReconnectionSendMsg()
     {

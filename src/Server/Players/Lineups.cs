@@ -15,6 +15,28 @@ public static class Lineups
             Helps = new int[AidSlots],
         };
 
+    /// <summary>The lineup that a request carries. Refuses the request unless the player could field it.</summary>
+    public static EmbattleBase Checked(PlayerCall call, int[] heros, int[] animals, int ba, int[] helps)
+    {
+        bool fits = heros.Length <= BattleCards.HeroSlots && animals.Length <= GodSlots && helps.Length <= AidSlots;
+        Refuse.Unless(fits, "That lineup has too many places.");
+        Refuse.If(heros.All(id => id == 0), "Place at least one hero.");
+
+        int[] heroes = [.. heros.Concat(helps).Where(id => id != 0)];
+        var gods = animals.Append(ba).Where(id => id != 0);
+        Refuse.If(heroes.Distinct().Count() < heroes.Length, "A hero can stand in one place only.");
+        Refuse.Unless(heroes.All(IsHero) && !gods.Any(IsHero), "Heroes and spirit beasts each have their own places.");
+        return new()
+        {
+            Heros = Padded(heros, BattleCards.HeroSlots),
+            Animals = Padded(animals, GodSlots),
+            BattleAnimal = ba,
+            Helps = Padded(helps, AidSlots),
+        };
+
+        bool IsHero(int cardId) => call.Cards[cardId].Type == Battle.RoleData.HeroType;
+    }
+
     /// <summary>A side as it is shown to an opponent.</summary>
     public static PvpData ToPvpData(Player player, EmbattleBase lineup)
     {

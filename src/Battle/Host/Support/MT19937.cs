@@ -1,7 +1,7 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The 64-bit Mersenne Twister, MT19937-64.</summary>
-internal sealed class MT19937
+public sealed class MT19937
 {
     private const int N = 312;
     private const int M = 156;

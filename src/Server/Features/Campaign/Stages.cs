@@ -1,0 +1,82 @@
+namespace Lanternfall.Server;
+
+/// <summary>A campaign stage was won, in battle or by a sweep.</summary>
+internal sealed record StageWon(InstanceData Stage)
+{
+    public bool IsElite => Stage.MapType == (int)BattlePveType.InstanceHighType;
+}
+
+/// <summary>The campaign's rules: which stages are open, what an attempt costs, and what a win pays.</summary>
+public static class Stages
+{
+    public const int AllStars = 3;
+
+    // A stage's id reads T CC SS: map type, chapter, stage.
+    private const int PerMap = 10000;
+    private const int PerChapter = 100;
+
+    /// <summary>The stage that a request names. Refuses the request if the campaign has no such stage.</summary>
+    public static InstanceData Named(int type, int cid, int index)
+    {
+        bool isCampaign = (BattlePveType)type is BattlePveType.InstanceType or BattlePveType.InstanceHighType;
+        Refuse.Unless(isCampaign && cid < PerMap / PerChapter && index < PerChapter, "There is no such stage.");
+        return Table<InstanceData>.me.GetOrRefuse(type * PerMap + cid * PerChapter + index, "There is no such stage.");
+    }
+
+    public static bool HasCleared(this Player player, int stageId) => player.Instance.Instances.ContainsKey(stageId);
+
+    /// <summary>Refuses the request unless the player could play the stage this many times now.</summary>
+    public static void CheckEntry(PlayerCall call, InstanceData stage, int times = 1)
+    {
+        var player = call.Player;
+        var chapter = Table<InstanceChapterData>.me.Require(stage.Id / PerChapter);
+        Refuse.If(stage.PreId != 0 && !player.HasCleared(stage.PreId), "Clear the stage before this one first.");
+        if (Table<InstanceChapterData>.me.GetById(chapter.PreId) is { } before)
+            Refuse.Unless(player.HasCleared(before.End), $"Finish {before.Name} first.");
+        Refuse.If(player.TeamLevel < stage.NeedLevel, $"This stage opens at team level {stage.NeedLevel}.");
+        Refuse.If(
+            AttemptsToday(player, stage) + times > stage.DailyTimes,
+            "No attempts are left for this stage today."
+        );
+        Refuse.If(call.Wallet.Balance(Currency.Stamina) < stage.ConsumeVigour * times, "Not enough stamina.");
+    }
+
+    /// <summary>Takes the stamina and the attempt that one win costs, and pays the team's experience, coins and drops.</summary>
+    public static void Pay(PlayerCall call, InstanceData stage, StageLoot loot)
+    {
+        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour);
+        byte attempts = call.Player.Instance.DailyInstanceTimes[stage.Id] = (byte)(
+            AttemptsToday(call.Player, stage) + 1
+        );
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = stage.Id, Value = attempts });
+
+        call.Team.GainExp(stage.Exp);
+        call.Wallet.Gain(Currency.Coin, stage.Coin);
+        call.Grant(loot.All);
+        call.Raise(new StageWon(stage));
+    }
+
+    /// <summary>Keeps the best stars of a stage, and moves the campaign on if it lies beyond all that were cleared.</summary>
+    public static void Record(Player player, int stageId, int stars)
+    {
+        var progress = player.Instance;
+        progress.Instances[stageId] = Math.Max(stars, progress.Instances.GetValueOrDefault(stageId));
+
+        int furthest = progress.Instances.Keys.Where(id => id / PerMap == stageId / PerMap).Max();
+        int[] place = [furthest % PerMap / PerChapter, furthest % PerChapter];
+        if (stageId / PerMap == (int)BattlePveType.InstanceType)
+            progress.Chapter = place;
+        else
+            progress.HighChapter = place;
+    }
+
+    /// <summary>Marks a stage and all before it on its map as cleared with every star, and pays nothing.</summary>
+    public static void ClearUpTo(Player player, int stageId)
+    {
+        for (int id = stageId; id != 0; id = Table<InstanceData>.me.Require(id).PreId)
+            Record(player, id, AllStars);
+    }
+
+    private static int AttemptsToday(Player player, InstanceData stage) =>
+        player.Instance.DailyInstanceTimes.GetValueOrDefault(stage.Id);
+}

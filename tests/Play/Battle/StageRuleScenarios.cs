@@ -1,0 +1,95 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The stand-in's rules for campaign battles, on the real tables.</summary>
+public sealed class StageRuleScenarios
+{
+    private const int First = 10101;
+    private const int FirstElite = 20101;
+    private const string Starters = "1031-1001-1010-0-0-0";
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_stage_pays_once_for_each_battle_won() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var stage = Table<InstanceData>.me.Require(First);
+            var coins = Player.Coin;
+
+            Refused(game, ReqURL.INSTANCE_FINISH, Finish(First, 3), "already over");
+            Refused(game, ReqURL.INSTANCE_START, Start(First + 1), "Clear the stage before");
+            Refused(game, ReqURL.INSTANCE_START, Start(FirstElite), "Finish ");
+            Refused(game, ReqURL.INSTANCE_START, Start(40101), "no such stage");
+            Refused(game, ReqURL.INSTANCE_START, Start(First, "0-0"), "at least one hero");
+            Refused(game, ReqURL.INSTANCE_START, Start(First, "1031-1031"), "one place only");
+            Refused(game, ReqURL.INSTANCE_START, Start(First, "1002"), "not recruited");
+
+            Assert.Equal([MsgId.ACK_INSTANCE], Play(game, First, stars: 0).Select(message => message.MsgId));
+            Assert.Empty(Player.Instance.Instances);
+
+            var reply = Play(game, First, stars: 2);
+            Assert.Equal(coins + stage.Coin, Player.Coin);
+            Assert.True(reply.Has(MsgId.ACK_TEAM_LEVEL));
+            Assert.Equal(3, reply.ReadAll<CardLevelAndExp>(MsgId.ACK_LEVEL_AND_EXP).Count());
+            Refused(game, ReqURL.INSTANCE_FINISH, Finish(First, 3), "already over");
+
+            // Going back to an earlier stage neither lowers its stars, nor the progress, nor repeats its gift.
+            Play(game, First + 1, stars: 3);
+            var gifts = Player.Bag.Item[stage.FirstDrop[0]];
+            var again = game.Ask(ReqURL.INSTANCE_START, Start(First))
+                .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
+            game.Ask(ReqURL.INSTANCE_FINISH, Finish(First, 1));
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal(2, saved.Instance.Instances[First]);
+            Assert.Equal([1, 2], saved.Instance.Chapter);
+            Assert.DoesNotContain(stage.FirstDrop[0], again.DropPacks.DropPack1.Keys);
+            Assert.True(gifts >= stage.FirstDropCount[0]);
+        });
+
+    [Fact]
+    public Task Elite_attempts_and_stamina_run_out() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                Stages.ClearUpTo(call.Player, 10310);
+                call.Player.Vigour.Value = 40;
+            });
+            for (var attempt = 0; attempt < 3; attempt++)
+                Play(game, FirstElite, stars: 3);
+
+            Assert.Equal(4, Player.Vigour.Value);
+            Refused(game, ReqURL.INSTANCE_START, Start(FirstElite), "No attempts");
+            Refused(game, ReqURL.INSTANCE_START, Start(First), "Not enough stamina");
+        });
+
+    private static List<MsgData> Play(Playthrough game, int stage, int stars)
+    {
+        game.Ask(ReqURL.INSTANCE_START, Start(stage));
+        var reply = game.Ask(ReqURL.INSTANCE_FINISH, Finish(stage, stars));
+        PanelManage.me.HideAll();
+        return reply;
+    }
+
+    private static void Refused(Playthrough game, string path, UrlParam[] args, string reason)
+    {
+        HttpMgr.SendMsg(path, args, _ => Assert.Fail($"Not refused: {reason}"));
+        game.UntilAnswered();
+        game.Read(reason);
+        PanelManage.me.HideAll();
+    }
+
+    private static UrlParam[] Start(int stage, string heroes = Starters) =>
+        [.. Place(stage), ("heros", heroes), ("animals", "0-0-0-0-0"), ("ba", 0), ("helps", "0")];
+
+    private static UrlParam[] Finish(int stage, int stars) => [("star", stars), .. Place(stage)];
+
+    private static UrlParam[] Place(int stage) =>
+        [("type", stage / 10000), ("cid", stage / 100 % 100), ("index", stage % 100)];
+}
