@@ -13,7 +13,9 @@ public static class GeneratedArt
         if (_installed)
             return;
         _installed = true;
-        ArtLibrary.Sources.Add(new IconSource());
+        IconSource icons = new();
+        ArtLibrary.Sources.Add(icons);
+        ArtLibrary.Sources.Add(new LetteringSource(icons));
         ArtLibrary.Sources.Add(new Cast());
         Assets.Register(Cast.LoadModel);
         Assets.Register(SoundLibrary.Load);

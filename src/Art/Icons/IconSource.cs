@@ -18,7 +18,7 @@ public sealed class IconSource : IArtSource
     /// <summary>The id of the empty group of a setting that takes the motif.</summary>
     private const string MotifSlot = "motif";
 
-    private static readonly Vector2 Size = new(64);
+    private readonly Dictionary<string, Vector2> _settingSizes = [];
 
     public IReadOnlyDictionary<string, IconPalette> Palettes =>
         field ??= IconPalette
@@ -38,7 +38,9 @@ public sealed class IconSource : IArtSource
         if (setting is null || motif is null || !Palettes.TryGetValue(paletteName, out var palette))
             return null;
 
-        return Artwork.FromSvg(Size, () => Palettes[KeyPalette].Recolour(Compose(setting, motif), palette));
+        if (!_settingSizes.TryGetValue(setting, out var size))
+            size = _settingSizes[setting] = Artwork.FromSvg(File.ReadAllText(setting)).Size;
+        return Artwork.FromSvg(size, () => Palettes[KeyPalette].Recolour(Compose(setting, motif), palette));
     }
 
     private static string Compose(string settingFile, string motifFile)

@@ -23,7 +23,7 @@ internal sealed class BuffTables(World world, TableSet tables)
             Type = (int)buff.Status,
             GainLose = (int)(buff.Good ? GainLose.Gain : GainLose.Lose),
             FxEffectName = buff.Look,
-            FxEffectAnchor = OverheadLooks.Contains(buff.Look) ? "w_top" : "f_blow",
+            FxEffectAnchor = OverheadLooks.Contains(buff.Look) ? "w_top" : "Dummy01",
             Icon = buff.IconName,
             IconGallery = "Icon2",
             EffectProperty1 = (int)buff.Stat,
