@@ -26,7 +26,8 @@ public sealed partial class UserData : Singleton<UserData>
 
     public string GetHeadPort(int headId) => Utils.GetHead2DName(headId);
 
-    public string GetFrameHead(int frameId) => "Team/" + Table<FrameTeamData>.me.Require(frameId).FrameFigure;
+    public string GetFrameHead(int frameId) =>
+        Table<FrameTeamData>.me.GetById(frameId) is { } frame ? "Team/" + frame.FrameFigure : "head-frame-1";
 
     /// <summary>How often a stage was played today.</summary>
     public int GetRelationRefTimes(int id) => player.Instance.DailyInstanceTimes.GetValueOrDefault(id);

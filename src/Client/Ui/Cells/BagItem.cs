@@ -161,7 +161,10 @@ public sealed class BagItem : UiCommon
     private void OnOwnClick(SceneObject cell)
     {
         if (ItemData?.Kind == ENUM_ITEMTYPE.SelectGift)
-            NotYet.Built("bag: ChooseGiftData.SetDate(ItemData), Game.Open(PanelID.GiftChoosePrivew)", NotYet.Tip.Show);
+        {
+            DataManager.getUiChooseData().SetDate(ItemData);
+            NotYet.Built("bag: Game.Open(PanelID.GiftChoosePrivew)", NotYet.Tip.Show);
+        }
         else
             NotYet.Built("artifacts: UiShopBuyData.m_itemData = mItemData, open ArtifactBuyTip", NotYet.Tip.Show);
     }

@@ -79,7 +79,9 @@ public sealed class UiItemTips : TipPanel
         return $"\n{StringManager.GetById(BaseAttribute)}\n[96E650]{At(1)}\n(Lv.{PreviewLevel} {At(PreviewLevel)})[-]";
 
         string At(int level) =>
-            Utils.ShowPropertyToChinese(gear.BaseAttrProperty, gear.BaseAttrValue + (level - 1) * gear.BaseAttrGrowth);
+            DataManager
+                .getEquipStrengthData()
+                .ConvertAttTypeToChinese(gear.BaseAttrProperty, gear.BaseAttrValue + (level - 1) * gear.BaseAttrGrowth);
     }
 
     private void Fill(int amount, ItemData row, string description, bool isBare)

@@ -1,0 +1,95 @@
+namespace Lanternfall.Client;
+
+/// <summary>Shows what the player has just gained, in a frame that grows with the list. A click outside closes it.</summary>
+public abstract class RewardPopUp : PanelBase
+{
+    private const string RewardSound = "Audios/ui/U_0011";
+    private const int MostRowsShown = 3;
+    private const float NarrowestFrame = 440;
+    private static readonly Vector2 Padding = new(56, 72);
+
+    /// <summary>Better names for currencies, whatever their cells were given.</summary>
+    private static readonly Dictionary<int, int> CurrencyNames = new()
+    {
+        [100002] = 577,
+        [100003] = 579,
+        [100007] = 583,
+        [100010] = 582,
+    };
+
+    private Sprite Bg => field ??= Child<Sprite>("Bg");
+    private SceneObject tip => field ??= Child("Bg/Label");
+    private ScrollView view => field ??= Child<ScrollView>("gridPos/Scroll View");
+    private Grid grid => field ??= Child<Grid>("gridPos/Scroll View/Grid");
+
+    /// <summary>Runs once, at the next close.</summary>
+    public Action? deleClick { get; set; }
+
+    /// <summary>The list that openers fill.</summary>
+    protected abstract List<Item> Items { get; }
+
+    public void ClearUI() => grid.Owner.Clear();
+
+    /// <summary>Lays out what the list holds now.</summary>
+    public void UpdateUIList()
+    {
+        grid.Owner.ShowItems(Items.Select(WithCurrencyName));
+
+        var rows = Math.Max(Items.Count - 1, 0) / grid.PerLine + 1;
+        var content = grid.Cell * new Vector2(Math.Min(Items.Count, grid.PerLine), Math.Min(rows, MostRowsShown));
+        Bg.Size = Vector2.Max(content + Padding, new(NarrowestFrame, 0));
+
+        var scrolls = rows > MostRowsShown;
+        tip.Active = view.Enabled = view.Panel.Clip = view.Owner.GetOrAdd<ClickArea>().Enabled = scrolls;
+        view.Stop();
+        view.MoveBy(view.Panel.ClipOffset);
+        if (scrolls)
+            view.ResetPosition();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
+        Child("bgClick").OnClick(OnPressCloseHandle);
+
+    /// <summary>Fills the list and opens, with the sound of a reward. With nothing to show, it only calls back.</summary>
+    protected void Present(IEnumerable<Item?> items, Action? closed)
+    {
+        List<Item> shown = [.. items.OfType<Item>()];
+        Items.Clear();
+        Items.AddRange(shown);
+        if (shown.Count == 0)
+        {
+            closed?.Invoke();
+            return;
+        }
+        deleClick = closed ?? deleClick;
+        UpdateUIList();
+        AudioManager.PlaySound(RewardSound);
+        Game.Open(GetPanelID());
+    }
+
+    /// <summary>Runs after the close, to present the first of the new heroes. The rest are then dropped.</summary>
+    protected abstract void Announce(List<NewCard> newCards);
+
+    private static Item WithCurrencyName(Item item)
+    {
+        if (!CurrencyNames.TryGetValue(item.item.Id, out var name))
+            return item;
+        var copy = item.Clone();
+        copy.IsExtDrop = item.IsExtDrop;
+        copy.item = item.item.Clone();
+        copy.item.Name = StringManager.GetById(name);
+        return copy;
+    }
+
+    private void OnPressCloseHandle()
+    {
+        Hide();
+        var closed = deleClick;
+        deleClick = null;
+        closed?.Invoke();
+
+        var newCards = DataManager.getCallRewardData().mCardList;
+        Announce(newCards);
+        newCards.Clear();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Lanternfall.Client;
+
+/// <summary>The reward pop-up of nearly every feature: <c>UIMailReward.Open(items)</c>.</summary>
+[Panel(PanelID.MailRewardPanel, "UiMailReward", BagItem.TemplateName)]
+public sealed class UIMailReward : RewardPopUp
+{
+    private const int LastHeroId = 10000;
+
+    protected override List<Item> Items => DataManager.getMailData().mItemList;
+
+    /// <summary>Shows these, in this order and without nulls. With nothing to show, it only calls back.</summary>
+    public static void Open(IEnumerable<Item?> items, Action? closed = null) =>
+        PanelManage.Get<UIMailReward>().Present(items, closed);
+
+    protected override void onShow()
+    {
+        base.onShow();
+        NotYet.Built("guide: run the unforced Guide17 if its condition fits");
+    }
+
+    protected override void Announce(List<NewCard> newCards)
+    {
+        if (newCards is [{ Card.Id: > LastHeroId }, ..])
+            NotYet.Built("gods: UiGetNewGodTalk.SetCardData(the first new card's row), and open it");
+        else if (newCards.Count > 0)
+            NotYet.Built("summoning: open UiAccquireTalk; its m_actionBackFun opens it again while cards are queued");
+    }
+}

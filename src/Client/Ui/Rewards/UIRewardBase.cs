@@ -1,0 +1,19 @@
+namespace Lanternfall.Client;
+
+/// <summary>The reward pop-up of the prize wheel and of the expedition's chest.</summary>
+[Panel(PanelID.RewardBase, "UiMailReward", BagItem.TemplateName)]
+public sealed class UIRewardBase : RewardPopUp
+{
+    protected override List<Item> Items => DataManager.getRewardBaseData().mItemList;
+
+    /// <inheritdoc cref="UIMailReward.Open"/>
+    public static void Open(IEnumerable<Item?> items, Action? closed = null) =>
+        PanelManage.Get<UIRewardBase>().Present(items, closed);
+
+    protected override void Announce(List<NewCard> newCards)
+    {
+        DataManager.getCallRewardData().isShiKongShiLian = false;
+        if (newCards.Count > 0)
+            NotYet.Built("summoning: open UiAccquireTalk; its m_actionBackFun opens it again while cards are queued");
+    }
+}

@@ -1,0 +1,172 @@
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class CellScenarios
+{
+    private const int Isaude = 1001;
+    private const int EmberTea = 2001;
+    private const int Helm = 13002;
+    private const string Continue = "Click anywhere to continue";
+
+    [Fact]
+    public Task Rewards_pop_up_with_their_tips_and_call_back_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => call.Bag.Gain(EmberTea, 7));
+            var closes = 0;
+            var coins = Utils.CreateClientItem(
+                150_000,
+                Utils.CoinItemId,
+                "Loot",
+                "coin",
+                Utils.CurrencyItemType,
+                true,
+                1
+            );
+            Item?[] prizes = [coins, Item.Of(EmberTea, 3, true), null, Item.OfCard(Isaude), Equip.Sample(Helm)];
+            UIMailReward.Open(prizes, () => closes++);
+            var cells = game.Panel<UIMailReward>().Root.GetAllInChildren<BagItem>();
+            Assert.Equal(["150000", "3", "1", ""], cells.Select(cell => cell.ItemNumLabel.Text));
+            Assert.Equal("cardquality/kapaipinzhi4", cells[0].BgBox.SpriteName);
+
+            HoldAndRead<UiItemTips>(cells[1], "Owned: 7");
+            HoldAndRead<UiItemTips>(cells[0], StringManager.GetById(577));
+            HoldAndRead<UiHeadTips>(cells[2], "Lv. 1");
+            HoldAndRead<UiItemTips>(cells[3], "Lv.70");
+            Assert.Equal("Loot", coins.item.Name);
+
+            game.ClickText(Continue);
+            UIMailReward.Open([coins]);
+            game.Wait(0.5f);
+            game.Shot("MailRewardPanel-one");
+            game.ClickText(Continue);
+            Assert.Equal(1, closes);
+
+            var hoard = Table<ItemData>
+                .me.GetAllDataList()
+                .DistinctBy(row => row.ItemType)
+                .Concat(Table<ItemData>.me.GetAllDataList());
+            UIRewardBase.Open(hoard.Take(25).Select(row => Item.Of(row.Id, 5, showName: true)));
+            var view = game.Panel<UIRewardBase>().Root.GetInChildren<ScrollView>()!;
+            game.Scroll(view.Owner, -10);
+            game.Until(() => view.Progress.Y > 0.99f, "the last row");
+            game.ClickText(Continue);
+            game.UntilHidden<UIRewardBase>();
+
+            void HoldAndRead<T>(BagItem cell, string text)
+                where T : PanelBase
+            {
+                game.Hold(
+                    cell.Owner,
+                    () =>
+                    {
+                        game.Panel<T>();
+                        game.Read(text);
+                        game.Shot($"{typeof(T).Name}-{cell.mItemData!.Id}");
+                    }
+                );
+                Assert.False(game.IsShowing<T>());
+            }
+        });
+
+    [Fact]
+    public Task A_recycled_cell_drops_its_own_click_handler_and_no_other() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var cell = PanelTools.Template(BagItem.TemplateName).Copy(UiRoot.Root).Require<BagItem>();
+            var tea = Item.Of(EmberTea, 1)!;
+            cell.InitShow(Utils.CreateClientItem(1, 1, "Pack", "icon-gift", (int)ENUM_ITEMTYPE.SelectGift, false, 4));
+            Assert.NotNull(cell.Get<ClickArea>()?.Click);
+            cell.InitShow(tea);
+            Assert.Null(cell.Get<ClickArea>()?.Click);
+
+            var clicks = 0;
+            cell.Owner.OnClick(() => clicks++);
+            cell.InitShow(tea);
+            game.Click(cell.Owner);
+            Assert.Equal(1, clicks);
+        });
+
+    [Fact]
+    public Task A_page_shows_money_heroes_and_their_tips() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => call.Cards.Gain(Isaude));
+            var page = Templates
+                .Parse(
+                    """
+                    <Page title="Cells">
+                      <TopMoney name="Money" />
+                      <HeroHead name="Head" at="-480,120" />
+                      <LineupHero name="Lineup" at="-330,120" />
+                      <ListHero name="Listed" at="-40,120" />
+                      <Row name="Prizes" gap="12" at="-340,-60" />
+                    </Page>
+                    """,
+                    "cells"
+                )
+                .Copy(UiRoot.Root);
+            var hero = CardList.me.GetSingleCard(Isaude)!;
+            _ = new HeadItem(page.Require("Head"), hero);
+            _ = new ListHeadItem(true, page.Require("Listed"), hero, null, isGrey: false, cardType: true);
+            var lineup = page.Require<GridCardItem>("Lineup");
+            var picks = 0;
+            lineup.InitData(hero, (_, _, _, _) => picks++);
+            lineup.SetHead(hero.GetCard2DFigurelName(), 4, 27);
+            lineup.SetStars(3);
+            page.Require("Prizes")
+                .ShowRewards([
+                    [0, 0, 500],
+                    [1, 0, 0],
+                    [7, EmberTea, 2],
+                    [6, Isaude, 1],
+                ]);
+            Assert.Equal(3, page.Require("Prizes").Children.Count);
+            game.Click(lineup.Owner);
+            Assert.Equal(1, picks);
+
+            (UserData.Player.Coin, UserData.Player.Vigour.Value) = (3_000_000_000, UserData.Player.Vigour.MaxValue - 2);
+            UserData.Player.Vigour.LastReTime = ServerTime.Now;
+            game.Read("3000000000");
+            Assert.Empty(LayoutAudit.Inspect(page));
+            game.Hold(
+                page.Require("Money/VigourSprite/BgSprite"),
+                () =>
+                {
+                    game.Wait(0.4f);
+                    Assert.False(game.IsShowing<UITips>());
+                    game.Panel<UITips>();
+                    game.Read("Full in: 00:11:5");
+                }
+            );
+            Assert.False(game.IsShowing<UITips>());
+
+            var skill = hero.skills.Select(slot => slot.data).OfType<SkillTableData>().Last();
+            PanelManage
+                .Get<UiSkillTips>()
+                .DisplayToCard(skill.Icon, skill.SkillName, skill.GetNewDesc(), skill.GetNewDesc(), 3, true, 3);
+            game.Panel<UiSkillTips>().Hide();
+            Game.Open(PanelID.LabelTips);
+            game.Panel<UiLabelTip>().Hide();
+
+            Game.Open(PanelID.QuickMenu);
+            game.Click<UIQuickMenu>("menu");
+            game.Wait(0.5f);
+            game.Audit(game.Panel<UIQuickMenu>());
+            game.Shot("QuickMenu-open");
+            game.Click<UIQuickMenu>("mask");
+            game.Until(() => !game.Texts.Contains("Tasks"), "the menu to fold");
+
+            var rival = Rivals.Get(1);
+            var card = Lineups.ToPvpData(rival, rival.Embattle);
+            card.Nick = "[FF0000]Gull";
+            Game.Open<UiZhanLiTips>().UpdateRankGridList(card);
+            game.Read(card.Nick);
+            var members = game.Panel<UiZhanLiTips>().Root.Require("ScrollViewBody/ScrollView/Grid");
+            game.Hold(members.Children[0], () => game.Panel<UiHeadTips>());
+            game.ClickText(Continue);
+            game.UntilHidden<UiZhanLiTips>();
+        });
+}

@@ -1,0 +1,165 @@
+namespace Lanternfall.Play;
+
+public sealed class PromptScenarios
+{
+    private const string Close = "Sprite/ButtonClose";
+    private const string Confirm = "Sprite/ButtonConfirm";
+
+    [Fact]
+    public Task A_confirmation_answers_only_the_question_on_screen() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var spent = 0;
+            Action[] otherEnds = [() => game.Click<UiPrompt2>(Close), PanelManage.me.HideAll, () => { }];
+            foreach (var end in otherEnds)
+            {
+                PanelManage.me.ShowCommonTips_2("Spend 50 diamonds to restock the market?", () => spent++);
+                game.Panel<UiPrompt2>();
+                end();
+                ConfirmSomethingElse();
+                Assert.Equal(0, spent);
+            }
+
+            // A handler may ask the next question, and that one keeps its own handler.
+            PanelManage.me.ShowCommonTips_2("Restock?", () => PanelManage.me.ShowCommonTips_2("Sure?", () => spent++));
+            game.Click<UiPrompt2>(Confirm);
+            game.Read("Sure?");
+            game.Wait(0.5f);
+            game.Click<UiPrompt2>(Confirm);
+            ConfirmSomethingElse();
+            Assert.Equal(1, spent);
+
+            void ConfirmSomethingElse()
+            {
+                PanelManage.me.ShowCommonTips_2("The tide has turned.");
+                game.Wait(0.5f);
+                game.Click<UiPrompt2>(Confirm);
+                game.UntilHidden<UiPrompt2>();
+            }
+        });
+
+    [Fact]
+    public Task Prompts_run_the_chosen_callback_and_tips_fade() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            List<string> heard = [];
+            var prompts = PanelManage.me;
+
+            prompts.ShowCommonTips_3("Sell 12 whetstones for 2400 coins?", ErrorID.Def, Say("yes"), Say("no"), false);
+            game.ClickText("Cancel");
+            game.ClickText("Confirm");
+            game.UntilHidden<UiPrompt3>();
+
+            prompts.ShowCommonTipsNew("A new day has dawned in the harbour.", ErrorID.Def, Say("new"));
+            game.Panel<UiPromptnew>();
+            Assert.DoesNotContain("Cancel", game.Texts);
+            game.ClickText("Confirm");
+            game.UntilHidden<UiPromptnew>();
+
+            var dialog = UiConfirmDialog.Begin("Leave", "Leave the guild?", "Leave", "Stay", null, Say("stay"));
+            Assert.Empty(LayoutAudit.Inspect(dialog.Owner));
+            game.ClickText("Stay");
+            game.Until(() => dialog.IsGone, "the dialog to go");
+
+            var room = 300 + Table<VipData>.me.GetByStrId(0, nameof(VipData.Level))!.EquipSize;
+            UserData.Player.Bag.Equip = Enumerable
+                .Range(1, room - 1)
+                .ToDictionary(id => (long)id, _ => new Net.Equip());
+            Assert.False(prompts.OpenBagOverflow(Say("early")));
+            UserData.Player.Bag.Equip[room] = new();
+            Assert.True(prompts.OpenBagOverflow(Say("carry on")));
+            game.ClickText("Carry on");
+
+            PanelManage.Get<UiPromoptTired>().Show();
+            PanelManage.Get<UiPromoptTired>().SetPromopt("Both sides are tiring.", Say("resume"), 0.5f);
+            game.UntilHidden<UiPromoptTired>();
+            Assert.Equal(["no", "yes", "new", "stay", "carry on", "resume"], heard);
+
+            NotYet.Built("tests: anything", NotYet.Tip.Show);
+            game.Panel<UiPromopt>();
+            prompts.ShowCommonError("VIP 2 sweeps ten times at once.");
+            game.Read("VIP 2");
+
+            Action Say(string word) => () => heard.Add(word);
+        });
+
+    [Fact]
+    public Task Notices_pass_by_and_the_mask_calls_back() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            TvItemData cutShort = new() { IsRuning = true };
+            TvItemData rolling = new() { IsRuning = true };
+            var bar = PanelManage.Get<UiTvPanel>();
+            bar.showSystemNotice("The harbour gates close for repairs at midnight.");
+            bar.showCommonNotice("Fresh herring at the market.", cutShort);
+            bar.showCommonNotice("Wren has recruited Isaude the Wickwitch!", rolling);
+            Assert.False(cutShort.IsRuning);
+            game.Wait(3.5f);
+
+            Game.Open<UITextTipsPanel>().ShowAnimation(["Attack +128", "Defence +86", "Health +940"]);
+            game.Panel<UITextTipsPanel>();
+            game.UntilHidden<UITextTipsPanel>();
+            game.Until(() => !rolling.IsRuning, "the notice to roll out");
+
+            List<string> calls = [];
+            var mask = UIMask.GetInstance();
+            mask.BeginShowMask(10, 0, () => calls.Add("in"));
+            game.Wait(0.2f);
+            mask.HideMask(0.2f, 0, () => calls.Add("out"));
+            game.Until(() => !mask.Owner.Active, "the mask to lift");
+            Assert.Equal(["in", "out"], calls);
+        });
+
+    [Fact]
+    public Task A_level_up_announces_each_new_system_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => call.Team.RaiseTo(9));
+            game.Wait(2);
+            var unlocks = SystemUnlockShowData.me;
+            Assert.False(unlocks.CanOpen(SystemUnlockType.GodSystemOpen));
+            Assert.Equal("Clear stage 2-10 to unlock this.", unlocks.unlockText);
+            Assert.False(unlocks.CanOpen(SystemUnlockType.ArenaOpen, isShowTip: true));
+            game.Read("Reach team level 10");
+            game.UntilHidden<UiPromopt>();
+
+            var arena = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.ArenaOpen);
+            Game.Open<UiOpenSystemPanel>().UpdateUi(arena);
+            game.ClickText("Click anywhere to continue");
+
+            UserData.Player.TeamLevel = 10;
+            UserData.Player.Instance.Instances[10210] = 3;
+            Assert.True(unlocks.CanOpen(SystemUnlockType.ArenaOpen));
+            Game.Open<UiTeamUpdate>().SetTeamData(9, 10, 50, 12);
+            game.Read("38");
+            game.Click<UiTeamUpdate>("ButtonQueDing");
+
+            List<string> announced = [];
+            while (PanelManage.Visible<UIUnlockFunPanel>() is { } popUp)
+            {
+                announced.Add(popUp.Root.Require<Label>("WenZi").Text);
+                game.ClickText("Click anywhere to continue");
+            }
+            Assert.Contains(arena.Desc, announced.Skip(1));
+            Assert.Equal(announced.Distinct(), announced);
+            unlocks.ShowSystemOpen();
+            Assert.False(game.IsShowing<UIUnlockFunPanel>());
+        });
+
+    [Fact]
+    public Task Templates_are_translated_by_their_keys() =>
+        Scenario.Play(game =>
+        {
+            game.Launch();
+            game.Tolerate("iKey(13)");
+            Table<PrebTextTableData>.me.Fill([new() { Id = 12, StrValueTranslate = "Sell#?# or#n#keep" }]);
+            var labels = Templates
+                .Parse("""<Group><Label text="#|12|#" active="false" /><Label text="#|13|#" /></Group>""", "keys")
+                .Copy();
+            PrebTxtChangeCtrl.ProcessPrebTextChange(labels);
+            Assert.Equal(["Sell, or\nkeep", "13"], labels.GetAllInChildren<Label>(true).Select(label => label.Text));
+        });
+}
