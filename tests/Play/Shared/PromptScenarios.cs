@@ -130,6 +130,7 @@ public sealed class PromptScenarios
             Game.Open<UiOpenSystemPanel>().UpdateUi(arena);
             game.ClickText("Click anywhere to continue");
 
+            UserData.Player.Guide.OpenFunc = 0;
             UserData.Player.TeamLevel = 10;
             UserData.Player.Instance.Instances[10210] = 3;
             Assert.True(unlocks.CanOpen(SystemUnlockType.ArenaOpen));
