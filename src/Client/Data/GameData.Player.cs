@@ -65,7 +65,7 @@ public sealed partial class GameData
     private static bool WasJustCleared(int stage)
     {
         var cleared = UserData.Player.Instance.Instances;
-        var next = NotYet.Built("campaign: UiInstanceDescData.GetNextInsId(stage)", stage);
+        var next = DataManager.getInstaceDescData().GetNextInsId(stage);
         return NotYet.Built("battle flow: the last battle's type is BattleType_None", true)
             && cleared.ContainsKey(stage)
             && (next == stage || !cleared.ContainsKey(next));

@@ -137,11 +137,13 @@ public sealed partial class GainData
     private static bool IsStageOpen(int stage) =>
         stage == FirstStage
         || IsCleared(stage)
-        || (IsCleared(NotYet.Built("campaign: UiInstanceDescData.GetPreInsId(stage)", stage)) && HasLevelFor(stage));
+        || (IsCleared(DataManager.getInstaceDescData().GetPreInsId(stage)) && HasLevelFor(stage));
 
     private static bool IsEliteStageOpen(int stage)
     {
-        var next = NotYet.Built("campaign: UiInstanceDescData.getNextInsId(UIInstance.GetEndInstanceID(2))", 0);
+        var next = DataManager
+            .getInstaceDescData()
+            .getNextInsId(NotYet.Built("campaign: UIInstance.GetEndInstanceID(2)", 20000));
         return (IsCleared(stage) || (stage == next && HasLevelFor(stage)))
             && IsUnlocked(SystemUnlockType.HighInstanceOpen);
     }

@@ -59,7 +59,7 @@ public sealed partial class UiGridData
     private bool IsLedByTheTutorial()
     {
         var stage = GameData.Ins.currentInsanceId;
-        return NotYet.Built("campaign: UiInstanceDescData.curretInstanceId", stage) == UncheckedStage
+        return DataManager.getInstaceDescData().curretInstanceId == UncheckedStage
             || (
                 stage == GuidedStage
                 && !IsContainIns(GuidedStage)

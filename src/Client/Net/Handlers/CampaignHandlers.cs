@@ -3,9 +3,6 @@ namespace Lanternfall.Client;
 /// <summary>The campaign, the expedition, the world boss and the peak levels.</summary>
 internal sealed class CampaignHandlers : DataTrigger
 {
-    // A stage id reads as its kind, then two digits for the chapter and two for the stage.
-    private const int KindSpan = 10000;
-    private const int ChapterSpan = 100;
     private const int NormalKind = 1;
     private const int EliteKind = 2;
 
@@ -35,24 +32,24 @@ internal sealed class CampaignHandlers : DataTrigger
         if (result.Star == 0)
             return;
         var (id, campaign) = (result.InstanceId, Player.Instance);
-        Debuger.LogWarning($"{id}/{id / KindSpan}");
+        Debuger.LogWarning($"{id}/{id / StageId.KindSpan}");
         if (campaign.Instances.TryGetValue(id, out var best) && best >= result.Star)
             return;
 
         NotYet.Built("battle results: DataManager.getWinData().isInstancesChanged = true");
         campaign.Instances[id] = result.Star;
-        if (id / KindSpan == NormalKind)
+        if (id / StageId.KindSpan == NormalKind)
             campaign.Chapter = Further(campaign.Chapter, id);
-        else if (id / KindSpan == EliteKind)
+        else if (id / StageId.KindSpan == EliteKind)
             campaign.HighChapter = Further(campaign.HighChapter, id);
     }
 
     /// <param name="reached">A chapter and a stage.</param>
     private static int[] Further(int[] reached, int stageId)
     {
-        var place = stageId % KindSpan;
-        var isBehind = reached is [var chapter, var stage] && place < chapter * ChapterSpan + stage;
-        return isBehind ? reached : [place / ChapterSpan, place % ChapterSpan];
+        var place = stageId % StageId.KindSpan;
+        var isBehind = reached is [var chapter, var stage] && place < chapter * StageId.ChapterSpan + stage;
+        return isBehind ? reached : [place / StageId.ChapterSpan, place % StageId.ChapterSpan];
     }
 
     private static void OnExpedition(ExpdResetmsg message)

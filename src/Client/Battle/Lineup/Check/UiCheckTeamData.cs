@@ -1,0 +1,115 @@
+namespace Lanternfall.Client;
+
+public static partial class DataManager
+{
+    public static UiCheckTeamData getCheckTeamData() => Model<UiCheckTeamData>();
+}
+
+/// <summary>The enemy lineup of the mode in force, as the last look before a battle shows it.</summary>
+public sealed class UiCheckTeamData
+{
+    public const int GodKey = 7;
+
+    private const int Positions = 6;
+    private const int StationBeforeTheEnemies = 8;
+    private const int EnemiesOnATowerFloor = 3;
+
+    /// <summary>Keys 1 to 3 are the front row, 4 to 6 the back row. It outlives the battle, for its statistics.</summary>
+    public readonly Dictionary<int, Card> EnemyGrids = [];
+
+    /// <summary>The check panel is open, and a click takes no card out of the lineup.</summary>
+    public bool isCheckGrid;
+
+    public int PlayerFp;
+
+    public void Init()
+    {
+        isCheckGrid = true;
+        EnemyGrids.Clear();
+        switch (DataManager.getGridData().m_gridType)
+        {
+            case GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid:
+                UpdateEnemyGrid(DataManager.getInstaceDescData().curretInstanceId);
+                break;
+            case GridType.LabourIns:
+                UpdateEnemyGrid(LineupModes.GuildStage);
+                break;
+            case GridType.HeroTrain:
+                HeroTiaoZhan(DataManager.getChallengeData().breakData?.MonsterGroupId ?? 0);
+                break;
+            case GridType.WorldBossGrid:
+                UpdateWorldBossEnemyGrid(LineupModes.WorldBoss);
+                break;
+            case GridType.ArenaChallengeGrid:
+                NotYet.Built("arena: AddRivals(Cards of the last UiArenaData.mArenaRand.PvpData whose Pid is mId)");
+                break;
+            case GridType.ArenaOnlineGridAttack:
+                NotYet.Built("online arena: AddRivals(Cards of the last mArenaRand.PvpData whose Pid is mId)");
+                break;
+            case GridType.CrusadeGrid:
+                NotYet.Built("expedition: AddRivals(UiCrusadeData.mExpdEnemyCards.Cards, null where Equips is absent)");
+                break;
+            case GridType.EscortLandGrid:
+                NotYet.Built("sea route: AddRivals(SeawayData.seawayIslandDefendmsg.PVP.Cards)");
+                break;
+            case GridType.EscortShipGrid:
+                NotYet.Built("sea route: AddRivals(SeawayData.seawayShipDefendmsg.PVP.Cards)");
+                break;
+            case GridType.ThousandLayersTower:
+                UpdateQCTEnemyGrid();
+                break;
+        }
+    }
+
+    public Card? GetEnermyCard(int key) => EnemyGrids.GetValueOrDefault(key);
+
+    private void UpdateEnemyGrid(int instanceId) => AddMonsters(Table<InstanceData>.me.GetById(instanceId)?.LastWave());
+
+    private void HeroTiaoZhan(int groupId) => AddMonsters(Table<MonsterGroupData>.me.GetById(groupId));
+
+    private void UpdateWorldBossEnemyGrid(int bossId)
+    {
+        var group = Table<MonsterGroupData>.me.GetById(Table<InstanceData>.me.GetById(bossId)?.Step1 ?? 0);
+        var bossPosition = group is { Boss1: >= 1 and <= Positions } ? group.Boss1 : 0;
+        NotYet.Built($"battle flow: BattleClient.WorldBossIndex = {bossPosition + StationBeforeTheEnemies}");
+        AddMonsters(group);
+    }
+
+    private void UpdateQCTEnemyGrid()
+    {
+        var chosen = NotYet.Built("tower: DataManager.getQCTdata().EnemyIndex", 0) % EnemiesOnATowerFloor;
+        AddRivals(UserData.Player.Tower.EnemyCards.ElementAtOrDefault(chosen)?.Cards ?? []);
+    }
+
+    private void AddMonsters(MonsterGroupData? group)
+    {
+        if (group is null)
+            return;
+        foreach (var (key, row) in group.Monsters())
+        {
+            var monster = row.Clone();
+            monster.IsBoss = key == group.Boss1;
+            AddToEnemyGrid(key, monster, group);
+        }
+    }
+
+    private void AddToEnemyGrid(int key, CardTableData row, MonsterGroupData group) =>
+        EnemyGrids[key] = new()
+        {
+            data = row,
+            card = new()
+            {
+                Level = group.Level,
+                Star = group.Star,
+                Quality = group.Quality,
+            },
+        };
+
+    /// <summary>Takes another player's cards, in which null is an empty position.</summary>
+    private void AddRivals(IEnumerable<Net.Card?> cards)
+    {
+        foreach (var (index, card) in cards.Index())
+            if (card is not null && Table<CardTableData>.me.GetById(card.Id) is { } row)
+                EnemyGrids[index + 1] = new() { data = row, card = card };
+    }
+}
