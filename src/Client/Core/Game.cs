@@ -107,7 +107,7 @@ public sealed partial class Game : Behaviour
 
     private static void OpenMiningShortcut()
     {
-        if (GameData.Ins.IsStartGame && !NotYet.Built("battle flow: is a battle running", false))
+        if (GameData.Ins.IsStartGame && !BattleClient.me.IsRunning)
             NotYet.Built("guild: hide all panels, ask for the mining list and open the mining panel");
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class GameData
     {
         var cleared = UserData.Player.Instance.Instances;
         var next = DataManager.getInstaceDescData().GetNextInsId(stage);
-        return NotYet.Built("battle flow: the last battle's type is BattleType_None", true)
+        return BattleClient.me.battleType == BattleType.BattleType_None
             && cleared.ContainsKey(stage)
             && (next == stage || !cleared.ContainsKey(next));
     }

@@ -5,6 +5,8 @@ public sealed class BattleData
 {
     public const int LineupSize = 7;
 
+    public ulong randomSeed { get; set; }
+
     public RoleData?[] roles { get; set; } = new RoleData?[LineupSize];
 
     /// <summary>The enemy of a battle against another lineup.</summary>
@@ -20,6 +22,29 @@ public sealed class BattleData
 
     /// <summary>The monster that a boss may summon.</summary>
     public RoleData? callRole { get; set; }
+
+    public int waveCount { get; set; }
+
+    /// <summary>A stored battle is being watched again.</summary>
+    public bool replay { get; set; }
+
+    public BattleDropPacks? dropPacks { get; set; }
+
+    public BattleCameraType battlecameratype { get; set; } = BattleCameraType.CameraMain;
+
+    /// <summary>Makes the record ready for the next battle. The summoned monster and the camera stay.</summary>
+    public void Reset()
+    {
+        Array.Clear(roles);
+        Array.Clear(oppositeRoles);
+        monsterDatas.Clear();
+        replay = false;
+        randomSeed = 0;
+        battleType = BattleType.BattleType_None;
+        waveCount = 0;
+        battleSceneForOnlyOneWave = "";
+        dropPacks = null;
+    }
 }
 
 /// <summary>One wave of enemies.</summary>

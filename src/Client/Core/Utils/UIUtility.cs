@@ -17,6 +17,17 @@ public static class UIUtility
     /// <summary>Where battle screens put the panels and effects that they make.</summary>
     public static SceneObject rootPanel => UiRoot.Root;
 
+    /// <summary>The point of the interface that lies over a point of a scene.</summary>
+    public static Vector3 PointOver(Vector3 inScene, Camera camera) =>
+        UiRoot.Camera.ScreenToWorld(camera.WorldToScreen(inScene)) with
+        {
+            Z = 0,
+        };
+
+    /// <summary>Replays the tweens that a template gave an object and its children.</summary>
+    public static void RestartWidgetTweens(this SceneObject root) =>
+        root.GetAllInChildren<WidgetTween>(includeInactive: true).ForEach(tween => tween.Restart());
+
     public static void ChangeGoLayIncludeChild(SceneObject obj, int layer) => obj.SetLayerDeep(layer);
 
     /// <param name="change">1 hides the default layer; anything else shows it.</param>

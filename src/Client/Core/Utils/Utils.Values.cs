@@ -33,6 +33,9 @@ public static partial class Utils
     public static string GetNumberAndUpperAndLowerCase(Random rnd) =>
         rnd.Next('z' + 1) is < 10 and var digit ? $"{digit}" : GetUpperAndLowerCase(rnd);
 
+    /// <summary>How full a bar is. A share of nothing is 0.</summary>
+    public static float Share(long part, long whole) => whole > 0 ? (float)((double)part / whole) : 0;
+
     public static bool GetBoolInArray<T>(T[] arr, T compareVal) => arr.Contains(compareVal);
 
     /// <summary>Despite its name, a shallow copy: a new record with the same property values.</summary>

@@ -23,7 +23,7 @@ public sealed class UIHttpLoading : PanelBase
 
     public override void update()
     {
-        background.Active = !NotYet.Built("battle flow: BattleClient.hasInit", false);
+        background.Active = !BattleClient.me.hasInit;
         if (background.Active && Clock.RealTime - m_prevTime > SpinnerDelaySeconds)
             m_loading.Active = true;
     }

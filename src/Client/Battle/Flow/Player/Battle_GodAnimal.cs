@@ -1,0 +1,34 @@
+namespace Lanternfall.Client;
+
+/// <summary>Stages a god's entry.</summary>
+public sealed class Battle_GodAnimal : Singleton<Battle_GodAnimal>
+{
+    private const float PauseAfterEntrance = 1;
+
+    /// <summary>The player has called the god, and it has not come yet.</summary>
+    public bool isCallingAnimal { get; set; }
+
+    private static BattleClient Client => BattleClient.me;
+
+    public void Init()
+    {
+        isCallingAnimal = false;
+        Client.OwnGod?.data.Mp = 0;
+    }
+
+    public float GetAnimalToBattleDurationTime(ClientRole targetAnimal) =>
+        (EntranceOf(targetAnimal)?.GetTotalDuation() ?? 0) + PauseAfterEntrance;
+
+    public void AnimalToBattle(ClientRole animalRole)
+    {
+        Client.battleModeType = BattleModeType.GodAnimalBattle;
+        Client.ProcessAnimalRoleInBattleDatas();
+        if (!animalRole.IsEnemy)
+            BattleClient.Hud.EnterCardAnimalBattle();
+        EntranceOf(animalRole)?.Do(new SkillProcessData(animalRole, null, []));
+        BattleClientScene.GetInstance().ShowGodRealm(true);
+    }
+
+    private static SkillExpParserGroup? EntranceOf(ClientRole god) =>
+        god.expGroupSet.Get((int)SkillExpGroupUseage.chuchang);
+}

@@ -1,0 +1,116 @@
+using static Lanternfall.Client.SceneTypeEnum;
+
+namespace Lanternfall.Client;
+
+// The replies to the finish requests. Rewards have reached the player's state before these run.
+public sealed partial class BattleStartEndData
+{
+    /// <returns>Whether the reply held what settles the battle, so that a result is on screen.</returns>
+    private delegate bool ResultOpener(List<MsgData> reply);
+
+    private static bool ShowResult(bool isWin, List<MsgData> reply, SceneTypeEnum leadsTo)
+    {
+        PanelManage.me.HideAll();
+        if (isWin)
+            NotYet.Built("battle results: DataManager.getWinData().OnFinishInstance(reply, leadsTo)");
+        else
+            Game.Open(PanelID.BattleFailPanel);
+        return true;
+    }
+
+    /// <summary>Only a win uses up one of the day's attempts.</summary>
+    private static ResultOpener TrialReply(SceneTypeEnum leadsTo) =>
+        reply => ShowResult(reply.Has(MsgId.ACK_REFTIME_CHANGE), reply, leadsTo);
+
+    private static bool OnChallengeFinishHandle(List<MsgData> reply)
+    {
+        Debuger.Log("OnChallengeFinishHandle:");
+        if (reply.Read<ArenaHistoryTop>(MsgId.ACK_ARENA_HISTORY_TOP) is { } best)
+        {
+            NotYet.Built("arena: UiArenaData.mIsTop = true, mHisTopData = best");
+            Debuger.LogWarning(
+                $"ArenaHistoryTop:mIsTop(True),CurPos({best.CurPos}),Diff({best.Diff}),Diamond({best.Diamond})"
+            );
+        }
+        if (reply.Read<ArenaHistoryTop>(MsgId.ACK_CROSS_ARENA_HISTORY_TOP) is { } onlineBest)
+        {
+            Player.CrossArena.TopData?.HistoryTop = onlineBest.CurPos;
+            Player.CrossArena.HistoryTop = onlineBest.CurPos;
+        }
+
+        if (reply.Read<ArenaBattleFinish>(MsgId.ACK_ARENA_FINISH) is not { } finish)
+            return false;
+        if (finish.BattleWin)
+            Player.Arena.TopData?.Position = finish.TargetPos;
+        return ShowResult(finish.BattleWin, reply, GameData.Ins.SceneTypeEnum = Battle_Result_To_Arena);
+    }
+
+    private static bool OnOnLineChallengeFinishHandle(List<MsgData> reply)
+    {
+        Debuger.Log("OnChallengeFinishHandle:");
+        if (reply.Read<ArenaBattleFinish>(MsgId.ACK_CROSS_ARENA_FINISH) is not { } finish)
+            return false;
+        if (finish.BattleWin)
+        {
+            Player.CrossArena.TopData?.Position = finish.TargetPos;
+            NotYet.Built("online arena: UiArenaOnlineData.battleFinishData = finish");
+        }
+        return ShowResult(finish.BattleWin, reply, GameData.Ins.SceneTypeEnum = Battle_Result_To_ArenaOnline);
+    }
+
+    /// <summary>The expedition's reply.</summary>
+    private static bool OnFinishBattleHandle(List<MsgData> reply)
+    {
+        if (reply.Read<ExpdBattleFinishMsg>(MsgId.ACK_EXPD_STOP) is not { } finish)
+            return false;
+        Player.Expd.Progress = finish.Progress;
+        if (!finish.Winbattle)
+            return ShowResult(false, reply, Battle_Result_To_Crusade);
+        Player.Expd.WinCount++;
+        return NotYet.Built("expedition: UiCrusadeData.OnTreasureHandle(reply), which opens the result", false);
+    }
+
+    private static bool OnFinishThousandLayersTowerBattleHandle(List<MsgData> reply)
+    {
+        if (reply.Read<TowerStop>(MsgId.ACK_TOWER_STOP) is not { } stop)
+            return false;
+        ShowResult(stop.Win, reply, Battle_Result_To_ThousandLayersTower);
+        NotYet.Built("tower: QianCengTaData.UpdatePanelState(false)");
+        return true;
+    }
+
+    private static bool onLabourInsFinishHandle(List<MsgData> reply)
+    {
+        var (openId, bossId) = BattleTargets.GuildBoss;
+        foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_LABOUR_INSTANCE_FINISH))
+            Verify(finish.Result, openId * 100 + bossId, nameof(onLabourInsFinishHandle));
+        return NotYet.Built("guild: UiLabourInsFinishData.OnFinishLabourIns(reply), which opens the result", false);
+    }
+
+    private static bool onWorldBossFinishHandle(List<MsgData> reply)
+    {
+        foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_WORLD_BOSS_INSTANCE_FINISH))
+        {
+            NotYet.Built("world boss: UiWorldBossData.curdamage = the DamageHp of stations 0 to 8 in finish.Result");
+            Verify(finish.Result, finish.InstanceId, nameof(onWorldBossFinishHandle));
+        }
+        return NotYet.Built("world boss: UiWorldBossData.OnFinishWorldBoss(reply), which opens the result", false);
+    }
+
+    /// <summary>Compares the server's replay of a battle against monsters with what the client showed.</summary>
+    private static void Verify(PVEBattleResultData? server, int target, string handler)
+    {
+        PVEBattleResultData own = new();
+        Client.FillPVEBattleResult(own);
+        var difference = "";
+        if (server is null || PVEBattleResultData.IsEqual(own, server, ref difference))
+            return;
+
+        Manager.ReportDifference(target, own);
+        Debuger.LogError(
+            $"Error: {handler}.clientPveResultData != serverPveResultData !___{difference}"
+                + $"\r\nLocalResult:{BattleResults.ShowPVEResultData(own)}"
+                + $"\r\nServerResult:{BattleResults.ShowPVEResultData(server)}"
+        );
+    }
+}

@@ -1,0 +1,41 @@
+namespace Lanternfall.Client;
+
+/// <summary>Whom or what the player chose to fight, as each mode's own screens have noted it.</summary>
+public static class BattleTargets
+{
+    /// <summary>The map type, chapter and stage of the campaign, each counted from 1.</summary>
+    public static UrlParam[] CampaignStage =>
+        Stage(
+            (BattlePveType)(GameData.Ins.mCurrentInstanceType + 1),
+            GameData.Ins.currentInsanceChapter + 1,
+            GameData.Ins.currentInstanceStep + 1
+        );
+
+    public static UrlParam[] HeroTraining =>
+        [.. Stage(BattlePveType.HeroTrainType, 4, 1), ("card", DataManager.getChallengeData().cardData?.card.Id ?? 0)];
+
+    /// <summary>The page and stage of a trial, of the practice ground or of the god beasts.</summary>
+    public static (int First, int Second) Activity =>
+        NotYet.Built("trials: UiActivityData.mFirstIndex, mSecondIndex", (0, 0));
+
+    public static (int OpenId, int BossId) GuildBoss => NotYet.Built("guild: LabourData.mOpenId, mBossId", (0, 0));
+
+    public static (long Id, int Rank) ArenaRival => NotYet.Built("arena: UiArenaData.mId, mRankPos", (0L, 0));
+
+    public static (long Id, int Rank) OnlineRival =>
+        NotYet.Built("online arena: UiArenaOnlineData.mId, mRankPos", (0L, 0));
+
+    public static (int Id, int Flag) Expedition => NotYet.Built("expedition: UiCrusadeData.mId, mFlag", (0, 0));
+
+    public static (int Id, int Force) Island =>
+        NotYet.Built("sea route: seawayIslandDefendmsg.Island.ID, robType", (0, 0));
+
+    public static long BoatOwner => NotYet.Built("sea route: seawayShipDefendmsg.Boat.PID", 0L);
+
+    public static int TowerEnemy => NotYet.Built("tower: QianCengTaData.EnemyIndex", 0);
+
+    public static int WorldBoss => NotYet.Built("world boss: the BossID of the current boss", 0);
+
+    public static UrlParam[] Stage(BattlePveType type, int chapter, int index) =>
+        [("type", (int)type), ("cid", chapter), ("index", index)];
+}

@@ -1,0 +1,127 @@
+namespace Lanternfall.Client;
+
+public sealed partial class BattleClientScene
+{
+    /// <summary>The share of the screen's height at which a role gets a full-size HP bar.</summary>
+    private const float SCREEN_BASE_PER = 0.230741947889328f;
+
+    private const float RoleHeight = 1.7f;
+    private const float DragonFlightSeconds = 10;
+    private const float ShortestCameraOffset = 0.1f;
+    private const int LastOrdinaryExpeditionStage = 8;
+
+    private static readonly Vector3 SpecialSceneGodCamera = new(28, 15, -70);
+
+    private Vector3 vecCameraAnchor1InitPos;
+    private Vector3 vecCameraAnchorLeftPos;
+    private Vector3 vecCameraAnchorRightPos;
+    private Vector3 vecCameraAnchorDestPos;
+    private Vector3 m_vecPlayerStartCenter;
+    private float m_fCameraToSceneStartLength = 1;
+    private Color m_colorCameraInitBK;
+
+    /// <summary>The camera has swung to the side of a god.</summary>
+    public bool bIsSwitchGodAnimalCameraStart { get; private set; }
+
+    public SceneObject GetMainCameraObject() => BattleCameraManager.me.GetMainCameraObject();
+
+    public SceneObject GetCameraAnchorObject() => BattleCameraManager.me.GetCameraAnchorObject();
+
+    public SceneObject GetSceneCameraAnchor() => GetCameraAnchorObject();
+
+    public SceneObject? GetCameraAnchorTwoObject() => trsBattleInformation.FindByName(BattleCameraManager.SecondAnchor);
+
+    public Camera GetBattleCamera() => GetMainCameraObject().Require<Camera>();
+
+    /// <summary>The point halfway between the two sides.</summary>
+    public Vector3 GetPlayerStartCenterPos() => m_vecPlayerStartCenter;
+
+    public Color GetCameraInitBKColor() => m_colorCameraInitBK;
+
+    public float GetCurCameraToScenelength() =>
+        Vector3.Distance(GetMainCameraObject().Position, m_vecPlayerStartCenter);
+
+    /// <summary>0 to 1: how large HP bars are, going by how large a role is drawn.</summary>
+    public float GetCameraScalePerNew()
+    {
+        var camera = GetBattleCamera();
+        var feet = camera.WorldToScreen(m_vecPlayerStartCenter).AsVector2();
+        var head = camera.WorldToScreen(m_vecPlayerStartCenter + RoleHeight * Vector3.UnitY).AsVector2();
+        return Math.Min(Vector2.Distance(feet, head) / Screen.Height / SCREEN_BASE_PER, 1);
+    }
+
+    /// <summary>0 to 1: it falls as the camera draws back from where it began.</summary>
+    public float GetCameraScalePer() => Math.Min(m_fCameraToSceneStartLength / GetCurCameraToScenelength(), 1);
+
+    public void SwitchGodAnimalCameraStart(bool bIsLeft)
+    {
+        bIsSwitchGodAnimalCameraStart = true;
+        vecCameraAnchor1InitPos = GetCameraAnchorObject().Position;
+        if (IsSpecialScene())
+            vecCameraAnchorLeftPos = SpecialSceneGodCamera;
+        else if (
+            PointOf(CurrentConfig?.CameraPosLeft) is { } left
+            && PointOf(CurrentConfig?.CameraPosRight) is { } right
+        )
+            (vecCameraAnchorLeftPos, vecCameraAnchorRightPos) = (left, right);
+        Debuger.Log(
+            $"SwitchGodAnimalCameraStart:vecCameraAnchor1InitPos({vecCameraAnchor1InitPos}),"
+                + $"vecCameraAnchorLeftPos({vecCameraAnchorLeftPos}),vecCameraAnchorRightPos({vecCameraAnchorRightPos})"
+        );
+        vecCameraAnchorDestPos = bIsLeft ? vecCameraAnchorLeftPos : vecCameraAnchorRightPos;
+        SwitchGodAnimalCamera(true);
+    }
+
+    /// <summary>While a god is on stage, puts the camera at the god's side or back where it was.</summary>
+    public void SwitchGodAnimalCamera(bool bIsChange)
+    {
+        if (bIsSwitchGodAnimalCameraStart)
+            GetCameraAnchorObject().Position = bIsChange ? vecCameraAnchorDestPos : vecCameraAnchor1InitPos;
+    }
+
+    public void SwitchGodAnimalCameraEnd()
+    {
+        SwitchGodAnimalCamera(false);
+        bIsSwitchGodAnimalCameraStart = false;
+    }
+
+    public bool IsSpecialScene() =>
+        IsExpeditionScene
+        && (BattleClient.me.IsFakeBattle() || UserData.Player.Expd.Progress > LastOrdinaryExpeditionStage);
+
+    /// <summary>Follows a beaten dragon as it flies away, on a stage that has a place for that shot.</summary>
+    public void MoveCamera()
+    {
+        if (Scenes.Find("targetcamera") is not { } target)
+            return;
+        GetCameraAnchorObject().MoveTo(target.Position, DragonFlightSeconds);
+        GetCameraAnchorObject().TurnTo(target.Euler, DragonFlightSeconds);
+    }
+
+    public void MoveDragon(ClientRole dragon)
+    {
+        dragon.AddPlayAnim(ParameterDef.ANIM_RUN, DragonFlightSeconds, 0);
+        var path = Scenes.Find("Flytarget")?.Tree(includeInactive: false).Skip(1).Select(node => node.Position) ?? [];
+        if (path.Any())
+            dragon.model.MoveAlong(new([dragon.model.Position, .. path]), DragonFlightSeconds, faceForward: true);
+        dragon.model.ScaleTo(new(0.05f), DragonFlightSeconds);
+    }
+
+    private static Vector3? PointOf(float[]? cell) =>
+        cell is [var x, var y, var z] && new Vector3(x, y, z) is var point && point.Length() > ShortestCameraOffset
+            ? point
+            : null;
+
+    private void InitCameraAnchor()
+    {
+        bIsSwitchGodAnimalCameraStart = false;
+        vecCameraAnchor1InitPos = vecCameraAnchorLeftPos = vecCameraAnchorRightPos = GetCameraAnchorObject().Position;
+    }
+
+    private void NoteCameraAtRest()
+    {
+        m_vecPlayerStartCenter = (trsRolePos.Position + trsMonsterPos.Position) / 2;
+        m_fCameraToSceneStartLength = GetCurCameraToScenelength();
+        m_colorCameraInitBK = GetBattleCamera().Background;
+    }
+}

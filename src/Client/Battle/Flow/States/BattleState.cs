@@ -1,0 +1,31 @@
+namespace Lanternfall.Client;
+
+/// <summary>A phase of the battle on screen. The battle player calls its three steps; the engine never does.</summary>
+public abstract class BattleState(string stateName)
+{
+    public string stateName { get; } = stateName;
+
+    protected static BattleClient Client => BattleClient.me;
+    protected static BattleClientScene Scene => BattleClientScene.GetInstance();
+
+    public virtual void Enter() { }
+
+    /// <summary>Runs in each frame while the battle is not paused, the frame of <see cref="Enter"/> included.</summary>
+    public virtual void Update() { }
+
+    public virtual void Exit() { }
+
+    protected static void SwitchTo<T>()
+        where T : BattleState<T>, new() => Client.SetNextState(BattleState<T>.GetInstance());
+
+    protected static void TellSystem(BattleEventType type) => BattleClientSystem.GetInstance.onEvent(new(type));
+}
+
+/// <summary>One instance serves every battle, so <see cref="BattleState.Enter"/> sets all its fields afresh.</summary>
+public abstract class BattleState<T>(string stateName) : BattleState(stateName)
+    where T : BattleState<T>, new()
+{
+    private static readonly Lazy<T> Instance = new();
+
+    public static T GetInstance() => Instance.Value;
+}

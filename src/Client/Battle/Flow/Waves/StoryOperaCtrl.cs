@@ -1,0 +1,96 @@
+namespace Lanternfall.Client;
+
+/// <summary>A scripted sequence at the start or the end of a wave: a list of cues, and the moves that they share.</summary>
+public abstract class StoryOperaCtrl
+{
+    private const float BirthEffectSeconds = 3;
+
+    public bool m_bIsEnd { get; private set; }
+
+    protected Cues Cues { get; } = new();
+
+    protected static BattleClient Client => BattleClient.me;
+    protected static BattleClientScene Scene => BattleClientScene.GetInstance();
+
+    public virtual void OnUpdate() => Cues.RunDue();
+
+    protected virtual void LeaveState()
+    {
+        StopHeroes();
+        m_bIsEnd = true;
+    }
+
+    protected static void HideUi() => BattleClient.Hud.Hide();
+
+    protected static void ShowUIBattle()
+    {
+        if (Client.IsTourney)
+        {
+            NotYet.Built("tourney: show UIBattleTourneyClient");
+            return;
+        }
+        BattleClient.Hud.Show();
+        BattleClient.Hud.UpdateRoleIconsInit();
+        UIHpBar.ResetAll();
+        foreach (var role in Client.AllRoles)
+        {
+            UIHpBar.SetRole(role);
+            UIHpBar.SetRoleBuffs(role);
+        }
+    }
+
+    /// <summary>The heroes run in to their places, or on from them.</summary>
+    protected static void RoleMove(float fDuation, bool bIsStart)
+    {
+        foreach (var hero in Client.Heroes.Where(hero => hero.isAlive))
+        {
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, fDuation, 0);
+            RoleReset.Begin(hero, 0, false, 1);
+        }
+        var (from, to) = bIsStart ? (Scene.trsBeginPos, Scene.trsRolePos) : (Scene.trsRolePos, Scene.trsEndPos);
+        Scene.objRoleDefinePos.Position = from.Position;
+        Scene.objRoleDefinePos.MoveTo(to.Position, fDuation);
+    }
+
+    protected static void StopHeroes() => Scene.objRoleDefinePos.StopTweens();
+
+    protected static void MonsterEffectOccur()
+    {
+        foreach (var enemy in Client.Enemies.Where(enemy => enemy.isInBattle))
+            Client.m_EffectManager.PlayEffect(
+                BattlePreloading.BirthEffect,
+                enemy.model.Position,
+                Quaternion.Identity,
+                BirthEffectSeconds,
+                ResourcePathDefine.BufferEffectPath
+            );
+    }
+
+    protected static void MosterOccur()
+    {
+        foreach (var enemy in Client.Enemies)
+        {
+            if (enemy.isInBattle)
+                enemy.SetMask(RoleMask.ModelVisible);
+            else
+                enemy.ClearMask(RoleMask.ModelVisible);
+            if (enemy is { isInBattle: true, data.IsBoss: true })
+                Scene.SetMonsterEffectVisable(enemy.statioin, true);
+        }
+        if (Client.banch > 1)
+            Client.ProcessBanchReserveOutDatas();
+    }
+
+    /// <summary>Sets up the next wave behind the black screen, and ends the sequence.</summary>
+    protected void SwitchState()
+    {
+        Client.LeaveBattleShutDown();
+        UIMask.GetInstance().HideMask(1, 0, null);
+        Scene.InitBattleScene(Client.battleType);
+        Client.InitForBattleWhenLoadSceneOver();
+        if (Client.isExitBattle)
+            return;
+        BattleClientSystem.GetInstance.InitBattleConfigAndUI(isFirstWave: false);
+        m_bIsEnd = true;
+    }
+}

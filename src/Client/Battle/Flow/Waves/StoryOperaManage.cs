@@ -1,0 +1,47 @@
+namespace Lanternfall.Client;
+
+public enum StoryOperaType
+{
+    BanchStartNormal = 0,
+    BanchOverNormal = 1,
+    BanchStartFakeOne = 2,
+    BanchOverFakeOne = 3,
+    BanchStartFakeTwo = 4,
+}
+
+/// <summary>Chooses and ticks the scripted sequence ("story opera") with which a wave begins or ends.</summary>
+public sealed class StoryOperaManage
+{
+    private StoryOperaCtrl? m_curStroyCtrl;
+
+    public void CreateStoryOpera()
+    {
+        var client = BattleClient.me;
+        StoryOperaType? type = (client.currentState, client.IsFakeBattle(), client.banch) switch
+        {
+            (BattleState_BanchStart, true, 1) => StoryOperaType.BanchStartFakeOne,
+            (BattleState_BanchStart, true, 2) => StoryOperaType.BanchStartFakeTwo,
+            (BattleState_BanchStart, _, _) => StoryOperaType.BanchStartNormal,
+            (BattleState_BanchOver, true, _) => StoryOperaType.BanchOverFakeOne,
+            (BattleState_BanchOver, _, _) => StoryOperaType.BanchOverNormal,
+            _ => null,
+        };
+        if (type is null)
+            Debuger.LogError($"Error StoryOperaManage;stateName({client.currentState?.stateName})");
+        else
+            m_curStroyCtrl = CreateStoryOperaCtrl(type.Value);
+    }
+
+    public void OnUpdate() => m_curStroyCtrl?.OnUpdate();
+
+    public bool IsEndStoryOpera() => m_curStroyCtrl is { m_bIsEnd: true };
+
+    private static StoryOperaCtrl CreateStoryOperaCtrl(StoryOperaType type)
+    {
+        Debuger.Log($"CreateStoryOperaCtrl:eStoryType({type})_{Clock.Time}");
+        NotYet.Built("story: the three sequences of the opening battle");
+        return type is StoryOperaType.BanchOverNormal or StoryOperaType.BanchOverFakeOne
+            ? new StoryOperaBanchOverNormal()
+            : new StoryOperaBanchStartNormal();
+    }
+}

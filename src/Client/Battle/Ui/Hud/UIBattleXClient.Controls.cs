@@ -1,0 +1,197 @@
+using static Lanternfall.Client.BattleAccelerate;
+
+namespace Lanternfall.Client;
+
+// Auto, speed, pause and skip. Auto and speed are remembered for each account.
+public sealed partial class UIBattleXClient
+{
+    private const string AutoOnSprite = "Battle/Battling/Battling0031";
+    private const string AutoOffSprite = "Battle/Battling/Battling0029";
+    private const int SpeedLockedText = 347;
+    private const int SkipLockedText = 699;
+    private const float TipCooldown = 2;
+
+    // Either is enough for the third speed.
+    private const int TripleSpeedLevel = 40;
+    private const int TripleSpeedVip = 5;
+
+    // Either is enough to skip.
+    private const int SkipVip = 4;
+    private const int SkipRound = 6;
+
+    /// <summary>Tapping locked auto and locked speed in turn this many times switches the tutorial off.</summary>
+    private const int BypassTaps = 5;
+
+    private Sprite spriteAuto => field ??= Child<Sprite>("AnchorBottom/ButtonAuto");
+    private SceneObject AutoEffect => field ??= Child("AnchorBottom/ButtonAuto/Effect");
+    private SceneObject objAuto => field ??= Child("AnchorBottom/ButtonAuto/Suo");
+    private SceneObject btnAccelerate => field ??= Child("Content/ButtonAccelerate");
+    private SceneObject[] speedMarks =>
+        field ??= [.. Enumerable.Range(1, 3).Select(n => Child($"Content/ButtonAccelerate/Content/x{n}"))];
+    private SceneObject btnJump => field ??= Child("Content/TiaoGuo");
+    private SceneObject btnPause => field ??= Child("Content/ZhanTing");
+    private SceneObject pauseBattle => field ??= Child("Content/UiBattlePause");
+    private SceneObject passBtn => field ??= Child("JumpPass");
+
+    private BattleAccelerate currentAccelerate;
+    private BattlePlayPause currentPlayPause = BattlePlayPause.Play;
+    private bool isSkipBattle;
+
+    public bool IsPausedByPlayer => pauseBattle.Active;
+
+    /// <summary>The stage whose description was opened last.</summary>
+    private static int ChosenStage => GameData.Ins.currentInsanceId;
+
+    private static bool HasTripleSpeed =>
+        UserData.Player.TeamLevel >= TripleSpeedLevel || UserData.Player.Vip >= TripleSpeedVip;
+
+    public void InitBattleAccelerateAndAuto(BattleAccelerate accelerate, bool isAuto)
+    {
+        currentAccelerate = accelerate;
+        ChangeLabelAccelerate();
+        ChangeAutoButtonSprite(isAuto);
+    }
+
+    public void InitBattlePlayPause(BattlePlayPause playpause) => currentPlayPause = playpause;
+
+    /// <summary>The speed level: 0 at normal speed.</summary>
+    public int IsOpenBattleAccelerateTriple() => (int)currentAccelerate;
+
+    public void ChangeAutoButtonSprite(bool isAuto)
+    {
+        var isDecided = Client.replay || Client.IsHostCheckBattleType();
+        AutoEffect.Active = isAuto && !isDecided;
+        spriteAuto.SpriteName = AutoEffect.Active ? AutoOnSprite : AutoOffSprite;
+        objAuto.Active = isDecided || !IsAutoOpen(showTip: false);
+    }
+
+    public void ChangeLabelAccelerate()
+    {
+        foreach (var (level, mark) in speedMarks.Index())
+            mark.Active = level == (int)currentAccelerate;
+    }
+
+    public void CheckisShowJumpObj()
+    {
+        var isGuildBoss = Client.battleType == BattleType.BattleType_LabourIns;
+        var canSkip = Client.IsHostCheckBattleType() && !Client.replay;
+        btnJump.Active = !isGuildBoss && canSkip;
+        btnPause.Active = !isGuildBoss && !canSkip;
+    }
+
+    private static bool IsAutoOpen(bool showTip) =>
+        SystemUnlockShowData.me.CanOpen(SystemUnlockType.AutoBattleOpen, showTip);
+
+    private void BindControls()
+    {
+        spriteAuto.Owner.OnClick(OnButtonAuto);
+        btnAccelerate.OnClick(OnButtonAccelerate);
+        btnJump.OnClick(OnButtonJump);
+        btnPause.OnClick(OnButtonPause);
+        pauseBattle.Require("JiXuButton").OnClick(OnButtonBattleJixu);
+        pauseBattle.Require("TuiChuButton").OnClick(OnButtonQuitBattle);
+        passBtn.OnClick(OnPassHandle);
+    }
+
+    private void ShowControls()
+    {
+        Array.Clear(GameData.Ins.skipguideIndexs);
+        NotYet.Built(
+            "story: the dialogue's passBtn2 replaces passBtn unless stepCount is 1; the opening battle hides passBtn"
+        );
+        passBtn.Active = Client.IsFakeBattle();
+        pauseBattle.Active = false;
+        if (Client.CanClickAuto)
+            SetAuto(PlayerPrefabManager.me.GetFromLocalBoolNormal(PlayerPreName.BattleAuto, false));
+        CheckisShowJumpObj();
+    }
+
+    private void SetAuto(bool isAuto)
+    {
+        Client.IsAutoBattle = isAuto;
+        ChangeAutoButtonSprite(isAuto);
+    }
+
+    private void OnButtonAuto()
+    {
+        if (!IsAutoOpen(showTip: true))
+        {
+            var taps = GameData.Ins.skipguideIndexs;
+            taps[0] = Math.Min(taps[0], taps[1]) + 1;
+        }
+        else if (Client.CanClickAuto)
+        {
+            DismissAutoTip();
+            SetAuto(!Client.IsAutoBattle);
+            PlayerPrefabManager.me.SetToLocalBoolNomal(PlayerPreName.BattleAuto, Client.IsAutoBattle);
+        }
+    }
+
+    private void OnButtonAccelerate()
+    {
+        Debuger.Log("Accelerate button is clicked");
+        if (!GuideManager.IsCleared(SpeedStage) && ChosenStage != SpeedStage)
+        {
+            OnLockedSpeed();
+            return;
+        }
+
+        var levels = (int)(HasTripleSpeed ? BattleAccelerate_Triple : BattleAccelerate_Double) + 1;
+        currentAccelerate = (BattleAccelerate)(((int)currentAccelerate + 1) % levels);
+        ChangeLabelAccelerate();
+        Client.SetAccelerate(currentAccelerate);
+        PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)currentAccelerate);
+    }
+
+    private static void OnLockedSpeed()
+    {
+        GuideManager.me.DataeyeStep(GuideTypeData.V55);
+        GameData.ShowTips(StringManager.GetById(SpeedLockedText), TipCooldown);
+
+        var taps = GameData.Ins.skipguideIndexs;
+        taps[1] = Math.Min(taps[1] + 1, taps[0]);
+        if (taps[0] < BypassTaps)
+            return;
+        GameData.ShowTips("you have skip the guide!!!");
+        Game.Ins.isSkipGuid = true;
+    }
+
+    private void OnButtonPause()
+    {
+        currentPlayPause = currentPlayPause == BattlePlayPause.Play ? BattlePlayPause.Pause : BattlePlayPause.Play;
+        pauseBattle.Active = true;
+        Client.SetPlayPause(currentPlayPause);
+    }
+
+    private void OnButtonBattleJixu()
+    {
+        currentPlayPause = BattlePlayPause.Play;
+        pauseBattle.Active = false;
+        Resume();
+    }
+
+    private static void Resume() => Client.SetPlayPause(BattlePlayPause.Play);
+
+    private static void OnButtonQuitBattle()
+    {
+        BattleManageController.Instance.EndBattle(BattleResultType.BattleBreak);
+        BattleMusic.BackToMenus();
+    }
+
+    private void OnButtonJump()
+    {
+        if (UserData.Player.Vip < SkipVip && Client.round < SkipRound)
+            GameData.ShowTips(StringManager.GetById(SkipLockedText), TipCooldown);
+        else
+            isSkipBattle = true;
+    }
+
+    private void OnPassHandle()
+    {
+        GuideManager.me.DataeyeStep(GuideTypeData.V8);
+        NotYet.Built("story: hide the dialogue's passBtn");
+        passBtn.Active = false;
+        ShowContent(true);
+        OnButtonQuitBattle();
+    }
+}

@@ -1,0 +1,238 @@
+using static Lanternfall.Battle.BattleType;
+
+namespace Lanternfall.Client;
+
+// The early stages teach the controls. The HUD watches for each lesson's moment; the guide points, and pauses the battle.
+public sealed partial class UIBattleXClient
+{
+    private const float LessonDelay = 0.1f;
+
+    // The stages that teach something.
+    private const int FirstSkillStage = 10101;
+    private const int SecondSkillStage = GuideManager.instanceId2;
+    private const int SpeedStage = GuideManager.instanceId4;
+    private const int ComboStage = GuideManager.instanceId5;
+    private const int GodStage = 10301;
+
+    // The heroes whose big skills they point at.
+    private const int Brannock = 1031;
+    private const int Isaude = 1001;
+    private const int Olwen = 1010;
+
+    // The last steps of the tutorial at which something is still shown.
+    private const ulong FirstSkillUntilStep = 15;
+    private const ulong SecondSkillUntilStep = 21;
+    private const ulong GodLockUntilStep = 79;
+
+    // Flags of the player's guide record.
+    private const int GodLessonBit = 15;
+    private const int SpeedLessonBit = 23;
+    private const int TripleSpeedLessonBit = 24;
+    private const int AutoUsedBit = 18;
+
+    private const int CallGodText = 349;
+    private const int ComboText = 411;
+    private const int SpeedText = 690;
+    private const int GodEnergyText = 691;
+    private const int FirstSkillText = 696;
+    private const int SecondSkillText = 698;
+    private const int TripleSpeedText = 700;
+    private const int ThirdSkillText = 1204;
+    private const int FourthSkillText = 1205;
+
+    private SceneObject? mAutoBattleTip;
+
+    // The heroes of this battle who have had the first lesson, and those who have had a later one.
+    private readonly HashSet<ClientRole> guideStructs = [];
+    private readonly HashSet<ClientRole> guideStructs2 = [];
+
+    // Lessons that wait for the end of the step.
+    private bool isCanBattleGuide3;
+    private ClientRole? roleThree;
+    private ClientRole? roleFour;
+
+    private static GuideManager Guide => GuideManager.me;
+
+    /// <summary>The stage being fought.</summary>
+    private static int Stage => GameData.Ins.currentInsanceId;
+
+    private void ForgetLessons()
+    {
+        (isCanBattleGuide3, roleThree, roleFour) = (false, null, null);
+        guideStructs.Clear();
+        guideStructs2.Clear();
+    }
+
+    private void UpdateGuideBegin()
+    {
+        spAnimalIconForGuide.Active =
+            Guide.m_curStep <= GodLockUntilStep && !GuideManager.IsCleared(GuideManager.instanceId2_10);
+        Soon(ShowAutoTip);
+
+        if (Stage == SpeedStage)
+            Soon(() => Guide.StartBattleGuide6(btnAccelerate, StringManager.GetById(SpeedText), ResumeFaster));
+        else if (Stage == GodStage)
+        {
+            if (Client.OwnGod is not null)
+                Guide.StartBattleGuide5(animalBattleUI.btnCollecting, StringManager.GetById(GodEnergyText), Resume);
+        }
+        else if (HasTripleSpeed && Utils.getGuideValue(SpeedLessonBit))
+            TeachTripleSpeed();
+    }
+
+    /// <summary>Runs in a moment, unless the HUD has gone by then.</summary>
+    private void Soon(Action lesson) =>
+        After(
+            LessonDelay,
+            () =>
+            {
+                if (IsVisible())
+                    lesson();
+            }
+        );
+
+    private void ResumeFaster()
+    {
+        Resume();
+        OnButtonAccelerate();
+    }
+
+    private void TeachTripleSpeed()
+    {
+        if (currentAccelerate != BattleAccelerate.BattleAccelerate_Triple)
+        {
+            Soon(() =>
+                Guide.StartBattleGuide7(btnAccelerate, StringManager.GetById(TripleSpeedText), OnButtonAccelerate)
+            );
+            return;
+        }
+        Utils.setGuideValue(TripleSpeedLessonBit);
+        Guide.SendToSeverSave();
+    }
+
+    private void ShowAutoTip()
+    {
+        if (!IsAutoOpen(showTip: false) || Utils.getGuideCommonValue(AutoUsedBit, UserData.Player.Guide.ClickFunc))
+            return;
+        mAutoBattleTip ??= PanelTools.AddChild(spriteAuto.Owner.Parent, PanelTools.Template("NewSystem3"));
+        mAutoBattleTip.LocalPosition = spriteAuto.Owner.LocalPosition;
+        mAutoBattleTip.Active = Client.battleType is not (BattleType_Arena or BattleType_ArenaOnLine);
+    }
+
+    private void DismissAutoTip()
+    {
+        if (mAutoBattleTip is not { Active: true })
+            return;
+        mAutoBattleTip.Active = false;
+        var record = UserData.Player.Guide;
+        record.ClickFunc = Utils.setGuideCommonValue(AutoUsedBit, record.ClickFunc);
+        Guide.SendToSeverSave();
+    }
+
+    private void UpdateGuide(ClientRole role)
+    {
+        if (!Client.hasInit)
+            return;
+        if (role.roleIndex < BattleClient.HeroSlots && role.data.Mp >= role.data.MaxMp)
+        {
+            UpdateGuideFirst(role);
+            UpdateLaterGuides(role);
+        }
+        UpdateGodGuide();
+        if (Client.IsFakeBattle())
+            UpdateGuideFakeBattle(role);
+    }
+
+    private void UpdateGuideFirst(ClientRole hero)
+    {
+        var isDue = Stage == FirstSkillStage && Guide.stepCount <= FirstSkillUntilStep && !Client.hasFinishGuide1;
+        if (!isDue || hero.data.Id != Brannock || !pContent.Active || !guideStructs.Add(hero))
+            return;
+        Guide.DataeyeStep(GuideTypeData.V19);
+        TeachBigSkill(hero, () => Client.hasFinishGuide1 = true, FirstSkillText);
+    }
+
+    private void UpdateLaterGuides(ClientRole hero)
+    {
+        if (Client.banch < 2 || guideStructs2.Contains(hero))
+            return;
+        switch (Stage, hero.data.Id)
+        {
+            case (SecondSkillStage, Isaude) when Guide.stepCount <= SecondSkillUntilStep && !Client.hasFinishGuide2:
+                guideStructs2.Add(hero);
+                TeachBigSkill(hero, () => Client.hasFinishGuide2 = true, SecondSkillText);
+                break;
+            case (ComboStage, Brannock) when !GuideManager.IsCleared(ComboStage) && !Client.hasFinishGuide3:
+                roleThree = hero;
+                break;
+            case (ComboStage, Olwen) when !GuideManager.IsCleared(ComboStage) && !Client.hasFinishGuide4:
+                roleFour = hero;
+                break;
+        }
+    }
+
+    private void UpdateGodGuide()
+    {
+        if (Stage != GodStage || Client.OwnGod is not { data.Efb: >= UICardAnimalBattleClient.FullEnergy })
+            return;
+        if (IsVisible())
+            isCanBattleGuide3 = true;
+        else
+            Utils.setGuideValue(GodLessonBit);
+    }
+
+    // This fires at every change of a full role: the guide ignores it while it is already pointing.
+    private void UpdateGuideFakeBattle(ClientRole role)
+    {
+        if (IconAt(role.roleIndex) is { } icon && role.data.Mp == role.data.MaxMp)
+        {
+            Guide.DataeyeStep(GuideTypeData.V7);
+            Debuger.Log($"UpdateGuide:{Client.step}");
+            Guide.StartBattleGuide4(icon.Owner, "", () => OnButtonRoleIcon(icon));
+        }
+        else if (role is { roleIndex: OwnGodStation, data.Efb: UICardAnimalBattleClient.FullEnergy })
+        {
+            var prompt = StringManager.GetById(CallGodText);
+            Guide.StartBattleGuide4(animalBattleUI.btnCollecting, prompt, animalBattleUI.OnButtonCollecting);
+        }
+    }
+
+    private void PlayGodLesson()
+    {
+        if (!isCanBattleGuide3)
+            return;
+        isCanBattleGuide3 = false;
+        Guide.StartBattleGuide3(animalBattleUI.btnCollecting, animalBattleUI.OnButtonCollecting);
+    }
+
+    private void PlayWaitingHeroLessons()
+    {
+        if (roleThree is not null)
+        {
+            Guide.DataeyeStep(GuideTypeData.V42);
+            guideStructs2.Add(roleThree);
+            TeachBigSkill(roleThree, () => Client.hasFinishGuide3 = true, ThirdSkillText);
+        }
+        if (roleFour is not null)
+        {
+            guideStructs2.Add(roleFour);
+            TeachBigSkill(roleFour, () => Client.hasFinishGuide4 = true, ComboText, FourthSkillText);
+        }
+        (roleThree, roleFour) = (null, null);
+    }
+
+    private void TeachBigSkill(ClientRole hero, Action learnt, params int[] tips)
+    {
+        if (IconAt(hero.roleIndex) is not { } icon)
+            return;
+        Guide.HidePanel();
+        Guide.StartBattleGuide(GuideType2.BattleFirst1, icon.Owner, OnTap, [.. tips.Select(StringManager.GetById)]);
+
+        void OnTap()
+        {
+            OnButtonRoleIcon(icon);
+            Resume();
+            learnt();
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Lanternfall.Client;
+
+/// <summary>A hero on the HUD: HP, energy, and whether the big skill is ready or queued.</summary>
+public sealed class UiBattle_RoleIconClient : UiCommon
+{
+    private const string ReadySound = "Audios/ui/U_0019";
+    private const float DrainSeconds = 0.5f;
+
+    /// <summary>A living hero's bar never looks empty.</summary>
+    private const float Sliver = 0.01f;
+
+    private const int StarSpacing = 13;
+    private static readonly Vector3 StarsCentre = new(0, -32, 0);
+
+    private Sprite spQuality => field ??= Child<Sprite>("Quality");
+    private Sprite spRoleIcon => field ??= Child<Sprite>("RoleIcon");
+    private ProgressBar slHp => field ??= Child<ProgressBar>("Hp");
+    private ProgressBar slMp => field ??= Child<ProgressBar>("Mp");
+    private SceneObject objMpCircle => field ??= Child("MaxMp");
+    private SceneObject objIndeque => field ??= Child("InDeque");
+    private SceneObject stars => field ??= Child("Stars");
+
+    public ClientRole? role { get; private set; }
+
+    /// <summary>The hero's station.</summary>
+    public int BattleRolePos { get; private set; }
+
+    public void Bind(RoleIconData data, ClientRole? hero)
+    {
+        Owner.Active = true;
+        (role, BattleRolePos) = (hero, data.battlePos);
+        spQuality.SpriteName = CardUtils.getQualityBoxName(data.quality);
+        spRoleIcon.SpriteName = data.strIcon;
+        CardUtils.CardStarView(stars.Children, data.starCount, stars, StarsCentre, pivot: 1, StarSpacing);
+        ShowAlive(true);
+        Jump(slHp, 1);
+        Jump(slMp, 0);
+        ShowInDeque(false);
+    }
+
+    public void Clear()
+    {
+        role = null;
+        Hide();
+    }
+
+    public void SetHp(long hp, long maxHp) => Move(slHp, hp > 0 ? Math.Max(Utils.Share(hp, maxHp), Sliver) : 0);
+
+    public void SetMp(long mp, long maxMp, bool canShowMaxMp)
+    {
+        Move(slMp, role is { isAlive: false } ? 0 : Utils.Share(mp, maxMp));
+        var isReady = mp >= maxMp && canShowMaxMp;
+        SetMaxMpEffect(isReady && !objIndeque.Active);
+        if (!isReady)
+            ShowInDeque(false);
+    }
+
+    public void SetMaxMpEffect(bool show)
+    {
+        if (show && !objMpCircle.Active)
+            AudioManager.PlaySound(ReadySound);
+        objMpCircle.Active = show;
+    }
+
+    /// <summary>Marks the big skill as queued, on the icon and on the role.</summary>
+    public void ShowInDeque(bool show)
+    {
+        objIndeque.Active = show;
+        if (show)
+        {
+            objMpCircle.Active = false;
+            role?.SetMask(RoleMask.BigSkillInQueue);
+        }
+        else
+            role?.ClearMask(RoleMask.BigSkillInQueue);
+    }
+
+    public void onShow()
+    {
+        if (role is { isAlive: false })
+            SetMp(0, role.data.MaxMp, canShowMaxMp: false);
+    }
+
+    public void onShowInit()
+    {
+        if (role is not null)
+            ShowInDeque(false);
+    }
+
+    public void RoleDeath(long maxHp, long maxMp)
+    {
+        ShowAlive(false);
+        SetHp(0, maxHp);
+        SetMp(0, maxMp, canShowMaxMp: false);
+    }
+
+    /// <summary>Losses drain; gains show at once.</summary>
+    private static void Move(ProgressBar bar, float share)
+    {
+        if (bar.Value > share)
+            NotYet.Built(
+                "effects: TweenSliderValue.TweenToTargetValue(bar.Owner, share, DrainSeconds)",
+                bar.Value = share
+            );
+        else
+            Jump(bar, share);
+    }
+
+    private static void Jump(ProgressBar bar, float share)
+    {
+        NotYet.Built("effects: bar.Owner.Get<TweenSliderValue>()?.DisableTween()");
+        bar.Value = share;
+    }
+
+    private void ShowAlive(bool isAlive)
+    {
+        objMpCircle.Active = false;
+        spRoleIcon.Grey = spQuality.Grey = !isAlive;
+        Child<ClickArea>().Enabled = isAlive;
+    }
+
+    public sealed record RoleIconData(int quality, string strIcon, int battlePos, int starCount);
+}

@@ -1,0 +1,116 @@
+using static Lanternfall.Battle.BuffStatusType;
+using static Lanternfall.Client.ParameterDef;
+
+namespace Lanternfall.Client;
+
+/// <summary>Chooses a role's clip: what a script or an event asks for, and otherwise a rest that suits its state.</summary>
+public sealed class UpdateRoleAnimation(ClientRole role)
+{
+    private const float UsualFade = 0.3f;
+    private const float DeathFade = 0.1f;
+
+    private static readonly BuffStatusType[] Motionless = [Frozen, ShiHua];
+    private static readonly BuffStatusType[] Dazed = [Stagger, Lifting, Shufu, JinGu, DingShen];
+
+    private readonly List<RolePlayAnimationNew> m_listRolePlayAnims = [];
+    private ClipPlayer? mAnimation;
+
+    /// <summary>Whether clips cut in from their start, as those of a launch or a death skill must.</summary>
+    public bool RestartsClips => role.IsAttackFlySkill() || role.isHaveDeathSkill;
+
+    public void Init()
+    {
+        mAnimation = role.realmodel?.Get<ClipPlayer>();
+
+        // A rest ends after each pass, so that the next is chosen afresh.
+        mAnimation?[ANIM_IDLE]?.End = ClipEnd.Stop;
+        mAnimation?[ANIM_DEBUFF]?.End = ClipEnd.Stop;
+    }
+
+    public void OnUpdate()
+    {
+        if (!role.isAlive)
+            return;
+        var isControlled = false;
+        foreach (var request in m_listRolePlayAnims)
+        {
+            request.OnUpdate();
+            isControlled |= request.IsControlling;
+        }
+        m_listRolePlayAnims.RemoveAll(static request => request.IsEnd);
+
+        if (isControlled)
+            return;
+        if (role.HasAnyBuffOf(Motionless))
+            StopAll();
+        else if (mAnimation is { Playing: null })
+            CrossFade(role.HasAnyBuffOf(Dazed) ? ANIM_DEBUFF : ANIM_IDLE, UsualFade);
+    }
+
+    public void onEvent(BattleEvent evt)
+    {
+        switch (evt)
+        {
+            case { type: BattleEventType.RoleDeath } when !role.isHaveDeathSkill:
+                CrossFade(ANIM_DEATH, DeathFade);
+                break;
+            case { type: BattleEventType.RoleModelChanged }:
+                Init();
+                if (role.HasBuffOfType(BianShenQiShi))
+                    CrossFade(ANIM_SPELL03, 0);
+                break;
+            case { type: BattleEventType.RoleBeDamage } when role.CanPlayHitAnimation:
+                StopAll();
+                AnimPlay(ANIM_BE_HIT);
+                break;
+            case BattleEvent_RoleAnimationSpeed change when role.CanPlayHitAnimation:
+                mAnimation?[change.aniName]?.Speed = change.aniSpeed;
+                break;
+        }
+    }
+
+    public void AddAnim(string strAnim, float fDuation, float fDelay) =>
+        m_listRolePlayAnims.Add(new(this, strAnim, fDuation, fDelay));
+
+    public void CrossFade(string strAnim, float fFadeLength)
+    {
+        if (mAnimation?.CrossFade(strAnim, fFadeLength) is true && strAnim is not (ANIM_IDLE or ANIM_RUN))
+            Debuger.Log(
+                $"UpdateRoleAnimation.CrossFade:roleIndex({role.roleIndex}),strAnim({strAnim}),fFadeLength({fFadeLength})_{Clock.Time}"
+            );
+    }
+
+    /// <summary>Cuts to a clip. One that is playing goes on.</summary>
+    public void AnimPlay(string strAnim) => mAnimation?.Play(strAnim);
+
+    public void PlayOnceAnim(string strAnim)
+    {
+        StopAnim(strAnim);
+        if (RestartsClips)
+            AnimPlay(strAnim);
+        else
+            CrossFade(strAnim, UsualFade);
+    }
+
+    public void StopAnim(string strAnim) => mAnimation?.Stop(strAnim);
+
+    public void StopAll() => mAnimation?.Stop();
+
+    public bool IsExistAnim(string strAnim) => mAnimation?.Has(strAnim) ?? false;
+
+    public float GetAnimLength(string strAnim)
+    {
+        if (mAnimation?.Has(strAnim) is false)
+            Log.Warning($"Warning GetAnimLength:{strAnim}");
+        return mAnimation?[strAnim]?.Length ?? 0;
+    }
+
+    /// <summary>How long a death should wait for the clip that is playing.</summary>
+    public float GetDelayTimeFromPlayAnim() =>
+        mAnimation?[mAnimation.Playing ?? ""] switch
+        {
+            { Name: ANIM_DEATH_SKILL } clip => clip.Time,
+            { Name: ANIM_BE_HIT } clip => Math.Max(0, clip.Length / 2 - clip.Time),
+            _ => 0,
+        };
+}

@@ -1,0 +1,45 @@
+namespace Lanternfall.Client;
+
+/// <summary>How floating texts move, in design units over their one second.</summary>
+public static class FloatMotions
+{
+    private static readonly Curve<float> Fade = Curve.Of((0, 1f), (0.7f, 1f), (1, 0f));
+
+    /// <summary>Rises briskly, so that it has cleared the way when the next text appears.</summary>
+    private static readonly Clip Rise = Motion(
+        "uidamage_animation3",
+        Curve.Of((0, new Vector3(0, -10, 0)), (0.15f, new(0, 26, 0)), (0.45f, new(0, 72, 0)), (1, new(0, 112, 0))),
+        Curve.Of((0, new Vector3(1.45f)), (0.1f, new(0.95f)), (0.18f, new(1)), (1, new(0.9f)))
+    );
+
+    private static readonly Clip BurstLeft = Burst("uidamage_animation2", -1);
+    private static readonly Clip BurstRight = Burst("uidamage_animation1", 1);
+
+    /// <summary>Null for a text that stands still.</summary>
+    public static Clip? For(FloatEffectType type, bool isEnemy) =>
+        type switch
+        {
+            FloatEffectType.PassiveSkill => null,
+            FloatEffectType.Critical => isEnemy ? BurstRight : BurstLeft,
+            _ => Rise,
+        };
+
+    /// <summary>Slams down large, and is thrown out to one side.</summary>
+    private static Clip Burst(string name, float side) =>
+        Motion(
+            name,
+            Curve.Of(
+                (0, Vector3.Zero),
+                (0.15f, new(44 * side, 40, 0)),
+                (0.5f, new(70 * side, 72, 0)),
+                (1, new(84 * side, 92, 0))
+            ),
+            Curve.Of((0, new Vector3(1.9f)), (0.1f, new(0.92f)), (0.2f, new(1.06f)), (0.3f, new(1)))
+        );
+
+    private static Clip Motion(string name, Curve<Vector3> path, Curve<Vector3> size) =>
+        new Clip(name, 1)
+            .Move("", path)
+            .Scale("", size)
+            .Drive("", Fade, (text, alpha) => text.Require<Widget>().Alpha = alpha);
+}

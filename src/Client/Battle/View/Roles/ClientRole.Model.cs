@@ -1,0 +1,126 @@
+namespace Lanternfall.Client;
+
+public sealed partial class ClientRole
+{
+    private readonly Dictionary<string, SceneObject> m_mapRealModels = [];
+
+    /// <summary>Where the station was before the role stepped in front of a friend.</summary>
+    private Vector3? m_vecInitStationPos;
+
+    /// <summary>The root under the station, which scripts move. It holds every body that the role may wear.</summary>
+    public SceneObject model => field ??= new("Model");
+
+    /// <summary>The body that it wears now.</summary>
+    public SceneObject? realmodel { get; private set; }
+
+    /// <summary>The bodies that its record names.</summary>
+    public IEnumerable<SceneObject> OwnModels =>
+        data.Model.Select(name => m_mapRealModels.GetValueOrDefault(name)).OfType<SceneObject>();
+
+    public bool shouldMirror { get; private set; }
+
+    public SceneObject Station => model.Parent ?? model;
+
+    public void LoadModel()
+    {
+        // All are made now, so that a change of body in the middle of a fight only hides and shows.
+        foreach (var name in data.Model)
+            GetOrCreateRealModel(name)?.Active = false;
+        realmodel = m_mapRealModels.GetValueOrDefault(data.Model[0]);
+        realmodel?.Active = true;
+
+        model.SetParent(BattleClientScene.GetInstance().GetRoleTransform(statioin));
+        model.ResetPose();
+        MakeMirror(data.Model[0]);
+        realmodel?.Find(Mounts.Ground)?.ResetPose();
+        realmodel?.Find(Mounts.Top)?.ResetRotation();
+
+        updateRoleAnim.Init();
+        updateRoleColor.Init();
+        updateRoleVisible.SetVisible(isInBattle);
+        if (!isInBattle || type != RoleType.Card)
+            ClearMask(RoleMask.ModelVisible);
+    }
+
+    public void UnloadModel() => model.Destroy();
+
+    /// <summary>Puts on another body. It keeps the present one if there is no such model.</summary>
+    public void ChangeModel(string modelname)
+    {
+        if (GetOrCreateRealModel(modelname) is not { } body)
+            return;
+        realmodel?.Active = false;
+        realmodel = body;
+        body.Active = true;
+        MakeMirror(modelname);
+        body.GetInChildren<SkinnedVisual>()?.Material.AddColor = Color.Black;
+
+        BattleEvent evt = new(BattleEventType.RoleModelChanged);
+        updateRoleAnim.onEvent(evt);
+        updateRoleColor.onEvent(evt);
+        if (hasDeath)
+        {
+            updateRoleAnim.StopAll();
+            updateRoleAnim.AnimPlay(ParameterDef.ANIM_DEATH);
+        }
+    }
+
+    /// <summary>Plays a clip after a delay: for a time, or once if <paramref name="fDuation"/> is 0.</summary>
+    public void AddPlayAnim(string strAnim, float fDuation, float fDelay) =>
+        updateRoleAnim.AddAnim(strAnim, fDuation, fDelay);
+
+    /// <summary>A mount of the body that it wears, or null.</summary>
+    public SceneObject? FindBone(string name) => model.FindByName(name, includeInactive: false);
+
+    /// <summary>A mount, or the model's root in place of a missing one.</summary>
+    public SceneObject GetBoneTransform(string strTargetBone)
+    {
+        if (FindBone(strTargetBone) is { } bone)
+            return bone;
+        Debuger.LogWarning($"Warning GetAnchor:name({model.Name}),strAnchor({strTargetBone})");
+        return model;
+    }
+
+    public Vector3 GetBonePosition(string strTargetBone) => GetBoneTransform(strTargetBone).Position;
+
+    /// <summary>The point over its head, in the interface's world space.</summary>
+    public Vector3 GetHpBarPostion() =>
+        realmodel?.Find(Mounts.Top) is { } top ? BattleOverlay.PointOver(top.Position) : Vector3.Zero;
+
+    /// <summary>Steps in front of the friend whose blow it takes.</summary>
+    public void SetAidMoveTarget(ClientRole roleAid)
+    {
+        m_vecInitStationPos ??= Station.Position;
+        Station.Position = roleAid.Station.Position + (IsEnemy ? -Vector3.UnitX : Vector3.UnitX);
+    }
+
+    public void ResetAidMovePos()
+    {
+        if (m_vecInitStationPos is { } home)
+            Station.Position = home;
+        m_vecInitStationPos = null;
+    }
+
+    private SceneObject? GetOrCreateRealModel(string name)
+    {
+        if (m_mapRealModels.TryGetValue(name, out var body))
+            return body;
+        if (ActorResMgr.me.GetActorRes(name) is not { } template)
+        {
+            Debuger.LogWarning($"CreateRealModel:Model({name})");
+            return null;
+        }
+        body = template.Copy(model);
+        body.ResetPose();
+        body.Name = name;
+        return m_mapRealModels[name] = body;
+    }
+
+    private void MakeMirror(string modelName)
+    {
+        shouldMirror =
+            IsEnemy
+            && Table<ModelConfig>.me.GetByKey(nameof(ModelConfig.ModelName), modelName) is null or { IfMirror: 1 };
+        model.LocalScale = RoleReset.Scale(shouldMirror, data.ModelScale);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Lanternfall.Client;
+
+/// <summary>One firing of a skill: what the commands of its script act on.</summary>
+public sealed record SkillProcessData(ClientRole attacker, BattleClient.Skill? skill, ClientRole[] skillTargets)
+{
+    public ClientRole? curSkillTarget => skillTargets.FirstOrDefault();
+}
+
+/// <summary>One hit, as its victim shows it.</summary>
+/// <param name="damage">The change of health, so negative.</param>
+public sealed record BeDamageData(
+    ClientRole attacker,
+    BattleClient.Skill? skill,
+    float damage,
+    bool isCritical,
+    FlyStatus flyStatus
+);

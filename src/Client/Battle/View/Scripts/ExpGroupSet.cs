@@ -1,0 +1,26 @@
+namespace Lanternfall.Client;
+
+/// <summary>A script file, parsed for one role.</summary>
+public sealed class ExpGroupSet
+{
+    private readonly Dictionary<int, SkillExpParserGroup> groups = [];
+
+    /// <exception cref="FormatException">The file is missing or broken.</exception>
+    public ExpGroupSet(ClientRole roleInput, string filename)
+    {
+        m_strScriptName = filename;
+        try
+        {
+            foreach (var (usage, text) in ExpGroupSetMgr.me.GetSkillGroupContentList(filename))
+                groups[(int)usage] = new(roleInput, text, usage);
+        }
+        catch (FormatException error)
+        {
+            throw new FormatException($"Skill script {filename}: {error.Message}", error);
+        }
+    }
+
+    public string m_strScriptName { get; }
+
+    public SkillExpParserGroup? Get(int index) => groups.GetValueOrDefault(index);
+}

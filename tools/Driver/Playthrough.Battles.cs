@@ -1,0 +1,54 @@
+using Lanternfall.Battle;
+
+namespace Lanternfall.Driver;
+
+public sealed partial class Playthrough
+{
+    /// <summary>Long enough for three waves of twenty rounds.</summary>
+    private const float BattlePatience = 900;
+
+    private static BattleClient Battle => BattleClient.me;
+
+    /// <summary>Starts a campaign stage without the map or the lineup screen, and waits until its stage is set.</summary>
+    /// <param name="heroes">By station. With none, the account's stored lineup fights.</param>
+    public void StartStage(int stageId, int[]? heroes = null, int god = 0)
+    {
+        var game = GameData.Ins;
+        game.currentInsanceId = stageId;
+        game.mCurrentInstanceType = stageId / 10000 - 1;
+        game.currentInsanceChapter = stageId / 100 % 100 - 1;
+        game.currentInstanceStep = stageId % 100 - 1;
+
+        game.m_gridTempArr = new int[UtilsGrid.mGridsNum];
+        (heroes ?? UserData.Player.Embattle.Heros).CopyTo(game.m_gridTempArr, 0);
+        game.m_gridTempArr[UtilsGrid.Gods.Start] = game.mCurrentGridSelectGodId = god;
+
+        BattleStartEndData.me.StartBattle(GridType.InstanceGrid);
+        UntilBattleBegins();
+    }
+
+    public void UntilBattleBegins() => Until(() => Battle.IsRunning, "the battle to begin");
+
+    /// <summary>Lets the running battle play on auto until the condition holds.</summary>
+    public void FightUntil(Func<bool> condition, string what)
+    {
+        Until(
+            () =>
+            {
+                if (Battle is { IsRunning: true, IsAutoBattle: false })
+                    Battle.IsAutoBattle = true;
+                return condition();
+            },
+            what,
+            BattlePatience
+        );
+    }
+
+    /// <summary>Lets the running battle play on auto to its end, and waits for the server's word on it.</summary>
+    public BattleResult FinishBattle()
+    {
+        FightUntil(() => !Battle.IsRunning, "the battle to end");
+        UntilAnswered();
+        return Battle.m_BattleResult;
+    }
+}
