@@ -103,7 +103,7 @@ public sealed partial class ObjectsPoolMgr : Singleton<ObjectsPoolMgr>
     }
 
     private static bool HasRested(SceneObject effect) =>
-        NotYet.Built("ui effects: no DestroyByTimeCtrl on it, or its GetDeadTime() < Clock.Time", true);
+        effect.Get<DestroyByTimeCtrl>() is not { } life || life.GetDeadTime() < Clock.Time;
 
     private static SceneObject? CopyTemplate(string path, string name)
     {

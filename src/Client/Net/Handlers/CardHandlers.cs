@@ -84,9 +84,7 @@ internal sealed class CardHandlers : DataTrigger
             return;
         hero.Lp = message.Value;
         if (message.Changed > 0)
-            NotYet.Built(
-                $"ui effects: open EffectCommonPanel, ShowEffectNum(EffectType.LevelUpCard, {LovePointsCode}{message.Changed})"
-            );
+            UIEffectCommon.Open().ShowEffectNum(EffectType.LevelUpCard, $"{LovePointsCode}{message.Changed}");
     }
 
     private static void OnVirtue(MsgId id, string code, Action<Net.Card, int> set) =>
@@ -97,9 +95,7 @@ internal sealed class CardHandlers : DataTrigger
                 if (Held(message.Id) is not { } hero)
                     return;
                 set(hero, message.Value);
-                NotYet.Built(
-                    $"ui effects: open EffectCommonPanel, ShowEffectNum(EffectType.LoveReward, {code}{message.Changed})"
-                );
+                UIEffectCommon.Open().ShowEffectNum(EffectType.LoveReward, $"{code}{message.Changed}");
             }
         );
 }

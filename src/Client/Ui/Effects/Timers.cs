@@ -1,0 +1,54 @@
+namespace Lanternfall.Client;
+
+/// <summary>Destroys its object after a time.</summary>
+public sealed class DestroyByTime : Behaviour
+{
+    public float duation = 1;
+
+    private float startTime;
+
+    protected override void OnStart() => startTime = Clock.Time;
+
+    protected override void OnFrame()
+    {
+        if (Clock.Time - startTime > duation)
+            Owner.Destroy();
+    }
+}
+
+/// <summary>Hides its object after a time.</summary>
+public sealed class DisableByTime : Behaviour
+{
+    public float lifeTime;
+
+    private float startTime;
+
+    public void Reset() => (Owner.Active, startTime) = (true, Clock.Time);
+
+    protected override void OnStart() => startTime = Clock.Time;
+
+    protected override void OnFrame()
+    {
+        if (Clock.Time - startTime > lifeTime)
+            Owner.Active = false;
+    }
+}
+
+/// <summary>Runs an action after a delay, and removes itself.</summary>
+public sealed class DelayOperation : Behaviour
+{
+    public Action? operFunc;
+    public float delay;
+
+    private float startTime;
+
+    protected override void OnStart() => startTime = Clock.Time + delay;
+
+    protected override void OnFrame()
+    {
+        if (Clock.Time <= startTime)
+            return;
+        Remove();
+        operFunc?.Invoke();
+    }
+}

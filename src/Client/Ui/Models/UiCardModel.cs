@@ -1,0 +1,45 @@
+namespace Lanternfall.Client;
+
+/// <summary>The hero of the hero pages, the summons and the codex.</summary>
+public sealed class UiCardModel : ModelView
+{
+    public const int FromVipDraw = 1;
+
+    public int enterType;
+
+    private CardTableData? mdata;
+
+    public override void UpdateUi() => SwitchModel(UiCardData.me.card.GetModelName());
+
+    public void UpdateUi(CardTableData data)
+    {
+        if (mdata?.Id == data.Id)
+            return;
+        mdata = data;
+        SwitchModel(UiCardData.me.GetCardModelName(data.Id, data.ModelName[0]));
+    }
+
+    public void SetColliderEnable(bool b)
+    {
+        EnsureInit();
+        Child<ClickArea>().Enabled = b;
+    }
+
+    public void setPos(float x, float y, float z) => Owner.LocalPosition = new(x, y, z);
+
+    protected override void OnModelClick()
+    {
+        if (enterType == FromVipDraw)
+            NotYet.Built(
+                "vip draw: bind VipHeroBtn for mdata, HeroTuJianData.InitCardData, hide panel 241, open 250",
+                NotYet.Tip.Show
+            );
+        else if (
+            !NotYet.Built(
+                "rebirth: if isFromRelife, UIReLifeMaster.ChaK(false, null), clear _tempCard and the flag",
+                false
+            )
+        )
+            base.OnModelClick();
+    }
+}
