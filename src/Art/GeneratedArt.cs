@@ -19,5 +19,6 @@ public static class GeneratedArt
         ArtLibrary.Sources.Add(new Cast());
         Assets.Register(Cast.LoadModel);
         Assets.Register(SoundLibrary.Load);
+        Assets.Register(SceneLibrary.Load);
     }
 }

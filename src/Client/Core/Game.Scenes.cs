@@ -8,6 +8,7 @@ public sealed partial class Game
     private const string SceneCameraPath = "CameraAnchor/Main Camera";
 
     private SceneObject? objRoleGroup;
+    private MainRoleScene? mMainRoleScene;
     private SceneObject? mainCamera;
     private SceneObject? mSceneObj;
     private SceneObject? mSceneEffect;
@@ -134,7 +135,7 @@ public sealed partial class Game
         switch (levelName)
         {
             case GameData.MainSceneName:
-                NotYet.Built("models: mMainRoleScene = the MainRoleScene of GetRoleGroupObject()");
+                mMainRoleScene = GetRoleGroupObject()?.Get<MainRoleScene>();
                 GameData.Ins.m_mainCamera = Scenes.Find(SceneCameraPath)?.Get<Camera>();
                 UpdateCityRoles();
                 LetPlayerDragScene(PanelID.MainPanel);
@@ -149,10 +150,18 @@ public sealed partial class Game
         }
     }
 
-    private void UpdateCityRoles() => NotYet.Built("models: mMainRoleScene?.UpdateRole");
+    private void UpdateCityRoles()
+    {
+        if (mMainRoleScene.Exists())
+            mMainRoleScene.UpdateRole();
+    }
 
-    private static void LetPlayerDragScene(PanelID panelId) =>
-        NotYet.Built("city: get or add SceneTouch on the panel's root, SetLength, Init");
+    private static void LetPlayerDragScene(PanelID panelId)
+    {
+        var touch = PanelManage.me.getPanelById(panelId)?.Root.GetOrAdd<SceneTouch>();
+        touch?.SetLength(panelId);
+        touch?.Init(panelId);
+    }
 
     private static void ShowLoadingPanel() => NotYet.Built("login: show Uiloading, ShowTexRand");
 

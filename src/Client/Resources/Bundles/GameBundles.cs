@@ -43,7 +43,7 @@ public static class GameBundles
     private static IEnumerable<string> Levels() =>
         [
             .. Table<SceneConfigData>.me.GetAllDataList().Select(scene => scene.SceneName),
-            .. NamesUnder("scenes"),
+            .. SceneLibrary.Current.SceneNames,
             .. NamesUnder(TemplateFolder + Scenes.Folder),
         ];
 

@@ -39,7 +39,8 @@ public static class Templates
     internal static SceneObject? Load(string path) =>
         Current.Read(path) is { } file ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File)) : null;
 
-    internal static Type? FindBehaviour(string name)
+    /// <summary>The behaviour class that content means by a name.</summary>
+    public static Type? FindBehaviour(string name)
     {
         // The game's class wins over an engine class of the same name.
         _behaviours ??= Assemblies

@@ -1,0 +1,172 @@
+namespace Lanternfall.Client;
+
+/// <summary>Drags the camera of the city or the sea route sideways, with inertia and a spring at either end.</summary>
+public sealed class SceneTouch : Behaviour
+{
+    private const float BASE_WIDTH = 1280;
+    private const float OFFSET_LENGTH = 4.3f;
+    private const float OFFSET_GREAT_LENGTH = 130;
+    private const float OFFSET_ADDITION_LENGTH = 0.5f;
+    private const float OFFSET_FINISH_TIME = 1;
+    private const float SEAWAY_CAMERA_MOVE = 2;
+    private const float PullUnderWidget = 5;
+    private const float CitySensitivity = 6;
+    private const float SeaSensitivity = 50;
+    private const float FirstNudge = 0.6f;
+    private const float DeadZone = 0.001f;
+
+    /// <summary>The share of the screen's height, at its top and at its bottom, where dragging does nothing.</summary>
+    private const float BandMargin = 0.2f;
+
+    private bool m_bStart;
+    private PanelID id;
+    private float setLength;
+    private float _baseSensitivity = CitySensitivity;
+    private Vector3 m_vecInitPos;
+    private Vector3 m_vecInitDir;
+    private float m_fTotalOffset;
+    private float m_fInitOffset;
+
+    private bool m_bOffsetStart;
+    private float m_fOffsetSpeed;
+    private float m_fFinishElapseTime;
+
+    private bool m_bReboundStart;
+    private float m_fReboundElapseTime;
+
+    /// <summary>Also its distance, as it covers one unit a second. Zero until there has been one since the last drag.</summary>
+    private float m_fReboundTotalTime;
+
+    /// <summary>Dragging is allowed.</summary>
+    public bool boolen { get; set; } = true;
+
+    /// <summary>The boat that the sea route's camera is pulled towards.</summary>
+    public SceneObject? boat { get; set; }
+
+    private static Camera? SceneCamera => GameData.Ins.m_mainCamera is { } camera && camera.Exists() ? camera : null;
+
+    // The window can be resized at any time, so these two follow it.
+    private float m_fSensitivity => _baseSensitivity * BASE_WIDTH / Screen.Width;
+    private static bool IsPointerInBand => Input.Pointer.Y / Screen.Height is >= BandMargin and < 1 - BandMargin;
+
+    public static bool IsMouseDown() => Input.IsPointerHeld;
+
+    public static void resetSeawayCameraTransform()
+    {
+        if (SceneCamera is not { } camera)
+            return;
+        camera.FieldOfView = 42;
+        camera.Owner.LocalPosition = new(-301.45f, 65.2f, 15);
+        camera.Owner.LocalEuler = new(41.1f, 180, 0);
+    }
+
+    public void SetLength(PanelID panelid) =>
+        (setLength, _baseSensitivity) = panelid switch
+        {
+            PanelID.MainPanel => (OFFSET_LENGTH, CitySensitivity),
+            PanelID.SeaRoute => (OFFSET_GREAT_LENGTH, SeaSensitivity),
+            _ => (setLength, _baseSensitivity),
+        };
+
+    public void Init(PanelID panelid)
+    {
+        (m_bStart, id) = (true, panelid);
+        if (id == PanelID.SeaRoute)
+            resetSeawayCameraTransform();
+        StopAt(id == PanelID.SeaRoute ? -setLength : 0);
+        if (SceneCamera is not { } camera)
+            return;
+        (m_vecInitPos, m_vecInitDir) = (camera.Owner.Position, camera.Owner.Right);
+        PlaceCamera(m_fTotalOffset + FirstNudge);
+    }
+
+    /// <summary>Goes back to the left end. The camera follows with the next spring back.</summary>
+    public void Reset()
+    {
+        if (SceneCamera is null)
+            m_bStart = false;
+        else if (m_bStart)
+            StopAt(-setLength);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_bStart || !boolen)
+            return;
+
+        if (Pointer.IsOverWidget)
+        {
+            if (!PullTowardsBoat(PullUnderWidget))
+                return;
+        }
+        else if (IsMouseDown())
+        {
+            if (IsPointerInBand && ProcessChange(MouseAxes.Movement.X))
+                boat = null;
+        }
+        else if (PullTowardsBoat(SEAWAY_CAMERA_MOVE))
+            boat = null;
+        ProcessOffsetUpdate();
+    }
+
+    private bool PullTowardsBoat(float limit)
+    {
+        if (!boat.Exists() || id != PanelID.SeaRoute || SceneCamera is not { } camera)
+            return false;
+        ProcessChange(Math.Clamp(camera.Owner.Position.X - boat.Position.X, -limit, limit));
+        return true;
+    }
+
+    /// <returns>Whether the input was large enough to start a motion.</returns>
+    private bool ProcessChange(float fDeltaX)
+    {
+        if (MathF.Abs(fDeltaX) <= DeadZone)
+            return false;
+        NotYet.Built("city: PanelManage.Visible<UiMain>()?.HideAirBubble()");
+        StopAt(m_fTotalOffset);
+        (m_bOffsetStart, m_fOffsetSpeed, m_fFinishElapseTime) = (true, m_fSensitivity * fDeltaX, 0);
+        return true;
+    }
+
+    private void ProcessOffsetUpdate()
+    {
+        if (m_bOffsetStart)
+            Glide();
+        else if (!IsMouseDown())
+            SpringBack();
+        if (!m_bOffsetStart && !m_bReboundStart)
+            m_fInitOffset = m_fTotalOffset;
+    }
+
+    /// <summary>Moves against the input, slowing evenly to a stop.</summary>
+    private void Glide()
+    {
+        var time = m_fFinishElapseTime = MathF.Min(m_fFinishElapseTime + Clock.Delta, OFFSET_FINISH_TIME);
+        var offset = m_fInitOffset - m_fOffsetSpeed * (time - time * time / 2);
+        m_fTotalOffset = Math.Clamp(offset, -setLength, setLength);
+        m_bOffsetStart = time < OFFSET_FINISH_TIME && offset == m_fTotalOffset;
+        PlaceCamera(m_fTotalOffset);
+    }
+
+    private void SpringBack()
+    {
+        var overshoot = MathF.Abs(m_fTotalOffset) - (setLength - OFFSET_ADDITION_LENGTH);
+        if (!m_bReboundStart && m_fReboundTotalTime <= 0 && overshoot > 0)
+            (m_bReboundStart, m_fReboundTotalTime, m_fReboundElapseTime, boat) = (true, overshoot, 0, null);
+        if (!m_bReboundStart)
+            return;
+
+        m_fReboundElapseTime = MathF.Min(m_fReboundElapseTime + Clock.Delta, m_fReboundTotalTime);
+        m_bReboundStart = m_fReboundElapseTime < m_fReboundTotalTime;
+        m_fTotalOffset = m_fInitOffset - MathF.CopySign(m_fReboundElapseTime, m_fInitOffset);
+        PlaceCamera(m_fTotalOffset);
+    }
+
+    private void StopAt(float offset)
+    {
+        m_fInitOffset = m_fTotalOffset = offset;
+        (m_bOffsetStart, m_bReboundStart, m_fReboundTotalTime) = (false, false, 0);
+    }
+
+    private void PlaceCamera(float offset) => SceneCamera?.Owner.Position = m_vecInitPos + m_vecInitDir * offset;
+}
