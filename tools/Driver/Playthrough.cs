@@ -51,7 +51,7 @@ public sealed partial class Playthrough : IDisposable
         if (Game.Current is not null)
             return;
         GameClient.Start(new(Server.Url, _dataFolder, edition));
-        Until(() => GameData.Ins is { mIsCsvLoadingComplete: true, numThreads: 0 }, "the tables to load");
+        Until(IsShowing<UILogin>, "the login panel");
     }
 
     public void StopServer()

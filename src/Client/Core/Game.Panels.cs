@@ -3,7 +3,7 @@ namespace Lanternfall.Client;
 // The current entry of the back-stack is m_switchType, GameData.m_panelId and m_sceneName. PanelManage holds the rest.
 public sealed partial class Game
 {
-    private const string CityMusic = "Audios/bgm/uibgm/main";
+    public const string CityMusic = "Audios/bgm/uibgm/main";
 
     /// <summary>The one scene name that is loaded again even when it is current.</summary>
     private const string AlwaysLoadedScene = "sceneName";
@@ -23,6 +23,24 @@ public sealed partial class Game
     {
         Open(PanelAttribute.Of(typeof(T)).Id);
         return PanelManage.Get<T>();
+    }
+
+    /// <summary>Whether the client has this panel. If not, a tip tells the player who asked for it.</summary>
+    public static bool CanOpen(PanelID panelId)
+    {
+        if (PanelManage.me.Has(panelId))
+            return true;
+        NotYet.Built($"panel: {panelId}", NotYet.Tip.Show);
+        return false;
+    }
+
+    /// <summary>Opens a panel if <see cref="CanOpen"/> says so.</summary>
+    public static bool TryOpen(PanelID panelId)
+    {
+        if (!CanOpen(panelId))
+            return false;
+        Open(panelId);
+        return true;
     }
 
     /// <summary>Reopens the panel that came before <paramref name="leaving"/>, which has hidden itself.</summary>
@@ -135,5 +153,5 @@ public sealed partial class Game
             ShowCityGuide();
     }
 
-    private static void ShowCityGuide() => NotYet.Built("city: UiMain.showGuide");
+    private static void ShowCityGuide() => PanelManage.Get<UiMain>().showGuide();
 }

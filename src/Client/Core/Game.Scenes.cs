@@ -163,14 +163,19 @@ public sealed partial class Game
         touch?.Init(panelId);
     }
 
-    private static void ShowLoadingPanel() => NotYet.Built("login: show Uiloading, ShowTexRand");
+    private static void ShowLoadingPanel()
+    {
+        var loading = PanelManage.Get<Uiloading>();
+        loading.ShowTexRand();
+        loading.Show();
+    }
 
-    private static void ShowLoadProgress() => NotYet.Built("login: Uiloading.ShowLoading(LoadProgress)");
+    private static void ShowLoadProgress() => PanelManage.Visible<Uiloading>()?.ShowLoading(LoadProgress);
 
     private static void HideLoadingPanel()
     {
         ShowLoadProgress();
-        NotYet.Built("login: hide Uiloading");
+        PanelManage.Visible<Uiloading>()?.Hide();
     }
 
     private static SceneObject? FindCached(ref SceneObject? cache, string name, Func<string, SceneObject?> find) =>

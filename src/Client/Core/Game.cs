@@ -60,10 +60,7 @@ public sealed partial class Game : Behaviour
     /// <summary>Runs a routine that outlives scenes and panels.</summary>
     public Routine starupStartTask(IEnumerator task) => StartRoutine(task);
 
-    public void StartLoadingPanel() =>
-        starupStartTask(
-            NotYet.Built("login: Open(PanelID.LoadingRes), which loads the tables", TableManager.me.Init())
-        );
+    public void StartLoadingPanel() => Open(PanelID.LoadingRes);
 
     /// <summary>The hook for install attribution. This build reports to nobody.</summary>
     public void AppsFlyerTrack(string name, Dictionary<string, string>? dic, string? str) { }

@@ -18,7 +18,10 @@ public sealed partial class GameData
     public List<MsgData> TaskReward = [];
 
     /// <summary>While a store reviews the game, some cards show other models and portraits.</summary>
-    public bool IsInStoreReview => mAppleLoadingMapData?.GetValueOrDefault(m_appleSubmitOpen) == "6";
+    public bool IsInStoreReview => IsSwitchedOn(m_appleSubmitOpen);
+
+    /// <summary>Whether the build's channel has set this switch.</summary>
+    public bool IsSwitchedOn(string key) => mAppleLoadingMapData?.GetValueOrDefault(key) == "6";
 
     /// <summary>Offers stamina, if the player may still buy some today.</summary>
     public static void ShowVigourPanel()

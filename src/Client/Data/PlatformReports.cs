@@ -3,7 +3,6 @@ namespace Lanternfall.Client;
 /// <summary>What the platform's SDK is told about the player.</summary>
 internal static class PlatformReports
 {
-    private const string PushTagKey = "pushTag";
     private const string AllPushTags = "vigour,worldboss,arena,seaway,shop";
     private const string NoGuild = "无帮派";
 
@@ -50,21 +49,43 @@ internal static class PlatformReports
     public static void ReportLogin()
     {
         NotYet.Built("sdk: SdkPluginAnalytics.getInstance().logEvent(\"4\")");
-        if (!Settings.Has(PushTagKey))
-            Settings.Set(PushTagKey, AllPushTags);
-        GameData.Ins.m_pushTag = Settings.GetString(PushTagKey);
+        if (!Settings.Has(SDKParams.PUSH_TAG))
+            Settings.Set(SDKParams.PUSH_TAG, AllPushTags);
+        GameData.Ins.m_pushTag = Settings.GetString(SDKParams.PUSH_TAG);
         if (!Game.Ins.mMultiplatform)
             return;
 
         TellUserPlugin("JpushSetsetAlias", [("alias", Player.User.Uid)]);
-        TellUserPlugin(
-            "JpushSetTags",
-            [.. GameData.Ins.m_pushTag.Split(',').Select((tag, i) => new UrlParam($"{i}", tag))]
-        );
+        ReportPushTags();
         ReportAccount();
         ReportProgress();
         Debuger.Log($"ReYunDataSend==type:1,accountId:{Player.User.Uid}");
         TellUserPlugin("ReYunDataSend", [("type", 1), ("accountId", Player.User.Uid)]);
+    }
+
+    public static void ReportPushTags() =>
+        TellUserPlugin(
+            "JpushSetTags",
+            [.. GameData.Ins.m_pushTag.Split(',').Select((tag, i) => new UrlParam($"{i}", tag))]
+        );
+
+    /// <summary>A new keeper has taken a name.</summary>
+    public static void ReportNaming()
+    {
+        TellUserPlugin(
+            "submitLoginGameRole",
+            [
+                ("dataType", 3),
+                ("step", Utils.AnalysisStep(Player.TeamLevel)),
+                ("roleId", Player.User.Uid),
+                .. Role[1..],
+                ("roleCTime", Player.User.CreateTime),
+                ("balance", Player.Diamond),
+                ("vipLevel", Player.Vip),
+            ]
+        );
+        ReportStanding(type: 1);
+        TellUserPlugin("ReYunDataSend", [("type", 0), ("accountId", Player.User.Uid)]);
     }
 
     /// <param name="path">The request that moved the diamonds. Only a few are reported.</param>
@@ -107,10 +128,14 @@ internal static class PlatformReports
     private static void ReportProgress()
     {
         TellUserPlugin("YiJieDataSend", [("type", 0), .. Role]);
+        ReportStanding(type: 3);
+    }
+
+    private static void ReportStanding(int type) =>
         TellUserPlugin(
             "YiJieDataSend",
             [
-                ("type", 3),
+                ("type", type),
                 .. Role,
                 ("balance", Player.Diamond),
                 ("vip", Player.Vip),
@@ -119,12 +144,8 @@ internal static class PlatformReports
                 ("roleLevelMTime", Player.User.NickLastChangeTime),
             ]
         );
-    }
 
-    private static void TellUserPlugin(string function, UrlParam[] values) =>
-        NotYet.Built(
-            "sdk: if SdkPluginUser supports the function, callFunction(function, new(SendItem.TextsOf(values)))"
-        );
+    private static void TellUserPlugin(string function, UrlParam[] values) => SdkPluginUser.TryCall(function, values);
 
     private static void TellAnalytics(string function, UrlParam[] values) =>
         NotYet.Built("sdk: SdkPluginAnalytics.getInstance().callFunction(function, new(SendItem.TextsOf(values)))");

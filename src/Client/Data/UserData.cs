@@ -3,6 +3,7 @@ namespace Lanternfall.Client;
 /// <summary>The player's state: the record of the last login, which every later reply patches.</summary>
 public sealed partial class UserData : Singleton<UserData>
 {
+    private const int KeeperHead = 1000;
     private const int PowerInFullBelow = 1_000_000;
     private const int PowerUnit = 10_000;
     private const int PowerUnitName = 1327;
@@ -18,6 +19,9 @@ public sealed partial class UserData : Singleton<UserData>
 
     /// <summary>The session id; null until the first login.</summary>
     public string? sid { get; private set; }
+
+    /// <summary>The sprite of the player's head.</summary>
+    public string OwnHead => player.User is { HeadPort: KeeperHead, Sex: 0 } ? "C0000_nv" : GetHeadPort();
 
     public string getPowerStr(int fp) =>
         fp < PowerInFullBelow ? $"{fp}" : $"{fp / PowerUnit}{StringManager.GetById(PowerUnitName)}";

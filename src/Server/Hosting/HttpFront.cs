@@ -20,8 +20,9 @@ internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : I
         if (await bundles.TryServe(path, context.Response))
             return;
 
-        string reply = await ReadParameters(context) is { } parameters
-            ? dispatcher.Answer(path, parameters)
+        string reply =
+            path == Notices.BoardPath ? Notices.Board
+            : await ReadParameters(context) is { } parameters ? dispatcher.Answer(path, parameters)
             : new Refusal("The request is too large or not a valid form.", RefusalId.BadRequest).ToReply(path);
 
         context.Response.ContentType = "text/plain; charset=utf-8";

@@ -54,6 +54,7 @@ public static class GameClient
         var network = new SceneObject(nameof(HttpMgr), scene);
         network.Add<HttpMgr>();
         network.Add<CoroutineAidedFile>();
+        network.Add<SdkPluginReceiver>();
         new SceneObject(Game.RootName, scene).Add(
             new Game { localUrlpath = options.ServerUrl, eReleaseVersion = options.Edition }
         );

@@ -17,7 +17,7 @@ public sealed partial class GainData
     public bool CheckHeroFragVipShop(int heroid)
     {
         var isReachable =
-            NotYet.Built("city: UiMain.m_heroBtn is active", false)
+            PanelManage.Get<UiMain>().m_heroBtn.Active
             || Table<VipData>.me.GetByStrId(Player.Vip, nameof(VipData.Level))?.ShopVIP == 1;
         return isReachable && Offers(Player.VIPShop, heroid);
     }

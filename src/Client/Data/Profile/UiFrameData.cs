@@ -28,7 +28,8 @@ public sealed class UiFrameData
         foreach (var frame in listData.ReadAll<BaseNetData>(MsgId.ACK_CHANGE_FRAME))
         {
             UserData.Player.User.Frame = frame.Value;
-            NotYet.Built("profile: UIFrameTeam.ShowGridList, UiTeamInfo.UpdateRedPoint");
+            NotYet.Built("profile: UIFrameTeam.ShowGridList");
+            PanelManage.Visible<UiTeamInfo>()?.UpdateRedPoint();
             DataManager.getTeamInfoData().UpdateHead();
         }
         foreach (

@@ -13,17 +13,28 @@ public sealed class UiTeamInfoData
 
     private static Player Player => UserData.Player;
 
+    /// <summary>Whether a name may be sent. If not, a tip says why.</summary>
+    public static bool IsAllowedNick(string nick)
+    {
+        if (ObjectionTo(nick) is not { } objection)
+            return true;
+        GameData.ShowTips(StringManager.GetById(objection), time: 2);
+        return false;
+    }
+
     public void ChangeNickConfirm(string _nick)
     {
-        if (ObjectionTo(_nick) is { } objection)
-            GameData.ShowTips(StringManager.GetById(objection), time: 2);
-        else
+        if (IsAllowedNick(_nick))
             HttpMgr.SendMsg(ReqURL.CHANGE_NICK, [("nick", _nick)], onTeamChangeNickConfirmHandle);
     }
 
     public void ChangeHead(int id) => HttpMgr.SendMsg(ReqURL.CHANGE_HEAD, [("id", id)], onTeamHeadHandle);
 
-    public void UpdateHead() => NotYet.Built("profile: UiTeamInfo.UpdateHead and UiMain.UpdateHeadKuang");
+    public void UpdateHead()
+    {
+        PanelManage.Visible<UiTeamInfo>()?.UpdateHead();
+        PanelManage.Get<UiMain>().UpdateHeadKuang();
+    }
 
     public List<HeadListData> GetCanUseHeadList() =>
         CardList.me.cards.ConvertAll(hero => new HeadListData(hero.card.Id, hero.GetCard2DFigurelName()));
@@ -39,14 +50,16 @@ public sealed class UiTeamInfoData
     {
         foreach (var name in listData.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
             Player.User.Nick = name.Nick;
-        NotYet.Built("profile: UiTeamInfo.UpdateNick, hide TeamNameRandomPanel");
+        PanelManage.Visible<UiTeamInfo>()?.UpdateNick();
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.TeamNameRandomPanel);
     }
 
     private void onTeamHeadHandle(List<MsgData> listData)
     {
         if (listData.Read<LabourChangemem>(MsgId.ACK_CHANGE_HEADPORT) is { } head)
             Player.User.HeadPort = head.State;
-        NotYet.Built("profile: hide TeamNameHeadPanel, UiMain.UpdateHead");
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.TeamNameHeadPanel);
+        PanelManage.Get<UiMain>().UpdateHead();
         UpdateHead();
     }
 }

@@ -53,7 +53,7 @@ internal sealed class AccountHandlers : DataTrigger
         Player.TeamLevel = rise.NewTeamLevel;
         if (Game.Ins.mMultiplatform)
             PlatformReports.ReportRole();
-        NotYet.Built("city: UiMain.UpdateIconRefresh()");
+        PanelManage.Get<UiMain>().UpdateIconRefresh();
         PanelManage
             .Get<UiTeamUpdate>()
             .SetTeamData(rise.OldTeamLevel, rise.NewTeamLevel, rise.CurVigour, rise.AddVigour);

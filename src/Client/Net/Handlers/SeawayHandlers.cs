@@ -43,6 +43,6 @@ internal sealed class SeawayHandlers : DataTrigger
     {
         NotYet.Built("sea route: getSeawayData().myBoat.Init(message.Boat)");
         Player.Ext.SeawayArrived = true;
-        NotYet.Built("city: UiMain.UpdateSeawayBtn()");
+        PanelManage.Get<UiMain>().UpdateSeawayBtn();
     }
 }

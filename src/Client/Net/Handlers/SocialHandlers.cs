@@ -21,7 +21,7 @@ internal sealed class SocialHandlers : DataTrigger
     private static void OnMail(MailData mail)
     {
         Player.Mail.Mails[mail.Id] = mail;
-        NotYet.Built("city: UiMain.RefreshRedPoint()");
+        PanelManage.Get<UiMain>().RefreshRedPoint();
     }
 
     private static void OnNotice(NotifyServer notice)

@@ -26,7 +26,7 @@ internal sealed class WelfareHandlers : DataTrigger
     private static void OnSevenDays(Net.Event message)
     {
         Events.SevenLogin = message.SevenLogin;
-        NotYet.Built("city: UiMain.Update7DayIcon()");
+        PanelManage.Get<UiMain>().Update7DayIcon();
     }
 
     private static void OnGrandSignIn(SignBese message)

@@ -15,7 +15,7 @@ public sealed class DownloadManager : SingletonBehaviour<DownloadManager>
     }
 
     /// <summary>The notice of a build without the platform SDK.</summary>
-    public static string NoticeUrl { get; set; } = "https://localhost:10080/notify";
+    public static string NoticeUrl => SDKParams.CN_HOST + SDKParams.PostURL;
 
     /// <summary>The agreement of the Taiwan edition.</summary>
     public static string TaiwanNoticeUrl { get; set; } = "https://localhost:10080/agreement";

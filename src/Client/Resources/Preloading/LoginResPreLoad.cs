@@ -29,6 +29,8 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
         .. Enumerable.Range(1, 12).Select(number => $"FuBenTu{number:D2}"),
     ];
 
+    public bool IsEnd => m_bIsEnd;
+
     private int m_iCuLoadCount => m_iTotalCount - _awaited.Count;
 
     public IEnumerator PreLoad()
@@ -132,6 +134,6 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
     private void SetUiLoadingResProgress()
     {
         var fraction = (float)m_iCuLoadCount / Math.Max(m_iTotalCount, 1);
-        NotYet.Built($"login: outside the battle debug scene, UiLoadingRes.SetDownLoadProgress({fraction})");
+        PanelManage.Visible<UiLoadingRes>()?.SetDownLoadProgress(fraction);
     }
 }

@@ -50,6 +50,9 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         m_panelResource[id].Add(name);
     }
 
+    /// <summary>Whether a panel is registered.</summary>
+    public bool Has(PanelID id) => m_panelFactory.ContainsKey(id);
+
     public List<string>? getResource(PanelID id) => m_panelResource.GetValueOrDefault(id);
 
     /// <summary>The panel, built if need be. Null if none is registered, or one of its templates is missing.</summary>

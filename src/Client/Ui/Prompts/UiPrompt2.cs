@@ -71,7 +71,8 @@ public sealed class UiPrompt2 : PanelBase
         PanelManage.me.HideAll();
         PanelManage.me.ClearOpenPanels();
         GameData.m_HostServerURL = null;
-        NotYet.Built("login: start the SDK's user login, and open the first login screen of this build");
+        SdkPluginUser.getInstance().login();
+        LoginFlow.Begin();
         PanelManage.me.ClearOpenPanels();
     }
 }

@@ -56,7 +56,7 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
 
             Game.Open<UIUnlockFunPanel>().setlable(row.Desc, ShowSystemOpen, row.PushIcon);
             AudioManager.PlaySound(UnlockSound);
-            NotYet.Built("city: PanelManage.Visible<UiMain>()?.UpdatePowerLabel()");
+            PanelManage.Visible<UiMain>()?.UpdatePowerLabel();
             return;
         }
     }

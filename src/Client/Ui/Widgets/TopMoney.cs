@@ -32,16 +32,10 @@ public sealed class TopMoney : Behaviour
     protected override void OnFrame()
     {
         ShowAmounts();
-        if (NotYet.Built("city: UiMainData.IfCoinSure, which is then cleared", false))
-            Pulse(coinTxt, diamondTxt);
-        if (NotYet.Built("city: UiMainData.IfVigourSure, which is then cleared", false))
-            Pulse(vigourTxt, diamondTxt);
+        DataManager.getMainData().CelebratePurchases(coinTxt, vigourTxt, diamondTxt);
         if (mPressState && Clock.Time - mPressTime > HoldSeconds && PanelManage.Visible<UITips>() is null)
             Game.Open(PanelID.TipsPanel);
     }
-
-    private static void Pulse(params Label[] figures) =>
-        Array.ForEach(figures, figure => figure.Owner.Require<ScaleTween>().Restart());
 
     private static bool IsCanClick() =>
         !PanelManage.me.IsVisiblePanelById(PanelID.CardPanel) || UiCardData.me.isCanClick;

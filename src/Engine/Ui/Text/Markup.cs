@@ -13,6 +13,9 @@ public static class Markup
     /// <summary>The text as the player reads it.</summary>
     public static string Strip(string text) => Parse(text, []);
 
+    /// <summary>Makes a text print as it stands, for another player's words inside a line of ours.</summary>
+    public static string Escape(string text) => text.Replace("[", "[[]");
+
     internal static string Parse(string text, List<ColorRun> runs)
     {
         if (!text.Contains('['))
@@ -23,6 +26,13 @@ public static class Markup
         for (var i = 0; i < text.Length; i++)
         {
             var tag = TagAt(text.AsSpan(i));
+            if (tag is "[")
+            {
+                plain.Append('[');
+                i += tag.Length + 1;
+                continue;
+            }
+
             if (tag is "-")
                 open.TryPop(out _);
             else if (!tag.StartsWith('#') && Color.TryParse(tag, out var color))

@@ -1,8 +1,21 @@
 namespace Lanternfall.Server;
 
-/// <summary>The lines that scroll across the top of the screen now and then.</summary>
+/// <summary>The notice board, and the lines that scroll across the top of the screen now and then.</summary>
 internal static class Notices
 {
+    /// <summary>The notice board is plain text, and needs no session.</summary>
+    public const string BoardPath = "notify";
+
+    public const string Board = """
+        [8A1F4E]Welcome to Lanternfall[-]
+
+        The great lamps have gone dark, and the harbour needs a keeper. Gather your heroes, take the road inland, and light them again.
+
+        [8A1F4E]About this server[-]
+
+        It runs on your own computer and saves after every step. A new day begins at midnight, UTC+8.
+        """;
+
     private const int FirstAfterSeconds = 90;
     private const int SecondsApart = 600;
 

@@ -1,0 +1,130 @@
+namespace Lanternfall.Client;
+
+// Where the buttons of the standing features lead. A dialog opens over the hub, and a page takes its place.
+public sealed partial class UiMain
+{
+    private const int CampaignHintBelowLevel = 20;
+
+    private SceneObject SeaButton => field ??= Child(BottomLeft + "SeaButton");
+    private SceneObject CampaignHint => field ??= m_instanceBtn.Require("Label");
+    private WidgetTween CampaignPulse => field ??= m_instanceBtn.Require<WidgetTween>("Background");
+
+    /// <summary>The buttons that are grey until their feature unlocks.</summary>
+    private (SceneObject Button, SystemUnlockType Feature)[] GatedButtons =>
+        [
+            (GuildButton, SystemUnlockType.LabourOpen),
+            (TrialsButton, SystemUnlockType.ActivityOpen),
+            (ShopButton, SystemUnlockType.ShopOpen),
+            (BagButton, SystemUnlockType.BagOpen),
+            (m_GodBtn, SystemUnlockType.GodSystemOpen),
+        ];
+
+    public void UpdateIconRefresh()
+    {
+        foreach (var (button, feature) in GatedButtons)
+            button.Require<Sprite>("Background").Grey = !IsUnlocked(feature);
+    }
+
+    public void UpdateSeawayBtn() => SeaButton.Active = NotYet.Built("sea: SeawayData.IsBoatAttried()", false);
+
+    /// <summary>Acts as a click on one of the menu's buttons. Any other object opens the heroes.</summary>
+    public void OnMenuClickHandle(SceneObject button)
+    {
+        if (button == BagButton)
+            EnterNewFeature(SystemUnlockType.BagOpen, PanelID.BagPanel);
+        else if (button == GuildButton)
+            EnterNewFeature(
+                SystemUnlockType.LabourOpen,
+                Player.Labour.Id == 0 ? PanelID.LabourCreatPanel : PanelID.LabourMainNew
+            );
+        else if (button == m_TaskBtn)
+            LeaveFor(PanelID.TaskPanel);
+        else if (button != ShopButton)
+            LeaveFor(PanelID.HeroListPanel);
+        else if (Admits(SystemUnlockType.ShopOpen))
+            LeaveFor(PanelID.ShopMain2);
+    }
+
+    public void OnShowInstance()
+    {
+        NotYet.Built("campaign: UIInstance.m_isStillStop = false, m_stillStopIndex = 0");
+        LeaveFor(PanelID.InstancePanel);
+    }
+
+    public void OnActivityShow() =>
+        EnterNewFeature(SystemUnlockType.ActivityOpen, PanelID.ActivityMainScenePanel, GameData.DefSceneName);
+
+    public void OnShowGodAnimation()
+    {
+        if (IsUnlocked(SystemUnlockType.GodSystemOpen))
+        {
+            DataManager.getGodData().setGodList();
+            DataManager.getGodData().ResData();
+        }
+        EnterNewFeature(SystemUnlockType.GodSystemOpen, PanelID.GodPanel);
+    }
+
+    public void OnShowCall()
+    {
+        NotYet.Built("summon: set Game.m_SceneLoadCompleteAct to clear itself and call UiCallHero.Set3DSceneObj");
+        LeaveFor(PanelID.CallHeroPanel, GameData.CallSceneName, SwitchPanelType.SwitchSceneAndPanel);
+    }
+
+    private static bool IsUnlocked(SystemUnlockType feature) => SystemUnlockShowData.me.CanOpen(feature, false);
+
+    /// <summary>Whether a feature is unlocked. If not, a tip says what it takes.</summary>
+    private static bool Admits(SystemUnlockType feature) => SystemUnlockShowData.me.CanOpen(feature, true);
+
+    private static void ShowShareHandler()
+    {
+        Debuger.Log("share");
+        if (!SdkPluginUser.TryCall("getShare"))
+            GameData.ShowTips("This device has nowhere to share to.");
+    }
+
+    private void BindFeatureButtons()
+    {
+        foreach (var button in new[] { m_heroBtn, BagButton, m_TaskBtn, ShopButton, GuildButton })
+            button.OnClick(OnMenuClickHandle);
+        m_instanceBtn.OnClick(OnShowInstance);
+        m_GodBtn.OnClick(OnShowGodAnimation);
+        m_callBtn.OnClick(OnShowCall);
+        TrialsButton.OnClick(OnActivityShow);
+        ShareButton.OnClick(ShowShareHandler);
+        SeaButton.OnClick(() =>
+            LeaveFor(PanelID.SeaRoute, GameData.SeaWaySceneName, SwitchPanelType.SwitchSceneAndPanel)
+        );
+        Child(TopRight + "ButtonRank").OnClick(OpenRankingPanel);
+        BindDialog(TopRight + "ButtonEmail", PanelID.EmailPanel);
+        BindDialog(TopRight + "ButtonGrowth", PanelID.GrowthPanel);
+        BindDialog(ChatStrip + "ButtonChat", PanelID.ChatPanel);
+        BindDialog(ChatStrip + "ButtonArea", PanelID.ChatPanel);
+        BindDialog(ChatStrip + "ButtonSet", PanelID.ChatSelect);
+    }
+
+    private void BindDialog(string path, PanelID dialog) => Child(path).OnClick(() => Game.TryOpen(dialog));
+
+    private static void OpenRankingPanel()
+    {
+        if (Admits(SystemUnlockType.Ranking))
+            Game.TryOpen(PanelID.RankingPanel);
+    }
+
+    private void EnterNewFeature(SystemUnlockType feature, PanelID page, string? scene = null)
+    {
+        if (Admits(feature))
+            LeaveFor(page, scene);
+        ClearNewFeatureTip(feature);
+    }
+
+    private void LeaveFor(PanelID page, string? scene = null, SwitchPanelType how = SwitchPanelType.SwitchOnlyPanel)
+    {
+        if (!Game.CanOpen(page))
+            return;
+        Hide();
+        Game.Ins.SwitchPanel(how, page, scene);
+    }
+
+    private void ShowInstanceBtnTip() =>
+        CampaignHint.Active = CampaignPulse.Enabled = Player.TeamLevel < CampaignHintBelowLevel;
+}

@@ -1,0 +1,195 @@
+namespace Lanternfall.Client;
+
+// The buttons that come and go with events and offers.
+public sealed partial class UiMain
+{
+    private const int OnlineRewardIsReady = 337;
+    private const int AllOnlineRewardsTaken = -1;
+    private const int LastVipRewardLevel = 15;
+
+    // The wandering merchant calls from this team level, on those below this VIP level.
+    private const int HighShopLevel = 9;
+    private const int HighShopStaysFromVip = 5;
+
+    // The stages of the campaign, normal and elite.
+    private const int FirstCampaignStage = 10000;
+    private const int LastCampaignStage = 29999;
+
+    private const int ButtonsPerRow = 8;
+    private const int ButtonsPerNarrowRow = 6;
+    private const float EventButtonPitch = 100;
+    private static readonly Vector3 FirstEventButton = new(318, -110, 0);
+
+    private SceneObject OnlineButton => field ??= Child(TopLeft + "OnlineButton");
+    private SceneObject EventHubButton => field ??= Child(TopLeft + "HuoDongBUtton");
+    private SceneObject PayButton => field ??= Child(TopLeft + "ChongZhi");
+    private SceneObject SignInButton => field ??= Child(TopLeft + "MeiRiQianDao");
+    private SceneObject RebirthButton => field ??= Child(TopLeft + "chongshengtianshi");
+    private SceneObject FirstPayButton => field ??= Child(TopLeft + "FirstPayButton");
+    private SceneObject VipRewardButton => field ??= Child(TopLeft + "VipReward");
+    private SceneObject PowerContestButton => field ??= Child(TopLeft + "ZhanLiBiPin");
+    private SceneObject SevenDaysButton => field ??= Child(TopLeft + "QiRiLiBao");
+    private SceneObject CarnivalButton => field ??= Child(TopLeft + "JNHButton");
+    private SceneObject DialButton => field ??= Child(TopLeft + "DialButton");
+    private SceneObject SpecialEventButton => field ??= Child(TopLeft + "XiMeiFuLiButton");
+    private SceneObject WorldBossButton => field ??= Child(TopLeft + "WorldBoss");
+    private SceneObject LoginGiftButton => field ??= Child(TopLeft + "GiftButton");
+    private SceneObject HighShopButton => field ??= Child(BottomLeft + "GaoJiShangDian");
+    private Label OnlineTime => field ??= OnlineButton.Require<Label>("TimeLabel");
+    private Label HighShopTime => field ??= HighShopButton.Require<Label>("TimeLabel");
+    private SceneObject TrialsDropMark => field ??= Child("DuoBeiJiangLi1");
+    private SceneObject CampaignDropMark => field ??= Child("DuoBeiJiangLi2");
+
+    /// <summary>In the order of the row.</summary>
+    // csharpier-ignore
+    private SceneObject[] EventButtons =>
+    [
+        OnlineButton, EventHubButton, PayButton, SignInButton, RebirthButton, FirstPayButton, VipRewardButton,
+        PowerContestButton, SevenDaysButton, CarnivalButton, DialButton, SpecialEventButton, WorldBossButton,
+    ];
+
+    /// <summary>The lowest VIP level whose reward is unclaimed, or one past the last.</summary>
+    public static int IsOpenVipLevel() =>
+        Enumerable
+            .Range(1, LastVipRewardLevel)
+            .FirstOrDefault(
+                level => !Utils.getGuideCommonValue(level, Player.Event.VipGift) && CheckVipData(level),
+                LastVipRewardLevel + 1
+            );
+
+    public void UpdateActivityBtnShow()
+    {
+        if (IsInReview)
+            return;
+        CarnivalButton.Active = Events.CheckActivityAlive(ActivityType.OpenDressCarnival);
+        PowerContestButton.Active = Events.CheckActivityAlive(ActivityType.ForcsRewards);
+        DialButton.Active = Events.CheckActivityAlive(ActivityType.Dial);
+        FirstPayButton.Active = !Events.IsGetFirstPayReward();
+        VipRewardButton.Active = Events.IsGetFirstPayReward() && IsOpenVipLevel() <= LastVipRewardLevel;
+        WorldBossButton.Active = NotYet.Built("world boss: Events.IsWorldBossOpen()", false);
+        SevenDaysButton.Active = !NotYet.Built("events: CheckMainBtnShow()", false);
+        RebirthButton.Active =
+            Player.TeamLevel >= Table<SystemUnlockData>.me.Require((int)SystemUnlockType.RelifeM).NeedLevel;
+    }
+
+    /// <summary>The buttons of the two events that the server configures.</summary>
+    public void XiMeiBtnState()
+    {
+        DialButton.Active = Events.CheckActivityAlive(ActivityType.Dial);
+        SpecialEventButton.Active = Events.CheckActivityAlive(ActivityType.CfXiMei);
+        SetBadge(SpecialEventButton, NotYet.Built("events: CheckRedPointCfXiMei()", false));
+        UpdateActivityPos();
+    }
+
+    public void UpdateActivityPos()
+    {
+        var perRow = ParameterDef.IsNormalScreen() ? ButtonsPerRow : ButtonsPerNarrowRow;
+        foreach (var (index, button) in EventButtons.Where(button => button.Active).Index())
+            button.LocalPosition =
+                FirstEventButton + new Vector3(index % perRow, -(index / perRow), 0) * EventButtonPitch;
+    }
+
+    public void Update7DayIcon()
+    {
+        if (NotYet.Built("welfare: UiMainActivityData.getDaysForSeven is not 0 for any of the days 1 to 7", false))
+            LoginGiftButton.Active = false;
+    }
+
+    public void UpdateDropRate()
+    {
+        foreach (var (stage, boost) in Events.dropRateConf)
+        {
+            var mark = stage is >= FirstCampaignStage and <= LastCampaignStage ? CampaignDropMark : TrialsDropMark;
+            mark.Active = boost.StartTime < ServerTime.Now && ServerTime.Now < boost.EndTime;
+        }
+    }
+
+    private static bool CheckVipData(int level) =>
+        Table<VipLevelData>.me.GetById(level) is { } row
+        && new[] { row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5 }.Any(reward =>
+            reward is [not -1, _, not 0, ..]
+        );
+
+    private static void OpenEvent(ActivityType type) =>
+        NotYet.Built(
+            $"events: OpenSingleActivityPanel({type}); then hide the hub for Null, or SetTag for the two sign-ins",
+            NotYet.Tip.Show
+        );
+
+    private void BindEventButtons()
+    {
+        EventHubButton.OnClick(() => OpenEvent(ActivityType.Null));
+        FirstPayButton.OnClick(() => OpenEvent(ActivityType.FirstGiftBag));
+        PowerContestButton.OnClick(() => OpenEvent(ActivityType.ForcsRewards));
+        SpecialEventButton.OnClick(() => OpenEvent(ActivityType.CfXiMei));
+        SignInButton.OnClick(() => OpenEvent(ActivityType.DailyCheck));
+        SevenDaysButton.OnClick(() => OpenEvent(ActivityType.SevenBags));
+        CarnivalButton.OnClick(() => LeaveFor(PanelID.CarnivalPanel));
+        DialButton.OnClick(() => LeaveFor(PanelID.DialMain));
+        PayButton.OnClick(() => OpenVip(showsOffers: true));
+        LoginGiftButton.OnClick(() => Game.TryOpen(PanelID.Login7Day));
+        VipRewardButton.OnClick(OnVipRewardClick);
+        RebirthButton.OnClick(OnReLifeShow);
+        OnlineButton.OnClick(OnShowOnlineReward);
+        WorldBossButton.OnClick(OnWorldBossClick);
+        HighShopButton.OnClick(GoHighShop);
+    }
+
+    private void SetHighShopXianShi()
+    {
+        var secondsLeft = Player.DailyCDS.VIPShopTriggerCD - ServerTime.Now;
+        if (secondsLeft < 0 || Player.Vip >= HighShopStaysFromVip)
+            HighShopButton.Active = false;
+        else if (secondsLeft > 0 && Player.TeamLevel >= HighShopLevel)
+            (HighShopButton.Active, HighShopTime.Text) = (true, Utils.GetTimeDiffFormatString((int)secondsLeft));
+    }
+
+    private void RefreshTimedEvents()
+    {
+        var isOnOffer = Player.Event.OnlineReward.Step != AllOnlineRewardsTaken;
+        if (OnlineButton.Active != isOnOffer)
+        {
+            OnlineButton.Active = isOnOffer;
+            UpdateActivityPos();
+        }
+
+        if (isOnOffer && NotYet.Built<int?>("welfare: NewOnlineData.getCDTime()", null) is { } wait)
+        {
+            SetBadge(OnlineButton, wait == 0);
+            OnlineTime.Text =
+                wait == 0 ? StringManager.GetById(OnlineRewardIsReady) : Utils.GetTimeDiffFormatStringChina(wait);
+        }
+        NotYet.Built("world boss: while it is open, its TimeLabel = string 1052 during the fight, else GetOpenTimeD()");
+    }
+
+    private void OnVipRewardClick()
+    {
+        VipRewardButton.Active = IsOpenVipLevel() <= LastVipRewardLevel;
+        NotYet.Built("vip: UiVipData.vipReward = IsOpenVipLevel()");
+        OpenVip(showsOffers: false);
+    }
+
+    private static void OnReLifeShow()
+    {
+        NotYet.Built("recycling: UIEquipResolveData._from = ResolveFrom.card");
+        Game.TryOpen(PanelID.UIRelifeMaster);
+    }
+
+    private static void OnShowOnlineReward()
+    {
+        if (Game.CanOpen(PanelID.NewOnLine))
+            HttpMgr.SendMsg(ReqURL.EVENT_ONLINE_REWARD_ITEM, _ => Game.Open(PanelID.NewOnLine));
+    }
+
+    private void OnWorldBossClick()
+    {
+        if (Admits(SystemUnlockType.WorldBoss))
+            LeaveFor(PanelID.WorldBossMain);
+    }
+
+    private static void GoHighShop()
+    {
+        if (Player.DailyCDS.VIPShopTriggerCD > ServerTime.Now)
+            NotYet.Built("shop: hide the hub, ShopDataManager.OpenShop(GAOJISHOP)", NotYet.Tip.Show);
+    }
+}

@@ -1,0 +1,115 @@
+using static Lanternfall.Client.SystemUnlockType;
+
+namespace Lanternfall.Client;
+
+// What the player is led to next: a feature that has just unlocked, the tutorial, or the day's events.
+public sealed partial class UiMain
+{
+    private const float GuideDelay = 0.1f;
+    private const int NoGuide = -1;
+    private const int EventsAnnouncedFromLevel = 16;
+    private const int VipNoticeStage = 10206;
+    private const int VipNoticeBelowLevel = 15;
+
+    /// <summary>The features in the trials hall, each with the number of its lesson.</summary>
+    private static readonly Dictionary<SystemUnlockType, int> HallLessons = new()
+    {
+        [SeawayInstanceOpen] = 0,
+        [ExpedOpen] = 1,
+        [TrialOpen] = 2,
+        [ArenaOpen] = 3,
+        [TrainOpen] = 4,
+        [GodInstanceOpen] = 5,
+        [TourneyOpen] = 6,
+        [QianCengT] = 7,
+        [ArenaOnlie] = 8,
+        [WorldBoss] = 9,
+    };
+
+    private SceneObject VipNotice => field ??= Child("Bg2");
+
+    private bool IsFirstLogin = true;
+    private bool isCurrentDayFirst = true;
+
+    private static bool IsVipNoticeDue =>
+        GuideManager.IsCleared(VipNoticeStage) && Player.TeamLevel < VipNoticeBelowLevel;
+
+    public static bool IsLessNeedLevel() => Player.TeamLevel < EventsAnnouncedFromLevel;
+
+    /// <summary>Whether the day's events are announced to a player who last left at that time.</summary>
+    public static bool IsAnnouncementDue(DateTime now, DateTime logout) =>
+        now.Date != logout.Date || (now.Hour == logout.Hour && now.Minute < logout.Minute);
+
+    public void showGuide() => Game.Ins.InvokeFun(onDelayFun, GuideDelay);
+
+    public void FirstOpenShop() => ClearNewFeatureTip(ShopOpen);
+
+    public void SetBgMaskShow(bool isShown) => VipNotice.Active = isShown && !IsInReview;
+
+    private void onDelayFun()
+    {
+        var guide = GuideManager.me;
+        guide.m_curCanOpenId = NoGuide;
+        Cover.Active = false;
+        foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
+            if (IsUnlocked(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
+                PointAt(feature);
+
+        if (
+            guide.m_curCanOpenId != NoGuide
+            || NotYet.Built("guide: GuideManager.ReGuideMain()", false)
+            || guide.StartGuide(GuideType.MainCallCard, GuideType.MainInstance)
+            || (IsFirstLogin && IsLessNeedLevel())
+        )
+            return;
+
+        IsFirstLogin = false;
+        if (Events.isFromNewAc)
+            UpdateActivityTips(Events.m_CanShowAcPanel);
+    }
+
+    private void PointAt(SystemUnlockType feature)
+    {
+        if (feature == WorldBoss && !NotYet.Built("world boss: Events.IsWorldBossOpenForAll()", false))
+            return;
+
+        TipOf(feature)?.Active = true;
+        if (feature == EquipOpen)
+            NotYet.Built("guide: GuideManager.EquipOnGuide()");
+        if (!HallLessons.TryGetValue(feature, out var lesson))
+            return;
+
+        SetBadge(TrialsButton, true);
+        NotYet.Built($"guide: GuideManager.ActivityOpenGuide({lesson})");
+    }
+
+    /// <summary>A new feature's tip is the red dot of its button.</summary>
+    private SceneObject? TipOf(SystemUnlockType feature) =>
+        GatedButtons.Where(gated => gated.Feature == feature).Select(gated => BadgeOf(gated.Button)).FirstOrDefault();
+
+    private void ClearNewFeatureTip(SystemUnlockType feature)
+    {
+        if (TipOf(feature) is not { Active: true } tip)
+            return;
+        tip.Active = false;
+        Player.Guide.ClickFunc = Utils.setGuideCommonValue((int)feature, Player.Guide.ClickFunc);
+        GuideManager.me.SendToSeverSave();
+    }
+
+    private void UpdateActivityTips(bool isCanShow)
+    {
+        if (!isCanShow || !isCurrentDayFirst)
+            return;
+        isCurrentDayFirst = false;
+        if (!IsInReview && IsAnnouncementDue(Utils.GetTime(ServerTime.Now), Utils.GetTime(Player.Other.LastLogoutTime)))
+            NotYet.Built("events: list _activityOpenList, but for a VIP offer that is bought, in UINewActivityTips");
+    }
+
+    private void OnKonw()
+    {
+        IsFirstLogin = false;
+        SetBgMaskShow(false);
+        Events.isFromNewAc = Events.m_CanShowAcPanel = true;
+        showGuide();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Lanternfall.Client;
+
+/// <summary>The kinds of event. Those that begin with "Cf" are configured by the server, the others by the event table.</summary>
+public enum ActivityType
+{
+    Null = 0,
+    DailyCheck = 100,
+    GrowthPlan = 101,
+    SevenBags = 102,
+    FirstGiftBag = 103,
+    PayBack = 104,
+    DiamondRewards = 105,
+    CoinRewards = 106,
+    DailyPay = 107,
+    DiamondCallRewards = 108,
+    DiscountGift = 109,
+    MonthCard = 110,
+    OnlineRewards = 111,
+    OpenDressCarnival = 112,
+    ForcsRewards = 113,
+    XianShiZeKou = 114,
+    RechargeTotal = 115,
+    Dial = 116,
+    LoginVip = 117,
+    CFExchange = 118,
+    CfDiamondUse = 2000,
+    CfCoinUse = 3000,
+    CfRecharge = 4000,
+    CfXiMei = 5000,
+    CfGwelfareInfo = 6000,
+    CfDiamondCall = 6001,
+    CfDailyPay = 6002,
+    CFForcesTo = 6003,
+    CFForcesUp = 6004,
+    CFLoginTotal = 6005,
+    CFSingleb = 6008,
+}

@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Lanternfall.Client;
+
+/// <summary>The first screen of every run. It loads the tables, warms up what is used most, and opens the login.</summary>
+[Panel(PanelID.LoadingRes, "UiLoadingRes/UiLoadingResMain")]
+public sealed class UiLoadingRes : LoadingScreen
+{
+    private const int TipCount = 5;
+    private const int BackStackLimit = 100;
+
+    /// <summary>With bundles, the rest of the bar belongs to the downloads.</summary>
+    private const float TableShareWithBundles = 0.8f;
+
+    // csharpier-ignore
+    private static readonly string[] HeroNames =
+    [
+        "Isaude", "Margit", "Tavi", "Pell", "Kaelo", "Bram",
+        "Suvi", "Pim", "Oswin", "Olwen", "Nyra", "Veyl",
+    ];
+
+    private static readonly PanelID[] MostUsedPanels =
+    [
+        PanelID.BagPanel,
+        PanelID.HeroListPanel,
+        PanelID.TaskPanel,
+        PanelID.CallHeroPanel,
+        PanelID.InstancePanel,
+        PanelID.ActivityMainScenePanel,
+        PanelID.CardPanel,
+    ];
+
+    private SceneObject[] Tips =>
+        field ??= [.. Enumerable.Range(1, TipCount).Select(number => Child($"Loading/LoadingTips{number}"))];
+    private SceneObject HeroPlate => field ??= Child("XinXi");
+    private Label HeroName => field ??= Child<Label>("XinXi/MingZi/XingMing");
+
+    private int m_iProgressTotal = 1;
+    private int m_iCurProgress;
+    private float m_fTableProgressPer = 1;
+
+    private float TablesLoaded => (float)m_iCurProgress / m_iProgressTotal;
+
+    public void SetDownLoadProgress(float progress) =>
+        Bar.Value = float.Lerp(progress, TablesLoaded, m_fTableProgressPer);
+
+    /// <summary>Takes the switches that a channel has set for this build, and starts loading.</summary>
+    public void onBackHandler(string text)
+    {
+        GameData.Ins.mAppleLoadingMapData = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+        StartLoading();
+    }
+
+    public override void update()
+    {
+        if (GameData.Ins is not { mIsCsvLoadingComplete: true, numThreads: 0 } || !LoginResPreLoad.me.IsEnd)
+            return;
+        GameData.Ins.mIsCsvLoadingComplete = false;
+        ObserverEvent.SendEvent(eEventType.LoadCsvComplete);
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        if (ResourceLoadConfig.IsUseBundle())
+            m_fTableProgressPer = TableShareWithBundles;
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Bar.Value = 0;
+        var shownTip = Tips[Utils.Chance.Next(TipCount)];
+        Array.ForEach(Tips, tip => tip.Active = tip == shownTip);
+        HeroPlate.Active = Game.Ins.eReleaseVersion == EReleaseVersion.CHINA;
+        HeroName.Text = HeroNames[Utils.Chance.Next(HeroNames.Length)];
+        StartLoading();
+    }
+
+    private void StartLoading()
+    {
+        ShowTexRand();
+        m_iCurProgress = 0;
+        Game.Ins.starupStartTask(TableManager.me.Init());
+        ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => onLoadComplete());
+        ObserverEvent.AddEventListener(eEventType.LoadCsvProgress, _ => onLoadPress());
+        m_iProgressTotal = Math.Max(TableManager.me.GetLoadTablesCount(), 1);
+    }
+
+    private void onLoadPress()
+    {
+        m_iCurProgress++;
+        Bar.Value = TablesLoaded * m_fTableProgressPer;
+        Percentage.Text = PercentOf(TablesLoaded);
+    }
+
+    private void onLoadComplete()
+    {
+        Debuger.Log("UiLoadingRes.onLoadComplete:");
+        NotYet.Built("equipment: ResourcesPoolMgr.PreInstantiateObjects for the card, enhancing and refining effects");
+        foreach (var panel in MostUsedPanels)
+            PanelManage.me.getPanelById(panel);
+        Hide();
+        PanelManage.me.BackPrevPanelDel(BackStackLimit);
+        LoginFlow.Begin();
+    }
+}

@@ -1,0 +1,72 @@
+namespace Lanternfall.Client;
+
+/// <summary>What every edition's login has in common: which screen comes first, and what follows the server's welcome.</summary>
+public static class LoginFlow
+{
+    private const string VersionKey = "version";
+
+    /// <summary>The tutorial's counter once its opening has played, and before the keeper has a name.</summary>
+    private const ulong NamingStep = 1;
+
+    /// <summary>The first login screen of a build.</summary>
+    /// <param name="sdkChannel">Null in a build without the platform's SDK.</param>
+    public static PanelID FirstPanel(string? sdkChannel, bool isPlainLogin, EReleaseVersion edition) =>
+        (sdkChannel, isPlainLogin, edition) switch
+        {
+            (SdkPluginUser.WeixinChannel, _, _) => PanelID.LoginSelectPanel,
+            (not null, _, _) => PanelID.SelectServer,
+            (_, true, _) or (_, _, EReleaseVersion.Vietnam) => PanelID.LoginPanel,
+            (_, _, EReleaseVersion.CHINATAIWAN) => PanelID.TwAccountManager,
+            (_, _, EReleaseVersion.MALAYSIA) => PanelID.MlLoginMain,
+            (_, _, EReleaseVersion.THAILAND) => PanelID.ThaiLoginMain,
+            _ => PanelID.ChinaMainPanel,
+        };
+
+    /// <summary>Opens this build's first login screen: after loading, and after a lost session.</summary>
+    public static void Begin()
+    {
+        var game = Game.Ins;
+        var channel = game.mMultiplatform ? SdkPluginUser.getInstance().getUserChannelID() : null;
+        if (channel is not null)
+            Debuger.Log(" channel ====>>> " + channel);
+
+        var panel = FirstPanel(channel, game.isUseDefaultLogin, game.eReleaseVersion);
+        if (!PanelManage.me.Has(panel))
+            panel = NotYet.Built("editions: their own login screens", PanelID.LoginPanel);
+        if (channel is null)
+            Game.Open(panel);
+        else
+            game.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, panel, GameData.DefSceneName);
+    }
+
+    /// <summary>The screen to which an SDK build returns.</summary>
+    public static void OpenServerSelection()
+    {
+        if (Game.CanOpen(PanelID.SelectServer))
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.SelectServer, GameData.DefSceneName);
+    }
+
+    /// <summary>Whether a login reply has built the player's state. The player is told if it has not.</summary>
+    public static bool IsWelcome(List<MsgData> reply)
+    {
+        var hasUser = reply.GetSingleData(MsgId.ACK_LOGIN)?.Data.Contains(nameof(Player.User)) ?? false;
+        if (!hasUser)
+            GameData.ShowTips("The server's answer held no account. Please try again.");
+        return hasUser;
+    }
+
+    /// <summary>Hands over to the tutorial or the city, once the login screen has hidden.</summary>
+    public static void Complete()
+    {
+        var player = UserData.Player;
+        Settings.Set(VersionKey, player.Version);
+        if (GuideManager.me.StartGuide(GuideType.ShowCard))
+            return;
+
+        if (GuideManager.me.stepCount == NamingStep && player.User.Uid == player.User.Nick)
+            NotYet.Built(
+                "guide: Game.Ins.m_SceneLoadCompleteAct = GuideManager.me.onLoadComplete, which asks for a name"
+            );
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+    }
+}

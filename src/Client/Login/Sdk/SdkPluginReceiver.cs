@@ -1,0 +1,149 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using static Lanternfall.Client.UserResultCode;
+
+namespace Lanternfall.Client;
+
+/// <summary>Hears the SDK's results, and finds the game host for an SDK build. It lives for the whole run.</summary>
+public sealed class SdkPluginReceiver : Behaviour
+{
+    private static readonly Dictionary<UserResultCode, string> LogLines = new()
+    {
+        [kInitFail] = "Init Fail",
+        [kLoginSuccess] = "Login Success",
+        [kLoginNetworkError] = "Login Fail",
+        [kLoginFail] = "Login Fail",
+        [kLoginCancel] = "Login Fail",
+        [kLogoutSuccess] = "Logout Sucess",
+        [kLogoutFail] = "Logout Fail",
+        [kPlatformEnter] = "PlatformEnter",
+        [kAccountSwitchSuccess] = "change account Sucess",
+    };
+
+    private SdkPluginIResult? mResult = new SdkUserResultFromAndroid();
+
+    /// <summary>The addresses that may name the game host, each ending in "/entry/". They are asked in turn.</summary>
+    public string[] entryList { get; set; } = [];
+
+    public void setIResult(SdkPluginIResult? result) => mResult = result;
+
+    public void UserExternalCall(string? msg)
+    {
+        var result = SdkPluginUtil.stringToDictionary(msg);
+        var code = (UserResultCode)Utils.ToInt(result.GetValueOrDefault("code", ""), -1);
+        if (!Enum.IsDefined(code))
+            return;
+
+        // These two carry the login key.
+        Debuger.Log($"UserExternalCall({(code is kLoginSuccess or kAccountSwitchSuccess ? $"code={code:d}" : msg)})");
+        if (code != kLoginNoNeed)
+            Debuger.Log(
+                code == kInitSuccess ? "Init Sucess " + result["msg"] : LogLines.GetValueOrDefault(code, $"{code}")
+            );
+        Act(code, result["msg"]);
+    }
+
+    public void gethostUrl() => AskEntry(0);
+
+    protected override void OnCreate() => SdkPluginUser.getInstance().setListener(UserExternalCall);
+
+    protected override void OnStart() => SdkPluginUser.getInstance().Init();
+
+    private static string? Member(string json, string name)
+    {
+        try
+        {
+            return (JsonNode.Parse(json) as JsonObject)?[name]?.ToString();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Takes the members in order, up to the first that is missing.</summary>
+    private static void TakeLogin(string json)
+    {
+        (string Name, Action<string> Keep)[] members =
+        [
+            ("uid", value => GameData.m_loginUid = value),
+            ("keysum", value => GameData.m_Keysum = value),
+            ("frameId", value => GameData.m_frameId = value),
+            ("channelId", value => GameData.m_channelId = value),
+            ("HostServerURL", value => GameData.m_HostServerURL = value),
+        ];
+        foreach (var (name, keep) in members)
+        {
+            if (Member(json, name) is not { } value)
+                return;
+            keep(value);
+        }
+        Debuger.Log("GameData.m_channelId = " + GameData.m_channelId);
+        Debuger.Log("GameData.m_HostServerURL = " + GameData.m_HostServerURL);
+    }
+
+    private static void OnLoggedIn()
+    {
+        if (!GameData.Ins.IsStartGame)
+            Game.Open(PanelID.NoticePanel);
+        if (GameData.Ins.isServerInit)
+            NotYet.Built("editions: the server selection's GetAndRefreshServerData()");
+        else if (SdkPluginUser.getInstance().getUserChannelID() == SdkPluginUser.WeixinChannel)
+        {
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.LoginSelectPanel);
+            LoginFlow.OpenServerSelection();
+        }
+    }
+
+    private void Act(UserResultCode code, string text)
+    {
+        switch (code)
+        {
+            case kInitFail:
+                mResult?.initFail();
+                break;
+            case kLoginSuccess:
+                TakeLogin(text);
+                OnLoggedIn();
+                break;
+            case kLoginNetworkError or kLoginFail or kLoginCancel or kAccountSwitchFail:
+                mResult?.returnToMain();
+                break;
+            case kLogoutSuccess:
+                GameData.m_HostServerURL = null;
+                mResult?.returnToMain();
+                break;
+            case kAccountSwitchSuccess:
+                TakeLogin(text);
+                mResult?.returnToMain();
+                break;
+            case kExitPage:
+                mResult?.exitApp();
+                break;
+        }
+    }
+
+    private void AskEntry(int index)
+    {
+        if (index < entryList.Length)
+            HttpMgr.SendMsgStr(
+                entryList[index] + SDKParams.CN_CHANNEL_ID,
+                "get",
+                [],
+                reply => onEntryCallBack(index, reply)
+            );
+    }
+
+    private void onEntryCallBack(int index, string reply)
+    {
+        if (reply == "")
+            AskEntry(index + 1);
+        else if (Member(reply, "Login") is { } host)
+        {
+            GameData.m_HostServerURL = host;
+            Debuger.Log("host : " + host);
+            mResult?.returnToMain();
+            Game.Open(PanelID.NoticePanel);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Lanternfall.Client;
+
+/// <summary>The code of a message on the SDK's user channel.</summary>
+public enum UserResultCode
+{
+    kInitSuccess,
+    kInitFail,
+    kLoginSuccess,
+    kLoginNetworkError,
+    kLoginNoNeed,
+    kLoginFail,
+    kLoginCancel,
+    kLogoutSuccess,
+    kLogoutFail,
+    kPlatformEnter,
+    kPlatformBack,
+    kPausePage,
+    kExitPage,
+    kAntiAddictionQuery,
+    kRealNameRegister,
+    kAccountSwitchSuccess,
+    kAccountSwitchFail,
+    kOpenShop,
+}
+
+/// <summary>What the game does about the SDK's results. Those with an empty body need nothing by default.</summary>
+public interface SdkPluginIResult
+{
+    void initFail();
+    void LoginSuccess(string result) { }
+    void returnToMain();
+    void exitApp();
+    void purchaseSucess(string serverOrderID) { }
+    void purchaseFailed(string serverOrderID) { }
+    void purchaseCannel(string serverOrderID) { }
+}
+
+public sealed class SdkUserResultFromAndroid : SdkPluginIResult
+{
+    public void initFail() => NotYet.Built("editions: the server selection's SetIntoBtnState(true)");
+
+    public void returnToMain()
+    {
+        NotYet.Built("battle flow: if there is a BattleClientSystem, its OnEventBattleExit");
+        PanelManage.me.HideAll();
+        PanelManage.me.ClearOpenPanels();
+        if (Game.Ins.mMultiplatform)
+            LoginFlow.OpenServerSelection();
+        else
+            Game.Open(PanelID.LoginPanel);
+    }
+
+    public void exitApp() => Game.Open(PanelID.UIQUIT);
+}

@@ -1,0 +1,95 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Lanternfall.Client;
+
+/// <summary>The plain login: a name and a numeric key, with no account service. The key is never stored.</summary>
+[Panel(PanelID.LoginPanel, "UILogin")]
+public sealed class UILogin : PanelBase
+{
+    private const string LastNameKey = "UserLoginName";
+    private const string AllNamesKey = "UserLoginNameArr";
+    private const string Music = "Audios/bgm/uibgm/denglu";
+    private const int NameIsEmpty = 611;
+
+    private TextInput LoginName => field ??= Child<TextInput>("Login Input");
+    private TextInput KeySum => field ??= Child<TextInput>("Password Input");
+    private Picture Backdrop => field ??= Child<Picture>("DiBan/Zuo");
+    private Label Version => field ??= Child<Label>("ver");
+
+    public override void update()
+    {
+        if (Input.WasPressed(Key.Tab))
+            (LoginName.HasFocus ? KeySum : LoginName).HasFocus = true;
+
+        // Return waits at the same gate as a click, so that it neither doubles a request nor acts under a prompt.
+        if (Input.WasPressed(Key.Return) && GameData.Ins.IsCanClick && PanelManage.Visible<UiPrompt2>() is null)
+            OnLoginClick();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        Child("loginBtn").OnClick(OnLoginClick);
+        KeySum.Accepts = Rune.IsDigit;
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Clock.Scale = 1;
+        ResourceManager.SetTexture(Backdrop, "UiTexUseCode/Login/1", "1");
+        AudioManager.me.PlayRegistPanel(Music, PanelID.LoginPanel, AudioManager.ChannelName.BgMusic, loop: true);
+        GameData.Ins.IsStartGame = false;
+        GameData.Ins.IsFirstLogin = true;
+        LoginName.Value = Settings.GetString(LastNameKey);
+        Version.Text = $"version:{SDKParams.version}";
+        (LoginName.Value == "" ? LoginName : KeySum).HasFocus = true;
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        AudioManager.me.StopAll();
+        Backdrop.Texture = null;
+        KeySum.Value = "";
+    }
+
+    private static void Remember(string name)
+    {
+        Settings.Set(LastNameKey, name);
+        Settings.Set(AllNamesKey, JsonSerializer.Serialize(StoredNames().Union([name])));
+    }
+
+    private static string[] StoredNames()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<string[]>(Settings.GetString(AllNamesKey, "[]")) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private void OnLoginClick()
+    {
+        var name = LoginName.Value;
+        if (name == "")
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NameIsEmpty));
+            return;
+        }
+
+        Remember(name);
+        HttpMgr.SendMsg(ReqURL.LOGIN, [("uid", name), ("keysum", KeySum.Value), ("sex", 1), ("nick", name)], LoginBack);
+    }
+
+    private void LoginBack(List<MsgData> reply)
+    {
+        if (!LoginFlow.IsWelcome(reply))
+            return;
+        Hide();
+        LoginFlow.Complete();
+    }
+}

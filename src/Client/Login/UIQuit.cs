@@ -1,0 +1,18 @@
+namespace Lanternfall.Client;
+
+/// <summary>Asks whether to leave the game, when the platform's SDK says that the player wants to.</summary>
+[Panel(PanelID.UIQUIT, "Team/UiQuit")]
+public sealed class UIQuit : PanelBase
+{
+    private const int DepthOffset = 30;
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_clostBtn = Child("QuXiaoButton");
+        Child("QueDingButton").OnClick(Runtime.RequestQuit);
+    }
+
+    protected override void onShow() => RaiseOverAll(DepthOffset);
+}

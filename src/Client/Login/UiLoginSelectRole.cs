@@ -1,0 +1,55 @@
+using System.Text;
+
+namespace Lanternfall.Client;
+
+/// <summary>Asks a new keeper for a name.</summary>
+[Panel(PanelID.LoginSelectRolePanel, "Team/UiTeamName")]
+public sealed class UiLoginSelectRole : PanelBase
+{
+    private const int DepthOffset = 20;
+
+    private TextInput Name => field ??= Child<TextInput>("Input");
+    private SceneObject RandomButton => field ??= Child("SuiJiButton");
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        Name.Accepts = OnValidation;
+        RandomButton.OnClick(OnRandomBtnClick);
+        Child("QueDingButton").OnClick(OnSureBtnClick);
+    }
+
+    protected override void onShow()
+    {
+        RandomButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
+        Name.Value = RandomButton.Active ? DataManager.getLoginData().GetRandomNick() : "";
+        RaiseOverAll(DepthOffset);
+    }
+
+    /// <summary>Takes Latin letters and digits, Chinese characters and Thai.</summary>
+    private static bool OnValidation(Rune typed) =>
+        (typed.IsAscii && Rune.IsLetterOrDigit(typed))
+        || typed.Value is (>= 0x4E00 and <= 0x9FA5) or (>= 0x0E00 and <= 0x0E7F);
+
+    private void OnRandomBtnClick() => Name.Value = DataManager.getLoginData().GetRandomNick();
+
+    private void OnSureBtnClick()
+    {
+        GuideManager.me.DataeyeStep(GuideTypeData.V9);
+        if (UiTeamInfoData.IsAllowedNick(Name.Value))
+            HttpMgr.SendMsg(ReqURL.CHANGE_NICK, [("nick", Name.Value)], onTeamChangeNickConfirmHandle);
+    }
+
+    private void onTeamChangeNickConfirmHandle(List<MsgData> reply)
+    {
+        if (reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK).LastOrDefault() is not { } accepted)
+        {
+            GameData.ShowTips("The server did not confirm the name. Please try again.");
+            return;
+        }
+
+        UserData.Player.User.Nick = accepted.Nick;
+        Hide();
+        PanelManage.Get<UiMain>().showGuide();
+        PlatformReports.ReportNaming();
+    }
+}

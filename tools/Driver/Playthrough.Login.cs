@@ -1,0 +1,35 @@
+using Lanternfall.Server;
+
+namespace Lanternfall.Driver;
+
+public sealed partial class Playthrough
+{
+    /// <summary>Starts the game and logs in as a player would. It returns with the hub settled and nothing over it.</summary>
+    /// <param name="prepare">Changes the account first: <c>call => call.Team.RaiseTo(30)</c>.</param>
+    public void LogIn(string name = DefaultName, string key = DefaultKey, Action<PlayerCall>? prepare = null)
+    {
+        if (prepare is not null)
+        {
+            Server.CreateAccount(name, key);
+            Server.Edit(name, prepare);
+        }
+
+        Tolerate("Scenes/MainCity");
+        Launch();
+        EnterLogin(name, key);
+        var hub = Panel<UiMain>();
+        UntilAnswered();
+        if (hub.Root.Require("Bg2") is { Active: true } vipNotice)
+            Click(vipNotice.Require("UiVipNoticeMain/SureBtn"));
+        Until(() => CanClick(hub.m_instanceBtn), "the hub to take clicks");
+    }
+
+    /// <summary>Fills in the login panel and presses its button.</summary>
+    public void EnterLogin(string name, string key)
+    {
+        var login = Panel<UILogin>().Root;
+        Type(login.Require("Login Input"), name);
+        Type(login.Require("Password Input"), key);
+        Click(login.Require("loginBtn"));
+    }
+}
