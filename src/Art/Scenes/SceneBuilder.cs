@@ -76,7 +76,10 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
         outer.LookAt(element.Triple("target"));
         outer.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         SceneObject inner = new("CameraAnchor", outer) { LocalEuler = new(0, 180, 0) };
-        new SceneObject("Main Camera", inner) { Tag = Camera.MainTag }.Add(
+        SceneObject camera = new("Main Camera", inner) { Tag = Camera.MainTag };
+        if (element.Number("narrowest") is > 0 and var aspect)
+            camera.Add(new WideningLens { FieldOfView = element.Number("fov"), Narrowest = aspect });
+        camera.Add(
             new Camera
             {
                 Order = -1,
@@ -126,7 +129,7 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
         owner.GetOrAdd<ClipPlayer>().Add(clip);
     }
 
-    /// <summary>Every attribute but the type names a property, and the path from the owner to the object it refers to.</summary>
+    /// <summary>Every attribute but the type names a property, and the earlier sibling that it refers to.</summary>
     private static void AddBehaviour(XElement element, SceneObject owner)
     {
         var name = element.Required("type");
@@ -138,7 +141,7 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
                 type.GetProperty(link.Name.LocalName) ?? throw element.Fault($"{name} has no '{link.Name}'.");
             property.SetValue(
                 behaviour,
-                owner.Find(link.Value) ?? throw element.Fault($"Nothing is at '{link.Value}'.")
+                owner.Parent?.Find(link.Value) ?? throw element.Fault($"Nothing is at '{link.Value}'.")
             );
         }
     }

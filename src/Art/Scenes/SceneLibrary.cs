@@ -49,7 +49,8 @@ public sealed class SceneLibrary
     public IEnumerable<string> SceneNames =>
         Paths
             .Where(path => path.StartsWith(Scenes.Folder, StringComparison.Ordinal))
-            .Select(path => path[Scenes.Folder.Length..]);
+            .Select(path => path[Scenes.Folder.Length..])
+            .Order();
 
     /// <summary>The colours that parts may use without the scene naming them.</summary>
     internal Swatches Palette { get; private set; } = Swatches.Common;

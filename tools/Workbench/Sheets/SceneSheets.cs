@@ -38,13 +38,14 @@ internal sealed class SceneSheets : ISheet
             stages.Add((name, Photograph(1280, 720)));
             yield return (name, Photograph(1280, 720));
             views.Add(($"{name} at 21:9", Photograph(1260, 540)));
+            views.Add(($"{name} at 4:3", Photograph(720, 540)));
 
             var (rig, mount) = (Camera.Main!.Owner.Parent!, hero.Find("Camera01")!);
             (rig.Position, rig.Rotation) = (mount.Position, mount.Rotation);
             views.Add(($"{name} close-up", Photograph(1260, 540)));
         }
         yield return ("Stages", ContactSheet.Of(stages, columns: 2, maxCellWidth: 960));
-        yield return ("StageViews", ContactSheet.Of(views, columns: 4, maxCellWidth: 500));
+        yield return ("StageViews", ContactSheet.Of(views, columns: 3, maxCellWidth: 720));
 
         Scenes.Load(GameData.MainSceneName);
         foreach (var (place, hero) in Scenes.Find(Game.ROLE_GROUP)!.Children.Zip(Heroes))
@@ -78,6 +79,7 @@ internal sealed class SceneSheets : ISheet
     {
         var camera = Camera.Main!;
         camera.Target = new(width, height);
+        Runtime.Step(0);
         return Offscreen.Capture(camera);
     }
 }
