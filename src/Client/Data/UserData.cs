@@ -14,6 +14,9 @@ public sealed partial class UserData : Singleton<UserData>
     /// <summary>Short for <c>me.player</c>.</summary>
     public static Player Player => me.player;
 
+    /// <summary>What the player's VIP level allows.</summary>
+    public static VipData Vip => Table<VipData>.me.GetByStrId(Player.Vip, nameof(VipData.Level)) ?? new();
+
     /// <summary>An empty record until the first login. Replies replace its parts, so do not hold on to them.</summary>
     public Player player { get; set; } = new();
 

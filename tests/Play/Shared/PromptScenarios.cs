@@ -117,7 +117,11 @@ public sealed class PromptScenarios
     public Task A_level_up_announces_each_new_system_once() =>
         Scenario.Play(game =>
         {
-            game.LogInUnseen(prepare: call => call.Team.RaiseTo(9));
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Team.RaiseTo(9);
+                call.Player.Guide.OpenFunc = 0;
+            });
             game.Wait(2);
             var unlocks = SystemUnlockShowData.me;
             Assert.False(unlocks.CanOpen(SystemUnlockType.GodSystemOpen));
@@ -130,7 +134,6 @@ public sealed class PromptScenarios
             Game.Open<UiOpenSystemPanel>().UpdateUi(arena);
             game.ClickText("Click anywhere to continue");
 
-            UserData.Player.Guide.OpenFunc = 0;
             UserData.Player.TeamLevel = 10;
             UserData.Player.Instance.Instances[10210] = 3;
             Assert.True(unlocks.CanOpen(SystemUnlockType.ArenaOpen));
@@ -146,6 +149,8 @@ public sealed class PromptScenarios
             }
             Assert.Contains(arena.Desc, announced.Skip(1));
             Assert.Equal(announced.Distinct(), announced);
+            game.UntilAnswered();
+            Assert.True(Utils.getGuideCommonValue(arena.Id, game.Server.Read(Playthrough.DefaultName).Guide.OpenFunc));
             unlocks.ShowSystemOpen();
             Assert.False(game.IsShowing<UIUnlockFunPanel>());
         });

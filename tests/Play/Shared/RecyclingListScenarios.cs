@@ -24,7 +24,6 @@ public sealed class RecyclingListScenarios
             var fills = 0;
             Show(Rows);
 
-            // Far past the end, so that only the end of the data can stop it.
             while (fills < Rows * 2 && view.Progress.Y < 1)
             {
                 game.Scroll(view.Owner, -40);

@@ -82,10 +82,10 @@ public sealed class BagItem : UiCommon
         NotYet.Built("shops: UiShopBuyData.m_itemData = null");
         if (item.Kind is ENUM_ITEMTYPE.SelectGift or ENUM_ITEMTYPE.ArtifactPiece)
         {
-            Owner.OnClick(OnOwnClick);
+            Owner.OnClick(item.Kind == ENUM_ITEMTYPE.SelectGift ? OnSelectGiftHandle : OnGoToTipHandle);
             Owner.OnPress(null);
         }
-        else if (Get<ClickArea>()?.Click == OnOwnClick)
+        else if (Get<ClickArea>()?.Click is { } click && (click == OnSelectGiftHandle || click == OnGoToTipHandle))
             ResetDelegete();
     }
 
@@ -158,14 +158,15 @@ public sealed class BagItem : UiCommon
             stars[i].Active = i < count;
     }
 
-    private void OnOwnClick(SceneObject cell)
+    private void OnSelectGiftHandle(SceneObject cell)
     {
-        if (ItemData?.Kind == ENUM_ITEMTYPE.SelectGift)
-        {
-            DataManager.getUiChooseData().SetDate(ItemData);
-            NotYet.Built("bag: Game.Open(PanelID.GiftChoosePrivew)", NotYet.Tip.Show);
-        }
-        else
-            NotYet.Built("artifacts: UiShopBuyData.m_itemData = mItemData, open ArtifactBuyTip", NotYet.Tip.Show);
+        DataManager.getUiChooseData().SetDate(ItemData);
+        Game.TryOpen(PanelID.GiftChoosePrivew);
     }
+
+    private void OnGoToTipHandle(SceneObject cell) =>
+        NotYet.Built(
+            $"artifacts: UiShopBuyData.m_itemData = row {mItemData?.Id}, open ArtifactBuyTip",
+            NotYet.Tip.Show
+        );
 }

@@ -46,7 +46,7 @@ public abstract class ChoicePrompt : PanelBase
     {
         Hide();
         if (errorId == ErrorID.E_TO_COINHAND)
-            NotYet.Built("exchanges: Game.Open(PanelID.ChangeToCoin)", NotYet.Tip.Show);
+            Game.TryOpen(PanelID.ChangeToCoin);
         mBackFUnc?.Invoke();
     }
 }

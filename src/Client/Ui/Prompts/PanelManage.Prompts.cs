@@ -66,16 +66,14 @@ public sealed partial class PanelManage
     /// <returns>False if there is room: the caller then carries on by itself.</returns>
     public bool OpenBagOverflow(Action? continuation)
     {
-        var player = UserData.Player;
-        var vip = Table<VipData>.me.GetByStrId(player.Vip, nameof(VipData.Level));
-        GameData.Ins.BagUpperLimit = BaseEquipmentRoom + (vip?.EquipSize ?? 0);
-        if (player.Bag.Equip.Count < GameData.Ins.BagUpperLimit)
+        GameData.Ins.BagUpperLimit = BaseEquipmentRoom + UserData.Vip.EquipSize;
+        if (UserData.Player.Bag.Equip.Count < GameData.Ins.BagUpperLimit)
             return false;
         ShowCommonTipsTwoAction(StringManager.GetById(BagIsFull), ErrorID.E_BAG_FULL, OnCallBackHandle, continuation);
         return true;
     }
 
-    private static void OnCallBackHandle() => NotYet.Built("bag: Game.Open(PanelID.BagPanel)", NotYet.Tip.Show);
+    private static void OnCallBackHandle() => Game.TryOpen(PanelID.BagPanel);
 
     private static T Shown<T>()
         where T : PanelBase

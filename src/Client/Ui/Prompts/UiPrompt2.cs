@@ -53,7 +53,7 @@ public sealed class UiPrompt2 : PanelBase
                 break;
             case ErrorID.E_TO_COINHAND:
                 Hide();
-                NotYet.Built("exchanges: Game.Open(PanelID.ChangeToCoin)", NotYet.Tip.Show);
+                Game.TryOpen(PanelID.ChangeToCoin);
                 break;
             default:
                 _isAsking = false;
@@ -65,9 +65,11 @@ public sealed class UiPrompt2 : PanelBase
 
     private static void ReturnToLogin()
     {
-        NotYet.Built(
-            "battle flow: if there is a BattleClientSystem, its OnEventBattleExit and BattleClient.QuitBattle"
-        );
+        if (BattleClientSystem.instance is { } battle)
+        {
+            battle.OnEventBattleExit();
+            BattleClient.me.QuitBattle();
+        }
         PanelManage.me.HideAll();
         PanelManage.me.ClearOpenPanels();
         GameData.m_HostServerURL = null;

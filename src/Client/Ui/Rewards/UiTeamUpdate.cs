@@ -6,6 +6,17 @@ public sealed class UiTeamUpdate : PanelBase
 {
     private const int DepthOffset = 10;
 
+    /// <summary>The step to record while a stage is the last one cleared.</summary>
+    private static readonly (int Stage, GuideTypeData Step)[] Milestones =
+    [
+        (10101, GuideTypeData.V21),
+        (10102, GuideTypeData.V28),
+        (10103, GuideTypeData.V34),
+        (10105, GuideTypeData.V59),
+        (10106, GuideTypeData.V65),
+        (10109, GuideTypeData.V87),
+    ];
+
     private SceneObject m_godLabel => field ??= Child("XinXi/godAnimal");
 
     /// <param name="_curvigour">The stamina now, with <paramref name="_addvigour"/> in it.</param>
@@ -22,7 +33,9 @@ public sealed class UiTeamUpdate : PanelBase
     public override void OnCloseBtnClick()
     {
         Hide();
-        NotYet.Built("guide: DataeyeStep V21, V28, V34, V59, V65, V87 if the last stage won is 1-1, 2, 3, 5, 6, 9");
+        foreach (var (stage, step) in Milestones)
+            if (GuideManager.IsCleared(stage) && !GuideManager.IsCleared(stage + 1))
+                GuideManager.me.DataeyeStep(step);
 
         // After a task, newly opened systems wait until its reward has been seen.
         var isFromTask = GameData.Ins.m_TeamUpdteFrom == TeamUpdtaFromType.Task;

@@ -47,9 +47,7 @@ public sealed class UITips : TipPanel
 
     private void UpdateUI()
     {
-        var player = UserData.Player;
-        var vip = Table<VipData>.me.GetByStrId(player.Vip, nameof(VipData.Level));
-        Lines.Text = string.Join('\n', Describe(player.Vigour, vip?.Vigour ?? 0));
+        Lines.Text = string.Join('\n', Describe(UserData.Player.Vigour, UserData.Vip.Vigour));
         Card.Size = Lines.Size + Padding;
     }
 }

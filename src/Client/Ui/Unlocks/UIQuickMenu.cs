@@ -37,11 +37,13 @@ public sealed class UIQuickMenu : PanelBase
         }
     }
 
-    public void OnMenuCardClick() =>
-        NotYet.Built("heroes: GainData.ResetType, hide m_parentID, Game.Open(PanelID.HeroListPanel)", NotYet.Tip.Show);
+    public void OnMenuCardClick()
+    {
+        DataManager.getGainData().ResetType();
+        LeaveFor(PanelID.HeroListPanel);
+    }
 
-    public void OnMenuTaskClick() =>
-        NotYet.Built("tasks: hide m_parentID, Game.Open(PanelID.TaskPanel)", NotYet.Tip.Show);
+    public void OnMenuTaskClick() => LeaveFor(PanelID.TaskPanel);
 
     protected override void Initimp(IReadOnlyList<SceneObject> templates)
     {
@@ -61,6 +63,14 @@ public sealed class UIQuickMenu : PanelBase
         m_arrow.Rewind();
     }
 
+    private void LeaveFor(PanelID panel)
+    {
+        if (!Game.CanOpen(panel))
+            return;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, m_parentID);
+        Game.Open(panel);
+    }
+
     private void RefreshRedPointChild()
     {
         redPoint1_1.Active = UiListHeroData.me.CheckHeroFrag();
@@ -73,6 +83,6 @@ public sealed class UIQuickMenu : PanelBase
         IsLockMenu = false;
         m_tp.Owner.Active = m_openStat;
         if (m_openStat)
-            NotYet.Built("guide: start QuickMenuHeroList3, or else QuickMenuHeroList4");
+            GuideManager.me.StartGuide(GuideType.QuickMenuHeroList3, GuideType.QuickMenuHeroList4);
     }
 }

@@ -35,6 +35,6 @@ public sealed class UIUnlockFunPanel : PanelBase
     protected override void onShow()
     {
         RaiseOverAll(DepthOffset);
-        NotYet.Built("guide: GuideManager.SendToSeverSave(false)");
+        GuideManager.me.SendToSeverSave();
     }
 }

@@ -63,7 +63,7 @@ public sealed class TopMoney : Behaviour
     private static void ShowDiamondtoCoin()
     {
         if (IsCanClick())
-            NotYet.Built("exchanges: Game.Open(PanelID.ChangeToCoin)", NotYet.Tip.Show);
+            Game.TryOpen(PanelID.ChangeToCoin);
     }
 
     private static void ShowDiamondtoVigour()

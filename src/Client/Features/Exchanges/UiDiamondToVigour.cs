@@ -1,0 +1,54 @@
+namespace Lanternfall.Client;
+
+/// <summary>Sells stamina for diamonds. <see cref="GameData.ShowVigourPanel"/> opens it while purchases are left.</summary>
+[Panel(PanelID.ChangeToVigour, "UiDiamondToVigour")]
+public sealed class UiDiamondToVigour : PanelBase
+{
+    private const int OfferStart = 300;
+    private const int OfferMiddle = 301;
+    private const int OfferEnd = 302;
+    private const int Title = 477;
+
+    private Label mShowLbl => field ??= Child<Label>("ShowLbl");
+
+    private bool isHadClick;
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("ButtonBack");
+        Child("Button1").OnClick(OnCashHandle);
+        Child<Label>("Bg/Label").Text = StringManager.GetById(Title);
+        Child<Sprite>("Well/Icon").SpriteName = "stamina";
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        isHadClick = false;
+        UpdateUI();
+    }
+
+    private void UpdateUI()
+    {
+        var bought = UserData.Player.Vigour.BuyTimes;
+        var price = Table<VigourData>.me.GetById(bought + 1)?.Diamond;
+        mShowLbl.Text =
+            $"{StringManager.GetById(OfferStart)}[FFF024]{price}"
+            + $"{StringManager.GetById(OfferMiddle)}{bought}/{UserData.Vip.Vigour}{StringManager.GetById(OfferEnd)}";
+    }
+
+    private void OnCashHandle()
+    {
+        if (isHadClick)
+            return;
+        isHadClick = true;
+
+        // The global handlers take the new stamina and diamonds from the reply.
+        HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)ExchangeType.Stamina)], _ => { });
+        DataManager.getMainData().IfVigourSure = true;
+        Hide();
+    }
+}
