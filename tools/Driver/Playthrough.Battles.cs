@@ -1,4 +1,7 @@
 using Lanternfall.Battle;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
 
 namespace Lanternfall.Driver;
 
@@ -9,15 +12,24 @@ public sealed partial class Playthrough
 
     private static BattleClient Battle => BattleClient.me;
 
+    /// <summary>Gives an account these cards at a level, and opens the campaign up to a stage.</summary>
+    public static void Prepare(PlayerCall call, int nextStage, int level, params int[] cards)
+    {
+        call.Team.RaiseTo(level);
+        Stages.ClearUpTo(call.Player, Table<InstanceData>.me.Require(nextStage).PreId);
+        foreach (var card in cards)
+            call.Player.Cards[card] = NewCards.Raised(card, level, star: 3, quality: 2);
+    }
+
     /// <summary>Starts a campaign stage without the map or the lineup screen, and waits until its stage is set.</summary>
     /// <param name="heroes">By station. With none, the account's stored lineup fights.</param>
     public void StartStage(int stageId, int[]? heroes = null, int god = 0)
     {
         var game = GameData.Ins;
-        game.currentInsanceId = stageId;
-        game.mCurrentInstanceType = stageId / 10000 - 1;
-        game.currentInsanceChapter = stageId / 100 % 100 - 1;
-        game.currentInstanceStep = stageId % 100 - 1;
+        game.currentInsanceId = DataManager.getInstaceDescData().curretInstanceId = stageId;
+        game.mCurrentInstanceType = StageId.Kind(stageId) - 1;
+        game.currentInsanceChapter = StageId.Chapter(stageId) - 1;
+        game.currentInstanceStep = StageId.Number(stageId) - 1;
 
         game.m_gridTempArr = new int[UtilsGrid.mGridsNum];
         (heroes ?? UserData.Player.Embattle.Heros).CopyTo(game.m_gridTempArr, 0);

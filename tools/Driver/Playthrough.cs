@@ -12,6 +12,7 @@ public sealed partial class Playthrough : IDisposable
 {
     public const float FrameSeconds = 1 / 30f;
     private const float DefaultPatience = 30;
+    private const int LinesInFailure = 12;
 
     private readonly string _dataFolder;
     private readonly ConcurrentQueue<string> _faults = [];
@@ -44,6 +45,9 @@ public sealed partial class Playthrough : IDisposable
 
     /// <summary>Everything logged so far.</summary>
     public IEnumerable<string> LogLines => _log;
+
+    /// <summary>Switch it off to measure memory. Only the lines that a failure shows are then kept.</summary>
+    public bool KeepsLog { get; set; } = true;
 
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA)
@@ -117,6 +121,8 @@ public sealed partial class Playthrough : IDisposable
     private void OnLogged(LogEntry entry)
     {
         _log.Enqueue($"{Clock.RealTime, 7:0.00} {entry.Level}: {entry.Message}");
+        if (!KeepsLog && _log.Count > LinesInFailure)
+            _log.TryDequeue(out _);
         if (entry.IsFault)
             ReportFault($"{entry.Level}: {entry.Message}\n{entry.StackTrace}");
     }
@@ -143,7 +149,7 @@ public sealed partial class Playthrough : IDisposable
 
             Showing: {string.Join(", ", VisiblePanels.Select(panel => panel.GetPanelID()))}
             The log ends:
-            {string.Join('\n', _log.TakeLast(12).Select(line => line[..Math.Min(line.Length, 240)]))}
+            {string.Join('\n', _log.TakeLast(LinesInFailure).Select(line => line[..Math.Min(line.Length, 240)]))}
             """
         );
 }

@@ -19,9 +19,6 @@ public sealed partial class BattleManageController
     /// <summary>One record, refilled for each battle.</summary>
     public BattleData currentBattleData { get; } = new();
 
-    /// <summary>The stage of a battle against monsters.</summary>
-    public int InstanceId { get; private set; }
-
     /// <summary>The result that the server sent with the start, where it fights the battle itself.</summary>
     public PVPBattleResultData m_pvpServerResultData { get; private set; } = new();
 
@@ -60,7 +57,6 @@ public sealed partial class BattleManageController
             m_pvpCurResultData.Reset();
         }
         cbBattleOver = cb;
-        InstanceId = battleStartData.instanceId;
         currentBattleData.Describe(battleStartData);
 
         // An expedition fights on the stage that its own screen has loaded.

@@ -48,7 +48,7 @@ public sealed partial class BattleClient
             foreach (var entry in dropItemsDic?[waveIndex] ?? [])
                 enemies[Utils.RandomRangeInt(0, enemies.Count)].dropItems.Add(entry);
         }
-        else if (Table<InstanceData>.me.GetById(BattleManageController.Instance.InstanceId) is { } stage)
+        else if (Table<InstanceData>.me.GetById(DataManager.getInstaceDescData().curretInstanceId) is { } stage)
         {
             // On the practice ground the payout is shed blow by blow.
             enemies.ForEach(enemy => enemy.bedamageExpCoinValue = stage.Exp != 0 ? stage.Exp : stage.Coin);

@@ -40,7 +40,7 @@ public sealed partial class UIBattleXClient
     public bool IsPausedByPlayer => pauseBattle.Active;
 
     /// <summary>The stage whose description was opened last.</summary>
-    private static int ChosenStage => GameData.Ins.currentInsanceId;
+    private static int ChosenStage => DataManager.getInstaceDescData().curretInstanceId;
 
     private static bool HasTripleSpeed =>
         UserData.Player.TeamLevel >= TripleSpeedLevel || UserData.Player.Vip >= TripleSpeedVip;
