@@ -60,7 +60,7 @@ internal sealed class AccountHandlers : DataTrigger
 
         if (rise.Netcode?.ReqURL is [_, .. var path] && BattleEnds.Contains(path))
         {
-            NotYet.Built("battle results: DataManager.getWinData().isShowLevelUp = true");
+            DataManager.getWinData().isShowLevelUp = true;
             return;
         }
         AudioManager.PlaySound(LevelUpSound);

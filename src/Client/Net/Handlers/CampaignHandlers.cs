@@ -36,7 +36,7 @@ internal sealed class CampaignHandlers : DataTrigger
         if (campaign.Instances.TryGetValue(id, out var best) && best >= result.Star)
             return;
 
-        NotYet.Built("battle results: DataManager.getWinData().isInstancesChanged = true");
+        DataManager.getWinData().isInstancesChanged = true;
         campaign.Instances[id] = result.Star;
         if (id / StageId.KindSpan == NormalKind)
             campaign.Chapter = Further(campaign.Chapter, id);

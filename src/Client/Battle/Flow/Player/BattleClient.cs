@@ -28,7 +28,7 @@ public sealed partial class BattleClient : Singleton<BattleClient>
     public string currentSceneName { get; set; } = "";
 
     /// <summary>True from the first battle's set-up on.</summary>
-    public bool hasInit { get; private set; }
+    public bool hasInit { get; set; }
 
     /// <summary>The battle has been left: no more records are played, and no state follows.</summary>
     public bool isExitBattle { get; set; }

@@ -12,7 +12,7 @@ public sealed partial class BattleStartEndData
     {
         PanelManage.me.HideAll();
         if (isWin)
-            NotYet.Built("battle results: DataManager.getWinData().OnFinishInstance(reply, leadsTo)");
+            DataManager.getWinData().OnFinishInstance(reply, leadsTo);
         else
             Game.Open(PanelID.BattleFailPanel);
         return true;

@@ -1,0 +1,204 @@
+using static Lanternfall.Client.SceneTypeEnum;
+
+namespace Lanternfall.Client;
+
+/// <summary>The defeat panel of every mode: four ways to grow stronger, and the way back.</summary>
+[Panel(PanelID.BattleFailPanel, "UiBattleFail")]
+public sealed class UIBattleFail : PanelBase
+{
+    private const float RollSeconds = 1.5f;
+    private const int BonusText = 114;
+    private const int SkillLessonText = 701;
+    private const int FirstScoreKindText = 923;
+    private const int EquipStarText = 1129;
+
+    private SceneObject btnNext => field ??= Child("ButtonNext");
+    private SceneObject mDamageBtn => field ??= Child("CountButton");
+    private SceneObject skillBtn => field ??= Child("TuJing/JiNengShengJi");
+    private Sprite btnUPStar => field ??= Child<Sprite>("TuJing/ZhaoMu");
+    private Label wenzi1 => field ??= Child<Label>("TuJing/WenZi1");
+    private SceneObject jifen => field ??= Child("GetJiFen");
+    private SceneObject nojifen => field ??= Child("NoJiFen");
+    private SceneObject numLab => field ??= Child("GetJiFen/shuliang");
+    private Label typeLab => field ??= Child<Label>("GetJiFen/jifenleixing");
+    private Sprite coinicon => field ??= Child<Sprite>("GetJiFen/Icon");
+    private Label crossCoinType => field ??= Child<Label>("CrossCoinType");
+
+    private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        btnNext.OnClick(OnNextClick);
+        mDamageBtn.OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        btnUPStar.Owner.OnClick(OnFirstEntryClick);
+        Child("TuJing/ZhangBeiQiangHua").OnClick(() => OpenHeroScreen(UiCardData.Tab.GrowUpArea));
+        Child("TuJing/ShengXing").OnClick(() => OpenHeroScreen(UiCardData.Tab.GrowUpArea));
+        skillBtn.OnClick(OnSkillClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        BattleMusic.Defeat();
+        Root.RestartWidgetTweens();
+        mDamageBtn.Active = Mode is not (Battle_Result_To_Default or Battle_Result_To_Trial or Battle_Result_To_Trian);
+        ShowScore();
+        GuideManager.me.StartBattleFail(skillBtn, StringManager.GetById(SkillLessonText), OnSkillClick);
+
+        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.EquipStarOpen))
+            return;
+        btnUPStar.SpriteName = "Battle0018";
+        wenzi1.Text = StringManager.GetById(EquipStarText);
+    }
+
+    /// <summary>The tutorial switches the next button off while it points at the skills.</summary>
+    public void BtnClcik(bool disable) => btnNext.Require<ClickArea>().Enabled = !disable;
+
+    private void ShowScore()
+    {
+        nojifen.Active = false;
+        jifen.Active = Mode is Battle_Result_To_Arena or Battle_Result_To_ArenaOnline;
+        crossCoinType.Owner.Active = Mode == Battle_Result_To_ArenaOnline;
+        if (Mode == Battle_Result_To_ArenaOnline)
+            ShowGlory();
+        else if (Mode == Battle_Result_To_Arena)
+        {
+            foreach (
+                var score in BattleManageController
+                    .Instance.GetRewardNetData()
+                    .ReadAll<UpStar>(MsgId.ACK_ARENA_FIGHT_SCORE)
+            )
+                ShowArenaScore(score);
+        }
+    }
+
+    private void ShowArenaScore(UpStar score)
+    {
+        if (score.Id == 0)
+            (jifen.Active, nojifen.Active) = (false, true);
+        else if (score.Id is >= 1 and <= 3)
+            typeLab.Text = StringManager.GetById(FirstScoreKindText + score.Id - 1);
+        RollScore(CurrencyType.ArenaCoin, score.Value);
+    }
+
+    private void ShowGlory()
+    {
+        typeLab.Text = "";
+        crossCoinType.Text = NotYet.Built("online arena: UiArenaOnlineData.battleStartData.AddType", 0) switch
+        {
+            1 => "x2" + StringManager.GetById(BonusText),
+            2 => "x1.5" + StringManager.GetById(BonusText),
+            _ => "",
+        };
+        RollScore(CurrencyType.GloryCoin, NotYet.Built("online arena: UiArenaOnlineData.gloryChanged", 0));
+    }
+
+    private void RollScore(CurrencyType currency, int amount)
+    {
+        coinicon.SpriteName = Utils.getCurrencyIconName((int)currency);
+        numLab.GetOrAdd<NumberRolling>().TweenValueTo(numLab, amount, 0, RollSeconds);
+    }
+
+    private static void OnFirstEntryClick()
+    {
+        var equipStar = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.EquipStarOpen);
+        OpenHeroScreen(
+            UserData.Player.TeamLevel < equipStar.NeedLevel ? UiCardData.Tab.GrowUpArea : UiCardData.Tab.EquipArea
+        );
+    }
+
+    private static void OnSkillClick()
+    {
+        if (SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill, isShowTip: true))
+            OpenHeroScreen(UiCardData.Tab.SkillArea);
+    }
+
+    private static void OpenHeroScreen(UiCardData.Tab tab)
+    {
+        if (!Game.CanOpen(PanelID.CardPanel))
+            return;
+
+        DataManager.getGainData().ResetType();
+        AudioManager.me.StopAll();
+        BattleMusic.BackToMenus();
+        Clock.Scale = 1;
+        PanelManage.me.HideAll();
+        Game.Ins.BackJumpInitNull();
+
+        UiCardData.me.SetTab(tab);
+        if (tab == UiCardData.Tab.EquipArea)
+            NotYet.Built("equipment: no piece is selected (index -1), and UICardEquipMain.SetShowType(0)");
+        if (Mode == Battle_Result_To_Crusade)
+            UiCardData.me.isFromExpedFail = true;
+        else if (Mode == Battle_Result_To_ThousandLayersTower)
+            LeaveTower();
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.CardPanel, GameData.DefSceneName);
+    }
+
+    private void OnNextClick()
+    {
+        Clock.Scale = 1;
+        SetBattleState();
+        GameData.Ins.SceneTypeEnum = NULL;
+        BattleClient.me.hasInit = false;
+    }
+
+    private void SetBattleState()
+    {
+        switch (Mode)
+        {
+            case Battle_Result_To_Crusade:
+                Hide();
+                ForgetLineup();
+                NotYet.Built("expedition: ExpedBeforeBattle.ToFailHandle()");
+                break;
+            case Battle_Result_To_ArenaOnline:
+                ForgetLineup();
+                NotYet.Built(
+                    "online arena: SendChangeRivalMsg(0), then hide and open ArenaOnline on ArenaOnlineScreen"
+                );
+                break;
+            case Battle_Result_To_Arena:
+                GameData.Ins.m_isRefreshArenaTimes = true;
+                Leave();
+                break;
+            case Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip or Battle_Result_To_ArenaOnlineReplay:
+                Leave();
+                break;
+            case Battle_Result_To_ArenaReplay:
+                Leave();
+                Game.Open(PanelID.ArenaRecordPanel);
+                break;
+            case Battle_Result_To_SeaWayMainReplay:
+                Leave();
+                Game.Open(PanelID.SeaLog);
+                break;
+            case Battle_Result_To_ThousandLayersTower:
+                LeaveTower();
+                Leave();
+                break;
+            default:
+                Leave(skippedPanels: 1);
+                break;
+        }
+    }
+
+    private void Leave(int skippedPanels = 0)
+    {
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
+        PanelManage.me.BackPrevPanelDel(skippedPanels);
+        OnCloseBtnClick();
+    }
+
+    private static void ForgetLineup()
+    {
+        PanelManage.me.BackPrevPanelDel(1);
+        Game.Ins.BackJumpInitNull();
+    }
+
+    private static void LeaveTower()
+    {
+        NotYet.Built("tower: QianCengTaData.stateIndex = 0");
+        PanelManage.me.BackPrevPanelDel(1);
+    }
+}

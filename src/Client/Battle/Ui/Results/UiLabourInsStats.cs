@@ -1,0 +1,59 @@
+using static Lanternfall.Client.SceneTypeEnum;
+
+namespace Lanternfall.Client;
+
+/// <summary>Who dealt how much damage in the last battle. The result panel of every mode opens it.</summary>
+[Panel(PanelID.LabourInsBattleFinishStatsPanel, "UiLabour/UiLabourInstance/UiLabourInstanceCount")]
+public sealed class UiLabourInsStats : PanelBase
+{
+    private const int RowsPerSide = 6;
+
+    private StatItem[] selfStatItems => field ??= RowsOf("JiFang");
+    private StatItem[] targetStatItems => field ??= RowsOf("DiFang");
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) => m_clostBtn = Child("ButtonClose");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        var damage = DataManager.getDamagePaiHangData();
+        UpdataUI(selfStatItems, damage.selfDamageStats, isSelf: true);
+        UpdataUI(targetStatItems, damage.targetDamageStats, isSelf: false);
+    }
+
+    /// <param name="ranking">The best first: the bars are shares of that.</param>
+    public static void UpdataUI(StatItem[] rows, List<StatItemData> ranking, bool isSelf)
+    {
+        Array.ForEach(rows, row => row.Hide());
+        foreach (var (row, entry) in rows.Zip(ranking))
+        {
+            if ((isSelf ? OwnCard(entry.cardId) : EnemyCard(entry)) is { } card)
+                row.Show(card, entry.damage, Utils.Share(entry.damage, ranking[0].damage));
+            else
+                Debuger.Log($"_card  dont have{entry.cardId}");
+        }
+    }
+
+    private static Card? OwnCard(int cardId) =>
+        CardList.me.GetSingleCard(cardId) ?? CardList.me.GetSingleGodCard(cardId);
+
+    private static Card? EnemyCard(StatItemData entry)
+    {
+        var firstOfLastWave = BattleClient.CampSize * BattleManageController.Instance.currentBattleData.waveCount;
+        return GameData.Ins.SceneTypeEnum switch
+        {
+            Battle_Result_To_Tourney => NotYet.Built<Card?>(
+                "tourney: that card of mTourneyReadyData.PvpCache.Target",
+                null
+            ),
+            Battle_Result_To_ArenaReplay => NotYet.Built<Card?>("arena: that card of UiArenaData.ReplayTarget", null),
+            Battle_Result_To_ArenaOnlineReplay => NotYet.Built<Card?>("online arena: that card of ReplayTarget", null),
+            _ => DataManager.getCheckTeamData().GetEnermyCard(entry.roleIndex - firstOfLastWave + 1),
+        };
+    }
+
+    private StatItem[] RowsOf(string side) =>
+        [.. Enumerable.Range(1, RowsPerSide).Select(n => Child<StatItem>($"{side}/{n}"))];
+}

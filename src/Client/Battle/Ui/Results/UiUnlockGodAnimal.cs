@@ -1,0 +1,55 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>The egg of the first god, which each stage of the second chapter warms by a tenth.</summary>
+[Panel(PanelID.UnlockGodAnimal, "guide/UiUnlockGodAnimal")]
+public sealed class UiUnlockGodAnimal : PanelBase
+{
+    private const int ProgressText = 178;
+    private const int PercentPerStep = 10;
+    private const float SecondsPerPercent = 0.05f;
+
+    /// <summary>Which of the five pictures each step shows.</summary>
+    private static readonly int[] EggOfStep = [1, 1, 1, 2, 2, 2, 3, 3, 4, 4, 5];
+
+    private Picture mLeftTexture => field ??= Child<Picture>("pPanel/Tu");
+    private Label mLabel => field ??= Child<Label>("pPanel/WenZi");
+    private ProgressBar mSlider => field ??= Child<ProgressBar>("pPanel/JinDuTiao");
+    private SceneObject pTitle => field ??= Child("Tilie");
+
+    /// <summary>Step 0 announces the egg.</summary>
+    private static int Step => GameData.Ins.m_UnlockAnimalIndex;
+
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        if (Step == 0)
+            GuideManager.me.DataeyeStep(GuideTypeData.V93);
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) => m_clostBtn = Child("pPanel/Bg");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        mLabel.Text = $"{StringManager.GetById(ProgressText)}{Step * PercentPerStep}%";
+        if (EggOfStep.ElementAtOrDefault(Step) is var egg and > 0)
+            mLeftTexture.Texture = ResourceManager.Load<Texture>($"UiTexUseCode/Main/Egg{egg:00}");
+
+        pTitle.Active = Step == 0;
+        mSlider.Value = 0;
+        StopRoutines();
+        if (Step != 0)
+            StartRoutine(Fill(Step * PercentPerStep));
+    }
+
+    private IEnumerator Fill(int target)
+    {
+        foreach (var percent in Enumerable.Range(target - PercentPerStep + 1, PercentPerStep))
+        {
+            mSlider.Value = percent / 100f;
+            yield return Wait.Seconds(SecondsPerPercent);
+        }
+    }
+}

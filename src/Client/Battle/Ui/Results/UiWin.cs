@@ -1,0 +1,216 @@
+using System.Collections;
+using static Lanternfall.Client.SceneTypeEnum;
+
+namespace Lanternfall.Client;
+
+/// <summary>The victory panel of the campaign, the trials and the tower: first the stars, then what was won.</summary>
+[Panel(PanelID.BattleWinPanel, "UiWin", "UiWinHeadItem", "UIWinStarItem")]
+public sealed class UiWin : PanelBase
+{
+    private const string StarSound = "Audios/ui/U_0022";
+    private const float StarInterval = 0.5f;
+    private const float AfterStars = 0.1f;
+    private const float RollSeconds = 2;
+    private const float BarSeconds = 1.9f;
+    private const float EggDelay = 0.3f;
+    private const float NewHeroDelay = 1.5f;
+
+    /// <summary>The tutorial's milestone for leaving the result of a stage.</summary>
+    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
+    {
+        [10104] = GuideTypeData.V46,
+        [10105] = GuideTypeData.V58,
+        [10106] = GuideTypeData.V64,
+        [10107] = GuideTypeData.V73,
+        [10108] = GuideTypeData.V78,
+        [10109] = GuideTypeData.V86,
+        [10110] = GuideTypeData.V92,
+    };
+
+    public SceneObject btnNext => field ??= Child("ButtonNext");
+    private SceneObject StarParent => field ??= Child("Sprite_title/Star");
+    private SceneObject HeadParent => field ??= Child("Sprite_IC");
+    private SceneObject Rewards => field ??= Child("Rewards");
+    private SceneObject NoRewards => field ??= Child("Atrribute/NoRewards");
+    private SceneObject mAtrribute => field ??= Child("Atrribute");
+    private SceneObject mLvObj => field ??= Child("Atrribute/Totals/Lv");
+    private SceneObject mExpObj => field ??= Child("Atrribute/Totals/EXP");
+    private SceneObject mCoinObj => field ??= Child("Atrribute/Totals/Gold");
+    private SceneObject mDiamondObj => field ??= Child("Atrribute/Totals/Diamond");
+    private Label mLevelLb => field ??= mLvObj.Require<Label>("Label");
+    private ProgressBar Expvalue => field ??= mLvObj.Require<ProgressBar>("Uirange");
+    private Sprite coinIcon => field ??= mCoinObj.Require<Sprite>("Sprite");
+    private SceneObject HeadIcon => field ??= Template(1);
+    private SceneObject Star => field ??= Template(2);
+
+    /// <summary>The next button is armed.</summary>
+    private bool IsClick;
+
+    /// <summary>A new hero is about to be shown, and the next button waits for that.</summary>
+    private bool m_bDelayShow;
+
+    private static UiWinData Won => DataManager.getWinData();
+    private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
+
+    /// <summary>These modes give neither stars nor experience.</summary>
+    private static bool PaysMoneyOnly =>
+        Mode is Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip or Battle_Result_To_ThousandLayersTower;
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        btnNext.OnClick(OnNextClick);
+        Child("ButtonRePlay").OnClick(OnReplayClick);
+        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        (IsClick, m_bDelayShow) = (true, false);
+        SetSpecialShow();
+        mAtrribute.Active = false;
+        HeadParent.Clear();
+        Rewards.Clear();
+        Root.RestartWidgetTweens();
+        StartRoutine(waitingStart());
+
+        if (Mode == Battle_Result_To_Default && GameData.CheckShowOpenAnimalSys() != -1)
+            After(EggDelay, () => Game.Open(PanelID.UnlockGodAnimal));
+        BattleMusic.Victory(GetPanelID());
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        StopRoutines();
+        Tween.StopAll(this);
+    }
+
+    public void DelayShowGetNewCard()
+    {
+        m_bDelayShow = true;
+        After(NewHeroDelay, ShowNewHero);
+    }
+
+    public void ShowGetNewCard() =>
+        NotYet.Built("summoning: open AccquireTalkPanel, with a back action that clears itself");
+
+    public void OnNextClick()
+    {
+        if (Milestones.TryGetValue(DataManager.getInstaceDescData().curretInstanceId, out var milestone))
+            GuideManager.me.DataeyeStep(milestone);
+        if (m_bDelayShow || !IsClick)
+            return;
+
+        IsClick = false;
+        Clock.Scale = 1;
+        PanelManage.me.HideAll();
+        GameData.Ins.IsMainScene = false;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
+        if (
+            Mode
+            is Battle_Result_To_Default
+                or Battle_Result_To_Trial
+                or Battle_Result_To_GodAnimal
+                or Battle_Result_To_ThousandLayersTower
+        )
+            PanelManage.me.BackPrevPanelDel(1);
+        ObjectsPoolMgr.me.RemoveAll();
+        NotYet.Built("guide: hide SubtitlesPanel");
+        Game.GoBack(GetPanelID());
+        Won.ShowWhatChanged();
+        PanelManage.me.ReleaseSingle(GetPanelID(), Root);
+        BattleMusic.BackToMenus();
+    }
+
+    private void SetSpecialShow()
+    {
+        var currency = Mode == Battle_Result_To_ThousandLayersTower ? CurrencyType.QCTCoin : CurrencyType.Coin;
+        coinIcon.SpriteName = Utils.getCurrencyIconName((int)currency);
+        mLvObj.Active = mExpObj.Active = !PaysMoneyOnly;
+        mDiamondObj.Active = PaysMoneyOnly && Won.curDiamond != 0;
+        mCoinObj.Active = !PaysMoneyOnly || Won.curCoin != 0;
+    }
+
+    private IEnumerator waitingStart()
+    {
+        StarParent.Active = !PaysMoneyOnly;
+        if (!PaysMoneyOnly)
+        {
+            foreach (var socket in StarParent.Children)
+                socket.Clear();
+            foreach (var socket in StarParent.Children.Take(Won.star))
+            {
+                yield return Wait.Seconds(StarInterval);
+                AudioManager.PlaySound(StarSound);
+                Star.Copy(socket);
+            }
+            yield return Wait.Seconds(AfterStars);
+        }
+        reappear();
+    }
+
+    private void reappear()
+    {
+        mAtrribute.Active = true;
+        StartRoutine(FillTeamBar());
+        Roll(mExpObj, Won.curExp);
+        Roll(mCoinObj, Won.curCoin);
+        Roll(mDiamondObj, Won.curDiamond);
+
+        HeadParent.Fill(HeadIcon, Won.LevelAndExpList, (UiwinItem row, LevelAndExp hero) => row.Show(hero));
+        if (Won.LevelAndExpList.Count > 0)
+            StartRoutine(MarkLevelUps());
+        Rewards.ShowDrops(Won);
+        NoRewards.Active = Rewards.Children.Count == 0;
+    }
+
+    private static void Roll(SceneObject total, int amount) =>
+        total.GetOrAdd<NumberRolling>().TweenValueTo(total, amount, 0, RollSeconds);
+
+    /// <summary>Runs the bar to its end once for each level gained, and then to where the team stands now.</summary>
+    private IEnumerator FillTeamBar()
+    {
+        var player = UserData.Player;
+        var levelsGained = Enumerable.Range(Won.curlevel, Math.Max(0, player.TeamLevel - Won.curlevel)).ToList();
+        var expBefore = levelsGained.Sum(ExpOfLevel) + player.TeamExp - Won.curExp;
+        var from = Utils.Share(Math.Max(0, expBefore), ExpOfLevel(Won.curlevel));
+        foreach (var level in levelsGained)
+        {
+            yield return RunBar(level, from, 1);
+            from = 0;
+        }
+        RunBar(player.TeamLevel, 0, Utils.Share(player.TeamExp, ExpOfLevel(player.TeamLevel)));
+
+        static int ExpOfLevel(int level) => Table<LevelData>.me.GetById(level)?.Exp ?? 0;
+    }
+
+    private Tween RunBar(int level, float from, float to)
+    {
+        mLevelLb.Text = $" {level}";
+        Expvalue.Value = from;
+        return Tween.Value(this, from, to, BarSeconds, fill => Expvalue.Value = fill);
+    }
+
+    /// <summary>The marks come when the smallest gain has been counted, at one point a frame.</summary>
+    private IEnumerator MarkLevelUps()
+    {
+        var gains = Won.LevelAndExpList.Select(hero => hero.levelAndExp.AddExp).Where(gain => gain > 0);
+        for (var frames = gains.DefaultIfEmpty().Min(); frames > 0; frames--)
+            yield return null;
+        HeadParent.GetAllInChildren<UiwinItem>().ForEach(row => row.MarkLevelUp());
+    }
+
+    private void ShowNewHero()
+    {
+        m_bDelayShow = false;
+        NotYet.Built("guide: show GuideNewHero, whose OK button calls ShowGetNewCard");
+    }
+
+    private void OnReplayClick()
+    {
+        GameData.Ins.battleIsSuccess = true;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+        Hide();
+    }
+}
