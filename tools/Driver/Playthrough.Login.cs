@@ -14,7 +14,6 @@ public sealed partial class Playthrough
             Server.Edit(name, prepare);
         }
 
-        Tolerate("Scenes/MainCity");
         Launch();
         EnterLogin(name, key);
         var hub = Panel<UiMain>();

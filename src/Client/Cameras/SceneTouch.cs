@@ -122,7 +122,7 @@ public sealed class SceneTouch : Behaviour
     {
         if (MathF.Abs(fDeltaX) <= DeadZone)
             return false;
-        NotYet.Built("city: PanelManage.Visible<UiMain>()?.HideAirBubble()");
+        PanelManage.Visible<UiMain>()?.HideAirBubble();
         StopAt(m_fTotalOffset);
         (m_bOffsetStart, m_fOffsetSpeed, m_fFinishElapseTime) = (true, m_fSensitivity * fDeltaX, 0);
         return true;

@@ -68,5 +68,8 @@ public static class LoginFlow
                 "guide: Game.Ins.m_SceneLoadCompleteAct = GuideManager.me.onLoadComplete, which asks for a name"
             );
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+
+        // After a lost session the city is still loaded, with the heroes of whoever played before.
+        ObserverEvent.SendEvent(eEventType.MainUpdateRole);
     }
 }

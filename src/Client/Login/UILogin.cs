@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 using System.Text.Json;
 
@@ -7,6 +8,9 @@ namespace Lanternfall.Client;
 [Panel(PanelID.LoginPanel, "UILogin")]
 public sealed class UILogin : PanelBase
 {
+    /// <summary>Logged once the panel has been drawn, which is where the start-up time ends.</summary>
+    public const string ReadyLine = "Ready to log in.";
+
     private const string LastNameKey = "UserLoginName";
     private const string AllNamesKey = "UserLoginNameArr";
     private const string Music = "Audios/bgm/uibgm/denglu";
@@ -44,6 +48,7 @@ public sealed class UILogin : PanelBase
         LoginName.Value = Settings.GetString(LastNameKey);
         Version.Text = $"version:{SDKParams.version}";
         (LoginName.Value == "" ? LoginName : KeySum).HasFocus = true;
+        StartRoutine(ReportReady());
     }
 
     protected override void onHide()
@@ -52,6 +57,13 @@ public sealed class UILogin : PanelBase
         AudioManager.me.StopAll();
         Backdrop.Texture = null;
         KeySum.Value = "";
+    }
+
+    private static IEnumerator ReportReady()
+    {
+        yield return Wait.FrameEnd;
+        yield return null;
+        Log.Info(ReadyLine);
     }
 
     private static void Remember(string name)

@@ -1,12 +1,122 @@
+using System.Numerics;
+using Lanternfall.Engine.Ui;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+
 namespace Lanternfall.Play;
 
 public sealed class HubScenarios
 {
     [Fact]
-    public Task A_new_name_reaches_the_city() =>
+    public Task A_new_keeper_finds_heroes_in_the_city_is_greeted_and_looks_around() =>
         Scenario.Play(game =>
         {
             game.LogIn("newcomer", "42");
             game.Read("newcomer");
+            var heroes = Scenes.FindAll<MainRoleData>().ToList();
+            Assert.Equal(CardList.me.cards.Count, heroes.Count);
+
+            var camera = GameData.Ins.m_mainCamera!;
+            var lines = Table<GreetData>.me.Require(heroes[0].Id);
+            string[] greetings = [lines.BeatenGreet, lines.HitGreet, lines.WinGreet];
+            game.ClickAt(camera.WorldToScreen(heroes[0].Owner.Position + Vector3.UnitY * 0.7f).AsVector2());
+            game.Wait(0.5f);
+            Assert.Single(game.Texts.Intersect(greetings));
+            game.Shot("MainPanel-greeting");
+
+            var before = camera.Owner.Position;
+            game.Drag(new Vector2(900, 480), new Vector2(500, 480));
+            Assert.Empty(game.Texts.Intersect(greetings));
+            game.Wait(1);
+            Assert.True(Vector3.Distance(before, camera.Owner.Position) > 1);
         });
+
+    [Fact]
+    public Task Every_button_opens_something_or_says_why_not() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(25));
+            var hub = game.Panel<UiMain>();
+            game.Shot("MainPanel-level-25");
+            var buttons = hub.Root.GetAllInChildren<Button>().Where(button => button.IsRunning);
+            foreach (var path in buttons.Select(button => PathIn(hub, button.Owner)).ToList())
+            {
+                game.Click(hub.Root.Require(path));
+                game.UntilAnswered();
+                game.Wait(0.2f);
+                Assert.True(game.VisiblePanels.Any(panel => panel != hub), $"{path} did nothing.");
+                if (game.IsShowing<UiPromopt>())
+                    Assert.True(game.CanClick(hub.m_instanceBtn), $"{path} tipped, and left the hub unusable.");
+
+                PanelManage.me.HideAll();
+                Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+                game.Panel<UiMain>();
+            }
+        });
+
+    [Fact]
+    public Task The_hub_follows_unlocks_offers_and_chat() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                call.Player.Vip = 12;
+                call.Player.Guide.ClickFunc = 0;
+            });
+            var hub = game.Panel<UiMain>();
+            game.Read("Opens at level 22");
+
+            // A feature that has unlocked keeps its dot until it is clicked, and the server remembers the click.
+            var guild = hub.Root.Require("AnchorBottomLeft/ButtonGongHui");
+            Assert.True(guild.Require("RedPoint").Active);
+            Assert.False(guild.Require<Sprite>("Background").Grey);
+            Assert.True(hub.m_GodBtn.Require<Sprite>("Background").Grey);
+
+            // The first two replies are history. Of the rest the newest four stay, and markup in them is mere text.
+            var strip = DataManager.getMainData();
+            for (var number = 1; number <= 7; number++)
+            {
+                var text = number == 7 ? "[FF0000]red[-]?" : $"Line {number}";
+                strip.UpdateChatListData(
+                    [
+                        new ChatData
+                        {
+                            PID = 7,
+                            Nick = "Gull",
+                            Content = text,
+                            Timestamp = number,
+                        },
+                    ],
+                    [],
+                    []
+                );
+            }
+            game.Read("Gull：[FF0000]red[-]?");
+            game.Read("Line 4");
+            Assert.DoesNotContain(game.Texts, text => text.Contains("Line 3"));
+            game.Shot("MainPanel-busy");
+            game.Audit(hub);
+
+            game.Hold(hub.Root.Require("AnchorTop/TopArea/VigourSprite/BgSprite"), () => game.Panel<UITips>());
+            game.UntilHidden<UITips>();
+
+            game.Click(guild);
+            game.UntilAnswered();
+            Assert.False(guild.Require("RedPoint").Active);
+            Assert.Equal(
+                1UL << (int)SystemUnlockType.LabourOpen,
+                game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc
+            );
+        });
+
+    [Theory]
+    [InlineData("2030-05-09 10:00", "2030-05-09 08:00", false)]
+    [InlineData("2030-05-09 10:00", "2030-05-08 23:00", true)]
+    [InlineData("2030-05-09 10:00", "2030-04-09 08:00", true)]
+    public void Events_are_announced_on_a_new_date(DateTime now, DateTime logout, bool isDue) =>
+        Assert.Equal(isDue, UiMain.IsAnnouncementDue(now, logout));
+
+    /// <summary>Some buttons are made anew at each show, so they are found again by their path.</summary>
+    private static string PathIn(PanelBase panel, SceneObject child) => child.Path[(panel.Root.Path.Length + 1)..];
 }

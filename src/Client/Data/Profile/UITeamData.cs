@@ -7,11 +7,11 @@ public sealed class UITeamData
 
     private static void ItemCdkeyHandler(List<MsgData> listData)
     {
-        var rewards = DataManager.getMailData().mItemList;
-        rewards.Clear();
+        List<Item> rewards = [];
         foreach (var entry in listData.Select(EntryOf).OfType<Item>())
             Utils.AddToArrayList(entry, rewards, isReapt: false);
-        NotYet.Built("profile: hide TeamExchangePanel; UIMailReward.ClearUI, UpdateUIList, and open it");
+        PanelManage.Get<UiTeamExchange>().Hide();
+        UIMailReward.Open(rewards);
     }
 
     private static Item? EntryOf(MsgData message) =>

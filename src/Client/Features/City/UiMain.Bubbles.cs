@@ -6,6 +6,8 @@ public sealed partial class UiMain
     /// <summary>In design units, so that the bubble stands beside the head in a window of any size.</summary>
     private static readonly Vector2 BubbleOffset = new(50, 0);
 
+    private SceneObject BubbleTemplate => Template(1);
+
     private readonly Dictionary<int, SceneObject> m_AirBubblePool = [];
 
     /// <param name="greetIndex">0 after a flinch, 1 after a blow, 2 after a cheer.</param>
@@ -42,7 +44,7 @@ public sealed partial class UiMain
     private SceneObject GetAirBubbleObject(int id)
     {
         if (!m_AirBubblePool.TryGetValue(id, out var bubble))
-            m_AirBubblePool[id] = bubble = PanelTools.Template(BubbleTemplate).Copy(Root);
+            m_AirBubblePool[id] = bubble = BubbleTemplate.Copy(Root);
         bubble.Active = true;
         bubble.Require<ScaleTween>().Restart();
         return bubble;

@@ -14,6 +14,7 @@ public sealed partial class UiMain
     private Label[] ChatLines =>
         field ??= [.. Child(ChatStrip + "ScrollViewBody/ScrollView/Grid").GetAllInChildren<Label>()];
     private SceneObject ChatInvitation => field ??= Child(ChatStrip + "Invitation");
+    private SceneObject UpcomingTemplate => Template(2);
     private ScrollView UpcomingView => field ??= Child<ScrollView>(BottomRight + "TuiSongButton/ScrollView");
     private SceneObject UpcomingList => field ??= UpcomingView.Owner.Require("List");
 
@@ -63,7 +64,7 @@ public sealed partial class UiMain
         var features = Events.getNowTuiSongData(Player.TeamLevel);
         features.StableSort(Utils.CompareBySystemUnlock);
         UpcomingList.Fill(
-            PanelTools.Template(UpcomingTemplate),
+            UpcomingTemplate,
             features,
             (TuiSongItem entry, SystemUnlockData feature) => entry.Show(feature)
         );

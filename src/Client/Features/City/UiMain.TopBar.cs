@@ -43,7 +43,7 @@ public sealed partial class UiMain
         if (power == 0)
             Power.Text = UserData.me.getPowerStr(now);
         else if (now != power)
-            Power.Text = NotYet.Built("effects: Utils.PlayEffect(Power, power, now)", UserData.me.getPowerStr(now));
+            Utils.PlayEffect(Power, power, now);
         power = now;
     }
 

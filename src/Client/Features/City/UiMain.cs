@@ -1,12 +1,9 @@
 namespace Lanternfall.Client;
 
 /// <summary>The hub: the buttons round the city, from which nearly every feature opens.</summary>
-[Panel(PanelID.MainPanel, "UiMain2", BubbleTemplate, UpcomingTemplate)]
+[Panel(PanelID.MainPanel, "UiMain2", "UiTips/UiMainAirTip", "TuiSongItem")]
 public sealed partial class UiMain : PanelBase
 {
-    private const string BubbleTemplate = "UiTips/UiMainAirTip";
-    private const string UpcomingTemplate = "TuiSongItem";
-
     private const string TopLeft = "AnchorTopLeft/";
     private const string TopRight = "AnchorTopRight/";
     private const string BottomLeft = "AnchorBottomLeft/";

@@ -18,7 +18,7 @@ public sealed class MainRoleData : Behaviour
         var index = Utils.Chance.Next(anims.Count);
         player.Play(anims[index]);
         var top = (Owner.Find("w_top") ?? Owner).Position;
-        NotYet.Built($"city: PanelManage.Get<UiMain>().ShowAirBubble({Id}, {index}, {top})");
+        PanelManage.Get<UiMain>().ShowAirBubble(Id, index, top);
     }
 
     protected override void OnCreate()

@@ -1,0 +1,163 @@
+using Lanternfall.Engine.Ui;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class LoginScenarios
+{
+    [Fact]
+    public Task Failed_logins_say_why_and_leave_Return_working() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount("wren", "1234");
+            game.Launch();
+            game.Click<UILogin>("loginBtn");
+            game.Read("Please enter your name first.");
+
+            var login = game.Panel<UILogin>().Root;
+            var key = login.Require("Password Input");
+            game.Type(login.Require("Login Input"), "wren");
+            game.Type(key, "9a9");
+            Assert.Equal("99", key.Require<TextInput>().Value);
+            game.Press(Key.Return);
+            game.Press(Key.Return);
+            game.Read("That key does not open this account.");
+            Assert.Equal(1, game.Network.CountOf(ReqURL.LOGIN));
+
+            game.Network.Rewrites = (_, reply) => reply.Replace("\"User\"", "\"Nobody\"");
+            game.Type(key, "1234");
+            game.Press(Key.Return);
+            game.Read("held no account");
+
+            game.Network.Rewrites = null;
+            game.Press(Key.Return);
+            game.Panel<UiMain>();
+            Assert.Equal("""["wren"]""", Settings.GetString("UserLoginNameArr"));
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("[1234]") || line.Contains("=1234"));
+        });
+
+    [Fact]
+    public Task A_lost_session_leads_back_to_the_login_and_into_the_city_again() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            using HttpClient elsewhere = new();
+            FormUrlEncodedContent form = new([
+                new("uid", Playthrough.DefaultName),
+                new("keysum", Playthrough.DefaultKey),
+            ]);
+            elsewhere.Send(new(HttpMethod.Post, game.Server.Url + ReqURL.LOGIN) { Content = form });
+            HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
+            game.Read("Your session has ended.");
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+
+            game.LogIn("heron", "77", call => call.Player.Embattle = Lineups.Of([1010]));
+            game.Read("heron");
+            Assert.Equal(1010, Assert.Single(Scenes.FindAll<MainRoleData>()).Id);
+            Assert.True(GameData.Ins.m_mainCamera!.Owner.IsActiveInScene);
+            Assert.True(AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic));
+        });
+
+    [Fact]
+    public Task A_name_a_gift_and_the_settings_are_kept() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn();
+                TakeAName(game);
+                game.Click<UiMain>("AnchorTopLeft/HeadCover/HeadSprite");
+                Redeem(game, "lantern");
+                game.Panel<UIMailReward>().Hide();
+                Assert.Equal(400, UserData.Player.Diamond);
+
+                game.Click<UiTeamInfo>("SheZhiButton");
+                foreach (var isOn in new[] { false, true, false })
+                {
+                    game.Click<UISystemSet>("soundPanel/Music/MusicButton");
+                    Assert.Equal(isOn, IsMusicPlaying);
+                }
+                game.ClickText("Reminders");
+                game.Click<UISystemSet>("TuiSong/Pk/Switch");
+                game.Click<UISystemSet>("TuiSong/Boss/Switch");
+                game.Click<UISystemSet>("TuiSong/Pk/Switch");
+                game.Shot("UISystemSetPanel-reminders");
+                game.Click<UISystemSet>("CloseButton");
+                game.Click<UiTeamInfo>("TeamInfoButtons/ButtonBack");
+                game.UntilHidden<UiTeamInfo>();
+            },
+            game =>
+            {
+                game.Launch();
+                game.Read(Playthrough.DefaultName);
+                game.LogIn();
+                game.Read("AmberWick");
+                Assert.False(IsMusicPlaying);
+                Assert.Equal("vigour,seaway,shop,arena", GameData.Ins.m_pushTag);
+
+                game.Click<UiMain>("AnchorTopLeft/HeadCover/HeadSprite");
+                game.Click<UiTeamInfo>("SheZhiButton");
+                Assert.False(game.Panel<UISystemSet>().Root.Require<Toggle>("soundPanel/Music/MusicButton").Value);
+                game.Click<UISystemSet>("CloseButton");
+                Redeem(game, "LANTERN");
+                game.Read("You have redeemed that code already.");
+            }
+        );
+
+    [Fact]
+    public Task The_results_of_an_sdk_open_the_notice_the_quit_dialog_and_the_login() =>
+        Scenario.Play(game =>
+        {
+            game.Launch();
+            var receiver = Scenes.FindAll<SdkPluginReceiver>().Single();
+            receiver.UserExternalCall("nonsense");
+            receiver.UserExternalCall("""code=2&msg={"uid":"u7","keysum":"hush","channelId":"late"}&info=x""");
+            Assert.Equal(("u7", "hush", "000007"), (GameData.m_loginUid, GameData.m_Keysum, GameData.m_channelId));
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("hush"));
+            game.Read("Welcome to Lanternfall");
+            game.Click<UiNotice>("SureBtn");
+
+            game.LogIn();
+            receiver.UserExternalCall("code=12&msg=");
+            game.ClickText("Stay");
+            receiver.UserExternalCall("code=7&msg=");
+            Assert.Same(game.Panel<UILogin>(), Assert.Single(game.VisiblePanels));
+        });
+
+    [Theory]
+    [InlineData("weixin", true, EReleaseVersion.THAILAND, PanelID.LoginSelectPanel)]
+    [InlineData("", true, EReleaseVersion.CHINA, PanelID.SelectServer)]
+    [InlineData(null, true, EReleaseVersion.MALAYSIA, PanelID.LoginPanel)]
+    [InlineData(null, false, EReleaseVersion.Vietnam, PanelID.LoginPanel)]
+    [InlineData(null, false, EReleaseVersion.CHINATAIWAN, PanelID.TwAccountManager)]
+    [InlineData(null, false, EReleaseVersion.French, PanelID.ChinaMainPanel)]
+    public void A_build_begins_with_its_own_login(
+        string? channel,
+        bool isPlain,
+        EReleaseVersion edition,
+        PanelID first
+    ) => Assert.Equal(first, LoginFlow.FirstPanel(channel, isPlain, edition));
+
+    private static bool IsMusicPlaying => AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic);
+
+    private static void TakeAName(Playthrough game)
+    {
+        var name = Game.Open<UiLoginSelectRole>().Root.Require("Input");
+        game.Type(name, Playthrough.DefaultName);
+        game.ClickText("Sign");
+        game.Read("must differ from your account name");
+
+        game.Type(name, "Amber_Wick");
+        game.ClickText("Sign");
+        game.UntilHidden<UiLoginSelectRole>();
+        game.Read("AmberWick");
+    }
+
+    private static void Redeem(Playthrough game, string code)
+    {
+        game.Click<UiTeamInfo>("DuiHuanMaButton");
+        game.Type(game.Panel<UiTeamExchange>().Root.Require("Input"), code);
+        game.ClickText("Redeem");
+    }
+}
