@@ -39,7 +39,16 @@ public sealed partial class Playthrough
         UntilBattleBegins();
     }
 
+    /// <summary>Whether a story is skipped as soon as it begins. A scenario about stories switches it off.</summary>
+    public bool SkipsStories { get; set; } = true;
+
     public void UntilBattleBegins() => Until(() => Battle.IsRunning, "the battle to begin");
+
+    private void SkipStory()
+    {
+        if (SkipsStories && PanelManage.Visible<UiDialogCommon>() is { } story)
+            Pointer.SendClick(story.passBtn2);
+    }
 
     /// <summary>Lets the running battle play on auto until the condition holds.</summary>
     public void FightUntil(Func<bool> condition, string what)

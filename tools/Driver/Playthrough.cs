@@ -92,6 +92,7 @@ public sealed partial class Playthrough : IDisposable
         TableManager.Settle();
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);
+        SkipStory();
         WatchPanels();
         ThrowFaults();
     }

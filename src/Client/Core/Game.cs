@@ -52,6 +52,10 @@ public sealed partial class Game : Behaviour
     /// <summary>The screen's width over its height at the start.</summary>
     public float fScreenPx { get; private set; }
 
+    /// <summary>Three editions show neither story portraits nor boss introductions.</summary>
+    public bool ShowsFigures =>
+        eReleaseVersion is not (EReleaseVersion.ENGLISH or EReleaseVersion.French or EReleaseVersion.ENGLISHX);
+
     public SceneObject mUIRoot => UiRoot.Root;
 
     /// <summary>The template of the shared item cell.</summary>

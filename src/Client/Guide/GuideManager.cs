@@ -71,7 +71,7 @@ public sealed partial class GuideManager : Singleton<GuideManager>
         m_curStep = stepCount++;
         m_isGuideStating = true;
         if (step != GuideType.ShowCard)
-            NotYet.Built("story: UiDialogCommon hides passBtn and shows passBtn2");
+            PanelManage.Get<UiDialogCommon>().OfferStorySkip();
         NotYet.Built("guide: guidePanel.HideBuZhenTip(), guidePanel.HideJianTou()");
 
         if (step >= GuideType.Max || NotYet.Built("guide: perform the step; false if its condition fails", false))

@@ -6,7 +6,6 @@ public static class ClientPlaystory
     /// <summary>A stage has one story before each of three waves, and this one after the win.</summary>
     public const int VictoryStory = 3;
 
-    private const int PlayerCard = 1000;
     private const int CampaignStories = 101;
     private const int OpeningStories = 102;
 
@@ -62,5 +61,5 @@ public static class ClientPlaystory
     }
 
     private static bool Say(int group, int groupType, Action<ActionObject> onEnd) =>
-        NotYet.Built("story: PanelManage.Get<UiDialogCommon>().Say(PlayerCard, group, groupType, onEnd, true)", false);
+        PanelManage.Get<UiDialogCommon>().Say(UiDialogCommon.PlayerCard, group, groupType, onEnd, showmask: true);
 }

@@ -5,15 +5,19 @@ namespace Lanternfall.Client;
 /// <summary>The heroes run in, the monsters appear, and a boss or a story may come before the fight.</summary>
 public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
 {
+    /// <summary>The tutorial's step counter while the game's opening plays.</summary>
+    private const ulong TutorialOpening = 1;
+
     private BattleAccelerate m_eCurAccelerate;
 
     public StoryOperaBanchStartNormal()
     {
         HideUi();
         Cues.After(TIME_TO_ROLE_MOVE_SINCE_STATE_BANCH_START, RunIn);
-        Cues.After(TIME_TO_MONSTER_EFFECT_OCCUR_SINCE_STATE_BANCH_START, MonsterEffectOccur);
-        Cues.After(TIME_TO_MONSTER_OCCUR_SINCE_STATE_BANCH_START, MosterOccur);
+        CueMonsters();
         Cues.After(TIME_TO_ROLE_STORY_SINCE_STATE_BANCH_START, ProcessHeroShow);
+        if (GuideManager.me.stepCount != TutorialOpening)
+            PanelManage.Get<UiDialogCommon>().OfferStorySkip();
     }
 
     protected override void LeaveState()
@@ -36,7 +40,29 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
 
     private void ProcessHeroShow()
     {
-        NotYet.Built("story: introduce the wave's boss first; show the dialogue panel's JumpPass2");
+        var introduction = DataManager.getBattleHeroShowData();
+        var groupId = GameData.Ins.currentInsanceId * 10 + Client.banch;
+        if (!Game.Ins.ShowsFigures || !introduction.IsShowHero(groupId))
+        {
+            StartPlayStory();
+            return;
+        }
+
+        var group = Table<MonsterGroupData>.me.Require(groupId);
+        if (RoleAt(Stations.MonsterIndex0 + group.Boss1 - 1) is not { } boss)
+        {
+            Debuger.LogWarning($"Error ShowHeroShow:iMonsterID({groupId}),monData.BossShow({group.BossShow})");
+            StartPlayStory();
+            return;
+        }
+
+        introduction.SetAction(StartPlayStory);
+        if (boss.realmodel?.Find("w_top") is { } head)
+        {
+            var place = UIUtility.PointOver(head.Position, Scene.GetBattleCamera());
+            introduction.setHeroVec(place.X, place.Y, 0);
+        }
+        NotYet.Built("lineup: show the BattleHeroShow panel, in place of the next line");
         StartPlayStory();
     }
 

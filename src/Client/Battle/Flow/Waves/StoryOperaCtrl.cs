@@ -52,9 +52,34 @@ public abstract class StoryOperaCtrl
         Scene.objRoleDefinePos.MoveTo(to.Position, fDuation);
     }
 
+    protected static ClientRole? RoleAt(Stations station) =>
+        Client.AllRoles.FirstOrDefault(role => role.statioin == station);
+
+    protected static Vector3 PlaceOf(Stations station) => Scene.GetRoleTransform(station)?.Position ?? default;
+
+    protected static void RunTo(ClientRole role, Vector3 from, Vector3 to, float seconds)
+    {
+        role.AddPlayAnim(ParameterDef.ANIM_RUN, seconds, 0);
+        RoleReset.Begin(role, 0, false, 1);
+        role.model.Position = from;
+        role.model.MoveTo(to, seconds);
+    }
+
+    protected static void RolesRotate(float fAngle)
+    {
+        foreach (var hero in Client.Heroes)
+            hero.model.LocalEuler = new(0, fAngle, 0);
+    }
+
+    protected void CueMonsters()
+    {
+        Cues.After(BattleParameters.TIME_TO_MONSTER_EFFECT_OCCUR_SINCE_STATE_BANCH_START, MonsterEffectOccur);
+        Cues.After(BattleParameters.TIME_TO_MONSTER_OCCUR_SINCE_STATE_BANCH_START, MosterOccur);
+    }
+
     protected static void StopHeroes() => Scene.objRoleDefinePos.StopTweens();
 
-    protected static void MonsterEffectOccur()
+    private static void MonsterEffectOccur()
     {
         foreach (var enemy in Client.Enemies.Where(enemy => enemy.isInBattle))
             Client.m_EffectManager.PlayEffect(
@@ -66,7 +91,7 @@ public abstract class StoryOperaCtrl
             );
     }
 
-    protected static void MosterOccur()
+    private static void MosterOccur()
     {
         foreach (var enemy in Client.Enemies)
         {

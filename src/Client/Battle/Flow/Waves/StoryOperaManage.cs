@@ -39,9 +39,13 @@ public sealed class StoryOperaManage
     private static StoryOperaCtrl CreateStoryOperaCtrl(StoryOperaType type)
     {
         Debuger.Log($"CreateStoryOperaCtrl:eStoryType({type})_{Clock.Time}");
-        NotYet.Built("story: the three sequences of the opening battle");
-        return type is StoryOperaType.BanchOverNormal or StoryOperaType.BanchOverFakeOne
-            ? new StoryOperaBanchOverNormal()
-            : new StoryOperaBanchStartNormal();
+        return type switch
+        {
+            StoryOperaType.BanchOverNormal => new StoryOperaBanchOverNormal(),
+            StoryOperaType.BanchStartFakeOne => new StoryOperaBanchStartFakeOne(),
+            StoryOperaType.BanchOverFakeOne => new StoryOperaBanchOverFakeOne(),
+            StoryOperaType.BanchStartFakeTwo => new StoryOperaBanchStartFakeTwo(),
+            _ => new StoryOperaBanchStartNormal(),
+        };
     }
 }

@@ -189,7 +189,7 @@ public sealed partial class UIBattleXClient
     private void OnPassHandle()
     {
         GuideManager.me.DataeyeStep(GuideTypeData.V8);
-        NotYet.Built("story: hide the dialogue's passBtn");
+        PanelManage.Get<UiDialogCommon>().passBtn.Active = false;
         passBtn.Active = false;
         ShowContent(true);
         OnButtonQuitBattle();

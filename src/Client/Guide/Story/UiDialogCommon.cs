@@ -1,0 +1,165 @@
+namespace Lanternfall.Client;
+
+/// <summary>Plays one group of rows of the story table: talk, choices, pictures and sound.</summary>
+[Panel(PanelID.DialogPanel, "Dialog/UiDialogCommon")]
+public sealed partial class UiDialogCommon : PanelBase
+{
+    private const int StoryEnded = 100;
+
+    /// <summary>Skips the opening of the game.</summary>
+    public SceneObject passBtn => field ??= Child("JumpPass");
+
+    /// <summary>Skips a story.</summary>
+    public SceneObject passBtn2 => field ??= Child("JumpPass2");
+
+    public UiDialogTalk talkPanel => field ??= Child<UiDialogTalk>("UiDialogTalk");
+    private SceneObject MaskBg => field ??= Child("MaskBg");
+
+    private List<StoryDialogData> m_listDialogData = [];
+    private int curDialogIndex = -1;
+    private int m_curGroudId;
+    private Action<ActionObject>? m_actionBackFun;
+
+    /// <summary>The labels of the pending choice.</summary>
+    private string[] SelectGroup = [];
+
+    /// <summary>Clicks do not move the story on.</summary>
+    private bool StopGlobalClick;
+
+    /// <returns>False if the group has no rows. Then nothing shows, and <paramref name="action"/> never runs.</returns>
+    public bool Say(int cardId, int groudId, int groudType, Action<ActionObject>? action, bool showmask)
+    {
+        Debuger.LogWarning($"Say:cardId({cardId}),groudId({groudId}),groudType({groudType})");
+        var rows = Table<StoryDialogData>
+            .me.GetAllDataList()
+            .Where(row => row.GroudType == groudType && row.GroudID == groudId)
+            .ToList();
+        Debuger.Log($"listDialogData({rows.Count})");
+        if (rows.Count == 0)
+            return false;
+
+        (m_listDialogData, curDialogIndex, m_curGroudId, m_actionBackFun) = (rows, -1, groudId, action);
+        MaskBg.Active = showmask;
+        Show();
+        HidePortraits();
+        BgContClearTexture.Owner.Active = false;
+        talkPanel.SetTitlelabel("");
+        talkPanel.Setlabel("");
+        ExecuteAction();
+        return true;
+    }
+
+    /// <summary>From now on the skip button skips one story, not the opening.</summary>
+    public void OfferStorySkip() => (passBtn.Active, passBtn2.Active) = (false, true);
+
+    public override void update()
+    {
+        if (!Input.WasPointerPressed || StopGlobalClick)
+            return;
+        if (talkPanel.Istalking)
+            talkPanel.immediatelyFinish();
+        else
+            ExecuteAction();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        passBtn2.Active = false;
+        passBtn.OnClick(OnPassHandle);
+        passBtn2.OnClick(OnPassHandle2);
+        talkPanel.myDelegate = OnSelectBackHandle;
+        if (!ParameterDef.IsNormalScreen())
+            MovePortraitsInwards();
+    }
+
+    protected override void onHide()
+    {
+        StopGlobalClick = false;
+        ClearPicture();
+        talkPanel.Hide();
+        base.onHide();
+        AudioManager.me.StopChannel(AudioManager.ChannelName.Dialogue);
+    }
+
+    /// <summary>Plays the next row, if there is one.</summary>
+    private void ExecuteAction()
+    {
+        if (m_listDialogData.ElementAtOrDefault(++curDialogIndex) is not { } row)
+            return;
+        Debuger.Log($"ExecuteAction:curDialogIndex({curDialogIndex}),Method({row.Method})");
+        Execute(DialogState.Run(row));
+    }
+
+    private void Execute(DialogData action)
+    {
+        talkPanel.Show();
+        ClearPicture();
+        switch ((DialogAction)action.Id)
+        {
+            case DialogAction.Talk or DialogAction.TalkShaking:
+                ShowSpeaker(Utils.ToInt(action.CardId, 0), (Place)Utils.ToInt(action.PosId, (int)Place.Nowhere));
+                StopGlobalClick = false;
+                talkPanel.Setlabel(action.DialogContent);
+                break;
+            case DialogAction.Choice:
+                SelectGroup = [action.SelectDialogGroup1, action.SelectDialogGroup2];
+                StopGlobalClick = true;
+                talkPanel.ShowSelect(action.SelectDialogGroup1Args, action.SelectDialogGroup2Args);
+                break;
+            case DialogAction.PictureZoom:
+                ZoomPicture(action.BgUrl);
+                break;
+            case DialogAction.PictureScroll:
+                ScrollPicture(action.BgUrl, action.Time);
+                break;
+            case DialogAction.FixedBackground:
+                StopGlobalClick = false;
+                ShowPicture(BgContClearTexture, action.BgUrl);
+                ExecuteAction();
+                break;
+            case DialogAction.End:
+                StoryEndDo();
+                break;
+            case DialogAction.Next:
+                ExecuteAction();
+                break;
+        }
+    }
+
+    private void StoryEndDo()
+    {
+        Hide();
+        if (m_curGroudId != 0)
+            m_actionBackFun?.Invoke(new(StoryEnded));
+    }
+
+    private void OnSelectBackHandle(BackType cID)
+    {
+        StopGlobalClick = false;
+        var label = m_listDialogData.FindIndex(row => row.Method == SelectGroup[(int)cID]);
+        if (label >= 0)
+            curDialogIndex = label;
+        ExecuteAction();
+    }
+
+    private void OnPassHandle()
+    {
+        NotYet.Built("guide: OnFakeBattleSubtitleOver");
+        passBtn.Active = false;
+    }
+
+    private void OnPassHandle2()
+    {
+        GuideManager.me.DataeyeStep(GuideTypeData.V6);
+        if (!BattleClient.me.IsFakeBattle())
+        {
+            m_listDialogData = [];
+            StoryEndDo();
+            return;
+        }
+
+        passBtn.Active = passBtn2.Active = false;
+        BattleManageController.Instance.EndBattle(BattleResultType.BattleBreak);
+        AudioManager.me.Play(Game.CityMusic, AudioManager.ChannelName.BgMusic, loop: true);
+    }
+}
