@@ -66,17 +66,21 @@ public static class BattleDescriptions
 
         string[] scenes = [stage.SceneId1, stage.SceneId2, stage.SceneId3];
         battle.monsterDatas.AddRange(
-            scenes.Take(stage.StepCount).Select((scene, wave) => WaveOf(monsters, wave, scene))
+            scenes.Take(stage.StepCount).Select((scene, wave) => FillMonsterRoundData(monsters, wave, scene))
         );
         battle.waveCount = stage.StepCount;
         battle.callRole = helper.GetPveCallMonster();
         battle.randomSeed = sides.Seed;
         battle.dropPacks = start.DropPacks;
         battle.battlecameratype = (BattleCameraType)stage.ViewType;
-        Fill(battle.roles, sides.Self, sides.SelfFPBuff, sides.DefeatBuff);
+        GetCampCardRoleDatas(battle.roles, sides.Self, sides.SelfFPBuff, sides.DefeatBuff);
     }
 
-    private static BattleMosnterRoundData WaveOf(Dictionary<int, RoleData> monsters, int waveIndex, string scene)
+    private static BattleMosnterRoundData FillMonsterRoundData(
+        Dictionary<int, RoleData> monsters,
+        int waveIndex,
+        string scene
+    )
     {
         var keys = Enumerable.Range(BattleClient.FirstKeyOfWave(waveIndex), BattleData.LineupSize);
         return new()
@@ -102,11 +106,16 @@ public static class BattleDescriptions
             BattleType_ThousandLayersTower => TowerScene,
             var type => Table<InstanceData>.me.GetById(DuelStages[type])?.SceneId1 ?? DefaultDuelScene,
         };
-        Fill(battle.roles, sides.Self);
-        Fill(battle.oppositeRoles, sides.Target);
+        GetCampCardRoleDatas(battle.roles, sides.Self);
+        GetCampCardRoleDatas(battle.oppositeRoles, sides.Target);
     }
 
-    private static void Fill(RoleData?[] lineup, List<BattleServerCard> cards, int selfBuff = 0, int defeatBuff = 0)
+    private static void GetCampCardRoleDatas(
+        RoleData?[] lineup,
+        List<BattleServerCard> cards,
+        int selfBuff = 0,
+        int defeatBuff = 0
+    )
     {
         foreach (var (slot, card) in cards.Take(lineup.Length).Index())
             lineup[slot] = card is null ? null : DataConvert1.GetRoleData(card, selfBuff, defeatBuff);
@@ -116,15 +125,15 @@ public static class BattleDescriptions
     {
         Table<FakeBattleConfigData>.me.LoadDirectly("Csv/FakeBattleConfig", bIsResource: true);
         battle.battleSceneForOnlyOneWave = ParameterDef.LEVEL_FAKE_BATTLE;
-        battle.roles = OpeningLineup(OpeningHeroesRow);
+        battle.roles = FillRolesByRoleGroup(OpeningHeroesRow);
         battle.monsterDatas.AddRange(
-            OpeningWaveRows.Select(row => new BattleMosnterRoundData { mosnterCardsData = OpeningLineup(row) })
+            OpeningWaveRows.Select(row => new BattleMosnterRoundData { mosnterCardsData = FillRolesByRoleGroup(row) })
         );
         battle.monsterDatas[0].sceneName = battle.battleSceneForOnlyOneWave;
         battle.waveCount = OpeningWaveRows.Length;
     }
 
-    private static RoleData?[] OpeningLineup(int rowId)
+    private static RoleData?[] FillRolesByRoleGroup(int rowId)
     {
         var row = Table<FakeBattleConfigData>.me.Require(rowId);
         int[] ids = [row.Role0, row.Role1, row.Role2, row.Role3, row.Role4, row.Role5, row.Animal0];

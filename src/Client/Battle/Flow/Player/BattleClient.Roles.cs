@@ -88,12 +88,12 @@ public sealed partial class BattleClient
     private void InitBattleRoles(BattleData battleData)
     {
         roles = new ClientRole?[roles.Length];
-        FillStations(0, battleData.roles);
-        FillStations(FirstEnemy, HasMonsterWaves(battleType) ? CurrentWave : battleData.oppositeRoles);
+        _InitCampRoleByRoleDatas(0, battleData.roles);
+        _InitCampRoleByRoleDatas(FirstEnemy, HasMonsterWaves(battleType) ? CurrentWave : battleData.oppositeRoles);
         Debuger.Log("Initializing Battle Roles.");
     }
 
-    private void FillStations(int firstStation, RoleData?[] lineup)
+    private void _InitCampRoleByRoleDatas(int firstStation, RoleData?[] lineup)
     {
         foreach (var (slot, data) in lineup.Take(BattleData.LineupSize).Index())
         {

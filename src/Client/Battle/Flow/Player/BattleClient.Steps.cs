@@ -88,13 +88,13 @@ public sealed partial class BattleClient
     /// <summary>The next step. A battle that runs out of steps before its result can never end, so it is broken off.</summary>
     private OutStepData? TakeStep()
     {
-        var next = IsFakeBattle() ? GetRecordedStep() : GetHostNextOutStep();
+        var next = IsFakeBattle() ? NextRecordedStep() : GetHostNextOutStep();
         if (next is null && !m_bIsBattleOver)
             BattleManageController.Instance.EndBattle(BattleResultType.BattleBreak);
         return next;
     }
 
-    private OutStepData? GetRecordedStep()
+    private OutStepData? NextRecordedStep()
     {
         var next = m_BattleFakeManage.GetNextStepData();
         if (next is null)

@@ -41,7 +41,7 @@ public sealed partial class BattleClient
             return;
         isValidOnInput = true;
         round = 0;
-        FillStations(FirstEnemy, CurrentWave);
+        _InitCampRoleByRoleDatas(FirstEnemy, CurrentWave);
         InitCamps();
         ResetMonsterModel();
         BattlePreloading.InitSkillEffects(AllRoles);

@@ -104,6 +104,7 @@ public sealed partial class BattleClient : Singleton<BattleClient>
         hasInit = true;
     }
 
+    /// <summary>Starts the simulation, and notes who is on the field.</summary>
     public void HostStartBattle(InputData input)
     {
         Debuger.Log(
@@ -193,20 +194,20 @@ public sealed partial class BattleClient : Singleton<BattleClient>
             isAutoBattle = m_bIsAutoBattle,
             battleType = battleType,
         };
-        AddLineup(battleData.roles, firstKey: 0);
+        HostInitCampRoleByRoleDatas(battleData.roles, firstKey: 0);
         if (!HasMonsterWaves(battleType))
         {
-            AddLineup(battleData.oppositeRoles, FirstEnemy);
+            HostInitCampRoleByRoleDatas(battleData.oppositeRoles, FirstEnemy);
             return input;
         }
 
         input.banchs = totalWaveCount;
         input.callRole = battleData.callRole;
         for (var wave = 0; wave < totalWaveCount; wave++)
-            AddLineup(battleData.monsterDatas[wave].mosnterCardsData, FirstKeyOfWave(wave));
+            HostInitCampRoleByRoleDatas(battleData.monsterDatas[wave].mosnterCardsData, FirstKeyOfWave(wave));
         return input;
 
-        void AddLineup(RoleData?[] lineup, int firstKey)
+        void HostInitCampRoleByRoleDatas(RoleData?[] lineup, int firstKey)
         {
             foreach (var (slot, role) in lineup.Take(BattleData.LineupSize).Index())
                 if (role is not null)

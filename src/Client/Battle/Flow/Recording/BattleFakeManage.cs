@@ -33,6 +33,9 @@ public sealed class BattleFakeManage
 
     private readonly Queue<OutStepData> m_listAllStepData = [];
 
+    /// <summary>Who was on the field before the first step. The battle player's own map changes with each wave.</summary>
+    private Dictionary<int, bool> _openingField = [];
+
     /// <summary>A developer's switch: while it is on, the steps of live battles are kept.</summary>
     public bool IsRecording { get; set; }
 
@@ -40,7 +43,12 @@ public sealed class BattleFakeManage
 
     public void Init() => m_listAllStepData.Clear();
 
-    public void AddOutStepData(OutStepData step) => m_listAllStepData.Enqueue(step);
+    public void AddOutStepData(OutStepData step)
+    {
+        if (m_listAllStepData.Count == 0)
+            _openingField = BattleClient.me.m_mapRoleGroup;
+        m_listAllStepData.Enqueue(step);
+    }
 
     public OutStepData? GetNextStepData()
     {
@@ -66,7 +74,7 @@ public sealed class BattleFakeManage
         );
         ShowBattleSaveData(saved);
         saved.listAllStepData.ForEach(step => AddOutStepData(ChangeSaveDataToStepData(step)));
-        BattleClient.me.m_mapRoleGroup = saved.mapRoleGroup;
+        BattleClient.me.m_mapRoleGroup = _openingField = saved.mapRoleGroup;
     }
 
     /// <summary>Writes what has been recorded, ready to take the place of the opening battle's recording.</summary>
@@ -76,7 +84,7 @@ public sealed class BattleFakeManage
         var folder = Directory.CreateDirectory(Path.Combine(dataFolder, "Resources", "Csv"));
         var path = Path.Combine(folder.FullName, "FakeBattleData_new.csv");
         Debuger.Log("SaveBattleData:" + path);
-        BattleSaveData saved = new([.. Steps.Select(ChangeStepDataToSaveData)], BattleClient.me.m_mapRoleGroup);
+        BattleSaveData saved = new([.. Steps.Select(ChangeStepDataToSaveData)], _openingField);
         File.WriteAllText(path, MsgJson.JsonSerializeObject(saved));
         return path;
     }

@@ -68,10 +68,10 @@ public sealed partial class BattleStartEndData
         switch (type)
         {
             case BattleType_None:
-                FinishStage(ReqURL.INSTANCE_FINISH, [.. CampaignStage, NoInputs], isWin);
+                FinishInstanceBattleClient(ReqURL.INSTANCE_FINISH, [.. CampaignStage, NoInputs], isWin);
                 break;
             case BattleType_HeroTrain:
-                FinishStage(ReqURL.HERO_START_FINISH, HeroTraining, isWin);
+                FinishInstanceBattleClient(ReqURL.HERO_START_FINISH, HeroTraining, isWin);
                 break;
             case BattleType_Trial:
                 Report(
@@ -95,10 +95,10 @@ public sealed partial class BattleStartEndData
                 );
                 break;
             case BattleType_Arena:
-                FinishDuel(ReqURL.ARENA_FINISH, ArenaRival.Id, OnChallengeFinishHandle);
+                FinishArenaBattleClient(ReqURL.ARENA_FINISH, ArenaRival.Id, OnChallengeFinishHandle);
                 break;
             case BattleType_ArenaOnLine:
-                FinishDuel(ReqURL.CROSS_BATTL_FINISH, OnlineRival.Id, OnOnLineChallengeFinishHandle);
+                FinishArenaBattleClient(ReqURL.CROSS_BATTL_FINISH, OnlineRival.Id, OnOnLineChallengeFinishHandle);
                 break;
             case BattleType_EscortLand or BattleType_EscortShip:
                 FinishSeaFight(
@@ -109,7 +109,9 @@ public sealed partial class BattleStartEndData
                 FinishExpedBattleClient(OwnResult(isWin));
                 break;
             case BattleType_ThousandLayersTower:
-                FinishTower(OwnResult(isWin, starsIfForced: isWin ? BattleResults.AllStars : 0));
+                FinishThousandLayersTowerBattleClient(
+                    OwnResult(isWin, starsIfForced: isWin ? BattleResults.AllStars : 0)
+                );
                 break;
             case BattleType_LabourIns:
                 Report(
@@ -150,7 +152,7 @@ public sealed partial class BattleStartEndData
     }
 
     /// <summary>A defeat is shown at once, whatever the server answers.</summary>
-    private static void FinishStage(string path, UrlParam[] stage, bool isWin)
+    private static void FinishInstanceBattleClient(string path, UrlParam[] stage, bool isWin)
     {
         if (isWin)
         {
@@ -161,7 +163,7 @@ public sealed partial class BattleStartEndData
         Game.Open(PanelID.BattleFailPanel);
     }
 
-    private static void FinishDuel(string path, long rival, ResultOpener openResult)
+    private static void FinishArenaBattleClient(string path, long rival, ResultOpener openResult)
     {
         NotYet.Built("arena: UiArenaData.mIsTop = false");
         var verdict = MsgJson.JsonSerializeObject(Manager.m_pvpServerResultData);
@@ -176,7 +178,7 @@ public sealed partial class BattleStartEndData
         ShowResult(isWin, Manager.m_listRewardNetData, leadsTo);
     }
 
-    private static void FinishTower(PVPBattleResultData result) =>
+    private static void FinishThousandLayersTowerBattleClient(PVPBattleResultData result) =>
         Report(
             ReqURL.QCT_FIGHT_FINISH,
             [("id", Player.Tower.OneceProgress), Health(result)],

@@ -100,11 +100,9 @@ public sealed partial class BattleClientScene
 
     public void MoveDragon(ClientRole dragon)
     {
-        dragon.AddPlayAnim(ParameterDef.ANIM_RUN, DragonFlightSeconds, 0);
-        var path = Scenes.Find("Flytarget")?.Tree(includeInactive: false).Skip(1).Select(node => node.Position) ?? [];
-        if (path.Any())
-            dragon.model.MoveAlong(new([dragon.model.Position, .. path]), DragonFlightSeconds, faceForward: true);
-        dragon.model.ScaleTo(new(0.05f), DragonFlightSeconds);
+        dragon.realmodel?.Add(new LoopAnimation { m_state = ParameterDef.ANIM_RUN });
+        if (Scenes.Find("Flytarget")?.Tree(includeInactive: false) is [_, _, ..] path)
+            dragon.model.Add(new Flypath { paths = path[1..] });
     }
 
     private static Vector3? PointOf(float[]? cell) =>

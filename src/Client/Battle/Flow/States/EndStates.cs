@@ -45,8 +45,11 @@ public sealed class BattleState_BattleSucceed() : BattleState<BattleState_Battle
             Client.SetPlayPause(BattlePlayPause.Play);
         _cues.After(TimeToMove, MoveRole);
         _cues.After(TimeToCheer, Cheer);
-        _cues.After(TimeToFinish, () => BattleManageController.Instance.EndBattle(BattleResultType.BattleSucceed));
+        _cues.After(TimeToFinish, RealBattleSuccess);
     }
+
+    private static void RealBattleSuccess() =>
+        BattleManageController.Instance.EndBattle(BattleResultType.BattleSucceed);
 
     private static void MoveRole()
     {
@@ -80,11 +83,13 @@ public sealed class BattleState_BattleFailed() : BattleState<BattleState_BattleF
         Debuger.Log("Enter State BattleFailed.");
         UIHpBar.ResetAll();
         _cues.Clear();
-        _cues.After(TimeToFinish, () => BattleManageController.Instance.EndBattle(BattleResultType.BattleFailed));
+        _cues.After(TimeToFinish, RealFailBattle);
         foreach (var hero in Client.Heroes)
             hero.ExpdBattleToDeath();
         TellSystem(BattleEventType.BattleFailed);
     }
 
     public override void Update() => _cues.RunDue();
+
+    private static void RealFailBattle() => BattleManageController.Instance.EndBattle(BattleResultType.BattleFailed);
 }
