@@ -53,6 +53,7 @@ internal sealed partial class Painter
         );
         var (cracks, missing) = (element.Number("cracks"), element.Number("missing"));
         using SKPaint paint = new() { IsAntialias = true, StrokeWidth = 0.016f };
+        canvas.ClipRect(box);
         for (var y = box.Top; y < box.Bottom; y += course)
         for (var x = box.Left - Between(0, lengths[^1]); x < box.Right; )
         {

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Lanternfall.Art;
 
-/// <summary>What stands still in a scene: the props as one mesh, a painted ground, and painted backdrops.</summary>
+/// <summary>What stands still in a scene: the props as one mesh, a painted ground, and a painted backdrop.</summary>
 internal sealed class Scenery
 {
     private const float GroundPixelsPerUnit = 88;
@@ -33,8 +33,8 @@ internal sealed class Scenery
         PropSet.Show(new("Props", owner), _props);
         foreach (var ground in _element.Elements("Ground"))
             AddGround(ground, owner);
-        foreach (var (index, backdrop) in _element.Elements("Backdrop").Index())
-            AddBackdrop(backdrop, owner, isSky: index == 0);
+        foreach (var backdrop in _element.Elements("Backdrop"))
+            AddBackdrop(backdrop, owner);
     }
 
     /// <summary>It is painted in world units, with y for z, and repeats in mirror image to either side.</summary>
@@ -61,11 +61,8 @@ internal sealed class Scenery
         new SceneObject("Ground", owner).Add(new MeshVisual { Mesh = mesh, Material = material });
     }
 
-    /// <summary>
-    /// It is painted with the origin on the horizon and y running down. The first is a wall that bends forwards at
-    /// both ends; any other is a translucent layer in front of it.
-    /// </summary>
-    private void AddBackdrop(XElement element, SceneObject owner, bool isSky)
+    /// <summary>A wall that bends forwards at both ends, painted with the origin on the horizon and y running down.</summary>
+    private void AddBackdrop(XElement element, SceneObject owner)
     {
         var (reach, distance) = (element.Number("reach", 850), element.Number("distance", 14));
         var (top, bottom) = (element.Number("top", -380), element.Number("bottom", 190));
@@ -96,8 +93,8 @@ internal sealed class Scenery
                     )
                 )
         );
-        var material = isSky ? Material.Unlit(picture) : Material.Translucent(picture);
-        material.Queue = RenderQueue.Backdrop + (isSky ? 0 : 1);
+        var material = Material.Unlit(picture);
+        material.Queue = RenderQueue.Backdrop;
         new SceneObject("Backdrop", owner) { LocalPosition = new(0, 0, distance) }.Add(
             new MeshVisual { Mesh = mesh, Material = material }
         );

@@ -7,6 +7,11 @@ public static class Scenes
 {
     public const string Folder = "Scenes/";
 
+    /// <summary>Scenes hold large pictures, so only the templates of the last few stay cached.</summary>
+    private const int TemplatesKept = 3;
+
+    private static readonly List<string> Recent = [];
+
     internal static List<SceneObject> RootList { get; } = [];
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
@@ -47,6 +52,7 @@ public static class Scenes
         foreach (var root in RootList.Where(root => !root.KeepAcrossScenes).ToArray())
             root.DestroyNow();
         Current = name;
+        KeepTemplate(name);
 
         // The whole scene wakes at once, so that each creation step finds all the other objects.
         var scene = template.Copy();
@@ -69,6 +75,16 @@ public static class Scenes
         while (RootList.Count > 0)
             RootList[^1].DestroyNow();
         Current = "";
+    }
+
+    private static void KeepTemplate(string name)
+    {
+        Recent.Remove(name);
+        Recent.Add(name);
+        if (Recent.Count <= TemplatesKept)
+            return;
+        Assets.Forget(Folder + Recent[0]);
+        Recent.RemoveAt(0);
     }
 
     private static IEnumerator LoadInSteps(string name, SceneLoad load)

@@ -35,14 +35,15 @@ internal sealed class SceneSheets : ISheet
             var hero = Muster("RolePosDefine", "RolePos", "PlayerIndex", Heroes, mirrored: false)[1];
             Muster("MosterPosDefine", "MonsterPos", "MonsterIndex", Monsters, mirrored: true);
             Studio.Run(0.5f);
-            stages.Add((name, Photograph(1280, 720)));
-            yield return (name, Photograph(1280, 720));
-            views.Add(($"{name} at 21:9", Photograph(1260, 540)));
-            views.Add(($"{name} at 4:3", Photograph(720, 540)));
+            var usual = Photograph(1280, 720);
+            stages.Add((name, usual.Copy()));
+            yield return (name, usual);
+            views.Add(($"{name} at 21:9", Photograph(700, 300)));
+            views.Add(($"{name} at 4:3", Photograph(400, 300)));
 
             var (rig, mount) = (Camera.Main!.Owner.Parent!, hero.Find("Camera01")!);
             (rig.Position, rig.Rotation) = (mount.Position, mount.Rotation);
-            views.Add(($"{name} close-up", Photograph(1260, 540)));
+            views.Add(($"{name} close-up", Photograph(700, 300)));
         }
         yield return ("Stages", ContactSheet.Of(stages, columns: 2, maxCellWidth: 960));
         yield return ("StageViews", ContactSheet.Of(views, columns: 3, maxCellWidth: 720));

@@ -3,8 +3,6 @@ namespace Lanternfall.Client;
 /// <summary>Makes a hero in the city answer a click with a gesture and a greeting.</summary>
 public sealed class MainRoleData : Behaviour
 {
-    private const string IdleClip = "idle";
-
     /// <summary>In the model's order, which is also the order of a hero's greetings.</summary>
     private List<string> anims = [];
 
@@ -13,7 +11,11 @@ public sealed class MainRoleData : Behaviour
 
     public void ProcessAnim()
     {
-        if (Pointer.IsOverWidget || anims is [] || Owner.Get<ClipPlayer>() is not { Playing: null or IdleClip } player)
+        if (
+            Pointer.IsOverWidget
+            || anims is []
+            || Owner.Get<ClipPlayer>() is not { Playing: null or ParameterDef.ANIM_IDLE } player
+        )
             return;
         var index = Utils.Chance.Next(anims.Count);
         player.Play(anims[index]);

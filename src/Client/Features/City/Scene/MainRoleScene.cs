@@ -44,7 +44,7 @@ public sealed class MainRoleScene : Behaviour
         model.Active = true;
         model.Name = info.strModelName;
         model.ResetPose();
-        NotYet.Built("effects: model.Add a GotoPlay that returns to idle");
+        model.Add<GotoPlay>();
         model.Add(new MainRoleData { Id = info.iID });
         model.Add(new HitBox { Centre = new(0, 0.5f, 0), Size = new(0.5f, 2, 0.5f) });
     }

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using Lanternfall.Art;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>What the dearest scene costs to build and paint, which the player waits for once, and to draw.</summary>
+internal sealed class SceneBenchmark : IBenchmark
+{
+    public IEnumerable<Figure> Measure()
+    {
+        ProjectContent.Connect();
+        var costs = SceneLibrary.Current.SceneNames.Select(Build).ToList();
+        yield return new("scene.build_ms_max", costs.Max(cost => cost.Milliseconds), "ms");
+        yield return new("scene.triangles_max", costs.Max(cost => cost.Triangles), "triangles");
+    }
+
+    private static (double Milliseconds, int Triangles) Build(string name)
+    {
+        var watch = Stopwatch.StartNew();
+        var triangles = 0;
+        foreach (
+            var visual in SceneLibrary
+                .Current.Build(Scenes.Folder + name)!
+                .GetAllInChildren<MeshVisual>(includeInactive: true)
+        )
+        {
+            triangles += visual.Mesh!.TriangleCount;
+            visual.SharedMaterial.Texture?.Bitmap.Dispose();
+        }
+        return (watch.Elapsed.TotalMilliseconds, triangles);
+    }
+}
