@@ -60,6 +60,7 @@ public abstract class PanelBase
             return;
         }
 
+        Debuger.Log($"Showing {GetPanelID()}");
         _popOut?.Finish();
         _root.Active = true;
         onShow();
