@@ -19,6 +19,7 @@ public static class GeneratedArt
         ArtLibrary.Sources.Add(new Cast());
         Assets.Register(Cast.LoadModel);
         Assets.Register(SoundLibrary.Load);
+        Assets.Register(EffectLibrary.Load);
         Assets.Register(SceneLibrary.Load);
     }
 }

@@ -50,7 +50,7 @@ public static class DescriptionXml
             ? [.. words.Select(element.ParseTriple)]
             : throw element.Fault($"<{element.Name}> needs '{name}'.");
 
-    private static Vector3 ParseTriple(this XElement element, string text) =>
+    public static Vector3 ParseTriple(this XElement element, string text) =>
         text.Split(',') switch
         {
             [var all] => new(element.Parse(all)),

@@ -54,7 +54,7 @@ public sealed class UiGuideModel : ModelView
 
     public void randomPlay()
     {
-        if (!NotYet.Built("flow: BattleClient.playpause is paused", false))
+        if (BattleClient.me is not { hasInit: true, playpause: BattlePlayPause.Pause })
             PlayAny(IsShowable);
     }
 

@@ -108,7 +108,7 @@ public sealed class UiBattle_RoleIconClient : UiCommon
 
     private static void Jump(ProgressBar bar, float share)
     {
-        NotYet.Built("effects: bar.Owner.Get<TweenSliderValue>()?.DisableTween()");
+        bar.Owner.Get<TweenSliderValue>()?.DisableTween();
         bar.Value = share;
     }
 

@@ -40,7 +40,7 @@ public sealed class ClientBullet : ITickerable
         var end = targets.Centre(target => AnchorOn(target, data.targetAnchor));
         missile.PlaceAt(start, Rotations.Facing(end - start)).ReleaseAfter(data.Duation);
         if (data.trackType == BulletTrackType.BulletParabola)
-            NotYet.Built("effects: TweenPosAsParabola.Begin(missile.Object, data.Duation, start, end, null)");
+            TweenPosAsParabola.Begin(missile.Object, data.Duation, start, end, null);
         else
             mTweenPosition.TweenPosition(missile.Object, data.Duation, start, end);
     }

@@ -55,8 +55,8 @@ public sealed class PooledEffect
         _isReleased = true;
         Object.StopTweens();
         Object.Get<mTweenPosition>()?.RemoveNow();
-        NotYet.Built("effects: Object.Get<TweenPosAsParabola>()?.RemoveNow()");
-        NotYet.Built("effects: Object.Get<MoveByAnchorPosition>()?.RemoveNow()");
+        Object.Get<TweenPosAsParabola>()?.RemoveNow();
+        Object.Get<MoveByAnchorPosition>()?.RemoveNow();
         ObjectsPoolMgr.me.ProcessEffectObjectDead(Object, _folder, bLocateZero: false);
 
         // It may have been hidden along with the role that it hung on.

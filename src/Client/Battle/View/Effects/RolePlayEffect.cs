@@ -55,10 +55,9 @@ public sealed class RolePlayEffect(string name, EffectPlacementType placement, s
     {
         foreach (var part in effect.Find("reverse")?.Children ?? [])
         {
-            var original = NotYet.Built(
-                "effects: the m_localEulerAngles of its DataValueCtrl, added on first use",
-                part.LocalEuler
-            );
+            var kept =
+                part.Get<DataValueCtrl>() ?? part.Add(new DataValueCtrl { m_localEulerAngles = part.LocalEuler });
+            var original = kept.m_localEulerAngles;
             part.LocalEuler = original;
             var yaw = original.Y;
             if (isEnemy)

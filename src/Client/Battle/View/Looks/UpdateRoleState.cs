@@ -71,7 +71,7 @@ public sealed class UpdateRoleState(ClientRole role)
             return;
         }
         effect.LocalEuler = new(0, 0, 90);
-        NotYet.Built("effects: effect.GetOrAdd<MoveByAnchorPosition>().FollowObj = feet");
+        effect.GetOrAdd<MoveByAnchorPosition>().FollowObj = feet;
     }
 
     private void ShowBuff(BuffData buff)

@@ -68,8 +68,13 @@ public static partial class SkillCommands
             if (firing.curSkillTarget is not { } target)
                 return;
             var landing = target.model.Position + target.Station.Forward * distanceToTarget;
-            NotYet.Built(
-                "effects: firing.attacker.model.Add(new RoleJump { delay = delay, duation = duation, endPos = landing })"
+            firing.attacker.model.Add(
+                new RoleJump
+                {
+                    delay = delay,
+                    duation = duation,
+                    endPos = landing,
+                }
             );
         }
     }
