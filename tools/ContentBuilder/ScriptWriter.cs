@@ -10,6 +10,8 @@ internal sealed class ScriptWriter(string folder, World world)
         .GetFiles(folder, "*.txt")
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path), ReadGroups);
 
+    private string CloseUp => _archetypes["close-up"][SkillExpGroupUseage.spell02].Split('\n', 2)[1].TrimEnd();
+
     public string Write(RoleDesign role)
     {
         var groups = Enum.GetValues<SkillExpGroupUseage>().Select(usage => Group(role, usage));
@@ -48,7 +50,8 @@ internal sealed class ScriptWriter(string folder, World world)
         if (_archetypes.GetValueOrDefault(archetype)?.GetValueOrDefault(usage) is not { } text)
             throw new ContentException(Path.Combine(folder, archetype + ".txt"), $"{role.Name} needs a group {usage}.");
 
-        return text.Replace("{element}", role.Element.ToString())
+        return text.Replace("{close-up}", CloseUp)
+            .Replace("{element}", role.Element.ToString())
             .Replace("{reach}", FormattableString.Invariant($"{ArmsLength + BodyRadius * role.Scale:0.##}"))
             .Replace("{line}", LineOf(skill?.Aim.Rule))
             .Replace("{missile}", role.Weapon.IsMagic ? "bolt" : "shot")

@@ -52,7 +52,8 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
             "multiply",
             new Vector4(Rgb(material.Color) * opacity, material.Blend == Blend.Additive ? 0 : opacity)
         );
-        shader.Set("add", Rgb(material.AddColor) * opacity);
+        // Squared, as light is. Added as it stands, half a flash would already bleach a bright figure.
+        shader.Set("add", Rgb(material.AddColor * material.AddColor) * opacity);
         shader.Set("grey", material.Grey ? 1 : 0);
         shader.Set("fogColor", new Vector4(Rgb(Fog.Color), view.SeesFog && material.Fogged ? Fog.Color.A : 0));
         shader.Set("fogRange", new Vector2(Fog.Start, MathF.Max(Fog.End, Fog.Start + 0.01f)));

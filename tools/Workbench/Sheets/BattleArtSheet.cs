@@ -12,6 +12,6 @@ internal sealed class BattleArtSheet : ISheet
         yield return ("battle-lettering", ArtSheet.Of(new LetteringSource(new()).Names, columns: 12, new(150, 60)));
 
         var backdrops = ArtLibrary.Aliases.Keys.Where(name => name.Contains("/BattleSkillBg/"));
-        yield return ("battle-backdrops", ArtSheet.Of(backdrops, columns: 4, new(448, 252)));
+        yield return ("battle-backdrops", ArtSheet.Of(backdrops, columns: 4, new(480, 200)));
     }
 }

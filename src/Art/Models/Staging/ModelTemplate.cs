@@ -85,7 +85,7 @@ public static class ModelTemplate
         _ = new SceneObject("f_blow", root);
 
         // The close-up of a big skill: from the front and the weapon's side, with room above for the leap.
-        new SceneObject("Camera01", root) { LocalPosition = new(3.2f, 2.1f, 6) }.LookAt(new(0, 1.2f, 0.2f));
+        new SceneObject("Camera01", root) { LocalPosition = new(3.1f, 1.9f, 5.8f) }.LookAt(new(0, 1, 0.2f));
     }
 
     private static void AddShadow(SceneObject root, float radius)

@@ -82,9 +82,9 @@ public sealed class UiComboContentNew : UiCommon
 
     private void Aim(SceneObject mid, ClientRole role)
     {
-        if (BattleClientScene.instance is not { } scene)
+        if (BattleClientScene.instance is null)
             return;
-        var hpBar = BattleOverlay.PointOver(role.GetHpBarPostion());
+        var hpBar = role.GetHpBarPostion();
         mid.Require<PositionTween>().To = Owner.ToLocal(hpBar) with { Z = 0 } + OverHpBar;
         mid.GetAllInChildren<WidgetTween>(includeInactive: true).ForEach(tween => tween.Rewind());
         mid.Active = true;

@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 public static class SwitchCamera
 {
     private const string EffectCameraName = "CameraEffect";
+    private const float BackOff = 0.8f;
 
     private static BattleClientScene Scene => BattleClientScene.GetInstance();
     private static SceneObject Rig => Scene.GetBattleCamera().Owner.Parent ?? Scene.GetSceneCameraAnchor();
@@ -13,9 +14,9 @@ public static class SwitchCamera
         MoveGodAnimalCamera(false);
         var (model, mirror) = (role.model, role.IsEnemy);
 
-        // Stand-ins carry the camera's place without the role's size.
+        // A boss is often a minion's model enlarged. The camera backs off by part of that, so that it fits and still looms.
         var standIn = ParameterDef.GetTransformSingleChild(role.Station, "ChangeModel");
-        standIn.LocalScale = RoleReset.Scale(mirror, 1);
+        standIn.LocalScale = RoleReset.Scale(mirror, float.Lerp(1, role.data.ModelScale, BackOff));
 
         var follower = Rig.GetOrAdd<CameraController>();
         follower.target = role.FindBone(Mounts.SkillCamera) ?? model;

@@ -22,6 +22,17 @@ public sealed class UIHpBar : Behaviour
 
     public static void SetRoleBuffs(ClientRole role) => BarToRefresh(role)?.RefreshBuffsUi(role);
 
+    /// <summary>Shows a combo in small, in the slot <paramref name="comnum"/> (from 1) of a role's bar.</summary>
+    public static void SetSkillCombo(ClientRole role, int comboId, int comnum)
+    {
+        if (role is not { isInBattle: true, isSpecialBoss: false })
+            return;
+        var combo = Table<ComboData>.me.Require(comboId);
+        GetBar(role)
+            ?.Child<UiComboContent>($"Content/Combo{comnum}")
+            .ShowComboIcon(combo.AIcon, combo.BIcon, combo.CIcon);
+    }
+
     /// <summary>Takes every bar away. The next wave makes its own.</summary>
     public static void ResetAll()
     {

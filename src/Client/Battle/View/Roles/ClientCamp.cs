@@ -28,7 +28,7 @@ public sealed class ClientCamp(ClientRole?[] roles, byte campIndex)
 
     private static bool IsFirstBossWave =>
         BattleClient.me is { battleType: BattleType.BattleType_None, banch: FirstBossWave }
-        && NotYet.Built("campaign: UiInstanceDescData.curretInstanceId", 0) == FirstBossStage;
+        && DataManager.getInstaceDescData().curretInstanceId == FirstBossStage;
 
     public ClientRole? GetRoleByIndex(int idx) => roles.ElementAtOrDefault(campIndex * HelpCount + idx);
 
