@@ -18,22 +18,26 @@ public sealed class UILogin : PanelBase
 
     private TextInput LoginName => field ??= Child<TextInput>("Login Input");
     private TextInput KeySum => field ??= Child<TextInput>("Password Input");
+    private SceneObject LoginButton => field ??= Child("loginBtn");
     private Picture Backdrop => field ??= Child<Picture>("DiBan/Zuo");
     private Label Version => field ??= Child<Label>("ver");
+
+    /// <summary>Return counts only when a click would: not during a request, and not under a prompt.</summary>
+    private bool CouldClickLogin =>
+        GameData.Ins.IsCanClick && Pointer.HitTest(LoginButton.ScreenBounds().Center)?.Owner == LoginButton;
 
     public override void update()
     {
         if (Input.WasPressed(Key.Tab))
             (LoginName.HasFocus ? KeySum : LoginName).HasFocus = true;
 
-        // Return waits at the same gate as a click, so that it neither doubles a request nor acts under a prompt.
-        if (Input.WasPressed(Key.Return) && GameData.Ins.IsCanClick && PanelManage.Visible<UiPrompt2>() is null)
+        if (Input.WasPressed(Key.Return) && CouldClickLogin)
             OnLoginClick();
     }
 
     protected override void Initimp(IReadOnlyList<SceneObject> templates)
     {
-        Child("loginBtn").OnClick(OnLoginClick);
+        LoginButton.OnClick(OnLoginClick);
         KeySum.Accepts = Rune.IsDigit;
     }
 

@@ -118,7 +118,7 @@ public sealed class LoginScenarios
             game.Read("Welcome to Lanternfall");
             game.Click<UiNotice>("SureBtn");
 
-            game.LogIn();
+            game.LogIn(prepare: call => Stages.ClearUpTo(call.Player, 10206));
             receiver.UserExternalCall("code=12&msg=");
             game.ClickText("Stay");
             receiver.UserExternalCall("code=7&msg=");

@@ -41,7 +41,7 @@ public sealed class SdkUserResultFromAndroid : SdkPluginIResult
 
     public void returnToMain()
     {
-        NotYet.Built("battle flow: if there is a BattleClientSystem, its OnEventBattleExit");
+        BattleClientSystem.instance?.OnEventBattleExit();
         PanelManage.me.HideAll();
         PanelManage.me.ClearOpenPanels();
         if (Game.Ins.mMultiplatform)
