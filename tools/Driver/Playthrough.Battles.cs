@@ -25,12 +25,8 @@ public sealed partial class Playthrough
     /// <param name="heroes">By station. With none, the account's stored lineup fights.</param>
     public void StartStage(int stageId, int[]? heroes = null, int god = 0)
     {
+        ChooseStage(stageId);
         var game = GameData.Ins;
-        game.currentInsanceId = DataManager.getInstaceDescData().curretInstanceId = stageId;
-        game.mCurrentInstanceType = StageId.Kind(stageId) - 1;
-        game.currentInsanceChapter = StageId.Chapter(stageId) - 1;
-        game.currentInstanceStep = StageId.Number(stageId) - 1;
-
         game.m_gridTempArr = new int[UtilsGrid.mGridsNum];
         (heroes ?? UserData.Player.Embattle.Heros).CopyTo(game.m_gridTempArr, 0);
         game.m_gridTempArr[UtilsGrid.Gods.Start] = game.mCurrentGridSelectGodId = god;
@@ -39,7 +35,7 @@ public sealed partial class Playthrough
         UntilBattleBegins();
     }
 
-    /// <summary>Whether a story is skipped as soon as it begins. A scenario about stories switches it off.</summary>
+    /// <summary>Whether a story or a boss's introduction is skipped as soon as it begins. A scenario about stories switches it off.</summary>
     public bool SkipsStories { get; set; } = true;
 
     public void UntilBattleBegins() => Until(() => Battle.IsRunning, "the battle to begin");
@@ -48,6 +44,8 @@ public sealed partial class Playthrough
     {
         if (SkipsStories && PanelManage.Visible<UiDialogCommon>() is { } story)
             Pointer.SendClick(story.passBtn2);
+        if (SkipsStories)
+            PanelManage.Visible<UiBattleHeroShowPanel>()?.OnCloseBtnClick();
     }
 
     /// <summary>Lets the running battle play on auto until the condition holds.</summary>

@@ -5,7 +5,6 @@ namespace Lanternfall.Client;
 public sealed partial class UserData
 {
     private const int StoredLineupSize = 21;
-    private const int NoGodChosen = 99999;
 
     /// <summary>Builds the whole state from the login message. The game starts at the end of this frame.</summary>
     public void initialize(string json)
@@ -51,7 +50,7 @@ public sealed partial class UserData
         if (!PlayerPrefabManager.me.HasKey(PlayerPreName.GridInstancePutongLast))
             return;
         var grid = PlayerPrefabManager.me.GetFromLocalIntArray(PlayerPreName.GridInstancePutongLast, StoredLineupSize);
-        player.Embattle = UtilsGrid.CreateBattleGrid(grid, NoGodChosen);
+        player.Embattle = UtilsGrid.CreateBattleGrid(grid, UtilsGrid.NoGodChosen);
     }
 
     private IEnumerator StartGame()

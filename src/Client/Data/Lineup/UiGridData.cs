@@ -107,7 +107,7 @@ public sealed partial class UiGridData
         CardList.me.cards.Count(hero =>
             m_gridType switch
             {
-                GridType.TrialGrid when LineupModes.TrialPage == WomenOnlyTrial => hero.data.CardSex == Woman,
+                GridType.TrialGrid when BattleTargets.Activity.First == WomenOnlyTrial => hero.data.CardSex == Woman,
                 GridType.ThousandLayersTower => Player.Tower.OnlyProf.Contains(hero.data.CardProf)
                     && !isContinue(hero.data.Id),
                 GridType.CrusadeGrid => !isContinue(hero.data.Id),

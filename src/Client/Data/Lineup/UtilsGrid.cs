@@ -5,6 +5,9 @@ public static class UtilsGrid
 {
     public const int mGridsNum = 21;
 
+    /// <summary>Stands for the chosen god in a lineup record that does not keep one.</summary>
+    public const int NoGodChosen = 99999;
+
     /// <summary>The slots of each group of the grid.</summary>
     public static readonly Range Heroes = 0..6;
     public static readonly Range Gods = 6..11;

@@ -132,9 +132,9 @@ public sealed class UiInstanceDescData
     }
 
     private IEnumerable<int> EventDrops() =>
-        NotYet
-            .Built("events: DataManager.getNewActivityData().dropExtConf", new Dictionary<int, ExtDropController>())
-            .Where(entry => StageId.Covers(entry.Key, curretInstanceId))
+        DataManager
+            .getNewActivityData()
+            .dropExtConf.Where(entry => StageId.Covers(entry.Key, curretInstanceId))
             .Where(entry => entry.Value.StartTime <= ServerTime.Now && ServerTime.Now <= entry.Value.EndTime)
             .SelectMany(entry => entry.Value.Drop, (_, drop) => drop.ID);
 

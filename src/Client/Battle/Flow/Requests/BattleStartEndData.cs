@@ -7,7 +7,6 @@ namespace Lanternfall.Client;
 public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
 {
     private const int GuildStageBase = 300;
-    private const int NoGodChosen = 99999;
     private const int NothingToUnlock = -2;
 
     /// <summary>The messages that start a battle between lineups.</summary>
@@ -64,7 +63,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
                 (mFirstIndex, mSecondIndex) = (GuildBoss.OpenId - GuildStageBase, GuildBoss.BossId);
                 break;
             case GridType.CrusadeGrid:
-                Player.Expd.Embattle = UtilsGrid.CreateBattleGrid(game.m_gridTempArr, NoGodChosen);
+                Player.Expd.Embattle = UtilsGrid.CreateBattleGrid(game.m_gridTempArr, UtilsGrid.NoGodChosen);
                 break;
             case GridType.ThousandLayersTower:
                 NotYet.Built("tower: QianCengTaData.m_gridTempArr = a copy of the grid");

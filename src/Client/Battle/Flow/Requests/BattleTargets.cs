@@ -20,6 +20,8 @@ public static class BattleTargets
 
     public static (int OpenId, int BossId) GuildBoss => NotYet.Built("guild: LabourData.mOpenId, mBossId", (0, 0));
 
+    public static int GuildStage => GuildBoss.OpenId * StageId.ChapterSpan + GuildBoss.BossId;
+
     public static (long Id, int Rank) ArenaRival => NotYet.Built("arena: UiArenaData.mId, mRankPos", (0L, 0));
 
     public static (long Id, int Rank) OnlineRival =>

@@ -28,6 +28,13 @@ public sealed record LineupKeys(PlayerPreName Grid, PlayerPreName God, string Ex
             _ => null,
         };
 
+    /// <summary>Makes the stored lineup the one being edited.</summary>
+    public void Recall()
+    {
+        GameData.Ins.m_gridTempArr = PlayerPrefabManager.me.GetFromLocalIntArray(Grid, Extra, UtilsGrid.mGridsNum);
+        GameData.Ins.mCurrentGridSelectGodId = PlayerPrefabManager.me.GetFromLocalInt(God, 0);
+    }
+
     public void Store(int[] grid, int godId)
     {
         PlayerPrefabManager.me.SetToLocalIntArray(Grid, Extra, grid);

@@ -62,8 +62,7 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
             var place = UIUtility.PointOver(head.Position, Scene.GetBattleCamera());
             introduction.setHeroVec(place.X, place.Y, 0);
         }
-        NotYet.Built("lineup: show the BattleHeroShow panel, in place of the next line");
-        StartPlayStory();
+        PanelManage.Get<UiBattleHeroShowPanel>().Show();
     }
 
     private void StartPlayStory()

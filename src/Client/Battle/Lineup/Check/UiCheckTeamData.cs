@@ -32,13 +32,13 @@ public sealed class UiCheckTeamData
                 UpdateEnemyGrid(DataManager.getInstaceDescData().curretInstanceId);
                 break;
             case GridType.LabourIns:
-                UpdateEnemyGrid(LineupModes.GuildStage);
+                UpdateEnemyGrid(BattleTargets.GuildStage);
                 break;
             case GridType.HeroTrain:
                 HeroTiaoZhan(DataManager.getChallengeData().breakData?.MonsterGroupId ?? 0);
                 break;
             case GridType.WorldBossGrid:
-                UpdateWorldBossEnemyGrid(LineupModes.WorldBoss);
+                UpdateWorldBossEnemyGrid(BattleTargets.WorldBoss);
                 break;
             case GridType.ArenaChallengeGrid:
                 NotYet.Built("arena: AddRivals(Cards of the last UiArenaData.mArenaRand.PvpData whose Pid is mId)");
@@ -71,13 +71,13 @@ public sealed class UiCheckTeamData
     {
         var group = Table<MonsterGroupData>.me.GetById(Table<InstanceData>.me.GetById(bossId)?.Step1 ?? 0);
         var bossPosition = group is { Boss1: >= 1 and <= Positions } ? group.Boss1 : 0;
-        NotYet.Built($"battle flow: BattleClient.WorldBossIndex = {bossPosition + StationBeforeTheEnemies}");
+        BattleClient.me.WorldBossIndex = bossPosition + StationBeforeTheEnemies;
         AddMonsters(group);
     }
 
     private void UpdateQCTEnemyGrid()
     {
-        var chosen = NotYet.Built("tower: DataManager.getQCTdata().EnemyIndex", 0) % EnemiesOnATowerFloor;
+        var chosen = BattleTargets.TowerEnemy % EnemiesOnATowerFloor;
         AddRivals(UserData.Player.Tower.EnemyCards.ElementAtOrDefault(chosen)?.Cards ?? []);
     }
 

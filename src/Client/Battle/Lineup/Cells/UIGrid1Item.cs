@@ -1,0 +1,193 @@
+namespace Lanternfall.Client;
+
+/// <summary>A hero or a god on a lineup screen, in the list of cards or in the formation.</summary>
+public sealed class UIGrid1Item : Behaviour
+{
+    private const int GuardsTheIsland = 780;
+    private const float FullEnergy = 1000;
+    private const int EnemiesOnATowerFloor = 3;
+    private const float StarsY = -40;
+    private const int StarSpacing = 16;
+
+    /// <summary>The table type of the monsters that are framed like gods.</summary>
+    private const int MonsterGodType = 5;
+
+    private SceneObject Face => field ??= Child("Face");
+    private Sprite spriteCardIcon => field ??= Child<Sprite>("Face/Icon");
+    private Sprite spriteQualityIcon => field ??= Child<Sprite>("Face/Quality");
+    private Sprite spriteProIcon => field ??= Child<Sprite>("Face/Profession");
+    private Sprite talentLable => field ??= Child<Sprite>("Face/Talent");
+    private Label labelCardLevel => field ??= Child<Label>("Face/Level");
+    private Label labelCardName => field ??= Child<Label>("Face/Name");
+    private Label labelHusong => field ??= Child<Label>("Face/HuSong");
+    private SceneObject objBoss => field ??= Child("Face/Boss");
+    private SceneObject objTuiJian => field ??= Child("Face/TuiJian");
+    private SceneObject objDuihao => field ??= Child("Face/DuiHao");
+    private Sprite leftTag => field ??= Child<Sprite>("Face/GroupTag");
+    private Sprite keziEffect => field ??= Child<Sprite>("Face/KeZhi");
+    private SceneObject objCrusadeParent => field ??= Child("Face/Vitals");
+    private SceneObject objZhenWang => field ??= Child("Face/Vitals/ZhenWang");
+    private ProgressBar sliderHp => field ??= Child<ProgressBar>("Face/Vitals/Hp");
+    private ProgressBar sliderMp => field ??= Child<ProgressBar>("Face/Vitals/Mp");
+    private StarRow Stars => field ??= new(Child("Face/Stars"));
+
+    /// <summary>Null for an empty position.</summary>
+    public Card? Card;
+
+    /// <summary>Its index in the list, or its position in the formation.</summary>
+    public int id;
+
+    /// <summary>The card is in the lineup.</summary>
+    public bool IsBattle;
+
+    /// <summary>The hero has fallen in the expedition or in the tower.</summary>
+    public bool isDead;
+
+    /// <summary>The hero escorts a boat.</summary>
+    public bool IsHuSong;
+
+    /// <summary>The hero guards the player's island.</summary>
+    public bool IsShouDao;
+
+    private Action<UIGrid1Item>? OnClickDefine;
+    private bool _showsGroup;
+
+    private static Player Player => UserData.Player;
+
+    /// <param name="isshowTag">Whether a placed card also says in which group it stands.</param>
+    public void InitData(Card pCard, Action<UIGrid1Item>? onClick, bool isshowTag)
+    {
+        (Card, OnClickDefine, _showsGroup) = (pCard, onClick, isshowTag);
+        leftTag.Owner.Active = false;
+        var isBeingTrained =
+            DataManager.getGridData().m_gridType == GridType.HeroTrain
+            && DataManager.getChallengeData().cardData?.data.Id == pCard.data.Id;
+        if (!isBeingTrained)
+            Owner.OnClick(OnClickCard);
+    }
+
+    public void OnClickCard()
+    {
+        if (Card is not null)
+            OnClickDefine?.Invoke(this);
+    }
+
+    /// <summary>Marks the card as placed in a group, or takes the mark off.</summary>
+    public void SetCLickBattle(bool b, LineupGroup type = LineupGroup.None)
+    {
+        IsBattle = objDuihao.Active = b;
+        leftTag.Owner.Active = b && _showsGroup;
+        leftTag.SpriteName = getSpriteName(type);
+    }
+
+    /// <summary>Holds and draws a card, or is emptied.</summary>
+    public void Hold(Card? card, bool isShowTuiJian = false)
+    {
+        Card = card;
+        if (card is null)
+            ResetForDrag();
+        else
+            SetShow(card, isShowTuiJian);
+    }
+
+    /// <summary>Draws nothing, but still takes a drop.</summary>
+    public void ResetForDrag() => Face.Active = objDuihao.Active = leftTag.Owner.Active = false;
+
+    public void SetShow(Card card, bool isShowTuiJian, bool isShowName = true)
+    {
+        var (row, record) = (card.data, card.card);
+        var isGod = row.Type is RoleData.GodType or MonsterGodType;
+        Face.Active = true;
+        objCrusadeParent.Active = labelHusong.Owner.Active = false;
+        objTuiJian.Active = isShowTuiJian && IsRecommended(row.Id);
+        objBoss.Active = row.IsBoss;
+
+        ParameterDef.SetHeadAtlasAndIcon(spriteCardIcon, card.GetCard2DFigurelName());
+        spriteQualityIcon.SpriteName = CardUtils.getQualityBoxName(isGod ? GodFrame(record.Quality) : record.Quality);
+        spriteProIcon.SpriteName = CardUtils.GetProfIconName(row.CardProf);
+        Utils.TalentShow(card, talentLable);
+        talentLable.Owner.Active = row.Talent is [not 0, ..];
+        Stars.Show(isGod ? 0 : record.Star, StarsY, StarSpacing);
+        labelCardLevel.Text = $"{record.Level}";
+        (labelCardName.Owner.Active, labelCardName.Text) = (isShowName, row.CardName);
+    }
+
+    /// <summary>Shows whether the card has the better of the one that it faces.</summary>
+    public void ShowKeZi(bool isKeZhi) =>
+        (keziEffect.Owner.Active, keziEffect.SpriteName) = (true, isKeZhi ? "Word/Word209" : "Word/Word208");
+
+    public void HideKeZhi() => keziEffect.Owner.Active = false;
+
+    public void SetIsDeIsland(bool b)
+    {
+        IsShouDao = labelHusong.Owner.Active = b;
+        labelHusong.Text = StringManager.GetById(GuardsTheIsland);
+    }
+
+    /// <summary>Adds the health and energy that the card has left in the expedition.</summary>
+    public void SetShowForCrusade(Card mCard, bool isEnermy)
+    {
+        var records = isEnermy
+            ? NotYet.Built("expedition: UiCrusadeData.mExpdEnemyCardsHP", new Dictionary<int, ExpdCardsInfo>())
+            : Player.Expd.CardsInfo;
+        if (records.GetValueOrDefault(mCard.data.Id) is { } left)
+            ShowVitals(Share(left.Hp, isEnermy ? left.MaxHp : mCard.data.FinalHp), left.Mp);
+        else
+            ShowVitals(health: 1, energy: 0);
+    }
+
+    /// <summary>Adds the health and energy that the card has left in the tower.</summary>
+    public void SetShowForQianCengTa(Card mCard, bool isEnermy)
+    {
+        var (tower, row) = (Player.Tower, mCard.data);
+        if (isEnermy)
+        {
+            var enemies = tower.EnemyCardsInfo.ElementAtOrDefault(BattleTargets.TowerEnemy % EnemiesOnATowerFloor);
+            var enemy = enemies?.GetValueOrDefault(row.Id);
+            ShowVitals(enemy is null ? 1 : Share(enemy.Hp, enemy.MaxHp), enemy?.Mp ?? 0);
+            return;
+        }
+        var hero = tower.CardsInfo.GetValueOrDefault(row.Id);
+        var energy = tower.CardsBuffMp.GetValueOrDefault(row.Id) + (hero?.Mp ?? row.FinalInitEnergy);
+        ShowVitals(hero is null ? 1 : Share(hero.Hp, row.FinalHp), energy);
+    }
+
+    private void ShowVitals(float health, float energy)
+    {
+        objCrusadeParent.Active = true;
+        isDead = objZhenWang.Active = health == 0;
+        (sliderHp.Value, sliderMp.Value) = (health, isDead ? 0 : energy / FullEnergy);
+    }
+
+    private static float Share(float part, float whole) => whole > 0 ? part / whole : 0;
+
+    private static int GodFrame(int quality) =>
+        quality switch
+        {
+            < 2 => 4,
+            < 4 => 7,
+            _ => 11,
+        };
+
+    private static string getSpriteName(LineupGroup type) =>
+        type switch
+        {
+            LineupGroup.Heroes => "Word/ZhuLi",
+            LineupGroup.FirstAids => "Word/Yuan1",
+            LineupGroup.SecondAids => "Word/Yuan2",
+            _ => "",
+        };
+
+    private static bool IsRecommended(int cardId)
+    {
+        var stage = DataManager.getGridData().m_gridType switch
+        {
+            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => DataManager
+                .getInstaceDescData()
+                .curretInstanceId,
+            GridType.LabourIns => BattleTargets.GuildStage,
+            _ => 0,
+        };
+        return Table<InstanceData>.me.GetById(stage)?.BestHeros.Contains(cardId) ?? false;
+    }
+}

@@ -1,0 +1,95 @@
+namespace Lanternfall.Client;
+
+// The start button, which begins the battle or saves a lineup that defends.
+public sealed partial class UiCheckTeam
+{
+    private const int SetSail = 764;
+    private const int Save = 1189;
+    private const int Fight = 1190;
+
+    /// <summary>The milestone that starting each early stage reaches.</summary>
+    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
+    {
+        [10104] = GuideTypeData.V44,
+        [10106] = GuideTypeData.V63,
+        [10107] = GuideTypeData.V72,
+        [10108] = GuideTypeData.V77,
+        [10109] = GuideTypeData.V83,
+        [10110] = GuideTypeData.V89,
+    };
+
+    public SceneObject m_battle_Btn => field ??= Child("StartBattle");
+    private Label labelBaocun => field ??= Child<Label>("StartBattle/Label");
+
+    /// <summary>The button has been pressed, and the answer is awaited.</summary>
+    private bool IsOnlyOneClick;
+
+    public void StartBattle()
+    {
+        if (Milestones.TryGetValue(DataManager.getInstaceDescData().curretInstanceId, out var milestone))
+            GuideManager.me.DataeyeStep(milestone);
+        if (IsOnlyOneClick)
+            return;
+        IsOnlyOneClick = true;
+        SetChecking(false);
+
+        switch (Mode)
+        {
+            case GridType.ArenaDefendGrid:
+                NotYet.Built("arena: UiArenaData.SendEmbattleMsg, with AwaitStart on failure", NotYet.Tip.Show);
+                break;
+            case GridType.ArenaOnlineGridDefend:
+                NotYet.Built(
+                    "online arena: UiArenaOnlineData.SendEmbattleMsg, with AwaitStart on failure",
+                    NotYet.Tip.Show
+                );
+                break;
+            case GridType.EscortLandDefend:
+                NotYet.Built(
+                    "sea route: set islandEmbattle, SendSetIslandEmbattleMsg, then OnEmbattleHandle",
+                    NotYet.Tip.Show
+                );
+                break;
+            case GridType.EscortShipDefend:
+                NotYet.Built("sea route: set boatdefend, SendSelfGuardMsg, then hide this panel", NotYet.Tip.Show);
+                break;
+            case GridType.GuildMineGridDefend:
+                break;
+            case GridType.WorldBossDefendGrid:
+                UIGridWorldBossDefend.Keys.Store(GameData.Ins.m_gridTempArr, godId: 0);
+                Hide();
+                Game.GoBack(PanelID.Null);
+                break;
+            default:
+                BattleStartEndData.me.StartBattle(Mode, onFailure: AwaitStart);
+                break;
+        }
+    }
+
+    /// <summary>Lets the player rearrange the heroes and press the button, also after a refusal.</summary>
+    private void AwaitStart()
+    {
+        IsOnlyOneClick = false;
+        SetChecking(IsVisible());
+    }
+
+    private void SetLabelShow() =>
+        labelBaocun.Text = StringManager.GetById(
+            Mode switch
+            {
+                GridType.ArenaDefendGrid
+                or GridType.ArenaOnlineGridDefend
+                or GridType.EscortLandDefend
+                or GridType.GuildMineGridDefend
+                or GridType.WorldBossDefendGrid => Save,
+                GridType.EscortShipDefend => SetSail,
+                _ => Fight,
+            }
+        );
+
+    private static void SetChecking(bool isChecking)
+    {
+        Model.isCheckGrid = isChecking;
+        DataManager.getGridData().pDragPanelType = isChecking ? DragPanelType.CheckPanel : DragPanelType.NULL;
+    }
+}

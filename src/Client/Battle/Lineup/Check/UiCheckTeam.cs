@@ -1,0 +1,193 @@
+using Lanternfall.Client.SLG;
+using static Lanternfall.Client.GuideType;
+
+namespace Lanternfall.Client;
+
+/// <summary>The last look before a battle: both sides face to face. Heroes can still be dragged to other positions.</summary>
+[Panel(PanelID.GridEnemyCheck, "grid/UiCheckTeam1", UIGridBase.CellTemplate)]
+public sealed partial class UiCheckTeam : PanelBase
+{
+    private const int Positions = 6;
+    private const int Nobody = 93;
+    private const int Power = 152;
+
+    private SceneObject[] UpGridCardPos => field ??= AnchorsOf("ContentList1");
+    private SceneObject[] pEnemyGrid => field ??= AnchorsOf("ContentList2");
+    private Label m_PlayerFp => field ??= Child<Label>("JiFangZhanLi");
+    private Label m_EnemyFb => field ??= Child<Label>("DiFangZhanLi");
+    private Label m_PlayerShenShou => field ??= Child<Label>("JiFangShenShou");
+    private Label m_EnemyShenShou => field ??= Child<Label>("DiFangShenShou");
+    private Sprite PlayerChampion => field ??= Child<Sprite>("PlayerChampion");
+    private Sprite EnemyChampion => field ??= Child<Sprite>("EnemyChampion");
+    private KeZhiControl kezhiContro => field ??= Child<KeZhiControl>("JianTou");
+    private SceneObject kezhiObj => field ??= Child("KeZhiXiang");
+
+    /// <summary>The player's cells, by position.</summary>
+    public List<UIGrid1Item> UpGridCard { get; private set; } = [];
+
+    private List<UIGrid1Item> mEnemyItem = [];
+
+    private static UiCheckTeamData Model => DataManager.getCheckTeamData();
+    private static GridType Mode => DataManager.getGridData().m_gridType;
+
+    public void GuideUpdate() =>
+        GuideManager.me.StartGuide(
+            GridRealStartBattle,
+            GridGuide2,
+            GridGuide21_25,
+            GridGuide21_26,
+            GridGuide21_30,
+            GridGuide5,
+            GridGuide6,
+            GridRealStartBattle3,
+            GridStartBattle4Star,
+            GridRealStartBattle5,
+            Instance6_76_77
+        );
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_clostBtn = Child("AnchorTopLeft/Button_Back");
+        m_battle_Btn.OnClick(StartBattle);
+        Child("KeZhi").OnClick(() => kezhiObj.Active = true);
+        kezhiObj.OnClick(() => kezhiObj.Active = false);
+        WhileVisible(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
+        WhileVisible(eEventType.GridDragDropStart, OnGridDrag);
+        WhileVisible(eEventType.GridDragDropFinish, CheckResTriant);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        kezhiObj.Active = false;
+        Model.Init();
+        AwaitStart();
+        UpdateCardTeam();
+        UpdateEnemyGridUi();
+        UpdateShenShouFpLab();
+        CheckResTriant();
+        GuideUpdate();
+        SetLabelShow();
+    }
+
+    protected override void onHide()
+    {
+        SetChecking(false);
+        base.onHide();
+    }
+
+    private void UpdateCardTeam()
+    {
+        UpGridCard = NewCells(UpGridCardPos, position => $"checkTeam{position}");
+        foreach (var cell in UpGridCard)
+        {
+            cell.Owner.Add<DropSlot>();
+            cell.Owner.Add(new UiGridDragDropItem { IsDragDrop = true });
+        }
+        ShowUpGridHero();
+        ShowChampion(PlayerChampion, UpGridCard.Select(cell => cell.Card).MaxBy(hero => hero?.card.Fp));
+    }
+
+    private void ShowUpGridHero()
+    {
+        var lineup = GameData.Ins.m_gridTempArr;
+        if (!CarriesWounds)
+            TutorialLineup.GuideInstanceUpGridHero(lineup);
+        foreach (var cell in UpGridCard)
+            Fill(cell, CardList.me.GetSingleCard(lineup[cell.id]), isEnemy: false);
+    }
+
+    private void UpdateEnemyGridUi()
+    {
+        mEnemyItem = NewCells(pEnemyGrid, position => $"{position + 1}");
+        foreach (var cell in mEnemyItem)
+        {
+            Fill(cell, Model.GetEnermyCard(cell.id + 1), isEnemy: true);
+            if (CarriesWounds && cell.Card is { } enemy)
+                cell.Owner.OnPress((go, isDown) => HoldTips.OfHero(enemy.data, enemy.card.Level, go, isDown));
+        }
+        var enemies = mEnemyItem.Select(cell => cell.Card).OfType<Card>();
+        ShowChampion(EnemyChampion, enemies.MaxBy(enemy => (enemy.data.IsBoss, enemy.card.Fp)));
+    }
+
+    private void UpdateShenShouFpLab()
+    {
+        var enemyPower = Model.EnemyGrids.Values.Sum(enemy => enemy.card.Fp);
+        m_EnemyFb.Text = enemyPower == 0 ? "" : StringManager.GetById(Power) + enemyPower;
+        m_PlayerFp.Text = StringManager.GetById(Power) + Model.PlayerFp;
+        m_EnemyShenShou.Text = NameOf(Model.GetEnermyCard(UiCheckTeamData.GodKey)?.data);
+        m_PlayerShenShou.Text = NameOf(Table<CardTableData>.me.GetById(GameData.Ins.mCurrentGridSelectGodId));
+
+        static string NameOf(CardTableData? god) => god?.CardName ?? StringManager.GetById(Nobody);
+    }
+
+    /// <summary>Shows who has the better of whom in each lane.</summary>
+    private void CheckResTriant()
+    {
+        UpGridCard.ForEach(cell => cell.HideKeZhi());
+        var lanes = new Matchup[Matchups.Lanes];
+        for (var lane = 0; lane < lanes.Length; lane++)
+        {
+            var hero = Matchups.Foremost(UpGridCard, lane);
+            lanes[lane] = Matchups.Of(hero.Card, Matchups.Foremost(mEnemyItem, lane).Card);
+            if (lanes[lane] != Matchup.Even)
+                hero.ShowKeZi(lanes[lane] == Matchup.Counters);
+        }
+        kezhiContro.UpdateUi(lanes);
+    }
+
+    private void OnGridDrag()
+    {
+        var carried = GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card;
+        kezhiContro.UpdateDrag(mEnemyItem.ConvertAll(enemy => Matchups.Of(carried, enemy.Card)));
+    }
+
+    private void OnGridDrogLaterUpdate()
+    {
+        ShowUpGridHero();
+        if (!GuideManager.me.StartGuide(GridGuide5, Instance6_76_78))
+            NotYet.Built("guide: hide GuidePanel");
+    }
+
+    private void WhileVisible(eEventType type, Action handler) =>
+        GlobalEventSet.SubscribeEvent(
+            type,
+            _ =>
+            {
+                if (IsVisible())
+                    handler();
+                return true;
+            }
+        );
+
+    private SceneObject[] AnchorsOf(string side) =>
+        [.. Enumerable.Range(0, Positions).Select(position => Child($"{side}/GridUpItem{position}"))];
+
+    private List<UIGrid1Item> NewCells(SceneObject[] anchors, Func<int, string> nameAt)
+    {
+        List<UIGrid1Item> cells = [];
+        foreach (var (position, anchor) in anchors.Index())
+        {
+            anchor.Clear();
+            var cell = Template(1).Copy(anchor).Require<UIGrid1Item>();
+            (cell.id, cell.Owner.Name) = (position, nameAt(position));
+            cells.Add(cell);
+        }
+        return cells;
+    }
+
+    /// <summary>Whether health and energy carry over from one battle of the mode to the next.</summary>
+    private static bool CarriesWounds => Mode is GridType.CrusadeGrid or GridType.ThousandLayersTower;
+
+    private static void Fill(UIGrid1Item cell, Card? card, bool isEnemy)
+    {
+        cell.Hold(card);
+        if (card is not null && Mode == GridType.CrusadeGrid)
+            cell.SetShowForCrusade(card, isEnemy);
+        else if (card is not null && Mode == GridType.ThousandLayersTower)
+            cell.SetShowForQianCengTa(card, isEnemy);
+    }
+
+    private static void ShowChampion(Sprite portrait, Card? card) =>
+        portrait.SpriteName = card is null ? "" : $"Cutouts/{card.GetCard2DFigurelName()}";
+}

@@ -1,0 +1,45 @@
+namespace Lanternfall.Client;
+
+[Panel(PanelID.GridArenaAttackPanel, RootTemplate, CellTemplate)]
+public sealed class UIGrid1ArenaAttack : UIGridBase
+{
+    protected override void initCardList()
+    {
+        Offer();
+        Recall(GridType.ArenaChallengeGrid);
+    }
+}
+
+[Panel(PanelID.GridArenaDefendPanel, RootTemplate, CellTemplate)]
+public sealed class UIGrid1ArenaDefend : UIGridBase
+{
+    private const int Confirm = 1020;
+
+    protected override void initCardList()
+    {
+        Offer();
+        GameData.Ins.m_gridTempArr = UtilsGrid.GetBattleGrids(UserData.Player.Arena.DefenseEmbattle);
+        btnLabel.Text = StringManager.GetById(Confirm);
+    }
+}
+
+/// <summary>The lineup that raids another player's boat.</summary>
+[Panel(PanelID.GridEscortAttackShip, RootTemplate, CellTemplate)]
+public sealed class UIGrid1SeawayAtcShip : UIGridBase
+{
+    protected override void initCardList()
+    {
+        Offer();
+        Recall(GridType.EscortShipGrid);
+    }
+}
+
+[Panel(PanelID.GuildMineGridDefend, RootTemplate, CellTemplate)]
+public sealed class UiGuildMineGridDefend : UIGridBase
+{
+    protected override void initCardList()
+    {
+        Offer();
+        Begin();
+    }
+}

@@ -1,0 +1,178 @@
+namespace Lanternfall.Client;
+
+// The five positions of the shown group, their locks, and placing a hero in them.
+public abstract partial class UIGridBase
+{
+    private const int Positions = 5;
+    private const float AidShare = 0.2f;
+
+    private const int Attack = 109;
+    private const int Armour = 110;
+    private const int Resistance = 111;
+    private const int Health = 112;
+    private const int GroupIsFull = 155;
+    private const int OpensAtLevel = 455;
+    private const int OpensAfterStage = 828;
+    private const int NextPlaceIsLocked = 1227;
+    private const int WholeTeam = 1326;
+    private const int AidsAreFull = 1355;
+    private const int NextAidIsLocked = 1356;
+
+    /// <summary>The row of the unlock table that opens each position. 0 is open from the start.</summary>
+    private static readonly Dictionary<LineupGroup, int[]> UnlockRows = new()
+    {
+        [LineupGroup.Heroes] = [0, 0, 25, 26, 27],
+        [LineupGroup.Gods] = [0, 28, 29, 30, 31],
+        [LineupGroup.FirstAids] = [39, 40, 41, 42, 43],
+        [LineupGroup.SecondAids] = [44, 45, 46, 47, 48],
+    };
+
+    private SceneObject m_cardHeads => field ??= Child("Bg/BuZhenTu");
+    private LineupSeat[] UpGridCardPos => field ??= SeatsOf(m_cardHeads);
+
+    /// <summary>The cells of the formation while it shows heroes.</summary>
+    public List<UIGrid1Item> UpGridCard { get; private set; } = [];
+
+    private LineupSeat[] ShownSeats => ShowsGods ? UpGridGodCardPos : UpGridCardPos;
+
+    protected virtual void InitGridItems() => UpGridCard = NewCells(UpGridCardPos);
+
+    /// <summary>Redraws the power and the formation. A group is shown without its gaps.</summary>
+    protected virtual void UpdateInstanceUpGridHero()
+    {
+        UpdatePower();
+        var placed = m_currentTabType.Placed();
+        foreach (var (position, cell) in (ShowsGods ? m_godAnimalGrid : UpGridCard).Index())
+        {
+            var card = m_currentTabType.Owned(placed.ElementAtOrDefault(position));
+            cell.id = ShowsGods ? UtilsGrid.Gods.Start.Value + position : position;
+            cell.Hold(card, isShowTuiJian);
+            ShownSeats[position].ShowFigure(card);
+        }
+        if (ShowsGods)
+            setGodAnimalSelect();
+        setGodAnimalHeadIcon();
+    }
+
+    protected virtual void OnClickCard(UIGrid1Item item)
+    {
+        if (item.Card is not { } hero)
+            return;
+        if (item.IsBattle)
+            UiGridDragDropItem.TakeOut(hero);
+        else if (m_currentTabType == LineupGroup.Heroes)
+            PlaceIfRoom(hero);
+        else
+            PlaceAid(hero);
+    }
+
+    /// <summary>A card has left the lineup, or has moved in it.</summary>
+    protected virtual bool OnGridDrogLaterUpdate(SLG.EventArgs? msg)
+    {
+        if (!IsVisible() || msg is not { m_obj: int cardId })
+            return true;
+        var isGod = msg.m_type == RoleData.GodType;
+        if (cardId < 1 || isGod == ShowsGods)
+            UpdateInstanceUpGridHero();
+        else
+            updateBtnState(isGod ? GodTab : HeroTab);
+        AllCreateItem.GetValueOrDefault(cardId)?.SetCLickBattle(false);
+        return true;
+    }
+
+    /// <summary>Places a fighter or a god, or says why there is no room.</summary>
+    private bool PlaceIfRoom(Card card)
+    {
+        var open = getUnlockNumByType(m_currentTabType);
+        if (m_currentTabType.Placed().Length < open)
+            return Place(card, m_currentTabType.Slots());
+        if (open == Positions)
+            Refuse(GroupIsFull);
+        else
+            Refuse(NextPlaceIsLocked, open + 1);
+        return false;
+    }
+
+    private void PlaceAid(Card hero)
+    {
+        var open = Model.unlockAidOneNums + Model.unlockAidTwoNums;
+        if (LineupGroup.FirstAids.Placed().Length + LineupGroup.SecondAids.Placed().Length >= open)
+        {
+            if (open == 2 * Positions)
+                Refuse(AidsAreFull);
+            else
+                Refuse(NextAidIsLocked, UnlockRow(UnlockRows[LineupGroup.FirstAids][0] + open).NeedLevel);
+            return;
+        }
+
+        var first = m_currentTabType.Slots().Start.Value;
+        if (Place(hero, first..(first + getUnlockNumByType(m_currentTabType))))
+            updateProShow(hero, AidShare);
+        else if (m_currentTabType == LineupGroup.SecondAids)
+            updateBtnState(FirstAidTab);
+        else if (Model.unlockAidTwoNums > 0)
+            updateBtnState(SecondAidTab);
+    }
+
+    /// <summary>Puts a card into the first of these slots that holds no card of the player's.</summary>
+    private bool Place(Card card, Range slots)
+    {
+        var free = Array.FindIndex(Lineup[slots], cardId => m_currentTabType.Owned(cardId) is null);
+        if (free < 0)
+            return false;
+        Lineup[slots.Start.Value + free] = card.card.Id;
+        MarkIfPlaced(card.data.Id);
+        UpdateInstanceUpGridHero();
+        return true;
+    }
+
+    /// <summary>Floats up what an aid or a god lends to all the fighters together.</summary>
+    private static void updateProShow(Card lender, float share)
+    {
+        var (row, fighters) = (lender.data, LineupGroup.Heroes.Placed().Length);
+        PanelManage
+            .Get<UITextTipsPanel>()
+            .ShowAnimation([
+                Line(Armour, row.FinalPhysicalDefense),
+                Line(Resistance, row.FinalMagicDefense),
+                Line(Attack, row.FinalAttack),
+                Line(Health, row.FinalHp),
+            ]);
+        Game.Open<UITextTipsPanel>();
+
+        string Line(int name, float stat) =>
+            $"{StringManager.GetById(WholeTeam)}{StringManager.GetById(name)} + {(int)(fighters * (stat * share))}";
+    }
+
+    private void UpdateGridLock()
+    {
+        m_godHeads.Active = m_gridGodSelect.Owner.Active = ShowsGods;
+        m_cardHeads.Active = !ShowsGods;
+        var open = getUnlockNumByType(m_currentTabType);
+        foreach (var (position, seat) in ShownSeats.Index())
+            seat.ShowLock(position < open ? null : getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position])));
+    }
+
+    private string getUnlockText(SystemUnlockData row) =>
+        row.NeedPassId == 0 || ShowsGods
+            ? StringManager.Format(OpensAtLevel, row.NeedLevel)
+            : $"{StageId.Chapter(row.NeedPassId)}-{StageId.Number(row.NeedPassId)}{StringManager.GetById(OpensAfterStage)}";
+
+    private List<UIGrid1Item> NewCells(LineupSeat[] seats) =>
+        [.. seats.Select((seat, position) => seat.NewCell(Template(1), $"herocard{position}"))];
+
+    private static LineupSeat[] SeatsOf(SceneObject area) =>
+        [.. Enumerable.Range(1, Positions).Select(number => area.Require<LineupSeat>($"{number}"))];
+
+    private static SystemUnlockData UnlockRow(int id) => Table<SystemUnlockData>.me.Require(id);
+
+    private static int getUnlockNumByType(LineupGroup type) =>
+        type switch
+        {
+            LineupGroup.Heroes => Model.unlockNums,
+            LineupGroup.Gods => Model.mUnlockGodAnimalGridNums,
+            LineupGroup.FirstAids => Model.unlockAidOneNums,
+            LineupGroup.SecondAids => Model.unlockAidTwoNums,
+            _ => 0,
+        };
+}

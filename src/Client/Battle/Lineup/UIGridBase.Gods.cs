@@ -1,0 +1,67 @@
+namespace Lanternfall.Client;
+
+// The gods of a lineup. All of them lend their strength, and the chosen one also fights.
+public abstract partial class UIGridBase
+{
+    private const float GodShare = 0.05f;
+
+    private SceneObject m_godHeads => field ??= Child("Bg/BuZhenTuShenShou");
+    private LineupSeat[] UpGridGodCardPos => field ??= SeatsOf(m_godHeads);
+    private SceneObject m_godEffectGo => field ??= Child("Bg/BuZhenTuShenShou/TeXiao");
+    private UIGridSelectGod m_gridGodSelect => field ??= Child<UIGridSelectGod>("Bg/XuanZhongZu");
+    private SceneObject UpGridGodPos => field ??= Child("ContentList/ZhaoHuanGridUpItem");
+    private SceneObject m_godAnimalHeadShow => field ??= UpGridGodPos.Require("BG");
+    private Sprite ChosenGodHead => field ??= m_godAnimalHeadShow.Require<Sprite>("ItemHead");
+    private SceneObject pGodBigSuoObj => field ??= m_godAnimalHeadShow.Require("Suo");
+
+    private List<UIGrid1Item> m_godAnimalGrid = [];
+
+    private static int ChosenGod
+    {
+        get => GameData.Ins.mCurrentGridSelectGodId;
+        set => GameData.Ins.mCurrentGridSelectGodId = value;
+    }
+
+    private void BindGods()
+    {
+        m_gridGodSelect.OnUpdateUI = OnUpdateGodEffect;
+        m_godAnimalHeadShow.OnClick(() => OnTabClick(GodTab));
+        UpGridGodPos.Require("JiaChengShuXing/JiaCheng").OnClick(() => Game.TryOpen(PanelID.UIGridGodDataShowPanel));
+    }
+
+    private void InitGridGodItems() => m_godAnimalGrid = NewCells(UpGridGodCardPos);
+
+    /// <summary>Offers a choice among the placed gods. If the chosen one has left, the first takes its place.</summary>
+    private void setGodAnimalSelect()
+    {
+        var placed = LineupGroup.Gods.Placed();
+        m_godEffectGo.Active = false;
+        m_gridGodSelect.Offer(placed.Length, chosen: Math.Max(Array.IndexOf(placed, ChosenGod), 0) + 1);
+    }
+
+    private void setGodAnimalHeadIcon()
+    {
+        if (LineupGroup.Gods.Placed().Length == 0)
+            ChosenGod = 0;
+        ChosenGodHead.SpriteName = CardList.me.GetSingleGodCard(ChosenGod)?.GetCard2DFigurelName() ?? "";
+    }
+
+    private void OnClickGodCard(UIGrid1Item item)
+    {
+        if (item.Card is not { } god)
+            return;
+        if (item.IsBattle)
+            UiGridDragDropItem.TakeOut(god);
+        else if (PlaceIfRoom(god))
+            updateProShow(god, GodShare);
+    }
+
+    /// <param name="id">The position of the god that was chosen, from 1.</param>
+    private void OnUpdateGodEffect(int id)
+    {
+        m_godEffectGo.Active = true;
+        m_godEffectGo.LocalPosition = UpGridGodCardPos[id - 1].Owner.LocalPosition;
+        if (m_godAnimalGrid[id - 1].Card is { } god)
+            ChosenGod = god.card.Id;
+    }
+}

@@ -1,0 +1,172 @@
+using Lanternfall.Client.SLG;
+
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The screen on which the player picks who fights. It edits <see cref="GameData.m_gridTempArr"/>, one group at a time.
+/// Each mode derives a panel from it, which says who may be picked and where the lineup comes from.
+/// </summary>
+public abstract partial class UIGridBase : PanelBase
+{
+    public const string RootTemplate = "grid/UIGrid";
+    public const string CellTemplate = "grid/UiGrid1Item";
+
+    private const int HeroTab = 0;
+    protected const int GodTab = 1;
+    private const int FirstAidTab = 2;
+    private const int SecondAidTab = 3;
+    private const float TipSeconds = 2;
+
+    private static readonly string[] TabNames = ["YingXiong", "ShenShou", "YuanZhu1", "YuanZhu2"];
+
+    /// <summary>The milestone that leaving for each early stage reaches.</summary>
+    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
+    {
+        [10104] = GuideTypeData.V43,
+        [10106] = GuideTypeData.V62,
+        [10107] = GuideTypeData.V71,
+        [10108] = GuideTypeData.V76,
+        [10109] = GuideTypeData.V84,
+        [10110] = GuideTypeData.V90,
+    };
+
+    public SceneObject m_BtnNext => field ??= Child("StartBattle");
+    protected Label btnLabel => field ??= Child<Label>("StartBattle/Label");
+    private GridTabBtn[] mBtnList => field ??= [.. TabNames.Select(name => Child<GridTabBtn>($"Tab/{name}"))];
+    private SceneObject[] Hints => field ??= [.. TabNames.Select(name => Child($"Hints/{name}"))];
+    private SceneObject pSuoObj => field ??= Child("Tab/ShenShou/Suo");
+
+    /// <summary>The group that is shown; none while the panel is hidden.</summary>
+    protected LineupGroup m_currentTabType { get; private set; }
+
+    protected static UiGridData Model => DataManager.getGridData();
+    protected static int[] Lineup => GameData.Ins.m_gridTempArr;
+    protected static int Stage => DataManager.getInstaceDescData().curretInstanceId;
+    protected static bool HasMetAGod => GuideManager.IsCleared(GuideManager.instanceId2_10);
+
+    private bool ShowsGods => m_currentTabType == LineupGroup.Gods;
+
+    public SceneObject getAidTag(int index) => mBtnList[index].Owner;
+
+    /// <summary>Shows the group of a tab.</summary>
+    public void updateBtnState(int id)
+    {
+        foreach (var tab in mBtnList)
+        {
+            tab.SetSate(tab.id == id);
+            Hints[tab.id].Active = tab.id == id;
+        }
+        if (id is FirstAidTab or SecondAidTab)
+            NoteFirstVisit(id == FirstAidTab ? GuideNotForced.AidHeroOne : GuideNotForced.AidHeroTwo);
+
+        var keepsList = m_currentTabType != LineupGroup.None && ShowsGods == (id == GodTab);
+        m_currentTabType = LineupGroups.All[id];
+        UpGridGodPos.Active = id == HeroTab;
+        UpdateGridLock();
+        if (keepsList)
+        {
+            UpdateInstanceUpGridHero();
+            return;
+        }
+        foreach (var filter in mLeftBtnList)
+            filter.Owner.Active = filter.id == AnyProfession || !ShowsGods;
+        updateLeftBtnState(AnyProfession);
+    }
+
+    public void OnBattleHandle()
+    {
+        if (Milestones.TryGetValue(Stage, out var milestone))
+            GuideManager.me.DataeyeStep(milestone);
+        if (Model.CheckIsCanToNext(ToNextPanel, CanelBackDo))
+            ToNextPanel();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_clostBtn = Child("AnchorTopLeft/Button_Back");
+        m_BtnNext.OnClick(OnBattleHandle);
+        objYiJian.OnClick(OnOneNumClickHandle);
+        foreach (var (id, tab) in mBtnList.Index())
+        {
+            tab.id = id;
+            tab.Owner.OnClick(() => OnTabClick(id));
+        }
+        BindFilters();
+        BindGods();
+        BindAttackUp();
+        GlobalEventSet.SubscribeEvent(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Model.UpdateGridLock();
+        Model.unlockGodAnimalGrid();
+        Model.UpdateGridAidHeroLock();
+        Model.UpdateGridAidHeroTwoLock();
+        InitTabsShow();
+        initCardList();
+        updateBtnState(HeroTab);
+        getAidTag(FirstAidTab).Active = Model.unlockAidOneNums > 0;
+        getAidTag(SecondAidTab).Active = Model.unlockAidTwoNums > 0;
+        updateGuide();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        m_currentTabType = LineupGroup.None;
+    }
+
+    /// <summary>Offers the lessons that belong to this screen.</summary>
+    public virtual void updateGuide() =>
+        NotYet.Built("guide: give AidHeroOne and AidHeroTwo this panel, and run the first whose condition holds");
+
+    /// <summary>Sets the cards on offer, the lineup and the chosen god.</summary>
+    protected abstract void initCardList();
+
+    /// <summary>Begins with these ids in the first slots, and with no god chosen.</summary>
+    protected static void Begin(params int[] cardIds)
+    {
+        (GameData.Ins.m_gridTempArr, ChosenGod) = (new int[UtilsGrid.mGridsNum], 0);
+        cardIds.CopyTo(Lineup, 0);
+    }
+
+    /// <summary>Begins with the lineup that last fought in a mode.</summary>
+    protected static void Recall(GridType mode, int page = 0) => LineupKeys.Of(mode, page)?.Recall();
+
+    protected virtual void ToNextPanel()
+    {
+        Hide();
+        Game.Open(PanelID.GridEnemyCheck);
+    }
+
+    protected virtual void OnTabClick(int id)
+    {
+        if (id != GodTab || SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen, isShowTip: true))
+            updateBtnState(id);
+    }
+
+    private void InitTabsShow()
+    {
+        pSuoObj.Active = pGodBigSuoObj.Active = !HasMetAGod;
+        m_godEffectGo.Active = false;
+        InitGridItems();
+        InitGridGodItems();
+        ResetAttackUp();
+    }
+
+    /// <summary>The player prefers to fill the aid group that has room.</summary>
+    private void CanelBackDo() => updateBtnState(Model.IsToAid1Tab ? FirstAidTab : SecondAidTab);
+
+    private static void NoteFirstVisit(GuideNotForced lesson)
+    {
+        if (Utils.getGuideValue((int)lesson))
+            return;
+        Utils.setGuideValue((int)lesson);
+        GuideManager.me.SendToSeverSave();
+    }
+
+    private static void Refuse(int text, params object[] values) =>
+        GameData.ShowTips(StringManager.Format(text, values), TipSeconds);
+}

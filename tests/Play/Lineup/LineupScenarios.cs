@@ -1,0 +1,167 @@
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class LineupScenarios
+{
+    private const int Fox = 100001;
+    private const int Turtle = 100002;
+    private const int Heron = 100003;
+
+    private static readonly int[] Heroes = [.. Enumerable.Range(1001, 14)];
+
+    private static int[] Lineup => GameData.Ins.m_gridTempArr;
+
+    [Fact]
+    public Task A_newcomer_places_heroes_swaps_them_and_starts_after_a_refusal() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10103, level: 2, 1001, 1031, 1010));
+            var lineup = game.OpenLineup(10103);
+            foreach (var placed in LineupGroup.Heroes.Placed())
+                game.Click(lineup.getCreateObj(placed));
+            game.ClickText("To Battle");
+            game.Read("at least one hero");
+            game.Wait(2);
+            game.ClickText("Beasts");
+            game.Read("Clear stage 2-10");
+
+            game.Click(lineup.getCreateObj(1010));
+            game.Click(lineup.getCreateObj(1001));
+            game.Click(lineup.getCreateObj(1031));
+            game.Read("Place 3 is still locked");
+            game.Click(lineup.UpGridCard[0].Owner);
+            Assert.Equal([0, 1001, 0], Lineup[..3]);
+            Assert.Equal(1001, lineup.UpGridCard[0].Card?.data.Id);
+            game.Click(lineup.getCreateObj(1031));
+            Assert.Equal([1031, 1001, 0], Lineup[..3]);
+            game.Wait(3);
+            game.Shot("Lineup-newcomer");
+
+            game.ClickText("To Battle");
+            var check = game.Panel<UiCheckTeam>();
+            game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[1].Owner);
+            game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[5].Owner);
+            game.Drag(check.UpGridCard[1].Owner, check.m_battle_Btn);
+            game.Click(check.UpGridCard[1].Owner);
+            int[] arranged = [0, 1031, 0, 0, 0, 1001];
+            Assert.Equal(arranged, Lineup[..6]);
+
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Instance.Instances.Remove(10102));
+            game.ClickText("Fight!");
+            game.Read("Clear the stage before");
+            game.Server.Edit(Playthrough.DefaultName, call => Stages.ClearUpTo(call.Player, 10102));
+            game.Click(check.UpGridCard[1].Owner);
+            game.ClickText("Fight!");
+            game.UntilBattleBegins();
+
+            var starts = game.Network.Sent.Where(request => request.Path == Net.ReqURL.INSTANCE_START);
+            Assert.Equal(["0-1031-0-0-0-1001", "0-1031-0-0-0-1001"], starts.Select(request => request.Form["heros"]));
+            game.FinishBattle();
+            PanelManage.me.HideAll();
+            game.OpenLineup(10103);
+            Assert.Equal(arranged, Lineup[..6]);
+        });
+
+    [Fact]
+    public Task A_veteran_fills_with_one_key_and_chooses_a_god_and_aids() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10410, level: 25, [.. Heroes, Fox, Turtle, Heron]));
+            var lineup = game.OpenLineup(10410);
+            game.ClickText("Auto Fill");
+            Assert.Equal([5, 2, 2, 0], LineupGroups.All.Select(group => group.Placed().Length));
+            Assert.Equal(Lineup[UtilsGrid.Gods.Start], GameData.Ins.mCurrentGridSelectGodId);
+            game.Wait(1);
+            game.Audit(lineup);
+            game.Shot("Lineup-filled");
+
+            game.ClickText("Beasts");
+            foreach (var god in LineupGroup.Gods.Placed())
+                game.Click(lineup.getCreateObj(god));
+            Assert.Equal(0, GameData.Ins.mCurrentGridSelectGodId);
+            foreach (var god in (int[])[Heron, Fox, Turtle])
+                game.Click(lineup.getCreateObj(god));
+            game.Read("Place 3 is still locked");
+            game.Click<UIGrid1Instance>("Bg/XuanZhongZu/2");
+            Assert.Equal(Fox, GameData.Ins.mCurrentGridSelectGodId);
+            game.Wait(4);
+            game.Audit(lineup);
+            game.Shot("Lineup-gods");
+            game.Click(lineup.getCreateObj(Fox));
+            Assert.Equal(Heron, GameData.Ins.mCurrentGridSelectGodId);
+
+            game.ClickText("Aids I");
+            var aid = lineup.UpGridCard[1].Card!.data;
+            game.Click(lineup.UpGridCard[1].Owner);
+            game.ClickText("Heroes");
+            game.ClickText("To Battle");
+            game.Read("aid places are empty");
+            game.ClickText("Cancel");
+            game.ClickText(((string[])["Swordsman", "Magician", "Fighter", "Almighty"])[aid.CardProf - 1]);
+            game.Click(lineup.getCreateObj(aid.Id));
+            game.Read($"Team Attack + {(int)(5 * (aid.FinalAttack * 0.2f))}");
+            game.Shot("Lineup-aids");
+            game.Wait(4);
+
+            game.ClickText("To Battle");
+            var check = game.Panel<UiCheckTeam>();
+            game.Read("Skirl");
+            game.ClickText("Counters");
+            game.Audit(check);
+            game.Shot("Lineup-counters");
+            game.ClickAt(Screen.Size / 2);
+            game.ClickText("Fight!");
+            game.UntilBattleBegins();
+            Assert.Equal($"{Heron}", game.Network.Sent.Last(sent => sent.Path == Net.ReqURL.INSTANCE_START).Form["ba"]);
+        });
+
+    [Fact]
+    public Task A_boss_is_introduced_and_the_battle_goes_on() =>
+        Scenario.Play(game =>
+        {
+            const int stageId = 10210;
+            game.LogIn(prepare: call => Playthrough.Prepare(call, stageId, level: 17, Heroes[..5]));
+            game.OpenLineup(stageId);
+            game.SkipsStories = false;
+            game.FillLineupAndFight();
+            game.FightUntil(game.IsShowing<UiBattleHeroShowPanel>, "the boss");
+
+            game.Wait(1);
+            game.ClickAt(Screen.Size / 2);
+            Assert.DoesNotContain("Continue", game.Texts);
+            game.Read("Continue");
+            game.Wait(2.5f);
+            var wave = Table<InstanceData>.me.Require(stageId).LastWave()!;
+            var boss = Table<CardTableData>.me.Require(wave.BossShow);
+            game.Read(Table<SkillTableData>.me.Require(boss.BigSkill).SkillName);
+            game.Audit(game.Panel<UiBattleHeroShowPanel>());
+            game.Shot("BattleHeroShow-card");
+            game.ClickText("Continue");
+            game.SkipsStories = true;
+            game.FinishBattle();
+
+            Assert.False(DataManager.getBattleHeroShowData().IsShowHero(wave.Id));
+            Assert.All(wave.Monsters(), monster => Assert.False(monster.Row.IsBoss));
+        });
+
+    [Fact]
+    public Task The_attack_bonus_against_the_world_boss_needs_thirty_diamonds() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Player.Diamond = 29);
+            DataManager.getGridData().m_gridType = GridType.WorldBossGrid;
+            Game.Open<UIGridWorldBoss>();
+            game.Click<UIGridWorldBoss>("GongJiQiangHua");
+            game.ClickText("Confirm");
+            game.Read("enough diamonds");
+            game.Shot("Lineup-attack-up");
+            Assert.False(DataManager.getGridData().IsUpDamage);
+
+            UserData.Player.Diamond = 30;
+            game.ClickText("Confirm");
+            game.Read("Attack Raised");
+            Assert.True(DataManager.getGridData().IsUpDamage);
+        });
+}

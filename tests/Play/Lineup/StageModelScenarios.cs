@@ -1,0 +1,49 @@
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Play;
+
+public sealed class StageModelScenarios
+{
+    [Fact]
+    public Task Stage_ids_cross_chapters_and_drops_keep_their_first_source() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var model = DataManager.getInstaceDescData();
+            Assert.Equal([10101, 9999, 10110, 21010], Array.ConvertAll([10101, 9999, 10201, 21101], model.GetPreInsId));
+            Assert.Equal([10101, 10201, 12410], Array.ConvertAll([10100, 10110, 12410], model.GetNextInsId));
+            Assert.Equal(
+                [20101, 20106, 20401, 22406],
+                Array.ConvertAll([20000, 20105, 20306, 22406], model.getNextInsId)
+            );
+
+            var list = Table<DropItemData>.me.GetAllDataList().First(drop => drop.Items.Length > 1);
+            var (gift, extra) = (
+                list.Items[1],
+                Table<ItemData>.me.GetAllDataList().First(i => !list.Items.Contains(i.Id)).Id
+            );
+            InstanceData stage = new()
+            {
+                DropIcon = [extra],
+                FirstDrop = [0, gift],
+                Drop2 = list.Id,
+            };
+            model.curretInstanceId = 10305;
+            model.UpdateReward(stage);
+            Assert.Equal([extra], model.dropitems.Keys);
+
+            model.extDropInstanceList.AddRange([10305, 10405]);
+            DataManager.getNewActivityData().dropExtConf[10300] = new()
+            {
+                Drop = [new() { ID = extra }],
+                EndTime = long.MaxValue,
+            };
+            model.UpdateReward(stage);
+            Assert.Equal([gift, extra, .. list.Items.Except([gift])], model.dropitems.Keys);
+            Assert.True(model.dropitems[gift].IsFirstDrop && model.dropitems[extra].IsExtDrop);
+
+            model.curretInstanceId = 10405;
+            model.UpdateReward(stage);
+            Assert.DoesNotContain(extra, model.dropitems.Keys);
+        });
+}
