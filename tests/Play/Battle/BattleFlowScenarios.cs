@@ -1,0 +1,296 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+/// <summary>Whole battles, from the start request to the way out.</summary>
+public sealed class BattleFlowScenarios
+{
+    private const int First = 10101;
+    private const int BossStage = 10110;
+    private const int God = 100001;
+
+    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    private static BattleClient Battle => BattleClient.me;
+
+    [Fact]
+    public Task The_first_stage_is_played_through_its_waves_to_victory() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(First);
+            game.Wait(1);
+            game.Shot("battle-run-in");
+            var request = game.Network.Sent.Single(sent => sent.Path == ReqURL.INSTANCE_START).Form;
+            Assert.Equal(("1031-1001-1010-0-0-0", "0-0-0-0-0"), (request["heros"], request["animals"]));
+            game.FightUntil(() => Battle.Enemies.Any(enemy => enemy.hasDeath), "a monster to fall");
+            game.Wait(0.5f);
+            game.Shot("battle-first-kill");
+
+            game.FightUntil(() => Battle is { banch: 2, currentState: BattleState_StepStart }, "the second wave");
+            game.Read("2/2");
+            game.Shot("battle-second-wave");
+            game.FightUntil(() => Battle.currentState is BattleState_BattleSucceed, "the victory");
+            game.Wait(2.8f);
+            game.Shot("battle-cheer");
+
+            var result = game.FinishBattle();
+            game.Panel<UiWin>();
+            Assert.Equal(result.star, game.Server.Read(Playthrough.DefaultName).Instance.Instances[First]);
+            Assert.Equal(result.star, UserData.Player.Instance.Instances[First]);
+            Assert.Equal(1, Clock.Scale);
+        });
+
+    [Fact]
+    public Task What_is_shown_is_what_was_computed_at_every_speed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. Five, God]));
+            var start = StartOf(game, BossStage);
+
+            List<(string Result, float Seconds)> runs = [];
+            foreach (var speed in Enum.GetValues<BattleAccelerate>())
+            {
+                PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)speed);
+                BattleManageController.Instance.StartBattle(start, _ => { });
+                game.UntilBattleBegins();
+                var began = Clock.RealTime;
+                HealthWatch watch = new();
+                game.FightUntil(
+                    () =>
+                    {
+                        watch.Look();
+                        return !Battle.IsRunning;
+                    },
+                    "the battle to end"
+                );
+
+                Assert.True(watch.BarsChecked > 50, $"Only {watch.BarsChecked} bars were checked.");
+                Assert.True(Battle.OwnGod is { isHadInBattle: true }, "The god never entered.");
+                runs.Add((MsgJson.JsonSerializeObject(Battle.m_BattleResult), Clock.RealTime - began));
+                Assert.Single(Scenes.Roots.SelectMany(root => root.Tree()), node => node.Name == "PlayerIndex0");
+            }
+
+            Assert.Single(runs.DistinctBy(run => run.Result));
+            Assert.True(runs[0].Seconds > runs[1].Seconds && runs[1].Seconds > runs[2].Seconds);
+        });
+
+    [Fact]
+    public Task A_recorded_battle_reads_back_as_it_was_played() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. Five, God]));
+            var recorder = Battle.m_BattleFakeManage;
+            recorder.IsRecording = true;
+            game.StartStage(BossStage, Five, God);
+            game.Panel<UIBattleXClient>();
+            game.Shot("battle-five");
+            game.FightUntil(() => Battle.battleModeType == BattleModeType.GodAnimalBattle, "the god");
+            game.FightUntil(() => Battle.currentState is BattleState_StepStart, "the god's entrance to end");
+            game.Shot("battle-god");
+            game.FinishBattle();
+
+            var folder = Directory.CreateTempSubdirectory("lanternfall-");
+            BattleFakeManage player = new();
+            player.Load(File.ReadAllText(recorder.SaveBattleData(folder.FullName)));
+            folder.Delete(recursive: true);
+
+            Assert.IsType<OutBattleResult>(player.Steps.Last().outqueue[^1]);
+            Assert.Equal(Transcript(recorder), Transcript(player));
+
+            static IEnumerable<string> Transcript(BattleFakeManage holder) =>
+                holder.Steps.SelectMany(step =>
+                    step.outqueue.Where(record => record is not OutAddRole)
+                        .Select(MsgJson.JsonSerializeObject)
+                        .Prepend($"{step.step} {step.round} {step.banch} {step.flowSwitchType}")
+                );
+        });
+
+    [Fact]
+    public Task A_recording_plays_as_the_opening_battle_without_the_simulation() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Battle.m_BattleFakeManage.IsRecording = true;
+            game.StartStage(First);
+            game.FinishBattle();
+            var live = Outcome();
+
+            var folder = Directory.CreateTempSubdirectory("lanternfall-");
+            var (cast, lineups) = (Battle.currentBattleData, Path.Combine(folder.FullName, "lineups.tsv"));
+            File.WriteAllLines(
+                lineups,
+                [
+                    "Id\tRole0\tRole1\tRole2\tRole3\tRole4\tRole5\tAnimal0",
+                    Row(1, cast.roles),
+                    Row(3, cast.monsterDatas[0].mosnterCardsData),
+                    Row(4, cast.monsterDatas[1].mosnterCardsData),
+                ]
+            );
+            Assets.Files.Overlay("data/Csv/FakeBattleConfig.tsv", lineups);
+            Assets.Files.Overlay(
+                "data/Csv/FakeBattleData.tsv",
+                Battle.m_BattleFakeManage.SaveBattleData(folder.FullName)
+            );
+
+            BattleResultType? end = null;
+            BattleManageController.Instance.StartBattle(
+                new() { battleType = BattleType.BattleType_FakeBattle },
+                result => end = result.battleResultType
+            );
+            game.UntilBattleBegins();
+            folder.Delete(recursive: true);
+            game.FinishBattle();
+            Assert.Equal(BattleResultType.BattleBreak, end);
+            Assert.Equal(live, Outcome());
+
+            static string Row(int id, RoleData?[] lineup) =>
+                $"{id}\t{string.Join('\t', lineup.Select(role => role?.Id ?? 0))}";
+            static string Outcome() =>
+                $"{Battle.step}: {string.Join(' ', Battle.AllRoles.Select(role => role.hasDeath))}";
+        });
+
+    [Fact]
+    public Task A_defeat_is_reported_and_costs_nothing() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3));
+            var stamina = UserData.Player.Vigour.Value;
+            game.StartStage(BossStage, [1001]);
+
+            Assert.False(game.FinishBattle().winlose);
+            Assert.Equal("0", game.Network.Sent.Single(sent => sent.Path == ReqURL.INSTANCE_FINISH).Form["star"]);
+            game.Panel<UIBattleFail>();
+            Assert.DoesNotContain(BossStage, UserData.Player.Instance.Instances.Keys);
+            Assert.Equal(stamina, UserData.Player.Vigour.Value);
+        });
+
+    [Fact]
+    public Task Every_way_out_of_an_unfinished_battle_leads_back() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+
+            // The player leaves from the pause menu.
+            StartFromMenus(game);
+            game.Panel<UIBattleXClient>();
+            game.Click<UIBattleXClient>("Content/ZhanTing");
+            var step = Battle.step;
+            game.Wait(3);
+            Assert.Equal(step, Battle.step);
+            game.Click<UIBattleXClient>("Content/UiBattlePause/TuiChuButton");
+            AssertLedBack(game);
+            Assert.Equal(0, game.Network.CountOf(ReqURL.INSTANCE_FINISH));
+
+            // The steps run out before the result.
+            game.Tolerate("dataOut == null");
+            StartFromMenus(game);
+            while (GetHost.Get().GetNextOutStep() is not null) { }
+            game.FinishBattle();
+            AssertLedBack(game);
+
+            // The server no longer knows the battle.
+            StartFromMenus(game);
+            game.Ask(ReqURL.INSTANCE_FINISH, [("star", 0), .. BattleTargets.CampaignStage]);
+            game.FinishBattle();
+            game.Read("already over");
+            AssertLedBack(game);
+
+            // The start reply lacks its battle.
+            game.Network.Rewrites = (_, _) => MsgJson.Frame(MsgId.ACK_DEF, ReqURL.INSTANCE_START, new BaseNetData());
+            var hasFailed = false;
+            BattleStartEndData.me.StartBattle(GridType.InstanceGrid, () => hasFailed = true);
+            game.UntilAnswered();
+            Assert.True(hasFailed);
+            AssertLedBack(game);
+        });
+
+    [Fact]
+    public Task A_duel_ends_as_the_server_said_whether_watched_or_skipped() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. Five, God]));
+            var own = StartOf(game, BossStage).pveData!.Self;
+            BattleStartData duel = new()
+            {
+                battleType = BattleType.BattleType_Arena,
+                replay = true,
+                pvpData = new()
+                {
+                    Self = own,
+                    Target = own[..3],
+                    Seed = 7,
+                },
+                pvpResultData = new(),
+            };
+            List<BattleResultType> ends = [];
+
+            // A replay stands in for the server's computation. A later difference would be logged as an error.
+            Start();
+            game.FinishBattle();
+            Battle.FillPVPBattleResult(duel.pvpResultData);
+            duel.replay = false;
+            Start();
+            Assert.False(Battle.ShouldDropItems());
+            game.FinishBattle();
+            Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
+
+            Start();
+            game.Panel<UIBattleXClient>();
+            BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
+            game.Until(() => ends.Count == 3, "the cheer");
+            Assert.All(Battle.Enemies, enemy => Assert.True(enemy.hasDeath));
+            Assert.Equal(
+                [BattleResultType.BattleSucceed, BattleResultType.BattleSucceed, BattleResultType.BattleSkip],
+                ends
+            );
+
+            void Start()
+            {
+                BattleManageController.Instance.StartBattle(duel, result => ends.Add(result.battleResultType));
+                game.UntilBattleBegins();
+            }
+        });
+
+    /// <summary>The server's description of a battle, to be played more than once.</summary>
+    private static BattleStartData StartOf(Playthrough game, int stage)
+    {
+        UrlParam[] place = BattleTargets.Stage(
+            BattlePveType.InstanceType,
+            StageId.Chapter(stage),
+            StageId.Number(stage)
+        );
+        var message = game.Ask(
+                ReqURL.INSTANCE_START,
+                [.. place, ("heros", string.Join('-', Five)), ("animals", God), ("ba", God), ("helps", 0)]
+            )
+            .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
+        return new()
+        {
+            instanceId = stage,
+            pveData = message.PveStruct,
+            DropPacks = message.DropPacks,
+        };
+    }
+
+    /// <summary>Leaves the back-stack as the menus do: the screen to return to, and the stage's description over it.</summary>
+    private static void StartFromMenus(Playthrough game)
+    {
+        PanelManage.me.ClearOpenPanels();
+        PanelManage.me.AddpanelToStack(SwitchPanelType.SwitchOnlyPanel, PanelID.MainPanel, null);
+        PanelManage.me.AddpanelToStack(SwitchPanelType.SwitchOnlyPanel, PanelID.GridInstancePanel, null);
+        game.StartStage(First);
+    }
+
+    private static void AssertLedBack(Playthrough game)
+    {
+        game.Wait(1);
+        Assert.True(game.IsShowing<UiMain>());
+        Assert.False(game.IsShowing<UIBattleXClient>());
+        Assert.Empty(Scenes.FindAll<UIHpBar>());
+        Assert.Null(BattleClientSystem.instance);
+        Assert.Equal(1, Clock.Scale);
+    }
+}
