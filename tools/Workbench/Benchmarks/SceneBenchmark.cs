@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lanternfall.Art;
 using Lanternfall.Engine;
+using Lanternfall.Platform;
 
 namespace Lanternfall.Workbench;
 
@@ -13,6 +14,22 @@ internal sealed class SceneBenchmark : IBenchmark
         var costs = SceneLibrary.Current.SceneNames.Select(Build).ToList();
         yield return new("scene.build_ms_max", costs.Max(cost => cost.Milliseconds), "ms");
         yield return new("scene.triangles_max", costs.Max(cost => cost.Triangles), "triangles");
+        yield return new("scene.frame_ms_max", SceneLibrary.Current.SceneNames.Max(MedianFrame), "ms");
+    }
+
+    /// <summary>The scene alone, with nobody in it.</summary>
+    private static double MedianFrame(string name)
+    {
+        const int Frames = 21;
+        Scenes.Load(name);
+        var times = new double[Frames];
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var watch = Stopwatch.StartNew();
+            Offscreen.DrawFrame();
+            times[frame] = watch.Elapsed.TotalMilliseconds;
+        }
+        return times.Order().ElementAt(Frames / 2);
     }
 
     private static (double Milliseconds, int Triangles) Build(string name)

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
 using Lanternfall.Art;
 using Lanternfall.Battle;
 using Lanternfall.Client;
 using Lanternfall.Engine;
 using Lanternfall.Rules.Tables;
+using SkiaSharp;
 
 namespace Lanternfall.Workbench;
 
@@ -62,7 +64,9 @@ internal sealed class ScenesCheck : IContentCheck
             )
             {
                 _ = visual.Mesh!.TriangleCount;
-                visual.SharedMaterial.Texture?.Bitmap.Dispose();
+                using var picture = visual.SharedMaterial.Texture?.Bitmap;
+                if (picture is not null && HasHole(picture))
+                    return $"{path}: part of the {visual.Owner.Name} is not painted";
             }
             return null;
         }
@@ -71,6 +75,9 @@ internal sealed class ScenesCheck : IContentCheck
             return $"{path}: {fault.Message}";
         }
     }
+
+    private static bool HasHole(SKBitmap picture) =>
+        MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()).Contains(0u);
 
     private static IEnumerable<string> Lacking(string path, IEnumerable<string> objects)
     {
