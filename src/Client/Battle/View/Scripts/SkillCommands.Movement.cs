@@ -112,10 +112,7 @@ public static partial class SkillCommands
         var duation = line.Number(2);
         return new(delay)
         {
-            Do = firing =>
-                NotYet.Built(
-                    "effects: firing.attacker.model.Add(new RotateModel { delay = delay, duation = duation })"
-                ),
+            Do = firing => firing.attacker.model.Add(new RotateModel { delay = delay, duation = duation }),
         };
     }
 }

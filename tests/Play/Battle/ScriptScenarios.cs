@@ -1,0 +1,104 @@
+using Lanternfall.Battle;
+using static Lanternfall.Play.Rehearsal;
+
+namespace Lanternfall.Play;
+
+/// <summary>The grammar of skill scripts, and the commands that the game's own scripts do not use.</summary>
+public sealed class ScriptScenarios
+{
+    [Fact]
+    public Task Scripts_are_timed_by_their_longest_line_and_bad_ones_are_refused() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+
+            (string Text, float Seconds)[] lengths =
+            [
+                ("PlayAnimation, 0.2, attack, , 0\r\n// PlaySound, 9, swing", 1.1f),
+                ("ChangeColor, 0.5, 3, 255|0|0", 0.5f),
+                ("BulletEffect, 1, 0.2|0.5, bolt-fire, w_weapon, w_chest", 1.5f),
+                ("FloatEffect, 4, 0\nReleaseBuff, 3\nFireBullet, 0.4, 0.25, , w_weapon, w_chest", 0.65f),
+            ];
+            foreach (var (text, seconds) in lengths)
+                Assert.Equal(seconds, Parse(hero, text).GetTotalDuation(), precision: 3);
+            Assert.Equal(2, Parse(hero, "ReleaseSkill, 0.1, 0", SkillExpGroupUseage.spell02).GetTotalDuation());
+
+            string[] badLines =
+            [
+                "Dance, 0, 0",
+                "2, 0, 1, flinch, Anchor, f_blow",
+                "PlaySound, , swing",
+                "PlayAnimation, 0, attack, 0",
+                "SwitchVisible, 0, BattleUi, maybe, true",
+                "MoveRole, 0, Target, 1, 0|0",
+            ];
+            Assert.All(badLines, line => Assert.Throws<FormatException>(() => Parse(hero, line)));
+            Assert.Throws<FormatException>(() => Parse(hero, "PlaySound, 0, swing", SkillExpGroupUseage.attack));
+
+            string[] badFiles = ["#attack//\n#attack//", "#Attack//", "#attack\nReleaseSkill, 0, 0 // hit"];
+            Assert.All(badFiles, file => Assert.Throws<FormatException>(() => ExpGroupSetMgr.Split(file)));
+            Assert.Equal([SkillExpGroupUseage.death], ExpGroupSetMgr.Split("header#// skipped\n#death//").Keys);
+        });
+
+    [Fact]
+    public Task Beams_colours_turns_and_shakes_run_their_course() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+            var foe = Cast(20011, Stations.MonsterIndex1);
+            var camera = Scene.GetBattleCamera();
+            var (eye, sky) = (camera.Owner.Position, camera.Background);
+            Assets.Register(path => path == "Effects/beam" ? NewBeam() : null);
+
+            Parse(hero, "Jump, 0, 0.3, 1").Do(new(hero, null, []));
+            Parse(
+                    hero,
+                    """
+                    LinkCtrl, 0, 2|1|0.5, beam|0, w_top, w_top
+                    ChangeColor, 0, 2, 255|0|0
+                    ChangeColor, 1, 0.5, 0|0|255
+                    RotateModel, 0, 1
+                    CameraShake, 0, 1, 3, 0.2, 90
+                    CameraShake, 0.4, 1, 4, 0.2, 0
+                    PlayEffect, 0, 0.5, flinch, TargetAnchor, no_such_mount
+                    """
+                )
+                .Do(new(hero, null, [foe]));
+            var start = Clock.Time;
+
+            RunTo(0.5f);
+            var beam = ObjectsPoolMgr.me.GetPoolContainObject().Require<LineVisual>("beam");
+            var (from, to) = (hero.GetBonePosition("w_top"), foe.GetBonePosition("w_top"));
+            Assert.InRange(Vector3.Distance(beam.Points[1], (from + to) / 2), 0, 0.3f);
+            Assert.Equal(180, hero.model.LocalEuler.Y, tolerance: 0.1f);
+            Assert.Equal(Color.Red, camera.Background);
+            RunTo(1.2f);
+            Assert.Equal(Color.Blue, camera.Background);
+            RunTo(1.7f);
+            Assert.Equal(Color.Red, camera.Background);
+            Assert.Equal(to, beam.Points[0]);
+
+            RunTo(2.2f);
+            Assert.False(beam.IsRunning);
+            Assert.Equal(sky, camera.Background);
+            Assert.Equal(Vector3.Zero, hero.model.LocalPosition);
+            Assert.InRange(Vector3.Distance(eye, camera.Owner.Position), 0, 0.001f);
+
+            void RunTo(float seconds) => game.Until(() => Clock.Time >= start + seconds, "the script");
+        });
+
+    private static SkillExpParserGroup Parse(
+        ClientRole role,
+        string text,
+        SkillExpGroupUseage usage = SkillExpGroupUseage.reserver1
+    ) => new(role, text, usage);
+
+    private static SceneObject NewBeam()
+    {
+        var beam = SceneObject.NewTemplate("beam");
+        beam.Add<LineVisual>();
+        return beam;
+    }
+}

@@ -1,0 +1,185 @@
+using Lanternfall.Battle;
+using static Lanternfall.Play.Rehearsal;
+
+namespace Lanternfall.Play;
+
+public sealed class SkillScenarios
+{
+    private const int Swordsman = 1002;
+    private const int Caster = 1001;
+    private const int Blob = 20011;
+
+    [Fact]
+    public Task Every_hero_god_and_monster_plays_every_skill_and_leaves_the_stage_as_it_was() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            game.Audits = false;
+            ClientRole[] heroes = [Cast(Swordsman, Stations.PlayerIndex0), Cast(Caster, Stations.PlayerIndex5)];
+            ClientRole[] foes = [Cast(Blob, Stations.MonsterIndex2), Cast(Blob, Stations.MonsterIndex3)];
+            var view = Scene.GetBattleCamera().Viewpoint;
+
+            foreach (var card in Table<CardTableData>.me.GetAllDataList())
+            {
+                var role = Cast(card.Id, StationFor(card));
+                foreach (var skill in role.m_mapSkills.Values.Where(IsPerformed))
+                {
+                    Fire(role, (SkillType)skill.index, role.IsEnemy ? heroes : foes);
+                    PlayOut(game, skill);
+
+                    var what = $"after skill {(SkillType)skill.index} of {card.Id}";
+                    Assert.True(role.model.LocalPosition.Length() < 0.001f, $"The role is not home {what}.");
+                    Assert.True(IsBackAt(view), $"The camera is not back {what}.");
+                    Assert.True(Clock.Scale == Fight.SpeedFactor, $"Time is still slowed {what}.");
+                    Assert.True(Fight.AllRoles.All(IsShown), $"A role is still hidden {what}.");
+                    Assert.True(!ShownEffects().Any(), $"An effect is left {what}.");
+                }
+                Fight.RemoveRole(role.statioin);
+            }
+        });
+
+    [Fact]
+    public Task A_blow_lands_at_arms_length_and_a_missile_as_it_arrives() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var foe = Cast(Blob, Stations.MonsterIndex1);
+            var skin = foe.model.GetInChildren<SkinnedVisual>()!;
+
+            var swordsman = Cast(Swordsman, Stations.PlayerIndex1);
+            Fire(swordsman, SkillType.Normal, foe);
+            game.Until(() => skin.Material.AddColor.R > 0.5f, "the flash");
+            Assert.InRange(Vector3.Distance(swordsman.model.Position, foe.model.Position), 0.8f, 1.6f);
+            Assert.Equal("attack", swordsman.realmodel!.Require<ClipPlayer>().Playing);
+            game.Until(() => FloatingSprites().Any(), "the number");
+            Assert.Equal(["1", "2", "8", "4"], FloatingSprites());
+            game.Wait(2);
+
+            Fire(Cast(Caster, Stations.PlayerIndex4), SkillType.Normal, foe);
+            game.Until(() => ShownEffects().Any(IsMissile), "the missile");
+            var missile = ShownEffects().First(IsMissile);
+            game.Until(() => skin.Material.AddColor.R > 0.5f, "the flash");
+            Assert.InRange(Vector3.Distance(missile.Position, foe.GetBonePosition("w_chest")), 0, 1.3f);
+
+            static bool IsMissile(SceneObject effect) => effect.Name.StartsWith("bolt");
+        });
+
+    [Fact]
+    public Task Buffs_show_and_come_off_cleanly_and_the_dead_are_taken_away() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(Swordsman, Stations.PlayerIndex1);
+            var bar = UIHpBar.GetBar(hero)!;
+            var material = hero.model.GetInChildren<SkinnedVisual>()!.Material;
+            ClientBuff[] stones = [Buff(BuffStatusType.ShiHua, 1), Buff(BuffStatusType.ShiHua, 2)];
+
+            Array.ForEach(stones, hero.AddBuff);
+            hero.updateRoleShader.ChangeShaderToShiHua();
+            game.Wait(0.5f);
+            Assert.True(material.Grey);
+            Assert.Single(hero.model.Tree(), node => node.Name == "stone");
+            Assert.Single(bar.Owner.Require("Content/Buffs").Children, slot => slot.Active);
+
+            // An effect that leaves while its role is hidden must be visible when it is next used.
+            var effect = hero.model.FindByName("stone")!;
+            hero.RemoveBuff(stones[0]);
+            Assert.True(effect.Active);
+            hero.ClearMask(RoleMask.ModelVisible);
+            hero.RemoveBuff(stones[1]);
+            hero.SetMask(RoleMask.ModelVisible);
+            Assert.False(effect.Active);
+            Assert.All(effect.GetAllInChildren<Visual>(includeInactive: true), visual => Assert.True(visual.Enabled));
+            Assert.Equal((false, Color.White), (material.Grey, material.Color));
+
+            hero.AddBuff(Buff(BuffStatusType.BianYang, 3));
+            Assert.Equal(ParameterDef.ACTOR_XIAOYANG, hero.realmodel!.Name);
+            hero.ClearAllBuff();
+            Assert.Equal(hero.data.Model[0], hero.realmodel.Name);
+
+            hero.ProcessOutBaseData(
+                new OutRolePropertityChanged
+                {
+                    roleProperty = RoleProperty.Hp,
+                    current = 4,
+                    deita = -996,
+                }
+            );
+            Assert.Equal(0.01f, bar.sliderHp.Value);
+            hero.ProcessOutBaseData(new OutRoleDeath());
+            game.Until(() => !IsShown(hero), "the fallen hero to go");
+
+            UIHpBar.ResetAll();
+            game.Step();
+            Assert.True(bar.IsGone);
+
+            ClientBuff Buff(BuffStatusType status, int uid) =>
+                new(
+                    new()
+                    {
+                        Type = status,
+                        FxEffectName = "stone",
+                        FxEffectAnchor = "Dummy01",
+                        Icon = "buff-quake-brown",
+                    },
+                    hero,
+                    uid
+                );
+        });
+
+    [Fact]
+    public Task Leaving_in_the_middle_of_a_big_skill_spoils_nothing() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            foreach (var seconds in new[] { 0.1f, 0.68f, 1.05f, 1.58f })
+            {
+                game.StartStage(10101);
+                game.Until(Fight.CanReceiveInput, "the first step", patience: 60);
+                Assert.Equal(Fight.SpeedFactor, Clock.Scale);
+                var castAt = Clock.Time;
+                Fire(Fight.Heroes.First(), SkillType.Big, [.. Fight.Enemies]);
+                game.Until(() => Clock.Time >= castAt + seconds, "the skill to get going");
+
+                BattleManageController.Instance.EndBattle(BattleResultType.BattleBreak);
+                game.Wait(3);
+                Assert.Equal(1, Clock.Scale);
+                Assert.Empty(UiRoot.Root.GetAllInChildren<UIHpBar>(includeInactive: true));
+                Assert.Empty(FloatingSprites());
+            }
+        });
+
+    private static Stations StationFor(CardTableData card) =>
+        card.Type switch
+        {
+            RoleData.GodType => Stations.PlayerAnimal0,
+            RoleData.MonsterType => Stations.MonsterIndex1,
+            _ => Stations.PlayerIndex1,
+        };
+
+    private static bool IsPerformed(BattleClient.Skill skill) =>
+        skill.bIsExistExp && skill.index != (int)SkillType.BeHit;
+
+    /// <summary>In long frames, since there are hundreds of skills to get through.</summary>
+    private static void PlayOut(Playthrough game, BattleClient.Skill skill)
+    {
+        const float Settling = 0.8f;
+        for (var end = Clock.Time + skill.GetTotalDuration() + Settling; Clock.Time < end; )
+            game.Step(0.08f);
+    }
+
+    private static bool IsBackAt(Viewpoint view) =>
+        Scene.GetBattleCamera().Viewpoint is var now
+        && Vector3.Distance(now.Eye, view.Eye) + Vector3.Distance(now.Forward, view.Forward) < 0.01f;
+
+    private static bool IsShown(ClientRole role) => role.model.GetInChildren<SkinnedVisual>()!.Enabled;
+
+    private static IEnumerable<SceneObject> ShownEffects() =>
+        ObjectsPoolMgr.me.GetPoolContainObject().Children.Where(effect => effect.Active);
+
+    private static IEnumerable<string> FloatingSprites() =>
+        from text in UiRoot.Root.GetAllInChildren<UiFloatEffect>()
+        from sprite in text.Owner.GetAllInChildren<Sprite>()
+        where sprite.SpriteName != ""
+        select Path.GetFileName(sprite.SpriteName);
+}
