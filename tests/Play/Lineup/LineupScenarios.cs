@@ -143,7 +143,7 @@ public sealed class LineupScenarios
             game.FinishBattle();
 
             Assert.False(DataManager.getBattleHeroShowData().IsShowHero(wave.Id));
-            Assert.All(wave.Monsters(), monster => Assert.False(monster.Row.IsBoss));
+            Assert.NotSame(boss, DataManager.getCheckTeamData().GetEnermyCard(wave.Boss1)!.data);
         });
 
     [Fact]

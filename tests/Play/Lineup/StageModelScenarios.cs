@@ -17,16 +17,14 @@ public sealed class StageModelScenarios
                 Array.ConvertAll([20000, 20105, 20306, 22406], model.getNextInsId)
             );
 
-            var list = Table<DropItemData>.me.GetAllDataList().First(drop => drop.Items.Length > 1);
-            var (gift, extra) = (
-                list.Items[1],
-                Table<ItemData>.me.GetAllDataList().First(i => !list.Items.Contains(i.Id)).Id
-            );
+            var lists = Table<DropItemData>.me.GetAllDataList().DistinctBy(drop => drop.Items[0]).Take(3).ToList();
+            var (common, gift, extra) = (lists[0].Items[0], lists[1].Items[0], lists[2].Items[0]);
             InstanceData stage = new()
             {
                 DropIcon = [extra],
                 FirstDrop = [0, gift],
-                Drop2 = list.Id,
+                Drop1 = lists[0].Id,
+                Drop2 = lists[1].Id,
             };
             model.curretInstanceId = 10305;
             model.UpdateReward(stage);
@@ -39,7 +37,7 @@ public sealed class StageModelScenarios
                 EndTime = long.MaxValue,
             };
             model.UpdateReward(stage);
-            Assert.Equal([gift, extra, .. list.Items.Except([gift])], model.dropitems.Keys);
+            Assert.Equal([gift, extra, common], model.dropitems.Keys);
             Assert.True(model.dropitems[gift].IsFirstDrop && model.dropitems[extra].IsExtDrop);
 
             model.curretInstanceId = 10405;
