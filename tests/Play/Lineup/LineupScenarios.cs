@@ -41,7 +41,9 @@ public sealed class LineupScenarios
 
             game.ClickText("To Battle");
             var check = game.Panel<UiCheckTeam>();
+            game.Read("Advantage");
             game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[1].Owner);
+            game.Read("Countered");
             game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[5].Owner);
             game.Drag(check.UpGridCard[1].Owner, check.m_battle_Btn);
             game.Click(check.UpGridCard[1].Owner);
@@ -163,5 +165,25 @@ public sealed class LineupScenarios
             game.ClickText("Confirm");
             game.Read("Attack Raised");
             Assert.True(DataManager.getGridData().IsUpDamage);
+        });
+
+    [Fact]
+    public Task A_defending_lineup_is_saved_on_the_device_and_leads_back() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            DataManager.getGridData().m_gridType = GridType.WorldBossDefendGrid;
+            game.Panel<UiMain>().Hide();
+            Game.Open<UIGridWorldBossDefend>();
+            game.ClickText("Auto Fill");
+            var fielded = LineupGroup.Heroes.Placed();
+            game.ClickText("To Battle");
+            game.ClickText("Save");
+            game.Panel<UiMain>();
+
+            Array.Clear(Lineup);
+            Game.Open<UIGridWorldBossDefend>();
+            Assert.NotEmpty(fielded);
+            Assert.Equal(fielded, LineupGroup.Heroes.Placed());
         });
 }

@@ -15,7 +15,7 @@ internal sealed class SkillText(World world, RoleDesign? owner)
     {
         var targets = skill.Aim.Describe(Owner);
         var buff = skill.Buff == "" ? "" : $" Effect: {world.Buff(skill.Buff).Name}.";
-        return $"{skill.Name}: {(skill.Aim.IsFriendly ? "heals" : "strikes")} {targets}.{buff}";
+        return $"{(skill.Aim.IsFriendly ? "Heals" : "Strikes")} {targets}.{buff}";
     }
 
     public string Describe(ReactionDesign reaction)

@@ -85,7 +85,7 @@ public abstract partial class UIGridBase
     {
         var open = getUnlockNumByType(m_currentTabType);
         if (m_currentTabType.Placed().Length < open)
-            return Place(card, m_currentTabType.Slots());
+            return CheckUpGridHero(card, m_currentTabType.Slots());
         if (open == Positions)
             Refuse(GroupIsFull);
         else
@@ -106,7 +106,7 @@ public abstract partial class UIGridBase
         }
 
         var first = m_currentTabType.Slots().Start.Value;
-        if (Place(hero, first..(first + getUnlockNumByType(m_currentTabType))))
+        if (CheckUpGridHero(hero, first..(first + getUnlockNumByType(m_currentTabType))))
             updateProShow(hero, AidShare);
         else if (m_currentTabType == LineupGroup.SecondAids)
             updateBtnState(FirstAidTab);
@@ -115,7 +115,7 @@ public abstract partial class UIGridBase
     }
 
     /// <summary>Puts a card into the first of these slots that holds no card of the player's.</summary>
-    private bool Place(Card card, Range slots)
+    private bool CheckUpGridHero(Card card, Range slots)
     {
         var free = Array.FindIndex(Lineup[slots], cardId => m_currentTabType.Owned(cardId) is null);
         if (free < 0)

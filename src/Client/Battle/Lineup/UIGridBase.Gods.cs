@@ -25,7 +25,7 @@ public abstract partial class UIGridBase
     private void BindGods()
     {
         m_gridGodSelect.OnUpdateUI = OnUpdateGodEffect;
-        m_godAnimalHeadShow.OnClick(() => OnTabClick(GodTab));
+        m_godAnimalHeadShow.OnClick(ChangeTabToGod);
         UpGridGodPos.Require("JiaChengShuXing/JiaCheng").OnClick(() => Game.TryOpen(PanelID.UIGridGodDataShowPanel));
     }
 
@@ -45,6 +45,8 @@ public abstract partial class UIGridBase
             ChosenGod = 0;
         ChosenGodHead.SpriteName = CardList.me.GetSingleGodCard(ChosenGod)?.GetCard2DFigurelName() ?? "";
     }
+
+    private void ChangeTabToGod() => OnTabClick(GodTab);
 
     private void OnClickGodCard(UIGrid1Item item)
     {

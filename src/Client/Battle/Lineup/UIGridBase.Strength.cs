@@ -46,11 +46,11 @@ public abstract partial class UIGridBase
     private void BindAttackUp()
     {
         objAttackUpButton.OnClick(AttackUpClickHandle);
-        Child("UiAttackUp/Cancel").OnClick(() => objAttackUp.Active = false);
+        Child("UiAttackUp/Cancel").OnClick(CancelAttackUpClickHandle);
         Child("UiAttackUp/ZiDongTiaoZhan").OnClick(AttackUpHandle);
     }
 
-    private void ResetAttackUp()
+    private void InitAttackUpShow()
     {
         objAttackUp.Active = Model.IsUpDamage = false;
         objAttackUpButton.Active = OffersAttackUp;
@@ -64,6 +64,8 @@ public abstract partial class UIGridBase
         else
             objAttackUp.Active = true;
     }
+
+    private void CancelAttackUpClickHandle() => objAttackUp.Active = false;
 
     /// <summary>The server takes the diamonds when the battle starts.</summary>
     private void AttackUpHandle()

@@ -107,8 +107,7 @@ public abstract partial class UIGridBase : PanelBase
         InitTabsShow();
         initCardList();
         updateBtnState(HeroTab);
-        getAidTag(FirstAidTab).Active = Model.unlockAidOneNums > 0;
-        getAidTag(SecondAidTab).Active = Model.unlockAidTwoNums > 0;
+        UpdateAidTag();
         updateGuide();
     }
 
@@ -153,7 +152,13 @@ public abstract partial class UIGridBase : PanelBase
         m_godEffectGo.Active = false;
         InitGridItems();
         InitGridGodItems();
-        ResetAttackUp();
+        InitAttackUpShow();
+    }
+
+    private void UpdateAidTag()
+    {
+        getAidTag(FirstAidTab).Active = Model.unlockAidOneNums > 0;
+        getAidTag(SecondAidTab).Active = Model.unlockAidTwoNums > 0;
     }
 
     /// <summary>The player prefers to fill the aid group that has room.</summary>

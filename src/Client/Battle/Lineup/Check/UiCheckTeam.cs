@@ -49,8 +49,8 @@ public sealed partial class UiCheckTeam : PanelBase
     {
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         m_battle_Btn.OnClick(StartBattle);
-        Child("KeZhi").OnClick(() => kezhiObj.Active = true);
-        kezhiObj.OnClick(() => kezhiObj.Active = false);
+        Child("KeZhi").OnClick(ShowKeZhiDe);
+        kezhiObj.OnClick(HideKeZhiDe);
         WhileVisible(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
         WhileVisible(eEventType.GridDragDropStart, OnGridDrag);
         WhileVisible(eEventType.GridDragDropFinish, CheckResTriant);
@@ -59,7 +59,7 @@ public sealed partial class UiCheckTeam : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        kezhiObj.Active = false;
+        HideKeZhiDe();
         Model.Init();
         AwaitStart();
         UpdateCardTeam();
@@ -136,11 +136,15 @@ public sealed partial class UiCheckTeam : PanelBase
         kezhiContro.UpdateUi(lanes);
     }
 
-    private void OnGridDrag()
-    {
-        var carried = GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card;
-        kezhiContro.UpdateDrag(mEnemyItem.ConvertAll(enemy => Matchups.Of(carried, enemy.Card)));
-    }
+    /// <summary>Shows how a hero would fare against each enemy.</summary>
+    private void CheckEnmemyTriant(Card? hero) =>
+        kezhiContro.UpdateDrag(mEnemyItem.ConvertAll(enemy => Matchups.Of(hero, enemy.Card)));
+
+    private void ShowKeZhiDe() => kezhiObj.Active = true;
+
+    private void HideKeZhiDe() => kezhiObj.Active = false;
+
+    private void OnGridDrag() => CheckEnmemyTriant(GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card);
 
     private void OnGridDrogLaterUpdate()
     {
