@@ -31,8 +31,22 @@ public sealed partial class Playthrough
         (heroes ?? UserData.Player.Embattle.Heros).CopyTo(game.m_gridTempArr, 0);
         game.m_gridTempArr[UtilsGrid.Gods.Start] = game.mCurrentGridSelectGodId = god;
 
+        game.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Default;
+        DataManager.getGridData().m_gridType = GridType.InstanceGrid;
+        DataManager.getCheckTeamData().Init();
+        DataManager.getCheckTeamData().isCheckGrid = false;
+        if (PanelManage.me.GetStackPaneles().Length == 0)
+            LeaveTrailToCity();
         BattleStartEndData.me.StartBattle(GridType.InstanceGrid);
         UntilBattleBegins();
+    }
+
+    /// <summary>The back-stack that the menus would have left: a screen to return to, under the stage's description.</summary>
+    private static void LeaveTrailToCity()
+    {
+        PanelManage.me.AddpanelToStack(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+        PanelManage.me.AddpanelToStack(SwitchPanelType.SwitchOnlyPanel, PanelID.InstanceDescPanel, null);
+        Game.Ins.BackJumpInitNull();
     }
 
     /// <summary>Whether a story or a boss's introduction is skipped as soon as it begins. A scenario about stories switches it off.</summary>

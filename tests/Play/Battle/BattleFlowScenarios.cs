@@ -9,6 +9,7 @@ public sealed class BattleFlowScenarios
 {
     private const int First = 10101;
     private const int BossStage = 10110;
+    private const int LongStage = 10210;
     private const int God = 100001;
 
     private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
@@ -47,8 +48,8 @@ public sealed class BattleFlowScenarios
     public Task What_is_shown_is_what_was_computed_at_every_speed() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, BossStage, level: 3, [.. Five, God]));
-            var start = StartOf(game, BossStage);
+            game.LogIn(prepare: call => Playthrough.Prepare(call, LongStage, level: 6, [.. Five, God]));
+            var start = StartOf(game, LongStage);
 
             List<(string Result, float Seconds)> runs = [];
             foreach (var speed in Enum.GetValues<BattleAccelerate>())
@@ -239,7 +240,10 @@ public sealed class BattleFlowScenarios
 
             Start();
             game.Panel<UIBattleXClient>();
-            BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
+            game.Click<UIBattleXClient>("Content/TiaoGuo");
+            game.Read("You can skip after round 5");
+            UserData.Player.Vip = 4;
+            game.Click<UIBattleXClient>("Content/TiaoGuo");
             game.Until(() => ends.Count == 3, "the cheer");
             Assert.All(Battle.Enemies, enemy => Assert.True(enemy.hasDeath));
             Assert.Equal(

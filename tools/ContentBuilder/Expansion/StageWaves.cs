@@ -7,6 +7,9 @@ internal sealed class StageWaves(World world, Stage stage)
     private const int FrontMiddle = 1;
     private const int BackMiddle = 4;
 
+    /// <summary>The battle HUD gives this stage's boss the great HP bar, and looks for it in the second wave.</summary>
+    private const int FirstBossStage = 10110;
+
     /// <summary>A scripted boss carries its script as its first passive skill, which needs this quality.</summary>
     private const int ScriptQuality = 4;
 
@@ -25,7 +28,7 @@ internal sealed class StageWaves(World world, Stage stage)
     /// <summary>The monster that stands for the stage on the map.</summary>
     public MonsterDesign Face => stage.Leader ?? world.Monster(Lineup(Count).Last(id => id != 0));
 
-    private int Count => stage.Leader is null ? 2 : 3;
+    private int Count => stage.Leader is null || stage.Id == FirstBossStage ? 2 : 3;
 
     public List<MonsterGroupData> Groups(float threshold) =>
         [.. World.Span(1, Count).Select(wave => Group(wave, threshold))];

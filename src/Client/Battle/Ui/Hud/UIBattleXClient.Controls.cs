@@ -10,6 +10,7 @@ public sealed partial class UIBattleXClient
     private const int SpeedLockedText = 347;
     private const int SkipLockedText = 699;
     private const float TipCooldown = 2;
+    private const ulong PrologueStep = 1;
 
     // Either is enough for the third speed.
     private const int TripleSpeedLevel = 40;
@@ -96,14 +97,23 @@ public sealed partial class UIBattleXClient
     private void ShowControls()
     {
         Array.Clear(GameData.Ins.skipguideIndexs);
-        NotYet.Built(
-            "story: the dialogue's passBtn2 replaces passBtn unless stepCount is 1; the opening battle hides passBtn"
-        );
-        passBtn.Active = Client.IsFakeBattle();
+        ShowStorySkip();
         pauseBattle.Active = false;
         if (Client.CanClickAuto)
             SetAuto(PlayerPrefabManager.me.GetFromLocalBoolNormal(PlayerPreName.BattleAuto, false));
         CheckisShowJumpObj();
+    }
+
+    /// <summary>The dialogue has two skip buttons: one for the whole prologue, and one for the story being told.</summary>
+    private void ShowStorySkip()
+    {
+        var dialogue = PanelManage.Get<UiDialogCommon>();
+        if (Guide.stepCount != PrologueStep)
+            dialogue.OfferStorySkip();
+        dialogue.passBtn2.Active = !dialogue.passBtn.Active;
+        passBtn.Active = Client.IsFakeBattle();
+        if (passBtn.Active)
+            dialogue.passBtn.Active = false;
     }
 
     private void SetAuto(bool isAuto)

@@ -10,7 +10,7 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     private const float Sliver = 0.01f;
 
     private const int StarSpacing = 13;
-    private static readonly Vector3 StarsCentre = new(0, -32, 0);
+    private static readonly Vector3 StarsCentre = new(0, -22, 0);
 
     private Sprite spQuality => field ??= Child<Sprite>("Quality");
     private Sprite spRoleIcon => field ??= Child<Sprite>("RoleIcon");
@@ -98,10 +98,7 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     private static void Move(ProgressBar bar, float share)
     {
         if (bar.Value > share)
-            NotYet.Built(
-                "effects: TweenSliderValue.TweenToTargetValue(bar.Owner, share, DrainSeconds)",
-                bar.Value = share
-            );
+            TweenSliderValue.TweenToTargetValue(bar.Owner, share, DrainSeconds);
         else
             Jump(bar, share);
     }

@@ -31,12 +31,15 @@ public sealed class UiWin : PanelBase
     private SceneObject StarParent => field ??= Child("Sprite_title/Star");
     private SceneObject HeadParent => field ??= Child("Sprite_IC");
     private SceneObject Rewards => field ??= Child("Rewards");
-    private SceneObject NoRewards => field ??= Child("Atrribute/NoRewards");
+    private SceneObject Board => field ??= Child("Board");
+    private SceneObject HeroesHeading => field ??= Child("Board/Heroes");
+    private SceneObject Chest => field ??= Child("Board/Chest");
+    private SceneObject NoRewards => field ??= Child("Board/NoRewards");
     private SceneObject mAtrribute => field ??= Child("Atrribute");
-    private SceneObject mLvObj => field ??= Child("Atrribute/Totals/Lv");
-    private SceneObject mExpObj => field ??= Child("Atrribute/Totals/EXP");
-    private SceneObject mCoinObj => field ??= Child("Atrribute/Totals/Gold");
-    private SceneObject mDiamondObj => field ??= Child("Atrribute/Totals/Diamond");
+    private SceneObject mLvObj => field ??= Child("Atrribute/Lv");
+    private SceneObject mExpObj => field ??= Child("Atrribute/EXP");
+    private SceneObject mCoinObj => field ??= Child("Atrribute/Gold");
+    private SceneObject mDiamondObj => field ??= Child("Atrribute/Diamond");
     private Label mLevelLb => field ??= mLvObj.Require<Label>("Label");
     private ProgressBar Expvalue => field ??= mLvObj.Require<ProgressBar>("Uirange");
     private Sprite coinIcon => field ??= mCoinObj.Require<Sprite>("Sprite");
@@ -68,7 +71,7 @@ public sealed class UiWin : PanelBase
         base.onShow();
         (IsClick, m_bDelayShow) = (true, false);
         SetSpecialShow();
-        mAtrribute.Active = false;
+        Board.Active = mAtrribute.Active = false;
         HeadParent.Clear();
         Rewards.Clear();
         Root.RestartWidgetTweens();
@@ -152,21 +155,24 @@ public sealed class UiWin : PanelBase
 
     private void reappear()
     {
-        mAtrribute.Active = true;
+        Board.Active = mAtrribute.Active = true;
         StartRoutine(FillTeamBar());
         Roll(mExpObj, Won.curExp);
         Roll(mCoinObj, Won.curCoin);
         Roll(mDiamondObj, Won.curDiamond);
 
-        HeadParent.Fill(HeadIcon, Won.LevelAndExpList, (UiwinItem row, LevelAndExp hero) => row.Show(hero));
-        if (Won.LevelAndExpList.Count > 0)
-            StartRoutine(MarkLevelUps());
+        var rows = HeadParent.Fill(HeadIcon, Won.LevelAndExpList, (UiwinItem row, LevelAndExp hero) => row.Show(hero));
+        foreach (var (i, row) in rows.Index())
+            row.Owner.Name = $"cardHead{i}";
+        HeroesHeading.Active = Won.LevelAndExpList.Count > 0;
+        Chest.Active = !HeroesHeading.Active;
+        StartRoutine(MarkLevelUps());
         Rewards.ShowDrops(Won);
         NoRewards.Active = Rewards.Children.Count == 0;
     }
 
     private static void Roll(SceneObject total, int amount) =>
-        total.GetOrAdd<NumberRolling>().TweenValueTo(total, amount, 0, RollSeconds);
+        total.GetOrAdd<NumberRolling>().TweenValueTo(total.Require("Label"), amount, 0, RollSeconds);
 
     /// <summary>Runs the bar to its end once for each level gained, and then to where the team stands now.</summary>
     private IEnumerator FillTeamBar()

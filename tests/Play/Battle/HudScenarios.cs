@@ -1,0 +1,256 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+/// <summary>The controls of a battle, by real clicks.</summary>
+public sealed class HudScenarios
+{
+    private const int FirstStage = 10101;
+    private const int LessonStage = 10105;
+    private const int BossStage = 10110;
+    private const int GodStage = 10301;
+    private const int God = 100001;
+    private const float Patience = 300;
+
+    private const string Pause = "Content/ZhanTing";
+    private const string Continue = "Content/UiBattlePause/JiXuButton";
+    private const string Retreat = "Content/UiBattlePause/TuiChuButton";
+    private const string Speed = "Content/ButtonAccelerate";
+    private const string Auto = "AnchorBottom/ButtonAuto";
+    private const string GodControls = "AnchorBottom/AnimalContent";
+
+    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    private static BattleClient Battle => BattleClient.me;
+    private static UIBattleXClient Hud => BattleClient.Hud;
+
+    [Fact]
+    public Task A_new_keeper_fires_a_big_skill_and_pauses_while_speed_and_auto_are_locked() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(FirstStage);
+            game.Panel<UIBattleXClient>();
+            Assert.Equal(["RoleIcon2", "RoleIcon3", "RoleIcon4"], Battle.Heroes.Select(hero => IconOf(hero).Name));
+
+            game.Click<UIBattleXClient>(Speed);
+            game.Read("Double speed opens");
+            game.Click<UIBattleXClient>(Auto);
+            Assert.Equal(
+                (BattleAccelerate.BattleAccelerate_Normal, false),
+                (Battle.currentAccelerate, Battle.IsAutoBattle)
+            );
+
+            game.Click<UIBattleXClient>(Pause);
+            var step = Battle.step;
+            game.Wait(4);
+            game.Audit(Hud);
+            game.Shot("hud-paused");
+            Assert.Equal((step, 0f), (Battle.step, Clock.Scale));
+            game.Click<UIBattleXClient>(Continue);
+
+            var hero = UntilBigSkillIsReady(game);
+            game.Shot("hud-ready");
+            game.Click(IconOf(hero));
+            Assert.True(IconOf(hero).Require("InDeque").Active);
+            game.Shot("hud-queued");
+            game.Until(() => hero.skillProcessData?.skill?.index == (int)SkillType.Big, "the big skill", Patience);
+            game.Until(() => !hero.TestMask(RoleMask.BigSkillInQueue), "the queued mark to go");
+            Assert.True(hero.data.Mp < hero.data.MaxMp);
+        });
+
+    [Fact]
+    public Task Speed_and_auto_are_remembered_after_a_retreat() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, BossStage, level: 3, Five);
+                call.Player.Guide.ClickFunc = 0;
+            });
+            game.StartStage(BossStage, Five);
+            game.Read("Try auto battle!");
+            game.Shot("hud-auto-tip");
+            Assert.Equal([2.2f, 1.5f, 2.2f], [ClickSpeed(game), ClickSpeed(game), ClickSpeed(game)]);
+            game.Click<UIBattleXClient>(Auto);
+            Assert.DoesNotContain("Try auto battle!", game.Texts);
+            game.Until(() => Battle.Heroes.Any(IsFiringBigSkill), "a big skill that nobody clicked", Patience);
+
+            LeaveHalfway(game);
+            Assert.NotEqual(0UL, game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc);
+            Assert.Equal(0, game.Network.CountOf(ReqURL.INSTANCE_FINISH));
+
+            game.StartStage(BossStage, Five);
+            game.Read("Speed ×2");
+            Assert.True(Battle.IsAutoBattle);
+            Assert.Equal("0", Hud.Root.Require<Label>("Content/Treasure/Content/BaoXiang/ShuZi").Text);
+
+            UserData.Player.Vip = 5;
+            Assert.Equal([2.5f, 1.5f], [ClickSpeed(game), ClickSpeed(game)]);
+
+            var bar = Hud.Root.Require<ProgressBar>("AnchorTopRight/BossHp");
+            game.FightUntil(() => bar is { IsRunning: true, Value: < 0.8f }, "the boss to be hurt");
+            var boss = Battle.Enemies.Single(enemy => enemy.data.IsBoss).data;
+            Assert.Equal((float)boss.Hp / boss.MaxHp, bar.Value, tolerance: 0.001f);
+            game.Shot("hud-boss");
+        });
+
+    [Fact]
+    public Task A_spirit_beast_is_called_by_hand_and_leaves_no_energy_behind() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, GodStage, level: 14, [.. Five, God]));
+            game.StartStage(GodStage, Five, God);
+            game.Panel<UIBattleXClient>();
+            var call = Hud.animalBattleUI.btnCollecting;
+            game.Click(call);
+
+            game.Until(() => Battle.OwnGod!.data.Efb >= UICardAnimalBattleClient.FullEnergy, "full energy", Patience);
+            game.Wait(0.6f);
+            Assert.Equal(BattleModeType.NormalBattle, Battle.battleModeType);
+            game.Shot("hud-god-ready");
+            game.Click(call);
+
+            var small = Hud.Root.Require($"{GodControls}/BottomCenter/Content/ButtonSmall");
+            game.Until(() => game.CanClick(small) && Battle.CanReceiveInput(), "the beast's skills", Patience);
+            Assert.False(IconOf(Battle.Heroes.First()).IsActiveInScene);
+            game.Until(
+                () =>
+                    Battle.OnInput((int)Stations.PlayerAnimal0, (int)SkillType.Small)
+                    && game.CanClick(Hud.Root.Require(Pause)),
+                "its skill"
+            );
+            game.Click(small);
+            Assert.True(small.Require("InDeque").Active);
+            game.Audit(Hud);
+            game.Shot("hud-god");
+
+            LeaveHalfway(game);
+            game.StartStage(GodStage, Five, God);
+            game.Panel<UIBattleXClient>();
+            Assert.True(IconOf(Battle.Heroes.First()).IsActiveInScene);
+            Assert.True(call.IsActiveInScene);
+            Assert.DoesNotContain("CALL", game.Texts);
+        });
+
+    [Fact]
+    public Task A_new_combo_stops_the_battle_but_never_ends_the_players_own_pause() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(FirstStage);
+            game.Panel<UIBattleXClient>();
+
+            Hud.ShowCombo(Battle.Enemies.First(), 1, 2, isHaveFirst: true);
+            game.Read("New combo discovered!");
+            game.Wait(0.8f);
+            game.Shot("hud-combo");
+            Assert.Equal(0, Clock.Scale);
+            game.Wait(1.5f);
+            Assert.NotEqual(0, Clock.Scale);
+
+            foreach (var (isFirst, title) in new[] { (true, "New combo discovered!"), (false, "Combo!") })
+            {
+                Hud.ShowCombo(Battle.Heroes.First(), 0, 3, isFirst);
+                game.Read(title);
+                game.Click<UIBattleXClient>(Pause);
+                game.Wait(3);
+                Assert.Equal(0, Clock.Scale);
+                game.Click<UIBattleXClient>(Continue);
+            }
+
+            Hud.ShowDanger("The lamps gutter: something vast draws near");
+            game.Wait(1);
+            game.Shot("hud-danger");
+            game.Until(() => !Hud.Root.Require("Danger").Active, "the warning to go");
+        });
+
+    [Fact]
+    public Task The_lessons_of_stage_five_never_hold_the_battle() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, LessonStage, level: 4, 1031, 1001, 1010));
+            game.StartStage(LessonStage);
+            var hadItsMoment = false;
+            game.Until(
+                () =>
+                {
+                    hadItsMoment |= Battle.banch >= 2 && Battle.Heroes.First().CanUseBigSkill();
+                    Assert.NotEqual(0, Clock.Scale);
+                    return !Battle.IsRunning;
+                },
+                "the battle to end without a click",
+                Patience
+            );
+            Assert.True(hadItsMoment);
+        });
+
+    [Fact]
+    public Task The_bars_hold_huge_figures_and_the_world_boss_wears_through_layers() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(FirstStage);
+            GameData.Ins.mBuffDefeat = 1250;
+            var root = game.Panel<UIBattleXClient>().Root;
+            Battle.SetPlayPause(BattlePlayPause.Pause);
+            game.Hold(root.Require("TeamBuff"), () => game.Panel<UiLabelTip>());
+            game.Read("12%");
+
+            var bar = root.Require<ProgressBar>("AnchorTopRight/BossHp");
+            Assert.Equal(
+                [0.5f, 0.55f, 0],
+                [BossBar(5L << 32, 10L << 32, false), BossBar(1, 2, true), BossBar(0, 0, false)]
+            );
+            Hud.SetBattleRound(25);
+            game.Read("20/20");
+
+            Battle.WorldBossIndex = Battle.Enemies.First().roleIndex;
+            Hud.ShowBossHpBarWorld(true);
+            var fill = root.Require<Sprite>("AnchorTopRight/BossHpWorld/XueTiao");
+            var (amount, beneath) = (fill.Amount, root.Require<Sprite>("AnchorTopRight/BossHpWorld/XueTiaoBg").Color);
+            Hud.SetBossHpForWorldBoss(200_000 * (4L * 5000 + 1));
+            Assert.Equal(beneath, fill.Color);
+            Assert.Equal(amount, fill.Amount, tolerance: 0.001f);
+            root.Require("AnchorTopRight/DamageWorldLabel").Active = true;
+            game.Read("Damage: 4000200000");
+            game.Audit(Hud);
+            game.Shot("hud-world-boss");
+
+            float BossBar(long hp, long maxHp, bool isExpedition)
+            {
+                Hud.SetBossHp(hp, maxHp, isExpedition);
+                return MathF.Round(bar.Value, 3);
+            }
+        });
+
+    private static SceneObject IconOf(ClientRole hero) => Hud.IconAt(hero.roleIndex)!.Owner;
+
+    private static bool IsFiringBigSkill(ClientRole hero) => hero.skillProcessData?.skill?.index == (int)SkillType.Big;
+
+    private static ClientRole UntilBigSkillIsReady(Playthrough game)
+    {
+        game.Until(() => Ready() is not null, "a full hero", Patience);
+        return Ready()!;
+
+        static ClientRole? Ready() =>
+            Battle.Heroes.FirstOrDefault(hero =>
+                IconOf(hero).Require("MaxMp").IsActiveInScene && Battle.CanReceiveInput()
+            );
+    }
+
+    private static float ClickSpeed(Playthrough game)
+    {
+        game.Click<UIBattleXClient>(Speed);
+        return Clock.Scale;
+    }
+
+    private static void LeaveHalfway(Playthrough game)
+    {
+        game.Click<UIBattleXClient>(Pause);
+        game.Click<UIBattleXClient>(Retreat);
+        game.Panel<UiMain>();
+        Assert.Equal((false, 1f), (game.IsShowing<UIBattleXClient>(), Clock.Scale));
+    }
+}

@@ -1,0 +1,162 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Play;
+
+/// <summary>The panels that end a battle, and the ways back from them.</summary>
+public sealed class ResultScenarios
+{
+    private const int FirstStage = 10101;
+    private const int EggStage = 10110;
+    private const int God = 100002;
+
+    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    [Fact]
+    public Task Victory_shows_stars_experience_loot_and_statistics() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(FirstStage);
+            var result = game.FinishBattle();
+            var panel = game.Panel<UiWin>().Root;
+            Assert.False(panel.Require("Atrribute").Active);
+
+            game.Wait(7);
+            game.Audit(game.Panel<UiWin>());
+            game.Shot("victory");
+            var stage = Table<InstanceData>.me.Require(FirstStage);
+            Assert.Equal(result.star, panel.Require("Sprite_title/Star").Children.Sum(socket => socket.Children.Count));
+            Assert.Equal(3, game.Texts.Count(text => text == $"+{stage.Exp}"));
+            Assert.Equal($"{stage.Exp}", panel.Require<Label>("Atrribute/EXP/Label").Text);
+            Assert.Equal($"{stage.Coin}", panel.Require<Label>("Atrribute/Gold/Label").Text);
+            var gift = panel.GetAllInChildren<BagItem>().Single(cell => cell.mItemData!.Id == stage.FirstDrop[0]);
+            game.Hold(gift.Owner, () => game.Panel<UiItemTips>());
+
+            game.ClickText("Statistics");
+            var statistics = game.Panel<UiLabourInsStats>().Root;
+            var best = result.battlestats.StatsHpList.Where(role => role.RoleIndex < 9).Max(role => role.DamageHp);
+            Assert.Equal($"{best}", statistics.Require<Label>("JiFang/1/ShangHai/Label").Text);
+            Assert.Equal(3, statistics.Require("JiFang").GetAllInChildren<StatItem>().Count);
+            Assert.NotEmpty(statistics.Require("DiFang").GetAllInChildren<StatItem>());
+            game.Click<UiLabourInsStats>("ButtonClose");
+
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+
+            // The second win raises the team, which is told only after the result has been left.
+            game.StartStage(FirstStage + 1);
+            game.FinishBattle();
+            game.Read("Level up!");
+            game.Wait(1);
+            game.Shot("victory-level-up");
+            Assert.False(game.IsShowing<UiTeamUpdate>());
+            game.ClickText("Continue");
+            game.Panel<UiTeamUpdate>();
+        });
+
+    [Fact]
+    public Task First_clears_find_and_warm_the_spirit_egg() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 30, Five));
+            Win(EggStage);
+            game.Panel<UiUnlockGodAnimal>();
+            game.Read("You found a spirit egg!");
+            LeaveForTheCity();
+
+            Win(EggStage);
+            game.Wait(8);
+            Assert.False(game.IsShowing<UiUnlockGodAnimal>());
+            game.Shot("victory-five");
+            game.ClickText("Statistics");
+            game.Panel<UiLabourInsStats>();
+            game.Shot("statistics-five");
+            game.Click<UiLabourInsStats>("ButtonClose");
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+
+            Win(10201);
+            game.Read("10%");
+            game.Wait(1);
+            var egg = game.Panel<UiUnlockGodAnimal>().Root;
+            Assert.Equal(0.1f, egg.Require<ProgressBar>("pPanel/JinDuTiao").Value);
+            LeaveForTheCity();
+
+            void Win(int stage)
+            {
+                game.StartStage(stage, Five);
+                Assert.True(game.FinishBattle().winlose);
+            }
+
+            void LeaveForTheCity()
+            {
+                game.Click<UiUnlockGodAnimal>("pPanel/Bg");
+                game.ClickText("Harbour");
+                game.Panel<UiMain>();
+                Assert.Null(BattleClientSystem.instance);
+            }
+        });
+
+    [Fact]
+    public Task Defeat_offers_ways_to_grow_and_leads_back() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, EggStage, level: 3));
+            game.StartStage(EggStage, [1001]);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>();
+            Assert.DoesNotContain("Statistics", game.Texts);
+
+            game.Click<UIBattleFail>("TuJing/JiNengShengJi");
+            game.Panel<UiPromopt>();
+            Assert.True(game.IsShowing<UIBattleFail>());
+
+            game.ClickText("Continue");
+            game.Panel<UiMain>();
+            Assert.Equal((SceneTypeEnum.NULL, 1f), (GameData.Ins.SceneTypeEnum, Clock.Scale));
+            Assert.Null(BattleClientSystem.instance);
+        });
+
+    [Fact]
+    public Task A_reply_is_folded_afresh_each_time() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var won = DataManager.getWinData();
+            var item = Table<InstanceData>.me.Require(FirstStage).FirstDrop[0];
+            Finish(
+                SceneTypeEnum.Battle_Result_To_ThousandLayersTower,
+                (MsgId.ACK_ITEM, new { Id = item, Changed = 2 }),
+                (MsgId.ACK_COIN, new { Changed = 50 }),
+                (MsgId.ACK_NEW_CARD, new { Card = new { Id = God, Changed = 1 } }),
+                (MsgId.ACK_ITEM, new { Id = item, Changed = 3 }),
+                (MsgId.ACK_TOWER_COIN, new { Changed = 70 }),
+                (MsgId.ACK_SEAWAY_COIN, new { Changed = 9 }),
+                (MsgId.ACK_TOWER_STOP, new { Win = true, FightStar = 2 })
+            );
+            var panel = game.Panel<UiWin>().Root;
+            game.Wait(2);
+            game.Shot("victory-tower");
+            Assert.Equal(["bagitem0", "GodCard"], panel.Require("Rewards").Children.Select(cell => cell.Name));
+            Assert.Equal((5, 70, 2), (won.DropItems.Single().Num, won.curCoin, won.star));
+            Assert.DoesNotContain("Team Lv", game.Texts);
+            game.Hold(panel.Require("Rewards/GodCard"), () => game.Panel<UiHeadTips>());
+
+            won.isShowLevelUp = true;
+            Finish(SceneTypeEnum.Battle_Result_To_Trial);
+            game.Read("no loot");
+            Assert.Equal((-1, 0, false, true), (won.star, won.curSeawayCoin, won.isGetNewGod, won.isShowLevelUp));
+
+            void Finish(SceneTypeEnum mode, params (MsgId Id, object Record)[] messages) =>
+                won.OnFinishInstance(
+                    [
+                        .. messages.Select(message => new MsgData(
+                            message.Id,
+                            MsgJson.JsonSerializeObject(message.Record)
+                        )),
+                    ],
+                    GameData.Ins.SceneTypeEnum = mode
+                );
+        });
+}
