@@ -40,12 +40,14 @@ public static class Offscreen
     }
 
     /// <summary>Draws the frame to the end without reading it back, for timing.</summary>
-    public static void DrawFrame()
+    /// <returns>The number of draw calls.</returns>
+    public static int DrawFrame()
     {
         List.Collect();
         var (surface, renderer) = Draw();
         renderer.Finish();
         surface.Release();
+        return renderer.DrawCalls;
     }
 
     public static void SavePng(SKBitmap picture, string path)

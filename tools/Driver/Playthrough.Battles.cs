@@ -18,7 +18,7 @@ public sealed partial class Playthrough
         call.Team.RaiseTo(level);
         Stages.ClearUpTo(call.Player, Table<InstanceData>.me.Require(nextStage).PreId);
         foreach (var card in cards)
-            call.Player.Cards[card] = NewCards.Raised(card, level, star: 3, quality: 2);
+            call.Player.Cards[card] = NewCards.Raised(card, level, star: 3, quality: 2 + level / 10);
     }
 
     /// <summary>Starts a campaign stage without the map or the lineup screen, and waits until its stage is set.</summary>

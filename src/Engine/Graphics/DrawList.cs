@@ -8,6 +8,7 @@ public sealed class DrawList
     private readonly List<DrawPass> _passes = [];
     private readonly List<DrawItem> _items = [];
     private readonly List<QuadVertex> _quads = [];
+    private readonly List<QuadVertex> _orderedQuads = [];
     private readonly List<Matrix4x4> _matrices = [];
 
     /// <summary>Raised for each camera, for those who draw without being a <see cref="Visual"/>.</summary>
@@ -126,7 +127,7 @@ public sealed class DrawList
     private void AddPass(Camera camera)
     {
         Viewpoint = camera.Viewpoint;
-        var first = _items.Count;
+        var (first, firstCorner) = (_items.Count, _quads.Count);
         Collecting?.Invoke(this, camera);
         for (var i = 0; i < Visual.Active.Count; i++)
         {
@@ -134,7 +135,23 @@ public sealed class DrawList
                 Visual.Active[i].Draw(this);
         }
         CollectionsMarshal.AsSpan(_items)[first..].Sort();
+        LayQuadsInOrder(CollectionsMarshal.AsSpan(_items)[first..], firstCorner);
         _passes.Add(new(camera, first, _items.Count - first));
+    }
+
+    /// <summary>Neighbours that share a texture become one draw call, but only if their quads lie side by side.</summary>
+    private void LayQuadsInOrder(Span<DrawItem> items, int firstCorner)
+    {
+        _orderedQuads.Clear();
+        foreach (ref var item in items)
+        {
+            if (item.Mesh is not null)
+                continue;
+            var corners = Quads.Slice(item.First, item.Count);
+            item.First = firstCorner + _orderedQuads.Count;
+            _orderedQuads.AddRange(corners);
+        }
+        _orderedQuads.CopyTo(CollectionsMarshal.AsSpan(_quads)[firstCorner..]);
     }
 
     private void Clear()

@@ -11,7 +11,8 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
     private readonly ShaderProgram _outline = new(gl, ["Mesh", "Outline"]);
     private readonly Texture _noFace = new(1, 1);
 
-    public void Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> bones, bool mirrored, in View view)
+    /// <returns>The number of draw calls: an outline is one of its own.</returns>
+    public int Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> bones, bool mirrored, in View view)
     {
         var isToon = material.Shading == Shading.Toon;
         var texture = material.Texture ?? _noFace;
@@ -31,7 +32,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         shader.Set("rimLight", view.RimLight);
         meshes[mesh].Draw();
         if (!isToon || material.OutlineWidth <= 0)
-            return;
+            return 1;
 
         gl.Enable(GLEnum.CullFace);
         gl.CullFace(GLEnum.Front);
@@ -39,6 +40,7 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
         _outline.Set("halfTarget", new Vector2(view.Area.Width, view.Area.Height) / 2);
         _outline.Set("outlinePixels", material.OutlineWidth * MathF.Max(1, view.Area.Height / OutlineDesignHeight));
         meshes[mesh].Draw();
+        return 2;
     }
 
     private static void Prepare(ShaderProgram shader, Material material, ReadOnlySpan<Matrix4x4> bones, in View view)

@@ -47,6 +47,7 @@ public sealed class Renderer
             _meshes.FreeOrphans();
         }
 
+        DrawCalls = 0;
         _quadPainter.Upload(list.Quads);
         for (var i = 0; i < list.Passes.Length; i++)
         {
@@ -61,6 +62,9 @@ public sealed class Renderer
 
     /// <summary>Waits until everything is drawn.</summary>
     public void Finish() => _gl.Finish();
+
+    /// <summary>How many draw calls the last list took.</summary>
+    public int DrawCalls { get; private set; }
 
     internal void CopyToWindow() => BufferOf(_screen).CopyToWindow();
 
@@ -126,7 +130,7 @@ public sealed class Renderer
         if (item is { Mesh: { } mesh, Material: { } material })
         {
             var mirrored = item.ToWorld.GetDeterminant() < 0;
-            _meshPainter.Draw(mesh, material, list.Matrices.Slice(item.First, item.Count), mirrored, view);
+            DrawCalls += _meshPainter.Draw(mesh, material, list.Matrices.Slice(item.First, item.Count), mirrored, view);
             return 1;
         }
 
@@ -134,6 +138,7 @@ public sealed class Renderer
         for (; joined < items.Length && QuadPainter.Continues(item, items[joined]); joined++)
             item.Count += items[joined].Count;
         _quadPainter.Draw(item, view);
+        DrawCalls++;
         return joined;
     }
 

@@ -79,6 +79,29 @@ public sealed class BattleFlowScenarios
         });
 
     [Fact]
+    public Task A_god_that_is_called_takes_the_stage_and_gives_it_back() =>
+        Scenario.Play(game =>
+        {
+            const int stage = 10810;
+            game.LogIn(prepare: call => Playthrough.Prepare(call, stage, level: 40, [.. Five, God]));
+            game.StartStage(stage, Five, God);
+            game.FightUntil(() => Battle is { banch: 2, currentState: BattleState_StepStart }, "the second wave");
+            var camera = BattleClientScene.GetInstance().GetMainCameraObject();
+            var restingPlace = camera.Position;
+            Battle.ManualCallAnimal();
+
+            game.FightUntil(() => Battle.currentState is BattleState_AnimalQuit, "the god to leave");
+            Assert.Null(Scenes.Find("Scene"));
+            Assert.DoesNotContain(Battle.Heroes, hero => hero.isInBattle);
+            game.FightUntil(() => Battle.currentState is BattleState_StepStart, "the next step");
+            game.Shot("battle-after-god");
+            Assert.NotNull(Scenes.Find("Scene"));
+            Assert.All(Battle.Heroes, hero => Assert.Equal(hero.isAlive, hero.isInBattle));
+            Assert.False(Battle.OwnGod!.isInBattle);
+            Assert.True(Vector3.Distance(restingPlace, camera.Position) < 0.01f);
+        });
+
+    [Fact]
     public Task A_recorded_battle_reads_back_as_it_was_played() =>
         Scenario.Play(game =>
         {

@@ -14,7 +14,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
     private const int God = 100001;
     private const int WarmUpBattles = 5;
     private const int Battles = 50;
-    private const int FramesPerDrawing = 20;
+    private const int FramesPerDrawing = 5;
 
     private static readonly int[] Heroes = [1031, 1001, 1010, 1002, 1003];
 
@@ -28,7 +28,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
 
             var heapAtFirst = HeapAfter(game, WarmUpBattles);
             Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");
-            return [growth, .. Frames(game), Drawing(game)];
+            return [growth, FrameTime(game), .. Drawing(game)];
         }
         finally
         {
@@ -40,6 +40,8 @@ internal sealed class BattleScreenBenchmark : IBenchmark
     {
         game.Server.Edit(Playthrough.DefaultName, call => call.Player.Vigour.Value = call.Player.Vigour.MaxValue);
         game.StartStage(Stage, Heroes, God);
+        if (BattleClient.me.Enemies.Count() < BattleClient.HeroSlots)
+            throw new InvalidOperationException($"Stage {Stage} no longer begins with a full wave.");
     }
 
     private static double HeapAfter(Playthrough game, int battles)
@@ -60,13 +62,14 @@ internal sealed class BattleScreenBenchmark : IBenchmark
         while (BattleClient.me.IsRunning)
             frame();
         game.UntilAnswered();
+        if (BattleClient.me.OwnGod is not { isHadInBattle: true })
+            throw new InvalidOperationException("The battle ended before the spirit beast entered.");
     }
 
-    private static Figure[] Frames(Playthrough game)
+    private static Figure FrameTime(Playthrough game)
     {
         DrawList list = new();
         List<double> times = [];
-        var mostCalls = 0;
         Fight(
             game,
             () =>
@@ -75,31 +78,29 @@ internal sealed class BattleScreenBenchmark : IBenchmark
                 game.Step(1 / 60f);
                 list.Collect();
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                mostCalls = Math.Max(mostCalls, list.Items.Length);
             }
         );
-        return
-        [
-            new("battle.frame_cpu_ms", times.Order().ElementAt(times.Count * 99 / 100), "ms"),
-            new("battle.draw_calls", mostCalls, "calls"),
-        ];
+        return new("battle.frame_cpu_ms", times.Order().ElementAt(times.Count * 99 / 100), "ms");
     }
 
-    private static Figure Drawing(Playthrough game)
+    private static Figure[] Drawing(Playthrough game)
     {
         Stopwatch drawing = new();
-        var frames = 0;
+        List<int> calls = [];
         Fight(
             game,
             () =>
             {
                 game.Wait(FramesPerDrawing * Playthrough.FrameSeconds);
                 drawing.Start();
-                Offscreen.DrawFrame();
+                calls.Add(Offscreen.DrawFrame());
                 drawing.Stop();
-                frames++;
             }
         );
-        return new("battle.fps", frames / drawing.Elapsed.TotalSeconds, "fps");
+        return
+        [
+            new("battle.draw_calls", calls.Max(), "calls"),
+            new("battle.fps", calls.Count / drawing.Elapsed.TotalSeconds, "fps"),
+        ];
     }
 }

@@ -44,10 +44,11 @@ public sealed class BattleClientSystem : Behaviour
         if (isFirstWave)
         {
             hud.InitBattleDataWhenBattleStart();
+            var hasGod = Client.CheckGodAnimalInBattle(0);
             hud.ReadyToShowNoAnimal(
-                !Client.IsFakeBattle() && !UserData.Player.Instance.Instances.ContainsKey(FirstGodStage)
+                !hasGod && !Client.IsFakeBattle() && !UserData.Player.Instance.Instances.ContainsKey(FirstGodStage)
             );
-            hud.ReadyToCollecting(Client.CheckGodAnimalInBattle(0));
+            hud.ReadyToCollecting(hasGod);
         }
         hud.ShowBossHpBar(Client.HasBossInBattle());
         hud.InitBattleAccelerateAndAuto(Client.currentAccelerate, Client.IsAutoBattle);
