@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Art;
 
@@ -15,6 +16,8 @@ internal sealed class EffectReader(XElement effect, string element, Swatches col
 
     public SceneObject Read()
     {
+        if (effect.Flag("amongWidgets"))
+            _root.Layer = UiRoot.Layer;
         foreach (var (index, layer) in Layers().Where(IsForThisElement).Index())
         {
             var material = MaterialOf(layer, index);

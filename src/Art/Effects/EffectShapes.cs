@@ -50,7 +50,22 @@ internal static class EffectShapes
             }
             artwork.Draw(canvas);
             canvas.RestoreToCount(1);
+            Soften(canvas, shape.Triple("softEnds") / Side);
         }
+    }
+
+    /// <summary>Fades out a share of the top (x) and of the bottom (y), so that a standing shape has no cut edge.</summary>
+    private static void Soften(SKCanvas canvas, Vector3 ends)
+    {
+        using var mask = SKShader.CreateLinearGradient(
+            default,
+            new(0, Side),
+            [SKColors.Empty, SKColors.White, SKColors.White, SKColors.Empty],
+            [0, ends.X, 1 - ends.Y, 1],
+            SKShaderTileMode.Clamp
+        );
+        using SKPaint paint = new() { Shader = mask, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawPaint(paint);
     }
 
     /// <summary>Plain SVG for a part: colours by value, other shapes in place, and a copy for each turn of "around".</summary>

@@ -16,7 +16,7 @@ internal sealed class EffectSheet : ISheet
 
     public IEnumerable<(string Name, SKBitmap Picture)> Draw()
     {
-        ProjectContent.Connect();
+        GeneratedArt.Install();
         foreach (var kind in EffectLibrary.Paths.GroupBy(KindOf))
             yield return ($"effects-{kind.Key}", ContactSheet.Of(kind.SelectMany(Strip), StripsInRow * Moments.Length));
     }

@@ -1,0 +1,42 @@
+namespace Lanternfall.Client;
+
+/// <summary>Shows the five loading pictures in turn on its sprite.</summary>
+public sealed class UiAnimation : Behaviour
+{
+    private const int Frames = 5;
+
+    public bool ActivateWait = true;
+    public float fireRate = 0.1f;
+    public int mStartIndex;
+
+    private int i;
+    private float nextFire;
+
+    protected override void OnFrame()
+    {
+        if (!ActivateWait || Clock.Time <= nextFire)
+            return;
+        nextFire = Clock.Time + fireRate;
+        Child<Sprite>().SpriteName = $"Loading00{mStartIndex + i:00}";
+        i = (i + 1) % Frames;
+    }
+}
+
+/// <summary>Counts its label up by a fixed step in each frame.</summary>
+public sealed class UiRollingNum : Behaviour
+{
+    public int currentNumber;
+    public int targetNumber = 2000;
+    public int addnumber = 13;
+    public bool isover;
+
+    protected override void OnFrame()
+    {
+        if (isover)
+            return;
+        var shown = currentNumber;
+        if (currentNumber < targetNumber)
+            currentNumber += addnumber;
+        Child<Label>().Text = $"{(currentNumber + addnumber >= targetNumber ? targetNumber : shown)}";
+    }
+}

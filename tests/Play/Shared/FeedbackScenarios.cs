@@ -1,0 +1,119 @@
+namespace Lanternfall.Play;
+
+public sealed class FeedbackScenarios
+{
+    [Fact]
+    public Task A_model_view_shows_one_model_that_turns_and_answers_clicks() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var view = Assets.Load<SceneObject>("Kit/ModelView")!.Copy(UiRoot.Root).Require<UiCardModel>();
+            view.SwitchModel("isaude");
+            var first = view.model!;
+            view.SwitchModel("brannock");
+            game.Wait(0.2f);
+            var model = view.model!;
+            Assert.True(first.IsGone);
+            Assert.Same(model, Assert.Single(model.Parent!.Children));
+            game.Shot("ModelView");
+
+            var centre = Playthrough.CentreOf(view.Owner);
+            game.Drag(centre, centre + new Vector2(100, 0));
+            Assert.InRange(model.LocalEuler.Y, 300, 340);
+            view.SwitchModel("brannock");
+            Assert.Same(model, view.model);
+
+            var player = model.Require<ClipPlayer>();
+            game.Click(view.Owner);
+            Assert.NotEqual("idle", player.Playing);
+            Clock.Scale = 0;
+            game.Until(() => player.IsPlaying("idle"), "the model to idle again, though the game is paused");
+
+            view.Hide();
+            Assert.False(model.IsActiveInScene);
+        });
+
+    [Fact]
+    public Task Short_effects_play_over_everything_and_clear_away() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var panel = UIEffectCommon.Open();
+            panel.ShowEffectNum(EffectType.LevelUpCard, "1025");
+            panel.ShowEffectNum(EffectType.LoveReward, "2015");
+            game.Wait(0.4f);
+            Assert.Equal(
+                ["LoveNum/num1/haogandu", "LoveNum/num1/plus", "LoveNum/num1/2", "LoveNum/num1/5"],
+                panel.Root.GetAllInChildren<Sprite>().Select(sprite => sprite.SpriteName)
+            );
+            game.Shot("EffectCommonPanel-number");
+            game.Until(() => panel.count == 0, "both numbers to end");
+
+            panel.ShowEffectFlyText("Coins +24000");
+            panel.ShowEffectCritFlyText("Critical x3");
+            panel.ShowEffect();
+            game.Wait(0.5f);
+            game.UntilHidden<UIEffectCommon>();
+
+            var ends = 0;
+            UIEffectCommon.Open().ShowEffectCallCard(() => ends++);
+            game.Wait(2.5f);
+            game.Shot("EffectCommonPanel-summon");
+            game.UntilHidden<UIEffectCommon>();
+            UIEffectCommon.Open().ShowEffectCrusadeDead("Fallen");
+            game.UntilHidden<UIEffectCommon>();
+            Assert.Equal(1, ends);
+        });
+
+    [Fact]
+    public Task Counters_and_particles_end_without_harming_anything_else() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var (power, stopped) = (NewLabel(), NewLabel());
+            Utils.PlayEffect(power, 900, 1250);
+            var delta = power.Owner.Require<Label>("poserLabel");
+            Assert.Equal("+350", delta.Text);
+            var roll = stopped.Owner.Add<NumberRolling>();
+            roll.TweenValueTo(stopped.Owner, 100, 0, 1);
+            game.Wait(0.3f);
+            roll.Reset();
+            game.Wait(1.2f);
+            Assert.InRange(int.Parse(stopped.Text, System.Globalization.CultureInfo.InvariantCulture), 20, 40);
+            Assert.Equal(("1250", false, Vector3.One), (power.Text, delta.Owner.Active, power.Owner.LocalScale));
+
+            var ends = 0;
+            var glint = Assets
+                .Load<SceneObject>("UIPrefab/Effect/UI_Effect/Effect_ZhuangBei_XiLian_Zi")!
+                .Copy(UiRoot.Root);
+            var particles = glint.Add<MyParticleSystem>();
+            particles.Play(() => ends++, clickControl: true);
+            Assert.False(GameData.Ins.IsCanClick);
+            game.Until(() => GameData.Ins.IsCanClick, "the particles to end");
+            particles.Play(() => ends++, clickControl: true);
+            glint.Active = false;
+            Assert.Equal((1, true), (ends, GameData.Ins.IsCanClick));
+
+            static Label NewLabel() => new SceneObject("Label", UiRoot.Root).Add<Label>();
+        });
+
+    [Fact]
+    public Task A_pooled_missile_flies_its_arc_and_rests_before_it_is_used_again() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var missile = Take();
+            missile.Add<DestroyByTimeCtrl>().Init(true, ResourcePathDefine.EffectPath, 0.2f);
+            TweenPosAsParabola.Begin(missile, 1, Vector3.Zero, new(4, 0, 0), null);
+            game.Wait(0.5f);
+            Assert.InRange(Vector3.Distance(missile.Position, new(2, 2, 0)), 0, 0.15f);
+
+            game.Until(() => !missile.Active, "the missile to retire");
+            Assert.NotSame(missile, Take());
+            game.Wait(0.3f);
+            Assert.Same(missile, Take());
+
+            static SceneObject Take() =>
+                ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.EffectPath, "bolt-fire", true)!;
+        });
+}
