@@ -69,8 +69,12 @@ public sealed partial class Game
         ObjectsPoolMgr.me.GetSeawayPoolContainObject().KeepAcrossScenes = true;
     }
 
-    public void SetMainSceneShow(bool bShow) =>
-        FindCached(ref mainCamera, ParameterDef.CAMERA_ANCHOR1, ParameterDef.SceneFindObject)?.Active = bShow;
+    public void SetMainSceneShow(bool bShow)
+    {
+        // A battle's camera has the same name, and must not go dark with the city's panel.
+        if (BattleClientSystem.instance is null)
+            FindCached(ref mainCamera, ParameterDef.CAMERA_ANCHOR1, ParameterDef.SceneFindObject)?.Active = bShow;
+    }
 
     public void SetSceneActive(bool isShow)
     {
