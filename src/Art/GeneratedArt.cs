@@ -17,6 +17,9 @@ public static class GeneratedArt
         ArtLibrary.Sources.Add(icons);
         ArtLibrary.Sources.Add(new LetteringSource(icons));
         ArtLibrary.Sources.Add(new Cast());
+        ArtLibrary.Sources.Add(new ChapterMaps());
+        ArtLibrary.Sources.Add(new Medallions());
+        Assets.Register(ChapterMaps.LoadTemplate);
         Assets.Register(Cast.LoadModel);
         Assets.Register(SoundLibrary.Load);
         Assets.Register(EffectLibrary.Load);

@@ -45,12 +45,7 @@ public sealed partial class GameData
 
     /// <summary>The diamonds that the next reset of the chosen stage costs.</summary>
     public static int UpdateInstanceReset() =>
-        UserData.me.GetRelationResetTimes(Ins.currentInsanceId) switch
-        {
-            <= 1 => 20,
-            <= 3 => 50,
-            _ => 100,
-        };
+        StageRules.ResetPrice(UserData.me.GetRelationResetTimes(Ins.currentInsanceId));
 
     /// <summary>The step towards the first god that the win just gained, or -1.</summary>
     public static int CheckShowOpenAnimalSys()

@@ -30,6 +30,10 @@ public sealed class Inventory(PlayerCall call)
         }
     }
 
+    /// <summary>Adds to a stack by the message that a sweep shows as its bonus.</summary>
+    public void GainExtra(int itemId, int count) =>
+        GainStack(itemId, Math.Min(count, StackLimit - Count(itemId)), MsgId.ACK_OTHER_ITEM);
+
     /// <summary>Refuses the request if the player has too few.</summary>
     public void Spend(int itemId, int count)
     {
@@ -91,16 +95,16 @@ public sealed class Inventory(PlayerCall call)
             gainPiece();
     }
 
-    private void GainStack(int itemId, int count)
+    private void GainStack(int itemId, int count, MsgId message = MsgId.ACK_ITEM)
     {
         if (count <= 0)
             return;
 
-        Change(itemId, count);
+        Change(itemId, count, message);
         call.Raise(new ItemGained(itemId, count));
     }
 
-    private void Change(int itemId, int change)
+    private void Change(int itemId, int change, MsgId message = MsgId.ACK_ITEM)
     {
         int count = Count(itemId) + change;
         if (count == 0)
@@ -108,7 +112,7 @@ public sealed class Inventory(PlayerCall call)
         else
             Bag.Item[itemId] = count;
         call.Send(
-            MsgId.ACK_ITEM,
+            message,
             new Item
             {
                 Id = itemId,

@@ -62,7 +62,7 @@ internal sealed class CampaignTables(World world, TableSet tables)
             End = last.Id,
             Level = last.Chapter.Level,
             PreId = OpeningChapter(last) == 0 ? 0 : 100 + OpeningChapter(last),
-            Desc = last.Chapter.Story,
+            Desc = $"{(last.IsElite ? "Elite" : "Chapter")} {last.Chapter.Number}:",
         };
 
     private InstanceData Instance(Stage stage)

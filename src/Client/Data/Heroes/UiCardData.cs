@@ -27,6 +27,9 @@ public sealed partial class UiCardData : Singleton<UiCardData>
 
     public int index;
 
+    /// <summary>How many of the wanted material the next step needs.</summary>
+    public int ItemNeedCout;
+
     /// <summary>A hero to come back to at the next <see cref="UpdateCard"/>, or 0.</summary>
     public int m_cardId;
 

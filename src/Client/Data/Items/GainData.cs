@@ -64,6 +64,13 @@ public sealed partial class GainData
     public void SetType(PanelFromType m_panelType, UiCardData.Tab PanelFromCardTab, PanelID m_panelId) =>
         (this.m_panelType, this.PanelFromCardTab, this.m_panelId) = (m_panelType, PanelFromCardTab, m_panelId);
 
+    /// <summary>After going back from a stage: if that led to where the search began, shows the sources again.</summary>
+    public void ReopenIfWaiting()
+    {
+        if (m_panelType != PanelFromType.Null && GameData.m_curPanelId == m_panelId && Game.CanOpen(PanelID.GainPanel))
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.GainPanel, GameData.MainSceneName);
+    }
+
     public void ResetType()
     {
         SetType(PanelFromType.Null, UiCardData.Tab.QualityArea, PanelID.Null);
@@ -141,9 +148,7 @@ public sealed partial class GainData
 
     private static bool IsEliteStageOpen(int stage)
     {
-        var next = DataManager
-            .getInstaceDescData()
-            .getNextInsId(NotYet.Built("campaign: UIInstance.GetEndInstanceID(2)", 20000));
+        var next = DataManager.getInstaceDescData().getNextInsId(UIInstance.GetEndInstanceID(2));
         return (IsCleared(stage) || (stage == next && HasLevelFor(stage)))
             && IsUnlocked(SystemUnlockType.HighInstanceOpen);
     }

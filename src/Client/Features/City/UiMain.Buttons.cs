@@ -47,7 +47,7 @@ public sealed partial class UiMain
 
     public void OnShowInstance()
     {
-        NotYet.Built("campaign: UIInstance.m_isStillStop = false, m_stillStopIndex = 0");
+        PanelManage.Get<UIInstance>().ForgetChapter();
         LeaveFor(PanelID.InstancePanel);
     }
 

@@ -99,7 +99,7 @@ public sealed partial class UiMain : PanelBase
     /// <summary>Brings up to date the data that the badges and the screens behind the buttons rely on.</summary>
     private void PrepareFeatures()
     {
-        NotYet.Built("campaign: PanelManage.Get<UIInstance>().InitInstanceData()");
+        PanelManage.Get<UIInstance>().InitInstanceData();
         NotYet.Built("welfare: PanelManage.Get<UISign>().OnSlecetSignHandle(null)");
         DataManager.getHeroTuJianData().getData();
         Events.UpdateList();

@@ -11,11 +11,11 @@ internal sealed class CampaignHandlers : DataTrigger
         On<InstanceFinish>(MsgId.ACK_INSTANCE, OnStageWon);
         On<OneDropRate>(
             MsgId.ACK_DROP_RATE,
-            _ => NotYet.Built("events: getNewActivityData().dropRateConf[InstanceId] = DropData")
+            m => DataManager.getNewActivityData().dropRateConf[m.InstanceId] = Present(m.DropData)
         );
         On<Ext_Drop>(
             MsgId.ACK_EXT_DROP,
-            _ => NotYet.Built("events: getNewActivityData().dropExtConf[InstanceId] = DropData")
+            m => DataManager.getNewActivityData().dropExtConf[m.InstanceId] = Present(m.DropData)
         );
 
         On<ExpdResetmsg>(MsgId.ACK_EXPD_INFO, OnExpedition);

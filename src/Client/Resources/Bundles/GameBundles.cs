@@ -94,6 +94,9 @@ public static class GameBundles
             packer.Add(ResourceLoadType.Images, name, Single(folder, name, FilesNamed(name, Art + folder)));
         }
 
+        foreach (var name in ChapterMaps.Pictures)
+            packer.Add(ResourceLoadType.Images, name, Single(ChapterMaps.PictureFolder, name, []));
+
         foreach (var name in LoginResPreLoad.Backgrounds)
             packer.Add(ResourceLoadType.Images, name, Collection(ResourcePathDefine.UIBigPicPath, []));
     }

@@ -24,7 +24,7 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
     [
         "Bg", "Bg1", "SanXuanYi", "ShengXing", "TuPoBeiJing1", "TuPoBeiJing2", "WuXingTu", "XiLian01", "XiLian02",
         "ShopBg1", "BgMission", "100002", "100003", "100004", "100005", "DiTu01", "Di01", "Main2Labour", "BgTrial",
-        .. Enumerable.Range(1, 6).SelectMany(map => new[] { $"mission{map}_01", $"mission{map}_02" }),
+        .. Art.ChapterMaps.Pictures,
         .. GameData.m_ShopBg,
         .. Enumerable.Range(1, 12).Select(number => $"FuBenTu{number:D2}"),
     ];

@@ -80,10 +80,9 @@ public sealed class GridCardItem : Behaviour
     {
         var stage = DataManager.getGridData().m_gridType switch
         {
-            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => NotYet.Built(
-                "campaign: UiInstanceDescData.curretInstanceId",
-                0
-            ),
+            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => DataManager
+                .getInstaceDescData()
+                .curretInstanceId,
             GridType.LabourIns => NotYet.Built("guild: LabourData's mOpenId * 100 + mBossId", 0),
             _ => 0,
         };

@@ -3,6 +3,9 @@ namespace Lanternfall.Server;
 /// <summary>What an account starts with.</summary>
 internal static class NewPlayer
 {
+    /// <summary>The guide's bits for the chapters' title cards, less those that also stand for a feature's lesson.</summary>
+    private const ulong ChapterIntroductions = 0xFF41_FE00_0000_0001;
+
     private const int Coins = 5000;
     private const int Diamonds = 300;
     private const int SkillPoints = 10;
@@ -41,7 +44,7 @@ internal static class NewPlayer
             Sequeue = GuideFinished,
             Separate = ulong.MaxValue,
             OpenFunc = ulong.MaxValue,
-            ClickFunc = ulong.MaxValue,
+            ClickFunc = ~ChapterIntroductions,
         };
 
         // VIP level 0 has no gift pack, so it counts as bought.

@@ -30,7 +30,7 @@ public sealed record StageLoot(Reward[] Draws, Reward[] Gifts)
             DropPackBoss = Pack(Draws[5]),
         };
 
-    private static Dictionary<int, int> Pack(params Reward[] rewards) =>
+    internal static Dictionary<int, int> Pack(params Reward[] rewards) =>
         rewards
             .Where(reward => reward.Count > 0)
             .GroupBy(reward => reward.Id)

@@ -9,7 +9,7 @@ internal sealed record StageWon(InstanceData Stage)
 /// <summary>The campaign's rules: which stages are open, what an attempt costs, and what a win pays.</summary>
 public static class Stages
 {
-    public const int AllStars = 3;
+    public const int AllStars = StageRules.AllStars;
 
     // A stage's id reads T CC SS: map type, chapter, stage.
     private const int PerMap = 10000;
@@ -22,6 +22,8 @@ public static class Stages
         Refuse.Unless(isCampaign && cid < PerMap / PerChapter && index < PerChapter, "There is no such stage.");
         return Table<InstanceData>.me.GetOrRefuse(type * PerMap + cid * PerChapter + index, "There is no such stage.");
     }
+
+    public static InstanceData Named(int id) => Named(id / PerMap, id % PerMap / PerChapter, id % PerChapter);
 
     public static bool HasCleared(this Player player, int stageId) => player.Instance.Instances.ContainsKey(stageId);
 

@@ -93,6 +93,14 @@ public sealed class UiInstanceDescData
                 AddDropData(drop);
     }
 
+    public void ShowHighShopTipIfDue()
+    {
+        if (!isShowHighShopTip)
+            return;
+        isShowHighShopTip = false;
+        NotYet.Built("shops: Game.Open(PanelID.UIHighShopTip)");
+    }
+
     public int GetPreInsId(int index) =>
         index is < StageId.KindSpan or StageId.FirstNormal or StageId.FirstElite
             ? index

@@ -1,0 +1,112 @@
+namespace Lanternfall.Client;
+
+/// <summary>The root of a chapter's template.</summary>
+public sealed class UiInstanceGroup : Behaviour
+{
+    /// <summary>The chapter's picture is named this and "_01".</summary>
+    public string ImgId = "";
+
+    public SceneObject[] InstanceGroup = [];
+}
+
+/// <summary>A stage on the campaign map.</summary>
+public sealed class UiInstanceItem : Behaviour
+{
+    private const string None = "0";
+    private const float NodeBob = 10;
+    private const float HeadBob = 5;
+    private const float GreetingCycle = 7;
+    private const float GreetingSeconds = 5;
+
+    public Sprite mUnOpenState => field ??= Child<Sprite>("Bg/UnOpen");
+    private SceneObject OpenState => field ??= Child("Bg/Open");
+    private SceneObject lockGo => field ??= Child("Bg/Suo");
+    private Sprite mPassIndex => field ??= Child<Sprite>("Bg/ShuZi");
+    private SceneObject mHead => field ??= Child("TouXiang");
+    private Sprite BackGround => field ??= Child<Sprite>("TouXiang/Frame/Head");
+    private SceneObject StarPlate => field ??= Child("Stars");
+    private SceneObject StarParent => field ??= Child("Stars/Won");
+    private SceneObject StarPrefab => field ??= Child("Stars/Star");
+
+    /// <summary>The whole node bobs.</summary>
+    public bool m_isMove;
+
+    /// <summary>What only the stage that is next to be won shows.</summary>
+    public SceneObject[] CurrentMarks = [];
+
+    private Label? labelDialog;
+    private bool isShowDialog;
+    private bool isShake;
+    private Vector3 originPosition;
+    private float headpositionY;
+    private float dialogpositionY;
+    private float startTime;
+
+    /// <summary>True while the node is locked.</summary>
+    public bool isClick { get; private set; } = true;
+
+    public List<SceneObject> StarList { get; private set; } = [];
+
+    public void UpdateStar(int starNum) =>
+        StarList = StarParent.Fill(
+            StarPrefab,
+            Enumerable.Range(0, starNum),
+            (SceneObject star, int i) => star.Name = $"star{i}"
+        );
+
+    public void InitHead(string head)
+    {
+        mHead.Active = head != None;
+        if (mHead.Active)
+            BackGround.SpriteName = Art.Medallions.Folder + head;
+    }
+
+    public void ShowPassIndex(int index) => mPassIndex.SpriteName = $"FuBen/Num/fuben{index + 1}";
+
+    public void SetLock(bool b)
+    {
+        isClick = lockGo.Active = mUnOpenState.Owner.Active = b;
+        OpenState.Active = StarPlate.Active = !b;
+    }
+
+    public void SetShuZi(bool b) => mPassIndex.Owner.Active = b;
+
+    /// <summary>Marks the node as the next to be won, with a greeting unless that is "0".</summary>
+    public void SetDialogShow(string strdialog)
+    {
+        isShake = true;
+        Array.ForEach(CurrentMarks, mark => mark.Active = true);
+        if (labelDialog is null)
+            return;
+        labelDialog.Owner.Active = isShowDialog = strdialog != None;
+        labelDialog.Text = strdialog;
+    }
+
+    protected override void OnCreate()
+    {
+        ChildBinding.BindAll(this);
+        labelDialog = Owner.Find<Label>("Dialog");
+        originPosition = Owner.LocalPosition;
+        headpositionY = mHead.LocalPosition.Y;
+        dialogpositionY = labelDialog?.Owner.LocalPosition.Y ?? 0;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_isMove && !isShake)
+            return;
+        startTime += Clock.Delta;
+        if (m_isMove)
+            Owner.LocalPosition = originPosition + Vector3.UnitY * MathF.Sin(startTime * MathF.PI) * NodeBob;
+        if (!isShake)
+            return;
+
+        var lift = (1 - MathF.Cos(startTime * MathF.PI)) * HeadBob;
+        mHead.LocalPosition = mHead.LocalPosition with { Y = headpositionY + lift };
+        if (isShowDialog && labelDialog?.Owner is { } greeting)
+        {
+            greeting.Active = startTime % GreetingCycle < GreetingSeconds;
+            greeting.LocalPosition = greeting.LocalPosition with { Y = dialogpositionY + lift };
+        }
+    }
+}

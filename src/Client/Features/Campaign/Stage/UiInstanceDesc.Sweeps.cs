@@ -1,0 +1,159 @@
+namespace Lanternfall.Client;
+
+// The day's attempts, and the checks before a sweep.
+public sealed partial class UiInstanceDesc
+{
+    /// <summary>The sweeps offered for an elite stage with no attempts left: what a reset gives.</summary>
+    public const int SweepsAfterReset = 3;
+
+    private const float SweepPause = 1;
+    private const float TipSeconds = 2;
+
+    // The attempts of the trial halls are counted under these ids, and those bought under the id's first digit.
+    private const int TrialHall = 60000;
+    private const int GodHall = 80000;
+    private const int FirstTrial = 60111;
+
+    private const int NoTrialsLeft = 75;
+    private const int EliteSweepsEnd = 297;
+    private const int NeedsAllStars = 329;
+    private const int NeedsVip = 331;
+    private const int SweepsStart = 332;
+    private const int SweepsEnd = 725;
+
+    private SceneObject SweepBlock => field ??= Child("SaoDang");
+    private ClickArea m_colliderButtonSaoDang => field ??= Child<ClickArea>("SaoDang/ButtonSaoDang");
+    private SceneObject SweepManyButton => field ??= Child("SaoDang/ButtonDuoCiSaoDang");
+    private Label SweepManyLabel => field ??= Child<Label>("SaoDang/ButtonDuoCiSaoDang/Label");
+    private SceneObject EliteBlock => field ??= Child("JingYing");
+    private Label Attempts => field ??= Child<Label>("JingYing/CiShu");
+    private SceneObject ResetButton => field ??= Child("JingYing/GouMaiButton");
+
+    /// <summary>How many battles a multi-sweep would win.</summary>
+    public int count { get; private set; }
+
+    private static bool IsElite => GameData.Ins.mCurrentInstanceType != UIInstance.NormalTab;
+    private static int AttemptsLeft => Stage.getInstanceDailyTime() - AttemptsUsed;
+
+    public void UpdateDataCount()
+    {
+        var affordable = Stage.consumeVigour == 0 ? 0 : UserData.Player.Vigour.Value / Stage.consumeVigour;
+        count =
+            IsElite ? AttemptsLeft
+            : affordable is > 0 and < StageRules.MostSweeps ? affordable
+            : StageRules.MostSweeps;
+    }
+
+    public void UpdateReset()
+    {
+        EliteBlock.Active = IsElite;
+        Attempts.Text = $"{AttemptsLeft}/{Stage.getInstanceDailyTime()}";
+        var offered = AttemptsLeft == 0 ? SweepsAfterReset : AttemptsLeft;
+        ResetButton.Active = offered == SweepsAfterReset && AttemptsUsed > 0;
+        SweepManyLabel.Text =
+            StringManager.GetById(SweepsStart)
+            + (IsElite ? offered : count)
+            + StringManager.GetById(IsElite ? EliteSweepsEnd : SweepsEnd);
+    }
+
+    /// <summary>Counts again and shows the result, after stamina or attempts have changed.</summary>
+    public void Recount()
+    {
+        UpdateDataCount();
+        UpdateReset();
+    }
+
+    public void DelayEnableButton() => m_colliderButtonSaoDang.Enabled = true;
+
+    public void OnSweepHandle()
+    {
+        if (!PanelManage.me.OpenBagOverflow(SweepOnce))
+            SweepOnce();
+    }
+
+    public void MultSeep()
+    {
+        Recount();
+        Stage.isMultiTImes = true;
+        if (!PanelManage.me.OpenBagOverflow(SweepMany))
+            SweepMany();
+    }
+
+    private static void OnInstanceResetClick() => Game.Open(PanelID.InstanceResetPanel);
+
+    private static void OfferReset()
+    {
+        GameData.ShowTips(StringManager.GetById(NoAttemptsLeft));
+        OnInstanceResetClick();
+    }
+
+    private static void StartSweep(int battles)
+    {
+        GameData.Ins.currentInstanceSweepCount = battles;
+        Game.Open(PanelID.InstanceSweepPanel);
+    }
+
+    private static int HallAttempts(int hall, int daily) =>
+        daily + UserData.me.GetRelationExtTimes(StageId.Kind(hall)) - UserData.me.GetRelationRefTimes(hall);
+
+    /// <summary>Lets the trial hall that is showing, if any, have its say.</summary>
+    /// <returns>Whether the sweep goes on here.</returns>
+    private static bool OtherInstanceSweeep()
+    {
+        if (PanelManage.me.IsVisiblePanelById(PanelID.ActivityGodAnimalPanel))
+        {
+            var godCout = HallAttempts(GodHall, GameData.m_GodTimes);
+            NotYet.Built(
+                $"trials: UIActivityShenShou shows string 71 + {godCout}; at 0 OnBuyClickHandle, else it sweeps"
+            );
+            return godCout == 0;
+        }
+        if (PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrainPanel))
+            return NotYet.Built("trials: UIActivityTrian.OnSweepInstanceHandle(GameData.xiuxingBtnGo)", false);
+        if (!PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrialPanel))
+            return true;
+
+        var yongzheCount = HallAttempts(TrialHall, Table<InstanceData>.me.Require(FirstTrial).DailyTimes);
+        NotYet.Built(
+            $"trials: the hall shows string 71 + {Math.Max(yongzheCount - 1, 0)}; at 0 its m_refreshTimes = 0"
+        );
+        if (yongzheCount == 0)
+            GameData.ShowTips(StringManager.GetById(NoTrialsLeft), TipSeconds);
+        return yongzheCount != 0;
+    }
+
+    private void SweepOnce()
+    {
+        if (!OtherInstanceSweeep())
+            return;
+        if (Stage.starNum != StageRules.AllStars && UserData.Player.Vip < StageRules.VipToSweepWithoutStars)
+        {
+            GameData.ShowTips(StringManager.GetById(NeedsAllStars), TipSeconds);
+            return;
+        }
+
+        Stage.isMultiTImes = false;
+        if (IsOutOfAttempts)
+            OfferReset();
+        else if (UserData.Player.Vigour.Value < Stage.consumeVigour)
+            OfferStamina();
+        else
+        {
+            StartSweep(1);
+            m_colliderButtonSaoDang.Enabled = false;
+            After(SweepPause, DelayEnableButton);
+        }
+    }
+
+    private void SweepMany()
+    {
+        if (IsOutOfAttempts)
+            OfferReset();
+        else if (UserData.Player.Vigour.Value < Stage.consumeVigour * count)
+            OfferStamina();
+        else if (UserData.Player.Vip < StageRules.VipToSweepMany)
+            PanelManage.me.ShowCommonError(StringManager.GetById(NeedsVip), isSweep: true);
+        else
+            StartSweep(count);
+    }
+}

@@ -1,0 +1,194 @@
+namespace Lanternfall.Client;
+
+/// <summary>A stage before it is fought: its enemies, drops and cost. Fill <see cref="UiInstanceDescData"/>, then open it.</summary>
+[Panel(PanelID.InstanceDescPanel, "UiInstanceDesc", BagItem.TemplateName, "InstanceStar", "UiHeadItem")]
+public sealed partial class UiInstanceDesc : PanelBase
+{
+    private const int NoAttemptsLeft = 330;
+
+    private static readonly Dictionary<GridType, PanelID> HallLineups = new()
+    {
+        [GridType.TrialGrid] = PanelID.GridTrialPanel,
+        [GridType.TrainGrid] = PanelID.GridTrainPanel,
+        [GridType.GodAnimalGrid] = PanelID.GridGodAnimalPanel,
+        [GridType.HeroTrain] = PanelID.GridHeroTrain,
+    };
+
+    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
+    {
+        [10104] = GuideTypeData.V42,
+        [10106] = GuideTypeData.V61,
+        [10107] = GuideTypeData.V70,
+        [10108] = GuideTypeData.V75,
+        [10109] = GuideTypeData.V85,
+        [10110] = GuideTypeData.V91,
+    };
+
+    private Label Title => field ??= Child<Label>("Title");
+    private Label Description => field ??= Child<Label>("DescLbl");
+    private Label Cost => field ??= Child<Label>("VigourLbl");
+    private Sprite Portrait => field ??= Child<Sprite>("Portrait");
+    private SceneObject Enemies => field ??= Child("HeadItem");
+    private ScrollView DropView => field ??= Child<ScrollView>("UiRewards");
+    private SceneObject Drops => field ??= Child("UiRewards/grid");
+    private SceneObject StarBlock => field ??= Child("Stars");
+    private SceneObject[] starParents => field ??= [.. Enumerable.Range(1, 3).Select(n => Child($"Stars/Texture{n}"))];
+    private SceneObject Difficulty => field ??= Child("Difficulty");
+    private Label Power => field ??= Child<Label>("Difficulty/ZhanLi");
+    private SceneObject[] m_difficultyShow =>
+        field ??= [.. ((string[])["Easy", "Medium", "Hard"]).Select(mark => Child("Difficulty/NanDu/" + mark))];
+
+    private static UiInstanceDescData Stage => DataManager.getInstaceDescData();
+    private static int AttemptsUsed => UserData.me.GetRelationRefTimes(Stage.curretInstanceId);
+    private static bool IsOutOfAttempts => Stage.getInstanceDailyTime() is not 0 and var daily && AttemptsUsed == daily;
+
+    /// <summary>Lists the stages that a running extra-drop event covers.</summary>
+    public static void UpdateExtDrop()
+    {
+        var running = DataManager
+            .getNewActivityData()
+            .dropExtConf.Where(entry =>
+                entry.Value.StartTime <= ServerTime.Now && ServerTime.Now <= entry.Value.EndTime
+            );
+        var stages = Table<InstanceData>.me.GetAllDataList().Select(stage => stage.Id);
+        Stage.extDropInstanceList.Clear();
+        Stage.extDropInstanceList.AddRange(
+            running.SelectMany(entry => stages.Where(id => StageId.Covers(entry.Key, id))).Distinct()
+        );
+    }
+
+    public void NextClick()
+    {
+        if (Milestones.TryGetValue(Stage.curretInstanceId, out var milestone))
+            GuideManager.me.DataeyeStep(milestone);
+        if (!PanelManage.me.OpenBagOverflow(GoToLineup))
+            GoToLineup();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        ResourceManager.SetTexture(Child<Picture>("BgPic"), "UiTexUseCode/Mission/BgMission", "BgMission");
+        Child("AnchorTopLeft/Button_Back").OnClick(OnClose);
+        Child("StartBattle").OnClick(NextClick);
+        m_colliderButtonSaoDang.Owner.OnClick(OnSweepHandle);
+        SweepManyButton.OnClick(MultSeep);
+        ResetButton.OnClick(OnInstanceResetClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        DelayEnableButton();
+        UpdateDataCount();
+        UpdateExtDrop();
+
+        StarBlock.Active =
+            GameData.Ins.SceneTypeEnum
+                is not (
+                    SceneTypeEnum.Battle_Result_To_Trial
+                    or SceneTypeEnum.Battle_Result_To_Trian
+                    or SceneTypeEnum.Battle_Result_To_GodAnimal
+                );
+        SweepBlock.Active = StarBlock.Active && StageRules.CanSweep(Stage.starNum, UserData.Player.Vip);
+        setDifficultyLevel();
+        UpdateReset();
+        ShowContent();
+        GuideManager.me.StartGuide(
+            GuideType.InstanceDesc,
+            GuideType.InstanceDesc2,
+            GuideType.InstanceDesc3,
+            GuideType.GuideStepInstance4Desc,
+            GuideType.InstanceDesc4,
+            GuideType.Instance6_75
+        );
+    }
+
+    private static void OfferStamina()
+    {
+        if (BagList.me.isHaveVigour())
+            Game.Open(PanelID.VigourGoodsBuy);
+        else
+            GameData.ShowVigourPanel();
+    }
+
+    private static void ShowEnemy(SceneObject cell, CardTableData monster)
+    {
+        Card card = new()
+        {
+            data = monster,
+            card = new()
+            {
+                Id = monster.Id,
+                Level = monster.Level,
+                Star = monster.Star,
+                Quality = monster.Quality,
+            },
+        };
+        new HeadItem(cell, card).m_onPress = onBossHeadPressHandle;
+    }
+
+    private static void onBossHeadPressHandle(SceneObject head, Card card, bool isPressed) =>
+        HoldTips.OfHero(card.data, card.data.Level, head, isPressed);
+
+    private void ShowContent()
+    {
+        (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour}");
+        var face =
+            Stage.monsterID.Find(monster => monster.Card2DFigure == Stage._instanceData?.Icon)
+            ?? Stage.monsterID.LastOrDefault();
+        Portrait.SpriteName = face is null ? "" : "Cards/" + face.Card2DFigure;
+        Enemies.Fill<SceneObject, CardTableData>(Template(3), Stage.monsterID, ShowEnemy);
+        Drops.ShowItems(Stage.dropitems.Values);
+        DropView.ResetPosition();
+        foreach (var (index, slot) in starParents.Index())
+        {
+            slot.Clear();
+            if (index < Stage.starNum)
+                Template(2).Copy(slot);
+        }
+    }
+
+    private void setDifficultyLevel()
+    {
+        var row = Stage._instanceData ?? new();
+        Difficulty.Active = row.NeedFP != 0 && !UserData.Player.Instance.Instances.ContainsKey(row.Id);
+        Power.Text = UserData.me.getPowerStr(row.NeedFP);
+        var power = UserData.me.GetPower();
+        var mark =
+            power > row.EasyFP ? m_difficultyShow[0]
+            : power < row.HardFP ? m_difficultyShow[2]
+            : m_difficultyShow[1];
+        Array.ForEach(m_difficultyShow, each => each.Active = each == mark);
+    }
+
+    private void GoToLineup()
+    {
+        var mode = DataManager.getGridData().m_gridType;
+        if (HallLineups.TryGetValue(mode, out var lineup))
+            LeaveFor(lineup);
+        else if (mode != GridType.InstanceGrid)
+            return;
+        else if (IsOutOfAttempts)
+            GameData.ShowTips(StringManager.GetById(NoAttemptsLeft));
+        else if (UserData.Player.Vigour.Value < Stage.consumeVigour)
+            OfferStamina();
+        else
+            LeaveFor(PanelID.GridInstancePanel);
+    }
+
+    private void LeaveFor(PanelID lineup)
+    {
+        if (!Game.CanOpen(lineup))
+            return;
+        Hide();
+        Game.Open(lineup);
+    }
+
+    private void OnClose()
+    {
+        GameData.Ins.mGetItemId = 0;
+        OnCloseBtnClick();
+        Stage.isCanSweep = false;
+        DataManager.getGainData().ReopenIfWaiting();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Lanternfall.Client;
+
+/// <summary>One battle of a sweep.</summary>
+/// <param name="addType">The online arena's bonus: 0 none, 1 double, else half as much again.</param>
+public sealed record SweepSingle(int coinCount, int expCount, List<Item> Dropitems, int addType = 0)
+{
+    public static SweepSingle From(SweepResultSingle battle)
+    {
+        var drops = battle
+            .item.Select(drop => Item.Of(drop.Key, drop.Value))
+            .Concat(battle.equip.Select(piece => Equip.From(piece)));
+        return new(battle.coin, battle.exp, [.. drops.OfType<Item>()]);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Lanternfall.Client;
+
+/// <summary>Picks how many of a stamina good or a gift pack to use. Open it, then call <see cref="UpdateUI"/>.</summary>
+[Panel(PanelID.VigourGoodsUsePanel, "UiVigourGoodsUse")]
+public sealed class UiVigourGoodsUsePanel : PanelBase
+{
+    private const int Owned = 816;
+
+    private Sprite Icon => field ??= Child<Sprite>("TuBiao/Sprite");
+    private Sprite kuang => field ??= Child<Sprite>("TuBiao/Kuang");
+    private Sprite Di => field ??= Child<Sprite>("TuBiao/Di");
+    private Label Name => field ??= Child<Label>("itemName");
+    private Label Num => field ??= Child<Label>("OwnNum");
+    private Label useNum => field ??= Child<Label>("percentLabel");
+
+    private int num = 1;
+    private bool formbuy;
+    private Item showItem = new() { item = new() };
+
+    /// <param name="isfromBuy">The stamina goods panel opened it, and not the bag.</param>
+    public void UpdateUI(Item item, bool isfromBuy)
+    {
+        (showItem, formbuy) = (item, isfromBuy);
+        ParameterDef.SetItemAtlasAndIcon(Icon, item.item.Icon);
+        kuang.SpriteName = CardUtils.getQualityBoxName(item.item.Quality);
+        Di.SpriteName = BagItem.BaseOf(item.item.Quality);
+        Name.Text = item.item.Name;
+        Num.Text = StringManager.GetById(Owned) + item.count;
+        ShowUseNum(num);
+    }
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("QuXiaoBtn");
+        Child("IncreaseBtn").OnClick(() => ShowUseNum(num + 1));
+        Child("DecreaseBtn").OnClick(() => ShowUseNum(num - 1));
+        Child("MaxBtn").OnClick(() => ShowUseNum(showItem.count));
+        Child("ShiYongBtn").OnClick(UseBtnClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        num = 1;
+    }
+
+    private void ShowUseNum(int wanted)
+    {
+        num = Math.Max(Math.Min(wanted, showItem.count), 1);
+        useNum.Text = $"{num}/{showItem.count}";
+    }
+
+    private void UseBtnClick() => HttpMgr.SendMsg(ReqURL.ITEM_USE, [("id", showItem.item.Id), ("count", num)], MsgBack);
+
+    private void MsgBack(List<MsgData> reply)
+    {
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, GetPanelID());
+        if (formbuy)
+            return;
+        NotYet.Built("bag: UIBag.updateItem(true), BagDetails.Hide(), the filter again, RepositionList(), UpdateUi()");
+
+        RewardFold gains = new() { KeepsPiecesApart = true };
+        foreach (var message in reply)
+        {
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_ITEM when message.Read<Net.Item>().Id != showItem.item.Id:
+                case MsgId.ACK_COIN or MsgId.ACK_DIAMOND or MsgId.ACK_ARENA_SCORE or MsgId.ACK_LABOUR_COIN:
+                case MsgId.ACK_EXPD_SCORE or MsgId.ACK_NEW_CARD or MsgId.ACK_NEW_EQUIP or MsgId.ACK_CARD_TRANSFORM:
+                    gains.Add(message);
+                    break;
+                case MsgId.ACK_READ_MAILS:
+                    foreach (var id in message.Read<MailGo>().Ids)
+                        UserData.Player.Mail.Mails.GetValueOrDefault(id)?.IsRead = 1;
+                    break;
+            }
+        }
+        gains.Show();
+    }
+}

@@ -1,0 +1,63 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Lanternfall.Server;
+
+/// <summary>Wins a cleared stage again without a battle, and sells a stage's attempts back.</summary>
+internal static class Sweeps
+{
+    /// <summary>No hero fights in a sweep, so their experience comes as this potion.</summary>
+    private const int Potion = 2001;
+
+    [Route(ReqURL.INSTANCE_SWEEPNTM)]
+    private static void Sweep(PlayerCall call, int id, [Range(1, StageRules.MostSweeps)] int n)
+    {
+        var player = call.Player;
+        var stage = Stages.Named(id);
+        Refuse.Unless(
+            StageRules.CanSweep(player.Instance.Instances.GetValueOrDefault(id), player.Vip),
+            "Win this stage with three stars to sweep it."
+        );
+        Refuse.If(
+            n > 1 && player.Vip < StageRules.VipToSweepMany,
+            $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
+        );
+        Stages.CheckEntry(call, stage, n);
+
+        var battles = Enumerable.Range(0, n).ToDictionary(index => index, _ => Win(call, stage));
+        call.Send(MsgId.ACK_SWEEP_RESULT, new SweepResult { Result = battles });
+        call.Bag.GainExtra(Potion, Math.Max(1, n * stage.Exp / Table<ItemData>.me.Require(Potion).Value));
+    }
+
+    [Route(ReqURL.INSTANCE_RESET)]
+    private static void Reset(PlayerCall call, int id)
+    {
+        var progress = call.Player.Instance;
+        var stage = Stages.Named(id);
+        Refuse.If(progress.DailyInstanceTimes.GetValueOrDefault(id) < stage.DailyTimes, "Attempts are still left.");
+
+        int resets = progress.HighInstanceResetTimes.GetValueOrDefault(id);
+        var vip = Table<VipData>.me.GetByStrId(call.Player.Vip, nameof(VipData.Level));
+        Refuse.Unless(resets < vip?.HighInstance, "Your VIP level allows no more resets of this stage today.");
+        call.Wallet.Spend(Currency.Diamond, StageRules.ResetPrice(resets));
+
+        progress.DailyInstanceTimes.Remove(id);
+        progress.HighInstanceResetTimes[id] = resets + 1;
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new InstanceReset { RefId = id });
+        call.Send(MsgId.ACK_HIGH_INSTANCE_RESET_TIMES, new InstanceResetTime { Value = resets + 1 });
+    }
+
+    private static SweepResultSingle Win(PlayerCall call, InstanceData stage)
+    {
+        var loot = StageLoot.Roll(stage, call.Random);
+        var pieces = call.Player.Bag.Equip;
+        var owned = pieces.Keys.ToHashSet();
+        Stages.Pay(call, stage, loot);
+        return new()
+        {
+            coin = stage.Coin,
+            exp = stage.Exp,
+            item = StageLoot.Pack([.. loot.All.Where(reward => reward.Type == RewardType.Item)]),
+            equip = [.. pieces.Values.Where(piece => !owned.Contains(piece.Id))],
+        };
+    }
+}

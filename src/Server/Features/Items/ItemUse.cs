@@ -1,0 +1,16 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Lanternfall.Server;
+
+/// <summary>Uses up items of the bag. What that does depends on their type.</summary>
+internal static class ItemUse
+{
+    [Route(ReqURL.ITEM_USE)]
+    private static void Use(PlayerCall call, int id, [Range(1, int.MaxValue)] int count)
+    {
+        var item = Table<ItemData>.me.GetOrRefuse(id, "There is no such item.");
+        Refuse.Unless((ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.TiLiItem, $"{item.Name} cannot be used like that.");
+        call.Bag.Spend(id, count);
+        call.Wallet.Gain(Currency.Stamina, item.Value * count);
+    }
+}
