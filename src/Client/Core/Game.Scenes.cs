@@ -13,6 +13,9 @@ public sealed partial class Game
     private SceneObject? mSceneObj;
     private SceneObject? mSceneEffect;
 
+    /// <summary>From the moment a battle's scene is asked for until another scene is, so its result counts too.</summary>
+    private bool _isInBattle;
+
     /// <summary>Raised when <see cref="LoadSceneByName"/> has loaded its scene.</summary>
     public event Action? loadSceneOver;
 
@@ -34,6 +37,7 @@ public sealed partial class Game
     public void AsyLoadLevel(string levelName, Action? actBack = null)
     {
         Debuger.Log("AsyLoadLevel:" + levelName);
+        _isInBattle = false;
         ShowLoadingPanel();
         DontDestroyOnloadObject();
         ObjectsPoolMgr.me.RemoveAll();
@@ -44,6 +48,7 @@ public sealed partial class Game
     public void LoadLevel(string levelName)
     {
         Debuger.Log("levelName : " + levelName);
+        _isInBattle = false;
         DontDestroyOnloadObject();
         EffectResMgr.me.RemoveAll();
         LevelManage.me.LoadLevelAsync(levelName, bIsAsync: false);
@@ -52,6 +57,7 @@ public sealed partial class Game
     /// <summary>Loads a battle's scene once its assets are preloaded, then raises <see cref="loadSceneOver"/>.</summary>
     public void LoadSceneByName(string sceneName, bool showLoading)
     {
+        _isInBattle = true;
         PanelManage.me.HideAll();
         if (showLoading)
             ShowLoadingPanel();

@@ -106,9 +106,9 @@ public sealed partial class Game : Behaviour
 
     protected override void OnQuit() => ResourceLoadConfig.SaveVerFile();
 
-    private static void OpenMiningShortcut()
+    private void OpenMiningShortcut()
     {
-        if (GameData.Ins.IsStartGame && !BattleClient.me.IsRunning)
-            NotYet.Built("guild: hide all panels, ask for the mining list and open the mining panel");
+        if (GameData.Ins.IsStartGame && !_isInBattle)
+            NotYet.Built("guild: hide all panels, ask for the mining list and open the mining panel", NotYet.Tip.Show);
     }
 }

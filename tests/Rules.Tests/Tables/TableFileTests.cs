@@ -79,13 +79,18 @@ public sealed class TableFileTests : TableTest
     }
 
     [Fact]
-    public void NoDamagedByteThrowsOrTakesMuchMemory()
+    public void NoDamageThrowsOrTakesMuchMemory()
     {
         var good = FileOf(Stages);
-        for (var position = 0; position < good.Length; position++)
+        Random chance = new(1);
+        for (var round = 0; round < 20 * good.Length; round++)
         {
+            // Each byte in turn, and a few more. Small values are the codes of other kinds of record.
             byte[] file = [.. good];
-            file[position] = 0x7F;
+            file[round % file.Length] = round < file.Length ? (byte)0x7F : (byte)chance.Next(256);
+            for (var more = round / file.Length % 4; more > 0; more--)
+                file[chance.Next(file.Length)] = (byte)chance.Next(20);
+
             var before = GC.GetAllocatedBytesForCurrentThread();
             new Table<InstanceData>().Load("Instance", file);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
@@ -105,6 +110,28 @@ public sealed class TableFileTests : TableTest
 
         Assert.False(new Table<LevelData>().Load("Level", file));
         Assert.Contains("longer than the file", Assert.Single(Errors));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void ACountBeyondTheRecordsIsRefused(int count)
+    {
+        using MemoryStream file = new();
+        TableFile.Write(file, new StoredTable<LevelData>([new()], count, HasLoaded: true));
+
+        Assert.False(new Table<LevelData>().Load("Level", file.ToArray()));
+    }
+
+    [Fact]
+    public void ListsNestedWithoutEndDoNotOverflowTheStack()
+    {
+        const int HeaderLength = 17;
+        byte[] listOfOneString = [17, 2, 0, 0, 0, 1, 0, 0, 0];
+        var nested = Enumerable.Repeat(listOfOneString, 100_000).SelectMany(record => record);
+
+        Assert.False(new Table<InstanceData>().Load("Instance", [.. FileOf(Stages)[..HeaderLength], .. nested]));
+        Assert.Contains("nested too deeply", Assert.Single(Errors));
     }
 
     [Fact]

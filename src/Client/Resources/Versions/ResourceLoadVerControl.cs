@@ -56,6 +56,7 @@ public sealed class ResourceLoadVerControl
 
         var path = ResourceLoadConfig.GetLocalResFilePath(ResourceLoadType.Text, VER_FILENAME);
         Debuger.Log($"SaveVerFile:{path}");
+        Debuger.Log($"SaveVerFile:{Path.GetDirectoryName(path)}/");
         ResourceLoadConfig.TryWrite(path, Encoding.UTF8.GetBytes(ToVersionFile(m_mapLocalFiles)));
     }
 

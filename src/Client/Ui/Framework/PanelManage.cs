@@ -102,6 +102,9 @@ public sealed partial class PanelManage : Singleton<PanelManage>
     {
         m_removePanelList.Add(id);
         root?.Destroy();
+
+        // The panels' step may be over, and a click early in the next frame must not get a panel with no root.
+        Runtime.AtFrameEnd(tickerRemove);
     }
 
     /// <summary>Translates the labels of a template or a copy, in the editions that need it.</summary>
@@ -154,7 +157,10 @@ public sealed partial class PanelManage : Singleton<PanelManage>
     private void tickerRemove()
     {
         foreach (var id in m_removePanelList)
+        {
             m_panelList.Remove(id);
+            m_addPanelList.Remove(id);
+        }
         m_removePanelList.Clear();
     }
 

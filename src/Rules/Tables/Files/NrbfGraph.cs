@@ -153,7 +153,8 @@ internal sealed class NrbfGraph
     private object?[] ReadEntries(int length, int depth)
     {
         var entries = new object?[length];
-        for (var next = 0L; next < length; )
+        var next = 0L;
+        while (next < length)
         {
             var tag = ReadTag();
             if (tag is NrbfTag.ShortRunOfNulls or NrbfTag.RunOfNulls)
@@ -161,7 +162,7 @@ internal sealed class NrbfGraph
             else
                 entries[next++] = ReadRecord(tag, depth + 1);
         }
-        return entries;
+        return next == length ? entries : throw new InvalidDataException("A list has more entries than it declares.");
     }
 
     private int ReadLength() => Allow(_input.ReadInt32());

@@ -16,7 +16,12 @@ internal sealed class TableFileReader<T>(NrbfGraph file)
 
         var rows = Member<object?[]>(root, TableFile.RecordsMember);
         var records = Array.ConvertAll(rows, row => file.Resolve(row) is { } found ? ReadRecord(found) : null);
-        return new(records, Member<int>(root, TableFile.CountMember), Member<bool>(root, TableFile.HasLoadedMember));
+
+        // Features walk a table up to its count.
+        var count = Member<int>(root, TableFile.CountMember);
+        if (count < 0 || count > records.Length)
+            throw new InvalidDataException($"It counts {count} records, but has room for {records.Length}.");
+        return new(records, count, Member<bool>(root, TableFile.HasLoadedMember));
     }
 
     private static int PositionOf(NrbfClass type, string member) =>

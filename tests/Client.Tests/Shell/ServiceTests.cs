@@ -1,0 +1,129 @@
+using Lanternfall.Client.SLG;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class ServiceTests : ShellTest
+{
+    [Fact]
+    public void The_countdown_ticks_once_a_second_however_often_it_is_started_and_ends_with_its_last_listener()
+    {
+        var ticks = 0;
+        void Tick() => ticks++;
+        Game.Ins.UpdateCDTimeDo += Tick;
+        Game.Ins.InvokeRepet();
+        Game.Ins.InvokeRepet();
+        Pass(2.5f);
+        Assert.Equal(3, ticks);
+
+        Game.Ins.UpdateCDTimeDo -= Tick;
+        Pass(1);
+        Assert.False(Game.Ins.isDoing);
+
+        Game.Ins.UpdateCDTimeDo += Tick;
+        Game.Ins.InvokeRepet();
+        Pass(0.5f);
+        Assert.Equal(4, ticks);
+    }
+
+    [Fact]
+    public void A_failing_item_does_not_take_the_rest_of_the_queue_with_it()
+    {
+        List<string> ran = [];
+        foreach (var delay in new[] { 0, 0.5f })
+        {
+            WorkerDispatch.QueueOnMainThread(() => throw new InvalidOperationException(), delay);
+            WorkerDispatch.QueueOnMainThread(() => ran.Add("next"), delay);
+        }
+        WorkerDispatch.QueueOnMainThread(() => WorkerDispatch.QueueOnMainThread(() => ran.Add("nested")));
+
+        Step();
+        Assert.Single(ran);
+        Step();
+        Assert.Equal(["nested"], ran[1..]);
+        Pass(0.5f);
+        Assert.Equal((3, 2), (ran.Count, Faults.Count()));
+    }
+
+    [Fact]
+    public void Failing_work_frees_its_worker()
+    {
+        const int MoreThanTheWorkers = 20;
+        using CountdownEvent left = new(MoreThanTheWorkers);
+        for (var i = 0; i < MoreThanTheWorkers; i++)
+            WorkerDispatch.RunAsync(() =>
+            {
+                left.Signal();
+                throw new InvalidOperationException();
+            });
+
+        Assert.True(left.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+    }
+
+    [Fact]
+    public void Asking_about_the_titles_does_not_mark_them_as_played()
+    {
+        Assert.False(ParameterDef.AreStartTitlesDone);
+        Assert.False(ParameterDef.IsAlreadyPlayStartTitles());
+        Assert.True(ParameterDef.IsAlreadyPlayStartTitles());
+    }
+
+    [Fact]
+    public void An_observed_event_keeps_only_its_newest_handler()
+    {
+        List<int> heard = [];
+        ObserverEvent.AddEventListener(eEventType.ChangeScene, _ => heard.Add(1));
+        ObserverEvent.AddEventListener(eEventType.ChangeScene, _ => heard.Add(2));
+
+        ObserverEvent.SendEvent(eEventType.ChangeScene);
+        ObserverEvent.SendEventOnce(eEventType.ChangeScene);
+        ObserverEvent.SendEvent(eEventType.ChangeScene);
+
+        Assert.Equal([2, 2], heard);
+    }
+
+    [Fact]
+    public void A_firing_outlives_its_event_but_skips_the_disconnected_and_stops_at_a_refusal()
+    {
+        const eEventType Drop = eEventType.GridDragDrop;
+        List<string> heard = [];
+        Connection<int> Listen(string name, int group = -1, bool goesOn = true, Action? then = null) =>
+            GlobalEventSet.SubscribeEvent(
+                Drop,
+                _ =>
+                {
+                    heard.Add(name);
+                    then?.Invoke();
+                    return goesOn;
+                },
+                group
+            );
+
+        Listen("first group", group: 5, then: () => GlobalEventSet.RemoveEvent(Drop));
+        var skipped = Listen("disconnected");
+        Listen("refuses", goesOn: false);
+        Listen("too late");
+        Listen("first group again", group: 5, then: skipped.disconnect);
+        GlobalEventSet.FireEvent(Drop);
+        GlobalEventSet.FireEvent(Drop);
+
+        Assert.Equal(["first group", "first group again", "refuses"], heard);
+    }
+
+    [Fact]
+    public void A_stored_lineup_belongs_to_one_account_and_one_boss()
+    {
+        const PlayerPreName Lineup = PlayerPreName.GridWorldBossAttack;
+        var stored = PlayerPrefabManager.me;
+        UserData.me.player = new() { User = new() { Uid = "wren" } };
+        stored.SetToLocalIntArray(Lineup, "3", [1031, 0]);
+        stored.SetToLocalBool(PlayerPreName.SoundMusicBool, false);
+
+        Assert.Equal([1031, 0], stored.GetFromLocalIntArray(Lineup, "3", size: 2));
+        Assert.Equal([0, 0, 0], stored.GetFromLocalIntArray(Lineup, "3", size: 3));
+        Assert.Equal([0, 0], stored.GetFromLocalIntArray(Lineup, "4", size: 2));
+
+        UserData.Player.User.Uid = "heron";
+        Assert.Equal([0, 0], stored.GetFromLocalIntArray(Lineup, "3", size: 2));
+        Assert.False(stored.GetFromLocalBool(PlayerPreName.SoundMusicBool, bDefault: true));
+    }
+}

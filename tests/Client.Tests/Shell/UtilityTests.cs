@@ -1,0 +1,55 @@
+namespace Lanternfall.Client.Tests;
+
+public sealed class UtilityTests
+{
+    [Fact]
+    public void The_sort_keeps_ties_in_order_and_loses_nothing_to_a_comparer_that_contradicts_itself()
+    {
+        var numbers = Enumerable.Range(0, 200).ToList();
+        numbers.StableSort(Utils.By((int number) => number % 7));
+        Assert.Equal(Enumerable.Range(0, 200).OrderBy(number => number % 7), numbers);
+
+        Random whim = new(1);
+        numbers.StableSort((_, _) => -1);
+        numbers.StableSort((_, _) => whim.Next(-1, 2));
+        Assert.Equal(Enumerable.Range(0, 200), numbers.Order());
+    }
+
+    [Theory]
+    [InlineData(3725, "01:02:05", "02:05")]
+    [InlineData(360_000, "100:00:00", "00:00")]
+    [InlineData(-5, "00:00:00", "00:00")]
+    public void A_countdown_never_runs_below_zero(int seconds, string withHours, string without) =>
+        Assert.Equal(
+            (withHours, without),
+            (Utils.GetTimeDiffFormatString((long)seconds), Utils.GetTimeDiffFormatString(seconds))
+        );
+
+    [Fact]
+    public void Dates_are_eight_hours_ahead_of_UTC() => Assert.Equal(new(1970, 1, 2), Utils.GetTime("57600"));
+
+    [Theory]
+    [InlineData("a,,b", "a", "", "b")]
+    [InlineData("a,b,", "a", "b")]
+    [InlineData("\"x,y\",z", "\"x,y\"", "z")]
+    public void Splitting_honours_quotes(string text, params string[] expected)
+    {
+        List<string> fields = [];
+        Utils.Split(text, fields, ',');
+        Assert.Equal(expected, fields);
+    }
+
+    [Fact]
+    public void ToBase64_escapes_a_query_value() => Assert.Equal("a+b%2bc%2f%e7%81%af", Utils.ToBase64("a b+c/灯"));
+
+    [Fact]
+    public void A_configuration_skips_comments_and_lines_that_are_no_pair()
+    {
+        GemConfig config = new("#count=1\r\ncount = 2\ncount=3=4\nlocal=TRUE\nspeed=fast");
+
+        Assert.Equal(
+            (2, true, 1.5f),
+            (config.GetInt("count", 0), config.GetBool("local", false), config.GetFloat("speed", 1.5f))
+        );
+    }
+}

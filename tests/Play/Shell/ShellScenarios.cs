@@ -1,0 +1,123 @@
+using static Lanternfall.Client.PanelID;
+using static Lanternfall.Client.SwitchPanelType;
+
+namespace Lanternfall.Play;
+
+public sealed class ShellScenarios
+{
+    private const string OtherScene = "BattleScene001";
+
+    private static string Scene => LevelManage.me.m_curLevel.CurLevelName;
+
+    private static IEnumerable<PanelID> BackStack => PanelManage.me.GetStackPaneles().Select(entry => entry.m_panelId);
+
+    [Fact]
+    public Task The_game_starts_behind_a_moving_bar_and_panels_go_back_by_the_way_they_came() =>
+        Scenario.Play(game =>
+        {
+            var bar = WatchBar<UiLoadingRes>();
+            game.LogIn();
+            Assert.Equal(bar.Order(), bar);
+            Assert.True(bar.Distinct().Count() > 5, "The bar hardly moved.");
+            Assert.Equal(1, bar[^1]);
+            AssertInCity(game);
+
+            // A panel over the scene, and an overlay that is merely hidden again.
+            Game.Open(UISystemSetPanel);
+            Game.Open(TeamExchangePanel);
+            Assert.Equal([MainPanel], BackStack);
+            Game.Ins.SwitchPanel(SwitchHidePanel, TeamExchangePanel);
+            game.UntilHidden<UiTeamExchange>();
+            Assert.Equal([MainPanel], BackStack);
+            Leave(UISystemSetPanel);
+            AssertInCity(game);
+
+            // A panel with a scene of its own, and the way back, each behind the loading panel.
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchSceneAndPanel, UISystemSetPanel, OtherScene);
+            AssertCoveredUntilLoaded(game, OtherScene);
+            Assert.Null(Game.Ins.GetRoleGroupObject());
+            Leave(UISystemSetPanel);
+            AssertCoveredUntilLoaded(game, GameData.MainSceneName);
+            AssertInCity(game);
+
+            // A panel whose scene comes at once, which is also how it is gone back to.
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelAndClearScene, UISystemSetPanel, GameData.DefSceneName);
+            Assert.Equal((GameData.DefSceneName, false), (Scene, game.IsShowing<Uiloading>()));
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchSceneAndPanel, LoginSelectPanel, OtherScene);
+            AssertCoveredUntilLoaded(game, OtherScene);
+            Assert.Equal([UISystemSetPanel, MainPanel], BackStack);
+            Leave(LoginSelectPanel);
+            Assert.Equal((GameData.DefSceneName, false), (Scene, game.IsShowing<Uiloading>()));
+            Leave(UISystemSetPanel);
+            AssertCoveredUntilLoaded(game, GameData.MainSceneName);
+            AssertInCity(game);
+        });
+
+    [Fact]
+    public Task The_mining_shortcut_answers_only_a_player_who_is_logged_in_and_not_in_a_battle() =>
+        Scenario.Play(game =>
+        {
+            game.Launch();
+            Assert.False(AnswersF8(game));
+
+            game.LogIn(prepare: call => Playthrough.Prepare(call, nextStage: 10101, level: 5, 1031));
+            Assert.True(AnswersF8(game));
+            Assert.True(game.IsShowing<UiMain>());
+
+            game.StartStage(10101, [1031]);
+            Assert.False(AnswersF8(game));
+            game.FinishBattle();
+            game.Panel<UiWin>();
+            Assert.False(AnswersF8(game));
+        });
+
+    private static bool AnswersF8(Playthrough game)
+    {
+        var linesBefore = game.LogLines.Count();
+        game.Press(Key.F8);
+        return game.LogLines.Skip(linesBefore).Any(line => line.Contains("mining"));
+    }
+
+    /// <summary>The value of a loading screen's bar in each frame that shows it from now on.</summary>
+    private static List<float> WatchBar<T>()
+        where T : LoadingScreen
+    {
+        List<float> values = [];
+        Runtime.Every(
+            FramePhase.Layout,
+            () =>
+            {
+                if (PanelManage.Visible<T>() is { } screen)
+                    values.Add(screen.Root.Require<ProgressBar>("Loading").Value);
+            }
+        );
+        return values;
+    }
+
+    private static void Leave(PanelID panel)
+    {
+        PanelManage.me.Require(panel).Hide();
+        Game.GoBack(panel);
+    }
+
+    private static void AssertCoveredUntilLoaded(Playthrough game, string scene)
+    {
+        Assert.NotEqual(scene, Scene);
+        var cover = PanelManage.Get<Uiloading>().Root.Require<DrawPanel>();
+        Assert.All(game.VisiblePanels, panel => Assert.True(panel.Root.Require<DrawPanel>().Depth <= cover.Depth));
+        game.UntilHidden<Uiloading>();
+        Assert.Equal(scene, Scene);
+    }
+
+    private static void AssertInCity(Playthrough game)
+    {
+        game.UntilHidden<UISystemSet>();
+        game.Panel<UiMain>();
+        Assert.Equal((MainPanel, GameData.MainSceneName), (GameData.m_panelId, Scene));
+        Assert.Empty(BackStack);
+        Assert.NotNull(Game.Ins.GetRoleGroupObject());
+    }
+}
