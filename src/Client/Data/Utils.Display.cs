@@ -11,7 +11,7 @@ public static partial class Utils
     private const int PropertyCount = (int)ENUM_EQUIPATT.HpTake;
     private const int FirstPropertyName = 109;
     private const int FatigueFormat = 1401;
-    private const int CardIdSpan = 10_000_000;
+    public const int CardIdSpan = 10_000_000;
 
     /// <summary>The strings of the numerals from one.</summary>
     private static readonly int[] Numerals =

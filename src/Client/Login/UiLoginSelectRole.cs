@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Lanternfall.Client;
 
 /// <summary>Asks a new keeper for a name.</summary>
@@ -13,7 +11,7 @@ public sealed class UiLoginSelectRole : PanelBase
 
     protected override void Initimp(IReadOnlyList<SceneObject> templates)
     {
-        Name.Accepts = OnValidation;
+        Name.Accepts = UiModify.OnValidation;
         RandomButton.OnClick(OnRandomBtnClick);
         Child("QueDingButton").OnClick(OnSureBtnClick);
     }
@@ -24,11 +22,6 @@ public sealed class UiLoginSelectRole : PanelBase
         Name.Value = RandomButton.Active ? DataManager.getLoginData().GetRandomNick() : "";
         RaiseOverAll(DepthOffset);
     }
-
-    /// <summary>Takes Latin letters and digits, Chinese characters and Thai.</summary>
-    private static bool OnValidation(Rune typed) =>
-        (typed.IsAscii && Rune.IsLetterOrDigit(typed))
-        || typed.Value is (>= 0x4E00 and <= 0x9FA5) or (>= 0x0E00 and <= 0x0E7F);
 
     private void OnRandomBtnClick() => Name.Value = DataManager.getLoginData().GetRandomNick();
 

@@ -70,6 +70,8 @@ internal sealed class SaveFile : IDisposable
     public Account? FindBySession(byte[] sessionHash) =>
         ReadAccount("SELECT pid, key_hash, game FROM sessions JOIN accounts USING (pid) WHERE hash = ?1", sessionHash);
 
+    public List<Account> AllAccounts() => ReadAccounts("SELECT pid, key_hash, game FROM accounts ORDER BY pid");
+
     public Account AddAccount(string name, byte[] keyHash) =>
         ReadAccount(
             """
@@ -126,11 +128,16 @@ internal sealed class SaveFile : IDisposable
         Transact(() => Run(schema));
     }
 
-    private Account? ReadAccount(string sql, params object[] values)
+    private Account? ReadAccount(string sql, params object[] values) => ReadAccounts(sql, values).FirstOrDefault();
+
+    private List<Account> ReadAccounts(string sql, params object[] values)
     {
         using var command = Command(sql, values);
         using var row = command.ExecuteReader();
-        return row.Read() ? new Account(row.GetInt64(0), (byte[])row[1], (byte[])row[2]) : null;
+        List<Account> accounts = [];
+        while (row.Read())
+            accounts.Add(new Account(row.GetInt64(0), (byte[])row[1], (byte[])row[2]));
+        return accounts;
     }
 
     private object? Run(string sql, params object[] values)

@@ -3,23 +3,21 @@ namespace Lanternfall.Client;
 /// <summary>The frames round the player's portrait.</summary>
 public sealed class UiFrameData
 {
-    // The bonuses of the owned frames, which the frame screen adds up, and the properties that it met.
-    public int addAttack;
-    public int addPhyDefence;
-    public int addMagicDefece;
-    public int addHp;
-    public int addCrit;
-    public readonly List<int> valueIntList = [];
-
-    public int frameLengh => Owned.Frames.Count;
-
     private static Achievement Owned => UserData.Player.Achievements;
 
     /// <summary>Whether there is a frame that the player has not looked at yet.</summary>
     public bool GetNewFrame() =>
         Owned.Frames.Keys.Any(id => Table<FrameTeamData>.me.GetById(id) is not null && !Owned.UsedFramesBit.Get(id));
 
-    public void RestValue() => addAttack = addPhyDefence = addMagicDefece = addHp = addCrit = 0;
+    public static bool IsWorn(FrameTeamData frame) => frame.Id == UserData.Player.User.Frame;
+
+    public static bool IsHeld(FrameTeamData frame) => IsWorn(frame) || Owned.Frames.ContainsKey(frame.Id);
+
+    public static IEnumerable<(int Property, int Value)> BonusesOf(FrameTeamData frame)
+    {
+        (int Property, int Value)[] bonuses = [(frame.Property1, frame.Value1), (frame.Property2, frame.Value2)];
+        return bonuses.Where(bonus => bonus.Property != 0);
+    }
 
     public void SendChangeToServer(int id) => HttpMgr.SendMsg(ReqURL.CHANGE_FRAME, [("id", id)], OnChangeHandle);
 
@@ -28,7 +26,7 @@ public sealed class UiFrameData
         foreach (var frame in listData.ReadAll<BaseNetData>(MsgId.ACK_CHANGE_FRAME))
         {
             UserData.Player.User.Frame = frame.Value;
-            NotYet.Built("profile: UIFrameTeam.ShowGridList");
+            PanelManage.Visible<UIFrameTeam>()?.ShowGridList();
             PanelManage.Visible<UiTeamInfo>()?.UpdateRedPoint();
             DataManager.getTeamInfoData().UpdateHead();
         }

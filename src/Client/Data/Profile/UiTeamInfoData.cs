@@ -42,7 +42,7 @@ public sealed class UiTeamInfoData
     /// <summary>The id of the string that says why a name will not do.</summary>
     private static int? ObjectionTo(string nick) =>
         nick == StringManager.GetById(NamePlaceholder) ? NameMissing
-        : NotYet.Built("guild: LabourData.IsUnlawCharacter(nick)", false) ? NameForbidden
+        : DataManager.getLabourData().IsUnlawCharacter(nick) ? NameForbidden
         : nick == Player.Uid ? NameIsAccount
         : null;
 

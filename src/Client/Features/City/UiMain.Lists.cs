@@ -5,7 +5,6 @@ public sealed partial class UiMain
 {
     private const string ChatStrip = BottomLeft + "LiaoTian/";
     private const float ChatFetchSeconds = 10;
-    private const int WorldChannel = 0;
     private const int SystemTag = 945;
     private const int WorldTag = 946;
     private const int GuildTag = 947;
@@ -41,14 +40,14 @@ public sealed partial class UiMain
         if (message.PID < 0)
             return $"[1EBDF1FF]{StringManager.GetById(SystemTag)}[FFFFFFFF]{message.Content}";
 
-        var (color, tag) = message.type == WorldChannel ? ("[34FF68FF]", WorldTag) : ("[A30000FF]", GuildTag);
+        var (color, tag) = message.type == (int)ChatChannel.World ? ("[34FF68FF]", WorldTag) : ("[A30000FF]", GuildTag);
         return $"{color}{StringManager.GetById(tag)}[FFFFFFFF]{Markup.Escape($"{message.Nick}：{message.Content}")}";
     }
 
     private void FetchChat()
     {
         m_prevStartTime = Clock.Time;
-        NotYet.Built("chat: UiChatData.UpdateUiMainChatShow()");
+        DataManager.getChatData().UpdateUiMainChatShow();
     }
 
     private void PollChat()

@@ -23,6 +23,9 @@ public sealed partial class UiNewActivityData
 
     public bool CheckActivityAlive(ActivityType type) => NotYet.Built($"events: activityPanels has {type}", false);
 
+    /// <summary>Which lineup of a ranked player is wanted: 1 for the arena's, else 0.</summary>
+    public int GetTypeInt() => DataManager.getRankingData().showType == RankingType.ArenaRank ? 1 : 0;
+
     public bool IsGetFirstPayReward() => UserData.Player is { Product.Count: > 0, OneTime.FirstChargeDone: true };
 
     /// <summary>The features that the player will unlock soon.</summary>

@@ -31,8 +31,12 @@ internal sealed class SocialHandlers : DataTrigger
             return;
         if (notice.Type != ChatOnlyNotice)
             PanelManage.Get<UiTvPanel>().showSystemNotice(notice.Content);
-        NotYet.Built(
-            "chat: getChatData().AddSystemNotice(new ChatData { PID = -1, Timestamp = ServerTime.Now, Content, type = 2 })"
-        );
+        ChatData line = new()
+        {
+            PID = -1,
+            Timestamp = ServerTime.Now,
+            Content = notice.Content,
+        };
+        DataManager.getChatData().AddSystemNotice(line);
     }
 }

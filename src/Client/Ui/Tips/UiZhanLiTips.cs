@@ -5,9 +5,6 @@ namespace Lanternfall.Client;
 public sealed class UiZhanLiTips : PanelBase
 {
     private const int NoGuild = 93;
-    private const int KeeperHead = 1000;
-    private const int Female = 0;
-    private const string FemaleKeeperHead = "C0000_nv";
 
     private const string Fighter = "ZhenRongWeiZhi/ZhuLi";
     private const string Aid = "ZhenRongWeiZhi/YuanZhu";
@@ -32,9 +29,7 @@ public sealed class UiZhanLiTips : PanelBase
         mPlayerLv.Text = $"{mData.TeamLevel}";
         mPlayerTotalTimes.Text = UserData.me.getPowerStr(mData.TotalFP);
         mPlayerLabour.Text = mData.Labour == "" ? StringManager.GetById(NoGuild) : mData.Labour;
-        mHead.SpriteName = mData is { Head: KeeperHead, Sex: Female }
-            ? FemaleKeeperHead
-            : UserData.me.GetHeadPort(mData.Head);
+        mHead.SpriteName = KeeperHeads.SpriteOf(mData.Head, mData.Sex);
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(mData.Frame);
 
         scrollViewObj.Fill<SceneObject, Member>(Template(1), GetCardList(mData), ShowMember);

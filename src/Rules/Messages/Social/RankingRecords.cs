@@ -1,9 +1,18 @@
 namespace Lanternfall.Rules.Messages;
 
+public enum RankingType
+{
+    TeamLevelRank = 1,
+    HeroGridRank,
+    ArenaRank,
+    BsetestCardRank,
+}
+
 /// <summary>A ranking list (team level, fighting power and the like).</summary>
 public sealed class NetRankDataBack : NetMsg
 {
-    public RankData[] RankData { get; set; } = [];
+    /// <summary>By rank, with null for a rank that is not listed.</summary>
+    public RankData?[] RankData { get; set; } = [];
 }
 
 /// <summary>One ranking row.</summary>

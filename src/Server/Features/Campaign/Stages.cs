@@ -18,12 +18,14 @@ public static class Stages
     /// <summary>The stage that a request names. Refuses the request if the campaign has no such stage.</summary>
     public static InstanceData Named(int type, int cid, int index)
     {
-        bool isCampaign = (BattlePveType)type is BattlePveType.InstanceType or BattlePveType.InstanceHighType;
-        Refuse.Unless(isCampaign && cid < PerMap / PerChapter && index < PerChapter, "There is no such stage.");
+        Refuse.Unless(IsCampaign(type) && cid < PerMap / PerChapter && index < PerChapter, "There is no such stage.");
         return Table<InstanceData>.me.GetOrRefuse(type * PerMap + cid * PerChapter + index, "There is no such stage.");
     }
 
     public static InstanceData Named(int id) => Named(id / PerMap, id % PerMap / PerChapter, id % PerChapter);
+
+    public static bool IsCampaign(int mapType) =>
+        (BattlePveType)mapType is BattlePveType.InstanceType or BattlePveType.InstanceHighType;
 
     public static bool HasCleared(this Player player, int stageId) => player.Instance.Instances.ContainsKey(stageId);
 

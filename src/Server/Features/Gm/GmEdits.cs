@@ -24,6 +24,18 @@ internal static class GmEdits
         call.Send(MsgId.ACK_LOGIN_DAYS, new SevenDayData { Id = (uint)value });
     }
 
+    /// <summary>Clears the campaign up to a stage, or without one all of it.</summary>
+    [GmCommand("chapteropen")]
+    private static void ClearCampaign(PlayerCall call, int cid = 0, int index = 0)
+    {
+        if (cid != 0)
+            Stages.ClearUpTo(call.Player, Stages.Named((int)BattlePveType.InstanceType, cid, index).Id);
+        else
+            foreach (var stage in Table<InstanceData>.me.GetAllDataList().Where(row => Stages.IsCampaign(row.MapType)))
+                Stages.Record(call.Player, stage.Id, Stages.AllStars);
+        call.Send(MsgId.ACK_CHAPTER_OPEN, call.Player.Instance);
+    }
+
     [GmCommand("delitem")]
     private static void EmptyBag(PlayerCall call)
     {

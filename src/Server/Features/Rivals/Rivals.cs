@@ -35,6 +35,7 @@ public static class Rivals
                 Pid = pid,
                 Nick = NameOf(pid),
                 HeadPort = heroes[0],
+                Frame = Portraits.FramesEarnedBy(level).LastOrDefault()?.Id ?? 0,
                 Sex = random.Next(2),
             },
             TeamLevel = level,

@@ -1,0 +1,159 @@
+using System.Text;
+
+namespace Lanternfall.Client;
+
+/// <summary>Shows one channel of the chat, and sends what is typed. The hub beneath it goes on fetching.</summary>
+[Panel(PanelID.ChatPanel, "UiChat/UiChatMain", "UiChat/UiChatItem")]
+public sealed class UIChat : PanelBase
+{
+    private const int LineIsFull = 290;
+    private const int LineIsEmpty = 291;
+    private const int TooSoon = 292;
+    private const int SecondsToWait = 293;
+    private const int NotInGuild = 294;
+
+    private const int LongestLine = 50;
+    private const float WorldPauseSeconds = 10;
+    private const int RowsThatFit = 5;
+    private const float NearTheEnd = 0.9f;
+    private const float ScrollStrength = 8;
+
+    private TextInput input => field ??= Child<TextInput>("ShuRuKuang/Input");
+    private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private Grid Grid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
+    private SceneObject Silence => field ??= Child("Silence");
+
+    /// <summary>By channel.</summary>
+    private Toggle[] Tabs =>
+        field ??= [Child<Toggle>("AnNiu/ShiJie"), Child<Toggle>("AnNiu/GongHui"), Child<Toggle>("AnNiu/XiTong")];
+
+    private static UiChatData Chat => DataManager.getChatData();
+
+    /// <summary>When the last world line was sent.</summary>
+    private float startTime = float.NegativeInfinity;
+
+    /// <summary>The reader was at the newest message when the hub last fetched.</summary>
+    private bool isUpdate;
+
+    /// <summary>The next redraw goes to the newest message, wherever the reader is.</summary>
+    private bool _scrollsToNewest;
+
+    /// <summary>Redraws the open channel.</summary>
+    public void UpdateMessages()
+    {
+        var messages = Chat.MessagesOf(Chat.state);
+        Grid.Owner.Fill(Template(1), messages, (UIChatItem row, ChatData message) => row.Show(message));
+        Silence.Active = messages.Count == 0;
+        ScrollView.Enabled = messages.Count > RowsThatFit;
+        if (_scrollsToNewest || isUpdate)
+            ScrollView.SpringTo(new(0, Grid.Cell.Y * Math.Max(messages.Count - RowsThatFit, 0)), ScrollStrength);
+        _scrollsToNewest = false;
+    }
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_clostBtn = Child("BackSprite");
+        (input.Limit, input.Accepts, input.Submitted) = (LongestLine, OnInputHandle, _ => OnSendClick());
+        Child("ShuRuKuang/FaSong").OnClick(OnSendClick);
+        Child("AnNiu/ShiJie").OnClick(OnWorldClick);
+        Child("AnNiu/GongHui").OnClick(OnLabourClick);
+        Child("AnNiu/XiTong").OnClick(OnSystemNoticeClick);
+        ObserverEvent.AddEventListener(eEventType.SystemLabourMessage, _ => OnByLabourUpdate());
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        DataManager.getMainData().isUpdate = IsUpdate;
+        OnWorldClick();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        DataManager.getMainData().isUpdate = null;
+    }
+
+    private void IsUpdate() => isUpdate = !ScrollView.Enabled || ScrollView.Progress.Y >= NearTheEnd;
+
+    private void Select(ChatChannel channel)
+    {
+        Tabs[(int)channel].Value = true;
+        Chat.state = channel;
+        _scrollsToNewest = true;
+    }
+
+    private void OnWorldClick()
+    {
+        Select(ChatChannel.World);
+        Chat.GetChatWorldOpen();
+    }
+
+    private void OnLabourClick()
+    {
+        if (!UiChatData.IsInGuild)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NotInGuild));
+            return;
+        }
+        Select(ChatChannel.Guild);
+        Chat.GetChatLabourOpen();
+    }
+
+    private void OnSystemNoticeClick()
+    {
+        Select(ChatChannel.System);
+        UpdateMessages();
+    }
+
+    private void OnByLabourUpdate()
+    {
+        if (!UiChatData.IsInGuild)
+            OnWorldClick();
+    }
+
+    private bool OnInputHandle(Rune typed)
+    {
+        if (input.Value.Length >= LongestLine - 1)
+            GameData.ShowTips(StringManager.GetById(LineIsFull));
+        return true;
+    }
+
+    private void OnSendClick()
+    {
+        if (Chat.state == ChatChannel.System)
+            return;
+        if (input.Value == "")
+        {
+            GameData.ShowTips(StringManager.GetById(LineIsEmpty), time: 2);
+            return;
+        }
+
+        _scrollsToNewest = true;
+        if (TrySend(input.Value))
+            input.Value = "";
+    }
+
+    private bool TrySend(string line)
+    {
+        if (Chat.state == ChatChannel.World)
+            return GM.IsCommand(line) ? GM.me.Run(line) : TrySendToWorld(line);
+        Chat.GetChatLabour(line);
+        return true;
+    }
+
+    private bool TrySendToWorld(string line)
+    {
+        var wait = WorldPauseSeconds - (Clock.Time - startTime);
+        if (wait > 0)
+        {
+            GameData.ShowTips(StringManager.GetById(TooSoon) + StringManager.Format(SecondsToWait, (int)wait), time: 2);
+            return false;
+        }
+        startTime = Clock.Time;
+        Chat.GetChatWorld(line);
+        return true;
+    }
+}

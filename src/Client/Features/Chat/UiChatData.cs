@@ -1,0 +1,119 @@
+namespace Lanternfall.Client;
+
+/// <summary>The values are those of <see cref="ChatData.type"/>.</summary>
+public enum ChatChannel
+{
+    World,
+    Guild,
+    System,
+}
+
+/// <summary>The recent messages of each channel, oldest first. They feed the chat panel and the hub's strip.</summary>
+public sealed class UiChatData
+{
+    private const int MessagesKept = 30;
+
+    private readonly List<ChatData> m_WordList = [];
+    private readonly List<ChatData> mLabourChatList = [];
+    private readonly List<ChatData> mSystemChatList = [];
+
+    /// <summary>The notices that the hub's strip has not taken yet.</summary>
+    private readonly List<ChatData> mMainSystemChatList = [];
+
+    /// <summary>The guild whose messages are held.</summary>
+    private int _guildId;
+
+    /// <summary>The channel that is open in the chat panel.</summary>
+    public ChatChannel state { get; set; }
+
+    public static bool IsInGuild => UserData.Player.Labour.Id != 0;
+
+    public List<ChatData> MessagesOf(ChatChannel channel) =>
+        channel switch
+        {
+            ChatChannel.World => m_WordList,
+            ChatChannel.Guild => mLabourChatList,
+            _ => mSystemChatList,
+        };
+
+    public void UpdateUiMainChatShow()
+    {
+        ForgetFormerGuild();
+        GetChatWorldOpen();
+        if (IsInGuild)
+            GetChatLabourOpen();
+    }
+
+    /// <summary>Asks for the channel's history, or for what is new once some of it is held.</summary>
+    public void GetChatWorldOpen() => Send(m_WordList.Count == 0 ? ReqURL.CHAT_WORLD_OPEN : ReqURL.CHAT_WORLD_REF);
+
+    /// <inheritdoc cref="GetChatWorldOpen"/>
+    public void GetChatLabourOpen()
+    {
+        ForgetFormerGuild();
+        Send(mLabourChatList.Count == 0 ? ReqURL.CHAT_LABOUR_OPEN : ReqURL.CHAT_LABOUR_REF);
+    }
+
+    public void GetChatWorld(string text) => Send(ReqURL.CHAT_WORLD, ("text", text));
+
+    public void GetChatLabour(string text) => Send(ReqURL.CHAT_LABOUR, ("text", text));
+
+    /// <summary>It shows with the next chat reply.</summary>
+    public void AddSystemNotice(ChatData data)
+    {
+        Keep(ChatChannel.System, [data]);
+        if (DataManager.getMainData().isShowSystem)
+            mMainSystemChatList.Add(data);
+    }
+
+    private void Send(string path, params UrlParam[] args) => HttpMgr.SendMsg(path, args, OnChatWordOpenHandler);
+
+    private void OnChatWordOpenHandler(List<MsgData> listData)
+    {
+        var world = Receive(listData, MsgId.ACK_WORLD_CHAT_LIST, ChatChannel.World);
+        var guild = Receive(listData, MsgId.ACK_LABOUR_CHAT_LIST, ChatChannel.Guild);
+        Redraw(ChatChannel.System);
+        DataManager.getMainData().UpdateChatListData(world, guild, mMainSystemChatList);
+    }
+
+    /// <returns>The channel's new messages.</returns>
+    private ChatData[] Receive(List<MsgData> reply, MsgId id, ChatChannel channel)
+    {
+        ChatData[] news = [];
+        foreach (var batch in reply.ReadAll<ChatBaseData>(id))
+        {
+            Keep(channel, news = batch.ChatList);
+            Redraw(channel);
+        }
+        return news;
+    }
+
+    private void Keep(ChatChannel channel, ChatData[] news)
+    {
+        Array.ForEach(news, message => message.type = (int)channel);
+        var messages = MessagesOf(channel);
+        messages.AddRange(news);
+        messages.RemoveRange(0, Math.Max(messages.Count - MessagesKept, 0));
+    }
+
+    private void Redraw(ChatChannel channel)
+    {
+        if (state == channel)
+            PanelManage.Visible<UIChat>()?.UpdateMessages();
+    }
+
+    private void ForgetFormerGuild()
+    {
+        if (_guildId == UserData.Player.Labour.Id)
+            return;
+        _guildId = UserData.Player.Labour.Id;
+        mLabourChatList.Clear();
+        if (DataManager.getMainData().chatList.RemoveAll(message => message.type == (int)ChatChannel.Guild) > 0)
+            PanelManage.Get<UiMain>().UpdateChat();
+    }
+}
+
+public static partial class DataManager
+{
+    public static UiChatData getChatData() => Model<UiChatData>();
+}

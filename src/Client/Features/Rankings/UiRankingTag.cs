@@ -1,0 +1,24 @@
+namespace Lanternfall.Client;
+
+/// <summary>The tab of one ranking.</summary>
+public sealed class UiRankingTag : Behaviour
+{
+    private Toggle uiToggle => field ??= Child<Toggle>("Toggle");
+
+    private static UiRankingPanelData Data => DataManager.getRankingData();
+
+    /// <param name="clickDo">Runs when the tab is switched on: at once, if its ranking is the chosen one.</param>
+    public void Init(RankingType tagType, Action clickDo)
+    {
+        Child<Label>("Toggle/On/Label").Text = Child<Label>("Toggle/Off/Label").Text = Data.tagData[tagType];
+        uiToggle.Changed = isOn =>
+        {
+            if (!isOn)
+                return;
+            Data.showType = tagType;
+            Debuger.Log($"Show Ranking Type--------{tagType}");
+            clickDo();
+        };
+        uiToggle.Value = tagType == Data.showType;
+    }
+}

@@ -1,0 +1,78 @@
+using RoleData = Lanternfall.Battle.RoleData;
+
+namespace Lanternfall.Server;
+
+/// <summary>The keeper's portrait and its frames. A frame is earned for good at the team level in its FinishValue.</summary>
+internal static class Portraits
+{
+    public static IEnumerable<FrameTeamData> FramesEarnedBy(int level) =>
+        Table<FrameTeamData>
+            .me.GetAllDataList()
+            .Where(frame => frame.FinishValue <= level)
+            .OrderBy(frame => frame.FinishValue);
+
+    [Route(ReqURL.CHANGE_HEAD)]
+    private static void ChangeHead(PlayerCall call, int id)
+    {
+        Refuse.Unless(call.Cards[id].Type == RoleData.HeroType, "Only a hero can sit for your portrait.");
+        call.Player.User.HeadPort = id;
+        call.Send(MsgId.ACK_CHANGE_HEADPORT, new LabourChangemem { State = id });
+    }
+
+    [Route(ReqURL.CHANGE_FRAME)]
+    private static void ChangeFrame(PlayerCall call, int id)
+    {
+        var player = call.Player;
+        Refuse.Unless(player.Achievements.Frames.ContainsKey(id), "You have not earned that frame.");
+        player.User.Frame = id;
+        MarkUsed(player, id);
+        call.Send(MsgId.ACK_FRAME_USED, new LabourRefuse { Id = id });
+        call.Send(MsgId.ACK_CHANGE_FRAME, new BaseNetData { Value = id });
+
+        foreach (var hero in HeroesOf(player))
+            hero.Fp = Power.Of(hero, player);
+        call.Send(
+            MsgId.ACK_CARD_FPS,
+            new FrameChangedFb { FPs = HeroesOf(player).ToDictionary(hero => hero.Id, hero => hero.Fp) }
+        );
+    }
+
+    [GmCommand("frame")]
+    private static void GiveFrame(PlayerCall call, int id) =>
+        Grant(call, Table<FrameTeamData>.me.GetOrRefuse(id, "There is no such frame."));
+
+    [Listener]
+    private static void HoldFirstFrame(PlayerCall call, AccountCreated _)
+    {
+        if (Table<FrameTeamData>.me.GetById(call.Player.User.Frame) is not { } worn)
+            return;
+        call.Player.Achievements.Frames[worn.Id] = 0;
+        MarkUsed(call.Player, worn.Id);
+    }
+
+    [Listener]
+    private static void AwardFrames(PlayerCall call, TeamLevelRose rise)
+    {
+        foreach (var frame in FramesEarnedBy(rise.NewLevel))
+            Grant(call, frame);
+    }
+
+    private static void Grant(PlayerCall call, FrameTeamData frame)
+    {
+        if (!call.Player.Achievements.Frames.TryAdd(frame.Id, 0))
+            return;
+        call.Send(MsgId.ACK_FRAME_NEW, new FrameNewMsg { Id = frame.Id });
+        foreach (var hero in HeroesOf(call.Player))
+            call.Cards.Changed(hero);
+    }
+
+    private static void MarkUsed(Player player, int frameId)
+    {
+        var used = BitSet.FromBase64(player.Achievements.UsedFrames);
+        used.Set(frameId);
+        player.Achievements.UsedFrames = used.ToBase64();
+    }
+
+    private static IEnumerable<Card> HeroesOf(Player player) =>
+        player.Cards.Values.Where(card => card.Type == RoleData.HeroType);
+}

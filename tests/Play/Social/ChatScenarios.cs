@@ -1,0 +1,127 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Play;
+
+public sealed class ChatScenarios
+{
+    private const string Strip = "AnchorBottomLeft/LiaoTian/";
+    private const string Greeting = "Hello [FF0000]harbour[-] {0}!";
+    private const int Beast = 100001;
+
+    [Fact]
+    public Task A_second_account_reads_a_line_as_it_was_typed() =>
+        Scenario.Play(
+            game =>
+            {
+                OpenChat(game, "wren");
+                game.Read("Nothing has been said here yet.");
+                Assert.Equal("", Say(game, "Is anyone there?"));
+                Assert.Equal("Too soon", Say(game, "Too soon"));
+                game.Read("You may speak again in");
+                foreach (
+                    var line in new[]
+                    {
+                        "#coin 5",
+                        "The lamps are lit.",
+                        "So is the beacon.",
+                        "Who wants tea?",
+                        Greeting,
+                    }
+                )
+                {
+                    game.Wait(10);
+                    Say(game, line);
+                }
+                game.ClickText("Guild");
+                game.Read("Join a guild");
+                Assert.Equal(ChatChannel.World, DataManager.getChatData().state);
+
+                game.Click<UIChat>("BackSprite");
+                game.Click<UiMain>(Strip + "ButtonSet");
+                game.Click<ChatSelectPanel>("XiTong");
+            },
+            game =>
+            {
+                OpenChat(game, "gull");
+                game.Read(Greeting);
+                game.Wait(11);
+                Assert.Equal(6, DataManager.getChatData().MessagesOf(ChatChannel.World).Count);
+                Assert.Equal(
+                    1,
+                    game.Panel<UIChat>().Root.Require<ScrollView>("ScrollViewBody/ScrollView").Progress.Y,
+                    0.01
+                );
+                Assert.False(DataManager.getMainData().isShowSystem);
+                game.Shot("ChatPanel-busy");
+            }
+        );
+
+    [Fact]
+    public Task A_guilds_lines_are_forgotten_on_leaving_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => call.Player.Labour.Id = 7);
+            Game.Open(PanelID.ChatPanel);
+            game.Click<UIChat>("AnNiu/GongHui");
+            Say(game, "One");
+            Say(game, "Two");
+            var chat = DataManager.getChatData();
+            Assert.Equal(["One", "Two"], chat.MessagesOf(ChatChannel.Guild).Select(line => line.Content));
+            Assert.Empty(chat.MessagesOf(ChatChannel.World));
+
+            UserData.Player.Labour.Id = 0;
+            chat.UpdateUiMainChatShow();
+            Assert.Empty(chat.MessagesOf(ChatChannel.Guild));
+        });
+
+    [Fact]
+    public Task Gm_lines_run_the_listed_commands_and_nothing_else() =>
+        Scenario.Play(game =>
+        {
+            OpenChat(game, "wren");
+            var player = UserData.Player;
+            var coins = player.Coin;
+            foreach (var line in new[] { "# ReleaseInstance", "# ToString", "# Coin 5", "# " })
+                Assert.Equal("", Say(game, line));
+            game.Tolerate("was rejected");
+            foreach (var line in new[] { "# item 1001", "# instanceT soon" })
+                Assert.Equal(line, Say(game, line));
+
+            foreach (var line in new[] { "coin 500", "vip 300", "item 1002 5", $"cardadd {Beast}", "openDpos 8" })
+                Say(game, $"# {line}");
+            Assert.Equal((coins + 500, 2, 5), (player.Coin, player.Vip, player.Bag.Item[1002]));
+            Assert.Contains(Beast, game.Server.Read("wren").Cards.Keys);
+            Assert.Contains(8, player.Achievements.Frames.Keys);
+
+            Say(game, "# delitem");
+            Assert.Empty(BagList.me.mBags);
+            Say(game, "# instanceT 10102");
+            Assert.Equal([10101, 10102], game.Server.Read("wren").Instance.Instances.Keys);
+            Say(game, "# chapteropen1 2 3");
+            Assert.Equal([2, 3], player.Instance.Chapter);
+            Say(game, "# chapteropen");
+            Assert.Contains(StageId.LastElite, player.Instance.Instances.Keys);
+            Assert.Empty(DataManager.getChatData().MessagesOf(ChatChannel.World));
+
+            Say(game, "# msg Ahoy");
+            game.ClickText("System");
+            game.Read("Harbour Crier");
+            game.Shot("ChatPanel-system");
+        });
+
+    private static void OpenChat(Playthrough game, string name)
+    {
+        game.LogIn(name);
+        game.Click<UiMain>(Strip + "ButtonChat");
+    }
+
+    /// <returns>What is left in the field.</returns>
+    private static string Say(Playthrough game, string line)
+    {
+        var field = game.Panel<UIChat>().Root.Require<TextInput>("ShuRuKuang/Input");
+        game.Type(field.Owner, line);
+        game.ClickText("Send");
+        game.UntilAnswered();
+        return field.Value;
+    }
+}

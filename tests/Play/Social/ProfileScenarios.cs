@@ -1,0 +1,58 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Play;
+
+public sealed class ProfileScenarios
+{
+    private const int Hero = 1010;
+    private const int SecondFrame = 1;
+
+    [Fact]
+    public Task A_new_name_head_and_frame_are_kept() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn(prepare: call => call.Team.RaiseTo(25));
+                Game.Open(PanelID.TeamInfoPanel);
+                game.ClickText("Rename");
+                Rename(game, "oshit");
+                game.Read("not allowed");
+                Rename(game, "Al-ba tross");
+                game.UntilHidden<UiModify>();
+                game.Read("Albatr");
+
+                game.ClickText("Portrait");
+                game.Click<UiModifyIcon>($"ScrollViewBody/ScrollView/Grid/{Hero}");
+                game.UntilHidden<UiModifyIcon>();
+
+                game.ClickText("Frame");
+                var frames = game.Panel<UIFrameTeam>().Root.Require("ScrollViewBody/ScrollView/Grid");
+                game.Read("Armour +20   Health +60");
+                game.Read("Reach team level 40 to unlock");
+                game.Click(frames.Children[1].Require("Button"));
+                game.UntilAnswered();
+                Assert.Equal("Lamplighter", frames.Children[0].Require<Label>("KuangMing").Text);
+                Assert.True(frames.Children[0].Require("ShiYongZhong").Active);
+            },
+            game =>
+            {
+                game.LogIn();
+                var (user, frames) = (UserData.Player.User, UserData.Player.Achievements);
+                Assert.Equal(("Albatr", Hero, SecondFrame), (user.Nick, user.HeadPort, user.Frame));
+                Assert.True(frames.UsedFramesBit.Get(SecondFrame));
+                Assert.True(DataManager.getFrameData().GetNewFrame());
+
+                DataManager.getFrameData().SendChangeToServer(8);
+                game.Read("You have not earned that frame.");
+                Assert.Equal(SecondFrame, game.Server.Read(Playthrough.DefaultName).User.Frame);
+            }
+        );
+
+    private static void Rename(Playthrough game, string typed)
+    {
+        game.Type(game.Panel<UiModify>().Root.Require("Input"), typed);
+        game.Click<UiModify>("ModifyTeamBT/Button1");
+        game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+        game.UntilHidden<UiPrompt2>();
+    }
+}
