@@ -45,7 +45,7 @@ public sealed class CoroutineAidedFile : Behaviour
             HttpMgr.SendMsg(ReqURL.SKILLPOINT_RECOVER, OnRecoverSkillPointHandle, RetrySkillPoints);
         }
         if (GuideManager.me.m_curStep != 0)
-            NotYet.Built("city: DataManager.getTvData().showNotice()");
+            DataManager.getTvData().showNotice();
     }
 
     private void AdvanceClock()

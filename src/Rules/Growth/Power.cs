@@ -27,9 +27,9 @@ public static class Power
         return (int)(hundredths / 100);
     }
 
-    /// <summary>The power of a player's five strongest heroes and strongest god.</summary>
-    public static int Highest(Player player) =>
-        Strongest(player, RoleData.HeroType, StrongestHeroes) + Strongest(player, RoleData.GodType, 1);
+    /// <summary>The power of a player's five strongest heroes and strongest god, or gods.</summary>
+    public static int Highest(Player player, int gods = 1) =>
+        Strongest(player, RoleData.HeroType, StrongestHeroes) + Strongest(player, RoleData.GodType, gods);
 
     private static int Strongest(Player player, int type, int count) =>
         player

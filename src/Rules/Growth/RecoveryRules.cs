@@ -15,4 +15,7 @@ public static class RecoveryRules
         };
 
     public static int SkillPointCap(int vip) => vip <= 3 ? 10 : 20;
+
+    /// <summary>The diamonds that a full set of skill points costs.</summary>
+    public static int SkillPointPrice(int boughtToday) => 20 * (boughtToday + 1);
 }

@@ -13,7 +13,7 @@ public sealed partial class UiMain
         UpdateMailRedPoint();
         UpdateShopRedPoint();
         RefreshTouXiangRedPoint();
-        SetBadge(m_TaskBtn, NotYet.Built("tasks: UiQuestData.CheckRedPoint()", false));
+        SetBadge(m_TaskBtn, DataManager.getQuestData().CheckRedPoint());
         SetBadge(m_callBtn, DataManager.getCallRewardData().CheckRedPoint());
         SetBadge(m_GodBtn, DataManager.getGodData().MainSceneCheckGodRedPoint());
         SetBadge(BagButton, UiBagData.me.IsHaveGift());
@@ -23,7 +23,7 @@ public sealed partial class UiMain
         RefreshEventBadges();
     }
 
-    public void UpdateMailRedPoint() => SetBadge(MailButton, NotYet.Built("mail: UiMailData.CheckRedPoint()", false));
+    public void UpdateMailRedPoint() => SetBadge(MailButton, DataManager.getMailData().CheckRedPoint());
 
     public void RefLabourRedPoint() =>
         SetBadge(GuildButton, NotYet.Built("guild: LabourData.CheckRedPointForMain()", false));

@@ -15,7 +15,7 @@ internal sealed class SocialHandlers : DataTrigger
         On<LabourRefuse>(MsgId.ACK_FRAME_USED, m => Player.Achievements.UsedFramesBit.Set(m.Id));
 
         On<NotifyServer>(MsgId.ACK_SERVER_NOTIFY, OnNotice);
-        On<LoopNotifies>(MsgId.ACK_LOOP_NOTIFY, _ => NotYet.Built("city: DataManager.getTvData().Reload(Notify)"));
+        On<LoopNotifies>(MsgId.ACK_LOOP_NOTIFY, m => DataManager.getTvData().Reload(Present(m.Notify)));
     }
 
     private static void OnMail(MailData mail)

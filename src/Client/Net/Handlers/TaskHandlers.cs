@@ -2,8 +2,6 @@ namespace Lanternfall.Client;
 
 internal sealed class TaskHandlers : DataTrigger
 {
-    private const int MainLineType = 1;
-
     private static Dictionary<int, int> Progress => Player.Quest.Quests;
 
     protected override void Register()
@@ -19,7 +17,7 @@ internal sealed class TaskHandlers : DataTrigger
         Progress.Remove(id);
         if (Table<TaskData>.me.GetById(id) is not { } task)
             return;
-        if (task.Type != MainLineType)
+        if ((TaskKind)task.Type != TaskKind.CommonQuest)
         {
             Player.Quest.DailyQuests[id] = 1;
             return;
@@ -31,7 +29,7 @@ internal sealed class TaskHandlers : DataTrigger
     private static void OnProgress(QuestState task)
     {
         Progress[task.Id] = task.Value;
-        NotYet.Built("tasks: the visible UiTask's updateTaskList()");
+        PanelManage.Visible<UiTask>()?.updateTaskList();
     }
 
     private static void OnIdsAndProgress(int[] pairs)

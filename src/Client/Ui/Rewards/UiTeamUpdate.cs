@@ -41,7 +41,7 @@ public sealed class UiTeamUpdate : PanelBase
         var isFromTask = GameData.Ins.m_TeamUpdteFrom == TeamUpdtaFromType.Task;
         GameData.Ins.m_TeamUpdteFrom = TeamUpdtaFromType.Null;
         if (isFromTask)
-            NotYet.Built("tasks: the task reward panel's mBack = SystemUnlockShowData.me.ShowSystemOpen");
+            PanelManage.Get<UiTaskReward>().WaitClose(SystemUnlockShowData.me.ShowSystemOpen);
         else
             SystemUnlockShowData.me.ShowSystemOpen();
     }

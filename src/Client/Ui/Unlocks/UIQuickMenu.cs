@@ -75,7 +75,7 @@ public sealed class UIQuickMenu : PanelBase
     {
         redPoint1_1.Active = UiListHeroData.me.CheckHeroFrag();
         redPoint1.Active = redPoint1_1.Active || UiCardData.me.CheckRedPointForMain();
-        redPoint2.Active = NotYet.Built("tasks: UiQuestData.CheckRedPoint", false);
+        redPoint2.Active = DataManager.getQuestData().CheckRedPoint();
     }
 
     private void onFinish()

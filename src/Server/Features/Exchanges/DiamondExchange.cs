@@ -11,17 +11,61 @@ internal static class DiamondExchange
     [Route(ReqURL.ITEM_EXCHANGE)]
     private static void Exchange(PlayerCall call, ExchangeType type)
     {
-        Refuse.Unless(type == ExchangeType.Stamina, "That is not for sale.");
-        BuyStamina(call);
+        Action<PlayerCall> buy = type switch
+        {
+            ExchangeType.Coins => BuyCoins,
+            ExchangeType.Stamina => BuyStamina,
+            ExchangeType.SkillPoints => BuySkillPoints,
+            _ => throw new Refusal("That is not for sale."),
+        };
+        buy(call);
         call.Raise(new DiamondsExchanged(type));
+    }
+
+    [Listener]
+    private static void ResetSkillPointPrice(PlayerCall call, DayBegan _)
+    {
+        if (call.Player.SkillPoint.BuyTimes == 0)
+            return;
+        call.Player.SkillPoint.BuyTimes = 0;
+        call.Wallet.Report(Currency.SkillPoints);
+    }
+
+    private static void BuyCoins(PlayerCall call)
+    {
+        var purchase = ++call.Player.DailyTimes.Diamond2Coin;
+        Refuse.Unless(purchase <= Allowances(call)?.GoldHand, SoldOut);
+        var offer = Table<Vigour2CoinData>.me.GetOrRefuse(purchase, SoldOut);
+        int luck = DrawMultiplier(call.Random);
+        call.Wallet.Spend(Currency.Diamond, offer.Diamond);
+        call.Wallet.Gain(Currency.Coin, luck * GrowthCurve.GetDiamondToCoin(offer.Coin, call.Player.TeamLevel));
+        call.Send(MsgId.ACK_DIAMOND_COIN, new BaseNetData { Id = purchase, Value = luck });
     }
 
     private static void BuyStamina(PlayerCall call)
     {
         var purchase = ++call.Player.Vigour.BuyTimes;
-        var vip = Table<VipData>.me.GetByStrId(call.Player.Vip, nameof(VipData.Level));
-        Refuse.Unless(purchase <= vip?.Vigour, SoldOut);
+        Refuse.Unless(purchase <= Allowances(call)?.Vigour, SoldOut);
         call.Wallet.Spend(Currency.Diamond, Table<VigourData>.me.GetOrRefuse(purchase, SoldOut).Diamond);
         call.Wallet.Gain(Currency.Stamina, StaminaSold);
     }
+
+    private static void BuySkillPoints(PlayerCall call)
+    {
+        call.Wallet.Spend(Currency.Diamond, RecoveryRules.SkillPointPrice(call.Player.SkillPoint.BuyTimes++));
+        call.Wallet.Gain(Currency.SkillPoints, RecoveryRules.SkillPointCap(call.Player.Vip));
+    }
+
+    private static VipData? Allowances(PlayerCall call) =>
+        Table<VipData>.me.GetByStrId(call.Player.Vip, nameof(VipData.Level));
+
+    /// <summary>One exchange in four pays several times over.</summary>
+    private static int DrawMultiplier(Random random) =>
+        random.Next(100) switch
+        {
+            < 1 => 10,
+            < 5 => 4,
+            < 25 => 2,
+            _ => 1,
+        };
 }

@@ -17,7 +17,7 @@ internal static class Notices
         """;
 
     private const int FirstAfterSeconds = 90;
-    private const int SecondsApart = 600;
+    private const int MinutesApart = 10;
 
     private static readonly string[] Lines =
     [
@@ -35,9 +35,9 @@ internal static class Notices
                 {
                     Id = index + 1,
                     Content = line,
-                    StartTime = call.Now + FirstAfterSeconds + index * SecondsApart,
+                    StartTime = call.Now + FirstAfterSeconds + index * MinutesApart * 60,
                     EndTime = call.Now + GameDay.Seconds,
-                    Interval = Lines.Length * SecondsApart,
+                    Interval = Lines.Length * MinutesApart,
                 }
         );
         call.Send(MsgId.ACK_LOOP_NOTIFY, new LoopNotifies { Notify = [.. notices] });

@@ -1,0 +1,101 @@
+namespace Lanternfall.Client;
+
+/// <summary>Reads what a reply has granted, for the reward pop-up: <c>UIMailReward.Open(reply.Gains())</c>.</summary>
+public static class ClaimReply
+{
+    private static readonly Dictionary<MsgId, RewardType> RewardCurrencies = new()
+    {
+        [MsgId.ACK_COIN] = RewardType.Coin,
+        [MsgId.ACK_DIAMOND] = RewardType.Diamond,
+        [MsgId.ACK_TEAM_LEVEL] = RewardType.TeamExp,
+        [MsgId.ACK_LEVEL_AND_EXP] = RewardType.TeamExp,
+        [MsgId.ACK_ARENA_SCORE] = RewardType.ArenaPoints,
+        [MsgId.ACK_LABOUR_COIN] = RewardType.GuildCoin,
+        [MsgId.ACK_EXPD_SCORE] = RewardType.WarPoints,
+        [MsgId.ACK_SEAWAY_COIN] = RewardType.SeaCoin,
+        [MsgId.ACK_GLORY_COIN] = RewardType.GloryCoin,
+        [MsgId.ACK_COIN_GLORYCOIN] = RewardType.GloryCoin,
+    };
+
+    private static readonly Dictionary<MsgId, (int Id, int Name, string Icon)> OtherCurrencies = new()
+    {
+        [MsgId.ACK_VIGOUR] = (100010, 582, "TiLi01"),
+        [MsgId.ACK_SOUL_COIN] = (100008, 995, "LingHunShi01"),
+        [MsgId.ACK_SMELT_COIN] = (100006, 1082, "RongLianBi01"),
+        [MsgId.ACK_ENCHANT_COIN] = (100006, 1262, "FuMoJiFen01"),
+    };
+
+    private static List<Item> Pending => DataManager.getMailData().mItemList;
+    private static List<NewCard> NewCards => DataManager.getCallRewardData().mCardList;
+
+    /// <summary>The gains in order, like with like. New cards are also queued, to be presented after the pop-up.</summary>
+    public static List<Item> Gains(this IEnumerable<MsgData> reply)
+    {
+        Pending.Clear();
+        NewCards.Clear();
+        foreach (var message in reply)
+            Collect(message);
+        return [.. Pending];
+    }
+
+    /// <summary>The entry of an amount of the currency that a message reports.</summary>
+    public static Item CurrencyItem(MsgId message, int count, bool showName = false)
+    {
+        if (RewardCurrencies.TryGetValue(message, out var type))
+            return Utils.CurrencyItem(type, count, showName);
+        var (id, name, icon) = OtherCurrencies[message];
+        return Utils.CreateClientItem(
+            count,
+            id,
+            StringManager.GetById(name),
+            icon,
+            Utils.CurrencyItemType,
+            showName,
+            quality: 1
+        );
+    }
+
+    private static void Collect(MsgData message)
+    {
+        switch (message.MsgId)
+        {
+            case MsgId.ACK_ITEM:
+                var stack = message.Read<Net.Item>();
+                Merge(Item.Of(stack.Id, stack.Changed, showName: true));
+                break;
+            case MsgId.ACK_NEW_EQUIP when Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece:
+                Pending.Add(piece);
+                break;
+            case MsgId.ACK_NEW_CARD:
+                NewCards.Add(message.Read<NewCard>());
+                DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
+                break;
+            case MsgId.ACK_CARD_TRANSFORM:
+                MarkAsCard(message.Read<BaseNetData>().Id);
+                break;
+            case var id when RewardCurrencies.ContainsKey(id) || OtherCurrencies.ContainsKey(id):
+                Merge(CurrencyItem(id, message.Read<Coin>().Changed, showName: true));
+                break;
+        }
+    }
+
+    private static void Merge(Item? gain)
+    {
+        if (gain is { count: > 0 })
+            Utils.AddToArrayList(gain, Pending, isReapt: false);
+    }
+
+    /// <summary>A hero who was already owned has come as soul stones.</summary>
+    private static void MarkAsCard(int cardId)
+    {
+        if (Pending.FindLast(entry => entry.item.Id == cardId) is not { } stones)
+            return;
+        stones.IsCard = true;
+        NewCards.Add(
+            new()
+            {
+                Card = new() { Id = cardId, Changed = stones.count },
+            }
+        );
+    }
+}

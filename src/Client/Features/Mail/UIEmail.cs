@@ -1,0 +1,57 @@
+namespace Lanternfall.Client;
+
+/// <summary>The mailbox. Each row is a whole letter.</summary>
+[Panel(PanelID.EmailPanel, "UiEmail/UiEmailMain", "UiEmail/UiEmailMainItem")]
+public sealed class UIEmail : PanelBase
+{
+    private const int NothingToDelete = 303;
+    private const int NothingToClaim = 304;
+
+    private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private SceneObject mGridParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private SceneObject WuYouJian => field ??= Child("WuYouJian");
+
+    private static UiMailData Mailbox => DataManager.getMailData();
+
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        PanelManage.Get<UiMain>().RefreshRedPoint();
+    }
+
+    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    {
+        m_clostBtn = Child("ButtonClose");
+        Child("YiJianLingQu").OnClick(OnClaimAll);
+        Child("YiJianShanChu").OnClick(OnDeleteAll);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Mailbox.SendGetMailMsg();
+    }
+
+    public void UpdateUiList()
+    {
+        WuYouJian.Active = Mailbox.mMails.Count == 0;
+        mGridParent.Fill(Template(1), Mailbox.mMails, (UIEmailItem row, MailData mail) => row.Show(mail));
+        mScrollView.ResetPosition();
+    }
+
+    private static void OnClaimAll()
+    {
+        if (Mailbox.mMails.Exists(mail => mail.IsHaveAdd))
+            Mailbox.SendGoMailMsg();
+        else
+            GameData.ShowTips(StringManager.GetById(NothingToClaim));
+    }
+
+    private static void OnDeleteAll()
+    {
+        if (Mailbox.mMails.Count > 0)
+            Mailbox.SendDelMailMsg();
+        else
+            GameData.ShowTips(StringManager.GetById(NothingToDelete));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Lanternfall.Client;
+
+/// <summary>The mailbox: its list, claiming attachments, and throwing letters away.</summary>
+public sealed partial class UiMailData
+{
+    private const int Read = 1;
+
+    /// <summary>In the order shown: those with something to claim, then the newest.</summary>
+    public List<MailData> mMails { get; private set; } = [];
+
+    private static Dictionary<int, MailData> Stored => UserData.Player.Mail.Mails;
+
+    public static bool GetAttachment(MailData mail) =>
+        mail.IsRead != Read && (mail.Items?.Count > 0 || mail.Values?.Count > 0);
+
+    public bool CheckRedPoint() => Stored.Values.Any(mail => mail.IsHaveAdd || mail.IsRead == 0);
+
+    public void SendGetMailMsg() => HttpMgr.SendMsg(ReqURL.MAIL_GET, OnMailBackHandle);
+
+    public void SendReadMailMsg(int mailId) =>
+        WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_READ, [("id", mailId)], OnReadMailBackHandle));
+
+    public void SendGoMailMsg() => WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_GO, OnGOMailBackHandle));
+
+    public void SendDelMailMsg() => HttpMgr.SendMsg(ReqURL.MAILL_DEL, _ => SendGetMailMsg());
+
+    private static void WithRoomInBag(Action claim)
+    {
+        if (!PanelManage.me.OpenBagOverflow(claim))
+            claim();
+    }
+
+    private void Rebuild()
+    {
+        foreach (var (id, mail) in Stored)
+            (mail.Id, mail.IsHaveAdd) = (id, GetAttachment(mail));
+        mMails = [.. Stored.Values];
+        mMails.StableSort(Utils.CompareByMails);
+        PanelManage.Get<UIEmail>().UpdateUiList();
+    }
+
+    private void OnMailBackHandle(List<MsgData> reply)
+    {
+        if (reply.Read<Mail>(MsgId.ACK_MAILS) is { } mailbox)
+            UserData.Player.Mail = mailbox;
+        Rebuild();
+    }
+
+    private void OnReadMailBackHandle(List<MsgData> reply)
+    {
+        var gains = reply.Gains();
+        if (gains.Count > 0 || reply.Has(MsgId.ACK_DEL_MAILS))
+            SendGetMailMsg();
+        UIMailReward.Open(gains);
+    }
+
+    private void OnGOMailBackHandle(List<MsgData> reply)
+    {
+        foreach (var id in reply.ReadAll<MailGo>(MsgId.ACK_READ_MAILS).SelectMany(read => read.Ids))
+            Stored.GetValueOrDefault(id)?.IsRead = Read;
+        Rebuild();
+        UIMailReward.Open(reply.Gains());
+    }
+}

@@ -1,0 +1,14 @@
+namespace Lanternfall.Client;
+
+/// <summary>A task as it is listed.</summary>
+public sealed record Quest(TaskData data, TaskProgress Progress)
+{
+    public TaskState state => Progress.State;
+    public bool IsClaimable => state == TaskState.Finished;
+    public string FinishProgress => Progress.Target == 0 ? "" : $"{Progress.Value}/{Progress.Target}";
+}
+
+public static partial class Utils
+{
+    public static readonly Comparison<Quest> CompareByFinish = By((Quest task) => (task.state, task.data.Id));
+}

@@ -1,0 +1,41 @@
+namespace Lanternfall.Server;
+
+/// <summary>Turns what happens in other features into progress. A new kind of goal is one more listener here.</summary>
+internal static class TaskCounters
+{
+    [Listener]
+    private static void CountStage(PlayerCall call, StageWon won)
+    {
+        Count(call, TaskGoal.ClearStage, won.Stage.Id);
+        Count(call, won.IsElite ? TaskGoal.WinEliteStages : TaskGoal.WinStages);
+    }
+
+    [Listener]
+    private static void CountExchange(PlayerCall call, DiamondsExchanged exchange)
+    {
+        if (exchange.For == ExchangeType.Coins)
+            Count(call, TaskGoal.ExchangeCoins);
+        else if (exchange.For == ExchangeType.Stamina)
+            Count(call, TaskGoal.BuyStamina);
+    }
+
+    [GmCommand("quest")]
+    private static void Set(PlayerCall call, int id, int value)
+    {
+        Refuse.Unless(call.Player.Quest.Quests.ContainsKey(id), "You do not have that task.");
+        call.Player.Quest.Quests[id] = value;
+        call.Send(MsgId.ACK_QUEST_STATE, new QuestState { Id = id, Value = value });
+    }
+
+    /// <param name="subject">What it happened to, for the tasks that name a <see cref="TaskData.FinishId"/>.</param>
+    private static void Count(PlayerCall call, TaskGoal goal, int subject = 0)
+    {
+        foreach (var (id, counter) in call.Player.Quest.Quests.ToList())
+        {
+            if (Table<TaskData>.me.GetById(id) is not { } task || (TaskGoal)task.QuestType != goal)
+                continue;
+            if (counter < task.FinishValue && (task.FinishId == 0 || task.FinishId == subject))
+                Set(call, id, counter + 1);
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class TaskScenarios
+{
+    private const int FirstSteps = 1001;
+    private const int HarbourLamp = 1002;
+    private const int Lunch = 2001;
+    private const int Wages = 2003;
+    private const int WalkTheRound = 2004;
+    private const int SmallChange = 2008;
+    private const int SecondWind = 2010;
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_task_is_finished_in_battle_and_makes_way_for_the_next() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn(prepare: call => Playthrough.Prepare(call, 10103, 4, 1031, 1001, 1010));
+                game.ClickText("Tasks");
+                game.ClickText("Daily");
+                game.Read("open at team level 10");
+                Assert.Null(game.Panel<UiTask>().getFixTaskItem(HarbourLamp));
+                HttpMgr.SendMsg(ReqURL.QUEST_FINISH, [("id", FirstSteps)], _ => Assert.Fail("It paid too soon."));
+                game.Read("not earned");
+                game.Click(Row(game, FirstSteps).TaskGet);
+                game.Panel<UIInstance>().OnCloseBtnClick();
+                game.Click(game.Panel<UiTask>().m_closeBtnGuide);
+
+                game.StartStage(10103);
+                game.FinishBattle();
+                Assert.Equal((1, 1), (Player.Quest.Quests[FirstSteps], Player.Quest.Quests[WalkTheRound]));
+            },
+            game =>
+            {
+                // One point short of a level, so that the reward brings the level-up too.
+                game.LogIn(prepare: call =>
+                    call.Player.TeamExp = Table<LevelData>.me.Require(call.Player.TeamLevel).Exp - 1
+                );
+                var coins = Player.Coin;
+                Assert.True(game.Panel<UiMain>().m_TaskBtn.Require("RedPoint").Active);
+                game.ClickText("Tasks");
+                game.Click(Row(game, FirstSteps).TaskFinish);
+                game.Click<UiTeamUpdate>("ButtonQueDing");
+                Assert.Equal([10, 2000, 3], game.TakeRewards().Select(reward => reward.count));
+                Assert.Equal(coins + 2000, Player.Coin);
+                Assert.Null(game.Panel<UiTask>().getFixTaskItem(FirstSteps));
+                game.Click(Row(game, HarbourLamp).TaskGet);
+                game.Read("Clear the stages before");
+            }
+        );
+
+    [Fact]
+    public Task Dailies_count_purchases_and_return_with_the_new_day() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn(prepare: call => call.Team.RaiseTo(30));
+                game.ClickText("Tasks");
+                Assert.False(Row(game, Lunch).IsFinished);
+                game.ClickText("Claim all");
+                game.Read("VIP 3");
+                game.Click(Row(game, Wages).Owner);
+                game.TakeRewards();
+
+                BuyAllCoins(game);
+                game.Click(Reveal(game, SecondWind).TaskGet);
+                game.ClickText("Confirm");
+                game.Until(() => Row(game, SecondWind).IsFinished, "the purchase to count");
+                Assert.True(Row(game, SmallChange).IsFinished);
+
+                var points = Player.SkillPoint.Value;
+                Game.Open(PanelID.ChangeToSkillPoint);
+                game.Read("Spend 20 diamonds on 10 skill points");
+                game.Click<UiDiamondToSkillPoint>("Button1");
+                game.UntilHidden<UiDiamondToSkillPoint>();
+                Assert.Equal((points + 10, 1), (Player.SkillPoint.Value, Player.SkillPoint.BuyTimes));
+                game.Calendar.Advance(TimeSpan.FromHours(2.5));
+            },
+            game =>
+            {
+                game.LogIn(prepare: call => call.Player.Vip = 3);
+                Assert.Equal((2, 1), (Player.DailyTimes.Diamond2Coin, Player.Vigour.BuyTimes));
+                game.ClickText("Tasks");
+                Assert.Null(game.Panel<UiTask>().getFixTaskItem(Wages));
+                game.ClickText("Claim all");
+                game.TakeRewards();
+                Assert.Equal([Lunch, Wages, SmallChange, SecondWind], Player.Quest.DailyQuests.Keys.Order());
+                game.Click(game.Panel<UiTask>().m_closeBtnGuide);
+
+                game.Calendar.Advance(TimeSpan.FromDays(1));
+                game.Ask(ReqURL.IDLE_TIME);
+                game.ClickText("Tasks");
+                Assert.False(Row(game, SmallChange).IsFinished);
+                Assert.Equal((0, 0), (Player.DailyTimes.Diamond2Coin, Player.SkillPoint.BuyTimes));
+                game.Click(Row(game, Wages).TaskFinish);
+                Assert.Equal([30, 3000, 20], game.TakeRewards().Select(reward => reward.count));
+            }
+        );
+
+    [Fact]
+    public Task Notices_take_turns_and_rewards_can_be_listed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            Assert.False(game.Panel<UiMain>().m_TaskBtn.Require("RedPoint").Active);
+            var now = ServerTime.Now;
+            DataManager.getTvData().Reload([Notice("Over", 0, now), Notice("Late", now + 62), Notice("Early", now)]);
+            game.Wait(55);
+            Assert.False(game.IsShowing<UiTvPanel>());
+            game.Read("Early");
+            game.Wait(3);
+            Assert.Contains("Early", game.Texts);
+            game.Read("Late");
+            Assert.DoesNotContain("Over", game.Texts);
+
+            GameData.Ins.TaskReward = game.Ask(ReqURL.MAILL_GO);
+            Game.Open(PanelID.TaskRewardPanel);
+            game.Read("X10000");
+            game.Click<UiTaskReward>("BtnPos/Button");
+            game.UntilHidden<UiTaskReward>();
+
+            LoopNotify Notice(string text, long start, long? end = null) =>
+                new()
+                {
+                    Content = text,
+                    StartTime = start,
+                    EndTime = end ?? now + 600,
+                    Interval = 5,
+                };
+        });
+
+    [Theory]
+    [InlineData("11:44", TaskState.Unavailable)]
+    [InlineData("12:10", TaskState.InProgress)]
+    [InlineData("12:30", TaskState.Finished)]
+    [InlineData("13:15", TaskState.Finished)]
+    [InlineData("14:00:59", TaskState.Finished)]
+    [InlineData("14:01", TaskState.Unavailable)]
+    public void A_timed_task_goes_by_the_time_of_day(string clock, TaskState state)
+    {
+        ActivityData hours = new()
+        {
+            PreStartTime = [11, 45],
+            StartTime = [12, 30],
+            PreEndTime = [14, 0],
+        };
+        var time = DateTimeOffset.Parse($"2027-01-04T{clock}+08:00", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(state, TaskJudge.StateAt(hours, time.ToUnixTimeSeconds()));
+    }
+
+    private static void BuyAllCoins(Playthrough game)
+    {
+        var (coins, diamonds) = (Player.Coin, Player.Diamond);
+        game.Click(Reveal(game, SmallChange).TaskGet);
+        for (var left = 2; left > 0; left--)
+        {
+            game.Read($"Left today: {left}");
+            game.Click<UiDiamondToCoin>("Body/UseBtn");
+            game.Wait(2);
+        }
+        game.Shot("CoinsBought");
+        game.ClickText("Exchange");
+        game.Read("shut for the day");
+        Assert.Equal(2, game.Network.CountOf(ReqURL.ITEM_EXCHANGE));
+        Assert.True(Player.Coin > coins && Player.Diamond < diamonds);
+        game.Click<UiDiamondToCoin>("ButtonBack");
+        game.UntilHidden<UiDiamondToCoin>();
+    }
+
+    private static TaskItemdata Row(Playthrough game, int taskId) =>
+        game.Panel<UiTask>().getFixTaskItem(taskId) ?? throw new PlaythroughException($"Task {taskId} is not listed.");
+
+    private static TaskItemdata Reveal(Playthrough game, int taskId)
+    {
+        var list = game.Panel<UiTask>().Root.Require("ScrollView_zhangjieSelect/ScrollView");
+        for (var turns = 0; turns < 20 && !game.CanClick(Row(game, taskId).TaskGet); turns++)
+        {
+            game.Scroll(list, -2);
+            game.Wait(0.5f);
+        }
+        return Row(game, taskId);
+    }
+}
