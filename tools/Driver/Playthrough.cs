@@ -49,12 +49,17 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Switch it off to measure memory. Only the lines that a failure shows are then kept.</summary>
     public bool KeepsLog { get; set; } = true;
 
+    private string BundleFolder => Path.Combine(_dataFolder, "served-bundles");
+
+    /// <summary>Packs the content for the stand-in. From the next launch on, the client downloads its resources.</summary>
+    public void ServeBundles() => GameBundles.Pack(BundleFolder);
+
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA)
     {
         if (Game.Current is not null)
             return;
-        GameClient.Start(new(Server.Url, _dataFolder, edition));
+        GameClient.Start(new(Server.Url, _dataFolder, edition, UseBundles: Directory.Exists(BundleFolder)));
         Until(IsShowing<UILogin>, "the login panel");
     }
 
@@ -74,6 +79,7 @@ public sealed partial class Playthrough : IDisposable
                 DataFolder = _dataFolder,
                 Port = File.Exists(portFile) ? Utils.ToInt(File.ReadAllText(portFile), 0) : ServerOptions.AnyFreePort,
                 AllowGm = true,
+                BundleFolder = BundleFolder,
                 Time = Calendar,
                 Seed = Seed,
                 LogError = message => ReportFault($"The server failed: {message}"),

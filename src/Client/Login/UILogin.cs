@@ -45,7 +45,7 @@ public sealed class UILogin : PanelBase
     {
         base.onShow();
         Clock.Scale = 1;
-        ResourceManager.SetTexture(Backdrop, "UiTexUseCode/Login/1", "1");
+        ResourceManager.SetTexture(Backdrop, "UiTexUseCode/Login/1", LoginResPreLoad.LoginPicture);
         AudioManager.me.PlayRegistPanel(Music, PanelID.LoginPanel, AudioManager.ChannelName.BgMusic, loop: true);
         GameData.Ins.IsStartGame = false;
         GameData.Ins.IsFirstLogin = true;

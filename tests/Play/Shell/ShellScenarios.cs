@@ -74,6 +74,33 @@ public sealed class ShellScenarios
             Assert.False(AnswersF8(game));
         });
 
+    [Fact]
+    public Task Refusals_lead_to_the_city_from_a_panel_and_to_the_login_from_a_battle() =>
+        Scenario.Play(game =>
+        {
+            const int BackToCity = 69;
+            const int SessionEnded = 4;
+            game.LogIn(prepare: call => Playthrough.Prepare(call, nextStage: 10101, level: 5, 1031));
+
+            Game.Open(UISystemSetPanel);
+            ErrorManager.me.ErrorDistributionHandler(new() { Id = BackToCity, Desc = "The gate is shut." });
+            game.Read("The gate is shut.");
+            AssertInCity(game);
+
+            game.StartStage(10101, [1031]);
+            game.Wait(3);
+            ErrorManager.me.ErrorDistributionHandler(new() { Id = SessionEnded, Desc = "Your session has ended." });
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            game.Wait(3);
+            Assert.Same(game.Panel<UILogin>(), Assert.Single(game.VisiblePanels));
+
+            game.LogIn();
+            AssertInCity(game);
+            game.StartStage(10101, [1031]);
+            game.FinishBattle();
+            game.Panel<UiWin>();
+        });
+
     private static bool AnswersF8(Playthrough game)
     {
         var linesBefore = game.LogLines.Count();

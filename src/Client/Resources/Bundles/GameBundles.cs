@@ -25,7 +25,7 @@ public static class GameBundles
         var audioFolder = ResourceLoadConfig.s_mapPrefix[ResourceLoadType.Audio];
         AddEach(packer, ResourceLoadType.Actor, Models(), ResourcePathDefine.ActorModelPath, "models");
         AddEach(packer, ResourceLoadType.Level, Levels(), Scenes.Folder, "scenes", TemplateFolder + Scenes.Folder);
-        AddEach(packer, ResourceLoadType.Audio, Sounds(), audioFolder, "sound");
+        AddEach(packer, ResourceLoadType.Audio, [.. Sounds(), .. ScoredSounds()], audioFolder, "sound");
         AddPictures(packer);
         AddCollections(packer);
         packer.WriteVersionFile();
@@ -61,6 +61,13 @@ public static class GameBundles
             .. scripts.SelectMany(BattleResourceNames.SoundsInScript).Distinct(),
         ];
     }
+
+    /// <summary>The sounds that have a score of their own in a folder that is downloaded, such as the panels' music.</summary>
+    private static IEnumerable<string> ScoredSounds() =>
+        SoundLibrary
+            .Paths.Select(path => path[SoundLibrary.Folder.Length..])
+            .Where(name => !name.EndsWith('*'))
+            .Where(name => ResourceLoadConfig.AUDIO_SUB_DIR_ARRAY.Any(folder => name.StartsWith(folder + "/")));
 
     /// <summary>An asset's source is a file named after it, or a file of descriptions of which one has its name.</summary>
     private static void AddEach(

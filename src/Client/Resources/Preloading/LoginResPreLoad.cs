@@ -9,6 +9,7 @@ namespace Lanternfall.Client;
 public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
 {
     public const string LoginAnimation = "LoginAnim";
+    public const string LoginPicture = "1";
     public const string StartTitles = "StartTitles";
 
     private readonly HashSet<Resource> _awaited = [];
@@ -19,6 +20,7 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
 
     public static IReadOnlyList<string> Music { get; } = ["bgm/uibgm/denglu", "bgm/uibgm/main"];
 
+    /// <summary>A screen asks for its picture only when it opens, so one that is not listed here stays blank at first.</summary>
     // csharpier-ignore
     public static IEnumerable<string> Backgrounds =>
     [
@@ -27,6 +29,8 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
         .. Art.ChapterMaps.Pictures,
         .. GameData.m_ShopBg,
         .. Enumerable.Range(1, 12).Select(number => $"FuBenTu{number:D2}"),
+        LoginPicture,
+        .. Art.ChapterMaps.Pictures,
     ];
 
     public bool IsEnd => m_bIsEnd;
