@@ -19,14 +19,6 @@ internal sealed class BattleHostHelperImpl : Singleton<BattleHostHelperImpl>, Ba
         [30091] = 20231,
     };
 
-    // csharpier-ignore
-    private static readonly float[] starParaArr =
-        [0, 0.25f, 0.5f, 0.75f, 1, 1.3f, 1.6f, 1.9f, 2.2f, 2.5f, 2.9f, 3.3f, 3.7f, 4.1f, 4.5f];
-
-    // csharpier-ignore
-    private static readonly float[] qualityParaArr =
-        [0, 0.1f, 0.14f, 0.24f, 0.29f, 0.34f, 0.44f, 0.5f, 0.56f, 0.62f, 0.72f, 0.79f, 0.86f, 0.93f];
-
     private readonly Dictionary<int, RoleData> monsterdic = [];
     private RoleData? callMonsterRole;
 
@@ -140,12 +132,8 @@ internal sealed class BattleHostHelperImpl : Singleton<BattleHostHelperImpl>, Ba
         }
     }
 
-    private static float PropertyFormula(float growth, float proStart, MonsterGroupData group)
-    {
-        var star = starParaArr[Math.Clamp(group.Star - 1, 0, starParaArr.Length - 1)];
-        var quality = qualityParaArr[Math.Clamp(group.Quality - 1, 0, qualityParaArr.Length - 1)];
-        return (group.Level - 1) * growth * (star + 0.4f + quality) + proStart;
-    }
+    private static float PropertyFormula(float growth, float proStart, MonsterGroupData group) =>
+        (group.Level - 1) * growth * GrowthFactors.PerLevel(group.Star, group.Quality) + proStart;
 
     private static SkillData?[] PassiveSkills(RoleData monster) =>
         [

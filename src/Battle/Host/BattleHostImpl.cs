@@ -77,6 +77,7 @@ internal sealed class BattleHostImpl : Singleton<BattleHostImpl>, IBattleHost
         if (!StartBattle(inputData).canStart || Flow is not { } flow)
             return new() { errorCode = ErrorCode.UnSupporttedBattleType };
 
+        ResultQueue.me.DiscardSteps();
         while (!Battle.me.hasBattleOver)
             flow.ProcessOneStep();
         return flow.GetBattleResult();

@@ -32,14 +32,6 @@ public sealed class BattleRoleDamageStats(int roleindex, int roleid)
     public long DamageHp;
 }
 
-/// <summary>What is compared of a role when two results are checked against each other.</summary>
-public sealed class CardResultData
-{
-    public int Id { get; set; }
-    public int Hp { get; set; }
-    public int Mp { get; set; }
-}
-
 public enum ErrorCode
 {
     Succeed = 0,

@@ -7,6 +7,7 @@ public static class HostHelper
 {
     /// <summary>Connects a battle host to the tables, the skill scripts and a log.</summary>
     /// <param name="readScript">Gives the text of a skill script by its name.</param>
+    /// <param name="log">Hears of every buff tick. Faulty data goes to the other two.</param>
     public static InitData DefaultInitData(
         FuncGetExpString readScript,
         FunLog? log = null,
@@ -16,6 +17,7 @@ public static class HostHelper
         new()
         {
             hostType = HostType.Client,
+            log = log is not null || logWarning is not null || logError is not null,
             GetRoleData = DataConvert1.GetRoleData,
             GetSkillData = DataConvert1.GetSkillData,
             GetPassiveSkillData = DataConvert1.GetPassiveSkillData,

@@ -42,7 +42,7 @@ internal sealed class Skirmish(string dataFolder)
             banchs = waves.Count,
         };
         foreach (var (station, card) in lineup.Index().Where(entry => entry.Item.Id != 0))
-            input.roles[station] = DataConvert1.ToBattle(card);
+            input.roles[station] = DataConvert1.GetRoleData(card, selfBuff: 0, defeatBuff: 0);
         foreach (var (key, monster) in monsters.GetBanchesMoster(waves, 0))
             input.roles[key] = monster;
         input.callRole = monsters.GetPveCallMonster();
@@ -53,7 +53,10 @@ internal sealed class Skirmish(string dataFolder)
     {
         var host = GetHost.Get();
         host.Init(
-            HostHelper.DefaultInitData(name => _scripts.GetOrAdd(name, script => SkillScripts.Read(dataFolder, script)))
+            HostHelper.DefaultInitData(
+                name => _scripts.GetOrAdd(name, script => SkillScripts.Read(dataFolder, script)),
+                logError: fault => throw new InvalidDataException(fault)
+            )
         );
         return host;
     }

@@ -11,9 +11,21 @@ internal sealed class Buff_BossSummoner(BuffData data, Role caster, Buff? caster
     protected override void OnRoundStart()
     {
         WarnIfDue(showDanger);
-        if (refreshMonsterCounter.Try() && FindMinion() is { } zombie)
+        if (refreshMonsterCounter.Try())
+            Apply_SangShi();
+        if (fireBigCounter.Try())
+            ReleaseBugSkill();
+    }
+
+    private void Apply_SangShi()
+    {
+        if (FindMinion() is { } zombie)
             Summon(zombie);
-        if (fireBigCounter.Try() && Boss.camp.AliveCount() != 1)
+    }
+
+    private void ReleaseBugSkill()
+    {
+        if (Boss.camp.AliveCount() != 1)
             FireNow(SkillSlot.Small);
     }
 }

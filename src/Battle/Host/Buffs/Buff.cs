@@ -91,7 +91,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         if (smallStep < BuffTicksPerRound)
             return;
 
-        ApplyEffects(kind => kind == BufferEffectType.ContinuesAddFixedValue);
+        ApplyBuffEffect();
         smallStep = 0;
         step--;
         ExpireIfSpent();
@@ -108,6 +108,8 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         ApplyEffects(kind => kind is BufferEffectType.AddFixedValue or BufferEffectType.ImmediateFixedValue);
         ApplyEffectOthers();
     }
+
+    private void ApplyBuffEffect() => ApplyEffects(kind => kind == BufferEffectType.ContinuesAddFixedValue);
 
     private void BuffDestroy() => ApplyEffects(kind => kind == BufferEffectType.AddFixedValue, factor: -1);
 

@@ -98,6 +98,6 @@ internal sealed class PursuitController : BattleController
         var strike = skill.role.expGroupSet.Get((SkillExpGroupUseage)skill.index);
         var release =
             strike?.GetByType<SkillExp_ReleaseSkill>()?.delay ?? strike?.GetByType<SkillExp_FireBullet>()?.delay;
-        return flight?.GetByType<SkillExp_PlayAnimation>()?.HitTime - release;
+        return flight?.GetByType<SkillExp_PlayAnimation>()?.m_fHitTime - release;
     }
 }

@@ -4,6 +4,7 @@ namespace Lanternfall.Battle.Host;
 internal sealed class ResultQueue : Singleton<ResultQueue>
 {
     private readonly Queue<OutStepData> steps = new();
+    private bool _isDiscarding;
 
     /// <summary>The open step or, between steps, the next one, which is where the debugger's records go.</summary>
     public OutStepData curStepData { get; private set; } = new();
@@ -12,6 +13,14 @@ internal sealed class ResultQueue : Singleton<ResultQueue>
     {
         steps.Clear();
         curStepData = new();
+        _isDiscarding = false;
+    }
+
+    /// <summary>For a battle that nobody watches. Steps kept in vain lengthen collections, which stop every thread.</summary>
+    public void DiscardSteps()
+    {
+        steps.Clear();
+        _isDiscarding = true;
     }
 
     public void StartStep()
@@ -38,8 +47,15 @@ internal sealed class ResultQueue : Singleton<ResultQueue>
         if (curStepData.outqueue.Count == 0)
             return;
 
-        steps.Enqueue(curStepData);
-        curStepData = new();
+        if (_isDiscarding)
+        {
+            curStepData.outqueue.Clear();
+        }
+        else
+        {
+            steps.Enqueue(curStepData);
+            curStepData = new();
+        }
         var battle = Battle.me;
         if (!battle.hasBattleOver)
             battle.step++;

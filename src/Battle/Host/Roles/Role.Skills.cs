@@ -87,12 +87,20 @@ internal sealed partial class Role
         AddSkill(data.Skill2, SkillSlot.Big, Table.GetSkillData);
         AddSkill(data.Skill3, SkillSlot.Passive1, Table.GetPassiveSkillData);
         AddSkill(data.Skill4, SkillSlot.Passive2, Table.GetPassiveSkillData);
-        AddSkill(data.GodSkill0, SkillSlot.GodPassive1, Table.GetGodPassiveSkillData);
-        AddSkill(data.GodSkill1, SkillSlot.GodPassive2, Table.GetGodPassiveSkillData);
+        InitGodPassiveSkill();
         InitPursuitSkill(data.Pursuit0);
         InitPursuitSkill(data.Pursuit1);
-        skills[SkillSlot.Death] = DeathSkillOf(skills[SkillSlot.Passive1]) ?? DeathSkillOf(skills[SkillSlot.Passive2]);
+        InitDeathSkill();
     }
+
+    private void InitGodPassiveSkill()
+    {
+        AddSkill(data.GodSkill0, SkillSlot.GodPassive1, Table.GetGodPassiveSkillData);
+        AddSkill(data.GodSkill1, SkillSlot.GodPassive2, Table.GetGodPassiveSkillData);
+    }
+
+    private void InitDeathSkill() =>
+        skills[SkillSlot.Death] = DeathSkillOf(skills[SkillSlot.Passive1]) ?? DeathSkillOf(skills[SkillSlot.Passive2]);
 
     private void AddSkill(int skillid, int index, Func<int, SkillData?> lookUp)
     {

@@ -23,7 +23,7 @@ internal abstract class SkillExpParser(string[] words)
 internal sealed class SkillExp_PlayAnimation(string[] words) : SkillExpParser(words)
 {
     /// <summary>In the animation of a launched role, the moment at which a pursuit should land.</summary>
-    public readonly long HitTime = Time(words, 4) ?? 0;
+    public readonly long m_fHitTime = Time(words, 4) ?? 0;
 }
 
 internal sealed class SkillExp_ReleaseBuff(string[] words) : SkillExpParser(words)

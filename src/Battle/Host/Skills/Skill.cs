@@ -102,11 +102,19 @@ internal class Skill
         return protector != target && protector?.data.Hp >= target.data.Hp ? protector : null;
     }
 
-    private static Role? GetAidRole(Role target) =>
-        target
-            .camp.All()
-            .Where(ally => ally.HasBuffOfType(BuffStatusType.AidProtection) && ally.CanAttack)
-            .MaxBy(ally => ally.data.Hp);
+    /// <summary>The healthiest protector able to act; of equals, the one at the lower station.</summary>
+    private static Role? GetAidRole(Role target)
+    {
+        Role? best = null;
+        foreach (var ally in target.camp.Places[..Camp.FighterCount])
+        {
+            if (ally is not { isAlive: true } || !ally.HasBuffOfType(BuffStatusType.AidProtection) || !ally.CanAttack)
+                continue;
+            if (best is null || ally.data.Hp > best.data.Hp)
+                best = ally;
+        }
+        return best;
+    }
 
     private bool IsInvincibleORImmuneTargetRole(Role target) =>
         Settlement.InvincibleImmuneJudgement(target)

@@ -11,6 +11,7 @@ public static class Formula
     public static void UpdatePropertyForCard(Card hero)
     {
         StatFormula.OfHero(hero.card, Player).WriteTo(hero.data);
+        LogRefining(hero);
         WatchMasters(hero);
     }
 
@@ -24,6 +25,17 @@ public static class Formula
     public static int FormulaFrame1(int propertyType) => StatFormula.FormulaFrame1(propertyType, Player);
 
     public static int GetDiamondToCoin(int baseCoin) => GrowthCurve.GetDiamondToCoin(baseCoin, Player.TeamLevel);
+
+    private static void LogRefining(Card hero)
+    {
+        foreach (var piece in GearStats.WornEquipment(hero.card, Player).Where(piece => piece.RefineLevel != 0))
+        {
+            var row = Table<EquipmentData>.me.Require(piece.EquipId);
+            Log.Info(
+                $"{piece.RefineLevel}///////////{row.RefinementAttr.Length}/////////////////{row.RefinementAttrValue.Length}"
+            );
+        }
+    }
 
     /// <summary>A reply that changes a hero ends here, so this is where a new master level gets noticed.</summary>
     private static void WatchMasters(Card hero)

@@ -118,7 +118,15 @@ public static class BattleDescriptions
     )
     {
         foreach (var (slot, card) in cards.Take(lineup.Length).Index())
-            lineup[slot] = card is null ? null : DataConvert1.GetRoleData(card, selfBuff, defeatBuff);
+            lineup[slot] = GetRoleData(card, selfBuff, defeatBuff);
+    }
+
+    private static RoleData? GetRoleData(BattleServerCard? card, int selfBuff, int defeatBuff)
+    {
+        if (card is null || DataConvert1.GetRoleData(card, selfBuff, defeatBuff) is not { } role)
+            return null;
+        Log.Warning($"GetRoleData:Id({role.Id}),Level({role.Level}),Break({role.Break})");
+        return role;
     }
 
     private static void DescribeOpening(BattleData battle)

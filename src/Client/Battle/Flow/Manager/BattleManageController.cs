@@ -50,7 +50,13 @@ public sealed partial class BattleManageController
 
         GetHost
             .Get()
-            .Init(HostHelper.DefaultInitData(script => Assets.ReadText($"{SkillScripts.Folder}/{script}.txt")));
+            .Init(
+                HostHelper.DefaultInitData(
+                    script => Assets.ReadText($"{SkillScripts.Folder}/{script}.txt"),
+                    logWarning: Log.Warning,
+                    logError: Log.Error
+                )
+            );
         if (BattleClient.IsHostCheckBattleType(type) && !battleStartData.replay)
         {
             m_pvpServerResultData = battleStartData.pvpResultData ?? new();
