@@ -10,7 +10,7 @@ public sealed class AccountTests : ServerTest
         Assert.Equal([1031, 1001, 1010], FirstLogin.Cards.Keys);
         Assert.Equal([1031, 1001, 1010, 0, 0, 0], FirstLogin.Embattle.Heros);
         Assert.All(FirstLogin.Cards.Values, card => Assert.True(card.Fp > 0));
-        Assert.Equal((100UL, ulong.MaxValue), (FirstLogin.Guide.Sequeue, FirstLogin.Guide.ClickFunc));
+        Assert.Equal((100UL, ulong.MaxValue), (FirstLogin.Guide.Sequeue, FirstLogin.Guide.Separate));
         Assert.Equal(
             (1u, 1, Clock.Seconds),
             (FirstLogin.Event.VipGift, FirstLogin.Other.LoginDays, FirstLogin.ServerTime)
