@@ -43,21 +43,34 @@ public sealed class LoginScenarios
         Scenario.Play(game =>
         {
             game.LogIn();
-            using HttpClient elsewhere = new();
-            FormUrlEncodedContent form = new([
-                new("uid", Playthrough.DefaultName),
-                new("keysum", Playthrough.DefaultKey),
-            ]);
-            elsewhere.Send(new(HttpMethod.Post, game.Server.Url + ReqURL.LOGIN) { Content = form });
-            HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
-            game.Read("Your session has ended.");
-            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            LoseSession(game);
 
             game.LogIn("heron", "77", call => call.Player.Embattle = Lineups.Of([1010]));
             game.Read("heron");
             Assert.Equal(1010, Assert.Single(Scenes.FindAll<MainRoleData>()).Id);
             Assert.True(GameData.Ins.m_mainCamera!.Owner.IsActiveInScene);
             Assert.True(AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic));
+        });
+
+    [Fact]
+    public Task A_session_lost_in_battle_ends_it_and_the_next_battle_runs() =>
+        Scenario.Play(game =>
+        {
+            const int FirstStage = 10101;
+            game.LogIn();
+            game.StartStage(FirstStage);
+            game.Wait(3);
+            LoseSession(game);
+            game.Wait(10);
+            Assert.IsType<UILogin>(Assert.Single(game.VisiblePanels));
+
+            game.LogIn();
+            Assert.Equal(GameData.MainSceneName, Scenes.Current);
+            var wait = Game.Open<UIHttpLoading>();
+            game.Until(() => wait.Root.Require("Sprite").Active, "the spinner, now that no battle runs");
+            wait.Hide();
+            game.StartStage(FirstStage);
+            game.FinishBattle();
         });
 
     [Fact]
@@ -140,6 +153,17 @@ public sealed class LoginScenarios
     ) => Assert.Equal(first, LoginFlow.FirstPanel(channel, isPlain, edition));
 
     private static bool IsMusicPlaying => AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic);
+
+    /// <summary>Logs in from elsewhere, and confirms the prompt that the next request brings.</summary>
+    private static void LoseSession(Playthrough game)
+    {
+        using HttpClient elsewhere = new();
+        FormUrlEncodedContent form = new([new("uid", Playthrough.DefaultName), new("keysum", Playthrough.DefaultKey)]);
+        elsewhere.Send(new(HttpMethod.Post, game.Server.Url + ReqURL.LOGIN) { Content = form });
+        HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
+        game.Read("Your session has ended.");
+        game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+    }
 
     private static void TakeAName(Playthrough game)
     {

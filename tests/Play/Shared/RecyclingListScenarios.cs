@@ -66,4 +66,67 @@ public sealed class RecyclingListScenarios
 
             void AssertWindowIsFull() => Assert.Equal(Enumerable.Range(InWindow()[0], 10), InWindow().Take(10));
         });
+
+    [Fact]
+    public Task Every_kind_of_list_reaches_its_last_entry() =>
+        Scenario.Play(game =>
+        {
+            const int Entries = 203;
+            game.LogInUnseen();
+            var cell = Templates.Parse("""<Label size="100,100" />""", "cell");
+
+            // Each is filled while hidden and scrolled before its first frame, as a screen that is opening does.
+            Try("horizontal", """<Grid name="List" cell="100,100"><Add type="OptimizeScroll" /></Grid>""");
+            Try(
+                "vertical",
+                """<Grid name="List" cell="100,100" perLine="5" at="-200,0"><Add type="OptimizeScroll" /></Grid>"""
+            );
+            Try("vertical", """<Group name="List" at="-180,100"><Add type="OptimizeScrollHero" /></Group>""");
+            Try("vertical", """<Group name="List" at="-180,100"><Add type="OptimizeScrollPool" /></Group>""");
+
+            void Try(string movement, string content)
+            {
+                var screen = Templates
+                    .Parse(
+                        $"""<Panel active="false"><ScrollView name="View" movement="{movement}" size="500,500">{content}</ScrollView></Panel>""",
+                        "list"
+                    )
+                    .Copy(UiRoot.Root);
+                var list = screen.Require<RecyclingList>("View/List");
+                Fill();
+                var cellCount = list.Owner.Children.Count;
+                list.ClearChildList();
+                Fill();
+                screen.Active = true;
+                list.getScrollView.MoveBy(movement == "vertical" ? new(0, 20_000) : new(-30_000, 0));
+                list.getScrollView.SpringWithinBounds();
+                list.Get<Grid>()?.Reposition();
+                game.Wait(2);
+                list.Get<Grid>()?.Reposition();
+
+                var window = list.getScrollView.Owner.ScreenBounds();
+                var seen = list
+                    .Owner.GetAllInChildren<Label>()
+                    .Where(label => window.Contains(Playthrough.CentreOf(label.Owner)))
+                    .Select(label => Utils.ToInt(label.Text, -1))
+                    .Order()
+                    .ToList();
+                Assert.InRange(seen.Count, 5, 25);
+                Assert.Equal(Enumerable.Range(Entries - seen.Count, seen.Count), seen);
+                Assert.Equal(cellCount, list.Owner.Children.Count);
+                screen.Destroy();
+
+                void Fill() =>
+                    list.SetData(
+                        (item, index, entry) =>
+                        {
+                            item.Require<Label>().Text = $"{entry}";
+                            if (list is OptimizeScrollHero)
+                                item.Place(new(index % 4 * 120, index / 4 * -240));
+                        },
+                        Enumerable.Range(0, Entries),
+                        cell
+                    );
+            }
+        });
 }

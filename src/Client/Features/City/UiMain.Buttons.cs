@@ -13,7 +13,7 @@ public sealed partial class UiMain
     private (SceneObject Button, SystemUnlockType Feature)[] GatedButtons =>
         [
             (GuildButton, SystemUnlockType.LabourOpen),
-            (TrialsButton, SystemUnlockType.ActivityOpen),
+            (m_ActivityBtn, SystemUnlockType.ActivityOpen),
             (ShopButton, SystemUnlockType.ShopOpen),
             (BagButton, SystemUnlockType.BagOpen),
             (m_GodBtn, SystemUnlockType.GodSystemOpen),
@@ -70,6 +70,9 @@ public sealed partial class UiMain
         LeaveFor(PanelID.CallHeroPanel, GameData.CallSceneName, SwitchPanelType.SwitchSceneAndPanel);
     }
 
+    public void GotoSeaway() =>
+        LeaveFor(PanelID.SeaRoute, GameData.SeaWaySceneName, SwitchPanelType.SwitchSceneAndPanel);
+
     private static bool IsUnlocked(SystemUnlockType feature) => SystemUnlockShowData.me.CanOpen(feature, false);
 
     /// <summary>Whether a feature is unlocked. If not, a tip says what it takes.</summary>
@@ -89,11 +92,9 @@ public sealed partial class UiMain
         m_instanceBtn.OnClick(OnShowInstance);
         m_GodBtn.OnClick(OnShowGodAnimation);
         m_callBtn.OnClick(OnShowCall);
-        TrialsButton.OnClick(OnActivityShow);
+        m_ActivityBtn.OnClick(OnActivityShow);
         ShareButton.OnClick(ShowShareHandler);
-        SeaButton.OnClick(() =>
-            LeaveFor(PanelID.SeaRoute, GameData.SeaWaySceneName, SwitchPanelType.SwitchSceneAndPanel)
-        );
+        SeaButton.OnClick(GotoSeaway);
         Child(TopRight + "ButtonRank").OnClick(OpenRankingPanel);
         BindDialog(TopRight + "ButtonEmail", PanelID.EmailPanel);
         BindDialog(TopRight + "ButtonGrowth", PanelID.GrowthPanel);

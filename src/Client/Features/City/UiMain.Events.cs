@@ -34,6 +34,7 @@ public sealed partial class UiMain
     private SceneObject SpecialEventButton => field ??= Child(TopLeft + "XiMeiFuLiButton");
     private SceneObject WorldBossButton => field ??= Child(TopLeft + "WorldBoss");
     private SceneObject LoginGiftButton => field ??= Child(TopLeft + "GiftButton");
+    private SceneObject FirstRechargeButton => field ??= Child(TopLeft + "FirstRerchargeButton");
     private SceneObject HighShopButton => field ??= Child(BottomLeft + "GaoJiShangDian");
     private Label OnlineTime => field ??= OnlineButton.Require<Label>("TimeLabel");
     private Label HighShopTime => field ??= HighShopButton.Require<Label>("TimeLabel");
@@ -60,7 +61,10 @@ public sealed partial class UiMain
     public void UpdateActivityBtnShow()
     {
         if (IsInReview)
+        {
+            Debuger.Log($"GameData.m_frameId = [ {GameData.m_appleSubmitOpen} ]");
             return;
+        }
         CarnivalButton.Active = Events.CheckActivityAlive(ActivityType.OpenDressCarnival);
         PowerContestButton.Active = Events.CheckActivityAlive(ActivityType.ForcsRewards);
         DialButton.Active = Events.CheckActivityAlive(ActivityType.Dial);
@@ -95,6 +99,8 @@ public sealed partial class UiMain
             LoginGiftButton.Active = false;
     }
 
+    public void OnGiftHandle() => Game.TryOpen(PanelID.Login7Day);
+
     public void UpdateDropRate()
     {
         foreach (var (stage, boost) in Events.dropRateConf)
@@ -111,23 +117,49 @@ public sealed partial class UiMain
         );
 
     private static void OpenEvent(ActivityType type) =>
-        NotYet.Built(
-            $"events: OpenSingleActivityPanel({type}); then hide the hub for Null, or SetTag for the two sign-ins",
-            NotYet.Tip.Show
-        );
+        NotYet.Built($"events: Events.OpenSingleActivityPanel({type})", NotYet.Tip.Show);
+
+    /// <summary>Opens the event hub on the tab of one of the sign-in rewards.</summary>
+    private static void OpenSignIn(ActivityType type)
+    {
+        OpenEvent(type);
+        NotYet.Built($"events: UiActionPanel.SetTag({type})");
+    }
+
+    private void ShowActionPanel()
+    {
+        OpenEvent(ActivityType.Null);
+        if (PanelManage.me.Has(PanelID.ActionPanel))
+            Hide();
+    }
+
+    private static void ShowFirstPayRewardPanel() => OpenEvent(ActivityType.FirstGiftBag);
+
+    private static void ShowZhanLiBiPinPanel() => OpenEvent(ActivityType.ForcsRewards);
+
+    private static void OnXiMeiBtnClick() => OpenEvent(ActivityType.CfXiMei);
+
+    private static void OnDailyQianDaoShow() => OpenSignIn(ActivityType.DailyCheck);
+
+    private static void OnQiRiLiBaoShow() => OpenSignIn(ActivityType.SevenBags);
+
+    private void ShowCarnivalPanel() => LeaveFor(PanelID.CarnivalPanel);
 
     private void BindEventButtons()
     {
-        EventHubButton.OnClick(() => OpenEvent(ActivityType.Null));
-        FirstPayButton.OnClick(() => OpenEvent(ActivityType.FirstGiftBag));
-        PowerContestButton.OnClick(() => OpenEvent(ActivityType.ForcsRewards));
-        SpecialEventButton.OnClick(() => OpenEvent(ActivityType.CfXiMei));
-        SignInButton.OnClick(() => OpenEvent(ActivityType.DailyCheck));
-        SevenDaysButton.OnClick(() => OpenEvent(ActivityType.SevenBags));
-        CarnivalButton.OnClick(() => LeaveFor(PanelID.CarnivalPanel));
+        EventHubButton.OnClick(ShowActionPanel);
+        FirstPayButton.OnClick(ShowFirstPayRewardPanel);
+        PowerContestButton.OnClick(ShowZhanLiBiPinPanel);
+        SpecialEventButton.OnClick(OnXiMeiBtnClick);
+        SignInButton.OnClick(OnDailyQianDaoShow);
+        SevenDaysButton.OnClick(OnQiRiLiBaoShow);
+        CarnivalButton.OnClick(ShowCarnivalPanel);
         DialButton.OnClick(() => LeaveFor(PanelID.DialMain));
         PayButton.OnClick(() => OpenVip(showsOffers: true));
-        LoginGiftButton.OnClick(() => Game.TryOpen(PanelID.Login7Day));
+        LoginGiftButton.OnClick(OnGiftHandle);
+        BindDialog(TopLeft + "SignButton", PanelID.SignPanel);
+        BindDialog(TopLeft + "DuiHuanBUtton", PanelID.DuiHuan);
+        FirstRechargeButton.OnClick(() => Game.TryOpen(PanelID.FirstRerchargePanel));
         VipRewardButton.OnClick(OnVipRewardClick);
         RebirthButton.OnClick(OnReLifeShow);
         OnlineButton.OnClick(OnShowOnlineReward);
@@ -159,6 +191,8 @@ public sealed partial class UiMain
             OnlineTime.Text =
                 wait == 0 ? StringManager.GetById(OnlineRewardIsReady) : Utils.GetTimeDiffFormatStringChina(wait);
         }
+        if (Player.OneTime.FirstChargeDone)
+            FirstRechargeButton.Active = false;
         NotYet.Built("world boss: while it is open, its TimeLabel = string 1052 during the fight, else GetOpenTimeD()");
     }
 

@@ -79,7 +79,7 @@ public sealed partial class UiMain
         if (!HallLessons.TryGetValue(feature, out var lesson))
             return;
 
-        SetBadge(TrialsButton, true);
+        SetBadge(m_ActivityBtn, true);
         NotYet.Built($"guide: GuideManager.ActivityOpenGuide({lesson})");
     }
 

@@ -50,6 +50,7 @@ public sealed partial class UiMain
     private void BindTopBar()
     {
         BindDialog(Profile + "HeadSprite", PanelID.TeamInfoPanel);
+        BindDialog(Profile + "DianFengDengJi", PanelID.PeakLevelPanel);
         BindDialog(Purse + "CoinSprite/JiaSprite", PanelID.ChangeToCoin);
         Child(Profile + "Vip").OnClick(() => OpenVip(showsOffers: false));
         Child(Profile + "LiBao").OnClick(onOpenPacksHandler);

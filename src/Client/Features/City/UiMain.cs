@@ -20,11 +20,11 @@ public sealed partial class UiMain : PanelBase
     public SceneObject m_GodBtn => field ??= Child(BottomLeft + "ButtonZhaoHuanShou");
     public SceneObject m_callBtn => field ??= Child(BottomRight + "ButtonZhaoHuan");
     public SceneObject m_instanceBtn => field ??= Child(BottomRight + "ButtonJuQing");
+    public SceneObject m_ActivityBtn => field ??= Child(BottomRight + "ButtonActive");
 
     private SceneObject BagButton => field ??= Child(BottomLeft + "ButtonBag");
     private SceneObject ShopButton => field ??= Child(BottomLeft + "ButtonShop");
     private SceneObject GuildButton => field ??= Child(BottomLeft + "ButtonGongHui");
-    private SceneObject TrialsButton => field ??= Child(BottomRight + "ButtonActive");
     private SceneObject ShareButton => field ??= Child(TopLeft + "Share");
 
     /// <summary>Takes all clicks until the tutorial has had its say.</summary>
@@ -65,8 +65,10 @@ public sealed partial class UiMain : PanelBase
         BindTopBar();
         VipNotice.Require("UiVipNoticeMain/SureBtn").OnClick(OnKonw);
         SetBgMaskShow(IsVipNoticeDue);
-        if (IsInReview)
-            Array.ForEach(EventButtons, button => button.Active = false);
+        if (!IsInReview)
+            return;
+        Debuger.Log($"GameData.m_appleSubmitOpen = [ {GameData.m_appleSubmitOpen} ]");
+        Array.ForEach(EventButtons, button => button.Active = false);
     }
 
     protected override void onShow()

@@ -10,10 +10,12 @@ public sealed class Uiloading : LoadingScreen
 
     public void ShowLoading(float progress) => (Bar.Value, Percentage.Text) = (progress, PercentOf(progress));
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
+    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
+        Debuger.Log($"Uiloading.Initimp:{Clock.Time}");
 
     protected override void onShow()
     {
+        Debuger.Log($"Uiloading.onShow:{Clock.Time}");
         ShowLoading(0);
         RaiseOverAll(DepthOffset);
 

@@ -71,12 +71,18 @@ public sealed class UiTeamInfo : PanelBase
         UpdateNick();
     }
 
-    private static void OnChangeAcountHandle() =>
-        PanelManage.me.ShowCommonTips_3(
-            StringManager.GetById(AskToChangeAccount),
-            ErrorID.Def,
-            () => SdkPluginUser.TryCall(ChangeAccount)
-        );
+    private static void OnChangeAcountHandle()
+    {
+        Debuger.Log("OnChangeAcountHandle Sucess");
+        PanelManage.me.ShowCommonTips_3(StringManager.GetById(AskToChangeAccount), ErrorID.Def, ChangeAcountAc);
+    }
+
+    private static void ChangeAcountAc()
+    {
+        Debuger.Log("ChangeAcountAc Sucess");
+        if (Game.Ins.mMultiplatform && SdkPluginUser.TryCall(ChangeAccount))
+            Debuger.Log("ChangeAcount here");
+    }
 
     /// <summary>A button of the platform's SDK shows only where it would do something.</summary>
     private void BindSdkButton(string path, string function, Action handler)

@@ -93,6 +93,7 @@ public sealed class SdkPluginReceiver : Behaviour
             Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.LoginSelectPanel);
             LoginFlow.OpenServerSelection();
         }
+        Debuger.Log("exec -------------- ");
     }
 
     private void Act(UserResultCode code, string text)

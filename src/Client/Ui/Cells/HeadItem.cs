@@ -32,7 +32,7 @@ public sealed class HeadItem
 
         var quality = card.card.Quality - (IsBefore ? 1 : 0);
         ShowFrame(CardUtils.getQualityBoxName(tag == FormerQuality ? card.card.Quality - 1 : quality));
-        if (PanelManage.me.BuiltPanels.Any(panel => panel.GetPanelID() == PanelID.UIUpSuccess && panel.IsVisible()))
+        if (PanelManage.me.IsVisiblePanelById(PanelID.UIUpSuccess))
             ShowName(card.data.CardName + UiCardData.me.JinjieNum(IsBefore), UiCardData.me.GetColorsByQuality(quality));
         else
             ShowDetails();

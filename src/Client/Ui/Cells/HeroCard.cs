@@ -7,7 +7,7 @@ public sealed class HeroCard : UiCommon
     public Label Level => field ??= Child<Label>("UiHeadItemGird/Level/lvLbl");
     public Sprite Icon => field ??= Child<Sprite>("UiHeadItemGird/Icon");
     public Sprite quliaty => field ??= Child<Sprite>("UiHeadItemGird/Quality");
-    public Sprite CardPro => field ??= Child<Sprite>("ProIcon");
+    public Sprite CardPro => field ??= Child<Sprite>("Name/ZhiYe");
     public Sprite talentLable => field ??= Child<Sprite>("ZiZhi");
     public SceneObject headItemGrid => field ??= Child("UiHeadItemGird");
     public SceneObject star => field ??= Child("UiHeadItemGird/Stars");
@@ -18,6 +18,19 @@ public sealed class HeroCard : UiCommon
     public int CardId;
     public Card? _card;
 
-    protected override void Init() =>
-        NotYet.Built("recycling: while UIRelifeMaster shows, a click puts _card in its rebirth slot (OnchakanHandle)");
+    /// <summary>Chooses the hero for rebirth.</summary>
+    public void OnchakanHandle()
+    {
+        if (_card is null)
+            return;
+        var rebirth = DataManager.getRelifiData();
+        (rebirth._tempCard, rebirth.isFromRelife) = (_card, true);
+        NotYet.Built("recycling: hide UIReLifeMaster's heroRoot, then its ChaK(true, _card)");
+    }
+
+    protected override void Init()
+    {
+        if (PanelManage.me.IsVisiblePanelById(PanelID.UIRelifeMaster))
+            Owner.OnClick(OnchakanHandle);
+    }
 }

@@ -18,7 +18,8 @@ public sealed class OptimizeScroll : RecyclingList
 
     protected override void AfterFill()
     {
-        (_grid.PerLine, _grid.Vertical) = (PerLine, IsHorizontal);
+        // The grid knows only the cells that exist, and would pull a scrolled list's cells back to the top.
+        _grid.PlacesChildren = false;
         getScrollView.ResetPosition();
     }
 }

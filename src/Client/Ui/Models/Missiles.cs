@@ -21,6 +21,7 @@ public sealed class MissileLauncher : Behaviour
     {
         if (effect is null || targets is null)
             return;
+        Debuger.Log("fire");
         var muzzle = fireAnchor ?? Owner;
         foreach (var target in targets)
         {

@@ -52,24 +52,7 @@ public abstract class ModelView : UiCommon
 
     public bool IsShow(string modelName) => model?.Name == modelName;
 
-    public void SwitchModel(string modelName, float fScale = 1)
-    {
-        EnsureInit();
-        if (IsShow(modelName))
-        {
-            OnShown();
-            return;
-        }
-        model?.Destroy();
-        model = null;
-        _request = new()
-        {
-            vecScale = new(fScale),
-            tranParent = trModelAnchor,
-            strModelName = modelName,
-        };
-        ActorResMgr.me.LoadActorModel(modelName, new(_request, CreateModelOjbect));
-    }
+    public void SwitchModel(string modelName) => Load(modelName, 1);
 
     /// <summary>Draws into a texture of this many pixels from now on.</summary>
     public void SetRendTex(int x, int y) => txModelTexture.Texture = caModelCamera.Target = new(x, y);
@@ -96,6 +79,25 @@ public abstract class ModelView : UiCommon
         _request = null;
         Stage.Destroy();
         Stages[Stages.IndexOf(this)] = null;
+    }
+
+    protected void Load(string modelName, float scale)
+    {
+        EnsureInit();
+        if (IsShow(modelName))
+        {
+            OnShown();
+            return;
+        }
+        model?.Destroy();
+        model = null;
+        _request = new()
+        {
+            vecScale = new(scale),
+            tranParent = trModelAnchor,
+            strModelName = modelName,
+        };
+        ActorResMgr.me.LoadActorModel(modelName, new(_request, CreateModelOjbect));
     }
 
     /// <summary>Runs when a model has arrived, or the one that is shown is asked for again.</summary>

@@ -12,6 +12,8 @@ public sealed class UiDialogModel : ModelView
     protected override int TextureSize => 1024;
     protected override bool IsHandled => false;
 
+    public void SwitchModel(string modelName, float scale) => Load(modelName, scale);
+
     protected override void Init()
     {
         if (Owner.Name.Contains("Right"))
@@ -54,7 +56,7 @@ public sealed class UiGuideModel : ModelView
 
     public void randomPlay()
     {
-        if (BattleClient.me is not { hasInit: true, playpause: BattlePlayPause.Pause })
+        if (BattleClient.me is not { IsRunning: true, playpause: BattlePlayPause.Pause })
             PlayAny(IsShowable);
     }
 

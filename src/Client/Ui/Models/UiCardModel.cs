@@ -19,6 +19,8 @@ public sealed class UiCardModel : ModelView
         SwitchModel(UiCardData.me.GetCardModelName(data.Id, data.ModelName[0]));
     }
 
+    public void SwitchModel(string modelName, float fScale) => Load(modelName, fScale);
+
     public void SetColliderEnable(bool b)
     {
         EnsureInit();
@@ -29,17 +31,18 @@ public sealed class UiCardModel : ModelView
 
     protected override void OnModelClick()
     {
+        var rebirth = DataManager.getRelifiData();
         if (enterType == FromVipDraw)
             NotYet.Built(
                 "vip draw: bind VipHeroBtn for mdata, HeroTuJianData.InitCardData, hide panel 241, open 250",
                 NotYet.Tip.Show
             );
-        else if (
-            !NotYet.Built(
-                "rebirth: if isFromRelife, UIReLifeMaster.ChaK(false, null), clear _tempCard and the flag",
-                false
-            )
-        )
+        else if (rebirth.isFromRelife)
+        {
+            NotYet.Built("recycling: UIReLifeMaster.ChaK(false, null)");
+            (rebirth._tempCard, rebirth.isFromRelife) = (null, false);
+        }
+        else
             base.OnModelClick();
     }
 }

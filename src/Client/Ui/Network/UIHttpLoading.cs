@@ -23,7 +23,7 @@ public sealed class UIHttpLoading : PanelBase
 
     public override void update()
     {
-        background.Active = !BattleClient.me.hasInit;
+        background.Active = !BattleClient.me.IsRunning;
         if (background.Active && Clock.RealTime - m_prevTime > SpinnerDelaySeconds)
             m_loading.Active = true;
     }

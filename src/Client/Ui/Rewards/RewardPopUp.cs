@@ -17,9 +17,9 @@ public abstract class RewardPopUp : PanelBase
         [100010] = 582,
     };
 
+    public ScrollView view => field ??= Child<ScrollView>("gridPos/Scroll View");
     private Sprite Bg => field ??= Child<Sprite>("Bg");
     private SceneObject tip => field ??= Child("Bg/Label");
-    private ScrollView view => field ??= Child<ScrollView>("gridPos/Scroll View");
     private Grid grid => field ??= Child<Grid>("gridPos/Scroll View/Grid");
 
     /// <summary>Runs once, at the next close.</summary>

@@ -8,6 +8,7 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
     private const int LevelCondition = 829;
     private const int StageReason = 830;
 
+    private const string LockedSound = "Audios/ui/U_0003";
     private const string UnlockSound = "Audios/ui/U_0018";
     private const float TipCooldown = 2;
 
@@ -30,7 +31,10 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
 
         var isOpen = IsOpen(row);
         if (!isOpen && isShowTip)
+        {
+            AudioManager.PlaySound(LockedSound);
             GameData.ShowTips(unlockText, TipCooldown);
+        }
         return isOpen;
     }
 

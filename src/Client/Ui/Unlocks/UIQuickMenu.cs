@@ -4,6 +4,9 @@ namespace Lanternfall.Client;
 [Panel(PanelID.QuickMenu, "UiQuickList")]
 public sealed class UIQuickMenu : PanelBase
 {
+    /// <summary>The tutorial points at it.</summary>
+    public SceneObject mMenuCardBtn => field ??= Child("content/YingXiongButton");
+
     private ScaleTween m_tp => field ??= Child<ScaleTween>("content");
     private ScaleTween m_arrow => field ??= Child<ScaleTween>("menu/JianTou");
     private SceneObject m_mask => field ??= Child("mask");
@@ -50,7 +53,7 @@ public sealed class UIQuickMenu : PanelBase
         m_tp.Finished = onFinish;
         m_mask.OnClick(OnMenuClick);
         Child("menu").OnClick(OnMenuClick);
-        Child("content/YingXiongButton").OnClick(OnMenuCardClick);
+        mMenuCardBtn.OnClick(OnMenuCardClick);
         Child("content/RenWuButton").OnClick(OnMenuTaskClick);
     }
 

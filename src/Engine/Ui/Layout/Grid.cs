@@ -15,6 +15,9 @@ public sealed class Grid : Behaviour
     /// <summary>The cell whose centre lies at the grid's own position.</summary>
     public Pivot Origin { get; set; } = Pivot.TopLeft;
 
+    /// <summary>Off for a list that takes only the measures from the grid, and places the cells itself.</summary>
+    public bool PlacesChildren { get; set; } = true;
+
     /// <summary>The children that get a cell, in the order of their cells.</summary>
     public List<SceneObject> Items()
     {
@@ -25,7 +28,7 @@ public sealed class Grid : Behaviour
     public void Reposition()
     {
         var items = Items();
-        if (items.Count == 0)
+        if (!PlacesChildren || items.Count == 0)
             return;
         var perLine = PerLine > 0 ? Math.Min(PerLine, items.Count) : items.Count;
         var last = OffsetOf(perLine - 1, (items.Count - 1) / perLine);

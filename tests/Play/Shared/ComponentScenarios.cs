@@ -1,0 +1,145 @@
+using Lanternfall.Battle;
+
+namespace Lanternfall.Play;
+
+/// <summary>The small behaviours that screens and scenes attach, each put through what its users ask of it.</summary>
+public sealed class ComponentScenarios
+{
+    private const int Isaude = 1001;
+    private const int EmberTea = 2001;
+
+    [Fact]
+    public Task Cards_are_dealt_and_flipped_and_a_figure_reports_only_to_its_last_caller() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            List<string> events = [];
+            var card = Place("""<Sprite sprite="white" size="80,120" />""");
+            card.Add(new AnimationPos { EndDo = () => events.Add("dealt") }).Init(new(200, 0, 0));
+            card.Add(new AnimationRotate { ChangeBg = () => events.Add("edge"), EndDo = () => events.Add("flipped") });
+            game.Wait(1);
+            Assert.Equal(["edge", "dealt", "flipped"], events);
+            Assert.Equal((200, 0), (card.LocalPosition.X, MathF.Round(card.LocalEuler.Y) % 360));
+            Assert.Null(card.Get<AnimationRotate>());
+
+            events.Clear();
+            var figure = Place("""<Group><Sprite name="Arm/Ball" sprite="white" size="40,40" /></Group>""");
+            figure.Add<ClipPlayer>().Add(new Clip("animation", 0.5f));
+            var controller = figure.Add<SkeletonAnimaController>();
+            controller.HiheBall("Ball", true);
+            controller.PlaySkeletonAnimation(() => events.Add("first"));
+            controller.InitEndDo(() => events.Add("second"));
+            game.Wait(0.3f);
+            Assert.Empty(events);
+            game.Wait(1);
+            Assert.Equal(["second"], events);
+            Assert.Equal(0, figure.Require<Sprite>("Arm/Ball").Alpha);
+        });
+
+    [Fact]
+    public Task Views_and_cells_answer_the_screens_that_host_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Cards.Gain(Isaude);
+                call.Bag.Gain(EmberTea, 3);
+            });
+            var page = Place(
+                """
+                <Page title="Growth">
+                  <ModelView name="God" view="UIGodModel" at="-400,60" />
+                  <ModelView name="Hero" at="0,60" />
+                  <ListHero name="Listed" at="400,180" />
+                  <HeroHead name="After" at="330,30" />
+                  <Group name="Material" at="480,30">
+                    <Use template="UIPrefab/UiBagItem" name="Cell" />
+                    <Label name="Label" style="value" at="0,-64" />
+                    <Add type="BagSubItem" />
+                  </Group>
+                </Page>
+                """
+            );
+            var god = page.Require<UIGodModel>("God");
+            god.m_canShowState["idle02"] = 1;
+            god.SwitchModel(
+                Table<CardTableData>.me.GetAllDataList().First(row => row.Type == RoleData.GodType).ModelName[0]
+            );
+            god.UpdateAnimas();
+            var godClips = god.model!.Require<ClipPlayer>();
+            game.Click(god.Owner);
+            Assert.Equal("idle02", godClips.Playing);
+            game.Until(() => godClips.IsPlaying("idle01"), "the beast to idle again");
+
+            var hero = CardList.me.GetSingleCard(Isaude)!;
+            _ = new ListHeadItem(false, page.Require("Listed"), hero, null, isGrey: false, cardType: true);
+            var listed = page.Require<HeroCard>("Listed");
+            listed.CardPro.SpriteName = CardUtils.GetProfIconName(hero.data.CardProf);
+            listed._card = hero;
+            listed.OnchakanHandle();
+            Assert.Same(hero, DataManager.getRelifiData()._tempCard);
+            page.Require<UiCardModel>("Hero").UpdateUi(hero.data);
+            game.Click(page.Require("Hero"));
+            Assert.Null(DataManager.getRelifiData()._tempCard);
+
+            SceneObject sparkle = new("Sparkle") { Active = false };
+            _ = new HeadItem(page.Require("After"), hero, HeadItem.Success, sparkle);
+            var lastStar = page.Require($"After/Stars/StarClone{hero.card.Star - 1}");
+            Assert.Equal(lastStar.Position, sparkle.Position);
+
+            var clicked = 0;
+            page.Require<BagSubItem>("Material").Init(Item.Of(EmberTea, 5)!, id => clicked = id);
+            game.Read("3/5");
+            game.Click(page.Require("Material/Cell"));
+            Assert.Equal(EmberTea, clicked);
+            game.Shot("HostedCells");
+            Assert.Empty(LayoutAudit.Inspect(page));
+        });
+
+    [Fact]
+    public Task A_creature_runs_its_path_and_a_launcher_fires_once_at_each_target() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            SceneObject path = new("Path"),
+                dragon = new("Dragon"),
+                smoke = new("Smoke");
+            _ = new SceneObject("Start", path);
+            SceneObject end = new("End", path) { Position = new(10, 0, 0) };
+            dragon.Add(
+                new DragonControl
+                {
+                    m_objMovePath = path,
+                    m_objEffect = smoke,
+                    pathSeconds = 1,
+                }
+            );
+            game.Wait(1.9f);
+            Assert.True(smoke.Active);
+            game.Until(() => !smoke.Active, "the dragon to set out");
+            game.Until(() => smoke.Active, "the dragon to rest");
+            Assert.Equal(10, dragon.Position.X, 0.01f);
+
+            SceneObject tower = new("Tower");
+            var clips = tower.Add<ClipPlayer>();
+            clips.Add(new Clip("attack", 0.4f, ClipEnd.Loop));
+            tower.Add(
+                new MissileLauncher
+                {
+                    speed = 5,
+                    effect = new("Arrow"),
+                    triggerAnim = "attack",
+                    triggerTime = 0.2f,
+                    targets = [end, dragon],
+                }
+            );
+            clips.Play("attack");
+            game.Wait(1.2f);
+            Assert.Equal(2, Scenes.FindAll<Missile>().Count());
+            Assert.All(Scenes.FindAll<Missile>(), missile => Assert.InRange(missile.Owner.Position.X, 4, 6));
+            game.Wait(1.3f);
+            Assert.Empty(Scenes.FindAll<Missile>());
+        });
+
+    private static SceneObject Place(string template) => Templates.Parse(template, "test").Copy(UiRoot.Root);
+}
