@@ -23,6 +23,7 @@ public sealed partial class UserData
         UiBagData.me.Init();
         UiListHeroData.me.Init();
         UiTipsData.me.Init();
+        FinishQuest.me.finishQuest.Clear();
         player.Labour.CurrentChapter = player.Ext.LabourChapter;
         InitEquip();
         InitArtifact();

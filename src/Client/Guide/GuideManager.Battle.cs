@@ -3,8 +3,6 @@ namespace Lanternfall.Client;
 // The lessons given inside a battle. Each points at a target, and runs its callback when the player taps it.
 public sealed partial class GuideManager
 {
-    public void HidePanel() => NotYet.Built("guide: hide the overlay");
-
     public void StartBattleGuide(GuideType2 type, SceneObject target, Action cb, string[] tips) =>
         NotYet.Built("guide: teach a hero's big skill");
 

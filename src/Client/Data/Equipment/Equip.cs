@@ -16,23 +16,18 @@ public sealed class Equip : Item
     public int Fp => EquipDatas.Quality * 100_000 + WholeStars * 10_000 + equip.RefineLevel * 1000 + equip.Level;
 
     /// <summary>Null for a piece that the tables do not know.</summary>
-    public static Equip? From(Net.Equip record, bool showName = false)
-    {
-        if (
-            Table<EquipmentData>.me.GetById(record.EquipId) is { } row
-            && Table<ItemData>.me.GetById(record.EquipId) is { } item
-        )
-            return new()
+    public static Equip? From(Net.Equip record, bool showName = false) =>
+        Table<EquipmentData>.me.GetById(record.EquipId) is { } row
+        && Table<ItemData>.me.GetById(record.EquipId) is { } item
+            ? new()
             {
                 equip = record,
                 EquipDatas = row,
                 item = item,
                 count = 1,
                 ShowName = showName,
-            };
-        Debuger.Log($"{record.EquipId}-------------------------------is not have  in  Equipment");
-        return null;
-    }
+            }
+            : null;
 
     /// <summary>A piece that nobody owns, to show what such a piece is.</summary>
     public static Equip Sample(int equipId) =>

@@ -19,7 +19,10 @@ public sealed class EquipList : Singleton<EquipList>
         mEquips.Clear();
         mBagEquip.Clear();
         foreach (var record in owned.Values)
-            Add(record);
+        {
+            if (!TryAdd(record))
+                Debuger.Log($"{record.EquipId}---------------------------------------is not have  in  Equipment");
+        }
     }
 
     public Equip? GetSingleEquip(long equipId) => mEquips.Find(piece => piece.equip.Id == equipId);
@@ -29,8 +32,8 @@ public sealed class EquipList : Singleton<EquipList>
     {
         if (GetSingleEquip(equip.Id) is { } listed)
             listed.equip = equip;
-        else
-            Add(equip);
+        else if (!TryAdd(equip))
+            Debuger.Log($"{equip.EquipId}-------------------------------is not have  in  Equipment");
     }
 
     /// <summary>A piece was put on or taken off.</summary>
@@ -61,14 +64,15 @@ public sealed class EquipList : Singleton<EquipList>
 
     public void DelBagEquip(Equip equip) => mBagEquip.RemoveAll(entry => ((Equip)entry).equip.Id == equip.equip.Id);
 
-    private void Add(Net.Equip record)
+    private bool TryAdd(Net.Equip record)
     {
         if (Equip.From(record) is not { } piece)
-            return;
+            return false;
         var suitId = piece.EquipDatas.SuiteId;
         if (suitId != 0 && !Suits.ContainsKey(suitId))
             Suits[suitId] = [.. Table<EquipSuitData>.me.Require(suitId).EquipGroup.Select(Equip.Sample)];
         mEquips.Add(piece);
         addToBagEquip(piece);
+        return true;
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class UiEquipStrengthData
     public int UpstarValue1;
     public int UpstarValue2;
 
+    /// <summary>The slot, from 1, that the screen for changing a piece works on. Whoever opens it sets this.</summary>
+    public int EquipPos;
+
     public int cardid => EquipCardId;
     public int StarNum => Star / Equip.StepsPerStar;
     public int maxUpStarNum => getMaxUpStarNum(EquipQuality);

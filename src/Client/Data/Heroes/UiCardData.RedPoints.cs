@@ -7,7 +7,7 @@ public sealed partial class UiCardData
     private const int BestPursuitQuality = 3;
     private const int FreePursuitRolls = 3;
     private const int LastQualityToAdvance = 13;
-    private const int AllStepBits = 0b111110;
+    private const int StepsOneToFive = 0b111110;
 
     // For skills 1 to 4: the highest level, the quality to exceed, and how far it trails the hero's level.
     public static readonly int[] SkillMaxLevel = [80, 80, 60, 40];
@@ -79,10 +79,13 @@ public sealed partial class UiCardData
         return inBag > 0 && hero.Exp + inBag > Table<LevelCardData>.me.Require(hero.Level).Exp;
     }
 
-    /// <summary>Whether the hero has done every step towards its next quality.</summary>
+    /// <summary>
+    /// The condition of a lesson that no screen starts. It asks for a fifth step, which no hero has: the test for the
+    /// next quality is <see cref="TupoData.isCanTuPo"/>.
+    /// </summary>
     public bool CheckHeroJinJie(Card? pCheckCard) =>
         pCheckCard?.card is { Level: > 1, Quality: <= LastQualityToAdvance } hero
-        && (hero.Step & AllStepBits) == AllStepBits;
+        && (hero.Step & StepsOneToFive) == StepsOneToFive;
 
     public bool CheckIsCanEquipOn() => CardList.me.cards.Exists(HasSlotToFill);
 

@@ -27,9 +27,6 @@ public sealed partial class UiCardData : Singleton<UiCardData>
 
     public int index;
 
-    /// <summary>How many of the wanted material the next step needs.</summary>
-    public int ItemNeedCout;
-
     /// <summary>A hero to come back to at the next <see cref="UpdateCard"/>, or 0.</summary>
     public int m_cardId;
 
@@ -50,6 +47,10 @@ public sealed partial class UiCardData : Singleton<UiCardData>
 
     /// <summary>False while an effect of the hero screen plays.</summary>
     public bool isCanClick = true;
+
+    // The material that the player went looking for, and how many are needed.
+    public int __itemId;
+    public int __ItemNeedCout;
 
     /// <summary>The hero on show. Until one is chosen, the strongest.</summary>
     public Card card

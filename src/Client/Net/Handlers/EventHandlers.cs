@@ -15,14 +15,22 @@ internal sealed class EventHandlers : DataTrigger
         OnProgress(MsgId.ACK_EVENT_CNFUSEDIAMOND, () => Events.CnfUseDiamond);
         OnProgress(MsgId.ACK_EVENT_CNFRECHARGE, () => Events.CnfRecharge);
         OnProgress(MsgId.ACK_EVENT_CFGDIAMONDROLL, () => Events.CnfDiamondRoll);
-        OnProgress(MsgId.ACK_EVENT_FIGHT, () => Events.CnfFight);
-        OnProgress(MsgId.ACK_EVENT_FIGHTUP, () => Events.CnfFightUp);
-        OnProgress(MsgId.ACK_EVENT_CNFTOTALLOGIN, () => Events.CnfTotalLogin);
+        OnProgress(
+            MsgId.ACK_EVENT_FIGHT,
+            () => Events.CnfFight,
+            m => Debuger.Log($"cfUseCoin.Bit{m.Bit}cfUseCoin.Count{m.Count}")
+        );
+        OnProgress(MsgId.ACK_EVENT_FIGHTUP, () => Events.CnfFightUp, m => Debuger.Log($"cfUseCoin.Bit{m.Bit}"));
+        OnProgress(
+            MsgId.ACK_EVENT_CNFTOTALLOGIN,
+            () => Events.CnfTotalLogin,
+            _ => Debuger.Log($"{Events.CnfTotalLogin.Bit} {Events.CnfTotalLogin.Count}")
+        );
         On<DailyPayData>(MsgId.ACK_EVENT_CFGDAILYRECHARGE, m => Copy(m, Events.CnfDailyRecharge));
         On<ExchangeRecord>(MsgId.ACK_EVENT_CFGEXCHANGE, m => Events.CnfExchange = Present(m.Record));
 
         OnProgress(MsgId.ACK_EVENT_USECOIN, () => Events.UseCoin);
-        OnProgress(MsgId.ACK_EVENT_USEDIAMOND, () => Events.UseDiam);
+        OnProgress(MsgId.ACK_EVENT_USEDIAMOND, () => Events.UseDiam, m => Debuger.LogWarning($"{m.Count}"));
         OnProgress(MsgId.ACK_EVENT_RECHARGE, () => Events.AllCharge);
         OnProgress(MsgId.ACK_EVENT_DIAMONDROLL, () => Events.DiamRoll);
         On<DailyPayData>(MsgId.ACK_DAILYCHARGE, m => Copy(m, Events.DailyReward));
@@ -45,8 +53,15 @@ internal sealed class EventHandlers : DataTrigger
         On<Ext>(MsgId.ACK_EVENT_EXT_TIMES, m => Player.Ext = m);
     }
 
-    private static void OnProgress(MsgId id, Func<RewardRecord> record) =>
-        On<EventTongYong>(id, m => (record().Count, record().Bit) = (m.Count, m.Bit));
+    private static void OnProgress(MsgId id, Func<RewardRecord> record, Action<EventTongYong>? log = null) =>
+        On<EventTongYong>(
+            id,
+            progress =>
+            {
+                log?.Invoke(progress);
+                (record().Count, record().Bit) = (progress.Count, progress.Bit);
+            }
+        );
 
     private static void Copy(DailyPayData progress, DailRewardRecord record) =>
         (record.Count, record.Bit, record.Num) = (progress.Count, progress.Bit, progress.Num);

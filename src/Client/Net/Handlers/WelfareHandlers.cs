@@ -18,7 +18,7 @@ internal sealed class WelfareHandlers : DataTrigger
             _ => NotYet.Built("events: getNewOnlineData().InitData(message)")
         );
         On<GrowthData>(MsgId.ACK_EVENT_GROWTHFUND, m => Events.GrowthFund = m.Value);
-        On<GrowthData>(MsgId.ACK_EVENT_VIPPKG, m => Events.VipGift = m.Value);
+        On<GrowthData>(MsgId.ACK_EVENT_VIPPKG, OnVipGifts);
         On<NetMonthCard>(MsgId.ACK_MONTH_CARD, m => Player.Privilege.MonthCard = Present(m.Month));
         On<Product>(MsgId.ACK_PRODUCTS, OnProducts);
     }
@@ -46,6 +46,12 @@ internal sealed class WelfareHandlers : DataTrigger
     {
         Events.OnlineReward = Present(message.OnlineReward);
         NotYet.Built("events: getNewOnlineData().InitOnlineInfo()");
+    }
+
+    private static void OnVipGifts(GrowthData bought)
+    {
+        Events.VipGift = bought.Value;
+        Debuger.LogWarning($"{bought.Value}");
     }
 
     private static void OnProducts(Product message)

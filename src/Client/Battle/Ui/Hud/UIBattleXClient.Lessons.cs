@@ -225,7 +225,6 @@ public sealed partial class UIBattleXClient
     {
         if (IconAt(hero.roleIndex) is not { } icon)
             return;
-        Guide.HidePanel();
         Guide.StartBattleGuide(GuideType2.BattleFirst1, icon.Owner, OnTap, [.. tips.Select(StringManager.GetById)]);
 
         void OnTap()

@@ -176,7 +176,7 @@ public sealed class UIInstanceSweep : PanelBase
             .SelectMany(battle => battle.Dropitems)
             .Where(drop => drop.item.Id == curGetItemRealId);
         var have = UiBagData.me.GetDrugCountById(curGetItemRealId) - toCome.Sum(drop => drop.count);
-        Wanted.Show(item, have, UiCardData.me.ItemNeedCout);
+        Wanted.Show(item, have, UiCardData.me.__ItemNeedCout);
     }
 
     private void Conclude()
