@@ -30,6 +30,7 @@ public sealed class TaskScenarios
                 game.Click(Row(game, FirstSteps).TaskGet);
                 game.Panel<UIInstance>().OnCloseBtnClick();
                 game.Click(game.Panel<UiTask>().m_closeBtnGuide);
+                game.Until(() => Game.Ins.GetRoleGroupObject() is not null, "the city to come back");
 
                 game.StartStage(10103);
                 game.FinishBattle();

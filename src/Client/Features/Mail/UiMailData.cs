@@ -24,6 +24,12 @@ public sealed partial class UiMailData
 
     public void SendDelMailMsg() => HttpMgr.SendMsg(ReqURL.MAILL_DEL, _ => SendGetMailMsg());
 
+    public void MarkRead(List<MsgData> reply)
+    {
+        foreach (var id in reply.ReadAll<MailGo>(MsgId.ACK_READ_MAILS).SelectMany(read => read.Ids))
+            Stored.GetValueOrDefault(id)?.IsRead = Read;
+    }
+
     private static void WithRoomInBag(Action claim)
     {
         if (!PanelManage.me.OpenBagOverflow(claim))
@@ -56,8 +62,7 @@ public sealed partial class UiMailData
 
     private void OnGOMailBackHandle(List<MsgData> reply)
     {
-        foreach (var id in reply.ReadAll<MailGo>(MsgId.ACK_READ_MAILS).SelectMany(read => read.Ids))
-            Stored.GetValueOrDefault(id)?.IsRead = Read;
+        MarkRead(reply);
         Rebuild();
         UIMailReward.Open(reply.Gains());
     }

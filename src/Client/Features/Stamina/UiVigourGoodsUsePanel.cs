@@ -62,22 +62,7 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
             return;
         NotYet.Built("bag: UIBag.updateItem(true), BagDetails.Hide(), the filter again, RepositionList(), UpdateUi()");
 
-        RewardFold gains = new() { KeepsPiecesApart = true };
-        foreach (var message in reply)
-        {
-            switch (message.MsgId)
-            {
-                case MsgId.ACK_ITEM when message.Read<Net.Item>().Id != showItem.item.Id:
-                case MsgId.ACK_COIN or MsgId.ACK_DIAMOND or MsgId.ACK_ARENA_SCORE or MsgId.ACK_LABOUR_COIN:
-                case MsgId.ACK_EXPD_SCORE or MsgId.ACK_NEW_CARD or MsgId.ACK_NEW_EQUIP or MsgId.ACK_CARD_TRANSFORM:
-                    gains.Add(message);
-                    break;
-                case MsgId.ACK_READ_MAILS:
-                    foreach (var id in message.Read<MailGo>().Ids)
-                        UserData.Player.Mail.Mails.GetValueOrDefault(id)?.IsRead = 1;
-                    break;
-            }
-        }
-        gains.Show();
+        DataManager.getMailData().MarkRead(reply);
+        UIMailReward.Open(reply.Where(message => message.MsgId != MsgId.ACK_VIGOUR).Gains());
     }
 }

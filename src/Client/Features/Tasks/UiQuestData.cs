@@ -72,8 +72,8 @@ public sealed partial class UiQuestData
     {
         if (reply.Read<CarnivalMsg>(MsgId.ACK_CARNIVAL) is { } carnival)
             Player.Event.Carnivals = carnival.Carnivals;
-        foreach (var prize in reply.ReadAll<BaseNetData>(MsgId.ACK_STAR_PRIZE))
-            Player.Instance.StarPrize[prize.Id] = prize.Value;
+        foreach (var prize in reply.ReadAll<InstanceStarMsg>(MsgId.ACK_STAR_PRIZE))
+            Player.Instance.StarPrize[prize.Id] = (int)prize.Value;
 
         // The level-up pop-up tells of the stamina itself.
         var hasLevelled = reply.Has(MsgId.ACK_TEAM_LEVEL_UP);

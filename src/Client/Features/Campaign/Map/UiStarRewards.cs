@@ -120,19 +120,6 @@ public sealed class UiStarRewards
             UserData.Player.Instance.StarPrize[claimed.Id] = (int)claimed.Value;
         UpdateShow();
 
-        RewardFold gains = new();
-        foreach (var message in reply)
-        {
-            switch (message.MsgId)
-            {
-                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed < 1:
-                    break;
-                case MsgId.ACK_ITEM or MsgId.ACK_COIN or MsgId.ACK_DIAMOND or MsgId.ACK_VIGOUR or MsgId.ACK_NEW_EQUIP:
-                case MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL or MsgId.ACK_NEW_CARD:
-                    gains.Add(message);
-                    break;
-            }
-        }
-        gains.Show();
+        UIMailReward.Open(reply.Gains());
     }
 }
