@@ -244,7 +244,7 @@ public sealed class BattleFlowScenarios
                 pvpData = new()
                 {
                     Self = own,
-                    Target = own[..3],
+                    Target = [own[0], new(), own[1], new(), own[2]],
                     Seed = 7,
                 },
                 pvpResultData = new(),

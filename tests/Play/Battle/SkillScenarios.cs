@@ -128,6 +128,28 @@ public sealed class SkillScenarios
         });
 
     [Fact]
+    public Task A_close_up_has_no_bar_in_it_and_a_pursuer_stops_running_when_he_arrives() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            var bar = UIHpBar.GetBar(hero)!.Owner.Require("Content");
+
+            Fire(hero, SkillType.Big, foe);
+            game.Until(() => SwitchCamera.IsCloseUp, "the close-up");
+            game.Step();
+            Assert.False(bar.Active);
+            PlayOut(game, hero.GetSkill(SkillType.Big)!);
+            Assert.True(bar.Active);
+
+            Fire(hero, SkillType.Pursuit3, foe);
+            PlayOut(game, hero.GetSkill(SkillType.Pursuit3)!);
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, 1, 0);
+            game.Wait(2);
+            Assert.NotEqual(ParameterDef.ANIM_RUN, hero.realmodel!.Require<ClipPlayer>().Playing);
+        });
+
+    [Fact]
     public Task Leaving_in_the_middle_of_a_big_skill_spoils_nothing() =>
         Scenario.Play(game =>
         {

@@ -43,14 +43,7 @@ public sealed class StoryScenarios
         {
             game.SkipsStories = false;
             game.LogIn();
-            StoryDialogData zoom = new()
-            {
-                Id = 9000,
-                GroudType = Campaign,
-                GroudID = 1,
-                Method = "PictureForward",
-                CardId = "Backgrounds/Login",
-            };
+            var zoom = Row(9000, "PictureForward");
             Table<StoryDialogData>.me.Fill([.. Table<StoryDialogData>.me.GetAllDataList(), zoom]);
 
             var story = PanelManage.Get<UiDialogCommon>();
@@ -61,4 +54,30 @@ public sealed class StoryScenarios
             game.Wait(5);
             Assert.False(game.CanClick(story.Root.Require("UiDialogTalk/Choices/Select1")));
         });
+
+    [Fact]
+    public Task A_click_leads_on_from_a_scrolling_picture_that_follows_a_zoom() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.LogInUnseen();
+            Table<StoryDialogData>.me.Fill([Row(1, "PictureForward"), Row(2, "PictureMove"), Row(3, "end")]);
+
+            var story = PanelManage.Get<UiDialogCommon>();
+            story.Say(UiDialogCommon.PlayerCard, 1, Campaign, null, true);
+            game.Wait(4);
+            game.ClickAt(new(640, 60));
+            Assert.False(story.IsVisible());
+        });
+
+    /// <summary>A row of group 1, with a picture for the methods that need one.</summary>
+    private static StoryDialogData Row(int id, string method) =>
+        new()
+        {
+            Id = id,
+            GroudType = Campaign,
+            GroudID = 1,
+            Method = method,
+            CardId = "Backgrounds/Login",
+        };
 }

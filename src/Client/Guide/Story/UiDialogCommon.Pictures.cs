@@ -48,6 +48,7 @@ public sealed partial class UiDialogCommon
         yield return Wait.Seconds(ZoomSeconds);
         Tween.Run(BgTexture.Owner, FadeSeconds, fade => (BgTexture.Alpha, BgNormalTexture.Alpha) = (1 - fade, fade));
         yield return Wait.Seconds(RestSeconds);
+        StopGlobalClick = false;
         ExecuteAction();
     }
 

@@ -15,6 +15,7 @@ public sealed partial class BattleManageController
         Client.SetPlayPause(BattlePlayPause.Play);
         m_pvpCurResultData.Reset();
         Client.bullets.Reset();
+        Client.m_EffectManager.ClearEffects();
         ObjectsPoolMgr.me.RemoveAll();
         PanelManage.me.HideAll();
         AudioManager.me.RemoveAll();
@@ -124,9 +125,11 @@ public sealed partial class BattleManageController
     private static List<ClientRole> Settle(List<Net.CardResultData> side, int firstStation)
     {
         List<ClientRole> survivors = [];
-        foreach (var (card, role) in side.Zip(Client.roles.Skip(firstStation)))
+
+        // A result lists only the stations that are taken, so a card's place in it is not its station.
+        foreach (var role in Client.RolesAt(firstStation, BattleClient.CampSize))
         {
-            if (card is null || role is null)
+            if (side.Find(entry => entry?.Id == role.data.Id) is not { } card)
                 continue;
             if (card.Hp == 0)
                 role.ExpdBattleToDeath();

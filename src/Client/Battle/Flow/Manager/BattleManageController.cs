@@ -40,6 +40,10 @@ public sealed partial class BattleManageController
 
     public BattleResult GetPVEResultData() => Client.m_BattleResult;
 
+    public Queue<ManualInputData> GetPVEManualQueue() => Client.queueManual;
+
+    public int GetCallAnimalStep() => Client.callAnimalStep;
+
     /// <summary>Returns before the stage has loaded. <paramref name="cb"/> runs once, when the battle has ended.</summary>
     public void StartBattle(BattleStartData battleStartData, OnBattleOver cb)
     {

@@ -9,7 +9,8 @@ public sealed partial class BattleClient
     private ILookup<int, int>? dropItemsDic;
 
     public bool ShouldDropItems() =>
-        battleType is not (BattleType_Exped or BattleType_Arena or BattleType_Tourney or BattleType_ArenaOnLine)
+        !IsDebugScene
+        && battleType is not (BattleType_Exped or BattleType_Arena or BattleType_Tourney or BattleType_ArenaOnLine)
         && currentBattleData.dropPacks is not null;
 
     private void InitDropItems(BattleDropPacks? packs) =>

@@ -73,7 +73,8 @@ public sealed partial class BattleClient
         if (record is OutAnimalEnter)
         {
             (m_bIsAnimalEnter, m_AnimalRole) = (true, role);
-            NotYet.Built("tutorial: GuideManager.CheckBattleGuide3()");
+            if (!IsDebugScene)
+                NotYet.Built("tutorial: GuideManager.CheckBattleGuide3()");
         }
         role.ProcessOutBaseData(record);
     }
@@ -97,12 +98,16 @@ public sealed partial class BattleClient
     private void ProcessOutBattleResult(OutBattleResult outResult)
     {
         m_BattleResult = outResult.result;
-        DataManager.getDamagePaiHangData().GetDamageData(m_BattleResult.battlestats, totalWaveCount);
+        if (!IsDebugScene)
+            DataManager.getDamagePaiHangData().GetDamageData(m_BattleResult.battlestats, totalWaveCount);
         m_bIsBattleOver = true;
         Debuger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(m_BattleResult));
 
         queueManual = [];
-        if (battleType is BattleType.BattleType_LabourIns or BattleType.BattleType_WorldBoss)
-            (queueManual, callAnimalStep) = (Host.GetManualQueue() ?? [], Host.GetCallAnimalStep());
+        if (battleType is not (BattleType.BattleType_LabourIns or BattleType.BattleType_WorldBoss))
+            return;
+        (queueManual, callAnimalStep) = (Host.GetManualQueue() ?? [], Host.GetCallAnimalStep());
+        if (IsDebugScene)
+            NotYet.Built("developer tools: NewBattleDebug.BattleOverBack(queueManual, callAnimalStep)");
     }
 }

@@ -51,6 +51,8 @@ public sealed partial class BattleClient
         return role;
     }
 
+    public IEnumerable<ClientRole> RolesAt(int first, int count) => roles.Skip(first).Take(count).OfType<ClientRole>();
+
     public bool HasBossInBattle() => Enemies.Any(enemy => enemy.data.IsBoss);
 
     public bool CheckGodAnimalInBattle(int campIndex) => camps[campIndex].GetCampAnimal() is not null;
@@ -82,8 +84,6 @@ public sealed partial class BattleClient
         foreach (var role in AllRoles.Where(role => role.isAlive && role.isInBattle))
             role.ResetAidMovePos();
     }
-
-    private IEnumerable<ClientRole> RolesAt(int first, int count) => roles.Skip(first).Take(count).OfType<ClientRole>();
 
     private void InitBattleRoles(BattleData battleData)
     {

@@ -83,25 +83,8 @@ public sealed partial class BattleClient : Singleton<BattleClient>
         Debuger.LogWarning(
             $"BattleClient.InitBattleSystem:battleType({battleData.battleType}),randomSeed({battleData.randomSeed})"
         );
-        RandomHelper.Instance.InitRandomValue(battleData.randomSeed);
         TakeOver(battleData);
-        m_BattleFakeManage.Init();
-        if (IsFakeBattle())
-            m_BattleFakeManage.LoadFakeBattleData();
-        else
-            HostStartBattle(InputOf(battleData));
-
-        BattleClientScene.GetInstance().ChangeTourneyStationsTranform();
-        InitBattleRoles(battleData);
-        InitCamps();
-        InitRoleModels();
-        BattlePreloading.InitSkillEffects(AllRoles);
-        Battle_GodAnimal.me.Init();
-        InitDropItems(battleData.dropPacks);
-        DropItemsWaveInit(banch - 1);
-        InitHostLogic();
-        EnterAtOnce(BattleState_BattleStart.GetInstance());
-        hasInit = true;
+        SetUp(battleData, InputOf(battleData));
     }
 
     /// <summary>Starts the simulation, and notes who is on the field.</summary>
@@ -170,6 +153,28 @@ public sealed partial class BattleClient : Singleton<BattleClient>
     {
         (currentState, nextState) = (state, null);
         state.Enter();
+    }
+
+    private void SetUp(BattleData battleData, InputData input)
+    {
+        RandomHelper.Instance.InitRandomValue(battleData.randomSeed);
+        m_BattleFakeManage.Init();
+        if (IsFakeBattle())
+            m_BattleFakeManage.LoadFakeBattleData();
+        else
+            HostStartBattle(input);
+
+        BattleClientScene.GetInstance().ChangeTourneyStationsTranform();
+        InitBattleRoles(battleData);
+        InitCamps();
+        InitRoleModels();
+        BattlePreloading.InitSkillEffects(AllRoles);
+        Battle_GodAnimal.me.Init();
+        InitDropItems(battleData.dropPacks);
+        DropItemsWaveInit(banch - 1);
+        InitHostLogic();
+        EnterAtOnce(BattleState_BattleStart.GetInstance());
+        hasInit = true;
     }
 
     private void TakeOver(BattleData battleData)

@@ -12,10 +12,13 @@ public sealed partial class BattleStartEndData
     private static readonly UrlParam NoInputs = ("queue", "0");
 
     private static BattleClient Client => BattleClient.me;
-    private static UrlParam Stars => ("star", Client.m_BattleResult.star);
+    private static UrlParam Stars => ("star", Manager.GetPVEResultData().star);
 
     private static UrlParam[] Inputs =>
-        [("queue", MsgJson.JsonSerializeObject(Client.queueManual)), ("callAnimalStep", Client.callAnimalStep)];
+        [
+            ("queue", MsgJson.JsonSerializeObject(Manager.GetPVEManualQueue())),
+            ("callAnimalStep", Manager.GetCallAnimalStep()),
+        ];
 
     /// <summary>Leaves the battle, or reports it and lets the reply open the result.</summary>
     public void OnBattleClientOver(BattleResultData battleResult)

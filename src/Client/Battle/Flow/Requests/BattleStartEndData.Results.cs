@@ -25,6 +25,17 @@ public sealed partial class BattleStartEndData
     private static bool OnChallengeFinishHandle(List<MsgData> reply)
     {
         Debuger.Log("OnChallengeFinishHandle:");
+        var finish = reply.Read<ArenaBattleFinish>(MsgId.ACK_ARENA_FINISH);
+        if (finish is { BattleWin: true })
+            Player.Arena.TopData?.Position = finish.TargetPos;
+        if (finish is not null)
+            ShowResult(finish.BattleWin, reply, GameData.Ins.SceneTypeEnum = Battle_Result_To_Arena);
+        NoteBestRanks(reply);
+        return finish is not null;
+    }
+
+    private static void NoteBestRanks(List<MsgData> reply)
+    {
         if (reply.Read<ArenaHistoryTop>(MsgId.ACK_ARENA_HISTORY_TOP) is { } best)
         {
             NotYet.Built("arena: UiArenaData.mIsTop = true, mHisTopData = best");
@@ -37,17 +48,12 @@ public sealed partial class BattleStartEndData
             Player.CrossArena.TopData?.HistoryTop = onlineBest.CurPos;
             Player.CrossArena.HistoryTop = onlineBest.CurPos;
         }
-
-        if (reply.Read<ArenaBattleFinish>(MsgId.ACK_ARENA_FINISH) is not { } finish)
-            return false;
-        if (finish.BattleWin)
-            Player.Arena.TopData?.Position = finish.TargetPos;
-        return ShowResult(finish.BattleWin, reply, GameData.Ins.SceneTypeEnum = Battle_Result_To_Arena);
     }
 
     private static bool OnOnLineChallengeFinishHandle(List<MsgData> reply)
     {
         Debuger.Log("OnChallengeFinishHandle:");
+        reply.ForEach(message => Debuger.LogWarning($"OnChallengeFinishHandle:{(int)message.MsgId}"));
         if (reply.Read<ArenaBattleFinish>(MsgId.ACK_CROSS_ARENA_FINISH) is not { } finish)
             return false;
         if (finish.BattleWin)

@@ -46,7 +46,10 @@ public sealed class BattleClientSystem : Behaviour
             hud.InitBattleDataWhenBattleStart();
             var hasGod = Client.CheckGodAnimalInBattle(0);
             hud.ReadyToShowNoAnimal(
-                !hasGod && !Client.IsFakeBattle() && !UserData.Player.Instance.Instances.ContainsKey(FirstGodStage)
+                !hasGod
+                    && !BattleClient.IsDebugScene
+                    && !Client.IsFakeBattle()
+                    && !UserData.Player.Instance.Instances.ContainsKey(FirstGodStage)
             );
             hud.ReadyToCollecting(hasGod);
         }
@@ -98,6 +101,9 @@ public sealed class BattleClientSystem : Behaviour
 
     private static BattleAccelerate StoredSpeed()
     {
+        if (BattleClient.IsDebugScene)
+            return BattleAccelerate.BattleAccelerate_Normal;
+
         var stored = (BattleAccelerate)PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, 0);
         var speed = Enum.IsDefined(stored) ? stored : BattleAccelerate.BattleAccelerate_Normal;
         PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)speed);

@@ -19,6 +19,16 @@ public abstract class BattleState(string stateName)
         where T : BattleState<T>, new() => Client.SetNextState(BattleState<T>.GetInstance());
 
     protected static void TellSystem(BattleEventType type) => BattleClientSystem.GetInstance.onEvent(new(type));
+
+    /// <summary>Stops the machine, and tells whoever started the battle how it ended.</summary>
+    protected static void HandOver(BattleResultType result)
+    {
+        Client.QuitBattle();
+        if (!BattleClient.IsDebugScene)
+            BattleManageController.Instance.EndBattle(result);
+        else if (result != BattleResultType.BattleBreak)
+            NotYet.Built("developer tools: BattleClientDebug.BackToBattleDebug()");
+    }
 }
 
 /// <summary>One instance serves every battle, so <see cref="BattleState.Enter"/> sets all its fields afresh.</summary>

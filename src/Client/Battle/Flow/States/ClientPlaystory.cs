@@ -30,7 +30,8 @@ public static class ClientPlaystory
     {
         var stageId = GameData.Ins.currentInsanceId;
         if (
-            BattleClient.me.battleType != BattleType.BattleType_None
+            BattleClient.IsDebugScene
+            || BattleClient.me.battleType != BattleType.BattleType_None
             || UserData.Player.Instance.Instances.ContainsKey(stageId)
         )
             return false;
@@ -51,7 +52,7 @@ public static class ClientPlaystory
     /// <summary>Calls back when the opening battle's dialogue for this step has ended, or at once if there is none.</summary>
     public static void PlayFakeBattleStory(int step, Action? cb)
     {
-        if (BattleClient.me.IsFakeBattle())
+        if (BattleClient.me.IsFakeBattle() && !BattleClient.IsDebugScene)
         {
             Debuger.LogWarning($"PlayFakeBattleStory:step({step})");
             if (fakeBattleStory.Remove(step, out var group) && Say(group, OpeningStories, _ => cb?.Invoke()))

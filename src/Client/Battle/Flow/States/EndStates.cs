@@ -10,7 +10,7 @@ public sealed class BattleState_BattleOver() : BattleState<BattleState_BattleOve
         ObjectsPoolMgr.me.RemoveAll();
         Client.ClearWhenQuitSmallBattle();
         if (Client.IsFakeBattle())
-            BattleManageController.Instance.EndBattle(BattleResultType.BattleBreak);
+            HandOver(BattleResultType.BattleBreak);
         else if (Client.m_BattleResult.winlose)
             SwitchTo<BattleState_BattleSucceed>();
         else
@@ -48,8 +48,7 @@ public sealed class BattleState_BattleSucceed() : BattleState<BattleState_Battle
         _cues.After(TimeToFinish, RealBattleSuccess);
     }
 
-    private static void RealBattleSuccess() =>
-        BattleManageController.Instance.EndBattle(BattleResultType.BattleSucceed);
+    private static void RealBattleSuccess() => HandOver(BattleResultType.BattleSucceed);
 
     private static void MoveRole()
     {
@@ -91,5 +90,5 @@ public sealed class BattleState_BattleFailed() : BattleState<BattleState_BattleF
 
     public override void Update() => _cues.RunDue();
 
-    private static void RealFailBattle() => BattleManageController.Instance.EndBattle(BattleResultType.BattleFailed);
+    private static void RealFailBattle() => HandOver(BattleResultType.BattleFailed);
 }

@@ -132,8 +132,7 @@ public sealed class StoryOperaBanchStartFakeTwo : StoryOperaCtrl
 
     private static void ShowHud()
     {
-        if (BattleManageController.Instance.currentBattleData is { } battle)
-            BattleClient.Hud.UpdateBattleXRolesIcon(battle);
+        BattleClient.Hud.UpdateBattleXRolesIcon(Client.currentBattleData);
         ShowUIBattle();
     }
 }

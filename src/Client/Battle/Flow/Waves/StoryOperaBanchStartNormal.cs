@@ -20,6 +20,10 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
             PanelManage.Get<UiDialogCommon>().OfferStorySkip();
     }
 
+    /// <summary>In a fight against another lineup, the current stage is only the one that was last looked at.</summary>
+    private static bool MayIntroduceBoss =>
+        Game.Ins.ShowsFigures && !BattleClient.IsDebugScene && BattleClient.HasMonsterWaves(Client.battleType);
+
     protected override void LeaveState()
     {
         if (Client.IsTourney)
@@ -42,7 +46,7 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
     {
         var introduction = DataManager.getBattleHeroShowData();
         var groupId = GameData.Ins.currentInsanceId * 10 + Client.banch;
-        if (!Game.Ins.ShowsFigures || !introduction.IsShowHero(groupId))
+        if (!MayIntroduceBoss || !introduction.IsShowHero(groupId))
         {
             StartPlayStory();
             return;
@@ -57,7 +61,7 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
         }
 
         introduction.SetAction(StartPlayStory);
-        if (boss.realmodel?.Find("w_top") is { } head)
+        if (boss.realmodel?.Find(Mounts.Top) is { } head)
         {
             var place = UIUtility.PointOver(head.Position, Scene.GetBattleCamera());
             introduction.setHeroVec(place.X, place.Y, 0);

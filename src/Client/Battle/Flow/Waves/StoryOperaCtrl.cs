@@ -52,8 +52,7 @@ public abstract class StoryOperaCtrl
         Scene.objRoleDefinePos.MoveTo(to.Position, fDuation);
     }
 
-    protected static ClientRole? RoleAt(Stations station) =>
-        Client.AllRoles.FirstOrDefault(role => role.statioin == station);
+    protected static ClientRole? RoleAt(Stations station) => Client.roles.ElementAtOrDefault((int)station);
 
     protected static Vector3 PlaceOf(Stations station) => Scene.GetRoleTransform(station)?.Position ?? default;
 

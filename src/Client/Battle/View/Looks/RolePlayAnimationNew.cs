@@ -12,7 +12,9 @@ public sealed class RolePlayAnimationNew
     public RolePlayAnimationNew(UpdateRoleAnimation view, string strAnim, float fDuation, float fDelay)
     {
         (_view, m_strAnim) = (view, strAnim);
-        m_bIsOnce = fDuation == 0 || view.RestartsClips;
+
+        // The run has no end of its own: played once, it would go on after the role has arrived.
+        m_bIsOnce = fDuation == 0 || (view.RestartsClips && strAnim != ParameterDef.ANIM_RUN);
         if (fDuation == 0 || strAnim == ParameterDef.ANIM_WIN)
             fDuation = Math.Max(fDuation, view.GetAnimLength(strAnim));
         m_fStartTime = Clock.Time + fDelay;

@@ -6,6 +6,8 @@ public static class SwitchCamera
     private const string EffectCameraName = "CameraEffect";
     private const float BackOff = 0.8f;
 
+    public static bool IsCloseUp => Rig.Get<CameraController>()?.target is not null;
+
     private static BattleClientScene Scene => BattleClientScene.GetInstance();
     private static SceneObject Rig => Scene.GetBattleCamera().Owner.Parent ?? Scene.GetSceneCameraAnchor();
 

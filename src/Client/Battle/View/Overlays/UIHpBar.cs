@@ -57,7 +57,8 @@ public sealed class UIHpBar : Behaviour
         content.Active =
             role is { isInBattle: true, isRemoved: false }
             && role.TestMask(RoleMask.ModelVisible)
-            && BattleClient.me.hasInit;
+            && BattleClient.me.hasInit
+            && !SwitchCamera.IsCloseUp;
         if (role is null || !content.Active)
             return;
         Owner.Position = role.GetHpBarPostion();

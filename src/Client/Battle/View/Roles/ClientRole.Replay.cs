@@ -293,7 +293,8 @@ public sealed partial class ClientRole
         Hud.ShowCombo(this, combo.comboId1, combo.comboId2, isHaveFirst);
         AudioManager.PlaySound(ComboSound);
 
-        static bool IsFirstTime(int comboId) => comboId != 0 && DataManager.getComboData().SendGetMailMsg(comboId);
+        static bool IsFirstTime(int comboId) =>
+            comboId != 0 && !BattleClient.IsDebugScene && DataManager.getComboData().SendGetMailMsg(comboId);
     }
 
     /// <summary>A bat flies from this role to the boss.</summary>

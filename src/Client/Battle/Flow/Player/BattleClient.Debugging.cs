@@ -1,0 +1,36 @@
+namespace Lanternfall.Client;
+
+// What the developers' battle scene needs: it starts battles from inputs of its own, with no server and no story.
+public sealed partial class BattleClient
+{
+    public static bool IsDebugScene => NotYet.Built("developer tools: BattleClientDebug.GetInstance() exists", false);
+
+    // The developers' switches for the simulation's log. They are only kept here.
+    public bool HostDebug { get; set; }
+    public bool HostLog { get; set; }
+    public bool HostLogToFile { get; set; }
+
+    /// <summary>Starts a battle from a ready input, which also says how many waves there are and whether it runs on auto.</summary>
+    public void InitBattleDebugSystem(BattleData battleData, InputData curInputData)
+    {
+        TakeOver(battleData);
+        (totalWaveCount, m_bIsAutoBattle) = (curInputData.banchs, curInputData.isAutoBattle);
+        SetUp(battleData, curInputData);
+    }
+
+    /// <summary>Writes the steps that were recorded as a new opening battle.</summary>
+    public void SaveBattleData()
+    {
+        if (!IsFakeBattle())
+            m_BattleFakeManage.SaveBattleData(Runtime.DataFolder);
+    }
+
+    /// <summary>Forgets the last battle.</summary>
+    public void Reset()
+    {
+        (currentBattleData, currentSceneName) = (new(), "");
+        (roles, camps) = (new ClientRole?[roles.Length], []);
+        (round, stateTimer, banch, totalWaveCount) = (0, 0, 0, 0);
+        hasInit = isExitBattle = false;
+    }
+}
