@@ -42,11 +42,30 @@ public sealed class LoginScenarios
     public Task A_lost_session_leads_back_to_the_login_and_into_the_city_again() =>
         Scenario.Play(game =>
         {
-            game.LogIn();
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(25);
+                call.Player.Guide.ClickFunc = 0;
+            });
+            var trialsTip = game.Panel<UiMain>().m_ActivityBtn.Require("RedPoint");
+            game.Until(() => trialsTip.Active, "the tip of the trials hall");
+            DataManager
+                .getMainData()
+                .chatList.Add(
+                    new()
+                    {
+                        Nick = "Gull",
+                        Content = "For our guild only",
+                        type = 1,
+                    }
+                );
+            game.Panel<UiMain>().UpdateChat();
             LoseSession(game);
 
             game.LogIn("heron", "77", call => call.Player.Embattle = Lineups.Of([1010]));
             game.Read("heron");
+            Assert.False(trialsTip.Active);
+            Assert.DoesNotContain(game.Texts, text => text.Contains("For our guild only"));
             Assert.Equal(1010, Assert.Single(Scenes.FindAll<MainRoleData>()).Id);
             Assert.True(GameData.Ins.m_mainCamera!.Owner.IsActiveInScene);
             Assert.True(AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic));
@@ -82,7 +101,12 @@ public sealed class LoginScenarios
                 TakeAName(game);
                 game.Click<UiMain>("AnchorTopLeft/HeadCover/HeadSprite");
                 Redeem(game, "lantern");
-                game.Panel<UIMailReward>().Hide();
+                var gifts = game.Panel<UIMailReward>();
+                Assert.Equal(
+                    ["100", "5000"],
+                    gifts.Root.GetAllInChildren<BagItem>().Select(cell => cell.MyNameLabel.Text)
+                );
+                gifts.Hide();
                 Assert.Equal(400, UserData.Player.Diamond);
 
                 game.Click<UiTeamInfo>("SheZhiButton");

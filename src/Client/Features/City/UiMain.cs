@@ -30,7 +30,8 @@ public sealed partial class UiMain : PanelBase
     /// <summary>Takes all clicks until the tutorial has had its say.</summary>
     private SceneObject Cover => field ??= Child("Bg");
 
-    private bool _wasShown;
+    /// <summary>The player for whom it was last shown. Another may log in after a lost session.</summary>
+    private long? _shownFor;
 
     private static Player Player => UserData.Player;
     private static UiNewActivityData Events => DataManager.getNewActivityData();
@@ -105,11 +106,22 @@ public sealed partial class UiMain : PanelBase
         NotYet.Built("welfare: PanelManage.Get<UISign>().OnSlecetSignHandle(null)");
         DataManager.getHeroTuJianData().getData();
         Events.UpdateList();
-        if (_wasShown)
+        if (_shownFor == Player.User.Pid)
             return;
 
-        _wasShown = true;
+        if (_shownFor is not null)
+            ForgetLastPlayer();
+        _shownFor = Player.User.Pid;
         Events.SendNetMsg();
         NotYet.Built("artifacts: UIChestManager.SetData()");
+    }
+
+    private void ForgetLastPlayer()
+    {
+        (power, vipLevel) = (0, Player.Vip);
+        SetBadge(m_ActivityBtn, false);
+        SetBgMaskShow(IsVipNoticeDue);
+        DataManager.getMainData().chatList.Clear();
+        UpdateChat();
     }
 }

@@ -8,7 +8,7 @@ public abstract class RewardPopUp : PanelBase
     private const float NarrowestFrame = 440;
     private static readonly Vector2 Padding = new(56, 72);
 
-    /// <summary>Better names for currencies, whatever their cells were given.</summary>
+    /// <summary>What the tips call currencies. A cell keeps the name it was given, which may be the amount.</summary>
     private static readonly Dictionary<int, int> CurrencyNames = new()
     {
         [100002] = 577,
@@ -33,7 +33,9 @@ public abstract class RewardPopUp : PanelBase
     /// <summary>Lays out what the list holds now.</summary>
     public void UpdateUIList()
     {
-        grid.Owner.ShowItems(Items.Select(WithCurrencyName));
+        foreach (var (cell, item) in grid.Owner.ShowItems(Items).Zip(Items))
+            if (CurrencyNames.TryGetValue(item.item.Id, out var name))
+                cell.Owner.OnPress((held, isPressed) => HoldTips.OfItem(Renamed(item, name), held, isPressed));
 
         var rows = Math.Max(Items.Count - 1, 0) / grid.PerLine + 1;
         var content = grid.Cell * new Vector2(Math.Min(Items.Count, grid.PerLine), Math.Min(rows, MostRowsShown));
@@ -70,12 +72,9 @@ public abstract class RewardPopUp : PanelBase
     /// <summary>Runs after the close, to present the first of the new heroes. The rest are then dropped.</summary>
     protected abstract void Announce(List<NewCard> newCards);
 
-    private static Item WithCurrencyName(Item item)
+    private static Item Renamed(Item item, int name)
     {
-        if (!CurrencyNames.TryGetValue(item.item.Id, out var name))
-            return item;
         var copy = item.Clone();
-        copy.IsExtDrop = item.IsExtDrop;
         copy.item = item.item.Clone();
         copy.item.Name = StringManager.GetById(name);
         return copy;
