@@ -9,7 +9,7 @@ Option<string> data = new("--data")
 Option<string> tables = new("--tables")
 {
     Description = "The folder that holds CsvDataBytes/.",
-    DefaultValueFactory = _ => ServerOptions.DefaultTableFolder,
+    DefaultValueFactory = _ => ProjectFolders.BuiltContent,
 };
 Option<ushort> port = new("--port")
 {

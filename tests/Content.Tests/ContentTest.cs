@@ -4,13 +4,8 @@ namespace Lanternfall.Content.Tests;
 [Collection("Tables")]
 public abstract class ContentTest
 {
-    private static readonly string Root = FindRoot(AppContext.BaseDirectory);
-
     protected ContentTest() => Assert.Empty(TableCatalogue.LoadAll(Built));
 
-    protected static string Source => Path.Combine(Root, "content");
-    protected static string Built => Path.Combine(Root, "artifacts", "content");
-
-    private static string FindRoot(string folder) =>
-        File.Exists(Path.Combine(folder, "Lanternfall.slnx")) ? folder : FindRoot(Path.GetDirectoryName(folder)!);
+    protected static string Source => ProjectFolders.Content;
+    protected static string Built => ProjectFolders.BuiltContent;
 }

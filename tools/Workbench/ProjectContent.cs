@@ -1,5 +1,5 @@
 using Lanternfall.Client;
-using Lanternfall.Engine;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -10,6 +10,6 @@ internal static class ProjectContent
     public static void Connect()
     {
         GameClient.ConnectContent();
-        TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content"));
+        TableCatalogue.LoadAll(ProjectFolders.BuiltContent);
     }
 }

@@ -7,11 +7,7 @@ public sealed partial record IconPalette(string Name, string[] Shades)
 {
     /// <summary>Reads the rows below the heading of a tab-separated table.</summary>
     public static IEnumerable<IconPalette> ParseTable(string table) =>
-        table
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Skip(1)
-            .Select(row => row.Split('\t'))
-            .Select(cells => new IconPalette(cells[0], cells[1..]));
+        TabSeparated.Rows(table).Skip(1).Select(cells => new IconPalette(cells[0], cells[1..]));
 
     /// <summary>Swaps each shade of this palette for the other's, and leaves every other colour alone.</summary>
     public string Recolour(string svg, IconPalette other) =>

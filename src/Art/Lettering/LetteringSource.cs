@@ -15,13 +15,13 @@ public sealed class LetteringSource(IconSource icons) : IArtSource
     public IEnumerable<string> Names => Entries.Keys;
 
     private Dictionary<string, Lettering> Entries =>
-        field ??= new((Assets.ReadText("art/lettering.tsv") ?? "").Split('\n').SelectMany(ReadRow));
+        field ??= new(TabSeparated.Rows(Assets.ReadText("art/lettering.tsv")).Skip(1).SelectMany(ReadRow));
 
     public Artwork? Find(string name) => Entries.GetValueOrDefault(name)?.ToArtwork();
 
-    private IEnumerable<KeyValuePair<string, Lettering>> ReadRow(string row)
+    private IEnumerable<KeyValuePair<string, Lettering>> ReadRow(string[] row)
     {
-        if (row.TrimEnd().Split('\t') is not [not "Name" and var name, var text, var size, var palette, .. var rest])
+        if (row is not [var name, var text, var size, var palette, .. var rest])
             return [];
         var arrow = rest is [var direction] ? Enum.Parse<Arrow>(direction, ignoreCase: true) : Arrow.None;
         Lettering lettering = new(

@@ -46,11 +46,7 @@ public sealed class ChapterMaps : IArtSource
 
     private static IEnumerable<Chapter> ReadChapters()
     {
-        var lines = (Assets.ReadText(ChapterFile) ?? "").Split(
-            '\n',
-            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
-        );
-        var rows = lines.Where(line => !line.StartsWith('#')).Select(line => line.Split('\t')).ToList();
+        var rows = TabSeparated.Rows(Assets.ReadText(ChapterFile)).ToList();
         return from isElite in (bool[])[false, true]
             from row in rows.Skip(1).Select(cells => rows[0].Zip(cells).ToDictionary())
             let stages = isElite ? EliteStages : row["Stages"].Split('|').Length

@@ -30,7 +30,7 @@ public sealed partial class Game
     {
         if (PanelManage.me.Has(panelId))
             return true;
-        NotYet.Built($"panel: {panelId}", NotYet.Tip.Show);
+        NotYet.Built($"any: open {panelId}", NotYet.Tip.Show);
         return false;
     }
 
@@ -42,6 +42,9 @@ public sealed partial class Game
         Open(panelId);
         return true;
     }
+
+    /// <summary>Hides a panel, and leaves the back-stack as it is.</summary>
+    public static void Close(PanelID panelId) => Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, panelId);
 
     /// <summary>Reopens the panel that came before <paramref name="leaving"/>, which has hidden itself.</summary>
     public static void GoBack(PanelID leaving) =>

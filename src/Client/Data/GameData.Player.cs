@@ -27,7 +27,7 @@ public sealed partial class GameData
     public static void ShowVigourPanel()
     {
         var player = UserData.Player;
-        if (player.Vigour.BuyTimes < Table<VipData>.me.GetByStrId(player.Vip, nameof(VipData.Level))?.Vigour)
+        if (player.Vigour.BuyTimes < UserData.Vip.Vigour)
             Game.Open(PanelID.ChangeToVigour);
         else
             PanelManage.me.ShowCommonError(StringManager.GetById(NoMoreStaminaToday));

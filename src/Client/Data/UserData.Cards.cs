@@ -71,7 +71,7 @@ public sealed partial class UserData
         grid.UpdateGridAidHeroLock();
         grid.UpdateGridAidHeroTwoLock();
         var power = Powers(Heroes).Take(grid.OpenHeroSlots).Sum();
-        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen))
+        if (!Unlocks.IsOpen(SystemUnlockType.GodSystemOpen))
             return power;
         grid.unlockGodAnimalGrid();
         return power + Powers(Gods).Take(grid.mUnlockGodAnimalGridNums).Sum();

@@ -3,7 +3,6 @@ namespace Lanternfall.Client;
 /// <summary>The player's state: the record of the last login, which every later reply patches.</summary>
 public sealed partial class UserData : Singleton<UserData>
 {
-    private const int KeeperHead = 1000;
     private const int PowerInFullBelow = 1_000_000;
     private const int PowerUnit = 10_000;
     private const int PowerUnitName = 1327;
@@ -15,7 +14,7 @@ public sealed partial class UserData : Singleton<UserData>
     public static Player Player => me.player;
 
     /// <summary>What the player's VIP level allows.</summary>
-    public static VipData Vip => Table<VipData>.me.GetByStrId(Player.Vip, nameof(VipData.Level)) ?? new();
+    public static VipData Vip => Player.Allowances();
 
     /// <summary>An empty record until the first login. Replies replace its parts, so do not hold on to them.</summary>
     public Player player { get; set; } = new();
@@ -24,7 +23,7 @@ public sealed partial class UserData : Singleton<UserData>
     public string? sid { get; private set; }
 
     /// <summary>The sprite of the player's head.</summary>
-    public string OwnHead => player.User is { HeadPort: KeeperHead, Sex: 0 } ? "C0000_nv" : GetHeadPort();
+    public string OwnHead => KeeperHeads.SpriteOf(player.User.HeadPort, player.User.Sex);
 
     public string getPowerStr(int fp) =>
         fp < PowerInFullBelow ? $"{fp}" : $"{fp / PowerUnit}{StringManager.GetById(PowerUnitName)}";

@@ -43,8 +43,6 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     /// <summary>The feature whose unlock lesson is running, or -1.</summary>
     public int m_curCanOpenId { get; set; } = -1;
 
-    public static bool IsCleared(int instanceId) => UserData.Player.Instance.Instances.ContainsKey(instanceId);
-
     public void Init()
     {
         Debuger.Log("GuideManager.Init:");
@@ -110,7 +108,7 @@ public sealed partial class GuideManager : Singleton<GuideManager>
 
     private void onGuideHandler(List<MsgData> reply)
     {
-        if (IsCleared(instanceId8))
+        if (UserData.Player.HasCleared(instanceId8))
             Game.Ins.AppsFlyerTrack("af_guidefinish", null, $"{stepCount}");
     }
 }

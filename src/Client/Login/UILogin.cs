@@ -35,7 +35,7 @@ public sealed class UILogin : PanelBase
             OnLoginClick();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         LoginButton.OnClick(OnLoginClick);
         KeySum.Accepts = Rune.IsDigit;
@@ -93,7 +93,7 @@ public sealed class UILogin : PanelBase
         var name = LoginName.Value;
         if (name == "")
         {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(NameIsEmpty));
+            GameData.ShowTips(StringManager.GetById(NameIsEmpty));
             return;
         }
 

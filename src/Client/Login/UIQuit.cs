@@ -8,7 +8,7 @@ public sealed class UIQuit : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("QuXiaoButton");
         Child("QueDingButton").OnClick(Runtime.RequestQuit);

@@ -9,7 +9,7 @@ public sealed class UiLoginSelectRole : PanelBase
     private TextInput Name => field ??= Child<TextInput>("Input");
     private SceneObject RandomButton => field ??= Child("SuiJiButton");
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         Name.Accepts = UiModify.OnValidation;
         RandomButton.OnClick(OnRandomBtnClick);

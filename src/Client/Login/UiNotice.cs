@@ -11,7 +11,7 @@ public sealed class UiNotice : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => m_clostBtn = Child("SureBtn");
+    protected override void Initimp() => m_clostBtn = Child("SureBtn");
 
     protected override void onShow()
     {

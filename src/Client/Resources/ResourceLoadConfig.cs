@@ -49,7 +49,7 @@ public static partial class ResourceLoadConfig
     /// <summary>The folder of the bundles that come with the game, which is where the Workbench packs them.</summary>
     public static string PackagedFolder
     {
-        get => field ??= Path.Combine(ContentFiles.ProjectFolder, "artifacts", "bundles");
+        get => field ??= ProjectFolders.Bundles;
         set;
     }
 

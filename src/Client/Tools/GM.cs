@@ -47,17 +47,17 @@ public sealed partial class GM : Singleton<GM>
     private static void Send(params UrlParam[] args) => HttpMgr.SendMsg(ReqURL.GM, args, OnAllBackHandle);
 
     /// <summary>Applies the two messages that have no global handler.</summary>
-    private static void OnAllBackHandle(List<MsgData> allData)
+    private static void OnAllBackHandle(List<MsgData> reply)
     {
         var player = UserData.Player;
-        if (allData.Has(MsgId.ACK_BAG_EMPTY))
+        if (reply.Has(MsgId.ACK_BAG_EMPTY))
         {
             player.Bag.Item.Clear();
             player.Bag.Equip.Clear();
             UserData.me.InitBag();
             UserData.me.InitEquip();
         }
-        foreach (var progress in allData.ReadAll<Instance>(MsgId.ACK_CHAPTER_OPEN))
+        foreach (var progress in reply.ReadAll<Instance>(MsgId.ACK_CHAPTER_OPEN))
             player.Instance = progress;
     }
 

@@ -22,7 +22,7 @@ public sealed class ContentFiles
     public int Revision { get; private set; }
 
     /// <summary>The nearest folder above the running program that holds the content sources.</summary>
-    public static string ProjectFolder => field ??= FindProjectFolder();
+    internal static string ProjectFolder => field ??= FindProjectFolder();
 
     public static ContentFiles OfProject() =>
         new(Path.Combine(ProjectFolder, "content"), Path.Combine(ProjectFolder, "artifacts", "content"));

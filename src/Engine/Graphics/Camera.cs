@@ -118,17 +118,6 @@ public sealed class Camera : Behaviour
         return cameras;
     }
 
-    /// <summary>The first active camera that sees the layer.</summary>
-    public static Camera? ForLayer(int layer)
-    {
-        foreach (var camera in InOrder())
-        {
-            if (camera.Sees(layer))
-                return camera;
-        }
-        return null;
-    }
-
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
 
     /// <summary>As <see cref="WorldToScreen"/>, with x and y from 0 to 1 across the viewport.</summary>

@@ -25,8 +25,6 @@ public sealed class WebCall : IAwaited
         set;
     }
 
-    public static bool AnyInFlight => InFlight.Count > 0;
-
     public string Url { get; }
     public bool IsDone => _outcome is not null;
 

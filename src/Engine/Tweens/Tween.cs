@@ -61,8 +61,6 @@ public sealed class Tween : IAwaited
                 tween.Stop();
     }
 
-    public static bool AnyOf(object owner) => Running.Exists(tween => tween._owner == owner && !tween.IsDone);
-
     public Tween Eased(Ease ease)
     {
         _ease = ease;

@@ -14,17 +14,14 @@ public sealed record ServerOptions
             "Lanternfall"
         );
 
-    /// <summary>The generated content of the checkout that this program was built in.</summary>
-    public static string DefaultTableFolder => Path.Combine(ProjectFolder(), "artifacts", "content");
-
     /// <summary>Where the saved games are kept. It is created when missing.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>The folder that holds CsvDataBytes/.</summary>
-    public string TableFolder { get; init; } = DefaultTableFolder;
+    public string TableFolder { get; init; } = ProjectFolders.BuiltContent;
 
     /// <summary>The packed bundles, for a client that asks for them.</summary>
-    public string BundleFolder { get; init; } = Path.Combine(ProjectFolder(), "artifacts", "bundles");
+    public string BundleFolder { get; init; } = ProjectFolders.Bundles;
 
     public int Port { get; init; } = DefaultPort;
     public bool AllowGm { get; init; }
@@ -35,16 +32,6 @@ public sealed record ServerOptions
 
     /// <summary>Takes the server's own failures, on any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
-
-    private static string ProjectFolder()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Directory.Exists(Path.Combine(folder.FullName, "content", "text")))
-                return folder.FullName;
-        }
-        return AppContext.BaseDirectory;
-    }
 }
 
 /// <summary>The server cannot start. The message is one line, written for the player.</summary>

@@ -8,7 +8,7 @@ public abstract class PlayerTest
 {
     protected PlayerTest()
     {
-        Assert.Empty(TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content")));
+        Assert.Empty(TableCatalogue.LoadAll(ProjectFolders.BuiltContent));
         StringManager.ReleaseInstance();
         UiCardData.ReleaseInstance();
         UiListHeroData.ReleaseInstance();

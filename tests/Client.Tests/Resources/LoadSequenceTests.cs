@@ -1,5 +1,6 @@
 using System.Text;
 using Lanternfall.Art;
+using Lanternfall.Rules;
 
 namespace Lanternfall.Client.Tests;
 
@@ -83,7 +84,7 @@ public sealed class LoadSequenceTests : ResourceTest
 
     private void PackTheGame()
     {
-        Assert.Empty(TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content")));
+        Assert.Empty(TableCatalogue.LoadAll(ProjectFolders.BuiltContent));
         GameBundles.Pack(ServerFolder);
     }
 

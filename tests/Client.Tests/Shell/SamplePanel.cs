@@ -34,7 +34,7 @@ internal sealed class SamplePanel(bool popsIn) : PanelBase
 
     public void StartTimer() => After(1, () => Calls.Add("timer"));
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => mIsCanEase = popsIn;
+    protected override void Initimp() => mIsCanEase = popsIn;
 
     protected override void onShow()
     {

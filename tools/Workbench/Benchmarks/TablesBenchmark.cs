@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Lanternfall.Engine;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -14,7 +14,7 @@ internal sealed class TablesBenchmark : IBenchmark
             table.Store.Clear();
 
         var watch = Stopwatch.StartNew();
-        var failed = TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content"));
+        var failed = TableCatalogue.LoadAll(ProjectFolders.BuiltContent);
         watch.Stop();
         if (failed.Count > 0)
             throw new InvalidDataException($"{failed.Count} tables did not load.");

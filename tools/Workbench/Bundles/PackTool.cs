@@ -1,6 +1,6 @@
 using System.CommandLine;
 using Lanternfall.Client;
-using Lanternfall.Engine;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -20,7 +20,7 @@ internal sealed class PackTool : ITool
 
     private static int Run(string folder)
     {
-        if (TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content")).Count > 0)
+        if (TableCatalogue.LoadAll(ProjectFolders.BuiltContent).Count > 0)
             return 1;
 
         Console.WriteLine($"Packed {GameBundles.Pack(folder)} bundles into {folder}.");

@@ -9,7 +9,7 @@ internal sealed class RivalsCheck : IContentCheck
 {
     public IEnumerable<string> FindFaults()
     {
-        if (TableCatalogue.LoadAll(ServerOptions.DefaultTableFolder).Count > 0)
+        if (TableCatalogue.LoadAll(ProjectFolders.BuiltContent).Count > 0)
             return ["The tables did not load."];
 
         var ids = Enumerable.Range(1, Rivals.Count);

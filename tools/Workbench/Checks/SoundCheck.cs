@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Lanternfall.Art;
 using Lanternfall.Client;
 using Lanternfall.Engine;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -11,18 +12,14 @@ internal sealed partial class SoundCheck : IContentCheck
 {
     public IEnumerable<string> FindFaults()
     {
-        TableCatalogue.LoadAll(Server.ServerOptions.DefaultTableFolder);
+        TableCatalogue.LoadAll(ProjectFolders.BuiltContent);
         var named = GameBundles.Sounds().Select(name => SoundLibrary.Folder + name);
         return SoundLibrary.Paths.Concat(named).Concat(NamedInCode()).Distinct().Select(FaultOf).OfType<string>();
     }
 
     private static IEnumerable<string> NamedInCode() =>
         Directory
-            .EnumerateFiles(
-                Path.Combine(ContentFiles.ProjectFolder, "src", "Client"),
-                "*.cs",
-                SearchOption.AllDirectories
-            )
+            .EnumerateFiles(Path.Combine(ProjectFolders.Root, "src", "Client"), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => SoundLiteral().Matches(File.ReadAllText(file)))
             .Select(match => match.Groups[1].Value);
 

@@ -1,4 +1,4 @@
-using Lanternfall.Engine;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -8,7 +8,7 @@ internal sealed record TableIcon(string Table, string Column, string Name)
 {
     public static IEnumerable<TableIcon> All()
     {
-        TableCatalogue.LoadAll(Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content"));
+        TableCatalogue.LoadAll(ProjectFolders.BuiltContent);
         return (
             from table in TableCatalogue.All
             from column in table.Store.RecordType.GetProperties()

@@ -1,4 +1,5 @@
 using Lanternfall.ContentBuilder;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -7,7 +8,7 @@ namespace Lanternfall.Workbench;
 internal sealed class TablesCheck : IContentCheck
 {
     public IEnumerable<string> FindFaults() =>
-        TableCatalogue.LoadAll(ContentFolders.Built) is [_, ..] failed
+        TableCatalogue.LoadAll(ProjectFolders.BuiltContent) is [_, ..] failed
             ? failed.Select(table => $"{table}: the file does not load")
-            : TableAudit.FindFaults(ContentFolders.Built);
+            : TableAudit.FindFaults(ProjectFolders.BuiltContent);
 }

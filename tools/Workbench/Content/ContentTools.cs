@@ -1,15 +1,9 @@
 using System.CommandLine;
 using Lanternfall.ContentBuilder;
-using Lanternfall.Engine;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
-
-internal static class ContentFolders
-{
-    public static string Source => Path.Combine(ContentFiles.ProjectFolder, "content");
-    public static string Built => Path.Combine(ContentFiles.ProjectFolder, "artifacts", "content");
-}
 
 internal sealed class ContentTool : ITool
 {
@@ -18,7 +12,7 @@ internal sealed class ContentTool : ITool
         get
         {
             Command command = new("content", "Build the tables and skill scripts again, changed or not.");
-            command.SetAction(_ => new ContentBuild(ContentFolders.Source, ContentFolders.Built).BuildAll());
+            command.SetAction(_ => new ContentBuild(ProjectFolders.Content, ProjectFolders.BuiltContent).BuildAll());
             return command;
         }
     }
@@ -38,8 +32,8 @@ internal sealed class TuneTool : ITool
 
     private static void Run()
     {
-        TableCatalogue.LoadAll(ContentFolders.Built);
-        new Tuner(ContentFolders.Source, ContentFolders.Built).Run();
-        new ContentBuild(ContentFolders.Source, ContentFolders.Built).BuildAll();
+        TableCatalogue.LoadAll(ProjectFolders.BuiltContent);
+        new Tuner(ProjectFolders.Content, ProjectFolders.BuiltContent).Run();
+        new ContentBuild(ProjectFolders.Content, ProjectFolders.BuiltContent).BuildAll();
     }
 }

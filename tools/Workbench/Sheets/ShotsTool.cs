@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Lanternfall.Driver;
-using Lanternfall.Engine;
 using Lanternfall.Platform;
+using Lanternfall.Rules;
 using SkiaSharp;
 
 namespace Lanternfall.Workbench;
@@ -39,7 +39,7 @@ internal sealed class ShotsTool : ITool
         string[] filter = only is null ? [] : ["--filter-class", $"*{only}*"];
         ProcessStartInfo start = new("dotnet", ["test", "--project", "tests/Play", .. filter])
         {
-            WorkingDirectory = ContentFiles.ProjectFolder,
+            WorkingDirectory = ProjectFolders.Root,
             Environment = { [Playthrough.ShotsVariable] = folder.FullName },
         };
         using var scenarios = Process.Start(start)!;

@@ -51,5 +51,5 @@ public static class TutorialLineup
     private static bool IsDue(GuideType[] steps, int stage) =>
         steps.Contains((GuideType)GuideManager.me.stepCount)
         && GameData.Ins.currentInsanceId == stage
-        && !GuideManager.IsCleared(stage);
+        && !UserData.Player.HasCleared(stage);
 }

@@ -21,10 +21,10 @@ public abstract partial class UIGridBase
     /// <summary>The row of the unlock table that opens each position. 0 is open from the start.</summary>
     private static readonly Dictionary<LineupGroup, int[]> UnlockRows = new()
     {
-        [LineupGroup.Heroes] = [0, 0, 25, 26, 27],
-        [LineupGroup.Gods] = [0, 28, 29, 30, 31],
-        [LineupGroup.FirstAids] = [39, 40, 41, 42, 43],
-        [LineupGroup.SecondAids] = [44, 45, 46, 47, 48],
+        [LineupGroup.Heroes] = [0, 0, .. UiGridData.HeroUnlocks],
+        [LineupGroup.Gods] = [0, .. UiGridData.GodUnlocks],
+        [LineupGroup.FirstAids] = UiGridData.FirstAidUnlocks,
+        [LineupGroup.SecondAids] = UiGridData.SecondAidUnlocks,
     };
 
     private SceneObject m_cardHeads => field ??= Child("Bg/BuZhenTu");

@@ -26,7 +26,7 @@ public abstract partial class UIGridBase
         Array.Clear(Lineup);
         var proposal = Model.GetOneCardIds(pListAllCards, pListAllGodCards);
         if (proposal.All(cardId => cardId == 0))
-            PanelManage.me.ShowCommonTips(StringManager.GetById(NobodyToPlace));
+            GameData.ShowTips(StringManager.GetById(NobodyToPlace));
         else if (go is not null)
             proposal.CopyTo(Lineup, 0);
 

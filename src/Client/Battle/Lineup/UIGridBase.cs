@@ -19,17 +19,6 @@ public abstract partial class UIGridBase : PanelBase
 
     private static readonly string[] TabNames = ["YingXiong", "ShenShou", "YuanZhu1", "YuanZhu2"];
 
-    /// <summary>The milestone that leaving for each early stage reaches.</summary>
-    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
-    {
-        [10104] = GuideTypeData.V43,
-        [10106] = GuideTypeData.V62,
-        [10107] = GuideTypeData.V71,
-        [10108] = GuideTypeData.V76,
-        [10109] = GuideTypeData.V84,
-        [10110] = GuideTypeData.V90,
-    };
-
     public SceneObject m_BtnNext => field ??= Child("StartBattle");
     protected Label btnLabel => field ??= Child<Label>("StartBattle/Label");
     private GridTabBtn[] mBtnList => field ??= [.. TabNames.Select(name => Child<GridTabBtn>($"Tab/{name}"))];
@@ -42,7 +31,7 @@ public abstract partial class UIGridBase : PanelBase
     protected static UiGridData Model => DataManager.getGridData();
     protected static int[] Lineup => GameData.Ins.m_gridTempArr;
     protected static int Stage => DataManager.getInstaceDescData().curretInstanceId;
-    protected static bool HasMetAGod => GuideManager.IsCleared(GuideManager.instanceId2_10);
+    protected static bool HasMetAGod => UserData.Player.HasCleared(GuideManager.instanceId2_10);
 
     private bool ShowsGods => m_currentTabType == LineupGroup.Gods;
 
@@ -75,13 +64,12 @@ public abstract partial class UIGridBase : PanelBase
 
     public void OnBattleHandle()
     {
-        if (Milestones.TryGetValue(Stage, out var milestone))
-            GuideManager.me.DataeyeStep(milestone);
+        StageMilestones.Report(StageMoment.LinedUp, Stage);
         if (Model.CheckIsCanToNext(ToNextPanel, CanelBackDo))
             ToNextPanel();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         m_BtnNext.OnClick(OnBattleHandle);
@@ -142,7 +130,7 @@ public abstract partial class UIGridBase : PanelBase
 
     protected virtual void OnTabClick(int id)
     {
-        if (id != GodTab || SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen, isShowTip: true))
+        if (id != GodTab || Unlocks.Admits(SystemUnlockType.GodSystemOpen))
             updateBtnState(id);
     }
 

@@ -19,5 +19,5 @@ public static class BattleMusic
         AudioManager.me.Play(Folder + "battlelose", BgMusic);
     }
 
-    public static void BackToMenus() => AudioManager.me.Play(Folder + "main", BgMusic, loop: true);
+    public static void BackToMenus() => AudioManager.me.Play(Game.CityMusic, BgMusic, loop: true);
 }

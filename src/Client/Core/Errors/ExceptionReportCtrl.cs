@@ -37,7 +37,7 @@ public sealed class ExceptionReportCtrl
 
     private static void Send(LogEntry fault)
     {
-        NotYet.Built("tools: WindowDebug.OutDebug(\"ProcessExceptionReport:SendMsg!_\" + Clock.Time)");
+        NotYet.Built("developer tools: WindowDebug.OutDebug(\"ProcessExceptionReport:SendMsg!_\" + Clock.Time)");
         HttpMgr.SendMsg(
             ReqURL.CRASH_REPORT,
             [

@@ -20,12 +20,12 @@ public static partial class Utils
     public static ulong setGuideCommonValue(int index, ulong curVal) => curVal | 1UL << index;
 
     /// <summary>Whether the tutorial has shown this one of its separate steps.</summary>
-    public static bool getGuideValue(int index) => getGuideCommonValue(index, UserData.me.player.Guide.Separate);
+    public static bool getGuideValue(int index) => getGuideCommonValue(index, UserData.Player.Guide.Separate);
 
     /// <summary>Marks a separate step as shown. The server is not told.</summary>
     public static void setGuideValue(int index)
     {
-        var guide = UserData.me.player.Guide;
+        var guide = UserData.Player.Guide;
         guide.Separate = setGuideCommonValue(index, guide.Separate);
     }
 

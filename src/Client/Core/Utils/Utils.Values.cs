@@ -34,7 +34,7 @@ public static partial class Utils
         rnd.Next('z' + 1) is < 10 and var digit ? $"{digit}" : GetUpperAndLowerCase(rnd);
 
     /// <summary>How full a bar is. A share of nothing is 0.</summary>
-    public static float Share(long part, long whole) => whole > 0 ? (float)((double)part / whole) : 0;
+    public static float Share(double part, double whole) => whole > 0 ? (float)(part / whole) : 0;
 
     public static bool GetBoolInArray<T>(T[] arr, T compareVal) => arr.Contains(compareVal);
 

@@ -122,3 +122,8 @@ public sealed class UIEquipResolveData
 
     private FenJieBack Sure(int itemId) => FenJieFanHuan.GetValueOrDefault(itemId) ?? (FenJieFanHuan[itemId] = new());
 }
+
+public static partial class DataManager
+{
+    public static UIEquipResolveData getEquipResolveData() => Model<UIEquipResolveData>();
+}

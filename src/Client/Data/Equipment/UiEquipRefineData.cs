@@ -67,9 +67,16 @@ public sealed class UIEquipRongLianData
 {
     public const int SYSTEM_REF_ID = 23;
 
-    public void onShopOpenHandler(List<MsgData> listData)
+    public void onShopOpenHandler(List<MsgData> reply)
     {
         if (UserData.Player.SmeltShop is not null)
             NotYet.Built("shops: the shop panel's mShowShop.ClearItems, UpdateUiFromShop");
     }
+}
+
+public static partial class DataManager
+{
+    public static UiEquipRefineData getEquipRefineData() => Model<UiEquipRefineData>();
+
+    public static UIEquipRongLianData getRongLianShopData() => Model<UIEquipRongLianData>();
 }

@@ -88,3 +88,8 @@ public sealed partial class UiEquipStrengthData
     /// <summary>The hero who wears the piece.</summary>
     public Card? getCard() => CardList.me.GetSingleCard(EquipCardId);
 }
+
+public static partial class DataManager
+{
+    public static UiEquipStrengthData getEquipStrengthData() => Model<UiEquipStrengthData>();
+}

@@ -14,7 +14,7 @@ public sealed partial class GodData
     /// <summary>The talent souls in the bag.</summary>
     public int bagNum => UiBagData.me.GetDrugCountById(TalentSoul);
 
-    public bool MainSceneCheckGodRedPoint() => IsOpen(SystemUnlockType.GodSystemOpen) && CityGods.Any(CheckRed);
+    public bool MainSceneCheckGodRedPoint() => Unlocks.IsOpen(SystemUnlockType.GodSystemOpen) && CityGods.Any(CheckRed);
 
     public bool CheckRed(int godId) =>
         CheckUpLevelRedPoint(godId) || CheckSkillRedPoint(godId) || CheckUpStarRedPoint(godId);
@@ -28,7 +28,7 @@ public sealed partial class GodData
     public bool CheckSkillRedPoint(int godId)
     {
         if (
-            !IsOpen(SystemUnlockType.GodSrtengthOpen)
+            !Unlocks.IsOpen(SystemUnlockType.GodSrtengthOpen)
             || Owned(godId) is not { } god
             || getGodTalentTree(godId) is not { } tree
         )
@@ -45,7 +45,7 @@ public sealed partial class GodData
     {
         if (Owned(godId) is not { } god || god.Star >= GrowthCurve.MaxStar)
             return false;
-        var minutes = Player.AnimalTraining == godId ? Math.Max(ServerTime.me.serverTime - god.UpStarTime, 0) / 60 : 0;
+        var minutes = Player.AnimalTraining == godId ? Math.Max(ServerTime.Now - god.UpStarTime, 0) / 60 : 0;
         return god.ExpStar + StarExpPerMinute * minutes
             >= Table<AnimationUpStarData>.me.Require(godId * 100 + god.Star).NeedExp;
     }

@@ -65,7 +65,7 @@ public sealed partial class GodData
         return StringManager.Format(DaysHoursMinutes, left.Days, left.Hours, left.Minutes);
     }
 
-    public void CheckOpen() => UpskillIsOpen = IsOpen(SystemUnlockType.GodSrtengthOpen);
+    public void CheckOpen() => UpskillIsOpen = Unlocks.IsOpen(SystemUnlockType.GodSrtengthOpen);
 
     public void SetMCardData(int cardid) => (showGodId, mCardData) = (cardid, CardList.me.GetSingleGodCard(cardid));
 
@@ -149,8 +149,6 @@ public sealed partial class GodData
             reply => OnCardTalentUpHandler(reply, onRaised)
         );
 
-    private static bool IsOpen(SystemUnlockType system) => SystemUnlockShowData.me.CanOpen(system);
-
     private static void OnXiuLianBeginHandler(Action? callBack)
     {
         callBack?.Invoke();
@@ -185,4 +183,9 @@ public sealed partial class GodData
         callBack?.Invoke();
         UpdateGodRedPoint?.Invoke();
     }
+}
+
+public static partial class DataManager
+{
+    public static GodData getGodData() => Model<GodData>();
 }

@@ -25,7 +25,7 @@ public sealed class EnchantData
 
     /// <summary>Whether the bag holds the materials of the step's next level.</summary>
     public bool IsShowRedPoint(Card _card, int step) =>
-        SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardEnhant)
+        Unlocks.IsOpen(SystemUnlockType.CardEnhant)
         && getEnchantData(_card.data.Id, step, _card.card.StepEnchantLevel[step - 1] + 1)
             is { EnchantLevel: <= HighestLevel } next
         && UiBagData.me.HasAll(next.Item, next.ItemNum);
@@ -42,7 +42,7 @@ public sealed class EnchantData
             SingleMasterGrowthData.Steps(card, card.card.StepEnchantLevel, HighestLevel)
         );
 
-    private static void UpQualityYCallBack1(List<MsgData> datas)
+    private static void UpQualityYCallBack1(List<MsgData> reply)
     {
         Advancement.updatreShowCard();
         GrowthSuccess.Show(UpType.Enchant, UiCardData.me.card);

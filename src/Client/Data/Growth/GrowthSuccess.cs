@@ -21,7 +21,7 @@ public static class GrowthSuccess
 
     public static void Show(UpType type, Card card)
     {
-        NotYet.Built("hero growth: open UIUpSuccess, SetShow(type, card, null, 0, EquipUpStar, 0, null)");
+        NotYet.Built("heroes: open UIUpSuccess, SetShow(type, card, null, 0, EquipUpStar, 0, null)");
         AudioManager.PlaySound(Fanfare);
     }
 
@@ -31,9 +31,7 @@ public static class GrowthSuccess
     {
         if (newLevel <= oldLevel)
             return;
-        NotYet.Built(
-            "hero growth: open UIUpSuccess, SetShow(Master, m_showCard, title, oldLevel, track, newLevel, null)"
-        );
+        NotYet.Built("heroes: open UIUpSuccess, SetShow(Master, m_showCard, title, oldLevel, track, newLevel, null)");
         AudioManager.PlaySound(Fanfare);
     }
 }

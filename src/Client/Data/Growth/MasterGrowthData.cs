@@ -103,3 +103,8 @@ public sealed class MasterGrowthData
         }
     }
 }
+
+public static partial class DataManager
+{
+    public static MasterGrowthData getMasterGrowthData() => Model<MasterGrowthData>();
+}

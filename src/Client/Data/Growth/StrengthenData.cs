@@ -59,15 +59,15 @@ public sealed class StrengthenData
     private static void AnnounceMaster(int before, int now)
     {
         if (now < before)
-            PanelManage.me.ShowCommonTips(StringManager.GetById(MasterFell), ErrorID.Def);
+            GameData.ShowTips(StringManager.GetById(MasterFell));
         else
             GrowthSuccess.ShowMaster(MasterGrowthType.CardEnhance, MasterTitle, before, now);
     }
 
-    private void UpQualityYCallBack1(List<MsgData> datas)
+    private void UpQualityYCallBack1(List<MsgData> reply)
     {
         Advancement.updatreShowCard();
-        NotYet.Built("hero growth: UiCardEnhanceCommon.PlayStrengthEffect");
+        NotYet.Built("heroes: UiCardEnhanceCommon.PlayStrengthEffect");
         AudioManager.me.Play(EnhanceSound, AudioManager.ChannelName.Sound, bIsUsePool: true);
         Advancement.RefreshScreen(withRedPoints: isUpdateRedPoint);
         isUpdateRedPoint = true;

@@ -134,9 +134,7 @@ public sealed class UiCardAdvancedData
     internal UrlParam[] StepParameters() => [("id", m_showCard.data.Id), ("step", ItemIndex)];
 
     internal void RefreshScreen(bool withRedPoints = true) =>
-        NotYet.Built(
-            "hero growth: UICardAdvancedPanel.UpdateBaseInfo, UpdateCommon and, withRedPoints, UpdateRedPoint"
-        );
+        NotYet.Built("heroes: UICardAdvancedPanel.UpdateBaseInfo, UpdateCommon and, withRedPoints, UpdateRedPoint");
 
     private Card Show(Card hero) => m_showCard = CardList.me.GetSingleCard(hero.data.Id) ?? hero;
 
@@ -145,4 +143,9 @@ public sealed class UiCardAdvancedData
         UiCardData.me.index = index = UiCardData.me.PlaceBeside(index, direction);
         getShowCard();
     }
+}
+
+public static partial class DataManager
+{
+    public static UiCardAdvancedData getUiCardAdvancedData() => Model<UiCardAdvancedData>();
 }

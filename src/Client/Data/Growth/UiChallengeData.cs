@@ -93,3 +93,8 @@ public sealed class UiChallengeData
         _masterData.ShowHeroTrack(MasterGrowthType.CardCultivate, _card, level, [training]);
     }
 }
+
+public static partial class DataManager
+{
+    public static UiChallengeData getChallengeData() => Model<UiChallengeData>();
+}

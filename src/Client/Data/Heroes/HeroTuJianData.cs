@@ -68,3 +68,8 @@ public sealed class HeroTuJianData
         return cards.FindIndex(hero => hero.data.Id == cardid);
     }
 }
+
+public static partial class DataManager
+{
+    public static HeroTuJianData getHeroTuJianData() => Model<HeroTuJianData>();
+}

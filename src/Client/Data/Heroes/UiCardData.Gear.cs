@@ -30,7 +30,7 @@ public sealed partial class UiCardData
     public string addrId = "";
     public string onEquipId = "";
 
-    public bool IsUnlock(int index) => getUnlockId(index) == 0 || IsOpen(getUnlockId(index));
+    public bool IsUnlock(int index) => getUnlockId(index) == 0 || Unlocks.IsOpen(getUnlockId(index));
 
     public SystemUnlockType getUnlockId(int index) => EquipmentUnlocks.ElementAtOrDefault(index);
 

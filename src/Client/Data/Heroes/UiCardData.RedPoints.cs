@@ -43,7 +43,7 @@ public sealed partial class UiCardData
     /// <summary>Whether one of the hero's skills can be raised.</summary>
     public bool CheckSkillPointMax(Card pCheckCard)
     {
-        return IsOpen(SystemUnlockType.CardSkill)
+        return Unlocks.IsOpen(SystemUnlockType.CardSkill)
             && Player.SkillPoint.Value >= SkillPointsWorthAHint
             && pCheckCard.skills.Skip(1).Where(CanRaise).Any();
 
@@ -92,8 +92,6 @@ public sealed partial class UiCardData
     /// <summary>Whether there are enough fragments for some piece of equipment.</summary>
     public bool RedPointEquipPiece() =>
         BagList.me.OfKind(ENUM_ITEMTYPE.EquipPicec).Any(stack => stack.count >= stack.item.Value);
-
-    private static bool IsOpen(SystemUnlockType system) => SystemUnlockShowData.me.CanOpen(system);
 
     private bool HasSlotToFill(Card hero) =>
         Enumerable.Range(0, EquipmentUnlocks.Length).Any(slot => CheckIsCanEquipRed(slot, hero));

@@ -116,7 +116,7 @@ public sealed partial class UiCardData : Singleton<UiCardData>
     public void msgQualityUp() =>
         HttpMgr.SendMsg(ReqURL.CARD_UPSTEP, [("id", card.card.Id), ("step", m_curQualityStep)], UpqualityCallback);
 
-    public void UpdateUiCard() => NotYet.Built("hero screen: UiCard.UpdateUi(false)");
+    public void UpdateUiCard() => NotYet.Built("heroes: UiCard.UpdateUi(false)");
 
     /// <summary>The top and bottom of a name's gradient, and its outline.</summary>
     public Color[] GetColorsByQuality(int cardquality) => ColoursOf(QualityBands.Of(cardquality));
@@ -169,11 +169,11 @@ public sealed partial class UiCardData : Singleton<UiCardData>
         Refresh(PlaceBeside(index, direction));
     }
 
-    private void UpqualityCallback(List<MsgData> allData)
+    private void UpqualityCallback(List<MsgData> reply)
     {
         AudioManager.PlaySound(QualityStepSound);
         if (m_isShowQualitySuccess)
-            NotYet.Built("hero screen: Game.Open(PanelID.QualitySuccessPanel)");
+            NotYet.Built("heroes: Game.Open(PanelID.QualitySuccessPanel)");
         UpdateCard();
         UpdateUiCard();
     }

@@ -39,3 +39,8 @@ public sealed class UiComboData
         void Forget() => _beingReported.Remove(comboId);
     }
 }
+
+public static partial class DataManager
+{
+    public static UiComboData getComboData() => Model<UiComboData>();
+}

@@ -70,3 +70,8 @@ public sealed class UiFriendShipData
 
     public sealed record FriendItem(int ShipCardId, int ShipPropertyType, int[] ShipPropertyValue, int ShipIsOpen);
 }
+
+public static partial class DataManager
+{
+    public static UiFriendShipData getFriendShipData() => Model<UiFriendShipData>();
+}

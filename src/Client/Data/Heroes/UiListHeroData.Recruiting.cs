@@ -11,11 +11,11 @@ public sealed partial class UiListHeroData
     public void AddCarditem(NewCard newCard, bool b) =>
         DataManager.getMailData().mItemList.Add(Item.OfCard(newCard.Card.Id, isCard: b));
 
-    private void OnCardBuyHandle(List<MsgData> listData)
+    private void OnCardBuyHandle(List<MsgData> reply)
     {
         var toPresent = DataManager.getCallRewardData().mCardList;
         toPresent.Clear();
-        foreach (var hero in listData.ReadAll<NewCard>(MsgId.ACK_NEW_CARD))
+        foreach (var hero in reply.ReadAll<NewCard>(MsgId.ACK_NEW_CARD))
         {
             AddCarditem(hero, true);
             toPresent.Add(hero);
@@ -23,6 +23,6 @@ public sealed partial class UiListHeroData
             AudioManager.PlaySound(NewHeroSound);
         }
         Select(SwitchType, false);
-        NotYet.Built("hero list: HeroListPanel recreates its list");
+        NotYet.Built("heroes: HeroListPanel recreates its list");
     }
 }

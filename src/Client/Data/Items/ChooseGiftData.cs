@@ -20,3 +20,8 @@ public sealed class ChooseGiftData
 
     public void SetDataNull() => (_itemData, _itemRandomData, chooseData, _dropData) = (null, null, null, null);
 }
+
+public static partial class DataManager
+{
+    public static ChooseGiftData getUiChooseData() => Model<ChooseGiftData>();
+}

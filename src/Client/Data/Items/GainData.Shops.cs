@@ -16,9 +16,7 @@ public sealed partial class GainData
 
     public bool CheckHeroFragVipShop(int heroid)
     {
-        var isReachable =
-            PanelManage.Get<UiMain>().m_heroBtn.Active
-            || Table<VipData>.me.GetByStrId(Player.Vip, nameof(VipData.Level))?.ShopVIP == 1;
+        var isReachable = PanelManage.Get<UiMain>().m_heroBtn.Active || UserData.Vip.ShopVIP == 1;
         return isReachable && Offers(Player.VIPShop, heroid);
     }
 
@@ -30,7 +28,7 @@ public sealed partial class GainData
     /// <summary>Also turns the smelting shop to the tab that has the item.</summary>
     public bool CheckEquipShop(int heroid)
     {
-        if (!IsUnlocked(SystemUnlockType.EquipDecomposeOpen))
+        if (!Unlocks.IsOpen(SystemUnlockType.EquipDecomposeOpen))
             return false;
         var offer = Table<SmeltShopData>
             .me.GetAllDataList()

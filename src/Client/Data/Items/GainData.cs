@@ -126,31 +126,27 @@ public sealed partial class GainData
                 && guild.CurrentChapter >= (index - FirstGuildStage) / 100,
             GainType.Trial => Player.TeamLevel >= index,
             GainType.Trian => Player.TeamLevel > index,
-            GainType.GodAnimal => IsUnlocked(SystemUnlockType.GodInstanceOpen),
-            GainType.WorldBoss => NotYet.Built("activities: UiNewActivityData.IsWorldBossOpenForAll", false)
-                && IsUnlocked(SystemUnlockType.WorldBoss),
+            GainType.GodAnimal => Unlocks.IsOpen(SystemUnlockType.GodInstanceOpen),
+            GainType.WorldBoss => NotYet.Built("events: UiNewActivityData.IsWorldBossOpenForAll", false)
+                && Unlocks.IsOpen(SystemUnlockType.WorldBoss),
             _ => false,
         };
 
-    private static bool IsUnlocked(SystemUnlockType system) => SystemUnlockShowData.me.CanOpen(system);
-
     private static ENUM_ITEMTYPE KindOf(int itemId) =>
         (ENUM_ITEMTYPE)(Table<ItemData>.me.GetById(itemId)?.ItemType ?? 0);
-
-    private static bool IsCleared(int stage) => Player.Instance.Instances.ContainsKey(stage);
 
     private static bool HasLevelFor(int stage) => Player.TeamLevel >= Table<InstanceData>.me.GetById(stage)?.NeedLevel;
 
     private static bool IsStageOpen(int stage) =>
         stage == FirstStage
-        || IsCleared(stage)
-        || (IsCleared(DataManager.getInstaceDescData().GetPreInsId(stage)) && HasLevelFor(stage));
+        || Player.HasCleared(stage)
+        || (Player.HasCleared(DataManager.getInstaceDescData().GetPreInsId(stage)) && HasLevelFor(stage));
 
     private static bool IsEliteStageOpen(int stage)
     {
         var next = DataManager.getInstaceDescData().getNextInsId(UIInstance.GetEndInstanceID(2));
-        return (IsCleared(stage) || (stage == next && HasLevelFor(stage)))
-            && IsUnlocked(SystemUnlockType.HighInstanceOpen);
+        return (Player.HasCleared(stage) || (stage == next && HasLevelFor(stage)))
+            && Unlocks.IsOpen(SystemUnlockType.HighInstanceOpen);
     }
 
     private bool CountsAs(int offered, int wanted) => offered == wanted || (isequip && offered == wanted * 10);
@@ -163,4 +159,9 @@ public sealed partial class GainData
                 yield return new(list.Id, instanceId: 0, list.Probs[i], list.Count[i]);
         }
     }
+}
+
+public static partial class DataManager
+{
+    public static GainData getGainData() => Model<GainData>();
 }

@@ -99,3 +99,8 @@ public sealed class UiRelifeData
                 > _itemList.Count(chosen => chosen.item.Id == stack.item.Id)
             );
 }
+
+public static partial class DataManager
+{
+    public static UiRelifeData getRelifiData() => Model<UiRelifeData>();
+}

@@ -28,3 +28,8 @@ public sealed class DamagePaiHangData
         ranking.StableSort(SortByDamage);
     }
 }
+
+public static partial class DataManager
+{
+    public static DamagePaiHangData getDamagePaiHangData() => Model<DamagePaiHangData>();
+}

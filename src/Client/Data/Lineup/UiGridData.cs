@@ -11,10 +11,10 @@ public sealed partial class UiGridData
     private const float AidShare = 0.2f;
 
     // The rows of the unlock table that each open one more slot.
-    private static readonly int[] HeroUnlocks = [25, 26, 27];
-    private static readonly int[] GodUnlocks = [28, 29, 30, 31];
-    private static readonly int[] FirstAidUnlocks = [39, 40, 41, 42, 43];
-    private static readonly int[] SecondAidUnlocks = [44, 45, 46, 47, 48];
+    internal static readonly int[] HeroUnlocks = [25, 26, 27];
+    internal static readonly int[] GodUnlocks = [28, 29, 30, 31];
+    internal static readonly int[] FirstAidUnlocks = [39, 40, 41, 42, 43];
+    internal static readonly int[] SecondAidUnlocks = [44, 45, 46, 47, 48];
 
     public GridType m_gridType = GridType.InstanceGrid;
     public DragPanelType pDragPanelType;
@@ -48,7 +48,20 @@ public sealed partial class UiGridData
     public void unlockGodAnimalGrid() =>
         mUnlockGodAnimalGridNums = FreeGodSlots + Opened(GodUnlocks, row => Player.TeamLevel >= row.NeedLevel);
 
-    public bool IsContainIns(int insId) => Player.Instance.Instances.ContainsKey(insId);
+    public bool IsContainIns(int insId) => Player.HasCleared(insId);
+
+    /// <summary>Whether the stage that this lineup is for names a hero among its best.</summary>
+    public bool IsRecommended(int cardId)
+    {
+        var chosen = DataManager.getInstaceDescData().curretInstanceId;
+        var stage = m_gridType switch
+        {
+            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => chosen,
+            GridType.LabourIns => BattleTargets.GuildStage,
+            _ => 0,
+        };
+        return Table<InstanceData>.me.GetById(stage)?.BestHeros.Contains(cardId) ?? false;
+    }
 
     public void RemoveByCardId(int cardid)
     {
@@ -73,7 +86,7 @@ public sealed partial class UiGridData
         UtilsGrid.Fill(OneCards, UtilsGrid.FirstAids, aids.Take(unlockAidOneNums));
         UtilsGrid.Fill(OneCards, UtilsGrid.SecondAids, aids.Skip(unlockAidOneNums).Take(unlockAidTwoNums));
 
-        if (pAllGods is not null && SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen))
+        if (pAllGods is not null && Unlocks.IsOpen(SystemUnlockType.GodSystemOpen))
         {
             count = mUnlockGodAnimalGridNums;
             UtilsGrid.Fill(OneCards, UtilsGrid.Gods, Ranked(pAllGods, Utils.CompareByGodCards).Take(count));
@@ -157,4 +170,9 @@ public sealed partial class UiGridData
 
     private bool IsMet(SystemUnlockData row) =>
         row.NeedLevel != 0 ? Player.TeamLevel >= row.NeedLevel : IsContainIns(row.NeedPassId);
+}
+
+public static partial class DataManager
+{
+    public static UiGridData getGridData() => Model<UiGridData>();
 }

@@ -28,3 +28,8 @@ public sealed partial class UiCrusadeData
         DataManager.getMailData().mItemList.Add(entry);
     }
 }
+
+public static partial class DataManager
+{
+    public static UiCrusadeData getCrusadeData() => Model<UiCrusadeData>();
+}

@@ -33,3 +33,8 @@ public sealed class LevelAndExp
     public required CardLevelAndExp levelAndExp;
     public required CardTableData data;
 }
+
+public static partial class DataManager
+{
+    public static UiRewardBaseData getRewardBaseData() => Model<UiRewardBaseData>();
+}

@@ -3,8 +3,6 @@ namespace Lanternfall.Client;
 /// <summary>The result of a summon or a chest: what to reveal, and which heroes to present.</summary>
 public sealed class UiCallRewardData
 {
-    private const int SoulCoinItemId = 100008;
-    private const int SoulCoinName = 995;
     private const int FreeCoinDrawSeconds = 300;
 
     /// <summary>What the last draw gave, in the order of the reply and never merged.</summary>
@@ -38,13 +36,13 @@ public sealed class UiCallRewardData
 
     private static Player Player => UserData.Player;
 
-    public void OnGetReward(List<MsgData> jsonData)
+    public void OnGetReward(List<MsgData> reply)
     {
         mCardList.Clear();
         mDropItem.Clear();
         _enchantScore.Clear();
         _artifactScore.Clear();
-        jsonData.ForEach(Take);
+        reply.ForEach(Take);
     }
 
     public Item? Additem(Net.Item msg) => Reveal(Item.Of(msg.Id, msg.Changed, showName: true));
@@ -65,14 +63,12 @@ public sealed class UiCallRewardData
         var today = Player.DailyTimes;
         if (
             today.DiamondRollCard > 0
-            || (today.RollCard > 0 && ServerTime.me.serverTime >= Player.DailyCDS.RollCardCD + FreeCoinDrawSeconds)
+            || (today.RollCard > 0 && ServerTime.Now >= Player.DailyCDS.RollCardCD + FreeCoinDrawSeconds)
         )
             return true;
-        return IsOpen(SystemUnlockType.CardEnhant)
-            && (today.EnchantRoll < 1 || (IsOpen(SystemUnlockType.AttactArtifact) && today.ArtifactRoll < 1));
+        return Unlocks.IsOpen(SystemUnlockType.CardEnhant)
+            && (today.EnchantRoll < 1 || (Unlocks.IsOpen(SystemUnlockType.AttactArtifact) && today.ArtifactRoll < 1));
     }
-
-    private static bool IsOpen(SystemUnlockType system) => SystemUnlockShowData.me.CanOpen(system);
 
     private static void AddScore(List<int> scores, MsgData message)
     {
@@ -92,10 +88,7 @@ public sealed class UiCallRewardData
                 Player.DailyTimes.DiamondRollCard = message.Read<FreeDiamondRoll>().Times;
                 break;
             case MsgId.ACK_SOUL_COIN when message.Read<Coin>().Changed is > 0 and var souls:
-                var name = StringManager.GetById(SoulCoinName);
-                Reveal(
-                    Utils.CreateClientItem(souls, SoulCoinItemId, name, "LingHunShi01", Utils.CurrencyItemType, true, 1)
-                );
+                Reveal(ClaimReply.CurrencyItem(MsgId.ACK_SOUL_COIN, souls, showName: true));
                 break;
             case MsgId.ACK_ENCHANT_COIN:
                 AddScore(_enchantScore, message);
@@ -141,4 +134,9 @@ public sealed class UiCallRewardData
                 }
             );
     }
+}
+
+public static partial class DataManager
+{
+    public static UiCallRewardData getCallRewardData() => Model<UiCallRewardData>();
 }

@@ -12,7 +12,7 @@ public sealed class ChatSelectPanel : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("CloseButton");
         worldSelect.Changed = isOn => SetLoadData(UiMainData.WorldKey, Strip.isShowWorld = isOn);

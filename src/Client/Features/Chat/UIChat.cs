@@ -52,7 +52,7 @@ public sealed class UIChat : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("BackSprite");
         (input.Limit, input.Accepts, input.Submitted) = (LongestLine, OnInputHandle, _ => OnSendClick());
@@ -95,7 +95,7 @@ public sealed class UIChat : PanelBase
     {
         if (!UiChatData.IsInGuild)
         {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(NotInGuild));
+            GameData.ShowTips(StringManager.GetById(NotInGuild));
             return;
         }
         Select(ChatChannel.Guild);

@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>One message of the chat panel.</summary>
-public sealed class UIChatItem : Behaviour
+public sealed class UIChatItem : UiCommon
 {
     private const int SystemName = 948;
     private const string SystemHead = "C4010";

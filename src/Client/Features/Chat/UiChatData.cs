@@ -68,10 +68,10 @@ public sealed class UiChatData
 
     private void Send(string path, params UrlParam[] args) => HttpMgr.SendMsg(path, args, OnChatWordOpenHandler);
 
-    private void OnChatWordOpenHandler(List<MsgData> listData)
+    private void OnChatWordOpenHandler(List<MsgData> reply)
     {
-        var world = Receive(listData, MsgId.ACK_WORLD_CHAT_LIST, ChatChannel.World);
-        var guild = Receive(listData, MsgId.ACK_LABOUR_CHAT_LIST, ChatChannel.Guild);
+        var world = Receive(reply, MsgId.ACK_WORLD_CHAT_LIST, ChatChannel.World);
+        var guild = Receive(reply, MsgId.ACK_LABOUR_CHAT_LIST, ChatChannel.Guild);
         Redraw(ChatChannel.System);
         DataManager.getMainData().UpdateChatListData(world, guild, mMainSystemChatList);
     }

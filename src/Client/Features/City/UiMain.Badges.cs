@@ -31,7 +31,7 @@ public sealed partial class UiMain
     public void RefreshTouXiangRedPoint() => SetBadge(ProfileCard, DataManager.getFrameData().GetNewFrame());
 
     public void UpdateShopRedPoint() =>
-        SetBadge(ShopButton, NotYet.Built("shop: ShopDataManager.MainPanelRedPoint()", false));
+        SetBadge(ShopButton, NotYet.Built("shops: ShopDataManager.MainPanelRedPoint()", false));
 
     /// <summary>The badges of the two sign-in rewards.</summary>
     public void UpdateRed()

@@ -22,10 +22,10 @@ public sealed partial class UiMain
     public void UpdateIconRefresh()
     {
         foreach (var (button, feature) in GatedButtons)
-            button.Require<Sprite>("Background").Grey = !IsUnlocked(feature);
+            button.Require<Sprite>("Background").Grey = !Unlocks.IsOpen(feature);
     }
 
-    public void UpdateSeawayBtn() => SeaButton.Active = NotYet.Built("sea: SeawayData.IsBoatAttried()", false);
+    public void UpdateSeawayBtn() => SeaButton.Active = NotYet.Built("sea route: SeawayData.IsBoatAttried()", false);
 
     /// <summary>Acts as a click on one of the menu's buttons. Any other object opens the heroes.</summary>
     public void OnMenuClickHandle(SceneObject button)
@@ -41,7 +41,7 @@ public sealed partial class UiMain
             LeaveFor(PanelID.TaskPanel);
         else if (button != ShopButton)
             LeaveFor(PanelID.HeroListPanel);
-        else if (Admits(SystemUnlockType.ShopOpen))
+        else if (Unlocks.Admits(SystemUnlockType.ShopOpen))
             LeaveFor(PanelID.ShopMain2);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class UiMain
 
     public void OnShowGodAnimation()
     {
-        if (IsUnlocked(SystemUnlockType.GodSystemOpen))
+        if (Unlocks.IsOpen(SystemUnlockType.GodSystemOpen))
         {
             DataManager.getGodData().setGodList();
             DataManager.getGodData().ResData();
@@ -66,17 +66,12 @@ public sealed partial class UiMain
 
     public void OnShowCall()
     {
-        NotYet.Built("summon: set Game.m_SceneLoadCompleteAct to clear itself and call UiCallHero.Set3DSceneObj");
+        NotYet.Built("summoning: set Game.m_SceneLoadCompleteAct to clear itself and call UiCallHero.Set3DSceneObj");
         LeaveFor(PanelID.CallHeroPanel, GameData.CallSceneName, SwitchPanelType.SwitchSceneAndPanel);
     }
 
     public void GotoSeaway() =>
         LeaveFor(PanelID.SeaRoute, GameData.SeaWaySceneName, SwitchPanelType.SwitchSceneAndPanel);
-
-    private static bool IsUnlocked(SystemUnlockType feature) => SystemUnlockShowData.me.CanOpen(feature, false);
-
-    /// <summary>Whether a feature is unlocked. If not, a tip says what it takes.</summary>
-    private static bool Admits(SystemUnlockType feature) => SystemUnlockShowData.me.CanOpen(feature, true);
 
     private static void ShowShareHandler()
     {
@@ -107,23 +102,15 @@ public sealed partial class UiMain
 
     private static void OpenRankingPanel()
     {
-        if (Admits(SystemUnlockType.Ranking))
+        if (Unlocks.Admits(SystemUnlockType.Ranking))
             Game.TryOpen(PanelID.RankingPanel);
     }
 
     private void EnterNewFeature(SystemUnlockType feature, PanelID page, string? scene = null)
     {
-        if (Admits(feature))
+        if (Unlocks.Admits(feature))
             LeaveFor(page, scene);
         ClearNewFeatureTip(feature);
-    }
-
-    private void LeaveFor(PanelID page, string? scene = null, SwitchPanelType how = SwitchPanelType.SwitchOnlyPanel)
-    {
-        if (!Game.CanOpen(page))
-            return;
-        Hide();
-        Game.Ins.SwitchPanel(how, page, scene);
     }
 
     private void ShowInstanceBtnTip() =>

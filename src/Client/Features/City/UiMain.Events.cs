@@ -185,7 +185,7 @@ public sealed partial class UiMain
             UpdateActivityPos();
         }
 
-        if (isOnOffer && NotYet.Built<int?>("welfare: NewOnlineData.getCDTime()", null) is { } wait)
+        if (isOnOffer && NotYet.Built<int?>("events: NewOnlineData.getCDTime()", null) is { } wait)
         {
             SetBadge(OnlineButton, wait == 0);
             OnlineTime.Text =
@@ -217,13 +217,13 @@ public sealed partial class UiMain
 
     private void OnWorldBossClick()
     {
-        if (Admits(SystemUnlockType.WorldBoss))
+        if (Unlocks.Admits(SystemUnlockType.WorldBoss))
             LeaveFor(PanelID.WorldBossMain);
     }
 
     private static void GoHighShop()
     {
         if (Player.DailyCDS.VIPShopTriggerCD > ServerTime.Now)
-            NotYet.Built("shop: hide the hub, ShopDataManager.OpenShop(GAOJISHOP)", NotYet.Tip.Show);
+            NotYet.Built("shops: hide the hub, ShopDataManager.OpenShop(GAOJISHOP)", NotYet.Tip.Show);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class UiMain
     private bool isCurrentDayFirst = true;
 
     private static bool IsVipNoticeDue =>
-        GuideManager.IsCleared(VipNoticeStage) && Player.TeamLevel < VipNoticeBelowLevel;
+        UserData.Player.HasCleared(VipNoticeStage) && Player.TeamLevel < VipNoticeBelowLevel;
 
     public static bool IsLessNeedLevel() => Player.TeamLevel < EventsAnnouncedFromLevel;
 
@@ -52,7 +52,7 @@ public sealed partial class UiMain
         guide.m_curCanOpenId = NoGuide;
         Cover.Active = false;
         foreach (var feature in Table<SystemUnlockData>.me.GetAllDataList().Select(row => (SystemUnlockType)row.Id))
-            if (IsUnlocked(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
+            if (Unlocks.IsOpen(feature) && !Utils.getGuideCommonValue((int)feature, Player.Guide.ClickFunc))
                 PointAt(feature);
 
         if (

@@ -111,6 +111,6 @@ public sealed partial class UiMain
         }
 
         mPressTime = null;
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.TipsPanel);
+        Game.Close(PanelID.TipsPanel);
     }
 }

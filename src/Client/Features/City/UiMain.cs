@@ -59,7 +59,7 @@ public sealed partial class UiMain : PanelBase
         UpdatePowerLabel();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         BindFeatureButtons();
         BindEventButtons();

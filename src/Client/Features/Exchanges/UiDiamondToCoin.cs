@@ -25,11 +25,11 @@ public sealed class UiDiamondToCoin : PanelBase
 
     public override void OnCloseBtnClick()
     {
-        NotYet.Built("shop: ShopDataManager.isFromShop = false");
+        NotYet.Built("shops: ShopDataManager.isFromShop = false");
         Hide();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("ButtonBack");
@@ -82,7 +82,7 @@ public sealed class UiDiamondToCoin : PanelBase
         UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins} ");
         if (luck != "")
             UIEffectCommon.Open().ShowEffectCritFlyText($"{luck} ");
-        NotYet.Built("shop: if ShopDataManager.isFromShop, run its changeBackDo");
+        NotYet.Built("shops: if ShopDataManager.isFromShop, run its changeBackDo");
         AddItem(Math.Abs(diamonds), coins, luck);
         AudioManager.PlaySound(CoinSound);
         UpdateUI();

@@ -15,7 +15,7 @@ public sealed class UiDiamondToVigour : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("ButtonBack");

@@ -19,7 +19,7 @@ public sealed class UIEmail : PanelBase
         PanelManage.Get<UiMain>().RefreshRedPoint();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("ButtonClose");
         Child("YiJianLingQu").OnClick(OnClaimAll);

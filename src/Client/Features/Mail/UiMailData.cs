@@ -18,9 +18,10 @@ public sealed partial class UiMailData
     public void SendGetMailMsg() => HttpMgr.SendMsg(ReqURL.MAIL_GET, OnMailBackHandle);
 
     public void SendReadMailMsg(int mailId) =>
-        WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_READ, [("id", mailId)], OnReadMailBackHandle));
+        PanelManage.me.WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_READ, [("id", mailId)], OnReadMailBackHandle));
 
-    public void SendGoMailMsg() => WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_GO, OnGOMailBackHandle));
+    public void SendGoMailMsg() =>
+        PanelManage.me.WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_GO, OnGOMailBackHandle));
 
     public void SendDelMailMsg() => HttpMgr.SendMsg(ReqURL.MAILL_DEL, _ => SendGetMailMsg());
 
@@ -28,12 +29,6 @@ public sealed partial class UiMailData
     {
         foreach (var id in reply.ReadAll<MailGo>(MsgId.ACK_READ_MAILS).SelectMany(read => read.Ids))
             Stored.GetValueOrDefault(id)?.IsRead = Read;
-    }
-
-    private static void WithRoomInBag(Action claim)
-    {
-        if (!PanelManage.me.OpenBagOverflow(claim))
-            claim();
     }
 
     private void Rebuild()
@@ -66,4 +61,9 @@ public sealed partial class UiMailData
         Rebuild();
         UIMailReward.Open(reply.Gains());
     }
+}
+
+public static partial class DataManager
+{
+    public static UiMailData getMailData() => Model<UiMailData>();
 }

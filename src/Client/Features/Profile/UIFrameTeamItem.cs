@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>One frame of the list: worn, held or still locked.</summary>
-public sealed class UIFrameTeamItem : Behaviour
+public sealed class UIFrameTeamItem : UiCommon
 {
     private const int ToUnlock = 828;
 

@@ -27,7 +27,7 @@ public sealed class UiModify : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         mNick.Accepts = OnValidation;

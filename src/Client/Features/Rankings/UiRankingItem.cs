@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>One row of a ranking.</summary>
-public sealed class UiRankingItem : Behaviour
+public sealed class UiRankingItem : UiCommon
 {
     private const int NotRanked = 1373;
     private const int Medals = 3;

@@ -19,8 +19,7 @@ public sealed class UiRankingPanel : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
-        m_clostBtn = Child("AnchorTopLeft/Button_Back");
+    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/Button_Back");
 
     protected override void onShow()
     {

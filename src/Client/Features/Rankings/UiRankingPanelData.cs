@@ -49,7 +49,7 @@ public sealed class UiRankingPanelData
             }
         );
 
-    private static bool IsArenaOpen => SystemUnlockShowData.me.CanOpen(SystemUnlockType.ArenaOpen);
+    private static bool IsArenaOpen => Unlocks.IsOpen(SystemUnlockType.ArenaOpen);
 
     public void CheckArenaOpen()
     {

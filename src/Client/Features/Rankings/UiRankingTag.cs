@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The tab of one ranking.</summary>
-public sealed class UiRankingTag : Behaviour
+public sealed class UiRankingTag : UiCommon
 {
     private Toggle uiToggle => field ??= Child<Toggle>("Toggle");
 

@@ -18,7 +18,7 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("ButtonClose");
@@ -75,7 +75,7 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
     {
         if (BagList.me.Find(itemid) is not { } good)
         {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(PickOne));
+            GameData.ShowTips(StringManager.GetById(PickOne));
             return;
         }
         Hide();

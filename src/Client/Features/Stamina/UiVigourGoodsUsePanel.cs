@@ -21,9 +21,7 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
     public void UpdateUI(Item item, bool isfromBuy)
     {
         (showItem, formbuy) = (item, isfromBuy);
-        ParameterDef.SetItemAtlasAndIcon(Icon, item.item.Icon);
-        kuang.SpriteName = CardUtils.getQualityBoxName(item.item.Quality);
-        Di.SpriteName = BagItem.BaseOf(item.item.Quality);
+        ItemCells.ShowFace(item.item, Icon, kuang, Di);
         Name.Text = item.item.Name;
         Num.Text = StringManager.GetById(Owned) + item.count;
         ShowUseNum(num);
@@ -31,7 +29,7 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("QuXiaoBtn");
@@ -57,7 +55,7 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
 
     private void MsgBack(List<MsgData> reply)
     {
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, GetPanelID());
+        Game.Close(GetPanelID());
         if (formbuy)
             return;
         NotYet.Built("bag: UIBag.updateItem(true), BagDetails.Hide(), the filter again, RepositionList(), UpdateUi()");

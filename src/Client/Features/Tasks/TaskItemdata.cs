@@ -27,7 +27,7 @@ public sealed class TaskItemdata : UiCommon
         TaskIcon.SpriteName = $"TaskIcon/{task.Icon}";
         Taskprogress.Text = quest.FinishProgress;
         Bar.Owner.Active = !IsFinished && progress.Target > 0;
-        Bar.Value = (float)progress.Value / Math.Max(progress.Target, 1);
+        Bar.Value = Utils.Share(progress.Value, progress.Target);
         RewardGrid.ShowItems(RewardsOf(task).Where(reward => reward?.count > 0), RewardScale);
 
         m_highBg.Active = TaskFinish.Active = IsFinished;

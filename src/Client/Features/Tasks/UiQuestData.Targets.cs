@@ -41,7 +41,7 @@ public sealed partial class UiQuestData
             case Target.Campaign:
                 GoToCampaign(goArgs);
                 break;
-            case Target.EliteStages when IsOpen(SystemUnlockType.HighInstanceOpen):
+            case Target.EliteStages when Unlocks.Admits(SystemUnlockType.HighInstanceOpen):
                 GoToEliteStages(goArgs);
                 break;
             case Target.Trials:
@@ -58,7 +58,8 @@ public sealed partial class UiQuestData
             case Target.Coins:
                 Game.Open(PanelID.ChangeToCoin);
                 break;
-            case Target.Gods when IsOpen(SystemUnlockType.GodSystemOpen) && IsOpen(SystemUnlockType.GodSrtengthOpen):
+            case Target.Gods
+                when Unlocks.Admits(SystemUnlockType.GodSystemOpen) && Unlocks.Admits(SystemUnlockType.GodSrtengthOpen):
                 DataManager.getGodData().ResData();
                 LeaveFor(PanelID.GodPanel);
                 break;
@@ -88,25 +89,23 @@ public sealed partial class UiQuestData
             case Target.Stamina:
                 GameData.ShowVigourPanel();
                 break;
-            case Target.Shop or Target.HeroShop when IsOpen(SystemUnlockType.ShopOpen):
-                NotYet.Built("shop: ShopDataManager.OpenShop(PUTONGSHOP, or HEROSHOP for HeroShop)", NotYet.Tip.Show);
+            case Target.Shop or Target.HeroShop when Unlocks.Admits(SystemUnlockType.ShopOpen):
+                NotYet.Built("shops: ShopDataManager.OpenShop(PUTONGSHOP, or HEROSHOP for HeroShop)", NotYet.Tip.Show);
                 break;
-            case Target.Cultivation when IsOpen(SystemUnlockType.CardPeiYang):
+            case Target.Cultivation when Unlocks.Admits(SystemUnlockType.CardPeiYang):
                 UiCardData.me.SetTab(UiCardData.Tab.Cultivate);
                 Game.TryOpen(PanelID.CardPanel);
                 break;
-            case Target.Strengthening when IsOpen(SystemUnlockType.CardEnchance):
+            case Target.Strengthening when Unlocks.Admits(SystemUnlockType.CardEnchance):
                 GoToGrowth(UiAdvancedType.Strengthen);
                 break;
-            case Target.Breakthrough when IsOpen(SystemUnlockType.CardBreak):
+            case Target.Breakthrough when Unlocks.Admits(SystemUnlockType.CardBreak):
                 GoToGrowth(UiAdvancedType.TuPo);
                 break;
         }
     }
 
-    private static bool IsOpen(SystemUnlockType system) => SystemUnlockShowData.me.CanOpen(system, isShowTip: true);
-
-    private static void HideTasks() => Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.TaskPanel);
+    private static void HideTasks() => Game.Close(PanelID.TaskPanel);
 
     private static bool LeaveFor(
         PanelID panel,
@@ -144,9 +143,9 @@ public sealed partial class UiQuestData
     {
         var isReached =
             stage is 0 or StageId.FirstNormal or StageId.FirstElite
-            || Player.Instance.Instances.ContainsKey(DataManager.getInstaceDescData().GetPreInsId(stage));
+            || Player.HasCleared(DataManager.getInstaceDescData().GetPreInsId(stage));
         if (!isReached)
-            PanelManage.me.ShowCommonTips(StringManager.GetById(refusal));
+            GameData.ShowTips(StringManager.GetById(refusal));
         return isReached;
     }
 
@@ -175,6 +174,6 @@ public sealed partial class UiQuestData
     {
         HideTasks();
         Game.Ins.m_SceneLoadCompleteAct = null;
-        NotYet.Built("summon: UiCallHero.Set3DSceneObj()");
+        NotYet.Built("summoning: UiCallHero.Set3DSceneObj()");
     }
 }

@@ -1,10 +1,5 @@
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiQuestData getQuestData() => Model<UiQuestData>();
-}
-
 /// <summary>The player's main-line and daily tasks: which are finished, and claiming their rewards.</summary>
 public sealed partial class UiQuestData
 {
@@ -82,4 +77,9 @@ public sealed partial class UiQuestData
         UIMailReward.Open(reply.Where(message => !hasLevelled || message.MsgId != MsgId.ACK_VIGOUR).Gains());
         PanelManage.Get<UiTask>().updateTaskList();
     }
+}
+
+public static partial class DataManager
+{
+    public static UiQuestData getQuestData() => Model<UiQuestData>();
 }

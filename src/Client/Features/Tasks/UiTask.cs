@@ -32,7 +32,7 @@ public sealed class UiTask : PanelBase
 
     public void CloseViewByGuide() => OnCloseBtnClick();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = m_closeBtnGuide;
         DailyTab.Owner.OnClick(() => OnTabClick(TaskKind.DailyQuest));
@@ -74,7 +74,7 @@ public sealed class UiTask : PanelBase
     {
         if (tab == TaskKind.DailyQuest && IsDailyLocked)
         {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(DailyLocked));
+            GameData.ShowTips(StringManager.GetById(DailyLocked));
             return;
         }
         m_questType = tab;
@@ -94,10 +94,4 @@ public sealed class UiTask : PanelBase
 }
 
 /// <summary>A tab that only its panel switches, so that a locked one can refuse.</summary>
-public sealed class TaskTabBtn : UiCommon
-{
-    private SceneObject mNormalState => field ??= Child("WeiXuanZhong");
-    private SceneObject mSelectState => field ??= Child("XuanZhong");
-
-    public void SetSate(bool selected) => (mSelectState.Active, mNormalState.Active) = (selected, !selected);
-}
+public sealed class TaskTabBtn() : TwoLookButton("WeiXuanZhong", "XuanZhong");

@@ -16,7 +16,7 @@ public sealed class UiTaskReward : PanelBase
     /// <summary>Sets what the confirm button does besides closing the panel.</summary>
     public void WaitClose(Action? action) => mBack = action;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         btn.OnClick(SureBtnClick);

@@ -62,7 +62,7 @@ public sealed partial class UiDialogCommon : PanelBase
             ExecuteAction();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         passBtn2.Active = false;
         passBtn.OnClick(OnPassHandle);

@@ -59,7 +59,7 @@ public sealed class UiLoadingRes : LoadingScreen
         ObserverEvent.SendEvent(eEventType.LoadCsvComplete);
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         if (ResourceLoadConfig.IsUseBundle())
             m_fTableProgressPer = TableShareWithBundles;

@@ -10,8 +10,7 @@ public sealed class Uiloading : LoadingScreen
 
     public void ShowLoading(float progress) => (Bar.Value, Percentage.Text) = (progress, PercentOf(progress));
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
-        Debuger.Log($"Uiloading.Initimp:{Clock.Time}");
+    protected override void Initimp() => Debuger.Log($"Uiloading.Initimp:{Clock.Time}");
 
     protected override void onShow()
     {

@@ -90,7 +90,7 @@ public sealed class SdkPluginReceiver : Behaviour
             NotYet.Built("editions: the server selection's GetAndRefreshServerData()");
         else if (SdkPluginUser.getInstance().getUserChannelID() == SdkPluginUser.WeixinChannel)
         {
-            Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.LoginSelectPanel);
+            Game.Close(PanelID.LoginSelectPanel);
             LoginFlow.OpenServerSelection();
         }
         Debuger.Log("exec -------------- ");

@@ -6,7 +6,7 @@ public sealed class UiLoginSelect : PanelBase
 {
     private const int DepthOffset = 21;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         Child("qqBtn").OnClick(() => LogInThrough("qq"));
         Child("wxBtn").OnClick(() => LogInThrough(SdkPluginUser.WeixinChannel));

@@ -93,8 +93,11 @@ public static class GameBundles
     {
         const string Art = "art/";
         var drawn = FilesUnder(Art).Select(file => Path.ChangeExtension(file[Art.Length..], null));
-        var aliases = (Assets.ReadText(Art + "aliases.tsv") ?? "").Split('\n').Select(line => line.Split('\t')[0]);
-        foreach (var path in drawn.Concat(aliases).Where(path => path.StartsWith(ResourcePathDefine.UIBigPicPath)))
+        foreach (
+            var path in drawn
+                .Concat(ArtLibrary.Aliases.Keys)
+                .Where(path => path.StartsWith(ResourcePathDefine.UIBigPicPath))
+        )
         {
             var name = Path.GetFileName(path);
             var folder = path[..^name.Length];

@@ -76,18 +76,8 @@ public sealed class GridCardItem : Behaviour
 
     public void SetIsDeBoat(bool b) => ShowDuty(IsHuSong = b, EscortsABoat);
 
-    public void UpdateTuiJian(int cardid)
-    {
-        var stage = DataManager.getGridData().m_gridType switch
-        {
-            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => DataManager
-                .getInstaceDescData()
-                .curretInstanceId,
-            GridType.LabourIns => NotYet.Built("guild: LabourData's mOpenId * 100 + mBossId", 0),
-            _ => 0,
-        };
-        Owner.Find("TuiJian")?.Active = Table<InstanceData>.me.GetById(stage)?.BestHeros.Contains(cardid) == true;
-    }
+    public void UpdateTuiJian(int cardid) =>
+        Owner.Find("TuiJian")?.Active = DataManager.getGridData().IsRecommended(cardid);
 
     private void ShowDuty(bool isOnDuty, int text)
     {

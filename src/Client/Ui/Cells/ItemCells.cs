@@ -14,6 +14,14 @@ public static class ItemCells
             }
         );
 
+    /// <summary>Dresses the three sprites of an <c>ItemFrame</c> that is no <see cref="BagItem"/>.</summary>
+    public static void ShowFace(ItemData item, Sprite icon, Sprite frame, Sprite ground)
+    {
+        ParameterDef.SetItemAtlasAndIcon(icon, item.Icon);
+        frame.SpriteName = CardUtils.getQualityBoxName(item.Quality);
+        ground.SpriteName = BagItem.BaseOf(item.Quality);
+    }
+
     /// <summary>The same for a table's reward columns: <c>Prizes.ShowRewards([row.Reward1, row.Reward2])</c>.</summary>
     public static List<BagItem> ShowRewards(this SceneObject parent, IEnumerable<int[]> rewards, float scale = 1) =>
         parent.ShowItems(rewards.Where(reward => reward.Length > 0).Select(Utils.RewardItem), scale);

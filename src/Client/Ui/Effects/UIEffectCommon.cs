@@ -27,25 +27,19 @@ public sealed class UIEffectCommon : PanelBase
     private SceneObject mBgParent => field ??= Child("bg");
 
     private readonly List<SceneObject> mEffectObjectList = [];
-    private IReadOnlyList<SceneObject> _templates = [];
 
     /// <summary>The floating numbers that have not ended.</summary>
     public int count { get; private set; }
 
-    private SceneObject mEffectItem => _templates[1];
-    private SceneObject mEffectLabel => _templates[2];
-    private SceneObject mEffectCallCard => _templates[3];
-    private SceneObject mEffectCallCardBg => _templates[4];
+    private SceneObject mEffectItem => Template(1);
+    private SceneObject mEffectLabel => Template(2);
+    private SceneObject mEffectCallCard => Template(3);
+    private SceneObject mEffectCallCardBg => Template(4);
 
     /// <summary>Shows the panel, for one of its effects to be played.</summary>
-    public static UIEffectCommon Open()
-    {
-        Game.Open(PanelID.EffectCommonPanel);
-        return PanelManage.Get<UIEffectCommon>();
-    }
+    public static UIEffectCommon Open() => Game.Open<UIEffectCommon>();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
-        (_templates, m_IsCanSetDepth) = (templates, true);
+    protected override void Initimp() => m_IsCanSetDepth = true;
 
     protected override void onShow()
     {

@@ -78,7 +78,7 @@ public abstract class PanelBase
         _root = templates[0].Copy(PanelManage.me.getRoot());
         _root.LocalScale = Vector3.One;
         ChildBinding.BindAll(this);
-        Initimp(templates);
+        Initimp();
         Hide();
         _root.Active = false;
         m_clostBtn?.OnClick(OnCloseBtnClick);
@@ -102,8 +102,7 @@ public abstract class PanelBase
     public virtual void OnGui() { }
 
     /// <summary>Binds handlers and builds rows. The panel is hidden afterwards.</summary>
-    /// <param name="templates">In the order of the <see cref="PanelAttribute"/>.</param>
-    protected abstract void Initimp(IReadOnlyList<SceneObject> templates);
+    protected virtual void Initimp() { }
 
     protected virtual void ReleaseImp() { }
 
@@ -144,6 +143,15 @@ public abstract class PanelBase
 
     /// <summary>A template of the <see cref="PanelAttribute"/>, by position: 1 is the first after the root.</summary>
     protected SceneObject Template(int index) => PanelTools.Template(PanelAttribute.Of(GetType()).Templates[index]);
+
+    /// <summary>Gives way to another page. This one stays if that page cannot be opened.</summary>
+    protected void LeaveFor(PanelID page, string? scene = null, SwitchPanelType how = SwitchPanelType.SwitchOnlyPanel)
+    {
+        if (!Game.CanOpen(page))
+            return;
+        Hide();
+        Game.Ins.SwitchPanel(how, page, scene);
+    }
 
     /// <summary>Runs a routine that goes on while the panel is hidden, until <see cref="StopRoutines"/>.</summary>
     protected Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);

@@ -17,7 +17,7 @@ public abstract class PathCreature : Behaviour
     private void Rest()
     {
         SetIdle(true);
-        Routine.After(Owner, float.Lerp(ShortestRest, LongestRest, Utils.Chance.NextSingle()), FlyStart);
+        Routine.After(Owner, Utils.RandomRange(ShortestRest, LongestRest), FlyStart);
     }
 
     private void FlyStart()

@@ -34,7 +34,7 @@ public sealed class UiCardModel : ModelView
         var rebirth = DataManager.getRelifiData();
         if (enterType == FromVipDraw)
             NotYet.Built(
-                "vip draw: bind VipHeroBtn for mdata, HeroTuJianData.InitCardData, hide panel 241, open 250",
+                "summoning: bind VipHeroBtn for mdata, HeroTuJianData.InitCardData, hide panel 241, open 250",
                 NotYet.Tip.Show
             );
         else if (rebirth.isFromRelife)

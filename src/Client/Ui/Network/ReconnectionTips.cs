@@ -6,8 +6,7 @@ public sealed class ReconnectionTips : PanelBase
 {
     private const int DepthOffset = 40;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
-        Child("ButtonChongLian").OnClick(OnReconnectionHandle);
+    protected override void Initimp() => Child("ButtonChongLian").OnClick(OnReconnectionHandle);
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
 

@@ -12,8 +12,6 @@ public sealed class UIHttpLoading : PanelBase
 
     private float m_prevTime;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
-
     protected override void onShow()
     {
         m_prevTime = Clock.RealTime;

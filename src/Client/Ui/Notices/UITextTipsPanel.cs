@@ -34,8 +34,6 @@ public sealed class UITextTipsPanel : PanelBase
         line.Owner.Active = true;
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
-
     protected override void onHide()
     {
         base.onHide();

@@ -1,10 +1,5 @@
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiTVData getTvData() => Model<UiTVData>();
-}
-
 /// <summary>The play list of the rolling notices. Each comes round at its own interval, within its own hours.</summary>
 public sealed class UiTVData
 {
@@ -62,4 +57,9 @@ public sealed class UiTVData
         }
         return due;
     }
+}
+
+public static partial class DataManager
+{
+    public static UiTVData getTvData() => Model<UiTVData>();
 }

@@ -16,8 +16,6 @@ public sealed class UiTvPanel : PanelBase
 
     public void showCommonNotice(string msg, TvItemData? data) => Roll(pAniSys1, msg, data);
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
-
     protected override void onShow() => RaiseOverAll(DepthOffset);
 
     private void Roll(AnimaTextSystem line, string text, TvItemData? entry)

@@ -35,7 +35,7 @@ public abstract class ChoicePrompt : PanelBase
         mCancleBackFUnc?.Invoke();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = CancelButton;
@@ -59,9 +59,9 @@ public sealed class UiPrompt3 : ChoicePrompt;
 [Panel(PanelID.promptPanelNew, "UiDiamondToVigour")]
 public sealed class UiPromptnew : ChoicePrompt
 {
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
-        base.Initimp(templates);
+        base.Initimp();
         CancelButton.Active = false;
         Child("Button1").LocalPosition *= Vector3.UnitY;
     }

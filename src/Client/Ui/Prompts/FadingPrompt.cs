@@ -17,7 +17,7 @@ public abstract class FadingPrompt : PanelBase
         tweenP.Restart();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_IsCanSetDepth = true;
         tweenA.Finished = Hide;

@@ -54,13 +54,20 @@ public sealed partial class PanelManage
         Shown<UiPromptnew>().SetPromopt3(text, id, confirm, null);
 
     public void ShowCommonTipsUserQuit(string text, Action? confirm) =>
-        NotYet.Built("quit: Shown<UIUserQuit>().SetPromopt3(text, confirm, null)", NotYet.Tip.Show);
+        NotYet.Built("editions: Shown<UIUserQuit>().SetPromopt3(text, confirm, null)", NotYet.Tip.Show);
 
     public void ShowCommonTips_OnlineReward(string text, ErrorID id, Action? confirm, Action? cancel, bool isClose) =>
         NotYet.Built("welfare: Shown<UiNewOnlineTiShiPanel>().SetPromopt3 with these arguments", NotYet.Tip.Show);
 
     public void ShowBuyTimesTips(string text, string refreshText, int price, Action? confirm) =>
         NotYet.Built("arena: Shown<UiAreanOnlineBuyTimes>().ShowUiPromopts with these arguments", NotYet.Tip.Show);
+
+    /// <summary>Does something that may bring equipment: at once, or if the player carries on despite a full bag.</summary>
+    public void WithRoomInBag(Action action)
+    {
+        if (!OpenBagOverflow(action))
+            action();
+    }
 
     /// <summary>If the bag has no room for equipment, asks whether to tidy it or to carry on.</summary>
     /// <returns>False if there is room: the caller then carries on by itself.</returns>

@@ -49,8 +49,7 @@ public abstract class RewardPopUp : PanelBase
             view.ResetPosition();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) =>
-        Child("bgClick").OnClick(OnPressCloseHandle);
+    protected override void Initimp() => Child("bgClick").OnClick(OnPressCloseHandle);
 
     /// <summary>Fills the list and opens, with the sound of a reward. With nothing to show, it only calls back.</summary>
     protected void Present(IEnumerable<Item?> items, Action? closed)

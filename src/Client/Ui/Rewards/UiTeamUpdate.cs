@@ -34,7 +34,7 @@ public sealed class UiTeamUpdate : PanelBase
     {
         Hide();
         foreach (var (stage, step) in Milestones)
-            if (GuideManager.IsCleared(stage) && !GuideManager.IsCleared(stage + 1))
+            if (UserData.Player.HasCleared(stage) && !UserData.Player.HasCleared(stage + 1))
                 GuideManager.me.DataeyeStep(step);
 
         // After a task, newly opened systems wait until its reward has been seen.
@@ -46,7 +46,7 @@ public sealed class UiTeamUpdate : PanelBase
             SystemUnlockShowData.me.ShowSystemOpen();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_IsCanSetDepth = true;
         m_clostBtn = Child("ButtonQueDing");
@@ -55,7 +55,7 @@ public sealed class UiTeamUpdate : PanelBase
     protected override void onShow()
     {
         RaiseOverAll(DepthOffset);
-        m_godLabel.Active = SystemUnlockShowData.me.CanOpen(SystemUnlockType.GodSystemOpen);
+        m_godLabel.Active = Unlocks.IsOpen(SystemUnlockType.GodSystemOpen);
     }
 
     private void ShowRise(string row, int before, int now)

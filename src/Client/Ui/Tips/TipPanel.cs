@@ -8,8 +8,6 @@ public abstract class TipPanel : PanelBase
 
     protected Widget Card => field ??= Child<Widget>();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
-
     protected override void onShow()
     {
         base.onShow();

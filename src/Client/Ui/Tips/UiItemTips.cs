@@ -67,7 +67,7 @@ public sealed class UiItemTips : TipPanel
         ShowAt(CanvasPointOf(go) + new Vector2(x, y) + Card.Size * new Vector2(-0.5f, 0.5f));
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => Child("Sprite").OnClick(Hide);
+    protected override void Initimp() => Child("Sprite").OnClick(Hide);
 
     private static string AttributePreview(ItemData row)
     {
@@ -99,9 +99,7 @@ public sealed class UiItemTips : TipPanel
         NeedLevel.Text = StringManager.GetById(NeedsLevel) + row.NeedLevel;
         Price.Text = $"{row.SellCoin}";
         Desc.Text = description;
-        ParameterDef.SetItemAtlasAndIcon(Icon, row.Icon);
-        Kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        Di.SpriteName = BagItem.BaseOf(row.Quality);
+        ItemCells.ShowFace(row, Icon, Kuang, Di);
 
         Child("Divider").Active = description != "";
         var textHeight = description == "" ? -20 : Desc.Height;

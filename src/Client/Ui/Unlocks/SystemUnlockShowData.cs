@@ -68,7 +68,7 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
     private static bool IsOpen(SystemUnlockData row) => HasStage(row) && HasLevel(row);
 
     private static bool HasStage(SystemUnlockData row) =>
-        row.NeedPassId == 0 || UserData.Player.Instance.Instances.ContainsKey(row.NeedPassId);
+        row.NeedPassId == 0 || UserData.Player.HasCleared(row.NeedPassId);
 
     private static bool HasLevel(SystemUnlockData row) => UserData.Player.TeamLevel >= row.NeedLevel;
 

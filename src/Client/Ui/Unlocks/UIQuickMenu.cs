@@ -43,12 +43,12 @@ public sealed class UIQuickMenu : PanelBase
     public void OnMenuCardClick()
     {
         DataManager.getGainData().ResetType();
-        LeaveFor(PanelID.HeroListPanel);
+        ReplaceParentWith(PanelID.HeroListPanel);
     }
 
-    public void OnMenuTaskClick() => LeaveFor(PanelID.TaskPanel);
+    public void OnMenuTaskClick() => ReplaceParentWith(PanelID.TaskPanel);
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_tp.Finished = onFinish;
         m_mask.OnClick(OnMenuClick);
@@ -66,11 +66,11 @@ public sealed class UIQuickMenu : PanelBase
         m_arrow.Rewind();
     }
 
-    private void LeaveFor(PanelID panel)
+    private void ReplaceParentWith(PanelID panel)
     {
         if (!Game.CanOpen(panel))
             return;
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, m_parentID);
+        Game.Close(m_parentID);
         Game.Open(panel);
     }
 

@@ -26,7 +26,7 @@ public sealed class UIUnlockFunPanel : PanelBase
         mBack?.Invoke();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_IsCanSetDepth = true;
         m_clostBtn = Child("Bg");

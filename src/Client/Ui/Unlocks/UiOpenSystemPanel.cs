@@ -21,5 +21,5 @@ public sealed class UiOpenSystemPanel : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => m_clostBtn = Child("HeiDi");
+    protected override void Initimp() => m_clostBtn = Child("HeiDi");
 }

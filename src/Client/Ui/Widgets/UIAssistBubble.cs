@@ -10,7 +10,7 @@ public sealed class UIAssistBubble : Behaviour
     {
         Owner.Active = true;
         if (Camera.Main is { } camera)
-            Owner.Position = UiRoot.Camera.ScreenToWorld(camera.WorldToScreen(pos)) with { Z = 0 };
+            Owner.Position = UIUtility.PointOver(pos, camera);
         scaleTween?.Restart();
         Routine.After(this, destroyTime, HideBubble);
     }

@@ -55,13 +55,10 @@ public static class ArtLibrary
             Files = files;
             foreach (var file in files.List(SpriteFolder, ".svg"))
                 Sprites[Path.GetFileNameWithoutExtension(file)] = file;
-            foreach (var line in files.Locate(AliasFile) is { } aliases ? File.ReadLines(aliases) : [])
+            var aliases = files.Locate(AliasFile) is { } path ? File.ReadAllText(path) : null;
+            foreach (var row in TabSeparated.Rows(aliases))
             {
-                if (
-                    !line.StartsWith('#')
-                    && line.Split('\t') is [var name, var target]
-                    && (name, target) != ("name", "target")
-                )
+                if (row is [var name, var target] and not ["name", "target"])
                     (name.EndsWith(AnyName) ? _folders : Aliases)[name] = target;
             }
         }

@@ -3,7 +3,7 @@ namespace Lanternfall.Rules.Messages;
 /// <summary>
 /// Everything the server knows of a player. It arrives whole at login and is patched by later replies.
 /// </summary>
-public sealed class Player
+public sealed partial class Player
 {
     /// <summary>Account user id of the role.</summary>
     public string Uid { get; set; } = "";

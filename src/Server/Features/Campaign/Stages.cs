@@ -27,8 +27,6 @@ public static class Stages
     public static bool IsCampaign(int mapType) =>
         (BattlePveType)mapType is BattlePveType.InstanceType or BattlePveType.InstanceHighType;
 
-    public static bool HasCleared(this Player player, int stageId) => player.Instance.Instances.ContainsKey(stageId);
-
     /// <summary>Refuses the request unless the player could play the stage this many times now.</summary>
     public static void CheckEntry(PlayerCall call, InstanceData stage, int times = 1)
     {

@@ -36,8 +36,10 @@ internal static class Sweeps
         Refuse.If(progress.DailyInstanceTimes.GetValueOrDefault(id) < stage.DailyTimes, "Attempts are still left.");
 
         int resets = progress.HighInstanceResetTimes.GetValueOrDefault(id);
-        var vip = Table<VipData>.me.GetByStrId(call.Player.Vip, nameof(VipData.Level));
-        Refuse.Unless(resets < vip?.HighInstance, "Your VIP level allows no more resets of this stage today.");
+        Refuse.Unless(
+            resets < call.Player.Allowances().HighInstance,
+            "Your VIP level allows no more resets of this stage today."
+        );
         call.Wallet.Spend(Currency.Diamond, StageRules.ResetPrice(resets));
 
         progress.DailyInstanceTimes.Remove(id);

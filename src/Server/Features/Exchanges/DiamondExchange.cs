@@ -34,7 +34,7 @@ internal static class DiamondExchange
     private static void BuyCoins(PlayerCall call)
     {
         var purchase = ++call.Player.DailyTimes.Diamond2Coin;
-        Refuse.Unless(purchase <= Allowances(call)?.GoldHand, SoldOut);
+        Refuse.Unless(purchase <= call.Player.Allowances().GoldHand, SoldOut);
         var offer = Table<Vigour2CoinData>.me.GetOrRefuse(purchase, SoldOut);
         int luck = DrawMultiplier(call.Random);
         call.Wallet.Spend(Currency.Diamond, offer.Diamond);
@@ -45,7 +45,7 @@ internal static class DiamondExchange
     private static void BuyStamina(PlayerCall call)
     {
         var purchase = ++call.Player.Vigour.BuyTimes;
-        Refuse.Unless(purchase <= Allowances(call)?.Vigour, SoldOut);
+        Refuse.Unless(purchase <= call.Player.Allowances().Vigour, SoldOut);
         call.Wallet.Spend(Currency.Diamond, Table<VigourData>.me.GetOrRefuse(purchase, SoldOut).Diamond);
         call.Wallet.Gain(Currency.Stamina, StaminaSold);
     }
@@ -55,9 +55,6 @@ internal static class DiamondExchange
         call.Wallet.Spend(Currency.Diamond, RecoveryRules.SkillPointPrice(call.Player.SkillPoint.BuyTimes++));
         call.Wallet.Gain(Currency.SkillPoints, RecoveryRules.SkillPointCap(call.Player.Vip));
     }
-
-    private static VipData? Allowances(PlayerCall call) =>
-        Table<VipData>.me.GetByStrId(call.Player.Vip, nameof(VipData.Level));
 
     /// <summary>One exchange in four pays several times over.</summary>
     private static int DrawMultiplier(Random random) =>

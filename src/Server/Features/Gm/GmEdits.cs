@@ -59,7 +59,7 @@ internal static class GmEdits
     private static void ChangeHeroes(PlayerCall call, int level, int highest, Action<Card> change)
     {
         Refuse.If(level < 1 || level > highest, $"Choose a value from 1 to {highest}.");
-        foreach (var hero in call.Player.Cards.Values.Where(card => card.Type == RoleData.HeroType))
+        foreach (var hero in call.Player.OwnedHeroes())
         {
             change(hero);
             call.Cards.Changed(hero);

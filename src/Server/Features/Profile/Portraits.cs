@@ -29,11 +29,11 @@ internal static class Portraits
         call.Send(MsgId.ACK_FRAME_USED, new LabourRefuse { Id = id });
         call.Send(MsgId.ACK_CHANGE_FRAME, new BaseNetData { Value = id });
 
-        foreach (var hero in HeroesOf(player))
+        foreach (var hero in player.OwnedHeroes())
             hero.Fp = Power.Of(hero, player);
         call.Send(
             MsgId.ACK_CARD_FPS,
-            new FrameChangedFb { FPs = HeroesOf(player).ToDictionary(hero => hero.Id, hero => hero.Fp) }
+            new FrameChangedFb { FPs = player.OwnedHeroes().ToDictionary(hero => hero.Id, hero => hero.Fp) }
         );
     }
 
@@ -62,7 +62,7 @@ internal static class Portraits
         if (!call.Player.Achievements.Frames.TryAdd(frame.Id, 0))
             return;
         call.Send(MsgId.ACK_FRAME_NEW, new FrameNewMsg { Id = frame.Id });
-        foreach (var hero in HeroesOf(call.Player))
+        foreach (var hero in call.Player.OwnedHeroes())
             call.Cards.Changed(hero);
     }
 
@@ -72,7 +72,4 @@ internal static class Portraits
         used.Set(frameId);
         player.Achievements.UsedFrames = used.ToBase64();
     }
-
-    private static IEnumerable<Card> HeroesOf(Player player) =>
-        player.Cards.Values.Where(card => card.Type == RoleData.HeroType);
 }

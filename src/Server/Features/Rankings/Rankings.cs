@@ -76,7 +76,7 @@ internal static class Rankings
             Frame = player.User.Frame,
             Level = player.TeamLevel,
             Fp = Lineups.ToPvpData(player, player.Embattle).FP,
-            Card = player.Cards.Values.Where(card => card.Type == RoleData.HeroType).MaxBy(card => card.Fp),
+            Card = player.OwnedHeroes().MaxBy(card => card.Fp),
         };
 
     private static TopData ArenaRowOf(RankData row, int position) =>

@@ -75,7 +75,7 @@ internal static class TaskBoard
         var player = call.Player;
         if (player.TeamLevel < task.NeedLevel || !player.Quest.Quests.TryGetValue(task.Id, out int counter))
             return false;
-        Card[] heroes = [.. player.Cards.Values.Where(card => card.Type == Battle.RoleData.HeroType)];
+        Card[] heroes = [.. player.OwnedHeroes()];
         TaskJudge judge = new(player, heroes, () => Power.Highest(player, MostGods), call.Now);
         return judge.Judge(task, counter).State == TaskState.Finished;
     }

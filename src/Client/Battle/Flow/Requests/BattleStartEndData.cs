@@ -52,9 +52,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
         switch (gridType)
         {
             case GridType.InstanceGrid:
-                game.m_UnlockAnimalIndex = Player.Instance.Instances.ContainsKey(game.currentInsanceId)
-                    ? NothingToUnlock
-                    : 0;
+                game.m_UnlockAnimalIndex = Player.HasCleared(game.currentInsanceId) ? NothingToUnlock : 0;
                 break;
             case GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid:
                 (mFirstIndex, mSecondIndex) = Activity;

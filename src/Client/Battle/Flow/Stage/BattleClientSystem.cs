@@ -49,7 +49,7 @@ public sealed class BattleClientSystem : Behaviour
                 !hasGod
                     && !BattleClient.IsDebugScene
                     && !Client.IsFakeBattle()
-                    && !UserData.Player.Instance.Instances.ContainsKey(FirstGodStage)
+                    && !UserData.Player.HasCleared(FirstGodStage)
             );
             hud.ReadyToCollecting(hasGod);
         }

@@ -32,7 +32,7 @@ public static class ClientPlaystory
         if (
             BattleClient.IsDebugScene
             || BattleClient.me.battleType != BattleType.BattleType_None
-            || UserData.Player.Instance.Instances.ContainsKey(stageId)
+            || UserData.Player.HasCleared(stageId)
         )
             return false;
 

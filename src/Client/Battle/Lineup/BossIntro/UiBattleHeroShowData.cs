@@ -1,10 +1,5 @@
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiBattleHeroShowData getBattleHeroShowData() => Model<UiBattleHeroShowData>();
-}
-
 /// <summary>The boss that is introduced before a wave, until its stage is first cleared.</summary>
 public sealed class UiBattleHeroShowData
 {
@@ -21,7 +16,7 @@ public sealed class UiBattleHeroShowData
     {
         if (
             Table<MonsterGroupData>.me.GetById(monsterGroupId) is not { BossShow: not 0 } group
-            || UserData.Player.Instance.Instances.ContainsKey(monsterGroupId / GroupsToAStage)
+            || UserData.Player.HasCleared(monsterGroupId / GroupsToAStage)
         )
             return false;
         showCardid = group.BossShow;
@@ -38,4 +33,9 @@ public sealed class UiBattleHeroShowData
     public void setHeroVec(float x, float y, float z) => heroVec = new(x, y, z);
 
     public void SetAction(Action? action) => m_action = action;
+}
+
+public static partial class DataManager
+{
+    public static UiBattleHeroShowData getBattleHeroShowData() => Model<UiBattleHeroShowData>();
 }

@@ -37,7 +37,7 @@ public sealed class UiBattleHeroShowPanel : PanelBase
         Model.m_action?.Invoke();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = CloseButton;
         foreach (var (i, wipe) in anima.Index())

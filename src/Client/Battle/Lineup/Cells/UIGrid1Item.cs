@@ -99,7 +99,7 @@ public sealed class UIGrid1Item : Behaviour
         var isGod = row.Type is RoleData.GodType or MonsterGodType;
         Face.Active = true;
         objCrusadeParent.Active = labelHusong.Owner.Active = false;
-        objTuiJian.Active = isShowTuiJian && IsRecommended(row.Id);
+        objTuiJian.Active = isShowTuiJian && DataManager.getGridData().IsRecommended(row.Id);
         objBoss.Active = row.IsBoss;
 
         ParameterDef.SetHeadAtlasAndIcon(spriteCardIcon, card.GetCard2DFigurelName());
@@ -131,7 +131,7 @@ public sealed class UIGrid1Item : Behaviour
             ? NotYet.Built("expedition: UiCrusadeData.mExpdEnemyCardsHP", new Dictionary<int, ExpdCardsInfo>())
             : Player.Expd.CardsInfo;
         if (records.GetValueOrDefault(mCard.data.Id) is { } left)
-            ShowVitals(Share(left.Hp, isEnermy ? left.MaxHp : mCard.data.FinalHp), left.Mp);
+            ShowVitals(Utils.Share(left.Hp, isEnermy ? left.MaxHp : mCard.data.FinalHp), left.Mp);
         else
             ShowVitals(health: 1, energy: 0);
     }
@@ -144,12 +144,12 @@ public sealed class UIGrid1Item : Behaviour
         {
             var enemies = tower.EnemyCardsInfo.ElementAtOrDefault(BattleTargets.TowerEnemy % EnemiesOnATowerFloor);
             var enemy = enemies?.GetValueOrDefault(row.Id);
-            ShowVitals(enemy is null ? 1 : Share(enemy.Hp, enemy.MaxHp), enemy?.Mp ?? 0);
+            ShowVitals(enemy is null ? 1 : Utils.Share(enemy.Hp, enemy.MaxHp), enemy?.Mp ?? 0);
             return;
         }
         var hero = tower.CardsInfo.GetValueOrDefault(row.Id);
         var energy = tower.CardsBuffMp.GetValueOrDefault(row.Id) + (hero?.Mp ?? row.FinalInitEnergy);
-        ShowVitals(hero is null ? 1 : Share(hero.Hp, row.FinalHp), energy);
+        ShowVitals(hero is null ? 1 : Utils.Share(hero.Hp, row.FinalHp), energy);
     }
 
     private void ShowVitals(float health, float energy)
@@ -158,8 +158,6 @@ public sealed class UIGrid1Item : Behaviour
         isDead = objZhenWang.Active = health == 0;
         (sliderHp.Value, sliderMp.Value) = (health, isDead ? 0 : energy / FullEnergy);
     }
-
-    private static float Share(float part, float whole) => whole > 0 ? part / whole : 0;
 
     private static int GodFrame(int quality) =>
         quality switch
@@ -177,17 +175,4 @@ public sealed class UIGrid1Item : Behaviour
             LineupGroup.SecondAids => "Word/Yuan2",
             _ => "",
         };
-
-    private static bool IsRecommended(int cardId)
-    {
-        var stage = DataManager.getGridData().m_gridType switch
-        {
-            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => DataManager
-                .getInstaceDescData()
-                .curretInstanceId,
-            GridType.LabourIns => BattleTargets.GuildStage,
-            _ => 0,
-        };
-        return Table<InstanceData>.me.GetById(stage)?.BestHeros.Contains(cardId) ?? false;
-    }
 }

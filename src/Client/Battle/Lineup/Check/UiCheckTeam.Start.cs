@@ -7,17 +7,6 @@ public sealed partial class UiCheckTeam
     private const int Save = 1189;
     private const int Fight = 1190;
 
-    /// <summary>The milestone that starting each early stage reaches.</summary>
-    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
-    {
-        [10104] = GuideTypeData.V44,
-        [10106] = GuideTypeData.V63,
-        [10107] = GuideTypeData.V72,
-        [10108] = GuideTypeData.V77,
-        [10109] = GuideTypeData.V83,
-        [10110] = GuideTypeData.V89,
-    };
-
     public SceneObject m_battle_Btn => field ??= Child("StartBattle");
     private Label labelBaocun => field ??= Child<Label>("StartBattle/Label");
 
@@ -26,8 +15,7 @@ public sealed partial class UiCheckTeam
 
     public void StartBattle()
     {
-        if (Milestones.TryGetValue(DataManager.getInstaceDescData().curretInstanceId, out var milestone))
-            GuideManager.me.DataeyeStep(milestone);
+        StageMilestones.Report(StageMoment.Started, DataManager.getInstaceDescData().curretInstanceId);
         if (IsOnlyOneClick)
             return;
         IsOnlyOneClick = true;

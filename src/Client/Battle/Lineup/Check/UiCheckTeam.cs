@@ -45,7 +45,7 @@ public sealed partial class UiCheckTeam : PanelBase
             Instance6_76_77
         );
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         m_battle_Btn.OnClick(StartBattle);

@@ -1,10 +1,5 @@
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiCheckTeamData getCheckTeamData() => Model<UiCheckTeamData>();
-}
-
 /// <summary>The enemy lineup of the mode in force, as the last look before a battle shows it.</summary>
 public sealed class UiCheckTeamData
 {
@@ -112,4 +107,9 @@ public sealed class UiCheckTeamData
             if (card is not null && Table<CardTableData>.me.GetById(card.Id) is { } row)
                 EnemyGrids[index + 1] = new() { data = row, card = card };
     }
+}
+
+public static partial class DataManager
+{
+    public static UiCheckTeamData getCheckTeamData() => Model<UiCheckTeamData>();
 }

@@ -72,7 +72,7 @@ public sealed class UIGrid1Instance : UIGridBase
     {
         if (id == GodTab && !HasMetAGod)
         {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(GodsAreLocked));
+            GameData.ShowTips(StringManager.GetById(GodsAreLocked));
             return;
         }
         updateBtnState(id);

@@ -140,7 +140,7 @@ public sealed partial class UIBattleXClient
     private void OnButtonAccelerate()
     {
         Debuger.Log("Accelerate button is clicked");
-        if (!GuideManager.IsCleared(SpeedStage) && ChosenStage != SpeedStage)
+        if (!UserData.Player.HasCleared(SpeedStage) && ChosenStage != SpeedStage)
         {
             OnLockedSpeed();
             return;

@@ -66,7 +66,7 @@ public sealed partial class UIBattleXClient
     private void UpdateGuideBegin()
     {
         spAnimalIconForGuide.Active =
-            Guide.m_curStep <= GodLockUntilStep && !GuideManager.IsCleared(GuideManager.instanceId2_10);
+            Guide.m_curStep <= GodLockUntilStep && !UserData.Player.HasCleared(GuideManager.instanceId2_10);
         Soon(ShowAutoTip);
 
         if (Stage == SpeedStage)
@@ -162,10 +162,10 @@ public sealed partial class UIBattleXClient
                 guideStructs2.Add(hero);
                 TeachBigSkill(hero, () => Client.hasFinishGuide2 = true, SecondSkillText);
                 break;
-            case (ComboStage, Brannock) when !GuideManager.IsCleared(ComboStage) && !Client.hasFinishGuide3:
+            case (ComboStage, Brannock) when !UserData.Player.HasCleared(ComboStage) && !Client.hasFinishGuide3:
                 roleThree = hero;
                 break;
-            case (ComboStage, Olwen) when !GuideManager.IsCleared(ComboStage) && !Client.hasFinishGuide4:
+            case (ComboStage, Olwen) when !UserData.Player.HasCleared(ComboStage) && !Client.hasFinishGuide4:
                 roleFour = hero;
                 break;
         }

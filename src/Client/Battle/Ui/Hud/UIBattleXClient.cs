@@ -36,7 +36,7 @@ public sealed partial class UIBattleXClient : PanelBase
     private static BattleClient Client => BattleClient.me;
     private static SceneObject? DynamicRoot => BattleClientSystem.instance?.battleDynamicPanelRoot;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_TeamBuff.OnPress(onTipsHandler);
         foreach (var icon in roleIcons)

@@ -26,7 +26,7 @@ public sealed class UIBattleFail : PanelBase
 
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         btnNext.OnClick(OnNextClick);
         mDamageBtn.OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
@@ -45,7 +45,7 @@ public sealed class UIBattleFail : PanelBase
         ShowScore();
         GuideManager.me.StartBattleFail(skillBtn, StringManager.GetById(SkillLessonText), OnSkillClick);
 
-        if (!SystemUnlockShowData.me.CanOpen(SystemUnlockType.EquipStarOpen))
+        if (!Unlocks.IsOpen(SystemUnlockType.EquipStarOpen))
             return;
         btnUPStar.SpriteName = "Battle0018";
         wenzi1.Text = StringManager.GetById(EquipStarText);
@@ -109,7 +109,7 @@ public sealed class UIBattleFail : PanelBase
 
     private static void OnSkillClick()
     {
-        if (SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardSkill, isShowTip: true))
+        if (Unlocks.Admits(SystemUnlockType.CardSkill))
             OpenHeroScreen(UiCardData.Tab.SkillArea);
     }
 

@@ -13,7 +13,7 @@ public sealed class UiLabourInsStats : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => m_clostBtn = Child("ButtonClose");
+    protected override void Initimp() => m_clostBtn = Child("ButtonClose");
 
     protected override void onShow()
     {

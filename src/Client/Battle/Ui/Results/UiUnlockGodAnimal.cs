@@ -28,7 +28,7 @@ public sealed class UiUnlockGodAnimal : PanelBase
             GuideManager.me.DataeyeStep(GuideTypeData.V93);
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => m_clostBtn = Child("pPanel/Bg");
+    protected override void Initimp() => m_clostBtn = Child("pPanel/Bg");
 
     protected override void onShow()
     {

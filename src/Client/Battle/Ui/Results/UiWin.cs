@@ -15,18 +15,6 @@ public sealed class UiWin : PanelBase
     private const float EggDelay = 0.3f;
     private const float NewHeroDelay = 1.5f;
 
-    /// <summary>The tutorial's milestone for leaving the result of a stage.</summary>
-    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
-    {
-        [10104] = GuideTypeData.V46,
-        [10105] = GuideTypeData.V58,
-        [10106] = GuideTypeData.V64,
-        [10107] = GuideTypeData.V73,
-        [10108] = GuideTypeData.V78,
-        [10109] = GuideTypeData.V86,
-        [10110] = GuideTypeData.V92,
-    };
-
     public SceneObject btnNext => field ??= Child("ButtonNext");
     private SceneObject StarParent => field ??= Child("Sprite_title/Star");
     private SceneObject HeadParent => field ??= Child("Sprite_IC");
@@ -59,7 +47,7 @@ public sealed class UiWin : PanelBase
     private static bool PaysMoneyOnly =>
         Mode is Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip or Battle_Result_To_ThousandLayersTower;
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         btnNext.OnClick(OnNextClick);
         Child("ButtonRePlay").OnClick(OnReplayClick);
@@ -100,8 +88,7 @@ public sealed class UiWin : PanelBase
 
     public void OnNextClick()
     {
-        if (Milestones.TryGetValue(DataManager.getInstaceDescData().curretInstanceId, out var milestone))
-            GuideManager.me.DataeyeStep(milestone);
+        StageMilestones.Report(StageMoment.Won, DataManager.getInstaceDescData().curretInstanceId);
         if (m_bDelayShow || !IsClick)
             return;
 

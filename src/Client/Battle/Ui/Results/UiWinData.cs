@@ -2,11 +2,6 @@ using static Lanternfall.Client.SceneTypeEnum;
 
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiWinData getWinData() => Model<UiWinData>();
-}
-
 /// <summary>What the last won battle brought, gathered from its finish reply for the mode's result panel.</summary>
 public sealed class UiWinData
 {
@@ -42,11 +37,11 @@ public sealed class UiWinData
 
     private bool _hasNewHero;
 
-    public void OnFinishInstance(List<MsgData> allData, SceneTypeEnum resultType)
+    public void OnFinishInstance(List<MsgData> reply, SceneTypeEnum resultType)
     {
         ResetWinData();
         m_eResultType = resultType;
-        allData.ForEach(Fold);
+        reply.ForEach(Fold);
         ShowWinPanel(resultType);
 
         if (_hasNewHero)
@@ -208,4 +203,9 @@ public sealed class UiWinData
 
     /// <summary>The one member that the records of all currencies share.</summary>
     private sealed record Change(int Changed);
+}
+
+public static partial class DataManager
+{
+    public static UiWinData getWinData() => Model<UiWinData>();
 }

@@ -6,7 +6,7 @@ public sealed class UiBattleStart : PanelBase
 {
     private AlphaTween tween => field ??= Child<AlphaTween>("Banner");
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) => tween.Finished = Hide;
+    protected override void Initimp() => tween.Finished = Hide;
 
     protected override void onShow()
     {

@@ -56,7 +56,7 @@ public sealed partial class UIInstance
     public void UpdataInsView(int instanceId)
     {
         const int LastOfChapter = 10;
-        var isHideRightBtn = !Stars.ContainsKey(instanceId - StageId.Number(instanceId) + LastOfChapter);
+        var isHideRightBtn = !UserData.Player.HasCleared(instanceId - StageId.Number(instanceId) + LastOfChapter);
         var kind = instanceId is NormalKind or EliteKind ? instanceId : StageId.Kind(instanceId);
         var target = (instanceId, kind) switch
         {
@@ -98,7 +98,7 @@ public sealed partial class UIInstance
     }
 
     private static bool IsFinished(int chapterId) =>
-        Table<InstanceChapterData>.me.GetById(chapterId) is { } chapter && Stars.ContainsKey(chapter.End);
+        Table<InstanceChapterData>.me.GetById(chapterId) is { } chapter && UserData.Player.HasCleared(chapter.End);
 
     /// <summary>Whether the player may turn to a chapter of the current tab.</summary>
     private int PageSwitch(int index)

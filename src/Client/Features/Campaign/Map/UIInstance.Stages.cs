@@ -9,17 +9,6 @@ public sealed partial class UIInstance
 
     private static readonly Vector3 MarkerOffset = new(0, -68, 0);
 
-    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
-    {
-        [10104] = GuideTypeData.V41,
-        [10105] = GuideTypeData.V51,
-        [10106] = GuideTypeData.V60,
-        [10107] = GuideTypeData.V69,
-        [10108] = GuideTypeData.V74,
-        [10109] = GuideTypeData.V82,
-        [10110] = GuideTypeData.V88,
-    };
-
     private SceneObject Items => field ??= Child("Items");
     private Label Title => field ??= Child<Label>("PanelTitle/TitleLbl");
 
@@ -53,7 +42,7 @@ public sealed partial class UIInstance
         game.LoveDialogIndex = 0;
         game.currentInstanceStep = Array.IndexOf(mInstanceGroup, node);
         var stageId = game.currentInsanceId = mItemData.Start + game.currentInstanceStep;
-        if (Stars.ContainsKey(stageId))
+        if (UserData.Player.HasCleared(stageId))
             (m_isStillStop, m_stillStopIndex) = (!item.m_isMove, mChapterIndex);
         else
             ForgetChapter();
@@ -64,8 +53,7 @@ public sealed partial class UIInstance
         Hide();
         DataManager.getGridData().m_gridType = GridType.InstanceGrid;
         Game.Open(PanelID.InstanceDescPanel);
-        if (Milestones.TryGetValue(stageId, out var milestone))
-            GuideManager.me.DataeyeStep(milestone);
+        StageMilestones.Report(StageMoment.Chosen, stageId);
     }
 
     private void LoadChapter(int index)

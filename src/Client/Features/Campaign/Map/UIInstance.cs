@@ -49,7 +49,7 @@ public sealed partial class UIInstance : PanelBase
         DataManager.getGainData().ReopenIfWaiting();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_backBtn.OnClick(BackButtonClick);
         LeftArrow.OnClick(ZuoBtnClick);
@@ -64,7 +64,7 @@ public sealed partial class UIInstance : PanelBase
         m_bIsCanClick = false;
         PanelManage.Get<UIQuickMenu>().m_parentID = GetPanelID();
         Game.Open(PanelID.QuickMenu);
-        After(EliteCheckDelay, () => SystemUnlockShowData.me.CanOpen(SystemUnlockType.HighInstanceOpen, false));
+        After(EliteCheckDelay, () => Unlocks.IsOpen(SystemUnlockType.HighInstanceOpen));
         SetBunState(mInstanceIndex);
 
         var isFirstVisit = GameData.Ins.currentInsanceId <= StageId.FirstNormal && !WasIntroduced(chapter: 1);
@@ -89,7 +89,7 @@ public sealed partial class UIInstance : PanelBase
         base.onHide();
         StopRoutines();
         if (isInit)
-            Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.QuickMenu);
+            Game.Close(PanelID.QuickMenu);
         UnloadTextures();
     }
 
@@ -98,7 +98,7 @@ public sealed partial class UIInstance : PanelBase
 
     private void TabTrigger(int tab)
     {
-        if (tab == EliteTab && !SystemUnlockShowData.me.CanOpen(SystemUnlockType.HighInstanceOpen, true))
+        if (tab == EliteTab && !Unlocks.Admits(SystemUnlockType.HighInstanceOpen))
             return;
         UpdateInstanceView(tab);
         SeekFinialCanChapter();

@@ -16,6 +16,4 @@ public sealed class UiInstanceBoxTips : PanelBase
         var rows = (items.Count - 1) / Cells.PerLine + 1;
         Bg.Size = Cells.Cell * new Vector2(Math.Min(items.Count, Cells.PerLine), rows) + Padding;
     }
-
-    protected override void Initimp(IReadOnlyList<SceneObject> templates) { }
 }

@@ -101,8 +101,7 @@ public sealed class UiStarRewards
 
     private void OnOpenClick(int chest)
     {
-        if (!PanelManage.me.OpenBagOverflow(Claim))
-            Claim();
+        PanelManage.me.WithRoomInBag(Claim);
 
         void Claim() =>
             HttpMgr.SendMsg(

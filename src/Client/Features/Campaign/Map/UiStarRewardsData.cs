@@ -1,12 +1,12 @@
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiStarRewardsData getStarRewardsData() => Model<UiStarRewardsData>();
-}
-
 public sealed class UiStarRewardsData
 {
     /// <summary>For each chapter that the map has shown, the stars of its cleared stages.</summary>
     public readonly Dictionary<int, List<int>> startCount = [];
+}
+
+public static partial class DataManager
+{
+    public static UiStarRewardsData getStarRewardsData() => Model<UiStarRewardsData>();
 }

@@ -67,16 +67,14 @@ public sealed partial class UiInstanceDesc
 
     public void OnSweepHandle()
     {
-        if (!PanelManage.me.OpenBagOverflow(SweepOnce))
-            SweepOnce();
+        PanelManage.me.WithRoomInBag(SweepOnce);
     }
 
     public void MultSeep()
     {
         Recount();
         Stage.isMultiTImes = true;
-        if (!PanelManage.me.OpenBagOverflow(SweepMany))
-            SweepMany();
+        PanelManage.me.WithRoomInBag(SweepMany);
     }
 
     private static void OnInstanceResetClick() => Game.Open(PanelID.InstanceResetPanel);

@@ -14,16 +14,6 @@ public sealed partial class UiInstanceDesc : PanelBase
         [GridType.HeroTrain] = PanelID.GridHeroTrain,
     };
 
-    private static readonly Dictionary<int, GuideTypeData> Milestones = new()
-    {
-        [10104] = GuideTypeData.V42,
-        [10106] = GuideTypeData.V61,
-        [10107] = GuideTypeData.V70,
-        [10108] = GuideTypeData.V75,
-        [10109] = GuideTypeData.V85,
-        [10110] = GuideTypeData.V91,
-    };
-
     private Label Title => field ??= Child<Label>("Title");
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
@@ -59,13 +49,11 @@ public sealed partial class UiInstanceDesc : PanelBase
 
     public void NextClick()
     {
-        if (Milestones.TryGetValue(Stage.curretInstanceId, out var milestone))
-            GuideManager.me.DataeyeStep(milestone);
-        if (!PanelManage.me.OpenBagOverflow(GoToLineup))
-            GoToLineup();
+        StageMilestones.Report(StageMoment.Accepted, Stage.curretInstanceId);
+        PanelManage.me.WithRoomInBag(GoToLineup);
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         ResourceManager.SetTexture(Child<Picture>("BgPic"), "UiTexUseCode/Mission/BgMission", "BgMission");
         Child("AnchorTopLeft/Button_Back").OnClick(OnClose);
@@ -151,7 +139,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     private void setDifficultyLevel()
     {
         var row = Stage._instanceData ?? new();
-        Difficulty.Active = row.NeedFP != 0 && !UserData.Player.Instance.Instances.ContainsKey(row.Id);
+        Difficulty.Active = row.NeedFP != 0 && !UserData.Player.HasCleared(row.Id);
         Power.Text = UserData.me.getPowerStr(row.NeedFP);
         var power = UserData.me.GetPower();
         var mark =
@@ -174,14 +162,6 @@ public sealed partial class UiInstanceDesc : PanelBase
             OfferStamina();
         else
             LeaveFor(PanelID.GridInstancePanel);
-    }
-
-    private void LeaveFor(PanelID lineup)
-    {
-        if (!Game.CanOpen(lineup))
-            return;
-        Hide();
-        Game.Open(lineup);
     }
 
     private void OnClose()

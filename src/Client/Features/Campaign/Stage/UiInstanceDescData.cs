@@ -1,10 +1,5 @@
 namespace Lanternfall.Client;
 
-public static partial class DataManager
-{
-    public static UiInstanceDescData getInstaceDescData() => Model<UiInstanceDescData>();
-}
-
 /// <summary>The stage that the player is looking at: its texts, its last wave and what it may drop.</summary>
 public sealed class UiInstanceDescData
 {
@@ -78,7 +73,7 @@ public sealed class UiInstanceDescData
             return;
         }
 
-        if (!Stars.ContainsKey(curretInstanceId))
+        if (!UserData.Player.HasCleared(curretInstanceId))
             AddFisrtDropData(dropData.FirstDrop);
         if (extDropInstanceList.Contains(curretInstanceId))
             AddDrops(EventDrops(), isExtra: true);
@@ -152,4 +147,9 @@ public sealed class UiInstanceDescData
             if (id != 0 && Item.Of(id, count: 0) is { } drop && dropitems.TryAdd(id, drop))
                 (drop.IsFirstDrop, drop.IsExtDrop) = (isFirst, isExtra);
     }
+}
+
+public static partial class DataManager
+{
+    public static UiInstanceDescData getInstaceDescData() => Model<UiInstanceDescData>();
 }

@@ -9,7 +9,7 @@ public sealed class UiInstanceReset : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("QuXiaoButton");
         Child("QueDingButton").OnClick(OnSureClick);

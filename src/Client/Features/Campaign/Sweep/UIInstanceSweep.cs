@@ -49,7 +49,7 @@ public sealed class UIInstanceSweep : PanelBase
 
     public override void OnCloseBtnClick() => OnBack();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         m_clostBtn = Child("ButtonClose");
         Child("HeiDi").OnClick(OnBack);

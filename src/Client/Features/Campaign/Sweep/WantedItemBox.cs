@@ -20,10 +20,8 @@ public sealed class WantedItemBox : UiCommon
         Owner.Active = true;
         var colours = UiCardData.me.GetColorsByQuality(item.Quality);
         (ItemName.Text, ItemName.Gradient, ItemName.OutlineColor) = (item.Name, colours[..2], colours[2]);
-        Frame.SpriteName = CardUtils.getQualityBoxName(item.Quality);
-        Base.SpriteName = BagItem.BaseOf(item.Quality);
         FragmentMark.Active = (ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.EquipPicec;
-        ParameterDef.SetItemAtlasAndIcon(Icon, item.Icon);
+        ItemCells.ShowFace(item, Icon, Frame, Base);
 
         EnoughLabel.Owner.Active = have >= need;
         EnoughLabel.Text = $"( {StringManager.GetById(Enough)} )";

@@ -84,7 +84,7 @@ public sealed class CrowControl : Behaviour
 
     private void ResetIdleTime()
     {
-        m_fElapseTime = float.Lerp(ShortestRest, LongestRest, Utils.Chance.NextSingle());
+        m_fElapseTime = Utils.RandomRange(ShortestRest, LongestRest);
         SetAnimatorState(CrowState.IDLE, CrowAnimationName.Idle_);
     }
 

@@ -36,7 +36,7 @@ public sealed class UiZhanLiTips : PanelBase
         scrollview.ResetPosition();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         Child("PaiMing").Active = Child("ShengChangShu").Active = false;
         Child("Bg11").OnClick(Hide);

@@ -46,20 +46,25 @@ public sealed class UiTeamInfoData
         : nick == Player.Uid ? NameIsAccount
         : null;
 
-    private static void onTeamChangeNickConfirmHandle(List<MsgData> listData)
+    private static void onTeamChangeNickConfirmHandle(List<MsgData> reply)
     {
-        foreach (var name in listData.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
+        foreach (var name in reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
             Player.User.Nick = name.Nick;
         PanelManage.Visible<UiTeamInfo>()?.UpdateNick();
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.TeamNameRandomPanel);
+        Game.Close(PanelID.TeamNameRandomPanel);
     }
 
-    private void onTeamHeadHandle(List<MsgData> listData)
+    private void onTeamHeadHandle(List<MsgData> reply)
     {
-        if (listData.Read<LabourChangemem>(MsgId.ACK_CHANGE_HEADPORT) is { } head)
+        if (reply.Read<LabourChangemem>(MsgId.ACK_CHANGE_HEADPORT) is { } head)
             Player.User.HeadPort = head.State;
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.TeamNameHeadPanel);
+        Game.Close(PanelID.TeamNameHeadPanel);
         PanelManage.Get<UiMain>().UpdateHead();
         UpdateHead();
     }
+}
+
+public static partial class DataManager
+{
+    public static UiTeamInfoData getTeamInfoData() => Model<UiTeamInfoData>();
 }

@@ -5,10 +5,10 @@ public sealed class UITeamData
 {
     public void GetTeamEncode(string _code) => HttpMgr.SendMsg(ReqURL.ITEM_CDKEY, [("id", _code)], ItemCdkeyHandler);
 
-    private static void ItemCdkeyHandler(List<MsgData> listData)
+    private static void ItemCdkeyHandler(List<MsgData> reply)
     {
         List<Item> rewards = [];
-        foreach (var entry in listData.Select(EntryOf).OfType<Item>())
+        foreach (var entry in reply.Select(EntryOf).OfType<Item>())
             Utils.AddToArrayList(entry, rewards, isReapt: false);
         PanelManage.Get<UiTeamExchange>().Hide();
         UIMailReward.Open(rewards);
@@ -27,4 +27,9 @@ public sealed class UITeamData
     /// <summary>A currency shows its amount in place of a name.</summary>
     private static Item Amount(int id, string icon, int amount) =>
         Utils.CreateClientItem(count: 0, id, $"{amount}", icon, type: 0, showName: true, quality: 1);
+}
+
+public static partial class DataManager
+{
+    public static UITeamData getUiTeamData() => Model<UITeamData>();
 }

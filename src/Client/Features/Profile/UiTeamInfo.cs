@@ -38,7 +38,7 @@ public sealed class UiTeamInfo : PanelBase
         PanelManage.Get<UiMain>().RefreshTouXiangRedPoint();
     }
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("TeamInfoButtons/ButtonBack");

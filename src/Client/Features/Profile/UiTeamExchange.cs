@@ -9,7 +9,7 @@ public sealed class UiTeamExchange : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
-    protected override void Initimp(IReadOnlyList<SceneObject> templates)
+    protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("QuXiaoButton");

@@ -21,9 +21,9 @@ public sealed class UiFrameData
 
     public void SendChangeToServer(int id) => HttpMgr.SendMsg(ReqURL.CHANGE_FRAME, [("id", id)], OnChangeHandle);
 
-    private static void OnChangeHandle(List<MsgData> listData)
+    private static void OnChangeHandle(List<MsgData> reply)
     {
-        foreach (var frame in listData.ReadAll<BaseNetData>(MsgId.ACK_CHANGE_FRAME))
+        foreach (var frame in reply.ReadAll<BaseNetData>(MsgId.ACK_CHANGE_FRAME))
         {
             UserData.Player.User.Frame = frame.Value;
             PanelManage.Visible<UIFrameTeam>()?.ShowGridList();
@@ -31,8 +31,13 @@ public sealed class UiFrameData
             DataManager.getTeamInfoData().UpdateHead();
         }
         foreach (
-            var (heroId, power) in listData.ReadAll<FrameChangedFb>(MsgId.ACK_CARD_FPS).SelectMany(change => change.FPs)
+            var (heroId, power) in reply.ReadAll<FrameChangedFb>(MsgId.ACK_CARD_FPS).SelectMany(change => change.FPs)
         )
             CardList.me.GetSingleCard(heroId)?.card.Fp = power;
     }
+}
+
+public static partial class DataManager
+{
+    public static UiFrameData getFrameData() => Model<UiFrameData>();
 }
