@@ -24,7 +24,7 @@ internal sealed class EffectReader(XElement effect, string element, Swatches col
             foreach (var visual in VisualsOf(layer))
             {
                 visual.Material = material;
-                new SceneObject($"{layer.Name}{_root.Children.Count}", _root)
+                new SceneObject(layer.Text("name") ?? $"{layer.Name}{_root.Children.Count}", _root)
                 {
                     LocalPosition = layer.Triple("at"),
                 }.Add(visual);

@@ -1,4 +1,5 @@
 using Lanternfall.Battle;
+using Lanternfall.Rules;
 using static Lanternfall.Play.Rehearsal;
 
 namespace Lanternfall.Play;
@@ -8,6 +9,7 @@ public sealed class SkillScenarios
     private const int Swordsman = 1002;
     private const int Caster = 1001;
     private const int Blob = 20011;
+    private const int Taunt = 936001;
 
     [Fact]
     public Task Every_hero_god_and_monster_plays_every_skill_and_leaves_the_stage_as_it_was() =>
@@ -147,6 +149,25 @@ public sealed class SkillScenarios
             hero.AddPlayAnim(ParameterDef.ANIM_RUN, 1, 0);
             game.Wait(2);
             Assert.NotEqual(ParameterDef.ANIM_RUN, hero.realmodel!.Require<ClipPlayer>().Playing);
+        });
+
+    [Fact]
+    public Task Only_the_newest_taunt_of_a_side_is_marked() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            ClientRole[] guards = [Cast(Swordsman, Stations.PlayerIndex0), Cast(Swordsman, Stations.PlayerIndex2)];
+            var taunt = DataConvert1.GetBuffData(Taunt)!;
+
+            guards[0].AddBuff(new(taunt, guards[0], uid: 5));
+            guards[1].AddBuff(new(taunt, guards[1], uid: 9));
+            game.Wait(1.5f);
+            game.Shot("battle-taunt");
+            Assert.Equal([false, true], guards.Select(IsMarked));
+            guards[1].ClearAllBuff();
+            Assert.Equal([true, false], guards.Select(IsMarked));
+
+            static bool IsMarked(ClientRole role) => role.FindBone("RedPoint") is not null;
         });
 
     [Fact]
