@@ -21,6 +21,13 @@ public sealed partial class Playthrough
             call.Player.Cards[card] = NewCards.Raised(card, level, star: 3, quality: 2 + level / 10);
     }
 
+    /// <summary>Changes the unlock table, so that a scenario can field five heroes at any level.</summary>
+    public static void OpenHeroPlaces()
+    {
+        foreach (var row in LineupPlaces.HeroUnlocks.Select(Table<SystemUnlockData>.me.Require))
+            (row.NeedLevel, row.NeedPassId) = (1, 0);
+    }
+
     /// <summary>Starts a campaign stage without the map or the lineup screen, and waits until its stage is set.</summary>
     /// <param name="heroes">By station. With none, the account's stored lineup fights.</param>
     public void StartStage(int stageId, int[]? heroes = null, int god = 0)
@@ -29,6 +36,8 @@ public sealed partial class Playthrough
         var game = GameData.Ins;
         game.m_gridTempArr = new int[UtilsGrid.mGridsNum];
         (heroes ?? UserData.Player.Embattle.Heros).CopyTo(game.m_gridTempArr, 0);
+        if (game.GetGridArrCardCount() > LineupPlaces.Heroes(UserData.Player))
+            OpenHeroPlaces();
         game.m_gridTempArr[UtilsGrid.Gods.Start] = game.mCurrentGridSelectGodId = god;
 
         game.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Default;

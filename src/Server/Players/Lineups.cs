@@ -26,6 +26,12 @@ public static class Lineups
         var gods = animals.Append(ba).Where(id => id != 0);
         Refuse.If(heroes.Distinct().Count() < heroes.Length, "A hero can stand in one place only.");
         Refuse.Unless(heroes.All(IsHero) && !gods.Any(IsHero), "Heroes and spirit beasts each have their own places.");
+        Refuse.If(
+            Filled(heros) > LineupPlaces.Heroes(call.Player)
+                || Filled(animals) > LineupPlaces.Gods(call.Player)
+                || Filled(helps) > LineupPlaces.FirstAids(call.Player) + LineupPlaces.SecondAids(call.Player),
+            "That lineup uses places that are not open yet."
+        );
         return new()
         {
             Heros = Padded(heros, BattleCards.HeroSlots),
@@ -33,6 +39,8 @@ public static class Lineups
             BattleAnimal = ba,
             Helps = Padded(helps, AidSlots),
         };
+
+        static int Filled(int[] places) => places.Count(id => id != 0);
 
         bool IsHero(int cardId) => call.Cards[cardId].Type == Battle.RoleData.HeroType;
     }

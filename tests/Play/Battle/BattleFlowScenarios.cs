@@ -284,6 +284,7 @@ public sealed class BattleFlowScenarios
     /// <summary>The server's description of a battle, to be played more than once.</summary>
     private static BattleStartData StartOf(Playthrough game, int stage)
     {
+        Playthrough.OpenHeroPlaces();
         UrlParam[] place = BattleTargets.Stage(
             BattlePveType.InstanceType,
             StageId.Chapter(stage),

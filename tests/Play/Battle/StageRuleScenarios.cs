@@ -28,6 +28,8 @@ public sealed class StageRuleScenarios
             Refused(game, ReqURL.INSTANCE_START, Start(First, "0-0"), "at least one hero");
             Refused(game, ReqURL.INSTANCE_START, Start(First, "1031-1031"), "one place only");
             Refused(game, ReqURL.INSTANCE_START, Start(First, "1002"), "not recruited");
+            Refused(game, ReqURL.INSTANCE_START, Start(First), "not open yet");
+            Playthrough.OpenHeroPlaces();
 
             Assert.Equal([MsgId.ACK_INSTANCE], Play(game, First, stars: 0).Select(message => message.MsgId));
             Assert.Empty(Player.Instance.Instances);

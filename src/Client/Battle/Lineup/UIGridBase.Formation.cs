@@ -21,10 +21,10 @@ public abstract partial class UIGridBase
     /// <summary>The row of the unlock table that opens each position. 0 is open from the start.</summary>
     private static readonly Dictionary<LineupGroup, int[]> UnlockRows = new()
     {
-        [LineupGroup.Heroes] = [0, 0, .. UiGridData.HeroUnlocks],
-        [LineupGroup.Gods] = [0, .. UiGridData.GodUnlocks],
-        [LineupGroup.FirstAids] = UiGridData.FirstAidUnlocks,
-        [LineupGroup.SecondAids] = UiGridData.SecondAidUnlocks,
+        [LineupGroup.Heroes] = [0, 0, .. LineupPlaces.HeroUnlocks],
+        [LineupGroup.Gods] = [0, .. LineupPlaces.GodUnlocks],
+        [LineupGroup.FirstAids] = LineupPlaces.FirstAidUnlocks,
+        [LineupGroup.SecondAids] = LineupPlaces.SecondAidUnlocks,
     };
 
     private SceneObject m_cardHeads => field ??= Child("Bg/BuZhenTu");

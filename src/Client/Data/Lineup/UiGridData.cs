@@ -3,18 +3,10 @@ namespace Lanternfall.Client;
 /// <summary>The lineup screens: how many slots are open, who may stand in them, and the automatic fill.</summary>
 public sealed partial class UiGridData
 {
-    private const int FreeHeroSlots = 2;
-    private const int FreeGodSlots = 1;
     private const int TourneySlots = 3;
     private const int WomenOnlyTrial = 3;
     private const int Woman = 1;
     private const float AidShare = 0.2f;
-
-    // The rows of the unlock table that each open one more slot.
-    internal static readonly int[] HeroUnlocks = [25, 26, 27];
-    internal static readonly int[] GodUnlocks = [28, 29, 30, 31];
-    internal static readonly int[] FirstAidUnlocks = [39, 40, 41, 42, 43];
-    internal static readonly int[] SecondAidUnlocks = [44, 45, 46, 47, 48];
 
     public GridType m_gridType = GridType.InstanceGrid;
     public DragPanelType pDragPanelType;
@@ -39,14 +31,13 @@ public sealed partial class UiGridData
     private static Player Player => UserData.Player;
     private static int[] Edited => GameData.Ins.m_gridTempArr;
 
-    public void UpdateGridLock() => unlockNums = FreeHeroSlots + Opened(HeroUnlocks, IsMet);
+    public void UpdateGridLock() => unlockNums = LineupPlaces.Heroes(Player);
 
-    public void UpdateGridAidHeroLock() => unlockAidOneNums = Opened(FirstAidUnlocks, IsMet);
+    public void UpdateGridAidHeroLock() => unlockAidOneNums = LineupPlaces.FirstAids(Player);
 
-    public void UpdateGridAidHeroTwoLock() => unlockAidTwoNums = Opened(SecondAidUnlocks, IsMet);
+    public void UpdateGridAidHeroTwoLock() => unlockAidTwoNums = LineupPlaces.SecondAids(Player);
 
-    public void unlockGodAnimalGrid() =>
-        mUnlockGodAnimalGridNums = FreeGodSlots + Opened(GodUnlocks, row => Player.TeamLevel >= row.NeedLevel);
+    public void unlockGodAnimalGrid() => mUnlockGodAnimalGridNums = LineupPlaces.Gods(Player);
 
     public bool IsContainIns(int insId) => Player.HasCleared(insId);
 
@@ -158,18 +149,11 @@ public sealed partial class UiGridData
     public int[] getGodAllProperty(int cardId) =>
         Utils.PropertiesOf(StatFormula.Talents(CardList.me.GetSingleGodCard(cardId)?.card ?? new(), forLineup: true));
 
-    /// <summary>The highest row that is met counts, whatever the rows before it say.</summary>
-    private static int Opened(int[] rows, Func<SystemUnlockData, bool> isMet) =>
-        Array.FindLastIndex(rows, id => Table<SystemUnlockData>.me.GetById(id) is { } row && isMet(row)) + 1;
-
     private static List<int> Ranked(List<Card> cards, Comparison<Card> order)
     {
         cards.StableSort(order);
         return cards.ConvertAll(card => card.data.Id);
     }
-
-    private bool IsMet(SystemUnlockData row) =>
-        row.NeedLevel != 0 ? Player.TeamLevel >= row.NeedLevel : IsContainIns(row.NeedPassId);
 }
 
 public static partial class DataManager
