@@ -41,6 +41,8 @@ public sealed class Material
 
     /// <summary>Black adds nothing and white turns the surface white. Its alpha is ignored.</summary>
     public Color AddColor { get; set; } = Color.Black;
+
+    /// <summary>Drains the colour. A mesh turns to pale stone, which looks natural under a <see cref="Color"/> of a quarter grey.</summary>
     public bool Grey { get; set; }
     public Texture? Texture { get; set; }
 

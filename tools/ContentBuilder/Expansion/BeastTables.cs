@@ -54,7 +54,7 @@ internal sealed class BeastTables(World world, TableSet tables)
             ItemType = (int)ENUM_ITEMTYPE.GodFrag,
             Quality = 7,
             SellCoin = 500,
-            Desc = $"A keepsake of {beast.Name}, {beast.Epithet}. It helps the beast towards its next star.",
+            Desc = $"A keepsake of {beast.Name}, the {beast.Epithet}. It helps the beast towards its next star.",
         };
 
     private static GodAnimalStarupCost StarCost(BeastDesign beast, int star)

@@ -12,8 +12,14 @@ float fogAt(vec3 world) {
   return fogColor.a * clamp((distance(world, eye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
 }
 
+// A grey mesh is stone: pale, low in contrast, and at its natural brightness when multiplied by a quarter.
+vec3 surface(vec4 color) {
+  vec3 stone = (drained(color.rgb, 1.0) * 2.0 + 0.9 * color.a) * vec3(1.0, 0.98, 1.04);
+  return mix(color.rgb, stone, grey);
+}
+
 vec4 finished(vec4 color, float fog) {
-  vec3 tinted = drained(color.rgb, grey) * multiply.rgb + add * color.a;
+  vec3 tinted = surface(color) * multiply.rgb + add * color.a;
   float alpha = color.a * multiply.a;
   return vec4(mix(tinted, fogColor.rgb * alpha, fog), alpha);
 }

@@ -1,6 +1,6 @@
 namespace Lanternfall.Client;
 
-/// <summary>Turns a petrified role to dark stone, and back.</summary>
+/// <summary>Turns a petrified role to stone, and back.</summary>
 public sealed class UpdateRoleShader(ClientRole role)
 {
     private const string RoleMaterial = "Role_Battle";
