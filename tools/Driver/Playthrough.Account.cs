@@ -45,5 +45,14 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Waits until no request is queued or in flight.</summary>
+    /// <summary>Sends a request that the server must refuse, and reads the reason in the tip.</summary>
+    public void Refused(string path, UrlParam[] args, string reason)
+    {
+        HttpMgr.SendMsg(path, args, _ => ReportFault($"\"{path}\" was not refused with \"{reason}\"."));
+        UntilAnswered();
+        Read(reason);
+        Until(() => !Texts.Any(text => text.Contains(reason)), "the tip to fade");
+    }
+
     public void UntilAnswered() => Until(() => HttpMgr.IsIdle, "the server to answer");
 }

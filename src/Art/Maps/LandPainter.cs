@@ -65,7 +65,7 @@ internal sealed class LandPainter(SKCanvas canvas, MapStyle style, MapPlan plan,
     {
         var ground = style.Lit(colour);
         var (light, shade) = (ground.Gleam(0.6f), ground.Darken(0.5f));
-        var far = Vector3.Lerp(ground, style["horizon"], 0.42f);
+        var far = Vector3.Lerp(ground, style["horizon"], style.Has("clouds") ? 0.15f : 0.34f);
         canvas.Stroke(island.Front.Lowered(3), shade.ToSkia(), 8);
         canvas.Fill(
             island.Outline,

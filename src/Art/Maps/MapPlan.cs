@@ -5,8 +5,17 @@ internal sealed record Island(Vector2[] Back, Vector2[] Front)
 {
     public Vector2[] Outline { get; } = [.. Back, .. Front.Reverse()];
 
-    public bool Contains(Vector2 point) =>
-        Outline.Zip([.. Outline[1..], Outline[0]]).Count(edge => Crosses(edge.First, edge.Second, point)) % 2 == 1;
+    public bool Contains(Vector2 point)
+    {
+        var isInside = false;
+        var previous = Outline[^1];
+        foreach (var corner in Outline)
+        {
+            isInside ^= Crosses(previous, corner, point);
+            previous = corner;
+        }
+        return isInside;
+    }
 
     private static bool Crosses(Vector2 a, Vector2 b, Vector2 point) =>
         (a.Y > point.Y) != (b.Y > point.Y) && point.X < float.Lerp(a.X, b.X, (point.Y - a.Y) / (b.Y - a.Y));
@@ -96,17 +105,17 @@ internal sealed class MapPlan
     private Vector2[] PlaceStops(int stages, int[] straits, Func<float, float> course)
     {
         var pitch = (LastX - FirstX - straits.Length * StraitWidth) / (stages - 1);
-        var swing = _chance.Between(0.1f, 0.4f);
+        var swing = _chance.Between(0.26f, 0.44f);
         var phase = _chance.Next(2);
 
-        // The road swings to and fro with every stage, or with every second or third.
-        var stride = MathF.Tau / _chance.Next(2, 5);
+        // The road swings to and fro once in every two stages, or more slowly.
+        var stride = MathF.Tau / _chance.Next(2, stages / 2 + 1);
         return [.. Enumerable.Range(0, stages).Select(Stop)];
 
         Vector2 Stop(int index)
         {
             var middle = float.Lerp(swing, 1 - swing, course((float)index / (stages - 1)));
-            var side = MathF.Cos(index * stride + phase * MathF.PI);
+            var side = Math.Clamp(1.4f * MathF.Cos(index * stride + phase * MathF.PI), -1, 1);
             var x = FirstX + index * pitch + straits.Count(next => next <= index) * StraitWidth;
             return new(x, float.Lerp(HighY, LowY, middle + side * swing * _chance.Between(0.8f, 1)));
         }

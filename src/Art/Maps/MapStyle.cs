@@ -7,8 +7,7 @@ internal sealed class MapStyle
 {
     public const string Folder = "art/maps/";
 
-    private static readonly Vector3 EliteTint = Pigment.Rgb(0x5a2468);
-    private const float EliteTintShare = 0.3f;
+    private static readonly Vector3 EliteTint = Pigment.Rgb(0xf0c4ec);
 
     /// <summary>From the most general to the most particular.</summary>
     private readonly XElement[] _layers;
@@ -37,7 +36,7 @@ internal sealed class MapStyle
     public Vector3 this[string colour] => _swatches.Mix(colour, _layers[^1]);
 
     /// <summary>The colour of something on the ground, over which an elite chapter casts its gloom.</summary>
-    public Vector3 Lit(string colour) => IsElite ? Vector3.Lerp(this[colour], EliteTint, EliteTintShare) : this[colour];
+    public Vector3 Lit(string colour) => IsElite ? this[colour] * EliteTint : this[colour];
 
     public string[] Words(string attribute) =>
         _layers.LastOrDefault(layer => layer.Text(attribute) is not null)?.Words(attribute) ?? [];

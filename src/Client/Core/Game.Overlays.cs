@@ -20,7 +20,7 @@ public sealed partial class Game
         LabourWorshipPanel, LabourLogPanel, PromptPanel2, LabourWorshipGetPanel, LabourMgrIconPanel,
         LabourMgrSetPanel, LabourMgrPanel, VigourGoodsBuy, LabourMgrNoticePanel, LabourMgrApplyPanel,
         LabourMgrMemberPanel, EmailPanel, LabourMgrPopPanel, GuidePanel, ChangeToSkillPoint, UnlockFunPanel,
-        ShopSellPanel, UiStarRewardPanel, VigourGoodsUsePanel, UIQUIT, GridEnemyCheck, UnlockGodAnimal, SelectServer,
+        ShopSellPanel, PanelID.UiStarRewardPanel, VigourGoodsUsePanel, UIQUIT, GridEnemyCheck, UnlockGodAnimal, SelectServer,
         TvPanel, OnlineRewardPanel, FakeTextPanel, SubtitlesPanel, LoginSelectRolePanel, NoticePanel, ChangeToCoin,
         VipUpPanel, CallRewardPanel, QuickMenu, ComboPanel, StartTitles, SeaSelectWayTips, SeaLuXian, SeaLabourConvoy,
         SeaBoatDetail, SeaBoatRule, SeaIslandRule, SeaNotice, SeaRobIsland, SeaGetBoatReward, SeaShopRefPanel,

@@ -21,14 +21,14 @@ public sealed class StageRuleScenarios
             var stage = Table<InstanceData>.me.Require(First);
             var coins = Player.Coin;
 
-            Refused(game, ReqURL.INSTANCE_FINISH, Finish(First, 3), "already over");
-            Refused(game, ReqURL.INSTANCE_START, Start(First + 1), "Clear the stage before");
-            Refused(game, ReqURL.INSTANCE_START, Start(FirstElite), "Finish ");
-            Refused(game, ReqURL.INSTANCE_START, Start(40101), "no such stage");
-            Refused(game, ReqURL.INSTANCE_START, Start(First, "0-0"), "at least one hero");
-            Refused(game, ReqURL.INSTANCE_START, Start(First, "1031-1031"), "one place only");
-            Refused(game, ReqURL.INSTANCE_START, Start(First, "1002"), "not recruited");
-            Refused(game, ReqURL.INSTANCE_START, Start(First), "not open yet");
+            game.Refused(ReqURL.INSTANCE_FINISH, Finish(First, 3), "already over");
+            game.Refused(ReqURL.INSTANCE_START, Start(First + 1), "Clear the stage before");
+            game.Refused(ReqURL.INSTANCE_START, Start(FirstElite), "Finish ");
+            game.Refused(ReqURL.INSTANCE_START, Start(40101), "no such stage");
+            game.Refused(ReqURL.INSTANCE_START, Start(First, "0-0"), "at least one hero");
+            game.Refused(ReqURL.INSTANCE_START, Start(First, "1031-1031"), "one place only");
+            game.Refused(ReqURL.INSTANCE_START, Start(First, "1002"), "not recruited");
+            game.Refused(ReqURL.INSTANCE_START, Start(First), "not open yet");
             Playthrough.OpenHeroPlaces();
 
             Assert.Equal([MsgId.ACK_INSTANCE], Play(game, First, stars: 0).Select(message => message.MsgId));
@@ -38,7 +38,7 @@ public sealed class StageRuleScenarios
             Assert.Equal(coins + stage.Coin, Player.Coin);
             Assert.True(reply.Has(MsgId.ACK_TEAM_LEVEL));
             Assert.Equal(3, reply.ReadAll<CardLevelAndExp>(MsgId.ACK_LEVEL_AND_EXP).Count());
-            Refused(game, ReqURL.INSTANCE_FINISH, Finish(First, 3), "already over");
+            game.Refused(ReqURL.INSTANCE_FINISH, Finish(First, 3), "already over");
 
             // Going back to an earlier stage neither lowers its stars, nor the progress, nor repeats its gift.
             Play(game, First + 1, stars: 3);
@@ -67,8 +67,8 @@ public sealed class StageRuleScenarios
                 Play(game, FirstElite, stars: 3);
 
             Assert.Equal(4, Player.Vigour.Value);
-            Refused(game, ReqURL.INSTANCE_START, Start(FirstElite), "No attempts");
-            Refused(game, ReqURL.INSTANCE_START, Start(First), "Not enough stamina");
+            game.Refused(ReqURL.INSTANCE_START, Start(FirstElite), "No attempts");
+            game.Refused(ReqURL.INSTANCE_START, Start(First), "Not enough stamina");
         });
 
     private static List<MsgData> Play(Playthrough game, int stage, int stars)
@@ -77,14 +77,6 @@ public sealed class StageRuleScenarios
         var reply = game.Ask(ReqURL.INSTANCE_FINISH, Finish(stage, stars));
         PanelManage.me.HideAll();
         return reply;
-    }
-
-    private static void Refused(Playthrough game, string path, UrlParam[] args, string reason)
-    {
-        HttpMgr.SendMsg(path, args, _ => Assert.Fail($"Not refused: {reason}"));
-        game.UntilAnswered();
-        game.Read(reason);
-        PanelManage.me.HideAll();
     }
 
     private static UrlParam[] Start(int stage, string heroes = Starters) =>

@@ -2,44 +2,24 @@ namespace Lanternfall.Client;
 
 /// <summary>Lists the rewards in <see cref="GameData.TaskReward"/> over a confirm button.</summary>
 [Panel(PanelID.TaskRewardPanel, "UiTaskReward", "UITaskFinishRwardItem")]
-public sealed class UiTaskReward : PanelBase
+public sealed class UiTaskReward : RewardListPanel
 {
-    private const float RowHeight = 60;
-    private const float HeightWithoutRows = 150;
-
-    private Sprite bg => field ??= Child<Sprite>("Bg/Background");
-    private SceneObject grid => field ??= Child("gridPos/Grid");
-    private SceneObject btn => field ??= Child("BtnPos/Button");
-
     private Action? mBack;
+
+    protected override List<MsgData> Reply => GameData.Ins.TaskReward;
 
     /// <summary>Sets what the confirm button does besides closing the panel.</summary>
     public void WaitClose(Action? action) => mBack = action;
-
-    protected override void Initimp()
-    {
-        mIsCanEase = true;
-        btn.OnClick(SureBtnClick);
-    }
 
     protected override void onShow()
     {
         base.onShow();
         GameData.Ins.m_TeamUpdteFrom = TeamUpdtaFromType.Task;
-        UpdateUi();
     }
 
-    private void UpdateUi()
+    protected override void SureBtnClick()
     {
-        var rewards = GameData.Ins.TaskReward.Gains();
-        grid.Fill(Template(1), rewards, (UiTaskRewarditem row, Item reward) => row.UpdateUi(reward));
-        bg.Height = HeightWithoutRows + RowHeight * rewards.Count;
-        btn.LocalPosition = new(0, -bg.Height / 2, 0);
-    }
-
-    private void SureBtnClick()
-    {
-        Hide();
+        base.SureBtnClick();
         mBack?.Invoke();
     }
 }

@@ -57,7 +57,8 @@ internal static class StageBattles
         if (star == 0)
             return;
         Stages.Record(call.Player, stage.Id, star);
-        Stages.Pay(call, stage, battle.Loot);
+        Stages.Pay(call, stage);
+        call.Grant(battle.Loot.All);
         foreach (int hero in battle.Heroes)
             call.Cards.GainExp(call.Cards[hero], stage.Exp);
     }

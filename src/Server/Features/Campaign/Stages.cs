@@ -43,19 +43,18 @@ public static class Stages
         Refuse.If(call.Wallet.Balance(Currency.Stamina) < stage.ConsumeVigour * times, "Not enough stamina.");
     }
 
-    /// <summary>Takes the stamina and the attempt that one win costs, and pays the team's experience, coins and drops.</summary>
-    public static void Pay(PlayerCall call, InstanceData stage, StageLoot loot)
+    /// <summary>Takes the stamina and the attempts that so many wins cost, and pays the team's experience and coins.</summary>
+    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1)
     {
-        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour);
-        byte attempts = call.Player.Instance.DailyInstanceTimes[stage.Id] = (byte)(
-            AttemptsToday(call.Player, stage) + 1
-        );
+        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
+        byte attempts = (byte)(AttemptsToday(call.Player, stage) + wins);
+        call.Player.Instance.DailyInstanceTimes[stage.Id] = attempts;
         call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = stage.Id, Value = attempts });
 
-        call.Team.GainExp(stage.Exp);
-        call.Wallet.Gain(Currency.Coin, stage.Coin);
-        call.Grant(loot.All);
-        call.Raise(new StageWon(stage));
+        call.Team.GainExp(stage.Exp * wins);
+        call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
+        for (int win = 0; win < wins; win++)
+            call.Raise(new StageWon(stage));
     }
 
     /// <summary>Keeps the best stars of a stage, and moves the campaign on if it lies beyond all that were cleared.</summary>

@@ -22,8 +22,9 @@ internal static class Sweeps
             $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
         );
         Stages.CheckEntry(call, stage, n);
+        Stages.Pay(call, stage, n);
 
-        var battles = Enumerable.Range(0, n).ToDictionary(index => index, _ => Win(call, stage));
+        var battles = Enumerable.Range(0, n).ToDictionary(index => index, _ => Plunder(call, stage));
         call.Send(MsgId.ACK_SWEEP_RESULT, new SweepResult { Result = battles });
         call.Bag.GainExtra(Potion, Math.Max(1, n * stage.Exp / Table<ItemData>.me.Require(Potion).Value));
     }
@@ -48,12 +49,12 @@ internal static class Sweeps
         call.Send(MsgId.ACK_HIGH_INSTANCE_RESET_TIMES, new InstanceResetTime { Value = resets + 1 });
     }
 
-    private static SweepResultSingle Win(PlayerCall call, InstanceData stage)
+    private static SweepResultSingle Plunder(PlayerCall call, InstanceData stage)
     {
         var loot = StageLoot.Roll(stage, call.Random);
         var pieces = call.Player.Bag.Equip;
         var owned = pieces.Keys.ToHashSet();
-        Stages.Pay(call, stage, loot);
+        call.Grant(loot.All);
         return new()
         {
             coin = stage.Coin,

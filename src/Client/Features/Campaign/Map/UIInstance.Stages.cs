@@ -12,7 +12,7 @@ public sealed partial class UIInstance
     private SceneObject Items => field ??= Child("Items");
     private Label Title => field ??= Child<Label>("PanelTitle/TitleLbl");
 
-    private readonly Dictionary<string, Texture> mTextures = [];
+    private string BgImgId = "";
     private SceneObject? mHandTipIns;
 
     /// <summary>The nodes, in stage order.</summary>
@@ -76,18 +76,13 @@ public sealed partial class UIInstance
         UPdateRedPoint();
     }
 
+    /// <summary>Only the shown picture is kept: each is large, and slow enough to paint that it should outlast a battle.</summary>
     private void ShowBackGroundTexture(string name, Picture picture)
     {
-        if (!mTextures.ContainsKey(name) && ResourceManager.GetTexture(PictureFolder + name, name) is { } loaded)
-            mTextures[name] = loaded;
-        picture.Texture = mTextures.GetValueOrDefault(name);
-    }
-
-    private void UnloadTextures()
-    {
-        foreach (var name in mTextures.Keys)
-            Assets.Forget(PictureFolder + name);
-        mTextures.Clear();
+        if (name != BgImgId)
+            Assets.Forget(PictureFolder + BgImgId);
+        BgImgId = name;
+        picture.Texture = ResourceManager.GetTexture(PictureFolder + name, name);
     }
 
     private void UnlockInstance()

@@ -90,7 +90,6 @@ public sealed partial class UIInstance : PanelBase
         StopRoutines();
         if (isInit)
             Game.Close(PanelID.QuickMenu);
-        UnloadTextures();
     }
 
     private static bool WasIntroduced(int chapter) =>

@@ -1,0 +1,117 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class MapScenarios
+{
+    private const string Next = "AnchorRight/ButtonYou";
+
+    [Fact]
+    public Task Every_chapters_map_opens_and_passes_the_audit() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, StageId.LastNormal);
+                Stages.ClearUpTo(call.Player, StageId.LastElite - 1);
+            });
+            game.ClickText("Campaign");
+            var map = game.Map();
+            foreach (var campaign in Table<InstanceChapterData>.me.GetAllDataList().GroupBy(chapter => chapter.Type))
+            {
+                game.ClickText(campaign.Key == 1 ? "Normal" : "Elite");
+                Assert.False(map.Root.Require(Next).Active);
+                foreach (var chapter in campaign.Reverse())
+                {
+                    Assert.Same(chapter, map.mItemData);
+                    Assert.Equal(chapter.End - chapter.Start + 1, map.mInstanceGroup.Length);
+                    Assert.All(map.mInstanceGroup, node => Assert.True(game.CanClick(node), node.Path));
+                    game.Audit(map);
+                    if (chapter != campaign.First())
+                        game.Click<UIInstance>("AnchorLeft/ButtonZuo");
+                }
+            }
+        });
+
+    [Fact]
+    public Task The_map_stops_at_what_the_player_has_reached() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(5);
+                Stages.ClearUpTo(call.Player, 10210);
+            });
+            DataManager.getNewActivityData().dropRateConf[10000] = new()
+            {
+                ItemType = 1,
+                Rate = 2.5f,
+                EndTime = long.MaxValue,
+            };
+            game.ClickText("Campaign");
+            game.Panel<UIInstance>();
+            game.Shot("InstancePanel-title-card");
+            var map = game.Map();
+            game.Read("×2.5");
+
+            game.Click<UIInstance>(Next);
+            game.Read("opens at team level 9");
+            game.ClickText("Elite");
+            Assert.Equal(102, map.mItemData.Id);
+
+            // A stage that was won before leads back to its own chapter.
+            game.Click<UIInstance>("AnchorLeft/ButtonZuo");
+            game.OpenStage(3);
+            game.Click<UiInstanceDesc>("AnchorTopLeft/Button_Back");
+            Assert.Equal(101, game.Map().mItemData.Id);
+
+            (int Wanted, int Marked, string Tip)[] jumps =
+            [
+                (10104, 10104, ""),
+                (1, 10210, ""),
+                (10301, 10210, "level is too low"),
+                (10505, 10210, "not reached"),
+                (20303, 20101, "not reached"),
+            ];
+            foreach (var (wanted, marked, tip) in jumps)
+            {
+                map.UpdataInsView(wanted);
+                game.Read(tip);
+                Assert.Equal(marked / 100, map.mItemData.Id);
+                Assert.True(map.mInstanceGroup[marked % 100 - 1].Require("UiHandTip(Clone)/hand").Active);
+            }
+            game.Wait(4);
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1720, 720)])
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Audit(map);
+                game.Shot($"InstancePanel-{width}x{height}");
+            }
+        });
+
+    [Fact]
+    public Task With_bundles_the_map_is_painted_and_a_refused_chest_stays_shut() =>
+        Scenario.Play(game =>
+        {
+            game.ServeBundles();
+            game.LogIn(prepare: call => Stages.ClearUpTo(call.Player, 10107));
+            game.Refused(ReqURL.STAR_REWARDS, [("cid", 101), ("star", 30)], "opens with 30 stars");
+            game.Refused(ReqURL.STAR_REWARDS, [("cid", 101), ("star", 1)], "no such chest");
+
+            // The map does not hear of this claim, and still offers the chest.
+            game.Ask(ReqURL.STAR_REWARDS, ("cid", 101), ("star", 20));
+            game.ClickText("Campaign");
+            var silver = game.Map().Root.Require("AnchorBottomRight/StarReward/Yin/Open");
+            Assert.NotNull(game.Map().Root.Require<Picture>("Items/InstanceItem101(Clone)/BackGround1").Texture);
+            var diamonds = UserData.Player.Diamond;
+            game.Click(silver);
+            game.Read("already opened");
+            Assert.True(silver.Active);
+            Assert.Equal(diamonds, game.Server.Read(Playthrough.DefaultName).Diamond);
+        });
+}

@@ -1,0 +1,184 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class SweepScenarios
+{
+    private const string Once = "SaoDang/ButtonSaoDang";
+    private const string Many = "SaoDang/ButtonDuoCiSaoDang";
+    private const int HerringRoll = 6001;
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_stage_is_swept_until_food_and_diamonds_must_refill_the_stamina() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Prepare(call, stamina: 24, cleared: 10105));
+            var stage = Table<InstanceData>.me.Require(10105);
+            var coins = Player.Coin;
+            game.ClickText("Campaign");
+            game.OpenStage(5);
+
+            (GameData.Ins.mGetItemId, UiCardData.me.__ItemNeedCout) = (
+                Table<DropItemData>.me.Require(stage.Drop1).Items[0],
+                1
+            );
+            DataManager.getInstaceDescData().isCanSweep = true;
+            game.Click<UiInstanceDesc>(Once);
+            var hasTimerRun = false;
+            game.Read("Looking for");
+            game.Read("Sweep 1×");
+            game.Shot("InstanceSweepPanel-wanted");
+            Game.Ins.InvokeFun(() => hasTimerRun = true, 1);
+            game.Click<UIInstanceSweep>("ButtonClose");
+            game.Until(() => hasTimerRun, "a timer that is not the sweep's");
+            Assert.Equal((18, coins + stage.Coin), (Player.Vigour.Value, Player.Coin));
+
+            game.ClickText("Sweep 3×");
+            game.Read("opens at VIP 2");
+            BecomeVip2(game);
+            game.Click<UiInstanceDesc>(Many);
+            game.Read("Stamina lasted for 3 of 10");
+            game.Read("Battle 3");
+            game.Audit(game.Panel<UIInstanceSweep>());
+            game.Shot("InstanceSweepPanel");
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Bag.Item, Player.Bag.Item);
+
+            // Sweeping again sends nothing before the stage panel has had its say.
+            game.Click<UIInstanceSweep>("ReSweepBtn");
+            game.Click<UiVigourGoodsBuyPanel>("6003");
+            game.ClickText("Use");
+            game.Read("Pick something");
+            Assert.Equal(2, game.Network.CountOf(ReqURL.INSTANCE_SWEEPNTM));
+
+            game.Click<UiVigourGoodsBuyPanel>($"{HerringRoll}");
+            game.ClickText("Use");
+            game.Click<UiVigourGoodsUsePanel>("MaxBtn");
+            game.Click<UiVigourGoodsUsePanel>("IncreaseBtn");
+            game.Click<UiVigourGoodsUsePanel>("DecreaseBtn");
+            game.Read("2/3");
+            game.ClickText("Use");
+            game.UntilHidden<UiVigourGoodsUsePanel>();
+            Assert.Equal((60, 1), (Player.Vigour.Value, Player.Bag.Item[HerringRoll]));
+
+            game.Click<UiInstanceDesc>(Many);
+            game.Read("All ten battles won");
+            game.Click<UIInstanceSweep>("ButtonClose");
+            game.ClickText("Battle");
+            game.ClickText("Buy");
+            game.ClickText("Confirm");
+            game.Until(() => Player.Vigour.Value == 120, "the stamina that was bought");
+            game.ClickText("Battle");
+            game.Panel<UIGrid1Instance>();
+        });
+
+    [Fact]
+    public Task An_elite_stages_attempts_run_out_and_are_reset() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Prepare(call, stamina: 120, cleared: 10310);
+                Stages.ClearUpTo(call.Player, 20102);
+            });
+            BecomeVip2(game);
+            game.ClickText("Campaign");
+            game.Map();
+            game.ClickText("Elite");
+            game.OpenStage(1);
+            var diamonds = Player.Diamond;
+
+            game.ClickText("Sweep 3×");
+            game.Click<UIInstanceSweep>("ReSweepBtn");
+            game.Read("0/3");
+            game.Click<UiInstanceReset>("QuXiaoButton");
+            game.Shot("InstanceDescPanel-elite");
+            game.Click<UiInstanceDesc>("JingYing/GouMaiButton");
+            game.ClickText("Confirm");
+            game.Read("3/3");
+            Assert.Equal((diamonds - 20, 1), (Player.Diamond, UserData.me.GetRelationResetTimes(20101)));
+
+            game.Click<UiInstanceDesc>(Once);
+            game.Read("2/3");
+        });
+
+    [Fact]
+    public Task The_server_says_why_it_refuses_and_changes_nothing() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call =>
+            {
+                Prepare(call, stamina: 50, cleared: 10310);
+                Stages.ClearUpTo(call.Player, 20101);
+                call.Player.Instance.Instances[10102] = 2;
+            });
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10102, 1), "three stars");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10401, 1), "three stars");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 2), "VIP 2");
+            game.Refused(ReqURL.INSTANCE_RESET, [("id", 20101)], "still left");
+            game.Refused(ReqURL.ITEM_USE, [("id", HerringRoll), ("count", 4)], "You need more");
+            game.Refused(ReqURL.ITEM_USE, [("id", 12001), ("count", 1)], "cannot be used");
+
+            BecomeVip2(game);
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 9), "Not enough stamina");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(20101, 4), "No attempts");
+            game.Ask(ReqURL.ITEM_USE, ("id", HerringRoll), ("count", 3));
+            for (var reset = 0; reset < UserData.Vip.HighInstance; reset++)
+            {
+                game.Ask(ReqURL.INSTANCE_SWEEPNTM, Sweep(20101, 3));
+                game.Ask(ReqURL.INSTANCE_RESET, ("id", 20101));
+            }
+            var last = game.Ask(ReqURL.INSTANCE_SWEEPNTM, Sweep(20101, 3));
+            Assert.Equal([0, 1, 2], last.Require<SweepResult>(MsgId.ACK_SWEEP_RESULT).Result.Keys);
+            game.Refused(ReqURL.INSTANCE_RESET, [("id", 20101)], "no more resets");
+        });
+
+    [Fact]
+    public Task A_free_stage_a_gap_in_the_results_and_stale_heroes_do_no_harm() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Prepare(call, stamina: 12, cleared: 10101));
+            BecomeVip2(game);
+            game.ClickText("Campaign");
+            var panel = game.OpenStage(1);
+
+            game.Network.Rewrites = (request, reply) =>
+                request.Path == ReqURL.INSTANCE_SWEEPNTM ? reply.Replace("\"1\":{\"coin", "\"7\":{\"coin") : reply;
+            game.Click<UiInstanceDesc>(Many);
+            game.Read("Stamina lasted for 2");
+            game.Click<UIInstanceSweep>("ButtonClose");
+
+            DataManager.getInstaceDescData().consumeVigour = 0;
+            panel.UpdateDataCount();
+            Assert.Equal(10, panel.count);
+
+            var heroes = DataManager.getCallRewardData().mCardList;
+            heroes.Add(new());
+            Game.Open<UiVigourGoodsUsePanel>().UpdateUI(BagList.me.Find(HerringRoll)!, isfromBuy: false);
+            game.ClickText("Use");
+            game.UntilHidden<UiVigourGoodsUsePanel>();
+            Assert.Empty(heroes);
+            Assert.False(game.IsShowing<UIMailReward>());
+        });
+
+    /// <summary>A level so high that no sweep here reaches the next, whose gift of stamina would spoil the sums.</summary>
+    private static void Prepare(PlayerCall call, int stamina, int cleared)
+    {
+        call.Team.RaiseTo(60);
+        Stages.ClearUpTo(call.Player, cleared);
+        call.Wallet.Spend(Currency.Stamina, call.Player.Vigour.Value);
+        call.Wallet.Gain(Currency.Stamina, stamina);
+        call.Bag.Gain(HerringRoll, 3);
+    }
+
+    private static void BecomeVip2(Playthrough game)
+    {
+        game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
+        Assert.Equal(2, Player.Vip);
+    }
+
+    private static UrlParam[] Sweep(int stage, int battles) => [("id", stage), ("n", battles)];
+}

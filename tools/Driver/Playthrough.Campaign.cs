@@ -1,0 +1,63 @@
+namespace Lanternfall.Driver;
+
+public sealed partial class Playthrough
+{
+    /// <summary>Waits until the campaign map takes clicks, and closes the good news that lies over it.</summary>
+    public UIInstance Map()
+    {
+        var map = Panel<UIInstance>();
+        Until(
+            () =>
+            {
+                CloseGoodNews();
+                return map.m_bIsCanClick && CanClick(map.m_backBtn);
+            },
+            "the map to take clicks"
+        );
+        return map;
+    }
+
+    /// <summary>Clicks a stage of the chapter that the map shows, counting from 1.</summary>
+    public UiInstanceDesc OpenStage(int number)
+    {
+        Click(Map().mInstanceGroup[number - 1]);
+        return Panel<UiInstanceDesc>();
+    }
+
+    /// <summary>Plays a stage of the shown chapter from the map and back to it.</summary>
+    public UIInstance WinStage(int number)
+    {
+        OpenStage(number);
+        Click<UiInstanceDesc>("StartBattle");
+        FillLineupAndFight();
+        FinishBattle();
+
+        var next = Panel<UiWin>().btnNext;
+        Wait(3);
+        Until(
+            () =>
+            {
+                CloseGoodNews();
+                return CanClick(next);
+            },
+            "the victory screen to take clicks"
+        );
+        Click(next);
+        return Map();
+    }
+
+    /// <summary>Closes a level-up, an unlocked feature or the spirit beast's egg, if one is on top.</summary>
+    public void CloseGoodNews()
+    {
+        Close<UiTeamUpdate>("ButtonQueDing");
+        Close<UiOpenSystemPanel>("HeiDi");
+        Close<UiUnlockGodAnimal>("pPanel/Bg");
+
+        void Close<T>(string path)
+            where T : PanelBase
+        {
+            if (PanelManage.Visible<T>()?.Root.Require(path) is { } button && CanClick(button))
+                Click(button);
+        }
+    }
+}
