@@ -1,3 +1,5 @@
+using Lanternfall.Rules;
+
 namespace Lanternfall.Driver;
 
 public sealed partial class Playthrough

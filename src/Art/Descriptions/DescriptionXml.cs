@@ -10,6 +10,10 @@ public static class DescriptionXml
     public static XElement Load(string path) =>
         XDocument.Load(path, LoadOptions.SetLineInfo | LoadOptions.SetBaseUri).Root!;
 
+    /// <summary>The entries of all the description files in a folder of the content.</summary>
+    public static IEnumerable<XElement> ReadFolder(string folder) =>
+        Assets.Files.List(folder, ".xml").SelectMany(file => Load(Assets.Files.Locate(file)!).Elements());
+
     public static InvalidDataException Fault(this XElement element, string message) =>
         new($"{Path.GetFileName(element.BaseUri)}({((IXmlLineInfo)element).LineNumber}): {message}");
 

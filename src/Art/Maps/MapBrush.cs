@@ -7,8 +7,6 @@ internal static class MapBrush
 {
     extension(Random chance)
     {
-        public float Between(float least, float most) => float.Lerp(least, most, chance.NextSingle());
-
         /// <summary>A point anywhere across the picture, between two heights.</summary>
         public Vector2 Spot(float top, float bottom) =>
             new(chance.Between(-MapPlan.Bleed.X, MapPlan.View.X + MapPlan.Bleed.X), chance.Between(top, bottom));

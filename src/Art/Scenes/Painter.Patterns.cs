@@ -14,8 +14,10 @@ internal sealed partial class Painter
         var (height, wave, foot) = (element.Number("height"), element.Number("wave"), element.Number("foot", 200));
         var lit = swatches.Read(element, "lit");
         List<Vector2> points = [];
-        for (var x = -RidgeReach; x < RidgeReach; x += wave * Between(0.3f, 0.7f))
-            points.Add(new(x, -height * (points.Count % 2 == 1 ? Between(0.55f, 1) : Between(0.05f, 0.4f))));
+        for (var x = -RidgeReach; x < RidgeReach; x += wave * _random.Between(0.3f, 0.7f))
+            points.Add(
+                new(x, -height * (points.Count % 2 == 1 ? _random.Between(0.55f, 1) : _random.Between(0.05f, 0.4f)))
+            );
 
         var edges = points.Zip(
             points.Skip(1),
@@ -55,9 +57,9 @@ internal sealed partial class Painter
         using SKPaint paint = new() { IsAntialias = true, StrokeWidth = 0.016f };
         canvas.ClipRect(box);
         for (var y = box.Top; y < box.Bottom; y += course)
-        for (var x = box.Left - Between(0, lengths[^1]); x < box.Right; )
+        for (var x = box.Left - _random.Between(0, lengths[^1]); x < box.Right; )
         {
-            var stone = SKRect.Create(x, y, Between(lengths[0], lengths[^1]), course);
+            var stone = SKRect.Create(x, y, _random.Between(lengths[0], lengths[^1]), course);
             x = stone.Right;
             if (Happens(missing))
                 continue;
@@ -67,7 +69,7 @@ internal sealed partial class Painter
             Slab(stone, color.Lighten(0.22f));
             Slab(stone with { Bottom = stone.Bottom - 0.035f }, color);
             if (Happens(cracks))
-                Crack(new(Between(stone.Left, stone.Right), stone.Bottom), color.Darken(0.4f));
+                Crack(new(_random.Between(stone.Left, stone.Right), stone.Bottom), color.Darken(0.4f));
         }
 
         void Slab(SKRect area, Vector3 color)
@@ -81,7 +83,7 @@ internal sealed partial class Painter
             paint.Color = color.ToSkia();
             for (var leg = 0; leg < 3; leg++)
             {
-                var to = from + new SKPoint(Between(-0.1f, 0.1f), -course / 4);
+                var to = from + new SKPoint(_random.Between(-0.1f, 0.1f), -course / 4);
                 canvas.DrawLine(from, to, paint);
                 from = to;
             }

@@ -155,6 +155,4 @@ internal sealed partial class Painter(SceneLibrary library, SKCanvas canvas)
     }
 
     private bool Happens(float chance) => chance >= 1 || _random.NextSingle() < chance;
-
-    private float Between(float low, float high) => float.Lerp(low, high, _random.NextSingle());
 }

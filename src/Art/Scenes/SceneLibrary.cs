@@ -7,7 +7,7 @@ public sealed class SceneLibrary
 {
     private const string StationFolder = "BattleSystem/";
 
-    private static (int Revision, SceneLibrary Library)? _loaded;
+    private static readonly DescriptionFolder<SceneLibrary> Descriptions = new("scenes", entries => new(entries));
 
     private readonly Dictionary<string, XElement> _templates = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, XElement> _parts = [];
@@ -30,18 +30,7 @@ public sealed class SceneLibrary
     }
 
     /// <summary>Read on first use, and again after a downloaded file has replaced some content.</summary>
-    public static SceneLibrary Current
-    {
-        get
-        {
-            if (_loaded?.Revision != Assets.Files.Revision)
-            {
-                var files = Assets.Files.List("scenes", ".xml").Select(file => Assets.Files.Locate(file)!);
-                _loaded = (Assets.Files.Revision, new(files.SelectMany(file => DescriptionXml.Load(file).Elements())));
-            }
-            return _loaded.Value.Library;
-        }
-    }
+    public static SceneLibrary Current => Descriptions.Current;
 
     /// <summary>The resource path of every scene and station set.</summary>
     public IEnumerable<string> Paths => _templates.Keys;

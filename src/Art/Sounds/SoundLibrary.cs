@@ -10,13 +10,7 @@ public static class SoundLibrary
     /// <summary>A name that ends in this stands for all that begin like it.</summary>
     private const char Wildcard = '*';
 
-    private static readonly Lazy<XElement[]> Descriptions = new(() =>
-        [
-            .. Assets
-                .Files.List("sound", ".xml")
-                .SelectMany(file => DescriptionXml.Load(Assets.Files.Locate(file)!).Elements()),
-        ]
-    );
+    private static readonly Lazy<XElement[]> Descriptions = new(() => [.. DescriptionXml.ReadFolder("sound")]);
 
     private static readonly Lazy<Dictionary<string, Instrument>> Instruments = new(() =>
         All("Instrument").ToDictionary(element => element.Required("name"), element => new Instrument(element))

@@ -4,8 +4,6 @@ namespace Lanternfall.Client;
 
 public sealed partial class UserData
 {
-    private const int StoredLineupSize = 21;
-
     /// <summary>Builds the whole state from the login message. The game starts at the end of this frame.</summary>
     public void initialize(string json)
     {
@@ -50,7 +48,10 @@ public sealed partial class UserData
     {
         if (!PlayerPrefabManager.me.HasKey(PlayerPreName.GridInstancePutongLast))
             return;
-        var grid = PlayerPrefabManager.me.GetFromLocalIntArray(PlayerPreName.GridInstancePutongLast, StoredLineupSize);
+        var grid = PlayerPrefabManager.me.GetFromLocalIntArray(
+            PlayerPreName.GridInstancePutongLast,
+            UtilsGrid.mGridsNum
+        );
         player.Embattle = UtilsGrid.CreateBattleGrid(grid, UtilsGrid.NoGodChosen);
     }
 

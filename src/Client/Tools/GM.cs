@@ -10,7 +10,6 @@ public sealed partial class GM : Singleton<GM>
 {
     private const string Prefix = "# ";
     private const int StagesInChapter = 10;
-    private const int AllStars = 3;
 
     /// <summary>The stage that <see cref="instanceT"/> plays next.</summary>
     private int index = StageId.FirstNormal;
@@ -85,7 +84,11 @@ public sealed partial class GM : Singleton<GM>
         HttpMgr.SendMsg(ReqURL.INSTANCE_START, [.. stage, .. lineup], OnPVEBattleStartBack);
 
         void OnPVEBattleStartBack(List<MsgData> _) =>
-            HttpMgr.SendMsg(ReqURL.INSTANCE_FINISH, [("star", AllStars), .. stage, ("queue", 0)], OnInstanceBattleSuc);
+            HttpMgr.SendMsg(
+                ReqURL.INSTANCE_FINISH,
+                [("star", StageRules.AllStars), .. stage, ("queue", 0)],
+                OnInstanceBattleSuc
+            );
 
         void OnInstanceBattleSuc(List<MsgData> _)
         {

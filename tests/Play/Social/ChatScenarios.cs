@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Ui;
+using Lanternfall.Rules;
 
 namespace Lanternfall.Play;
 

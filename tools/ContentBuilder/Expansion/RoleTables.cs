@@ -172,8 +172,10 @@ internal sealed class RoleTables(World world, TableSet tables)
     private FriendshipData Bonds(HeroDesign hero)
     {
         var bonds = world.Bonds.FindAll(bond => bond.Heroes.Contains(hero.Id));
+        if (bonds is [])
+            return new() { Id = hero.Id };
         if (bonds.Count != BondsPerHero || bonds.Exists(bond => bond.Heroes.Length != 4))
-            throw world.Fault("bonds", $"{hero.Name} must be in {BondsPerHero} circles of four.");
+            throw world.Fault("bonds", $"{hero.Name} must be in {BondsPerHero} circles of four, or in none.");
 
         FriendshipData row = new()
         {

@@ -10,21 +10,10 @@ public sealed class Cast : IArtSource
     private const string GodFolder = "UiTexUseCode/GodAnimal/";
     private static readonly string[] ModelFolders = ["Actor/", "Model/", "Other/"];
 
-    private static (int Revision, CastLibrary Library)? _loaded;
+    private static readonly DescriptionFolder<CastLibrary> Descriptions = new("models", entries => new(entries));
 
     /// <summary>Read on first use, and again after a downloaded file has replaced some content.</summary>
-    public static CastLibrary Library
-    {
-        get
-        {
-            if (_loaded?.Revision != Assets.Files.Revision)
-            {
-                var files = Assets.Files.List("models", ".xml").Select(file => Assets.Files.Locate(file)!);
-                _loaded = (Assets.Files.Revision, new(files.SelectMany(file => DescriptionXml.Load(file).Elements())));
-            }
-            return _loaded.Value.Library;
-        }
-    }
+    public static CastLibrary Library => Descriptions.Current;
 
     /// <summary>A head icon goes by the character's bare name, and a god's picture by its card id.</summary>
     public Artwork? Find(string name)

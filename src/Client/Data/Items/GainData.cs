@@ -37,8 +37,6 @@ public sealed record DropItemProb(int dropid, int instanceId, int probs, int cou
 /// <summary>The where-to-get list: every source of an item, and the screen to go back to.</summary>
 public sealed partial class GainData
 {
-    private const int FirstStage = 10101;
-    private const int StagesPerBlock = 10_000;
     private const int NormalBlock = 1;
     private const int FirstGuildStage = 30_000;
 
@@ -105,7 +103,7 @@ public sealed partial class GainData
         if (Math.Max(x.instanceId, y.instanceId) >= FirstGuildStage)
             return byId;
 
-        var (blockX, blockY) = (x.instanceId / StagesPerBlock, y.instanceId / StagesPerBlock);
+        var (blockX, blockY) = (StageId.Kind(x.instanceId), StageId.Kind(y.instanceId));
         var (isOpenX, isOpenY) = (IsStageOpen(x.instanceId), IsStageOpen(y.instanceId));
         if (isOpenX != isOpenY && (blockX != blockY || blockX == NormalBlock))
             return isOpenX ? -1 : 1;
@@ -138,7 +136,7 @@ public sealed partial class GainData
     private static bool HasLevelFor(int stage) => Player.TeamLevel >= Table<InstanceData>.me.GetById(stage)?.NeedLevel;
 
     private static bool IsStageOpen(int stage) =>
-        stage == FirstStage
+        stage == StageId.FirstNormal
         || Player.HasCleared(stage)
         || (Player.HasCleared(DataManager.getInstaceDescData().GetPreInsId(stage)) && HasLevelFor(stage));
 

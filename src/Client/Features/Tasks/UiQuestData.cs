@@ -65,10 +65,7 @@ public sealed partial class UiQuestData
 
     private void OnTaskFinish(List<MsgData> reply)
     {
-        if (reply.Read<CarnivalMsg>(MsgId.ACK_CARNIVAL) is { } carnival)
-            Player.Event.Carnivals = carnival.Carnivals;
-        foreach (var prize in reply.ReadAll<InstanceStarMsg>(MsgId.ACK_STAR_PRIZE))
-            Player.Instance.StarPrize[prize.Id] = (int)prize.Value;
+        UiStarRewardsData.NoteOpenedChests(reply);
 
         // The level-up pop-up tells of the stamina itself.
         var hasLevelled = reply.Has(MsgId.ACK_TEAM_LEVEL_UP);

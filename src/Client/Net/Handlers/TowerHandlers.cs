@@ -2,9 +2,6 @@ namespace Lanternfall.Client;
 
 internal sealed class TowerHandlers : DataTrigger
 {
-    /// <summary>The tower's model may count this far, and then means the first enemy.</summary>
-    private const int EnemiesOnAFloor = 3;
-
     private static Tower Tower => Player.Tower;
 
     protected override void Register()
@@ -56,7 +53,7 @@ internal sealed class TowerHandlers : DataTrigger
         if (result.Win)
             return;
 
-        var enemy = NotYet.Built("tower: DataManager.getQCTdata().EnemyIndex", 0) % EnemiesOnAFloor;
+        var enemy = BattleTargets.TowerEnemyOnFloor;
         if (enemy < Tower.EnemyCardsInfo.Length)
             Tower.EnemyCardsInfo[enemy] = result.ECardsInfo;
         Tower.HardMode = result.HardMode;

@@ -45,7 +45,7 @@ internal static class StageBattles
     }
 
     [Route(ReqURL.INSTANCE_FINISH)]
-    private static void Finish(PlayerCall call, [Range(0, Stages.AllStars)] int star, int type, int cid, int index)
+    private static void Finish(PlayerCall call, [Range(0, StageRules.AllStars)] int star, int type, int cid, int index)
     {
         var stage = Stages.Named(type, cid, index);
         var state = call.State<StageBattle>();

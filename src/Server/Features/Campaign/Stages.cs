@@ -9,20 +9,15 @@ internal sealed record StageWon(InstanceData Stage)
 /// <summary>The campaign's rules: which stages are open, what an attempt costs, and what a win pays.</summary>
 public static class Stages
 {
-    public const int AllStars = StageRules.AllStars;
-
-    // A stage's id reads T CC SS: map type, chapter, stage.
-    private const int PerMap = 10000;
-    private const int PerChapter = 100;
-
     /// <summary>The stage that a request names. Refuses the request if the campaign has no such stage.</summary>
     public static InstanceData Named(int type, int cid, int index)
     {
-        Refuse.Unless(IsCampaign(type) && cid < PerMap / PerChapter && index < PerChapter, "There is no such stage.");
-        return Table<InstanceData>.me.GetOrRefuse(type * PerMap + cid * PerChapter + index, "There is no such stage.");
+        bool fits = cid < StageId.KindSpan / StageId.ChapterSpan && index < StageId.ChapterSpan;
+        Refuse.Unless(IsCampaign(type) && fits, "There is no such stage.");
+        return Table<InstanceData>.me.GetOrRefuse(StageId.Of(type, cid, index), "There is no such stage.");
     }
 
-    public static InstanceData Named(int id) => Named(id / PerMap, id % PerMap / PerChapter, id % PerChapter);
+    public static InstanceData Named(int id) => Named(StageId.Kind(id), StageId.Chapter(id), StageId.Number(id));
 
     public static bool IsCampaign(int mapType) =>
         (BattlePveType)mapType is BattlePveType.InstanceType or BattlePveType.InstanceHighType;
@@ -31,7 +26,7 @@ public static class Stages
     public static void CheckEntry(PlayerCall call, InstanceData stage, int times = 1)
     {
         var player = call.Player;
-        var chapter = Table<InstanceChapterData>.me.Require(stage.Id / PerChapter);
+        var chapter = Table<InstanceChapterData>.me.Require(stage.Id / StageId.ChapterSpan);
         Refuse.If(stage.PreId != 0 && !player.HasCleared(stage.PreId), "Clear the stage before this one first.");
         if (Table<InstanceChapterData>.me.GetById(chapter.PreId) is { } before)
             Refuse.Unless(player.HasCleared(before.End), $"Finish {before.Name} first.");
@@ -63,9 +58,9 @@ public static class Stages
         var progress = player.Instance;
         progress.Instances[stageId] = Math.Max(stars, progress.Instances.GetValueOrDefault(stageId));
 
-        int furthest = progress.Instances.Keys.Where(id => id / PerMap == stageId / PerMap).Max();
-        int[] place = [furthest % PerMap / PerChapter, furthest % PerChapter];
-        if (stageId / PerMap == (int)BattlePveType.InstanceType)
+        int furthest = progress.Instances.Keys.Where(id => StageId.Kind(id) == StageId.Kind(stageId)).Max();
+        int[] place = [StageId.Chapter(furthest), StageId.Number(furthest)];
+        if (StageId.Kind(stageId) == (int)BattlePveType.InstanceType)
             progress.Chapter = place;
         else
             progress.HighChapter = place;
@@ -75,7 +70,7 @@ public static class Stages
     public static void ClearUpTo(Player player, int stageId)
     {
         for (int id = stageId; id != 0; id = Table<InstanceData>.me.Require(id).PreId)
-            Record(player, id, AllStars);
+            Record(player, id, StageRules.AllStars);
     }
 
     private static int AttemptsToday(Player player, InstanceData stage) =>

@@ -32,7 +32,7 @@ internal static class GmEdits
             Stages.ClearUpTo(call.Player, Stages.Named((int)BattlePveType.InstanceType, cid, index).Id);
         else
             foreach (var stage in Table<InstanceData>.me.GetAllDataList().Where(row => Stages.IsCampaign(row.MapType)))
-                Stages.Record(call.Player, stage.Id, Stages.AllStars);
+                Stages.Record(call.Player, stage.Id, StageRules.AllStars);
         call.Send(MsgId.ACK_CHAPTER_OPEN, call.Player.Instance);
     }
 

@@ -10,7 +10,6 @@ public static class BattleDescriptions
 
     // The monsters of the first chapter never dodge.
     private const int FirstChapter = 101;
-    private const int StagesPerChapter = 100;
 
     private const int OpeningQuality = 7;
     private const int OpeningHeroesRow = 1;
@@ -56,7 +55,7 @@ public static class BattleDescriptions
         var monsters = helper.GetBanchesMoster(sides.MonsterGroup, sides.TargetFPBuff);
         foreach (var (key, monster) in monsters)
         {
-            if (start.battleType == BattleType_None && stage.Id / StagesPerChapter == FirstChapter)
+            if (start.battleType == BattleType_None && stage.Id / StageId.ChapterSpan == FirstChapter)
                 monster.Dtp = 0;
 
             // A guild's boss keeps the wounds of earlier attempts.

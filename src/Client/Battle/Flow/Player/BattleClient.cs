@@ -146,7 +146,7 @@ public sealed partial class BattleClient : Singleton<BattleClient>
         BattleStartEndData.me.IsStrengthBattleOver = true;
         m_iOutDataIndex = m_listOutDatas.Count;
         EnterAtOnce(isWin ? BattleState_BattleSucceed.GetInstance() : BattleState_BattleFailed.GetInstance());
-        m_BattleResult = new() { star = isWin ? BattleResults.AllStars : 0 };
+        m_BattleResult = new() { star = isWin ? StageRules.AllStars : 0 };
     }
 
     private void EnterAtOnce(BattleState state)

@@ -3,8 +3,6 @@ namespace Lanternfall.Client;
 /// <summary>Puts the simulation's result into the records that the server knows, and into words for the log.</summary>
 public static class BattleResults
 {
-    public const int AllStars = 3;
-
     extension(BattleClient client)
     {
         public void FillPVPBattleResult(PVPBattleResultData resultData)

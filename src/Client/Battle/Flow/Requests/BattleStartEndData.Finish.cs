@@ -112,9 +112,7 @@ public sealed partial class BattleStartEndData
                 FinishExpedBattleClient(OwnResult(isWin));
                 break;
             case BattleType_ThousandLayersTower:
-                FinishThousandLayersTowerBattleClient(
-                    OwnResult(isWin, starsIfForced: isWin ? BattleResults.AllStars : 0)
-                );
+                FinishThousandLayersTowerBattleClient(OwnResult(isWin, starsIfForced: isWin ? StageRules.AllStars : 0));
                 break;
             case BattleType_LabourIns:
                 Report(

@@ -87,9 +87,8 @@ public sealed partial class BattleStartEndData
 
     private static bool onLabourInsFinishHandle(List<MsgData> reply)
     {
-        var (openId, bossId) = BattleTargets.GuildBoss;
         foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_LABOUR_INSTANCE_FINISH))
-            Verify(finish.Result, openId * 100 + bossId, nameof(onLabourInsFinishHandle));
+            Verify(finish.Result, BattleTargets.GuildStage, nameof(onLabourInsFinishHandle));
         return NotYet.Built("guild: UiLabourInsFinishData.OnFinishLabourIns(reply), which opens the result", false);
     }
 

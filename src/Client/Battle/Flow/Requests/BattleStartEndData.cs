@@ -7,7 +7,6 @@ namespace Lanternfall.Client;
 public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
 {
     private const int GuildStageBase = 300;
-    private const int NothingToUnlock = -2;
 
     /// <summary>The messages that start a battle between lineups.</summary>
     private static readonly MsgId[] DuelStarts =
@@ -52,7 +51,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
         switch (gridType)
         {
             case GridType.InstanceGrid:
-                game.m_UnlockAnimalIndex = Player.HasCleared(game.currentInsanceId) ? NothingToUnlock : 0;
+                game.m_UnlockAnimalIndex = Player.HasCleared(game.currentInsanceId) ? GameData.NothingToUnlock : 0;
                 break;
             case GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid:
                 (mFirstIndex, mSecondIndex) = Activity;

@@ -3,6 +3,8 @@ namespace Lanternfall.Client;
 /// <summary>Whom or what the player chose to fight, as each mode's own screens have noted it.</summary>
 public static class BattleTargets
 {
+    private const int EnemiesOnATowerFloor = 3;
+
     /// <summary>The map type, chapter and stage of the campaign, each counted from 1.</summary>
     public static UrlParam[] CampaignStage =>
         Stage(
@@ -35,6 +37,7 @@ public static class BattleTargets
     public static long BoatOwner => NotYet.Built("sea route: seawayShipDefendmsg.Boat.PID", 0L);
 
     public static int TowerEnemy => NotYet.Built("tower: QianCengTaData.EnemyIndex", 0);
+    public static int TowerEnemyOnFloor => TowerEnemy % EnemiesOnATowerFloor;
 
     public static int WorldBoss => NotYet.Built("world boss: the BossID of the current boss", 0);
 

@@ -5,7 +5,6 @@ public sealed class UIGrid1Item : Behaviour
 {
     private const int GuardsTheIsland = 780;
     private const float FullEnergy = 1000;
-    private const int EnemiesOnATowerFloor = 3;
     private const float StarsY = -40;
     private const int StarSpacing = 16;
 
@@ -142,7 +141,7 @@ public sealed class UIGrid1Item : Behaviour
         var (tower, row) = (Player.Tower, mCard.data);
         if (isEnermy)
         {
-            var enemies = tower.EnemyCardsInfo.ElementAtOrDefault(BattleTargets.TowerEnemy % EnemiesOnATowerFloor);
+            var enemies = tower.EnemyCardsInfo.ElementAtOrDefault(BattleTargets.TowerEnemyOnFloor);
             var enemy = enemies?.GetValueOrDefault(row.Id);
             ShowVitals(enemy is null ? 1 : Utils.Share(enemy.Hp, enemy.MaxHp), enemy?.Mp ?? 0);
             return;

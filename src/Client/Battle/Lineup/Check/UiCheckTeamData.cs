@@ -7,7 +7,6 @@ public sealed class UiCheckTeamData
 
     private const int Positions = 6;
     private const int StationBeforeTheEnemies = 8;
-    private const int EnemiesOnATowerFloor = 3;
 
     /// <summary>Keys 1 to 3 are the front row, 4 to 6 the back row. It outlives the battle, for its statistics.</summary>
     public readonly Dictionary<int, Card> EnemyGrids = [];
@@ -72,7 +71,7 @@ public sealed class UiCheckTeamData
 
     private void UpdateQCTEnemyGrid()
     {
-        var chosen = BattleTargets.TowerEnemy % EnemiesOnATowerFloor;
+        var chosen = BattleTargets.TowerEnemyOnFloor;
         AddRivals(UserData.Player.Tower.EnemyCards.ElementAtOrDefault(chosen)?.Cards ?? []);
     }
 

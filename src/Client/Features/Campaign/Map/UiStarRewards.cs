@@ -113,10 +113,7 @@ public sealed class UiStarRewards
 
     private void OnGetStarRewardsHandler(List<MsgData> reply)
     {
-        foreach (var carnival in reply.ReadAll<CarnivalMsg>(MsgId.ACK_CARNIVAL))
-            UserData.Player.Event.Carnivals = carnival.Carnivals;
-        foreach (var claimed in reply.ReadAll<InstanceStarMsg>(MsgId.ACK_STAR_PRIZE))
-            UserData.Player.Instance.StarPrize[claimed.Id] = (int)claimed.Value;
+        UiStarRewardsData.NoteOpenedChests(reply);
         UpdateShow();
 
         UIMailReward.Open(reply.Gains());

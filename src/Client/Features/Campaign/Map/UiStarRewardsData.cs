@@ -6,6 +6,12 @@ public sealed class UiStarRewardsData
     public readonly Dictionary<int, List<int>> startCount = [];
 
     public readonly List<MsgData> myListItem = [];
+
+    public static void NoteOpenedChests(List<MsgData> reply)
+    {
+        foreach (var opened in reply.ReadAll<InstanceStarMsg>(MsgId.ACK_STAR_PRIZE))
+            UserData.Player.Instance.StarPrize[opened.Id] = (int)opened.Value;
+    }
 }
 
 public static partial class DataManager

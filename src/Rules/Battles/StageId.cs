@@ -1,4 +1,4 @@
-namespace Lanternfall.Client;
+namespace Lanternfall.Rules;
 
 /// <summary>A stage id reads as its kind, then two digits for the chapter and two for the stage within it.</summary>
 public static class StageId
@@ -9,6 +9,8 @@ public static class StageId
     public const int FirstElite = 20101;
     public const int LastNormal = 12410;
     public const int LastElite = 22406;
+
+    public static int Of(int kind, int chapter, int number) => kind * KindSpan + chapter * ChapterSpan + number;
 
     public static int Kind(int stage) => stage / KindSpan;
 
