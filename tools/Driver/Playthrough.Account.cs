@@ -1,5 +1,8 @@
+using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using RoleData = Lanternfall.Battle.RoleData;
 
 namespace Lanternfall.Driver;
 
@@ -7,6 +10,23 @@ public sealed partial class Playthrough
 {
     public const string DefaultName = "wren";
     public const string DefaultKey = "1234";
+
+    /// <summary>Makes an account that is rich, owns every card and some of every item, and is far into the campaign.</summary>
+    public static void PrepareLate(PlayerCall call)
+    {
+        const int level = 60;
+        var stages = Table<InstanceData>.me.GetAllDataList().FindAll(stage => StageId.Kind(stage.Id) == 1);
+        var cards = Table<CardTableData>
+            .me.GetAllDataList()
+            .Where(card => card.Type is RoleData.HeroType or RoleData.GodType);
+        Prepare(call, stages[stages.Count * 3 / 4].Id, level, [.. cards.Select(card => card.Id)]);
+        call.Team.GainVipExp(5_000, isPaidFor: false);
+        call.Wallet.Gain(Currency.Coin, 5_000_000);
+        call.Wallet.Gain(Currency.Diamond, 50_000);
+        foreach (var item in Table<ItemData>.me.GetAllDataList())
+            call.Bag.Gain(item.Id, 1 + item.Id % 3);
+        call.SendLetter("Back pay", "With thanks.", new Reward(RewardType.Coin, 0, 500));
+    }
 
     /// <summary>Logs in without the login panel, past the forced tutorial. It builds the player's state and opens nothing.</summary>
     /// <param name="prepare">Changes the account first: <c>call => call.Team.RaiseTo(30)</c>.</param>

@@ -39,7 +39,11 @@ public sealed partial class Playthrough
     public void Hold(SceneObject target, Action meanwhile)
     {
         Settle();
-        var point = CentreOf(target);
+        HoldAt(CentreOf(target), meanwhile);
+    }
+
+    public void HoldAt(Vector2 point, Action meanwhile)
+    {
         Send(new PointerMoved(point), new PointerButton(point, true));
         meanwhile();
         Send(new PointerButton(point, false));
@@ -60,8 +64,9 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Turns the wheel over an object. Negative notches scroll down.</summary>
-    public void Scroll(SceneObject over, float notches) =>
-        Send(new PointerMoved(CentreOf(over)), new WheelTurned(notches));
+    public void Scroll(SceneObject over, float notches) => ScrollAt(CentreOf(over), notches);
+
+    public void ScrollAt(Vector2 point, float notches) => Send(new PointerMoved(point), new WheelTurned(notches));
 
     /// <summary>Clicks a text field and replaces what it holds.</summary>
     public void Type(SceneObject field, string text)
@@ -69,8 +74,11 @@ public sealed partial class Playthrough
         Click(field);
         Press(Key.A, KeyModifiers.Control);
         Press(Key.Backspace);
-        Send(new TextTyped(text));
+        Type(text);
     }
+
+    /// <summary>Types into whatever has the caret.</summary>
+    public void Type(string text) => Send(new TextTyped(text));
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         Send(new KeyChanged(key, true, modifiers), new KeyChanged(key, false, modifiers));

@@ -29,6 +29,7 @@ public sealed partial class Playthrough : IDisposable
         Assets.Missed += path => ReportFault($"Missing asset: {path}");
         Clock.Calendar = Calendar = new(Path.Combine(dataFolder, "calendar"));
         WebCall.Client = new(Network);
+        WebCall.IsStalled = () => Network.IsStalled;
         Utils.Chance = new(Seed);
         StartServer();
     }
@@ -134,7 +135,8 @@ public sealed partial class Playthrough : IDisposable
             ReportFault($"{entry.Level}: {entry.Message}\n{entry.StackTrace}");
     }
 
-    private void ReportFault(string fault)
+    /// <summary>Ends the playthrough after this frame. Any thread may call it.</summary>
+    public void ReportFault(string fault)
     {
         if (!_expectedFaults.Any(fault.Contains))
             _faults.Enqueue(fault);
@@ -149,7 +151,8 @@ public sealed partial class Playthrough : IDisposable
         throw failure;
     }
 
-    private PlaythroughException Failure(string reason) =>
+    /// <summary>An exception that also tells what is showing, and how the log ends.</summary>
+    public PlaythroughException Failure(string reason) =>
         new(
             $"""
             {reason}

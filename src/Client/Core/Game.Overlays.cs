@@ -41,6 +41,6 @@ public sealed partial class Game
         UiFriendActivationPanel, UiCardAdvanceTiShiPanel, UIUpSuccess, PanelID.UITextTipsPanel, LabelTips, GiftChoose,
         GiftRandom, GiftChoosePrivew, RankingPanel, LabourSkillPanel, ArenaOnlineRanking, ArenaOnlineJifen,
         UiPromopts, ArenaOnlineRule, ArtifactSelect, SelectChest, SingleMinePanel, GuildMineHostileForces,
-        GuildMineSlave, GuildMineInfo, GuildMineRecord, ArtifactBuyTip, ArtifactSkill,
+        GuildMineSlave, GuildMineInfo, GuildMineRecord, ArtifactBuyTip, ArtifactSkill, UISystemSetPanel,
     ];
 }

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Lanternfall.Client;
 
 public sealed partial class HttpMgr
@@ -54,6 +57,13 @@ public sealed partial class HttpMgr
         Debuger.Log("origin result = " + Secrets.Mask(text));
         try
         {
+            if (IsCutShort(text))
+            {
+                _failed.Add(item);
+                ShowPrompt();
+                return null;
+            }
+
             var messages = SplitMessages(text);
             return messages.TrueForAll(Dispatch) ? messages : null;
         }
@@ -62,6 +72,14 @@ public sealed partial class HttpMgr
             Log.Exception(exception);
             return null;
         }
+    }
+
+    /// <summary>Whether the last message breaks off. Half a reply is never applied: it counts as lost.</summary>
+    private static bool IsCutShort(string text)
+    {
+        var last = Encoding.UTF8.GetBytes(text[(text.LastIndexOf(SplitMark) + 1)..]);
+        Utf8JsonReader reader = new(last, isFinalBlock: false, state: default);
+        return last is [(byte)'{', ..] && reader.Read() && !reader.TrySkip();
     }
 
     /// <returns>Whether the dispatch goes on.</returns>

@@ -118,6 +118,8 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
             ReqIds.Add(item.ReqId);
 
             // The caller is trying again by itself, so the reconnection prompt must not.
+            if (_failed.Find(item.AsksTheSameAs) is { } firstTry)
+                item = item with { RetryKey = firstTry.RetryKey };
             _failed.RemoveAll(item.AsksTheSameAs);
         }
 

@@ -14,6 +14,9 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
     public MsgCallBackHandlerStr? HandlerStr { get; init; }
     public Action? OnFailure { get; init; }
 
+    /// <summary>Stays the same when the request is sent again, since the server may have applied it the first time.</summary>
+    public string RetryKey { get; init; } = Guid.NewGuid().ToString("N");
+
     /// <summary>While it is queued or in flight, further requests to its path are dropped.</summary>
     public bool HoldsPath => IsGameRequest && !IsRepeatSend;
 
@@ -37,7 +40,7 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
             fields.Add(new("sid", sid));
 
         Debuger.Log($"GetRequest url = {url}{Query(IsGet ? [] : fields.Select(Secrets.Mask))}");
-        return IsGet ? () => WebCall.Get(url + Query(fields)) : () => WebCall.Post(url, fields);
+        return IsGet ? () => WebCall.Get(url + Query(fields)) : () => WebCall.Post(url, fields, retryKey: RetryKey);
     }
 
     // Whoever sends a "get" has escaped its values already.

@@ -5,16 +5,19 @@ namespace Lanternfall.Engine;
 /// <summary>An HTTP request that runs in the background. Its outcome appears at the start of a frame, and never throws.</summary>
 public sealed class WebCall : IAwaited
 {
+    /// <summary>Lets a server see that a request is one that it has had before.</summary>
+    public const string RetryKeyHeader = "Idempotency-Key";
+
     private const float DefaultTimeout = 30;
     private static readonly List<WebCall> InFlight = [];
 
     private readonly Task<Outcome> _task;
     private Outcome? _outcome;
 
-    private WebCall(string url, HttpContent? body, float timeoutSeconds)
+    private WebCall(string url, HttpContent? body, float timeoutSeconds, string? retryKey = null)
     {
         Url = url;
-        _task = Task.Run(() => Fetch(url, body, TimeSpan.FromSeconds(timeoutSeconds)));
+        _task = Task.Run(() => Fetch(url, body, retryKey, TimeSpan.FromSeconds(timeoutSeconds)));
         InFlight.Add(this);
     }
 
@@ -24,6 +27,9 @@ public sealed class WebCall : IAwaited
         get => field ??= new() { Timeout = Timeout.InfiniteTimeSpan };
         set;
     }
+
+    /// <summary>While it gives true, no outcome appears. It lets a test on a stepped clock make the network slow.</summary>
+    public static Func<bool>? IsStalled { get; set; }
 
     public string Url { get; }
     public bool IsDone => _outcome is not null;
@@ -41,24 +47,28 @@ public sealed class WebCall : IAwaited
     /// <summary>Fetches an "http:", "https:" or "file:" address.</summary>
     public static WebCall Get(string url, float timeoutSeconds = DefaultTimeout) => new(url, null, timeoutSeconds);
 
+    /// <param name="retryKey">Give the same one when the request is sent again, so that it is not applied twice.</param>
     public static WebCall Post(
         string url,
         IEnumerable<KeyValuePair<string, string>> form,
-        float timeoutSeconds = DefaultTimeout
-    ) => new(url, new FormUrlEncodedContent(form), timeoutSeconds);
+        float timeoutSeconds = DefaultTimeout,
+        string? retryKey = null
+    ) => new(url, new FormUrlEncodedContent(form), timeoutSeconds, retryKey);
 
     /// <summary>Blocks until every request has its outcome, so that a stepped clock does not outrun the network.</summary>
     public static void Settle() => InFlight.ForEach(static call => call._task.Wait());
 
     internal static void Poll()
     {
+        if (IsStalled?.Invoke() == true)
+            return;
         foreach (var call in InFlight)
             if (call._task.IsCompleted)
                 call._outcome = call._task.Result;
         InFlight.RemoveAll(static call => call.IsDone);
     }
 
-    private static async Task<Outcome> Fetch(string url, HttpContent? body, TimeSpan timeout)
+    private static async Task<Outcome> Fetch(string url, HttpContent? body, string? retryKey, TimeSpan timeout)
     {
         using CancellationTokenSource deadline = new(timeout);
         try
@@ -69,6 +79,8 @@ public sealed class WebCall : IAwaited
 
             using HttpRequestMessage request = new(body is null ? HttpMethod.Get : HttpMethod.Post, address);
             request.Content = body;
+            if (retryKey is not null)
+                request.Headers.Add(RetryKeyHeader, retryKey);
             using var response = await Client.SendAsync(request, deadline.Token);
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}";

@@ -4,14 +4,22 @@ namespace Lanternfall.Server;
 internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
 {
     private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
+    private readonly RecentReplies _recent = new();
 
-    public string Answer(string path, IReadOnlyDictionary<string, string> parameters)
+    public string Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
         try
         {
             var route = Find(path, parameters);
-            return Transact(call => route.Run(route.NeedsSession ? Resume(call, parameters) : call, parameters))
-                .ToText(path);
+            string session = parameters.GetValueOrDefault("sid", "");
+            return _recent.Once(
+                session,
+                path,
+                retryKey,
+                () =>
+                    Transact(call => route.Run(route.NeedsSession ? Resume(call, session) : call, parameters))
+                        .ToText(path)
+            );
         }
         catch (Refusal refusal)
         {
@@ -49,9 +57,9 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
             ?? throw new Refusal("There is no such GM command.");
     }
 
-    private static PlayerCall Resume(Call call, IReadOnlyDictionary<string, string> parameters)
+    private static PlayerCall Resume(Call call, string sessionId)
     {
-        var session = Sessions.Resume(call, parameters.GetValueOrDefault("sid", ""));
+        var session = Sessions.Resume(call, sessionId);
         session.Raise(new PlayerArrived());
         return session;
     }

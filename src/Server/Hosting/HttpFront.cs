@@ -8,6 +8,7 @@ namespace Lanternfall.Server;
 internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : IHttpApplication<HttpContext>
 {
     private const int MaxBodyBytes = 256 * 1024;
+    private const string RetryKeyHeader = "Idempotency-Key";
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
@@ -22,7 +23,8 @@ internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : I
 
         string reply =
             path == Notices.BoardPath ? Notices.Board
-            : await ReadParameters(context) is { } parameters ? dispatcher.Answer(path, parameters)
+            : await ReadParameters(context) is { } parameters
+                ? dispatcher.Answer(path, parameters, context.Request.Headers[RetryKeyHeader])
             : new Refusal("The request is too large or not a valid form.", RefusalId.BadRequest).ToReply(path);
 
         context.Response.ContentType = "text/plain; charset=utf-8";

@@ -45,6 +45,9 @@ public sealed class StandIn : IDisposable
     /// <summary>The base of the request paths. It ends in a slash.</summary>
     public string Url { get; }
 
+    /// <summary>Every request that it answers, the GM commands last.</summary>
+    public static IEnumerable<RouteInfo> AllRoutes => Routes.Describe();
+
     /// <exception cref="StartException">The tables, the save file or the port cannot be used.</exception>
     public static StandIn Start(ServerOptions options)
     {

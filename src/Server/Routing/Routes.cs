@@ -28,6 +28,12 @@ internal static class Routes
 
     public static Route? FindGm(string action) => ByGmAction.GetValueOrDefault(action);
 
+    public static IEnumerable<RouteInfo> Describe() =>
+        [
+            .. ByPath.Select(entry => new RouteInfo(entry.Key, null, entry.Value.Parameters)),
+            .. ByGmAction.Select(entry => new RouteInfo(ReqURL.GM, entry.Key, entry.Value.Parameters)),
+        ];
+
     /// <summary>Runs the listeners in the order of their class names.</summary>
     public static void Raise(PlayerCall call, object happening)
     {
@@ -45,6 +51,8 @@ internal static class Routes
             .ToDictionary(entry => entry.key, entry => new Route(entry.method));
 }
 
+public sealed record RouteInfo(string Path, string? GmAction, IReadOnlyList<ParameterInfo> Parameters);
+
 internal sealed class Route(MethodInfo method)
 {
     private readonly MethodInvoker _invoker = MethodInvoker.Create(method);
@@ -52,6 +60,8 @@ internal sealed class Route(MethodInfo method)
     [
         .. method.GetParameters().Skip(1).Select(info => new RouteParameter(info)),
     ];
+
+    public IReadOnlyList<ParameterInfo> Parameters => method.GetParameters()[1..];
 
     public bool NeedsSession { get; } = method.GetParameters()[0].ParameterType == typeof(PlayerCall);
 

@@ -55,6 +55,19 @@ public sealed class HubScenarios
         });
 
     [Fact]
+    public Task Going_back_leads_to_the_hub_and_not_to_a_dialog_closed_before() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Game.Open(PanelID.UISystemSetPanel);
+            game.Click<UISystemSet>("CloseButton");
+            game.Click(game.Panel<UiMain>().m_instanceBtn);
+            game.Click<UIInstance>("AnchorTopLeft/Button_Back");
+            game.Panel<UiMain>();
+            Assert.False(game.IsShowing<UISystemSet>());
+        });
+
+    [Fact]
     public Task The_hub_follows_unlocks_offers_and_chat() =>
         Scenario.Play(game =>
         {

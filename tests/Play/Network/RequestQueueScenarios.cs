@@ -45,6 +45,29 @@ public sealed class RequestQueueScenarios
         });
 
     [Fact]
+    public Task A_purchase_whose_reply_is_lost_or_cut_short_is_made_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var (diamonds, stamina) = (UserData.Player.Diamond, UserData.Player.Vigour.Value);
+            GameData.ShowVigourPanel();
+            game.Network.Rewrites = (_, _) => throw new HttpRequestException("The connection was lost.");
+            game.ClickText("Confirm");
+            game.Panel<ReconnectionTips>();
+
+            game.Network.Rewrites = (_, reply) => reply[..^3];
+            game.ClickText("Try Again");
+            game.UntilAnswered();
+            Assert.Equal(diamonds, UserData.Player.Diamond);
+
+            game.Network.Rewrites = null;
+            game.ClickText("Try Again");
+            game.UntilAnswered();
+            foreach (var player in (Net.Player[])[UserData.Player, game.Server.Read(Playthrough.DefaultName)])
+                Assert.Equal((diamonds - 50, stamina + 120), (player.Diamond, player.Vigour.Value));
+        });
+
+    [Fact]
     public Task Duplicates_are_dropped_and_refusals_end_a_reply() =>
         Scenario.Play(game =>
         {

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Lanternfall.Driver;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>Spoils one request in ten.</summary>
+internal sealed class Saboteur(Playthrough game, Random random)
+{
+    private const int Odds = 10;
+    private const float LongestDelaySeconds = 8;
+
+    private enum Fault
+    {
+        Refused,
+        SessionEnded,
+        BadGateway,
+        LostOnTheWayOut,
+        LostOnTheWayBack,
+        CutShort,
+        Delayed,
+    }
+
+    public int Spoiled { get; private set; }
+
+    /// <summary>The faults that the monkey's diary does not have yet.</summary>
+    public ConcurrentQueue<string> News { get; } = [];
+
+    public async Task<HttpResponseMessage> Carry(SentRequest request, Func<Task<HttpResponseMessage>> deliver)
+    {
+        if (random.Next(Odds) > 0)
+            return await deliver();
+
+        var fault = (Fault)random.Next(Enum.GetValues<Fault>().Length);
+        Spoiled++;
+        News.Enqueue($"{fault}: {request}");
+        switch (fault)
+        {
+            case Fault.Refused:
+                return Refusal(request, RefusalId.Tip);
+            case Fault.SessionEnded:
+                return Refusal(request, random.Next(4) == 0 ? RefusalId.SessionLost : RefusalId.BadRequest);
+            case Fault.BadGateway:
+                return new(HttpStatusCode.BadGateway);
+            case Fault.LostOnTheWayOut:
+                throw new HttpRequestException("The connection was refused.");
+            case Fault.LostOnTheWayBack:
+                (await deliver()).Dispose();
+                throw new HttpRequestException("The connection was lost.");
+            case Fault.CutShort:
+                return await CutShort(await deliver());
+            default:
+                game.Network.Stall(random.NextSingle() * LongestDelaySeconds);
+                return await deliver();
+        }
+    }
+
+    private static HttpResponseMessage Refusal(SentRequest request, RefusalId id)
+    {
+        Error error = new() { Id = (int)id, Desc = "The monkey says no." };
+        return new() { Content = new StringContent(MsgJson.Frame(MsgId.ACK_ERROR, request.Path, error)) };
+    }
+
+    private async Task<HttpResponseMessage> CutShort(HttpResponseMessage response)
+    {
+        var text = await response.Content.ReadAsStringAsync();
+        var length = (int)Math.Ceiling(random.NextDouble() * text.Length);
+
+        // Always within a message. A cut between two can be seen only by HTTP, and is then a lost reply.
+        response.Content = new StringContent(text[..length].TrimEnd('}', '\r'));
+        return response;
+    }
+}
