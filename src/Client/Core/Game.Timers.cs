@@ -11,7 +11,7 @@ public sealed partial class Game
     public bool isDoing => _countdown is { IsDone: false };
 
     /// <summary>Calls back once, after some game time. A panel that wants to cancel uses its own <c>After</c>.</summary>
-    public void InvokeFun(Action onCallBack, float time) => Routine.After(this, time, onCallBack);
+    public void InvokeFun(Action onCallBack, float time) => After(time, onCallBack);
 
     /// <summary>Starts the one-second tick, unless it is running. It stops by itself when nobody listens.</summary>
     public void InvokeRepet()

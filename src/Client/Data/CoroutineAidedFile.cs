@@ -94,7 +94,7 @@ public sealed class CoroutineAidedFile : Behaviour
         NotYet.Built("heroes: the visible CardPanel's UpdateSkillPointFromServer()");
     }
 
-    private void RetryStamina() => Routine.After(this, RetrySeconds, () => mVigourAdding = false);
+    private void RetryStamina() => After(RetrySeconds, () => mVigourAdding = false);
 
-    private void RetrySkillPoints() => Routine.After(this, RetrySeconds, () => mSkillPointAdding = false);
+    private void RetrySkillPoints() => After(RetrySeconds, () => mSkillPointAdding = false);
 }

@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 public static class LoginFlow
 {
     private const string VersionKey = "version";
+    private const int NoAccountInReply = 5003;
 
     /// <summary>The tutorial's counter once its opening has played, and before the keeper has a name.</summary>
     private const ulong NamingStep = 1;
@@ -51,7 +52,7 @@ public static class LoginFlow
     {
         var hasUser = reply.GetSingleData(MsgId.ACK_LOGIN)?.Data.Contains(nameof(Player.User)) ?? false;
         if (!hasUser)
-            GameData.ShowTips("The server's answer held no account. Please try again.");
+            GameData.ShowTips(StringManager.GetById(NoAccountInReply));
         return hasUser;
     }
 

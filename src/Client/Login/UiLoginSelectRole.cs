@@ -5,6 +5,7 @@ namespace Lanternfall.Client;
 public sealed class UiLoginSelectRole : PanelBase
 {
     private const int DepthOffset = 20;
+    private const int NameNotConfirmed = 5004;
 
     private TextInput Name => field ??= Child<TextInput>("Input");
     private SceneObject RandomButton => field ??= Child("SuiJiButton");
@@ -36,7 +37,7 @@ public sealed class UiLoginSelectRole : PanelBase
     {
         if (reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK).LastOrDefault() is not { } accepted)
         {
-            GameData.ShowTips("The server did not confirm the name. Please try again.");
+            GameData.ShowTips(StringManager.GetById(NameNotConfirmed));
             return;
         }
 

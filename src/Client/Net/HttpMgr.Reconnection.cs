@@ -34,7 +34,7 @@ public sealed partial class HttpMgr
 
         Debuger.Log("delay ");
         WaitPanel?.Show();
-        Routine.After(this, PromptDelaySeconds, Delay);
+        After(PromptDelaySeconds, Delay);
     }
 
     private void Delay()

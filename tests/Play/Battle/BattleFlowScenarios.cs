@@ -116,10 +116,9 @@ public sealed class BattleFlowScenarios
             game.Shot("battle-god");
             game.FinishBattle();
 
-            var folder = Directory.CreateTempSubdirectory("lanternfall-");
+            using ScratchFolder folder = new();
             BattleFakeManage player = new();
             player.Load(File.ReadAllText(recorder.SaveBattleData(folder.FullName)));
-            folder.Delete(recursive: true);
 
             Assert.IsType<OutBattleResult>(player.Steps.Last().outqueue[^1]);
             Assert.Equal(Transcript(recorder), Transcript(player));
@@ -142,7 +141,7 @@ public sealed class BattleFlowScenarios
             game.FinishBattle();
             var live = Outcome();
 
-            var folder = Directory.CreateTempSubdirectory("lanternfall-");
+            using ScratchFolder folder = new();
             var (cast, lineups) = (Battle.currentBattleData, Path.Combine(folder.FullName, "lineups.tsv"));
             File.WriteAllLines(
                 lineups,
@@ -165,7 +164,6 @@ public sealed class BattleFlowScenarios
                 result => end = result.battleResultType
             );
             game.UntilBattleBegins();
-            folder.Delete(recursive: true);
             game.FinishBattle();
             Assert.Equal(BattleResultType.BattleBreak, end);
             Assert.Equal(live, Outcome());

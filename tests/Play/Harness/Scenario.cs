@@ -44,16 +44,9 @@ public static class Scenario
 
     private static async Task PlayInProcesses(string testClass, string test, int runCount)
     {
-        var data = Directory.CreateTempSubdirectory("lanternfall-");
-        try
-        {
-            for (var index = 0; index < runCount; index++)
-                await RunProcess(RunOption, testClass, test, $"{index}", data.FullName);
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        using ScratchFolder data = new();
+        for (var index = 0; index < runCount; index++)
+            await RunProcess(RunOption, testClass, test, $"{index}", data.FullName);
     }
 
     private static async Task RunProcess(params string[] arguments)

@@ -20,20 +20,13 @@ internal sealed class BattleScreenBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var folder = Directory.CreateTempSubdirectory("lanternfall-");
-        try
-        {
-            using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
-            game.LogInUnseen(prepare: call => Playthrough.Prepare(call, Stage, Level, [.. Heroes, God]));
+        using ScratchFolder folder = new();
+        using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
+        game.LogInUnseen(prepare: call => Playthrough.Prepare(call, Stage, Level, [.. Heroes, God]));
 
-            var heapAtFirst = HeapAfter(game, WarmUpBattles);
-            Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");
-            return [growth, FrameTime(game), .. Drawing(game)];
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        var heapAtFirst = HeapAfter(game, WarmUpBattles);
+        Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");
+        return [growth, FrameTime(game), .. Drawing(game)];
     }
 
     private static void Begin(Playthrough game)
@@ -80,7 +73,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         );
-        return new("battle.frame_cpu_ms", times.Order().ElementAt(times.Count * 99 / 100), "ms");
+        return new("battle.frame_cpu_ms", times.Percentile(99), "ms");
     }
 
     private static Figure[] Drawing(Playthrough game)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lanternfall.Client;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
@@ -15,21 +14,14 @@ internal sealed class CityBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var data = Directory.CreateTempSubdirectory("lanternfall-");
-        try
-        {
-            using Playthrough game = new(data.FullName) { Audits = false };
-            game.LogIn(prepare: call => call.Team.RaiseTo(25));
-            TimeFrames(game);
-            var frames = TimeFrames(game);
-            var (panel, slowest) = UnopenedPanels().Select(id => (id, Time: TimeOpening(id))).MaxBy(open => open.Time);
-            Console.Error.WriteLine($"The slowest panel to open is {panel}.");
-            return [new("city.frame_cpu_ms", frames[Frames * 99 / 100], "ms"), new("panel.open_ms", slowest, "ms")];
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        using ScratchFolder data = new();
+        using Playthrough game = new(data.FullName) { Audits = false };
+        game.LogIn(prepare: call => call.Team.RaiseTo(25));
+        TimeFrames(game);
+        var frames = TimeFrames(game);
+        var (panel, slowest) = UnopenedPanels().Select(id => (id, Time: TimeOpening(id))).MaxBy(open => open.Time);
+        Console.Error.WriteLine($"The slowest panel to open is {panel}.");
+        return [new("city.frame_cpu_ms", frames.Percentile(99), "ms"), new("panel.open_ms", slowest, "ms")];
     }
 
     private static List<PanelID> UnopenedPanels() =>
@@ -38,13 +30,6 @@ internal sealed class CityBenchmark : IBenchmark
                 .Where(PanelManage.me.Has)
                 .Except(PanelManage.me.BuiltPanels.Select(panel => panel.GetPanelID())),
         ];
-
-    private static double Time(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
 
     /// <returns>The shortest first.</returns>
     private List<double> TimeFrames(Playthrough game)
@@ -55,21 +40,20 @@ internal sealed class CityBenchmark : IBenchmark
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             times.Add(
-                Time(() =>
+                Timings.MillisecondsOf(() =>
                 {
                     Runtime.Step(FrameSeconds);
                     _list.Collect();
                 })
             );
         }
-        times.Sort();
         return times;
     }
 
     /// <summary>Reads, builds and lays out a panel. Most need data from their opener, so their show step is left out.</summary>
     private double TimeOpening(PanelID id)
     {
-        var time = Time(() =>
+        var time = Timings.MillisecondsOf(() =>
         {
             PanelManage.me.Require(id).Root.Active = true;
             _list.Collect();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lanternfall.Art;
 using Lanternfall.Engine;
 using Lanternfall.Engine.Ui;
@@ -29,14 +28,6 @@ internal sealed class ModelBenchmark : IBenchmark
 
     private static void Paint(Artwork art) => ArtSheet.Paint(art, 1).Dispose();
 
-    private static double Median(List<Character> characters, Action<Character> work)
-    {
-        var times = characters.ConvertAll(character =>
-        {
-            var watch = Stopwatch.StartNew();
-            work(character);
-            return watch.Elapsed.TotalMilliseconds;
-        });
-        return times.Order().ElementAt(times.Count / 2);
-    }
+    private static double Median(List<Character> characters, Action<Character> work) =>
+        characters.ConvertAll(character => Timings.MillisecondsOf(() => work(character))).Median();
 }

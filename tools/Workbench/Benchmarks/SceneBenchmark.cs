@@ -22,14 +22,11 @@ internal sealed class SceneBenchmark : IBenchmark
     {
         const int Frames = 21;
         Scenes.Load(name);
-        var times = new double[Frames];
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            var watch = Stopwatch.StartNew();
-            Offscreen.DrawFrame();
-            times[frame] = watch.Elapsed.TotalMilliseconds;
-        }
-        return times.Order().ElementAt(Frames / 2);
+        return Enumerable
+            .Range(0, Frames)
+            .Select(_ => Timings.MillisecondsOf(() => Offscreen.DrawFrame()))
+            .ToList()
+            .Median();
     }
 
     private static (double Milliseconds, int Triangles) Build(string name)

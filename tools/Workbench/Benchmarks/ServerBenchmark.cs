@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Lanternfall.Battle;
+using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
@@ -16,21 +16,13 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var folder = Directory.CreateTempSubdirectory("lanternfall-");
-        try
-        {
-            double[] times = TimeRequests(folder.FullName);
-            Array.Sort(times);
-            return
-            [
-                new("server.request_ms", times[Requests / 2], "ms"),
-                new("server.request_p99_ms", times[Requests * 99 / 100], "ms"),
-            ];
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using ScratchFolder folder = new();
+        double[] times = TimeRequests(folder.FullName);
+        return
+        [
+            new("server.request_ms", times.Median(), "ms"),
+            new("server.request_p99_ms", times.Percentile(99), "ms"),
+        ];
     }
 
     private static double[] TimeRequests(string folder)
@@ -60,11 +52,7 @@ internal sealed class ServerBenchmark : IBenchmark
 
         var times = new double[WarmUps + Requests];
         for (int i = 0; i < times.Length; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            Post(http, ReqURL.GM, gainCoin);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+            times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
 
         return server.Read(Name).Coin == coins + times.Length
             ? times[WarmUps..]

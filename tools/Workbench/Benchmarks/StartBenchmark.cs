@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lanternfall.Client;
+using Lanternfall.Driver;
 
 namespace Lanternfall.Workbench;
 
@@ -31,7 +32,7 @@ internal sealed class StartBenchmark : IBenchmark
 
     private static (double Window, double Login) Run()
     {
-        var data = Directory.CreateTempSubdirectory("lanternfall-");
+        using ScratchFolder data = new();
         var log = Path.Combine(data.FullName, "game.log");
         ProcessStartInfo start = new("dotnet", [Program, "--data", data.FullName, "--port", "0"])
         {
@@ -47,7 +48,6 @@ internal sealed class StartBenchmark : IBenchmark
         {
             game.Kill();
             game.WaitForExit();
-            data.Delete(recursive: true);
         }
 
         double TimeOf(string line)

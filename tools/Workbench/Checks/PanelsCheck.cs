@@ -11,7 +11,7 @@ internal sealed class PanelsCheck : IContentCheck
 
     public IEnumerable<string> FindFaults()
     {
-        var data = Directory.CreateTempSubdirectory("lanternfall-");
+        using ScratchFolder data = new();
         try
         {
             using Playthrough game = new(data.FullName) { Audits = false };
@@ -21,10 +21,6 @@ internal sealed class PanelsCheck : IContentCheck
         catch (PlaythroughException fault)
         {
             return [$"The game did not start: {fault.Message}"];
-        }
-        finally
-        {
-            data.Delete(recursive: true);
         }
     }
 

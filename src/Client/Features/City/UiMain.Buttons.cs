@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 public sealed partial class UiMain
 {
     private const int CampaignHintBelowLevel = 20;
+    private const int NowhereToShare = 5002;
 
     private SceneObject SeaButton => field ??= Child(BottomLeft + "SeaButton");
     private SceneObject CampaignHint => field ??= m_instanceBtn.Require("Label");
@@ -77,7 +78,7 @@ public sealed partial class UiMain
     {
         Debuger.Log("share");
         if (!SdkPluginUser.TryCall("getShare"))
-            GameData.ShowTips("This device has nowhere to share to.");
+            GameData.ShowTips(StringManager.GetById(NowhereToShare));
     }
 
     private void BindFeatureButtons()

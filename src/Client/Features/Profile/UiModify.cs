@@ -7,6 +7,7 @@ namespace Lanternfall.Client;
 public sealed class UiModify : PanelBase
 {
     private const int AskToRename = 177;
+    private const int NameHint = 5005;
 
     private TextInput mNick => field ??= Child<TextInput>("Input");
     private SceneObject RandomButton => field ??= Child("ModifyTeamBT/Button3");
@@ -41,7 +42,7 @@ public sealed class UiModify : PanelBase
         base.onShow();
         SetName(UserData.Player.User.Nick);
         mNick.Limit = LongestName;
-        Hint.Text = $"Type up to {LongestName} letters or digits.";
+        Hint.Text = StringManager.Format(NameHint, LongestName);
         RandomButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
     }
 

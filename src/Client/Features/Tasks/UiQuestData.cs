@@ -4,7 +4,6 @@ namespace Lanternfall.Client;
 public sealed partial class UiQuestData
 {
     public const int NotFinished = 355;
-    private const string LevelUpSound = "Audios/ui/U_0005";
 
     /// <summary>What the panel last showed as claimable.</summary>
     private List<Quest> stateCompleteQueseList = [];
@@ -70,7 +69,7 @@ public sealed partial class UiQuestData
         // The level-up pop-up tells of the stamina itself.
         var hasLevelled = reply.Has(MsgId.ACK_TEAM_LEVEL_UP);
         if (hasLevelled)
-            AudioManager.PlaySound(LevelUpSound);
+            AudioManager.PlaySound(UiTeamUpdate.Fanfare);
         UIMailReward.Open(reply.Where(message => !hasLevelled || message.MsgId != MsgId.ACK_VIGOUR).Gains());
         PanelManage.Get<UiTask>().updateTaskList();
     }

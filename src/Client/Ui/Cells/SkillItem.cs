@@ -25,7 +25,7 @@ public sealed class CardSkillItem : PointerBehaviour
     {
         StopRoutines();
         if (isDown)
-            Routine.After(this, HoldSeconds, () => describy?.Active = true);
+            After(HoldSeconds, () => describy?.Active = true);
         else
             describy?.Active = false;
     }

@@ -4,6 +4,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.TeamUpdatePanel, "Team/UiTeamUpdate")]
 public sealed class UiTeamUpdate : PanelBase
 {
+    public const string Fanfare = "Audios/ui/U_0005";
+
     private const int DepthOffset = 10;
 
     /// <summary>The step to record while a stage is the last one cleared.</summary>

@@ -12,7 +12,7 @@ public sealed class UIAssistBubble : Behaviour
         if (Camera.Main is { } camera)
             Owner.Position = UIUtility.PointOver(pos, camera);
         scaleTween?.Restart();
-        Routine.After(this, destroyTime, HideBubble);
+        After(destroyTime, HideBubble);
     }
 
     public void HideBubble()

@@ -8,7 +8,7 @@ public sealed partial class BattleClient
     private const int SmallSkill = 1;
 
     /// <summary>The time scale at which sounds have their own pitch.</summary>
-    private const float NaturalPitchScale = 1.2f;
+    public const float NaturalPitchScale = 1.2f;
 
     private static readonly float[] accelerateArray =
     [

@@ -7,8 +7,6 @@ public sealed partial class UIBattleXClient
 {
     private const int LayerHp = 200_000;
     private const int BossDamageText = 1051;
-    private const int FirstBossStage = 10110;
-    private const int FirstBossWave = 2;
 
     /// <summary>The share of an expedition boss's bar that its HP never empties.</summary>
     private const float ExpeditionBarFloor = 0.1f;
@@ -78,13 +76,13 @@ public sealed partial class UIBattleXClient
     private void FollowBossHp(ClientRole role, float change)
     {
         if (role.isSpecialBoss || IsFirstBoss(role))
-            SetBossHp(role.data.Hp, role.data.MaxHp, IsExpeditionBoss(role.data.Id));
+            SetBossHp(role.data.Hp, role.data.MaxHp, role.IsExpeditionBoss);
         else if (Client.battleType == BattleType_WorldBoss && role.IsEnemy)
             SetBossHpForWorldBoss(damageHp -= change);
     }
 
     private static bool IsFirstBoss(ClientRole role) =>
-        Client is { battleType: BattleType_None, banch: FirstBossWave } && Stage == FirstBossStage && role.data.IsBoss;
-
-    private static bool IsExpeditionBoss(int roleId) => roleId is (>= 39801 and <= 39806) or (>= 39901 and <= 39906);
+        Client is { battleType: BattleType_None, banch: ClientCamp.FirstBossWave }
+        && Stage == ClientCamp.FirstBossStage
+        && role.data.IsBoss;
 }

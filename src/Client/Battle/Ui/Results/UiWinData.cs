@@ -95,7 +95,7 @@ public sealed class UiWinData
         {
             isShowLevelUp = false;
             Game.Open(PanelID.TeamUpdatePanel);
-            AudioManager.PlaySound("Audios/ui/U_0005");
+            AudioManager.PlaySound(UiTeamUpdate.Fanfare);
         }
         else if (isInstancesChanged)
         {

@@ -23,9 +23,9 @@ public sealed class UiComboContent : UiCommon
         Owner.Active = true;
         ShowPair(true);
         Owner.RestartWidgetTweens();
-        Routine.StopAll(this);
-        Routine.After(this, PairSeconds, () => ShowPair(false));
-        Routine.After(this, LifeSeconds, Hide);
+        StopRoutines();
+        After(PairSeconds, () => ShowPair(false));
+        After(LifeSeconds, Hide);
     }
 
     private void ShowPair(bool show) => spriteLeft.Owner.Active = spriteRight.Owner.Active = show;

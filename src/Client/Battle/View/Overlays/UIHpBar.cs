@@ -46,7 +46,7 @@ public sealed class UIHpBar : Behaviour
     {
         ref var bar = ref bars[role.roleIndex];
         if (!bar.Exists())
-            bar = PanelManage.Get<UIBattleXClient>().GetUIHp();
+            bar = BattleClient.Hud.GetUIHp();
         if (bar is not null && bar.role != role)
             bar.Bind(role);
         return bar;
@@ -72,7 +72,7 @@ public sealed class UIHpBar : Behaviour
     {
         role = shown;
         content.Active = false;
-        spriteCardPro.SpriteName = $"Occupation/{shown.data.CardProf}";
+        spriteCardPro.SpriteName = CardUtils.GetProfIconName(shown.data.CardProf);
         (spriteBg.SpriteName, Health.SpriteName) = shown.IsEnemy
             ? ("Battle0032", "hp-red")
             : ("Battle0031", "hp-green");
@@ -97,7 +97,7 @@ public sealed class UIHpBar : Behaviour
         {
             slot.Active = index < icons.Count;
             if (slot.Active)
-                slot.Require<Sprite>().SpriteName = $"Buff2/{icons[index]}";
+                slot.Require<Sprite>().SpriteName = UiComboContentNew.PictureFolder + icons[index];
         }
     }
 }

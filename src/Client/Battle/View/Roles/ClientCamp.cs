@@ -10,8 +10,8 @@ public sealed class ClientCamp(ClientRole?[] roles, byte campIndex)
     private const int AnimalSlot = 6;
 
     /// <summary>The first chapter's last stage, whose boss has the top bar though no record says so.</summary>
-    private const int FirstBossStage = 10110;
-    private const int FirstBossWave = 2;
+    public const int FirstBossStage = 10110;
+    public const int FirstBossWave = 2;
 
     public static readonly int[][] frontRowIndex =
     [

@@ -3,7 +3,6 @@ namespace Lanternfall.Client;
 // What each record of the simulation does to the role that it names. Nothing here waits.
 public sealed partial class ClientRole
 {
-    private const string AppearEffect = "s_guai_chusheng";
     private const string SacrificeEffect = "bat-trail";
     private const string ComboSound = "Audios/ui/U_0030";
 
@@ -223,7 +222,7 @@ public sealed partial class ClientRole
             Battle
                 .GetEffectManager()
                 .PlayEffect(
-                    AppearEffect,
+                    BattlePreloading.BirthEffect,
                     model.Position,
                     Quaternion.Identity,
                     seconds,

@@ -42,6 +42,7 @@ public sealed partial class ClientRole
     public int roleIndex => (int)statioin;
     public bool IsEnemy => roleIndex >= ClientCamp.HelpCount;
     public bool IsGodAnimal => type is RoleType.CardAnimal or RoleType.MonsterAniaml;
+    public bool IsExpeditionBoss => data.Id is (>= 39801 and <= 39806) or (>= 39901 and <= 39906);
     public ClientCamp? camp { get; set; }
     public ClientCamp? foeCamp { get; set; }
 
@@ -71,11 +72,11 @@ public sealed partial class ClientRole
     public bool isHaveDeathSkill { get; private set; }
 
     private static BattleClient Battle => BattleClient.me;
-    private static bool IsTourney => Battle.battleType == BattleType.BattleType_Tourney;
-    private static UIBattleXClient Hud => PanelManage.Get<UIBattleXClient>();
+    private static bool IsTourney => Battle.IsTourney;
+    private static UIBattleXClient Hud => BattleClient.Hud;
 
     /// <summary>Whether the scene stages this role's death as the flight of its dragon.</summary>
-    private bool FliesOffAtDeath => data.Id is (>= 39801 and <= 39806) or (>= 39901 and <= 39906) or 9199;
+    private bool FliesOffAtDeath => IsExpeditionBoss || data.Id == 9199;
 
     /// <summary>Whether it goes without a bar over its head, judged by its id and the mode.</summary>
     public bool IsSpecialBoss() =>

@@ -82,9 +82,9 @@ public static partial class SkillCommands
 
     private static void SwitchUiVisible(bool show)
     {
-        if (BattleClient.me.battleType == BattleType.BattleType_Tourney)
+        if (BattleClient.me.IsTourney)
             return;
-        PanelManage.Get<UIBattleXClient>().ShowContent(show);
+        BattleClient.Hud.ShowContent(show);
         Scene.SetBossEffectVisable(show);
     }
 

@@ -8,9 +8,6 @@ public static partial class SkillCommands
     private const int CutinTakes = 3;
     private const float CutinSeconds = 2;
 
-    /// <summary>The battle speed at which sounds play at their own pitch.</summary>
-    private const float NaturalPitchSpeed = 1.2f;
-
     private static readonly Dictionary<SkillExpType, Func<ScriptLine, float, SkillExpParser>> Readers = new()
     {
         [SkillExpType.PlayAnimation] = PlayAnimation,
@@ -97,7 +94,7 @@ public static partial class SkillCommands
             yield return Wait.Seconds(delay);
             while (!BattleClient.me.hasInit)
                 yield return null;
-            AudioManager.me.SetPitch(BattleClient.me.SpeedFactor / NaturalPitchSpeed);
+            AudioManager.me.SetPitch(BattleClient.me.SpeedFactor / BattleClient.NaturalPitchScale);
             AudioManager.me.Play(SkillSounds + sound, AudioManager.ChannelName.SkillSound, bIsUsePool: true);
         }
     }
