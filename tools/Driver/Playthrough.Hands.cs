@@ -49,17 +49,19 @@ public sealed partial class Playthrough
         Send(new PointerButton(point, false));
     }
 
-    public void Drag(SceneObject from, SceneObject to)
+    /// <param name="beforeDrop">Runs at the end of the way, while the button is still down.</param>
+    public void Drag(SceneObject from, SceneObject to, Action? beforeDrop = null)
     {
         Settle();
-        Drag(CentreOf(from), CentreOf(to));
+        Drag(CentreOf(from), CentreOf(to), beforeDrop);
     }
 
-    public void Drag(Vector2 from, Vector2 to)
+    public void Drag(Vector2 from, Vector2 to, Action? beforeDrop = null)
     {
         Send(new PointerMoved(from), new PointerButton(from, true));
         for (var frame = 1; frame <= DragFrames; frame++)
             Send(new PointerMoved(Vector2.Lerp(from, to, (float)frame / DragFrames)));
+        beforeDrop?.Invoke();
         Send(new PointerButton(to, false));
     }
 

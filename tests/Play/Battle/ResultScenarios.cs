@@ -119,6 +119,26 @@ public sealed class ResultScenarios
         });
 
     [Fact]
+    public Task An_arena_defeat_shows_its_points_or_that_there_were_none() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Arena;
+            foreach (var (kind, hasPoints) in ((int, bool)[])[(0, false), (2, true)])
+            {
+                PanelManage.me.HideAll();
+                var score = MsgJson.JsonSerializeObject(new { Id = kind, Value = 37 });
+                BattleManageController.Instance.SetRewardNetData([new(MsgId.ACK_ARENA_FIGHT_SCORE, score)]);
+                var panel = Game.Open<UIBattleFail>();
+                game.Wait(2);
+                game.Audit(panel);
+                Assert.Equal(!hasPoints, panel.Root.Require("NoJiFen").Active);
+                Assert.Equal(hasPoints, game.Texts.Contains("Bonus points") && game.Texts.Contains("37"));
+            }
+            game.Shot("defeat-arena");
+        });
+
+    [Fact]
     public Task A_reply_is_folded_afresh_each_time() =>
         Scenario.Play(game =>
         {

@@ -42,7 +42,18 @@ public sealed class LineupScenarios
             game.ClickText("To Battle");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Advantage");
-            game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[1].Owner);
+            var marks = check.Root.Require<KeZhiControl>("JianTou");
+            game.Drag(
+                check.UpGridCard[0].Owner,
+                check.UpGridCard[1].Owner,
+                beforeDrop: () =>
+                {
+                    game.Shot("Lineup-dragging");
+                    Assert.Contains(marks.pEnemyBg, mark => mark.Active);
+                    Assert.DoesNotContain("Advantage", game.Texts);
+                }
+            );
+            Assert.DoesNotContain(marks.pEnemyBg, mark => mark.Active);
             game.Read("Countered");
             game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[5].Owner);
             game.Drag(check.UpGridCard[1].Owner, check.m_battle_Btn);
@@ -165,6 +176,37 @@ public sealed class LineupScenarios
             game.ClickText("Confirm");
             game.Read("Attack Raised");
             Assert.True(DataManager.getGridData().IsUpDamage);
+        });
+
+    [Fact]
+    public Task Every_modes_lineup_can_be_filled_and_leads_to_the_check() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10104, level: 2));
+            (GridType, PanelID)[] modes =
+            [
+                (GridType.ArenaDefendGrid, PanelID.GridArenaDefendPanel),
+                (GridType.ArenaChallengeGrid, PanelID.GridArenaAttackPanel),
+                (GridType.TrialGrid, PanelID.GridTrialPanel),
+                (GridType.TrainGrid, PanelID.GridTrainPanel),
+                (GridType.GodAnimalGrid, PanelID.GridGodAnimalPanel),
+                (GridType.EscortLandGrid, PanelID.GridEscortAttackLand),
+                (GridType.EscortShipGrid, PanelID.GridEscortAttackShip),
+                (GridType.EscortLandDefend, PanelID.SeaZhenRongGrid),
+                (GridType.EscortShipDefend, PanelID.SeaMyBoatDefend),
+                (GridType.LabourIns, PanelID.GridLabourInstance),
+                (GridType.GuildMineGridDefend, PanelID.GuildMineGridDefend),
+            ];
+            foreach (var (mode, panel) in modes)
+            {
+                PanelManage.me.HideAll();
+                DataManager.getGridData().m_gridType = mode;
+                Game.Open(panel);
+                var lineup = (UIGridBase)PanelManage.me.Require(panel);
+                game.Click(lineup.objYiJian);
+                game.Click(lineup.m_BtnNext);
+                Assert.Equal(2, game.Panel<UiCheckTeam>().UpGridCard.Count(cell => cell.Card is not null));
+            }
         });
 
     [Fact]

@@ -62,6 +62,9 @@ public abstract partial class UIGridBase : PanelBase
         updateLeftBtnState(AnyProfession);
     }
 
+    /// <summary>Does what a click on a tab's button does.</summary>
+    public void OnTabClick(SceneObject go) => OnTabClick(go.Require<GridTabBtn>().id);
+
     public void OnBattleHandle()
     {
         StageMilestones.Report(StageMoment.LinedUp, Stage);
@@ -77,7 +80,7 @@ public abstract partial class UIGridBase : PanelBase
         foreach (var (id, tab) in mBtnList.Index())
         {
             tab.id = id;
-            tab.Owner.OnClick(() => OnTabClick(id));
+            tab.Owner.OnClick(go => OnTabClick(go));
         }
         BindFilters();
         BindGods();

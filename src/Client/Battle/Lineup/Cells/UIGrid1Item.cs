@@ -3,7 +3,8 @@ namespace Lanternfall.Client;
 /// <summary>A hero or a god on a lineup screen, in the list of cards or in the formation.</summary>
 public sealed class UIGrid1Item : Behaviour
 {
-    private const int GuardsTheIsland = 780;
+    public const int GuardsTheIsland = 780;
+
     private const float FullEnergy = 1000;
     private const float StarsY = -40;
     private const int StarSpacing = 16;

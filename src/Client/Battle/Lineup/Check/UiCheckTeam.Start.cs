@@ -3,7 +3,8 @@ namespace Lanternfall.Client;
 // The start button, which begins the battle or saves a lineup that defends.
 public sealed partial class UiCheckTeam
 {
-    private const int SetSail = 764;
+    public const int SetSail = 764;
+
     private const int Save = 1189;
     private const int Fight = 1190;
 
@@ -39,7 +40,7 @@ public sealed partial class UiCheckTeam
                 );
                 break;
             case GridType.EscortShipDefend:
-                NotYet.Built("sea route: set boatdefend, SendSelfGuardMsg, then hide this panel", NotYet.Tip.Show);
+                NotYet.Built("sea route: set boatdefend, SendSelfGuardMsg, then ClosePanel", NotYet.Tip.Show);
                 break;
             case GridType.GuildMineGridDefend:
                 break;
@@ -53,6 +54,18 @@ public sealed partial class UiCheckTeam
                 break;
         }
     }
+
+    /// <summary>The server has taken the island's guards.</summary>
+    public void OnEmbattleHandle()
+    {
+        DataManager.getGridData().m_gridType = GridType.EscortLandDefend;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.SeaZhenRongGrid);
+        NotYet.Built("sea route: SeawayData.showPanelID = PanelID.SeaMyIsland");
+        Hide();
+    }
+
+    /// <summary>The server has taken the boat's guards.</summary>
+    public void ClosePanel() => Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, GetPanelID());
 
     /// <summary>Lets the player rearrange the heroes and press the button, also after a refusal.</summary>
     private void AwaitStart()

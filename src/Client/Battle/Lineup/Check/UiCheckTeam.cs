@@ -144,7 +144,13 @@ public sealed partial class UiCheckTeam : PanelBase
 
     private void HideKeZhiDe() => kezhiObj.Active = false;
 
-    private void OnGridDrag() => CheckEnmemyTriant(GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card);
+    /// <summary>The marks of the lanes give way, also on the carried copy, to those on the enemies.</summary>
+    private void OnGridDrag()
+    {
+        foreach (var cell in UpGridCard.Concat(DragItem.Layer.GetAllInChildren<UIGrid1Item>()))
+            cell.HideKeZhi();
+        CheckEnmemyTriant(GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card);
+    }
 
     private void OnGridDrogLaterUpdate()
     {

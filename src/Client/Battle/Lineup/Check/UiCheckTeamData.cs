@@ -35,10 +35,10 @@ public sealed class UiCheckTeamData
                 UpdateWorldBossEnemyGrid(BattleTargets.WorldBoss);
                 break;
             case GridType.ArenaChallengeGrid:
-                NotYet.Built("arena: AddRivals(Cards of the last UiArenaData.mArenaRand.PvpData whose Pid is mId)");
+                UpdateAreanEnemyGrid();
                 break;
             case GridType.ArenaOnlineGridAttack:
-                NotYet.Built("online arena: AddRivals(Cards of the last mArenaRand.PvpData whose Pid is mId)");
+                UpdateAreanOnLineEnemyGrid();
                 break;
             case GridType.CrusadeGrid:
                 NotYet.Built("expedition: AddRivals(UiCrusadeData.mExpdEnemyCards.Cards, null where Equips is absent)");
@@ -68,6 +68,18 @@ public sealed class UiCheckTeamData
         BattleClient.me.WorldBossIndex = bossPosition + StationBeforeTheEnemies;
         AddMonsters(group);
     }
+
+    private void UpdateAreanEnemyGrid() =>
+        AddRival(NotYet.Built("arena: UiArenaData.mArenaRand", new ArenaRand()), BattleTargets.ArenaRival.Id);
+
+    private void UpdateAreanOnLineEnemyGrid() =>
+        AddRival(
+            NotYet.Built("online arena: UiArenaOnlineData.mArenaRand", new ArenaRand()),
+            BattleTargets.OnlineRival.Id
+        );
+
+    private void AddRival(ArenaRand offered, long chosen) =>
+        AddRivals(offered.PvpData.LastOrDefault(rival => rival.Pid == chosen)?.Cards ?? []);
 
     private void UpdateQCTEnemyGrid()
     {

@@ -23,17 +23,6 @@ public sealed class UIGrid1ArenaDefend : UIGridBase
     }
 }
 
-/// <summary>The lineup that raids another player's boat.</summary>
-[Panel(PanelID.GridEscortAttackShip, RootTemplate, CellTemplate)]
-public sealed class UIGrid1SeawayAtcShip : UIGridBase
-{
-    protected override void initCardList()
-    {
-        Offer();
-        Recall(GridType.EscortShipGrid);
-    }
-}
-
 [Panel(PanelID.GuildMineGridDefend, RootTemplate, CellTemplate)]
 public sealed class UiGuildMineGridDefend : UIGridBase
 {

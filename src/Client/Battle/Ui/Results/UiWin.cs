@@ -203,6 +203,10 @@ public sealed class UiWin : PanelBase
     private void OnReplayClick()
     {
         GameData.Ins.battleIsSuccess = true;
+
+        // Left in place, the trail to this battle would send the next Back button in the city to its lineup.
+        PanelManage.me.ClearOpenPanels();
+        Game.Ins.BackJumpInitNull();
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
         Hide();
     }

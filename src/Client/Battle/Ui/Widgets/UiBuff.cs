@@ -10,7 +10,7 @@ public sealed class UiBuff : Behaviour
     {
         var label = Child<Label>("Label");
         (label.Text, label.Color) = (text, color);
-        if (Camera.Main is { } camera)
+        if (Camera.Main is not null)
             Owner.Position = BattleOverlay.PointOver(worldPosition);
     }
 

@@ -1,0 +1,79 @@
+namespace Lanternfall.Client;
+
+/// <summary>The lineup that attacks an island. Heroes who guard the player's own, or escort a boat, stay behind.</summary>
+[Panel(PanelID.GridEscortAttackLand, RootTemplate, CellTemplate)]
+public sealed class UIGrid1SeawayAtcIsland : UIGridBase
+{
+    private const int IsEscorting = 687;
+    private const int EscortSeconds = 900;
+
+    protected override void initCardList()
+    {
+        Offer();
+        Begin();
+    }
+
+    protected override UIGrid1Item Additem(Card pCard, int index)
+    {
+        var cell = base.Additem(pCard, index);
+        cell.SetIsDeIsland(NotYet.Built("sea route: SeawayData.getIsDeIsland(the card's id)", false));
+        return cell;
+    }
+
+    protected override void OnClickCard(UIGrid1Item item)
+    {
+        var sailedAt = NotYet.Built("sea route: the sail time of SeawayData.myBoat", 0L);
+        var escortLeft = sailedAt + EscortSeconds - ServerTime.Now;
+        if (item.IsShouDao)
+            PanelManage.me.ShowCommonTips(StringManager.GetById(UIGrid1Item.GuardsTheIsland));
+        else if (item.IsHuSong && escortLeft > 0)
+            PanelManage.me.ShowCommonTips(
+                StringManager.Format(IsEscorting, Utils.GetTimeDiffFormatStringChina(escortLeft))
+            );
+        else
+            base.OnClickCard(item);
+    }
+}
+
+/// <summary>The lineup that raids another player's boat.</summary>
+[Panel(PanelID.GridEscortAttackShip, RootTemplate, CellTemplate)]
+public sealed class UIGrid1SeawayAtcShip : UIGridBase
+{
+    protected override void initCardList()
+    {
+        Offer();
+        Recall(GridType.EscortShipGrid);
+    }
+}
+
+/// <summary>The lineup that guards the player's island.</summary>
+[Panel(PanelID.SeaZhenRongGrid, RootTemplate, CellTemplate)]
+public sealed class UIGrid1SeawayDefend : UIGridBase
+{
+    protected override void initCardList()
+    {
+        Offer();
+        Begin(UtilsGrid.GetBattleGrids(NotYet.Built<EmbattleBase?>("sea route: SeawayData.islandEmbattle", null)));
+    }
+}
+
+/// <summary>The lineup that guards the player's boat.</summary>
+[Panel(PanelID.SeaMyBoatDefend, RootTemplate, CellTemplate)]
+public sealed class UIGrid1SeawayDefendShip : UIGridBase
+{
+    public override void OnCloseBtnClick()
+    {
+        if (!Game.CanOpen(PanelID.SeaLuXian))
+            return;
+        Hide();
+        Game.Ins.BackJumpInitNull();
+        Game.Open(PanelID.SeaLuXian);
+    }
+
+    protected override void initCardList()
+    {
+        Offer();
+        Begin(UtilsGrid.GetBattleGrids(NotYet.Built<EmbattleBase?>("sea route: SeawayData.boatdefend", null)));
+        btnLabel.Text = StringManager.GetById(UiCheckTeam.SetSail);
+    }
+}
