@@ -28,7 +28,7 @@ public sealed partial class UserData : Singleton<UserData>
     public string getPowerStr(int fp) =>
         fp < PowerInFullBelow ? $"{fp}" : $"{fp / PowerUnit}{StringManager.GetById(PowerUnitName)}";
 
-    public string GetHeadPort() => Utils.GetHeadName(player.User.HeadPort);
+    public string GetHeadPort() => KeeperHeads.SpriteOf(player.User.HeadPort);
 
     public string GetHeadPort(int headId) => Utils.GetHead2DName(headId);
 

@@ -63,8 +63,13 @@ public sealed class StageRuleScenarios
                 Stages.ClearUpTo(call.Player, 10310);
                 call.Player.Vigour.Value = 40;
             });
-            for (var attempt = 0; attempt < 3; attempt++)
+            for (var attempt = 0; attempt < 2; attempt++)
                 Play(game, FirstElite, stars: 3);
+
+            // A battle that is under way does not keep the last attempt for itself.
+            game.Ask(ReqURL.INSTANCE_START, Start(FirstElite));
+            game.Ask(ReqURL.INSTANCE_SWEEPNTM, ("id", FirstElite), ("n", 1));
+            game.Refused(ReqURL.INSTANCE_FINISH, Finish(FirstElite, 3), "No attempts");
 
             Assert.Equal(4, Player.Vigour.Value);
             game.Refused(ReqURL.INSTANCE_START, Start(FirstElite), "No attempts");

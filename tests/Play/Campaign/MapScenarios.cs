@@ -96,6 +96,29 @@ public sealed class MapScenarios
         });
 
     [Fact]
+    public Task The_next_stages_head_bobs_alike_at_any_frame_rate() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Campaign");
+            var head = game.Map().mInstanceGroup[0].Require("TouXiang");
+            var slow = Swing(framesPerSecond: 20);
+            Assert.True(slow > 1);
+            Assert.Equal(slow, Swing(framesPerSecond: 120), 0.5);
+
+            float Swing(int framesPerSecond)
+            {
+                List<float> heights = [];
+                for (var frame = 0; frame < 2 * framesPerSecond; frame++)
+                {
+                    game.Step(1f / framesPerSecond);
+                    heights.Add(head.LocalPosition.Y);
+                }
+                return heights.Max() - heights.Min();
+            }
+        });
+
+    [Fact]
     public Task With_bundles_the_map_is_painted_and_a_refused_chest_stays_shut() =>
         Scenario.Play(game =>
         {

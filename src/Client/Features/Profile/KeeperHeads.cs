@@ -1,6 +1,6 @@
 namespace Lanternfall.Client;
 
-/// <summary>The portraits of other players, whose ids the tables may not know.</summary>
+/// <summary>The players' portraits. One whose id the tables do not know is shown as a stranger.</summary>
 public static class KeeperHeads
 {
     private const int KeeperHead = 1000;

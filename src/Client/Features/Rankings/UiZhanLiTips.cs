@@ -32,7 +32,8 @@ public sealed class UiZhanLiTips : PanelBase
         mHead.SpriteName = KeeperHeads.SpriteOf(mData.Head, mData.Sex);
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(mData.Frame);
 
-        scrollViewObj.Fill<SceneObject, Member>(Template(1), GetCardList(mData), ShowMember);
+        var members = GetCardList(mData).Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
+        scrollViewObj.Fill<SceneObject, Member>(Template(1), members, ShowMember);
         scrollview.ResetPosition();
     }
 

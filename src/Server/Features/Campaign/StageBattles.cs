@@ -56,6 +56,9 @@ internal static class StageBattles
         call.Send(MsgId.ACK_INSTANCE, new InstanceFinish { InstanceId = stage.Id, Star = star });
         if (star == 0)
             return;
+
+        // A sweep since the start may have used up the attempts.
+        Stages.CheckEntry(call, stage);
         Stages.Record(call.Player, stage.Id, star);
         Stages.Pay(call, stage);
         call.Grant(battle.Loot.All);

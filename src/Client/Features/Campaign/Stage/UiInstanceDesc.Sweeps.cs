@@ -14,6 +14,9 @@ public sealed partial class UiInstanceDesc
     private const int GodHall = 80000;
     private const int FirstTrial = 60111;
 
+    /// <summary>The counter of further attempts that a server may allow single sweeps.</summary>
+    private const int EliteExtras = 2;
+
     private const int NoTrialsLeft = 75;
     private const int EliteSweepsEnd = 297;
     private const int NeedsAllStars = 329;
@@ -104,7 +107,7 @@ public sealed partial class UiInstanceDesc
             NotYet.Built(
                 $"trials: UIActivityShenShou shows string 71 + {godCout}; at 0 OnBuyClickHandle, else it sweeps"
             );
-            return godCout == 0;
+            return false;
         }
         if (PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrainPanel))
             return NotYet.Built("trials: UIActivityTrian.OnSweepInstanceHandle(GameData.xiuxingBtnGo)", false);
@@ -131,7 +134,7 @@ public sealed partial class UiInstanceDesc
         }
 
         Stage.isMultiTImes = false;
-        if (IsOutOfAttempts)
+        if (HasUsedAttempts(bought: UserData.me.GetRelationRefTimes(EliteExtras)))
             OfferReset();
         else if (UserData.Player.Vigour.Value < Stage.consumeVigour)
             OfferStamina();

@@ -30,7 +30,7 @@ public sealed partial class UiInstanceDesc : PanelBase
 
     private static UiInstanceDescData Stage => DataManager.getInstaceDescData();
     private static int AttemptsUsed => UserData.me.GetRelationRefTimes(Stage.curretInstanceId);
-    private static bool IsOutOfAttempts => Stage.getInstanceDailyTime() is not 0 and var daily && AttemptsUsed == daily;
+    private static bool IsOutOfAttempts => HasUsedAttempts(bought: 0);
 
     /// <summary>Lists the stages that a running extra-drop event covers.</summary>
     public static void UpdateExtDrop()
@@ -90,6 +90,9 @@ public sealed partial class UiInstanceDesc : PanelBase
             GuideType.Instance6_75
         );
     }
+
+    private static bool HasUsedAttempts(int bought) =>
+        Stage.getInstanceDailyTime() is not 0 and var daily && AttemptsUsed == daily + bought;
 
     private static void OfferStamina()
     {

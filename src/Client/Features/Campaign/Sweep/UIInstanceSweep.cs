@@ -119,7 +119,10 @@ public sealed class UIInstanceSweep : PanelBase
             NotYet.Built("online arena: the model's battleStartData, gloryChanged and gloryNum; UpdateAttackTimes");
             pSweepAlls.Add(new(0, 0, [Utils.CurrencyItem(RewardType.GloryCoin, gloryChanged)], result.AddType));
         }
-        StartRoutine(UpdateGridView());
+        if (IsVisible())
+            StartRoutine(UpdateGridView());
+        else
+            pSweepAlls.Clear();
     }
 
     private IEnumerator UpdateGridView()
