@@ -59,13 +59,13 @@ public sealed partial class UiCheckTeam
     public void OnEmbattleHandle()
     {
         DataManager.getGridData().m_gridType = GridType.EscortLandDefend;
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.SeaZhenRongGrid);
+        Game.Close(PanelID.SeaZhenRongGrid);
         NotYet.Built("sea route: SeawayData.showPanelID = PanelID.SeaMyIsland");
         Hide();
     }
 
     /// <summary>The server has taken the boat's guards.</summary>
-    public void ClosePanel() => Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, GetPanelID());
+    public void ClosePanel() => Game.Close(GetPanelID());
 
     /// <summary>Lets the player rearrange the heroes and press the button, also after a refusal.</summary>
     private void AwaitStart()

@@ -25,11 +25,9 @@ public sealed class UIGrid1SeawayAtcIsland : UIGridBase
         var sailedAt = NotYet.Built("sea route: the sail time of SeawayData.myBoat", 0L);
         var escortLeft = sailedAt + EscortSeconds - ServerTime.Now;
         if (item.IsShouDao)
-            PanelManage.me.ShowCommonTips(StringManager.GetById(UIGrid1Item.GuardsTheIsland));
+            GameData.ShowTips(StringManager.GetById(UIGrid1Item.GuardsTheIsland));
         else if (item.IsHuSong && escortLeft > 0)
-            PanelManage.me.ShowCommonTips(
-                StringManager.Format(IsEscorting, Utils.GetTimeDiffFormatStringChina(escortLeft))
-            );
+            GameData.ShowTips(StringManager.Format(IsEscorting, Utils.GetTimeDiffFormatStringChina(escortLeft)));
         else
             base.OnClickCard(item);
     }
