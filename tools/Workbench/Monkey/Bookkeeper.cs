@@ -1,5 +1,6 @@
 using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
 
 namespace Lanternfall.Workbench;
 
@@ -17,6 +18,9 @@ internal sealed class Bookkeeper(Playthrough game)
 
     private readonly HashSet<string> _settled = [];
 
+    /// <summary>The game's day, since daily tasks pay again on the next.</summary>
+    private int Today => GameDay.Of(game.Calendar.GetUtcNow().ToUnixTimeSeconds());
+
     /// <summary>Stands between a carrier, if there is one, and the server.</summary>
     public Carrier Watching(Carrier? carrier) =>
         (request, deliver) => carrier?.Invoke(request, () => Book(request, deliver)) ?? Book(request, deliver);
@@ -32,12 +36,12 @@ internal sealed class Bookkeeper(Playthrough game)
         return response;
     }
 
-    private static IEnumerable<string> EntriesOf(SentRequest request)
+    private IEnumerable<string> EntriesOf(SentRequest request)
     {
         if (request.RetryKey is { } key)
             yield return key;
         if (Claims.Contains(request.Path))
-            yield return $"{request}";
+            yield return request.Path == ReqURL.QUEST_FINISH ? $"{request} on {Today}" : $"{request}";
     }
 
     private Holdings Saved() => Holdings.Of(game.Server.Read(Playthrough.DefaultName));

@@ -48,16 +48,18 @@ internal sealed partial class Monkey
 
     private void MakeRandomMove()
     {
-        Action move = _random.Next(100) switch
+        Action move = _random.Next(1000) switch
         {
-            < 30 when Input.WantsText => TypeOddText,
-            < 74 => ClickSomething,
-            < 78 => ClickTwice,
-            < 80 => HoldSomething,
-            < 86 => ClickAnywhere,
-            < 93 => Drag,
-            < 96 => TurnWheel,
-            _ => PressKey,
+            < 300 when Input.WantsText => TypeOddText,
+            < 740 => ClickSomething,
+            < 780 => ClickTwice,
+            < 800 => HoldSomething,
+            < 860 => ClickAnywhere,
+            < 930 => Drag,
+            < 960 => TurnWheel,
+            < 994 => PressKey,
+            < 998 => ResizeWindow,
+            _ => StayAway,
         };
         move();
         _game.Wait(Pick(Pauses) + (WantsBattle && BattleClient.me.IsRunning ? Pick(Pauses) * 2 : 0));
@@ -125,6 +127,22 @@ internal sealed partial class Monkey
         var index = _random.Next(OddTexts.Length);
         Note($"type odd text {index}");
         _game.Type(OddTexts[index]);
+    }
+
+    private void ResizeWindow()
+    {
+        var (width, height) = Pick([(1280, 720), (1920, 1080), (1024, 768), (2560, 1080)]);
+        Note($"resize to {width} x {height}");
+        Screen.Resize(width, height);
+    }
+
+    /// <summary>As when the computer sleeps: the date moves on, and the game's clock does not.</summary>
+    private void StayAway()
+    {
+        var hours = _random.Next(1, 30);
+        Note($"stay away for {hours} hours");
+        WebCall.Settle();
+        _game.Calendar.Advance(TimeSpan.FromHours(hours));
     }
 
     private SceneObject? ChooseTarget()

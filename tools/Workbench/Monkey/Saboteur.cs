@@ -10,12 +10,12 @@ namespace Lanternfall.Workbench;
 internal sealed class Saboteur(Playthrough game, Random random)
 {
     private const int Odds = 10;
+    private const int RefusalsPerLostSession = 4;
     private const float LongestDelaySeconds = 8;
 
     private enum Fault
     {
         Refused,
-        SessionEnded,
         BadGateway,
         LostOnTheWayOut,
         LostOnTheWayBack,
@@ -30,18 +30,18 @@ internal sealed class Saboteur(Playthrough game, Random random)
 
     public async Task<HttpResponseMessage> Carry(SentRequest request, Func<Task<HttpResponseMessage>> deliver)
     {
-        if (random.Next(Odds) > 0)
+        if (Choose(request) is not { } fault)
             return await deliver();
 
-        var fault = (Fault)random.Next(Enum.GetValues<Fault>().Length);
         Spoiled++;
         News.Enqueue($"{fault}: {request}");
         switch (fault)
         {
             case Fault.Refused:
-                return Refusal(request, RefusalId.Tip);
-            case Fault.SessionEnded:
-                return Refusal(request, random.Next(4) == 0 ? RefusalId.SessionLost : RefusalId.BadRequest);
+                return Refusal(
+                    request,
+                    random.Next(RefusalsPerLostSession) == 0 ? RefusalId.SessionLost : RefusalId.Tip
+                );
             case Fault.BadGateway:
                 return new(HttpStatusCode.BadGateway);
             case Fault.LostOnTheWayOut:
@@ -55,6 +55,17 @@ internal sealed class Saboteur(Playthrough game, Random random)
                 game.Network.Stall(random.NextSingle() * LongestDelaySeconds);
                 return await deliver();
         }
+    }
+
+    private Fault? Choose(SentRequest request)
+    {
+        if (random.Next(Odds) > 0)
+            return null;
+        var fault = (Fault)random.Next(Enum.GetValues<Fault>().Length);
+
+        // No server refuses what it has applied, and it may have applied the first try.
+        var isRetry = game.Network.Sent.Count(sent => sent.RetryKey == request.RetryKey) > 1;
+        return isRetry && fault == Fault.Refused ? Fault.BadGateway : fault;
     }
 
     private static HttpResponseMessage Refusal(SentRequest request, RefusalId id)
