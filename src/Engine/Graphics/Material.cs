@@ -39,7 +39,7 @@ public sealed class Material
     public int Queue { get; set; } = RenderQueue.Scenery;
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Black adds nothing and white turns the surface white. Its alpha is ignored.</summary>
+    /// <summary>Black adds nothing and white turns the surface white, or a toon figure pale. Its alpha is ignored.</summary>
     public Color AddColor { get; set; } = Color.Black;
 
     /// <summary>Drains the colour. A mesh turns to pale stone, which looks natural under a <see cref="Color"/> of a quarter grey.</summary>

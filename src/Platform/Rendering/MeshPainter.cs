@@ -3,6 +3,9 @@ namespace Lanternfall.Platform;
 /// <summary>Draws the meshes of a draw list.</summary>
 internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures, GpuCache<Mesh, GpuMesh> meshes)
 {
+    /// <summary>How much of its added colour a figure takes: at the height of a flash its face and outline still show.</summary>
+    private const float FigureFlashShare = 0.55f;
+
     private const float OutlineDesignHeight = 720;
 
     private readonly ShaderProgram _plain = new(gl, ["Mesh", "Unlit"]);
@@ -55,7 +58,8 @@ internal sealed class MeshPainter(GL gl, GpuCache<Texture, GpuTexture> textures,
             new Vector4(Rgb(material.Color) * opacity, material.Blend == Blend.Additive ? 0 : opacity)
         );
         // Squared, as light is. Added as it stands, half a flash would already bleach a bright figure.
-        shader.Set("add", Rgb(material.AddColor * material.AddColor) * opacity);
+        var share = material.Shading == Shading.Toon ? FigureFlashShare : 1;
+        shader.Set("add", Rgb(material.AddColor * material.AddColor) * share * opacity);
         shader.Set("grey", material.Grey ? 1 : 0);
         shader.Set("fogColor", new Vector4(Rgb(Fog.Color), view.SeesFog && material.Fogged ? Fog.Color.A : 0));
         shader.Set("fogRange", new Vector2(Fog.Start, MathF.Max(Fog.End, Fog.Start + 0.01f)));

@@ -41,6 +41,7 @@ internal sealed class ArtifactTables(World world, TableSet tables)
             Name = artifact.Name,
             Icon = $"item-{artifact.Icon}",
             ItemType = (int)ENUM_ITEMTYPE.Artifact,
+            NeedLevel = 1,
             Quality = artifact.Quality,
             SellCoin = 1000 * artifact.Quality,
             Desc = artifact.Desc,

@@ -52,6 +52,7 @@ internal sealed class BeastTables(World world, TableSet tables)
             Name = $"{beast.Name} Charm",
             Icon = beast.Model,
             ItemType = (int)ENUM_ITEMTYPE.GodFrag,
+            NeedLevel = 1,
             Quality = 7,
             SellCoin = 500,
             Desc = $"A keepsake of {beast.Name}, the {beast.Epithet}. It helps the beast towards its next star.",

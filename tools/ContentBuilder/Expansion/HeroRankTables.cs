@@ -54,6 +54,7 @@ internal sealed class HeroRankTables(World world, TableSet tables)
                     Name = name,
                     Icon = part.Icon(grade),
                     ItemType = (int)ENUM_ITEMTYPE.JinJieItem,
+                    NeedLevel = 1,
                     Quality = LanternPartDesign.GradeQualities[grade],
                     SellCoin = 20 << grade,
                     Desc =

@@ -37,6 +37,7 @@ internal sealed class RoleTables(World world, TableSet tables)
             Name = $"{hero.Name} Shard",
             Icon = hero.Model,
             ItemType = (int)ENUM_ITEMTYPE.ItemFrag,
+            NeedLevel = 1,
             GroupId = hero.Talent,
             Quality = hero.Talent switch
             {

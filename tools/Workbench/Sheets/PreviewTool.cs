@@ -30,7 +30,11 @@ internal sealed class PreviewTool : ITool
 
     private static int Run(string path, string picture, string size)
     {
-        Log.Written += entry => Console.Error.WriteLine(entry.Message);
+        Log.Written += entry =>
+        {
+            if (entry.IsFault)
+                Console.Error.WriteLine(entry.Message);
+        };
         ProjectContent.Connect();
         var sides = Array.ConvertAll(size.Split('x'), side => int.Parse(side, CultureInfo.InvariantCulture));
         Screen.Resize(sides[0], sides[^1]);
