@@ -23,35 +23,35 @@ public sealed class ShellScenarios
             AssertInCity(game);
 
             // A panel over the scene, and an overlay that is merely hidden again.
-            Game.Open(UISystemSetPanel);
+            Game.Open(TaskPanel);
             Game.Open(TeamExchangePanel);
             Assert.Equal([MainPanel], BackStack);
             Game.Ins.SwitchPanel(SwitchHidePanel, TeamExchangePanel);
             game.UntilHidden<UiTeamExchange>();
             Assert.Equal([MainPanel], BackStack);
-            Leave(UISystemSetPanel);
+            Leave(TaskPanel);
             AssertInCity(game);
 
             // A panel with a scene of its own, and the way back, each behind the loading panel.
             PanelManage.me.HideAll();
-            Game.Ins.SwitchPanel(SwitchSceneAndPanel, UISystemSetPanel, OtherScene);
+            Game.Ins.SwitchPanel(SwitchSceneAndPanel, TaskPanel, OtherScene);
             AssertCoveredUntilLoaded(game, OtherScene);
             Assert.Null(Game.Ins.GetRoleGroupObject());
-            Leave(UISystemSetPanel);
+            Leave(TaskPanel);
             AssertCoveredUntilLoaded(game, GameData.MainSceneName);
             AssertInCity(game);
 
             // A panel whose scene comes at once, which is also how it is gone back to.
             PanelManage.me.HideAll();
-            Game.Ins.SwitchPanel(SwitchPanelAndClearScene, UISystemSetPanel, GameData.DefSceneName);
+            Game.Ins.SwitchPanel(SwitchPanelAndClearScene, TaskPanel, GameData.DefSceneName);
             Assert.Equal((GameData.DefSceneName, false), (Scene, game.IsShowing<Uiloading>()));
             PanelManage.me.HideAll();
             Game.Ins.SwitchPanel(SwitchSceneAndPanel, LoginSelectPanel, OtherScene);
             AssertCoveredUntilLoaded(game, OtherScene);
-            Assert.Equal([UISystemSetPanel, MainPanel], BackStack);
+            Assert.Equal([TaskPanel, MainPanel], BackStack);
             Leave(LoginSelectPanel);
             Assert.Equal((GameData.DefSceneName, false), (Scene, game.IsShowing<Uiloading>()));
-            Leave(UISystemSetPanel);
+            Leave(TaskPanel);
             AssertCoveredUntilLoaded(game, GameData.MainSceneName);
             AssertInCity(game);
         });
@@ -82,7 +82,7 @@ public sealed class ShellScenarios
             const int SessionEnded = 4;
             game.LogIn(prepare: call => Playthrough.Prepare(call, nextStage: 10101, level: 5, 1031));
 
-            Game.Open(UISystemSetPanel);
+            Game.Open(TaskPanel);
             ErrorManager.me.ErrorDistributionHandler(new() { Id = BackToCity, Desc = "The gate is shut." });
             game.Read("The gate is shut.");
             AssertInCity(game);
