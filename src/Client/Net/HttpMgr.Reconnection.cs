@@ -44,5 +44,15 @@ public sealed partial class HttpMgr
             ShowPrompt();
     }
 
+    /// <summary>
+    /// Another reply or a change of scene can take the wait panel or the prompt down. The player could then walk away
+    /// from a lost request, and its handler would later run on some other screen.
+    /// </summary>
+    private void KeepPromptUp()
+    {
+        if (_failed.Count > 0 && WaitPanel?.IsVisible() != true && PanelManage.Visible<ReconnectionTips>() is null)
+            ShowPrompt();
+    }
+
     private static void ShowPrompt() => PanelManage.Get<ReconnectionTips>().Show();
 }

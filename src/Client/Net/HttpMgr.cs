@@ -96,6 +96,7 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
             (curSendItem, _call) = (null, null);
             DealAck(item, call);
         }
+        KeepPromptUp();
     }
 
     private void Offer(SendItem item)

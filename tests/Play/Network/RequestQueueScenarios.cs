@@ -68,6 +68,24 @@ public sealed class RequestQueueScenarios
         });
 
     [Fact]
+    public Task The_player_cannot_walk_away_from_a_lost_request() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var campaign = game.Panel<UiMain>().m_instanceBtn;
+            game.Network.DropNext(Gm);
+            HttpMgr.SendMsg(Gm, [("action", "coin"), ("value", 1)], _ => { });
+            HttpMgr.SendMsg(Net.ReqURL.IDLE_TIME, _ => { });
+            game.UntilAnswered();
+            Assert.False(game.CanClick(campaign));
+
+            game.Panel<ReconnectionTips>();
+            PanelManage.me.HideAll();
+            game.Step();
+            Assert.True(game.IsShowing<ReconnectionTips>());
+        });
+
+    [Fact]
     public Task Duplicates_are_dropped_and_refusals_end_a_reply() =>
         Scenario.Play(game =>
         {
