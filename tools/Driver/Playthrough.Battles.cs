@@ -86,6 +86,29 @@ public sealed partial class Playthrough
         );
     }
 
+    /// <summary>Plays the running battle to its end as a new player must: by clicking each portrait that glows.</summary>
+    public void FightByHand()
+    {
+        Until(
+            () =>
+            {
+                if (Battle.IsRunning && Battle.Heroes.Select(PortraitOf).FirstOrDefault(Glows) is { } portrait)
+                    ClickAt(CentreOf(portrait));
+                return !Battle.IsRunning;
+            },
+            "the battle to end",
+            BattlePatience
+        );
+        UntilAnswered();
+
+        static SceneObject? PortraitOf(ClientRole hero) => BattleClient.Hud.IconAt(hero.roleIndex)?.Owner;
+
+        bool Glows(SceneObject? portrait) =>
+            portrait?.Require("MaxMp").IsActiveInScene == true
+            && !portrait.Require("InDeque").Active
+            && CanClick(portrait);
+    }
+
     /// <summary>Lets the running battle play on auto to its end, and waits for the server's word on it.</summary>
     public BattleResult FinishBattle()
     {

@@ -30,7 +30,7 @@ public sealed partial class Playthrough
         OpenStage(number);
         Click<UiInstanceDesc>("StartBattle");
         FillLineupAndFight();
-        FinishBattle();
+        FightByHand();
 
         var next = Panel<UiWin>().btnNext;
         Wait(3);
