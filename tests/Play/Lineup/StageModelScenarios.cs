@@ -43,5 +43,10 @@ public sealed class StageModelScenarios
             model.curretInstanceId = 10405;
             model.UpdateReward(stage);
             Assert.DoesNotContain(extra, model.dropitems.Keys);
+
+            // An elite stage is fought for its boss's shard, so the shipped drop ids must be ones that are listed.
+            var elite = Table<InstanceData>.me.Require(20101);
+            model.UpdateReward(elite);
+            Assert.Contains(Table<DropItemData>.me.Require(elite.Boss1Drop).Items[0], model.dropitems.Keys);
         });
 }

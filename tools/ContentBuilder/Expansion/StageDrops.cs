@@ -72,7 +72,8 @@ internal sealed class StageDrops(World world, TableSet tables, Stage stage)
 
     private int List(RewardType type, int item, int percent, int count)
     {
-        var id = stage.Id * 10 + ++_lists;
+        // Seven digits, since the stage panel does not show a boss drop whose id has six.
+        var id = stage.Id * 100 + ++_lists;
         tables.Add(
             new DropItemData
             {
