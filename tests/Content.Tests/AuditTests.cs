@@ -20,7 +20,7 @@ public sealed class AuditTests : ContentTest
         Assert.Contains("Instance 10106, FirstDrop: Item has no row 12001", faults);
         Assert.Contains("Card 1031, Id: CardQualityLevel has no row 1031023", faults);
         Assert.Contains("Card 1001, BigSkill: Skill has no row 10013047", faults);
-        Assert.Contains("Instance 10305, Drop1: DropItem has no row 103051", faults);
+        Assert.Contains("Instance 10305, Drop1: DropItem has no row 1030501", faults);
     }
 
     [Fact]
