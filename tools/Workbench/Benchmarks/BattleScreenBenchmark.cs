@@ -80,6 +80,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
     {
         Stopwatch drawing = new();
         List<int> calls = [];
+        long resident = 0;
         Fight(
             game,
             () =>
@@ -88,12 +89,14 @@ internal sealed class BattleScreenBenchmark : IBenchmark
                 drawing.Start();
                 calls.Add(Offscreen.DrawFrame());
                 drawing.Stop();
+                resident = Math.Max(resident, Environment.WorkingSet);
             }
         );
         return
         [
             new("battle.draw_calls", calls.Max(), "calls"),
             new("battle.fps", calls.Count / drawing.Elapsed.TotalSeconds, "fps"),
+            new("memory.rss_mb", resident / 1e6, "MB"),
         ];
     }
 }

@@ -26,7 +26,7 @@ internal sealed class SheetsTool : ITool
         }
     }
 
-    private static int Run(string folder, string? only)
+    public static int Run(string folder, string? only)
     {
         var faulted = false;
         Log.Written += entry =>

@@ -20,7 +20,14 @@ internal sealed class ShotsTool : ITool
         {
             Argument<DirectoryInfo> folder = new("DIR");
             var only = Discovery.FilterOption();
-            Command command = new("shots", "Save a picture of every panel that the scenarios show.") { folder, only };
+            Command command = new(
+                "shots",
+                "Save a picture of every panel that the scenarios show, and the sheets of the art."
+            )
+            {
+                folder,
+                only,
+            };
             command.SetAction(arguments => Run(arguments.GetRequiredValue(folder), arguments.GetValue(only)));
             return command;
         }
@@ -31,7 +38,7 @@ internal sealed class ShotsTool : ITool
         folder.Create();
         var outcome = PlayScenarios(folder, only);
         SaveContactSheets(folder);
-        return outcome;
+        return only is null ? outcome | SheetsTool.Run(folder.CreateSubdirectory("art").FullName, null) : outcome;
     }
 
     private static int PlayScenarios(DirectoryInfo folder, string? only)

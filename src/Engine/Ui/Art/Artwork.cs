@@ -22,6 +22,9 @@ public sealed class Artwork
 
     public bool IsSliced => Slice != default;
 
+    /// <summary>It has no edge to keep crisp, so it is rasterised at its natural size however large it is shown.</summary>
+    public bool IsSoft { get; private set; }
+
     /// <param name="draw">Paints from (0, 0) at the top left to <paramref name="size"/>.</param>
     public static Artwork FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets slice = default) =>
         new(size, slice, draw);
@@ -46,7 +49,9 @@ public sealed class Artwork
             [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
             _ => throw new FormatException("data-slice needs four numbers."),
         };
-        return FromSvg(new(width, height), () => svg, slice);
+        var art = FromSvg(new(width, height), () => svg, slice);
+        art.IsSoft = reader.GetAttribute("data-soft") == "true";
+        return art;
 
         float[] Numbers(string attribute) =>
             [

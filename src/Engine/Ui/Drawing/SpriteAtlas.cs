@@ -17,7 +17,9 @@ internal static class SpriteAtlas
         // Steps are counted from the density, so art at its natural size gets exactly the screen's pixels.
         var largest = art.IsSliced ? Atlas.PageSide - 16 : Atlas.PageSide / 3;
         var ceiling =
-            art == Artwork.White ? 1 : Math.Max(largest / Math.Max(art.Size.X, art.Size.Y), UiRoot.PixelDensity);
+            art == Artwork.White || art.IsSoft
+                ? 1
+                : Math.Max(largest / Math.Max(art.Size.X, art.Size.Y), UiRoot.PixelDensity);
         var relative = Math.Clamp(scale, 0.05f, Math.Max(ceiling, 0.05f)) / UiRoot.PixelDensity;
         var step = (int)MathF.Ceiling(MathF.Log2(relative) * StepsPerOctave - 0.2f);
         if (!Regions.TryGetValue((art, step), out var region))
