@@ -28,7 +28,8 @@ public sealed class BadInputScenarios
             game.Read("Left today: 0");
             game.Click<UiDiamondToCoin>("ButtonBack");
             Game.Open(PanelID.ChangeToVigour);
-            game.Read($"{Unknown}/");
+            game.Read("bought all the stamina that you can today");
+            Assert.DoesNotContain(game.Texts, text => text.Contains("Spend  diamonds"));
             game.Click<UiDiamondToVigour>("ButtonBack");
             Game.Open(PanelID.FrameTeamPanel);
             game.Read("Lamplighter");

@@ -50,7 +50,13 @@ public sealed class TaskScenarios
                 Assert.Equal([10, 2000, 3], game.TakeRewards().Select(reward => reward.count));
                 Assert.Equal(coins + 2000, Player.Coin);
                 Assert.Null(game.Panel<UiTask>().getFixTaskItem(FirstSteps));
+
+                // Go opens the map where the player has come, not a stage that the player cannot enter yet.
                 game.Click(Row(game, HarbourLamp).TaskGet);
+                game.Panel<UIInstance>();
+                Assert.DoesNotContain(game.Texts, text => text.Contains("Clear the stages before"));
+                game.Panel<UIInstance>().OnCloseBtnClick();
+                DataManager.getQuestData().GoTaskTarget(1, 10110);
                 game.Read("Clear the stages before");
             }
         );

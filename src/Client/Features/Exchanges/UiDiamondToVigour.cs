@@ -8,6 +8,7 @@ public sealed class UiDiamondToVigour : PanelBase
     private const int OfferMiddle = 301;
     private const int OfferEnd = 302;
     private const int Title = 477;
+    private const int SoldOut = 274;
 
     private Label mShowLbl => field ??= Child<Label>("ShowLbl");
 
@@ -34,10 +35,11 @@ public sealed class UiDiamondToVigour : PanelBase
     private void UpdateUI()
     {
         var bought = UserData.Player.Vigour.BuyTimes;
-        var price = Table<VigourData>.me.GetById(bought + 1)?.Diamond;
-        mShowLbl.Text =
-            $"{StringManager.GetById(OfferStart)}[FFF024]{price}"
-            + $"{StringManager.GetById(OfferMiddle)}{bought}/{UserData.Vip.Vigour}{StringManager.GetById(OfferEnd)}";
+        // Past the last price of the day's ladder nothing is for sale, and the server says so too.
+        mShowLbl.Text = Table<VigourData>.me.GetById(bought + 1) is { } offer
+            ? $"{StringManager.GetById(OfferStart)}[FFF024]{offer.Diamond}"
+                + $"{StringManager.GetById(OfferMiddle)}{bought}/{UserData.Vip.Vigour}{StringManager.GetById(OfferEnd)}"
+            : StringManager.GetById(SoldOut);
     }
 
     private void OnCashHandle()
