@@ -125,6 +125,7 @@ public static class TableCatalogue
         Entry<ArtifactStarTableData>("ArtifactStar"),
         Entry<ArtifactShopData>("ShopArtifact"),
         Entry<AptitudeTableData>("Aptitudes"),
+        Entry<ShopGoodsData>("ShopGoods"),
     ];
 
     /// <summary>

@@ -13,6 +13,7 @@ internal static class SmallWorld
     public const int Helm = 12002;
     public const int Harp = 30001;
     public const int Loot = 1;
+    public const int Token = 203;
 
     private const int Attack = 1;
     private const int Defence = 2;
@@ -28,6 +29,7 @@ internal static class SmallWorld
         FillCards();
         FillGrowth();
         FillGear();
+        FillShops();
         Fill([
             new DropItemData
             {
@@ -234,6 +236,7 @@ internal static class SmallWorld
         (int Id, ENUM_ITEMTYPE Type)[] items =
         [
             (Potion, ENUM_ITEMTYPE.Exp),
+            (Token, ENUM_ITEMTYPE.RefreshProp),
             (Sword, ENUM_ITEMTYPE.Equip),
             (Harp, ENUM_ITEMTYPE.Artifact),
             .. Heroes.Select(id => (id, ENUM_ITEMTYPE.ItemFrag)),
@@ -314,6 +317,54 @@ internal static class SmallWorld
                 Values = [0, 1, 0, 4],
             },
         ]);
+    }
+
+    /// <summary>Three shops of eight goods for 10 each; the market and the merchant restock at 9, 12, 18 and 21 o'clock.</summary>
+    /// <remarks>The market's goods cost diamonds, the merchant's soul coins.</remarks>
+    private static void FillShops()
+    {
+        int[] goods = [Potion, Hero, Partner, 1010, 1031, Potion, Hero, Partner];
+        (int Shop, int Currency)[] shops = [(1, 9), (2, 2), (3, 2)];
+        Fill(
+            shops.SelectMany(shop =>
+                goods.Select(
+                    (item, n) =>
+                        new ShopGoodsData
+                        {
+                            Id = shop.Shop * 1000 + n + 1,
+                            Shop = shop.Shop,
+                            ItemId = item,
+                            Count = 5,
+                            Currency = shop.Currency,
+                            Price = 10,
+                            Weight = 10,
+                            MinLevel = 1,
+                            MaxLevel = 99,
+                        }
+                )
+            )
+        );
+        Fill([
+            new SystemRefreshTime { Id = 1, Time = ["09:00", "12:00", "18:00", "21:00"] },
+            new SystemRefreshTime { Id = 8, Time = ["09:00", "12:00", "18:00", "21:00"] },
+        ]);
+        Fill([
+            new SystemRefreshCostData
+            {
+                Id = 15,
+                MoneyType = 2,
+                NeedMoney = [20, 20, 50],
+                SystemCount = 4,
+            },
+            new SystemRefreshCostData
+            {
+                Id = 32,
+                MoneyType = 9,
+                NeedMoney = [0, 20],
+                SystemCount = 4,
+            },
+        ]);
+        Fill([new SystemUnlockData { Id = 9, NeedLevel = 1 }, new SystemUnlockData { Id = 11, NeedLevel = 1 }]);
     }
 
     private static void Fill<T>(IEnumerable<T> rows)

@@ -52,6 +52,7 @@ internal static class References
             .. Follow<DropItemData, ItemData>("Items"),
             .. Follow<TaskData, ItemData>("ItemId1 ItemId2"),
             .. Follow<TaskData, TaskData>("PreId"),
+            .. Follow<ShopGoodsData, ItemData>("ItemId"),
         ];
 
     private static IEnumerable<string> OfStages() =>

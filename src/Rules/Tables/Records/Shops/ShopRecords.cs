@@ -123,3 +123,26 @@ public sealed class DiamonRollItemData
     public int[] Probs { get; set; } = [];
     public string Desc { get; set; } = "";
 }
+
+/// <summary>A good that a shop may put in its stock of six, drawn by weight among those of the player's level.</summary>
+public sealed class ShopGoodsData
+{
+    public int Id { get; set; }
+
+    /// <summary>A <c>NewShopType</c> value, or 12 for the smelting counter.</summary>
+    public int Shop { get; set; }
+
+    public int ItemId { get; set; }
+    public int Count { get; set; }
+
+    /// <summary>A <c>CurrencyType</c> value.</summary>
+    public int Currency { get; set; }
+
+    public int Price { get; set; }
+    public int Weight { get; set; }
+
+    /// <summary>The team levels, both included, at which it is offered.</summary>
+    public int MinLevel { get; set; }
+
+    public int MaxLevel { get; set; }
+}
