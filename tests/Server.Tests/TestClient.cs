@@ -17,13 +17,20 @@ public sealed class TestClient(string url)
         return player;
     }
 
-    public Messages Post(string path, string form = "")
+    public Messages Post(string path, string form = "", string? retryKey = null) =>
+        new(PostText(path, form, retryKey).Split('\r', StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>The reply as it came.</summary>
+    /// <param name="retryKey">The Idempotency-Key, which the game keeps when it sends a request again.</param>
+    public string PostText(string path, string form = "", string? retryKey = null)
     {
         using HttpRequestMessage request = new(HttpMethod.Post, Url + path);
         request.Content = new StringContent($"{form}&sid={Sid}", Encoding.UTF8, "application/x-www-form-urlencoded");
+        if (retryKey is not null)
+            request.Headers.Add("Idempotency-Key", retryKey);
         using var response = Http.Send(request).EnsureSuccessStatusCode();
         using StreamReader body = new(response.Content.ReadAsStream());
-        return new Messages(body.ReadToEnd().Split('\r', StringSplitOptions.RemoveEmptyEntries));
+        return body.ReadToEnd();
     }
 }
 

@@ -45,10 +45,12 @@ public sealed partial class GM : Singleton<GM>
 
     private static void Send(params UrlParam[] args) => HttpMgr.SendMsg(ReqURL.GM, args, OnAllBackHandle);
 
-    /// <summary>Applies the two messages that have no global handler.</summary>
+    /// <summary>Applies the messages that have no global handler: "servertime" moves the server's clock.</summary>
     private static void OnAllBackHandle(List<MsgData> reply)
     {
         var player = UserData.Player;
+        if (reply.Read<Idle>(MsgId.ACK_IDLE_TIME) is { } clock)
+            ServerTime.me.serverTime = clock.Id;
         if (reply.Has(MsgId.ACK_BAG_EMPTY))
         {
             player.Bag.Item.Clear();

@@ -4,22 +4,13 @@ namespace Lanternfall.Server;
 internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
 {
     private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
-    private readonly RecentReplies _recent = new();
 
     public string Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
         try
         {
             var route = Find(path, parameters);
-            string session = parameters.GetValueOrDefault("sid", "");
-            return _recent.Once(
-                session,
-                path,
-                retryKey,
-                () =>
-                    Transact(call => route.Run(route.NeedsSession ? Resume(call, session) : call, parameters))
-                        .ToText(path)
-            );
+            return saves.Transact(() => Run(route, path, parameters, retryKey));
         }
         catch (Refusal refusal)
         {
@@ -57,10 +48,27 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
             ?? throw new Refusal("There is no such GM command.");
     }
 
-    private static PlayerCall Resume(Call call, string sessionId)
+    /// <summary>A request that was answered before gets that reply again, and changes nothing.</summary>
+    private string Run(Route route, string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
-        var session = Sessions.Resume(call, sessionId);
-        session.Raise(new PlayerArrived());
-        return session;
+        Call call = new(options, saves, _random);
+        if (!route.NeedsSession)
+        {
+            route.Run(call, parameters);
+            call.Save();
+            return call.Reply.ToText(path);
+        }
+
+        var player = Sessions.Resume(call, parameters.GetValueOrDefault("sid", ""));
+        var key = RetryKey.Of(player, path, parameters, retryKey);
+        if (key?.EarlierReply() is { } earlier)
+            return earlier;
+
+        player.Raise(new PlayerArrived());
+        route.Run(player, parameters);
+        call.Save();
+        string reply = call.Reply.ToText(path);
+        key?.Keep(reply);
+        return reply;
     }
 }

@@ -8,7 +8,10 @@ internal sealed record AccountCreated;
 /// <summary>A request begins, or a login. The moment to deliver whatever has fallen due since the last one.</summary>
 internal sealed record PlayerArrived;
 
-/// <summary>The player's first request of a day, the first day included.</summary>
+/// <summary>
+/// The daily reset, with the player's first request of a day, the first day included. It is the only one: a feature
+/// zeroes its daily counters here, and reads <see cref="Call.Now"/> for anything else that depends on the time.
+/// </summary>
 internal sealed record DayBegan;
 
 /// <summary>The player's record is about to be sent whole.</summary>

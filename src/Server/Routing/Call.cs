@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lanternfall.Server;
 
 /// <summary>One request: its moment, its reply, and the saved state that it may change.</summary>
@@ -5,23 +7,25 @@ public class Call
 {
     private readonly Dictionary<long, PlayerCall> _opened;
     private readonly Dictionary<Type, object> _world;
+    private readonly StrongBox<long> _now;
 
     internal Call(ServerOptions options, SaveFile saves, Random random)
     {
         (Options, Saves, Random) = (options, saves, random);
-        Now = options.Time.GetUtcNow().ToUnixTimeSeconds();
+        long shift = saves.ReadWorld(nameof(ClockShift)) is { } json ? SaveJson.Read<ClockShift>(json).Seconds : 0;
+        _now = new(options.Time.GetUtcNow().ToUnixTimeSeconds() + shift);
         (Reply, _opened, _world) = (new(), [], []);
     }
 
     private protected Call(Call request)
     {
         (Options, Saves, Random) = (request.Options, request.Saves, request.Random);
-        Now = request.Now;
+        _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
     }
 
-    /// <summary>Unix seconds. It stands still during the request.</summary>
-    public long Now { get; }
+    /// <summary>Unix seconds, from the injected clock. It stands still during the request, unless a GM moves it.</summary>
+    public long Now => _now.Value;
 
     public Random Random { get; }
     public Reply Reply { get; }
@@ -38,6 +42,13 @@ public class Call
         if (!_world.TryGetValue(typeof(T), out object? state))
             _world[typeof(T)] = state = Saves.ReadWorld(typeof(T).Name) is { } json ? SaveJson.Read<T>(json) : new T();
         return (T)state;
+    }
+
+    /// <summary>Moves the server's clock ahead, for every account and for good.</summary>
+    internal void MoveClock(long seconds)
+    {
+        World<ClockShift>().Seconds += seconds;
+        _now.Value += seconds;
     }
 
     /// <summary>Loads an account's game. It is saved with the request, and what it sends joins this reply.</summary>
@@ -57,4 +68,10 @@ public class Call
         foreach (var (type, state) in _world)
             Saves.WriteWorld(type.Name, SaveJson.Write(state));
     }
+}
+
+/// <summary>How far GM commands have moved the server's clock ahead of the injected one.</summary>
+internal sealed class ClockShift
+{
+    public long Seconds { get; set; }
 }

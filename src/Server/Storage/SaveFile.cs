@@ -5,11 +5,22 @@ namespace Lanternfall.Server;
 internal sealed record Account(long Pid, byte[] KeyHash, byte[] Game);
 
 /// <summary>The SQLite database of accounts and shared state. A game is one JSON document.</summary>
-internal sealed class SaveFile : IDisposable
+internal sealed partial class SaveFile : IDisposable
 {
     public const string FileName = "saves.db";
 
-    private const int Version = 1;
+    /// <summary>What each version of the file adds to the one before. An older save is brought up to date at start.</summary>
+    private static readonly string[] Upgrades =
+    [
+        """
+            CREATE TABLE accounts (pid INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE, key_hash BLOB NOT NULL, game BLOB NOT NULL);
+            CREATE TABLE sessions (pid INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE);
+            CREATE TABLE world (name TEXT PRIMARY KEY, state BLOB NOT NULL);
+            """,
+        AnsweredSchema,
+    ];
+
+    private static int Version => Upgrades.Length;
 
     /// <summary>The ids below belong to the rivals.</summary>
     private const int FirstPid = 10001;
@@ -106,7 +117,7 @@ internal sealed class SaveFile : IDisposable
     private static void Inspect(string path)
     {
         using SaveFile saves = new(path, SqliteOpenMode.ReadOnly);
-        if (saves.Run("PRAGMA user_version") is long and > Version)
+        if (saves.Run("PRAGMA user_version") is long version && version > Version)
             throw new IOException("a newer version of the game wrote it.");
         if (saves.Run("PRAGMA quick_check(1)") is not "ok")
             throw new IOException("it is damaged.");
@@ -116,16 +127,16 @@ internal sealed class SaveFile : IDisposable
     {
         Run("PRAGMA journal_mode = WAL");
         Run("PRAGMA synchronous = FULL");
-        if (Run("PRAGMA user_version") is not 0L)
+        int version = (int)(long)Run("PRAGMA user_version")!;
+        if (version == Version)
             return;
 
-        string schema = $"""
-            CREATE TABLE accounts (pid INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE, key_hash BLOB NOT NULL, game BLOB NOT NULL);
-            CREATE TABLE sessions (pid INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE);
-            CREATE TABLE world (name TEXT PRIMARY KEY, state BLOB NOT NULL);
-            PRAGMA user_version = {Version};
-            """;
-        Transact(() => Run(schema));
+        Transact(() =>
+        {
+            foreach (string step in Upgrades[version..])
+                Run(step);
+            return Run($"PRAGMA user_version = {Version}");
+        });
     }
 
     private Account? ReadAccount(string sql, params object[] values) => ReadAccounts(sql, values).FirstOrDefault();

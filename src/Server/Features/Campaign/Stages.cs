@@ -73,6 +73,14 @@ public static class Stages
             Record(player, id, StageRules.AllStars);
     }
 
+    /// <summary>Attempts and their resets are counted per day, as the client counts them.</summary>
+    [Listener]
+    private static void ZeroAttempts(PlayerCall call, DayBegan _)
+    {
+        call.Player.Instance.DailyInstanceTimes.Clear();
+        call.Player.Instance.HighInstanceResetTimes.Clear();
+    }
+
     private static int AttemptsToday(Player player, InstanceData stage) =>
         player.Instance.DailyInstanceTimes.GetValueOrDefault(stage.Id);
 }

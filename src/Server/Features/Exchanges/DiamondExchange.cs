@@ -22,9 +22,11 @@ internal static class DiamondExchange
         call.Raise(new DiamondsExchanged(type));
     }
 
+    /// <summary>The client zeroes the stamina purchases itself on the reset message, but not the skill points'.</summary>
     [Listener]
-    private static void ResetSkillPointPrice(PlayerCall call, DayBegan _)
+    private static void ResetPrices(PlayerCall call, DayBegan _)
     {
+        call.Player.Vigour.BuyTimes = 0;
         if (call.Player.SkillPoint.BuyTimes == 0)
             return;
         call.Player.SkillPoint.BuyTimes = 0;

@@ -27,6 +27,7 @@ internal static class TaskBoard
     [Listener]
     private static void RenewDailies(PlayerCall call, DayBegan _)
     {
+        call.Player.Quest.DailyQuests.Clear();
         foreach (var task in Table<TaskData>.me.GetAllDataList().Where(IsDaily))
             call.Player.Quest.Quests.Remove(task.Id);
         HandOut(call);
