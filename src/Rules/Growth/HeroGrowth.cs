@@ -13,6 +13,9 @@ public static class HeroGrowth
 
     private const int LevelsPerTier = 10;
 
+    private static IEnumerable<CardEnhanceLevelData> EnhanceLevels =>
+        Table<CardEnhanceLevelData>.me.datas.OfType<CardEnhanceLevelData>();
+
     public static bool IsStepDone(Card card, int step) => (card.Step >> step & 1) != 0;
 
     /// <summary>A step that is done reads the row of the next quality; <paramref name="isnext"/> looks one further.</summary>
@@ -34,6 +37,16 @@ public static class HeroGrowth
 
         int GrowthIn(int index) => Table<CardEnhanceData>.me.Require(cardid * 100 + index + 1).EnhanceGrowth[step - 1];
     }
+
+    /// <summary>The coins of the enhance levels above <paramref name="level"/>, as far as there are any.</summary>
+    public static int EnhanceCoin(int level, int times) =>
+        EnhanceLevels.Where(row => row.Level > level && row.Level <= level + times).Sum(row => row.Coin);
+
+    /// <summary>The highest enhance level that the team's level allows. The table's last row only closes the list.</summary>
+    public static int EnhanceCap(int teamLevel) =>
+        EnhanceLevels.SkipLast(1).LastOrDefault(row => row.NeedLevel <= teamLevel)?.Level ?? 1;
+
+    public const int TopEnchantLevel = 5;
 
     public static CardEnchantData? getEnchantData(int cardid, int index, int level) =>
         Table<CardEnchantData>.me.GetById(cardid * 1000 + index * 100 + level);

@@ -14,7 +14,14 @@ internal static class SmallWorld
     public const int Harp = 30001;
     public const int Loot = 1;
     public const int Token = 203;
+    public const int SmallPotion = 2001;
+    public const int BigPotion = 2002;
+    public const int Lens = 3011;
+    public const int Manual = 5031;
+    public const int Pearl = 5041;
+    public const int FirstAptitude = Hero * 100 + 11;
 
+    private const int TalentRollPrices = 12;
     private const int Attack = 1;
     private const int Defence = 2;
     private const int MagicDefence = 3;
@@ -30,6 +37,7 @@ internal static class SmallWorld
         FillGrowth();
         FillGear();
         FillShops();
+        FillHeroCosts();
         Fill([
             new DropItemData
             {
@@ -127,6 +135,14 @@ internal static class SmallWorld
                 Property2 = Attack,
                 Value2 = 5.6f,
             },
+            .. from kit in (int[])[13000, 14000]
+            from level in UpTo(5).Skip(1)
+            select new PassiveSkillTableData
+            {
+                Id = kit + level,
+                Level = level,
+                Type = kit / 1000 - 10,
+            },
         ]);
         Fill([new GodAnimalData { Id = God * 1000 + 1, Ap = 30 }]);
         Fill([new AnimationUpStarData { Id = God * 100 + 2, Ap = 4 }]);
@@ -156,6 +172,8 @@ internal static class SmallWorld
                 Id = id,
                 NeedItemId = id,
                 Star = [10, 20, 40],
+                NeedLevel = [1, 1, 3],
+                NeedCoin = [100, 200, 300],
             })
         );
         Fill(
@@ -187,6 +205,13 @@ internal static class SmallWorld
                 Id = id * 1000 + quality * 10 + step,
                 Property = step,
                 Value = 2 * quality,
+                Quality = quality,
+                Step = step,
+                StepName = $"Part {step}",
+                NeedLevel = quality,
+                Item = [Lens],
+                ItemNum = [2],
+                NeedCoin = 100 * quality,
             }
         );
         Fill(
@@ -194,8 +219,26 @@ internal static class SmallWorld
             from tier in UpTo(2)
             select new CardEnhanceData { Id = id * 100 + tier, EnhanceGrowth = [2 + 3 * tier, 0, 0, 0] }
         );
-        Fill([new CardEnchantData { Id = Hero * 1000 + 101, PropertyValue = 17 }]);
+        Fill(
+            from step in Steps
+            from level in UpTo(5)
+            select new CardEnchantData
+            {
+                Id = Hero * 1000 + step * 100 + level,
+                PropertyValue = step == 1 && level == 1 ? 17 : 0,
+                Item = [Lens],
+                ItemNum = [level],
+                Coin = 50 * level,
+            }
+        );
         Fill([
+            new CardMasterGrowthData
+            {
+                Id = Hero * 10 + 1,
+                Type = Steps,
+                Values = [0, 0, 0, 0, 0, 0, 0, 0],
+                NeedValue = [100, 200],
+            },
             new CardMasterGrowthData
             {
                 Id = Hero * 10 + 2,
@@ -210,6 +253,11 @@ internal static class SmallWorld
                 BreakProperties = Steps,
                 BreakValues = [.. UpTo(36)],
                 FosterProperties = [Health, Attack, Defence, MagicDefence],
+                Lv1Limit = [10, 10, 10, 10],
+                Lv2Limit = [20, 20, 20, 20],
+                Lv3Limit = [30, 30, 30, 30],
+                Lv4Limit = [40, 40, 40, 40],
+                Lv5Limit = [50, 50, 50, 50],
             },
         ]);
         Fill([
@@ -228,8 +276,99 @@ internal static class SmallWorld
                 EffectIndex = [Attack, Attack, Attack],
                 EffectValue = [1, 2, 4],
             },
+            Aptitude(FirstAptitude, next: FirstAptitude + 6, type: 1, step: 1),
+            Aptitude(FirstAptitude + 6, next: FirstAptitude + 10, type: 2, step: 7),
+            Aptitude(FirstAptitude + 10, next: 0, type: 1, step: 1, level: 9),
         ]);
     }
+
+    /// <summary>What growing a hero costs, and the features that it needs open.</summary>
+    private static void FillHeroCosts()
+    {
+        // The first level of each skill stays without a row, as the battles of the tests know it.
+        Fill(
+            from kit in (int[])[11000, 12000]
+            from level in UpTo(5).Skip(1)
+            select new SkillTableData
+            {
+                Id = kit + level,
+                Level = level,
+                Type = kit / 1000 - 10,
+            }
+        );
+        Fill(
+            UpTo(6)
+                .Select(level => new CardEnhanceLevelData
+                {
+                    Level = level,
+                    NeedLevel = level,
+                    Coin = 10 * level,
+                })
+        );
+        Fill(
+            from type in UpTo(5)
+            from level in UpTo(10)
+            select new SkillUpCoinData
+            {
+                SkillLvl = level,
+                SkillType = type,
+                NeedCoin = 10 * level,
+            }
+        );
+        Fill(
+            from slot in UpTo(2)
+            from quality in UpTo(3)
+            select new PursuitSkillData
+            {
+                // The first talent of a slot is the one that a hero is born with.
+                Id = Hero * 10 + slot + 2 * ((quality + 3 - slot) % 3),
+                CardId = Hero,
+                SkillGroup = slot,
+                SkillQuality = quality,
+                SkillName = $"Talent {slot}.{quality}",
+            }
+        );
+        Fill(
+            Enumerable
+                .Range(0, 6)
+                .Select(level => new CardFosterRequireData
+                {
+                    Level = level,
+                    BasicItem = Manual,
+                    BasicItemCount = 1,
+                    BasicCoin = 10,
+                    AdvanceItem = Manual,
+                    AdvanceItemCount = 1,
+                    AdvanceDiamond = 2,
+                })
+        );
+        Fill(
+            ((int[])[Health, Attack, Defence, MagicDefence]).Select(property => new CardFosterRuleData
+            {
+                Id = property,
+                Property = property,
+                Basic = [-2, 4],
+                Advance = [1, 5],
+            })
+        );
+    }
+
+    private static AptitudeTableData Aptitude(int id, int next, int type, int step, int level = 1) =>
+        new()
+        {
+            Id = id,
+            NextId = next,
+            CardId = Hero,
+            Type = type,
+            Step = step,
+            NeedCardLevel = level,
+            NeedCardStar = 1,
+            NeedCoins = type == 1 ? [10, 10, 10, 10, 10, 10] : [100],
+            NeedItemIds = type == 1 ? [Pearl, Pearl, Pearl, Pearl, Pearl, Pearl] : [Pearl, Hero],
+            NeedItemCounts = type == 1 ? [1, 1, 1, 1, 1, 2] : [2, 3],
+            EffectIndex = [Attack, Attack, Attack, Attack, Attack, Attack],
+            EffectValue = [1, 1, 1, 1, 1, 1],
+        };
 
     private static void FillGear()
     {
@@ -237,6 +376,11 @@ internal static class SmallWorld
         [
             (Potion, ENUM_ITEMTYPE.Exp),
             (Token, ENUM_ITEMTYPE.RefreshProp),
+            (SmallPotion, ENUM_ITEMTYPE.Exp),
+            (BigPotion, ENUM_ITEMTYPE.Exp),
+            (Lens, ENUM_ITEMTYPE.JinJieItem),
+            (Manual, ENUM_ITEMTYPE.Groceries),
+            (Pearl, ENUM_ITEMTYPE.Groceries),
             (Sword, ENUM_ITEMTYPE.Equip),
             (Harp, ENUM_ITEMTYPE.Artifact),
             .. Heroes.Select(id => (id, ENUM_ITEMTYPE.ItemFrag)),
@@ -247,6 +391,12 @@ internal static class SmallWorld
                 Id = item.Id,
                 ItemType = (int)item.Type,
                 Name = $"{item.Type}",
+                Value = item.Id switch
+                {
+                    SmallPotion => 20,
+                    BigPotion => 100,
+                    _ => 0,
+                },
             })
         );
         Fill(
@@ -363,8 +513,18 @@ internal static class SmallWorld
                 NeedMoney = [0, 20],
                 SystemCount = 4,
             },
+            new SystemRefreshCostData { Id = TalentRollPrices, NeedMoney = [0, 0, 0, 10, 20, 30, 40, 50, 60, 70, 80] },
         ]);
-        Fill([new SystemUnlockData { Id = 9, NeedLevel = 1 }, new SystemUnlockData { Id = 11, NeedLevel = 1 }]);
+        Fill([
+            new SystemUnlockData { Id = 9, NeedLevel = 1 },
+            new SystemUnlockData { Id = 11, NeedLevel = 1 },
+            .. ((int[])[19, 23, 32, 33, 34, 55]).Select(id => new SystemUnlockData
+            {
+                Id = id,
+                Note = $"Feature {id}",
+                NeedLevel = id == 33 ? 3 : 1,
+            }),
+        ]);
     }
 
     private static void Fill<T>(IEnumerable<T> rows)

@@ -19,8 +19,6 @@ public sealed class StrengthenData
     public int MasterGrowthLv => _master.Level;
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
-    private static IEnumerable<CardEnhanceLevelData> Levels =>
-        Table<CardEnhanceLevelData>.me.datas.OfType<CardEnhanceLevelData>();
 
     public void SendNetMsg(int times) =>
         HttpMgr.SendMsg(ReqURL.CARD_ENHANCE, [.. Advancement.StepParameters(), ("times", times)], UpQualityYCallBack1);
@@ -28,15 +26,13 @@ public sealed class StrengthenData
     public int getProValue(int cardid, int level, int step) => HeroGrowth.getProValue(cardid, level, step);
 
     /// <summary>The price of the next levels, as far as there are any.</summary>
-    public int getNeedCoin(int level, int times) =>
-        Levels.Where(row => row.Level > level && row.Level <= level + times).Sum(row => row.Coin);
+    public int getNeedCoin(int level, int times) => HeroGrowth.EnhanceCoin(level, times);
 
     /// <summary>Despite its name, the enhance master level. Asking announces nothing.</summary>
     public int getEnchantLevel(Card _card) => Masters.Level(MasterGrowthType.CardEnhance, _card.card, UserData.Player);
 
     /// <summary>The highest level that the team's level allows. The table's last row only closes the list.</summary>
-    public int getMaxLevel() =>
-        Levels.SkipLast(1).LastOrDefault(row => row.NeedLevel <= UserData.Player.TeamLevel)?.Level ?? 1;
+    public int getMaxLevel() => HeroGrowth.EnhanceCap(UserData.Player.TeamLevel);
 
     public int getMaxMasterLevel() => getMaxLevel() / LevelsPerMaster;
 

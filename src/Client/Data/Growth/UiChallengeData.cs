@@ -5,12 +5,8 @@ namespace Lanternfall.Client;
 /// <summary>Training: four extra properties of a hero, with a challenge and a master track of their own.</summary>
 public sealed class UiChallengeData
 {
-    private const int PowerPerPoint = 23;
     private const int TrackName = 1317;
     private const int MasterTitle = 1340;
-
-    /// <summary>The weight of each trained value in the training power.</summary>
-    private static readonly float[] coefficient = [0.036f, 0.15f, 0.086f, 0.086f];
 
     private static readonly int[] PropertyNames = [109, 110, 111, 197, 113, 114, 115, 116, 117, 118, 119, 120, 198];
 
@@ -60,13 +56,7 @@ public sealed class UiChallengeData
         UserData.Player.Cards.TryGetValue(_cardData.card.Id, out var hero) ? HeroGrowth.GetIsActive(days, hero) : 0;
 
     /// <summary>The power that training adds.</summary>
-    public int getFp(Card _card)
-    {
-        var points = 0f;
-        foreach (var (value, weight) in (_card.card.Foster?.Value ?? []).Zip(coefficient))
-            points += value * weight;
-        return (int)points * PowerPerPoint;
-    }
+    public int getFp(Card _card) => Fostering.Power(_card.card);
 
     public int getMasterGrowthLevel(Card _card)
     {

@@ -6,9 +6,14 @@ namespace Lanternfall.Server;
 internal static class ItemUse
 {
     [Route(ReqURL.ITEM_USE)]
-    private static void Use(PlayerCall call, int id, [Range(1, int.MaxValue)] int count)
+    private static void Use(PlayerCall call, int id, [Range(1, int.MaxValue)] int count, int cardid = 0)
     {
         var item = Table<ItemData>.me.GetOrRefuse(id, "There is no such item.");
+        if (cardid != 0)
+        {
+            Levelling.Feed(call, item, cardid, count);
+            return;
+        }
         Refuse.Unless((ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.TiLiItem, $"{item.Name} cannot be used like that.");
         call.Bag.Spend(id, count);
         call.Wallet.Gain(Currency.Stamina, item.Value * count);
