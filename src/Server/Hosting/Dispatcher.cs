@@ -1,7 +1,7 @@
 namespace Lanternfall.Server;
 
 /// <summary>Answers requests one at a time. Each is one transaction, committed before its reply exists.</summary>
-internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
+internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRunner battles)
 {
     private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
 
@@ -31,7 +31,7 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
     public Reply Transact(Action<Call> work) =>
         saves.Transact(() =>
         {
-            Call call = new(options, saves, _random);
+            Call call = new(options, saves, _random, battles);
             work(call);
             call.Save();
             return call.Reply;
@@ -51,7 +51,7 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves)
     /// <summary>A request that was answered before gets that reply again, and changes nothing.</summary>
     private string Run(Route route, string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
-        Call call = new(options, saves, _random);
+        Call call = new(options, saves, _random, battles);
         if (!route.NeedsSession)
         {
             route.Run(call, parameters);

@@ -12,12 +12,14 @@ public sealed class StandIn : IDisposable
 {
     private readonly SaveFile _saves;
     private readonly Dispatcher _dispatcher;
+    private readonly BattleRunner _battles;
     private readonly KestrelServer _http;
 
     private StandIn(ServerOptions options, SaveFile saves)
     {
         _saves = saves;
-        _dispatcher = new Dispatcher(options, saves);
+        _battles = new BattleRunner(options);
+        _dispatcher = new Dispatcher(options, saves, _battles);
 
         // Kestrel alone, without the generic host: that starts slower, and takes over the signals of the process.
         KestrelServerOptions settings = new() { AddServerHeader = false };
@@ -79,6 +81,7 @@ public sealed class StandIn : IDisposable
     public void Dispose()
     {
         _http.Dispose();
+        _battles.Dispose();
         _saves.Dispose();
     }
 }

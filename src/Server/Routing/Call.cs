@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Lanternfall.Battle;
+using Lanternfall.Rules.Battles;
 
 namespace Lanternfall.Server;
 
@@ -9,9 +11,9 @@ public class Call
     private readonly Dictionary<Type, object> _world;
     private readonly StrongBox<long> _now;
 
-    internal Call(ServerOptions options, SaveFile saves, Random random)
+    internal Call(ServerOptions options, SaveFile saves, Random random, BattleRunner battles)
     {
-        (Options, Saves, Random) = (options, saves, random);
+        (Options, Saves, Random, Battles) = (options, saves, random, battles);
         long shift = saves.ReadWorld(nameof(ClockShift)) is { } json ? SaveJson.Read<ClockShift>(json).Seconds : 0;
         _now = new(options.Time.GetUtcNow().ToUnixTimeSeconds() + shift);
         (Reply, _opened, _world) = (new(), [], []);
@@ -19,7 +21,7 @@ public class Call
 
     private protected Call(Call request)
     {
-        (Options, Saves, Random) = (request.Options, request.Saves, request.Random);
+        (Options, Saves, Random, Battles) = (request.Options, request.Saves, request.Random, request.Battles);
         _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
     }
@@ -32,8 +34,39 @@ public class Call
 
     internal ServerOptions Options { get; }
     internal SaveFile Saves { get; }
+    internal BattleRunner Battles { get; }
 
     public void Send(MsgId id, object record) => Reply.Add(id, record);
+
+    /// <summary>
+    /// Computes a battle between two lineups, such as an arena fight, and waits for it. The client replays it from the
+    /// same record and compares its own result with this one.
+    /// </summary>
+    /// <exception cref="ArgumentException">The record's <c>BattleType</c> is not that of a battle between lineups.</exception>
+    public PVPBattleResultData Fight(PVPServerBattleData sides)
+    {
+        var type = (BattleType)sides.BattleType;
+        if (!Enum.IsDefined(type) || ServerBattle.HasMonsterWaves(type))
+            throw new ArgumentException($"{type} is not a battle between lineups.", nameof(sides));
+        return Battles.Fight(() => ServerBattle.InputOf(sides, type), ServerBattle.PvpResultOf);
+    }
+
+    /// <summary>
+    /// Computes a battle against monsters, replaying the inputs that the player recorded in <c>Manuals</c>, and
+    /// waits for it. The record is left as it was.
+    /// </summary>
+    /// <param name="callAnimalStep">The recorded step in which the player's god entered, or 0.</param>
+    /// <exception cref="ArgumentException">The record's <c>BattleType</c> is not that of a battle against monsters.</exception>
+    public PVEBattleResultData Fight(PVEServerBattleData sides, int callAnimalStep = 0)
+    {
+        var type = (BattleType)sides.BattleType;
+        if (!Enum.IsDefined(type) || !ServerBattle.HasMonsterWaves(type) || type == BattleType.BattleType_FakeBattle)
+            throw new ArgumentException($"{type} is not a battle against monsters.", nameof(sides));
+        return Battles.Fight(
+            () => ServerBattle.InputOf(sides, type, callAnimalStep: callAnimalStep),
+            ServerBattle.PveResultOf
+        );
+    }
 
     /// <summary>State that all accounts share, such as a ladder. It is saved with the request, under the class's name.</summary>
     public T World<T>()

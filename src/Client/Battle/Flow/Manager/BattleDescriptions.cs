@@ -1,3 +1,4 @@
+using Lanternfall.Rules.Battles;
 using static Lanternfall.Battle.BattleType;
 
 namespace Lanternfall.Client;
@@ -7,9 +8,6 @@ public static class BattleDescriptions
 {
     private const string DefaultDuelScene = "BattleScene010";
     private const string TowerScene = "qiancengta";
-
-    // The monsters of the first chapter never dodge.
-    private const int FirstChapter = 101;
 
     private const int OpeningQuality = 7;
     private const int OpeningHeroesRow = 1;
@@ -50,46 +48,27 @@ public static class BattleDescriptions
             $"StartPVEBattle:battleType({start.battleType}),StepCount({stage.StepCount}),instanceId({stage.Id})"
         );
 
-        var helper =
-            GetHost.Get().GetBattleHostHelper() ?? throw new InvalidOperationException("The simulation is not ready.");
-        var monsters = helper.GetBanchesMoster(sides.MonsterGroup, sides.TargetFPBuff);
-        foreach (var (key, monster) in monsters)
-        {
-            if (start.battleType == BattleType_None && stage.Id / StageId.ChapterSpan == FirstChapter)
-                monster.Dtp = 0;
-
-            // A guild's boss keeps the wounds of earlier attempts.
-            if (start.battleType == BattleType_LabourIns && sides.Monsters?.ElementAtOrDefault(key) is { } wounded)
-                monster.Hp = wounded.Hp;
-        }
-
+        var input = ServerBattle.InputOf(sides, start.battleType, stage.Id);
         string[] scenes = [stage.SceneId1, stage.SceneId2, stage.SceneId3];
         battle.monsterDatas.AddRange(
-            scenes.Take(stage.StepCount).Select((scene, wave) => FillMonsterRoundData(monsters, wave, scene))
+            scenes
+                .Take(stage.StepCount)
+                .Select(
+                    (scene, wave) =>
+                        new BattleMosnterRoundData
+                        {
+                            sceneName = scene,
+                            mosnterCardsData = Lineup(input, ServerBattle.FirstKeyOfWave(wave)),
+                        }
+                )
         );
         battle.waveCount = stage.StepCount;
-        battle.callRole = helper.GetPveCallMonster();
+        battle.callRole = input.callRole;
         battle.randomSeed = sides.Seed;
         battle.dropPacks = start.DropPacks;
         battle.battlecameratype = (BattleCameraType)stage.ViewType;
-        GetCampCardRoleDatas(battle.roles, sides.Self, sides.SelfFPBuff, sides.DefeatBuff);
-    }
-
-    private static BattleMosnterRoundData FillMonsterRoundData(
-        Dictionary<int, RoleData> monsters,
-        int waveIndex,
-        string scene
-    )
-    {
-        var keys = Enumerable.Range(BattleClient.FirstKeyOfWave(waveIndex), BattleData.LineupSize);
-        return new()
-        {
-            sceneName = scene,
-            mosnterCardsData =
-            [
-                .. keys.Select(key => monsters.GetValueOrDefault(key) is { Hp: not 0 } alive ? alive : null),
-            ],
-        };
+        battle.roles = Lineup(input, firstStation: 0);
+        LogCards(battle.roles);
     }
 
     private static void DescribeDuel(BattleData battle, BattleStartData start, PVPServerBattleData sides)
@@ -105,27 +84,20 @@ public static class BattleDescriptions
             BattleType_ThousandLayersTower => TowerScene,
             var type => Table<InstanceData>.me.GetById(DuelStages[type])?.SceneId1 ?? DefaultDuelScene,
         };
-        GetCampCardRoleDatas(battle.roles, sides.Self);
-        GetCampCardRoleDatas(battle.oppositeRoles, sides.Target);
+        var input = ServerBattle.InputOf(sides, start.battleType);
+        battle.roles = Lineup(input, firstStation: 0);
+        battle.oppositeRoles = Lineup(input, ServerBattle.FirstEnemy);
+        LogCards([.. battle.roles, .. battle.oppositeRoles]);
     }
 
-    private static void GetCampCardRoleDatas(
-        RoleData?[] lineup,
-        List<BattleServerCard> cards,
-        int selfBuff = 0,
-        int defeatBuff = 0
-    )
-    {
-        foreach (var (slot, card) in cards.Take(lineup.Length).Index())
-            lineup[slot] = GetRoleData(card, selfBuff, defeatBuff);
-    }
+    /// <summary>The roles of the simulation's input, in the slots of one camp.</summary>
+    private static RoleData?[] Lineup(InputData input, int firstStation) =>
+        [.. Enumerable.Range(firstStation, BattleData.LineupSize).Select(input.roles.GetValueOrDefault)];
 
-    private static RoleData? GetRoleData(BattleServerCard? card, int selfBuff, int defeatBuff)
+    private static void LogCards(RoleData?[] roles)
     {
-        if (card is null || DataConvert1.GetRoleData(card, selfBuff, defeatBuff) is not { } role)
-            return null;
-        Log.Warning($"GetRoleData:Id({role.Id}),Level({role.Level}),Break({role.Break})");
-        return role;
+        foreach (var role in roles.OfType<RoleData>())
+            Log.Warning($"GetRoleData:Id({role.Id}),Level({role.Level}),Break({role.Break})");
     }
 
     private static void DescribeOpening(BattleData battle)

@@ -1,3 +1,4 @@
+using Lanternfall.Rules.Battles;
 using static Lanternfall.Battle.BattleType;
 
 namespace Lanternfall.Client;
@@ -56,17 +57,10 @@ public sealed partial class BattleClient : Singleton<BattleClient>
     private static IBattleHost Host => GetHost.Get();
 
     /// <summary>Whether the enemy comes in waves of monsters, rather than as another player's lineup.</summary>
-    public static bool HasMonsterWaves(BattleType type) =>
-        type is not (BattleType_Exped or BattleType_ThousandLayersTower) && !IsHostCheckBattleType(type);
+    public static bool HasMonsterWaves(BattleType type) => ServerBattle.HasMonsterWaves(type);
 
     /// <summary>Whether the server has fought such a battle before the client shows it.</summary>
-    public static bool IsHostCheckBattleType(BattleType type) =>
-        type
-            is BattleType_Arena
-                or BattleType_EscortLand
-                or BattleType_EscortShip
-                or BattleType_Tourney
-                or BattleType_ArenaOnLine;
+    public static bool IsHostCheckBattleType(BattleType type) => ServerBattle.IsServerResolved(type);
 
     public bool IsHostCheckBattleType() => IsHostCheckBattleType(battleType);
 

@@ -1,3 +1,5 @@
+using Lanternfall.Rules.Battles;
+
 namespace Lanternfall.Client;
 
 /// <summary>Puts the simulation's result into the records that the server knows, and into words for the log.</summary>
@@ -5,35 +7,17 @@ public static class BattleResults
 {
     extension(BattleClient client)
     {
-        public void FillPVPBattleResult(PVPBattleResultData resultData)
-        {
-            var result = client.m_BattleResult;
-            foreach (var (station, role) in result.roles)
-                SideOf(resultData, station).Add(CardOf(role));
-            resultData.WinBattle = result.winlose;
-            resultData.Star = result.star;
-            resultData.TotalRounds = result.totalRounds;
-            resultData.TotalSteps = result.totalSteps;
-            resultData.Statistics = result.battlestats;
-        }
+        public void FillPVPBattleResult(PVPBattleResultData resultData) =>
+            ServerBattle.Fill(resultData, client.m_BattleResult);
 
-        public void FillPVEBattleResult(PVEBattleResultData resultData)
-        {
-            var result = client.m_BattleResult;
-            resultData.Roles.AddRange(result.roles.Values.Select(CardOf));
-            resultData.Winlose = result.winlose;
-            resultData.Star = result.star;
-            resultData.TotalRounds = result.totalRounds;
-            resultData.TotalSteps = result.totalSteps;
-            resultData.TotalExecSteps = result.totalExecSteps;
-            resultData.Statistics = result.battlestats;
-        }
+        public void FillPVEBattleResult(PVEBattleResultData resultData) =>
+            ServerBattle.Fill(resultData, client.m_BattleResult);
 
         /// <summary>For a battle that was ended by force: the roles as they stand on screen.</summary>
         public void FillFakeBattleResult(PVPBattleResultData resultData)
         {
             foreach (var role in client.AllRoles)
-                SideOf(resultData, role.roleIndex).Add(CardOf(role.data));
+                ServerBattle.SideOf(resultData, role.roleIndex).Add(ServerBattle.CardOf(role.data));
         }
     }
 
@@ -57,17 +41,6 @@ public static class BattleResults
                 + $"round({result.totalRounds}),step({result.totalSteps})",
             result.roles.Select(entry => $"Key({entry.Key}):{Describe(entry.Value)}")
         );
-
-    private static List<Net.CardResultData> SideOf(PVPBattleResultData result, int station) =>
-        station < BattleClient.FirstEnemy ? result.Self : result.Target;
-
-    private static Net.CardResultData CardOf(RoleData role) =>
-        new()
-        {
-            Id = role.Id,
-            Hp = unchecked((int)role.Hp),
-            Mp = unchecked((int)role.Mp),
-        };
 
     private static string Describe(RoleData role) =>
         $"Name({role.Name}),Id({role.Id}),Type({role.Type}),Hp({role.Hp}),Mp({role.Mp})";

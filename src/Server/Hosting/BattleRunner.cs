@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+using Lanternfall.Battle;
+
+namespace Lanternfall.Server;
+
+/// <summary>
+/// Computes the server's battles on a thread of its own, one at a time, while the request that asked waits. The
+/// simulation keeps its whole state in the statics of its thread, so a battle never moves between threads, and a
+/// client in the same process keeps its own battle on its own thread.
+/// </summary>
+internal sealed class BattleRunner : IDisposable
+{
+    private readonly BlockingCollection<Action> _battles = [];
+    private readonly Dictionary<string, string?> _scripts = [];
+    private readonly ServerOptions _options;
+    private readonly Thread _thread;
+
+    public BattleRunner(ServerOptions options)
+    {
+        _options = options;
+        _thread = new Thread(Serve) { Name = "Battles", IsBackground = true };
+        _thread.Start();
+    }
+
+    /// <summary>Builds the input, fights the battle and reads its result, all on the battle thread.</summary>
+    /// <exception cref="InvalidDataException">The battle did not end as battles end.</exception>
+    public T Fight<T>(Func<InputData> input, Func<BattleResult, T> resultOf)
+    {
+        T? outcome = default;
+        ExceptionDispatchInfo? fault = null;
+        using ManualResetEventSlim done = new();
+        _battles.Add(() =>
+        {
+            try
+            {
+                var result = GetHost.Get().GetBattleResult(input());
+                if (result.errorCode != ErrorCode.Succeed)
+                    throw new InvalidDataException($"The battle stopped with {result.errorCode}.");
+                outcome = resultOf(result);
+            }
+            catch (Exception error)
+            {
+                fault = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                done.Set();
+            }
+        });
+        done.Wait();
+        fault?.Throw();
+        return outcome!;
+    }
+
+    /// <summary>Lets the battles that have been asked for end first. A second call does nothing.</summary>
+    public void Dispose()
+    {
+        _battles.CompleteAdding();
+        _thread.Join();
+    }
+
+    private void Serve()
+    {
+        var setup = HostHelper.DefaultInitData(ReadScript, logError: fault => _options.LogError(fault));
+        setup.hostType = HostType.Server;
+        GetHost.Get().Init(setup);
+        foreach (var battle in _battles.GetConsumingEnumerable())
+            battle();
+    }
+
+    /// <summary>The same files as the client's. A missing one is null, as it is for the client.</summary>
+    private string? ReadScript(string name)
+    {
+        if (!_scripts.TryGetValue(name, out string? text))
+        {
+            string path = SkillScripts.PathOf(_options.TableFolder, name);
+            _scripts[name] = text = File.Exists(path) ? File.ReadAllText(path) : null;
+            if (text is null)
+                _options.LogError($"The skill script {path} is missing.");
+        }
+        return text;
+    }
+}

@@ -1,0 +1,96 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>Battles that the stand-in computes, and the client replays from the same record.</summary>
+public sealed class ServerBattleScenarios
+{
+    private const int Level = 60;
+    private const int God = 100003;
+
+    private static readonly int[] Six = [1031, 1001, 1010, 1002, 1003, 1020];
+
+    private static BattleClient Battle => BattleClient.me;
+    private static BattleManageController Manager => BattleManageController.Instance;
+
+    [Fact]
+    public Task A_rival_fought_on_the_stand_in_ends_alike_when_the_client_replays_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Veteran);
+            foreach (ulong seed in (ulong[])[3, 41])
+            {
+                var (sides, server) = FightOnServer(game, RivalNear(Level - 28), seed);
+                Assert.Contains(server.Self.Concat(server.Target), card => card.Hp == 0);
+
+                var ends = Replay(game, sides, server);
+                Assert.Equal(server.WinBattle ? BattleResultType.BattleSucceed : BattleResultType.BattleFailed, ends);
+                var difference = "";
+                Assert.True(
+                    PVPBattleResultData.IsEqual(Manager.m_pvpCurResultData, server, ref difference),
+                    difference
+                );
+            }
+            Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
+        });
+
+    /// <summary>A late-game player's six heroes and a spirit beast, all raised.</summary>
+    private static void Veteran(PlayerCall call)
+    {
+        Playthrough.Prepare(call, nextStage: 10110, Level, [.. Six, God]);
+        call.Player.Embattle = Lineups.Of(Six, God);
+    }
+
+    private static Player RivalNear(int level) =>
+        Rivals.Get(Enumerable.Range(1, Rivals.Count).Last(pid => Rivals.LevelOf(pid) >= level));
+
+    /// <summary>What a start reply carries: the record and the server's result, both through JSON.</summary>
+    private static (PVPServerBattleData Sides, PVPBattleResultData Server) FightOnServer(
+        Playthrough game,
+        Player rival,
+        ulong seed
+    )
+    {
+        string sides = "",
+            result = "";
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                PVPServerBattleData fight = new()
+                {
+                    Self = BattleCards.Of(call.Player.Embattle, call.Player),
+                    Target = BattleCards.Of(rival.Embattle, rival),
+                    Seed = seed,
+                    BattleType = (int)BattleType.BattleType_Arena,
+                };
+                result = MsgJson.JsonSerializeObject(call.Fight(fight));
+                sides = MsgJson.JsonSerializeObject(fight);
+            }
+        );
+        return (
+            MsgJson.JsonDeserializeObject<PVPServerBattleData>(sides),
+            MsgJson.JsonDeserializeObject<PVPBattleResultData>(result)
+        );
+    }
+
+    private static BattleResultType Replay(Playthrough game, PVPServerBattleData sides, PVPBattleResultData server)
+    {
+        BattleResultType? end = null;
+        BattleStartData start = new()
+        {
+            battleType = BattleType.BattleType_Arena,
+            pvpData = sides,
+            pvpResultData = server,
+        };
+        Manager.StartBattle(start, over => end = over.battleResultType);
+        game.UntilBattleBegins();
+        Assert.Equal((6, 6), (Battle.Heroes.Count(), Battle.Enemies.Count()));
+        game.FinishBattle();
+        game.Until(() => end is not null, "the end of the replay");
+        return end!.Value;
+    }
+}
