@@ -60,7 +60,10 @@ internal sealed record LaunchOptions(
         Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
         var samples = Number("--samples", "Multisampling; 0 for a slow machine.", 4, 16);
         Option<bool> gm = new("--gm") { Description = "Let the local server take game-master commands." };
-        Option<bool> bundles = new("--bundles") { Description = "Download resources as bundles; pack them first." };
+        Option<bool> bundles = new("--bundles")
+        {
+            Description = "Download resources as bundles, which the local server packs when they are missing or old.",
+        };
 
         RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.")
         {

@@ -28,13 +28,18 @@ static int Play(LaunchOptions options)
     }
 }
 
-static StandIn StartStandIn(LaunchOptions options) =>
-    StandIn.Start(
-        new()
-        {
-            DataFolder = options.DataFolder,
-            Port = options.Port,
-            AllowGm = options.Gm,
-            LogError = Log.Error,
-        }
-    );
+static StandIn StartStandIn(LaunchOptions options)
+{
+    ServerOptions settings = new()
+    {
+        DataFolder = options.DataFolder,
+        Port = options.Port,
+        AllowGm = options.Gm,
+        LogError = Log.Error,
+        Edition = options.Edition,
+    };
+    var standIn = StandIn.Start(settings);
+    if (options.Bundles)
+        BundlesOnDemand.Prepare(settings.BundleFolder);
+    return standIn;
+}

@@ -13,6 +13,7 @@ public sealed class UiLoginSelectRole : PanelBase
     protected override void Initimp()
     {
         Name.Accepts = UiModify.OnValidation;
+        Name.Limit = NickRules.Longest(Game.Ins.eReleaseVersion);
         RandomButton.OnClick(OnRandomBtnClick);
         Child("QueDingButton").OnClick(OnSureBtnClick);
     }

@@ -25,6 +25,9 @@ public sealed record ServerOptions
 
     public int Port { get; init; } = DefaultPort;
     public bool AllowGm { get; init; }
+
+    /// <summary>The release edition of the game that it serves, whose rules for names it keeps.</summary>
+    public EReleaseVersion Edition { get; init; } = EReleaseVersion.CHINA;
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes drops and draws repeat from run to run. Session ids never depend on it.</summary>

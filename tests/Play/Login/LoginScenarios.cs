@@ -129,7 +129,7 @@ public sealed class LoginScenarios
                 game.Launch();
                 game.Read(Playthrough.DefaultName);
                 game.LogIn();
-                game.Read("AmberWick");
+                game.Read("SlyFox");
                 Assert.False(IsMusicPlaying);
                 Assert.Equal("vigour,seaway,shop,arena", GameData.Ins.m_pushTag);
 
@@ -196,10 +196,12 @@ public sealed class LoginScenarios
         game.ClickText("Sign");
         game.Read("must differ from your account name");
 
-        game.Type(name, "Amber_Wick");
+        // One rule for the input and the server: the seventh letter does not go in.
+        game.Type(name, "Sly_Foxes");
+        Assert.Equal("SlyFox", name.Require<TextInput>().Value);
         game.ClickText("Sign");
         game.UntilHidden<UiLoginSelectRole>();
-        game.Read("AmberWick");
+        game.Read("SlyFox");
     }
 
     private static void Redeem(Playthrough game, string code)

@@ -75,7 +75,9 @@ public sealed class BadInputScenarios
             game.Refused(ReqURL.TASK_ALLREWARDGET, [("ids", $"{Wages}|{WalkTheRound}")], "nothing to claim");
             game.Refused(ReqURL.MAILL_DEL, [], "before you throw it away");
             game.Refused(ReqURL.RANK_EMBATTLE, [("pid", 987_654_321)], "no such keeper");
-            game.Refused(ReqURL.CHANGE_NICK, [("nick", " a ")], "2 to 16");
+            game.Refused(ReqURL.CHANGE_NICK, [("nick", " a ")], "2 to 6");
+            game.Refused(ReqURL.CHANGE_NICK, [("nick", "MerrySeal")], "2 to 6");
+            game.Refused(ReqURL.CHANGE_NICK, [("nick", "Sly-Ox")], "sign that is not allowed");
             foreach (var type in Enum.GetValues<ExchangeType>())
             {
                 HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)type)], _ => Assert.Fail($"{type} came free."));

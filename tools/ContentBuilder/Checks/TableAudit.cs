@@ -11,6 +11,7 @@ public static class TableAudit
             .. References.FindFaults(),
             .. GrowthRows.FindFaults(),
             .. MaterialSources.FindFaults(),
+            .. RandomNames.FindFaults(),
             .. ScriptAudit.FindFaults(script =>
                 File.Exists(SkillScripts.PathOf(dataFolder, script)) ? SkillScripts.Read(dataFolder, script) : null
             ),

@@ -13,16 +13,10 @@ public sealed class UiModify : PanelBase
     private SceneObject RandomButton => field ??= Child("ModifyTeamBT/Button3");
     private Label Hint => field ??= Child<Label>("Hint");
 
-    private static int LongestName =>
-        Game.Ins.eReleaseVersion switch
-        {
-            EReleaseVersion.Vietnam => 15,
-            EReleaseVersion.ENGLISH or EReleaseVersion.French or EReleaseVersion.ENGLISHX => 12,
-            _ => 6,
-        };
+    private static int LongestName => NickRules.Longest(Game.Ins.eReleaseVersion);
 
     /// <summary>A name takes Latin letters and digits, Chinese characters and Thai.</summary>
-    public static bool OnValidation(Rune typed) => Utils.isIntergerOrLetter($"{typed}") || Utils.HasChinese($"{typed}");
+    public static bool OnValidation(Rune typed) => NickRules.Allows(typed);
 
     public void SetName(string name) => mNick.Value = name;
 

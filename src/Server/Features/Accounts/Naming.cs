@@ -2,18 +2,19 @@ namespace Lanternfall.Server;
 
 internal static class Naming
 {
-    private const int ShortestNick = 2;
-    private const int LongestNick = 16;
-
     [Route(ReqURL.CHANGE_NICK)]
     private static void Rename(PlayerCall call, string nick)
     {
         nick = nick.Trim();
-        Refuse.If(
-            nick.Length is < ShortestNick or > LongestNick,
-            $"A name has {ShortestNick} to {LongestNick} letters."
+        var longest = NickRules.Longest(call.Options.Edition);
+        Refuse.Unless(
+            NickRules.HasAllowedLength(nick, call.Options.Edition),
+            $"A name has {NickRules.Shortest} to {longest} letters."
         );
-        Refuse.If(nick.Any(char.IsControl) || IsForbidden(nick), "That name has a word or sign that is not allowed.");
+        Refuse.If(
+            !NickRules.HasAllowedSigns(nick) || IsForbidden(nick),
+            "That name has a word or sign that is not allowed."
+        );
 
         call.Player.User.Nick = nick;
         call.Player.User.NickLastChangeTime = call.Now;
