@@ -1,6 +1,9 @@
 namespace Lanternfall.Rules;
 
-/// <summary>The base of a class with one instance, which is made on first use.</summary>
+/// <summary>
+/// The base of a class with one instance, which is made on first use. It belongs to the account's session and is dropped
+/// at the next login, unless the class is marked <see cref="OutlivesSessionAttribute"/>.
+/// </summary>
 public abstract class Singleton<T>
     where T : class, new()
 {
@@ -17,6 +20,9 @@ public abstract class Singleton<T>
     private static T Create()
     {
         T made = new();
-        return Interlocked.CompareExchange(ref this_obj, made, null) ?? made;
+        if (Interlocked.CompareExchange(ref this_obj, made, null) is { } first)
+            return first;
+        SessionScope.Hold(typeof(T), () => Interlocked.CompareExchange(ref this_obj, null, made));
+        return made;
     }
 }

@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Lanternfall.Client;
 
-/// <summary>Global state: who is logged in where, and what one screen leaves for the next. Nothing resets it.</summary>
+/// <summary>
+/// Global state: who is logged in where, and what one screen leaves for the next. A new login resets the instance's fields
+/// to their first values, but those marked <see cref="OutlivesSessionAttribute"/>; the class-level fields are the run's.
+/// </summary>
 public sealed partial class GameData
 {
     public const string DevelopmentServer = "http://127.0.0.1:80/api/";
@@ -17,9 +20,11 @@ public sealed partial class GameData
     public const int m_ArenaOnlineTimes = 8;
     public const int m_GodTimes = 3;
     public const int m_BagEquipBaseCount = 200;
+
+    [OutlivesSession]
     public int MaxTeamLevel = 80;
 
-    public static GameData Ins { get; } = new();
+    public static GameData Ins { get; } = HeldInSession(new());
 
     /// <summary>The background picture of each shop.</summary>
     public static readonly string[] m_ShopBg =
@@ -53,31 +58,50 @@ public sealed partial class GameData
     public static string? m_HostServerURL;
 
     /// <summary>The base address of every game request.</summary>
+    [OutlivesSession]
     public string hostURL = DevelopmentServer;
 
+    [OutlivesSession]
     public ChannelInfo? channelInfo;
+
+    [OutlivesSession]
     public Dictionary<string, ChannelInfo>? m_msgChannelList;
+
+    [OutlivesSession]
     public Dictionary<string, string>? mAppleLoadingMapData;
+
+    [OutlivesSession]
     public bool isServerInit;
+
+    [OutlivesSession]
     public JsonNode? m_jsonData;
+
+    [OutlivesSession]
     public string gamecenterId = "";
+
+    [OutlivesSession]
     public string m_pushTag = "";
 
     /// <summary>0 Facebook, 1 Game Center.</summary>
+    [OutlivesSession]
     public int m_thaiLoginType;
 
     /// <summary>1 log in, 2 bind a guest, 3 reset the password, 4 register.</summary>
+    [OutlivesSession]
     public int m_cnAccountType;
 
     /// <summary>How a regional login began: 2 a trial account, 4 an account.</summary>
+    [OutlivesSession]
     public int fromId;
 
     /// <summary>The player's state has been built from the login reply.</summary>
     public bool IsStartGame;
 
+    [OutlivesSession]
     public bool IsFirstLogin = true;
 
     /// <summary>The real time of the last keep-alive request.</summary>
+    [OutlivesSession]
     public float PreTime;
 
     // The purchase under way.
@@ -92,22 +116,32 @@ public sealed partial class GameData
     public Dictionary<string, string> mGooglePayOrders = [];
 
     /// <summary>Table files still being parsed. Workers change it atomically.</summary>
+    [OutlivesSession]
     public int numThreads;
 
     /// <summary>All table files have been handed to workers.</summary>
+    [OutlivesSession]
     public bool mIsCsvLoadingComplete;
 
     /// <summary>False while a request is under way.</summary>
+    [OutlivesSession]
     public bool IsCanClick = true;
 
+    [OutlivesSession]
     public bool canMusicPlay;
+
+    [OutlivesSession]
     public bool canSoundPlay;
 
     /// <summary>The camera of the city or the sea route.</summary>
+    [OutlivesSession]
     public Camera? m_mainCamera;
 
     // Where a tip should appear: for the battle's label tip, and for the tips panel.
+    [OutlivesSession]
     public Vector3 mMousePressPos;
+
+    [OutlivesSession]
     public Vector3 MousePressPos;
 
     /// <summary>The campaign page: 0 normal, otherwise elite.</summary>
@@ -136,6 +170,8 @@ public sealed partial class GameData
     public int mBuffDefeat;
     public bool mBattleReplay;
     public bool battleIsSuccess;
+
+    [OutlivesSession]
     public bool IsMainScene;
     public bool m_isRefreshArenaTimes;
     public bool m_RefreshArenaOnlineTimes;
@@ -162,6 +198,7 @@ public sealed partial class GameData
     public int BagUpperLimit;
 
     /// <summary>The game time of the last tip that had a cooldown.</summary>
+    [OutlivesSession]
     public float StartTime;
 
     public int GetGridArrCardCount() => m_gridTempArr.Take(6).Count(cardId => cardId > 0);

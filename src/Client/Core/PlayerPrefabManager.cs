@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Stored settings. All but the two plain bool operations are kept apart for each account and server.</summary>
+[OutlivesSession]
 public sealed class PlayerPrefabManager : Singleton<PlayerPrefabManager>
 {
     public bool HasKey(PlayerPreName preName) => Settings.Has(AccountKey(preName));

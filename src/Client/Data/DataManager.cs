@@ -7,8 +7,9 @@ public interface IFeatureModel
 }
 
 /// <summary>
-/// The registry of feature models. Each is made on first use and kept for the whole run, across logins. A feature adds
-/// its getter beside its model: <c>public static UiMailData getMailData() => Model&lt;UiMailData&gt;();</c>
+/// The registry of feature models. Each is made on first use and belongs to the account's session: the next login drops
+/// it, and the next use makes a new one. A feature adds its getter beside its model:
+/// <c>public static UiMailData getMailData() => Model&lt;UiMailData&gt;();</c>
 /// </summary>
 public static partial class DataManager
 {
@@ -23,6 +24,14 @@ public static partial class DataManager
         // It is listed before its Init runs, so that two models may ask for each other there.
         T model = new();
         Models[typeof(T)] = model;
+        SessionScope.Hold(
+            typeof(T),
+            () =>
+            {
+                if (Models.GetValueOrDefault(typeof(T)) == model)
+                    Models.Remove(typeof(T));
+            }
+        );
         (model as IFeatureModel)?.Init();
         return model;
     }

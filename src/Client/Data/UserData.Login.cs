@@ -4,7 +4,10 @@ namespace Lanternfall.Client;
 
 public sealed partial class UserData
 {
-    /// <summary>Builds the whole state from the login message. The game starts at the end of this frame.</summary>
+    /// <summary>
+    /// Builds the whole state from the login message, on the fresh instance of a new session. The game starts at the end
+    /// of this frame.
+    /// </summary>
     public void initialize(string json)
     {
         player = LoginRecord.Read(json);
@@ -18,10 +21,6 @@ public sealed partial class UserData
         GuideManager.me.stepCount = GuideManager.me.m_curStep = player.Guide.Sequeue;
         Debuger.LogWarning($"UserData.initialize:stepCount({(GuideType)GuideManager.me.stepCount})");
 
-        UiBagData.me.Init();
-        UiListHeroData.me.Init();
-        UiTipsData.me.Init();
-        FinishQuest.me.finishQuest.Clear();
         player.Labour.CurrentChapter = player.Ext.LabourChapter;
         InitEquip();
         InitArtifact();

@@ -6,6 +6,7 @@ namespace Lanternfall.Client;
 
 /// <summary>The plain login: a name and a numeric key, with no account service. The key is never stored.</summary>
 [Panel(PanelID.LoginPanel, "UILogin")]
+[OutlivesSession]
 public sealed class UILogin : PanelBase
 {
     /// <summary>Logged once the panel has been drawn, which is where the start-up time ends.</summary>

@@ -2,6 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>Asks whether to leave the game, when the platform's SDK says that the player wants to.</summary>
 [Panel(PanelID.UIQUIT, "Team/UiQuit")]
+[OutlivesSession]
 public sealed class UIQuit : PanelBase
 {
     private const int DepthOffset = 30;

@@ -2,6 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>The operators' announcement, fetched anew each time.</summary>
 [Panel(PanelID.NoticePanel, "UiNotice/UiNoticeMain")]
+[OutlivesSession]
 public sealed class UiNotice : PanelBase
 {
     private const int DepthOffset = 5;

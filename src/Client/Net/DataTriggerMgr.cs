@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 public delegate void MsgDataTrigger(string json);
 
 /// <summary>The global handler of each message id.</summary>
+[OutlivesSession]
 public sealed class DataTriggerMgr : Singleton<DataTriggerMgr>
 {
     private readonly MsgDataTrigger?[] triggers = new MsgDataTrigger[(int)MsgId.MAX];

@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 /// The client's only road to the network. Requests leave one at a time, in the order of the calls. Each call shuts the
 /// click gate, and each finished request opens it.
 /// </summary>
+[OutlivesSession]
 public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
 {
     private readonly Queue<(SendItem Item, Func<WebCall> Start)> sendqueue = [];

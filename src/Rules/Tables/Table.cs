@@ -4,6 +4,7 @@ namespace Lanternfall.Rules.Tables;
 /// The one store of the records of class <typeparamref name="T"/>. A load swaps records and index in one step, so
 /// readers on any thread need no lock.
 /// </summary>
+[OutlivesSession(Forever = true)]
 public sealed partial class Table<T> : Singleton<Table<T>>, ITable
     where T : class, new()
 {

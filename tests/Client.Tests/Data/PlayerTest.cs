@@ -8,10 +8,8 @@ public abstract class PlayerTest
 {
     protected PlayerTest()
     {
+        SessionScope.EndRun();
         Assert.Empty(TableCatalogue.LoadAll(ProjectFolders.BuiltContent));
-        StringManager.ReleaseInstance();
-        UiCardData.ReleaseInstance();
-        UiListHeroData.ReleaseInstance();
         UserData.me.player = new() { TeamLevel = 1 };
         Rebuild();
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
+using Lanternfall.Rules;
 
 namespace Lanternfall.Client.Tests;
 
@@ -50,19 +51,10 @@ public abstract class ResourceTest : IDisposable
     /// <summary>Forgets all that a new process would not know.</summary>
     protected void Restart()
     {
+        SessionScope.EndRun();
         Runtime.Reset();
         Assets.Files = ContentFiles.OfProject();
         ResourceLoadConfig.s_ResLoadVerControl.Init();
-        ResourceDownManager.ReleaseInstance();
-        ResourceLoadManager.ReleaseInstance();
-        ResourceClientEvent.ReleaseInstance();
-        ResourcesPoolMgr.ReleaseInstance();
-        ActorResMgr.ReleaseInstance();
-        EffectResMgr.ReleaseInstance();
-        LevelManage.ReleaseInstance();
-        TableManager.ReleaseInstance();
-        LoginResPreLoad.ReleaseInstance();
-        SceneResPreLoad.ReleaseInstance();
         ActorResMgr.me.Init();
         LevelManage.me.Init();
         EffectResMgr.me.Init();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Lanternfall.Rules;
 
 namespace Lanternfall.Client.Tests;
 
@@ -40,11 +41,9 @@ public abstract class ShellTest : IDisposable
 
     private static void Forget()
     {
+        SessionScope.EndRun();
         Runtime.Reset();
         Settings.Clear();
-        PanelManage.ReleaseInstance();
-        ObjectsPoolMgr.ReleaseInstance();
-        SLG.GlobalEventSet.ReleaseInstance();
         GameData.m_panelId = GameData.m_curPanelId = PanelID.Null;
     }
 }

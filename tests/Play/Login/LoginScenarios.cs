@@ -64,7 +64,8 @@ public sealed class LoginScenarios
 
             game.LogIn("heron", "77", call => call.Player.Embattle = Lineups.Of([1010]));
             game.Read("heron");
-            Assert.False(trialsTip.Active);
+            Assert.True(trialsTip.IsGone);
+            Assert.False(game.Panel<UiMain>().m_ActivityBtn.Require("RedPoint").Active);
             Assert.DoesNotContain(game.Texts, text => text.Contains("For our guild only"));
             Assert.Equal(1010, Assert.Single(Scenes.FindAll<MainRoleData>()).Id);
             Assert.True(GameData.Ins.m_mainCamera!.Owner.IsActiveInScene);

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Plays all music, effects and voices, on channels that each hold one sound at a time.</summary>
+[OutlivesSession]
 public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
 {
     private const string PromptSound = "Audios/ui/U_0003";

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 namespace Lanternfall.Client;
 
 /// <summary>Shows the server's refusals: most as a tip, some with a prompt or a jump to a safe screen.</summary>
+[OutlivesSession]
 public sealed class ErrorManager : Singleton<ErrorManager>
 {
     private const int SessionEnded = 4;

@@ -19,6 +19,14 @@ public static class ObserverEvent
             Debuger.Log("remove event name  " + type);
     }
 
+    /// <summary>Takes off every handler that is a method of this owner.</summary>
+    public static void RemoveEventsOf(object owner)
+    {
+        foreach (var (type, handler) in EventHandlePool.ToList())
+            if (handler.Target == owner)
+                RemoveEvent(type);
+    }
+
     public static void SendEvent(eEventType type, ObserverEventArgs? args = null) =>
         Call(type, EventHandlePool.GetValueOrDefault(type), args);
 

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Keeps retired effects and hands them out again, so that a battle copies each template only a few times.</summary>
+[OutlivesSession]
 public sealed partial class ObjectsPoolMgr : Singleton<ObjectsPoolMgr>
 {
     public const string POOL_NAME = "PoolObjects";

@@ -49,8 +49,19 @@ public abstract class SingletonBehaviour<T> : Behaviour
         if (this_obj.Exists())
             return;
         this_obj = (T)this;
+        HoldInSession(this_obj);
         Init();
     }
 
     protected override void OnQuit() => this_obj = null;
+
+    private static void HoldInSession(T instance) =>
+        SessionScope.Hold(
+            typeof(T),
+            () =>
+            {
+                if (this_obj == instance)
+                    ReleaseInstance();
+            }
+        );
 }

@@ -23,6 +23,15 @@ public abstract class SingletonBehaviourNoCreate<T> : Behaviour
             return;
         Owner.KeepAcrossScenes = true;
         this_obj = (T)this;
+        var instance = this_obj;
+        SessionScope.Hold(
+            typeof(T),
+            () =>
+            {
+                if (this_obj == instance)
+                    ReleaseInstance();
+            }
+        );
         Init();
     }
 }

@@ -19,7 +19,17 @@ public abstract class SingletonUIBehaviour<T> : Behaviour
     {
         if (this_obj.Exists())
             return;
-        this_obj = PanelTools.AddChild(Game.Ins.mUIRoot, PanelTools.Template(typeof(T).Name)).Require<T>();
+        var instance = this_obj = PanelTools
+            .AddChild(Game.Ins.mUIRoot, PanelTools.Template(typeof(T).Name))
+            .Require<T>();
+        SessionScope.Hold(
+            typeof(T),
+            () =>
+            {
+                if (this_obj == instance)
+                    ReleaseInstance();
+            }
+        );
         this_obj.Init();
     }
 

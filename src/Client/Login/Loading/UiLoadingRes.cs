@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 
 /// <summary>The first screen of every run. It loads the tables, warms up what is used most, and opens the login.</summary>
 [Panel(PanelID.LoadingRes, "UiLoadingRes/UiLoadingResMain")]
+[OutlivesSession]
 public sealed class UiLoadingRes : LoadingScreen
 {
     private const int TipCount = 5;

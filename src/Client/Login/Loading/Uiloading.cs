@@ -2,6 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>Covers a change of scene, with a tip that suits the player's level.</summary>
 [Panel(PanelID.LoadingPanel, "Uiloading")]
+[OutlivesSession]
 public sealed class Uiloading : LoadingScreen
 {
     private const int DepthOffset = 100;

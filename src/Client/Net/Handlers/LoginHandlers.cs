@@ -8,6 +8,9 @@ internal sealed class LoginHandlers : DataTrigger
     {
         if (!json.Contains("User"))
             return;
+
+        // The account that played before leaves nothing behind: its state, its models and its panels go.
+        SessionScope.End();
         UserData.me.initialize(json);
 
         // The global handler of ACK_LOOP_NOTIFY takes the notices.

@@ -6,6 +6,7 @@ namespace Lanternfall.Client;
 public delegate void DwonloadCallback(DownloadManager.ResourceType type, string name, WebCall request);
 
 /// <summary>Fetches notices, outside the resource pipeline: one request for each call, with no retry.</summary>
+[OutlivesSession]
 public sealed class DownloadManager : SingletonBehaviour<DownloadManager>
 {
     public enum ResourceType

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Lets a preloader count downloads. Both events carry the resource's file name.</summary>
+[OutlivesSession]
 public sealed class ResourceClientEvent : Singleton<ResourceClientEvent>
 {
     /// <summary>A resource has joined the queue, for the first time or after a failure.</summary>

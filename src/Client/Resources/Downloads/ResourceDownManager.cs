@@ -3,6 +3,7 @@ namespace Lanternfall.Client;
 public delegate void loadCompleteddelegate(ResourceLoadType type, string name);
 
 /// <summary>The front of the download pipeline: ask it for a resource, and it announces the arrival.</summary>
+[OutlivesSession]
 public sealed class ResourceDownManager : Singleton<ResourceDownManager>
 {
     private readonly Dictionary<ResourceLoadType, ResourceStorage> resourceStorage =

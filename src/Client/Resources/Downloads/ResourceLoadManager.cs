@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The download queue. It starts one download in a frame, and keeps at most five in flight.</summary>
+[OutlivesSession]
 public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
 {
     private readonly List<ResourceLoadProcesser> runningProcessers = [];

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Hands out the templates of actor models by name.</summary>
+[OutlivesSession]
 public sealed class ActorResMgr : Singleton<ActorResMgr>
 {
     private readonly Dictionary<string, ActorResource> m_mapActors = [];

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Hands out effect templates. With bundles, those of battles come from two collections.</summary>
+[OutlivesSession]
 public sealed class EffectResMgr : Singleton<EffectResMgr>
 {
     public const string EFFECT_BUNDLE = "effects";

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Loads scenes by name. Whoever starts a load polls <see cref="IsLoadLevelEnd"/>, which also finishes it.</summary>
+[OutlivesSession]
 public sealed class LevelManage : Singleton<LevelManage>
 {
     public LevelCtrl m_curLevel { get; } = new();

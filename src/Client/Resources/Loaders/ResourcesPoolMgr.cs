@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Templates and reusable copies of them, for the panels. The sea route has a pool of its own.</summary>
+[OutlivesSession]
 public sealed class ResourcesPoolMgr : Singleton<ResourcesPoolMgr>
 {
     private readonly Dictionary<string, SceneObject?> m_mapResourcesPool = [];

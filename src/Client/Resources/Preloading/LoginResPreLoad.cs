@@ -6,6 +6,7 @@ namespace Lanternfall.Client;
 /// With bundles, fetches the heroes, music and backgrounds before the login panel opens. The other models are only
 /// brought into the cache.
 /// </summary>
+[OutlivesSession]
 public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
 {
     public const string LoginAnimation = "LoginAnim";

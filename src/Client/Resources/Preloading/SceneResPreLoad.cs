@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>With bundles, fetches all that a battle needs. The scene loader waits for <see cref="IsEnd"/>.</summary>
+[OutlivesSession]
 public sealed class SceneResPreLoad : Singleton<SceneResPreLoad>
 {
     /// <summary>The file names of the downloads, anyone's, that were queued during this preload and have not arrived.</summary>

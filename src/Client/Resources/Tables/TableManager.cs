@@ -3,6 +3,7 @@ using System.Collections;
 namespace Lanternfall.Client;
 
 /// <summary>Loads all tables behind the loading screen. Files are fetched in turn, and parsed on the thread pool.</summary>
+[OutlivesSession]
 public sealed class TableManager : Singleton<TableManager>
 {
     private readonly VersionResourceCtrl m_VersionCtrl = new();

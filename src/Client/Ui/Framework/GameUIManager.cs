@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Hands out draw depths, so that the panel shown last is on top.</summary>
+[OutlivesSession]
 public sealed class GameUIManager : Singleton<GameUIManager>
 {
     private const int OverlayGap = 10;

@@ -95,6 +95,14 @@ public abstract class PanelBase
 
     public void Release() => ReleaseImp();
 
+    /// <summary>Ends the panel for good when the account's session ends: its routines, its handlers and its objects.</summary>
+    internal void Drop()
+    {
+        StopRoutines();
+        ObserverEvent.RemoveEventsOf(this);
+        _root?.Destroy();
+    }
+
     /// <summary>Runs in every frame while the panel is visible.</summary>
     public virtual void update() { }
 

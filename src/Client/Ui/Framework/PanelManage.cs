@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Finds panels, builds each on first use, and drives the visible ones.</summary>
+[OutlivesSession]
 public sealed partial class PanelManage : Singleton<PanelManage>
 {
     private readonly Dictionary<PanelID, PanelFactoryBase> m_panelFactory = [];
@@ -79,7 +80,22 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         var panel = factory.create();
         panel.Init(templates);
         GameUIManager.me.UIPools.Add(id);
+        SessionScope.Hold(panel.GetType(), () => Drop(id, panel));
         return m_addPanelList[id] = panel;
+    }
+
+    /// <summary>Forgets a panel at once, so that the next ask builds it afresh, for the account that is now playing.</summary>
+    private void Drop(PanelID id, PanelBase panel)
+    {
+        if (Built(id) != panel)
+            return;
+        m_panelList.Remove(id);
+        m_addPanelList.Remove(id);
+        GameUIManager.me.UIPools.Remove(id);
+        if (openedPanel == panel)
+            openedPanel = null;
+        panel.Release();
+        panel.Drop();
     }
 
     /// <summary>False for a panel built in this frame.</summary>
@@ -133,8 +149,10 @@ public sealed partial class PanelManage : Singleton<PanelManage>
 
     private void StepVisible(Action<PanelBase> step)
     {
-        foreach (var panel in m_panelList.Values)
+        // By position: a step may end the session, which drops panels from the list.
+        for (var index = 0; index < m_panelList.Count; index++)
         {
+            var panel = m_panelList.GetAt(index).Value;
             try
             {
                 if (panel.IsVisible())

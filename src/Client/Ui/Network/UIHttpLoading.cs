@@ -2,6 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>Shields the screen while a request is under way, and shows a spinner if it takes long.</summary>
 [Panel(PanelID.LoadingHttp, "UiHttploading")]
+[OutlivesSession]
 public sealed class UIHttpLoading : PanelBase
 {
     private const int DepthOffset = 10;

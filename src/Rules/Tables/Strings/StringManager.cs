@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Lanternfall.Rules.Tables;
 
 /// <summary>The texts of the interface, by id, in the language of the running edition.</summary>
+[OutlivesSession]
 public sealed class StringManager : Singleton<StringManager>
 {
     /// <summary>How translators write a blank that their tools would trim.</summary>

@@ -1,6 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Reads skill script files, once each, and cuts them into their groups. A group begins with "#name//".</summary>
+[OutlivesSession]
 public sealed class ExpGroupSetMgr : Singleton<ExpGroupSetMgr>
 {
     private readonly Dictionary<string, OrderedDictionary<SkillExpGroupUseage, string>> m_mapSkillTextGroupContents =
