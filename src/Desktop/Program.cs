@@ -36,6 +36,7 @@ static StandIn StartStandIn(LaunchOptions options)
         Port = options.Port,
         AllowGm = options.Gm,
         LogError = Log.Error,
+        Log = Log.Warning,
         Edition = options.Edition,
     };
     var standIn = StandIn.Start(settings);

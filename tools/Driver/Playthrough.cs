@@ -84,6 +84,7 @@ public sealed partial class Playthrough : IDisposable
                 Time = Calendar,
                 Seed = Seed,
                 LogError = message => ReportFault($"The server failed: {message}"),
+                Log = message => _log.Enqueue($"{Clock.RealTime, 7:0.00} Server: {message}"),
             }
         );
         File.WriteAllText(portFile, $"{new Uri(_server.Url).Port}");
@@ -96,6 +97,7 @@ public sealed partial class Playthrough : IDisposable
     public void Step(float seconds = FrameSeconds)
     {
         WebCall.Settle();
+        WatchBattleReports();
         TableManager.Settle();
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);

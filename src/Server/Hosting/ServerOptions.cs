@@ -35,6 +35,9 @@ public sealed record ServerOptions
 
     /// <summary>Takes the server's own failures, on any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Takes what is worth knowing but is no failure of the server, such as a client's report of a battle.</summary>
+    public Action<string> Log { get; init; } = Console.WriteLine;
 }
 
 /// <summary>The server cannot start. The message is one line, written for the player.</summary>

@@ -78,6 +78,17 @@ public sealed class StandIn : IDisposable
         return player!;
     }
 
+    /// <summary>The latest reports of clients whose replay of a battle ended otherwise than the server's, oldest first.</summary>
+    public IReadOnlyList<BattleReport> BattleReports
+    {
+        get
+        {
+            List<BattleReport> reports = [];
+            _dispatcher.Transact(call => reports = call.World<BattleReportLog>().Reports);
+            return reports;
+        }
+    }
+
     public void Dispose()
     {
         _http.Dispose();

@@ -8,6 +8,11 @@ namespace Lanternfall.Server;
 internal sealed class RouteParameter(ParameterInfo info)
 {
     private const int MaxTextLength = 64;
+
+    /// <summary>A battle's result or its recorded inputs, as JSON. Three waves against six heroes stay well below.</summary>
+    private const int MaxBattleTextLength = 16 * 1024;
+
+    private static readonly string[] BattleTexts = ["result", "hp", "queue"];
     private const int MaxListLength = 512;
 
     private static readonly char[] ListSeparators = ['-', ',', '|'];
@@ -40,13 +45,20 @@ internal sealed class RouteParameter(ParameterInfo info)
             _ => throw new NotSupportedException($"A route cannot take a {type.Name}."),
         };
 
-    /// <summary>A number is not negative and a text is short, unless the route gives a limit of its own.</summary>
+    /// <summary>
+    /// A number is not negative and a text is short, unless the route gives a limit of its own. The texts that carry a
+    /// battle are longer.
+    /// </summary>
     private static ValidationAttribute[] RulesFor(ParameterInfo parameter)
     {
         var type = Nullable.GetUnderlyingType(parameter.ParameterType) ?? parameter.ParameterType;
+        bool isBattleText = BattleTexts.Contains(parameter.Name);
         return parameter.GetCustomAttributes<ValidationAttribute>().ToArray() switch
         {
-            [] when type == typeof(string) => [new MaxLengthAttribute(MaxTextLength)],
+            [] when type == typeof(string) =>
+            [
+                new MaxLengthAttribute(isBattleText ? MaxBattleTextLength : MaxTextLength),
+            ],
             [] when type.IsArray => [new MaxLengthAttribute(MaxListLength)],
             [] when type == typeof(int) || type == typeof(long) => [new RangeAttribute(0, double.MaxValue)],
             var own => own,

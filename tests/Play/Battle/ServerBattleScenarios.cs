@@ -37,6 +37,32 @@ public sealed class ServerBattleScenarios
             Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
         });
 
+    [Fact]
+    public Task A_replay_that_ends_otherwise_is_reported_and_fails_the_scenario_unless_it_names_a_known_limit() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Veteran);
+            var (sides, server) = FightOnServer(game, RivalNear(Level - 28), seed: 3);
+            server.TotalSteps++;
+
+            var seen = Assert.Throws<PlaythroughException>(() => Replay(game, sides, server));
+            Assert.Contains("m_pvpCurResultData != m_pvpServerResultData", seen.Message);
+            var reported = Assert.Throws<PlaythroughException>(() => game.Wait(1));
+            Assert.Contains("ended otherwise than the stand-in's", reported.Message);
+            var report = Assert.Single(game.Server.BattleReports);
+            Assert.Equal(
+                (BattleType.BattleType_Arena, UserData.Player.User.Pid, 0L),
+                (report.Type, report.Pid, report.Target)
+            );
+            Assert.Equal(MsgJson.JsonSerializeObject(Manager.m_pvpCurResultData), report.Result);
+
+            game.Tolerate(ReplayLimit.SkillWaitingAsRoundEnds);
+            Replay(game, sides, server);
+            game.Wait(1);
+            Assert.Equal(2, game.Server.BattleReports.Count);
+            Assert.Equal(2, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
+        });
+
     /// <summary>A late-game player's six heroes and a spirit beast, all raised.</summary>
     private static void Veteran(PlayerCall call)
     {
