@@ -65,13 +65,17 @@ public sealed class AccountTests : ServerTest
     [InlineData("gm", "action=coin&value=-1", "out of range")]
     [InlineData("gm", "action=coin&value=99999999999", "not valid")]
     [InlineData("gm", "action=coin&value=1e3", "not valid")]
-    [InlineData("gm", "action=coin&value=1&value=2", "not valid")]
+    [InlineData("gm", "action=coin&value=1&value=2", "\"value\" is sent twice")]
+    [InlineData("gm", "action=coin&value=1&action=coin", "\"action\" is sent twice")]
     [InlineData("gm", "action=item&id=5&count=1", "no such item")]
     [InlineData("gm", "action=item&id=12001&count=2000000000", "too many")]
     [InlineData("gm", "action=upstar&level=16", "from 1 to 15")]
     [InlineData("gm", "action=fly", "no such GM")]
     [InlineData("login", "uid=+&keysum=1", "Enter a name")]
     [InlineData("login", "uid=a%0Db&keysum=1", "cannot be shown")]
+    [InlineData("login", "uid=wren%E2%80%AEnerw&keysum=1", "cannot be shown")]
+    [InlineData("login", "uid=ann&nick=w%E2%80%8Bren&keysum=1", "cannot be shown")]
+    [InlineData("changenick", "nick=Wr%E2%80%AEen", "not allowed")]
     public void BadInputIsRefusedAndChangesNothing(string path, string form, string complaint)
     {
         string before = MsgJson.JsonSerializeObject(Saved);

@@ -24,14 +24,32 @@ public sealed class TestClient(string url)
     /// <param name="retryKey">The Idempotency-Key, which the game keeps when it sends a request again.</param>
     public string PostText(string path, string form = "", string? retryKey = null)
     {
-        using HttpRequestMessage request = new(HttpMethod.Post, Url + path);
-        request.Content = new StringContent($"{form}&sid={Sid}", Encoding.UTF8, "application/x-www-form-urlencoded");
-        if (retryKey is not null)
-            request.Headers.Add("Idempotency-Key", retryKey);
+        using var request = Request(path, form, retryKey);
         using var response = Http.Send(request).EnsureSuccessStatusCode();
         using StreamReader body = new(response.Content.ReadAsStream());
         return body.ReadToEnd();
     }
+
+    /// <summary>Like <see cref="Post"/>, for many requests at once: a waiting request holds no thread.</summary>
+    public async Task<Messages> PostAsync(string path, string form = "")
+    {
+        using var request = Request(path, form);
+        using var response = (await Http.SendAsync(request)).EnsureSuccessStatusCode();
+        return Split(await response.Content.ReadAsStringAsync());
+    }
+
+    private HttpRequestMessage Request(string path, string form, string? retryKey = null)
+    {
+        HttpRequestMessage request = new(HttpMethod.Post, Url + path)
+        {
+            Content = new StringContent($"{form}&sid={Sid}", Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        if (retryKey is not null)
+            request.Headers.Add("Idempotency-Key", retryKey);
+        return request;
+    }
+
+    private static Messages Split(string reply) => new(reply.Split('\r', StringSplitOptions.RemoveEmptyEntries));
 }
 
 public sealed class Messages(string[] texts)

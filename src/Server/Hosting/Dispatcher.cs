@@ -1,16 +1,30 @@
 namespace Lanternfall.Server;
 
-/// <summary>Answers requests one at a time. Each is one transaction, committed before its reply exists.</summary>
+/// <summary>
+/// Answers requests one at a time. Each is one transaction, committed before its reply exists. A request waits for its
+/// turn without holding a thread, and what is slow but touches no save, such as hashing a key, is done before it.
+/// </summary>
 internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRunner battles)
 {
     private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
+    private readonly WrongKeys _wrongKeys = new(options.Time);
+    private readonly SemaphoreSlim _turn = new(1);
 
-    public string Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
+    public async Task<string> Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
         try
         {
             var route = Find(path, parameters);
-            return saves.Transact(() => Run(route, path, parameters, retryKey));
+            var keyCheck = KeyCheck.Before(saves, _wrongKeys, path, parameters);
+            await _turn.WaitAsync();
+            try
+            {
+                return saves.Transact(() => Run(route, path, parameters, retryKey, keyCheck));
+            }
+            finally
+            {
+                _turn.Release();
+            }
         }
         catch (Refusal refusal)
         {
@@ -49,9 +63,15 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
     }
 
     /// <summary>A request that was answered before gets that reply again, and changes nothing.</summary>
-    private string Run(Route route, string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
+    private string Run(
+        Route route,
+        string path,
+        IReadOnlyDictionary<string, string> parameters,
+        string? retryKey,
+        KeyCheck? keyCheck
+    )
     {
-        Call call = new(options, saves, _random, battles);
+        Call call = new(options, saves, _random, battles) { KeyCheck = keyCheck };
         if (!route.NeedsSession)
         {
             route.Run(call, parameters);

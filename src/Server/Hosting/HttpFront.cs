@@ -10,6 +10,12 @@ internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : I
     private const int MaxBodyBytes = 256 * 1024;
     private const string RetryKeyHeader = "Idempotency-Key";
 
+    private const string TooLarge = "The request is too large.";
+    private const string NotAForm = "The request is not a valid form.";
+
+    /// <summary>Not a refusal: the client stopped sending, or went away, and nobody is left to read an answer.</summary>
+    private const string ClientGone = "";
+
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
     public void DisposeContext(HttpContext context, Exception? exception) { }
@@ -21,31 +27,57 @@ internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : I
         if (await bundles.TryServe(path, context.Response))
             return;
 
-        string reply =
-            path == Notices.BoardPath ? Notices.Board
-            : await ReadParameters(context) is { } parameters
-                ? dispatcher.Answer(path, parameters, context.Request.Headers[RetryKeyHeader])
-            : new Refusal("The request is too large or not a valid form.", RefusalId.BadRequest).ToReply(path);
+        string reply;
+        if (path == Notices.BoardPath)
+            reply = Notices.Board;
+        else if (!HttpMethods.IsPost(context.Request.Method))
+            reply = Refused(path, "The game's requests are sent as a form, by POST.");
+        else
+        {
+            var (parameters, fault) = await ReadParameters(context);
+            if (parameters is null && fault == ClientGone)
+                return;
+            reply = parameters is not null
+                ? await dispatcher.Answer(path, parameters, context.Request.Headers[RetryKeyHeader])
+                : Refused(path, fault);
+        }
 
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(reply);
     }
 
-    private static async Task<Dictionary<string, string>?> ReadParameters(HttpContext context)
+    private static async Task<(Dictionary<string, string>? Parameters, string Fault)> ReadParameters(
+        HttpContext context
+    )
     {
         var request = context.Request;
         if (request.ContentLength > MaxBodyBytes)
-            return null;
+            return (null, TooLarge);
 
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
+        IFormCollection form;
         try
         {
-            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-            return form.ToDictionary(field => field.Key, field => field.Value.ToString());
+            form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         }
-        catch (Exception error) when (error is InvalidDataException or IOException)
+        catch (InvalidDataException)
         {
-            return null;
+            return (null, NotAForm);
         }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return (null, TooLarge);
+        }
+        catch (IOException)
+        {
+            return (null, ClientGone);
+        }
+
+        // Joined with a comma, a parameter sent twice would say what neither copy does.
+        if (form.FirstOrDefault(field => field.Value.Count > 1) is { Key: { } twice })
+            return (null, $"The parameter \"{twice}\" is sent twice.");
+        return (form.ToDictionary(field => field.Key, field => field.Value.ToString()), "");
     }
+
+    private static string Refused(string path, string why) => new Refusal(why, RefusalId.BadRequest).ToReply(path);
 }

@@ -20,6 +20,11 @@ public sealed class StandIn : IDisposable
         _saves = saves;
         _battles = new BattleRunner(options);
         _dispatcher = new Dispatcher(options, saves, _battles);
+        _dispatcher.Transact(call =>
+        {
+            Chat.MoveOldLines(call);
+            Rankings.AddMissingRows(call);
+        });
 
         // Kestrel alone, without the generic host: that starts slower, and takes over the signals of the process.
         KestrelServerOptions settings = new() { AddServerHeader = false };

@@ -17,6 +17,12 @@ internal sealed record DayBegan;
 /// <summary>The player's record is about to be sent whole.</summary>
 internal sealed record LoggedIn;
 
+/// <summary>
+/// The request changed the player's game, and it is being written. A listener keeps a copy of what other players read of
+/// it, such as a ranking, so that they need not read every game. It must not change the game.
+/// </summary>
+internal sealed record GameWritten;
+
 internal sealed record CurrencyGained(Currency Currency, int Amount);
 
 internal sealed record CurrencySpent(Currency Currency, int Amount);

@@ -22,6 +22,9 @@ public sealed class PlayerCall : Call
 
     internal SavedGame Game { get; }
 
+    /// <summary>The game as it was read, so that one the request did not change is not written again.</summary>
+    internal byte[] Loaded { get; init; } = [];
+
     /// <summary>A feature's own state for this player, which the client never sees. It is saved under the class's name.</summary>
     public T State<T>()
         where T : class, new() => Game.Feature<T>();

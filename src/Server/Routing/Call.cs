@@ -22,6 +22,7 @@ public class Call
     private protected Call(Call request)
     {
         (Options, Saves, Random, Battles) = (request.Options, request.Saves, request.Random, request.Battles);
+        KeyCheck = request.KeyCheck;
         _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
     }
@@ -33,6 +34,9 @@ public class Call
     public Reply Reply { get; }
 
     internal ServerOptions Options { get; }
+
+    /// <summary>The key of a login, checked before the request's turn.</summary>
+    internal KeyCheck? KeyCheck { get; init; }
     internal SaveFile Saves { get; }
     internal BattleRunner Battles { get; }
 
@@ -85,11 +89,18 @@ public class Call
     }
 
     /// <summary>Loads an account's game. It is saved with the request, and what it sends joins this reply.</summary>
-    internal PlayerCall Open(Account account)
+    /// <exception cref="Refusal">The game cannot be read. It is left as it is, and its owner is told so.</exception>
+    internal PlayerCall Open(Account account) =>
+        TryOpen(account) ?? throw new Refusal(Login.DamagedSave, RefusalId.SessionLost);
+
+    /// <summary>Like <see cref="Open(Account)"/>, or null for a game that cannot be read.</summary>
+    internal PlayerCall? TryOpen(Account account)
     {
-        if (!_opened.TryGetValue(account.Pid, out var player))
-            _opened[account.Pid] = player = new PlayerCall(this, SaveJson.Read<SavedGame>(account.Game));
-        return player;
+        if (_opened.TryGetValue(account.Pid, out var player))
+            return player;
+        return SavedGame.TryRead(account.Game) is { } game
+            ? _opened[account.Pid] = new PlayerCall(this, game) { Loaded = account.Game }
+            : null;
     }
 
     internal PlayerCall? Open(string name) => Saves.FindByName(name) is { } account ? Open(account) : null;
@@ -97,7 +108,13 @@ public class Call
     internal void Save()
     {
         foreach (var (pid, player) in _opened)
-            Saves.WriteGame(pid, SaveJson.Write(player.Game.Packed()));
+        {
+            byte[] game = SaveJson.Write(player.Game.Packed());
+            if (game.AsSpan().SequenceEqual(player.Loaded))
+                continue;
+            Saves.WriteGame(pid, game);
+            player.Raise(new GameWritten());
+        }
         foreach (var (type, state) in _world)
             Saves.WriteWorld(type.Name, SaveJson.Write(state));
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace Lanternfall.Server;
@@ -5,6 +6,14 @@ namespace Lanternfall.Server;
 /// <summary>One account's game: the record that the client knows, and what features keep to themselves.</summary>
 internal sealed class SavedGame
 {
+    /// <summary>What every player has; a game that lacks one was damaged outside the game.</summary>
+    private static readonly PropertyInfo[] PlayerParts =
+    [
+        .. typeof(Player)
+            .GetProperties()
+            .Where(part => !part.PropertyType.IsValueType && part.GetIndexParameters() is []),
+    ];
+
     private readonly Dictionary<Type, object> _inUse = [];
 
     public Player Player { get; set; } = new();
@@ -14,10 +23,38 @@ internal sealed class SavedGame
         where T : class, new()
     {
         if (!_inUse.TryGetValue(typeof(T), out object? state))
-            _inUse[typeof(T)] = state = Features.TryGetValue(typeof(T).Name, out var json)
-                ? json.Deserialize<T>(SaveJson.Options)!
-                : new T();
+            _inUse[typeof(T)] = state = Features.TryGetValue(typeof(T).Name, out var json) ? Read<T>(json) : new T();
         return (T)state;
+    }
+
+    /// <summary>The game of a save, or null if it is damaged.</summary>
+    public static SavedGame? TryRead(byte[] json)
+    {
+        try
+        {
+            var game = SaveJson.Read<SavedGame>(json);
+            bool isWhole =
+                game.Player is not null
+                && game.Features is not null
+                && PlayerParts.All(part => part.GetValue(game.Player) is not null);
+            return isWhole ? game : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static T Read<T>(JsonElement json)
+    {
+        try
+        {
+            return json.Deserialize<T>(SaveJson.Options) ?? throw new JsonException("A feature's state is null.");
+        }
+        catch (JsonException)
+        {
+            throw new Refusal(Login.DamagedSave, RefusalId.SessionLost);
+        }
     }
 
     /// <summary>This game, with the features' state made ready to be written.</summary>

@@ -12,8 +12,11 @@ internal static class Keys
 
     public static byte[] Hash(string key) => Hash(key, RandomNumberGenerator.GetBytes(SaltBytes));
 
+    /// <summary>Whether the key is the one whose hash is stored. A damaged hash matches no key.</summary>
     public static bool Match(string key, byte[] stored) =>
-        CryptographicOperations.FixedTimeEquals(Hash(key, stored[..SaltBytes]), stored);
+        IsSound(stored) && CryptographicOperations.FixedTimeEquals(Hash(key, stored[..SaltBytes]), stored);
+
+    public static bool IsSound(byte[] stored) => stored.Length == SaltBytes + HashBytes;
 
     private static byte[] Hash(string key, byte[] salt) =>
         [.. salt, .. Rfc2898DeriveBytes.Pbkdf2(key, salt, Rounds, HashAlgorithmName.SHA256, HashBytes)];

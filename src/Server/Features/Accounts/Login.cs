@@ -2,13 +2,19 @@ namespace Lanternfall.Server;
 
 internal static class Login
 {
+    public const int LongestName = 64;
+    public const int LongestKey = 256;
+
+    public const string DamagedSave =
+        "The save of this account cannot be read, so it is left as it is. Other accounts play on.";
+
     private const string Version = "1.0";
 
     [Route(ReqURL.LOGIN)]
     private static void LogIn(
         Call request,
-        string uid,
-        [MaxLength(256)] string keysum,
+        [MaxLength(LongestName)] string uid,
+        [MaxLength(LongestKey)] string keysum,
         string? nick = null,
         [Range(0, 2)] int sex = 1
     )
@@ -32,14 +38,22 @@ internal static class Login
     public static PlayerCall SignIn(Call request, string name, string key, string nick, int sex = 1)
     {
         Refuse.If(string.IsNullOrWhiteSpace(name) || key == "", "Enter a name and a key.");
-        Refuse.If(name.Concat(nick).Any(char.IsControl), "That name has characters that cannot be shown.");
+        Refuse.Unless(
+            Names.AreShowable(name) && Names.AreShowable(nick),
+            "That name has characters that cannot be shown."
+        );
         if (request.Saves.FindByName(name) is { } known)
         {
-            Refuse.Unless(Keys.Match(key, known.KeyHash), "That key does not open this account.", RefusalId.WrongKey);
+            Refuse.Unless(Keys.IsSound(known.KeyHash), DamagedSave, RefusalId.SessionLost);
+            Refuse.Unless(
+                KeyCheck.Opens(request, name, key, known.KeyHash),
+                "That key does not open this account.",
+                RefusalId.WrongKey
+            );
             return request.Open(known);
         }
 
-        var account = request.Saves.AddAccount(name, Keys.Hash(key));
+        var account = request.Saves.AddAccount(name, KeyCheck.HashFor(request, name, key));
         var call = request.Open(account);
         NewPlayer.SetUp(
             call,

@@ -23,7 +23,11 @@ internal static class StageBattles
         var stage = Stages.Named(type, cid, index);
         Stages.CheckEntry(call, stage);
         var lineup = call.Player.Embattle = Lineups.Checked(call, heros, animals, ba, helps);
-        var loot = StageLoot.Roll(stage, call.Random, isFirstClear: !call.Player.HasCleared(stage.Id));
+        var loot = StageLoot.Roll(
+            stage,
+            StageWins.ChanceOfNext(call, stage),
+            isFirstClear: !call.Player.HasCleared(stage.Id)
+        );
         call.State<StageBattle>().Started = new(stage.Id, [.. lineup.Heros.Where(id => id != 0)], loot);
 
         int[] waves = [stage.Step1, stage.Step2, stage.Step3];

@@ -22,9 +22,10 @@ internal static class Sweeps
             $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
         );
         Stages.CheckEntry(call, stage, n);
+        int won = StageWins.Count(call, id);
         Stages.Pay(call, stage, n);
 
-        var battles = Enumerable.Range(0, n).ToDictionary(index => index, _ => Plunder(call, stage));
+        var battles = Enumerable.Range(0, n).ToDictionary(index => index, index => Plunder(call, stage, won + index));
         call.Send(MsgId.ACK_SWEEP_RESULT, new SweepResult { Result = battles });
         call.Bag.GainExtra(Potion, Math.Max(1, n * stage.Exp / Table<ItemData>.me.Require(Potion).Value));
     }
@@ -49,9 +50,9 @@ internal static class Sweeps
         call.Send(MsgId.ACK_HIGH_INSTANCE_RESET_TIMES, new InstanceResetTime { Value = resets + 1 });
     }
 
-    private static SweepResultSingle Plunder(PlayerCall call, InstanceData stage)
+    private static SweepResultSingle Plunder(PlayerCall call, InstanceData stage, int win)
     {
-        var loot = StageLoot.Roll(stage, call.Random);
+        var loot = StageLoot.Roll(stage, StageWins.ChanceOf(call, stage, win));
         var pieces = call.Player.Bag.Equip;
         var owned = pieces.Keys.ToHashSet();
         call.Grant(loot.All);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Lanternfall.Server;
 
 /// <summary>The world's chat and each guild's. A room keeps its last lines, and a player is told each line once.</summary>
@@ -43,13 +45,32 @@ internal static class Chat
         return call.Player.Labour.Id;
     }
 
+    /// <summary>Moves the lines of an older save file, which kept them all in one record, into rows of their own.</summary>
+    public static void MoveOldLines(Call call)
+    {
+        if (call.Saves.ReadWorld(nameof(ChatRooms)) is not { } old)
+            return;
+        call.Saves.DropWorld(nameof(ChatRooms));
+        try
+        {
+            foreach (var (room, lines) in SaveJson.Read<ChatRooms>(old).Lines)
+            {
+                foreach (var line in lines)
+                    call.Saves.PutLine(line.ID, ListOf(room), SaveJson.Write(line));
+            }
+        }
+        catch (JsonException)
+        {
+            // A damaged record held the last lines of talk only: the rooms begin anew.
+        }
+    }
+
     private static void Say(PlayerCall call, int room, string text)
     {
         Refuse.If(string.IsNullOrWhiteSpace(text) || text.Any(char.IsControl), "That line cannot be sent.");
-        var (rooms, user) = (call.World<ChatRooms>(), call.Player.User);
+        var user = call.Player.User;
         ChatData line = new()
         {
-            ID = ++rooms.LastId,
             PID = user.Pid,
             Sex = user.Sex,
             Nick = user.Nick,
@@ -60,7 +81,7 @@ internal static class Chat
             Timestamp = call.Now,
             Content = text,
         };
-        rooms.Lines[room] = [.. rooms.Lines.GetValueOrDefault(room, []).Append(line).TakeLast(LinesKept)];
+        call.Saves.AddLine(ListOf(room), SaveJson.Write(line), LinesKept);
         Tell(call, room);
     }
 
@@ -68,7 +89,7 @@ internal static class Chat
     {
         var lastTold = call.State<ChatReader>().LastTold;
         long after = withHistory ? 0 : lastTold.GetValueOrDefault(room);
-        ChatData[] news = [.. call.World<ChatRooms>().Lines.GetValueOrDefault(room, []).Where(line => line.ID > after)];
+        ChatData[] news = [.. call.Saves.ReadLines(ListOf(room), after).Select(Read).OfType<ChatData>()];
         if (news.Length > 0)
             lastTold[room] = news[^1].ID;
         call.Send(
@@ -77,9 +98,26 @@ internal static class Chat
         );
     }
 
+    private static string ListOf(int room) => $"chat/{room}";
+
+    /// <summary>A line, or null for one that was damaged: the others are told without it.</summary>
+    private static ChatData? Read(StoredLine stored)
+    {
+        try
+        {
+            var line = SaveJson.Read<ChatData>(stored.Body);
+            line.ID = stored.Id;
+            return line.Content is null || line.Nick is null ? null : line;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>How the lines were kept before each had a row of its own.</summary>
     private sealed class ChatRooms
     {
-        public long LastId { get; set; }
         public Dictionary<int, ChatData[]> Lines { get; set; } = [];
     }
 

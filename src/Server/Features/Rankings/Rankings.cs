@@ -1,3 +1,4 @@
+using System.Text.Json;
 using RoleData = Lanternfall.Battle.RoleData;
 
 namespace Lanternfall.Server;
@@ -32,10 +33,11 @@ internal static class Rankings
     [Route(ReqURL.RANK_EMBATTLE)]
     private static void ShowLineup(PlayerCall call, long pid)
     {
-        var player = Rivals.IsRival(pid)
-            ? Rivals.Get((int)pid)
-            : Accounts(call).FirstOrDefault(one => one.User.Pid == pid);
-        Refuse.If(player is null, "There is no such keeper.");
+        var player =
+            Rivals.IsRival(pid) ? Rivals.Get((int)pid)
+            : call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account)?.Player
+            : null;
+        Refuse.If(player is null, "There is no such keeper, or their lineup cannot be shown.");
         var side = Lineups.ToPvpData(player, player.Embattle);
         call.Send(
             MsgId.ACK_RANK_EMBATTLE,
@@ -54,7 +56,7 @@ internal static class Rankings
             RankData =
             [
                 .. RivalRows
-                    .Value.Concat(Accounts(call).Select(RowOf))
+                    .Value.Concat(Accounts(call))
                     .OrderByDescending(score)
                     .ThenByDescending(row => row.Fp)
                     .Select((row, place) => place < Leaders || !Rivals.IsRival(row.Pid) ? row : null),
@@ -64,8 +66,36 @@ internal static class Rankings
     /// <summary>The ladder as it stands before anyone has fought on it.</summary>
     private static ArenaTop ArenaLeaders() => new() { Top = [.. RivalRows.Value.Take(Leaders).Select(ArenaRowOf)] };
 
-    private static IEnumerable<Player> Accounts(PlayerCall call) =>
-        call.Saves.AllAccounts().Select(account => call.Open(account).Player);
+    /// <summary>Keeps the account's row in the rankings' own table, in the transaction of the request that changed it.</summary>
+    [Listener]
+    private static void KeepRow(PlayerCall call, GameWritten _) =>
+        call.Saves.WriteRank(call.Player.User.Pid, SaveJson.Write(RowOf(call.Player)));
+
+    /// <summary>Gives a row to each account that has none, such as those of an older save file. A damaged game gets none.</summary>
+    public static void AddMissingRows(Call call)
+    {
+        foreach (var account in call.Saves.AccountsWithoutRank())
+        {
+            if (call.TryOpen(account) is { } player)
+                call.Saves.WriteRank(account.Pid, SaveJson.Write(RowOf(player.Player)));
+        }
+    }
+
+    /// <summary>The accounts' rows. One that cannot be read is left out, and the others are ranked without it.</summary>
+    private static IEnumerable<RankData> Accounts(PlayerCall call) =>
+        call.Saves.ReadRanks().Select(row => TryRead(row.Body)).OfType<RankData>();
+
+    private static RankData? TryRead(byte[] row)
+    {
+        try
+        {
+            return SaveJson.Read<RankData>(row);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     private static RankData RowOf(Player player) =>
         new()

@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lanternfall.Server.Tests;
+
+/// <summary>Damage that a player can see and survive: it harms what it touched, and nothing else.</summary>
+public sealed class FaultTests : ServerTest
+{
+    private const string Other = "ash";
+
+    private string SavePath => Path.Combine(Options.DataFolder, "saves.db");
+
+    [Theory]
+    [InlineData("game = '{\"Player\": {\"User\": {\"Pid\": 1'")]
+    [InlineData("game = x'00ff00ff'")]
+    [InlineData("game = '{\"Player\": {\"User\": null}}'")]
+    [InlineData("game = json_set(CAST(game AS TEXT), '$.Player.Embattle', 7)")]
+    [InlineData("key_hash = x'01'")]
+    public void ADamagedAccountIsToldSoAndTheOthersPlayOn(string damage)
+    {
+        TestClient other = new(Server.Url);
+        other.LogIn(Other, Key);
+        Client.Post(ReqURL.CHAT_WORLD, "text=Lanterns%20up");
+        Server.Dispose();
+        string damaged = Edit($"UPDATE accounts SET {damage} WHERE name = '{Name}' RETURNING game, key_hash");
+        Restart();
+        other.Url = Server.Url;
+
+        var refusal = Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum={Key}").Refusal;
+        Assert.Equal(((int)RefusalId.SessionLost, true), (refusal.Id, refusal.Desc.Contains("cannot be read")));
+        if (damage.StartsWith("game"))
+            Assert.Equal((int)RefusalId.SessionLost, Client.Post(ReqURL.IDLE_TIME).Refusal.Id);
+        Assert.Equal(damaged, Edit($"SELECT game, key_hash FROM accounts WHERE name = '{Name}'"));
+
+        other.LogIn(Other, Key);
+        Assert.Equal(["Lanterns up"], Lines(other.Post(ReqURL.CHAT_WORLD_OPEN)));
+        Assert.Equal(["Still here"], Lines(other.Post(ReqURL.CHAT_WORLD, "text=Still%20here")));
+        Assert.Contains(Ranked(other), row => row?.Nick == Other);
+    }
+
+    [Fact]
+    public void ADamagedChatLineOrRankingRowIsSkipped()
+    {
+        Client.Post(ReqURL.CHAT_WORLD, "text=one");
+        Clock.Seconds += 60;
+        Client.Post(ReqURL.CHAT_WORLD, "text=two");
+        new TestClient(Server.Url).LogIn(Other, Key);
+        Edit("UPDATE lines SET body = 'not a line' WHERE id = 1");
+        Edit($"UPDATE ranks SET row = x'00' WHERE pid = {FirstLogin.User.Pid}");
+
+        Assert.Equal(["two"], Lines(Client.Post(ReqURL.CHAT_WORLD_OPEN)));
+        Assert.DoesNotContain(Ranked(Client), row => row?.Nick == Name);
+        Assert.Contains(Ranked(Client), row => row?.Nick == Other);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("journal alone")]
+    public void ASaveFileThatLostItsSavesIsRefusedAndLeftAsItIs(string fault)
+    {
+        Client.Post("gm", "action=coin&value=1");
+        Server.Dispose();
+        string journal = SavePath + "-wal";
+        File.WriteAllBytes(journal, [1, 2, 3]);
+        if (fault == "empty")
+            File.WriteAllBytes(SavePath, []);
+        else
+            File.Delete(SavePath);
+        string[] before = [.. Directory.GetFiles(Options.DataFolder).Order()];
+
+        var error = Assert.Throws<StartException>(() => StandIn.Start(Options));
+        Assert.Contains(fault == "empty" ? "is empty" : "is missing", error.Message);
+        Assert.Equal(before, Directory.GetFiles(Options.DataFolder).Order());
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(journal));
+        Assert.Equal(fault == "empty", File.Exists(SavePath));
+
+        // Put back, the file is used as it was.
+        File.Delete(journal);
+        File.Delete(SavePath);
+        Restart();
+    }
+
+    [Fact]
+    public void OnlyTheOwnerCanReadTheSaves()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Unix file modes");
+        string folder = Path.Combine(Options.DataFolder, "new");
+        using (StandIn.Start(Options with { DataFolder = folder }))
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(folder)
+            );
+
+        Assert.All(
+            Directory.GetFiles(Options.DataFolder).Concat(Directory.GetFiles(folder)),
+            file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file))
+        );
+    }
+
+    [Fact]
+    public void AfterFiveWrongKeysEachTryWaitsLonger()
+    {
+        for (int wrong = 0; wrong < 5; wrong++)
+            Assert.Contains("does not open", Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum=1").Refusal.Desc);
+
+        Assert.Contains("in 1 second.", Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum={Key}").Refusal.Desc);
+        Clock.Seconds += 1;
+        Assert.Contains("does not open", Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum=1").Refusal.Desc);
+        Clock.Seconds += 1;
+        Assert.Contains("in 1 second.", Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum={Key}").Refusal.Desc);
+
+        // Another name is not held up, and the right key, once its turn comes, clears the count.
+        new TestClient(Server.Url).LogIn(Other, Key);
+        Clock.Seconds += 1;
+        Client.LogIn(Name, Key);
+        Assert.Contains("does not open", Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum=1").Refusal.Desc);
+    }
+
+    [Fact]
+    public async Task OnlyAPostIsAnswered()
+    {
+        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+        string reply = await http.GetStringAsync(
+            $"{Server.Url}gm?action=coin&value=5&sid={Client.Sid}",
+            TestContext.Current.CancellationToken
+        );
+
+        Assert.Contains("by POST", new Messages([reply]).Refusal.Desc);
+        Assert.Equal(FirstLogin.Coin, Saved.Coin);
+    }
+
+    [Fact]
+    public async Task FourHundredLoginsAtOnceAreAllAnswered()
+    {
+        const int accounts = 10;
+        var logins = Enumerable
+            .Range(0, 400)
+            .Select(n =>
+                new TestClient(Server.Url).PostAsync(ReqURL.LOGIN, $"uid=keeper{n % accounts}&keysum={n % accounts}")
+            );
+        var replies = await Task.WhenAll(logins);
+
+        Assert.All(replies, reply => Assert.Equal([MsgId.ACK_LOGIN], reply.Ids));
+        Assert.Equal(
+            accounts,
+            replies.Select(reply => reply.Last<Player>(MsgId.ACK_LOGIN).User.Pid).Distinct().Count()
+        );
+    }
+
+    private static string[] Lines(Messages reply) =>
+        [.. reply.Last<ChatBaseData>(MsgId.ACK_WORLD_CHAT_LIST).ChatList.Select(line => line.Content)];
+
+    private static RankData?[] Ranked(TestClient client) =>
+        client
+            .Post(ReqURL.RANKING_MSG, $"type={(int)RankingType.TeamLevelRank}")
+            .Last<NetRankDataBack>(MsgId.ACK_RANK_LEVEL)
+            .RankData;
+
+    /// <summary>Changes the file behind the server's back, as a fault of the disk or a hand would.</summary>
+    /// <returns>The columns of the first row that it reads, if any.</returns>
+    private string Edit(string sql)
+    {
+        using SqliteConnection db = new($"Data Source={SavePath};Pooling=false");
+        db.Open();
+        using SqliteCommand command = new(sql, db);
+        using var row = command.ExecuteReader();
+        return row.Read() ? string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(Column)) : "";
+
+        string Column(int index) => row[index] is byte[] bytes ? Convert.ToHexString(bytes) : $"{row[index]}";
+    }
+}
