@@ -76,6 +76,29 @@ public sealed class StageRuleScenarios
             game.Refused(ReqURL.INSTANCE_START, Start(First), "Not enough stamina");
         });
 
+    [Fact]
+    public Task Giving_up_and_starting_again_shows_the_same_drops() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => Stages.ClearUpTo(call.Player, First));
+            Playthrough.OpenHeroPlaces();
+            string[] tries = [.. Enumerable.Range(0, 6).Select(_ => Drops(game, stars: 0))];
+            Assert.Single(tries.Distinct());
+
+            // Each win draws anew.
+            string[] wins = [.. Enumerable.Range(0, 6).Select(_ => Drops(game, stars: 3))];
+            Assert.True(wins.Distinct().Count() > 1, string.Join('\n', wins));
+        });
+
+    private static string Drops(Playthrough game, int stars)
+    {
+        var start = game.Ask(ReqURL.INSTANCE_START, Start(First))
+            .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
+        game.Ask(ReqURL.INSTANCE_FINISH, Finish(First, stars));
+        PanelManage.me.HideAll();
+        return MsgJson.JsonSerializeObject(start.DropPacks);
+    }
+
     private static List<MsgData> Play(Playthrough game, int stage, int stars)
     {
         game.Ask(ReqURL.INSTANCE_START, Start(stage));

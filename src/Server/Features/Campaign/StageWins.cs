@@ -13,10 +13,10 @@ internal static class StageWins
     /// <param name="win">How many wins of the stage came before this one.</param>
     public static Random ChanceOf(PlayerCall call, InstanceData stage, int win)
     {
-        ulong mixed = (ulong)call.Player.User.Pid;
+        ulong mixed = unchecked((ulong)call.Player.User.Pid);
         foreach (long part in (long[])[stage.Id, win, call.Options.Seed ?? 0])
-            mixed = Mix(mixed ^ (ulong)part);
-        return new Random((int)mixed);
+            mixed = Mix(mixed ^ unchecked((ulong)part));
+        return new Random(unchecked((int)mixed));
     }
 
     public static int Count(PlayerCall call, int stageId) => call.State<WinCounts>().ByStage.GetValueOrDefault(stageId);
@@ -28,10 +28,13 @@ internal static class StageWins
     /// <summary>Spreads every bit of the input over the output, so that neighbouring counts draw unlike chances.</summary>
     private static ulong Mix(ulong value)
     {
-        value += 0x9E37_79B9_7F4A_7C15;
-        value = (value ^ (value >> 30)) * 0xBF58_476D_1CE4_E5B9;
-        value = (value ^ (value >> 27)) * 0x94D0_49BB_1331_11EB;
-        return value ^ (value >> 31);
+        unchecked
+        {
+            value += 0x9E37_79B9_7F4A_7C15;
+            value = (value ^ (value >> 30)) * 0xBF58_476D_1CE4_E5B9;
+            value = (value ^ (value >> 27)) * 0x94D0_49BB_1331_11EB;
+            return value ^ (value >> 31);
+        }
     }
 
     private sealed class WinCounts
