@@ -22,6 +22,8 @@ public abstract class ServerTest : IDisposable
             Port = ServerOptions.AnyFreePort,
             AllowGm = true,
             Time = Clock,
+            // Draws repeat from run to run, so that a test never passes or fails by luck.
+            Seed = 1,
             LogError = _failures.Enqueue,
         };
         Server = StandIn.Start(Options);

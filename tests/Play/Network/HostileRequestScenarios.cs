@@ -1,10 +1,11 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
 
 /// <summary>Sends bad values to every parameter of every route. A new route is covered without a line here.</summary>
-public sealed class HostileRequestScenarios
+public sealed partial class HostileRequestScenarios
 {
     private const string Name = Playthrough.DefaultName;
 
@@ -64,7 +65,7 @@ public sealed class HostileRequestScenarios
             var (before, isRefused) = (saved, reply.Has(Net.MsgId.ACK_ERROR));
             saved = SavedText(game);
             Assert.False(isRefused && (reply.Count > 1 || saved != before), $"Half applied: {request}");
-            Assert.False(saved.Contains("\":-"), $"An amount is negative after: {request}");
+            Assert.False(NegativeAmount().IsMatch(saved), $"An amount is negative after: {request}");
             return !isRefused;
         }
     }
@@ -76,6 +77,10 @@ public sealed class HostileRequestScenarios
             "ba" => "0",
             _ => parameter.ParameterType.IsArray ? "" : "1",
         };
+
+    /// <summary>Any amount below 0, but a shop's sold-out good, which keeps its count negated.</summary>
+    [GeneratedRegex("\"(?!Num\")\\w+\":-")]
+    private static partial Regex NegativeAmount();
 
     private static string SavedText(Playthrough game) => Net.MsgJson.JsonSerializeObject(game.Server.Read(Name));
 
