@@ -30,8 +30,7 @@ public sealed partial class UiMain
 
     public void RefreshTouXiangRedPoint() => SetBadge(ProfileCard, DataManager.getFrameData().GetNewFrame());
 
-    public void UpdateShopRedPoint() =>
-        SetBadge(ShopButton, NotYet.Built("shops: ShopDataManager.MainPanelRedPoint()", false));
+    public void UpdateShopRedPoint() => SetBadge(ShopButton, DataManager.getShopDataManager().MainPanelRedPoint());
 
     /// <summary>The badges of the two sign-in rewards.</summary>
     public void UpdateRed()

@@ -223,7 +223,9 @@ public sealed partial class UiMain
 
     private static void GoHighShop()
     {
-        if (Player.DailyCDS.VIPShopTriggerCD > ServerTime.Now)
-            NotYet.Built("shops: hide the hub, ShopDataManager.OpenShop(GAOJISHOP)", NotYet.Tip.Show);
+        if (Player.DailyCDS.VIPShopTriggerCD <= ServerTime.Now)
+            return;
+        PanelManage.Visible<UiShopMain2Panel>()?.Hide();
+        DataManager.getShopDataManager().OpenShop(NewShopType.GAOJISHOP);
     }
 }

@@ -25,7 +25,7 @@ public sealed class UiDiamondToCoin : PanelBase
 
     public override void OnCloseBtnClick()
     {
-        NotYet.Built("shops: ShopDataManager.isFromShop = false");
+        DataManager.getShopDataManager().isFromShop = false;
         Hide();
     }
 
@@ -82,7 +82,8 @@ public sealed class UiDiamondToCoin : PanelBase
         UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins} ");
         if (luck != "")
             UIEffectCommon.Open().ShowEffectCritFlyText($"{luck} ");
-        NotYet.Built("shops: if ShopDataManager.isFromShop, run its changeBackDo");
+        if (DataManager.getShopDataManager() is { isFromShop: true } shops)
+            shops.changeBackDo?.Invoke();
         AddItem(Math.Abs(diamonds), coins, luck);
         AudioManager.PlaySound(CoinSound);
         UpdateUI();

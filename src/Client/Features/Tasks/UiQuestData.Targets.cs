@@ -90,7 +90,9 @@ public sealed partial class UiQuestData
                 GameData.ShowVigourPanel();
                 break;
             case Target.Shop or Target.HeroShop when Unlocks.Admits(SystemUnlockType.ShopOpen):
-                NotYet.Built("shops: ShopDataManager.OpenShop(PUTONGSHOP, or HEROSHOP for HeroShop)", NotYet.Tip.Show);
+                DataManager
+                    .getShopDataManager()
+                    .OpenShop((Target)goId == Target.HeroShop ? NewShopType.HEROSHOP : NewShopType.PUTONGSHOP);
                 break;
             case Target.Cultivation when Unlocks.Admits(SystemUnlockType.CardPeiYang):
                 UiCardData.me.SetTab(UiCardData.Tab.Cultivate);

@@ -93,7 +93,7 @@ public sealed class UiInstanceDescData
         if (!isShowHighShopTip)
             return;
         isShowHighShopTip = false;
-        NotYet.Built("shops: Game.Open(PanelID.UIHighShopTip)");
+        Game.Open(PanelID.UIHighShopTip);
     }
 
     public int GetPreInsId(int index) =>

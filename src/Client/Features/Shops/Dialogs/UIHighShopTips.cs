@@ -1,0 +1,31 @@
+namespace Lanternfall.Client;
+
+/// <summary>Tells the player that the patron's shop has opened its doors to them, and leads there.</summary>
+[Panel(PanelID.UIHighShopTip, "UiShop/UiHighShop")]
+public sealed class UIHighShopTips : PanelBase
+{
+    private const int HasClosed = 5720;
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("ButtonClose");
+        Child("Button").OnClick(OnGoToHandle);
+    }
+
+    public override void OnCloseBtnClick() => OnBackHandle();
+
+    private void OnGoToHandle()
+    {
+        Hide();
+        var shops = DataManager.getShopDataManager();
+        if (!shops.getSingleDataBase(NewShopType.GAOJISHOP).IsOpen())
+        {
+            GameData.ShowTips(StringManager.GetById(HasClosed));
+            return;
+        }
+        PanelManage.me.HideAll();
+        shops.OpenShop(NewShopType.GAOJISHOP);
+    }
+
+    private void OnBackHandle() => Hide();
+}

@@ -1,0 +1,121 @@
+namespace Lanternfall.Client;
+
+/// <summary>Confirms the purchase of the good, or the claim of the reward, chosen on the shop screen.</summary>
+[Panel(PanelID.NewShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UiShopBuyPanel : PanelBase
+{
+    private const int YouHave = 1213;
+    private const float TipInterval = 2;
+
+    private Sprite icon => field ??= Child<Sprite>("WuPinTu/TuPian/Tu");
+    private Sprite Kuang => field ??= Child<Sprite>("WuPinTu/TuPian/Kuang");
+    private Sprite Di => field ??= Child<Sprite>("WuPinTu/TuPian/Di");
+    private SceneObject suiPian => field ??= Child("WuPinTu/TuPian/SuiPian");
+    private Label ItemNum => field ??= Child<Label>("WuPinTu/TuPian/ItemNum");
+    private Label nameLabel => field ??= Child<Label>("WuPinTu/MingCheng");
+    private Label valueLabel => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe");
+    private Sprite moneyIcon => field ??= Child<Sprite>("WuPinTu/JiaGe/JinQianBiao");
+    private Label buyCount => field ??= Child<Label>("WuPinTu/GouMaiShuLiang");
+    private Label haveCount => field ??= Child<Label>("WuPinTu/YongYou");
+    private SceneObject equipPos => field ??= Child("WuPinTu/EquipPos");
+    private SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
+    private Label desc => field ??= Child<Label>("WuPinTu/JieShao/QiTa/WenZi");
+    private SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
+    private Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
+    private SceneObject sureBtn => field ??= Child("Button");
+    private SceneObject pFanHuiObj => field ??= Child("FanHui");
+
+    private int currency;
+    private int quantity;
+    private string jishushuxing = "";
+
+    private static ShopDataManager Shops => DataManager.getShopDataManager();
+
+    public override void OnCloseBtnClick() => Hide();
+
+    public void ShowFanHui(bool isRt) => (pFanHuiObj.Active, sureBtn.Active) = (isRt, !isRt);
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("ButtonClose");
+        sureBtn.OnClick(SureBuyClick);
+        Child("FanHui/Back").OnClick(Hide);
+    }
+
+    protected override void onShow()
+    {
+        equipPos.Active = false;
+        haveCount.Owner.Active = true;
+        base.onShow();
+        ShowFanHui(false);
+        if (Shops.state == 1 && Shops.getCJItemIndex()?.ajData is { } reward)
+            ShowReward(reward);
+        else if (Shops.getItemIndex() is { _itemData: { } row } good)
+            ShowGood(good, row);
+        ItemNum.Owner.Active = quantity > 1;
+        ItemNum.Text = $"{quantity}";
+    }
+
+    private void ShowReward(AchievementData reward)
+    {
+        currency = (int)Shops.GetNowShowShopDataBase().currencyType;
+        var row = reward.item.item;
+        ShowFace(row, $"{reward.needCoin}", $"{reward.item.count}");
+        bool isCurrency = row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
+        haveCount.Owner.Active = !isCurrency;
+        haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(row.Id));
+        ShowDescription(row, row.Desc);
+    }
+
+    private void ShowGood(UiShopItem3 good, ItemData row)
+    {
+        currency = good.currncy;
+        ShowFace(row, $"{good.shopItem?.Money ?? 0}", $"{good.count}");
+        haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(good.itemid));
+        ShowDescription(row, good.decs);
+    }
+
+    private void ShowFace(ItemData row, string price, string count)
+    {
+        nameLabel.Text = row.Name;
+        valueLabel.Text = price;
+        quantity = int.TryParse(count, out int number) ? number : 0;
+        ItemCells.ShowFace(row, icon, Kuang, Di);
+        moneyIcon.SpriteName = Utils.getCurrencyIconName(currency);
+        buyCount.Text = $"×{count}";
+        suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
+    }
+
+    private void ShowDescription(ItemData row, string text)
+    {
+        bool isEquip = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.Equip;
+        (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
+        desc.Text = text;
+        if (!isEquip || Table<EquipmentData>.me.GetById(row.Id) is not { } equip)
+            return;
+        var texts = DataManager.getEquipStrengthData();
+        jishushuxing =
+            texts.ShowPropertyToChinese(equip.BaseAttrProperty, equip.BaseAttrValue)
+            + "    \n\n"
+            + texts.ShowPropertyToChinese(equip.AddadAttr1, 0)
+            + "\n"
+            + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
+        m_itemProperty.Text = jishushuxing;
+    }
+
+    private void SureBuyClick()
+    {
+        long price = long.TryParse(valueLabel.Text, out long shown) ? shown : 0;
+        if (Utils.getCurrencyValue(currency) < price)
+        {
+            GameData.ShowTips(Utils.getTiShi(currency), TipInterval);
+            return;
+        }
+        if (Shops.state == 1)
+            Shops.ButCJShopItem();
+        else
+            Shops.BuyShopItem();
+        Hide();
+    }
+}

@@ -1,0 +1,134 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class ShopScenarios
+{
+    private const int MarketLevel = 6;
+    private const int MerchantsToken = 203;
+
+    private static Player Player => UserData.Player;
+    private static ShopDataManager Shops => DataManager.getShopDataManager();
+
+    [Fact]
+    public Task The_market_sells_six_goods_and_steps_past_the_closed_shops() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(MarketLevel));
+            game.ClickText("Market");
+            var hub = game.Panel<UiShopMain2Panel>();
+            Assert.Equal([NewShopType.HEROSHOP, NewShopType.PUTONGSHOP, NewShopType.GAOJISHOP], Shops.getOpenList());
+            Assert.True(hub.TagOf(NewShopType.GAOJISHOP)!.Owner.Require("Lock").Active);
+            game.Shot("ShopMain2");
+            game.Audit(hub);
+
+            game.Click(hub.TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            var screen = game.Panel<UiShopClassPanel>();
+            game.Read("Market");
+            Assert.Equal(6, screen.GoodsCells.Count(cell => cell.Owner.Active));
+            Assert.Equal(Player.Shop.Items.Select(good => good.Id), screen.GoodsCells.Select(cell => cell.itemid));
+            game.Audit(screen);
+            game.Shot("NewShopPanel");
+
+            var cheapest = screen.GoodsCells.OrderBy(cell => Price(cell)).First();
+            var (currency, price, diamonds, coins) = (cheapest.currncy, Price(cheapest), Player.Diamond, Player.Coin);
+            game.Click(cheapest.Owner);
+            game.Audit(game.Panel<UiShopBuyPanel>());
+            game.Shot("NewShopBuyPanel");
+            game.Click<UiShopBuyPanel>("Button");
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == cheapest.itemid);
+            Assert.True(cheapest.objSellOver.Active);
+            Assert.Equal(
+                currency == (int)CurrencyType.Diamond ? (diamonds - price, coins) : (diamonds, coins - price),
+                (Player.Diamond, Player.Coin)
+            );
+
+            // Spent elsewhere: both sides know it, and the dialog sends nothing.
+            game.Server.Edit(Playthrough.DefaultName, call => (call.Player.Diamond, call.Player.Coin) = (0, 0));
+            (Player.Diamond, Player.Coin) = (0, 0);
+            var dear = screen.GoodsCells.First(cell => !cell.objSellOver.Active);
+            int bought = game.Network.CountOf(ReqURL.SHOP_BUY);
+            game.Click(dear.Owner);
+            game.Click<UiShopBuyPanel>("Button");
+            game.Read("Not enough");
+            Assert.Equal(bought, game.Network.CountOf(ReqURL.SHOP_BUY));
+            game.Click<UiShopBuyPanel>("ButtonClose");
+
+            game.Click<UiShopClassPanel>("HuaDong/You");
+            game.Until(() => Shops.nowShowShop == NewShopType.HEROSHOP, "the step past the closed patron's shop");
+            game.Read("Shard Merchant");
+            game.Click<UiShopClassPanel>("HuaDong/Zuo");
+            game.Until(() => Shops.nowShowShop == NewShopType.PUTONGSHOP, "the step back past the patron's shop");
+            game.Read("Market");
+        });
+
+    [Fact]
+    public Task Refreshes_climb_in_price_a_token_serves_the_merchant_and_the_schedule_restocks() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(MarketLevel);
+                call.Wallet.Gain(Currency.Diamond, 2_000);
+                call.Bag.Gain(MerchantsToken, 1);
+            });
+            game.ClickText("Market");
+            game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            var screen = game.Panel<UiShopClassPanel>();
+            var price = screen.Root.Require<Label>("RefZuanShi/Label");
+            var diamonds = Player.Diamond;
+
+            List<int> prices = [];
+            for (var refresh = 0; refresh < 10; refresh++)
+            {
+                prices.Add(int.Parse(price.Text, System.Globalization.CultureInfo.InvariantCulture));
+                game.Click<UiShopClassPanel>("ShuanXin");
+                if (refresh == 0)
+                {
+                    game.Audit(game.Panel<UiShopRefPanel>());
+                    game.Shot("NewShopRefPanel");
+                }
+                game.Click<UiShopRefPanel>("Button");
+                game.UntilHidden<UiShopRefPanel>();
+            }
+            Assert.Equal([20, 20, 50, 50, 100, 100, 200, 200, 200, 200], prices);
+            Assert.Equal(diamonds - prices.Sum(), Player.Diamond);
+            game.Read("Refreshes left");
+            Assert.Equal("0", screen.Root.Require<Label>("ShuXin/CiShu/Num").Text);
+            game.Click<UiShopClassPanel>("ShuanXin");
+            game.Read("No refreshes are left today.");
+
+            game.Click<UiShopClassPanel>("HuaDong/You");
+            game.Until(() => Shops.nowShowShop == NewShopType.HEROSHOP, "the shard merchant");
+            game.Read("X1");
+            var stock = Player.SoulShop.Items.Select(good => good.Id).ToList();
+            game.Click<UiShopClassPanel>("ShuanXin");
+            game.UntilAnswered();
+            Assert.False(Player.Bag.Item.ContainsKey(MerchantsToken));
+            Assert.Equal((1, 1), (Player.SoulShop.RefNum, Player.SoulShop.PagerRefNum));
+            game.Shot("NewShopPanel-merchant");
+
+            game.Click<UiShopClassPanel>("AnchorTopLeft/ButtonBack");
+            var hub = game.Panel<UiShopMain2Panel>();
+            Assert.False(hub.TagOf(NewShopType.PUTONGSHOP)!.Owner.Require("RedPoint").Active);
+            game.Ask(ReqURL.GM, ("action", "hourly"));
+            game.Click<UiShopMain2Panel>("AnchorTopLeft/ButtonBack");
+            game.ClickText("Market");
+            var due = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner;
+            Assert.True(due.Require("RedPoint").Active);
+            int opens = game.Network.CountOf(ReqURL.SHOP_OPEN);
+            game.Click(due);
+            game.Panel<UiShopClassPanel>();
+            Assert.Equal(opens + 1, game.Network.CountOf(ReqURL.SHOP_OPEN));
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Shop.LastRefTime, Player.Shop.LastRefTime);
+
+            game.Ask(ReqURL.GM, ("action", "daily3"));
+            Assert.Equal((0, 0), (Player.Shop.RefNum, Player.SoulShop.RefNum));
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal(saved.Shop.Items.Select(good => good.Id), Player.Shop.Items.Select(good => good.Id));
+        });
+
+    private static int Price(UiShopItem3 cell) => cell.shopItem?.Money ?? 0;
+}
