@@ -18,7 +18,7 @@ public sealed partial class UiMain
     private const int ButtonsPerRow = 8;
     private const int ButtonsPerNarrowRow = 6;
     private const float EventButtonPitch = 100;
-    private static readonly Vector3 FirstEventButton = new(318, -110, 0);
+    private static readonly Vector3 FirstEventButton = new(318, -116, 0);
 
     private SceneObject OnlineButton => field ??= Child(TopLeft + "OnlineButton");
     private SceneObject EventHubButton => field ??= Child(TopLeft + "HuoDongBUtton");

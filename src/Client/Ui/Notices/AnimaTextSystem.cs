@@ -15,8 +15,13 @@ public sealed class AnimaTextSystem : Behaviour
         if (!IsMove)
             return;
         Owner.LocalPosition -= Vector3.UnitX * speed * Clock.Delta;
-        if (Owner.LocalPosition.X >= minx)
-            return;
+        if (Owner.LocalPosition.X < minx)
+            Stop();
+    }
+
+    /// <summary>Ends the line at once, as if its text had run out.</summary>
+    public void Stop()
+    {
         Owner.LocalPosition = Owner.LocalPosition with { X = maxx };
         m_itemData?.IsRuning = false;
         IsMove = Owner.Active = false;

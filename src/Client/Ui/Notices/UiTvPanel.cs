@@ -12,14 +12,18 @@ public sealed class UiTvPanel : PanelBase
     private AnimaTextSystem pAniSys => field ??= Child<AnimaTextSystem>("Window/SystemPromopt");
     private AnimaTextSystem pAniSys1 => field ??= Child<AnimaTextSystem>("Window/SystemPromopt1");
 
-    public void showSystemNotice(string msg) => Roll(pAniSys, msg, null);
+    // The two lines share one place, where they cover nothing of the screen: a new notice ends the other line's.
+    public void showSystemNotice(string msg) => Roll(pAniSys, msg, null, other: pAniSys1);
 
-    public void showCommonNotice(string msg, TvItemData? data) => Roll(pAniSys1, msg, data);
+    public void showCommonNotice(string msg, TvItemData? data) => Roll(pAniSys1, msg, data, other: pAniSys);
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
 
-    private void Roll(AnimaTextSystem line, string text, TvItemData? entry)
+    private void Roll(AnimaTextSystem line, string text, TvItemData? entry, AnimaTextSystem other)
     {
+        if (other.IsMove)
+            other.Stop();
+
         // A notice that is cut short has ended too, or its list would wait for it for ever.
         if (line.m_itemData != entry)
             line.m_itemData?.IsRuning = false;

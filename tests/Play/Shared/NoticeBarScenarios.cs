@@ -1,0 +1,52 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Play;
+
+public sealed class NoticeBarScenarios
+{
+    [Fact]
+    public Task Notices_run_where_they_cover_no_text_and_no_button() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var bar = PanelManage.Get<UiTvPanel>();
+            bar.showSystemNotice("The harbour gates close for repairs at midnight.");
+            bar.showCommonNotice("Fresh herring at the market.", null);
+            AssertCoversNothing(bar, game.Panel<UiMain>());
+            game.Shot("TvPanel-over-city");
+
+            Game.Open(PanelID.ChatPanel);
+            AssertCoversNothing(bar, game.Panel<UIChat>());
+            game.ClickText("System");
+            game.Shot("TvPanel-over-chat");
+            AssertCoversNothing(bar, game.Panel<UIChat>());
+        });
+
+    /// <summary>The bar's strips touch no text and no button of the screen under them.</summary>
+    private static void AssertCoversNothing(UiTvPanel bar, PanelBase under)
+    {
+        Rect[] strips =
+        [
+            .. bar
+                .Root.GetAllInChildren<Sprite>()
+                .Where(strip => strip.IsRunning && strip.Owner.Name.StartsWith("HeiDi"))
+                .Select(OnCanvas),
+        ];
+        Assert.NotEmpty(strips);
+        var covered = under
+            .Root.GetAllInChildren<Label>()
+            .Where(label => label.IsRunning && label.PlainText != "")
+            .Select(label => (label.Owner.Path, Area: label.TextBounds.Transformed(label.Owner.ToCanvas())))
+            .Concat(
+                under
+                    .Root.GetAllInChildren<ClickArea>()
+                    .Where(area => area.IsRunning && area.IsInteractive)
+                    .Select(area => (area.Owner.Path, Area: area.Bounds.Transformed(area.Owner.ToCanvas())))
+            )
+            .Where(thing => strips.Any(strip => !strip.Intersect(thing.Area).Grown(-Vector2.One).IsEmpty))
+            .Select(thing => $"{thing.Path} {thing.Area}");
+        Assert.True(!covered.Any(), string.Join("\n", covered));
+    }
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
+}
