@@ -25,6 +25,31 @@ public sealed class LabelTests : UiTest
         Assert.Equal(text != plain, label.Width > plainWidth);
     }
 
+    [Theory]
+    [InlineData("Wren：Hello", "Wren:Hello")]
+    [InlineData("Wave 1／3 【Boss】。", "Wave 1/3 [Boss].")]
+    [InlineData("Ready！ ", "Ready! ")]
+    public void FullWidthSignsAmongLatinTextAreDrawnAsTheirPlainTwins(string text, string drawn)
+    {
+        var label = Show("<Label />").Require<Label>();
+        label.Text = drawn;
+        var drawnWidth = label.Width;
+
+        label.Text = text;
+        Assert.Equal((text, drawnWidth), (label.PlainText, label.Width));
+    }
+
+    [Fact]
+    public void FullWidthSignsAmongChineseTextKeepTheirWidth()
+    {
+        var label = Show("<Label />").Require<Label>();
+        label.Text = "你好:世界";
+        var narrow = label.Width;
+
+        label.Text = "你好：世界";
+        Assert.True(label.Width > narrow);
+    }
+
     [Fact]
     public void EachOverflowModeHasItsSizeAtOnce()
     {

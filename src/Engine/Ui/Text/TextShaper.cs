@@ -35,7 +35,10 @@ internal static class TextShaper
         ShapeRun(text.AsSpan(start), start, face, glyphs);
     }
 
-    /// <summary>Replaces, one for one, the characters that cannot be drawn but have a plain twin.</summary>
+    /// <summary>
+    /// Replaces, one for one, the characters that cannot be drawn but have a plain twin, and the full-width signs that
+    /// stand among Latin text, where their width would gape: "Wren：Hello" is drawn as "Wren:Hello".
+    /// </summary>
     public static string WithPlainTwins(string text, int weight) =>
         string.Create(
             text.Length,
@@ -46,11 +49,48 @@ internal static class TextShaper
                 {
                     var character = state.text[i];
                     var twin = PlainTwin(character);
-                    var keep = twin == character || (character > 0xFF && Fonts.Find(character, state.weight) != null);
+                    var keep =
+                        twin == character
+                        || (
+                            character > 0xFF
+                            && Fonts.Find(character, state.weight) != null
+                            && (!IsWideSign(character) || IsAmongWideText(state.text, i))
+                        );
                     result[i] = keep ? character : twin;
                 }
             }
         );
+
+    private static bool IsWideSign(char character) =>
+        character is >= '！' and <= '～' or '。' or '、' or '【' or '】' or '《' or '》';
+
+    /// <summary>Whether the nearest letter on either side, past blanks and signs, is of a script written wide.</summary>
+    private static bool IsAmongWideText(string text, int index)
+    {
+        var before = index - 1;
+        while (before >= 0 && IsPassedOver(text[before]))
+            before--;
+        var after = index + 1;
+        while (after < text.Length && IsPassedOver(text[after]))
+            after++;
+        return (before < 0 && after >= text.Length)
+            || (before >= 0 && IsWide(text[before]))
+            || (after < text.Length && IsWide(text[after]));
+    }
+
+    private static bool IsPassedOver(char character) => char.IsWhiteSpace(character) || IsWideSign(character);
+
+    /// <summary>Chinese, Japanese and Korean letters and signs, which are as wide as they are tall.</summary>
+    private static bool IsWide(char character) =>
+        character
+            is >= '\u2E80'
+                and <= '\u9FFF'
+                or >= '\uAC00'
+                and <= '\uD7AF'
+                or >= '\uF900'
+                and <= '\uFAFF'
+                or >= '\uFF00'
+                and <= '\uFFEF';
 
     private static char PlainTwin(char character) =>
         character switch
