@@ -123,9 +123,14 @@ public sealed partial class GameData
     [OutlivesSession]
     public bool mIsCsvLoadingComplete;
 
-    /// <summary>False while a request is under way.</summary>
-    [OutlivesSession]
-    public bool IsCanClick = true;
+    /// <summary>The effects that play undisturbed.</summary>
+    private readonly HashSet<object> _clickHolders = [];
+
+    /// <summary>
+    /// The click gate: false while a request that the player waits for is queued or under way, or an effect holds the
+    /// clicks back. It opens when the last of them is done.
+    /// </summary>
+    public bool IsCanClick => _clickHolders.Count == 0 && !HttpMgr.HoldsClicks;
 
     [OutlivesSession]
     public bool canMusicPlay;
@@ -202,6 +207,11 @@ public sealed partial class GameData
     public float StartTime;
 
     public int GetGridArrCardCount() => m_gridTempArr.Take(6).Count(cardId => cardId > 0);
+
+    /// <summary>Shuts the click gate until the same holder lets go. Holding twice needs one release.</summary>
+    public void HoldClicks(object holder) => _clickHolders.Add(holder);
+
+    public void ReleaseClicks(object holder) => _clickHolders.Remove(holder);
 }
 
 public enum TeamUpdtaFromType

@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// The background poller. While a player is logged in, it advances the server's clock, keeps the session alive, and
-/// asks for stamina and skill points when they are due.
+/// asks for stamina and skill points when they are due. It sends quietly, so the player never waits for it.
 /// </summary>
 public sealed class CoroutineAidedFile : Behaviour
 {
@@ -37,12 +37,12 @@ public sealed class CoroutineAidedFile : Behaviour
         if (!mVigourAdding && IsStaminaDue)
         {
             mVigourAdding = true;
-            HttpMgr.SendMsg(ReqURL.VIGOUR_RECOVER, OnRecoverHandle, RetryStamina);
+            HttpMgr.SendMsg(ReqURL.VIGOUR_RECOVER, OnRecoverHandle, RetryStamina, quiet: true);
         }
         if (!mSkillPointAdding && IsSkillPointDue)
         {
             mSkillPointAdding = true;
-            HttpMgr.SendMsg(ReqURL.SKILLPOINT_RECOVER, OnRecoverSkillPointHandle, RetrySkillPoints);
+            HttpMgr.SendMsg(ReqURL.SKILLPOINT_RECOVER, OnRecoverSkillPointHandle, RetrySkillPoints, quiet: true);
         }
         if (GuideManager.me.m_curStep != 0)
             DataManager.getTvData().showNotice();
@@ -67,7 +67,7 @@ public sealed class CoroutineAidedFile : Behaviour
         if (Clock.RealTime - GameData.Ins.PreTime < KeepAliveSeconds)
             return;
         GameData.Ins.PreTime = Clock.RealTime;
-        HttpMgr.SendMsg(ReqURL.IDLE_TIME, IdleHandle);
+        HttpMgr.SendMsg(ReqURL.IDLE_TIME, IdleHandle, quiet: true);
     }
 
     private static void IdleHandle(List<MsgData> reply)
@@ -76,7 +76,7 @@ public sealed class CoroutineAidedFile : Behaviour
             ServerTime.me.serverTime = idle.Id;
     }
 
-    // A point that is still due was not granted. Asking again in every frame would keep the click gate shut.
+    // A point that is still due was not granted. Asking again in every frame would flood the queue.
     private void OnRecoverHandle(List<MsgData> reply)
     {
         if (reply.Read<VigourChange>(MsgId.ACK_VIGOUR) is { } change)

@@ -34,7 +34,6 @@ public sealed partial class HttpMgr
 
     private void DealAck(SendItem item, WebCall call)
     {
-        GameData.Ins.IsCanClick = true;
         if (item.Handler is not null && parseAckData(item, call) is { } messages)
             item.Handler(messages);
         else if (item.Handler is null && parseAckDataStr(item, call) is { } text)
@@ -48,19 +47,23 @@ public sealed partial class HttpMgr
     {
         if (call.Status != StatusOk)
         {
-            OfferReconnection(item);
+            if (!item.IsQuiet)
+                OfferReconnection(item);
             return null;
         }
 
-        WaitPanel?.Hide();
+        HideWaitPanel();
         var text = call.Text.TrimEnd();
         Debuger.Log("origin result = " + Secrets.Mask(text));
         try
         {
             if (IsCutShort(text))
             {
-                _failed.Add(item);
-                ShowPrompt();
+                if (!item.IsQuiet)
+                {
+                    _failed.Add(item);
+                    ShowPrompt();
+                }
                 return null;
             }
 
@@ -72,6 +75,13 @@ public sealed partial class HttpMgr
             Log.Exception(exception);
             return null;
         }
+    }
+
+    /// <summary>The panel stays while the player still waits for another request.</summary>
+    private static void HideWaitPanel()
+    {
+        if (!HoldsClicks)
+            WaitPanel?.Hide();
     }
 
     /// <summary>Whether the last message breaks off. Half a reply is never applied: it counts as lost.</summary>
@@ -90,7 +100,7 @@ public sealed partial class HttpMgr
     {
         // No prompt follows here, so nothing else would take down the panel that a game request has put up.
         if (call.Status == StatusOk || item.IsGameRequest)
-            WaitPanel?.Hide();
+            HideWaitPanel();
 
         var text = call.Text.TrimEnd();
         if (call.Status != StatusNone)

@@ -1,8 +1,8 @@
 namespace Lanternfall.Client;
 
 /// <summary>
-/// The client's only road to the network. Requests leave one at a time, in the order of the calls. Each call shuts the
-/// click gate, and each finished request opens it.
+/// The client's only road to the network. Requests leave one at a time, in the order of the calls. The click gate and
+/// the wait panel stay while any request that the player waits for is queued or in flight; a quiet one has neither.
 /// </summary>
 [OutlivesSession]
 public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
@@ -19,17 +19,23 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
     /// <summary>Nothing is queued or in flight.</summary>
     public static bool IsIdle => Ins is { curSendItem: null, sendqueue.Count: 0 };
 
+    /// <summary>A request that is not quiet is queued or in flight, so the click gate is shut.</summary>
+    public static bool HoldsClicks =>
+        me is { } requests
+        && (requests.curSendItem is { Item.IsQuiet: false } || requests.sendqueue.Any(queued => !queued.Item.IsQuiet));
+
     private static HttpMgr Ins => me ?? throw new InvalidOperationException("The client has not started.");
 
     private static PanelBase? WaitPanel => PanelManage.me.getPanel(PanelID.LoadingHttp);
 
-    /// <inheritdoc cref="SendMsg(string, UrlParam[], MsgCallBackHandler, Action, bool)"/>
+    /// <inheritdoc cref="SendMsg(string, UrlParam[], MsgCallBackHandler, Action, bool, bool)"/>
     public static void SendMsg(
         string url,
         MsgCallBackHandler handler,
         Action? onFailure = null,
-        bool isRepeatSend = false
-    ) => SendMsg(url, [], handler, onFailure, isRepeatSend);
+        bool isRepeatSend = false,
+        bool quiet = false
+    ) => SendMsg(url, [], handler, onFailure, isRepeatSend, quiet);
 
     /// <summary>Queues a request to the game server: <c>SendMsg(ReqURL.CARD_BUY, [("id", cardId)], OnBought)</c>.</summary>
     /// <param name="url">A path of <see cref="ReqURL"/>.</param>
@@ -39,18 +45,24 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
     /// already. A lost request may still succeed later, when the player sends it again.
     /// </param>
     /// <param name="isRepeatSend">Without it, the call is dropped while its path is queued or in flight.</param>
+    /// <param name="quiet">
+    /// For what the game asks by itself, such as a poll: the player may go on clicking, sees no wait panel, and is not
+    /// offered to send it again when it is lost. The caller's <paramref name="onFailure"/> hears of it.
+    /// </param>
     public static void SendMsg(
         string url,
         UrlParam?[] args,
         MsgCallBackHandler? handler,
         Action? onFailure = null,
-        bool isRepeatSend = false
+        bool isRepeatSend = false,
+        bool quiet = false
     ) =>
         Ins.Offer(
             new(url, SendItem.TextsOf(args))
             {
                 IsGameRequest = true,
                 IsRepeatSend = isRepeatSend,
+                IsQuiet = quiet,
                 CarriesSession = url != ReqURL.LOGIN,
                 Handler = handler,
                 OnFailure = onFailure,
@@ -100,17 +112,16 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
         KeepPromptUp();
     }
 
+    /// <summary>Drops a call whose path is taken. The request that holds the path holds the click gate, unless it is quiet.</summary>
     private void Offer(SendItem item)
     {
-        if (item.HoldsPath && ReqIds.Contains(item.ReqId))
-            GameData.Ins.IsCanClick = false;
-        else
+        if (!item.HoldsPath || !ReqIds.Contains(item.ReqId))
             Enqueue(item);
     }
 
     private void Enqueue(SendItem item)
     {
-        if (item.IsGameRequest)
+        if (item is { IsGameRequest: true, IsQuiet: false })
         {
             WaitPanel?.Show();
             mPrevTime = Clock.Time;
@@ -129,6 +140,5 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
             Debuger.Log($"URL:[{item.ReqId}] Params:[{name}]  value:[{value}] ");
         sendqueue.Enqueue((item, item.GetRequest()));
         index++;
-        GameData.Ins.IsCanClick = false;
     }
 }

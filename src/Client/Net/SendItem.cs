@@ -8,6 +8,9 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
 {
     public bool IsGameRequest { get; init; }
     public bool IsRepeatSend { get; init; }
+
+    /// <summary>A poll or a keep-alive: no click gate, no wait panel, and a loss goes to its caller alone.</summary>
+    public bool IsQuiet { get; init; }
     public bool IsGet { get; init; }
     public bool CarriesSession { get; init; }
     public MsgCallBackHandler? Handler { get; init; }

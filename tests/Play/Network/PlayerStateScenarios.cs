@@ -72,11 +72,9 @@ public sealed class PlayerStateScenarios
             Assert.Equal(3, game.Network.CountOf(Net.ReqURL.VIGOUR_RECOVER));
             Assert.Equal(12, game.Network.CountOf(Net.ReqURL.IDLE_TIME));
 
-            // The poller has asked again by itself, so the prompt has nothing left to send.
-            game.Click<ReconnectionTips>("ButtonChongLian");
-            game.UntilAnswered();
-            Assert.Equal(3, game.Network.CountOf(Net.ReqURL.VIGOUR_RECOVER));
-            Assert.False(game.IsShowing<UIHttpLoading>());
+            // The poller asks again by itself, so a lost request of its own is not the player's concern.
+            Assert.False(game.IsShowing<ReconnectionTips>() || game.IsShowing<UIHttpLoading>());
+            Assert.False(HttpMgr.AwaitsReconnection(Net.ReqURL.VIGOUR_RECOVER));
         });
 
     [Fact]

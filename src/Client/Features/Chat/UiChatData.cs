@@ -36,27 +36,30 @@ public sealed class UiChatData
             _ => mSystemChatList,
         };
 
+    /// <summary>The hub's poll, which the player does not wait for.</summary>
     public void UpdateUiMainChatShow()
     {
         ForgetFormerGuild();
-        GetChatWorldOpen();
+        GetChatWorldOpen(quiet: true);
         if (IsInGuild)
-            GetChatLabourOpen();
+            GetChatLabourOpen(quiet: true);
     }
 
     /// <summary>Asks for the channel's history, or for what is new once some of it is held.</summary>
-    public void GetChatWorldOpen() => Send(m_WordList.Count == 0 ? ReqURL.CHAT_WORLD_OPEN : ReqURL.CHAT_WORLD_REF);
+    /// <param name="quiet">For a poll: see <see cref="HttpMgr.SendMsg(string, UrlParam[], MsgCallBackHandler, Action, bool, bool)"/>.</param>
+    public void GetChatWorldOpen(bool quiet = false) =>
+        Send(m_WordList.Count == 0 ? ReqURL.CHAT_WORLD_OPEN : ReqURL.CHAT_WORLD_REF, quiet);
 
     /// <inheritdoc cref="GetChatWorldOpen"/>
-    public void GetChatLabourOpen()
+    public void GetChatLabourOpen(bool quiet = false)
     {
         ForgetFormerGuild();
-        Send(mLabourChatList.Count == 0 ? ReqURL.CHAT_LABOUR_OPEN : ReqURL.CHAT_LABOUR_REF);
+        Send(mLabourChatList.Count == 0 ? ReqURL.CHAT_LABOUR_OPEN : ReqURL.CHAT_LABOUR_REF, quiet);
     }
 
-    public void GetChatWorld(string text) => Send(ReqURL.CHAT_WORLD, ("text", text));
+    public void GetChatWorld(string text) => Send(ReqURL.CHAT_WORLD, quiet: false, ("text", text));
 
-    public void GetChatLabour(string text) => Send(ReqURL.CHAT_LABOUR, ("text", text));
+    public void GetChatLabour(string text) => Send(ReqURL.CHAT_LABOUR, quiet: false, ("text", text));
 
     /// <summary>It shows with the next chat reply.</summary>
     public void AddSystemNotice(ChatData data)
@@ -66,7 +69,8 @@ public sealed class UiChatData
             mMainSystemChatList.Add(data);
     }
 
-    private void Send(string path, params UrlParam[] args) => HttpMgr.SendMsg(path, args, OnChatWordOpenHandler);
+    private void Send(string path, bool quiet, params UrlParam[] args) =>
+        HttpMgr.SendMsg(path, args, OnChatWordOpenHandler, quiet: quiet);
 
     private void OnChatWordOpenHandler(List<MsgData> reply)
     {

@@ -13,7 +13,7 @@ public sealed class MyParticleSystem : Behaviour
     {
         (this.endDo, _blocksClicks) = (endDo, _blocksClicks || clickControl);
         if (clickControl)
-            GameData.Ins.IsCanClick = false;
+            GameData.Ins.HoldClicks(this);
         Play();
     }
 
@@ -33,7 +33,8 @@ public sealed class MyParticleSystem : Behaviour
     {
         _playing?.Stop();
         Emitters.ForEach(emitter => emitter.Stop());
-        (GameData.Ins.IsCanClick, _blocksClicks) = (true, false);
+        GameData.Ins.ReleaseClicks(this);
+        _blocksClicks = false;
     }
 
     public void ParticlePlayEndDo()
