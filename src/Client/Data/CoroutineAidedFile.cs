@@ -91,7 +91,7 @@ public sealed class CoroutineAidedFile : Behaviour
         mSkillPointAdding = IsSkillPointDue;
         if (mSkillPointAdding)
             RetrySkillPoints();
-        NotYet.Built("heroes: the visible CardPanel's UpdateSkillPointFromServer()");
+        PanelManage.Visible<UiCard>()?.UpdateSkillPointFromServer();
     }
 
     private void RetryStamina() => After(RetrySeconds, () => mVigourAdding = false);

@@ -116,7 +116,7 @@ public sealed partial class UiCardData : Singleton<UiCardData>
     public void msgQualityUp() =>
         HttpMgr.SendMsg(ReqURL.CARD_UPSTEP, [("id", card.card.Id), ("step", m_curQualityStep)], UpqualityCallback);
 
-    public void UpdateUiCard() => NotYet.Built("heroes: UiCard.UpdateUi(false)");
+    public void UpdateUiCard() => PanelManage.Visible<UiCard>()?.UpdateUi(false);
 
     /// <summary>The top and bottom of a name's gradient, and its outline.</summary>
     public Color[] GetColorsByQuality(int cardquality) => ColoursOf(QualityBands.Of(cardquality));

@@ -39,7 +39,7 @@ public sealed class UiDiamondToSkillPoint : PanelBase
 
     private void AddSkillPointCallBack(List<MsgData> reply)
     {
-        NotYet.Built("heroes: CardPanel's uiCardSkill.UpdateUi()");
+        PanelManage.Visible<UiCard>()?.UpdateSkillPointFromServer();
         Hide();
     }
 }

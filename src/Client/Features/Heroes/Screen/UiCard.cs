@@ -1,0 +1,149 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The hero screen: one owned hero with its model, profile, slots and the tab that the player chose. Openers choose
+/// the hero with <see cref="UiCardData.Init"/> or preset a tab with <see cref="UiCardData.SetTab"/>.
+/// </summary>
+[Panel(PanelID.CardPanel, "UiCard/UiCard2")]
+public sealed partial class UiCard : PanelBase
+{
+    private const string Background = "UiTexUseCode/Card/Bg";
+    private const string Diagram = "UiTexUseCode/Card/WuXingTu";
+
+    public UiCardMain uiCardMain => field ??= Child<UiCardMain>("UiCardMain");
+    public UiCardProfile uiCardProfile => field ??= Child<UiCardProfile>("UiCardProfile");
+    public UiCardProperty uiCardProperty => field ??= Child<UiCardProperty>("UiCardShuXing");
+    public UiCardModel uiCardModel => field ??= Child<UiCardModel>("UiCardModel");
+    public UiCardTab uiCardTab => field ??= Child<UiCardTab>("UiCardTab");
+    public SceneObject uplevelGo => field ??= Child("UiCardMain/TY_SJ_Upgrade");
+    private SceneObject btnButtonLeft => field ??= Child("ButtonLeft");
+    private SceneObject btnButtonRight => field ??= Child("ButtonRight");
+    private UiCapacityModel m_CapacityGraphics => field ??= Child<UiCapacityModel>("UiCardShuXing/Grid/3DModel");
+    private SceneObject EffectShengXingObj => field ??= Child("UiCardMain/ButtonUpgradeStar/EffectShengXing");
+    private SceneObject EffectShengJiObj => field ??= Child("UiCardMain/ButtonUpgradeLevel/EffectShengJi");
+    private SceneObject m_backBtn => field ??= Child("AnchorTopLeft/ButtonBack");
+    private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
+    private Picture m_tex1 => field ??= Child<Picture>("UiCardShuXing/Grid/Tu");
+
+    /// <summary>True from creation until the first hide, so that a tab preset before the first show survives it.</summary>
+    private bool isFirstDisplay;
+
+    private static UiCardData Screen => UiCardData.me;
+
+    public override void OnCloseBtnClick()
+    {
+        if (!Screen.isCanClick)
+            return;
+        if (Screen.isFromExpedFail)
+        {
+            Screen.isFromExpedFail = false;
+            NotYet.Built("expedition: drop one back-stack entry and restart ExpedBeforeBattle.StartExpedMain(true)");
+        }
+        base.OnCloseBtnClick();
+        ResetSlotMarks();
+        uiCardTab.resTab();
+        Screen.mainPanel.equipIndex = UiCardData.MainPanel.NoSlot;
+    }
+
+    public override void update()
+    {
+        if (Screen.tab == UiCardData.Tab.SkillArea)
+            SubView<ISkillPointClock>(UiCardData.Tab.SkillArea)?.RefreshSkillPointTime();
+    }
+
+    protected override void Initimp()
+    {
+        ResourceManager.SetTexture(m_tex, Background, "Bg");
+        ResourceManager.SetTexture(m_tex1, Diagram, "WuXingTu");
+        m_clostBtn = m_backBtn;
+        uplevelGo.Active = false;
+        BuildPanels();
+        btnButtonLeft.OnClick(OnButtonSwitchCard);
+        btnButtonRight.OnClick(OnButtonSwitchCard);
+        uiCardTab.onClickEventHandler = uiCardTab.onClickMenuHandler;
+        isFirstDisplay = true;
+        ResetSlotMarks();
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Screen.init();
+        Screen.UpdateCard();
+        uiCardModel.UpdateUi();
+        uplevelGo.Active = false;
+        m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
+        Raise(Child("UiCardShuXing/ScrollViewBody/ScrollView"));
+
+        var gain = DataManager.getGainData();
+        if (gain.m_panelType == PanelFromType.Card)
+        {
+            Screen.tab = gain.PanelFromCardTab;
+            uiCardTab.InitTab((int)Screen.tab);
+            UpdateUi(false);
+            NotYet.Built("heroes: reopen the where-to-get panel that the player came back from");
+        }
+        else
+        {
+            uiCardTab.InitTab((int)Screen.tab);
+            UpdateUi(false);
+        }
+        UpdateEquipPieceRedPoint(Screen.RedPointEquipPiece());
+        updateGuide();
+    }
+
+    protected override void onHide()
+    {
+        uiCardProfile.resetId();
+        if (!isFirstDisplay)
+            Screen.tab = UiCardData.Tab.GrowUpArea;
+        isFirstDisplay = false;
+        NotYet.Built("guide: hide the guide overlay (154)");
+        base.onHide();
+    }
+
+    /// <summary>Redraws the hero; with <paramref name="b"/> false also shows the current tab again.</summary>
+    public void UpdateUi(bool b)
+    {
+        RefreshRedPoint();
+        uiCardMain.UpdateUi();
+        BindSlots();
+        uiCardProfile.UpdateUi();
+        uiCardTab.ShowGuide();
+        uiCardProperty.UpdateFriendShip(Screen.card);
+        if (!b)
+            UpdataRightUI();
+    }
+
+    public void UpdateSkillPointFromServer() => panels.GetValueOrDefault(UiCardData.Tab.SkillArea)?.UpdateUi();
+
+    public void updateGuide() => NotYet.Built("guide: start the first hero-screen guide step that applies");
+
+    public void UpdateEquipPieceRedPoint(bool isRed) => uiCardTab.setBtnShowRedPointStatue(UiCardTab.Equipment, isRed);
+
+    /// <summary>Moves to the hero before or after, wrapping at the ends, and keeps the tab.</summary>
+    private void OnButtonSwitchCard(SceneObject button)
+    {
+        if (!Screen.isCanClick)
+            return;
+        if (button == btnButtonLeft)
+            Screen.SetPrev();
+        else
+            Screen.SetNext();
+        uiCardModel.UpdateUi();
+        m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
+        UpdateUi(false);
+        ResetSlotMarks();
+    }
+
+    private void RefreshRedPoint()
+    {
+        var card = Screen.card;
+        EffectShengJiObj.Active = Screen.CheckHeroShengJi(card);
+        EffectShengXingObj.Active = Screen.CheckHeroShengXing(card);
+        uiCardTab.setBtnShowRedPointStatue(
+            UiCardTab.Skills,
+            Screen.CheckSkillPointMax(card) || Screen.CheckIsCaTianFuRed(card)
+        );
+    }
+}

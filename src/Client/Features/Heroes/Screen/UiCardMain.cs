@@ -1,0 +1,175 @@
+namespace Lanternfall.Client;
+
+/// <summary>The main view under the hero: level, star progress, the growth buttons and the slot row.</summary>
+public sealed class UiCardMain : UiCommon
+{
+    private const int TopStar = 181;
+    private const int StarStepFive = 1225;
+    private const int StarStepTen = 1226;
+    private const int StarUp = 905;
+    private const int NoPotion = 806;
+    private const int ReadyGlowBelowStar = 5;
+    private const float LevelUpWindow = 0.5f;
+    private const string LevelUpSound = "Audios/ui/U_0006";
+    private const string NoNickname = "0";
+
+    private Label lbStarExps => field ??= Child<Label>("XingJi/Label");
+    private SceneObject btnUpgradLevel => field ??= Child("ButtonUpgradeLevel");
+    private SceneObject btnUpgradLevelPanel => field ??= Child("ButtonLevelPanel");
+    private SceneObject btnAptitude => field ??= Child("ButtonAptitude");
+    private SceneObject btnUpgradStar => field ??= Child("ButtonUpgradeStar");
+    private SceneObject btnUpgradUp => field ??= Child("ButtonUpgradeUp");
+    private SceneObject upStarEffect => field ??= Child("ButtonUpgradeStar/EffectShengXing");
+    private ProgressBar sliderStar => field ??= Child<ProgressBar>("XingJi");
+    private Label lbDengJi => field ??= Child<Label>("DengJi");
+    private Label mNickName => field ??= Child<Label>("NiCheng");
+    private SceneObject masterbtn => field ??= Child("ChengZhangDaShi/RuKou");
+
+    private readonly FeedHold _hold = new();
+
+    /// <summary>Running time of the half-second window that lets one level-up through.</summary>
+    private float fAddTime;
+
+    /// <summary>A level-up was sent in the current window.</summary>
+    private bool isSendMsg;
+
+    /// <summary>The hero last shown.</summary>
+    public Card? card;
+
+    public SceneObject LevelButton => btnUpgradLevel;
+    public SceneObject StarButton => btnUpgradStar;
+    public SceneObject StepButton => btnUpgradUp;
+
+    private static UiCardData Screen => UiCardData.me;
+    private static UiCard HeroScreen => PanelManage.Get<UiCard>();
+
+    public override void UpdateUi()
+    {
+        upStarEffect.Active = false;
+        card = Screen.card;
+        lbDengJi.Text = $"Lv.{card.card.Level}";
+        mNickName.Text = card.data.CardName2 == NoNickname ? "" : card.data.CardName2;
+        Screen.UpdateCard();
+
+        var panel = Screen.mainPanel;
+        if (panel.starMaxExp == UiCardData.MainPanel.NoMoreStars)
+            (sliderStar.Value, lbStarExps.Text) = (1, StringManager.GetById(TopStar));
+        else
+        {
+            sliderStar.Value = panel.starMaxExp <= 0 ? 0 : (float)panel.starExp / panel.starMaxExp;
+            lbStarExps.Text = $"{panel.starExp}/{panel.starMaxExp}";
+        }
+        upStarEffect.Active = sliderStar.Value >= 1 && card.card.Star < ReadyGlowBelowStar;
+        btnUpgradStar.Require<Label>("WenZi").Text = StringManager.GetById(
+            card.card.Star switch
+            {
+                5 => StarStepFive,
+                10 => StarStepTen,
+                _ => StarUp,
+            }
+        );
+        NotYet.Built("equipment: UiEquipsBg.UpdateUi for the hero on show");
+    }
+
+    public void OnButtonUpgradeLevelClick()
+    {
+        if (isSendMsg)
+            return;
+        isSendMsg = true;
+        HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", Screen.card.card.Id)], UpgradCallBack);
+        NotYet.Built("guide: start CardQualityupBackListHero (50)");
+    }
+
+    public void OnButtonUpgradeUpClick() =>
+        HttpMgr.SendMsg(ReqURL.CARD_UPSTEP, [("id", Screen.card.card.Id)], UpqualityCallback);
+
+    public void OnButtonUpgradeStarClick()
+    {
+        if (Screen.isCanClick)
+            Game.TryOpen(PanelID.UICardUpstarView);
+    }
+
+    /// <summary>The tutorial feeds two potions.</summary>
+    public void guideLevelup() => UpGradeLevel(2);
+
+    /// <summary>Press and release of the feed button.</summary>
+    public void OnUpgradeLevelHandle(SceneObject _, bool isPress) => _hold.Press(isPress);
+
+    protected override void Init()
+    {
+        masterbtn.OnClick(OnMasterClick);
+        btnUpgradLevel.OnClick(OnButtonUpgradeLevelClick);
+        btnUpgradStar.OnClick(OnButtonUpgradeStarClick);
+        btnUpgradUp.OnClick(OnButtonUpgradeUpClick);
+        btnUpgradLevelPanel.OnClick(() => Game.Open(PanelID.CardLevelUpPanel));
+        btnAptitude.OnClick(OnAptitudeHandle);
+    }
+
+    protected override void OnFrame()
+    {
+        fAddTime += Clock.Delta;
+        if (fAddTime > LevelUpWindow)
+            (isSendMsg, fAddTime) = (false, 0);
+        if (_hold.Step() is > 0 and var count)
+            UpGradeLevel(count);
+    }
+
+    protected override void OnDisable() => _hold.Press(false);
+
+    /// <summary>Feeds the largest potion that the bag holds.</summary>
+    private void UpGradeLevel(int count)
+    {
+        int potion = Screen.mainPanel.GetDrugId();
+        if (potion < 1)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NoPotion), ErrorID.Def);
+            return;
+        }
+        HttpMgr.SendMsg(
+            ReqURL.ITEM_USE,
+            [("id", potion), ("cardid", Screen.card.card.Id), ("count", count)],
+            UpgradCallBack
+        );
+    }
+
+    private void UpgradCallBack(List<MsgData> reply)
+    {
+        if (HasRisen(reply))
+        {
+            var burst = HeroScreen.uplevelGo;
+            burst.Active = false;
+            burst.Active = true;
+            AudioManager.me.Play(LevelUpSound, AudioManager.ChannelName.Sound);
+        }
+        Screen.Refresh(Screen.index);
+        HeroScreen.UpdateUi(false);
+    }
+
+    private static bool HasRisen(List<MsgData> reply) =>
+        reply.Exists(message =>
+            message.MsgId == MsgId.ACK_LEVEL_AND_EXP && message.Read<CardLevelAndExp>().LevelChange > 0
+        );
+
+    private void UpqualityCallback(List<MsgData> reply)
+    {
+        Screen.UpdateCard();
+        Game.TryOpen(PanelID.QualitySuccessPanel);
+        HeroScreen.UpdateUi(false);
+    }
+
+    private void OnAptitudeHandle()
+    {
+        if (Screen.isCanClick)
+            Game.TryOpen(PanelID.AptitudeMain);
+    }
+
+    private void OnMasterClick()
+    {
+        if (!Unlocks.IsOpen(SystemUnlockType.CardEnchance))
+            return;
+        var master = DataManager.getMasterGrowthData();
+        (master.cardTab, master.cardTabShow) = (Screen.tab, true);
+        HeroScreen.Hide();
+        master.OpenMasterGrowData(MasterGrowthType.CardEnhance, Screen.card);
+    }
+}

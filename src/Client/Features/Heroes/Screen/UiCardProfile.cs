@@ -1,0 +1,92 @@
+namespace Lanternfall.Client;
+
+/// <summary>Who the hero on show is: head, name in its quality's colours, level and its bar, profession, stars, power.</summary>
+public sealed class UiCardProfile : UiCommon
+{
+    private const int FirstProfession = 186;
+    private const int Professions = 4;
+    private const int StarSpacing = 46;
+
+    private Label lbLevelName => field ??= Child<Label>("DengJi");
+    private Label lbProfession => field ??= Child<Label>("ZhiYe");
+    private Label lbCardName => field ??= Child<Label>("MingZi");
+    private Label lbBattle => field ??= Child<Label>("ZhanLi/Num");
+    private Sprite mCccupation => field ??= Child<Sprite>("ZhiYeIcon");
+    private Label mZhiYeLabel => field ??= Child<Label>("ZhanLi/ZhiYe");
+    private List<SceneObject> goStars => field ??= [.. Child("Star").Children];
+    private ProgressBar m_slider => field ??= Child<ProgressBar>("JinYan");
+    private Label m_sliderLabel => field ??= Child<Label>("JinYan/Label");
+    private Sprite m_headIcon => field ??= Child<Sprite>("Head/Icon");
+    private Sprite m_headBox => field ??= Child<Sprite>("Head/Kuang");
+    private Sprite talentLable => field ??= Child<Sprite>("Head/ZiZhi");
+
+    /// <summary>The hero whose power the figure shows, and the figure shown; 0 for none.</summary>
+    private int cardid;
+
+    private int shownFp;
+
+    public Card? card;
+
+    private static UiCardData Screen => UiCardData.me;
+
+    public override void UpdateUi()
+    {
+        card = Screen.card;
+        ParameterDef.SetHeadAtlasAndIcon(m_headIcon, card.GetCard2DFigurelName());
+        Utils.TalentShow(card, talentLable);
+        m_headBox.SpriteName = CardUtils.getQualityBoxName(card.card.Quality);
+
+        var panel = Screen.mainPanel;
+        m_sliderLabel.Text = $"{panel.levelExp}/{panel.levelMaxExp}";
+        m_slider.Value = panel.levelMaxExp <= 0 ? 0 : (float)panel.levelExp / panel.levelMaxExp;
+        if (card.data.CardProf is >= 1 and <= Professions)
+            lbProfession.Text = mZhiYeLabel.Text = StringManager.GetById(FirstProfession + card.data.CardProf - 1);
+
+        lbLevelName.Text = $"{card.card.Level}";
+        lbCardName.Text = card.data.CardName + Screen.JinjieNum(false);
+        var colours = Screen.GetColorsByQuality(card.card.Quality);
+        (lbCardName.Gradient, lbCardName.OutlineColor) = (colours[..2], colours[2]);
+        UpdateFpText();
+        mCccupation.SpriteName = CardUtils.GetProfIconName(card.data.CardProf);
+        CardUtils.CardStarView(goStars, card.card.Star, Child("Star"), Child("Star").LocalPosition, 1, StarSpacing);
+    }
+
+    /// <summary>
+    /// Rolls the figure to the hero's power when the same hero is still on show, and sets it outright for another.
+    /// The shown number is kept apart from the text, which from a million on is in ten-thousands.
+    /// </summary>
+    public void UpdateFpText()
+    {
+        var hero = Screen.card;
+        int fp = hero.card.Fp;
+        if (cardid == hero.card.Id)
+        {
+            if (shownFp > 0 && shownFp != fp)
+                Utils.PlayEffect(lbBattle, shownFp, fp);
+        }
+        else
+        {
+            if (cardid != 0)
+            {
+                lbBattle.Owner.Find("poserLabel")?.Active = false;
+                lbBattle.Owner.Get<NumberRolling>()?.Reset();
+            }
+            lbBattle.Text = UserData.me.getPowerStr(fp);
+        }
+        (cardid, shownFp) = (hero.card.Id, fp);
+    }
+
+    public void resetId() => (cardid, shownFp) = (0, 0);
+
+    public void ToGetHeroFrag()
+    {
+        if (Screen.isCanClick)
+            NotYet.Built("heroes: open the where-to-get panel on the shards of the hero on show", NotYet.Tip.Show);
+    }
+
+    protected override void Init()
+    {
+        lbBattle.Text = "0";
+        Child("Head").OnClick(ToGetHeroFrag);
+    }
+}

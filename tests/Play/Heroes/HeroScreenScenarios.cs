@@ -1,0 +1,90 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class HeroScreenScenarios
+{
+    private const int SmallPotion = 2001;
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    private static UiCard OpenHeroScreen(Playthrough game, int place = 0)
+    {
+        UiCardData.me.Init(place);
+        Game.Open(PanelID.CardPanel);
+        return game.Panel<UiCard>();
+    }
+
+    [Fact]
+    public Task A_hero_levels_up_by_its_button_and_by_potions_fed_with_a_hold() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                call.Bag.Gain(SmallPotion, 60);
+            });
+            var screen = OpenHeroScreen(game);
+            var hero = Shown;
+            int level = hero.Level;
+            game.Read(UiCardData.me.card.data.CardName);
+            game.Audit(screen);
+            game.Shot("CardPanel");
+
+            int power = hero.Fp;
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
+            game.UntilAnswered();
+            game.Until(() => Shown.Level == level + 1, "the hero's next level");
+            Assert.True(screen.uplevelGo.Active);
+            game.Read($"+{Shown.Fp - power}");
+            game.Shot("CardPanel-levelled");
+            Assert.Equal(
+                game.Server.Read(Playthrough.DefaultName).Bag.Item[SmallPotion],
+                UserData.Player.Bag.Item[SmallPotion]
+            );
+
+            // A tap feeds one; a hold of two and a half seconds feeds 3 and then 5, and its release one more.
+            game.Click<UiCard>("UiCardMain/ButtonLevelPanel");
+            var potions = game.Panel<UICardLevelup>();
+            game.Audit(potions);
+            game.Shot("CardLevelUpPanel");
+            int sent = game.Network.CountOf(ReqURL.ITEM_USE);
+            var small = potions.Root.Require("XiaoJinYanYao/Button");
+            game.Click(small);
+            game.UntilAnswered();
+            game.Hold(small, () => game.Wait(2.5f));
+            game.UntilAnswered();
+            Assert.Equal(
+                ["1", "3", "5", "1"],
+                game.Network.Sent.Where(r => r.Path == ReqURL.ITEM_USE).Skip(sent).Select(r => r.Form["count"])
+            );
+            game.Click<UICardLevelup>("CloseButton");
+            game.UntilHidden<UICardLevelup>();
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[hero.Id].Exp, Shown.Exp);
+        });
+
+    [Fact]
+    public Task Stepping_wraps_at_both_ends_and_the_tabs_follow_their_unlocks() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            OpenHeroScreen(game);
+            var heroes = UiCardData.me.m_FixCardList;
+            var first = Shown.Id;
+            game.Click<UiCard>("ButtonLeft");
+            Assert.Equal(heroes[^1].card.Id, Shown.Id);
+            game.Click<UiCard>("ButtonRight");
+            Assert.Equal(first, Shown.Id);
+
+            game.ClickText("Details");
+            game.Read("Start energy");
+            Assert.Equal(UiCardData.Tab.PropertyShowArea, UiCardData.me.tab);
+            game.Shot("CardPanel-details");
+            Assert.DoesNotContain("Training", game.Texts);
+
+            game.Click<UiCard>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiCard>();
+            Assert.Equal(UiCardData.Tab.GrowUpArea, UiCardData.me.tab);
+        });
+}
