@@ -28,6 +28,34 @@ public class FaultyDataTests
         Assert.Contains(stage.Errors, error => error.Contains(complaint));
     }
 
+    /// <summary>Buff A releases B whenever its carrier uses a normal skill, and a skill's combination turns B into another.</summary>
+    [Theory]
+    [InlineData("A", true)]
+    [InlineData("B", false)]
+    [InlineData("A without a trigger", false)]
+    [InlineData("A of limited stacks", false)]
+    [InlineData("C, which releases A as it attaches", true)]
+    public void ABreedingLoopIsFound(string turnedInto, bool breeds)
+    {
+        Stage stage = new();
+        var a = stage.Buff(BuffStatusType.RanShao, id: turnedInto.Contains("limited") ? 905001 : null);
+        var b = stage.Buff(BuffStatusType.ZhongDu);
+        a.Trigger = turnedInto.Contains("without") ? TriggerType.None : TriggerType.SelfNormalSkill;
+        a.ReleaseBuffId = b.Id;
+        var result = turnedInto[0] switch
+        {
+            'A' => a,
+            'B' => b,
+            _ => stage.Buff(BuffStatusType.LiuXue),
+        };
+        if (result != a && result != b)
+            (result.Trigger, result.ReleaseBuffId) = (TriggerType.BuffAttached, a.Id);
+        var skill = stage.Skill();
+        (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = (BuffCompType.APlusBEqualC, b.Type, result.Id);
+
+        Assert.Equal(breeds, BuffLoops.Find(stage.Buffs.Values, stage.Skills.Values) is [_]);
+    }
+
     [Theory]
     [InlineData(BuffType.Normal, TriggerType.BuffAttached)]
     [InlineData(BuffType.Normal, TriggerType.NingGu)]
@@ -42,6 +70,12 @@ public class FaultyDataTests
         stage.Role(9);
 
         Assert.Equal(ErrorCode.StepOverflow, stage.Play().Result.errorCode);
+        Assert.Equal(
+            [
+                [new(buff.Id, buff.Id, 0)],
+            ],
+            BuffLoops.Find(stage.Buffs.Values, stage.Skills.Values)
+        );
 
         hero.Skill3 = 0;
         Assert.Equal(ErrorCode.Succeed, stage.Play().Result.errorCode);

@@ -32,6 +32,28 @@ public sealed class AuditTests : ContentTest
         Assert.Contains("TalentUp 110101, Item: no stage drops the item 5099", TableAudit.FindFaults(Built));
     }
 
+    [Fact]
+    public void A_buff_that_a_combination_turns_its_release_back_into_breeds()
+    {
+        var buffs = Table<BuffTableData>.me;
+        var releasing = buffs
+            .GetAllDataList()
+            .First(buff => buff is { Trigger: > 0, ReleaseBuffId: > 0 } && buffs.Require(buff.ReleaseBuffId).Type > 0);
+        var released = buffs.Require(releasing.ReleaseBuffId);
+        var skill = Table<SkillTableData>.me.GetAllDataList().First(skill => skill.CompType1 == 0);
+        (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = (
+            (int)BuffCompType.APlusBEqualC,
+            released.Type,
+            releasing.Id
+        );
+
+        Assert.Contains(
+            $"Buff row {releasing.Id}: breeds without end, as buff {releasing.Id} releases buff {released.Id}, "
+                + $"skill {skill.Id} turns buff {released.Id} into buff {releasing.Id}",
+            TableAudit.FindFaults(Built)
+        );
+    }
+
     [Theory]
     [InlineData("ReleaseSkill, 0.65", "// ", "has no hit in attack")]
     [InlineData(

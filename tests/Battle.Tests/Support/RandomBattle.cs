@@ -57,7 +57,28 @@ internal sealed class RandomBattle
             AddCamp(camp * 9);
         input.callRole = OneIn(10) ? null : AddRole(-1);
         input.roles.Remove(-1);
+        StopBreeding();
         return _stage;
+    }
+
+    /// <summary>Breaks each loop of buffs that would breed without end, as the content check forbids them.</summary>
+    private void StopBreeding()
+    {
+        while (BuffLoops.Find(_stage.Buffs.Values, _stage.Skills.Values) is [var loop, ..])
+        {
+            var (from, to, skillId) = loop[^1];
+            if (skillId == 0)
+            {
+                _stage.Buffs[from].ReleaseBuffId = 0;
+                continue;
+            }
+
+            var (skill, state) = (_stage.Skills[skillId], _stage.Buffs[from].Type);
+            if (skill.ComStatus1 == state && skill.ComBuffId1 == to)
+                skill.CompType1 = BuffCompType.None;
+            if (skill.ComStatus2 == state && skill.ComBuffId2 == to)
+                skill.CompType2 = BuffCompType.None;
+        }
     }
 
     private void AddCamp(int firstKey)
@@ -132,7 +153,7 @@ internal sealed class RandomBattle
         return skill.Id;
     }
 
-    /// <summary>A buff releases only earlier ones, so that no chain of releases is endless.</summary>
+    /// <summary>A buff releases only earlier ones, so that no chain of releases alone is endless.</summary>
     private void AddBuff()
     {
         var buff = _stage.Buff(Pick(States), _random.Next(4));

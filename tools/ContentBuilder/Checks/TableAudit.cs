@@ -9,6 +9,7 @@ public static class TableAudit
         [
             .. TableOrder.FindFaults(),
             .. References.FindFaults(),
+            .. BuffBreeding.FindFaults(),
             .. GrowthRows.FindFaults(),
             .. MaterialSources.FindFaults(),
             .. RandomNames.FindFaults(),

@@ -1,9 +1,10 @@
 namespace Lanternfall.Battle.Host;
 
-/// <summary>Stops a step that would never end, such as one in which a buff keeps releasing itself.</summary>
+/// <summary>Stops a battle that would never end, such as one whose buffs breed (see <see cref="BuffLoops"/>).</summary>
 /// <remarks>
-/// The limits of <see cref="BattleParameters"/> are only tested between steps. These are far beyond them, so that no
-/// battle which ends by itself meets them. Once one is passed, nothing more runs and the battle ends as an overflow.
+/// The limits of <see cref="BattleParameters"/> are only tested between steps. These count the whole battle and are far
+/// beyond them, so that no battle which ends by itself meets them. Once one is passed, nothing more runs and the battle
+/// ends as an overflow.
 /// </remarks>
 internal sealed class RunawayGuard : Singleton<RunawayGuard>
 {
@@ -51,7 +52,9 @@ internal sealed class RunawayGuard : Singleton<RunawayGuard>
         if (!isWithinLimit && !HasTripped)
         {
             HasTripped = true;
-            HostDebuger.LogError($"Step {Battle.me.step} does not end. Look for a buff that releases itself.");
+            HostDebuger.LogError(
+                $"The battle is cut at step {Battle.me.step}: its buffs breed without end. `workbench check` finds the loop."
+            );
         }
         return !HasTripped;
     }
