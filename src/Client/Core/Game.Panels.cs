@@ -77,7 +77,14 @@ public sealed partial class Game
     }
 
     /// <summary>Whether opening this panel makes it the current entry and pushes the old one.</summary>
-    public bool GetIsAdd(PanelID id) => !mPanelIds.Contains(id) && id != GameData.m_panelId;
+    public bool GetIsAdd(PanelID id) => !IsOverlay(id) && id != GameData.m_panelId;
+
+    /// <summary>Whether the panel stays off the back-stack, so that closing it only hides it.</summary>
+    public static bool IsOverlay(PanelID id) => mPanelIds.Contains(id);
+
+    /// <summary>Shows the city, loading its scene if another is up, and makes it the current entry.</summary>
+    public static void ShowCity() =>
+        Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
 
     /// <summary>Forgets the current entry, so that the next switch pushes nothing.</summary>
     public void BackJumpInitNull() => (GameData.m_panelId, m_sceneName) = (PanelID.Null, null);
@@ -156,5 +163,5 @@ public sealed partial class Game
             ShowCityGuide();
     }
 
-    private static void ShowCityGuide() => PanelManage.Get<UiMain>().showGuide();
+    private static void ShowCityGuide() => PanelManage.Visible<UiMain>()?.showGuide();
 }

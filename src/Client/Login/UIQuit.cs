@@ -7,8 +7,6 @@ public sealed class UIQuit : PanelBase
 {
     private const int DepthOffset = 30;
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         m_clostBtn = Child("QuXiaoButton");

@@ -10,8 +10,6 @@ public sealed class UiNotice : PanelBase
     private ScrollView View => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private Label Text => field ??= Child<Label>("ScrollViewBody/ScrollView/NeiRong");
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp() => m_clostBtn = Child("SureBtn");
 
     protected override void onShow()

@@ -133,8 +133,13 @@ public sealed class PanelTests : ShellTest
         Assert.Equal([BagPanel], panels.Keys.Where(id => panels[id].IsVisible()));
         Assert.Empty(BackStack);
 
+        // With nothing before it, the way back leads to the city, whose scene is up.
+        var city = SamplePanel.Build(MainPanel);
+        _ = new SceneObject(Game.ROLE_GROUP);
+        panels[BagPanel].Hide();
         Game.GoBack(BagPanel);
-        Assert.Equal(Null, GameData.m_panelId);
+        Assert.Equal((MainPanel, true), (GameData.m_panelId, city.IsVisible()));
+        Assert.Empty(BackStack);
     }
 
     [Fact]

@@ -22,12 +22,13 @@ public sealed class ShellScenarios
             Assert.Equal(1, bar[^1]);
             AssertInCity(game);
 
-            // A panel over the scene, and an overlay that is merely hidden again.
+            // A panel over the scene, and an overlay whose close button merely hides it again.
             Game.Open(TaskPanel);
             Game.Open(TeamExchangePanel);
             Assert.Equal([MainPanel], BackStack);
-            Game.Ins.SwitchPanel(SwitchHidePanel, TeamExchangePanel);
+            game.Click<UiTeamExchange>("QuXiaoButton");
             game.UntilHidden<UiTeamExchange>();
+            Assert.True(game.IsShowing<UiTask>());
             Assert.Equal([MainPanel], BackStack);
             Leave(TaskPanel);
             AssertInCity(game);
@@ -53,6 +54,14 @@ public sealed class ShellScenarios
             Assert.Equal((GameData.DefSceneName, false), (Scene, game.IsShowing<Uiloading>()));
             Leave(TaskPanel);
             AssertCoveredUntilLoaded(game, GameData.MainSceneName);
+            AssertInCity(game);
+
+            // A page with nothing before it goes back to the city.
+            PanelManage.me.HideAll();
+            Game.Ins.BackJumpInitNull();
+            Game.Open(TaskPanel);
+            Assert.Empty(BackStack);
+            game.Click<UiTask>("AnchorTopLeft/ButtonBack");
             AssertInCity(game);
         });
 

@@ -10,8 +10,6 @@ public sealed class ChatSelectPanel : PanelBase
 
     private static UiMainData Strip => DataManager.getMainData();
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         m_clostBtn = Child("CloseButton");

@@ -50,8 +50,6 @@ public sealed class UIChat : PanelBase
         _scrollsToNewest = false;
     }
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         m_clostBtn = Child("BackSprite");

@@ -10,8 +10,6 @@ public sealed class UiDiamondToSkillPoint : PanelBase
 
     private Label mShowLbl => field ??= Child<Label>("ShowLbl");
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -14,8 +14,6 @@ public sealed class UiDiamondToVigour : PanelBase
 
     private bool isHadClick;
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -21,8 +21,6 @@ public sealed class UIFrameTeam : PanelBase
         NoBonus.Active = desLable.Text == "";
     }
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -16,8 +16,6 @@ public sealed class UISystemSet : PanelBase
 
     private static string[] SubscribedTags => GameData.Ins.m_pushTag.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -20,8 +20,6 @@ public sealed class UiModify : PanelBase
 
     public void SetName(string name) => mNick.Value = name;
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -14,8 +14,6 @@ public sealed class UiModifyIcon : PanelBase
         mScrollView.ResetPosition();
     }
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

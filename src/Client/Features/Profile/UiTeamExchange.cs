@@ -7,8 +7,6 @@ public sealed class UiTeamExchange : PanelBase
     private TextInput Code => field ??= Child<TextInput>("Input");
     private SceneObject Rules => field ??= Child("UiExchangeTips");
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -17,8 +17,6 @@ public sealed class UiRankingPanel : PanelBase
 
     private static UiRankingPanelData Data => DataManager.getRankingData();
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/Button_Back");
 
     protected override void onShow()

@@ -16,8 +16,6 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
 
     private int itemid = NonePicked;
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

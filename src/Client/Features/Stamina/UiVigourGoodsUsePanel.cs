@@ -27,8 +27,6 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
         ShowUseNum(num);
     }
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -86,11 +86,12 @@ public abstract class PanelBase
         heiDiSprite = _root.Find<Sprite>("HeiDi") ?? _root.Find<Sprite>("BgMask") ?? _root.Find<Sprite>("Shade");
     }
 
-    /// <summary>Hides the panel and reopens the one before it.</summary>
+    /// <summary>Hides the panel. A page also reopens the one before it; an overlay leaves the back-stack as it is.</summary>
     public virtual void OnCloseBtnClick()
     {
         Hide();
-        Game.GoBack(GetPanelID());
+        if (!Game.IsOverlay(GetPanelID()))
+            Game.GoBack(GetPanelID());
     }
 
     public void Release() => ReleaseImp();

@@ -35,12 +35,16 @@ public sealed partial class PanelManage
             m_openPaneles.Push(new(id, type, scene));
     }
 
-    /// <summary>Reopens the newest entry that is not the panel being left.</summary>
+    /// <summary>Reopens the newest entry that is not the panel being left, or the city when there is none.</summary>
     /// <returns>Whether that was the top entry.</returns>
     public bool BackPrevPanel()
     {
         if (!m_openPaneles.TryPop(out var entry))
+        {
+            // Every way back must end somewhere: a page that was opened with nothing before it leads to the city.
+            Game.ShowCity();
             return false;
+        }
         if (entry.m_panelId == GameData.m_curPanelId)
         {
             BackPrevPanel();

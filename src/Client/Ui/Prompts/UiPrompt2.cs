@@ -20,8 +20,6 @@ public sealed class UiPrompt2 : PanelBase
         (label.Text, errorId, _isAsking) = (_prompt, _id, true);
     }
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

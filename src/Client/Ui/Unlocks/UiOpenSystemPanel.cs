@@ -19,7 +19,5 @@ public sealed class UiOpenSystemPanel : PanelBase
         systemNeedLevel.Text = StringManager.Format(OpensAtLevel, row.NeedLevel);
     }
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp() => m_clostBtn = Child("HeiDi");
 }

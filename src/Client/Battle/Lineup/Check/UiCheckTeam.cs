@@ -45,6 +45,13 @@ public sealed partial class UiCheckTeam : PanelBase
             Instance6_76_77
         );
 
+    /// <summary>It stands in for the lineup that hid itself to open it, so its Back leaves both, as a page's does.</summary>
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        Game.GoBack(GetPanelID());
+    }
+
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/Button_Back");

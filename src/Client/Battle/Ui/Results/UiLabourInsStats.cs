@@ -11,8 +11,6 @@ public sealed class UiLabourInsStats : PanelBase
     private StatItem[] selfStatItems => field ??= RowsOf("JiFang");
     private StatItem[] targetStatItems => field ??= RowsOf("DiFang");
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp() => m_clostBtn = Child("ButtonClose");
 
     protected override void onShow()

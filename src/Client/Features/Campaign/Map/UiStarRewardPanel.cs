@@ -5,6 +5,4 @@ namespace Lanternfall.Client;
 public sealed class UiStarRewardPanel : RewardListPanel
 {
     protected override List<MsgData> Reply => DataManager.getStarRewardsData().myListItem;
-
-    public override void OnCloseBtnClick() => Hide();
 }

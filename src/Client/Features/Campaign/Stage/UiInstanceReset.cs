@@ -7,8 +7,6 @@ public sealed class UiInstanceReset : PanelBase
     private Label Price => field ??= Child<Label>("ZuanShiShu");
     private Label Resets => field ??= Child<Label>("ChongZhiCiShu");
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         m_clostBtn = Child("QuXiaoButton");
