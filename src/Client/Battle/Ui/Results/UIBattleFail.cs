@@ -187,7 +187,8 @@ public sealed class UIBattleFail : PanelBase
     {
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
         PanelManage.me.BackPrevPanelDel(skippedPanels);
-        OnCloseBtnClick();
+        Hide();
+        Game.GoBack(GetPanelID());
     }
 
     private static void ForgetLineup()
