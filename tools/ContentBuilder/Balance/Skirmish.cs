@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Lanternfall.Rules;
+using Lanternfall.Rules.Battles;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.ContentBuilder;
@@ -31,21 +32,17 @@ internal sealed class Skirmish(string dataFolder)
             yield return step;
     }
 
+    /// <summary>The stage as the server would send it, with the heroes fighting on automatic.</summary>
     private static InputData Input(IBattleHost host, int stageId, IEnumerable<BattleServerCard> lineup, int seed)
     {
-        var waves = WavesOf(stageId).ConvertAll(group => group.Id);
-        var monsters = host.GetBattleHostHelper()!;
-        InputData input = new()
+        PVEServerBattleData sides = new()
         {
-            isAutoBattle = true,
-            seed = (ulong)seed,
-            banchs = waves.Count,
+            Self = [.. lineup],
+            MonsterGroup = WavesOf(stageId).ConvertAll(group => group.Id),
+            Seed = (ulong)seed,
         };
-        foreach (var (station, card) in lineup.Index().Where(entry => entry.Item.Id != 0))
-            input.roles[station] = DataConvert1.GetRoleData(card, selfBuff: 0, defeatBuff: 0);
-        foreach (var (key, monster) in monsters.GetBanchesMoster(waves, 0))
-            input.roles[key] = monster;
-        input.callRole = monsters.GetPveCallMonster();
+        var input = ServerBattle.InputOf(sides, BattleType.BattleType_None, stageId);
+        input.isAutoBattle = true;
         return input;
     }
 

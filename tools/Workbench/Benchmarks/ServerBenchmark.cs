@@ -67,7 +67,7 @@ internal sealed class ServerBenchmark : IBenchmark
     }
 
     /// <summary>Every card, a full bag and every stage cleared.</summary>
-    private static void PlayForMonths(PlayerCall call)
+    internal static void PlayForMonths(PlayerCall call)
     {
         call.Team.RaiseTo(Team.MaxLevel);
         foreach (var row in Table<CardTableData>.me.GetAllDataList())
