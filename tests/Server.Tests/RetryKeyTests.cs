@@ -105,10 +105,38 @@ public sealed class RetryKeyTests : ServerTest
         Assert.Equal(["a-day-later", "and-a-second"], StoredKeys());
     }
 
+    [Fact]
+    public void ASaveOfTheFirstVersionGainsTheKeysAndKeepsItsAccounts()
+    {
+        Client.Post(Exchange, SkillPoints, "purchase");
+        Server.Dispose();
+        using (var db = OpenSave())
+        {
+            using SqliteCommand downgrade = new(
+                "DROP TABLE answered; DROP TABLE ranks; DROP TABLE lines; PRAGMA user_version = 1",
+                db
+            );
+            downgrade.ExecuteNonQuery();
+        }
+        Restart();
+
+        // The key of the older file is gone with its table, so the same key buys again, at the second price.
+        Assert.Empty(StoredKeys());
+        Client.Post(Exchange, SkillPoints, "purchase");
+        Assert.Equal(FirstLogin.Diamond - FirstPrice - 2 * FirstPrice, Saved.Diamond);
+        Assert.Equal(["purchase"], StoredKeys());
+    }
+
+    private SqliteConnection OpenSave()
+    {
+        SqliteConnection db = new($"Data Source={Path.Combine(Options.DataFolder, "saves.db")};Pooling=false");
+        db.Open();
+        return db;
+    }
+
     private List<string> StoredKeys()
     {
-        using SqliteConnection db = new($"Data Source={Path.Combine(Options.DataFolder, "saves.db")};Pooling=false");
-        db.Open();
+        using var db = OpenSave();
         using SqliteCommand command = new("SELECT key FROM answered ORDER BY key", db);
         using var row = command.ExecuteReader();
         List<string> keys = [];

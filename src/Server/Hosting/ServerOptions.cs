@@ -28,7 +28,11 @@ public sealed record ServerOptions
 
     /// <summary>The release edition of the game that it serves, whose rules for names it keeps.</summary>
     public EReleaseVersion Edition { get; init; } = EReleaseVersion.CHINA;
+
+    /// <summary>The one clock of the server. Features read it as <see cref="Call.Now"/>.</summary>
+#pragma warning disable RS0030 // Only the default may name the system's clock.
     public TimeProvider Time { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>Makes drops and draws repeat from run to run. Session ids never depend on it.</summary>
     public int? Seed { get; init; }
