@@ -1,3 +1,4 @@
+using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
 namespace Lanternfall.Driver;
@@ -21,6 +22,17 @@ public sealed partial class Playthrough
         if (hub.Root.Require("Bg2") is { Active: true } vipNotice)
             Click(vipNotice.Require("UiVipNoticeMain/SureBtn"));
         Until(() => CanClick(hub.m_instanceBtn), "the hub to take clicks");
+    }
+
+    /// <summary>Logs the account in from elsewhere, and confirms the prompt that the next request brings.</summary>
+    public void LoseSession(string name = DefaultName, string key = DefaultKey)
+    {
+        using HttpClient elsewhere = new();
+        FormUrlEncodedContent form = new([new("uid", name), new("keysum", key)]);
+        elsewhere.Send(new(HttpMethod.Post, Server.Url + ReqURL.LOGIN) { Content = form });
+        HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
+        Read("Your session has ended.");
+        Click<UiPrompt2>("Sprite/ButtonConfirm");
     }
 
     /// <summary>Fills in the login panel and presses its button.</summary>

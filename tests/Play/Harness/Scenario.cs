@@ -35,6 +35,29 @@ public static class Scenario
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Plays each run in a process and a data folder of its own, as on two devices with two stand-ins. They share only
+    /// <see cref="Exchange"/>, where one run leaves what the next compares.
+    /// </summary>
+    public static Task PlayApart(
+        Action<Playthrough> firstRun,
+        Action<Playthrough> secondRun,
+        [CallerMemberName] string test = ""
+    )
+    {
+        if (_ownRun is not var (index, exchange))
+            return PlayInProcesses(TestContext.Current.TestClass!.TestClassName, test, 2);
+
+        using Playthrough game = new(Path.Combine(exchange, $"run{index}"));
+        (index == 0 ? firstRun : secondRun)(game);
+        game.Step();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>In a run of <see cref="PlayApart"/>: the folder that both runs share.</summary>
+    public static string Exchange =>
+        _ownRun?.DataFolder ?? throw new InvalidOperationException("Only a run of a scenario has an exchange.");
+
     internal static async Task PlayHere(string testClass, string test, int index, string dataFolder)
     {
         _ownRun = (index, dataFolder);

@@ -60,7 +60,7 @@ public sealed class LoginScenarios
                     }
                 );
             game.Panel<UiMain>().UpdateChat();
-            LoseSession(game);
+            game.LoseSession();
 
             game.LogIn("heron", "77", call => call.Player.Embattle = Lineups.Of([1010]));
             game.Read("heron");
@@ -80,7 +80,7 @@ public sealed class LoginScenarios
             game.LogIn();
             game.StartStage(FirstStage);
             game.Wait(3);
-            LoseSession(game);
+            game.LoseSession();
             game.Wait(10);
             Assert.IsType<UILogin>(Assert.Single(game.VisiblePanels));
 
@@ -178,17 +178,6 @@ public sealed class LoginScenarios
     ) => Assert.Equal(first, LoginFlow.FirstPanel(channel, isPlain, edition));
 
     private static bool IsMusicPlaying => AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic);
-
-    /// <summary>Logs in from elsewhere, and confirms the prompt that the next request brings.</summary>
-    private static void LoseSession(Playthrough game)
-    {
-        using HttpClient elsewhere = new();
-        FormUrlEncodedContent form = new([new("uid", Playthrough.DefaultName), new("keysum", Playthrough.DefaultKey)]);
-        elsewhere.Send(new(HttpMethod.Post, game.Server.Url + ReqURL.LOGIN) { Content = form });
-        HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
-        game.Read("Your session has ended.");
-        game.Click<UiPrompt2>("Sprite/ButtonConfirm");
-    }
 
     private static void TakeAName(Playthrough game)
     {

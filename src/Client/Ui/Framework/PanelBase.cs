@@ -34,6 +34,9 @@ public abstract class PanelBase
     /// <summary>The button that calls <see cref="OnCloseBtnClick"/>. Set it in <see cref="Initimp"/>.</summary>
     protected SceneObject? m_clostBtn { get; set; }
 
+    /// <summary>The button that closes the panel, if it has one.</summary>
+    public SceneObject? PanelCloseButton => m_clostBtn;
+
     /// <summary>How many draw depths the panel has taken since it was shown.</summary>
     protected int mDepthCount { get; set; } = 1;
 

@@ -1,0 +1,240 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Lanternfall.Play;
+
+/// <summary>
+/// A rich account visits every screen, loses its session, and a new account logs in and visits them again. The new
+/// account must see each screen as it does in a fresh process, and its save must gain nothing of the first account's.
+/// A new screen joins by adding its line to <see cref="Screens"/>.
+/// </summary>
+public sealed class TwoAccountScenarios
+{
+    private const string Rich = "rook";
+    private const string RichKey = "5150";
+    private const string Newcomer = "tern";
+    private const string NewcomerKey = "2468";
+    private const string FreshFile = "fresh.json";
+
+    /// <summary>Long enough for a dialog to pop in and for its lists to fill.</summary>
+    private const float Settle = 1;
+
+    /// <summary>Long enough for the rich account's visits. The newcomer logs in then, in both runs.</summary>
+    private static readonly TimeSpan NewcomerArrives = TimeSpan.FromHours(2);
+
+    /// <summary>
+    /// Every screen that a player can reach, opened from the hub as a player opens it. <c>Open</c> returns the screen
+    /// once it shows; the scenario reads its texts, and then closes whatever is open, top first, back to the hub.
+    /// </summary>
+    public static readonly ScreenVisit[] Screens =
+    [
+        new("hub", Hub),
+        new("profile", OpenProfile),
+        new("settings", game => Tap<UISystemSet>(game, OpenProfile(game), "SheZhiButton")),
+        new("rename", game => Choose<UiModify>(game, OpenProfile(game), "Rename")),
+        new("portraits", game => Choose<UiModifyIcon>(game, OpenProfile(game), "Portrait")),
+        new("frames", game => Choose<UIFrameTeam>(game, OpenProfile(game), "Frame")),
+        new("gift codes", game => Tap<UiTeamExchange>(game, OpenProfile(game), "DuiHuanMaButton")),
+        new("mail", game => Choose<UIEmail>(game, Hub(game), "Mail")),
+        new("tasks", game => Choose<UiTask>(game, Hub(game), "Tasks")),
+        new("rankings", game => Choose<UiRankingPanel>(game, Hub(game), "Rankings")),
+        new("chat", game => Tap<UIChat>(game, Hub(game), ChatStrip + "ButtonChat")),
+        new("chat channels", game => Tap<ChatSelectPanel>(game, Hub(game), ChatStrip + "ButtonSet")),
+        new("coins", game => Tap<UiDiamondToCoin>(game, Hub(game), Purse + "CoinSprite/JiaSprite")),
+        new("stamina", game => Tap<UiDiamondToVigour>(game, Hub(game), Purse + "VigourSprite/JiaSprite")),
+        new("campaign", OpenCampaign),
+        new("elite campaign", OpenEliteCampaign),
+        new("stage", OpenStage),
+        new("lineup", game => Tap<UIGrid1Instance>(game, OpenStage(game), "StartBattle")),
+    ];
+
+    /// <summary>Where a full screen has its way back, if it has no close button.</summary>
+    private const string BackButton = "AnchorTopLeft/Button_Back";
+
+    private const string Purse = "AnchorTop/TopArea/";
+    private const string ChatStrip = "AnchorBottomLeft/LiaoTian/";
+
+    [Fact]
+    public Task A_second_account_sees_every_screen_as_in_a_fresh_process_and_its_save_gains_nothing() =>
+        Scenario.PlayApart(
+            fresh =>
+            {
+                // The rich account is on the stand-in here too, since the rankings show it.
+                var start = fresh.Calendar.GetUtcNow();
+                fresh.Server.CreateAccount(Rich, RichKey);
+                fresh.Server.Edit(Rich, Playthrough.PrepareLate);
+                fresh.Launch();
+                var seen = SeenByNewcomer(fresh, start);
+                File.WriteAllText(Path.Combine(Scenario.Exchange, FreshFile), JsonSerializer.Serialize(seen));
+            },
+            twice =>
+            {
+                var start = twice.Calendar.GetUtcNow();
+                twice.LogIn(Rich, RichKey, Playthrough.PrepareLate);
+                var rich = VisitAll(twice, mayBeShut: false);
+                Assert.Contains(rich["hub"], text => text.Contains(Rich));
+                twice.LoseSession(Rich, RichKey);
+
+                var seen = SeenByNewcomer(twice, start);
+                var fresh = JsonSerializer.Deserialize<Seen>(
+                    File.ReadAllText(Path.Combine(Scenario.Exchange, FreshFile))
+                )!;
+                List<string> differences = [];
+                foreach (var (screen, texts) in fresh.Screens)
+                    if (!texts.SequenceEqual(seen.Screens[screen]))
+                        differences.Add(
+                            $"{screen}: a fresh process shows [{string.Join(" | ", texts)}]"
+                                + $"\n    after {Rich}: [{string.Join(" | ", seen.Screens[screen])}]"
+                        );
+                differences.AddRange(
+                    Flatten(fresh.Save)
+                        .Except(Flatten(seen.Save))
+                        .Select(line => $"save: a fresh process keeps {line}")
+                        .Concat(
+                            Flatten(seen.Save).Except(Flatten(fresh.Save)).Select(line => $"save: after {Rich}, {line}")
+                        )
+                );
+                Assert.True(differences.Count == 0, string.Join('\n', differences));
+            }
+        );
+
+    /// <summary>Logs the newcomer in at the same moment of both runs, and visits every screen with it.</summary>
+    private static Seen SeenByNewcomer(Playthrough game, DateTimeOffset start)
+    {
+        var wait = start + NewcomerArrives - game.Calendar.GetUtcNow();
+        Assert.True(wait > TimeSpan.Zero, "The first account's visits took longer than the newcomer waits.");
+        game.Calendar.Advance(wait);
+        game.LogIn(Newcomer, NewcomerKey);
+        var screens = VisitAll(game, mayBeShut: true);
+        return new(screens, Net.MsgJson.JsonSerializeObject(game.Server.Read(Newcomer)));
+    }
+
+    private static Dictionary<string, string[]> VisitAll(Playthrough game, bool mayBeShut)
+    {
+        Dictionary<string, string[]> seen = [];
+        foreach (var visit in Screens)
+        {
+            try
+            {
+                var screen = visit.Open(game);
+                Assert.True(screen is not null || mayBeShut, $"The {visit.Name} screen is shut to a rich account.");
+                game.Wait(Settle);
+                seen[visit.Name] = [.. game.Texts];
+                BackToHub(game);
+            }
+            catch (PlaythroughException failure)
+            {
+                throw new PlaythroughException(
+                    $"On a visit to the {visit.Name} screen of {UserData.Player.User.Uid}: {failure.Message}"
+                );
+            }
+        }
+        return seen;
+    }
+
+    /// <summary>Closes the panel on top, as a player would, until the hub takes clicks again.</summary>
+    private static void BackToHub(Playthrough game)
+    {
+        game.Until(
+            () =>
+            {
+                var top = game
+                    .VisiblePanels.Where(panel => panel is not (UiMain or UiTvPanel or UIQuickMenu))
+                    .MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
+                if (top is null)
+                    return game.CanClick(game.Panel<UiMain>().m_instanceBtn);
+                // A prompt without a close button fades by itself.
+                if ((top.PanelCloseButton ?? top.Root.Find(BackButton)) is { } close && game.CanClick(close))
+                    game.Click(close);
+                game.Wait(0.5f);
+                return false;
+            },
+            "the hub"
+        );
+    }
+
+    private static UiMain Hub(Playthrough game) => game.Panel<UiMain>();
+
+    private static UiTeamInfo? OpenProfile(Playthrough game) =>
+        Tap<UiTeamInfo>(game, Hub(game), "AnchorTopLeft/HeadCover/HeadSprite");
+
+    private static UIInstance OpenCampaign(Playthrough game)
+    {
+        Shown(Choose<UIInstance>(game, Hub(game), "Campaign"));
+        return game.Map();
+    }
+
+    private static UIInstance? OpenEliteCampaign(Playthrough game)
+    {
+        Choose<UIInstance>(game, OpenCampaign(game), "Elite");
+        return game.Map();
+    }
+
+    /// <summary>The first stage of the chapter on which the campaign opens.</summary>
+    private static UiInstanceDesc OpenStage(Playthrough game)
+    {
+        OpenCampaign(game);
+        return game.OpenStage(1);
+    }
+
+    /// <summary>Clicks the child of a panel at a path, and returns the panel that then shows, if it is open to the account.</summary>
+    private static T? Tap<T>(Playthrough game, PanelBase? on, string path)
+        where T : PanelBase
+    {
+        game.Click(Shown(on).Root.Require(path));
+        return Opened<T>(game);
+    }
+
+    /// <summary>Clicks what shows a text over a panel, and returns the panel that then shows, if it is open to the account.</summary>
+    private static T? Choose<T>(Playthrough game, PanelBase? on, string text)
+        where T : PanelBase
+    {
+        Shown(on);
+        game.ClickText(text);
+        return Opened<T>(game);
+    }
+
+    private static T? Opened<T>(Playthrough game)
+        where T : PanelBase
+    {
+        game.Wait(Settle);
+        return PanelManage.Visible<T>() is null ? null : game.Panel<T>();
+    }
+
+    private static PanelBase Shown(PanelBase? panel) =>
+        panel is { } shown && shown.IsVisible()
+            ? shown
+            : throw new InvalidOperationException("A screen on the way is shut.");
+
+    /// <summary>Each value of a record as a line of its path and value.</summary>
+    private static HashSet<string> Flatten(string json)
+    {
+        HashSet<string> lines = [];
+        Walk(JsonNode.Parse(json), "");
+        return lines;
+
+        void Walk(JsonNode? node, string path)
+        {
+            switch (node)
+            {
+                case JsonObject record:
+                    foreach (var (name, value) in record)
+                        Walk(value, $"{path}.{name}");
+                    break;
+                case JsonArray list:
+                    for (var index = 0; index < list.Count; index++)
+                        Walk(list[index], $"{path}[{index}]");
+                    break;
+                default:
+                    lines.Add($"{path} = {node?.ToJsonString() ?? "null"}");
+                    break;
+            }
+        }
+    }
+
+    private sealed record Seen(Dictionary<string, string[]> Screens, string Save);
+}
+
+/// <summary>A screen of the two-account scenario: its name, and how a player opens it from the hub.</summary>
+/// <param name="Open">Returns the screen, or null if the account may not open it yet.</param>
+public sealed record ScreenVisit(string Name, Func<Playthrough, PanelBase?> Open);
