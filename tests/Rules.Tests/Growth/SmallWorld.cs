@@ -14,6 +14,12 @@ internal static class SmallWorld
     public const int Harp = 30001;
     public const int Loot = 1;
     public const int Token = 203;
+    public const int Teacup = 8001;
+    public const int Satchel = 8021;
+    public const int Crate = 8041;
+    public const int HerosLot = 8043;
+    public const int ChoiceBox = 8061;
+    public const int SwordFragment = Sword * 10;
     public const int SmallPotion = 2001;
     public const int BigPotion = 2002;
     public const int Lens = 3011;
@@ -93,6 +99,7 @@ internal static class SmallWorld
                 Value2 = 3,
             },
         ]);
+        FillBoxes();
     }
 
     private static void FillCards()
@@ -527,8 +534,82 @@ internal static class SmallWorld
         ]);
     }
 
+    /// <summary>A grocery, a pack, two boxes, a gift with a choice and the fragment of a sword.</summary>
+    private static void FillBoxes()
+    {
+        (int Id, ENUM_ITEMTYPE Type, int Value, int SellCoin)[] items =
+        [
+            (Teacup, ENUM_ITEMTYPE.Groceries, 0, 200),
+            (Satchel, ENUM_ITEMTYPE.LiBaoItem, Satchel, 0),
+            (Crate, ENUM_ITEMTYPE.RandomGift, Crate, 0),
+            (HerosLot, ENUM_ITEMTYPE.RandomGift, HerosLot, 0),
+            (ChoiceBox, ENUM_ITEMTYPE.SelectGift, ChoiceBox, 0),
+            (SwordFragment, ENUM_ITEMTYPE.EquipPicec, 10, 5),
+        ];
+        Add(
+            items.Select(item => new ItemData
+            {
+                Id = item.Id,
+                ItemType = (int)item.Type,
+                Name = $"{item.Type}",
+                Value = item.Value,
+                SellCoin = item.SellCoin,
+            })
+        );
+        Add([
+            new DropItemData
+            {
+                Id = Satchel,
+                Items = [0, Potion],
+                Type = [0, 7],
+                Count = [500, 2],
+                Probs = [10000, 10000],
+            },
+            new DropItemData
+            {
+                Id = Crate,
+                Items = [Potion],
+                Type = [7],
+                Count = [1],
+                Probs = [10000],
+            },
+            new DropItemData
+            {
+                Id = HerosLot,
+                Items = [Partner],
+                Type = [6],
+                Count = [1],
+                Probs = [10000],
+            },
+        ]);
+        Add([
+            new ItemGiftChooseData
+            {
+                Id = ChoiceBox,
+                ItemGroup = [Potion, Hero, Partner],
+                NumGroup = [3, 10, 10],
+            },
+        ]);
+        Add([new SystemUnlockData { Id = 12, NeedLevel = 1 }, new SystemUnlockData { Id = 13, NeedLevel = 1 }]);
+        Fill([
+            new ExpdReward
+            {
+                Id = 1,
+                WinCount = 3,
+                ExpdScore = 100,
+                RewardType = 7,
+                ItemId = Potion,
+                Count = 2,
+            },
+        ]);
+    }
+
     private static void Fill<T>(IEnumerable<T> rows)
         where T : class, new() => Table<T>.me.Fill(rows);
+
+    /// <summary>Adds rows to those that an earlier fill made.</summary>
+    private static void Add<T>(IEnumerable<T> rows)
+        where T : class, new() => Table<T>.me.Fill([.. Table<T>.me.GetAllDataList(), .. rows]);
 
     private static IEnumerable<int> UpTo(int last) => Enumerable.Range(1, last);
 }

@@ -53,6 +53,10 @@ internal static class References
             .. Follow<TaskData, ItemData>("ItemId1 ItemId2"),
             .. Follow<TaskData, TaskData>("PreId"),
             .. Follow<ShopGoodsData, ItemData>("ItemId"),
+            .. Follow<ExpdReward, ItemData>("ItemId"),
+            .. Follow<SeaRewardData, ItemData>("ItemId"),
+            .. Follow<LabourReardData, ItemData>("ItemId"),
+            .. Follow<GloryRewardData, ItemData>("ItemId"),
         ];
 
     private static IEnumerable<string> OfStages() =>

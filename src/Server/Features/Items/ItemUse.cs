@@ -14,6 +14,15 @@ internal static class ItemUse
             Levelling.Feed(call, item, cardid, count);
             return;
         }
+        switch ((ENUM_ITEMTYPE)item.ItemType)
+        {
+            case ENUM_ITEMTYPE.LiBaoItem:
+                Gifts.OpenPacks(call, item, count);
+                return;
+            case ENUM_ITEMTYPE.RandomGift:
+                Gifts.OpenBoxes(call, item, count);
+                return;
+        }
         Refuse.Unless((ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.TiLiItem, $"{item.Name} cannot be used like that.");
         call.Bag.Spend(id, count);
         call.Wallet.Gain(Currency.Stamina, item.Value * count);

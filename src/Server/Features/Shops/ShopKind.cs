@@ -149,12 +149,5 @@ internal sealed record ShopKind(
     ) => new((int)type, (int)type, message, stock, replace, whyClosed);
 
     private static Func<PlayerCall, string?> Unlock(int row, string shop) =>
-        call =>
-        {
-            var unlock = Table<SystemUnlockData>.me.Require(row);
-            var player = call.Player;
-            if (unlock.NeedLevel != 0)
-                return player.TeamLevel >= unlock.NeedLevel ? null : $"{shop} opens at team level {unlock.NeedLevel}.";
-            return unlock.NeedPassId == 0 || player.HasCleared(unlock.NeedPassId) ? null : $"{shop} is not open yet.";
-        };
+        call => SystemUnlocks.WhyLocked(call.Player, row, shop);
 }
