@@ -172,6 +172,8 @@ public sealed class SweepScenarios
         call.Wallet.Spend(Currency.Stamina, call.Player.Vigour.Value);
         call.Wallet.Gain(Currency.Stamina, stamina);
         call.Bag.Gain(HerringRoll, 3);
+        // The patron's shop is open already, so that no win invites the player in over the sweep's results.
+        call.Player.DailyCDS.VIPShopTriggerCD = call.Now + HighShop.OpenSeconds;
     }
 
     private static void BecomeVip2(Playthrough game)
