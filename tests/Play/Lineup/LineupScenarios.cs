@@ -42,6 +42,7 @@ public sealed class LineupScenarios
             game.ClickText("To Battle");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Advantage");
+            game.Read("Last of 2 waves");
             var marks = check.Root.Require<KeZhiControl>("JianTou");
             game.Drag(
                 check.UpGridCard[0].Owner,

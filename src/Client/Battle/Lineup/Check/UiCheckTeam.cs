@@ -10,6 +10,8 @@ public sealed partial class UiCheckTeam : PanelBase
     private const int Positions = 6;
     private const int Nobody = 93;
     private const int Power = 152;
+    private const int EnemyWord = 5883;
+    private const int LastOfWaves = 5884;
 
     private SceneObject[] UpGridCardPos => field ??= AnchorsOf("ContentList1");
     private SceneObject[] pEnemyGrid => field ??= AnchorsOf("ContentList2");
@@ -19,6 +21,7 @@ public sealed partial class UiCheckTeam : PanelBase
     private Label m_EnemyShenShou => field ??= Child<Label>("DiFangShenShou");
     private Sprite PlayerChampion => field ??= Child<Sprite>("PlayerChampion");
     private Sprite EnemyChampion => field ??= Child<Sprite>("EnemyChampion");
+    private Label EnemyHeading => field ??= Child<Label>("Enemy/Band/Title");
     private KeZhiControl kezhiContro => field ??= Child<KeZhiControl>("JianTou");
     private SceneObject kezhiObj => field ??= Child("KeZhiXiang");
 
@@ -115,6 +118,8 @@ public sealed partial class UiCheckTeam : PanelBase
         }
         var enemies = mEnemyItem.Select(cell => cell.Card).OfType<Card>();
         ShowChampion(EnemyChampion, enemies.MaxBy(enemy => (enemy.data.IsBoss, enemy.card.Fp)));
+        EnemyHeading.Text =
+            Model.WaveCount > 1 ? StringManager.Format(LastOfWaves, Model.WaveCount) : StringManager.GetById(EnemyWord);
     }
 
     private void UpdateShenShouFpLab()

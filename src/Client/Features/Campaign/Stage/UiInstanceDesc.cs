@@ -14,11 +14,15 @@ public sealed partial class UiInstanceDesc : PanelBase
         [GridType.HeroTrain] = PanelID.GridHeroTrain,
     };
 
+    private const int EnemiesWord = 5881;
+    private const int LastOfWavesHeading = 5882;
+
     private Label Title => field ??= Child<Label>("Title");
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
     private Sprite Portrait => field ??= Child<Sprite>("Portrait");
     private SceneObject Enemies => field ??= Child("HeadItem");
+    private Label EnemiesHeading => field ??= Child("EnemiesHeading").GetAllInChildren<Label>().First();
     private ScrollView DropView => field ??= Child<ScrollView>("UiRewards");
     private SceneObject Drops => field ??= Child("UiRewards/grid");
     private SceneObject StarBlock => field ??= Child("Stars");
@@ -129,6 +133,10 @@ public sealed partial class UiInstanceDesc : PanelBase
             ?? Stage.monsterID.LastOrDefault();
         Portrait.SpriteName = face is null ? "" : "Cards/" + face.Card2DFigure;
         Enemies.Fill<SceneObject, CardTableData>(Template(3), Stage.monsterID, ShowEnemy);
+        // The enemies shown are those of the last wave, which the heading says when the stage has more.
+        EnemiesHeading.Text = Stage._instanceData?.StepCount is > 1 and var waves
+            ? StringManager.Format(LastOfWavesHeading, waves)
+            : StringManager.GetById(EnemiesWord);
         Drops.ShowItems(Stage.dropitems.Values);
         DropView.ResetPosition();
         foreach (var (index, slot) in starParents.Index())
