@@ -10,6 +10,7 @@ public sealed class ServerBattleScenarios
 {
     private const int Level = 60;
     private const int God = 100003;
+    private const int LongStage = 10210;
 
     private static readonly int[] Six = [1031, 1001, 1010, 1002, 1003, 1020];
 
@@ -63,6 +64,37 @@ public sealed class ServerBattleScenarios
             Assert.Equal(2, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
         });
 
+    [Fact]
+    public Task A_boss_fought_by_the_player_is_fought_alike_on_the_stand_in_from_the_recorded_inputs() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, LongStage, level: 6, [.. Six[..5], God]));
+            Playthrough.OpenHeroPlaces();
+            var start = StageStart(game, LongStage, Six[..5]);
+            start.battleType = BattleType.BattleType_WorldBoss;
+            start.pveData!.BattleType = (int)start.battleType;
+            Manager.StartBattle(start, _ => { });
+            game.UntilBattleBegins();
+            game.FightByHand();
+
+            PVEBattleResultData own = new();
+            Battle.FillPVEBattleResult(own);
+            Assert.NotEmpty(Manager.GetPVEManualQueue());
+            start.pveData.Manuals = MsgJson.JsonDeserializeObject<Queue<ManualInputData>>(
+                MsgJson.JsonSerializeObject(Manager.GetPVEManualQueue())
+            );
+            PVEBattleResultData server = new();
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => server = call.Fight(start.pveData, Manager.GetCallAnimalStep())
+            );
+
+            var difference = "";
+            Assert.True(PVEBattleResultData.IsEqual(own, server, ref difference), difference);
+            Assert.Contains(server.Roles, card => card.Hp == 0);
+            Assert.NotEmpty(start.pveData.Manuals);
+        });
+
     /// <summary>A late-game player's six heroes and a spirit beast, all raised.</summary>
     private static void Veteran(PlayerCall call)
     {
@@ -74,6 +106,26 @@ public sealed class ServerBattleScenarios
         Rivals.Get(Enumerable.Range(1, Rivals.Count).Last(pid => Rivals.LevelOf(pid) >= level));
 
     /// <summary>What a start reply carries: the record and the server's result, both through JSON.</summary>
+    private static BattleStartData StageStart(Playthrough game, int stage, int[] heroes)
+    {
+        UrlParam[] place = BattleTargets.Stage(
+            BattlePveType.InstanceType,
+            StageId.Chapter(stage),
+            StageId.Number(stage)
+        );
+        var message = game.Ask(
+                ReqURL.INSTANCE_START,
+                [.. place, ("heros", string.Join('-', heroes)), ("animals", God), ("ba", God), ("helps", 0)]
+            )
+            .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
+        return new()
+        {
+            instanceId = stage,
+            pveData = message.PveStruct,
+            DropPacks = message.DropPacks,
+        };
+    }
+
     private static (PVPServerBattleData Sides, PVPBattleResultData Server) FightOnServer(
         Playthrough game,
         Player rival,
