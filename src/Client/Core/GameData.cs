@@ -105,9 +105,9 @@ public sealed partial class GameData
     public float PreTime;
 
     // The purchase under way.
-    public static string m_Ext = "";
-    public static int m_productId;
-    public static float m_productPrice;
+    public string m_Ext = "";
+    public int m_productId;
+    public float m_productPrice;
     public bool rechargeFinish;
     public bool isOpenMol;
     public string? orderId;
@@ -157,7 +157,7 @@ public sealed partial class GameData
     public int currentInstanceStep;
     public int currentInstanceSweepCount;
     public bool sweepIsFromArena;
-    public static SceneObject? xiuxingBtnGo;
+    public SceneObject? xiuxingBtnGo;
 
     // The item that the player set out to collect, and how many are needed.
     public int mGetItemId;

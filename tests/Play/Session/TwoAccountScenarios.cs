@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Lanternfall.Rules;
 
 namespace Lanternfall.Play;
 
@@ -46,6 +47,9 @@ public sealed class TwoAccountScenarios
         new("elite campaign", OpenEliteCampaign),
         new("stage", OpenStage),
         new("lineup", game => Tap<UIGrid1Instance>(game, OpenStage(game), "StartBattle")),
+        new("market", game => Choose<UiShopMain2Panel>(game, Hub(game), "Market")),
+        new("shop", OpenShop),
+        new("hero", OpenHero),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>
@@ -168,6 +172,23 @@ public sealed class TwoAccountScenarios
     {
         Choose<UIInstance>(game, OpenCampaign(game), "Elite");
         return game.Map();
+    }
+
+    private static UiShopClassPanel? OpenShop(Playthrough game)
+    {
+        if (Choose<UiShopMain2Panel>(game, Hub(game), "Market") is not { } market)
+            return null;
+        game.Click(market.TagOf(NewShopType.PUTONGSHOP)!.Owner);
+        return game.Panel<UiShopClassPanel>();
+    }
+
+    /// <summary>The first hero of the list. The hero list is still to come, so the screen opens as the list will open it.</summary>
+    private static UiCard OpenHero(Playthrough game)
+    {
+        Hub(game);
+        UiCardData.me.Init(0);
+        Game.Open(PanelID.CardPanel);
+        return game.Panel<UiCard>();
     }
 
     /// <summary>The first stage of the chapter on which the campaign opens.</summary>

@@ -30,8 +30,8 @@ public sealed partial class UiMain : PanelBase
     /// <summary>Takes all clicks until the tutorial has had its say.</summary>
     private SceneObject Cover => field ??= Child("Bg");
 
-    /// <summary>The player for whom it was last shown. Another may log in after a lost session.</summary>
-    private long? _shownFor;
+    /// <summary>Shown once already. A new login builds the hub afresh for its account.</summary>
+    private bool _hasShown;
 
     private static Player Player => UserData.Player;
     private static UiNewActivityData Events => DataManager.getNewActivityData();
@@ -106,22 +106,11 @@ public sealed partial class UiMain : PanelBase
         NotYet.Built("welfare: PanelManage.Get<UISign>().OnSlecetSignHandle(null)");
         DataManager.getHeroTuJianData().getData();
         Events.UpdateList();
-        if (_shownFor == Player.User.Pid)
+        if (_hasShown)
             return;
 
-        if (_shownFor is not null)
-            ForgetLastPlayer();
-        _shownFor = Player.User.Pid;
+        _hasShown = true;
         Events.SendNetMsg();
         NotYet.Built("artifacts: UIChestManager.SetData()");
-    }
-
-    private void ForgetLastPlayer()
-    {
-        (power, vipLevel) = (0, Player.Vip);
-        SetBadge(m_ActivityBtn, false);
-        SetBgMaskShow(IsVipNoticeDue);
-        DataManager.getMainData().chatList.Clear();
-        UpdateChat();
     }
 }

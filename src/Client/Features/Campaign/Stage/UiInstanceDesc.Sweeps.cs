@@ -110,7 +110,7 @@ public sealed partial class UiInstanceDesc
             return false;
         }
         if (PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrainPanel))
-            return NotYet.Built("trials: UIActivityTrian.OnSweepInstanceHandle(GameData.xiuxingBtnGo)", false);
+            return NotYet.Built("trials: UIActivityTrian.OnSweepInstanceHandle(GameData.Ins.xiuxingBtnGo)", false);
         if (!PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrialPanel))
             return true;
 
