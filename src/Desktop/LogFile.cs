@@ -20,6 +20,7 @@ internal sealed class LogFile : IDisposable
             if (File.Exists(path))
                 File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
             _writer = new(path) { AutoFlush = true };
+            Server.DataFolder.KeepPrivate(path);
         });
         Log.Written += Write;
     }

@@ -8,23 +8,44 @@ return LaunchOptions.ParseAndRun(args, Play);
 
 static int Play(LaunchOptions options)
 {
+    DataFolder.Create(options.DataFolder);
     using LogFile log = new(Path.Combine(options.DataFolder, "game.log"));
     try
     {
         using GameWindow window = new(options.Window);
         using var speakers = Speakers.Open();
-        using var standIn = options.Server is null ? StartStandIn(options) : null;
-        var serverUrl = standIn?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') + "/";
-        GameClient.Start(new(serverUrl, options.DataFolder, options.Edition, options.Bundles));
+        using var standIn = TryStartStandIn(options, out string? fault);
+        if (fault is not null)
+            GameClient.ShowFault(options.DataFolder, fault);
+        else
+        {
+            var serverUrl = standIn?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') + "/";
+            GameClient.Start(new(serverUrl, options.DataFolder, options.Edition, options.Bundles));
+        }
         window.Run();
         Runtime.Quit();
         Log.Info("Closed.");
-        return 0;
+        return fault is null ? 0 : 1;
     }
-    catch (Exception exception) when (exception is PlatformException or StartException)
+    catch (PlatformException exception)
     {
         Log.Error(exception.Message);
         return 1;
+    }
+}
+
+/// <summary>The local server, unless the game plays on another. A server that cannot start gives the reason.</summary>
+static StandIn? TryStartStandIn(LaunchOptions options, out string? fault)
+{
+    fault = null;
+    try
+    {
+        return options.Server is null ? StartStandIn(options) : null;
+    }
+    catch (StartException exception)
+    {
+        fault = exception.Message;
+        return null;
     }
 }
 

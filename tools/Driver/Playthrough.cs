@@ -50,18 +50,32 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Switch it off to measure memory. Only the lines that a failure shows are then kept.</summary>
     public bool KeepsLog { get; set; } = true;
 
+    /// <summary>The saves, the settings and the log.</summary>
+    public string DataFolder => _dataFolder;
+
     private string BundleFolder => Path.Combine(_dataFolder, "served-bundles");
 
     /// <summary>Packs the content for the stand-in. From the next launch on, the client downloads its resources.</summary>
     public void ServeBundles() => GameBundles.Pack(BundleFolder);
 
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
-    public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA)
+    /// <param name="untilLogin">False returns at once, for a start that is to fail.</param>
+    public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA, bool untilLogin = true)
     {
         if (Game.Current is not null)
             return;
         GameClient.Start(new(Server.Url, _dataFolder, edition, UseBundles: Directory.Exists(BundleFolder)));
-        Until(IsShowing<UILogin>, "the login panel");
+        if (untilLogin)
+            Until(IsShowing<UILogin>, "the login panel");
+    }
+
+    /// <summary>Has the client read a file of the test's own in place of a content file, such as a damaged table.</summary>
+    public void Replace(string contentFile, byte[] content)
+    {
+        string file = Path.Combine(_dataFolder, "replaced", contentFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, content);
+        Assets.Files.Overlay(contentFile, file);
     }
 
     public void StopServer()

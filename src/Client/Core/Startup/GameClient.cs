@@ -26,6 +26,14 @@ public static class GameClient
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
     }
 
+    /// <summary>Shows why the game cannot start, in place of starting it. A host then steps frames until the window closes.</summary>
+    public static void ShowFault(string dataFolder, string reason)
+    {
+        Runtime.DataFolder = dataFolder;
+        ConnectContent();
+        StartFault.Show(reason, StartFault.ServerAdvice);
+    }
+
     /// <summary>Tells the engine where the game's content comes from. Tools that load content without playing call it too.</summary>
     public static void ConnectContent()
     {
@@ -43,7 +51,7 @@ public static class GameClient
         Label.Strings = StringManager.GetById;
         Button.DefaultSound = "Audios/ui/click";
         Button.PlaySound = AudioManager.PlaySound;
-        Pointer.ClicksAllowed = () => GameData.Ins.IsCanClick;
+        Pointer.ClicksAllowed = () => !StartFault.IsShown && GameData.Ins.IsCanClick;
         Assets.Register(path => path == Scenes.Folder + GameData.DefSceneName ? SceneObject.NewTemplate(path) : null);
     }
 

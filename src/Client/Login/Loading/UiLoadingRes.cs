@@ -97,6 +97,8 @@ public sealed class UiLoadingRes : LoadingScreen
     private void onLoadComplete()
     {
         Debuger.Log("UiLoadingRes.onLoadComplete:");
+        if (StartFault.ShowPending(StartFault.RebuildAdvice))
+            return;
         NotYet.Built("equipment: ResourcesPoolMgr.PreInstantiateObjects for the card, enhancing and refining effects");
         foreach (var panel in MostUsedPanels)
             PanelManage.me.getPanelById(panel);

@@ -5,6 +5,8 @@ namespace Lanternfall.Client;
 /// <summary>Fetches one table's file, from the built-in content or from its bundle, and queues its parse.</summary>
 internal sealed class TableLoad(TableEntry table)
 {
+    private string Damaged => $"The game's table \"{table.Name}\" is damaged or missing.";
+
     public IEnumerator DeSerializeNow()
     {
         if (!ResourceLoadConfig.IsUseBundle())
@@ -33,15 +35,30 @@ internal sealed class TableLoad(TableEntry table)
         }
     }
 
-    /// <summary>A missing file goes the way of a damaged one: the parse fails, and logs the table's name.</summary>
+    /// <summary>
+    /// A missing file goes the way of a damaged one: the parse fails, and logs the table's name. The loading screen then
+    /// says so, and goes no further: a game without a table's rows would only look as if it worked.
+    /// </summary>
     private void ProcessTableDataFile(byte[]? bytesData)
     {
         var game = GameData.Ins;
         Interlocked.Increment(ref game.numThreads);
         ThreadPool.QueueUserWorkItem(_ =>
         {
-            Runtime.Guarded(() => table.Store.Load(table.Name, bytesData ?? []));
-            Interlocked.Decrement(ref game.numThreads);
+            try
+            {
+                if (!table.Store.Load(table.Name, bytesData ?? []))
+                    StartFault.Note(Damaged);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+                StartFault.Note(Damaged);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref game.numThreads);
+            }
         });
     }
 }

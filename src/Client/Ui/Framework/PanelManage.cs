@@ -57,7 +57,22 @@ public sealed partial class PanelManage : Singleton<PanelManage>
     public List<string>? getResource(PanelID id) => m_panelResource.GetValueOrDefault(id);
 
     /// <summary>The panel, built if need be. Null if none is registered, or one of its templates is missing.</summary>
-    public PanelBase? getPanel(PanelID id) => Built(id) ?? createPanel(id, LoadTemplates(id));
+    /// <remarks>Until the city is up, a panel that cannot be built stops the game with the reason on screen.</remarks>
+    public PanelBase? getPanel(PanelID id)
+    {
+        if (Built(id) is { } built)
+            return built;
+        try
+        {
+            return createPanel(id, LoadTemplates(id));
+        }
+        catch (Exception fault)
+            when (!StartFault.IsStartOver && fault is TemplateException or InvalidOperationException)
+        {
+            StartFault.Show($"A screen of the game is damaged. {fault.Message}", StartFault.RebuildAdvice);
+            return null;
+        }
+    }
 
     public PanelBase? getPanelById(PanelID id) => getPanel(id);
 
@@ -79,6 +94,8 @@ public sealed partial class PanelManage : Singleton<PanelManage>
 
         var panel = factory.create();
         panel.Init(templates);
+        if (id == PanelID.MainPanel)
+            StartFault.IsStartOver = true;
         GameUIManager.me.UIPools.Add(id);
         SessionScope.Hold(panel.GetType(), () => Drop(id, panel));
         return m_addPanelList[id] = panel;

@@ -1,0 +1,97 @@
+using Lanternfall.Rules.Tables;
+using Microsoft.Data.Sqlite;
+
+namespace Lanternfall.Play;
+
+/// <summary>Damage that a player meets: the window says what is wrong, and nothing else is harmed.</summary>
+public sealed class StartFaultScenarios
+{
+    private const string Table = "Card";
+
+    [Fact]
+    public Task A_table_cut_short_stops_at_the_loading_screen_and_says_so() =>
+        Scenario.Play(game => Refuse(game, damage: "cut"));
+
+    [Fact]
+    public Task A_table_that_is_not_one_stops_at_the_loading_screen_and_says_so() =>
+        Scenario.Play(game => Refuse(game, damage: "garbage"));
+
+    private static void Refuse(Playthrough game, string damage)
+    {
+        {
+            string file = $"{TableFile.Folder}/{Table}{TableFile.Extension}";
+            byte[] sound = Assets.ReadBytes(file)!;
+            game.Replace(file, damage == "cut" ? sound[..(sound.Length / 2)] : "Not a table at all."u8.ToArray());
+            game.Tolerate($"\"{Table}\"");
+            game.Tolerate(StartFault.Title);
+
+            game.Launch(untilLogin: false);
+            game.Until(() => StartFault.IsShown, "the fault screen");
+            game.Read($"The game's table \"{Table}\" is damaged or missing.");
+            game.Read("dotnet build");
+            game.Shot("StartFault-table");
+
+            game.Wait(5);
+            Assert.True(game.IsShowing<UiLoadingRes>());
+            Assert.False(game.IsShowing<UILogin>());
+        }
+    }
+
+    [Fact]
+    public Task A_damaged_template_shows_its_file_and_line_in_the_window() =>
+        Scenario.Play(game =>
+        {
+            game.Replace("ui/UIPrefab/UILogin.xml", "<Panel name=\"UILogin\">\n  <Label name=\n</Panel>"u8.ToArray());
+            game.Tolerate(StartFault.Title);
+            game.Tolerate("There is no panel LoginPanel");
+
+            game.Launch(untilLogin: false);
+            game.Until(() => StartFault.IsShown, "the fault screen");
+            game.Read("A screen of the game is damaged.");
+            game.Read("UILogin.xml");
+            game.Shot("StartFault-template");
+            Assert.False(game.IsShowing<UILogin>());
+        });
+
+    [Fact]
+    public Task A_damaged_save_is_told_to_its_owner_and_every_other_account_plays_on() =>
+        Scenario.Play(game =>
+        {
+            const string other = "gull";
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Server.CreateAccount(other, Playthrough.DefaultKey);
+            game.Server.Edit(other, call => call.Team.RaiseTo(25));
+            game.StopServer();
+            Damage(game, Playthrough.DefaultName);
+            game.StartServer();
+
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Read("The save of this account cannot be read");
+            game.Shot("DamagedSave");
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+
+            game.LogIn(other, Playthrough.DefaultKey);
+            game.Click<UiMain>("AnchorBottomLeft/LiaoTian/ButtonChat");
+            var field = game.Panel<UIChat>().Root.Require<TextInput>("ShuRuKuang/Input");
+            game.Type(field.Owner, "Still sailing.");
+            game.ClickText("Send");
+            game.UntilAnswered();
+            game.Read("Still sailing.");
+            game.Click<UIChat>("BackSprite");
+
+            game.ClickText("Rankings");
+            game.Panel<UiRankingPanel>();
+            game.Read(other);
+        });
+
+    /// <summary>Spoils an account's row as a fault of the disk would, behind the stopped server's back.</summary>
+    private static void Damage(Playthrough game, string name)
+    {
+        using SqliteConnection db = new($"Data Source={Path.Combine(game.DataFolder, "saves.db")};Pooling=false");
+        db.Open();
+        using SqliteCommand command = new("UPDATE accounts SET game = substr(game, 1, 100) WHERE name = ?1", db);
+        command.Parameters.AddWithValue("?1", name);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}
