@@ -22,6 +22,13 @@ public sealed class BattleReportTests : ServerTest
         );
         Assert.Equal(BattleReport.Kept + 2, reports[^1].Target);
         Assert.Equal(FirstLogin.Diamond, Saved.Diamond);
+
+        var campaign = $"type={(int)BattleType.BattleType_None}&target=1&result={Uri.EscapeDataString(result)}";
+        Assert.Equal(
+            "The server does not decide that kind of battle.",
+            Client.Post(ReqURL.BATTLE_VERIFY, campaign).Refusal.Desc
+        );
+        Assert.Equal(BattleReport.Kept + 2, Server.BattleReports[^1].Target);
     }
 
     [Theory]

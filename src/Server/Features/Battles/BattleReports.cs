@@ -1,4 +1,5 @@
 using Lanternfall.Battle;
+using Lanternfall.Rules.Battles;
 
 namespace Lanternfall.Server;
 
@@ -11,6 +12,11 @@ internal static class BattleReports
     [Route(ReqURL.BATTLE_VERIFY)]
     private static void Verify(PlayerCall call, BattleType type, long target, string result)
     {
+        Refuse.Unless(
+            ServerBattle.IsServerResolved(type)
+                || type is BattleType.BattleType_LabourIns or BattleType.BattleType_WorldBoss,
+            "The server does not decide that kind of battle."
+        );
         BattleReport report = new(call.Now, call.Player.User.Pid, type, target, result);
         call.World<BattleReportLog>().Keep(report);
         call.Options.Log($"A replay differs from the server's battle: {report}");
