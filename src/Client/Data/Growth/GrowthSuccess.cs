@@ -21,7 +21,9 @@ public static class GrowthSuccess
 
     public static void Show(UpType type, Card card)
     {
-        NotYet.Built("heroes: open UIUpSuccess, SetShow(type, card, null, 0, EquipUpStar, 0, null)");
+        if (Game.Current is null)
+            return;
+        Game.Open<UIUpSuccessPanel>().SetShow(type, card, null, 0, MasterGrowthType.EquipUpStar, 0, null);
         AudioManager.PlaySound(Fanfare);
     }
 
@@ -29,9 +31,18 @@ public static class GrowthSuccess
     /// <param name="title">The id of the string that names the track.</param>
     public static void ShowMaster(MasterGrowthType track, int title, int oldLevel, int newLevel)
     {
-        if (newLevel <= oldLevel)
+        if (newLevel <= oldLevel || Game.Current is null)
             return;
-        NotYet.Built("heroes: open UIUpSuccess, SetShow(Master, m_showCard, title, oldLevel, track, newLevel, null)");
+        Game.Open<UIUpSuccessPanel>()
+            .SetShow(
+                UpType.Master,
+                DataManager.getUiCardAdvancedData().m_showCard,
+                StringManager.GetById(title),
+                oldLevel,
+                track,
+                newLevel,
+                null
+            );
         AudioManager.PlaySound(Fanfare);
     }
 }

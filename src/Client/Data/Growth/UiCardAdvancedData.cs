@@ -133,8 +133,15 @@ public sealed class UiCardAdvancedData
     /// <summary>The parameters that name the hero and step on show.</summary>
     internal UrlParam[] StepParameters() => [("id", m_showCard.data.Id), ("step", ItemIndex)];
 
-    internal void RefreshScreen(bool withRedPoints = true) =>
-        NotYet.Built("heroes: UICardAdvancedPanel.UpdateBaseInfo, UpdateCommon and, withRedPoints, UpdateRedPoint");
+    internal void RefreshScreen(bool withRedPoints = true)
+    {
+        if (PanelManage.Visible<UiCardAdvancedPanel>() is not { } panel)
+            return;
+        panel.UpdateBaseInfo();
+        panel.UpdateCommon();
+        if (withRedPoints)
+            panel.UpdateRedPoint();
+    }
 
     private Card Show(Card hero) => m_showCard = CardList.me.GetSingleCard(hero.data.Id) ?? hero;
 

@@ -55,7 +55,7 @@ public sealed class HeadItem
     public Action<SceneObject, Card>? m_onClick { get; set; }
     public Action<SceneObject, Card, bool>? m_onPress { get; set; }
 
-    private static UpType SuccessType => NotYet.Built("heroes: the up-success panel's _uType", UpType.JinJie);
+    private static UpType SuccessType => PanelManage.Visible<UIUpSuccessPanel>()?._uType ?? UpType.JinJie;
 
     /// <summary>A god's head on a success screen: with an effect after its new star, and without one before it.</summary>
     public static HeadItem OfGod(SceneObject item, Card data, SceneObject? effect)

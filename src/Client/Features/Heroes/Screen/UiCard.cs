@@ -23,7 +23,8 @@ public sealed partial class UiCard : PanelBase
     private SceneObject EffectShengJiObj => field ??= Child("UiCardMain/ButtonUpgradeLevel/EffectShengJi");
     private SceneObject m_backBtn => field ??= Child("AnchorTopLeft/ButtonBack");
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
-    private Picture m_tex1 => field ??= Child<Picture>("UiCardShuXing/Grid/Tu");
+    private Picture m_tex1 =>
+        field ??= Child<Picture>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Tu");
 
     /// <summary>True from creation until the first hide, so that a tab preset before the first show survives it.</summary>
     private bool isFirstDisplay;

@@ -1,0 +1,387 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The one result of every growth step: a ribbon for its kind, the hero, part or master level before and after, and
+/// rows of what rose. A quality that brings a skill shows it at the first click, and closes at the second.
+/// </summary>
+[Panel(PanelID.UIUpSuccess, "UiCard/UiUpSuccess", "UiCard/UiUpSuccessStar", "UiCard/UiUpSuccessItem")]
+public sealed class UIUpSuccessPanel : PanelBase
+{
+    private const float RowStep = 40;
+    private const float SlideSeconds = 0.4f;
+    private const int Power = 152;
+    private const int FirstHeroStat = 308;
+    private const int EnchantMasterTitle = 1337;
+    private const string Fanfare = "Audios/ui/U_0009";
+
+    private static readonly Vector3 RowsOut = new(-583, 5, 0);
+    private static readonly Vector3 RowsHome = Vector3.Zero;
+    private static readonly Vector3 SkillIn = new(0, -140, 0);
+    private static readonly Vector3 SkillAway = new(1024, -140, 0);
+    private static readonly int[] SkillQualities = [2, 4, 7];
+
+    /// <summary>The kind on show; none once a skill reveal has ended, so that the next click closes.</summary>
+    public UpType _uType = UpType.None;
+
+    private SceneObject[] titleObj =>
+        field ??= [.. ((string[])["Star", "JinJie", "FuMo", "DaShi"]).Select(name => Child($"TitleTotal/{name}"))];
+    private SceneObject[] preAndAfter =>
+        field ??= [
+            .. ((string[])["CardHero", "Enchanting", "Master", "Artifact"]).Select(name => Child($"TotalHead/{name}")),
+        ];
+    private SceneObject mHeadItem1 => field ??= Child("TotalHead/CardHero/UiHeadItem0");
+    private SceneObject mHeadItem2 => field ??= Child("TotalHead/CardHero/UiHeadItem1");
+    private SceneObject mEnchant1 => field ??= Child("TotalHead/Enchanting/Article1");
+    private SceneObject mEnchant2 => field ??= Child("TotalHead/Enchanting/Article2");
+    private SceneObject _masterItem1 => field ??= Child("TotalHead/Master/TiTleBefore");
+    private SceneObject _masterItem2 => field ??= Child("TotalHead/Master/TiTleAfter");
+    private SceneObject partGrid => field ??= Child("Scroll View/grid");
+    private SceneObject skillObj => field ??= Child("Skill");
+    private Label skillName => field ??= Child<Label>("Skill/nameLabel");
+    private Label skliiDes => field ??= Child<Label>("Skill/desLabel");
+    private Sprite mSkillIcon => field ??= Child<Sprite>("Skill/Texture/skillIcon");
+    private Sprite DiSprite => field ??= Child<Sprite>("DataDi");
+
+    private SceneObject effectStar = null!;
+    private readonly List<string> _stringList = [];
+    private readonly List<int> _valueList = [];
+    private readonly List<SceneObject> _instantObjList = [];
+
+    private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
+
+    public override void OnCloseBtnClick() => OnHideHandle();
+
+    protected override void Initimp()
+    {
+        effectStar = Template(1).Copy(Root);
+        effectStar.Active = false;
+        Child("Bg").OnClick(OnHideHandle);
+        skillObj.Active = false;
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        RaiseOverAll(0);
+    }
+
+    /// <param name="str">For a master level: the id of the string that names the track.</param>
+    /// <param name="PreCard">For a quality: the hero as it was before.</param>
+    public void SetShow(
+        UpType _type,
+        Card _card,
+        string? str,
+        int lv,
+        MasterGrowthType type,
+        int AterLevle,
+        Card? PreCard
+    )
+    {
+        foreach (var go in titleObj.Concat(preAndAfter))
+            go.Active = false;
+        _uType = _type;
+        switch (_type)
+        {
+            case UpType.UpStar:
+                Reveal(0, 0);
+                SetHeroData(_card, null);
+                break;
+            case UpType.JinJie:
+                Reveal(1, 0);
+                SetHeroData(_card, PreCard);
+                break;
+            case UpType.Enchant:
+                Reveal(2, 1);
+                SetFuMoData();
+                break;
+            case UpType.Master:
+                Reveal(3, 2);
+                SetMasterData(_card, str ?? "", lv, type, AterLevle);
+                break;
+            case UpType.JinjeXiao:
+                Reveal(1, 1);
+                SetTupoData();
+                break;
+            case UpType.god:
+                Reveal(0, 0);
+                NotYet.Built("gods: the god's rows and heads of its star-up");
+                break;
+            case UpType.ArtifactUpstar:
+                Reveal(0, 3);
+                NotYet.Built("artifacts: the artifact's star rows and cells");
+                break;
+        }
+    }
+
+    private void Reveal(int title, int header) => (titleObj[title].Active, preAndAfter[header].Active) = (true, true);
+
+    private void SetItemData(string label, int value)
+    {
+        _stringList.Add(label.Contains(':') || label.Contains('：') ? $"{label} " : $"{label} ：");
+        _valueList.Add(value);
+    }
+
+    private void Clear()
+    {
+        _stringList.Clear();
+        _valueList.Clear();
+    }
+
+    private void InstancePrefab()
+    {
+        foreach (var row in _instantObjList)
+            row.Destroy();
+        _instantObjList.Clear();
+        int n = _stringList.Count / 2;
+        for (int i = 0; i < n; i++)
+        {
+            var row = Template(2).Copy(partGrid);
+            row.LocalPosition = new(0, -RowStep * i, 0);
+            row.Require<Label>("DataBefore/Name").Text = _stringList[i];
+            row.Require<Label>("DataBefore/Num").Text = $"{_valueList[i]}";
+            row.Require<Label>("DataAfter/Name").Text = _stringList[n + i];
+            row.Require<Label>("DataAfter/Num").Text = $"{_valueList[n + i]}";
+            _instantObjList.Add(row);
+        }
+        DiSprite.Height = n switch
+        {
+            < 4 => 50 * n + 80,
+            4 => 230,
+            _ => 265,
+        };
+    }
+
+    private void AddHeroEntries(int power, CardTableData stats)
+    {
+        SetItemData(StringManager.GetById(Power), power);
+        SetItemData(StringManager.GetById(FirstHeroStat), stats.FinalHp);
+        SetItemData(StringManager.GetById(FirstHeroStat + 1), stats.FinalAttack);
+        SetItemData(StringManager.GetById(FirstHeroStat + 2), stats.FinalPhysicalDefense);
+        SetItemData(StringManager.GetById(FirstHeroStat + 3), stats.FinalMagicDefense);
+    }
+
+    /// <summary>A star compares the hero as the screen still holds it; a quality compares the copy taken before.</summary>
+    private void SetHeroData(Card card, Card? before)
+    {
+        Clear();
+        var screen = UiCardData.me;
+        if (before is null)
+            AddHeroEntries(screen.qualityArea.lastFightPower, Copy(screen.card.data));
+        else
+            AddHeroEntries(Advancement.fp, Copy(before.data));
+        screen.Refresh(screen.index);
+        PanelManage.Visible<UiCard>()?.UpdateUi(false);
+        var after = before is null ? screen.card : card;
+        UserData.me.UpdateCardPropertyAndFP(after);
+        AddHeroEntries(after.card.Fp, after.data);
+        InstancePrefab();
+        new HeadItem(mHeadItem1, before ?? card, HeadItem.Success, IsBefore: before is not null);
+        new HeadItem(mHeadItem2, after, HeadItem.Success, effectStar);
+    }
+
+    /// <summary>The stats of a hero as they stand, kept apart from the row that a refresh rewrites.</summary>
+    private static CardTableData Copy(CardTableData row) =>
+        new()
+        {
+            FinalHp = row.FinalHp,
+            FinalAttack = row.FinalAttack,
+            FinalPhysicalDefense = row.FinalPhysicalDefense,
+            FinalMagicDefense = row.FinalMagicDefense,
+        };
+
+    private void SetFuMoData()
+    {
+        Clear();
+        var hero = Advancement.m_showCard;
+        int step = Advancement.ItemIndex;
+        int level = hero.card.StepEnchantLevel.ElementAtOrDefault(step - 1);
+        foreach (var at in (int[])[level - 1, level])
+            if (HeroGrowth.getEnchantData(hero.data.Id, step, at) is { } row)
+                SetItemData(Utils.GetProTypeDesc((ENUM_EQUIPATT)row.Property), row.PropertyValue);
+        InstancePrefab();
+        PartCells.ShowEnchant(mEnchant1, isafter: false);
+        PartCells.ShowEnchant(mEnchant2, isafter: true);
+    }
+
+    private void SetTupoData()
+    {
+        Clear();
+        var tupo = Advancement.m_tupoData;
+        int step = Advancement.ItemIndex;
+        foreach (
+            var row in (CardQualityLevelData?[])
+                [tupo.getCardQualityLevelData1(step, false), tupo.getCardQualityLevelData(step, false)]
+        )
+            if (row is not null)
+                SetItemData(Utils.GetProTypeDesc((ENUM_EQUIPATT)row.Property), row.Value);
+        InstancePrefab();
+        PartCells.ShowBreakthrough(mEnchant1, isafter: false);
+        PartCells.ShowBreakthrough(mEnchant2, isafter: true);
+    }
+
+    private void SetMasterData(Card card, string str, int lv, MasterGrowthType type, int aftLevel)
+    {
+        Clear();
+        foreach (var old in _instantObjList)
+            old.Destroy();
+        _instantObjList.Clear();
+        var master = DataManager.getMasterGrowthData();
+        master.showType = type;
+        if (
+            type is not (MasterGrowthType.CardEnchant or MasterGrowthType.CardEnhance or MasterGrowthType.CardCultivate)
+        )
+        {
+            NotYet.Built("equipment: the master rows of the equipment and artifact tracks");
+            return;
+        }
+        if (Table<CardMasterGrowthData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } row)
+            return;
+        int after = lv + 1;
+        AddLevel(row, lv);
+        AddLevel(row, after);
+        InstancePrefab();
+        ShowMasterLevel(_masterItem1, str, lv);
+        ShowMasterLevel(_masterItem2, str, after);
+    }
+
+    private void AddLevel(CardMasterGrowthData row, int level)
+    {
+        int levels = row.Values.Length / Math.Max(row.Type.Length, 1);
+        if (level > levels)
+            return;
+        foreach (var (i, property) in row.Type.Index())
+            SetItemData(
+                Utils.GetProTypeDesc((ENUM_EQUIPATT)property),
+                level == 0 ? 0 : row.Values[(level - 1) * row.Type.Length + i]
+            );
+    }
+
+    private static void ShowMasterLevel(SceneObject cell, string title, int level)
+    {
+        cell.Require<Label>("Name").Text = title;
+        cell.Require<Label>("LV/LvNum").Text = $"{level}";
+    }
+
+    /// <summary>A quality that brings a skill slides the rows away for it first; any other click closes.</summary>
+    public void OnHideHandle()
+    {
+        if (_uType == UpType.JinJie && SkillQualities.Contains(Advancement.m_showCard.card.Quality))
+        {
+            partGrid.Active = skillObj.Active = true;
+            partGrid
+                .MoveLocalTo(RowsOut, SlideSeconds)
+                .Then(() =>
+                {
+                    partGrid.Active = false;
+                    ShowSkill();
+                    skillObj.MoveLocalTo(SkillIn, SlideSeconds).Then(() => _uType = UpType.None);
+                });
+            return;
+        }
+
+        foreach (var row in _instantObjList)
+            row.Destroy();
+        _instantObjList.Clear();
+        Clear();
+        Hide();
+        (partGrid.Active, partGrid.LocalPosition) = (true, RowsHome);
+        (skillObj.Active, skillObj.LocalPosition) = (false, SkillAway);
+        if (Advancement.isMaster)
+        {
+            Advancement.isMaster = false;
+            Game.Open<UIUpSuccessPanel>()
+                .SetShow(
+                    UpType.Master,
+                    Advancement.m_showCard,
+                    StringManager.GetById(EnchantMasterTitle),
+                    Advancement.m_enchantData.countOut,
+                    MasterGrowthType.CardEnchant,
+                    0,
+                    null
+                );
+            AudioManager.PlaySound(Fanfare);
+        }
+        NotYet.Built("artifacts: show the artifact star master rise that waits for this close");
+        NotYet.Built("guide: start Talk4");
+    }
+
+    /// <summary>The skill that the new quality opened, with its next level's description.</summary>
+    private void ShowSkill()
+    {
+        var hero = Advancement.m_showCard;
+        switch (hero.card.Quality)
+        {
+            case 7 or 4 when hero.skills[hero.card.Quality == 7 ? 4 : 3].passData is { } passive:
+                skillName.Text = passive.SkillName;
+                ParameterDef.SetSkillAtlasAndIcon(mSkillIcon, passive.Icon);
+                skliiDes.Text = Table<PassiveSkillTableData>.me.GetById(passive.Id + 1)?.GetNewDesc() ?? "";
+                break;
+            case 2 when hero.skills[1].data is { } small:
+                skillName.Text = small.SkillName;
+                ParameterDef.SetSkillAtlasAndIcon(mSkillIcon, small.Icon);
+                skliiDes.Text = Table<SkillTableData>.me.GetById(small.Id + 1)?.GetNewDesc() ?? "";
+                break;
+            default:
+                skillObj.Active = false;
+                break;
+        }
+    }
+}
+
+/// <summary>The part cells of a result: the breakthrough row or the enchant level, before and after.</summary>
+internal static class PartCells
+{
+    private const int Stars = 5;
+
+    private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
+
+    public static void ShowBreakthrough(SceneObject cell, bool isafter)
+    {
+        ShowStar(cell, 0);
+        var tupo = Advancement.m_tupoData;
+        int step = Advancement.ItemIndex;
+        var row = isafter ? tupo.getCardQualityLevelData(step, false) : tupo.getCardQualityLevelData1(step, false);
+        if (row is not null)
+            ShowRow(cell, row);
+    }
+
+    public static void ShowEnchant(SceneObject cell, bool isafter)
+    {
+        var hero = Advancement.m_showCard;
+        int step = Advancement.ItemIndex;
+        int level = hero.card.StepEnchantLevel.ElementAtOrDefault(step - 1) - (isafter ? 0 : 1);
+        if (
+            (
+                HeroGrowth.getEnchantData(hero.data.Id, step, level)
+                ?? HeroGrowth.getEnchantData(hero.data.Id, step, level - 1)
+            )
+            is null
+        )
+        {
+            cell.Require("Stars").Active = false;
+            return;
+        }
+        bool next = isafter && Advancement.mType == UiAdvancedType.TuPo;
+        if (HeroGrowth.getCardQualityLevelData(step, next, hero.card) is { } row)
+            ShowRow(cell, row);
+        ShowStar(cell, level);
+    }
+
+    private static void ShowRow(SceneObject cell, CardQualityLevelData row)
+    {
+        var name = cell.Require<Label>("Name");
+        name.Text = row.StepName;
+        var colours = UiCardData.me.GetColorsByQuality(row.Quality);
+        (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
+        cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
+        cell.Require<Sprite>("Icon").SpriteName = row.StepIcon;
+    }
+
+    private static void ShowStar(SceneObject cell, int level)
+    {
+        cell.Require("Stars").Active = level is >= 1 and <= Stars;
+        for (int k = 1; k <= Stars; k++)
+            cell.Require($"Stars/Star{k}").Active = k == level;
+        cell.Find("Number")?.Active = false;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Lanternfall.Client;
+
+/// <summary>The growth tab: the hero's four lantern parts, each leading to its advancement, and the quality breakthrough.</summary>
+public sealed class UICardQualityPanel : UiCommon
+{
+    private const string Cells = "ScrollViewBody/ScrollView/Grid/UiCardAdvanced";
+
+    private AdvancedItem[] advItems = [];
+    private Sprite mainTex => field ??= Child<Sprite>($"{Cells}/DingWei");
+    private SceneObject redPoint => field ??= Child("Button/RedPoint");
+
+    private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
+
+    public override void UpdateUi()
+    {
+        var hero = UiCardData.me.card;
+        mainTex.SpriteName = CardUtils.GetProfIconName(hero.data.CardProf);
+        Advancement.initIndex();
+        Advancement.getShowCard();
+        foreach (var cell in advItems)
+        {
+            cell.UpdateShow(UiAdvancedType.Enchant, hero);
+            cell.setRedPoint(UiAdvancedType.Null);
+        }
+        redPoint.Active = Advancement.m_tupoData.isCanTuPo(hero);
+    }
+
+    public void HideRedPoint()
+    {
+        foreach (var cell in advItems)
+            cell.redPoint.Active = false;
+    }
+
+    public SceneObject getTuPoObj() => Child("Button");
+
+    public void GuideDo(int index) => advItems[index].OnItemClick();
+
+    public SceneObject getGuideObjPos(int index) => advItems[index].Root;
+
+    protected override void Init()
+    {
+        advItems =
+        [
+            .. Enumerable
+                .Range(1, HeroGrowth.StepCount)
+                .Select(k => new AdvancedItem(Child($"{Cells}/Talent{k}"), k, false)),
+        ];
+        Child("ShengXing/JiaButton").OnClick(OnFragments);
+        Child("Button").OnClick(() => Game.Open(PanelID.UiCardAdvanceTiShiPanel));
+    }
+
+    private static void OnFragments()
+    {
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.GrowUpArea, PanelID.Null);
+        NotYet.Built("heroes: open the where-to-get panel on the shards of the hero on show", NotYet.Tip.Show);
+    }
+}

@@ -1,0 +1,75 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class GrowthScenarios
+{
+    /// <summary>The first grade of each lantern part's material.</summary>
+    private static readonly int[] FirstLenses = [3001, 3002, 3003, 3004];
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task Four_parts_break_through_and_the_quality_brings_the_small_skill() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (int lens in FirstLenses)
+                    call.Bag.Gain(lens, 1);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.Read("Lantern parts");
+            game.Audit(screen);
+            game.Shot("CardPanel-growth");
+            int hero = Shown.Id;
+
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            game.Audit(advancement);
+            game.Shot("UICardAdvancedPanel");
+            for (int step = 1; step <= HeroGrowth.StepCount; step++)
+            {
+                if (step > 1)
+                    game.Click<UiCardAdvancedPanel>($"Talent/TalentChoose/Talent{step}");
+                game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+                var result = game.Panel<UIUpSuccessPanel>();
+                if (step == 1)
+                {
+                    game.Audit(result);
+                    game.Shot("UIUpSuccess-part");
+                }
+                game.Click<UIUpSuccessPanel>("Bg");
+                game.UntilHidden<UIUpSuccessPanel>();
+            }
+            Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
+
+            // The first tab has become the quality; the rise reveals the small skill at the first click.
+            game.Read("Quality breakthrough");
+            game.Shot("UICardAdvancedPanel-quality");
+            game.Click<UiCardAdvancedPanel>("YingXiongTuPo/YingXiongTuPoButton");
+            var risen = game.Panel<UIUpSuccessPanel>();
+            game.Read("Breakthrough!");
+            game.Audit(risen);
+            game.Shot("UIUpSuccess-quality");
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.Wait(1);
+            game.Read("Opens a new skill");
+            Assert.True(risen.IsVisible());
+            game.Shot("UIUpSuccess-skill");
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.UntilHidden<UIUpSuccessPanel>();
+            Assert.Equal((2, 0), (Shown.Quality, Shown.Step));
+            Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Cards[hero].Quality);
+
+            // Quality 2's parts need a higher hero level: the stand-in says so, and nothing changes.
+            game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+            game.Read("needs hero level");
+            Assert.Equal(0, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
+        });
+}
