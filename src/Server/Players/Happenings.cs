@@ -38,3 +38,6 @@ internal sealed record CardGained(Card Card);
 internal sealed record CardChanged(Card Card);
 
 internal sealed record TeamLevelRose(int OldLevel, int NewLevel);
+
+/// <summary>Team experience that the top level could not hold.</summary>
+internal sealed record TeamExpBeyondTop(int Exp);

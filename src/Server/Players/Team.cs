@@ -16,6 +16,7 @@ public sealed class Team(PlayerCall call)
             return;
 
         int oldLevel = Player.TeamLevel;
+        long beyond = Experience.Beyond(oldLevel, Player.TeamExp, exp, MaxLevel, level => Row(level).Exp);
         (Player.TeamLevel, Player.TeamExp) = Experience.Add(
             oldLevel,
             Player.TeamExp,
@@ -34,6 +35,8 @@ public sealed class Team(PlayerCall call)
         );
         if (Player.TeamLevel > oldLevel)
             Rise(oldLevel);
+        if (beyond > 0)
+            call.Raise(new TeamExpBeyondTop((int)Math.Min(beyond, int.MaxValue)));
     }
 
     /// <summary>Gains just the experience that reaches a level.</summary>
@@ -97,5 +100,14 @@ internal static class Experience
         while (level < topLevel && total >= toPass(level))
             total -= toPass(level++);
         return (level, (int)Math.Min(total, toPass(level)));
+    }
+
+    /// <summary>What a gain leaves over once the top level's bar is full.</summary>
+    public static long Beyond(int level, int exp, int gain, int topLevel, Func<int, int> toPass)
+    {
+        long total = (long)exp + gain;
+        while (level < topLevel && total >= toPass(level))
+            total -= toPass(level++);
+        return level < topLevel ? 0 : Math.Max(0, total - toPass(level));
     }
 }

@@ -34,7 +34,9 @@ internal static class SmallWorld
     private const int Health = 4;
     private const int Crit = 6;
 
-    private static readonly int[] Heroes = [Hero, Partner, 1010, 1031];
+    public const int GiftHero = 1038;
+
+    private static readonly int[] Heroes = [Hero, Partner, 1010, 1031, GiftHero];
     private static readonly int[] Steps = [1, 2, 3, 4];
 
     public static void Fill()
@@ -100,6 +102,28 @@ internal static class SmallWorld
             },
         ]);
         FillBoxes();
+        FillPeak();
+    }
+
+    /// <summary>Two peak levels, and two raises of each peak skill at 500 coins each.</summary>
+    private static void FillPeak()
+    {
+        Fill(UpTo(2).Select(n => new PeakLevelData { Id = n, Exp = 100 }));
+        Fill(
+            from type in UpTo(4)
+            from level in (int[])[0, 1, 2]
+            select new PeakSkillData
+            {
+                Id = type * 1000 + level,
+                Type = type,
+                Level = level,
+                SkillName = $"Skill {type}",
+                Property = Health,
+                Value = 10 * level,
+                CostType = 1,
+                Coin = level < 2 ? 500 : 0,
+            }
+        );
     }
 
     private static void FillCards()

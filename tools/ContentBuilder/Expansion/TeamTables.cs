@@ -32,7 +32,40 @@ internal sealed class TeamTables(World world, TableSet tables)
         tables.Add(World.Span(1, top.Vigour + 1).Select(n => new VigourData { Id = n, Diamond = 50 * ((n + 1) / 2) }));
         tables.Add(World.Span(0, TopVip).Select(Vip));
         tables.Add(World.Span(1, TopVip).Select(VipLevel));
+        tables.Add(
+            World.Span(1, TopPeak).Select(level => new PeakLevelData { Id = level, Exp = 30000 + 1000 * level })
+        );
+        tables.Add(PeakSkills.SelectMany((skill, index) => World.Span(0, TopPeak).Select(PeakSkill(index + 1, skill))));
     }
+
+    /// <summary>The peak skills by type, named as the screen names them: the property raised and its gain a level.</summary>
+    private static readonly (string Name, int Property, int Gain)[] PeakSkills =
+    [
+        ("Health", (int)ENUM_EQUIPATT.Hp, 60),
+        ("Attack", (int)ENUM_EQUIPATT.Ap, 12),
+        ("Armour", (int)ENUM_EQUIPATT.Dpp, 8),
+        ("Resistance", (int)ENUM_EQUIPATT.Dmp, 8),
+    ];
+
+    /// <summary>The top peak level, which the stand-in also names as the accounts' highest.</summary>
+    private const int TopPeak = 100;
+
+    private const int CoinCost = 1;
+
+    /// <summary>A level's row: its bonus, and the coins of the next raise (none at the top).</summary>
+    private static Func<int, PeakSkillData> PeakSkill(int type, (string Name, int Property, int Gain) skill) =>
+        level =>
+            new()
+            {
+                Id = type * 1000 + level,
+                Type = type,
+                Level = level,
+                SkillName = skill.Name,
+                Property = skill.Property,
+                Value = skill.Gain * level,
+                CostType = CoinCost,
+                Coin = level < TopPeak ? 2000 + 400 * level : 0,
+            };
 
     private static VipData Vip(int level)
     {
