@@ -14,8 +14,10 @@ namespace Lanternfall.Workbench;
 internal sealed class ServerBattleBenchmark : IBenchmark
 {
     private const string Name = "veteran";
-    private const int WarmUps = 50;
-    private const int Battles = 400;
+
+    /// <summary>The simulation is large, and the runtime takes some hundreds of battles to compile it fully.</summary>
+    private const int WarmUps = 500;
+    private const int Battles = 1000;
 
     public IEnumerable<Figure> Measure()
     {
