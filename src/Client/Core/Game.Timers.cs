@@ -28,4 +28,25 @@ public sealed partial class Game
     }
 
     private void InvokeDo() => (UpdateCDTimeDo ?? CancleInvokeDo)();
+
+    /// <summary>
+    /// Unsubscribes an owner that the account's session drops, a panel or a model, from the tick, the scene loads and
+    /// the event bus, so that nothing of the last account is called again.
+    /// </summary>
+    public static void ForgetHandlersOf(object owner)
+    {
+        ObserverEvent.RemoveEventsOf(owner);
+        if (Current is not { } game)
+            return;
+        game.UpdateCDTimeDo = Without(game.UpdateCDTimeDo, owner);
+        game.loadSceneOver = Without(game.loadSceneOver, owner);
+        if (game.m_SceneLoadCompleteAct?.Target == owner)
+            game.m_SceneLoadCompleteAct = null;
+    }
+
+    private static Action? Without(Action? handlers, object owner) =>
+        handlers
+            ?.GetInvocationList()
+            .Where(handler => handler.Target != owner)
+            .Aggregate((Action?)null, (kept, handler) => kept + (Action)handler);
 }

@@ -28,8 +28,10 @@ public static partial class DataManager
             typeof(T),
             () =>
             {
-                if (Models.GetValueOrDefault(typeof(T)) == model)
-                    Models.Remove(typeof(T));
+                if (Models.GetValueOrDefault(typeof(T)) != model)
+                    return;
+                Models.Remove(typeof(T));
+                Game.ForgetHandlersOf(model);
             }
         );
         (model as IFeatureModel)?.Init();

@@ -34,6 +34,15 @@ internal sealed class SamplePanel(bool popsIn) : PanelBase
 
     public void StartTimer() => After(1, () => Calls.Add("timer"));
 
+    /// <summary>Hears the one-second tick and the hub's event.</summary>
+    public void Listen()
+    {
+        Game.Ins.UpdateCDTimeDo += OnTick;
+        ObserverEvent.AddEventListener(eEventType.MainUpdateRole, _ => Calls.Add("event"));
+    }
+
+    private void OnTick() => Calls.Add("tick");
+
     protected override void Initimp() => mIsCanEase = popsIn;
 
     protected override void onShow()

@@ -43,6 +43,23 @@ public sealed class SessionTests : ShellTest
     }
 
     [Fact]
+    public void A_dropped_panel_hears_no_more_ticks_or_events_and_others_still_do()
+    {
+        var tasks = SamplePanel.Build(PanelID.TaskPanel);
+        tasks.Listen();
+        var ticks = 0;
+        Game.Ins.UpdateCDTimeDo += () => ticks++;
+
+        SessionScope.End();
+        Game.Ins.InvokeRepet();
+        Pass(2.5f);
+        ObserverEvent.SendEvent(eEventType.MainUpdateRole);
+
+        Assert.Empty(tasks.Calls);
+        Assert.True(ticks >= 2);
+    }
+
+    [Fact]
     public void What_a_session_makes_after_it_ends_belongs_to_the_next_and_the_end_of_the_run_drops_all()
     {
         var (items, strings) = (Table<ItemData>.me, StringManager.me);

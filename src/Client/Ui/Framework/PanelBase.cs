@@ -103,7 +103,7 @@ public abstract class PanelBase
     internal void Drop()
     {
         StopRoutines();
-        ObserverEvent.RemoveEventsOf(this);
+        Game.ForgetHandlersOf(this);
         _root?.Destroy();
     }
 
