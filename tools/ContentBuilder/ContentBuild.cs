@@ -26,6 +26,7 @@ public sealed class ContentBuild(string source, string output)
     {
         Table<StringTableData>.me.Fill(ReadStrings());
         Table<StringTableData>.me.Export(TableFile.PathOf(output, StringTableName));
+        TableDigests.Write(output, [StringTableName]);
     }
 
     private static void Expand(World world, TableSet tables)

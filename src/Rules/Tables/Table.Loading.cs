@@ -26,6 +26,8 @@ public sealed partial class Table<T>
 
             try
             {
+                if (!TableDigests.IsAsBuilt(name, digest))
+                    throw new InvalidDataException("The file is not the one that the build wrote.");
                 var stored = TableFile.Read<T>(FileScrambler.Unpack(file));
                 Publish(stored.Records, stored.Count, stored.HasLoaded, digest);
                 return true;

@@ -133,12 +133,19 @@ public static class TableCatalogue
     /// same file is left as it is, so this can be called again, from any thread.
     /// </summary>
     /// <returns>The names of the tables that failed, each of which has been logged.</returns>
-    public static IReadOnlyList<string> LoadAll(string dataFolder) =>
-        [.. All.AsParallel().AsOrdered().Where(table => !Load(table, dataFolder)).Select(table => table.Name)];
+    public static IReadOnlyList<string> LoadAll(string dataFolder)
+    {
+        string digests = TableDigests.PathOf(dataFolder);
+        TableDigests.Expect(File.Exists(digests) ? File.ReadAllText(digests) : null);
+        return [.. All.AsParallel().AsOrdered().Where(table => !Load(table, dataFolder)).Select(table => table.Name)];
+    }
 
     /// <summary>Writes the file of every table, also of the empty ones, under <paramref name="dataFolder"/>.</summary>
-    public static void ExportAll(string dataFolder) =>
+    public static void ExportAll(string dataFolder)
+    {
         Parallel.ForEach(All, table => table.Store.Export(TableFile.PathOf(dataFolder, table.Name)));
+        TableDigests.Write(dataFolder, All.Select(table => table.Name));
+    }
 
     private static bool Load(TableEntry table, string dataFolder)
     {

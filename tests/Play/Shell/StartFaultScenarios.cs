@@ -13,6 +13,10 @@ public sealed class StartFaultScenarios
         Scenario.Play(game => Refuse(game, damage: "cut"));
 
     [Fact]
+    public Task A_table_with_a_few_spoiled_bytes_stops_at_the_loading_screen_and_says_so() =>
+        Scenario.Play(game => Refuse(game, damage: "spoiled"));
+
+    [Fact]
     public Task A_table_that_is_not_one_stops_at_the_loading_screen_and_says_so() =>
         Scenario.Play(game => Refuse(game, damage: "garbage"));
 
@@ -21,7 +25,13 @@ public sealed class StartFaultScenarios
         {
             string file = $"{TableFile.Folder}/{Table}{TableFile.Extension}";
             byte[] sound = Assets.ReadBytes(file)!;
-            game.Replace(file, damage == "cut" ? sound[..(sound.Length / 2)] : "Not a table at all."u8.ToArray());
+            byte[] damaged = damage switch
+            {
+                "cut" => sound[..(sound.Length / 2)],
+                "spoiled" => [.. sound.Select((value, at) => at % 997 == 500 ? (byte)(value ^ 1) : value)],
+                _ => "Not a table at all."u8.ToArray(),
+            };
+            game.Replace(file, damaged);
             game.Tolerate($"\"{Table}\"");
             game.Tolerate(StartFault.Title);
 

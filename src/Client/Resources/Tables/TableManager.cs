@@ -6,6 +6,8 @@ namespace Lanternfall.Client;
 [OutlivesSession]
 public sealed class TableManager : Singleton<TableManager>
 {
+    private const string DigestsFile = $"{TableFile.Folder}/{TableDigests.FileName}";
+
     private readonly VersionResourceCtrl m_VersionCtrl = new();
     private readonly List<TableLoad> m_listLoadTables = [];
 
@@ -17,6 +19,8 @@ public sealed class TableManager : Singleton<TableManager>
     {
         GameData.Ins.mIsCsvLoadingComplete = false;
         m_listLoadTables.AddRange(TableCatalogue.All.Select(table => new TableLoad(table)));
+        if (!ResourceLoadConfig.IsUseBundle() && Assets.Files.Locate(DigestsFile) is { } digests)
+            TableDigests.Expect(File.ReadAllText(digests));
         yield return ProcessVersionInfo();
 
         Debuger.Log($"iLoadTableCount({GetLoadTablesCount()})");
