@@ -64,7 +64,7 @@ public static class Fostering
     public static CardFosterRequireData? Price(int level) =>
         Table<CardFosterRequireData>.me.datas.OfType<CardFosterRequireData>().FirstOrDefault(row => row.Level == level);
 
-    /// <summary>The range of one training's change of a property, normal or high.</summary>
+    /// <summary>The range of one training's change of a property, normal or high. The training level multiplies it.</summary>
     public static int[] Range(int property, bool isHigh) =>
         Table<CardFosterRuleData>.me.datas.OfType<CardFosterRuleData>().FirstOrDefault(row => row.Property == property)
             is { } rule

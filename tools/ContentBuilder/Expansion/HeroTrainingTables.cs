@@ -1,3 +1,6 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
 namespace Lanternfall.ContentBuilder;
 
 /// <summary>A hero's training, masteries and aptitude.</summary>
@@ -16,13 +19,28 @@ internal sealed class HeroTrainingTables(World world, TableSet tables)
     public static int[] MasteryValues(World world, int levels) =>
         [.. World.Span(1, levels).SelectMany(level => StatScale.OfMain(world.Curve("MasteryBonus").At(level)))];
 
+    /// <summary>What one training changes, in points of attack, before the training level multiplies it.</summary>
+    private static readonly (int Low, int High) NormalTraining = (-4, 8);
+
+    private static readonly (int Low, int High) HighTraining = (-1, 10);
+
     public void Expand()
     {
+        tables.Add(
+            StatScale.Main.Select(stat => new CardFosterRuleData
+            {
+                Id = (int)stat,
+                Property = (int)stat,
+                Basic = [Scaled(stat, NormalTraining.Low), Scaled(stat, NormalTraining.High)],
+                Advance = [Scaled(stat, HighTraining.Low), Scaled(stat, HighTraining.High)],
+            })
+        );
         foreach (var hero in world.Heroes)
         {
-            tables.Add(Training(hero));
+            var training = Training(hero);
+            tables.Add(training);
             tables.Add(
-                Mastery(hero, kind: 1, levels: 5, step: 1),
+                TrainingMastery(hero, training),
                 Mastery(hero, kind: 2, levels: 8, step: 10),
                 Mastery(hero, kind: 3, levels: 5, step: 1)
             );
@@ -52,6 +70,25 @@ internal sealed class HeroTrainingTables(World world, TableSet tables)
         };
 
         int[] Limits(int level) => StatScale.OfMain(world.Curve("TrainingLimit").At(level) * hero.Gift);
+    }
+
+    private static int Scaled(ENUM_EQUIPATT stat, int points) => (int)Math.Round(StatScale.Exactly(stat, points));
+
+    /// <summary>A training master level for each training level, at nine tenths of the power of its full bars.</summary>
+    private CardMasterGrowthData TrainingMastery(HeroDesign hero, CardBreakData training)
+    {
+        var mastery = Mastery(hero, kind: 1, levels: Fostering.TopLevel, step: 1);
+        mastery.NeedValue =
+        [
+            .. World
+                .Span(1, Fostering.TopLevel)
+                .Select(level =>
+                    Fostering.Power(new Card { Foster = new CardFoster { Value = Fostering.Caps(training, level) } })
+                    * 9
+                    / 10
+                ),
+        ];
+        return mastery;
     }
 
     private CardMasterGrowthData Mastery(HeroDesign hero, int kind, int levels, int step) =>

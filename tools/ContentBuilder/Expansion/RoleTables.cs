@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Lanternfall.Rules.Tables.ENUM_EQUIPATT;
 
 namespace Lanternfall.ContentBuilder;
@@ -9,6 +10,11 @@ internal sealed class RoleTables(World world, TableSet tables)
     private const int AttackGrowth = 16;
     private const int EnergyBetweenWaves = 100;
     private const int BondsPerHero = 2;
+
+    private const int PursuitQualities = 3;
+
+    /// <summary>The kind whose parameters are the rounds in which it strikes.</summary>
+    private const int RoundsKind = 2;
 
     private static readonly int[] PursuitLevels = [24, 40];
 
@@ -205,21 +211,58 @@ internal sealed class RoleTables(World world, TableSet tables)
             );
     }
 
+    /// <summary>
+    /// Each of a hero's two slots draws from its kind at three strengths. The slot's first row is the talent that the
+    /// hero is born with, at the quality of its slot; the others are weaker or stronger.
+    /// </summary>
     private IEnumerable<PursuitSkillData> Pursuits(HeroDesign hero) =>
         from entry in world.TeamRole(hero).Pursuits.Index()
         join pursuit in world.Pursuits on entry.Item equals pursuit.Kind
-        select new PursuitSkillData
+        from quality in World.Span(1, PursuitQualities)
+        select Pursuit(hero, pursuit, slot: entry.Index + 1, quality);
+
+    private PursuitSkillData Pursuit(HeroDesign hero, PursuitDesign pursuit, int slot, int quality)
+    {
+        int shift = quality - slot;
+        var param = pursuit.Kind == RoundsKind ? Rounds(pursuit.Param, shift) : [Chance(pursuit.Param[0], shift)];
+        return new PursuitSkillData
         {
-            Id = hero.Id * 10 + entry.Index + 1,
+            Id = hero.Id * 10 + slot + 2 * ((quality + 3 - slot) % PursuitQualities),
             CardId = hero.Id,
-            OpenLevel = PursuitLevels[entry.Index],
-            SkillGroup = entry.Index + 1,
-            SkillQuality = entry.Index + 1,
-            SkillName = pursuit.Name,
+            OpenLevel = PursuitLevels[slot - 1],
+            SkillGroup = slot,
+            SkillQuality = quality,
+            SkillName = shift switch
+            {
+                0 => pursuit.Name,
+                < 0 => $"Rough {pursuit.Name}",
+                1 => $"Deft {pursuit.Name}",
+                _ => $"Master's {pursuit.Name}",
+            },
             SkillIcon = pursuit.Icon,
             SkillType = pursuit.Kind,
-            Param = pursuit.Param,
+            Param = param,
             Buff = pursuit.Buff == "" ? 0 : world.Buff(pursuit.Buff).IdAt(1),
-            Desc = pursuit.Desc,
+            Desc = shift == 0 ? pursuit.Desc : Reword(pursuit, param),
         };
+    }
+
+    /// <summary>A chance in 1/10000, a quarter more or less for each quality above or below the first row's.</summary>
+    private static int Chance(int chance, int shift) =>
+        Math.Min((int)Math.Round(chance * (1 + 0.25 * shift) / 100, MidpointRounding.AwayFromZero) * 100, 9500);
+
+    /// <summary>A weaker talent loses its first round; a stronger one adds a round every other round after its last.</summary>
+    private static int[] Rounds(int[] rounds, int shift) =>
+        shift < 0
+            ? [.. rounds.Skip(Math.Min(-shift, rounds.Length - 1))]
+            : [.. rounds, .. World.Span(1, shift).Select(extra => rounds[^1] + 2 * extra)];
+
+    private static string Reword(PursuitDesign pursuit, int[] param)
+    {
+        if (pursuit.Kind != RoundsKind)
+            return pursuit.Desc.Replace($"{pursuit.Param[0] / 100}%", $"{param[0] / 100}%");
+        var rounds =
+            param.Length == 1 ? $"In round {param[0]}" : $"In rounds {string.Join(", ", param[..^1])} and {param[^1]}";
+        return Regex.Replace(pursuit.Desc, "^In rounds? [0-9, and]+[0-9]", rounds);
+    }
 }

@@ -51,7 +51,9 @@ internal static class Training
         {
             var range = Fostering.Range(limits.FosterProperties.ElementAtOrDefault(i), isHigh);
             int change =
-                range.Length < 2 ? 0 : Enumerable.Range(0, times).Sum(_ => call.Random.Next(range[0], range[1] + 1));
+                range.Length < 2
+                    ? 0
+                    : level * Enumerable.Range(0, times).Sum(_ => call.Random.Next(range[0], range[1] + 1));
             changes[i] = Math.Clamp(change, -values[i], Math.Max(caps.ElementAtOrDefault(i) - values[i], 0));
         }
         (foster.Value, foster.TempValue) = (values, changes);
