@@ -41,17 +41,26 @@ public sealed class AuditTests : ContentTest
             .First(buff => buff is { Trigger: > 0, ReleaseBuffId: > 0 } && buffs.Require(buff.ReleaseBuffId).Type > 0);
         var released = buffs.Require(releasing.ReleaseBuffId);
         var skill = Table<SkillTableData>.me.GetAllDataList().First(skill => skill.CompType1 == 0);
+        var before = (skill.CompType1, skill.ComStatus1, skill.ComBuffId1);
         (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = (
             (int)BuffCompType.APlusBEqualC,
             released.Type,
             releasing.Id
         );
 
-        Assert.Contains(
-            $"Buff row {releasing.Id}: breeds without end, as buff {releasing.Id} releases buff {released.Id}, "
-                + $"skill {skill.Id} turns buff {released.Id} into buff {releasing.Id}",
-            TableAudit.FindFaults(Built)
-        );
+        // A reload of an unchanged file keeps the rows it has, so the row is put back by hand.
+        try
+        {
+            Assert.Contains(
+                $"Buff row {releasing.Id}: breeds without end, as buff {releasing.Id} releases buff {released.Id}, "
+                    + $"skill {skill.Id} turns buff {released.Id} into buff {releasing.Id}",
+                TableAudit.FindFaults(Built)
+            );
+        }
+        finally
+        {
+            (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = before;
+        }
     }
 
     [Theory]

@@ -17,7 +17,14 @@ public sealed class StageModelScenarios
                 Array.ConvertAll([20000, 20105, 20306, 22406], model.getNextInsId)
             );
 
-            var lists = Table<DropItemData>.me.GetAllDataList().DistinctBy(drop => drop.Items[0]).Take(3).ToList();
+            // Lists that stages drop, not the packs and boxes of the bag, which may hold coins.
+            var stageLists = Table<InstanceData>.me.GetAllDataList().Select(stage => stage.Drop1).ToHashSet();
+            var lists = Table<DropItemData>
+                .me.GetAllDataList()
+                .Where(drop => stageLists.Contains(drop.Id))
+                .DistinctBy(drop => drop.Items[0])
+                .Take(3)
+                .ToList();
             var (common, gift, extra) = (lists[0].Items[0], lists[1].Items[0], lists[2].Items[0]);
             InstanceData stage = new()
             {
