@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Lanternfall.Rules;
 
 namespace Lanternfall.Play;
@@ -9,7 +10,7 @@ namespace Lanternfall.Play;
 /// account must see each screen as it does in a fresh process, and its save must gain nothing of the first account's.
 /// A new screen joins by adding its line to <see cref="Screens"/>.
 /// </summary>
-public sealed class TwoAccountScenarios
+public sealed partial class TwoAccountScenarios
 {
     private const string Rich = "rook";
     private const string RichKey = "5150";
@@ -50,6 +51,7 @@ public sealed class TwoAccountScenarios
         new("market", game => Choose<UiShopMain2Panel>(game, Hub(game), "Market")),
         new("shop", OpenShop),
         new("hero", OpenHero),
+        new("battle", FightFirstStage, LeaveVictory),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>
@@ -108,6 +110,11 @@ public sealed class TwoAccountScenarios
         var wait = start + NewcomerArrives - game.Calendar.GetUtcNow();
         Assert.True(wait > TimeSpan.Zero, "The first account's visits took longer than the newcomer waits.");
         game.Calendar.Advance(wait);
+
+        // From here on both runs draw alike: the stand-in starts again from its seed, and so does the client's chance.
+        game.StopServer();
+        game.StartServer();
+        Utils.Chance = new(Playthrough.Seed);
         game.LogIn(Newcomer, NewcomerKey);
         var screens = VisitAll(game, mayBeShut: true);
         return new(screens, Net.MsgJson.JsonSerializeObject(game.Server.Read(Newcomer)));
@@ -123,7 +130,8 @@ public sealed class TwoAccountScenarios
                 var screen = visit.Open(game);
                 Assert.True(screen is not null || mayBeShut, $"The {visit.Name} screen is shut to a rich account.");
                 game.Wait(Settle);
-                seen[visit.Name] = [.. game.Texts];
+                seen[visit.Name] = [.. game.Texts.Select(text => ClockFace().IsMatch(text) ? "hh:mm:ss" : text)];
+                visit.Leave?.Invoke(game);
                 BackToHub(game);
             }
             catch (PlaythroughException failure)
@@ -172,6 +180,32 @@ public sealed class TwoAccountScenarios
     {
         Choose<UIInstance>(game, OpenCampaign(game), "Elite");
         return game.Map();
+    }
+
+    /// <summary>Fights the first stage of the chapter on which the campaign opens, and shows its result.</summary>
+    private static PanelBase FightFirstStage(Playthrough game)
+    {
+        Tap<UIGrid1Instance>(game, OpenStage(game), "StartBattle");
+        game.FillLineupAndFight();
+        game.FightByHand();
+        game.Until(() => game.IsShowing<UiWin>() || game.IsShowing<UIBattleFail>(), "the battle's result");
+        game.Wait(Settle);
+        return game.VisiblePanels.Single(panel => panel is UiWin or UIBattleFail);
+    }
+
+    private static void LeaveVictory(Playthrough game)
+    {
+        if (PanelManage.Visible<UiWin>() is not { } victory)
+            return;
+        game.Until(
+            () =>
+            {
+                game.CloseGoodNews();
+                return game.CanClick(victory.btnNext);
+            },
+            "the victory screen to take clicks"
+        );
+        game.Click(victory.btnNext);
     }
 
     private static UiShopClassPanel? OpenShop(Playthrough game)
@@ -253,9 +287,14 @@ public sealed class TwoAccountScenarios
         }
     }
 
+    /// <summary>The hub's clock, which ticks with the process: its seconds turn at another moment in each run.</summary>
+    [GeneratedRegex(@"^\d\d:\d\d:\d\d$")]
+    private static partial Regex ClockFace();
+
     private sealed record Seen(Dictionary<string, string[]> Screens, string Save);
 }
 
 /// <summary>A screen of the two-account scenario: its name, and how a player opens it from the hub.</summary>
 /// <param name="Open">Returns the screen, or null if the account may not open it yet.</param>
-public sealed record ScreenVisit(string Name, Func<Playthrough, PanelBase?> Open);
+/// <param name="Leave">For a screen that neither a close button nor a way back leaves: what a player clicks instead.</param>
+public sealed record ScreenVisit(string Name, Func<Playthrough, PanelBase?> Open, Action<Playthrough>? Leave = null);
