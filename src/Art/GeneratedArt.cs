@@ -25,4 +25,22 @@ public static class GeneratedArt
         Assets.Register(EffectLibrary.Load);
         Assets.Register(SceneLibrary.Load);
     }
+
+    /// <summary>
+    /// Reads the descriptions of the characters, so that a damaged file is found at the start rather than when some
+    /// screen first wants a face.
+    /// </summary>
+    /// <returns>What is wrong, with the file and line, or null.</returns>
+    public static string? FindDamage()
+    {
+        try
+        {
+            _ = Cast.Library;
+            return null;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or IOException)
+        {
+            return fault.Message;
+        }
+    }
 }

@@ -7,8 +7,18 @@ namespace Lanternfall.Art;
 /// <summary>Reads the attributes of an art description. A bad value is reported with its file and line.</summary>
 public static class DescriptionXml
 {
-    public static XElement Load(string path) =>
-        XDocument.Load(path, LoadOptions.SetLineInfo | LoadOptions.SetBaseUri).Root!;
+    /// <exception cref="InvalidDataException">The file is not well-formed XML. The message names it.</exception>
+    public static XElement Load(string path)
+    {
+        try
+        {
+            return XDocument.Load(path, LoadOptions.SetLineInfo | LoadOptions.SetBaseUri).Root!;
+        }
+        catch (XmlException fault)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(path)}({fault.LineNumber}): {fault.Message}", fault);
+        }
+    }
 
     /// <summary>The entries of all the description files in a folder of the content.</summary>
     public static IEnumerable<XElement> ReadFolder(string folder) =>

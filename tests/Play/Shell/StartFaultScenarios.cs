@@ -64,6 +64,20 @@ public sealed class StartFaultScenarios
         });
 
     [Fact]
+    public Task A_damaged_model_stops_at_the_loading_screen_and_says_so() =>
+        Scenario.Play(game =>
+        {
+            game.Replace("models/heroes.xml", "<Characters>\n  <Character name=\"Isaude\"\n</Characters>"u8.ToArray());
+            game.Tolerate(StartFault.Title);
+
+            game.Launch(untilLogin: false);
+            game.Until(() => StartFault.IsShown, "the fault screen");
+            game.Read("The game's characters are damaged.");
+            game.Read("heroes.xml");
+            Assert.False(game.IsShowing<UILogin>());
+        });
+
+    [Fact]
     public Task A_damaged_save_is_told_to_its_owner_and_every_other_account_plays_on() =>
         Scenario.Play(game =>
         {

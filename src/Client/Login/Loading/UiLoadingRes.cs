@@ -97,6 +97,8 @@ public sealed class UiLoadingRes : LoadingScreen
     private void onLoadComplete()
     {
         Debuger.Log("UiLoadingRes.onLoadComplete:");
+        if (Art.GeneratedArt.FindDamage() is { } damage)
+            StartFault.Note($"The game's characters are damaged. {damage}");
         if (StartFault.ShowPending(StartFault.RebuildAdvice))
             return;
         NotYet.Built("equipment: ResourcesPoolMgr.PreInstantiateObjects for the card, enhancing and refining effects");
