@@ -1,0 +1,151 @@
+namespace Lanternfall.Client.UI;
+
+/// <summary>One row of the skill tab: a skill's icon, name, level, its price and the plus that raises it.</summary>
+public sealed class SkillItem
+{
+    /// <summary>From this level an active skill's price reads "MAX".</summary>
+    public const int maxLevel = 100;
+
+    private const int OpensAtQualityTwo = 221;
+    private const int OpensAtQualityFour = 220;
+    private const int OpensAtQualitySeven = 222;
+
+    private static readonly Color Expensive = new(0.81f, 0.22f, 0.16f, 1);
+    private static readonly Color Affordable = Color.FromBytes(240, 100, 0);
+
+    private readonly Action<int, int, int, int, int> _select;
+
+    public SkillItem(
+        SceneObject row,
+        int quality,
+        int pos,
+        Action<int, int, int, int, int> select,
+        int index,
+        Action<bool, SkillItem, int, int> press
+    )
+    {
+        (Root, mQuality, mPos, mIndex, _select) = (row, quality, pos, index, select);
+        spIcon = row.Require<Sprite>("Sprite/Icon");
+        lbName = row.Require<Label>("Sprite/SkName");
+        lbLevel = row.Require<Label>("Sprite/SkillLv");
+        m_lbQuality = row.Require<Label>("JieSuo");
+        m_goldLabel = row.Require<Label>("Gold/Label");
+        m_goldIcon = row.Require<Sprite>("Gold/Icon");
+        m_PlusSp = row.Require<Sprite>("ShengJiButton/Background");
+        m_upgradBtn = row.Require("ShengJiButton");
+        m_gold = row.Require("Gold");
+        m_upgradBtn.OnClick(DefInit);
+        row.Require("Bg").OnPress((_, isPressed) => press(isPressed, this, mSkillId, mIndex));
+    }
+
+    public SceneObject Root { get; }
+    public Sprite spIcon { get; }
+    public Label lbName { get; }
+    public Label lbLevel { get; }
+    public Label m_lbQuality { get; }
+    public Label m_goldLabel { get; }
+    public Sprite m_goldIcon { get; }
+    public Sprite m_PlusSp { get; }
+    public SceneObject m_upgradBtn { get; }
+    public SceneObject m_gold { get; }
+
+    public bool mIsEnabled { get; private set; }
+    public int m_level { get; private set; } = 1;
+    public int mNeedCoin { get; private set; }
+    public int mSkillId { get; private set; }
+    public int mIndex { get; }
+    public int mPos { get; }
+    public int mQuality { get; }
+    public int SkillType { get; private set; }
+    public int IsPassiveSkill { get; private set; }
+    public string mDesc { get; private set; } = "";
+
+    /// <summary>The skill as the row last showed it, for the texts of its next level.</summary>
+    public Skill? Shown { get; private set; }
+
+    public static int GetNeedCoin(int skillLv, int skillType) => SkillLevels.Price(skillLv, skillType);
+
+    public void DefInit() => _select(mSkillId, mNeedCoin, SkillType, IsPassiveSkill, mIndex);
+
+    public void UpdateUi()
+    {
+        lbLevel.Text = "";
+        mIsEnabled = false;
+        m_upgradBtn.Active = m_gold.Active = m_lbQuality.Owner.Active = false;
+        var card = UiCardData.me.card;
+        var skill = card.skills.ElementAtOrDefault(mPos);
+        Shown = skill;
+        bool isPassive = SkillLevels.IsPassive(mPos);
+        (string Name, string Icon, int Id, int Level, int Type, string Desc)? row = (isPassive, skill) switch
+        {
+            (false, { data: { } active }) => (
+                active.SkillName,
+                active.Icon,
+                active.Id,
+                active.Level,
+                active.Type,
+                active.GetNewDesc()
+            ),
+            (true, { passData: { } passive }) => (
+                passive.SkillName,
+                passive.Icon,
+                passive.Id,
+                passive.Level,
+                passive.Type,
+                passive.GetNewDesc()
+            ),
+            _ => null,
+        };
+        if (row is not var (name, icon, id, level, type, desc))
+            return;
+
+        (mSkillId, IsPassiveSkill, SkillType) = (
+            id,
+            isPassive ? 1 : 0,
+            isPassive ? mPos - SkillLevels.FirstPassive : mPos
+        );
+        (lbName.Text, mDesc) = (name, desc);
+        ParameterDef.SetSkillAtlasAndIcon(spIcon, icon);
+        if (card.card.Quality < mQuality)
+        {
+            spIcon.Grey = true;
+            m_level = 1;
+            m_lbQuality.Text = StringManager.GetById(
+                mQuality switch
+                {
+                    2 => OpensAtQualityTwo,
+                    4 => OpensAtQualityFour,
+                    _ => OpensAtQualitySeven,
+                }
+            );
+            m_lbQuality.Owner.Active = true;
+            return;
+        }
+
+        spIcon.Grey = false;
+        mIsEnabled = true;
+        m_upgradBtn.Active = true;
+        (lbLevel.Text, m_level) = ($"{level}", level);
+        m_gold.Active = true;
+        int top = isPassive ? maxLevel - 20 * mIndex + 20 : maxLevel;
+        mNeedCoin = GetNeedCoin(level, type);
+        if (level < top)
+        {
+            m_goldIcon.Owner.Active = true;
+            m_goldLabel.Text = $"{mNeedCoin}";
+            m_goldLabel.Color = mNeedCoin > UserData.Player.Coin ? Expensive : Affordable;
+        }
+        else
+        {
+            m_goldIcon.Owner.Active = false;
+            (m_goldLabel.Text, m_goldLabel.Color) = ("MAX", Expensive);
+        }
+
+        m_PlusSp.Grey = !(
+            Unlocks.IsOpen(SystemUnlockType.CardSkill)
+            && level < SkillLevels.CapOf(card.card, mPos)
+            && level != SkillLevels.SkillMaxLevel[mPos - 1]
+            && UserData.Player.SkillPoint.Value != 0
+        );
+    }
+}

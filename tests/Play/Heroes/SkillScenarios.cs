@@ -1,0 +1,53 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class HeroSkillScenarios
+{
+    private const string BigSkillPlus = "UiCardSkill/UiCardSkillItem0/ShengJiButton";
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task A_skill_rises_for_coins_and_a_point_until_the_points_run_out() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (var hero in call.Player.OwnedHeroes())
+                    call.Cards.GainExp(hero, 2000);
+                call.Wallet.Spend(Currency.SkillPoints, call.Wallet.Balance(Currency.SkillPoints) - 2);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Skills");
+            game.Read("Opens at quality 2");
+            game.Read("Skill points: 2");
+            game.Audit(screen);
+            game.Shot("CardPanel-skills");
+
+            int big = Shown.Skills[2];
+            long coins = UserData.Player.Coin;
+            game.Click<UiCard>(BigSkillPlus);
+            game.UntilAnswered();
+            game.Until(() => Shown.Skills[2] == big + 1, "the big skill's next level");
+            Assert.True(UserData.Player.Coin < coins);
+            game.Wait(0.3f);
+            game.Shot("CardPanel-skills-raised");
+
+            game.Wait(0.6f);
+            game.Click<UiCard>(BigSkillPlus);
+            game.UntilAnswered();
+            game.Read("No skill points left");
+            game.Wait(0.6f);
+            game.Click<UiCard>(BigSkillPlus);
+            game.Read("Not enough skill points");
+            Assert.Equal(big + 2, game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Skills[2]);
+
+            game.Click<UiCard>("UiCardSkill/SkillPoint/Button");
+            game.Panel<UiDiamondToSkillPoint>();
+        });
+}
