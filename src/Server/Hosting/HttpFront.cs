@@ -64,9 +64,9 @@ internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles) : I
         {
             return (null, NotAForm);
         }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (BadHttpRequestException error) when (error.StatusCode != StatusCodes.Status408RequestTimeout)
         {
-            return (null, TooLarge);
+            return (null, error.StatusCode == StatusCodes.Status413PayloadTooLarge ? TooLarge : NotAForm);
         }
         catch (IOException)
         {
