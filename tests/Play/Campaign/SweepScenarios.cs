@@ -168,6 +168,7 @@ public sealed class SweepScenarios
     private static void Prepare(PlayerCall call, int stamina, int cleared)
     {
         call.Team.RaiseTo(60);
+        call.Player.DailyCDS.VIPShopTriggerCD = call.Now + 60 * 60; // no victory opens the patron's shop again
         Stages.ClearUpTo(call.Player, cleared);
         call.Wallet.Spend(Currency.Stamina, call.Player.Vigour.Value);
         call.Wallet.Gain(Currency.Stamina, stamina);

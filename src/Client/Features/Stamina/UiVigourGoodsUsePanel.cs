@@ -56,7 +56,8 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
         Game.Close(GetPanelID());
         if (formbuy)
             return;
-        NotYet.Built("bag: UIBag.updateItem(true), BagDetails.Hide(), the filter again, RepositionList(), UpdateUi()");
+        PanelManage.Get<UIBag>().Refresh();
+        num = 1;
 
         DataManager.getMailData().MarkRead(reply);
         UIMailReward.Open(reply.Where(message => message.MsgId != MsgId.ACK_VIGOUR).Gains());

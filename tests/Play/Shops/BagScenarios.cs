@@ -1,0 +1,129 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class BagScenarios
+{
+    private const int HerringRoll = 6001;
+    private const int Satchel = 8021;
+    private const int Crate = 8041;
+    private const int Chooser = 8061;
+    private const int Teacup = 8001;
+    private const int Fragment = 120010;
+    private const int Whetstone = 5001;
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task The_bag_sells_uses_opens_and_assembles() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                foreach (
+                    var (item, count) in new[]
+                    {
+                        (HerringRoll, 3),
+                        (Satchel, 1),
+                        (Crate, 60),
+                        (Chooser, 2),
+                        (Whetstone, 5),
+                        (Fragment, 9),
+                    }
+                )
+                    call.Bag.Gain(item, count);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            Assert.Equal(UiBagData.ListArea.Filter.All, UiBagData.me.listArea.filter);
+            Assert.True(bag.BagDetails.Owner.Active);
+            Assert.Equal(UiBagData.me.listArea.items[0].item.Id, UiBagData.me.detailArea.item?.item.Id);
+            game.Audit(bag);
+            game.Shot("BagPanel");
+
+            game.Click<UIBag>("Tab2");
+            Assert.All(
+                UiBagData.me.listArea.items,
+                entry => Assert.Contains(entry.Kind, new[] { ENUM_ITEMTYPE.Equip, ENUM_ITEMTYPE.EquipPicec })
+            );
+            game.Click<UIBag>("Tab5");
+            var other = UiBagData.me.listArea.items;
+            Assert.DoesNotContain(other, entry => entry.Kind == ENUM_ITEMTYPE.EquipPicec);
+
+            // Sell two whetstones.
+            Choose(game, bag, Whetstone);
+            var coins = Player.Coin;
+            game.Click<UIBag>("DetailPanel/Button2");
+            var sell = game.Panel<UIBagSell>();
+            game.Audit(sell);
+            game.Shot("BagSellPanel");
+            game.Click<UIBagSell>("IncreaseBtn");
+            game.Read("2/5");
+            game.Click<UIBagSell>("SaleBtn");
+            game.UntilHidden<UIBagSell>();
+            var price = Table<ItemData>.me.Require(Whetstone).SellCoin;
+            Assert.Equal((coins + 2 * price, 3), (Player.Coin, Player.Bag.Item[Whetstone]));
+
+            // A pack gives all it holds.
+            Choose(game, bag, Satchel);
+            game.Click<UIBag>("DetailPanel/Button1");
+            game.Panel<UiVigourGoodsUsePanel>();
+            game.ClickText("Use");
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.CoinItemId);
+            Assert.False(Player.Bag.Item.ContainsKey(Satchel));
+
+            // The third option of a gift with a choice, for both boxes.
+            Choose(game, bag, Chooser);
+            game.Click<UIBag>("DetailPanel/Button1");
+            var choose = game.Panel<UIItemGiftChoosePanel>();
+            game.Audit(choose);
+            game.Shot("GiftChoose");
+            game.Click<UIItemGiftChoosePanel>("ShuLiang/ZengJia/3");
+            game.Click(choose.Rows[2].Require("XuanZhong/Toggle"));
+            game.Click<UIItemGiftChoosePanel>("Button");
+            var third = Table<ItemGiftChooseData>.me.Require(Chooser);
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == third.ItemGroup[2] && gain.count == 20);
+
+            // A random box counts up to fifty.
+            Choose(game, bag, Crate);
+            game.Click<UIBag>("DetailPanel/Button1");
+            game.Panel<UIItemRandomPanel>();
+            for (var step = 0; step < 6; step++)
+                game.Click<UIItemRandomPanel>("ShuLiang/ZengJia/4");
+            game.Read("at most 50");
+            game.Audit(game.Panel<UIItemRandomPanel>());
+            game.Shot("GiftRandom");
+            game.Click<UIItemRandomPanel>("Button");
+            game.TakeRewards();
+            Assert.Equal(10, Player.Bag.Item[Crate]);
+
+            // Nine of ten fragments are not enough; the tenth makes the piece.
+            game.Click<UIBag>("Tab2");
+            Choose(game, bag, Fragment);
+            int merges = game.Network.CountOf(ReqURL.EQUIP_MERGE);
+            game.Click<UIBag>("DetailPanel/Button1");
+            game.Read("Not enough pieces");
+            Assert.Equal(merges, game.Network.CountOf(ReqURL.EQUIP_MERGE));
+            game.Until(() => !game.Texts.Any(text => text.Contains("Not enough pieces")), "the tip to fade");
+            game.Ask(ReqURL.GM, ("action", "item"), ("id", Fragment), ("count", 1));
+            bag.Refresh();
+            Choose(game, bag, Fragment);
+            Assert.Equal(10, UiBagData.me.detailArea.item!.count);
+            game.Click<UIBag>("DetailPanel/Button1");
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Fragment / 10);
+        });
+
+    /// <summary>Clicks the item's cell, unless its details show already.</summary>
+    private static void Choose(Playthrough game, UIBag bag, int itemId)
+    {
+        if (UiBagData.me.detailArea.item?.item.Id == itemId && bag.BagDetails.Owner.Active)
+            return;
+        var cell = bag.Cells.FirstOrDefault(cell => cell.mItemData?.Id == itemId);
+        Assert.NotNull(cell);
+        game.Click(cell.Owner);
+        Assert.Equal(itemId, UiBagData.me.detailArea.item?.item.Id);
+    }
+}
