@@ -19,7 +19,7 @@ public sealed partial class UiListHeroData
         {
             AddCarditem(hero, true);
             toPresent.Add(hero);
-            NotYet.Built("summoning: open AccquireTalkPanel, with a back action that only clears itself");
+            UiAccquireTalk.PresentOnce();
             AudioManager.PlaySound(NewHeroSound);
         }
         Select(SwitchType, false);

@@ -23,6 +23,6 @@ public sealed class UIMailReward : RewardPopUp
         if (newCards is [{ Card.Id: > LastHeroId }, ..])
             NotYet.Built("gods: UiGetNewGodTalk.SetCardData(the first new card's row), and open it");
         else if (newCards.Count > 0)
-            NotYet.Built("summoning: open UiAccquireTalk; its m_actionBackFun opens it again while cards are queued");
+            UiAccquireTalk.PresentAll();
     }
 }

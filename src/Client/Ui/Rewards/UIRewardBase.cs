@@ -14,6 +14,6 @@ public sealed class UIRewardBase : RewardPopUp
     {
         DataManager.getCallRewardData().isShiKongShiLian = false;
         if (newCards.Count > 0)
-            NotYet.Built("summoning: open UiAccquireTalk; its m_actionBackFun opens it again while cards are queued");
+            UiAccquireTalk.PresentAll();
     }
 }

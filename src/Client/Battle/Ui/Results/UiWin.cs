@@ -83,8 +83,7 @@ public sealed class UiWin : PanelBase
         After(NewHeroDelay, ShowNewHero);
     }
 
-    public void ShowGetNewCard() =>
-        NotYet.Built("summoning: open AccquireTalkPanel, with a back action that clears itself");
+    public void ShowGetNewCard() => UiAccquireTalk.PresentOnce();
 
     public void OnNextClick()
     {
@@ -198,6 +197,7 @@ public sealed class UiWin : PanelBase
     {
         m_bDelayShow = false;
         NotYet.Built("guide: show GuideNewHero, whose OK button calls ShowGetNewCard");
+        ShowGetNewCard();
     }
 
     private void OnReplayClick()

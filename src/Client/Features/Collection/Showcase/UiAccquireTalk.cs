@@ -1,0 +1,186 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The new-hero showcase: the first hero waiting in <see cref="UiCallRewardData.mCardList"/>, revealed block by block.
+/// Each opening presents one hero and takes it off the list; <see cref="Present"/> and <see cref="PresentAll"/> open it.
+/// </summary>
+[Panel(PanelID.AccquireTalkPanel, "UiCard/UiAcquireTalk")]
+public sealed class UiAccquireTalk : PanelBase
+{
+    private const string Background = "UiTexUseCode/Card/Bg1";
+    private const string NoFeature = "0";
+    private const int TransformedBefore = 275;
+    private const int TransformedAfter = 276;
+    private const int AnalyticsHero = 1010;
+
+    /// <summary>A card of this many or more came as items, having been owned already.</summary>
+    private const int Transformed = 2;
+
+    private static readonly string[] Blocks = ["Introduction", "Attributes", "SKillDes"];
+    private static readonly int[] mSkillArray = [UIAcquireSkillDesItem.BigSkill, UIAcquireSkillDesItem.SmallSkill];
+
+    private Picture m_tex => field ??= Child<Picture>("Bg/Bg");
+    private Sprite mCardHeadTex => field ??= Child<Sprite>("Texture");
+    private WidgetTween[] ArtTweens => field ??= [.. mCardHeadTex.Owner.Behaviours.OfType<WidgetTween>()];
+    private Label mCardName => field ??= Child<Label>("MingZi/Label");
+    private Sprite CardPro => field ??= Child<Sprite>("MingZi/ZhiYe");
+    private Sprite[] talentSprites => field ??= [Child<Sprite>("ZiZhi/Num0"), Child<Sprite>("ZiZhi/Num1")];
+    private SceneObject[] pStar => field ??= [.. Enumerable.Range(1, 4).Select(n => Child($"Star/Star{n}"))];
+    private Label mDesc => field ??= Child<Label>("IntroduceLbl");
+    private Label CardDesc => field ??= Child<Label>("Introduction/WenZi/TweenObj/JieShao");
+    private Label DingWeiDes => field ??= Child<Label>("Introduction/WenZi/TweenObj/DingweiDes");
+    private Label m_TransformTips => field ??= Child<Label>("TipsLable");
+    private UiCardModel cardModel => field ??= Child<UiCardModel>("UiCardModel");
+    private UiCapacityModel m_CapacityGraphics => field ??= Child<UiCapacityModel>("Attributes/BaGuaTu/3DModel");
+    private SceneObject[] BlockObjects => field ??= [.. Blocks.Select(Child)];
+    private TextureFilledAnima[] anima => field ??= [.. Blocks.Select(block => Child<TextureFilledAnima>(block))];
+    private SceneObject BackBtn => field ??= Child("Button");
+    private ChouKaJiBan Bonds => field ??= Child<ChouKaJiBan>("JiBan");
+
+    private bool m_isShowDialog;
+    private int current_cardid;
+    private CardTableData? mcardTableData;
+    private Card? card;
+
+    /// <summary>Runs when the showcase closes, in place of handing back to the summon's reveal.</summary>
+    public Action<object?>? m_actionBackFun;
+
+    private static List<NewCard> Pending => DataManager.getCallRewardData().mCardList;
+
+    /// <summary>Presents the first queued hero; <paramref name="back"/>, when given, runs as it closes.</summary>
+    public static void Present(Action<object?>? back)
+    {
+        PanelManage.Get<UiAccquireTalk>().m_actionBackFun = back;
+        Game.Open(PanelID.AccquireTalkPanel);
+    }
+
+    /// <summary>Presents the first queued hero with a back action that only clears itself.</summary>
+    public static void PresentOnce() => Present(_ => PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null);
+
+    /// <summary>Presents every queued hero in turn, then clears its back action and runs <paramref name="then"/>.</summary>
+    public static void PresentAll(Action? then = null)
+    {
+        if (Pending.Count == 0)
+        {
+            then?.Invoke();
+            return;
+        }
+        Present(_ =>
+        {
+            if (Pending.Count > 0)
+                Present(PanelManage.Get<UiAccquireTalk>().m_actionBackFun);
+            else
+            {
+                PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
+                then?.Invoke();
+            }
+        });
+    }
+
+    protected override void Initimp()
+    {
+        ResourceManager.SetTexture(m_tex, Background, "Bg1");
+        foreach (var (i, wipe) in anima.Index())
+            wipe.Init(b: i > 0, UpdateCapacityGraphics, null);
+        BackBtn.OnClick(ButtonBackClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        var shown = Pending[0].Card;
+        current_cardid = shown.Id;
+
+        m_isShowDialog = shown.Changed < Transformed;
+        IsShow(m_isShowDialog);
+        m_TransformTips.Text = m_isShowDialog
+            ? ""
+            : StringManager.GetById(TransformedBefore)
+                + "[99ff00]"
+                + shown.Changed
+                + "[-]"
+                + StringManager.GetById(TransformedAfter);
+        if (m_isShowDialog)
+            foreach (var wipe in anima)
+                wipe.Play();
+
+        mcardTableData = Table<CardTableData>.me.Require(shown.Id);
+        card = CardList.me.GetSingleCard(shown.Id);
+        if (shown.Id == AnalyticsHero)
+            GuideManager.me.DataeyeStep(GuideTypeData.V45);
+        Debuger.Log($"UiAccquireTalk shows {shown.Id}");
+
+        Card display = card ?? new() { data = mcardTableData };
+        mCardHeadTex.SpriteName = "Cards/" + display.GetCard2DFigurelName();
+        mCardName.Text = mcardTableData.CardName;
+        Utils.TalentShow(display, talentSprites[0]);
+        mDesc.Text = mcardTableData.Desc;
+        DingWeiDes.Text = mcardTableData.Feature == NoFeature ? "" : mcardTableData.Feature;
+        m_CapacityGraphics.Init(mcardTableData.PropertyGraph, b: false);
+        if (shown.Changed < 1)
+            SetSkillDes();
+        CardPro.SpriteName = CardUtils.GetProfIconName(mcardTableData.CardProf);
+        SetStar(mcardTableData.Star - 1);
+        Bonds.UpdateFriendShip(mcardTableData);
+
+        Pending.RemoveAt(0);
+        CardDesc.Text = mcardTableData.Desc;
+        UpdateTheModel(display.GetModelName());
+        foreach (var tween in ArtTweens)
+            tween.Restart();
+    }
+
+    /// <summary>The big skill's row, then the small one's, of the hero that is about to be taken off the list.</summary>
+    public void SetSkillDes()
+    {
+        foreach (var (row, position) in mSkillArray.Index())
+            Child<UIAcquireSkillDesItem>($"SKillDes/SkillItem/TweenObj/UiCardSkillItem{row}").InitInfo(position);
+    }
+
+    public void IsShow(bool isHide)
+    {
+        foreach (var block in BlockObjects)
+            block.Active = isHide;
+        Bonds.Owner.Active = isHide;
+    }
+
+    public void SetStar(int index)
+    {
+        foreach (var (i, star) in pStar.Index())
+            star.Active = i == index;
+    }
+
+    public void UpdateTheModel(string cardModelName) => cardModel.SwitchModel(cardModelName, 1.0f);
+
+    public void UpdateCapacityGraphics() =>
+        m_CapacityGraphics.Init(Table<CardTableData>.me.Require(current_cardid).PropertyGraph, b: true);
+
+    public void ClosePanel() => Hide();
+
+    private void ButtonBackClick()
+    {
+        Hide();
+        var bonds = PanelManage.Get<UIFriendActive>();
+        if (m_isShowDialog && DataManager.getFriendShipData().CheckIsShowFriendActivity(current_cardid))
+        {
+            bonds.ac = DoAction;
+            Game.Open(PanelID.UiFriendActivationPanel);
+        }
+        else
+            DoAction();
+    }
+
+    private void DoAction()
+    {
+        PanelManage.Get<UIFriendActive>().ac = null;
+        if (m_actionBackFun is { } back)
+            back(null);
+        else
+            onFinishBack();
+    }
+
+    private static void onFinishBack() =>
+        NotYet.Built(
+            "summoning: set UiCallReward.isClose, open CallRewardPanel, then DelayExec, or GuideBackExec after the guided draw"
+        );
+}

@@ -1,0 +1,42 @@
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class ShowcaseScenarios
+{
+    /// <summary>Ember, of the first round of friends, whose other three a new account holds.</summary>
+    private const int Ember = 1040;
+
+    [Fact]
+    public Task A_recruited_hero_is_revealed_and_then_each_bond_that_it_wakes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Bag.Gain(Ember, 200));
+            UiListHeroData.me.SendCardBuy(Ember);
+            var showcase = game.Panel<UiAccquireTalk>();
+            game.Read("Ember");
+            game.Wait(2);
+            game.Audit(showcase);
+            game.Shot("AccquireTalkPanel");
+            Assert.Contains(Ember, UserData.Player.Cards.Keys);
+            Assert.Empty(DataManager.getCallRewardData().mCardList);
+
+            // Ember's own circle, and the same circle as each of the three others holds it.
+            game.ClickText("Continue");
+            for (int page = 0; page < 4; page++)
+            {
+                var bond = game.Panel<UIFriendActive>();
+                game.Read("The First Round");
+                if (page == 0)
+                {
+                    game.Read("Whole");
+                    game.Audit(bond);
+                    game.Shot("UiFriendActivationPanel");
+                }
+                game.Click<UIFriendActive>("Di");
+                game.Step();
+            }
+            game.UntilHidden<UIFriendActive>();
+            Assert.Null(showcase.m_actionBackFun);
+        });
+}
