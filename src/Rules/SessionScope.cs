@@ -14,12 +14,6 @@ public static class SessionScope
     private static List<Action> _session = [];
     private static List<Action> _run = [];
 
-    /// <summary>How many sessions have ended in this run.</summary>
-    public static int Ended { get; private set; }
-
-    /// <summary>Whether things of this class are kept from one account to the next.</summary>
-    public static bool Outlives(Type type) => type.IsDefined(typeof(OutlivesSessionAttribute), inherit: true);
-
     /// <summary>Calls <paramref name="drop"/> when the session ends, or, for a class that outlives it, the run.</summary>
     /// <param name="owner">The class of what is dropped: its mark decides which.</param>
     public static void Hold(Type owner, Action drop)
@@ -37,7 +31,6 @@ public static class SessionScope
         List<Action> drops;
         lock (Gate)
             (drops, _session) = (_session, []);
-        Ended++;
         DropAll(drops);
     }
 
