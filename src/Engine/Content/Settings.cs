@@ -6,6 +6,14 @@ namespace Lanternfall.Engine;
 /// <summary>Small values kept on the device. Changes are written when the frame ends. Until it is opened, it only remembers.</summary>
 public static class Settings
 {
+    /// <summary>The settings name the player's accounts, so only their owner may read them.</summary>
+    private static readonly FileStreamOptions OwnerOnly = new()
+    {
+        Mode = FileMode.Create,
+        Access = FileAccess.Write,
+        UnixCreateMode = OperatingSystem.IsWindows() ? null : UnixFileMode.UserRead | UnixFileMode.UserWrite,
+    };
+
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
     private static SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
     private static string? _file;
@@ -56,7 +64,7 @@ public static class Settings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
             var draft = _file + ".new";
-            using (var stream = File.Create(draft))
+            using (var stream = new FileStream(draft, OwnerOnly))
             {
                 JsonSerializer.Serialize(stream, _values, Format);
                 stream.Flush(flushToDisk: true);

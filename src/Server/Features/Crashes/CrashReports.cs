@@ -23,5 +23,6 @@ internal static class CrashReports
 
         var time = DateTimeOffset.FromUnixTimeSeconds(call.Now);
         File.AppendAllText(file.FullName, $"{time:u} {type} {model}\n{condition}\n{Uri.UnescapeDataString(trace)}\n\n");
+        DataFolder.KeepPrivate(file.FullName);
     }
 }
