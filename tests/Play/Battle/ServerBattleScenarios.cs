@@ -57,6 +57,7 @@ public sealed class ServerBattleScenarios
             );
             Assert.Equal(MsgJson.JsonSerializeObject(Manager.m_pvpCurResultData), report.Result);
 
+            // A scenario that plays into a known limit names it. Here the server's result was altered instead.
             game.Tolerate(ReplayLimit.SkillWaitingAsRoundEnds);
             Replay(game, sides, server);
             game.Wait(1);
