@@ -20,6 +20,14 @@ public sealed partial class Playthrough
     /// <summary>The wait panel is still blank when it has settled, so its own scenario takes its picture.</summary>
     private readonly HashSet<PanelID> _photographed = [PanelID.LoadingHttp];
 
+    /// <summary>The narrowest, the designed and the widest screen that every panel holds.</summary>
+    private static readonly (int Width, int Height, string Name)[] Shapes =
+    [
+        (960, 720, "4:3"),
+        (1280, 720, "16:9"),
+        (1680, 720, "21:9"),
+    ];
+
     /// <summary>Switch it off to measure frames without the cost of the audit.</summary>
     public bool Audits { get; set; } = true;
 
@@ -45,12 +53,38 @@ public sealed partial class Playthrough
     /// <summary>Waits until some label contains this text.</summary>
     public void Read(string text) => Until(() => Texts.Any(shown => shown.Contains(text)), $"the text \"{text}\"");
 
-    /// <summary>Audits a panel again, after its content has changed.</summary>
+    /// <summary>Audits a panel again, after its content has changed, on each shape of screen that it must hold.</summary>
     public void Audit(PanelBase panel)
     {
-        foreach (var fault in Audits ? LayoutAudit.Inspect(panel.Root) : [])
-            ReportFault($"Layout of {panel.GetPanelID()}: {fault}");
+        if (!Audits)
+            return;
+        var (width, height) = (Screen.Width, Screen.Height);
+        Screen.Resize((int)UiRoot.DesignSize.X, (int)UiRoot.DesignSize.Y);
+        UiLayout.Apply(UiRoot.Root);
+        var backdrops = Backdrops(panel);
+        foreach (var (shapeWidth, shapeHeight, shape) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            foreach (var fault in LayoutAudit.Inspect(panel.Root))
+                ReportFault($"Layout of {panel.GetPanelID()} at {shape}: {fault}");
+            foreach (var backdrop in backdrops.Where(art => !OnCanvas(art).Grown(new(2)).Contains(UiRoot.Canvas)))
+                ReportFault(
+                    $"Layout of {panel.GetPanelID()} at {shape}: {backdrop.Owner.Path} leaves a band of the screen bare"
+                );
+        }
+        Screen.Resize(width, height);
+        UiLayout.Apply(UiRoot.Root);
     }
+
+    /// <summary>The art that fills the whole designed screen, which must fill every other shape too.</summary>
+    private static List<ArtWidget> Backdrops(PanelBase panel) =>
+        [
+            .. panel
+                .Root.GetAllInChildren<ArtWidget>()
+                .Where(art => art.IsRunning && art.Enabled && OnCanvas(art).Grown(new(2)).Contains(UiRoot.Canvas)),
+        ];
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
     /// <summary>Saves the screen as NAME.png, if shots are on.</summary>
     public void Shot(string name)

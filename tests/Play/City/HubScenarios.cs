@@ -81,7 +81,7 @@ public sealed class HubScenarios
             game.Read("Opens at level 22");
 
             // A feature that has unlocked keeps its dot until it is clicked, and the server remembers the click.
-            var guild = hub.Root.Require("AnchorBottomLeft/ButtonGongHui");
+            var guild = hub.Root.Require("AnchorBottomRight/ButtonGongHui");
             Assert.True(guild.Require("RedPoint").Active);
             Assert.False(guild.Require<Sprite>("Background").Grey);
             Assert.True(hub.m_GodBtn.Require<Sprite>("Background").Grey);

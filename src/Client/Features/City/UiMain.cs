@@ -15,16 +15,16 @@ public sealed partial class UiMain : PanelBase
     private const int WesternShopLevel = 30;
 
     // The tutorial points at these.
-    public SceneObject m_heroBtn => field ??= Child(BottomLeft + "ButtonCard");
-    public SceneObject m_TaskBtn => field ??= Child(BottomLeft + "Buttonrenwu");
-    public SceneObject m_GodBtn => field ??= Child(BottomLeft + "ButtonZhaoHuanShou");
+    public SceneObject m_heroBtn => field ??= Child(BottomRight + "ButtonCard");
+    public SceneObject m_TaskBtn => field ??= Child(BottomRight + "Buttonrenwu");
+    public SceneObject m_GodBtn => field ??= Child(BottomRight + "ButtonZhaoHuanShou");
     public SceneObject m_callBtn => field ??= Child(BottomRight + "ButtonZhaoHuan");
     public SceneObject m_instanceBtn => field ??= Child(BottomRight + "ButtonJuQing");
     public SceneObject m_ActivityBtn => field ??= Child(BottomRight + "ButtonActive");
 
-    private SceneObject BagButton => field ??= Child(BottomLeft + "ButtonBag");
-    private SceneObject ShopButton => field ??= Child(BottomLeft + "ButtonShop");
-    private SceneObject GuildButton => field ??= Child(BottomLeft + "ButtonGongHui");
+    private SceneObject BagButton => field ??= Child(BottomRight + "ButtonBag");
+    private SceneObject ShopButton => field ??= Child(BottomRight + "ButtonShop");
+    private SceneObject GuildButton => field ??= Child(BottomRight + "ButtonGongHui");
     private SceneObject ShareButton => field ??= Child(TopLeft + "Share");
 
     /// <summary>Takes all clicks until the tutorial has had its say.</summary>
