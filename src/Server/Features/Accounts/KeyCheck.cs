@@ -46,7 +46,8 @@ internal sealed class KeyCheck
 
         wrongKeys.CheckTurn(name);
         KeyCheck check = new(name, key, saves.Transact(() => saves.FindByName(name)?.KeyHash));
-        if (check.Stored is not null)
+        // A damaged hash is the save's fault, not the player's: the login says so, and counts no wrong key.
+        if (check.Stored is { } stored && Keys.IsSound(stored))
             wrongKeys.Count(name, check.Matches);
         return check;
     }
