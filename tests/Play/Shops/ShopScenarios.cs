@@ -130,5 +130,68 @@ public sealed class ShopScenarios
             Assert.Equal(saved.Shop.Items.Select(good => good.Id), Player.Shop.Items.Select(good => good.Id));
         });
 
+    [Fact]
+    public Task The_grocer_buys_every_grocery_when_a_shop_opens() =>
+        Scenario.Play(game =>
+        {
+            const int Teacup = 8001;
+            const int Spoon = 8002;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(MarketLevel);
+                call.Bag.Gain(Teacup, 3);
+                call.Bag.Gain(Spoon, 1);
+            });
+            var coins = Player.Coin;
+            game.ClickText("Market");
+            game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            var grocer = game.Panel<UiShopSell>();
+            game.Read("900");
+            game.Audit(grocer);
+            game.Shot("ShopSellPanel");
+            game.Click<UiShopSell>("ButtonQueDing");
+            game.UntilAnswered();
+            game.Read("Coins +900");
+            Assert.Equal(coins + 900, Player.Coin);
+            Assert.Equal(
+                $"{Player.Coin:N0}",
+                game.Panel<UiShopClassPanel>().Root.Require<Label>("TopJiFen/CoinSprite/ShuZi").Text
+            );
+            Assert.False(Player.Bag.Item.ContainsKey(Teacup));
+        });
+
+    [Fact]
+    public Task The_days_first_victory_invites_the_keeper_into_the_patrons_shop() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10105, 12, 1001, 1031, 1010));
+            game.Ask(ReqURL.GM, ("action", "daily3"));
+            game.ClickText("Campaign");
+            game.OpenStage(5);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            var next = game.Panel<UiWin>().btnNext;
+            game.Wait(3);
+            game.Until(
+                () =>
+                {
+                    game.CloseGoodNews();
+                    return game.CanClick(next);
+                },
+                "the victory screen to take clicks"
+            );
+            game.Click(next);
+            var tip = game.Panel<UIHighShopTips>();
+            Assert.True(Player.DailyCDS.VIPShopTriggerCD > ServerTime.Now);
+            game.Audit(tip);
+            game.Shot("UIHighShopTip");
+            game.Click<UIHighShopTips>("Button");
+            game.Panel<UiShopClassPanel>();
+            game.Read("Patron's Shop");
+            Assert.Equal(NewShopType.GAOJISHOP, Shops.nowShowShop);
+            Assert.Equal(6, Player.VIPShop.Items.Length);
+        });
+
     private static int Price(UiShopItem3 cell) => cell.shopItem?.Money ?? 0;
 }

@@ -242,7 +242,11 @@ public sealed class UiShopClassPanel : PanelBase
         cjObjs.Add(copy.Add<UiShopItem4>());
     }
 
-    private void CheckIsShowRollShop() => NotYet.Built("shops: UiShopSellData.CanSell, then open ShopSellPanel");
+    private static void CheckIsShowRollShop()
+    {
+        if (UiShopSellData.me.CanSell())
+            Game.Open(PanelID.ShopSellPanel);
+    }
 
     private void OnRefClick()
     {

@@ -29,7 +29,7 @@ public sealed class UiShopItem3 : Behaviour
     public int currncy;
     public int count;
     public ItemData? _itemData;
-    public ShopItem? shopItem;
+    public Net.ShopItem? shopItem;
 
     private static ShopDataManager Shops => DataManager.getShopDataManager();
 
