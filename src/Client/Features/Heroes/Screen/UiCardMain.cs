@@ -165,7 +165,8 @@ public sealed class UiCardMain : UiCommon
 
     private void OnMasterClick()
     {
-        if (!Unlocks.IsOpen(SystemUnlockType.CardEnchance))
+        // The screen hides only for a panel that will take its place.
+        if (!Unlocks.IsOpen(SystemUnlockType.CardEnchance) || !Game.CanOpen(PanelID.UIMasterGrowthPanel))
             return;
         var master = DataManager.getMasterGrowthData();
         (master.cardTab, master.cardTabShow) = (Screen.tab, true);
