@@ -52,6 +52,31 @@ public sealed class FaultTests : ServerTest
         Assert.Contains(Ranked(Client), row => row?.Nick == Other);
     }
 
+    [Fact]
+    public void AnOlderSaveFileKeepsItsTalkAndGainsItsRankings()
+    {
+        Server.Dispose();
+        Edit(
+            """
+            DROP TABLE ranks; DROP TABLE lines; PRAGMA user_version = 2;
+            INSERT INTO world VALUES ('ChatRooms', CAST('{"LastId":7,"Lines":{"0":[{"ID":7,"PID":10001,"Nick":"wren","Content":"Old words"}]}}' AS BLOB));
+            """
+        );
+        Restart();
+
+        var told = Client.Post(ReqURL.CHAT_WORLD_OPEN).Last<ChatBaseData>(MsgId.ACK_WORLD_CHAT_LIST).ChatList;
+        Assert.Equal([(7L, "Old words")], told.Select(line => (line.ID, line.Content)));
+        Assert.Equal(
+            8,
+            Client
+                .Post(ReqURL.CHAT_WORLD, "text=New")
+                .Last<ChatBaseData>(MsgId.ACK_WORLD_CHAT_LIST)
+                .ChatList.Single()
+                .ID
+        );
+        Assert.Contains(Ranked(Client), row => row?.Nick == Name);
+    }
+
     [Theory]
     [InlineData("empty")]
     [InlineData("journal alone")]
