@@ -72,4 +72,56 @@ public sealed class GrowthScenarios
             game.Read("needs hero level");
             Assert.Equal(0, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
         });
+
+    [Fact]
+    public Task Parts_are_enhanced_and_enchanted_and_the_mastery_follows_the_last_enchant() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                Stages.ClearUpTo(call.Player, 10105);
+                call.Wallet.Gain(Currency.Coin, 500_000);
+                var hero = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).First();
+                for (int step = 1; step <= HeroGrowth.StepCount; step++)
+                    if (HeroGrowth.getEnchantData(hero.Id, step, 1) is { } row)
+                        foreach (var (item, count) in row.Item.Zip(row.ItemNum))
+                            call.Bag.Gain(item, count);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+
+            game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
+            game.Read("Enhance 5×");
+            game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua10/QiangHua10Button");
+            game.Read("Enhanced");
+            Assert.InRange(DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel[0], 6, 30);
+            Assert.Equal(
+                game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnhanceLevel,
+                DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel
+            );
+            game.Audit(advancement);
+            game.Shot("UICardAdvancedPanel-enhance");
+
+            game.Click<UiCardAdvancedPanel>("TalentTab/FuMo");
+            for (int step = 1; step <= HeroGrowth.StepCount; step++)
+            {
+                if (step > 1)
+                    game.Click<UiCardAdvancedPanel>($"Talent/TalentChoose/Talent{step}");
+                if (step == 1)
+                    game.Shot("UICardAdvancedPanel-enchant");
+                game.Click<UiCardAdvancedPanel>("FuMo/FuMoButton");
+                game.Read("Enchanted!");
+                game.Click<UIUpSuccessPanel>("Bg");
+            }
+            game.Read("Mastery!");
+            game.Shot("UIUpSuccess-master");
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.UntilHidden<UIUpSuccessPanel>();
+            Assert.Equal([1, 1, 1, 1], game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnchantLevel);
+        });
 }

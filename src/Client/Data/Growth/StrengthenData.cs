@@ -63,7 +63,11 @@ public sealed class StrengthenData
     private void UpQualityYCallBack1(List<MsgData> reply)
     {
         Advancement.updatreShowCard();
-        NotYet.Built("heroes: UiCardEnhanceCommon.PlayStrengthEffect");
+        PanelManage
+            .Visible<UiCardAdvancedPanel>()
+            ?.commons.GetValueOrDefault(UiAdvancedType.Strengthen)
+            ?.Get<UiCardEnhanceCommon>()
+            ?.PlayStrengthEffect();
         AudioManager.me.Play(EnhanceSound, AudioManager.ChannelName.Sound, bIsUsePool: true);
         Advancement.RefreshScreen(withRedPoints: isUpdateRedPoint);
         isUpdateRedPoint = true;

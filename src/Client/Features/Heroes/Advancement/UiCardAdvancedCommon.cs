@@ -28,6 +28,9 @@ public sealed class UiCardAdvancedCommon : UiCommon
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
+    /// <summary>The template of a material row. A view that starts hidden may be built again when it first shows.</summary>
+    private const string MaterialRow = "UiCard/UiTalentItem";
+
     public void setPrefab(SceneObject template) => prefab = template;
 
     public override void Show()
@@ -66,7 +69,7 @@ public sealed class UiCardAdvancedCommon : UiCommon
         while (items.Count < qualitydata.Item.Length)
         {
             AdvancedCaiLiaoItem cell = new();
-            var row = prefab!.Copy(mGrid);
+            var row = (prefab ??= PanelTools.Template(MaterialRow)).Copy(mGrid);
             row.Name = $"CaiLiao{items.Count}";
             cell.Init(row);
             items.Add(cell);

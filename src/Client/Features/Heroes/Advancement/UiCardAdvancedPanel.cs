@@ -102,12 +102,6 @@ public sealed class UiCardAdvancedPanel : PanelBase
     {
         if (type == Advancement.mType)
             return;
-        if (type is UiAdvancedType.Strengthen or UiAdvancedType.Enchant && !commons.ContainsKey(type))
-        {
-            NotYet.Built($"heroes: the {type} view of the advancement screen", NotYet.Tip.Show);
-            UpdateTabState();
-            return;
-        }
         Advancement.mType = type;
         baseInfoCommon.UpdateShow();
         UpdateCommon();
