@@ -51,6 +51,7 @@ public sealed partial class TwoAccountScenarios
         new("market", game => Choose<UiShopMain2Panel>(game, Hub(game), "Market")),
         new("shop", OpenShop),
         new("hero", OpenHero),
+        new("heroes", game => Choose<UiListhero>(game, Hub(game), "Heroes")),
         new("battle", FightFirstStage, LeaveVictory),
     ];
 

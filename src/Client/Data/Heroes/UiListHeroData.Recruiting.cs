@@ -23,6 +23,6 @@ public sealed partial class UiListHeroData
             AudioManager.PlaySound(NewHeroSound);
         }
         Select(SwitchType, false);
-        NotYet.Built("heroes: HeroListPanel recreates its list");
+        PanelManage.Visible<UiListhero>()?.CreateList();
     }
 }

@@ -19,7 +19,10 @@ public sealed partial class UiListHeroData : Singleton<UiListHeroData>
     /// <summary>The heroes that could be recruited at the last check.</summary>
     public readonly List<int> pHeroFragRedId = [];
 
+    /// <summary>The list type; <see cref="NoGuide"/> keeps the tutorial away from the list.</summary>
     public int SwitchType = RoleData.HeroType;
+
+    public const int NoGuide = 2;
 
     /// <summary>The hero that the tutorial wants opened, or 0.</summary>
     public int FromGuideId;

@@ -1,0 +1,238 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The hero list: the heroes that can be recruited now, then the owned ones by power, and under a line the rest with
+/// their shards. It is built anew at each show, and kept as it was when the player comes back from the codex.
+/// </summary>
+[Panel(PanelID.HeroListPanel, "UiCard/UiListHero", "UiCard/HeroCard")]
+public sealed class UiListhero : PanelBase
+{
+    private const string Background = "UiTexUseCode/Mission/BgMission";
+    private const string TipPath = "UIPrefab/";
+    private const string TipName = "HeroListCallHeroTips";
+    private const float GuideFallbackSeconds = 2;
+    private const int SpringStrength = 20;
+    private const float RowHeight = 120;
+
+    private static readonly GuideType[] ForcedGuides =
+    [
+        GuideType.GuideStep35,
+        GuideType.HeroList1,
+        GuideType.QuickMenuHeroList3,
+        GuideType.GuideStep82,
+        GuideType.QuickMenuHeroList4,
+    ];
+
+    private SceneObject mCardItem => field ??= Template(1);
+    private ScrollView mScrollView => field ??= Child<ScrollView>("List/ScrollView");
+    private Grid m_grid => field ??= Child<Grid>("List/ScrollView/Grid");
+    private Grid m_grid1 => field ??= Child<Grid>("List/ScrollView/Grid1");
+    private SceneObject m_splitLine => field ??= Child("List/ScrollView/splitLine");
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
+
+    /// <summary>The close button, for the tutorial to point at.</summary>
+    public SceneObject m_guideCloseBtn => field ??= Child("AnchorTopLeft/ButtonBack");
+
+    /// <summary>Every cell of the list, in the order it was built.</summary>
+    public readonly List<SceneObject> mHeroItemList = [];
+
+    /// <summary>Clicks count once the tutorial has had its look at the list.</summary>
+    public bool m_bIsCanClick { get; private set; } = true;
+
+    /// <summary>The glow shared by the cells of the heroes that can be recruited.</summary>
+    private SceneObject? callHeroTip;
+
+    private static UiListHeroData Model => UiListHeroData.me;
+
+    public override void OnCloseBtnClick()
+    {
+        if (m_bIsCanClick)
+            base.OnCloseBtnClick();
+    }
+
+    /// <summary>Closes whatever the tutorial is doing.</summary>
+    public void CloseViewByGuide() => base.OnCloseBtnClick();
+
+    protected override void Initimp()
+    {
+        ResourceManager.SetTexture(m_tex, Background, "BgMission");
+        m_clostBtn = m_guideCloseBtn;
+        Child("ButtonGroup/ComboButton").OnClick(() => Game.TryOpen(PanelID.ComboPanel));
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        mScrollView.Enabled = false;
+        GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
+        if (DataManager.getHeroTuJianData().IsFromHeroList)
+        {
+            mScrollView.Enabled = true;
+            return;
+        }
+
+        m_bIsCanClick = false;
+        After(GuideFallbackSeconds, DelayOnGuideHandle);
+        mScrollView.ResetPosition();
+        if (Model.FromGuideId == 0)
+        {
+            Model.Select(RoleData.HeroType, false);
+            UiCardData.me.CheckRedPoint();
+            CreateList();
+        }
+        else
+        {
+            TriggerListGuide(Model.FromGuideId);
+            Model.FromGuideId = 0;
+        }
+    }
+
+    protected override void onHide()
+    {
+        StopRoutines();
+        base.onHide();
+        if (callHeroTip is not null)
+            ResourcesPoolMgr.me.ProcessInstantiateObjectDead(callHeroTip, TipPath);
+    }
+
+    /// <summary>The first cell of a hero, for the tutorial.</summary>
+    public SceneObject? GetAppointHero(int id) => mHeroItemList.Find(cell => cell.Require<HeroCard>().CardId == id);
+
+    /// <summary>The first owned hero's cell at or after a place, for the tutorial.</summary>
+    public SceneObject? getHeroItemByIndex(int index) =>
+        mHeroItemList
+            .Skip(index)
+            .FirstOrDefault(cell => CardList.me.GetSingleCard(cell.Require<HeroCard>().CardId) is not null);
+
+    /// <summary>Puts one owned hero first, for the tutorial.</summary>
+    public void TriggerListGuide(int cardid)
+    {
+        Model.Select(RoleData.HeroType, cardid);
+        CreateList();
+    }
+
+    /// <summary>Builds every cell again from the model.</summary>
+    public void CreateList()
+    {
+        Model.FirsShowIndex = 1;
+        foreach (var cell in mHeroItemList)
+            cell.Destroy();
+        mHeroItemList.Clear();
+
+        foreach (var record in Model.mHerolist)
+        {
+            var cell = PanelTools.AddChild(m_grid.Owner, mCardItem);
+            if (record.m_progress >= 1)
+                setItem(record, cell);
+            else
+                SetOwned(record, cell);
+        }
+
+        int rows = (int)Math.Ceiling(Model.mHerolist.Count * 0.5);
+        m_splitLine.LocalPosition = new(0, 154 - RowHeight * rows, 0);
+        m_grid1.Owner.LocalPosition = new(-204, 74 - RowHeight * rows, 0);
+        foreach (var record in Model.m_HeroFraglist)
+            setItem(record, PanelTools.AddChild(m_grid1.Owner, mCardItem));
+
+        m_grid.Reposition();
+        m_grid1.Reposition();
+        mScrollView.SpringTo(Vector2.Zero, SpringStrength, OnGuideHandle);
+    }
+
+    private void SetOwned(Card record, SceneObject cell)
+    {
+        cell.OnClick(() => HeroClick(cell));
+        cell.Require("UiHeadItemGird").OnClick(() => OnOpenTuJianClick(cell));
+        mHeroItemList.Add(cell);
+        cell.Require("Name/Texture").Active = false;
+
+        var hero = cell.Require<HeroCard>();
+        hero.CardId = record.data.Id;
+        hero.CardName.Text = record.data.CardName;
+        hero.pRedObj.Active = UiCardData.me.pRedCardId.Contains(record.data.Id);
+        hero.CardPro.SpriteName = CardUtils.GetProfIconName(record.data.CardProf);
+        _ = new ListHeadItem(false, cell, record, OnClickHandle, isGrey: false, cardType: true);
+        Utils.TalentShow(record, hero.talentLable);
+    }
+
+    /// <summary>The cell of a hero that the player does not own, which glows once it can be recruited.</summary>
+    private void setItem(Card record, SceneObject cell)
+    {
+        var glow = cell.Require<Picture>("Name/Texture");
+        glow.Owner.Active = record.m_progress >= 1;
+        if (record.m_progress >= 1)
+        {
+            // The glow went back to the pool when the list last hid, so it is taken again.
+            if (callHeroTip is not { IsGone: false, Active: true })
+            {
+                callHeroTip = ResourcesPoolMgr.me.InstantiateObjectFromPathName(TipPath, TipName, true);
+                callHeroTip?.Position = new(0, 1000, 0);
+            }
+            callHeroTip?.Get<HeroListCallHeroTips>()?.SetTexture(glow);
+        }
+
+        mHeroItemList.Add(cell);
+        var head = new ListHeadItem(true, cell, record, OnClickHandle, isGrey: true, cardType: false);
+        head.UpdateUI(
+            record.data.CardName,
+            $"{record.Soulstone.CurrentNum}/{record.Soulstone.TotalNum}",
+            record.m_progress
+        );
+        var hero = cell.Require<HeroCard>();
+        hero.CardId = record.data.Id;
+        hero.CardPro.SpriteName = CardUtils.GetProfIconName(record.data.CardProf);
+        _ = new CallHeroitem(cell, record, null);
+        Utils.TalentShow(record, hero.talentLable);
+    }
+
+    private void HeroClick(SceneObject cell)
+    {
+        if (!m_bIsCanClick)
+            return;
+        int id = cell.Require<HeroCard>().CardId;
+        int place = Math.Max(0, CardList.me.cards.FindIndex(hero => hero.card.Id == id));
+        var heroes = UiCardData.me;
+        if (heroes.m_cardId != 0)
+            heroes.m_cardId = 0;
+        heroes.Init(place);
+        Hide();
+        Game.Open(PanelID.CardPanel);
+    }
+
+    /// <summary>The head of an owned hero opens its page of the codex, at any time.</summary>
+    private void OnOpenTuJianClick(SceneObject cell)
+    {
+        var codex = DataManager.getHeroTuJianData();
+        codex.InitCardData(cell.Require<HeroCard>().CardId);
+        if (!Game.TryOpen(PanelID.HeroTuJian))
+            return;
+        codex.IsFromHeroList = true;
+        Hide();
+    }
+
+    /// <summary>The codex button of a hero still to be recruited: where its shards are found.</summary>
+    private void OnClickHandle(int id, Card record, bool isCall)
+    {
+        if (isCall || !m_bIsCanClick)
+            return;
+        DataManager.getGainData().SetType(PanelFromType.Hero);
+        Game.TryOpen(PanelID.GainPanel);
+    }
+
+    private void DelayOnGuideHandle()
+    {
+        if (!m_bIsCanClick)
+            OnGuideHandle();
+    }
+
+    private void OnGuideHandle()
+    {
+        if (Model.SwitchType != UiListHeroData.NoGuide && !GuideManager.me.StartGuide(ForcedGuides))
+            if (!NotYet.Built("guide: StartEquipGuide()", false))
+                NotYet.Built(
+                    "guide: run the first fitting of GuideUpSkill, GuidePeiYang and GuideEnchant, else HeroListBackGuide"
+                );
+        m_bIsCanClick = true;
+        mScrollView.Enabled = true;
+    }
+}

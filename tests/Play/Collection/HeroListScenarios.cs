@@ -1,0 +1,93 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class HeroListScenarios
+{
+    /// <summary>Ember, whose shards a new account has none of.</summary>
+    private const int Ember = 1040;
+
+    /// <summary>Pell, who is not recruited and has no shards.</summary>
+    private const int Pell = 1004;
+
+    private static UiListhero OpenList(Playthrough game)
+    {
+        game.Panel<UiMain>();
+        game.ClickText("Heroes");
+        return game.Panel<UiListhero>();
+    }
+
+    private static int ShardsFor(int hero) =>
+        Table<CardStarData>.me.Require(hero).Star.Take(Table<CardTableData>.me.Require(hero).Star).Sum();
+
+    private static int[] Listed(UiListhero list) =>
+        [.. list.mHeroItemList.Select(cell => cell.Require<HeroCard>().CardId)];
+
+    [Fact]
+    public Task The_list_puts_the_recruitable_first_and_the_owned_by_power_and_a_tap_opens_a_hero() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var list = OpenList(game);
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            var owned = UserData.Player.Cards.Values.OrderByDescending(card => card.Fp).Select(card => card.Id);
+            Assert.Equal(owned, Listed(list).Take(3));
+            Assert.Equal(UiListHeroData.me.m_HeroFraglist.Count + 3, list.mHeroItemList.Count);
+            game.Read("Still to recruit");
+            game.Read($"0/{ShardsFor(Pell)}");
+            game.Audit(list);
+            game.Shot("HeroListPanel");
+
+            game.Click(list.mHeroItemList[0]);
+            var screen = game.Panel<UiCard>();
+            Assert.Equal(Listed(list)[0], UiCardData.me.card.data.Id);
+            game.Click<UiCard>("AnchorTopLeft/ButtonBack");
+            list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+
+            // The stand-in keeps its own count of the shards.
+            game.Refused(ReqURL.CARD_BUY, [("id", Pell)], $"needs {ShardsFor(Pell)} shards, and you have 0");
+            Assert.DoesNotContain(Pell, UserData.Player.Cards.Keys);
+        });
+
+    [Fact]
+    public Task A_hero_whose_shards_are_complete_glows_first_and_is_recruited_with_its_bonds() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Bag.Gain(Ember, 35));
+            var list = OpenList(game);
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            Assert.Equal(Ember, Listed(list)[0]);
+            Assert.True(list.mHeroItemList[0].Require("Name/Texture").Active);
+            game.Shot("HeroListPanel-recruitable");
+
+            game.Click(list.mHeroItemList[0]);
+            game.Read("Recruit this hero");
+            game.ClickText("Confirm");
+            game.Panel<UiAccquireTalk>();
+            game.Read("Ember");
+            game.Wait(1);
+            game.ClickText("Continue");
+            while (game.IsShowing<UIFriendActive>())
+            {
+                game.Click<UIFriendActive>("Di");
+                game.Step();
+            }
+
+            game.Until(() => Listed(list).Take(4).Contains(Ember), "Ember among the owned heroes");
+            Assert.False(list.mHeroItemList[Listed(list).ToList().IndexOf(Ember)].Require("Name/Texture").Active);
+            Assert.Equal(35 - ShardsFor(Ember), UserData.Player.Bag.Item[Ember]);
+            Assert.Contains(Ember, UserData.Player.Cards[1001].Relations.SelectMany(group => group.Keys));
+
+            // Shown again, the list is built anew, and a hero who can be recruited glows again.
+            game.Click<UiListhero>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            game.Ask("gm", ("action", "item"), ("id", Pell), ("count", 200));
+            list = OpenList(game);
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            Assert.Equal(Pell, Listed(list)[0]);
+            Assert.True(list.mHeroItemList[0].Require("Name/Texture").Active);
+        });
+}
