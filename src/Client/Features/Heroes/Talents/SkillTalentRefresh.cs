@@ -1,0 +1,172 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// Draws a hero's two talents again: three times a day for free, then for diamonds, and 50 more to keep one locked.
+/// The lock stays across re-rolls until the player lifts it or opens the panel again.
+/// </summary>
+[Panel(PanelID.SkillTalentRefreshPanel, "UiCard/UiTalentConcise")]
+public sealed class SkillTalentRefresh : PanelBase
+{
+    private const int FreeLeft = 802;
+    private const int OneLock = 900;
+    private const float EffectSeconds = 1;
+    private const float ButtonRest = 1;
+    private const string BackgroundOne = "UiTexUseCode/Card/XiLian01";
+    private const string BackgroundTwo = "UiTexUseCode/Card/XiLian02";
+
+    private static readonly (Color Name, int Frame)[] Looks =
+    [
+        (Color.FromBytes(26, 224, 32), 2),
+        (Color.FromBytes(86, 188, 255), 4),
+        (Color.FromBytes(247, 105, 232), 7),
+    ];
+
+    private SceneObject mEffect => field ??= Child("UI_Effect_TianFuXiLian");
+    private SceneObject mEffectXiLianl => field ??= Child("UI_Effect_TianFuXiLian_BianKuang");
+    private SceneObject mEffectXiLian2 => field ??= Child("UI_Effect_TianFuXiLian_BianKuang2");
+    private SceneObject m_gRefreshBtn => field ??= Child("XiLianButton");
+    private Label m_lCountLb => field ??= Child<Label>("MianFeiCiShu");
+    private SceneObject m_gDiamondCost => field ??= Child("ZuanShiXiLian");
+    private Label m_lDiamondClostLb => field ??= Child<Label>("ZuanShiXiLian/ShuZhi");
+    private SceneObject m_ruleGo => field ??= Child("UiTalentConciseRule");
+    private UiCardModel m_cardModel => field ??= Child<UiCardModel>("UiCardModel");
+    private Label lbCardName => field ??= Child<Label>("Name");
+
+    /// <summary>0 for no lock, else the talent that stays.</summary>
+    public int index;
+
+    private static Card Hero => UiCardData.me.card;
+
+    public override void OnCloseBtnClick()
+    {
+        UiCardData.me.tab = UiCardData.Tab.SkillArea;
+        base.OnCloseBtnClick();
+    }
+
+    protected override void Initimp()
+    {
+        ResourceManager.SetTexture(Child<Picture>("Bg/Bg1"), BackgroundOne, "XiLian01");
+        ResourceManager.SetTexture(Child<Picture>("Bg/Bg2"), BackgroundTwo, "XiLian02");
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        mEffect.Active = mEffectXiLianl.Active = mEffectXiLian2.Active = m_ruleGo.Active = false;
+        Child("DangQianNew/Skill1/TuBiao/Button1").OnClick(OnSuoClick);
+        Child("DangQianNew/Skill2/TuBiao/Button2").OnClick(OnSuoClick);
+        m_gRefreshBtn.OnClick(onRefreshHandle);
+        Child("GuiZeButton").OnClick(() => m_ruleGo.Active = true);
+        Child("UiTalentConciseRule/ButtonClose").OnClick(() => m_ruleGo.Active = false);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        index = 0;
+        m_cardModel.UpdateUi();
+        UpdateTalent();
+        SetName();
+        UPdateSuoShow();
+        m_gRefreshBtn.Require<ClickArea>().Enabled = true;
+    }
+
+    private void UpdateTalent()
+    {
+        for (int r = 0; r < TalentRolls.Slots; r++)
+        {
+            string root = $"DangQianNew/Skill{r + 1}";
+            var name = Child<Label>($"{root}/Name");
+            var desc = Child<Label>($"{root}/MiaoShu");
+            var icons = Child($"{root}/TuBiao");
+            int id = Hero.card.PursuitSkills.ElementAtOrDefault(r);
+            if (id == 0 || Table<Rules.Tables.PursuitSkillData>.me.GetById(id) is not { } talent)
+            {
+                (name.Text, desc.Text) = ("", "");
+                icons.Require("Icon").Active = false;
+                continue;
+            }
+            (name.Text, desc.Text) = (talent.SkillName, talent.Desc);
+            icons.Require("Icon").Active = true;
+            ParameterDef.SetSkillAtlasAndIcon(icons.Require<Sprite>("Icon"), $"{talent.SkillIcon}");
+            if (talent.SkillQuality is >= 1 and <= TalentRolls.TopQuality)
+            {
+                var (colour, frame) = Looks[talent.SkillQuality - 1];
+                name.Color = colour;
+                icons.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(frame);
+            }
+        }
+        UpdateRemainTimes();
+    }
+
+    private void SetName()
+    {
+        lbCardName.Text = Hero.data.CardName + UiCardData.me.JinjieNum(false);
+        var colours = UiCardData.me.GetColorsByQuality(Hero.card.Quality);
+        (lbCardName.Gradient, lbCardName.OutlineColor) = (colours[..2], colours[2]);
+    }
+
+    private void UPdateSuoShow()
+    {
+        for (int r = 1; r <= TalentRolls.Slots; r++)
+        {
+            bool isLocked = index == r;
+            Child($"DangQianNew/Skill{r}/TuBiao/Button{r}/DuiGou").Active = isLocked;
+            Child($"DangQianNew/Skill{r}/TuBiao/Suo").Active = isLocked;
+        }
+        UpdateRemainTimes();
+    }
+
+    private void OnSuoClick(SceneObject button)
+    {
+        int slot = button.Name.Contains('1') ? 1 : 2;
+        if (index != 0 && index != slot)
+        {
+            GameData.ShowTips(StringManager.GetById(OneLock));
+            return;
+        }
+        index = index == slot ? 0 : slot;
+        UPdateSuoShow();
+    }
+
+    /// <summary>The free re-rolls left today, or the price of the next.</summary>
+    private void UpdateRemainTimes()
+    {
+        int made = UserData.Player.DailyTimes.RollPursuitSkillsTimes;
+        bool isFree = made < TalentRolls.FreeRolls && index == 0;
+        m_lCountLb.Owner.Active = isFree;
+        m_gDiamondCost.Active = !isFree;
+        if (isFree)
+            m_lCountLb.Text =
+                $"{StringManager.GetById(FreeLeft)}{TalentRolls.FreeRolls - made}/{TalentRolls.FreeRolls}";
+        else
+            m_lDiamondClostLb.Text = $"{TalentRolls.Price(made, index != 0)}";
+    }
+
+    private void onRefreshHandle()
+    {
+        var button = m_gRefreshBtn.Require<ClickArea>();
+        button.Enabled = false;
+        if (TalentRolls.AreAllTop(Hero.card))
+            Debuger.LogWarning($"onRefreshHandle:_count({TalentRolls.Slots})");
+        else
+            HttpMgr.SendMsg(ReqURL.CARD_ROLL_PURSUIT, [("id", Hero.card.Id), ("lock", index)], OnRoolChaseHandle);
+        Game.Ins.InvokeFun(() => button.Enabled = true, ButtonRest);
+    }
+
+    private void OnRoolChaseHandle(List<MsgData> reply)
+    {
+        foreach (var message in reply.Where(message => message.MsgId == MsgId.ACK_PURSUIT_SKILLS))
+            Hero.card.PursuitSkills = message.Read<TalentRefresh>().Values;
+        UpdateTalent();
+        mEffect.Active = true;
+        mEffectXiLianl.Active = !Child("DangQianNew/Skill1/TuBiao/Suo").Active;
+        mEffectXiLian2.Active =
+            !Child("DangQianNew/Skill2/TuBiao/Suo").Active && Child("DangQianNew/Skill2/TuBiao").Active;
+        Game.Ins.InvokeFun(
+            () =>
+            {
+                if (!mEffect.Exists())
+                    return;
+                mEffect.Active = mEffectXiLianl.Active = mEffectXiLian2.Active = false;
+            },
+            EffectSeconds
+        );
+    }
+}

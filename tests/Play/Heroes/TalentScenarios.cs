@@ -1,0 +1,54 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class TalentScenarios
+{
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task Talents_are_drawn_free_three_times_then_for_diamonds_and_a_lock_keeps_one() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                foreach (var hero in call.Player.OwnedHeroes())
+                    call.Cards.GainExp(hero, 500_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.ClickText("Skills");
+            game.Click<UiCard>("UiCardSkill/TianFuButton");
+            var panel = game.Panel<SkillTalentRefresh>();
+            game.Read("Free draws today: 3/3");
+            game.Audit(panel);
+            game.Shot("SkillTalentRefreshPanel");
+
+            int diamonds = UserData.Player.Diamond;
+            for (int draw = 0; draw < TalentRolls.FreeRolls; draw++)
+            {
+                game.Click<SkillTalentRefresh>("XiLianButton");
+                game.UntilAnswered();
+                game.Wait(1.1f);
+            }
+            Assert.Equal(diamonds, UserData.Player.Diamond);
+
+            game.Click<SkillTalentRefresh>("DangQianNew/Skill1/TuBiao/Button1");
+            game.Read($"{TalentRolls.Price(TalentRolls.FreeRolls, isLocked: true)}");
+            int kept = Shown.PursuitSkills[0];
+            game.Click<SkillTalentRefresh>("XiLianButton");
+            game.UntilAnswered();
+            game.Shot("SkillTalentRefreshPanel-drawn");
+            Assert.Equal(diamonds - TalentRolls.Price(TalentRolls.FreeRolls, isLocked: true), UserData.Player.Diamond);
+            Assert.Equal(kept, game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].PursuitSkills[0]);
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].PursuitSkills, Shown.PursuitSkills);
+
+            game.Click<SkillTalentRefresh>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiCard>();
+            Assert.Equal(UiCardData.Tab.SkillArea, UiCardData.me.tab);
+        });
+}
