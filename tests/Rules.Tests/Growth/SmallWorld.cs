@@ -11,6 +11,7 @@ internal static class SmallWorld
     public const int Potion = 201;
     public const int Sword = 12001;
     public const int Helm = 12002;
+    public const int Locket = 12003;
     public const int Harp = 30001;
     public const int Loot = 1;
     public const int Token = 203;
@@ -26,6 +27,13 @@ internal static class SmallWorld
     public const int Manual = 5031;
     public const int Pearl = 5041;
     public const int FirstAptitude = Hero * 100 + 11;
+    public const int Whetstone = 5001;
+    public const int StarRivet = 5002;
+    public const int Salt = 5011;
+    public const int Flux = 5012;
+
+    /// <summary>The quality of the sword and the helm, whose growth rows are below.</summary>
+    public const int GearQuality = 4;
 
     private const int TalentRollPrices = 12;
     private const int Attack = 1;
@@ -103,6 +111,100 @@ internal static class SmallWorld
         ]);
         FillBoxes();
         FillPeak();
+        FillEquipmentGrowth();
+    }
+
+    /// <summary>
+    /// Levels cost 100 coins each times the level, stars 100 coins, two whetstones and a rivet at an even chance,
+    /// refining 300 coins with salt worth 100 and flux 500 against a base of 1000. The necklace slot opens at team
+    /// level 6. A sword comes apart into ten whetstones and, one time in five, ten rivets.
+    /// </summary>
+    private static void FillEquipmentGrowth()
+    {
+        (int Id, ENUM_ITEMTYPE Type, int Value, int Diamond)[] materials =
+        [
+            (Whetstone, ENUM_ITEMTYPE.QiangHuaCaiLiao, 0, 5),
+            (StarRivet, ENUM_ITEMTYPE.QiangHuaCaiLiao, 0, 20),
+            (Salt, ENUM_ITEMTYPE.Refine, 100, 0),
+            (Flux, ENUM_ITEMTYPE.Refine, 500, 0),
+        ];
+        Add(
+            materials
+                .Select(item => new ItemData
+                {
+                    Id = item.Id,
+                    ItemType = (int)item.Type,
+                    Name = $"{item.Type} {item.Id}",
+                    Value = item.Value,
+                })
+                .Append(
+                    new ItemData
+                    {
+                        Id = Helm,
+                        ItemType = (int)ENUM_ITEMTYPE.Equip,
+                        Name = "Helm",
+                        SellCoin = 70,
+                    }
+                )
+        );
+        Fill(materials.Select(item => new ItemValueData { Id = item.Id, Diamond = item.Diamond }));
+        Fill(
+            from slot in (int[])[1, 2]
+            from level in UpTo(10)
+            select new EquipCoinData { Id = GearQuality * 10000 + slot * 1000 + level, NeedCoin = 100 * level }
+        );
+        Fill(
+            Enumerable
+                .Range(0, 30)
+                .Select(star => new EquipStarLevelData
+                {
+                    Id = GearQuality * 100 + star,
+                    BaseItemCount = 2,
+                    SpecialItemCount = 1,
+                    Prob = 5000,
+                    NeedCoin = 100,
+                    SmeltPoint = 3 * star,
+                })
+        );
+        Fill([
+            new EquipmentRefinement
+            {
+                Id = GearQuality,
+                Quality = GearQuality,
+                RefinementBase = [1000, 1000, 1000, 1000, 1000],
+                RefinementCoin = [300, 300, 300, 300, 300],
+                SmeltPoint = [7, 14, 21, 28, 35],
+            },
+        ]);
+        Fill([
+            new EquipmentSplitData
+            {
+                Id = SwordFragment,
+                Item1 = Whetstone,
+                Item1Prob = 10000,
+                Item1Count = 1,
+                Item2 = StarRivet,
+                Item2Prob = 2000,
+                Item2Count = 1,
+            },
+        ]);
+        Fill([
+            new ItemSynthesis
+            {
+                Id = Salt,
+                Count = 5,
+                ResultItemId = Flux,
+                Coin = 50,
+            },
+        ]);
+        Add([
+            new SystemUnlockData { Id = 16, NeedLevel = 1 },
+            new SystemUnlockData { Id = 17, NeedLevel = 1 },
+            new SystemUnlockData { Id = 22, NeedLevel = 1 },
+            new SystemUnlockData { Id = 36, NeedLevel = 1 },
+            new SystemUnlockData { Id = 37, NeedLevel = 6 },
+            new SystemUnlockData { Id = 38, NeedLevel = 1 },
+        ]);
     }
 
     /// <summary>Two peak levels, and two raises of each peak skill at 500 coins each.</summary>
@@ -431,9 +533,14 @@ internal static class SmallWorld
             })
         );
         Fill(
-            ((int[])[Sword, Helm]).Select(id => new EquipmentData
+            ((int[])[Sword, Helm, Locket]).Select(id => new EquipmentData
             {
                 Id = id,
+                Type = id - Sword + 1,
+                Quality = GearQuality,
+                BaseItem = Whetstone,
+                SpecialItem = StarRivet,
+                SmeltPoint = 40,
                 SuiteId = 1,
                 BaseAttrProperty = Attack,
                 BaseAttrValue = 40,

@@ -151,7 +151,7 @@ internal sealed class EquipmentTables(World world, TableSet tables)
                 Quality = quality,
                 BaseItemCount = (int)(grade + star / 4.0),
                 SpecialItemCount = star / StarsPerMastery,
-                Prob = 10000,
+                Prob = StarChance(star),
                 NeedCoin = world.Curve("GearCoin").Price(star + 10, grade),
                 SmeltPoint = (int)(star * grade),
             }
@@ -170,6 +170,9 @@ internal sealed class EquipmentTables(World world, TableSet tables)
         int[] PerRefinement(int unit) =>
             [.. World.Span(1, RefineLevels).Select(level => unit * quality * level * level)];
     }
+
+    /// <summary>Certain for the first big star, and 10 points less for each big star after it.</summary>
+    private static int StarChance(int star) => 10000 - 1000 * Math.Min(star / StarsPerMastery, 5);
 
     private EquipMasterGrowthData Mastery(int kind, int levels) =>
         new()
