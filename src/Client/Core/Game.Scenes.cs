@@ -116,7 +116,8 @@ public sealed partial class Game
     {
         Debuger.Log("_LoadingScene:" + sceneName);
         SetUICameraClearFlags(Wipe.ColorAndDepth);
-        yield return Wait.Seconds(1);
+        // One frame, so that the loading screen is up before the work begins: a second's wait here cost every battle.
+        yield return null;
         while (!SceneResPreLoad.me.IsEnd())
             yield return Wait.Seconds(0.1f);
         yield return LoadWithProgress(sceneName, nameof(_LoadingScene));

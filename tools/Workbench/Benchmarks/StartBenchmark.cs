@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lanternfall.Client;
 using Lanternfall.Driver;
+using Lanternfall.Rules;
 
 namespace Lanternfall.Workbench;
 
@@ -27,14 +28,25 @@ internal sealed class StartBenchmark : IBenchmark
             .Select(_ => Run())
             .OrderBy(run => run.Login)
             .ElementAt(Runs / 2);
-        return [new("start.window_ms", window, "ms"), new("start.login_ms", login, "ms")];
+        // The script that a player starts: the first run may build, the second finds nothing to do.
+        var script = Path.Combine(ProjectFolders.Root, "play");
+        Run("bash", script);
+        var (_, warmPlay) = Run("bash", script);
+        return
+        [
+            new("start.window_ms", window, "ms"),
+            new("start.login_ms", login, "ms"),
+            new("start.warm_play_login_ms", warmPlay, "ms"),
+        ];
     }
 
-    private static (double Window, double Login) Run()
+    private static (double Window, double Login) Run() => Run("dotnet", Program);
+
+    private static (double Window, double Login) Run(string host, string program)
     {
         using ScratchFolder data = new();
         var log = Path.Combine(data.FullName, "game.log");
-        ProcessStartInfo start = new("dotnet", [Program, "--data", data.FullName, "--port", "0"])
+        ProcessStartInfo start = new(host, [program, "--data", data.FullName, "--port", "0"])
         {
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
