@@ -37,7 +37,7 @@ public sealed partial class Game
         EquipHeCheng, EquipHeChengSelectItem, EquipRongLian, EquipRongLianSelect, RongLianShopBuy, RongLianShopRef,
         NewOnLine, NewOnLineThiShi, PeakLevelPanel, QianCengTaRank, SeawayYuYueTip, LabourTreasureCallReward,
         EquipSmeltShopItemInfo, ShopPointBuyPanel, FakeMaskChange, ActivityTipsOpen, GuideNewHero, BattleHeroShow,
-        NewShopBuyPanel, NewShopRefPanel, UICardUpstarView, UIRelifeTip, UIGridGodDataShowPanel,
+        NewShopBuyPanel, NewShopRefPanel, PanelID.UICardUpstarView, UIRelifeTip, UIGridGodDataShowPanel,
         UiFriendActivationPanel, UiCardAdvanceTiShiPanel, UIUpSuccess, PanelID.UITextTipsPanel, LabelTips, GiftChoose,
         GiftRandom, GiftChoosePrivew, RankingPanel, LabourSkillPanel, ArenaOnlineRanking, ArenaOnlineJifen,
         UiPromopts, ArenaOnlineRule, ArtifactSelect, SelectChest, SingleMinePanel, GuildMineHostileForces,

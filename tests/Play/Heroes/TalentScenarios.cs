@@ -52,3 +52,42 @@ public sealed class TalentScenarios
             Assert.Equal(UiCardData.Tab.SkillArea, UiCardData.me.tab);
         });
 }
+
+public sealed class StarScenarios
+{
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task A_star_is_added_with_shards_and_its_result_shows_one_star_more() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                foreach (var hero in call.Player.OwnedHeroes())
+                {
+                    call.Cards.GainExp(hero, 500_000);
+                    call.Bag.Gain(hero.Id, 200);
+                }
+                call.Wallet.Gain(Currency.Coin, 100_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int stars = Shown.Star;
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
+            var preview = game.Panel<UICardUpstarView>();
+            game.Audit(preview);
+            game.Shot("UICardUpstarView");
+            game.Click<UICardUpstarView>("Button");
+            var result = game.Panel<UIUpSuccessPanel>();
+            game.Read("Star up!");
+            game.Audit(result);
+            game.Shot("UIUpSuccess-star");
+            Assert.Equal(stars + 1, game.Server.Read(Playthrough.DefaultName).Cards[hero].Star);
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.UntilHidden<UIUpSuccessPanel>();
+            Assert.Equal(stars + 1, Shown.Star);
+        });
+}
