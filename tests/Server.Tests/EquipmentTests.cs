@@ -284,3 +284,81 @@ public sealed class EquipmentTests : ServerTest
         Assert.Equal(0, Saved.Diamond);
     }
 }
+
+/// <summary>The recycling centre's counters and the rebirth of a hero.</summary>
+public sealed class RecyclingTests : ServerTest
+{
+    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
+
+    private void Refused(string path, string form, string complaint)
+    {
+        string before = MsgJson.JsonSerializeObject(Saved);
+        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
+        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
+    }
+
+    [Fact]
+    public void EachKindPaysItsCounterExactly()
+    {
+        Give(call => call.Bag.Gain(Hero, 10));
+        Give(call => call.Bag.Gain(Rune, 10));
+        Give(call => call.Bag.Gain(HarpPiece, 10));
+
+        // Five runes count 12.5, truncated to 12; three harp pieces 4.5, to 4.
+        Assert.Equal(
+            (15, 12, 4),
+            (
+                RecyclingRules.Counter([Hero, Hero, Hero, Hero, Hero]),
+                RecyclingRules.Counter([Rune, Rune, Rune, Rune, Rune]),
+                RecyclingRules.Counter([HarpPiece, HarpPiece, HarpPiece, 0, 0])
+            )
+        );
+        Refused("item/decompose", $"ids={Rune}-0-0-0-0", "opens at team level 3");
+        Give(call => call.Team.RaiseTo(3));
+
+        var soul = Saved.SoulCoin;
+        Assert.Contains(
+            MsgId.ACK_SOUL_COIN,
+            Client.Post("item/decompose", $"ids={Hero}-{Hero}-{Hero}-{Hero}-{Hero}").Ids
+        );
+        Assert.Contains(
+            MsgId.ACK_ENCHANT_COIN,
+            Client.Post("item/decompose", $"ids={Rune}-{Rune}-{Rune}-{Rune}-{Rune}").Ids
+        );
+        Assert.Contains(
+            MsgId.ACK_GLORY_COIN,
+            Client.Post("item/decompose", $"ids={HarpPiece}-{HarpPiece}-{HarpPiece}-0-0").Ids
+        );
+        Assert.Equal((soul + 15, 12, 4), (Saved.SoulCoin, Saved.EnchantCoin, Saved.GloryCoin));
+        Assert.Equal((5, 5, 7), (Saved.Bag.Item[Hero], Saved.Bag.Item[Rune], Saved.Bag.Item[HarpPiece]));
+
+        Refused("item/decompose", $"ids={Hero}-{Rune}-0-0-0", "one kind");
+        Refused("item/decompose", $"ids={Potion}-0-0-0-0", "cannot be recycled");
+        Refused("item/decompose", $"ids={Hero}-{Hero}-{Hero}-{Hero}-{Hero}-{Hero}", "five");
+        Refused("item/decompose", "ids=0-0-0-0-0", "Choose");
+        Give(call => call.Bag.Spend(Hero, 4));
+        Refused("item/decompose", $"ids={Hero}-{Hero}-0-0-0", "fewer");
+        Refused("item/decompose", "ids=99999-0-0-0-0", "no such item");
+    }
+
+    [Fact]
+    public void ARebirthPaysWhatItsPreviewShowed()
+    {
+        Give(call => call.Team.RaiseTo(3));
+        Refused("card/reborn", $"id={Hero}", "no levels");
+
+        // Levels 1 and 2 took 50 each, and 30 more are held: one big potion (100) and one small (20); 10 are lost.
+        Give(call => call.Cards.GainExp(call.Cards[Hero], 130));
+        var preview = Client.Post("card/rebornpv", $"id={Hero}").Last<RelifePrevie>(MsgId.ACK_REBORN_PREVIEW);
+        Assert.Equal(new Dictionary<int, int> { [BigPotion] = 1, [SmallPotion] = 1 }, preview.Items);
+        Assert.Equal((3, 30), (Saved.Cards[Hero].Level, Saved.Cards[Hero].Exp));
+
+        var bag = Saved.Bag.Item;
+        var reply = Client.Post("card/reborn", $"id={Hero}");
+        Assert.Contains(MsgId.ACK_CARD, reply.Ids);
+        Assert.Equal((1, 0), (Saved.Cards[Hero].Level, Saved.Cards[Hero].Exp));
+        foreach (var (potion, count) in preview.Items)
+            Assert.Equal(bag.GetValueOrDefault(potion) + count, Saved.Bag.Item[potion]);
+        Refused("card/rebornpv", "id=1099", "not recruited");
+    }
+}

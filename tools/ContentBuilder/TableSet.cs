@@ -17,6 +17,10 @@ internal sealed class TableSet
     public void Add<T>(params IEnumerable<T> rows)
         where T : class, new() => ((Draft<T>)_drafts[typeof(T)]).Rows.AddRange(rows);
 
+    /// <summary>The rows added so far; the handwritten sheets come after the expanded rows.</summary>
+    public IReadOnlyList<T> Rows<T>()
+        where T : class, new() => ((Draft<T>)_drafts[typeof(T)]).Rows;
+
     /// <summary>Adds every sheet that is named after a table: "Item.tsv", or "Item.shops.tsv".</summary>
     public void AddHandWritten(string folder)
     {

@@ -31,6 +31,8 @@ internal static class SmallWorld
     public const int StarRivet = 5002;
     public const int Salt = 5011;
     public const int Flux = 5012;
+    public const int Rune = 5021;
+    public const int HarpPiece = Harp * 10;
 
     /// <summary>The quality of the sword and the helm, whose growth rows are below.</summary>
     public const int GearQuality = 4;
@@ -146,8 +148,32 @@ internal static class SmallWorld
                         SellCoin = 70,
                     }
                 )
+                .Append(
+                    new ItemData
+                    {
+                        Id = Rune,
+                        ItemType = (int)ENUM_ITEMTYPE.Enchant,
+                        Name = "Rune",
+                    }
+                )
+                .Append(
+                    new ItemData
+                    {
+                        Id = HarpPiece,
+                        ItemType = (int)ENUM_ITEMTYPE.ArtifactPiece,
+                        Name = "Harp Piece",
+                        Quality = 4,
+                    }
+                )
         );
-        Fill(materials.Select(item => new ItemValueData { Id = item.Id, Diamond = item.Diamond }));
+        // A hero's shard pays 3 soul coins, a rune a quarter of 10 enchant points, a harp piece half of 3 glory.
+        Fill(
+            materials
+                .Select(item => new ItemValueData { Id = item.Id, Diamond = item.Diamond })
+                .Append(new ItemValueData { Id = Hero, RecycleSoul = 3 })
+                .Append(new ItemValueData { Id = Rune, EnchantCoin = 10 })
+                .Append(new ItemValueData { Id = HarpPiece, GloryCoin = 3 })
+        );
         Fill(
             from slot in (int[])[1, 2]
             from level in UpTo(10)
@@ -204,6 +230,7 @@ internal static class SmallWorld
             new SystemUnlockData { Id = 36, NeedLevel = 1 },
             new SystemUnlockData { Id = 37, NeedLevel = 6 },
             new SystemUnlockData { Id = 38, NeedLevel = 1 },
+            new SystemUnlockData { Id = 52, NeedLevel = 1 },
         ]);
     }
 
