@@ -29,6 +29,11 @@ public sealed class HeroSkillScenarios
             game.Audit(screen);
             game.Shot("CardPanel-skills");
 
+            // A held skill shows its tip, and the tip stays off the back-stack: going back still leaves the hero screen.
+            game.Hold(screen.Root.Require("UiCardSkill/UiCardSkillItem1/Bg"), () => game.Panel<UiSkillTips>());
+            Assert.False(game.IsShowing<UiSkillTips>());
+            Assert.Equal(PanelID.CardPanel, GameData.m_panelId);
+
             int big = Shown.Skills[2];
             long coins = UserData.Player.Coin;
             game.Click<UiCard>(BigSkillPlus);

@@ -229,7 +229,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
                 ? Table<PassiveSkillTableData>.me.GetById(skillId + 1)?.GetNewDesc() ?? ""
                 : Table<SkillTableData>.me.GetById(skillId + 1)?.GetNewDesc() ?? "";
         string icon = skill.passData?.Icon ?? skill.data?.Icon ?? "";
-        tips = Game.Open<UiSkillTips>();
+        tips = PanelManage.Get<UiSkillTips>();
         tips.DisplayToCard(icon, row.lbName.Text, row.mDesc, next, row.m_level, true, index);
     }
 
