@@ -123,5 +123,12 @@ public sealed class GrowthScenarios
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
             Assert.Equal([1, 1, 1, 1], game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnchantLevel);
+
+            // The mastery button leaves the screen only for the mastery panel.
+            game.Click<UiCardAdvancedPanel>("Talent/DaShiButton");
+            game.Wait(0.5f);
+            Assert.True(
+                game.IsShowing<UiCardAdvancedPanel>() || PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel)
+            );
         });
 }

@@ -149,6 +149,9 @@ public sealed class UiCardAdvancedPanel : PanelBase
 
     private void OnMasterClick()
     {
+        // The screen hides only for a panel that will take its place.
+        if (!Game.CanOpen(PanelID.UIMasterGrowthPanel))
+            return;
         DataManager
             .getMasterGrowthData()
             .OpenMasterGrowData(
