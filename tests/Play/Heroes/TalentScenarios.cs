@@ -91,3 +91,47 @@ public sealed class StarScenarios
             Assert.Equal(stars + 1, Shown.Star);
         });
 }
+
+public sealed class TrainingScenarios
+{
+    private const int Manual = 5031;
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task Ten_high_trainings_wait_to_be_kept_and_the_bars_and_mastery_rise() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Team.GainVipExp(100_000, isPaidFor: false);
+                call.Bag.Gain(Manual, 100);
+                call.Wallet.Gain(Currency.Diamond, 1000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Training");
+            game.Read("Training power:");
+            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
+            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
+            game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
+            game.Read("×10");
+            game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
+            game.UntilAnswered();
+            var pending = game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Foster.TempValue;
+            Assert.Contains(pending, change => change > 0);
+            Assert.Equal(pending, UserData.Player.Cards[Shown.Id].Foster.TempValue);
+            game.Audit(screen);
+            game.Shot("CardPanel-training");
+
+            game.Click<UiCard>("UiPeiYang/TiHuanButton");
+            game.UntilAnswered();
+            var kept = game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Foster;
+            Assert.Equal(pending, kept.Value);
+            Assert.All(kept.TempValue, change => Assert.Equal(0, change));
+            game.Read($"{kept.Value[0]}/");
+            game.Shot("CardPanel-training-kept");
+        });
+}

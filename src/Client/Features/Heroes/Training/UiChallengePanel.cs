@@ -1,0 +1,257 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The training tab: four properties with their bars against the level's caps, the pending result of the last
+/// training with its gains and losses, training once, five or ten times, normal or high, and keeping the result.
+/// </summary>
+public sealed class UiChallengePanel : UiCommon
+{
+    private const int TimesText = 1034;
+    private const int FiveNeedsVip = 1032;
+    private const int TenNeedsVip = 1033;
+    private const int Finished = 1328;
+    private const string Rows = "YingXiongPeiYang/TiaozhanDes/JinDuTiao";
+    private const float BarRefreshDelay = 1;
+
+    private SceneObject trainTimes => field ??= Child("PeiYangTimes");
+    private Label[] valuePropertyProgress => field ??= Row<Label>("valueProgress");
+    private ProgressBar[] proptertySliders => field ??= Row<ProgressBar>("SpritePre");
+    private Label[] properTypes => field ??= Row<Label>("GongJi");
+    private Label[] properValues => field ??= Row<Label>("GongJiNum");
+    private SceneObject[] properUps =>
+        field ??= [.. Enumerable.Range(1, Fostering.Properties).Select(k => Child($"{Rows}{k}/BG"))];
+    private SceneObject[] properDowns =>
+        field ??= [.. Enumerable.Range(1, Fostering.Properties).Select(k => Child($"{Rows}{k}/BG1"))];
+    private Sprite[] propIcon =>
+        field ??= [
+            Child<Sprite>("PeiYangJieMian/DiBan/ZuanShi0/Zuan"),
+            Child<Sprite>("PeiYangJieMian/DiBan/ZuanShi1/Zuan"),
+        ];
+    private Label[] nomalNeedNum =>
+        field ??= [
+            Child<Label>("PeiYangJieMian/DiBan/ZuanShi0/Num1"),
+            Child<Label>("PeiYangJieMian/DiBan/ZuanShi0/Num2"),
+        ];
+    private Label[] highNeedNum =>
+        field ??= [
+            Child<Label>("PeiYangJieMian/DiBan/ZuanShi1/Num1"),
+            Child<Label>("PeiYangJieMian/DiBan/ZuanShi1/Num2"),
+        ];
+    private Sprite propTexture => field ??= Child<Sprite>("PeiYangJieMian/ZuanShi");
+    private Label propText => field ??= Child<Label>("PeiYangJieMian/ZuanShi/Num");
+    private Label trainTimesText => field ??= Child<Label>("PeiYangJieMian/PeiYang/Num");
+    private Toggle midleTrainToggle => field ??= Child<Toggle>("PeiYangJieMian/DiBan/ZuanShi0/DuiGou");
+    private SceneObject exchangeBtn => field ??= Child("TiHuanButton");
+    private SceneObject trainBtn => field ??= Child("TiaoZhanButton");
+    private Label daShiProgress => field ??= Child<Label>("PeiYangZhi/DangQian");
+    private Label daShiLv => field ??= Child<Label>("Master/DengJi/Shu");
+
+    /// <summary>The training level on show, 0 normal or 1 high, and how many trainings a request makes.</summary>
+    private int level;
+    private int type;
+    private int time = 1;
+    private CardFoster? cardFoster;
+    private int ItemID;
+
+    private static UiChallengeData Model => DataManager.getChallengeData();
+    private static Card Hero => UiCardData.me.card;
+
+    public override void UpdateUi()
+    {
+        Model.SetCardData(Hero);
+        cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
+        if (cardFoster is not null)
+            level = cardFoster.Level;
+        ShowTraining();
+        daShiLv.Text = $"LV:{Model.getMasterGrowthLevel(Hero)}";
+        daShiProgress.Text = $"{Model.getFp(Hero)}/{Model.nextProgress}";
+    }
+
+    /// <summary>All four bars stand full.</summary>
+    public bool IsFullLevel() =>
+        proptertySliders.Length == Fostering.Properties && proptertySliders.All(bar => bar.Value >= 1);
+
+    /// <summary>The pending result stays on show until a reply replaces it, so that a refusal leaves it whole.</summary>
+    public void OnTrainHandle()
+    {
+        if (IsFullLevel() && level >= Fostering.TopLevel)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(Finished), ErrorID.Def);
+            return;
+        }
+        HttpMgr.SendMsg(ReqURL.CARD_FOSTER, [("id", Hero.card.Id), ("type", type), ("times", time)], OnTrained);
+    }
+
+    public void OnExchangeHandle()
+    {
+        HttpMgr.SendMsg(
+            ReqURL.CARD_FOSTER_APPLY,
+            [("id", Hero.card.Id)],
+            _ =>
+            {
+                UiCardData.me.UpdateCard();
+                UpdateUi();
+                PanelManage.Visible<UiCard>()?.uiCardProfile.UpdateFpText();
+            }
+        );
+        foreach (var change in cardFoster?.TempValue ?? [])
+            if (change != 0)
+                Game.Ins.InvokeFun(RefreshBarsLater, BarRefreshDelay);
+    }
+
+    protected override void Init()
+    {
+        foreach (var arrow in properUps.Concat(properDowns))
+            arrow.Active = false;
+        exchangeBtn.Active = false;
+        trainTimes.Active = false;
+        trainBtn.OnClick(OnTrainHandle);
+        exchangeBtn.OnClick(OnExchangeHandle);
+        Child("PeiYangJieMian/PeiYang/JiaHao").OnClick(() => trainTimes.Active = true);
+        Child("PeiYangTimes/GuanBi").OnClick(() => trainTimes.Active = false);
+        foreach (var (i, name) in ((string[])["PeiYang1", "PeiYang2", "PeiYang3"]).Index())
+            Child($"PeiYangTimes/{name}").OnClick(() => OnTimeSelect(i));
+        Child("PeiYangJieMian/ZuanShi/JiaHao").OnClick(OnGetWay);
+        Child("Master/DengJi").OnClick(OnDaShiClick);
+        midleTrainToggle.Changed = isOn =>
+        {
+            type = isOn ? 0 : 1;
+            Debuger.Log($"type::::::::{type}");
+        };
+    }
+
+    private void ShowTraining()
+    {
+        trainTimesText.Text = StringManager.Format(TimesText, time);
+        var price = Model.GetRequireData(Math.Max(level, 1));
+        ItemID = price?.BasicItem ?? 0;
+        var item = Table<ItemData>.me.GetById(ItemID);
+        foreach (var icon in propIcon.Append(propTexture))
+            ParameterDef.SetItemAtlasAndIcon(icon, item?.Icon ?? "");
+        propText.Text = $"{UiBagData.me.GetDrugCountById(ItemID)}";
+        foreach (var (i, name) in Model.trainProptertyStr.Take(Fostering.Properties).Index())
+            properTypes[i].Text = name;
+        ShowBars();
+        if (price is not null)
+        {
+            (nomalNeedNum[0].Text, nomalNeedNum[1].Text) = (
+                $"{price.BasicItemCount * time}",
+                $"{price.BasicCoin * time}"
+            );
+            (highNeedNum[0].Text, highNeedNum[1].Text) = (
+                $"{price.AdvanceItemCount * time}",
+                $"{price.AdvanceDiamond * time}"
+            );
+        }
+        ShowChanges();
+        if (IsFullLevel() && UserData.Player.Cards.GetValueOrDefault(Hero.card.Id) is { } record)
+        {
+            level = record.Foster.Level;
+            ShowBars();
+        }
+    }
+
+    private void ShowBars()
+    {
+        if (
+            Model.breakData is not { } limits
+            || Fostering.Caps(limits, Math.Max(level, 1)) is not { Length: Fostering.Properties } caps
+        )
+            return;
+        for (int i = 0; i < Fostering.Properties; i++)
+        {
+            int value = cardFoster?.Value.ElementAtOrDefault(i) ?? 0;
+            valuePropertyProgress[i].Text = $"{value}/{caps[i]}";
+            proptertySliders[i].Value = caps[i] <= 0 ? 0 : (float)value / caps[i];
+        }
+    }
+
+    /// <summary>The pending result: a gain in green, a loss in red, and the buttons that it allows.</summary>
+    private void ShowChanges()
+    {
+        var changes = cardFoster?.TempValue ?? [];
+        for (int i = 0; i < Fostering.Properties; i++)
+        {
+            int change = changes.ElementAtOrDefault(i);
+            var label = properValues[i];
+            (label.Text, label.Color) = change switch
+            {
+                >= 1 => ($"+{change}", Color.Green),
+                < 0 => ($"{change}", Utils.getRedColor()),
+                _ => ("", Color.White),
+            };
+            properUps[i].Active = change >= 1;
+            properDowns[i].Active = change < 0;
+        }
+        var firstFour = changes.Take(Fostering.Properties).ToArray();
+        exchangeBtn.Active = firstFour.Any(change => change > 0);
+        trainBtn.Active = !(
+            properUps.All(arrow => arrow.Active)
+            || (
+                firstFour.Length == Fostering.Properties
+                && firstFour.All(change => change >= 0)
+                && firstFour.Any(change => change > 0)
+            )
+        );
+    }
+
+    private void OnTrained(List<MsgData> reply)
+    {
+        foreach (var message in reply.Where(message => message.MsgId == MsgId.ACK_CARD_FOSTER))
+            if (UserData.Player.Cards.GetValueOrDefault(Hero.card.Id) is { } record)
+                record.Foster.TempValue = [.. message.Read<FostValues>().Values.Take(Fostering.Properties)];
+        cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
+        ShowTraining();
+        NotYet.Built("guide: set guide bit 30 and save the guide progress");
+    }
+
+    private void RefreshBarsLater()
+    {
+        if (UserData.Player.Cards.GetValueOrDefault(Hero.card.Id) is not { } record)
+            return;
+        level = record.Foster.Level;
+        cardFoster = record.Foster;
+        if (Owner.Exists() && Owner.Active)
+            ShowBars();
+    }
+
+    private void OnTimeSelect(int choice)
+    {
+        int vip = UserData.Player.Vip;
+        switch (choice)
+        {
+            case 0:
+                time = 1;
+                break;
+            case 1 when vip >= Fostering.VipForFive:
+                time = 5;
+                break;
+            case 1:
+                GameData.ShowTips(StringManager.GetById(FiveNeedsVip));
+                break;
+            case 2 when vip >= Fostering.VipForTen:
+                time = 10;
+                break;
+            default:
+                GameData.ShowTips(StringManager.GetById(TenNeedsVip));
+                break;
+        }
+        ShowTraining();
+        trainTimes.Active = false;
+    }
+
+    private void OnGetWay()
+    {
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.me.tab, PanelID.Null);
+        NotYet.Built($"heroes: open the where-to-get panel on the item {ItemID}", NotYet.Tip.Show);
+    }
+
+    private static void OnDaShiClick()
+    {
+        DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.CardCultivate, UiCardData.me.card);
+        PanelManage.Visible<UiCard>()?.Hide();
+    }
+
+    private T[] Row<T>(string child)
+        where T : class => [.. Enumerable.Range(1, Fostering.Properties).Select(k => Child<T>($"{Rows}{k}/{child}"))];
+}
