@@ -116,6 +116,28 @@ public sealed class BagScenarios
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Fragment / 10);
         });
 
+    [Fact]
+    public Task The_quit_prompt_confirms_or_cancels_and_keeps_its_text() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var confirmed = 0;
+            PanelManage.me.ShowCommonTipsUserQuit("Leave the harbour?", () => confirmed++);
+            var prompt = game.Panel<UIUserQuit>();
+            game.Read("Leave the harbour?");
+            game.Audit(prompt);
+            game.Shot("promptPanelQuit");
+            game.Click<UIUserQuit>("QueDingButton");
+            game.UntilHidden<UIUserQuit>();
+            Assert.Equal(1, confirmed);
+
+            PanelManage.me.ShowCommonTipsUserQuit("", () => confirmed++);
+            game.Read("Leave the harbour?");
+            game.Click<UIUserQuit>("QuXiaoButton");
+            game.UntilHidden<UIUserQuit>();
+            Assert.Equal(1, confirmed);
+        });
+
     /// <summary>Clicks the item's cell, unless its details show already.</summary>
     private static void Choose(Playthrough game, UIBag bag, int itemId)
     {

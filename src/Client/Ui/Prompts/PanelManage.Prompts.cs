@@ -54,7 +54,7 @@ public sealed partial class PanelManage
         Shown<UiPromptnew>().SetPromopt3(text, id, confirm, null);
 
     public void ShowCommonTipsUserQuit(string text, Action? confirm) =>
-        NotYet.Built("editions: Shown<UIUserQuit>().SetPromopt3(text, confirm, null)", NotYet.Tip.Show);
+        Shown<UIUserQuit>().SetPromopt3(text, confirm, null);
 
     public void ShowCommonTips_OnlineReward(string text, ErrorID id, Action? confirm, Action? cancel, bool isClose) =>
         NotYet.Built("welfare: Shown<UiNewOnlineTiShiPanel>().SetPromopt3 with these arguments", NotYet.Tip.Show);

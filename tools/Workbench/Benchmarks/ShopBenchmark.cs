@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Numerics;
+using Lanternfall.Client;
+using Lanternfall.Driver;
+using Lanternfall.Engine;
+using Lanternfall.Engine.Ui;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>A full bag opened and flung, and a shop opened from its tag in the hub, its reply included.</summary>
+internal sealed class ShopBenchmark : IBenchmark
+{
+    private const int Stacks = 400;
+    private const int Pieces = 150;
+    private const int Artifacts = 30;
+    private const int FirstExtraItem = 800_000;
+    private const int ScrollFrames = 600;
+    private const float FrameSeconds = 1 / 60f;
+
+    private readonly DrawList _list = new();
+
+    public IEnumerable<Figure> Measure()
+    {
+        using ScratchFolder data = new();
+        using Playthrough game = new(data.FullName) { Audits = false };
+        game.LogIn(prepare: Fill);
+
+        var cold = OpenBag();
+        Game.Close(PanelID.BagPanel);
+        Runtime.Step(FrameSeconds);
+        var open = OpenBag();
+        Console.Error.WriteLine($"The first opening of the bag took {cold:0} ms.");
+        var scroll = Fling(game, PanelManage.Get<UIBag>().Root.Require<ScrollView>("ScrollViewList"));
+        PanelManage.me.HideAll();
+
+        Game.Open(PanelID.ShopMain2);
+        var tag = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner;
+        var start = Stopwatch.GetTimestamp();
+        game.Click(tag);
+        game.Until(() => PanelManage.Visible<UiShopClassPanel>() is not null, "the shop screen");
+        _list.Collect();
+        var shop = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+        return
+        [
+            new("bag.open_ms", open, "ms"),
+            new("bag.scroll_frame_cpu_ms", scroll.Percentile(99), "ms"),
+            new("shop.open_ms", shop, "ms"),
+        ];
+    }
+
+    private double OpenBag() =>
+        Timings.MillisecondsOf(() =>
+        {
+            Game.Open(PanelID.BagPanel);
+            Runtime.Step(FrameSeconds);
+            _list.Collect();
+        });
+
+    /// <summary>Rows of the item table for the benchmark alone, so that the bag can hold 400 stacks.</summary>
+    private static void AddStacks()
+    {
+        var model = Table<ItemData>.me.Require(2001);
+        var extra = Enumerable
+            .Range(FirstExtraItem, Stacks)
+            .Select(id =>
+            {
+                var row = model.Clone();
+                row.Id = id;
+                return row;
+            });
+        Table<ItemData>.me.Fill([.. Table<ItemData>.me.GetAllDataList(), .. extra]);
+    }
+
+    private static void Fill(Server.PlayerCall call)
+    {
+        AddStacks();
+        call.Team.RaiseTo(40);
+        for (int id = FirstExtraItem; id < FirstExtraItem + Stacks; id++)
+            call.Bag.Gain(id, 1 + id % 7);
+        var equipment = Table<EquipmentData>.me.GetAllDataList();
+        for (int n = 0; n < Pieces; n++)
+            call.Bag.GainEquipment(equipment[n % equipment.Count].Id);
+        var artifacts = Table<ArtifactTableData>.me.GetAllDataList();
+        for (int n = 0; n < Artifacts; n++)
+            call.Bag.GainArtifact(artifacts[n % artifacts.Count].Id);
+    }
+
+    /// <summary>Frame times while the list is pulled down and back, a screenful at a time.</summary>
+    private List<double> Fling(Playthrough game, ScrollView list)
+    {
+        List<double> times = [];
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            WebCall.Settle();
+            game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            var step = frame % 200 < 100 ? 60f : -60f;
+            times.Add(
+                Timings.MillisecondsOf(() =>
+                {
+                    list.MoveBy(new Vector2(0, step));
+                    Runtime.Step(FrameSeconds);
+                    _list.Collect();
+                })
+            );
+        }
+        return times;
+    }
+}
