@@ -50,6 +50,7 @@ public sealed partial class TwoAccountScenarios
         new("lineup", game => Tap<UIGrid1Instance>(game, OpenStage(game), "StartBattle")),
         new("market", game => Choose<UiShopMain2Panel>(game, Hub(game), "Market")),
         new("shop", OpenShop),
+        new("bag", game => Choose<UIBag>(game, Hub(game), "Bag")),
         new("hero", OpenHero),
         new("heroes", game => Choose<UiListhero>(game, Hub(game), "Heroes")),
         new("battle", FightFirstStage, LeaveVictory),
