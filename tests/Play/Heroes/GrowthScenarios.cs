@@ -131,4 +131,28 @@ public sealed class GrowthScenarios
                 game.IsShowing<UiCardAdvancedPanel>() || PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel)
             );
         });
+
+    [Fact]
+    public Task The_main_views_step_button_breaks_through_the_next_part_and_shows_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (int lens in FirstLenses)
+                    call.Bag.Gain(lens, 1);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeUp");
+            var shown = game.Panel<UiUpQualitySuccess>();
+            game.Read("The next quality brings a skill");
+            game.Audit(shown);
+            game.Shot("QualitySuccessPanel");
+            Assert.Equal(0b10, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
+            game.Click<UiUpQualitySuccess>("ButtonBack");
+            game.UntilHidden<UiUpQualitySuccess>();
+        });
 }

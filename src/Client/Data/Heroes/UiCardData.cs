@@ -173,7 +173,7 @@ public sealed partial class UiCardData : Singleton<UiCardData>
     {
         AudioManager.PlaySound(QualityStepSound);
         if (m_isShowQualitySuccess)
-            NotYet.Built("heroes: Game.Open(PanelID.QualitySuccessPanel)");
+            Game.Open(PanelID.QualitySuccessPanel);
         UpdateCard();
         UpdateUiCard();
     }

@@ -80,8 +80,15 @@ public sealed class UiCardMain : UiCommon
         NotYet.Built("guide: start CardQualityupBackListHero (50)");
     }
 
-    public void OnButtonUpgradeUpClick() =>
-        HttpMgr.SendMsg(ReqURL.CARD_UPSTEP, [("id", Screen.card.card.Id)], UpqualityCallback);
+    /// <summary>Breaks through the first part that is not yet through, which the result then shows.</summary>
+    public void OnButtonUpgradeUpClick()
+    {
+        var hero = Screen.card.card;
+        Screen.m_curQualityStep = Enumerable
+            .Range(1, HeroGrowth.StepCount)
+            .FirstOrDefault(step => !HeroGrowth.IsStepDone(hero, step), HeroGrowth.StepCount);
+        HttpMgr.SendMsg(ReqURL.CARD_UPSTEP, [("id", hero.Id)], UpqualityCallback);
+    }
 
     public void OnButtonUpgradeStarClick()
     {
@@ -153,7 +160,7 @@ public sealed class UiCardMain : UiCommon
     private void UpqualityCallback(List<MsgData> reply)
     {
         Screen.UpdateCard();
-        Game.TryOpen(PanelID.QualitySuccessPanel);
+        Game.Open(PanelID.QualitySuccessPanel);
         HeroScreen.UpdateUi(false);
     }
 
