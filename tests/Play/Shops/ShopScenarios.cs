@@ -193,5 +193,42 @@ public sealed class ShopScenarios
             Assert.Equal(6, Player.VIPShop.Items.Length);
         });
 
+    [Fact]
+    public Task An_expedition_reward_is_bought_once_it_is_reached() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(28));
+            game.Ask(ReqURL.GM, ("action", "expdValue"), ("value", 3));
+            game.Ask(ReqURL.GM, ("action", "expdscore"), ("value", 500));
+            game.ClickText("Market");
+            var tag = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.YIJISHOP)!.Owner;
+            game.Click<UiShopMain2Panel>("LeftOrRightBtn/RightClick");
+            game.Click<UiShopMain2Panel>("LeftOrRightBtn/RightClick");
+            game.Click<UiShopMain2Panel>("LeftOrRightBtn/RightClick");
+            game.Click(tag);
+            var screen = game.Panel<UiShopClassPanel>();
+            var rewards = screen.Root.Require("Choose/JiangLi");
+            Assert.True(rewards.Require("RedPoint").Active);
+
+            game.Click(rewards);
+            var first = screen.RewardCells.First(cell => cell.ajData?.id == 1);
+            Assert.True(first.canGet);
+            game.Audit(screen);
+            game.Shot("NewShopPanel-rewards");
+            game.Click(first.Owner);
+            game.Panel<UiShopBuyPanel>();
+            game.Click<UiShopBuyPanel>("Button");
+            Assert.NotEmpty(game.TakeRewards());
+            Assert.True(first.IsClaimed);
+            Assert.True(Player.Expd.expdBitSet.Get(1));
+            Assert.False(rewards.Require("RedPoint").Active);
+            Assert.Equal(400, Player.ExpdScore);
+
+            var second = screen.RewardCells.First(cell => cell.ajData?.id == 2);
+            Assert.False(second.canGet);
+            game.Refused(ReqURL.EXPD_REWARD, [("itemid", 1)], "already claimed");
+            game.Refused(ReqURL.EXPD_REWARD, [("itemid", 2)], "not reached");
+        });
+
     private static int Price(UiShopItem3 cell) => cell.shopItem?.Money ?? 0;
 }
