@@ -50,9 +50,8 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 Game.Open(PanelID.ArenaPanel);
                 break;
             case FragmentsLacking:
-                NotYet.Built(
-                    "heroes: open GainPanel, type 0, for the current hero's CardStarData.NeedItemId (from Card, GrowUpArea)"
-                );
+                DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.GrowUpArea, PanelID.Null);
+                UIHeroGain.OpenForHero(UIHeroGain.ShardsOf(UiCardData.me.card.data.Id), null);
                 GameData.ShowTips(text);
                 break;
             case NoBoatUnderWay:

@@ -54,8 +54,9 @@ public sealed partial class GainData
 
     private static Player Player => UserData.Player;
 
+    /// <summary>The drop lists of a stage, its boss's among them: the elite bosses drop the heroes' shards.</summary>
     public static int[] DropListsOf(InstanceData stage) =>
-        [stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5];
+        [stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5, stage.Boss1Drop];
 
     public void SetType(PanelFromType m_panelType) => this.m_panelType = m_panelType;
 

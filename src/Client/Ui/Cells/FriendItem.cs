@@ -46,6 +46,6 @@ public sealed class FriendItem(
     public void OnObjClick()
     {
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.TeZhiArea, PanelID.Null);
-        NotYet.Built($"heroes: open the where-to-get panel on the hero {cardid}", NotYet.Tip.Show);
+        UIHeroGain.OpenForHero(cardid, null);
     }
 }

@@ -204,8 +204,10 @@ public sealed class UiHeroTuJianPanel : PanelBase
 
     private void OnHuoQuClick()
     {
+        if (Model.showCard is not { } card)
+            return;
         DataManager.getGainData().SetType(PanelFromType.HeroTuiJian);
-        Game.TryOpen(PanelID.GainPanel);
+        UIHeroGain.OpenForHero(card.data.Id, card);
     }
 
     private void OnGoCardClcik()

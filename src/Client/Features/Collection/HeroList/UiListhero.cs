@@ -216,7 +216,7 @@ public sealed class UiListhero : PanelBase
         if (isCall || !m_bIsCanClick)
             return;
         DataManager.getGainData().SetType(PanelFromType.Hero);
-        Game.TryOpen(PanelID.GainPanel);
+        UIHeroGain.OpenForHero(id, record);
     }
 
     private void DelayOnGuideHandle()

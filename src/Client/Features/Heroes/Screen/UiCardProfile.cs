@@ -81,7 +81,7 @@ public sealed class UiCardProfile : UiCommon
     public void ToGetHeroFrag()
     {
         if (Screen.isCanClick)
-            NotYet.Built("heroes: open the where-to-get panel on the shards of the hero on show", NotYet.Tip.Show);
+            UIHeroGain.OpenForHero(UIHeroGain.ShardsOf(Screen.card.data.Id), null);
     }
 
     protected override void Init()

@@ -1,0 +1,115 @@
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class WhereToGetScenarios
+{
+    private static readonly int[] Starters = [1031, 1001, 1010];
+
+    /// <summary>The first elite stage that drops a hero's shards, and that hero.</summary>
+    private static (int Hero, int Stage) EliteSource() =>
+        (
+            from stage in Table<InstanceData>.me.GetAllDataList()
+            where stage.MapType == 2
+            from drop in GainData.DropListsOf(stage)
+            let list = Table<DropItemData>.me.GetById(drop)
+            where list is not null
+            from item in list.Items
+            where Table<CardTableData>.me.GetById(item) is { Type: 1, DisplayStat: 1 } && !Starters.Contains(item)
+            select (item, stage.Id)
+        ).First();
+
+    private static UiListhero OpenList(Playthrough game)
+    {
+        game.Panel<UiMain>();
+        game.ClickText("Heroes");
+        var list = game.Panel<UiListhero>();
+        game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+        return list;
+    }
+
+    private static UIHeroGain OpenWhereToGet(Playthrough game, UiListhero list, int hero)
+    {
+        var button = list.mHeroItemList.Find(cell => cell.Require<HeroCard>().CardId == hero)!.Require("chaKanButton");
+        var view = list.Root.Require("List/ScrollView");
+        for (int turns = 0; turns < 40 && !game.CanClick(button); turns++)
+        {
+            game.Scroll(view, -1);
+            game.Wait(0.1f);
+        }
+        game.Click(button);
+        return game.Panel<UIHeroGain>();
+    }
+
+    [Fact]
+    public Task An_open_stage_leads_to_its_panel_and_the_win_comes_back_to_the_hero_list() =>
+        Scenario.Play(game =>
+        {
+            (int hero, int stage) = (0, 0);
+            game.LogIn(prepare: call =>
+            {
+                (hero, stage) = EliteSource();
+                Playthrough.Prepare(call, nextStage: 10501, level: 30, Starters);
+                Stages.ClearUpTo(call.Player, stage);
+            });
+            var list = OpenList(game);
+            var gain = OpenWhereToGet(game, list, hero);
+            int needed = UiListHeroData.me.m_HeroFraglist.Find(card => card.data.Id == hero)!.Soulstone.TotalNum;
+            game.Read($"(0/{needed})");
+            game.Read(Table<InstanceData>.me.Require(stage).Name);
+            game.Audit(gain);
+            game.Shot("GainPanel");
+
+            var row = gain.Root.Require($"UiCardGain/ScrollViewBody/ScrollView/Grid/{stage}");
+            Assert.True(row.Require<UIGainItem>().isKaiQi);
+            game.Click(row.Require("QianWang"));
+            game.Panel<UiInstanceDesc>();
+            Assert.False(list.IsVisible());
+            Assert.Equal(hero, GameData.Ins.mGetItemId);
+
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            var next = game.Panel<UiWin>().btnNext;
+            game.Wait(3);
+            game.Until(
+                () =>
+                {
+                    game.CloseGoodNews();
+                    return game.CanClick(next);
+                },
+                "the victory screen to take clicks"
+            );
+            game.Click(next);
+            list = game.Panel<UiListhero>();
+            game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            Assert.False(game.IsShowing<UiInstanceDesc>());
+        });
+
+    [Fact]
+    public Task A_place_not_yet_open_says_so_and_so_do_the_other_events() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var (hero, stage) = EliteSource();
+            var gain = OpenWhereToGet(game, OpenList(game), hero);
+            var row = gain.Root.Require($"UiCardGain/ScrollViewBody/ScrollView/Grid/{stage}");
+            Assert.False(row.Require<UIGainItem>().isKaiQi);
+            game.Read("Not open");
+            game.Click(row);
+            game.Read("not open to you yet");
+            game.Click<UIHeroGain>("UiCardGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
+
+            // A hero that no stage drops has only the other events.
+            var lonely = UiListHeroData.me.m_HeroFraglist.Find(card =>
+                DataManager.getGainData().CheckHeroFragIns(card.data.Id).Count == 0
+            );
+            if (lonely is null)
+                return;
+            gain = OpenWhereToGet(game, game.Panel<UiListhero>(), lonely.data.Id);
+            game.Click(gain.Root.Require("UiCardGain/ScrollViewBody/ScrollView/Grid/xyunying"));
+            game.Read("events that bring this come and go");
+        });
+}
