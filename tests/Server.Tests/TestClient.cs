@@ -67,6 +67,15 @@ public sealed class Messages(string[] texts)
         }
     }
 
+    /// <summary>The messages of one id, in the order that they came.</summary>
+    public IReadOnlyList<T> All<T>(MsgId id) =>
+        [
+            .. texts
+                .Zip(Ids)
+                .Where(message => message.Second == id)
+                .Select(message => MsgJson.JsonDeserializeObject<T>(message.First)),
+        ];
+
     public T Last<T>(MsgId id)
     {
         Assert.Contains(id, Ids);

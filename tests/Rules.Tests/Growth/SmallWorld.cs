@@ -45,6 +45,10 @@ internal static class SmallWorld
     private const int Crit = 6;
 
     public const int GiftHero = 1038;
+    public const int GoldenSummons = 202;
+
+    /// <summary>The item group of the supplies that the common summoning gives.</summary>
+    public const int Supplies = 101;
 
     private static readonly int[] Heroes = [Hero, Partner, 1010, 1031, GiftHero];
     private static readonly int[] Steps = [1, 2, 3, 4];
@@ -114,6 +118,57 @@ internal static class SmallWorld
         FillBoxes();
         FillPeak();
         FillEquipmentGrowth();
+        FillSummons();
+    }
+
+    /// <summary>
+    /// The common pool gives two small potions or a shard of the first two heroes, who have talent 3; the grand pool
+    /// gives five shards of them, of 1010 (talent 4) or of 1031 (talent 5), every tenth time 1010 or 1031 whole, and
+    /// every fortieth 1031. The patron's summoning opens at VIP 9, and features 1031 or the gift hero, of talent 6.
+    /// </summary>
+    private static void FillSummons()
+    {
+        Add([
+            new ItemData
+            {
+                Id = GoldenSummons,
+                ItemType = (int)ENUM_ITEMTYPE.HighZhaoHuanLing,
+                Name = "Golden Summons",
+            },
+        ]);
+        foreach (var (id, talent) in ((int, int)[])[(Hero, 3), (Partner, 3), (1010, 4), (1031, 5), (GiftHero, 6)])
+        {
+            Table<ItemData>.me.GetById(id)!.GroupId = talent;
+            Table<CardTableData>.me.GetById(id)!.Talent = [talent];
+        }
+        Table<ItemData>.me.GetById(SmallPotion)!.GroupId = Supplies;
+        Fill([
+            new CoinRollItemData
+            {
+                Id = 1,
+                Prob = 1,
+                RollId = Supplies,
+                Probs = [2],
+            },
+            new CoinRollItemData
+            {
+                Id = 2,
+                Prob = 1,
+                RollId = 3,
+                Probs = [1],
+            },
+        ]);
+        Fill(
+            UpTo(3)
+                .Select(n => new DiamonRollItemData
+                {
+                    Id = n,
+                    Prob = 1,
+                    RollId = n + 2,
+                    Probs = [5],
+                })
+        );
+        Fill(UpTo(12).Select(n => new VipData { Level = n, SoulBox = n >= 9 ? 1 : 0 }));
     }
 
     /// <summary>

@@ -82,10 +82,10 @@ public sealed class DailyTimes
     /// <summary>World-chat messages sent today.</summary>
     public int WorldChat { get; set; }
 
-    /// <summary>Free enchant-chest draws left today.</summary>
+    /// <summary>Enchant-chest draws made today; the first of the day is free.</summary>
     public int EnchantRoll { get; set; }
 
-    /// <summary>Free artifact-chest draws left today; same use as <c>EnchantRoll</c> for the artifact chest.</summary>
+    /// <summary>Artifact-chest draws made today; the first of the day is free.</summary>
     public int ArtifactRoll { get; set; }
 
     /// <summary>Guild joins made today; the quit prompt shows 5 minus it as the joins left.</summary>
@@ -103,7 +103,7 @@ public sealed class DailyTimes
 /// <summary>The ends of today's cooldowns.</summary>
 public sealed class DailyCDS
 {
-    /// <summary>End time of the free coin summon's cooldown, seconds.</summary>
+    /// <summary>When the last free coin summon was taken, seconds; the next comes 300 seconds later.</summary>
     public long RollCardCD { get; set; }
 
     /// <summary>End time of the free diamond summon's cooldown, seconds.</summary>

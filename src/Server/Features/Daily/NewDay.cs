@@ -21,13 +21,7 @@ internal static class NewDay
         var player = call.Player;
         call.State<LastDay>().Day = GameDay.Of(call.Now);
         player.Other.LoginDays++;
-        player.DailyTimes = new DailyTimes
-        {
-            RollCard = FreeCoinSummons,
-            DiamondRollCard = 1,
-            EnchantRoll = 1,
-            ArtifactRoll = 1,
-        };
+        player.DailyTimes = new DailyTimes { RollCard = FreeCoinSummons, DiamondRollCard = 1 };
 
         call.Send(MsgId.ACK_DAILY_RESET, new DailyReset());
         call.Send(MsgId.ACK_DAILY_TIMES, new ResetCDTimes { CD = player.DailyCDS, Times = player.DailyTimes });
