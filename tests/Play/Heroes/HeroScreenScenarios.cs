@@ -87,4 +87,19 @@ public sealed class HeroScreenScenarios
             game.UntilHidden<UiCard>();
             Assert.Equal(UiCardData.Tab.GrowUpArea, UiCardData.me.tab);
         });
+
+    [Fact]
+    public Task The_traits_tab_shows_each_bond_group_with_its_partners() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var screen = OpenHeroScreen(game);
+            game.ClickText("Traits");
+            game.Read("Bonds");
+            Assert.Equal(UiCardData.Tab.TeZhiArea, UiCardData.me.tab);
+            game.Audit(screen);
+            game.Shot("CardPanel-traits");
+            game.Click<UiCard>("ButtonRight");
+            game.Read("Bonds");
+        });
 }
