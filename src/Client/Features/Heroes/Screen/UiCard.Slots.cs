@@ -49,6 +49,9 @@ public sealed partial class UiCard
         PrevSelectObj = null;
     }
 
+    /// <summary>Flashes the listed slots after one-key strengthening.</summary>
+    public void OnKeyStrengeEffectPlay(List<int> slots) => uiCardMain.EquipsBg.EffectPlay(slots);
+
     private static int SlotOf(SceneObject slot, int digit) => slot.Name[digit] - '0';
 
     private void ResetSlotMarks()

@@ -68,8 +68,11 @@ public sealed class UiCardMain : UiCommon
                 _ => StarUp,
             }
         );
-        NotYet.Built("equipment: UiEquipsBg.UpdateUi for the hero on show");
+        EquipsBg.UpdateUi();
     }
+
+    /// <summary>The slot row, which draws the pieces that the hero wears.</summary>
+    public UiEquipsBg EquipsBg => field ??= Child<UiEquipsBg>("UiCardEquipGroup");
 
     public void OnButtonUpgradeLevelClick()
     {

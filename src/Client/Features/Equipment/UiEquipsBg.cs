@@ -1,0 +1,46 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The hero screen's slot row: the four worn pieces in their slots, and the two artifact slots beside them. The
+/// hero screen calls <see cref="UpdateUi"/> at each refresh; it reads the slots of <see cref="UiCardData.mainPanel"/>.
+/// </summary>
+public sealed class UiEquipsBg : UiCommon
+{
+    public UiEquipItem[] equips =>
+        field ??= [
+            .. Enumerable.Range(0, UiCard.EquipmentSlots).Select(i => Child($"UiEquipItem{i}").GetOrAdd<UiEquipItem>()),
+        ];
+
+    public SceneObject[] pArtifactBg =>
+        field ??= [.. Enumerable.Range(0, UiCard.ArtifactSlots).Select(i => Child($"UiArtifactItem{i}"))];
+
+    protected override void Init()
+    {
+        foreach (var (index, slot) in equips.Index())
+            slot.SetIndex(index);
+    }
+
+    public override void UpdateUi()
+    {
+        EnsureInit();
+        var panel = UiCardData.me.mainPanel;
+        foreach (var (index, slot) in equips.Index())
+            slot.SetEquip(panel.equips[index]);
+
+        var artifacts = Table<SystemUnlockData>.me.GetById((int)SystemUnlockType.AttactArtifact);
+        bool announced = UserData.Player.TeamLevel >= (artifacts?.PushLevel ?? 0);
+        foreach (var slot in pArtifactBg)
+            slot.Active = announced;
+        if (announced)
+            NotYet.Built("artifacts: UIArtifactItem.SetArtifact for the two artifact slots");
+    }
+
+    /// <summary>Flashes the slots of the listed slot indices that are still worn.</summary>
+    public void EffectPlay(List<int> eqid)
+    {
+        var panel = UiCardData.me.mainPanel;
+        foreach (int index in eqid)
+            if (panel.equips.ElementAtOrDefault(index) is { } piece)
+                Game.Ins.StartRoutine(equips[piece.EquipDatas.Type - 1].playEffect());
+    }
+}

@@ -1,0 +1,54 @@
+namespace Lanternfall.Client;
+
+/// <summary>A piece of unworn equipment in the hero's equipment tab. A tap opens its detail; a long press, its tip.</summary>
+public sealed class uiEquipBagItem : UiCommon
+{
+    private const float TapTime = 0.14f;
+
+    /// <summary>The piece the cell stands for; the list that places the cell sets it.</summary>
+    public Equip? mEquip;
+
+    public float net;
+    public bool isclick = true;
+
+    private BagItem Cell => field ??= Owner.Require<BagItem>();
+
+    public override void UpdateUi()
+    {
+        if (mEquip is not null)
+            UpdateEquipBagItemUi(mEquip);
+    }
+
+    /// <summary>Stars, quality, icon, "+level", name and refining of the piece.</summary>
+    public void UpdateEquipBagItemUi(Equip equip)
+    {
+        net = 0;
+        mEquip = equip;
+        Cell.InitShow(equip, showOrhideCount: false);
+        Cell.MyNameLabel.Owner.Active = true;
+        Cell.MyNameLabel.Text = equip.EquipDatas.Name;
+        Owner.OnClick(OnEquipClick);
+    }
+
+    public void SetSelectTagStateInChange(bool b) => Cell.SetSelectTagState(b);
+
+    public void SetHadEquip(bool b) => Cell.EquipTag.Active = b;
+
+    /// <summary>Shows the piece in the detail tab of the hero screen.</summary>
+    public void OnEquipClick()
+    {
+        var screen = UiCardData.me;
+        if (!screen.isCanClick || !isclick || mEquip is null)
+            return;
+        var panel = screen.mainPanel;
+        (panel.isNowEquip, panel.showEquip, panel.isOnEquip, panel.equipIndex) = (
+            false,
+            mEquip,
+            false,
+            mEquip.EquipDatas.Type - 1
+        );
+        screen.tab = UiCardData.Tab.EquipChangeArea;
+        PanelManage.Visible<UiCard>()?.uiCardTab.InitTab(UiCardTab.EquipmentChange);
+        NotYet.Built("guide: advance the equipment guide after a piece is chosen");
+    }
+}

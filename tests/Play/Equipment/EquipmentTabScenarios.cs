@@ -1,0 +1,72 @@
+using Lanternfall.Rules;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class EquipmentTabScenarios
+{
+    private const int WickKnife = 12001;
+    private const int FeltCap = 12002;
+    private const int TinderLocket = 12003;
+    private const int WatchCutlass = 13001;
+    private const string Tab = "UiCardEquipMain";
+    private const string Confirm = "Sprite/ButtonConfirm";
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task One_key_wear_fills_the_open_slots_and_one_key_strengthen_pays_its_total() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (int piece in (int[])[WickKnife, FeltCap, TinderLocket, WatchCutlass])
+                    call.Bag.GainEquipment(piece);
+                call.Wallet.Gain(Currency.Coin, 200_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Read("All on");
+            game.Read("Opens at level 11");
+            game.Audit(screen);
+            game.Shot("CardPanel-equipment");
+
+            // The stronger cutlass goes on the weapon slot; the locket's slot is still locked.
+            int power = Shown.Fp;
+            game.Click<UiCard>($"{Tab}/YiJianChuanDaiButton");
+            game.UntilAnswered();
+            game.Until(() => Shown.Equips[0] != 0 && Shown.Equips[1] != 0, "two pieces to be worn");
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal(WatchCutlass, saved.Bag.Equip[Shown.Equips[0]].EquipId);
+            Assert.Equal((0L, 0L), (Shown.Equips[2], Shown.Equips[3]));
+            Assert.True(Shown.Fp > power);
+            game.Read("+1");
+            game.Shot("CardPanel-equipment-worn");
+
+            // One-key strengthen names its total, and the coins fall by exactly that much.
+            long total = UiCardData
+                .me.mainPanel.equips.OfType<Equip>()
+                .Sum(piece => EquipmentRules.GetOneKeyRenCoin(piece.equip, piece.equip.Level, 10));
+            long coins = UserData.Player.Coin;
+            game.Click<UiCard>($"{Tab}/YiJianQiangHuaButton");
+            game.Read($"for {total} coins");
+            game.Click<UiPrompt2>(Confirm);
+            game.UntilAnswered();
+            Assert.False(UiCardData.me.isCanClick);
+            game.Until(() => UiCardData.me.isCanClick, "the strengthen effect to end");
+            Assert.Equal(coins - total, UserData.Player.Coin);
+            Assert.All(UiCardData.me.mainPanel.equips.OfType<Equip>(), piece => Assert.Equal(10, piece.equip.Level));
+            game.Read("+10");
+            game.Shot("CardPanel-equipment-strengthened");
+
+            game.Click<UiCard>($"{Tab}/YiJianQiangHuaButton");
+            game.Read("already at the team's level");
+
+            // The fragments tab lists none yet.
+            game.Click<UiCard>($"{Tab}/AnNiu/SuiPian");
+            game.Read("No fragments yet");
+        });
+}
