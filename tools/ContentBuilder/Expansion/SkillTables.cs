@@ -155,12 +155,12 @@ internal sealed class SkillTables(World world, TableSet tables)
             Icon = result.IconName,
             AIcon = first.IconName,
             ADesc = first.Name,
-            ACardDesc = HeroesWith(first),
+            ACardDesc = "Inflicted by " + HeroesWith(first),
             BIcon = second.IconName,
             BDesc = second.Name,
-            BCardDesc = HeroesWith(second),
+            BCardDesc = "Inflicted by " + HeroesWith(second),
             CIcon = result.IconName,
-            CDesc = result.Name,
+            CDesc = $"A foe who is {first.Name} and then {second.Name} is left {result.Name}.",
             IsOpen = false,
         };
     }
