@@ -19,6 +19,10 @@ public static class TutorialLineup
         ([Instance6_75, Instance6_76, Instance6_76_77], 10106, [Recruit, Companion, Witch]),
     ];
 
+    /// <summary>The stages whose lineup a lesson decides, with its heroes: the only ones whom those stages' stories let speak.</summary>
+    public static IEnumerable<(int Stage, int[] Heroes)> LessonLineups =>
+        Lessons.Select(lesson => (lesson.Stage, lesson.Heroes));
+
     /// <summary>The heroes with whom the lineup screen opens, if a lesson decides that.</summary>
     public static int[]? Preset() =>
         IsDue([Instance6_76], GuideManager.instanceId6) ? [Recruit, Witch, Companion] : null;
