@@ -135,3 +135,51 @@ public sealed class TrainingScenarios
             game.Shot("CardPanel-training-kept");
         });
 }
+
+public sealed class AptitudeScenarios
+{
+    private const int Pearl = 5041;
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+
+    [Fact]
+    public Task Aptitude_marks_are_bought_one_by_one_and_the_arrows_wrap() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(50);
+                foreach (var hero in call.Player.OwnedHeroes())
+                {
+                    call.Cards.GainExp(hero, 5_000_000);
+                    hero.Star = 4;
+                    call.Cards.Changed(hero);
+                }
+                call.Bag.Gain(Pearl, 20);
+                call.Wallet.Gain(Currency.Coin, 200_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardMain/ButtonAptitude");
+            var panel = game.Panel<UIChanllengeMain>();
+            game.Read("Strength");
+            game.Audit(panel);
+            game.Shot("AptitudeMain");
+            for (int mark = 1; mark <= 3; mark++)
+            {
+                game.Click<UIChanllengeMain>("XiaoHao/Content/ButtonYinJi");
+                game.UntilAnswered();
+            }
+            var saved = game.Server.Read(Playthrough.DefaultName).Cards[hero];
+            Assert.Equal((AptitudeChain.FirstRowId(hero), 3), (saved.AptitudesId, saved.AptitudesStep));
+            game.Shot("AptitudeMain-marked");
+
+            var heroes = UiCardData.me.m_FixCardList;
+            game.Click<UIChanllengeMain>("ButtonLeft");
+            Assert.Equal(heroes[^1].card.Id, UiCardData.me.card.card.Id);
+            game.Click<UIChanllengeMain>("ButtonRight");
+            Assert.Equal(hero, UiCardData.me.card.card.Id);
+        });
+}
