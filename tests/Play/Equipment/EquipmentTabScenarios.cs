@@ -29,7 +29,7 @@ public sealed class EquipmentTabScenarios
             Game.Open(PanelID.CardPanel);
             var screen = game.Panel<UiCard>();
             game.ClickText("Equipment");
-            game.Read("All on");
+            game.Read("All: Wear");
             game.Read("Opens at level 11");
             game.Audit(screen);
             game.Shot("CardPanel-equipment");
@@ -45,6 +45,22 @@ public sealed class EquipmentTabScenarios
             Assert.True(Shown.Fp > power);
             game.Read("+1");
             game.Shot("CardPanel-equipment-worn");
+
+            // A worn piece opens its detail, with its suit; taken off, it is back in the list.
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem1");
+            game.Read("Felt Cap");
+            game.Read("Lamplighter's Kit");
+            game.Read("Take off");
+            game.Audit(screen);
+            game.Shot("CardPanel-equipment-detail");
+            game.Click<UiCard>("UiCardEquip2/XieXiaButton");
+            game.UntilAnswered();
+            game.Until(() => Shown.Equips[1] == 0, "the cap to come off");
+            game.Read("Felt Cap");
+            game.Wait(0.8f);
+            game.Click<UiCard>($"{Tab}/YiJianChuanDaiButton");
+            game.UntilAnswered();
+            game.Until(() => Shown.Equips[1] != 0, "the cap to go back on");
 
             // One-key strengthen names its total, and the coins fall by exactly that much.
             long total = UiCardData

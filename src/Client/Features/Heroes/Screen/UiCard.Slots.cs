@@ -106,7 +106,7 @@ public sealed partial class UiCard
         int i = SlotOf(slot, EquipDigit);
         var panel = Screen.mainPanel;
         (panel.isNowEquip, panel.showEquip, panel.isOnEquip, panel.equipIndex) = (true, panel.equips[i], true, i);
-        NotYet.Built("equipment: UiEquipStrengthData.InitData for the worn piece");
+        DataManager.getEquipStrengthData().InitData(panel.equips[i]!.equip.Id);
         uiCardTab.InitTab(UiCardTab.EquipmentChange);
         MarkSlot(slot);
     }
