@@ -51,6 +51,10 @@ internal static class PeakLevels
             $"{current.SkillName} can rise no higher than your peak level, {peak.TeamLevel}."
         );
 
+        Refuse.If(
+            call.Wallet.Balance(Currency.Coin) < current.Coin,
+            $"Not enough coins: raising {current.SkillName} costs {current.Coin}."
+        );
         call.Wallet.Spend(Currency.Coin, current.Coin);
         peak.SkillLevels[type] = next.Id;
         call.Send(MsgId.ACK_PEAK_SKILL_LEVEL, new BaseNetData { Id = type, Value = next.Id });
