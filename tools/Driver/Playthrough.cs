@@ -58,6 +58,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Packs the content for the stand-in. From the next launch on, the client downloads its resources.</summary>
     public void ServeBundles() => GameBundles.Pack(BundleFolder);
 
+    /// <summary>From the next launch on, the client asks for bundles that the stand-in does not have.</summary>
+    public void ServeNoBundles() => Directory.CreateDirectory(BundleFolder);
+
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     /// <param name="untilLogin">False returns at once, for a start that is to fail.</param>
     public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA, bool untilLogin = true)

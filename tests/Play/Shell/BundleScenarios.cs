@@ -24,6 +24,19 @@ public sealed class BundleScenarios
             }
         );
 
+    [Fact]
+    public Task A_server_without_bundles_is_named_at_once_rather_than_waited_for() =>
+        Scenario.Play(game =>
+        {
+            game.ServeNoBundles();
+            game.Tolerate("404");
+            game.Tolerate(StartFault.Title);
+            game.Launch(untilLogin: false);
+            game.Until(() => StartFault.IsShown, "the fault screen");
+            Assert.Equal("The game server has no bundles to download.", StartFault.Shown[0]);
+            game.Read("workbench pack");
+        });
+
     private static void WinTheFirstStage(Playthrough game)
     {
         game.Launch();
