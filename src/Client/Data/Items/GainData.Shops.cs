@@ -50,6 +50,6 @@ public sealed partial class GainData
 
     private static int? PoolOf(int itemId) => Table<ItemData>.me.GetById(itemId)?.GroupId;
 
-    private bool Offers(Shop? shop, int itemId) =>
+    private bool Offers(Net.Shop? shop, int itemId) =>
         shop?.Items?.Any(offer => offer is { Num: > 0 } && CountsAs(offer.Id, itemId)) == true;
 }

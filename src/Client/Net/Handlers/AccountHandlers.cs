@@ -70,7 +70,7 @@ internal sealed class AccountHandlers : DataTrigger
     // The other shops and counters get messages of their own.
     private static void BeginDay()
     {
-        Shop[] shops =
+        Net.Shop[] shops =
         [
             Player.Shop,
             Player.SoulShop,

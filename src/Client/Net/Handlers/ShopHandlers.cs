@@ -19,5 +19,5 @@ internal sealed class ShopHandlers : DataTrigger
         On<BaseNetData>(MsgId.ACK_EXPD_WINCOUNT, m => Player.Expd.WinCount = m.Value);
     }
 
-    private static void OnShop(MsgId id, Action<Shop> store) => On<ShopMsg>(id, m => store(Present(m.Shop)));
+    private static void OnShop(MsgId id, Action<Net.Shop> store) => On<ShopMsg>(id, m => store(Present(m.Shop)));
 }

@@ -79,7 +79,7 @@ public sealed class BagItem : UiCommon
 
     private void BindOwnClick(Item item)
     {
-        NotYet.Built("shops: UiShopBuyData.m_itemData = null");
+        UiShopBuyData.me.m_itemData = null;
         if (item.Kind is ENUM_ITEMTYPE.SelectGift or ENUM_ITEMTYPE.ArtifactPiece)
         {
             Owner.OnClick(item.Kind == ENUM_ITEMTYPE.SelectGift ? OnSelectGiftHandle : OnGoToTipHandle);

@@ -21,7 +21,7 @@ public sealed class HeroShopPanelData : ShopPanelDataBase
 
     public override bool IsOpen() => Unlocks.IsOpen(SystemUnlockType.ShopOpen);
 
-    public override Shop getShopData() => Player.SoulShop;
+    public override Net.Shop getShopData() => Player.SoulShop;
 
     public override long getCoin() => Player.SoulCoin;
 
@@ -54,7 +54,7 @@ public class PuTongShopPanelData : ShopPanelDataBase
 
     public override bool IsOpen() => Unlocks.IsOpen(SystemUnlockType.ShopOpen);
 
-    public override Shop getShopData() => Player.Shop;
+    public override Net.Shop getShopData() => Player.Shop;
 
     public override long getCoin() => Player.Diamond;
 
@@ -108,7 +108,7 @@ public sealed class GaoJiShopPanelData : ShopPanelDataBase
         return seconds >= 1 && Player.TeamLevel >= InvitedFromLevel ? shopVip is 0 or 1 : shopVip == 1;
     }
 
-    public override Shop getShopData() => Player.VIPShop;
+    public override Net.Shop getShopData() => Player.VIPShop;
 
     public override long getCoin() => Player.Diamond;
 
@@ -140,7 +140,7 @@ public sealed class ArenaShopPanelData : ShopPanelDataBase
         isOpen =
             isOpen || Player.TeamLevel >= Table<SystemUnlockData>.me.Require((int)SystemUnlockType.ArenaOpen).NeedLevel;
 
-    public override Shop getShopData() => Player.Arena.Shop;
+    public override Net.Shop getShopData() => Player.Arena.Shop;
 
     public override long getCoin() => Player.Arena.Value;
 
@@ -169,7 +169,7 @@ public sealed class LabourShopPanelData : ShopPanelDataBase
 
     public override bool IsOpen() => isOpen = Unlocks.IsOpen(SystemUnlockType.LabourOpen) && Player.Labour.Id != 0;
 
-    public override Shop getShopData() => Player.Labour.Shop;
+    public override Net.Shop getShopData() => Player.Labour.Shop;
 
     public override long getCoin() => Player.Labour.Coin;
 
@@ -212,7 +212,7 @@ public sealed class YiJiShopPanelData : ShopPanelDataBase
 
     public override bool IsOpen() => Unlocks.IsOpen(SystemUnlockType.ExpedOpen);
 
-    public override Shop getShopData() => Player.ExpdShop;
+    public override Net.Shop getShopData() => Player.ExpdShop;
 
     public override long getCoin() => Player.ExpdScore;
 
@@ -253,7 +253,7 @@ public sealed class SeawayShopPanelData : ShopPanelDataBase
 
     public override bool IsOpen() => Unlocks.IsOpen(SystemUnlockType.SeawayInstanceOpen);
 
-    public override Shop getShopData() => Player.Seaway.Shop;
+    public override Net.Shop getShopData() => Player.Seaway.Shop;
 
     public override long getCoin() => Player.Seaway.Coin;
 
@@ -294,7 +294,7 @@ public sealed class TourneyShopPanelData : ShopPanelDataBase
 
     public override bool IsOpen() => Unlocks.IsOpen(SystemUnlockType.TourneyOpen);
 
-    public override Shop getShopData() => Player.TourneyShop;
+    public override Net.Shop getShopData() => Player.TourneyShop;
 
     public override long getCoin() => Player.TourneyCoin;
 
@@ -323,7 +323,7 @@ public sealed class QianCengTaShopData : ShopPanelDataBase
 
     public override bool IsOpen() => Unlocks.IsOpen(SystemUnlockType.QianCengT);
 
-    public override Shop getShopData() => Player.TowerShop;
+    public override Net.Shop getShopData() => Player.TowerShop;
 
     public override long getCoin() => Player.TowerCoin;
 
@@ -356,7 +356,7 @@ public sealed class ArenaOnlineShopPanelData : ShopPanelDataBase
             isOpen
             || Player.TeamLevel >= Table<SystemUnlockData>.me.Require((int)SystemUnlockType.ArenaOnlie).NeedLevel;
 
-    public override Shop getShopData() => Player.GloryShop;
+    public override Net.Shop getShopData() => Player.GloryShop;
 
     public override long getCoin() => Player.GloryCoin;
 

@@ -38,7 +38,7 @@ public abstract class ShopPanelDataBase
     /// <summary>The tip when the balance is below a manual refresh's price.</summary>
     public abstract string getTiShi();
 
-    public abstract Shop? getShopData();
+    public abstract Net.Shop? getShopData();
 
     public abstract bool IsOpen();
 

@@ -1,0 +1,210 @@
+namespace Lanternfall.Client;
+
+/// <summary>Buys a good of a counter whole, after checking its price against the balance of its currency.</summary>
+public abstract class TabShopBuyDialog<TRecord> : PanelBase
+    where TRecord : TabShopBuyData<TRecord>, new()
+{
+    private const int NotEnoughDiamonds = 165;
+    private const string BuySound = "Audios/ui/U_0016";
+
+    private Sprite icon => field ??= Child<Sprite>("WuPinTu/TuPian/Tu");
+    private Sprite Kuang => field ??= Child<Sprite>("WuPinTu/TuPian/Kuang");
+    private Sprite Di => field ??= Child<Sprite>("WuPinTu/TuPian/Di");
+    private SceneObject suiPian => field ??= Child("WuPinTu/TuPian/SuiPian");
+    private Label ItemNum => field ??= Child<Label>("WuPinTu/TuPian/ItemNum");
+    private Label nameLabel => field ??= Child<Label>("WuPinTu/MingCheng");
+    private Label valueLabel => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe");
+    private Sprite moneyIcon => field ??= Child<Sprite>("WuPinTu/JiaGe/JinQianBiao");
+    private Label buyCount => field ??= Child<Label>("WuPinTu/GouMaiShuLiang");
+    private Label haveCount => field ??= Child<Label>("WuPinTu/YongYou");
+    private SceneObject equipPos => field ??= Child("WuPinTu/EquipPos");
+    private Label desc => field ??= Child<Label>("WuPinTu/JieShao/QiTa/WenZi");
+    private SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
+    private SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
+    private Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
+
+    protected static TRecord Record => Singleton<TRecord>.me;
+
+    protected abstract string BuyPath { get; }
+
+    public override void OnCloseBtnClick() => Hide();
+
+    public void ShowFanHui(bool isRt) => (Child("FanHui").Active, Child("Button").Active) = (isRt, !isRt);
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("ButtonClose");
+        Child("FanHui/Back").OnClick(Hide);
+        Child("Button").OnClick(SureBuyClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        ShowFanHui(false);
+        equipPos.Active = false;
+        var record = Record;
+        nameLabel.Text = record.name;
+        valueLabel.Text = $"{record.value}";
+        ParameterDef.SetItemAtlasAndIcon(icon, record.iconName);
+        moneyIcon.SpriteName = record.type switch
+        {
+            (int)CurrencyType.Diamond => "common20",
+            (int)CurrencyType.Coin => "common22",
+            _ => record.moneyIconName,
+        };
+        buyCount.Text = record.buyCount;
+        haveCount.Text = record.haveCount;
+        (Kuang.SpriteName, Di.SpriteName) = (record.KuangQuality, record.DiQuality);
+        suiPian.Active = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.EquipPicec;
+        ItemNum.Owner.Active = record.nums > 1;
+        ItemNum.Text = $"{record.nums}";
+        bool isEquip = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.Equip;
+        (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
+        desc.Text = record.desc;
+        if (isEquip && Table<EquipmentData>.me.GetById(record.mId) is { } equip)
+        {
+            var texts = DataManager.getEquipStrengthData();
+            m_itemProperty.Text =
+                texts.ShowPropertyToChinese(equip.BaseAttrProperty, equip.BaseAttrValue)
+                + "    \n\n"
+                + texts.ShowPropertyToChinese(equip.AddadAttr1, 0)
+                + "\n"
+                + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
+        }
+    }
+
+    /// <summary>Coin goods are sent without a check of their own; the rest are checked against diamonds.</summary>
+    protected virtual void SureBuyClick()
+    {
+        var record = Record;
+        int price = int.TryParse(valueLabel.Text, out int shown) ? shown : 0;
+        if (record.type != (int)CurrencyType.Coin && UserData.Player.Diamond < price)
+        {
+            GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
+            return;
+        }
+        PanelManage.me.WithRoomInBag(OnBagOverFlowHandle);
+    }
+
+    protected void OnBagOverFlowHandle() => HttpMgr.SendMsg(BuyPath, [("addr", Record.pos)], BuyHandler);
+
+    protected virtual void BuyHandler(List<MsgData> messages)
+    {
+        Hide();
+        AudioManager.PlaySound(BuySound);
+        PanelManage.Visible<UIShopManager>()?.mShowShop?.UpdateUiFromShop();
+    }
+}
+
+/// <summary>The general counter's buy dialog, which also takes enchant points for the goods priced in them.</summary>
+[Panel(PanelID.ShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
+{
+    private const int EnchantPoints = 10;
+    private const int NotEnoughEnchantPoints = 1334;
+    private const string RewardSound = "Audios/ui/U_0011";
+
+    protected override string BuyPath => ReqURL.SHOP_BUY;
+
+    protected override void SureBuyClick()
+    {
+        if (Record.type != EnchantPoints)
+        {
+            base.SureBuyClick();
+            return;
+        }
+        if (UserData.Player.EnchantCoin < Record.value)
+            GameData.ShowTips(StringManager.GetById(NotEnoughEnchantPoints), 2);
+        else
+            MshHandle();
+    }
+
+    public void MshHandle() => HttpMgr.SendMsg(ReqURL.ENCHANT_SHOP, [("addr", Record.pos), ("count", 1)], CallHandle);
+
+    public void CallHandle(List<MsgData> list)
+    {
+        var gains = list.Gains();
+        AudioManager.PlaySound(RewardSound);
+        UIMailReward.Open(gains);
+        Hide();
+    }
+}
+
+/// <summary>The patron's counter's buy dialog.</summary>
+[Panel(PanelID.VipShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UIVipShopBuy : TabShopBuyDialog<UIVipShopBuyData>
+{
+    protected override string BuyPath => ReqURL.VSHOP_BUY;
+}
+
+/// <summary>Confirms a paid refresh of a counter at the next price; its counter checks the balance and sends it.</summary>
+public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> stock) : PanelBase, ITabRefreshPrompt
+{
+    private Action<int>? mBackHandle;
+    private bool isHadClick;
+
+    private Label diamondLabel => field ??= Child<Label>("diamondCount");
+    private Label countLabel => field ??= Child<Label>("shuaxinCount");
+    private Sprite diamondIcon => field ??= Child<Sprite>("Bg/TuBiao");
+
+    protected abstract int Price { set; }
+
+    public void AddEvent(Action<int> handle) => mBackHandle = handle;
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("Button1");
+        Child("Button").OnClick(SureRefClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        isHadClick = false;
+        UpdateUi();
+    }
+
+    public void UpdateUi()
+    {
+        if (ShopRows.Cost(costs) is not { } row)
+            return;
+        diamondIcon.SpriteName = GameData.SetHuoBiIcon(row);
+        int refreshes = stock().RefNum;
+        countLabel.Text = $"{refreshes}";
+        int price = ShopClock.RefreshPrice(row, new Net.Shop { RefNum = refreshes });
+        diamondLabel.Text = $"{price} ";
+        Price = price;
+    }
+
+    private void SureRefClick()
+    {
+        if (isHadClick)
+            return;
+        isHadClick = true;
+        mBackHandle?.Invoke(0);
+        Hide();
+    }
+}
+
+[Panel(PanelID.ShopRefPanel, "UiShop/UiShopRefresh")]
+public sealed class UiShopRef() : TabShopRefreshPrompt(NewShopType.PUTONGSHOP, () => UserData.Player.Shop)
+{
+    protected override int Price
+    {
+        set => DataManager.getShopData().ShopRefValue = value;
+    }
+}
+
+[Panel(PanelID.VipShopRefPanel, "UiShop/UiShopRefresh")]
+public sealed class UIVipShopRef() : TabShopRefreshPrompt(NewShopType.GAOJISHOP, () => UserData.Player.VIPShop)
+{
+    protected override int Price
+    {
+        set => DataManager.getVipShopData().ShopRefValue = value;
+    }
+}

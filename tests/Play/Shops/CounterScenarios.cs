@@ -1,0 +1,62 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class CounterScenarios
+{
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task The_counters_sell_refresh_and_send_the_arena_to_its_shop() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(12));
+            game.ClickText("Market");
+            game.Click<UiShopMain2Panel>("Counters");
+            var counters = game.Panel<UIShopManager>();
+            game.UntilAnswered();
+            Assert.Equal(ShopType.PuTong, counters.mType);
+            Assert.Equal(6, counters.mShowShop!.ShopItemArr.Count);
+            Assert.True(counters.TabOf(ShopType.GongHui).WeiKaiQi.Active);
+            Assert.True(counters.TabOf(ShopType.GaoJi).WeiKaiQi.Active);
+            game.Audit(counters);
+            game.Shot("ShopPanel");
+
+            var cheapest = counters
+                .mShowShop.ShopItemArr.Select(cell => cell.Require<Client.ShopItem>())
+                .OrderBy(cell => int.Parse(cell.ValueLabel.Text, System.Globalization.CultureInfo.InvariantCulture))
+                .First();
+            var bought = Player.Shop.Items[cheapest.index];
+            game.Click(cheapest.Owner);
+            game.Audit(game.Panel<UIShopBuy>());
+            game.Shot("ShopBuyPanel");
+            game.Click<UIShopBuy>("Button");
+            game.UntilHidden<UIShopBuy>();
+            game.UntilAnswered();
+            Assert.True(Player.Shop.Items[cheapest.index].Num < 0);
+            Assert.True(counters.mShowShop.ShopItemArr[cheapest.index].Require<Client.ShopItem>().mSellTag.Active);
+            Assert.Equal(bought.Num, Player.Bag.Item[bought.Id]);
+
+            var diamonds = Player.Diamond;
+            game.Click<UIShopManager>("ShuanXin");
+            game.Audit(game.Panel<UiShopRef>());
+            game.Shot("ShopRefPanel");
+            game.Click<UiShopRef>("Button");
+            game.UntilAnswered();
+            Assert.Equal((diamonds - 20, 1), (Player.Diamond, Player.Shop.RefNum));
+            Assert.All(
+                counters.mShowShop.ShopItemArr,
+                cell => Assert.False(cell.Require<Client.ShopItem>().mSellTag.Active)
+            );
+
+            game.Click<UIShopManager>("BiaoQian/GongHui");
+            game.Read("Join a guild to use the guild counter.");
+            Assert.Equal(ShopType.PuTong, counters.mType);
+
+            game.Click<UIShopManager>("BiaoQian/JingJiChang");
+            game.Panel<UiShopClassPanel>();
+            game.Read("Arena Shop");
+            Assert.Equal(NewShopType.ARENASHOP, DataManager.getShopDataManager().nowShowShop);
+        });
+}
