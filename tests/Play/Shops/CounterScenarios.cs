@@ -59,4 +59,21 @@ public sealed class CounterScenarios
             game.Read("Arena Shop");
             Assert.Equal(NewShopType.ARENASHOP, DataManager.getShopDataManager().nowShowShop);
         });
+
+    [Fact]
+    public Task The_stand_alone_counter_refreshes_the_general_stock_and_shows_none() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(12));
+            var counter = Game.Open<UiShopVip>();
+            game.Panel<UiShopVip>();
+            game.Audit(counter);
+            game.Shot("VipShopPanel");
+            game.Click<UiShopVip>("ShuanXin");
+            game.UntilAnswered();
+            Assert.Equal((1, 6), (Player.Shop.RefNum, Player.Shop.Items.Length));
+            Assert.Empty(counter.Root.Require("ScrollViewBody/ScrollView/Grid").Children);
+            game.Click<UiShopVip>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiShopVip>();
+        });
 }

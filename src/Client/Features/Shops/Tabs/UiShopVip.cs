@@ -1,0 +1,66 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The counters' screen without its tabs: a refresh asks for the general counter's stock and keeps it, and the goods
+/// area stays empty. Nothing in the game opens it.
+/// </summary>
+[Panel(PanelID.VipShopPanel, "UiShop/UiShopMain", "UiShop/UiShopItem")]
+public sealed class UiShopVip : PanelBase
+{
+    private const int GeneralShop = 1;
+    private const float ColumnStep = 370;
+    private const float RowStep = 250;
+
+    private readonly List<SceneObject> ShopItemArr = [];
+
+    private SceneObject iconParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        Child("ShuanXin").OnClick(ShuanxinClick);
+        Child("BiaoQian").Active = false;
+    }
+
+    public override void OnCloseBtnClick() => Game.Close(PanelID.VipShopPanel);
+
+    protected override void onShow()
+    {
+        base.onShow();
+        UpdateUi();
+    }
+
+    public void UpdateUi() => ClearItems();
+
+    public void ClearItems()
+    {
+        foreach (var cell in ShopItemArr)
+            cell.Destroy();
+        ShopItemArr.Clear();
+    }
+
+    public void UpdateUiFromShop(Net.Shop shop) => ClearItems();
+
+    public void AddItem(int index, string iconName, string money, string icon, string nums)
+    {
+        var go = PanelTools.AddChild(iconParent, Template(1));
+        ShopItemArr.Add(go);
+        go.LocalPosition = new(index % 3 * ColumnStep, -(index / 3) * RowStep, 0);
+        var cell = go.Require<ShopItem>();
+        (cell.nameLabel.Text, cell.ValueLabel.Text, cell.ItemIcon.SpriteName, cell.numsLabel.Text) = (
+            iconName,
+            money,
+            icon,
+            nums
+        );
+    }
+
+    private void ShuanxinClick() => HttpMgr.SendMsg(ReqURL.SHOP_REF, [("id", GeneralShop)], OnShopRefHandler);
+
+    private void OnShopRefHandler(List<MsgData> listData)
+    {
+        if (listData.FirstOrDefault() is { } first && first.Read<ShopMsg>()?.Shop is { } shop)
+            UserData.Player.Shop = shop;
+        ClearItems();
+    }
+}
