@@ -191,6 +191,21 @@ public sealed class ShopScenarios
             game.Read("Patron's Shop");
             Assert.Equal(NewShopType.GAOJISHOP, Shops.nowShowShop);
             Assert.Equal(6, Player.VIPShop.Items.Length);
+
+            // The counters count the invitation down, and lock the patron's tab once it lapses.
+            var counters = Game.Open<UIShopManager>();
+            game.Panel<UIShopManager>();
+            game.Click<UIShopManager>("BiaoQian/GaoJi");
+            game.UntilAnswered();
+            var countdown = counters.Root.Require<Label>("Bg/BeiJingZu/TimeLeft");
+            Assert.True(countdown.Owner.Active);
+            Assert.Matches(@"^[0-5]\d:[0-5]\d$", countdown.Text);
+            Assert.Equal(6, counters.mShowShop!.ShopItemArr.Count);
+            game.Shot("ShopPanel-patron");
+            Player.DailyCDS.VIPShopTriggerCD = ServerTime.Now - 1;
+            game.Step();
+            Assert.True(counters.TabOf(ShopType.GaoJi).WeiKaiQi.Active);
+            Assert.False(countdown.Owner.Active);
         });
 
     [Fact]
