@@ -86,3 +86,73 @@ public sealed class EquipmentTabScenarios
             game.Read("No fragments yet");
         });
 }
+
+public sealed class EquipmentStrengthenScenarios
+{
+    private const int WatchCutlass = 13001;
+    private const string Tab = "Strength";
+
+    private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
+
+    private static uiEquipBagItem? Cell(UiCard screen) =>
+        screen
+            .Root.GetAllInChildren<uiEquipBagItem>()
+            .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == WatchCutlass);
+
+    [Fact]
+    public Task A_piece_is_strengthened_once_and_up_to_the_team_and_a_refusal_says_why() =>
+        Scenario.Play(game =>
+        {
+            long piece = 0;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                piece = call.Bag.GainEquipment(WatchCutlass).Id;
+                call.Wallet.Gain(Currency.Coin, 100_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Until(() => Cell(screen) is not null, "the cutlass in the list");
+            game.Click(Cell(screen)!.Owner);
+            game.Read("Harbour Watch");
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            var panel = game.Panel<UIUpStartEquip>();
+            game.Read("Level 1/10");
+            game.Audit(panel);
+            game.Shot("EquipUpStar-strengthen");
+
+            long coins = UserData.Player.Coin;
+            int price = Model.GetStrengthCoin(Model.m_CurrentEquip!, 1);
+            game.Click<UIUpStartEquip>($"{Tab}/QiangHuaButton");
+            game.UntilAnswered();
+            game.Until(() => Model.EquipLevel > 1, "the first step");
+            Assert.Equal(coins - price, UserData.Player.Coin);
+            var strength = game.Panel<UIUpStartEquip>().Root.Require<UiEquipStrength>(Tab);
+            game.Until(() => strength.isclick, "the step to play");
+
+            game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
+            game.UntilAnswered();
+            game.Until(() => strength.isclick, "every step to play");
+            Assert.Equal(10, Model.EquipLevel);
+            Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
+            game.Read("Level 10/10");
+            game.Shot("EquipUpStar-strengthened");
+            game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
+            game.Read("already at the team's level");
+
+            // The stand-in refuses a step that the coins no longer pay for, and the buttons work again.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Team.RaiseTo(11));
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => call.Wallet.Spend(Currency.Coin, call.Wallet.Balance(Currency.Coin))
+            );
+            UserData.Player.TeamLevel = 11;
+            game.Click<UIUpStartEquip>($"{Tab}/QiangHuaButton");
+            game.UntilAnswered();
+            game.Read("You do not have enough coins");
+            Assert.True(strength.isclick);
+            Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
+        });
+}

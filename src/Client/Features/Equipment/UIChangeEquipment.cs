@@ -184,18 +184,24 @@ public sealed class UIChangeEquipment : UiCommon
         PanelManage.Visible<UiCard>()?.UpdateUi(false);
     }
 
-    private static void OnStrengthenBtnClick() => Game.TryOpen(PanelID.EquipUpStar);
+    private void OnStrengthenBtnClick() => Open(UpEquipType.Strength);
 
-    private static void UpStarBtnClick()
+    private void UpStarBtnClick()
     {
         if (Unlocks.Admits(SystemUnlockType.EquipStarOpen))
-            Game.TryOpen(PanelID.EquipUpStar);
+            Open(UpEquipType.UpStar);
     }
 
-    private static void OnRefineBtnClick()
+    private void OnRefineBtnClick()
     {
         if (Unlocks.Admits(SystemUnlockType.EquipRefine))
-            Game.TryOpen(PanelID.EquipUpStar);
+            Open(UpEquipType.Refine);
+    }
+
+    private void Open(UpEquipType tab)
+    {
+        if (mEquip is not null)
+            UIUpStartEquip.OpenOn(mEquip.equip.Id, tab);
     }
 
     private static void OnFanHuiBtnClick()
