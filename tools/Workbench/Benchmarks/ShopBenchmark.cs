@@ -92,20 +92,23 @@ internal sealed class ShopBenchmark : IBenchmark
     private List<double> Fling(Playthrough game, ScrollView list)
     {
         List<double> times = [];
+        double moves = 0,
+            runs = 0,
+            draws = 0;
         for (var frame = 0; frame < ScrollFrames; frame++)
         {
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             var step = frame % 200 < 100 ? 60f : -60f;
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    list.MoveBy(new Vector2(0, step));
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
+            var move = Timings.MillisecondsOf(() => list.MoveBy(new Vector2(0, step)));
+            var run = Timings.MillisecondsOf(() => Runtime.Step(FrameSeconds));
+            var draw = Timings.MillisecondsOf(() => _list.Collect());
+            (moves, runs, draws) = (moves + move, runs + run, draws + draw);
+            times.Add(move + run + draw);
         }
+        Console.Error.WriteLine(
+            $"move {moves / ScrollFrames:0.00} step {runs / ScrollFrames:0.00} draw {draws / ScrollFrames:0.00} ms"
+        );
         return times;
     }
 }
