@@ -109,7 +109,10 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
         );
     }
 
-    /// <summary>Each Turn lists the angles of some children, evenly spaced over the clip.</summary>
+    /// <summary>
+    /// Each Turn lists the angles of some children, evenly spaced over the clip, and each Move their positions. A Call
+    /// names a method of the owner's behaviours, called at its time.
+    /// </summary>
     private static void AddClip(XElement element, SceneObject owner)
     {
         Clip clip = new(element.Required("name"), element.Number("length"), element.Choice("end", ClipEnd.Stop));
@@ -126,6 +129,15 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
             foreach (var path in track.Words("paths"))
                 clip.Turn(path, Curve.Of([.. keys]).Smooth());
         }
+        foreach (var track in element.Elements("Move"))
+        {
+            var places = track.Points("keys");
+            var keys = places.Select((place, i) => (clip.Length * i / Math.Max(1, places.Length - 1), place));
+            foreach (var path in track.Words("paths"))
+                clip.Move(path, Curve.Of([.. keys]).Smooth());
+        }
+        foreach (var call in element.Elements("Call"))
+            clip.Call(call.Number("at"), call.Required("method"));
         owner.GetOrAdd<ClipPlayer>().Add(clip);
     }
 

@@ -67,8 +67,8 @@ public sealed partial class UiMain
 
     public void OnShowCall()
     {
-        NotYet.Built("summoning: set Game.m_SceneLoadCompleteAct to clear itself and call UiCallHero.Set3DSceneObj");
-        LeaveFor(PanelID.CallHeroPanel, GameData.CallSceneName, SwitchPanelType.SwitchSceneAndPanel);
+        Hide();
+        UiCallHero.Enter();
     }
 
     public void GotoSeaway() =>

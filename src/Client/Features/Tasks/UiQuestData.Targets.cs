@@ -176,6 +176,6 @@ public sealed partial class UiQuestData
     {
         HideTasks();
         Game.Ins.m_SceneLoadCompleteAct = null;
-        NotYet.Built("summoning: UiCallHero.Set3DSceneObj()");
+        PanelManage.Get<UiCallHero>().Set3DSceneObj();
     }
 }

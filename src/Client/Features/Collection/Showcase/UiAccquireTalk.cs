@@ -179,8 +179,5 @@ public sealed class UiAccquireTalk : PanelBase
             onFinishBack();
     }
 
-    private static void onFinishBack() =>
-        NotYet.Built(
-            "summoning: set UiCallReward.isClose, open CallRewardPanel, then DelayExec, or GuideBackExec after the guided draw"
-        );
+    private static void onFinishBack() => PanelManage.Get<UiCallReward>().ResumeAfterShowcase();
 }

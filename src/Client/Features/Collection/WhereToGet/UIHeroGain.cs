@@ -369,14 +369,7 @@ public sealed class UIHeroGain : PanelBase
                 Game.Open(PanelID.EquipRongLianShop);
                 break;
             case "c" or "d":
-                NotYet.Built(
-                    "summoning: Game.m_SceneLoadCompleteAct = onLoadComplete, which calls UiCallHero.Set3DSceneObj"
-                );
-                Game.Ins.SwitchPanel(
-                    SwitchPanelType.SwitchSceneAndPanel,
-                    PanelID.CallHeroPanel,
-                    GameData.CallSceneName
-                );
+                UiCallHero.Enter();
                 break;
         }
     }

@@ -1,0 +1,126 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class SummonScenarios
+{
+    private const string CommonOnce = "GoldDraw/JinBiZhaoHuan";
+    private const string GrandOnce = "DiamondDraw/ZuanShiZhaoHuan";
+    private const string GrandTen = "DiamondDraw/ZuanShiShiLianZhao";
+    private const string Confirm = "Acbuttons/QueDing";
+    private const string Again = "Acbuttons/ZhaoHuan";
+
+    private static Player Player => UserData.Player;
+    private static UiCallRewardData Draws => DataManager.getCallRewardData();
+
+    /// <summary>Lets the reveal run to its end, closing each showcase and bond page that a new hero brings.</summary>
+    private static List<int> RevealAll(Playthrough game, Action? atShowcase = null)
+    {
+        List<int> presented = [];
+        game.Until(
+            () =>
+            {
+                if (PanelManage.Visible<UiAccquireTalk>() is { } showcase)
+                {
+                    game.Wait(2);
+                    atShowcase?.Invoke();
+                    atShowcase = null;
+                    presented.Add(Draws.mDropItem.Count);
+                    game.Click<UiAccquireTalk>("Button");
+                }
+                else if (PanelManage.Visible<UIFriendActive>() is not null)
+                    game.Click<UIFriendActive>("Di");
+                return PanelManage.Visible<UiCallReward>() is { Finished: true };
+            },
+            "the reveal to end",
+            patience: 120
+        );
+        return presented;
+    }
+
+    [Fact]
+    public Task A_new_account_summons_free_then_ten_grand_with_the_halls_show_for_a_new_hero() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 2700));
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            var hall = game.Panel<UiCallHero>();
+            game.Read("Free today: 5/5");
+            game.Read("One free grand summoning today");
+            game.Read("A sure hero in 10 summonings");
+            game.Wait(0.5f);
+            game.Audit(hall);
+            game.Shot("CallHeroPanel");
+
+            game.Click<UiCallHero>(CommonOnce);
+            game.UntilAnswered();
+            game.Panel<UiCallReward>();
+            RevealAll(game);
+            Assert.Single(Draws._tempDropItem);
+            Assert.Equal(4, Player.DailyTimes.RollCard);
+            game.Shot("CallRewardPanel-one");
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UiCallHero>();
+            game.Read("Free in 0");
+            game.Read("A sure hero in 9 summonings");
+
+            game.Click<UiCallHero>(GrandOnce);
+            game.UntilAnswered();
+            RevealAll(game);
+            Assert.Equal(0, Player.DailyTimes.DiamondRollCard);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UiCallHero>();
+            game.Read("Talent 4+ hero in 9 summonings");
+
+            // Draws 2 to 11 of the grand kind: the tenth is a hero, who stops the cells for the show.
+            int owned = Player.Cards.Count;
+            game.Click<UiCallHero>(GrandTen);
+            game.UntilAnswered();
+            var reveal = game.Panel<UiCallReward>();
+            game.Wait(1.2f);
+            game.Shot("CallRewardPanel-flying");
+
+            // The first new hero hides the reveal: the lens turns, the light bursts, and the hero steps out.
+            game.Until(() => !reveal.IsVisible(), "a new hero to stop the cells", patience: 20);
+            var show = Scenes.Find("changjing_chouka")!.Get<CallCardAnimationEvent>()!;
+            game.Wait(1.5f);
+            game.Shot("Summon-lens");
+            game.Until(() => show.m_effect!.Active, "the burst of light");
+            game.Wait(0.5f);
+            game.Shot("Summon-burst");
+            game.Wait(2.6f);
+            game.Shot("Summon-hero");
+            var presented = RevealAll(
+                game,
+                atShowcase: () =>
+                {
+                    game.Read("New Hero");
+                    game.Audit(PanelManage.Get<UiAccquireTalk>());
+                    game.Shot("AccquireTalkPanel-summoned");
+                }
+            );
+            Assert.NotEmpty(presented);
+            Assert.Equal(10, Draws._tempDropItem.Count);
+            Assert.Contains(Draws._tempDropItem, entry => entry.IsCard);
+            Assert.Equal(11, Player.OneTime.DiamondRollTimes);
+            Assert.True(Player.Cards.Count > owned || Draws._tempDropItem.Any(entry => entry.IsCard));
+            game.Audit(reveal);
+            game.Shot("CallRewardPanel");
+
+            // Behind the client's back the diamonds go: the stand-in refuses, and the reveal works on.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 0);
+            Player.Diamond = 2700;
+            game.Click<UiCallReward>(Again);
+            game.UntilAnswered();
+            game.Read("Ten grand summonings take ten Golden Summons or 2,700 diamonds.");
+            Assert.True(reveal.Finished);
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 2700);
+            game.Click<UiCallReward>(Again);
+            game.UntilAnswered();
+            RevealAll(game);
+            Assert.Equal(21, Player.OneTime.DiamondRollTimes);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UiCallHero>();
+        });
+}
