@@ -133,6 +133,11 @@ public sealed class TrainingScenarios
             Assert.All(kept.TempValue, change => Assert.Equal(0, change));
             game.Read($"{kept.Value[0]}/");
             game.Shot("CardPanel-training-kept");
+
+            // The mastery button leaves the hero screen only for the mastery panel.
+            game.Click<UiCard>("UiPeiYang/Master/DengJi");
+            game.Wait(0.5f);
+            Assert.True(game.IsShowing<UiCard>() || PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
         });
 }
 

@@ -248,6 +248,9 @@ public sealed class UiChallengePanel : UiCommon
 
     private static void OnDaShiClick()
     {
+        // The hero screen hides only for a panel that will take its place.
+        if (!Game.CanOpen(PanelID.UIMasterGrowthPanel))
+            return;
         DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.CardCultivate, UiCardData.me.card);
         PanelManage.Visible<UiCard>()?.Hide();
     }
