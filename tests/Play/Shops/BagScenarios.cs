@@ -108,6 +108,13 @@ public sealed class BagScenarios
             game.Read("Not enough pieces");
             Assert.Equal(merges, game.Network.CountOf(ReqURL.EQUIP_MERGE));
             game.Until(() => !game.Texts.Any(text => text.Contains("Not enough pieces")), "the tip to fade");
+
+            // Where to find more of the piece.
+            game.Click<UIBag>("DetailPanel/Button2");
+            game.Panel<UIHeroGain>();
+            game.Read(Table<ItemData>.me.Require(Fragment).Name);
+            game.Click<UIHeroGain>("UiItemGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
             game.Ask(ReqURL.GM, ("action", "item"), ("id", Fragment), ("count", 1));
             bag.Refresh();
             Choose(game, bag, Fragment);

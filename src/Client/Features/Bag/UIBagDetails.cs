@@ -209,9 +209,13 @@ public sealed class UIBagDetails : UiCommon
 
     public void OpenGainPanel()
     {
+        if (Detail is not { } d)
+            return;
         DataManager.getGainData().SetType(PanelFromType.Bag);
-        NotYet.Built("heroes: UIHeroGain.m_GainTypeNum, m_GainHeroid or m_GainItemId of the detail item");
-        Game.TryOpen(PanelID.GainPanel);
+        if (d.Kind == ENUM_ITEMTYPE.ItemFrag)
+            UIHeroGain.OpenForHero(d.item.Id, null);
+        else
+            UIHeroGain.OpenForItem(d.item.Id);
     }
 
     public void ResolveCallBack(List<MsgData> messages)
