@@ -1,4 +1,5 @@
 using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
@@ -101,5 +102,40 @@ public sealed class HeroScreenScenarios
             game.Shot("CardPanel-traits");
             game.Click<UiCard>("ButtonRight");
             game.Read("Bonds");
+        });
+}
+
+public sealed class HeroPickerScenarios
+{
+    private const int SmallPotion = 2001;
+
+    [Fact]
+    public Task The_picker_feeds_the_bags_potion_to_the_hero_tapped_and_redraws_that_row() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                call.Bag.Gain(SmallPotion, 20);
+            });
+
+            // The bag opens it on a potion of its detail; until the bag does, a scenario does.
+            UiBagData.me.detailArea.item = new Client.Item
+            {
+                item = Table<ItemData>.me.Require(SmallPotion),
+                count = 20,
+            };
+            Game.Open(PanelID.CardBagLevelUpPanel);
+            var picker = game.Panel<UICardBagLevelup>();
+            game.Audit(picker);
+            game.Shot("CardBagLevelUpPanel");
+            var first = UiListHeroData.me.mHerolist[0].card.Id;
+            var row = picker.Root.Require("ScrollViewBody/ScrollView/Grid").Children[0];
+            game.Click(row);
+            game.UntilAnswered();
+            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[first].Exp, UserData.Player.Cards[first].Exp);
+            Assert.Equal(19, UserData.Player.Bag.Item[SmallPotion]);
+            game.Click<UICardBagLevelup>("CloseButton");
+            game.UntilHidden<UICardBagLevelup>();
         });
 }

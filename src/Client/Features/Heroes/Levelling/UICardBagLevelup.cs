@@ -1,0 +1,110 @@
+namespace Lanternfall.Client;
+
+/// <summary>The heroes, to feed the potion that the bag's detail shows to one of them by a tap or a hold.</summary>
+[Panel(PanelID.CardBagLevelUpPanel, "UiCard/UiCardLevelUpSelect", "UiCard/UiCardLevelUpSelectItem")]
+public sealed class UICardBagLevelup : PanelBase
+{
+    private const int Columns = 2;
+    private const float ColumnStep = 370;
+    private const float RowStep = -126;
+    private const string FeedSound = "Audios/ui/U_0034";
+
+    private readonly FeedHold _hold = new();
+    private readonly List<LevelUpitem> m_items = [];
+    private Card? m_curCardData;
+
+    private SceneObject grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private ScrollView m_scrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        NotYet.Built("bag: refill the bag list with its filter, hide its detail and redraw it");
+    }
+
+    public override void update()
+    {
+        if (_hold.Step() is > 0 and var count)
+            UpGradeLevel(count);
+    }
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("CloseButton");
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Raise(m_scrollView.Owner);
+        UiListHeroData.me.Select(1, true);
+        InitList();
+    }
+
+    protected override void onHide()
+    {
+        _hold.Press(false);
+        AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        base.onHide();
+    }
+
+    private void InitList()
+    {
+        m_items.Clear();
+        grid.Clear();
+        foreach (var (index, hero) in UiListHeroData.me.mHerolist.Index())
+        {
+            var row = Template(1).Copy(grid);
+            row.Active = true;
+            row.LocalPosition = new(index % Columns * ColumnStep - ColumnStep / 2, index / Columns * RowStep, 0);
+            m_items.Add(new(row, hero, OnClickHero, OnPressHero));
+        }
+        m_scrollView.ResetPosition();
+    }
+
+    private void OnClickHero(SceneObject _, Card hero)
+    {
+        m_curCardData = hero;
+        AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound);
+        UpGradeLevel(1);
+    }
+
+    private void OnPressHero(SceneObject _, Card hero, bool isPressed)
+    {
+        m_curCardData = hero;
+        _hold.Press(isPressed);
+        if (isPressed)
+            AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound, loop: true);
+        else
+            AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+    }
+
+    private void UpGradeLevel(int count)
+    {
+        if (m_curCardData is not { } hero || UiBagData.me.detailArea.item is not { } potion)
+            return;
+        HttpMgr.SendMsg(
+            ReqURL.ITEM_USE,
+            [("id", potion.item.Id), ("cardid", hero.card.Id), ("count", count)],
+            UpgradCallBack
+        );
+    }
+
+    /// <summary>Redraws the row that shows the fed hero, found by the hero it shows now.</summary>
+    private void UpgradCallBack(List<MsgData> reply)
+    {
+        foreach (var message in reply.Where(message => message.MsgId == MsgId.ACK_LEVEL_AND_EXP))
+        {
+            int id = message.Read<CardLevelAndExp>().CardId;
+            if (
+                m_items.Find(row => row.m_cardData.card.Id == id) is { } row
+                && CardList.me.GetSingleCard(id) is { } fresh
+            )
+            {
+                row.m_cardData = fresh;
+                row.UpdateExpSlider();
+            }
+        }
+    }
+}
