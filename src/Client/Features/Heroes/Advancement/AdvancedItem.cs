@@ -187,7 +187,7 @@ public sealed class AdvancedCaiLiaoItem
     {
         (UiCardData.me.__itemId, UiCardData.me.__ItemNeedCout) = (itemid, needCount);
         DataManager.getInstaceDescData().isCanSweep = true;
-        NotYet.Built($"heroes: open the where-to-get panel on the item {itemid}", NotYet.Tip.Show);
+        UIHeroGain.OpenForItem(itemid);
     }
 }
 

@@ -52,6 +52,6 @@ public sealed class UICardQualityPanel : UiCommon
     private static void OnFragments()
     {
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.GrowUpArea, PanelID.Null);
-        NotYet.Built("heroes: open the where-to-get panel on the shards of the hero on show", NotYet.Tip.Show);
+        UIHeroGain.OpenForHero(UIHeroGain.ShardsOf(UiCardData.me.card.data.Id), null);
     }
 }

@@ -243,7 +243,7 @@ public sealed class UiChallengePanel : UiCommon
     private void OnGetWay()
     {
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.me.tab, PanelID.Null);
-        NotYet.Built($"heroes: open the where-to-get panel on the item {ItemID}", NotYet.Tip.Show);
+        UIHeroGain.OpenForItem(ItemID);
     }
 
     private static void OnDaShiClick()

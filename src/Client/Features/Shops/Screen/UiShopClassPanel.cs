@@ -65,7 +65,7 @@ public sealed class UiShopClassPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        NotYet.Built("heroes: SingletonShopItem.Init()");
+        SingletonShopItem.me.Init();
         ShopManager = DataManager.getShopDataManager();
         UpdateChooseBtn();
         ShopManager.AddBuyItemBackAction(OnBuyItemBack);

@@ -78,7 +78,7 @@ public sealed class UiShopItem3 : Behaviour
         lblFriend.Active = lblDiscount.Owner.Parent!.Active = objCollect.Active = lblZhiZi.Owner.Active = false;
         UpdateChangeData();
 
-        lblFriend.Active = NotYet.Built("heroes: SingletonShopItem.IsFriend(itemid)", false);
+        lblFriend.Active = SingletonShopItem.me.IsFriend(itemid);
         if (shopItem.Specials != 0)
         {
             lblDiscount.Owner.Parent!.Active = true;
@@ -97,7 +97,7 @@ public sealed class UiShopItem3 : Behaviour
             if (Table<CardTableData>.me.GetById(itemid) is not null)
                 lblZhiZi.SpriteName = Utils.GetgodTalentIcon(itemid);
             lblZhiZi.Owner.Active = lblZhiZi.SpriteName != "";
-            objCollect.Active = NotYet.Built("heroes: SingletonShopItem.IsCollecting(itemid)", false);
+            objCollect.Active = SingletonShopItem.me.IsCollecting(itemid);
         }
     }
 
