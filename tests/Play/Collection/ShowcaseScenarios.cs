@@ -39,4 +39,33 @@ public sealed class ShowcaseScenarios
             game.UntilHidden<UIFriendActive>();
             Assert.Null(showcase.m_actionBackFun);
         });
+
+    [Fact]
+    public Task A_reward_pop_up_presents_its_first_new_hero_on_the_showcase_when_it_closes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Ask("gm", ("action", "card"), ("subaction", "add"), ("id", 1004));
+            game.Ask("gm", ("action", "card"), ("subaction", "add"), ("id", 1038));
+            var queued = DataManager.getCallRewardData().mCardList;
+            queued.Clear();
+            queued.AddRange(((int[])[1004, 1038]).Select(id => new Net.NewCard { Card = UserData.Player.Cards[id] }));
+            UIMailReward.Open([Item.OfCard(1004), Item.OfCard(1038)]);
+            game.Panel<UIMailReward>();
+            game.Click<UIMailReward>("bgClick");
+
+            // The first hero is presented, and the rest of the queue is dropped as the pop-up closes.
+            game.Panel<UiAccquireTalk>();
+            game.Read("Pell");
+            Assert.Empty(queued);
+            game.Wait(1);
+            game.ClickText("Continue");
+            while (game.IsShowing<UIFriendActive>())
+            {
+                game.Click<UIFriendActive>("Di");
+                game.Step();
+            }
+            game.UntilHidden<UiAccquireTalk>();
+            Assert.Null(PanelManage.Get<UiAccquireTalk>().m_actionBackFun);
+        });
 }
