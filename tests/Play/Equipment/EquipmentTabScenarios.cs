@@ -156,3 +156,81 @@ public sealed class EquipmentStrengthenScenarios
             Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
         });
 }
+
+public sealed class EquipmentStarScenarios
+{
+    private const int ForgeheartBlade = 15001;
+    private const int Whetstone = 5001;
+    private const int StarRivet = 5002;
+    private const string Tab = "UpStar";
+
+    [Fact]
+    public Task A_star_up_succeeds_or_leaves_luck_and_a_shortfall_is_bought_with_diamonds() =>
+        Scenario.Play(game =>
+        {
+            long piece = 0;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                piece = call.Bag.GainEquipment(ForgeheartBlade, star: 40).Id;
+                call.Bag.Gain(Whetstone, 5000);
+                call.Bag.Gain(StarRivet, 500);
+                call.Wallet.Gain(Currency.Coin, 5_000_000);
+                call.Wallet.Gain(Currency.Diamond, 100_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Until(() => Cell(screen) is not null, "the blade in the list");
+            game.Click(Cell(screen)!.Owner);
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/ShengXing/ShengXing");
+            var panel = game.Panel<UIUpStartEquip>();
+            game.Read("Chance of the next step: 60%");
+            game.Audit(panel);
+            game.Shot("EquipUpStar-stars");
+
+            var tab = panel.Root.Require<UiCommonEquipUpStar>(Tab);
+            bool success = false,
+                failure = false;
+            for (int attempt = 0; attempt < 20 && !(success && failure); attempt++)
+            {
+                game.Until(() => tab.isCanClick, "the star button to open");
+                game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/ShengXingButton");
+                game.UntilAnswered();
+                var outcome = tab.item!;
+                var saved = game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece];
+                Assert.Equal((saved.Star, saved.Lucky), (outcome.Equip.Star, outcome.Equip.Lucky));
+                if (outcome.Success)
+                {
+                    game.Read("A star more!");
+                    success = true;
+                }
+                else
+                {
+                    Assert.True(outcome.Equip.Lucky > 0);
+                    game.Wait(0.3f);
+                    game.Shot("EquipUpStar-failed");
+                    failure = true;
+                }
+            }
+            Assert.True(success && failure);
+
+            // Short of materials, the reply names the diamonds, and buying makes the attempt.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(Whetstone, call.Bag.Count(Whetstone)));
+            long diamonds = game.Server.Read(Playthrough.DefaultName).Diamond;
+            game.Until(() => tab.isCanClick, "the star button to open");
+            game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/ShengXingButton");
+            game.UntilAnswered();
+            game.Read("Buy what is missing for");
+            game.Shot("EquipUpStar-shortfall");
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            game.UntilAnswered();
+            Assert.True(game.Server.Read(Playthrough.DefaultName).Diamond < diamonds);
+        });
+
+    private static uiEquipBagItem? Cell(UiCard screen) =>
+        screen
+            .Root.GetAllInChildren<uiEquipBagItem>()
+            .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == ForgeheartBlade);
+}

@@ -26,6 +26,7 @@ public sealed class UIUpStartEquip : PanelBase
     public static UpEquipType mType;
 
     private UiEquipStrength StrengthTab => field ??= Child<UiEquipStrength>("Strength");
+    private UiCommonEquipUpStar StarTab => field ??= Child<UiCommonEquipUpStar>("UpStar");
 
     /// <summary>Loads a piece and opens the panel on one of its tabs.</summary>
     public static void OpenOn(long pieceId, UpEquipType type)
@@ -51,6 +52,7 @@ public sealed class UIUpStartEquip : PanelBase
     protected override void onHide()
     {
         StrengthTab.Hide();
+        StarTab.Hide();
         base.onHide();
     }
 
@@ -58,9 +60,9 @@ public sealed class UIUpStartEquip : PanelBase
     {
         if (!Unlocks.Admits(unlock))
             return;
-        if (type != UpEquipType.Strength)
+        if (type == UpEquipType.Refine)
         {
-            NotYet.Built($"equipment: the {(type == UpEquipType.UpStar ? "star-up" : "refine")} tab", NotYet.Tip.Show);
+            NotYet.Built("equipment: the refine tab", NotYet.Tip.Show);
             SetToggles();
             return;
         }
@@ -76,13 +78,17 @@ public sealed class UIUpStartEquip : PanelBase
 
     private void ShowTab()
     {
-        if (mType != UpEquipType.Strength)
+        if (mType == UpEquipType.Refine)
         {
-            NotYet.Built($"equipment: the {(mType == UpEquipType.UpStar ? "star-up" : "refine")} tab", NotYet.Tip.Show);
+            NotYet.Built("equipment: the refine tab", NotYet.Tip.Show);
             mType = UpEquipType.Strength;
         }
         SetToggles();
         StrengthTab.Hide();
-        StrengthTab.Show();
+        StarTab.Hide();
+        if (mType == UpEquipType.Strength)
+            StrengthTab.Show();
+        else
+            StarTab.Show();
     }
 }

@@ -1,0 +1,303 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The star-up tab: the big stars of the piece, the chance of the next step and the luck that failures leave on its
+/// bar, what the step costs, the lines that the stars give and what the next big star adds.
+/// </summary>
+public sealed class UiCommonEquipUpStar : UiCommon
+{
+    private const int FirstChance = 487;
+    private const int BonusWord = 493;
+    private const int NextBigStar = 494;
+    private const int BuyShortfall = 980;
+    private const int StepsPerStar = Equip.StepsPerStar;
+    private const int TopStep = 59;
+    private const float LuckScale = 20000f;
+    private const float OutcomeDelay = 0.2f;
+    private const float ClickGate = 1f;
+    private const float BigStarShow = 0.8f;
+    private const float TextShow = 1.5f;
+    private const string StepSound = "Audios/ui/U_0029";
+    private const string BigStarSound = "Audios/ui/U_0030";
+    private const string FailureSound = "Audios/ui/U_0031";
+
+    public bool isCanClick = true;
+    public UpStarEquip? item;
+    public int luckyCha;
+
+    private float net;
+    private readonly List<Routine> _tasks = [];
+
+    private Sprite Icon => field ??= Child<Sprite>("Icon");
+    private Sprite IconKuang => field ??= Child<Sprite>("IconKuang");
+    private SceneObject[] stars => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Stars/StarClone{i}"))];
+    private SceneObject[] sockets => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Di/Di{i}"))];
+    private Label NextTitle => field ??= Child<Label>("XiaJiShuXing/XiaJi");
+    private Label Chance => field ??= Child<Label>("ShowPanel/ChengGongLv");
+    private ProgressBar Bar => field ??= Child<ProgressBar>("ShowPanel/JinDu");
+    private Label BarText => field ??= Child<Label>("ShowPanel/JinDu/ShuZi");
+    private Label CoinCost => field ??= Child<Label>("ShowPanel/JinBi/Shu");
+    private SceneObject ShowPanel => field ??= Child("ShowPanel");
+    private SceneObject Max => field ??= Child("Max");
+    private SceneObject[] texiaos =>
+        field ??= [
+            Child("UI_Effect_ShengXing"),
+            Child("UI_Effect_UpStars_WenZi_01"),
+            Child("UI_Effect_UpStars_WenZi_02"),
+            Child("UI_Effect_UpStars_WenZi_03"),
+        ];
+    private SceneObject mEffect => field ??= Child("UI_Effect_ShengXingChengGong_01");
+    private SceneObject startEffect => field ??= Child("StartEffect");
+    private SceneObject DaShiButton => field ??= Child("DaShiButton");
+
+    private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
+
+    protected override void Init()
+    {
+        Child("ShowPanel/ShengXingButton").OnClick(OnUpStarBtnClick);
+        DaShiButton.OnClick(OnDaShiClick);
+        foreach (int n in (int[])[1, 2])
+            Child($"ShowPanel/CaiLiao{n}").OnClick(() => Game.TryOpen(PanelID.GainPanel));
+        ResetEffects();
+        startEffect.Active = false;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateJinDu();
+    }
+
+    /// <summary>Ends this tab's own tasks, and no others.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        foreach (var task in _tasks)
+            task.Stop();
+        _tasks.Clear();
+        isCanClick = true;
+        ResetEffects();
+        startEffect.Active = false;
+    }
+
+    public override void UpdateUi()
+    {
+        if (Model.m_CurrentEquip is not { } piece)
+            return;
+        int star = piece.equip.Star;
+        int top = Model.maxUpStarNum * StepsPerStar;
+        ParameterDef.SetItemAtlasAndIcon(Icon, Model.IconName);
+        IconKuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
+        showStar(star / StepsPerStar);
+        UpdateShowPro(piece);
+        UpdateChengGonglv(star / StepsPerStar);
+        bool atTop = star >= top;
+        ShowPanel.Active = !atTop;
+        Max.Active = atTop;
+        if (atTop)
+            return;
+        UpdateItem(piece);
+        ShowCoin();
+        luckyCha = piece.equip.Lucky;
+        var wearer = Model.getCard();
+        DaShiButton.Active = wearer is not null;
+        if (wearer is not null)
+            DaShiButton.Require<Label>("Label").Text = $"Lv.{Model.getMasterGrowthLevelUpstar(wearer)}";
+    }
+
+    private void showStar(int n)
+    {
+        foreach (var (i, star) in stars.Index())
+            star.Active = i < n;
+        foreach (var (i, socket) in sockets.Index())
+            socket.Active = i < Model.maxUpStarNum;
+    }
+
+    private void UpdateChengGonglv(int bigStar)
+    {
+        if (bigStar is >= 0 and <= 5)
+            Chance.Text = StringManager.GetById(FirstChance + bigStar);
+    }
+
+    private void UpdateShowPro(Equip piece)
+    {
+        var row = piece.EquipDatas;
+        int star = piece.equip.Star;
+        int whole = star / StepsPerStar;
+        Line(1, row.StarAttr1, row.StarAttr1Growth, row.AddadAttr1Value);
+        Line(2, row.StarAttr2, row.StarAttr2Growth, row.AddadAttr2Value);
+        NextTitle.Owner.Active = star <= TopStep;
+        NextTitle.Text = StringManager.Format(NextBigStar, whole + 1);
+
+        void Line(int n, int property, int growth, int[] bonuses)
+        {
+            int value = growth * star + bonuses.Take(whole).Sum();
+            Child<Label>($"LeiJiaShuXing/ShuXing{n}/ShuXing").Text = Model.ShowPropertyToChinese1(property, value);
+            bool next = star <= TopStep;
+            Child($"XiaJiShuXing/XinShuXing{n}").Active = Child($"XiaJiShuXing/EWaiShuXing{n}").Active = next;
+            if (!next)
+                return;
+            int cha = whole * StepsPerStar + StepsPerStar - star;
+            var name = Child<Label>($"XiaJiShuXing/XinShuXing{n}/ShuXing");
+            name.Text = "";
+            Model.ShowPropertyToChinese1(
+                property,
+                value + cha * growth,
+                shuxingType: name,
+                valueLab: Child<Label>($"XiaJiShuXing/XinShuXing{n}/ShuZhi")
+            );
+            var extra = Child<Label>($"XiaJiShuXing/EWaiShuXing{n}/ShuXing");
+            extra.Text = "[42393AFF]" + StringManager.GetById(BonusWord);
+            Model.ShowPropertyToChinese1(
+                property,
+                bonuses.ElementAtOrDefault(whole),
+                shuxingType: extra,
+                valueLab: Child<Label>($"XiaJiShuXing/EWaiShuXing{n}/ShuZhi")
+            );
+        }
+    }
+
+    private void UpdateItem(Equip piece)
+    {
+        var next = Model.upStarLevelData;
+        (int Item, int Count)[] materials =
+        [
+            (piece.EquipDatas.BaseItem, next?.BaseItemCount ?? 0),
+            (piece.EquipDatas.SpecialItem, next?.SpecialItemCount ?? 0),
+        ];
+        foreach (var (index, (id, needed)) in materials.Index())
+        {
+            var cell = Child($"ShowPanel/CaiLiao{index + 1}");
+            cell.Active = needed > 0 && Item.Of(id, needed) is not null;
+            if (!cell.Active)
+                continue;
+            var bag = cell.Require<BagItem>();
+            bag.InitShow(Item.Of(id, needed)!, showOrhideCount: false);
+            int owned = BagList.me.Find(id)?.count ?? 0;
+            bag.ItemNumLabel.Text = $"{owned}/{needed}";
+            bag.ItemNumLabel.Color = owned < needed ? Utils.getRedColor() : Color.White;
+        }
+    }
+
+    private void ShowCoin()
+    {
+        int cost = Model.upStarLevelData?.NeedCoin ?? 0;
+        CoinCost.Text = $"{cost}";
+        CoinCost.Color = UserData.Player.Coin < cost ? Utils.getRedColor() : Color.White;
+    }
+
+    private void UpdateJinDu()
+    {
+        if (Model.m_CurrentEquip is not { equip: var record })
+            return;
+        int top = Model.maxUpStarNum * StepsPerStar;
+        int step = record.Star % StepsPerStar;
+        bool atTop = record.Star >= top;
+        Bar.Value = atTop ? 1 : Math.Min(1, record.Lucky / LuckScale + step / (float)StepsPerStar);
+        BarText.Text = atTop ? $"{StepsPerStar}/{StepsPerStar}" : $"{step}/{StepsPerStar}";
+    }
+
+    protected override void OnFrame()
+    {
+        if (isCanClick)
+            return;
+        net += Clock.Delta;
+        if (net >= ClickGate)
+            (isCanClick, net) = (true, 0);
+    }
+
+    private void OnUpStarBtnClick()
+    {
+        if (!isCanClick)
+            return;
+        ResetEffects();
+        isCanClick = false;
+        HttpMgr.SendMsg(ReqURL.EQUIP_UPSTAR, [("id", Model.EquipId), ("buy", 0)], msgBackDo);
+    }
+
+    private void SendUpStarMsg()
+    {
+        isCanClick = false;
+        HttpMgr.SendMsg(ReqURL.EQUIP_UPSTAR, [("id", Model.EquipId), ("buy", 1)], msgBackDo);
+    }
+
+    private void msgBackDo(List<MsgData> reply)
+    {
+        foreach (var price in reply.ReadAll<EquipUpStarInt>(MsgId.ACK_EQUIP_UPSTAR_NEED_DIAMOND))
+        {
+            PanelManage.me.ShowCommonTips_2(StringManager.Format(BuyShortfall, price.Id), SendUpStarMsg);
+            return;
+        }
+        item = reply.ReadAll<UpStarEquip>(MsgId.ACK_EQUIP_UPSTAR).LastOrDefault();
+        if (item is not null)
+        {
+            mEffect.Active = false;
+            mEffect.Active = true;
+            Model.InitData(item.Equip.Id);
+        }
+        UiCardData.me.UpdateCard();
+        PanelManage.Visible<UiCard>()?.UpdateUi(false);
+        UpdateUi();
+        if (item is not null)
+            Start(PlayNext(item));
+    }
+
+    private IEnumerator PlayNext(UpStarEquip outcome)
+    {
+        yield return Wait.Seconds(OutcomeDelay);
+        mEffect.Active = false;
+        int star = outcome.Equip.Star;
+        if (outcome.Success)
+        {
+            bool bigStar = star != 0 && star % StepsPerStar == 0;
+            AudioManager.me.Play(bigStar ? BigStarSound : StepSound, AudioManager.ChannelName.Sound);
+            texiaos[0].Active = texiaos[3].Active = true;
+            UpdateJinDu();
+            if (bigStar)
+                Start(PlayUpstarEffect(star / StepsPerStar));
+        }
+        else
+        {
+            AudioManager.me.Play(FailureSound, AudioManager.ChannelName.Sound);
+            texiaos[Utils.Chance.Next(1, 5) > 3 ? 2 : 1].Active = true;
+            UpdateJinDu();
+        }
+        yield return Wait.Seconds(TextShow);
+        ResetEffects();
+    }
+
+    /// <summary>The big star that this very attempt completed lights up.</summary>
+    private IEnumerator PlayUpstarEffect(int n)
+    {
+        startEffect.Active = false;
+        startEffect.Position = stars[n - 1].Position;
+        startEffect.Active = true;
+        yield return Wait.Seconds(BigStarShow);
+        startEffect.Active = false;
+        showStar(n);
+    }
+
+    private void Start(IEnumerator steps)
+    {
+        _tasks.RemoveAll(task => task.IsDone);
+        _tasks.Add(StartRoutine(steps));
+    }
+
+    private void ResetEffects()
+    {
+        foreach (var effect in texiaos)
+            effect.Active = false;
+        mEffect.Active = false;
+    }
+
+    private void OnDaShiClick()
+    {
+        PanelManage.Visible<UiCard>()?.Hide();
+        if (PanelManage.me.getPanel(PanelID.UIMasterGrowthPanel)?.IsVisible() == true)
+            return;
+        PanelManage.me.getPanel(PanelID.EquipUpStar)?.Hide();
+        DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.EquipUpStar, UiCardData.me.card);
+    }
+}
