@@ -232,6 +232,9 @@ public sealed class UiEquipStrength : UiCommon
 
     private void OnDaShiClick()
     {
+        // The screens behind hide only for a panel that will take their place.
+        if (!Game.CanOpen(PanelID.UIMasterGrowthPanel))
+            return;
         PanelManage.Visible<UiCard>()?.Hide();
         if (PanelManage.me.getPanel(PanelID.UIMasterGrowthPanel)?.IsVisible() == true)
             return;
