@@ -55,6 +55,25 @@ public sealed class TalentScenarios
 
 public sealed class StarScenarios
 {
+    [Fact]
+    public Task The_star_result_of_the_quality_page_shows_the_hero_before_and_after() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            UiCardData.me.Init(0);
+            UiCardData.me.UpdateCard();
+
+            // No screen of the game opens it yet; the quality page that will fills it so.
+            var panel = Game.Open<UiUpstarSuccess>();
+            panel.UpdateUI(UiCardData.me.card);
+            panel.UpdateNext();
+            game.Read("Star up!");
+            game.Audit(panel);
+            game.Shot("StarSuccessPanel");
+            game.Click<UiUpstarSuccess>("ButtonBack");
+            game.UntilHidden<UiUpstarSuccess>();
+        });
+
     private static Net.Card Shown => UiCardData.me.card.card;
 
     [Fact]

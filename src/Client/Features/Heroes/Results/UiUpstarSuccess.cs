@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Lanternfall.Client;
+
+/// <summary>A hero's values before and after a rise, with the heads and the flare on the newest star. Its openers fill it.</summary>
+[Panel(PanelID.StarSuccessPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "UiCard/UiUpSuccessStar")]
+public sealed class UiUpstarSuccess : PanelBase
+{
+    private static readonly Vector3 FirstHead = new(-338, 100, 0);
+    private static readonly Vector3 SecondHead = new(-103, 100, 0);
+
+    private SceneObject mHeadItem1 = null!;
+    private SceneObject mHeadItem2 = null!;
+    private SceneObject effectStar = null!;
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("ButtonBack");
+        mHeadItem1 = Template(1).Copy(Root);
+        mHeadItem2 = Template(1).Copy(Root);
+        effectStar = Template(2).Copy(Root);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        Raise(Root);
+        effectStar.Active = false;
+        NotYet.Built("guide: start Talk4");
+    }
+
+    /// <summary>The column before the rise.</summary>
+    public void UpdateUI(Card card)
+    {
+        Fill("Label", UiCardData.me.qualityArea.lastFightPower, "ZhanLi/ZhanLi1", card.data);
+        mHeadItem1.LocalPosition = FirstHead;
+        mHeadItem2.LocalPosition = SecondHead;
+    }
+
+    /// <summary>The column after it, from the hero on show now, and the two heads.</summary>
+    public void UpdateNext()
+    {
+        var hero = UiCardData.me.card;
+        Fill("nLabel", hero.card.Fp, "ZhanLi/ZhanLi2", hero.data);
+        _ = new HeadItem(mHeadItem1, hero, HeadItem.Success);
+        _ = new HeadItem(mHeadItem2, hero, HeadItem.Success, effectStar);
+    }
+
+    private void Fill(string column, int power, string powerLabel, CardTableData stats)
+    {
+        Child<Label>(powerLabel).Text = $"{power}";
+        Child<Label>($"Hp/{column}").Text = $"{stats.FinalHp}";
+        Child<Label>($"Attack/{column}").Text = $"{stats.FinalAttack}";
+        Child<Label>($"Dpp/{column}").Text = $"{stats.FinalPhysicalDefense}";
+        Child<Label>($"Dmp/{column}").Text = $"{stats.FinalMagicDefense}";
+        Child<Label>($"Sp/{column}").Text = stats.FinalSpeed.ToString(CultureInfo.InvariantCulture);
+    }
+}
