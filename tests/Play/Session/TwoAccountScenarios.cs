@@ -53,6 +53,7 @@ public sealed partial class TwoAccountScenarios
         new("bag", game => Choose<UIBag>(game, Hub(game), "Bag")),
         new("hero", OpenHero),
         new("heroes", game => Choose<UiListhero>(game, Hub(game), "Heroes")),
+        new("summoning", game => Choose<UiCallHero>(game, Hub(game), "Summon")),
         new("battle", FightFirstStage, LeaveVictory),
     ];
 
