@@ -123,4 +123,52 @@ public sealed class SummonScenarios
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
         });
+
+    [Fact]
+    public Task At_vip_9_the_patrons_summoning_draws_six_and_sixty_in_rounds_with_a_log_and_a_skip() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.GainVipExp(100_000, isPaidFor: false);
+                call.Wallet.Gain(Currency.Diamond, 8000);
+            });
+            Assert.True(Player.Vip >= 9);
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("VipDraw/EnterButton");
+            var patron = game.Panel<UIVipDraw>();
+            game.Read("Featured this week");
+            game.Wait(1);
+            Assert.True(patron.Root.Require("ZuanShiShiLianZhao/Tiao").Active);
+            game.Audit(patron);
+            game.Shot("UIVipDrawPanel");
+
+            game.Click<UIVipDraw>("ZuanShiZhaoHuan");
+            game.UntilAnswered();
+            var reveal = game.Panel<UiCallReward>();
+            RevealAll(game);
+            Assert.Equal(6, Draws._tempDropItem.Count);
+            game.Shot("CallRewardPanel-six");
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIVipDraw>();
+
+            game.Click<UIVipDraw>("ZuanShiShiLianZhao");
+            game.UntilAnswered();
+            game.Panel<UiCallReward>();
+            game.Read("Summoning 2 of 10");
+            game.Wait(0.5f);
+            game.Shot("CallRewardPanel-rounds");
+            game.Click<UiCallReward>("Acbuttons/PassButton");
+            game.Read("Summoning 10 of 10");
+            RevealAll(game);
+            Assert.Equal(60, Draws._tempDropItem.Count);
+            game.Audit(reveal);
+            game.Shot("CallRewardPanel-sixty");
+            Assert.True(Player.OneTime.FirstSoulBoxTenDone);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIVipDraw>();
+            game.Step();
+            Assert.False(patron.Root.Require("ZuanShiShiLianZhao/Tiao").Active);
+        });
 }

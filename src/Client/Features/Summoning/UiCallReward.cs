@@ -62,6 +62,8 @@ public sealed class UiCallReward : PanelBase
         "[ff8000]",
     ];
 
+    private static readonly string[] BandColours = ["[58a8ff]", "[c890ff]", "[ffb040]"];
+
     private SceneObject Items => field ??= Child("Items");
     private SceneObject m_vipCallPanel => field ??= Child("DiTu");
     private SceneObject m_BiaoTiObj => field ??= Child("BiaoTi");
@@ -153,6 +155,7 @@ public sealed class UiCallReward : PanelBase
         m_effectes.Clear();
         if (IsSixty)
             m_passBtn.Active = true;
+        m_BiaoTIObj2.Active = IsSixty;
         mBtnLbl.Text = Draws.mButtonName;
         mCoinLbl.Text = Draws.mShowCoin;
         ShowReward();
@@ -466,6 +469,14 @@ public sealed class UiCallReward : PanelBase
             Game.Open(PanelID.CallHeroPanel);
     }
 
+    /// <summary>The sixty draws' title, before the first round flies in.</summary>
+    public void ShowBatchTitle(string text)
+    {
+        m_BiaoTiObj.Active = false;
+        m_BiaoTIObj2.Active = true;
+        m_ShikongTimesXIanshi.Text = text;
+    }
+
     public void OnPassHandle()
     {
         Draws.isShiKongShiLian = true;
@@ -532,16 +543,15 @@ public sealed class UiCallReward : PanelBase
     }
 
     private static string QualityColour(int quality) =>
-        QualityColours[Math.Clamp(quality <= 5 ? quality : BandOf(quality), 0, QualityColours.Length - 1)];
+        quality <= 5 ? QualityColours[Math.Max(quality, 0)] : BandColours[BandOf(quality)];
 
-    /// <summary>Qualities 6 and above fall in the bands of the quality frames: green, blue, violet and gold.</summary>
+    /// <summary>Qualities 6 and above fall in the bands of the quality frames: blue, violet and gold.</summary>
     private static int BandOf(int quality) =>
         quality switch
         {
-            < 4 => 2,
-            < 7 => 3,
-            < 11 => 4,
-            _ => 5,
+            < 7 => 0,
+            < 11 => 1,
+            _ => 2,
         };
 
     private void onRewardPressHandle(Item entry, SceneObject cell, bool pressed)

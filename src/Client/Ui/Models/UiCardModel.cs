@@ -32,11 +32,8 @@ public sealed class UiCardModel : ModelView
     protected override void OnModelClick()
     {
         var rebirth = DataManager.getRelifiData();
-        if (enterType == FromVipDraw)
-            NotYet.Built(
-                "summoning: bind VipHeroBtn for mdata, HeroTuJianData.InitCardData, hide panel 241, open 250",
-                NotYet.Tip.Show
-            );
+        if (enterType == FromVipDraw && mdata is not null)
+            VipHeroBtn.OpenCodex(mdata);
         else if (rebirth.isFromRelife)
         {
             NotYet.Built("recycling: UIReLifeMaster.ChaK(false, null)");
