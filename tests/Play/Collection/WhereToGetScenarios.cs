@@ -67,6 +67,8 @@ public sealed class WhereToGetScenarios
             game.Panel<UiInstanceDesc>();
             Assert.False(list.IsVisible());
             Assert.Equal(hero, GameData.Ins.mGetItemId);
+            game.Read($"Looking for {Table<ItemData>.me.Require(hero).Name}");
+            game.Shot("InstanceDescPanel-wanted");
 
             game.Click<UiInstanceDesc>("StartBattle");
             game.FillLineupAndFight();

@@ -4,6 +4,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.InstanceDescPanel, "UiInstanceDesc", BagItem.TemplateName, "InstanceStar", "UiHeadItem")]
 public sealed partial class UiInstanceDesc : PanelBase
 {
+    private const int LookingFor = 1336;
+
     private const int NoAttemptsLeft = 330;
 
     private static readonly Dictionary<GridType, PanelID> HallLineups = new()
@@ -21,6 +23,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
     private Sprite Portrait => field ??= Child<Sprite>("Portrait");
+    private Label Wanted => field ??= Child<Label>("Wanted");
     private SceneObject Enemies => field ??= Child("HeadItem");
     private Label EnemiesHeading => field ??= Child("EnemiesHeading").GetAllInChildren<Label>().First();
     private ScrollView DropView => field ??= Child<ScrollView>("UiRewards");
@@ -125,6 +128,14 @@ public sealed partial class UiInstanceDesc : PanelBase
     private static void onBossHeadPressHandle(SceneObject head, Card card, bool isPressed) =>
         HoldTips.OfHero(card.data, card.data.Level, head, isPressed);
 
+    /// <summary>Names the item that the player came for from the where-to-get list.</summary>
+    private void ShowWanted()
+    {
+        var wanted = Table<ItemData>.me.GetById(GameData.Ins.mGetItemId);
+        Wanted.Owner.Active = wanted is not null;
+        Wanted.Text = wanted is null ? "" : $"{StringManager.GetById(LookingFor)} {wanted.Name}";
+    }
+
     private void ShowContent()
     {
         (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour}");
@@ -139,6 +150,7 @@ public sealed partial class UiInstanceDesc : PanelBase
             : StringManager.GetById(EnemiesWord);
         Drops.ShowItems(Stage.dropitems.Values);
         DropView.ResetPosition();
+        ShowWanted();
         foreach (var (index, slot) in starParents.Index())
         {
             slot.Clear();
