@@ -47,7 +47,7 @@ public sealed class UIVipShop : TabShopList<UIVipShopBuyData>
 }
 
 /// <summary>A counter whose shop has a screen of its own: showing it opens that shop there.</summary>
-public abstract class HandOverShop(ShopType kind, NewShopType shop, bool remembersItself) : Shop
+public abstract class HandOverShop(ShopType kind, Action openStep, bool remembersItself) : Shop
 {
     public override void Init(SceneObject root, SceneObject item) => (Root, mBgType) = (root, kind);
 
@@ -56,17 +56,20 @@ public abstract class HandOverShop(ShopType kind, NewShopType shop, bool remembe
         base.onShow();
         if (remembersItself)
             PanelManage.Get<UIShopManager>().mType = kind;
-        DataManager.getShopDataManager().OpenShop(shop);
+        openStep();
     }
 
     public override void UpdateUiFromShop() { }
 }
 
-public sealed class UIArenaShop() : HandOverShop(ShopType.JingJiChang, NewShopType.ARENASHOP, remembersItself: true);
+public sealed class UIArenaShop()
+    : HandOverShop(ShopType.JingJiChang, () => DataManager.getArenaData().OpenArenaSHop(), remembersItself: true);
 
-public sealed class UiCrusadeShop() : HandOverShop(ShopType.YiJi, NewShopType.YIJISHOP, remembersItself: false);
+public sealed class UiCrusadeShop()
+    : HandOverShop(ShopType.YiJi, () => DataManager.getCrusadeData().OpenCrusadeSHop(), remembersItself: false);
 
-public sealed class UISeaShopPanel() : HandOverShop(ShopType.Seaway, NewShopType.SEAWAYSHOP, remembersItself: false);
+public sealed class UISeaShopPanel()
+    : HandOverShop(ShopType.Seaway, () => DataManager.getSeawayData().OpenSeaShop(), remembersItself: false);
 
 /// <summary>The guild counter, for guild coins; its own dialogs come with the guild.</summary>
 public sealed class UiLabourShop : TabShopList<UiLabourShopBuyData>
@@ -86,6 +89,8 @@ public sealed class UiLabourShop : TabShopList<UiLabourShopBuyData>
     protected override bool RemembersItself => false;
     protected override int RefValue
     {
-        set => NotYet.Built("guild: LabourData.ShopRefJifen = the next refresh's price");
+        set => DataManager.getLabourData().ShopRefJifen = value;
     }
+
+    protected override void OpenStep() => DataManager.getLabourData().OpenLabourShop();
 }
