@@ -53,6 +53,11 @@ public sealed partial class TwoAccountScenarios
         new("bag", game => Choose<UIBag>(game, Hub(game), "Bag")),
         new("hero", OpenHero),
         new("heroes", game => Choose<UiListhero>(game, Hub(game), "Heroes")),
+        new("codex", game => Tap<UiHeroTuJianPanel>(game, Choose<UiListhero>(game, Hub(game), "Heroes"), FirstHead)),
+        new(
+            "combos",
+            game => Tap<UICombo>(game, Choose<UiListhero>(game, Hub(game), "Heroes"), "ButtonGroup/ComboButton")
+        ),
         new("summoning", game => Choose<UiCallHero>(game, Hub(game), "Summon")),
         new("battle", FightFirstStage, LeaveVictory),
     ];
@@ -62,6 +67,7 @@ public sealed partial class TwoAccountScenarios
 
     private const string Purse = "AnchorTop/TopArea/";
     private const string ChatStrip = "AnchorBottomLeft/LiaoTian/";
+    private const string FirstHead = "List/ScrollView/Grid/HeroCard(Clone)/UiHeadItemGird";
 
     [Fact]
     public Task A_second_account_sees_every_screen_as_in_a_fresh_process_and_its_save_gains_nothing() =>
