@@ -104,6 +104,17 @@ public sealed class WhereToGetScenarios
             game.Click<UIHeroGain>("UiCardGain/CloseButton");
             game.UntilHidden<UIHeroGain>();
 
+            // The item view counts what the bag holds.
+            const int potion = 2001;
+            game.Ask("gm", ("action", "item"), ("id", potion), ("count", 3));
+            UIHeroGain.OpenForItem(potion);
+            gain = game.Panel<UIHeroGain>();
+            game.Read($"Owned: {UserData.Player.Bag.Item[potion]}");
+            game.Audit(gain);
+            game.Shot("GainPanel-item");
+            game.Click<UIHeroGain>("UiItemGain/FanHuiButton");
+            game.UntilHidden<UIHeroGain>();
+
             // A hero that no stage drops has only the other events.
             var lonely = UiListHeroData.me.m_HeroFraglist.Find(card =>
                 DataManager.getGainData().CheckHeroFragIns(card.data.Id).Count == 0
