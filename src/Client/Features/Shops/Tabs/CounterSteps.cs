@@ -4,11 +4,17 @@ namespace Lanternfall.Client;
 
 public sealed partial class UiArenaData
 {
+    /// <summary>The price of the arena counter's next paid refresh.</summary>
+    public int ShopRefJifen;
+
     public void OpenArenaSHop() => DataManager.getShopDataManager().OpenShop(NewShopType.ARENASHOP);
 }
 
 public sealed partial class UiCrusadeData
 {
+    /// <summary>The price of the expedition counter's next paid refresh.</summary>
+    public int ShopRefJiFen;
+
     public void OpenCrusadeSHop() => DataManager.getShopDataManager().OpenShop(NewShopType.YIJISHOP);
 }
 
@@ -23,6 +29,9 @@ public sealed partial class LabourData
 
 public sealed partial class SeawayData
 {
+    /// <summary>The price of the sea counter's next paid refresh.</summary>
+    public int ShopRefJifen;
+
     public void OpenSeaShop() => DataManager.getShopDataManager().OpenShop(NewShopType.SEAWAYSHOP);
 }
 

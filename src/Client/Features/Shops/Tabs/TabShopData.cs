@@ -127,3 +127,7 @@ public static partial class DataManager
 
 /// <summary>The good of the guild counter, or of the sea counter, that their buy dialogs show.</summary>
 public sealed class UiLabourShopBuyData : TabShopBuyData<UiLabourShopBuyData>;
+
+public sealed class UIArenaShopBuyData : TabShopBuyData<UIArenaShopBuyData>;
+
+public sealed class UiCrusadeShopBuyData : TabShopBuyData<UiCrusadeShopBuyData>;

@@ -75,14 +75,17 @@ public abstract class TabShopBuyDialog<TRecord> : PanelBase
         }
     }
 
-    /// <summary>Coin goods are sent without a check of their own; the rest are checked against diamonds.</summary>
+    /// <summary>The balance that pays, and the tip when it is short; null for goods sent unchecked.</summary>
+    protected virtual (long Balance, int Shortage)? Purse =>
+        Record.type == (int)CurrencyType.Coin ? null : (UserData.Player.Diamond, NotEnoughDiamonds);
+
+    /// <summary>The balance is left to the reply's own message: a refused purchase takes nothing off it.</summary>
     protected virtual void SureBuyClick()
     {
-        var record = Record;
         int price = int.TryParse(valueLabel.Text, out int shown) ? shown : 0;
-        if (record.type != (int)CurrencyType.Coin && UserData.Player.Diamond < price)
+        if (Purse is { } purse && purse.Balance < price)
         {
-            GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
+            GameData.ShowTips(StringManager.GetById(purse.Shortage), 2);
             return;
         }
         PanelManage.me.WithRoomInBag(OnBagOverFlowHandle);
@@ -137,6 +140,47 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
 public sealed class UIVipShopBuy : TabShopBuyDialog<UIVipShopBuyData>
 {
     protected override string BuyPath => ReqURL.VSHOP_BUY;
+}
+
+/// <summary>The arena counter's buy dialog; the arena's screen shows its points again.</summary>
+[Panel(PanelID.ArenaShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UIArenaShopBuy : TabShopBuyDialog<UIArenaShopBuyData>
+{
+    protected override string BuyPath => ReqURL.ARENA_BUYITEM;
+    protected override (long Balance, int Shortage)? Purse => (UserData.Player.Arena.Value, 91);
+
+    protected override void BuyHandler(List<MsgData> messages) => Hide();
+}
+
+/// <summary>The guild counter's buy dialog.</summary>
+[Panel(PanelID.LabourShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UiLabourShopBuy : TabShopBuyDialog<UiLabourShopBuyData>
+{
+    protected override string BuyPath => ReqURL.LABOUR_BUYITEMS;
+    protected override (long Balance, int Shortage)? Purse => (UserData.Player.Labour.Coin, 46);
+}
+
+/// <summary>The sea counter's buy dialog, which reads the guild counter's record.</summary>
+[Panel(PanelID.SeaShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UISeaShopBuyPanel : TabShopBuyDialog<UiLabourShopBuyData>
+{
+    protected override string BuyPath => ReqURL.BUY_SEAWAY_BUY;
+    protected override (long Balance, int Shortage)? Purse => (UserData.Player.Seaway.Coin, 769);
+}
+
+/// <summary>The expedition counter's buy dialog.</summary>
+[Panel(PanelID.CrusadeShopBuyPanel, "UiShop/UiShopBuy")]
+public sealed class UiCrusadeShopBuy : TabShopBuyDialog<UiCrusadeShopBuyData>
+{
+    protected override string BuyPath => ReqURL.EXPD_BUYITEM;
+    protected override (long Balance, int Shortage)? Purse => (UserData.Player.ExpdScore, 128);
+
+    protected override void BuyHandler(List<MsgData> messages)
+    {
+        AudioManager.PlaySound("Audios/ui/U_0016");
+        Hide();
+        NotYet.Built("expedition: UIExpedMain.UpdateUI when the expedition panel is visible");
+    }
 }
 
 /// <summary>Confirms a paid refresh of a counter at the next price; its counter checks the balance and sends it.</summary>
@@ -206,5 +250,41 @@ public sealed class UIVipShopRef() : TabShopRefreshPrompt(NewShopType.GAOJISHOP,
     protected override int Price
     {
         set => DataManager.getVipShopData().ShopRefValue = value;
+    }
+}
+
+[Panel(PanelID.ArenaShopRefPanel, "UiShop/UiShopRefresh")]
+public sealed class UIArenaShopRef() : TabShopRefreshPrompt(NewShopType.ARENASHOP, () => UserData.Player.Arena.Shop)
+{
+    protected override int Price
+    {
+        set => DataManager.getArenaData().ShopRefJifen = value;
+    }
+}
+
+[Panel(PanelID.LabourShopRefPanel, "UiShop/UiShopRefresh")]
+public sealed class UiLabourShopRef() : TabShopRefreshPrompt(NewShopType.LABOURSHOP, () => UserData.Player.Labour.Shop)
+{
+    protected override int Price
+    {
+        set => DataManager.getLabourData().ShopRefJifen = value;
+    }
+}
+
+[Panel(PanelID.SeaShopRefPanel, "UiShop/UiShopRefresh")]
+public sealed class UISeaShopRef() : TabShopRefreshPrompt(NewShopType.SEAWAYSHOP, () => UserData.Player.Seaway.Shop)
+{
+    protected override int Price
+    {
+        set => DataManager.getSeawayData().ShopRefJifen = value;
+    }
+}
+
+[Panel(PanelID.CrusadeShopRefPanel, "UiShop/UiShopRefresh")]
+public sealed class UiCrusadeShopRef() : TabShopRefreshPrompt(NewShopType.YIJISHOP, () => UserData.Player.ExpdShop)
+{
+    protected override int Price
+    {
+        set => DataManager.getCrusadeData().ShopRefJiFen = value;
     }
 }
