@@ -42,6 +42,7 @@ public sealed class ContentBuild(string source, string output)
         new ArtifactTables(world, tables).Expand();
         new TeamTables(world, tables).Expand();
         new CampaignTables(world, tables).Expand();
+        new TrialTables(world, tables).Expand();
         new RecyclingTables(tables).Expand();
     }
 

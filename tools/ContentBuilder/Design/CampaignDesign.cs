@@ -38,3 +38,16 @@ internal sealed class TuningDesign
     public int[] Power { get; init; } = [];
     public float[] Threshold { get; init; } = [];
 }
+
+/// <summary>One page of the trials: a scripted boss, met at three difficulties.</summary>
+internal sealed class TrialDesign
+{
+    public int Page { get; init; }
+    public string Name { get; init; } = "";
+    public int Boss { get; init; }
+    public string Theme { get; init; } = "";
+    public int Level { get; init; }
+    public int Gift { get; init; }
+    public int Count { get; init; }
+    public string[] Stages { get; init; } = [];
+}

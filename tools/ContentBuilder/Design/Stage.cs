@@ -35,7 +35,7 @@ internal sealed class Stage(World world, ChapterDesign chapter, int number, bool
 
     public int Level => (int)Math.Round(TeamLevel);
     public int Star => world.Curve("ParStar").Whole(Level);
-    public int Quality => World.Span(1, World.TopQuality).Last(quality => OpensAt(quality) <= Level);
+    public int Quality => QualityAt(world, Level);
     public int Heroes => world.Curve("ParHeroes").Whole(Level);
     public double Demand => world.Curve("Demand").At(TeamLevel);
 
@@ -61,6 +61,11 @@ internal sealed class Stage(World world, ChapterDesign chapter, int number, bool
         from number in World.Span(1, elite ? EliteCount : NormalCount)
         select new Stage(world, chapter, number, elite);
 
+    /// <summary>The best quality that a team of this level has reached.</summary>
+    public static int QualityAt(World world, int level) =>
+        World.Span(1, World.TopQuality).Last(quality => OpensAt(world, quality) <= level);
+
     /// <summary>A hero reaches a quality by taking the steps of the one below, and needs a little time for them.</summary>
-    private int OpensAt(int quality) => quality == 1 ? 1 : world.Curve("QualityLevel").Whole(quality - 1) + 3;
+    private static int OpensAt(World world, int quality) =>
+        quality == 1 ? 1 : world.Curve("QualityLevel").Whole(quality - 1) + 3;
 }

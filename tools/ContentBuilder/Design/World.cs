@@ -32,6 +32,7 @@ internal sealed class World
         Chapters = Read<ChapterDesign>("chapters");
         Supplies = Read<SupplyDesign>("supplies");
         Tuning = Read<TuningDesign>("tuning");
+        Trials = Read<TrialDesign>("trials");
     }
 
     public List<HeroDesign> Heroes { get; }
@@ -52,6 +53,7 @@ internal sealed class World
     public List<ChapterDesign> Chapters { get; }
     public List<SupplyDesign> Supplies { get; }
     public List<TuningDesign> Tuning { get; }
+    public List<TrialDesign> Trials { get; }
 
     public IEnumerable<RoleDesign> Roles => [.. Heroes, .. Beasts, .. Monsters];
 

@@ -1,0 +1,81 @@
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The rules of the trials: three pages of one boss each, three difficulties of four stages on each page, and one count
+/// of attempts a day that all of them share.
+/// </summary>
+public static class Trials
+{
+    public const int Kind = (int)BattlePveType.TrialType;
+
+    /// <summary>The key under which the attempts of every trial stage are counted.</summary>
+    public const int Group = Kind * StageId.KindSpan;
+
+    public const int Pages = 3;
+    public const int Difficulties = 3;
+    public const int StagesPerDifficulty = 4;
+
+    /// <summary>The first stage, whose row gives the attempts of a day.</summary>
+    public const int First = Group + 111;
+
+    /// <summary>The team levels at which the normal, hard and nightmare difficulties open, as the page shows them.</summary>
+    public static readonly int[] DifficultyLevels = [20, 40, 60];
+
+    /// <summary>The stage that a request names. Refuses the request if the trials have no such stage.</summary>
+    public static InstanceData Named(int type, int cid, int index)
+    {
+        var (difficulty, number) = Math.DivRem(index, 10);
+        bool fits =
+            type == Kind
+            && cid is >= 1 and <= Pages
+            && difficulty is >= 1 and <= Difficulties
+            && number is >= 1 and <= StagesPerDifficulty;
+        Refuse.Unless(fits, "There is no such stage.");
+        return Table<InstanceData>.me.GetOrRefuse(Group + 100 * cid + index, "There is no such stage.");
+    }
+
+    public static InstanceData Named(int id) => Named(StageId.Kind(id), StageId.Chapter(id), StageId.Number(id));
+
+    public static bool IsTrial(int id) => StageId.Kind(id) == Kind;
+
+    /// <summary>Refuses the request unless the player could play the stage this many times now.</summary>
+    public static void CheckEntry(PlayerCall call, InstanceData stage, int times = 1)
+    {
+        var player = call.Player;
+        int page = StageId.Chapter(stage.Id);
+        int difficulty = StageId.Number(stage.Id) / 10;
+        int pageLevel = Table<InstanceData>.me.Require(Group + 100 * page + 11).NeedLevel;
+        Refuse.If(player.TeamLevel < pageLevel, $"This trial opens at team level {pageLevel}.");
+        int difficultyLevel = DifficultyLevels[difficulty - 1];
+        Refuse.If(player.TeamLevel < difficultyLevel, $"This difficulty opens at team level {difficultyLevel}.");
+        Refuse.If(player.TeamLevel < stage.NeedLevel, $"This stage opens at team level {stage.NeedLevel}.");
+        Refuse.If(AttemptsLeft(player) < times, "No trial attempts are left today.");
+        Refuse.If(call.Wallet.Balance(Currency.Stamina) < stage.ConsumeVigour * times, "Not enough stamina.");
+    }
+
+    /// <summary>The attempts of a day, with those bought or given besides, less those used.</summary>
+    public static int AttemptsLeft(Player player) =>
+        Table<InstanceData>.me.Require(First).DailyTimes
+        + player.Ext.ExtTimes.GetValueOrDefault(Kind)
+        - player.Instance.DailyInstanceTimes.GetValueOrDefault(Group);
+
+    /// <summary>Takes the stamina and the attempts that so many wins cost, and pays the team's experience and coins.</summary>
+    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1)
+    {
+        var times = call.Player.Instance.DailyInstanceTimes;
+        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
+        byte used = (byte)(times.GetValueOrDefault(Group) + wins);
+        times[Group] = used;
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = Group, Value = used });
+
+        call.Team.GainExp(stage.Exp * wins);
+        call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
+    }
+
+    /// <summary>Keeps the best stars of a stage. The trials have no progress beyond the stars of each stage.</summary>
+    public static void Record(Player player, int stageId, int stars)
+    {
+        var cleared = player.Instance.Instances;
+        cleared[stageId] = Math.Max(stars, cleared.GetValueOrDefault(stageId));
+    }
+}

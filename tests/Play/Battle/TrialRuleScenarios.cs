@@ -1,0 +1,98 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Play;
+
+/// <summary>The stand-in's rules for the trials, on the real tables.</summary>
+public sealed class TrialRuleScenarios
+{
+    private const int First = 60111;
+    private const int Group = 60000;
+    private const string Starters = "1031-1001-1010-0-0-0";
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_trial_pays_only_a_battle_won_and_shares_its_attempts() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Team.RaiseTo(19);
+                call.Player.Vigour.Value = 100;
+            });
+            Playthrough.OpenHeroPlaces();
+            var stage = Table<InstanceData>.me.Require(First);
+            var elite = game.Server.Read(Playthrough.DefaultName).Instance.HighChapter;
+            Assert.Equal((20, 3, 6), (stage.NeedLevel, stage.DailyTimes, stage.ConsumeVigour));
+
+            game.Refused(ReqURL.TRIAL_START, Start(First), "opens at team level 20");
+            game.Server.Edit(Playthrough.DefaultName, call => call.Team.RaiseTo(20));
+            game.Refused(ReqURL.TRIAL_START, Start(First + 1), "opens at team level 21");
+            game.Refused(ReqURL.TRIAL_START, Start(60211), "opens at team level 22");
+            game.Refused(ReqURL.TRIAL_START, Start(60121), "difficulty opens at team level 40");
+            game.Refused(ReqURL.TRIAL_START, Start(60115), "no such stage");
+            game.Refused(ReqURL.TRIAL_START, Start(10101), "no such stage");
+            game.Refused(ReqURL.TRIAL_FINISH, Finish(First, 3), "already over");
+
+            // A defeat sends no attempt, and neither stamina nor an attempt is taken.
+            var lost = Play(game, First, stars: 0);
+            Assert.False(lost.Has(MsgId.ACK_REFTIME_CHANGE));
+            Assert.Equal(100, Player.Vigour.Value);
+            Assert.Empty(Player.Instance.Instances);
+
+            game.Ask(ReqURL.TRIAL_START, Start(First));
+            game.Refused(ReqURL.TRIAL_FINISH, Finish(First, 4), "");
+            var won = game.Ask(ReqURL.TRIAL_FINISH, Finish(First, 2));
+            PanelManage.me.HideAll();
+            Assert.Equal(Group, won.Require<RefTimesChange>(MsgId.ACK_REFTIME_CHANGE).RefId);
+            Assert.Equal(2, won.Require<InstanceFinish>(MsgId.ACK_INSTANCE).Star);
+            Assert.True(Player.Bag.Item[stage.FirstDrop[0]] >= stage.FirstDropCount[0]);
+            game.Refused(ReqURL.TRIAL_FINISH, Finish(First, 3), "already over");
+
+            // The first-clear gift comes once, and the stars never fall.
+            var gifts = Player.Bag.Item[stage.FirstDrop[0]];
+            var again = game.Ask(ReqURL.TRIAL_START, Start(First))
+                .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
+            Assert.DoesNotContain(stage.FirstDrop[0], again.DropPacks.DropPack1.Keys);
+            game.Ask(ReqURL.TRIAL_FINISH, Finish(First, 1));
+            PanelManage.me.HideAll();
+            Assert.True(Player.Bag.Item[stage.FirstDrop[0]] - gifts < stage.FirstDropCount[0]);
+            Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Instance.Instances[First]);
+
+            // The attempts of every trial stage are one count.
+            Play(game, First, stars: 3);
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal(3, saved.Instance.Instances[First]);
+            Assert.Equal(3, saved.Instance.DailyInstanceTimes[Group]);
+            Assert.Equal(elite, saved.Instance.HighChapter);
+            game.Refused(ReqURL.TRIAL_START, Start(First), "No trial attempts");
+
+            // Attempts bought or given besides count as the day's own; stamina is still needed for them.
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Player.Ext.ExtTimes[6] = 1;
+                    call.Player.Vigour.Value = 5;
+                }
+            );
+            game.Refused(ReqURL.TRIAL_START, Start(First), "Not enough stamina");
+        });
+
+    private static List<MsgData> Play(Playthrough game, int stage, int stars)
+    {
+        game.Ask(ReqURL.TRIAL_START, Start(stage));
+        var reply = game.Ask(ReqURL.TRIAL_FINISH, Finish(stage, stars));
+        PanelManage.me.HideAll();
+        return reply;
+    }
+
+    private static UrlParam[] Start(int stage, string heroes = Starters) =>
+        [.. Place(stage), ("heros", heroes), ("animals", "0-0-0-0-0"), ("ba", 0), ("helps", "0")];
+
+    private static UrlParam[] Finish(int stage, int stars) => [("star", stars), .. Place(stage)];
+
+    private static UrlParam[] Place(int stage) =>
+        [("type", stage / 10000), ("cid", stage / 100 % 100), ("index", stage % 100)];
+}

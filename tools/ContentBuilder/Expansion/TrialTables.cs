@@ -1,0 +1,99 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.ContentBuilder;
+
+/// <summary>
+/// The stages of the trials, 6PLS: page P, difficulty L and stage S. Each is one wave, the page's boss alone, and all
+/// of them share one count of attempts a day.
+/// </summary>
+internal sealed class TrialTables(World world, TableSet tables)
+{
+    public const int Kind = 6;
+    public const int Difficulties = 3;
+    public const int StagesPerDifficulty = 4;
+    public const int AttemptsADay = 3;
+    public const int Stamina = 6;
+
+    /// <summary>The levels that the trials' page shows for the hard and nightmare difficulties are 20 and 40 above.</summary>
+    private const int DifficultyStep = 20;
+
+    /// <summary>A scripted boss carries its script as its first passive skill, which needs this quality.</summary>
+    private const int ScriptQuality = 4;
+
+    private const int Certain = 10000;
+    private const int BackMiddle = 4;
+    private const float Threshold = 1.25f;
+
+    public void Expand()
+    {
+        foreach (var page in world.Trials)
+        foreach (var difficulty in World.Span(1, Difficulties))
+        foreach (var number in World.Span(1, StagesPerDifficulty))
+            tables.Add([Stage(page, difficulty, number)]);
+    }
+
+    public static int IdOf(int page, int difficulty, int number) =>
+        Kind * 10000 + 100 * page + 10 * difficulty + number;
+
+    private InstanceData Stage(TrialDesign page, int difficulty, int number)
+    {
+        var id = IdOf(page.Page, difficulty, number);
+        var level = page.Level + DifficultyStep * (difficulty - 1) + number - 1;
+        var boss = world.Monster(page.Boss);
+        MonsterGroupData wave = new()
+        {
+            Id = id * 10 + 1,
+            Level = level,
+            Star = world.Curve("ParStar").Whole(level),
+            Quality = Math.Max(ContentBuilder.Stage.QualityAt(world, level), ScriptQuality),
+            Threshold = Threshold,
+            Boss1 = BackMiddle + 1,
+            BossShow = boss.Id,
+            M5 = boss.Id,
+        };
+        tables.Add([wave]);
+
+        var scene = world.Theme(page.Theme).Scene;
+        var chapter = Math.Max(1, (level - 1) / 4 + 1);
+        return new InstanceData
+        {
+            Id = id,
+            Name = page.Stages[number - 1],
+            Greet = $"{boss.Name} is waiting!",
+            Desc = $"{boss.Name}: {boss.Story}",
+            Icon = boss.Model,
+            Dialogue = "0",
+            MapType = Kind,
+            ViewType = 1,
+            NeedLevel = level,
+            DailyTimes = AttemptsADay,
+            ConsumeVigour = Stamina,
+            Exp = world.Curve("StageExp").Price(chapter, 2),
+            Coin = world.Curve("StageCoin").Price(chapter, 2),
+            StepCount = 1,
+            Step1 = wave.Id,
+            SceneId1 = scene,
+            SceneId2 = scene,
+            SceneId3 = scene,
+            FirstDrop = [page.Gift],
+            FirstDropCount = [page.Count * difficulty],
+            Drop1 = Drop(id, 1, page.Gift, percent: 50, count: difficulty),
+        };
+    }
+
+    private int Drop(int stage, int list, int item, int percent, int count)
+    {
+        var id = stage * 100 + list;
+        tables.Add([
+            new DropItemData
+            {
+                Id = id,
+                Items = [item],
+                Probs = [percent * Certain / 100],
+                Count = [count],
+                Type = [(int)RewardType.Item],
+            },
+        ]);
+        return id;
+    }
+}
