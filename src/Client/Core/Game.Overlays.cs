@@ -33,7 +33,7 @@ public sealed partial class Game
         LabourInsBattleFinishPanel, XianShiBuyPanel, SignReward, ZhanLiBiPinTips, SeaLog, OpenSystemPanel,
         GodTuPoPanel, GodUpStarPanel, TwAccountBind, TwAccountManager, TwBindInfo, TwForgetPwd, TwGameAgree,
         TwLoginMain, MlLoginMain, TwRegister, ChatSelect, UIHighShopTip, promptPanelNew, promptPanelQuit, XiMeiFuLi,
-        DuiHuan, QianCengTaGetReward, QCTBuyReward, QCTTop, QCTRule, QCTSweepBuyBox, EquipRefineSelectItem,
+        DuiHuan, QianCengTaGetReward, QCTBuyReward, QCTTop, QCTRule, QCTSweepBuyBox, PanelID.EquipRefineSelectItem,
         EquipHeCheng, EquipHeChengSelectItem, EquipRongLian, EquipRongLianSelect, RongLianShopBuy, RongLianShopRef,
         NewOnLine, NewOnLineThiShi, PeakLevelPanel, QianCengTaRank, SeawayYuYueTip, LabourTreasureCallReward,
         EquipSmeltShopItemInfo, ShopPointBuyPanel, FakeMaskChange, ActivityTipsOpen, GuideNewHero, BattleHeroShow,

@@ -234,3 +234,56 @@ public sealed class EquipmentStarScenarios
             .Root.GetAllInChildren<uiEquipBagItem>()
             .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == ForgeheartBlade);
 }
+
+public sealed class EquipmentRefineScenarios
+{
+    private const int WatchCutlass = 13001;
+    private const int Salt = 5011;
+
+    [Fact]
+    public Task Two_materials_add_their_chances_and_the_refine_pays_them() =>
+        Scenario.Play(game =>
+        {
+            long piece = 0;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                piece = call.Bag.GainEquipment(WatchCutlass).Id;
+                call.Bag.Gain(Salt, 3);
+                call.Wallet.Gain(Currency.Coin, 100_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Until(() => Cell(screen) is not null, "the cutlass in the list");
+            game.Click(Cell(screen)!.Owner);
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/JingLian/ShengXing");
+            var panel = game.Panel<UIUpStartEquip>();
+            foreach (int cell in (int[])[1, 2])
+            {
+                game.Click<UIUpStartEquip>($"JingLian/ShowPanel/CaiLiao{cell}");
+                var picker = game.Panel<EquipRefineSelectItem>();
+                game.Click(picker.Root.GetAllInChildren<BagItem>().First(item => item.Owner.Active).Owner);
+                game.UntilHidden<EquipRefineSelectItem>();
+            }
+            game.Read("100.00%");
+            game.Audit(panel);
+            game.Shot("EquipUpStar-refine");
+
+            long coins = UserData.Player.Coin;
+            game.Click<UIUpStartEquip>("JingLian/ShowPanel/ShengXingButton");
+            game.UntilAnswered();
+            game.Read("Refined!");
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal(1, saved.Bag.Equip[piece].RefineLevel);
+            Assert.Equal(1, saved.Bag.Item[Salt]);
+            Assert.True(UserData.Player.Coin < coins);
+            game.Shot("EquipUpStar-refined");
+        });
+
+    private static uiEquipBagItem? Cell(UiCard screen) =>
+        screen
+            .Root.GetAllInChildren<uiEquipBagItem>()
+            .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == WatchCutlass);
+}

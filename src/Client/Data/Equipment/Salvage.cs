@@ -8,8 +8,8 @@ internal static class Salvage
 
     private const int Certain = 10_000;
 
-    public static long Coins(Equip piece, float share) =>
-        (long)MathF.Ceiling(share * piece.equip.Coin) + piece.item.SellCoin;
+    /// <summary>The stand-in pays by the same rule, so that what is shown is what comes.</summary>
+    public static long Coins(Equip piece, float share) => EquipmentRules.ReturnedCoin(piece.equip, share);
 
     public static IEnumerable<(int Id, int Count, bool IsCertain)> Parts(Equip piece)
     {

@@ -27,6 +27,7 @@ public sealed class UIUpStartEquip : PanelBase
 
     private UiEquipStrength StrengthTab => field ??= Child<UiEquipStrength>("Strength");
     private UiCommonEquipUpStar StarTab => field ??= Child<UiCommonEquipUpStar>("UpStar");
+    private UiEquipJingLianPanel RefineTab => field ??= Child<UiEquipJingLianPanel>("JingLian");
 
     /// <summary>Loads a piece and opens the panel on one of its tabs.</summary>
     public static void OpenOn(long pieceId, UpEquipType type)
@@ -53,6 +54,7 @@ public sealed class UIUpStartEquip : PanelBase
     {
         StrengthTab.Hide();
         StarTab.Hide();
+        RefineTab.Hide();
         base.onHide();
     }
 
@@ -60,12 +62,6 @@ public sealed class UIUpStartEquip : PanelBase
     {
         if (!Unlocks.Admits(unlock))
             return;
-        if (type == UpEquipType.Refine)
-        {
-            NotYet.Built("equipment: the refine tab", NotYet.Tip.Show);
-            SetToggles();
-            return;
-        }
         mType = type;
         ShowTab();
     }
@@ -78,17 +74,16 @@ public sealed class UIUpStartEquip : PanelBase
 
     private void ShowTab()
     {
-        if (mType == UpEquipType.Refine)
-        {
-            NotYet.Built("equipment: the refine tab", NotYet.Tip.Show);
-            mType = UpEquipType.Strength;
-        }
         SetToggles();
         StrengthTab.Hide();
         StarTab.Hide();
-        if (mType == UpEquipType.Strength)
-            StrengthTab.Show();
-        else
-            StarTab.Show();
+        RefineTab.Hide();
+        UiCommon shown = mType switch
+        {
+            UpEquipType.Strength => StrengthTab,
+            UpEquipType.UpStar => StarTab,
+            _ => RefineTab,
+        };
+        shown.Show();
     }
 }

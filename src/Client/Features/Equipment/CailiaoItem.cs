@@ -1,0 +1,55 @@
+namespace Lanternfall.Client;
+
+/// <summary>One of the four material cells of the refine tab: empty with a plus, or a material with its chance.</summary>
+public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
+{
+    private const int AlreadyCertain = 1088;
+
+    private readonly BagItem item = cell.Require<BagItem>("Item");
+    private readonly SceneObject plus = cell.Require("JiaHao");
+    private readonly Label rateLabel = cell.Require<Label>("Rate");
+
+    public ItemData? material;
+    public float rate;
+
+    public void Bind() => cell.OnClick(OnClick);
+
+    public void Reset()
+    {
+        material = null;
+        rate = 0;
+        item.Owner.Active = false;
+        plus.Active = true;
+        rateLabel.Text = "+0%";
+    }
+
+    public void UpdateShow(ItemData chosen, EquipmentRefinement? row, int refineLevel)
+    {
+        material = chosen;
+        int basis = row?.RefinementBase.ElementAtOrDefault(refineLevel) ?? 0;
+        rate = basis <= 0 ? 0 : (float)chosen.Value / basis;
+        item.Owner.Active = true;
+        plus.Active = false;
+        item.InitShow(Item.Of(chosen.Id, 1)!, showOrhideCount: false);
+        rateLabel.Text = $"+{rate * 100:0.00}%";
+    }
+
+    private void OnClick()
+    {
+        var model = DataManager.getEquipRefineData();
+        if (material is not null)
+        {
+            model.itemIds.Remove(material.Id);
+            Reset();
+            updateRate();
+            return;
+        }
+        if (model.refineRate >= 1)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(AlreadyCertain));
+            return;
+        }
+        model.clIndex = index;
+        Game.Open(PanelID.EquipRefineSelectItem);
+    }
+}
