@@ -116,4 +116,66 @@ public sealed class SummoningTests : ServerTest
         Assert.Equal(0, Saved.Diamond);
         Refused("type=2&times=6", $"take {box.NeedDiamond} diamonds");
     }
+
+    [Fact]
+    public void AChestGivesTheDaysFirstDrawFreeThenTakesDiamondsAndPaysItsPoints()
+    {
+        Refused("type=3&times=1", "The enchant chest opens at team level 3.");
+        Give(call => call.Team.RaiseTo(3));
+
+        var free = Client.Post("card/roll", "type=3&times=1");
+        Assert.Equal(1, Shown(free));
+        Assert.Equal(10, free.Last<BaseNetData>(MsgId.ACK_ENCHANT_COIN).Changed);
+        Assert.Equal(
+            (1, 2, 10, 300),
+            (Saved.DailyTimes.EnchantRoll, Saved.Bag.Item[SmallPotion], Saved.EnchantCoin, Saved.Diamond)
+        );
+
+        Give(call => call.Player.Diamond = 79);
+        Refused("type=3&times=1", "take 80 diamonds");
+        Refused("type=3&times=6", "no such summoning");
+        Give(call => call.Player.Diamond = 680);
+        Assert.Equal(10, Shown(Client.Post("card/roll", "type=3&times=10")));
+        Assert.Equal((11, 110, 0), (Saved.DailyTimes.EnchantRoll, Saved.EnchantCoin, Saved.Diamond));
+
+        Assert.Equal(1, Shown(Client.Post("card/roll", "type=4&times=1")));
+        Assert.Equal((1, 10, 1), (Saved.DailyTimes.ArtifactRoll, Saved.GloryCoin, Saved.Bag.Item[HarpPiece]));
+
+        // A new day brings the free draws back.
+        Clock.Seconds += GameDay.Seconds;
+        Client.Post("card/roll", "type=3&times=1");
+        Assert.Equal((1, 0), (Saved.DailyTimes.EnchantRoll, Saved.Diamond));
+    }
+
+    [Fact]
+    public void PointsShopsSellAtTheItemsValueAndTheArtifactShopTakesItsNeedItemWhenGloryIsShort()
+    {
+        void Buy(string path, string form, string? complaint = null)
+        {
+            if (complaint is null)
+                Client.Post(path, form);
+            else
+            {
+                string before = MsgJson.JsonSerializeObject(Saved);
+                Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
+                Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
+            }
+        }
+
+        Give(call => call.Wallet.Gain(Currency.Enchant, 25));
+        Buy("enchantshop/buy", "addr=1&count=3", "Not enough");
+        Buy("enchantshop/buy", "addr=2&count=1", "does not sell");
+        Buy("enchantshop/buy", "addr=1&count=0", "count");
+        Buy("enchantshop/buy", "addr=1&count=2");
+        Assert.Equal((2, 5), (Saved.Bag.Item[Rune], Saved.EnchantCoin));
+
+        Give(call => call.Wallet.Gain(Currency.Glory, 6));
+        Buy("artifact/exchange", "itemIndex=1&count=2");
+        Assert.Equal((0, 2), (Saved.GloryCoin, Saved.Bag.Item[HarpPiece]));
+        Give(call => call.Bag.Gain(Pearl, 5));
+        Buy("artifact/exchange", "itemIndex=1&count=3", "or 6 ");
+        Buy("artifact/exchange", "itemIndex=1&count=2");
+        Assert.Equal((1, 4), (Saved.Bag.Item[Pearl], Saved.Bag.Item[HarpPiece]));
+        Buy("artifact/exchange", "itemIndex=7&count=1", "does not sell");
+    }
 }

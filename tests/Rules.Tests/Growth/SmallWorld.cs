@@ -169,6 +169,37 @@ internal static class SmallWorld
                 })
         );
         Fill(UpTo(12).Select(n => new VipData { Level = n, SoulBox = n >= 9 ? 1 : 0 }));
+
+        // The enchant chest gives two small potions and the artifact chest a harp piece; their shops sell a rune, and
+        // a harp piece for glory or two pearls.
+        Add([
+            new DropItemData
+            {
+                Id = 920001,
+                Items = [SmallPotion],
+                Probs = [1],
+                Count = [2],
+                Type = [7],
+            },
+            new DropItemData
+            {
+                Id = 930001,
+                Items = [HarpPiece],
+                Probs = [1],
+                Count = [1],
+                Type = [7],
+            },
+        ]);
+        Fill([new EmchantShopData { Id = 1, ItemId = Rune }]);
+        Fill([
+            new ArtifactShopData
+            {
+                Id = 1,
+                ItemId = HarpPiece,
+                NeedItemId = Pearl,
+                NeedItemNum = 2,
+            },
+        ]);
     }
 
     /// <summary>

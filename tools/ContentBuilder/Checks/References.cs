@@ -17,6 +17,8 @@ internal static class References
             .. Follow<ArtifactSkillTableData, BuffTableData>("BuffId"),
             .. Follow<PursuitSkillData, BuffTableData>("Buff"),
             .. Follow<PursuitSkillData, CardTableData>("CardId"),
+            .. Follow<EmchantShopData, ItemData>("ItemId"),
+            .. Follow<ArtifactShopData, ItemData>("ItemId"),
             .. Follow<BuffTableData, BuffTableData>("ReleaseBuffId"),
             .. Follow<BuffTableData, SkillTableData>("ReleaseSkillId"),
             .. Follow<FriendshipData, CardTableData>(

@@ -45,6 +45,9 @@ internal static class Summoning
             case (GrandType, SoulBoxes.Few or SoulBoxes.Many):
                 SoulBoxes.Roll(call, times);
                 return;
+            case (Chests.EnchantType or Chests.ArtifactType, 1 or 10):
+                Chests.Roll(call, type, times);
+                return;
             default:
                 throw new Refusal("There is no such summoning.");
         }
