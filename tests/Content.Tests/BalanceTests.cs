@@ -52,6 +52,19 @@ public sealed class BalanceTests : ContentTest
         }
     }
 
+    /// <summary>Quality 2, with the skills that the level allows, is what the first chapters pay for.</summary>
+    [Fact]
+    public void The_starters_at_quality_two_win_the_last_stage_of_chapter_three_thirty_times_in_forty()
+    {
+        var exp = Stages.Take(29).Sum(stage => Table<InstanceData>.me.Require(stage.Id).Exp);
+        var team = Array.ConvertAll(
+            Stage.FirstHeroes,
+            id => NewCards.Raised(id, HeroLevelAt(exp), star: 1, quality: 2)
+        );
+        var rate = WinRate(10310, _ => Lineup(team), battles: 40);
+        Assert.True(rate >= 0.75, $"Stage 3-10 is won {rate:P0} of the time.");
+    }
+
     [Theory]
     [InlineData(10101, 0)]
     [InlineData(10102, 1)]
