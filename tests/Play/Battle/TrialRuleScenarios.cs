@@ -80,6 +80,36 @@ public sealed class TrialRuleScenarios
             game.Refused(ReqURL.TRIAL_START, Start(First), "Not enough stamina");
         });
 
+    [Fact]
+    public Task A_trial_is_swept_by_its_VIP_rule() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Team.RaiseTo(21);
+                call.Player.Vigour.Value = 100;
+                call.Player.Instance.Instances[First] = 3;
+                call.Player.Instance.Instances[First + 1] = 2;
+            });
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First), "opens at VIP 5");
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Vip = 5);
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First + 1), "three stars");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First + 2), "three stars");
+
+            var swept = game.Ask(ReqURL.INSTANCE_SWEEPNTM, Sweep(First));
+            PanelManage.me.HideAll();
+            Assert.Single(swept.Require<SweepResult>(MsgId.ACK_SWEEP_RESULT).Result);
+            Assert.Equal(1, swept.Require<RefTimesChange>(MsgId.ACK_REFTIME_CHANGE).Value);
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First, n: 3), "No trial attempts");
+
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Vip = 8);
+            game.Ask(ReqURL.INSTANCE_SWEEPNTM, Sweep(First + 1));
+            PanelManage.me.HideAll();
+            Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Instance.DailyInstanceTimes[Group]);
+        });
+
+    private static UrlParam[] Sweep(int stage, int n = 1) => [("id", stage), ("n", n)];
+
     private static List<MsgData> Play(Playthrough game, int stage, int stars)
     {
         game.Ask(ReqURL.TRIAL_START, Start(stage));

@@ -11,6 +11,11 @@ internal static class Sweeps
     [Route(ReqURL.INSTANCE_SWEEPNTM)]
     private static void Sweep(PlayerCall call, int id, [Range(1, StageRules.MostSweeps)] int n)
     {
+        if (Trials.IsTrial(id))
+        {
+            TrialBattles.Sweep(call, id, n);
+            return;
+        }
         var player = call.Player;
         var stage = Stages.Named(id);
         Refuse.Unless(

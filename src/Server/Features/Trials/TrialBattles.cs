@@ -75,6 +75,44 @@ internal static class TrialBattles
             call.Cards.GainExp(call.Cards[hero], stage.Exp);
     }
 
+    /// <summary>Wins a trial again without a battle, at the price of a battle won.</summary>
+    public static void Sweep(PlayerCall call, int id, int n)
+    {
+        var player = call.Player;
+        var stage = Trials.Named(id);
+        int stars = player.Instance.Instances.GetValueOrDefault(id);
+        Refuse.If(player.Vip < Trials.VipToSweep, $"Sweeping trials opens at VIP {Trials.VipToSweep}.");
+        Refuse.Unless(
+            StageRules.CanSweep(stars, player.Vip),
+            $"Win this trial with three stars to sweep it, or reach VIP {StageRules.VipToSweepWithoutStars}."
+        );
+        Refuse.If(
+            n > 1 && player.Vip < StageRules.VipToSweepMany,
+            $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
+        );
+        Trials.CheckEntry(call, stage, n);
+        Trials.Pay(call, stage, n);
+
+        var state = call.State<TrialState>();
+        var battles = Enumerable.Range(0, n).ToDictionary(index => index, _ => Plunder(call, stage, state));
+        call.Send(MsgId.ACK_SWEEP_RESULT, new SweepResult { Result = battles });
+    }
+
+    private static SweepResultSingle Plunder(PlayerCall call, InstanceData stage, TrialState state)
+    {
+        int won = state.Wins.GetValueOrDefault(stage.Id);
+        state.Wins[stage.Id] = won + 1;
+        var loot = StageLoot.Roll(stage, StageWins.ChanceOf(call, stage, won));
+        call.Grant(loot.All);
+        return new()
+        {
+            coin = stage.Coin,
+            exp = stage.Exp,
+            item = StageLoot.Pack([.. loot.All.Where(reward => reward.Type == RewardType.Item)]),
+            equip = [],
+        };
+    }
+
     private sealed record StartedBattle(int StageId, int[] Heroes, StageLoot Loot);
 
     private sealed class TrialState

@@ -18,6 +18,9 @@ public static class Trials
     /// <summary>The first stage, whose row gives the attempts of a day.</summary>
     public const int First = Group + 111;
 
+    /// <summary>The VIP level from which a trial can be swept; below VIP 8 it also needs three stars.</summary>
+    public const int VipToSweep = 5;
+
     /// <summary>The team levels at which the normal, hard and nightmare difficulties open, as the page shows them.</summary>
     public static readonly int[] DifficultyLevels = [20, 40, 60];
 
