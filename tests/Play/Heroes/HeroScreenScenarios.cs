@@ -105,6 +105,30 @@ public sealed class HeroScreenScenarios
         });
 }
 
+public sealed class WhereToGetReturnScenarios
+{
+    [Fact]
+    public Task Coming_back_from_a_partners_source_shows_the_bond_tab_and_the_list_again() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Traits");
+            game.Click<UiCard>("UiCardFeature/Group2/JiBanItem1");
+            var list = game.Panel<UIHeroGain>();
+
+            // A source leads away, as a stage does, and the way back shows the hero screen again.
+            list.Hide();
+            screen.Hide();
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UIHeroGain>();
+            Assert.Equal(UiCardData.Tab.TeZhiArea, UiCardData.me.tab);
+        });
+}
+
 public sealed class HeroPickerScenarios
 {
     private const int SmallPotion = 2001;

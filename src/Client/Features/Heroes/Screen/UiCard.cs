@@ -82,7 +82,12 @@ public sealed partial class UiCard : PanelBase
             Screen.tab = gain.PanelFromCardTab;
             uiCardTab.InitTab((int)Screen.tab);
             UpdateUi(false);
-            NotYet.Built("heroes: reopen the where-to-get panel that the player came back from");
+
+            // Back from a source that the where-to-get list led to: the list shows again over the screen it left.
+            if (gain.m_panelId != PanelID.Null)
+                Game.Open(gain.m_panelId);
+            gain.act?.Invoke(null!);
+            Game.Open(PanelID.GainPanel);
         }
         else
         {
