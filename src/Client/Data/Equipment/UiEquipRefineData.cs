@@ -69,8 +69,11 @@ public sealed class UIEquipRongLianData
 
     public void onShopOpenHandler(List<MsgData> reply)
     {
-        if (UserData.Player.SmeltShop is not null)
-            NotYet.Built("shops: the shop panel's mShowShop.ClearItems, UpdateUiFromShop");
+        if (UserData.Player.SmeltShop is not null && PanelManage.Visible<UIShopManager>()?.mShowShop is { } shown)
+        {
+            shown.ClearItems();
+            shown.UpdateUiFromShop();
+        }
     }
 }
 

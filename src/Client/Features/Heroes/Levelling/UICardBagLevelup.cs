@@ -19,7 +19,7 @@ public sealed class UICardBagLevelup : PanelBase
     public override void OnCloseBtnClick()
     {
         Hide();
-        NotYet.Built("bag: refill the bag list with its filter, hide its detail and redraw it");
+        PanelManage.Get<UIBag>().Refresh();
     }
 
     public override void update()
