@@ -239,6 +239,7 @@ public sealed class EquipmentRefineScenarios
 {
     private const int WatchCutlass = 13001;
     private const int Salt = 5011;
+    private const int Flux = 5012;
 
     [Fact]
     public Task Two_materials_add_their_chances_and_the_refine_pays_them() =>
@@ -249,7 +250,7 @@ public sealed class EquipmentRefineScenarios
             {
                 call.Team.RaiseTo(30);
                 piece = call.Bag.GainEquipment(WatchCutlass).Id;
-                call.Bag.Gain(Salt, 3);
+                call.Bag.Gain(Salt, 8);
                 call.Wallet.Gain(Currency.Coin, 100_000);
             });
             UiCardData.me.Init(0);
@@ -277,9 +278,29 @@ public sealed class EquipmentRefineScenarios
             game.Read("Refined!");
             var saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal(1, saved.Bag.Equip[piece].RefineLevel);
-            Assert.Equal(1, saved.Bag.Item[Salt]);
+            Assert.Equal(6, saved.Bag.Item[Salt]);
             Assert.True(UserData.Player.Coin < coins);
             game.Shot("EquipUpStar-refined");
+
+            // Flux is composed from five salt, from the refine tab's own button.
+            game.Click<UIUpStartEquip>("JingLian/ShowPanel/ShengJi");
+            var recipes = game.Panel<UiEquipHeChengSelectItem>();
+            game.Audit(recipes);
+            var saltRow = recipes
+                .Root.GetAllInChildren<BagItem>()
+                .First(item => item.mItemData?.Id == Salt)
+                .Owner.Parent!;
+            for (int turn = 0; turn < 40 && !game.CanClick(saltRow.Require("XuanZe")); turn++)
+                game.Scroll(recipes.Root.Require("Down/ScrollView"), -1);
+            game.Click(saltRow.Require("XuanZe"));
+            var compose = game.Panel<UiEquipHeChengPanel>();
+            game.Read("1/1");
+            game.Audit(compose);
+            game.Shot("EquipHeCheng");
+            game.Click<UiEquipHeChengPanel>("ShiYongBtn");
+            game.UntilAnswered();
+            saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal((1, 1), (saved.Bag.Item[Salt], saved.Bag.Item[Flux]));
         });
 
     private static uiEquipBagItem? Cell(UiCard screen) =>
