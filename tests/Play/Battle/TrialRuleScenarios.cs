@@ -108,6 +108,47 @@ public sealed class TrialRuleScenarios
             Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Instance.DailyInstanceTimes[Group]);
         });
 
+    [Fact]
+    public Task A_practice_bout_pays_for_the_share_of_the_boss_taken() =>
+        Scenario.Play(game =>
+        {
+            const int bout = 70101;
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Team.RaiseTo(14);
+                call.Player.Vigour.Value = 100;
+            });
+            Playthrough.OpenHeroPlaces();
+            var stage = Table<InstanceData>.me.Require(bout);
+            Assert.Equal((14, 2), (stage.NeedLevel, stage.DailyTimes));
+            game.Refused(ReqURL.TRIAN_START, Start(70201), "opens at team level 16");
+            game.Refused(ReqURL.TRIAN_FINISH, Finish(bout, 60), "already over");
+
+            var coins = Player.Coin;
+            game.Ask(ReqURL.TRIAN_START, Start(bout));
+            game.Refused(ReqURL.TRIAN_FINISH, Finish(bout, 101), "");
+            var first = game.Ask(ReqURL.TRIAN_FINISH, Finish(bout, 60));
+            PanelManage.me.HideAll();
+            Assert.Equal(70100, first.Require<RefTimesChange>(MsgId.ACK_REFTIME_CHANGE).RefId);
+            Assert.Equal(2, first.Require<InstanceFinish>(MsgId.ACK_INSTANCE).Star);
+            Assert.Equal(coins + stage.Coin * 60 / 100, Player.Coin);
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(bout), "three stars");
+
+            game.Ask(ReqURL.TRIAN_START, Start(bout));
+            var second = game.Ask(ReqURL.TRIAN_FINISH, Finish(bout, 85));
+            PanelManage.me.HideAll();
+            Assert.Equal(3, second.Require<InstanceFinish>(MsgId.ACK_INSTANCE).Star);
+            game.Refused(ReqURL.TRIAN_START, Start(bout), "No attempts");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(bout), "No attempts");
+
+            // Extra attempts serve both pages, and a sweep pays the whole purse.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Ext.ExtTimes[7] = 1);
+            coins = game.Server.Read(Playthrough.DefaultName).Coin;
+            game.Ask(ReqURL.INSTANCE_SWEEPNTM, Sweep(bout));
+            PanelManage.me.HideAll();
+            Assert.Equal(coins + stage.Coin, game.Server.Read(Playthrough.DefaultName).Coin);
+        });
+
     private static UrlParam[] Sweep(int stage, int n = 1) => [("id", stage), ("n", n)];
 
     private static List<MsgData> Play(Playthrough game, int stage, int stars)

@@ -51,3 +51,17 @@ internal sealed class TrialDesign
     public int Count { get; init; }
     public string[] Stages { get; init; } = [];
 }
+
+/// <summary>One page of the practice grounds: six bouts against one boss, each paying coins or tea.</summary>
+internal sealed class PracticeDesign
+{
+    public int Page { get; init; }
+    public string Name { get; init; } = "";
+    public int Boss { get; init; }
+    public string Theme { get; init; } = "";
+    public int Level { get; init; }
+    public int Step { get; init; }
+    public string Pays { get; init; } = "";
+    public int Amount { get; init; }
+    public string[] Stages { get; init; } = [];
+}

@@ -33,6 +33,7 @@ internal sealed class World
         Supplies = Read<SupplyDesign>("supplies");
         Tuning = Read<TuningDesign>("tuning");
         Trials = Read<TrialDesign>("trials");
+        Practice = Read<PracticeDesign>("practice");
     }
 
     public List<HeroDesign> Heroes { get; }
@@ -54,6 +55,7 @@ internal sealed class World
     public List<SupplyDesign> Supplies { get; }
     public List<TuningDesign> Tuning { get; }
     public List<TrialDesign> Trials { get; }
+    public List<PracticeDesign> Practice { get; }
 
     public IEnumerable<RoleDesign> Roles => [.. Heroes, .. Beasts, .. Monsters];
 

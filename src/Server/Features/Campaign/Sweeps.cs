@@ -16,6 +16,11 @@ internal static class Sweeps
             TrialBattles.Sweep(call, id, n);
             return;
         }
+        if (PracticeGround.IsPractice(id))
+        {
+            PracticeGround.Sweep(call, id, n);
+            return;
+        }
         var player = call.Player;
         var stage = Stages.Named(id);
         Refuse.Unless(
