@@ -171,4 +171,67 @@ public sealed class SummonScenarios
             game.Step();
             Assert.False(patron.Root.Require("ZuanShiShiLianZhao/Tiao").Active);
         });
+
+    [Fact]
+    public Task At_team_level_40_each_chest_draws_free_then_ten_and_its_points_and_prizes_show() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Wallet.Gain(Currency.Diamond, 2000);
+            });
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("EnchantDraw/Button");
+            var chooser = game.Panel<UISelectChest>();
+            Assert.True(chooser.Root.Require("EnchantChest/RedPoint").Active);
+            game.Audit(chooser);
+            game.Shot("SelectChest");
+            game.Click<UISelectChest>("EnchantChest");
+            var page = game.Panel<UIEnchantChest>();
+            game.Read("Enchant Chest");
+            game.Read("Free");
+            game.Audit(page);
+            game.Shot("UIEnchantPanel");
+
+            game.Click<UIEnchantChest>("DaKaiYiCi/Button");
+            game.UntilAnswered();
+            game.Panel<UiCallReward>();
+            RevealAll(game);
+            Assert.Single(Draws._tempDropItem);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIEnchantChest>();
+            game.Read("The chest's draws earned 10 enchant points.");
+            Assert.Equal(10, Player.EnchantCoin);
+            game.Read("80");
+
+            int diamonds = Player.Diamond;
+            game.Click<UIEnchantChest>("DaKaiShiCi/Button");
+            game.UntilAnswered();
+            RevealAll(game);
+            Assert.Equal(10, Draws._tempDropItem.Count);
+            Assert.Equal((diamonds - 680, 110), (Player.Diamond, Player.EnchantCoin));
+            game.Shot("CallRewardPanel-chest");
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIEnchantChest>();
+
+            game.Click<UIEnchantChest>("JiangLiYuLan/Button");
+            var preview = game.Panel<UIEnchantPreview>();
+            game.Read("Radiant Rune");
+            game.Audit(preview);
+            game.Shot("EnchantPreview");
+            game.Click<UIEnchantPreview>("CloseButton");
+            game.UntilHidden<UIEnchantPreview>();
+
+            game.Click<UIEnchantChest>("LeftOrRightBtn/RightClick");
+            game.Read("Artifact Chest");
+            game.Click<UIEnchantChest>("DaKaiYiCi/Button");
+            game.UntilAnswered();
+            RevealAll(game);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIEnchantChest>();
+            game.Read("The chest's draws earned 10 glory.");
+            Assert.Equal((10, 1), (Player.GloryCoin, Player.DailyTimes.ArtifactRoll));
+        });
 }

@@ -196,7 +196,7 @@ public sealed class UIBagDetails : UiCommon
             && SystemUnlockShowData.me.CanOpen(SystemUnlockType.CardEnhant, isShowTip: true)
         )
         {
-            NotYet.Built("summoning: UIChestManager.SetShowType(ChestType.Artifect)");
+            DataManager.getChestManager().SetShowType(ChestType.Artifect);
             Game.TryOpen(PanelID.UIEnchantPanel);
         }
         else if (code % 10 == 4)

@@ -111,6 +111,6 @@ public sealed partial class UiMain : PanelBase
 
         _hasShown = true;
         Events.SendNetMsg();
-        NotYet.Built("artifacts: UIChestManager.SetData()");
+        DataManager.getChestManager().SetData();
     }
 }

@@ -327,7 +327,13 @@ public sealed class UiCallHero : PanelBase
     {
         if (!Unlocks.Admits(SystemUnlockType.CardEnhant))
             return;
-        Game.TryOpen(Unlocks.IsOpen(SystemUnlockType.AttactArtifact) ? PanelID.SelectChest : PanelID.UIEnchantPanel);
+        if (Unlocks.IsOpen(SystemUnlockType.AttactArtifact))
+            Game.Open(PanelID.SelectChest);
+        else
+        {
+            DataManager.getChestManager().SetShowType(ChestType.Enchant);
+            Game.Open(PanelID.UIEnchantPanel);
+        }
     }
 
     public void OnEnterHandle()

@@ -362,7 +362,7 @@ public sealed class UIHeroGain : PanelBase
                 Game.Open(PanelID.ShopPointPanel);
                 break;
             case "z":
-                NotYet.Built("chests: UIChestManager.nowShowShop = ChestType.Enchant");
+                DataManager.getChestManager().SetShowType(ChestType.Enchant);
                 Game.Open(PanelID.EnchantShop);
                 break;
             case "r":

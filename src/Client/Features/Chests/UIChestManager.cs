@@ -1,0 +1,103 @@
+namespace Lanternfall.Client;
+
+/// <summary>The two chests, the one that the chest page shows, and their draws.</summary>
+public sealed class UIChestManager
+{
+    public ChestType nowShowShop;
+    public readonly Dictionary<ChestType, ChestDataBase> chestPanelData = [];
+    public readonly List<ChestType> openChestPanel = [];
+    public int m_type;
+    public int m_times;
+    public bool m_bIsStartCardRoll;
+
+    public void Init() => nowShowShop = ChestType.None;
+
+    public void SetData()
+    {
+        chestPanelData.Clear();
+        chestPanelData[ChestType.Enchant] = new EnchantChestData();
+        chestPanelData[ChestType.Artifect] = new ArtifectChesetData();
+        openChestPanel.Clear();
+        openChestPanel.AddRange(chestPanelData.Keys);
+    }
+
+    public ChestDataBase GetNowChesetData()
+    {
+        if (chestPanelData.Count == 0)
+            SetData();
+        return chestPanelData[nowShowShop == ChestType.None ? ChestType.Enchant : nowShowShop];
+    }
+
+    public ChestType GetChest() => nowShowShop;
+
+    public void SetShowType(ChestType type) => nowShowShop = type;
+
+    public void OpenChestPanle(ChestType type)
+    {
+        nowShowShop = type;
+        if (PanelManage.Visible<UIEnchantChest>() is { } page)
+            page.UpdateData();
+        else
+            Game.TryOpen(PanelID.NewShopPanel);
+    }
+
+    public void OpenPre()
+    {
+        int i = openChestPanel.IndexOf(nowShowShop) - 1;
+        OpenChestPanle(openChestPanel[i < 0 ? openChestPanel.Count - 1 : i]);
+    }
+
+    public void OpenNext()
+    {
+        int i = openChestPanel.IndexOf(nowShowShop) + 1;
+        OpenChestPanle(openChestPanel[i >= openChestPanel.Count ? 0 : i]);
+    }
+
+    public void OnRollOne() => GetNowChesetData().OnRollOneHandle();
+
+    public void OnRollTen() => GetNowChesetData().OnRollTenHandl();
+
+    public void ProcessSendMsg(int iType, int iTimes)
+    {
+        (m_type, m_times) = (iType, iTimes);
+        if (!PanelManage.me.OpenBagOverflow(OnBagOverFlowHandle))
+            OnBagOverFlowHandle();
+    }
+
+    public void OnBagOverFlowHandle()
+    {
+        if (m_bIsStartCardRoll)
+            return;
+        m_bIsStartCardRoll = true;
+        // A refused draw leaves the page as it was, and its buttons answer again.
+        HttpMgr.SendMsg(
+            ReqURL.CARD_ROLL,
+            [("type", m_type), ("times", m_times)],
+            OnRollCardBack,
+            () => m_bIsStartCardRoll = false
+        );
+    }
+
+    public void OnRollCardBack(List<MsgData> reply)
+    {
+        m_bIsStartCardRoll = false;
+        var draws = DataManager.getCallRewardData();
+        draws.OnGetReward(reply);
+        PanelManage.Visible<UIEnchantChest>()?.Hide();
+        PanelManage.Visible<UiCallHero>()?.Hide();
+        draws.mShowCoin = draws.mSelectId switch
+        {
+            5 => "80",
+            6 => "680",
+            7 => "100",
+            8 => "880",
+            _ => draws.mShowCoin,
+        };
+        Game.Open(PanelID.CallRewardPanel);
+    }
+}
+
+public static partial class DataManager
+{
+    public static UIChestManager getChestManager() => Model<UIChestManager>();
+}
