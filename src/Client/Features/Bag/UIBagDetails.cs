@@ -249,7 +249,11 @@ public sealed class UIBagDetails : UiCommon
         else if (d.count < row.Count)
             PanelManage.me.ShowCommonTips(StringManager.GetById(NotEnoughPieces));
         else
-            NotYet.Built("equipment: UiEquipRefineData.synthData = the row, open EquipHeCheng", NotYet.Tip.Show);
+        {
+            DataManager.getEquipResolveData().from = ResolveFrom.bag;
+            DataManager.getEquipRefineData().synthData = row;
+            Game.Open(PanelID.EquipHeCheng);
+        }
     }
 
     private void Assemble(Item d, string path, SystemUnlockType system)

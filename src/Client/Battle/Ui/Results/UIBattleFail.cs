@@ -127,7 +127,12 @@ public sealed class UIBattleFail : PanelBase
 
         UiCardData.me.SetTab(tab);
         if (tab == UiCardData.Tab.EquipArea)
-            NotYet.Built("equipment: no piece is selected (index -1), and UICardEquipMain.SetShowType(0)");
+        {
+            UiCardData.me.mainPanel.equipIndex = -1;
+            (PanelManage.me.getPanel(PanelID.CardPanel) as UiCard)
+                ?.SubView<UICardEquipMain>(UiCardData.Tab.EquipArea)
+                ?.SetShowType(0);
+        }
         if (Mode == Battle_Result_To_Crusade)
             UiCardData.me.isFromExpedFail = true;
         else if (Mode == Battle_Result_To_ThousandLayersTower)
