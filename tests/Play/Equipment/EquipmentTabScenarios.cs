@@ -53,6 +53,14 @@ public sealed class EquipmentTabScenarios
             game.Read("Take off");
             game.Audit(screen);
             game.Shot("CardPanel-equipment-detail");
+
+            // A piece of the suit shows where to find it.
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/TaoZhuangShuXing/TuBiao2");
+            var gain = game.Panel<UIHeroGain>();
+            Assert.Equal(UIHeroGain.ItemView, gain.m_GainTypeNum);
+            game.Read(Table<ItemData>.me.Require(gain.m_GainItemId).Name);
+            game.Click<UIHeroGain>("UiItemGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
             game.Click<UiCard>("UiCardEquip2/XieXiaButton");
             game.UntilAnswered();
             game.Until(() => Shown.Equips[1] == 0, "the cap to come off");
@@ -189,6 +197,12 @@ public sealed class EquipmentStarScenarios
             game.Read("Chance of the next step: 60%");
             game.Audit(panel);
             game.Shot("EquipUpStar-stars");
+
+            // A material shows where to find more of it.
+            game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/CaiLiao1");
+            Assert.Equal(Whetstone, game.Panel<UIHeroGain>().m_GainItemId);
+            game.Click<UIHeroGain>("UiItemGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
 
             var tab = panel.Root.Require<UiCommonEquipUpStar>(Tab);
             bool success = false,

@@ -61,7 +61,7 @@ public sealed class UIChangeEquipment : UiCommon
         Child($"{Grid}/JingLian/ShengXing").OnClick(OnRefineBtnClick);
         Child("FanHuiButton").OnClick(OnFanHuiBtnClick);
         foreach (int n in Enumerable.Range(1, Pieces))
-            Child($"{Grid}/TaoZhuangShuXing/TuBiao{n}").OnClick(OnTuBiaoClick);
+            Child($"{Grid}/TaoZhuangShuXing/TuBiao{n}").OnClick(() => OnTuBiaoClick(n));
     }
 
     public override void UpdateUi()
@@ -213,5 +213,12 @@ public sealed class UIChangeEquipment : UiCommon
         PanelManage.Visible<UiCard>()?.UpdateUi(false);
     }
 
-    private static void OnTuBiaoClick() => Game.TryOpen(PanelID.GainPanel);
+    /// <summary>Where to find suit piece <paramref name="n"/>, counted from 1; a win there comes back to this detail.</summary>
+    private void OnTuBiaoClick(int n)
+    {
+        if (suititems[n - 1].piece is not { } piece)
+            return;
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.Null);
+        UIHeroGain.OpenForItem(piece.item.Id);
+    }
 }

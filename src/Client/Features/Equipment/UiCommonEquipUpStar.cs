@@ -59,7 +59,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         Child("ShowPanel/ShengXingButton").OnClick(OnUpStarBtnClick);
         DaShiButton.OnClick(OnDaShiClick);
         foreach (int n in (int[])[1, 2])
-            Child($"ShowPanel/CaiLiao{n}").OnClick(() => Game.TryOpen(PanelID.GainPanel));
+            Child($"ShowPanel/CaiLiao{n}").OnClick(() => OnMaterialClick(n - 1));
         ResetEffects();
         startEffect.Active = false;
     }
@@ -181,6 +181,16 @@ public sealed class UiCommonEquipUpStar : UiCommon
         }
     }
 
+    /// <summary>Where to find the base material (0) or the special one (1) of the piece.</summary>
+    private static void OnMaterialClick(int index)
+    {
+        if (Model.m_CurrentEquip?.EquipDatas is not { } row)
+            return;
+        int id = index == 0 ? row.BaseItem : row.SpecialItem;
+        if (id != 0)
+            UIHeroGain.OpenForItem(id);
+    }
+
     private void ShowCoin()
     {
         int cost = Model.upStarLevelData?.NeedCoin ?? 0;
@@ -294,6 +304,9 @@ public sealed class UiCommonEquipUpStar : UiCommon
 
     private void OnDaShiClick()
     {
+        // The screens behind hide only for a panel that will take their place.
+        if (!Game.CanOpen(PanelID.UIMasterGrowthPanel))
+            return;
         PanelManage.Visible<UiCard>()?.Hide();
         if (PanelManage.me.getPanel(PanelID.UIMasterGrowthPanel)?.IsVisible() == true)
             return;
