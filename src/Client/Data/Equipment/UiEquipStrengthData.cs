@@ -76,10 +76,9 @@ public sealed partial class UiEquipStrengthData
         ?? 0;
 
     /// <summary>The price of all steps from this level up to the team's.</summary>
+    /// <remarks>The stand-in charges one-key strengthening by the same rule.</remarks>
     public int GetOneKeyRenCoin(Equip mEquip, int level) =>
-        Enumerable
-            .Range(level, Math.Max(UserData.Player.TeamLevel - level, 0))
-            .Sum(from => GetStrengthCoin(mEquip, from));
+        (int)Math.Min(EquipmentRules.GetOneKeyRenCoin(mEquip.equip, level, UserData.Player.TeamLevel), int.MaxValue);
 
     public int GetZiDongStrCoin(Equip equip) => GetOneKeyRenCoin(equip, equip.equip.Level);
 
