@@ -149,6 +149,54 @@ public sealed class TrialRuleScenarios
             Assert.Equal(coins + stage.Coin, game.Server.Read(Playthrough.DefaultName).Coin);
         });
 
+    [Fact]
+    public Task Lair_attempts_are_bought_within_the_VIP_allowance() =>
+        Scenario.Play(game =>
+        {
+            const int lair = 80101;
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Team.RaiseTo(22);
+                call.Player.Vigour.Value = 100;
+                call.Player.Vip = 6;
+                call.Player.Diamond = 200;
+            });
+            Playthrough.OpenHeroPlaces();
+            game.Refused(ReqURL.GODANIMAL_START, Start(80201), "opens at team level 24");
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                game.Ask(ReqURL.GODANIMAL_START, Start(lair));
+                var won = game.Ask(ReqURL.GODANIMAL_FINISH, Finish(lair, 3));
+                PanelManage.me.HideAll();
+                Assert.Equal(80000, won.Require<RefTimesChange>(MsgId.ACK_REFTIME_CHANGE).RefId);
+            }
+            game.Refused(ReqURL.GODANIMAL_START, Start(lair), "No lair attempts");
+
+            int[] spent =
+            [
+                .. Enumerable
+                    .Range(0, 2)
+                    .Select(_ =>
+                    {
+                        var reply = game.Ask(ReqURL.GODANIMAL_BUY_TIMES, ("id", lair));
+                        Assert.True(reply.Has(MsgId.ACK_HIGH_INSTANCE_RESET_TIMES));
+                        return reply.Require<Ext>(MsgId.ACK_EVENT_EXT_TIMES).ExtTimes[8];
+                    }),
+            ];
+            Assert.Equal([1, 2], spent);
+            Assert.Equal(50, game.Server.Read(Playthrough.DefaultName).Diamond);
+            game.Refused(ReqURL.GODANIMAL_BUY_TIMES, [("id", lair)], "no more lair attempts");
+
+            // The bought attempts are played as the day's own; the next day takes them back.
+            game.Ask(ReqURL.INSTANCE_SWEEPNTM, Sweep(lair, n: 2));
+            PanelManage.me.HideAll();
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(lair), "No lair attempts");
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+            var next = game.Ask(ReqURL.GODANIMAL_BUY_TIMES, ("id", lair));
+            Assert.Equal(1, next.Require<Ext>(MsgId.ACK_EVENT_EXT_TIMES).ExtTimes[8]);
+            Assert.Equal(0, game.Server.Read(Playthrough.DefaultName).Diamond);
+        });
+
     private static UrlParam[] Sweep(int stage, int n = 1) => [("id", stage), ("n", n)];
 
     private static List<MsgData> Play(Playthrough game, int stage, int stars)

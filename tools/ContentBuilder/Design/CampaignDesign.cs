@@ -65,3 +65,17 @@ internal sealed class PracticeDesign
     public int Amount { get; init; }
     public string[] Stages { get; init; } = [];
 }
+
+/// <summary>One lair of the god beasts: six stages led by the six monsters of a family.</summary>
+internal sealed class LairDesign
+{
+    public int Lair { get; init; }
+    public string Name { get; init; } = "";
+    public int First { get; init; }
+    public string Theme { get; init; } = "";
+    public int Level { get; init; }
+    public int Step { get; init; }
+    public int[] Drops { get; init; } = [];
+    public int Count { get; init; }
+    public string[] Stages { get; init; } = [];
+}

@@ -34,6 +34,7 @@ internal sealed class World
         Tuning = Read<TuningDesign>("tuning");
         Trials = Read<TrialDesign>("trials");
         Practice = Read<PracticeDesign>("practice");
+        Lairs = Read<LairDesign>("lairs");
     }
 
     public List<HeroDesign> Heroes { get; }
@@ -56,6 +57,7 @@ internal sealed class World
     public List<TuningDesign> Tuning { get; }
     public List<TrialDesign> Trials { get; }
     public List<PracticeDesign> Practice { get; }
+    public List<LairDesign> Lairs { get; }
 
     public IEnumerable<RoleDesign> Roles => [.. Heroes, .. Beasts, .. Monsters];
 

@@ -13,12 +13,17 @@ internal static class Sweeps
     {
         if (Trials.IsTrial(id))
         {
-            TrialBattles.Sweep(call, id, n);
+            Trials.Sweep(call, id, n);
             return;
         }
         if (PracticeGround.IsPractice(id))
         {
             PracticeGround.Sweep(call, id, n);
+            return;
+        }
+        if (GodLairs.IsLair(id))
+        {
+            GodLairs.Sweep(call, id, n);
             return;
         }
         var player = call.Player;

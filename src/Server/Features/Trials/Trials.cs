@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Lanternfall.Server;
 
 /// <summary>
@@ -75,10 +77,49 @@ public static class Trials
         call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
     }
 
-    /// <summary>Keeps the best stars of a stage. The trials have no progress beyond the stars of each stage.</summary>
-    public static void Record(Player player, int stageId, int stars)
+    internal static readonly StageMode Mode = new(Named, CheckEntry, (call, stage, wins) => Pay(call, stage, wins));
+
+    [Route(ReqURL.TRIAL_START)]
+    private static void Start(
+        PlayerCall call,
+        int type,
+        int cid,
+        int index,
+        int[] heros,
+        int[] animals,
+        int ba,
+        int[] helps
+    ) => ClientFought.Start(call, Mode, Named(type, cid, index), heros, animals, ba, helps);
+
+    [Route(ReqURL.TRIAL_FINISH)]
+    private static void Finish(
+        PlayerCall call,
+        int type,
+        int cid,
+        int index,
+        [Range(0, StageRules.AllStars)] int star
+    ) => ClientFought.Finish(call, Mode, Named(type, cid, index), star);
+
+    /// <summary>From VIP 5 a trial can be swept, with three stars below VIP 8.</summary>
+    internal static void Sweep(PlayerCall call, int id, int n)
     {
-        var cleared = player.Instance.Instances;
-        cleared[stageId] = Math.Max(stars, cleared.GetValueOrDefault(stageId));
+        var stage = Named(id);
+        CheckSweep(call.Player, stage, n, "trials");
+        ClientFought.Sweep(call, Mode, stage, n);
+    }
+
+    /// <summary>The VIP rule of sweeping the trials and the beast lairs.</summary>
+    internal static void CheckSweep(Player player, InstanceData stage, int n, string mode)
+    {
+        int stars = player.Instance.Instances.GetValueOrDefault(stage.Id);
+        Refuse.If(player.Vip < VipToSweep, $"Sweeping the {mode} opens at VIP {VipToSweep}.");
+        Refuse.Unless(
+            StageRules.CanSweep(stars, player.Vip),
+            $"Win this stage with three stars to sweep it, or reach VIP {StageRules.VipToSweepWithoutStars}."
+        );
+        Refuse.If(
+            n > 1 && player.Vip < StageRules.VipToSweepMany,
+            $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
+        );
     }
 }
