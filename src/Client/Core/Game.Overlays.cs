@@ -41,6 +41,7 @@ public sealed partial class Game
         UiFriendActivationPanel, UiCardAdvanceTiShiPanel, UIUpSuccess, PanelID.UITextTipsPanel, LabelTips, GiftChoose,
         GiftRandom, GiftChoosePrivew, RankingPanel, LabourSkillPanel, ArenaOnlineRanking, ArenaOnlineJifen,
         UiPromopts, ArenaOnlineRule, ArtifactSelect, SelectChest, SingleMinePanel, GuildMineHostileForces,
-        GuildMineSlave, GuildMineInfo, GuildMineRecord, ArtifactBuyTip, ArtifactSkill, UISystemSetPanel,
+        GuildMineSlave, GuildMineInfo, GuildMineRecord, ArtifactBuyTip, ArtifactSkill, UISystemSetPanel, EnchantPreview,
+        ChestBuyPanel,
     ];
 }

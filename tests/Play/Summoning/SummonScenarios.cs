@@ -180,6 +180,7 @@ public sealed class SummonScenarios
             {
                 call.Team.RaiseTo(40);
                 call.Wallet.Gain(Currency.Diamond, 2000);
+                call.Wallet.Gain(Currency.Enchant, 100);
             });
             game.Click(PanelManage.Get<UiMain>().m_callBtn);
             game.Panel<UiCallHero>();
@@ -203,7 +204,7 @@ public sealed class SummonScenarios
             game.Click<UiCallReward>(Confirm);
             game.Panel<UIEnchantChest>();
             game.Read("The chest's draws earned 10 enchant points.");
-            Assert.Equal(10, Player.EnchantCoin);
+            Assert.Equal(110, Player.EnchantCoin);
             game.Read("80");
 
             int diamonds = Player.Diamond;
@@ -211,7 +212,7 @@ public sealed class SummonScenarios
             game.UntilAnswered();
             RevealAll(game);
             Assert.Equal(10, Draws._tempDropItem.Count);
-            Assert.Equal((diamonds - 680, 110), (Player.Diamond, Player.EnchantCoin));
+            Assert.Equal((diamonds - 680, 210), (Player.Diamond, Player.EnchantCoin));
             game.Shot("CallRewardPanel-chest");
             game.Click<UiCallReward>(Confirm);
             game.Panel<UIEnchantChest>();
@@ -223,6 +224,29 @@ public sealed class SummonScenarios
             game.Shot("EnchantPreview");
             game.Click<UIEnchantPreview>("CloseButton");
             game.UntilHidden<UIEnchantPreview>();
+
+            // Three of a good: the dialog's count rises by taps, and the points pay.
+            game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
+            var shop = game.Panel<UIEnchantShop>();
+            game.Read("Enchant Shop");
+            game.Audit(shop);
+            game.Shot("EnchantShop");
+            game.ClickText("Glimmer Rune");
+            var buy = game.Panel<UIChestBuyPanel>();
+            game.Click<UIChestBuyPanel>("ShuMu/Jia");
+            game.Click<UIChestBuyPanel>("ShuMu/Jia");
+            game.Read("120");
+            game.Audit(buy);
+            game.Shot("ChestBuyPanel");
+            int runes = UiBagData.me.GetDrugCountById(5021);
+            game.Click<UIChestBuyPanel>("Button");
+            game.UntilAnswered();
+            game.Panel<UIMailReward>();
+            Assert.Equal((runes + 3, 90), (UiBagData.me.GetDrugCountById(5021), Player.EnchantCoin));
+            game.Read("90");
+            game.ClickText("Click anywhere to continue");
+            game.Click<UIEnchantShop>("AnchorTopLeft/ButtonBack");
+            game.Panel<UIEnchantChest>();
 
             game.Click<UIEnchantChest>("LeftOrRightBtn/RightClick");
             game.Read("Artifact Chest");

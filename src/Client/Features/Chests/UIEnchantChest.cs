@@ -78,5 +78,5 @@ public sealed class UIEnchantChest : PanelBase
 
     private void PreViewHandle() => Game.Open(PanelID.EnchantPreview);
 
-    private void ExchangeHandle() => Game.TryOpen(PanelID.EnchantShop);
+    private void ExchangeHandle() => Game.Open(PanelID.EnchantShop);
 }

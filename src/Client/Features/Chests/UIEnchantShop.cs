@@ -1,0 +1,141 @@
+namespace Lanternfall.Client;
+
+/// <summary>The points shop of the chest now shown: its goods in three columns with their prices, and the points held.</summary>
+[Panel(PanelID.EnchantShop, "UiShop/UiEnchantShop", "UiShop/UiEnchantShopItem")]
+public sealed class UIEnchantShop : PanelBase
+{
+    private const int ScrollsFrom = 9;
+
+    private Sprite rewardItem1 => field ??= Child<Sprite>("Amount/Enchant");
+    private Sprite rewardItem2 => field ??= Child<Sprite>("Amount/Enchant2");
+    private Label myCoin => field ??= Child<Label>("Amount/Number");
+    private Label myCoin2 => field ??= Child<Label>("Amount/Number2");
+    private ScrollView mView => field ??= Child<ScrollView>("Scroll View");
+    private SceneObject grid => field ??= Child("Scroll View/grid");
+    private Label shopTitle => field ??= Child<Label>("Title/Label");
+    private Label shopDes => field ??= Child<Label>("Label");
+
+    private readonly List<EnchantShopItem> Items = [];
+    private int itemIndex;
+    private int datasCount;
+
+    private static ChestDataBase Chest => DataManager.getChestManager().GetNowChesetData();
+
+    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        UpdateMyCoin();
+        Chest.acBack = UpdateMyCoin;
+        UpdateList();
+    }
+
+    public void UpdateMyCoin()
+    {
+        var chest = Chest;
+        myCoin.Text = $"{chest.getMyCoin()}";
+        rewardItem1.SpriteName = chest.shopTitleIcon1;
+        var needs = chest.isArtifact
+            ? Table<ArtifactShopData>.me.GetAllDataList().Find(row => row.NeedItemId != -1)
+            : null;
+        myCoin2.Owner.Active = rewardItem2.Owner.Active = needs is not null;
+        if (needs is not null && Table<ItemData>.me.GetById(needs.NeedItemId) is { } item)
+        {
+            ParameterDef.SetItemAtlasAndIcon(rewardItem2, item.Icon);
+            myCoin2.Text = $"{UiBagData.me.GetDrugCountById(item.Id)}";
+        }
+    }
+
+    public void UpdateList()
+    {
+        ClearList();
+        mView.ResetPosition();
+        (itemIndex, datasCount) = (0, 0);
+        var chest = Chest;
+        shopTitle.Text = chest.shopName;
+        shopDes.Text = chest.shopDes;
+        foreach (var (k, id) in chest.getData().Index())
+        {
+            AddItem(id, k);
+            datasCount++;
+        }
+        mView.Enabled = datasCount > ScrollsFrom;
+    }
+
+    public void ClearList()
+    {
+        foreach (var item in Items)
+            item.Owner.DestroyNow();
+        Items.Clear();
+    }
+
+    public void AddItem(int id, int indexCout)
+    {
+        if (Table<ItemData>.me.GetById(id) is not { } row)
+            return;
+        var chest = Chest;
+        var cell = PanelTools.AddChild(grid, Template(1)).Get<EnchantShopItem>()!;
+        cell.Owner.LocalPosition = new((itemIndex % 3) * 270 - 20, 10 - (itemIndex / 3) * 160, 0);
+        cell.Owner.OnClick(() => OnItemClick(cell));
+        var value = Table<ItemValueData>.me.GetById(id);
+        int price = chest.isArtifact ? value?.GloryCoin ?? 0 : value?.EnchantCoin ?? 0;
+        ArtifactShopData? second = chest.isArtifact
+            ? Table<ArtifactShopData>
+                .me.GetAllDataList()
+                .Order(Comparer<ArtifactShopData>.Create(ArtifectChesetData.CompareByArtifact))
+                .ElementAtOrDefault(indexCout)
+            : null;
+        cell.Show(row, price, chest.shopTitleIcon1, chest.isArtifact, second);
+        Items.Add(cell);
+        itemIndex++;
+    }
+
+    private static void OnItemClick(EnchantShopItem cell)
+    {
+        var buy = UiShopBuyData.me;
+        buy.m_itemData = cell.mItemData;
+        Game.Open(PanelID.ChestBuyPanel);
+    }
+}
+
+/// <summary>A good of a chest's points shop: its icon, name, price and, in the glory shop, its second price.</summary>
+public sealed class EnchantShopItem : UiCommon
+{
+    public Sprite ItemIcon => field ??= Child<Sprite>("TuPian/Icon");
+    public Sprite BgBox => field ??= Child<Sprite>("TuPian/Kuang");
+    public Sprite Di => field ??= Child<Sprite>("TuPian/Di");
+    public Label nameLabel => field ??= Child<Label>("Name");
+    public Sprite MoneyIcon => field ??= Child<Sprite>("Price/Icon");
+    public Label ValueLabel => field ??= Child<Label>("Price/Label");
+    public Sprite MoneyIcon2 => field ??= Child<Sprite>("Price2/Icon");
+    public Label ValueLabe2 => field ??= Child<Label>("Price2/Label");
+    public Sprite talent => field ??= Child<Sprite>("TuPian/ZiZhi");
+    public SceneObject suipian => field ??= Child("TuPian/SuiPian");
+
+    public ItemData mItemData = null!;
+    public int m_SellNum;
+    public int enchnatId;
+
+    public void Show(ItemData row, int price, string pointsIcon, bool isArtifact, ArtifactShopData? second)
+    {
+        (mItemData, enchnatId, m_SellNum) = (row, row.Id, price);
+        ParameterDef.SetItemAtlasAndIcon(ItemIcon, row.Icon);
+        Di.SpriteName = BagItem.BaseOf(row.Quality);
+        BgBox.SpriteName = CardUtils.getQualityBoxName(row.Quality);
+        MoneyIcon.SpriteName = pointsIcon;
+        nameLabel.Text = row.Name;
+        ValueLabel.Text = $"{price}";
+        bool piece = isArtifact && row.ItemType == (int)ENUM_ITEMTYPE.ArtifactPiece;
+        suipian.Active = talent.Owner.Active = piece;
+        if (piece)
+            talent.SpriteName = Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(row.Id / 10)?.Quality ?? 0);
+        bool needs = second is { NeedItemId: not -1 } && Table<ItemData>.me.GetById(second.NeedItemId) is not null;
+        MoneyIcon2.Owner.Active = ValueLabe2.Owner.Active = needs;
+        if (needs)
+        {
+            ParameterDef.SetItemAtlasAndIcon(MoneyIcon2, Table<ItemData>.me.Require(second!.NeedItemId).Icon);
+            ValueLabe2.Text = $"{second.NeedItemNum}";
+        }
+    }
+}
