@@ -92,6 +92,22 @@ public sealed class EquipmentTabScenarios
             // The fragments tab lists none yet.
             game.Click<UiCard>($"{Tab}/AnNiu/SuiPian");
             game.Read("No fragments yet");
+
+            // The codex shows each type, and a piece's detail as it comes.
+            game.Click<UiCard>($"{Tab}/ChaXun/Input");
+            var codex = game.Panel<UIEquipQuery>();
+            game.Read("Watch Cutlass");
+            game.Audit(codex);
+            game.Shot("EquipQuery");
+            game.Click<UIEquipQuery>("BiaoQian/2YiFu");
+            game.Read("Felt Cap");
+            game.Click(
+                codex.Root.GetAllInChildren<UIEquipQueryItem>().First(row => row.Owner.Active).Owner.Require("ChaKan")
+            );
+            var detail = game.Panel<UIEquipQueryDetail>();
+            game.Read("Worn from level");
+            game.Audit(detail);
+            game.Shot("EquipQueryDetail");
         });
 }
 

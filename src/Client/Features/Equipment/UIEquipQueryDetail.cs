@@ -1,0 +1,47 @@
+namespace Lanternfall.Client;
+
+/// <summary>The codex's detail of one piece: as it comes, at level 1 with no stars or refining.</summary>
+[Panel(PanelID.EquipQueryDetail, "UiEquip2/UiEquipQueryDetail")]
+public sealed class UIEquipQueryDetail : PanelBase
+{
+    private const int WearLevel = 247;
+
+    public EquipmentData? mEquip;
+
+    protected override void Initimp() => m_clostBtn = Child("CloseButton");
+
+    public void Show(EquipmentData row)
+    {
+        mEquip = row;
+        UpdataUI();
+    }
+
+    public void UpdataUI()
+    {
+        if (mEquip is not { } row || Table<ItemData>.me.GetById(row.Id) is not { } item)
+            return;
+        var model = DataManager.getEquipStrengthData();
+        ParameterDef.SetItemAtlasAndIcon(Child<Sprite>("XinXi/Icon/Tu"), item.Icon);
+        Child<Sprite>("XinXi/Icon/Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
+        Child<Sprite>("XinXi/Icon/Di").SpriteName = BagItem.BaseOf(row.Quality);
+        var name = Child<Label>("XinXi/Name");
+        name.Text = row.Name;
+        name.Color = UiCardData.me.GetColorsByQuality(item.Quality)[0];
+        Child<Label>("XinXi/ChuanDaiDengJi").Text = StringManager.GetById(WearLevel) + item.NeedLevel;
+        Child<Label>("XinXi/LeiXing").Text = model.GetEquipType(row.Type);
+        Child<Label>("XinXi/MiaoShu").Text = item.Desc;
+        UpdataProperty(row, item);
+    }
+
+    private void UpdataProperty(EquipmentData row, ItemData item)
+    {
+        var shown = new Equip
+        {
+            equip = new Net.Equip { EquipId = row.Id, Level = 1 },
+            EquipDatas = row,
+            item = item,
+        };
+        Label Line(int n) => Child<Label>($"XinXi/ShuXing/ShuXing{n}");
+        DataManager.getEquipStrengthData().UpdataPropertyShow(Line(1), Line(3), Line(4), Line(5), shown, false);
+    }
+}
