@@ -18,7 +18,7 @@ public static class BattleTargets
 
     /// <summary>The page and stage of a trial, of the practice ground or of the god beasts.</summary>
     public static (int First, int Second) Activity =>
-        NotYet.Built("trials: UiActivityData.mFirstIndex, mSecondIndex", (0, 0));
+        (DataManager.getActivityData().mFirstIndex, DataManager.getActivityData().mSecondIndex);
 
     public static (int OpenId, int BossId) GuildBoss => NotYet.Built("guild: LabourData.mOpenId, mBossId", (0, 0));
 
