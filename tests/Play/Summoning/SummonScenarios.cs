@@ -224,6 +224,7 @@ public sealed class SummonScenarios
             game.Shot("EnchantPreview");
             game.Click<UIEnchantPreview>("CloseButton");
             game.UntilHidden<UIEnchantPreview>();
+            Assert.Equal(PanelID.UIEnchantPanel, GameData.m_panelId);
 
             // Three of a good: the dialog's count rises by taps, and the points pay.
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
@@ -257,5 +258,10 @@ public sealed class SummonScenarios
             game.Panel<UIEnchantChest>();
             game.Read("The chest's draws earned 10 glory.");
             Assert.Equal((10, 1), (Player.GloryCoin, Player.DailyTimes.ArtifactRoll));
+
+            // Back from the page leaves the preview closed.
+            game.Click<UIEnchantChest>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UIEnchantChest>();
+            Assert.False(game.IsShowing<UIEnchantPreview>());
         });
 }

@@ -11,8 +11,6 @@ public sealed class UIEnchantPreview : PanelBase
     private readonly List<int> _totalInt = [];
     private readonly List<SceneObject> _objList = [];
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;
