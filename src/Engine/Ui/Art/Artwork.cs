@@ -11,6 +11,10 @@ public sealed class Artwork
 {
     private readonly Action<SKCanvas> _draw;
 
+    /// <summary>The parsed document of art read from SVG; null for art drawn by code.</summary>
+    private Lazy<SKSvg>? _document;
+    private bool _preparing;
+
     private Artwork(Vector2 size, Insets slice, Action<SKCanvas> draw) => (Size, Slice, _draw) = (size, slice, draw);
 
     public static Artwork White { get; } = FromDrawing(new(4), canvas => canvas.Clear(SKColors.White));
@@ -32,7 +36,31 @@ public sealed class Artwork
     public static Artwork FromSvg(Vector2 size, Func<string> svg, Insets slice = default)
     {
         Lazy<SKSvg> document = new(() => Parse(svg()));
-        return new(size, slice, canvas => DrawScaled(canvas, document.Value.Picture, size));
+        return new(size, slice, canvas => DrawScaled(canvas, document.Value.Picture, size)) { _document = document };
+    }
+
+    /// <summary>
+    /// Parses it on another thread, for art that is about to be seen: parsing takes most of the time that painting a
+    /// sprite first takes. Drawing it before that is done waits for it, so what is drawn stays the same.
+    /// </summary>
+    internal void Prepare()
+    {
+        if (_preparing || _document is not { IsValueCreated: false } document)
+            return;
+        _preparing = true;
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static document =>
+            {
+                // A failure stays in the document, and is met and reported where it is drawn.
+                try
+                {
+                    _ = document.Value;
+                }
+                catch (Exception) { }
+            },
+            document,
+            preferLocal: false
+        );
     }
 
     /// <summary>Takes the size and the slice from the root element.</summary>

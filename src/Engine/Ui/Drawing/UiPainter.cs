@@ -49,6 +49,9 @@ internal sealed partial class UiPainter
 
     public bool CanSee(Rect area) => !area.Grown(Overhang).Transformed(_toCanvas).Intersect(_visible).IsEmpty;
 
+    /// <summary>Whether scrolling by up to a window's size would bring the area into view.</summary>
+    private bool CanSeeSoon(Rect area) => !area.Transformed(_toCanvas).Intersect(_visible.Grown(_visible.Size)).IsEmpty;
+
     public void Mirror(Vector2 center, bool x, bool y)
     {
         if (x || y)
@@ -90,6 +93,8 @@ internal sealed partial class UiPainter
                 );
             widget.Draw(this);
         }
+        else if (CanSeeSoon(widget.Bounds))
+            widget.Prepare();
         widget.Queue = _queue;
     }
 

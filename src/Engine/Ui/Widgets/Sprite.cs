@@ -81,6 +81,8 @@ public sealed class Sprite : ArtWidget
             painter.Quad(region, area, Color);
     }
 
+    internal override void Prepare() => _artwork?.Prepare();
+
     private Rect ShownPart(Rect whole)
     {
         var (from, to) = Invert ? (1 - Amount, 1f) : (0f, Amount);

@@ -67,4 +67,7 @@ public class Widget : Behaviour
     protected virtual Vector2 Resolve(Vector2 given) => given;
 
     internal virtual void Draw(UiPainter painter) { }
+
+    /// <summary>Gets ready to be drawn soon, as a widget just outside the window is.</summary>
+    internal virtual void Prepare() { }
 }
