@@ -89,6 +89,24 @@ public sealed class EquipmentTabScenarios
             game.Click<UiCard>($"{Tab}/YiJianQiangHuaButton");
             game.Read("already at the team's level");
 
+            // The mastery of strengthening, from the growth panel: two slots are still empty, so the tier is 0.
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            game.Panel<UIUpStartEquip>();
+            game.Click<UIUpStartEquip>("Strength/DaShiButton");
+            var mastery = game.Panel<UiMasterGrowthPanel>();
+            game.Read("Strengthening mastery");
+            game.Read("10/10");
+            game.Audit(mastery);
+            game.Shot("UIMasterGrowthPanel");
+            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Panel<UIUpStartEquip>();
+            game.Read("Level 10/10");
+            PanelManage.me.getPanel(PanelID.EquipUpStar)!.Hide();
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.ClickText("Equipment");
+
             // The fragments tab lists none yet.
             game.Click<UiCard>($"{Tab}/AnNiu/SuiPian");
             game.Read("No fragments yet");

@@ -25,7 +25,7 @@ public sealed class MasterGrowthData
     public void OpenMasterGrowData(MasterGrowthType type, Card _card)
     {
         (_mcard, showType) = (_card, type);
-        NotYet.Built("equipment: Game.Open(PanelID.UIMasterGrowthPanel)", NotYet.Tip.Show);
+        Game.Open(PanelID.UIMasterGrowthPanel);
     }
 
     public void setCard(Card card) => _mcard = card;
@@ -56,7 +56,7 @@ public sealed class MasterGrowthData
     public void netBackUpdateData()
     {
         _mcard = CardList.me.GetSingleCard(getSingleData().cardid);
-        NotYet.Built("equipment: the master panel's UpdateUi");
+        (PanelManage.me.getPanel(PanelID.UIMasterGrowthPanel) as UiMasterGrowthPanel)?.UpdateUi();
     }
 
     /// <summary>What the screen shows of one track.</summary>
