@@ -49,6 +49,7 @@ internal sealed class TrialDesign
     public int Level { get; init; }
     public int Gift { get; init; }
     public int Count { get; init; }
+    public int Box { get; init; }
     public string[] Stages { get; init; } = [];
 }
 

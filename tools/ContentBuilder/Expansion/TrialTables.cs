@@ -78,6 +78,7 @@ internal sealed class TrialTables(World world, TableSet tables)
             FirstDrop = [page.Gift],
             FirstDropCount = [page.Count * difficulty],
             Drop1 = Drop(id, 1, page.Gift, percent: 50, count: difficulty),
+            Drop2 = Drop(id, 2, page.Box + difficulty - 1, percent: 30, count: 1),
         };
     }
 
