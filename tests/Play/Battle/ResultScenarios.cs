@@ -161,6 +161,10 @@ public sealed class ResultScenarios
             Assert.Equal(["bagitem0", "GodCard"], panel.Require("Rewards").Children.Select(cell => cell.Name));
             Assert.Equal((5, 70, 2), (won.DropItems.Single().Num, won.curCoin, won.star));
             Assert.DoesNotContain("Team Lv", game.Texts);
+            // The new beast's showcase comes over the victory, and leaves it as it was.
+            game.Panel<UiGetNewGodTalk>();
+            game.Click<UiGetNewGodTalk>("Button");
+            game.UntilHidden<UiGetNewGodTalk>();
             game.Hold(panel.Require("Rewards/GodCard"), () => game.Panel<UiHeadTips>());
 
             won.isShowLevelUp = true;

@@ -20,8 +20,8 @@ public sealed class UIMailReward : RewardPopUp
 
     protected override void Announce(List<NewCard> newCards)
     {
-        if (newCards is [{ Card.Id: > LastHeroId }, ..])
-            NotYet.Built("gods: UiGetNewGodTalk.SetCardData(the first new card's row), and open it");
+        if (newCards is [{ Card.Id: > LastHeroId } god, ..])
+            UiGetNewGodTalk.Present(god.Card.Id);
         else if (newCards.Count > 0)
             UiAccquireTalk.PresentAll();
     }

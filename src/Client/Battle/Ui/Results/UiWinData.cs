@@ -58,7 +58,7 @@ public sealed class UiWinData
             );
         }
         if (isGetNewGod)
-            Game.Ins.InvokeFun(() => NotYet.Built("gods: Game.Open(PanelID.GetNewGodPanel)"), NewGodDelay);
+            Game.Ins.InvokeFun(() => Game.Open(PanelID.GetNewGodPanel), NewGodDelay);
     }
 
     public void ResetWinData()
@@ -177,7 +177,7 @@ public sealed class UiWinData
             _hasNewHero = true;
             return;
         }
-        NotYet.Built("gods: UiGetNewGodTalk.SetCardData(the card's row)");
+        PanelManage.Get<UiGetNewGodTalk>().SetCardData(Table<CardTableData>.me.Require(won.Card.Id));
         DropCard = new() { Id = won.Card.Id, Num = won.Card.Changed };
     }
 

@@ -208,7 +208,7 @@ public sealed class UiShopPointBuyPanel : PanelBase
             UIMailReward.Open(gains);
         }
         else
-            NotYet.Built("gods: UiGetNewGodTalk.SetCardData of the beast, and open GetNewGodPanel", NotYet.Tip.Show);
+            UiGetNewGodTalk.Present(beast.Card.Id);
         PanelManage.Visible<UiShopPointPanel>()?.UpdateItemList();
     }
 }

@@ -1,0 +1,31 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class NewGodScenarios
+{
+    private const int Offer = 11;
+    private const int Beast = 100003;
+
+    [Fact]
+    public Task A_spirit_beast_bought_in_the_points_mall_is_presented_in_its_showcase() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(35));
+            game.Ask(ReqURL.GM, ("action", "vipcoin"), ("value", 3_000));
+            var mall = Game.Open<UiShopPointPanel>();
+            game.Panel<UiShopPointPanel>();
+            game.Click(mall.Cells.First(cell => cell.mData?.Id == Offer).mObj);
+            game.Panel<UiShopPointBuyPanel>();
+            game.Click<UiShopPointBuyPanel>("Button");
+            game.UntilAnswered();
+            var showcase = game.Panel<UiGetNewGodTalk>();
+            game.Read(Table<CardTableData>.me.Require(Beast).CardName);
+            game.Wait(1);
+            game.Audit(showcase);
+            game.Shot("GetNewGodPanel");
+            Assert.Contains(Beast, UserData.Player.Cards.Keys);
+            game.Click<UiGetNewGodTalk>("Button");
+            game.UntilHidden<UiGetNewGodTalk>();
+        });
+}
