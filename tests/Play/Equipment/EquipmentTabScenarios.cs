@@ -119,9 +119,12 @@ public sealed class EquipmentTabScenarios
             game.Shot("EquipQuery");
             game.Click<UIEquipQuery>("BiaoQian/2YiFu");
             game.Read("Felt Cap");
-            game.Click(
-                codex.Root.GetAllInChildren<UIEquipQueryItem>().First(row => row.Owner.Active).Owner.Require("ChaKan")
-            );
+            var first = codex.Root.GetAllInChildren<UIEquipQueryItem>().First(row => row.Owner.Active);
+            game.Click(first.Owner.Require("Icon"));
+            Assert.Equal(first.mEquipData!.Id, game.Panel<UIHeroGain>().m_GainItemId);
+            game.Click<UIHeroGain>("UiItemGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
+            game.Click(first.Owner.Require("ChaKan"));
             var detail = game.Panel<UIEquipQueryDetail>();
             game.Read("Worn from level");
             game.Audit(detail);
@@ -340,6 +343,10 @@ public sealed class EquipmentRefineScenarios
                 .Owner.Parent!;
             for (int turn = 0; turn < 40 && !game.CanClick(saltRow.Require("XuanZe")); turn++)
                 game.Scroll(recipes.Root.Require("Down/ScrollView"), -1);
+            game.Click(saltRow.Require("Jia"));
+            Assert.Equal(Salt, game.Panel<UIHeroGain>().m_GainItemId);
+            game.Click<UIHeroGain>("UiItemGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
             game.Click(saltRow.Require("XuanZe"));
             var compose = game.Panel<UiEquipHeChengPanel>();
             game.Read("1/1");

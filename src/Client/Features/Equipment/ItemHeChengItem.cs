@@ -22,7 +22,7 @@ public sealed class ItemHeChengItem(SceneObject row, Action close)
             name.Text = $"{source.item.Name} → {Table<ItemData>.me.GetById(shown.ResultItemId)?.Name}";
         }
         row.Require("XuanZe").OnClick(OnChoose);
-        row.Require("Jia").OnClick(() => Game.TryOpen(PanelID.GainPanel));
+        row.Require("Jia").OnClick(OnGet);
         UpdateNum();
     }
 
@@ -33,6 +33,15 @@ public sealed class ItemHeChengItem(SceneObject row, Action close)
         int count = BagList.me.Find(recipe.Id)?.count ?? 0;
         held.Text = $"{count}/{recipe.Count}";
         held.Color = count < recipe.Count ? Utils.getRedColor() : Color.White;
+    }
+
+    /// <summary>Where to find more of the source; a win there comes back to the growth panel.</summary>
+    private void OnGet()
+    {
+        if (recipe is null)
+            return;
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
+        UIHeroGain.OpenForItem(recipe.Id);
     }
 
     private void OnChoose()

@@ -24,7 +24,16 @@ public sealed class UIEquipQueryItem : UiCommon
         name.Text = row.Name;
         name.Color = DataManager.getEquipStrengthData().NameColor(row.Quality);
         Child("ChaKan").OnClick(OnLookUp);
-        Child("Icon").OnClick(() => Game.TryOpen(PanelID.GainPanel));
+        Child("Icon").OnClick(OnIconClick);
+    }
+
+    /// <summary>Where to find the piece; a win there comes back to the codex.</summary>
+    private void OnIconClick()
+    {
+        if (mEquipData is null)
+            return;
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipArea, PanelID.EquipQuery);
+        UIHeroGain.OpenForItem(mEquipData.Id);
     }
 
     private void OnLookUp()
