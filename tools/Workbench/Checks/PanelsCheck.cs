@@ -1,9 +1,13 @@
 using Lanternfall.Client;
 using Lanternfall.Driver;
+using Lanternfall.Engine;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>Starts the game and builds every registered panel, which binds each to the children of its template.</summary>
+/// <summary>
+/// Starts the game and builds every registered panel, which binds each to the children of its template, and makes one
+/// copy of each of its further templates, which binds the rows and cells in them.
+/// </summary>
 internal sealed class PanelsCheck : IContentCheck
 {
     /// <summary>A playthrough takes over the engine's static state for good.</summary>
@@ -26,15 +30,24 @@ internal sealed class PanelsCheck : IContentCheck
 
     private static string? FaultOf(Playthrough game, Type panelClass)
     {
+        SceneObject? copies = null;
         try
         {
-            PanelManage.me.Require(PanelAttribute.Of(panelClass).Id);
+            var panel = PanelAttribute.Of(panelClass);
+            PanelManage.me.Require(panel.Id);
+            copies = new SceneObject("Copies", PanelManage.me.getRoot());
+            foreach (var template in panel.Templates.Skip(1))
+                PanelTools.Template(template).Copy(copies).Active = true;
             game.Step();
             return null;
         }
         catch (Exception fault)
         {
             return $"{panelClass.Name}: {fault.Message.Split('\n')[0]}";
+        }
+        finally
+        {
+            copies?.Destroy();
         }
     }
 }

@@ -159,7 +159,7 @@ public abstract partial class UIGridBase
             : $"{StageId.Chapter(row.NeedPassId)}-{StageId.Number(row.NeedPassId)}{StringManager.GetById(OpensAfterStage)}";
 
     private List<UIGrid1Item> NewCells(LineupSeat[] seats) =>
-        [.. seats.Select((seat, position) => seat.NewCell(Template(1), $"herocard{position}"))];
+        [.. seats.Select((seat, position) => seat.NewCell(HeroCellTemplate, $"herocard{position}"))];
 
     private static LineupSeat[] SeatsOf(SceneObject area) =>
         [.. Enumerable.Range(1, Positions).Select(number => area.Require<LineupSeat>($"{number}"))];

@@ -75,7 +75,7 @@ public abstract partial class UIGridBase
 
     private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick)
     {
-        var cell = Template(1).Copy(m_scrollGrid.Owner).Require<UIGrid1Item>();
+        var cell = HeroCellTemplate.Copy(m_scrollGrid.Owner).Require<UIGrid1Item>();
         (cell.Owner.Name, cell.id) = (namePrefix + card.data.Id, id);
         cell.InitData(card, onClick, isshowTag: card.IsHero);
         AllCreateItem[card.data.Id] = cell;

@@ -19,6 +19,7 @@ public abstract partial class UIGridBase : PanelBase
 
     private static readonly string[] TabNames = ["YingXiong", "ShenShou", "YuanZhu1", "YuanZhu2"];
 
+    private SceneObject HeroCellTemplate => field ??= Template(CellTemplate);
     public SceneObject m_BtnNext => field ??= Child("StartBattle");
     protected Label btnLabel => field ??= Child<Label>("StartBattle/Label");
     private GridTabBtn[] mBtnList => field ??= [.. TabNames.Select(name => Child<GridTabBtn>($"Tab/{name}"))];

@@ -27,6 +27,7 @@ public sealed class UIBag : PanelBase
     private readonly List<BagTabBtn> mBagTabBtnList = [];
 
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewList");
+    private SceneObject ItemTemplate => field ??= Template("UiBagItem");
     private SceneObject Grid => field ??= Child("ScrollViewList/grid");
     private SceneObject ScrollGo => ScrollView.Owner;
     private SceneObject DetailsPanel => field ??= Child("DetailPanel");
@@ -114,7 +115,7 @@ public sealed class UIBag : PanelBase
 
         var items = Bag.listArea.items;
         isShowFirstItem = true;
-        mOptimizeScroll.SetData<Item>(OnItemBack, items, Template(1));
+        mOptimizeScroll.SetData<Item>(OnItemBack, items, ItemTemplate);
         isShowFirstItem = false;
         noItemTiShi.Owner.Active = items.Count == 0;
         ScrollView.Enabled = items.Count > Scrolls;
@@ -125,7 +126,7 @@ public sealed class UIBag : PanelBase
     /// <summary>Hands the model's list to the grid again.</summary>
     public void updateItem(bool IsOnlyUpdate)
     {
-        mOptimizeScroll.SetData<Item>(OnItemBack, Bag.listArea.items, Template(1));
+        mOptimizeScroll.SetData<Item>(OnItemBack, Bag.listArea.items, ItemTemplate);
         ScrollView.Enabled = Bag.listArea.items.Count > Scrolls;
     }
 

@@ -35,8 +35,6 @@ public sealed class UIBagSell : PanelBase
     private readonly List<Net.Item> backItem = [];
     private int backcoin;
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -18,6 +18,7 @@ public sealed class UIChat : PanelBase
     private const float NearTheEnd = 0.9f;
     private const float ScrollStrength = 8;
 
+    private SceneObject MessageTemplate => field ??= Template("UiChatItem");
     private TextInput input => field ??= Child<TextInput>("ShuRuKuang/Input");
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private Grid Grid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
@@ -42,7 +43,7 @@ public sealed class UIChat : PanelBase
     public void UpdateMessages()
     {
         var messages = Chat.MessagesOf(Chat.state);
-        Grid.Owner.Fill(Template(1), messages, (UIChatItem row, ChatData message) => row.Show(message));
+        Grid.Owner.Fill(MessageTemplate, messages, (UIChatItem row, ChatData message) => row.Show(message));
         Silence.Active = messages.Count == 0;
         ScrollView.Enabled = messages.Count > RowsThatFit;
         if (_scrollsToNewest || isUpdate)

@@ -7,6 +7,7 @@ public sealed class UIChatItem : UiCommon
     private const string SystemHead = "C4010";
     private const string SystemFrame = "Team/Frame1000";
 
+    private SceneObject Level => field ??= Child("Level");
     private Label lvLabel => field ??= Child<Label>("Level/Label");
     private Label nameLabel => field ??= Child<Label>("Name");
     private Label neiRongLabel => field ??= Child<Label>("Text");
@@ -17,7 +18,7 @@ public sealed class UIChatItem : UiCommon
     public void Show(ChatData message)
     {
         var isPlayer = message.PID >= 0;
-        Child("Level").Active = isPlayer;
+        Level.Active = isPlayer;
         lvLabel.Text = $"{message.TeamLevel}";
         nameLabel.Text = isPlayer ? message.Nick : StringManager.GetById(SystemName);
         iconSp.SpriteName = isPlayer ? KeeperHeads.SpriteOf(message.HeadPort, message.Sex) : SystemHead;

@@ -7,6 +7,7 @@ public sealed class UIEnchantChest : PanelBase
     private const int Odds = 4;
 
     private Label title => field ??= Child<Label>("Title/Label");
+    private SceneObject ItemTemplate => field ??= Template(BagItem.TemplateName);
     private Sprite exchangeIcon => field ??= Child<Sprite>("JiFenDuiHuan/Button/Background");
     private Label exchangeLabel => field ??= Child<Label>("JiFenDuiHuan/Button/Label");
     private Sprite previewIcon => field ??= Child<Sprite>("JiangLiYuLan/Button/Background");
@@ -56,7 +57,7 @@ public sealed class UIEnchantChest : PanelBase
         onePrice.Text = dataBase.GetOnePrice();
 
         while (jilvList.Count < Odds)
-            jilvList.Add(PanelTools.AddChild(grid, Template(1)).Get<BagItem>()!);
+            jilvList.Add(PanelTools.AddChild(grid, ItemTemplate).Get<BagItem>()!);
         foreach (var (i, cell) in jilvList.Index())
         {
             if (Item.Of(dataBase.getJilvIds()[i], Item.Uncounted, showName: true) is not { } item)

@@ -5,6 +5,7 @@ namespace Lanternfall.Client;
 public sealed class UIEnchantPreview : PanelBase
 {
     private SceneObject grid => field ??= Child("Scroll View/grid");
+    private SceneObject ItemTemplate => field ??= Template(BagItem.TemplateName);
     private ScrollView scroll => field ??= Child<ScrollView>("Scroll View");
 
     private int[] intArray = [];
@@ -32,7 +33,7 @@ public sealed class UIEnchantPreview : PanelBase
             _totalInt.AddRange(row.Items.Where(id => !_totalInt.Contains(id)).Distinct());
         foreach (var id in _totalInt)
         {
-            var cell = PanelTools.AddChild(grid, Template(1));
+            var cell = PanelTools.AddChild(grid, ItemTemplate);
             _objList.Add(cell);
             if (Item.Of(id, Item.Uncounted, showName: true) is not { } item)
                 continue;

@@ -8,8 +8,6 @@ public sealed class UISelectChest : PanelBase
 
     private readonly List<TagItem> tags = [];
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -6,7 +6,7 @@ public sealed partial class UiMain
     /// <summary>In design units, so that the bubble stands beside the head in a window of any size.</summary>
     private static readonly Vector2 BubbleOffset = new(50, 0);
 
-    private SceneObject BubbleTemplate => Template(1);
+    private SceneObject BubbleTemplate => field ??= Template("UiMainAirTip");
 
     private readonly Dictionary<int, SceneObject> m_AirBubblePool = [];
 

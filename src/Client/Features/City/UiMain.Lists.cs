@@ -13,7 +13,7 @@ public sealed partial class UiMain
     private Label[] ChatLines =>
         field ??= [.. Child(ChatStrip + "ScrollViewBody/ScrollView/Grid").GetAllInChildren<Label>()];
     private SceneObject ChatInvitation => field ??= Child(ChatStrip + "Invitation");
-    private SceneObject UpcomingTemplate => Template(2);
+    private SceneObject UpcomingTemplate => field ??= Template("TuiSongItem");
     private ScrollView UpcomingView => field ??= Child<ScrollView>(BottomRight + "TuiSongButton/ScrollView");
     private SceneObject UpcomingList => field ??= UpcomingView.Owner.Require("List");
 

@@ -7,6 +7,7 @@ public sealed class EquipRefineSelectItem : PanelBase
     private const int NoneLeft = 1087;
 
     private OptimizeScroll List => field ??= Child<OptimizeScroll>("ScrollView/Grid");
+    private SceneObject ItemTemplate => field ??= Template("UiBagItem");
     private SceneObject Empty => field ??= Child("Empty");
 
     protected override void Initimp() => m_clostBtn = Child("ButtonBack");
@@ -16,7 +17,7 @@ public sealed class EquipRefineSelectItem : PanelBase
         base.onShow();
         var materials = BagList.me.OfKind(ENUM_ITEMTYPE.Refine).ToList();
         Empty.Active = materials.Count == 0;
-        List.SetData<Item>(Fill, materials, Template(1));
+        List.SetData<Item>(Fill, materials, ItemTemplate);
     }
 
     private void Fill(SceneObject cell, int index, Item material)

@@ -39,6 +39,13 @@ public sealed class UICardEquipMain : UiCommon
 
     private OptimizeScroll EquipList => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
     private SceneObject EquipView => field ??= Child("ScrollViewBody/ScrollView");
+    private SceneObject[] TabMarks =>
+        field ??= [
+            Child("AnNiu/ZhuangBei/Background"),
+            Child("AnNiu/ZhuangBei/Background1"),
+            Child("AnNiu/SuiPian/Background"),
+            Child("AnNiu/SuiPian/Background1"),
+        ];
     private OptimizeScroll PieceList => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView1/EquipPicecGrid");
     private SceneObject PieceView => field ??= Child("ScrollViewBody/ScrollView1");
     private SceneObject NoEquipment => field ??= Child("ScrollViewBody/NoEquip");
@@ -75,10 +82,8 @@ public sealed class UICardEquipMain : UiCommon
     {
         if (type is not (0 or 1))
             return;
-        Child("AnNiu/ZhuangBei/Background").Active = type == 0;
-        Child("AnNiu/ZhuangBei/Background1").Active = type == 1;
-        Child("AnNiu/SuiPian/Background").Active = type == 1;
-        Child("AnNiu/SuiPian/Background1").Active = type == 0;
+        TabMarks[0].Active = TabMarks[3].Active = type == 0;
+        TabMarks[1].Active = TabMarks[2].Active = type == 1;
     }
 
     public override void UpdateUi()

@@ -19,10 +19,11 @@ public sealed class UIChangeEquipment : UiCommon
     public Equip? mEquip;
     public Equip? m_Equip;
 
-    private SuitItems[] suititems =>
-        field ??= [
-            .. Enumerable.Range(1, Pieces).Select(n => new SuitItems(Child($"{Grid}/TaoZhuangShuXing/TuBiao{n}"))),
-        ];
+    private SceneObject[] SuitCells =>
+        field ??= [.. Enumerable.Range(1, Pieces).Select(n => Child($"{Grid}/TaoZhuangShuXing/TuBiao{n}"))];
+    private SuitItems[] suititems => field ??= [.. SuitCells.Select(cell => new SuitItems(cell))];
+    private ScrollView Details => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private SceneObject BoundMark => field ??= Child("BangDing");
     private Label[] equipSuiteLab =>
         field ??= [
             .. Enumerable
@@ -66,12 +67,12 @@ public sealed class UIChangeEquipment : UiCommon
 
     public override void UpdateUi()
     {
-        Child<ScrollView>("ScrollViewBody/ScrollView").ResetPosition();
+        Details.ResetPosition();
         mEquip = Screen.mainPanel.showEquip;
         if (mEquip is null)
             return;
         Model.InitData(mEquip.equip.Id);
-        Child("BangDing").Active = false;
+        BoundMark.Active = false;
         bool worn = Screen.mainPanel.isNowEquip;
         WearButton.Require<Label>("Label").Text = StringManager.GetById(worn ? TakeOffRest : WearRest);
         WearButton.OnClick(worn ? OnEquipBackBtnClick : OnChangeEquipBtnClick);

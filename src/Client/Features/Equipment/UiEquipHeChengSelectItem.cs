@@ -7,6 +7,7 @@ public sealed class UiEquipHeChengSelectItem : PanelBase
     private readonly List<ItemHeChengItem> items = [];
 
     private SceneObject grid => field ??= Child("Down/ScrollView/Grid");
+    private SceneObject RowTemplate => field ??= Template("UiEquipSelectDaoJuItem");
 
     protected override void Initimp() => m_clostBtn = Child("CloseButton");
 
@@ -23,7 +24,7 @@ public sealed class UiEquipHeChengSelectItem : PanelBase
     {
         foreach (var (index, recipe) in Table<ItemSynthesis>.me.GetAllDataList().Index())
         {
-            var row = Template(1).Copy(grid);
+            var row = RowTemplate.Copy(grid);
             row.Place(new Vector2(0, -index * ItemHeChengItem.Height));
             var cell = new ItemHeChengItem(row, Hide);
             cell.UpdateUi(recipe);

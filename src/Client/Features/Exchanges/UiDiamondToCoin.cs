@@ -12,6 +12,7 @@ public sealed class UiDiamondToCoin : PanelBase
     private const float PressSeconds = 0.5f;
     private const string CoinSound = "Audios/ui/U_0012";
 
+    private SceneObject OutcomeTemplate => field ??= Template("UiDiamondToCoinItem");
     private Label mShowTimeLbl => field ??= Child<Label>("ShowTimes");
     private Label mShowCoinLbl => field ??= Child<Label>("Body/CoinIcon/Label");
     private Label mShowDiamondLbl => field ??= Child<Label>("Body/DiamondIcon/Label");
@@ -54,7 +55,7 @@ public sealed class UiDiamondToCoin : PanelBase
     private void AddItem(int diamonds, int coins, string luck)
     {
         Hint.Active = false;
-        mNewItem ??= Template(1).Copy(Root);
+        mNewItem ??= OutcomeTemplate.Copy(Root);
         mNewItem.Require<UiDiamondToCoinItem>().Show(diamonds, coins, luck);
     }
 

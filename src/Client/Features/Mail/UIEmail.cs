@@ -7,6 +7,7 @@ public sealed class UIEmail : PanelBase
     private const int NothingToDelete = 303;
     private const int NothingToClaim = 304;
 
+    private SceneObject RowTemplate => field ??= Template("UiEmailMainItem");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject mGridParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject WuYouJian => field ??= Child("WuYouJian");
@@ -35,7 +36,7 @@ public sealed class UIEmail : PanelBase
     public void UpdateUiList()
     {
         WuYouJian.Active = Mailbox.mMails.Count == 0;
-        mGridParent.Fill(Template(1), Mailbox.mMails, (UIEmailItem row, MailData mail) => row.Show(mail));
+        mGridParent.Fill(RowTemplate, Mailbox.mMails, (UIEmailItem row, MailData mail) => row.Show(mail));
         mScrollView.ResetPosition();
     }
 

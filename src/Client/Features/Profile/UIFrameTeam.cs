@@ -7,6 +7,7 @@ public sealed class UIFrameTeam : PanelBase
     /// <summary>The properties that are summed, in the order shown: armour, attack, resistance, health and crit.</summary>
     private static readonly (int Property, int Name)[] Totals = [(2, 110), (1, 109), (3, 111), (4, 197), (6, 114)];
 
+    private SceneObject RowTemplate => field ??= Template("UiTeamFrameItem");
     private ScrollView m_gScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject m_gGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private Label desLable => field ??= Child<Label>("ShuXing/GongJi");
@@ -15,7 +16,7 @@ public sealed class UIFrameTeam : PanelBase
     public void ShowGridList()
     {
         var frames = Table<FrameTeamData>.me.GetAllDataList().OrderByDescending(UiFrameData.IsWorn).ToList();
-        m_gGrid.Fill(Template(1), frames, (UIFrameTeamItem row, FrameTeamData frame) => row.ShowView(frame));
+        m_gGrid.Fill(RowTemplate, frames, (UIFrameTeamItem row, FrameTeamData frame) => row.ShowView(frame));
         m_gScrollView.ResetPosition();
         desLable.Text = SetString(frames.Where(UiFrameData.IsHeld));
         NoBonus.Active = desLable.Text == "";

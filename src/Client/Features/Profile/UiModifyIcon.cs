@@ -4,13 +4,14 @@ namespace Lanternfall.Client;
 [Panel(PanelID.TeamNameHeadPanel, "Team/UiModifyIcon", "UiHeadTeamItem")]
 public sealed class UiModifyIcon : PanelBase
 {
+    private SceneObject HeadTemplate => field ??= Template("UiHeadTeamItem");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject mItemGridItem => field ??= Child("ScrollViewBody/ScrollView/Grid");
 
     public void CreateList()
     {
         var heads = DataManager.getTeamInfoData().GetCanUseHeadList();
-        mItemGridItem.Fill<SceneObject, HeadListData>(Template(1), heads, ShowHead);
+        mItemGridItem.Fill<SceneObject, HeadListData>(HeadTemplate, heads, ShowHead);
         mScrollView.ResetPosition();
     }
 

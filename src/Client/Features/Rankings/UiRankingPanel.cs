@@ -9,6 +9,8 @@ namespace Lanternfall.Client;
 )]
 public sealed class UiRankingPanel : PanelBase
 {
+    private SceneObject TabTemplate => field ??= Template("UiMainRankingClassItem");
+    private SceneObject RowTemplate => field ??= Template("UiMainRankingListItem");
     private SceneObject leftTagList => field ??= Child("Class/Grid");
     private OptimizeScroll optimizeScroll => field ??= Child<OptimizeScroll>("List/Scroll View/Grid");
     private UiRankingItem mRank => field ??= Child<UiRankingItem>("Own");
@@ -26,7 +28,7 @@ public sealed class UiRankingPanel : PanelBase
         Data.getMyItemData();
         Data.ResetTag();
         leftTagList.Fill(
-            Template(1),
+            TabTemplate,
             Data.tagData.Keys,
             (UiRankingTag tag, RankingType type) => tag.Init(type, GetNetData)
         );
@@ -44,7 +46,7 @@ public sealed class UiRankingPanel : PanelBase
                 Data.InitArenaItemData(message.Read<ArenaTop>());
         }
 
-        optimizeScroll.Fill<UiRankingItem, RankIngItemData>(Template(2), Data.rankItemsData, InitItem);
+        optimizeScroll.Fill<UiRankingItem, RankIngItemData>(RowTemplate, Data.rankItemsData, InitItem);
         mRank.Owner.Active = true;
         mRank.UpdateUi(Data.mItemData);
         lblobj.Active = Data.showType == RankingType.BsetestCardRank;

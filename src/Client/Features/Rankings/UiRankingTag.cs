@@ -4,13 +4,15 @@ namespace Lanternfall.Client;
 public sealed class UiRankingTag : UiCommon
 {
     private Toggle uiToggle => field ??= Child<Toggle>("Toggle");
+    private Label OnLabel => field ??= Child<Label>("Toggle/On/Label");
+    private Label OffLabel => field ??= Child<Label>("Toggle/Off/Label");
 
     private static UiRankingPanelData Data => DataManager.getRankingData();
 
     /// <param name="clickDo">Runs when the tab is switched on: at once, if its ranking is the chosen one.</param>
     public void Init(RankingType tagType, Action clickDo)
     {
-        Child<Label>("Toggle/On/Label").Text = Child<Label>("Toggle/Off/Label").Text = Data.tagData[tagType];
+        OnLabel.Text = OffLabel.Text = Data.tagData[tagType];
         uiToggle.Changed = isOn =>
         {
             if (!isOn)

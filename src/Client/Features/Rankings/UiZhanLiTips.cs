@@ -12,6 +12,7 @@ public sealed class UiZhanLiTips : PanelBase
     private const float StarsY = -42;
     private const int StarSpacing = 15;
 
+    private SceneObject MemberTemplate => field ??= Template("UiArenaTipsItem");
     private Sprite mHead => field ??= Child<Sprite>("TouXiangXinXi/TouXiang");
     private Sprite mHeadFrame => field ??= Child<Sprite>("TouXiangXinXi/TouXiangKuang");
     private Label mPlayerName => field ??= Child<Label>("MingZi");
@@ -33,7 +34,7 @@ public sealed class UiZhanLiTips : PanelBase
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(mData.Frame);
 
         var members = GetCardList(mData).Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
-        scrollViewObj.Fill<SceneObject, Member>(Template(1), members, ShowMember);
+        scrollViewObj.Fill<SceneObject, Member>(MemberTemplate, members, ShowMember);
         scrollview.ResetPosition();
     }
 

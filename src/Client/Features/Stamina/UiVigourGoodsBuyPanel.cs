@@ -12,7 +12,7 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
     /// <summary>The buttons are named after their items' ids.</summary>
     private static readonly string[] vigourBtnName = ["6003", "6002", "6001"];
 
-    private SceneObject[] itemBtn => field ??= [.. vigourBtnName.Select(Child)];
+    private SceneObject[] itemBtn => field ??= [.. vigourBtnName.Select(name => Child(name))];
 
     private int itemid = NonePicked;
 

@@ -65,6 +65,12 @@ public sealed class UiCallReward : PanelBase
     private static readonly string[] BandColours = ["[58a8ff]", "[c890ff]", "[ffb040]"];
 
     private SceneObject Items => field ??= Child("Items");
+    private SceneObject ItemTemplate => field ??= Template(BagItem.TemplateName);
+    private SceneObject GlowItemTemplate => field ??= Template(GlowTemplate);
+
+    /// <summary>By <see cref="Light"/>, from Blue.</summary>
+    private SceneObject[] LightTemplates =>
+        field ??= [Template(BlueLight), Template(PurpleLight), Template(OrangeLight)];
     private SceneObject m_vipCallPanel => field ??= Child("DiTu");
     private SceneObject m_BiaoTiObj => field ??= Child("BiaoTi");
     private SceneObject m_BiaoTIObj2 => field ??= Child("BiaoTi2");
@@ -139,7 +145,7 @@ public sealed class UiCallReward : PanelBase
     {
         base.onShow();
         m_bIsStartCardRoll = false;
-        m_glowGo ??= PanelTools.AddChild(Items, Template(5));
+        m_glowGo ??= PanelTools.AddChild(Items, GlowItemTemplate);
         m_glowGo.Active = false;
         if (isClose)
             return;
@@ -222,7 +228,7 @@ public sealed class UiCallReward : PanelBase
         {
             if (i == items.Count)
             {
-                var made = PanelTools.AddChild(Items, Template(1)).Get<BagItem>()!;
+                var made = PanelTools.AddChild(Items, ItemTemplate).Get<BagItem>()!;
                 items.Add(made);
             }
             var cell = items[i];
@@ -362,7 +368,7 @@ public sealed class UiCallReward : PanelBase
     {
         if (light == Light.None)
             return false;
-        var made = PanelTools.AddChild(Items, Template((int)light + 1));
+        var made = PanelTools.AddChild(Items, LightTemplates[(int)light - 1]);
         made.LocalPosition = at;
         made.Active = true;
         foreach (var widget in made.GetAllInChildren<Widget>(includeInactive: true))

@@ -8,6 +8,7 @@ public sealed class UiTask : PanelBase
     private const int ClaimAllLocked = 977;
     private const int DailyLocked = 1143;
 
+    private SceneObject RowTemplate => field ??= Template("UITaskItem");
     private ScrollView scrollView => field ??= Child<ScrollView>("ScrollView_zhangjieSelect/ScrollView");
     private SceneObject grid => field ??= Child("ScrollView_zhangjieSelect/ScrollView/Grid");
     private TaskTabBtn DailyTab => field ??= Child<TaskTabBtn>("RiChangButton");
@@ -58,7 +59,7 @@ public sealed class UiTask : PanelBase
 
         Tasks.SetFilter(m_questType);
         Tasks.CheckTaskState();
-        ItemArr = grid.Fill(Template(1), Tasks.quests, (TaskItemdata row, Quest task) => row.init(task));
+        ItemArr = grid.Fill(RowTemplate, Tasks.quests, (TaskItemdata row, Quest task) => row.init(task));
         NothingLeft.Active = ItemArr.Count == 0;
         scrollView.ResetPosition();
         NotYet.Built("guide: run the unforced Guide17 if its condition fits");

@@ -16,6 +16,8 @@ public sealed class UiDialogTalk : UiCommon
     private Label Words => field ??= Child<Label>("Label2");
     private SceneObject ClickHint => field ??= Child("AnyClickLabel1");
     private SceneObject Choices => field ??= Child("Choices");
+    private Label FirstChoice => field ??= Child<Label>("Choices/Select1/Label");
+    private Label SecondChoice => field ??= Child<Label>("Choices/Select2/Label");
 
     private Tween? _typing;
 
@@ -54,8 +56,7 @@ public sealed class UiDialogTalk : UiCommon
 
     public void ShowSelect(string btn1Cotent, string btn2Content)
     {
-        Child<Label>("Choices/Select1/Label").Text = btn1Cotent;
-        Child<Label>("Choices/Select2/Label").Text = btn2Content;
+        (FirstChoice.Text, SecondChoice.Text) = (btn1Cotent, btn2Content);
         (Choices.Active, ClickHint.Active) = (true, false);
     }
 

@@ -31,10 +31,10 @@ public sealed class UIEffectCommon : PanelBase
     /// <summary>The floating numbers that have not ended.</summary>
     public int count { get; private set; }
 
-    private SceneObject mEffectItem => Template(1);
-    private SceneObject mEffectLabel => Template(2);
-    private SceneObject mEffectCallCard => Template(3);
-    private SceneObject mEffectCallCardBg => Template(4);
+    private SceneObject mEffectItem => field ??= Template("TY_SJ_Upgrade");
+    private SceneObject mEffectLabel => field ??= Template("DeadTips");
+    private SceneObject mEffectCallCard => field ??= Template("Card_Effect1");
+    private SceneObject mEffectCallCardBg => field ??= Template("UIEffectCallBg");
 
     /// <summary>Shows the panel, for one of its effects to be played.</summary>
     public static UIEffectCommon Open() => Game.Open<UIEffectCommon>();

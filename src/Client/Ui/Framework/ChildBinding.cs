@@ -27,7 +27,11 @@ internal static class ChildBinding
 
     private static bool IsBound(PropertyInfo property)
     {
-        var kind = property.PropertyType.GetElementType() ?? property.PropertyType;
+        var type = property.PropertyType;
+        var kind =
+            type.GetElementType()
+            ?? (type.IsGenericType && type.GetGenericArguments() is [var item] ? item : null)
+            ?? type;
         return !property.CanWrite
             && (kind == typeof(SceneObject) || kind.IsAssignableTo(typeof(Behaviour)))
             && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", OwnMembers) is not null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Lanternfall.Client;
 
@@ -146,15 +147,26 @@ public abstract class PanelBase
         PanelManage.me.CloseTips();
     }
 
-    /// <summary>A child that the template must have.</summary>
-    protected SceneObject Child(string path) => Root.Require(path);
+    /// <summary>A child that the template must have. Look it up in a bound property or in <see cref="Initimp"/>.</summary>
+    protected SceneObject Child(string path, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        ChildLookup.At(() => Root.Require(path), path, isInit, file, line);
 
-    /// <summary>A widget or behaviour that the template must have.</summary>
-    protected T Child<T>(string path = "")
-        where T : class => Root.Require<T>(path);
+    /// <summary>A widget or behaviour that the template must have, looked up as <see cref="Child(string, string, int)"/>.</summary>
+    protected T Child<T>(string path = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+        where T : class => ChildLookup.At(() => Root.Require<T>(path), path, isInit, file, line);
 
-    /// <summary>A template of the <see cref="PanelAttribute"/>, by position: 1 is the first after the root.</summary>
-    protected SceneObject Template(int index) => PanelTools.Template(PanelAttribute.Of(GetType()).Templates[index]);
+    /// <summary>A template that the <see cref="PanelAttribute"/> lists, by its name: its path or the last part of it.</summary>
+    /// <remarks>Take it in a bound property, so that a template that is not listed fails when the panel is built.</remarks>
+    protected SceneObject Template(string name, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        var listed = PanelAttribute.Of(GetType()).Templates;
+        var path = listed.Skip(1).FirstOrDefault(path => path == name || path.EndsWith('/' + name));
+        return path is null
+            ? throw new InvalidOperationException(
+                $"{ChildLookup.Place(file, line)}: {GetPanelID()} lists no template {name} after its root."
+            )
+            : PanelTools.Template(path);
+    }
 
     /// <summary>Gives way to another page. This one stays if that page cannot be opened.</summary>
     protected void LeaveFor(PanelID page, string? scene = null, SwitchPanelType how = SwitchPanelType.SwitchOnlyPanel)

@@ -1,9 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Lanternfall.Client;
 
 /// <summary>A piece of a panel that is shown, hidden and refreshed on its own: a tab, a row, a cell.</summary>
 public abstract class UiCommon : Behaviour
 {
     public bool isInit { get; private set; }
+
+    /// <summary>Bound and initialised: a look-up from now on comes too late for `check` to see it.</summary>
+    private bool _isBuilt;
 
     /// <summary>Shows it, and refreshes it even if it was showing.</summary>
     public virtual void Show()
@@ -31,5 +36,14 @@ public abstract class UiCommon : Behaviour
         isInit = true;
         ChildBinding.BindAll(this);
         Init();
+        _isBuilt = true;
     }
+
+    /// <summary>A child that the template must have. Look it up in a bound property or in <see cref="Init"/>.</summary>
+    protected SceneObject Child(string path, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        ChildLookup.At(() => Owner.Require(path), path, _isBuilt, file, line);
+
+    /// <summary>A widget or behaviour that the template must have, looked up as <see cref="Child(string, string, int)"/>.</summary>
+    protected T Child<T>(string path = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+        where T : class => ChildLookup.At(() => Owner.Require<T>(path), path, _isBuilt, file, line);
 }

@@ -24,7 +24,9 @@ public sealed class UiCardModel : ModelView
     public void SetColliderEnable(bool b)
     {
         EnsureInit();
-        Child<ClickArea>().Enabled = b;
+
+        // Only the models that take clicks have the area, so it is no child of every template.
+        Owner.Require<ClickArea>().Enabled = b;
     }
 
     public void setPos(float x, float y, float z) => Owner.LocalPosition = new(x, y, z);

@@ -6,6 +6,7 @@ public sealed class UITextTipsPanel : PanelBase
 {
     private const float LineHeight = 40;
     private const float SecondsBetweenLines = 0.1f;
+    private SceneObject LineTemplate => field ??= Template("UI_Effect_grid");
 
     private readonly List<SkillEffectTips> m_effectsPool = [];
     private readonly Stack<SkillEffectTips> m_qEffects = [];
@@ -16,7 +17,7 @@ public sealed class UITextTipsPanel : PanelBase
     {
         ClearLines();
         while (m_effectsPool.Count < descList.Count)
-            m_effectsPool.Add(PanelTools.AddChild(Root, Template(1)).Require<SkillEffectTips>());
+            m_effectsPool.Add(PanelTools.AddChild(Root, LineTemplate).Require<SkillEffectTips>());
         foreach (var (index, line) in m_effectsPool.Take(descList.Count).Index())
         {
             line.Prepare(descList[index], index, onCompleteHandle);

@@ -6,6 +6,7 @@ public abstract class RewardListPanel : PanelBase
     private const float RowHeight = 60;
     private const float HeightWithoutRows = 150;
 
+    private SceneObject RowTemplate => field ??= Template("UITaskFinishRwardItem");
     private Sprite bg => field ??= Child<Sprite>("Bg/Background");
     private SceneObject grid => field ??= Child("gridPos/Grid");
     private SceneObject btn => field ??= Child("BtnPos/Button");
@@ -22,7 +23,7 @@ public abstract class RewardListPanel : PanelBase
     {
         base.onShow();
         var rewards = Reply.Gains();
-        grid.Fill(Template(1), rewards, (UiTaskRewarditem row, Item reward) => row.UpdateUi(reward));
+        grid.Fill(RowTemplate, rewards, (UiTaskRewarditem row, Item reward) => row.UpdateUi(reward));
         bg.Height = HeightWithoutRows + RowHeight * rewards.Count;
         btn.LocalPosition = new(0, -bg.Height / 2, 0);
     }

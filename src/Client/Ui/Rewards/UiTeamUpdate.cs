@@ -19,17 +19,22 @@ public sealed class UiTeamUpdate : PanelBase
         (10109, GuideTypeData.V87),
     ];
 
+    /// <summary>The rows of what the level raises, in the order of <see cref="SetTeamData"/>.</summary>
+    private static readonly string[] Rises = ["Dengji", "TiLi", "TiLiHuiFu", "YingXiongDengJiShangXian", "godAnimal"];
+
     private SceneObject m_godLabel => field ??= Child("XinXi/godAnimal");
+    private Label[] Befores => field ??= [.. Rises.Select(row => Child<Label>($"XinXi/{row}/Before"))];
+    private Label[] Afters => field ??= [.. Rises.Select(row => Child<Label>($"XinXi/{row}/After"))];
 
     /// <param name="_curvigour">The stamina now, with <paramref name="_addvigour"/> in it.</param>
     public void SetTeamData(int _prevlv, int _curlv, int _curvigour, int _addvigour)
     {
         var (before, now) = (Table<LevelData>.me.Require(_prevlv), Table<LevelData>.me.Require(_curlv));
-        ShowRise("Dengji", _prevlv, _curlv);
-        ShowRise("TiLi", before.Vigour_Max, now.Vigour_Max);
-        ShowRise("TiLiHuiFu", _curvigour - _addvigour, _curvigour);
-        ShowRise("YingXiongDengJiShangXian", before.CardLvl_Max, now.CardLvl_Max);
-        ShowRise("godAnimal", before.AnimalLvl_Max, now.AnimalLvl_Max);
+        ShowRise(0, _prevlv, _curlv);
+        ShowRise(1, before.Vigour_Max, now.Vigour_Max);
+        ShowRise(2, _curvigour - _addvigour, _curvigour);
+        ShowRise(3, before.CardLvl_Max, now.CardLvl_Max);
+        ShowRise(4, before.AnimalLvl_Max, now.AnimalLvl_Max);
     }
 
     public override void OnCloseBtnClick()
@@ -60,9 +65,6 @@ public sealed class UiTeamUpdate : PanelBase
         m_godLabel.Active = Unlocks.IsOpen(SystemUnlockType.GodSystemOpen);
     }
 
-    private void ShowRise(string row, int before, int now)
-    {
-        Child<Label>($"XinXi/{row}/Before").Text = $"{before}";
-        Child<Label>($"XinXi/{row}/After").Text = $"{now}";
-    }
+    private void ShowRise(int row, int before, int now) =>
+        (Befores[row].Text, Afters[row].Text) = ($"{before}", $"{now}");
 }

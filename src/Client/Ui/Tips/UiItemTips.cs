@@ -20,6 +20,7 @@ public sealed class UiItemTips : TipPanel
     private Label Amount => field ??= Child<Label>("YongYouShuLiang");
     private Label NeedLevel => field ??= Child<Label>("XuQiuDengJi");
     private Label Desc => field ??= Child<Label>("MiaoShu");
+    private SceneObject Divider => field ??= Child("Divider");
     private Label Price => field ??= Child<Label>("ChuShouJiaGe/JiaGe");
     private SceneObject chushouJiage => field ??= Child("ChuShouJiaGe");
     private Sprite Icon => field ??= Child<Sprite>("DaoJu/Tu");
@@ -101,7 +102,7 @@ public sealed class UiItemTips : TipPanel
         Desc.Text = description;
         ItemCells.ShowFace(row, Icon, Kuang, Di);
 
-        Child("Divider").Active = description != "";
+        Divider.Active = description != "";
         var textHeight = description == "" ? -20 : Desc.Height;
         Card.Height = HeightBesideText + textHeight + (hasDetails ? PriceRowHeight : 0);
     }

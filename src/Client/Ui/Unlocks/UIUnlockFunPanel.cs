@@ -9,6 +9,7 @@ public sealed class UIUnlockFunPanel : PanelBase
 
     private Label mLable => field ??= Child<Label>("WenZi");
     private Sprite Icon => field ??= Child<Sprite>("Icon");
+    private ScaleTween IconPop => field ??= Child<ScaleTween>("Icon");
 
     private Action? mBack;
 
@@ -17,7 +18,7 @@ public sealed class UIUnlockFunPanel : PanelBase
     {
         (mLable.Text, mBack) = (text, back);
         Icon.SpriteName = icon == "" ? PlainIcon : icon;
-        Child<ScaleTween>("Icon").Restart();
+        IconPop.Restart();
     }
 
     public override void OnCloseBtnClick()

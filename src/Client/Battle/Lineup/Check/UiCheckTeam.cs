@@ -13,6 +13,7 @@ public sealed partial class UiCheckTeam : PanelBase
     private const int EnemyWord = 5883;
     private const int LastOfWaves = 5884;
 
+    private SceneObject HeroCellTemplate => field ??= Template(UIGridBase.CellTemplate);
     private SceneObject[] UpGridCardPos => field ??= AnchorsOf("ContentList1");
     private SceneObject[] pEnemyGrid => field ??= AnchorsOf("ContentList2");
     private Label m_PlayerFp => field ??= Child<Label>("JiFangZhanLi");
@@ -191,7 +192,7 @@ public sealed partial class UiCheckTeam : PanelBase
         foreach (var (position, anchor) in anchors.Index())
         {
             anchor.Clear();
-            var cell = Template(1).Copy(anchor).Require<UIGrid1Item>();
+            var cell = HeroCellTemplate.Copy(anchor).Require<UIGrid1Item>();
             (cell.id, cell.Owner.Name) = (position, nameAt(position));
             cells.Add(cell);
         }

@@ -13,6 +13,7 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     private static readonly Vector3 StarsCentre = new(0, -22, 0);
 
     private Sprite spQuality => field ??= Child<Sprite>("Quality");
+    private ClickArea Tap => field ??= Child<ClickArea>();
     private Sprite spRoleIcon => field ??= Child<Sprite>("RoleIcon");
     private ProgressBar slHp => field ??= Child<ProgressBar>("Hp");
     private ProgressBar slMp => field ??= Child<ProgressBar>("Mp");
@@ -113,7 +114,7 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     {
         objMpCircle.Active = false;
         spRoleIcon.Grey = spQuality.Grey = !isAlive;
-        Child<ClickArea>().Enabled = isAlive;
+        Tap.Enabled = isAlive;
     }
 
     public sealed record RoleIconData(int quality, string strIcon, int battlePos, int starCount);

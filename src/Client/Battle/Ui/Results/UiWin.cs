@@ -31,8 +31,8 @@ public sealed class UiWin : PanelBase
     private Label mLevelLb => field ??= mLvObj.Require<Label>("Label");
     private ProgressBar Expvalue => field ??= mLvObj.Require<ProgressBar>("Uirange");
     private Sprite coinIcon => field ??= mCoinObj.Require<Sprite>("Sprite");
-    private SceneObject HeadIcon => field ??= Template(1);
-    private SceneObject Star => field ??= Template(2);
+    private SceneObject HeadIcon => field ??= Template("UiWinHeadItem");
+    private SceneObject Star => field ??= Template("UIWinStarItem");
 
     /// <summary>The next button is armed.</summary>
     private bool IsClick;

@@ -14,6 +14,7 @@ public sealed class UiwinItem : UiCommon
     private ProgressBar expSlider => field ??= Child<ProgressBar>("ExpSlider");
     private SceneObject levelUpEffect => field ??= Child("Glow");
     private SceneObject LvUp => field ??= Child("LvUp");
+    private SceneObject Stars => field ??= Child("Stars");
 
     public void Show(LevelAndExp hero)
     {
@@ -22,7 +23,7 @@ public sealed class UiwinItem : UiCommon
         var portrait = Utils.GetCard2DFigurelName(growth.CardId, owned?.Foster, isCheckSelf: owned is null);
         ParameterDef.SetHeadAtlasAndIcon(Portrait, portrait);
         Quality.SpriteName = CardUtils.getQualityBoxName(owned?.Quality ?? 1);
-        new StarRow(Child("Stars")).Show(owned?.Star ?? hero.data.Star, StarsY, spacing: 15);
+        new StarRow(Stars).Show(owned?.Star ?? hero.data.Star, StarsY, spacing: 15);
 
         levelUpEffect.Active = growth.LevelChange > 0;
         LevelLbl.Text = $"Lv{growth.Level}";

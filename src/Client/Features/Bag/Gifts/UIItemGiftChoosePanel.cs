@@ -12,6 +12,7 @@ public sealed class UIItemGiftChoosePanel : PanelBase
     private const string RewardSound = "Audios/ui/U_0011";
 
     private SceneObject ObjParent => field ??= Child("JiangLi/Scroll View/Grid");
+    private SceneObject GiftTemplate => field ??= Template("UiGiftSelectTuBiao");
     private Label showLablePre => field ??= Child<Label>("ShuLiang/Shu/Qian");
     private Label showLableAfter => field ??= Child<Label>("ShuLiang/Shu/Hou");
     private ScrollView mView => field ??= Child<ScrollView>("JiangLi/Scroll View");
@@ -59,7 +60,7 @@ public sealed class UIItemGiftChoosePanel : PanelBase
         {
             for (int i = 0; i < options.ItemGroup.Length; i++)
             {
-                var row = PanelTools.AddChild(ObjParent, Template(1));
+                var row = PanelTools.AddChild(ObjParent, GiftTemplate);
                 row.LocalPosition = new(i * RowStep + FirstRow, 0, 0);
                 if (Item.Of(options.ItemGroup[i], options.NumGroup[i]) is { } option)
                     new GiftSelectItem().Init(row, i, option, GetCout, false);

@@ -117,7 +117,7 @@ public sealed partial class UIInstance
     /// <summary>Moves the marker to a node.</summary>
     private void addAnimalTips(int index, bool isShowHand)
     {
-        mHandTipIns ??= Template(1).Copy(mInstanceGroup[index]);
+        mHandTipIns ??= HandTipTemplate.Copy(mInstanceGroup[index]);
         mHandTipIns.SetParent(mInstanceGroup[index]);
         mHandTipIns.LocalPosition = MarkerOffset;
         mHandTipIns.Require("hand").Active = isShowHand && !PanelManage.me.IsVisiblePanelById(PanelID.GuidePanel);

@@ -15,6 +15,7 @@ public sealed partial class UIInstance : PanelBase
 
     private static readonly string[] buttons = ["Button_Normal", "Button_jingYing"];
 
+    private SceneObject HandTipTemplate => field ??= Template("UiHandTip");
     public SceneObject m_backBtn => field ??= Child("AnchorTopLeft/Button_Back");
     public SceneObject JingYingBtn => Tabs[EliteTab];
     private SceneObject[] Tabs => field ??= [.. buttons.Select(name => Child("BtnGroup/" + name))];

@@ -19,6 +19,8 @@ public sealed partial class UiInstanceDesc : PanelBase
     private const int EnemiesWord = 5881;
     private const int LastOfWavesHeading = 5882;
 
+    private SceneObject EnemyTemplate => field ??= Template("UiHeadItem");
+    private SceneObject StarTemplate => field ??= Template("InstanceStar");
     private Label Title => field ??= Child<Label>("Title");
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
@@ -143,7 +145,7 @@ public sealed partial class UiInstanceDesc : PanelBase
             Stage.monsterID.Find(monster => monster.Card2DFigure == Stage._instanceData?.Icon)
             ?? Stage.monsterID.LastOrDefault();
         Portrait.SpriteName = face is null ? "" : "Cards/" + face.Card2DFigure;
-        Enemies.Fill<SceneObject, CardTableData>(Template(3), Stage.monsterID, ShowEnemy);
+        Enemies.Fill<SceneObject, CardTableData>(EnemyTemplate, Stage.monsterID, ShowEnemy);
         // The enemies shown are those of the last wave, which the heading says when the stage has more.
         EnemiesHeading.Text = Stage._instanceData?.StepCount is > 1 and var waves
             ? StringManager.Format(LastOfWavesHeading, waves)
@@ -155,7 +157,7 @@ public sealed partial class UiInstanceDesc : PanelBase
         {
             slot.Clear();
             if (index < Stage.starNum)
-                Template(2).Copy(slot);
+                StarTemplate.Copy(slot);
         }
     }
 

@@ -24,6 +24,8 @@ public sealed class UIInstanceSweep : PanelBase
     private const int SweptEnd = 1126;
     private const int AgainStart = 1335;
 
+    private SceneObject RowTemplate => field ??= Template("UiInstanceSweepItem");
+    private SceneObject CompletionTemplate => field ??= Template("UI_Effect_SaoDang_WanCheng");
     private SceneObject CampaignFrame => field ??= Child("SaoDangBg");
     private SceneObject Extras => field ??= Child("SaoDangBg/Extras");
     private WantedItemBox Wanted => field ??= Child<WantedItemBox>("TiShi");
@@ -132,7 +134,7 @@ public sealed class UIInstanceSweep : PanelBase
         View.MoveBy(View.Panel.ClipOffset);
         foreach (var (index, battle) in pSweepAlls.Index())
         {
-            var row = Template(1).Copy(Rows).Require<SweepRow>();
+            var row = RowTemplate.Copy(Rows).Require<SweepRow>();
             row.Show(battle, index + 1);
             Place(row.Owner, row.Height);
             yield return Wait.Seconds(RowPause);
@@ -146,7 +148,7 @@ public sealed class UIInstanceSweep : PanelBase
             yield return Wait.Seconds(DropPause);
         }
 
-        var completion = Template(3).Copy(Rows);
+        var completion = CompletionTemplate.Copy(Rows);
         Place(completion, completion.Require<Widget>().Height);
         yield return Wait.Seconds(RowPause);
         UpScrollP();

@@ -23,8 +23,8 @@ public sealed class UIFriendActive : PanelBase
     private Sprite spKuang1 => field ??= Child<Sprite>("3/Card1/Kuang");
     private Label labelName1 => field ??= Child<Label>("3/Card1/Name");
     private Picture m_tex => field ??= Child<Picture>("Tatel/Texture");
-    private ActiveItem[] activeItems =>
-        field ??= [.. Enumerable.Range(2, 3).Select(n => new ActiveItem(Child($"3/Card{n}")))];
+    private SceneObject[] PartnerCells => field ??= [.. Enumerable.Range(2, 3).Select(n => Child($"3/Card{n}"))];
+    private ActiveItem[] activeItems => field ??= [.. PartnerCells.Select(cell => new ActiveItem(cell))];
 
     /// <summary>The opener's continuation, after the last queued group.</summary>
     public Action? ac;

@@ -26,6 +26,8 @@ public sealed class UiHeroTuJianPanel : PanelBase
 
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
     private UiCardModel mModel => field ??= Child<UiCardModel>("UiCardModel");
+    private SceneObject ListView => field ??= Child("ScrollViewBody/ScrollView");
+    private SceneObject StarRow => field ??= Child("Title/Star");
     private SceneObject[] stars => field ??= [.. Enumerable.Range(0, 5).Select(i => Child($"Title/Star/StarClone{i}"))];
     private Label name => field ??= Child<Label>("Title/Label_Name");
     private SceneObject weiHuoDe => field ??= Child("ShangWeiHuoDe");
@@ -81,7 +83,7 @@ public sealed class UiHeroTuJianPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        GameUIManager.me.SetUIPanelDepth(Child("ScrollViewBody/ScrollView"));
+        GameUIManager.me.SetUIPanelDepth(ListView);
         UpdateUi();
     }
 
@@ -124,14 +126,7 @@ public sealed class UiHeroTuJianPanel : PanelBase
         Utils.TalentShow(card, talentSprite);
         mModel.UpdateUi(row);
         mModel.Owner.LocalPosition = ModelPlace;
-        CardUtils.CardStarView(
-            stars,
-            owned ? card.card.Star : row.Star,
-            Child("Title/Star"),
-            StarsPlace,
-            Centred,
-            StarSpacing
-        );
+        CardUtils.CardStarView(stars, owned ? card.card.Star : row.Star, StarRow, StarsPlace, Centred, StarSpacing);
         weiHuoDe.Active = !owned;
         btnLab.Text = StringManager.GetById(owned ? ToHero : WhereToFind);
         btn.OnClick(owned ? OnGoCardClcik : OnHuoQuClick);

@@ -8,7 +8,8 @@ public sealed class UICombo : PanelBase
     private const int CSlot = 3;
 
     private OptimizeScroll mOptimizeScroll => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
-    private SceneObject mRow => field ??= Template(1);
+    private SceneObject mRow => field ??= Template("UiComboItem");
+    private SceneObject[] SlotCells => field ??= [Child("ZuHe/Item1"), Child("ZuHe/Item2"), Child("ZuHe/Item3")];
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private ScrollView mTextScroll => field ??= Child<ScrollView>("ScrollViewText/ScrollView");
     private Label mComboName => field ??= Child<Label>("ZuHe/ZuHeMingZi");
@@ -20,8 +21,6 @@ public sealed class UICombo : PanelBase
         BCtrl,
         CCtrl;
     private string mDesc = "";
-
-    public override void OnCloseBtnClick() => Hide();
 
     protected override void Initimp()
     {
@@ -68,9 +67,9 @@ public sealed class UICombo : PanelBase
     private void InitCtrl(ComboData combo, bool open)
     {
         mComboName.Text = combo.Name;
-        ACtrl ??= Slot("ZuHe/Item1", 1);
-        BCtrl ??= Slot("ZuHe/Item2", 2);
-        CCtrl ??= Slot("ZuHe/Item3", CSlot);
+        ACtrl ??= Slot(SlotCells[0], 1);
+        BCtrl ??= Slot(SlotCells[1], 2);
+        CCtrl ??= Slot(SlotCells[2], CSlot);
         foreach (var slot in (CtrlItem[])[ACtrl, BCtrl, CCtrl])
             (slot.mComboData, slot.mClickEvent) = (combo, onCtrlClick);
         HideArrow();
@@ -90,9 +89,9 @@ public sealed class UICombo : PanelBase
         }
     }
 
-    private CtrlItem Slot(string path, int id)
+    private static CtrlItem Slot(SceneObject cell, int id)
     {
-        var slot = Child(path).GetOrAdd<CtrlItem>();
+        var slot = cell.GetOrAdd<CtrlItem>();
         slot.id = id;
         return slot;
     }

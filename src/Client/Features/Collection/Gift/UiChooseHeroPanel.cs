@@ -20,7 +20,7 @@ public sealed class UiChooseHeroPanel : PanelBase
     private int index;
 
     private SceneObject btns => field ??= Child("Buttons");
-    private SceneObject[] cards => field ??= [.. CardsInPlay.Select(Child)];
+    private SceneObject[] cards => field ??= [.. CardsInPlay.Select(card => Child(card))];
     private SceneObject[] cardsPos => field ??= [.. Enumerable.Range(1, 3).Select(n => Child($"CardPos{n}"))];
 
     protected override void Initimp()

@@ -23,7 +23,7 @@ public sealed class UiListhero : PanelBase
         GuideType.QuickMenuHeroList4,
     ];
 
-    private SceneObject mCardItem => field ??= Template(1);
+    private SceneObject mCardItem => field ??= Template("HeroCard");
     private ScrollView mScrollView => field ??= Child<ScrollView>("List/ScrollView");
     private Grid m_grid => field ??= Child<Grid>("List/ScrollView/Grid");
     private Grid m_grid1 => field ??= Child<Grid>("List/ScrollView/Grid1");

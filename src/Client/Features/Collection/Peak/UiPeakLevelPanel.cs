@@ -22,7 +22,9 @@ public sealed class UiPeakLevelPanel : PanelBase
     private Label m_peakMaxLevel => field ??= Child<Label>(Shu + "ShuXing2/SX1Num");
     private ProgressBar m_peakExpSlider => field ??= Child<ProgressBar>(Shu + "ShuXing3/DianFengJingYanTiao");
     private Label m_peakExp => field ??= Child<Label>(Shu + "ShuXing3/DianFengJingYanTiao/TiTle");
-    private SceneObject m_effectGo => field ??= Template(1);
+    private SceneObject m_effectGo => field ??= Template("UI_Effect_ShengJiMiaoShu");
+    private SceneObject[] SkillRows =>
+        field ??= [.. Enumerable.Range(1, SkillNames.Length).Select(type => Child($"Main/Bong/Team{type}"))];
 
     private readonly List<PeakSkillItem> m_peakSkillItems = [];
     private readonly List<SceneObject> m_effects = [];
@@ -34,8 +36,6 @@ public sealed class UiPeakLevelPanel : PanelBase
     private float m_fEffectPlayTime;
 
     private static PeakLevel Peak => UserData.Player.Peak;
-
-    public override void OnCloseBtnClick() => Hide();
 
     protected override void Initimp()
     {
@@ -59,9 +59,7 @@ public sealed class UiPeakLevelPanel : PanelBase
             for (int type = 1; type <= SkillNames.Length; type++)
             {
                 string name = StringManager.GetById(SkillNames[type - 1]);
-                m_peakSkillItems.Add(
-                    new(Child($"Main/Bong/Team{type}"), type, name, OnUpSkillHandle, all + name + "+")
-                );
+                m_peakSkillItems.Add(new(SkillRows[type - 1], type, name, OnUpSkillHandle, all + name + "+"));
             }
         }
         else

@@ -32,9 +32,15 @@ public sealed class UiAccquireTalk : PanelBase
     private Label m_TransformTips => field ??= Child<Label>("TipsLable");
     private UiCardModel cardModel => field ??= Child<UiCardModel>("UiCardModel");
     private UiCapacityModel m_CapacityGraphics => field ??= Child<UiCapacityModel>("Attributes/BaGuaTu/3DModel");
-    private SceneObject[] BlockObjects => field ??= [.. Blocks.Select(Child)];
+    private SceneObject[] BlockObjects => field ??= [.. Blocks.Select(block => Child(block))];
     private TextureFilledAnima[] anima => field ??= [.. Blocks.Select(block => Child<TextureFilledAnima>(block))];
     private SceneObject BackBtn => field ??= Child("Button");
+    private UIAcquireSkillDesItem[] SkillRows =>
+        field ??= [
+            .. mSkillArray
+                .Index()
+                .Select(row => Child<UIAcquireSkillDesItem>($"SKillDes/SkillItem/TweenObj/UiCardSkillItem{row.Index}")),
+        ];
     private ChouKaJiBan Bonds => field ??= Child<ChouKaJiBan>("JiBan");
 
     private bool m_isShowDialog;
@@ -133,8 +139,8 @@ public sealed class UiAccquireTalk : PanelBase
     /// <summary>The big skill's row, then the small one's, of the hero that is about to be taken off the list.</summary>
     public void SetSkillDes()
     {
-        foreach (var (row, position) in mSkillArray.Index())
-            Child<UIAcquireSkillDesItem>($"SKillDes/SkillItem/TweenObj/UiCardSkillItem{row}").InitInfo(position);
+        foreach (var (row, skill) in SkillRows.Zip(mSkillArray))
+            row.InitInfo(skill);
     }
 
     public void IsShow(bool isHide)

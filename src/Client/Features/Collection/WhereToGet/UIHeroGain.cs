@@ -59,8 +59,12 @@ public sealed class UIHeroGain : PanelBase
     private Grid? pGrid;
     private ScrollView? mScroll;
 
-    private SceneObject mRow => field ??= Template(1);
+    private SceneObject mRow => field ??= Template("UiGainItem");
     private SceneObject HeroSection => field ??= Child("UiCardGain");
+    private SceneObject NoWay => field ??= Child("WuLuJing");
+    private Label HeroName => field ??= Child<Label>("UiCardGain/Bg/MingZi");
+    private Label HeroProgress => field ??= Child<Label>("UiCardGain/Bg/HuoQuJinDu");
+    private Sprite HeroPicture => field ??= Child<Sprite>("UiCardGain/Item/TuPian");
     private SceneObject ItemSection => field ??= Child("UiItemGain");
     private Sprite Talent => field ??= Child<Sprite>("ZiZhi/Num0");
 
@@ -123,7 +127,7 @@ public sealed class UIHeroGain : PanelBase
             AddRow("xyunying", OtherEvents, "QiTaYunYingHuoDong", StringManager.GetById(OtherEventsDesc))
                 .Owner.OnClick(OnClickTipsHandle);
 
-        Child("WuLuJing").Active = false;
+        NoWay.Active = false;
         pGrid.Owner.Active = true;
         mScroll?.ResetPosition();
         pGrid.Reposition();
@@ -156,9 +160,9 @@ public sealed class UIHeroGain : PanelBase
     private void ShowHero()
     {
         var row = Table<ItemData>.me.Require(m_GainHeroid);
-        Child<Label>("UiCardGain/Bg/MingZi").Text = row.Name;
-        Child<Label>("UiCardGain/Bg/HuoQuJinDu").Text = Progress();
-        ParameterDef.SetItemAtlasAndIcon(Child<Sprite>("UiCardGain/Item/TuPian"), row.Icon);
+        HeroName.Text = row.Name;
+        HeroProgress.Text = Progress();
+        ParameterDef.SetItemAtlasAndIcon(HeroPicture, row.Icon);
         itemId = m_GainHeroid;
         if (
             m_GainHeroid is >= FirstHero and <= LastHero

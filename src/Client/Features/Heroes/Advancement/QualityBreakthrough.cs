@@ -91,8 +91,6 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
-    public override void OnCloseBtnClick() => Hide();
-
     public void OnBtnClick()
     {
         var hero = UiCardData.me.card;

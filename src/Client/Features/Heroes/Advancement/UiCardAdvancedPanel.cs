@@ -18,10 +18,12 @@ public sealed class UiCardAdvancedPanel : PanelBase
     private SceneObject tupoRedPoint => field ??= Child("TalentTab/TuPo/Background/RedPoint");
     private SceneObject strengRedPoint => field ??= Child("TalentTab/QiangHua/RedPoint");
     private SceneObject enchantRedPoint => field ??= Child("TalentTab/FuMo/RedPoint");
+    private SceneObject CloseButton => field ??= Child("AnchorTopLeft/ButtonBack");
+    private SceneObject PartTemplate => field ??= Template("UiTalentItem");
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
-    public SceneObject getCloseBtn() => Child("AnchorTopLeft/ButtonBack");
+    public SceneObject getCloseBtn() => CloseButton;
 
     protected override void Initimp()
     {
@@ -29,7 +31,7 @@ public sealed class UiCardAdvancedPanel : PanelBase
         baseInfoCommon = new UiCardAdvBaseInfo(Child("Talent"));
         Child("ButtonRight").OnClick(OnPage);
         Child("ButtonLeft").OnClick(OnPage);
-        Child<UiCardAdvancedCommon>("TuPo").setPrefab(Template(1));
+        Child<UiCardAdvancedCommon>("TuPo").setPrefab(PartTemplate);
         commons[UiAdvancedType.TuPo] = Child<UiCardAdvancedCommon>("TuPo");
         commons[UiAdvancedType.CardQuality] = Child<UiCardQualityCommon>("YingXiongTuPo");
         foreach (

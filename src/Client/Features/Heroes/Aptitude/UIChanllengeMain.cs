@@ -50,6 +50,16 @@ public sealed class UIChanllengeMain : PanelBase
     private Label[] lbJieSuo =>
         field ??= [Child<Label>("XianZhi/BiaoTi"), Child<Label>("XianZhi/XianZhi1"), Child<Label>("XianZhi/XianZhi2")];
     private SceneObject cost => field ??= Child("XiaoHao/Content");
+    private SceneObject Help => field ??= Child("Help");
+    private Label KindName => field ??= Child<Label>("XinXi/JinDu/Name");
+    private Sprite KindIcon => field ??= Child<Sprite>("XinXi/JinDu/Icon");
+    private Label CostTitle => field ??= Child<Label>("XiaoHao/BiaoTi");
+    private Label[] PropertyTitles =>
+        field ??= [.. Enumerable.Range(1, Kinds).Select(j => Child<Label>($"XinXi/ShuXing/ShuXing{j}/BiaoTi"))];
+    private Label[] PropertyValues =>
+        field ??= [.. Enumerable.Range(1, Kinds).Select(j => Child<Label>($"XinXi/ShuXing/ShuXing{j}/Num"))];
+    private Sprite[] StepMarks =>
+        field ??= [.. Enumerable.Range(1, Kinds).Select(i => Child<Sprite>($"XinXi/JinDu/JieDuan/JieDuan{i}"))];
 
     private static Net.Card Hero => UiCardData.me.card.card;
 
@@ -61,8 +71,8 @@ public sealed class UIChanllengeMain : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
-        Child("Hero/BangZhu").OnClick(() => Child("Help").Active = true);
-        Child("Help").OnClick(() => Child("Help").Active = false);
+        Child("Hero/BangZhu").OnClick(() => Help.Active = true);
+        Help.OnClick(() => Help.Active = false);
         expItems =
         [
             .. Enumerable
@@ -82,7 +92,7 @@ public sealed class UIChanllengeMain : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Child("Help").Active = false;
+        Help.Active = false;
         UpdateMainUI();
     }
 
@@ -186,8 +196,8 @@ public sealed class UIChanllengeMain : PanelBase
             item.SetXuanZhong(kind);
         int k = (int)kind;
         var t = tableAps[k - 1];
-        Child<Label>("XinXi/JinDu/Name").Text = GetExpTypeStr(kind);
-        Child<Sprite>("XinXi/JinDu/Icon").SpriteName = expItems[k - 1].spIcon.SpriteName;
+        KindName.Text = GetExpTypeStr(kind);
+        KindIcon.SpriteName = expItems[k - 1].spIcon.SpriteName;
         var current = AptitudeChain.Current(Hero);
         int s = Hero.AptitudesStep;
         if (t is null || current is null)
@@ -230,11 +240,8 @@ public sealed class UIChanllengeMain : PanelBase
         SetStars(stars);
         for (int j = 0; j < Kinds; j++)
         {
-            Child<Label>($"XinXi/ShuXing/ShuXing{j + 1}/BiaoTi").Text =
-                $"{UserData.me.GetpropertyById(t.EffectIndex.ElementAtOrDefault(j))}+";
-            Child<Label>($"XinXi/ShuXing/ShuXing{j + 1}/Num").Text = isKnown(j)
-                ? $"{t.EffectValue.ElementAtOrDefault(j)}"
-                : "???";
+            PropertyTitles[j].Text = $"{UserData.me.GetpropertyById(t.EffectIndex.ElementAtOrDefault(j))}+";
+            PropertyValues[j].Text = isKnown(j) ? $"{t.EffectValue.ElementAtOrDefault(j)}" : "???";
         }
 
         if (current.Step == Kinds && s == Kinds && tableAps[BreakSlot] is { } b)
@@ -255,7 +262,7 @@ public sealed class UIChanllengeMain : PanelBase
         lbJieSuo[2].Text = StringManager.Format(StarLine, row.NeedCardStar);
     }
 
-    private void SetCostTitle(int id) => Child<Label>("XiaoHao/BiaoTi").Text = StringManager.GetById(id);
+    private void SetCostTitle(int id) => CostTitle.Text = StringManager.GetById(id);
 
     private void ShowMarkCost(AptitudeTableData row, int mark)
     {
@@ -294,7 +301,7 @@ public sealed class UIChanllengeMain : PanelBase
     private void SetStars(int lit)
     {
         for (int i = 0; i < Kinds; i++)
-            Child<Sprite>($"XinXi/JinDu/JieDuan/JieDuan{i + 1}").Grey = i >= lit;
+            StepMarks[i].Grey = i >= lit;
     }
 
     /// <summary>The row that the next purchase buys in, after the checks that the player can be told about; else 0.</summary>

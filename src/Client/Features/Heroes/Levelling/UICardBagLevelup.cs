@@ -14,6 +14,7 @@ public sealed class UICardBagLevelup : PanelBase
     private Card? m_curCardData;
 
     private SceneObject grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private SceneObject RowTemplate => field ??= Template("UiCardLevelUpSelectItem");
     private ScrollView m_scrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
 
     public override void OnCloseBtnClick()
@@ -55,7 +56,7 @@ public sealed class UICardBagLevelup : PanelBase
         grid.Clear();
         foreach (var (index, hero) in UiListHeroData.me.mHerolist.Index())
         {
-            var row = Template(1).Copy(grid);
+            var row = RowTemplate.Copy(grid);
             row.Active = true;
             row.LocalPosition = new(index % Columns * ColumnStep - ColumnStep / 2, index / Columns * RowStep, 0);
             m_items.Add(new(row, hero, OnClickHero, OnPressHero));

@@ -24,8 +24,6 @@ public sealed class UICardLevelup : PanelBase
 
     private static UiCardData Screen => UiCardData.me;
 
-    public override void OnCloseBtnClick() => Hide();
-
     public override void update()
     {
         if (_hold.Step() is > 0 and var count)

@@ -36,6 +36,8 @@ public sealed class UIUpSuccessPanel : PanelBase
     private SceneObject _masterItem1 => field ??= Child("TotalHead/Master/TiTleBefore");
     private SceneObject _masterItem2 => field ??= Child("TotalHead/Master/TiTleAfter");
     private SceneObject partGrid => field ??= Child("Scroll View/grid");
+    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
+    private SceneObject RowTemplate => field ??= Template("UiUpSuccessItem");
     private SceneObject skillObj => field ??= Child("Skill");
     private Label skillName => field ??= Child<Label>("Skill/nameLabel");
     private Label skliiDes => field ??= Child<Label>("Skill/desLabel");
@@ -53,7 +55,7 @@ public sealed class UIUpSuccessPanel : PanelBase
 
     protected override void Initimp()
     {
-        effectStar = Template(1).Copy(Root);
+        effectStar = StarTemplate.Copy(Root);
         effectStar.Active = false;
         Child("Bg").OnClick(OnHideHandle);
         skillObj.Active = false;
@@ -135,7 +137,7 @@ public sealed class UIUpSuccessPanel : PanelBase
         int n = _stringList.Count / 2;
         for (int i = 0; i < n; i++)
         {
-            var row = Template(2).Copy(partGrid);
+            var row = RowTemplate.Copy(partGrid);
             row.LocalPosition = new(0, -RowStep * i, 0);
             row.Require<Label>("DataBefore/Name").Text = _stringList[i];
             row.Require<Label>("DataBefore/Num").Text = $"{_valueList[i]}";

@@ -10,8 +10,16 @@ public sealed class UiUpQualitySuccess : PanelBase
     private static readonly int[] SkillQualities = [2, 4, 7];
 
     public SceneObject guideCloseBtn => field ??= Child("ButtonBack");
-
-    public override void OnCloseBtnClick() => Hide();
+    private Sprite PartIcon => field ??= Child<Sprite>("Part/Icon");
+    private Sprite PartFrame => field ??= Child<Sprite>("Part/Kuang");
+    private Label PartName => field ??= Child<Label>("Part/Name");
+    private Label PropertyName => field ??= Child<Label>("Attack/Name");
+    private Label PropertyBefore => field ??= Child<Label>("Attack/Label");
+    private Label PropertyAfter => field ??= Child<Label>("Attack/nLabel");
+    private SceneObject SkillRow => field ??= Child("Skill");
+    private Label SkillName => field ??= Child<Label>("Skill/nameLabel");
+    private Sprite SkillIcon => field ??= Child<Sprite>("Skill/Texture/skillIcon");
+    private Label SkillDesc => field ??= Child<Label>("Skill/desLabel");
 
     public void CloseViewByGuide() => Hide();
 
@@ -34,15 +42,15 @@ public sealed class UiUpQualitySuccess : PanelBase
         var after = HeroGrowth.getCardQualityLevelData(step, isnext: false, hero.card);
         if (before is not null && after is not null)
         {
-            Child<Sprite>("Part/Icon").SpriteName = after.StepIcon;
-            Child<Sprite>("Part/Kuang").SpriteName = CardUtils.getQualityBoxName(after.Quality);
-            var name = Child<Label>("Part/Name");
+            PartIcon.SpriteName = after.StepIcon;
+            PartFrame.SpriteName = CardUtils.getQualityBoxName(after.Quality);
+            var name = PartName;
             name.Text = after.StepName;
             var colours = UiCardData.me.GetColorsByQuality(after.Quality);
             (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
-            Child<Label>("Attack/Name").Text = Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property);
-            Child<Label>("Attack/Label").Text = $"{before.Value}";
-            Child<Label>("Attack/nLabel").Text = $"{after.Value}";
+            PropertyName.Text = Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property);
+            PropertyBefore.Text = $"{before.Value}";
+            PropertyAfter.Text = $"{after.Value}";
         }
         int next = hero.card.Quality + 1;
         var skill = next switch
@@ -53,12 +61,12 @@ public sealed class UiUpQualitySuccess : PanelBase
                 : default,
             _ => default((string, string, string)?),
         };
-        Child("Skill").Active = SkillQualities.Contains(next) && skill is not null;
+        SkillRow.Active = SkillQualities.Contains(next) && skill is not null;
         if (skill is var (skillName, icon, desc))
         {
-            Child<Label>("Skill/nameLabel").Text = skillName;
-            ParameterDef.SetSkillAtlasAndIcon(Child<Sprite>("Skill/Texture/skillIcon"), icon);
-            Child<Label>("Skill/desLabel").Text = desc;
+            SkillName.Text = skillName;
+            ParameterDef.SetSkillAtlasAndIcon(SkillIcon, icon);
+            SkillDesc.Text = desc;
         }
     }
 

@@ -9,19 +9,20 @@ public sealed class UiUpstarSuccess : PanelBase
     private static readonly Vector3 FirstHead = new(-338, 100, 0);
     private static readonly Vector3 SecondHead = new(-103, 100, 0);
 
+    private SceneObject HeadTemplate => field ??= Template("UiHeadItem");
+    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
+
     private SceneObject mHeadItem1 = null!;
     private SceneObject mHeadItem2 = null!;
     private SceneObject effectStar = null!;
-
-    public override void OnCloseBtnClick() => Hide();
 
     protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("ButtonBack");
-        mHeadItem1 = Template(1).Copy(Root);
-        mHeadItem2 = Template(1).Copy(Root);
-        effectStar = Template(2).Copy(Root);
+        mHeadItem1 = HeadTemplate.Copy(Root);
+        mHeadItem2 = HeadTemplate.Copy(Root);
+        effectStar = StarTemplate.Copy(Root);
     }
 
     protected override void onShow()

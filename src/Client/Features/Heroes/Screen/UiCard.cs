@@ -25,6 +25,7 @@ public sealed partial class UiCard : PanelBase
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
     private Picture m_tex1 =>
         field ??= Child<Picture>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Tu");
+    private SceneObject PropertyList => field ??= Child("UiCardShuXing/ScrollViewBody/ScrollView");
 
     /// <summary>True from creation until the first hide, so that a tab preset before the first show survives it.</summary>
     private bool isFirstDisplay;
@@ -74,7 +75,7 @@ public sealed partial class UiCard : PanelBase
         uiCardModel.UpdateUi();
         uplevelGo.Active = false;
         m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
-        Raise(Child("UiCardShuXing/ScrollViewBody/ScrollView"));
+        Raise(PropertyList);
 
         var gain = DataManager.getGainData();
         if (gain.m_panelType == PanelFromType.Card)

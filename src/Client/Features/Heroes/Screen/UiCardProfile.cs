@@ -13,7 +13,8 @@ public sealed class UiCardProfile : UiCommon
     private Label lbBattle => field ??= Child<Label>("ZhanLi/Num");
     private Sprite mCccupation => field ??= Child<Sprite>("ZhiYeIcon");
     private Label mZhiYeLabel => field ??= Child<Label>("ZhanLi/ZhiYe");
-    private List<SceneObject> goStars => field ??= [.. Child("Star").Children];
+    private SceneObject StarRow => field ??= Child("Star");
+    private List<SceneObject> goStars => field ??= [.. StarRow.Children];
     private ProgressBar m_slider => field ??= Child<ProgressBar>("JinYan");
     private Label m_sliderLabel => field ??= Child<Label>("JinYan/Label");
     private Sprite m_headIcon => field ??= Child<Sprite>("Head/Icon");
@@ -48,7 +49,7 @@ public sealed class UiCardProfile : UiCommon
         (lbCardName.Gradient, lbCardName.OutlineColor) = (colours[..2], colours[2]);
         UpdateFpText();
         mCccupation.SpriteName = CardUtils.GetProfIconName(card.data.CardProf);
-        CardUtils.CardStarView(goStars, card.card.Star, Child("Star"), Child("Star").LocalPosition, 1, StarSpacing);
+        CardUtils.CardStarView(goStars, card.card.Star, StarRow, StarRow.LocalPosition, 1, StarSpacing);
     }
 
     /// <summary>

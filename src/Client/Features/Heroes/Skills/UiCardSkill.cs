@@ -24,6 +24,9 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     public static readonly int[] mSkillArray = [2, 1, 3, 4];
     public static readonly int[] mSkillQualityArray = [0, 2, 4, 7];
 
+    /// <summary>The digits that the template's two talent rows end in.</summary>
+    private static readonly int[] TalentSlots = [1, 2];
+
     private static readonly (Color Name, int Frame)[] TalentLooks =
     [
         (Color.FromBytes(26, 224, 32), 2),
@@ -48,6 +51,15 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     private SceneObject oneKeyUpskillBtn => field ??= Child("ComboButton");
     private SceneObject m_gTalentRefreshBtn => field ??= Child("TianFuButton");
     private SceneObject m_gSkillDefault => field ??= Child("TianFu/Default");
+    private SceneObject[] TalentRows => field ??= [.. TalentSlots.Select(slot => Child($"TianFu/Talent{slot}"))];
+    private Sprite[] TalentIcons =>
+        field ??= [.. TalentSlots.Select(slot => Child<Sprite>($"TianFu/Talent{slot}/Icon"))];
+    private Label[] TalentNames => field ??= [.. TalentSlots.Select(slot => Child<Label>($"TianFu/Talent{slot}/Name"))];
+    private Label[] TalentDescs => field ??= [.. TalentSlots.Select(slot => Child<Label>($"TianFu/Talent{slot}/Desc"))];
+    private Sprite[] TalentFrames =>
+        field ??= [.. TalentSlots.Select(slot => Child<Sprite>($"TianFu/Talent{slot}/Kuang"))];
+    private Label[] TalentOpens =>
+        field ??= [.. TalentSlots.Select(slot => Child<Label>($"TianFu/Talent{slot}/OpenLevel"))];
 
     private static Card Hero => UiCardData.me.card;
 
@@ -237,30 +249,30 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     private void UpdateTianFu()
     {
         var talents = Hero.card.PursuitSkills;
-        ShowTalent(1, talents.ElementAtOrDefault(0));
+        ShowTalent(0, talents.ElementAtOrDefault(0));
         int second = talents.ElementAtOrDefault(1);
         m_gSkillDefault.Active = second == 0;
-        Child("TianFu/Talent2").Active = second != 0;
-        ShowTalent(2, second);
+        TalentRows[1].Active = second != 0;
+        ShowTalent(1, second);
         m_gTalentRefreshBtn.Require("RedPoint").Active = UiCardData.me.CheckIsCaTianFuRed(Hero);
     }
 
+    /// <param name="slot">0 for the first talent.</param>
     private void ShowTalent(int slot, int id)
     {
         if (id == 0 || Table<Rules.Tables.PursuitSkillData>.me.GetById(id) is not { } talent)
             return;
-        string root = $"TianFu/Talent{slot}";
-        ParameterDef.SetSkillAtlasAndIcon(Child<Sprite>($"{root}/Icon"), $"{talent.SkillIcon}");
-        var name = Child<Label>($"{root}/Name");
+        ParameterDef.SetSkillAtlasAndIcon(TalentIcons[slot], $"{talent.SkillIcon}");
+        var name = TalentNames[slot];
         name.Text = talent.SkillName;
-        Child<Label>($"{root}/Desc").Text = talent.Desc;
+        TalentDescs[slot].Text = talent.Desc;
         if (talent.SkillQuality is >= 1 and <= 3)
         {
             var (colour, frame) = TalentLooks[talent.SkillQuality - 1];
             name.Color = colour;
-            Child<Sprite>($"{root}/Kuang").SpriteName = CardUtils.getQualityBoxName(frame);
+            TalentFrames[slot].SpriteName = CardUtils.getQualityBoxName(frame);
         }
-        var opens = Child<Label>($"{root}/OpenLevel");
+        var opens = TalentOpens[slot];
         opens.Owner.Active = Hero.card.Level < talent.OpenLevel;
         opens.Text = $"({StringManager.Format(TalentOpensAt, talent.OpenLevel)})";
     }

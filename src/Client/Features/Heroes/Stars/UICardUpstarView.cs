@@ -9,6 +9,8 @@ public sealed class UICardUpstarView : PanelBase
 
     private CardUpstarItem m_upstarItem1 = null!;
     private CardUpstarItem m_upstarItem2 = null!;
+    private SceneObject Conditions => field ??= Child("TiaoJian");
+    private SceneObject TopMark => field ??= Child("Top");
     private Label _needCoin => field ??= Child<Label>("TiaoJian/Coin/Num");
     private Label _needCardLevel => field ??= Child<Label>("TiaoJian/LV/Num");
     private SceneObject StarButton => field ??= Child("Button");
@@ -47,8 +49,8 @@ public sealed class UICardUpstarView : PanelBase
         m_upstarItem1.UpdateItem(stars, Hero);
         m_upstarItem2.UpdateItem(isTop ? stars : stars + 1, Hero);
         StarButton.Active = !isTop;
-        Child("TiaoJian").Active = !isTop;
-        Child("Top").Active = isTop;
+        Conditions.Active = !isTop;
+        TopMark.Active = isTop;
         if (!isTop)
         {
             int level = costs!.NeedLevel[stars];

@@ -22,6 +22,16 @@ public sealed class SkillTalentRefresh : PanelBase
     ];
 
     private SceneObject mEffect => field ??= Child("UI_Effect_TianFuXiLian");
+    private Label[] TalentNames => field ??= [.. TalentRows(row => Child<Label>($"{row}/Name"))];
+    private Label[] TalentDescs => field ??= [.. TalentRows(row => Child<Label>($"{row}/MiaoShu"))];
+    private SceneObject[] TalentIcons => field ??= [.. TalentRows(row => Child($"{row}/TuBiao"))];
+    private SceneObject[] LockTicks =>
+        field ??= [
+            .. Enumerable
+                .Range(1, TalentRolls.Slots)
+                .Select(r => Child($"DangQianNew/Skill{r}/TuBiao/Button{r}/DuiGou")),
+        ];
+    private SceneObject[] Locks => field ??= [.. TalentRows(row => Child($"{row}/TuBiao/Suo"))];
     private SceneObject mEffectXiLianl => field ??= Child("UI_Effect_TianFuXiLian_BianKuang");
     private SceneObject mEffectXiLian2 => field ??= Child("UI_Effect_TianFuXiLian_BianKuang2");
     private SceneObject m_gRefreshBtn => field ??= Child("XiLianButton");
@@ -42,6 +52,10 @@ public sealed class SkillTalentRefresh : PanelBase
         UiCardData.me.tab = UiCardData.Tab.SkillArea;
         base.OnCloseBtnClick();
     }
+
+    /// <summary>Something of each talent's row, from the first.</summary>
+    private static IEnumerable<T> TalentRows<T>(Func<string, T> part) =>
+        Enumerable.Range(1, TalentRolls.Slots).Select(r => part($"DangQianNew/Skill{r}"));
 
     protected override void Initimp()
     {
@@ -71,10 +85,7 @@ public sealed class SkillTalentRefresh : PanelBase
     {
         for (int r = 0; r < TalentRolls.Slots; r++)
         {
-            string root = $"DangQianNew/Skill{r + 1}";
-            var name = Child<Label>($"{root}/Name");
-            var desc = Child<Label>($"{root}/MiaoShu");
-            var icons = Child($"{root}/TuBiao");
+            var (name, desc, icons) = (TalentNames[r], TalentDescs[r], TalentIcons[r]);
             int id = Hero.card.PursuitSkills.ElementAtOrDefault(r);
             if (id == 0 || Table<Rules.Tables.PursuitSkillData>.me.GetById(id) is not { } talent)
             {
@@ -107,8 +118,8 @@ public sealed class SkillTalentRefresh : PanelBase
         for (int r = 1; r <= TalentRolls.Slots; r++)
         {
             bool isLocked = index == r;
-            Child($"DangQianNew/Skill{r}/TuBiao/Button{r}/DuiGou").Active = isLocked;
-            Child($"DangQianNew/Skill{r}/TuBiao/Suo").Active = isLocked;
+            LockTicks[r - 1].Active = isLocked;
+            Locks[r - 1].Active = isLocked;
         }
         UpdateRemainTimes();
     }
@@ -156,9 +167,8 @@ public sealed class SkillTalentRefresh : PanelBase
             Hero.card.PursuitSkills = message.Read<TalentRefresh>().Values;
         UpdateTalent();
         mEffect.Active = true;
-        mEffectXiLianl.Active = !Child("DangQianNew/Skill1/TuBiao/Suo").Active;
-        mEffectXiLian2.Active =
-            !Child("DangQianNew/Skill2/TuBiao/Suo").Active && Child("DangQianNew/Skill2/TuBiao").Active;
+        mEffectXiLianl.Active = !Locks[0].Active;
+        mEffectXiLian2.Active = !Locks[1].Active && TalentIcons[1].Active;
         Game.Ins.InvokeFun(
             () =>
             {

@@ -31,8 +31,6 @@ public sealed class UiShopBuyPanel : PanelBase
 
     private static ShopDataManager Shops => DataManager.getShopDataManager();
 
-    public override void OnCloseBtnClick() => Hide();
-
     public void ShowFanHui(bool isRt) => (pFanHuiObj.Active, sureBtn.Active) = (isRt, !isRt);
 
     protected override void Initimp()

@@ -11,8 +11,6 @@ public sealed class UiShopRefPanel : PanelBase
 
     private static ShopDataManager Shops => DataManager.getShopDataManager();
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -12,14 +12,13 @@ public sealed class UiShopSell : PanelBase
     private const string SellSound = "Audios/ui/U_0017";
 
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewDaoJu/ScrollView");
+    private SceneObject ItemTemplate => field ??= Template("UiShopItem");
     private Label SellCoinLabel => field ??= Child<Label>("XinXi/JinQian");
     private SceneObject iconParent => field ??= Child("ScrollViewDaoJu/ScrollView/Grid");
 
     private List<Item> plist = [];
     private long Coin;
     private readonly List<SceneObject> ShopSellItemArr = [];
-
-    public override void OnCloseBtnClick() => Hide();
 
     protected override void Initimp()
     {
@@ -53,7 +52,7 @@ public sealed class UiShopSell : PanelBase
 
     private void AddRow(int index, int nums, string moneys, ItemData row)
     {
-        var go = PanelTools.AddChild(iconParent, Template(1));
+        var go = PanelTools.AddChild(iconParent, ItemTemplate);
         go.LocalPosition = new(index % 2 * ColumnStep, FirstRow - index / 2 * RowStep, 0);
         ShopSellItemArr.Add(go);
         var cell = go.Require<ShopItem>();

@@ -10,6 +10,7 @@ public sealed class UiShopMain2Panel : PanelBase
 
     private readonly List<ShopTagItem> shopTags = [];
 
+    private SceneObject TagTemplate => field ??= Template("UiShopMain2Item");
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
     private DrawPanel mPanel => view.Panel;
     private SceneObject tagParent => field ??= Child("ScrollView/Grid");
@@ -53,7 +54,7 @@ public sealed class UiShopMain2Panel : PanelBase
         while (shopTags.Count < count)
         {
             var tag = new ShopTagItem();
-            var copy = PanelTools.AddChild(tagParent, Template(1));
+            var copy = PanelTools.AddChild(tagParent, TagTemplate);
             copy.LocalPosition = new(shopTags.Count * Step.X, 0, 0);
             tag.Init(copy);
             shopTags.Add(tag);

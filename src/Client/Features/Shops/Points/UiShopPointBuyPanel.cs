@@ -46,8 +46,6 @@ public sealed class UiShopPointBuyPanel : PanelBase
     private static ShopPointPanelData Mall => DataManager.getShopPointPanelData();
     private static ShopPointData? Row => Mall.shopPointItem?.mData;
 
-    public override void OnCloseBtnClick() => Hide();
-
     protected override void Initimp()
     {
         m_clostBtn = Child("ButtonClose");

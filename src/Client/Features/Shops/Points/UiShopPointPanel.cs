@@ -11,6 +11,7 @@ public sealed class UiShopPointPanel : PanelBase
 
     private ScrollView scrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private SceneObject GoodsTemplate => field ??= Template("UiShopJiFenItem");
     private Label lblCoinNum => field ??= Child<Label>("JiFen/JiFenShu");
 
     private static ShopPointPanelData Mall => DataManager.getShopPointPanelData();
@@ -55,7 +56,7 @@ public sealed class UiShopPointPanel : PanelBase
         for (int n = 0; n < count; n++)
         {
             int i = m_ShopItems.Count;
-            var copy = PanelTools.AddChild(mGrid, Template(1));
+            var copy = PanelTools.AddChild(mGrid, GoodsTemplate);
             copy.LocalPosition = new(i % Columns * CellStep.X - 270, 92.5f - i / Columns * CellStep.Y, 0);
             var cell = new ShopPointItem();
             cell.init(copy);

@@ -15,6 +15,8 @@ public sealed class UiShopClassPanel : PanelBase
     private readonly UiShopItem3[] shopItems = new UiShopItem3[ShopRows.StockSize];
     private readonly List<UiShopItem4> cjObjs = [];
 
+    private SceneObject GoodsTemplate => field ??= Template("UiShopItem3");
+    private SceneObject RewardTemplate => field ??= Template("UiShopItem4");
     private SceneObject itemParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject itemView => field ??= Child("ScrollViewBody/ScrollView");
     private ScrollView cjView => field ??= Child<ScrollView>("ScrollViewAchievement/ScrollViewAchievement");
@@ -183,7 +185,7 @@ public sealed class UiShopClassPanel : PanelBase
     {
         for (int i = 0; i < shopItems.Length; i++)
         {
-            var copy = PanelTools.AddChild(itemParent, Template(1));
+            var copy = PanelTools.AddChild(itemParent, GoodsTemplate);
             copy.LocalPosition = new(i % 3 * CellStep.X - CellStep.X, 90 - i / 3 * CellStep.Y, 0);
             shopItems[i] = copy.Require<UiShopItem3>();
             shopItems[i].Init(i);
@@ -237,7 +239,7 @@ public sealed class UiShopClassPanel : PanelBase
 
     private void AddCJItem()
     {
-        var copy = PanelTools.AddChild(cjGrid, Template(2));
+        var copy = PanelTools.AddChild(cjGrid, RewardTemplate);
         copy.LocalPosition = new((cjObjs.Count - 1) * RewardStep, 0, 0);
         cjObjs.Add(copy.Add<UiShopItem4>());
     }

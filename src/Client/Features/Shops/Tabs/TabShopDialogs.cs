@@ -22,14 +22,14 @@ public abstract class TabShopBuyDialog<TRecord> : PanelBase
     private SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
     private SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
     private Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
+    private SceneObject BackRow => field ??= Child("FanHui");
+    private SceneObject BuyButton => field ??= Child("Button");
 
     protected static TRecord Record => Singleton<TRecord>.me;
 
     protected abstract string BuyPath { get; }
 
-    public override void OnCloseBtnClick() => Hide();
-
-    public void ShowFanHui(bool isRt) => (Child("FanHui").Active, Child("Button").Active) = (isRt, !isRt);
+    public void ShowFanHui(bool isRt) => (BackRow.Active, BuyButton.Active) = (isRt, !isRt);
 
     protected override void Initimp()
     {
@@ -196,8 +196,6 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
     protected abstract int Price { set; }
 
     public void AddEvent(Action<int> handle) => mBackHandle = handle;
-
-    public override void OnCloseBtnClick() => Hide();
 
     protected override void Initimp()
     {

@@ -68,7 +68,7 @@ public sealed class UIShopManager : PanelBase
     protected override void Initimp()
     {
         foreach (var shop in mShops)
-            shop?.Init(Root, Template(1));
+            shop?.Init(Root, Template("UiShopItem"));
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         timeLeft.Owner.Active = timeRight.Owner.Active = false;
         for (int i = 0; i < tabBtnName.Length; i++)

@@ -14,6 +14,7 @@ public sealed class UiShopVip : PanelBase
     private readonly List<SceneObject> ShopItemArr = [];
 
     private SceneObject iconParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private SceneObject GoodsTemplate => field ??= Template("UiShopItem");
 
     protected override void Initimp()
     {
@@ -43,7 +44,7 @@ public sealed class UiShopVip : PanelBase
 
     public void AddItem(int index, string iconName, string money, string icon, string nums)
     {
-        var go = PanelTools.AddChild(iconParent, Template(1));
+        var go = PanelTools.AddChild(iconParent, GoodsTemplate);
         ShopItemArr.Add(go);
         go.LocalPosition = new(index % 3 * ColumnStep, -(index / 3) * RowStep, 0);
         var cell = go.Require<ShopItem>();
