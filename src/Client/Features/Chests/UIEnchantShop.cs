@@ -7,6 +7,7 @@ public sealed class UIEnchantShop : PanelBase
     private const int ScrollsFrom = 9;
 
     private Sprite rewardItem1 => field ??= Child<Sprite>("Amount/Enchant");
+    private SceneObject GoodsTemplate => field ??= Template("UiEnchantShopItem");
     private Sprite rewardItem2 => field ??= Child<Sprite>("Amount/Enchant2");
     private Label myCoin => field ??= Child<Label>("Amount/Number");
     private Label myCoin2 => field ??= Child<Label>("Amount/Number2");
@@ -75,7 +76,7 @@ public sealed class UIEnchantShop : PanelBase
         if (Table<ItemData>.me.GetById(id) is not { } row)
             return;
         var chest = Chest;
-        var cell = PanelTools.AddChild(grid, Template(1)).Get<EnchantShopItem>()!;
+        var cell = PanelTools.AddChild(grid, GoodsTemplate).Get<EnchantShopItem>()!;
         cell.Owner.LocalPosition = new((itemIndex % 3) * 270 - 20, 10 - (itemIndex / 3) * 160, 0);
         cell.Owner.OnClick(() => OnItemClick(cell));
         var value = Table<ItemValueData>.me.GetById(id);

@@ -11,6 +11,7 @@ public sealed class UIEquipQuery : PanelBase
     private readonly List<EquipmentData> showAllList = [];
 
     private OptimizeScroll mScoll => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
+    private SceneObject RowTemplate => field ??= Template("UiEquipQueryItem");
 
     protected override void Initimp()
     {
@@ -29,7 +30,7 @@ public sealed class UIEquipQuery : PanelBase
 
     public void UpdataUI()
     {
-        mScoll.SetData<EquipmentData>(InitItem, ShowEquip(showType), Template(1));
+        mScoll.SetData<EquipmentData>(InitItem, ShowEquip(showType), RowTemplate);
         UpdataBtn();
     }
 
