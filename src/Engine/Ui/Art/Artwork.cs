@@ -13,7 +13,6 @@ public sealed class Artwork
 
     /// <summary>The parsed document of art read from SVG; null for art drawn by code.</summary>
     private Lazy<SKSvg>? _document;
-    private bool _preparing;
 
     private Artwork(Vector2 size, Insets slice, Action<SKCanvas> draw) => (Size, Slice, _draw) = (size, slice, draw);
 
@@ -39,29 +38,8 @@ public sealed class Artwork
         return new(size, slice, canvas => DrawScaled(canvas, document.Value.Picture, size)) { _document = document };
     }
 
-    /// <summary>
-    /// Parses it on another thread, for art that is about to be seen: parsing takes most of the time that painting a
-    /// sprite first takes. Drawing it before that is done waits for it, so what is drawn stays the same.
-    /// </summary>
-    internal void Prepare()
-    {
-        if (_preparing || _document is not { IsValueCreated: false } document)
-            return;
-        _preparing = true;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static document =>
-            {
-                // A failure stays in the document, and is met and reported where it is drawn.
-                try
-                {
-                    _ = document.Value;
-                }
-                catch (Exception) { }
-            },
-            document,
-            preferLocal: false
-        );
-    }
+    /// <summary>Art read from SVG, which can be painted on any thread; art drawn by code may not be.</summary>
+    internal bool PaintsAnywhere => _document is not null;
 
     /// <summary>Takes the size and the slice from the root element.</summary>
     /// <exception cref="FormatException">They are missing or malformed.</exception>
@@ -94,10 +72,14 @@ public sealed class Artwork
     /// <summary>Paints it at its natural size, with its top left corner at the origin.</summary>
     public void Draw(SKCanvas canvas) => _draw(canvas);
 
-    internal void Draw(SKCanvas canvas, int width, int height)
+    internal void Draw(SKCanvas canvas, int width, int height) =>
+        Runtime.Guarded(() => DrawUnguarded(canvas, width, height));
+
+    /// <summary>The same, for a caller that deals with a failure itself.</summary>
+    internal void DrawUnguarded(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / Size.X, height / Size.Y);
-        Runtime.Guarded(() => _draw(canvas));
+        _draw(canvas);
     }
 
     private static SKSvg Parse(string svg)

@@ -78,23 +78,23 @@ internal sealed partial class UiPainter
         var toCanvas = widget.Owner.ToCanvas();
         (_surroundings, _toCanvas, Crop, Additive) = (surroundings, toCanvas * surroundings.Feedback, null, false);
         _visible = surroundings.Clip ?? UiRoot.Canvas;
+        // Only a widget at rest gets its exact size, or every frame of a scale tween would rasterise anew.
+        var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
+        var atRest = scale == 1 || scale == widget.LastDrawnScale;
+        Sharpness =
+            UiRoot.PixelDensity
+            * (
+                atRest ? Math.Clamp(scale, 0.1f, 4)
+                : scale > 1.3f ? 2
+                : 1
+            );
         if (CanSee(widget.Bounds))
         {
-            // Only a widget at rest gets its exact size, or every frame of a scale tween would rasterise anew.
-            var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
-            _isAtRest = scale == 1 || scale == widget.LastDrawnScale;
-            widget.LastDrawnScale = scale;
-            Sharpness =
-                UiRoot.PixelDensity
-                * (
-                    _isAtRest ? Math.Clamp(scale, 0.1f, 4)
-                    : scale > 1.3f ? 2
-                    : 1
-                );
+            (_isAtRest, widget.LastDrawnScale) = (atRest, scale);
             widget.Draw(this);
         }
         else if (CanSeeSoon(widget.Bounds))
-            widget.Prepare();
+            widget.Prepare(this);
         widget.Queue = _queue;
     }
 

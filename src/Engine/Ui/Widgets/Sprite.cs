@@ -81,7 +81,17 @@ public sealed class Sprite : ArtWidget
             painter.Quad(region, area, Color);
     }
 
-    internal override void Prepare() => _artwork?.Prepare();
+    internal override void Prepare(UiPainter painter)
+    {
+        if (_artwork is { } art && Amount > 0)
+            SpriteAtlas.Prepare(art, ScaleOf(art, painter));
+    }
+
+    private float ScaleOf(Artwork art, UiPainter painter)
+    {
+        var ratio = BeginArt(painter).Size / art.Size;
+        return painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y));
+    }
 
     private Rect ShownPart(Rect whole)
     {

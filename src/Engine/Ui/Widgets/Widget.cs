@@ -69,5 +69,5 @@ public class Widget : Behaviour
     internal virtual void Draw(UiPainter painter) { }
 
     /// <summary>Gets ready to be drawn soon, as a widget just outside the window is.</summary>
-    internal virtual void Prepare() { }
+    internal virtual void Prepare(UiPainter painter) { }
 }
