@@ -205,7 +205,7 @@ public sealed partial class UiMain
 
     private static void OnReLifeShow()
     {
-        NotYet.Built("recycling: UIEquipResolveData._from = ResolveFrom.card");
+        DataManager.getEquipResolveData().from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 

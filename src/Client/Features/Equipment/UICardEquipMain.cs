@@ -251,7 +251,7 @@ public sealed class UICardEquipMain : UiCommon
     {
         if (!Screen.isCanClick || !Unlocks.Admits(SystemUnlockType.EquipDecomposeOpen))
             return;
-        NotYet.Built("recycling: UIEquipResolveData._from = ResolveFrom.card");
+        DataManager.getEquipResolveData().from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 }
