@@ -56,10 +56,53 @@ public abstract class ServerTest : IDisposable
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "small-world");
         SmallWorld.Fill();
+        // Every skill of the small tables strikes one foe, so that a battle that the server fights ends in a win or a
+        // loss before its last round.
+        const int Strike = 10001;
+        Table<SkillTableData>.me.Fill([
+            .. Table<SkillTableData>.me.GetAllDataList().Where(row => row.Id != Strike).Select(Striking),
+            Striking(new SkillTableData { Id = Strike }),
+        ]);
         TableCatalogue.ExportAll(folder);
         TableCatalogue.LoadAll(folder);
+        foreach (string script in (string[])["plain", "trained"])
+        {
+            string path = SkillScripts.PathOf(folder, script);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, SkillScript);
+        }
         return folder;
     }
+
+    private static SkillTableData Striking(SkillTableData row)
+    {
+        (row.SkillDamageType, row.SkillCamp, row.SkillTarget, row.EffectValue) = (1, 1, 5, -0.5f);
+        return row;
+    }
+
+    /// <summary>What the heroes of the small tables do in a battle that the server fights: they strike, and nothing else.</summary>
+    private const string SkillScript = """
+        #attack//
+        ReleaseSkill,0.5,0
+        ReleaseBuff,0.6,0
+        #spell01//
+        ReleaseSkill,0.5,0
+        ReleaseBuff,0.6,0
+        #spell02//
+        ReleaseSkill,0.5,0
+        ReleaseBuff,0.6,0
+        #death//
+        ReleaseSkill,0.2,0
+        #combo01//
+        ReleaseSkill,0.1,0
+        #combo02//
+        FireBullet,0.2,0.1,arrow,a,b
+        #fukong01//
+        PlayAnimation,0,fukong,0.9,0.5
+        #fukong02//
+        PlayAnimation,0,fukong,0.9,0.25
+        #jifei//
+        """;
 }
 
 public sealed class TestClock : TimeProvider

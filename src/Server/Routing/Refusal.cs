@@ -14,6 +14,9 @@ public enum RefusalId
 
     /// <summary>Offers to exchange diamonds for coins.</summary>
     NotEnoughCoins = 21,
+
+    /// <summary>Reopens the Arena with a fresh offer of rivals.</summary>
+    ArenaRivalMoved = 71,
 }
 
 /// <summary>Ends a request. All that it had changed or sent is dropped, and the player reads the message.</summary>

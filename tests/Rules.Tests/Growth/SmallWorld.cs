@@ -310,6 +310,7 @@ internal static class SmallWorld
             },
         ]);
         Add([
+            new SystemUnlockData { Id = 4, NeedLevel = 10 },
             new SystemUnlockData { Id = 16, NeedLevel = 1 },
             new SystemUnlockData { Id = 17, NeedLevel = 1 },
             new SystemUnlockData { Id = 22, NeedLevel = 1 },
@@ -366,6 +367,7 @@ internal static class SmallWorld
                     PassSkill2 = 14001,
                     SkillScript = ["plain"],
                     FosterSkillScript = ["trained"],
+                    SkillSeq = [1],
                 })
         );
         Fill([

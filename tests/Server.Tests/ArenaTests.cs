@@ -1,0 +1,178 @@
+namespace Lanternfall.Server.Tests;
+
+public sealed class ArenaTests : ServerTest
+{
+    private const int ArenaLevel = 10;
+
+    public ArenaTests() => Server.Edit(Name, call => call.Team.RaiseTo(ArenaLevel));
+
+    private string Lineup => $"heros={FirstLogin.Embattle.Heros.First(id => id != 0)}&animals=0&ba=0&helps=0";
+
+    private Messages Challenge(long pid, int pos) => Client.Post(ReqURL.ARENA_START, $"pid={pid}&pos={pos}&{Lineup}");
+
+    [Fact]
+    public void AnAccountTakesTheFootWhenTheArenaOpensAndOlderAccountsAtTheirNextLogin()
+    {
+        Assert.Null(FirstLogin.Arena.TopData);
+        Assert.Equal(Rivals.Count, Saved.Arena.TopData!.Position);
+
+        Server.CreateAccount("moss", Key);
+        Assert.Equal(
+            "The Arena opens at team level 10.",
+            new TestClient(Server.Url) { Sid = new TestClient(Server.Url).LogIn("moss", Key).Sid }
+                .Post(ReqURL.ARENA_RANDOM)
+                .Refusal.Desc
+        );
+        Server.Edit("moss", call => call.Player.TeamLevel = 12);
+        Assert.Null(Server.Read("moss").Arena.TopData);
+        var moss = new TestClient(Server.Url).LogIn("moss", Key);
+        Assert.Equal(Rivals.Count + 1, moss.Arena.TopData!.Position);
+    }
+
+    [Fact]
+    public void AnOfferIsOfThreeAboveAndAChallengeIsSettledAtOnce()
+    {
+        var offer = Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND);
+        int own = Rivals.Count;
+        Assert.Equal(3, offer.Players.Length);
+        Assert.All(offer.Players, row => Assert.InRange(row.Position, own - own * 15 / 100, own - 1));
+        Assert.InRange(offer.Players.Max(row => row.Position), own - own * 5 / 100, own - 1);
+        Assert.All(offer.Players, row => Assert.Equal(row.Position + 1, row.Pid));
+        Assert.Equal(offer.Players.Select(row => row.Nick), offer.PvpData.Select(side => side.Nick));
+        Assert.All(offer.PvpData, side => Assert.True(side.TotalFP > 0));
+
+        var rival = offer.Players[^1];
+        var reply = Challenge(rival.Pid, rival.Position);
+        Assert.Equal(
+            [MsgId.ACK_ARENA_START, MsgId.ACK_ARENA_UPDATE, MsgId.ACK_ARENA_FIGHT_SCORE, MsgId.ACK_ARENA_SCORE],
+            reply.Ids
+        );
+        var start = reply.Last<PVPBattleClientStartMsg>(MsgId.ACK_ARENA_START);
+        bool won = start.Result.WinBattle;
+        var arena = Saved.Arena;
+        Assert.Equal(1, arena.DailyTimes);
+        Assert.Equal(won ? rival.Position : own, arena.TopData!.Position);
+        Assert.Equal(won ? 0 : Clock.Seconds + 600, arena.FailCD);
+        Assert.Equal(won ? 20 : 5, arena.Value);
+        Assert.Equal(won ? 20 : 5, reply.Last<ArenaScore>(MsgId.ACK_ARENA_FIGHT_SCORE).Changed);
+        Assert.Equal(arena.TopData.Position, reply.Last<ArenaUpdate>(MsgId.ACK_ARENA_UPDATE).Position);
+        Assert.NotEmpty(start.PvpStruct.Target);
+
+        ArenaLogItem? record = null;
+        Server.Edit(Name, call => record = call.State<ArenaRecords>().Logs.Single());
+        Assert.Equal((won, won ? rival.Position - own : 0, true), (record!.IsWin, record.DiffPos, record.IsAttacker));
+        Assert.Equal(start.PvpStruct.Seed, record.PvpCache.Seed);
+
+        // The offer is spent with the challenge, and so is the day's count the next day.
+        Server.Edit(Name, call => call.Player.Arena.FailCD = 0);
+        Assert.Equal(71, Challenge(rival.Pid, rival.Position).Refusal.Id);
+        Clock.Seconds += 24 * 3600;
+        Client.Post(ReqURL.ARENA_RANDOM);
+        Assert.Equal(0, Saved.Arena.DailyTimes);
+    }
+
+    [Fact]
+    public void AChallengeIsRefusedAndNothingChanges()
+    {
+        var offer = Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND);
+        var rival = offer.Players[^1];
+        var other = offer.Players[0];
+        long self = FirstLogin.User.Pid;
+        long now = Clock.Seconds;
+        (Action<PlayerCall> setUp, long pid, int pos, string words, int id)[] cases =
+        [
+            (_ => { }, self, Rivals.Count, "You cannot challenge yourself.", 1),
+            (call => call.Player.Arena.DailyTimes = 5, rival.Pid, rival.Position, "No challenges are left today.", 1),
+            (
+                call => call.Player.Arena.FailCD = now + 61,
+                rival.Pid,
+                rival.Position,
+                "Rest after your defeat: challenge again in 01:01.",
+                1
+            ),
+            (_ => { }, 3, 2, "That keeper is not among your rivals now.", 71),
+            (_ => { }, other.Pid, other.Position + 1, "That keeper's rank has changed since. Here are new rivals.", 71),
+            (
+                call => call.State<ArenaOffer>().Pids[0] = 5,
+                5,
+                other.Position,
+                "That keeper's rank has changed since. Here are new rivals.",
+                71
+            ),
+            (
+                call =>
+                {
+                    call.State<ArenaOffer>().Pids[0] = 5;
+                    call.State<ArenaOffer>().Positions[0] = 4;
+                },
+                5,
+                4,
+                "The top ten take challenges only from keepers ranked 20 or better.",
+                1
+            ),
+        ];
+        foreach (var (setUp, pid, pos, words, id) in cases)
+        {
+            Server.Edit(Name, setUp);
+            var before = MsgJson.JsonSerializeObject(Saved);
+            var refusal = Challenge(pid, pos).Refusal;
+            Assert.Equal((words, id), (refusal.Desc, refusal.Id));
+            Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
+            Server.Edit(
+                Name,
+                call =>
+                {
+                    call.Player.Arena.DailyTimes = 0;
+                    call.Player.Arena.FailCD = 0;
+                    call.State<ArenaOffer>().Pids = [.. offer.Players.Select(row => (long)row.Pid)];
+                    call.State<ArenaOffer>().Positions = [.. offer.Players.Select(row => row.Position)];
+                }
+            );
+        }
+
+        var unfit = Client.Post(
+            ReqURL.ARENA_START,
+            $"pid={rival.Pid}&pos={rival.Position}&heros=0&animals=0&ba=0&helps=0"
+        );
+        Assert.Equal("Place at least one hero.", unfit.Refusal.Desc);
+        Assert.Equal(0, Saved.Arena.DailyTimes);
+    }
+
+    [Fact]
+    public void AWinnerTakesTheHigherPlaceOfAnotherAccountWhoseRecordsShowTheLostDefence()
+    {
+        Server.CreateAccount("moss", Key);
+        Server.Edit(
+            "moss",
+            call =>
+            {
+                call.Team.RaiseTo(12);
+                foreach (var card in call.Player.Cards.Values)
+                    (card.Level, card.Star) = (12, GrowthCurve.MaxStar);
+                call.State<ArenaOffer>().Pids = [FirstLogin.User.Pid];
+                call.State<ArenaOffer>().Positions = [Rivals.Count];
+            }
+        );
+        var moss = new TestClient(Server.Url);
+        var player = moss.LogIn("moss", Key);
+        Assert.Equal(Rivals.Count + 1, player.Arena.TopData!.Position);
+
+        var hero = player.Embattle.Heros.First(id => id != 0);
+        var reply = moss.Post(
+            ReqURL.ARENA_START,
+            $"pid={FirstLogin.User.Pid}&pos={Rivals.Count}&heros={hero}&animals=0&ba=0&helps=0"
+        );
+        Assert.True(reply.Last<PVPBattleClientStartMsg>(MsgId.ACK_ARENA_START).Result.WinBattle);
+
+        var (winner, loser) = (Server.Read("moss").Arena.TopData!, Saved.Arena.TopData!);
+        Assert.Equal((Rivals.Count, Rivals.Count, 1), (winner.Position, winner.HistoryTop, winner.WinTimes));
+        Assert.Equal((Rivals.Count + 1, Rivals.Count, Rivals.Count), (loser.Position, loser.LastTop, loser.HistoryTop));
+        Assert.True(Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND).HasNewLog);
+        ArenaLogItem? defence = null;
+        Server.Edit(Name, call => defence = call.State<ArenaRecords>().Logs.Single());
+        Assert.Equal(
+            (false, false, 1, "moss"),
+            (defence!.IsWin, defence.IsAttacker, defence.DiffPos, defence.SelfNick)
+        );
+    }
+}
