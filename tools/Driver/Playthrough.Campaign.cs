@@ -46,12 +46,13 @@ public sealed partial class Playthrough
         return Map();
     }
 
-    /// <summary>Closes a level-up, an unlocked feature or the spirit beast's egg, if one is on top.</summary>
+    /// <summary>Closes a level-up, an unlocked feature, the spirit beast's egg or its showcase, if one is on top.</summary>
     public void CloseGoodNews()
     {
         Close<UiTeamUpdate>("ButtonQueDing");
         Close<UiOpenSystemPanel>("HeiDi");
         Close<UiUnlockGodAnimal>("pPanel/Bg");
+        Close<UiGetNewGodTalk>("Button");
 
         void Close<T>(string path)
             where T : PanelBase

@@ -28,4 +28,26 @@ public sealed class NewGodScenarios
             game.Click<UiGetNewGodTalk>("Button");
             game.UntilHidden<UiGetNewGodTalk>();
         });
+
+    [Fact]
+    public Task Cinderpaw_joins_at_the_first_win_of_the_stage_that_opens_the_beasts() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10210, level: 18, 1001, 1031, 1010, 1002, 1003));
+            game.ClickText("Campaign");
+            game.Map();
+            game.OpenStage(10);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            game.Panel<UiWin>();
+            var showcase = game.Panel<UiGetNewGodTalk>();
+            game.Read("Cinderpaw");
+            game.Wait(1);
+            game.Shot("GetNewGodPanel-Cinderpaw");
+            Assert.Contains(FirstBeast, UserData.Player.Cards.Keys);
+            Assert.Contains(FirstBeast, game.Server.Read(Playthrough.DefaultName).Cards.Keys);
+        });
+
+    private const int FirstBeast = 100001;
 }
