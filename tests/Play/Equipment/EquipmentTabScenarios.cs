@@ -102,8 +102,10 @@ public sealed class EquipmentTabScenarios
             game.Click<UiMasterGrowthPanel>("Items/Item1");
             game.Panel<UIUpStartEquip>();
             game.Read("Level 10/10");
-            PanelManage.me.getPanel(PanelID.EquipUpStar)!.Hide();
-            Game.Open(PanelID.CardPanel);
+            game.Click<UIUpStartEquip>("ButtonBack");
+            game.UntilHidden<UIUpStartEquip>();
+            game.Panel<UiMasterGrowthPanel>();
+            game.Click<UiMasterGrowthPanel>("ButtonBack");
             game.Panel<UiCard>();
             game.ClickText("Equipment");
 

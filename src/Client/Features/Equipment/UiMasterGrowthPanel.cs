@@ -64,7 +64,7 @@ public sealed class UiMasterGrowthPanel : PanelBase
         };
         if (tab is not { } open || shown.equipid == 0)
             return;
-        Hide();
+        // The mastery stays open under the growth panel, which closes back to it.
         UIUpStartEquip.OpenOn(shown.equipid, open);
     }
 }
