@@ -86,8 +86,9 @@ public sealed class UiAccquireTalk : PanelBase
     protected override void Initimp()
     {
         ResourceManager.SetTexture(m_tex, Background, "Bg1");
+        // The skills wipe in the other way from the introduction and the properties.
         foreach (var (i, wipe) in anima.Index())
-            wipe.Init(b: i > 0, UpdateCapacityGraphics, null);
+            wipe.Init(b: Blocks[i] != "SKillDes", UpdateCapacityGraphics, null);
         BackBtn.OnClick(ButtonBackClick);
     }
 
