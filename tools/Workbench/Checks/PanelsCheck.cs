@@ -43,11 +43,26 @@ internal sealed class PanelsCheck : IContentCheck
         }
         catch (Exception fault)
         {
-            return $"{panelClass.Name}: {fault.Message.Split('\n')[0]}";
+            // A template that fails to bind puts up the game's fault screen, which the next step reports: name it here,
+            // with its file and line, and not under the panel that comes next.
+            return $"{panelClass.Name}: {(ReportedFault(game) ?? fault.Message).Split('\n')[0]}";
         }
         finally
         {
             copies?.Destroy();
+        }
+    }
+
+    private static string? ReportedFault(Playthrough game)
+    {
+        try
+        {
+            game.Step();
+            return null;
+        }
+        catch (PlaythroughException fault)
+        {
+            return fault.Message;
         }
     }
 }
