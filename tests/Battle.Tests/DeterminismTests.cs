@@ -6,6 +6,9 @@ public class DeterminismTests
 {
     private const int Battles = 10_000;
 
+    /// <summary>Fresh seeds in each run, so that the runs together try far more than one. A fault names its seed.</summary>
+    private static readonly int FirstSeed = Random.Shared.Next(int.MaxValue - Battles);
+
     private static readonly ParallelOptions FourThreads = new() { MaxDegreeOfParallelism = 4 };
 
     [Fact]
@@ -32,10 +35,10 @@ public class DeterminismTests
     public void SeededBattlesEndTheSameSteppedInOneCallAndOnParallelThreads()
     {
         var inOneCall = new string[Battles];
-        for (var seed = 0; seed < Battles; seed++)
+        for (var i = 0; i < Battles; i++)
             WithSeed(
-                seed,
-                stage => inOneCall[seed] = Transcript.Describe(stage.Connect(log: false).GetBattleResult(stage.Input))
+                FirstSeed + i,
+                stage => inOneCall[i] = Transcript.Describe(stage.Connect(log: false).GetBattleResult(stage.Input))
             );
 
         ConcurrentDictionary<OutType, bool> seen = [];
@@ -43,13 +46,13 @@ public class DeterminismTests
             0,
             Battles,
             FourThreads,
-            seed =>
+            i =>
                 WithSeed(
-                    seed,
+                    FirstSeed + i,
                     stage =>
                     {
                         var battle = stage.Play();
-                        Assert.Equal(inOneCall[seed], Transcript.Describe(battle.Result));
+                        Assert.Equal(inOneCall[i], Transcript.Describe(battle.Result));
                         Assert.Equal(Enumerable.Range(0, battle.Steps.Count), battle.Steps.Select(step => step.step));
                         Assert.False(RunawayGuard.me.HasTripped);
                         foreach (var kind in battle.All<OutBase>().Select(record => record.outType).Distinct())
@@ -70,8 +73,8 @@ public class DeterminismTests
     {
         var replayed = 0;
         Parallel.For(
-            0,
-            Battles,
+            FirstSeed,
+            FirstSeed + Battles,
             FourThreads,
             seed =>
                 WithSeed(
