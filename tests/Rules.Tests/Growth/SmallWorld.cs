@@ -79,7 +79,7 @@ internal static class SmallWorld
                     Vigour_Max = 59 + n,
                     Vigour_Rec = 10,
                     CardLvl_Max = n + 2,
-                    AnimalLvl_Max = 1,
+                    AnimalLvl_Max = n,
                 })
         );
         Fill(UpTo(12).Select(n => new LevelCardData { Id = n, Exp = 50 }));
@@ -119,6 +119,107 @@ internal static class SmallWorld
         FillPeak();
         FillEquipmentGrowth();
         FillSummons();
+        FillGods();
+    }
+
+    public const int GodFood = 2101;
+    public const int BigGodFood = 2102;
+    public const int Charm = 5101;
+    public const int Wisp = 5099;
+
+    /// <summary>The team level that opens the god's stars and its talents.</summary>
+    public const int GodGrowthLevel = 3;
+
+    /// <summary>
+    /// The god climbs levels of 100 experience; each star needs 100 star experience, which a break-through gives 20,
+    /// 35 or 60 of, for 2 charms and nothing, 100 coins or 5 diamonds. Its first talent slot is open from its own 2
+    /// stars, its second from 3, and a level of either costs a wisp.
+    /// </summary>
+    private static void FillGods()
+    {
+        Add([
+            new ItemData
+            {
+                Id = GodFood,
+                Name = "Glowberries",
+                Value = 100,
+            },
+            new ItemData
+            {
+                Id = BigGodFood,
+                Name = "Honeyed Salmon",
+                Value = 600,
+            },
+            new ItemData
+            {
+                Id = 2103,
+                Name = "Moon Egg",
+                Value = 3000,
+            },
+            new ItemData { Id = Charm, Name = "Charm" },
+            new ItemData { Id = Wisp, Name = "Wisp" },
+        ]);
+        Fill(UpTo(12).Select(n => new LevelAnimalData { Id = n, Exp = 100 }));
+        Fill(UpTo(12).Select(n => new GodAnimalData { Id = God * 1000 + n, Ap = 30 * n }));
+        Fill(
+            UpTo(15)
+                .Select(n => new AnimationUpStarData
+                {
+                    Id = God * 100 + n,
+                    Star = n,
+                    NeedExp = 100,
+                    Ap = n == 2 ? 4 : 4 * n,
+                })
+        );
+        Fill(
+            UpTo(15)
+                .Select(n => new GodAnimalStarupCost
+                {
+                    Id = God * 100 + n,
+                    AnimalId = God,
+                    Star = n,
+                    NormalGrow = [7, Charm, 2, 0, 0, 0],
+                    NormalExp = 20,
+                    BetterGrow = [7, Charm, 2, 0, 0, 100],
+                    BetterExp = 35,
+                    BestGrow = [7, Charm, 2, 1, 0, 5],
+                    BestExp = 60,
+                })
+        );
+        Add(
+            from slot in (int[])[1, 2]
+            from level in UpTo(5)
+            select new TalentUpData
+            {
+                Id = 100 * slot + level,
+                Item = Wisp,
+                Num = 1,
+                Arr1 = Attack,
+                Value1 = level,
+            }
+        );
+        Fill([
+            new TalentTreeData
+            {
+                Id = God,
+                TIdArr = [101, 201],
+                TLimitStar = [2, 3],
+            },
+        ]);
+        Add([
+            new SystemUnlockData
+            {
+                Id = 7,
+                Note = "Beast Talents",
+                NeedLevel = GodGrowthLevel,
+            },
+            new SystemUnlockData
+            {
+                Id = 35,
+                Note = "Beast Stars",
+                NeedLevel = GodGrowthLevel,
+            },
+        ]);
     }
 
     /// <summary>
@@ -392,8 +493,6 @@ internal static class SmallWorld
                 Type = kit / 1000 - 10,
             },
         ]);
-        Fill([new GodAnimalData { Id = God * 1000 + 1, Ap = 30 }]);
-        Fill([new AnimationUpStarData { Id = God * 100 + 2, Ap = 4 }]);
         Fill([
             new TalentUpData
             {

@@ -10,6 +10,11 @@ internal static class Levelling
     [Route(ReqURL.CARD_UPLEVEL)]
     private static void RaiseOneLevel(PlayerCall call, int id)
     {
+        if (Gods.IsGod(call, id))
+        {
+            GodLevels.RaiseOneLevel(call, id);
+            return;
+        }
         var hero = Growing.Hero(call, id);
         RefuseAtCap(call, hero);
         int needed = Table<LevelCardData>.me.Require(hero.Level).Exp - hero.Exp;

@@ -9,6 +9,11 @@ internal static class ItemUse
     private static void Use(PlayerCall call, int id, [Range(1, int.MaxValue)] int count, int cardid = 0)
     {
         var item = Table<ItemData>.me.GetOrRefuse(id, "There is no such item.");
+        if (cardid != 0 && Gods.IsGod(call, cardid))
+        {
+            GodLevels.Feed(call, item, cardid, count);
+            return;
+        }
         if (cardid != 0)
         {
             Levelling.Feed(call, item, cardid, count);
