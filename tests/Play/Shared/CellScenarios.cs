@@ -10,6 +10,70 @@ public sealed class CellScenarios
     private const string Continue = "Click anywhere to continue";
 
     [Fact]
+    public Task An_enemy_slot_draws_its_card_and_shows_the_hero_tip_while_held() =>
+        Scenario.Play(game =>
+        {
+            const int HarbourBoss = 20301;
+            game.LogInUnseen();
+            var slot = Assets.Load<SceneObject>("Kit/EnemyHero")!.Copy(UiRoot.Root).Require<GridItem>();
+            var boss = Table<CardTableData>.me.Require(HarbourBoss);
+            Assert.True(boss.IsBoss);
+
+            // Level, frame and stars come from the record, not the row; a monster has no talent mark.
+            slot.UpdateEnemyDis(Shown(boss, level: 37, quality: 4, star: 2));
+            Assert.True(slot.Owner.Require("BossIcon").Active);
+            Assert.False(slot.talentLable!.Owner.Active);
+            Assert.Equal("37", slot.levelLab!.Text);
+            Assert.Equal("cardquality/kapaipinzhi4", slot.cardKuang!.SpriteName);
+            Assert.Equal(CardUtils.GetProfIconName(boss.CardProf), slot.cardProIcon!.SpriteName);
+            Assert.True(slot.cardProIcon.Owner.Active);
+            Assert.Equal([1, 1, 0, 0, 0, 0], slot.pStars.Select(star => (int)star.LocalScale.X));
+            Assert.False(slot.DuiHao!.Active);
+            game.Hold(
+                slot.Owner,
+                () =>
+                {
+                    game.Panel<UiHeadTips>();
+                    game.Read("Lv. 37");
+                    game.Shot("EnemyHero-tip");
+                }
+            );
+            Assert.False(game.IsShowing<UiHeadTips>());
+
+            // A hero with a talent shows its mark; a row of quality -1 hides the profession; no boss mark.
+            var hero = Table<CardTableData>.me.Require(Isaude);
+            slot.UpdateEnemyDis(Shown(hero, level: 5, quality: 2, star: 1));
+            Assert.False(slot.Owner.Require("BossIcon").Active);
+            Assert.True(slot.talentLable.Owner.Active);
+            Assert.Equal(Utils.GetTalentIcon(Shown(hero, 5, 2, 1)), slot.talentLable.SpriteName);
+            var plain = hero.Clone();
+            (plain.Quality, plain.Talent) = (-1, [0]);
+            slot.UpdateEnemyDis(Shown(plain, level: 5, quality: 2, star: 1));
+            Assert.False(slot.cardProIcon.Owner.Active);
+            Assert.False(slot.talentLable.Owner.Active);
+
+            // A slot without a boss mark or a talent mark draws the rest.
+            slot.Owner.Require("BossIcon").DestroyNow();
+            slot.talentLable = null;
+            slot.UpdateEnemyDis(Shown(boss, level: 60, quality: 7, star: 3));
+            Assert.Equal("60", slot.levelLab.Text);
+            slot.Owner.Destroy();
+
+            static Card Shown(CardTableData row, int level, int quality, int star) =>
+                new()
+                {
+                    card = new()
+                    {
+                        Id = row.Id,
+                        Level = level,
+                        Quality = quality,
+                        Star = star,
+                    },
+                    data = row,
+                };
+        });
+
+    [Fact]
     public Task Rewards_pop_up_with_their_tips_and_call_back_once() =>
         Scenario.Play(game =>
         {
