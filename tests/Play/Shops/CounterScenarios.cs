@@ -76,4 +76,39 @@ public sealed class CounterScenarios
             game.Click<UiShopVip>("AnchorTopLeft/ButtonBack");
             game.UntilHidden<UiShopVip>();
         });
+
+    /// <summary>The enchant shop's place of a good is its own row, which need not be the good's shelf on the counter.</summary>
+    [Fact]
+    public Task A_good_priced_in_enchant_points_is_bought_by_the_enchant_shops_place_of_it() =>
+        Scenario.Play(game =>
+        {
+            const int Flux = 5012;
+            const int EnchantPoints = 10;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(12);
+                call.Wallet.Gain(Server.Currency.Enchant, 1_000);
+                call.Player.Shop.Items =
+                [
+                    new()
+                    {
+                        Id = Flux,
+                        Num = 1,
+                        Currency = EnchantPoints,
+                        Money = 120,
+                    },
+                ];
+                call.Player.Shop.LastRefTime = call.Now;
+            });
+            game.ClickText("Market");
+            game.Click<UiShopMain2Panel>("Counters");
+            var counters = game.Panel<UIShopManager>();
+            game.UntilAnswered();
+            game.Click(counters.mShowShop!.ShopItemArr[0]);
+            game.Panel<UIShopBuy>();
+            game.Click<UIShopBuy>("Button");
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Equal((880, 1), (Player.EnchantCoin, Player.Bag.Item[Flux]));
+        });
 }

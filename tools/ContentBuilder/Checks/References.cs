@@ -55,6 +55,8 @@ internal static class References
             .. Follow<TaskData, ItemData>("ItemId1 ItemId2"),
             .. Follow<TaskData, TaskData>("PreId"),
             .. Follow<ShopGoodsData, ItemData>("ItemId"),
+            .. Follow<SmeltShopData, ItemData>("ItemId"),
+            .. Follow<EmchantShopData, ItemData>("ItemId"),
             .. Follow<ExpdReward, ItemData>("ItemId"),
             .. Follow<SeaRewardData, ItemData>("ItemId"),
             .. Follow<LabourReardData, ItemData>("ItemId"),

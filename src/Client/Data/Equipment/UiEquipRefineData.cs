@@ -62,10 +62,25 @@ public sealed class UiEquipRefineData
         Table<EquipStarLevelData>.me.GetById(piece.EquipDatas.Quality * 100 + piece.equip.Star)?.SmeltPoint ?? 0;
 }
 
-/// <summary>The smelting shop. Its goods never change, so it has no timer and asks for nothing.</summary>
+/// <summary>The smelting counter, and the good last chosen in the smelting exchange. The counter has no timer.</summary>
 public sealed class UIEquipRongLianData
 {
     public const int SYSTEM_REF_ID = 23;
+
+    /// <summary>The price of the counter's next paid refresh.</summary>
+    public int ShopRefValue;
+
+    /// <summary>The exchange's good that its buy dialog shows.</summary>
+    public ShopItem? item;
+
+    /// <summary>Draws the stock held; an account that has none yet asks for it.</summary>
+    public void OpenSHop()
+    {
+        if (UserData.Player.SmeltShop.Items.Length > 0)
+            PanelManage.Visible<UIShopManager>()?.mShowShop?.UpdateUiFromShop();
+        else
+            HttpMgr.SendMsg(ReqURL.SMELT_SHOP_OPEN, onShopOpenHandler);
+    }
 
     public void onShopOpenHandler(List<MsgData> reply)
     {

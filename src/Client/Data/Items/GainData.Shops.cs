@@ -34,7 +34,7 @@ public sealed partial class GainData
             .me.GetAllDataList()
             .Find(row => row.ItemId == heroid || (row.Type == (int)ENUM_ITEMTYPE.Equip && row.ItemId * 10 == heroid));
         if (offer is not null)
-            NotYet.Built("equipment: the smelting shop's tab type = offer.Id / 100");
+            PanelManage.Get<UiEquipRongLianDuiHuanPanel>().type = offer.Id / UiEquipRongLianDuiHuanPanel.RowsPerTab;
         return offer is not null;
     }
 

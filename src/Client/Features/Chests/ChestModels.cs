@@ -139,8 +139,11 @@ public sealed class EnchantChestData : ChestDataBase
 
     public override List<int> getData() => [.. Table<EmchantShopData>.me.GetAllDataList().Select(row => row.ItemId)];
 
-    public override int getPosId() =>
-        Table<EmchantShopData>.me.GetAllDataList().Find(row => row.ItemId == Chosen?.Id)?.Id ?? 0;
+    public override int getPosId() => PositionOf(Chosen?.Id ?? 0);
+
+    /// <summary>The enchant shop's place of a good, which its purchase names: the first row that sells it, 0 for none.</summary>
+    public static int PositionOf(int itemId) =>
+        Table<EmchantShopData>.me.GetAllDataList().Find(row => row.ItemId == itemId)?.Id ?? 0;
 
     public override bool Is2CanNeed() => false;
 }

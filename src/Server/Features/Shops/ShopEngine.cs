@@ -53,8 +53,16 @@ internal static class ShopEngine
         kind.Send(call);
     }
 
-    /// <summary>Draws six goods by weight, none twice, among those offered at the player's team level.</summary>
+    /// <summary>Draws a new stock: by the shop's own rule, or six goods of its sheet.</summary>
     public static void Restock(PlayerCall call, ShopKind kind)
+    {
+        var stock = kind.Stock(call.Player);
+        stock.Items = kind.Draw?.Invoke(call) ?? FromSheet(call, kind);
+        stock.LastRefTime = call.Now;
+    }
+
+    /// <summary>Six goods by weight, none twice, among those offered at the player's team level.</summary>
+    private static ShopItem[] FromSheet(PlayerCall call, ShopKind kind)
     {
         int level = call.Player.TeamLevel;
         List<ShopGoodsData> pool =
@@ -63,7 +71,6 @@ internal static class ShopEngine
                 .me.datas.OfType<ShopGoodsData>()
                 .Where(row => row.Shop == kind.Goods && row.MinLevel <= level && level <= row.MaxLevel),
         ];
-        var stock = kind.Stock(call.Player);
         List<ShopItem> goods = [];
         while (goods.Count < ShopRows.StockSize && pool.Count > 0)
         {
@@ -79,8 +86,7 @@ internal static class ShopEngine
                 }
             );
         }
-        stock.Items = [.. goods];
-        stock.LastRefTime = call.Now;
+        return [.. goods];
     }
 
     private static ShopGoodsData Pick(List<ShopGoodsData> pool, Random random)

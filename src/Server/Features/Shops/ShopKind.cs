@@ -19,7 +19,7 @@ internal sealed record ShopKind(
     private const int ExpeditionUnlock = 12;
     private const int SeaUnlock = 14;
     private const int TourneyUnlock = 15;
-    private const int SmeltingUnlock = 17;
+    private const int EquipmentUnlock = 13;
     private const int TowerUnlock = 21;
     private const int GrandArenaUnlock = 51;
     private const string NoGuild = "Join a guild first.";
@@ -102,14 +102,18 @@ internal sealed record ShopKind(
         WhyClosed = call => call.Player.Labour.Id == 0 ? NoGuild : null,
     };
 
+    /// <summary>The smelting counter opens with the equipment; its stock comes from the smelting exchange's rows.</summary>
     public static readonly ShopKind Smelting = new(
         ShopRows.Smelting,
         ShopRows.Smelting,
         MsgId.ACK_SMELT_SHOP,
         p => p.SmeltShop,
         (p, s) => p.SmeltShop = s,
-        Unlock(SmeltingUnlock, "The smelting counter")
-    );
+        Unlock(EquipmentUnlock, "The smelting counter")
+    )
+    {
+        Draw = SmeltingStock.Draw,
+    };
 
     /// <summary>Each record once: the guild mine shares the market's.</summary>
     public static readonly ShopKind[] All =
@@ -126,6 +130,9 @@ internal sealed record ShopKind(
         Glory,
         Smelting,
     ];
+
+    /// <summary>The shop's own way of drawing a stock; without one, six goods of the goods sheet.</summary>
+    public Func<PlayerCall, ShopItem[]>? Draw { get; init; }
 
     public SystemRefreshTime? Schedule => ShopRows.Schedule(Number);
 

@@ -107,16 +107,6 @@ internal static class ShopRoutes
     private static void BuyInGloryShop(PlayerCall call, [Range(0, Shelves)] int addr) =>
         ShopEngine.Buy(call, ShopKind.Glory, addr);
 
-    [Route(ReqURL.SMELT_SHOP_OPEN)]
-    private static void OpenSmelting(PlayerCall call) => ShopEngine.Open(call, ShopKind.Smelting);
-
-    [Route(ReqURL.SMELT_SHOP_REF)]
-    private static void RefreshSmelting(PlayerCall call) => ShopEngine.Refresh(call, ShopKind.Smelting);
-
-    [Route(ReqURL.SMELT_SHOP_BUY)]
-    private static void BuyInSmelting(PlayerCall call, [Range(0, Shelves)] int addr) =>
-        ShopEngine.Buy(call, ShopKind.Smelting, addr);
-
     /// <summary>The market, or for a guild's member whose market is still locked, the mine's counter.</summary>
     private static ShopKind Market(PlayerCall call) =>
         ShopKind.Market.WhyClosed(call) is null || ShopKind.GuildMine.WhyClosed(call) is not null

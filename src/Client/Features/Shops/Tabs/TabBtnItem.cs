@@ -6,8 +6,6 @@ public sealed class TabBtnItem
     public const int GuildKey = 11;
     public const int PatronKey = 1000;
 
-    /// <summary>A tab whose counter comes with another feature.</summary>
-    public const int NotBuiltKey = -1;
     private const int PatronLocked = 708;
     private const int NoGuild = 709;
     private const int PatronAlwaysFrom = 5;
@@ -32,12 +30,6 @@ public sealed class TabBtnItem
         if (index == GuildKey && player.Labour.Id == 0)
         {
             Tip(isShow, NoGuild);
-            return isOpen = false;
-        }
-        if (index == NotBuiltKey)
-        {
-            if (isShow)
-                NotYet.Built("equipment: the smelting counter, UiEquipRongLianShop", NotYet.Tip.Show);
             return isOpen = false;
         }
         if (index == PatronKey)

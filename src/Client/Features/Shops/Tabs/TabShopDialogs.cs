@@ -48,12 +48,7 @@ public abstract class TabShopBuyDialog<TRecord> : PanelBase
         nameLabel.Text = record.name;
         valueLabel.Text = $"{record.value}";
         ParameterDef.SetItemAtlasAndIcon(icon, record.iconName);
-        moneyIcon.SpriteName = record.type switch
-        {
-            (int)CurrencyType.Diamond => "common20",
-            (int)CurrencyType.Coin => "common22",
-            _ => record.moneyIconName,
-        };
+        moneyIcon.SpriteName = MoneyIcon(record);
         buyCount.Text = record.buyCount;
         haveCount.Text = record.haveCount;
         (Kuang.SpriteName, Di.SpriteName) = (record.KuangQuality, record.DiQuality);
@@ -74,6 +69,15 @@ public abstract class TabShopBuyDialog<TRecord> : PanelBase
                 + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
         }
     }
+
+    /// <summary>The icon of the good's currency.</summary>
+    protected virtual string MoneyIcon(TRecord record) =>
+        record.type switch
+        {
+            (int)CurrencyType.Diamond => "common20",
+            (int)CurrencyType.Coin => "common22",
+            _ => record.moneyIconName,
+        };
 
     /// <summary>The balance that pays, and the tip when it is short; null for goods sent unchecked.</summary>
     protected virtual (long Balance, int Shortage)? Purse =>
@@ -124,7 +128,13 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
             MshHandle();
     }
 
-    public void MshHandle() => HttpMgr.SendMsg(ReqURL.ENCHANT_SHOP, [("addr", Record.pos), ("count", 1)], CallHandle);
+    /// <summary>The enchant shop knows its goods by its own places, not by the counter's shelf.</summary>
+    public void MshHandle() =>
+        HttpMgr.SendMsg(
+            ReqURL.ENCHANT_SHOP,
+            [("addr", EnchantChestData.PositionOf(Record.mId)), ("count", 1)],
+            CallHandle
+        );
 
     public void CallHandle(List<MsgData> list)
     {

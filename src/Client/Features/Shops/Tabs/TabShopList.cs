@@ -48,6 +48,15 @@ public abstract class TabShopList<TRecord> : Shop
 
     protected virtual void OpenStep() { }
 
+    /// <summary>The icon of a good's currency.</summary>
+    protected virtual string MoneyIcon(int currency) =>
+        currency switch
+        {
+            (int)CurrencyType.Coin => "common22",
+            (int)CurrencyType.Diamond => "common20",
+            _ => Utils.getCurrencyIconName(currency),
+        };
+
     public override void Init(SceneObject root, SceneObject item)
     {
         (Root, cellTemplate, mBgType) = (root, item, Kind);
@@ -112,12 +121,7 @@ public abstract class TabShopList<TRecord> : Shop
         cell.ValueLabel.Text = moneys;
         cell.numsLabel.Text = $"{Math.Abs(nums)}";
         cell.numsLabel.Owner.Active = Math.Abs(nums) > 1;
-        cell.MoneyIcon.SpriteName = currency switch
-        {
-            (int)CurrencyType.Coin => "common22",
-            (int)CurrencyType.Diamond => "common20",
-            _ => Utils.getCurrencyIconName(currency),
-        };
+        cell.MoneyIcon.SpriteName = MoneyIcon(currency);
         bool soldOut = nums < 0;
         cell.mSellTag.Active = soldOut;
         go.OnClick(soldOut ? () => { } : () => OnShopBuyHandler(cell));

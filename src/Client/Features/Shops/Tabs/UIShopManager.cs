@@ -29,10 +29,9 @@ public sealed class UIShopManager : PanelBase
         (int)SystemUnlockType.ExpedOpen,
         (int)SystemUnlockType.SeawayInstanceOpen,
         TabBtnItem.PatronKey,
-        TabBtnItem.NotBuiltKey,
+        (int)SystemUnlockType.EquipOpen,
     ];
 
-    /// <summary>The smelting counter comes with the equipment screens; until then its tab stays locked.</summary>
     private readonly Shop?[] mShops =
     [
         new UiShop(),
@@ -41,7 +40,7 @@ public sealed class UIShopManager : PanelBase
         new UiCrusadeShop(),
         new UISeaShopPanel(),
         new UIVipShop(),
-        null,
+        new UiEquipRongLianShop(),
     ];
 
     private static readonly int[] TabNames = [5745, 5746, 5747, 5748, 5749, 5750, 5751];
