@@ -9,6 +9,12 @@ public sealed class HeroListScenarios
     /// <summary>Ember, whose shards a new account has none of.</summary>
     private const int Ember = 1040;
 
+    /// <summary>A starter, of Ember's first bond group.</summary>
+    private const int Partner = 1001;
+
+    /// <summary>The bond group of Ember and the three starters.</summary>
+    private const string FirstRound = "The First Round";
+
     /// <summary>Pell, who is not recruited and has no shards.</summary>
     private const int Pell = 1004;
 
@@ -81,6 +87,22 @@ public sealed class HeroListScenarios
             Assert.Equal(35 - ShardsFor(Ember), UserData.Player.Bag.Item[Ember]);
             Assert.Contains(Ember, UserData.Player.Cards[1001].Relations.SelectMany(group => group.Keys));
 
+            // The bond is active on the traits tab of the new hero, and on that of a partner.
+            foreach (int hero in (int[])[Ember, Partner])
+            {
+                game.Click(list.mHeroItemList[Listed(list).ToList().IndexOf(hero)]);
+                var screen = game.Panel<UiCard>();
+                game.ClickText("Traits");
+                game.Read(FirstRound);
+                Assert.Equal(hero, UiCardData.me.card.data.Id);
+                Assert.Contains(BondGroupNames(screen), name => name.StartsWith(FirstRound + "：", StringComparison.Ordinal));
+                if (hero == Ember)
+                    game.Shot("CardPanel-traits-new-bond");
+                game.Click<UiCard>("AnchorTopLeft/ButtonBack");
+                list = game.Panel<UiListhero>();
+                game.Until(() => list.m_bIsCanClick, "the list to take clicks");
+            }
+
             // Shown again, the list is built anew, and a hero who can be recruited glows again.
             game.Click<UiListhero>("AnchorTopLeft/ButtonBack");
             game.Panel<UiMain>();
@@ -89,5 +111,16 @@ public sealed class HeroListScenarios
             game.Until(() => list.m_bIsCanClick, "the list to take clicks");
             Assert.Equal(Pell, Listed(list)[0]);
             Assert.True(list.mHeroItemList[0].Require("Name/Texture").Active);
+            Assert.NotNull(list.mHeroItemList[0].Require<Picture>("Name/Texture").Texture);
+            Assert.True(list.callHeroTip is { IsGone: false, Active: true }, "the glow is taken from the pool again");
         });
+
+    /// <summary>The names of the bond groups that the traits tab shows, each ending in what it raises.</summary>
+    private static string[] BondGroupNames(UiCard screen) =>
+        [
+            .. ((string[])["Group1", "Group2"])
+                .Select(group => screen.Root.Require($"UiCardFeature/{group}"))
+                .Where(group => group.Active)
+                .Select(group => group.Require<Label>("Name").PlainText),
+        ];
 }

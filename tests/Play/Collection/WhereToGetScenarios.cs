@@ -7,6 +7,9 @@ public sealed class WhereToGetScenarios
 {
     private static readonly int[] Starters = [1031, 1001, 1010];
 
+    /// <summary>The team level at which the beast lairs open.</summary>
+    private const int LairsLevel = 22;
+
     /// <summary>The first elite stage that drops a hero's shards, and that hero.</summary>
     private static (int Hero, int Stage) EliteSource() =>
         (
@@ -32,14 +35,19 @@ public sealed class WhereToGetScenarios
     private static UIHeroGain OpenWhereToGet(Playthrough game, UiListhero list, int hero)
     {
         var button = list.mHeroItemList.Find(cell => cell.Require<HeroCard>().CardId == hero)!.Require("chaKanButton");
-        var view = list.Root.Require("List/ScrollView");
+        ClickInList(game, list.Root.Require("List/ScrollView"), button);
+        return game.Panel<UIHeroGain>();
+    }
+
+    /// <summary>Scrolls down until the button can be clicked, and clicks it.</summary>
+    private static void ClickInList(Playthrough game, SceneObject view, SceneObject button)
+    {
         for (int turns = 0; turns < 40 && !game.CanClick(button); turns++)
         {
             game.Scroll(view, -1);
             game.Wait(0.1f);
         }
         game.Click(button);
-        return game.Panel<UIHeroGain>();
     }
 
     [Fact]
@@ -115,14 +123,52 @@ public sealed class WhereToGetScenarios
             game.Click<UIHeroGain>("UiItemGain/FanHuiButton");
             game.UntilHidden<UIHeroGain>();
 
-            // A hero that no stage drops has only the other events.
-            var lonely = UiListHeroData.me.m_HeroFraglist.Find(card =>
-                DataManager.getGainData().CheckHeroFragIns(card.data.Id).Count == 0
-            );
-            if (lonely is null)
-                return;
-            gain = OpenWhereToGet(game, game.Panel<UiListhero>(), lonely.data.Id);
-            game.Click(gain.Root.Require("UiCardGain/ScrollViewBody/ScrollView/Grid/xyunying"));
+            // An item that no stage drops and no shop or summon offers has only the other events, which never lead away.
+            var gainData = DataManager.getGainData();
+            var lonely = Table<ItemData>
+                .me.GetAllDataList()
+                .Where(item => item.ItemType != 1 && gainData.CheckHeroFragIns(item.Id).Count == 0)
+                .Select(item => item.Id)
+                .FirstOrDefault(item =>
+                {
+                    UIHeroGain.OpenForItem(item);
+                    var shown = game.Panel<UIHeroGain>();
+                    bool alone = shown.Root.Find("UiItemGain/ScrollViewBody/ScrollView/Grid/xyunying") is not null;
+                    if (!alone)
+                        shown.Hide();
+                    return alone;
+                });
+            Assert.NotEqual(0, lonely);
+            gain = game.Panel<UIHeroGain>();
+            game.Read("Other events");
+            game.Click(gain.Root.Require("UiItemGain/ScrollViewBody/ScrollView/Grid/xyunying"));
             game.Read("events that bring this come and go");
+            Assert.True(gain.IsVisible());
+        });
+
+    [Fact]
+    public Task A_place_that_cannot_open_says_so_before_anything_hides() =>
+        Scenario.Play(game =>
+        {
+            const int charm = 2101;
+            game.LogIn(prepare: call => call.Team.RaiseTo(LairsLevel));
+            var list = OpenList(game);
+            UIHeroGain.OpenForItem(charm);
+            var gain = game.Panel<UIHeroGain>();
+            var lair = gain
+                .Root.Require("UiItemGain/ScrollViewBody/ScrollView/Grid")
+                .Children.First(row => row.Name.StartsWith('8'));
+            Assert.True(lair.Require<UIGainItem>().isKaiQi);
+            ClickInList(game, gain.Root.Require("UiItemGain/ScrollViewBody/ScrollView"), lair.Require("QianWang"));
+            if (PanelManage.me.Has(PanelID.ActivityGodAnimalPanel))
+            {
+                game.UntilHidden<UIHeroGain>();
+                Assert.False(list.IsVisible());
+            }
+            else
+            {
+                game.Read("have not reached this corner yet");
+                Assert.True(gain.IsVisible() && list.IsVisible(), "nothing hides for a place that cannot open");
+            }
         });
 }

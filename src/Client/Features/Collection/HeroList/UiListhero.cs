@@ -39,8 +39,8 @@ public sealed class UiListhero : PanelBase
     /// <summary>Clicks count once the tutorial has had its look at the list.</summary>
     public bool m_bIsCanClick { get; private set; } = true;
 
-    /// <summary>The glow shared by the cells of the heroes that can be recruited.</summary>
-    private SceneObject? callHeroTip;
+    /// <summary>The glow shared by the cells of the heroes that can be recruited, taken from the pool while shown.</summary>
+    public SceneObject? callHeroTip { get; private set; }
 
     private static UiListHeroData Model => UiListHeroData.me;
 
