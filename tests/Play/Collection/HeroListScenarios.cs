@@ -95,7 +95,10 @@ public sealed class HeroListScenarios
                 game.ClickText("Traits");
                 game.Read(FirstRound);
                 Assert.Equal(hero, UiCardData.me.card.data.Id);
-                Assert.Contains(BondGroupNames(screen), name => name.StartsWith(FirstRound + "：", StringComparison.Ordinal));
+                Assert.Contains(
+                    BondGroupNames(screen),
+                    name => name.StartsWith(FirstRound + "：", StringComparison.Ordinal)
+                );
                 if (hero == Ember)
                     game.Shot("CardPanel-traits-new-bond");
                 game.Click<UiCard>("AnchorTopLeft/ButtonBack");
