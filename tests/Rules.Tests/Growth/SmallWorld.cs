@@ -33,6 +33,10 @@ internal static class SmallWorld
     public const int Flux = 5012;
     public const int Rune = 5021;
     public const int HarpPiece = Harp * 10;
+    public const int Bell = 30002;
+    public const int BellPiece = Bell * 10;
+    public const int Polish = 2301;
+    public const int FinePolish = 2302;
 
     /// <summary>The quality of the sword and the helm, whose growth rows are below.</summary>
     public const int GearQuality = 4;
@@ -120,6 +124,83 @@ internal static class SmallWorld
         FillEquipmentGrowth();
         FillSummons();
         FillGods();
+        FillArtifacts();
+    }
+
+    /// <summary>
+    /// The harp (quality 4, slot 1) and the bell (slot 2): each level takes 100 experience, a polish gives 100 and a
+    /// fine polish 500, stars cost 2, 4, 6, 8 and 10 pieces, the harp is worth 400 glory coins, and the second slot opens
+    /// at team level 3.
+    /// </summary>
+    private static void FillArtifacts()
+    {
+        ArtifactTableData[] artifacts =
+        [
+            .. Table<ArtifactTableData>.me.GetAllDataList().Select(harp => Artifact(harp, Harp, 1)),
+            Artifact(new() { Strengthen = 3 }, Bell, 2),
+        ];
+        Fill(artifacts);
+        (int, string, ENUM_ITEMTYPE, int)[] items =
+        [
+            (Bell, "Bell", ENUM_ITEMTYPE.Artifact, 0),
+            (BellPiece, "Bell Piece", ENUM_ITEMTYPE.ArtifactPiece, 0),
+            (Polish, "Polish", ENUM_ITEMTYPE.ArtifactExp, 100),
+            (FinePolish, "Fine Polish", ENUM_ITEMTYPE.ArtifactExp, 500),
+        ];
+        Add(
+            items.Select(item => new ItemData
+            {
+                Id = item.Item1,
+                Name = item.Item2,
+                ItemType = (int)item.Item3,
+                Quality = 4,
+                Value = item.Item4,
+            })
+        );
+        Fill(
+            artifacts.SelectMany(artifact =>
+                Enumerable
+                    .Range(0, 6)
+                    .Select(star => new ArtifactStarTableData
+                    {
+                        Id = artifact.Id * 10 + star,
+                        ArtifactId = artifact.Id,
+                        ArtifactStar = star,
+                        StarAttr = [Attack],
+                        StarAttrValue = [30 * (star + 1)],
+                        Skill1Id = artifact.Id * 100 + star,
+                        Skill2Id = artifact.Id * 100 + 50 + star,
+                    })
+            )
+        );
+        Fill(
+            UpTo(30)
+                .Select(level => new ArtifacetStrengthenTableData
+                {
+                    Id = 3000 + level,
+                    Level = level,
+                    Attr = [Attack],
+                    AttrValue = [200 * level],
+                })
+        );
+        Fill(
+            UpTo(30)
+                .Select(level => new ArtifactLevelData
+                {
+                    Id = 4000 + level,
+                    Level = level,
+                    NeedExp = 100,
+                })
+        );
+        Add([new ItemValueData { Id = Harp, GloryCoin = 400 }]);
+        Add([new SystemUnlockData { Id = 53, NeedLevel = 3 }]);
+    }
+
+    private static ArtifactTableData Artifact(ArtifactTableData row, int id, int slot)
+    {
+        (row.Id, row.Name, row.Type, row.Quality) = (id, id == Harp ? "Harp" : "Bell", slot, 4);
+        row.StarNeed = [2, 4, 6, 8, 10];
+        return row;
     }
 
     public const int GodFood = 2101;

@@ -6,9 +6,20 @@ namespace Lanternfall.Server;
 internal static class ItemUse
 {
     [Route(ReqURL.ITEM_USE)]
-    private static void Use(PlayerCall call, int id, [Range(1, int.MaxValue)] int count, int cardid = 0)
+    private static void Use(
+        PlayerCall call,
+        int id,
+        [Range(1, int.MaxValue)] int count,
+        int cardid = 0,
+        long artifactId = 0
+    )
     {
         var item = Table<ItemData>.me.GetOrRefuse(id, "There is no such item.");
+        if (artifactId != 0)
+        {
+            Polishing.Polish(call, item, cardid, artifactId, count);
+            return;
+        }
         if (cardid != 0 && Gods.IsGod(call, cardid))
         {
             GodLevels.Feed(call, item, cardid, count);
