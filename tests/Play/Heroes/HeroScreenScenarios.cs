@@ -1,3 +1,4 @@
+using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
@@ -141,23 +142,50 @@ public sealed class HeroPickerScenarios
             {
                 call.Team.RaiseTo(10);
                 call.Bag.Gain(SmallPotion, 20);
+                foreach (
+                    var hero in Table<CardTableData>
+                        .me.GetAllDataList()
+                        .Where(row => row is { Type: 1, DisplayStat: 1 })
+                )
+                    call.Player.Cards.TryAdd(hero.Id, NewCards.Recruit(hero.Id));
             });
 
-            // The bag opens it on a potion of its detail; until the bag does, a scenario does.
-            UiBagData.me.detailArea.item = new Client.Item
-            {
-                item = Table<ItemData>.me.Require(SmallPotion),
-                count = 20,
-            };
-            Game.Open(PanelID.CardBagLevelUpPanel);
+            // The bag's detail opens it on the potion.
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            if (UiBagData.me.detailArea.item?.item.Id != SmallPotion)
+                game.Click(bag.Cells.First(cell => cell.mItemData?.Id == SmallPotion).Owner);
+            Assert.Equal(SmallPotion, UiBagData.me.detailArea.item?.item.Id);
+            game.Click<UIBag>("DetailPanel/Button1");
             var picker = game.Panel<UICardBagLevelup>();
             game.Audit(picker);
             game.Shot("CardBagLevelUpPanel");
-            var first = UiListHeroData.me.mHerolist[0].card.Id;
-            var row = picker.Root.Require("ScrollViewBody/ScrollView/Grid").Children[0];
+
+            // The list binds only the rows that it shows, and binds them again as it scrolls.
+            var grid = picker.Root.Require("ScrollViewBody/ScrollView/Grid");
+            int heroes = UiListHeroData.me.mHerolist.Count;
+            Assert.InRange(grid.Children.Count, 1, heroes - 1);
+            var view = picker.Root.Require("ScrollViewBody/ScrollView");
+            var last = UiListHeroData.me.mHerolist[^1];
+            SceneObject? Row() =>
+                grid.Children.FirstOrDefault(cell =>
+                    cell.Active && cell.Require<Label>("Name/Name").Text == last.data.CardName && game.CanClick(cell)
+                );
+            for (int turns = 0; turns < 60 && Row() is null; turns++)
+            {
+                game.Scroll(view, -1);
+                game.Wait(0.2f);
+            }
+            var row = Row();
+            Assert.NotNull(row);
+
+            // The fed hero is the one that the reused row shows, and that row is redrawn.
             game.Click(row);
             game.UntilAnswered();
-            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Cards[first].Exp, UserData.Player.Cards[first].Exp);
+            var fed = game.Server.Read(Playthrough.DefaultName).Cards[last.card.Id];
+            Assert.True(fed.Exp > 0 || fed.Level > 1);
+            Assert.Equal(fed.Exp, UserData.Player.Cards[last.card.Id].Exp);
+            Assert.Equal($"{fed.Level}", row.Require<Label>("Level/lvLbl").Text);
             Assert.Equal(19, UserData.Player.Bag.Item[SmallPotion]);
             game.Click<UICardBagLevelup>("CloseButton");
             game.UntilHidden<UICardBagLevelup>();

@@ -3,8 +3,13 @@ namespace Lanternfall.Client;
 /// <summary>A recycling list of hero cards, which the callback places. New data leave it scrolled where it is.</summary>
 public class OptimizeScrollHero : RecyclingList
 {
-    protected override float LineSize => 240;
-    protected override int PerLine => 4;
+    public const int Cells = 4;
+
+    /// <summary>How far apart the callback places each line of four; the list measures and recycles by it.</summary>
+    public float LineHeight { get; set; } = 240;
+
+    protected override float LineSize => LineHeight;
+    protected override int PerLine => Cells;
 
     public SceneObject? GetItemById(int id) =>
         CellsInOrder.FirstOrDefault(cell => cell.Active && cell.Get<HeroCard>()?.CardId == id);

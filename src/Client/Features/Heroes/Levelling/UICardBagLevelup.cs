@@ -13,8 +13,8 @@ public sealed class UICardBagLevelup : PanelBase
     private readonly List<LevelUpitem> m_items = [];
     private Card? m_curCardData;
 
-    private SceneObject grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
-    private SceneObject RowTemplate => field ??= Template("UiCardLevelUpSelectItem");
+    private OptimizeScrollPool optimizeScroll => field ??= Child<OptimizeScrollPool>("ScrollViewBody/ScrollView/Grid");
+    private SceneObject mCardItem => field ??= Template("UiCardLevelUpSelectItem");
     private ScrollView m_scrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
 
     public override void OnCloseBtnClick()
@@ -33,6 +33,8 @@ public sealed class UICardBagLevelup : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("CloseButton");
+        // Four rows make a line of the list: two lines of two columns.
+        optimizeScroll.LineHeight = OptimizeScrollHero.Cells / Columns * -RowStep;
     }
 
     protected override void onShow()
@@ -50,18 +52,21 @@ public sealed class UICardBagLevelup : PanelBase
         base.onHide();
     }
 
+    /// <summary>Gives the pooled list the heroes; it binds only the rows that it shows, and binds them again as they scroll.</summary>
     private void InitList()
     {
+        optimizeScroll.ClearChildList();
         m_items.Clear();
-        grid.Clear();
-        foreach (var (index, hero) in UiListHeroData.me.mHerolist.Index())
-        {
-            var row = RowTemplate.Copy(grid);
-            row.Active = true;
-            row.LocalPosition = new(index % Columns * ColumnStep - ColumnStep / 2, index / Columns * RowStep, 0);
-            m_items.Add(new(row, hero, OnClickHero, OnPressHero));
-        }
+        optimizeScroll._firstSet = true;
+        optimizeScroll.SetData<Card>(BindRow, UiListHeroData.me.mHerolist, mCardItem);
         m_scrollView.ResetPosition();
+    }
+
+    /// <summary>Places a row in two columns and binds it to its hero. A reused row leaves its older entry behind.</summary>
+    private void BindRow(SceneObject row, int index, Card hero)
+    {
+        row.LocalPosition = new(index % Columns * ColumnStep - ColumnStep / 2, index / Columns * RowStep, 0);
+        m_items.Add(new(row, hero, OnClickHero, OnPressHero));
     }
 
     private void OnClickHero(SceneObject _, Card hero)
@@ -99,7 +104,7 @@ public sealed class UICardBagLevelup : PanelBase
         {
             int id = message.Read<CardLevelAndExp>().CardId;
             if (
-                m_items.Find(row => row.m_cardData.card.Id == id) is { } row
+                m_items.FindLast(row => row.m_cardData.card.Id == id && ShowsItsHero(row)) is { } row
                 && CardList.me.GetSingleCard(id) is { } fresh
             )
             {
@@ -108,4 +113,7 @@ public sealed class UICardBagLevelup : PanelBase
             }
         }
     }
+
+    /// <summary>A row's entry is the last one bound to its object.</summary>
+    private bool ShowsItsHero(LevelUpitem entry) => m_items.FindLast(other => other.m_root == entry.m_root) == entry;
 }
