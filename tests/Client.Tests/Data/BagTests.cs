@@ -112,6 +112,32 @@ public sealed class BagTests : PlayerTest
     }
 
     [Fact]
+    public void What_a_piece_splits_into_is_taken_back_only_for_a_kind_that_was_picked()
+    {
+        var (first, second) = (Piece(15), Piece(27));
+        var split = Table<EquipmentSplitData>.me.Require(first.EquipDatas.Id * 10);
+        var fragments = Table<ItemData>.me.Require(split.Id).Value;
+        UIEquipResolveData picks = new();
+        picks.RemoveItem(picks.greenEquip, first, isremove: false);
+        Assert.Empty(picks.FenJieFanHuan);
+        Assert.Empty(picks.Items);
+
+        picks.AddItem(picks.greenEquip, first);
+        picks.AddItem(picks.greenEquip, second);
+        Assert.Equal(2 * fragments * split.Item1Count, picks.FenJieFanHuan[split.Item1].kenengNum);
+        Assert.Equal(2 * fragments * split.Item2Count, picks.Items[split.Item2]);
+        Assert.True(
+            split is { Item1Prob: Rules.EquipmentRules.Certain, Item2Prob: > 0 and < Rules.EquipmentRules.Certain }
+        );
+
+        picks.RemoveItem(picks.greenEquip, second, isremove: true);
+        Assert.Equal(fragments * split.Item1Count, picks.FenJieFanHuan[split.Item1].kenengNum);
+        Assert.Equal(fragments * split.Item2Count, picks.Items[split.Item2]);
+        picks.ClearAllItem();
+        Assert.Equal([0, 0], (int[])[picks.FenJieFanHuan[split.Item1].kenengNum, picks.Items[split.Item2]]);
+    }
+
+    [Fact]
     public void A_stack_can_be_recycled_until_every_unit_is_chosen()
     {
         Hold(HeroIds[0], 2);

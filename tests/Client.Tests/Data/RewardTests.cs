@@ -72,6 +72,57 @@ public sealed class RewardTests : PlayerTest
         Assert.Equal([50], draw._enchantScore);
     }
 
+    [Theory]
+    [InlineData(ItemUseDialog.Use, "coin 0, tea 5, stones 18 hero, helm 1, helm 1")]
+    [InlineData(ItemUseDialog.Choose, "crate 1, team 0, tea 5, stones 18, helm 2")]
+    [InlineData(ItemUseDialog.Random, "crate 1, team 0, tea 5, stones 18 hero, helm 2")]
+    public void Each_item_dialog_shows_what_its_use_brought(ItemUseDialog dialog, string shown)
+    {
+        var (crate, tea) = (ItemOf(ENUM_ITEMTYPE.SelectGift), ItemOf(ENUM_ITEMTYPE.Exp));
+        var hero = HeroIds[0];
+        var helm = Rows<EquipmentData>()[0].Id;
+        Dictionary<int, string> names = new()
+        {
+            [crate] = "crate",
+            [tea] = "tea",
+            [hero] = "stones",
+            [helm] = "helm",
+            [Utils.CoinItemId] = "coin",
+            [100005] = "team",
+        };
+        var reply = new List<MsgData>
+        {
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = crate, Changed = 1 }),
+            Message(Net.MsgId.ACK_COIN, new Net.Coin { Changed = 0 }),
+            Message(Net.MsgId.ACK_TEAM_LEVEL, new Net.CardLevelAndExp { Changed = 0 }),
+            Message(Net.MsgId.ACK_VIGOUR, new Net.BaseNetData { Changed = 30 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = tea, Changed = 2 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = tea, Changed = 3 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = hero, Changed = 18 }),
+            Message(Net.MsgId.ACK_CARD_TRANSFORM, new Net.BaseNetData { Id = hero }),
+            Message(Net.MsgId.ACK_CARD_TRANSFORM, new Net.BaseNetData { Id = helm + 1 }),
+        };
+        foreach (var id in (int[])[1, 2])
+            reply.Add(
+                Message(
+                    Net.MsgId.ACK_NEW_EQUIP,
+                    new Net.NewEquip
+                    {
+                        Equip = new() { Id = id, EquipId = helm },
+                    }
+                )
+            );
+
+        var cells = ItemUseRewards.Fold(reply, dialog, usedItemId: crate);
+
+        Assert.Equal(
+            shown,
+            string.Join(", ", cells.Select(cell => $"{names[cell.item.Id]} {cell.count}{(cell.IsCard ? " hero" : "")}"))
+        );
+        var presented = DataManager.getCallRewardData().mCardList.Select(card => (card.Card.Id, card.Card.Changed));
+        Assert.Equal(dialog == ItemUseDialog.Choose ? [] : [(hero, 18)], presented);
+    }
+
     [Fact]
     public void Rewards_that_can_be_claimed_come_first()
     {

@@ -35,6 +35,23 @@ public sealed class BundleChainTests : ResourceTest
     }
 
     [Fact]
+    public void ACacheThatCannotBeWrittenIsTrustedForNothingAndWrittenWhenItCanBe()
+    {
+        Publish("fox");
+        var cached = ResourceLoadConfig.GetLocalResFilePath(ResourceLoadType.Actor, "Fox");
+        Directory.CreateDirectory(cached);
+
+        Assert.Equal("fox", RunAndFetchFox());
+        Assert.Equal("fox", RunAndFetchFox());
+        Assert.Equal([VersionFile, FoxFile], Requests);
+
+        Directory.Delete(cached);
+        RunAndFetchFox();
+        Assert.Equal("fox", RunAndFetchFox());
+        Assert.Equal([VersionFile], Requests);
+    }
+
+    [Fact]
     public void AnEmptyVersionFileLetsTheGameStartAndTrustsNoCopy()
     {
         Publish("fox");

@@ -17,7 +17,14 @@ public sealed class ChapterOneScenarios
             var map = game.Map();
             game.Click(map.mInstanceGroup[1]);
             Assert.False(game.IsShowing<UiInstanceDesc>());
-            game.Hold(map.Root.Require(Bronze + "Close"), () => game.Panel<UiInstanceBoxTips>());
+            game.Hold(
+                map.Root.Require(Bronze + "Close"),
+                () =>
+                {
+                    game.Panel<UiInstanceBoxTips>();
+                    game.Shot("InstanceBoxTips");
+                }
+            );
             game.UntilHidden<UiInstanceBoxTips>();
 
             for (var number = 1; number < 10; number++)

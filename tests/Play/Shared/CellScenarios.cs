@@ -107,6 +107,10 @@ public sealed class CellScenarios
             game.ClickText(Continue);
             Assert.Equal(1, closes);
 
+            // Whatever hides the pop-up while a cell is held takes the cell's tip with it.
+            HideWhileHeld<UiHeadTips>(0);
+            HideWhileHeld<UiItemTips>(1);
+
             var hoard = Table<ItemData>
                 .me.GetAllDataList()
                 .DistinctBy(row => row.ItemType)
@@ -117,6 +121,22 @@ public sealed class CellScenarios
             game.Until(() => view.Progress.Y > 0.99f, "the last row");
             game.ClickText(Continue);
             game.UntilHidden<UIRewardBase>();
+
+            void HideWhileHeld<T>(int held)
+                where T : PanelBase
+            {
+                UIMailReward.Open([Item.OfCard(Isaude), Item.Of(EmberTea, 3, true)]);
+                var cell = game.Panel<UIMailReward>().Root.GetAllInChildren<BagItem>()[held];
+                game.Hold(
+                    cell.Owner,
+                    () =>
+                    {
+                        game.Panel<T>();
+                        game.Panel<UIMailReward>().Hide();
+                        Assert.False(game.IsShowing<T>());
+                    }
+                );
+            }
 
             void HoldAndRead<T>(BagItem cell, string text)
                 where T : PanelBase

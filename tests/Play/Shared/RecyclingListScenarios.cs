@@ -24,6 +24,18 @@ public sealed class RecyclingListScenarios
             var fills = 0;
             Show(Rows);
 
+            // A line that comes into view refills one line of cells. A long jump refills each cell once, at once.
+            view.MoveBy(new(0, RowHeight / 2));
+            fills = 0;
+            for (var line = 1; line <= 30; line++)
+            {
+                view.MoveBy(new(0, RowHeight));
+                Assert.Equal(line, fills);
+            }
+            view.MoveBy(new(0, -RowHeight * 30.5f));
+            Assert.Equal(30 + 12, fills);
+            Assert.Equal(Enumerable.Range(0, 10), InWindow());
+
             while (fills < Rows * 2 && view.Progress.Y < 1)
             {
                 game.Scroll(view.Owner, -40);

@@ -41,6 +41,9 @@ public sealed class UIEquipResolveData
 
     private readonly List<int> resolveID = [];
 
+    /// <summary>The split rows of the kinds picked so far, by the key of their fragment.</summary>
+    private readonly Dictionary<int, EquipmentSplitData?> equipmentSplit = [];
+
     private IEnumerable<Equip> Picks => greenEquip.Concat(blueEquip).Concat(resolveEquipList);
 
     public void SeletGreenResolve() => PickAll(greenEquip, Green);
@@ -50,15 +53,38 @@ public sealed class UIEquipResolveData
     public void AddItem(List<Equip> equips, Equip equip)
     {
         equips.Add(equip);
-        Tally(equip, +1);
+        var key = SplitKey(equip);
+        if (!equipmentSplit.TryGetValue(key, out var split))
+            equipmentSplit[key] = split = Table<EquipmentSplitData>.me.GetById(key);
+        foreach (var (id, count) in equip.equip.Items)
+            Sure(id).bideNum += count;
+        foreach (var (id, count, chance) in Parts(split, key))
+        {
+            if (chance == EquipmentRules.Certain)
+                Sure(id).kenengNum += count;
+            else if (chance < EquipmentRules.Certain)
+                Items[id] = Items.GetValueOrDefault(id) + count;
+        }
         if (!resolveID.Contains(equip.equip.Id))
             resolveID.Add(equip.equip.Id);
     }
 
+    /// <summary>Takes a pick's returns out of the totals. What it split into is known only for a kind that was picked.</summary>
     /// <param name="isremove">Also takes the piece off the list.</param>
     public void RemoveItem(List<Equip> equips, Equip equip, bool isremove)
     {
-        Tally(equip, -1);
+        foreach (var (id, count) in equip.equip.Items)
+            if (FenJieFanHuan.GetValueOrDefault(id) is { } back)
+                back.bideNum = Math.Max(back.bideNum - count, 0);
+        var key = SplitKey(equip);
+        if (equipmentSplit.TryGetValue(key, out var split))
+            foreach (var (id, count, chance) in Parts(split, key))
+            {
+                if (chance == EquipmentRules.Certain && FenJieFanHuan.GetValueOrDefault(id) is { } back)
+                    back.kenengNum -= count;
+                else if (chance < EquipmentRules.Certain && Items.TryGetValue(id, out var possible))
+                    Items[id] = Math.Max(possible - count, 0);
+            }
         resolveID.Remove(equip.equip.Id);
         if (isremove)
             equips.Remove(equip);
@@ -105,19 +131,17 @@ public sealed class UIEquipResolveData
             AddItem(picks, piece);
     }
 
-    private void Tally(Equip piece, int sign)
-    {
-        foreach (var (id, count) in piece.equip.Items)
-            Sure(id).bideNum = Moved(Sure(id).bideNum, count);
-        foreach (var (id, count, isCertain) in Salvage.Parts(piece))
-        {
-            if (isCertain)
-                Sure(id).kenengNum = Moved(Sure(id).kenengNum, count);
-            else
-                Items[id] = Moved(Items.GetValueOrDefault(id), count);
-        }
+    private static int SplitKey(Equip piece) => piece.EquipDatas.Id * 10;
 
-        int Moved(int total, int count) => Math.Max(total + sign * count, 0);
+    /// <summary>The split row's items, counted in fragments of the piece, with their chance in ten-thousandths.</summary>
+    private static IEnumerable<(int Id, int Count, int Chance)> Parts(EquipmentSplitData? split, int key)
+    {
+        if (split is null || Table<ItemData>.me.GetById(key) is not { } fragment)
+            yield break;
+        if (split.Item1Prob > 0)
+            yield return (split.Item1, split.Item1Count * fragment.Value, split.Item1Prob);
+        if (split.Item2Prob > 0)
+            yield return (split.Item2, split.Item2Count * fragment.Value, split.Item2Prob);
     }
 
     private FenJieBack Sure(int itemId) => FenJieFanHuan.GetValueOrDefault(itemId) ?? (FenJieFanHuan[itemId] = new());

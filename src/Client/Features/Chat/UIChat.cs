@@ -75,7 +75,26 @@ public sealed class UIChat : PanelBase
         DataManager.getMainData().isUpdate = null;
     }
 
-    private void IsUpdate() => isUpdate = !ScrollView.Enabled || ScrollView.Progress.Y >= NearTheEnd;
+    /// <summary>
+    /// How far down the list the reader is, as a scroll bar would show it: 0 at the oldest message, 1 at the newest. The
+    /// window counts in whole pixels, and by an even height.
+    /// </summary>
+    public static float ScrollFraction(Rect clip, float softness, Rect content)
+    {
+        var pixels = (int)MathF.Round(clip.Height, MidpointRounding.ToEven);
+        var half = (pixels - pixels % 2) / 2 - softness;
+        var size = content.Height;
+        var below = clip.Center.Y - half - content.Min.Y;
+        var above = content.Max.Y - (clip.Center.Y + half);
+        var (under, over) = 2 * half < size ? (below / size, above / size) : (-below / size, -above / size);
+        (under, over) = (Math.Clamp(under, 0, 1), Math.Clamp(over, 0, 1));
+        return under + over > 0.001f ? 1 - under / (under + over) : 0;
+    }
+
+    private void IsUpdate() => isUpdate = !ScrollView.Enabled || IsUpdateScrollView() >= NearTheEnd;
+
+    private float IsUpdateScrollView() =>
+        ScrollFraction(ScrollView.Panel.Bounds, ScrollView.Panel.Softness.Y, ScrollView.ContentBounds);
 
     private void Select(ChatChannel channel)
     {

@@ -59,7 +59,6 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
         PanelManage.Get<UIBag>().Refresh();
         num = 1;
 
-        DataManager.getMailData().MarkRead(reply);
-        UIMailReward.Open(reply.Where(message => message.MsgId != MsgId.ACK_VIGOUR).Gains());
+        UIMailReward.Open(ItemUseRewards.Fold(reply, ItemUseDialog.Use, showItem.item.Id));
     }
 }

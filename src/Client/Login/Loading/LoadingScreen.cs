@@ -12,9 +12,12 @@ public abstract class LoadingScreen : PanelBase
     /// <summary>Puts up the picture of the build's channel.</summary>
     public void ShowTexRand()
     {
-        var picture = GameData.Ins.IsSwitchedOn(SDKParams.CN_CHANNEL_ID) ? "loading1" : "loading";
-        Backdrop.Texture = ResourceManager.Load<Texture>(PictureFolder + picture);
+        Backdrop.Texture = ResourceManager.Load<Texture>(PictureFolder + (HasChannelPicture ? "loading1" : "loading"));
     }
 
-    protected static string PercentOf(float fraction) => $"{(int)MathF.Round(fraction * 100)}%";
+    /// <summary>The build's channel has a loading picture of its own.</summary>
+    protected static bool HasChannelPicture => GameData.Ins.IsSwitchedOn(SDKParams.CN_CHANNEL_ID);
+
+    /// <summary>To two places, halves to even, then as a whole percentage: 0.333 is "33%".</summary>
+    protected static string PercentOf(float fraction) => $"{MathF.Round(MathF.Round(fraction, 2) * 100):0}%";
 }

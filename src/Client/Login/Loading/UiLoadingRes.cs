@@ -9,6 +9,8 @@ public sealed class UiLoadingRes : LoadingScreen
 {
     private const int TipCount = 5;
     private const int BackStackLimit = 100;
+    private const string CardEffectFolder = "UIPrefab/Effect/UI_Effect/";
+    private const string CardEffect = "Card_Effect1";
 
     /// <summary>With bundles, the rest of the bar belongs to the downloads.</summary>
     private const float TableShareWithBundles = 0.8f;
@@ -79,6 +81,8 @@ public sealed class UiLoadingRes : LoadingScreen
 
     private void StartLoading()
     {
+        if (!HasChannelPicture)
+            Debuger.Log("UiTexUseCode/Loading/loading");
         ShowTexRand();
         m_iCurProgress = 0;
         Game.Ins.starupStartTask(TableManager.me.Init());
@@ -101,7 +105,8 @@ public sealed class UiLoadingRes : LoadingScreen
             StartFault.Note($"The game's characters are damaged. {damage}");
         if (StartFault.ShowPending(StartFault.RebuildAdvice))
             return;
-        NotYet.Built("equipment: ResourcesPoolMgr.PreInstantiateObjects for the card, enhancing and refining effects");
+        // The equipment screens carry their enhancing and refining effects in their own templates.
+        ResourcesPoolMgr.me.PreInstantiateObjects(1, CardEffectFolder, CardEffect, bNeedPool: true);
         foreach (var panel in MostUsedPanels)
             PanelManage.me.getPanelById(panel);
         Hide();

@@ -51,6 +51,13 @@ public abstract class RewardPopUp : PanelBase
 
     protected override void Initimp() => Child("bgClick").OnClick(OnPressCloseHandle);
 
+    /// <summary>A tip that a held cell opened goes with the cells.</summary>
+    protected override void onHide()
+    {
+        base.onHide();
+        HoldTips.Hide();
+    }
+
     /// <summary>Fills the list and opens, with the sound of a reward. With nothing to show, it only calls back.</summary>
     protected void Present(IEnumerable<Item?> items, Action? closed)
     {

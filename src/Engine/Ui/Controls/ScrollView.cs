@@ -66,6 +66,9 @@ public sealed class ScrollView : PointerBehaviour
         }
     }
 
+    /// <summary>What the content covers, in the view's own space.</summary>
+    public Rect ContentBounds => Content;
+
     /// <summary>1 on each axis that moves.</summary>
     internal Vector2 Freedom =>
         new(Movement == ScrollMovement.Vertical ? 0 : 1, Movement == ScrollMovement.Horizontal ? 0 : 1);

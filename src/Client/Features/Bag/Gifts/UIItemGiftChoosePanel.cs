@@ -121,7 +121,7 @@ public sealed class UIItemGiftChoosePanel : PanelBase
 
     private void MsgBack(List<MsgData> allData)
     {
-        var gains = allData.Gains();
+        var gains = ItemUseRewards.Fold(allData, ItemUseDialog.Choose);
         PanelManage.Get<UIBag>().Refresh();
         AudioManager.PlaySound(RewardSound);
         Hide();

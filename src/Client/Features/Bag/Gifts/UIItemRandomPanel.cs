@@ -117,7 +117,7 @@ public sealed class UIItemRandomPanel : PanelBase
 
     private void MsgBack(List<MsgData> allData)
     {
-        var gains = allData.Gains();
+        var gains = ItemUseRewards.Fold(allData, ItemUseDialog.Random);
         PanelManage.Get<UIBag>().Refresh();
         AudioManager.PlaySound(RewardSound);
         Hide();
