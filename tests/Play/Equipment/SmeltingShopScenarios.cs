@@ -79,7 +79,10 @@ public sealed class SmeltingShopScenarios
                 call.Team.RaiseTo(15);
                 call.Wallet.Gain(Currency.Smelt, 2 * price + 10);
             });
-            Game.Open(PanelID.EquipRongLianShop);
+            game.ClickText("Rebirth");
+            game.Panel<UIReLifeMaster>();
+            game.Click<UIReLifeMaster>("Class/ScrollView/Grid/RongLian/Toggle");
+            game.Click<UIReLifeMaster>("puiblic/ShangDian");
             var exchange = game.Panel<UiEquipRongLianDuiHuanPanel>();
             game.Read("Watch Cutlass");
             game.Audit(exchange);
@@ -116,5 +119,9 @@ public sealed class SmeltingShopScenarios
             game.Refused(ReqURL.SMELT_SHOP_BUY, [("addr", 202), ("count", 0)], "between 1 and 9999");
             game.Refused(ReqURL.SMELT_SHOP_BUY, [("addr", 999), ("count", 1)], "does not sell that");
             game.Refused(ReqURL.SMELT_SHOP_BUY, [("addr", 9)], "nothing on that shelf");
+
+            // Back from the exchange is the centre.
+            game.Click<UiEquipRongLianDuiHuanPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UIReLifeMaster>();
         });
 }

@@ -59,6 +59,8 @@ public sealed partial class TwoAccountScenarios
             game => Tap<UICombo>(game, Choose<UiListhero>(game, Hub(game), "Heroes"), "ButtonGroup/ComboButton")
         ),
         new("summoning", game => Choose<UiCallHero>(game, Hub(game), "Summon")),
+        new("recycling", OpenRecycling),
+        new("smelting exchange", OpenSmeltingExchange),
         new("battle", FightFirstStage, LeaveVictory),
     ];
 
@@ -215,6 +217,20 @@ public sealed partial class TwoAccountScenarios
             "the victory screen to take clicks"
         );
         game.Click(victory.btnNext);
+    }
+
+    /// <summary>The hub shows the recycling centre's button only from its team level.</summary>
+    private static UIReLifeMaster? OpenRecycling(Playthrough game) =>
+        Hub(game).Root.Require("AnchorTopLeft/chongshengtianshi").Active
+            ? Tap<UIReLifeMaster>(game, Hub(game), "AnchorTopLeft/chongshengtianshi")
+            : null;
+
+    private static UiEquipRongLianDuiHuanPanel? OpenSmeltingExchange(Playthrough game)
+    {
+        if (OpenRecycling(game) is not { } centre)
+            return null;
+        game.Click(centre.Root.Require("Class/ScrollView/Grid/RongLian/Toggle"));
+        return Tap<UiEquipRongLianDuiHuanPanel>(game, centre, "puiblic/ShangDian");
     }
 
     private static UiShopClassPanel? OpenShop(Playthrough game)

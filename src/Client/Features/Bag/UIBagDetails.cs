@@ -168,13 +168,15 @@ public sealed class UIBagDetails : UiCommon
                 break;
             case ENUM_ITEMTYPE.Equip:
                 if (SystemUnlockShowData.me.CanOpen(SystemUnlockType.EquipDecomposeOpen, isShowTip: true))
-                    NotYet.Built(
-                        "recycling: fill pChangeEquips, open UIRelifeMaster on its smelting tab",
-                        NotYet.Tip.Show
-                    );
+                {
+                    DataManager.getEquipResolveData().from = ResolveFrom.bag;
+                    Game.Open(PanelID.UIRelifeMaster);
+                    PanelManage.Get<UIReLifeMaster>().SetRongLianHandel();
+                }
                 break;
             case ENUM_ITEMTYPE.Artifact:
-                NotYet.Built("recycling: open UIRelifeMaster on its artifact tab", NotYet.Tip.Show);
+                Game.Open(PanelID.UIRelifeMaster);
+                PanelManage.Get<UIReLifeMaster>().SetArtifactTapHandle();
                 break;
             case ENUM_ITEMTYPE.ArtifactPiece:
                 Assemble(d, ReqURL.ARTIFACT_MERGE, SystemUnlockType.AttactArtifact);

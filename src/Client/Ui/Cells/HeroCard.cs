@@ -25,7 +25,7 @@ public sealed class HeroCard : UiCommon
             return;
         var rebirth = DataManager.getRelifiData();
         (rebirth._tempCard, rebirth.isFromRelife) = (_card, true);
-        NotYet.Built("recycling: hide UIReLifeMaster's heroRoot, then its ChaK(true, _card)");
+        PanelManage.Visible<UIReLifeMaster>()?.ChooseHero(_card);
     }
 
     protected override void Init()

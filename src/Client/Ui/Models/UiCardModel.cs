@@ -38,7 +38,7 @@ public sealed class UiCardModel : ModelView
             VipHeroBtn.OpenCodex(mdata);
         else if (rebirth.isFromRelife)
         {
-            NotYet.Built("recycling: UIReLifeMaster.ChaK(false, null)");
+            PanelManage.Visible<UIReLifeMaster>()?.ChaK(false, null);
             (rebirth._tempCard, rebirth.isFromRelife) = (null, false);
         }
         else

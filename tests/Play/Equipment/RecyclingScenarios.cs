@@ -1,0 +1,198 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class RecyclingScenarios
+{
+    private const int Pim = 1008;
+    private const int Isaude = 1001;
+    private const int Brannock = 1031;
+    private const int Rune = 5021;
+    private const int WickKnife = 12001;
+    private const int FeltCap = 12002;
+    private const int WatchCutlass = 13001;
+    private const string Tabs = "Class/ScrollView/Grid";
+    private const string OneKey = "puiblic/YiJian";
+    private const string Recycle = "puiblic/Rong";
+
+    private static Player Player => UserData.Player;
+    private static UiRelifeData Relife => DataManager.getRelifiData();
+
+    /// <summary>The lowest lantern part and one well above it.</summary>
+    private static (int Low, int High) Parts()
+    {
+        var parts = Table<ItemData>
+            .me.GetAllDataList()
+            .Where(item => item.ItemType == (int)ENUM_ITEMTYPE.JinJieItem)
+            .OrderBy(item => item.Quality)
+            .ToList();
+        return (parts[0].Id, parts[^1].Id);
+    }
+
+    private static void Prepare(PlayerCall call)
+    {
+        call.Team.RaiseTo(40);
+        call.Bag.Gain(Pim, 7);
+        call.Bag.Gain(Isaude, 2);
+        call.Bag.Gain(Rune, 3);
+        var (low, high) = Parts();
+        call.Bag.Gain(low, 2);
+        call.Bag.Gain(high, 2);
+        foreach (int piece in (int[])[WickKnife, FeltCap, WatchCutlass])
+            call.Bag.GainEquipment(piece);
+        call.Cards.GainExp(call.Cards[Brannock], 5_000);
+    }
+
+    private static UIReLifeMaster OpenCentre(Playthrough game)
+    {
+        game.ClickText("Rebirth");
+        return game.Panel<UIReLifeMaster>();
+    }
+
+    private static int Counter(UIReLifeMaster centre) =>
+        int.Parse(
+            centre.Root.Require<Label>("RongLian/Bong/HuoDe/Num").Text,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>Chooses the candidate of an item in the list that an empty slot opens.</summary>
+    private static void ChooseInSlot(Playthrough game, int slot, int itemId)
+    {
+        game.Click<UIReLifeMaster>($"RongLian/Bong/Team{slot}");
+        var list = game.Panel<UiEquipRongLianSelect>();
+        var cell = list
+            .Root.GetAllInChildren<UiEquipRongLianSelectItem>()
+            .First(cell => cell.Owner.Active && cell.Shown?.item.Id == itemId);
+        game.Click(cell.Owner.Require("XuanZe"));
+    }
+
+    private static int Paid(List<Client.Item> rewards, int pseudoItem) =>
+        rewards.Where(entry => entry.item.Id == pseudoItem).Sum(entry => entry.count);
+
+    [Fact]
+    public Task The_recycling_centre_fills_counts_asks_and_pays_on_its_tabs() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Prepare);
+            var centre = OpenCentre(game);
+            game.Read("Shard Recycling");
+            game.Audit(centre);
+            game.Shot("UIRelifeMaster");
+
+            // Shards: the one-key fill takes Pim's, whose hero nobody keeps; the counter is what the pop-up pays.
+            game.Click<UIReLifeMaster>(OneKey);
+            Assert.Equal(Enumerable.Repeat(Pim, 5), Relife._itemList.Select(entry => entry.item.Id));
+            int counted = Counter(centre);
+            Assert.Equal(5 * Table<ItemValueData>.me.Require(Pim).RecycleSoul, counted);
+            game.Shot("UIRelifeMaster-shards");
+            long soul = Player.SoulCoin;
+            game.Click<UIReLifeMaster>(Recycle);
+            game.UntilAnswered();
+            Assert.Equal(counted, Paid(game.TakeRewards(), 100008));
+            Assert.Equal(soul + counted, Player.SoulCoin);
+
+            // A shard of one of the strongest heroes asks when chosen, and a talented hero's asks again at the press.
+            ChooseInSlot(game, 1, Isaude);
+            game.Read("one of your strongest heroes");
+            game.Audit(game.Panel<TipRelife>());
+            game.Shot("UIRelifeTip");
+            game.Click<TipRelife>("QueDing");
+            game.UntilHidden<UiEquipRongLianSelect>();
+            game.Click<UIReLifeMaster>(Recycle);
+            game.Read("belong to a talented hero");
+            game.Click<TipRelife>("QueDing");
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Equal(1, Player.Bag.Item.GetValueOrDefault(Isaude));
+
+            // Runes pay a quarter of their worth, cut to a whole number.
+            game.Click<UIReLifeMaster>($"{Tabs}/FuMo/Toggle");
+            game.Read("Rune Recycling");
+            game.Click<UIReLifeMaster>(OneKey);
+            counted = Counter(centre);
+            Assert.Equal((int)(3 * Table<ItemValueData>.me.Require(Rune).EnchantCoin * 0.25f), counted);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.UntilAnswered();
+            Assert.Equal(counted, Paid(game.TakeRewards(), 100006));
+
+            // Equipment: the estimate window shows what smelting pays, and the pop-up pays exactly that.
+            game.Click<UIReLifeMaster>($"{Tabs}/RongLian/Toggle");
+            game.Click<UIReLifeMaster>(OneKey);
+            Assert.Equal(3, Relife._itemList.Count);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.Read("What comes back");
+            int estimate = centre.countRong;
+            game.Audit(centre);
+            game.Shot("UIRelifeMaster-smelting");
+            game.Click<UIReLifeMaster>("Get/QueDing");
+            game.UntilAnswered();
+            Assert.Equal(estimate, Paid(game.TakeRewards(), 100006));
+            Assert.Equal(estimate, Player.SmeltCoin);
+            Assert.Empty(Player.Bag.Equip);
+
+            // Lantern parts that the strongest heroes can still use ask first.
+            game.Click<UIReLifeMaster>($"{Tabs}/CaiLiao/Toggle");
+            var (_, high) = Parts();
+            ChooseInSlot(game, 1, high);
+            game.UntilHidden<UiEquipRongLianSelect>();
+            counted = Counter(centre);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.Read("Your strongest heroes can still use");
+            game.Click<TipRelife>("QueDing");
+            game.UntilAnswered();
+            Assert.Equal(counted, Paid(game.TakeRewards(), 100008));
+
+            // A rebirth pays what its preview showed, and the window closes with it.
+            game.Click<UIReLifeMaster>($"{Tabs}/ChongSheng/Toggle");
+            game.Read("Hero Rebirth");
+            game.Click<UIReLifeMaster>("FenJie/Button");
+            game.Read("Choose a hero for rebirth");
+            game.Shot("UIRelifeMaster-heroes");
+            var hero = centre.Root.GetAllInChildren<HeroCard>().First(cell => cell._card?.data.Id == Brannock);
+            game.Click(hero.Owner);
+            Assert.Same(hero._card, Relife._tempCard);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.Read("A rebirth takes all of its levels back");
+            game.Click<TipRelife>("QueDing");
+            game.UntilAnswered();
+            game.Read("What comes back");
+            var shown = Relife._previewList.Select(entry => (entry.item.Id, entry.count)).ToList();
+            Assert.NotEmpty(shown);
+            game.Shot("UIRelifeMaster-rebirth");
+            game.Click<UIReLifeMaster>("Get/QueDing");
+            game.UntilAnswered();
+            var paid = game.TakeRewards().Select(entry => (entry.item.Id, entry.count)).ToList();
+            Assert.Equal(shown.Order(), paid.Order());
+            Assert.Equal(1, CardList.me.cards.Single(card => card.data.Id == Brannock).card.Level);
+            Assert.False(centre.Root.Require("Get").Active);
+        });
+
+    [Fact]
+    public Task A_recycle_that_the_stand_in_refuses_says_why_and_the_centre_works_on() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Prepare);
+            var centre = OpenCentre(game);
+            game.Click<UIReLifeMaster>(OneKey);
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(Pim, call.Bag.Count(Pim)));
+            game.Click<UIReLifeMaster>(Recycle);
+            game.UntilAnswered();
+            game.Read($"You have fewer {Table<ItemData>.me.Require(Pim).Name} than that.");
+            Assert.Empty(Relife._itemList);
+
+            // The bag is as the stand-in holds it again after a new fill, and the buttons answer.
+            game.Click<UIReLifeMaster>($"{Tabs}/FuMo/Toggle");
+            game.Click<UIReLifeMaster>(OneKey);
+            Assert.Equal(3, Relife._itemList.Count);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Equal(0, Player.Bag.Item.GetValueOrDefault(Rune));
+            game.Click<UIReLifeMaster>("puiblic/GuiZe");
+            game.Read("enchant points");
+            game.Audit(centre);
+            game.Click<UIReLifeMaster>("puiblic/UiRule/ButtonClose");
+        });
+}
