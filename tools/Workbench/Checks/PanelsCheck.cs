@@ -5,7 +5,7 @@ using Lanternfall.Engine;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// Starts the game and builds every registered panel, which binds each to the children of its template, and makes one
+/// Starts the game and builds every panel, also those that the registry leaves out, which binds each to the children of its template, and makes one
 /// copy of each of its further templates, which binds the rows and cells in them.
 /// </summary>
 internal sealed class PanelsCheck : IContentCheck
@@ -20,7 +20,11 @@ internal sealed class PanelsCheck : IContentCheck
         {
             using Playthrough game = new(data.FullName) { Audits = false };
             game.Launch();
-            return [.. PanelAttribute.PanelClasses.Select(panel => FaultOf(game, panel)).OfType<string>()];
+            return
+            [
+                .. PanelAttribute.PanelClasses.Select(panel => FaultOf(game, panel)).OfType<string>(),
+                .. PanelAttribute.UnregisteredClasses.Select(panel => FaultOf(game, panel)).OfType<string>(),
+            ];
         }
         catch (PlaythroughException fault)
         {
@@ -34,7 +38,10 @@ internal sealed class PanelsCheck : IContentCheck
         try
         {
             var panel = PanelAttribute.Of(panelClass);
-            PanelManage.me.Require(panel.Id);
+            if (panel.Registered)
+                PanelManage.me.Require(panel.Id);
+            else
+                PanelAttribute.BuildUnregistered(panelClass).Root.Destroy();
             copies = new SceneObject("Copies", PanelManage.me.getRoot());
             foreach (var template in panel.Templates.Skip(1))
                 PanelTools.Template(template).Copy(copies).Active = true;

@@ -10,9 +10,26 @@ public sealed class PanelAttribute(PanelID id, params string[] templates) : Attr
     public PanelID Id => id;
     public IReadOnlyList<string> Templates => templates;
 
-    /// <summary>Every panel class of the client.</summary>
-    public static IReadOnlyList<Type> PanelClasses { get; } =
-    [.. typeof(PanelAttribute).Assembly.GetTypes().Where(type => type.IsDefined(typeof(PanelAttribute)))];
+    /// <summary>False for a panel that the registry leaves out, so that the game never opens it.</summary>
+    public bool Registered { get; set; } = true;
+
+    /// <summary>Every panel class that the registry knows.</summary>
+    public static IReadOnlyList<Type> PanelClasses { get; } = [.. AllClasses().Where(type => Of(type).Registered)];
+
+    /// <summary>The panel classes that the registry leaves out; only a check or a test builds them.</summary>
+    public static IReadOnlyList<Type> UnregisteredClasses { get; } =
+    [.. AllClasses().Where(type => !Of(type).Registered)];
+
+    private static IEnumerable<Type> AllClasses() =>
+        typeof(PanelAttribute).Assembly.GetTypes().Where(type => type.IsDefined(typeof(PanelAttribute)));
+
+    /// <summary>Builds a panel that the registry leaves out from its templates, as the registry builds the others.</summary>
+    public static PanelBase BuildUnregistered(Type panelClass)
+    {
+        var panel = (PanelBase)Activator.CreateInstance(panelClass)!;
+        panel.Init([.. Of(panelClass).Templates.Select(PanelTools.Template)]);
+        return panel;
+    }
 
     public static PanelAttribute Of(Type panelClass) =>
         panelClass.GetCustomAttribute<PanelAttribute>()

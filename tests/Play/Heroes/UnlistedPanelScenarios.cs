@@ -1,0 +1,108 @@
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>Two panels that the registry leaves out, built as the registry would build them.</summary>
+public sealed class UnlistedPanelScenarios
+{
+    private const int Hero = 1031;
+
+    /// <summary>The affection gift, which no table lists.</summary>
+    private static readonly ItemData Gift = new()
+    {
+        Id = 1000,
+        Name = "Keepsake",
+        Icon = "item-ticket-brown",
+        Quality = 3,
+    };
+
+    [Fact]
+    public Task The_quality_details_show_the_stat_the_skill_and_the_materials_and_take_the_step() =>
+        Scenario.Play(game =>
+        {
+            int[] lenses = [3001, 3002];
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (int lens in (int[])[3001, 3002, 3003, 3004])
+                    call.Bag.Gain(lens, 1);
+            });
+            Assert.DoesNotContain(typeof(UIQualityDetails), PanelAttribute.PanelClasses);
+            Assert.False(PanelManage.me.Has(PanelID.CardQualityPanel));
+            var details = (UIQualityDetails)PanelAttribute.BuildUnregistered(typeof(UIQualityDetails));
+            UiCardData.me.Refresh(CardList.me.cards.FindIndex(card => card.card.Id == Hero));
+            var screen = UiCardData.me;
+            (screen.m_openQualityNum, screen.cardQualityNeedCoin) = (4, 1200);
+            (screen.isShowNeedLevel, screen.QuaNeedLevel) = (true, 12);
+            (screen.m_extraKey, screen.m_extraVal) = (2, 35);
+            screen.m_items.Clear();
+            screen.m_items.AddRange(lenses.Select(id => new Item { item = Table<ItemData>.me.Require(id), count = 1 }));
+            details.Show();
+            game.Read("needs hero level 12");
+            game.Read("Armour: 35");
+            game.Read("Cost: 1200");
+            Assert.Equal("Armour+35", screen.mShowAddPro);
+            Assert.True(details.Root.Require("JiHuoJiNeng").Active);
+            game.Read(UiCardData.me.card.skills[1].data!.SkillName);
+            Assert.Equal(["Item0", "Item1"], details.Root.Require("CaiLiao").Children.Select(cell => cell.Name));
+            game.Shot("CardQualityPanel");
+
+            // A step other than the fourth shows no skill; the bag holds every material, so the step is taken.
+            (screen.m_openQualityNum, screen.m_curQualityStep) = (1, 1);
+            details.Hide();
+            details.Show();
+            Assert.False(details.Root.Require("JiHuoJiNeng").Active);
+            Assert.True(details.OneStepJinJie());
+            game.UntilAnswered();
+            Assert.NotEqual(0, game.Server.Read(Playthrough.DefaultName).Cards[Hero].Step);
+            Assert.True(screen.isClickQuality);
+
+            screen.m_items.Add(new Item { item = Table<ItemData>.me.Require(3003), count = 5 });
+            Assert.False(details.OneStepJinJie());
+            details.Hide();
+            Assert.All(details.Root.Require("CaiLiao").Children, cell => Assert.False(cell.Active));
+        });
+
+    [Fact]
+    public Task The_affection_reward_rolls_the_affection_and_shows_the_gift_on_its_own_after_a_press() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var reward = (UIReward)PanelAttribute.BuildUnregistered(typeof(UIReward));
+            new SceneObject("Steps", PanelManage.me.getRoot()).Add(new Steps(reward));
+            var state = GameData.Ins;
+            (state.CardId, state.LoveCardId, state.LoveLikeNum, state.LoveCoinNum) = (Hero, Hero, 0, "+300");
+            state.RewardItemId =
+            [
+                new Item { item = Table<ItemData>.me.Require(2001), count = 2 },
+                new Item { item = Gift, count = 1 },
+            ];
+            reward.Show();
+            game.Read("+300");
+            Assert.Equal(["reward0"], reward.Root.Require("Grid").Children.Select(cell => cell.Name));
+            Assert.Equal(2001, reward.Root.Require("Grid/reward0").Require<BagItem>().mItemData!.Id);
+            game.Wait(2.5f);
+            Assert.Equal($"{UserData.Player.Cards[Hero].Lp}", reward.Root.Require<Label>("LPLabel").Text);
+            game.Shot("LoveRewardPanel");
+
+            game.Click(reward.Root.Require("Shade"));
+            game.Step();
+            Assert.True(reward.IsVisible());
+            game.Read("Affection gift");
+            game.Until(() => reward.Root.Require("Grid").Children.Count(cell => !cell.IsGone) == 1, "the gift alone");
+            Assert.Empty(state.RewardItemId);
+            game.Click(reward.Root.Require("Shade"));
+            game.Until(() => !reward.IsVisible(), "the reward to close");
+        });
+
+    /// <summary>Steps a panel in every frame while it shows, as the registry steps the panels that it knows.</summary>
+    private sealed class Steps(PanelBase panel) : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            if (panel.IsVisible())
+                panel.update();
+        }
+    }
+}
