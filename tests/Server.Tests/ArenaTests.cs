@@ -43,9 +43,10 @@ public sealed class ArenaTests : ServerTest
 
         var rival = offer.Players[^1];
         var reply = Challenge(rival.Pid, rival.Position);
+        // A win that betters the best rank also pays its diamonds.
         Assert.Equal(
             [MsgId.ACK_ARENA_START, MsgId.ACK_ARENA_UPDATE, MsgId.ACK_ARENA_FIGHT_SCORE, MsgId.ACK_ARENA_SCORE],
-            reply.Ids
+            reply.Ids.Where(id => id != MsgId.ACK_DIAMOND)
         );
         var start = reply.Last<PVPBattleClientStartMsg>(MsgId.ACK_ARENA_START);
         bool won = start.Result.WinBattle;
@@ -170,9 +171,7 @@ public sealed class ArenaTests : ServerTest
         Assert.True(Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND).HasNewLog);
         ArenaLogItem? defence = null;
         Server.Edit(Name, call => defence = call.State<ArenaRecords>().Logs.Single());
-        Assert.Equal(
-            (false, false, 1, "moss"),
-            (defence!.IsWin, defence.IsAttacker, defence.DiffPos, defence.SelfNick)
-        );
+        // The record says that the attacker won, and the defender reads it as a loss.
+        Assert.Equal((true, false, 1, "moss"), (defence!.IsWin, defence.IsAttacker, defence.DiffPos, defence.SelfNick));
     }
 }

@@ -46,7 +46,7 @@ public static partial class Utils
     public static readonly Comparison<SystemUnlockData> CompareBySystemUnlock = By((SystemUnlockData u) => -u.Id);
     public static readonly Comparison<StateInfo> CompareByTimeStamp = By((StateInfo s) => -s.LastLoginTime);
     public static readonly Comparison<TopData> CompareByTopdata = By((TopData t) => t.Position);
-    public static readonly Comparison<ArenaLogItem> CompareByRecorddata = By((ArenaLogItem l) => -l.Time);
+    public static readonly Comparison<Net.ArenaLogItem> CompareByRecorddata = By((Net.ArenaLogItem l) => -l.Time);
     public static readonly Comparison<LabourInstanceOrder> CompareBySeverTime = By(
         (LabourInstanceOrder o) => -o.ReceiveTime
     );

@@ -27,6 +27,7 @@ public enum TaskGoal
     WinStages = 4,
     WinEliteStages = 5,
     ExchangeCoins = 8,
+    ArenaDuels = 9,
     BuyStamina = 10,
 
     // Read from the player's state.

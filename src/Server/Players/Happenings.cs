@@ -41,3 +41,6 @@ internal sealed record TeamLevelRose(int OldLevel, int NewLevel);
 
 /// <summary>Team experience that the top level could not hold.</summary>
 internal sealed record TeamExpBeyondTop(int Exp);
+
+/// <summary>The GM word "hourly": whatever is paid or restocked by the hour falls due now.</summary>
+internal sealed record HoursMadeDue;

@@ -61,6 +61,7 @@ public sealed partial class TwoAccountScenarios
         new("summoning", game => Choose<UiCallHero>(game, Hub(game), "Summon")),
         new("recycling", OpenRecycling),
         new("smelting exchange", OpenSmeltingExchange),
+        new("arena", OpenArena),
         new("battle", FightFirstStage, LeaveVictory),
     ];
 
@@ -231,6 +232,25 @@ public sealed partial class TwoAccountScenarios
             return null;
         game.Click(centre.Root.Require("Class/ScrollView/Grid/RongLian/Toggle"));
         return Tap<UiEquipRongLianDuiHuanPanel>(game, centre, "puiblic/ShangDian");
+    }
+
+    /// <summary>Through the daily task that leads there, until the trials hall opens it.</summary>
+    private static UIArena? OpenArena(Playthrough game)
+    {
+        const int FriendlyRivals = 2009;
+        var tasks = Choose<UiTask>(game, Hub(game), "Tasks");
+        game.ClickText("Daily");
+        game.Wait(Settle);
+        if (tasks?.getFixTaskItem(FriendlyRivals) is not { } row)
+            return null;
+        var list = tasks.Root.Require("ScrollView_zhangjieSelect/ScrollView");
+        for (var turns = 0; turns < 20 && !game.CanClick(row.TaskGet); turns++)
+        {
+            game.Scroll(list, -2);
+            game.Wait(0.5f);
+        }
+        game.Click(row.TaskGet);
+        return Opened<UIArena>(game);
     }
 
     private static UiShopClassPanel? OpenShop(Playthrough game)

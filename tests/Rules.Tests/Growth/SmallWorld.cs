@@ -350,7 +350,63 @@ internal static class SmallWorld
                     Probs = [5],
                 })
         );
-        Fill(UpTo(12).Select(n => new VipData { Level = n, SoulBox = n >= 9 ? 1 : 0 }));
+        Fill(
+            UpTo(12)
+                .Select(n => new VipData
+                {
+                    Level = n,
+                    SoulBox = n >= 9 ? 1 : 0,
+                    Arena = 1 + n / 2,
+                    Glory = n / 2,
+                })
+        );
+
+        // The Arena pays by two brackets, and its rank rewards for reaching ranks 1000, 500 and 1.
+        Fill([
+            new ArenaData
+            {
+                Id = 1,
+                LevelTop = 1,
+                LevelBottom = 500,
+                DailyDiamond = 50,
+                DailyCoin = 5000,
+                DailyPoint = 30,
+                HourlyPoint = 10,
+            },
+            new ArenaData
+            {
+                Id = 2,
+                LevelTop = 501,
+                LevelBottom = 99999,
+                DailyDiamond = 20,
+                DailyCoin = 2000,
+                DailyPoint = 10,
+                HourlyPoint = 4,
+            },
+        ]);
+        Fill([
+            new ArenaPosRewardData
+            {
+                Id = 1,
+                NeedLevel = 1000,
+                Diamond = 30,
+                Coin = 1000,
+            },
+            new ArenaPosRewardData
+            {
+                Id = 2,
+                NeedLevel = 500,
+                Diamond = 60,
+                Item = [SmallPotion],
+                ItemCount = [2],
+            },
+            new ArenaPosRewardData
+            {
+                Id = 33,
+                NeedLevel = 1,
+                Diamond = 500,
+            },
+        ]);
 
         // The enchant chest gives two small potions and the artifact chest a harp piece; their shops sell a rune, and
         // a harp piece for glory or two pearls.

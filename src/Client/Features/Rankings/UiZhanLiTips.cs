@@ -6,12 +6,6 @@ public sealed class UiZhanLiTips : PanelBase
 {
     private const int NoGuild = 93;
 
-    private const string Fighter = "ZhenRongWeiZhi/ZhuLi";
-    private const string Aid = "ZhenRongWeiZhi/YuanZhu";
-    private const string God = "ZhenRongWeiZhi/ShenShou";
-    private const float StarsY = -42;
-    private const int StarSpacing = 15;
-
     private SceneObject MemberTemplate => field ??= Template("UiArenaTipsItem");
     private Sprite mHead => field ??= Child<Sprite>("TouXiangXinXi/TouXiang");
     private Sprite mHeadFrame => field ??= Child<Sprite>("TouXiangXinXi/TouXiangKuang");
@@ -33,8 +27,10 @@ public sealed class UiZhanLiTips : PanelBase
         mHead.SpriteName = KeeperHeads.SpriteOf(mData.Head, mData.Sex);
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(mData.Frame);
 
-        var members = GetCardList(mData).Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
-        scrollViewObj.Fill<SceneObject, Member>(MemberTemplate, members, ShowMember);
+        var members = KeeperLineup
+            .GetCardList(mData)
+            .Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
+        scrollViewObj.Fill<SceneObject, KeeperLineup.Member>(MemberTemplate, members, KeeperLineup.ShowMember);
         scrollview.ResetPosition();
     }
 
@@ -43,29 +39,4 @@ public sealed class UiZhanLiTips : PanelBase
         Child("PaiMing").Active = Child("ShengChangShu").Active = false;
         Child("Bg11").OnClick(Hide);
     }
-
-    private static IEnumerable<Member> GetCardList(PvpData player) =>
-        [
-            .. player.Cards.OfType<Net.Card>().Select(card => new Member(card, IsHero(card) ? Fighter : God)),
-            .. player.Helpers.OfType<Net.Card>().Select(card => new Member(card, Aid)),
-            .. player.Animals.OfType<Net.Card>().Select(card => new Member(card, God)),
-        ];
-
-    private static bool IsHero(Net.Card card) => card.Type == RoleData.HeroType;
-
-    private static void ShowMember(SceneObject cell, Member member)
-    {
-        var (card, row) = (member.Card, Table<CardTableData>.me.Require(member.Card.Id));
-        cell.Name = $"{card.Id}|{card.Level}";
-        cell.Require<Sprite>("WeiZhi").SpriteName = member.Badge;
-        cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(card.Quality);
-        cell.Require<Sprite>("TouXiang").SpriteName = Utils.GetHeadName(card.Id);
-        cell.Require<Sprite>("ZiZhi/Num0").SpriteName = Utils.GetgodTalentIcon(card.Id);
-        cell.Require<Label>("LvLabel").Text = IsHero(card) ? $"Lv{card.Level}" : "";
-        new StarRow(cell.Require("Stars")).Show(IsHero(card) ? card.Star : 0, StarsY, StarSpacing);
-        cell.OnPress((_, isPressed) => HoldTips.OfHero(row, card.Level, cell, isPressed));
-    }
-
-    /// <param name="Badge">The sprite of its place in the lineup.</param>
-    private sealed record Member(Net.Card Card, string Badge);
 }

@@ -22,7 +22,7 @@ internal static class ArenaChallenges
     /// <summary>Below this rank, the top ten cannot be challenged.</summary>
     private const int TopTenFromRank = 20;
     private const int TopTen = 10;
-    private const int KeptRecords = 15;
+    public const int KeptRecords = 15;
 
     [Route(ReqURL.ARENA_RANDOM)]
     private static void Offer(PlayerCall call)
@@ -94,6 +94,7 @@ internal static class ArenaChallenges
 
         bool won = result.WinBattle;
         int before = own.Position;
+        int bestBefore = own.HistoryTop;
         bool swapped = won && target < before;
         if (swapped)
         {
@@ -110,7 +111,10 @@ internal static class ArenaChallenges
 
         Record(call, call.Player, defender, sides, won, own.Position - before, isAttacker: true);
         if (defenderCall is not null)
-            Record(defenderCall, call.Player, defender, sides, !won, swapped ? before - target : 0, isAttacker: false);
+            Record(defenderCall, call.Player, defender, sides, won, swapped ? before - target : 0, isAttacker: false);
+        var best = BestRanks.Improve(call, bestBefore, own.HistoryTop);
+        call.State<ArenaBattle>().Settle(pid, won, before, target, best);
+        call.Raise(new ArenaDuelFought());
 
         int points = won ? WinPoints : LossPoints;
         own.LastGainValue = points;
@@ -174,22 +178,22 @@ internal static class ArenaChallenges
         return [.. above.Take(Offered - 1).Append(nearest).Order()];
     }
 
-    private static TopData Open(PlayerCall call)
+    internal static TopData Open(PlayerCall call)
     {
         SystemUnlocks.Require(call.Player, ArenaPlaces.Unlock, ArenaPlaces.Name);
         return ArenaPlaces.Join(call);
     }
 
-    private static PlayerCall OpenAccount(PlayerCall call, long pid) =>
+    internal static PlayerCall OpenAccount(PlayerCall call, long pid) =>
         (call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account) : null)
         ?? throw new Refusal("That keeper's game cannot be read, so they cannot be challenged now.");
 
-    private static Player? TryKeeper(PlayerCall call, long pid) =>
+    internal static Player? TryKeeper(PlayerCall call, long pid) =>
         Rivals.IsRival(pid) ? Rivals.Get((int)pid)
         : call.Saves.FindByPid(pid) is { } account ? call.TryOpen(account)?.Player
         : null;
 
-    private static TopData RowOf(Player keeper, int position)
+    internal static TopData RowOf(Player keeper, int position)
     {
         var own = keeper.Arena.TopData;
         return new()
@@ -206,10 +210,11 @@ internal static class ArenaChallenges
             LastTop = own?.LastTop ?? position,
             WinTimes = own?.WinTimes ?? 0,
             Fp = Lineups.ToPvpData(keeper, DefenceOf(keeper)).TotalFP,
+            ServerId = Rivals.HarbourOf(keeper.User.Pid),
         };
     }
 
-    private static void Move(TopData row, int position, long now)
+    internal static void Move(TopData row, int position, long now)
     {
         row.LastTop = row.Position;
         row.Position = position;
@@ -218,7 +223,8 @@ internal static class ArenaChallenges
     }
 
     /// <summary>A record in the log of one account involved, newest last, with what replays the battle.</summary>
-    private static void Record(
+    /// <param name="isWin">Whether the attacker won, for the defender's record too.</param>
+    internal static void Record(
         PlayerCall owner,
         Player attacker,
         Player defender,

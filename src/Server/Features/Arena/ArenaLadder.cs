@@ -56,6 +56,7 @@ internal static class ArenaPlaces
             position = ladder.Pids.Count;
             ladder.Pids.Add(pid);
         }
+        ArenaIncome.Start(call, call.State<ArenaClock>());
         return arena.TopData = new()
         {
             Pid = (int)pid,
@@ -64,5 +65,26 @@ internal static class ArenaPlaces
             LastTop = position,
             LastPosTime = (int)call.Now,
         };
+    }
+
+    /// <summary>Moves the keeper to a rank, counted from 1; whoever stood there takes the keeper's old place.</summary>
+    [GmCommand("arena")]
+    private static void MoveTo(PlayerCall call, [Range(1, int.MaxValue)] int pos)
+    {
+        SystemUnlocks.Require(call.Player, Unlock, Name);
+        var own = Join(call);
+        var ladder = ArenaLadder.Of(call);
+        int target = Math.Min(pos, ladder.Pids.Count) - 1;
+        int before = own.Position;
+        long other = ladder.Pids[target];
+        (ladder.Pids[target], ladder.Pids[before]) = (ladder.Pids[before], other);
+        if (other != call.Player.User.Pid && !Rivals.IsRival(other))
+        {
+            var theirs = ArenaChallenges.OpenAccount(call, other).Player.Arena.TopData;
+            if (theirs is not null)
+                ArenaChallenges.Move(theirs, before, call.Now);
+        }
+        ArenaChallenges.Move(own, target, call.Now);
+        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player.Arena));
     }
 }

@@ -16,7 +16,28 @@ public static class Rivals
     /// <summary>A prime, so that stepping by it visits every name once before any comes again.</summary>
     private const long NameStride = 7919;
 
+    /// <summary>The harbours that keepers come from; every account of this server is on the first.</summary>
+    public const int Harbours = 6;
+
+    public const int OwnHarbour = 1;
+
+    /// <summary>The guilds that rivals belong to; one rival in five has none.</summary>
+    private static readonly string[] Guilds =
+    [
+        "Lamplighters",
+        "Tidewardens",
+        "Gullcrest Oars",
+        "Emberwake Watch",
+        "Saltmarsh Lanterns",
+        "Driftwood Court",
+    ];
+
     public static bool IsRival(long pid) => pid is >= 1 and <= Count;
+
+    /// <summary>A keeper's harbour: a rival's follows from its id, an account's is this one.</summary>
+    public static int HarbourOf(long pid) => IsRival(pid) ? 1 + (int)(pid * 5 % Harbours) : OwnHarbour;
+
+    public static string GuildOf(int pid) => pid % 5 == 0 ? "" : Guilds[pid * 7 % Guilds.Length];
 
     /// <summary>A new record each time, with its lineup in <see cref="Player.Embattle"/>.</summary>
     public static Player Get(int pid)
@@ -41,6 +62,7 @@ public static class Rivals
             TeamLevel = level,
             Vip = random.Next(level / 6 + 1),
             Embattle = Lineups.Of(heroes, gods.FirstOrDefault()),
+            Labour = new() { Name = GuildOf(pid) },
         };
         foreach (int id in heroes.Concat(gods))
         {

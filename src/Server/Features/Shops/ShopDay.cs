@@ -34,5 +34,6 @@ internal static class ShopDay
             stock.LastRefTime = ShopClock.LastHourBefore(schedule, call.Now) - AnHour;
             kind.Send(call);
         }
+        call.Raise(new HoursMadeDue());
     }
 }

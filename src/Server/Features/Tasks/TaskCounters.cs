@@ -19,6 +19,9 @@ internal static class TaskCounters
             Count(call, TaskGoal.BuyStamina);
     }
 
+    [Listener]
+    private static void CountDuel(PlayerCall call, ArenaDuelFought _) => Count(call, TaskGoal.ArenaDuels);
+
     [GmCommand("quest")]
     private static void Set(PlayerCall call, int id, int value)
     {

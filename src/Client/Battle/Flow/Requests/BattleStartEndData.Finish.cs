@@ -166,7 +166,7 @@ public sealed partial class BattleStartEndData
 
     private static void FinishArenaBattleClient(string path, long rival, ResultOpener openResult)
     {
-        NotYet.Built("arena: UiArenaData.mIsTop = false");
+        DataManager.getArenaData().mIsTop = false;
         var verdict = MsgJson.JsonSerializeObject(Manager.m_pvpServerResultData);
         Report(path, [("pid", rival), NoInputs, ("checking", ""), ("hp", verdict)], openResult);
     }

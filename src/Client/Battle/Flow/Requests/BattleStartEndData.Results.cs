@@ -38,7 +38,7 @@ public sealed partial class BattleStartEndData
     {
         if (reply.Read<ArenaHistoryTop>(MsgId.ACK_ARENA_HISTORY_TOP) is { } best)
         {
-            NotYet.Built("arena: UiArenaData.mIsTop = true, mHisTopData = best");
+            (DataManager.getArenaData().mIsTop, DataManager.getArenaData().mHisTopData) = (true, best);
             Debuger.LogWarning(
                 $"ArenaHistoryTop:mIsTop(True),CurPos({best.CurPos}),Diff({best.Diff}),Diamond({best.Diamond})"
             );

@@ -68,17 +68,23 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
         }
     }
 
-    /// <returns>Null for a lineup that only defends.</returns>
-    private (BattleType Type, string Path, UrlParam[] Args)? StartRequestOf(GridType gridType)
-    {
-        var grid = GameData.Ins.m_gridTempArr;
-        UrlParam[] fighters =
+    /// <summary>A lineup as requests carry it: each group's slots joined by "-", zeros kept; the chosen god last but one.</summary>
+    public static UrlParam[] LineupParams(int[] grid) =>
         [
             ("heros", Joined(grid[UtilsGrid.Heroes])),
             ("animals", Joined(grid[UtilsGrid.Gods])),
             ("ba", GameData.Ins.mCurrentGridSelectGodId),
+            ("helps", Joined(grid[UtilsGrid.FirstAids.Start..])),
         ];
-        UrlParam aids = ("helps", Joined(grid[UtilsGrid.FirstAids.Start..]));
+
+    private static string Joined(int[] ids) => string.Join('-', ids);
+
+    /// <returns>Null for a lineup that only defends.</returns>
+    private (BattleType Type, string Path, UrlParam[] Args)? StartRequestOf(GridType gridType)
+    {
+        var grid = GameData.Ins.m_gridTempArr;
+        UrlParam[] fighters = [.. LineupParams(grid)[..^1]];
+        UrlParam aids = LineupParams(grid)[^1];
 
         return gridType switch
         {
@@ -136,7 +142,6 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
         };
 
         UrlParam[] At(params UrlParam[] target) => [.. target, .. fighters, aids];
-        static string Joined(int[] ids) => string.Join('-', ids);
     }
 
     private UrlParam[] NotedStage(BattlePveType type) => Stage(type, mFirstIndex, mSecondIndex);

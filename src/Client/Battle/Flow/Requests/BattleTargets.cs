@@ -24,7 +24,8 @@ public static class BattleTargets
 
     public static int GuildStage => GuildBoss.OpenId * StageId.ChapterSpan + GuildBoss.BossId;
 
-    public static (long Id, int Rank) ArenaRival => NotYet.Built("arena: UiArenaData.mId, mRankPos", (0L, 0));
+    public static (long Id, int Rank) ArenaRival =>
+        (DataManager.getArenaData().mId, DataManager.getArenaData().mRankPos);
 
     public static (long Id, int Rank) OnlineRival =>
         NotYet.Built("online arena: UiArenaOnlineData.mId, mRankPos", (0L, 0));

@@ -25,7 +25,7 @@ public sealed partial class UiCheckTeam
         switch (Mode)
         {
             case GridType.ArenaDefendGrid:
-                NotYet.Built("arena: UiArenaData.SendEmbattleMsg, with AwaitStart on failure", NotYet.Tip.Show);
+                DataManager.getArenaData().SendEmbattleMsg(AwaitStart);
                 break;
             case GridType.ArenaOnlineGridDefend:
                 NotYet.Built(

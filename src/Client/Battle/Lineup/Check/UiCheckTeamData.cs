@@ -78,8 +78,7 @@ public sealed class UiCheckTeamData
         AddMonsters(group);
     }
 
-    private void UpdateAreanEnemyGrid() =>
-        AddRival(NotYet.Built("arena: UiArenaData.mArenaRand", new ArenaRand()), BattleTargets.ArenaRival.Id);
+    private void UpdateAreanEnemyGrid() => AddRival(DataManager.getArenaData().mArenaRand, BattleTargets.ArenaRival.Id);
 
     private void UpdateAreanOnLineEnemyGrid() =>
         AddRival(

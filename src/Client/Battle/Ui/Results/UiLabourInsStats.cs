@@ -46,11 +46,27 @@ public sealed class UiLabourInsStats : PanelBase
                 "tourney: that card of mTourneyReadyData.PvpCache.Target",
                 null
             ),
-            Battle_Result_To_ArenaReplay => NotYet.Built<Card?>("arena: that card of UiArenaData.ReplayTarget", null),
+            Battle_Result_To_ArenaReplay => ReplayedCard(DataManager.getArenaData().ReplayTarget, entry),
             Battle_Result_To_ArenaOnlineReplay => NotYet.Built<Card?>("online arena: that card of ReplayTarget", null),
             _ => DataManager.getCheckTeamData().GetEnermyCard(entry.roleIndex - firstOfLastWave + 1),
         };
     }
+
+    /// <summary>A replayed rival's card, by id, with the level, quality and stars it fought with.</summary>
+    private static Card? ReplayedCard(List<BattleServerCard> side, StatItemData entry) =>
+        side.FirstOrDefault(fighter => fighter.Id == entry.cardId) is { } fighter
+        && Table<CardTableData>.me.GetById(fighter.Id) is not null
+            ? Card.From(
+                new Net.Card
+                {
+                    Id = fighter.Id,
+                    Type = (byte)fighter.Type,
+                    Quality = fighter.Quality,
+                    Level = fighter.Level,
+                    Star = fighter.Star,
+                }
+            )
+            : null;
 
     private StatItem[] RowsOf(string side) =>
         [.. Enumerable.Range(1, RowsPerSide).Select(n => Child<StatItem>($"{side}/{n}"))];
