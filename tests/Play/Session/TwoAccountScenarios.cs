@@ -62,6 +62,17 @@ public sealed partial class TwoAccountScenarios
         new("recycling", OpenRecycling),
         new("smelting exchange", OpenSmeltingExchange),
         new("arena", OpenArena),
+        new(
+            "counters",
+            game => Tap<UIShopManager>(game, Choose<UiShopMain2Panel>(game, Hub(game), "Market"), "Counters")
+        ),
+        new("points mall", OpenPointsMall),
+        new("talents", game => Tap<SkillTalentRefresh>(game, OpenSkills(game), "UiCardSkill/TianFuButton")),
+        new("equipment", OpenEquipment),
+        new("equipment codex", OpenEquipmentCodex),
+        new("equipment detail", game => OpenCodexRow<UIEquipQueryDetail>(game, "ChaKan")),
+        new("where to get", game => Tap<UIHeroGain>(game, OpenHero(game), "UiCardProfile/Head"), LeaveWhereToGet),
+        new("strengthen", OpenStrengthen),
         new("battle", FightFirstStage, LeaveVictory),
     ];
 
@@ -70,6 +81,7 @@ public sealed partial class TwoAccountScenarios
 
     private const string Purse = "AnchorTop/TopArea/";
     private const string ChatStrip = "AnchorBottomLeft/LiaoTian/";
+    private const string EquipmentTab = "UiCardEquipMain";
     private const string FirstHead = "List/ScrollView/Grid/HeroCard(Clone)/UiHeadItemGird";
 
     [Fact]
@@ -270,6 +282,66 @@ public sealed partial class TwoAccountScenarios
         return game.Panel<UiCard>();
     }
 
+    private static void LeaveWhereToGet(Playthrough game)
+    {
+        if (game.IsShowing<UIHeroGain>())
+            game.Click<UIHeroGain>("UiCardGain/CloseButton");
+    }
+
+    private static UiCard? OpenSkills(Playthrough game) => OpenHeroTab(game, "Skills");
+
+    private static UiCard? OpenEquipment(Playthrough game) =>
+        OpenHeroTab(game, "Equipment") is { } hero && hero.Root.Require(EquipmentTab).IsActiveInScene ? hero : null;
+
+    /// <summary>A tab of the hero screen, if the account has it.</summary>
+    private static UiCard? OpenHeroTab(Playthrough game, string tab)
+    {
+        var hero = OpenHero(game);
+        game.Wait(Settle);
+        if (!game.Texts.Contains(tab))
+            return null;
+        game.ClickText(tab);
+        game.Wait(Settle);
+        return hero;
+    }
+
+    private static UIEquipQuery? OpenEquipmentCodex(Playthrough game) =>
+        OpenEquipment(game) is { } hero ? Tap<UIEquipQuery>(game, hero, EquipmentTab + "/ChaXun/Input") : null;
+
+    /// <summary>Clicks a part of the codex's first piece: its detail, or its icon, which tells where to get it.</summary>
+    private static T? OpenCodexRow<T>(Playthrough game, string part)
+        where T : PanelBase
+    {
+        if (OpenEquipmentCodex(game) is not { } codex)
+            return null;
+        var first = codex.Root.GetAllInChildren<UIEquipQueryItem>().First(row => row.Owner.Active);
+        game.Click(first.Owner.Require(part));
+        return Opened<T>(game);
+    }
+
+    /// <summary>Strengthening of the first piece in the equipment list, for an account that has one.</summary>
+    private static UIUpStartEquip? OpenStrengthen(Playthrough game)
+    {
+        if (OpenEquipment(game) is not { } hero)
+            return null;
+        if (
+            hero.Root.GetAllInChildren<uiEquipBagItem>().FirstOrDefault(cell => cell.Owner.IsActiveInScene)
+            is not { } piece
+        )
+            return null;
+        game.Click(piece.Owner);
+        return Tap<UIUpStartEquip>(game, hero, "UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+    }
+
+    /// <summary>The points mall, as the sources of an item open it.</summary>
+    private static UiShopPointPanel? OpenPointsMall(Playthrough game)
+    {
+        Hub(game);
+        if (Game.CanOpen(PanelID.ShopPointPanel))
+            Game.Open(PanelID.ShopPointPanel);
+        return Opened<UiShopPointPanel>(game);
+    }
+
     /// <summary>The first stage of the chapter on which the campaign opens.</summary>
     private static UiInstanceDesc OpenStage(Playthrough game)
     {
@@ -277,10 +349,15 @@ public sealed partial class TwoAccountScenarios
         return game.OpenStage(1);
     }
 
-    /// <summary>Clicks the child of a panel at a path, and returns the panel that then shows, if it is open to the account.</summary>
+    /// <summary>
+    /// Clicks the child of a panel at a path, and returns the panel that then shows, if it is open to the account. A
+    /// screen on the way that is shut to the account shuts this one too.
+    /// </summary>
     private static T? Tap<T>(Playthrough game, PanelBase? on, string path)
         where T : PanelBase
     {
+        if (on is null)
+            return null;
         game.Click(Shown(on).Root.Require(path));
         return Opened<T>(game);
     }
@@ -289,6 +366,8 @@ public sealed partial class TwoAccountScenarios
     private static T? Choose<T>(Playthrough game, PanelBase? on, string text)
         where T : PanelBase
     {
+        if (on is null)
+            return null;
         Shown(on);
         game.ClickText(text);
         return Opened<T>(game);
