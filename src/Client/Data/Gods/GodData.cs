@@ -152,13 +152,13 @@ public sealed partial class GodData
     private static void OnXiuLianBeginHandler(Action? callBack)
     {
         callBack?.Invoke();
-        NotYet.Built("gods: the god panel refreshes its training view");
+        PanelManage.Visible<UiNewGodPanel>()?.UpdateXiuLian();
     }
 
     private void OnUplevelHandler(List<MsgData> reply, Action? callBack)
     {
         if (reply.ReadAll<CardLevelAndExp>(MsgId.ACK_LEVEL_AND_EXP).Any(growth => growth.LevelChange > 0))
-            NotYet.Built("gods: play the level-up effect");
+            PanelManage.Visible<UiNewGodPanel>()?.mUpStarLevelPanel.PlayEffect();
         ShowGrowth(callBack);
     }
 
@@ -179,7 +179,11 @@ public sealed partial class GodData
     private void ShowGrowth(Action? callBack)
     {
         SetMCardData(showGodId);
-        NotYet.Built("gods: the god panel refreshes the god's attributes");
+        if (PanelManage.Visible<UiNewGodPanel>() is { } screen)
+        {
+            screen.updateGodProperty();
+            screen.UpdateXiuLian();
+        }
         callBack?.Invoke();
         UpdateGodRedPoint?.Invoke();
     }

@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 [Panel(PanelID.GetNewGodPanel, "UiGodAnimal/UiGodAnimalGet")]
 public sealed class UiGetNewGodTalk : PanelBase
 {
-    private const string Background = "UiTexUseCode/Card/Bg1";
+    private const string Background = "UiTexUseCode/DrawCard/Di01";
     private const string NoFeature = "0";
 
     private Label pShenShouName => field ??= Child<Label>("XinXi/Label");
@@ -29,7 +29,7 @@ public sealed class UiGetNewGodTalk : PanelBase
 
     protected override void Initimp()
     {
-        ResourceManager.SetTexture(m_tex, Background, "Bg1");
+        ResourceManager.SetTexture(m_tex, Background, "Di01");
         m_clostBtn = Child("Button");
     }
 

@@ -322,7 +322,7 @@ public sealed class UIHeroGain : PanelBase
         switch (code)
         {
             case "1" or "2":
-                OpenStage(int.Parse(name, CultureInfo.InvariantCulture));
+                OpenStage(int.Parse(name, CultureInfo.InvariantCulture), itemId);
                 break;
             case "y":
                 shops.OpenShop(NewShopType.HEROSHOP);
@@ -378,7 +378,8 @@ public sealed class UIHeroGain : PanelBase
         }
     }
 
-    private void OpenStage(int id)
+    /// <summary>The stage's panel over the campaign map, looking for an item (0 for none).</summary>
+    internal static void OpenStage(int id, int itemId)
     {
         var map = PanelManage.Get<UIInstance>();
         map.UpdataInsView(id);

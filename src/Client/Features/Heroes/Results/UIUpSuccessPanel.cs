@@ -5,7 +5,7 @@ namespace Lanternfall.Client;
 /// rows of what rose. A quality that brings a skill shows it at the first click, and closes at the second.
 /// </summary>
 [Panel(PanelID.UIUpSuccess, "UiCard/UiUpSuccess", "UiCard/UiUpSuccessStar", "UiCard/UiUpSuccessItem")]
-public sealed class UIUpSuccessPanel : PanelBase
+public sealed partial class UIUpSuccessPanel : PanelBase
 {
     private const float RowStep = 40;
     private const float SlideSeconds = 0.4f;
@@ -106,7 +106,7 @@ public sealed class UIUpSuccessPanel : PanelBase
                 break;
             case UpType.god:
                 Reveal(0, 0);
-                NotYet.Built("gods: the god's rows and heads of its star-up");
+                SetGod();
                 break;
             case UpType.ArtifactUpstar:
                 Reveal(0, 3);

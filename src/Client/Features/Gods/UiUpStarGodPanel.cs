@@ -1,0 +1,74 @@
+namespace Lanternfall.Client;
+
+/// <summary>A beast's figures before and after a new star, with its two heads and the flare on the newest star.</summary>
+[Panel(PanelID.GodUpStarPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "UiCard/UiUpSuccessStar")]
+public sealed class UiUpStarGodPanel : PanelBase
+{
+    private static readonly Vector3 FirstHead = new(-338, 100, 0);
+    private static readonly Vector3 SecondHead = new(-103, 100, 0);
+
+    private SceneObject HeadTemplate => field ??= Template("UiHeadItem");
+    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
+    private Label preHp => field ??= Child<Label>("Hp/Label");
+    private Label nexHp => field ??= Child<Label>("Hp/nLabel");
+    private Label preattack => field ??= Child<Label>("Attack/Label");
+    private Label nexattack => field ??= Child<Label>("Attack/nLabel");
+    private Label preDpp => field ??= Child<Label>("Dpp/Label");
+    private Label nexDpp => field ??= Child<Label>("Dpp/nLabel");
+    private Label preDmp => field ??= Child<Label>("Dmp/Label");
+    private Label nexDmp => field ??= Child<Label>("Dmp/nLabel");
+    private Label preSp => field ??= Child<Label>("Sp/Label");
+    private Label nexSp => field ??= Child<Label>("Sp/nLabel");
+    private Label preFp => field ??= Child<Label>("ZhanLi/ZhanLi1");
+    private Label nexFp => field ??= Child<Label>("ZhanLi/ZhanLi2");
+
+    private SceneObject mHeadItem1 = null!;
+    private SceneObject mHeadItem2 = null!;
+    private SceneObject effectStar = null!;
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("ButtonBack");
+        mHeadItem1 = HeadTemplate.Copy(Root);
+        mHeadItem2 = HeadTemplate.Copy(Root);
+        effectStar = StarTemplate.Copy(Root);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        mHeadItem1.LocalPosition = FirstHead;
+        mHeadItem2.LocalPosition = SecondHead;
+        RaiseOverAll(0);
+        ShowValues();
+    }
+
+    private void ShowValues()
+    {
+        var gods = DataManager.getGodData();
+        if (gods.mCardData is not { } before || Table<CardTableData>.me.GetById(before.data.Id) is not { } row)
+            return;
+        Fill(preHp, preattack, preDpp, preDmp, GodFigures.Of(row, before.card, before.card.Level));
+        preSp.Text = $"{row.Sp}";
+        preFp.Text = $"{before.card.Fp}";
+
+        gods.SetMCardData(row.Id);
+        if (gods.mCardData is not { } after)
+            return;
+        var owned = CardList.me.GetSingleGodCard(row.Id)?.card ?? after.card;
+        Fill(nexHp, nexattack, nexDpp, nexDmp, GodFigures.Of(row, owned, after.card.Level));
+        nexSp.Text = $"{row.Sp}";
+        nexFp.Text = $"{after.card.Fp}";
+        HeadItem.OfGod(mHeadItem1, after, null);
+        HeadItem.OfGod(mHeadItem2, after, effectStar);
+    }
+
+    private static void Fill(Label hp, Label attack, Label armour, Label ward, GodFigures figures) =>
+        (hp.Text, attack.Text, armour.Text, ward.Text) = (
+            $"{figures.Hp}",
+            $"{figures.Attack}",
+            $"{figures.Armour}",
+            $"{figures.Ward}"
+        );
+}

@@ -1,0 +1,180 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class GodPanelScenarios
+{
+    private const int Cinderpaw = 100001;
+    private const int Skirl = 100003;
+    private const int Mossbell = 100004;
+    private const int Berries = 2101;
+    private const int Charm = 5101;
+    private const int Wisp = 5099;
+
+    private const string Page = "UpLevelAndStar/ShengJi/";
+    private const string Feed = Page + "JiaButton";
+    private const string LevelUp = Page + "Button";
+    private const string Train = Page + "XiuLianButton";
+    private const string StarTab = "BottomButtin/ShengXingButton";
+    private const string SkillTab = "BottomButtin/JiNengButton";
+
+    private static Net.Card God(int id = Cinderpaw) => UserData.Player.Cards[id];
+
+    private static Net.Card Saved(Playthrough game, int id = Cinderpaw) =>
+        game.Server.Read(Playthrough.DefaultName).Cards[id];
+
+    private static void Beasts(PlayerCall call)
+    {
+        Playthrough.Prepare(call, 10301, level: 18, 1001, 1002, 1003);
+        call.Cards.Gain(Cinderpaw);
+        call.Wallet.Gain(Currency.Diamond, 1000);
+        call.Bag.Gain(Charm, 40);
+        call.Bag.Gain(Wisp, 10);
+    }
+
+    private static UiNewGodPanel OpenBeasts(Playthrough game)
+    {
+        game.Click(PanelManage.Get<UiMain>().m_GodBtn);
+        return game.Panel<UiNewGodPanel>();
+    }
+
+    [Fact]
+    public Task At_team_level_18_food_training_a_break_through_a_star_and_a_talent_raise_Cinderpaw() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Beasts);
+            game.Ask(ReqURL.GM, ("action", "item"), ("id", Berries), ("count", 30));
+            var screen = OpenBeasts(game);
+            game.Read("Cinderpaw");
+            game.Read("Level up");
+            game.Wait(1);
+            game.Audit(screen);
+            game.Shot("GodPanel");
+
+            // Food by a tap, then by a hold: 1, then 3 and 5 as the hold goes on.
+            game.Click<UiNewGodPanel>(Feed);
+            var food = game.Panel<UIGodLevelup>();
+            int sent = game.Network.Sent.Count(r => r.Path == ReqURL.ITEM_USE);
+            var berries = food.Root.Require("XiaoJinYanYao/Button");
+            game.Click(berries);
+            game.UntilAnswered();
+            game.Audit(food);
+            game.Shot("GodLevelUpPanel");
+            game.Hold(berries, () => game.Wait(2.5f));
+            game.UntilAnswered();
+            Assert.Equal(
+                ["1", "3", "5", "1"],
+                game.Network.Sent.Where(r => r.Path == ReqURL.ITEM_USE).Skip(sent).Select(r => r.Form["count"])
+            );
+            Assert.Equal(Saved(game).Level, God().Level);
+            Assert.True(God().Level > 1);
+            game.Click<UIGodLevelup>("CloseButton");
+            game.UntilHidden<UIGodLevelup>();
+
+            int level = God().Level;
+            game.Click<UiNewGodPanel>(LevelUp);
+            game.UntilAnswered();
+            Assert.Equal((level + 1, level + 1), (God().Level, Saved(game).Level));
+            game.Read($"Lv.{level + 1}");
+
+            // Training: 10 star experience each whole minute, counted from its start.
+            game.Click<UiNewGodPanel>(StarTab);
+            game.Read("Train");
+            game.Click<UiNewGodPanel>(Train);
+            game.UntilAnswered();
+            Assert.Equal(Cinderpaw, UserData.Player.AnimalTraining);
+            game.Read("Speed up");
+            int need = GodPractice.NeedExp(God());
+            long ahead = God().UpStarTime + 150 - ServerTime.Now;
+            game.Calendar.Advance(TimeSpan.FromSeconds(ahead));
+            ServerTime.me.serverTime += ahead;
+            game.Click<UiNewGodPanel>("BottomButtin/ShengJiButton");
+            game.Click<UiNewGodPanel>(StarTab);
+            game.Read($"20/{need}");
+            game.Audit(screen);
+            game.Shot("GodPanel-training");
+
+            // One break-through: its charms, and 20 more at once.
+            game.Click<UiNewGodPanel>(Train);
+            var breaking = game.Panel<UiGodTuPoPanel>();
+            game.Wait(0.5f);
+            game.Audit(breaking);
+            game.Shot("GodTuPoPanel");
+            game.Click<UiGodTuPoPanel>("JinBiButton");
+            game.UntilAnswered();
+            Assert.Equal(40, Saved(game).ExpStar);
+            game.Read($"40/{need}");
+
+            // The best way ten times fills the bar, and charges only what it took; then the star.
+            int star = God().Star;
+            game.Click<UiGodTuPoPanel>("XiuLianClass/HaoHua/Pick");
+            game.Click<UiGodTuPoPanel>("ZuanShiButton");
+            game.UntilAnswered();
+            Assert.Equal(need, Saved(game).ExpStar);
+            game.Until(() => breaking.Root.Require("LiJiShengXing").LocalScale.X > 0, "the star button");
+            game.Click<UiGodTuPoPanel>("LiJiShengXing");
+            game.UntilAnswered();
+            var result = game.Panel<UIUpSuccessPanel>();
+            Assert.Equal(star + 1, Saved(game).Star);
+            game.Wait(1);
+            game.Audit(result);
+            game.Shot("UIUpSuccess-god");
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.UntilHidden<UIUpSuccessPanel>();
+            game.Click<UiGodTuPoPanel>("CloseButton");
+            game.UntilHidden<UiGodTuPoPanel>();
+
+            // A talent, for wisps, below the beast's level.
+            game.Click<UiNewGodPanel>(SkillTab);
+            var first = screen.mGodSkillPanel.Owner.Require("Left/ScrollView/Grid").Children[0];
+            game.Wait(0.5f);
+            game.Audit(screen);
+            game.Shot("GodPanel-talents");
+            int wisps = UserData.Player.Bag.Item[Wisp];
+            game.Click(first.Require("Button"));
+            game.UntilAnswered();
+            Assert.NotEqual(0, Saved(game).Talent[0]);
+            Assert.True(UserData.Player.Bag.Item[Wisp] < wisps);
+
+            // Behind the client's back the charms go: the stand-in says why, and the page works again.
+            game.Click<UiNewGodPanel>(StarTab);
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(Charm, call.Bag.Count(Charm)));
+            game.Click<UiNewGodPanel>(Train);
+            game.Panel<UiGodTuPoPanel>();
+            game.Click<UiGodTuPoPanel>("XiuLianClass/PuTing/Pick");
+            game.Click<UiGodTuPoPanel>("JinBiButton");
+            game.UntilAnswered();
+            game.Read("You need more Cinderpaw Charm");
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Gain(Charm, 4));
+            game.Click<UiGodTuPoPanel>("JinBiButton");
+            game.UntilAnswered();
+            Assert.Equal(20, Saved(game).ExpStar);
+        });
+
+    [Fact]
+    public Task A_beast_not_owned_says_how_to_get_it_and_the_lineup_shows_what_its_beasts_lend() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Beasts);
+            var screen = OpenBeasts(game);
+            var heads = screen.Root.Require("AnchorTopLeft/ScrollView/ScrollView").Children;
+            game.Click(heads[2]);
+            game.Read("Find it");
+            game.Read("Seek out");
+            game.Read(Table<CardTableData>.me.Require(Skirl).CardName);
+            Assert.False(screen.Root.Require("BottomButtin").Active);
+            game.Wait(0.5f);
+            game.Audit(screen);
+            game.Shot("GodPanel-not-owned");
+            game.Click<UiNewGodPanel>("WeiHuoDe/GetButton");
+            game.Read("Reach team level 22");
+
+            game.Click(heads[3]);
+            game.Read("Get it");
+            game.Click<UiNewGodPanel>("WeiHuoDe/GetButton");
+            game.Panel<UiShopPointPanel>();
+            Assert.Equal(Mossbell, DataManager.getGodData().showGodId);
+        });
+}
