@@ -73,6 +73,7 @@ public sealed partial class TwoAccountScenarios
         new("equipment detail", game => OpenCodexRow<UIEquipQueryDetail>(game, "ChaKan")),
         new("where to get", game => Tap<UIHeroGain>(game, OpenHero(game), "UiCardProfile/Head"), LeaveWhereToGet),
         new("strengthen", OpenStrengthen),
+        new("artifacts", OpenArtifacts),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
     ];
@@ -341,6 +342,14 @@ public sealed partial class TwoAccountScenarios
         if (Game.CanOpen(PanelID.ShopPointPanel))
             Game.Open(PanelID.ShopPointPanel);
         return Opened<UiShopPointPanel>(game);
+    }
+
+    /// <summary>The choice of an artifact for the first hero's first slot, which shows from team level 40.</summary>
+    private static UIArtifactSelect? OpenArtifacts(Playthrough game)
+    {
+        const string slot = "UiCardMain/UiCardEquipGroup/UiArtifactItem0";
+        var hero = OpenHero(game);
+        return hero.Root.Require(slot).Active ? Tap<UIArtifactSelect>(game, hero, slot) : null;
     }
 
     /// <summary>The first stage of the chapter on which the campaign opens.</summary>

@@ -45,8 +45,8 @@ public sealed class MasterGrowthData
             MasterGrowthType.CardCultivate => DataManager.getChallengeData().InitMasterGrowthData,
             MasterGrowthType.EquipStrength => equipment.InitMasterGrowthData,
             MasterGrowthType.EquipUpStar => equipment.InitMasterGrowthDataUpstar,
-            MasterGrowthType.ArtifactStrength => (_, _) => NotYet.Built("artifacts: InitMasterGrowthDataEnchance"),
-            MasterGrowthType.ArtifactUpStar => (_, _) => NotYet.Built("artifacts: InitMasterGrowthDataUpstar"),
+            MasterGrowthType.ArtifactStrength => DataManager.getArtifaceData().InitMasterGrowthDataEnchance,
+            MasterGrowthType.ArtifactUpStar => DataManager.getArtifaceData().InitMasterGrowthDataUpstar,
             _ => null,
         };
         fill?.Invoke(mCard, getSingleData());

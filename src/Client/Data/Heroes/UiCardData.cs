@@ -93,7 +93,7 @@ public sealed partial class UiCardData : Singleton<UiCardData>
 
         DataManager.getEquipStrengthData().getMasterGrowthLevel(card);
         DataManager.getEquipStrengthData().getMasterGrowthLevelUpstar(card);
-        NotYet.Built("artifacts: ArtifactData.getMasterArtifactGrowLv(card)");
+        DataManager.getArtifaceData().getMasterArtifactGrowLv(card);
     }
 
     /// <summary>The place of the hero to come back to, which is then forgotten; 0 if it is not listed.</summary>

@@ -14,9 +14,13 @@ public sealed class UiEquipsBg : UiCommon
     public SceneObject[] pArtifactBg =>
         field ??= [.. Enumerable.Range(0, UiCard.ArtifactSlots).Select(i => Child($"UiArtifactItem{i}"))];
 
+    public UIArtifactItem[] artifacts => field ??= [.. pArtifactBg.Select(slot => slot.Require<UIArtifactItem>())];
+
     protected override void Init()
     {
         foreach (var (index, slot) in equips.Index())
+            slot.SetIndex(index);
+        foreach (var (index, slot) in artifacts.Index())
             slot.SetIndex(index);
     }
 
@@ -27,12 +31,13 @@ public sealed class UiEquipsBg : UiCommon
         foreach (var (index, slot) in equips.Index())
             slot.SetEquip(panel.equips[index]);
 
-        var artifacts = Table<SystemUnlockData>.me.GetById((int)SystemUnlockType.AttactArtifact);
-        bool announced = UserData.Player.TeamLevel >= (artifacts?.PushLevel ?? 0);
+        var unlock = Table<SystemUnlockData>.me.GetById((int)SystemUnlockType.AttactArtifact);
+        bool announced = UserData.Player.TeamLevel >= (unlock?.PushLevel ?? 0);
         foreach (var slot in pArtifactBg)
             slot.Active = announced;
         if (announced)
-            NotYet.Built("artifacts: UIArtifactItem.SetArtifact for the two artifact slots");
+            foreach (var (index, slot) in artifacts.Index())
+                slot.SetArtifact(panel.artifacts[index], ArtifactRedType.none);
     }
 
     /// <summary>Flashes the slots of the listed slot indices that are still worn.</summary>

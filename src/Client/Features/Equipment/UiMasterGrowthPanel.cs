@@ -46,6 +46,11 @@ public sealed class UiMasterGrowthPanel : PanelBase
                 row.Values,
                 row.Type.Length == 0 ? 0 : row.Values.Length / row.Type.Length
             ),
+            { artifactMasterData: { } row } when Model.showType >= MasterGrowthType.ArtifactStrength => (
+                row.Type,
+                row.Values,
+                row.Type.Length == 0 ? 0 : row.Values.Length / row.Type.Length
+            ),
             { masterData: { } row } => (
                 row.Type,
                 row.Values,
@@ -56,6 +61,11 @@ public sealed class UiMasterGrowthPanel : PanelBase
 
     private void OnItem(ItemShowData shown)
     {
+        if (Model.showType is MasterGrowthType.ArtifactStrength or MasterGrowthType.ArtifactUpStar)
+        {
+            UIArtifactMain.OpenFromMastery(Model.showType, Model.mCard);
+            return;
+        }
         var tab = Model.showType switch
         {
             MasterGrowthType.EquipStrength => UpEquipType.Strength,

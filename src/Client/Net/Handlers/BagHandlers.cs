@@ -20,6 +20,7 @@ internal sealed class BagHandlers : DataTrigger
         On<NewAritifact>(MsgId.ACK_ARTIFACT, m => StoreArtifact(Present(m.Artifact)));
         On<NewArtifactUpstar>(MsgId.ACK_ARTIFACT_UPSTAR, OnArtifactStar);
         On<NewArtifactEnchance>(MsgId.ACK_ARTIFACT_LEVEL_AND_EXP, OnArtifactLevel);
+        On<ArtifactResovle>(MsgId.ACK_ARTIFACT_DECOMPOSE, OnTakenApart);
     }
 
     private static void StoreItem(Net.Item message, int count)
@@ -75,11 +76,20 @@ internal sealed class BagHandlers : DataTrigger
         RefreshArtifactScreens();
     }
 
+    private static void OnTakenApart(ArtifactResovle message)
+    {
+        if (Bag.Artifact.Remove(message.ArtifactId))
+            UserData.me.InitArtifact();
+    }
+
     private static void RefreshArtifactScreens()
     {
-        NotYet.Built("heroes: CardPanel's uiEquipBg.UpdateUi()");
-        NotYet.Built(
-            "artifacts: baseInfoCommon.UpdateItemData(none), upstarCommon.UpdateUi(), enchantCommon.UpdateUi()"
-        );
+        PanelManage.Visible<UiCard>()?.uiCardMain.EquipsBg.UpdateUi();
+        if (PanelManage.Visible<UIArtifactMain>() is not { } main)
+            return;
+        main.baseInfoCommon.UpdateItemData(ArtifactRedType.none);
+        foreach (UiCommon tab in (UiCommon[])[main.upstarCommon, main.enchantCommon])
+            if (tab.isInit && tab.Owner.Active)
+                tab.UpdateUi();
     }
 }

@@ -164,9 +164,9 @@ public sealed class BagItem : UiCommon
         Game.TryOpen(PanelID.GiftChoosePrivew);
     }
 
-    private void OnGoToTipHandle(SceneObject cell) =>
-        NotYet.Built(
-            $"artifacts: UiShopBuyData.m_itemData = row {mItemData?.Id}, open ArtifactBuyTip",
-            NotYet.Tip.Show
-        );
+    private void OnGoToTipHandle(SceneObject cell)
+    {
+        if (mItemData is { } piece)
+            UIArtifactTip.Open(piece);
+    }
 }

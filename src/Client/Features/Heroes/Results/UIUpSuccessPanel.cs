@@ -12,6 +12,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private const int Power = 152;
     private const int FirstHeroStat = 308;
     private const int EnchantMasterTitle = 1337;
+    private const int ArtifactStarMasterTitle = 1442;
     private const string Fanfare = "Audios/ui/U_0009";
 
     private static readonly Vector3 RowsOut = new(-583, 5, 0);
@@ -35,6 +36,8 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private SceneObject mEnchant2 => field ??= Child("TotalHead/Enchanting/Article2");
     private SceneObject _masterItem1 => field ??= Child("TotalHead/Master/TiTleBefore");
     private SceneObject _masterItem2 => field ??= Child("TotalHead/Master/TiTleAfter");
+    private SceneObject _artifactItem1 => field ??= Child("TotalHead/Artifact/Artifact1");
+    private SceneObject _artifactItem2 => field ??= Child("TotalHead/Artifact/Artifact2");
     private SceneObject partGrid => field ??= Child("Scroll View/grid");
     private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
     private SceneObject RowTemplate => field ??= Template("UiUpSuccessItem");
@@ -110,7 +113,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
                 break;
             case UpType.ArtifactUpstar:
                 Reveal(0, 3);
-                NotYet.Built("artifacts: the artifact's star rows and cells");
+                SetArtifactUPstar();
                 break;
         }
     }
@@ -221,6 +224,27 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         PartCells.ShowBreakthrough(mEnchant2, isafter: true);
     }
 
+    /// <summary>The star properties of the chosen artifact's star before and after, and the artifact as it was and is.</summary>
+    private void SetArtifactUPstar()
+    {
+        Clear();
+        var artifacts = DataManager.getArtifaceData();
+        if (UiCardData.me.mainPanel.artifacts.ElementAtOrDefault(artifacts.indexDetail) is { } artifact)
+        {
+            var record = artifact.artifect;
+            foreach (int star in (int[])[record.Star - 1, record.Star])
+                if (Table<ArtifactStarTableData>.me.GetById(record.ArtifactId * 10 + star) is { } row)
+                    foreach (var (j, property) in row.StarAttr.Index())
+                        SetItemData(
+                            Utils.GetProTypeDesc((ENUM_EQUIPATT)property),
+                            row.StarAttrValue.ElementAtOrDefault(j)
+                        );
+        }
+        InstancePrefab();
+        new ArtifactSuccessItem().Init(_artifactItem1, false);
+        new ArtifactSuccessItem().Init(_artifactItem2, true);
+    }
+
     private void SetMasterData(Card card, string str, int lv, MasterGrowthType type, int aftLevel)
     {
         Clear();
@@ -229,32 +253,46 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         _instantObjList.Clear();
         var master = DataManager.getMasterGrowthData();
         master.showType = type;
+        if (type is MasterGrowthType.ArtifactStrength or MasterGrowthType.ArtifactUpStar)
+        {
+            if (Table<ArtifactSuitData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } track)
+                return;
+            master.getSingleData().cardid = card.data.Id;
+            master.getSingleData().artifactMasterData = track;
+            AddLevel(track.Type, track.Values, lv);
+            AddLevel(track.Type, track.Values, aftLevel);
+            InstancePrefab();
+            ShowMasterLevel(_masterItem1, str, lv);
+            ShowMasterLevel(_masterItem2, str, aftLevel);
+            return;
+        }
         if (
             type is not (MasterGrowthType.CardEnchant or MasterGrowthType.CardEnhance or MasterGrowthType.CardCultivate)
         )
         {
-            NotYet.Built("equipment: the master rows of the equipment and artifact tracks");
+            NotYet.Built("equipment: the master rows of the equipment tracks");
             return;
         }
         if (Table<CardMasterGrowthData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } row)
             return;
         int after = lv + 1;
-        AddLevel(row, lv);
-        AddLevel(row, after);
+        AddLevel(row.Type, row.Values, lv);
+        AddLevel(row.Type, row.Values, after);
         InstancePrefab();
         ShowMasterLevel(_masterItem1, str, lv);
         ShowMasterLevel(_masterItem2, str, after);
     }
 
-    private void AddLevel(CardMasterGrowthData row, int level)
+    /// <summary>The entries of a level of a bonus row: four values a level, and 0 for level 0.</summary>
+    private void AddLevel(int[] types, int[] values, int level)
     {
-        int levels = row.Values.Length / Math.Max(row.Type.Length, 1);
+        int levels = values.Length / Math.Max(types.Length, 1);
         if (level > levels)
             return;
-        foreach (var (i, property) in row.Type.Index())
+        foreach (var (i, property) in types.Index())
             SetItemData(
                 Utils.GetProTypeDesc((ENUM_EQUIPATT)property),
-                level == 0 ? 0 : row.Values[(level - 1) * row.Type.Length + i]
+                level == 0 ? 0 : values[(level - 1) * types.Length + i]
             );
     }
 
@@ -303,7 +341,22 @@ public sealed partial class UIUpSuccessPanel : PanelBase
                 );
             AudioManager.PlaySound(Fanfare);
         }
-        NotYet.Built("artifacts: show the artifact star master rise that waits for this close");
+        var artifacts = DataManager.getArtifaceData();
+        if (artifacts.isMaster)
+        {
+            artifacts.isMaster = false;
+            Game.Open<UIUpSuccessPanel>()
+                .SetShow(
+                    UpType.Master,
+                    UiCardData.me.card,
+                    StringManager.GetById(ArtifactStarMasterTitle),
+                    artifacts.countOut,
+                    MasterGrowthType.ArtifactUpStar,
+                    artifacts.countOut + 1,
+                    null
+                );
+            AudioManager.PlaySound(Fanfare);
+        }
         NotYet.Built("guide: start Talk4");
     }
 

@@ -140,7 +140,7 @@ public sealed partial class UiCard
         int j = SlotOf(slot, ArtifactDigit);
         if (!Unlocks.Admits(Screen.getUnlcokArtifactId(j)))
             return;
-        NotYet.Built($"artifacts: ArtifactData for slot {j} of the hero on show, then open {panel}");
+        DataManager.getArtifaceData().Choose(j, Screen.card);
         if (!Game.TryOpen(panel))
             return;
         if (hideScreen)
