@@ -13,6 +13,7 @@ public sealed class RecyclingScenarios
     private const int WickKnife = 12001;
     private const int FeltCap = 12002;
     private const int WatchCutlass = 13001;
+    private const int FogHorn = 7001;
     private const string Tabs = "Class/ScrollView/Grid";
     private const string OneKey = "puiblic/YiJian";
     private const string Recycle = "puiblic/Rong";
@@ -43,6 +44,7 @@ public sealed class RecyclingScenarios
         foreach (int piece in (int[])[WickKnife, FeltCap, WatchCutlass])
             call.Bag.GainEquipment(piece);
         call.Cards.GainExp(call.Cards[Brannock], 5_000);
+        call.Bag.GainArtifact(FogHorn);
     }
 
     private static UIReLifeMaster OpenCentre(Playthrough game)
@@ -144,6 +146,22 @@ public sealed class RecyclingScenarios
             game.UntilAnswered();
             Assert.Equal(counted, Paid(game.TakeRewards(), 100008));
 
+            // An artifact is previewed by the stand-in, and taken apart for what the preview showed.
+            game.Click<UIReLifeMaster>($"{Tabs}/Artifact/Toggle");
+            game.Click<UIReLifeMaster>(OneKey);
+            Assert.Single(Relife._itemList);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.UntilAnswered();
+            game.Read("What comes back");
+            var previewed = Relife._previewList.Select(entry => (entry.item.Id, entry.count)).ToList();
+            Assert.NotEmpty(previewed);
+            game.Shot("UIRelifeMaster-artifact");
+            game.Click<UIReLifeMaster>("Get/QueDing");
+            game.UntilAnswered();
+            Assert.Equal(previewed.Order(), game.TakeRewards().Select(entry => (entry.item.Id, entry.count)).Order());
+            Assert.Empty(Player.Bag.Artifact);
+            Assert.Empty(ArtifactList.me.mBagArtifact);
+
             // A rebirth pays what its preview showed, and the window closes with it.
             game.Click<UIReLifeMaster>($"{Tabs}/ChongSheng/Toggle");
             game.Read("Hero Rebirth");
@@ -194,5 +212,50 @@ public sealed class RecyclingScenarios
             game.Read("enchant points");
             game.Audit(centre);
             game.Click<UIReLifeMaster>("puiblic/UiRule/ButtonClose");
+        });
+
+    [Fact]
+    public Task The_smelting_panel_fills_the_weakest_pieces_and_pays_its_estimate() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(15);
+                foreach (int piece in (int[])[WickKnife, FeltCap, WatchCutlass])
+                    call.Bag.GainEquipment(piece);
+            });
+            var panel = Game.Open<UiEquipRongLianPanel>();
+            game.Panel<UiEquipRongLianPanel>();
+            game.Click<UiEquipRongLianPanel>("RongLian/Rong");
+            game.Read("Put equipment in the slots first.");
+
+            // The two green pieces go in; the blue cutlass is finer, so its slot stays empty.
+            game.Click<UiEquipRongLianPanel>("RongLian/YiJian");
+            var model = DataManager.getEquipRefineData();
+            Assert.Equal([WickKnife, FeltCap], model.equipList.Select(piece => piece.EquipDatas.Id).Order());
+            var estimate = EquipmentRules.Smelt(model.equipList.Select(piece => piece.equip));
+            game.Read($"{estimate.Items[UiEquipRefineData.SmeltPointsItemId]}");
+            game.Audit(panel);
+            game.Shot("EquipRongLian");
+            game.Click<UiEquipRongLianPanel>("RongLian/Rong");
+            game.UntilAnswered();
+            Assert.Equal(estimate.SmeltPoints, Paid(game.TakeRewards(), 100006));
+            Assert.Equal(estimate.SmeltPoints, Player.SmeltCoin);
+
+            // By hand: the list offers what is left, and the choice fills the slot.
+            game.Click<UiEquipRongLianPanel>("RongLian/Bong/Team3");
+            game.Panel<UiEquipRongLianSelect>();
+            game.Read("Watch Cutlass");
+            game.Audit(game.Panel<UiEquipRongLianSelect>());
+            game.Shot("EquipRongLianSelect");
+            game.ClickText("Choose");
+            game.UntilHidden<UiEquipRongLianSelect>();
+            Assert.Equal(WatchCutlass, Assert.Single(model.equipList).EquipDatas.Id);
+            long cutlass = model.equipList[0].equip.Id;
+            game.Click<UiEquipRongLianPanel>("RongLian/Rong");
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Contains(game.Network.Sent, request => request.ToString() == $"equip/smelt equips={cutlass}-0-0-0-0");
+            Assert.Empty(Player.Bag.Equip);
         });
 }

@@ -30,7 +30,11 @@ public sealed class UiEquipRefineData
     public int RefineRewardCoin;
     public int UpStarRewardCoin;
 
-    private static IEnumerable<Equip> Chosen => DataManager.getRelifiData()._itemList.OfType<Equip>();
+    /// <summary>The pieces estimated: the smelting panel's own slots while it shows, else the recycling centre's.</summary>
+    private IEnumerable<Equip> Chosen =>
+        PanelManage.Visible<UiEquipRongLianPanel>() is not null
+            ? equipList
+            : DataManager.getRelifiData()._itemList.OfType<Equip>();
 
     public int getItemNum(int itemid) => itemIds.Count(id => id == itemid);
 

@@ -14,6 +14,12 @@ public sealed class UiEquipRongLianSelect : PanelBase
 
     public int num;
 
+    /// <summary>While set, the list is the smelting panel's unworn pieces, and a choice goes to its slot.</summary>
+    public bool ForSmelting { get; private set; }
+
+    /// <summary>The tab whose candidates show.</summary>
+    public TapType Tab => ForSmelting ? TapType.equip : Relife._tapType;
+
     private OptimizeScroll mScoll => field ??= Child<OptimizeScroll>("Down/ScrollView/Grid");
     private ScrollView mScrollView => field ??= Child<ScrollView>("Down/ScrollView");
     private SceneObject m_EquipItem => field ??= Template("UiEquipSelectItem");
@@ -24,6 +30,18 @@ public sealed class UiEquipRongLianSelect : PanelBase
 
     protected override void Initimp() => m_clostBtn = Child("CloseButton");
 
+    public static void OpenForSmelting()
+    {
+        PanelManage.Get<UiEquipRongLianSelect>().ForSmelting = true;
+        Game.Open(PanelID.EquipRongLianSelect);
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        ForSmelting = false;
+    }
+
     protected override void onShow()
     {
         base.onShow();
@@ -33,7 +51,9 @@ public sealed class UiEquipRongLianSelect : PanelBase
 
     public void UpdateUINew()
     {
-        var list = Relife.GetNewList();
+        List<Item> list = ForSmelting
+            ? [.. PanelManage.Get<UiEquipRongLianPanel>().getList().OrderBy(piece => piece.Fp)]
+            : Relife.GetNewList();
         num = list.Count;
         mScrollView.Enabled = num >= DragsFrom;
         mScoll.SetData<Item>(ItemSet, list, m_EquipItem);
@@ -43,20 +63,20 @@ public sealed class UiEquipRongLianSelect : PanelBase
 
     public void ItemSet(SceneObject cell, int index, Item entry)
     {
-        if (Relife._tapType != TapType.heroRelife)
+        if (Tab != TapType.heroRelife)
             cell.Require<UiEquipRongLianSelectItem>().UpdateShow(entry, num >= DragsFrom);
     }
 
     public void UpdateTip(List<Item> list)
     {
         tip.Owner.Active = list.Count == 0;
-        if (list.Count > 0 || Relife._tapType == TapType.heroRelife)
+        if (list.Count > 0 || Tab == TapType.heroRelife)
         {
             UpdateTitle();
             return;
         }
         tip.Text = StringManager.GetById(
-            Relife._tapType switch
+            Tab switch
             {
                 TapType.suiPian => 1286,
                 TapType.fumoResove => 1287,
@@ -72,7 +92,7 @@ public sealed class UiEquipRongLianSelect : PanelBase
     public void UpdateTitle()
     {
         titleLable.Text = StringManager.GetById(
-            Relife._tapType switch
+            Tab switch
             {
                 TapType.suiPian => 1251,
                 TapType.heroRelife => 1273,

@@ -17,6 +17,7 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
     private SceneObject Choose => field ??= Child("XuanZe");
 
     private static UiRelifeData Relife => DataManager.getRelifiData();
+    private static UiEquipRongLianSelect List => PanelManage.Get<UiEquipRongLianSelect>();
 
     protected override void Init()
     {
@@ -40,7 +41,7 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
         Cell.InitShow(shown, showOrhideCount: false);
         NameLabel.Text = shown.item.Name;
         NameLabel.Color = DataManager.getEquipStrengthData().NameColor(shown.item.Quality);
-        var tab = Relife._tapType;
+        var tab = List.Tab;
         int stars = tab == TapType.equip && shown is Equip piece ? piece.WholeStars : 0;
         foreach (var (i, star) in Stars.Children.Index())
             star.Active = i < stars;
@@ -58,10 +59,13 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
             return;
         void Take()
         {
-            Relife.UpdateSingleItem?.Invoke(chosen, Relife._tapType == TapType.equip);
+            if (List.ForSmelting && chosen is Equip piece)
+                DataManager.getEquipRefineData().UpdateSingleItem?.Invoke(piece);
+            else
+                Relife.UpdateSingleItem?.Invoke(chosen, Relife._tapType == TapType.equip);
             Game.Close(PanelID.EquipRongLianSelect);
         }
-        if (Relife._tapType == TapType.suiPian)
+        if (List.Tab == TapType.suiPian)
         {
             Relife.Get5FPCard();
             if (Relife._fp5.Contains(chosen.item.Id))
