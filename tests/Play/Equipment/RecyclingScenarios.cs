@@ -255,7 +255,10 @@ public sealed class RecyclingScenarios
             game.Click<UiEquipRongLianPanel>("RongLian/Rong");
             game.UntilAnswered();
             game.TakeRewards();
-            Assert.Contains(game.Network.Sent, request => request.ToString() == $"equip/smelt equips={cutlass}-0-0-0-0");
+            Assert.Contains(
+                game.Network.Sent,
+                request => request.ToString() == $"equip/smelt equips={cutlass}-0-0-0-0"
+            );
             Assert.Empty(Player.Bag.Equip);
         });
 }

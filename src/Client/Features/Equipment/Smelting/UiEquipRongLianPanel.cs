@@ -121,10 +121,7 @@ public sealed class UiEquipRongLianPanel : PanelBase
             cell.Owner.Active = false;
         foreach (var (k, (id, count)) in Model.items.Index())
         {
-            var entry =
-                id == UiEquipRefineData.SmeltPointsItemId
-                    ? Points(count)
-                    : Item.Of(id, count) ?? Points(count);
+            var entry = id == UiEquipRefineData.SmeltPointsItemId ? Points(count) : Item.Of(id, count) ?? Points(count);
             Show(ronglianGet[k], entry, new(50 + CellStep * k, -50));
         }
     }
