@@ -84,7 +84,147 @@ public sealed class ArenaScenarios
                 RankDigits(game).Take($"{target.Position + 1}".Length)
             );
             game.Until(() => Model.mArenaRand.Players.All(row => row.Position < target.Position), "a fresh offer");
+
+            // The prize for reaching rank 1,000 is claimed, and its card moves to the end.
+            game.ClickText("Rank prizes");
+            var prizes = game.Panel<UIArenaRankReward>();
+            game.Read("Reach rank 1,000");
+            game.Shot("ArenaRankRewardPanel");
+            game.Click(
+                prizes
+                    .Root.Find("ScrollViewList/Grid")!
+                    .Children.First(card => card.Require("ButtonLingQu").Active)
+                    .Require("ButtonLingQu")
+            );
+            Assert.Contains(game.TakeRewards(), gain => gain.count == Table<ArenaPosRewardData>.me.Require(1).Diamond);
+            Assert.Equal(2u, Player.Arena.Reward.Bit);
+            var last = prizes.Root.Find("ScrollViewList/Grid")!.Children.MaxBy(card => card.LocalPosition.X)!;
+            Assert.True(last.Require("YiLingQu").Active);
+            game.Click<UIArenaRankReward>("CloseButton");
+
+            // The top fifty with medals; a row opens that keeper's lineup.
+            game.Panel<UIArena>();
+            game.ClickText("Top 50");
+            var top = game.Panel<UIArenaTop>();
+            game.Until(() => top.Root.Find("ScrollViewBody/ScrollView/Grid/otherItem50") is not null, "the top fifty");
+            game.Audit(top);
+            game.Shot("ArenaTopPanel");
+            game.Click(top.Root.Require("ScrollViewBody/ScrollView/Grid/otherItem1"));
+            game.Panel<UIArenaPlayerInfo>();
+            game.Read(Model.mArenaTopData.Top[0].Nick);
+            Assert.Equal(0, Model.mArenaTipsData!.Position);
+            game.Click<UIArenaPlayerInfo>("Bg11");
+            game.Click<UIArenaTop>("ButtonClose");
+
+            game.ClickText("Rules");
+            game.Panel<UIArenaRule>();
+            game.Read($"You hold rank {target.Position + 1}");
+            game.Read("Keepers below may challenge you");
+            game.Audit(game.Panel<UIArenaRule>());
+            game.Shot("ArenaRulePanel");
         });
+
+    [Fact]
+    public Task A_lost_challenge_rests_the_keeper_spent_attempts_are_bought_and_the_record_replays() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (var card in call.Player.Cards.Values)
+                    (card.Level, card.Star, card.Quality) = (1, 1, 1);
+            });
+            // Three of the day's challenges fought already, on the stand-in and as the client has heard.
+            SetFought(game, 3);
+            OpenFromTask(game);
+            Assert.Equal("2/5", game.Panel<UIArena>().Root.Require<Label>("DuiZhanXinXi/TiaoZhanCiShu/CiShu").Text);
+
+            // A defeat at the top of the offer: five points, and ten minutes of rest.
+            var rival = Model.mArenaRand.Players[0];
+            game.Click<UIArena>($"{Rivals}1/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            var live = Watch(game);
+            game.Panel<UIBattleFail>();
+            game.Read("5");
+            game.Click<UIBattleFail>("ButtonNext");
+            var arena = game.Panel<UIArena>();
+            game.Until(() => arena.Root.Require("DuiZhanXinXi/Cd").Active, "the rest");
+            game.Read("09:");
+            game.Shot("ArenaPanel-resting");
+            game.Click<UIArena>($"{Rivals}2/TiaoZhan");
+            game.Read("You are resting after a defeat.");
+            Assert.False(game.IsShowing<UIGrid1ArenaAttack>());
+
+            // The rest is paid away.
+            var diamonds = Player.Diamond;
+            game.ClickText("Ready now");
+            game.Read("End your rest for 20 diamonds");
+            game.ClickText("Confirm");
+            game.Until(() => arena.Root.Require("DuiZhanXinXi/TiaoZhanCiShu").Active, "the attempts to return");
+            Assert.Equal(diamonds - 20, Player.Diamond);
+
+            // The day's attempts are spent: a challenge offers to buy them, and goes straight to the lineup.
+            SetFought(game, 5);
+            arena.UpdateChallengeTimesBtn();
+            Assert.True(arena.Root.Require("DuiZhanXinXi/TiaoZhanCiShu/ZengJiaButton").Active);
+            game.Click<UIArena>($"{Rivals}2/TiaoZhan");
+            game.Read("Fight five more for 50 diamonds?");
+            game.ClickText("Confirm");
+            game.Panel<UIGrid1ArenaAttack>();
+            Assert.Equal((0, 1, diamonds - 70), (Player.Arena.DailyTimes, Player.Arena.BuyTimes, Player.Diamond));
+            SetFought(game, 5);
+            game.Refused(ReqURL.ARENA_BUYTIMES, [], "Your VIP level allows no more Arena challenges today.");
+            game.Click<UIGrid1ArenaAttack>("AnchorTopLeft/Button_Back");
+
+            // The record of the defeat, and its replay: the same battle, step for step.
+            game.Panel<UIArena>();
+            game.ClickText("Records");
+            var records = game.Panel<UIArenaRecord>();
+            game.Read(rival.Nick);
+            game.Read("Lost");
+            game.Read("s ago");
+            game.Audit(records);
+            game.Shot("ArenaRecordPanel");
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            Assert.Equal(live, Watch(game));
+            game.Panel<UIBattleFail>();
+            game.Click<UIBattleFail>("ButtonNext");
+            game.Panel<UIArenaRecord>();
+            Assert.True(Model.mArenaRand.HasNewLog);
+        });
+
+    private static void SetFought(Playthrough game, int times)
+    {
+        game.Server.Edit(Playthrough.DefaultName, call => call.Player.Arena.DailyTimes = times);
+        Player.Arena.DailyTimes = times;
+    }
+
+    /// <summary>Plays the running battle to its end, and notes everyone's health at the end of each step.</summary>
+    private static List<string> Watch(Playthrough game)
+    {
+        List<string> steps = [];
+        game.FightUntil(
+            () =>
+            {
+                var battle = BattleClient.me;
+                if (battle.currentState is BattleState_StepOver)
+                {
+                    var health = string.Join(",", battle.AllRoles.Select(role => $"{role.roleIndex}:{role.data.Hp}"));
+                    if (steps.Count == 0 || steps[^1] != health)
+                        steps.Add(health);
+                }
+                return !battle.IsRunning;
+            },
+            "the battle to end"
+        );
+        game.UntilAnswered();
+        Assert.NotEmpty(steps);
+        return steps;
+    }
 
     /// <summary>Heroes far above the rivals at the foot of the ladder, so that the challenge is won.</summary>
     private static void Strong(PlayerCall call, int level)
