@@ -172,6 +172,9 @@ public sealed class ArenaTests : ServerTest
         ArenaLogItem? defence = null;
         Server.Edit(Name, call => defence = call.State<ArenaRecords>().Logs.Single());
         // The record says that the attacker won, and the defender reads it as a loss.
-        Assert.Equal((true, false, 1, "moss"), (defence!.IsWin, defence.IsAttacker, defence.DiffPos, defence.SelfNick));
+        Assert.Equal(
+            (true, false, 1, "moss"),
+            (defence!.IsWin, defence.IsAttacker, defence.DiffPos, defence.TargetNick)
+        );
     }
 }

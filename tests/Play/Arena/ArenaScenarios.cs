@@ -8,6 +8,8 @@ public sealed class ArenaScenarios
 {
     private const int FriendlyRivals = 2009;
     private const string Rivals = "DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi";
+    private const string Moss = "moss";
+    private const string MossKey = "1357";
 
     private static Player Player => UserData.Player;
     private static UiArenaData Model => DataManager.getArenaData();
@@ -195,6 +197,69 @@ public sealed class ArenaScenarios
             game.Click<UIBattleFail>("ButtonNext");
             game.Panel<UIArenaRecord>();
             Assert.True(Model.mArenaRand.HasNewLog);
+        });
+
+    [Fact]
+    public Task Two_keepers_of_one_save_swap_places_and_rivals_challenge_the_one_away() =>
+        Scenario.Play(game =>
+        {
+            // Moss stands fourth, defended by a weak lineup; Wren is strong, and is moved to fifth.
+            game.Server.CreateAccount(Moss, MossKey);
+            game.Server.Edit(
+                Moss,
+                call =>
+                {
+                    call.Team.RaiseTo(10);
+                    call.Player.Arena.DefenseEmbattle = call.Player.Embattle;
+                    var ladder = call.World<ArenaLadder>();
+                    int foot = ladder.PositionOf(call.Player.User.Pid);
+                    (ladder.Pids[3], ladder.Pids[foot]) = (ladder.Pids[foot], ladder.Pids[3]);
+                    call.Player.Arena.TopData!.Position = call.Player.Arena.TopData.HistoryTop = 3;
+                }
+            );
+            game.LogIn(prepare: call => Strong(call, level: 60));
+            game.Ask(ReqURL.GM, ("action", "arena"), ("pos", 5));
+            Assert.Equal(4, Player.Arena.TopData!.Position);
+            OpenFromTask(game);
+            Assert.Equal(Moss, Model.mArenaRand.Players[2].Nick);
+            game.Click<UIArena>($"{Rivals}3/TiaoZhan");
+            game.Click<UIGrid1ArenaAttack>("OneNum");
+            game.Click<UIGrid1ArenaAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Panel<UiWinArena>();
+            Assert.Equal(3, Player.Arena.TopData.Position);
+            Assert.Equal(4, game.Server.Read(Moss).Arena.TopData!.Position);
+
+            // At Moss's next login its records show the lost defence.
+            game.LoseSession();
+            game.EnterLogin(Moss, MossKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            OpenFromTask(game);
+            Assert.True(game.Panel<UIArena>().Root.Require("PaiMingTiao/DuiZhanJiLu/RedPoint").Active);
+            game.ClickText("Records");
+            game.Panel<UIArenaRecord>();
+            game.Read(Playthrough.DefaultName);
+            game.Read("Lost");
+            var defence = Model.mArenaLog.Logs.Single();
+            Assert.Equal((false, 1), (defence.IsAttacker, defence.DiffPos));
+
+            // Five hours later Wren is back: the rivals below have challenged, and the hours have paid.
+            game.Calendar.Advance(TimeSpan.FromHours(5));
+            game.LoseSession(Moss, MossKey);
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            var points = Player.Arena.Value;
+            OpenFromTask(game);
+            game.ClickText("Records");
+            game.Panel<UIArenaRecord>();
+            game.Until(() => Model.mArenaLog.Logs.Count(log => !log.IsAttacker) == 5, "five challenges of rivals");
+            game.Shot("ArenaRecordPanel-away");
+            Assert.Equal(points, Player.Arena.Value);
+            Assert.True(points >= 20 + 5 * Table<ArenaData>.me.Require(4).HourlyPoint);
         });
 
     private static void SetFought(Playthrough game, int times)

@@ -111,7 +111,7 @@ internal static class ArenaChallenges
 
         Record(call, call.Player, defender, sides, won, own.Position - before, isAttacker: true);
         if (defenderCall is not null)
-            Record(defenderCall, call.Player, defender, sides, won, swapped ? before - target : 0, isAttacker: false);
+            Record(defenderCall, defender, call.Player, sides, won, swapped ? before - target : 0, isAttacker: false);
         var best = BestRanks.Improve(call, bestBefore, own.HistoryTop);
         call.State<ArenaBattle>().Settle(pid, won, before, target, best);
         call.Raise(new ArenaDuelFought());
@@ -223,32 +223,34 @@ internal static class ArenaChallenges
     }
 
     /// <summary>A record in the log of one account involved, newest last, with what replays the battle.</summary>
+    /// <param name="self">The owner of the log; the target is the other keeper, whom the record shows.</param>
     /// <param name="isWin">Whether the attacker won, for the defender's record too.</param>
     internal static void Record(
         PlayerCall owner,
-        Player attacker,
-        Player defender,
+        Player self,
+        Player other,
         PVPServerBattleData sides,
         bool isWin,
         int diffPos,
-        bool isAttacker
+        bool isAttacker,
+        long? time = null
     )
     {
         var logs = owner.State<ArenaRecords>().Logs;
         logs.Add(
             new()
             {
-                Time = owner.Now,
+                Time = time ?? owner.Now,
                 PvpCache = sides,
                 IsWin = isWin,
-                SelfNick = attacker.User.Nick,
-                SelfHead = attacker.User.HeadPort,
-                SelfSex = attacker.User.Sex,
-                SelfLevel = attacker.TeamLevel,
-                TargetNick = defender.User.Nick,
-                TargetHead = defender.User.HeadPort,
-                TargetSex = defender.User.Sex,
-                TargetLevel = defender.TeamLevel,
+                SelfNick = self.User.Nick,
+                SelfHead = self.User.HeadPort,
+                SelfSex = self.User.Sex,
+                SelfLevel = self.TeamLevel,
+                TargetNick = other.User.Nick,
+                TargetHead = other.User.HeadPort,
+                TargetSex = other.User.Sex,
+                TargetLevel = other.TeamLevel,
                 DiffPos = diffPos,
                 IsAttacker = isAttacker,
                 IsRead = isAttacker,

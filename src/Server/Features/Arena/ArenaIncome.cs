@@ -92,11 +92,12 @@ internal static class ArenaIncome
         for (long hour = 0; hour < hours && clock.AttacksToday < AttacksADay; hour++)
         {
             clock.AttacksToday++;
-            Defend(call);
+            Defend(call, clock.SeenAt + (hour + 1) * Hour);
         }
     }
 
-    private static void Defend(PlayerCall call)
+    /// <param name="at">The hour away at which the rival came, as the record says.</param>
+    private static void Defend(PlayerCall call, long at)
     {
         var ladder = ArenaLadder.Of(call);
         var own = call.Player.Arena.TopData!;
@@ -122,12 +123,13 @@ internal static class ArenaIncome
         }
         ArenaChallenges.Record(
             call,
-            rival,
             call.Player,
+            rival,
             sides,
             rivalWon,
             rivalWon ? below - position : 0,
-            isAttacker: false
+            isAttacker: false,
+            at
         );
     }
 
