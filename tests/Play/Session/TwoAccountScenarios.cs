@@ -74,6 +74,7 @@ public sealed partial class TwoAccountScenarios
         new("where to get", game => Tap<UIHeroGain>(game, OpenHero(game), "UiCardProfile/Head"), LeaveWhereToGet),
         new("strengthen", OpenStrengthen),
         new("artifacts", OpenArtifacts),
+        new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
     ];

@@ -25,8 +25,7 @@ public sealed partial class UiMain
 
     public void UpdateMailRedPoint() => SetBadge(MailButton, DataManager.getMailData().CheckRedPoint());
 
-    public void RefLabourRedPoint() =>
-        SetBadge(GuildButton, NotYet.Built("guild: LabourData.CheckRedPointForMain()", false));
+    public void RefLabourRedPoint() => SetBadge(GuildButton, DataManager.getLabourData().CheckRedPointForMain());
 
     public void RefreshTouXiangRedPoint() => SetBadge(ProfileCard, DataManager.getFrameData().GetNewFrame());
 

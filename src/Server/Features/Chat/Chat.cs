@@ -45,6 +45,24 @@ internal static class Chat
         return call.Player.Labour.Id;
     }
 
+    /// <summary>A line that a rival says in its guild's room.</summary>
+    public static void SayAs(Call call, int room, GuildMember speaker, string text, long time)
+    {
+        ChatData line = new()
+        {
+            PID = speaker.Pid,
+            Sex = speaker.Sex,
+            Nick = speaker.Nick,
+            HeadPort = speaker.HeadPort,
+            Frame = speaker.Frame,
+            TeamLevel = speaker.TeamLevel,
+            Vip = speaker.Vip,
+            Timestamp = time,
+            Content = text,
+        };
+        call.Saves.AddLine(ListOf(room), SaveJson.Write(line), LinesKept);
+    }
+
     /// <summary>Moves the lines of an older save file, which kept them all in one record, into rows of their own.</summary>
     public static void MoveOldLines(Call call)
     {

@@ -1,9 +1,14 @@
 namespace Lanternfall.Server;
 
-/// <summary>A member's worship and skill training are counted per day, as the client counts them.</summary>
+/// <summary>A member's worship and research are counted per day; the client hears the guild's counters after the reset.</summary>
 internal static class GuildNewDay
 {
     [Listener]
-    private static void ZeroCounters(PlayerCall call, DayBegan _) =>
-        call.Player.Labour.DailyWorship = call.Player.Labour.DailySkillDevTimes = 0;
+    private static void ZeroCounters(PlayerCall call, DayBegan _)
+    {
+        var labour = call.Player.Labour;
+        labour.DailyWorship = labour.DailySkillDevTimes = 0;
+        if (labour.Id != 0)
+            call.Send(MsgId.ACK_LABOUR_CD_TIMES, GuildMembership.Counters(labour));
+    }
 }
