@@ -155,13 +155,16 @@ public sealed class SweepScenarios
             panel.UpdateDataCount();
             Assert.Equal(10, panel.count);
 
+            // A hero left waiting by an earlier flow stays for the next pop-up to present: using an item keeps it.
             var heroes = DataManager.getCallRewardData().mCardList;
-            heroes.Add(new());
+            var waiting = new NewCard();
+            heroes.Add(waiting);
             Game.Open<UiVigourGoodsUsePanel>().UpdateUI(BagList.me.Find(HerringRoll)!, isfromBuy: false);
             game.ClickText("Use");
             game.UntilHidden<UiVigourGoodsUsePanel>();
-            Assert.Empty(heroes);
+            Assert.Same(waiting, Assert.Single(heroes));
             Assert.False(game.IsShowing<UIMailReward>());
+            heroes.Clear();
         });
 
     /// <summary>A level so high that no sweep here reaches the next, whose gift of stamina would spoil the sums.</summary>
