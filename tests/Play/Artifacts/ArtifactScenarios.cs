@@ -196,4 +196,43 @@ public sealed class ArtifactScenarios
             game.Click<UIArtifactMain>("ArtifactTab/XiangQing");
             game.Read("Take off");
         });
+
+    [Fact]
+    public Task A_hold_stops_when_its_polish_runs_out_and_a_piece_tells_of_its_artifact() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(42);
+                call.Bag.Gain(Polish, 8);
+                call.Bag.Gain(FogHorn * 10, 3);
+                call.Bag.GainArtifact(FogHorn);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Click<UiCard>(Slots + "UiArtifactItem0");
+            ChooseFirst(game);
+            game.Until(() => Shown.Artifacts.ContainsKey(1), "the horn to be carried");
+            game.Click<UiCard>(Slots + "UiArtifactItem0");
+            game.Click<UIArtifactMain>("ArtifactTab/QiangHua");
+
+            // Batches of 3 and 5 use all eight; the hold sends nothing more, and the empty cell takes no release.
+            int sent = game.Network.CountOf("item/use");
+            var polish = game.Panel<UIArtifactMain>().Root.Require("QiangHua/Item/Item1");
+            game.Hold(polish, () => game.Wait(4.5f));
+            game.UntilAnswered();
+            Assert.Equal(2, game.Network.CountOf("item/use") - sent);
+            Assert.Equal(0, UserData.Player.Bag.Item.GetValueOrDefault(Polish));
+            game.Panel<UIArtifactMain>().OnCloseBtnClick();
+
+            // A piece tells what its artifact is: its skills and properties at its first star. A click outside closes it.
+            UIArtifactTip.Open(Table<ItemData>.me.Require(FogHorn * 10));
+            var tip = game.Panel<UIArtifactTip>();
+            game.Read("Fog Horn Fragment");
+            game.Read("Rousing Blast");
+            game.Audit(tip);
+            game.Shot("ArtifactBuyTip");
+            game.ClickAt(new(20, 700));
+            game.UntilHidden<UIArtifactTip>();
+        });
 }

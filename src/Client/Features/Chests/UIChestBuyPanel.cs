@@ -32,6 +32,7 @@ public sealed class UIChestBuyPanel : PanelBase
     private Sprite needItem2Icon => field ??= Child<Sprite>("WuPinTu/JiaGe/JinQianBiao1");
     private Label lblNeedCoin2 => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe1");
     private Sprite talent => field ??= Child<Sprite>("WuPinTu/TuPian/ZiZhi");
+    private SceneObject getTipBtn => field ??= Child("WuPinTu/TuPian");
 
     private ItemData? mData;
     private long buyNum = Fewest;
@@ -68,7 +69,16 @@ public sealed class UIChestBuyPanel : PanelBase
         (buyNum, time, isPressNext, isPressPre) = (Fewest, 0, false, false);
         UpdateIcon();
         UpdateNeedCoin();
+        UpdateTipHandle();
     }
+
+    /// <summary>In the artifact chest's shop the good's picture opens the tip of the artifact that it belongs to.</summary>
+    public void UpdateTipHandle() =>
+        getTipBtn.OnClick(
+            Chest.isArtifact && mData is { ItemType: not (int)ENUM_ITEMTYPE.ArtifactExp } ? OnGoToTipHandle : null
+        );
+
+    private void OnGoToTipHandle(SceneObject go) => Game.Open(PanelID.ArtifactBuyTip);
 
     protected override void onHide()
     {

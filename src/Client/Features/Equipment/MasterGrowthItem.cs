@@ -15,7 +15,7 @@ public sealed class MasterGrowthItem(SceneObject cell, Action<ItemShowData> clic
         ParameterDef.SetItemAtlasAndIcon(cell.Require<Sprite>("Icon"), data.sprIconName);
         cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(Math.Max(data.quality, 1));
         cell.Require<Label>("Level").Text =
-            track is MasterGrowthType.EquipUpStar ? $"★{data.stars}"
+            track is MasterGrowthType.EquipUpStar or MasterGrowthType.ArtifactUpStar ? $"★{data.stars}"
             : data.level > 0 ? $"+{data.level}"
             : "";
         cell.Require<Label>("Progress").Text = $"{data.nowProgress}/{data.nextProgress}";
