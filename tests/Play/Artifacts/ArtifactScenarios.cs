@@ -137,6 +137,19 @@ public sealed class ArtifactScenarios
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
 
+            // Strengthened past level 10 too, the bell raises the strengthening master, which shows at once.
+            game.Click<UIArtifactMain>("ArtifactTab/QiangHua");
+            var bellPolish = game.Panel<UIArtifactMain>().Root.Require("QiangHua/Item/Item1");
+            while (Worn(2).Level < 10)
+            {
+                game.Click(bellPolish);
+                game.UntilAnswered();
+            }
+            game.Read("Artifact Strengthening Master");
+            Assert.Equal(1, game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].ArtifactMasters[1]);
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.UntilHidden<UIUpSuccessPanel>();
+
             // Taken off, the slot shows its placeholder.
             game.Click<UIArtifactMain>("ArtifactTab/XiangQing");
             game.ClickText("Take off");
