@@ -70,6 +70,27 @@ public sealed class GodPanelScenarios
             );
             Assert.Equal(Saved(game).Level, God().Level);
             Assert.True(God().Level > 1);
+
+            // A hold ends when its panel hides: nothing more is fed, also once the panel shows again, but the click of the
+            // release.
+            game.Hold(
+                berries,
+                () =>
+                {
+                    game.Wait(1.2f);
+                    game.UntilAnswered();
+                    sent = game.Network.Sent.Count(r => r.Path == ReqURL.ITEM_USE);
+                    Game.Close(PanelID.GodLevelUpPanel);
+                    game.Wait(2.5f);
+                    Game.Open(PanelID.GodLevelUpPanel);
+                    game.Wait(2.5f);
+                }
+            );
+            game.UntilAnswered();
+            Assert.Equal(
+                ["1"],
+                game.Network.Sent.Where(r => r.Path == ReqURL.ITEM_USE).Skip(sent).Select(r => r.Form["count"])
+            );
             game.Click<UIGodLevelup>("CloseButton");
             game.UntilHidden<UIGodLevelup>();
 
@@ -123,6 +144,16 @@ public sealed class GodPanelScenarios
             game.Shot("UIUpSuccess-god");
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
+
+            // The star panel of a beast has no opener in the game; shown, it compares the beast as held and as owned.
+            var stars = Game.Open<UiUpStarGodPanel>();
+            game.Panel<UiUpStarGodPanel>();
+            game.Wait(0.5f);
+            game.Read($"{God().Fp}");
+            game.Audit(stars);
+            game.Shot("GodUpStarPanel");
+            game.Click<UiUpStarGodPanel>("ButtonBack");
+            game.UntilHidden<UiUpStarGodPanel>();
             game.Click<UiGodTuPoPanel>("CloseButton");
             game.UntilHidden<UiGodTuPoPanel>();
 
@@ -132,6 +163,18 @@ public sealed class GodPanelScenarios
             game.Wait(0.5f);
             game.Audit(screen);
             game.Shot("GodPanel-talents");
+            // One wisp pays a first level but not the next, whose price the cell shows: it says where to find more.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(Wisp, 9));
+            UserData.Player.Bag.Item[Wisp] = 1;
+            int talents = game.Network.Sent.Count(r => r.Path == ReqURL.CARD_TALENTUP);
+            game.Click(first.Require("Button"));
+            game.Panel<UIHeroGain>();
+            Assert.Equal(talents, game.Network.Sent.Count(r => r.Path == ReqURL.CARD_TALENTUP));
+            game.Click<UIHeroGain>("UiItemGain/CloseButton");
+            game.UntilHidden<UIHeroGain>();
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Gain(Wisp, 9));
+            UserData.Player.Bag.Item[Wisp] = 10;
+
             int wisps = UserData.Player.Bag.Item[Wisp];
             game.Click(first.Require("Button"));
             game.UntilAnswered();
@@ -151,6 +194,19 @@ public sealed class GodPanelScenarios
             game.Click<UiGodTuPoPanel>("JinBiButton");
             game.UntilAnswered();
             Assert.Equal(20, Saved(game).ExpStar);
+            game.Click<UiGodTuPoPanel>("CloseButton");
+            game.UntilHidden<UiGodTuPoPanel>();
+
+            // Leaving the beasts ends their countdown, and the one-second tick goes on for every other listener.
+            int ticks = 0;
+            Action tick = () => ticks++;
+            Game.Ins.UpdateCDTimeDo += tick;
+            Game.Ins.InvokeRepet();
+            game.Click<UiNewGodPanel>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiNewGodPanel>();
+            game.Wait(2.5f);
+            Game.Ins.UpdateCDTimeDo -= tick;
+            Assert.True(ticks >= 2, $"The tick stopped with the beasts' page: {ticks} ticks.");
         });
 
     [Fact]
