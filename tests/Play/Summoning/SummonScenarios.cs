@@ -14,36 +14,12 @@ public sealed class SummonScenarios
     private static Player Player => UserData.Player;
     private static UiCallRewardData Draws => DataManager.getCallRewardData();
 
-    /// <summary>Lets the reveal run to its end, closing each showcase and bond page that a new hero brings.</summary>
-    private static List<int> RevealAll(Playthrough game, Action? atShowcase = null)
-    {
-        List<int> presented = [];
-        game.Until(
-            () =>
-            {
-                if (PanelManage.Visible<UiAccquireTalk>() is { } showcase)
-                {
-                    game.Wait(2);
-                    atShowcase?.Invoke();
-                    atShowcase = null;
-                    presented.Add(Draws.mDropItem.Count);
-                    game.Click<UiAccquireTalk>("Button");
-                }
-                else if (PanelManage.Visible<UIFriendActive>() is not null)
-                    game.Click<UIFriendActive>("Di");
-                return PanelManage.Visible<UiCallReward>() is { Finished: true };
-            },
-            "the reveal to end",
-            patience: 120
-        );
-        return presented;
-    }
-
     [Fact]
     public Task A_new_account_summons_free_then_ten_grand_with_the_halls_show_for_a_new_hero() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 2700));
+            int[] starters = [.. Player.Cards.Keys];
             game.Click(PanelManage.Get<UiMain>().m_callBtn);
             var hall = game.Panel<UiCallHero>();
             game.Read("Free today: 5/5");
@@ -56,7 +32,7 @@ public sealed class SummonScenarios
             game.Click<UiCallHero>(CommonOnce);
             game.UntilAnswered();
             game.Panel<UiCallReward>();
-            RevealAll(game);
+            game.RevealAll();
             Assert.Single(Draws._tempDropItem);
             Assert.Equal(4, Player.DailyTimes.RollCard);
             game.Shot("CallRewardPanel-one");
@@ -67,7 +43,7 @@ public sealed class SummonScenarios
 
             game.Click<UiCallHero>(GrandOnce);
             game.UntilAnswered();
-            RevealAll(game);
+            game.RevealAll();
             Assert.Equal(0, Player.DailyTimes.DiamondRollCard);
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
@@ -91,8 +67,7 @@ public sealed class SummonScenarios
             game.Shot("Summon-burst");
             game.Wait(2.6f);
             game.Shot("Summon-hero");
-            var presented = RevealAll(
-                game,
+            var presented = game.RevealAll(
                 atShowcase: () =>
                 {
                     game.Read("New Hero");
@@ -102,6 +77,11 @@ public sealed class SummonScenarios
             );
             Assert.NotEmpty(presented);
             Assert.Equal(10, Draws._tempDropItem.Count);
+
+            // The grand draws so far are 2 to 11, so the ninth of these ten was the tenth: a hero of talent 4 or more.
+            var tenth = Draws._tempDropItem[8];
+            Assert.True(tenth.IsCard);
+            Assert.True(Table<CardTableData>.me.Require(tenth.item.Id).Talent[0] >= 4);
             Assert.Contains(Draws._tempDropItem, entry => entry.IsCard);
             Assert.Equal(11, Player.OneTime.DiamondRollTimes);
             Assert.True(Player.Cards.Count > owned || Draws._tempDropItem.Any(entry => entry.IsCard));
@@ -118,10 +98,21 @@ public sealed class SummonScenarios
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 2700);
             game.Click<UiCallReward>(Again);
             game.UntilAnswered();
-            RevealAll(game);
+            game.RevealAll();
             Assert.Equal(21, Player.OneTime.DiamondRollTimes);
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
+
+            // After a new login the heroes that the summonings brought stand in the lineup's list.
+            int[] summoned = [.. Player.Cards.Keys.Except(starters).Where(id => Player.Cards[id].Type == 1)];
+            Assert.NotEmpty(summoned);
+            game.LoseSession();
+            game.LogIn();
+            var lineup = game.OpenLineup(10101);
+            foreach (var hero in summoned)
+                Assert.True(lineup.getCreateObj(hero).IsActiveInScene, $"Hero {hero} is not in the lineup's list.");
+            game.Wait(1);
+            game.Shot("Lineup-summoned");
         });
 
     [Fact]
@@ -147,7 +138,7 @@ public sealed class SummonScenarios
             game.Click<UIVipDraw>("ZuanShiZhaoHuan");
             game.UntilAnswered();
             var reveal = game.Panel<UiCallReward>();
-            RevealAll(game);
+            game.RevealAll();
             Assert.Equal(6, Draws._tempDropItem.Count);
             game.Shot("CallRewardPanel-six");
             game.Click<UiCallReward>(Confirm);
@@ -161,7 +152,7 @@ public sealed class SummonScenarios
             game.Shot("CallRewardPanel-rounds");
             game.Click<UiCallReward>("Acbuttons/PassButton");
             game.Read("Summoning 10 of 10");
-            RevealAll(game);
+            game.RevealAll();
             Assert.Equal(60, Draws._tempDropItem.Count);
             game.Audit(reveal);
             game.Shot("CallRewardPanel-sixty");
@@ -199,7 +190,7 @@ public sealed class SummonScenarios
             game.Click<UIEnchantChest>("DaKaiYiCi/Button");
             game.UntilAnswered();
             game.Panel<UiCallReward>();
-            RevealAll(game);
+            game.RevealAll();
             Assert.Single(Draws._tempDropItem);
             game.Click<UiCallReward>(Confirm);
             game.Panel<UIEnchantChest>();
@@ -210,7 +201,7 @@ public sealed class SummonScenarios
             int diamonds = Player.Diamond;
             game.Click<UIEnchantChest>("DaKaiShiCi/Button");
             game.UntilAnswered();
-            RevealAll(game);
+            game.RevealAll();
             Assert.Equal(10, Draws._tempDropItem.Count);
             Assert.Equal((diamonds - 680, 210), (Player.Diamond, Player.EnchantCoin));
             game.Shot("CallRewardPanel-chest");
@@ -253,7 +244,7 @@ public sealed class SummonScenarios
             game.Read("Artifact Chest");
             game.Click<UIEnchantChest>("DaKaiYiCi/Button");
             game.UntilAnswered();
-            RevealAll(game);
+            game.RevealAll();
             game.Click<UiCallReward>(Confirm);
             game.Panel<UIEnchantChest>();
             game.Read("The chest's draws earned 10 glory.");

@@ -6,9 +6,13 @@ public sealed class UIChestManager
     public ChestType nowShowShop;
     public readonly Dictionary<ChestType, ChestDataBase> chestPanelData = [];
     public readonly List<ChestType> openChestPanel = [];
-    public int m_type;
-    public int m_times;
-    public bool m_bIsStartCardRoll;
+    private readonly DrawRequest _draw;
+
+    public UIChestManager() => _draw = new(OnRollCardBack);
+
+    public int m_type => _draw.m_type;
+    public int m_times => _draw.m_times;
+    public bool m_bIsStartCardRoll => _draw.m_bIsStartCardRoll;
 
     public void Init() => nowShowShop = ChestType.None;
 
@@ -57,30 +61,12 @@ public sealed class UIChestManager
 
     public void OnRollTen() => GetNowChesetData().OnRollTenHandl();
 
-    public void ProcessSendMsg(int iType, int iTimes)
-    {
-        (m_type, m_times) = (iType, iTimes);
-        if (!PanelManage.me.OpenBagOverflow(OnBagOverFlowHandle))
-            OnBagOverFlowHandle();
-    }
+    public void ProcessSendMsg(int iType, int iTimes) => _draw.ProcessSendMsg(iType, iTimes);
 
-    public void OnBagOverFlowHandle()
-    {
-        if (m_bIsStartCardRoll)
-            return;
-        m_bIsStartCardRoll = true;
-        // A refused draw leaves the page as it was, and its buttons answer again.
-        HttpMgr.SendMsg(
-            ReqURL.CARD_ROLL,
-            [("type", m_type), ("times", m_times)],
-            OnRollCardBack,
-            () => m_bIsStartCardRoll = false
-        );
-    }
+    public void OnBagOverFlowHandle() => _draw.OnBagOverFlowHandle();
 
     public void OnRollCardBack(List<MsgData> reply)
     {
-        m_bIsStartCardRoll = false;
         var draws = DataManager.getCallRewardData();
         draws.OnGetReward(reply);
         PanelManage.Visible<UIEnchantChest>()?.Hide();

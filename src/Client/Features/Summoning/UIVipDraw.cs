@@ -32,9 +32,13 @@ public sealed class UIVipDraw : PanelBase
     private Sprite talentSprite => field ??= Child<Sprite>("ZiZhi/Num0");
     private Label m_needDiamondTxt => field ??= Child<Label>("ZuanShiZhaoHuan/diamondName");
 
-    public int m_times;
-    public int m_type;
-    public bool m_bIsStartCardRoll;
+    private readonly DrawRequest _draw;
+
+    public UIVipDraw() => _draw = new(OnRollCardBack);
+
+    public int m_type => _draw.m_type;
+    public int m_times => _draw.m_times;
+    public bool m_bIsStartCardRoll => _draw.m_bIsStartCardRoll;
     public Card? card;
     private bool priceShown;
     private UiCallReward _callReward = null!;
@@ -53,7 +57,7 @@ public sealed class UIVipDraw : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        m_bIsStartCardRoll = false;
+        _draw.m_bIsStartCardRoll = false;
         After(DelayedStart, onDelay);
         update();
     }
@@ -159,29 +163,14 @@ public sealed class UIVipDraw : PanelBase
     {
         if (m_bIsStartCardRoll)
             return;
-        (m_type, m_times) = (iType, iTimes);
         (_callReward.m_type, _callReward.m_times) = (iType, iTimes);
-        if (!PanelManage.me.OpenBagOverflow(OnBagOverFlowHandle))
-            OnBagOverFlowHandle();
+        _draw.ProcessSendMsg(iType, iTimes);
     }
 
-    public void OnBagOverFlowHandle()
-    {
-        if (m_bIsStartCardRoll)
-            return;
-        m_bIsStartCardRoll = true;
-        // A refused draw leaves the panel as it was, and its buttons answer again.
-        HttpMgr.SendMsg(
-            ReqURL.CARD_ROLL,
-            [("type", m_type), ("times", m_times)],
-            OnRollCardBack,
-            () => m_bIsStartCardRoll = false
-        );
-    }
+    public void OnBagOverFlowHandle() => _draw.OnBagOverFlowHandle();
 
     public void OnRollCardBack(List<MsgData> reply)
     {
-        m_bIsStartCardRoll = false;
         Draws.OnGetReward(reply);
         Hide();
         Game.Open(PanelID.CallRewardPanel);

@@ -69,9 +69,13 @@ public sealed class UiCallHero : PanelBase
 
     /// <summary>Seconds left of the common summoning's countdown.</summary>
     public int mRollCardCD;
-    public bool m_bIsStartCardRoll;
-    public int m_type;
-    public int m_times;
+    private readonly DrawRequest _draw;
+
+    public UiCallHero() => _draw = new(OnRollCardBack);
+
+    public int m_type => _draw.m_type;
+    public int m_times => _draw.m_times;
+    public bool m_bIsStartCardRoll => _draw.m_bIsStartCardRoll;
     private UiCallReward _callReward = null!;
 
     /// <summary>The hall's show, kept from the scene's load until the panel hides.</summary>
@@ -102,7 +106,7 @@ public sealed class UiCallHero : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        m_bIsStartCardRoll = false;
+        _draw.m_bIsStartCardRoll = false;
         enchantRed.Active = Player.DailyTimes.EnchantRoll < 1 || Player.DailyTimes.ArtifactRoll < 1;
         After(DelayedStart, onDelay);
         if (Unlocks.IsOpen(SystemUnlockType.CardEnhant))
@@ -277,30 +281,12 @@ public sealed class UiCallHero : PanelBase
         ProcessSendMsg(type, times);
     }
 
-    public void ProcessSendMsg(int iType, int iTimes)
-    {
-        (m_type, m_times) = (iType, iTimes);
-        if (!PanelManage.me.OpenBagOverflow(OnBagOverFlowHandle))
-            OnBagOverFlowHandle();
-    }
+    public void ProcessSendMsg(int iType, int iTimes) => _draw.ProcessSendMsg(iType, iTimes);
 
-    public void OnBagOverFlowHandle()
-    {
-        if (m_bIsStartCardRoll)
-            return;
-        m_bIsStartCardRoll = true;
-        // A refused draw leaves the hall as it was, and its buttons answer again.
-        HttpMgr.SendMsg(
-            ReqURL.CARD_ROLL,
-            [("type", m_type), ("times", m_times)],
-            OnRollCardBack,
-            () => m_bIsStartCardRoll = false
-        );
-    }
+    public void OnBagOverFlowHandle() => _draw.OnBagOverFlowHandle();
 
     public void OnRollCardBack(List<MsgData> reply)
     {
-        m_bIsStartCardRoll = false;
         Draws.OnGetReward(reply);
         Hide();
         int golden = Held(GoldenSummons);

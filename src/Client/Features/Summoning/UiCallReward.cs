@@ -91,10 +91,28 @@ public sealed class UiCallReward : PanelBase
     private readonly Dictionary<int, Item> diDropItems = [];
     private SceneObject? m_glowGo;
     public int m_indexLoop;
-    public int m_type;
-    public int m_times;
+    private readonly DrawRequest _draw;
+
+    public UiCallReward() => _draw = new(OnRollCardBack);
+
+    public int m_type
+    {
+        get => _draw.m_type;
+        set => _draw.m_type = value;
+    }
+
+    public int m_times
+    {
+        get => _draw.m_times;
+        set => _draw.m_times = value;
+    }
     public bool isClose;
-    public bool m_bIsStartCardRoll;
+
+    public bool m_bIsStartCardRoll
+    {
+        get => _draw.m_bIsStartCardRoll;
+        set => _draw.m_bIsStartCardRoll = value;
+    }
     public int shiCount;
 
     /// <summary>Counts the reveals, so that a cell still flying from one that was skipped goes no further.</summary>
@@ -421,30 +439,13 @@ public sealed class UiCallReward : PanelBase
         }
     }
 
-    public void ProcessSendMsg(int iType, int iTimes)
-    {
-        (m_type, m_times) = (iType, iTimes);
-        if (!PanelManage.me.OpenBagOverflow(OnBagOverFlowHandle))
-            OnBagOverFlowHandle();
-    }
+    /// <summary>The reveal stays on screen until the reply comes, so that a refused draw leaves it as it was.</summary>
+    public void ProcessSendMsg(int iType, int iTimes) => _draw.ProcessSendMsg(iType, iTimes);
 
-    public void OnBagOverFlowHandle()
-    {
-        if (m_bIsStartCardRoll)
-            return;
-        m_bIsStartCardRoll = true;
-        // The reveal stays on screen until the reply comes, so that a refused draw leaves it as it was.
-        HttpMgr.SendMsg(
-            ReqURL.CARD_ROLL,
-            [("type", m_type), ("times", m_times)],
-            OnRollCardBack,
-            () => m_bIsStartCardRoll = false
-        );
-    }
+    public void OnBagOverFlowHandle() => _draw.OnBagOverFlowHandle();
 
     public void OnRollCardBack(List<MsgData> reply)
     {
-        m_bIsStartCardRoll = false;
         Draws.OnGetReward(reply);
         Hide();
         Game.Open(PanelID.CallRewardPanel);
