@@ -67,14 +67,12 @@ public sealed class SummonScenarios
             game.Shot("Summon-burst");
             game.Wait(2.6f);
             game.Shot("Summon-hero");
-            var presented = game.RevealAll(
-                atShowcase: () =>
-                {
-                    game.Read("New Hero");
-                    game.Audit(PanelManage.Get<UiAccquireTalk>());
-                    game.Shot("AccquireTalkPanel-summoned");
-                }
-            );
+            var presented = game.RevealAll(atShowcase: () =>
+            {
+                game.Read("New Hero");
+                game.Audit(PanelManage.Get<UiAccquireTalk>());
+                game.Shot("AccquireTalkPanel-summoned");
+            });
             Assert.NotEmpty(presented);
             Assert.Equal(10, Draws._tempDropItem.Count);
 

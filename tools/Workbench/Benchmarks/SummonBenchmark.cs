@@ -33,7 +33,9 @@ internal sealed class SummonBenchmark : IBenchmark
         int owned = UserData.Player.Cards.Count;
         var growth = HeapAfter(game, Draws - WarmUpDraws) - heapAtFirst;
         // Each hero who joins keeps its portrait and model read, so the growth follows the new heroes.
-        Console.Error.WriteLine($"{UserData.Player.Cards.Count - owned} heroes joined from the 5th ten-draw to the 50th.");
+        Console.Error.WriteLine(
+            $"{UserData.Player.Cards.Count - owned} heroes joined from the 5th ten-draw to the 50th."
+        );
         return
         [
             new("summon.open_ms", opening, "ms"),
