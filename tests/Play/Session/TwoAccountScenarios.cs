@@ -75,6 +75,7 @@ public sealed partial class TwoAccountScenarios
         new("strengthen", OpenStrengthen),
         new("artifacts", OpenArtifacts),
         new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
+        new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
     ];

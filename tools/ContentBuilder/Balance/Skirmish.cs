@@ -18,10 +18,15 @@ internal sealed class Skirmish(string dataFolder)
     }
 
     /// <param name="lineup">By station. A card of id 0 leaves its station empty.</param>
-    public BattleResult Fight(int stageId, IEnumerable<BattleServerCard> lineup, int seed)
+    public BattleResult Fight(
+        int stageId,
+        IEnumerable<BattleServerCard> lineup,
+        int seed,
+        BattleType type = BattleType.BattleType_None
+    )
     {
         var host = Host();
-        return host.GetBattleResult(Input(host, stageId, lineup, seed));
+        return host.GetBattleResult(Input(host, stageId, lineup, seed, type));
     }
 
     public IEnumerable<OutStepData> Steps(int stageId, IEnumerable<BattleServerCard> lineup, int seed)
@@ -33,7 +38,13 @@ internal sealed class Skirmish(string dataFolder)
     }
 
     /// <summary>The stage as the server would send it, with the heroes fighting on automatic.</summary>
-    private static InputData Input(IBattleHost host, int stageId, IEnumerable<BattleServerCard> lineup, int seed)
+    private static InputData Input(
+        IBattleHost host,
+        int stageId,
+        IEnumerable<BattleServerCard> lineup,
+        int seed,
+        BattleType type = BattleType.BattleType_None
+    )
     {
         PVEServerBattleData sides = new()
         {
@@ -41,7 +52,7 @@ internal sealed class Skirmish(string dataFolder)
             MonsterGroup = WavesOf(stageId).ConvertAll(group => group.Id),
             Seed = (ulong)seed,
         };
-        var input = ServerBattle.InputOf(sides, BattleType.BattleType_None, stageId);
+        var input = ServerBattle.InputOf(sides, type, stageId);
         input.isAutoBattle = true;
         return input;
     }

@@ -1,10 +1,23 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules.Messages;
+
 namespace Lanternfall.ContentBuilder;
 
-/// <summary>Finds for every stage the monster strength at which a team of the recommended power wins three times in four.</summary>
+/// <summary>
+/// Finds for every campaign stage the monster strength at which a team of the recommended power wins three times in
+/// four, and for every practice bout the strength at which such a team takes four fifths of the boss's health.
+/// </summary>
 public sealed class Tuner(string source, string output)
 {
     private const double WinRate = 0.75;
     private const int Battles = 240;
+
+    /// <summary>The practice pages are kept as chapters 701 and on.</summary>
+    public const int PracticeChapters = 700;
+
+    private const double PracticeShare = 80;
+    private const int PracticeSteps = 14;
+    private const int PracticeBattles = 16;
 
     private const string Header = """
         # Each stage's recommended power and monster strength, as the Workbench's "tune" found them by simulation.
@@ -15,19 +28,57 @@ public sealed class Tuner(string source, string output)
     private readonly Skirmish _skirmish = new(output);
 
     /// <summary>Rewrites tuning.tsv. The tables must be loaded, and are left with the new thresholds.</summary>
-    public void Run()
+    /// <param name="practiceOnly">Keeps the campaign's rows as they are.</param>
+    public void Run(bool practiceOnly = false)
     {
-        var chapters = Stage
-            .All(_world)
-            .AsParallel()
-            .AsOrdered()
-            .Select(Tune)
-            .ToList()
+        IEnumerable<(int Chapter, int Power, double Threshold)> campaign = practiceOnly
+            ? _world
+                .Tuning.Where(row => row.Chapter < PracticeChapters)
+                .SelectMany(row =>
+                    row.Power.Zip(row.Threshold, (power, threshold) => (row.Chapter, power, (double)threshold))
+                )
+            : Stage.All(_world).AsParallel().AsOrdered().Select(Tune).ToList();
+        var practice = _world.Practice.SelectMany(page =>
+            World
+                .Span(1, PracticeTables.StagesPerPage)
+                .AsParallel()
+                .AsOrdered()
+                .Select(number => TunePractice(page, number))
+        );
+        var chapters = campaign
+            .Concat(practice)
             .GroupBy(stage => stage.Chapter)
             .Select(stages =>
                 $"{stages.Key}\t{string.Join('|', stages.Select(s => s.Power))}\t{string.Join('|', stages.Select(s => $"{s.Threshold:0.00}"))}"
             );
         File.WriteAllLines(Path.Combine(source, "data", "design", "tuning.tsv"), [Header, .. chapters]);
+    }
+
+    /// <summary>Halves the range of the boss's strength until the par team of the bout's level takes its share.</summary>
+    private (int Chapter, int Power, double Threshold) TunePractice(PracticeDesign page, int number)
+    {
+        var id = PracticeTables.Kind * 10000 + 100 * page.Page + number;
+        var level = Table<InstanceData>.me.Require(id).NeedLevel;
+        var match =
+            Stage.All(_world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= level)
+            ?? Stage.All(_world).Last(stage => !stage.IsElite);
+        ParTeam team = new(_world, match);
+        var power = team.RecommendedPower;
+        var waves = Skirmish.WavesOf(id);
+        var (low, high) = (-4.0, 16.0);
+        for (var step = 0; step < PracticeSteps; step++)
+        {
+            var middle = (low + high) / 2;
+            waves.ForEach(wave => wave.Threshold = (float)middle);
+            Random random = new(id * 100 + step);
+            var share = Enumerable
+                .Range(0, PracticeBattles)
+                .Average(_ =>
+                    _skirmish.Fight(id, team.Draw(power, random), random.Next(), BattleType.BattleType_Trian).star
+                );
+            (low, high) = share > PracticeShare ? (middle, high) : (low, middle);
+        }
+        return (PracticeChapters + page.Page, power, (low + high) / 2);
     }
 
     /// <summary>A win makes the monsters a little stronger and a loss three times as much weaker, in ever smaller steps.</summary>

@@ -35,7 +35,9 @@ internal sealed class PracticeTables(World world, TableSet tables)
             Level = level,
             Star = world.Curve("ParStar").Whole(level),
             Quality = ContentBuilder.Stage.QualityAt(world, level),
-            Threshold = Threshold,
+            Threshold =
+                world.Tuning.Find(row => row.Chapter == Tuner.PracticeChapters + page.Page)?.Threshold[number - 1]
+                ?? Threshold,
             Boss1 = FrontMiddle + 1,
             BossShow = boss.Id,
             M2 = boss.Id,

@@ -24,16 +24,20 @@ internal sealed class TuneTool : ITool
     {
         get
         {
-            Command command = new("tune", "Set the difficulty of every campaign stage by simulation.");
-            command.SetAction(_ => Run());
+            Option<bool> practice = new("--practice") { Description = "Tune only the practice bouts." };
+            Command command = new("tune", "Set the difficulty of every campaign stage and practice bout by simulation.")
+            {
+                practice,
+            };
+            command.SetAction(result => Run(result.GetValue(practice)));
             return command;
         }
     }
 
-    private static void Run()
+    private static void Run(bool practiceOnly)
     {
         TableCatalogue.LoadAll(ProjectFolders.BuiltContent);
-        new Tuner(ProjectFolders.Content, ProjectFolders.BuiltContent).Run();
+        new Tuner(ProjectFolders.Content, ProjectFolders.BuiltContent).Run(practiceOnly);
         new ContentBuild(ProjectFolders.Content, ProjectFolders.BuiltContent).BuildAll();
     }
 }

@@ -6,7 +6,7 @@ namespace Lanternfall.Server;
 /// The practice grounds: ten rounds against one boss, fought on the client. The client reports the share of the boss's
 /// health that was taken, which pays the stage's purse in proportion and gives its stars.
 /// </summary>
-internal static class PracticeGround
+public static class PracticeGround
 {
     public const int Kind = (int)BattlePveType.CoinAndExpType;
     public const int Pages = 2;

@@ -101,26 +101,32 @@ public sealed partial class UiInstanceDesc
     /// <returns>Whether the sweep goes on here.</returns>
     private static bool OtherInstanceSweeep()
     {
-        if (PanelManage.me.IsVisiblePanelById(PanelID.ActivityGodAnimalPanel))
+        if (PanelManage.Visible<UIActivityShenShou>() is { } lairs)
         {
             var godCout = HallAttempts(GodHall, GameData.m_GodTimes);
-            NotYet.Built(
-                $"trials: UIActivityShenShou shows string 71 + {godCout}; at 0 OnBuyClickHandle, else it sweeps"
-            );
+            lairs.ShowAttempts(godCout);
+            if (godCout == 0)
+            {
+                lairs.OnBuyClickHandle();
+                Game.Close(PanelID.InstanceSweepPanel);
+            }
             return false;
         }
-        if (PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrainPanel))
-            return NotYet.Built("trials: UIActivityTrian.OnSweepInstanceHandle(GameData.Ins.xiuxingBtnGo)", false);
-        if (!PanelManage.me.IsVisiblePanelById(PanelID.ActivityTrialPanel))
+        if (PanelManage.Visible<UIActivityTrian>() is { } practice)
+        {
+            practice.OnSweepInstanceHandle(GameData.Ins.xiuxingBtnGo);
+            return false;
+        }
+        if (PanelManage.Visible<UIActivityTrial>() is not { } trials)
             return true;
 
         var yongzheCount = HallAttempts(TrialHall, Table<InstanceData>.me.Require(FirstTrial).DailyTimes);
-        NotYet.Built(
-            $"trials: the hall shows string 71 + {Math.Max(yongzheCount - 1, 0)}; at 0 its m_refreshTimes = 0"
-        );
-        if (yongzheCount == 0)
-            GameData.ShowTips(StringManager.GetById(NoTrialsLeft), TipSeconds);
-        return yongzheCount != 0;
+        trials.ShowAttempts(Math.Max(yongzheCount - 1, 0), isOut: yongzheCount == 0);
+        if (yongzheCount != 0)
+            return true;
+        GameData.ShowTips(StringManager.GetById(NoTrialsLeft), TipSeconds);
+        Game.Close(PanelID.InstanceSweepPanel);
+        return false;
     }
 
     private void SweepOnce()

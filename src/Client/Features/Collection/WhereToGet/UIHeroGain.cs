@@ -353,8 +353,7 @@ public sealed class UIHeroGain : PanelBase
                 Game.Open(name == $"{Arena}" ? PanelID.ArenaPanel : PanelID.WorldBossMain);
                 break;
             case "6":
-                Game.Open(PanelID.ActivityTrialPanel);
-                NotYet.Built("trials: UIActivityTrial.OnClickHandle(third digit - 1, fourth digit - 1)");
+                Game.Open<UIActivityTrial>().OnClickHandle(name[2] - '1', name[3] - '1');
                 break;
             case "7":
                 Game.Open(PanelID.ActivityTrainPanel);

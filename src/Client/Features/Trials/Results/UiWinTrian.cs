@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>The result of a practice bout: the share of the boss's health taken, its stars, the coins and the purse.</summary>
+[Panel(PanelID.TrainWinPanel, "UiActivity/UiTrianWin", "UiBagItem", "UIWinStarItem")]
+public sealed class UiWinTrian : PanelBase
+{
+    private const string StarSound = "Audios/ui/U_0022";
+    private const float StarInterval = 0.5f;
+    private const float AfterStars = 0.1f;
+    private const float RollSeconds = 2;
+
+    private Label labelFinishValue => field ??= Child<Label>("Atrribute/WanChengJinDu/Label");
+    private SceneObject Coins => field ??= Child("Atrribute/Gold");
+    private SceneObject StarParent => field ??= Child("Sprite_title/Star");
+    private SceneObject Rewards => field ??= Child("Rewards");
+    private SceneObject NoRewards => field ??= Child("NoRewards");
+    private SceneObject Star => field ??= Template("UIWinStarItem");
+
+    /// <summary>The next button is armed: it works once for each show.</summary>
+    private bool IsClick;
+
+    private int StarNum = 1;
+
+    private static UiWinData Won => DataManager.getWinData();
+
+    protected override void Initimp()
+    {
+        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        Child("ButtonNext").OnClick(ButtonClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        labelFinishValue.Text = BattleManageController.Instance.GetPVEResultData().star + "%";
+        IsClick = true;
+        Rewards.Clear();
+        NoRewards.Active = false;
+        StarNum = Won.star;
+        Root.RestartWidgetTweens();
+        Coins.GetOrAdd<NumberRolling>().TweenValueTo(Coins.Require("Label"), Won.curCoin, 0, RollSeconds);
+        StartRoutine(waitingStart());
+        BattleMusic.Victory(GetPanelID());
+    }
+
+    /// <summary>Stops the stars and counters of this panel, and nothing of any other screen.</summary>
+    protected override void onHide()
+    {
+        base.onHide();
+        StopRoutines();
+        Tween.StopAll(this);
+    }
+
+    private IEnumerator waitingStart()
+    {
+        StarParent.Active = true;
+        StarParent.Clear();
+        foreach (var i in Enumerable.Range(0, Math.Max(StarNum, 0)))
+        {
+            yield return Wait.Seconds(StarInterval);
+            AudioManager.PlaySound(StarSound);
+            Star.Copy(StarParent).LocalPosition = new(80 * i - 72, -7 * (i % 2) - 333, 0);
+        }
+        if (StarNum >= 1)
+            yield return Wait.Seconds(AfterStars);
+        reappear();
+    }
+
+    private void reappear()
+    {
+        Rewards.ShowDrops(Won);
+        NoRewards.Active = Rewards.Children.Count == 0;
+    }
+
+    private void ButtonClick()
+    {
+        if (!IsClick)
+            return;
+        IsClick = false;
+        Clock.Scale = 1;
+        PanelManage.me.HideAll();
+        GameData.Ins.IsMainScene = false;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
+        PanelManage.me.BackPrevPanelDel(1);
+        ObjectsPoolMgr.me.RemoveAll();
+        NotYet.Built("guide: hide SubtitlesPanel");
+        Game.GoBack(GetPanelID());
+        Won.ShowWhatChanged();
+        PanelManage.me.ReleaseSingle(GetPanelID(), Root);
+        BattleMusic.BackToMenus();
+    }
+}

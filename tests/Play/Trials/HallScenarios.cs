@@ -1,0 +1,167 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The trials hall's strip, and the practice grounds played from it as a new player would.</summary>
+public sealed class HallScenarios
+{
+    private const int FirstBout = 70101;
+    private const int PracticeEntry = 4;
+    private static readonly int[] Starters = [1031, 1001, 1010, 1002];
+    private const int Strong = 1003;
+
+    private static Player Player => UserData.Player;
+
+    private static ulong Bit(SystemUnlockType system) => 1UL << (int)system;
+
+    [Fact]
+    public Task The_strip_centres_an_entry_and_its_first_go_ends_its_glow() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(14);
+                call.Player.Guide.ClickFunc &= ~(
+                    Bit(SystemUnlockType.TrainOpen) | Bit(SystemUnlockType.GodInstanceOpen)
+                );
+            });
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            game.Wait(0.5f);
+            game.Audit(hall);
+            game.Shot("ActivityMainScenePanel");
+
+            // The arena stands in the middle at first; two entries to the right is the practice ground.
+            var practice = hall.m_SrollView.Items[PracticeEntry];
+            game.Drag(Playthrough.CentreOf(practice), Playthrough.CentreOf(hall.m_SrollView.Items[3]));
+            game.Until(
+                () => hall.m_curActivityId == PracticeEntry && hall.m_GotoBtn.Active,
+                "the practice ground centred"
+            );
+            game.Read("Ten rounds against one boss");
+            game.Read("Enter");
+            Assert.True(practice.Require("UI_Effect_HuoDongKaiQi(Clone)").Active);
+
+            // A locked entry names its condition, and a go on it still ends its glow.
+            game.Drag(Playthrough.CentreOf(hall.m_SrollView.Items[5]), Playthrough.CentreOf(practice));
+            game.Until(() => hall.m_curActivityId == 5 && hall.m_GotoBtn.Active, "the beast lairs centred");
+            game.Read("Level 22");
+            game.Click(hall.m_GotoBtn);
+            game.Read("Reach team level 22");
+            Assert.True(Utils.getGuideCommonValue((int)SystemUnlockType.GodInstanceOpen, Player.Guide.ClickFunc));
+            game.Wait(3);
+
+            game.Drag(Playthrough.CentreOf(practice), Playthrough.CentreOf(hall.m_SrollView.Items[5]));
+            game.Until(
+                () => hall.m_curActivityId == PracticeEntry && hall.m_GotoBtn.Active,
+                "the practice ground again"
+            );
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UIActivityTrian>();
+            game.Until(
+                () => game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc == Player.Guide.ClickFunc,
+                "the guide's bits saved"
+            );
+            game.Click<UIActivityTrian>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiActivityMainScene>();
+            game.Wait(0.5f);
+            Assert.False(practice.Require("UI_Effect_HuoDongKaiQi(Clone)").Active);
+        });
+
+    [Fact]
+    public Task A_practice_bout_lasts_ten_rounds_pays_its_share_and_is_swept_until_the_attempts_run_out() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(14);
+                call.Player.Vigour.Value = 60;
+                call.Player.Ext.ExtTimes[PracticeGround.Kind] = 1;
+                foreach (var card in Starters)
+                    call.Player.Cards[card] = NewCards.Raised(card, 14, star: 1, quality: 2);
+                call.Player.Cards[Strong] = NewCards.Raised(Strong, 30, star: 3, quality: 5);
+            });
+            Playthrough.OpenHeroPlaces();
+            var coins = Player.Coin;
+            game.ClickText("Trials");
+            game.Panel<UiActivityMainScene>().onMoveFinish(PracticeEntry);
+            game.Click(game.Panel<UiActivityMainScene>().m_GotoBtn);
+            var page = game.Panel<UIActivityTrian>();
+            game.Read("Attempts left: 3");
+            game.Audit(page);
+            game.Shot("ActivityTrainPanel");
+
+            game.Click<UIActivityTrian>("XiuXing1/YiJi/Tu");
+            game.Read("Copper Bout");
+            game.Audit(page);
+            game.Shot("ActivityTrainPanel-bouts");
+
+            // The bout lasts ten rounds; its share pays the purse in proportion, and gives its stars.
+            var (rounds, share) = Fight(game);
+            Assert.True(rounds > 10);
+            var won = game.Panel<UiWinTrian>();
+            game.Read(share + "%");
+            game.Wait(3);
+            game.Audit(won);
+            game.Shot("TrainWinPanel");
+            var stage = Table<InstanceData>.me.Require(FirstBout);
+            Assert.Equal(coins + stage.Coin * share / PracticeGround.WholeShare, Player.Coin);
+            game.Read($"{Player.Coin - coins}");
+            Assert.Equal(PracticeGround.StarsOf(share), Player.Instance.Instances[FirstBout]);
+            game.ClickText("Continue");
+            game.Panel<UIActivityTrian>();
+            game.Read("Attempts left: 2");
+            Assert.Equal(PracticeGround.StarsOf(share) == 3, SweepButton(game).Active);
+
+            // A stronger lineup wins three stars, which allow a sweep.
+            (_, share) = Fight(game, fillLineup: true);
+            Assert.True(share >= 80);
+            game.ClickText("Continue");
+            game.Read("Attempts left: 1");
+            game.Click(SweepButton(game));
+            game.Panel<UIInstanceSweep>();
+            game.UntilAnswered();
+            game.Click<UIInstanceSweep>("ButtonClose");
+            game.Read("Attempts left: 0");
+            game.Click(SweepButton(game));
+            game.Read("No attempts are left today.");
+            Assert.Equal(3, game.Server.Read(Playthrough.DefaultName).Instance.DailyInstanceTimes[70100]);
+        });
+
+    private static SceneObject SweepButton(Playthrough game) =>
+        game.Panel<UIActivityTrian>().Root.Require("XiuXing1/ErJi/ScrollViewBody/ScrollView/Grid/NanDu1/Button");
+
+    /// <summary>Fights the first bout of the first page from its row, and returns the last round and the share taken.</summary>
+    private static (int Rounds, int Share) Fight(Playthrough game, bool fillLineup = false)
+    {
+        game.Click<UIActivityTrian>("XiuXing1/ErJi/ScrollViewBody/ScrollView/Grid/NanDu1");
+        game.Panel<UiInstanceDesc>();
+        game.ClickText("Battle");
+        var lineup = game.Panel<UIGrid1Train>();
+        if (fillLineup)
+            game.Click<UIGrid1Train>("OneNum");
+        else
+            foreach (var card in Starters)
+                game.Click(lineup.getCreateObj(card));
+        game.Click<UIGrid1Train>("StartBattle");
+        if (!fillLineup)
+            game.Click<UiPrompt3>("Button1");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+        var lastRound = 0;
+        game.FightUntil(
+            () =>
+            {
+                lastRound = Math.Max(lastRound, BattleClient.me.round);
+                return !BattleClient.me.IsRunning;
+            },
+            "the bout to end"
+        );
+        game.UntilAnswered();
+        return (lastRound, BattleClient.me.m_BattleResult.star);
+    }
+}

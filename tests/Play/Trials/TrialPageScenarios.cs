@@ -1,0 +1,155 @@
+using Lanternfall.Battle;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The trials and the beast lairs, played from their pages as a new player would.</summary>
+public sealed class TrialPageScenarios
+{
+    private const int FirstTrial = 60111;
+    private const int SecondTrial = 60112;
+    private const int FirstLair = 80101;
+    private const string FirstRow =
+        "ScrollViewBody/ScrollView/Grid/ShenShou0/ErJiJieMian/ScrollViewBody/ScrollView/Grid/UiInsItem/NanDu1";
+    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_trial_is_won_from_its_page_and_swept_at_vip_5_only_with_three_stars() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                call.Player.Vigour.Value = 100;
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 40, star: 5, quality: 7);
+                call.Player.Instance.Instances[SecondTrial] = 2;
+            });
+            Playthrough.OpenHeroPlaces();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(2);
+            game.Click(hall.m_GotoBtn);
+            var trials = game.Panel<UIActivityTrial>();
+            game.Read("Attempts left: 3");
+            game.Read("Opens at team level 22");
+            game.Audit(trials);
+            game.Shot("ActivityTrialPanel");
+
+            game.Click<UIActivityTrial>("ShiLian2/YiJi/Tu");
+            game.Read("Reach team level 22");
+            game.Click<UIActivityTrial>("ShiLian1/YiJi/Tu");
+            game.Read("Hard(40 Lv)");
+            game.Read("Enter");
+            game.Audit(trials);
+            game.Shot("ActivityTrialPanel-stages");
+            var gift = Table<InstanceData>.me.Require(FirstTrial).FirstDrop[0];
+            var gifts = Player.Bag.Item.GetValueOrDefault(gift);
+
+            game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/NanDu1/Bg");
+            game.Panel<UiInstanceDesc>();
+            game.ClickText("Battle");
+            game.Click<UIGrid1Trial>("OneNum");
+            game.Click<UIGrid1Trial>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            var result = game.FinishBattle();
+            Assert.True(result.winlose);
+            game.Panel<UiWin>();
+            game.ClickText("Continue");
+            game.Panel<UIActivityTrial>();
+            game.Read("Attempts left: 2");
+            Assert.Equal(result.star, Player.Instance.Instances[FirstTrial]);
+            Assert.True(Player.Bag.Item[gift] > gifts);
+
+            // Sweeping opens at VIP 5, and below VIP 8 it asks for three stars.
+            var stage = "UiShiLianItem1(Clone)/NanDu";
+            GM.me.Run("# teamexp " + Table<LevelData>.me.Require(20).Exp);
+            game.UntilAnswered();
+            CloseLevelUp(game);
+            game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/Select/PuTong");
+            game.Click<UIActivityTrial>(stage + "2/Button");
+            game.Read("opens at VIP 5");
+            GM.me.Run("# vip " + Table<VipLevelData>.me.Require(5).VipExp);
+            game.UntilAnswered();
+            Assert.Equal(5, Player.Vip);
+            game.Wait(2.5f);
+            game.Click<UIActivityTrial>(stage + "2/Button");
+            game.Read("Below VIP 8 only a stage won with three stars");
+            Assert.Equal(StageRules.AllStars, result.star);
+            game.Click<UIActivityTrial>(stage + "1/Button");
+            game.Panel<UIInstanceSweep>();
+            game.UntilAnswered();
+            CloseLevelUp(game);
+            game.Click<UIInstanceSweep>("ButtonClose");
+            game.Read("Attempts left: 1");
+        });
+
+    [Fact]
+    public Task Lair_attempts_are_bought_as_the_vip_level_allows() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(22);
+                call.Player.Diamond = 1000;
+                call.Player.Vigour.Value = 60;
+                call.Player.Instance.Instances[FirstLair] = StageRules.AllStars;
+            });
+            GM.me.Run("# vip " + Table<VipLevelData>.me.Require(6).VipExp);
+            game.UntilAnswered();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(5);
+            game.Click(hall.m_GotoBtn);
+            var lairs = game.Panel<UIActivityShenShou>();
+            game.Read("Attempts left: 3");
+            game.Audit(lairs);
+            game.Shot("ActivityGodAnimalPanel");
+            game.Click<UIActivityShenShou>("ScrollViewBody/ScrollView/Grid/ShenShou0/YiJiJieMian/Tu");
+            game.Audit(lairs);
+            game.Shot("ActivityGodAnimalPanel-stages");
+            foreach (var left in (int[])[2, 1, 0])
+                Sweep(game, left);
+
+            var allowed = UserData.Vip.Animal;
+            foreach (var price in Table<SystemRefreshCostData>.me.Require(1).NeedMoney.Take(2))
+            {
+                var diamonds = Player.Diamond;
+                game.Click<UIActivityShenShou>("GouMaiButton");
+                game.Read($"for {price} diamonds");
+                game.Click<UiPrompt3>("Button1");
+                game.UntilAnswered();
+                game.Read("Attempts left: 1");
+                Assert.Equal(diamonds - price, Player.Diamond);
+
+                Sweep(game, left: 0);
+            }
+            Assert.Equal(2, allowed);
+            game.Click<UIActivityShenShou>("GouMaiButton");
+            game.Read("no more purchases of attempts");
+        });
+
+    /// <summary>Sweeps the first stage of the first lair, won with three stars, once.</summary>
+    private static void Sweep(Playthrough game, int left)
+    {
+        game.Click<UIActivityShenShou>(FirstRow + "/Button");
+        game.Panel<UIInstanceSweep>();
+        game.UntilAnswered();
+        CloseLevelUp(game);
+        game.Click<UIInstanceSweep>("ButtonClose");
+        game.Read($"Attempts left: {left}");
+    }
+
+    private static void CloseLevelUp(Playthrough game)
+    {
+        game.Wait(0.5f);
+        if (PanelManage.Visible<UiTeamUpdate>() is not null)
+            game.Click<UiTeamUpdate>("ButtonQueDing");
+    }
+}
