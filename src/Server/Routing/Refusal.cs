@@ -17,6 +17,9 @@ public enum RefusalId
 
     /// <summary>Reopens the Arena with a fresh offer of rivals.</summary>
     ArenaRivalMoved = 71,
+
+    /// <summary>Reloads the Grand Arena's hall with a fresh offer of rivals.</summary>
+    GrandArenaRivalMoved = 290,
 }
 
 /// <summary>Ends a request. All that it had changed or sent is dropped, and the player reads the message.</summary>

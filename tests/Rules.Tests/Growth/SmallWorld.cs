@@ -361,6 +361,41 @@ internal static class SmallWorld
                 })
         );
 
+        // The Grand Arena: one band for all, and two point rewards; its prices are with the others below.
+        Fill([
+            new GloryIntData
+            {
+                Id = 1,
+                LevelTop = 1,
+                LevelBottom = 99999,
+                WeekDiamond = 40,
+                WinGloryCoin = 10,
+            },
+        ]);
+        Fill([
+            new GloryLanData
+            {
+                Id = 1,
+                LevelTop = 1,
+                LevelBottom = 99999,
+                WeekCoin = 900,
+            },
+        ]);
+        Fill([
+            new GloryPointData
+            {
+                Id = 1,
+                NeedPoint = 2,
+                Coin = 100,
+            },
+            new GloryPointData
+            {
+                Id = 2,
+                NeedPoint = 4,
+                GloryCoin = 7,
+            },
+        ]);
+
         // The Arena pays by two brackets, and its rank rewards for reaching ranks 1000, 500 and 1.
         Fill([
             new ArenaData
@@ -556,6 +591,7 @@ internal static class SmallWorld
             new SystemUnlockData { Id = 37, NeedLevel = 6 },
             new SystemUnlockData { Id = 38, NeedLevel = 1 },
             new SystemUnlockData { Id = 52, NeedLevel = 1 },
+            new SystemUnlockData { Id = 51, NeedLevel = 10 },
         ]);
     }
 
@@ -1003,6 +1039,8 @@ internal static class SmallWorld
                 SystemCount = 4,
             },
             new SystemRefreshCostData { Id = TalentRollPrices, NeedMoney = [0, 0, 0, 10, 20, 30, 40, 50, 60, 70, 80] },
+            new SystemRefreshCostData { Id = 36, NeedMoney = [30, 50] },
+            new SystemRefreshCostData { Id = 37, NeedMoney = [0, 10] },
         ]);
         Fill([
             new SystemUnlockData { Id = 9, NeedLevel = 1 },

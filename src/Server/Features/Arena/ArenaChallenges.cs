@@ -233,10 +233,11 @@ internal static class ArenaChallenges
         bool isWin,
         int diffPos,
         bool isAttacker,
-        long? time = null
+        long? time = null,
+        List<ArenaLogItem>? logs = null
     )
     {
-        var logs = owner.State<ArenaRecords>().Logs;
+        logs ??= owner.State<ArenaRecords>().Logs;
         logs.Add(
             new()
             {
