@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lanternfall.Engine.Ui;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -232,5 +234,38 @@ public sealed class GodPanelScenarios
             game.Click<UiNewGodPanel>("WeiHuoDe/GetButton");
             game.Panel<UiShopPointPanel>();
             Assert.Equal(Mossbell, DataManager.getGodData().showGodId);
+        });
+
+    [Fact]
+    public Task The_lineups_bonuses_sum_a_twentieth_of_its_beasts_their_lent_talents_and_a_fifth_of_its_aids() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+                Playthrough.Prepare(call, 10410, level: 25, 1001, 1002, 1003, 1010, 1031, 1004, 1005, Cinderpaw, 100002)
+            );
+            var lineup = game.OpenLineup(10410);
+            game.ClickText("Auto Fill");
+            var slots = GameData.Ins.m_gridTempArr;
+            var gods = slots[6..11].Where(id => id != 0).Select(id => CardList.me.GetSingleGodCard(id)!.data).ToList();
+            var aids = slots[11..].Where(id => id != 0).Select(id => CardList.me.GetSingleCard(id)!.data).ToList();
+            Assert.NotEmpty(gods);
+            Assert.NotEmpty(aids);
+            game.ClickText("Bonuses");
+            var bonuses = game.Panel<UIGodGridDataShow>();
+            var strength = bonuses.Root.Require("ScrollViewBody/ScrollView/Grid/JiaCheng1");
+            var lent = bonuses.Root.Require("ScrollViewBody/ScrollView/Grid/JiaCheng4");
+            Assert.Equal($"{(int)(gods.Sum(god => god.FinalAttack) * 0.05f)}", strength.Require<Label>("ap/text").Text);
+            Assert.Equal(
+                // A hero's final crit is in percent: a fifth of 2.5 % is 0.50 %.
+                aids.Sum(hero => 0.2f * hero.FinalCrit).ToString("0.00", CultureInfo.InvariantCulture) + "%",
+                lent.Require<Label>("cp/Label").Text
+            );
+            Assert.Equal($"{(int)aids.Sum(hero => 0.2f * hero.FinalSpeed)}", lent.Require<Label>("sp/Label").Text);
+            game.Wait(0.5f);
+            game.Audit(bonuses);
+            game.Shot("UIGridGodDataShowPanel");
+            game.Click<UIGodGridDataShow>("ButtonClose");
+            game.UntilHidden<UIGodGridDataShow>();
+            Assert.True(lineup.IsVisible());
         });
 }

@@ -19,7 +19,7 @@ public sealed class UIGodGridDataShow : PanelBase
     private const string Talents = "ScrollViewBody/ScrollView/Grid/JiaCheng2/";
     private const string Aids = "ScrollViewBody/ScrollView/Grid/JiaCheng4/";
 
-    /// <summary>The rows of a bonus group, and the property that each shows, from 0; percentages are hundredths.</summary>
+    /// <summary>The rows of a bonus group, and the property that each shows, from 0.</summary>
     private static readonly (string Row, int Index, bool IsPercent)[] BonusRows =
     [
         ("ap", 0, false),
@@ -80,7 +80,7 @@ public sealed class UIGodGridDataShow : PanelBase
         m_dmp.Text = Share(strength[2]);
         foreach (var (i, row) in BonusRows.Index())
         {
-            TalentLabels[i].Text = Show(talents[row.Index], row.IsPercent);
+            TalentLabels[i].Text = Show(talents[row.Index] / (row.IsPercent ? 100f : 1), row.IsPercent);
             AidLabels[i].Text = Show(aid[row.Index], row.IsPercent);
         }
     }
@@ -94,6 +94,7 @@ public sealed class UIGodGridDataShow : PanelBase
     /// <summary>A twentieth, in single precision and cut to a whole number.</summary>
     private static string Share(int value) => $"{(int)(value * StrengthShare)}";
 
+    /// <summary>A talent's crit is in hundredths of a percent, but a hero's final crit is in percent already.</summary>
     private static string Show(float value, bool isPercent) =>
-        isPercent ? (value / 100).ToString("0.00", CultureInfo.InvariantCulture) + "%" : $"{(int)value}";
+        isPercent ? value.ToString("0.00", CultureInfo.InvariantCulture) + "%" : $"{(int)value}";
 }
