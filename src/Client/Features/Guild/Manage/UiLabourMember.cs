@@ -53,6 +53,7 @@ public sealed class UiLabourMember : PanelBase
             index++;
         }
         ScrollView.Enabled = index > RowsInView;
+        ScrollView.ResetPosition();
     }
 
     private static void OnLabourPopHandler(LabourMemberItem row)

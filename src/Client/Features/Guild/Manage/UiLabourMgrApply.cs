@@ -72,6 +72,7 @@ public sealed class UiLabourMgrApply : PanelBase
         }
         else
             EmptyLabel.Active = true;
+        ScrollView.ResetPosition();
         ShowYeShu();
     }
 

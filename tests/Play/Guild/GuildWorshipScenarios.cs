@@ -1,0 +1,98 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class GuildWorshipScenarios
+{
+    [Fact]
+    public Task A_member_worships_an_elder_within_the_vip_limit_and_takes_the_income_in_coin() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            var list = game.Ask(ReqURL.LABOUR_OPEN, ("page", 0)).Require<LabourList>(MsgId.ACK_LABOUR_LIST);
+            var open = Enumerable
+                .Range(0, list.PageCount + 1)
+                .SelectMany(page =>
+                    game.Ask(ReqURL.LABOUR_OPEN, ("page", page)).Require<LabourList>(MsgId.ACK_LABOUR_LIST).Labours
+                )
+                .First(guild => guild is { Require: 0, Lvllimit: <= 30 } && guild.Members < guild.MaxLimit);
+            game.Ask(ReqURL.LABOUR_APPLY, ("id", open.ID));
+            Game.Open(PanelID.LabourMainNew);
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.ClickText("Guild hall");
+            var hall = game.Panel<UiLabourMain>();
+            var rows = hall.Rows.Select(row => row.Require<LabourItem>()).ToList();
+            Assert.Equal(rows.Select(row => row.isOnline).OrderDescending(), rows.Select(row => row.isOnline));
+            Assert.False(hall.Root.Require("BtnGongHuiGuanLi").Active);
+            game.Refused(ReqURL.LABOUR_APPLYLIST, [("page", 0)], "Only the leader and the vice-leaders may do that.");
+
+            int limit = UiLabourMain.GetMaxDaily();
+            Assert.Equal(1, limit);
+            var elder = rows.First(row => row.TeamLevel > 30);
+            var younger = rows.FirstOrDefault(row => row.TeamLevel < 30);
+            var self = rows.Single(row => row.mPid == UserData.Player.User.Pid);
+            Assert.False(self.mWorshipBtn.Active);
+            if (younger is not null)
+            {
+                Assert.True(younger.mWorshipBtn.Active);
+                ClickInList(game, hall, younger.mWorshipBtn);
+                game.Read("Worship members of your own team level or higher.");
+            }
+            game.Shot("LabourPanel-worship");
+            int incomeBefore = UserData.Player.Labour.WorshipIncome;
+            ClickInList(game, hall, elder.mWorshipBtn);
+            game.Click<UiLabourWorshipGet>("LingQuButton");
+            game.UntilAnswered();
+            var guild = UserData.Player.Labour;
+            Assert.Equal(1, guild.DailyWorship);
+            Assert.Equal(incomeBefore + 50 * elder.TeamLevel, guild.WorshipIncome);
+            Assert.False(elder.mWorshipBtn.Active);
+            if (younger is not null)
+            {
+                game.Wait(2.1f);
+                ClickInList(game, hall, younger.mWorshipBtn);
+                game.Read("You have no worships left today.");
+            }
+            game.Refused(
+                ReqURL.LABOUR_WORSHIP,
+                [("pid", elder.mPid)],
+                $"You have worshipped {elder.ItemName.Text} today already."
+            );
+            Assert.True(DataManager.getLabourData().CheckMoBaiRedPoint());
+
+            game.Click(hall.Root.Require("MoBaiButton"));
+            var panel = game.Panel<UiLabourWorship>();
+            game.Read("0/1");
+            game.Read($"{guild.WorshipIncome}");
+            game.Shot("LabourWorshipPanel");
+            long coins = UserData.Player.Coin;
+            int income = guild.WorshipIncome;
+            game.Click(panel.Root.Require("LingQuButton"));
+            game.UntilAnswered();
+            Assert.Equal(coins + income, UserData.Player.Coin);
+            Assert.Equal(0, UserData.Player.Labour.WorshipIncome);
+            Assert.False(hall.Root.Require("MoBaiButton/RedPoint").Active);
+            game.Refused(ReqURL.LABOUR_TAKEWORSHIP, [], "There is no worship income to take.");
+
+            // Worships come back with the next day.
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+            game.Ask(ReqURL.LABOUR_OPEN, ("page", 0));
+            Assert.Equal(0, UserData.Player.Labour.DailyWorship);
+        });
+
+    /// <summary>Scrolls the member list from its top until the button can be clicked.</summary>
+    private static void ClickInList(Playthrough game, UiLabourMain hall, SceneObject button)
+    {
+        var list = hall.Root.Require("GongHuiChengYuan/ScrollViewBody");
+        game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
+        hall.Root.Require<ScrollView>("GongHuiChengYuan/ScrollViewBody/ScrollView").ResetPosition();
+        for (int notch = 0; notch < 40 && !game.CanClick(button); notch++)
+        {
+            game.Scroll(list, -1);
+            game.Wait(0.3f);
+        }
+        game.Click(button);
+    }
+}
