@@ -154,6 +154,17 @@ public sealed class FaultTests : ServerTest
     }
 
     [Fact]
+    public void ARankingFollowsEveryChangeOfTheRowsItIsMadeOf()
+    {
+        int Level() => Ranked(Client).Single(row => row?.Nick == Name)!.Level;
+        Assert.Equal(FirstLogin.TeamLevel, Level());
+        Assert.Equal(FirstLogin.TeamLevel, Level());
+        Server.Edit(Name, call => call.Team.RaiseTo(30));
+        Assert.NotEqual(FirstLogin.TeamLevel, Saved.TeamLevel);
+        Assert.Equal(Saved.TeamLevel, Level());
+    }
+
+    [Fact]
     public async Task FourHundredLoginsAtOnceAreAllAnswered()
     {
         const int accounts = 10;

@@ -9,6 +9,7 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
     private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
     private readonly WrongKeys _wrongKeys = new(options.Time);
     private readonly SemaphoreSlim _turn = new(1);
+    private readonly GameCache _games = new();
 
     public async Task<string> Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
@@ -19,7 +20,18 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
             await _turn.WaitAsync();
             try
             {
-                return saves.Transact(() => Run(route, path, parameters, retryKey, keyCheck));
+                Call? call = null;
+                string reply = saves.Transact(() =>
+                    Run(
+                        call = new(options, saves, _random, battles) { KeyCheck = keyCheck, Games = _games },
+                        route,
+                        path,
+                        parameters,
+                        retryKey
+                    )
+                );
+                _games.Keep(call!.OpenedGames);
+                return reply;
             }
             finally
             {
@@ -63,15 +75,14 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
     }
 
     /// <summary>A request that was answered before gets that reply again, and changes nothing.</summary>
-    private string Run(
+    private static string Run(
+        Call call,
         Route route,
         string path,
         IReadOnlyDictionary<string, string> parameters,
-        string? retryKey,
-        KeyCheck? keyCheck
+        string? retryKey
     )
     {
-        Call call = new(options, saves, _random, battles) { KeyCheck = keyCheck };
         if (!route.NeedsSession)
         {
             route.Run(call, parameters);

@@ -22,7 +22,7 @@ public class Call
     private protected Call(Call request)
     {
         (Options, Saves, Random, Battles) = (request.Options, request.Saves, request.Random, request.Battles);
-        KeyCheck = request.KeyCheck;
+        (KeyCheck, Games) = (request.KeyCheck, request.Games);
         _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
     }
@@ -38,6 +38,9 @@ public class Call
     /// <summary>The key of a login, checked before the request's turn.</summary>
     internal KeyCheck? KeyCheck { get; init; }
     internal SaveFile Saves { get; }
+
+    /// <summary>Where games are taken from without reading them, for the requests of the players.</summary>
+    internal GameCache? Games { get; init; }
     internal BattleRunner Battles { get; }
 
     public void Send(MsgId id, object record) => Reply.Add(id, record);
@@ -98,10 +101,14 @@ public class Call
     {
         if (_opened.TryGetValue(account.Pid, out var player))
             return player;
-        return SavedGame.TryRead(account.Game) is { } game
+        return (Games?.Take(account.Pid, account.Game) ?? SavedGame.TryRead(account.Game)) is { } game
             ? _opened[account.Pid] = new PlayerCall(this, game) { Loaded = account.Game }
             : null;
     }
+
+    /// <summary>The games that this request opened, as it saved them, or as they were if it saved nothing.</summary>
+    internal IEnumerable<(long Pid, byte[] Saved, SavedGame Game)> OpenedGames =>
+        _opened.Select(opened => (opened.Key, opened.Value.Saved ?? opened.Value.Loaded, opened.Value.Game));
 
     internal PlayerCall? Open(string name) => Saves.FindByName(name) is { } account ? Open(account) : null;
 
@@ -110,6 +117,7 @@ public class Call
         foreach (var (pid, player) in _opened)
         {
             byte[] game = SaveJson.Write(player.Game.Packed());
+            player.Saved = game;
             if (game.AsSpan().SequenceEqual(player.Loaded))
                 continue;
             Saves.WriteGame(pid, game);

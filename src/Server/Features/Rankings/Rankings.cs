@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using System.Text.Json;
 using RoleData = Lanternfall.Battle.RoleData;
 
@@ -16,18 +18,36 @@ internal static class Rankings
         [.. Enumerable.Range(1, Rivals.Count).Select(Rivals.Get).Select(RowOf)]
     );
 
+    /// <summary>The last list of each ranking, with the rows that it was made from: most asks find nothing changed.</summary>
+    private static readonly ConcurrentDictionary<RankingType, (byte[] Rows, string Json)> LastLists = [];
+
     [Route(ReqURL.RANKING_MSG)]
     private static void List(PlayerCall call, RankingType type)
     {
-        var (id, list) = type switch
+        var (id, score) = type switch
         {
-            RankingType.TeamLevelRank => (MsgId.ACK_RANK_LEVEL, Ranked(call, row => row.Level)),
-            RankingType.HeroGridRank => (MsgId.ACK_RANK_CARDGRID, Ranked(call, row => row.Fp)),
-            RankingType.BsetestCardRank => (MsgId.ACK_RANK_BESTCARD, Ranked(call, row => row.Card?.Fp ?? 0)),
-            RankingType.ArenaRank => (MsgId.ACK_RANK_AREAN, (NetMsg)ArenaLeaders()),
+            RankingType.TeamLevelRank => (MsgId.ACK_RANK_LEVEL, row => row.Level),
+            RankingType.HeroGridRank => (MsgId.ACK_RANK_CARDGRID, row => row.Fp),
+            RankingType.BsetestCardRank => (MsgId.ACK_RANK_BESTCARD, row => row.Card?.Fp ?? 0),
+            RankingType.ArenaRank => (MsgId.ACK_RANK_AREAN, (Func<RankData, int>?)null),
             _ => throw new Refusal("There is no such ranking."),
         };
-        call.Send(id, list);
+        if (score is null)
+        {
+            call.Send(id, ArenaLeaders());
+            return;
+        }
+
+        var rows = call.Saves.ReadRanks();
+        var digest = Digest(rows);
+        if (LastLists.TryGetValue(type, out var last) && last.Rows.AsSpan().SequenceEqual(digest))
+        {
+            call.Reply.AddWritten(id, last.Json);
+            return;
+        }
+        var json = MsgJson.JsonSerializeObject(Ranked(rows, score));
+        LastLists[type] = (digest, json);
+        call.Reply.AddWritten(id, json);
     }
 
     [Route(ReqURL.RANK_EMBATTLE)]
@@ -50,13 +70,13 @@ internal static class Rankings
         );
     }
 
-    private static NetRankDataBack Ranked(PlayerCall call, Func<RankData, int> score) =>
+    private static NetRankDataBack Ranked(List<StoredLine> rows, Func<RankData, int> score) =>
         new()
         {
             RankData =
             [
                 .. RivalRows
-                    .Value.Concat(Accounts(call))
+                    .Value.Concat(rows.Select(row => TryRead(row.Body)).OfType<RankData>())
                     .OrderByDescending(score)
                     .ThenByDescending(row => row.Fp)
                     .Select((row, place) => place < Leaders || !Rivals.IsRival(row.Pid) ? row : null),
@@ -81,9 +101,18 @@ internal static class Rankings
         }
     }
 
-    /// <summary>The accounts' rows. One that cannot be read is left out, and the others are ranked without it.</summary>
-    private static IEnumerable<RankData> Accounts(PlayerCall call) =>
-        call.Saves.ReadRanks().Select(row => TryRead(row.Body)).OfType<RankData>();
+    /// <summary>What the accounts' rows hold, in a few bytes. A row that cannot be read is ranked without, as it is.</summary>
+    private static byte[] Digest(List<StoredLine> rows)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var row in rows)
+        {
+            hash.AppendData(BitConverter.GetBytes(row.Id));
+            hash.AppendData(BitConverter.GetBytes(row.Body.Length));
+            hash.AppendData(row.Body);
+        }
+        return hash.GetHashAndReset();
+    }
 
     private static RankData? TryRead(byte[] row)
     {

@@ -1,0 +1,34 @@
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The games that the last requests left, as objects, so that the next request of the same account need not read its
+/// save again. An entry is used only while the save still holds exactly the bytes that it was written as; a request
+/// takes its games out, and only one that commits puts them back, so a game that a failed request changed is never
+/// used again.
+/// </summary>
+internal sealed class GameCache
+{
+    /// <summary>Beyond this many accounts, the cache starts again.</summary>
+    private const int MostGames = 1000;
+
+    private readonly Dictionary<long, (byte[] Saved, SavedGame Game)> _games = [];
+
+    /// <summary>The game of a save, taken out of the cache, if it is there as the save holds it now.</summary>
+    public SavedGame? Take(long pid, byte[] saved)
+    {
+        if (!_games.Remove(pid, out var kept))
+            return null;
+        return kept.Saved.AsSpan().SequenceEqual(saved) ? kept.Game : null;
+    }
+
+    /// <summary>Keeps the games of a request that has committed, as it saved them.</summary>
+    public void Keep(IEnumerable<(long Pid, byte[] Saved, SavedGame Game)> games)
+    {
+        foreach (var (pid, saved, game) in games)
+        {
+            if (_games.Count >= MostGames && !_games.ContainsKey(pid))
+                _games.Clear();
+            _games[pid] = (saved, game);
+        }
+    }
+}
