@@ -1,5 +1,6 @@
 using Lanternfall.Battle;
 using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 
@@ -26,6 +27,27 @@ public sealed partial class Playthrough
     {
         foreach (var row in LineupPlaces.HeroUnlocks.Select(Table<SystemUnlockData>.me.Require))
             (row.NeedLevel, row.NeedPassId) = (1, 0);
+    }
+
+    /// <summary>Asks the stand-in to start a campaign stage, as the lineup does, and keeps its record of the battle.</summary>
+    public BattleStartData StageStart(int stage, int[] heroes, int god)
+    {
+        UrlParam[] place = BattleTargets.Stage(
+            BattlePveType.InstanceType,
+            StageId.Chapter(stage),
+            StageId.Number(stage)
+        );
+        var message = Ask(
+                ReqURL.INSTANCE_START,
+                [.. place, ("heros", string.Join('-', heroes)), ("animals", god), ("ba", god), ("helps", 0)]
+            )
+            .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
+        return new()
+        {
+            instanceId = stage,
+            pveData = message.PveStruct,
+            DropPacks = message.DropPacks,
+        };
     }
 
     /// <summary>Starts a campaign stage without the map or the lineup screen, and waits until its stage is set.</summary>

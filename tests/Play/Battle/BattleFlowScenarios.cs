@@ -283,22 +283,7 @@ public sealed class BattleFlowScenarios
     private static BattleStartData StartOf(Playthrough game, int stage)
     {
         Playthrough.OpenHeroPlaces();
-        UrlParam[] place = BattleTargets.Stage(
-            BattlePveType.InstanceType,
-            StageId.Chapter(stage),
-            StageId.Number(stage)
-        );
-        var message = game.Ask(
-                ReqURL.INSTANCE_START,
-                [.. place, ("heros", string.Join('-', Five)), ("animals", God), ("ba", God), ("helps", 0)]
-            )
-            .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
-        return new()
-        {
-            instanceId = stage,
-            pveData = message.PveStruct,
-            DropPacks = message.DropPacks,
-        };
+        return game.StageStart(stage, Five, God);
     }
 
     /// <summary>Leaves the back-stack as the menus do: the screen to return to, and the stage's description over it.</summary>

@@ -107,25 +107,8 @@ public sealed class ServerBattleScenarios
         Rivals.Get(Enumerable.Range(1, Rivals.Count).Last(pid => Rivals.LevelOf(pid) >= level));
 
     /// <summary>What a start reply carries: the record and the server's result, both through JSON.</summary>
-    private static BattleStartData StageStart(Playthrough game, int stage, int[] heroes)
-    {
-        UrlParam[] place = BattleTargets.Stage(
-            BattlePveType.InstanceType,
-            StageId.Chapter(stage),
-            StageId.Number(stage)
-        );
-        var message = game.Ask(
-                ReqURL.INSTANCE_START,
-                [.. place, ("heros", string.Join('-', heroes)), ("animals", God), ("ba", God), ("helps", 0)]
-            )
-            .Require<PVEBattleClientStartMsg>(MsgId.ACK_START_INSTANCE);
-        return new()
-        {
-            instanceId = stage,
-            pveData = message.PveStruct,
-            DropPacks = message.DropPacks,
-        };
-    }
+    private static BattleStartData StageStart(Playthrough game, int stage, int[] heroes) =>
+        game.StageStart(stage, heroes, God);
 
     private static (PVPServerBattleData Sides, PVPBattleResultData Server) FightOnServer(
         Playthrough game,

@@ -9,7 +9,6 @@ public sealed class UIItemGiftChoosePanel : PanelBase
     private const int CentredBelow = 5;
     private const float RowStep = 130;
     private const float FirstRow = -210;
-    private const string RewardSound = "Audios/ui/U_0011";
 
     private SceneObject ObjParent => field ??= Child("JiangLi/Scroll View/Grid");
     private SceneObject GiftTemplate => field ??= Template("UiGiftSelectTuBiao");
@@ -119,14 +118,7 @@ public sealed class UIItemGiftChoosePanel : PanelBase
         UpdateNumCount();
     }
 
-    private void MsgBack(List<MsgData> allData)
-    {
-        var gains = ItemUseRewards.Fold(allData, ItemUseDialog.Choose);
-        PanelManage.Get<UIBag>().Refresh();
-        AudioManager.PlaySound(RewardSound);
-        Hide();
-        UIMailReward.Open(gains);
-    }
+    private void MsgBack(List<MsgData> allData) => ItemUseRewards.ShowGifts(this, allData, ItemUseDialog.Choose);
 
     private void OnHideHandle()
     {

@@ -10,7 +10,6 @@ public sealed class UIItemRandomPanel : PanelBase
     private const int OneAtATime = 1387;
     private const int UpTo = 1388;
     private const int AtMost = 1393;
-    private const string RewardSound = "Audios/ui/U_0011";
 
     private Label showLablePre => field ??= Child<Label>("ShuLiang/Shu/Qian");
     private Label showLableAfter => field ??= Child<Label>("ShuLiang/Shu/Hou");
@@ -115,14 +114,7 @@ public sealed class UIItemRandomPanel : PanelBase
         UpdateNumCount();
     }
 
-    private void MsgBack(List<MsgData> allData)
-    {
-        var gains = ItemUseRewards.Fold(allData, ItemUseDialog.Random);
-        PanelManage.Get<UIBag>().Refresh();
-        AudioManager.PlaySound(RewardSound);
-        Hide();
-        UIMailReward.Open(gains);
-    }
+    private void MsgBack(List<MsgData> allData) => ItemUseRewards.ShowGifts(this, allData, ItemUseDialog.Random);
 
     private void OnHideHandle()
     {
