@@ -155,6 +155,7 @@ public sealed class ArtifactScenarios
             game.ClickText("Take off");
             game.UntilAnswered();
             game.Read("No artifact is carried in this slot.");
+            game.Read("Can carry");
             Assert.False(Shown.Artifacts.ContainsKey(2));
             game.Audit(panel);
             game.Shot("ArtifactMain-empty");
@@ -236,6 +237,17 @@ public sealed class ArtifactScenarios
             game.UntilAnswered();
             Assert.Equal(2, game.Network.CountOf("item/use") - sent);
             Assert.Equal(0, UserData.Player.Bag.Item.GetValueOrDefault(Polish));
+
+            // The master button opens the strengthening mastery with both slots; a slot there leads back to its tab.
+            game.Click<UIArtifactMain>("Artifact/DaShiButton");
+            var mastery = game.Panel<UiMasterGrowthPanel>();
+            game.Read("Lv.0");
+            game.Audit(mastery);
+            game.Shot("UIMasterGrowthPanel-artifact");
+            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.UntilHidden<UiMasterGrowthPanel>();
+            Assert.Equal(ArtifactType.enchant, DataManager.getArtifaceData().mType);
+            game.Read("EXP +100");
             game.Panel<UIArtifactMain>().OnCloseBtnClick();
 
             // A piece tells what its artifact is: its skills and properties at its first star. A click outside closes it.

@@ -132,8 +132,9 @@ public sealed class AtifactDetialsCommon : UiCommon
             heroScreen.UpdateUi(false);
             heroScreen.Hide();
         }
-        main?.baseInfoCommon.UpdateItemData(ArtifactRedType.none);
+        // The lists first, so that the slot's hint counts the artifact that just came off.
         UserData.me.InitArtifact();
+        main?.baseInfoCommon.UpdateItemData(ArtifactRedType.none);
         Hide();
     }
 }
