@@ -132,6 +132,40 @@ public sealed class EquipmentTabScenarios
             game.Audit(detail);
             game.Shot("EquipQueryDetail");
         });
+
+    [Fact]
+    public Task A_held_spare_piece_shows_its_tip_until_the_release_and_a_tap_still_opens_its_detail() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                call.Bag.GainEquipment(WatchCutlass, star: 25);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            var cell = screen
+                .Root.GetAllInChildren<uiEquipBagItem>()
+                .First(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == WatchCutlass);
+            game.Hold(
+                cell.Owner,
+                () =>
+                {
+                    var tip = game.Panel<UiEquipTips>();
+                    game.Read("Level 1/10");
+                    Assert.Equal(2, tip.Root.GetAllInChildren<Sprite>().Count(star => star.SpriteName == "FuBen/Xing03"));
+                    game.Audit(tip);
+                    game.Shot("EquipTips");
+                }
+            );
+            game.UntilHidden<UiEquipTips>();
+            Assert.Equal(UiCardData.Tab.EquipArea, UiCardData.me.tab);
+
+            game.Click(cell.Owner);
+            game.Until(() => UiCardData.me.tab == UiCardData.Tab.EquipChangeArea, "the tap to open the detail");
+        });
 }
 
 public sealed class EquipmentStrengthenScenarios

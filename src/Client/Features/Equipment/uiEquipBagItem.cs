@@ -4,12 +4,14 @@ namespace Lanternfall.Client;
 public sealed class uiEquipBagItem : UiCommon
 {
     private const float TapTime = 0.14f;
+    private const float TipAfter = 0.2f;
 
     /// <summary>The piece the cell stands for; the list that places the cell sets it.</summary>
     public Equip? mEquip;
 
     public float net;
     public bool isclick = true;
+    private bool held;
 
     private BagItem Cell => field ??= Owner.Require<BagItem>();
 
@@ -28,6 +30,32 @@ public sealed class uiEquipBagItem : UiCommon
         Cell.MyNameLabel.Owner.Active = true;
         Cell.MyNameLabel.Text = equip.EquipDatas.Name;
         Owner.OnClick(OnEquipClick);
+        Owner.OnPress((_, pressed) => OnPress(pressed));
+    }
+
+    /// <summary>A press longer than a tap is no click; held on, it shows the piece's tip until the release.</summary>
+    public void OnPress(bool pressed)
+    {
+        held = pressed;
+        if (!pressed)
+        {
+            isclick = Clock.UnscaledTime - net < TapTime;
+            if (PanelManage.Visible<UiEquipTips>() is { } shown)
+                shown.Hide();
+            return;
+        }
+        net = Clock.UnscaledTime;
+        isclick = true;
+        var piece = mEquip;
+        Routine.After(this, TipAfter, () =>
+        {
+            if (piece is null || !held)
+                return;
+            var tip = PanelManage.Get<UiEquipTips>();
+            tip.mEquip = piece;
+            Game.Open(PanelID.EquipTips);
+            tip.UpdataUI();
+        });
     }
 
     public void SetSelectTagStateInChange(bool b) => Cell.SetSelectTagState(b);
@@ -38,7 +66,9 @@ public sealed class uiEquipBagItem : UiCommon
     public void OnEquipClick()
     {
         var screen = UiCardData.me;
-        if (!screen.isCanClick || !isclick || mEquip is null)
+        bool wasTap = isclick;
+        isclick = true;
+        if (!screen.isCanClick || !wasTap || mEquip is null)
             return;
         var panel = screen.mainPanel;
         (panel.isNowEquip, panel.showEquip, panel.isOnEquip, panel.equipIndex) = (
