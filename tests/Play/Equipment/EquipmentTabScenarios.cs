@@ -155,7 +155,10 @@ public sealed class EquipmentTabScenarios
                 {
                     var tip = game.Panel<UiEquipTips>();
                     game.Read("Level 1/10");
-                    Assert.Equal(2, tip.Root.GetAllInChildren<Sprite>().Count(star => star.SpriteName == "FuBen/Xing03"));
+                    Assert.Equal(
+                        2,
+                        tip.Root.GetAllInChildren<Sprite>().Count(star => star.SpriteName == "FuBen/Xing03")
+                    );
                     game.Audit(tip);
                     game.Shot("EquipTips");
                 }
@@ -215,7 +218,23 @@ public sealed class EquipmentStrengthenScenarios
 
             game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
             game.UntilAnswered();
-            game.Until(() => strength.isclick, "every step to play");
+            bool marked = false;
+            game.Until(
+                () =>
+                {
+                    if (
+                        !marked
+                        && strength.Owner.Children.Any(child => child.Active && child.Name.StartsWith("StrengethBaoji"))
+                    )
+                    {
+                        marked = true;
+                        game.Shot("EquipUpStar-critical");
+                    }
+                    return strength.isclick;
+                },
+                "every step to play"
+            );
+            Assert.Equal(strength.strengValue!.Value.Any(levels => levels > 1), marked);
             Assert.Equal(10, Model.EquipLevel);
             Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
             game.Read("Level 10/10");

@@ -13,7 +13,10 @@ public sealed class UiEquipStrength : UiCommon
     private const float StepLead = 0.65f;
     private const float StepShow = 1f;
     private const string StepSound = "Audios/ui/U_0010";
-    private const int Critical = 6917;
+    private const string EffectFolder = "UIPrefab/UiEquip2/";
+    private const string CriticalSprite = "Icon2/BaoJi/BaoJi0";
+    private static readonly Vector2 FlashAt = new(-220, 90);
+    private static readonly Vector2 CriticalAt = new(-220, 160);
     private static readonly Color newYellor = new(0.9411765f, 0.39215687f, 0, 1);
 
     public bool isclick = true;
@@ -35,9 +38,12 @@ public sealed class UiEquipStrength : UiCommon
     private Label Desc => field ??= Child<Label>("XinXi/MiaoShu");
     private Label strengthJinBi1 => field ??= Child<Label>("JinBi/Label");
     private Label strengthJinBi2 => field ??= Child<Label>("JinBi1/Label");
-    private SceneObject QiangHuaEffect1 => field ??= Child("QiangHuaEffect1");
-    private SceneObject QiangHuaEffect2 => field ??= Child("XinXi/Icon/QiangHuaEffect2");
-    private Label BaoJiTu => field ??= Child<Label>("BaoJi");
+    private SceneObject QiangHuaEffect1 => field ??= Effect("ui_effect_equip_enhance", Owner, FlashAt);
+    private SceneObject QiangHuaEffect2 =>
+        field ??= Effect("Effect_EquipStrength_New", Child("XinXi/Icon"), Vector2.Zero);
+
+    /// <summary>The mark of a critical step, while it shows.</summary>
+    private SceneObject? BaoJiTu;
     private SceneObject DaShiButton => field ??= Child("DaShiButton");
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
@@ -47,7 +53,7 @@ public sealed class UiEquipStrength : UiCommon
         Child("QiangHuaButton").OnClick(OnStrengthenHandle);
         Child("ZiDongQiangHuaButton").OnClick(OnOneKeyStrengthClick);
         DaShiButton.OnClick(OnDaShiClick);
-        QiangHuaEffect1.Active = QiangHuaEffect2.Active = BaoJiTu.Owner.Active = false;
+        QiangHuaEffect1.Active = QiangHuaEffect2.Active = false;
     }
 
     public override void Show()
@@ -62,7 +68,8 @@ public sealed class UiEquipStrength : UiCommon
         base.Hide();
         _result?.Stop();
         _result = null;
-        BaoJiTu.Owner.Active = QiangHuaEffect1.Active = QiangHuaEffect2.Active = false;
+        EndCritical();
+        QiangHuaEffect1.Active = QiangHuaEffect2.Active = false;
         isZiDong = false;
         isclick = true;
     }
@@ -213,7 +220,8 @@ public sealed class UiEquipStrength : UiCommon
             else
                 UpdateUi();
             yield return Wait.Seconds(StepShow);
-            BaoJiTu.Owner.Active = QiangHuaEffect2.Active = QiangHuaEffect1.Active = false;
+            EndCritical();
+            QiangHuaEffect2.Active = QiangHuaEffect1.Active = false;
             yield return null;
         }
         isZiDong = false;
@@ -222,12 +230,33 @@ public sealed class UiEquipStrength : UiCommon
         _result = null;
     }
 
+    /// <summary>A step of two or three levels shows its figure.</summary>
     private void PlayBaoJiEffect(int value)
     {
         if (value == 1)
             return;
-        BaoJiTu.Text = StringManager.Format(Critical, value);
-        BaoJiTu.Owner.Active = true;
+        EndCritical();
+        BaoJiTu = Effect("StrengethBaoji", Owner, CriticalAt);
+        BaoJiTu.Require<Sprite>().SpriteName = $"{CriticalSprite}{value}";
+        BaoJiTu.Active = true;
+    }
+
+    private void EndCritical()
+    {
+        BaoJiTu?.Destroy();
+        BaoJiTu = null;
+    }
+
+    /// <summary>A copy of an effect template of the equipment screens, placed and hidden.</summary>
+    private static SceneObject Effect(string name, SceneObject parent, Vector2 at)
+    {
+        var effect =
+            ResourcesPoolMgr.me.InstantiateObjectFromPathName(EffectFolder, name, bNeedPool: false)
+            ?? throw new InvalidOperationException($"The effect {name} is missing.");
+        effect.SetParent(parent);
+        (effect.LocalPosition, effect.LocalScale) = (new(at, 0), Vector3.One);
+        effect.Active = false;
+        return effect;
     }
 
     private void OnDaShiClick()

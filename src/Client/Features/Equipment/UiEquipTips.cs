@@ -21,7 +21,8 @@ public sealed class UiEquipTips : PanelBase
     private Label IconLevel => field ??= Child<Label>("XinXi/Icon/Label");
     private Label RefineLevel => field ??= Child<Label>("XinXi/Icon/JingLianDengJ");
     private SceneObject RefineFrame => field ??= Child("XinXi/Icon/JingLianBianKuang");
-    private Label[] Properties => field ??= [.. Enumerable.Range(1, 6).Select(n => Child<Label>($"XinXi/ShuXing/ShuXing{n}"))];
+    private Label[] Properties =>
+        field ??= [.. Enumerable.Range(1, 6).Select(n => Child<Label>($"XinXi/ShuXing/ShuXing{n}"))];
     private Sprite[] Stars => field ??= [.. Enumerable.Range(0, 6).Select(k => Child<Sprite>($"Stars/StarClone{k}"))];
 
     private static UiEquipStrengthData Texts => DataManager.getEquipStrengthData();

@@ -47,15 +47,19 @@ public sealed class uiEquipBagItem : UiCommon
         net = Clock.UnscaledTime;
         isclick = true;
         var piece = mEquip;
-        Routine.After(this, TipAfter, () =>
-        {
-            if (piece is null || !held)
-                return;
-            var tip = PanelManage.Get<UiEquipTips>();
-            tip.mEquip = piece;
-            Game.Open(PanelID.EquipTips);
-            tip.UpdataUI();
-        });
+        Routine.After(
+            this,
+            TipAfter,
+            () =>
+            {
+                if (piece is null || !held)
+                    return;
+                var tip = PanelManage.Get<UiEquipTips>();
+                tip.mEquip = piece;
+                Game.Open(PanelID.EquipTips);
+                tip.UpdataUI();
+            }
+        );
     }
 
     public void SetSelectTagStateInChange(bool b) => Cell.SetSelectTagState(b);

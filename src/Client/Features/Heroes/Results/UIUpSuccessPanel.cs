@@ -266,13 +266,23 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             ShowMasterLevel(_masterItem2, str, aftLevel);
             return;
         }
+        if (type is MasterGrowthType.EquipStrength or MasterGrowthType.EquipUpStar)
+        {
+            if (Table<EquipMasterGrowthData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } gear)
+                return;
+            master.getSingleData().cardid = card.data.Id;
+            master.getSingleData().equipMasterData = gear;
+            AddLevel(gear.Type, gear.Values, lv);
+            AddLevel(gear.Type, gear.Values, aftLevel);
+            InstancePrefab();
+            ShowMasterLevel(_masterItem1, str, lv);
+            ShowMasterLevel(_masterItem2, str, aftLevel);
+            return;
+        }
         if (
             type is not (MasterGrowthType.CardEnchant or MasterGrowthType.CardEnhance or MasterGrowthType.CardCultivate)
         )
-        {
-            NotYet.Built("equipment: the master rows of the equipment tracks");
             return;
-        }
         if (Table<CardMasterGrowthData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } row)
             return;
         int after = lv + 1;
