@@ -14,6 +14,7 @@ public sealed partial class UserData
         DecodeBitSets();
         sid = player.Sid;
         ServerTime.me.serverTime = player.ServerTime;
+        GameData.Ins.m_msgChannelList = Harbours.List();
 
         if (player.Tourney.Top is not null)
             NotYet.Built("tourney: DataManager.getTourneyData().mPrevDpos = player.Tourney.Top.DPos");

@@ -19,7 +19,7 @@ public sealed class ArenaScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => Strong(call, level: 10));
-            OpenFromTask(game);
+            OpenFromHall(game);
             Assert.Equal(Server.Rivals.Count, Player.Arena.TopData!.Position);
             Assert.Equal(["num/num_1", "num/num_0", "num/num_0", "num/num_1"], RankDigits(game));
             var rivals = Model.mArenaRand.Players;
@@ -297,6 +297,18 @@ public sealed class ArenaScenarios
         call.Team.RaiseTo(level);
         foreach (var card in call.Player.Cards.Values)
             (card.Level, card.Star, card.Quality) = (level, GrowthCurve.MaxStar, 6);
+    }
+
+    /// <summary>The trials hall opens with the Arena in the middle.</summary>
+    private static void OpenFromHall(Playthrough game)
+    {
+        game.ClickText("Trials");
+        var hall = game.Panel<UiActivityMainScene>();
+        game.Until(() => hall.m_curActivityId == 3 && hall.m_GotoBtn.Active, "the Arena centred");
+        game.Click(hall.m_GotoBtn);
+        game.Panel<UIArena>();
+        game.Until(() => Model.mArenaRand.Players.Length > 0, "the offer of rivals");
+        game.UntilAnswered();
     }
 
     /// <summary>The daily task "Friendly Rivals" leads into the Arena.</summary>

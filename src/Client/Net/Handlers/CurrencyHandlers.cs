@@ -24,7 +24,7 @@ internal sealed class CurrencyHandlers : DataTrigger
     private static void OnDiamond(Diamond message)
     {
         Player.Diamond = message.Value;
-        NotYet.Built("online arena: DataManager.getArenaOnlineData().diamondNum = message.Value");
+        DataManager.getArenaOnlineData().diamondNum = message.Value;
         if (message.Netcode?.ReqURL is { } path)
             PlatformReports.ReportDiamonds(path, message.Changed);
     }
@@ -32,6 +32,6 @@ internal sealed class CurrencyHandlers : DataTrigger
     private static void OnArenaGlory(BaseNetData2 message)
     {
         Player.GloryCoin = message.Value;
-        NotYet.Built("online arena: DataManager.getArenaOnlineData().gloryNum = message.Value");
+        DataManager.getArenaOnlineData().gloryNum = message.Value;
     }
 }

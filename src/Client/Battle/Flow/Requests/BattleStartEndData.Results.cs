@@ -59,7 +59,7 @@ public sealed partial class BattleStartEndData
         if (finish.BattleWin)
         {
             Player.CrossArena.TopData?.Position = finish.TargetPos;
-            NotYet.Built("online arena: UiArenaOnlineData.battleFinishData = finish");
+            DataManager.getArenaOnlineData().battleFinishData = finish;
         }
         return ShowResult(finish.BattleWin, reply, GameData.Ins.SceneTypeEnum = Battle_Result_To_ArenaOnline);
     }

@@ -194,13 +194,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
     {
         Debuger.Log("OnPVPBattleClientStartBack:" + reply.Count);
         if (reply.Read<ArenaOnLineBattleStartBack>(MsgId.ACK_CROSS_ARENA_VALUE) is { } standing)
-        {
-            (Player.CrossArena.Value, Player.CrossArena.DailyTimes) = (standing.Value, standing.DailyTimes);
-            NotYet.Built(
-                "online arena: battleStartData = standing, gloryChanged = |standing.Glory - Player.GloryCoin|"
-            );
-            Player.GloryCoin = standing.Glory;
-        }
+            DataManager.getArenaOnlineData().OnDuelPaid(standing);
 
         var message = reply.Find(one => DuelStarts.Contains(one.MsgId)) ?? reply.GetSingleData(MsgId.ACK_EXPD_START);
         if (message?.Read<PVPBattleClientStartMsg>() is not { PvpStruct: not null } duel)

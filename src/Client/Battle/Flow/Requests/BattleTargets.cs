@@ -28,7 +28,7 @@ public static class BattleTargets
         (DataManager.getArenaData().mId, DataManager.getArenaData().mRankPos);
 
     public static (long Id, int Rank) OnlineRival =>
-        NotYet.Built("online arena: UiArenaOnlineData.mId, mRankPos", (0L, 0));
+        (DataManager.getArenaOnlineData().mId, DataManager.getArenaOnlineData().mRankPos);
 
     public static (int Id, int Flag) Expedition => NotYet.Built("expedition: UiCrusadeData.mId, mFlag", (0, 0));
 

@@ -28,10 +28,7 @@ public sealed partial class UiCheckTeam
                 DataManager.getArenaData().SendEmbattleMsg(AwaitStart);
                 break;
             case GridType.ArenaOnlineGridDefend:
-                NotYet.Built(
-                    "online arena: UiArenaOnlineData.SendEmbattleMsg, with AwaitStart on failure",
-                    NotYet.Tip.Show
-                );
+                DataManager.getArenaOnlineData().SendEmbattleMsg(AwaitStart);
                 break;
             case GridType.EscortLandDefend:
                 NotYet.Built(

@@ -81,10 +81,7 @@ public sealed class UiCheckTeamData
     private void UpdateAreanEnemyGrid() => AddRival(DataManager.getArenaData().mArenaRand, BattleTargets.ArenaRival.Id);
 
     private void UpdateAreanOnLineEnemyGrid() =>
-        AddRival(
-            NotYet.Built("online arena: UiArenaOnlineData.mArenaRand", new ArenaRand()),
-            BattleTargets.OnlineRival.Id
-        );
+        AddRival(DataManager.getArenaOnlineData().mArenaRand, BattleTargets.OnlineRival.Id);
 
     private void AddRival(ArenaRand offered, long chosen) =>
         AddRivals(offered.PvpData.LastOrDefault(rival => rival.Pid == chosen)?.Cards ?? []);

@@ -84,13 +84,13 @@ public sealed class UIBattleFail : PanelBase
     private void ShowGlory()
     {
         typeLab.Text = "";
-        crossCoinType.Text = NotYet.Built("online arena: UiArenaOnlineData.battleStartData.AddType", 0) switch
+        crossCoinType.Text = (DataManager.getArenaOnlineData().battleStartData?.AddType ?? 0) switch
         {
             1 => "x2" + StringManager.GetById(BonusText),
             2 => "x1.5" + StringManager.GetById(BonusText),
             _ => "",
         };
-        RollScore(CurrencyType.GloryCoin, NotYet.Built("online arena: UiArenaOnlineData.gloryChanged", 0));
+        RollScore(CurrencyType.GloryCoin, DataManager.getArenaOnlineData().gloryChanged);
     }
 
     private void RollScore(CurrencyType currency, int amount)

@@ -69,10 +69,10 @@ public sealed class UiWinArena : PanelBase
             case Battle_Result_To_ArenaOnline:
                 mine.UpdateOnline(ismain: true);
                 enemy.UpdateOnline(ismain: false);
-                Roll(NotYet.Built("online arena: UiArenaOnlineData.gloryChanged", 0));
+                Roll(DataManager.getArenaOnlineData().gloryChanged);
                 gloryCoinType.Owner.Active = true;
                 typeLab.Text = "";
-                gloryCoinType.Text = NotYet.Built("online arena: UiArenaOnlineData.battleStartData.AddType", 0) switch
+                gloryCoinType.Text = (DataManager.getArenaOnlineData().battleStartData?.AddType ?? 0) switch
                 {
                     2 => "x1.5" + StringManager.GetById(BonusText),
                     1 => "x2" + StringManager.GetById(BonusText),
@@ -172,9 +172,13 @@ public sealed class UiWinArena : PanelBase
                 );
                 return;
             }
-            NotYet.Built("online arena: the rival's row from battleFinishData.SelfPos and enemyData");
-            changeNum.Text = "";
-            ShowKeeper(null, null);
+            var model = DataManager.getArenaOnlineData();
+            var rival = model.enemyData;
+            changeNum.Text =
+                model.battleFinishData is { SelfPos: not 0 } finish ? $"{finish.SelfPos + 1}"
+                : rival is not null ? $"{rival.Position + 1}"
+                : "";
+            ShowKeeper(rival?.Head, rival?.Nick);
         }
 
         private void Show(int position, int head, string nick)

@@ -89,7 +89,8 @@ public sealed class UIInstanceSweep : PanelBase
 
     private void ShowSweepArenaOnline()
     {
-        var (pid, position) = NotYet.Built("online arena: UiArenaOnlineData.sweepData's Pid and Position", (0L, 0));
+        var rival = DataManager.getArenaOnlineData().sweepData;
+        var (pid, position) = (rival?.Pid ?? 0, rival?.Position ?? 0);
         HttpMgr.SendMsg(ReqURL.CROSS_SWEEP, [("pid", pid), ("pos", position)], ArenaOnlineSweepBack);
     }
 
@@ -115,11 +116,11 @@ public sealed class UIInstanceSweep : PanelBase
         var player = UserData.Player;
         foreach (var result in reply.ReadAll<ArenaOnLineBattleStartBack>(MsgId.ACK_CROSS_ARENA_VALUE))
         {
-            var gloryChanged = (int)Math.Abs(result.Glory - player.GloryCoin);
-            (player.CrossArena.Value, player.CrossArena.DailyTimes) = (result.Value, result.DailyTimes);
-            player.GloryCoin = result.Glory;
-            NotYet.Built("online arena: the model's battleStartData, gloryChanged and gloryNum; UpdateAttackTimes");
-            pSweepAlls.Add(new(0, 0, [Utils.CurrencyItem(RewardType.GloryCoin, gloryChanged)], result.AddType));
+            var online = DataManager.getArenaOnlineData();
+            online.OnDuelPaid(result);
+            online.gloryNum = player.GloryCoin;
+            NotYet.Built("online arena: UiArenaOnlinePanel.UpdateAttackTimes");
+            pSweepAlls.Add(new(0, 0, [Utils.CurrencyItem(RewardType.GloryCoin, online.gloryChanged)], result.AddType));
         }
         if (IsVisible())
             StartRoutine(UpdateGridView());
