@@ -6,6 +6,8 @@ internal static class GodLevels
     /// <summary>The food, smallest first.</summary>
     private static readonly int[] Food = [2101, 2102, 2103];
 
+    private const int MostAtOnce = 9999;
+
     /// <summary>"card/uplevel" for a god: the food that just fills one level, the small first.</summary>
     public static void RaiseOneLevel(PlayerCall call, int id)
     {
@@ -32,6 +34,7 @@ internal static class GodLevels
     public static void Feed(PlayerCall call, ItemData food, int id, int count)
     {
         Refuse.Unless(Food.Contains(food.Id), $"{food.Name} cannot be given to a spirit beast.");
+        Refuse.If(count > MostAtOnce, $"At most {MostAtOnce:N0} can be fed at once.");
         var god = Gods.God(call, id);
         RefuseAtTeamLevel(call, god);
         long room = -god.Exp;
