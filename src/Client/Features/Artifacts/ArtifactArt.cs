@@ -10,9 +10,6 @@ public static class ArtifactArt
             ? ResourceManager.Load<Texture>(Folder + item.Icon)
             : null;
 
-    /// <summary>Sums of the artifact's properties by property type less one: its own, its level's and its star's.</summary>
-    public static int[] Properties(Artifact artifact) => Utils.SetArtifactProper(artifact);
-
     /// <summary>A skill line: the lead, and the description of a skill row, or nothing for a row that is missing.</summary>
     public static string SkillLine(string lead, int skillId, bool withName) =>
         Table<ArtifactSkillTableData>.me.GetById(skillId) is { } skill

@@ -42,7 +42,7 @@ public sealed class ArtifactSelectItem : UiCommon
         var record = data.artifect;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, item.item.Icon);
         sprKuang.SpriteName = CardUtils.getTalentBoxName(record.Quality);
-        var sums = ArtifactArt.Properties(data);
+        var sums = Utils.SetArtifactProper(data);
         foreach (var (i, label) in arrvayValus.Index())
             label.Text = $"{sums[i]}";
         sprDi.SpriteName = BagItem.BaseOf(item.item.Quality);

@@ -64,7 +64,7 @@ public sealed class AtifactDetialsCommon : UiCommon
             withName: false
         );
 
-        var sums = ArtifactArt.Properties(data);
+        var sums = Utils.SetArtifactProper(data);
         _stringList.Clear();
         for (int type = 1; type <= sums.Length; type++)
             if (sums[type - 1] != 0)

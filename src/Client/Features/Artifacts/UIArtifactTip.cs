@@ -71,7 +71,7 @@ public sealed class UIArtifactTip : PanelBase
     /// <summary>The properties of an artifact at level 1 and star 1, by property type less one.</summary>
     public static int[] SetArtifactAttribute(ItemData artifactItem) =>
         Table<ArtifactTableData>.me.GetById(artifactItem.Id) is { } row
-            ? ArtifactArt.Properties(
+            ? Utils.SetArtifactProper(
                 new Artifact
                 {
                     artifectData = row,
