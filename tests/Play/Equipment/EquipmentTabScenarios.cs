@@ -169,6 +169,48 @@ public sealed class EquipmentTabScenarios
             game.Click(cell.Owner);
             game.Until(() => UiCardData.me.tab == UiCardData.Tab.EquipChangeArea, "the tap to open the detail");
         });
+
+    [Fact]
+    public Task The_change_panel_wears_and_takes_off_a_piece_of_its_slot() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                call.Bag.GainEquipment(WickKnife);
+                call.Bag.GainEquipment(WatchCutlass);
+                call.Bag.GainEquipment(FeltCap);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            DataManager.getEquipStrengthData().EquipPos = 1;
+            var change = Game.Open<UiEquipChange>();
+            game.Panel<UiEquipChange>();
+            Assert.Equal([WatchCutlass, WickKnife], change.pChangeEquips.Select(piece => piece.EquipDatas.Id));
+
+            var cutlass = change
+                .Root.GetAllInChildren<uiEquipBagItem>()
+                .First(cell => cell.mEquip?.EquipDatas.Id == WatchCutlass);
+            game.Click(cutlass.Owner);
+            game.Read("Worn from level");
+            game.Audit(change);
+            game.Shot("EquipChangePanel");
+            game.Click<UiEquipChange>("GengHuanButton");
+            game.UntilAnswered();
+            game.UntilHidden<UiEquipChange>();
+            Assert.Equal(WatchCutlass, UiCardData.me.mainPanel.equips[0]?.EquipDatas.Id);
+
+            Game.Open<UiEquipChange>();
+            cutlass = change
+                .Root.GetAllInChildren<uiEquipBagItem>()
+                .First(cell => cell.mEquip?.EquipDatas.Id == WatchCutlass);
+            game.Click(cutlass.Owner);
+            game.Read("Take off");
+            game.Click<UiEquipChange>("GengHuanButton");
+            game.UntilAnswered();
+            Assert.Null(UiCardData.me.mainPanel.equips[0]);
+        });
 }
 
 public sealed class EquipmentStrengthenScenarios

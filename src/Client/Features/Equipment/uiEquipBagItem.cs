@@ -66,6 +66,9 @@ public sealed class uiEquipBagItem : UiCommon
 
     public void SetHadEquip(bool b) => Cell.EquipTag.Active = b;
 
+    /// <summary>A piece that the hero is too young for is shown grey.</summary>
+    public void SetIsCanEquip(bool b) => Cell.mSpriteIcon.Grey = !b;
+
     /// <summary>Shows the piece in the detail tab of the hero screen.</summary>
     public void OnEquipClick()
     {
