@@ -46,6 +46,10 @@ public sealed class ArenaScenarios
             game.Shot("ArenaPlayerInfoPanel");
             game.Click<UIArenaPlayerInfo>("Bg11");
             game.UntilHidden<UIArenaPlayerInfo>();
+            // A keeper whose lineup the offer lacks opens nothing, rather than the keeper shown before.
+            Assert.False(Model.LookPlayerInfo(-1, 0));
+            game.Wait(0.5f);
+            Assert.False(game.IsShowing<UIArenaPlayerInfo>());
 
             // The challenge: the nearest rival, whose heroes the check panel shows, fought on auto.
             var target = rivals[^1];
@@ -196,7 +200,7 @@ public sealed class ArenaScenarios
             game.Panel<UIBattleFail>();
             game.Click<UIBattleFail>("ButtonNext");
             game.Panel<UIArenaRecord>();
-            Assert.True(Model.mArenaRand.HasNewLog);
+            Assert.False(Model.mArenaRand.HasNewLog);
         });
 
     [Fact]

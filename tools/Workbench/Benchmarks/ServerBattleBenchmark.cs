@@ -70,7 +70,7 @@ internal sealed class ServerBattleBenchmark : IBenchmark
     }
 
     /// <summary>The six strongest heroes and the strongest spirit beast.</summary>
-    private static void FieldTheStrongest(PlayerCall call)
+    internal static void FieldTheStrongest(PlayerCall call)
     {
         int[] Strongest(int type, int count) =>
             [

@@ -241,6 +241,6 @@ public sealed class UIArena : PanelBase
     private void onClickTips(long id, int rankPos)
     {
         Debuger.Log("click head");
-        Model.LookPlayerInfo(id, rankPos);
+        _ = Model.LookPlayerInfo(id, rankPos);
     }
 }

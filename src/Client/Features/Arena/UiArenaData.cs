@@ -70,8 +70,8 @@ public sealed partial class UiArenaData
 
     public void SendBattleLogMsg() => HttpMgr.SendMsg(ReqURL.ARENA_LOG, OnLogBack);
 
-    /// <summary>The stand-in marks every record read; the offer's flag is set to true, as the Arena has always done.</summary>
-    public void SendReadlog() => HttpMgr.SendMsg(ReqURL.ARENA_READLOG, _ => mArenaRand.HasNewLog = true);
+    /// <summary>The stand-in marks every record read, so the record mark stays off until a new battle comes.</summary>
+    public void SendReadlog() => HttpMgr.SendMsg(ReqURL.ARENA_READLOG, _ => mArenaRand.HasNewLog = false);
 
     public void SendbuyTimesMsg(bool toChallenge)
     {
@@ -89,21 +89,20 @@ public sealed partial class UiArenaData
         HttpMgr.SendMsg(ReqURL.Arena_PosReward, [("seqid", posid)], OnRewardFinish);
 
     /// <summary>The rival's details from the offer, without asking the stand-in.</summary>
-    public void LookPlayerInfo(long pid, int pos)
+    /// <returns>Whether the offer holds the rival's lineup; without it nothing opens, not another keeper's details.</returns>
+    public bool LookPlayerInfo(long pid, int pos)
     {
-        foreach (var side in mArenaRand.PvpData.Where(side => side.Pid == pid))
+        if (mArenaRand.PvpData.LastOrDefault(side => side.Pid == pid) is not { } side)
+            return false;
+        mArenaTipsData = new()
         {
-            mArenaTipsData = new()
-            {
-                Pvp = side,
-                Position = pos,
-                WinTimes = GetWinTimes(pid),
-                Fb = side.TotalFP,
-            };
-        }
-        // The details held before stay when the offer lacks this rival; with none held there is nothing to show.
-        if (mArenaTipsData is not null)
-            Game.Open(PanelID.ArenaPlayerInfoPanel);
+            Pvp = side,
+            Position = pos,
+            WinTimes = GetWinTimes(pid),
+            Fb = side.TotalFP,
+        };
+        Game.Open(PanelID.ArenaPlayerInfoPanel);
+        return true;
     }
 
     /// <summary>The bracket of the player's rank.</summary>
