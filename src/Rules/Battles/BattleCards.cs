@@ -12,7 +12,8 @@ public static class BattleCards
     public static List<BattleServerCard> Of(EmbattleBase lineup, Player player)
     {
         var god = player.Cards.GetValueOrDefault(lineup.BattleAnimal);
-        var blessing = god is null ? new Stats() : StatFormula.Talents(god, forLineup: true);
+        var blessing =
+            (god is null ? new Stats() : StatFormula.Talents(god, forLineup: true)) + GuildSkills.Bonus(player);
         var heroes = Enumerable
             .Range(0, HeroSlots)
             .Select(slot => player.Cards.GetValueOrDefault(lineup.Heros.ElementAtOrDefault(slot)));

@@ -365,6 +365,7 @@ public sealed partial class LabourData
             else if (message.MsgId == MsgId.ACK_LABOUR_SKILL)
                 Guild.LabourSkill = message.Read<LabourSkillChange>().Id;
             Guild.Skills.Clear();
+            PanelManage.Get<UiLabourSkill>().ClearSkillList();
         }
         LeaveGuildScreens();
     }
@@ -375,6 +376,7 @@ public sealed partial class LabourData
         {
             ForgetGuild();
             Guild.Skills.Clear();
+            PanelManage.Get<UiLabourSkill>().ClearSkillList();
         }
         LeaveGuildScreens();
     }

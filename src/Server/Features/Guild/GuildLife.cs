@@ -86,6 +86,7 @@ internal static class GuildLife
         );
         if (elders.ElementAtOrDefault((int)((draw >> 12) % 7)) is { } worshipped && !Rivals.IsRival(worshipped.Pid))
             worshipped.Income += GuildWorship.IncomeOfWorshipped(member.TeamLevel);
+        GuildResearch.ByRival(guild, draw >> 16);
     }
 
     private static void Depart(GuildState guild, GuildMember member, long end, ulong draw)

@@ -36,6 +36,7 @@ internal static class GuildSync
             return null;
         }
         var own = guild.Members[pid].Refreshed(call.Player, call.Now);
+        GuildResearch.Copy(labour, guild);
         if (own.Income > 0)
         {
             labour.WorshipIncome += own.Income;
@@ -99,9 +100,9 @@ internal static class GuildSync
             Coin = own.Coin,
             MyExp = own.MyExp,
             Shop = own.Shop,
-            LabourSkill = own.LabourSkill,
-            Skills = own.Skills,
-            SkillsExp = own.SkillsExp,
+            LabourSkill = guild.CurrentSkill,
+            Skills = new(guild.Skills),
+            SkillsExp = new(guild.SkillsExp),
             DailyWorship = own.DailyWorship,
             WorshipIncome = own.WorshipIncome,
             DailySkillDevTimes = own.DailySkillDevTimes,

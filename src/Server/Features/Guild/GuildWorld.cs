@@ -54,6 +54,13 @@ public sealed class GuildState
     public List<GuildApplication> Applications { get; set; } = [];
     public List<LabourLog> Log { get; set; } = [];
 
+    /// <summary>The row id of each skill kind's level, and the research points gathered towards the next.</summary>
+    public Dictionary<int, int> Skills { get; set; } = [];
+    public Dictionary<int, int> SkillsExp { get; set; } = [];
+
+    /// <summary>The kind that the guild researches first.</summary>
+    public int CurrentSkill { get; set; }
+
     /// <summary>The game day whose contributions the members' <c>DailyExp</c> count.</summary>
     public int Day { get; set; }
 

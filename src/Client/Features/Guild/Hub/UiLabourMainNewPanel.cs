@@ -74,7 +74,7 @@ public sealed class UiLabourMainNewPanel : PanelBase
     private void OnXunBaoClick() =>
         NotYet.Built("guild: hide the hub and open the treasure map (panel 114)", NotYet.Tip.Show);
 
-    private void OnKeJiClick() => NotYet.Built("guild: open the guild skills (panel 113)", NotYet.Tip.Show);
+    private static void OnKeJiClick() => Game.Open(PanelID.LabourSkillPanel);
 
     private void OnShopClick()
     {

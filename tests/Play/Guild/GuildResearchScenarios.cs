@@ -1,0 +1,133 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class GuildResearchScenarios
+{
+    private const string GuildButton = "AnchorBottomRight/ButtonGongHui";
+
+    [Fact]
+    public Task A_member_of_a_level_5_guild_researches_with_each_offering_until_the_days_three_are_spent() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 1000);
+                call.Wallet.Gain(Currency.Coin, 50_000);
+                call.Player.Labour.DailyDigTimes = 3;
+            });
+            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 8000));
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+            var city = game.Panel<UiMain>();
+            city.RefreshRedPoint();
+            Assert.True(city.Root.Require(GuildButton + "/RedPoint").Active);
+
+            game.Click(city.Root.Require(GuildButton));
+            var hub = game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            Assert.Equal(5, UserData.Player.Labour.Level);
+            Assert.True(hub.Root.Require("GongHuiSkill/RedPoint").Active);
+            game.ClickText("Research");
+            var skills = game.Panel<UiLabourSkill>();
+            game.UntilAnswered();
+            Assert.Equal(6, skills.mSkillItemList.Count);
+            Assert.All(
+                skills.mSkillItemList,
+                entry => Assert.NotEqual(LabourSkillItemStatus.NotActivated, entry.itemStatus)
+            );
+            game.Shot("LabourSkillPanel");
+            var first = skills.mSkillItemList[0];
+            string name = first.mSkillData.Name;
+            game.Click(first.sItem.shengJiButton!);
+            var research = game.Panel<UILabourSkillUpPanel>();
+            game.Read($"{name}  Lv0");
+            game.Read("0/120");
+            game.Read("3");
+
+            long coins = UserData.Player.Coin;
+            int diamonds = UserData.Player.Diamond;
+            game.Click(research.Root.Require("YanFa1/Button"));
+            game.UntilAnswered();
+            game.Read("10/120");
+            Assert.True(research.ShowsEffects);
+            game.Shot("LabourSkillUpPanel");
+            game.Wait(1.2f);
+            Assert.False(research.ShowsEffects);
+            game.Click(research.Root.Require("YanFa2/Button"));
+            game.UntilAnswered();
+            game.Read("40/120");
+            game.Click(research.Root.Require("YanFa3/Button"));
+            game.UntilAnswered();
+            game.Read($"{name}  Lv1");
+            game.Read("70/200");
+            Assert.Equal(coins - 20_000, UserData.Player.Coin);
+            Assert.Equal(diamonds - 120, UserData.Player.Diamond);
+            Assert.Equal(0, UiLabourSkillData.GetDailyUpSkillTime());
+            Assert.Equal(190, UserData.Player.Labour.MyExp);
+
+            // The fourth research of the day is refused before it is sent, and by the stand-in too.
+            game.Wait(2.1f);
+            game.Click(research.Root.Require("YanFa1/Button"));
+            game.Read("You have researched three times today. Come back tomorrow.");
+            game.Refused(
+                ReqURL.LABOUR_UPSKILL,
+                [("skill", 1), ("type", 1)],
+                "You have researched 3 times today. Come back tomorrow."
+            );
+
+            // The red points follow: nothing waits in the guild now.
+            game.Click(research.Root.Require("AnchorTopLeft/ButtonBack"));
+            Game.Open(PanelID.LabourMainNew);
+            hub = game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            Assert.False(hub.Root.Require("GongHuiSkill/RedPoint").Active);
+            Assert.False(DataManager.getLabourData().CheckRedPointForMain());
+        });
+
+    [Fact]
+    public Task A_kind_opens_with_the_guilds_level_and_research_stops_at_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 1000);
+            });
+            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+            Game.Open(PanelID.LabourMainNew);
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.ClickText("Research");
+            var skills = game.Panel<UiLabourSkill>();
+            game.UntilAnswered();
+            var locked = skills.mSkillItemList.Last();
+            Assert.Equal(LabourSkillItemStatus.NotActivated, locked.itemStatus);
+            Assert.False(locked.sItem.shengJiButton!.Active);
+            game.Read("Opens at guild level 5.");
+            game.Shot("LabourSkillPanel-level-1");
+            game.Refused(
+                ReqURL.LABOUR_UPSKILL,
+                [("skill", 6), ("type", 2)],
+                $"{locked.mSkillData.Name} opens at guild level 5."
+            );
+
+            // At guild level 1 a kind may reach level 1 at most: the points wait beyond it.
+            var open = skills.mSkillItemList[0];
+            game.Click(open.sItem.shengJiButton!);
+            var research = game.Panel<UILabourSkillUpPanel>();
+            game.Click(research.Root.Require("YanFa3/Button"));
+            game.UntilAnswered();
+            game.Read("30/200");
+            game.Refused(
+                ReqURL.LABOUR_UPSKILL,
+                [("skill", 1), ("type", 2)],
+                $"{open.mSkillData.Name} cannot pass the guild's level 1."
+            );
+        });
+}
