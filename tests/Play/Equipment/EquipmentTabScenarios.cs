@@ -211,6 +211,46 @@ public sealed class EquipmentTabScenarios
             game.UntilAnswered();
             Assert.Null(UiCardData.me.mainPanel.equips[0]);
         });
+
+    [Fact]
+    public Task The_star_mastery_shows_the_tier_of_the_fewest_stars_and_a_piece_opens_its_star_up() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(13);
+                foreach (
+                    var (piece, star) in (ReadOnlySpan<(int, int)>)[(13001, 20), (13002, 25), (13003, 30), (13004, 10)]
+                )
+                    call.Bag.GainEquipment(piece, star);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Click<UiCard>($"{Tab}/YiJianChuanDaiButton");
+            game.UntilAnswered();
+            game.Until(() => Shown.Equips.All(id => id != 0), "four pieces to be worn");
+
+            // Four pieces with a whole star each reach the first tier, which the success panel shows first.
+            var result = game.Panel<UIUpSuccessPanel>();
+            game.Read("Equipment Star Mastery");
+            game.Audit(result);
+            game.Shot("UIUpSuccess-equipment-mastery");
+            game.Click<UIUpSuccessPanel>("Bg");
+            game.UntilHidden<UIUpSuccessPanel>();
+
+            var master = Game.Open<UiEquipStarMaster>();
+            game.Panel<UiEquipStarMaster>();
+            game.Read("Star mastery: tier 1 of 6");
+            game.Read("2 / 2");
+            Assert.Equal(1, DataManager.getEquipStarMasterData().currentLevel);
+            game.Audit(master);
+            game.Shot("EquipStarMaster");
+            game.Click<UiEquipStarMaster>("RongLian/Bong/Team1");
+            game.Panel<UIUpStartEquip>();
+            Assert.Equal(UpEquipType.UpStar, UIUpStartEquip.mType);
+        });
 }
 
 public sealed class EquipmentStrengthenScenarios
