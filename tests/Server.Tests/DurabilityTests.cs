@@ -34,6 +34,32 @@ public sealed class DurabilityTests : ServerTest
         }
     }
 
+    /// <summary>Requests that arrive together are committed together, and a kill before that commit loses none that was answered.</summary>
+    [Fact]
+    public async Task AKilledServerKeepsWhatItAnsweredToManyAtOnce()
+    {
+        const int piecesPerRequest = 2,
+            streams = 16;
+        int applied = 0;
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            Server.Dispose();
+            int answered = await CountAnswersUntilKilled(
+                $"action=item&id={SmallWorld.Sword}&count={piecesPerRequest}",
+                streams
+            );
+            Restart();
+
+            // Those under way may have been committed without their answers getting out, each whole or not at all.
+            int pieces = Saved.Bag.Equip.Count;
+            Assert.Equal(0, pieces % piecesPerRequest);
+            Assert.InRange(pieces, answered * piecesPerRequest, (answered + streams) * piecesPerRequest);
+            Assert.True(answered > streams, $"Only {answered} requests were answered before the kill.");
+            Assert.Equal(applied += pieces, Saved.Bag.Equip.Keys.Max());
+            Client.Post("gm", "action=delitem");
+        }
+    }
+
     [Fact]
     public void ATakenPortGivesOneClearLine()
     {
@@ -75,7 +101,7 @@ public sealed class DurabilityTests : ServerTest
         command.ExecuteNonQuery();
     }
 
-    private async Task<int> CountAnswersUntilKilled(string gmCommand)
+    private async Task<int> CountAnswersUntilKilled(string gmCommand, int streams = 1)
     {
         string[] arguments =
         [
@@ -94,14 +120,20 @@ public sealed class DurabilityTests : ServerTest
         {
             Client.Url = process.StandardOutput.ReadLine()!.Split(' ')[^1];
             Answer();
-            var stream = Task.Run(() =>
-            {
-                while (true)
-                    Answer();
-            });
-            await Task.Delay(Random.Shared.Next(150));
+            var running = Enumerable
+                .Range(0, streams)
+                .Select(_ =>
+                    Task.Run(() =>
+                    {
+                        while (true)
+                            Answer();
+                    })
+                )
+                .ToList();
+            await Task.Delay(Random.Shared.Next(150, 400));
             process.Kill();
-            Assert.True(await Record.ExceptionAsync(() => stream) is HttpRequestException or IOException);
+            foreach (var stream in running)
+                Assert.True(await Record.ExceptionAsync(() => stream) is HttpRequestException or IOException);
             return answered;
         }
         finally
@@ -113,7 +145,7 @@ public sealed class DurabilityTests : ServerTest
         void Answer()
         {
             Assert.Contains(MsgId.ACK_NEW_EQUIP, Client.Post("gm", gmCommand).Ids);
-            answered++;
+            Interlocked.Increment(ref answered);
         }
     }
 }

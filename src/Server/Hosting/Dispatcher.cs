@@ -1,15 +1,35 @@
+using System.Collections.Concurrent;
+
 namespace Lanternfall.Server;
 
 /// <summary>
-/// Answers requests one at a time. Each is one transaction, committed before its reply exists. A request waits for its
-/// turn without holding a thread, and what is slow but touches no save, such as hashing a key, is done before it.
+/// Answers requests one at a time, on a thread of its own. Each is applied whole or not at all, and its reply exists only
+/// once it is committed. Requests that wait while one is answered are answered together, each in a savepoint of one
+/// transaction, so that one write to the disk commits them all; a request that fails is undone alone. What is slow but
+/// touches no save, such as hashing a key, is done before a request waits.
 /// </summary>
-internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRunner battles)
+internal sealed class Dispatcher : IDisposable
 {
-    private readonly Random _random = options.Seed is { } seed ? new Random(seed) : new Random();
-    private readonly WrongKeys _wrongKeys = new(options.Time);
-    private readonly SemaphoreSlim _turn = new(1);
+    /// <summary>The most requests that one commit waits for.</summary>
+    private const int MostInACommit = 50;
+
+    private readonly ServerOptions options;
+    private readonly SaveFile saves;
+    private readonly BattleRunner battles;
+    private readonly Random _random;
+    private readonly WrongKeys _wrongKeys;
     private readonly GameCache _games = new();
+    private readonly BlockingCollection<Turn> _waiting = [];
+    private readonly Thread _worker;
+
+    public Dispatcher(ServerOptions options, SaveFile saves, BattleRunner battles)
+    {
+        (this.options, this.saves, this.battles) = (options, saves, battles);
+        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        _wrongKeys = new(options.Time);
+        _worker = new Thread(AnswerInTurn) { IsBackground = true, Name = "Requests" };
+        _worker.Start();
+    }
 
     public async Task<string> Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
@@ -17,26 +37,9 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
         {
             var route = Find(path, parameters);
             var keyCheck = KeyCheck.Before(saves, _wrongKeys, path, parameters);
-            await _turn.WaitAsync();
-            try
-            {
-                Call? call = null;
-                string reply = saves.Transact(() =>
-                    Run(
-                        call = new(options, saves, _random, battles) { KeyCheck = keyCheck, Games = _games },
-                        route,
-                        path,
-                        parameters,
-                        retryKey
-                    )
-                );
-                _games.Keep(call!.OpenedGames);
-                return reply;
-            }
-            finally
-            {
-                _turn.Release();
-            }
+            Turn turn = new(call => Run(call, route, path, parameters, retryKey), keyCheck);
+            _waiting.Add(turn);
+            return await turn.Done.Task;
         }
         catch (Refusal refusal)
         {
@@ -52,6 +55,48 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
             return new Refusal("Something went wrong on the server. Nothing was changed.").ToReply(path);
         }
     }
+
+    public void Dispose()
+    {
+        _waiting.CompleteAdding();
+        _worker.Join();
+    }
+
+    /// <summary>Takes the requests that wait, in their order, and answers them once their commit is through.</summary>
+    private void AnswerInTurn()
+    {
+        foreach (var first in _waiting.GetConsumingEnumerable())
+        {
+            List<Turn> group = [first];
+            while (group.Count < MostInACommit && _waiting.TryTake(out var next))
+                group.Add(next);
+            Exception?[] failures;
+            try
+            {
+                failures = saves.TransactEach([.. group.Select(turn => (Action)(() => turn.Answer(NewCall(turn))))]);
+            }
+            catch (Exception error)
+            {
+                // The commit failed, so nothing of the group was kept.
+                foreach (var turn in group)
+                    turn.Done.TrySetException(error);
+                continue;
+            }
+            foreach (var (turn, failure) in group.Zip(failures))
+            {
+                if (failure is not null)
+                {
+                    turn.Done.TrySetException(failure);
+                    continue;
+                }
+                _games.Keep(turn.Call!.OpenedGames);
+                turn.Done.TrySetResult(turn.Reply!);
+            }
+        }
+    }
+
+    private Call NewCall(Turn turn) =>
+        new(options, saves, _random, battles) { KeyCheck = turn.KeyCheck, Games = _games };
 
     /// <summary>Saves all that the work changed, or nothing if it throws.</summary>
     public Reply Transact(Action<Call> work) =>
@@ -101,5 +146,20 @@ internal sealed class Dispatcher(ServerOptions options, SaveFile saves, BattleRu
         string reply = call.Reply.ToText(path);
         key?.Keep(reply);
         return reply;
+    }
+}
+
+/// <summary>A request that waits for its turn, and then for the commit that keeps it.</summary>
+internal sealed class Turn(Func<Call, string> work, KeyCheck? keyCheck)
+{
+    public KeyCheck? KeyCheck { get; } = keyCheck;
+    public TaskCompletionSource<string> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    public Call? Call { get; private set; }
+    public string? Reply { get; private set; }
+
+    public void Answer(Call call)
+    {
+        Call = call;
+        Reply = work(call);
     }
 }

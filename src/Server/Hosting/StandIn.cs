@@ -97,6 +97,7 @@ public sealed class StandIn : IDisposable
     public void Dispose()
     {
         _http.Dispose();
+        _dispatcher.Dispose();
         _battles.Dispose();
         _saves.Dispose();
     }

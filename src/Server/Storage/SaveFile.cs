@@ -99,6 +99,38 @@ internal sealed partial class SaveFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs each piece of work in a savepoint of one transaction, in order, and commits them together: a piece that
+    /// throws is undone alone, and the others see what the pieces before them did.
+    /// </summary>
+    /// <returns>What each piece threw, or null for one that went through.</returns>
+    /// <exception cref="SqliteException">The commit failed, and nothing was kept.</exception>
+    public Exception?[] TransactEach(IReadOnlyList<Action> works)
+    {
+        const string Piece = "piece";
+        lock (_turn)
+        {
+            using var transaction = _db.BeginTransaction();
+            var failures = new Exception?[works.Count];
+            for (int index = 0; index < works.Count; index++)
+            {
+                transaction.Save(Piece);
+                try
+                {
+                    works[index]();
+                }
+                catch (Exception failure)
+                {
+                    transaction.Rollback(Piece);
+                    failures[index] = failure;
+                }
+                transaction.Release(Piece);
+            }
+            transaction.Commit();
+            return failures;
+        }
+    }
+
     public Account? FindByName(string name) =>
         ReadAccount("SELECT pid, key_hash, game FROM accounts WHERE name = ?1", name);
 
