@@ -64,6 +64,7 @@ internal static class SmallWorld
         FillGear();
         FillShops();
         FillHeroCosts();
+        FillTower();
         Fill([
             new DropItemData
             {
@@ -1120,6 +1121,78 @@ internal static class SmallWorld
                 RewardType = 7,
                 ItemId = Potion,
                 Count = 2,
+            },
+        ]);
+    }
+
+    /// <summary>One buff at each of the tower's prices, its box prices, two step rewards and one bracket.</summary>
+    private static void FillTower()
+    {
+        Fill([
+            new QCTBuffData
+            {
+                Id = 1,
+                Property = Attack,
+                Target = 1,
+                Value = 500,
+                NeedStar = 3,
+                ValueType = 1,
+            },
+            new QCTBuffData
+            {
+                Id = 2,
+                Property = Health,
+                Target = 2,
+                Value = 3000,
+                NeedStar = 15,
+                ValueType = 1,
+            },
+            new QCTBuffData
+            {
+                Id = 3,
+                Property = 14,
+                Target = 2,
+                Value = 300,
+                NeedStar = 30,
+            },
+        ]);
+        Add([
+            new SystemRefreshCostData
+            {
+                Id = 22,
+                MoneyType = 2,
+                NeedMoney = [20, 40, 80],
+            },
+        ]);
+        Fill([
+            new Rules.Tables.TowerStepReward
+            {
+                Id = 1,
+                NeedStep = 5,
+                Diamond = 20,
+                Coin = 500,
+                Item = [Potion],
+                ItemCount = [1],
+            },
+            new Rules.Tables.TowerStepReward
+            {
+                Id = 2,
+                NeedStep = 10,
+                Diamond = 30,
+                Coin = 800,
+                Item = [Potion],
+                ItemCount = [2],
+            },
+        ]);
+        Fill([
+            new TowerReward
+            {
+                Id = 1,
+                LevelTop = 1,
+                LevelBottom = 99999,
+                Coin = 100,
+                Item = [Potion],
+                ItemCount = [1],
             },
         ]);
     }

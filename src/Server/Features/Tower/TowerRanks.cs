@@ -1,0 +1,151 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The tower's standings: a reward for each best floor reached, the top list among the city's keepers, whose floors
+/// follow their levels, and the daily letter of the bracket that the keeper's rank falls in.
+/// </summary>
+public static class TowerRanks
+{
+    public const int Shown = 50;
+    public const int Unranked = -1;
+    private const int UnrankedBracket = 99999;
+
+    /// <summary>Rivals below this team level have not climbed a floor.</summary>
+    private const int ClimbsFromLevel = 20;
+
+    /// <summary>The best floor that a rival has reached.</summary>
+    public static int FloorOf(int pid) => Math.Max(0, Rivals.LevelOf(pid) - ClimbsFromLevel);
+
+    /// <summary>The floors won in the keeper's best run, or none.</summary>
+    public static int FloorOf(PlayerCall call) => TowerRun.BestWon(call);
+
+    /// <summary>The keeper's place, counted from 1, among rivals who have won more floors; -1 before a floor is won.</summary>
+    public static int RankOf(PlayerCall call)
+    {
+        int floors = FloorOf(call);
+        if (floors == 0)
+            return Unranked;
+        return 1 + Enumerable.Range(1, Rivals.Count).Count(pid => FloorOf(pid) > floors);
+    }
+
+    [Route(ReqURL.TOWER_STEP)]
+    private static void ClaimStep(PlayerCall call, [Range(1, int.MaxValue)] int id)
+    {
+        var tower = TowerRun.Of(call);
+        var row = Table<Rules.Tables.TowerStepReward>.me.GetOrRefuse(id, "There is no such reward.");
+        Refuse.If(
+            Math.Max(tower.HistoryProgress, tower.OneceProgress) < row.NeedStep,
+            "Climb higher to earn that reward."
+        );
+        var claimed = BitSet.FromBase64(tower.StepReward);
+        Refuse.If(claimed.Get(id), "That reward has been claimed already.");
+        claimed.Set(id);
+        tower.StepReward = claimed.ToBase64();
+        call.Wallet.Gain(Currency.Diamond, row.Diamond);
+        call.Wallet.Gain(Currency.Coin, row.Coin);
+        call.Grant(
+            row.Item.Zip(row.ItemCount)
+                .Where(item => item.First != 0)
+                .Select(item => new Reward(RewardType.Item, item.First, item.Second))
+        );
+        call.Send(MsgId.ACK_TOWER_STEPREWARD, new Rules.Messages.TowerStepReward { Bit = id });
+    }
+
+    /// <param name="times">What the client counts; the list does not depend on it.</param>
+    [Route(ReqURL.QCT_TOP_DATA)]
+    private static void TopList(PlayerCall call, int times)
+    {
+        var player = call.Player;
+        int floors = FloorOf(call);
+        var rivals = Enumerable
+            .Range(1, Rivals.Count)
+            .Select(pid => (Pid: (long)pid, Floors: FloorOf(pid)))
+            .OrderByDescending(row => row.Floors)
+            .ThenBy(row => row.Pid);
+        var rows = floors == 0 ? rivals.Take(Shown).ToList() : rivals.Take(Shown - 1).ToList();
+        if (floors > 0)
+            rows.Insert(rows.Count(row => row.Floors > floors), (player.User.Pid, floors));
+        call.Send(
+            MsgId.ACK_TOWER_TOPDATA,
+            new TowerTopList
+            {
+                Data =
+                [
+                    .. rows.Select(
+                        (row, index) =>
+                            row.Pid == player.User.Pid
+                                ? Entry(player, row.Floors, index)
+                                : Entry(Rivals.Get((int)row.Pid), row.Floors, index)
+                    ),
+                ],
+            }
+        );
+    }
+
+    [Route(ReqURL.TOWER_SELF_FRANK)]
+    private static void SelfRank(PlayerCall call) =>
+        call.Send(MsgId.ACK_TOWER_RANKREWARD, new TowerSelfFrank { Index = RankOf(call) });
+
+    /// <summary>Before the run is made anew, the day's letter of the keeper's bracket.</summary>
+    [Listener]
+    private static void SendDailyLetter(PlayerCall call, DayBegan _)
+    {
+        int rank = RankOf(call);
+        int bracket = rank == Unranked ? UnrankedBracket : rank;
+        if (
+            Table<TowerReward>
+                .me.GetAllDataList()
+                .FirstOrDefault(row => row.LevelTop <= bracket && bracket <= row.LevelBottom)
+            is not { } row
+        )
+            return;
+        List<Reward> rewards = [new(RewardType.Coin, 0, row.Coin)];
+        rewards.AddRange(
+            row.Item.Zip(row.ItemCount)
+                .Where(item => item.First != 0)
+                .Select(item => new Reward(RewardType.Item, item.First, item.Second))
+        );
+        string place = rank == Unranked ? "not ranked yet" : $"ranked {rank}";
+        call.SendLetter(
+            "The tower's purse",
+            $"You are {place} among the tower's climbers. Here is the day's purse.",
+            rewards
+        );
+    }
+
+    private static TowerTopData Entry(Player keeper, int floors, int index) =>
+        new()
+        {
+            Pid = keeper.User.Pid,
+            Nick = keeper.User.Nick,
+            Level = keeper.TeamLevel,
+            Head = keeper.User.HeadPort,
+            Frame = keeper.User.Frame,
+            FP = keeper.Embattle.Heros.Where(id => id != 0).Sum(id => keeper.Cards.GetValueOrDefault(id)?.Fp ?? 0),
+            LabourName = keeper.Labour.Name,
+            Progress = floors,
+            Star = floors * StageRules.AllStars,
+            Index = index,
+        };
+}
+
+/// <summary>The tester's word for the tower: mode 1 puts the run on a floor, mode 2 sets the sweep limit.</summary>
+internal static class GmTower
+{
+    [GmCommand("tower")]
+    private static void Set(PlayerCall call, [Range(1, 2)] int mode, [Range(1, 1000)] int value)
+    {
+        var tower = TowerRun.Of(call);
+        if (mode == 1)
+        {
+            tower.OneceProgress = value;
+            call.State<TowerBattle>().Clear();
+            TowerRun.SendFloor(call, tower);
+        }
+        else
+            tower.HardProgress = value;
+        TowerRun.SendAll(call);
+    }
+}
