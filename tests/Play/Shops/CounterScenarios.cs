@@ -58,6 +58,13 @@ public sealed class CounterScenarios
             game.Panel<UiShopClassPanel>();
             game.Read("Arena Shop");
             Assert.Equal(NewShopType.ARENASHOP, DataManager.getShopDataManager().nowShowShop);
+
+            // Its way to more arena points leads into the Arena, whose own button leads back to the shop.
+            game.Click<UiShopClassPanel>("TopJiFen/DuiYingSprite/BgSprite/JiaSprite");
+            game.Panel<UIArena>();
+            game.ClickText("Arena shop");
+            game.Panel<UiShopClassPanel>();
+            game.Read("Arena Shop");
         });
 
     [Fact]
