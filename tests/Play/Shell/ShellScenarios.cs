@@ -20,6 +20,8 @@ public sealed class ShellScenarios
             Assert.Equal(bar.Order(), bar);
             Assert.True(bar.Distinct().Count() > 5, "The bar hardly moved.");
             Assert.Equal(1, bar[^1]);
+            Assert.Contains("UiTexUseCode/Loading/loading", game.LogLines.Select(line => line.Split(": ", 2)[^1]));
+            Assert.Equal("100%", PanelManage.Get<UiLoadingRes>().Root.Require<Label>("Loading/ShuZi").Text);
             AssertInCity(game);
 
             // A panel over the scene, and an overlay whose close button merely hides it again.
