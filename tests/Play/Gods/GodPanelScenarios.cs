@@ -159,9 +159,16 @@ public sealed class GodPanelScenarios
             game.Click<UiGodTuPoPanel>("CloseButton");
             game.UntilHidden<UiGodTuPoPanel>();
 
-            // A talent, for wisps, below the beast's level.
+            // A talent, for wisps, below the beast's level; one at its top shows "Max" and no button.
+            int top = Table<TalentTreeData>.me.Require(Cinderpaw).TIdArr[1] + 49;
+            game.Server.Edit(Playthrough.DefaultName, call => call.Cards[Cinderpaw].Talent[1] = top);
+            God().Talent[1] = top;
             game.Click<UiNewGodPanel>(SkillTab);
-            var first = screen.mGodSkillPanel.Owner.Require("Left/ScrollView/Grid").Children[0];
+            var cells = screen.mGodSkillPanel.Owner.Require("Left/ScrollView/Grid").Children;
+            var first = cells[0];
+            game.Read("Max");
+            Assert.Equal("Max", cells[1].Require<Label>("Gold/Num").Text);
+            Assert.False(cells[1].Require("Button").Active);
             game.Wait(0.5f);
             game.Audit(screen);
             game.Shot("GodPanel-talents");
