@@ -95,6 +95,9 @@ internal sealed class SummonBenchmark : IBenchmark
         game.RevealAll(settle: 0);
         game.Click<UiCallReward>(Confirm);
         game.Panel<UiCallHero>();
+        Console.Error.WriteLine(
+            $"A frame of the show takes {times.Percentile(50):0.00} ms in the middle, of {times.Count}."
+        );
         return (times.Percentile(99), drawn / drawing.Elapsed.TotalSeconds);
     }
 
