@@ -107,8 +107,13 @@ public sealed class SmeltingShopScenarios
             Assert.Equal((10, 2), (Player.SmeltCoin, Player.Bag.Item[Flux]));
             game.Read("10");
 
+            // The points pay for none now; the count still stays at 1.
             game.Click(flux.Owner);
             game.Panel<UiEquipRongLianBuyItemInfo>();
+            Assert.Equal(0, buy.maxNum);
+            game.Click<UiEquipRongLianBuyItemInfo>("XiangQing/ShuMu/Max");
+            game.Click<UiEquipRongLianBuyItemInfo>("XiangQing/ShuMu/JiaHao");
+            Assert.Equal(1, buy.buyNum);
             game.Click<UiEquipRongLianBuyItemInfo>("GouMain");
             game.Read("You have too few smelting points for that many.");
             game.UntilHidden<UiEquipRongLianBuyItemInfo>();

@@ -108,15 +108,16 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
         needCoinLabel.Text = $"{buyNum * Price}";
     }
 
+    /// <summary>The count never goes below 1, also when the points pay for none: a count of 0 buys nothing.</summary>
     public void OnMaxOrMinClick(bool isMax)
     {
-        buyNum = isMax ? maxNum : 1;
+        buyNum = isMax ? Math.Max(maxNum, 1) : 1;
         UpdateNeedCoin();
     }
 
     public void OnNextClick()
     {
-        buyNum = Math.Min(buyNum + 1, maxNum);
+        buyNum = Math.Max(Math.Min(buyNum + 1, maxNum), 1);
         UpdateNeedCoin();
     }
 
@@ -161,7 +162,7 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
 
     public void OnBuyClick()
     {
-        if (Good is not { } good)
+        if (Good is not { } good || buyNum < 1)
             return;
         if (UserData.Player.SmeltCoin < buyNum * Price)
         {
