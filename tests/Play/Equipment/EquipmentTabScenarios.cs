@@ -240,6 +240,14 @@ public sealed class EquipmentTabScenarios
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
 
+            // The whole suit is worn, so each of its slots wears the suit's frame.
+            var row = game.Panel<UiCard>().Root.Require("UiCardMain/UiCardEquipGroup");
+            Assert.All(
+                Enumerable.Range(0, 4),
+                slot => Assert.Contains(row.Require($"UiEquipItem{slot}/SuitKuang").Children, child => child.Active)
+            );
+            game.Shot("CardPanel-equipment-suit");
+
             var master = Game.Open<UiEquipStarMaster>();
             game.Panel<UiEquipStarMaster>();
             game.Read("Star mastery: tier 1 of 6");

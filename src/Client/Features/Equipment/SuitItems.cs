@@ -8,6 +8,7 @@ public sealed class SuitItems(SceneObject cell)
     private readonly Sprite di = cell.Require<Sprite>("Di");
     private readonly Label name = cell.Require<Label>("Label");
     private readonly SceneObject plus = cell.Require("JiaHao");
+    private readonly SceneObject texture = cell.Require("Texture");
 
     public Equip? piece;
 
@@ -22,5 +23,9 @@ public sealed class SuitItems(SceneObject cell)
         name.Text = shown.EquipDatas.Name;
         name.Color = worn ? DataManager.getEquipStrengthData().NameColor(shown.EquipDatas.Quality) : Color.Grey;
         plus.Active = !worn;
+        if (PanelManage.Visible<UiCard>() is { } screen)
+            screen.UpdateEffect(true, worn, texture);
+        foreach (var glow in texture.GetAllInChildren<Sprite>())
+            glow.Color = worn ? UiCardData.me.GetColorsByQuality(shown.EquipDatas.Quality)[0] : Color.White;
     }
 }

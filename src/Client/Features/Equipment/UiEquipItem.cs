@@ -26,6 +26,9 @@ public sealed class UiEquipItem : UiCommon
     private Label lblRefineLv => field ??= Child<Label>("EquipItem/Refine/Label");
     private SceneObject QiangHuaEffect2 => field ??= Child("QiangHuaEffect");
 
+    /// <summary>Holds the frame that a full suit's pieces wear.</summary>
+    private SceneObject effect_kuang => field ??= Child("SuitKuang");
+
     public override void UpdateUi() { }
 
     public void SetIndex(int index) => this.index = index;
@@ -36,6 +39,7 @@ public sealed class UiEquipItem : UiCommon
     public void SetEquip(Equip? eq)
     {
         objRefineKuang.Active = false;
+        effect_kuang.Active = false;
         var unlock = UiCardData.me.getUnlockId(index);
         bool open = Unlocks.IsOpen(unlock);
         lblUnlockLv.Owner.Active = suo.Active = !open;
@@ -66,6 +70,14 @@ public sealed class UiEquipItem : UiCommon
         equipKuang.SpriteName = CardUtils.getQualityBoxName(eq.item.Quality);
         foreach (var (i, star) in stars.Index())
             star.Active = i < eq.WholeStars;
+        if (UiCardData.me.mainPanel.haveFourSuit && PanelManage.Visible<UiCard>() is { } screen)
+        {
+            effect_kuang.Active = true;
+            screen.UpdateEffect(true, true, effect_kuang);
+            var tint = UiCardData.me.GetColorsByQuality(eq.EquipDatas.Quality)[0];
+            foreach (var glow in effect_kuang.GetAllInChildren<Sprite>())
+                glow.Color = tint;
+        }
     }
 
     /// <summary>A flash over the slot after one-key strengthening.</summary>
