@@ -32,18 +32,23 @@ public sealed partial class Playthrough
         FillLineupAndFight();
         FightByHand();
 
-        var next = Panel<UiWin>().btnNext;
+        ClickPastGoodNews(Panel<UiWin>().btnNext);
+        return Map();
+    }
+
+    /// <summary>Clicks a button of a battle's result once the result has settled, closing any good news over it.</summary>
+    public void ClickPastGoodNews(SceneObject button)
+    {
         Wait(3);
         Until(
             () =>
             {
                 CloseGoodNews();
-                return CanClick(next);
+                return CanClick(button);
             },
-            "the victory screen to take clicks"
+            "the result to take clicks"
         );
-        Click(next);
-        return Map();
+        Click(button);
     }
 
     /// <summary>Closes a level-up, an unlocked feature, the spirit beast's egg or its showcase, if one is on top.</summary>

@@ -56,16 +56,7 @@ public sealed class ComboPanelScenarios
                 game.StartStage(FirstStage + battle % 5, Fielded);
                 game.FinishBattle();
                 played.AddRange(Table<ComboData>.me.GetAllDataList().Where(combo => Known(combo.Id)));
-                var next = game.Panel<UiWin>().btnNext;
-                game.Until(
-                    () =>
-                    {
-                        game.CloseGoodNews();
-                        return game.CanClick(next);
-                    },
-                    "the victory screen to take clicks"
-                );
-                game.Click(next);
+                game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
                 game.Panel<UiMain>();
             }
             Assert.NotEmpty(played);

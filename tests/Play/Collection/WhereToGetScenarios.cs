@@ -81,17 +81,7 @@ public sealed class WhereToGetScenarios
             game.Click<UiInstanceDesc>("StartBattle");
             game.FillLineupAndFight();
             game.FightByHand();
-            var next = game.Panel<UiWin>().btnNext;
-            game.Wait(3);
-            game.Until(
-                () =>
-                {
-                    game.CloseGoodNews();
-                    return game.CanClick(next);
-                },
-                "the victory screen to take clicks"
-            );
-            game.Click(next);
+            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
             list = game.Panel<UiListhero>();
             game.Until(() => list.m_bIsCanClick, "the list to take clicks");
             Assert.False(game.IsShowing<UiInstanceDesc>());

@@ -113,17 +113,9 @@ public sealed class NewKeeperScenarios
             game.FightByHand();
             game.Until(() => game.IsShowing<UiWin>() || game.IsShowing<UIBattleFail>(), "the battle's result");
             bool won = game.IsShowing<UiWin>();
-            var next = won ? game.Panel<UiWin>().btnNext : game.Panel<UIBattleFail>().Root.Require("ButtonNext");
-            game.Wait(3);
-            game.Until(
-                () =>
-                {
-                    game.CloseGoodNews();
-                    return game.CanClick(next);
-                },
-                "the result to take clicks"
+            game.ClickPastGoodNews(
+                won ? game.Panel<UiWin>().btnNext : game.Panel<UIBattleFail>().Root.Require("ButtonNext")
             );
-            game.Click(next);
             MapAfterNews(game);
             if (won)
                 return;

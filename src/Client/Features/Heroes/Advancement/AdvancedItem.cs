@@ -89,12 +89,18 @@ public sealed class AdvancedItem
 /// <summary>The before or after cell of a part: its name in its quality's colours, icon, frame and property.</summary>
 public class AdvancedItemBase
 {
+    private const string EffectPath = "UIPrefab/UiCard/IconEffectBg";
+    private static readonly Vector3 EffectDrop = new(0, 24, 0);
+
     protected Label lblName = null!;
     protected Label lblProType1 = null!;
     protected Sprite sprIcon = null!;
     protected Sprite sprKuang = null!;
     protected bool isafter;
     protected CardQualityLevelData? data;
+
+    /// <summary>The motes behind the icon, in the colour of the shown row's quality.</summary>
+    private List<ParticleEmitter> particle = [];
 
     protected static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
@@ -106,6 +112,22 @@ public class AdvancedItemBase
         obj.Find("ShuXing2")?.Active = false;
         sprIcon = obj.Require<Sprite>("ItemIcon/Icon");
         sprKuang = obj.Require<Sprite>("ItemIcon/IconBianKuang");
+        if (ResourcesPoolMgr.me.GetResource(EffectPath)?.Copy(obj) is { } effect)
+        {
+            effect.LocalPosition = sprIcon.Owner.Parent!.LocalPosition + sprIcon.Owner.LocalPosition - EffectDrop;
+            particle = effect.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+        }
+    }
+
+    /// <summary>Plays the motes again in a quality's colour.</summary>
+    public void updateEffectColor(int quality)
+    {
+        foreach (var emitter in particle)
+        {
+            emitter.Stop();
+            emitter.Style = emitter.Style with { Color = Advancement.getColorValue(quality) };
+            emitter.Play();
+        }
     }
 
     /// <summary>Draws the chosen part's row, the next one in the after cell of a breakthrough.</summary>
@@ -124,6 +146,7 @@ public class AdvancedItemBase
         (lblName.Gradient, lblName.OutlineColor) = (colours[..2], colours[2]);
         sprIcon.SpriteName = data.StepIcon;
         sprKuang.SpriteName = CardUtils.getQualityBoxName(data.Quality);
+        updateEffectColor(data.Quality);
     }
 
     public void setMax(bool shown)
