@@ -73,7 +73,7 @@ internal sealed class Dispatcher : IDisposable
             Exception?[] failures;
             try
             {
-                failures = saves.TransactEach([.. group.Select(turn => (Action)(() => turn.Answer(NewCall(turn))))]);
+                failures = saves.TransactEach([.. group.Select(turn => (Action)(() => Answer(turn)))]);
             }
             catch (Exception error)
             {
@@ -89,14 +89,21 @@ internal sealed class Dispatcher : IDisposable
                     turn.Done.TrySetException(failure);
                     continue;
                 }
-                _games.Keep(turn.Call!.OpenedGames);
                 turn.Done.TrySetResult(turn.Reply!);
             }
         }
     }
 
-    private Call NewCall(Turn turn) =>
-        new(options, saves, _random, battles) { KeyCheck = turn.KeyCheck, Games = _games };
+    /// <summary>
+    /// Answers a request in its savepoint, and keeps its games for the next request, also of the same commit. Should the
+    /// commit fail, the save no longer holds what they were written as, so they are not used.
+    /// </summary>
+    private void Answer(Turn turn)
+    {
+        Call call = new(options, saves, _random, battles) { KeyCheck = turn.KeyCheck, Games = _games };
+        turn.Answer(call);
+        _games.Keep(call.OpenedGames);
+    }
 
     /// <summary>Saves all that the work changed, or nothing if it throws.</summary>
     public Reply Transact(Action<Call> work) =>
@@ -154,12 +161,7 @@ internal sealed class Turn(Func<Call, string> work, KeyCheck? keyCheck)
 {
     public KeyCheck? KeyCheck { get; } = keyCheck;
     public TaskCompletionSource<string> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    public Call? Call { get; private set; }
     public string? Reply { get; private set; }
 
-    public void Answer(Call call)
-    {
-        Call = call;
-        Reply = work(call);
-    }
+    public void Answer(Call call) => Reply = work(call);
 }

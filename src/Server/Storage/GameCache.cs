@@ -3,8 +3,8 @@ namespace Lanternfall.Server;
 /// <summary>
 /// The games that the last requests left, as objects, so that the next request of the same account need not read its
 /// save again. An entry is used only while the save still holds exactly the bytes that it was written as; a request
-/// takes its games out, and only one that commits puts them back, so a game that a failed request changed is never
-/// used again.
+/// takes its games out, and only one that went through puts them back, so a game that a failed request changed is
+/// never used again, and one whose commit failed no longer matches the save.
 /// </summary>
 internal sealed class GameCache
 {
