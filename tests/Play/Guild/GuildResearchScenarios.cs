@@ -20,6 +20,9 @@ public sealed class GuildResearchScenarios
             });
             game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
             game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 8000));
+            // The day's digs are spent, so that only research lights the guild's red points.
+            for (int dig = 0; dig < 3; dig++)
+                game.Ask(ReqURL.LABOUR_TREASURE_DIG, ("x", 100 + dig), ("y", 100));
             DataManager.getLabourData().GetLabourOpenMsg(0);
             game.UntilAnswered();
             PanelManage.me.HideAll();
@@ -69,7 +72,7 @@ public sealed class GuildResearchScenarios
             Assert.Equal(coins - 20_000, UserData.Player.Coin);
             Assert.Equal(diamonds - 120, UserData.Player.Diamond);
             Assert.Equal(0, UiLabourSkillData.GetDailyUpSkillTime());
-            Assert.Equal(190, UserData.Player.Labour.MyExp);
+            Assert.Equal(3 * 5 + 190, UserData.Player.Labour.MyExp);
 
             // The fourth research of the day is refused before it is sent, and by the stand-in too.
             game.Wait(2.1f);

@@ -87,6 +87,7 @@ internal static class GuildLife
         if (elders.ElementAtOrDefault((int)((draw >> 12) % 7)) is { } worshipped && !Rivals.IsRival(worshipped.Pid))
             worshipped.Income += GuildWorship.IncomeOfWorshipped(member.TeamLevel);
         GuildResearch.ByRival(guild, draw >> 16);
+        GuildTreasure.ByRival(guild, start, draw >> 24);
     }
 
     private static void Depart(GuildState guild, GuildMember member, long end, ulong draw)

@@ -102,6 +102,7 @@ internal static class GuildMaking
                 };
                 guild.Members[pid] = member;
             }
+            GuildTreasure.Bury(guild, guild.Day);
             world.Guilds[guild.Id] = guild;
         }
         world.NextId = FirstId + Names.Length;

@@ -110,6 +110,7 @@ internal static class GuildMembership
         leader.Profession = GuildRules.Leader;
         founded.Members[leader.Pid] = leader;
         founded.Write(call.Now, $"{leader.Nick} founded {name}.");
+        GuildTreasure.Bury(founded, founded.Day);
         world.Guilds[founded.Id] = founded;
         call.State<GuildWishes>().Guilds.Clear();
         var labour = call.Player.Labour;
@@ -283,6 +284,7 @@ internal static class GuildMembership
         call.Send(MsgId.ACK_LABOUR_WORSHIP, GuildWorship.Counters(labour));
         call.Send(MsgId.ACK_LABOUR_SKILL, new LabourSkillChange { Id = labour.LabourSkill });
         call.Send(MsgId.ACK_LABOUR_CD_TIMES, Counters(labour));
+        call.Send(MsgId.ACK_LABOUR_TREASURE, new NetLabourTreasure { Treasure = GuildTreasure.Seen(guild) });
         call.Send(MsgId.ACK_LABOUR_INSTANCE, new LabourInstanceMsg { LabourInstance = labour.Instance });
         call.Send(MsgId.ACK_LABOUR_LITE_INSTANCE, new LabourLiteInsMsg { InstanceData = labour.InstanceData });
         call.Send(MsgId.ACK_LABOUR, new LabourOpen { Labour = GuildSync.Record(call, guild) });

@@ -1,6 +1,6 @@
 namespace Lanternfall.Server;
 
-/// <summary>A member's worship and research are counted per day; the client hears the guild's counters after the reset.</summary>
+/// <summary>A member's worship, research and digs are counted per day; the client hears the guild's counters after the reset.</summary>
 internal static class GuildNewDay
 {
     [Listener]
@@ -8,6 +8,8 @@ internal static class GuildNewDay
     {
         var labour = call.Player.Labour;
         labour.DailyWorship = labour.DailySkillDevTimes = 0;
+        (labour.DailyDigTimes, labour.DailyDigBuyTimes, labour.IsGetTreasure) = (0, 0, false);
+        labour.TreasureDigLog = [];
         if (labour.Id != 0)
             call.Send(MsgId.ACK_LABOUR_CD_TIMES, GuildMembership.Counters(labour));
     }

@@ -35,6 +35,7 @@ internal static class GuildSync
                 Leave(call);
             return null;
         }
+        guild.TurnDay(call.Now);
         var own = guild.Members[pid].Refreshed(call.Player, call.Now);
         GuildResearch.Copy(labour, guild);
         if (own.Income > 0)
@@ -106,7 +107,7 @@ internal static class GuildSync
             DailyWorship = own.DailyWorship,
             WorshipIncome = own.WorshipIncome,
             DailySkillDevTimes = own.DailySkillDevTimes,
-            Treasure = own.Treasure,
+            Treasure = GuildTreasure.Seen(guild),
             DailyDigTimes = own.DailyDigTimes,
             DailyDigBuyTimes = own.DailyDigBuyTimes,
             IsGetTreasure = own.IsGetTreasure,

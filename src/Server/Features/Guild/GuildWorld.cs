@@ -61,6 +61,9 @@ public sealed class GuildState
     /// <summary>The kind that the guild researches first.</summary>
     public int CurrentSkill { get; set; }
 
+    /// <summary>Today's treasure: a hidden point of the map in thousandths, and how far the guild has dug towards it.</summary>
+    public LabourTreasure Treasure { get; set; } = new();
+
     /// <summary>The game day whose contributions the members' <c>DailyExp</c> count.</summary>
     public int Day { get; set; }
 
@@ -95,6 +98,7 @@ public sealed class GuildState
         Day = day;
         foreach (var member in Members.Values)
             member.DailyExp = 0;
+        GuildTreasure.Bury(this, day);
     }
 
     public LabourListItem Row(long viewer) =>

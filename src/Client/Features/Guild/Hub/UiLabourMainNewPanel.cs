@@ -71,8 +71,7 @@ public sealed class UiLabourMainNewPanel : PanelBase
 
     private void OnLabourMainClick() => LeaveFor(PanelID.LabourPanel);
 
-    private void OnXunBaoClick() =>
-        NotYet.Built("guild: hide the hub and open the treasure map (panel 114)", NotYet.Tip.Show);
+    private void OnXunBaoClick() => LeaveFor(PanelID.LabourTreasurePanel);
 
     private static void OnKeJiClick() => Game.Open(PanelID.LabourSkillPanel);
 
