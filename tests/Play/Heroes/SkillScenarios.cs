@@ -7,6 +7,9 @@ public sealed class HeroSkillScenarios
 {
     private const string BigSkillPlus = "UiCardSkill/UiCardSkillItem0/ShengJiButton";
 
+    /// <summary>How long a point takes to come back below VIP 6.</summary>
+    private const int PointSeconds = 300;
+
     private static Net.Card Shown => UiCardData.me.card.card;
 
     [Fact]
@@ -41,6 +44,10 @@ public sealed class HeroSkillScenarios
             game.Until(() => Shown.Skills[2] == big + 1, "the big skill's next level");
             Assert.True(UserData.Player.Coin < coins);
             game.Wait(0.3f);
+            Assert.Contains(
+                screen.Root.Require("UiCardSkill/UiCardSkillItem0").Children,
+                text => text.Name.StartsWith("UiSkillUpText", StringComparison.Ordinal) && text.IsActiveInScene
+            );
             game.Shot("CardPanel-skills-raised");
 
             game.Wait(0.6f);
@@ -51,6 +58,16 @@ public sealed class HeroSkillScenarios
             game.Click<UiCard>(BigSkillPlus);
             game.Read("Not enough skill points");
             Assert.Equal(big + 2, game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Skills[2]);
+
+            // A point comes back after five minutes, and the plus works again.
+            game.Calendar.Advance(TimeSpan.FromSeconds(PointSeconds + 1));
+            game.Wait(0.6f);
+            game.Click<UiCard>(BigSkillPlus);
+            game.UntilAnswered();
+            game.Until(() => Shown.Skills[2] == big + 3, "the point that came back spent");
+            game.Wait(0.6f);
+            game.Click<UiCard>(BigSkillPlus);
+            game.Read("Not enough skill points");
 
             game.Click<UiCard>("UiCardSkill/SkillPoint/Button");
             game.Panel<UiDiamondToSkillPoint>();
