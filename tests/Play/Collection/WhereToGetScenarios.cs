@@ -161,4 +161,48 @@ public sealed class WhereToGetScenarios
                 Assert.True(gain.IsVisible() && list.IsVisible(), "nothing hides for a place that cannot open");
             }
         });
+
+    [Fact]
+    public Task From_the_hero_screens_shards_a_won_stage_comes_back_to_its_tab_with_the_list_open() =>
+        Scenario.Play(game =>
+        {
+            const int hero = 1031;
+            int stage = 0;
+            game.LogIn(prepare: call =>
+            {
+                stage = StagesDropping(hero).First();
+                Playthrough.Prepare(call, nextStage: 10501, level: 30, Starters);
+                Stages.ClearUpTo(call.Player, stage);
+            });
+            UiCardData.me.Init(CardList.me.cards.FindIndex(card => card.card.Id == hero));
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.ClickText("Growth");
+            game.Click<UiCard>("UiCardProperty/ShengXing/JiaButton");
+            var gain = game.Panel<UIHeroGain>();
+            var row = gain.Root.Require($"UiCardGain/ScrollViewBody/ScrollView/Grid/{stage}");
+            Assert.True(row.Require<UIGainItem>().isKaiQi);
+            ClickInList(game, gain.Root.Require("UiCardGain/ScrollViewBody/ScrollView"), row.Require("QianWang"));
+            game.Panel<UiInstanceDesc>();
+            Assert.False(game.IsShowing<UiCard>());
+
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+            game.Panel<UIHeroGain>();
+            game.Panel<UiCard>();
+            Assert.Equal(UiCardData.Tab.GrowUpArea, UiCardData.me.tab);
+            Assert.Equal(hero, UiCardData.me.card.data.Id);
+        });
+
+    /// <summary>The stages that drop a hero's shards, elite ones first.</summary>
+    private static IEnumerable<int> StagesDropping(int hero) =>
+        from stage in Table<InstanceData>.me.GetAllDataList()
+        orderby stage.MapType descending
+        where stage.MapType is 1 or 2
+        from drop in GainData.DropListsOf(stage)
+        let list = Table<DropItemData>.me.GetById(drop)
+        where list is not null && list.Items.Contains(UIHeroGain.ShardsOf(hero))
+        select stage.Id;
 }
