@@ -12,8 +12,8 @@ internal sealed class TowerHandlers : DataTrigger
         On<EmbattleS>(MsgId.ACK_TOWER_EMBATTLE, m => Tower.Embattle = Present(m.Embattle));
         On<TowerBox>(MsgId.ACK_TOWER_BOX, OnBox);
         On<Net.TowerStepReward>(MsgId.ACK_TOWER_STEPREWARD, m => Tower.stepLog.Set(m.Bit));
-        On<TowerTopList>(MsgId.ACK_TOWER_TOPDATA, _ => NotYet.Built("tower: getQCTdata().topData = Data"));
-        On<TowerSelfFrank>(MsgId.ACK_TOWER_RANKREWARD, _ => NotYet.Built("tower: getQCTdata().mIndex = Index"));
+        On<TowerTopList>(MsgId.ACK_TOWER_TOPDATA, m => DataManager.getQCTdata().topData = m.Data);
+        On<TowerSelfFrank>(MsgId.ACK_TOWER_RANKREWARD, m => DataManager.getQCTdata().mIndex = m.Index);
 
         On<TowerBuff>(MsgId.ACK_TOWER_BUFF, OnBuffBought);
         On<TowerBuffCan>(MsgId.ACK_TOWER_BUFFCANCEL, m => Tower.BuffCancel = m.Status);
@@ -62,7 +62,9 @@ internal sealed class TowerHandlers : DataTrigger
     private static void OnBox(TowerBox box)
     {
         Tower.FreeBox = box.FreeBox;
-        NotYet.Built("tower: getQCTdata().needDiaond = box.DiamondBox, boxTimes++");
+        var tower = DataManager.getQCTdata();
+        tower.needDiaond = box.DiamondBox;
+        tower.boxTimes++;
     }
 
     private static void OnBuffBought(TowerBuff buff) =>

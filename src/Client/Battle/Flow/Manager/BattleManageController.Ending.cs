@@ -43,7 +43,8 @@ public sealed partial class BattleManageController
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
         if (Client.battleType != BattleType_ThousandLayersTower)
             return;
-        NotYet.Built("tower: QianCengTaData.stateIndex = 0, IsFromActivity = true");
+        var tower = DataManager.getQCTdata();
+        (tower.stateIndex, tower.IsFromActivity) = (QianCengTaData.ShowFloor, true);
         PanelManage.me.BackPrevPanelDel(1);
     }
 

@@ -81,7 +81,7 @@ public sealed partial class BattleStartEndData
         if (reply.Read<TowerStop>(MsgId.ACK_TOWER_STOP) is not { } stop)
             return false;
         ShowResult(stop.Win, reply, Battle_Result_To_ThousandLayersTower);
-        NotYet.Built("tower: QianCengTaData.UpdatePanelState(false)");
+        DataManager.getQCTdata().UpdatePanelState(false);
         return true;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
                 Player.Expd.Embattle = UtilsGrid.CreateBattleGrid(game.m_gridTempArr, UtilsGrid.NoGodChosen);
                 break;
             case GridType.ThousandLayersTower:
-                NotYet.Built("tower: QianCengTaData.m_gridTempArr = a copy of the grid");
+                DataManager.getQCTdata().m_gridTempArr = [.. game.m_gridTempArr];
                 break;
         }
     }
@@ -212,7 +212,6 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
                 Manager.SetRewardNetData(reply);
                 break;
             case MsgId.ACK_TOWER_START:
-                NotYet.Built("tower: QianCengTaData.isInitSceneCs = false");
                 Player.Tower.HardMode = message.Read<PVPBattleClientTower>().HardMode;
                 break;
         }

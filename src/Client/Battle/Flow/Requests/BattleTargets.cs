@@ -37,7 +37,7 @@ public static class BattleTargets
 
     public static long BoatOwner => NotYet.Built("sea route: seawayShipDefendmsg.Boat.PID", 0L);
 
-    public static int TowerEnemy => NotYet.Built("tower: QianCengTaData.EnemyIndex", 0);
+    public static int TowerEnemy => DataManager.getQCTdata().EnemyIndex;
     public static int TowerEnemyOnFloor => TowerEnemy % EnemiesOnATowerFloor;
 
     public static int WorldBoss => NotYet.Built("world boss: the BossID of the current boss", 0);

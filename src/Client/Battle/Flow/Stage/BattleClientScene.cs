@@ -88,8 +88,15 @@ public sealed partial class BattleClientScene : Behaviour
         PlaceStations();
         NoteCameraAtRest();
         m_bRenderSettingInitFog = Fog.Enabled;
-        if (battletype == BattleType.BattleType_ThousandLayersTower)
-            NotYet.Built("tower: the QianCengTaScene of sceneModels clears its roles and is removed");
+        if (
+            battletype == BattleType.BattleType_ThousandLayersTower
+            && Scenes.FindAll<QianCengTaScene>().FirstOrDefault() is { } tower
+        )
+        {
+            tower.ClearRoles();
+            tower.Enabled = false;
+            tower.RemoveNow();
+        }
         m_bInitSceneEnd = true;
     }
 

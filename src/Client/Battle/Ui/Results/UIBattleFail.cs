@@ -204,7 +204,7 @@ public sealed class UIBattleFail : PanelBase
 
     private static void LeaveTower()
     {
-        NotYet.Built("tower: QianCengTaData.stateIndex = 0");
+        DataManager.getQCTdata().stateIndex = QianCengTaData.ShowFloor;
         PanelManage.me.BackPrevPanelDel(1);
     }
 }

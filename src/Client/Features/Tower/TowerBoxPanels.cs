@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Lanternfall.Client;
+
+/// <summary>What one opening of the floor's box gave, on the common reward pop-up; closing it offers another.</summary>
+[Panel(PanelID.QianCengTaGetReward, "UiMailReward", BagItem.TemplateName)]
+public sealed class UiQCTGetRewardPanel : RewardPopUp
+{
+    protected override List<Item> Items => DataManager.getQCTdata().mItemList;
+
+    protected override void Announce(List<NewCard> newCards)
+    {
+        if (PanelManage.Visible<UiQianCengTaOpenReward>() is { } offer)
+            offer.UpdateShow();
+        else
+            Game.Open(PanelID.QCTBuyReward);
+    }
+}
+
+/// <summary>The offer to open the floor's box once more, for diamonds.</summary>
+[Panel(PanelID.QCTBuyReward, "UiQianCengTa/UiBaoXiang")]
+public sealed class UiQianCengTaOpenReward : PanelBase
+{
+    public const string Closed = "QianCengTa/QianCeng11";
+    public const string Opened = "QianCengTa/QianCeng12";
+    private const int TooFewDiamonds = 17;
+
+    private Label needDiamond => field ??= Child<Label>("Diamond/JiaGe");
+    private Label labelCount => field ??= Child<Label>("OpenCount/OpenCount");
+    private Sprite icon => field ??= Child<Sprite>("BaoXiang/BaoXiangWuPin");
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("QuXiao");
+        Child("KaiQi").OnClick(OnOpenClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        UpdateShow();
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        DataManager.getQCTdata().UpdatePanelState(false);
+    }
+
+    public void UpdateShow()
+    {
+        var tower = DataManager.getQCTdata();
+        icon.SpriteName = Closed;
+        needDiamond.Text = $"{TowerPrices.Of(tower.needDiaond)}";
+        labelCount.Text = $"{tower.needDiaond}/{UserData.Player.Tower.MaxBoxNum}";
+    }
+
+    private void OnOpenClick()
+    {
+        if (UserData.Player.Diamond < int.Parse(needDiamond.Text, CultureInfo.InvariantCulture))
+        {
+            GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
+            return;
+        }
+        var tower = DataManager.getQCTdata();
+        tower.delege = () => icon.SpriteName = Opened;
+        tower.GetReward(false);
+    }
+}
+
+/// <summary>The price of a box's next paid opening: the table's last price for every opening beyond it.</summary>
+public static class TowerPrices
+{
+    private const int BoxPrices = 22;
+
+    public static int Of(int openings)
+    {
+        var prices = Table<SystemRefreshCostData>.me.Require(BoxPrices).NeedMoney;
+        return prices[Math.Min(openings, prices.Length - 1)];
+    }
+}
