@@ -45,6 +45,7 @@ public sealed class RecyclingScenarios
             call.Bag.GainEquipment(piece);
         call.Cards.GainExp(call.Cards[Brannock], 5_000);
         call.Bag.GainArtifact(FogHorn);
+        call.Bag.Gain(FogHorn * 10, 3);
     }
 
     private static UIReLifeMaster OpenCentre(Playthrough game)
@@ -134,8 +135,12 @@ public sealed class RecyclingScenarios
             Assert.Equal(estimate, Player.SmeltCoin);
             Assert.Empty(Player.Bag.Equip);
 
-            // Lantern parts that the strongest heroes can still use ask first.
+            // Lantern parts: the strongest heroes are of the lowest quality yet, so the one-key fill keeps every part
+            // back; one chosen by hand asks first.
             game.Click<UIReLifeMaster>($"{Tabs}/CaiLiao/Toggle");
+            game.Click<UIReLifeMaster>(OneKey);
+            game.Read("Every part that is left is one your strongest heroes still need.");
+            Assert.Empty(Relife._itemList);
             var (_, high) = Parts();
             ChooseInSlot(game, 1, high);
             game.UntilHidden<UiEquipRongLianSelect>();
@@ -145,6 +150,18 @@ public sealed class RecyclingScenarios
             game.Click<TipRelife>("QueDing");
             game.UntilAnswered();
             Assert.Equal(counted, Paid(game.TakeRewards(), 100008));
+
+            // Artifact pieces pay half their glory below quality 8.
+            game.Click<UIReLifeMaster>($"{Tabs}/Artifactsui/Toggle");
+            game.Click<UIReLifeMaster>(OneKey);
+            Assert.Equal(3, Relife._itemList.Count);
+            counted = Counter(centre);
+            Assert.Equal((int)(3 * Table<ItemValueData>.me.Require(FogHorn * 10).GloryCoin * 0.5f), counted);
+            long glory = Player.GloryCoin;
+            game.Click<UIReLifeMaster>(Recycle);
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Equal(glory + counted, Player.GloryCoin);
 
             // An artifact is previewed by the stand-in, and taken apart for what the preview showed.
             game.Click<UIReLifeMaster>($"{Tabs}/Artifact/Toggle");
