@@ -176,7 +176,7 @@ public sealed class UiArenaOnlineData
                 WinTimes = GetWinTimes(pid),
                 Fb = side.TotalFP,
             };
-        Game.Open(PanelID.ArenaOnlinePlayerinfo);
+        NotYet.Built("online arena: open ArenaOnlinePlayerinfo (137)", NotYet.Tip.Show);
     }
 
     public static GloryIntData? gloryIntData(int pos) =>
@@ -241,7 +241,7 @@ public sealed class UiArenaOnlineData
             return;
         (details.Position, details.Fb) = (myServerRank, details.Pvp.TotalFP);
         mArenaTipsData = details;
-        Game.Open(PanelID.ArenaOnlinePlayerinfo);
+        NotYet.Built("online arena: open ArenaOnlinePlayerinfo (137)", NotYet.Tip.Show);
     }
 
     private static void OnEmbattleHandle(List<MsgData> reply)

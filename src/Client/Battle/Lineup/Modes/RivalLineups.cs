@@ -32,3 +32,28 @@ public sealed class UiGuildMineGridDefend : UIGridBase
         Begin();
     }
 }
+
+[Panel(PanelID.ArenaOnlineGridAttack, RootTemplate, CellTemplate)]
+public sealed class UIGridArenaOnlineAttack : UIGridBase
+{
+    protected override void initCardList()
+    {
+        Offer();
+        Recall(GridType.ArenaOnlineGridAttack);
+    }
+}
+
+[Panel(PanelID.ArenaOnlineGridDefend, RootTemplate, CellTemplate)]
+public sealed class UIGridArenaOnlineDefend : UIGridBase
+{
+    private const int Confirm = 1020;
+
+    protected override void initCardList()
+    {
+        Offer();
+        var defence = UserData.Player.CrossArena.DefenseEmbattle;
+        GameData.Ins.m_gridTempArr = UtilsGrid.GetBattleGrids(defence);
+        GameData.Ins.mCurrentGridSelectGodId = defence.BattleAnimal;
+        btnLabel.Text = StringManager.GetById(Confirm);
+    }
+}

@@ -159,9 +159,7 @@ public sealed class UIBattleFail : PanelBase
                 break;
             case Battle_Result_To_ArenaOnline:
                 ForgetLineup();
-                NotYet.Built(
-                    "online arena: SendChangeRivalMsg(0), then hide and open ArenaOnline on ArenaOnlineScreen"
-                );
+                UiArenaOnlinePanel.Enter();
                 break;
             case Battle_Result_To_Arena:
                 GameData.Ins.m_isRefreshArenaTimes = true;

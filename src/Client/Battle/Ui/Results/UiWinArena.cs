@@ -114,7 +114,7 @@ public sealed class UiWinArena : PanelBase
                 break;
             case Battle_Result_To_ArenaOnline:
                 Game.Ins.BackJumpInitNull();
-                NotYet.Built("online arena: SendChangeRivalMsg(0), then hide all and open ArenaOnline on its scene");
+                UiArenaOnlinePanel.Enter();
                 break;
         }
         GameData.Ins.SceneTypeEnum = NULL;

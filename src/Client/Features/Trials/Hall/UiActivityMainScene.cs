@@ -209,10 +209,7 @@ public sealed class UiActivityMainScene : PanelBase
                 EnterTower();
                 break;
             case 8:
-                NotYet.Built(
-                    "online arena: UiArenaOnlineData.SendChangeRivalMsg(0, then the rival scene)",
-                    NotYet.Tip.Show
-                );
+                UiArenaOnlinePanel.Enter();
                 break;
             case 9 when Game.CanOpen(PanelID.WorldBossMain):
                 Enter(PanelID.WorldBossMain);

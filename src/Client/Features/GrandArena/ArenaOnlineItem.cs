@@ -1,0 +1,112 @@
+namespace Lanternfall.Client;
+
+/// <summary>A rival's row in the Grand Arena's hall, floating under the rival's model: who, from where, rank and power.</summary>
+public sealed class ArenaOnlineItem
+{
+    private const int NeedsAttempts = 1415;
+    private const int TopTenRule = 1414;
+    private const int TopTen = 10;
+    private const int TopTenFromRank = 20;
+
+    private readonly Label lblName;
+    private readonly Label lblLabourName;
+    private readonly Label lblServerName;
+    private readonly Label lblRankNum;
+    private readonly Label lblPower;
+    private readonly Sprite mBg;
+    private readonly Sprite mTitle;
+    private readonly SceneObject saoD;
+    private readonly SceneObject gs;
+    private readonly Action attackHandle;
+
+    public TopData? topData { get; private set; }
+    public PvpData? pvpData { get; private set; }
+    public bool isdone { get; private set; }
+
+    public ArenaOnlineItem(SceneObject go, Action attack)
+    {
+        (gs, attackHandle) = (go, attack);
+        lblName = go.Require<Label>("XinXi/Lable/Name");
+        lblLabourName = go.Require<Label>("XinXi/Lable/Labour");
+        lblServerName = go.Require<Label>("XinXi/Lable/Server");
+        lblRankNum = go.Require<Label>("XinXi/Lable/Rank/Num");
+        lblPower = go.Require<Label>("XinXi/Lable/BP");
+        mBg = go.Require<Sprite>("XinXi/Bg/BG");
+        mTitle = go.Require<Sprite>("XinXi/Bg/Title");
+        saoD = go.Require("XinXi/SaoDang");
+        mBg.Owner.OnClick(OnTiaoZhanClick);
+        go.Require("XinXi/ChaKan").OnClick(OnChaKanClick);
+        saoD.OnClick(OnSaoDangClick);
+        go.Active = false;
+    }
+
+    private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
+
+    public SceneObject Owner => gs;
+
+    public void UpdateShow(TopData row, PvpData side)
+    {
+        (topData, pvpData, isdone) = (row, side, false);
+        var rank = row.Position + 1;
+        var own = Model.getMyRank();
+        lblName.Text = row.Nick;
+        lblRankNum.Text = $"{rank}";
+        lblLabourName.Text = side.Labour;
+        lblServerName.Text = UiArenaOnlineData.GetServerName(row.ServerId);
+        saoD.Active = own < rank;
+        var isOwn = rank == own;
+        mBg.SpriteName = isOwn ? "Basic99" : "Basic87";
+        mTitle.SpriteName = isOwn ? "Basic05" : "Basic03";
+        lblPower.Text = UserData.me.getPowerStr(isOwn ? Model.getDefendFP() : side.TotalFP);
+        isdone = true;
+    }
+
+    public void SetObjActive(bool on) => gs.Active = on;
+
+    public void setPos(Vector3 position) => gs.LocalPosition = position;
+
+    public void Reset() => (topData, pvpData) = (null, null);
+
+    public void DesItem() => gs.Destroy();
+
+    private void OnTiaoZhanClick()
+    {
+        if (topData is not { } rival || Model.IsNeedSetDefend())
+            return;
+        if (UiArenaOnlineData.AttemptsLeft < 1)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NeedsAttempts));
+            return;
+        }
+        var own = Model.getMyRank();
+        if (rival.Position + 1 == own)
+            return;
+        if (rival.Position + 1 <= TopTen && (UserData.Player.CrossArena.TopData is null || own > TopTenFromRank))
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(TopTenRule));
+            return;
+        }
+        (Model.mId, Model.mRankPos, Model.enemyData) = (rival.Pid, rival.Position, rival);
+        attackHandle();
+    }
+
+    private void OnChaKanClick()
+    {
+        if (topData is { } rival)
+            Model.LookPlayerInfo(rival.Pid, rival.Position);
+    }
+
+    private void OnSaoDangClick()
+    {
+        if (topData is not { } rival)
+            return;
+        if (UiArenaOnlineData.AttemptsLeft < 1)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NeedsAttempts));
+            return;
+        }
+        Model.sweepData = rival;
+        GameData.Ins.sweepIsFromArena = true;
+        Game.Open(PanelID.InstanceSweepPanel);
+    }
+}

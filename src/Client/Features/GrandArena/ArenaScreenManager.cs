@@ -1,0 +1,261 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The Grand Arena's hall of rivals: fifteen plinths in a row, a camera that a sideways drag slides along them with a
+/// short glide, and the places of the plinths on screen for the hall's rows to follow.
+/// </summary>
+public sealed class ArenaScreenManager : Behaviour
+{
+    /// <summary>The hall's object; its controller is found through it after each load.</summary>
+    public const string ObjectName = "ArenaScreenCamera";
+
+    public const int Roles = 15;
+
+    private const float OFFSET_LENGTH = 16;
+    private const float OFFSET_FINISH_TIME = 1;
+    private const float BASE_WIDTH = 1280;
+    private const float Spacing = 3.2f;
+    private const float EndRoom = 2.5f;
+    private const float ViewHalfHeight = 3.4f;
+    private static readonly Color HallDusk = Color.From(new(0.16f, 0.1f, 0.3f, 1));
+    private const float RowBelowModel = 30;
+    private const float ModelScale = 1.5f;
+    private const string EffectPath = "UIPrefab/Effect/UI_Effect/";
+    private const string OwnPlaceEffect = "UI_Effect_JiFangXuanZhong";
+    private const string RefreshEffect = "UI_Effect_JiFangXuanZhong_ShuaXin";
+
+    private static ArenaScreenManager? arenaM;
+
+    /// <summary>Tells the hall's rows where the plinths stand on screen, in the interface's units.</summary>
+    public delegate void UpdatePos(Vector3[] positions);
+
+    public static event UpdatePos? updatapos;
+
+    private float m_fSensitivity = 5;
+    private float m_fInitOffset;
+    private Vector3 m_vecInitPos;
+    private Vector3 m_vecInitDir;
+    private float m_fOffsetSpeed;
+    private bool m_bOffsetStart;
+    private float m_fFinishElapseTime;
+    private float m_fTotalOffset;
+    private float setLength = OFFSET_LENGTH;
+    private bool m_bStart;
+
+    public Camera mCamera { get; private set; } = null!;
+    public SceneObject parent { get; private set; } = null!;
+    public SceneObject[] roles { get; private set; } = [];
+    public SceneObject modelPoolParent { get; private set; } = null!;
+    private readonly Vector3[] vecs = new Vector3[Roles];
+    private SceneObject? effect;
+    private readonly List<SceneObject> refEffectObjs = [];
+    private readonly Dictionary<string, List<SceneObject>> ModelPool = [];
+
+    public static ArenaScreenManager? Ins =>
+        arenaM is { Owner.IsGone: false } held ? held
+        : Scenes.FindByTag(ObjectName)?.Get<ArenaScreenManager>() is { } found ? arenaM = found
+        : null;
+
+    /// <summary>The camera's offset along the row, within the drag limit.</summary>
+    public float Offset => m_fTotalOffset;
+
+    public float Limit => setLength;
+
+    protected override void OnStart()
+    {
+        arenaM = this;
+        mCamera = Owner.Get<Camera>() ?? Owner.Add(new Camera());
+        (mCamera.Orthographic, mCamera.HalfHeight, mCamera.Order) = (true, ViewHalfHeight, -1);
+        mCamera.LayerMask = ~(1 << UiRoot.Layer);
+        mCamera.Background = HallDusk;
+        parent =
+            Owner.Parent?.Find("Roles")
+            ?? Scenes.Find("Roles")
+            ?? throw new InvalidOperationException("The hall has no plinths.");
+        modelPoolParent = Owner.Parent?.Find("ModelPool") ?? Scenes.Find("ModelPool") ?? parent;
+        roles = [.. Enumerable.Range(0, Roles).Select(i => parent.Require($"Role{i}"))];
+        m_bStart = true;
+        (m_fInitOffset, m_fTotalOffset) = (0, 0);
+        m_vecInitPos = Owner.Position;
+        m_vecInitDir = Vector3.UnitX;
+        m_fSensitivity = 7680f / Screen.Width;
+        setLength = OFFSET_LENGTH;
+        PanelManage.Visible<UiArenaOnlinePanel>()?.Updatelist();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_bStart || !DataManager.getArenaOnlineData().isCanMove)
+            return;
+        ProcessOffsetUpdate();
+    }
+
+    protected override void OnDisable()
+    {
+        Debuger.Log("ArenaScreenManager is Disable");
+        ModelPool.Clear();
+        PanelManage.Visible<UiArenaOnlinePanel>()?.ResetItem();
+    }
+
+    /// <summary>A drag of so many pixels sideways: the camera follows, and glides on for a second after.</summary>
+    public void ProcessChange(float fDeltaX)
+    {
+        if (!m_bStart || !DataManager.getArenaOnlineData().isCanMove || MathF.Abs(fDeltaX) <= 0.001f)
+            return;
+        m_fInitOffset = m_fTotalOffset;
+        m_bOffsetStart = true;
+        m_fOffsetSpeed = m_fSensitivity * fDeltaX * BASE_WIDTH / BASE_WIDTH;
+        m_fFinishElapseTime = 0;
+    }
+
+    /// <summary>The first rivals centred on the middle plinth, and the camera over the last of them.</summary>
+    public void SetCameraPos(int count)
+    {
+        for (var i = 0; i < Roles; i++)
+            roles[i].LocalPosition = new((1 - count) * Spacing / 2 + Spacing * i, 0, 0);
+        m_bOffsetStart = false;
+        var a = roles[0].Position.X - EndRoom;
+        var h = mCamera.HalfHeight * mCamera.Aspect;
+        setLength = Math.Max(MathF.Abs(a) - h, 0);
+        m_fInitOffset = m_fTotalOffset = setLength;
+        Owner.Position = new(setLength, m_vecInitPos.Y, m_vecInitPos.Z);
+        UpdateItemPos();
+    }
+
+    public void UpdateItemPos()
+    {
+        for (var i = 0; i < Roles; i++)
+            vecs[i] = getUICameraPos(roles[i]);
+        updatapos?.Invoke(vecs);
+    }
+
+    /// <summary>Where a scene object stands on the interface: its screen point, a little lower, in canvas units.</summary>
+    public Vector3 getUICameraPos(SceneObject tran)
+    {
+        var screen = mCamera.WorldToScreen(tran.Position);
+        var canvas = UiRoot.ToCanvas(new(screen.X, screen.Y));
+        return new(canvas.X, canvas.Y - RowBelowModel, 0);
+    }
+
+    /// <summary>Puts a rival's model on a plinth, taking it from the pool when one waits there.</summary>
+    public void InitRoleModel(int index, string modelName)
+    {
+        var anchor = roles[index];
+        foreach (var child in anchor.Children.Where(child => child.Name is not ("Effect" or "Plinth")).ToList())
+        {
+            if (child.Name == modelName)
+                return;
+            ProcessInstantiateObjectDead(child);
+        }
+        if (ResourceModelPool(modelName) is not { } model)
+            return;
+        model.SetParent(anchor);
+        model.LocalPosition = Vector3.Zero;
+        model.ResetPose();
+        // The camera looks along +z, so a rival turns round to face it.
+        model.LocalEuler = new(0, 180, 0);
+        model.LocalScale = new(ModelScale, ModelScale, ModelScale);
+        model.GetOrAdd<GotoPlay>();
+    }
+
+    /// <summary>Takes every rival off the plinths, into the pool.</summary>
+    public void RestModel()
+    {
+        foreach (var anchor in roles)
+        foreach (var child in anchor.Children.Where(child => child.Name is not ("Effect" or "Plinth")).ToList())
+            ProcessInstantiateObjectDead(child);
+    }
+
+    /// <summary>Rings the keeper's own plinth.</summary>
+    public void SetEffect(int index)
+    {
+        effect ??= ResourcesPoolMgr.me.InstantiateObjectFromPathName(EffectPath, OwnPlaceEffect, bNeedPool: false);
+        if (effect is null)
+            return;
+        effect.Name = "Effect";
+        effect.SetParent(roles[index]);
+        effect.LocalPosition = Vector3.Zero;
+        effect.Active = true;
+    }
+
+    public void ResetEffectActive() => effect?.Active = false;
+
+    /// <summary>A flash over each plinth on screen after the rivals are refreshed.</summary>
+    public void CheckEffectPlay()
+    {
+        DesRefEffect();
+        foreach (var (anchor, i) in roles.Select((anchor, i) => (anchor, i)))
+        {
+            var screen = mCamera.WorldToScreen(anchor.Position);
+            if (screen.X < 0 || screen.X > Screen.Width || screen.Y < 0 || screen.Y > Screen.Height)
+                continue;
+            Debuger.Log($"Refresh flash over {i}");
+            if (
+                ResourcesPoolMgr.me.InstantiateObjectFromPathName(EffectPath, RefreshEffect, bNeedPool: false) is
+                { } flash
+            )
+            {
+                flash.SetParent(parent);
+                flash.Position = anchor.Position - Vector3.UnitZ;
+                refEffectObjs.Add(flash);
+            }
+        }
+    }
+
+    public void DesRefEffect()
+    {
+        refEffectObjs.ForEach(flash => flash.Destroy());
+        refEffectObjs.Clear();
+    }
+
+    private void ProcessOffsetUpdate()
+    {
+        if (!m_bOffsetStart)
+            return;
+        m_fFinishElapseTime += Clock.Delta;
+        var ended = m_fFinishElapseTime >= OFFSET_FINISH_TIME;
+        var t = Math.Min(m_fFinishElapseTime, OFFSET_FINISH_TIME);
+        var v = m_fOffsetSpeed;
+        var offset = m_fInitOffset - v * t + v * t * t / 2;
+        if (MathF.Abs(offset) > setLength)
+        {
+            offset = MathF.CopySign(setLength, offset);
+            ended = true;
+        }
+        m_fTotalOffset = offset;
+        Owner.Position = m_vecInitPos + m_vecInitDir * offset;
+        UpdateItemPos();
+        if (!ended)
+            return;
+        m_bOffsetStart = false;
+        m_fInitOffset = m_fTotalOffset;
+    }
+
+    private SceneObject? ResourceModelPool(string modelName)
+    {
+        if (
+            ModelPool.TryGetValue(modelName, out var waiting)
+            && waiting.FirstOrDefault(model => model.Exists()) is { } pooled
+        )
+        {
+            waiting.Remove(pooled);
+            pooled.Active = true;
+            return pooled;
+        }
+        if (ActorResMgr.me.GetActorRes(modelName) is not { } template)
+            return null;
+        var model = template.Copy(modelPoolParent);
+        model.Name = modelName;
+        model.Active = true;
+        return model;
+    }
+
+    private void ProcessInstantiateObjectDead(SceneObject model)
+    {
+        model.Active = false;
+        model.SetParent(modelPoolParent);
+        if (!ModelPool.TryGetValue(model.Name, out var waiting))
+            ModelPool[model.Name] = waiting = [];
+        waiting.Add(model);
+    }
+}

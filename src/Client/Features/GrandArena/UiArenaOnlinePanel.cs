@@ -1,0 +1,207 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The Grand Arena's hall: the keeper's rank, defence power and attempts over the rival scene, one row floating over
+/// each rival's model, and the ways to the defence, the refresh and the purchase of attempts.
+/// </summary>
+[Panel(PanelID.ArenaOnline, "UiGloryPeak/UiGloryPeakMain", "UiGloryPeak/UiGloryPeakMainItem")]
+public sealed class UiArenaOnlinePanel : PanelBase
+{
+    private const int Free = 281;
+    private const int AttemptsLeft = 1407;
+    private const int RankDigits = 5;
+    private const float MouseAxisPerPixel = 0.1f;
+
+    private SceneObject RowTemplate => field ??= Template("UiGloryPeakMainItem");
+    private SceneObject grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private Label lblfp => field ??= Child<Label>("AnchorTopLeft/FangShou/ZhanLi/ZhanLiNum");
+    private Label refUseDiamond => field ??= Child<Label>("AnchorBottomRight/HuaFei/Num");
+    private Label attackTimes => field ??= Child<Label>("AnchorBottom/CiShu/CiShu");
+    private Sprite[] spPaiMingNums =>
+        field ??= [
+            .. Enumerable.Range(0, RankDigits).Select(i => Child<Sprite>($"AnchorTopLeft/PaiMing/Num/Sprite{i}")),
+        ];
+    private Label diamondLbl => field ??= Child<Label>("AnchorTopRight/TopMoney/DiamoadSprite/ShuZi");
+    private Label gloryCoinlbl => field ??= Child<Label>("AnchorTopRight/TopMoney/GloryCoinSprite/BgSprite/Label");
+    private ClickArea dragBand => field ??= Child<ClickArea>("DragBand");
+
+    private readonly List<ArenaOnlineItem> items = [];
+
+    private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
+    private static CrossArena Online => UserData.Player.CrossArena;
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        Child("AnchorTopLeft/FangShou/FangShouZhenRong").OnClick(OnMyDefendChange);
+        Child("AnchorTopRight/ButtonGroup/JiFenJiangLi")
+            .OnClick(() => Guarded(() => NotYet.Built("online arena: the point rewards (332)", NotYet.Tip.Show)));
+        Child("AnchorTopRight/ButtonGroup/PaiHangJiangLi").OnClick(() => Guarded(RankReward));
+        Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(Model.SendBattleLogMsg));
+        Child("AnchorTopRight/ButtonGroup/RongYaoShangDian").OnClick(() => Guarded(ArenaOnlineShop));
+        Child("AnchorTopRight/ButtonGroup/BangZhu")
+            .OnClick(() => NotYet.Built("online arena: the rules (335)", NotYet.Tip.Show));
+        Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(() => Model.SendChangeRivalMsg(1, Updatelist)));
+        Child("AnchorBottom/CiShu/JiaButton").OnClick(() => Guarded(BuyTimes));
+        // On the desktop a drag counts as the pointer's movement in pixels, a tenth of it as a finger's would.
+        dragBand.Drag = (_, delta) =>
+            ArenaScreenManager.Ins?.ProcessChange(delta.X * UiRoot.PixelDensity * MouseAxisPerPixel);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        GameData.Ins.mBattleReplay = false;
+        UpdateInfoShow();
+        Model.SetSystemAction(UpdateDiamondAndGloryCoin);
+        UpdateDiamondAndGloryCoin();
+        NotYet.Built("guide: GuideManager.ActivityTextTips, the text tip of a feature just unlocked");
+        if (ArenaScreenManager.Ins is not null)
+            Updatelist();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        Model.ResetAction();
+        ArenaScreenManager.updatapos -= UpdateItemPos;
+    }
+
+    public IReadOnlyList<ArenaOnlineItem> Rows => items;
+
+    /// <summary>Asks for rivals, and once they are here opens the hall over its scene.</summary>
+    public static void Enter() =>
+        Model.SendChangeRivalMsg(
+            0,
+            () =>
+            {
+                PanelManage.me.HideAll();
+                Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.ArenaOnline, SceneName);
+            }
+        );
+
+    public const string SceneName = "ArenaOnlineScreen";
+
+    /// <summary>The rows from the last offer, a model on each plinth, and the plinths laid out for them.</summary>
+    public void Updatelist()
+    {
+        if (ArenaScreenManager.Ins is not { } scene)
+            return;
+        ArenaScreenManager.updatapos -= UpdateItemPos;
+        ArenaScreenManager.updatapos += UpdateItemPos;
+        var players = Model.mArenaRand.Players.Take(ArenaScreenManager.Roles).ToArray();
+        while (items.Count > players.Length)
+        {
+            items[0].DesItem();
+            items.RemoveAt(0);
+        }
+        while (items.Count < players.Length)
+            items.Add(new ArenaOnlineItem(PanelTools.AddChild(grid, RowTemplate), OnAttack));
+        items.ForEach(row => row.SetObjActive(false));
+
+        scene.ResetEffectActive();
+        // A shorter offer than the last leaves no model of the dropped rivals on their plinths.
+        scene.RestModel();
+        var myRank = Model.getMyRank();
+        for (var i = 0; i < players.Length; i++)
+        {
+            var row = players[i];
+            if (Model.getpvpdata(row.Pid) is not { } side)
+            {
+                Debuger.Log($"No lineup for {row.Pid}");
+                continue;
+            }
+            if (Table<CardTableData>.me.GetById(side.Head % Utils.CardIdSpan) is { } card)
+                scene.InitRoleModel(i, CardArt.GetCardModelName(card.Id, card.ModelName[0]));
+            if (row.Position + 1 == myRank)
+                scene.SetEffect(i);
+            items[i].UpdateShow(row, side);
+            items[i].SetObjActive(true);
+        }
+        scene.SetCameraPos(players.Length);
+        UpdateInfoShow();
+        if (Model.isShowRefEffect)
+        {
+            scene.CheckEffectPlay();
+            Model.isShowRefEffect = false;
+        }
+    }
+
+    public void ResetItem() => items.ForEach(row => row.Reset());
+
+    public void UpdateItemPos(Vector3[] positions)
+    {
+        for (var i = 0; i < items.Count && i < positions.Length; i++)
+            items[i].setPos(positions[i]);
+    }
+
+    public void UpdateInfoShow()
+    {
+        UpdateMyRank();
+        lblfp.Text = UserData.me.getPowerStr(Model.getDefendFP());
+        UpdateRefTimes();
+        UpdateAttackTimes();
+    }
+
+    public void UpdateMyRank()
+    {
+        var rank = $"{Model.getMyRank()}";
+        for (var k = 0; k < RankDigits; k++)
+        {
+            spPaiMingNums[k].Owner.Active = k < rank.Length;
+            if (k < rank.Length)
+                spPaiMingNums[k].SpriteName = $"num/num_{rank[k]}";
+        }
+    }
+
+    public void UpdateRefTimes()
+    {
+        var price = UiArenaOnlineData.RefreshPrice;
+        refUseDiamond.Text = price == 0 ? StringManager.GetById(Free) : $"{price}";
+    }
+
+    public void UpdateAttackTimes() =>
+        attackTimes.Text = StringManager.Format(AttemptsLeft, UiArenaOnlineData.AttemptsLeft);
+
+    public void UpdateDiamondAndGloryCoin()
+    {
+        diamondLbl.Text = $"{UserData.Player.Diamond}";
+        gloryCoinlbl.Text = $"{UserData.Player.GloryCoin}";
+    }
+
+    public void BuyTimes() => NotYet.Built("online arena: the attempts prompt (334)", NotYet.Tip.Show);
+
+    private static void Guarded(Action action)
+    {
+        if (!Model.IsNeedSetDefend())
+            action();
+    }
+
+    private void OnMyDefendChange()
+    {
+        Hide();
+        DataManager.getGridData().m_gridType = GridType.ArenaOnlineGridDefend;
+        Game.Open(PanelID.ArenaOnlineGridDefend);
+    }
+
+    private void OnAttack() =>
+        Guarded(() =>
+        {
+            Hide();
+            GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_ArenaOnline;
+            DataManager.getGridData().m_gridType = GridType.ArenaOnlineGridAttack;
+            Game.Open(PanelID.ArenaOnlineGridAttack);
+        });
+
+    private static void RankReward()
+    {
+        Model.rankShowType = RankType.AllSever;
+        Model.SendAllTopMsg(RankType.AllSever);
+    }
+
+    private void ArenaOnlineShop()
+    {
+        Hide();
+        DataManager.getShopDataManager().OpenShop(NewShopType.ArenaOnline);
+    }
+}

@@ -1,0 +1,112 @@
+using Lanternfall.Rules;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class GrandArenaScenarios
+{
+    private const int GrandArenaEntry = 8;
+
+    private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
+
+    [Fact]
+    public Task The_hall_shows_its_rivals_slides_with_a_drag_and_a_won_duel_pays_glory() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(45);
+                foreach (var id in call.Player.Cards.Keys.ToList())
+                    call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
+            });
+            game.ClickText("Trials");
+            var trials = game.Panel<UiActivityMainScene>();
+            for (var turn = 0; turn < 8 && trials.m_curActivityId != GrandArenaEntry; turn++)
+            {
+                game.Drag(
+                    Playthrough.CentreOf(trials.m_SrollView.Items[Math.Min(trials.m_curActivityId + 1, 9)]),
+                    Playthrough.CentreOf(trials.m_SrollView.Items[trials.m_curActivityId])
+                );
+                game.Wait(1);
+            }
+            game.Until(
+                () => trials.m_curActivityId == GrandArenaEntry && trials.m_GotoBtn.Active,
+                "the Grand Arena centred"
+            );
+            game.Click(trials.m_GotoBtn);
+
+            var hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+            game.Wait(1);
+            var rows = Model.mArenaRand.Players;
+            Assert.InRange(rows.Length, 2, 15);
+            Assert.Equal(rows.Length, hall.Rows.Count(row => row.Owner.Active));
+            Assert.Equal(UiArenaOnlineData.Unranked, Model.getMyRank());
+            game.Read(rows[0].Nick);
+            game.Read("Server ");
+            game.Shot("ArenaOnline");
+
+            // A drag slides the row of plinths, and the rows follow their models.
+            var scene = ArenaScreenManager.Ins!;
+            var first = hall.Rows[0].Owner.LocalPosition;
+            var offset = scene.Offset;
+            var band = hall.Root.Require("DragBand");
+            var middle = Playthrough.CentreOf(band);
+            game.Drag(middle, middle + new Vector2(300, 0));
+            game.Wait(1.5f);
+            Assert.NotEqual(offset, scene.Offset);
+            Assert.NotEqual(first, hall.Rows[0].Owner.LocalPosition);
+
+            // No duel before a defence is saved.
+            var target = Challengeable(game, hall);
+            game.Click(target.Owner.Require("XinXi/Bg/BG"));
+            game.Read("Save a defence for the Grand Arena first");
+            Assert.False(game.IsShowing<UIGridArenaOnlineAttack>());
+
+            game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
+            game.Click<UIGridArenaOnlineDefend>("OneNum");
+            game.Click<UIGridArenaOnlineDefend>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.Until(() => UserData.Player.CrossArena.DefenseEmbattle.Heros.Any(id => id != 0), "the defence");
+            hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall again");
+
+            // A won duel shows its glory, with its lucky hit, and returns to the hall with fresh rivals.
+            var glory = UserData.Player.GloryCoin;
+            target = Challengeable(game, hall);
+            var rival = target.topData!;
+            game.Click(target.Owner.Require("XinXi/Bg/BG"));
+            game.Click<UIGridArenaOnlineAttack>("OneNum");
+            game.Click<UIGridArenaOnlineAttack>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            var win = game.Panel<UiWinArena>();
+            Assert.True(Model.gloryChanged > 0);
+            Assert.Equal(glory + Model.gloryChanged, UserData.Player.GloryCoin);
+            var crit = win.Root.Require<Label>("CrossCoinType").Text;
+            Assert.Equal(
+                Model.battleStartData!.AddType switch
+                {
+                    1 => "x2Crit",
+                    2 => "x1.5Crit",
+                    _ => "",
+                },
+                crit
+            );
+            game.Read(rival.Nick);
+            game.Shot("ArenaWinPanel-grand");
+            game.Click<UiWinArena>("ButtonNext");
+            hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall after the duel");
+            Assert.Equal(rival.Position + 1, Model.getMyRank());
+        });
+
+    /// <summary>The weakest rival on screen whom an unranked keeper may challenge: below the top ten.</summary>
+    private static ArenaOnlineItem Challengeable(Playthrough game, UiArenaOnlinePanel hall) =>
+        hall
+            .Rows.Where(row =>
+                row.topData is { Position: >= 10 and < 10000 } && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
+            )
+            .MaxBy(row => row.topData!.Position)!;
+}
