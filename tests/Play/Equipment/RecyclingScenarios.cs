@@ -278,4 +278,31 @@ public sealed class RecyclingScenarios
             );
             Assert.Empty(Player.Bag.Equip);
         });
+
+    [Fact]
+    public Task The_bag_sends_a_spare_piece_to_the_smelting_tab_and_shows_the_bag_again_after() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(15);
+                call.Bag.GainEquipment(WatchCutlass);
+            });
+            game.ClickText("Bag");
+            game.Panel<UIBag>();
+            game.Click<UIBag>("Tab2");
+            game.Click<UIBag>("DetailPanel/Button1");
+            var centre = game.Panel<UIReLifeMaster>();
+            Assert.Equal((TapType.equip, ResolveFrom.bag), (Relife._tapType, DataManager.getEquipResolveData().from));
+            game.Read("Spare equipment melts into smelting points");
+            game.Click<UIReLifeMaster>(OneKey);
+            game.Click<UIReLifeMaster>(Recycle);
+            game.Click<UIReLifeMaster>("Get/QueDing");
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Empty(Player.Bag.Equip);
+            game.Click<UIReLifeMaster>("puiblic/CloseButton");
+            game.Panel<UIBag>();
+            Assert.Empty(UiBagData.me.listArea.items);
+        });
 }
