@@ -32,7 +32,7 @@ public sealed partial class Game
         VipShopRefPanel, VipShopBuyPanel, LabourInsBattleFinishStatsPanel, LabourInsRulePanel,
         LabourInsBattleFinishPanel, XianShiBuyPanel, SignReward, ZhanLiBiPinTips, SeaLog, OpenSystemPanel,
         GodTuPoPanel, GodUpStarPanel, TwAccountBind, TwAccountManager, TwBindInfo, TwForgetPwd, TwGameAgree,
-        TwLoginMain, MlLoginMain, TwRegister, ChatSelect, UIHighShopTip, promptPanelNew, promptPanelQuit, XiMeiFuLi,
+        TwLoginMain, MlLoginMain, TwRegister, ChatSelect, UIHighShopTip, TestStorePanel, promptPanelNew, promptPanelQuit, XiMeiFuLi,
         DuiHuan, QianCengTaGetReward, QCTBuyReward, QCTTop, QCTRule, QCTSweepBuyBox, PanelID.EquipRefineSelectItem,
         EquipHeCheng, EquipHeChengSelectItem, EquipRongLian, EquipRongLianSelect, RongLianShopBuy, RongLianShopRef,
         NewOnLine, NewOnLineThiShi, PeakLevelPanel, QianCengTaRank, SeawayYuYueTip, LabourTreasureCallReward,

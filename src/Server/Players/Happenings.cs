@@ -44,3 +44,6 @@ internal sealed record TeamExpBeyondTop(int Exp);
 
 /// <summary>The GM word "hourly": whatever is paid or restocked by the hour falls due now.</summary>
 internal sealed record HoursMadeDue;
+
+/// <summary>A store payment was credited: the product, and the diamonds that it paid, bonus included.</summary>
+internal sealed record Recharged(int Product, int Diamonds);

@@ -27,6 +27,9 @@ internal sealed class SavedGame
         return (T)state;
     }
 
+    /// <summary>Whether a feature has state here, without making it.</summary>
+    public bool Has<T>() => _inUse.ContainsKey(typeof(T)) || Features.ContainsKey(typeof(T).Name);
+
     /// <summary>The game of a save, or null if it is damaged.</summary>
     public static SavedGame? TryRead(byte[] json)
     {

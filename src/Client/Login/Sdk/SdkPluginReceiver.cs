@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using static Lanternfall.Client.PayActionResultCode;
 using static Lanternfall.Client.UserResultCode;
 
 namespace Lanternfall.Client;
@@ -45,7 +46,70 @@ public sealed class SdkPluginReceiver : Behaviour
 
     public void gethostUrl() => AskEntry(0);
 
-    protected override void OnCreate() => SdkPluginUser.getInstance().setListener(UserExternalCall);
+    /// <summary>Hears the purchase channel.</summary>
+    public void IAPExternalCall(string? msg)
+    {
+        Debuger.Log($"IAPExternalCall({msg})");
+        var result = SdkPluginUtil.stringToDictionary(msg);
+        var code = (PayActionResultCode)Utils.ToInt(result.GetValueOrDefault("code", ""), -1);
+        string serverOrderId = SdkPluginIAP.getInstance().getServerOrderId() ?? "";
+        switch (code)
+        {
+            case kPaySuccess:
+                Debuger.Log("kPaySuccess");
+                OnPaid(serverOrderId);
+                break;
+            case kPayFail or kPayNetworkError or kPayProductionInforIncomplete:
+                Debuger.Log("kPayFail");
+                mResult?.purchaseFailed(serverOrderId);
+                break;
+            case kPayCancel:
+                Debuger.Log("kPayCancel");
+                mResult?.purchaseCannel(serverOrderId);
+                break;
+            case kPayNowPaying:
+                Debuger.Log("kPayNowPaying");
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        SdkPluginUser.getInstance().setListener(UserExternalCall);
+        SdkPluginIAP.getInstance().setListener(IAPExternalCall);
+    }
+
+    /// <summary>The keep-alive's reply brings what the server credited; its messages go to the global handlers.</summary>
+    private static void LoginBack(List<MsgData> _) { }
+
+    private void OnPaid(string serverOrderId)
+    {
+        var vip = DataManager.getVipData();
+        if (Game.Ins.mMultiplatform && vip.m_ProductData is { } product)
+        {
+            SdkPluginUser.TryCall(
+                "DataEyeSend",
+                ("type", "2"),
+                ("Product_Name", product.ProductName),
+                ("Currency_Amount", UiVipData.PriceText(product.Price)),
+                ("Currency_Type", "CNY"),
+                ("Payment_Type", "1"),
+                ("Virtual_Currency_Amount", product.Diamond)
+            );
+            SdkPluginUser.TryCall(
+                "ReYunDataSend",
+                ("type", "3"),
+                ("transactionId", vip.reyun_orderId),
+                ("currencyAmount", vip.reyun_price)
+            );
+        }
+        var bought = UserData.Player.Product;
+        bought[GameData.Ins.m_productId] = bought.GetValueOrDefault(GameData.Ins.m_productId) + 1;
+        if (vip.isHadShow)
+            UiVipData.RefreshShownProducts();
+        HttpMgr.SendMsg(ReqURL.IDLE_TIME, LoginBack);
+        mResult?.purchaseSucess(serverOrderId);
+    }
 
     protected override void OnStart() => SdkPluginUser.getInstance().Init();
 

@@ -52,3 +52,17 @@ public sealed class SdkUserResultFromAndroid : SdkPluginIResult
 
     public void exitApp() => Game.Open(PanelID.UIQUIT);
 }
+
+/// <summary>The code of a message on the SDK's purchase channel.</summary>
+public enum PayActionResultCode
+{
+    kPaySuccess = 0,
+    kPayFail = 1,
+    kPayCancel = 2,
+    kPayNetworkError = 3,
+    kPayProductionInforIncomplete = 4,
+    kPayInitSuccess = 5,
+    kPayInitFail = 6,
+    kPayNowPaying = 7,
+    kPayRechargeSuccess = 8,
+}

@@ -352,4 +352,7 @@ public enum PanelID
     GuildMineInfo = 347,
     GuildMineGridDefend = 348,
     ArtifactBuyTip = 349,
+
+    /// <summary>The desktop's test store, where a purchase is confirmed without money.</summary>
+    TestStorePanel = 350,
 }

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Lanternfall.Client;
+
+/// <summary>Where the VIP panel was opened from, when that changes its product list.</summary>
+public enum PayFropPanel
+{
+    None = 0,
+    SignPanel = 1,
+}
+
+/// <summary>The VIP and recharge model: the orders of every purchase, and what the VIP screens ask of the VIP level.</summary>
+public sealed class UiVipData
+{
+    /// <summary>The game's own entries of a store order beyond the SDK user id's first pairs.</summary>
+    private const int MostSdkPairs = 4;
+
+    /// <summary>The VIP panel has built its product list, so a purchase refreshes it.</summary>
+    public bool isHadShow;
+
+    /// <summary>The VIP level whose detail page the VIP panel opens at next, or -1.</summary>
+    public int vipReward = -1;
+
+    public PayFropPanel payFrom;
+    public int payTypeFromSign;
+    public bool isFromSign;
+
+    /// <summary>The product of the last store order.</summary>
+    public ProductData? m_ProductData;
+
+    public string reyun_orderId = "";
+    public string reyun_price = "";
+
+    private static Player Player => UserData.Player;
+
+    /// <summary>The general decimal text of a price, without trailing zeros: 6 or 0.99.</summary>
+    public static string PriceText(float price) => price.ToString("G", CultureInfo.InvariantCulture);
+
+    /// <summary>The privileges of a VIP level, or null.</summary>
+    public VipData? GetByLevel(int level) => Table<VipData>.me.GetAllDataList().Find(row => row.Level == level);
+
+    /// <summary>Some VIP gift pack from level 0 to the player's level is not bought yet.</summary>
+    public bool VipRedPoint() =>
+        Enumerable.Range(0, Player.Vip + 1).Any(level => (Player.Event.VipGift & (1u << (level & 31))) == 0);
+
+    /// <summary>Places a store order for a product, and hands the server's order to the platform's purchase.</summary>
+    public void PayForProduct(ProductData product)
+    {
+        // A second order while one is on its way would be dropped, and must not change what the first one pays.
+        if (HttpMgr.QueueIsExit(ReqURL.ORDER_REQUEST))
+            return;
+        GameData.Ins.m_productId = product.Id;
+        GameData.Ins.m_productPrice = product.Price;
+        m_ProductData = product;
+        UrlParam[] order =
+        [
+            ("Product_Id", product.Id),
+            ("Product_Name", product.ProductName),
+            ("Product_Price", PriceText(product.Price)),
+            .. CommonOrder(GameData.m_frameId),
+            ("channel_number", GameData.m_channelId),
+            ("EXT", Ext()),
+            .. SdkUserPairs(),
+        ];
+        HttpMgr.SendMsg(ReqURL.ORDER_REQUEST, order, reply => OnNormalOrderFinishHandle(reply, product));
+    }
+
+    /// <summary>Refreshes the VIP panel's product rows, if it has shown them.</summary>
+    public static void RefreshShownProducts() => NotYet.Built("vip: UiVip.RefreshProductUi() on the VIP panel");
+
+    private static UrlParam[] CommonOrder(string channel) =>
+        [
+            ("Product_Count", "1"),
+            ("Coin_Name", "1"),
+            ("Coin_Rate", "1"),
+            ("Role_Id", Player.User.Uid),
+            ("Role_Name", Player.User.Nick),
+            ("Role_Grade", Player.TeamLevel),
+            ("Role_Balance", Player.Diamond),
+            ("Server_Id", GameData.m_serverId),
+            ("channel", channel),
+        ];
+
+    private static string Ext() => new JsonObject { ["Address"] = GameData.Ins.m_Ext }.ToJsonString();
+
+    /// <summary>The first pairs of the SDK's user id, or those it has when it has fewer.</summary>
+    private static IEnumerable<UrlParam> SdkUserPairs() =>
+        SdkPluginUtil
+            .stringToSimapleDictionary(SdkPluginUser.getInstance().getUserID())
+            .Chunk(2)
+            .Take(MostSdkPairs)
+            .Select(pair => new UrlParam(pair[0], pair[1]));
+
+    private void OnNormalOrderFinishHandle(List<MsgData> reply, ProductData product)
+    {
+        var zone = GameData.Ins.channelInfo;
+        foreach (var message in reply.ReadAll<OrderRequestData>(MsgId.ACK_ORDER_REQUEST))
+        {
+            var map = message.Order;
+            map["game_NowDiamond"] = $"{Player.Diamond}";
+            map["game_NowVipLevel"] = $"{Player.Vip}";
+            map["game_TeamLevel"] = $"{Player.TeamLevel}";
+            map["game_LabourName"] = Player.Labour.Name;
+            map["game_RoleName"] = Player.User.Nick;
+            map["game_RoleId"] = Player.User.Uid;
+            map["game_ServerName"] = zone?.Name ?? "";
+            map["game_ExtInfo"] = "NULL";
+            map["productId"] = product.ProductId;
+            map["productName"] = product.ProductName;
+            map["price"] = PriceText(product.Price);
+            map["serverId"] = zone?.ID ?? "";
+            map["serverName"] = zone?.Name ?? "";
+            map["vip"] = $"{Player.Vip}";
+            if (SdkPluginUser.getInstance().isFunctionSupported("ReYunDataSend"))
+            {
+                reyun_orderId = map.GetValueOrDefault("orderId", "");
+                reyun_price = map.GetValueOrDefault("Product_Price", "");
+                SdkPluginUser.getInstance()
+                    .callFunction(
+                        "ReYunDataSend",
+                        [new("type", "2"), new("transactionId", reyun_orderId), new("currencyAmount", reyun_price)]
+                    );
+            }
+            SdkPluginIAP.getInstance().payForProduct(map);
+        }
+    }
+}
+
+public static partial class DataManager
+{
+    public static UiVipData getVipData() => Model<UiVipData>();
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+
+namespace Lanternfall.Client;
+
+/// <summary>The test store's dialog: it shows the order, and pays it on the game's server or gives it up.</summary>
+[Panel(PanelID.TestStorePanel, "TestStore/UiTestStore")]
+public sealed class UiTestStore : PanelBase
+{
+    private const int Unreachable = 12005;
+    private const int Dollars = 12006;
+
+    private Dictionary<string, string> _order = [];
+    private Action<PayActionResultCode>? _report;
+    private bool _isPaying;
+
+    private Sprite Icon => field ??= Child<Sprite>("Well/Icon");
+    private Label ProductName => field ??= Child<Label>("Well/Product");
+    private Label Price => field ??= Child<Label>("Well/Row/Price");
+
+    /// <summary>Shows an order of "order/request"; the outcome goes to <paramref name="report"/>, once.</summary>
+    public void Offer(Dictionary<string, string> order, Action<PayActionResultCode> report)
+    {
+        (_order, _report, _isPaying) = (order, report, false);
+        var product = Table<ProductData>.me.GetById(GameData.Ins.m_productId);
+        Icon.SpriteName = product?.ProductIcon ?? "";
+        ProductName.Text = order.GetValueOrDefault("productName", "");
+        Price.Text = StringManager.Format(Dollars, order.GetValueOrDefault("Product_Price", ""));
+    }
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        Child("Pay").OnClick(OnPayClick);
+        Child("Cancel").OnClick(OnCancelClick);
+    }
+
+    private void OnCancelClick()
+    {
+        if (_isPaying)
+            return;
+        Hide();
+        Finish(PayActionResultCode.kPayCancel);
+    }
+
+    private void OnPayClick()
+    {
+        if (_isPaying)
+            return;
+        _isPaying = true;
+        StartRoutine(Pay());
+    }
+
+    /// <summary>Posts the payment past the game's request queue: it is the store's message, not the game's.</summary>
+    private IEnumerator Pay()
+    {
+        GameData.Ins.HoldClicks(this);
+        var call = WebCall.Post(
+            GameData.Ins.hostURL + StorePaths.Pay,
+            [
+                new("orderId", _order.GetValueOrDefault("orderId", "")),
+                new("sign", _order.GetValueOrDefault("sign", "")),
+            ]
+        );
+        yield return call;
+        GameData.Ins.ReleaseClicks(this);
+        Hide();
+        var refusal = call.Error is null
+            ? HttpMgr.SplitMessages(call.Text).Find(message => message.MsgId == MsgId.ACK_ERROR)
+            : null;
+        if (call.Error is not null || refusal is not null)
+        {
+            GameData.ShowTips(
+                refusal is null
+                    ? StringManager.GetById(Unreachable)
+                    : refusal.Read<Error>().Desc
+            );
+            Finish(PayActionResultCode.kPayFail);
+            yield break;
+        }
+        Finish(PayActionResultCode.kPaySuccess);
+    }
+
+    private void Finish(PayActionResultCode code)
+    {
+        var report = _report;
+        _report = null;
+        report?.Invoke(code);
+    }
+}
