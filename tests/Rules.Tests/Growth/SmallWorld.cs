@@ -90,8 +90,23 @@ internal static class SmallWorld
         Fill(UpTo(12).Select(n => new LevelCardData { Id = n, Exp = 50 }));
         Fill(UpTo(15).Select(n => new VipLevelData { Id = n, VipExp = 100 * n }));
         Fill([
-            new ProductData { Id = 1, ProductType = 1, VipExp = 300, Price = 4.99f, Diamond = 300 },
-            new ProductData { Id = 3, VipExp = 60, Price = 0.99f, Diamond = 60, PlusDiamond = 6, FirstDiamond = 60 },
+            new ProductData
+            {
+                Id = 1,
+                ProductType = 1,
+                VipExp = 300,
+                Price = 4.99f,
+                Diamond = 300,
+            },
+            new ProductData
+            {
+                Id = 3,
+                VipExp = 60,
+                Price = 0.99f,
+                Diamond = 60,
+                PlusDiamond = 6,
+                FirstDiamond = 60,
+            },
         ]);
         Fill(
             "ABCDEFGHIJ".Select(letter => new RandNickData

@@ -116,7 +116,8 @@ public sealed class UiVipData
             {
                 reyun_orderId = map.GetValueOrDefault("orderId", "");
                 reyun_price = map.GetValueOrDefault("Product_Price", "");
-                SdkPluginUser.getInstance()
+                SdkPluginUser
+                    .getInstance()
                     .callFunction(
                         "ReYunDataSend",
                         [new("type", "2"), new("transactionId", reyun_orderId), new("currencyAmount", reyun_price)]

@@ -29,22 +29,20 @@ public sealed class SdkPluginIAP
     )
     {
         mServerorderId = serverOrderId;
-        SdkPluginIAPBridge.payForProduct(
-            [
-                new("Product_Price", productPrice),
-                new("Product_Id", productID),
-                new("Product_Name", productName),
-                new("Server_Id", "1"),
-                new("Product_Count", "1"),
-                new("Role_Id", roleId),
-                new("Role_Name", roleName),
-                new("Role_Grade", roleGrade),
-                new("Role_Balance", roleBalance),
-                new("Coin_Name", Coin_Name),
-                new("Coin_Rate", Coin_Rate),
-                new("EXT", serverOrderId),
-            ]
-        );
+        SdkPluginIAPBridge.payForProduct([
+            new("Product_Price", productPrice),
+            new("Product_Id", productID),
+            new("Product_Name", productName),
+            new("Server_Id", "1"),
+            new("Product_Count", "1"),
+            new("Role_Id", roleId),
+            new("Role_Name", roleName),
+            new("Role_Grade", roleGrade),
+            new("Role_Balance", roleBalance),
+            new("Coin_Name", Coin_Name),
+            new("Coin_Rate", Coin_Rate),
+            new("EXT", serverOrderId),
+        ]);
     }
 
     public string? getServerOrderId() => mServerorderId;

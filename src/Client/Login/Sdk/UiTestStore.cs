@@ -56,10 +56,7 @@ public sealed class UiTestStore : PanelBase
         GameData.Ins.HoldClicks(this);
         var call = WebCall.Post(
             GameData.Ins.hostURL + StorePaths.Pay,
-            [
-                new("orderId", _order.GetValueOrDefault("orderId", "")),
-                new("sign", _order.GetValueOrDefault("sign", "")),
-            ]
+            [new("orderId", _order.GetValueOrDefault("orderId", "")), new("sign", _order.GetValueOrDefault("sign", ""))]
         );
         yield return call;
         GameData.Ins.ReleaseClicks(this);
@@ -69,11 +66,7 @@ public sealed class UiTestStore : PanelBase
             : null;
         if (call.Error is not null || refusal is not null)
         {
-            GameData.ShowTips(
-                refusal is null
-                    ? StringManager.GetById(Unreachable)
-                    : refusal.Read<Error>().Desc
-            );
+            GameData.ShowTips(refusal is null ? StringManager.GetById(Unreachable) : refusal.Read<Error>().Desc);
             Finish(PayActionResultCode.kPayFail);
             yield break;
         }

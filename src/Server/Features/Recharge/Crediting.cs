@@ -17,7 +17,9 @@ internal static class Crediting
     {
         if (!call.Game.Has<StoreOrders>())
             return;
-        foreach (var order in call.State<StoreOrders>().Orders.Where(order => order is { Paid: true, Delivered: false }))
+        foreach (
+            var order in call.State<StoreOrders>().Orders.Where(order => order is { Paid: true, Delivered: false })
+        )
         {
             order.Delivered = true;
             Credit(call, Table<ProductData>.me.Require(order.Product));

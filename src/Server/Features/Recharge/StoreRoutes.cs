@@ -83,7 +83,10 @@ internal static class StoreRoutes
             : call.Open(account).State<StoreOrders>().Orders.Find(order => order.Id == orderId);
         Refuse.Unless(
             order is not null
-                && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(order.Sign), Encoding.UTF8.GetBytes(sign)),
+                && CryptographicOperations.FixedTimeEquals(
+                    Encoding.UTF8.GetBytes(order.Sign),
+                    Encoding.UTF8.GetBytes(sign)
+                ),
             UnknownOrder
         );
         return order;
