@@ -129,4 +129,26 @@ public sealed class SmeltingShopScenarios
             game.Click<UiEquipRongLianDuiHuanPanel>("AnchorTopLeft/ButtonBack");
             game.Panel<UIReLifeMaster>();
         });
+
+    [Fact]
+    public Task Where_to_get_a_good_of_the_exchange_opens_the_exchange_on_its_tab() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(15));
+            UIHeroGain.OpenForItem(Flux);
+            var gain = game.Panel<UIHeroGain>();
+            var exchange = gain
+                .Root.Require("UiItemGain/ScrollViewBody/ScrollView/Grid")
+                .Children.First(row => row.Name.StartsWith('r'));
+            var go = exchange.Require("QianWang");
+            for (int turns = 0; turns < 40 && !game.CanClick(go); turns++)
+            {
+                game.Scroll(gain.Root.Require("UiItemGain/ScrollViewBody/ScrollView"), -1);
+                game.Wait(0.1f);
+            }
+            game.Click(go);
+            var shop = game.Panel<UiEquipRongLianDuiHuanPanel>();
+            Assert.Equal(2, shop.type);
+            game.Read("Refining Flux");
+        });
 }
