@@ -23,8 +23,34 @@ public sealed partial class LabourData
     /// <summary>The price of the guild counter's next paid refresh.</summary>
     public int ShopRefJifen;
 
-    /// <summary>The guild counter shows what it holds; a paid refresh renews it.</summary>
-    public void OpenLabourShop() { }
+    /// <summary>The guild counter draws what it holds, and asks for its stock when it has none or 21:00 has passed.</summary>
+    public void OpenLabourShop()
+    {
+        var shop = UserData.Player.Labour.Shop;
+        if (shop.Items.Length > 0 && !IsShopDue(shop.LastRefTime))
+            PanelManage.Visible<UIShopManager>()?.mShowShop?.UpdateUiFromShop();
+        else
+            HttpMgr.SendMsg(
+                ReqURL.LABOUR_OPENSHOP,
+                _ =>
+                {
+                    if (PanelManage.Visible<UIShopManager>()?.mShowShop is UiLabourShop shown)
+                    {
+                        shown.ClearItems();
+                        shown.UpdateUiFromShop();
+                    }
+                }
+            );
+    }
+
+    /// <summary>Whether the day or the guild shop's restock hour has turned since the stock was renewed.</summary>
+    private bool IsShopDue(long lastRefTime)
+    {
+        var zone = TimeSpan.FromHours(8);
+        var now = DateTimeOffset.FromUnixTimeSeconds(ServerTime.Now).ToOffset(zone);
+        var last = DateTimeOffset.FromUnixTimeSeconds(lastRefTime).ToOffset(zone);
+        return now.Date != last.Date || (last.Hour < nTimeRefresh && nTimeRefresh <= now.Hour);
+    }
 }
 
 public sealed partial class SeawayData
