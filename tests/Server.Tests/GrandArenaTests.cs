@@ -74,7 +74,8 @@ public sealed class GrandArenaTests : ServerTest
         Assert.Equal(rival.Position, Saved.CrossArena.TopData!.Position);
 
         var finish = Client.Post(ReqURL.CROSS_BATTL_FINISH, $"pid={rival.Pid}");
-        Assert.Equal(rival.Position, finish.Last<ArenaBattleFinish>(MsgId.ACK_CROSS_ARENA_FINISH).TargetPos);
+        var result = finish.Last<ArenaBattleFinish>(MsgId.ACK_CROSS_ARENA_FINISH);
+        Assert.Equal((rival.Position, rival.Position + 1), (result.TargetPos, result.SelfPos));
         Assert.Equal(rival.Position + 1, finish.Last<ArenaHistoryTop>(MsgId.ACK_CROSS_ARENA_HISTORY_TOP).CurPos);
         Assert.Equal(
             "That challenge is over, or was never begun.",

@@ -16,6 +16,7 @@ public sealed class GrandArenaScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(45);
+                call.Player.Vip = 2;
                 foreach (var id in call.Player.Cards.Keys.ToList())
                     call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
             });
@@ -71,6 +72,25 @@ public sealed class GrandArenaScenarios
             hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall again");
 
+            // VIP 2 buys one more attempt a day; the offer then says that no more can be bought.
+            var diamonds = UserData.Player.Diamond;
+            game.Click<UiArenaOnlinePanel>("AnchorBottom/CiShu/JiaButton");
+            var offer = game.Panel<UiAreanOnlineBuyTimes>();
+            game.Read("You may buy 1 more");
+            game.Audit(offer);
+            game.Shot("UiPromopts");
+            Assert.False(Model.isCanMove);
+            game.Click<UiAreanOnlineBuyTimes>("Confirm");
+            game.Until(() => UserData.Player.CrossArena.BuyTimes == 1, "the attempt bought");
+            game.Read("You may buy 0 more");
+            Assert.True(UserData.Player.Diamond < diamonds);
+            game.Read("Attempts left: 9");
+            game.Click<UiAreanOnlineBuyTimes>("Confirm");
+            game.Read("Your VIP level allows no more attempts today.");
+            game.Click<UiAreanOnlineBuyTimes>("CloseButton");
+            game.UntilHidden<UiAreanOnlineBuyTimes>();
+            Assert.True(Model.isCanMove);
+
             // A won duel shows its glory, with its lucky hit, and returns to the hall with fresh rivals.
             var glory = UserData.Player.GloryCoin;
             target = Challengeable(game, hall);
@@ -95,11 +115,45 @@ public sealed class GrandArenaScenarios
                 crit
             );
             game.Read(rival.Nick);
+            Assert.Equal($"{rival.Position + 2}", win.Root.Require<Label>("Down/Rank").Text);
             game.Shot("ArenaWinPanel-grand");
             game.Click<UiWinArena>("ButtonNext");
             hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall after the duel");
             Assert.Equal(rival.Position + 1, Model.getMyRank());
+
+            // A rival ranked below is swept: an attempt spent and paid as a win, and no place changes.
+            var below = hall.Rows.First(row =>
+                row.Owner.Active
+                && row.topData!.Position > rival.Position
+                && game.CanClick(row.Owner.Require("XinXi/SaoDang"))
+            );
+            var attempts = UiArenaOnlineData.AttemptsLeft;
+            game.Click(below.Owner.Require("XinXi/SaoDang"));
+            game.Panel<UIInstanceSweep>();
+            game.Until(() => UiArenaOnlineData.AttemptsLeft == attempts - 1, "the sweep");
+            Assert.Equal(rival.Position + 1, Model.getMyRank());
+            game.Click<UIInstanceSweep>("ButtonClose");
+            game.UntilHidden<UIInstanceSweep>();
+
+            // The record of the duel replays it, and the hall comes back after.
+            game.ClickText("Records");
+            var records = game.Panel<UiArenaOnlineRecordPanel>();
+            game.Read(rival.Nick);
+            game.Read("Won");
+            game.Audit(records);
+            game.Shot("ArenaOnlineRecordPanel");
+            Assert.False(Model.isCanMove);
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Click<UiWinArena>("ButtonNext");
+            hall = game.Panel<UiArenaOnlinePanel>();
+            game.Until(
+                () => hall.Rows.Any(row => row.Owner.Active) && ArenaScreenManager.Ins is not null,
+                "the hall after the replay"
+            );
+            Assert.True(Model.isCanMove);
         });
 
     /// <summary>The weakest rival on screen whom an unranked keeper may challenge: below the top ten.</summary>

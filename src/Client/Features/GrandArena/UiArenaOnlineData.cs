@@ -121,6 +121,8 @@ public sealed class UiArenaOnlineData
             onFailure
         );
 
+    public void SendBuyTiems() => HttpMgr.SendMsg(ReqURL.CROSS_BUYTIMES, BuyTimesBack);
+
     public void SendBattleLogMsg() => HttpMgr.SendMsg(ReqURL.CROSS_LOGS, OnBattleLogHandle);
 
     public void SendMsgGetReward(int id) => HttpMgr.SendMsg(ReqURL.CROSS_REWARD, [("id", id)], OnRewardFinish);
@@ -226,6 +228,13 @@ public sealed class UiArenaOnlineData
         then?.Invoke();
     }
 
+    private static void BuyTimesBack(List<MsgData> reply)
+    {
+        var hall = PanelManage.Visible<UiArenaOnlinePanel>();
+        hall?.UpdateAttackTimes();
+        hall?.BuyTimes();
+    }
+
     private void OnTopHandle(List<MsgData> reply)
     {
         foreach (var top in reply.ReadAll<ArenaTopOnline>(MsgId.ACK_CROSS_ARENA_RANK))
@@ -258,7 +267,7 @@ public sealed class UiArenaOnlineData
         {
             log.Logs.StableSort(Utils.CompareByRecorddata);
             mArenaLog = log;
-            NotYet.Built("online arena: open ArenaOnlineRecordPanel (333)");
+            Game.Open(PanelID.ArenaOnlineRecordPanel);
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class UiArenaOnlinePanel : PanelBase
     private const int AttemptsLeft = 1407;
     private const int RankDigits = 5;
     private const float MouseAxisPerPixel = 0.1f;
+    private const int BuyableToday = 1406;
+    private const int Price = 1417;
+    private const int NoMoreToday = 1419;
 
     private SceneObject RowTemplate => field ??= Template("UiGloryPeakMainItem");
     private SceneObject grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
@@ -169,7 +172,24 @@ public sealed class UiArenaOnlinePanel : PanelBase
         gloryCoinlbl.Text = $"{UserData.Player.GloryCoin}";
     }
 
-    public void BuyTimes() => NotYet.Built("online arena: the attempts prompt (334)", NotYet.Tip.Show);
+    /// <summary>Offers one more attempt at the day's next price, as many as the VIP level allows.</summary>
+    public void BuyTimes()
+    {
+        var allowed = UserData.Vip.Glory;
+        var left = allowed - Online.BuyTimes;
+        PanelManage.me.ShowBuyTimesTips(
+            StringManager.Format(BuyableToday, left, allowed),
+            StringManager.GetById(Price),
+            UiArenaOnlineData.AttemptPrice,
+            () =>
+            {
+                if (left > 0)
+                    Model.SendBuyTiems();
+                else
+                    PanelManage.me.ShowCommonTips(StringManager.GetById(NoMoreToday));
+            }
+        );
+    }
 
     private static void Guarded(Action action)
     {

@@ -60,7 +60,7 @@ public sealed partial class PanelManage
         NotYet.Built("welfare: Shown<UiNewOnlineTiShiPanel>().SetPromopt3 with these arguments", NotYet.Tip.Show);
 
     public void ShowBuyTimesTips(string text, string refreshText, int price, Action? confirm) =>
-        NotYet.Built("arena: Shown<UiAreanOnlineBuyTimes>().ShowUiPromopts with these arguments", NotYet.Tip.Show);
+        Shown<UiAreanOnlineBuyTimes>().ShowUiPromopts(text, refreshText, price, confirm);
 
     /// <summary>Does something that may bring equipment: at once, or if the player carries on despite a full bag.</summary>
     public void WithRoomInBag(Action action)

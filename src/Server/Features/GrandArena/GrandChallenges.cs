@@ -123,7 +123,8 @@ internal static class GrandChallenges
                 isAttacker: false,
                 logs: Records(defenderCall)
             );
-        call.State<GrandBattle>().Settle(pid, won, own, target, best);
+        // The report names where the beaten keeper stands now, which the result shows on its row.
+        call.State<GrandBattle>().Settle(pid, won, won ? ladder.PlaceOf(pid) : own, target, best);
 
         call.Send(MsgId.ACK_CROSS_ARENA_START, new PVPBattleClientStartMsg { PvpStruct = sides, Result = result });
         if (mine is not null)

@@ -47,7 +47,7 @@ public sealed class UiLabourInsStats : PanelBase
                 null
             ),
             Battle_Result_To_ArenaReplay => ReplayedCard(DataManager.getArenaData().ReplayTarget, entry),
-            Battle_Result_To_ArenaOnlineReplay => NotYet.Built<Card?>("online arena: that card of ReplayTarget", null),
+            Battle_Result_To_ArenaOnlineReplay => ReplayedCard(DataManager.getArenaOnlineData().ReplayTarget, entry),
             _ => DataManager.getCheckTeamData().GetEnermyCard(entry.roleIndex - firstOfLastWave + 1),
         };
     }

@@ -104,8 +104,9 @@ public sealed class UiWinArena : PanelBase
                 Game.Open(PanelID.ArenaRecordPanel);
                 return;
             case Battle_Result_To_ArenaOnlineReplay:
-                ToDefaultScene();
-                GoBack();
+                // Back to the hall over its own scene, which the default scene would leave without its rivals.
+                Hide();
+                UiArenaOnlinePanel.Enter();
                 return;
             case Battle_Result_To_Arena:
                 GameData.Ins.m_isRefreshArenaTimes = true;

@@ -119,7 +119,7 @@ public sealed class UIInstanceSweep : PanelBase
             var online = DataManager.getArenaOnlineData();
             online.OnDuelPaid(result);
             online.gloryNum = player.GloryCoin;
-            NotYet.Built("online arena: UiArenaOnlinePanel.UpdateAttackTimes");
+            PanelManage.Visible<UiArenaOnlinePanel>()?.UpdateAttackTimes();
             pSweepAlls.Add(new(0, 0, [Utils.CurrencyItem(RewardType.GloryCoin, online.gloryChanged)], result.AddType));
         }
         if (IsVisible())
