@@ -57,6 +57,149 @@ public sealed class TowerScenarios
             Assert.Equal((2, 3), (Tower.OneceProgress, Tower.OneceGetStar));
         });
 
+    [Fact]
+    public Task Buffs_are_bought_the_box_opened_and_the_sweep_offered_declined_and_taken() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(24);
+                call.Player.Diamond = 1000;
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+            });
+            Playthrough.OpenHeroPlaces();
+            GM.me.Run("# tower 2 5");
+            game.UntilAnswered();
+            var tower = EnterTower(game);
+
+            // The sweep is offered; declining twice brings the first question back, and then the climb begins by hand.
+            game.Read("Sweep up to it now?");
+            game.Shot("QianCengTaPanel-sweep");
+            game.Click<UiPrompt3>("ButtonBack");
+            game.Read("without the sweep?");
+            game.Click<UiPrompt3>("ButtonBack");
+            game.Read("Sweep up to it now?");
+            game.Click<UiPrompt3>("ButtonBack");
+            game.Click<UiPrompt3>("Button1");
+            game.UntilHidden<UiPrompt3>();
+
+            // Floors 1 to 3 are passed by as wins of three stars, and floor 3 offers its buffs.
+            foreach (var floor in Enumerable.Range(1, 3))
+            {
+                game.Read($"Floor {floor}");
+                game.Click(tower.ennemyBtn);
+                game.Read($"You have climbed to floor 5 before");
+                game.Click<UiPrompt3>("Button1");
+                game.UntilAnswered();
+                if (floor < 3)
+                    game.Until(
+                        () => tower.isClosePanel && Tower.OneceProgress == floor + 1 && tower.IsVisible(),
+                        "the climb",
+                        patience: 12
+                    );
+            }
+            var buffs = game.Panel<UiQianCengTaBuffPanel>(patience: 8);
+            game.Read("Stars left: 9");
+            game.Audit(buffs);
+            game.Shot("QianCengTaBuffPanel");
+            game.Click<UiQianCengTaBuffPanel>("Button1");
+            game.UntilAnswered();
+            if (PanelManage.Visible<UiQCTSelectHeroPanel>() is { } heroes)
+            {
+                game.Shot("QCTHeroList");
+                game.Click(heroes.Root.Require("ScrollView/Grid").Children[0].Require("XuanZeiButton"));
+                game.UntilAnswered();
+                if (PanelManage.Visible<UiQCTSelectHeroPanel>() is not null)
+                    game.Click<UiQCTSelectHeroPanel>("AnchorTopLeft/ButtonBack");
+            }
+            game.Panel<UiQianCengTaBuffPanel>();
+            var bought = Tower.Buff.Values.Any(value => value);
+            game.Click<UiQianCengTaBuffPanel>("Button");
+            if (!bought)
+            {
+                game.Read("Go on without any buff?");
+                game.Click<UiPrompt3>("Button1");
+            }
+            game.UntilAnswered();
+            tower = game.Panel<UiQianCengTaPanel>();
+            game.Until(() => tower.isClosePanel && Tower.OneceProgress == 4, "the climb to floor 4", patience: 12);
+
+            // Floor 5's box opens for free, then for 20 and 40 diamonds.
+            foreach (var floor in (int[])[4, 5])
+            {
+                game.Read($"Floor {floor}");
+                game.Click(tower.ennemyBtn);
+                game.Click<UiPrompt3>("Button1");
+                game.UntilAnswered();
+                if (floor == 4)
+                    game.Until(
+                        () => tower.isClosePanel && Tower.OneceProgress == 5 && tower.IsVisible(),
+                        "the climb",
+                        patience: 12
+                    );
+            }
+            game.Read("Touch the box to open it");
+            game.Shot("QianCengTaPanel-box");
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQCTGetRewardPanel>();
+            foreach (var price in (int[])[20, 40])
+            {
+                game.Click<UiQCTGetRewardPanel>("bgClick");
+                var offer = game.Panel<UiQianCengTaOpenReward>();
+                game.Read($"{price}");
+                game.Shot("QCTBuyReward");
+                var diamonds = UserData.Player.Diamond;
+                game.Click<UiQianCengTaOpenReward>("KaiQi");
+                game.Panel<UiQCTGetRewardPanel>();
+                Assert.Equal(diamonds - price, UserData.Player.Diamond);
+            }
+            game.Click<UiQCTGetRewardPanel>("bgClick");
+            game.Click<UiQianCengTaOpenReward>("QuXiao");
+            game.Until(() => tower.isClosePanel && Tower.OneceProgress == 6, "the climb to floor 6", patience: 12);
+
+            // A new day: the sweep reaches floor 15, with its rewards, five sets of buffs and three boxes.
+            game.Click(tower.PanelCloseButton!);
+            game.Panel<UiActivityMainScene>();
+            GM.me.Run("# daily3");
+            game.UntilAnswered();
+            GM.me.Run("# tower 2 15");
+            game.UntilAnswered();
+            tower = EnterTower(game);
+            game.Read("floor 15");
+            game.Click<UiPrompt3>("Button1");
+            var sweep = game.Panel<UiQianCengTaSaoDangPanel>();
+            game.Wait(1);
+            game.Audit(sweep);
+            game.Shot("QCTSaoDang");
+            game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
+            game.Wait(1);
+            foreach (var set in Enumerable.Range(1, 5))
+            {
+                game.Read($"Sets of buffs left: {5 - set}");
+                if (set == 1)
+                    game.Shot("QCTSaoDang-buffs");
+                game.Click<UiQianCengTaSaoDangPanel>("Container/Buff/Btn");
+                game.UntilAnswered();
+            }
+            game.Wait(1);
+            game.Read("Open 2×");
+            game.Audit(sweep);
+            game.Shot("QCTSaoDang-boxes");
+            game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Open2");
+            game.Panel<UIMailReward>();
+            Assert.Equal([2, 2, 2], Tower.SweepDiamondBox.Values);
+            game.Click<UIMailReward>("bgClick");
+            game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
+            tower = game.Panel<UiQianCengTaPanel>();
+            game.Until(
+                () => tower.isClosePanel && tower.mSceneCS is not null,
+                "the climb after the sweep",
+                patience: 12
+            );
+            game.Read("Floor 16");
+        });
+
     private static UiQianCengTaPanel EnterTower(Playthrough game)
     {
         game.ClickText("Trials");

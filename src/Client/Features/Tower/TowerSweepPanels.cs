@@ -1,0 +1,317 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The sweep's three steps on one sliding strip: the rewards of the swept floors, their buffs and their boxes. It
+/// opens at the step that the run has reached.
+/// </summary>
+[Panel(PanelID.QCTSaoDang, "UiQianCengTa/UiQianCengTaWanCheng", "UiBagItem")]
+public sealed class UiQianCengTaSaoDangPanel : PanelBase
+{
+    private const float SlideSeconds = 0.4f;
+    private static readonly float[] pos = [1500, 0, -1500];
+
+    private SceneObject Container => field ??= Child("Container");
+    private UiCommon[] commons =>
+        field ??= [
+            Child<UiQCTOneKeySweepReward>("Container/JiangLi"),
+            Child<UiQCTSweepBuffBuy>("Container/Buff"),
+            Child<UiQCTBoxBuyPanel>("Container/BaoXiangTip"),
+        ];
+
+    protected override void Initimp() => _ = commons;
+
+    protected override void onShow()
+    {
+        base.onShow();
+        ResetPos(DataManager.getQCTdata().sweepIndex);
+    }
+
+    public void ResetPos(int index)
+    {
+        Tween.StopAll(this);
+        Container.Place(new(pos[index], 0));
+        foreach (var (i, step) in commons.Index())
+            if (i == index)
+                step.Show();
+            else
+                step.Hide();
+    }
+
+    /// <summary>Shows the next step and slides to it, hiding this one when the slide ends.</summary>
+    public void ResetTweener(int index)
+    {
+        commons[index + 1].Show();
+        var (from, to) = (pos[index], pos[index + 1]);
+        Tween
+            .Value(this, 0, 1, SlideSeconds, t => Container.Place(new(from + (to - from) * t, 0)))
+            .Then(() => commons[index].Hide());
+    }
+}
+
+/// <summary>The sweep's first step: what the swept floors gave.</summary>
+public sealed class UiQCTOneKeySweepReward : UiCommon
+{
+    private const int Draggable = 25;
+
+    private SceneObject grid => field ??= Child("ScrollView/Grid");
+    private ScrollView view => field ??= Child<ScrollView>("ScrollView");
+
+    protected override void Init() => Child("NextButton").OnClick(OnNextClick);
+
+    public override void UpdateUi()
+    {
+        var rewards = DataManager.getQCTdata().sweepRewards;
+        grid.ShowItems(rewards);
+        view.Enabled = rewards.Count >= Draggable;
+        view.ResetPosition();
+    }
+
+    private void OnNextClick()
+    {
+        var tower = DataManager.getQCTdata();
+        tower.sweepIndex = 1;
+        PanelManage.Get<UiQianCengTaSaoDangPanel>().ResetTweener(0);
+    }
+}
+
+/// <summary>The sweep's second step: a set of buffs for every three swept floors, one set at a time.</summary>
+public sealed class UiQCTSweepBuffBuy : UiCommon
+{
+    private const int SetsLeft = 1075;
+    private const int NextSet = 1019;
+    private const int Finish = 1020;
+    private const int StarsLeft = 10120;
+
+    private Label leftStars => field ??= Child<Label>("LeftStars");
+    private Label btnName => field ??= Child<Label>("Btn/Label");
+    private Label lblLeftBuff => field ??= Child<Label>("LeftBuff");
+    private QCTBuffItem[] buffBtns =>
+        field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTBuffItem(Child($"Button{i}"), this))];
+
+    private static Tower Tower => UserData.Player.Tower;
+
+    protected override void Init()
+    {
+        Child("Btn").OnClick(OnOverClick);
+        _ = buffBtns;
+    }
+
+    public override void UpdateUi() => UpdateShow();
+
+    public void UpdateShow()
+    {
+        lblLeftBuff.Text = StringManager.Format(SetsLeft, Tower.SweepBuffMax - Tower.SweepBuffIndex);
+        btnName.Text = StringManager.GetById(Tower.SweepBuffIndex < Tower.SweepBuffMax ? NextSet : Finish);
+        CheckIsClose();
+        QCTBuffItem.ShowOffer(buffBtns);
+    }
+
+    public void CheckIsClose() =>
+        leftStars.Text = StringManager.Format(StarsLeft, Tower.OneceGetStar - Tower.ConsumStar);
+
+    private void OnOverClick()
+    {
+        var isLast = Tower.SweepBuffIndex >= Tower.SweepBuffMax;
+        HttpMgr.SendMsg(ReqURL.TOWER_SWEEP_BUFF, [("mode", isLast ? 1 : 0)], isLast ? BackDo1 : _ => UpdateShow());
+    }
+
+    private void BackDo1(List<MsgData> reply)
+    {
+        var tower = DataManager.getQCTdata();
+        tower.sweepIndex = 1;
+        PanelManage.Get<UiQianCengTaSaoDangPanel>().ResetTweener(1);
+        tower.sweepIndex = 2;
+    }
+}
+
+/// <summary>The sweep's third step: a box for every five swept floors, opened for diamonds one by one or all at once.</summary>
+public sealed class UiQCTBoxBuyPanel : UiCommon
+{
+    private const int Draggable = 19;
+    private static readonly int[] Batches = [1, 2, 5, 10];
+
+    private SceneObject grid => field ??= Child("ScrollView/Grid");
+    private ScrollView view => field ??= Child<ScrollView>("ScrollView");
+    private SceneObject objJiaGe => field ??= Child("JiaGe");
+    private SceneObject objMaxLabel => field ??= Child("MaxLabel");
+    private Label[] priceLabels => field ??= [.. Batches.Select(n => Child<Label>($"Open{n}/Price"))];
+    private SceneObject itemObj => field ??= Child("BoxTemplate");
+    private readonly List<BoxItem> boxItems = [];
+
+    protected override void Init()
+    {
+        Child("Over").OnClick(OnOverClick);
+        foreach (var n in Batches)
+            Child($"Open{n}").OnClick(() => OnOpenBoxClick(n));
+        itemObj.Active = false;
+        _ = priceLabels;
+    }
+
+    public override void UpdateUi()
+    {
+        grid.Clear();
+        boxItems.Clear();
+        var h = UserData.Player.Tower.HardProgress;
+        foreach (var i in Enumerable.Range(1, h / QianCengTaData.BoxEvery))
+        {
+            var copy = itemObj.Copy(grid);
+            copy.Active = true;
+            BoxItem box = new(copy, i, UpdateUseDiamond);
+            box.UpdateUi();
+            boxItems.Add(box);
+        }
+        view.Enabled = h > Draggable;
+        grid.Get<Grid>()?.Reposition();
+        view.ResetPosition();
+        UpdateUseDiamond();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        grid.Clear();
+    }
+
+    public void UpdateUseDiamond()
+    {
+        var prices = Batches.Select(getNeedDiamond).ToArray();
+        foreach (var (label, price) in priceLabels.Zip(prices))
+            label.Text = $"{price}";
+        var isSoldOut = prices.All(price => price == 0);
+        (objJiaGe.Active, objMaxLabel.Active) = (!isSoldOut, isSoldOut);
+    }
+
+    /// <summary>The price of opening every box so many more times; a box opens at most ten times.</summary>
+    public int getNeedDiamond(int buyTimes) =>
+        boxItems.Sum(box =>
+            Enumerable
+                .Range(0, buyTimes)
+                .Where(k => k + box.diamondTimes <= 9)
+                .Sum(k => TowerPrices.Of(k + box.diamondTimes))
+        );
+
+    private void OnOpenBoxClick(int batch) =>
+        HttpMgr.SendMsg(ReqURL.TOWER_SWEEP_BOX, [("num", batch), ("mode", 1)], MsgBack);
+
+    private void MsgBack(List<MsgData> reply)
+    {
+        UpdateUi();
+        boxItems.ForEach(box => box.UpdateBoxIcon(true));
+        UpdateUseDiamond();
+        DataManager.getQCTdata().OnRewardFinish(reply);
+        PanelManage.Get<UIMailReward>().deleClick = () => boxItems.ForEach(box => box.UpdateBoxIcon(false));
+    }
+
+    private void OnOverClick() => HttpMgr.SendMsg(ReqURL.TOWER_SWEEP_BOX, [("num", 0), ("mode", 2)], ClosePanel);
+
+    private void ClosePanel(List<MsgData> reply)
+    {
+        Hide();
+        Game.Close(PanelID.QCTSaoDang);
+        Game.Ins.BackJumpInitNull();
+        DataManager.getQCTdata().stateIndex = QianCengTaData.ClimbAfterBox;
+        Game.Open(PanelID.QianCengTaPanel);
+    }
+}
+
+/// <summary>One swept box: the floors it stands for and how often it has been opened.</summary>
+public sealed class BoxItem
+{
+    private readonly Label progress;
+    private readonly Sprite icon;
+    private readonly Label openTimes;
+    private readonly int index;
+    private readonly Action backDo;
+
+    public int diamondTimes { get; private set; }
+
+    public BoxItem(SceneObject go, int _index, Action _backdo)
+    {
+        (index, backDo) = (_index, _backdo);
+        progress = go.Require<Label>("Item/Title/Label");
+        icon = go.Require<Sprite>("Item/WuPinTu/TuPian/Tu");
+        openTimes = go.Require<Label>("Item/WuPinTu/HuiFu/JiaGe");
+        go.OnClick(OnBuyClick);
+    }
+
+    public void UpdateUi()
+    {
+        var tower = UserData.Player.Tower;
+        progress.Text = $"{index * QianCengTaData.BoxEvery}F";
+        diamondTimes = tower.SweepDiamondBox.GetValueOrDefault(index);
+        openTimes.Text = $"{diamondTimes}/{tower.MaxBoxNum}";
+        icon.SpriteName = UiQianCengTaOpenReward.Closed;
+    }
+
+    public void UpdateBoxIcon(bool isOpen) =>
+        icon.SpriteName = isOpen ? UiQianCengTaOpenReward.Opened : UiQianCengTaOpenReward.Closed;
+
+    private void OnBuyClick()
+    {
+        Game.Ins.BackJumpInitNull();
+        DataManager.getQCTdata().sweepBoxIndex = index;
+        Game.Open<UiSweepOpenBoxPanel>().updateSingleBtn = UpdateNeedDia;
+    }
+
+    private void UpdateNeedDia()
+    {
+        UpdateUi();
+        backDo();
+    }
+}
+
+/// <summary>The offer to open one swept box once more, for diamonds.</summary>
+[Panel(PanelID.QCTSweepBuyBox, "UiQianCengTa/UiBaoXiang")]
+public sealed class UiSweepOpenBoxPanel : PanelBase
+{
+    private const int TooFewDiamonds = 17;
+
+    private Label needDiamond => field ??= Child<Label>("Diamond/JiaGe");
+    private Label labelCount => field ??= Child<Label>("OpenCount/OpenCount");
+    private Sprite icon => field ??= Child<Sprite>("BaoXiang/BaoXiangWuPin");
+
+    /// <summary>The box row's redraw, after each opening.</summary>
+    public Action? updateSingleBtn { get; set; }
+
+    protected override void Initimp()
+    {
+        mIsCanEase = true;
+        m_clostBtn = Child("QuXiao");
+        Child("KaiQi").OnClick(OnOpenClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        UpdateShow();
+        icon.SpriteName = UiQianCengTaOpenReward.Closed;
+    }
+
+    public int getTimes() =>
+        UserData.Player.Tower.SweepDiamondBox.GetValueOrDefault(DataManager.getQCTdata().sweepBoxIndex);
+
+    public void UpdateShow()
+    {
+        var times = getTimes();
+        needDiamond.Text = $"{TowerPrices.Of(times)}";
+        labelCount.Text = $"{times}/{UserData.Player.Tower.MaxBoxNum}";
+    }
+
+    private void OnOpenClick()
+    {
+        if (UserData.Player.Diamond < TowerPrices.Of(getTimes()))
+        {
+            GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
+            return;
+        }
+        var tower = DataManager.getQCTdata();
+        tower.delege = () =>
+        {
+            icon.SpriteName = UiQianCengTaOpenReward.Opened;
+            UpdateShow();
+            updateSingleBtn?.Invoke();
+            PanelManage.Get<UIMailReward>().deleClick = () => icon.SpriteName = UiQianCengTaOpenReward.Closed;
+        };
+        tower.SendForRewards(ReqURL.TOWER_SWEEP_BOX, [("num", tower.sweepBoxIndex), ("mode", 0)]);
+    }
+}
