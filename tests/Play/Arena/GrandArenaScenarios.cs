@@ -136,6 +136,27 @@ public sealed class GrandArenaScenarios
             game.Click<UIInstanceSweep>("ButtonClose");
             game.UntilHidden<UIInstanceSweep>();
 
+            // The day's point rewards: one claimed alone, then the rest at once.
+            Assert.Equal(4, UserData.Player.CrossArena.Value);
+            game.ClickText("Points");
+            var points = game.Panel<UiArenaOnlineJiFenReward>();
+            game.Read("Earn 2 points today");
+            game.Audit(points);
+            game.Shot("ArenaOnlineJifen");
+            Assert.Equal(2, Model.JiFenNum);
+            game.ClickText("Ready!");
+            game.TakeRewards();
+            Assert.Equal(1, Model.JiFenNum);
+            game.ClickText("Claim all");
+            game.TakeRewards();
+            Assert.Equal(0, Model.JiFenNum);
+            Assert.True(
+                UserData.Player.CrossArena.DailyRewardBitSet.Get(1)
+                    && UserData.Player.CrossArena.DailyRewardBitSet.Get(2)
+            );
+            game.Click<UiArenaOnlineJiFenReward>("ButtonClose");
+            game.UntilHidden<UiArenaOnlineJiFenReward>();
+
             // The record of the duel replays it, and the hall comes back after.
             game.ClickText("Records");
             var records = game.Panel<UiArenaOnlineRecordPanel>();

@@ -293,7 +293,7 @@ public sealed class UiArenaOnlineData
             }
         }
         UIMailReward.Open(reply.Gains());
-        NotYet.Built("online arena: UiArenaOnlineJiFenReward.UpdateList");
+        PanelManage.Visible<UiArenaOnlineJiFenReward>()?.UpdateList();
     }
 }
 

@@ -38,7 +38,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("AnchorTopLeft/FangShou/FangShouZhenRong").OnClick(OnMyDefendChange);
         Child("AnchorTopRight/ButtonGroup/JiFenJiangLi")
-            .OnClick(() => Guarded(() => NotYet.Built("online arena: the point rewards (332)", NotYet.Tip.Show)));
+            .OnClick(() => Guarded(() => Game.Open(PanelID.ArenaOnlineJifen)));
         Child("AnchorTopRight/ButtonGroup/PaiHangJiangLi").OnClick(() => Guarded(RankReward));
         Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(Model.SendBattleLogMsg));
         Child("AnchorTopRight/ButtonGroup/RongYaoShangDian").OnClick(() => Guarded(ArenaOnlineShop));
