@@ -78,6 +78,18 @@ public sealed class RechargeTests : ServerTest
         Assert.Equal(FirstLogin.Diamond + 600, Saved.Diamond);
     }
 
+    [Fact]
+    public void AVipPackIsBoughtOnceAndOnlyAtItsLevel()
+    {
+        Assert.Equal("This gift pack opens at VIP 1.", Client.Post("event/vippackage", "vippkgid=1").Refusal.Desc);
+        Client.Post("gm", "action=vip&value=100");
+        var bought = Client.Post("event/vippackage", "vippkgid=1").Last<GrowthData>(MsgId.ACK_EVENT_VIPPKG);
+        Assert.NotEqual(0u, bought.Value & 2);
+        Assert.Equal("You have bought this gift pack already.", Client.Post("event/vippackage", "vippkgid=1").Refusal.Desc);
+        Assert.Equal((int)RefusalId.BadRequest, Client.Post("event/vippackage", "vippkgid=16").Refusal.Id);
+        Assert.Equal(bought.Value, Saved.Event.VipGift);
+    }
+
     private Dictionary<string, string> Order(int product, string claimedPrice = "1") =>
         Client
             .Post("order/request", $"Product_Id={product}&Product_Price={claimedPrice}")

@@ -44,6 +44,7 @@ public sealed partial class TwoAccountScenarios
         new("chat channels", game => Tap<ChatSelectPanel>(game, Hub(game), ChatStrip + "ButtonSet")),
         new("coins", game => Tap<UiDiamondToCoin>(game, Hub(game), Purse + "CoinSprite/JiaSprite")),
         new("stamina", game => Tap<UiDiamondToVigour>(game, Hub(game), Purse + "VigourSprite/JiaSprite")),
+        new("vip", game => Choose<UiVip>(game, Hub(game), "Diamonds")),
         new("campaign", OpenCampaign),
         new("elite campaign", OpenEliteCampaign),
         new("stage", OpenStage),

@@ -199,7 +199,7 @@ public sealed partial class UiMain
     private void OnVipRewardClick()
     {
         VipRewardButton.Active = IsOpenVipLevel() <= LastVipRewardLevel;
-        NotYet.Built("vip: UiVipData.vipReward = IsOpenVipLevel()");
+        DataManager.getVipData().vipReward = IsOpenVipLevel();
         OpenVip(showsOffers: false);
     }
 

@@ -80,23 +80,24 @@ public sealed partial class UiMain
         VipFirstDigit.SpriteName = $"digit-{digits[0]}";
         VipSecondDigit.SpriteName = $"digit-{digits[^1]}";
         VipSecondDigit.Owner.Active = digits.Length > 1;
-        VipGiftBadge.Active = NotYet.Built("vip: UiVipData.VipRedPoint()", false);
+        VipGiftBadge.Active = DataManager.getVipData().VipRedPoint();
         if (vipLevel == Player.Vip)
             return;
 
         vipLevel = Player.Vip;
-        NotYet.Built("vip: Game.Open<UIVipUp>().SetDes(vipLevel)");
+        PanelManage.Get<UIVipUp>().SetDes(vipLevel);
+        Game.Open(PanelID.VipUpPanel);
     }
 
     private void OpenVip(bool showsOffers)
     {
-        NotYet.Built($"vip: UiVip.SetisInDetails({showsOffers})");
+        PanelManage.Get<UiVip>().SetisInDetails(showsOffers);
         LeaveFor(PanelID.VipPanel);
     }
 
     private static void onOpenPacksHandler()
     {
-        NotYet.Built("vip: UiVip.SetisInDetails(false)");
+        PanelManage.Get<UiVip>().SetisInDetails(false);
         Game.TryOpen(PanelID.VipPanel);
     }
 

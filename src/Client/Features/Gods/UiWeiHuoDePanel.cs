@@ -69,7 +69,10 @@ public sealed class UiWeiHuoDePanel : UiCommon
             case Mossbell:
                 break;
             case Aurelion:
-                NotYet.Built("vip: open the patrons' page at the privileges of level 15", NotYet.Tip.Show);
+                var vip = PanelManage.Get<UiVip>();
+                vip.SetGetGod(true);
+                vip.SetisInDetails(false);
+                LeaveFor(PanelID.VipPanel);
                 break;
             case Cinderpaw:
                 GoToStage();

@@ -67,7 +67,7 @@ public sealed class UiVipData
     }
 
     /// <summary>Refreshes the VIP panel's product rows, if it has shown them.</summary>
-    public static void RefreshShownProducts() => NotYet.Built("vip: UiVip.RefreshProductUi() on the VIP panel");
+    public static void RefreshShownProducts() => PanelManage.Get<UiVip>().RefreshProductUi();
 
     private static UrlParam[] CommonOrder(string channel) =>
         [

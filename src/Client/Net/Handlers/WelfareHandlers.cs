@@ -57,6 +57,7 @@ internal sealed class WelfareHandlers : DataTrigger
     private static void OnProducts(Product message)
     {
         Player.Product = Present(message.Products);
-        NotYet.Built("vip: if getVipData().isHadShow, UiVip.RefreshProductUi()");
+        if (DataManager.getVipData().isHadShow)
+            UiVipData.RefreshShownProducts();
     }
 }

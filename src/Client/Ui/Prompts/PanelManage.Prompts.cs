@@ -22,8 +22,8 @@ public sealed partial class PanelManage
     public void ShowCommonError(string text, bool isSweep = false)
     {
         isSaoDang = isSweep;
-        NotYet.Built("vip: in place of the tip, play the prompt sound, show UiVipTiShi and SetVipDes(text)");
-        ShowCommonTips(text);
+        AudioManager.PlayPrompt();
+        Shown<UiVipTiShi>().SetVipDes(text);
     }
 
     /// <summary>A prompt with one button, which raises <see cref="eEventType.PormoptCloseMsg"/>.</summary>

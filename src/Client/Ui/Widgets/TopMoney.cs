@@ -78,7 +78,9 @@ public sealed class TopMoney : Behaviour
 
     private static void ShowDiamondChongzhi()
     {
-        if (IsCanClick())
-            NotYet.Built("vip: UiVip.SetisInDetails(true), and open it", NotYet.Tip.Show);
+        if (!IsCanClick())
+            return;
+        PanelManage.Get<UiVip>().SetisInDetails(true);
+        Game.Open(PanelID.VipPanel);
     }
 }

@@ -83,7 +83,7 @@ public sealed class UiShopPointPanel : PanelBase
     private void GoToChongZhi()
     {
         Game.Ins.BackJumpInitNull();
-        NotYet.Built("vip: UiVip.SetisInDetails(true) on the VIP panel");
+        PanelManage.Get<UiVip>().SetisInDetails(true);
         LeaveFor(PanelID.VipPanel);
     }
 }

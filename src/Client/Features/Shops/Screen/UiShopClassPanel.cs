@@ -281,7 +281,7 @@ public sealed class UiShopClassPanel : PanelBase
 
     private void ShowDiamondChongzhi()
     {
-        NotYet.Built("vip: UiVip.SetisInDetails(true) on the VIP panel");
+        PanelManage.Get<UiVip>().SetisInDetails(true);
         if (!Game.CanOpen(PanelID.VipPanel))
             return;
         Hide();

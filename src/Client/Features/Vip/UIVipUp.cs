@@ -1,0 +1,61 @@
+namespace Lanternfall.Client;
+
+/// <summary>The notice of a new VIP level: its privileges, and on confirm those of the next level with what it still needs.</summary>
+[Panel(PanelID.VipUpPanel, "UiVip/UiVipUp")]
+public sealed class UIVipUp : PanelBase
+{
+    private const int Welcome = 941;
+    private const int StillNeeded = 942;
+    private const int Confirm = 672;
+
+    private string des = "";
+    private string title = "";
+    private int vipLevel;
+
+    private Label showDes => field ??= Child<Label>("container/ShowDes");
+    private Label showTitle => field ??= Child<Label>("ShowTitle");
+    private Label nextLable => field ??= Child<Label>("ButtonBack/Label");
+    private SceneObject sureBtn => field ??= Child("ButtonBack");
+    private SceneObject quitBtn => field ??= Child("ButtonQuit");
+
+    /// <summary>Prepares the notice of a level; open it afterwards.</summary>
+    public void SetDes(int level)
+    {
+        des = DataManager.getVipData().GetByLevel(level)?.Desc ?? "";
+        title = StringManager.GetById(Welcome) + level;
+        vipLevel = level;
+        (sureBtn.Active, quitBtn.Active) = (true, false);
+    }
+
+    protected override void Initimp()
+    {
+        sureBtn.OnClick(OnSureBtn);
+        quitBtn.OnClick(Hide);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        SetShow();
+        if (vipLevel >= UiVip.TopLevel)
+            nextLable.Text = StringManager.GetById(Confirm);
+    }
+
+    private void SetShow() => (showDes.Text, showTitle.Text) = (des, title);
+
+    private void OnSureBtn()
+    {
+        if (vipLevel >= UiVip.TopLevel)
+        {
+            Hide();
+            return;
+        }
+        var player = UserData.Player;
+        int next = vipLevel + 1;
+        des = DataManager.getVipData().GetByLevel(next)?.Desc ?? "";
+        int missing = (Table<VipLevelData>.me.GetById(next)?.VipExp ?? 0) - player.VipExp - player.VipGMExp;
+        title = StringManager.Format(StillNeeded, missing) + next;
+        (sureBtn.Active, quitBtn.Active) = (false, true);
+        SetShow();
+    }
+}

@@ -1,0 +1,286 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The VIP panel: the gem counter with a row for each product, or the pages of the VIP levels with their privileges
+/// and gift packs. One button flips between them, and showing the panel flips it too.
+/// </summary>
+[Panel(PanelID.VipPanel, "UiVip/UiVipMain", "UiVip/UiVipItem")]
+public sealed class UiVip : PanelBase
+{
+    public const int TopLevel = 15;
+
+    private const int ToPrivileges = 270;
+    private const int ToProducts = 271;
+    private const int ToNextLevel = 272;
+    private const int Bought = 861;
+    private const int TooLowVip = 862;
+    private const int TooFewDiamonds = 863;
+    private const int PageTitle = 886;
+    private const int Buy = 12015;
+    private const string Grey = "ButtonHui";
+    private const string Lit = "Button04";
+    private const string RewardSound = "Audios/ui/U_0011";
+
+    private bool isInDetails;
+    private bool isVIpTishi;
+    private bool isTishi;
+    private bool isSaoDang;
+    private bool isGetGod;
+    private int detailsCurrentLevel;
+    private bool isHaveDiam;
+    private List<ProductItem> pProList = [];
+
+    private SceneObject RowTemplate => field ??= Template("UiVipItem");
+    private SceneObject ListBody => field ??= Child("ScrollViewBody");
+    private ScrollView ProductScroll => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private SceneObject ProductGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private SceneObject OtherPayment => field ??= Child("ScrollViewBody/QiTaFangShi");
+    private SceneObject Detail => field ??= Child("Detail");
+    private Label VipLevel => field ??= Child<Label>("DangQianVip/VipDengJi");
+    private SceneObject ExpBlock => field ??= Child("Jinyan");
+    private Label ExpNeeded => field ??= Child<Label>("Jinyan/ZuanShiShuLiang");
+    private Label ExpNumbers => field ??= Child<Label>("Jinyan/JinYanTiao/Shu");
+    private ProgressBar ExpBar => field ??= Child<ProgressBar>("Jinyan/JinYanTiao");
+    private Label ToggleCaption => field ??= Child<Label>("Button/Label");
+    private Label PageLevel => field ??= Child<Label>("Detail/DanQian");
+    private SceneObject Previous => field ??= Child("Detail/ShangYiGe");
+    private SceneObject Next => field ??= Child("Detail/XiaYiGe");
+    private Label PreviousLevel => field ??= Child<Label>("Detail/ShangYiGe/LastLevel");
+    private Label NextLevel => field ??= Child<Label>("Detail/XiaYiGe/NextLevel");
+    private ScrollView Container => field ??= Child<ScrollView>("Detail/Container");
+    private Label Privileges => field ??= Child<Label>("Detail/Container/MiaoShu");
+    private SceneObject Pack => field ??= Child("Detail/LiBao");
+    private SceneObject PackTitleHolder => field ??= Child("Detail/LiBao/JieShao");
+    private Label PackTitle => field ??= Child<Label>("Detail/LiBao/JieShao/VipDengJi");
+    private SceneObject ListPriceHolder => field ??= Child("Detail/LiBao/YuanJiaZuanShi");
+    private Label ListPrice => field ??= Child<Label>("Detail/LiBao/YuanJiaZuanShi/Label");
+    private SceneObject RewardGrid => field ??= Child("Detail/LiBao/DaoJu/ScrollView/Grid");
+    private Sprite BuyButton => field ??= Child<Sprite>("Detail/LiBao/BuyButton");
+    private Label BuyLabel => field ??= Child<Label>("Detail/LiBao/BuyButton/Label");
+    private SceneObject PriceHolder => field ??= Child("Detail/LiBao/ZuanShi");
+    private Label PackPrice => field ??= Child<Label>("Detail/LiBao/ZuanShi/Label");
+
+    private static Player Player => UserData.Player;
+    private static UiVipData Model => DataManager.getVipData();
+
+    /// <summary>True opens the panel at the gem counter, false at the VIP pages, since showing flips the view.</summary>
+    public void SetisInDetails(bool b) => isInDetails = b;
+
+    /// <summary>The next VIP pages open at the top level.</summary>
+    public void SetGetGod(bool b) => isGetGod = b;
+
+    /// <summary>Opened from the VIP prompt: the next VIP pages open at a suggested level.</summary>
+    public void SetVipTishi(bool b) => (isVIpTishi, isTishi) = (b, b);
+
+    public void SetSaoDang(bool b) => isSaoDang = b;
+
+    /// <summary>Redraws every product's bonus, and the header.</summary>
+    public void RefreshProductUi()
+    {
+        pProList.ForEach(row => row.RefreshUi());
+        UpdateVipUi();
+    }
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        BuyButton.Owner.OnClick(OnBuyVipRewardClick);
+        Previous.OnClick(() => ChangeDetails(-1));
+        Next.OnClick(() => ChangeDetails(+1));
+        OtherPayment.OnClick(() => NotYet.Built("vip: the card-gateway order, UiVipData.SendMyCardOrderToServer()"));
+        Child("Button").OnClick(ShowDetails);
+        Child("JiFenShangCheng").OnClick(OnOpenJiFenShop);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        UpdateScrollView();
+        OtherPayment.Active = false;
+        ShowDetails();
+    }
+
+    public override void update() => SetBtnState(detailsCurrentLevel);
+
+    public override void OnCloseBtnClick()
+    {
+        HoldTips.Hide();
+        Model.payFrom = PayFropPanel.None;
+        Model.payTypeFromSign = 0;
+        var tasks = DataManager.getQuestData();
+        if (Model.isFromSign || tasks.isFromTask)
+            (Model.isFromSign, tasks.isFromTask) = (false, false);
+        if (Scenes.Current == UiActivityMainScene.TowerSceneName)
+        {
+            Game.Ins.SetMainSceneShow(true);
+            Hide();
+            return;
+        }
+        base.OnCloseBtnClick();
+    }
+
+    private void UpdateScrollView()
+    {
+        Model.isHadShow = true;
+        pProList = ProductGrid.Fill(
+            RowTemplate,
+            Table<ProductData>.me.GetAllDataList(),
+            (ProductItem row, ProductData product) =>
+            {
+                row.UpdateUi(product);
+                row.Owner.OnPress((target, isDown) => target.LocalScale = isDown ? new(0.95f, 0.95f, 0.95f) : Vector3.One);
+                row.Owner.OnClick(() => OnProductClick(product));
+            }
+        );
+        RefreshProductUi();
+    }
+
+    private void ShowDetails()
+    {
+        if (isInDetails)
+        {
+            ToggleCaption.Text = StringManager.GetById(ToPrivileges);
+            ListBody.Active = true;
+            ProductScroll.ResetPosition();
+            Detail.Active = false;
+            isInDetails = false;
+        }
+        else
+        {
+            ToggleCaption.Text = StringManager.GetById(ToProducts);
+            ListBody.Active = false;
+            Detail.Active = true;
+            isInDetails = true;
+            UpdateDeatailsUi(SuggestedLevel());
+            Model.vipReward = -1;
+        }
+        UpdateVipUi();
+    }
+
+    private int SuggestedLevel()
+    {
+        int level = Player.Vip;
+        if (isVIpTishi)
+        {
+            level =
+                isSaoDang ? 2
+                : DataManager.getQuestData().isFromTask ? 3
+                : Math.Min(Player.Vip + 1, TopLevel);
+            (isSaoDang, isVIpTishi) = (false, false);
+        }
+        if (isGetGod)
+            (level, isGetGod) = (TopLevel, false);
+        if (Model.vipReward != -1)
+            level = Model.vipReward;
+        return Math.Clamp(level, 0, TopLevel);
+    }
+
+    private void UpdateVipUi()
+    {
+        VipLevel.Text = $"VIP{Player.Vip}";
+        ExpBlock.Active = Player.Vip < TopLevel;
+        if (Player.Vip >= TopLevel || Table<VipLevelData>.me.GetById(Player.Vip + 1) is not { } next)
+            return;
+        int current = Player.VipExp + Player.VipGMExp;
+        ExpNeeded.Text = StringManager.Format(ToNextLevel, next.VipExp - current, Player.Vip + 1);
+        ExpNumbers.Text = $"{current}/{next.VipExp}";
+        ExpBar.Value = (float)current / next.VipExp;
+    }
+
+    private void UpdateDeatailsUi(int level)
+    {
+        detailsCurrentLevel = level;
+        Container.ResetPosition();
+        PageLevel.Text = StringManager.Format(PageTitle, level);
+        Privileges.Text = Model.GetByLevel(level)?.Desc ?? "";
+        Previous.Active = level > 0;
+        Next.Active = level < TopLevel;
+        PreviousLevel.Text = $"VIP{level - 1}";
+        NextLevel.Text = $"VIP{level + 1}";
+        UpdateVipReward(level);
+    }
+
+    private void ChangeDetails(int step) => UpdateDeatailsUi(Math.Clamp(detailsCurrentLevel + step, 0, TopLevel));
+
+    private void UpdateVipReward(int level)
+    {
+        isHaveDiam = false;
+        var row = Table<VipLevelData>.me.GetById(level);
+        int[][] rewards = row is null ? [] : [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5];
+        var cells = RewardGrid.ShowRewards(rewards);
+        bool hasPack = row is not null && cells.Count > 0;
+        Pack.Active = hasPack;
+        (PackTitleHolder.Active, ListPriceHolder.Active) = (hasPack, hasPack);
+        (BuyButton.Owner.Active, PriceHolder.Active) = (hasPack, hasPack);
+        if (!hasPack || row is null)
+            return;
+        PackTitle.Text = $"V{row.Id}";
+        ListPrice.Text = $"{row.Cost}";
+        PackPrice.Text = $"{row.NeedDiamond}";
+        isHaveDiam = Player.Diamond >= row.NeedDiamond;
+        SetBuyButoonState(level);
+        SetBtnState(level);
+    }
+
+    private void SetBuyButoonState(int level)
+    {
+        int reach = isTishi ? level + 1 : level;
+        isTishi = false;
+        BuyButton.SpriteName = reach > Player.Vip ? Grey : Lit;
+    }
+
+    private void SetBtnState(int level)
+    {
+        if (!IsBought(level))
+        {
+            BuyLabel.Text = StringManager.GetById(Buy);
+            return;
+        }
+        BuyLabel.Text = StringManager.GetById(Bought);
+        BuyButton.SpriteName = Grey;
+    }
+
+    private static bool IsBought(int level) => (Player.Event.VipGift & (1u << (level & 31))) != 0;
+
+    private void OnBuyVipRewardClick()
+    {
+        int level = detailsCurrentLevel;
+        if (Player.Vip < level)
+            PanelManage.me.ShowCommonTips(StringManager.GetById(TooLowVip));
+        else if (!isHaveDiam)
+            PanelManage.me.ShowCommonTips(StringManager.GetById(TooFewDiamonds));
+        else if (!IsBought(level))
+            HttpMgr.SendMsg(ReqURL.VIP_PACKAGE, [("vippkgid", level)], MsgBack);
+    }
+
+    private void MsgBack(List<MsgData> reply)
+    {
+        var gains = reply.Gains();
+        AudioManager.PlaySound(RewardSound);
+        UIMailReward.Open(gains);
+        SetBtnState(detailsCurrentLevel);
+    }
+
+    private void OnProductClick(ProductData product)
+    {
+        if (GameData.Ins.IsInStoreReview)
+        {
+            Debuger.Log($"The store is reviewing the game, so {product.ProductName} is not sold.");
+            return;
+        }
+        if (product.ProductType is MonthCards.NormalType or MonthCards.HighType)
+        {
+            Game.Ins.BackJumpInitNull();
+            Hide();
+            NotYet.Built("events: UiNewActivityData.OpenSingleActivityPanel(110) and the hub's SetTag(110)", NotYet.Tip.Show);
+            return;
+        }
+        Model.PayForProduct(product);
+    }
+
+    private void OnOpenJiFenShop()
+    {
+        Hide();
+        Game.Open(PanelID.ShopPointPanel);
+    }
+}

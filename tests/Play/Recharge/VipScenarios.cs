@@ -1,0 +1,65 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class VipScenarios
+{
+    private const int Pouch = 3;
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task The_gem_counter_sells_through_the_test_store_and_a_new_level_is_announced() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            int diamonds = Player.Diamond;
+            game.ClickText("Diamonds");
+            var vip = game.Panel<UiVip>();
+            Assert.Equal(8, Scenes.FindAll<ProductItem>().Count());
+            game.Read("0.99 USD");
+            game.Read("99.99 USD");
+            game.Read("First purchase bonus: +60 diamonds");
+            game.Read("100 diamonds every day for 30 days");
+            game.Read("60 more VIP points to reach VIP 1");
+            game.Audit(vip);
+            game.Shot("VipPanel");
+
+            game.ClickText("Pouch of Gems");
+            game.Panel<UiTestStore>();
+            game.ClickText("Cancel");
+            game.UntilHidden<UiTestStore>();
+            Assert.Equal((diamonds, 0), (Player.Diamond, Player.Vip));
+
+            game.ClickText("Pouch of Gems");
+            game.Panel<UiTestStore>();
+            game.ClickText("Pay (test)");
+            game.UntilHidden<UiTestStore>();
+            game.UntilAnswered();
+            Assert.Equal((diamonds + 120, 1), (Player.Diamond, Player.Vip));
+            game.Read("Bonus: +6 diamonds");
+
+            game.ClickText("VIP privileges");
+            game.Read("VIP 1 privileges");
+            game.ClickText("Buy");
+            game.UntilAnswered();
+            Assert.NotEmpty(game.TakeRewards());
+            Assert.Equal(diamonds + 120 - 150, Player.Diamond);
+            game.Read("Bought");
+            game.Shot("VipPanel.Pages");
+
+            game.Click<UiVip>("Detail/XiaYiGe");
+            game.Read("VIP 2 privileges");
+            game.ClickText("Buy");
+            game.Read("Reach this VIP level to buy its gift pack.");
+            game.Refused(ReqURL.VIP_PACKAGE, [("vippkgid", 1)], "already");
+
+            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            var notice = game.Panel<UIVipUp>();
+            game.Read("Welcome to VIP 1");
+            game.Audit(notice);
+            game.Shot("VipUpPanel");
+            game.ClickText("The next level");
+            game.Read("240 more VIP points to reach VIP 2");
+        });
+}
