@@ -85,7 +85,10 @@ public sealed class RechargeTests : ServerTest
         Client.Post("gm", "action=vip&value=100");
         var bought = Client.Post("event/vippackage", "vippkgid=1").Last<GrowthData>(MsgId.ACK_EVENT_VIPPKG);
         Assert.NotEqual(0u, bought.Value & 2);
-        Assert.Equal("You have bought this gift pack already.", Client.Post("event/vippackage", "vippkgid=1").Refusal.Desc);
+        Assert.Equal(
+            "You have bought this gift pack already.",
+            Client.Post("event/vippackage", "vippkgid=1").Refusal.Desc
+        );
         Assert.Equal((int)RefusalId.BadRequest, Client.Post("event/vippackage", "vippkgid=16").Refusal.Id);
         Assert.Equal(bought.Value, Saved.Event.VipGift);
     }

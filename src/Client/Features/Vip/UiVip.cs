@@ -128,7 +128,9 @@ public sealed class UiVip : PanelBase
             (ProductItem row, ProductData product) =>
             {
                 row.UpdateUi(product);
-                row.Owner.OnPress((target, isDown) => target.LocalScale = isDown ? new(0.95f, 0.95f, 0.95f) : Vector3.One);
+                row.Owner.OnPress(
+                    (target, isDown) => target.LocalScale = isDown ? new(0.95f, 0.95f, 0.95f) : Vector3.One
+                );
                 row.Owner.OnClick(() => OnProductClick(product));
             }
         );
@@ -272,7 +274,10 @@ public sealed class UiVip : PanelBase
         {
             Game.Ins.BackJumpInitNull();
             Hide();
-            NotYet.Built("events: UiNewActivityData.OpenSingleActivityPanel(110) and the hub's SetTag(110)", NotYet.Tip.Show);
+            NotYet.Built(
+                "events: UiNewActivityData.OpenSingleActivityPanel(110) and the hub's SetTag(110)",
+                NotYet.Tip.Show
+            );
             return;
         }
         Model.PayForProduct(product);
