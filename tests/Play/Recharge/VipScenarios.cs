@@ -62,4 +62,19 @@ public sealed class VipScenarios
             game.ClickText("The next level");
             game.Read("240 more VIP points to reach VIP 2");
         });
+
+    [Fact]
+    public Task The_prompt_of_a_sweep_limit_opens_the_pages_at_level_two() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            PanelManage.me.ShowCommonError("Sweeping ten times at once opens at VIP 2.", isSweep: true);
+            var prompt = game.Panel<UiVipTiShi>();
+            game.Read("Sweeping ten times at once opens at VIP 2.");
+            game.Audit(prompt);
+            game.Shot("VipTishiPanel");
+            game.ClickText("See the VIP levels");
+            game.Panel<UiVip>();
+            game.Read("VIP 2 privileges");
+        });
 }
