@@ -157,6 +157,17 @@ public sealed class GrandArenaScenarios
             game.Click<UiArenaOnlineJiFenReward>("ButtonClose");
             game.UntilHidden<UiArenaOnlineJiFenReward>();
 
+            // The rules list the bands of both weekly purses.
+            game.ClickText("Rules");
+            var rules = game.Panel<UiArenaOnlineRulePanel>();
+            game.Read("Rank 2-3");
+            game.Read("Rank 1001-99999");
+            game.Read("Weekly purse: your harbour");
+            game.Audit(rules);
+            game.Shot("ArenaOnlineRule");
+            game.Click<UiArenaOnlineRulePanel>("ButtonClose");
+            game.UntilHidden<UiArenaOnlineRulePanel>();
+
             // The record of the duel replays it, and the hall comes back after.
             game.ClickText("Records");
             var records = game.Panel<UiArenaOnlineRecordPanel>();

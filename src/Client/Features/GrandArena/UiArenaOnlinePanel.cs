@@ -42,8 +42,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
         Child("AnchorTopRight/ButtonGroup/PaiHangJiangLi").OnClick(() => Guarded(RankReward));
         Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(Model.SendBattleLogMsg));
         Child("AnchorTopRight/ButtonGroup/RongYaoShangDian").OnClick(() => Guarded(ArenaOnlineShop));
-        Child("AnchorTopRight/ButtonGroup/BangZhu")
-            .OnClick(() => NotYet.Built("online arena: the rules (335)", NotYet.Tip.Show));
+        Child("AnchorTopRight/ButtonGroup/BangZhu").OnClick(() => Game.Open(PanelID.ArenaOnlineRule));
         Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(() => Model.SendChangeRivalMsg(1, Updatelist)));
         Child("AnchorBottom/CiShu/JiaButton").OnClick(() => Guarded(BuyTimes));
         // On the desktop a drag counts as the pointer's movement in pixels, a tenth of it as a finger's would.

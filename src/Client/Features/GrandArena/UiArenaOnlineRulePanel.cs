@@ -1,0 +1,106 @@
+namespace Lanternfall.Client;
+
+/// <summary>The Grand Arena's rules: the weekly purses of both rankings by band, and how the duels go.</summary>
+[Panel(PanelID.ArenaOnlineRule, "UiGloryPeak/UiGloryPeakRule", "UiGloryPeak/Rankings")]
+public sealed class UiArenaOnlineRulePanel : PanelBase
+{
+    private const int Band = 875;
+    private const int Slots = 4;
+
+    private SceneObject RowTemplate => field ??= Template("Rankings");
+    private SceneObject QuanQu => field ??= Child("ScrollViewBody/ScrollView/QuanQu");
+    private SceneObject AllServer => field ??= Child("ScrollViewBody/ScrollView/QuanQu/AllServer");
+    private SceneObject MyServer => field ??= Child("ScrollViewBody/ScrollView/QuanQu/MyServer");
+    private SceneObject ZhanDouGuiZe => field ??= Child("ScrollViewBody/ScrollView/QuanQu/ZhanDouGuiZe");
+    private SceneObject ShuoMing2 => field ??= Child("ScrollViewBody/ScrollView/QuanQu/ShuoMing2");
+    private ScrollView View => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+
+    private bool b;
+    private readonly RewarditemInfo[] itemdatas = new RewarditemInfo[Slots];
+
+    /// <summary>One reward of a band: whether the slot is used, how many, and its icon.</summary>
+    public record struct RewarditemInfo(bool b, int count, string icon);
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp() => m_clostBtn = Child("ButtonClose");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        DataManager.getArenaOnlineData().isCanMove = false;
+        Raise(View.Owner);
+        if (!b)
+            CreatItem();
+        b = true;
+        View.ResetPosition();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        DataManager.getArenaOnlineData().isCanMove = true;
+    }
+
+    public void getItemDatas(int coin, int diamond, int glorycoin, int itemid, int count)
+    {
+        Array.Fill(itemdatas, default);
+        var slot = 0;
+        void Put(int amount, string icon) => itemdatas[slot++] = new(true, amount, icon);
+        if (coin != 0)
+            Put(coin, "JinBi01");
+        if (diamond != 0)
+            Put(diamond, "ZuanShi01");
+        if (glorycoin != 0)
+            Put(glorycoin, "RongYaoBi01");
+        if (itemid != 0 && Table<ItemData>.me.GetById(itemid) is { } item)
+            Put(count, item.Icon);
+    }
+
+    private void CreatItem()
+    {
+        AllServer.LocalPosition = new(-227, 50.2f, 0);
+        float c = -73;
+        foreach (var row in Table<GloryIntData>.me.GetAllDataList())
+        {
+            getItemDatas(row.WeekCoin, row.WeekDiamond, row.WeekGloryCoin, row.Item, row.ItemCount);
+            Fill(PanelTools.AddChild(QuanQu, RowTemplate), row.LevelTop, row.LevelBottom).LocalPosition = new(
+                0,
+                c + 100,
+                0
+            );
+            c -= 50;
+        }
+        MyServer.LocalPosition = new(-227, c + 100, 0);
+        foreach (var row in Table<GloryLanData>.me.GetAllDataList())
+        {
+            getItemDatas(row.WeekCoin, row.WeekDiamond, row.WeekGloryCoin, row.Item, row.ItemCount);
+            Fill(PanelTools.AddChild(QuanQu, RowTemplate), row.LevelTop, row.LevelBottom).LocalPosition = new(
+                0,
+                c + 50,
+                0
+            );
+            c -= 50;
+        }
+        ZhanDouGuiZe.LocalPosition = new(-299, c + 50, 0);
+        ShuoMing2.LocalPosition = new(-299, c, 0);
+    }
+
+    /// <summary>A band's row: its ranks and its rewards.</summary>
+    private SceneObject Fill(SceneObject row, int top, int bottom)
+    {
+        var band = top == bottom ? $"{top}" : $"{top}-{bottom}";
+        row.Require<Label>("Label").Text = StringManager.Format(Band, band);
+        for (var n = 1; n <= Slots; n++)
+        {
+            var slot = row.Require($"Item{n}");
+            var info = itemdatas[n - 1];
+            slot.Active = info.b;
+            if (!info.b)
+                continue;
+            slot.Require<Label>("Num").Text = $"{info.count}";
+            slot.Require<Sprite>("ItemIcon").SpriteName = info.icon;
+        }
+        return row;
+    }
+}
