@@ -78,8 +78,11 @@ public sealed partial class HostileRequestScenarios
             _ => parameter.ParameterType.IsArray ? "" : "1",
         };
 
-    /// <summary>Any amount below 0, but a shop's sold-out good, which keeps its count negated.</summary>
-    [GeneratedRegex("\"(?!Num\")\\w+\":-")]
+    /// <summary>
+    /// Any amount below 0, but a shop's sold-out good, which keeps its count negated, and the id of a lineup of
+    /// monsters, which is negative so that it is never a keeper's.
+    /// </summary>
+    [GeneratedRegex("\"(?!Num\"|Pid\")\\w+\":-")]
     private static partial Regex NegativeAmount();
 
     private static string SavedText(Playthrough game) => Net.MsgJson.JsonSerializeObject(game.Server.Read(Name));

@@ -606,6 +606,7 @@ internal static class SmallWorld
             new SystemUnlockData { Id = 4, NeedLevel = 10 },
             new SystemUnlockData { Id = 16, NeedLevel = 1 },
             new SystemUnlockData { Id = 17, NeedLevel = 1 },
+            new SystemUnlockData { Id = 21, NeedLevel = 24 },
             new SystemUnlockData { Id = 22, NeedLevel = 1 },
             new SystemUnlockData { Id = 36, NeedLevel = 1 },
             new SystemUnlockData { Id = 37, NeedLevel = 6 },

@@ -10,6 +10,8 @@ public static class TowerRanks
 {
     public const int Shown = 50;
     public const int Unranked = -1;
+    private const int Unlock = 21;
+    private const string Name = "The Tower";
     private const int UnrankedBracket = 99999;
 
     /// <summary>Rivals below this team level have not climbed a floor.</summary>
@@ -88,10 +90,12 @@ public static class TowerRanks
     private static void SelfRank(PlayerCall call) =>
         call.Send(MsgId.ACK_TOWER_RANKREWARD, new TowerSelfFrank { Index = RankOf(call) });
 
-    /// <summary>Before the run is made anew, the day's letter of the keeper's bracket.</summary>
+    /// <summary>Before the run is made anew, the day's letter of the keeper's bracket, once the tower is open to them.</summary>
     [Listener]
     private static void SendDailyLetter(PlayerCall call, DayBegan _)
     {
+        if (SystemUnlocks.WhyLocked(call.Player, Unlock, Name) is not null)
+            return;
         int rank = RankOf(call);
         int bracket = rank == Unranked ? UnrankedBracket : rank;
         if (

@@ -98,10 +98,12 @@ public static class TowerRun
 internal sealed class TowerBattle
 {
     public int Floor { get; set; }
-    public int Difficulty { get; set; } = -1;
+
+    /// <summary>The lineup fought, from 0; read only while <see cref="IsOpen"/>.</summary>
+    public int Difficulty { get; set; }
     public PVPServerBattleData? Sides { get; set; }
 
     public bool IsOpen => Sides is not null;
 
-    public void Clear() => (Floor, Difficulty, Sides) = (0, -1, null);
+    public void Clear() => (Floor, Difficulty, Sides) = (0, 0, null);
 }
