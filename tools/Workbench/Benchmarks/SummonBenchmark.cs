@@ -32,7 +32,7 @@ internal sealed class SummonBenchmark : IBenchmark
         var heapAtFirst = HeapAfter(game, WarmUpDraws - 1);
         int owned = UserData.Player.Cards.Count;
         var growth = HeapAfter(game, Draws - WarmUpDraws) - heapAtFirst;
-        // Each hero who joins keeps its portrait and model read, so the growth follows the new heroes.
+        // A hero who joins is shown with its model; the last models stay cached, and the clips of each way of moving.
         Console.Error.WriteLine(
             $"{UserData.Player.Cards.Count - owned} heroes joined from the 5th ten-draw to the 50th."
         );

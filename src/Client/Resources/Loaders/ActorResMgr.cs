@@ -4,6 +4,14 @@ namespace Lanternfall.Client;
 [OutlivesSession]
 public sealed class ActorResMgr : Singleton<ActorResMgr>
 {
+    /// <summary>
+    /// A model's template holds its mesh and bones, a quarter of a megabyte, and a long game meets every hero and
+    /// monster; so only the templates of the models asked for last stay cached, enough for the fullest battle (six a
+    /// side and a spirit beast each) and a screen over it. Copies already made keep what they use.
+    /// </summary>
+    public const int TemplatesKept = 16;
+
+    private readonly List<string> _recent = [];
     private readonly Dictionary<string, ActorResource> m_mapActors = [];
     private readonly Dictionary<string, List<ActorModelInfo>> m_mapModelInfos = [];
 
@@ -13,7 +21,7 @@ public sealed class ActorResMgr : Singleton<ActorResMgr>
     public SceneObject? GetActorRes(string modelName)
     {
         if (!ResourceLoadConfig.IsUseBundle())
-            return Assets.Load<SceneObject>(ResourcePathDefine.ActorModelPath + modelName);
+            return Kept(ResourcePathDefine.ActorModelPath + modelName);
         if (m_mapActors.TryGetValue(modelName, out var actor))
             return actor.mainData<SceneObject>();
 
@@ -35,6 +43,21 @@ public sealed class ActorResMgr : Singleton<ActorResMgr>
         m_mapModelInfos[modelName].Add(request);
         if (Request(modelName)?.readyToUse() is true)
             dataLoaded(ResourceLoadType.Actor, modelName);
+    }
+
+    private SceneObject? Kept(string path)
+    {
+        var template = Assets.Load<SceneObject>(path);
+        if (template is null)
+            return null;
+        _recent.Remove(path);
+        _recent.Add(path);
+        if (_recent.Count > TemplatesKept)
+        {
+            Assets.Forget(_recent[0]);
+            _recent.RemoveAt(0);
+        }
+        return template;
     }
 
     public void RemoveActor(string modelName) => m_mapActors.Remove(modelName);
