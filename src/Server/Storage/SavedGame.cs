@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lanternfall.Server;
 
@@ -72,10 +74,20 @@ internal sealed class SavedGame
 /// <summary>Unlike a message, a save that lacks a key keeps that member's initial value, so members can be added freely.</summary>
 internal static class SaveJson
 {
-    public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    /// <summary>A game's shape is known when the server is built, so it is not looked up at each request; the features' own states are.</summary>
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SaveJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     public static T Read<T>(byte[] json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The save is empty.");
 
     public static byte[] Write(object state) => JsonSerializer.SerializeToUtf8Bytes(state, Options);
 }
+
+/// <summary>How a saved game is written and read, made when the server is built.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(SavedGame))]
+internal sealed partial class SaveJsonContext : JsonSerializerContext;
