@@ -63,6 +63,7 @@ public sealed partial class TwoAccountScenarios
         new("recycling", OpenRecycling),
         new("smelting exchange", OpenSmeltingExchange),
         new("arena", OpenArena),
+        new("grand arena", OpenGrandArena),
         new(
             "counters",
             game => Tap<UIShopManager>(game, Choose<UiShopMain2Panel>(game, Hub(game), "Market"), "Counters")
@@ -268,6 +269,29 @@ public sealed partial class TwoAccountScenarios
         }
         game.Click(row.TaskGet);
         return Opened<UIArena>(game);
+    }
+
+    /// <summary>Through the trials hall, whose strip is turned to the Grand Arena's entry.</summary>
+    private static UiArenaOnlinePanel? OpenGrandArena(Playthrough game)
+    {
+        const int Entry = 8;
+        if (!Unlocks.IsOpen(SystemUnlockType.ArenaOnlie))
+            return null;
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } trials)
+            return null;
+        for (var turn = 0; turn < 8 && trials.m_curActivityId != Entry; turn++)
+        {
+            game.Drag(
+                Playthrough.CentreOf(trials.m_SrollView.Items[Math.Min(trials.m_curActivityId + 1, 9)]),
+                Playthrough.CentreOf(trials.m_SrollView.Items[trials.m_curActivityId])
+            );
+            game.Wait(Settle);
+        }
+        if (trials.m_curActivityId != Entry || !trials.m_GotoBtn.Active)
+            return null;
+        game.Click(trials.m_GotoBtn);
+        game.Wait(Settle * 3);
+        return PanelManage.Visible<UiArenaOnlinePanel>() is null ? null : game.Panel<UiArenaOnlinePanel>();
     }
 
     private static UiShopClassPanel? OpenShop(Playthrough game)
