@@ -145,7 +145,7 @@ public sealed class TowerScenarios
             game.Panel<UiQCTGetRewardPanel>();
             foreach (var price in (int[])[20, 40])
             {
-                game.Click<UiQCTGetRewardPanel>("bgClick");
+                game.ClickText("Click anywhere to continue");
                 var offer = game.Panel<UiQianCengTaOpenReward>();
                 game.Read($"{price}");
                 game.Shot("QCTBuyReward");
@@ -154,9 +154,37 @@ public sealed class TowerScenarios
                 game.Panel<UiQCTGetRewardPanel>();
                 Assert.Equal(diamonds - price, UserData.Player.Diamond);
             }
-            game.Click<UiQCTGetRewardPanel>("bgClick");
+            game.ClickText("Click anywhere to continue");
             game.Click<UiQianCengTaOpenReward>("QuXiao");
             game.Until(() => tower.isClosePanel && Tower.OneceProgress == 6, "the climb to floor 6", patience: 12);
+
+            // The step reward of floor 5 is claimed and counted; the top list and the rules show the keeper's place.
+            game.Click<UiQianCengTaPanel>("AnNiuQu/ChengJiuJiangLi");
+            var steps = game.Panel<UiQianCengTaRankPanel>();
+            game.Read("Best floor: 6");
+            game.Audit(steps);
+            game.Shot("QianCengTaRank");
+            var first = Table<Rules.Tables.TowerStepReward>.me.Require(1);
+            var before = UserData.Player.Diamond;
+            game.ClickText("Claim");
+            game.Panel<UIMailReward>();
+            Assert.Equal(before + first.Diamond, UserData.Player.Diamond);
+            game.TakeRewards();
+            game.Read($"{first.Coin}");
+            Assert.Equal(first.Coin, DataManager.getQCTdata().cumulativeCoin);
+            game.Click<UiQianCengTaRankPanel>("CloseButton");
+            game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
+            var top = game.Panel<UiQCTTopPanel>();
+            game.Read("Your place:");
+            game.Audit(top);
+            game.Shot("QCTTop");
+            game.Click<UiQCTTopPanel>("ButtonClose");
+            game.Click<UiQianCengTaPanel>("AnNiuQu/ChaKanGuiZe");
+            var rules = game.Panel<UiQCTRolePanel>();
+            game.Read("Your rank:");
+            game.Audit(rules);
+            game.Shot("QCTRule");
+            game.Click<UiQCTRolePanel>("ButtonClose");
 
             // A new day: the sweep reaches floor 15, with its rewards, five sets of buffs and three boxes.
             game.Click(tower.PanelCloseButton!);
@@ -189,7 +217,7 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Open2");
             game.Panel<UIMailReward>();
             Assert.Equal([2, 2, 2], Tower.SweepDiamondBox.Values);
-            game.Click<UIMailReward>("bgClick");
+            game.TakeRewards();
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
             tower = game.Panel<UiQianCengTaPanel>();
             game.Until(
