@@ -58,6 +58,17 @@ public sealed class GrandArenaScenarios
             Assert.NotEqual(offset, scene.Offset);
             Assert.NotEqual(first, hall.Rows[0].Owner.LocalPosition);
 
+            // A rival's card opens their lineup.
+            var looked = hall.Rows.First(row => row.Owner.Active && game.CanClick(row.Owner.Require("XinXi/ChaKan")));
+            game.Click(looked.Owner.Require("XinXi/ChaKan"));
+            game.Panel<UiArenaOnlinePlayerInfo>();
+            game.Read(looked.topData!.Nick);
+            Assert.False(Model.isCanMove);
+            game.Shot("ArenaOnlinePlayerinfo");
+            game.Click<UiArenaOnlinePlayerInfo>("Bg11");
+            game.UntilHidden<UiArenaOnlinePlayerInfo>();
+            Assert.True(Model.isCanMove);
+
             // No duel before a defence is saved.
             var target = Challengeable(game, hall);
             game.Click(target.Owner.Require("XinXi/Bg/BG"));

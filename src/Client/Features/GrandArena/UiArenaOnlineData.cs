@@ -178,7 +178,7 @@ public sealed class UiArenaOnlineData
                 WinTimes = GetWinTimes(pid),
                 Fb = side.TotalFP,
             };
-        NotYet.Built("online arena: open ArenaOnlinePlayerinfo (137)", NotYet.Tip.Show);
+        Game.Open(PanelID.ArenaOnlinePlayerinfo);
     }
 
     public static GloryIntData? gloryIntData(int pos) =>
@@ -250,7 +250,7 @@ public sealed class UiArenaOnlineData
             return;
         (details.Position, details.Fb) = (myServerRank, details.Pvp.TotalFP);
         mArenaTipsData = details;
-        NotYet.Built("online arena: open ArenaOnlinePlayerinfo (137)", NotYet.Tip.Show);
+        Game.Open(PanelID.ArenaOnlinePlayerinfo);
     }
 
     private static void OnEmbattleHandle(List<MsgData> reply)
