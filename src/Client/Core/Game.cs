@@ -109,6 +109,6 @@ public sealed partial class Game : Behaviour
     private void OpenMiningShortcut()
     {
         if (GameData.Ins.IsStartGame && !_isInBattle)
-            NotYet.Built("guild: hide all panels, ask for the mining list and open the mining panel", NotYet.Tip.Show);
+            UiGuildMiningMainPanel.OpenShortcut();
     }
 }

@@ -76,7 +76,8 @@ public sealed class ShellScenarios
 
             game.LogIn(prepare: call => Playthrough.Prepare(call, nextStage: 10101, level: 5, 1031));
             Assert.True(AnswersF8(game));
-            Assert.True(game.IsShowing<UiMain>());
+            game.Click<UiGuildMiningMainPanel>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiGuildMiningMainPanel>();
 
             game.StartStage(10101, [1031]);
             Assert.False(AnswersF8(game));
@@ -116,7 +117,8 @@ public sealed class ShellScenarios
     {
         var linesBefore = game.LogLines.Count();
         game.Press(Key.F8);
-        return game.LogLines.Skip(linesBefore).Any(line => line.Contains("mining"));
+        game.Wait(0.5f);
+        return game.LogLines.Skip(linesBefore).Any(line => line.Contains("Showing GuildMiningMain"));
     }
 
     /// <summary>The value of a loading screen's bar in each frame that shows it from now on.</summary>
