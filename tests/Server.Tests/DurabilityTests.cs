@@ -130,6 +130,13 @@ public sealed class DurabilityTests : ServerTest
                     })
                 )
                 .ToList();
+            // A loaded machine answers slowly: kill only once more than one round of the streams has been answered.
+            for (
+                var waited = Stopwatch.StartNew();
+                Volatile.Read(ref answered) <= streams && waited.Elapsed.TotalSeconds < 30;
+
+            )
+                await Task.Delay(10);
             await Task.Delay(Random.Shared.Next(150, 400));
             process.Kill();
             foreach (var stream in running)
