@@ -78,6 +78,7 @@ public sealed partial class TwoAccountScenarios
         new("artifacts", OpenArtifacts),
         new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
         new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
+        new("tower", OpenTower),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
     ];
@@ -250,6 +251,15 @@ public sealed partial class TwoAccountScenarios
             return null;
         game.Click(centre.Root.Require("Class/ScrollView/Grid/RongLian/Toggle"));
         return Tap<UiEquipRongLianDuiHuanPanel>(game, centre, "puiblic/ShangDian");
+    }
+
+    /// <summary>From the trials hall, with the tower's entry in the middle of its strip.</summary>
+    private static UiQianCengTaPanel? OpenTower(Playthrough game)
+    {
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+            return null;
+        hall.onMoveFinish(7);
+        return Tap<UiQianCengTaPanel>(game, hall, "gotoArea/JinRuButton");
     }
 
     /// <summary>Through the daily task that leads there, until the trials hall opens it.</summary>

@@ -228,6 +228,63 @@ public sealed class TowerScenarios
             game.Read("Floor 16");
         });
 
+    [Fact]
+    public Task A_quit_battle_comes_back_to_the_floor_and_a_lost_one_keeps_its_wounds() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(24);
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 1, star: 1, quality: 1);
+            });
+            Playthrough.OpenHeroPlaces();
+            var tower = EnterTower(game);
+
+            // Quitting mid-battle leads back to the same floor, which can be fought again.
+            Fight(game, tower, "Easy/JianDan/XiaYiBu");
+            game.Click<UIBattleXClient>("Content/ZhanTing");
+            game.Click<UIBattleXClient>("Content/UiBattlePause/TuiChuButton");
+            tower = game.Panel<UiQianCengTaPanel>();
+            game.Until(() => tower.mSceneCS is not null, "the tower's scene again");
+            game.Read("Floor 1");
+            Assert.Equal(1, Tower.OneceProgress);
+
+            // The weak heroes lose: the floor keeps their wounds, locks the other lineups and refuses the fallen.
+            Fight(game, tower, "Easy/ZhongDeng/XiaYiBu");
+            var result = game.FinishBattle();
+            Assert.False(result.winlose);
+            game.Panel<UIBattleFail>();
+            game.Shot("BattleFailPanel-tower");
+            Assert.Equal(1u, Tower.HardMode);
+            Assert.All(Tower.CardsInfo.Values, hero => Assert.Equal(0, hero.Hp));
+            game.Click<UIBattleFail>("ButtonNext");
+            tower = game.Panel<UiQianCengTaPanel>();
+            game.Until(() => tower.mSceneCS is not null && tower.isClosePanel, "the tower after the defeat");
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQianCengTaListPanel>();
+            game.Click<UiQianCengTaListPanel>("Easy/JianDan/XiaYiBu");
+            game.Read("only the lineup that beat you");
+            game.Click<UiQianCengTaListPanel>("Easy/ZhongDeng/XiaYiBu");
+            var lineup = game.Panel<UiQianCengGrid>();
+            game.Click(lineup.getCreateObj(Five[0]));
+            game.Read("That hero has fallen in this run.");
+            game.Audit(lineup);
+            game.Shot("GridQianCengTa-fallen");
+        });
+
+    private static void Fight(Playthrough game, UiQianCengTaPanel tower, string lineup)
+    {
+        game.Click(tower.ennemyBtn);
+        game.Panel<UiQianCengTaListPanel>();
+        game.Click<UiQianCengTaListPanel>(lineup);
+        game.Panel<UiQianCengGrid>();
+        game.Click<UiQianCengGrid>("OneNum");
+        game.Click<UiQianCengGrid>("StartBattle");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+    }
+
     private static UiQianCengTaPanel EnterTower(Playthrough game)
     {
         game.ClickText("Trials");
