@@ -45,6 +45,10 @@ public sealed partial class TwoAccountScenarios
         new("coins", game => Tap<UiDiamondToCoin>(game, Hub(game), Purse + "CoinSprite/JiaSprite")),
         new("stamina", game => Tap<UiDiamondToVigour>(game, Hub(game), Purse + "VigourSprite/JiaSprite")),
         new("vip", game => Choose<UiVip>(game, Hub(game), "Diamonds")),
+        new(
+            "month passes",
+            game => Choose<UiMouthCardPanel>(game, Choose<UiVip>(game, Hub(game), "Diamonds"), "Moonlit Pass")
+        ),
         new("campaign", OpenCampaign),
         new("elite campaign", OpenEliteCampaign),
         new("stage", OpenStage),

@@ -274,10 +274,9 @@ public sealed class UiVip : PanelBase
         {
             Game.Ins.BackJumpInitNull();
             Hide();
-            NotYet.Built(
-                "events: UiNewActivityData.OpenSingleActivityPanel(110) and the hub's SetTag(110)",
-                NotYet.Tip.Show
-            );
+            // Until the activity hub can hold it, the month-pass page opens on its own.
+            NotYet.Built("events: UiNewActivityData.OpenSingleActivityPanel(110) and the hub's SetTag(110)");
+            Game.Open(PanelID.MonthCardPanel);
             return;
         }
         Model.PayForProduct(product);

@@ -1,0 +1,100 @@
+namespace Lanternfall.Client;
+
+/// <summary>One month pass of the month-pass page: its days left, and its buy, renew and claim buttons.</summary>
+public sealed class MonthCardItem : UiCommon
+{
+    private const int Claimed = 858;
+    private const int Claim = 859;
+    private const int DaysLeft = 881;
+    private const int Buy = 12015;
+    private const int Pays = 12021;
+    private const long DaySeconds = 86400;
+    private const int CardDays = 30;
+
+    private int _id;
+    private MsgCallBackHandler? _reply;
+
+    private Sprite Icon => field ??= Child<Sprite>("Icon");
+    private Label CardName => field ??= Child<Label>("Name");
+    private Label PaysLabel => field ??= Child<Label>("Pays");
+    private SceneObject DaysPill => field ??= Child("DaysPill");
+    private Label Days => field ??= Child<Label>("DaysPill/Days");
+    private SceneObject BuyButton => field ??= Child("GouMai");
+    private Label BuyLabel => field ??= Child<Label>("GouMai/Label");
+    private SceneObject ClaimButton => field ??= Child("LingQu");
+    private Label ClaimLabel => field ??= Child<Label>("LingQu/Label");
+    private SceneObject RenewButton => field ??= Child("XuFei");
+
+    public void Init(int id, MsgCallBackHandler reply)
+    {
+        (_id, _reply) = (id, reply);
+        var product = Table<ProductData>.me.GetById(id);
+        Icon.SpriteName = product?.ProductIcon ?? "";
+        CardName.Text = product?.ProductName ?? "";
+        PaysLabel.Text = StringManager.Format(Pays, product?.Diamond ?? 0, Daily(id == 2));
+    }
+
+    /// <summary>Redraws the normal pass, or the high one, from the player's passes and the server's clock.</summary>
+    public void UpdateState(bool IsGaoJi)
+    {
+        var card = UserData.Player.Privilege.MonthCard;
+        var (start, end, got) = IsGaoJi
+            ? (card.HighStartTime, card.HighEndTime, card.IsHighGot)
+            : (card.NormalStartTime, card.NormalEndTime, card.IsNormalGot);
+        long now = ServerTime.Now;
+        foreach (var button in (SceneObject[])[BuyButton, ClaimButton, RenewButton])
+        {
+            button.OnClick(null);
+            button.Active = false;
+        }
+        DaysPill.Active = false;
+        if (now >= end)
+        {
+            BuyButton.Active = true;
+            BuyButton.OnClick(OnGouMaiClick);
+            BuyLabel.Text = StringManager.GetById(Buy);
+            return;
+        }
+        long left = now < start ? CardDays : Math.Min((end - now) / DaySeconds, CardDays) + (got ? 0 : 1);
+        DaysPill.Active = true;
+        Days.Text = StringManager.Format(DaysLeft, Daily(IsGaoJi), left);
+        string claimText = StringManager.GetById(got ? Claimed : Claim);
+        if (end - now <= DaySeconds)
+        {
+            RenewButton.Active = true;
+            RenewButton.OnClick(OnXuFeiClick);
+            ClaimButton.Active = true;
+            ClaimButton.OnClick(() => OnLingQuClick(got));
+            ClaimLabel.Text = claimText;
+            return;
+        }
+        BuyButton.Active = true;
+        if (now < start)
+        {
+            BuyLabel.Text = StringManager.GetById(Claimed);
+            return;
+        }
+        BuyLabel.Text = claimText;
+        BuyButton.OnClick(() => OnLingQuClick(got));
+    }
+
+    private static int Daily(bool isHigh)
+    {
+        var (normal, high) = MonthCards.DailyDiamonds(Game.Ins.eReleaseVersion);
+        return isHigh ? high : normal;
+    }
+
+    private void OnLingQuClick(bool got)
+    {
+        if (!got)
+            HttpMgr.SendMsg(ReqURL.MONTH_CARD, [("t", _id)], _reply);
+    }
+
+    private void OnXuFeiClick() => OnGouMaiClick();
+
+    private void OnGouMaiClick()
+    {
+        if (Table<ProductData>.me.GetById(_id) is { } product)
+            DataManager.getVipData().PayForProduct(product);
+    }
+}

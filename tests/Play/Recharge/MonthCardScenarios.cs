@@ -1,0 +1,54 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class MonthCardScenarios
+{
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task A_pass_bought_in_the_store_pays_its_diamonds_once_a_day_and_offers_renewal_on_its_last_day() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var page = Game.Open<UiMouthCardPanel>();
+            game.Panel<UiMouthCardPanel>();
+            game.Read("Moonlit Pass");
+            game.Read("300 diamonds at once, then 100 every day for 30 days");
+            game.Click<UiMouthCardPanel>("YueKa1/GouMai");
+            game.Panel<UiTestStore>();
+            game.ClickText("Pay (test)");
+            game.UntilHidden<UiTestStore>();
+            game.UntilAnswered();
+            game.Click<UIVipUp>("ButtonBack");
+            game.Click<UIVipUp>("ButtonQuit");
+            page.UpdateShow(null);
+            game.Read("100 diamonds a day, days left: 30");
+            game.Audit(page);
+            game.Shot("MonthCardPanel");
+
+            int diamonds = Player.Diamond;
+            game.Click<UiMouthCardPanel>("YueKa1/GouMai");
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 100);
+            Assert.Equal(diamonds + 100, Player.Diamond);
+            game.Read("Claimed");
+            game.Refused(ReqURL.MONTH_CARD, [("t", 1)], "claimed this pass's diamonds today");
+            game.Refused(ReqURL.MONTH_CARD, [("t", 2)], "not running");
+
+            game.Ask(ReqURL.GM, ("action", "daily3"));
+            page.UpdateShow(null);
+            game.Click<UiMouthCardPanel>("YueKa1/GouMai");
+            game.UntilAnswered();
+            Assert.NotEmpty(game.TakeRewards());
+            Assert.Equal(diamonds + 200, Player.Diamond);
+
+            GM.me.Run("# servertime 29d");
+            game.UntilAnswered();
+            page.UpdateShow(null);
+            Assert.True(page.Root.Require("YueKa1/XuFei").Active);
+            Assert.True(page.Root.Require("YueKa1/LingQu").Active);
+            game.Read("days left: 1");
+            game.Shot("MonthCardPanel.LastDay");
+        });
+}
