@@ -168,6 +168,31 @@ public sealed class GrandArenaScenarios
             game.Click<UiArenaOnlineJiFenReward>("ButtonClose");
             game.UntilHidden<UiArenaOnlineJiFenReward>();
 
+            // Both rankings show each band's purse and the keeper's own row; a row opens that keeper's details.
+            game.ClickText("Rankings");
+            var ranking = game.Panel<UiArenaOnlineRankingPanel>();
+            game.Until(
+                () => ranking.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Count() == 100,
+                "the first hundred"
+            );
+            game.Read("x300000");
+            game.Audit(ranking);
+            game.Shot("ArenaOnlineRanking");
+            var ownRow = ranking.Root.Require("MyRank").Children.Single();
+            Assert.Equal(UserData.Player.User.Nick, ownRow.Require<Label>("MingZi").Text);
+            game.ClickText("Your harbour");
+            game.Until(
+                () =>
+                    Model.rankShowType == RankType.MySever && Model.mArenaTopData.Players.All(row => row.ServerId == 1),
+                "the own harbour's ranking"
+            );
+            game.Click(ranking.Root.Require("ScrollViewBody/ScrollView/Grid").Children.First());
+            game.Panel<UiArenaOnlinePlayerInfo>();
+            game.Click<UiArenaOnlinePlayerInfo>("Bg11");
+            game.UntilHidden<UiArenaOnlinePlayerInfo>();
+            game.Click<UiArenaOnlineRankingPanel>("ButtonClose");
+            game.UntilHidden<UiArenaOnlineRankingPanel>();
+
             // The rules list the bands of both weekly purses.
             game.ClickText("Rules");
             var rules = game.Panel<UiArenaOnlineRulePanel>();

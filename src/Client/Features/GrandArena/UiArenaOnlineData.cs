@@ -240,7 +240,8 @@ public sealed class UiArenaOnlineData
         foreach (var top in reply.ReadAll<ArenaTopOnline>(MsgId.ACK_CROSS_ARENA_RANK))
         {
             mArenaTopData = top;
-            NotYet.Built("online arena: open ArenaOnlineRanking (330) and its UpdateGridList");
+            Game.Open(PanelID.ArenaOnlineRanking);
+            PanelManage.Get<UiArenaOnlineRankingPanel>().UpdateGridList();
         }
     }
 

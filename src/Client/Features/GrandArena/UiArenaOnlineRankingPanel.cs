@@ -1,0 +1,78 @@
+namespace Lanternfall.Client;
+
+/// <summary>The Grand Arena's two rankings, each row with its week's purse, and the keeper's own row below.</summary>
+[Panel(PanelID.ArenaOnlineRanking, "UiGloryPeak/UiGloryPeakRanking", "UiGloryPeak/UiGloryPeakRankingItem")]
+public sealed class UiArenaOnlineRankingPanel : PanelBase
+{
+    private SceneObject mGridItem => field ??= Template("UiGloryPeakRankingItem");
+    private SceneObject mGridParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private Sprite allTab => field ??= Child<Sprite>("Class/QuanFu");
+    private Sprite ownTab => field ??= Child<Sprite>("Class/BenFu");
+    private OnlineRankItem myRankItem =>
+        field ??= PanelTools.AddChild(Child("MyRank"), mGridItem).Require<OnlineRankItem>();
+
+    private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
+
+    public override void OnCloseBtnClick() => Hide();
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("ButtonClose");
+        myRankItem.Init(OnClickHandle);
+        allTab.Owner.OnClick(() => OnTagClick(RankType.AllSever));
+        ownTab.Owner.OnClick(() => OnTagClick(RankType.MySever));
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        mScrollView.ResetPosition();
+        Raise(mScrollView.Owner);
+        Model.isCanMove = false;
+        UpdateTagShow(Model.rankShowType);
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        Model.isCanMove = true;
+    }
+
+    public void UpdateGridList()
+    {
+        var rows = Model.mArenaTopData.Players.Select((row, index) => (row, index));
+        mGridParent.Fill(
+            mGridItem,
+            rows,
+            (OnlineRankItem item, (TopData Row, int Index) entry) =>
+            {
+                item.Init(OnClickHandle);
+                item.UpdateShow(entry.Row, entry.Index);
+            }
+        );
+        mScrollView.ResetPosition();
+        myRankItem.UpdateMyRank();
+    }
+
+    private void OnTagClick(RankType type)
+    {
+        if (type == Model.rankShowType)
+            return;
+        Model.rankShowType = type;
+        Model.SendAllTopMsg(type);
+        UpdateTagShow(type);
+    }
+
+    private void UpdateTagShow(RankType shown)
+    {
+        allTab.SpriteName = shown == RankType.AllSever ? "button-primary" : "button-secondary";
+        ownTab.SpriteName = shown == RankType.MySever ? "button-primary" : "button-secondary";
+    }
+
+    private static void OnClickHandle(TopData? data, int index)
+    {
+        if (data is not null)
+            Model.SendPlayerInfoMsg(data.Pid, index);
+    }
+}
