@@ -133,6 +133,52 @@ public sealed class GrowthScenarios
         });
 
     [Fact]
+    public Task A_member_of_a_heros_own_mastery_leads_to_the_page_that_raises_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                Stages.ClearUpTo(call.Player, 10105);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+
+            // The enhancing mastery: a part opens the advancement screen on its enhance page, from the first part.
+            var advancement = DataManager.getUiCardAdvancedData();
+            advancement.ItemIndex = 3;
+            game.Click<UiCard>("UiCardMain/ChengZhangDaShi/RuKou");
+            game.Panel<UiMasterGrowthPanel>();
+            Assert.Equal(MasterGrowthType.CardEnhance, DataManager.getMasterGrowthData().showType);
+            game.Read("the least enhanced part sets the tier");
+            game.Audit(game.Panel<UiMasterGrowthPanel>());
+            game.Shot("UIMasterGrowthPanel-lantern");
+            game.Click<UiMasterGrowthPanel>("Items/Item2");
+            game.Panel<UiCardAdvancedPanel>();
+            Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
+            Assert.Equal((1, UiAdvancedType.Strengthen), (advancement.ItemIndex, advancement.mType));
+
+            // The enchanting mastery, from the advancement screen, leads to its enchant page.
+            game.Click<UiCardAdvancedPanel>("TalentTab/FuMo");
+            game.Click<UiCardAdvancedPanel>("Talent/DaShiButton");
+            game.Panel<UiMasterGrowthPanel>();
+            Assert.Equal(MasterGrowthType.CardEnchant, DataManager.getMasterGrowthData().showType);
+            advancement.ItemIndex = 2;
+            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Panel<UiCardAdvancedPanel>();
+            Assert.Equal((1, UiAdvancedType.Enchant), (advancement.ItemIndex, advancement.mType));
+
+            // The training mastery leads to the hero screen's training tab.
+            DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.CardCultivate, UiCardData.me.card);
+            game.Panel<UiMasterGrowthPanel>();
+            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Panel<UiCard>();
+            Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
+            Assert.Equal(UiCardData.Tab.Cultivate, UiCardData.me.tab);
+        });
+
+    [Fact]
     public Task The_main_views_step_button_breaks_through_the_next_part_and_shows_it() =>
         Scenario.Play(game =>
         {
