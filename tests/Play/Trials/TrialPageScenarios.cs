@@ -77,6 +77,7 @@ public sealed class TrialPageScenarios
             game.Read("opens at VIP 5");
             GM.me.Run("# vip " + Table<VipLevelData>.me.Require(5).VipExp);
             game.UntilAnswered();
+            CloseVipNews(game);
             Assert.Equal(5, Player.Vip);
             game.Wait(2.5f);
             game.Click<UIActivityTrial>(stage + "2/Button");
@@ -100,9 +101,8 @@ public sealed class TrialPageScenarios
                 call.Player.Diamond = 1000;
                 call.Player.Vigour.Value = 60;
                 call.Player.Instance.Instances[FirstLair] = StageRules.AllStars;
+                call.Team.GainVipExp(Table<VipLevelData>.me.Require(6).VipExp, isPaidFor: false);
             });
-            GM.me.Run("# vip " + Table<VipLevelData>.me.Require(6).VipExp);
-            game.UntilAnswered();
             game.ClickText("Trials");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(5);
@@ -144,6 +144,14 @@ public sealed class TrialPageScenarios
         CloseLevelUp(game);
         game.Click<UIInstanceSweep>("ButtonClose");
         game.Read($"Attempts left: {left}");
+    }
+
+    /// <summary>The news of a new VIP level, if the city shows it.</summary>
+    private static void CloseVipNews(Playthrough game)
+    {
+        game.Wait(1.5f);
+        if (PanelManage.Visible<UIVipUp>() is not null)
+            game.Click<UIVipUp>("ButtonQuit");
     }
 
     private static void CloseLevelUp(Playthrough game)

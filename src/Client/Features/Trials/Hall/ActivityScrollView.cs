@@ -66,10 +66,14 @@ public sealed class ActivityScrollView : Behaviour
             m_isEasing = true;
     }
 
+    /// <summary>Sizes and orders an entry; an entry that is already so is left alone, which spares the layout.</summary>
     public void UpdateItemsState(SceneObject entry, float f, int depth)
     {
-        entry.LocalScale = new(f, f, 1);
-        entry.Get<Widget>()?.Depth = depth;
+        Vector3 scale = new(f, f, 1);
+        if (Vector3.DistanceSquared(entry.LocalScale, scale) > 1e-8f)
+            entry.LocalScale = scale;
+        if (entry.Get<Widget>() is { } widget && widget.Depth != depth)
+            widget.Depth = depth;
     }
 
     /// <summary>The index of an entry, or -1.</summary>
