@@ -423,6 +423,24 @@ public sealed class EquipmentStarScenarios
             game.Click<UiPrompt2>("Sprite/ButtonConfirm");
             game.UntilAnswered();
             Assert.True(game.Server.Read(Playthrough.DefaultName).Diamond < diamonds);
+
+            // The stand-in refuses a star that the coins no longer pay for; it says why and the button works again.
+            game.Until(() => tab.isCanClick, "the star button to open");
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Bag.Gain(Whetstone, 500);
+                    call.Wallet.Spend(Currency.Coin, call.Wallet.Balance(Currency.Coin));
+                }
+            );
+            var before = game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece];
+            game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/ShengXingButton");
+            game.UntilAnswered();
+            game.Read("You do not have enough coins");
+            game.Until(() => tab.isCanClick, "the star button to open again");
+            var after = game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece];
+            Assert.Equal((before.Star, before.Lucky), (after.Star, after.Lucky));
         });
 
     private static uiEquipBagItem? Cell(UiCard screen) =>
