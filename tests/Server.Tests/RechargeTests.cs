@@ -93,6 +93,25 @@ public sealed class RechargeTests : ServerTest
         Assert.Equal(bought.Value, Saved.Event.VipGift);
     }
 
+    [Fact]
+    public void TheGrowthFundIsBoughtOnceFromVip2AndPaysEachReachedLevelOnce()
+    {
+        Assert.Equal("The growth fund is sold from VIP 2.", Client.Post("event/buyfund").Refusal.Desc);
+        Client.Post("gm", "action=vip&value=200");
+        Client.Post("gm", "action=diamond&value=1000");
+        Assert.Equal("Buy the growth fund first.", Client.Post("event/fund", "level=10").Refusal.Desc);
+        Client.Post("event/buyfund");
+        Assert.Equal("You have bought the growth fund already.", Client.Post("event/buyfund").Refusal.Desc);
+        Assert.Equal(FirstLogin.Diamond, Saved.Diamond);
+
+        Assert.Contains("team level 10", Client.Post("event/fund", "level=10").Refusal.Desc);
+        Client.Post("gm", "action=teamexp&value=100000");
+        Assert.Equal(0b011u, Client.Post("event/fund", "level=10").Last<GrowthData>(MsgId.ACK_EVENT_GROWTHFUND).Value);
+        Assert.Contains("already", Client.Post("event/fund", "level=10").Refusal.Desc);
+        Assert.Contains("nothing at that level", Client.Post("event/fund", "level=15").Refusal.Desc);
+        Assert.Equal(FirstLogin.Diamond + 300, Saved.Diamond);
+    }
+
     private Dictionary<string, string> Order(int product, string claimedPrice = "1") =>
         Client
             .Post("order/request", $"Product_Id={product}&Product_Price={claimedPrice}")

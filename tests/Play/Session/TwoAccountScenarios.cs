@@ -45,6 +45,7 @@ public sealed partial class TwoAccountScenarios
         new("coins", game => Tap<UiDiamondToCoin>(game, Hub(game), Purse + "CoinSprite/JiaSprite")),
         new("stamina", game => Tap<UiDiamondToVigour>(game, Hub(game), Purse + "VigourSprite/JiaSprite")),
         new("vip", game => Choose<UiVip>(game, Hub(game), "Diamonds")),
+        new("growth fund", game => Choose<UiGrowth>(game, Hub(game), "Fund")),
         new(
             "month passes",
             game => Choose<UiMouthCardPanel>(game, Choose<UiVip>(game, Hub(game), "Diamonds"), "Moonlit Pass")

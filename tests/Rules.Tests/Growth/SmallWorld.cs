@@ -89,6 +89,15 @@ internal static class SmallWorld
         );
         Fill(UpTo(12).Select(n => new LevelCardData { Id = n, Exp = 50 }));
         Fill(UpTo(15).Select(n => new VipLevelData { Id = n, VipExp = 100 * n }));
+        Fill(
+            UpTo(2)
+                .Select(n => new UiGrowthData
+                {
+                    ID = n,
+                    NeedLevel = 10 * n,
+                    Diamond = 300 * n,
+                })
+        );
         Fill([
             new ProductData
             {

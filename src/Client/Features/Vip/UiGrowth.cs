@@ -1,0 +1,142 @@
+namespace Lanternfall.Client;
+
+/// <summary>The growth fund's page: the purchase, and its ten payments by team level.</summary>
+[Panel(PanelID.GrowthPanel, "UiOperate/UiGrowthFund", "UiOperate/UiGrowthFundItem")]
+public sealed class UiGrowth : PanelBase
+{
+    private const int VipTooLow = 1391;
+    private const int NotBought = 917;
+    private const float TipSeconds = 2;
+    private const int VipToBuy = 2;
+    private const uint Bought = 1;
+
+    private static readonly int[] needLevelArray = [10, 20, 30, 40, 45, 50, 55, 60, 70, 80];
+
+    private readonly List<SceneObject> mItems = [];
+    private readonly List<GrowthItem> mGrowthItems = [];
+    private List<UiGrowthData> GrowthDataList = [];
+    private bool hasBuy;
+    private uint growthFund;
+
+    private SceneObject RowTemplate => field ??= Template("UiGrowthFundItem");
+    private SceneObject Grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private ScrollView scrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private SceneObject BuyButton => field ??= Child("Offer/BuyButton");
+    private SceneObject HasBuyButton => field ??= Child("Offer/HasBuy");
+
+    private static Net.Event Events => UserData.Player.Event;
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        GrowthDataList = [.. Table<UiGrowthData>.me.GetAllDataList()];
+        BuyButton.OnClick(OnBuyButtonClick);
+        Child("Offer/ChongZhiButton").OnClick(OnChongZhiClick);
+        UpdateShow();
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        (BuyButton.Active, HasBuyButton.Active) = (true, false);
+        UpdateShow();
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        base.OnCloseBtnClick();
+        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+    }
+
+    private void OnBuyButtonClick()
+    {
+        if (UserData.Player.Vip < VipToBuy)
+        {
+            GameData.ShowTips(StringManager.GetById(VipTooLow), TipSeconds);
+            return;
+        }
+        HttpMgr.SendMsg(ReqURL.EVENT_GROWTH_BUYFUND, OnBuyButtonHandler);
+    }
+
+    private void OnBuyButtonHandler(List<MsgData> reply)
+    {
+        UpdateShow();
+        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(GrowthPlan) on the activity hub");
+    }
+
+    private void OnClickHandle(UiGrowthData data)
+    {
+        if ((Events.GrowthFund & Bought) == 0)
+        {
+            GameData.ShowTips(StringManager.GetById(NotBought), TipSeconds);
+            return;
+        }
+        HttpMgr.SendMsg(ReqURL.EVENT_GROWTHFUND, [("level", data.NeedLevel)], OnBuyButtonHandler1);
+        UpdateShow();
+    }
+
+    private void OnBuyButtonHandler1(List<MsgData> reply)
+    {
+        var gains = reply.Gains();
+        UpdateShow();
+        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(GrowthPlan) on the activity hub");
+        UIMailReward.Open(gains);
+    }
+
+    private void OnChongZhiClick()
+    {
+        Game.Ins.BackJumpInitNull();
+        PanelManage.Get<UiVip>().SetisInDetails(true);
+        LeaveFor(PanelID.VipPanel);
+    }
+
+    private void UpdateShow()
+    {
+        growthFund = Events.GrowthFund;
+        hasBuy = (growthFund & Bought) != 0;
+        GrowthDataList.StableSort(CompareByList);
+        if (hasBuy)
+            (BuyButton.Active, HasBuyButton.Active) = (false, true);
+        UpdateListData();
+    }
+
+    private int CompareByList(UiGrowthData x, UiGrowthData y)
+    {
+        bool xClaimed = IsClaimed(x.ID),
+            yClaimed = IsClaimed(y.ID);
+        return xClaimed != yClaimed ? xClaimed.CompareTo(yClaimed) : x.ID.CompareTo(y.ID);
+    }
+
+    private bool IsClaimed(int bit) => (growthFund & (1u << bit)) != 0;
+
+    private void UpdateListData()
+    {
+        int reached = needLevelArray.Count(level => level <= UserData.Player.TeamLevel);
+        ClearItems();
+        foreach (var (row, k) in GrowthDataList.Select((row, k) => (row, k)))
+            mGrowthItems.Add(new(Grid, RowTemplate, row, -195 + 130 * k, 21, 0, OnClickHandle, mItems, 0));
+        int claimed = Enumerable.Range(1, reached).Count(IsClaimed);
+        int count = mGrowthItems.Count;
+        for (int position = 0; position < count; position++)
+            mGrowthItems[position].status =
+                position >= count - claimed ? GrowthItemStatus.Receiveed
+                : position >= reached - claimed ? GrowthItemStatus.CannotReceive
+                : GrowthItemStatus.CanReceive;
+        mGrowthItems.ForEach(row => row.UpdataShow());
+        UpdateScrollViewFoces();
+    }
+
+    /// <summary>The claimable rows sort first, so the first of them is always at the start.</summary>
+    private void UpdateScrollViewFoces()
+    {
+        if (mGrowthItems.Exists(row => row.status == GrowthItemStatus.CanReceive))
+            scrollView.ResetPosition();
+    }
+
+    private void ClearItems()
+    {
+        mGrowthItems.Clear();
+        Grid.Clear();
+        mItems.Clear();
+    }
+}
