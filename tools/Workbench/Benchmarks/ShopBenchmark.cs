@@ -17,6 +17,7 @@ internal sealed class ShopBenchmark : IBenchmark
     private const int Artifacts = 30;
     private const int FirstExtraItem = 800_000;
     private const int ScrollFrames = 600;
+    private const int WarmFrames = 100;
     private const float FrameSeconds = 1 / 60f;
 
     private readonly DrawList _list = new();
@@ -92,6 +93,7 @@ internal sealed class ShopBenchmark : IBenchmark
     private List<double> Fling(Playthrough game, ScrollView list)
     {
         List<double> times = [];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         double moves = 0,
             runs = 0,
             draws = 0;
@@ -106,8 +108,16 @@ internal sealed class ShopBenchmark : IBenchmark
             (moves, runs, draws) = (moves + move, runs + run, draws + draw);
             times.Add(move + run + draw);
         }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Console.Error.WriteLine(
             $"move {moves / ScrollFrames:0.00} step {runs / ScrollFrames:0.00} draw {draws / ScrollFrames:0.00} ms"
+        );
+        // The first frames still compile code and read the icons that come into view.
+        List<double> later = [.. times.Skip(WarmFrames)];
+        Console.Error.WriteLine(
+            $"The first {WarmFrames} frames of the fling take {times[..WarmFrames].Percentile(99):0.00} ms at the 99th "
+                + $"percentile, the others {later.Percentile(99):0.00} (median {later.Median():0.00}); "
+                + $"{allocated / ScrollFrames} bytes are allocated a frame."
         );
         return times;
     }
