@@ -23,6 +23,7 @@ public sealed class BagScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(20);
+                call.Player.Vigour.Value = 10;
                 foreach (
                     var (item, count) in new[]
                     {
@@ -67,6 +68,18 @@ public sealed class BagScenarios
             var price = Table<ItemData>.me.Require(Whetstone).SellCoin;
             Assert.Equal((coins + 2 * price, 3), (Player.Coin, Player.Bag.Item[Whetstone]));
 
+            // A stamina good from the bag: its own decrease is no reward, so no pop-up comes.
+            Choose(game, bag, HerringRoll);
+            var stamina = Player.Vigour.Value;
+            game.Click<UIBag>("DetailPanel/Button1");
+            game.Panel<UiVigourGoodsUsePanel>();
+            game.ClickText("Use");
+            game.UntilHidden<UiVigourGoodsUsePanel>();
+            game.UntilAnswered();
+            Assert.True(Player.Vigour.Value > stamina);
+            Assert.Equal(2, Player.Bag.Item[HerringRoll]);
+            Assert.False(game.IsShowing<UIMailReward>());
+
             // A pack gives all it holds.
             Choose(game, bag, Satchel);
             game.Click<UIBag>("DetailPanel/Button1");
@@ -81,6 +94,8 @@ public sealed class BagScenarios
             var choose = game.Panel<UIItemGiftChoosePanel>();
             game.Audit(choose);
             game.Shot("GiftChoose");
+            game.Hold(choose.Rows[2], () => game.Panel<UiItemTips>());
+            Assert.False(game.IsShowing<UiItemTips>());
             game.Click<UIItemGiftChoosePanel>("ShuLiang/ZengJia/3");
             game.Click(choose.Rows[2].Require("XuanZhong/Toggle"));
             game.Click<UIItemGiftChoosePanel>("Button");
@@ -99,6 +114,10 @@ public sealed class BagScenarios
             game.Click<UIItemRandomPanel>("Button");
             game.TakeRewards();
             Assert.Equal(10, Player.Bag.Item[Crate]);
+
+            // A gift's reply that holds nothing to show still ends in the pop-up, empty.
+            ItemUseRewards.ShowGifts(PanelManage.Get<UIItemRandomPanel>(), [], ItemUseDialog.Random);
+            Assert.Empty(game.TakeRewards());
 
             // Nine of ten fragments are not enough; the tenth makes the piece.
             game.Click<UIBag>("Tab2");

@@ -128,6 +128,18 @@ public sealed class ShopScenarios
             Assert.Equal((0, 0), (Player.Shop.RefNum, Player.SoulShop.RefNum));
             var saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal(saved.Shop.Items.Select(good => good.Id), Player.Shop.Items.Select(good => good.Id));
+
+            // A new login brings the stand-in's stock and counts, spent places included.
+            game.Server.Edit(Playthrough.DefaultName, call => (call.Player.Shop.RefNum, call.Player.Shop.Items[0].Num) = (3, -1));
+            game.LoseSession();
+            game.LogIn();
+            saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal((3, -1), (Player.Shop.RefNum, Player.Shop.Items[0].Num));
+            Assert.Equal(
+                saved.Shop.Items.Select(good => (good.Id, good.Num)),
+                Player.Shop.Items.Select(good => (good.Id, good.Num))
+            );
+            Assert.Equal(saved.SoulShop.RefNum, Player.SoulShop.RefNum);
         });
 
     [Fact]

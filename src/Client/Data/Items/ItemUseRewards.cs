@@ -25,8 +25,6 @@ public sealed partial class UiMailData
 /// </summary>
 public static class ItemUseRewards
 {
-    private const string RewardSound = "Audios/ui/U_0011";
-
     private static List<Item> Shown => DataManager.getMailData().mItemList;
     private static List<Item> Received => DataManager.getMailData().mItemCountList;
     private static List<NewCard> NewCards => DataManager.getCallRewardData().mCardList;
@@ -46,14 +44,16 @@ public static class ItemUseRewards
         return [.. Shown];
     }
 
-    /// <summary>What a gift's use ends with: the bag again, the sound of a reward, and the pop-up in the dialog's place.</summary>
+    /// <summary>
+    /// What a gift's use ends with: the bag again, and the pop-up with the sound of a reward in the dialog's place,
+    /// even when the gift held nothing to show.
+    /// </summary>
     public static void ShowGifts(PanelBase dialog, List<MsgData> reply, ItemUseDialog kind)
     {
         var cells = Fold(reply, kind);
         PanelManage.Get<UIBag>().Refresh();
-        AudioManager.PlaySound(RewardSound);
         dialog.Hide();
-        UIMailReward.Open(cells);
+        UIMailReward.Open(cells, evenEmpty: true);
     }
 
     private static void Fold(MsgData message, ItemUseDialog dialog, int usedItemId)

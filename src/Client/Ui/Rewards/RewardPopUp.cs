@@ -58,13 +58,16 @@ public abstract class RewardPopUp : PanelBase
         HoldTips.Hide();
     }
 
-    /// <summary>Fills the list and opens, with the sound of a reward. With nothing to show, it only calls back.</summary>
-    protected void Present(IEnumerable<Item?> items, Action? closed)
+    /// <summary>
+    /// Fills the list and opens, with the sound of a reward. With nothing to show, it only calls back, unless
+    /// <paramref name="evenEmpty"/> asks for the empty frame.
+    /// </summary>
+    protected void Present(IEnumerable<Item?> items, Action? closed, bool evenEmpty = false)
     {
         List<Item> shown = [.. items.OfType<Item>()];
         Items.Clear();
         Items.AddRange(shown);
-        if (shown.Count == 0)
+        if (shown.Count == 0 && !evenEmpty)
         {
             closed?.Invoke();
             return;

@@ -8,9 +8,12 @@ public sealed class UIMailReward : RewardPopUp
 
     protected override List<Item> Items => DataManager.getMailData().mItemList;
 
-    /// <summary>Shows these, in this order and without nulls. With nothing to show, it only calls back.</summary>
-    public static void Open(IEnumerable<Item?> items, Action? closed = null) =>
-        PanelManage.Get<UIMailReward>().Present(items, closed);
+    /// <summary>
+    /// Shows these, in this order and without nulls. With nothing to show, it only calls back, unless
+    /// <paramref name="evenEmpty"/> asks for the empty frame, as a gift's opening does.
+    /// </summary>
+    public static void Open(IEnumerable<Item?> items, Action? closed = null, bool evenEmpty = false) =>
+        PanelManage.Get<UIMailReward>().Present(items, closed, evenEmpty);
 
     protected override void onShow()
     {
