@@ -130,7 +130,10 @@ public sealed class ShopScenarios
             Assert.Equal(saved.Shop.Items.Select(good => good.Id), Player.Shop.Items.Select(good => good.Id));
 
             // A new login brings the stand-in's stock and counts, spent places included.
-            game.Server.Edit(Playthrough.DefaultName, call => (call.Player.Shop.RefNum, call.Player.Shop.Items[0].Num) = (3, -1));
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => (call.Player.Shop.RefNum, call.Player.Shop.Items[0].Num) = (3, -1)
+            );
             game.LoseSession();
             game.LogIn();
             saved = game.Server.Read(Playthrough.DefaultName);
