@@ -95,8 +95,32 @@ public sealed class GrowthScenarios
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             var advancement = game.Panel<UiCardAdvancedPanel>();
 
+            // The arrows step through the heroes and wrap at both ends.
+            var heroes = UiCardData.me.m_FixCardList;
+            Assert.True(heroes.Count > 1, "more than one hero to step through");
+            game.Click<UiCardAdvancedPanel>("ButtonLeft");
+            Assert.Equal(heroes[^1].card.Id, DataManager.getUiCardAdvancedData().m_showCard.card.Id);
+            game.Click<UiCardAdvancedPanel>("ButtonRight");
+            Assert.Equal(hero, DataManager.getUiCardAdvancedData().m_showCard.card.Id);
+
             game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
             game.Read("Enhance 5×");
+
+            // Without coins the stand-in refuses and the game offers to buy some; declined, nothing has changed, and
+            // the button works again.
+            int coins = 0;
+            int enhanced = game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnhanceLevel[0];
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => call.Wallet.Spend(Currency.Coin, coins = call.Wallet.Balance(Currency.Coin))
+            );
+            game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua10/QiangHua10Button");
+            game.UntilAnswered();
+            game.Click(game.Panel<UiPrompt3>().Root.Require("ButtonBack"));
+            game.UntilHidden<UiPrompt3>();
+            Assert.Equal(enhanced, game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnhanceLevel[0]);
+            Assert.Equal(enhanced, DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel[0]);
+            game.Server.Edit(Playthrough.DefaultName, call => call.Wallet.Gain(Currency.Coin, coins));
             game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua10/QiangHua10Button");
             game.Read("Enhanced");
             Assert.InRange(DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel[0], 6, 30);

@@ -158,6 +158,51 @@ public sealed class TrainingScenarios
             game.Wait(0.5f);
             Assert.True(game.IsShowing<UiCard>() || PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
         });
+
+    [Fact]
+    public Task A_pending_training_waits_through_a_restart_and_is_kept_after_it() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn(prepare: call =>
+                {
+                    call.Team.RaiseTo(40);
+                    call.Team.GainVipExp(100_000, isPaidFor: false);
+                    call.Bag.Gain(Manual, 100);
+                    call.Wallet.Gain(Currency.Diamond, 1000);
+                });
+                UiCardData.me.Init(0);
+                Game.Open(PanelID.CardPanel);
+                game.Panel<UiCard>();
+                game.ClickText("Training");
+                game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
+                game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
+                game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
+                game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
+                game.UntilAnswered();
+                Assert.Contains(
+                    game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Foster.TempValue,
+                    change => change > 0
+                );
+            },
+            game =>
+            {
+                game.LogIn();
+                UiCardData.me.Init(0);
+                var pending = game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Foster.TempValue;
+                Assert.Contains(pending, change => change > 0);
+                Assert.Equal(pending, UserData.Player.Cards[Shown.Id].Foster.TempValue);
+                Game.Open(PanelID.CardPanel);
+                var screen = game.Panel<UiCard>();
+                game.ClickText("Training");
+                Assert.True(screen.Root.Require("UiPeiYang/TiHuanButton").Active, "the pending result can be kept");
+                game.Click<UiCard>("UiPeiYang/TiHuanButton");
+                game.UntilAnswered();
+                var kept = game.Server.Read(Playthrough.DefaultName).Cards[Shown.Id].Foster;
+                Assert.Equal(pending, kept.Value);
+                Assert.All(kept.TempValue, change => Assert.Equal(0, change));
+            }
+        );
 }
 
 public sealed class AptitudeScenarios
