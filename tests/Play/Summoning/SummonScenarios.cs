@@ -170,6 +170,7 @@ public sealed class SummonScenarios
                 call.Team.RaiseTo(40);
                 call.Wallet.Gain(Currency.Diamond, 2000);
                 call.Wallet.Gain(Currency.Enchant, 100);
+                call.Bag.Gain(2302, 6);
             });
             game.Click(PanelManage.Get<UiMain>().m_callBtn);
             game.Panel<UiCallHero>();
@@ -218,7 +219,7 @@ public sealed class SummonScenarios
             // Three of a good: the dialog's count rises by taps, and the points pay.
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var shop = game.Panel<UIEnchantShop>();
-            game.Read("Enchant Shop");
+            Assert.Equal("Enchant Shop", shop.Root.Require<Label>("PageTitle").Text);
             game.Audit(shop);
             game.Shot("EnchantShop");
             game.ClickText("Glimmer Rune");
@@ -247,6 +248,37 @@ public sealed class SummonScenarios
             game.Panel<UIEnchantChest>();
             game.Read("The chest's draws earned 10 glory.");
             Assert.Equal((10, 1), (Player.GloryCoin, Player.DailyTimes.ArtifactRoll));
+
+            // A good with a second price: glory too short for it, so its need item pays.
+            game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
+            var glory = game.Panel<UIEnchantShop>();
+            Assert.Equal("Glory Shop", glory.Root.Require<Label>("PageTitle").Text);
+            var good = Table<ArtifactShopData>.me.Require(6);
+            var piece = Table<ItemData>.me.Require(good.ItemId);
+            Assert.True(Table<ItemValueData>.me.Require(good.ItemId).GloryCoin > Player.GloryCoin);
+            game.ClickText(piece.Name);
+            var dialog = game.Panel<UIChestBuyPanel>();
+            game.Read($"{good.NeedItemNum}");
+            game.Audit(dialog);
+            game.Shot("ChestBuyPanel-need-item");
+            var (pieces, polish) = (
+                UiBagData.me.GetDrugCountById(good.ItemId),
+                UiBagData.me.GetDrugCountById(good.NeedItemId)
+            );
+            game.Click<UIChestBuyPanel>("Button");
+            game.UntilAnswered();
+            game.Panel<UIMailReward>();
+            Assert.Equal(
+                (pieces + 1, polish - good.NeedItemNum, 10),
+                (
+                    UiBagData.me.GetDrugCountById(good.ItemId),
+                    UiBagData.me.GetDrugCountById(good.NeedItemId),
+                    Player.GloryCoin
+                )
+            );
+            game.ClickText("Click anywhere to continue");
+            game.Click<UIEnchantShop>("AnchorTopLeft/ButtonBack");
+            game.Panel<UIEnchantChest>();
 
             // Back from the page leaves the preview closed.
             game.Click<UIEnchantChest>("AnchorTopLeft/ButtonBack");
