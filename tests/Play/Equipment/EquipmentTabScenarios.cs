@@ -496,6 +496,14 @@ public sealed class EquipmentRefineScenarios
             Assert.True(UserData.Player.Coin < coins);
             game.Shot("EquipUpStar-refined");
 
+            // The rules of refining open over the tab and close again.
+            game.Click<UIUpStartEquip>("JingLian/GuiZe");
+            game.Read("spent whether the attempt succeeds or not");
+            game.Audit(panel);
+            game.Shot("EquipUpStar-refine-rules");
+            game.Click<UIUpStartEquip>("JingLian/UiRule/ButtonClose");
+            Assert.False(panel.Root.Require("JingLian/UiRule").Active);
+
             // Flux is composed from five salt, from the refine tab's own button.
             game.Click<UIUpStartEquip>("JingLian/ShowPanel/ShengJi");
             var recipes = game.Panel<UiEquipHeChengSelectItem>();

@@ -34,6 +34,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
     private Label objUpProTips => field ??= Child<Label>("ProTips");
     private SceneObject objMaxShow => field ??= Child("Max");
     private SceneObject objShowPanel => field ??= Child("ShowPanel");
+    private SceneObject rulePanel => field ??= Child("UiRule");
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
     private static UiEquipRefineData Refine => DataManager.getEquipRefineData();
@@ -44,8 +45,14 @@ public sealed class UiEquipJingLianPanel : UiCommon
             cell.Bind();
         Child("ShowPanel/ShengXingButton").OnClick(OnJingLianClick);
         Child("ShowPanel/ShengJi").OnClick(OnHeChengClick);
+        Child("GuiZe").OnClick(OnOpenRulePanel);
+        Child("UiRule/ButtonClose").OnClick(OnOpenRulePanel);
+        rulePanel.Active = false;
         ResetEffect();
     }
+
+    /// <summary>The rules of refining, over the tab and under its own close.</summary>
+    public void OnOpenRulePanel() => rulePanel.Active = !rulePanel.Active;
 
     public override void UpdateUi()
     {
