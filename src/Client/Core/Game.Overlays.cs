@@ -22,7 +22,7 @@ public sealed partial class Game
         LabourMgrMemberPanel, EmailPanel, LabourMgrPopPanel, GuidePanel, ChangeToSkillPoint, UnlockFunPanel,
         ShopSellPanel, PanelID.UiStarRewardPanel, VigourGoodsUsePanel, UIQUIT, GridEnemyCheck, UnlockGodAnimal, SelectServer,
         TvPanel, OnlineRewardPanel, FakeTextPanel, SubtitlesPanel, LoginSelectRolePanel, NoticePanel, ChangeToCoin,
-        VipUpPanel, VipTishiPanel, CallRewardPanel, QuickMenu, ComboPanel, StartTitles, SeaSelectWayTips, SeaLuXian, SeaLabourConvoy,
+        VipUpPanel, VipTishiPanel, FirstRerchargePanel, CallRewardPanel, QuickMenu, ComboPanel, StartTitles, SeaSelectWayTips, SeaLuXian, SeaLabourConvoy,
         SeaBoatDetail, SeaBoatRule, SeaIslandRule, SeaNotice, SeaRobIsland, SeaGetBoatReward, SeaShopRefPanel,
         SeaShopBuyPanel, InstanceBoxTips, SeaBattleWin, TourneyMatchingPanel, TourneyReadyPanel, TourneyWinPanel,
         BattleTourneyPanel, TourneyRankPanel, TourneyFailPanel, ArenaOnlinePlayerinfo, TourneyRulePanel,

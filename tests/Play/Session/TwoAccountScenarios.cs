@@ -46,6 +46,7 @@ public sealed partial class TwoAccountScenarios
         new("stamina", game => Tap<UiDiamondToVigour>(game, Hub(game), Purse + "VigourSprite/JiaSprite")),
         new("vip", game => Choose<UiVip>(game, Hub(game), "Diamonds")),
         new("growth fund", game => Choose<UiGrowth>(game, Hub(game), "Fund")),
+        new("first recharge", game => Choose<UIFirstRecharge>(game, Hub(game), "First Offer")),
         new(
             "month passes",
             game => Choose<UiMouthCardPanel>(game, Choose<UiVip>(game, Hub(game), "Diamonds"), "Moonlit Pass")

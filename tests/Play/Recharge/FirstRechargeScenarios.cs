@@ -1,0 +1,46 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class FirstRechargeScenarios
+{
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task The_first_purchase_opens_the_gifts_which_are_taken_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("First Offer");
+            var page = game.Panel<UIFirstRecharge>();
+            game.Read("Your first purchase opens these gifts");
+            Assert.True(page.Root.Require("GoChongZhi").Active);
+            Assert.False(page.Root.Require("GetReward").Active);
+            game.Audit(page);
+            game.Shot("FirstRerchargePanel");
+            game.Refused(ReqURL.EVENT_GET_FCGIFTS, [], "open with your first purchase");
+
+            game.Click<UIFirstRecharge>("GoChongZhi");
+            game.Panel<UiVip>();
+            game.ClickText("Pouch of Gems");
+            game.Panel<UiTestStore>();
+            game.ClickText("Pay (test)");
+            game.UntilHidden<UiTestStore>();
+            game.UntilAnswered();
+            game.Panel<UIVipUp>();
+            game.Click<UIVipUp>("ButtonBack");
+            game.Click<UIVipUp>("ButtonQuit");
+            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+
+            game.ClickText("First Offer");
+            game.Panel<UIFirstRecharge>();
+            int diamonds = Player.Diamond;
+            game.Click<UIFirstRecharge>("GetReward");
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 200);
+            Assert.Equal(diamonds + 200, Player.Diamond);
+            Assert.True(Player.OneTime.FirstChargeDone);
+            Assert.False(page.Root.Require("GetReward").Active);
+            game.Refused(ReqURL.EVENT_GET_FCGIFTS, [], "already");
+        });
+}
