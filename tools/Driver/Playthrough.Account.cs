@@ -74,5 +74,25 @@ public sealed partial class Playthrough
         Until(() => !Texts.Any(text => text.Contains(reason)), "the tip to fade");
     }
 
+    /// <summary>Reads the prompt that a higher VIP level lifts a limit, and closes it.</summary>
+    public void CloseVipHint(string text)
+    {
+        Panel<UiVipTiShi>();
+        Read(text);
+        Click<UiVipTiShi>("CloseButton");
+        UntilHidden<UiVipTiShi>();
+    }
+
+    /// <summary>Reads the city's news of a new VIP level below the top, then what the next level still needs, and closes it.</summary>
+    public void CloseVipNews(int level)
+    {
+        Panel<UIVipUp>();
+        Read($"Welcome to VIP {level}");
+        Click<UIVipUp>("ButtonBack");
+        Read($"to reach VIP {level + 1}");
+        Click<UIVipUp>("ButtonQuit");
+        UntilHidden<UIVipUp>();
+    }
+
     public void UntilAnswered() => Until(() => HttpMgr.IsIdle, "the server to answer");
 }

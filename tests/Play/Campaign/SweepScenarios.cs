@@ -38,7 +38,7 @@ public sealed class SweepScenarios
             Assert.Equal((18, coins + stage.Coin), (Player.Vigour.Value, Player.Coin));
 
             game.ClickText("Sweep 3×");
-            game.Read("opens at VIP 2");
+            game.CloseVipHint("opens at VIP 2");
             BecomeVip2(game);
             game.Click<UiInstanceDesc>(Many);
             game.Read("Stamina lasted for 3 of 10");
@@ -85,6 +85,7 @@ public sealed class SweepScenarios
                 Stages.ClearUpTo(call.Player, 20102);
             });
             BecomeVip2(game);
+            game.CloseVipNews(2);
             game.ClickText("Campaign");
             game.Map();
             game.ClickText("Elite");
@@ -142,6 +143,7 @@ public sealed class SweepScenarios
         {
             game.LogIn(prepare: call => Prepare(call, stamina: 12, cleared: 10101));
             BecomeVip2(game);
+            game.CloseVipNews(2);
             game.ClickText("Campaign");
             var panel = game.OpenStage(1);
 

@@ -88,7 +88,10 @@ public sealed class ChatScenarios
             foreach (var line in new[] { "# item 1001", "# instanceT soon" })
                 Assert.Equal(line, Say(game, line));
 
-            foreach (var line in new[] { "coin 500", "vip 300", "item 1002 5", $"cardadd {Beast}", "openDpos 8" })
+            Say(game, "# coin 500");
+            Say(game, "# vip 300");
+            game.CloseVipNews(2);
+            foreach (var line in new[] { "item 1002 5", $"cardadd {Beast}", "openDpos 8" })
                 Say(game, $"# {line}");
             Assert.Equal((coins + 500, 2, 5), (player.Coin, player.Vip, player.Bag.Item[1002]));
             Assert.Contains(Beast, game.Server.Read("wren").Cards.Keys);

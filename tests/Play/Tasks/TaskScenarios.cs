@@ -70,7 +70,7 @@ public sealed class TaskScenarios
                 game.ClickText("Tasks");
                 Assert.False(Row(game, Lunch).IsFinished);
                 game.ClickText("Claim all");
-                game.Read("VIP 3");
+                game.CloseVipHint("VIP 3");
                 game.Click(Row(game, Wages).Owner);
                 game.TakeRewards();
 
