@@ -119,10 +119,12 @@ public sealed class ShopScenarios
             var due = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner;
             Assert.True(due.Require("RedPoint").Active);
             int opens = game.Network.CountOf(ReqURL.SHOP_OPEN);
+            var backdated = Player.Shop.LastRefTime;
             game.Click(due);
             game.Panel<UiShopClassPanel>();
             Assert.Equal(opens + 1, game.Network.CountOf(ReqURL.SHOP_OPEN));
             Assert.Equal(game.Server.Read(Playthrough.DefaultName).Shop.LastRefTime, Player.Shop.LastRefTime);
+            Assert.True(Player.Shop.LastRefTime > backdated, "the open restocked the due market");
 
             game.Ask(ReqURL.GM, ("action", "daily3"));
             Assert.Equal((0, 0), (Player.Shop.RefNum, Player.SoulShop.RefNum));
@@ -215,6 +217,10 @@ public sealed class ShopScenarios
             var countdown = counters.Root.Require<Label>("Bg/BeiJingZu/TimeLeft");
             Assert.True(countdown.Owner.Active);
             Assert.Matches(@"^[0-5]\d:[0-5]\d$", countdown.Text);
+            var shown = countdown.Text;
+            game.Calendar.Advance(TimeSpan.FromMinutes(5));
+            game.Until(() => countdown.Text != shown, "the countdown to run");
+            Assert.True(string.CompareOrdinal(countdown.Text, shown) < 0, $"{countdown.Text} after {shown}");
             Assert.Equal(6, counters.mShowShop!.ShopItemArr.Count);
             game.Shot("ShopPanel-patron");
             Player.DailyCDS.VIPShopTriggerCD = ServerTime.Now - 1;
