@@ -197,4 +197,14 @@ public sealed class HeroModelTests : PlayerTest
     [InlineData(16, "", "6-Sun")]
     public void Ranks_are_counted_within_their_band(int rank, string asQuality, string asStars) =>
         Assert.Equal((asQuality, asStars), (CardUtils.JinjieNum(rank), CardUtils.CardStarLevelLogic(rank)));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "cardquality/kapaipinzhi4")]
+    [InlineData(3, "cardquality/kapaipinzhi7")]
+    [InlineData(5, "cardquality/kapaipinzhi11")]
+    [InlineData(6, "cardquality/kapaipinzhi11")]
+    [InlineData(7, "")]
+    public void A_legendary_hero_of_talent_6_wears_the_gold_frame_like_talents_4_and_5(int talent, string frame) =>
+        Assert.Equal(frame, CardUtils.getTalentBoxName(talent));
 }

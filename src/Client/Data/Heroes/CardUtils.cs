@@ -21,12 +21,13 @@ public static class CardUtils
             _ => "",
         };
 
+    /// <summary>A talent's frame: blue, violet or gold. Heroes run from talent 2 to the legendary 6, which is gold too.</summary>
     public static string getTalentBoxName(int talent) =>
         talent switch
         {
             1 => getQualityBoxName(4),
             2 or 3 => getQualityBoxName(7),
-            4 or 5 => getQualityBoxName(11),
+            >= 4 and <= 6 => getQualityBoxName(11),
             _ => "",
         };
 
