@@ -251,4 +251,43 @@ public sealed class AptitudeScenarios
             game.Click<UIChanllengeMain>("ButtonRight");
             Assert.Equal(hero, UiCardData.me.card.card.Id);
         });
+
+    [Fact]
+    public Task The_stages_break_follows_its_sixth_kind_and_starts_the_next_stage() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(50);
+                call.Wallet.Gain(Currency.Coin, 200_000);
+                foreach (var hero in call.Player.OwnedHeroes())
+                {
+                    call.Cards.GainExp(hero, 5_000_000);
+                    hero.Star = 4;
+                    int lastKind = AptitudeChain.FirstRowId(hero.Id) + AptitudeChain.MarksPerRow - 1;
+                    (hero.AptitudesId, hero.AptitudesStep) = (lastKind, AptitudeChain.MarksPerRow);
+                    if (AptitudeChain.Next(hero) is var (row, mark))
+                        foreach (var (item, count) in AptitudeChain.Items(row, mark))
+                            call.Bag.Gain(item, count);
+                    call.Cards.Changed(hero);
+                }
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardMain/ButtonAptitude");
+            game.Panel<UIChanllengeMain>();
+            game.Shot("AptitudeMain-break");
+            game.Click<UIChanllengeMain>("XiaoHao/Content/ButtonTuPo");
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName).Cards[hero];
+            int broken = AptitudeChain.FirstRowId(hero) + AptitudeChain.MarksPerRow;
+            Assert.Equal((broken, 0), (saved.AptitudesId, saved.AptitudesStep));
+            Assert.Equal((broken, 0), (Shown.AptitudesId, Shown.AptitudesStep));
+            Assert.True(
+                game.Panel<UIChanllengeMain>().Root.Require("XiaoHao/Content/ButtonYinJi").Active,
+                "the next stage's first mark is offered"
+            );
+        });
 }
