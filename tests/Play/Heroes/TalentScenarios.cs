@@ -109,6 +109,29 @@ public sealed class StarScenarios
             game.UntilHidden<UIUpSuccessPanel>();
             Assert.Equal(stars + 1, Shown.Star);
         });
+
+    [Fact]
+    public Task A_hero_at_the_top_star_shows_it_with_no_cost_and_no_button() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                var hero = call.Player.OwnedHeroes().First();
+                hero.Star = GrowthCurve.MaxStar;
+                call.Cards.Changed(hero);
+            });
+            UiCardData.me.Init(0);
+            Assert.Equal(GrowthCurve.MaxStar, Shown.Star);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
+            var preview = game.Panel<UICardUpstarView>();
+            Assert.True(preview.Root.Require("Top").Active, "the top is marked");
+            Assert.False(preview.Root.Require("Button").Active, "no star-up button");
+            game.Audit(preview);
+            game.Shot("UICardUpstarView-top");
+        });
 }
 
 public sealed class TrainingScenarios
