@@ -5,6 +5,7 @@ namespace Lanternfall.Play;
 public sealed class PointsMallScenarios
 {
     private const int ChooserOffer = 5;
+    private const int HeroOffer = 9;
 
     private static Player Player => UserData.Player;
 
@@ -40,5 +41,29 @@ public sealed class PointsMallScenarios
             game.Read("Sold out.");
             game.Refused(ReqURL.VMALL_BUY, [("addr", ChooserOffer), ("count", 1)], "cannot buy that many");
             game.Refused(ReqURL.VMALL_BUY, [("addr", 13), ("count", 1)], "team level 60");
+        });
+
+    [Fact]
+    public Task A_hero_already_owned_comes_as_stones_and_is_not_presented() =>
+        Scenario.Play(game =>
+        {
+            var offer = Table<ShopPointData>.me.Require(HeroOffer);
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(offer.NeedLevel);
+                call.Player.Cards[offer.CommodityId] = Lanternfall.Rules.NewCards.Raised(offer.CommodityId, 1, star: 1, quality: 1);
+            });
+            game.Ask(ReqURL.GM, ("action", "vipcoin"), ("value", offer.VipCoin));
+            var mall = Game.Open<UiShopPointPanel>();
+            game.Panel<UiShopPointPanel>();
+            game.Click(mall.Cells.First(cell => cell.mData?.Id == HeroOffer).mObj);
+            game.Panel<UiShopPointBuyPanel>();
+            game.Click<UiShopPointBuyPanel>("Button");
+            var gains = game.TakeRewards();
+            Assert.NotEmpty(gains);
+            Assert.DoesNotContain(gains, gain => gain.IsCard);
+            game.Wait(1);
+            Assert.False(game.IsShowing<UiAccquireTalk>());
+            Assert.Equal(0, Player.VipCoin);
         });
 }

@@ -199,7 +199,8 @@ public sealed class UiShopPointBuyPanel : PanelBase
         var beast = messages
             .ReadAll<NewCard>(MsgId.ACK_NEW_CARD)
             .FirstOrDefault(card => Table<CardTableData>.me.GetById(card.Card.Id)?.Type == 2);
-        var gains = messages.Gains();
+        // A hero already owned comes as soul stones, and shows as stones: it is no new hero to present.
+        var gains = messages.Where(message => message.MsgId != MsgId.ACK_CARD_TRANSFORM).Gains();
         if (beast is null)
         {
             AudioManager.PlaySound(RewardSound);
