@@ -51,7 +51,12 @@ public sealed class PointsMallScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(offer.NeedLevel);
-                call.Player.Cards[offer.CommodityId] = Lanternfall.Rules.NewCards.Raised(offer.CommodityId, 1, star: 1, quality: 1);
+                call.Player.Cards[offer.CommodityId] = Lanternfall.Rules.NewCards.Raised(
+                    offer.CommodityId,
+                    1,
+                    star: 1,
+                    quality: 1
+                );
             });
             game.Ask(ReqURL.GM, ("action", "vipcoin"), ("value", offer.VipCoin));
             var mall = Game.Open<UiShopPointPanel>();
