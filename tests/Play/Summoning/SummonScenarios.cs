@@ -285,4 +285,29 @@ public sealed class SummonScenarios
             game.UntilHidden<UIEnchantChest>();
             Assert.False(game.IsShowing<UIEnchantPreview>());
         });
+
+    [Fact]
+    public Task An_artifact_piece_in_the_bag_leads_to_the_artifact_chest_and_back_to_the_bags_artifacts() =>
+        Scenario.Play(game =>
+        {
+            const int piece = 70030;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Bag.Gain(piece, 1);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            Assert.Equal(UiBagData.ListArea.Filter.All, UiBagData.me.listArea.filter);
+            // The only item, so its details show already.
+            Assert.Equal(piece, UiBagData.me.detailArea.item?.item.Id);
+            Assert.True(bag.BagDetails.Owner.Active);
+            game.Click<UIBag>("DetailPanel/Button2");
+            game.Panel<UIEnchantChest>();
+            game.Read("Artifact Chest");
+            game.Click<UIEnchantChest>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UIEnchantChest>();
+            game.Panel<UIBag>();
+            Assert.Equal(UiBagData.ListArea.Filter.Artifect, UiBagData.me.listArea.filter);
+        });
 }

@@ -5,6 +5,7 @@ namespace Lanternfall.Client;
 public sealed class UIEnchantChest : PanelBase
 {
     private const int Odds = 4;
+    private const int ArtifactTab = 5;
 
     private Label title => field ??= Child<Label>("Title/Label");
     private SceneObject ItemTemplate => field ??= Template(BagItem.TemplateName);
@@ -40,6 +41,14 @@ public sealed class UIEnchantChest : PanelBase
         base.onShow();
         chestManager = DataManager.getChestManager();
         UpdateData();
+    }
+
+    /// <summary>Back to the bag, its artifact tab shows again, with what the draws brought.</summary>
+    public override void OnCloseBtnClick()
+    {
+        base.OnCloseBtnClick();
+        if (PanelManage.Visible<UIBag>() is { } bag)
+            bag.InitClick(ArtifactTab);
     }
 
     public void UpdateData()
