@@ -143,6 +143,28 @@ public sealed class BagScenarios
         });
 
     [Fact]
+    public Task Artifact_pieces_make_the_artifact_and_the_pop_up_shows_it() =>
+        Scenario.Play(game =>
+        {
+            const int Horn = 7001;
+            const int HornPiece = Horn * 10;
+            var needed = Table<ItemData>.me.Require(HornPiece).Value;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Bag.Gain(HornPiece, needed);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            Choose(game, bag, HornPiece);
+            game.Click<UIBag>("DetailPanel/Button1");
+            var made = Assert.Single(game.TakeRewards());
+            Assert.Equal((Horn, 1), (made.item.Id, made.count));
+            Assert.IsType<Artifact>(made);
+            Assert.False(Player.Bag.Item.ContainsKey(HornPiece));
+        });
+
+    [Fact]
     public Task The_quit_prompt_confirms_or_cancels_and_keeps_its_text() =>
         Scenario.Play(game =>
         {

@@ -13,7 +13,6 @@ public sealed class UIBagDetails : UiCommon
     private const int NotEnoughPieces = 1115;
     private const int NoSynthesis = 1116;
     private const int GiftsAreNotSold = 1345;
-    private const string RewardSound = "Audios/ui/U_0011";
 
     public Label ItemName = null!;
     public Label ItemLv = null!;
@@ -220,12 +219,26 @@ public sealed class UIBagDetails : UiCommon
             UIHeroGain.OpenForItem(d.item.Id);
     }
 
+    /// <summary>What the fragments made: the piece of equipment or the artifact, like with like.</summary>
     public void ResolveCallBack(List<MsgData> messages)
     {
-        var gains = messages.Gains();
+        List<Item> made = [];
+        foreach (var message in messages)
+        {
+            Item? whole = message.MsgId switch
+            {
+                MsgId.ACK_NEW_EQUIP => Equip.From(message.Read<NewEquip>().Equip, showName: true),
+                MsgId.ACK_ARTIFACT => Artifact.From(message.Read<NewAritifact>().Artifact),
+                _ => null,
+            };
+            if (whole is null)
+                continue;
+            whole.ShowName = true;
+            Utils.AddToArrayList(whole, made, isReapt: false);
+        }
+        DataManager.getCallRewardData().mCardList.Clear();
         PanelManage.Get<UIBag>().Refresh();
-        AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open(gains);
+        UIMailReward.Open(made);
     }
 
     private static string Caption(int digit) =>
