@@ -157,6 +157,93 @@ public sealed class GrowthScenarios
         });
 
     [Fact]
+    public Task Enhancing_five_levels_at_once_now_and_then_gives_free_levels_and_says_so() =>
+        Scenario.Play(game =>
+        {
+            const int TeamLevel = 80;
+            const int Levels = 5;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(TeamLevel);
+                Stages.ClearUpTo(call.Player, 10105);
+                call.Wallet.Gain(Currency.Coin, 20_000_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
+            game.Read($"Enhance {Levels}×");
+
+            // A free level comes one time in ten for each level paid for, so a crit is all but certain within the
+            // tries that the team's cap leaves room for on three parts, at most twice the levels paid for each. The
+            // fourth stays low, so that no mastery result comes over the button.
+            int cap = HeroGrowth.EnhanceCap(TeamLevel);
+            int tries = 0;
+            int extra = 0;
+            int level = 0;
+            for (int part = 1; part < HeroGrowth.StepCount && extra == 0; part++)
+            {
+                if (part > 1)
+                    game.Click<UiCardAdvancedPanel>($"Talent/TalentChoose/Talent{part}");
+                level = game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnhanceLevel[part - 1];
+                for (int room = (cap - level) / (2 * Levels); room > 0 && extra == 0; room--, tries++)
+                {
+                    game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua10/QiangHua10Button");
+                    game.UntilAnswered();
+                    int now = game.Server.Read(Playthrough.DefaultName).Cards[hero].StepEnhanceLevel[part - 1];
+                    Assert.InRange(now - level, Levels, 2 * Levels);
+                    Assert.Equal(now, DataManager.getUiCardAdvancedData().m_showCard.card.StepEnhanceLevel[part - 1]);
+                    (extra, level) = (now - level - Levels, now);
+                    game.Wait(0.2f);
+                }
+            }
+            Assert.True(tries >= 20 || extra > 0, $"room for only {tries} tries under the cap {cap}");
+            Assert.True(extra > 0, $"no free level in {tries} enhances of {Levels} levels");
+            game.Read($"Enhanced {Levels + extra} levels, {extra} of them free!");
+            Assert.True(advancement.Root.Require("QiangHua/QiangHuaChengGong/BaoJi").Active, "the crit's mark shows");
+            game.Read($"{level}/{cap}");
+            game.Shot("UICardAdvancedPanel-enhance-crit");
+        });
+
+    [Fact]
+    public Task A_part_without_its_material_is_refused_by_the_stand_in_and_nothing_changes() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (int lens in FirstLenses)
+                    call.Bag.Gain(lens, 1);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            game.Panel<UiCardAdvancedPanel>();
+
+            // The scenario takes the material away behind the client's back: the client still offers the part.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(FirstLenses[0], 1));
+            game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+            game.UntilAnswered();
+            game.Read("You need more");
+            Assert.False(game.IsShowing<UIUpSuccessPanel>());
+            Assert.Equal(0, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
+            Assert.Equal(0, Shown.Step);
+            Assert.Equal(0, DataManager.getUiCardAdvancedData().m_showCard.card.Step);
+
+            // Given back, the same button breaks through.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Gain(FirstLenses[0], 1));
+            game.Wait(2.1f);
+            game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+            game.Panel<UIUpSuccessPanel>();
+            Assert.Equal(0b10, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
+        });
+
+    [Fact]
     public Task A_member_of_a_heros_own_mastery_leads_to_the_page_that_raises_it() =>
         Scenario.Play(game =>
         {

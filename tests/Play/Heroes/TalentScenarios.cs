@@ -183,6 +183,50 @@ public sealed class TrainingScenarios
         });
 
     [Fact]
+    public Task Kept_trainings_raise_the_training_master_level_that_the_tab_shows() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Team.GainVipExp(100_000, isPaidFor: false);
+                call.Bag.Gain(Manual, 5000);
+                call.Wallet.Gain(Currency.Diamond, 200_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            int hero = Shown.Id;
+            game.ClickText("Training");
+            int master = game.Server.Read(Playthrough.DefaultName).Cards[hero].Foster.FosterSuitLevel;
+            game.Read($"LV:{master}");
+            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
+            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
+            game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
+
+            // Ten high trainings at a time, each kept when it gains, until the power passes the next threshold.
+            const int Rounds = 40;
+            int risen = master;
+            for (int round = 0; round < Rounds && risen == master; round++)
+            {
+                game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
+                game.UntilAnswered();
+                if (!game.Server.Read(Playthrough.DefaultName).Cards[hero].Foster.TempValue.Any(change => change > 0))
+                    continue;
+                game.Click<UiCard>("UiPeiYang/TiHuanButton");
+                game.UntilAnswered();
+                risen = game.Server.Read(Playthrough.DefaultName).Cards[hero].Foster.FosterSuitLevel;
+            }
+            Assert.True(risen > master, $"the training master stayed at {master} through {Rounds} rounds");
+            var saved = game.Server.Read(Playthrough.DefaultName).Cards[hero];
+            Assert.Equal(Fostering.MasterLevel(hero, Fostering.Power(saved)), risen);
+            game.Read($"LV:{risen}");
+            Assert.Equal(risen, UserData.Player.Cards[hero].Foster.FosterSuitLevel);
+            game.Audit(screen);
+            game.Shot("CardPanel-training-master");
+        });
+
+    [Fact]
     public Task A_pending_training_waits_through_a_restart_and_is_kept_after_it() =>
         Scenario.Play(
             game =>
@@ -273,6 +317,50 @@ public sealed class AptitudeScenarios
             Assert.Equal(heroes[^1].card.Id, UiCardData.me.card.card.Id);
             game.Click<UIChanllengeMain>("ButtonRight");
             Assert.Equal(hero, UiCardData.me.card.card.Id);
+        });
+
+    /// <summary>
+    /// Below their team levels the training tab is not offered at all (the tab bar shows it only from its level), and
+    /// the aptitude's mark says why it is locked.
+    /// </summary>
+    [Fact]
+    public Task Below_their_levels_training_is_not_offered_and_an_aptitude_mark_says_why() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(35);
+                call.Bag.Gain(Pearl, 20);
+                call.Wallet.Gain(Currency.Coin, 200_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            int hero = Shown.Id;
+            var tabs = screen.uiCardTab.m_goBtn.Select(button => button.mId).ToList();
+            Assert.DoesNotContain(UiCardTab.Training, tabs);
+            Assert.Contains(UiCardTab.Skills, tabs);
+            Assert.DoesNotContain("Training", game.Texts);
+
+            game.Click<UiCard>("UiCardMain/ButtonAptitude");
+            game.Panel<UIChanllengeMain>();
+            var before = game.Server.Read(Playthrough.DefaultName).Cards[hero];
+            (int row, int step) = (before.AptitudesId, before.AptitudesStep);
+            game.Click<UIChanllengeMain>("XiaoHao/Content/ButtonYinJi");
+            game.Read("Reach team level 44 to unlock this.");
+            game.UntilAnswered();
+            var after = game.Server.Read(Playthrough.DefaultName).Cards[hero];
+            Assert.Equal((row, step), (after.AptitudesId, after.AptitudesStep));
+            Assert.Equal((row, step), (Shown.AptitudesId, Shown.AptitudesStep));
+            game.Refused(
+                ReqURL.APTITUDE_EXPERIENCE,
+                [("id", AptitudeChain.FirstRowId(hero)), ("step", 1)],
+                "Aptitude opens at team level 44."
+            );
+
+            // The button works again: it says so once more.
+            game.Click<UIChanllengeMain>("XiaoHao/Content/ButtonYinJi");
+            game.Read("Reach team level 44 to unlock this.");
         });
 
     [Fact]
