@@ -36,9 +36,18 @@ public sealed class SummonScenarios
             Assert.Single(Draws._tempDropItem);
             Assert.Equal(4, Player.DailyTimes.RollCard);
             game.Shot("CallRewardPanel-one");
+            // The countdown starts with the draw: five minutes whole at the answer's instant, less any time since.
+            long drawnAt = ServerTime.Now;
+            Assert.Equal(drawnAt, Player.DailyCDS.RollCardCD);
             game.Click<UiCallReward>(Confirm);
             game.Panel<UiCallHero>();
-            game.Read("Free in 0");
+            var countdown = hall.Root.Require<Label>("GoldDraw/freeLabel");
+            string Expected()
+            {
+                long left = 300 - (ServerTime.Now - drawnAt);
+                return $"Free in {left / 60:00}:{left % 60:00}";
+            }
+            game.Until(() => countdown.Text == Expected(), "the countdown from 05:00");
             game.Read("A sure hero in 9 summonings");
 
             game.Click<UiCallHero>(GrandOnce);
@@ -111,6 +120,42 @@ public sealed class SummonScenarios
                 Assert.True(lineup.getCreateObj(hero).IsActiveInScene, $"Hero {hero} is not in the lineup's list.");
             game.Wait(1);
             game.Shot("Lineup-summoned");
+        });
+
+    [Fact]
+    public Task A_hero_already_owned_comes_from_a_summoning_as_shards_with_its_line() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Wallet.Gain(Currency.Diamond, 2700);
+                foreach (var hero in Table<CardTableData>.me.GetAllDataList().Where(row => row.Type == 1))
+                    call.Cards.Gain(hero.Id);
+            });
+            int heroes = Player.Cards.Count;
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+
+            // The tenth grand summoning is a hero, and every hero is owned already.
+            Dictionary<int, int> held = new(Player.Bag.Item);
+            game.Click<UiCallHero>(GrandTen);
+            game.UntilAnswered();
+            var tenth = Draws.mDropItem[9];
+            var first = Draws.mDropItem.First(entry => entry.IsCard);
+            int stone = Table<CardStarData>.me.Require(first.item.Id).NeedItemId;
+            int drawn = Draws.mDropItem.Where(entry => entry.item.Id == stone).Sum(entry => entry.count);
+            string? line = null;
+            game.RevealAll(atShowcase: () =>
+            {
+                line = PanelManage.Get<UiAccquireTalk>().Root.Require<Label>("TipsLable").Text;
+                game.Shot("AccquireTalkPanel-shards");
+            });
+            Assert.True(tenth.IsCard);
+            Assert.True(first.count >= 2);
+            Assert.Equal($"Already in your company: this hero comes as [99ff00]{first.count}[-] shards instead.", line);
+            Assert.Equal(heroes, Player.Cards.Count);
+            Assert.Equal(stone, first.item.Id);
+            Assert.Equal(held.GetValueOrDefault(stone) + drawn, UiBagData.me.GetDrugCountById(stone));
         });
 
     [Fact]
