@@ -126,7 +126,7 @@ public sealed partial class GainData
             GainType.Trial => Player.TeamLevel >= index,
             GainType.Trian => Player.TeamLevel > index,
             GainType.GodAnimal => Unlocks.IsOpen(SystemUnlockType.GodInstanceOpen),
-            GainType.WorldBoss => NotYet.Built("events: UiNewActivityData.IsWorldBossOpenForAll", false)
+            GainType.WorldBoss => DataManager.getNewActivityData().IsWorldBossOpenForAll()
                 && Unlocks.IsOpen(SystemUnlockType.WorldBoss),
             _ => false,
         };

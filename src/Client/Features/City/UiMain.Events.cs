@@ -70,7 +70,7 @@ public sealed partial class UiMain
         DialButton.Active = Events.CheckActivityAlive(ActivityType.Dial);
         FirstPayButton.Active = !Events.IsGetFirstPayReward();
         VipRewardButton.Active = Events.IsGetFirstPayReward() && IsOpenVipLevel() <= LastVipRewardLevel;
-        WorldBossButton.Active = NotYet.Built("world boss: Events.IsWorldBossOpen()", false);
+        WorldBossButton.Active = Events.IsWorldBossOpen();
         SevenDaysButton.Active = !NotYet.Built("events: CheckMainBtnShow()", false);
         RebirthButton.Active =
             Player.TeamLevel >= Table<SystemUnlockData>.me.Require((int)SystemUnlockType.RelifeM).NeedLevel;

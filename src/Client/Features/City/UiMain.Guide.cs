@@ -70,7 +70,7 @@ public sealed partial class UiMain
 
     private void PointAt(SystemUnlockType feature)
     {
-        if (feature == WorldBoss && !NotYet.Built("world boss: Events.IsWorldBossOpenForAll()", false))
+        if (feature == WorldBoss && !Events.IsWorldBossOpenForAll())
             return;
 
         TipOf(feature)?.Active = true;

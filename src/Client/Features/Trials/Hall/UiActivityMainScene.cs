@@ -116,7 +116,7 @@ public sealed class UiActivityMainScene : PanelBase
     {
         if (id != SystemUnlockType.WorldBoss)
             return true;
-        var isOpen = NotYet.Built("events: UiNewActivityData.IsWorldBossOpenForAll()", false);
+        var isOpen = DataManager.getNewActivityData().IsWorldBossOpenForAll();
         if (isOpen || !isShowTip)
             return isOpen;
         GameData.ShowTips(
@@ -127,12 +127,7 @@ public sealed class UiActivityMainScene : PanelBase
     }
 
     /// <summary>The start of the day after the server's open day, on the clock of the game's time zone.</summary>
-    public static long WorldBossOpening()
-    {
-        var opened = UserData.Player.OpenTime;
-        var local = Utils.GetTime(opened);
-        return opened + SecondsPerDay - (long)local.TimeOfDay.TotalSeconds;
-    }
+    public static long WorldBossOpening() => UiNewActivityData.WorldBossOpenForAllTime();
 
     public void onMoveFinish(int id)
     {
