@@ -30,6 +30,12 @@ public sealed class BitSet
         _words[pos / WordBits] |= Mask(pos);
     }
 
+    public void Clear(int pos)
+    {
+        if (Get(pos))
+            _words[pos / WordBits] &= ~Mask(pos);
+    }
+
     /// <summary>How many bits are set.</summary>
     public int Cardinality() => _words.Sum(BitOperations.PopCount);
 

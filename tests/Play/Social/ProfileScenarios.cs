@@ -5,7 +5,7 @@ namespace Lanternfall.Play;
 public sealed class ProfileScenarios
 {
     private const int Hero = 1010;
-    private const int SecondFrame = 1;
+    private const int SecondFrame = 101;
 
     [Fact]
     public Task A_new_name_head_and_frame_are_kept() =>
@@ -29,7 +29,13 @@ public sealed class ProfileScenarios
                 var frames = game.Panel<UIFrameTeam>().Root.Require("ScrollViewBody/ScrollView/Grid");
                 game.Read("Armour +20   Health +60");
                 game.Read("Reach team level 40 to unlock");
-                game.Click(frames.Children[1].Require("Button"));
+                // The tourney's titles stand first in the list, and none is earned yet.
+                game.Scroll(frames.Parent!, -12);
+                game.Click(
+                    frames
+                        .Children.First(row => row.Require<Label>("KuangMing").Text == "Lamplighter")
+                        .Require("Button")
+                );
                 game.UntilAnswered();
                 Assert.Equal("Lamplighter", frames.Children[0].Require<Label>("KuangMing").Text);
                 Assert.True(frames.Children[0].Require("ShiYongZhong").Active);

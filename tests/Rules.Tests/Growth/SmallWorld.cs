@@ -153,6 +153,7 @@ internal static class SmallWorld
         FillEquipmentGrowth();
         FillSummons();
         FillGods();
+        FillTourney();
         FillArtifacts();
     }
 
@@ -387,6 +388,7 @@ internal static class SmallWorld
                     SoulBox = n >= 9 ? 1 : 0,
                     Arena = 1 + n / 2,
                     Glory = n / 2,
+                    Tourney = n / 2,
                 })
         );
 
@@ -1155,6 +1157,57 @@ internal static class SmallWorld
     }
 
     /// <summary>One buff at each of the tower's prices, its box prices, two step rewards and one bracket.</summary>
+    /// <summary>The tourney: its unlock at level 5, one price, eight division rows and two points rows, eight titles.</summary>
+    private static void FillTourney()
+    {
+        Add([new SystemUnlockData { Id = 15, NeedLevel = 5 }]);
+        Add([
+            new SystemRefreshCostData
+            {
+                Id = 8,
+                MoneyType = 2,
+                NeedMoney = [50],
+            },
+        ]);
+        Fill(
+            UpTo(9)
+                .Select(n => new TourneyRewardData
+                {
+                    Id = n,
+                    Grade = Math.Min(n, 8),
+                    GradeName = $"Division {n}",
+                    GradeIcon = $"Emblem{n}",
+                    DailyCoin = 1000 * n,
+                    DailyDiamond = 10 * n,
+                    DailyItem = Potion,
+                    DailyItemCount = n,
+                    WeekCoin = 5000 * n,
+                    WeekDiamond = 50 * n,
+                    SoulStoneCount = n,
+                    PointBottom = n == 9 ? 200 : 0,
+                    PointTop = n switch
+                    {
+                        8 => 199,
+                        9 => int.MaxValue,
+                        _ => 100,
+                    },
+                })
+        );
+        var frames = Table<FrameTeamData>.me.GetAllDataList();
+        foreach (var frame in frames)
+            frame.Type = 2;
+        Add(
+            Enumerable
+                .Range(3, 6)
+                .Select(n => new FrameTeamData
+                {
+                    Id = n,
+                    FrameName = $"Title {n}",
+                    Type = 2,
+                })
+        );
+    }
+
     private static void FillTower()
     {
         Fill([

@@ -6,7 +6,7 @@ public sealed class Tourney
     /// <summary>Extra fights bought today.</summary>
     public int BuyTimes { get; set; }
 
-    /// <summary>Fights made today.</summary>
+    /// <summary>Attempts left today.</summary>
     public int TodayTimes { get; set; }
 
     public int VipTimes { get; set; }
@@ -58,7 +58,7 @@ public sealed class TourneyTop
     /// <summary>Best division ever reached.</summary>
     public int HistoryTopDPos { get; set; }
 
-    /// <summary>Rank within the division.</summary>
+    /// <summary>The place among all keepers, from 1; 0 before the first fight.</summary>
     public int Pos { get; set; }
 
     /// <summary>Fights won.</summary>
@@ -110,7 +110,7 @@ public sealed class TourneyReady : NetMsg
 
     public TourneyTargetInfo Target { get; set; } = new();
 
-    /// <summary>Fights made today.</summary>
+    /// <summary>Attempts left today.</summary>
     public int TodayTimes { get; set; }
 }
 
@@ -150,7 +150,7 @@ public sealed class TourneyFightResult : NetMsg
     /// <summary>Division now.</summary>
     public int DPos { get; set; }
 
-    /// <summary>Rank within the division now.</summary>
+    /// <summary>The place among all keepers now.</summary>
     public int Pos { get; set; }
 
     /// <summary>Fights won.</summary>
@@ -184,6 +184,6 @@ public sealed class TourneyBuyTimesmsg : NetMsg
     /// <summary>Fights bought today.</summary>
     public int BuyTimes { get; set; }
 
-    /// <summary>Fights made today.</summary>
+    /// <summary>Attempts left today.</summary>
     public int TodayTimes { get; set; }
 }

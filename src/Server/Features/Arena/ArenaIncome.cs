@@ -134,7 +134,7 @@ internal static class ArenaIncome
     }
 
     /// <summary>The last evening hour at or before the time.</summary>
-    private static long LastLetterTime(long now)
+    public static long LastLetterTime(long now)
     {
         long evening = GameDay.StartOf(now) + LetterHour * Hour;
         return evening <= now ? evening : evening - GameDay.Seconds;

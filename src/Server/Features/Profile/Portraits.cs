@@ -2,13 +2,24 @@ using RoleData = Lanternfall.Battle.RoleData;
 
 namespace Lanternfall.Server;
 
-/// <summary>The keeper's portrait and its frames. A frame is earned for good at the team level in its FinishValue.</summary>
+/// <summary>
+/// The keeper's portrait and its frames. A frame of the team level is earned for good at the level in its FinishValue;
+/// a tourney title when its division is first reached.
+/// </summary>
 internal static class Portraits
 {
+    public const int LevelFrame = 1;
+    public const int TourneyTitle = 2;
+
+    /// <summary>The level frames' ids before the tourney's titles took ids 1 to 8, and what each moved by.</summary>
+    private static readonly int[] MovedLevelFrames = [1, 4, 6, 7, 8];
+
+    private const int LevelFrameShift = 100;
+
     public static IEnumerable<FrameTeamData> FramesEarnedBy(int level) =>
         Table<FrameTeamData>
             .me.GetAllDataList()
-            .Where(frame => frame.FinishValue <= level)
+            .Where(frame => frame.Type == LevelFrame && frame.FinishValue <= level)
             .OrderBy(frame => frame.FinishValue);
 
     [Route(ReqURL.CHANGE_HEAD)]
@@ -57,7 +68,30 @@ internal static class Portraits
             Grant(call, frame);
     }
 
-    private static void Grant(PlayerCall call, FrameTeamData frame)
+    /// <summary>A game saved before the titles came holds its level frames under their old ids: they move once.</summary>
+    [Listener]
+    private static void MoveLevelFrames(PlayerCall call, PlayerArrived _)
+    {
+        var moved = call.State<FrameIds>();
+        if (moved.LevelFramesMoved)
+            return;
+        moved.LevelFramesMoved = true;
+        var (user, held) = (call.Player.User, call.Player.Achievements);
+        var used = BitSet.FromBase64(held.UsedFrames);
+        foreach (int old in MovedLevelFrames.Where(held.Frames.ContainsKey))
+        {
+            held.Frames[old + LevelFrameShift] = held.Frames[old];
+            held.Frames.Remove(old);
+            if (used.Get(old))
+                used.Set(old + LevelFrameShift);
+            used.Clear(old);
+        }
+        held.UsedFrames = used.ToBase64();
+        if (MovedLevelFrames.Contains(user.Frame))
+            user.Frame += LevelFrameShift;
+    }
+
+    public static void Grant(PlayerCall call, FrameTeamData frame)
     {
         if (!call.Player.Achievements.Frames.TryAdd(frame.Id, 0))
             return;
@@ -72,4 +106,10 @@ internal static class Portraits
         used.Set(frameId);
         player.Achievements.UsedFrames = used.ToBase64();
     }
+}
+
+/// <summary>Whether the game's level frames have their present ids.</summary>
+public sealed class FrameIds
+{
+    public bool LevelFramesMoved { get; set; }
 }
