@@ -45,6 +45,7 @@ public sealed class ContentBuild(string source, string output)
         new TrialTables(world, tables).Expand();
         new PracticeTables(world, tables).Expand();
         new LairTables(world, tables).Expand();
+        new GuildInstanceTables(world, tables).Expand();
         new RecyclingTables(tables).Expand();
     }
 

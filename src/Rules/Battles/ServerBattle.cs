@@ -116,6 +116,23 @@ public static class ServerBattle
         return record;
     }
 
+    /// <summary>
+    /// Like <see cref="PveResultOf"/>, with the card of station i at <c>Roles[i]</c> and null where none stands, which
+    /// a comparison of results leaves out.
+    /// </summary>
+    public static PVEBattleResultData PveResultByStation(BattleResult result)
+    {
+        var record = PveResultOf(result);
+        int stations = result.roles.Count == 0 ? 0 : result.roles.Keys.Max() + 1;
+        record.Roles =
+        [
+            .. Enumerable
+                .Range(0, stations)
+                .Select(station => result.roles.TryGetValue(station, out var role) ? CardOf(role) : null!),
+        ];
+        return record;
+    }
+
     /// <summary>Appends the cards in the order of the result's roles, which both sides share.</summary>
     public static void Fill(PVPBattleResultData record, BattleResult result)
     {

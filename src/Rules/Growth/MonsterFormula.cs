@@ -9,6 +9,9 @@ public static class MonsterFormula
     private const int SkillLevelSpan = 1000;
     private const float NeutralThreshold = 1.25f;
 
+    /// <summary>Each step of a group's difficulty multiplies health by this, as in battle.</summary>
+    private const float HpPerThreshold = 1.2f;
+
     public static float GetAllHpByMonstergroups(int intanceid)
     {
         var instance = Table<InstanceData>.me.Require(intanceid);
@@ -32,7 +35,7 @@ public static class MonsterFormula
         if (group.Quality >= HeroGrowth.SecondPassiveQuality)
             hp += GetSkillProperty(RoleProperty.Hp, DealSkillID(monster.PassSkill2, group, 0.5f, 4, 2, 50, 40));
         hp += GrowthCurve.HpFormula(monster.HealthGrowth, monster.CardHp, group.Level, group.Star, group.Quality);
-        return (long)(hp * (float)Math.Pow(1.35f, group.Threshold - NeutralThreshold));
+        return (long)(hp * (float)Math.Pow(HpPerThreshold, group.Threshold - NeutralThreshold));
     }
 
     /// <summary>The skill's id with the level that the group earns in its last three digits.</summary>

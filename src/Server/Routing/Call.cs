@@ -63,15 +63,16 @@ public class Call
     /// waits for it. The record is left as it was.
     /// </summary>
     /// <param name="callAnimalStep">The recorded step in which the player's god entered, or 0.</param>
+    /// <param name="rolesByStation">Puts the card of station i at <c>Roles[i]</c>, and null where none stands.</param>
     /// <exception cref="ArgumentException">The record's <c>BattleType</c> is not that of a battle against monsters.</exception>
-    public PVEBattleResultData Fight(PVEServerBattleData sides, int callAnimalStep = 0)
+    public PVEBattleResultData Fight(PVEServerBattleData sides, int callAnimalStep = 0, bool rolesByStation = false)
     {
         var type = (BattleType)sides.BattleType;
         if (!Enum.IsDefined(type) || !ServerBattle.HasMonsterWaves(type) || type == BattleType.BattleType_FakeBattle)
             throw new ArgumentException($"{type} is not a battle against monsters.", nameof(sides));
-        return Battles.Fight(
+        return Battles.Fight<PVEBattleResultData>(
             () => ServerBattle.InputOf(sides, type, callAnimalStep: callAnimalStep),
-            ServerBattle.PveResultOf
+            rolesByStation ? ServerBattle.PveResultByStation : ServerBattle.PveResultOf
         );
     }
 

@@ -1,4 +1,5 @@
 using Lanternfall.Battle;
+using Lanternfall.Rules.Battles;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.ContentBuilder;
@@ -33,7 +34,7 @@ public sealed class Tuner(string source, string output)
     {
         IEnumerable<(int Chapter, int Power, double Threshold)> campaign = practiceOnly
             ? _world
-                .Tuning.Where(row => row.Chapter < PracticeChapters)
+                .Tuning.Where(row => row.Chapter < PracticeChapters && row.Chapter / 100 != GuildInstanceTables.Kind)
                 .SelectMany(row =>
                     row.Power.Zip(row.Threshold, (power, threshold) => (row.Chapter, power, (double)threshold))
                 )
@@ -45,8 +46,16 @@ public sealed class Tuner(string source, string output)
                 .AsOrdered()
                 .Select(number => TunePractice(page, number))
         );
+        var guild = _world.GuildChapters.SelectMany(chapter =>
+            World
+                .Span(1, GuildInstanceTables.BossesPerChapter)
+                .AsParallel()
+                .AsOrdered()
+                .Select(boss => TuneGuildBoss(chapter, boss))
+        );
         var chapters = campaign
             .Concat(practice)
+            .Concat(guild)
             .GroupBy(stage => stage.Chapter)
             .Select(stages =>
                 $"{stages.Key}\t{string.Join('|', stages.Select(s => s.Power))}\t{string.Join('|', stages.Select(s => $"{s.Threshold:0.00}"))}"
@@ -79,6 +88,42 @@ public sealed class Tuner(string source, string output)
             (low, high) = share > PracticeShare ? (middle, high) : (low, middle);
         }
         return (PracticeChapters + page.Page, power, (low + high) / 2);
+    }
+
+    /// <summary>Halves the range of a guild boss's strength until the par team of its level takes a 25th of its health.</summary>
+    private (int Chapter, int Power, double Threshold) TuneGuildBoss(GuildChapterDesign chapter, int boss)
+    {
+        var id = GuildInstanceTables.BossId(chapter.Chapter, boss);
+        var match =
+            Stage.All(_world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= chapter.Level)
+            ?? Stage.All(_world).Last(stage => !stage.IsElite);
+        ParTeam team = new(_world, match);
+        var power = team.RecommendedPower;
+        var waves = Skirmish.WavesOf(id);
+        var (low, high) = (-4.0, 24.0);
+        for (var step = 0; step < PracticeSteps; step++)
+        {
+            var middle = (low + high) / 2;
+            waves.ForEach(wave => wave.Threshold = (float)middle);
+            Random random = new(id * 100 + step);
+            var share = Enumerable
+                .Range(0, PracticeBattles)
+                .Average(_ =>
+                    ShareTaken(
+                        _skirmish.Fight(id, team.Draw(power, random), random.Next(), BattleType.BattleType_LabourIns)
+                    )
+                );
+            (low, high) = share > GuildInstanceTables.ParShare ? (middle, high) : (low, middle);
+        }
+        return (GuildInstanceTables.ChapterId(chapter.Chapter), power, (low + high) / 2);
+    }
+
+    /// <summary>The share of the enemies' whole health that the battle took.</summary>
+    private static double ShareTaken(BattleResult result)
+    {
+        var enemies = result.roles.Where(pair => pair.Key >= ServerBattle.FirstEnemy).Select(pair => pair.Value);
+        var (left, whole) = enemies.Aggregate((0.0, 0.0), (sum, role) => (sum.Item1 + role.Hp, sum.Item2 + role.MaxHp));
+        return whole == 0 ? 0 : 1 - left / whole;
     }
 
     /// <summary>A win makes the monsters a little stronger and a loss three times as much weaker, in ever smaller steps.</summary>

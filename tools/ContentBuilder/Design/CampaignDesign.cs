@@ -80,3 +80,15 @@ internal sealed class LairDesign
     public int Count { get; init; }
     public string[] Stages { get; init; } = [];
 }
+
+/// <summary>One chapter of the guild instance: four bosses, each with two guards, and the loot that kills leave.</summary>
+internal sealed class GuildChapterDesign
+{
+    public int Chapter { get; init; }
+    public string Name { get; init; } = "";
+    public string Theme { get; init; } = "";
+    public int Level { get; init; }
+    public int[] Bosses { get; init; } = [];
+    public int[] Guards { get; init; } = [];
+    public int[] Loot { get; init; } = [];
+}

@@ -35,6 +35,7 @@ internal sealed class World
         Trials = Read<TrialDesign>("trials");
         Practice = Read<PracticeDesign>("practice");
         Lairs = Read<LairDesign>("lairs");
+        GuildChapters = Read<GuildChapterDesign>("guild");
     }
 
     public List<HeroDesign> Heroes { get; }
@@ -58,6 +59,7 @@ internal sealed class World
     public List<TrialDesign> Trials { get; }
     public List<PracticeDesign> Practice { get; }
     public List<LairDesign> Lairs { get; }
+    public List<GuildChapterDesign> GuildChapters { get; }
 
     public IEnumerable<RoleDesign> Roles => [.. Heroes, .. Beasts, .. Monsters];
 

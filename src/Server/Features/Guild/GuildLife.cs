@@ -61,6 +61,9 @@ internal static class GuildLife
             long end = start + 3600 + (long)(draw >> 20) % 7200;
             events.Add((start, () => Arrive(guild, member, start, end, draw)));
             events.Add((end, () => Depart(guild, member, end, draw)));
+            // Nobody sees the bosses of a guild without accounts.
+            if (guild.HasAccounts)
+                GuildBossFights.Schedule(call, guild, member, start, events);
         }
         ulong daily = Mix((ulong)guild.Id, (ulong)day);
         int newcomers =

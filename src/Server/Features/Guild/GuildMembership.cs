@@ -285,8 +285,7 @@ internal static class GuildMembership
         call.Send(MsgId.ACK_LABOUR_SKILL, new LabourSkillChange { Id = labour.LabourSkill });
         call.Send(MsgId.ACK_LABOUR_CD_TIMES, Counters(labour));
         call.Send(MsgId.ACK_LABOUR_TREASURE, new NetLabourTreasure { Treasure = GuildTreasure.Seen(guild) });
-        call.Send(MsgId.ACK_LABOUR_INSTANCE, new LabourInstanceMsg { LabourInstance = labour.Instance });
-        call.Send(MsgId.ACK_LABOUR_LITE_INSTANCE, new LabourLiteInsMsg { InstanceData = labour.InstanceData });
+        GuildInstance.SendState(call, guild);
         call.Send(MsgId.ACK_LABOUR, new LabourOpen { Labour = GuildSync.Record(call, guild) });
     }
 

@@ -10,6 +10,7 @@ internal static class GuildNewDay
         labour.DailyWorship = labour.DailySkillDevTimes = 0;
         (labour.DailyDigTimes, labour.DailyDigBuyTimes, labour.IsGetTreasure) = (0, 0, false);
         labour.TreasureDigLog = [];
+        labour.InstanceData.DailyTimes.Clear();
         if (labour.Id != 0)
             call.Send(MsgId.ACK_LABOUR_CD_TIMES, GuildMembership.Counters(labour));
     }

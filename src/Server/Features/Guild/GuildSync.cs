@@ -38,6 +38,8 @@ internal static class GuildSync
         guild.TurnDay(call.Now);
         var own = guild.Members[pid].Refreshed(call.Player, call.Now);
         GuildResearch.Copy(labour, guild);
+        GuildLoot.Deliver(call, guild);
+        labour.CurrentChapter = guild.Instance.CurrentChapter;
         if (own.Income > 0)
         {
             labour.WorshipIncome += own.Income;
@@ -75,8 +77,14 @@ internal static class GuildSync
     public static void Leave(PlayerCall call)
     {
         var labour = call.Player.Labour;
-        (labour.Id, labour.Name, labour.LabourSkill) = (0, "", 0);
+        (labour.Id, labour.Name, labour.LabourSkill, labour.CurrentChapter) = (0, "", 0, 0);
         labour.Skills.Clear();
+        // Damage counts in the guild where it was dealt; the day's fights stay used.
+        var instance = labour.InstanceData;
+        (instance.LootsOrder, labour.Instance) = (null, new());
+        instance.Damage.Clear();
+        instance.Reward.Clear();
+        instance.LastRefTime.Clear();
     }
 
     /// <summary>The guild record of message 41, with the account's own counters.</summary>
@@ -112,9 +120,9 @@ internal static class GuildSync
             DailyDigBuyTimes = own.DailyDigBuyTimes,
             IsGetTreasure = own.IsGetTreasure,
             TreasureDigLog = own.TreasureDigLog,
-            Instance = own.Instance,
-            InstanceData = own.InstanceData,
-            CurrentChapter = own.CurrentChapter,
+            Instance = guild.Instance.View(),
+            InstanceData = GuildInstance.Own(call, guild),
+            CurrentChapter = guild.Instance.CurrentChapter,
             LabourReward = own.LabourReward,
         };
     }

@@ -67,6 +67,9 @@ public sealed class GuildState
     /// <summary>The game day whose contributions the members' <c>DailyExp</c> count.</summary>
     public int Day { get; set; }
 
+    /// <summary>The bosses that the guild fights together, and their loot.</summary>
+    public GuildInstanceState Instance { get; set; } = new();
+
     public int Level => GuildRules.LevelOf(Exp);
     public int MaxLimit => GuildRules.MemberLimit(Level);
     public bool IsFull => Members.Count >= MaxLimit;
@@ -95,6 +98,8 @@ public sealed class GuildState
         int day = GameDay.Of(time);
         if (day == Day)
             return;
+        if (Day != 0)
+            GuildLoot.DayEnded(this, GameDay.StartOf(time));
         Day = day;
         foreach (var member in Members.Values)
             member.DailyExp = 0;
@@ -135,6 +140,9 @@ public sealed class GuildMember
 
     /// <summary>For an account: worship income that rivals gave while it was away, still to reach its save.</summary>
     public int Income { get; set; }
+
+    /// <summary>For an account: items of the guild's loot given to it, still to reach it by mail.</summary>
+    public List<int> Loot { get; set; } = [];
 
     public static GuildMember Of(Player player, long time) =>
         new GuildMember { JoinTime = time }.Refreshed(player, time);

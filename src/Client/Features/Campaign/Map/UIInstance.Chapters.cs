@@ -4,6 +4,9 @@ namespace Lanternfall.Client;
 public sealed partial class UIInstance
 {
     private const int LastNormalChapter = 199;
+
+    /// <summary>The guild instance keeps its chapters in the same table.</summary>
+    private const int GuildChapterType = 3;
     private const int FirstEliteChapter = 201;
     private const int NormalKind = 1;
     private const int EliteKind = 2;
@@ -47,7 +50,10 @@ public sealed partial class UIInstance
     {
         if (mCommonData.Count > 0)
             return;
-        var chapters = Table<InstanceChapterData>.me.GetAllDataList().ToLookup(row => row.Id <= LastNormalChapter);
+        var chapters = Table<InstanceChapterData>
+            .me.GetAllDataList()
+            .Where(row => row.Type != GuildChapterType)
+            .ToLookup(row => row.Id <= LastNormalChapter);
         (mCommonData, mEliteData) = ([.. chapters[true]], [.. chapters[false]]);
     }
 
