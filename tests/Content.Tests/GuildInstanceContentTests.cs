@@ -1,6 +1,6 @@
-using BattleType = Lanternfall.Battle.BattleType;
 using Lanternfall.Rules.Battles;
 using Lanternfall.Rules.Messages;
+using BattleType = Lanternfall.Battle.BattleType;
 
 namespace Lanternfall.Content.Tests;
 
@@ -12,7 +12,9 @@ public sealed class GuildInstanceContentTests : ContentTest
 
     private static readonly int[] Bosses =
     [
-        .. Enumerable.Range(1, 9).SelectMany(chapter => Enumerable.Range(1, 4).Select(boss => 30000 + chapter * 100 + boss)),
+        .. Enumerable
+            .Range(1, 9)
+            .SelectMany(chapter => Enumerable.Range(1, 4).Select(boss => 30000 + chapter * 100 + boss)),
     ];
 
     [Fact]
@@ -50,8 +52,15 @@ public sealed class GuildInstanceContentTests : ContentTest
         var team = new ParTeam(World, Stage.All(World).First(stage => !stage.IsElite && stage.Level >= 40));
         foreach (int boss in Bosses)
         {
-            var result = Skirmish.Fight(boss, team.Draw(team.RecommendedPower, new(boss)), boss, BattleType.BattleType_LabourIns);
-            long inBattle = result.roles.Where(pair => pair.Key >= ServerBattle.FirstEnemy).Sum(pair => pair.Value.MaxHp);
+            var result = Skirmish.Fight(
+                boss,
+                team.Draw(team.RecommendedPower, new(boss)),
+                boss,
+                BattleType.BattleType_LabourIns
+            );
+            long inBattle = result
+                .roles.Where(pair => pair.Key >= ServerBattle.FirstEnemy)
+                .Sum(pair => pair.Value.MaxHp);
             Assert.Equal(inBattle, MonsterFormula.GetAllHpByMonstergroups(boss), tolerance: inBattle * 1e-5);
         }
     }

@@ -24,8 +24,14 @@ internal sealed class TuneTool : ITool
     {
         get
         {
-            Option<bool> practice = new("--practice") { Description = "Tune only the practice bouts and the guild's bosses." };
-            Command command = new("tune", "Set the difficulty of every campaign stage, practice bout and guild boss by simulation.")
+            Option<bool> practice = new("--practice")
+            {
+                Description = "Tune only the practice bouts and the guild's bosses.",
+            };
+            Command command = new(
+                "tune",
+                "Set the difficulty of every campaign stage, practice bout and guild boss by simulation."
+            )
             {
                 practice,
             };

@@ -1,6 +1,6 @@
-using Lanternfall.Rules.Battles;
 using System.ComponentModel.DataAnnotations;
 using System.Text.Json;
+using Lanternfall.Rules.Battles;
 using BattleType = Lanternfall.Battle.BattleType;
 using ManualInputData = Lanternfall.Battle.ManualInputData;
 
@@ -57,9 +57,13 @@ internal static class GuildBossFights
         var wave = Wave(boss);
         var hp = Health(guild, cid, boss);
         // The monsters' health is listed by station, and the monsters stand from the first enemy station on.
-        List<CardResultData> monsters = [.. Enumerable.Range(0, ServerBattle.FirstEnemy).Select(_ => new CardResultData())];
+        List<CardResultData> monsters =
+        [
+            .. Enumerable.Range(0, ServerBattle.FirstEnemy).Select(_ => new CardResultData()),
+        ];
         monsters.AddRange(
-            Places(wave).Select((id, place) => new CardResultData { Id = id, Hp = (int)Math.Min(hp[place], int.MaxValue) })
+            Places(wave)
+                .Select((id, place) => new CardResultData { Id = id, Hp = (int)Math.Min(hp[place], int.MaxValue) })
         );
         return new()
         {
@@ -213,8 +217,14 @@ internal static class GuildBossFights
         call.Wallet.Gain(Currency.Coin, Table<InstanceData>.me.Require(boss).Coin);
         call.Send(MsgId.ACK_LABOUR_INSTANCE, new LabourInstanceMsg { LabourInstance = guild.Instance.View() });
         GuildInstance.SendChapter(call, guild, cid);
-        call.Send(MsgId.ACK_LABOUR_LITE_INSTANCE, new LabourLiteInsMsg { InstanceData = GuildInstance.Own(call, guild) });
-        call.Send(MsgId.ACK_LABOUR_INSTANCE_FINISH, new PVEBattleClientFinishMsg { InstanceId = boss, Result = result });
+        call.Send(
+            MsgId.ACK_LABOUR_LITE_INSTANCE,
+            new LabourLiteInsMsg { InstanceData = GuildInstance.Own(call, guild) }
+        );
+        call.Send(
+            MsgId.ACK_LABOUR_INSTANCE_FINISH,
+            new PVEBattleClientFinishMsg { InstanceId = boss, Result = result }
+        );
         PayRewards(call, cid);
     }
 
@@ -265,7 +275,13 @@ internal static class GuildBossFights
     }
 
     /// <summary>A rival's two fights of the day, in its online hours, if its guild has the instance open.</summary>
-    public static void Schedule(Call call, GuildState guild, GuildMember member, long start, List<(long, Action)> events)
+    public static void Schedule(
+        Call call,
+        GuildState guild,
+        GuildMember member,
+        long start,
+        List<(long, Action)> events
+    )
     {
         foreach (long at in (long[])[start + FirstFightAfter, start + SecondFightAfter])
             events.Add((at, () => ByRival(call, guild, member, at)));

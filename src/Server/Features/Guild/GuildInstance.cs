@@ -133,10 +133,7 @@ internal static class GuildInstance
     {
         var guild = Guild(call);
         CheckChapter(guild, cid);
-        Refuse.If(
-            call.Player.TeamLevel < Row(cid).Level,
-            $"This chapter opens at team level {Row(cid).Level}."
-        );
+        Refuse.If(call.Player.TeamLevel < Row(cid).Level, $"This chapter opens at team level {Row(cid).Level}.");
         long pid = call.Player.User.Pid;
         CheckBoss(guild, cid, index, pid, call.Now);
         Refuse.If(FightsLeft(call.Player, cid) <= 0, "You have no fights left in this chapter today.");

@@ -35,12 +35,7 @@ public sealed class GuildInstanceState
     }
 
     /// <summary>The part that every member's client keeps in <c>Labour.Instance</c>.</summary>
-    public LabourInstance View() =>
-        new()
-        {
-            ChapterClear = new(ChapterClear),
-            BossesHp = new(BossesHp),
-        };
+    public LabourInstance View() => new() { ChapterClear = new(ChapterClear), BossesHp = new(BossesHp) };
 }
 
 public sealed class BossLock
