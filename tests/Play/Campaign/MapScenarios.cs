@@ -22,7 +22,12 @@ public sealed class MapScenarios
             });
             game.ClickText("Campaign");
             var map = game.Map();
-            foreach (var campaign in Table<InstanceChapterData>.me.GetAllDataList().GroupBy(chapter => chapter.Type))
+            // The guild instance keeps its chapters in the same table, as type 3.
+            var campaigns = Table<InstanceChapterData>
+                .me.GetAllDataList()
+                .Where(chapter => chapter.Type != 3)
+                .GroupBy(chapter => chapter.Type);
+            foreach (var campaign in campaigns)
             {
                 game.ClickText(campaign.Key == 1 ? "Normal" : "Elite");
                 Assert.False(map.Root.Require(Next).Active);
