@@ -241,10 +241,10 @@ public sealed class ArtifactScenarios
             // The master button opens the strengthening mastery with both slots; a slot there leads back to its tab.
             game.Click<UIArtifactMain>("Artifact/DaShiButton");
             var mastery = game.Panel<UiMasterGrowthPanel>();
-            game.Read("Lv.0");
+            game.Read("Artifact strengthening mastery");
             game.Audit(mastery);
             game.Shot("UIMasterGrowthPanel-artifact");
-            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");
             game.UntilHidden<UiMasterGrowthPanel>();
             Assert.Equal(ArtifactType.enchant, DataManager.getArtifaceData().mType);
             game.Read("EXP +100");

@@ -99,13 +99,13 @@ public sealed class EquipmentTabScenarios
             game.Read("10/10");
             game.Audit(mastery);
             game.Shot("UIMasterGrowthPanel");
-            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");
             game.Panel<UIUpStartEquip>();
             game.Read("Level 10/10");
-            game.Click<UIUpStartEquip>("ButtonBack");
+            game.Click<UIUpStartEquip>("CloseButton");
             game.UntilHidden<UIUpStartEquip>();
             game.Panel<UiMasterGrowthPanel>();
-            game.Click<UiMasterGrowthPanel>("ButtonBack");
+            game.Click<UiMasterGrowthPanel>("AnchorTopLeft/ButtonBack");
             game.Panel<UiCard>();
             game.ClickText("Equipment");
 
@@ -257,7 +257,7 @@ public sealed class EquipmentTabScenarios
             game.Shot("EquipStarMaster");
             game.Click<UiEquipStarMaster>("RongLian/Bong/Team1");
             game.Panel<UIUpStartEquip>();
-            Assert.Equal(UpEquipType.UpStar, UIUpStartEquip.mType);
+            Assert.Equal(UpEquipType.UpStar, game.Panel<UIUpStartEquip>().mType);
         });
 }
 
@@ -352,7 +352,9 @@ public sealed class EquipmentStarScenarios
     private const int ForgeheartBlade = 15001;
     private const int Whetstone = 5001;
     private const int StarRivet = 5002;
+    private const int WatchCutlass = 13001;
     private const string Tab = "UpStar";
+    private static readonly string[] FailureTexts = ["UI_Effect_UpStars_WenZi_01", "UI_Effect_UpStars_WenZi_02"];
 
     [Fact]
     public Task A_star_up_succeeds_or_leaves_luck_and_a_shortfall_is_bought_with_diamonds() =>
@@ -363,6 +365,7 @@ public sealed class EquipmentStarScenarios
             {
                 call.Team.RaiseTo(30);
                 piece = call.Bag.GainEquipment(ForgeheartBlade, star: 40).Id;
+                call.Bag.GainEquipment(WatchCutlass, star: 30);
                 call.Bag.Gain(Whetstone, 5000);
                 call.Bag.Gain(StarRivet, 500);
                 call.Wallet.Gain(Currency.Coin, 5_000_000);
@@ -404,17 +407,33 @@ public sealed class EquipmentStarScenarios
                 }
                 else
                 {
+                    // A failure says so, and the bar keeps the luck that it gained on top of the steps.
                     Assert.True(outcome.Equip.Lucky > 0);
-                    game.Wait(0.3f);
+                    game.Until(
+                        () => FailureTexts.Any(text => panel.Root.Require($"{Tab}/{text}").Active),
+                        "a failure's text"
+                    );
+                    var bar = panel.Root.Require<ProgressBar>($"{Tab}/ShowPanel/JinDu");
+                    int steps = outcome.Equip.Star % 10;
+                    Assert.Equal(outcome.Equip.Lucky / 20000f + steps / 10f, bar.Value, 4);
+                    Assert.Equal($"{steps}/10", panel.Root.Require<Label>($"{Tab}/ShowPanel/JinDu/ShuZi").Text);
                     game.Shot("EquipUpStar-failed");
                     failure = true;
                 }
             }
             Assert.True(success && failure);
 
-            // Short of materials, the reply names the diamonds, and buying makes the attempt.
-            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(Whetstone, call.Bag.Count(Whetstone)));
-            long diamonds = game.Server.Read(Playthrough.DefaultName).Diamond;
+            // Short of materials, the reply names the diamonds, and buying makes the attempt. Full luck makes it
+            // certain, so the piece gains its step.
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Bag.Spend(Whetstone, call.Bag.Count(Whetstone));
+                    call.Player.Bag.Equip[piece].Lucky = 1600;
+                }
+            );
+            var bought = game.Server.Read(Playthrough.DefaultName);
             game.Until(() => tab.isCanClick, "the star button to open");
             game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/ShengXingButton");
             game.UntilAnswered();
@@ -422,7 +441,11 @@ public sealed class EquipmentStarScenarios
             game.Shot("EquipUpStar-shortfall");
             game.Click<UiPrompt2>("Sprite/ButtonConfirm");
             game.UntilAnswered();
-            Assert.True(game.Server.Read(Playthrough.DefaultName).Diamond < diamonds);
+            var paid = game.Server.Read(Playthrough.DefaultName);
+            Assert.True(paid.Diamond < bought.Diamond);
+            Assert.Equal(bought.Bag.Equip[piece].Star + 1, paid.Bag.Equip[piece].Star);
+            Assert.True(tab.item!.Success);
+            Assert.Equal(paid.Bag.Equip[piece].Star, DataManager.getEquipStrengthData().m_CurrentEquip!.equip.Star);
 
             // The stand-in refuses a star that the coins no longer pay for; it says why and the button works again.
             game.Until(() => tab.isCanClick, "the star button to open");
@@ -441,12 +464,27 @@ public sealed class EquipmentStarScenarios
             game.Until(() => tab.isCanClick, "the star button to open again");
             var after = game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece];
             Assert.Equal((before.Star, before.Lucky), (after.Star, after.Lucky));
+
+            // A piece at its last star shows "Max" in place of the attempt.
+            game.Click<UiPrompt3>("ButtonBack");
+            game.UntilHidden<UiPrompt3>();
+            game.Click<UIUpStartEquip>("CloseButton");
+            game.UntilHidden<UIUpStartEquip>();
+            game.ClickText("Equipment");
+            game.Until(() => Cell(screen, WatchCutlass) is not null, "the cutlass in the list");
+            game.Click(Cell(screen, WatchCutlass)!.Owner);
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/ShengXing/ShengXing");
+            panel = game.Panel<UIUpStartEquip>();
+            game.Until(() => panel.Root.Require($"{Tab}/Max").Active, "the mark of the last star");
+            Assert.False(panel.Root.Require($"{Tab}/ShowPanel").Active);
+            game.Read("Max");
+            game.Shot("EquipUpStar-max");
         });
 
-    private static uiEquipBagItem? Cell(UiCard screen) =>
+    private static uiEquipBagItem? Cell(UiCard screen, int piece = ForgeheartBlade) =>
         screen
             .Root.GetAllInChildren<uiEquipBagItem>()
-            .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == ForgeheartBlade);
+            .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == piece);
 }
 
 public sealed class EquipmentRefineScenarios
@@ -533,4 +571,87 @@ public sealed class EquipmentRefineScenarios
         screen
             .Root.GetAllInChildren<uiEquipBagItem>()
             .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == WatchCutlass);
+}
+
+public sealed class EquipmentMasteryScenarios
+{
+    private const int WatchCutlass = 13001;
+    private const int WatchHelm = 13002;
+    private const int TinderLocket = 12003;
+    private const int WaxedCoat = 12004;
+    private const string Tab = "UiCardEquipMain";
+    private const string Suit = "UiCardEquip2/ScrollViewBody/ScrollView/Grid/TaoZhuangShuXing";
+    private const string Members = "Growing/Bong";
+
+    private static Net.Card Shown => UiCardData.me.card.card;
+    private static MasterGrowthData Mastery => DataManager.getMasterGrowthData();
+
+    [Fact]
+    public Task Two_suit_pieces_wake_the_first_bonus_and_the_mastery_follows_a_strengthen_on_its_own_tab() =>
+        Scenario.Play(game =>
+        {
+            int coat = 0;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                foreach (int piece in (int[])[WatchCutlass, WatchHelm, TinderLocket])
+                    call.Bag.GainEquipment(piece).Level = 10;
+                var last = call.Bag.GainEquipment(WaxedCoat);
+                (last.Level, coat) = (9, last.Id);
+                call.Wallet.Gain(Currency.Coin, 100_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Click<UiCard>($"{Tab}/YiJianChuanDaiButton");
+            game.UntilAnswered();
+            game.Until(() => Shown.Equips.All(id => id != 0), "four pieces to be worn");
+
+            // Two pieces of the watch's suit wake its first bonus; the second waits for a third piece.
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+            game.Read("Harbour Watch");
+            var bonus = (int n) => screen.Root.Require<Label>($"{Suit}/XiaoGuo{n}/ShuXing1/ShuXing").Text;
+            Assert.DoesNotContain("(not yet)", bonus(1));
+            Assert.Contains("(not yet)", bonus(2));
+            game.Shot("CardPanel-equipment-suit-two");
+
+            // The mastery opens on strengthening; the tracks that are not open yet have no tab.
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            game.Click<UIUpStartEquip>("Strength/DaShiButton");
+            var mastery = game.Panel<UiMasterGrowthPanel>();
+            var tabs = mastery.Root.Require("List");
+            Assert.True(tabs.Require<Toggle>("ZhuangBeiQiangHua").Value);
+            Assert.True(tabs.Require("ZhungBeiShengXing").Active);
+            Assert.All(
+                (string[])["ZhuanJingFuMo", "YingXiongPeiYang", "ShenQiQiangHua", "ShenQiShengXing"],
+                locked => Assert.False(tabs.Require(locked).Active)
+            );
+            game.Read("Strengthening mastery");
+            game.Read("9/10");
+            Assert.Equal(0, Mastery.getSingleData().level);
+
+            // Its tabs switch the track, and back.
+            game.Click<UiMasterGrowthPanel>("List/ZhungBeiShengXing");
+            Assert.Equal(MasterGrowthType.EquipUpStar, Mastery.showType);
+            game.Read("Add stars to all four worn pieces");
+            game.Read("0/1");
+            game.Audit(mastery);
+            game.Shot("UIMasterGrowthPanel-stars");
+            game.Click<UiMasterGrowthPanel>("List/ZhuangBeiQiangHua");
+            Assert.Equal(MasterGrowthType.EquipStrength, Mastery.showType);
+
+            // The coat opens its strengthen tab over the mastery, and its step lifts the mastery's tier as it lands.
+            game.Click<UiMasterGrowthPanel>($"{Members}/Team4");
+            var growth = game.Panel<UIUpStartEquip>();
+            Assert.Equal((UpEquipType.Strength, coat), (growth.mType, DataManager.getEquipStrengthData().EquipId));
+            Assert.True(mastery.IsVisible());
+            game.Click<UIUpStartEquip>("Strength/QiangHuaButton");
+            game.UntilAnswered();
+            game.Until(() => Mastery.getSingleData().level == 1, "the mastery's first tier");
+            int level = game.Server.Read(Playthrough.DefaultName).Bag.Equip[coat].Level;
+            Assert.Equal($"{level}/20", mastery.Root.Require<Label>($"{Members}/Team4/JinDu").Text);
+            Assert.Equal("1", mastery.Root.Require<Label>("Growing/Bong2/Shu/TiTle/DengJi").Text);
+            Assert.False(mastery.Root.Require("Growing/Bong2/Shu/Tips").Active);
+        });
 }

@@ -61,13 +61,19 @@ public sealed class RecyclingScenarios
         );
 
     /// <summary>Chooses the candidate of an item in the list that an empty slot opens.</summary>
-    private static void ChooseInSlot(Playthrough game, int slot, int itemId)
+    private static void ChooseInSlot(
+        Playthrough game,
+        int slot,
+        int itemId,
+        Action<UiEquipRongLianSelectItem>? look = null
+    )
     {
         game.Click<UIReLifeMaster>($"RongLian/Bong/Team{slot}");
         var list = game.Panel<UiEquipRongLianSelect>();
         var cell = list
             .Root.GetAllInChildren<UiEquipRongLianSelectItem>()
             .First(cell => cell.Owner.Active && cell.Shown?.item.Id == itemId);
+        look?.Invoke(cell);
         game.Click(cell.Owner.Require("XuanZe"));
     }
 
@@ -97,7 +103,17 @@ public sealed class RecyclingScenarios
             Assert.Equal(soul + counted, Player.SoulCoin);
 
             // A shard of one of the strongest heroes asks when chosen, and a talented hero's asks again at the press.
-            ChooseInSlot(game, 1, Isaude);
+            // Its candidate names its kind and shows the hero's aptitude.
+            ChooseInSlot(
+                game,
+                1,
+                Isaude,
+                shard =>
+                {
+                    Assert.Equal("Hero shard", shard.Owner.Require<Label>("Type").Text);
+                    Assert.True(shard.Owner.Require("Icon/ZiZhi").Active);
+                }
+            );
             game.Read("one of your strongest heroes");
             game.Audit(game.Panel<TipRelife>());
             game.Shot("UIRelifeTip");
@@ -163,8 +179,24 @@ public sealed class RecyclingScenarios
             game.TakeRewards();
             Assert.Equal(glory + counted, Player.GloryCoin);
 
-            // An artifact is previewed by the stand-in, and taken apart for what the preview showed.
+            // An artifact is previewed by the stand-in, and taken apart for what the preview showed. Its candidate
+            // names its kind and grade, and counts nothing, since each artifact is one of a kind.
             game.Click<UIReLifeMaster>($"{Tabs}/Artifact/Toggle");
+            game.Click<UIReLifeMaster>("RongLian/Bong/Team1");
+            var artifacts = game.Panel<UiEquipRongLianSelect>();
+            var candidate = artifacts.Root.GetAllInChildren<UiEquipRongLianSelectItem>().First(row => row.Owner.Active);
+            Assert.Equal(
+                ("Artifact", true, false),
+                (
+                    candidate.Owner.Require<Label>("Type").Text,
+                    candidate.Owner.Require("Icon/ZiZhi").Active,
+                    candidate.Owner.Require("Count").Active
+                )
+            );
+            game.Audit(artifacts);
+            game.Shot("EquipRongLianSelect-artifact");
+            game.Click<UiEquipRongLianSelect>("CloseButton");
+            game.UntilHidden<UiEquipRongLianSelect>();
             game.Click<UIReLifeMaster>(OneKey);
             Assert.Single(Relife._itemList);
             game.Click<UIReLifeMaster>(Recycle);

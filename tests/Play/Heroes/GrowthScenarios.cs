@@ -265,7 +265,7 @@ public sealed class GrowthScenarios
             game.Read("the least enhanced part sets the tier");
             game.Audit(game.Panel<UiMasterGrowthPanel>());
             game.Shot("UIMasterGrowthPanel-lantern");
-            game.Click<UiMasterGrowthPanel>("Items/Item2");
+            game.Click<UiMasterGrowthPanel>("Growing/Bong/Team2");
             game.Panel<UiCardAdvancedPanel>();
             Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
             Assert.Equal((1, UiAdvancedType.Strengthen), (advancement.ItemIndex, advancement.mType));
@@ -276,14 +276,14 @@ public sealed class GrowthScenarios
             game.Panel<UiMasterGrowthPanel>();
             Assert.Equal(MasterGrowthType.CardEnchant, DataManager.getMasterGrowthData().showType);
             advancement.ItemIndex = 2;
-            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");
             game.Panel<UiCardAdvancedPanel>();
             Assert.Equal((1, UiAdvancedType.Enchant), (advancement.ItemIndex, advancement.mType));
 
             // The training mastery leads to the hero screen's training tab.
             DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.CardCultivate, UiCardData.me.card);
             game.Panel<UiMasterGrowthPanel>();
-            game.Click<UiMasterGrowthPanel>("Items/Item1");
+            game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");
             game.Panel<UiCard>();
             Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel));
             Assert.Equal(UiCardData.Tab.Cultivate, UiCardData.me.tab);

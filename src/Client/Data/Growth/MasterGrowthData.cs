@@ -52,6 +52,14 @@ public sealed class MasterGrowthData
         fill?.Invoke(mCard, getSingleData());
     }
 
+    /// <summary>After a reply of a track's own growth view: the mastery, if it shows that track, follows it.</summary>
+    public static void FollowReply(MasterGrowthType track)
+    {
+        var model = DataManager.getMasterGrowthData();
+        if (model.showType == track && PanelManage.me.IsVisiblePanelById(PanelID.UIMasterGrowthPanel))
+            model.netBackUpdateData();
+    }
+
     /// <summary>After a reply that changed the track on show.</summary>
     public void netBackUpdateData()
     {

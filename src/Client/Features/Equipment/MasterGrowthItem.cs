@@ -1,35 +1,110 @@
 namespace Lanternfall.Client;
 
-/// <summary>A member of a mastery track: its name, icon, level or stars, and its progress to the next tier.</summary>
-public sealed class MasterGrowthItem(SceneObject cell, Action<ItemShowData> click)
+/// <summary>
+/// A member of a mastery track: its name, icon, level or refining, stars, and its progress to the next tier. A click
+/// makes a worn piece the current one and runs the panel's action; an empty slot does nothing.
+/// </summary>
+public sealed class MasterGrowthItem
 {
-    private ItemShowData? shown;
+    private const int Stars = 6;
+    private const string HeroBackground = "itemquality/ItemBG01";
 
-    public void UpdateUi(ItemShowData? data, MasterGrowthType track)
+    private readonly Sprite sprIcon;
+    private readonly Sprite sprKuang;
+    private readonly Label lblLevel;
+    private readonly Label lblJingLianLv;
+    private readonly ProgressBar mSlider;
+    private readonly Label lblName;
+    private readonly SceneObject jinglianKuang;
+    private readonly Label lblprogress;
+    private readonly Sprite sprDi;
+    private readonly SceneObject[] stars;
+    private readonly SceneObject mObj;
+    private readonly Action clickDo;
+    private ItemShowData? _itemShowData;
+
+    public MasterGrowthItem(SceneObject obj, Action c)
     {
-        shown = data;
-        cell.Active = data is not null;
-        if (data is null)
-            return;
-        cell.Require<Label>("Name").Text = data.Name;
-        ParameterDef.SetItemAtlasAndIcon(cell.Require<Sprite>("Icon"), data.sprIconName);
-        cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(Math.Max(data.quality, 1));
-        cell.Require<Label>("Level").Text =
-            track is MasterGrowthType.EquipUpStar or MasterGrowthType.ArtifactUpStar ? $"★{data.stars}"
-            : data.level > 0 ? $"+{data.level}"
-            : "";
-        cell.Require<Label>("Progress").Text = $"{data.nowProgress}/{data.nextProgress}";
-        cell.Require<ProgressBar>("Bar").Value =
-            data.nextProgress == 0 ? 0 : Math.Min(1, (float)data.nowProgress / data.nextProgress);
-        cell.OnClick(OnClick);
+        mObj = obj;
+        var kuang = obj.Require("Kuang");
+        sprKuang = kuang.Require<Sprite>();
+        sprIcon = kuang.Require<Sprite>("Icon");
+        lblLevel = kuang.Require<Label>("EquipLevel");
+        lblJingLianLv = kuang.Require<Label>("JingLianDengJ");
+        jinglianKuang = kuang.Require("JingLianBianKuang");
+        sprDi = kuang.Require<Sprite>("Di");
+        stars = [.. Enumerable.Range(0, Stars).Select(i => kuang.Require($"Stars/StarClone{i}"))];
+        mSlider = obj.Require<ProgressBar>("JingDuTiao");
+        lblName = obj.Require<Label>("Name");
+        lblprogress = obj.Require<Label>("JinDu");
+        clickDo = c;
+        obj.OnClick(Onclick);
     }
 
-    private void OnClick()
+    private static MasterGrowthType Track => DataManager.getMasterGrowthData().showType;
+
+    public void UpdateUi(ItemShowData _data)
     {
-        if (shown is null)
+        _itemShowData = _data;
+        lblName.Text = _data.Name;
+        lblLevel.Text = $"{_data.level}";
+        lblLevel.Owner.Active = true;
+        switch (Track)
+        {
+            case MasterGrowthType.CardEnchant or MasterGrowthType.CardEnhance or MasterGrowthType.CardCultivate:
+                if (Track == MasterGrowthType.CardCultivate)
+                {
+                    ParameterDef.SetItemAtlasAndIcon(sprIcon, _data.sprIconName);
+                    lblLevel.Text = "";
+                }
+                else
+                    ParameterDef.SetTalentAtlasAndIcon(sprIcon, _data.sprIconName);
+                setObjActive(false);
+                sprKuang.SpriteName = CardUtils.getQualityBoxName(Math.Max(_data.quality, 1));
+                sprDi.SpriteName = HeroBackground;
+                break;
+            case MasterGrowthType.EquipStrength or MasterGrowthType.EquipUpStar:
+                setObjActive(_data.isEquip);
+                ParameterDef.SetItemAtlasAndIcon(sprIcon, _data.sprIconName);
+                lblJingLianLv.Text = $"{_data.jinglianLevel}";
+                ShowQuality(_data.quality);
+                break;
+            default:
+                setObjActive(true);
+                lblLevel.Owner.Active = false;
+                jinglianKuang.Active = false;
+                ParameterDef.SetItemAtlasAndIcon(sprIcon, _data.sprIconName);
+                lblJingLianLv.Text = $"{_data.level}";
+                ShowQuality(_data.quality);
+                break;
+        }
+        foreach (var (i, star) in stars.Index())
+            star.Active = i < _data.stars;
+        lblprogress.Text = $"{_data.nowProgress}/{_data.nextProgress}";
+        mSlider.Value = _data.nextProgress == 0 ? 0 : (float)_data.nowProgress / _data.nextProgress;
+    }
+
+    public void setActive(bool b) => mObj.Active = b;
+
+    /// <summary>The refining frame and its figure go together.</summary>
+    public void setObjActive(bool b) => jinglianKuang.Active = lblJingLianLv.Owner.Active = b;
+
+    public void Onclick()
+    {
+        if (_itemShowData is not { } shown)
             return;
-        if (shown.equipid != 0)
+        if (Track is MasterGrowthType.EquipStrength or MasterGrowthType.EquipUpStar)
+        {
+            if (shown.equipid == 0)
+                return;
             DataManager.getEquipStrengthData().InitData(shown.equipid);
-        click(shown);
+        }
+        clickDo();
+    }
+
+    private void ShowQuality(int quality)
+    {
+        sprDi.SpriteName = GameData.m_BgQuality[Math.Clamp(quality, 1, GameData.m_BgQuality.Length) - 1];
+        sprKuang.SpriteName = CardUtils.getQualityBoxName(Math.Max(quality, 1));
     }
 }

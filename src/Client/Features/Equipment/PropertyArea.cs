@@ -1,27 +1,43 @@
 namespace Lanternfall.Client;
 
-/// <summary>The bonuses of one mastery tier: this one, or with <c>isAfter</c> the next.</summary>
-public sealed class PropertyArea(SceneObject area, bool isAfter)
+/// <summary>
+/// The bonuses of one mastery tier: this one, or with <c>isAfter</c> the next. Its tip shows where there is no tier to
+/// show, and the next tier's title goes with the last tier.
+/// </summary>
+public sealed class PropertyArea
 {
     private const int Lines = 4;
-    private const int NoneYet = 6951;
-    private const int AtTop = 6952;
 
-    public void UpdateUi(int level, int[] types, int[] values, int maxLevel)
+    private readonly Label[] proTypes;
+    private readonly Label[] proValues;
+    private readonly Label lblLv;
+    private readonly SceneObject obj;
+    private readonly SceneObject lvObj;
+    private readonly bool isAfter;
+
+    public PropertyArea(SceneObject go, bool b)
     {
-        area.Require<Label>("TiTle/DengJi").Text = $"Lv.{level}";
-        bool shows = level >= 1 && level <= maxLevel;
-        var tips = area.Require<Label>("Tips");
-        tips.Owner.Active = !shows;
-        tips.Text = StringManager.GetById(level > maxLevel ? AtTop : NoneYet);
-        area.Require("TiTle").Active = !isAfter || level <= maxLevel;
-        for (int k = 0; k < Lines; k++)
+        proTypes = [.. Enumerable.Range(0, Lines).Select(k => go.Require<Label>($"ShuXing{k}/SX1"))];
+        proValues = [.. Enumerable.Range(0, Lines).Select(k => go.Require<Label>($"ShuXing{k}/SX1Num"))];
+        lblLv = go.Require<Label>("TiTle/DengJi");
+        obj = go.Require("Tips");
+        lvObj = go.Require("TiTle");
+        isAfter = b;
+    }
+
+    /// <summary>Draws <paramref name="level"/>, whose values are <paramref name="values"/>[start..end).</summary>
+    public void UpdateUi(int level, int[] _proTypes, int[] values, int start, int end, int maxLevel)
+    {
+        lblLv.Text = $"{level}";
+        obj.Active = level == 0 || level > maxLevel;
+        if (isAfter)
+            lvObj.Active = level <= maxLevel;
+        bool shows = level != 0 && level <= maxLevel;
+        for (int j = 0; j < Lines; j++)
         {
-            var name = area.Require<Label>($"ShuXing{k + 1}/SX1");
-            var value = area.Require<Label>($"ShuXing{k + 1}/SX1Num");
-            bool has = shows && k < types.Length && (level - 1) * types.Length + k < values.Length;
-            name.Text = has ? Utils.GetProTypeDesc((ENUM_EQUIPATT)types[k]) : "";
-            value.Text = has ? $"+{values[(level - 1) * types.Length + k]}" : "";
+            bool line = shows && start + j < end && j < _proTypes.Length && start + j < values.Length;
+            proTypes[j].Text = line ? Utils.GetProTypeDesc((ENUM_EQUIPATT)_proTypes[j]) : "";
+            proValues[j].Text = line ? $"+{values[start + j]}" : "";
         }
     }
 }

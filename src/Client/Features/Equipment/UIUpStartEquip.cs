@@ -15,75 +15,100 @@ public enum UpEquipType
 [Panel(PanelID.EquipUpStar, "UiEquip2/UiEquipUpStar")]
 public sealed class UIUpStartEquip : PanelBase
 {
-    private static readonly (UpEquipType Type, string Child, SystemUnlockType Unlock)[] Tabs =
-    [
-        (UpEquipType.Strength, "Strength", SystemUnlockType.EquipOpen),
-        (UpEquipType.UpStar, "UpStar", SystemUnlockType.EquipStarOpen),
-        (UpEquipType.Refine, "JingLian", SystemUnlockType.EquipRefine),
-    ];
+    private const string BgTexture = "UiTexUseCode/Card/Bg1";
+    private const string StarTexture = "UiTexUseCode/Card/ShengXing";
 
-    /// <summary>The tab it opens on.</summary>
-    public static UpEquipType mType;
+    /// <summary>The tab shown: what the last opener or tab click left.</summary>
+    public UpEquipType mType = UpEquipType.UpStar;
 
-    private UiEquipStrength StrengthTab => field ??= Child<UiEquipStrength>("Strength");
-    private UiCommonEquipUpStar StarTab => field ??= Child<UiCommonEquipUpStar>("UpStar");
-    private UiEquipJingLianPanel RefineTab => field ??= Child<UiEquipJingLianPanel>("JingLian");
+    private UiCommonEquipUpStar upStarComm => field ??= Child<UiCommonEquipUpStar>("UpStar");
+    private UiEquipStrength strengthCom => field ??= Child<UiEquipStrength>("Strength");
+    private UiEquipJingLianPanel refineCom => field ??= Child<UiEquipJingLianPanel>("JingLian");
+    private SceneObject upStarTab => field ??= Child("Tab3");
+    private SceneObject strengthTab => field ??= Child("Tab1");
+    private SceneObject refineTab => field ??= Child("Tab2");
+    private Picture bgTexture => field ??= Child<Picture>("Bg/Texture");
+    private Picture refineTexture => field ??= Child<Picture>("JingLian/Texture");
+    private Picture starTexture => field ??= Child<Picture>("UpStar/Texture");
+
+    private Dictionary<UpEquipType, UiCommon> panels = [];
 
     /// <summary>Loads a piece and opens the panel on one of its tabs.</summary>
     public static void OpenOn(long pieceId, UpEquipType type)
     {
         DataManager.getEquipStrengthData().InitData(pieceId);
-        mType = type;
+        OpenOn(type);
+    }
+
+    /// <summary>Opens the panel on one of its tabs, for the piece already loaded.</summary>
+    public static void OpenOn(UpEquipType type)
+    {
+        PanelManage.Get<UIUpStartEquip>().mType = type;
         Game.Open(PanelID.EquipUpStar);
     }
 
     protected override void Initimp()
     {
-        m_clostBtn = Child("ButtonBack");
-        foreach (var (type, child, unlock) in Tabs)
-            Child($"Tabs/{child}").OnClick(() => OnTabClick(type, unlock));
+        ResourceManager.SetTexture(bgTexture, BgTexture, "Bg1");
+        ResourceManager.SetTexture(refineTexture, StarTexture, "ShengXing");
+        ResourceManager.SetTexture(starTexture, StarTexture, "ShengXing");
+        m_clostBtn = Child("CloseButton");
+        panels = new()
+        {
+            [UpEquipType.UpStar] = upStarComm,
+            [UpEquipType.Strength] = strengthCom,
+            [UpEquipType.Refine] = refineCom,
+        };
+        foreach (var tab in (SceneObject[])[upStarTab, strengthTab, refineTab])
+            tab.OnClick(TabClick);
     }
 
     protected override void onShow()
     {
         base.onShow();
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        foreach (var view in panels.Values)
+            view.Hide();
+        if (panels.TryGetValue(mType, out var shown))
+            shown.Show();
         ShowTab();
     }
 
-    protected override void onHide()
+    public void ShowTab()
     {
-        StrengthTab.Hide();
-        StarTab.Hide();
-        RefineTab.Hide();
-        base.onHide();
+        strengthTab.Require("Highlight").Active = mType == UpEquipType.Strength;
+        upStarTab.Require("Highlight").Active = mType == UpEquipType.UpStar;
+        refineTab.Require("Highlight").Active = mType == UpEquipType.Refine;
     }
 
-    private void OnTabClick(UpEquipType type, SystemUnlockType unlock)
+    /// <summary>Strengthening is always open; stars and refining ask their unlock, which says why not.</summary>
+    public void TabClick(SceneObject tab)
     {
-        if (!Unlocks.Admits(unlock))
+        Debuger.Log($"UIUpStartEquip.TabClick from {mType}");
+        UpEquipType? next = tab.Name switch
+        {
+            "Tab1" => UpEquipType.Strength,
+            "Tab3" when mType != UpEquipType.UpStar && Unlocks.Admits(SystemUnlockType.EquipStarOpen) =>
+                UpEquipType.UpStar,
+            "Tab2" when mType != UpEquipType.Refine && Unlocks.Admits(SystemUnlockType.EquipRefine) =>
+                UpEquipType.Refine,
+            _ => null,
+        };
+        if (next is not { } type || type == mType)
             return;
         mType = type;
-        ShowTab();
+        UpdateUI();
     }
 
-    private void SetToggles()
+    /// <summary>The strengthening tab stops its effects and its run as the panel closes; the others wait for the next show.</summary>
+    public override void OnCloseBtnClick()
     {
-        foreach (var (type, child, _) in Tabs)
-            Child($"Tabs/{child}").Require<Toggle>().Value = type == mType;
-    }
-
-    private void ShowTab()
-    {
-        SetToggles();
-        StrengthTab.Hide();
-        StarTab.Hide();
-        RefineTab.Hide();
-        UiCommon shown = mType switch
-        {
-            UpEquipType.Strength => StrengthTab,
-            UpEquipType.UpStar => StarTab,
-            _ => RefineTab,
-        };
-        shown.Show();
+        SetVisible(false);
+        if (mType == UpEquipType.Strength)
+            strengthCom.Hide();
     }
 }

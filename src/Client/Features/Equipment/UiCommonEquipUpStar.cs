@@ -41,6 +41,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private Label CoinCost => field ??= Child<Label>("ShowPanel/JinBi/Shu");
     private SceneObject ShowPanel => field ??= Child("ShowPanel");
     private SceneObject Max => field ??= Child("Max");
+    private SceneObject[] MaterialCells => field ??= [Child("ShowPanel/CaiLiao1"), Child("ShowPanel/CaiLiao2")];
     private SceneObject[] texiaos =>
         field ??= [
             Child("UI_Effect_ShengXing"),
@@ -169,7 +170,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         ];
         foreach (var (index, (id, needed)) in materials.Index())
         {
-            var cell = Child($"ShowPanel/CaiLiao{index + 1}");
+            var cell = MaterialCells[index];
             cell.Active = needed > 0 && Item.Of(id, needed) is not null;
             if (!cell.Active)
                 continue;
@@ -250,6 +251,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         UiCardData.me.UpdateCard();
         PanelManage.Visible<UiCard>()?.UpdateUi(false);
         UpdateUi();
+        MasterGrowthData.FollowReply(MasterGrowthType.EquipUpStar);
         if (item is not null)
             Start(PlayNext(item));
     }

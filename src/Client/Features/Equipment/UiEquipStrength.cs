@@ -192,6 +192,7 @@ public sealed class UiEquipStrength : UiCommon
             UiCardData.me.UpdateCard();
             screen.UpdateUi(false);
         }
+        MasterGrowthData.FollowReply(MasterGrowthType.EquipStrength);
         int[] steps = strengValue?.Value ?? [];
         if (steps.Length == 0)
         {

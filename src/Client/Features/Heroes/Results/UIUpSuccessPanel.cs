@@ -34,8 +34,10 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private SceneObject mHeadItem2 => field ??= Child("TotalHead/CardHero/UiHeadItem1");
     private SceneObject mEnchant1 => field ??= Child("TotalHead/Enchanting/Article1");
     private SceneObject mEnchant2 => field ??= Child("TotalHead/Enchanting/Article2");
-    private SceneObject _masterItem1 => field ??= Child("TotalHead/Master/TiTleBefore");
-    private SceneObject _masterItem2 => field ??= Child("TotalHead/Master/TiTleAfter");
+    private SceneObject _masterBefore => field ??= Child("TotalHead/Master/TiTleBefore");
+    private SceneObject _masterAfter => field ??= Child("TotalHead/Master/TiTleAfter");
+    private MasterData _masterItem1 => field ??= Pair(_masterBefore);
+    private MasterData _masterItem2 => field ??= Pair(_masterAfter);
     private SceneObject _artifactItem1 => field ??= Child("TotalHead/Artifact/Artifact1");
     private SceneObject _artifactItem2 => field ??= Child("TotalHead/Artifact/Artifact2");
     private SceneObject partGrid => field ??= Child("Scroll View/grid");
@@ -306,10 +308,13 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             );
     }
 
-    private static void ShowMasterLevel(SceneObject cell, string title, int level)
+    private static void ShowMasterLevel(MasterData pair, string title, int level) => pair.UpdateShow(title, level);
+
+    private static MasterData Pair(SceneObject cell)
     {
-        cell.Require<Label>("Name").Text = title;
-        cell.Require<Label>("LV/LvNum").Text = $"{level}";
+        var pair = new MasterData();
+        pair.Init(cell, "", 0);
+        return pair;
     }
 
     /// <summary>A quality that brings a skill slides the rows away for it first; any other click closes.</summary>
