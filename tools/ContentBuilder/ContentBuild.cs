@@ -46,6 +46,7 @@ public sealed class ContentBuild(string source, string output)
         new PracticeTables(world, tables).Expand();
         new LairTables(world, tables).Expand();
         new GuildInstanceTables(world, tables).Expand();
+        new EventTables(world, tables).Expand();
         new RecyclingTables(tables).Expand();
     }
 

@@ -36,6 +36,7 @@ internal sealed class World
         Practice = Read<PracticeDesign>("practice");
         Lairs = Read<LairDesign>("lairs");
         GuildChapters = Read<GuildChapterDesign>("guild");
+        Events = Read<EventDesign>("events");
     }
 
     public List<HeroDesign> Heroes { get; }
@@ -60,6 +61,7 @@ internal sealed class World
     public List<PracticeDesign> Practice { get; }
     public List<LairDesign> Lairs { get; }
     public List<GuildChapterDesign> GuildChapters { get; }
+    public List<EventDesign> Events { get; }
 
     public IEnumerable<RoleDesign> Roles => [.. Heroes, .. Beasts, .. Monsters];
 

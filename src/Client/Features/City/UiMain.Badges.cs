@@ -34,8 +34,8 @@ public sealed partial class UiMain
     /// <summary>The badges of the two sign-in rewards.</summary>
     public void UpdateRed()
     {
-        SetBadge(SignInButton, NotYet.Built("events: CheckRedPointForSign()", false));
-        SetBadge(SevenDaysButton, NotYet.Built("events: CheckRedPointForSeven()", false));
+        SetBadge(SignInButton, DataManager.getMainActivityData().CheckRedPointForSign());
+        SetBadge(SevenDaysButton, DataManager.getMainActivityData().CheckRedPointForSeven());
     }
 
     private static SceneObject BadgeOf(SceneObject button) => button.Require("RedPoint");
@@ -44,14 +44,14 @@ public sealed partial class UiMain
 
     private void RefreshEventBadges()
     {
-        SetBadge(SpecialEventButton, NotYet.Built("events: CheckRedPointCfXiMei()", false));
-        SetBadge(EventHubButton, NotYet.Built("events: CheckRedPointForMainActivity()", false));
+        SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
+        SetBadge(EventHubButton, Events.CheckRedPointForMainActivity());
         SetBadge(VipRewardButton, Player.Vip >= IsOpenVipLevel());
         SetBadge(WorldBossButton, NotYet.Built("world boss: UiWorldBossData.CheckRedPointForMain()", false));
         if (Events.CheckActivityAlive(ActivityType.ForcsRewards))
-            SetBadge(PowerContestButton, NotYet.Built("events: CheckRedPoint(ForcsRewards)", false));
+            SetBadge(PowerContestButton, Events.CheckRedPoint(ActivityType.ForcsRewards));
         if (Events.CheckActivityAlive(ActivityType.FirstGiftBag))
-            SetBadge(FirstPayButton, NotYet.Built("events: CheckRedPoint(FirstGiftBag)", false));
+            SetBadge(FirstPayButton, Events.CheckRedPoint(ActivityType.FirstGiftBag));
         if (Events.CheckActivityAlive(ActivityType.OpenDressCarnival))
             SetBadge(CarnivalButton, NotYet.Built("events: UiCarnivalData.CheckRedPointForMain()", false));
         if (Events.CheckActivityAlive(ActivityType.Dial))

@@ -71,7 +71,7 @@ public sealed partial class UiMain
         FirstPayButton.Active = !Events.IsGetFirstPayReward();
         VipRewardButton.Active = Events.IsGetFirstPayReward() && IsOpenVipLevel() <= LastVipRewardLevel;
         WorldBossButton.Active = Events.IsWorldBossOpen();
-        SevenDaysButton.Active = !NotYet.Built("events: CheckMainBtnShow()", false);
+        SevenDaysButton.Active = !Events.CheckMainBtnShow();
         RebirthButton.Active =
             Player.TeamLevel >= Table<SystemUnlockData>.me.Require((int)SystemUnlockType.RelifeM).NeedLevel;
     }
@@ -81,7 +81,7 @@ public sealed partial class UiMain
     {
         DialButton.Active = Events.CheckActivityAlive(ActivityType.Dial);
         SpecialEventButton.Active = Events.CheckActivityAlive(ActivityType.CfXiMei);
-        SetBadge(SpecialEventButton, NotYet.Built("events: CheckRedPointCfXiMei()", false));
+        SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
         UpdateActivityPos();
     }
 
@@ -116,14 +116,13 @@ public sealed partial class UiMain
             reward is [not -1, _, not 0, ..]
         );
 
-    private static void OpenEvent(ActivityType type) =>
-        NotYet.Built($"events: Events.OpenSingleActivityPanel({type})", NotYet.Tip.Show);
+    private static void OpenEvent(ActivityType type) => Events.OpenSingleActivityPanel(type);
 
     /// <summary>Opens the event hub on the tab of one of the sign-in rewards.</summary>
     private static void OpenSignIn(ActivityType type)
     {
         OpenEvent(type);
-        NotYet.Built($"events: UiActionPanel.SetTag({type})");
+        PanelManage.Visible<UiActionPanel>()?.SetTag((int)type);
     }
 
     private void ShowActionPanel()

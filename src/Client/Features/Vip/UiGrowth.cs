@@ -45,7 +45,7 @@ public sealed class UiGrowth : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+        PanelManage.Get<UiActionPanel>().Close();
     }
 
     private void OnBuyButtonClick()
@@ -61,7 +61,7 @@ public sealed class UiGrowth : PanelBase
     private void OnBuyButtonHandler(List<MsgData> reply)
     {
         UpdateShow();
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(GrowthPlan) on the activity hub");
+        PanelManage.Get<UiActionPanel>().UpdateSingleRedPoint((int)ActivityType.GrowthPlan);
     }
 
     private void OnClickHandle(UiGrowthData data)
@@ -79,7 +79,7 @@ public sealed class UiGrowth : PanelBase
     {
         var gains = reply.Gains();
         UpdateShow();
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(GrowthPlan) on the activity hub");
+        PanelManage.Get<UiActionPanel>().UpdateSingleRedPoint((int)ActivityType.GrowthPlan);
         UIMailReward.Open(gains);
     }
 

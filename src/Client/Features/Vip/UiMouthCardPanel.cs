@@ -26,7 +26,7 @@ public sealed class UiMouthCardPanel : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+        PanelManage.Get<UiActionPanel>().Close();
     }
 
     /// <summary>Shows the claimed diamonds of a reply, and redraws both passes.</summary>
@@ -36,6 +36,6 @@ public sealed class UiMouthCardPanel : PanelBase
             UiNewActivityData.MsgBack(reply);
         monthCard.UpdateState(false);
         gaoJiMonthCard.UpdateState(true);
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(MonthCard) on the activity hub");
+        PanelManage.Get<UiActionPanel>().UpdateSingleRedPoint((int)ActivityType.MonthCard);
     }
 }

@@ -274,9 +274,8 @@ public sealed class UiVip : PanelBase
         {
             Game.Ins.BackJumpInitNull();
             Hide();
-            // Until the activity hub can hold it, the month-pass page opens on its own.
-            NotYet.Built("events: UiNewActivityData.OpenSingleActivityPanel(110) and the hub's SetTag(110)");
-            Game.Open(PanelID.MonthCardPanel);
+            DataManager.getNewActivityData().OpenSingleActivityPanel(ActivityType.MonthCard);
+            PanelManage.Visible<UiActionPanel>()?.SetTag((int)ActivityType.MonthCard);
             return;
         }
         Model.PayForProduct(product);

@@ -9,7 +9,7 @@ internal sealed class EventHandlers : DataTrigger
     {
         On<CFGwelfareInfo>(
             MsgId.ACK_EVENT_OPENCFGEVENTACTIVE,
-            _ => NotYet.Built("events: store EWel in getNewActivityData() by its Id, then UpdateNetActive()")
+            changed => DataManager.getNewActivityData().OnConfiguredPush(changed.EWel)
         );
         OnProgress(MsgId.ACK_EVENT_CNFUSECOIN, () => Events.CnfUseCoin);
         OnProgress(MsgId.ACK_EVENT_CNFUSEDIAMOND, () => Events.CnfUseDiamond);
@@ -41,7 +41,7 @@ internal sealed class EventHandlers : DataTrigger
         On<FrameChangedFb>(MsgId.ACK_EVENT_LIMITVIPDISCOUNT, m => Events.LimitItemVIPCount = Present(m.FPs));
         On<FrameChangedFb>(
             MsgId.ACK_EVENT_LIMITVIPCOUNTS,
-            _ => NotYet.Built("events: getNewActivityData().LimitVIPCount = FPs")
+            counts => DataManager.getNewActivityData().LimitVIPCount = Present(counts.FPs)
         );
 
         On<FPRewardData>(MsgId.ACK_FP_EVENT, m => Events.FPRewards = Present(m.FPRewards));
