@@ -11,5 +11,6 @@ public static class SlotMachineRules
     public static int RollsAllowed(int vip) => FewestRolls + MoreRollsFromVip.Count(level => vip >= level);
 
     /// <summary>The next VIP level that allows more rolls, or none at the top.</summary>
-    public static int? NextVipWithMoreRolls(int vip) => MoreRollsFromVip.Cast<int?>().FirstOrDefault(level => level > vip);
+    public static int? NextVipWithMoreRolls(int vip) =>
+        MoreRollsFromVip.Cast<int?>().FirstOrDefault(level => level > vip);
 }

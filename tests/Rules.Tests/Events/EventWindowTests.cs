@@ -59,7 +59,10 @@ public sealed class EventWindowTests
     [Fact]
     public void TheSlotMachineAllowsMoreRollsAsTheVipLevelRises()
     {
-        Assert.Equal([3, 3, 4, 4, 5, 5, 6, 6, 7, 8], new[] { 0, 4, 5, 6, 7, 9, 10, 11, 12, 14 }.Select(SlotMachineRules.RollsAllowed));
+        Assert.Equal(
+            [3, 3, 4, 4, 5, 5, 6, 6, 7, 8],
+            new[] { 0, 4, 5, 6, 7, 9, 10, 11, 12, 14 }.Select(SlotMachineRules.RollsAllowed)
+        );
         Assert.Equal(5, SlotMachineRules.NextVipWithMoreRolls(0));
         Assert.Null(SlotMachineRules.NextVipWithMoreRolls(14));
     }

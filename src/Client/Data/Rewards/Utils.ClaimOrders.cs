@@ -22,8 +22,11 @@ public static partial class Utils
     public static readonly Comparison<Login7DayData> CompareByLogin7Data = By(
         (Login7DayData row) => (getBitValue(row.Days, Events.SevenLogin), row.Days)
     );
+
     /// <summary>Events by their display order.</summary>
-    public static readonly Comparison<MEventData> CompareByActivity = By((MEventData entry) => entry.mData.DisplayOrder);
+    public static readonly Comparison<MEventData> CompareByActivity = By(
+        (MEventData entry) => entry.mData.DisplayOrder
+    );
 
     public static readonly Comparison<EventFpData> CompareByZhanLi = By(
         (EventFpData row) => (Events.FPRewards?.ContainsKey(row.Id) == true, row.StartPoint)

@@ -37,6 +37,9 @@ internal static class EventLists
 
     /// <summary>Rows that only lend a configured event its name never run by themselves.</summary>
     private static bool IsCalendared(EventData row) =>
-        row.Condition is EventWindow.FixedDates or EventWindow.FromCreation or EventWindow.Always
-            or EventWindow.FromOpening;
+        row.Condition
+            is EventWindow.FixedDates
+                or EventWindow.FromCreation
+                or EventWindow.Always
+                or EventWindow.FromOpening;
 }

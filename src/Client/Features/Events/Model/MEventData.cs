@@ -41,8 +41,13 @@ public sealed class MEventData
 
     public void SetEndTime()
     {
-        if (mData.Condition is EventWindow.Always or EventWindow.FixedDates or EventWindow.FromCreation
-            or EventWindow.FromOpening)
+        if (
+            mData.Condition
+            is EventWindow.Always
+                or EventWindow.FixedDates
+                or EventWindow.FromCreation
+                or EventWindow.FromOpening
+        )
             endTime = EventWindow.EndOf(mData, Bases);
     }
 

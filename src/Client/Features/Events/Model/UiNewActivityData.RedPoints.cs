@@ -54,8 +54,7 @@ public sealed partial class UiNewActivityData
     public bool CheckRedPointForMainActivity() =>
         activityPanels.Keys.Where(type => !IsMainPanelActivity(type)).Any(CheckRedPoint);
 
-    public bool CheckRedPointForSign() =>
-        (Records.MonthCheckIn & 1) == 0 || CheckHighSign() || CheckTotalSign();
+    public bool CheckRedPointForSign() => (Records.MonthCheckIn & 1) == 0 || CheckHighSign() || CheckTotalSign();
 
     public bool CheckHighSign() =>
         Records.BestCheckIn is { } best
@@ -75,9 +74,7 @@ public sealed partial class UiNewActivityData
 
     public bool CheckRedPointForSeven() =>
         Player.TeamLevel >= SevenDaysFromLevel
-        && Enumerable
-            .Range(1, SevenDays)
-            .Any(day => getDaysForSeven(day) == 0 && Player.Other.LoginDays >= day);
+        && Enumerable.Range(1, SevenDays).Any(day => getDaysForSeven(day) == 0 && Player.Other.LoginDays >= day);
 
     /// <summary>Whether the seven-day gifts are all taken, or not due yet: then the city hides their button.</summary>
     public bool CheckMainBtnShow()
@@ -159,7 +156,9 @@ public sealed partial class UiNewActivityData
         if (cfDailyRecharge?.Reward is not { } tiers || Records.CnfDailyRecharge is not { } done)
             return false;
         return (tiers.TryGetValue(DailyOneDay, out var oneDay) && done.Count >= oneDay.Count && (done.Bit & 1) == 0)
-            || (tiers.TryGetValue(DailyManyDays, out var manyDays) && done.Num >= manyDays.Count && (done.Bit & 2) == 0);
+            || (
+                tiers.TryGetValue(DailyManyDays, out var manyDays) && done.Num >= manyDays.Count && (done.Bit & 2) == 0
+            );
     }
 
     public bool CheckRedPointSinglePay() =>

@@ -72,7 +72,8 @@ public sealed partial class UiNewActivityData
     public ConfEvent? Configured(int kind) => configured.GetValueOrDefault(kind);
 
     /// <summary>The configured event of a type, if the server has sent one.</summary>
-    public ConfEvent? Configured(ActivityType type) => ConfiguredKinds.Of(type) is { } kind ? Configured(kind.Kind) : null;
+    public ConfEvent? Configured(ActivityType type) =>
+        ConfiguredKinds.Of(type) is { } kind ? Configured(kind.Kind) : null;
 
     /// <summary>Asks for the events that the server configures.</summary>
     public void SendNetMsg() => HttpMgr.SendMsg(ReqURL.CFGEVENT_INFO, CallInfoBack);
