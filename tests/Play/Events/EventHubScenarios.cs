@@ -18,7 +18,10 @@ public sealed class EventHubScenarios
             var hub = game.Panel<UiActionPanel>();
             game.Panel<UiMouthCardPanel>();
             Assert.False(game.IsShowing<UiMain>());
-            Assert.Equal([(int)ActivityType.MonthCard, (int)ActivityType.DiscountGift], hub.Tabs.Select(tab => tab.id));
+            Assert.Equal(
+                [(int)ActivityType.MonthCard, (int)ActivityType.DiscountGift, (int)ActivityType.DailyCheck],
+                hub.Tabs.Select(tab => tab.id)
+            );
             game.Read("Month Pass");
             game.Read("Lantern Market");
             Assert.True(hub.Tabs[0].Owner.Require("Select").Active);
