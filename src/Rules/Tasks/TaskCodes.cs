@@ -29,6 +29,7 @@ public enum TaskGoal
     ExchangeCoins = 8,
     ArenaDuels = 9,
     BuyStamina = 10,
+    SendBoats = 33,
 
     // Read from the player's state.
     Heroes = 15,

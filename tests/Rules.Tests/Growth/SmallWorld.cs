@@ -65,6 +65,7 @@ internal static class SmallWorld
         FillShops();
         FillHeroCosts();
         FillTower();
+        FillSea();
         Fill([
             new DropItemData
             {
@@ -1206,6 +1207,20 @@ internal static class SmallWorld
                     Type = 2,
                 })
         );
+    }
+
+    /// <summary>The sea routes open at level 9, so that the rivals of levels 9 and 10 sail; the price rows as shipped.</summary>
+    private static void FillSea()
+    {
+        Add([new SystemUnlockData { Id = 14, NeedLevel = 9 }]);
+        Add([
+            new SystemRefreshCostData { Id = 7, NeedMoney = [0, 0, 0, 10, 20, 30] },
+            new SystemRefreshCostData { Id = 26, NeedMoney = [0, 0, 5000, 10000, 20000, 40000] },
+            new SystemRefreshCostData { Id = 27, NeedMoney = [0, 0, 20, 40, 80, 120] },
+            new SystemRefreshCostData { Id = 28, NeedMoney = [20, 40, 80, 120] },
+            new SystemRefreshCostData { Id = 29, NeedMoney = [10, 20, 30] },
+            new SystemRefreshCostData { Id = 30, NeedMoney = [10, 20, 30] },
+        ]);
     }
 
     private static void FillTower()

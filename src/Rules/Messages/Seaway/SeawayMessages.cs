@@ -9,7 +9,7 @@ public sealed class BoatMsg : NetMsg
 /// <summary>The boats on the routes.</summary>
 public sealed class BoatsMsg : NetMsg
 {
-    public Boat[] Boats { get; set; } = [];
+    public Boat?[] Boats { get; set; } = [];
 }
 
 public sealed class BoatPvpMsg : NetMsg

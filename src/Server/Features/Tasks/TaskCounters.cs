@@ -20,6 +20,9 @@ internal static class TaskCounters
     }
 
     [Listener]
+    private static void CountVoyage(PlayerCall call, BoatSetOut _) => Count(call, TaskGoal.SendBoats);
+
+    [Listener]
     private static void CountDuel(PlayerCall call, ArenaDuelFought _) => Count(call, TaskGoal.ArenaDuels);
 
     [GmCommand("quest")]
