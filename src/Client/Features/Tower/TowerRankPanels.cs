@@ -213,7 +213,7 @@ public sealed class TowerTopItem(SceneObject obj)
         var head = data.Head > HeadBase - 1 ? data.Head % HeadBase : data.Head;
         if (Table<CardTableData>.me.GetById(head) is { } row)
             ParameterDef.SetHeadAtlasAndIcon(icon, UiCardData.me.GetCardIconName(row.Id, row.Card2DFigure));
-        kuang.SpriteName = "Team/Frame100" + data.Frame;
+        kuang.SpriteName = UserData.me.GetFrameHead(data.Frame);
     }
 }
 
