@@ -64,6 +64,7 @@ public static class Rewards
             RewardType.WarPoints => Currency.Expedition,
             RewardType.SeaCoin => Currency.Sea,
             RewardType.GloryCoin => Currency.Glory,
+            RewardType.SoulCoin => Currency.Soul,
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a reward type."),
         };
 }

@@ -66,6 +66,7 @@ internal static class SmallWorld
         FillHeroCosts();
         FillTower();
         FillSea();
+        FillWorldBoss();
         Fill([
             new DropItemData
             {
@@ -1290,6 +1291,62 @@ internal static class SmallWorld
                 Coin = 100,
                 Item = [Potion],
                 ItemCount = [1],
+            },
+        ]);
+    }
+
+    /// <summary>The three world bosses, each a lone partner of level 30, one drop list, two reward bands.</summary>
+    private static void FillWorldBoss()
+    {
+        Add([new SystemUnlockData { Id = 20, NeedLevel = 5 }]);
+        Add([
+            new SystemRefreshCostData
+            {
+                Id = 21,
+                MoneyType = 2,
+                NeedMoney = [50, 100, 150, 200],
+            },
+        ]);
+        Add(
+            ((int[])[1, 2, 3]).Select(boss => new MonsterGroupData
+            {
+                Id = 1200001 + boss * 10,
+                Level = 30,
+                Star = 1,
+                Quality = 1,
+                Threshold = 1.25f,
+                Boss1 = 5,
+                M5 = Partner,
+            })
+        );
+        Add(
+            ((int[])[1, 2, 3]).Select(boss => new InstanceData
+            {
+                Id = 120000 + boss,
+                MapType = 12,
+                StepCount = 1,
+                Step1 = 1200001 + boss * 10,
+                Drop1 = Loot,
+            })
+        );
+        Fill([
+            new WorldBossRewardData
+            {
+                Id = 1,
+                LevelTop = 1,
+                LevelBottom = 10,
+                Item = [Potion, Whetstone],
+                ItemCount = [2, 1],
+                SoulCoin = 300,
+            },
+            new WorldBossRewardData
+            {
+                Id = 2,
+                LevelTop = 11,
+                LevelBottom = 1000000,
+                Item = [Potion, Whetstone],
+                ItemCount = [1, 1],
+                SoulCoin = 100,
             },
         ]);
     }

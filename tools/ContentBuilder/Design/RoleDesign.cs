@@ -33,6 +33,9 @@ internal enum Rank
     Minion,
     Boss,
     Special,
+
+    /// <summary>A world boss: a bestiary boss grown huge, made to be worn down over many fights.</summary>
+    Colossus,
 }
 
 internal static class RoleTraits

@@ -67,6 +67,8 @@ internal sealed class RoleTables(World world, TableSet tables)
             (MonsterDesign { Rank: Rank.Boss }, Hp) => 1.3,
             (MonsterDesign { Rank: Rank.Boss }, Ap) => 0.85,
             (MonsterDesign { Rank: Rank.Special }, Hp) => 2.6,
+            (MonsterDesign { Rank: Rank.Colossus }, Hp) => 400,
+            (MonsterDesign { Rank: Rank.Colossus }, Ap) => 0.6,
             _ => 1,
         };
 

@@ -20,6 +20,7 @@ public static partial class Utils
         [RewardType.SeaCoin] = (100007, 583, "HangHaiBi01"),
         [RewardType.TeamExp] = (100005, 581, "100001"),
         [RewardType.GloryCoin] = (100008, 1410, "RongYaoBi01"),
+        [RewardType.SoulCoin] = (100008, 995, "LingHunShi01"),
     };
 
     private static readonly Dictionary<CurrencyType, Purse> Purses = new()

@@ -47,7 +47,7 @@ public sealed partial class UiMain
         SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
         SetBadge(EventHubButton, Events.CheckRedPointForMainActivity());
         SetBadge(VipRewardButton, Player.Vip >= IsOpenVipLevel());
-        SetBadge(WorldBossButton, NotYet.Built("world boss: UiWorldBossData.CheckRedPointForMain()", false));
+        SetBadge(WorldBossButton, DataManager.getWordBossData().CheckRedPointForMain());
         if (Events.CheckActivityAlive(ActivityType.ForcsRewards))
             SetBadge(PowerContestButton, Events.CheckRedPoint(ActivityType.ForcsRewards));
         if (Events.CheckActivityAlive(ActivityType.FirstGiftBag))

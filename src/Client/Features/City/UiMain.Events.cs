@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 public sealed partial class UiMain
 {
     private const int OnlineRewardIsReady = 337;
+    private const int FightNow = 1052;
     private const int AllOnlineRewardsTaken = -1;
     private const int LastVipRewardLevel = 15;
 
@@ -37,6 +38,7 @@ public sealed partial class UiMain
     private SceneObject FirstRechargeButton => field ??= Child(TopLeft + "FirstRerchargeButton");
     private SceneObject HighShopButton => field ??= Child(BottomLeft + "GaoJiShangDian");
     private Label OnlineTime => field ??= OnlineButton.Require<Label>("TimeLabel");
+    private Label WorldBossTime => field ??= WorldBossButton.Require<Label>("TimeLabel");
     private Label HighShopTime => field ??= HighShopButton.Require<Label>("TimeLabel");
     private SceneObject TrialsDropMark => field ??= Child("DuoBeiJiangLi1");
     private SceneObject CampaignDropMark => field ??= Child("DuoBeiJiangLi2");
@@ -192,7 +194,11 @@ public sealed partial class UiMain
         }
         if (Player.OneTime.FirstChargeDone)
             FirstRechargeButton.Active = false;
-        NotYet.Built("world boss: while it is open, its TimeLabel = string 1052 during the fight, else GetOpenTimeD()");
+        if (Events.IsWorldBossOpen())
+        {
+            var boss = DataManager.getWordBossData();
+            WorldBossTime.Text = boss.CheckRedPointForMain() ? StringManager.GetById(FightNow) : boss.GetOpenTimeD();
+        }
     }
 
     private void OnVipRewardClick()

@@ -42,5 +42,6 @@ public enum RewardType
     Equipment = 9,
     SeaCoin = 10,
     TeamExp = 11,
+    SoulCoin = 12,
     GloryCoin = 19,
 }

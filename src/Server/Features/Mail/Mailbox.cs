@@ -8,6 +8,21 @@ public static class Mailbox
     /// <summary>Delivers a letter. It may carry items, equipment, currencies and team experience, but no card.</summary>
     public static void SendLetter(this PlayerCall call, string title, string text, params IEnumerable<Reward> attached)
     {
+        var letter = LeaveLetter(call, title, text, attached);
+        call.Send(MsgId.ACK_MAIL, new MailOne { Mail = letter });
+    }
+
+    /// <summary>
+    /// Delivers a letter without telling the client, for an account other than the one that made the request: it
+    /// finds the letter at its next look at the mail.
+    /// </summary>
+    public static MailData LeaveLetter(
+        this PlayerCall call,
+        string title,
+        string text,
+        params IEnumerable<Reward> attached
+    )
+    {
         MailData letter = new()
         {
             Id = ++call.State<LetterCount>().Sent,
@@ -25,7 +40,7 @@ public static class Mailbox
             letter.IsHaveAdd = true;
         }
         call.Player.Mail.Mails[letter.Id] = letter;
-        call.Send(MsgId.ACK_MAIL, new MailOne { Mail = letter });
+        return letter;
     }
 
     /// <summary>The list shows every letter in full, so one with nothing to claim has then been read.</summary>

@@ -96,10 +96,11 @@ public sealed partial class BattleStartEndData
     {
         foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_WORLD_BOSS_INSTANCE_FINISH))
         {
-            NotYet.Built("world boss: UiWorldBossData.curdamage = the DamageHp of stations 0 to 8 in finish.Result");
+            DataManager.getWordBossData().curdamage = UiWorldBossData.OwnDamage(finish.Result);
             Verify(finish.Result, finish.InstanceId, nameof(onWorldBossFinishHandle));
         }
-        return NotYet.Built("world boss: UiWorldBossData.OnFinishWorldBoss(reply), which opens the result", false);
+        DataManager.getWordBossData().OnFinishWorldBoss(reply);
+        return true;
     }
 
     /// <summary>Compares the server's replay of a battle against monsters with what the client showed.</summary>

@@ -40,7 +40,7 @@ public static class BattleTargets
     public static int TowerEnemy => DataManager.getQCTdata().EnemyIndex;
     public static int TowerEnemyOnFloor => TowerEnemy % EnemiesOnATowerFloor;
 
-    public static int WorldBoss => NotYet.Built("world boss: the BossID of the current boss", 0);
+    public static int WorldBoss => DataManager.getWordBossData().m_WorldBossInfo?.WorldBoss.BossID ?? 0;
 
     public static UrlParam[] Stage(BattlePveType type, int chapter, int index) =>
         [("type", (int)type), ("cid", chapter), ("index", index)];

@@ -1,0 +1,188 @@
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The damage ranking of a window, shared by every account: the accounts' totals, and those of the rivals of team
+/// level 26 and up, which grow through the half hour with each rival's power. Its rewards go by letter at the first
+/// request after the close; the booked lineups are fought at the first request after the opening.
+/// </summary>
+public sealed class BossBoard
+{
+    public const int Shown = 50;
+
+    private const int RivalsFrom = 26;
+
+    /// <summary>How much of its power a rival deals in a whole window, at the least and at the most, in hundredths.</summary>
+    private const int RivalLeast = 600;
+
+    private const int RivalSpread = 900;
+
+    private const string LetterTitle = "The world boss";
+
+    public long Open { get; set; }
+    public bool BookingsFought { get; set; }
+    public bool Paid { get; set; }
+    public Dictionary<long, BoardRow> Accounts { get; set; } = [];
+
+    /// <summary>The accounts with a booking, and the game day that it is for.</summary>
+    public Dictionary<long, int> Bookings { get; set; } = [];
+
+    /// <summary>The rivals who fight the boss, with their power. They never change.</summary>
+    private static readonly Lazy<(int Pid, long Power, string Nick, int Head)[]> Fighters = new(() =>
+        [
+            .. Enumerable
+                .Range(1, Rivals.Count)
+                .Where(pid => Rivals.LevelOf(pid) >= RivalsFrom)
+                .Select(Rivals.Get)
+                .Select(rival =>
+                    (
+                        (int)rival.User.Pid,
+                        rival.Embattle.Heros.Where(id => id != 0).Sum(id => (long)rival.Cards[id].Fp),
+                        rival.User.Nick,
+                        rival.User.HeadPort
+                    )
+                ),
+        ]
+    );
+
+    public sealed class BoardRow
+    {
+        public string Nick { get; set; } = "";
+        public int Head { get; set; }
+        public ulong Damage { get; set; }
+    }
+
+    public readonly record struct Place(long Pid, string Nick, int Head, ulong Damage)
+    {
+        public TWorldBossDamage ToDamage(int rank) =>
+            new()
+            {
+                PID = Pid,
+                Nick = Nick,
+                Rank = rank,
+                Damage = Damage,
+            };
+    }
+
+    internal static BossBoard Of(PlayerCall call) => call.World<BossBoard>();
+
+    /// <summary>Everyone who has dealt damage in the window, most first.</summary>
+    internal static List<Place> Standing(PlayerCall call, BossWindows.Window window)
+    {
+        var board = Of(call);
+        double share =
+            board.Open == window.Open ? Math.Clamp((double)(call.Now - window.Open) / BossWindows.Length, 0, 1) : 0;
+        var rivals = Fighters.Value.Select(rival => new Place(
+            rival.Pid,
+            rival.Nick,
+            rival.Head,
+            (ulong)(rival.Power * RivalShare(rival.Pid, window) * share)
+        ));
+        var accounts =
+            board.Open == window.Open
+                ? board.Accounts.Select(row => new Place(row.Key, row.Value.Nick, row.Value.Head, row.Value.Damage))
+                : [];
+        return
+        [
+            .. accounts
+                .Concat(rivals)
+                .Where(row => row.Damage > 0)
+                .OrderByDescending(row => row.Damage)
+                .ThenBy(row => row.Pid),
+        ];
+    }
+
+    /// <summary>How many times its power a rival deals in a whole window: its own, different in every window.</summary>
+    private static double RivalShare(int pid, BossWindows.Window window) =>
+        (RivalLeast + (int)(((long)pid * 7919 + (long)GameDay.Of(window.Open) * 104729) % RivalSpread)) / 100.0;
+
+    internal static void Add(PlayerCall call, BossWindows.Window window, Player player, ulong damage)
+    {
+        var board = Of(call);
+        var row = board.Accounts.TryGetValue(player.User.Pid, out var held)
+            ? held
+            : board.Accounts[player.User.Pid] = new();
+        (row.Nick, row.Head) = (player.User.Nick, player.User.HeadPort);
+        row.Damage += damage;
+    }
+
+    /// <summary>The player's new place, and the keeper just overtaken, if any.</summary>
+    internal static TWorldBossBattleRank Change(PlayerCall call, BossWindows.Window window, List<Place> before)
+    {
+        long pid = call.Player.User.Pid;
+        var after = Standing(call, window);
+        int now = after.FindIndex(row => row.Pid == pid);
+        int was = before.FindIndex(row => row.Pid == pid);
+        if (was < 0)
+            was = before.Count;
+        TWorldBossBattleRank change = new()
+        {
+            Self = new()
+            {
+                Rank = now + 1,
+                Head = call.Player.User.HeadPort,
+                Nick = call.Player.User.Nick,
+            },
+        };
+        if (now < was && now + 1 < after.Count)
+        {
+            var passed = after[now + 1];
+            change.Target = new()
+            {
+                Rank = now + 2,
+                Head = passed.Head,
+                Nick = passed.Nick,
+            };
+        }
+        return change;
+    }
+
+    /// <summary>Pays a closed window, turns the board to today's, and fights the bookings once it has opened.</summary>
+    [Listener]
+    private static void OnArrival(PlayerCall call, PlayerArrived _) => Settle(call);
+
+    internal static void Settle(PlayerCall call)
+    {
+        var window = BossWindows.Today(call);
+        var board = Of(call);
+        if (board.Open != 0 && !board.Paid && (board.Open != window.Open || call.Now >= window.Close))
+            Pay(call, board, new(board.Open, board.Open + BossWindows.Length));
+        if (board.Open != window.Open)
+        {
+            (board.Open, board.BookingsFought, board.Paid) = (window.Open, false, false);
+            board.Accounts.Clear();
+        }
+        if (!board.BookingsFought && call.Now >= window.Open && call.Now < window.Close)
+        {
+            board.BookingsFought = true;
+            BossBookings.FightAll(call, window);
+        }
+    }
+
+    private static void Pay(PlayerCall call, BossBoard board, BossWindows.Window window)
+    {
+        board.Paid = true;
+        var standing = Standing(call, window);
+        foreach (var (rank, row) in standing.Index())
+        {
+            if (Rivals.IsRival(row.Pid) || Band(rank + 1) is not { } band)
+                continue;
+            var keeper = BossBookings.AccountOf(call, row.Pid);
+            keeper?.Post(
+                call,
+                LetterTitle,
+                FormattableString.Invariant(
+                    $"You dealt {row.Damage:N0} damage to the boss and finished at rank {rank + 1:N0}. Here is your share of the spoils."
+                ),
+                [
+                    .. band.Item.Zip(band.ItemCount, (item, count) => new Reward(RewardType.Item, item, count)),
+                    new Reward(RewardType.SoulCoin, 0, band.SoulCoin),
+                ]
+            );
+        }
+    }
+
+    private static WorldBossRewardData? Band(int rank) =>
+        Table<WorldBossRewardData>
+            .me.GetAllDataList()
+            .FirstOrDefault(row => row.LevelTop <= rank && rank <= row.LevelBottom);
+}
