@@ -6,6 +6,8 @@ namespace Lanternfall.Content.Tests;
 /// <summary>A <see cref="Skirmish"/> throws on any data that the simulation would have to skip.</summary>
 public sealed class BattleContentTests : ContentTest
 {
+    private const int WorldBossStages = 12;
+
     [Fact]
     public void Every_hero_and_god_and_every_stage_fights_without_a_fault()
     {
@@ -24,7 +26,10 @@ public sealed class BattleContentTests : ContentTest
                     .. random.GetItems(heroes, BattleCards.HeroSlots),
                     .. random.GetItems(gods, 1),
                 ];
-                Assert.Equal(ErrorCode.Succeed, skirmish.Fight(stage.Id, lineup, seed: stage.Id).errorCode);
+                // A world boss cannot fall: its battle ends when the rounds run out, as that mode's battles do.
+                var type =
+                    stage.MapType == WorldBossStages ? BattleType.BattleType_WorldBoss : BattleType.BattleType_None;
+                Assert.Equal(ErrorCode.Succeed, skirmish.Fight(stage.Id, lineup, seed: stage.Id, type: type).errorCode);
             }
         );
     }

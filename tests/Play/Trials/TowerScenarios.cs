@@ -175,7 +175,7 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaRankPanel>("CloseButton");
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
             var top = game.Panel<UiQCTTopPanel>();
-            game.Read("Your place:");
+            game.Read("Rank ");
             game.Audit(top);
             game.Shot("QCTTop");
             game.Click<UiQCTTopPanel>("ButtonClose");

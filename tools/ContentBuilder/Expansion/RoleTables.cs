@@ -68,7 +68,7 @@ internal sealed class RoleTables(World world, TableSet tables)
             (MonsterDesign { Rank: Rank.Boss }, Ap) => 0.85,
             (MonsterDesign { Rank: Rank.Special }, Hp) => 2.6,
             (MonsterDesign { Rank: Rank.Colossus }, Hp) => 400,
-            (MonsterDesign { Rank: Rank.Colossus }, Ap) => 0.6,
+            (MonsterDesign { Rank: Rank.Colossus }, Ap) => 2.5,
             _ => 1,
         };
 
