@@ -402,7 +402,16 @@ public sealed class EquipmentStarScenarios
                 Assert.Equal((saved.Star, saved.Lucky), (outcome.Equip.Star, outcome.Equip.Lucky));
                 if (outcome.Success)
                 {
+                    // A success says so, and what the step added rises over the piece.
                     game.Read("A star more!");
+                    var rising = panel.Root.Require($"{Tab}/EffectValue");
+                    game.Until(() => rising.Children.Count(text => text.Active) == 2, "the two added values");
+                    Assert.All(
+                        rising.Children,
+                        text => Assert.Matches(@"^\D+ \+\d+$", text.Require<Label>("Label").Text)
+                    );
+                    if (!success)
+                        game.Shot("EquipUpStar-success");
                     success = true;
                 }
                 else

@@ -1,42 +1,63 @@
 namespace Lanternfall.Client;
 
-/// <summary>A row of the equipment codex: the piece with its quality, and the button that shows its detail.</summary>
+/// <summary>
+/// A row of the equipment codex: the piece with its quality, the icon that tells where to find it, and the button
+/// that shows its detail.
+/// </summary>
 public sealed class UIEquipQueryItem : UiCommon
 {
+    private Sprite EquipIcon => field ??= Child<Sprite>("Icon/Tu");
+    private Sprite Equipkuang => field ??= Child<Sprite>("Icon/Kuang");
+    private Sprite Di => field ??= Child<Sprite>("Icon/Di");
+    private Label EquipName => field ??= Child<Label>("Name");
+    private SceneObject TuBiao => field ??= Child("Icon");
+    private SceneObject ChaXunBtn => field ??= Child("ChaKan");
+
     public EquipmentData? mEquipData;
+
+    /// <summary>The item row of the piece; without one the icon leads nowhere.</summary>
+    private ItemData? _item;
+
+    protected override void Init()
+    {
+        TuBiao.OnClick(OnTuBiaoClick);
+        ChaXunBtn.OnClick(OnChaXunBtnClick);
+    }
 
     public override void UpdateUi() { }
 
     public void Show(EquipmentData row)
     {
+        EnsureInit();
         mEquipData = row;
         UpdataItem();
     }
 
     public void UpdataItem()
     {
-        if (mEquipData is not { } row || Table<ItemData>.me.GetById(row.Id) is not { } item)
+        if (mEquipData is not { } row)
             return;
-        ParameterDef.SetItemAtlasAndIcon(Child<Sprite>("Icon/Tu"), item.Icon);
-        Child<Sprite>("Icon/Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        Child<Sprite>("Icon/Di").SpriteName = BagItem.BaseOf(row.Quality);
-        var name = Child<Label>("Name");
-        name.Text = row.Name;
-        name.Color = DataManager.getEquipStrengthData().NameColor(row.Quality);
-        Child("ChaKan").OnClick(OnLookUp);
-        Child("Icon").OnClick(OnIconClick);
+        _item = Table<ItemData>.me.GetById(row.Id);
+        if (_item is not null)
+            ParameterDef.SetItemAtlasAndIcon(EquipIcon, _item.Icon);
+        else
+            EquipIcon.SpriteName = "";
+        Equipkuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
+        Di.SpriteName = BagItem.BaseOf(row.Quality);
+        EquipName.Text = row.Name;
+        EquipName.Color = DataManager.getEquipStrengthData().NameColor(row.Quality);
     }
 
     /// <summary>Where to find the piece; a win there comes back to the codex.</summary>
-    private void OnIconClick()
+    public void OnTuBiaoClick()
     {
-        if (mEquipData is null)
+        if (_item is null)
             return;
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipArea, PanelID.EquipQuery);
-        UIHeroGain.OpenForItem(mEquipData.Id);
+        UIHeroGain.OpenForItem(_item.Id);
     }
 
-    private void OnLookUp()
+    public void OnChaXunBtnClick()
     {
         if (mEquipData is null)
             return;

@@ -19,6 +19,10 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private const float ClickGate = 1f;
     private const float BigStarShow = 0.8f;
     private const float TextShow = 1.5f;
+    private const float FirstValueAfter = 0.5f;
+    private const float SecondValueAfter = 0.2f;
+    private const string ValueTemplateFolder = "UIPrefab/UiEquip2/";
+    private const string ValueTemplate = "EffectValueTips";
     private const string StepSound = "Audios/ui/U_0029";
     private const string BigStarSound = "Audios/ui/U_0030";
     private const string FailureSound = "Audios/ui/U_0031";
@@ -42,6 +46,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private SceneObject ShowPanel => field ??= Child("ShowPanel");
     private SceneObject Max => field ??= Child("Max");
     private SceneObject[] MaterialCells => field ??= [Child("ShowPanel/CaiLiao1"), Child("ShowPanel/CaiLiao2")];
+    private CaiLiaoItem[] cailiaoitem = [];
     private SceneObject[] texiaos =>
         field ??= [
             Child("UI_Effect_ShengXing"),
@@ -52,6 +57,10 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private SceneObject mEffect => field ??= Child("UI_Effect_ShengXingChengGong_01");
     private SceneObject startEffect => field ??= Child("StartEffect");
     private SceneObject DaShiButton => field ??= Child("DaShiButton");
+    private SceneObject effectValueParent => field ??= Child("EffectValue");
+
+    // The two rising texts of what a step added, made on first use and played again after.
+    private readonly List<SceneObject> effects = [];
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
 
@@ -59,8 +68,12 @@ public sealed class UiCommonEquipUpStar : UiCommon
     {
         Child("ShowPanel/ShengXingButton").OnClick(OnUpStarBtnClick);
         DaShiButton.OnClick(OnDaShiClick);
-        foreach (int n in (int[])[1, 2])
-            Child($"ShowPanel/CaiLiao{n}").OnClick(() => OnMaterialClick(n - 1));
+        cailiaoitem = [.. MaterialCells.Select(cell => new CaiLiaoItem())];
+        foreach (var (index, cell) in MaterialCells.Index())
+        {
+            cailiaoitem[index].Init(cell);
+            cell.OnClick(() => OnMaterialClick(index));
+        }
         ResetEffects();
         startEffect.Active = false;
     }
@@ -99,7 +112,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         Max.Active = atTop;
         if (atTop)
             return;
-        UpdateItem(piece);
+        UpdateItem();
         ShowCoin();
         luckyCha = piece.equip.Lucky;
         var wearer = Model.getCard();
@@ -160,26 +173,10 @@ public sealed class UiCommonEquipUpStar : UiCommon
         }
     }
 
-    private void UpdateItem(Equip piece)
+    private void UpdateItem()
     {
-        var next = Model.upStarLevelData;
-        (int Item, int Count)[] materials =
-        [
-            (piece.EquipDatas.BaseItem, next?.BaseItemCount ?? 0),
-            (piece.EquipDatas.SpecialItem, next?.SpecialItemCount ?? 0),
-        ];
-        foreach (var (index, (id, needed)) in materials.Index())
-        {
-            var cell = MaterialCells[index];
-            cell.Active = needed > 0 && Item.Of(id, needed) is not null;
-            if (!cell.Active)
-                continue;
-            var bag = cell.Require<BagItem>();
-            bag.InitShow(Item.Of(id, needed)!, showOrhideCount: false);
-            int owned = BagList.me.Find(id)?.count ?? 0;
-            bag.ItemNumLabel.Text = $"{owned}/{needed}";
-            bag.ItemNumLabel.Color = owned < needed ? Utils.getRedColor() : Color.White;
-        }
+        foreach (var (type, cell) in cailiaoitem.Index())
+            cell.Show(type);
     }
 
     /// <summary>Where to find the base material (0) or the special one (1) of the piece.</summary>
@@ -266,6 +263,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
             bool bigStar = star != 0 && star % StepsPerStar == 0;
             AudioManager.me.Play(bigStar ? BigStarSound : StepSound, AudioManager.ChannelName.Sound);
             texiaos[0].Active = texiaos[3].Active = true;
+            Start(ShowUpStarValue());
             UpdateJinDu();
             if (bigStar)
                 Start(PlayUpstarEffect(star / StepsPerStar));
@@ -278,6 +276,33 @@ public sealed class UiCommonEquipUpStar : UiCommon
         }
         yield return Wait.Seconds(TextShow);
         ResetEffects();
+    }
+
+    /// <summary>What the step added rises over the piece: the first property, then the second.</summary>
+    private IEnumerator ShowUpStarValue()
+    {
+        if (Model.m_CurrentEquip?.EquipDatas is not { } row)
+            yield break;
+        yield return Wait.Seconds(FirstValueAfter);
+        PlayValue(0, Model.ShowPropertyToChinese(row.StarAttr1, Model.UpstarValue1, boolen: true));
+        yield return Wait.Seconds(SecondValueAfter);
+        PlayValue(1, Model.ShowPropertyToChinese(row.StarAttr2, Model.UpstarValue2, boolen: true));
+    }
+
+    private void PlayValue(int index, string text)
+    {
+        if (effects.Count <= index)
+            effects.Add(
+                ResourcesPoolMgr.me.InstantiateObjectFromPathName(ValueTemplateFolder, ValueTemplate, bNeedPool: false)
+                    ?? throw new InvalidOperationException($"The template {ValueTemplate} is missing.")
+            );
+        var value = effects[index];
+        value.SetParent(effectValueParent);
+        (value.LocalPosition, value.LocalScale) = (Vector3.Zero, Vector3.One);
+        value.Require<Label>("Label").Text = text;
+        value.Active = true;
+        foreach (var tween in value.GetAllInChildren<WidgetTween>(includeInactive: true))
+            tween.Restart();
     }
 
     /// <summary>The big star that this very attempt completed lights up.</summary>

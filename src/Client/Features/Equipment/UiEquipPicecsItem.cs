@@ -1,6 +1,9 @@
 namespace Lanternfall.Client;
 
-/// <summary>Fragments of a piece of equipment, with how many make the whole and the button that makes it.</summary>
+/// <summary>
+/// Fragments of a piece of equipment, with how many make the whole, the button that makes it once there are enough,
+/// and the button that tells where to find more.
+/// </summary>
 public sealed class UiEquipPicecsItem : UiCommon
 {
     private const string MadeSound = "Audios/ui/U_0011";
@@ -10,7 +13,11 @@ public sealed class UiEquipPicecsItem : UiCommon
     private BagItem Cell => field ??= Child<BagItem>("Item");
     private Label Name => field ??= Child<Label>("Name");
     private Label number => field ??= Child<Label>("Number");
-    private SceneObject HeCheng => field ??= Child("HeCheng");
+    private SceneObject hechengBtn => field ??= Child("HeCheng");
+    private SceneObject huoquBtn => field ??= Child("HuoQu");
+    private Button hecheng => field ??= Child<Button>("HeCheng");
+
+    protected override void Init() => huoquBtn.OnClick(OnHuoQuClick);
 
     public override void UpdateUi()
     {
@@ -27,11 +34,20 @@ public sealed class UiEquipPicecsItem : UiCommon
         number.Text = $"{item.count}/{needed}";
         bool enough = item.count >= needed;
         number.Color = enough ? Color.Green : Utils.getRedColor();
-        HeCheng.Require<Button>().Interactable = enough;
+        hecheng.Interactable = enough;
         if (enough)
-            HeCheng.OnClick(OnHeChengClick);
+            hechengBtn.OnClick(OnHeChengClick);
         else
-            HeCheng.OnClick((Action<SceneObject>?)null);
+            hechengBtn.OnClick((Action<SceneObject>?)null);
+    }
+
+    /// <summary>Where to find more of the fragment; a win there comes back to the equipment tab.</summary>
+    private void OnHuoQuClick()
+    {
+        if (mItem is null)
+            return;
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipArea, PanelID.Null);
+        UIHeroGain.OpenForItem(mItem.item.Id);
     }
 
     private void OnHeChengClick()
