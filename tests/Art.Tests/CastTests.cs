@@ -145,6 +145,31 @@ public sealed class CastTests
         Assert.Equal(255, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha);
     }
 
+    [Fact]
+    public void AModelWorkedOutAheadOnAnotherThreadIsTheModelBuiltAtOnce()
+    {
+        const string name = "Actor/corwin";
+        Cast.PrepareModel(name);
+        var ahead = Cast.LoadModel(name)!.Copy();
+        var atOnce = Cast.LoadModel(name)!.Copy();
+        var weapon = ahead.FindByName("w_weapon")!;
+        var rest = weapon.WorldMatrix;
+
+        foreach (var clip in ahead.Require<ClipPlayer>().Clips)
+        {
+            Pose(ahead, clip.Name, clip.Length / 2);
+            Pose(atOnce, clip.Name, clip.Length / 2);
+            Assert.Equal(Posed(atOnce), Posed(ahead));
+        }
+        Pose(ahead, "attack", 0.3f);
+        Assert.NotEqual(rest, weapon.WorldMatrix);
+        Assert.Equal(Skin(atOnce).Vertices.ToArray(), Skin(ahead).Vertices.ToArray());
+
+        static IEnumerable<(string, Matrix4x4)> Posed(SceneObject model) =>
+            model.Tree().Select(node => (node.Path, node.WorldMatrix));
+        static Mesh Skin(SceneObject model) => model.Require<SkinnedVisual>(ModelTemplate.SkinName).Mesh!;
+    }
+
     private static SceneObject Spawn(string name) => Cast.LoadModel("Actor/" + name)!.Copy();
 
     private static void Pose(SceneObject model, string clip, float time) =>

@@ -28,6 +28,7 @@ public static class Likeness
     /// <summary>The card: the character before a glow of its own colour, 360 by 480.</summary>
     public static Artwork Portrait(Character character) =>
         Framed(
+            character,
             PortraitView,
             360,
             pen =>
@@ -40,11 +41,12 @@ public static class Likeness
 
     /// <summary>The portrait with nothing behind it.</summary>
     public static Artwork Cutout(Character character) =>
-        Framed(PortraitView, 360, pen => DrawCharacter(pen, character, PortraitView, "card"));
+        Framed(character, PortraitView, 360, pen => DrawCharacter(pen, character, PortraitView, "card"));
 
     /// <summary>The face on a rounded square of 80.</summary>
     public static Artwork Head(Character character) =>
         Framed(
+            character,
             HeadView,
             80,
             pen =>
@@ -57,7 +59,7 @@ public static class Likeness
 
     /// <summary>The whole of the model on a clear square of 480.</summary>
     public static Artwork FullLength(Character character) =>
-        Framed(FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, -0.05f), 2.55f));
+        Framed(null, FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, -0.05f), 2.55f));
 
     internal static SKBitmap NewBitmap(int width, int height)
     {
@@ -66,7 +68,11 @@ public static class Likeness
         return bitmap;
     }
 
-    private static Artwork Framed(SKRect view, float width, Action<Pen> draw)
+    /// <param name="drawn">
+    /// The character, if the picture shows nothing but it: a drawn person paints on any thread, while a snapshot of
+    /// a model needs the renderer.
+    /// </param>
+    private static Artwork Framed(Character? drawn, SKRect view, float width, Action<Pen> draw)
     {
         var scale = width / view.Width;
         return Artwork.FromDrawing(
@@ -77,9 +83,13 @@ public static class Likeness
                 using var placed = pen.Place(-view.Left * scale, -view.Top * scale, scale, scale);
                 canvas.ClipRect(view);
                 draw(pen);
-            }
+            },
+            paintsAnywhere: drawn is not null && IsDrawn(drawn)
         );
     }
+
+    private static bool IsDrawn(Character character) =>
+        character is { Kind: CharacterKind.Hero or CharacterKind.Extra, Face: not null };
 
     private static void DrawBackdrop(Pen pen, Vector3 theme, SKRect view)
     {

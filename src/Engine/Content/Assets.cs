@@ -52,6 +52,11 @@ public static class Assets
         return null;
     }
 
+    /// <summary>Whether a load of the path would be served from the cache.</summary>
+    public static bool IsCached<T>(string path)
+        where T : class =>
+        Cache.TryGetValue((typeof(T), path.ToLowerInvariant()), out var cached) && !Liveness.IsGone(cached);
+
     /// <summary>Drops what is cached for a path, so that the next load makes it afresh.</summary>
     public static void Forget(string path)
     {

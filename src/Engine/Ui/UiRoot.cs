@@ -39,6 +39,13 @@ public static class UiRoot
 
     public static Rect ToScreen(Rect area) => new(ToScreen(area.Min), ToScreen(area.Max));
 
+    /// <summary>
+    /// Starts painting, on other threads, the art under an object that is about to be shown where it stands, so that
+    /// the frame that shows it does not paint it all by itself. What is drawn stays the same.
+    /// </summary>
+    /// <param name="hidden">Also what is hidden under it now and is to be shown in turn.</param>
+    public static void PrepareArt(SceneObject root, bool hidden = false) => Painter.PrepareAtRest(root, hidden);
+
     /// <summary>Plugs the toolkit into the engine, so that templates load and widgets run without any set-up.</summary>
     [ModuleInitializer]
     internal static void Install()

@@ -34,11 +34,50 @@ public sealed class PaintingTests : UiTest
         Assert.Equal([1, 1.5f], source.Scales);
     }
 
+    [Fact]
+    public void ArtPreparedForWhereItComesToRestIsNotPaintedAgainOnTheWay()
+    {
+        CountingSource source = new() { PaintsAnywhere = true };
+        ArtLibrary.Sources.Add(source);
+        var screen = Show("""<Group><Sprite name="Cell" sprite="counted" /></Group>""");
+        ArtLibrary.Sources.Remove(source);
+        var cell = screen.Require("Cell");
+        DrawList list = new();
+
+        UiRoot.PrepareArt(screen, hidden: true);
+        foreach (var scale in (float[])[1.8f, 1.4f, 1.1f, 1])
+        {
+            cell.LocalScale = new(scale, scale, 1);
+            list.Collect();
+        }
+
+        Assert.Equal([1], source.Scales);
+    }
+
     private sealed class CountingSource : IArtSource
     {
-        public List<float> Scales { get; } = [];
+        private readonly List<float> _scales = [];
+
+        public bool PaintsAnywhere { get; init; }
+
+        public List<float> Scales
+        {
+            get
+            {
+                lock (_scales)
+                    return [.. _scales];
+            }
+        }
 
         public Artwork? Find(string name) =>
-            Artwork.FromDrawing(new(20), canvas => Scales.Add(canvas.TotalMatrix.ScaleX));
+            Artwork.FromDrawing(
+                new(20),
+                canvas =>
+                {
+                    lock (_scales)
+                        _scales.Add(canvas.TotalMatrix.ScaleX);
+                },
+                paintsAnywhere: PaintsAnywhere
+            );
     }
 }

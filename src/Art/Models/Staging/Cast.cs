@@ -34,6 +34,16 @@ public sealed class Cast : IArtSource
             ? ModelTemplate.Build(character)
             : null;
 
+    /// <summary>Starts working out a model that <see cref="LoadModel"/> is about to be asked for.</summary>
+    public static void PrepareModel(string path)
+    {
+        if (
+            ModelFolders.Select(folder => FindIn(folder, path)).FirstOrDefault(found => found is not null) is
+            { } character
+        )
+            ModelTemplate.Prepare(character);
+    }
+
     private static Character? FindIn(string folder, string path) =>
         Within(folder, path) is { } name ? Library.Find(name) : null;
 

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+
 namespace Lanternfall.Art;
 
 /// <summary>Makes the scene objects of a character: bones, one skinned mesh, mounts and a clip player.</summary>
@@ -13,11 +16,41 @@ public static class ModelTemplate
     private static readonly Color ShadowColor = new(0.05f, 0.02f, 0.12f, 0.45f);
 
     /// <summary>All people have one rig, so those who move alike share their clips.</summary>
-    private static readonly Dictionary<(Rig Rig, string Moves, ClipPlan Plan), Clip> BakedClips = [];
+    private static readonly ConcurrentDictionary<(Rig Rig, string Moves, ClipPlan Plan), Clip> BakedClips = [];
+
+    /// <summary>
+    /// Shapes worked out ahead on another thread, each waiting for its character's next build, by the character's
+    /// description; only the few asked for last, as a show that is skipped never builds its model.
+    /// </summary>
+    private static readonly ConcurrentDictionary<XElement, Task<CharacterShape>> Shaping = [];
+
+    private static readonly ConcurrentQueue<XElement> ShapingOrder = [];
+    private const int ShapesAhead = 4;
+
+    /// <summary>
+    /// Works out a character's mesh and bakes its clips on another thread, for a model that is about to be built, so
+    /// that the frame that builds it only makes its scene objects. The model is the same either way.
+    /// </summary>
+    public static void Prepare(Character character)
+    {
+        if (Shaping.ContainsKey(character.Source))
+            return;
+        Shaping[character.Source] = Task.Run(() =>
+        {
+            var shape = CharacterShape.Build(character);
+            var paths = PathsOf(shape.Rig);
+            foreach (var plan in character.Clips)
+                BakedClip(character, shape.Rig, plan, paths);
+            return shape;
+        });
+        ShapingOrder.Enqueue(character.Source);
+        while (ShapingOrder.Count > ShapesAhead && ShapingOrder.TryDequeue(out var oldest))
+            Shaping.TryRemove(oldest, out _);
+    }
 
     public static SceneObject Build(Character character)
     {
-        var shape = CharacterShape.Build(character);
+        var shape = ShapeOf(character);
         var root = SceneObject.NewTemplate(character.Name);
         var bones = AddBones(shape.Rig, new(RigName, root) { LocalScale = new(character.Size) });
         AddSkin(root, character, shape, bones);
@@ -34,6 +67,22 @@ public static class ModelTemplate
         AddShadow(root, character.Source.Number("shadow", 0.5f) * character.Size);
         AddClips(root, character, shape.Rig, bones);
         return root;
+    }
+
+    private static CharacterShape ShapeOf(Character character)
+    {
+        if (Shaping.TryRemove(character.Source, out var prepared))
+        {
+            try
+            {
+                return prepared.Result;
+            }
+            catch (AggregateException)
+            {
+                // Shaped again below, where the fault is reported as it would have been without the preparation.
+            }
+        }
+        return CharacterShape.Build(character);
     }
 
     private static SceneObject[] AddBones(Rig rig, SceneObject holder)
@@ -104,15 +153,24 @@ public static class ModelTemplate
     private static void AddClips(SceneObject root, Character character, Rig rig, SceneObject[] bones)
     {
         var paths = Array.ConvertAll(bones, bone => bone.Path[(root.Name.Length + 1)..]);
-        var moves = character.Moves;
         var player = root.Add(new ClipPlayer { DefaultClip = "idle" });
         foreach (var plan in character.Clips)
-        {
-            var key = (rig, moves.Name, plan);
-            if (!BakedClips.TryGetValue(key, out var clip))
-                BakedClips[key] = clip = ClipBaker.Bake(moves.Perform(plan), rig, paths);
-            player.Add(clip);
-        }
+            player.Add(BakedClip(character, rig, plan, paths));
         player.Clips[0].Pose(root, 0);
+    }
+
+    private static Clip BakedClip(Character character, Rig rig, ClipPlan plan, string[] paths) =>
+        BakedClips.GetOrAdd(
+            (rig, character.Moves.Name, plan),
+            _ => ClipBaker.Bake(character.Moves.Perform(plan), rig, paths)
+        );
+
+    /// <summary>The path from the model's root to each bone, as <see cref="AddBones"/> lays them out.</summary>
+    private static string[] PathsOf(Rig rig)
+    {
+        var paths = new string[rig.Names.Length];
+        for (var bone = 0; bone < paths.Length; bone++)
+            paths[bone] = (bone == 0 ? RigName : paths[rig.Parents[bone]]) + "/" + rig.Names[bone];
+        return paths;
     }
 }

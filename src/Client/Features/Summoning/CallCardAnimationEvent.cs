@@ -31,6 +31,8 @@ public sealed class CallCardAnimationEvent : Behaviour
     public void reset(int cardId)
     {
         this.cardId = cardId;
+        if (Table<CardTableData>.me.GetById(cardId) is { } hero)
+            ActorResMgr.me.Prepare(UiCardData.me.GetCardModelName(cardId, hero.ModelName[0]));
         ShowBurst(false);
         Get<ClipPlayer>()?.Play(DrawClip);
     }

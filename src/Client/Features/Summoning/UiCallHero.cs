@@ -114,6 +114,8 @@ public sealed class UiCallHero : PanelBase
         boxSprite.Active = !Unlocks.IsOpen(SystemUnlockType.AttactArtifact);
         m_vipParentPanel.Active = VipDrawOpens is { } level && Player.Vip >= level;
         update();
+        // The showcase of a new hero is built with the hall, so that the show does not stall when it hands over.
+        PanelManage.Get<UiAccquireTalk>();
     }
 
     protected override void onHide()

@@ -257,6 +257,8 @@ public sealed class UiCallReward : PanelBase
             cell.InitShow(entry, true, BagItem.BagItemPanelType.Default);
             cell.Owner.OnPress((go, pressed) => onRewardPressHandle(entry, go, pressed));
         }
+        // Each cell lands at the size it starts with; its art is painted for that while the first ones fly.
+        UiRoot.PrepareArt(Items, hidden: true);
         m_indexLoop = 0;
         chain++;
         ExecAnimation();

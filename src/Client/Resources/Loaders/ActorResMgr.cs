@@ -1,3 +1,5 @@
+using Lanternfall.Art;
+
 namespace Lanternfall.Client;
 
 /// <summary>Hands out the templates of actor models by name.</summary>
@@ -43,6 +45,17 @@ public sealed class ActorResMgr : Singleton<ActorResMgr>
         m_mapModelInfos[modelName].Add(request);
         if (Request(modelName)?.readyToUse() is true)
             dataLoaded(ResourceLoadType.Actor, modelName);
+    }
+
+    /// <summary>
+    /// Starts working out, on another thread, a model that a show is about to ask for, so that the frame in which it
+    /// appears does not stall for its mesh and clips.
+    /// </summary>
+    public void Prepare(string modelName)
+    {
+        var path = ResourcePathDefine.ActorModelPath + modelName;
+        if (!ResourceLoadConfig.IsUseBundle() && !Assets.IsCached<SceneObject>(path))
+            Cast.PrepareModel(path);
     }
 
     private SceneObject? Kept(string path)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Lanternfall.Client;
@@ -12,6 +13,9 @@ public sealed class PanelAttribute(PanelID id, params string[] templates) : Attr
 
     /// <summary>False for a panel that the registry leaves out, so that the game never opens it.</summary>
     public bool Registered { get; set; } = true;
+
+    /// <summary>Read once a class: panels are looked up by class in many frames.</summary>
+    private static readonly ConcurrentDictionary<Type, PanelAttribute> Read = [];
 
     /// <summary>Every panel class that the registry knows.</summary>
     public static IReadOnlyList<Type> PanelClasses { get; } = [.. AllClasses().Where(type => Of(type).Registered)];
@@ -32,8 +36,12 @@ public sealed class PanelAttribute(PanelID id, params string[] templates) : Attr
     }
 
     public static PanelAttribute Of(Type panelClass) =>
-        panelClass.GetCustomAttribute<PanelAttribute>()
-        ?? throw new InvalidOperationException($"{panelClass.Name} has no [Panel] attribute.");
+        Read.GetOrAdd(
+            panelClass,
+            type =>
+                type.GetCustomAttribute<PanelAttribute>()
+                ?? throw new InvalidOperationException($"{type.Name} has no [Panel] attribute.")
+        );
 }
 
 public abstract class PanelFactoryBase

@@ -11,6 +11,9 @@ public sealed class Artwork
 {
     private readonly Action<SKCanvas> _draw;
 
+    /// <summary>Art drawn by code that touches nothing but its own canvas and the data it was made from.</summary>
+    private bool _drawsAnywhere;
+
     /// <summary>The parsed document of art read from SVG; null for art drawn by code.</summary>
     private Lazy<SKSvg>? _document;
 
@@ -29,8 +32,13 @@ public sealed class Artwork
     public bool IsSoft { get; private set; }
 
     /// <param name="draw">Paints from (0, 0) at the top left to <paramref name="size"/>.</param>
-    public static Artwork FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets slice = default) =>
-        new(size, slice, draw);
+    /// <param name="paintsAnywhere">The drawing may run on any thread, beside the game's.</param>
+    public static Artwork FromDrawing(
+        Vector2 size,
+        Action<SKCanvas> draw,
+        Insets slice = default,
+        bool paintsAnywhere = false
+    ) => new(size, slice, draw) { _drawsAnywhere = paintsAnywhere };
 
     public static Artwork FromSvg(Vector2 size, Func<string> svg, Insets slice = default)
     {
@@ -38,8 +46,8 @@ public sealed class Artwork
         return new(size, slice, canvas => DrawScaled(canvas, document.Value.Picture, size)) { _document = document };
     }
 
-    /// <summary>Art read from SVG, which can be painted on any thread; art drawn by code may not be.</summary>
-    internal bool PaintsAnywhere => _document is not null;
+    /// <summary>Art read from SVG, which can be painted on any thread; art drawn by code only if it says so.</summary>
+    internal bool PaintsAnywhere => _document is not null || _drawsAnywhere;
 
     /// <summary>Takes the size and the slice from the root element.</summary>
     /// <exception cref="FormatException">They are missing or malformed.</exception>

@@ -10,13 +10,28 @@ internal static class SpriteAtlas
     private static readonly Dictionary<(Artwork Art, int Step), TextureRegion> Regions = [];
 
     /// <summary>Art being painted on another thread, for a widget that is about to come into view.</summary>
-    private static readonly Dictionary<(Artwork Art, int Step), Task<SKBitmap?>> Painting = [];
+    private static readonly OrderedDictionary<(Artwork Art, int Step), Task<SKBitmap?>> Painting = [];
+
+    /// <summary>Art prepared for a widget that was then drawn at another size, or not at all, is let go in the end.</summary>
+    private const int MostPainting = 256;
 
     public static void Clear()
     {
         Regions.Clear();
+        foreach (var painting in Painting.Values)
+            DisposeWhenDone(painting);
         Painting.Clear();
     }
+
+    private static void DropOldestPainting()
+    {
+        var (_, painting) = Painting.GetAt(0);
+        Painting.RemoveAt(0);
+        DisposeWhenDone(painting);
+    }
+
+    private static void DisposeWhenDone(Task<SKBitmap?> painting) =>
+        painting.ContinueWith(done => done.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>
     /// Starts painting art that is about to be shown, on another thread, so that a list flung into view does not stall
@@ -29,6 +44,8 @@ internal static class SpriteAtlas
         var (key, pixels) = KeyOf(art, scale);
         if (Regions.ContainsKey(key) || Painting.ContainsKey(key))
             return;
+        if (Painting.Count >= MostPainting)
+            DropOldestPainting();
         Painting[key] = Task.Run(() =>
         {
             // A failure is painted again where it is drawn, and reported there.
@@ -44,16 +61,41 @@ internal static class SpriteAtlas
     }
 
     /// <param name="scale">The pixels wanted for each unit of the art.</param>
-    public static TextureRegion Find(Artwork art, float scale)
+    /// <param name="exact">
+    /// False for art that is changing size: then a painting of it within an octave of the size wanted will do, so that
+    /// a cell flying in to a size prepared for it does not paint itself anew on the way.
+    /// </param>
+    public static TextureRegion Find(Artwork art, float scale, bool exact = true)
     {
         var (key, pixels) = KeyOf(art, scale);
         if (!Regions.TryGetValue(key, out var region))
         {
+            if (!exact && Near(art, key.Step) is { } near)
+                return near;
             var painted = Painting.Remove(key, out var painting) ? painting.Result : null;
             using var bitmap = painted ?? Paint(art, pixels, guarded: true);
             Regions[key] = region = Place(bitmap);
         }
         return region;
+    }
+
+    /// <summary>A painting of the art, done or under way, at most an octave larger or smaller; larger first.</summary>
+    private static TextureRegion? Near(Artwork art, int step)
+    {
+        const int octave = (int)StepsPerOctave;
+        for (var offset = 1; offset <= 2 * octave; offset++)
+        {
+            var other = step + (offset <= octave ? offset : octave - offset);
+            if (Regions.TryGetValue((art, other), out var region))
+                return region;
+            if (!Painting.Remove((art, other), out var painting))
+                continue;
+            if (painting.Result is not { } painted)
+                return null;
+            using (painted)
+                return Regions[(art, other)] = Place(painted);
+        }
+        return null;
     }
 
     private static ((Artwork Art, int Step) Key, float Pixels) KeyOf(Artwork art, float scale)

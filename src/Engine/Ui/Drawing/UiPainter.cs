@@ -23,6 +23,9 @@ internal sealed partial class UiPainter
     /// <summary>The pixels for each unit at which the current widget should be rasterised.</summary>
     public float Sharpness { get; private set; }
 
+    /// <summary>Whether the current widget keeps the size at which it was drawn last.</summary>
+    public bool IsAtRest => _isAtRest;
+
     /// <summary>Cuts the current widget's quads, in its own space.</summary>
     public Rect? Crop { get; set; }
     public bool Additive { get; set; }
@@ -45,6 +48,31 @@ internal sealed partial class UiPainter
             }
         }
         Flush();
+    }
+
+    /// <summary>
+    /// Starts painting, on other threads, the art of what is under an object at the size at which it would be drawn
+    /// standing as it stands now: for a screen that is about to show it.
+    /// </summary>
+    /// <param name="hidden">Also what is hidden now, to be shown in turn.</param>
+    public void PrepareAtRest(SceneObject root, bool hidden)
+    {
+        foreach (var widget in root.GetAllInChildren<Widget>(includeInactive: hidden))
+        {
+            if (!widget.Enabled)
+                continue;
+            var toCanvas = widget.Owner.ToCanvas();
+            var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
+            _surroundings = new()
+            {
+                Alpha = 1,
+                Brightness = 1,
+                Feedback = Matrix3x2.Identity,
+            };
+            (_toCanvas, Crop, Additive, _isAtRest) = (toCanvas, null, false, true);
+            Sharpness = UiRoot.PixelDensity * Math.Clamp(scale, 0.1f, 4);
+            widget.Prepare(this);
+        }
     }
 
     public bool CanSee(Rect area) => !area.Grown(Overhang).Transformed(_toCanvas).Intersect(_visible).IsEmpty;

@@ -63,7 +63,11 @@ public sealed class Sprite : ArtWidget
             return;
         var area = BeginArt(painter);
         var ratio = area.Size / art.Size;
-        var region = SpriteAtlas.Find(art, painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y)));
+        var region = SpriteAtlas.Find(
+            art,
+            painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y)),
+            exact: painter.IsAtRest
+        );
         if (Fill == FillMode.Radial && Amount < 1)
         {
             painter.Pie(region, area, Invert ? -Amount : Amount, Color);

@@ -80,6 +80,8 @@ public sealed class UiShopClassPanel : PanelBase
         UpdateCoinValue();
         UpdateRefInfo();
         CheckIsShowRollShop();
+        // The first opening paints the whole screen: its pieces are painted side by side on other threads.
+        UiRoot.PrepareArt(Root);
     }
 
     protected override void onHide()
