@@ -153,7 +153,7 @@ public sealed class FormulaTests
 
         Assert.Equal([2, 4], [GrowthCurve.StarUpValue(1, 2, 1, 2), GrowthCurve.StarUpValue(1, 2, 1, 3)]);
         Assert.Equal(5.83, GrowthCurve.HpFormula(1, 0, 2, 20, 20), 4);
-        Assert.Equal(1981, MonsterFormula.GetMonsterHp(Table<CardTableData>.me.Require(Hero), group)); // 1468 x 1.35
+        Assert.Equal(1761, MonsterFormula.GetMonsterHp(Table<CardTableData>.me.Require(Hero), group)); // 1468 x 1.2, as in battle
         Assert.Equal(
             [12012, 12, 45],
             ((int[])[12345, 345, 45]).Select(id => MonsterFormula.DealSkillID(id, group, 1, 1, 0, 1, 60))
