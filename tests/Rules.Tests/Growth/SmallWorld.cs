@@ -67,6 +67,7 @@ internal static class SmallWorld
         FillTower();
         FillSea();
         FillWorldBoss();
+        FillWelfare();
         Fill([
             new DropItemData
             {
@@ -1347,6 +1348,40 @@ internal static class SmallWorld
                 Item = [Potion, Whetstone],
                 ItemCount = [1, 1],
                 SoulCoin = 100,
+            },
+        ]);
+    }
+
+    /// <summary>Two steps of the cumulative sign-in, and two days of the seven-day gifts.</summary>
+    private static void FillWelfare()
+    {
+        Fill([
+            new TotalSignData
+            {
+                Id = 1,
+                NeedTime = 2,
+                Reward1 = [0, 0, 1000],
+            },
+            new TotalSignData
+            {
+                Id = 2,
+                NeedTime = 5,
+                Reward1 = [1, 0, 50],
+            },
+        ]);
+        Fill([
+            new Login7DayData
+            {
+                Days = 1,
+                Diamond = 100,
+                Item = Potion,
+                ItemCount = 2,
+            },
+            new Login7DayData
+            {
+                Days = 2,
+                Card = Partner,
+                Coin = 500,
             },
         ]);
     }

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -11,12 +12,39 @@ namespace Lanternfall.Server;
 internal static class StoreRoutes
 {
     private const int SignLength = 32;
+    private const int ShortText = 64;
+
+    /// <summary>The channel of a top-up through the card gateway's web page.</summary>
+    private const string CardGateway = "tw";
     private const string UnknownProduct = "There is no such product.";
     private const string UnknownOrder = "There is no such order.";
 
     [Route(ReqURL.ORDER_REQUEST)]
-    private static void Order(PlayerCall call, int Product_Id)
+    private static void Order(
+        PlayerCall call,
+        int Product_Id,
+        [MaxLength(ShortText)] string? channel = null,
+        [MaxLength(ShortText)] string? mol_channel = null,
+        [MaxLength(ShortText)] string? card_no = null,
+        [MaxLength(ShortText)] string? pin = null
+    )
     {
+        switch (channel)
+        {
+            case PrepaidCards.Channel:
+                PrepaidCards.Redeem(call, mol_channel ?? "", card_no ?? "", pin ?? "");
+                return;
+            case CardGateway:
+                // The gateway's own page would take the payment; here there is none, so the order only has its mark.
+                call.Send(
+                    MsgId.ACK_ORDER_REQUEST,
+                    new OrderRequestData
+                    {
+                        Order = new() { ["remark"] = RandomNumberGenerator.GetHexString(SignLength, lowercase: true) },
+                    }
+                );
+                return;
+        }
         var product = Table<ProductData>.me.GetOrRefuse(Product_Id, UnknownProduct);
         var orders = call.State<StoreOrders>();
         orders.Prune(call.Now);
