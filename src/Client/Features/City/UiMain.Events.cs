@@ -7,6 +7,7 @@ public sealed partial class UiMain
     private const int FightNow = 1052;
     private const int AllOnlineRewardsTaken = -1;
     private const int LastVipRewardLevel = 15;
+    private const int SevenDays = 7;
 
     // The wandering merchant calls from this team level, on those below this VIP level.
     private const int HighShopLevel = 9;
@@ -36,6 +37,7 @@ public sealed partial class UiMain
     private SceneObject WorldBossButton => field ??= Child(TopLeft + "WorldBoss");
     private SceneObject LoginGiftButton => field ??= Child(TopLeft + "GiftButton");
     private SceneObject FirstRechargeButton => field ??= Child(TopLeft + "FirstRerchargeButton");
+    private SceneObject CardExchangeButton => field ??= Child(TopLeft + "DuiHuanBUtton");
     private SceneObject HighShopButton => field ??= Child(BottomLeft + "GaoJiShangDian");
     private Label OnlineTime => field ??= OnlineButton.Require<Label>("TimeLabel");
     private Label WorldBossTime => field ??= WorldBossButton.Require<Label>("TimeLabel");
@@ -97,9 +99,13 @@ public sealed partial class UiMain
 
     public void Update7DayIcon()
     {
-        if (NotYet.Built("welfare: UiMainActivityData.getDaysForSeven is not 0 for any of the days 1 to 7", false))
+        if (Enumerable.Range(1, SevenDays).All(day => Utils.getBitValue(day, Player.Event.SevenLogin)))
             LoginGiftButton.Active = false;
     }
+
+    /// <summary>Prepaid cards are sold only where the Thai and Malaysian editions are played.</summary>
+    private void UpdateCardExchangeButton() =>
+        CardExchangeButton.Active = Game.Ins.eReleaseVersion is EReleaseVersion.THAILAND or EReleaseVersion.MALAYSIA;
 
     public void OnGiftHandle() => Game.TryOpen(PanelID.Login7Day);
 

@@ -86,6 +86,7 @@ public sealed partial class UiMain : PanelBase
         UpdateHeadKuang();
         UpdateIconRefresh();
         Update7DayIcon();
+        UpdateCardExchangeButton();
         ShowTuiSong();
         HideAirBubble();
         FetchChat();
@@ -103,7 +104,7 @@ public sealed partial class UiMain : PanelBase
     private void PrepareFeatures()
     {
         PanelManage.Get<UIInstance>().InitInstanceData();
-        NotYet.Built("welfare: PanelManage.Get<UISign>().OnSlecetSignHandle(null)");
+        PanelManage.Get<UISign>().OnSlecetSignHandle(null);
         DataManager.getHeroTuJianData().getData();
         Events.UpdateList();
         if (_hasShown)

@@ -32,14 +32,14 @@ internal sealed class WelfareHandlers : DataTrigger
     private static void OnGrandSignIn(SignBese message)
     {
         Events.BestCheckIn = Present(message.BestCheckIn);
-        NotYet.Built("welfare: UISign.UpdateHighSignList()");
+        PanelManage.Get<UISign>().UpdateHighSignList();
     }
 
     private static void OnSignInTotal(SignTotal total)
     {
         var held = Events.TotalCheckIn;
         (held.TotalId, held.TotalCount, held.DrawCount) = (total.TotalId, total.TotalCount, total.DrawCount);
-        NotYet.Built("welfare: UISign.UpdateTopListData()");
+        PanelManage.Get<UISign>().UpdateTopListData();
     }
 
     private static void OnOnlineReward(OnlineRewardMsg message)

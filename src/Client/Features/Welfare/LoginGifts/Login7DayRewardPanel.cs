@@ -1,0 +1,98 @@
+namespace Lanternfall.Client;
+
+/// <summary>The seven-day gifts: a row for each of the first seven login days, unclaimed days first.</summary>
+[Panel(PanelID.Login7Day, "UiEvents/UiEvents", "UiEvents/UiEventsItem", "UiBagItem")]
+public sealed class Login7DayRewardPanel : PanelBase
+{
+    private const int Days = 7;
+    private const float RowPitch = 120;
+    private static readonly Vector3 FirstRow = new(-16, 40, 0);
+
+    private readonly EventsItem?[] mItemList = new EventsItem?[Days];
+    private int nScrollIndex = -1;
+
+    private SceneObject mOriginItem => field ??= Template("UiEventsItem");
+    private SceneObject mItem => field ??= Template("UiBagItem");
+    private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private SceneObject mListParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+
+    private static Net.Event Events => UserData.Player.Event;
+
+    protected override void Initimp() => m_clostBtn = Child("CloseButton");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
+        CreateList();
+        mScrollView.ResetPosition();
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        base.OnCloseBtnClick();
+        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+    }
+
+    private void CreateList()
+    {
+        var rows = Table<Login7DayData>.me.GetAllDataList().ToList();
+        rows.StableSort(Utils.CompareByLogin7Data);
+        foreach (var (row, i) in rows.Take(Days).Select((row, i) => (row, i)))
+        {
+            if (mItemList[i] is { } existing)
+            {
+                existing.UpdateUi(row);
+                existing.UpdateState(0);
+                continue;
+            }
+            var copy = mOriginItem.Copy(mListParent);
+            copy.Active = true;
+            var item = copy.Require<EventsItem>();
+            item.Init(row, mItem, onClickHandle);
+            item.UpdateState(0);
+            copy.LocalPosition = FirstRow - new Vector3(0, RowPitch * i, 0);
+            mItemList[i] = item;
+        }
+        updateList();
+    }
+
+    private void updateList()
+    {
+        nScrollIndex = -1;
+        foreach (var (item, i) in mItemList.Select((item, i) => (item, i)))
+        {
+            if (item?.mData is not { } row)
+                continue;
+            if (Utils.getBitValue(row.Days, Events.SevenLogin))
+                item.UpdateState(2);
+            else if (UserData.Player.Other.LoginDays < row.Days)
+                item.UpdateState(0);
+            else
+            {
+                item.UpdateState(1);
+                if (nScrollIndex < 0)
+                    nScrollIndex = i;
+            }
+        }
+        // Claimed days sort last, so a claimable day is always the first row: the list rests at its top.
+        mScrollView.ResetPosition();
+    }
+
+    private void onClickHandle(EventsItemClick click) =>
+        HttpMgr.SendMsg(ReqURL.EVENT_SEVEN, [("day", click.id)], onHttpBackHandle);
+
+    private void onHttpBackHandle(List<MsgData> reply)
+    {
+        var gains = reply.Gains();
+        CreateList();
+        UIMailReward.Open(gains);
+        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(SevenBags) on the activity hub");
+    }
+}
+
+/// <summary>The day whose gift a row's claim asks for.</summary>
+public sealed class EventsItemClick
+{
+    public int id;
+}

@@ -1,0 +1,102 @@
+namespace Lanternfall.Client;
+
+/// <summary>The login VIP rewards: eight rows of VIP experience for the account's login days, unclaimed rows first.</summary>
+[Panel(PanelID.LoginVipActivity, "UiOperate/UiLoginVip", "UiOperate/UiUiVipZengSongItem")]
+public sealed class UILoginVip : PanelBase
+{
+    private const int VipExpName = 581;
+    private const int VipExpItem = 100005;
+    private const int VipExpQuality = 4;
+
+    public readonly int[] loginDays = LoginVipRules.LoginDays;
+    public readonly int[] rewardExp = LoginVipRules.RewardExp;
+
+    private static readonly string[] sptStrings = [.. Enumerable.Range(1, 8).Select(n => $"VipItem{n:000}")];
+    private static readonly string[] diBanStrings = [.. Enumerable.Range(0, 8).Select(n => n % 2 == 0 ? "VipDiBan" : "VipDiBan02")];
+
+    private readonly List<LoginVipRewardItem> itemList = [];
+    private readonly List<int> _conData = [];
+
+    private SceneObject rewardItem => field ??= Template("UiUiVipZengSongItem");
+    private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+
+    private static uint Claimed => UserData.Player.Event.DailyLoginRewardBit;
+
+    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
+        if (_conData.Count == 0)
+            _conData.AddRange(Enumerable.Range(0, LoginVipRules.Rows));
+        if (itemList.Count > 0)
+            UpdateList();
+        else
+            CreatList();
+    }
+
+    protected override void onHide()
+    {
+        mScrollView.ResetPosition();
+        base.onHide();
+        HoldTips.Hide();
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        base.OnCloseBtnClick();
+        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+    }
+
+    /// <summary>Has the next reward reply redraw the rows.</summary>
+    public void SetCallBack() => DataManager.getNewActivityData().msgBackDo = UpdateList;
+
+    /// <summary>Sorts the rows, claimed ones last, and redraws them: the base follows the place, the picture the row.</summary>
+    public void UpdateList()
+    {
+        _conData.StableSort(CompareByLoginVip);
+        foreach (var (row, i) in _conData.Select((row, i) => (row, i)))
+            itemList[i].UpdateRewardData(row, loginDays[row], rewardExp[row], sptStrings[row], diBanStrings[i]);
+        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(LoginVip) on the activity hub");
+    }
+
+    public static int CompareByLoginVip(int x, int y)
+    {
+        bool xClaimed = LoginVipRules.IsClaimed(Claimed, x),
+            yClaimed = LoginVipRules.IsClaimed(Claimed, y);
+        return xClaimed != yClaimed ? xClaimed.CompareTo(yClaimed) : x.CompareTo(y);
+    }
+
+    private void CreatList()
+    {
+        for (int n = 0; n < LoginVipRules.Rows; n++)
+        {
+            var copy = rewardItem.Copy(mGrid);
+            copy.Active = true;
+            var row = copy.Require<LoginVipRewardItem>();
+            row.Init(this, OnItemPress);
+            itemList.Add(row);
+        }
+        UpdateList();
+        mScrollView.ResetPosition();
+        mGrid.Require<Grid>().Reposition();
+    }
+
+    /// <summary>The reward cell's tip: the first row's VIP experience, as an item.</summary>
+    private void OnItemPress(SceneObject cell, bool isPressed) =>
+        HoldTips.OfItem(
+            Utils.CreateClientItem(
+                rewardExp[0],
+                VipExpItem,
+                StringManager.GetById(VipExpName),
+                "100001",
+                Utils.CurrencyItemType,
+                showName: true,
+                quality: VipExpQuality
+            ),
+            cell,
+            isPressed
+        );
+}

@@ -1,0 +1,71 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class SignInScenarios
+{
+    private const int Pouch = 3;
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task The_lit_cell_signs_once_and_the_first_luxury_row_is_bought_and_claimed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            long coins = Player.Coin;
+            game.ClickText("Calendar");
+            var page = game.Panel<UISign>();
+            game.Read("Signed in 0 times this month");
+            game.Read("(0/3)");
+            var cells = Scenes.FindAll<SignItem>().ToList();
+            var today = SignInRules.CalendarOf(ServerTime.Now);
+            Assert.Equal(DateTime.DaysInMonth(today.Year, today.Month), cells.Count);
+            game.Audit(page);
+            game.Shot("SignPanel");
+
+            game.Click(cells[1].Owner);
+            game.Wait(0.5f);
+            Assert.Equal(0u, Player.Event.MonthCheckIn);
+            game.Click(cells[0].Owner);
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.CoinItemId && gain.count == 5_000);
+            Assert.Equal(coins + 5_000, Player.Coin);
+            game.Read("Signed in 1 times this month");
+            game.Read("(1/3)");
+            game.Click(cells[1].Owner);
+            game.Wait(0.5f);
+            Assert.Equal(0b11u, Player.Event.MonthCheckIn);
+            game.Refused(ReqURL.SIGN_DAY, [("day", 2)], "Come back tomorrow");
+            game.Refused(ReqURL.TOTAL_SINGTIME, [], "sign-in 3");
+
+            game.ClickText("Luxury");
+            game.Read("Recharge $0.99 today");
+            game.Shot("SignPanel.Luxury");
+            game.Refused(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", 1)], "opens with today's purchase");
+            var first = page.Root.Require("HaoHuaBody/ScrollView/Grid").Children[0];
+            game.Click(first.Require("Button"));
+            game.Panel<UiVip>();
+            var masked = Scenes.FindAll<ProductItem>().Where(row => row.Owner.Require("Mask").Active).ToList();
+            Assert.Equal(7, masked.Count);
+            Assert.DoesNotContain(masked, row => row.m_data!.Id == Pouch);
+            game.ClickText("Pouch of Gems");
+            game.Panel<UiTestStore>();
+            game.ClickText("Pay (test)");
+            game.UntilHidden<UiTestStore>();
+            game.UntilAnswered();
+            Assert.Equal(1, Player.Event.BestCheckIn[1]);
+            game.CloseVipNews(1);
+            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISign>();
+            game.ClickText("Luxury");
+            game.Read("Claim");
+            first = page.Root.Require("HaoHuaBody/ScrollView/Grid").Children[0];
+            game.Click(first.Require("Button"));
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.DiamondItemId && gain.count == 60);
+            Assert.Equal(2, Player.Event.BestCheckIn[1]);
+            game.Refused(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", 1)], "claimed");
+        });
+}
