@@ -34,12 +34,12 @@ public sealed class LoginGiftScenarios
             game.Ask(ReqURL.GM, ("action", "logindays"), ("value", 7));
             Game.Open(PanelID.LoginVipActivity);
             var vip = game.Panel<UILoginVip>();
-            game.Read("7/7");
             game.Read("7/15");
             game.Audit(vip);
             game.Shot("LoginVipActivity");
             game.ClickText("Claim");
             game.UntilAnswered();
+            game.CloseVipNews(1);
             Assert.Contains(game.TakeRewards(), gain => gain.count == 240);
             Assert.Equal(240, Player.VipGMExp);
             Assert.Equal(0b100u, Player.Event.DailyLoginRewardBit);

@@ -12,6 +12,9 @@ public static class StartupConfig
         var isForceLocal = config.GetBool("load_is_force_local", false);
         ResourceLoadConfig.ResourcesURLPath = resourcePath;
         ResourceLoadConfig.SetIsForceLocal(isForceLocal);
+        CardGateway.BaseAddress = config.GetString("card_gateway_address", "");
+        CardGateway.ClientAddress = config.GetString("card_gateway_client_address", "");
+        CardGateway.Key = config.GetString("card_gateway_key", "");
         Debuger.Log($"strHttpResPath({resourcePath})");
         Debuger.Log($"bIsFroceLocal({isForceLocal})");
     }

@@ -87,7 +87,7 @@ public sealed class UiVip : PanelBase
         BuyButton.Owner.OnClick(OnBuyVipRewardClick);
         Previous.OnClick(() => ChangeDetails(-1));
         Next.OnClick(() => ChangeDetails(+1));
-        OtherPayment.OnClick(() => NotYet.Built("vip: the card-gateway order, UiVipData.SendMyCardOrderToServer()"));
+        OtherPayment.OnClick(Model.SendMyCardOrderToServer);
         Child("Button").OnClick(ShowDetails);
         Child("JiFenShangCheng").OnClick(OnOpenJiFenShop);
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Lanternfall.Client;
@@ -15,6 +17,16 @@ public sealed class UiVipData
 {
     /// <summary>The game's own entries of a store order beyond the SDK user id's first pairs.</summary>
     private const int MostSdkPairs = 4;
+
+    private const string CardGatewayChannel = "tw";
+    private const string PrepaidCardChannel = "mold";
+    private const string GatewayPage = "/mobile/pay/mycard.gateway.php?paytoken=";
+    private const int CardTaken = 982;
+    private const int CardRefused = 983;
+    private const float TipSeconds = 2;
+
+    /// <summary>The product name of the orders that name no product.</summary>
+    private const string OtherOrderName = "钻石";
 
     /// <summary>The VIP panel has built its product list, so a purchase refreshes it.</summary>
     public bool isHadShow;
@@ -66,6 +78,64 @@ public sealed class UiVipData
         HttpMgr.SendMsg(ReqURL.ORDER_REQUEST, order, reply => OnNormalOrderFinishHandle(reply, product));
     }
 
+    /// <summary>Places a top-up through the card gateway, whose web page the browser then opens with the order's token.</summary>
+    public void SendMyCardOrderToServer()
+    {
+        UrlParam[] order =
+        [
+            ("Product_Id", "0"),
+            ("Product_Name", OtherOrderName),
+            ("Product_Price", "1"),
+            .. CommonOrder(CardGatewayChannel),
+            ("EXT", Ext()),
+        ];
+        HttpMgr.SendMsg(ReqURL.ORDER_REQUEST, order, OnMyCardOrderFinishHandle);
+    }
+
+    /// <summary>Places a prepaid-card order: the card's channel, its number and its PIN (empty where it has none).</summary>
+    public void PayForMOLD(string molchanneltype, string card_no, string card_pin)
+    {
+        UrlParam[] order =
+        [
+            ("Product_Id", "0"),
+            ("Product_Name", OtherOrderName),
+            ("Product_Price", "1"),
+            .. CommonOrder(PrepaidCardChannel),
+            ("mol_channel", molchanneltype),
+            ("card_no", card_no),
+            ("pin", card_pin),
+            ("EXT", Ext()),
+        ];
+        HttpMgr.SendMsg(ReqURL.ORDER_REQUEST, order, OnThaiMoldOrderFinishHandle);
+    }
+
+    /// <summary>The card gateway's token of an order: the account's pay entries and the order's mark, enciphered.</summary>
+    public static string GetPayToken(Dictionary<string, string> order)
+    {
+        var stored = GameData.Ins.mGooglePayOrders;
+        var token = new Dictionary<string, string>();
+        foreach (string key in (string[])["passport", "guid", "charid", "gssid"])
+            token[key] = stored.GetValueOrDefault(key, "");
+        token["userip"] = CardGateway.ClientAddress;
+        token["remark"] = order.GetValueOrDefault("remark", "");
+        return PayTokenEncry(MsgJson.JsonSerializeObject(token));
+    }
+
+    /// <summary>Triple DES in ECB mode with zero padding, under the gateway's key, written in Base64.</summary>
+    public static string PayTokenEncry(string text)
+    {
+        byte[] plain = Encoding.UTF8.GetBytes(text);
+        if (plain.Length == 0)
+            return "";
+        using var cipher = TripleDES.Create();
+        cipher.Key = Encoding.UTF8.GetBytes(CardGateway.Key);
+        return Convert.ToBase64String(cipher.EncryptEcb(plain, PaddingMode.Zeros));
+    }
+
+    /// <summary>Every byte of the text's UTF-8 as "%" and its lower-case hexadecimal value, without leading zeros.</summary>
+    public static string UrlEncode(string text) =>
+        string.Concat(Encoding.UTF8.GetBytes(text).Select(b => "%" + b.ToString("x", CultureInfo.InvariantCulture)));
+
     /// <summary>Refreshes the VIP panel's product rows, if it has shown them.</summary>
     public static void RefreshShownProducts() => PanelManage.Get<UiVip>().RefreshProductUi();
 
@@ -91,6 +161,22 @@ public sealed class UiVipData
             .Chunk(2)
             .Take(MostSdkPairs)
             .Select(pair => new UrlParam(pair[0], pair[1]));
+
+    private static void OnMyCardOrderFinishHandle(List<MsgData> reply)
+    {
+        foreach (var message in reply.ReadAll<OrderRequestData>(MsgId.ACK_ORDER_REQUEST))
+            CardGateway.OpenBrowser(CardGateway.BaseAddress + GatewayPage + UrlEncode(GetPayToken(message.Order)));
+    }
+
+    private static void OnThaiMoldOrderFinishHandle(List<MsgData> reply)
+    {
+        foreach (var message in reply.ReadAll<OrderRequestData>(MsgId.ACK_ORDER_REQUEST))
+        {
+            bool isTaken = message.Order.GetValueOrDefault("orderid") is { Length: > 0 };
+            GameData.ShowTips(StringManager.GetById(isTaken ? CardTaken : CardRefused), TipSeconds);
+        }
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.DuiHuan, onlyHide: true);
+    }
 
     private void OnNormalOrderFinishHandle(List<MsgData> reply, ProductData product)
     {

@@ -41,6 +41,7 @@ internal static class Summoning
             case (GrandType, 1 or 10):
                 PayGrand(call, times);
                 Repeat(call, times, () => DrawGrand(call));
+                call.Raise(new GrandSummoned(times));
                 break;
             case (GrandType, SoulBoxes.Few or SoulBoxes.Many):
                 SoulBoxes.Roll(call, times);
@@ -142,3 +143,6 @@ internal static class Summoning
             new ResetCDTimes { CD = call.Player.DailyCDS, Times = call.Player.DailyTimes }
         );
 }
+
+/// <summary>Grand summonings were made, whatever paid for them.</summary>
+internal sealed record GrandSummoned(int Times);
