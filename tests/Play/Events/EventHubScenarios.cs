@@ -19,7 +19,13 @@ public sealed class EventHubScenarios
             game.Panel<UiMouthCardPanel>();
             Assert.False(game.IsShowing<UiMain>());
             Assert.Equal(
-                [(int)ActivityType.MonthCard, (int)ActivityType.DiscountGift, (int)ActivityType.DailyCheck],
+                [
+                    (int)ActivityType.MonthCard,
+                    (int)ActivityType.GrowthPlan,
+                    (int)ActivityType.DiscountGift,
+                    (int)ActivityType.DailyCheck,
+                    (int)ActivityType.LoginVip,
+                ],
                 hub.Tabs.Select(tab => tab.id)
             );
             game.Read("Month Pass");

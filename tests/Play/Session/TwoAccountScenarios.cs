@@ -47,6 +47,9 @@ public sealed partial class TwoAccountScenarios
         new("vip", game => Choose<UiVip>(game, Hub(game), "Diamonds")),
         new("growth fund", game => Choose<UiGrowth>(game, Hub(game), "Fund")),
         new("first recharge", game => Choose<UIFirstRecharge>(game, Hub(game), "First Offer")),
+        new("sign-in", game => Choose<UISign>(game, Hub(game), "Calendar")),
+        new("seven-day gifts", game => Choose<Login7DayRewardPanel>(game, Hub(game), "Login Gifts")),
+        new("login vip", OpenLoginVip),
         new(
             "month passes",
             game => Choose<UiMouthCardPanel>(game, Choose<UiVip>(game, Hub(game), "Diamonds"), "Moonlit Pass")
@@ -203,6 +206,17 @@ public sealed partial class TwoAccountScenarios
     }
 
     private static UiMain Hub(Playthrough game) => game.Panel<UiMain>();
+
+    /// <summary>The event hub's tab of the login VIP rewards, which may lie past the strip's end.</summary>
+    private static UILoginVip? OpenLoginVip(Playthrough game)
+    {
+        if (Choose<UiActionPanel>(game, Hub(game), "Festivals") is not { } hub)
+            return null;
+        game.Scroll(hub.Root.Require("Strip/ScrollViewBody"), -10);
+        game.Wait(1);
+        game.ClickText("Login VIP");
+        return Opened<UILoginVip>(game);
+    }
 
     private static UiTeamInfo? OpenProfile(Playthrough game) =>
         Tap<UiTeamInfo>(game, Hub(game), "AnchorTopLeft/HeadCover/HeadSprite");

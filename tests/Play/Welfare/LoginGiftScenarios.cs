@@ -32,14 +32,16 @@ public sealed class LoginGiftScenarios
             game.Click<Login7DayRewardPanel>("CloseButton");
 
             game.Ask(ReqURL.GM, ("action", "logindays"), ("value", 7));
-            Game.Open(PanelID.LoginVipActivity);
+            game.ClickText("Festivals");
+            game.Panel<UiActionPanel>();
+            game.Shot("ActionPanel.Welfare");
+            game.ClickText("Login VIP");
             var vip = game.Panel<UILoginVip>();
             game.Read("7/15");
             game.Audit(vip);
             game.Shot("LoginVipActivity");
             game.ClickText("Claim");
             game.UntilAnswered();
-            game.CloseVipNews(1);
             Assert.Contains(game.TakeRewards(), gain => gain.count == 240);
             Assert.Equal(240, Player.VipGMExp);
             Assert.Equal(0b100u, Player.Event.DailyLoginRewardBit);

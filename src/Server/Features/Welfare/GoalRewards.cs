@@ -16,14 +16,10 @@ internal static class GoalRewards
     [Listener]
     private static void CountSpending(PlayerCall call, CurrencySpent spent)
     {
-        int kind = spent.Currency switch
-        {
-            Currency.Diamond => EventRounds.DiamondSpending,
-            Currency.Coin => EventRounds.CoinSpending,
-            _ => 0,
-        };
-        if (kind != 0)
-            Count(call, kind, spent.Amount);
+        if (spent.Currency == Currency.Diamond)
+            Count(call, EventRounds.DiamondSpending, spent.Amount);
+        else if (spent.Currency == Currency.Coin)
+            Count(call, EventRounds.CoinSpending, spent.Amount);
     }
 
     [Listener]

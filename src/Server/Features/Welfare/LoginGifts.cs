@@ -1,3 +1,5 @@
+using Lanternfall.Rules.Events;
+
 namespace Lanternfall.Server;
 
 /// <summary>
@@ -30,19 +32,17 @@ internal static class LoginGifts
     private static void ClaimVip(PlayerCall call, int dayid)
     {
         var player = call.Player;
-        int row = dayid - LoginVipRules.FirstDayId;
-        Refuse.If(row < 0 || row >= LoginVipRules.Rows, "There is no such login reward.");
-        int needed = LoginVipRules.LoginDays[row];
+        int row = dayid - LoginVipRows.FirstBit;
+        Refuse.If(row < 0 || row >= LoginVipRows.Count, "There is no such login reward.");
+        int needed = LoginVipRows.LoginDays[row];
         Refuse.If(
             player.Other.LoginDays < needed,
             $"This reward comes with {needed} login days; you have {player.Other.LoginDays}."
         );
-        Refuse.If(
-            LoginVipRules.IsClaimed(player.Event.DailyLoginRewardBit, row),
-            "You have taken this reward already."
-        );
+        Refuse.If(LoginVipRows.IsClaimed(row, player.Event.DailyLoginRewardBit), "You have taken this reward already.");
         player.Event.DailyLoginRewardBit |= 1u << dayid;
-        call.Team.GainVipExp(LoginVipRules.RewardExp[row], isPaidFor: false);
+        call.Team.GainVipExp(LoginVipRows.RewardExp[row], isPaidFor: false);
         call.Send(MsgId.ACK_EVENT_DAILY_LOGIN_BIT, new LoginVip { Id = player.Event.DailyLoginRewardBit });
     }
+
 }

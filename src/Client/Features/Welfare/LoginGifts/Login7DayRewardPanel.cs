@@ -31,7 +31,7 @@ public sealed class Login7DayRewardPanel : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     private void CreateList()
@@ -87,7 +87,7 @@ public sealed class Login7DayRewardPanel : PanelBase
         var gains = reply.Gains();
         CreateList();
         UIMailReward.Open(gains);
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(SevenBags) on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.SevenBags);
     }
 }
 

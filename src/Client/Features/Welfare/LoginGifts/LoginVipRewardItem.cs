@@ -1,3 +1,5 @@
+using Lanternfall.Rules.Events;
+
 namespace Lanternfall.Client;
 
 /// <summary>One login VIP row: its login days, its VIP experience, its pictures, and its claim.</summary>
@@ -35,7 +37,7 @@ public sealed class LoginVipRewardItem : UiCommon
 
     public void UpdateRewardData(int i, int d, int x, string h, string b)
     {
-        TiaoJian.Text = StringManager.Format(Condition, d, i + LoginVipRules.FirstDayId);
+        TiaoJian.Text = StringManager.Format(Condition, d, i + LoginVipRows.FirstBit);
         items.InitShow(Utils.CreateClientItem(x, 100005, "", "100001", Utils.CurrencyItemType, false, 4), showOrhideCount: false);
         vipExp.Text = $"{x}";
         headTitle.Texture = ResourceManager.Load<Texture>(Pictures + h);
@@ -47,10 +49,10 @@ public sealed class LoginVipRewardItem : UiCommon
     {
         int days = UserData.Player.Other.LoginDays;
         program.Text = $"{days}/{d}";
-        dayId = i + LoginVipRules.FirstDayId;
+        dayId = i + LoginVipRows.FirstBit;
         state =
             days < d ? 3
-            : LoginVipRules.IsClaimed(UserData.Player.Event.DailyLoginRewardBit, i) ? 2
+            : LoginVipRows.IsClaimed(i, UserData.Player.Event.DailyLoginRewardBit) ? 2
             : 1;
         programSlider.Owner.Active = false;
         btn.Active = false;

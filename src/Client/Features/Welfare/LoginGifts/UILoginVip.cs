@@ -1,3 +1,5 @@
+using Lanternfall.Rules.Events;
+
 namespace Lanternfall.Client;
 
 /// <summary>The login VIP rewards: eight rows of VIP experience for the account's login days, unclaimed rows first.</summary>
@@ -8,10 +10,10 @@ public sealed class UILoginVip : PanelBase
     private const int VipExpItem = 100005;
     private const int VipExpQuality = 4;
 
-    public readonly int[] loginDays = LoginVipRules.LoginDays;
-    public readonly int[] rewardExp = LoginVipRules.RewardExp;
+    public readonly int[] loginDays = LoginVipRows.LoginDays;
+    public readonly int[] rewardExp = LoginVipRows.RewardExp;
 
-    private static readonly string[] sptStrings = [.. Enumerable.Range(1, 8).Select(n => $"VipItem{n:000}")];
+    private static readonly string[] sptStrings = LoginVipRows.Pictures;
     private static readonly string[] diBanStrings = [.. Enumerable.Range(0, 8).Select(n => n % 2 == 0 ? "VipDiBan" : "VipDiBan02")];
 
     private readonly List<LoginVipRewardItem> itemList = [];
@@ -30,7 +32,7 @@ public sealed class UILoginVip : PanelBase
         base.onShow();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         if (_conData.Count == 0)
-            _conData.AddRange(Enumerable.Range(0, LoginVipRules.Rows));
+            _conData.AddRange(Enumerable.Range(0, LoginVipRows.Count));
         if (itemList.Count > 0)
             UpdateList();
         else
@@ -47,11 +49,11 @@ public sealed class UILoginVip : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     /// <summary>Has the next reward reply redraw the rows.</summary>
-    public void SetCallBack() => DataManager.getNewActivityData().msgBackDo = UpdateList;
+    public void SetCallBack() => DataManager.getNewActivityData().SetCallBack(UpdateList);
 
     /// <summary>Sorts the rows, claimed ones last, and redraws them: the base follows the place, the picture the row.</summary>
     public void UpdateList()
@@ -59,19 +61,19 @@ public sealed class UILoginVip : PanelBase
         _conData.StableSort(CompareByLoginVip);
         foreach (var (row, i) in _conData.Select((row, i) => (row, i)))
             itemList[i].UpdateRewardData(row, loginDays[row], rewardExp[row], sptStrings[row], diBanStrings[i]);
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(LoginVip) on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.LoginVip);
     }
 
     public static int CompareByLoginVip(int x, int y)
     {
-        bool xClaimed = LoginVipRules.IsClaimed(Claimed, x),
-            yClaimed = LoginVipRules.IsClaimed(Claimed, y);
+        bool xClaimed = LoginVipRows.IsClaimed(x, Claimed),
+            yClaimed = LoginVipRows.IsClaimed(y, Claimed);
         return xClaimed != yClaimed ? xClaimed.CompareTo(yClaimed) : x.CompareTo(y);
     }
 
     private void CreatList()
     {
-        for (int n = 0; n < LoginVipRules.Rows; n++)
+        for (int n = 0; n < LoginVipRows.Count; n++)
         {
             var copy = rewardItem.Copy(mGrid);
             copy.Active = true;

@@ -87,7 +87,7 @@ public sealed class UISign : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        NotYet.Built("events: UiActionPanel.Close() on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     /// <summary>A tab's click; with no tab, as the city asks on each of its showings, the luxury rows are fetched anew.</summary>
@@ -232,7 +232,7 @@ public sealed class UISign : PanelBase
     private void OnRewardFinish(List<MsgData> reply)
     {
         RefreshSignItemUi();
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(DailyCheck) on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.DailyCheck);
         var gains = reply.Gains();
         UpdateRedPoint();
         UIMailReward.Open(gains);
@@ -296,7 +296,7 @@ public sealed class UISign : PanelBase
     {
         DailyRedPoint.Active = (Events.MonthCheckIn & SignInRules.SignedToday) == 0;
         LuxuryRedPoint.Active = Events.BestCheckIn.Any(pair => pair.Key is >= 1 and <= 3 && pair.Value == 1);
-        NotYet.Built("events: UiActionPanel.UpdateSingleRedPoint(DailyCheck) on the activity hub");
+        PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.DailyCheck);
     }
 
     private static void OnSignItemPressHandle(SignItem cell, bool isDown)
