@@ -10,7 +10,14 @@ public sealed class CardGatewayTests
     [Fact]
     public void Every_byte_is_written_as_lower_case_hex_without_leading_zeros()
     {
-        (string Text, string Encoded)[] cases = [("AB", "%41%42"), ("\n", "%a"), ("", ""), ("é", "%c3%a9"), ("+/=", "%2b%2f%3d")];
+        (string Text, string Encoded)[] cases =
+        [
+            ("AB", "%41%42"),
+            ("\n", "%a"),
+            ("", ""),
+            ("é", "%c3%a9"),
+            ("+/=", "%2b%2f%3d"),
+        ];
         foreach (var (text, encoded) in cases)
             Assert.Equal(encoded, UiVipData.UrlEncode(text));
     }

@@ -50,7 +50,11 @@ public sealed class CardScenarios
             Assert.False(PanelManage.Get<UiMain>().Root.Require("AnchorTopLeft/DuiHuanBUtton").Active);
 
             const string Key = "Q7hX2mLp9RtV4wZc8NbY3kDs";
-            (CardGateway.BaseAddress, CardGateway.ClientAddress, CardGateway.Key) = ("https://gateway.test", "10.0.0.7", Key);
+            (CardGateway.BaseAddress, CardGateway.ClientAddress, CardGateway.Key) = (
+                "https://gateway.test",
+                "10.0.0.7",
+                Key
+            );
             string? opened = null;
             CardGateway.OpenBrowser = url => opened = url;
             GameData.Ins.mGooglePayOrders["passport"] = "wren";
@@ -60,11 +64,16 @@ public sealed class CardScenarios
             const string Page = "https://gateway.test/mobile/pay/mycard.gateway.php?paytoken=";
             Assert.StartsWith(Page, opened);
             string hex = opened![Page.Length..];
-            byte[] base64 = [.. hex.Split('%', StringSplitOptions.RemoveEmptyEntries).Select(b => Convert.ToByte(b, 16))];
+            byte[] base64 =
+            [
+                .. hex.Split('%', StringSplitOptions.RemoveEmptyEntries).Select(b => Convert.ToByte(b, 16)),
+            ];
             using var cipher = TripleDES.Create();
             cipher.Key = Encoding.UTF8.GetBytes(Key);
-            string json = Encoding.UTF8
-                .GetString(cipher.DecryptEcb(Convert.FromBase64String(Encoding.ASCII.GetString(base64)), PaddingMode.None))
+            string json = Encoding
+                .UTF8.GetString(
+                    cipher.DecryptEcb(Convert.FromBase64String(Encoding.ASCII.GetString(base64)), PaddingMode.None)
+                )
                 .TrimEnd('\0');
             var token = JsonSerializer.Deserialize<Dictionary<string, string>>(json)!;
             Assert.Equal(["passport", "guid", "charid", "gssid", "userip", "remark"], token.Keys);

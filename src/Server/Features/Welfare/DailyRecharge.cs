@@ -45,7 +45,9 @@ internal static class DailyRecharge
         var tier =
             Table<DailyPayRewardData>
                 .me.GetAllDataList()
-                .LastOrDefault(row => (row.Type == OneDay ? OneDay : ManyDays) == daytype && row.RewardParam == rewardParam)
+                .LastOrDefault(row =>
+                    (row.Type == OneDay ? OneDay : ManyDays) == daytype && row.RewardParam == rewardParam
+                )
             ?? throw new Refusal("This event has no such reward.");
         var daily = call.Player.Event.DailyReward;
         var (progress, bit) = daytype == OneDay ? (daily.Count, OneDayClaimed) : (daily.Num, ManyDaysClaimed);

@@ -14,7 +14,15 @@ internal static class EventRounds
     public const int VipOffers = 114;
     public const int RechargeTotal = 115;
 
-    private static readonly int[] Kinds = [DiamondSpending, CoinSpending, DailyRecharge, GrandSummoning, VipOffers, RechargeTotal];
+    private static readonly int[] Kinds =
+    [
+        DiamondSpending,
+        CoinSpending,
+        DailyRecharge,
+        GrandSummoning,
+        VipOffers,
+        RechargeTotal,
+    ];
 
     [Listener]
     private static void StartNewRounds(PlayerCall call, PlayerArrived _)

@@ -39,7 +39,12 @@ internal static class GoalRewards
             rewardParam,
             Table<UseDiamondRewardData>
                 .me.GetAllDataList()
-                .Select(row => new Tier(row.RId, row.NeedDiamond, row.RewardParam, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]))
+                .Select(row => new Tier(
+                    row.RId,
+                    row.NeedDiamond,
+                    row.RewardParam,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]
+                ))
         );
 
     [Route(ReqURL.USE_COIN)]
@@ -51,7 +56,12 @@ internal static class GoalRewards
             rewardParam,
             Table<UseCoinRewardData>
                 .me.GetAllDataList()
-                .Select(row => new Tier(row.RId, row.NeedCoin, row.RewardParam, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]))
+                .Select(row => new Tier(
+                    row.RId,
+                    row.NeedCoin,
+                    row.RewardParam,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]
+                ))
         );
 
     [Route(ReqURL.DIAMOND_ROLL)]
@@ -63,7 +73,12 @@ internal static class GoalRewards
             rewardParam,
             Table<DiamondRollRewardData>
                 .me.GetAllDataList()
-                .Select(row => new Tier(row.RId, row.Count, row.RewardParam, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]))
+                .Select(row => new Tier(
+                    row.RId,
+                    row.Count,
+                    row.RewardParam,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]
+                ))
         );
 
     [Route(ReqURL.CHHARGE_DIAMOND)]
@@ -75,7 +90,12 @@ internal static class GoalRewards
             rewardParam,
             Table<RechargeRewardData>
                 .me.GetAllDataList()
-                .Select(row => new Tier(row.RId, row.NeedDiamond, row.RewardParam, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]))
+                .Select(row => new Tier(
+                    row.RId,
+                    row.NeedDiamond,
+                    row.RewardParam,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5]
+                ))
         );
 
     private static void Count(PlayerCall call, int kind, int amount)

@@ -44,5 +44,4 @@ internal static class LoginGifts
         call.Team.GainVipExp(LoginVipRows.RewardExp[row], isPaidFor: false);
         call.Send(MsgId.ACK_EVENT_DAILY_LOGIN_BIT, new LoginVip { Id = player.Event.DailyLoginRewardBit });
     }
-
 }

@@ -63,10 +63,12 @@ internal static class VipOffers
     private static void SendSales(PlayerCall call, EventData round)
     {
         string prefix = $"{round.Id}:";
-        var sold = call
-            .World<VipOfferSales>()
+        var sold = call.World<VipOfferSales>()
             .Sold.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal))
-            .ToDictionary(pair => int.Parse(pair.Key[prefix.Length..], System.Globalization.CultureInfo.InvariantCulture), pair => pair.Value);
+            .ToDictionary(
+                pair => int.Parse(pair.Key[prefix.Length..], System.Globalization.CultureInfo.InvariantCulture),
+                pair => pair.Value
+            );
         call.Send(MsgId.ACK_EVENT_LIMITVIPCOUNTS, new FrameChangedFb { FPs = sold });
     }
 

@@ -22,7 +22,8 @@ public sealed class UiDuiHuanPanel : PanelBase
     private SceneObject objInput2 => field ??= Child("Input2");
     private TextInput noLabelPin => field ??= Child<TextInput>("Input2/Field");
     private Label labelTip => field ??= Child<Label>("Tip");
-    private SceneObject[] ChannelButtons => field ??= [.. Enumerable.Range(1, Channels.Length).Select(n => Child($"Channels/Button{n}"))];
+    private SceneObject[] ChannelButtons =>
+        field ??= [.. Enumerable.Range(1, Channels.Length).Select(n => Child($"Channels/Button{n}"))];
     private SceneObject[] Selections => field ??= [.. ChannelButtons.Select(button => button.Require("Select"))];
 
     protected override void Initimp()

@@ -38,7 +38,10 @@ public sealed class LoginVipRewardItem : UiCommon
     public void UpdateRewardData(int i, int d, int x, string h, string b)
     {
         TiaoJian.Text = StringManager.Format(Condition, d, i + LoginVipRows.FirstBit);
-        items.InitShow(Utils.CreateClientItem(x, 100005, "", "100001", Utils.CurrencyItemType, false, 4), showOrhideCount: false);
+        items.InitShow(
+            Utils.CreateClientItem(x, 100005, "", "100001", Utils.CurrencyItemType, false, 4),
+            showOrhideCount: false
+        );
         vipExp.Text = $"{x}";
         headTitle.Texture = ResourceManager.Load<Texture>(Pictures + h);
         diban.Texture = ResourceManager.Load<Texture>(Pictures + b);

@@ -14,7 +14,10 @@ public sealed class UILoginVip : PanelBase
     public readonly int[] rewardExp = LoginVipRows.RewardExp;
 
     private static readonly string[] sptStrings = LoginVipRows.Pictures;
-    private static readonly string[] diBanStrings = [.. Enumerable.Range(0, 8).Select(n => n % 2 == 0 ? "VipDiBan" : "VipDiBan02")];
+    private static readonly string[] diBanStrings =
+    [
+        .. Enumerable.Range(0, 8).Select(n => n % 2 == 0 ? "VipDiBan" : "VipDiBan02"),
+    ];
 
     private readonly List<LoginVipRewardItem> itemList = [];
     private readonly List<int> _conData = [];

@@ -81,7 +81,11 @@ public sealed class HighSignItem
         switch (state)
         {
             case SignInRules.LuxuryOpen:
-                HttpMgr.SendMsg(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", _Data!.RewardGroup)], UiNewActivityData.MsgBack);
+                HttpMgr.SendMsg(
+                    ReqURL.GET_HIGHSIGNREWARD,
+                    [("rewardGroup", _Data!.RewardGroup)],
+                    UiNewActivityData.MsgBack
+                );
                 CallBack?.Invoke();
                 break;
             case SignInRules.LuxuryLocked:

@@ -191,7 +191,10 @@ public sealed class UISign : PanelBase
             // Every cell is signed, or none is and today is: no cell answers, and no effect shows.
             Debuger.LogError($"Error UISign.RefreshSignItemUi:currentindex({currentindex}),pSignItemList({n})");
             ReturnEffect();
-            CountLabel.Text = StringManager.Format(SignedCount, Enumerable.Range(1, n).Count(i => (bits & (1u << i)) != 0));
+            CountLabel.Text = StringManager.Format(
+                SignedCount,
+                Enumerable.Range(1, n).Count(i => (bits & (1u << i)) != 0)
+            );
             return;
         }
         var current = pSignItemList[currentindex - 1];
