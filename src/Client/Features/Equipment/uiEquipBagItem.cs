@@ -14,6 +14,8 @@ public sealed class uiEquipBagItem : UiCommon
     private bool held;
 
     private BagItem Cell => field ??= Owner.Require<BagItem>();
+    private SceneObject CantEquipLabel => field ??= Owner.Require("CantEquip");
+    private Sprite CellBase => field ??= Owner.Require<Sprite>("Di");
 
     public override void UpdateUi()
     {
@@ -66,8 +68,16 @@ public sealed class uiEquipBagItem : UiCommon
 
     public void SetHadEquip(bool b) => Cell.EquipTag.Active = b;
 
-    /// <summary>A piece that the hero is too young for is shown grey.</summary>
-    public void SetIsCanEquip(bool b) => Cell.mSpriteIcon.Grey = !b;
+    /// <summary>A piece that the hero is too young for is shown dim, and says that it cannot be worn.</summary>
+    public void SetIsCanEquip(bool b)
+    {
+        var tone = b ? Color.White : Color.Grey;
+        float alpha = b ? 1 : 0.5f;
+        Cell.BgBox.Color = tone;
+        Cell.mSpriteIcon.Alpha = alpha;
+        (CellBase.Color, CellBase.Alpha) = (tone, alpha);
+        CantEquipLabel.Active = !b;
+    }
 
     /// <summary>Shows the piece in the detail tab of the hero screen.</summary>
     public void OnEquipClick()

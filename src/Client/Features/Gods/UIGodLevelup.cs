@@ -7,7 +7,6 @@ public sealed class UIGodLevelup : PanelBase
     private const int UsedLabel = 805;
     private const int AtTeamLevel = 909;
     private const int Title = 8501;
-    private const string FeedSound = "Audios/ui/U_0034";
 
     private static readonly int[] Foods = [2101, 2102, 2103];
     private static readonly string[] Rows = ["XiaoJinYanYao", "ZhongJinYanYao", "DaJinYanYao"];
@@ -58,8 +57,7 @@ public sealed class UIGodLevelup : PanelBase
     /// <summary>A hold ends with its panel, so that it does not feed on unseen.</summary>
     protected override void onHide()
     {
-        _hold.Press(false);
-        AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        _hold.Hold(false);
         base.onHide();
     }
 
@@ -85,18 +83,13 @@ public sealed class UIGodLevelup : PanelBase
         if (!BelowTeamLevel())
             return;
         m_curItemData = food;
-        AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound);
-        UpGradeLevel(1);
+        FeedHold.Tap(UpGradeLevel);
     }
 
     private void HeroPressHandle(SceneObject _, Item food, bool isPress)
     {
         m_curItemData = food;
-        _hold.Press(isPress);
-        if (isPress)
-            AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound, loop: true);
-        else
-            AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        _hold.Hold(isPress);
     }
 
     public void UpGradeLevel(int count)

@@ -2,13 +2,8 @@ namespace Lanternfall.Client;
 
 /// <summary>A beast's figures before and after a new star, with its two heads and the flare on the newest star.</summary>
 [Panel(PanelID.GodUpStarPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "UiCard/UiUpSuccessStar")]
-public sealed class UiUpStarGodPanel : PanelBase
+public sealed class UiUpStarGodPanel : StarResultPanel
 {
-    private static readonly Vector3 FirstHead = new(-338, 100, 0);
-    private static readonly Vector3 SecondHead = new(-103, 100, 0);
-
-    private SceneObject HeadTemplate => field ??= Template("UiHeadItem");
-    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
     private Label preHp => field ??= Child<Label>("Hp/Label");
     private Label nexHp => field ??= Child<Label>("Hp/nLabel");
     private Label preattack => field ??= Child<Label>("Attack/Label");
@@ -22,24 +17,10 @@ public sealed class UiUpStarGodPanel : PanelBase
     private Label preFp => field ??= Child<Label>("ZhanLi/ZhanLi1");
     private Label nexFp => field ??= Child<Label>("ZhanLi/ZhanLi2");
 
-    private SceneObject mHeadItem1 = null!;
-    private SceneObject mHeadItem2 = null!;
-    private SceneObject effectStar = null!;
-
-    protected override void Initimp()
-    {
-        mIsCanEase = true;
-        m_clostBtn = Child("ButtonBack");
-        mHeadItem1 = HeadTemplate.Copy(Root);
-        mHeadItem2 = HeadTemplate.Copy(Root);
-        effectStar = StarTemplate.Copy(Root);
-    }
-
     protected override void onShow()
     {
         base.onShow();
-        mHeadItem1.LocalPosition = FirstHead;
-        mHeadItem2.LocalPosition = SecondHead;
+        PlaceHeads();
         RaiseOverAll(0);
         ShowValues();
     }

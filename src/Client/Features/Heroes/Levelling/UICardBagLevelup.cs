@@ -7,7 +7,6 @@ public sealed class UICardBagLevelup : PanelBase
     private const int Columns = 2;
     private const float ColumnStep = 370;
     private const float RowStep = -126;
-    private const string FeedSound = "Audios/ui/U_0034";
 
     private readonly FeedHold _hold = new();
     private readonly List<LevelUpitem> m_items = [];
@@ -47,8 +46,7 @@ public sealed class UICardBagLevelup : PanelBase
 
     protected override void onHide()
     {
-        _hold.Press(false);
-        AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        _hold.Hold(false);
         base.onHide();
     }
 
@@ -72,18 +70,13 @@ public sealed class UICardBagLevelup : PanelBase
     private void OnClickHero(SceneObject _, Card hero)
     {
         m_curCardData = hero;
-        AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound);
-        UpGradeLevel(1);
+        FeedHold.Tap(UpGradeLevel);
     }
 
     private void OnPressHero(SceneObject _, Card hero, bool isPressed)
     {
         m_curCardData = hero;
-        _hold.Press(isPressed);
-        if (isPressed)
-            AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound, loop: true);
-        else
-            AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        _hold.Hold(isPressed);
     }
 
     private void UpGradeLevel(int count)

@@ -5,7 +5,6 @@ namespace Lanternfall.Client;
 public sealed class UICardLevelup : PanelBase
 {
     private const int UsedLabel = 805;
-    private const string FeedSound = "Audios/ui/U_0034";
 
     private static readonly int[] Potions = [2001, 2002, 2003];
     private static readonly string[] Rows = ["XiaoJinYanYao", "ZhongJinYanYao", "DaJinYanYao"];
@@ -46,8 +45,7 @@ public sealed class UICardLevelup : PanelBase
 
     protected override void onHide()
     {
-        _hold.Press(false);
-        AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        _hold.Hold(false);
         base.onHide();
     }
 
@@ -69,18 +67,13 @@ public sealed class UICardLevelup : PanelBase
     private void OnClickItem(SceneObject _, Item potion)
     {
         m_curItemData = potion;
-        AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound);
-        UpGradeLevel(1);
+        FeedHold.Tap(UpGradeLevel);
     }
 
     private void OnPressItem(SceneObject _, Item potion, bool isPressed)
     {
         m_curItemData = potion;
-        _hold.Press(isPressed);
-        if (isPressed)
-            AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound, loop: true);
-        else
-            AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
+        _hold.Hold(isPressed);
     }
 
     private void UpGradeLevel(int count)

@@ -255,44 +255,36 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         _instantObjList.Clear();
         var master = DataManager.getMasterGrowthData();
         master.showType = type;
-        if (type is MasterGrowthType.ArtifactStrength or MasterGrowthType.ArtifactUpStar)
+        var track = master.getSingleData();
+        int rowId = Masters.RowId(type, card.data.Id);
+        // The artifact and equipment tracks remember their row for the mastery screen; a hero's own track rises by one.
+        (int[] Types, int[] Values)? bonuses = null;
+        switch (type)
         {
-            if (Table<ArtifactSuitData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } track)
-                return;
-            master.getSingleData().cardid = card.data.Id;
-            master.getSingleData().artifactMasterData = track;
-            AddLevel(track.Type, track.Values, lv);
-            AddLevel(track.Type, track.Values, aftLevel);
-            InstancePrefab();
-            ShowMasterLevel(_masterItem1, str, lv);
-            ShowMasterLevel(_masterItem2, str, aftLevel);
-            return;
+            case MasterGrowthType.ArtifactStrength
+            or MasterGrowthType.ArtifactUpStar when Table<ArtifactSuitData>.me.GetById(rowId) is { } artifact:
+                (track.cardid, track.artifactMasterData) = (card.data.Id, artifact);
+                bonuses = (artifact.Type, artifact.Values);
+                break;
+            case MasterGrowthType.EquipStrength
+            or MasterGrowthType.EquipUpStar when Table<EquipMasterGrowthData>.me.GetById(rowId) is { } gear:
+                (track.cardid, track.equipMasterData) = (card.data.Id, gear);
+                bonuses = (gear.Type, gear.Values);
+                break;
+            case MasterGrowthType.CardEnchant
+            or MasterGrowthType.CardEnhance
+            or MasterGrowthType.CardCultivate when Table<CardMasterGrowthData>.me.GetById(rowId) is { } hero:
+                (bonuses, aftLevel) = ((hero.Type, hero.Values), lv + 1);
+                break;
         }
-        if (type is MasterGrowthType.EquipStrength or MasterGrowthType.EquipUpStar)
-        {
-            if (Table<EquipMasterGrowthData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } gear)
-                return;
-            master.getSingleData().cardid = card.data.Id;
-            master.getSingleData().equipMasterData = gear;
-            AddLevel(gear.Type, gear.Values, lv);
-            AddLevel(gear.Type, gear.Values, aftLevel);
-            InstancePrefab();
-            ShowMasterLevel(_masterItem1, str, lv);
-            ShowMasterLevel(_masterItem2, str, aftLevel);
+        if (bonuses is not { } found)
             return;
-        }
-        if (
-            type is not (MasterGrowthType.CardEnchant or MasterGrowthType.CardEnhance or MasterGrowthType.CardCultivate)
-        )
-            return;
-        if (Table<CardMasterGrowthData>.me.GetById(Masters.RowId(type, card.data.Id)) is not { } row)
-            return;
-        int after = lv + 1;
-        AddLevel(row.Type, row.Values, lv);
-        AddLevel(row.Type, row.Values, after);
+        var (types, values) = found;
+        AddLevel(types, values, lv);
+        AddLevel(types, values, aftLevel);
         InstancePrefab();
         ShowMasterLevel(_masterItem1, str, lv);
-        ShowMasterLevel(_masterItem2, str, after);
+        ShowMasterLevel(_masterItem2, str, aftLevel);
     }
 
     /// <summary>The entries of a level of a bonus row: four values a level, and 0 for level 0.</summary>

@@ -4,27 +4,8 @@ namespace Lanternfall.Client;
 
 /// <summary>A hero's values before and after a rise, with the heads and the flare on the newest star. Its openers fill it.</summary>
 [Panel(PanelID.StarSuccessPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "UiCard/UiUpSuccessStar")]
-public sealed class UiUpstarSuccess : PanelBase
+public sealed class UiUpstarSuccess : StarResultPanel
 {
-    private static readonly Vector3 FirstHead = new(-338, 100, 0);
-    private static readonly Vector3 SecondHead = new(-103, 100, 0);
-
-    private SceneObject HeadTemplate => field ??= Template("UiHeadItem");
-    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
-
-    private SceneObject mHeadItem1 = null!;
-    private SceneObject mHeadItem2 = null!;
-    private SceneObject effectStar = null!;
-
-    protected override void Initimp()
-    {
-        mIsCanEase = true;
-        m_clostBtn = Child("ButtonBack");
-        mHeadItem1 = HeadTemplate.Copy(Root);
-        mHeadItem2 = HeadTemplate.Copy(Root);
-        effectStar = StarTemplate.Copy(Root);
-    }
-
     protected override void onShow()
     {
         base.onShow();
@@ -37,8 +18,7 @@ public sealed class UiUpstarSuccess : PanelBase
     public void UpdateUI(Card card)
     {
         Fill("Label", UiCardData.me.qualityArea.lastFightPower, "ZhanLi/ZhanLi1", card.data);
-        mHeadItem1.LocalPosition = FirstHead;
-        mHeadItem2.LocalPosition = SecondHead;
+        PlaceHeads();
     }
 
     /// <summary>The column after it, from the hero on show now, and the two heads.</summary>

@@ -2,11 +2,13 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// Holding a feed button: each second of the hold feeds more at once, 3 from 1 s, 5 from 2 s, 10 from 3 s and 20 from
-/// 9 s. Hiding the button ends the hold, so that a hold does not feed on when its panel is shown again.
+/// 9 s, while the feeding sound loops. Hiding the button ends the hold, so that a hold does not feed on when its panel
+/// is shown again.
 /// </summary>
 public sealed class FeedHold
 {
     private const float Interval = 1;
+    private const string FeedSound = "Audios/ui/U_0034";
 
     // Held for at least so long, feed so many.
     private static readonly (float Seconds, int Count)[] Steps = [(9, 20), (3, 10), (2, 5), (1, 3)];
@@ -29,6 +31,23 @@ public sealed class FeedHold
         }
         else
             mCurrentTime = 0;
+    }
+
+    /// <summary>A tap feeds one at once, with the feeding sound.</summary>
+    public static void Tap(Action<int> feed)
+    {
+        AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound);
+        feed(1);
+    }
+
+    /// <summary>The press and the release of a feed button; the sound loops while it is held.</summary>
+    public void Hold(bool isDown)
+    {
+        Press(isDown);
+        if (isDown)
+            AudioManager.me.Play(FeedSound, AudioManager.ChannelName.Sound, loop: true);
+        else
+            AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
     }
 
     /// <summary>What to feed on this frame, or 0.</summary>
