@@ -16,8 +16,10 @@ public sealed partial class UserData
         ServerTime.me.serverTime = player.ServerTime;
         GameData.Ins.m_msgChannelList = Harbours.List();
 
-        if (player.Tourney.Top is not null)
-            NotYet.Built("tourney: DataManager.getTourneyData().mPrevDpos = player.Tourney.Top.DPos");
+        if (player.Tourney.ReadyCards is not { Length: 3 })
+            player.Tourney.ReadyCards = new int[3];
+        if (player.Tourney.Top is { } standing)
+            DataManager.getTourneyData().mPrevDpos = standing.DPos;
         RestoreLineup();
         GuideManager.me.stepCount = GuideManager.me.m_curStep = player.Guide.Sequeue;
         Debuger.LogWarning($"UserData.initialize:stepCount({(GuideType)GuideManager.me.stepCount})");

@@ -88,6 +88,7 @@ public sealed partial class TwoAccountScenarios
         new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
         new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
         new("tower", OpenTower),
+        new("tourney", OpenTourney),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
     ];
@@ -280,6 +281,15 @@ public sealed partial class TwoAccountScenarios
             return null;
         hall.onMoveFinish(7);
         return Tap<UiQianCengTaPanel>(game, hall, "gotoArea/JinRuButton");
+    }
+
+    /// <summary>From the trials hall, with the Tourney's entry in the middle of its strip.</summary>
+    private static UITourneyMain? OpenTourney(Playthrough game)
+    {
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+            return null;
+        hall.onMoveFinish(6);
+        return Tap<UITourneyMain>(game, hall, "gotoArea/JinRuButton");
     }
 
     /// <summary>Through the daily task that leads there, until the trials hall opens it.</summary>

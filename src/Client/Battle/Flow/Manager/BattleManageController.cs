@@ -97,7 +97,7 @@ public sealed partial class BattleManageController
         Client.InitBattleSystem(currentBattleData);
         system.InitBattleConfigAndUI(isFirstWave: true);
         if (Client.IsTourney)
-            NotYet.Built("tourney: UIBattleTourneyClient.InitBattleTourney(currentBattleData)");
+            PanelManage.Get<UIBattleTourneyClient>().InitBattleTourney(currentBattleData);
         else
             BattleClient.Hud.UpdateBattleXRolesIcon(currentBattleData);
     }

@@ -61,7 +61,7 @@ public sealed partial class BattleClient
         UpdateProcessOutStepData();
 
         if (IsTourney)
-            NotYet.Built("tourney: UIBattleTourneyClient.SetStepCount(TOURNEY_ROUND_COUNT - round)");
+            PanelManage.Get<UIBattleTourneyClient>().SetStepCount(BattleParameters.TOURNEY_ROUND_COUNT - round);
         else
             Hud.SetBattleRound(round);
     }

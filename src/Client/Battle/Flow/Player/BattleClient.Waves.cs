@@ -98,15 +98,23 @@ public sealed partial class BattleClient
         if (!IsTourney)
             return;
         var isHolding = false;
+        bool leftAdd = false,
+            rightAdd = false,
+            leftSub = false,
+            rightSub = false;
         foreach (var record in outqueue)
         {
             isHolding |= IsEnterOrLeave(record);
             (isHolding && !ChangesSurvivor(record) ? m_listTourneyReserveOutDatas : m_listOutDatas).Add(record);
+            var isLeft = record.roleIndex < FirstEnemy;
+            if (record is OutRoleEnterBattle)
+                (leftAdd, rightAdd) = (leftAdd || isLeft, rightAdd || !isLeft);
+            else if (record is OutRoleLeaveBattle)
+                (leftSub, rightSub) = (leftSub || isLeft, rightSub || !isLeft);
         }
-        stateTimer += NotYet.Built(
-            "tourney: the fUIShowTime of UIBattleTourneyClient.OnEventTourneyRoundOverStart(which sides enter and leave)",
-            0f
-        );
+        stateTimer += PanelManage
+            .Get<UIBattleTourneyClient>()
+            .OnEventTourneyRoundOverStart(leftAdd, rightAdd, leftSub, rightSub);
     }
 
     private bool ChangesSurvivor(OutBase record) =>

@@ -163,9 +163,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
         start.battleType = currentBattleType;
         Manager.StartBattle(
             start,
-            currentBattleType == BattleType_Tourney
-                ? _ => NotYet.Built("tourney: UiTourneyData.OnBattleBreak(result)")
-                : OnBattleClientOver
+            currentBattleType == BattleType_Tourney ? DataManager.getTourneyData().OnBattleBreak : OnBattleClientOver
         );
     }
 
@@ -187,6 +185,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
         if (reply.Read<TourneyFight>(MsgId.ACK_TOURNEY_FIGHT) is not { PvpStruct: not null } fight)
             return null;
         Manager.SetRewardNetData(reply);
+        DataManager.getTourneyData().KeepFightReply(reply);
         return new() { pvpData = fight.PvpStruct, pvpResultData = fight.Result };
     }
 

@@ -27,7 +27,7 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
     protected override void LeaveState()
     {
         if (Client.IsTourney)
-            NotYet.Built("tourney: UIBattleTourneyClient.SetRoundStart(1)");
+            PanelManage.Get<UIBattleTourneyClient>().SetRoundStart(1);
         base.LeaveState();
     }
 

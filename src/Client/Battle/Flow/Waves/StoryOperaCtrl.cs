@@ -26,7 +26,7 @@ public abstract class StoryOperaCtrl
     {
         if (Client.IsTourney)
         {
-            NotYet.Built("tourney: show UIBattleTourneyClient");
+            Game.Open(PanelID.BattleTourneyPanelClient);
             return;
         }
         BattleClient.Hud.Show();

@@ -42,9 +42,9 @@ public sealed class UiLabourInsStats : PanelBase
         var firstOfLastWave = BattleClient.CampSize * BattleManageController.Instance.currentBattleData.waveCount;
         return GameData.Ins.SceneTypeEnum switch
         {
-            Battle_Result_To_Tourney => NotYet.Built<Card?>(
-                "tourney: that card of mTourneyReadyData.PvpCache.Target",
-                null
+            Battle_Result_To_Tourney => ReplayedCard(
+                DataManager.getTourneyData().mTourneyReadyData.PvpCache.Target,
+                entry
             ),
             Battle_Result_To_ArenaReplay => ReplayedCard(DataManager.getArenaData().ReplayTarget, entry),
             Battle_Result_To_ArenaOnlineReplay => ReplayedCard(DataManager.getArenaOnlineData().ReplayTarget, entry),

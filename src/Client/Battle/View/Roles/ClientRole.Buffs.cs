@@ -83,7 +83,7 @@ public sealed partial class ClientRole
     {
         if (IsTourney)
         {
-            NotYet.Built("tourney: UIBattleTourneyClient.SetBuff(role)");
+            PanelManage.Get<UIBattleTourneyClient>().SetBuff(this);
             return;
         }
         UIHpBar.SetRoleBuffs(this);

@@ -163,7 +163,7 @@ public sealed partial class ClientRole
             UIHpBar.SetRole(this);
         }
         else if (change.roleProperty is RoleProperty.Hp or RoleProperty.Mp)
-            NotYet.Built("tourney: UIBattleTourneyClient.SetHpAndMp(role)");
+            PanelManage.Get<UIBattleTourneyClient>().SetHpAndMp(this);
     }
 
     private bool Store(RoleProperty property, long value)

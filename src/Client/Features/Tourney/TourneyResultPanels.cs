@@ -1,0 +1,222 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// What a tourney fight brought: the coins rolling up, and the streak and points, or the running series with its marks
+/// and, when this fight decided it, the heading of its outcome. Next leads back to the hall with the scene cleared.
+/// </summary>
+public abstract class TourneyResultPanel(string plainGroup, string titles) : PanelBase
+{
+    private const int WinsInARow = 786;
+    private const int Points = 787;
+    private const int LossesInARow = 788;
+    private const float RollSeconds = 2;
+    private const int Games = 3;
+    private const int PromotionSeries = 1;
+    private const int StaySeries = -1;
+
+    private SceneObject PlainGroup => field ??= Child(plainGroup);
+    private Label m_lComboWinCount => field ??= Child<Label>(plainGroup + "/ChangShu");
+    private Label m_lWinScore => field ??= Child<Label>(plainGroup + "/JiFen");
+    private SceneObject PromotionGroup => field ??= Child("JinJiSai");
+    private SceneObject StayGroup => field ??= Child("BaoJiSai");
+    private SceneObject PlainTitle => field ??= Child(titles + "/Sprite_wenzi");
+    private SceneObject PromotionTitle => field ??= Child(titles + "/Sprite_JinJi");
+    private SceneObject StayTitle => field ??= Child(titles + "/Sprite_BaoJi");
+    private Label coinObj => field ??= Child<Label>("Gold/Label");
+    private SceneObject[][] PromotionMarks => field ??= MarksOf("JinJiSai");
+    private SceneObject[][] StayMarks => field ??= MarksOf("BaoJiSai");
+
+    private NumberRolling? numRoll;
+
+    protected static UiTourneyData Model => DataManager.getTourneyData();
+
+    /// <summary>Whether the panel closes a won fight.</summary>
+    protected abstract bool IsWin { get; }
+
+    protected override void Initimp()
+    {
+        Child("CountButton").OnClick(OnStatistics);
+        Child("ButtonNext").OnClick(OnNext);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        PlainGroup.Active = PromotionGroup.Active = StayGroup.Active = false;
+        PlainTitle.Active = PromotionTitle.Active = StayTitle.Active = false;
+        numRoll ??= coinObj.Owner.Add<NumberRolling>();
+        numRoll.TweenValueTo(coinObj.Owner, Model.TourneyCoin, 0, RollSeconds);
+
+        var (outcome, series) = (Model.IsPromtionOrStayed(), Model.mBonType);
+        switch (outcome, series)
+        {
+            case (0, PromotionSeries):
+                Show(PlainTitle, PromotionGroup, PromotionMarks);
+                break;
+            case (0, StaySeries):
+                Show(PlainTitle, StayGroup, StayMarks);
+                break;
+            case (0, _):
+                PlainTitle.Active = PlainGroup.Active = true;
+                var result = Model.mTourneyFightResultData;
+                m_lComboWinCount.Text = IsWin
+                    ? result.ComboWinTimes + StringManager.GetById(WinsInARow)
+                    : result.ComboLoseTimes + StringManager.GetById(LossesInARow);
+                m_lWinScore.Text = (UserData.Player.Tourney.Top?.CurScore ?? 0) + StringManager.GetById(Points);
+                break;
+            case (_, PromotionSeries):
+                Show(PromotionTitle, PromotionGroup, PromotionMarks);
+                break;
+            default:
+                Show(StayTitle, StayGroup, StayMarks);
+                break;
+        }
+    }
+
+    private void Show(SceneObject title, SceneObject group, SceneObject[][] marks)
+    {
+        title.Active = group.Active = true;
+        var games = Model.mBonResult;
+        for (var n = 0; n < Math.Min(games.Length, Games); n++)
+            UITourneyMain.ShowMark(marks[n], games[n]);
+    }
+
+    private SceneObject[][] MarksOf(string group) =>
+        [
+            .. Enumerable
+                .Range(1, Games)
+                .Select(n =>
+                    (SceneObject[])
+                        [
+                            Child($"{group}/JieGuo/{n}/Kong"),
+                            Child($"{group}/JieGuo/{n}/Sheng"),
+                            Child($"{group}/JieGuo/{n}/Bai"),
+                        ]
+                ),
+        ];
+
+    private static void OnStatistics()
+    {
+        GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Tourney;
+        Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
+    }
+
+    private void OnNext()
+    {
+        Hide();
+        Game.Ins.SwitchPanel(
+            SwitchPanelType.SwitchPanelAndClearScene,
+            PanelID.TourneyMainPanel,
+            GameData.DefSceneName,
+            true
+        );
+    }
+}
+
+[Panel(PanelID.TourneyWinPanel, "UiTourney/UiTourneyWin")]
+public sealed class UITourneyWin() : TourneyResultPanel("winGroup", "Sprite_title")
+{
+    protected override bool IsWin => true;
+
+    protected override void onShow()
+    {
+        BattleMusic.Victory(PanelID.TourneyWinPanel);
+        base.onShow();
+    }
+}
+
+[Panel(PanelID.TourneyFailPanel, "UiTourney/UiTourneyFail")]
+public sealed class UITourneyFail() : TourneyResultPanel("Bg", "Sprite_tile")
+{
+    protected override bool IsWin => false;
+}
+
+/// <summary>The division went up or down: its emblem, the new name, and a title newly won.</summary>
+[Panel(PanelID.TourneyPromotionPanel, "UiTourney/UiTourneyInfo")]
+public sealed class UITourneyPromotion : PanelBase
+{
+    private const int PromotedHeading = 791;
+    private const int PromotedText = 792;
+    private const int TextEnd = 793;
+    private const int NewTitle = 794;
+    private const int NewTitleEnd = 795;
+    private const int DemotedHeading = 796;
+    private const int DemotedText = 797;
+    private const int Promotion = 1;
+    private const int Demotion = 2;
+
+    private Label m_lContent => field ??= Child<Label>("WenZi");
+    private Label m_lNick => field ??= Child<Label>("ChengHao");
+    private Label m_lTitle => field ??= Child<Label>("BiaoTi");
+    private Picture m_sSrprite => field ??= Child<Picture>("icon");
+
+    private static TourneyRewardData? Row =>
+        Table<TourneyRewardData>.me.GetById(UserData.Player.Tourney.Top?.DPos ?? TourneyGrades.LowestDivision);
+
+    protected override void Initimp() => Child("Button").OnClick(Hide);
+
+    protected override void onShow()
+    {
+        base.onShow();
+        if (Row is { } row)
+            m_sSrprite.Texture = ResourceManager.Load<Texture>("UiTexUseCode/Tourney/" + row.GradeIcon);
+    }
+
+    public void InitTitleContent(int index)
+    {
+        var name = Row?.GradeName ?? "";
+        var model = DataManager.getTourneyData();
+        switch (index)
+        {
+            case Promotion:
+                m_lTitle.Text = StringManager.GetById(PromotedHeading);
+                m_lContent.Text = StringManager.GetById(PromotedText) + name + StringManager.GetById(TextEnd);
+                var title = Table<FrameTeamData>.me.GetById(UserData.Player.Tourney.Top?.DPos ?? 0);
+                m_lNick.Text =
+                    model.isHaveNewFram && title is not null
+                        ? StringManager.GetById(NewTitle) + title.FrameName + StringManager.GetById(NewTitleEnd)
+                        : "";
+                model.isHaveNewFram = false;
+                break;
+            case Demotion:
+                m_lTitle.Text = StringManager.GetById(DemotedHeading);
+                m_lContent.Text = StringManager.GetById(DemotedText) + name + StringManager.GetById(TextEnd);
+                m_lNick.Text = "";
+                break;
+        }
+    }
+}
+
+/// <summary>A promotion or stay series is about to begin.</summary>
+[Panel(PanelID.TourneyPromotionBeforePanel, "UiTourney/UiTourneyPrompt")]
+public sealed class UITourneyTips : PanelBase
+{
+    private const int PromotionHeading = 798;
+    private const int PromotionText = 799;
+    private const int StayHeading = 800;
+    private const int StayText = 801;
+
+    private Label m_lContent => field ??= Child<Label>("WenZi");
+    private Label m_lTitle => field ??= Child<Label>("BiSaiLeiXing");
+
+    protected override void Initimp() => Child("Button").OnClick(Hide);
+
+    public void InitTitleContent(int index)
+    {
+        switch (index)
+        {
+            case 1:
+                (m_lTitle.Text, m_lContent.Text) = (
+                    StringManager.GetById(PromotionHeading),
+                    StringManager.GetById(PromotionText)
+                );
+                break;
+            case 2:
+                (m_lTitle.Text, m_lContent.Text) = (
+                    StringManager.GetById(StayHeading),
+                    StringManager.GetById(StayText)
+                );
+                break;
+        }
+    }
+}

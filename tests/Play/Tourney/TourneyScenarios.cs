@@ -1,0 +1,203 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class TourneyScenarios
+{
+    private const int TourneyLevel = 35;
+    private const int TourneyInHall = 6;
+    private const string SwapSound = "Audios/ui/U_0041";
+    private static readonly int[] Extra = [1002, 1005, 1020];
+
+    private static Player Player => UserData.Player;
+    private static Tourney Tourney => Player.Tourney;
+    private static UiTourneyData Model => DataManager.getTourneyData();
+
+    [Fact]
+    public Task Three_heroes_are_entered_matched_made_ready_and_fought_in_duels() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Strong(call, TourneyLevel));
+            OpenFromHall(game);
+            var hall = game.Panel<UITourneyMain>();
+            game.Read("Tinder III");
+            game.Read("not yet ranked");
+            game.Read("0.0%");
+            Assert.Equal("5", hall.Root.Require<Label>("TiaoZhanCiShu/CiShu").Text);
+            game.Audit(hall);
+            game.Shot("TourneyMainPanel");
+
+            // An empty lineup sends no match, but opens the lineup.
+            game.Click<UITourneyMain>("PiPeiButton");
+            var lineup = game.Panel<UIGridTourney>();
+            game.Read("0/3");
+            var heroes = CardList.me.cards;
+            game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[0].data.Id}"));
+            game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[1].data.Id}"));
+            Assert.Equal([heroes[0].data.Id, heroes[1].data.Id, 0], Tourney.ReadyCards);
+            game.Read("2/3");
+            // The first fighter dragged to the empty third place.
+            game.Drag(lineup.Root.Require("UpGridPos/herocard0"), lineup.Root.Require("UpGridPos/herocard2"));
+            game.Until(
+                () => Tourney.ReadyCards[2] == heroes[0].data.Id,
+                "the first fighter to move to the third place"
+            );
+            Assert.Equal(0, Tourney.ReadyCards[0]);
+            game.Click<UIGridTourney>("OneNum");
+            Assert.DoesNotContain(0, Tourney.ReadyCards);
+            game.Read("3/3");
+            game.Audit(lineup);
+            game.Shot("GridTourneyGrid");
+            game.Click<UIGridTourney>("QueDingButton");
+            game.Panel<UITourneyMain>();
+            Assert.Equal(3, hall.Root.Require("ZhenRongGrid").Children.Count);
+
+            // The search, the rival found with its count, then the ready stage with six models.
+            game.Click<UITourneyMain>("PiPeiButton");
+            var matching = game.Panel<UITourneyMatching>();
+            game.Read("00:30");
+            game.Shot("TourneyMatchingPanel");
+            game.Until(() => matching.IsCanIntoReady, "the rival to be found");
+            game.Read(Model.mTourneyRandData.Nick);
+            game.Read("Ready in 2s");
+            game.Audit(matching);
+            var ready = game.Panel<UITourneyReady>(patience: 10);
+            Assert.Equal(4, Tourney.TodayTimes);
+            game.Read(Model.mTourneyReadyData.Target.Nick);
+            Assert.Equal(3, Model.mTourneyReadyData.PvpCache.Target.Count);
+            game.Audit(ready);
+            game.Shot("TourneyReadyPanel");
+
+            // A drag reorders the models, and the fight starts by itself.
+            int[] before = [.. Tourney.ReadyCards];
+            var heard = false;
+            game.Drag(
+                ready.Root.Require("AnchorLeft/WoFang/ZhenRong/herocard2"),
+                ready.Root.Require("AnchorLeft/WoFang/ZhenRong/herocard0"),
+                () => { }
+            );
+            game.Until(
+                () => heard |= AudioManager.me.IsPlaying(AudioManager.ChannelName.Sound, SwapSound),
+                "the swap to sound"
+            );
+            Assert.Equal([before[2], before[1], before[0]], Tourney.ReadyCards);
+            game.UntilBattleBegins();
+            Assert.True(BattleClient.me.IsTourney);
+            var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+
+            // The skip waits for the fifth round, or the second duel.
+            game.Click<UIBattleTourneyClient>("TiGuo");
+            game.Read("You can skip after round 5");
+            game.FightUntil(
+                () => BattleClient.me.m_iTourneyRound >= 2 || !BattleClient.me.IsRunning,
+                "the second duel"
+            );
+            game.Shot("BattleTourneyPanelClient");
+            game.Audit(hud);
+            var fight = Model.mTourneyReadyData;
+            game.FinishBattle();
+
+            var won = game.Server.Read(Playthrough.DefaultName).Tourney.Top!.WinTimes == 1;
+            var result = won ? (PanelBase)game.Panel<UITourneyWin>() : game.Panel<UITourneyFail>();
+            game.Until(
+                () => result.Root.Require<Label>("Gold/Label").Text == (won ? "30" : "10"),
+                "the coins to roll up"
+            );
+            game.Read(won ? " wins in a row" : " losses in a row");
+            game.Audit(result);
+            game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
+            game.Click(result.Root.Require("ButtonNext"));
+            game.Panel<UITourneyMain>();
+            game.Read(won ? "50" : "15");
+            Assert.NotEqual(0, Tourney.Top!.Pos);
+            Assert.Equal(fight.PvpCache.Seed, Model.mTourneyReadyData.PvpCache.Seed);
+        });
+
+    [Fact]
+    public Task The_top_list_rewards_divisions_and_rules_open_from_the_hall() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Strong(call, TourneyLevel));
+            Game.Open(PanelID.TourneyMainPanel);
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+
+            game.Click<UITourneyMain>("PaiHangButton");
+            var top = game.Panel<UITourneyRank>();
+            game.UntilAnswered();
+            Assert.Equal(50, Model.mTourneyRanks.Length);
+            game.Read(Model.mTourneyRanks[0].Nick);
+            game.Read("Lodestar");
+            game.Audit(top);
+            game.Shot("TourneyRankPanel");
+            game.Click<UITourneyRank>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UITourneyRank>();
+
+            game.Click<UITourneyMain>("JiangLiButton");
+            var rewards = game.Panel<UITourneyReward>();
+            game.Read("Tinder III: today's reward");
+            game.Read("Tinder III: this week's reward");
+            Assert.Equal(3, rewards.Root.Require("JinRiReward").Children.Count);
+            Assert.Equal(3, rewards.Root.Require("BenZhouReward").Children.Count);
+            game.Audit(rewards);
+            game.Shot("TourneyRewardPanel");
+            game.Click<UITourneyReward>("HeiDi");
+            game.UntilHidden<UITourneyReward>();
+
+            game.Click<UITourneyMain>("DuanWeiChaKanButton");
+            var divisions = game.Panel<UITourneyLevelPreview>();
+            game.Read("【Tinder III】");
+            Assert.NotNull(divisions.Root.Require("QingTong3/Dian").Children.FirstOrDefault());
+            game.Hold(
+                divisions.Root.Require("WangZhe"),
+                () =>
+                {
+                    game.Read("Lodestar");
+                    game.Read("Hit+80");
+                    game.Read("Dodge+50");
+                }
+            );
+            game.Audit(divisions);
+            game.Shot("TourneyDposLookPanel");
+            game.Click<UITourneyLevelPreview>("ButtonClose");
+
+            game.Click<UITourneyMain>("GuiZeButton");
+            var rules = game.Panel<UITourneyRule>();
+            game.Read("promotion series");
+            game.Audit(rules);
+            game.Shot("TourneyRulePanel");
+            game.Click<UITourneyRule>("ButtonClose");
+            game.UntilHidden<UITourneyRule>();
+        });
+
+    /// <summary>Level and every owned hero raised, with three more heroes to choose among.</summary>
+    private static void Strong(PlayerCall call, int level)
+    {
+        call.Team.RaiseTo(level);
+        foreach (var id in Extra)
+            call.Cards.Gain(id);
+        foreach (var card in call.Player.Cards.Values)
+            (card.Level, card.Star, card.Quality) = (level, GrowthCurve.MaxStar, 6);
+    }
+
+    /// <summary>The trials hall, turned to the Tourney.</summary>
+    private static void OpenFromHall(Playthrough game)
+    {
+        game.ClickText("Trials");
+        var hall = game.Panel<UiActivityMainScene>();
+        for (var turn = 0; turn < 8 && hall.m_curActivityId != TourneyInHall; turn++)
+        {
+            game.Drag(
+                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Min(hall.m_curActivityId + 1, 9)]),
+                Playthrough.CentreOf(hall.m_SrollView.Items[hall.m_curActivityId])
+            );
+            game.Wait(1);
+        }
+        game.Until(() => hall.m_curActivityId == TourneyInHall && hall.m_GotoBtn.Active, "the Tourney centred");
+        game.Click(hall.m_GotoBtn);
+        game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+    }
+}
