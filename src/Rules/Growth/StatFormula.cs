@@ -15,7 +15,19 @@ public static class StatFormula
     private const int BreakthroughAptitude = 2;
 
     public static Stats Of(Card card, Player player) =>
-        Table<CardTableData>.me.Require(card.Id).Type == RoleData.HeroType ? OfHero(card, player) : OfGod(card);
+        Table<CardTableData>.me.Require(card.Id).Type switch
+        {
+            RoleData.HeroType => OfHero(card, player),
+            RoleData.MonsterType => OfMonster(card),
+            _ => OfGod(card),
+        };
+
+    /// <summary>A monster that stands in a lineup, as the expedition's dragon does: its own base and growth.</summary>
+    public static Stats OfMonster(Card monster)
+    {
+        var row = Table<CardTableData>.me.Require(monster.Id);
+        return Base(row) + LevelGrowth(row, monster);
+    }
 
     public static Stats OfHero(Card hero, Player player)
     {

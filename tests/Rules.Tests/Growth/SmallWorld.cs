@@ -68,6 +68,7 @@ internal static class SmallWorld
         FillSea();
         FillWorldBoss();
         FillWelfare();
+        FillExpedition();
         Fill([
             new DropItemData
             {
@@ -392,6 +393,7 @@ internal static class SmallWorld
                     Arena = 1 + n / 2,
                     Glory = n / 2,
                     Tourney = n / 2,
+                    Expd = n >= 8 ? 2 : 1,
                 })
         );
 
@@ -1294,6 +1296,43 @@ internal static class SmallWorld
                 ItemCount = [1],
             },
         ]);
+    }
+
+    /// <summary>The expedition: open from the start, its two dragons copies of the partner, one chest row per fight.</summary>
+    private static void FillExpedition()
+    {
+        Add([new SystemUnlockData { Id = 12, NeedLevel = 1 }]);
+        var partner = Table<CardTableData>.me.Require(Partner);
+        Add(
+            ((int[])[39801, 39901]).Select(id => new CardTableData
+            {
+                Id = id,
+                Type = 3,
+                Star = 1,
+                Ap = partner.Ap,
+                ApGrowth = partner.ApGrowth,
+                CardHp = partner.CardHp,
+                HealthGrowth = partner.HealthGrowth,
+                NormalSkill = partner.NormalSkill,
+                SkillScript = partner.SkillScript,
+                FosterSkillScript = partner.FosterSkillScript,
+                SkillSeq = [1],
+                CardName = id == 39801 ? "Umbrage" : "Umbrage Undimmed",
+            })
+        );
+        Fill(
+            ((int[])[101, 201]).SelectMany(first =>
+                Enumerable
+                    .Range(first, 10)
+                    .Select(id => new ExpdData
+                    {
+                        Id = id,
+                        Coin = 100 * (id % 100),
+                        Score = 10 * (id % 100),
+                        Drop1 = Loot,
+                    })
+            )
+        );
     }
 
     /// <summary>The three world bosses, each a lone partner of level 30, one drop list, two reward bands.</summary>

@@ -61,6 +61,8 @@ internal static class References
             .. Follow<SeaRewardData, ItemData>("ItemId"),
             .. Follow<LabourReardData, ItemData>("ItemId"),
             .. Follow<GloryRewardData, ItemData>("ItemId"),
+            .. Follow<WorldBossRewardData, ItemData>("Item"),
+            .. Follow<ExpdData, DropItemData>("Drop1 Drop2 Drop3"),
         ];
 
     private static IEnumerable<string> OfStages() =>

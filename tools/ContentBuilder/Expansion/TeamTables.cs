@@ -78,7 +78,8 @@ internal sealed class TeamTables(World world, TableSet tables)
             HighInstance = 1 + level / 2,
             Arena = 1 + level / 2,
             Labour = 1 + level / 5,
-            Expd = level / 8,
+            // The whole day's allowance of expedition resets: one, and a second from VIP 8.
+            Expd = level >= 8 ? 2 : 1,
             Animal = level / 3,
             Tourney = level / 2,
             EquipSize = 20 * level,
@@ -95,7 +96,7 @@ internal sealed class TeamTables(World world, TableSet tables)
             (row.EquipSize, $"Extra room for equipment: {row.EquipSize}"),
             (row.Tourney, $"Extra Tourney and Grand Arena fights: {row.Tourney}"),
             (row.Animal, $"Extra Beast Lair visits: {row.Animal}"),
-            (row.Expd, "One more Expedition a day"),
+            (row.Expd - 1, "One more Expedition reset a day"),
             (row.ShopVIP, "The Patron's Shop never closes"),
             (row.SoulBox, "The Patron's Summoning is open"),
         ];

@@ -1,0 +1,170 @@
+using System.ComponentModel.DataAnnotations;
+using RoleData = Lanternfall.Battle.RoleData;
+
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The expedition: a run of ten teams, drawn when it opens and at each reset. Nine are rivals nearest 70 % of the power
+/// of the player's best five heroes, rising 6 % a fight; the tenth is the dragon Umbrage alone, a stronger one in hard
+/// mode. Both sides carry their wounds from fight to fight.
+/// </summary>
+public static class ExpeditionRun
+{
+    public const int Unlock = 12;
+    public const string Name = "The Expedition";
+    public const int Fights = 10;
+
+    public const int Dragon = 39801;
+    public const int HardDragon = 39901;
+
+    /// <summary>The key of <c>Ext.ExtTimes</c> that holds extra resets, and of the day's counters that counts them.</summary>
+    public const int ExtraResetsKey = 5;
+
+    public const int ResetsUsedKey = 50000;
+
+    private const int BestHeroes = 5;
+    private const double FirstShare = 0.7;
+    private const double Rise = 1.06;
+    private const int HardFromLevel = 50;
+    private const int HardFromVip = 8;
+
+    /// <summary>What Umbrage stands at beside the ninth team: a few levels above it, and well grown.</summary>
+    private const int DragonLevelsAbove = 4;
+
+    /// <summary>Every rival's team and power. Rivals never change.</summary>
+    private static readonly Lazy<(int Pid, long Power)[]> RivalPowers = new(() =>
+        [.. Enumerable.Range(1, Rivals.Count).Select(pid => (pid, PowerOf(Rivals.Get(pid))))]
+    );
+
+    [Route(ReqURL.EXPD_OPEN)]
+    private static void Open(PlayerCall call)
+    {
+        var run = Of(call);
+        call.Send(MsgId.ACK_EXPD_INFO, new ExpdResetmsg { Expd = run });
+    }
+
+    /// <summary>The run, drawn the first time the expedition opens.</summary>
+    internal static Expd Of(PlayerCall call)
+    {
+        SystemUnlocks.Require(call.Player, Unlock, Name);
+        var run = call.Player.Expd;
+        if (run.EnemyCards.Length != Fights)
+            Draw(call, run, hard: false);
+        return run;
+    }
+
+    /// <param name="hard">1 for hard mode.</param>
+    [Route(ReqURL.EXPD_RESET)]
+    private static void Reset(PlayerCall call, [Range(0, 1)] int hard)
+    {
+        var run = Of(call);
+        var player = call.Player;
+        var counts = player.Instance.DailyInstanceTimes;
+        int used = counts.GetValueOrDefault(ResetsUsedKey);
+        Refuse.Unless(used < Allowance(player), "No resets of the Expedition are left today.");
+        if (hard == 1)
+        {
+            Refuse.Unless(player.OneTime.DefeatExpdBoss, "Beat Umbrage once before you try the hard road.");
+            Refuse.Unless(
+                player.TeamLevel >= HardFromLevel || player.Vip >= HardFromVip,
+                "The hard road opens at team level 50, or at VIP 8."
+            );
+        }
+        counts[ResetsUsedKey] = (byte)(used + 1);
+        call.State<ExpeditionBattle>().Clear();
+        Draw(call, run, hard == 1);
+        call.Send(MsgId.ACK_EXPD_INFO, new ExpdResetmsg { Expd = run });
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = ResetsUsedKey, Value = used + 1 });
+    }
+
+    /// <summary>The day's resets: the extra ones and those of the VIP level.</summary>
+    public static int Allowance(Player player) =>
+        player.Ext.ExtTimes.GetValueOrDefault(ExtraResetsKey)
+        + (Table<VipData>.me.GetAllDataList().FirstOrDefault(row => row.Level == player.Vip)?.Expd ?? 0);
+
+    /// <summary>A new run: fresh heroes, ten fresh teams, the claimed rewards kept.</summary>
+    internal static void Draw(PlayerCall call, Expd run, bool hard)
+    {
+        long power = BestFive(call.Player);
+        var taken = new HashSet<int>();
+        List<PvpData> teams = [];
+        for (int fight = 0; fight < Fights - 1; fight++)
+        {
+            double target = FirstShare * power * Math.Pow(Rise, fight);
+            var (pid, _) = RivalPowers
+                .Value.Where(rival => !taken.Contains(rival.Pid))
+                .MinBy(rival => Math.Abs(rival.Power - target));
+            taken.Add(pid);
+            var rival = Rivals.Get(pid);
+            teams.Add(Lineups.ToPvpData(rival, rival.Embattle));
+        }
+        teams.Add(DragonTeam(hard ? HardDragon : Dragon, teams[^1].TeamLevel + DragonLevelsAbove, hard));
+
+        (run.Progress, run.HardMode, run.Sign) = (0, hard, (byte)1);
+        run.CardsInfo = [];
+        run.EnemyCards = [.. teams];
+        run.EnemyCardsInfo = [.. teams.Select(FreshHealth)];
+    }
+
+    /// <summary>The power of the player's five strongest heroes.</summary>
+    public static long BestFive(Player player) =>
+        player
+            .Cards.Values.Where(card => Table<CardTableData>.me.GetById(card.Id)?.Type == RoleData.HeroType)
+            .Select(card => (long)card.Fp)
+            .OrderDescending()
+            .Take(BestHeroes)
+            .Sum();
+
+    private static long PowerOf(Player rival) =>
+        rival.Embattle.Heros.Where(id => id != 0).Sum(id => (long)rival.Cards[id].Fp);
+
+    private static PvpData DragonTeam(int dragon, int level, bool hard)
+    {
+        int top = Math.Min(level, Team.MaxLevel);
+        var limits = Table<LevelData>.me.Require(top);
+        var card = NewCards.Raised(
+            dragon,
+            limits.CardLvl_Max,
+            Math.Min(hard ? GrowthCurve.MaxStar : 5, GrowthCurve.MaxStar),
+            Math.Min(1 + top / 6, GrowthCurve.MaxQuality)
+        );
+        var row = Table<CardTableData>.me.Require(dragon);
+        var owner = new Player { TeamLevel = top };
+        card.Fp = Power.Of(card, owner);
+        return new PvpData
+        {
+            FP = card.Fp,
+            TotalFP = card.Fp,
+            Pid = -dragon,
+            Head = dragon,
+            Nick = row.CardName,
+            TeamLevel = top,
+            Cards = [card, null, null, null, null, null],
+        };
+    }
+
+    /// <summary>The record that a team's properties are computed for.</summary>
+    public static Player Owner(PvpData team) => new() { TeamLevel = team.TeamLevel };
+
+    private static Dictionary<int, ExpdCardsInfo> FreshHealth(PvpData team) =>
+        team
+            .Cards.OfType<Card>()
+            .ToDictionary(
+                card => card.Id,
+                card =>
+                {
+                    var fighter = BattleCards.Of(card, Owner(team));
+                    return new ExpdCardsInfo { Hp = fighter.MaxHp, MaxHp = fighter.MaxHp };
+                }
+            );
+
+    /// <summary>Moves the run to a fight, the earlier ones counted as won.</summary>
+    [GmCommand("expd")]
+    private static void MoveTo(PlayerCall call, [Range(0, Fights)] int value)
+    {
+        var run = Of(call);
+        run.Progress = value;
+        call.State<ExpeditionBattle>().Clear();
+        call.Send(MsgId.ACK_EXPD_INFO, new ExpdResetmsg { Expd = run });
+    }
+}
