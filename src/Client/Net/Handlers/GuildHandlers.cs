@@ -30,7 +30,7 @@ internal sealed class GuildHandlers : DataTrigger
         );
         On<LabourInsChapterMsg>(
             MsgId.ACK_LABOUR_INSTANCE_CHAPTER,
-            _ => NotYet.Built("guild: getLabourData().mInsChapterData = ChapterInfo")
+            m => DataManager.getLabourData().mInsChapterData = Present(m.ChapterInfo)
         );
     }
 

@@ -87,9 +87,13 @@ public sealed partial class BattleStartEndData
 
     private static bool onLabourInsFinishHandle(List<MsgData> reply)
     {
+        if (!reply.Has(MsgId.ACK_LABOUR_INSTANCE_FINISH))
+            return false;
+        PanelManage.me.HideAll();
         foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_LABOUR_INSTANCE_FINISH))
             Verify(finish.Result, BattleTargets.GuildStage, nameof(onLabourInsFinishHandle));
-        return NotYet.Built("guild: UiLabourInsFinishData.OnFinishLabourIns(reply), which opens the result", false);
+        DataManager.getLabourInsFinishData().OnFinishLabourIns(reply);
+        return true;
     }
 
     private static bool onWorldBossFinishHandle(List<MsgData> reply)

@@ -20,7 +20,8 @@ public static class BattleTargets
     public static (int First, int Second) Activity =>
         (DataManager.getActivityData().mFirstIndex, DataManager.getActivityData().mSecondIndex);
 
-    public static (int OpenId, int BossId) GuildBoss => NotYet.Built("guild: LabourData.mOpenId, mBossId", (0, 0));
+    public static (int OpenId, int BossId) GuildBoss =>
+        (DataManager.getLabourData().mOpenId, DataManager.getLabourData().mBossId);
 
     public static int GuildStage => GuildBoss.OpenId * StageId.ChapterSpan + GuildBoss.BossId;
 

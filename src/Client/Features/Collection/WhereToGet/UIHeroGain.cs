@@ -119,7 +119,8 @@ public sealed class UIHeroGain : PanelBase
         if (Gain.isHaveLabourIns)
         {
             if (UserData.Player.Labour is { Id: not 0, CurrentChapter: not 0, Instance: null })
-                NotYet.Built("guild: LabourData.SendLabourOpen(OpenGongHui)");
+                // The global handlers fold the guild's instance into the player's state.
+                DataManager.getLabourData().SendLabourOpen(_ => { });
             otherActivity.Add(true);
         }
         AddShopRows();
@@ -346,7 +347,9 @@ public sealed class UIHeroGain : PanelBase
                 shops.OpenShop(NewShopType.SEAWAYSHOP);
                 break;
             case "3":
-                NotYet.Built("guild: LabourData.mOpenId = the stage id / 100, then LabourData.GetIds()");
+                var guild = DataManager.getLabourData();
+                guild.mOpenId = int.Parse(name, CultureInfo.InvariantCulture) / 100;
+                guild.GetIds();
                 Game.Open(PanelID.LabourInsChapter);
                 break;
             case "4":

@@ -86,7 +86,10 @@ public sealed class UiLabourMainNewPanel : PanelBase
         if (UserData.Player.Labour.Level < InstanceFromLevel)
             GameData.ShowTips(StringManager.GetById(InstanceLocked), 2);
         else
-            NotYet.Built("guild: hide the hub and open the guild instance (panel 119)", NotYet.Tip.Show);
+        {
+            Hide();
+            Game.Open(PanelID.LabourInsMainPanel);
+        }
     }
 
     private void OnGongGaoClick() => time = ShowAtOnce;
