@@ -10,14 +10,7 @@ public sealed class GuildCounterScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
-            var list = game.Ask(ReqURL.LABOUR_OPEN, ("page", 0)).Require<LabourList>(MsgId.ACK_LABOUR_LIST);
-            var open = Enumerable
-                .Range(0, list.PageCount + 1)
-                .SelectMany(page =>
-                    game.Ask(ReqURL.LABOUR_OPEN, ("page", page)).Require<LabourList>(MsgId.ACK_LABOUR_LIST).Labours
-                )
-                .First(guild => guild is { Require: 0, Lvllimit: <= 30 } && guild.Members < guild.MaxLimit);
-            game.Ask(ReqURL.LABOUR_APPLY, ("id", open.ID));
+            GuildOpenings.JoinAnOpenGuild(game, level: 30);
             DataManager.getLabourData().GetLabourOpenMsg(0);
             game.UntilAnswered();
             Assert.NotEqual(0, UserData.Player.Labour.Id);

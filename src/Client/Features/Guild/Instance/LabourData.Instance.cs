@@ -95,7 +95,9 @@ public sealed partial class LabourData
     {
         if (insId.Count > 0)
             return;
-        foreach (var row in Table<InstanceChapterData>.me.GetAllDataList().Where(row => row.Type == InstanceChapterType))
+        foreach (
+            var row in Table<InstanceChapterData>.me.GetAllDataList().Where(row => row.Type == InstanceChapterType)
+        )
         {
             insId.Add(row.Id);
             GetToalHp(row);

@@ -252,8 +252,9 @@ public sealed class UiLabourInsBootyDeItem : UiCommon
         if (UserData.Player.Labour.Members.TryGetValue(queued, out var member))
         {
             mKuang.SpriteName = UserData.me.GetFrameHead(member.Frame);
-            mIcon.SpriteName =
-                member is { HeadPort: 1000, Sex: 0 } ? "C0000_nv" : UserData.me.GetHeadPort(member.HeadPort);
+            mIcon.SpriteName = member is { HeadPort: 1000, Sex: 0 }
+                ? "C0000_nv"
+                : UserData.me.GetHeadPort(member.HeadPort);
             mName.Text = member.Nick;
             mLevel.Text = $"Lv.{member.TeamLevel}";
         }

@@ -15,7 +15,7 @@ public sealed class UiLabourInsChaper : PanelBase
     private const int ExtraFightsId = 3;
     private const int FightsADay = 2;
 
-    private CheckPointItem[] mPointItem =>
+    public CheckPointItem[] mPointItem =>
         field ??= [.. Enumerable.Range(1, LabourData.BossesPerChapter).Select(n => new CheckPointItem(Child($"{n}")))];
 
     private Sprite RewardIcon => field ??= Child<Sprite>("TuBiao/Icon");

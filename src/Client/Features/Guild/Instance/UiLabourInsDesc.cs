@@ -9,7 +9,7 @@ namespace Lanternfall.Client;
     "UiLabour/UiLabourInstance/UiLabourInstanceDesc",
     "UiBagItem",
     "UiLabour/UiLabourInstance/UiLabourInstanceZhuLiItem",
-    "grid/UiGridItem1"
+    "grid/UiGridEnemyItem"
 )]
 public sealed class UiLabourInsDesc : PanelBase
 {
@@ -26,7 +26,7 @@ public sealed class UiLabourInsDesc : PanelBase
     private SceneObject dropItemGrid => field ??= Child("DiaoLuo/ScrollView/Grid");
     private SceneObject dropItemPref => field ??= Template("UiBagItem");
     private SceneObject bossScroll => field ??= Child("BossIcon/ScrollView/Grid");
-    private SceneObject enemyItem => field ??= Template("UiGridItem1");
+    private SceneObject enemyItem => field ??= Template("UiGridEnemyItem");
     private SceneObject assistGrid => field ??= Child("ZhuLiWanJia/ScrollView/Grid");
     private SceneObject assistPref => field ??= Template("UiLabourInstanceZhuLiItem");
     private Label mZhuLi => field ??= Child<Label>("GongJiJiaCheng");

@@ -11,8 +11,7 @@ public sealed class UiLabourInsPersonalRew : PanelBase
     private const int Ask = 854;
 
     private LabourPersonRewardItem[] rewards =>
-        field ??=
-        [
+        field ??= [
             .. Enumerable
                 .Range(1, LabourData.DamageRewards)
                 .Select(n => new LabourPersonRewardItem().Init(Child($"Reward{n}"))),

@@ -1,0 +1,241 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+public sealed class GuildInstanceScenarios
+{
+    private const string GuildButton = "AnchorBottomRight/ButtonGongHui";
+    private const int FirstBoss = 30101;
+    private const int Confirm = 672;
+
+    [Fact]
+    public Task A_leader_fights_the_guilds_first_boss_which_rivals_wear_down_and_shares_out_its_loot() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 2000);
+                foreach (int id in call.Player.Cards.Keys.ToList())
+                    call.Player.Cards[id] = NewCards.Raised(id, 30, star: 3, quality: 5);
+            });
+            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+            // A dozen keepers of the city have joined the new guild.
+            string rival = "";
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    var world = call.World<GuildWorld>();
+                    var guild = world.GuildOf(call.Player.User.Pid)!;
+                    foreach (int pid in world.GuildlessRivals().Where(pid => Rivals.LevelOf(pid) <= 26).Take(12))
+                    {
+                        var member = GuildMember.Of(Rivals.Get(pid), call.Now);
+                        member.OnlineUntil = 0;
+                        guild.Members[pid] = member;
+                        rival = member.Nick;
+                    }
+                }
+            );
+
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+            game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
+            var hub = game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.Click(hub.Root.Require("InstanceButton"));
+            var main = game.Panel<UiLabourInsMain>();
+            game.UntilAnswered();
+            Assert.Equal(9, main.Items.Count);
+            Assert.Equal("0/100", main.Items[0].mPrograss!.Text);
+            Assert.True(main.Items[0].mTiaoZhanBtn!.Active);
+            Assert.All(main.Items.Skip(1), row => Assert.True(row.mWeiKaiQiBtn!.Active));
+            game.Shot("LabourInsMainPanel");
+
+            game.Click(main.Items[0].mTiaoZhanBtn!);
+            var chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            var bosses = Slots(chapter);
+            Assert.True(bosses[0].progress.Owner.Active);
+            Assert.Equal(0, bosses[0].Value);
+            Assert.All(bosses.Skip(1), boss => Assert.True(boss.noOpen.Active));
+            game.Read("Fights left today: 2");
+            game.Shot("LabourInsChapter");
+
+            // A boss that a rival has taken is refused until the rival's fight is over.
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    var guild = call.World<GuildWorld>().GuildOf(call.Player.User.Pid)!;
+                    var member = guild.Members.Values.First(member => member.Nick == rival);
+                    guild.Instance.Locks[FirstBoss] = new()
+                    {
+                        Pid = member.Pid,
+                        Nick = member.Nick,
+                        Until = call.Now + 90,
+                    };
+                }
+            );
+            game.Click(bosses[0].mGa);
+            game.UntilAnswered();
+            game.Read($"{rival} is fighting this boss. Try again in a minute.");
+            Assert.False(game.IsShowing<UiLabourInsDesc>());
+            game.Calendar.Advance(TimeSpan.FromMinutes(2));
+
+            game.Wait(2.1f);
+            game.Click(bosses[0].mGa);
+            var stage = game.Panel<UiLabourInsDesc>();
+            game.Wait(1.5f);
+            Assert.InRange(stage.timingIndex, 57, 59);
+            Assert.Equal(3, stage.Root.Require("BossIcon/ScrollView/Grid").Children.Count);
+            game.Shot("LabourInsDesc");
+
+            game.Click(stage.Root.Require("ZhanDouButton"));
+            game.Click<UiGrid1LabourIns>("OneNum");
+            game.Click<UiGrid1LabourIns>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            var result = game.Panel<UiLabourInsFinish>();
+            var fight = DataManager.getLabourInsFinishData();
+            Assert.True(fight.onceDamage > 0 && fight.curCoin > 0, $"{fight.onceDamage} damage, {fight.curCoin} coin");
+            Assert.Equal(fight.onceDamage, fight.allDamage);
+            Assert.InRange(fight.bossHpPersent, 0.3f, 0.995f);
+            game.Read($"{fight.bossHpPersent * 100:0.00}%");
+            game.Shot("LabourInsBattleFinishPanel");
+            game.Click(result.Root.Require("Button"));
+            game.Panel<UiLabourInsStats>();
+            game.Click<UiLabourInsStats>("ButtonClose");
+
+            game.Click(result.Root.Require("AnchorTopLeft/ButtonBack"));
+            chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            bosses = Slots(chapter);
+            Assert.Equal(1 - fight.bossHpPersent, bosses[0].Value, 0.001f);
+            game.Read("Fights left today: 1");
+            long afterMine = UserData.Player.Labour.Instance.BossesHp[FirstBoss];
+            Assert.Contains(UserData.Player.Mail.Mails.Values, letter => letter.Title == "Guild instance reward");
+
+            // Through the afternoon the guild's rivals fight the boss too.
+            game.Click(chapter.Root.Require("AnchorTopLeft/ButtonBack"));
+            game.Calendar.Advance(TimeSpan.FromHours(8));
+            game.Click(game.Panel<UiLabourInsMain>().Items[0].mTiaoZhanBtn!);
+            chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            Assert.True(
+                UserData.Player.Labour.Instance.BossesHp[FirstBoss] < afterMine,
+                "no rival fought the first boss"
+            );
+            var damage = DataManager.getLabourData().mInsChapterData.InstanceData.DamageTopData;
+            Assert.True(damage.Count > 1, "only the player's damage is counted");
+
+            // When the first boss falls, the second opens, and the guild has loot to share.
+            game.Ask(ReqURL.GM, ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 0));
+            game.Click(chapter.Root.Require("AnchorTopLeft/ButtonBack"));
+            game.Click(game.Panel<UiLabourInsMain>().Items[0].mTiaoZhanBtn!);
+            chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            bosses = Slots(chapter);
+            var hp = UserData.Player.Labour.Instance.BossesHp;
+            Assert.True(bosses[0].killed.Active, string.Join(",", hp));
+            Assert.True(bosses[1].progress.Owner.Active, string.Join(",", hp));
+            Assert.True(bosses[1].progress.Owner.Active);
+            Assert.True(bosses[2].noOpen.Active);
+
+            game.Click(chapter.Root.Require("ShangHaiButton"));
+            var ranking = game.Panel<UiLabourInsRank>();
+            var model = DataManager.getLabourData();
+            Assert.Equal(damage.Count, model.mDamageData.Count);
+            Assert.Equal(model.mDamageData.Max(row => row.damage), model.maxDamage);
+            game.Click(ranking.Root.Require("LeiJiRank"));
+            Assert.True(ranking.Root.Require("LeiJiRank/XuanZhong").Active);
+            game.Shot("LabourInsRank");
+            game.Click<UiLabourInsRank>("ButtonClose");
+
+            game.Click(chapter.Root.Require("ChaKanButton"));
+            var rewards = game.Panel<UiLabourInsPersonalRew>();
+            Assert.True(rewards.Root.Require("Reward1/YiDaCheng").Active);
+            Assert.False(rewards.isCanRes);
+            game.Click(rewards.Root.Require("ChongZhiButton"));
+            game.Read("Your damage can be cleared once, after the chapter has been reset.");
+            game.Shot("LabourInsPersonalRew");
+            game.Click<UiLabourInsPersonalRew>("ButtonClose");
+
+            // An assist for the second boss.
+            game.Click(bosses[1].mGa);
+            stage = game.Panel<UiLabourInsDesc>();
+            game.Click(stage.Root.Require("ZhuLiButton"));
+            var support = game.Panel<UiLabourInsSupport>();
+            int diamonds = UserData.Player.Diamond;
+            game.Click(support.Root.Require("ZhuLiYiCi/Button"));
+            game.Panel<UiPrompt3>();
+            game.ClickText(StringManager.GetById(Confirm));
+            game.UntilAnswered();
+            Assert.Equal(diamonds - 50, UserData.Player.Diamond);
+            game.Read("Current assist: +1%");
+            game.Read("Attack bonus: +1%");
+            game.Shot("LabourInsSupport");
+            game.Click<UiLabourInsSupport>("ButtonClose");
+            game.Click(stage.Root.Require("AnchorTopLeft/ButtonBack"));
+            game.UntilAnswered();
+
+            // The leader applies for loot and hands it to himself; the log shows it.
+            chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            game.Click(chapter.Root.Require("ShenQingButton"));
+            var loot = game.Panel<UiLabourInsBooty>();
+            var entry = loot.items.First(row => model.mInsChapterData.LootsTable.GetValueOrDefault(row.id) > 0);
+            int stock = model.mInsChapterData.LootsTable[entry.id];
+            game.Click(entry.Owner.Require("ShenQing"));
+            game.UntilAnswered();
+            Assert.True(entry.isShenQing);
+            game.Shot("LabourInsBooty");
+            game.Click(entry.Owner.Require("XiangXi"));
+            var queue = game.Panel<UiLabourInsBootyDetail>();
+            var rows = queue.Root.Require("ScrollViewBody/ScrollView/Grid").Children;
+            var own = rows.Select(row => row.Require<UiLabourInsBootyDeItem>())
+                .Single(row => row.pid == UserData.Player.User.Pid);
+            game.Shot("LabourInsBootyDetail");
+            int letters = UserData.Player.Mail.Mails.Count;
+            game.Click(own.Owner.Require("FenPei"));
+            game.UntilAnswered();
+            Assert.Equal(stock - 1, model.mInsChapterData.LootsTable[entry.id]);
+            Assert.Null(UserData.Player.Labour.InstanceData.LootsOrder);
+            Assert.Equal(letters + 1, UserData.Player.Mail.Mails.Count);
+            game.Click<UiLabourInsBootyDetail>("ButtonClose");
+            game.Click<UiLabourInsBooty>("ButtonClose");
+
+            game.Click(chapter.Root.Require("AnchorTopLeft/ButtonBack"));
+            main = game.Panel<UiLabourInsMain>();
+            game.UntilAnswered();
+            string progress = main.Items[0].mPrograss!.Text;
+            Assert.NotEqual("0/100", progress);
+            game.Click(main.Root.Require("FenPeiButton"));
+            game.Panel<UiLabourInsAllotRecordPanel>();
+            game.UntilAnswered();
+            Assert.Single(model.logData, order => order.PID == UserData.Player.User.Pid && order.PresidentOrder);
+            game.Read("Handed out by the leader");
+            game.Shot("LabourInsAllotRecordPanel");
+            game.Click<UiLabourInsAllotRecordPanel>("ButtonClose ");
+
+            // A restart of the stand-in keeps it all.
+            long left = UserData.Player.Labour.Instance.BossesHp.GetValueOrDefault(FirstBoss + 1, -1);
+            game.StopServer();
+            game.StartServer();
+            game.Click(main.Root.Require("AnchorTopLeft/ButtonBack"));
+            game.Click(game.Panel<UiLabourMainNewPanel>().Root.Require("InstanceButton"));
+            main = game.Panel<UiLabourInsMain>();
+            game.UntilAnswered();
+            Assert.Equal(progress, main.Items[0].mPrograss!.Text);
+            Assert.Equal(0, UserData.Player.Labour.Instance.BossesHp[FirstBoss]);
+            Assert.Equal(left, UserData.Player.Labour.Instance.BossesHp.GetValueOrDefault(FirstBoss + 1, -1));
+        });
+
+    private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
+}
