@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Client;
 
 /// <summary>The loot of the open chapter: what is left of each item, who waits for it, and the player's application.</summary>
@@ -331,7 +333,7 @@ public sealed class UiLabourInsAllotItem : UiCommon
         mName.Text = UserData.Player.Labour.Members.TryGetValue(data.PID, out var member) ? member.Nick : "";
         mDes.Text = StringManager.GetById(data.PresidentOrder ? ByLeader : ByWaiting);
         var time = Utils.GetTime(data.ReceiveTime);
-        mTime.Text = $"{string.Format(StringManager.GetById(DateFormat), time)}{time:HH:mm}";
+        mTime.Text = $"{time.ToString(StringManager.GetById(DateFormat), CultureInfo.InvariantCulture)}{time:HH:mm}";
     }
 }
 
