@@ -522,12 +522,23 @@ public sealed class EquipmentRefineScenarios
             game.Click(Cell(screen)!.Owner);
             game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/JingLian/ShengXing");
             var panel = game.Panel<UIUpStartEquip>();
+            // The picker lists every refining material with what is still free of it; one not held says so.
             foreach (int cell in (int[])[1, 2])
             {
                 game.Click<UIUpStartEquip>($"JingLian/ShowPanel/CaiLiao{cell}");
-                var picker = game.Panel<EquipRefineSelectItem>();
-                game.Click(picker.Root.GetAllInChildren<BagItem>().First(item => item.Owner.Active).Owner);
-                game.UntilHidden<EquipRefineSelectItem>();
+                var picker = game.Panel<UiEquipSelectItem>();
+                Assert.Equal($"{9 - cell}", Row(picker, Salt).Require<Label>("Ming2").Text);
+                if (cell == 1)
+                {
+                    Assert.Equal("0", Row(picker, Flux).Require<Label>("Ming2").Text);
+                    game.Click(Row(picker, Flux).Require("XuanZe"));
+                    game.Read("None of these is left to place.");
+                    Assert.True(picker.IsVisible());
+                    game.Audit(picker);
+                    game.Shot("EquipRefineSelectItem");
+                }
+                game.Click(Row(picker, Salt).Require("XuanZe"));
+                game.UntilHidden<UiEquipSelectItem>();
             }
             game.Read("100.00%");
             game.Audit(panel);
@@ -580,6 +591,11 @@ public sealed class EquipmentRefineScenarios
         screen
             .Root.GetAllInChildren<uiEquipBagItem>()
             .FirstOrDefault(cell => cell.Owner.Active && cell.mEquip?.EquipDatas.Id == WatchCutlass);
+
+    private static SceneObject Row(UiEquipSelectItem picker, int material) =>
+        picker
+            .Root.Require("Down/ScrollView/Grid")
+            .Children.First(row => row.Require<Label>("WeiZhi").Text == Table<ItemData>.me.Require(material).Name);
 }
 
 public sealed class EquipmentMasteryScenarios
