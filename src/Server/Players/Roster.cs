@@ -98,7 +98,9 @@ public sealed class Roster(PlayerCall call)
         if (power <= Player.HistoryFp)
             return;
 
+        var old = Player.HistoryFp;
         Player.HistoryFp = power;
         call.Send(MsgId.ACK_HISTORY_FP, new FpValue { Id = power });
+        call.Raise(new PowerRose(old, power));
     }
 }

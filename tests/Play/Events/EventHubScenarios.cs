@@ -1,42 +1,54 @@
+using Lanternfall.Rules.Messages;
+
 namespace Lanternfall.Play;
 
 public sealed class EventHubScenarios
 {
     private static UiNewActivityData Events => DataManager.getNewActivityData();
+    private static Player Player => UserData.Player;
 
     [Fact]
-    public Task The_hub_opens_on_its_first_tab_and_closes_with_its_page() =>
+    public Task The_hub_opens_on_its_first_tab_pages_through_its_tabs_and_closes_with_its_page() =>
         Scenario.Play(game =>
         {
             game.LogIn();
             game.UntilAnswered();
             Assert.True(Events.CheckActivityAlive(ActivityType.MonthCard));
             Assert.True(Events.CheckActivityAlive(ActivityType.OnlineRewards));
-            Assert.False(Events.CheckActivityAlive(ActivityType.CfCoinUse));
+            Assert.True(Events.CheckActivityAlive(ActivityType.CfCoinUse));
+            // The diamond spree is announced a day ahead: registered, without a tab.
+            Assert.True(Events.activityIds.ContainsKey((int)ActivityType.CfDiamondUse));
+            Assert.False(Events.CheckActivityAlive(ActivityType.CfDiamondUse));
 
             game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
             var hub = game.Panel<UiActionPanel>();
-            game.Panel<UiMouthCardPanel>();
+            game.Panel<UiCfGwelfareInfoPanel>();
             Assert.False(game.IsShowing<UiMain>());
-            Assert.Equal(
-                [
-                    (int)ActivityType.MonthCard,
-                    (int)ActivityType.GrowthPlan,
-                    (int)ActivityType.DiscountGift,
-                    (int)ActivityType.DailyCheck,
-                    (int)ActivityType.LoginVip,
-                ],
-                hub.Tabs.Select(tab => tab.id)
-            );
-            game.Read("Month Pass");
-            game.Read("Lantern Market");
+            var orders = hub.Tabs.Select(tab => Events.activityIds[tab.id].mData.DisplayOrder).ToList();
+            Assert.Equal(orders.Order(), orders);
+            Assert.True(hub.Tabs.Count > 5);
+            Assert.DoesNotContain(hub.Tabs, tab => tab.id == (int)ActivityType.CfDiamondUse);
             Assert.True(hub.Tabs[0].Owner.Require("Select").Active);
+            game.Read("Harbour News");
+            game.Read("From ");
             game.Audit(hub);
             game.Shot("ActionPanel");
 
+            // The strip moves a tab at a time and stops at its last one.
+            var strip = hub.Root.Require("Strip/ScrollViewBody");
+            for (var step = 0; step < hub.Tabs.Count; step++)
+                game.Click<UiActionPanel>("Strip/jianTouRight1");
+            Assert.Equal(-11 - 100 * (hub.Tabs.Count - 5), strip.LocalPosition.X);
+            var last = hub.Tabs[^1];
+            Assert.True(game.CanClick(last.Owner));
+            game.Click(last.Owner);
+            game.Until(() => PanelManage.me.getPanelById(Events.nowShow)?.IsVisible() == true, "the last tab's page");
+            Assert.True(last.Owner.Require("Select").Active);
+            game.Shot("ActionPanel.Last");
+
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiActionPanel>();
-            game.UntilHidden<UiMouthCardPanel>();
+            Assert.False(PanelManage.me.getPanelById(Events.nowShow)!.IsVisible());
             game.Panel<UiMain>();
         });
 
@@ -53,11 +65,64 @@ public sealed class EventHubScenarios
             game.Panel<UiMouthCardPanel>();
             var hub = game.Panel<UiActionPanel>();
             Assert.Equal((int)ActivityType.MonthCard, hub.Tabs.Single(tab => tab.Owner.Require("Select").Active).id);
-
             game.Audit(hub);
+
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiMouthCardPanel>();
             Assert.False(hub.IsVisible());
             game.Panel<UiMain>();
+        });
+
+    [Fact]
+    public Task Diamonds_spent_on_stamina_light_the_spending_tab_whose_tier_is_claimed_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            GM.me.Run("# clock 24");
+            game.UntilAnswered();
+            game.LoseSession();
+            game.LogIn();
+            game.UntilAnswered();
+            Assert.True(Events.CheckActivityAlive(ActivityType.CfDiamondUse));
+            for (var bought = 0; bought < 2; bought++)
+            {
+                GameData.ShowVigourPanel();
+                game.ClickText("Confirm");
+                game.UntilAnswered();
+                game.UntilHidden<UiDiamondToVigour>();
+            }
+            Assert.Equal(100, Player.Event.CnfUseDiamond.Count);
+            Assert.True(Events.CheckRedPoint(ActivityType.CfDiamondUse));
+
+            game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
+            var hub = game.Panel<UiActionPanel>();
+            var tab = hub.Tabs.Single(tab => tab.id == (int)ActivityType.CfDiamondUse);
+            Assert.True(tab.Owner.Require("RedPoint").Active);
+            for (var step = 0; step < hub.Tabs.Count && !game.CanClick(tab.Owner); step++)
+                game.Click<UiActionPanel>("Strip/jianTouRight1");
+            game.Click(tab.Owner);
+            var page = game.Panel<UiCfDiamondPanel>();
+            game.Read("Spend 100 diamonds");
+            game.Read("100/100");
+            game.Audit(page);
+            game.Shot("CfDiamondRewardPanel");
+
+            var diamonds = Player.Diamond;
+            game.ClickText("Claim");
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 20);
+            Assert.Equal(diamonds + 20, Player.Diamond);
+            var rows = page.Root.Require("ScrollViewBody/ScrollView/Grid").Children;
+            Assert.Equal("Spend 300 diamonds", rows[0].Require<Label>("TiaoJian").Text);
+            Assert.Equal("Spend 100 diamonds", rows[^1].Require<Label>("TiaoJian").Text);
+            Assert.False(tab.Owner.Require("RedPoint").Active);
+            game.Refused(ReqURL.CFGUSE_DIAMOND, [("seqid", 1)], "already claimed");
+            game.Refused(ReqURL.CFGUSE_DIAMOND, [("seqid", 2)], "not earned");
+
+            game.LoseSession();
+            game.LogIn();
+            game.UntilAnswered();
+            Assert.False(Events.CheckRedPoint(ActivityType.CfDiamondUse));
+            Assert.Equal(100, Player.Event.CnfUseDiamond.Count);
         });
 }

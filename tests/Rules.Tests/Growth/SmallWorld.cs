@@ -159,6 +159,7 @@ internal static class SmallWorld
         FillGods();
         FillTourney();
         FillArtifacts();
+        FillEventGoods();
     }
 
     /// <summary>
@@ -1423,6 +1424,16 @@ internal static class SmallWorld
                 Coin = 500,
             },
         ]);
+
+    /// <summary>The goods that the configured events pay and trade, which the rows above do not already hold.</summary>
+    private static void FillEventGoods()
+    {
+        int[] goods = [2001, 2002, 2003, 5001, 5002, 5011, 5012, 5021, 5022, 5031, 5041, 6001];
+        Add(
+            goods
+                .Where(id => Table<ItemData>.me.GetById(id) is null)
+                .Select(id => new ItemData { Id = id, Name = $"Good {id}" })
+        );
     }
 
     private static void Fill<T>(IEnumerable<T> rows)

@@ -107,6 +107,7 @@ public sealed class UiVip : PanelBase
         HoldTips.Hide();
         Model.payFrom = PayFropPanel.None;
         Model.payTypeFromSign = 0;
+        DataManager.getNewActivityData().isFromSinglePay = false;
         var tasks = DataManager.getQuestData();
         if (Model.isFromSign || tasks.isFromTask)
             (Model.isFromSign, tasks.isFromTask) = (false, false);

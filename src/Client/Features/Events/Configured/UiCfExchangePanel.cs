@@ -1,0 +1,102 @@
+namespace Lanternfall.Client;
+
+/// <summary>The exchange's page: every offer, those still on offer first, made again after each trade.</summary>
+[Panel(PanelID.ExchangePanel, "UiOperate/UiExchange", "UiOperate/UiExchangeItem")]
+public sealed class UiCfExchangePanel : PanelBase
+{
+    private const float RowPitch = -110;
+
+    private readonly List<ExchangeItem> exchangeItem = [];
+    private readonly List<SceneObject> _objeList = [];
+    private readonly List<ExchangeGift> exchangeList = [];
+    private ConfEvent? listData;
+
+    private Label lblDecs => field ??= Child<Label>("Desc");
+    private Label lblCDTime => field ??= Child<Label>("Time");
+    private Label lblTitle => field ??= Child<Label>("Title");
+    private SceneObject objScroll => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private SceneObject templateObj => field ??= Template("UiExchangeItem");
+    private SceneObject objView => field ??= Child("ScrollViewBody/ScrollView");
+
+    private static UiNewActivityData Events => DataManager.getNewActivityData();
+    private static MEventData? Entry => Events.activityIds.GetValueOrDefault((int)ActivityType.CFExchange);
+
+    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+
+    protected override void onShow()
+    {
+        base.onShow();
+        GameUIManager.me.SetUIPanelDepth(objView);
+        listData = Events.getCfExchangeData();
+        UpdateListShow();
+        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
+        Game.Ins.InvokeRepet();
+        UpdateActivityTime();
+        lblTitle.Text = Entry?.mData.Name ?? "";
+        lblDecs.Text = Entry?.mData.Desc ?? "";
+    }
+
+    /// <summary>The countdown leaves the tick when the page hides, as every other event page's does.</summary>
+    protected override void onHide()
+    {
+        base.onHide();
+        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+        HoldTips.Hide();
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        base.OnCloseBtnClick();
+        PanelManage.Get<UiActionPanel>().Close();
+    }
+
+    /// <summary>Makes every row again: the offers still on offer by key, then those sold out.</summary>
+    public void UpdateListShow()
+    {
+        var offers = listData?.Exchange ?? [];
+        CreateList(offers.Count);
+        exchangeList.Clear();
+        var made = UserData.Player.Event.CnfExchange ?? [];
+        var position = 0;
+        foreach (var key in offers.Keys.Order())
+        {
+            var offer = offers[key];
+            if (made.TryGetValue(key, out var count) && count == offer.LimitTimes)
+                exchangeList.Add(offer);
+            else
+                exchangeItem[position++].UpdateShow(offer);
+        }
+        foreach (var soldOut in exchangeList)
+            exchangeItem[position++].UpdateShow(soldOut);
+    }
+
+    private void CreateList(int count)
+    {
+        ClearObjects();
+        for (var i = 0; i < count; i++)
+        {
+            var row = PanelTools.AddChild(objScroll, templateObj);
+            row.LocalPosition = new(0, RowPitch * i, 0);
+            _objeList.Add(row);
+            var item = new ExchangeItem();
+            item.Init(row);
+            exchangeItem.Add(item);
+        }
+    }
+
+    private void ClearObjects()
+    {
+        _objeList.ForEach(row => row.Destroy());
+        _objeList.Clear();
+        exchangeItem.Clear();
+    }
+
+    private void UpdateActivityTime()
+    {
+        var diff = (Entry?.endTime ?? 0) - ServerTime.Now;
+        lblCDTime.Text = Utils.GetTimeActivity(diff);
+        if (diff <= 0)
+            Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+    }
+}

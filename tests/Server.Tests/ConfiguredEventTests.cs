@@ -1,0 +1,70 @@
+namespace Lanternfall.Server.Tests;
+
+public sealed class ConfiguredEventTests : ServerTest
+{
+    private const int Gems = 3;
+    private const int Hours = 3600;
+
+    [Fact]
+    public void ARechargeCountsInTheRunningRoundAndEachTierIsClaimedOnce()
+    {
+        Client.Post("gm", $"action=recharge&value={Gems}");
+        var counted = Saved.Event.CnfRecharge.Count;
+        Assert.True(counted >= 60);
+
+        var diamonds = Saved.Diamond;
+        var claim = Client.Post("event/cfgrecharge", "seqid=1");
+        Assert.Equal(diamonds + 12, claim.Last<BaseNetData>(MsgId.ACK_DIAMOND).Value);
+        Assert.Equal(1u << 1, claim.Last<EventTongYong>(MsgId.ACK_EVENT_CNFRECHARGE).Bit);
+
+        (string Form, string Why)[] refused =
+        [
+            ("seqid=1", "You have already claimed that."),
+            ("seqid=4", "You have not earned that yet."),
+            ("seqid=9", "There is no such reward."),
+        ];
+        foreach (var (form, why) in refused)
+            Assert.Equal(why, Client.Post("event/cfgrecharge", form).Refusal.Desc);
+        Assert.Equal(diamonds + 12, Saved.Diamond);
+
+        // The next round starts from nothing, and the client hears of it with the first reply.
+        Clock.Seconds += 168 * Hours;
+        var next = Client.Post("idle");
+        Assert.Contains(
+            next.All<CFGwelfareInfo>(MsgId.ACK_EVENT_OPENCFGEVENTACTIVE),
+            pushed => pushed.EWel.Id == ConfiguredSheet.Recharge
+        );
+        Assert.Equal(0, Saved.Event.CnfRecharge.Count);
+        Assert.Equal(0u, Saved.Event.CnfRecharge.Bit);
+    }
+
+    [Fact]
+    public void AClaimOutsideItsRoundIsRefusedAndEveryKindIsSentItsRunningOrNextRound()
+    {
+        var info = Client.Post("event/cfgeventinfo").Last<CFEventInfo>(MsgId.ACK_EVENT_CFGEVENTINFO);
+        Assert.Equal(13, info.CnfEvets.Count);
+        var now = Clock.Seconds;
+        Assert.All(info.CnfEvets.Values, round => Assert.True(now < round.EndTime));
+        var running = info.CnfEvets.Values.Count(round => round.StartTime <= now);
+        Assert.InRange(running, 5, 11);
+
+        // The diamond spree opens a day after the world: registered, not running.
+        var spree = info.CnfEvets[ConfiguredSheet.DiamondSpending];
+        Assert.True(spree.StartTime > now);
+        Assert.Equal("The event is not running now.", Client.Post("event/cfgusediamond", "seqid=1").Refusal.Desc);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(95, 0, true)]
+    [InlineData(96, 1, false)]
+    [InlineData(168, 1, true)]
+    public void RoundsFollowOneAnotherFromTheWorldsOpening(int hoursLater, int number, bool isRunning)
+    {
+        var kind = ConfiguredSheet.Of(ConfiguredSheet.CoinSpending);
+        var round = ConfiguredEvents.RoundAt(kind, 1000, 1000 + hoursLater * (long)Hours);
+        Assert.Equal(number, round.Number);
+        Assert.Equal(isRunning, round.IsRunning(1000 + hoursLater * (long)Hours));
+        Assert.Equal(96 * Hours, round.End - round.Start);
+    }
+}
