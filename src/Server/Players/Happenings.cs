@@ -48,8 +48,5 @@ internal sealed record HoursMadeDue;
 /// <summary>A store payment was credited: the product, and the diamonds that it paid, bonus included.</summary>
 internal sealed record Recharged(int Product, int Diamonds);
 
-/// <summary>Summonings of a kind of "card/roll" were drawn: 1 common, 2 grand.</summary>
-internal sealed record CardsSummoned(int Type, int Times);
-
 /// <summary>The player's highest power ever has risen.</summary>
 internal sealed record PowerRose(int OldPower, int NewPower);

@@ -1424,6 +1424,7 @@ internal static class SmallWorld
                 Coin = 500,
             },
         ]);
+    }
 
     /// <summary>The goods that the configured events pay and trade, which the rows above do not already hold.</summary>
     private static void FillEventGoods()

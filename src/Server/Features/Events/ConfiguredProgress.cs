@@ -10,7 +10,6 @@ internal static class ConfiguredProgress
 {
     private const int OneDay = 1;
     private const int ManyDays = 2;
-    private const int GrandSummoning = 2;
 
     private const int NotBought = 0;
     private const int Claimable = 1;
@@ -52,7 +51,7 @@ internal static class ConfiguredProgress
                 Reset(call, events.CnfTotalLogin = new(), MsgId.ACK_EVENT_CNFTOTALLOGIN);
                 call.State<Counted>().LoginDay = 0;
                 break;
-            case DailyRecharge:
+            case ConfiguredSheet.DailyRecharge:
                 events.CnfDailyRecharge = new();
                 call.State<Counted>().RechargeDay = 0;
                 SendDaily(call);
@@ -100,7 +99,7 @@ internal static class ConfiguredProgress
         var events = call.Player.Event;
         if (ConfiguredEvents.IsRunning(call, Recharge))
             Add(call, events.CnfRecharge, paid.Diamonds, MsgId.ACK_EVENT_CNFRECHARGE);
-        if (ConfiguredEvents.IsRunning(call, DailyRecharge))
+        if (ConfiguredEvents.IsRunning(call, ConfiguredSheet.DailyRecharge))
         {
             var daily = events.CnfDailyRecharge;
             daily.Count = Sum(daily.Count, paid.Diamonds);
@@ -119,9 +118,9 @@ internal static class ConfiguredProgress
     }
 
     [Listener]
-    private static void CountSummonings(PlayerCall call, CardsSummoned drawn)
+    private static void CountSummonings(PlayerCall call, GrandSummoned drawn)
     {
-        if (drawn.Type == GrandSummoning && ConfiguredEvents.IsRunning(call, DiamondSummons))
+        if (ConfiguredEvents.IsRunning(call, DiamondSummons))
             Add(call, call.Player.Event.CnfDiamondRoll, drawn.Times, MsgId.ACK_EVENT_CFGDIAMONDROLL);
     }
 
@@ -169,9 +168,9 @@ internal static class ConfiguredProgress
     [Route(ReqURL.CFG_DAILY_RECHARGE)]
     private static void ClaimDaily(PlayerCall call, [Range(OneDay, ManyDays)] int daytype)
     {
-        ConfiguredEvents.RequireRunning(call, DailyRecharge);
+        ConfiguredEvents.RequireRunning(call, ConfiguredSheet.DailyRecharge);
         var daily = call.Player.Event.CnfDailyRecharge;
-        var tier = TierOf(DailyRecharge, daytype) ?? throw new Refusal("There is no such reward.");
+        var tier = TierOf(ConfiguredSheet.DailyRecharge, daytype) ?? throw new Refusal("There is no such reward.");
         var bit = 1u << (daytype - 1);
         call.Claim(
             new Prize

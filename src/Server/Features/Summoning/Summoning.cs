@@ -52,7 +52,6 @@ internal static class Summoning
             default:
                 throw new Refusal("There is no such summoning.");
         }
-        call.Raise(new CardsSummoned(type, times));
         call.Send(MsgId.ACK_ONE_TIME, new OneTimeMsg { OneTime = call.Player.OneTime });
     }
 
