@@ -84,7 +84,11 @@ public sealed class EquipmentTests : ServerTest
         SetCoins(100_000);
 
         var once = Client.Post("equip/agg", $"id={sword}&type=1");
-        Assert.Equal([MsgId.ACK_NEW_EQUIP, MsgId.ACK_EQUIP_AGG_LEVELS, MsgId.ACK_COIN], once.Ids);
+        // A running coin spree reports its progress besides.
+        Assert.Equal(
+            [MsgId.ACK_NEW_EQUIP, MsgId.ACK_EQUIP_AGG_LEVELS, MsgId.ACK_COIN],
+            once.Ids.Where(id => id != MsgId.ACK_EVENT_CNFUSECOIN)
+        );
         int[] steps = once.Last<EquipValue>(MsgId.ACK_EQUIP_AGG_LEVELS).Value;
         Assert.Single(steps);
         Assert.Equal(1 + steps[0], Piece(sword).Level);

@@ -50,7 +50,11 @@ public sealed class GrowthTests : ServerTest
 
         // The first part by default; a part's coins are those of the row above it.
         var first = Client.Post("card/upstep", $"id={Hero}");
-        Assert.Equal([MsgId.ACK_ITEM, MsgId.ACK_COIN, MsgId.ACK_CARD_QUALITY, MsgId.ACK_CARD], first.Ids.Take(4));
+        // A running coin spree reports its progress besides.
+        Assert.Equal(
+            [MsgId.ACK_ITEM, MsgId.ACK_COIN, MsgId.ACK_CARD_QUALITY, MsgId.ACK_CARD],
+            first.Ids.Where(id => id != MsgId.ACK_EVENT_CNFUSECOIN).Take(4)
+        );
         Assert.Equal(
             (1, 1),
             (
