@@ -211,11 +211,9 @@ public sealed partial class TwoAccountScenarios
     /// <summary>The event hub's tab of the login VIP rewards, which may lie past the strip's end.</summary>
     private static UILoginVip? OpenLoginVip(Playthrough game)
     {
-        if (Choose<UiActionPanel>(game, Hub(game), "Festivals") is not { } hub)
+        if (Choose<UiActionPanel>(game, Hub(game), "Festivals") is null)
             return null;
-        game.Scroll(hub.Root.Require("Strip/ScrollViewBody"), -10);
-        game.Wait(1);
-        game.ClickText("Login VIP");
+        game.ChooseTab("Login VIP");
         return Opened<UILoginVip>(game);
     }
 

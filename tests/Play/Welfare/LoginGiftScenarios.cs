@@ -35,7 +35,7 @@ public sealed class LoginGiftScenarios
             game.ClickText("Festivals");
             game.Panel<UiActionPanel>();
             game.Shot("ActionPanel.Welfare");
-            game.ClickText("Login VIP");
+            game.ChooseTab("Login VIP");
             var vip = game.Panel<UILoginVip>();
             game.Read("7/15");
             game.Audit(vip);
