@@ -37,7 +37,7 @@ public sealed class UIEquipResolveData
     /// <summary>The price of getting everything back.</summary>
     public int dioNum;
 
-    public ResolveFrom from = ResolveFrom.card;
+    public ResolveFrom _from = ResolveFrom.card;
 
     private readonly List<int> resolveID = [];
 

@@ -168,7 +168,7 @@ public sealed class UIBagDetails : UiCommon
             case ENUM_ITEMTYPE.Equip:
                 if (SystemUnlockShowData.me.CanOpen(SystemUnlockType.EquipDecomposeOpen, isShowTip: true))
                 {
-                    DataManager.getEquipResolveData().from = ResolveFrom.bag;
+                    DataManager.getEquipResolveData()._from = ResolveFrom.bag;
                     Game.Open(PanelID.UIRelifeMaster);
                     PanelManage.Get<UIReLifeMaster>().SetRongLianHandel();
                 }
@@ -265,7 +265,7 @@ public sealed class UIBagDetails : UiCommon
             PanelManage.me.ShowCommonTips(StringManager.GetById(NotEnoughPieces));
         else
         {
-            DataManager.getEquipResolveData().from = ResolveFrom.bag;
+            DataManager.getEquipResolveData()._from = ResolveFrom.bag;
             DataManager.getEquipRefineData().synthData = row;
             Game.Open(PanelID.EquipHeCheng);
         }

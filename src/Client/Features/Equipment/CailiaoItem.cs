@@ -7,7 +7,7 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
 
     private readonly BagItem item = cell.Require<BagItem>("Item");
     private readonly SceneObject plus = cell.Require("JiaHao");
-    private readonly Label rateLabel = cell.Require<Label>("Rate");
+    private readonly Label lblSucrate = cell.Require<Label>("Rate");
 
     public ItemData? material;
     public float rate;
@@ -20,7 +20,7 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
         rate = 0;
         item.Owner.Active = false;
         plus.Active = true;
-        rateLabel.Text = "+0%";
+        lblSucrate.Text = "+0%";
     }
 
     public void UpdateShow(ItemData chosen, EquipmentRefinement? row, int refineLevel)
@@ -31,7 +31,7 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
         item.Owner.Active = true;
         plus.Active = false;
         item.InitShow(Item.Of(chosen.Id, 1)!, showOrhideCount: false);
-        rateLabel.Text = $"+{rate * 100:0.00}%";
+        lblSucrate.Text = $"+{rate * 100:0.00}%";
     }
 
     private void OnClick()

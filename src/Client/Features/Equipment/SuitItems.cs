@@ -8,7 +8,7 @@ public sealed class SuitItems(SceneObject cell)
     private readonly Sprite di = cell.Require<Sprite>("Di");
     private readonly Label name = cell.Require<Label>("Label");
     private readonly SceneObject plus = cell.Require("JiaHao");
-    private readonly SceneObject texture = cell.Require("Texture");
+    private readonly SceneObject physicKuang = cell.Require("Texture");
 
     public Equip? piece;
 
@@ -24,8 +24,8 @@ public sealed class SuitItems(SceneObject cell)
         name.Color = worn ? DataManager.getEquipStrengthData().NameColor(shown.EquipDatas.Quality) : Color.Grey;
         plus.Active = !worn;
         if (PanelManage.Visible<UiCard>() is { } screen)
-            screen.UpdateEffect(true, worn, texture);
-        foreach (var glow in texture.GetAllInChildren<Sprite>())
+            screen.UpdateEffect(true, worn, physicKuang);
+        foreach (var glow in physicKuang.GetAllInChildren<Sprite>())
             glow.Color = worn ? UiCardData.me.GetColorsByQuality(shown.EquipDatas.Quality)[0] : Color.White;
     }
 }

@@ -10,6 +10,10 @@ public sealed class UiEquipHeChengPanel : PanelBase
     private Label lblNum => field ??= Child<Label>("percentLabel");
     private Label lblNeedCoin => field ??= Child<Label>("XiaoHao");
     private SceneObject Compose => field ??= Child("ShiYongBtn");
+    private SceneObject Material => field ??= Child("TuBiao");
+    private SceneObject Result => field ??= Child("TuBiao2");
+    private readonly HeChengItem leftItem = new();
+    private readonly HeChengItem rightItem = new();
 
     private static ItemSynthesis? Recipe => DataManager.getEquipRefineData().synthData;
 
@@ -20,6 +24,8 @@ public sealed class UiEquipHeChengPanel : PanelBase
         Child("IncreaseBtn").OnClick(() => SetNum(num + 1));
         Child("DecreaseBtn").OnClick(() => SetNum(num - 1));
         Compose.OnClick(OnHeChengClick);
+        leftItem.Init(Material, 0);
+        rightItem.Init(Result, 1);
     }
 
     protected override void onShow()
@@ -35,24 +41,14 @@ public sealed class UiEquipHeChengPanel : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             Game.Open(PanelID.EquipHeChengSelectItem);
     }
 
     private void UpdateItem()
     {
-        if (Recipe is not { } recipe)
-            return;
-        Show("TuBiao", recipe.Id, recipe.Count);
-        Show("TuBiao2", recipe.ResultItemId, 1);
-
-        void Show(string cell, int id, int count)
-        {
-            if (Item.Of(id, count) is not { } item)
-                return;
-            Child<BagItem>($"{cell}/Item").InitShow(item);
-            Child<Label>($"{cell}/Name").Text = item.item.Name;
-        }
+        leftItem.UpdateItem();
+        rightItem.UpdateItem();
     }
 
     /// <summary>The count stays between 1 and what the bag allows; with too few for one, nothing can be composed.</summary>
