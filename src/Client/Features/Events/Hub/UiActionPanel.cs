@@ -70,7 +70,11 @@ public sealed class UiActionPanel : PanelBase
     {
         base.OnCloseBtnClick();
         if (PanelManage.me.getPanelById(Events.nowShow) is not { } page || !page.IsVisible())
+        {
+            // The page has already gone (a prompt or a jump hid it): the hub alone leaves, back to where it was opened.
+            Game.GoBack(GetPanelID());
             return;
+        }
         page.Hide();
         if (!Game.IsOverlay(Events.nowShow))
             Game.GoBack(Events.nowShow);

@@ -78,9 +78,6 @@ public sealed class UiGuildMiningMainPanel : PanelBase
         Game.Open(PanelID.GuildMineGridDefend);
     }
 
-    private void OnShop()
-    {
-        Hide();
-        DataManager.getShopDataManager().OpenShop(NewShopType.GuildMine);
-    }
+    /// <summary>Opens the mines' shop over this screen; a refused open leaves the mines showing.</summary>
+    private void OnShop() => DataManager.getShopDataManager().OpenShop(NewShopType.GuildMine);
 }
