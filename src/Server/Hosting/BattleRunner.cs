@@ -25,8 +25,23 @@ internal sealed class BattleRunner : IDisposable
 
     /// <summary>Builds the input, fights the battle and reads its result, all on the battle thread.</summary>
     /// <exception cref="InvalidDataException">The battle did not end as battles end.</exception>
-    public T Fight<T>(Func<InputData> input, Func<BattleResult, T> resultOf)
+    public T Fight<T>(Func<InputData> input, Func<BattleResult, T> resultOf) =>
+        OnBattleThread(() =>
+        {
+            var result = GetHost.Get().GetBattleResult(input());
+            if (result.errorCode != ErrorCode.Succeed)
+                throw new InvalidDataException($"The battle stopped with {result.errorCode}.");
+            return resultOf(result);
+        });
+
+    /// <summary>
+    /// Runs work that fights many battles, each after the one before, on the battle thread at one go, so that it does
+    /// not wait for the thread once for each. A call from the battle thread itself runs at once.
+    /// </summary>
+    public T OnBattleThread<T>(Func<T> work)
     {
+        if (Thread.CurrentThread == _thread)
+            return work();
         T? outcome = default;
         ExceptionDispatchInfo? fault = null;
         using ManualResetEventSlim done = new();
@@ -34,10 +49,7 @@ internal sealed class BattleRunner : IDisposable
         {
             try
             {
-                var result = GetHost.Get().GetBattleResult(input());
-                if (result.errorCode != ErrorCode.Succeed)
-                    throw new InvalidDataException($"The battle stopped with {result.errorCode}.");
-                outcome = resultOf(result);
+                outcome = work();
             }
             catch (Exception error)
             {

@@ -6,7 +6,8 @@ namespace Lanternfall.Workbench;
 
 /// <summary>
 /// The first guild request after two days away, over HTTP: the stand-in plays the rivals' part of every guild up to
-/// the clock (members online, contributions, worship, research, digs, comings and goings) before it answers.
+/// the clock (members online, contributions, worship, research, digs, boss fights, comings and goings) before it
+/// answers.
 /// </summary>
 internal sealed class GuildBenchmark : IBenchmark
 {
@@ -49,15 +50,19 @@ internal sealed class GuildBenchmark : IBenchmark
 
         var times = new double[Absences];
         int members = 0;
+        int bossesHit = 0;
         for (int i = 0; i < times.Length; i++)
         {
             clock.Now += Away;
             string reply = "";
             times[i] = Timings.MillisecondsOf(() => reply = Post(http, ReqURL.LABOUR_OPEN, Form(("page", "0"))));
             members = Read<LabourOpen>(reply, MsgId.ACK_LABOUR).Labour.Members.Count;
+            bossesHit = Read<LabourInstanceMsg>(reply, MsgId.ACK_LABOUR_INSTANCE).LabourInstance.BossesHp.Count;
         }
         if (members < 10)
             throw new InvalidDataException($"The guild had {members} members, too few to measure.");
+        if (bossesHit == 0)
+            throw new InvalidDataException("No rival fought the guild's bosses, so the measure leaves them out.");
         return [new("server.guild_catchup_ms", times.Median(), "ms")];
     }
 

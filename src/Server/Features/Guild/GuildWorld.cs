@@ -20,7 +20,12 @@ public sealed class GuildWorld
         var world = call.World<GuildWorld>();
         if (world.NextId == 0)
             GuildMaking.Make(world, call.Now);
-        GuildLife.CatchUp(call, world);
+        // The rivals' boss fights follow one another; they are fought on the battle thread at one go.
+        call.Battles.OnBattleThread(() =>
+        {
+            GuildLife.CatchUp(call, world);
+            return world;
+        });
         return world;
     }
 
