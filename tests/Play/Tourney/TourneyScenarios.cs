@@ -172,14 +172,141 @@ public sealed class TourneyScenarios
             game.UntilHidden<UITourneyRule>();
         });
 
+    [Fact]
+    public Task An_attempt_is_bought_at_VIP_2_and_a_duel_left_early_shows_the_servers_outcome() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Strong(call, TourneyLevel);
+                call.Player.Diamond = 500;
+                var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+            });
+            Game.Open(PanelID.TourneyMainPanel);
+            var hall = game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            // The day's five are used, on both sides.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Tourney.TodayTimes = 0);
+            Tourney.TodayTimes = 0;
+            hall.ShowChallageTimes();
+            var buy = hall.Root.Require("TiaoZhanCiShu/BuyButton");
+            Assert.False(buy.Active);
+
+            // VIP 2 allows one purchase a day, once the day's attempts are used.
+            game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
+            game.CloseVipNews(2);
+            Game.Close(PanelID.TourneyMainPanel);
+            Game.Open(PanelID.TourneyMainPanel);
+            game.Until(() => buy.Active, "the purchase to be offered");
+            game.Click(buy);
+            game.Read("Buy one more attempt for 50 diamonds?");
+            game.Click<UiPrompt3>("Button1");
+            game.UntilAnswered();
+            Assert.Equal((1, 1), (Tourney.TodayTimes, Tourney.BuyTimes));
+            Assert.Equal("1", hall.Root.Require<Label>("TiaoZhanCiShu/CiShu").Text);
+            Assert.False(buy.Active);
+            Model.BuyCountToServer();
+            game.Read("Your VIP level allows no more tourney challenges today.");
+
+            // The fight, left by the skip once the second duel begins: the result is the server's.
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyMatching>();
+            game.Panel<UITourneyReady>(patience: 12);
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.UntilBattleBegins();
+            game.Panel<UIBattleTourneyClient>(patience: 20);
+            game.FightUntil(() => BattleClient.me.m_iTourneyRound >= 2 && IsFighting(), "the second duel");
+            game.Click<UIBattleTourneyClient>("TiGuo");
+            game.Until(() => !BattleClient.me.IsRunning, "the battle to be left");
+            game.UntilAnswered();
+            var won = game.Server.Read(Playthrough.DefaultName).Tourney.Top!.WinTimes == 1;
+            var result = won ? (PanelBase)game.Panel<UITourneyWin>() : game.Panel<UITourneyFail>();
+            Assert.Equal(
+                won ? BattleResultType.BattleSucceed : BattleResultType.BattleFailed,
+                Model.m_battleResult!.battleResultType
+            );
+            game.Click(result.Root.Require("ButtonNext"));
+            game.Panel<UITourneyMain>();
+            Assert.Equal(0, Tourney.TodayTimes);
+        });
+
+    [Fact]
+    public Task A_promotion_series_is_announced_and_two_wins_promote_with_a_new_title() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Strong(call, TourneyLevel, cardLevel: 90);
+                var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+            });
+            game.Ask(ReqURL.GM, ("action", "tourney"), ("score", 90), ("pos", 1));
+            Game.Open(PanelID.TourneyMainPanel);
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+
+            // A win at 90 points reaches 100: the promotion series begins, and its notice comes back to the hall.
+            Fight(game);
+            Assert.Equal(1, Tourney.Top!.Bon!.Type);
+            var notice = game.Panel<UITourneyTips>();
+            game.Read("Promotion series");
+            game.Read("Win two of your next three fights");
+            game.Audit(notice);
+            game.Shot("TourneyPromotionBeforePanel");
+            game.Click<UITourneyTips>("Button");
+            var hall = game.Panel<UITourneyMain>();
+            Assert.True(hall.Root.Require("JinJiSai").Active);
+            Assert.True(hall.Root.Require("JinJiSai/1/Kong").Active);
+
+            Fight(game);
+            Assert.Equal([1, 0, 0], Tourney.Top.Bon!.Result);
+            Assert.True(hall.Root.Require("JinJiSai/1/Sheng").Active);
+
+            // The second win promotes: the heading, then the division's notice with its title.
+            Fight(game, promotes: true);
+            var promotion = game.Panel<UITourneyPromotion>();
+            game.Read("Promoted!");
+            game.Read("You have risen to Tinder II.");
+            game.Read("New title: Tinder Keeper");
+            game.Audit(promotion);
+            game.Shot("TourneyPromotionPanel");
+            game.Click<UITourneyPromotion>("Button");
+            game.UntilHidden<UITourneyPromotion>();
+            game.Read("Tinder II");
+            Assert.True(Player.Achievements.Frames.ContainsKey(2));
+            Assert.Equal((2, 30, 0), (Tourney.Top.DPos, Tourney.Top.Score, Tourney.Top.Bon!.Type));
+        });
+
+    /// <summary>A match, the ready stage and the fight to its end; the win closes with its heading.</summary>
+    private static void Fight(Playthrough game, bool promotes = false)
+    {
+        game.Click<UITourneyMain>("PiPeiButton");
+        game.Panel<UITourneyMatching>();
+        game.Panel<UITourneyReady>(patience: 12);
+        game.Click<UITourneyReady>("KaiShiButton");
+        game.UntilBattleBegins();
+        game.FinishBattle();
+        var win = game.Panel<UITourneyWin>();
+        Assert.Equal(promotes, win.Root.Require("Sprite_title/Sprite_JinJi").Active);
+        if (promotes)
+            game.Shot("TourneyWinPanel-promoted");
+        game.Click<UITourneyWin>("ButtonNext");
+        game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+    }
+
+    private static bool IsFighting() =>
+        BattleClient.me.IsRunning && PanelManage.Visible<UIBattleTourneyClient>() is not null;
+
     /// <summary>Level and every owned hero raised, with three more heroes to choose among.</summary>
-    private static void Strong(PlayerCall call, int level)
+    private static void Strong(PlayerCall call, int level, int? cardLevel = null)
     {
         call.Team.RaiseTo(level);
         foreach (var id in Extra)
             call.Cards.Gain(id);
         foreach (var card in call.Player.Cards.Values)
-            (card.Level, card.Star, card.Quality) = (level, GrowthCurve.MaxStar, 6);
+            (card.Level, card.Star, card.Quality) = (cardLevel ?? level, GrowthCurve.MaxStar, 6);
     }
 
     /// <summary>The trials hall, turned to the Tourney.</summary>

@@ -11,6 +11,7 @@ internal static class TourneyStandings
 
     private const int PointsInDivision = 100;
     private const int TopDivisionSpread = 1500;
+    private const int TopDivisionJitter = 400;
     private const int FightsADay = 5;
     private const int WeekDays = 7;
     private const double Jitter = 0.12;
@@ -36,7 +37,10 @@ internal static class TourneyStandings
         int points =
             division < TourneyGrades.TopDivision
                 ? (int)(Unit(pid, week, 2) * PointsInDivision)
-                : (int)((scaled - (TourneyGrades.TopDivision - 1)) * TopDivisionSpread);
+                : (int)(
+                    (scaled - (TourneyGrades.TopDivision - 1)) * TopDivisionSpread
+                    + Unit(pid, week, 4) * TopDivisionJitter
+                );
         int days = GameDay.Of(now) - GameDay.Of(GrandRoutes.WeekStart(now)) + 1;
         int played = days * FightsADay - (int)(Unit(pid, week, 3) * FightsADay);
         return new()
