@@ -278,6 +278,32 @@ public sealed class TourneyScenarios
             Assert.Equal((2, 30, 0), (Tourney.Top.DPos, Tourney.Top.Score, Tourney.Top.Bon!.Type));
         });
 
+    [Fact]
+    public Task A_refused_fight_leads_back_to_the_hall() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Strong(call, TourneyLevel);
+                var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+                call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+            });
+            Game.Open(PanelID.TourneyMainPanel);
+            game.Panel<UITourneyMain>();
+            game.UntilAnswered();
+            game.Click<UITourneyMain>("PiPeiButton");
+            game.Panel<UITourneyMatching>();
+            game.Panel<UITourneyReady>(patience: 12);
+
+            // The fight made ready is lost on the stand-in: the start is refused, and the ready stage gives way.
+            game.Server.Edit(Playthrough.DefaultName, call => call.State<TourneyMatch>().Sides = null);
+            game.Click<UITourneyReady>("KaiShiButton");
+            game.Read("Get ready for a fight first.");
+            game.UntilHidden<UITourneyReady>();
+            game.Panel<UITourneyMain>();
+            Assert.False(BattleClient.me?.IsRunning ?? false);
+        });
+
     /// <summary>A match, the ready stage and the fight to its end; the win closes with its heading.</summary>
     private static void Fight(Playthrough game, bool promotes = false)
     {

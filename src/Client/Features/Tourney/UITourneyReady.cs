@@ -47,6 +47,9 @@ public sealed class UITourneyReady : PanelBase
 
     public float StartCountDownTime { get; private set; }
 
+    /// <summary>The second that the countdown shows, so that the label is written once a second.</summary>
+    private int mShown = -1;
+
     /// <summary>The fight has been asked for since the panel showed.</summary>
     public bool m_bIsCanIntobattle { get; private set; }
 
@@ -76,6 +79,7 @@ public sealed class UITourneyReady : PanelBase
     {
         base.onShow();
         m_bIsCanIntobattle = false;
+        mShown = -1;
         ParameterDef.RemoveChildrenNodes(pDragContain);
         StartCountDownTime = Clock.UnscaledTime;
         var ready = Model.mTourneyReadyData;
@@ -113,8 +117,9 @@ public sealed class UITourneyReady : PanelBase
             OnStartFightHandle();
             m_countDown.Text = "0" + left;
         }
-        else
+        else if (left != mShown)
             m_countDown.Text = left <= 9 ? "0" + left : $"{left}";
+        mShown = left;
     }
 
     /// <summary>The model of a rival's hero, from its card's row.</summary>

@@ -1,0 +1,50 @@
+using Lanternfall.Client;
+using Lanternfall.Driver;
+using Lanternfall.Engine;
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>The tourney's ready stage, with its six models, counting down: the frames before the fight starts.</summary>
+internal sealed class TourneyBenchmark : IBenchmark
+{
+    private const int Level = 35;
+    private const int Frames = 600;
+    private const float FrameSeconds = 1 / 60f;
+
+    private readonly DrawList _list = new();
+
+    public IEnumerable<Figure> Measure()
+    {
+        using ScratchFolder folder = new();
+        using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(Level);
+            var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
+            call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
+        });
+        Game.Open(PanelID.TourneyMainPanel);
+        game.Panel<UITourneyMain>();
+        game.UntilAnswered();
+        game.Click<UITourneyMain>("PiPeiButton");
+        game.Panel<UITourneyMatching>();
+        var ready = game.Panel<UITourneyReady>(patience: 12);
+        game.Wait(1);
+
+        // Less than the fifteen seconds of the countdown, so that the fight never starts.
+        List<double> times = [];
+        for (var frame = 0; frame < Frames && !ready.m_bIsCanIntobattle; frame++)
+        {
+            WebCall.Settle();
+            times.Add(
+                Timings.MillisecondsOf(() =>
+                {
+                    Runtime.Step(FrameSeconds);
+                    _list.Collect();
+                })
+            );
+        }
+        return [new("tourney.ready_frame_cpu_ms", times.Percentile(99), "ms")];
+    }
+}
