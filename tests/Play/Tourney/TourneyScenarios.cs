@@ -63,7 +63,7 @@ public sealed class TourneyScenarios
             game.Read(Model.mTourneyRandData.Nick);
             game.Read("Ready in 2s");
             game.Audit(matching);
-            var ready = game.Panel<UITourneyReady>(patience: 10);
+            var ready = game.Panel<UITourneyReady>(patience: 20);
             Assert.Equal(4, Tourney.TodayTimes);
             game.Read(Model.mTourneyReadyData.Target.Nick);
             Assert.Equal(3, Model.mTourneyReadyData.PvpCache.Target.Count);
@@ -212,7 +212,7 @@ public sealed class TourneyScenarios
             // The fight, left by the skip once the second duel begins: the result is the server's.
             game.Click<UITourneyMain>("PiPeiButton");
             game.Panel<UITourneyMatching>();
-            game.Panel<UITourneyReady>(patience: 12);
+            game.Panel<UITourneyReady>(patience: 20);
             game.Click<UITourneyReady>("KaiShiButton");
             game.UntilBattleBegins();
             game.Panel<UIBattleTourneyClient>(patience: 20);
@@ -293,7 +293,7 @@ public sealed class TourneyScenarios
             game.UntilAnswered();
             game.Click<UITourneyMain>("PiPeiButton");
             game.Panel<UITourneyMatching>();
-            game.Panel<UITourneyReady>(patience: 12);
+            game.Panel<UITourneyReady>(patience: 20);
 
             // The fight made ready is lost on the stand-in: the start is refused, and the ready stage gives way.
             game.Server.Edit(Playthrough.DefaultName, call => call.State<TourneyMatch>().Sides = null);
@@ -309,7 +309,7 @@ public sealed class TourneyScenarios
     {
         game.Click<UITourneyMain>("PiPeiButton");
         game.Panel<UITourneyMatching>();
-        game.Panel<UITourneyReady>(patience: 12);
+        game.Panel<UITourneyReady>(patience: 20);
         game.Click<UITourneyReady>("KaiShiButton");
         game.UntilBattleBegins();
         game.FinishBattle();

@@ -29,7 +29,7 @@ internal sealed class TourneyBenchmark : IBenchmark
         game.UntilAnswered();
         game.Click<UITourneyMain>("PiPeiButton");
         game.Panel<UITourneyMatching>();
-        var ready = game.Panel<UITourneyReady>(patience: 12);
+        var ready = game.Panel<UITourneyReady>(patience: 20);
         game.Wait(1);
 
         // Less than the fifteen seconds of the countdown, so that the fight never starts.
