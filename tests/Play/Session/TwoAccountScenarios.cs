@@ -84,6 +84,7 @@ public sealed partial class TwoAccountScenarios
         new("equipment detail", game => OpenCodexRow<UIEquipQueryDetail>(game, "ChaKan")),
         new("where to get", game => Tap<UIHeroGain>(game, OpenHero(game), "UiCardProfile/Head"), LeaveWhereToGet),
         new("strengthen", OpenStrengthen),
+        new("mastery", game => Tap<UiMasterGrowthPanel>(game, OpenHero(game), "UiCardMain/ChengZhangDaShi/RuKou")),
         new("artifacts", OpenArtifacts),
         new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
         new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
