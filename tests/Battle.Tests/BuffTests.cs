@@ -167,8 +167,33 @@ public class BuffTests
             Hero.TryAddBuffById(buff.Id);
     }
 
-    private sealed class Listener(char name, List<char> heard) : EventReceiver
+    [Fact]
+    public void AnEventGoesOnlyToThoseWhoHearItsKindInTheOrderOfTheirSeats()
     {
+        var events = BattleEventSystem.me;
+        List<char> heard = [];
+        events.Reset();
+        RunawayGuard.me.Reset();
+        Listener both = new('C', heard, BattleEventType.RoundStart, BattleEventType.BanchOver);
+        events.RegistReceiver(new Listener('A', heard, BattleEventType.RoundStart));
+        events.RegistReceiver(new Listener('B', heard, BattleEventType.BanchOver));
+        events.RegistReceiver(both);
+        events.RegistReceiver(new Listener('D', heard, BattleEventType.RoundStart));
+
+        new BattleEvent_RoundStart().post();
+        new BattleEvent_BanchOver().post();
+        events.UnRegistReceiver(both);
+        events.RegistReceiver(new Listener('E', heard, BattleEventType.BanchOver));
+        new BattleEvent_BanchOver().post();
+        events.Update();
+
+        Assert.Equal("ACD" + "BC" + "BE", string.Concat(heard));
+    }
+
+    private sealed class Listener(char name, List<char> heard, params BattleEventType[] kinds) : EventReceiver
+    {
+        public IReadOnlyList<BattleEventType> Hears => kinds is [] ? [BattleEventType.RoundStart] : kinds;
+
         public void onEvent(BattleEvent evt) => heard.Add(name);
     }
 }

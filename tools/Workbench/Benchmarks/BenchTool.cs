@@ -3,7 +3,14 @@ using System.Diagnostics;
 
 namespace Lanternfall.Workbench;
 
-internal readonly record struct Figure(string Name, double Value, string Unit);
+/// <param name="Floor">
+/// The same kind of work done bare in the same run, in the figure's own unit, so that <see cref="Ratio"/> holds on a busy
+/// machine where the value does not; null for a count, which the machine's load does not move.
+/// </param>
+internal readonly record struct Figure(string Name, double Value, string Unit, double? Floor = null)
+{
+    public double? Ratio => Floor is > 0 and var floor ? Value / floor : null;
+}
 
 internal interface IBenchmark
 {
@@ -20,7 +27,14 @@ internal sealed class BenchTool : ITool
         {
             var only = Discovery.FilterOption();
             Option<string?> here = new(HereOption) { Hidden = true };
-            Command command = new("bench", "Print one 'name value unit' line for each figure.") { only, here };
+            Command command = new(
+                "bench",
+                "Print one 'name value unit' line for each figure, followed by 'floor F ratio R' where it has a floor."
+            )
+            {
+                only,
+                here,
+            };
             command.SetAction(arguments =>
                 arguments.GetValue(here) is { } name ? RunHere(name) : RunEach(arguments.GetValue(only))
             );
@@ -47,7 +61,10 @@ internal sealed class BenchTool : ITool
     private static int RunHere(string name)
     {
         foreach (var figure in Discovery.All<IBenchmark>(name).Single(found => found.GetType().Name == name).Measure())
-            Console.WriteLine($"{figure.Name} {figure.Value:0.###} {figure.Unit}");
+            Console.WriteLine(
+                $"{figure.Name} {figure.Value:0.###} {figure.Unit}"
+                    + (figure.Ratio is { } ratio ? $" floor {figure.Floor:0.###} ratio {ratio:0.###}" : "")
+            );
         return 0;
     }
 }

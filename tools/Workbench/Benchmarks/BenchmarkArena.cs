@@ -65,10 +65,11 @@ internal static class BenchmarkArena
         return host;
     }
 
-    public static InputData Input()
+    /// <param name="perSide">Heroes on each side, from the first station.</param>
+    public static InputData Input(int perSide = 6)
     {
         InputData input = new() { battleType = BattleType.BattleType_Arena, isAutoBattle = true };
-        for (var position = 0; position < 6; position++)
+        for (var position = 0; position < perSide; position++)
             input.roles[position] = input.roles[(int)Stations.MonsterIndex0 + position] = Hero(position);
         return input;
     }

@@ -23,6 +23,11 @@ internal abstract class BossBuff : Buff
     protected IEnumerable<int> MinionStations =>
         Enumerable.Range((int)Stations.MonsterIndex0, Camp.FighterCount).Where(station => station != Boss.roleIndex);
 
+    private static readonly BattleEventType[] Kinds = [BattleEventType.RoundStart];
+
+    /// <summary>A script runs at the start of each round, and its trigger counts only where a script says so.</summary>
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
     public override void onEvent(BattleEvent evt)
     {
         if (evt is BattleEvent_RoundStart)

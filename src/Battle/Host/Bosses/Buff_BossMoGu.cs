@@ -5,6 +5,8 @@ internal sealed class Buff_BossMoGu(BuffData data, Role caster, Buff? casterBuff
 {
     public override void onStep() => LoseEnergy();
 
+    public override IReadOnlyList<BattleEventType> Hears => TriggerKinds;
+
     public override void onEvent(BattleEvent evt)
     {
         if (trigger?.Try(evt, this) == true && Boss.CanAttack && (evt as IGetAttacker)?.GetAttacker() is not null)

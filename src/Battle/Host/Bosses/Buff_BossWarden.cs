@@ -11,6 +11,10 @@ internal sealed class Buff_BossWarden : BossBuff
     public Buff_BossWarden(BuffData data, Role caster, Buff? casterBuff)
         : base(data, caster, casterBuff) => buffWudi = BuffFactory.New(BuffIds.WardenShield, Boss);
 
+    private static readonly BattleEventType[] Kinds = [BattleEventType.RoundStart, BattleEventType.RoleDeath];
+
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
     public override void onEvent(BattleEvent evt)
     {
         base.onEvent(evt);

@@ -63,6 +63,17 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     /// <summary>One buff tick.</summary>
     public virtual void onStep() => CountDown();
 
+    /// <summary>What its trigger looks at; a buff whose own rules watch more adds those.</summary>
+    public virtual IReadOnlyList<BattleEventType> Hears => TriggerKinds;
+
+    /// <summary>One array for each kind of trigger, so that seating a buff allocates nothing.</summary>
+    private static readonly BattleEventType[][] OneKind = Array.ConvertAll(
+        Enum.GetValues<BattleEventType>(),
+        kind => new[] { kind }
+    );
+
+    protected IReadOnlyList<BattleEventType> TriggerKinds => trigger is null ? [] : OneKind[(int)trigger.Kind];
+
     public virtual void onEvent(BattleEvent evt)
     {
         if (trigger is null || !trigger.Try(evt, this) || !RandomHelper.me.IsRandomHit((int)data.BuffComeProb))

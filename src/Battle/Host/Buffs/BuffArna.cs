@@ -23,6 +23,10 @@ internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Rol
             target?.RemoveBuffByCaster(suffer, this);
     }
 
+    private static readonly BattleEventType[] Kinds = [BattleEventType.RoleEnterBattle];
+
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
     public override void onEvent(BattleEvent evt)
     {
         if (

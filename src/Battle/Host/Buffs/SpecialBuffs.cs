@@ -74,6 +74,9 @@ internal sealed class BuffQuSanZengYi(BuffData data, Role caster, Buff? casterBu
 /// <summary>Self-destruction: the carrier is spent by its own small skill.</summary>
 internal sealed class BuffZiBao(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)
 {
+    public override IReadOnlyList<BattleEventType> Hears =>
+        field ??= [.. TriggerKinds.Append(BattleEventType.PostFireSkill).Distinct()];
+
     public override void onEvent(BattleEvent evt)
     {
         base.onEvent(evt);

@@ -25,15 +25,20 @@ internal abstract class Trigger
             _ => null,
         };
 
+    /// <summary>The kind of event that it looks at.</summary>
+    public abstract BattleEventType Kind { get; }
+
     /// <param name="buff">The buff that owns this trigger.</param>
     public abstract bool Try(BattleEvent evt, Buff buff);
 }
 
 /// <summary>A trigger that looks at one class of event.</summary>
-internal abstract class Trigger<TEvent> : Trigger
+internal abstract class Trigger<TEvent>(BattleEventType kind) : Trigger
     where TEvent : BattleEvent
 {
     private int trigger_step;
+
+    public sealed override BattleEventType Kind => kind;
 
     public sealed override bool Try(BattleEvent evt, Buff buff) => evt is TEvent expected && Holds(expected, buff);
 

@@ -12,6 +12,9 @@ internal sealed class BattleStatsController : BattleController
         }
     }
 
+    public IReadOnlyList<BattleEventType> Hears { get; } =
+    [BattleEventType.RoleBeDamage, BattleEventType.RolePropertyChanged];
+
     public void onEvent(BattleEvent evt)
     {
         switch (evt)

@@ -26,6 +26,9 @@ internal sealed class BigSkillQueue : Singleton<BigSkillQueue>, EventReceiver
 
     public ManualInputData? Dequeue() => queue.TryDequeue(out var input) ? input : null;
 
+    public IReadOnlyList<BattleEventType> Hears { get; } =
+    [BattleEventType.RolePropertyChanged, BattleEventType.RoleBuffRemoved];
+
     public void onEvent(BattleEvent evt)
     {
         if (evt is BattleEvent_RolePropertyChanged { property: RoleProperty.Mp } or BattleEvent_RoleBuffRemoved)

@@ -33,6 +33,9 @@ internal sealed class GodAnimalController : Singleton<GodAnimalController>, Batt
         DelegateProcessAnimalEnter = null;
     }
 
+    public IReadOnlyList<BattleEventType> Hears { get; } =
+    [BattleEventType.RoleEnterBattle, BattleEventType.RoleBeDamage];
+
     public void onEvent(BattleEvent evt)
     {
         switch (evt)

@@ -11,6 +11,8 @@ internal sealed class PursuitController : BattleController
 
     public void ResetStep() => indexOfBePursuitRole = Nobody;
 
+    public IReadOnlyList<BattleEventType> Hears { get; } = [BattleEventType.RoleBeDamage];
+
     public void onEvent(BattleEvent evt)
     {
         if (

@@ -1,14 +1,20 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternfall.Battle.Host;
 
 internal interface EventReceiver
 {
     void onEvent(BattleEvent evt);
+
+    /// <summary>The kinds of event that it acts on. It is given no others, and they must not change while it is seated.</summary>
+    IReadOnlyList<BattleEventType> Hears { get; }
 }
 
 /// <summary>Delivers events after the work that posted them, to receivers in a fixed order.</summary>
 /// <remarks>
 /// Registering and unregistering wait in the same queue as the events. So the receivers never change during a
-/// delivery, and a receiver gets exactly the events posted between its two calls.
+/// delivery, and a receiver gets exactly the events posted between its two calls. An event goes only to those who
+/// hear its kind, in the order of their seats, so that a battle's cost does not grow with the square of its lineup.
 /// </remarks>
 internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
 {
@@ -19,12 +25,20 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
     private readonly Stack<int> _vacantSlots = new();
     private readonly Dictionary<EventReceiver, int> _slotOf = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>For each kind of event, those who hear it, by seat.</summary>
+    private readonly List<Hearer>[] _hearers = Array.ConvertAll(
+        Enum.GetValues<BattleEventType>(),
+        _ => new List<Hearer>()
+    );
+
     public void Reset()
     {
         operQueue.Clear();
         receivers.Clear();
         _vacantSlots.Clear();
         _slotOf.Clear();
+        foreach (var hearers in _hearers)
+            hearers.Clear();
     }
 
     public void postEvent(BattleEvent evt) => operQueue.Enqueue(new(Event: evt));
@@ -49,11 +63,12 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
 
     private void fireEvent(BattleEvent evt)
     {
+        // The guard still counts every seat, as the limits of a runaway battle were set by that count.
         if (!RunawayGuard.me.AllowsEvent(receivers.Count))
             return;
 
-        foreach (var receiver in receivers)
-            receiver?.onEvent(evt);
+        foreach (var (_, receiver) in CollectionsMarshal.AsSpan(_hearers[(int)evt.eventType]))
+            receiver.onEvent(evt);
     }
 
     private void Seat(EventReceiver receiver)
@@ -68,6 +83,13 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
         }
         receivers[slot] = receiver;
         _slotOf[receiver] = slot;
+        foreach (var kind in receiver.Hears)
+        {
+            var hearers = _hearers[(int)kind];
+            var at = hearers.BinarySearch(new(slot, receiver));
+            if (at < 0)
+                hearers.Insert(~at, new(slot, receiver));
+        }
     }
 
     private void Unseat(EventReceiver receiver)
@@ -77,6 +99,18 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
 
         receivers[slot] = null;
         _vacantSlots.Push(slot);
+        foreach (var kind in receiver.Hears)
+        {
+            var hearers = _hearers[(int)kind];
+            if (hearers.BinarySearch(new(slot, receiver)) is >= 0 and var at)
+                hearers.RemoveAt(at);
+        }
+    }
+
+    /// <summary>Ordered by the seat alone: one receiver holds a seat at a time.</summary>
+    private readonly record struct Hearer(int Slot, EventReceiver Receiver) : IComparable<Hearer>
+    {
+        public int CompareTo(Hearer other) => Slot.CompareTo(other.Slot);
     }
 
     /// <summary>Exactly one of the three is set.</summary>

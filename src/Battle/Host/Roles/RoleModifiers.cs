@@ -5,11 +5,17 @@ internal abstract class RoleModifier(Role role) : EventReceiver
 {
     protected readonly Role role = role;
 
+    public abstract IReadOnlyList<BattleEventType> Hears { get; }
+
     public abstract void onEvent(BattleEvent evt);
 }
 
 internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)
 {
+    private static readonly BattleEventType[] Kinds = [BattleEventType.RoleDeath];
+
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
     public override void onEvent(BattleEvent evt)
     {
         if (evt is BattleEvent_RoleDeath death && death.killer == role && !death.role.isAnimal)
@@ -20,6 +26,10 @@ internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)
 /// <summary>Drains energy from the targets of skills that absorb it.</summary>
 internal sealed class RoleModifier_DamageReward(Role role) : RoleModifier(role)
 {
+    private static readonly BattleEventType[] Kinds = [BattleEventType.RoleBeHit];
+
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
     public override void onEvent(BattleEvent evt)
     {
         if (evt is not BattleEvent_RoleBeHit hit || hit.attacker != role || hit.role.isDeath || hit.role.isDeath1)
@@ -43,6 +53,16 @@ internal sealed class RoleModifier_GodGainEfb(Role role) : RoleModifier(role)
     private const int GodOfRounds = 100004;
     private const int GodOfAllBigSkills = 100005;
     private const int LastChargingRound = 4;
+
+    private static readonly BattleEventType[] Kinds =
+    [
+        BattleEventType.RoleDeath,
+        BattleEventType.RolePropertyChanged,
+        BattleEventType.PreFireSkill,
+        BattleEventType.RoundStart,
+    ];
+
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
 
     public override void onEvent(BattleEvent evt)
     {
