@@ -51,7 +51,7 @@ public sealed class VipScenarios
             game.Click<UiVip>("Detail/XiaYiGe");
             game.Read("VIP 2 privileges");
             game.ClickText("Buy");
-            game.Read("Reach this VIP level to buy its gift pack.");
+            game.Read("Your VIP level is too low to buy this.");
             game.Refused(ReqURL.VIP_PACKAGE, [("vippkgid", 1)], "already");
 
             game.Click<UiVip>("AnchorTopLeft/ButtonBack");

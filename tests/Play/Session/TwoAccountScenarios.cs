@@ -49,7 +49,14 @@ public sealed partial class TwoAccountScenarios
         new("first recharge", game => Choose<UIFirstRecharge>(game, Hub(game), "First Offer")),
         new("sign-in", game => Choose<UISign>(game, Hub(game), "Calendar")),
         new("seven-day gifts", game => Choose<Login7DayRewardPanel>(game, Hub(game), "Login Gifts")),
-        new("login vip", OpenLoginVip),
+        new("login vip", game => OpenHubTab<UILoginVip>(game, "Login VIP")),
+        new("pay-back", game => OpenHubTab<UiPayBackPanel>(game, "Pay-back")),
+        new("diamond spree", game => OpenHubTab<UiDiamondCallRewardPanel>(game, "Diamond Spree")),
+        new("coin spree", game => OpenHubTab<UiCoinCallReward>(game, "Coin Spree")),
+        new("daily recharge", game => OpenHubTab<UiDailyPayPanel>(game, "Daily Recharge")),
+        new("summoning spree", game => OpenHubTab<UiDiamondReward>(game, "Summoning Spree")),
+        new("vip offers", game => OpenHubTab<UiLimitVipPanel>(game, "VIP Offers")),
+        new("recharge total", game => OpenHubTab<UIDiamondRewardTotal>(game, "Recharge Total")),
         new(
             "month passes",
             game => Choose<UiMouthCardPanel>(game, Choose<UiVip>(game, Hub(game), "Diamonds"), "Moonlit Pass")
@@ -172,7 +179,7 @@ public sealed partial class TwoAccountScenarios
                 var screen = visit.Open(game);
                 Assert.True(screen is not null || mayBeShut, $"The {visit.Name} screen is shut to a rich account.");
                 game.Wait(Settle);
-                seen[visit.Name] = [.. game.Texts.Select(text => ClockFace().IsMatch(text) ? "hh:mm:ss" : text)];
+                seen[visit.Name] = [.. game.Texts.Select(text => ClockFace().Replace(text, "hh:mm:ss"))];
                 visit.Leave?.Invoke(game);
                 BackToHub(game);
             }
@@ -209,13 +216,14 @@ public sealed partial class TwoAccountScenarios
 
     private static UiMain Hub(Playthrough game) => game.Panel<UiMain>();
 
-    /// <summary>The event hub's tab of the login VIP rewards, which may lie past the strip's end.</summary>
-    private static UILoginVip? OpenLoginVip(Playthrough game)
+    /// <summary>A tab of the event hub, which the strip scrolls to when it lies past the strip's end.</summary>
+    private static T? OpenHubTab<T>(Playthrough game, string name)
+        where T : PanelBase
     {
         if (Choose<UiActionPanel>(game, Hub(game), "Festivals") is null)
             return null;
-        game.ChooseTab("Login VIP");
-        return Opened<UILoginVip>(game);
+        game.ChooseTab(name);
+        return Opened<T>(game);
     }
 
     private static UiTeamInfo? OpenProfile(Playthrough game) =>
@@ -487,8 +495,11 @@ public sealed partial class TwoAccountScenarios
         }
     }
 
-    /// <summary>The hub's clock, which ticks with the process: its seconds turn at another moment in each run.</summary>
-    [GeneratedRegex(@"^\d\d:\d\d:\d\d$")]
+    /// <summary>
+    /// The hub's clock and the events' countdowns, which tick with the process: their seconds turn at another moment in
+    /// each run.
+    /// </summary>
+    [GeneratedRegex(@"^\d\d:\d\d:\d\d$|\d+d \d+h \d+m \d+s")]
     private static partial Regex ClockFace();
 
     private sealed record Seen(Dictionary<string, string[]> Screens, string Save);

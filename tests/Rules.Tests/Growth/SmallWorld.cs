@@ -1392,9 +1392,84 @@ internal static class SmallWorld
         ]);
     }
 
-    /// <summary>Two steps of the cumulative sign-in, and two days of the seven-day gifts.</summary>
+    /// <summary>
+    /// Two steps of the cumulative sign-in, two days of the seven-day gifts, and a week's round of the diamond-spending,
+    /// recharge-total, daily-recharge and VIP-offer events from the world's opening (the diamond-spending event has a
+    /// second round, of the other reward set), each with a few tiers.
+    /// </summary>
     private static void FillWelfare()
     {
+        Add([
+            Round(2100, 105, 0, 1),
+            Round(2101, 105, 168, 2),
+            Round(2300, 107, 0, 1),
+            Round(2500, 114, 0, 1),
+            Round(2600, 115, 0, 1),
+        ]);
+        Fill([
+            new UseDiamondRewardData
+            {
+                Id = 1,
+                RId = 1,
+                NeedDiamond = 100,
+                Reward1 = [0, 0, 500],
+                RewardParam = 1,
+            },
+            new UseDiamondRewardData
+            {
+                Id = 2,
+                RId = 1,
+                NeedDiamond = 100,
+                Reward1 = [0, 0, 700],
+                RewardParam = 2,
+            },
+        ]);
+        Fill([
+            new RechargeRewardData
+            {
+                Id = 1,
+                RId = 1,
+                NeedDiamond = 60,
+                Reward1 = [0, 0, 1000],
+                RewardParam = 1,
+            },
+        ]);
+        Fill([
+            new DailyPayRewardData
+            {
+                Id = 1,
+                Type = 1,
+                Value = 60,
+                Reward1 = [0, 0, 300],
+                RewardParam = 1,
+            },
+            new DailyPayRewardData
+            {
+                Id = 2,
+                Type = 2,
+                Value = 2,
+                Reward1 = [1, 0, 30],
+                RewardParam = 1,
+            },
+        ]);
+        Fill([
+            new LimitVipData
+            {
+                Id = 1,
+                RId = 1,
+                Item1 = [7, Potion, 2, 30, 10, 2, 0, 100],
+                Item2 = [7, Potion, 1, 100, 50, 1, 1, 50],
+                RewardParam = 1,
+            },
+            new LimitVipData
+            {
+                Id = 2,
+                RId = 2,
+                Item1 = [7, Potion, 1, 30, 10, 2, 0, 100],
+                Item2 = [7, Potion, 1, 100, 50, 1, 1, 50],
+                RewardParam = 1,
+            },
+        ]);
         Fill([
             new TotalSignData
             {
@@ -1436,6 +1511,16 @@ internal static class SmallWorld
                 .Select(id => new ItemData { Id = id, Name = $"Good {id}" })
         );
     }
+    private static EventData Round(int id, int type, int startHours, int rewardSet) =>
+        new()
+        {
+            Id = id,
+            Type = type,
+            Condition = 4,
+            StartTime = [startHours],
+            EndTime = [startHours + 168],
+            RewardParam = rewardSet,
+        };
 
     private static void Fill<T>(IEnumerable<T> rows)
         where T : class, new() => Table<T>.me.Fill(rows);

@@ -1,0 +1,103 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// One tier of a goal event: up to five rewards, what it asks, how far the player has come, and its claim. A tier
+/// below its goal shows its progress and no button.
+/// </summary>
+public abstract class GoalRewardRow(GoalRewardPage page, GoalKind goals)
+{
+    private const int Claimed = 858;
+    private const int Claim = 859;
+    private const int Cells = 5;
+
+    private readonly BagItem[] items = new BagItem[Cells];
+    private Label? TiaoJian;
+    private Label? program;
+    private SceneObject? btn;
+    private Sprite? btnState;
+    private Label? btnName;
+    private ProgressBar? programSlider;
+    private GoalTier? mData;
+    private int state;
+
+    public void Init(SceneObject row)
+    {
+        for (int k = 0; k < Cells; k++)
+            items[k] = row.Require<BagItem>($"Reward/UiBagItem{k + 1}");
+        TiaoJian = row.Require<Label>("TiaoJian");
+        program = row.Require<Label>("Program");
+        btn = row.Require("Button");
+        btnState = row.Require<Sprite>("Button");
+        btnName = row.Require<Label>("Button/Label");
+        programSlider = row.Require<ProgressBar>("ProgressBar");
+        btn.OnClick(OnBtnClick);
+    }
+
+    public void UpdateRewardData(GoalTier tier)
+    {
+        mData = tier;
+        foreach (var (cell, reward) in items.Zip(tier.Rewards))
+            UpdateShow(cell, Utils.RewardItem(reward));
+        TiaoJian!.Text = goals.Condition(tier.Target);
+        UpdateState();
+    }
+
+    /// <summary>An empty reward hides its cell.</summary>
+    private static void UpdateShow(BagItem cell, Item? item)
+    {
+        cell.Owner.Active = item is not null;
+        if (item is not null)
+            cell.ShowWithTips(item);
+    }
+
+    public void UpdateState()
+    {
+        var tier = mData!;
+        int count = goals.Progress().Count;
+        program!.Text = $"{count}/{tier.Target}";
+        state =
+            count < tier.Target ? 3
+            : goals.IsClaimed(tier) ? 2
+            : 1;
+        programSlider!.Owner.Active = program.Owner.Active = btn!.Active = false;
+        switch (state)
+        {
+            case 3:
+                programSlider.Owner.Active = program.Owner.Active = true;
+                programSlider.Value = count / (float)tier.Target;
+                break;
+            case 2:
+                (btnName!.Text, btnState!.SpriteName) = (StringManager.GetById(Claimed), "ButtonHui");
+                btn.Active = true;
+                break;
+            default:
+                (btnName!.Text, btnState!.SpriteName) = (StringManager.GetById(Claim), "Button14");
+                btn.Active = true;
+                break;
+        }
+    }
+
+    private void OnBtnClick()
+    {
+        if (state != 1)
+            return;
+        page.SetCallBack();
+        HttpMgr.SendMsg(
+            goals.ClaimPath,
+            [("seqid", mData!.RId), ("rewardParam", mData.RewardParam)],
+            UiNewActivityData.MsgBack
+        );
+    }
+}
+
+/// <summary>A tier of the diamond-spending event.</summary>
+public sealed class CallRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.DiamondSpending);
+
+/// <summary>A tier of the coin-spending event.</summary>
+public sealed class CoinCallRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.CoinSpending);
+
+/// <summary>A tier of the grand-summoning event.</summary>
+public sealed class DiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.GrandSummoning);
+
+/// <summary>A tier of the recharge-total event.</summary>
+public sealed class CallChargeDiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.RechargeTotal);
