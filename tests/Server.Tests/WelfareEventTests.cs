@@ -42,9 +42,15 @@ public sealed class WelfareEventTests : ServerTest
         Client.Post("gm", "action=recharge&value=3");
         var daily = Client.Post("event/dailychargeupdate").Last<DailyPayData>(MsgId.ACK_DAILYCHARGE);
         Assert.Equal((186, 1, 0u), (daily.Count, daily.Num, daily.Bit));
-        Assert.Equal(1u, Client.Post("event/dailycharge", "daytype=1&rewardParam=1").Last<DailyPayData>(MsgId.ACK_DAILYCHARGE).Bit);
+        Assert.Equal(
+            1u,
+            Client.Post("event/dailycharge", "daytype=1&rewardParam=1").Last<DailyPayData>(MsgId.ACK_DAILYCHARGE).Bit
+        );
         Assert.Contains("already", Client.Post("event/dailycharge", "daytype=1&rewardParam=1").Refusal.Desc);
-        Assert.Contains("on 2 days; you have 1", Client.Post("event/dailycharge", "daytype=2&rewardParam=1").Refusal.Desc);
+        Assert.Contains(
+            "on 2 days; you have 1",
+            Client.Post("event/dailycharge", "daytype=2&rewardParam=1").Refusal.Desc
+        );
 
         Clock.Seconds += GameDay.Seconds;
         daily = Client.Post("idle").Last<DailyPayData>(MsgId.ACK_DAILYCHARGE);
@@ -57,17 +63,29 @@ public sealed class WelfareEventTests : ServerTest
     [Fact]
     public void AVipOfferIsSoldFromItsLevelOnOpenDaysUpToItsLimit()
     {
-        Assert.Equal("This offer is sold from VIP 1.", Client.Post("event/limititemvip", "dayid=1&addr=1&rewardParam=1").Refusal.Desc);
-        Assert.Equal("This day's offers are not open yet.", Client.Post("event/limititemvip", "dayid=2&addr=0&rewardParam=1").Refusal.Desc);
+        Assert.Equal(
+            "This offer is sold from VIP 1.",
+            Client.Post("event/limititemvip", "dayid=1&addr=1&rewardParam=1").Refusal.Desc
+        );
+        Assert.Equal(
+            "This day's offers are not open yet.",
+            Client.Post("event/limititemvip", "dayid=2&addr=0&rewardParam=1").Refusal.Desc
+        );
         Client.Post("gm", "action=vip&value=100");
         var bought = Client.Post("event/limititemvip", "dayid=1&addr=1&rewardParam=1");
         Assert.Equal(1, bought.Last<FrameChangedFb>(MsgId.ACK_EVENT_LIMITVIPDISCOUNT).FPs[101]);
         Assert.Equal(1, bought.Last<FrameChangedFb>(MsgId.ACK_EVENT_LIMITVIPCOUNTS).FPs[101]);
         Assert.Equal(FirstLogin.Diamond - 50, Saved.Diamond);
-        Assert.Contains("as often as it allows", Client.Post("event/limititemvip", "dayid=1&addr=1&rewardParam=1").Refusal.Desc);
+        Assert.Contains(
+            "as often as it allows",
+            Client.Post("event/limititemvip", "dayid=1&addr=1&rewardParam=1").Refusal.Desc
+        );
 
         Clock.Seconds += GameDay.Seconds;
         Client.Post("event/limititemvip", "dayid=2&addr=0&rewardParam=1");
-        Assert.Equal(1, Client.Post("event/limititemvipcounts").Last<FrameChangedFb>(MsgId.ACK_EVENT_LIMITVIPCOUNTS).FPs[200]);
+        Assert.Equal(
+            1,
+            Client.Post("event/limititemvipcounts").Last<FrameChangedFb>(MsgId.ACK_EVENT_LIMITVIPCOUNTS).FPs[200]
+        );
     }
 }

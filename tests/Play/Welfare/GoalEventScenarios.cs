@@ -83,7 +83,11 @@ public sealed class GoalEventScenarios
             game.Click<UiLimitVipPanel>("DaoJu2/Button");
             game.Wait(0.5f);
             Assert.Equal(diamonds - 150, Player.Diamond);
-            game.Refused(ReqURL.LIMIT_ITEM_VIP, [("dayid", 1), ("addr", 1), ("rewardParam", 1)], "as often as it allows");
+            game.Refused(
+                ReqURL.LIMIT_ITEM_VIP,
+                [("dayid", 1), ("addr", 1), ("rewardParam", 1)],
+                "as often as it allows"
+            );
 
             Events.OpenSingleActivityPanel(ActivityType.DiamondRewards);
             var spending = game.Panel<UiDiamondCallRewardPanel>();

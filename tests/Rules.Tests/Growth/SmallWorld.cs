@@ -1511,6 +1511,7 @@ internal static class SmallWorld
                 .Select(id => new ItemData { Id = id, Name = $"Good {id}" })
         );
     }
+
     private static EventData Round(int id, int type, int startHours, int rewardSet) =>
         new()
         {

@@ -28,7 +28,12 @@ public sealed record GoalKind(
         () =>
             Table<UseDiamondRewardData>
                 .me.GetAllDataList()
-                .Select(row => new GoalTier(row.RId, row.NeedDiamond, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5], row.RewardParam)),
+                .Select(row => new GoalTier(
+                    row.RId,
+                    row.NeedDiamond,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
+                    row.RewardParam
+                )),
         () => Events.UseDiam,
         target => StringManager.Format(SpendDiamonds, target),
         ReqURL.USE_DIAM,
@@ -40,7 +45,12 @@ public sealed record GoalKind(
         () =>
             Table<UseCoinRewardData>
                 .me.GetAllDataList()
-                .Select(row => new GoalTier(row.RId, row.NeedCoin, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5], row.RewardParam)),
+                .Select(row => new GoalTier(
+                    row.RId,
+                    row.NeedCoin,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
+                    row.RewardParam
+                )),
         () => Events.UseCoin,
         target => StringManager.Format(SpendCoins, target),
         ReqURL.USE_COIN,
@@ -52,7 +62,12 @@ public sealed record GoalKind(
         () =>
             Table<DiamondRollRewardData>
                 .me.GetAllDataList()
-                .Select(row => new GoalTier(row.RId, row.Count, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5], row.RewardParam)),
+                .Select(row => new GoalTier(
+                    row.RId,
+                    row.Count,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
+                    row.RewardParam
+                )),
         () => Events.DiamRoll,
         target => StringManager.Format(MakeSummonings, target),
         ReqURL.DIAMOND_ROLL,
@@ -64,7 +79,12 @@ public sealed record GoalKind(
         () =>
             Table<RechargeRewardData>
                 .me.GetAllDataList()
-                .Select(row => new GoalTier(row.RId, row.NeedDiamond, [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5], row.RewardParam)),
+                .Select(row => new GoalTier(
+                    row.RId,
+                    row.NeedDiamond,
+                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
+                    row.RewardParam
+                )),
         () => Events.AllCharge,
         target => StringManager.GetById(RechargeInAll) + target,
         ReqURL.CHHARGE_DIAMOND,

@@ -86,7 +86,9 @@ public sealed class UiDailyPayPanel : PanelBase
     private void CreatItemREwardList()
     {
         rechageDataList.Clear();
-        foreach (var row in Table<DailyPayRewardData>.me.GetAllDataList().Where(row => row.RewardParam == rewardLunCount))
+        foreach (
+            var row in Table<DailyPayRewardData>.me.GetAllDataList().Where(row => row.RewardParam == rewardLunCount)
+        )
         {
             rechageDataList.Add(row);
             (row.Type == OneDay ? oneDayPay : fiveDayPay).UpdateRewardData(row);

@@ -50,8 +50,13 @@ public sealed class UiLimitVipPanel : PanelBase
         data = Table<EventData>.me.GetById(eventId);
         title.Text = data?.Name ?? "";
         var now = Utils.GetTime(ServerTime.Now);
-        int startHours = Events.activityIds.GetValueOrDefault((int)ActivityType.XianShiZeKou)?.mData.StartTime is [var hours, ..] ? hours : 0;
-        string startText = Utils.GetTime(UserData.Player.OpenTime + (long)startHours * SecondsPerHour).ToString("O", CultureInfo.InvariantCulture);
+        int startHours = Events.activityIds.GetValueOrDefault((int)ActivityType.XianShiZeKou)?.mData.StartTime
+            is [var hours, ..]
+            ? hours
+            : 0;
+        string startText = Utils
+            .GetTime(UserData.Player.OpenTime + (long)startHours * SecondsPerHour)
+            .ToString("O", CultureInfo.InvariantCulture);
         var start = DateTime.Parse(startText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
         long days = (long)Math.Truncate((now - start).TotalSeconds / DaySeconds);
         long m = days >= 1 ? days + 1 : 1;
@@ -96,7 +101,9 @@ public sealed class UiLimitVipPanel : PanelBase
         eventId = UserData.Player.Event.EventIds.GetValueOrDefault((int)ActivityType.XianShiZeKou);
         rewardLunCount = Table<EventData>.me.GetById(eventId)?.RewardParam ?? 0;
         rechageDataList.Clear();
-        rechageDataList.AddRange(Table<LimitVipData>.me.GetAllDataList().Where(row => row.RewardParam == rewardLunCount));
+        rechageDataList.AddRange(
+            Table<LimitVipData>.me.GetAllDataList().Where(row => row.RewardParam == rewardLunCount)
+        );
         if (id - 1 >= rechageDataList.Count)
             return;
         var row = rechageDataList[id - 1];
@@ -123,7 +130,10 @@ public sealed class UiLimitVipPanel : PanelBase
 
     public void UpdateActivityTime()
     {
-        int endHours = Events.activityIds.GetValueOrDefault((int)ActivityType.XianShiZeKou)?.mData.EndTime is [var hours, ..] ? hours : 0;
+        int endHours = Events.activityIds.GetValueOrDefault((int)ActivityType.XianShiZeKou)?.mData.EndTime
+            is [var hours, ..]
+            ? hours
+            : 0;
         long diff = UserData.Player.OpenTime + (long)endHours * SecondsPerHour - ServerTime.Now;
         // With more than a week left, the countdown runs to the end of the first week.
         DaoJiShi = diff <= WeekSeconds ? diff : diff - WeekSeconds;
