@@ -99,6 +99,9 @@ public sealed class EquipmentTabScenarios
             game.Read("10/10");
             game.Audit(mastery);
             game.Shot("UIMasterGrowthPanel");
+            game.Click<UiMasterGrowthPanel>("Growing/Bong/Team3");
+            game.Wait(0.3f);
+            Assert.False(game.IsShowing<UIUpStartEquip>());
             game.Click<UiMasterGrowthPanel>("Growing/Bong/Team1");
             game.Panel<UIUpStartEquip>();
             game.Read("Level 10/10");
@@ -296,6 +299,15 @@ public sealed class EquipmentStrengthenScenarios
             game.Read("Level 1/10");
             game.Audit(panel);
             game.Shot("EquipUpStar-strengthen");
+
+            // Stars open later: their tab says so and the strengthen tab stays.
+            game.Click<UIUpStartEquip>("Tab3");
+            Assert.Equal(UpEquipType.Strength, panel.mType);
+            Assert.Equal(
+                (true, false),
+                (panel.Root.Require("Tab1/Highlight").Active, panel.Root.Require("Tab3/Highlight").Active)
+            );
+            Assert.True(panel.Root.Require("Strength").Active);
 
             long coins = UserData.Player.Coin;
             int price = Model.GetStrengthCoin(Model.m_CurrentEquip!, 1);
