@@ -51,6 +51,9 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
             case "Add":
                 AddBehaviour(element, owner);
                 break;
+            case "Collider":
+                owner.Add(new HitBox { Centre = element.Triple("centre"), Size = element.Triple("size", Vector3.One) });
+                break;
             default:
                 throw element.Fault($"Unknown element <{element.Name}>.");
         }

@@ -7,6 +7,9 @@ public sealed class SceneLibrary
 {
     private const string StationFolder = "BattleSystem/";
 
+    /// <summary>Where the pooled objects of a scene are found, such as the sea's boats and routes.</summary>
+    private const string PooledFolder = "Model/";
+
     private static readonly DescriptionFolder<SceneLibrary> Descriptions = new("scenes", entries => new(entries));
 
     private readonly Dictionary<string, XElement> _templates = new(StringComparer.OrdinalIgnoreCase);
@@ -20,6 +23,7 @@ public sealed class SceneLibrary
             {
                 "Scene" => _templates.TryAdd(Scenes.Folder + element.Required("name"), element),
                 "Stations" => _templates.TryAdd(StationFolder + element.Required("name"), element),
+                "Pooled" => _templates.TryAdd(PooledFolder + element.Required("name"), element),
                 "Part" => _parts.TryAdd(element.Required("name"), element),
                 "Palette" => AddPalette(element),
                 _ => throw element.Fault($"Unknown element <{element.Name}>."),
@@ -47,6 +51,7 @@ public sealed class SceneLibrary
     public static SceneObject? Load(string path) =>
         path.StartsWith(Scenes.Folder, StringComparison.OrdinalIgnoreCase)
         || path.StartsWith(StationFolder, StringComparison.OrdinalIgnoreCase)
+        || path.StartsWith(PooledFolder, StringComparison.OrdinalIgnoreCase)
             ? Current.Build(path)
             : null;
 

@@ -97,6 +97,7 @@ public sealed partial class TwoAccountScenarios
         new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
         new("tower", OpenTower),
         new("tourney", OpenTourney),
+        new("sea route", OpenSeaRoute),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
     ];
@@ -297,6 +298,17 @@ public sealed partial class TwoAccountScenarios
             return null;
         hall.onMoveFinish(6);
         return Tap<UITourneyMain>(game, hall, "gotoArea/JinRuButton");
+    }
+
+    /// <summary>From the trials hall, with the sea's entry in the middle of its strip.</summary>
+    private static UISeaRoutePanel? OpenSeaRoute(Playthrough game)
+    {
+        if (!Unlocks.IsOpen(SystemUnlockType.SeawayInstanceOpen))
+            return null;
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+            return null;
+        hall.onMoveFinish(0);
+        return Tap<UISeaRoutePanel>(game, hall, "gotoArea/JinRuButton");
     }
 
     /// <summary>Through the daily task that leads there, until the trials hall opens it.</summary>

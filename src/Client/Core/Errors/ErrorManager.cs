@@ -55,12 +55,21 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 GameData.ShowTips(text);
                 break;
             case NoBoatUnderWay:
-                NotYet.Built("sea route: UISeaRoutePanel.OnMyBoatStateChanged(0)");
+                PanelManage.Get<UISeaRoutePanel>().OnMyBoatStateChanged(0);
+                GameData.ShowTips(text);
                 break;
             case IslandLost:
-                NotYet.Built(
-                    "sea route: if SeaMyIsland is the shown panel, go back, hide it, SeawayData.SendGetIslandChanged()"
-                );
+                if (DataManager.getSeawayData().showPanelID == PanelID.SeaMyIsland)
+                {
+                    Game.Ins.SwitchPanel(
+                        SwitchPanelType.SwitchHidePanel,
+                        PanelID.SeaMyIsland,
+                        GameData.SeaWaySceneName,
+                        false
+                    );
+                    PanelManage.me.getPanelById(PanelID.SeaMyIsland)?.Hide();
+                }
+                DataManager.getSeawayData().SendGetIslandChanged();
                 break;
             case Silent:
                 break;

@@ -98,10 +98,8 @@ public sealed partial class UiGridData
         {
             GridType.CrusadeGrid => Player.Expd.CardsInfo?.GetValueOrDefault(cardid) is { Hp: < 1 },
             GridType.ThousandLayersTower => Player.Tower.CardsInfo?.GetValueOrDefault(cardid) is { Hp: < 1 },
-            GridType.EscortLandGrid => NotYet.Built(
-                "sea route: SeawayData.ishaveMyIsland && getIsDeIsland(cardid)",
-                false
-            ),
+            GridType.EscortLandGrid => DataManager.getSeawayData() is { ishaveMyIsland: true } sea
+                && sea.getIsDeIsland(cardid),
             _ => false,
         };
 

@@ -26,7 +26,7 @@ public sealed partial class UiMain
             button.Require<Sprite>("Background").Grey = !Unlocks.IsOpen(feature);
     }
 
-    public void UpdateSeawayBtn() => SeaButton.Active = NotYet.Built("sea route: SeawayData.IsBoatAttried()", false);
+    public void UpdateSeawayBtn() => SeaButton.Active = SeawayData.IsBoatAttried();
 
     /// <summary>Acts as a click on one of the menu's buttons. Any other object opens the heroes.</summary>
     public void OnMenuClickHandle(SceneObject button)

@@ -36,7 +36,7 @@ internal sealed class AccountHandlers : DataTrigger
 
     private static void OnError(Error error)
     {
-        NotYet.Built("sea route: DataManager.getSeawayData().ClearEvent()");
+        DataManager.getSeawayData().ClearEvent();
         ErrorManager.me.ErrorDistributionHandler(error);
     }
 

@@ -8,20 +8,26 @@ internal sealed class SeawayHandlers : DataTrigger
         On<BoatMsg>(MsgId.ACK_SEAWAY_BOAT_ARRIVED, OnBoatArrived);
         On<SeawayGiftsMsg>(
             MsgId.ACK_SEAWAY_ISLAND_LEAVE,
-            _ => NotYet.Built("sea route: DeIslandCards = 7 zeros; add an IslandLevel notice with Content")
+            left => Sea.Notice(new() { type = SeawayData.NoticeType.IslandLevel, gifts = left.Content })
         );
         On<SeawayLose>(
             MsgId.ACK_SEAWAY_ISLAND_LOSE,
-            _ =>
-                NotYet.Built(
-                    "sea route: DeIslandCards = 7 zeros; add an IslandLose notice with attacker, Content, Lose"
+            lost =>
+                Sea.Notice(
+                    new()
+                    {
+                        type = SeawayData.NoticeType.IslandLose,
+                        Nick = lost.AttackerNick,
+                        Level = lost.AttackerLevel,
+                        gifts = lost.Content,
+                        lose = lost.Lose,
+                    }
                 )
         );
-        OnText(
-            MsgId.ACK_SEAWAY_ISLAND_CHANGE,
-            _ => NotYet.Built("sea route: getSeawayData().isIslandStateChanged = true")
-        );
+        OnText(MsgId.ACK_SEAWAY_ISLAND_CHANGE, _ => Sea.isIslandStateChanged = true);
     }
+
+    private static SeawayData Sea => DataManager.getSeawayData();
 
     private static void OnCounters(SeawayCDTimes counters)
     {
@@ -36,12 +42,12 @@ internal sealed class SeawayHandlers : DataTrigger
         sea.RobBoatTimes = counters.RobBoatTimes;
         sea.RobBoatBuyTimes = counters.RobBoatBuyTimes;
         sea.RobIslandTimes = counters.RobIslandTimes;
-        NotYet.Built("sea route: UISeaRoutePanel.UpdateDalityTimes()");
+        PanelManage.Visible<UISeaRoutePanel>()?.UpdateDalityTimes();
     }
 
     private static void OnBoatArrived(BoatMsg message)
     {
-        NotYet.Built("sea route: getSeawayData().myBoat.Init(message.Boat)");
+        Sea.myBoat.Init(message.Boat);
         Player.Ext.SeawayArrived = true;
         PanelManage.Get<UiMain>().UpdateSeawayBtn();
     }

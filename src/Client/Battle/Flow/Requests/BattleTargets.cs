@@ -34,9 +34,9 @@ public static class BattleTargets
     public static (int Id, int Flag) Expedition => NotYet.Built("expedition: UiCrusadeData.mId, mFlag", (0, 0));
 
     public static (int Id, int Force) Island =>
-        NotYet.Built("sea route: seawayIslandDefendmsg.Island.ID, robType", (0, 0));
+        (DataManager.getSeawayData().seawayIslandDefendmsg?.Island.ID ?? 0, DataManager.getSeawayData().robType);
 
-    public static long BoatOwner => NotYet.Built("sea route: seawayShipDefendmsg.Boat.PID", 0L);
+    public static long BoatOwner => DataManager.getSeawayData().seawayShipDefendmsg?.Boat.PID ?? 0L;
 
     public static int TowerEnemy => DataManager.getQCTdata().EnemyIndex;
     public static int TowerEnemyOnFloor => TowerEnemy % EnemiesOnATowerFloor;

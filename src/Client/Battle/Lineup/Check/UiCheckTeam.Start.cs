@@ -31,13 +31,16 @@ public sealed partial class UiCheckTeam
                 DataManager.getArenaOnlineData().SendEmbattleMsg(AwaitStart);
                 break;
             case GridType.EscortLandDefend:
-                NotYet.Built(
-                    "sea route: set islandEmbattle, SendSetIslandEmbattleMsg, then OnEmbattleHandle",
-                    NotYet.Tip.Show
-                );
+                Sea.islandEmbattle = LineupOf(GameData.Ins.m_gridTempArr);
+                Sea.Once(OnEmbattleHandle);
+                Sea.SendSetIslandEmbattleMsg(UserData.Player.User.Pid, GameData.Ins.m_gridTempArr);
+                AwaitStart();
                 break;
             case GridType.EscortShipDefend:
-                NotYet.Built("sea route: set boatdefend, SendSelfGuardMsg, then ClosePanel", NotYet.Tip.Show);
+                Sea.boatdefend = LineupOf(GameData.Ins.m_gridTempArr);
+                Sea.Once(ClosePanel);
+                Sea.SendSelfGuardMsg(GameData.Ins.m_gridTempArr);
+                AwaitStart();
                 break;
             case GridType.GuildMineGridDefend:
                 break;
@@ -57,12 +60,30 @@ public sealed partial class UiCheckTeam
     {
         DataManager.getGridData().m_gridType = GridType.EscortLandDefend;
         Game.Close(PanelID.SeaZhenRongGrid);
-        NotYet.Built("sea route: SeawayData.showPanelID = PanelID.SeaMyIsland");
+        Sea.showPanelID = PanelID.SeaMyIsland;
         Hide();
     }
 
-    /// <summary>The server has taken the boat's guards.</summary>
-    public void ClosePanel() => Game.Close(GetPanelID());
+    private static SeawayData Sea => DataManager.getSeawayData();
+
+    /// <summary>A lineup of the places as the lineup screen holds them: six heroes, five gods, then the aids.</summary>
+    private static EmbattleBase LineupOf(int[] places) =>
+        new()
+        {
+            Heros = [.. places.Take(6)],
+            Animals = [.. places.Skip(6).Take(5)],
+            BattleAnimal = GameData.Ins.mCurrentGridSelectGodId,
+            Helps = [.. places.Skip(11)],
+        };
+
+    /// <summary>The server has taken the boat's guards, and the boat sails: back to the sea.</summary>
+    public void ClosePanel()
+    {
+        Game.Close(GetPanelID());
+        PanelManage.me.getPanelById(PanelID.SeaMyBoatDefend)?.Hide();
+        Sea.showPanelID = PanelID.SeaRoute;
+        Game.Open(PanelID.SeaRoute);
+    }
 
     /// <summary>Lets the player rearrange the heroes and press the button, also after a refusal.</summary>
     private void AwaitStart()

@@ -48,10 +48,10 @@ public sealed class UiCheckTeamData
                 NotYet.Built("expedition: AddRivals(UiCrusadeData.mExpdEnemyCards.Cards, null where Equips is absent)");
                 break;
             case GridType.EscortLandGrid:
-                NotYet.Built("sea route: AddRivals(SeawayData.seawayIslandDefendmsg.PVP.Cards)");
+                AddRivals(DataManager.getSeawayData().seawayIslandDefendmsg?.PVP.Cards ?? []);
                 break;
             case GridType.EscortShipGrid:
-                NotYet.Built("sea route: AddRivals(SeawayData.seawayShipDefendmsg.PVP.Cards)");
+                AddRivals(DataManager.getSeawayData().seawayShipDefendmsg?.PVP.Cards ?? []);
                 break;
             case GridType.ThousandLayersTower:
                 UpdateQCTEnemyGrid();

@@ -16,13 +16,13 @@ public sealed class UIGrid1SeawayAtcIsland : UIGridBase
     protected override UIGrid1Item Additem(Card pCard, int index)
     {
         var cell = base.Additem(pCard, index);
-        cell.SetIsDeIsland(NotYet.Built("sea route: SeawayData.getIsDeIsland(the card's id)", false));
+        cell.SetIsDeIsland(DataManager.getSeawayData().getIsDeIsland(pCard.data.Id));
         return cell;
     }
 
     protected override void OnClickCard(UIGrid1Item item)
     {
-        var sailedAt = NotYet.Built("sea route: the sail time of SeawayData.myBoat", 0L);
+        var sailedAt = DataManager.getSeawayData().myBoat.boat?.SailTime ?? 0L;
         var escortLeft = sailedAt + EscortSeconds - ServerTime.Now;
         if (item.IsShouDao)
             GameData.ShowTips(StringManager.GetById(UIGrid1Item.GuardsTheIsland));
@@ -51,7 +51,7 @@ public sealed class UIGrid1SeawayDefend : UIGridBase
     protected override void initCardList()
     {
         Offer();
-        Begin(UtilsGrid.GetBattleGrids(NotYet.Built<EmbattleBase?>("sea route: SeawayData.islandEmbattle", null)));
+        Begin(UtilsGrid.GetBattleGrids(DataManager.getSeawayData().islandEmbattle));
     }
 }
 
@@ -71,7 +71,7 @@ public sealed class UIGrid1SeawayDefendShip : UIGridBase
     protected override void initCardList()
     {
         Offer();
-        Begin(UtilsGrid.GetBattleGrids(NotYet.Built<EmbattleBase?>("sea route: SeawayData.boatdefend", null)));
+        Begin(UtilsGrid.GetBattleGrids(DataManager.getSeawayData().boatdefend));
         btnLabel.Text = StringManager.GetById(UiCheckTeam.SetSail);
     }
 }

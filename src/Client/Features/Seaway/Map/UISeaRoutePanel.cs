@@ -1,0 +1,565 @@
+using System.Globalization;
+
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The sea map: the layer over the sea scene with the day's counters, the cooldowns, the own boat's voyage button, the
+/// buttons to the island, the shop, the record and the rules, and the markers of the boats and islands.
+/// </summary>
+[Panel(PanelID.SeaRoute, "UiSeaway/UiSeawayMain", "UiSeaway/UiSeawayInfo", "UiSeaway/UiSeawayIslandItem")]
+public sealed class UISeaRoutePanel : PanelBase
+{
+    private const int Ready = 93;
+    private const int NotEnoughDiamonds = 17;
+    private const int AlreadyHolding = 524;
+    private const int HoldingSpent = 525;
+    private const int SkipWait = 527;
+    private const int Diamonds = 528;
+    private const int NoIsland = 529;
+    private const int BothVoyagesSailed = 530;
+    private const int Following = 531;
+    private const int Collect = 532;
+    private const int AtSea = 533;
+    private const int SetSail = 534;
+    private const int TakeThe = 535;
+    private const int PurchasesSpent = 609;
+    private const int DoubleOpen = 738;
+    private const int DoubleClosed = 739;
+    private const int ArrivesIn = 740;
+    private const int DiamondIsland = 741;
+    private const int CoinIsland = 742;
+    private const int IslandWait = 743;
+    private const int WaitFor = 744;
+    private const int SmallCoinIsland = 1111;
+    private const int GreatDiamondIsland = 1112;
+    private const int BuyRobbery = 1113;
+    private const int RefreshSeconds = 3;
+    private const float FlightFieldOfView = 20;
+    private const float FlightSeconds = 1.6f;
+    private const string TakenSound = "Audios/ui/U_0035";
+    private const string CameraPath = "SeaCameraPath";
+    private const int LastDepthSlot = 11;
+    private static readonly Vector2 MarkerSize = new(120, 40);
+
+    /// <summary>Markers stay within the part of the designed screen that every window shows, clear of its edges.</summary>
+    private static readonly Vector2 MarkerReach = new(520, 300);
+
+    private Label YunSongLabel => field ??= Child<Label>("YunSongButton/Label");
+    private SceneObject YunSongButton => field ??= Child("YunSongButton");
+    private Label ArriveTime => field ??= Child<Label>("YunSongButton/Time");
+    private SceneObject YunSongEffect => field ??= Child("YunSongButton/Effect");
+    private SceneObject HuanYiPi => field ??= Child("HuanYiPiButton");
+    private Label Miao => field ??= Child<Label>("HuanYiPiButton/miao");
+    private SceneObject HaiDaoButton => field ??= Child("HaiDaoButton");
+    private Sprite Bar => field ??= Child<Sprite>("Sprite");
+    private SceneObject Rule => field ??= Child("Rule");
+    private Label BoatCdTime => field ??= Child<Label>("CdQu/QiangChuan/Time");
+    private SceneObject BoatCdButton => field ??= Child("CdQu/QiangChuan/Button");
+    private Label IslandCdTime => field ??= Child<Label>("CdQu/HaiDao/Time");
+    private SceneObject IslandCdButton => field ??= Child("CdQu/HaiDao/Button");
+    private Label Voyages => field ??= Child<Label>("CdQu/HuSong/CiShu");
+    private Label Robberies => field ??= Child<Label>("CdQu/QiangDuo/CiShu");
+    private Label RobberyLimit => field ??= Child<Label>("CdQu/QiangDuo/ShuZi");
+    private Label IslandRobberies => field ??= Child<Label>("CdQu/QiangDao/CiShu");
+    private Label IslandRobberyLimit => field ??= Child<Label>("CdQu/QiangDao/ShuZi");
+    private Label KaiQi => field ??= Child<Label>("CdQu/KaiQi");
+    private SceneObject Tips => field ??= Child("CdQu/Tips");
+    private SceneObject IslandItemPre => field ??= Child("IslandItemPre");
+    private SceneObject ShipTemplate => field ??= Template("UiSeawayInfo");
+    private SceneObject IslandTemplate => field ??= Template("UiSeawayIslandItem");
+
+    private SeawayData mData = DataManager.getSeawayData();
+    private readonly IslandsItem[] islandItems = new IslandsItem[SeawayData.ISLAND_NUM];
+    public readonly List<ShipItem> shipItems = [];
+    private bool isFirst = true;
+    private bool isEvent;
+    private SceneTouch? touchScene;
+    private Rect m_Scene;
+    private int boatIndex = 1;
+    private int mRobBoatCD;
+    private int mRobIslandCD;
+    private int arrTime;
+    private bool isCanClick = true;
+    private float net;
+    private int needDiaNum;
+    private int islandID = -1;
+    private readonly Vector3 endPos = new(0, 60, -60);
+    private SeaPathAnimator? cpBezAnima;
+    private SceneObject? mCameraPath;
+    private Color color;
+
+    private static Seaway Counters => UserData.Player.Seaway;
+    private static long OwnPid => UserData.Player.User.Pid;
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        Tips.Active = false;
+        YunSongEffect.Active = false;
+        KaiQi.Color = new(1, 1, 1, 1);
+        color = BoatCdTime.Color;
+        Child("JiLuButton").OnClick(() => mData.SendBattleLogMsg());
+        IslandCdButton.OnClick(UpdateIslandCD);
+        BoatCdButton.OnClick(UpdateRobBoatCD);
+        HuanYiPi.OnClick(HuanYiPiButtonClick);
+        HaiDaoButton.OnClick(OnMyIslandsClick);
+        Child("ShopButton").OnClick(OnShopClick);
+        Child("BangZhu").OnClick(() => Rule.Active = true);
+        Child("Rule/ButtonClose").OnClick(() => Rule.Active = false);
+        Child("CdQu/QiangDuo/Button").OnClick(OnBuyRobBoatTimes);
+        Child("CdQu/Bg").OnPress((_, isDown) => Tips.Active = isDown);
+        for (int i = 0; i < islandItems.Length; i++)
+        {
+            var marker = IslandTemplate.Copy(IslandItemPre);
+            marker.Active = true;
+            islandItems[i] = marker.Require<IslandsItem>();
+        }
+        TakeCameraPath();
+        Rule.Active = false;
+    }
+
+    protected override void onShow()
+    {
+        Game.Ins.SetMainSceneShow(true);
+        m_Scene = new(Vector2.Zero, new(Screen.Width, Screen.Height));
+        base.onShow();
+        mData = DataManager.getSeawayData();
+        mData.showPanelID = PanelID.SeaRoute;
+        if (!isEvent)
+        {
+            mData.OnBoatAdd += AddShip;
+            UpdateDalityTimes();
+            for (int i = 0; i < islandItems.Length; i++)
+                islandItems[i].Init(i);
+            foreach (var ship in shipItems)
+                ship.Show();
+            isEvent = true;
+        }
+        touchScene = Root.GetOrAdd<SceneTouch>();
+        SceneTouch.resetSeawayCameraTransform();
+        touchScene.boolen = true;
+        touchScene.Reset();
+        mData.SendOpenIslandMapMsg();
+        if (isFirst)
+        {
+            mData.isRollBoats = true;
+            mData.SendRollBoatsMsg();
+            mData.SendGetIslandChanged();
+            isFirst = false;
+        }
+        else if (mData.StrBoatList() is { Length: > 0 } pids)
+            mData.SendUpdateBoatsMsg(pids);
+        NotYet.Built("guide: GuideManager.ActivityTextTips");
+        UpdateCDTimeEvent();
+        foreach (var island in islandItems)
+            island.SetCollider(true);
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        Game.Ins.CancleInvokeDo();
+        touchScene?.boat = null;
+        if (!isEvent)
+            return;
+        foreach (var island in islandItems)
+            island.Hide();
+        foreach (var ship in shipItems)
+            ship.Hide();
+        mData.OnBoatAdd -= AddShip;
+        isEvent = false;
+    }
+
+    public override void OnCloseBtnClick()
+    {
+        base.OnCloseBtnClick();
+        Root.Active = false;
+        Game.Ins.SetMainSceneShow(false);
+    }
+
+    public override void update()
+    {
+        base.update();
+        if (mData.ishaveMyIsland != HaiDaoButton.Active)
+        {
+            HaiDaoButton.Active = mData.ishaveMyIsland;
+            (Bar.Width, Bar.Owner.LocalPosition) = mData.ishaveMyIsland
+                ? (522, new Vector3(197, -256, 0))
+                : (424, new Vector3(246, -256, 0));
+        }
+        if (!isCanClick)
+        {
+            net += Clock.Delta;
+            Miao.Text = "(" + (RefreshSeconds - (int)net) + ")";
+            Miao.Owner.Active = true;
+            if (net >= RefreshSeconds)
+                (isCanClick, net, Miao.Owner.Active) = (true, 0, false);
+        }
+        foreach (var ship in shipItems)
+            ship.UpdateTransform(m_Scene);
+        SpreadMarkers();
+        foreach (var island in islandItems)
+        {
+            island.UpdateTransform(m_Scene);
+            var at = island.Owner.LocalPosition;
+            if (island.Owner.Active && (MathF.Abs(at.X) > MarkerReach.X || MathF.Abs(at.Y) > MarkerReach.Y))
+                island.Owner.Active = false;
+        }
+    }
+
+    /// <summary>Boats that sail close together would hide each other's markers: each one is lifted clear of those before it.</summary>
+    private void SpreadMarkers()
+    {
+        List<Vector3> placed = [];
+        foreach (var ship in shipItems.Where(ship => ship.Owner.Active))
+        {
+            var at = ship.Owner.LocalPosition;
+            while (
+                placed.Exists(other =>
+                    MathF.Abs(other.X - at.X) < MarkerSize.X && MathF.Abs(other.Y - at.Y) < MarkerSize.Y
+                )
+            )
+                at.Y += MarkerSize.Y;
+            ship.Owner.LocalPosition = at;
+            placed.Add(at);
+            if (MathF.Abs(at.X) > MarkerReach.X || MathF.Abs(at.Y) > MarkerReach.Y)
+                ship.Owner.Active = false;
+        }
+    }
+
+    public void OnMyBoatStateChanged(int state)
+    {
+        YunSongEffect.Active = false;
+        switch (state)
+        {
+            case 2:
+                YunSongLabel.Text = StringManager.GetById(Collect);
+                YunSongButton.OnClick(GetBoatReward);
+                YunSongEffect.Active = true;
+                break;
+            case 1:
+                YunSongLabel.Text = StringManager.GetById(AtSea);
+                YunSongButton.OnClick(OnYunSongZhongBtnClick);
+                Game.Ins.UpdateCDTimeDo -= UpdateBoatArriveTime;
+                Game.Ins.UpdateCDTimeDo += UpdateBoatArriveTime;
+                if (!Game.Ins.isDoing)
+                    Game.Ins.InvokeRepet();
+                break;
+            case 0:
+                YunSongLabel.Text = StringManager.GetById(SetSail);
+                YunSongButton.OnClick(OnHuSongBtnClick);
+                break;
+        }
+    }
+
+    public void UpdateDalityTimes()
+    {
+        Voyages.Text = Counters.SailTimes.ToString(CultureInfo.InvariantCulture);
+        Robberies.Text = Counters.RobBoatTimes.ToString(CultureInfo.InvariantCulture);
+        RobberyLimit.Text = "/" + (Counters.RobBoatBuyTimes + SeawayRules.FreeBoatRobberies);
+        IslandRobberies.Text = Counters.RobIslandTimes.ToString(CultureInfo.InvariantCulture);
+        IslandRobberyLimit.Text = "/" + SeawayData.MAX_ROB_ISLAND_TIMES;
+    }
+
+    public void ChangOpenShow(bool isOpen) => KaiQi.Text = StringManager.GetById(isOpen ? DoubleOpen : DoubleClosed);
+
+    public void UpdateCDTimeEvent()
+    {
+        Game.Ins.UpdateCDTimeDo -= UpdateRobIslandCDTime;
+        Game.Ins.UpdateCDTimeDo += UpdateRobIslandCDTime;
+        Game.Ins.UpdateCDTimeDo -= UpdateRobBoatCDTime;
+        Game.Ins.UpdateCDTimeDo += UpdateRobBoatCDTime;
+        Game.Ins.InvokeRepet();
+    }
+
+    private void UpdateRobIslandCDTime()
+    {
+        mRobIslandCD = (int)(Counters.RobIslandCD + SeawayData.ROB_ISLAND_CD - ServerTime.Now);
+        if (ShowWait(mRobIslandCD, ended: mRobIslandCD < 0, IslandCdTime, IslandCdButton))
+            Game.Ins.UpdateCDTimeDo -= UpdateRobIslandCDTime;
+    }
+
+    /// <summary>The boat's wait ends one second sooner than the island's: at 0 it reads as over.</summary>
+    private void UpdateRobBoatCDTime()
+    {
+        mRobBoatCD = (int)(Counters.RobBoatCD + SeawayData.ROB_BOAT_CD - ServerTime.Now);
+        if (ShowWait(mRobBoatCD, ended: mRobBoatCD < 1, BoatCdTime, BoatCdButton))
+            Game.Ins.UpdateCDTimeDo -= UpdateRobBoatCDTime;
+    }
+
+    private bool ShowWait(int left, bool ended, Label label, SceneObject reset)
+    {
+        reset.Active = !ended;
+        if (ended)
+        {
+            label.Text = StringManager.GetById(Ready);
+            label.Color = new(0, 1, 0, 1);
+            return true;
+        }
+        label.Text = Utils.GetTimeSeawayTime(left);
+        label.Color = color;
+        return false;
+    }
+
+    private void UpdateBoatArriveTime()
+    {
+        if (mData.myBoat.boat is not { State: 1 } boat)
+        {
+            ArriveTime.Owner.Active = false;
+            Game.Ins.UpdateCDTimeDo -= UpdateBoatArriveTime;
+            return;
+        }
+        arrTime = (int)(boat.SailTime + SeawayData.BOAT_ARR_TIME - ServerTime.Now);
+        ArriveTime.Owner.Active = true;
+        if (arrTime >= 1)
+            ArriveTime.Text = StringManager.Format(ArrivesIn, Utils.GetTimeSeawayTime(arrTime));
+    }
+
+    private void UpdateRobBoatCD() =>
+        AskToSkip(SeawayRules.BoatWaitPrices, Counters.ResetRobCDTimes, mData.SendResetRobCDMsg);
+
+    private void UpdateIslandCD() =>
+        AskToSkip(SeawayRules.IslandWaitPrices, Counters.ResetAttackIslandCDTimes, mData.SendResetattackIslandCDMsg);
+
+    private static void AskToSkip(int row, int skipped, Action send) =>
+        PanelManage.me.ShowCommonTips_3(
+            StringManager.GetById(SkipWait) + SeawayRules.PriceAt(row, skipped) + StringManager.GetById(Diamonds),
+            ErrorID.Def,
+            send
+        );
+
+    private void OnBuyRobBoatTimes()
+    {
+        needDiaNum = 0;
+        var prices = SeawayRules.Prices(SeawayRules.BoatRobberyPrices);
+        int bought = Counters.RobBoatBuyTimes;
+        if (bought >= prices.Length)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(PurchasesSpent));
+            return;
+        }
+        needDiaNum = prices[bought];
+        PanelManage.me.ShowCommonTips_3(StringManager.Format(BuyRobbery, needDiaNum), ErrorID.Def, SendBuyRobTimes);
+    }
+
+    private void SendBuyRobTimes()
+    {
+        if (UserData.Player.Diamond < needDiaNum)
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NotEnoughDiamonds));
+        else
+            HttpMgr.SendMsg(ReqURL.BUY_ROB_BOAT_TIMES, [], _ => UpdateDalityTimes());
+    }
+
+    public void OnIslandModelClick(string id)
+    {
+        touchScene?.boat = null;
+        islandID = int.Parse(id, CultureInfo.InvariantCulture);
+        var island = mData.Islands[islandID - 1];
+        long owner = island.info.PID;
+        if (owner != 0 && owner != OwnPid)
+        {
+            mData.MsgBackDo += OpenRobIsland;
+            mData.SendGetIslandInfoMsg(islandID);
+        }
+        else if (owner == OwnPid)
+            OnMyIslandsClick();
+        else if (mData.ishaveMyIsland)
+            PanelManage.me.ShowCommonTips(StringManager.GetById(AlreadyHolding));
+        else if (Counters.CaptureIslandTime >= SeawayData.ISLAND_HAVE_TIME)
+            PanelManage.me.ShowCommonTips(StringManager.GetById(HoldingSpent));
+        else
+            PanelManage.me.ShowCommonTips_3(
+                StringManager.GetById(TakeThe) + KindOf(islandID),
+                ErrorID.Def,
+                OpenNoPersonIsland
+            );
+    }
+
+    private string KindOf(int island) =>
+        (mData.IslandCoinOrDio(island - 1), island) switch
+        {
+            (true, 5) => "(" + StringManager.GetById(GreatDiamondIsland) + ")?",
+            (true, _) => StringManager.GetById(DiamondIsland),
+            (false, >= 10) => "(" + StringManager.GetById(SmallCoinIsland) + ")?",
+            _ => StringManager.GetById(CoinIsland),
+        };
+
+    private void OpenRobIsland()
+    {
+        mData.showPanelID = PanelID.SeaRobIsland;
+        Game.Open(PanelID.SeaRobIsland);
+        PanelManage.Get<UISeaRobIslandPanel>().CheckData(mData.Islands[islandID - 1].info);
+    }
+
+    private void OpenNoPersonIsland()
+    {
+        if (mRobIslandCD > 0)
+        {
+            PanelManage.me.ShowCommonTips(
+                StringManager.GetById(IslandWait)
+                    + StringManager.Format(WaitFor, Utils.GetTimeSeawayTime1(mRobIslandCD))
+            );
+            return;
+        }
+        mData.Once(Openmyisland);
+        mData.SendAttackIslandStartMsg(islandID, 1, null);
+    }
+
+    private void Openmyisland()
+    {
+        AudioManager.PlaySound(TakenSound);
+        mData.showPanelID = PanelID.SeaMyIsland;
+        camerago();
+    }
+
+    public void OnShipModelClick(string id)
+    {
+        touchScene?.boat = null;
+        mData.MsgBackDo += OpenRobPanel;
+        long pid = long.Parse(id, CultureInfo.InvariantCulture);
+        PanelManage.Get<UISeaBoatDetail>().index = pid;
+        mData.shipmodel = GetShipModel(pid, false);
+        mData.SendOpenBoatMsg(pid);
+        mData.updatePid = pid;
+    }
+
+    private void OpenRobPanel() => Game.Open(PanelID.SeaBoatDetail);
+
+    public SceneObject? GetShipModel(long pid, bool isMyBoat)
+    {
+        var ship = shipItems.FirstOrDefault(item => item.mShipData.boat?.PID == pid);
+        if (ship is not null && isMyBoat)
+            ship.ShowChoseEffect();
+        return ship?.shipModel;
+    }
+
+    private void OnMyIslandsClick()
+    {
+        if (!mData.ishaveMyIsland)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NoIsland));
+            return;
+        }
+        mData.MsgBackDo += OpenMyIslandPanel;
+        mData.SendMyIslandMsg();
+    }
+
+    private void OpenMyIslandPanel()
+    {
+        mData.showPanelID = PanelID.SeaMyIsland;
+        camerago();
+    }
+
+    /// <summary>Flies the camera to the player's island, then opens its panel.</summary>
+    private void camerago()
+    {
+        touchScene?.boolen = false;
+        SetVisible(false);
+        CaemeraMove();
+    }
+
+    private void CaemeraMove()
+    {
+        if (GameData.Ins.m_mainCamera is not { } camera || !camera.Exists())
+        {
+            ShowMyIsland();
+            return;
+        }
+        camera.FieldOfView = FlightFieldOfView;
+        if (!mCameraPath.Exists())
+            TakeCameraPath();
+        var island = islandItems[Math.Max(0, mData.mIslandIndex)].islandModel;
+        if (cpBezAnima is null || island is null)
+        {
+            ShowMyIsland();
+            return;
+        }
+        cpBezAnima.Stop();
+        var points = cpBezAnima.ControlPoints;
+        points[0].Position = camera.Owner.Position;
+        points[1].Position = island.Position + endPos;
+        (cpBezAnima.lookTarget, cpBezAnima.target, cpBezAnima.duration) = (island, camera.Owner, FlightSeconds);
+        foreach (var marker in islandItems)
+            marker.SetCollider(false);
+        cpBezAnima.ClearAnimationFinished();
+        cpBezAnima.AnimationFinished += ShowMyIsland;
+        cpBezAnima.Play();
+    }
+
+    private void ShowMyIsland()
+    {
+        mData.showPanelID = PanelID.SeaMyIsland;
+        Game.Open(PanelID.SeaMyIsland);
+    }
+
+    private void TakeCameraPath()
+    {
+        mCameraPath = ResourcesPoolMgr.me.InstantiateSeaObjectFromPathName(ResourcePathDefine.ModelPath, CameraPath);
+        cpBezAnima = mCameraPath?.Get<SeaPathAnimator>();
+    }
+
+    private void OnHuSongBtnClick()
+    {
+        if (Counters.SailTimes > 1)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(BothVoyagesSailed));
+            return;
+        }
+        mData.MsgBackDo += OpenMyBoatBack;
+        mData.SendOpenBoatMsg(OwnPid);
+    }
+
+    private void OpenMyBoatBack()
+    {
+        mData.showPanelID = PanelID.SeaMyShip;
+        Game.Open(PanelID.SeaMyShip);
+        if (mData.myBoat.boat is { } boat)
+            PanelManage.Get<UISeaMyShipPanel>().mboat.CheckBoat(boat);
+        SetVisible(false);
+        Game.Ins.SetMainSceneShow(false);
+    }
+
+    private void OnYunSongZhongBtnClick()
+    {
+        touchScene?.boat = GetShipModel(OwnPid, true);
+        PanelManage.me.ShowCommonTips(StringManager.GetById(Following));
+    }
+
+    private void GetBoatReward()
+    {
+        mData.req = ReqURL.GET_BOAT_REWARD;
+        Game.Open(PanelID.SeaGetBoatReward);
+    }
+
+    private void HuanYiPiButtonClick()
+    {
+        if (!isCanClick)
+            return;
+        touchScene?.boat = null;
+        mData.shipmodel = null;
+        mData.isRollBoats = true;
+        mData.SendRollBoatsMsg();
+        isCanClick = false;
+    }
+
+    private void OnShopClick()
+    {
+        Game.Ins.SetMainSceneShow(false);
+        mData.OpenSeaShop();
+        SetVisible(false);
+    }
+
+    private void AddShip(Boat newboat)
+    {
+        Debuger.Log("New boat " + newboat.PID);
+        var copy = ShipTemplate.Copy(Root);
+        copy.Active = true;
+        var ship = copy.Require<ShipItem>();
+        ship.Init();
+        ship.SetDepth(boatIndex);
+        ship.mShipData.CheckBoat(newboat);
+        ship.UpdateTransform(m_Scene);
+        shipItems.Add(ship);
+        boatIndex = boatIndex >= LastDepthSlot ? 1 : boatIndex + 1;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Lanternfall.Client;
+
+/// <summary>A sea battle won: the coins, diamonds, team experience and sea coins it brought, rolling up, and any drops.</summary>
+[Panel(PanelID.SeaBattleWin, "UiSeaway/UiWinSeaway", "UiBagItem")]
+public sealed class UiWinSeaway : PanelBase
+{
+    private const float RollSeconds = 2;
+
+    private Label mDiamondLabel => field ??= Child<Label>("Atrribute/Diamond/Label");
+    private Label mCoinLabel => field ??= Child<Label>("Atrribute/Gold/Label");
+    private SceneObject mDiamondObj => field ??= Child("Atrribute/Diamond");
+    private SceneObject mCoinObj => field ??= Child("Atrribute/Gold");
+    private SceneObject mExpObj => field ??= Child("Atrribute/ZhanDuiExp");
+    private Label mExpLab => field ??= Child<Label>("Atrribute/ZhanDuiExp/Label");
+    private SceneObject mSeawayCoin => field ??= Child("Atrribute/HangHaiBi");
+    private Label mSeawayCoinLab => field ??= Child<Label>("Atrribute/HangHaiBi/Label");
+    private SceneObject Rewards => field ??= Child("Rewards");
+
+    private int curCoin;
+    private int curDiamond;
+    private int curExp;
+    private int curSeawayCoin;
+
+    private static UiWinData Won => DataManager.getWinData();
+
+    protected override void Initimp()
+    {
+        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        Child("ButtonNext").OnClick(OnNextClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        CheckCoinDiaShow();
+        (curCoin, curDiamond, curExp, curSeawayCoin) = (Won.curCoin, Won.curDiamond, Won.curExp, Won.curSeawayCoin);
+        Roll(mCoinObj, mCoinLabel, curCoin);
+        Roll(mDiamondObj, mDiamondLabel, curDiamond);
+        Roll(mExpObj, mExpLab, curExp);
+        Roll(mSeawayCoin, mSeawayCoinLab, curSeawayCoin);
+        Rewards.ShowDrops(Won);
+        BattleMusic.Victory(GetPanelID());
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        StopRoutines();
+        Tween.StopAll(this);
+    }
+
+    private void CheckCoinDiaShow()
+    {
+        mDiamondObj.Active = mCoinObj.Active = mSeawayCoin.Active = true;
+        mExpObj.Active = Won.curExp != 0;
+    }
+
+    private static void Roll(SceneObject field, Label label, int value) =>
+        field.GetOrAdd<NumberRolling>().TweenValueTo(label.Owner, value, 0, RollSeconds);
+
+    private void OnNextClick()
+    {
+        Clock.Scale = 1;
+        PanelManage.me.HideAll();
+        GameData.Ins.IsMainScene = false;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
+        ObjectsPoolMgr.me.RemoveAll();
+        NotYet.Built("guide: hide SubtitlesPanel");
+        Game.GoBack(GetPanelID());
+        if (GameData.Ins.SceneTypeEnum == SceneTypeEnum.Battle_Result_To_SeaWayMainReplay)
+            Game.Open(PanelID.SeaLog);
+        Won.ShowWhatChanged();
+        PanelManage.me.ReleaseSingle(GetPanelID(), Root);
+        BattleMusic.BackToMenus();
+    }
+}

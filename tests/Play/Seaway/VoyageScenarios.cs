@@ -1,0 +1,105 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The sea routes, entered from the trials hall at level 32 as a new player would.</summary>
+public sealed class VoyageScenarios
+{
+    private const int SeaEntry = 0;
+
+    internal static UISeaRoutePanel EnterSea(Playthrough game)
+    {
+        game.ClickText("Trials");
+        var hall = game.Panel<UiActivityMainScene>();
+        hall.onMoveFinish(SeaEntry);
+        game.Click(hall.m_GotoBtn);
+        var map = game.Panel<UISeaRoutePanel>();
+        game.Until(() => GameData.Ins.m_mainCamera is not null && map.shipItems.Count > 0, "the sea and its boats");
+        game.UntilAnswered();
+        game.Wait(1);
+        return map;
+    }
+
+    internal static void Ready(PlayerCall call)
+    {
+        call.Team.RaiseTo(SeawayRules.OpenLevel);
+        call.Player.Diamond = 2000;
+    }
+
+    [Fact]
+    public Task A_voyage_is_rolled_blessed_routed_escorted_sailed_and_claimed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Ready);
+            var map = EnterSea(game);
+            game.Read("Set sail");
+            game.Audit(map);
+            game.Shot("SeaRoute");
+            Assert.InRange(map.shipItems.Count(ship => ship.mShipData.boat is not null), 1, 10);
+
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var boat = game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            game.Read("Free rolls: 3");
+            int[] spent =
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(_ =>
+                    {
+                        int before = UserData.Player.Diamond;
+                        game.Click<UISeaMyShipPanel>("ShuaXinButton");
+                        game.UntilAnswered();
+                        game.Wait(2);
+                        return before - UserData.Player.Diamond;
+                    }),
+            ];
+            Assert.Equal([0, 0, 0, 10], spent);
+            game.Click<UISeaMyShipPanel>("QiFu/Button");
+            game.UntilAnswered();
+            Assert.InRange(DataManager.getSeawayData().myBoat.boat!.Buff.Type, 1, 4);
+            game.Audit(boat);
+            game.Shot("SeaMyShip");
+
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+            {
+                game.Panel<UiSeawayYuyueTishi>();
+                game.Shot("SeawayYuYueTip");
+                game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
+            }
+            var route = game.Panel<UISeaLuXianPanel>();
+            game.Audit(route);
+            game.Shot("SeaLuXian");
+            game.ClickText("Middle");
+            game.Click<UISeaLuXianPanel>("ZiJiButton");
+            var lineup = game.Panel<UIGrid1SeawayDefendShip>();
+            game.UntilAnswered();
+            game.Shot("SeaMyBoatDefend");
+            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            var sailing = DataManager.getSeawayData().myBoat.boat!;
+            Assert.Equal((1, 2), (sailing.State, sailing.Seaway));
+            Assert.Equal(1, UserData.Player.Seaway.SailTimes);
+
+            game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.VoyageSeconds + 5));
+            game.Wait(12);
+            game.Until(() => SeawayData.IsBoatAttried(), "the boat to come in", patience: 30);
+            map = game.Panel<UISeaRoutePanel>();
+            game.Read("Collect");
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var reward = game.Panel<UISeaGetBoatRewardPanel>();
+            game.Read("Your boat cast off from the Lantern Quay.");
+            game.Audit(reward);
+            game.Shot("SeaGetBoatReward");
+            long coins = UserData.Player.Coin;
+            game.Click<UISeaGetBoatRewardPanel>("Button");
+            game.UntilAnswered();
+            game.Panel<UIMailReward>();
+            Assert.True(UserData.Player.Coin > coins);
+            Assert.False(SeawayData.IsBoatAttried());
+        });
+}
