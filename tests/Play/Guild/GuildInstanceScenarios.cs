@@ -237,5 +237,100 @@ public sealed class GuildInstanceScenarios
             Assert.Equal(left, UserData.Player.Labour.Instance.BossesHp.GetValueOrDefault(FirstBoss + 1, -1));
         });
 
+    [Fact]
+    public Task The_stand_in_refuses_what_the_guild_instance_does_not_allow_and_changes_nothing() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Player.Diamond = 2020;
+            });
+            UrlParam[] firstBoss = [("type", 3), ("cid", 1), ("index", 1)];
+            UrlParam[] lineup =
+            [
+                ("heros", string.Join('-', UserData.Player.Embattle.Heros)),
+                ("animals", "0"),
+                ("ba", 0),
+                ("helps", "0"),
+            ];
+            game.Refused(ReqURL.LABOUR_OPENINSMAIN, [], "You are not in a guild.");
+            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+            game.Refused(
+                ReqURL.LABOUR_OPENINSMAIN,
+                [],
+                "The guild instance opens at guild level 2. Contribute to raise your guild."
+            );
+            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+
+            game.Refused(ReqURL.LABOUR_ICHAPTER_OPEN, [("cid", 2)], "Clear the chapter before it first.");
+            game.Refused(ReqURL.LABOUR_ICHAPTER_OPEN, [("cid", 10)], "There is no such chapter.");
+            game.Refused(
+                ReqURL.LABOUR_GRIDLOCK,
+                [("type", 3), ("cid", 1), ("index", 2)],
+                "Defeat the boss before it first."
+            );
+            game.Refused(
+                ReqURL.LABOUR_BATTLEFIGHT,
+                [.. firstBoss, .. lineup],
+                "Take the boss again from the chapter: your minute and a half is over."
+            );
+            game.Refused(
+                ReqURL.LABOUR_BATTLEFINISH,
+                [.. firstBoss, ("queue", "0"), ("callAnimalStep", 0)],
+                "That battle is already over."
+            );
+
+            // A lock lasts a minute and a half.
+            game.Ask(ReqURL.LABOUR_GRIDLOCK, firstBoss);
+            game.Calendar.Advance(TimeSpan.FromMinutes(2));
+            game.Refused(
+                ReqURL.LABOUR_BATTLEFIGHT,
+                [.. firstBoss, .. lineup],
+                "Take the boss again from the chapter: your minute and a half is over."
+            );
+
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Labour.InstanceData.DailyTimes[1] = 2);
+            game.Refused(ReqURL.LABOUR_GRIDLOCK, firstBoss, "You have no fights left in this chapter today.");
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Labour.InstanceData.DailyTimes.Clear());
+
+            game.Refused(
+                ReqURL.LABOUR_IDAMAGER_RESET,
+                [("cid", 1)],
+                "Your damage may be cleared once after the chapter has been reset."
+            );
+            game.Refused(
+                ReqURL.LABOUR_ILOOTSORDER,
+                [("cid", 1), ("index", 0)],
+                "None of that loot is left to apply for."
+            );
+            game.Refused(ReqURL.LABOUR_ILOOTSORDER, [("cid", 1), ("index", 9)], "There is no such loot.");
+            game.Refused(
+                ReqURL.LABOUR_ILOOTS_DIST,
+                [("cid", 1), ("index", 0), ("pid", UserData.Player.User.Pid)],
+                "That member has not applied for this loot."
+            );
+
+            // Thirty assists at most, each paid for: 1,500 diamonds buy thirty, and the cap refuses the next.
+            for (int ten = 0; ten < 3; ten++)
+                game.Ask(ReqURL.LABOUR_IASSIST, ("cid", 1), ("times", 10));
+            Assert.Equal(20, UserData.Player.Diamond);
+            game.Refused(
+                ReqURL.LABOUR_IASSIST,
+                [("cid", 1), ("times", 1)],
+                "The chapter's assist is 30%; it can rise to 30% only."
+            );
+
+            game.Ask(ReqURL.GM, ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 0));
+            game.Refused(ReqURL.LABOUR_GRIDLOCK, firstBoss, "This boss has fallen already.");
+            game.Ask(ReqURL.LABOUR_ILOOTSORDER, ("cid", 1), ("index", 0));
+            game.Refused(
+                ReqURL.LABOUR_ILOOTSORDER,
+                [("cid", 1), ("index", 0)],
+                "You have applied for that loot already."
+            );
+            Assert.Equal(20, UserData.Player.Diamond);
+        });
+
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
 
@@ -100,6 +101,7 @@ public sealed partial class TwoAccountScenarios
         new("sea route", OpenSeaRoute),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
+        new("guild instance", OpenGuildInstance),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>
@@ -229,6 +231,29 @@ public sealed partial class TwoAccountScenarios
 
     private static UiTeamInfo? OpenProfile(Playthrough game) =>
         Tap<UiTeamInfo>(game, Hub(game), "AnchorTopLeft/HeadCover/HeadSprite");
+
+    /// <summary>An account without a guild joins one whose instance is open, and opens it from the guild's hub.</summary>
+    private static UiLabourInsMain? OpenGuildInstance(Playthrough game)
+    {
+        if (Choose<UiLabourCreat>(game, Hub(game), "Guild") is not { } creation)
+            return null;
+        var guilds = Enumerable
+            .Range(0, 4)
+            .SelectMany(page =>
+                game.Ask(ReqURL.LABOUR_OPEN, ("page", page)).Require<LabourList>(MsgId.ACK_LABOUR_LIST).Labours
+            );
+        var open = guilds
+            .Where(guild => guild.Require == 0 && guild.Members < guild.MaxLimit)
+            .MaxBy(guild => guild.Level)!;
+        game.Ask(ReqURL.LABOUR_APPLY, ("id", open.ID));
+        if (open.Level < 2)
+            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+        DataManager.getLabourData().GetLabourOpenMsg(0);
+        game.UntilAnswered();
+        game.Click(creation.Root.Require("AnchorTopLeft/ButtonBack"));
+        var hub = Choose<UiLabourMainNewPanel>(game, Hub(game), "Guild");
+        return Tap<UiLabourInsMain>(game, hub, "InstanceButton");
+    }
 
     private static UIInstance OpenCampaign(Playthrough game)
     {
