@@ -75,7 +75,8 @@ public sealed partial class UiQuestData
                 LeaveFor(PanelID.CardPanel);
                 break;
             case Target.Expedition:
-                NotYet.Built("expedition: HideTasks(), ExpedBeforeBattle.StartExpedMain(true)", NotYet.Tip.Show);
+                HideTasks();
+                ExpedBeforeBattle.me.StartExpedMain(true);
                 break;
             case Target.SeaRoute:
                 LeaveFor(PanelID.SeaRoute, SwitchPanelType.SwitchSceneAndPanel, GameData.SeaWaySceneName);

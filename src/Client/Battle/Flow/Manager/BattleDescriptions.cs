@@ -80,7 +80,7 @@ public static class BattleDescriptions
             && start.battleType is not (BattleType_Exped or BattleType_Tourney or BattleType_ThousandLayersTower);
         battle.battleSceneForOnlyOneWave = start.battleType switch
         {
-            BattleType_Exped => ParameterDef.LEVEL_FAKE_BATTLE,
+            BattleType_Exped => ExpedBeforeBattle.SCENE_NAME,
             BattleType_ThousandLayersTower => TowerScene,
             var type => Table<InstanceData>.me.GetById(DuelStages[type])?.SceneId1 ?? DefaultDuelScene,
         };

@@ -46,7 +46,7 @@ public sealed partial class BattleStartEndData
                 break;
             case BattleType_Exped:
                 panels.BackPrevPanelDel(1);
-                NotYet.Built("expedition: ExpedBeforeBattle.ReturnExpedBefore()");
+                ExpedBeforeBattle.me.ReturnExpedBefore();
                 break;
             case BattleType_Arena:
                 Game.Open(PanelID.ArenaPanel);

@@ -73,7 +73,8 @@ public sealed partial class BattleStartEndData
         if (!finish.Winbattle)
             return ShowResult(false, reply, Battle_Result_To_Crusade);
         Player.Expd.WinCount++;
-        return NotYet.Built("expedition: UiCrusadeData.OnTreasureHandle(reply), which opens the result", false);
+        DataManager.getCrusadeData().OnTreasureHandle(reply);
+        return true;
     }
 
     private static bool OnFinishThousandLayersTowerBattleHandle(List<MsgData> reply)

@@ -31,7 +31,8 @@ public static class BattleTargets
     public static (long Id, int Rank) OnlineRival =>
         (DataManager.getArenaOnlineData().mId, DataManager.getArenaOnlineData().mRankPos);
 
-    public static (int Id, int Flag) Expedition => NotYet.Built("expedition: UiCrusadeData.mId, mFlag", (0, 0));
+    public static (int Id, int Flag) Expedition =>
+        (DataManager.getCrusadeData().mId, DataManager.getCrusadeData().mFlag);
 
     public static (int Id, int Force) Island =>
         (DataManager.getSeawayData().seawayIslandDefendmsg?.Island.ID ?? 0, DataManager.getSeawayData().robType);

@@ -74,14 +74,27 @@ public sealed partial class BattleClientScene
     {
         if (BattleClient.me.banch is not (1 or 2))
             return;
-        NotYet.Built(
-            "expedition: ExpedBeforeBattle.ResetPosPosition(OneToNine or TenInBattle, the four points, the anchor)"
-        );
+        if (IsExpeditionScene)
+            ExpedBeforeBattle.me.ResetPosPosition(
+                ExpeditionLayout,
+                trsBeginPos,
+                trsRolePos,
+                trsMonsterPos,
+                trsEndPos,
+                GetCameraAnchorObject()
+            );
         objRoleDefinePos.Position = (BattleClient.me.banch == 1 ? trsBeginPos : trsRolePos).Position;
     }
 
-    public void ResetCameraPosMove() =>
-        NotYet.Built("expedition: ExpedBeforeBattle.ResetCameraPosMove(OneToNine in wave 1, TenInBattle in wave 2)");
+    public void ResetCameraPosMove()
+    {
+        if (IsExpeditionScene && BattleClient.me.banch is 1 or 2)
+            ExpedBeforeBattle.me.ResetCameraPosMove(ExpeditionLayout, GetCameraAnchorObject());
+    }
+
+    /// <summary>The expedition scene's layout for a wave: the walk-in's for the first, the dragon's for the second.</summary>
+    private static ExpedBeforeBattle.PosType ExpeditionLayout =>
+        BattleClient.me.banch == 1 ? ExpedBeforeBattle.PosType.OneToNine : ExpedBeforeBattle.PosType.TenInBattle;
 
     /// <summary>A survivor's place in the victory picture. The first call of a battle chooses the layout.</summary>
     public SceneObject? GetRoleWinBattleTransform(int roleIndex, int aliveRoleCount)
@@ -171,6 +184,6 @@ public sealed partial class BattleClientScene
             Debuger.LogError("can load win pos path define : " + name);
         objWinPos?.ResetPose();
         if (scenebattletype == BattleType.BattleType_Exped)
-            NotYet.Built("expedition: move objWinPos to ExpedBeforeBattle.trsWinPos");
+            objWinPos?.Position = ExpedBeforeBattle.me.trsWinPos?.Position ?? objWinPos.Position;
     }
 }

@@ -59,8 +59,7 @@ public sealed partial class BattleClientScene : Behaviour
     /// <summary>Where the heroes run to after a wave.</summary>
     public SceneObject trsEndPos => trsBattleInformation.Require("EndPos");
 
-    private static bool IsExpeditionScene =>
-        NotYet.Built("expedition: BattleClient.me.currentSceneName is ExpedBeforeBattle.SCENE_NAME", false);
+    private static bool IsExpeditionScene => BattleClient.me.currentSceneName == ExpedBeforeBattle.SCENE_NAME;
 
     public static BattleClientScene GetInstance() =>
         instance ?? throw new InvalidOperationException("No battle is on.");
@@ -73,7 +72,7 @@ public sealed partial class BattleClientScene : Behaviour
         objMonsterDefinePos?.DestroyNow();
         objWinPos?.DestroyNow();
         if (battletype == BattleType.BattleType_Exped)
-            NotYet.Built("expedition: ExpedBeforeBattle.ResetScenePos()");
+            ExpedBeforeBattle.me.ResetScenePos();
 
         BindScenery();
         if ((Scenes.FindByTag(StationRoot) ?? Scenes.Find(StationRoot)) is not { } stationRoot)

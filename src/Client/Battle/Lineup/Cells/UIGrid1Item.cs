@@ -127,9 +127,7 @@ public sealed class UIGrid1Item : Behaviour
     /// <summary>Adds the health and energy that the card has left in the expedition.</summary>
     public void SetShowForCrusade(Card mCard, bool isEnermy)
     {
-        var records = isEnermy
-            ? NotYet.Built("expedition: UiCrusadeData.mExpdEnemyCardsHP", new Dictionary<int, ExpdCardsInfo>())
-            : Player.Expd.CardsInfo;
+        var records = isEnermy ? DataManager.getCrusadeData().mExpdEnemyCardsHP : Player.Expd.CardsInfo;
         if (records.GetValueOrDefault(mCard.data.Id) is { } left)
             ShowVitals(Utils.Share(left.Hp, isEnermy ? left.MaxHp : mCard.data.FinalHp), left.Mp);
         else

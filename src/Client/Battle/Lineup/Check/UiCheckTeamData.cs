@@ -45,7 +45,7 @@ public sealed class UiCheckTeamData
                 UpdateAreanOnLineEnemyGrid();
                 break;
             case GridType.CrusadeGrid:
-                NotYet.Built("expedition: AddRivals(UiCrusadeData.mExpdEnemyCards.Cards, null where Equips is absent)");
+                AddRivals(DataManager.getCrusadeData().mExpdEnemyCards.Cards);
                 break;
             case GridType.EscortLandGrid:
                 AddRivals(DataManager.getSeawayData().seawayIslandDefendmsg?.PVP.Cards ?? []);

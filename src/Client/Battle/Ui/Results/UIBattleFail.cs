@@ -155,7 +155,7 @@ public sealed class UIBattleFail : PanelBase
             case Battle_Result_To_Crusade:
                 Hide();
                 ForgetLineup();
-                NotYet.Built("expedition: ExpedBeforeBattle.ToFailHandle()");
+                ExpedBeforeBattle.me.ToFailHandle();
                 break;
             case Battle_Result_To_ArenaOnline:
                 ForgetLineup();

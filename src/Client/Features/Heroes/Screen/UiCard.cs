@@ -39,7 +39,9 @@ public sealed partial class UiCard : PanelBase
         if (Screen.isFromExpedFail)
         {
             Screen.isFromExpedFail = false;
-            NotYet.Built("expedition: drop one back-stack entry and restart ExpedBeforeBattle.StartExpedMain(true)");
+            PanelManage.me.BackPrevPanelDel(1);
+            Game.Ins.BackJumpInitNull();
+            ExpedBeforeBattle.me.StartExpedMain(true);
         }
         base.OnCloseBtnClick();
         ResetSlotMarks();

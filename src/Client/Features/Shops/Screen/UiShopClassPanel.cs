@@ -295,10 +295,7 @@ public sealed class UiShopClassPanel : PanelBase
         (PanelID Target, Action Go)? way = Shop.currencyType switch
         {
             CurrencyType.ArenaCoin => (PanelID.ArenaPanel, () => LeaveFor(PanelID.ArenaPanel)),
-            CurrencyType.YiJiCoin => (
-                PanelID.CrusadeListPanel,
-                () => NotYet.Built("expedition: ExpedBeforeBattle.StartExpedMain(true)", NotYet.Tip.Show)
-            ),
+            CurrencyType.YiJiCoin => (PanelID.CrusadeListPanel, () => ExpedBeforeBattle.me.StartExpedMain(true)),
             CurrencyType.LabourCoin when UserData.Player.Labour.Id != 0 => (
                 PanelID.LabourMainNew,
                 () => LeaveFor(PanelID.LabourMainNew)

@@ -189,7 +189,7 @@ public sealed class UiCrusadeShopBuy : TabShopBuyDialog<UiCrusadeShopBuyData>
     {
         AudioManager.PlaySound("Audios/ui/U_0016");
         Hide();
-        NotYet.Built("expedition: UIExpedMain.UpdateUI when the expedition panel is visible");
+        PanelManage.Visible<UIExpedMain>()?.UpdateUI();
     }
 }
 

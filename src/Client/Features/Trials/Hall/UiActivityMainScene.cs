@@ -180,7 +180,7 @@ public sealed class UiActivityMainScene : PanelBase
                 Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.SeaRoute, GameData.SeaWaySceneName);
                 break;
             case 1 when m_GotoBtn.Active:
-                NotYet.Built("expedition: ExpedBeforeBattle.StartExpedMain(true)", NotYet.Tip.Show);
+                ExpedBeforeBattle.me.StartExpedMain(true);
                 m_colliderGotoBtn.Enabled = false;
                 Game.Ins.InvokeFun(DelayEnableButton, ExpeditionLock);
                 break;
