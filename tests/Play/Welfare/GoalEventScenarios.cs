@@ -19,6 +19,7 @@ public sealed class GoalEventScenarios
             Events.OpenSingleActivityPanel(ActivityType.XianShiZeKou);
             var offers = game.Panel<UiLimitVipPanel>();
             game.Read("VIP 1 only");
+            game.Read("World stock 1000, sold 0");
             game.Read("3/3");
             game.Audit(offers);
             game.Shot("LimitVipPanel");

@@ -28,11 +28,16 @@ public sealed class SignInScenarios
             game.Click(cells[1].Owner);
             game.Wait(0.5f);
             Assert.Equal(0u, Player.Event.MonthCheckIn);
+            var icon = cells[0].Owner.Require<Sprite>("Icon");
+            string face = icon.SpriteName;
             game.Click(cells[0].Owner);
             game.UntilAnswered();
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.CoinItemId && gain.count == 5_000);
             Assert.Equal(coins + 5_000, Player.Coin);
             game.Read("Signed in 1 times this month");
+            // A signed day is greyed where it is: its icon keeps its picture, a hero's head included.
+            Assert.True(icon.Grey);
+            Assert.Equal(face, icon.SpriteName);
             game.Read("(1/3)");
             game.Click(cells[1].Owner);
             game.Wait(0.5f);
