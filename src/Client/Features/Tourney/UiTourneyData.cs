@@ -178,21 +178,25 @@ public sealed class UiTourneyData : IFeatureModel
         }
     }
 
-    /// <summary>Marks the fight in the series copy, unless the copy was already decided.</summary>
-    private void MarkFight(bool won)
+    private void MarkFight(bool won) => MarkFight(mBonResult, won);
+
+    /// <summary>Marks a fight in a series copy: its next game, unless two wins or two losses decided it already.</summary>
+    public static void MarkFight(int[] series, bool won)
     {
-        var wins = mBonResult.Count(game => game == 1);
-        var losses = mBonResult.Count(game => game == -1);
-        if (wins < Decides && losses < Decides && wins + losses < mBonResult.Length)
-            mBonResult[wins + losses] = won ? 1 : -1;
+        var wins = series.Count(game => game == 1);
+        var losses = series.Count(game => game == -1);
+        if (wins < Decides && losses < Decides && wins + losses < series.Length)
+            series[wins + losses] = won ? 1 : -1;
     }
 
     /// <summary>1 promoted, 2 promotion failed, -1 stayed, -2 relegated, 0 undecided, by the series copy.</summary>
-    public int IsPromtionOrStayed()
+    public int IsPromtionOrStayed() => OutcomeOf(mBonType, mBonResult);
+
+    public static int OutcomeOf(int type, int[] series)
     {
-        var wins = mBonResult.Count(game => game == 1);
-        var losses = mBonResult.Count(game => game == -1);
-        return mBonType switch
+        var wins = series.Count(game => game == 1);
+        var losses = series.Count(game => game == -1);
+        return type switch
         {
             1 when wins >= Decides => Promoted,
             1 when losses >= Decides => PromotionFailed,
