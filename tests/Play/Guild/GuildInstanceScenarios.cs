@@ -180,6 +180,7 @@ public sealed class GuildInstanceScenarios
             Assert.Equal(diamonds - 50, UserData.Player.Diamond);
             game.Read("Current assist: +1%");
             game.Read("Attack bonus: +1%");
+            game.UntilHidden<UiPrompt3>();
             game.Shot("LabourInsSupport");
             game.Click<UiLabourInsSupport>("ButtonClose");
             game.Click(stage.Root.Require("AnchorTopLeft/ButtonBack"));
@@ -330,6 +331,15 @@ public sealed class GuildInstanceScenarios
                 "You have applied for that loot already."
             );
             Assert.Equal(20, UserData.Player.Diamond);
+
+            // What is still applied for at the day's end goes to whoever waited longest, by mail.
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+            game.Ask(ReqURL.LABOUR_OPEN, ("page", 0));
+            Assert.Contains(UserData.Player.Mail.Mails.Values, letter => letter.Title == "Guild loot");
+            var log = game.Ask(ReqURL.LABOUR_ILOOTS_LOG)
+                .Require<LabourInsLootsLogMsg>(MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG)
+                .LootsLog;
+            Assert.Contains(log, order => order.PID == UserData.Player.User.Pid && !order.PresidentOrder);
         });
 
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
