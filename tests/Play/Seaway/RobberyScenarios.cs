@@ -1,0 +1,137 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>Robbing a rival's boat, and taking, holding and robbing islands.</summary>
+public sealed class RobberyScenarios
+{
+    private static readonly int[] Strong = [1031, 1001, 1010, 1002, 1003];
+
+    private static void Strengthen(PlayerCall call)
+    {
+        VoyageScenarios.Ready(call);
+        foreach (int card in Strong)
+            call.Player.Cards[card] = NewCards.Raised(card, 60, star: 8, quality: 12);
+    }
+
+    [Fact]
+    public Task A_rivals_boat_is_tapped_inspected_and_robbed_through_a_battle() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strengthen);
+            Playthrough.OpenHeroPlaces();
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            int level = UserData.Player.TeamLevel;
+            var target = map
+                .shipItems.Where(ship =>
+                    ship.Owner.Active && ship.mShipData.boat is { RobTimes: < 2 } boat && boat.TeamLevel >= level - 10
+                )
+                .MinBy(ship => ship.mShipData.boat!.TeamLevel)!;
+            var pid = target.mShipData.boat!.PID;
+            // The marker's head takes the tap.
+            game.ClickAt(Playthrough.CentreOf(target.Owner.Require("Head")));
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaBoatDetail>();
+            game.Read("A robbery takes");
+            var shown = target.mShipData.boat!;
+            // The cells show 15 % of each count, rounded up.
+            game.Read(
+                ((int)Math.Ceiling(shown.Content[SeawayRules.CoinSlot] * 0.15)).ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                )
+            );
+            game.Audit(detail);
+            game.Shot("SeaBoatDetail");
+
+            game.Click<UISeaBoatDetail>("QiangDuoButton");
+            game.UntilAnswered();
+            Assert.Equal(pid, sea.seawayShipDefendmsg!.Boat.PID);
+            game.Panel<UIGrid1SeawayAtcShip>();
+            game.ClickText("Auto Fill");
+            game.Shot("GridEscortAttackShip");
+            game.Click<UIGrid1SeawayAtcShip>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            var result = game.FinishBattle();
+            Assert.Equal(1, UserData.Player.Seaway.RobBoatTimes);
+            if (result.winlose)
+            {
+                var win = game.Panel<UiWinSeaway>();
+                game.Wait(2.5f);
+                game.Audit(win);
+                game.Shot("SeaBattleWin");
+                game.ClickText("Continue");
+            }
+            else
+                game.ClickText("Continue");
+            map = game.Panel<UISeaRoutePanel>();
+            game.UntilAnswered();
+            // The wait runs down from ten minutes, and skipping it costs the first price of its row.
+            var wait = map.Root.Require<Label>("CdQu/QiangChuan/Time");
+            game.Until(
+                () => wait.Text.StartsWith("0", StringComparison.Ordinal) && wait.Text.Contains(':'),
+                "the robbery's wait"
+            );
+            Assert.InRange(
+                UserData.Player.Seaway.RobBoatCD + SeawayRules.RobBoatWait - ServerTime.Now,
+                1,
+                SeawayRules.RobBoatWait
+            );
+            int diamonds = UserData.Player.Diamond;
+            game.Click<UISeaRoutePanel>("CdQu/QiangChuan/Button");
+            game.Read("Skip the wait for 10 diamonds?");
+            game.ClickText("Confirm");
+            game.UntilAnswered();
+            Assert.Equal(diamonds - 10, UserData.Player.Diamond);
+            Assert.Equal(0, UserData.Player.Seaway.RobBoatCD);
+
+            // The record lists the robbery, with what it took on a win.
+            game.Click<UISeaRoutePanel>("JiLuButton");
+            var record = game.Panel<UISeaLogPanel>();
+            game.Read(result.winlose ? "You robbed Lv." : "You attacked Lv.");
+            game.Audit(record);
+            game.Shot("SeaLog-robbery");
+        });
+
+    [Fact]
+    public Task A_free_island_is_taken_its_panel_counts_down_and_a_held_one_shows_its_holder() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strengthen);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            game.Until(() => sea.Islands.Any(island => island.info.ID != 0), "the island map");
+            int free = Array.FindIndex(sea.Islands, island => island.info.PID == 0) + 1;
+            int held = Array.FindIndex(sea.Islands, island => island.info.PID != 0) + 1;
+            Assert.True(free > 0 && held > 0, "the sea has both free and held islands");
+
+            map.OnIslandModelClick(held.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaRobIslandPanel>();
+            game.Read(sea.Islands[held - 1].info.Nick);
+            game.Read("2 free robberies left");
+            game.Audit(detail);
+            game.Shot("SeaRobIsland");
+            game.Click<UISeaRobIslandPanel>("ButtonClose");
+
+            map.OnIslandModelClick(free.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            game.Read("Take this ");
+            game.ClickText("Confirm");
+            game.UntilAnswered();
+            var mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            Assert.True(sea.ishaveMyIsland);
+            Assert.Equal(free - 1, sea.mIslandIndex);
+            game.Read("Next yield in");
+            game.Audit(mine);
+            game.Shot("SeaMyIsland");
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISeaRoutePanel>();
+            game.Click<UISeaRoutePanel>("JiLuButton");
+            game.UntilAnswered();
+            var log = game.Panel<UISeaLogPanel>();
+            game.Shot("SeaLog");
+        });
+}
