@@ -33,6 +33,11 @@ public sealed partial class Playthrough
         HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
         Read("Your session has ended.");
         Click<UiPrompt2>("Sprite/ButtonConfirm");
+
+        // A keep-alive that was due at the same moment is told so too.
+        UntilAnswered();
+        if (IsShowing<UiPrompt2>())
+            Click<UiPrompt2>("Sprite/ButtonConfirm");
     }
 
     /// <summary>Fills in the login panel and presses its button.</summary>

@@ -56,7 +56,7 @@ internal static class ConfiguredProgress
                 call.State<Counted>().RechargeDay = 0;
                 SendDaily(call);
                 break;
-            case SlotMachine:
+            case ConfiguredSheet.SlotMachine:
                 events.CnfFineSister = 0;
                 break;
             case Exchange:

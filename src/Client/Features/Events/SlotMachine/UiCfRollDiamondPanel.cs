@@ -1,0 +1,253 @@
+using System.Collections;
+using Lanternfall.Rules.Events;
+
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The lucky reels: each roll costs diamonds and wins more, which five reels spell out. The rolls of a round depend on
+/// the VIP level; once they are made, the page names the level that gives more.
+/// </summary>
+[Panel(PanelID.XiMeiFuLi, "UiOperate/UiXiMeiFuLi")]
+public sealed class UiCfRollDiamondPanel : PanelBase
+{
+    private const int Reels = 5;
+    private const int TopVip = 14;
+    private const int Dates = 974;
+    private const int TooFewDiamonds = 863;
+    private const int NotRunning = 971;
+    private const int MoreRollsAt = 972;
+    private const int AllRollsMade = 973;
+    private const int RollsLeft = 13310;
+    private const int OwnDiamonds = 13311;
+    private const int Cost = 13312;
+    private const int BestWin = 13313;
+    private const float SpinSeconds = 1.5f;
+    private const float StopSeconds = 0.3f;
+    private const string RewardSound = "Audios/ui/U_0011";
+    private static readonly Vector3 TopVipTextAt = new(268, -151, 0);
+    private static readonly Vector3 VipTextAt = new(266, -108, 0);
+
+    /// <summary>The cost of the next roll, as a number.</summary>
+    private int cost;
+
+    /// <summary>A roll may be sent.</summary>
+    private bool isClick = true;
+
+    /// <summary>The page is on screen and plays its results.</summary>
+    private bool isShowReward = true;
+
+    private readonly float waitTime = 0.4f;
+
+    private UiCfRollDiamondItem[] items =>
+        field ??= [
+            .. Enumerable.Range(1, Reels).Select(n => Child<UiCfRollDiamondItem>($"Machine/JiangLi/Parent/Num{n}")),
+        ];
+    private SceneObject scroll => field ??= Child("Machine/JiangLi");
+    private ScrollView showResultScroll => field ??= Child<ScrollView>("Log/ScrollView");
+    private Label leftNum => field ??= Child<Label>("RollBlock/LeftNum");
+    private Label needDiamond => field ??= Child<Label>("RollBlock/NeedDiamond");
+    private Label myDiamond => field ??= Child<Label>("RollBlock/MyDiamond");
+    private Label maxDiamond => field ??= Child<Label>("RollBlock/MaxDiamond");
+    private Label leftTime => field ??= Child<Label>("TimePill/LeftTime");
+    private Label labelLog => field ??= Child<Label>("Log/ScrollView/LogLabel");
+    private SceneObject obj1 => field ??= Child("RollBlock");
+    private SceneObject obj2 => field ??= Child("NoRolls");
+    private Label tishi => field ??= Child<Label>("NoRolls/Tishi");
+    private Label tishi2 => field ??= Child<Label>("NoRolls/Tishi2");
+    private SceneObject labObj => field ??= Child("NoRolls/Title");
+    private SceneObject chongZhi => field ??= Child("NoRolls/ChongZhi");
+    private Label dataTimeLab => field ??= Child<Label>("DateLabel");
+    private SceneObject effect => field ??= Child("Machine/Effect");
+    private SceneObject mask => field ??= Child("Mask");
+
+    private static UiNewActivityData Events => DataManager.getNewActivityData();
+    private static MEventData? Entry => Events.activityIds.GetValueOrDefault((int)ActivityType.CfXiMei);
+
+    /// <summary>The reels' digits, for a scenario that reads the win.</summary>
+    public IEnumerable<int> ReelDigits => items.Select(reel => reel.index);
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("ButtonBack");
+        mask.Active = false;
+        chongZhi.OnClick(() => OnChongZhiClick(chongZhi));
+        Child("RollBlock/RollButton").OnClick(OnRollButtonClick);
+    }
+
+    protected override void onShow()
+    {
+        base.onShow();
+        effect.Active = false;
+        isClick = true;
+        GameUIManager.me.SetUIPanelDepth(scroll);
+        GameUIManager.me.SetUIPanelDepth(showResultScroll.Owner);
+        UpdateLabelShow();
+        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
+        Game.Ins.InvokeRepet();
+        UpdateActivityTime();
+        UpdateLogs();
+        isShowReward = true;
+        var (start, end) = (Utils.GetTime(Entry?.startTime ?? 0), Utils.GetTime(Entry?.endTime ?? 0));
+        dataTimeLab.Text = StringManager.Format(Dates, start.Month, start.Day, end.Month, end.Day);
+    }
+
+    /// <summary>Closing shows the last win on the reels at once; a result under way plays on without its pop-up.</summary>
+    public override void OnCloseBtnClick()
+    {
+        Hide();
+        isShowReward = false;
+        for (var i = 0; i < Reels; i++)
+        {
+            items[i].isPlay = false;
+            ShowResults(i, Events.getValue);
+        }
+        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+    }
+
+    /// <summary>The rolls left, or the level that gives more once they are made.</summary>
+    public void UpdateLabelShow()
+    {
+        var allowed = SlotMachineRules.RollsAllowed(UserData.Player.Vip);
+        var used = UserData.Player.Event.CnfFineSister;
+        var vip = UserData.Player.Vip;
+        obj1.Active = used != allowed;
+        obj2.Active = used == allowed;
+        if (used == allowed)
+        {
+            var isTop = vip >= TopVip;
+            tishi2.Text = StringManager.GetById(isTop ? AllRollsMade : MoreRollsAt);
+            tishi2.Owner.LocalPosition = isTop ? TopVipTextAt : VipTextAt;
+            tishi.Owner.Active = labObj.Active = chongZhi.Active = !isTop;
+            tishi.Text = $"VIP{SlotMachineRules.NextVipWithMoreRolls(vip) ?? TopVip}";
+            return;
+        }
+        leftNum.Text = StringManager.Format(RollsLeft, allowed - used);
+        myDiamond.Text = StringManager.Format(OwnDiamonds, UserData.Player.Diamond);
+        if (Events.cfXiMei?.Reward2.GetValueOrDefault(used + 1) is { } step)
+        {
+            cost = step.NDiamond;
+            needDiamond.Text = StringManager.Format(Cost, step.NDiamond);
+            maxDiamond.Text = StringManager.Format(BestWin, step.MDiamond);
+        }
+    }
+
+    private void OnRollButtonClick()
+    {
+        if (!isClick)
+            return;
+        var isOpen = Entry?.CheckActivityOpen() == true;
+        if (isOpen && UserData.Player.Diamond >= cost)
+            HttpMgr.SendMsg(ReqURL.CFGFINESISTER, MsgBack);
+        else
+            PanelManage.me.ShowCommonTips(StringManager.GetById(isOpen ? TooFewDiamonds : NotRunning), ErrorID.Def);
+    }
+
+    private void MsgBack(List<MsgData> listData)
+    {
+        isClick = false;
+        var gains = DataManager.getMailData().mItemList;
+        gains.Clear();
+        DataManager.getCallRewardData().mCardList.Clear();
+        foreach (var message in listData)
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is > 0 and var net:
+                    Utils.AddToArrayList(
+                        Utils.CreateClientItem(
+                            net + cost,
+                            100001,
+                            StringManager.GetById(578),
+                            "ZuanShi01",
+                            Utils.DiamondItemType,
+                            showName: true,
+                            quality: 1
+                        ),
+                        gains,
+                        isReapt: false
+                    );
+                    break;
+                case MsgId.ACK_EVENT_FINESISTERINFO:
+                    var info = message.Read<DialInfo>();
+                    (Events.logs, Events.firstIndex) = (info.Info, info.First);
+                    break;
+                case MsgId.ACK_EVENT_FINESISTER:
+                    var roll = message.Read<FineSister>();
+                    (Events.getValue, UserData.Player.Event.CnfFineSister) = (roll.Reward, roll.Times);
+                    break;
+            }
+        CallBack();
+    }
+
+    /// <summary>Spins every reel; the result plays on the game, so it ends even if the page hides.</summary>
+    private void CallBack()
+    {
+        foreach (var reel in items)
+            reel.isPlay = true;
+        mask.Active = true;
+        Routine.Start(Game.Ins, showRes());
+    }
+
+    private IEnumerator showRes()
+    {
+        yield return Wait.Seconds(SpinSeconds);
+        for (var i = 0; i < Reels && isShowReward; i++)
+            ShowResults(i, Events.getValue);
+        yield return Wait.Seconds(StopSeconds);
+        if (isShowReward)
+        {
+            effect.Active = false;
+            effect.Active = true;
+        }
+        yield return Wait.Seconds(waitTime);
+        UpdateLabelShow();
+        UpdateLogs();
+        if (isShowReward)
+        {
+            isClick = true;
+            AudioManager.PlaySound(RewardSound);
+            UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true);
+        }
+        mask.Active = false;
+        PanelManage.Visible<UiMain>()?.RefreshRedPoint();
+    }
+
+    /// <summary>Reel i stops on its digit of the win: the ten thousands on the first, the units on the last.</summary>
+    private void ShowResults(int i, int Num)
+    {
+        var place = 10000;
+        for (var k = 0; k < i; k++)
+            place /= 10;
+        items[i].isPlay = false;
+        items[i].ResState(Num % (10 * place) / place);
+    }
+
+    /// <summary>The log from its first line round to the one before it, the newest at the bottom.</summary>
+    private void UpdateLogs()
+    {
+        if (Events.logs is not { } logs)
+            return;
+        var first = Math.Clamp(Events.firstIndex, 0, logs.Length);
+        var lines = logs[first..].Concat(logs[..first]).Where(line => line != "");
+        labelLog.Text = string.Join("\n", lines);
+        showResultScroll.ResetPosition();
+        if (labelLog.Size.Y > showResultScroll.Panel.Size.Y)
+            showResultScroll.ScrollTo(Pivot.Bottom);
+    }
+
+    private void UpdateActivityTime()
+    {
+        var diff = (Entry?.endTime ?? 0) - ServerTime.Now;
+        leftTime.Text = Utils.GetTimeActivity(diff);
+        if (diff <= 0)
+            Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+    }
+
+    private void OnChongZhiClick(SceneObject go)
+    {
+        Hide();
+        PanelManage.Get<UiVip>().SetisInDetails(!go.Name.Contains("Vip"));
+        isShowReward = false;
+        Game.Open(PanelID.VipPanel);
+    }
+}

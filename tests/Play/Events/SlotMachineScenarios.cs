@@ -1,0 +1,48 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class SlotMachineScenarios
+{
+    private static UiNewActivityData Events => DataManager.getNewActivityData();
+
+    [Fact]
+    public Task The_reels_stop_on_the_win_and_at_vip_0_the_third_roll_names_vip_5() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            var city = game.Panel<UiMain>();
+            Assert.True(city.Root.Require("AnchorTopLeft/XiMeiFuLiButton/RedPoint").Active);
+            game.Click<UiMain>("AnchorTopLeft/XiMeiFuLiButton");
+            var page = game.Panel<UiCfRollDiamondPanel>();
+            game.Read("Rolls left: 3");
+            game.Read("This roll costs: 50");
+            game.Read("won");
+            game.Audit(page);
+            game.Shot("XiMeiFuLi");
+
+            for (var roll = 1; roll <= 3; roll++)
+            {
+                var diamonds = UserData.Player.Diamond;
+                game.Click<UiCfRollDiamondPanel>("RollBlock/RollButton");
+                game.UntilAnswered();
+                var won = Events.getValue;
+                var gains = game.TakeRewards();
+                Assert.Equal(won, Assert.Single(gains).count);
+                Assert.Equal(won.ToString("00000").Select(digit => digit - '0'), page.ReelDigits);
+                Assert.True(UserData.Player.Diamond > diamonds);
+                Assert.Equal(roll, UserData.Player.Event.CnfFineSister);
+            }
+            game.Read("VIP5");
+            game.Read("Recharge to reach this VIP level");
+            Assert.False(page.Root.Require("RollBlock").Active);
+            game.Shot("XiMeiFuLi.NoRolls");
+            game.Refused(ReqURL.CFGFINESISTER, [], "no rolls left");
+
+            game.Click<UiCfRollDiamondPanel>("ButtonBack");
+            game.UntilHidden<UiCfRollDiamondPanel>();
+            city.RefreshRedPoint();
+            Assert.False(city.Root.Require("AnchorTopLeft/XiMeiFuLiButton/RedPoint").Active);
+        });
+}
