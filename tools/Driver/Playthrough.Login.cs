@@ -36,8 +36,9 @@ public sealed partial class Playthrough
 
         // A keep-alive that was due at the same moment is told so too.
         UntilAnswered();
-        if (IsShowing<UiPrompt2>())
-            Click<UiPrompt2>("Sprite/ButtonConfirm");
+        Wait(1);
+        if (PanelManage.Visible<UiPrompt2>()?.Root.Require("Sprite/ButtonConfirm") is { } again && CanClick(again))
+            Click(again);
     }
 
     /// <summary>Fills in the login panel and presses its button.</summary>
