@@ -142,6 +142,41 @@ public sealed class TourneyTests : ServerTest
     }
 
     [Fact]
+    public void AnotherAccountIsMatchedWithItsEnteredHeroesAndItsStandingStays()
+    {
+        Server.CreateAccount("moss", Key);
+        var moss = new TestClient(Server.Url);
+        moss.Sid = moss.LogIn("moss", Key).Sid;
+        Server.Edit(
+            "moss",
+            call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (int id in Three)
+                    call.Player.Cards[id] = NewCards.Raised(id, 5, 1, 1);
+            }
+        );
+        moss.Post(ReqURL.TOURNEY_SELF);
+        moss.Post(ReqURL.TOURNEY_RAND, $"id1={Three[2]}&id2={Three[0]}&id3={Three[1]}");
+        var standing = MsgJson.JsonSerializeObject(Server.Read("moss").Tourney);
+        long mossPid = Server.Read("moss").User.Pid;
+
+        Self();
+        bool met = false;
+        for (int tries = 0; tries < 20 && !met; tries++)
+        {
+            Match(Three);
+            Server.Edit(Name, call => met = call.State<TourneyMatch>().Pid == mossPid);
+        }
+        Assert.True(met);
+        var ready = Client.Post(ReqURL.TOURNEY_READY).Last<TourneyReady>(MsgId.ACK_TOURNEY_READY);
+        Assert.Equal([Three[2], Three[0], Three[1]], ready.PvpCache.Target.Select(card => card.Id));
+        Assert.Equal("moss", ready.Target.Nick);
+        Fight(Three);
+        Assert.Equal(standing, MsgJson.JsonSerializeObject(Server.Read("moss").Tourney));
+    }
+
+    [Fact]
     public void AttemptsAreBoughtOnceUsedAndComeBackEachDay()
     {
         Self();

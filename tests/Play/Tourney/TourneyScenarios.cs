@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -132,6 +133,24 @@ public sealed class TourneyScenarios
             game.Read("Lodestar");
             game.Audit(top);
             game.Shot("TourneyRankPanel");
+            // Rows scrolled away are bound again to later places: each keeps one row component and three heroes.
+            var grid = top.Root.Require("ScrollViewBody/ScrollView/Grid");
+            for (var turn = 0; turn < 6; turn++)
+            {
+                game.Scroll(grid.Parent!, -6);
+                game.Wait(0.3f);
+            }
+            foreach (var row in grid.Children.Where(row => row.Active))
+            {
+                Assert.Single(row.GetAllInChildren<TourneyRankitem>());
+                Assert.Equal(
+                    3,
+                    row.Children.Count(child => child.Name.StartsWith("herocard", StringComparison.Ordinal))
+                );
+                var place = row.Require<Label>("MingCi");
+                Assert.Equal(place.Owner.Active, int.Parse(place.Text, CultureInfo.InvariantCulture) > 3);
+            }
+            game.Read("50");
             game.Click<UITourneyRank>("AnchorTopLeft/ButtonBack");
             game.UntilHidden<UITourneyRank>();
 

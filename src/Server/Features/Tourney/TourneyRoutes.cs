@@ -46,7 +46,7 @@ internal static class TourneyRoutes
         tourney.ReadyCards = heroes;
         TourneyStandings.Post(call);
         var candidates = TourneyStandings
-            .All(call)
+            .All(call, withUnplayed: true)
             .Where(entry => entry.Pid != call.Player.User.Pid && (Rivals.IsRival(entry.Pid) || entry.Ready))
             .OrderBy(entry => Math.Abs(entry.DPos - top.DPos))
             .ThenBy(entry => Math.Abs(entry.Score - top.Score))

@@ -53,15 +53,18 @@ internal static class TourneyStandings
         };
     }
 
-    /// <summary>Every standing that counts for places: the rivals', and those of the accounts that have fought.</summary>
-    public static List<TourneyEntry> All(Call call)
+    /// <summary>
+    /// Every standing that counts for places: the rivals', and those of the accounts that have fought. Matching also
+    /// takes the accounts that have entered three heroes but not fought yet.
+    /// </summary>
+    public static List<TourneyEntry> All(Call call, bool withUnplayed = false)
     {
         var board = call.World<TourneyBoard>();
         return
         [
             .. RivalPids()
                 .Select(pid => RivalEntry(pid, call.Now))
-                .Concat(board.Accounts.Values.Where(entry => entry.PlayTimes > 0))
+                .Concat(board.Accounts.Values.Where(entry => entry.PlayTimes > 0 || (withUnplayed && entry.Ready)))
                 .OrderByDescending(entry => entry.DPos)
                 .ThenByDescending(entry => entry.Score)
                 .ThenByDescending(entry => entry.WinTimes)
