@@ -236,6 +236,29 @@ public sealed class GuildInstanceScenarios
             Assert.Equal(progress, main.Items[0].mPrograss!.Text);
             Assert.Equal(0, UserData.Player.Labour.Instance.BossesHp[FirstBoss]);
             Assert.Equal(left, UserData.Player.Labour.Instance.BossesHp.GetValueOrDefault(FirstBoss + 1, -1));
+
+            // The leader resets the chapter; the player's damage may then be cleared, once.
+            game.Click(main.Items[0].mTiaoZhanBtn!);
+            chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            game.Click(chapter.Root.Require("ChongZhiButton"));
+            game.Panel<UiPrompt3>();
+            game.ClickText(StringManager.GetById(Confirm));
+            game.UntilAnswered();
+            Assert.DoesNotContain(FirstBoss, UserData.Player.Labour.Instance.BossesHp.Keys);
+            Assert.True(Slots(chapter)[0].progress.Owner.Active);
+            Assert.True(Slots(chapter)[1].noOpen.Active);
+            game.Click(chapter.Root.Require("ChaKanButton"));
+            rewards = game.Panel<UiLabourInsPersonalRew>();
+            Assert.True(rewards.isCanRes);
+            game.Click(rewards.Root.Require("ChongZhiButton"));
+            game.Panel<UiPrompt3>();
+            game.ClickText(StringManager.GetById(Confirm));
+            game.UntilAnswered();
+            Assert.False(rewards.isCanRes);
+            Assert.DoesNotContain(1, UserData.Player.Labour.InstanceData.Damage.Keys);
+            Assert.False(rewards.Root.Require("Reward1/YiDaCheng").Active);
+            game.Read($"0/{Table<LabourDamageRewardData>.me.Require(30106).NeedDamage}");
         });
 
     [Fact]

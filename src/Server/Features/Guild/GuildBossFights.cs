@@ -169,6 +169,7 @@ internal static class GuildBossFights
         own.DailyTimes[cid] = own.DailyTimes.GetValueOrDefault(cid) + 1;
         call.State<GuildBossBattle>().Started = new()
         {
+            Guild = guild.Id,
             Cid = cid,
             Index = index,
             Sides = sides,
@@ -194,7 +195,10 @@ internal static class GuildBossFights
         var guild = GuildSync.Member(call, out _);
         var state = call.State<GuildBossBattle>();
         var started = state.Started;
-        Refuse.Unless(started?.Cid == cid && started.Index == index, "That battle is already over.");
+        Refuse.Unless(
+            started?.Guild == guild.Id && started.Cid == cid && started.Index == index,
+            "That battle is already over."
+        );
         var sides = started.Sides;
         sides.Manuals = new(Inputs(queue));
         state.Started = null;
@@ -325,6 +329,7 @@ internal static class GuildBossFights
 
     private sealed class StartedFight
     {
+        public int Guild { get; set; }
         public int Cid { get; set; }
         public int Index { get; set; }
         public PVEServerBattleData Sides { get; set; } = new();

@@ -171,14 +171,6 @@ internal static class GuildInstance
             "Only the leader and the vice-leaders may reset a chapter."
         );
         var instance = guild.Instance;
-        foreach (int index in Enumerable.Range(1, Bosses))
-        {
-            int boss = BossId(cid, index);
-            Refuse.If(
-                instance.Locks.GetValueOrDefault(boss) is { } held && held.Until > call.Now,
-                $"{instance.Locks[boss].Nick} is fighting in this chapter. Reset it when the fight is over."
-            );
-        }
         var chapter = instance.Chapter(cid);
         foreach (int index in Enumerable.Range(1, Bosses))
         {
