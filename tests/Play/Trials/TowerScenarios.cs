@@ -267,6 +267,10 @@ public sealed class TowerScenarios
             game.Read("only the lineup that beat you");
             game.Click<UiQianCengTaListPanel>("Easy/ZhongDeng/XiaYiBu");
             var lineup = game.Panel<UiQianCengGrid>();
+            // The run's five smaller cells hold the fallen where they stood, drawn with their wounds.
+            Assert.Equal(5, lineup.UpGridCard.Count);
+            Assert.All(lineup.UpGridCard, cell => Assert.Equal(0.8f, cell.Owner.LocalScale.X));
+            Assert.All(lineup.UpGridCard, cell => Assert.True(cell.Card is not null && cell.isDead));
             game.Click(lineup.getCreateObj(Five[0]));
             game.Read("That hero has fallen in this run.");
             game.Audit(lineup);

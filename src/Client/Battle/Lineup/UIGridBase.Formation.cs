@@ -5,6 +5,11 @@ public abstract partial class UIGridBase
 {
     private const int Positions = 5;
     private const float AidShare = 0.2f;
+    private const float RunCellScale = 0.8f;
+    private const float RunCellRise = 10;
+
+    /// <summary>How much further apart the rows of a run's list lie than the ordinary list's, for the two bars.</summary>
+    private const float RunRowGap = 30;
 
     private const int Attack = 109;
     private const int Armour = 110;
@@ -37,11 +42,38 @@ public abstract partial class UIGridBase
 
     protected virtual void InitGridItems() => UpGridCard = NewCells(UpGridCardPos);
 
-    /// <summary>Redraws the power and the formation. A group is shown without its gaps.</summary>
+    /// <summary>
+    /// The formation of a run that carries wounds: smaller cells set a little higher, so that the bars fit below, and a
+    /// tap brings the heroes back. The list's rows move apart for the same bars.
+    /// </summary>
+    protected void InitRunGridItems()
+    {
+        UpGridCard = NewCells(UpGridCardPos);
+        foreach (var cell in UpGridCard)
+        {
+            cell.Owner.LocalScale = new(RunCellScale, RunCellScale, 1);
+            cell.Owner.LocalPosition += new Vector3(0, RunCellRise, 0);
+            cell.Owner.Require<UiGridDragDropItem>().Tapped = ChangeTabToHero;
+        }
+        SpaceListRows(RunRowGap);
+    }
+
+    /// <summary>With the gods shown, does what a tap on the heroes' tab does.</summary>
+    protected void ChangeTabToHero()
+    {
+        if (ShowsGods)
+            OnTabClick(HeroTab);
+    }
+
+    /// <summary>Whether a group of heroes is shown slot by slot, gaps and all, rather than packed to the front.</summary>
+    protected virtual bool FormationKeepsGaps => false;
+
+    /// <summary>Redraws the power and the formation. A group is shown without its gaps, unless the screen keeps them.</summary>
     protected virtual void UpdateInstanceUpGridHero()
     {
         UpdatePower();
-        var placed = m_currentTabType.Placed();
+        var placed =
+            FormationKeepsGaps && !ShowsGods ? Lineup[m_currentTabType.Slots()] : m_currentTabType.Placed();
         foreach (var (position, cell) in (ShowsGods ? m_godAnimalGrid : UpGridCard).Index())
         {
             var card = m_currentTabType.Owned(placed.ElementAtOrDefault(position));

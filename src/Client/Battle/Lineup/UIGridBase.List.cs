@@ -89,6 +89,15 @@ public abstract partial class UIGridBase
         AllCreateItem.GetValueOrDefault(cardId)?.SetCLickBattle(group != LineupGroup.None, group);
     }
 
+    private float? _ordinaryRowHeight;
+
+    /// <summary>Lays the list's rows this much further apart than the template does.</summary>
+    private void SpaceListRows(float extra)
+    {
+        _ordinaryRowHeight ??= m_scrollGrid.Cell.Y;
+        m_scrollGrid.Cell = m_scrollGrid.Cell with { Y = _ordinaryRowHeight.Value + extra };
+    }
+
     private void BindFilters()
     {
         foreach (var (id, filter) in mLeftBtnList.Index())

@@ -142,6 +142,11 @@ public sealed class UIGrid1Crusade : UIGridBase
         GameData.Ins.mCurrentGridSelectGodId = run.BattleAnimal;
     }
 
+    /// <summary>A fallen hero keeps the slot it fell in, so the formation shows each slot where it stands.</summary>
+    protected override bool FormationKeepsGaps => true;
+
+    protected override void InitGridItems() => InitRunGridItems();
+
     protected override UIGrid1Item Additem(Card pCard, int index)
     {
         var cell = base.Additem(pCard, index);

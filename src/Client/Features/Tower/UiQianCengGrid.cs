@@ -39,6 +39,16 @@ public sealed class UiQianCengGrid : UIGridBase
                 Lineup[slot] = 0;
     }
 
+    protected override void InitGridItems() => InitRunGridItems();
+
+    protected override void UpdateInstanceUpGridHero()
+    {
+        base.UpdateInstanceUpGridHero();
+        foreach (var cell in UpGridCard)
+            if (cell.Card is { } card)
+                cell.SetShowForQianCengTa(card, isEnermy: false);
+    }
+
     protected override UIGrid1Item Additem(Card pCard, int index)
     {
         var cell = base.Additem(pCard, index);

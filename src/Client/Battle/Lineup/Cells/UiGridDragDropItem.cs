@@ -34,7 +34,14 @@ public sealed class UiGridDragDropItem : DragItem
         TakeOut(card);
     }
 
-    protected override void OnClick() => Dismiss();
+    /// <summary>What the screen does besides, when the cell is clicked.</summary>
+    public Action? Tapped;
+
+    protected override void OnClick()
+    {
+        Dismiss();
+        Tapped?.Invoke();
+    }
 
     protected override void OnPickedUp()
     {
