@@ -72,8 +72,7 @@ public abstract partial class UIGridBase
     protected virtual void UpdateInstanceUpGridHero()
     {
         UpdatePower();
-        var placed =
-            FormationKeepsGaps && !ShowsGods ? Lineup[m_currentTabType.Slots()] : m_currentTabType.Placed();
+        var placed = FormationKeepsGaps && !ShowsGods ? Lineup[m_currentTabType.Slots()] : m_currentTabType.Placed();
         foreach (var (position, cell) in (ShowsGods ? m_godAnimalGrid : UpGridCard).Index())
         {
             var card = m_currentTabType.Owned(placed.ElementAtOrDefault(position));
