@@ -22,14 +22,7 @@ public sealed class GrandArenaScenarios
             });
             game.ClickText("Trials");
             var trials = game.Panel<UiActivityMainScene>();
-            for (var turn = 0; turn < 8 && trials.m_curActivityId != GrandArenaEntry; turn++)
-            {
-                game.Drag(
-                    Playthrough.CentreOf(trials.m_SrollView.Items[Math.Min(trials.m_curActivityId + 1, 9)]),
-                    Playthrough.CentreOf(trials.m_SrollView.Items[trials.m_curActivityId])
-                );
-                game.Wait(1);
-            }
+            TrialsHallStrip.TurnTo(game, trials, GrandArenaEntry);
             game.Until(
                 () => trials.m_curActivityId == GrandArenaEntry && trials.m_GotoBtn.Active,
                 "the Grand Arena centred"

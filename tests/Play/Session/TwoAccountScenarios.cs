@@ -366,14 +366,7 @@ public sealed partial class TwoAccountScenarios
             return null;
         if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } trials)
             return null;
-        for (var turn = 0; turn < 8 && trials.m_curActivityId != Entry; turn++)
-        {
-            game.Drag(
-                Playthrough.CentreOf(trials.m_SrollView.Items[Math.Min(trials.m_curActivityId + 1, 9)]),
-                Playthrough.CentreOf(trials.m_SrollView.Items[trials.m_curActivityId])
-            );
-            game.Wait(Settle);
-        }
+        TrialsHallStrip.TurnTo(game, trials, Entry, Settle);
         if (trials.m_curActivityId != Entry || !trials.m_GotoBtn.Active)
             return null;
         game.Click(trials.m_GotoBtn);

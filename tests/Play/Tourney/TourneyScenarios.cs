@@ -359,14 +359,7 @@ public sealed class TourneyScenarios
     {
         game.ClickText("Trials");
         var hall = game.Panel<UiActivityMainScene>();
-        for (var turn = 0; turn < 8 && hall.m_curActivityId != TourneyInHall; turn++)
-        {
-            game.Drag(
-                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Min(hall.m_curActivityId + 1, 9)]),
-                Playthrough.CentreOf(hall.m_SrollView.Items[hall.m_curActivityId])
-            );
-            game.Wait(1);
-        }
+        TrialsHallStrip.TurnTo(game, hall, TourneyInHall);
         game.Until(() => hall.m_curActivityId == TourneyInHall && hall.m_GotoBtn.Active, "the Tourney centred");
         game.Click(hall.m_GotoBtn);
         game.Panel<UITourneyMain>();

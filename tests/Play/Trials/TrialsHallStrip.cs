@@ -1,0 +1,20 @@
+namespace Lanternfall.Play;
+
+/// <summary>Turns the trials hall's strip as a player does: one drag an entry to the left at a time.</summary>
+internal static class TrialsHallStrip
+{
+    private const int LastEntry = 9;
+    private const int MostDrags = 8;
+
+    public static void TurnTo(Playthrough game, UiActivityMainScene hall, int entry, float settle = 1)
+    {
+        for (var turn = 0; turn < MostDrags && hall.m_curActivityId != entry; turn++)
+        {
+            game.Drag(
+                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Min(hall.m_curActivityId + 1, LastEntry)]),
+                Playthrough.CentreOf(hall.m_SrollView.Items[hall.m_curActivityId])
+            );
+            game.Wait(settle);
+        }
+    }
+}
