@@ -91,9 +91,18 @@ public sealed class TourneyScenarios
             // The skip waits for the fifth round, or the second duel.
             game.Click<UIBattleTourneyClient>("TiGuo");
             game.Read("You can skip after round 5");
+            // A duel ends with its banner; the next begins with the fallen fighter's head crossed.
+            string[] banners = ["KO", "PingJu", "ChaoShi"];
             game.FightUntil(
-                () => BattleClient.me.m_iTourneyRound >= 2 || !BattleClient.me.IsRunning,
-                "the second duel"
+                () => banners.Any(name => hud.Root.Require($"Content/UiTourneyBattle_{name}_Animator").Active),
+                "the banner of the first duel's end"
+            );
+            game.FightUntil(
+                () =>
+                    BattleClient.me.m_iTourneyRound >= 2
+                    && hud.Root.GetAllInChildren<Sprite>()
+                        .Any(cross => cross.Owner.Name == "Cha" && cross.Owner.Active),
+                "the second duel, with a crossed head"
             );
             game.Shot("BattleTourneyPanelClient");
             game.Audit(hud);
