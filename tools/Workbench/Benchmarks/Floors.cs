@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lanternfall.Driver;
 
 namespace Lanternfall.Workbench;
 
@@ -52,5 +53,53 @@ internal static class Floors
             value = value * 0.5f + (state & 1023) * 0.001f;
         }
         return value;
+    }
+}
+
+/// <summary>Durable commits of one save's bytes on a bare connection, set up as the stand-in sets up its saves.</summary>
+internal sealed class BareCommits : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+    private readonly Microsoft.Data.Sqlite.SqliteConnection _saves;
+    private readonly byte[] _game;
+
+    public BareCommits(int bytes)
+    {
+        _game = new byte[Math.Max(1, bytes)];
+        Random.Shared.NextBytes(_game);
+        _saves = new($"Data Source={Path.Combine(_folder.FullName, "bare.db")};Pooling=False");
+        _saves.Open();
+        Run("PRAGMA journal_mode = WAL");
+        Run("PRAGMA synchronous = FULL");
+        Run("CREATE TABLE accounts (pid INTEGER PRIMARY KEY, game BLOB NOT NULL)");
+        Run("INSERT INTO accounts VALUES (1, zeroblob(1))");
+    }
+
+    /// <summary>One commit that rewrites the save, in milliseconds.</summary>
+    public double TimeOne()
+    {
+        _game[Random.Shared.Next(_game.Length)]++;
+        return Timings.MillisecondsOf(() =>
+        {
+            using var transaction = _saves.BeginTransaction();
+            using var update = _saves.CreateCommand();
+            update.CommandText = "UPDATE accounts SET game = $game WHERE pid = 1";
+            update.Parameters.AddWithValue("$game", _game);
+            update.ExecuteNonQuery();
+            transaction.Commit();
+        });
+    }
+
+    public void Dispose()
+    {
+        _saves.Dispose();
+        _folder.Dispose();
+    }
+
+    private void Run(string sql)
+    {
+        using var command = _saves.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

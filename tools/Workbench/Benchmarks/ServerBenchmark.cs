@@ -17,15 +17,29 @@ internal sealed class ServerBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using ScratchFolder folder = new();
-        double[] times = TimeRequests(folder.FullName);
+        var (times, floors) = TimeRequests(folder.FullName);
         return
         [
-            new("server.request_ms", times.Median(), "ms"),
-            new("server.request_p99_ms", times.Percentile(99), "ms"),
+            new("server.request_ms", times.Median(), "ms", floors.Median()),
+            new("server.request_p99_ms", times.Percentile(99), "ms", floors.Percentile(99)),
         ];
     }
 
-    private static double[] TimeRequests(string folder)
+    /// <summary>The bytes of a player's saved game, as the stand-in stores it.</summary>
+    private static int SaveBytes(string folder, string name)
+    {
+        using Microsoft.Data.Sqlite.SqliteConnection saves = new(
+            $"Data Source={Path.Combine(folder, "saves.db")};Mode=ReadOnly;Pooling=False"
+        );
+        saves.Open();
+        using var query = saves.CreateCommand();
+        query.CommandText = "SELECT length(game) FROM accounts WHERE name = $name";
+        query.Parameters.AddWithValue("$name", name);
+        return (int)(long)query.ExecuteScalar()!;
+    }
+
+    /// <returns>Each request's time, and beside it the time of a bare commit of the same bytes, taken in turn.</returns>
+    private static (double[] Requests, double[] Floors) TimeRequests(string folder)
     {
         using var server = StandIn.Start(
             new()
@@ -51,11 +65,18 @@ internal sealed class ServerBenchmark : IBenchmark
         long coins = server.Read(Name).Coin;
 
         var times = new double[WarmUps + Requests];
+        var floors = new double[times.Length];
+        var bytes = SaveBytes(folder, Name);
+        Console.Error.WriteLine($"The late-game player's save holds {bytes} bytes.");
+        using BareCommits bare = new(bytes);
         for (int i = 0; i < times.Length; i++)
+        {
             times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
+            floors[i] = bare.TimeOne();
+        }
 
         return server.Read(Name).Coin == coins + times.Length
-            ? times[WarmUps..]
+            ? (times[WarmUps..], floors[WarmUps..])
             : throw new InvalidDataException("The server lost requests.");
     }
 
