@@ -118,6 +118,12 @@ public sealed class TourneyScenarios
             game.Read(won ? " wins in a row" : " losses in a row");
             game.Audit(result);
             game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
+            // The statistics name the rival's heroes of the ready stage.
+            game.Click(result.Root.Require("CountButton"));
+            game.Panel<UiLabourInsStats>();
+            game.Read(Table<CardTableData>.me.Require(fight.PvpCache.Target[0].Id).CardName);
+            game.Click<UiLabourInsStats>("ButtonClose");
+            game.UntilHidden<UiLabourInsStats>();
             game.Click(result.Root.Require("ButtonNext"));
             game.Panel<UITourneyMain>();
             game.Read(won ? "50" : "15");
