@@ -241,7 +241,7 @@ internal static class SeaIslands
                 Seed = SeaRivals.Draw(record.ID, time, 11),
                 BattleType = (int)BattleType.BattleType_EscortLand,
             };
-            lost = call.Fight(sides).WinBattle;
+            lost = SeaKeepers.AttackerWins(call, sides);
             var mail = world.MailOf(record.PID);
             mail.Logs.Add(
                 SeaLog.Of(

@@ -1,0 +1,82 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The end of an island's hold, and a voyage escorted by a guild member.</summary>
+public sealed class HoldScenarios
+{
+    [Fact]
+    public Task A_hold_that_ends_brings_its_gains_in_a_notice() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            game.Until(() => sea.Islands.Any(island => island.info.ID != 0), "the island map");
+            int free = Array.FindIndex(sea.Islands, island => island.info.PID == 0) + 1;
+            game.Ask(ReqURL.ATTACK_ISLAND_START, ("id", free), ("force", 1));
+            game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.HoldingSecondsADay + 60));
+            // The next sea request finds the hold over: its news comes with it, and the reward request pays it.
+            long coins = UserData.Player.Coin;
+            long diamonds = UserData.Player.Diamond;
+            sea.SendOpenIslandMapMsg();
+            var notice = game.Panel<UISeaNoticePanel>(patience: 10);
+            // Rivals attack a held island now and then: the hold ends in time, or earlier, lost.
+            game.Until(
+                () =>
+                    game.Texts.Any(text =>
+                        text.Contains("Your hold on the island is over") || text.Contains("took your island")
+                    ),
+                "the notice of the hold's end"
+            );
+            game.Audit(notice);
+            game.Shot("SeaNotice");
+            Assert.True(UserData.Player.Coin > coins || UserData.Player.Diamond > diamonds);
+            game.Click<UISeaNoticePanel>("Button");
+            game.UntilAnswered();
+            Assert.False(sea.ishaveMyIsland);
+        });
+
+    [Fact]
+    public Task A_guild_member_is_invited_to_escort_the_voyage() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var list = game.Ask(ReqURL.LABOUR_OPEN, ("page", 0)).Require<LabourList>(MsgId.ACK_LABOUR_LIST);
+            var open = Enumerable
+                .Range(0, list.PageCount + 1)
+                .SelectMany(page =>
+                    game.Ask(ReqURL.LABOUR_OPEN, ("page", page)).Require<LabourList>(MsgId.ACK_LABOUR_LIST).Labours
+                )
+                .First(guild => guild is { Require: 0, Lvllimit: <= 32 } && guild.Members < guild.MaxLimit);
+            game.Ask(ReqURL.LABOUR_APPLY, ("id", open.ID));
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            Assert.NotEqual(0, UserData.Player.Labour.Id);
+
+            VoyageScenarios.EnterSea(game);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+                game.Click<UiSeawayYuyueTishi>("ShiJian/Time2/Button");
+            game.Panel<UISeaLuXianPanel>();
+            game.Click<UISeaLuXianPanel>("GongHuiButton");
+            var convoy = game.Panel<UISeawayLabourConvoy>();
+            game.UntilAnswered();
+            game.Read("Free to escort");
+            game.Audit(convoy);
+            game.Shot("SeaLabourConvoy");
+            var ready = convoy
+                .Root.GetAllInChildren<UISeawayLabourConvoyItem>()
+                .First(row => row.Owner.Active && row.Owner.Find("ShenQingBtn")!.Active);
+            game.Click(ready.Owner.Require("ShenQingBtn"));
+            game.UntilAnswered();
+            var boat = DataManager.getSeawayData().myBoat.boat!;
+            Assert.Equal((1, ready.Pid), (boat.State, boat.GuardPID));
+            Assert.Equal(6, boat.Log[^1].LogType);
+        });
+}
