@@ -164,13 +164,21 @@ public sealed class GrandArenaScenarios
             // Both rankings show each band's purse and the keeper's own row; a row opens that keeper's details.
             game.ClickText("Rankings");
             var ranking = game.Panel<UiArenaOnlineRankingPanel>();
-            game.Until(
-                () => ranking.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Count() == 100,
-                "the first hundred"
-            );
+            var grid = ranking.Root.Require("ScrollViewBody/ScrollView/Grid");
+            game.Until(() => Model.mArenaTopData.Players.Length == 100 && grid.Children.Any(), "the first hundred");
             game.Read("x300000");
             game.Audit(ranking);
             game.Shot("ArenaOnlineRanking");
+            // The hundred rows are drawn on the few rows in view, refilled as they scroll; the last keeper shows.
+            Assert.InRange(grid.Children.Count(), 4, 12);
+            for (var turn = 0; turn < 30; turn++)
+            {
+                game.Scroll(grid.Parent!, -10);
+                game.Wait(0.3f);
+            }
+            game.Shot("ArenaOnlineRanking-end");
+            game.Read(Model.mArenaTopData.Players[^1].Nick.Split('[')[0]);
+            Assert.All(grid.Children.Where(row => row.Active), row => Assert.Single(row.GetAllInChildren<OnlineRankItem>()));
             var ownRow = ranking.Root.Require("MyRank").Children.Single();
             Assert.Equal(UserData.Player.User.Nick, ownRow.Require<Label>("MingZi").Text);
             game.ClickText("Your harbour");

@@ -30,6 +30,9 @@ public sealed class OnlineRankItem : UiCommon
 
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
 
+    /// <summary>Whether the row has been given its click.</summary>
+    public bool HasClick => OnClickEventHandle is not null;
+
     public void Init(OnClick click)
     {
         EnsureInit();

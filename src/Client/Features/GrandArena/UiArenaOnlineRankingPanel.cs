@@ -6,11 +6,15 @@ public sealed class UiArenaOnlineRankingPanel : PanelBase
 {
     private SceneObject mGridItem => field ??= Template("UiGloryPeakRankingItem");
     private SceneObject mGridParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private OptimizeScroll opView => field ??= mGridParent.Require<OptimizeScroll>();
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private Sprite allTab => field ??= Child<Sprite>("Class/QuanFu");
     private Sprite ownTab => field ??= Child<Sprite>("Class/BenFu");
     private OnlineRankItem myRankItem =>
         field ??= PanelTools.AddChild(Child("MyRank"), mGridItem).Require<OnlineRankItem>();
+
+    /// <summary>The rows shown.</summary>
+    private List<TopData> topDatas = [];
 
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
 
@@ -37,22 +41,23 @@ public sealed class UiArenaOnlineRankingPanel : PanelBase
     {
         base.onHide();
         Model.isCanMove = true;
+        topDatas = [];
     }
 
+    /// <summary>Shows the ranking that the last reply brought. The list makes only the rows in view and refills them.</summary>
     public void UpdateGridList()
     {
-        var rows = Model.mArenaTopData.Players.Select((row, index) => (row, index));
-        mGridParent.Fill(
-            mGridItem,
-            rows,
-            (OnlineRankItem item, (TopData Row, int Index) entry) =>
-            {
-                item.Init(OnClickHandle);
-                item.UpdateShow(entry.Row, entry.Index);
-            }
-        );
-        mScrollView.ResetPosition();
+        topDatas = [.. Model.mArenaTopData.Players];
+        opView.SetData<TopData>(ItemSet, topDatas, mGridItem);
         myRankItem.UpdateMyRank();
+    }
+
+    private void ItemSet(SceneObject go, int index, TopData row)
+    {
+        var item = go.Require<OnlineRankItem>();
+        if (!item.HasClick)
+            item.Init(OnClickHandle);
+        item.UpdateShow(row, index);
     }
 
     private void OnTagClick(RankType type)
