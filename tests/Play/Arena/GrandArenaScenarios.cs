@@ -178,7 +178,10 @@ public sealed class GrandArenaScenarios
             }
             game.Shot("ArenaOnlineRanking-end");
             game.Read(Model.mArenaTopData.Players[^1].Nick.Split('[')[0]);
-            Assert.All(grid.Children.Where(row => row.Active), row => Assert.Single(row.GetAllInChildren<OnlineRankItem>()));
+            Assert.All(
+                grid.Children.Where(row => row.Active),
+                row => Assert.Single(row.GetAllInChildren<OnlineRankItem>())
+            );
             var ownRow = ranking.Root.Require("MyRank").Children.Single();
             Assert.Equal(UserData.Player.User.Nick, ownRow.Require<Label>("MingZi").Text);
             game.ClickText("Your harbour");
