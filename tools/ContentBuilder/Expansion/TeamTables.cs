@@ -87,7 +87,8 @@ internal sealed class TeamTables(World world, TableSet tables)
             SoulBox = level >= 9 ? 1 : 0,
             ShopVIP = level >= 8 ? 1 : 0,
             Glory = level / 2,
-            OnlineRoll = 1 + level / 3,
+            // Three draws of the online lottery for everyone, all eight from VIP 12.
+            OnlineRoll = Math.Min(8, 3 + level * 5 / 12),
         };
         (int Amount, string Text)[] privileges =
         [

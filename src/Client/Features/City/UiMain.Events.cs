@@ -192,7 +192,7 @@ public sealed partial class UiMain
             UpdateActivityPos();
         }
 
-        if (isOnOffer && NotYet.Built<int?>("events: NewOnlineData.getCDTime()", null) is { } wait)
+        if (isOnOffer && DataManager.getNewOnlineData().getCDTime() is >= 0 and var wait)
         {
             SetBadge(OnlineButton, wait == 0);
             OnlineTime.Text =

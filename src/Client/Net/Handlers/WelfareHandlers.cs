@@ -13,10 +13,7 @@ internal sealed class WelfareHandlers : DataTrigger
         On<SignBese>(MsgId.ACK_EVENT_BEST_CHECKIN, OnGrandSignIn);
         On<TotalDic>(MsgId.ACK_EVENT_TOTAL_CHECKIN, m => OnSignInTotal(m.TotalCheckIn));
         On<OnlineRewardMsg>(MsgId.ACK_ONLINE_REWARD, OnOnlineReward);
-        On<NetOnLineReward>(
-            MsgId.ACK_ONLINE_ROLLITEM,
-            _ => NotYet.Built("events: getNewOnlineData().InitData(message)")
-        );
+        On<NetOnLineReward>(MsgId.ACK_ONLINE_ROLLITEM, wheel => DataManager.getNewOnlineData().InitData(wheel));
         On<GrowthData>(MsgId.ACK_EVENT_GROWTHFUND, m => Events.GrowthFund = m.Value);
         On<GrowthData>(MsgId.ACK_EVENT_VIPPKG, OnVipGifts);
         On<NetMonthCard>(MsgId.ACK_MONTH_CARD, m => Player.Privilege.MonthCard = Present(m.Month));
@@ -45,7 +42,7 @@ internal sealed class WelfareHandlers : DataTrigger
     private static void OnOnlineReward(OnlineRewardMsg message)
     {
         Events.OnlineReward = Present(message.OnlineReward);
-        NotYet.Built("events: getNewOnlineData().InitOnlineInfo()");
+        DataManager.getNewOnlineData().InitOnlineInfo();
     }
 
     private static void OnVipGifts(GrowthData bought)

@@ -57,7 +57,7 @@ public sealed partial class PanelManage
         Shown<UIUserQuit>().SetPromopt3(text, confirm, null);
 
     public void ShowCommonTips_OnlineReward(string text, ErrorID id, Action? confirm, Action? cancel, bool isClose) =>
-        NotYet.Built("events: Shown<UiNewOnlineTiShiPanel>().SetPromopt3 with these arguments", NotYet.Tip.Show);
+        Shown<UiNewOnlineTiShiPanel>().SetPromopt3(text, id, confirm, cancel, isClose);
 
     public void ShowBuyTimesTips(string text, string refreshText, int price, Action? confirm) =>
         Shown<UiAreanOnlineBuyTimes>().ShowUiPromopts(text, refreshText, price, confirm);

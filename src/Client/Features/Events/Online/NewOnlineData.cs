@@ -1,0 +1,110 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The online lottery: eight prizes drawn one by one, each due after some minutes online, and the prices of a draw and of
+/// skipping its wait.
+/// </summary>
+public sealed class NewOnlineData
+{
+    private const int DrawPrice = 24;
+    private const int SkipPrice = 25;
+    private const int TopVip = 15;
+    private const int Draws = 8;
+
+    /// <summary>The wheel's prizes and the minutes each step waits for, once the server has sent them.</summary>
+    public OnlineRoulette[]? ItemsInfo { get; private set; }
+    public int[]? Times { get; private set; }
+
+    private OnlineReward? mOnlineInfo;
+    private bool isdo;
+
+    /// <summary>Display position to prize.</summary>
+    public List<ArrayInt> mArray { get; private set; } = [];
+
+    public sealed record ArrayInt(int index, float rangeInt);
+
+    public void InitData(NetOnLineReward data) => (ItemsInfo, Times) = (data.Info, data.Times);
+
+    public OnlineRoulette[] getItemsInfo() => ItemsInfo ?? [];
+
+    public void InitOnlineInfo() => mOnlineInfo = UserData.Player.Event.OnlineReward;
+
+    public OnlineReward getOnLineInfo()
+    {
+        InitOnlineInfo();
+        return mOnlineInfo!;
+    }
+
+    private long Elapsed => ServerTime.Now - mOnlineInfo!.BeginTime + mOnlineInfo.OnlineTime;
+
+    public bool IsOpenOnLineReward()
+    {
+        InitOnlineInfo();
+        var step = mOnlineInfo!.Step;
+        return step >= 0 && Times is { } waits && step < waits.Length && Elapsed / 60 >= waits[step];
+    }
+
+    /// <summary>Seconds until the draw of this step is due; −1 without the wheel, or past the last step.</summary>
+    public long getCDTime()
+    {
+        if (mOnlineInfo is null)
+            InitOnlineInfo();
+        if (Times is not { } waits)
+        {
+            if (!isdo)
+                HttpMgr.SendMsg(ReqURL.EVENT_ONLINE_REWARD_ITEM, _ => { }, quiet: true);
+            isdo = true;
+            return -1;
+        }
+        var step = mOnlineInfo!.Step;
+        if (step < 0 || step >= waits.Length)
+            return -1;
+        return Math.Max(0, waits[step] * 60L - Elapsed);
+    }
+
+    public int getNeedDiamond() => Price(DrawPrice);
+
+    public int getEliminateNeedDia() => Price(SkipPrice) + Price(DrawPrice);
+
+    /// <summary>The VIP level from which the next draw is allowed.</summary>
+    public int getNextVipLevel()
+    {
+        var step = mOnlineInfo?.Step ?? 0;
+        for (var level = UserData.Player.Vip + 1; level <= TopVip; level++)
+            if (Table<VipData>.me.GetAllDataList().Any(row => row.Level == level && row.OnlineRoll == step + 1))
+                return level;
+        return TopVip;
+    }
+
+    public bool IsMaxTime() => getOnLineInfo().Step >= Draws;
+
+    /// <summary>The lottery is over: ended by the server, or at its last draw.</summary>
+    public bool IsCloseBtn() => getOnLineInfo().Step is < 0 or >= Draws;
+
+    /// <summary>A new order of the eight balls.</summary>
+    public void getRangeArray()
+    {
+        List<ArrayInt> order =
+        [
+            .. Enumerable.Range(0, Draws).Select(i => new ArrayInt(i, Utils.Chance.Next(0, Draws + 1))),
+        ];
+        order.StableSort(Utils.By((ArrayInt entry) => entry.rangeInt));
+        mArray = order;
+    }
+
+    /// <summary>The position at which a prize shows.</summary>
+    public int getIndex(int _index) => Math.Max(0, mArray.FindIndex(entry => entry.index == _index));
+
+    private int Price(int row)
+    {
+        InitOnlineInfo();
+        var prices = Table<SystemRefreshCostData>.me.GetById(row)?.NeedMoney ?? [];
+        var step = mOnlineInfo!.Step;
+        return step >= 0 && step < prices.Length ? prices[step] : 0;
+    }
+}
+
+public static partial class DataManager
+{
+    public static NewOnlineData getNewOnlineData() => Model<NewOnlineData>();
+}

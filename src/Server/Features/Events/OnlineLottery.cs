@@ -1,0 +1,89 @@
+namespace Lanternfall.Server;
+
+/// <summary>
+/// The online lottery: eight prizes, each draw due after some minutes online. Online time runs from each login and
+/// keeps what earlier logins had, up to their last request. A draw may cost diamonds, and a wait may be skipped for
+/// more; the VIP level caps the draws, and after the eighth the lottery ends.
+/// </summary>
+internal static class OnlineLottery
+{
+    private const int Draws = 8;
+    private const int Ended = -1;
+    private const int DrawPrice = 24;
+    private const int SkipPrice = 25;
+    private const int Free = 0;
+    private const int Priced = 1;
+    private const int Skip = 2;
+
+    /// <summary>The minutes online that each draw waits for.</summary>
+    private static readonly int[] Waits = [1, 3, 5, 10, 15, 20, 30, 45];
+
+    // csharpier-ignore
+    private static readonly OnlineRoulette[] Prizes =
+    [
+        new() { Id = 1, RewardType = 0, RewardNum = 5000 },
+        new() { Id = 2, RewardType = 1, RewardNum = 20 },
+        new() { Id = 3, RewardType = 7, RewardId = 2001, RewardNum = 5 },
+        new() { Id = 4, RewardType = 7, RewardId = 6001, RewardNum = 2 },
+        new() { Id = 5, RewardType = 0, RewardNum = 12000 },
+        new() { Id = 6, RewardType = 7, RewardId = 2002, RewardNum = 3 },
+        new() { Id = 7, RewardType = 1, RewardNum = 50 },
+        new() { Id = 8, RewardType = 7, RewardId = 5001, RewardNum = 5 },
+    ];
+
+    /// <summary>The moment of the player's last request, up to which a session counts as online.</summary>
+    internal sealed class LastSeen
+    {
+        public long At { get; set; }
+    }
+
+    [Listener]
+    private static void Seen(PlayerCall call, PlayerArrived _) => call.State<LastSeen>().At = call.Now;
+
+    /// <summary>A new login starts a session; the one before counts up to its last request.</summary>
+    [Listener]
+    private static void NewSession(PlayerCall call, LoggedIn _)
+    {
+        var record = call.Player.Event.OnlineReward;
+        var last = call.State<LastSeen>().At;
+        if (record.BeginTime > 0 && last > record.BeginTime)
+            record.OnlineTime += last - record.BeginTime;
+        record.BeginTime = call.Now;
+    }
+
+    [Route(ReqURL.EVENT_ONLINE_REWARD_ITEM)]
+    private static void Wheel(PlayerCall call) =>
+        call.Send(MsgId.ACK_ONLINE_ROLLITEM, new NetOnLineReward { Info = Prizes, Times = Waits });
+
+    [Route(ReqURL.EVENT_ONLINE_REWARD)]
+    private static void Draw(PlayerCall call, [Range(Free, Skip)] int pay)
+    {
+        var record = call.Player.Event.OnlineReward;
+        Refuse.If(record.Step is Ended or >= Draws, "Every lantern is lit already.");
+        var step = record.Step;
+        Refuse.If(step >= call.Player.Allowances().OnlineRoll, "Your VIP level allows no more draws.");
+        var price = Table<SystemRefreshCostData>.me.Require(DrawPrice).NeedMoney[step];
+        var isDue = (call.Now - record.BeginTime + record.OnlineTime) / 60 >= Waits[step];
+        var cost = pay switch
+        {
+            Skip => Table<SystemRefreshCostData>.me.Require(SkipPrice).NeedMoney[step] + price,
+            _ when !isDue => throw new Refusal("This draw is not due yet."),
+            Free when price != 0 => throw new Refusal("This draw has a price."),
+            Priced when price == 0 => throw new Refusal("This draw is free."),
+            _ => price,
+        };
+        call.Wallet.Spend(Currency.Diamond, cost);
+
+        var left = Enumerable.Range(0, Prizes.Length).Where(prize => (record.Bit >> (prize + 1) & 1) == 0).ToList();
+        var won = left[call.Random.Next(left.Count)];
+        record.Bit |= 1u << (won + 1);
+        record.Position = won + 1;
+        record.Step = step + 1 == Draws ? Ended : step + 1;
+        (record.BeginTime, record.OnlineTime) = (call.Now, 0);
+        var prize = Prizes[won];
+        call.Grant([
+            [prize.RewardType, prize.RewardId, prize.RewardNum],
+        ]);
+        call.Send(MsgId.ACK_ONLINE_REWARD, new OnlineRewardMsg { OnlineReward = record });
+    }
+}
