@@ -529,10 +529,10 @@ public sealed partial class TwoAccountScenarios
     }
 
     /// <summary>
-    /// The hub's clock and the events' countdowns, which tick with the process: their seconds turn at another moment in
+    /// The hub's clock and the events' and online lanterns' countdowns, which tick with the process: their seconds turn at another moment in
     /// each run.
     /// </summary>
-    [GeneratedRegex(@"^\d\d:\d\d:\d\d$|\d+d \d+h \d+m \d+s")]
+    [GeneratedRegex(@"^\d\d:\d\d:\d\d$|\d+d \d+h \d+m \d+s|^(\d+h)?\d+m\d+s$")]
     private static partial Regex ClockFace();
 
     private sealed record Seen(Dictionary<string, string[]> Screens, string Save);
