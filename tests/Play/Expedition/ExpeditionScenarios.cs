@@ -1,5 +1,6 @@
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
 
 namespace Lanternfall.Play;
 
@@ -17,7 +18,11 @@ public sealed class ExpeditionScenarios
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(ExpeditionEntry);
         game.Click(hall.m_GotoBtn);
-        game.Panel<UiCrusadeSkip>(patience: 20);
+        game.Until(
+            () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
+            "the walk-in to begin",
+            patience: 20
+        );
         return game.Panel<UIExpedMain>(patience: 20);
     }
 
@@ -57,11 +62,140 @@ public sealed class ExpeditionScenarios
             var chest = game.Panel<UIRewardBase>();
             game.Audit(chest);
             game.Shot("RewardBase-expedition");
-            game.Click<UIRewardBase>("bgClick");
+            game.ClickText("Click anywhere to continue");
+            game.UntilHidden<UIRewardBase>();
             game.Click<UiWinCrusade>("ButtonNext");
             game.Panel<UIExpedMain>(patience: 20);
             game.Read("Fight 2/10");
             Assert.Equal((1, 1), (Run.Progress, Run.WinCount));
             Assert.NotEmpty(Run.CardsInfo);
+        });
+
+    private static void Strong(PlayerCall call)
+    {
+        call.Team.RaiseTo(28);
+        foreach (var card in Five)
+            call.Player.Cards[card] = NewCards.Raised(card, 90, star: 6, quality: 14);
+    }
+
+    /// <summary>Into the fight ahead with one hero alone.</summary>
+    private static void FightAlone(Playthrough game, int hero)
+    {
+        game.Click<UICrusadeList>("XiaYiBu");
+        var lineup = game.Panel<UIGrid1Crusade>();
+        // The run's lineup holds the hero from its last fight already.
+        if (lineup.getCreateObj(hero).Get<UIGrid1Item>() is { IsBattle: false })
+            game.Click(lineup.getCreateObj(hero));
+        game.Click<UIGrid1Crusade>("StartBattle");
+        // The lineup asks whether to go with places left open.
+        game.Until(() => game.IsShowing<UiPrompt3>() || game.IsShowing<UiCheckTeam>(), "the lineup to go on");
+        if (game.IsShowing<UiPrompt3>())
+            game.Click<UiPrompt3>("Button1");
+        game.Click<UiCheckTeam>("StartBattle");
+        game.UntilBattleBegins();
+    }
+
+    [Fact]
+    public Task A_fight_left_early_changes_nothing_a_loss_keeps_the_enemies_wounds_and_a_fallen_hero_is_refused() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(ExpeditionEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiCrusadeSkip>(patience: 20);
+            game.Shot("CrusadeSkip");
+            game.Click<UiCrusadeSkip>("AnchorTopRight/ButtonSkip");
+            game.Panel<UIExpedMain>();
+            game.Panel<UICrusadeList>();
+            Assert.True(ExpedBeforeBattle.me.hadMirrorSelf);
+            int hero = Five[0];
+
+            // Left from the pause menu: back on the road, with the run as it was.
+            FightAlone(game, hero);
+            game.Click<UIBattleXClient>("Content/ZhanTing");
+            game.Click<UIBattleXClient>("Content/UiBattlePause/TuiChuButton");
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Read("Fight 1/10");
+            Assert.Equal((0, 0), (Run.Progress, game.Network.CountOf(ReqURL.EXPD_FINISH)));
+
+            // One hero alone against six falls, and leaves the enemies wounded.
+            game.Panel<UICrusadeList>();
+            FightAlone(game, hero);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>(patience: 10);
+            game.Click<UIBattleFail>("ButtonNext");
+            game.Panel<UIExpedMain>(patience: 20);
+            var saved = game.Server.Read(Playthrough.DefaultName).Expd;
+            Assert.Equal(0, saved.Progress);
+            Assert.Equal(0, saved.CardsInfo[hero].Hp);
+            Assert.Contains(saved.EnemyCardsInfo[0].Values, enemy => enemy.Hp < enemy.MaxHp);
+            var list = game.Panel<UICrusadeList>();
+            game.Audit(list);
+            game.Shot("CrusadeListPanel-wounded");
+
+            game.Click<UICrusadeList>("XiaYiBu");
+            var lineup = game.Panel<UIGrid1Crusade>();
+            game.Click(lineup.getCreateObj(hero));
+            game.Read("That hero has fallen in this run.");
+        });
+
+    [Fact]
+    public Task The_tenth_fight_walks_to_umbrage_and_a_finished_run_restarts_through_the_choice_of_road() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            GM.me.Run("# expd 9");
+            game.UntilAnswered();
+            Enter(game);
+            game.Read("Fight 10/10");
+            var dragon = Assert.Single(Run.EnemyCards[9].Cards.OfType<Lanternfall.Rules.Messages.Card>());
+            Assert.Equal(39801, dragon.Id);
+            game.Shot("ExpedPanel-umbrage");
+
+            game.Click<UICrusadeList>("XiaYiBu");
+            game.Panel<UIGrid1Crusade>();
+            game.Click<UIGrid1Crusade>("OneNum");
+            game.Click<UIGrid1Crusade>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            while (!game.FinishBattle().winlose)
+            {
+                game.Panel<UIBattleFail>(patience: 10);
+                game.Click<UIBattleFail>("ButtonNext");
+                game.Panel<UICrusadeList>(patience: 20);
+                game.Click<UICrusadeList>("XiaYiBu");
+                game.Panel<UIGrid1Crusade>();
+                game.Click<UIGrid1Crusade>("StartBattle");
+                game.Click<UiCheckTeam>("StartBattle");
+                game.UntilBattleBegins();
+            }
+            game.Panel<UiWinCrusade>(patience: 20);
+            game.Click<UiWinCrusade>("BaoXiang/BaoXiangWuPin");
+            game.Panel<UIRewardBase>();
+            game.ClickText("Click anywhere to continue");
+            game.UntilHidden<UIRewardBase>();
+            game.Click<UiWinCrusade>("ButtonNext");
+            var main = game.Panel<UIExpedMain>(patience: 20);
+            game.Read("The road is done");
+            Assert.True(UserData.Player.OneTime.DefeatExpdBoss);
+            Assert.False(game.IsShowing<UICrusadeList>());
+
+            game.Click<UIExpedMain>("AnNiuQu/ChongXinKaiShi");
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            var modes = game.Panel<UICrusadeSelectMode>();
+            game.Read("Opens at team level 50 or VIP 8");
+            game.Audit(modes);
+            game.Shot("CrusadeModeSelectPanel");
+            game.Click<UICrusadeSelectMode>("Mode2/Bg/Tu");
+            game.Wait(1);
+            Assert.Equal(0, game.Network.CountOf(ReqURL.EXPD_RESET));
+            game.Click<UICrusadeSelectMode>("Mode1/Bg/Tu");
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Read("Fight 1/10");
+            Assert.Equal((0, false), (Run.Progress, Run.HardMode));
         });
 }

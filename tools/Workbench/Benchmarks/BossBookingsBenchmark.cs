@@ -66,7 +66,9 @@ internal sealed class BossBookingsBenchmark : IBenchmark
             clock.Now = open.AddDays(window).AddMinutes(45);
             Post(http, ReqURL.WORLDBOSS_OPEN, new() { ["sid"] = latecomer.Sid });
         }
-        var letters = server.Read(booked[0].User.Nick).Mail.Mails.Values.Count(letter => letter.Title == "Your booked fight");
+        var letters = server
+            .Read(booked[0].User.Nick)
+            .Mail.Mails.Values.Count(letter => letter.Title == "Your booked fight");
         if (letters != Windows)
             throw new InvalidDataException($"The first keeper had {letters} letters of booked fights, not {Windows}.");
         return [new("server.boss_bookings_ms", times.Median(), "ms")];

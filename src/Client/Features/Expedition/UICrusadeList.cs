@@ -22,6 +22,7 @@ public sealed class UICrusadeList : PanelBase
     private Sprite mPlayerFrameHead => field ??= Child<Sprite>("ZhanDuiXinXi/TouXiangXinXi/TouXiangKuang");
     private Label mZhanDouLi => field ??= Child<Label>("ZhanDuiXinXi/ZhanDouLi");
     private Label FightLabel => field ??= Child<Label>("GuanKaJinDu/GuanKa");
+    private SceneObject[] Markers => field ??= [.. Enumerable.Range(1, Slots).Select(i => Child($"Touxiang{i}"))];
 
     private static UiCrusadeData Model => DataManager.getCrusadeData();
 
@@ -63,7 +64,7 @@ public sealed class UICrusadeList : PanelBase
         var item = mItemPrefab.Copy(Root);
         mGoArr.Add(item);
         item.LocalScale = new(0.5f, 0.5f, 1);
-        var marker = Child($"Touxiang{i + 1}").LocalPosition;
+        var marker = Markers[i].LocalPosition;
         item.LocalPosition = new(marker.X, marker.Y + 8, 1);
 
         var profession = item.Require<Sprite>("ProIcon");
