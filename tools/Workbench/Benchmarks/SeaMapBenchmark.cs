@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Lanternfall.Client;
+using Lanternfall.Driver;
+using Lanternfall.Engine;
+using Lanternfall.Platform;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// The sea map with its fifteen islands and twenty boats with their markers: its frames, its draw calls and how fast
+/// it draws, and its frames while a fresh roll of twenty boats merges into the markers.
+/// </summary>
+internal sealed class SeaMapBenchmark : IBenchmark
+{
+    private const int Level = 32;
+    private const int SeaEntry = 0;
+    private const int Boats = 20;
+    private const int Frames = 600;
+    private const int MergeFrames = 60;
+    private const float FrameSeconds = 1 / 60f;
+    private const int FramesPerDrawing = 5;
+    private const int Drawings = 40;
+
+    private readonly DrawList _list = new();
+
+    public IEnumerable<Figure> Measure()
+    {
+        using ScratchFolder folder = new();
+        using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
+        game.LogIn(prepare: call => call.Team.RaiseTo(Level));
+        game.ClickText("Trials");
+        var hall = game.Panel<UiActivityMainScene>();
+        hall.onMoveFinish(SeaEntry);
+        game.Click(hall.m_GotoBtn);
+        var map = game.Panel<UISeaRoutePanel>();
+        var sea = DataManager.getSeawayData();
+        game.Until(() => map.shipItems.Count > 0, "the boats");
+        game.UntilAnswered();
+
+        // Twenty boats: those at sea, and copies of them under other owners, set out a little apart.
+        Boat[] Fleet(int shift) =>
+            [
+                .. Enumerable
+                    .Range(0, Boats)
+                    .Select(i => sea.Boats[i % sea.Boats.Count(slot => slot.boat is not null)].boat!)
+                    .Select((boat, i) => Copy(boat, 900_000 + shift * Boats + i, ServerTime.Now - 30 * i)),
+            ];
+        Game.Ins.StartRoutine(sea.CheckBoatList(Fleet(0)));
+        game.Wait(1);
+        if (map.shipItems.Count < Boats)
+            throw new InvalidDataException($"The map made {map.shipItems.Count} markers, too few to measure.");
+
+        var idle = TimeFrames(_ => { });
+        Game.Ins.StartRoutine(sea.CheckBoatList(Fleet(1)));
+        var merging = TimeFrames(_ => { }, MergeFrames);
+
+        Stopwatch drawing = new();
+        List<int> calls = [];
+        for (var i = 0; i < Drawings; i++)
+        {
+            game.Wait(FramesPerDrawing * FrameSeconds);
+            drawing.Start();
+            calls.Add(Offscreen.DrawFrame());
+            drawing.Stop();
+        }
+        return
+        [
+            new("sea.frame_cpu_ms", idle.Percentile(99), "ms"),
+            new("sea.draw_calls", calls.Max(), "calls"),
+            new("sea.fps", calls.Count / drawing.Elapsed.TotalSeconds, "fps"),
+            new("sea.merge_frame_ms", merging.Percentile(99), "ms"),
+        ];
+    }
+
+    private static Boat Copy(Boat boat, long pid, long sailTime)
+    {
+        var copy = MsgJson.JsonDeserializeObject<Boat>(MsgJson.JsonSerializeObject(boat));
+        (copy.PID, copy.SailTime) = (pid, sailTime);
+        return copy;
+    }
+
+    private List<double> TimeFrames(Action<int> beforeEach, int frames = Frames)
+    {
+        List<double> times = [];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            WebCall.Settle();
+            beforeEach(frame);
+            times.Add(
+                Timings.MillisecondsOf(() =>
+                {
+                    Runtime.Step(FrameSeconds);
+                    _list.Collect();
+                })
+            );
+        }
+        return times;
+    }
+}
