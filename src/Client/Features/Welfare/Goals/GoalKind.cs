@@ -1,8 +1,5 @@
 namespace Lanternfall.Client;
 
-/// <summary>One tier of a goal event, whatever its table: its claimed bit, its goal, what it pays and its reward set.</summary>
-public sealed record GoalTier(int RId, int Target, int[][] Rewards, int RewardParam);
-
 /// <summary>
 /// What tells the four goal events apart: their kind, their tiers, the player's record, how a row words its goal, the
 /// claim's path, and whether the countdown runs from the account's creation or the world's opening.
@@ -25,15 +22,7 @@ public sealed record GoalKind(
 
     public static readonly GoalKind DiamondSpending = new(
         ActivityType.DiamondRewards,
-        () =>
-            Table<UseDiamondRewardData>
-                .me.GetAllDataList()
-                .Select(row => new GoalTier(
-                    row.RId,
-                    row.NeedDiamond,
-                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
-                    row.RewardParam
-                )),
+        () => GoalTiers.Of(GoalTiers.DiamondSpending),
         () => Events.UseDiam,
         target => StringManager.Format(SpendDiamonds, target),
         ReqURL.USE_DIAM,
@@ -42,15 +31,7 @@ public sealed record GoalKind(
 
     public static readonly GoalKind CoinSpending = new(
         ActivityType.CoinRewards,
-        () =>
-            Table<UseCoinRewardData>
-                .me.GetAllDataList()
-                .Select(row => new GoalTier(
-                    row.RId,
-                    row.NeedCoin,
-                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
-                    row.RewardParam
-                )),
+        () => GoalTiers.Of(GoalTiers.CoinSpending),
         () => Events.UseCoin,
         target => StringManager.Format(SpendCoins, target),
         ReqURL.USE_COIN,
@@ -59,15 +40,7 @@ public sealed record GoalKind(
 
     public static readonly GoalKind GrandSummoning = new(
         ActivityType.DiamondCallRewards,
-        () =>
-            Table<DiamondRollRewardData>
-                .me.GetAllDataList()
-                .Select(row => new GoalTier(
-                    row.RId,
-                    row.Count,
-                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
-                    row.RewardParam
-                )),
+        () => GoalTiers.Of(GoalTiers.GrandSummoning),
         () => Events.DiamRoll,
         target => StringManager.Format(MakeSummonings, target),
         ReqURL.DIAMOND_ROLL,
@@ -76,15 +49,7 @@ public sealed record GoalKind(
 
     public static readonly GoalKind RechargeTotal = new(
         ActivityType.RechargeTotal,
-        () =>
-            Table<RechargeRewardData>
-                .me.GetAllDataList()
-                .Select(row => new GoalTier(
-                    row.RId,
-                    row.NeedDiamond,
-                    [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5],
-                    row.RewardParam
-                )),
+        () => GoalTiers.Of(GoalTiers.RechargeTotal),
         () => Events.AllCharge,
         target => StringManager.GetById(RechargeInAll) + target,
         ReqURL.CHHARGE_DIAMOND,
@@ -92,7 +57,7 @@ public sealed record GoalKind(
     );
 
     /// <summary>Whether the tier's bit, taken modulo 32, is set in the record.</summary>
-    public bool IsClaimed(GoalTier tier) => (Progress().Bit & (1u << (tier.RId % 32))) != 0;
+    public bool IsClaimed(GoalTier tier) => GoalTiers.IsClaimed(tier, Progress().Bit);
 
     /// <summary>Claimed tiers after the others; then by their bit.</summary>
     public int Compare(GoalTier x, GoalTier y) =>
