@@ -26,13 +26,16 @@ public sealed class RobberyScenarios
             var sea = DataManager.getSeawayData();
             int level = UserData.Player.TeamLevel;
             var target = map
-                .shipItems.Where(ship =>
-                    ship.Owner.Active && ship.mShipData.boat is { RobTimes: < 2 } boat && boat.TeamLevel >= level - 10
-                )
-                .MinBy(ship => ship.mShipData.boat!.TeamLevel)!;
+                .shipItems.Where(ship => ship.mShipData.boat is { RobTimes: < 2 } boat && boat.TeamLevel >= level - 10)
+                .OrderBy(ship => !ship.Owner.Active)
+                .ThenBy(ship => ship.mShipData.boat!.TeamLevel)
+                .First();
             var pid = target.mShipData.boat!.PID;
-            // The marker's head takes the tap.
-            game.ClickAt(Playthrough.CentreOf(target.Owner.Require("Head")));
+            // The marker's head takes the tap; a boat whose marker lies beyond the screen's edge is tapped on its model.
+            if (target.Owner.Active)
+                game.ClickAt(Playthrough.CentreOf(target.Owner.Require("Head")));
+            else
+                map.OnShipModelClick(pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
             game.UntilAnswered();
             var detail = game.Panel<UISeaBoatDetail>();
             game.Read("A robbery takes");
