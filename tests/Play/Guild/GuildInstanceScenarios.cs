@@ -365,5 +365,36 @@ public sealed class GuildInstanceScenarios
             Assert.Contains(log, order => order.PID == UserData.Player.User.Pid && !order.PresidentOrder);
         });
 
+    [Fact]
+    public Task A_member_may_not_reset_a_chapter_or_hand_out_loot() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            GuildOpenings.JoinAnOpenGuild(game, level: 30);
+            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+            game.Refused(
+                ReqURL.LABOUR_IRESET,
+                [("cid", 1)],
+                "Only the leader and the vice-leaders may reset a chapter."
+            );
+            game.Refused(
+                ReqURL.LABOUR_ILOOTS_DIST,
+                [("cid", 1), ("index", 0), ("pid", UserData.Player.User.Pid)],
+                "Only the leader hands out loot."
+            );
+
+            // The chapter's reset button says so at once, and asks nothing of the server.
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            DataManager.getLabourData().mOpenId = 301;
+            Game.Open(PanelID.LabourInsChapter);
+            var chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            int resets = game.LogLines.Count(line => line.Contains("labour/ireset"));
+            game.Click(chapter.Root.Require("ChongZhiButton"));
+            game.Read("Only the leader and the vice-leaders may reset a chapter.");
+            Assert.Equal(resets, game.LogLines.Count(line => line.Contains("labour/ireset")));
+        });
+
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
 }
