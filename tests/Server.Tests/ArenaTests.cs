@@ -30,6 +30,25 @@ public sealed class ArenaTests : ServerTest
     }
 
     [Fact]
+    public void NoOfferHoldsARivalThatTheChallengeWouldRefuse()
+    {
+        foreach (var rank in Enumerable.Range(2, 40))
+        {
+            Client.Post(ReqURL.GM, $"action=arena&pos={rank}");
+            Assert.Equal(rank - 1, Saved.Arena.TopData!.Position);
+            for (var draw = 0; draw < 6; draw++)
+            {
+                var offer = Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND);
+                Assert.Equal(3, offer.Players.Length);
+                Assert.All(
+                    offer.Players,
+                    row => Assert.True(rank <= 20 || row.Position >= 10, $"rank {rank} offered rank {row.Position + 1}")
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void AnOfferIsOfThreeAboveAndAChallengeIsSettledAtOnce()
     {
         var offer = Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND);
