@@ -35,7 +35,8 @@ public sealed class ArenaClockScenarios
                 ("helps", "0"),
             };
             game.Ask(ReqURL.CROSS_EMBATTLE, lineup);
-            var offer = game.Ask(ReqURL.CROSS_RAND, ("type", 0)).Last(reply => reply.MsgId == MsgId.ACK_CROSS_ARENA_RAND);
+            var offer = game.Ask(ReqURL.CROSS_RAND, ("type", 0))
+                .Last(reply => reply.MsgId == MsgId.ACK_CROSS_ARENA_RAND);
             var rival = MsgJson
                 .JsonDeserializeObject<ArenaRand>(offer.Data)
                 .Players.Where(row => row.Position >= 10 && row.Pid != Player.User.Pid)
