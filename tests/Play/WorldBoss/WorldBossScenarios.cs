@@ -8,6 +8,7 @@ namespace Lanternfall.Play;
 public sealed class WorldBossScenarios
 {
     private const int Day = 86400;
+    private const int WorldBossEntry = 9;
     private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
 
     private static TWorldBossInfo Record => DataManager.getWordBossData().m_WorldBossInfo!.WorldBoss;
@@ -75,5 +76,76 @@ public sealed class WorldBossScenarios
             game.Panel<UiWorldBossMain>(patience: 10);
             game.Read($"{own.Damage}");
             Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
+
+            // In the window, the hub's button calls to the fight.
+            game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>(patience: 10);
+            game.Until(() => countdown.Text == "Fight now!", "the button to call to the fight");
+        });
+
+    [Fact]
+    public Task A_booking_made_the_day_before_is_fought_at_the_opening_and_the_ranking_pays_after_the_close() =>
+        Scenario.Play(game =>
+        {
+            // Ten in the morning of the day after the world opened: bookings are open.
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(26);
+                call.Player.OpenTime -= Day;
+                call.Player.Diamond = 1000;
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+            });
+            Playthrough.OpenHeroPlaces();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            var boss = game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            game.Read("The boss has gone for today.");
+
+            // The booked lineup is saved from the booking's own lineup screen.
+            game.Click<UiWorldBossMain>("ZiDongTiaoZhan");
+            game.Click<UiWorldBossMain>("UiAutomaticChallenge/ZhenRongTiaoZheng");
+            game.Panel<UIGridWorldBossDefend>();
+            game.Click<UIGridWorldBossDefend>("OneNum");
+            game.Click<UIGridWorldBossDefend>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.Panel<UiWorldBossMain>();
+            game.Click<UiWorldBossMain>("UiAutomaticChallenge/ZiDongTiaoZhan");
+            game.UntilAnswered();
+            Assert.NotNull(Record.Appointment);
+            Assert.Equal(950, UserData.Player.Diamond);
+            game.Audit(boss);
+            game.Shot("WorldBossMain-booked");
+            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+            game.Read("Your booked lineup fights this boss for you.");
+
+            // Tonight's window: its first request fights the booking.
+            GM.me.Run("# servertime 10h");
+            game.UntilAnswered();
+            game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
+            hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            Assert.Null(Record.Appointment);
+            Assert.Equal(0, Record.LeftTimes);
+            var own = Record.SelfDamage!;
+            Assert.True(own.Damage > 0);
+            Assert.Contains(Record.Top, row => row.PID == UserData.Player.User.Pid);
+            game.Read($"{own.Damage}");
+            game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade", patience: 10);
+            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+            game.Read("No attempts left.");
+
+            // After the close, the ranking's letter.
+            GM.me.Run("# servertime 40m");
+            game.UntilAnswered();
+            var letters = game.Server.Read(Playthrough.DefaultName).Mail.Mails.Values;
+            Assert.Contains(letters, letter => letter.Title == "Your booked fight");
+            Assert.Contains(letters, letter => letter.Title == "The world boss");
         });
 }
