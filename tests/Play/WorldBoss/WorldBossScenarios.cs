@@ -58,10 +58,19 @@ public sealed class WorldBossScenarios
             game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
             game.Panel<UIGridWorldBoss>();
             game.Click<UIGridWorldBoss>("OneNum");
+            game.Click<UIGridWorldBoss>("GongJiQiangHua");
+            game.Click<UIGridWorldBoss>("UiAttackUp/ZiDongTiaoZhan");
+            game.Read("Attack Raised");
             game.Click<UIGridWorldBoss>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
+            // The damage bar of the world boss is shown, in layers that never run out.
+            var hud = game.Panel<UIBattleXClient>();
+            game.Until(() => hud.Root.Require("AnchorTopRight/BossHpWorld").IsActiveInScene, "the boss's damage bar");
+            game.Wait(6);
+            game.Shot("BattlePanelClient-worldboss");
             game.FinishBattle();
+            Assert.Equal(970, UserData.Player.Diamond);
             var finish = game.Panel<UiWorldBossFinish>(patience: 10);
             game.Read("Damage: ");
             game.Audit(finish);
