@@ -150,7 +150,16 @@ public sealed class ExpeditionScenarios
             Playthrough.OpenHeroPlaces();
             GM.me.Run("# expd 9");
             game.UntilAnswered();
-            Enter(game);
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(ExpeditionEntry);
+            game.Click(hall.m_GotoBtn);
+            // The walk towards Umbrage is skipped: the heroes stand before it at once.
+            game.Panel<UiCrusadeSkip>(patience: 20);
+            game.Click<UiCrusadeSkip>("AnchorTopRight/ButtonSkip");
+            game.Panel<UIExpedMain>();
+            var scene = ExpedBeforeBattle.me;
+            Assert.Equal(scene.trsMonsterPos!.Position, scene.objRoleDefinePos!.Position);
             game.Read("Fight 10/10");
             var dragon = Assert.Single(Run.EnemyCards[9].Cards.OfType<Lanternfall.Rules.Messages.Card>());
             Assert.Equal(39801, dragon.Id);
