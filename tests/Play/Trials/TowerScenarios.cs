@@ -71,6 +71,16 @@ public sealed class TowerScenarios
             Playthrough.OpenHeroPlaces();
             GM.me.Run("# tower 2 5");
             game.UntilAnswered();
+            // One hero carries wounds from an earlier floor, and the run has stars to spare for two buffs.
+            var wounded = Five[0];
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Player.Tower.OneceGetStar += 15;
+                    call.Player.Tower.CardsInfo[wounded] = new() { Hp = 1, MaxHp = 10_000 };
+                }
+            );
             var tower = EnterTower(game);
 
             // The sweep is offered; declining twice brings the first question back, and then the climb begins by hand.
@@ -100,27 +110,33 @@ public sealed class TowerScenarios
                     );
             }
             var buffs = game.Panel<UiQianCengTaBuffPanel>(patience: 8);
-            game.Read("Stars left: 9");
+            game.Read("Stars left: 24");
+            // The offer is drawn; this one holds a lineup buff at 3 stars and a one-hero heal at 15.
+            Dictionary<int, bool> drawn = new() { [1] = false, [9] = false, [11] = false };
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Tower.Buff = new(drawn));
+            Tower.Buff = new(drawn);
+            buffs.UpdateShow();
             game.Audit(buffs);
             game.Shot("QianCengTaBuffPanel");
+
             game.Click<UiQianCengTaBuffPanel>("Button1");
-            game.UntilAnswered();
-            if (PanelManage.Visible<UiQCTSelectHeroPanel>() is { } heroes)
-            {
-                game.Shot("QCTHeroList");
-                game.Click(heroes.Root.Require("ScrollView/Grid").Children[0].Require("XuanZeiButton"));
-                game.UntilAnswered();
-                if (PanelManage.Visible<UiQCTSelectHeroPanel>() is not null)
-                    game.Click<UiQCTSelectHeroPanel>("AnchorTopLeft/ButtonBack");
-            }
-            game.Panel<UiQianCengTaBuffPanel>();
-            var bought = Tower.Buff.Values.Any(value => value);
+            game.Until(() => Tower.Buff[1], "the lineup buff");
+            Assert.Contains(Tower.CommonProp, prop => prop is { Type: 1, Value: 300 });
+            game.Read("Stars left: 21");
+            game.Click<UiQianCengTaBuffPanel>("Button2");
+            var heroes = game.Panel<UiQCTSelectHeroPanel>();
+            game.Shot("QCTHeroList");
+            var name = Table<CardTableData>.me.Require(wounded).CardName;
+            var row = heroes
+                .Root.Require("ScrollView/Grid")
+                .Children.First(child => child.Require<Label>("Name").Text == name);
+            game.Click(row.Require("XuanZeiButton"));
+            game.Until(() => Tower.Buff[9], "the heal");
+            Assert.Equal(1 + 4_500, game.Server.Read(Playthrough.DefaultName).Tower.CardsInfo[wounded].Hp);
+            Assert.Equal(1 + 4_500, Tower.CardsInfo[wounded].Hp);
+            buffs = game.Panel<UiQianCengTaBuffPanel>();
+            game.Read("Stars left: 6");
             game.Click<UiQianCengTaBuffPanel>("Button");
-            if (!bought)
-            {
-                game.Read("Go on without any buff?");
-                game.Click<UiPrompt3>("Button1");
-            }
             game.UntilAnswered();
             tower = game.Panel<UiQianCengTaPanel>();
             game.Until(() => tower.isClosePanel && Tower.OneceProgress == 4, "the climb to floor 4", patience: 12);
@@ -129,6 +145,20 @@ public sealed class TowerScenarios
             foreach (var floor in (int[])[4, 5])
             {
                 game.Read($"Floor {floor}");
+                if (floor == 5)
+                {
+                    // The boss floor holds a single lineup, led by its master.
+                    game.Click(tower.ennemyBtn);
+                    game.Click<UiPrompt3>("ButtonBack");
+                    var list = game.Panel<UiQianCengTaListPanel>();
+                    Assert.True(list.Root.Require("Boss").Active);
+                    Assert.False(list.Root.Require("Easy").Active);
+                    game.Read(Table<CardTableData>.me.Require(1038).CardName);
+                    game.Shot("QianCengTaListPanel-boss");
+                    game.Click<UiQianCengTaListPanel>("AnchorTopLeft/ButtonBack");
+                    tower = game.Panel<UiQianCengTaPanel>();
+                    game.Until(() => tower.mSceneCS is not null && tower.isClosePanel, "the tower again");
+                }
                 game.Click(tower.ennemyBtn);
                 game.Click<UiPrompt3>("Button1");
                 game.UntilAnswered();
