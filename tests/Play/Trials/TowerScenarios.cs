@@ -112,7 +112,12 @@ public sealed class TowerScenarios
             var buffs = game.Panel<UiQianCengTaBuffPanel>(patience: 8);
             game.Read("Stars left: 24");
             // The offer is drawn; this one holds a lineup buff at 3 stars and a one-hero heal at 15.
-            Dictionary<int, bool> drawn = new() { [1] = false, [9] = false, [11] = false };
+            Dictionary<int, bool> drawn = new()
+            {
+                [1] = false,
+                [9] = false,
+                [11] = false,
+            };
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Tower.Buff = new(drawn));
             Tower.Buff = new(drawn);
             buffs.UpdateShow();
