@@ -83,10 +83,18 @@ public sealed partial class Playthrough
     /// <summary>Whether a story or a boss's introduction is skipped as soon as it begins. A scenario about stories switches it off.</summary>
     public bool SkipsStories { get; set; } = true;
 
+    /// <summary>Whether the day's announcement of the running events is closed as soon as it shows.</summary>
+    public bool SkipsAnnouncements { get; set; } = true;
+
     public void UntilBattleBegins() => Until(() => Battle.IsRunning, "the battle to begin");
 
     private void SkipStory()
     {
+        if (SkipsAnnouncements && PanelManage.Visible<UINewActivityTips>() is { } announcement)
+        {
+            DataManager.getUiNewActivityTipsssData().activityList.Clear();
+            announcement.Hide();
+        }
         if (SkipsStories && PanelManage.Visible<UiDialogCommon>() is { } story)
             Pointer.SendClick(story.passBtn2);
         if (SkipsStories)

@@ -101,8 +101,21 @@ public sealed partial class UiMain
         if (!isCanShow || !isCurrentDayFirst)
             return;
         isCurrentDayFirst = false;
-        if (!IsInReview && IsAnnouncementDue(Utils.GetTime(ServerTime.Now), Utils.GetTime(Player.Other.LastLogoutTime)))
-            NotYet.Built("events: list _activityOpenList, but for a VIP offer that is bought, in UINewActivityTips");
+        if (
+            IsInReview
+            || !IsAnnouncementDue(Utils.GetTime(ServerTime.Now), Utils.GetTime(Player.Other.LastLogoutTime))
+            || Events._activityOpenList.Count == 0
+        )
+            return;
+        var queue = DataManager.getUiNewActivityTipsssData().activityList;
+        foreach (var entry in Events._activityOpenList)
+            if (
+                entry.mData.Type != (int)ActivityType.XianShiZeKou
+                || PanelManage.Get<UiLimitVipPanel>().m_Item2.IsBuy()
+            )
+                queue.Add(entry);
+        PanelManage.Get<UINewActivityTips>().UpdataShow();
+        Game.Open(PanelID.ActivityTipsOpen);
     }
 
     private void OnKonw()

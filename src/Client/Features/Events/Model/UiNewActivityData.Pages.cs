@@ -49,6 +49,9 @@ public sealed partial class UiNewActivityData
     /// <summary>Opens an event's page; <see cref="Null"/> opens the hub's first. Three ask for their data first.</summary>
     public void OpenSingleActivityPanel(ActivityType id)
     {
+        // A page that the client does not have yet says so before its data is asked for.
+        if (id is CfXiMei or XianShiZeKou or ForcsRewards && !Game.CanOpen(getPanelId(id)))
+            return;
         switch (id)
         {
             case CfXiMei:

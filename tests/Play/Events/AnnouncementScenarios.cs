@@ -1,0 +1,49 @@
+namespace Lanternfall.Play;
+
+public sealed class AnnouncementScenarios
+{
+    private static List<MEventData> Queue => DataManager.getUiNewActivityTipsssData().activityList;
+
+    [Fact]
+    public Task The_days_first_show_announces_each_running_event_with_a_picture_once() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsAnnouncements = false;
+            game.LogIn(prepare: call => call.Team.RaiseTo(20));
+            var tips = game.Panel<UINewActivityTips>();
+            Assert.Equal(
+                [
+                    ActivityType.Dial,
+                    ActivityType.OpenDressCarnival,
+                    ActivityType.ForcsRewards,
+                    ActivityType.DiscountGift,
+                ],
+                Queue.Select(entry => (ActivityType)entry.mData.Type)
+            );
+            Assert.NotNull(tips.Root.Require<Picture>("Picture").Texture);
+            game.Audit(tips);
+            game.Shot("ActivityTipsOpen");
+
+            game.Click<UINewActivityTips>("ButtonClose");
+            Assert.Equal(3, Queue.Count);
+            game.Shot("ActivityTipsOpen.Carnival");
+            for (var left = 3; left > 1; left--)
+            {
+                game.Click<UINewActivityTips>("ButtonClose");
+                Assert.Equal(left - 1, Queue.Count);
+            }
+            game.Click<UINewActivityTips>("ButtonClose");
+            game.UntilHidden<UINewActivityTips>();
+            Assert.Empty(Queue);
+            Assert.False(DataManager.getNewActivityData().m_CanShowAcPanel);
+
+            // The city shows again later in the day without a second announcement.
+            Game.Open<UIBag>();
+            game.Panel<UIBag>();
+            Game.ShowCity();
+            game.Panel<UiMain>();
+            game.Wait(1);
+            Assert.False(game.IsShowing<UINewActivityTips>());
+            Assert.Single(DataManager.getNewActivityData()._activityOpenList, entry => entry.mData.Type == 116);
+        });
+}
