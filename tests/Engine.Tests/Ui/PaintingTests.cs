@@ -43,6 +43,11 @@ public sealed class PaintingTests : UiTest
         ArtLibrary.Sources.Remove(source);
         var cell = screen.Require("Cell");
         DrawList list = new();
+        // A frame at this density first, as a game has drawn before it prepares a screen: a new density starts the
+        // atlas afresh, and would drop what was prepared.
+        cell.Active = false;
+        list.Collect();
+        cell.Active = true;
 
         UiRoot.PrepareArt(screen, hidden: true);
         foreach (var scale in (float[])[1.8f, 1.4f, 1.1f, 1])
