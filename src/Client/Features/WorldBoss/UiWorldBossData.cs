@@ -78,6 +78,8 @@ public sealed class UiWorldBossData
     /// <summary>Keeps the coins, record, rank change and drops of the finish reply, and opens the result.</summary>
     public void OnFinishWorldBoss(List<MsgData> listData)
     {
+        // A fight whose reply pays no coins, or moves nobody, shows none rather than those of the fight before.
+        (curCoin, rankdata) = (0, new());
         DropItems.Clear();
         foreach (var message in listData)
         {
