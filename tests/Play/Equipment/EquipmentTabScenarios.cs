@@ -486,9 +486,30 @@ public sealed class EquipmentStarScenarios
             var after = game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece];
             Assert.Equal((before.Star, before.Lucky), (after.Star, after.Lucky));
 
-            // A piece at its last star shows "Max" in place of the attempt.
+            // The step that completes a big star runs the bar down from full before it starts the next star, and
+            // lights that star.
             game.Click<UiPrompt3>("ButtonBack");
             game.UntilHidden<UiPrompt3>();
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Wallet.Gain(Currency.Coin, 5_000_000);
+                    (call.Player.Bag.Equip[piece].Star, call.Player.Bag.Equip[piece].Lucky) = (49, 1600);
+                }
+            );
+            game.Until(() => tab.isCanClick, "the star button to open");
+            game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/ShengXingButton");
+            game.UntilAnswered();
+            Assert.Equal(50, tab.item!.Equip.Star);
+            var jinDu = panel.Root.Require<ProgressBar>($"{Tab}/ShowPanel/JinDu");
+            var jinDuText = panel.Root.Require<Label>($"{Tab}/ShowPanel/JinDu/ShuZi");
+            game.Until(() => jinDuText.Text == "0/10" && jinDu.Value > 0.5f, "the full bar of a completed star");
+            game.Until(() => jinDu.Value == 0, "the bar to run down");
+            game.Until(() => panel.Root.Require($"{Tab}/Stars/StarClone4").Active, "the fifth big star");
+            Assert.Equal("0/10", jinDuText.Text);
+
+            // A piece at its last star shows "Max" in place of the attempt.
             game.Click<UIUpStartEquip>("CloseButton");
             game.UntilHidden<UIUpStartEquip>();
             game.ClickText("Equipment");

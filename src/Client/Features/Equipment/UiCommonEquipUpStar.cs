@@ -21,6 +21,8 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private const float TextShow = 1.5f;
     private const float FirstValueAfter = 0.5f;
     private const float SecondValueAfter = 0.2f;
+    private const float BarDrainTime = 1f;
+    private const float BarDrainPerFrame = 0.07f;
     private const string ValueTemplateFolder = "UIPrefab/UiEquip2/";
     private const string ValueTemplate = "EffectValueTips";
     private const string StepSound = "Audios/ui/U_0029";
@@ -32,6 +34,11 @@ public sealed class UiCommonEquipUpStar : UiCommon
     public int luckyCha;
 
     private float net;
+
+    /// <summary>The bar runs down from full after a big star, before it shows the luck that is left.</summary>
+    private bool isPlay;
+    private long coinNum;
+    private Color _color = Color.White;
     private readonly List<Routine> _tasks = [];
 
     private Sprite Icon => field ??= Child<Sprite>("Icon");
@@ -76,6 +83,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         }
         ResetEffects();
         startEffect.Active = false;
+        _color = CoinCost.Color;
     }
 
     public override void Show()
@@ -92,6 +100,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
             task.Stop();
         _tasks.Clear();
         isCanClick = true;
+        isPlay = false;
         ResetEffects();
         startEffect.Active = false;
     }
@@ -192,8 +201,9 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private void ShowCoin()
     {
         int cost = Model.upStarLevelData?.NeedCoin ?? 0;
+        coinNum = UserData.Player.Coin;
         CoinCost.Text = $"{cost}";
-        CoinCost.Color = UserData.Player.Coin < cost ? Utils.getRedColor() : Color.White;
+        CoinCost.Color = coinNum < cost ? Utils.getRedColor() : _color;
     }
 
     private void UpdateJinDu()
@@ -207,13 +217,41 @@ public sealed class UiCommonEquipUpStar : UiCommon
         BarText.Text = atTop ? $"{StepsPerStar}/{StepsPerStar}" : $"{step}/{StepsPerStar}";
     }
 
+    /// <summary>After a success: the steps of the star under way, or, when it completed a big star, the drain.</summary>
+    private void UpdateJiDu()
+    {
+        if (Model.m_CurrentEquip is not { equip: var record })
+            return;
+        int step = record.Star % StepsPerStar;
+        if (step == 0 && record.Star < Model.maxUpStarNum * StepsPerStar)
+            Start(JiDuAinima(0));
+        else
+            UpdateJinDu();
+    }
+
+    private IEnumerator JiDuAinima(int steps)
+    {
+        Bar.Value = 1;
+        BarText.Text = $"{steps}/{StepsPerStar}";
+        isPlay = true;
+        yield return Wait.Seconds(BarDrainTime);
+        isPlay = false;
+        int lucky = Model.m_CurrentEquip?.equip.Lucky ?? 0;
+        Bar.Value = Math.Min(1, lucky / LuckScale + steps / (float)StepsPerStar);
+    }
+
     protected override void OnFrame()
     {
-        if (isCanClick)
-            return;
-        net += Clock.Delta;
-        if (net >= ClickGate)
-            (isCanClick, net) = (true, 0);
+        if (isPlay)
+            Bar.Value = Math.Max(0, Bar.Value - BarDrainPerFrame);
+        if (!isCanClick)
+        {
+            net += Clock.Delta;
+            if (net >= ClickGate)
+                (isCanClick, net) = (true, 0);
+        }
+        if (UserData.Player.Coin != coinNum && ShowPanel.Active)
+            ShowCoin();
     }
 
     private void OnUpStarBtnClick()
@@ -264,7 +302,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
             AudioManager.me.Play(bigStar ? BigStarSound : StepSound, AudioManager.ChannelName.Sound);
             texiaos[0].Active = texiaos[3].Active = true;
             Start(ShowUpStarValue());
-            UpdateJinDu();
+            UpdateJiDu();
             if (bigStar)
                 Start(PlayUpstarEffect(star / StepsPerStar));
         }

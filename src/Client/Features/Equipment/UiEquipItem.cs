@@ -7,7 +7,7 @@ public sealed class UiEquipItem : UiCommon
 {
     private const int OpensAtLevel = 455;
     private const int FullStars = 60;
-    private const float FlashTime = 0.5f;
+    private const float FlashTime = 1f;
 
     public int index;
 
