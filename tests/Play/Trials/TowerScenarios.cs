@@ -217,8 +217,22 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChaKanGuiZe");
             var rules = game.Panel<UiQCTRolePanel>();
             game.Read("Your rank:");
+            // The bracket's coins stand in the first cell and its items after; holding a cell shows its tip.
+            var place = DataManager.getQCTdata().mIndex;
+            var bracket = Table<TowerReward>
+                .me.GetAllDataList()
+                .First(row => row.LevelTop <= place && place <= row.LevelBottom);
+            Assert.Equal($"X{bracket.Coin}", rules.Root.Require<Label>("Item1/Num").Text);
+            var shown = Enumerable.Range(2, 3).Where(n => rules.Root.Require($"Item{n}").Active).ToList();
+            Assert.Equal(bracket.Item.Take(3).Count(id => id != 0), shown.Count);
+            Assert.All(
+                shown,
+                n => Assert.Equal($"X{bracket.ItemCount[n - 2]}", rules.Root.Require<Label>($"Item{n}/Num").Text)
+            );
             game.Audit(rules);
             game.Shot("QCTRule");
+            if (shown.Count > 0)
+                game.Hold(rules.Root.Require("Item2/UiBagItem"), () => game.Panel<UiItemTips>());
             game.Click<UiQCTRolePanel>("ButtonClose");
 
             // A new day: the sweep reaches floor 15, with its rewards, five sets of buffs and three boxes.

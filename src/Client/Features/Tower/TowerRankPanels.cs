@@ -224,10 +224,12 @@ public sealed class UiQCTRolePanel : PanelBase
     private const int Ranked = 1028;
     private const int Unranked = 1029;
     private const int UnrankedBracket = 99999;
+    private const int Cells = 4;
 
     private ScrollView view => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private Label des => field ??= Child<Label>("PaiMingJiangLi");
-    private SceneObject rewards => field ??= Child("Rewards");
+    private BagItem[] items => field ??= [.. Enumerable.Range(1, Cells).Select(n => Child<BagItem>($"Item{n}/UiBagItem"))];
+    private Label[] itemNum => field ??= [.. Enumerable.Range(1, Cells).Select(n => Child<Label>($"Item{n}/Num"))];
 
     protected override void Initimp() => m_clostBtn = Child("ButtonClose");
 
@@ -254,15 +256,24 @@ public sealed class UiQCTRolePanel : PanelBase
 
     public override void OnCloseBtnClick() => Hide();
 
+    /// <summary>The bracket's coins in the first cell, then up to three of its items; a cell without one is hidden.</summary>
     public void UpdateShow(TowerReward row)
     {
-        List<Item?> cells = [Utils.CurrencyItem(RewardType.Coin, row.Coin)];
-        cells.AddRange(
-            row.Item.Zip(row.ItemCount)
-                .Take(3)
-                .Where(item => item.First != 0)
-                .Select(item => Item.Of(item.First, item.Second))
-        );
-        rewards.ShowItems(cells);
+        Show(0, Utils.CurrencyItem(RewardType.Coin, row.Coin), row.Coin);
+        for (var k = 0; k < Cells - 1; k++)
+        {
+            var id = row.Item.ElementAtOrDefault(k);
+            var count = row.ItemCount.ElementAtOrDefault(k);
+            Show(k + 1, id == 0 ? null : Item.Of(id, count), count);
+        }
+    }
+
+    private void Show(int cell, Item? item, int count)
+    {
+        items[cell].Owner.Parent!.Active = item is not null;
+        if (item is null)
+            return;
+        items[cell].ShowWithTips(item, showCount: false);
+        itemNum[cell].Text = $"X{count}";
     }
 }
