@@ -228,7 +228,8 @@ public sealed class UiQCTRolePanel : PanelBase
 
     private ScrollView view => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private Label des => field ??= Child<Label>("PaiMingJiangLi");
-    private BagItem[] items => field ??= [.. Enumerable.Range(1, Cells).Select(n => Child<BagItem>($"Item{n}/UiBagItem"))];
+    private BagItem[] items =>
+        field ??= [.. Enumerable.Range(1, Cells).Select(n => Child<BagItem>($"Item{n}/UiBagItem"))];
     private Label[] itemNum => field ??= [.. Enumerable.Range(1, Cells).Select(n => Child<Label>($"Item{n}/Num"))];
 
     protected override void Initimp() => m_clostBtn = Child("ButtonClose");
