@@ -1,3 +1,5 @@
+using Lanternfall.Rules.Tables;
+
 namespace Lanternfall.Server.Tests;
 
 public sealed class WelfareTests : ServerTest
@@ -137,6 +139,22 @@ public sealed class WelfareTests : ServerTest
             Assert.Empty(Redeem(channel, number, pin).Last<OrderRequestData>(MsgId.ACK_ORDER_REQUEST).Order);
         Assert.Equal(FirstLogin.Diamond + 1200, Saved.Diamond);
         Assert.Equal(1200, Saved.VipExp);
+    }
+
+    [Theory]
+    [InlineData(EReleaseVersion.CHINA, 100, 300)]
+    [InlineData(EReleaseVersion.Vietnam, 150, 250)]
+    [InlineData(EReleaseVersion.ENGLISHX, 200, 600)]
+    public void AMonthCardPaysTheDiamondsOfTheWorldsEdition(EReleaseVersion edition, int normal, int high)
+    {
+        Restart(Options with { Edition = edition });
+        Client.Post("gm", "action=recharge&value=1");
+        int diamonds = Saved.Diamond;
+        Assert.Equal(
+            diamonds + normal,
+            Client.Post("event/monthcard", "t=1").Last<BaseNetData>(MsgId.ACK_DIAMOND).Value
+        );
+        Assert.Equal((normal, high), MonthCards.DailyDiamonds(edition));
     }
 
     private Messages Redeem(string channel, string number, string pin) =>
