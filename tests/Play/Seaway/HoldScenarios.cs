@@ -11,10 +11,10 @@ public sealed class HoldScenarios
     public Task A_hold_that_ends_brings_its_gains_in_a_notice() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: VoyageScenarios.Ready);
+            // Five strong heroes defend the island: every rival who attacks is beaten off, and the hold runs out.
+            game.LogIn(prepare: IslandScenarios.Defended);
             var map = VoyageScenarios.EnterSea(game);
-            var sea = DataManager.getSeawayData();
-            game.Until(() => sea.Islands.Any(island => island.info.ID != 0), "the island map");
+            var sea = IslandScenarios.IslandMap(game);
             int free = Array.FindIndex(sea.Islands, island => island.info.PID == 0) + 1;
             game.Ask(ReqURL.ATTACK_ISLAND_START, ("id", free), ("force", 1));
             game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.HoldingSecondsADay + 60));
@@ -23,17 +23,13 @@ public sealed class HoldScenarios
             long diamonds = UserData.Player.Diamond;
             sea.SendOpenIslandMapMsg();
             var notice = game.Panel<UISeaNoticePanel>(patience: 10);
-            // Rivals attack a held island now and then: the hold ends in time, or earlier, lost.
-            game.Until(
-                () =>
-                    game.Texts.Any(text =>
-                        text.Contains("Your hold on the island is over") || text.Contains("took your island")
-                    ),
-                "the notice of the hold's end"
-            );
+            game.Read("Your hold on the island is over");
+            Assert.DoesNotContain(game.Texts, text => text.Contains("took your island", StringComparison.Ordinal));
             game.Audit(notice);
             game.Shot("SeaNotice");
-            Assert.True(UserData.Player.Coin > coins || UserData.Player.Diamond > diamonds);
+            Assert.True(
+                SeawayRules.IsDiamondIsland(free - 1) ? UserData.Player.Diamond > diamonds : UserData.Player.Coin > coins
+            );
             game.Click<UISeaNoticePanel>("Button");
             game.UntilAnswered();
             Assert.False(sea.ishaveMyIsland);

@@ -1,0 +1,243 @@
+using System.Globalization;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>Taking an island and holding it against rivals, and robbing and occupying one that a rival holds.</summary>
+public sealed class IslandScenarios
+{
+    private static readonly int[] Strong = [1031, 1001, 1010, 1002, 1003];
+
+    /// <summary>A keeper whose five strongest heroes both attack and defend: no rival of the sea beats them.</summary>
+    internal static void Defended(PlayerCall call)
+    {
+        VoyageScenarios.Ready(call);
+        foreach (int card in Strong)
+            call.Player.Cards[card] = NewCards.Raised(card, 60, star: 8, quality: 12);
+        call.Player.Embattle.Heros = [.. Strong, 0];
+    }
+
+    /// <summary>A keeper whose island is left to one raw hero: the first rival who attacks takes it.</summary>
+    internal static void Undefended(PlayerCall call)
+    {
+        VoyageScenarios.Ready(call);
+        call.Player.Cards[Strong[0]] = NewCards.Recruit(Strong[0]);
+        call.Player.Embattle.Heros = [Strong[0], 0, 0, 0, 0, 0];
+    }
+
+    internal static string Id(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    internal static SeawayData IslandMap(Playthrough game)
+    {
+        var sea = DataManager.getSeawayData();
+        game.Until(() => sea.Islands.Any(island => island.info.ID != 0), "the island map");
+        return sea;
+    }
+
+    /// <summary>Takes the first free island from the map as a player would, and waits for its panel.</summary>
+    internal static (int Island, UIMyIslandPanel Panel) TakeFreeIsland(Playthrough game, UISeaRoutePanel map)
+    {
+        var sea = IslandMap(game);
+        int free = Array.FindIndex(sea.Islands, island => island.info.PID == 0) + 1;
+        Assert.True(free > 0, "the sea has a free island");
+        map.OnIslandModelClick(Id(free));
+        game.Read("Take this ");
+        game.ClickText("Confirm");
+        game.UntilAnswered();
+        return (free, game.Panel<UIMyIslandPanel>(patience: 10));
+    }
+
+    private static IslandsItem Marker(UISeaRoutePanel map, int island) =>
+        map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).First(marker => marker.IslandId == island);
+
+    [Fact]
+    public Task A_taken_island_is_flown_to_shows_its_hold_in_green_steps_its_filter_and_beats_off_a_rival() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            var (island, mine) = TakeFreeIsland(game, map);
+
+            // The camera flew in: it hangs above and before the island when the panel opens.
+            var camera = GameData.Ins.m_mainCamera!.Owner.Position;
+            var model = Marker(map, island).islandModel!.Position;
+            Assert.True(
+                Vector3.Distance(camera, model + new Vector3(0, 60, -60)) < 1,
+                $"the camera at {camera} above the island at {model}"
+            );
+
+            // Six hours are left: the hold's time shows in green, with the yield and its countdown.
+            var hold = mine.Root.Require<Label>("ZhanDaoShiJian");
+            game.Until(() => hold.Color == new Color(0, 1, 0, 1), "the hold's time in green");
+            Assert.StartsWith("05:59:", hold.Text, StringComparison.Ordinal);
+            game.Read("Next yield in");
+            Assert.NotEqual("", mine.Root.Require<Label>("ChanKuang/ChanLiang").Text);
+            game.Audit(mine);
+            game.Shot("SeaMyIsland-held");
+
+            // The filter steps up and down; at the lowest grade its left arrow hides.
+            var filter = mine.Root.Require<Label>("QiangDuo/NeiRong/PinZhi");
+            Assert.Equal("Any grade", filter.Text);
+            (string Arrow, string Shown, int Grade)[] steps =
+            [
+                ("YouButton", "Grade 2 and up", 2),
+                ("YouButton", "Grade 3 and up", 3),
+                ("ZuoButton", "Grade 2 and up", 2),
+                ("ZuoButton", "Any grade", 1),
+            ];
+            foreach (var (arrow, shown, grade) in steps)
+            {
+                game.Click<UIMyIslandPanel>("QiangDuo/NeiRong/" + arrow);
+                game.UntilAnswered();
+                game.Until(() => filter.Text == shown, $"the filter \"{shown}\"");
+                Assert.Equal(grade, sea.Islands[island - 1].island.Filter);
+            }
+            Assert.False(mine.Root.Require("QiangDuo/NeiRong/ZuoButton").Active);
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            map = game.Panel<UISeaRoutePanel>();
+
+            // Rivals attack within three hours of the taking; the five heroes beat them off and the hold goes on.
+            game.Calendar.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(5));
+            game.Click<UISeaRoutePanel>("HaiDaoButton");
+            mine = game.Panel<UIMyIslandPanel>(patience: 10);
+            Assert.True(sea.ishaveMyIsland);
+            game.Click<UIMyIslandPanel>("ShouDaoJiLuButton");
+            var log = game.Panel<UISeaLogPanel>();
+            game.UntilAnswered();
+            game.Read(" attacked your island, and was beaten off.");
+            Assert.DoesNotContain(game.Texts, text => text.Contains("and took it", StringComparison.Ordinal));
+            game.Audit(log);
+            game.Shot("SeaIslandDefendLog");
+        });
+
+    [Fact]
+    public Task A_rivals_island_is_robbed_twice_for_free_then_for_a_price_and_occupied_through_a_battle() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            // The rival nearest the player's level holds it.
+            int held =
+                sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID
+                ?? 0;
+            Assert.True(held > 0, "a rival holds an island");
+            string rival = sea.Islands[held - 1].info.Nick;
+            bool diamonds = SeawayRules.IsDiamondIsland(held - 1);
+            long Purse() => diamonds ? UserData.Player.Diamond : UserData.Player.Coin;
+
+            // Two robberies cost nothing; each one starts the wait, which a few diamonds skip.
+            string lineup = string.Join('-', [.. Strong, 0]);
+            for (int robbery = 0; robbery < SeawayRules.FreeIslandRobberies; robbery++)
+            {
+                map.OnIslandModelClick(Id(held));
+                game.UntilAnswered();
+                var panel = game.Panel<UISeaRobIslandPanel>();
+                game.Read($"{SeawayRules.FreeIslandRobberies - robbery} free robberies left");
+                game.Click<UISeaRobIslandPanel>("ButtonClose");
+                long before = Purse();
+                var fought = game.Ask(
+                    ReqURL.ATTACK_ISLAND_START,
+                    ("id", held),
+                    ("force", 2),
+                    ("heros", lineup),
+                    ("animals", "0"),
+                    ("ba", 0),
+                    ("helps", "0")
+                )
+                    .Require<PVPBattleClientStartMsg>(MsgId.ACK_SEAWAY_ATTACK_ISLAND_START);
+                Assert.True(fought.Result.WinBattle, $"robbery {robbery + 1} of Lv.{sea.Islands[held - 1].info.TeamLevel} {rival} won");
+                Assert.True(Purse() >= before, "a free robbery costs nothing");
+                game.Ask(ReqURL.RESET_ATTACK_ISLANDCD);
+            }
+            Assert.Equal(SeawayRules.FreeIslandRobberies, UserData.Player.Seaway.RobIslandTimes);
+
+            // The third is priced from its row at today's count.
+            int price = SeawayRules.PriceAt(
+                diamonds ? SeawayRules.DiamondIslandRobPrices : SeawayRules.CoinIslandRobPrices,
+                SeawayRules.FreeIslandRobberies
+            );
+            map.OnIslandModelClick(Id(held));
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaRobIslandPanel>();
+            Assert.Equal(Id(price), detail.Root.Require<Label>("NeedCoin/Label").Text);
+            game.Audit(detail);
+            game.Shot("SeaRobIsland-priced");
+            long purse = Purse();
+            game.Click<UISeaRobIslandPanel>("QiangDuoButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            var robbed = game.FinishBattle();
+            Assert.True(
+                robbed.winlose,
+                $"the five heroes rob the island of Lv.{sea.Islands[held - 1].info.TeamLevel} {rival}"
+                    + $" (ours {string.Join(',', UserData.Player.Embattle.Heros)})"
+            );
+            game.Panel<UiWinSeaway>();
+            game.ClickText("Continue");
+            map = game.Panel<UISeaRoutePanel>();
+            game.UntilAnswered();
+            Assert.Equal(3, UserData.Player.Seaway.RobIslandTimes);
+            var won = DataManager.getWinData();
+            Assert.Equal(purse - price + (diamonds ? won.curDiamond : won.curCoin), Purse());
+            Assert.Equal(rival, sea.Islands[held - 1].info.Nick);
+
+            // Occupying it is a battle too; won, the island is the player's, and its marker says so.
+            game.Ask(ReqURL.RESET_ATTACK_ISLANDCD);
+            map.OnIslandModelClick(Id(held));
+            game.UntilAnswered();
+            game.Panel<UISeaRobIslandPanel>();
+            game.Click<UISeaRobIslandPanel>("GuanBiButton");
+            game.Panel<UIGrid1SeawayAtcIsland>();
+            game.ClickText("Auto Fill");
+            game.Click<UIGrid1SeawayAtcIsland>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            Assert.True(game.FinishBattle().winlose, "the five heroes take the island");
+            game.ClickText("Continue");
+            map = game.Panel<UISeaRoutePanel>();
+            game.UntilAnswered();
+            game.Until(() => sea.ishaveMyIsland, "the island to be the player's");
+            Assert.Equal((held - 1, UserData.Player.User.Pid), (sea.mIslandIndex, sea.Islands[held - 1].info.PID));
+            game.Until(
+                () => Marker(map, held).Owner.Require<Label>("Name").Text == UserData.Player.User.Nick,
+                "the marker to name the player"
+            );
+        });
+
+    [Fact]
+    public Task An_undefended_island_is_lost_to_a_rival_with_a_notice_of_gains_and_losses() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Undefended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            var (island, _) = TakeFreeIsland(game, map);
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            map = game.Panel<UISeaRoutePanel>();
+
+            game.Calendar.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(5));
+            sea.SendOpenIslandMapMsg();
+            var notice = game.Panel<UISeaNoticePanel>(patience: 10);
+            game.Read("took your island");
+            game.Read("You keep");
+            game.Audit(notice);
+            game.Shot("SeaNotice-lost");
+            game.Click<UISeaNoticePanel>("Button");
+            game.UntilAnswered();
+            Assert.False(sea.ishaveMyIsland);
+            string holder = sea.Islands[island - 1].info.Nick;
+            Assert.NotEqual(UserData.Player.User.Nick, holder);
+            Assert.NotEqual("", holder);
+            game.Until(
+                () => Marker(map, island).Owner.Require<Label>("Name").Text == holder,
+                "the marker to name the rival"
+            );
+        });
+}
