@@ -28,7 +28,9 @@ public sealed class HoldScenarios
             game.Audit(notice);
             game.Shot("SeaNotice");
             Assert.True(
-                SeawayRules.IsDiamondIsland(free - 1) ? UserData.Player.Diamond > diamonds : UserData.Player.Coin > coins
+                SeawayRules.IsDiamondIsland(free - 1)
+                    ? UserData.Player.Diamond > diamonds
+                    : UserData.Player.Coin > coins
             );
             game.Click<UISeaNoticePanel>("Button");
             game.UntilAnswered();

@@ -122,8 +122,7 @@ public sealed class IslandScenarios
             var sea = IslandMap(game);
             // The rival nearest the player's level holds it.
             int held =
-                sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID
-                ?? 0;
+                sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID ?? 0;
             Assert.True(held > 0, "a rival holds an island");
             string rival = sea.Islands[held - 1].info.Nick;
             bool diamonds = SeawayRules.IsDiamondIsland(held - 1);
@@ -140,16 +139,19 @@ public sealed class IslandScenarios
                 game.Click<UISeaRobIslandPanel>("ButtonClose");
                 long before = Purse();
                 var fought = game.Ask(
-                    ReqURL.ATTACK_ISLAND_START,
-                    ("id", held),
-                    ("force", 2),
-                    ("heros", lineup),
-                    ("animals", "0"),
-                    ("ba", 0),
-                    ("helps", "0")
-                )
+                        ReqURL.ATTACK_ISLAND_START,
+                        ("id", held),
+                        ("force", 2),
+                        ("heros", lineup),
+                        ("animals", "0"),
+                        ("ba", 0),
+                        ("helps", "0")
+                    )
                     .Require<PVPBattleClientStartMsg>(MsgId.ACK_SEAWAY_ATTACK_ISLAND_START);
-                Assert.True(fought.Result.WinBattle, $"robbery {robbery + 1} of Lv.{sea.Islands[held - 1].info.TeamLevel} {rival} won");
+                Assert.True(
+                    fought.Result.WinBattle,
+                    $"robbery {robbery + 1} of Lv.{sea.Islands[held - 1].info.TeamLevel} {rival} won"
+                );
                 Assert.True(Purse() >= before, "a free robbery costs nothing");
                 game.Ask(ReqURL.RESET_ATTACK_ISLANDCD);
             }
