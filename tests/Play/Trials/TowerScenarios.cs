@@ -55,6 +55,25 @@ public sealed class TowerScenarios
             game.Until(() => tower.isClosePanel, "the climb to end", patience: 10);
             game.Read("Floor 2");
             Assert.Equal((2, 3), (Tower.OneceProgress, Tower.OneceGetStar));
+
+            // The tower shop sells its goods for the tower coins that the floor paid.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.TowerCoin += 500);
+            UserData.Player.TowerCoin += 500;
+            var coins = UserData.Player.TowerCoin;
+            game.Click<UiQianCengTaPanel>("AnNiuQu/Shop");
+            var shop = game.Panel<UiShopClassPanel>();
+            game.Until(() => shop.GoodsCells.Any(cell => cell.Owner.Active), "the tower's goods");
+            Assert.Equal(NewShopType.QianCengTa, DataManager.getShopDataManager().nowShowShop);
+            var good = shop
+                .GoodsCells.Where(cell => cell.Owner.Active && !cell.objSellOver.Active)
+                .MinBy(cell => cell.shopItem!.Money)!;
+            Assert.InRange(good.shopItem!.Money, 1, coins);
+            game.Shot("NewShopPanel-tower");
+            game.Click(good.Owner);
+            game.Click<UiShopBuyPanel>("Button");
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == good.itemid);
+            Assert.Equal(coins - good.shopItem.Money, UserData.Player.TowerCoin);
+            Assert.Equal(coins - good.shopItem.Money, game.Server.Read(Playthrough.DefaultName).TowerCoin);
         });
 
     [Fact]
