@@ -13,6 +13,8 @@ public sealed class BagScenarios
     private const int Teacup = 8001;
     private const int Fragment = 120010;
     private const int Whetstone = 5001;
+    private const int Salt = 5011;
+    private const int Flux = 5012;
 
     private static Player Player => UserData.Player;
 
@@ -184,6 +186,36 @@ public sealed class BagScenarios
             game.Click<UIUserQuit>("QuXiaoButton");
             game.UntilHidden<UIUserQuit>();
             Assert.Equal(1, confirmed);
+        });
+
+    [Fact]
+    public Task Flux_composed_from_the_bags_salt_shows_in_the_bag_at_once() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                call.Bag.Gain(Salt, 10);
+                call.Wallet.Gain(Currency.Coin, 10_000);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            Choose(game, bag, Salt);
+            game.Click<UIBag>("DetailPanel/Button1");
+            game.Panel<UiEquipHeChengPanel>();
+            game.Read("1/2");
+            game.Click<UiEquipHeChengPanel>("MaxBtn");
+            game.Read("2/2");
+            game.Click<UiEquipHeChengPanel>("ShiYongBtn");
+            game.UntilAnswered();
+            Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Flux && gain.count == 2);
+            Assert.False(game.IsShowing<UiEquipHeChengSelectItem>());
+
+            // The bag lists what the composing left, without another visit.
+            var items = UiBagData.me.listArea.items;
+            Assert.DoesNotContain(items, entry => entry.item.Id == Salt);
+            Assert.Equal(2, Assert.Single(items, entry => entry.item.Id == Flux).count);
+            Assert.Contains(bag.Cells, cell => cell.Owner.Active && cell.mItemData?.Id == Flux);
         });
 
     /// <summary>Clicks the item's cell, unless its details show already.</summary>

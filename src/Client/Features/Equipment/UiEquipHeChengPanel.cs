@@ -4,6 +4,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.EquipHeCheng, "UiEquip2/UiEquipHeCheng")]
 public sealed class UiEquipHeChengPanel : PanelBase
 {
+    private const string MadeSound = "Audios/ui/U_0011";
+
     public int num = 1;
     public int maxNum;
 
@@ -74,9 +76,14 @@ public sealed class UiEquipHeChengPanel : PanelBase
         HttpMgr.SendMsg(ReqURL.EQUIP_MERGE_REFINESTONE, [("id", recipe.Id), ("count", num)], MsgBack);
     }
 
+    /// <summary>What was made, in the reward pop-up; composed from the bag, the bag shows what is left.</summary>
     private void MsgBack(List<MsgData> reply)
     {
         OnCloseBtnClick();
-        UIMailReward.Open(reply.Gains());
+        var gains = reply.Gains();
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.bag)
+            PanelManage.Visible<UIBag>()?.Refresh();
+        AudioManager.PlaySound(MadeSound);
+        UIMailReward.Open(gains);
     }
 }
