@@ -68,3 +68,28 @@ public sealed class ConfiguredEventTests : ServerTest
         Assert.Equal(96 * Hours, round.End - round.Start);
     }
 }
+
+public sealed class DropBoostTests
+{
+    [Fact]
+    public void EliteShardsDropTwiceOnEveryOtherWeekend()
+    {
+        // Saturday 2030-01-05 at noon, UTC+8.
+        var saturday = new DateTimeOffset(2030, 1, 5, 4, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        var boost = DropBoosts.EliteShards(saturday);
+        var weekLater = DropBoosts.EliteShards(saturday + 7 * 86400);
+        Assert.Equal(2 * 86400, boost.EndTime - boost.StartTime);
+        Assert.Equal((2f, 1), (boost.Rate, boost.ItemType));
+        Assert.True(boost.EndTime > saturday);
+
+        // One weekend has it and the next one not: a week later the same boost, or the one after, is announced.
+        Assert.Contains(weekLater.StartTime - boost.StartTime, new long[] { 0, 14 * 86400 });
+
+        // A boost begins at midnight at UTC+8 on a Saturday.
+        var start = DateTimeOffset.FromUnixTimeSeconds(boost.StartTime).ToOffset(TimeSpan.FromHours(8));
+        Assert.Equal((DayOfWeek.Saturday, 0), (start.DayOfWeek, start.Hour));
+        Assert.Null(DropBoosts.For(boost.StartTime - 1, new() { Id = 20101 }));
+        Assert.NotNull(DropBoosts.For(boost.StartTime, new() { Id = 20101 }));
+        Assert.Null(DropBoosts.For(boost.StartTime, new() { Id = 10101 }));
+    }
+}

@@ -26,7 +26,8 @@ internal static class StageBattles
         var loot = StageLoot.Roll(
             stage,
             StageWins.ChanceOfNext(call, stage),
-            isFirstClear: !call.Player.HasCleared(stage.Id)
+            isFirstClear: !call.Player.HasCleared(stage.Id),
+            boost: DropBoosts.For(call.Now, stage)
         );
         call.State<StageBattle>().Started = new(stage.Id, [.. lineup.Heros.Where(id => id != 0)], loot);
 

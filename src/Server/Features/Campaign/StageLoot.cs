@@ -7,14 +7,18 @@ public sealed record StageLoot(Reward[] Draws, Reward[] Gifts)
 {
     internal IEnumerable<Reward> All => Gifts.Concat(Draws).Where(reward => reward.Count > 0);
 
-    public static StageLoot Roll(InstanceData stage, Random random, bool isFirstClear = false)
+    /// <param name="boost">A drop boost that runs now, which multiplies the drops of its kind.</param>
+    public static StageLoot Roll(InstanceData stage, Random random, bool isFirstClear = false, DropRate? boost = null)
     {
         int[] lists = [stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5, stage.Boss1Drop];
         var gifts = stage.FirstDrop.Zip(
             stage.FirstDropCount,
             (item, count) => new Reward(RewardType.Item, item, count)
         );
-        return new([.. lists.Select(list => Rewards.Draw(list, random))], isFirstClear ? [.. gifts] : []);
+        return new(
+            [.. lists.Select(list => DropBoosts.Boosted(Rewards.Draw(list, random), boost))],
+            isFirstClear ? [.. gifts] : []
+        );
     }
 
     /// <summary>The form in which the client shows it on the field.</summary>

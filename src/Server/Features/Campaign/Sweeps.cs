@@ -67,7 +67,7 @@ internal static class Sweeps
 
     private static SweepResultSingle Plunder(PlayerCall call, InstanceData stage, int win)
     {
-        var loot = StageLoot.Roll(stage, StageWins.ChanceOf(call, stage, win));
+        var loot = StageLoot.Roll(stage, StageWins.ChanceOf(call, stage, win), boost: DropBoosts.For(call.Now, stage));
         var pieces = call.Player.Bag.Equip;
         var owned = pieces.Keys.ToHashSet();
         call.Grant(loot.All);

@@ -23,7 +23,7 @@ public static class ConfiguredEvents
     [Route(ReqURL.CFGEVENT_INFO)]
     private static void Configured(PlayerCall call)
     {
-        var info = new CFEventInfo();
+        var info = new CFEventInfo { EDropRate = DropBoosts.Announced(call.Now) };
         foreach (var kind in ConfiguredSheet.Kinds)
             info.CnfEvets[kind.Kind] = Record(kind, RoundOf(call, kind));
         call.Send(MsgId.ACK_EVENT_CFGEVENTINFO, info);
