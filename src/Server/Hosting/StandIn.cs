@@ -29,13 +29,14 @@ public sealed class StandIn : IDisposable
         // Kestrel alone, without the generic host: that starts slower, and takes over the signals of the process.
         KestrelServerOptions settings = new() { AddServerHeader = false };
         ListenOptions? listener = null;
+        ZoneLists zones = new(options.DataFolder, options.Log);
         settings.Listen(IPAddress.Loopback, options.Port, configured => listener = configured);
         SocketTransportFactory sockets = new(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         _http = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {
             Task.Run(() =>
-                    _http.StartAsync(new HttpFront(_dispatcher, new(options.BundleFolder)), CancellationToken.None)
+                    _http.StartAsync(new HttpFront(_dispatcher, new(options.BundleFolder), zones), CancellationToken.None)
                 )
                 .GetAwaiter()
                 .GetResult();
@@ -47,6 +48,7 @@ public sealed class StandIn : IDisposable
         }
 
         Url = $"http://{listener!.IPEndPoint}/";
+        zones.Load(Url);
     }
 
     /// <summary>The base of the request paths. It ends in a slash.</summary>
