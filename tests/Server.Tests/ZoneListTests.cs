@@ -12,7 +12,9 @@ public sealed class ZoneListTests : ServerTest
         var written = JsonNode.Parse(File.ReadAllText(ZoneFilePath))!;
         Assert.Equal(["1", "2", "3"], Keys(written["zones"]!));
 
-        foreach (string path in (string[])["server.lst", "server10.lst", "account/apple/server.lst?fid=100000001&cid=apple0"])
+        foreach (
+            string path in (string[])["server.lst", "server10.lst", "account/apple/server.lst?fid=100000001&cid=apple0"]
+        )
         {
             var list = JsonNode.Parse(Get(path))!;
             Assert.Equal(["1", "2", "3"], Keys(list));

@@ -5,7 +5,8 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Lanternfall.Server;
 
 /// <summary>Turns an HTTP request into a path and its parameters. Refusals travel with status 200, like any reply.</summary>
-internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles, ZoneLists zones) : IHttpApplication<HttpContext>
+internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles, ZoneLists zones)
+    : IHttpApplication<HttpContext>
 {
     private const int MaxBodyBytes = 256 * 1024;
     private const string RetryKeyHeader = "Idempotency-Key";

@@ -36,7 +36,10 @@ public sealed class StandIn : IDisposable
         try
         {
             Task.Run(() =>
-                    _http.StartAsync(new HttpFront(_dispatcher, new(options.BundleFolder), zones), CancellationToken.None)
+                    _http.StartAsync(
+                        new HttpFront(_dispatcher, new(options.BundleFolder), zones),
+                        CancellationToken.None
+                    )
                 )
                 .GetAwaiter()
                 .GetResult();

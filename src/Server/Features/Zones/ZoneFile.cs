@@ -25,7 +25,10 @@ internal sealed class ZoneFile
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    private ZoneFile(IReadOnlyList<KeyValuePair<string, ChannelInfo>> zones, IReadOnlyList<KeyValuePair<string, string>> markets)
+    private ZoneFile(
+        IReadOnlyList<KeyValuePair<string, ChannelInfo>> zones,
+        IReadOnlyList<KeyValuePair<string, string>> markets
+    )
     {
         Zones = zones;
         Markets = markets;
@@ -60,12 +63,16 @@ internal sealed class ZoneFile
         }
         catch (UnauthorizedAccessException error)
         {
-            log($"The zone file {path} cannot be used, and the three zones of the first start are offered: {error.Message}");
+            log(
+                $"The zone file {path} cannot be used, and the three zones of the first start are offered: {error.Message}"
+            );
             return defaults;
         }
         catch (Exception error) when (error is ZoneFileException or JsonException or ArgumentException or IOException)
         {
-            log($"The zone file {path} is not used, and the three zones of the first start are offered: {error.Message}");
+            log(
+                $"The zone file {path} is not used, and the three zones of the first start are offered: {error.Message}"
+            );
             return defaults;
         }
     }
@@ -82,8 +89,13 @@ internal sealed class ZoneFile
         int position = 0;
         foreach (var (key, node) in zoneNodes)
         {
-            if (key != PlaceholderKey && key != (++position).ToString(System.Globalization.CultureInfo.InvariantCulture))
-                throw new ZoneFileException($"the zone \"{key}\" stands where \"{position}\" should, as the keys run from 1.");
+            if (
+                key != PlaceholderKey
+                && key != (++position).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            )
+                throw new ZoneFileException(
+                    $"the zone \"{key}\" stands where \"{position}\" should, as the keys run from 1."
+                );
             var zone =
                 node?.Deserialize<ChannelInfo>()
                 ?? throw new ZoneFileException($"the zone \"{key}\" is not an object.");

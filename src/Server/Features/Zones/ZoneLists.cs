@@ -83,7 +83,5 @@ internal sealed class ZoneLists(string dataFolder, Action<string> log)
     /// <summary>A channel that the zone file knows logs in here; for any other the reply is empty, so that the
     /// client asks its next entry.</summary>
     private string Entry(ZoneFile file, string channel) =>
-        file.Markets.Any(market => market.Key == channel)
-            ? new JsonObject { ["Login"] = _host }.ToJsonString()
-            : "";
+        file.Markets.Any(market => market.Key == channel) ? new JsonObject { ["Login"] = _host }.ToJsonString() : "";
 }
