@@ -57,6 +57,7 @@ internal sealed class ZoneFile
             if (!File.Exists(path))
             {
                 File.WriteAllText(path, defaults.ToJson());
+                DataFolder.KeepPrivate(path);
                 return defaults;
             }
             return Parse(File.ReadAllText(path));
