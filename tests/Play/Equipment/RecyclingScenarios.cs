@@ -319,6 +319,7 @@ public sealed class RecyclingScenarios
             {
                 call.Team.RaiseTo(15);
                 call.Bag.GainEquipment(WatchCutlass);
+                call.Wallet.Gain(Currency.Smelt, 100_000);
             });
             game.ClickText("Bag");
             game.Panel<UIBag>();
@@ -333,8 +334,20 @@ public sealed class RecyclingScenarios
             game.UntilAnswered();
             game.TakeRewards();
             Assert.Empty(Player.Bag.Equip);
+            Assert.Empty(UiBagData.me.listArea.items);
+
+            // A piece bought at the exchange from here shows in the bag at once.
+            game.Click<UIReLifeMaster>("puiblic/ShangDian");
+            var exchange = game.Panel<UiEquipRongLianDuiHuanPanel>();
+            game.Click(exchange.Items.First(cell => cell.mItemData?.Id == WatchCutlass).Owner);
+            game.Panel<UiEquipRongLianBuyItemInfo>();
+            game.Click<UiEquipRongLianBuyItemInfo>("GouMain");
+            game.UntilAnswered();
+            game.TakeRewards();
+            Assert.Equal(WatchCutlass, Assert.Single(UiBagData.me.listArea.items).item.Id);
+            game.Click<UiEquipRongLianDuiHuanPanel>("AnchorTopLeft/ButtonBack");
             game.Click<UIReLifeMaster>("puiblic/CloseButton");
             game.Panel<UIBag>();
-            Assert.Empty(UiBagData.me.listArea.items);
+            Assert.Equal(WatchCutlass, Assert.Single(UiBagData.me.listArea.items).item.Id);
         });
 }

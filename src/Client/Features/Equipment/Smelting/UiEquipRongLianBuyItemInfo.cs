@@ -173,13 +173,18 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
         HttpMgr.SendMsg(ReqURL.SMELT_SHOP_BUY, [("addr", good.smeltId), ("count", buyNum)], MsgBack);
     }
 
-    /// <summary>The points spent are no reward, so the pop-up shows only what was bought.</summary>
+    /// <summary>
+    /// The points spent are no reward, so the pop-up shows only what was bought; opened from the bag, the bag shows
+    /// what is there now.
+    /// </summary>
     public void MsgBack(List<MsgData> messages)
     {
         Hide();
         var gains = messages.Where(message => message.MsgId != MsgId.ACK_SMELT_COIN).ToList().Gains();
         if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
+        else
+            PanelManage.Visible<UIBag>()?.Refresh();
         AudioManager.PlaySound(RewardSound);
         PanelManage.Visible<UiEquipRongLianDuiHuanPanel>()?.UpdateMyCoin();
         UIMailReward.Open(gains);
