@@ -4,18 +4,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.ArenaOnlinePlayerinfo, "UiArena/UiArenaTips", "UiArena/UiArenaTipsItem")]
 public sealed class UiArenaOnlinePlayerInfo : PanelBase
 {
-    private const int NoGuild = 93;
-
     private SceneObject mGridItem => field ??= Template("UiArenaTipsItem");
-    private Sprite mHead => field ??= Child<Sprite>("TouXiangXinXi/TouXiang");
-    private Sprite mHeadFrame => field ??= Child<Sprite>("TouXiangXinXi/TouXiangKuang");
-    private Label mPlayerName => field ??= Child<Label>("MingZi");
-    private Label mPlayerLv => field ??= Child<Label>("DengJi/DengJi");
-    private Label mPlayerRank => field ??= Child<Label>("PaiMing/PaiMing");
-    private Label mPlayerPower => field ??= Child<Label>("ZhanDouLi/ZhanDouLi");
-    private Label mPlayerLabour => field ??= Child<Label>("LaiZiGongHui/GongHui");
-    private Label mPlayerVip => field ??= Child<Label>("VipLevel/BiaoTi");
-    private SceneObject scrollViewObj => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private KeeperDetails details => field ??= new(Root, mGridItem);
     private ScrollView scrollview => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
 
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
@@ -32,20 +22,7 @@ public sealed class UiArenaOnlinePlayerInfo : PanelBase
         Model.isCanMove = false;
         if (Model.mArenaTipsData is not { } shown)
             return;
-        var keeper = shown.Pvp;
-        mPlayerName.Text = keeper.Nick.Split('[')[0];
-        mPlayerVip.Text = $"{keeper.VipLevel}";
-        mPlayerLv.Text = $"{keeper.TeamLevel}";
-        mPlayerRank.Text = $"{shown.Position + 1}";
-        mPlayerPower.Text = UserData.me.getPowerStr(shown.Fb);
-        mPlayerLabour.Text = keeper.Labour == "" ? StringManager.GetById(NoGuild) : keeper.Labour;
-        mHead.SpriteName = KeeperHeads.SpriteOf(keeper.Head, keeper.Sex);
-        mHeadFrame.SpriteName = UserData.me.GetFrameHead(keeper.Frame);
-        var members = KeeperLineup
-            .GetCardList(keeper)
-            .Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null)
-            .ToList();
-        scrollViewObj.Fill<SceneObject, KeeperLineup.Member>(mGridItem, members, KeeperLineup.ShowMember);
+        details.Show(shown);
         scrollview.ResetPosition();
     }
 
