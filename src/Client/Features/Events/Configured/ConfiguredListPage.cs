@@ -4,14 +4,11 @@ namespace Lanternfall.Client;
 /// The page of a configured event of goals: its name, text and countdown, and a row for each tier, the tiers still to
 /// be claimed first. The rows are made once, on the first show, and redrawn in place.
 /// </summary>
-public abstract class ConfiguredListPage<TRow> : PanelBase
+public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     where TRow : ConfiguredRewardRow, new()
 {
     private readonly List<TRow> itemList = [];
     private readonly List<ConsumGift> conData = [];
-
-    /// <summary>The kind of event that the page shows.</summary>
-    protected abstract ActivityType Type { get; }
 
     protected abstract Comparison<ConsumGift> Order { get; }
 
@@ -22,19 +19,18 @@ public abstract class ConfiguredListPage<TRow> : PanelBase
     protected virtual bool RefreshesRedPoint => true;
 
     protected SceneObject rewardItem => field ??= Template(RowTemplate);
-    protected abstract string RowTemplate { get; }
+
+    /// <summary>The row's template: most pages show the goal rows of the spending events.</summary>
+    protected virtual string RowTemplate => "UiDiamondCallRewardItem";
     protected Grid mGrid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
     protected ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
+    protected override Label Countdown => field ??= Child<Label>("Info/TimePill/Time");
     private Label TitleLabel => field ??= Child<Label>("Title");
     private Label DescLabel => field ??= Child<Label>("Info/Desc");
 
-    protected static UiNewActivityData Events => DataManager.getNewActivityData();
-    private MEventData? Entry => Events.activityIds.GetValueOrDefault((int)Type);
-
     protected override void Initimp()
     {
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        base.Initimp();
         TitleLabel.Text = Title ?? "";
         DescLabel.Text = Entry?.mData.Desc ?? "";
     }
@@ -42,28 +38,12 @@ public abstract class ConfiguredListPage<TRow> : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
-        Game.Ins.InvokeRepet();
-        UpdateActivityTime();
+        StartCountdown();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         if (itemList.Count == 0)
             CreateList();
         else
             UpdateList();
-    }
-
-    protected override void onHide()
-    {
-        base.onHide();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        HoldTips.Hide();
-    }
-
-    public override void OnCloseBtnClick()
-    {
-        base.OnCloseBtnClick();
-        PanelManage.Get<UiActionPanel>().Close();
     }
 
     /// <summary>The page redraws itself once after the reply of the claim that is about to be sent.</summary>
@@ -95,20 +75,5 @@ public abstract class ConfiguredListPage<TRow> : PanelBase
         UpdateList();
         mScrollView.ResetPosition();
         mGrid.Reposition();
-    }
-
-    /// <summary>The countdown to the event's end, which leaves the tick once it has run out.</summary>
-    private void UpdateActivityTime()
-    {
-        var diff = (Entry?.endTime ?? 0) - ServerTime.Now;
-        cdTime.Text = Utils.GetTimeActivity(diff);
-        if (diff <= 0)
-            Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-    }
-
-    private static void OnItemPress(BagItem cell, bool boolen)
-    {
-        if (cell.ItemData is { } item)
-            HoldTips.OfItem(item, cell.Owner, boolen);
     }
 }

@@ -7,7 +7,6 @@ public sealed class UiCfCoinPanel : ConfiguredListPage<CfCoinRewardItem>
 {
     protected override ActivityType Type => ActivityType.CfCoinUse;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFUseCoin;
-    protected override string RowTemplate => "UiDiamondCallRewardItem";
 }
 
 [Panel(PanelID.CfDiamondRewardPanel, "UiOperate/UiDiamondCallReward", "UiOperate/UiDiamondCallRewardItem")]
@@ -15,7 +14,6 @@ public sealed class UiCfDiamondPanel : ConfiguredListPage<CfDiamondRewardItem>
 {
     protected override ActivityType Type => ActivityType.CfDiamondUse;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFUseDiam;
-    protected override string RowTemplate => "UiDiamondCallRewardItem";
 }
 
 [Panel(PanelID.CfRechargePanel, "UiOperate/UiDiamondCallReward", "UiOperate/UiDiamondCallRewardItem")]
@@ -23,7 +21,6 @@ public sealed class UiCfRechargePanel : ConfiguredListPage<CFCallChargeDiamondRe
 {
     protected override ActivityType Type => ActivityType.CfRecharge;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFRechargeDia;
-    protected override string RowTemplate => "UiDiamondCallRewardItem";
 }
 
 [Panel(PanelID.cfTotalLogin, "UiOperate/UiDiamondCallReward", "UiOperate/UiDiamondCallRewardItem")]
@@ -33,7 +30,6 @@ public sealed class UiCfLoginTotal : ConfiguredListPage<CFTotalLoginAcItem>
 
     protected override ActivityType Type => ActivityType.CFLoginTotal;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFLoginTitalData;
-    protected override string RowTemplate => "UiDiamondCallRewardItem";
     protected override string? Title => StringManager.GetById(OwnTitle);
 }
 
@@ -42,7 +38,6 @@ public sealed class UiCfDiamondCallPanel : ConfiguredListPage<CfCallRewardItem>
 {
     protected override ActivityType Type => ActivityType.CfDiamondCall;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFDiamond;
-    protected override string RowTemplate => "UiDiamondCallRewardItem";
 }
 
 [Panel(PanelID.CfForcesToPanel, "UiOperate/UiZhanLiJiangLi", "UiOperate/UiZhanLiJiangLiItem")]
@@ -75,7 +70,6 @@ public sealed class UiCfSingleRecharge : ConfiguredListPage<CFSignRechargeItem>
 {
     protected override ActivityType Type => ActivityType.CFSingleb;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFSinglePay;
-    protected override string RowTemplate => "UiDiamondCallRewardItem";
 
     protected override void AfterRedraw(int tiers) => mScrollView.ResetPosition();
 }

@@ -5,7 +5,7 @@ namespace Lanternfall.Client;
 /// progress, and once today's goal is met a second countdown runs to the next day.
 /// </summary>
 [Panel(PanelID.CfDailyPayPanel, "UiOperate/UiDailyRecharge")]
-public sealed class UiCfDailyPayPanel : PanelBase
+public sealed class UiCfDailyPayPanel : ConfiguredEventPage
 {
     private const int OneDay = 1;
     private const int ManyDays = 2;
@@ -15,15 +15,13 @@ public sealed class UiCfDailyPayPanel : PanelBase
     private readonly CFDailyPayItem oneDayPay = new();
     private readonly CFDailyPayItem fiveDayPay = new();
 
-    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
+    protected override ActivityType Type => ActivityType.CfDailyPay;
+    protected override Label Countdown => field ??= Child<Label>("Info/TimePill/Time");
     private Label daoJiShi => field ??= Child<Label>("Task1/DaoJiShi");
-
-    private static UiNewActivityData Events => DataManager.getNewActivityData();
-    private static MEventData? Entry => Events.activityIds.GetValueOrDefault((int)ActivityType.CfDailyPay);
 
     protected override void Initimp()
     {
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        base.Initimp();
         Child<Label>("Info/Desc").Text = Entry?.mData.Desc ?? "";
         Child<Label>("Title").Text = Entry?.mData.Name ?? "";
         daoJiShi.Owner.Active = false;
@@ -32,25 +30,9 @@ public sealed class UiCfDailyPayPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
-        Game.Ins.InvokeRepet();
-        UpdateActivityTime();
+        StartCountdown();
         CreatItemREwardList();
         HttpMgr.SendMsg(ReqURL.CFG_DAILY_RECHARGEREFRESH, UpdateUi);
-    }
-
-    protected override void onHide()
-    {
-        base.onHide();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        HoldTips.Hide();
-    }
-
-    public override void OnCloseBtnClick()
-    {
-        base.OnCloseBtnClick();
-        PanelManage.Get<UiActionPanel>().Close();
     }
 
     public void SetCallBack() => Events.SetCallBack(UpdateUi);
@@ -86,12 +68,10 @@ public sealed class UiCfDailyPayPanel : PanelBase
         row.UpdateRewardData(tier ?? new ConsumGift(), type);
     }
 
-    private void UpdateActivityTime()
+    /// <summary>Once today's goal is met, the time to the next day runs beside the event's own countdown.</summary>
+    protected override void UpdateActivityTime()
     {
-        var diff = (Entry?.endTime ?? 0) - ServerTime.Now;
-        cdTime.Text = Utils.GetTimeActivity(diff);
-        if (diff <= 0)
-            Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
+        base.UpdateActivityTime();
         if (!oneDayPay.IsChongZhi)
         {
             daoJiShi.Text = "";
@@ -105,11 +85,5 @@ public sealed class UiCfDailyPayPanel : PanelBase
         }
         daoJiShi.Owner.Active = true;
         daoJiShi.Text = StringManager.Format(NextDayIn, Utils.GetTimeDiffFormatString(untilEnd % SecondsPerDay));
-    }
-
-    private static void OnItemPress(BagItem cell, bool boolen)
-    {
-        if (cell.ItemData is { } item)
-            HoldTips.OfItem(item, cell.Owner, boolen);
     }
 }

@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>The exchange's page: every offer, those still on offer first, made again after each trade.</summary>
 [Panel(PanelID.ExchangePanel, "UiOperate/UiExchange", "UiOperate/UiExchangeItem")]
-public sealed class UiCfExchangePanel : PanelBase
+public sealed class UiCfExchangePanel : ConfiguredEventPage
 {
     private const float RowPitch = -110;
 
@@ -12,16 +12,12 @@ public sealed class UiCfExchangePanel : PanelBase
     private ConfEvent? listData;
 
     private Label lblDecs => field ??= Child<Label>("Desc");
-    private Label lblCDTime => field ??= Child<Label>("Time");
+    protected override ActivityType Type => ActivityType.CFExchange;
+    protected override Label Countdown => field ??= Child<Label>("Time");
     private Label lblTitle => field ??= Child<Label>("Title");
     private SceneObject objScroll => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject templateObj => field ??= Template("UiExchangeItem");
     private SceneObject objView => field ??= Child("ScrollViewBody/ScrollView");
-
-    private static UiNewActivityData Events => DataManager.getNewActivityData();
-    private static MEventData? Entry => Events.activityIds.GetValueOrDefault((int)ActivityType.CFExchange);
-
-    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
 
     protected override void onShow()
     {
@@ -29,26 +25,9 @@ public sealed class UiCfExchangePanel : PanelBase
         GameUIManager.me.SetUIPanelDepth(objView);
         listData = Events.getCfExchangeData();
         UpdateListShow();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
-        Game.Ins.InvokeRepet();
-        UpdateActivityTime();
+        StartCountdown();
         lblTitle.Text = Entry?.mData.Name ?? "";
         lblDecs.Text = Entry?.mData.Desc ?? "";
-    }
-
-    /// <summary>The countdown leaves the tick when the page hides, as every other event page's does.</summary>
-    protected override void onHide()
-    {
-        base.onHide();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        HoldTips.Hide();
-    }
-
-    public override void OnCloseBtnClick()
-    {
-        base.OnCloseBtnClick();
-        PanelManage.Get<UiActionPanel>().Close();
     }
 
     /// <summary>Makes every row again: the offers still on offer by key, then those sold out.</summary>
@@ -90,13 +69,5 @@ public sealed class UiCfExchangePanel : PanelBase
         _objeList.ForEach(row => row.Destroy());
         _objeList.Clear();
         exchangeItem.Clear();
-    }
-
-    private void UpdateActivityTime()
-    {
-        var diff = (Entry?.endTime ?? 0) - ServerTime.Now;
-        lblCDTime.Text = Utils.GetTimeActivity(diff);
-        if (diff <= 0)
-            Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
     }
 }
