@@ -105,6 +105,27 @@ internal sealed class Dispatcher : IDisposable
         _games.Keep(call.OpenedGames);
     }
 
+    /// <summary>
+    /// Does the work of a service beside the game in its turn, in a savepoint of its own like a game request: what it
+    /// changed is kept, and its result returned, once the commit is through. If it throws, nothing is kept.
+    /// </summary>
+    public async Task<T> AnswerService<T>(Func<Call, T> work)
+    {
+        T result = default!;
+        Turn turn = new(
+            call =>
+            {
+                result = work(call);
+                call.Save();
+                return "";
+            },
+            null
+        );
+        _waiting.Add(turn);
+        await turn.Done.Task;
+        return result;
+    }
+
     /// <summary>Saves all that the work changed, or nothing if it throws.</summary>
     public Reply Transact(Action<Call> work) =>
         saves.Transact(() =>

@@ -5,8 +5,12 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Lanternfall.Server;
 
 /// <summary>Turns an HTTP request into a path and its parameters. Refusals travel with status 200, like any reply.</summary>
-internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles, ZoneLists zones)
-    : IHttpApplication<HttpContext>
+internal sealed class HttpFront(
+    Dispatcher dispatcher,
+    BundleFolder bundles,
+    ZoneLists zones,
+    PhoneAccountService phones
+) : IHttpApplication<HttpContext>
 {
     private const int MaxBodyBytes = 256 * 1024;
     private const string RetryKeyHeader = "Idempotency-Key";
@@ -33,6 +37,8 @@ internal sealed class HttpFront(Dispatcher dispatcher, BundleFolder bundles, Zon
             reply = Notices.Board;
         else if (zones.Answer(path) is { } list)
             reply = list;
+        else if (await phones.Answer(path, context.Request.Query) is { } answer)
+            reply = answer;
         else if (!HttpMethods.IsPost(context.Request.Method))
             reply = Refused(path, "The game's requests are sent as a form, by POST.");
         else

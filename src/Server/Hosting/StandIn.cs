@@ -37,7 +37,12 @@ public sealed class StandIn : IDisposable
         {
             Task.Run(() =>
                     _http.StartAsync(
-                        new HttpFront(_dispatcher, new(options.BundleFolder), zones),
+                        new HttpFront(
+                            _dispatcher,
+                            new(options.BundleFolder),
+                            zones,
+                            new(_dispatcher, options.LogError)
+                        ),
                         CancellationToken.None
                     )
                 )
