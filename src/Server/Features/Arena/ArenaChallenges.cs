@@ -78,16 +78,7 @@ internal static class ArenaChallenges
         );
         var lineup = Lineups.Checked(call, heros, animals, ba, helps);
 
-        var defenderCall = Rivals.IsRival(pid) ? null : OpenAccount(call, pid);
-        var defender = defenderCall?.Player ?? Rivals.Get((int)pid);
-        PVPServerBattleData sides = new()
-        {
-            Self = BattleCards.Of(lineup, call.Player),
-            Target = BattleCards.Of(DefenceOf(defender), defender),
-            Seed = (ulong)call.Random.NextInt64(),
-            BattleType = (int)BattleType.BattleType_Arena,
-        };
-        var result = call.Fight(sides);
+        var (defenderCall, defender, sides, result) = Duel(call, pid, lineup, DefenceOf, BattleType.BattleType_Arena);
         arena.DailyTimes++;
         offer.Pids = [];
         offer.Positions = [];
@@ -182,6 +173,30 @@ internal static class ArenaChallenges
     {
         SystemUnlocks.Require(call.Player, ArenaPlaces.Unlock, ArenaPlaces.Name);
         return ArenaPlaces.Join(call);
+    }
+
+    /// <summary>
+    /// Fights the keeper's lineup against a rival's defence or another account's, on a new seed. The other account's
+    /// call comes back so that its records and place can be written; a rival has none.
+    /// </summary>
+    internal static (PlayerCall? DefenderCall, Player Defender, PVPServerBattleData Sides, PVPBattleResultData Result) Duel(
+        PlayerCall call,
+        long pid,
+        EmbattleBase lineup,
+        Func<Player, EmbattleBase> defenceOf,
+        BattleType type
+    )
+    {
+        var defenderCall = Rivals.IsRival(pid) ? null : OpenAccount(call, pid);
+        var defender = defenderCall?.Player ?? Rivals.Get((int)pid);
+        PVPServerBattleData sides = new()
+        {
+            Self = BattleCards.Of(lineup, call.Player),
+            Target = BattleCards.Of(defenceOf(defender), defender),
+            Seed = (ulong)call.Random.NextInt64(),
+            BattleType = (int)type,
+        };
+        return (defenderCall, defender, sides, call.Fight(sides));
     }
 
     internal static PlayerCall OpenAccount(PlayerCall call, long pid) =>

@@ -74,16 +74,13 @@ internal static class GrandChallenges
         );
         var lineup = Lineups.Checked(call, heros, animals, ba, helps);
 
-        var defenderCall = Rivals.IsRival(pid) ? null : ArenaChallenges.OpenAccount(call, pid);
-        var defender = defenderCall?.Player ?? Rivals.Get((int)pid);
-        PVPServerBattleData sides = new()
-        {
-            Self = BattleCards.Of(lineup, call.Player),
-            Target = BattleCards.Of(DefenceOf(defender), defender),
-            Seed = (ulong)call.Random.NextInt64(),
-            BattleType = (int)BattleType.BattleType_ArenaOnLine,
-        };
-        var result = call.Fight(sides);
+        var (defenderCall, defender, sides, result) = ArenaChallenges.Duel(
+            call,
+            pid,
+            lineup,
+            DefenceOf,
+            BattleType.BattleType_ArenaOnLine
+        );
         bool won = result.WinBattle;
         long self = call.Player.User.Pid;
         bool climbs = won && target < own;
