@@ -179,13 +179,12 @@ internal static class ArenaChallenges
     /// Fights the keeper's lineup against a rival's defence or another account's, on a new seed. The other account's
     /// call comes back so that its records and place can be written; a rival has none.
     /// </summary>
-    internal static (PlayerCall? DefenderCall, Player Defender, PVPServerBattleData Sides, PVPBattleResultData Result) Duel(
-        PlayerCall call,
-        long pid,
-        EmbattleBase lineup,
-        Func<Player, EmbattleBase> defenceOf,
-        BattleType type
-    )
+    internal static (
+        PlayerCall? DefenderCall,
+        Player Defender,
+        PVPServerBattleData Sides,
+        PVPBattleResultData Result
+    ) Duel(PlayerCall call, long pid, EmbattleBase lineup, Func<Player, EmbattleBase> defenceOf, BattleType type)
     {
         var defenderCall = Rivals.IsRival(pid) ? null : OpenAccount(call, pid);
         var defender = defenderCall?.Player ?? Rivals.Get((int)pid);
