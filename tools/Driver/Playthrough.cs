@@ -19,6 +19,7 @@ public sealed partial class Playthrough : IDisposable
     private readonly ConcurrentQueue<string> _log = [];
     private readonly ConcurrentBag<string> _expectedFaults = [];
     private StandIn? _server;
+    private EReleaseVersion _edition = EReleaseVersion.CHINA;
 
     /// <param name="dataFolder">Saves and settings. A later playthrough in the same folder continues this one.</param>
     public Playthrough(string dataFolder)
@@ -67,6 +68,13 @@ public sealed partial class Playthrough : IDisposable
     {
         if (Game.Current is not null)
             return;
+        if (edition != _edition && _server is not null)
+        {
+            // The stand-in plays the client's edition, as the game's own start passes it on.
+            _edition = edition;
+            StopServer();
+            StartServer();
+        }
         GameClient.Start(new(Server.Url, _dataFolder, edition, UseBundles: Directory.Exists(BundleFolder)));
         if (untilLogin)
             Until(IsShowing<UILogin>, "the login panel");
@@ -100,6 +108,7 @@ public sealed partial class Playthrough : IDisposable
                 BundleFolder = BundleFolder,
                 Time = Calendar,
                 Seed = Seed,
+                Edition = _edition,
                 LogError = message => ReportFault($"The server failed: {message}"),
                 Log = message => _log.Enqueue($"{Clock.RealTime, 7:0.00} Server: {message}"),
             }

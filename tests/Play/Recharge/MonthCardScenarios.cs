@@ -15,7 +15,7 @@ public sealed class MonthCardScenarios
             game.Panel<UiMouthCardPanel>();
             game.Read("Moonlit Pass");
             game.Read("300 diamonds at once, then 100 every day for 30 days");
-            game.Click<UiMouthCardPanel>("YueKa1/GouMai");
+            game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.UntilHidden<UiTestStore>();
@@ -28,7 +28,7 @@ public sealed class MonthCardScenarios
             game.Shot("MonthCardPanel");
 
             int diamonds = Player.Diamond;
-            game.Click<UiMouthCardPanel>("YueKa1/GouMai");
+            game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
             game.UntilAnswered();
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 100);
             Assert.Equal(diamonds + 100, Player.Diamond);
@@ -38,7 +38,7 @@ public sealed class MonthCardScenarios
 
             game.Ask(ReqURL.GM, ("action", "daily3"));
             page.UpdateShow(null);
-            game.Click<UiMouthCardPanel>("YueKa1/GouMai");
+            game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
             game.UntilAnswered();
             Assert.NotEmpty(game.TakeRewards());
             Assert.Equal(diamonds + 200, Player.Diamond);
@@ -46,9 +46,30 @@ public sealed class MonthCardScenarios
             GM.me.Run("# servertime 29d");
             game.UntilAnswered();
             page.UpdateShow(null);
-            Assert.True(page.Root.Require("YueKa1/XuFei").Active);
-            Assert.True(page.Root.Require("YueKa1/LingQu").Active);
+            Assert.True(page.Root.Require("YueKa1/Button/Button2").Active);
+            Assert.True(page.Root.Require("YueKa1/Button/Button1").Active);
             game.Read("days left: 1");
             game.Shot("MonthCardPanel.LastDay");
+        });
+
+    [Fact]
+    public Task In_the_vietnamese_edition_a_pass_pays_150_a_day() =>
+        Scenario.Play(game =>
+        {
+            game.Launch(EReleaseVersion.Vietnam);
+            game.LogIn();
+            game.Ask(ReqURL.GM, ("action", "recharge"), ("value", 1));
+            game.Click<UIVipUp>("ButtonBack");
+            game.Click<UIVipUp>("ButtonQuit");
+            var page = Game.Open<UiMouthCardPanel>();
+            game.Panel<UiMouthCardPanel>();
+            game.Read("150 diamonds a day, days left: 30");
+            int diamonds = Player.Diamond;
+            game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
+            game.UntilAnswered();
+            var gains = game.TakeRewards();
+            Assert.Equal([(Utils.DiamondItemId, 150)], gains.Select(gain => (gain.item.Id, gain.count)));
+            Assert.Equal(diamonds + 150, Player.Diamond);
+            game.Read("Claimed");
         });
 }

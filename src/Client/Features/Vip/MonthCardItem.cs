@@ -11,23 +11,23 @@ public sealed class MonthCardItem : UiCommon
     private const long DaySeconds = 86400;
     private const int CardDays = 30;
 
-    private int _id;
-    private MsgCallBackHandler? _reply;
+    private int id;
+    private MsgCallBackHandler? c;
 
     private Sprite Icon => field ??= Child<Sprite>("Icon");
     private Label CardName => field ??= Child<Label>("Name");
     private Label PaysLabel => field ??= Child<Label>("Pays");
     private SceneObject DaysPill => field ??= Child("DaysPill");
-    private Label Days => field ??= Child<Label>("DaysPill/Days");
-    private SceneObject BuyButton => field ??= Child("GouMai");
-    private Label BuyLabel => field ??= Child<Label>("GouMai/Label");
-    private SceneObject ClaimButton => field ??= Child("LingQu");
-    private Label ClaimLabel => field ??= Child<Label>("LingQu/Label");
-    private SceneObject RenewButton => field ??= Child("XuFei");
+    private SceneObject lingQuBtn => field ??= Child("Button/Button1");
+    private SceneObject xuFeiBtn => field ??= Child("Button/Button2");
+    private SceneObject buyBtn => field ??= Child("Button/Button3");
+    private Label leftTime => field ??= Child<Label>("ShengYuTianShu");
+    private Label BuyLabel => field ??= Child<Label>("Button/Button3/Label");
+    private Label ClaimLabel => field ??= Child<Label>("Button/Button1/Label");
 
     public void Init(int id, MsgCallBackHandler reply)
     {
-        (_id, _reply) = (id, reply);
+        (this.id, c) = (id, reply);
         var product = Table<ProductData>.me.GetById(id);
         Icon.SpriteName = product?.ProductIcon ?? "";
         CardName.Text = product?.ProductName ?? "";
@@ -42,40 +42,40 @@ public sealed class MonthCardItem : UiCommon
             ? (card.HighStartTime, card.HighEndTime, card.IsHighGot)
             : (card.NormalStartTime, card.NormalEndTime, card.IsNormalGot);
         long now = ServerTime.Now;
-        foreach (var button in (SceneObject[])[BuyButton, ClaimButton, RenewButton])
+        foreach (var button in (SceneObject[])[buyBtn, lingQuBtn, xuFeiBtn])
         {
             button.OnClick(null);
             button.Active = false;
         }
-        DaysPill.Active = false;
+        DaysPill.Active = leftTime.Owner.Active = false;
         if (now >= end)
         {
-            BuyButton.Active = true;
-            BuyButton.OnClick(OnGouMaiClick);
+            buyBtn.Active = true;
+            buyBtn.OnClick(OnGouMaiClick);
             BuyLabel.Text = StringManager.GetById(Buy);
             return;
         }
         long left = now < start ? CardDays : Math.Min((end - now) / DaySeconds, CardDays) + (got ? 0 : 1);
-        DaysPill.Active = true;
-        Days.Text = StringManager.Format(DaysLeft, Daily(IsGaoJi), left);
+        DaysPill.Active = leftTime.Owner.Active = true;
+        leftTime.Text = StringManager.Format(DaysLeft, Daily(IsGaoJi), left);
         string claimText = StringManager.GetById(got ? Claimed : Claim);
         if (end - now <= DaySeconds)
         {
-            RenewButton.Active = true;
-            RenewButton.OnClick(OnXuFeiClick);
-            ClaimButton.Active = true;
-            ClaimButton.OnClick(() => OnLingQuClick(got));
+            xuFeiBtn.Active = true;
+            xuFeiBtn.OnClick(OnXuFeiClick);
+            lingQuBtn.Active = true;
+            lingQuBtn.OnClick(() => OnLingQuClick(got));
             ClaimLabel.Text = claimText;
             return;
         }
-        BuyButton.Active = true;
+        buyBtn.Active = true;
         if (now < start)
         {
             BuyLabel.Text = StringManager.GetById(Claimed);
             return;
         }
         BuyLabel.Text = claimText;
-        BuyButton.OnClick(() => OnLingQuClick(got));
+        buyBtn.OnClick(() => OnLingQuClick(got));
     }
 
     private static int Daily(bool isHigh)
@@ -87,14 +87,14 @@ public sealed class MonthCardItem : UiCommon
     private void OnLingQuClick(bool got)
     {
         if (!got)
-            HttpMgr.SendMsg(ReqURL.MONTH_CARD, [("t", _id)], _reply);
+            HttpMgr.SendMsg(ReqURL.MONTH_CARD, [("t", id)], c);
     }
 
     private void OnXuFeiClick() => OnGouMaiClick();
 
     private void OnGouMaiClick()
     {
-        if (Table<ProductData>.me.GetById(_id) is { } product)
+        if (Table<ProductData>.me.GetById(id) is { } product)
             DataManager.getVipData().PayForProduct(product);
     }
 }
