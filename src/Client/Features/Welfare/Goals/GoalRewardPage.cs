@@ -4,61 +4,30 @@ namespace Lanternfall.Client;
 /// A page of the event hub that lists the tiers of one goal event's current reward set, unclaimed first, with a
 /// countdown to the event's end.
 /// </summary>
-public abstract class GoalRewardPage : PanelBase
+public abstract class GoalRewardPage : HubGoalPage
 {
-    private const int SecondsPerHour = 3600;
-
     private readonly List<GoalRewardRow> itemList = [];
     private readonly List<GoalTier> listdata = [];
     private readonly List<SceneObject> _ObjList = [];
-    private int eventId;
-    private int rewardLunCount;
 
     protected abstract GoalKind Goals { get; }
+
+    protected override ActivityType Type => Goals.Type;
 
     protected abstract GoalRewardRow NewRow();
 
     private SceneObject rewardItem => field ??= Template("UiDiamondCallRewardItem");
     private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
-    private Label title => field ??= Child<Label>("Title");
-    private Label desc => field ??= Child<Label>("Info/Desc");
-
-    private static UiNewActivityData Events => DataManager.getNewActivityData();
-
-    protected override void Initimp()
-    {
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
-        if (Events.activityIds.GetValueOrDefault((int)Goals.Type)?.mData is { } running)
-            (title.Text, desc.Text) = (running.Name, running.Desc);
-    }
 
     protected override void onShow()
     {
         base.onShow();
-        eventId = UserData.Player.Event.EventIds.GetValueOrDefault((int)Goals.Type);
-        rewardLunCount = Table<EventData>.me.GetById(eventId)?.RewardParam ?? 0;
+        ReadRound();
         CreateList();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
-        Game.Ins.InvokeRepet();
-        UpdateActivityTime();
+        StartCountdown();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         UpdateList();
-    }
-
-    protected override void onHide()
-    {
-        base.onHide();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        HoldTips.Hide();
-    }
-
-    public override void OnCloseBtnClick()
-    {
-        base.OnCloseBtnClick();
-        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     /// <summary>Has the next claim reply redraw the rows.</summary>
@@ -71,14 +40,6 @@ public abstract class GoalRewardPage : PanelBase
         foreach (var (row, tier) in itemList.Zip(listdata))
             row.UpdateRewardData(tier);
         PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)Goals.Type);
-    }
-
-    /// <summary>Gives up this page and the hub, for the VIP panel or another screen.</summary>
-    public void ClosePanel()
-    {
-        Game.Ins.RestPanel();
-        Hide();
-        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     private void CreateList()
@@ -101,12 +62,11 @@ public abstract class GoalRewardPage : PanelBase
         mGrid.Require<Grid>().Reposition();
     }
 
-    private void UpdateActivityTime()
+    protected override void UpdateActivityTime()
     {
-        if (Table<EventData>.me.GetById(eventId) is not { EndTime: [var hours, ..] })
-            return;
         long start = Goals.CountsFromCreation ? UserData.Player.User.CreateTime : UserData.Player.OpenTime;
-        long remaining = start + (long)hours * SecondsPerHour - ServerTime.Now;
+        if (Remaining(start) is not { } remaining)
+            return;
         cdTime.Text = Utils.GetTimeActivity(remaining);
         if (remaining <= 0)
             Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;

@@ -5,9 +5,8 @@ namespace Lanternfall.Client;
 /// goal of days with a recharge. A goal not reached leads to the gem counter.
 /// </summary>
 [Panel(PanelID.DailyPayPanel, "UiOperate/UiDailyRecharge")]
-public sealed class UiDailyPayPanel : PanelBase
+public sealed class UiDailyPayPanel : HubGoalPage
 {
-    private const int SecondsPerHour = 3600;
     private const long DaySeconds = 86400;
     private const int ResetsIn = 879;
     private const int OneDay = 1;
@@ -15,52 +14,28 @@ public sealed class UiDailyPayPanel : PanelBase
     private readonly DailyPayItem oneDayPay = new();
     private readonly DailyPayItem fiveDayPay = new();
     private readonly List<DailyPayRewardData> rechageDataList = [];
-    private int eventId;
-    private int rewardLunCount;
 
-    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
     private Label daoJiShi => field ??= Child<Label>("Task1/DaoJiShi");
-    private Label title => field ??= Child<Label>("Title");
-    private Label desc => field ??= Child<Label>("Info/Desc");
     private SceneObject Task1 => field ??= Child("Task1");
     private SceneObject Task2 => field ??= Child("Task2");
 
-    private static UiNewActivityData Events => DataManager.getNewActivityData();
+    protected override ActivityType Type => ActivityType.DailyPay;
 
     protected override void Initimp()
     {
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        base.Initimp();
         oneDayPay.Init(this, Task1);
         fiveDayPay.Init(this, Task2);
-        if (Events.activityIds.GetValueOrDefault((int)ActivityType.DailyPay)?.mData is { } running)
-            (title.Text, desc.Text) = (running.Name, running.Desc);
         daoJiShi.Owner.Active = false;
     }
 
     protected override void onShow()
     {
         base.onShow();
-        eventId = UserData.Player.Event.EventIds.GetValueOrDefault((int)ActivityType.DailyPay);
-        rewardLunCount = Table<EventData>.me.GetById(eventId)?.RewardParam ?? 0;
+        ReadRound();
         CreatItemREwardList();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
-        Game.Ins.InvokeRepet();
-        UpdateActivityTime();
+        StartCountdown();
         HttpMgr.SendMsg(ReqURL.Daily_Update, UpdateUi);
-    }
-
-    protected override void onHide()
-    {
-        base.onHide();
-        Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        HoldTips.Hide();
-    }
-
-    public override void OnCloseBtnClick()
-    {
-        base.OnCloseBtnClick();
-        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     /// <summary>Has the next claim reply redraw both goals.</summary>
@@ -75,14 +50,6 @@ public sealed class UiDailyPayPanel : PanelBase
         PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.DailyPay);
     }
 
-    /// <summary>Gives up this page and the hub, for the gem counter.</summary>
-    public void ClosePanel()
-    {
-        Game.Ins.RestPanel();
-        Hide();
-        PanelManage.Visible<UiActionPanel>()?.Close();
-    }
-
     private void CreatItemREwardList()
     {
         rechageDataList.Clear();
@@ -95,11 +62,10 @@ public sealed class UiDailyPayPanel : PanelBase
         }
     }
 
-    private void UpdateActivityTime()
+    protected override void UpdateActivityTime()
     {
-        if (Table<EventData>.me.GetById(eventId) is not { EndTime: [var hours, ..] })
+        if (Remaining(UserData.Player.OpenTime) is not { } remaining)
             return;
-        long remaining = UserData.Player.OpenTime + (long)hours * SecondsPerHour - ServerTime.Now;
         cdTime.Text = Utils.GetTimeActivity(remaining);
         if (!oneDayPay.IsChongZhi)
             daoJiShi.Text = "";
