@@ -1,0 +1,106 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>What the rob button of a rival's boat says when the day's robberies are spent, or the boat may not be robbed.</summary>
+public sealed class BoatRuleScenarios
+{
+    /// <summary>Opens a boat's detail as a tap on its model would.</summary>
+    private static UISeaBoatDetail OpenBoat(Playthrough game, UISeaRoutePanel map, Boat boat)
+    {
+        map.OnShipModelClick(IslandScenarios.Id((int)boat.PID));
+        game.UntilAnswered();
+        return game.Panel<UISeaBoatDetail>();
+    }
+
+    private static Boat[] BoatsAtSea(UISeaRoutePanel map) =>
+        [.. map.shipItems.Select(ship => ship.mShipData.boat).OfType<Boat>().Where(boat => boat.PID != 0)];
+
+    [Fact]
+    public Task The_fourth_robbery_of_a_day_is_offered_for_diamonds_and_bought() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            int level = UserData.Player.TeamLevel;
+            var robbable = BoatsAtSea(map)
+                .Where(boat => boat is { RobTimes: < 2 } && boat.TeamLevel >= level - SeawayRules.LevelsBelowProtected)
+                .ToList();
+            // The day's three free robberies are spent.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Seaway.RobBoatTimes = SeawayRules.FreeBoatRobberies);
+            game.Ask(ReqURL.ROLL_QUALITY);
+            Assert.Equal(SeawayRules.FreeBoatRobberies, UserData.Player.Seaway.RobBoatTimes);
+            OpenBoat(game, map, robbable[SeawayRules.FreeBoatRobberies]);
+            int price = SeawayRules.Prices(SeawayRules.BoatRobberyPrices)[0];
+            int diamonds = UserData.Player.Diamond;
+            game.Click<UISeaBoatDetail>("QiangDuoButton");
+            game.Read($"Buy one more robbery for {price} diamonds?");
+            game.Shot("SeaBuyRobbery");
+            game.ClickText("Confirm");
+            game.UntilAnswered();
+            // Bought, the robbery goes on to its lineup.
+            game.Panel<UIGrid1SeawayAtcShip>();
+            Assert.Equal(diamonds - price, UserData.Player.Diamond);
+            Assert.Equal(1, UserData.Player.Seaway.RobBoatBuyTimes);
+        });
+
+    [Fact]
+    public Task A_boat_more_than_ten_levels_below_sails_under_protection() =>
+        Scenario.Play(game =>
+        {
+            const int level = 50;
+            game.LogIn(
+                prepare: call =>
+                {
+                    IslandScenarios.Defended(call);
+                    call.Team.RaiseTo(level);
+                }
+            );
+            var map = VoyageScenarios.EnterSea(game);
+            var boat = BoatsAtSea(map).First(boat => boat.TeamLevel < level - SeawayRules.LevelsBelowProtected);
+            OpenBoat(game, map, boat);
+            game.Click<UISeaBoatDetail>("QiangDuoButton");
+            game.Read("That keeper is more than ten levels below you: their boat sails under protection.");
+            Assert.False(game.IsShowing<UIGrid1SeawayAtcShip>());
+            // The stand-in refuses it too.
+            game.Refused(
+                ReqURL.GET_BOAT_PVP,
+                [("pid", boat.PID)],
+                "more than ten levels below you, and under protection"
+            );
+        });
+
+    [Fact]
+    public Task A_guild_members_boat_is_not_robbed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            // The guilds of the world are formed when first asked for.
+            game.Ask(ReqURL.LABOUR_OPEN, ("page", 0));
+            var map = VoyageScenarios.EnterSea(game);
+
+            // Join the guild of a keeper at sea.
+            var boat = BoatsAtSea(map).First(boat => boat.LabourID != 0);
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    // The keeper's guild takes anyone who asks.
+                    var guild = call.World<GuildWorld>().Guilds[(int)boat.LabourID];
+                    (guild.Require, guild.LvlLimit) = (0, 0);
+                    Assert.False(guild.IsFull);
+                }
+            );
+            game.Ask(ReqURL.LABOUR_APPLY, ("id", boat.LabourID));
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            Assert.Equal(boat.LabourID, UserData.Player.Labour.Id);
+
+            OpenBoat(game, map, boat);
+            game.Click<UISeaBoatDetail>("QiangDuoButton");
+            game.Read("That boat belongs to your guild.");
+            Assert.False(game.IsShowing<UIGrid1SeawayAtcShip>());
+        });
+}

@@ -1,0 +1,111 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The sea map's camera under the mouse, and the sea as a restarted stand-in keeps it.</summary>
+public sealed class SeaMapScenarios
+{
+    /// <summary>A row of open water below the markers of the islands and left of the buttons at the bottom.</summary>
+    private static readonly Vector2 Water = new(270, 560);
+
+    private static readonly Vector2 Swipe = new(250, 0);
+
+    private static Vector3 CameraAt => GameData.Ins.m_mainCamera!.Owner.Position;
+
+    [Fact]
+    public Task The_sea_camera_settles_at_its_edge_glides_after_a_drag_and_springs_back_at_both_ends() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            VoyageScenarios.EnterSea(game);
+            var edge = CameraAt;
+            game.Shot("SeaMap-edge");
+            game.Wait(1);
+            Assert.Equal(edge, CameraAt);
+
+            // A drag to the left carries the camera on after the mouse lets go, slowing to a stop.
+            game.Drag(Water + Swipe, Water - Swipe);
+            var released = CameraAt;
+            game.Wait(0.3f);
+            var gliding = CameraAt;
+            game.Wait(2);
+            var stopped = CameraAt;
+            Assert.True(Vector3.Distance(edge, released) > 1, $"the drag moved the camera from {edge}");
+            Assert.True(Vector3.Distance(released, gliding) > 0.5f, "the camera glides on after the release");
+            game.Wait(1);
+            Assert.Equal(stopped, CameraAt);
+
+            // Driven past either end, it overshoots and springs back to just inside it: the two ends lie 259 apart.
+            var axis = Vector3.Normalize(released - edge);
+            float Along() => Vector3.Dot(CameraAt - edge, axis);
+            foreach (var (swipe, end, outwards) in new[] { (Swipe, 259f, 1), (-Swipe, 0f, -1) })
+            {
+                float beyond = float.MinValue;
+                for (int drag = 0; drag < 12; drag++)
+                {
+                    game.Drag(Water + swipe, Water - swipe);
+                    beyond = MathF.Max(beyond, (Along() - end) * outwards);
+                }
+                game.Wait(3);
+                Assert.InRange(beyond, 0.3f, 0.6f);
+                Assert.Equal(end, Along(), 0.05f);
+                Assert.Equal(edge.Y, CameraAt.Y, 0.01f);
+            }
+        });
+
+    private const string Kept = "sea.kept";
+
+    private static string Counters(Seaway sea) =>
+        $"{sea.SailTimes} {sea.RobIslandTimes} {sea.ResetAttackIslandCDTimes} {sea.RobIslandCD} {sea.CaptureIslandTime}";
+
+    [Fact]
+    public Task A_restarted_stand_in_keeps_the_boat_at_sea_the_island_the_waits_and_the_counters() =>
+        Scenario.Play(
+            game =>
+            {
+                game.LogIn(prepare: IslandScenarios.Defended);
+                VoyageScenarios.EnterSea(game);
+                var sea = IslandScenarios.IslandMap(game);
+                int held =
+                    sea.Islands.Where(island => island.info.PID != 0).MinBy(island => island.info.TeamLevel)?.info.ID
+                    ?? 0;
+                int free = Array.FindIndex(sea.Islands, island => island.info.PID == 0) + 1;
+                UrlParam[] Team(params int[] heroes) =>
+                    [("heros", string.Join('-', heroes)), ("animals", "0"), ("ba", 0), ("helps", "0")];
+                int[] strong = IslandScenarios.Strong;
+
+                // An island taken and left to one hero, a boat sent out, and a raid whose wait runs.
+                game.Ask(ReqURL.ATTACK_ISLAND_START, ("id", free), ("force", 1));
+                game.Ask(ReqURL.SET_ISLAND_EMBATTLE, Team(strong[0], 0, 0, 0, 0, 0));
+                game.Ask(ReqURL.SELECT_SEAWAY, ("id", 3));
+                game.Ask(ReqURL.SELF_GUARD, Team([.. strong, 0]));
+                game.Ask(ReqURL.ATTACK_ISLAND_START, [("id", held), ("force", 2), .. Team([.. strong[1..], 0, 0])]);
+                Assert.Equal((1, 1), (UserData.Player.Seaway.SailTimes, UserData.Player.Seaway.RobIslandTimes));
+                File.WriteAllText(
+                    Path.Combine(Scenario.Exchange, Kept),
+                    $"{free}\n{ServerTime.Now}\n{Counters(UserData.Player.Seaway)}"
+                );
+            },
+            game =>
+            {
+                game.Launch();
+                game.LogIn();
+                string[] kept = File.ReadAllLines(Path.Combine(Scenario.Exchange, Kept));
+                var map = VoyageScenarios.EnterSea(game);
+                var sea = IslandScenarios.IslandMap(game);
+                Assert.Equal(kept[2], Counters(UserData.Player.Seaway));
+                Assert.Equal(int.Parse(kept[0], System.Globalization.CultureInfo.InvariantCulture) - 1, sea.mIslandIndex);
+                Assert.True(sea.ishaveMyIsland);
+                Assert.Equal(UserData.Player.User.Pid, sea.Islands[sea.mIslandIndex].info.PID);
+                game.Until(() => sea.myBoat.boat is { State: 1 }, "the boat at sea");
+                var boat = sea.myBoat.boat!;
+                Assert.Equal(3, boat.Seaway);
+                Assert.InRange(boat.SailTime, long.Parse(kept[1], System.Globalization.CultureInfo.InvariantCulture) - 60, ServerTime.Now);
+                // The island attack's wait still runs on the map.
+                var wait = map.Root.Require<Label>("CdQu/HaiDao/Time");
+                game.Until(() => wait.Text.Contains(':'), "the island attack's wait");
+            }
+        );
+}
