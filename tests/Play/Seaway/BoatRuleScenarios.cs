@@ -29,7 +29,10 @@ public sealed class BoatRuleScenarios
                 .Where(boat => boat is { RobTimes: < 2 } && boat.TeamLevel >= level - SeawayRules.LevelsBelowProtected)
                 .ToList();
             // The day's three free robberies are spent.
-            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Seaway.RobBoatTimes = SeawayRules.FreeBoatRobberies);
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => call.Player.Seaway.RobBoatTimes = SeawayRules.FreeBoatRobberies
+            );
             game.Ask(ReqURL.ROLL_QUALITY);
             Assert.Equal(SeawayRules.FreeBoatRobberies, UserData.Player.Seaway.RobBoatTimes);
             OpenBoat(game, map, robbable[SeawayRules.FreeBoatRobberies]);
@@ -51,13 +54,11 @@ public sealed class BoatRuleScenarios
         Scenario.Play(game =>
         {
             const int level = 50;
-            game.LogIn(
-                prepare: call =>
-                {
-                    IslandScenarios.Defended(call);
-                    call.Team.RaiseTo(level);
-                }
-            );
+            game.LogIn(prepare: call =>
+            {
+                IslandScenarios.Defended(call);
+                call.Team.RaiseTo(level);
+            });
             var map = VoyageScenarios.EnterSea(game);
             var boat = BoatsAtSea(map).First(boat => boat.TeamLevel < level - SeawayRules.LevelsBelowProtected);
             OpenBoat(game, map, boat);

@@ -96,13 +96,20 @@ public sealed class SeaMapScenarios
                 var map = VoyageScenarios.EnterSea(game);
                 var sea = IslandScenarios.IslandMap(game);
                 Assert.Equal(kept[2], Counters(UserData.Player.Seaway));
-                Assert.Equal(int.Parse(kept[0], System.Globalization.CultureInfo.InvariantCulture) - 1, sea.mIslandIndex);
+                Assert.Equal(
+                    int.Parse(kept[0], System.Globalization.CultureInfo.InvariantCulture) - 1,
+                    sea.mIslandIndex
+                );
                 Assert.True(sea.ishaveMyIsland);
                 Assert.Equal(UserData.Player.User.Pid, sea.Islands[sea.mIslandIndex].info.PID);
                 game.Until(() => sea.myBoat.boat is { State: 1 }, "the boat at sea");
                 var boat = sea.myBoat.boat!;
                 Assert.Equal(3, boat.Seaway);
-                Assert.InRange(boat.SailTime, long.Parse(kept[1], System.Globalization.CultureInfo.InvariantCulture) - 60, ServerTime.Now);
+                Assert.InRange(
+                    boat.SailTime,
+                    long.Parse(kept[1], System.Globalization.CultureInfo.InvariantCulture) - 60,
+                    ServerTime.Now
+                );
                 // The island attack's wait still runs on the map.
                 var wait = map.Root.Require<Label>("CdQu/HaiDao/Time");
                 game.Until(() => wait.Text.Contains(':'), "the island attack's wait");
