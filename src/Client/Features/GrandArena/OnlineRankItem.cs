@@ -25,6 +25,9 @@ public sealed class OnlineRankItem : UiCommon
     private SceneObject rankParent => field ??= Child("MingCi/Rank");
 
     private OnClick? OnClickEventHandle;
+
+    /// <summary>Where the digits stood in the row as made.</summary>
+    private Vector3[] initialPos => field ??= [.. spPaiMingNums.Select(digit => digit.Owner.LocalPosition)];
     private TopData? mTopData;
     private int pos;
 
@@ -36,6 +39,7 @@ public sealed class OnlineRankItem : UiCommon
     public void Init(OnClick click)
     {
         EnsureInit();
+        _ = initialPos;
         OnClickEventHandle = click;
         Owner.OnClick(() => OnClickEventHandle?.Invoke(mTopData, pos));
     }
@@ -57,6 +61,7 @@ public sealed class OnlineRankItem : UiCommon
     public void UpdateMyRank()
     {
         EnsureInit();
+        _ = initialPos;
         var player = UserData.Player;
         mTopData = player.CrossArena.TopData;
         name.Text = player.User.Nick;
@@ -97,13 +102,20 @@ public sealed class OnlineRankItem : UiCommon
         for (var k = 0; k < Digits; k++)
         {
             spPaiMingNums[k].Owner.Active = k < s.Length;
-            if (k < s.Length)
-                spPaiMingNums[k].SpriteName = $"num/num_{s[k]}";
+            if (k >= s.Length)
+                continue;
+            spPaiMingNums[k].Owner.LocalPosition = initialPos[k];
+            spPaiMingNums[k].SpriteName = $"num/num_{s[k]}";
         }
-        // The digits stand centred on the place.
-        var width = (s.Length - 1) * 18f;
-        for (var k = 0; k < s.Length; k++)
-            spPaiMingNums[k].Owner.LocalPosition = new(18 * k - width / 2, 0, 0);
+        UpdatePosSprite(s.Length);
+    }
+
+    /// <summary>Centres the shown digits on the place: each moves by the midpoint of the first and the last.</summary>
+    private void UpdatePosSprite(int shown)
+    {
+        var centre = (spPaiMingNums[0].Owner.LocalPosition + spPaiMingNums[shown - 1].Owner.LocalPosition) / 2;
+        for (var k = 0; k < shown; k++)
+            spPaiMingNums[k].Owner.LocalPosition -= centre;
     }
 
     private void UpdateRewardItem()
