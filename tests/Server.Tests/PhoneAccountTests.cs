@@ -140,3 +140,38 @@ public sealed partial class PhoneAccountTests : ServerTest
         public const string Wrong = "The phone number or the password is wrong.";
     }
 }
+
+public sealed class PhoneGameLoginTests : ServerTest
+{
+    [Fact]
+    public async Task TheGameLoginTakesOnlyTheLatestKeyTheServiceIssuedAndThePlainRoadNoneOfItsNames()
+    {
+        using HttpClient http = new();
+        var cancel = TestContext.Current.CancellationToken;
+        async Task<Dictionary<string, string>> Service(string path) =>
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+                await http.GetStringAsync($"{Server.Url}account/{path}", cancel)
+            )!;
+
+        var guest = await Service("guest");
+        string Form(Dictionary<string, string> login, string fid = "100000001") =>
+            $"uid={login["GUID"]}&keysum={login["Key"]}&fid={fid}&timestamp={login["LoginTime"]}";
+
+        var first = Client.Post(ReqURL.LOGIN, Form(guest)).Last<Player>(MsgId.ACK_LOGIN);
+        Assert.Equal(guest["GUID"], first.User.Uid);
+
+        var again = await Service($"login?phone={guest["Phone"]}&pass={guest["Pass"]}");
+        Assert.Equal(RefusalId.WrongKey, (RefusalId)Client.Post(ReqURL.LOGIN, Form(guest)).Refusal.Id);
+        Assert.Equal(first.User.Pid, Client.Post(ReqURL.LOGIN, Form(again)).Last<Player>(MsgId.ACK_LOGIN).User.Pid);
+        Assert.Contains("not known", Client.Post(ReqURL.LOGIN, Form(again, fid: "200000002")).Refusal.Desc);
+        Assert.Equal(
+            RefusalId.WrongKey,
+            (RefusalId)Client.Post(ReqURL.LOGIN, Form(again).Replace("timestamp=", "timestamp=1")).Refusal.Id
+        );
+
+        // The plain road opens none of the service's characters, nor makes a name of their form.
+        foreach (string name in (string[])[guest["GUID"], "P99999"])
+            Assert.Contains("kept for", Client.Post(ReqURL.LOGIN, $"uid={name}&keysum={again["Key"]}").Refusal.Desc);
+        Assert.Equal(Name, Client.LogIn(Name, Key).User.Uid);
+    }
+}

@@ -41,6 +41,8 @@ internal sealed class KeyCheck
             || !form.TryGetValue("keysum", out string? key)
             || name.Length > Login.LongestName
             || key.Length is 0 or > Login.LongestKey
+            // The account service vouches for the key of such a login, which is new each time.
+            || form.ContainsKey("fid")
         )
             return null;
 

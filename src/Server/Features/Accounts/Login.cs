@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Lanternfall.Server;
 
 internal static class Login
@@ -16,10 +18,18 @@ internal static class Login
         [MaxLength(LongestName)] string uid,
         [MaxLength(LongestKey)] string keysum,
         string? nick = null,
-        [Range(0, 2)] int sex = 1
+        [Range(0, 2)] int sex = 1,
+        string? fid = null,
+        string? timestamp = null
     )
     {
-        var call = SignIn(request, uid, keysum, string.IsNullOrWhiteSpace(nick) ? uid : nick, sex);
+        if (fid is null)
+            Refuse.If(PhoneAccounts.IsKept(request, uid), "That name is kept for the accounts of the account service.");
+        else
+            PhoneAccounts.CheckGameLogin(request, fid, uid, keysum, timestamp);
+        // A character of the service's is opened by its latest key alone: the key that it is made with is nobody's.
+        string key = fid is null ? keysum : Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        var call = SignIn(request, uid, key, string.IsNullOrWhiteSpace(nick) ? uid : nick, sex, fid is not null);
         var player = call.Player;
         call.Raise(new PlayerArrived());
         call.Raise(new LoggedIn());
@@ -35,7 +45,15 @@ internal static class Login
     }
 
     /// <summary>Opens the account of a name, or makes it if the name is new.</summary>
-    public static PlayerCall SignIn(Call request, string name, string key, string nick, int sex = 1)
+    /// <param name="keyChecked">The account service has vouched for the key, which changes at each of its logins.</param>
+    public static PlayerCall SignIn(
+        Call request,
+        string name,
+        string key,
+        string nick,
+        int sex = 1,
+        bool keyChecked = false
+    )
     {
         Refuse.If(string.IsNullOrWhiteSpace(name) || key == "", "Enter a name and a key.");
         Refuse.Unless(
@@ -46,7 +64,7 @@ internal static class Login
         {
             Refuse.Unless(Keys.IsSound(known.KeyHash), DamagedSave, RefusalId.SessionLost);
             Refuse.Unless(
-                KeyCheck.Opens(request, name, key, known.KeyHash),
+                keyChecked || KeyCheck.Opens(request, name, key, known.KeyHash),
                 "That key does not open this account.",
                 RefusalId.WrongKey
             );

@@ -59,6 +59,42 @@ internal static partial class PhoneAccounts
 
     public const string WrongLogin = "The phone number or the password is wrong.";
 
+    /// <summary>The service's own id, which its editions send with their game login as "fid".</summary>
+    public const string ServiceId = "100000001";
+
+    private const string IdPrefix = "P";
+
+    [GeneratedRegex("^P[0-9]+$")]
+    private static partial Regex IdPattern();
+
+    /// <summary>
+    /// Whether a name is the service's to use: one of its account ids, or one of their form that no game account has
+    /// yet. An account of the game named so before the service issued the name is its owner's still.
+    /// </summary>
+    public static bool IsKept(Call call, string name) =>
+        IdPattern().IsMatch(name)
+        && (
+            call.Saves.FindByName(name) is null
+            || call.World<PhoneAccountBook>().ByPhone.Values.Any(account => account.Id == name)
+        );
+
+    /// <summary>
+    /// A game login through the service takes only the latest key that it issued for the account, with its time where
+    /// one is sent.
+    /// </summary>
+    public static void CheckGameLogin(Call call, string fid, string uid, string key, string? timestamp)
+    {
+        Refuse.Unless(fid == ServiceId, "This account service is not known here.");
+        var account = call.World<PhoneAccountBook>().ByPhone.Values.FirstOrDefault(account => account.Id == uid);
+        Refuse.Unless(
+            account is not null
+                && (timestamp is null || timestamp == account.LoginTime.ToString(CultureInfo.InvariantCulture))
+                && Keys.Match(key, account.Key),
+            "That login has expired. Please log in again.",
+            RefusalId.WrongKey
+        );
+    }
+
     [GeneratedRegex("^1[0-9]{10}$")]
     private static partial Regex PhonePattern();
 
@@ -112,9 +148,13 @@ internal static partial class PhoneAccounts
     public static PhoneAccount NewAccount(Call call, bool guest, byte[] pass)
     {
         var book = call.World<PhoneAccountBook>();
+        // An account of the game that was named so before the service kept such names is passed over.
+        string id;
+        do id = IdPrefix + (++book.LastId).ToString(CultureInfo.InvariantCulture);
+        while (call.Saves.FindByName(id) is not null);
         return new PhoneAccount
         {
-            Id = "P" + (++book.LastId).ToString(CultureInfo.InvariantCulture),
+            Id = id,
             Guest = guest,
             Pass = pass,
         };
