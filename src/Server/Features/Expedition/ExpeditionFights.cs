@@ -1,5 +1,4 @@
 using System.ComponentModel.DataAnnotations;
-using System.Text.Json;
 using Lanternfall.Battle;
 
 namespace Lanternfall.Server;
@@ -13,11 +12,8 @@ internal static class ExpeditionFights
 {
     private const int MostHeroes = 5;
     private const int FullEnergy = 1000;
-    private const int LongestResult = 64 * 1024;
     private const int NormalRows = 101;
     private const int HardRows = 201;
-
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
 
     [Route(ReqURL.EXPD_START)]
     private static void Start(
@@ -73,17 +69,13 @@ internal static class ExpeditionFights
     /// <param name="queue">"0": the inputs are not sent, since the fight is not replayed.</param>
     /// <param name="hp">The client's result of the battle, as JSON.</param>
     [Route(ReqURL.EXPD_FINISH)]
-    private static void Finish(PlayerCall call, [MaxLength(LongestResult)] string hp, string queue = "0")
+    private static void Finish(PlayerCall call, [MaxLength(ReportedResults.Longest)] string hp, string queue = "0")
     {
         var run = ExpeditionRun.Of(call);
         var battle = call.State<ExpeditionBattle>();
         Refuse.Unless(battle.IsOpen && battle.Fight == run.Progress, "That battle is already over.");
         var sides = battle.Sides!;
-        var result = Read(hp);
-        Refuse.Unless(
-            Fits(result.Self, sides.Self) && Fits(result.Target, sides.Target),
-            "That result does not fit the battle."
-        );
+        var result = ReportedResults.Read(hp, sides, FullEnergy);
         // Both sides falling together is a win: every enemy has fallen.
         bool won = result.Target.All(enemy => enemy.Hp == 0);
         battle.Clear();
@@ -129,36 +121,6 @@ internal static class ExpeditionFights
                 once.DefeatExpdHardBoss = true;
             call.Send(MsgId.ACK_ONE_TIME, new OneTimeMsg { OneTime = once });
         }
-    }
-
-    private static PVPBattleResultData Read(string hp)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<PVPBattleResultData>(hp, Json) ?? throw new JsonException();
-        }
-        catch (JsonException)
-        {
-            throw new Refusal("That result does not fit the battle.");
-        }
-    }
-
-    /// <summary>
-    /// The result names every card of the side once and no other, gives none more health than it began with, and no
-    /// energy beyond a full bar.
-    /// </summary>
-    private static bool Fits(List<CardResultData> reported, List<BattleServerCard> side)
-    {
-        var started = side.Where(card => card.Id != 0).ToDictionary(card => card.Id);
-        var named = reported.Select(card => card.Id).ToList();
-        return named.Count == named.Distinct().Count()
-            && started.Values.Where(card => card.Type != RoleData.GodType).All(card => named.Contains(card.Id))
-            && reported.All(card =>
-                started.TryGetValue(card.Id, out var start)
-                && card.Hp >= 0
-                && card.Hp <= start.Hp
-                && card.Mp is >= 0 and <= FullEnergy
-            );
     }
 
     private static BattleServerCard Carried(BattleServerCard card, Dictionary<int, ExpdCardsInfo> wounds)

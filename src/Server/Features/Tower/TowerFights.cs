@@ -1,5 +1,4 @@
 using System.ComponentModel.DataAnnotations;
-using System.Text.Json;
 using Lanternfall.Battle;
 
 namespace Lanternfall.Server;
@@ -10,15 +9,10 @@ namespace Lanternfall.Server;
 /// </summary>
 internal static class TowerFights
 {
-    /// <summary>The result that the client reports: six heroes and six enemies stay far below this.</summary>
-    private const int LongestResult = 64 * 1024;
-
     private const int Whole = 10000;
     private const int CoinsPerFloor = 300;
     private const int TowerCoinsPerStar = 10;
     private const int BuffsEvery = 3;
-
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
 
     [Route(ReqURL.QCT_FIGHT_STAR)]
     private static void StartFight(
@@ -91,17 +85,13 @@ internal static class TowerFights
 
     /// <param name="hp">The client's result of the battle, as JSON.</param>
     [Route(ReqURL.QCT_FIGHT_FINISH)]
-    private static void FinishFight(PlayerCall call, int id, [MaxLength(LongestResult)] string hp)
+    private static void FinishFight(PlayerCall call, int id, [MaxLength(ReportedResults.Longest)] string hp)
     {
         var tower = TowerRun.Of(call);
         var battle = call.State<TowerBattle>();
         Refuse.Unless(battle.IsOpen && battle.Floor == id && id == tower.OneceProgress, "That battle is already over.");
         var sides = battle.Sides!;
-        var result = Read(hp);
-        Refuse.Unless(
-            Fits(result.Self, sides.Self) && Fits(result.Target, sides.Target),
-            "That result does not fit the battle."
-        );
+        var result = ReportedResults.Read(hp, sides);
         bool won = result.WinBattle;
         Refuse.If(won && result.Target.Any(enemy => enemy.Hp > 0), "That result does not fit the battle.");
         Refuse.If(won && result.Self.All(hero => hero.Hp == 0), "That result does not fit the battle.");
@@ -193,31 +183,6 @@ internal static class TowerFights
         else
             tower.Buff = [];
         TowerRun.SendFloor(call, tower);
-    }
-
-    private static PVPBattleResultData Read(string hp)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<PVPBattleResultData>(hp, Json) ?? throw new JsonException();
-        }
-        catch (JsonException)
-        {
-            Refuse.If(true, "That result does not fit the battle.");
-            throw;
-        }
-    }
-
-    /// <summary>The result names every card of the side once, and gives none more health than it began with.</summary>
-    private static bool Fits(List<CardResultData> reported, List<BattleServerCard> side)
-    {
-        var started = side.Where(card => card.Id != 0).ToDictionary(card => card.Id);
-        var named = reported.Select(card => card.Id).ToList();
-        return named.Count == named.Distinct().Count()
-            && started.Values.Where(card => card.Type != RoleData.GodType).All(card => named.Contains(card.Id))
-            && reported.All(card =>
-                started.TryGetValue(card.Id, out var start) && card.Hp >= 0 && card.Hp <= start.Hp && card.Mp >= 0
-            );
     }
 
     private static BattleServerCard Wounded(BattleServerCard card, Tower tower)
