@@ -25,7 +25,32 @@ public sealed class AccountTests : ServerTest
         Restart();
 
         Assert.Equal(Clock.Seconds, Client.Post("/idle").Last<Idle>(MsgId.ACK_IDLE_TIME).Id);
-        Assert.Equal(ulong.MaxValue - 1, Client.LogIn(Name, Key).Guide.Separate);
+        Assert.Equal(7UL, Client.LogIn(Name, Key).Guide.Sequeue);
+    }
+
+    [Fact]
+    public void ATutorialSaveKeepsTheCounterAsSentAndNeverClearsAFlag()
+    {
+        Server.Edit(Name, call => call.Player.Guide = new GuideData { Sequeue = 30 });
+
+        GuideData Save(ulong sequeue, ulong separate, ulong openfunc, ulong clickfunc) =>
+            Client
+                .Post(
+                    "quest/guide",
+                    $"sequeue={sequeue}&separate={separate}&openfunc={openfunc}&clickfunc={clickfunc}"
+                )
+                .Last<GuideMsg>(MsgId.ACK_GUIDE)
+                .Guide;
+
+        Save(31, 1UL << 63, 0b10, 1);
+        // A save that was made earlier but arrives later: its counter stands, and its missing flags are kept.
+        var answer = Save(27, 1, 0b01, 0);
+
+        Assert.Equal(
+            (27UL, (1UL << 63) | 1, 0b11UL, 1UL),
+            (answer.Sequeue, answer.Separate, answer.OpenFunc, answer.ClickFunc)
+        );
+        Assert.Equal(MsgJson.JsonSerializeObject(answer), MsgJson.JsonSerializeObject(Saved.Guide));
     }
 
     [Fact]
@@ -62,6 +87,9 @@ public sealed class AccountTests : ServerTest
     [Theory]
     [InlineData("no/such", "", "does not know")]
     [InlineData("quest/guide", "sequeue=1", "\"separate\" is missing")]
+    [InlineData("quest/guide", "sequeue=-1&separate=0&openfunc=0&clickfunc=0", "\"sequeue\" is not valid")]
+    [InlineData("quest/guide", "sequeue=1&separate=18446744073709551616&openfunc=0&clickfunc=0", "\"separate\" is not valid")]
+    [InlineData("quest/guide", "sequeue=1&separate=0&openfunc=0x1&clickfunc=0", "\"openfunc\" is not valid")]
     [InlineData("gm", "action=coin&value=-1", "out of range")]
     [InlineData("gm", "action=coin&value=99999999999", "not valid")]
     [InlineData("gm", "action=coin&value=1e3", "not valid")]

@@ -26,6 +26,9 @@ public sealed partial class GuideManager : Singleton<GuideManager>
 
     private const string playerPrefsName = "dataeyeStepSave";
 
+    // A save that waits for the answer to the one before.
+    private bool isSaveHeld;
+
     /// <summary>The step that may run next.</summary>
     public ulong stepCount { get; set; } = BeforeLogin;
 
@@ -79,10 +82,17 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     }
 
     /// <summary>Saves the counter and the three sets of flags of the player's guide record.</summary>
+    /// <remarks>
+    /// While an earlier save is on its way, this one waits for its answer and is then sent with the values of that
+    /// moment, so that a newer counter is never lost.
+    /// </remarks>
     public void SendToSeverSave(bool isRepeat = false)
     {
         var guide = UserData.Player.Guide;
         Debuger.Log($"SendToSeverSave{guide.ClickFunc}");
+        isSaveHeld = !isRepeat && HttpMgr.QueueIsExit(ReqURL.QUEST_GUIDE);
+        if (isSaveHeld)
+            return;
         HttpMgr.SendMsg(
             ReqURL.QUEST_GUIDE,
             [
@@ -110,5 +120,7 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     {
         if (UserData.Player.HasCleared(instanceId8))
             Game.Ins.AppsFlyerTrack("af_guidefinish", null, $"{stepCount}");
+        if (isSaveHeld)
+            SendToSeverSave();
     }
 }

@@ -149,7 +149,7 @@ public sealed class PlayerStateScenarios
         Scenario.Play(
             game =>
             {
-                game.LogInUnseen(prepare: call => call.Player.Guide.Sequeue = (ulong)GuideType.Max);
+                game.LogInUnseen(prepare: call => call.Player.Guide = new() { Sequeue = (ulong)GuideType.Max });
                 Assert.False(GuideManager.me.StartGuide(GuideType.WinBackThird));
                 Assert.True(GuideManager.me.StartGuide(GuideType.ShowCard, GuideType.Max));
                 UserData.Player.Guide.Separate = 1UL << 63;
@@ -162,6 +162,26 @@ public sealed class PlayerStateScenarios
                 Assert.Equal(((ulong)GuideType.Max + 1, 1UL << 63), (saved.Sequeue, saved.Separate));
             }
         );
+
+    [Fact]
+    public Task A_tutorial_save_made_while_another_is_on_its_way_follows_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen(prepare: call => call.Player.Guide = new() { Sequeue = (ulong)GuideType.GuideStep38 });
+            var guide = GuideManager.me;
+            guide.stepCount = (ulong)GuideType.GuideStep39;
+            guide.SendToSeverSave();
+            guide.stepCount = (ulong)GuideType.InstanceDesc3;
+            UserData.Player.Guide.Separate |= 1UL << (int)GuideNotForced.Guide16;
+            guide.SendToSeverSave();
+            game.UntilAnswered();
+
+            var saved = game.Server.Read(Playthrough.DefaultName).Guide;
+            Assert.Equal(2, game.Network.CountOf(ReqURL.QUEST_GUIDE));
+            Assert.Equal(((ulong)GuideType.InstanceDesc3, 1UL << 27), (saved.Sequeue, saved.Separate));
+            // The answer to the first save did not take back the flag set while it was on its way.
+            Assert.Equal(1UL << 27, UserData.Player.Guide.Separate);
+        });
 
     private static void Receive(Net.MsgId id, object record) =>
         DataTriggerMgr.me.Do(id, Net.MsgJson.Frame(id, "test", record));

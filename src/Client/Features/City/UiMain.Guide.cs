@@ -57,7 +57,7 @@ public sealed partial class UiMain
 
         if (
             guide.m_curCanOpenId != NoGuide
-            || NotYet.Built("guide: GuideManager.ReGuideMain()", false)
+            || guide.ReGuideMain()
             || guide.StartGuide(GuideType.MainCallCard, GuideType.MainInstance)
             || (IsFirstLogin && IsLessNeedLevel())
         )

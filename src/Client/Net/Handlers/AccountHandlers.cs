@@ -31,8 +31,18 @@ internal sealed class AccountHandlers : DataTrigger
         );
         On<DailyReset>(MsgId.ACK_DAILY_RESET, _ => BeginDay());
         On<OneTimeMsg>(MsgId.ACK_ONE_TIME, m => Player.OneTime = Present(m.OneTime));
-        On<GuideMsg>(MsgId.ACK_GUIDE, m => Player.Guide = Present(m.Guide));
+        On<GuideMsg>(MsgId.ACK_GUIDE, m => Player.Guide = KeepingFlags(Player.Guide, Present(m.Guide)));
     }
+
+    // A reply to an older save must not clear the flags that were set while it was on its way.
+    private static GuideData KeepingFlags(GuideData local, GuideData reply) =>
+        new()
+        {
+            Sequeue = reply.Sequeue,
+            Separate = reply.Separate | local.Separate,
+            OpenFunc = reply.OpenFunc | local.OpenFunc,
+            ClickFunc = reply.ClickFunc | local.ClickFunc,
+        };
 
     private static void OnError(Error error)
     {

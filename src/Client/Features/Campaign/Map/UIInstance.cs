@@ -149,7 +149,7 @@ public sealed partial class UIInstance : PanelBase
 
     private void delayShowGuide()
     {
-        NotYet.Built("guide: GuideManager.ReGuideInstance()");
+        GuideManager.me.ReGuideInstance();
         var isGuided = GuideManager.me.StartGuide(
             GuideType.InstanceIntoPass,
             GuideType.InstanceBack1,

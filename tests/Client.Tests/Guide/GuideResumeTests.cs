@@ -1,0 +1,130 @@
+using Lanternfall.Rules;
+using static Lanternfall.Client.GuideType;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class GuideResumeTests : PlayerTest, IDisposable
+{
+    private const int Stage3 = 10103;
+    private const int Stage4 = 10104;
+    private const int Stage5 = 10105;
+    private const int Stage8 = 10108;
+    private const int Isaude = 1001;
+
+    // The stored lineup is kept for the account, which the shell names.
+    public GuideResumeTests() => new SceneObject(Game.RootName).Add(new Game { Enabled = false });
+
+    private static GuideManager Guide => GuideManager.me;
+
+    public void Dispose()
+    {
+        SessionScope.EndRun();
+        Runtime.Reset();
+    }
+
+    [Theory]
+    // The summons: the counter stays, and the hand goes to the summon button.
+    [InlineData(CallCardCoin, new int[0], CallCardCoin, true)]
+    [InlineData(CallCardDiamond, new int[0], CallCardDiamond, true)]
+    // The first stages start again from the campaign button, whatever else the counter would allow.
+    [InlineData(GridSelectCard2, new int[0], InstanceIntoPass, true)]
+    [InlineData(WinBack1, new int[0], InstanceBack1, true)]
+    // Isaude's lessons pick up at the hero button; the pass goes on to the lessons that are not forced.
+    [InlineData(GuideStep37, new int[0], GuideStep35, false)]
+    [InlineData(GuideStep47, new[] { Stage3 }, HeroList1, false)]
+    [InlineData(InstanceDesc3, new[] { Stage3 }, InstanceDesc3, false)]
+    [InlineData(InstanceDesc3, new int[0], GuideStep38, true)]
+    [InlineData(InstanceBack4, new int[0], GuideStepInstance4, true)]
+    [InlineData(InstanceBack4, new[] { Stage4 }, QuickMenuHeroList3, true)]
+    [InlineData(HeroLevel2, new int[0], InstanceBack4, false)]
+    [InlineData(GridSelectCard3, new int[0], GridGuide64, false)]
+    [InlineData(GridSelectCard3, new[] { Stage5 }, GridSelectCard3, false)]
+    [InlineData(GuideStep83, new[] { Stage5 }, GuideStep82, false)]
+    [InlineData(Instance6_76, new int[0], Instance6_74, true)]
+    [InlineData(GuideStep86, new int[0], Instance6_74, true)]
+    [InlineData(QuickMenuHeroList4, new int[0], InstanceBack5, false)]
+    [InlineData(QuickMenuHeroList4, new[] { Stage8 }, InstanceBack6, false)]
+    [InlineData(Talk4, new int[0], InstanceBack6, false)]
+    [InlineData(GridInstanceSelectGod, new int[0], GridInstanceSelectGodTab, true)]
+    [InlineData(WinBackThird, new int[0], WinBackThird, false)]
+    [InlineData((GuideType)GuideManager.Skipped, new int[0], (GuideType)GuideManager.Skipped, false)]
+    public void Coming_back_to_the_main_screen_rewinds_to_the_stage_the_player_is_in(
+        GuideType left,
+        int[] cleared,
+        GuideType resumed,
+        bool isLeading
+    )
+    {
+        Clear(cleared);
+        Guide.stepCount = (ulong)left;
+
+        bool isLed = Guide.ReGuideMain();
+
+        Assert.Equal((resumed, isLeading), ((GuideType)Guide.stepCount, isLed));
+    }
+
+    [Fact]
+    public void The_first_stage_starts_again_with_an_empty_lineup()
+    {
+        GameData.Ins.m_gridTempArr[0] = Isaude;
+        PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, GameData.Ins.m_gridTempArr);
+        Guide.stepCount = (ulong)GridSelectCard2;
+
+        Assert.True(Guide.ReGuideMain());
+        Assert.All(GameData.Ins.m_gridTempArr, slot => Assert.Equal(0, slot));
+        Assert.Equal(
+            new int[UtilsGrid.mGridsNum],
+            PlayerPrefabManager.me.GetFromLocalIntArray(PlayerPreName.GridInstancePutongLast, UtilsGrid.mGridsNum)
+        );
+    }
+
+    [Fact]
+    public void The_second_star_lesson_comes_back_only_with_its_shards_and_one_star()
+    {
+        Clear([Stage8]);
+        var isaude = Own(Isaude);
+        isaude.card.Star = 1;
+        int need = isaude.cardStarData!.Star[1];
+
+        Hold(Isaude, need - 1);
+        Guide.stepCount = (ulong)Talk3;
+        Assert.Equal((false, InstanceBack6), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
+
+        Hold(Isaude, need);
+        Guide.stepCount = (ulong)Talk3;
+        Assert.Equal((true, QuickMenuHeroList4), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
+
+        isaude.card.Star = 2;
+        Guide.stepCount = (ulong)Talk3;
+        Assert.Equal((false, InstanceBack6), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
+    }
+
+    [Theory]
+    [InlineData(GridStartBattle, new int[0], InstanceIntoPass)]
+    [InlineData(GridGuide21_30, new int[0], InstanceBack1)]
+    // The campaign screen starts the third stage one step later than the main screen does.
+    [InlineData(GuideStep38, new int[0], GuideStep39)]
+    [InlineData(GridStartBattle3, new[] { Stage3 }, GridStartBattle3)]
+    [InlineData(GridStartBattle4Star, new int[0], GuideStepInstance4)]
+    [InlineData(GridStartBattle4Star, new[] { Stage4 }, GridStartBattle4Star)]
+    // The fifth and sixth stages rewind whatever is cleared.
+    [InlineData(GridRealStartBattle5, new[] { Stage3, Stage4, Stage5 }, GridGuide64)]
+    [InlineData(WinBack16, new[] { Stage3, Stage4, Stage5 }, Instance6_74)]
+    [InlineData(GuideStep34, new int[0], GuideStep34)]
+    [InlineData((GuideType)GuideManager.Skipped, new int[0], (GuideType)GuideManager.Skipped)]
+    public void The_campaign_screen_rewinds_without_pointing(GuideType left, int[] cleared, GuideType resumed)
+    {
+        Clear(cleared);
+        Guide.stepCount = (ulong)left;
+
+        Guide.ReGuideInstance();
+
+        Assert.Equal(resumed, (GuideType)Guide.stepCount);
+    }
+
+    private static void Clear(int[] stages)
+    {
+        foreach (int stage in stages)
+            Player.Instance.Instances[stage] = 3;
+    }
+}
