@@ -35,10 +35,7 @@ public sealed class AccountTests : ServerTest
 
         GuideData Save(ulong sequeue, ulong separate, ulong openfunc, ulong clickfunc) =>
             Client
-                .Post(
-                    "quest/guide",
-                    $"sequeue={sequeue}&separate={separate}&openfunc={openfunc}&clickfunc={clickfunc}"
-                )
+                .Post("quest/guide", $"sequeue={sequeue}&separate={separate}&openfunc={openfunc}&clickfunc={clickfunc}")
                 .Last<GuideMsg>(MsgId.ACK_GUIDE)
                 .Guide;
 
@@ -88,7 +85,11 @@ public sealed class AccountTests : ServerTest
     [InlineData("no/such", "", "does not know")]
     [InlineData("quest/guide", "sequeue=1", "\"separate\" is missing")]
     [InlineData("quest/guide", "sequeue=-1&separate=0&openfunc=0&clickfunc=0", "\"sequeue\" is not valid")]
-    [InlineData("quest/guide", "sequeue=1&separate=18446744073709551616&openfunc=0&clickfunc=0", "\"separate\" is not valid")]
+    [InlineData(
+        "quest/guide",
+        "sequeue=1&separate=18446744073709551616&openfunc=0&clickfunc=0",
+        "\"separate\" is not valid"
+    )]
     [InlineData("quest/guide", "sequeue=1&separate=0&openfunc=0x1&clickfunc=0", "\"openfunc\" is not valid")]
     [InlineData("gm", "action=coin&value=-1", "out of range")]
     [InlineData("gm", "action=coin&value=99999999999", "not valid")]

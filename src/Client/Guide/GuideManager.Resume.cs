@@ -49,7 +49,10 @@ public sealed partial class GuideManager
             case >= InstanceIntoPass and <= WinBack:
                 Step = InstanceIntoPass;
                 GameData.Ins.m_gridTempArr = new int[UtilsGrid.mGridsNum];
-                PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, GameData.Ins.m_gridTempArr);
+                PlayerPrefabManager.me.SetToLocalIntArray(
+                    PlayerPreName.GridInstancePutongLast,
+                    GameData.Ins.m_gridTempArr
+                );
                 PointAtMain("campaign", CampaignTip, save: false);
                 return true;
             case >= InstanceBack1 and <= WinBack1:
