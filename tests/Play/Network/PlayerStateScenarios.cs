@@ -177,7 +177,7 @@ public sealed class PlayerStateScenarios
             game.UntilAnswered();
 
             var saved = game.Server.Read(Playthrough.DefaultName).Guide;
-            Assert.Equal(2, game.Network.CountOf(ReqURL.QUEST_GUIDE));
+            Assert.Equal(2, game.Network.CountOf(Rules.Messages.ReqURL.QUEST_GUIDE));
             Assert.Equal(((ulong)GuideType.InstanceDesc3, 1UL << 27), (saved.Sequeue, saved.Separate));
             // The answer to the first save did not take back the flag set while it was on its way.
             Assert.Equal(1UL << 27, UserData.Player.Guide.Separate);
