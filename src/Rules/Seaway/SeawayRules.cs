@@ -102,13 +102,21 @@ public static class SeawayRules
     /// <summary>What one robbery of an island takes from what it has produced for its holder.</summary>
     public static int IslandShare(long produced) => (int)Math.Floor(produced * ROB_ISLAND_PER);
 
+    /// <summary>Diamonds of a period on a diamond island, and on the great one.</summary>
+    public const int ISLAND_PRODUCT_DIOMAND = 10;
+    public const int ISLAND_PRODUCT_SUPER_DIOMAND = 15;
+
+    /// <summary>Coins of a period per level of the holder, on a small and on a big coin island.</summary>
+    public const int COIN_ISLAND_S_PRODUCT = 100;
+    public const int COIN_ISLAND_B_PRODUCT = 200;
+
     /// <summary>The production of one period. <paramref name="type"/> 0 asks for a diamond island, any other for a coin island.</summary>
     public static int ProductDiomand(int type, IslandInfo? info, bool issuperDia)
     {
         if (type == 0)
-            return issuperDia ? 15 : 10;
+            return issuperDia ? ISLAND_PRODUCT_SUPER_DIOMAND : ISLAND_PRODUCT_DIOMAND;
         int level = info?.TeamLevel ?? 0;
-        return info?.Type == 0 ? 10000 + 200 * level : 5000 + 100 * level;
+        return info?.Type == 0 ? 10000 + COIN_ISLAND_B_PRODUCT * level : 5000 + COIN_ISLAND_S_PRODUCT * level;
     }
 
     /// <summary>The yield of an island by its number, for its holder's level.</summary>

@@ -34,10 +34,10 @@ public sealed class UiWinSeaway : PanelBase
         base.onShow();
         CheckCoinDiaShow();
         (curCoin, curDiamond, curExp, curSeawayCoin) = (Won.curCoin, Won.curDiamond, Won.curExp, Won.curSeawayCoin);
-        Roll(mCoinObj, mCoinLabel, curCoin);
-        Roll(mDiamondObj, mDiamondLabel, curDiamond);
-        Roll(mExpObj, mExpLab, curExp);
-        Roll(mSeawayCoin, mSeawayCoinLab, curSeawayCoin);
+        SetGold();
+        SetDiamond();
+        SetExp();
+        SetSeawayCoin();
         Rewards.ShowDrops(Won);
         BattleMusic.Victory(GetPanelID());
     }
@@ -54,6 +54,14 @@ public sealed class UiWinSeaway : PanelBase
         mDiamondObj.Active = mCoinObj.Active = mSeawayCoin.Active = true;
         mExpObj.Active = Won.curExp != 0;
     }
+
+    private void SetGold() => Roll(mCoinObj, mCoinLabel, curCoin);
+
+    private void SetDiamond() => Roll(mDiamondObj, mDiamondLabel, curDiamond);
+
+    private void SetExp() => Roll(mExpObj, mExpLab, curExp);
+
+    private void SetSeawayCoin() => Roll(mSeawayCoin, mSeawayCoinLab, curSeawayCoin);
 
     private static void Roll(SceneObject field, Label label, int value) =>
         field.GetOrAdd<NumberRolling>().TweenValueTo(label.Owner, value, 0, RollSeconds);

@@ -44,7 +44,7 @@ public sealed class UISeaMyShipPanel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
-        Child("GuiZeButton").OnClick(() => Game.Open(PanelID.SeaBoatRule));
+        Child("GuiZeButton").OnClick(OnRuleBtnClick);
         Child("ShuaXinButton").OnClick(OnRefreshBtnClick);
         Child("StartButton").OnClick(OnStartBtnClick);
         Child("QiFu/Button").OnClick(OnQiFuBtnClick);
@@ -96,7 +96,7 @@ public sealed class UISeaMyShipPanel : PanelBase
     private void UpdateQualityTimes()
     {
         if (freeTime == 0)
-            freeTime = SeawayRules.FreeRolls;
+            freeTime = getFreeTime();
         int rolled = UserData.Player.Seaway.RollBoatTimes;
         int price = SeawayRules.PriceAt(SeawayRules.RollPrices, rolled);
         Price.Active = price != 0;
@@ -244,4 +244,8 @@ public sealed class UISeaMyShipPanel : PanelBase
         SetVisible(false);
         Game.Open(PanelID.SeaLuXian);
     }
+
+    private static void OnRuleBtnClick() => Game.Open(PanelID.SeaBoatRule);
+
+    private static int getFreeTime() => SeawayRules.FreeRolls;
 }
