@@ -30,25 +30,25 @@ internal static class ConfiguredProgress
         switch (kind)
         {
             case CoinSpending:
-                Reset(call, events.CnfUseCoin = new(), MsgId.ACK_EVENT_CNFUSECOIN);
+                Send(call, events.CnfUseCoin = new(), MsgId.ACK_EVENT_CNFUSECOIN);
                 break;
             case DiamondSpending:
-                Reset(call, events.CnfUseDiamond = new(), MsgId.ACK_EVENT_CNFUSEDIAMOND);
+                Send(call, events.CnfUseDiamond = new(), MsgId.ACK_EVENT_CNFUSEDIAMOND);
                 break;
             case Recharge:
-                Reset(call, events.CnfRecharge = new(), MsgId.ACK_EVENT_CNFRECHARGE);
+                Send(call, events.CnfRecharge = new(), MsgId.ACK_EVENT_CNFRECHARGE);
                 break;
             case DiamondSummons:
-                Reset(call, events.CnfDiamondRoll = new(), MsgId.ACK_EVENT_CFGDIAMONDROLL);
+                Send(call, events.CnfDiamondRoll = new(), MsgId.ACK_EVENT_CFGDIAMONDROLL);
                 break;
             case PowerGoals:
-                Reset(call, events.CnfFight = new(), MsgId.ACK_EVENT_FIGHT);
+                Send(call, events.CnfFight = new(), MsgId.ACK_EVENT_FIGHT);
                 break;
             case PowerRise:
-                Reset(call, events.CnfFightUp = new() { Count = call.Player.HistoryFp }, MsgId.ACK_EVENT_FIGHTUP);
+                Send(call, events.CnfFightUp = new() { Count = call.Player.HistoryFp }, MsgId.ACK_EVENT_FIGHTUP);
                 break;
             case LoginDays:
-                Reset(call, events.CnfTotalLogin = new(), MsgId.ACK_EVENT_CNFTOTALLOGIN);
+                Send(call, events.CnfTotalLogin = new(), MsgId.ACK_EVENT_CNFTOTALLOGIN);
                 call.State<Counted>().LoginDay = 0;
                 break;
             case ConfiguredSheet.DailyRecharge:
@@ -282,10 +282,8 @@ internal static class ConfiguredProgress
 
     private static int Sum(int a, int b) => (int)Math.Min((long)a + b, int.MaxValue);
 
-    private static void Reset(PlayerCall call, RewardRecord record, MsgId message) => Send(call, record, message);
-
     private static void Send(PlayerCall call, RewardRecord record, MsgId message) =>
-        call.Send(message, new EventTongYong { Count = record.Count, Bit = record.Bit });
+        EventRounds.SendProgress(call, message, record);
 
     private static void SendDaily(PlayerCall call)
     {
