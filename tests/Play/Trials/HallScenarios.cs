@@ -42,6 +42,12 @@ public sealed class HallScenarios
                 () => hall.m_curActivityId == PracticeEntry && hall.m_GotoBtn.Active,
                 "the practice ground centred"
             );
+            // The centred entry alone is drawn in front; a neighbour near enough to the middle stays behind it.
+            int Depth(SceneObject entry) => entry.Require<Widget>().Depth;
+            Assert.All(
+                hall.m_SrollView.Items.Where(entry => entry != practice && entry.Active),
+                entry => Assert.True(Depth(entry) < Depth(practice), entry.Name)
+            );
             game.Read("Ten rounds against one boss");
             game.Read("Enter");
             Assert.True(practice.Require("UI_Effect_HuoDongKaiQi(Clone)").Active);

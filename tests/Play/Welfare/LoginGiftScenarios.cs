@@ -42,6 +42,10 @@ public sealed class LoginGiftScenarios
             game.Shot("LoginVipActivity");
             game.ClickText("Claim");
             game.UntilAnswered();
+            // The strip sits over its page, and a pop-up over both: the pop-up's shade covers the strip too.
+            int Depth(PanelBase panel) => panel.Root.Require<DrawPanel>().Depth;
+            Assert.True(Depth(vip) < Depth(game.Panel<UiActionPanel>()));
+            Assert.True(Depth(game.Panel<UiActionPanel>()) < Depth(game.Panel<UIMailReward>()));
             Assert.Contains(game.TakeRewards(), gain => gain.count == 240);
             Assert.Equal(240, Player.VipGMExp);
             Assert.Equal(0b100u, Player.Event.DailyLoginRewardBit);

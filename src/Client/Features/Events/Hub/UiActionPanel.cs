@@ -135,7 +135,7 @@ public sealed class UiActionPanel : PanelBase
     }
 
     /// <summary>Keeps the strip over the page that has just been shown under it.</summary>
-    public void StayOnTop() => RaiseOverAll(0);
+    public void StayOnTop() => Raise(Root);
 
     private void OnItemHandle(SingleActivityData tab) => Events.OpenSingleActivityPanel((ActivityType)tab.id);
 

@@ -125,7 +125,11 @@ public sealed class ActivityScrollView : Behaviour
         centre -= glide * GlideShare * (UiRoot.WorldHeight / UiRoot.Size.Y);
 
         var distances = Items.Select(entry => (entry.Position.Flat() - centre).LengthSquared()).ToArray();
-        var nearest = Array.FindIndex(Items, entry => entry.Active && distances[IndexOf(entry)] <= CentreRadius);
+        // A neighbour can lie inside the centre's radius too: only the nearest entry is drawn in front.
+        var nearest = -1;
+        foreach (var (i, entry) in Items.Index())
+            if (entry.Active && distances[i] <= CentreRadius && (nearest < 0 || distances[i] < distances[nearest]))
+                nearest = i;
         if (nearest >= 0)
             index = nearest;
         foreach (var (i, entry) in Items.Index())
@@ -134,7 +138,7 @@ public sealed class ActivityScrollView : Behaviour
                 continue;
             var d = distances[i];
             var scale = Math.Max(SmallestScale, (2 - (d - NaturalSizeAt)) * 0.5f);
-            UpdateItemsState(entry, scale, d <= CentreRadius ? FrontDepth : FrontDepth - Math.Abs(i - index));
+            UpdateItemsState(entry, scale, FrontDepth - Math.Abs(i - index));
         }
     }
 }
