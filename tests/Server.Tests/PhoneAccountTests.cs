@@ -55,6 +55,28 @@ public sealed partial class PhoneAccountTests : ServerTest
         Assert.Equal(first["GUID"], Get("login", ("phone", Phone), ("pass", "new-pass"))["GUID"]);
     }
 
+    [Fact]
+    public void ACodeIsVoidAfterFiveWrongTriesAndTheNextWaitsItsTurn()
+    {
+        string code = CodeOf(Get("check", ("phone", Phone)));
+        string wrong = code == "000000" ? "000001" : "000000";
+        for (int tries = 0; tries < 5; tries++)
+            Refused("reg", "code is wrong", ("phone", Phone), ("code", wrong), ("pass", Pass));
+        Refused("reg", "code is wrong", ("phone", Phone), ("code", code), ("pass", Pass));
+        Refused("check", "Ask again in 120 s", ("phone", Phone));
+
+        // The wrong tries of a bind count alike, and a new code starts afresh.
+        var guest = Get("guest");
+        Clock.Seconds += 120;
+        code = CodeOf(Get("bindGen", ("oldPhone", guest["Phone"]), ("newPhone", Phone)));
+        wrong = code == "000000" ? "000001" : "000000";
+        (string, string)[] Bind(string tried) =>
+            [("oldPhone", guest["Phone"]), ("newPhone", Phone), ("code", tried), ("pass", Pass)];
+        for (int tries = 0; tries < 4; tries++)
+            Refused("bindReg", "code is wrong", Bind(wrong));
+        Assert.Equal(guest["GUID"], Get("bindReg", Bind(code))["GUID"]);
+    }
+
     [Theory]
     [InlineData("check", "phone=1380000000")]
     [InlineData("check", "phone=10800000001x")]
@@ -168,6 +190,18 @@ public sealed class PhoneGameLoginTests : ServerTest
             RefusalId.WrongKey,
             (RefusalId)Client.Post(ReqURL.LOGIN, Form(again).Replace("timestamp=", "timestamp=1")).Refusal.Id
         );
+
+        // Wrong keys hold up the account's next tries as on the plain road, and the right one, in its turn, clears them.
+        // The wrong time above was the first.
+        for (int wrong = 1; wrong < 5; wrong++)
+            Assert.Contains(
+                "expired",
+                Client.Post(ReqURL.LOGIN, Form(again).Replace("keysum=", "keysum=0")).Refusal.Desc
+            );
+        Assert.Contains("in 1 second.", Client.Post(ReqURL.LOGIN, Form(again)).Refusal.Desc);
+        Clock.Seconds += 1;
+        Assert.Equal(first.User.Pid, Client.Post(ReqURL.LOGIN, Form(again)).Last<Player>(MsgId.ACK_LOGIN).User.Pid);
+        Assert.Contains("expired", Client.Post(ReqURL.LOGIN, Form(again).Replace("keysum=", "keysum=0")).Refusal.Desc);
 
         // The plain road opens none of the service's characters, nor makes a name of their form.
         foreach (string name in (string[])[guest["GUID"], "P99999"])

@@ -100,7 +100,12 @@ internal sealed class Dispatcher : IDisposable
     /// </summary>
     private void Answer(Turn turn)
     {
-        Call call = new(options, saves, _random, battles) { KeyCheck = turn.KeyCheck, Games = _games };
+        Call call = new(options, saves, _random, battles)
+        {
+            KeyCheck = turn.KeyCheck,
+            WrongKeys = _wrongKeys,
+            Games = _games,
+        };
         turn.Answer(call);
         _games.Keep(call.OpenedGames);
     }

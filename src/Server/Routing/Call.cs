@@ -22,7 +22,7 @@ public class Call
     private protected Call(Call request)
     {
         (Options, Saves, Random, Battles) = (request.Options, request.Saves, request.Random, request.Battles);
-        (KeyCheck, Games) = (request.KeyCheck, request.Games);
+        (KeyCheck, WrongKeys, Games) = (request.KeyCheck, request.WrongKeys, request.Games);
         _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
     }
@@ -37,6 +37,9 @@ public class Call
 
     /// <summary>The key of a login, checked before the request's turn.</summary>
     internal KeyCheck? KeyCheck { get; init; }
+
+    /// <summary>The count of wrong login keys by name, for a login whose key is checked in its turn.</summary>
+    internal WrongKeys? WrongKeys { get; init; }
     internal SaveFile Saves { get; }
 
     /// <summary>Where games are taken from without reading them, for the requests of the players.</summary>

@@ -41,12 +41,13 @@ internal sealed class KeyCheck
             || !form.TryGetValue("keysum", out string? key)
             || name.Length > Login.LongestName
             || key.Length is 0 or > Login.LongestKey
-            // The account service vouches for the key of such a login, which is new each time.
-            || form.ContainsKey("fid")
         )
             return null;
 
         wrongKeys.CheckTurn(name);
+        // The key of the account service's login is checked, and counted, in its turn against the one it issued.
+        if (form.ContainsKey("fid"))
+            return null;
         KeyCheck check = new(name, key, saves.Transact(() => saves.FindByName(name)?.KeyHash));
         // A damaged hash is the save's fault, not the player's: the login says so, and counts no wrong key.
         if (check.Stored is { } stored && Keys.IsSound(stored))

@@ -8,7 +8,7 @@ namespace Lanternfall.Server;
 /// The phone-account service of the phone-account editions, under "account/": guests, phone accounts with a password,
 /// the codes that confirm a phone, binding a guest to a phone and resetting a password. It is no game route: a GET
 /// with a query, a JSON object in reply, no session. Each request is one transaction, and a refusal is the service's
-/// own failure reply, "Id" "0" with "Desc", that changes nothing.
+/// own failure reply, "Id" "0" with "Desc", that changes nothing but the count of a wrong code.
 /// </summary>
 internal sealed class PhoneAccountService(Dispatcher dispatcher, Action<string> logError)
 {
@@ -126,7 +126,9 @@ internal sealed class PhoneAccountService(Dispatcher dispatcher, Action<string> 
         {
             var accounts = call.World<PhoneAccountBook>().ByPhone;
             var owner = accounts.GetValueOrDefault(phone);
-            var use = PhoneAccounts.UseCode(call, phone, code);
+            // A wrong code's refusal is an answer, not a throw, so that its count is kept.
+            if (PhoneAccounts.UseCode(call, phone, code) is not { } use)
+                return FailureReply(PhoneAccounts.WrongCode);
             if (use == CodeUse.Reset)
             {
                 // The code was sent to the account's own phone, so this is its password's reset.
@@ -156,7 +158,8 @@ internal sealed class PhoneAccountService(Dispatcher dispatcher, Action<string> 
                 !accounts.ContainsKey(newPhone),
                 "This phone has an account already. Log in, or reset its password."
             );
-            PhoneAccounts.UseCode(call, newPhone, code, guest: oldPhone);
+            if (PhoneAccounts.UseCode(call, newPhone, code, guest: oldPhone) is null)
+                return FailureReply(PhoneAccounts.WrongCode);
             accounts.Remove(oldPhone);
             (guest!.Guest, guest.Pass) = (false, passHash);
             accounts[newPhone] = guest;
@@ -175,6 +178,7 @@ internal sealed class PhoneAccountService(Dispatcher dispatcher, Action<string> 
         return value;
     }
 
-    private static string Failure(string why) =>
-        JsonSerializer.Serialize(new Dictionary<string, string> { ["Id"] = Failed, ["Desc"] = why });
+    private static string Failure(string why) => JsonSerializer.Serialize(FailureReply(why));
+
+    private static Dictionary<string, string> FailureReply(string why) => new() { ["Id"] = Failed, ["Desc"] = why };
 }

@@ -47,6 +47,9 @@ internal sealed class PhoneCode
     public string Guest { get; set; } = "";
 
     public long Sent { get; set; }
+
+    /// <summary>The wrong codes tried for the phone since this one was sent. After a few it serves no more.</summary>
+    public int WrongTries { get; set; }
 }
 
 /// <summary>What the phone-account service checks and keeps. Every slow hash is made before the work takes its turn.</summary>
@@ -54,10 +57,12 @@ internal static partial class PhoneAccounts
 {
     public const int CodeSeconds = 10 * 60;
     public const int ResendSeconds = 120;
+    public const int MostWrongTries = 5;
     public const int ShortestPass = 6;
     public const int LongestPass = 15;
 
     public const string WrongLogin = "The phone number or the password is wrong.";
+    public const string WrongCode = "The code is wrong or has expired. Ask for a new one.";
 
     /// <summary>The service's own id, which its editions send with their game login as "fid".</summary>
     public const string ServiceId = "100000001";
@@ -86,13 +91,14 @@ internal static partial class PhoneAccounts
     {
         Refuse.Unless(fid == ServiceId, "This account service is not known here.");
         var account = call.World<PhoneAccountBook>().ByPhone.Values.FirstOrDefault(account => account.Id == uid);
-        Refuse.Unless(
+        bool matches =
             account is not null
-                && (timestamp is null || timestamp == account.LoginTime.ToString(CultureInfo.InvariantCulture))
-                && Keys.Match(key, account.Key),
-            "That login has expired. Please log in again.",
-            RefusalId.WrongKey
-        );
+            && (timestamp is null || timestamp == account.LoginTime.ToString(CultureInfo.InvariantCulture))
+            && Keys.Match(key, account.Key);
+        // Like the plain login's keys, the wrong ones for an account count towards its wait.
+        if (account is not null)
+            call.WrongKeys?.Count(uid, matches);
+        Refuse.Unless(matches, "That login has expired. Please log in again.", RefusalId.WrongKey);
     }
 
     [GeneratedRegex("^1[0-9]{10}$")]
@@ -126,23 +132,34 @@ internal static partial class PhoneAccounts
         return $"Lanternfall: your code is {code}. It is good for 10 minutes, once. Tell it to nobody.";
     }
 
-    /// <summary>Takes the phone's code, which serves once.</summary>
-    public static CodeUse UseCode(Call call, string phone, string code, string guest = "")
+    /// <summary>
+    /// Takes the phone's code, which serves once. A wrong code counts against the one sent, which is void after a few,
+    /// so that nobody finds it by trying; it stays as sent, so that the next one waits its turn all the same.
+    /// </summary>
+    /// <returns>What the code was sent for, or null if it is refused. The count of a wrong try is to be kept.</returns>
+    public static CodeUse? UseCode(Call call, string phone, string code, string guest = "")
     {
         var book = call.World<PhoneAccountBook>();
-        ServiceRefusal.Unless(
-            book.Codes.TryGetValue(phone, out var sent)
-                && call.Now - sent.Sent < CodeSeconds
-                && CryptographicOperations.FixedTimeEquals(
-                    System.Text.Encoding.UTF8.GetBytes(sent.Code),
-                    System.Text.Encoding.UTF8.GetBytes(code)
-                )
-                && (sent.Use == CodeUse.Bind) == (guest.Length > 0)
-                && sent.Guest == guest,
-            "The code is wrong or has expired. Ask for a new one."
-        );
+        if (
+            !book.Codes.TryGetValue(phone, out var sent)
+            || call.Now - sent.Sent >= CodeSeconds
+            || sent.WrongTries >= MostWrongTries
+        )
+            return null;
+        if (
+            !CryptographicOperations.FixedTimeEquals(
+                System.Text.Encoding.UTF8.GetBytes(sent.Code),
+                System.Text.Encoding.UTF8.GetBytes(code)
+            )
+        )
+        {
+            sent.WrongTries++;
+            return null;
+        }
+        if ((sent.Use == CodeUse.Bind) != (guest.Length > 0) || sent.Guest != guest)
+            return null;
         book.Codes.Remove(phone);
-        return sent!.Use;
+        return sent.Use;
     }
 
     public static PhoneAccount NewAccount(Call call, bool guest, byte[] pass)
