@@ -19,27 +19,13 @@ internal static class EventLists
     private static void NameAtLogin(PlayerCall call, LoggedIn _) => Name(call);
 
     /// <summary>The round of each kind that runs now; a kind between its rounds has none.</summary>
-    public static Dictionary<int, int> Running(Player player, long now)
-    {
-        var bases = new EventWindow.Bases(player.User.CreateTime, player.OpenTime);
-        Dictionary<int, int> running = [];
-        foreach (var row in Table<EventData>.me.GetAllDataList())
-            if (IsCalendared(row) && !running.ContainsKey(row.Type) && EventWindow.IsOpen(row, now, bases))
-                running[row.Type] = row.Id;
-        return running;
-    }
+    public static Dictionary<int, int> Running(Player player, long now) => EventCalendar.Running(now, BasesOf(player));
 
     /// <summary>The round of a kind that runs now, if any.</summary>
     public static EventData? RoundOf(PlayerCall call, int type) =>
-        Running(call.Player, call.Now).TryGetValue(type, out var id) ? Table<EventData>.me.GetById(id) : null;
+        EventCalendar.RoundOf(type, call.Now, BasesOf(call.Player));
+
+    private static EventWindow.Bases BasesOf(Player player) => new(player.User.CreateTime, player.OpenTime);
 
     private static void Name(PlayerCall call) => call.Player.Event.EventIds = Running(call.Player, call.Now);
-
-    /// <summary>Rows that only lend a configured event its name never run by themselves.</summary>
-    private static bool IsCalendared(EventData row) =>
-        row.Condition
-            is EventWindow.FixedDates
-                or EventWindow.FromCreation
-                or EventWindow.Always
-                or EventWindow.FromOpening;
 }
