@@ -46,6 +46,15 @@ public sealed class UiCommonEquipUpStar : UiCommon
     private SceneObject[] stars => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Stars/StarClone{i}"))];
     private SceneObject[] sockets => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Di/Di{i}"))];
     private Label NextTitle => field ??= Child<Label>("XiaJiShuXing/XiaJi");
+
+    // The two property rows: what the stars give now, what the next big star gives, and its bonus.
+    private Label[] NowValues => field ??= [.. Rows(n => Child<Label>($"LeiJiaShuXing/ShuXing{n}/ShuXing"))];
+    private SceneObject[] NextRows => field ??= [.. Rows(n => Child($"XiaJiShuXing/XinShuXing{n}"))];
+    private Label[] NextNames => field ??= [.. Rows(n => Child<Label>($"XiaJiShuXing/XinShuXing{n}/ShuXing"))];
+    private Label[] NextValues => field ??= [.. Rows(n => Child<Label>($"XiaJiShuXing/XinShuXing{n}/ShuZhi"))];
+    private SceneObject[] BonusRows => field ??= [.. Rows(n => Child($"XiaJiShuXing/EWaiShuXing{n}"))];
+    private Label[] BonusNames => field ??= [.. Rows(n => Child<Label>($"XiaJiShuXing/EWaiShuXing{n}/ShuXing"))];
+    private Label[] BonusValues => field ??= [.. Rows(n => Child<Label>($"XiaJiShuXing/EWaiShuXing{n}/ShuZhi"))];
     private Label Chance => field ??= Child<Label>("ShowPanel/ChengGongLv");
     private ProgressBar Bar => field ??= Child<ProgressBar>("ShowPanel/JinDu");
     private Label BarText => field ??= Child<Label>("ShowPanel/JinDu/ShuZi");
@@ -156,31 +165,32 @@ public sealed class UiCommonEquipUpStar : UiCommon
 
         void Line(int n, int property, int growth, int[] bonuses)
         {
+            int i = n - 1;
             int value = growth * star + bonuses.Take(whole).Sum();
-            Child<Label>($"LeiJiaShuXing/ShuXing{n}/ShuXing").Text = Model.ShowPropertyToChinese1(property, value);
+            NowValues[i].Text = Model.ShowPropertyToChinese1(property, value);
             bool next = star <= TopStep;
-            Child($"XiaJiShuXing/XinShuXing{n}").Active = Child($"XiaJiShuXing/EWaiShuXing{n}").Active = next;
+            NextRows[i].Active = BonusRows[i].Active = next;
             if (!next)
                 return;
             int cha = whole * StepsPerStar + StepsPerStar - star;
-            var name = Child<Label>($"XiaJiShuXing/XinShuXing{n}/ShuXing");
-            name.Text = "";
+            NextNames[i].Text = "";
             Model.ShowPropertyToChinese1(
                 property,
                 value + cha * growth,
-                shuxingType: name,
-                valueLab: Child<Label>($"XiaJiShuXing/XinShuXing{n}/ShuZhi")
+                shuxingType: NextNames[i],
+                valueLab: NextValues[i]
             );
-            var extra = Child<Label>($"XiaJiShuXing/EWaiShuXing{n}/ShuXing");
-            extra.Text = "[42393AFF]" + StringManager.GetById(BonusWord);
+            BonusNames[i].Text = "[FADCA0FF]" + StringManager.GetById(BonusWord);
             Model.ShowPropertyToChinese1(
                 property,
                 bonuses.ElementAtOrDefault(whole),
-                shuxingType: extra,
-                valueLab: Child<Label>($"XiaJiShuXing/EWaiShuXing{n}/ShuZhi")
+                shuxingType: BonusNames[i],
+                valueLab: BonusValues[i]
             );
         }
     }
+
+    private static IEnumerable<T> Rows<T>(Func<int, T> row) => Enumerable.Range(1, 2).Select(row);
 
     private void UpdateItem()
     {
