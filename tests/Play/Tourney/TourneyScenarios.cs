@@ -126,6 +126,10 @@ public sealed class TourneyScenarios
             game.UntilHidden<UiLabourInsStats>();
             game.Click(result.Root.Require("ButtonNext"));
             game.Panel<UITourneyMain>();
+            Assert.DoesNotContain(
+                PanelManage.me.GetStackPaneles(),
+                entry => entry.m_panelId == PanelID.BattleTourneyPanelClient
+            );
             game.Read(won ? "50" : "15");
             Assert.NotEqual(0, Tourney.Top!.Pos);
             Assert.Equal(fight.PvpCache.Seed, Model.mTourneyReadyData.PvpCache.Seed);

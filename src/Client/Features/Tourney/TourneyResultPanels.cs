@@ -104,6 +104,8 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
     private void OnNext()
     {
         Hide();
+        // The fight's screen is over: going back from the main panel must not lead into it again.
+        Game.Ins.BackJumpInitNull();
         Game.Ins.SwitchPanel(
             SwitchPanelType.SwitchPanelAndClearScene,
             PanelID.TourneyMainPanel,
