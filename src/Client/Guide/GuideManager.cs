@@ -71,15 +71,26 @@ public sealed partial class GuideManager : Singleton<GuideManager>
         Debuger.LogWarning($"StartGuide:curNeedDoStep({step}),stepCount({(GuideType)stepCount})");
         m_curStep = stepCount++;
         m_isGuideStating = true;
-        if (step != GuideType.ShowCard)
+        if (stepCount != 1)
             PanelManage.Get<UiDialogCommon>().OfferStorySkip();
-        NotYet.Built("guide: guidePanel.HideBuZhenTip(), guidePanel.HideJianTou()");
+        guidePanel.HideBuZhenTip();
+        guidePanel.HideJianTou();
 
-        if (step >= GuideType.Max || NotYet.Built("guide: perform the step; false if its condition fails", false))
+        var wasShowing = guidePanel.IsVisible();
+        if (step != GuideType.ShowCard && step < GuideType.Max)
+            guidePanel.Show();
+        if (PerformStep(step))
             return true;
-        stepCount--;
+
+        // A step that finds its moment wrong, or nothing to point at, leaves nothing over the screen.
+        stepCount = (ulong)step;
+        if (!wasShowing)
+            guidePanel.Hide();
         return false;
     }
+
+    /// <summary>Does nothing: the overlay of a lesson stays until its own click.</summary>
+    public void HidePanel() { }
 
     /// <summary>Saves the counter and the three sets of flags of the player's guide record.</summary>
     /// <remarks>

@@ -76,7 +76,10 @@ public sealed class UIVipDraw : PanelBase
             !GuideManager.me.StartGuide(GuideType.CallCardCoin)
             && !GuideManager.me.StartGuide(GuideType.CallCardDiamond)
         )
-            NotYet.Built("guide: callCardBack, then the unforced Guide16 when it fits");
+        {
+            GuideManager.me.callCardBack();
+            NotYet.Built("guide: the unforced Guide16 when it fits");
+        }
         HttpMgr.SendMsg(ReqURL.GET_SOUL_BOX, OnSoulBoxHandle, quiet: true);
         if (Draws.m_souBoxData is not null)
             ShowVipIcon();

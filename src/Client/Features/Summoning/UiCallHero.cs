@@ -57,6 +57,7 @@ public sealed class UiCallHero : PanelBase
     private SceneObject diamondShilianRedPoint => field ??= Child("DiamondDraw/ZuanShiShiLianZhao/RedPoint");
     private Label HighWenzi => field ??= Child<Label>("DiamondDraw/ZuanShiZhaoHuan/WenZi 1");
     private Label highSHilianWenzi => field ??= Child<Label>("DiamondDraw/ZuanShiShiLianZhao/TishiWenzi");
+    public SceneObject m_backBtn => field ??= Child("AnchorTopLeft/ButtonBack");
     public SceneObject m_callCoinBtn => field ??= Child("GoldDraw/JinBiZhaoHuan");
     public SceneObject m_calldiamondBtn => field ??= Child("DiamondDraw/ZuanShiZhaoHuan");
     private SceneObject enchantPanel => field ??= Child("EnchantDraw");
@@ -91,7 +92,7 @@ public sealed class UiCallHero : PanelBase
     protected override void Initimp()
     {
         _callReward = PanelManage.Get<UiCallReward>();
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        m_clostBtn = m_backBtn;
         m_callCoinBtn.OnClick(OnButtonJinBiZhaoHuan);
         Child("GoldDraw/JinBiShiLianZhao").OnClick(OnButtonJinBiShiLianZhao);
         m_calldiamondBtn.OnClick(OnButtonZuanShiZhaoHuan);
@@ -342,7 +343,10 @@ public sealed class UiCallHero : PanelBase
             !GuideManager.me.StartGuide(GuideType.CallCardCoin)
             && !GuideManager.me.StartGuide(GuideType.CallCardDiamond)
         )
-            NotYet.Built("guide: callCardBack, then the unforced Guide16 when it fits");
+        {
+            GuideManager.me.callCardBack();
+            NotYet.Built("guide: the unforced Guide16 when it fits");
+        }
         HttpMgr.SendMsg(ReqURL.GET_SOUL_BOX, OnSoulBoxHandle, quiet: true);
         if (Draws.m_souBoxData is not null)
             ShowVipIcon();

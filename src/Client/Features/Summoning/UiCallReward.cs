@@ -80,7 +80,7 @@ public sealed class UiCallReward : PanelBase
     private ScrollView LogScroll => field ??= Child<ScrollView>("AnchorRight/XiaoXi/ScrollViewBody/ScrollView");
     private Label mCoinLbl => field ??= Child<Label>("Label");
     private Sprite m_Icontype => field ??= Child<Sprite>("Label/IconTepy");
-    private SceneObject m_okBtn => field ??= Child("Acbuttons/QueDing");
+    public SceneObject m_okBtn => field ??= Child("Acbuttons/QueDing");
     private SceneObject m_callBtn => field ??= Child("Acbuttons/ZhaoHuan");
     private Label mBtnLbl => field ??= Child<Label>("Acbuttons/ZhaoHuan/Label");
     private SceneObject m_passBtn => field ??= Child("Acbuttons/PassButton");
@@ -369,7 +369,10 @@ public sealed class UiCallReward : PanelBase
         m_passBtn.Active = false;
         isClose = false;
         Debuger.LogWarning("2---------------------------------");
-        NotYet.Built("guide: callCardFinish at the guided common draw, callCardFinish2 at the guided grand draw");
+        if (GuideManager.me.m_curStep == (ulong)GuideType.CallCardCoin)
+            GuideManager.me.callCardFinish();
+        else if (GuideManager.me.m_curStep == (ulong)GuideType.CallCardDiamond)
+            GuideManager.me.callCardFinish2();
         shiCount = 0;
     }
 

@@ -169,7 +169,7 @@ public sealed partial class UiCheckTeam : PanelBase
     {
         ShowUpGridHero();
         if (!GuideManager.me.StartGuide(GridGuide5, Instance6_76_78))
-            NotYet.Built("guide: hide GuidePanel");
+            GuideManager.me.guidePanel.Hide();
     }
 
     private void WhileVisible(eEventType type, Action handler) =>

@@ -21,6 +21,7 @@ public sealed partial class UiInstanceDesc : PanelBase
 
     private SceneObject EnemyTemplate => field ??= Template("UiHeadItem");
     private SceneObject StarTemplate => field ??= Template("InstanceStar");
+    public SceneObject m_battleStartBtn => field ??= Child("StartBattle");
     private Label Title => field ??= Child<Label>("Title");
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
@@ -66,7 +67,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     {
         ResourceManager.SetTexture(Child<Picture>("BgPic"), "UiTexUseCode/Mission/BgMission", "BgMission");
         Child("AnchorTopLeft/Button_Back").OnClick(OnClose);
-        Child("StartBattle").OnClick(NextClick);
+        m_battleStartBtn.OnClick(NextClick);
         m_colliderButtonSaoDang.Owner.OnClick(OnSweepHandle);
         SweepManyButton.OnClick(MultSeep);
         ResetButton.OnClick(OnInstanceResetClick);

@@ -185,7 +185,7 @@ public sealed class UiListhero : PanelBase
         Utils.TalentShow(record, hero.talentLable);
     }
 
-    private void HeroClick(SceneObject cell)
+    public void HeroClick(SceneObject cell)
     {
         if (!m_bIsCanClick)
             return;

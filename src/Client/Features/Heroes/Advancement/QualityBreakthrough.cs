@@ -18,7 +18,6 @@ internal sealed class QualityBreakthrough(SceneObject root)
 
     public void Show(Card hero)
     {
-        NotYet.Built("guide: start GuideStep52");
         var row = Advancement.m_tupoData.getCardAdvancedData(hero.data.Id);
         foreach (var cell in (CardQualityItem[])[before, after])
         {
@@ -67,14 +66,23 @@ public sealed class UiCardQualityCommon : UiCommon
 {
     private QualityBreakthrough? view;
 
-    public override void UpdateUi() => view!.Show(DataManager.getUiCardAdvancedData().m_showCard);
+    public override void UpdateUi()
+    {
+        view!.Show(DataManager.getUiCardAdvancedData().m_showCard);
+        CheckGuide();
+    }
+
+    public SceneObject qualityBtn => field ??= Child("YingXiongTuPoButton");
 
     public void OnBtnClick() => QualityBreakthrough.Send();
+
+    /// <summary>The tutorial's step on the quality page.</summary>
+    public void CheckGuide() => GuideManager.me.StartGuide(GuideType.GuideStep52);
 
     protected override void Init()
     {
         view = new(Owner);
-        Child("YingXiongTuPoButton").OnClick(OnBtnClick);
+        qualityBtn.OnClick(OnBtnClick);
     }
 }
 
@@ -86,6 +94,7 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
     private const int NotReadyHint = 1311;
 
     private QualityBreakthrough view = null!;
+    public SceneObject qualityBtn => field ??= Child("YingXiongTuPo/YingXiongTuPoButton");
     private Label tishi => field ??= Child<Label>("YingXiongTuPo/Label");
     private bool iscanTuPo;
 
@@ -111,7 +120,7 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
         mIsCanEase = true;
         m_clostBtn = Child("CloseButton");
         view = new(Child("YingXiongTuPo"));
-        Child("YingXiongTuPo/YingXiongTuPoButton").OnClick(OnBtnClick);
+        qualityBtn.OnClick(OnBtnClick);
     }
 
     protected override void onShow()
@@ -121,5 +130,6 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
         iscanTuPo = Advancement.m_tupoData.isCanTuPo(hero);
         view.Show(hero);
         tishi.Text = StringManager.GetById(iscanTuPo ? ReadyHint : NotReadyHint);
+        GuideManager.me.StartGuide(GuideType.GuideStep52);
     }
 }

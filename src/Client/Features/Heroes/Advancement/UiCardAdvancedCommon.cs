@@ -5,7 +5,7 @@ public sealed class UiCardAdvancedCommon : UiCommon
 {
     private const int NeedsLevel = 1248;
 
-    private SceneObject btnTupo => field ??= Child("TuPoButton");
+    public SceneObject btnTupo => field ??= Child("TuPoButton");
     private Label lblNeedCoin => field ??= Child<Label>("Gold/Num");
     private Label lblNeedLevel => field ??= Child<Label>("ScrollViewList/grid/NeedLevel/NeedLevel");
     private Label lblNeedLevel1 => field ??= Child<Label>("ScrollViewList/grid/NeedLevel/Level");
@@ -39,9 +39,22 @@ public sealed class UiCardAdvancedCommon : UiCommon
         tiShi.Active = false;
     }
 
+    /// <summary>The tutorial's steps on the breakthrough page.</summary>
+    public void CheckGuideStep() =>
+        GuideManager.me.StartGuide(
+            GuideType.GuideStep37,
+            GuideType.GuideStep38,
+            GuideType.GuideStep47,
+            GuideType.GuideStep48,
+            GuideType.GuideStep49,
+            GuideType.GuideStep50,
+            GuideType.GuideStep51,
+            GuideType.GuideStep53
+        );
+
     public override void UpdateUi()
     {
-        NotYet.Built("guide: start the breakthrough guide steps 37 to 53");
+        CheckGuideStep();
         int step = Advancement.ItemIndex;
         var hero = Advancement.m_showCard.card;
         b_Item.UpdateShow();

@@ -14,7 +14,7 @@ public sealed class UiCardAdvancedPanel : PanelBase
 
     public UiCardAdvBaseInfo baseInfoCommon { get; private set; } = null!;
 
-    private Toggle[] tabToggles = [];
+    public Toggle[] tabToggles { get; private set; } = [];
     private SceneObject tupoRedPoint => field ??= Child("TalentTab/TuPo/Background/RedPoint");
     private SceneObject strengRedPoint => field ??= Child("TalentTab/QiangHua/RedPoint");
     private SceneObject enchantRedPoint => field ??= Child("TalentTab/FuMo/RedPoint");
@@ -24,6 +24,13 @@ public sealed class UiCardAdvancedPanel : PanelBase
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
     public SceneObject getCloseBtn() => CloseButton;
+
+    /// <summary>The tutorial closes the panel: <paramref name="step"/> pages fewer to go back to.</summary>
+    public void GuideClosePanel(int step)
+    {
+        PanelManage.me.BackPrevPanelDel(step);
+        OnCloseBtnClick();
+    }
 
     protected override void Initimp()
     {
@@ -55,7 +62,8 @@ public sealed class UiCardAdvancedPanel : PanelBase
         tabToggles[1].Owner.Active = Unlocks.IsOpen(SystemUnlockType.CardEnchance);
         UpdateTabState();
         UpdateRedPoint();
-        NotYet.Built("guide: start GuideStep84, or the unforced GuideEnchant 0.1 s later");
+        if (!GuideManager.me.StartGuide(GuideType.GuideStep84))
+            NotYet.Built("guide: the unforced GuideEnchant 0.1 s later");
         baseInfoCommon.updatexuanzhong();
         DataManager.getInstaceDescData().isCanSweep = true;
     }

@@ -42,9 +42,12 @@ public sealed class UiCardEnhanceCommon : UiCommon
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
+    /// <summary>The tutorial's steps on the strengthening page.</summary>
+    public void CheckGuide() => GuideManager.me.StartGuide(GuideType.GuideStep85, GuideType.GuideStep86);
+
     public override void UpdateUi()
     {
-        NotYet.Built("guide: start GuideStep85, or GuideStep86");
+        CheckGuide();
         var hero = Advancement.m_showCard;
         int step = Advancement.ItemIndex;
         qualityData = HeroGrowth.getCardQualityLevelData(step, isnext: false, hero.card);

@@ -364,7 +364,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
                 );
             AudioManager.PlaySound(Fanfare);
         }
-        NotYet.Built("guide: start Talk4");
+        GuideManager.me.StartGuide(GuideType.Talk4);
     }
 
     /// <summary>The skill that the new quality opened, with its next level's description.</summary>

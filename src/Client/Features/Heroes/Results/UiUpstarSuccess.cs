@@ -11,7 +11,7 @@ public sealed class UiUpstarSuccess : StarResultPanel
         base.onShow();
         Raise(Root);
         effectStar.Active = false;
-        NotYet.Built("guide: start Talk4");
+        GuideManager.me.StartGuide(GuideType.Talk4);
     }
 
     /// <summary>The column before the rise.</summary>

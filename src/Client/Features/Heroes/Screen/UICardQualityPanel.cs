@@ -33,6 +33,9 @@ public sealed class UICardQualityPanel : UiCommon
 
     public SceneObject getTuPoObj() => Child("Button");
 
+    /// <summary>The breakthrough button: the prompt that leads to the next quality.</summary>
+    public void OnBtnClicck() => Game.Open(PanelID.UiCardAdvanceTiShiPanel);
+
     public void GuideDo(int index) => advItems[index].OnItemClick();
 
     public SceneObject getGuideObjPos(int index) => advItems[index].Root;
@@ -46,7 +49,7 @@ public sealed class UICardQualityPanel : UiCommon
                 .Select(k => new AdvancedItem(Child($"{Cells}/Talent{k}"), k, false)),
         ];
         Child("ShengXing/JiaButton").OnClick(OnFragments);
-        Child("Button").OnClick(() => Game.Open(PanelID.UiCardAdvanceTiShiPanel));
+        getTuPoObj().OnClick(OnBtnClicck);
     }
 
     private static void OnFragments()

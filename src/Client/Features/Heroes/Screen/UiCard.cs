@@ -21,7 +21,8 @@ public sealed partial class UiCard : PanelBase
     private UiCapacityModel m_CapacityGraphics => field ??= Child<UiCapacityModel>("UiCardShuXing/Grid/3DModel");
     private SceneObject EffectShengXingObj => field ??= Child("UiCardMain/ButtonUpgradeStar/EffectShengXing");
     private SceneObject EffectShengJiObj => field ??= Child("UiCardMain/ButtonUpgradeLevel/EffectShengJi");
-    private SceneObject m_backBtn => field ??= Child("AnchorTopLeft/ButtonBack");
+    public UICardQualityPanel m_cardQualityPanel => field ??= Child<UICardQualityPanel>("UiCardProperty");
+    public SceneObject m_backBtn => field ??= Child("AnchorTopLeft/ButtonBack");
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
     private Picture m_tex1 =>
         field ??= Child<Picture>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Tu");
@@ -107,7 +108,7 @@ public sealed partial class UiCard : PanelBase
         if (!isFirstDisplay)
             Screen.tab = UiCardData.Tab.GrowUpArea;
         isFirstDisplay = false;
-        NotYet.Built("guide: hide the guide overlay (154)");
+        PanelManage.Visible<UIGuidePanel>()?.Hide();
         base.onHide();
     }
 
@@ -126,7 +127,27 @@ public sealed partial class UiCard : PanelBase
 
     public void UpdateSkillPointFromServer() => panels.GetValueOrDefault(UiCardData.Tab.SkillArea)?.UpdateUi();
 
-    public void updateGuide() => NotYet.Built("guide: start the first hero-screen guide step that applies");
+    /// <summary>The tutorial leaves the hero screen: <paramref name="step"/> pages fewer to go back to.</summary>
+    public void closeViewByGuide(int step)
+    {
+        PanelManage.me.BackPrevPanelDel(step);
+        OnCloseBtnClick();
+        GuideManager.me.StartGuide(GuideType.CardQualityupBackInstance);
+    }
+
+    public void updateGuide()
+    {
+        var isTaken = GuideManager.me.StartGuide(
+            GuideType.GuideStep36,
+            GuideType.GuideStep46,
+            GuideType.GuideStep57,
+            GuideType.HeroLevel2,
+            GuideType.GuideStep83,
+            GuideType.Talk3
+        );
+        if (!isTaken)
+            NotYet.Built("guide: the equipment lesson, the hero screen's unforced lessons, then CardBackGuide");
+    }
 
     public void UpdateEquipPieceRedPoint(bool isRed) => uiCardTab.setBtnShowRedPointStatue(UiCardTab.Equipment, isRed);
 

@@ -14,11 +14,11 @@ public sealed class UiCardMain : UiCommon
     private const string NoNickname = "0";
 
     private Label lbStarExps => field ??= Child<Label>("XingJi/Label");
-    private SceneObject btnUpgradLevel => field ??= Child("ButtonUpgradeLevel");
+    public SceneObject btnUpgradLevel => field ??= Child("ButtonUpgradeLevel");
     private SceneObject btnUpgradLevelPanel => field ??= Child("ButtonLevelPanel");
     private SceneObject btnAptitude => field ??= Child("ButtonAptitude");
-    private SceneObject btnUpgradStar => field ??= Child("ButtonUpgradeStar");
-    private SceneObject btnUpgradUp => field ??= Child("ButtonUpgradeUp");
+    public SceneObject btnUpgradStar => field ??= Child("ButtonUpgradeStar");
+    public SceneObject btnUpgradUp => field ??= Child("ButtonUpgradeUp");
     private SceneObject upStarEffect => field ??= Child("ButtonUpgradeStar/EffectShengXing");
     private ProgressBar sliderStar => field ??= Child<ProgressBar>("XingJi");
     private Label lbDengJi => field ??= Child<Label>("DengJi");
@@ -80,7 +80,7 @@ public sealed class UiCardMain : UiCommon
             return;
         isSendMsg = true;
         HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", Screen.card.card.Id)], UpgradCallBack);
-        NotYet.Built("guide: start CardQualityupBackListHero (50)");
+        GuideManager.me.StartGuide(GuideType.CardQualityupBackListHero);
     }
 
     /// <summary>Breaks through the first part that is not yet through, which the result then shows.</summary>

@@ -30,6 +30,9 @@ public sealed class UICardUpstarView : PanelBase
 
     public SceneObject getGuideObj() => StarButton;
 
+    /// <summary>The tutorial's step on the star-up view.</summary>
+    public void CheckGuide() => GuideManager.me.StartGuide(GuideType.GuideStep104);
+
     protected override void Initimp()
     {
         mIsCanEase = true;
@@ -61,7 +64,7 @@ public sealed class UICardUpstarView : PanelBase
             int coins = costs.NeedCoin.ElementAtOrDefault(stars);
             _needCoin.Text = $"{(UserData.Player.Coin < coins ? "[FF0000]" : "[FFFFFF]")}{coins}[-]";
         }
-        NotYet.Built("guide: start GuideStep104");
+        CheckGuide();
     }
 
     private void touchClickHandle(touchType type)

@@ -1,0 +1,350 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// The tutorial's overlay. It lies over every panel, lets the guide speak in a talk box and points a hand at one widget
+/// of the screen underneath; only a click on that spot moves the lesson on. It knows nothing of steps: it shows what it
+/// is told, runs the caller's continuation on the click, and saves the tutorial's progress then, unless told not to.
+/// </summary>
+[Panel(PanelID.GuidePanel, "guide/GuidePanel", HandTipTemplate)]
+public sealed class UIGuidePanel : PanelBase
+{
+    private const string HandTipTemplate = "Effect/UI_Effect/UI_Effect_UiHandTip";
+    private const float HandSeconds = 0.6f;
+    private const float DragSeconds = 1.2f;
+    private const float DragCopyScale = 0.8f;
+
+    /// <summary>Kinds of step, in <see cref="mIntoType"/>.</summary>
+    private const int PointOrTalk = 0;
+    private const int DragStep = 1;
+
+    public SceneObject HandSp => field ??= Child("hand");
+    public SceneObject HandReal => field ??= Child("hand/Sprite");
+    public SceneObject HandAnimation => field ??= Child("hand/UiHandTip");
+    public SceneObject TipsGo => field ??= Child("iconTalk");
+    public Label TipsLabel => field ??= Child<Label>("iconTalk/Label");
+    public UiGuideModel cardModel => field ??= Child<UiGuideModel>("iconTalk/cardModel");
+    public SceneObject Bg => field ??= Child("bg");
+    public SceneObject m_alphaBtn => field ??= Child("Btn");
+    public SceneObject ObjJianTou => field ??= Child("JianTou");
+    private SceneObject ArrowHead => field ??= Child("JianTou/Head");
+    public SceneObject m_objDuiWeiGongJi => field ??= Child("DuiWeiGongJi");
+    public SceneObject buZhenTips => field ??= Child("BuZhenTiShi");
+    private Label BuZhenLabel => field ??= Child<Label>("BuZhenTiShi/Label");
+    private SceneObject HandTipEffectTemplate => field ??= Template("UI_Effect_UiHandTip");
+
+    private Action? onBackHandler;
+    private Button? uiPlaySound;
+
+    /// <summary>The two card copies of a drag step.</summary>
+    public SceneObject? Go { get; private set; }
+    public SceneObject? Go1 { get; private set; }
+
+    private bool IsClickBg;
+    private bool isShowEffect;
+    private bool LockClick;
+    private int mIntoType;
+    private UiHandTipEffect? handTip;
+
+    /// <summary>The target of the pointing step, which the hand follows.</summary>
+    public SceneObject? m_objDest { get; private set; }
+
+    /// <summary>Set after a step call: the step's click does not save the tutorial's progress.</summary>
+    public bool IsSendSave { get; set; }
+
+    /// <summary>Set after a step call: the first click beside the spot only hides the overlay.</summary>
+    public bool IsAutoHideSelf { get; set; }
+
+    /// <summary>The step's continuation, which the click runs.</summary>
+    public Action? Continuation => onBackHandler;
+
+    /// <summary>Whether the hand and the spot show, so that a click on the spot goes on.</summary>
+    public bool IsPointing => IsVisible() && m_alphaBtn.Active && HandSp.Active;
+
+    /// <summary>A pointing step at <paramref name="go"/>. A tip shows first, and the hand after the first click.</summary>
+    public void updatePosAlpha(Vector3 handPos, SceneObject? go, Action? back, string? tipsText)
+    {
+        uiPlaySound = go?.Get<Button>();
+        (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
+            PointOrTalk,
+            true,
+            false,
+            false,
+            false,
+            false
+        );
+        HandSp.Active = HandReal.Active = HandAnimation.Active = m_alphaBtn.Active = Bg.Active = true;
+        onBackHandler = back;
+        m_alphaBtn.OnClick(onClickHandle);
+        destroyGo();
+        SizeSpotTo(go);
+        m_objDest = go;
+        m_alphaBtn.Position = handPos;
+        MoveHandTo(handPos);
+        ShowTip(tipsText);
+        HideShow(string.IsNullOrEmpty(tipsText));
+    }
+
+    /// <summary>
+    /// A talk step: the guide says <paramref name="tipsText"/>, and the first click anywhere goes on. A target also gets
+    /// the spot. The two view flags change nothing.
+    /// </summary>
+    public void updatePosAlphaGuid(
+        Vector3 handPos,
+        SceneObject? go,
+        Action? back,
+        bool isShowView1,
+        bool isShowView2,
+        string? tipsText
+    )
+    {
+        uiPlaySound = go?.Get<Button>();
+        (mIntoType, LockClick, IsClickBg, IsSendSave, IsAutoHideSelf) = (PointOrTalk, true, true, false, false);
+        HandAnimation.Active = m_alphaBtn.Active = Bg.Active = true;
+        onBackHandler = back;
+        HandReal.Active = true;
+        HandSp.Active = false;
+        isShowEffect = false;
+        m_objDest = null;
+        destroyGo();
+        if (go is not null)
+        {
+            m_alphaBtn.OnClick(onClickHandle);
+            SizeSpotTo(go);
+            m_alphaBtn.Position = handPos;
+            MoveHandTo(handPos);
+        }
+        else
+            m_alphaBtn.Active = false;
+        ShowTip(tipsText);
+    }
+
+    /// <summary>
+    /// A drag step on the lineup: copies of both cards lie over the grid, an arrow joins them, and the hand slides from
+    /// the first to the second over and over. It never runs <paramref name="back"/>: the lineup's own drop goes on.
+    /// </summary>
+    public void updateFromeGotoGo(
+        Vector3 handPos,
+        SceneObject go,
+        Vector3 handPos1,
+        SceneObject go1,
+        Action? back,
+        string? tipsText
+    )
+    {
+        uiPlaySound = go.Get<Button>();
+        (mIntoType, LockClick, IsClickBg, isShowEffect, IsSendSave, IsAutoHideSelf) = (
+            DragStep,
+            true,
+            false,
+            false,
+            false,
+            false
+        );
+        HandSp.Active = HandReal.Active = HandAnimation.Active = Bg.Active = true;
+        m_alphaBtn.Active = false;
+        onBackHandler = back;
+        destroyGo();
+        Go = CopyCard(go, handPos);
+        Go1 = CopyCard(go1, handPos1);
+
+        ObjJianTou.Active = true;
+        var d = Go1.LocalPosition - Go.LocalPosition;
+        var angle = AngleFromRight(new(d.X, d.Y));
+        ObjJianTou.LocalPosition = Go.LocalPosition;
+        ObjJianTou.LocalEuler = new(0, 0, d.Y > 0 ? angle - 90 : -angle - 90);
+        var length = Vector3.Distance(Go.LocalPosition, Go1.LocalPosition);
+        ObjJianTou.Require<Widget>().Height = length;
+        ArrowHead.LocalPosition = new(0, length, 0);
+
+        HandSp.Position = handPos;
+        m_objDest = null;
+        var tween = HandSp.GetOrAdd<PositionTween>();
+        tween.Finished = null;
+        (tween.From, tween.To) = (LocalOf(handPos), LocalOf(handPos1));
+        (tween.Repeat, tween.Duration, tween.Ease) = (TweenRepeat.Loop, DragSeconds, Ease.Linear);
+        tween.Restart();
+
+        ShowTip(tipsText);
+        var isPlain = string.IsNullOrEmpty(tipsText);
+        HideShow(isPlain);
+        SetCopiesTouchable(isPlain);
+    }
+
+    public void HideEffect() => HandAnimation.Active = false;
+
+    public void HideHand() => HandReal.Active = false;
+
+    /// <summary>Lets clicks through to the panels underneath.</summary>
+    public void HideCollider() => Bg.Active = false;
+
+    public void AdjustHandPosition(Vector2 offset) =>
+        HandSp.LocalPosition = new(offset.X, offset.Y, HandSp.LocalPosition.Z);
+
+    public void AdjustHandPosition1(Vector2 offset) =>
+        HandSp.LocalPosition += new Vector3(offset.X, offset.Y, 0);
+
+    public void AdjustBoxcolliderPosition(Vector2 offset) =>
+        m_alphaBtn.LocalPosition = new(offset.X, offset.Y, m_alphaBtn.LocalPosition.Z);
+
+    /// <summary>Kept for the steps that call it; the talk box has one place.</summary>
+    public void AdjsutTipsAndRolePosition(Vector2 offset, bool isRight) { }
+
+    public void ShowBuZhenTip(string decs)
+    {
+        buZhenTips.Active = true;
+        BuZhenLabel.Text = decs;
+    }
+
+    public void HideBuZhenTip() => buZhenTips.Active = false;
+
+    public void HideJianTou() => ObjJianTou.Active = false;
+
+    public void ShowDuiWeiGongJi() => m_objDuiWeiGongJi.Active = true;
+
+    public void HideDuiWeiGongJi() => m_objDuiWeiGongJi.Active = false;
+
+    public void UpdateTheModel(string cardModelName) => cardModel.SwitchModel(cardModelName);
+
+    /// <summary>The spot where the click goes on, as the guide scenarios and the monkey find it.</summary>
+    public SceneObject? ClickSpot => IsVisible() && m_alphaBtn.Active ? m_alphaBtn : null;
+
+    protected override void Initimp()
+    {
+        Bg.OnClick(OnBgClickhandle);
+        handTip = HandTipEffectTemplate.Copy(HandSp).Require<UiHandTipEffect>();
+        handTip.Stop();
+        handTip.playOnAwake = false;
+        handTip.Owner.LocalPosition = Vector3.Zero;
+        m_objDuiWeiGongJi.Active = false;
+    }
+
+    protected override void onShow()
+    {
+        handTip?.Stop();
+        HideJianTou();
+        HideBuZhenTip();
+        if (!isInit)
+            return;
+        mDepthCount = 0;
+        GameUIManager.me.SetTopPanelDepth(Root, 0);
+        cardModel.SwitchModel(ParameterDef.ACTOR_YINDAO);
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        onBackHandler = null;
+    }
+
+    private void onClickHandle()
+    {
+        if (!IsSendSave)
+            GuideManager.me.SendToSeverSave();
+        onBackHandler?.Invoke();
+        if (uiPlaySound is not null && !BattleClient.IsDebugScene && GameData.Ins.canSoundPlay)
+            Button.PlaySound?.Invoke(uiPlaySound.Sound ?? Button.DefaultSound);
+    }
+
+    private void OnBgClickhandle()
+    {
+        if (HandSp.Active && isShowEffect)
+        {
+            handTip?.Stop();
+            handTip?.PlayOnce();
+        }
+
+        if (!LockClick)
+            return;
+        LockClick = false;
+        if (IsAutoHideSelf)
+        {
+            IsAutoHideSelf = false;
+            if (Pointer.HitTest(Input.Pointer, ignored: Bg)?.Owner != m_alphaBtn)
+                Hide();
+        }
+        else if (IsClickBg)
+            onClickHandle();
+        else
+        {
+            SetCopiesTouchable(true);
+            TipsGo.Active = false;
+            HideShow(true);
+            ReLocationHandSp();
+        }
+    }
+
+    /// <summary>Follows a target that moved while the tip was showing.</summary>
+    private void ReLocationHandSp()
+    {
+        if (m_objDest is null || HandSp.Get<PositionTween>() is not { } tween)
+            return;
+        var position = GuideManager.uiPositionTranslate(m_objDest);
+        tween.To = LocalOf(position);
+        m_alphaBtn.Position = position;
+    }
+
+    private void HideShow(bool b)
+    {
+        HandSp.Active = b;
+        if (!b)
+            handTip?.Stop();
+        m_alphaBtn.Active = b && mIntoType != DragStep;
+    }
+
+    private void OnHandTweenEndDo() => isShowEffect = true;
+
+    private void destroyGo()
+    {
+        Go?.Destroy();
+        Go1?.Destroy();
+        Go = Go1 = null;
+        HandSp.Get<PositionTween>()?.Enabled = false;
+    }
+
+    private void MoveHandTo(Vector3 handPos)
+    {
+        var tween = HandSp.GetOrAdd<PositionTween>();
+        tween.Begin(LocalOf(handPos), HandSeconds, OnHandTweenEndDo);
+        tween.Ease = Ease.OutCubic;
+    }
+
+    private void SizeSpotTo(SceneObject? go)
+    {
+        if (go?.Get<ClickArea>() is not { } collider)
+        {
+            Debuger.LogWarning("updatePosAlpha:colliderGo is null!");
+            return;
+        }
+        var size = collider.Bounds.Size;
+        m_alphaBtn.Require<Widget>().Size = new(MathF.Truncate(MathF.Abs(size.X)), MathF.Truncate(MathF.Abs(size.Y)));
+    }
+
+    private void ShowTip(string? tipsText)
+    {
+        TipsGo.Active = !string.IsNullOrEmpty(tipsText);
+        TipsLabel.Text = tipsText ?? "";
+    }
+
+    private SceneObject CopyCard(SceneObject card, Vector3 position)
+    {
+        var copy = card.Copy(Root);
+        copy.LocalScale = new(DragCopyScale, DragCopyScale, DragCopyScale);
+        copy.Position = position;
+        copy.Get<ClickArea>()?.Enabled = false;
+        if (copy.Get<UIGrid1Item>() is { } item)
+            item.Card = card.Require<UIGrid1Item>().Card;
+        return copy;
+    }
+
+    private void SetCopiesTouchable(bool isTouchable)
+    {
+        foreach (var copy in new[] { Go, Go1 })
+            copy?.Get<ClickArea>()?.Enabled = isTouchable;
+    }
+
+    /// <summary>The unsigned angle in degrees between the right and <paramref name="d"/>.</summary>
+    private static float AngleFromRight(Vector2 d) =>
+        d == Vector2.Zero ? 0 : MathF.Acos(Math.Clamp(d.X / d.Length(), -1, 1)) * 180 / MathF.PI;
+
+    private Vector3 LocalOf(Vector3 world) => HandSp.Parent?.ToLocal(world) ?? world;
+}
