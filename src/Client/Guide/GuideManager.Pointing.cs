@@ -162,8 +162,7 @@ public sealed partial class GuideManager
 
     public bool ClickCardUpQualityBtn()
     {
-        var page = (UiCardQualityCommon)
-            PanelManage.Get<UiCardAdvancedPanel>().commons[UiAdvancedType.CardQuality];
+        var page = (UiCardQualityCommon)PanelManage.Get<UiCardAdvancedPanel>().commons[UiAdvancedType.CardQuality];
         return Point(page.qualityBtn, null, page.OnBtnClick);
     }
 

@@ -54,8 +54,7 @@ public sealed partial class GuideManager
     private static bool IsNew(int stage) =>
         !UserData.Player.HasCleared(stage) && GameData.Ins.currentInsanceId == stage;
 
-    private static bool IsWon(int stage) =>
-        UserData.Player.HasCleared(stage) && GameData.Ins.currentInsanceId == stage;
+    private static bool IsWon(int stage) => UserData.Player.HasCleared(stage) && GameData.Ins.currentInsanceId == stage;
 
     /// <returns>False when the step's moment is not now.</returns>
     private bool PerformStep(GuideType step)

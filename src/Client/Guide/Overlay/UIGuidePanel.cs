@@ -180,8 +180,7 @@ public sealed class UIGuidePanel : PanelBase
     public void AdjustHandPosition(Vector2 offset) =>
         HandSp.LocalPosition = new(offset.X, offset.Y, HandSp.LocalPosition.Z);
 
-    public void AdjustHandPosition1(Vector2 offset) =>
-        HandSp.LocalPosition += new Vector3(offset.X, offset.Y, 0);
+    public void AdjustHandPosition1(Vector2 offset) => HandSp.LocalPosition += new Vector3(offset.X, offset.Y, 0);
 
     public void AdjustBoxcolliderPosition(Vector2 offset) =>
         m_alphaBtn.LocalPosition = new(offset.X, offset.Y, m_alphaBtn.LocalPosition.Z);
