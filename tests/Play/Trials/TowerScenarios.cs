@@ -345,6 +345,59 @@ public sealed class TowerScenarios
             game.Shot("GridQianCengTa-fallen");
         });
 
+    [Fact]
+    public Task A_box_lays_its_cells_six_to_a_row_in_a_well_that_fits_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var items = Table<ItemData>.me.GetAllDataList().Select(row => row.Id).Take(19).ToList();
+            var box = PanelManage.Get<UiQCTGetRewardPanel>();
+            var well = box.Root.Require<Sprite>("Bg");
+            var grid = box.Root.Require("gridPos/Scroll View/Grid");
+            // count: the well's size (the frame less its trim), the first cell's place, and whether the list scrolls.
+            foreach (
+                var (count, size, first, scrolls) in new (int, Vector2, Vector2, bool)[]
+                {
+                    (1, new(120, 170), new(0, 0), false),
+                    (2, new(220, 170), new(-50, 0), false),
+                    (7, new(620, 290), new(-250, 60), false),
+                    (19, new(620, 410), new(-250, 120), true),
+                }
+            )
+            {
+                var tower = DataManager.getQCTdata();
+                tower.mItemList.Clear();
+                tower.mItemList.AddRange(
+                    items.Take(count).Select(id => Utils.RewardItem([(int)RewardType.Item, id, 1])!)
+                );
+                box.ClearUI();
+                box.UpdateUIList();
+                Game.Open(PanelID.QianCengTaGetReward);
+                game.Step();
+                Assert.Equal(size + new Vector2(44, 66), well.Size);
+                var cells = grid.Children.Where(cell => cell.Active).ToList();
+                Assert.Equal(count, cells.Count);
+                Assert.Equal(first, Flat(grid.LocalPosition + cells[0].LocalPosition));
+                Assert.All(
+                    cells.Select((cell, k) => (cell, k)),
+                    pair =>
+                        Assert.Equal(
+                            new Vector2(100 * (pair.k % 6), -120 * (pair.k / 6)),
+                            Flat(pair.cell.LocalPosition)
+                        )
+                );
+                Assert.Equal(scrolls, box.Root.Require("Bg/Label").Active);
+                if (count == 7)
+                {
+                    game.Audit(box);
+                    game.Shot("QianCengTaGetReward-seven");
+                }
+                Game.Close(PanelID.QianCengTaGetReward);
+            }
+        });
+
+    private static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
+
     private static void Fight(Playthrough game, UiQianCengTaPanel tower, string lineup)
     {
         game.Click(tower.ennemyBtn);

@@ -6,7 +6,32 @@ namespace Lanternfall.Client;
 [Panel(PanelID.QianCengTaGetReward, "UiMailReward", BagItem.TemplateName)]
 public sealed class UiQCTGetRewardPanel : RewardPopUp
 {
+    private const int PerRow = 6;
+    private const int RowsShown = 3;
+    private static readonly Vector2 Pitch = new(100, 120);
+
+    /// <summary>The frame's trim and title band around the well that the cells are laid in.</summary>
+    private static readonly Vector2 Trim = new(44, 66);
+
     protected override List<Item> Items => DataManager.getQCTdata().mItemList;
+
+    /// <summary>
+    /// Six cells to a row at 100 by 120, the well fitted to one or two rows and to up to six cells; three rows and a
+    /// full width for more, scrolling beyond eighteen. A single cell stands in the middle of its well.
+    /// </summary>
+    protected override bool Lay(int count)
+    {
+        (grid.Cell, grid.PerLine, grid.Origin) = (Pitch, PerRow, Pivot.TopLeft);
+        grid.Reposition();
+
+        var rows = (count - 1) / PerRow + 1;
+        var height = rows <= 2 ? (int)Pitch.Y * rows + 50 : 410;
+        var width = count <= PerRow ? (int)Pitch.X * count + 20 : 620;
+        Bg.Size = new Vector2(width, height) + Trim;
+        var left = count == 2 ? -50 : (20 - width) / 2 + 50;
+        grid.Owner.LocalPosition = new(left, (height - 170) / 2, 0);
+        return count > PerRow * RowsShown;
+    }
 
     protected override void Announce(List<NewCard> newCards)
     {

@@ -18,9 +18,9 @@ public abstract class RewardPopUp : PanelBase
     };
 
     public ScrollView view => field ??= Child<ScrollView>("gridPos/Scroll View");
-    private Sprite Bg => field ??= Child<Sprite>("Bg");
-    private SceneObject tip => field ??= Child("Bg/Label");
-    private Grid grid => field ??= Child<Grid>("gridPos/Scroll View/Grid");
+    protected Sprite Bg => field ??= Child<Sprite>("Bg");
+    protected SceneObject tip => field ??= Child("Bg/Label");
+    protected Grid grid => field ??= Child<Grid>("gridPos/Scroll View/Grid");
 
     /// <summary>Runs once, at the next close.</summary>
     public Action? deleClick { get; set; }
@@ -37,16 +37,21 @@ public abstract class RewardPopUp : PanelBase
             if (CurrencyNames.TryGetValue(item.item.Id, out var name))
                 cell.Owner.OnPress((held, isPressed) => HoldTips.OfItem(Renamed(item, name), held, isPressed));
 
-        var rows = Math.Max(Items.Count - 1, 0) / grid.PerLine + 1;
-        var content = grid.Cell * new Vector2(Math.Min(Items.Count, grid.PerLine), Math.Min(rows, MostRowsShown));
-        Bg.Size = Vector2.Max(content + Padding, new(NarrowestFrame, 0));
-
-        var scrolls = rows > MostRowsShown;
+        var scrolls = Lay(Items.Count);
         tip.Active = view.Enabled = view.Panel.Clip = view.Owner.GetOrAdd<ClickArea>().Enabled = scrolls;
         view.Stop();
         view.MoveBy(view.Panel.ClipOffset);
         if (scrolls)
             view.ResetPosition();
+    }
+
+    /// <summary>Fits the frame to this many cells, and says whether they are too many to show at once.</summary>
+    protected virtual bool Lay(int count)
+    {
+        var rows = Math.Max(count - 1, 0) / grid.PerLine + 1;
+        var content = grid.Cell * new Vector2(Math.Min(count, grid.PerLine), Math.Min(rows, MostRowsShown));
+        Bg.Size = Vector2.Max(content + Padding, new(NarrowestFrame, 0));
+        return rows > MostRowsShown;
     }
 
     protected override void Initimp() => Child("bgClick").OnClick(OnPressCloseHandle);
