@@ -65,6 +65,9 @@ public sealed class ArenaScenarios
             game.Shot("GridEnemyCheck-arena");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
+            Assert.Equal("BattleScene033", BattleClient.me.currentSceneName);
+            game.Wait(1);
+            game.Shot("BattlePanelClient-arena");
             game.FinishBattle();
             var win = game.Panel<UiWinArena>();
             game.Read("20");

@@ -104,6 +104,9 @@ public sealed class GrandArenaScenarios
             game.Click<UIGridArenaOnlineAttack>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
+            Assert.Equal("BattleScene034", BattleClient.me.currentSceneName);
+            game.Wait(1);
+            game.Shot("BattlePanelClient-grandarena");
             game.FinishBattle();
             var win = game.Panel<UiWinArena>();
             Assert.True(Model.gloryChanged > 0);

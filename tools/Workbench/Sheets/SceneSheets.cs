@@ -20,6 +20,9 @@ internal sealed class SceneSheets : ISheet
         "acolyte",
     ];
 
+    /// <summary>The grounds of the duelling modes, which have no land of their own.</summary>
+    private static readonly string[] DuelGrounds = ["BattleScene032", "BattleScene033", "BattleScene034"];
+
     public IEnumerable<(string Name, SKBitmap Picture)> Draw()
     {
         ProjectContent.Connect();
@@ -27,7 +30,7 @@ internal sealed class SceneSheets : ISheet
         List<(string, SKBitmap)> views = [];
         foreach (
             var name in SceneLibrary.Current.SceneNames.Where(name =>
-                name.StartsWith("BattleScene00", StringComparison.Ordinal)
+                name.StartsWith("BattleScene00", StringComparison.Ordinal) || DuelGrounds.Contains(name)
             )
         )
         {
