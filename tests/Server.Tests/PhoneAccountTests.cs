@@ -77,6 +77,28 @@ public sealed partial class PhoneAccountTests : ServerTest
         Assert.Equal(guest["GUID"], Get("bindReg", Bind(code))["GUID"]);
     }
 
+    [Fact]
+    public void WrongPasswordsMakeThePhonesNextLoginsWaitLongerEachTime()
+    {
+        string code = CodeOf(Get("check", ("phone", Phone)));
+        Get("reg", ("phone", Phone), ("code", code), ("pass", Pass));
+        for (int tries = 0; tries < 5; tries++)
+            Refused("login", PhoneAccountsText.Wrong, ("phone", Phone), ("pass", "lamp42"));
+
+        // The next try must wait, even with the right password; after a wrong one, the wait doubles.
+        Refused("login", "Too many wrong passwords", ("phone", Phone), ("pass", Pass));
+        Clock.Seconds += 1;
+        Refused("login", PhoneAccountsText.Wrong, ("phone", Phone), ("pass", "lamp42"));
+        Clock.Seconds += 1;
+        Refused("login", "Try again in 1 second", ("phone", Phone), ("pass", Pass));
+        Clock.Seconds += 1;
+        Assert.Equal("1", Get("login", ("phone", Phone), ("pass", Pass))["Id"]);
+
+        // The right one clears the count.
+        Refused("login", PhoneAccountsText.Wrong, ("phone", Phone), ("pass", "lamp42"));
+        Assert.Equal("1", Get("login", ("phone", Phone), ("pass", Pass))["Id"]);
+    }
+
     [Theory]
     [InlineData("check", "phone=1380000000")]
     [InlineData("check", "phone=10800000001x")]

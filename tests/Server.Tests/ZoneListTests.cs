@@ -11,6 +11,7 @@ public sealed class ZoneListTests : ServerTest
     {
         var written = JsonNode.Parse(File.ReadAllText(ZoneFilePath))!;
         Assert.Equal(["1", "2", "3"], Keys(written["zones"]!));
+        Assert.Equal(Server.Url, (string?)written["host"]);
 
         foreach (
             string path in (string[])["server.lst", "server10.lst", "account/apple/server.lst?fid=100000001&cid=apple0"]
@@ -58,6 +59,32 @@ public sealed class ZoneListTests : ServerTest
         }
         Assert.Equal("""{"apple0":"https://example.test/get"}""", Get("market.lst"));
         Assert.Equal("", Get("entry/weixin"));
+    }
+
+    [Fact]
+    public void TheWrittenAddressesFollowTheStandInToItsNewPortAndATestersOwnStay()
+    {
+        File.WriteAllText(
+            ZoneFilePath,
+            """
+            {"host": "http://127.0.0.1:1/",
+             "zones": {
+              "1": {"ID": "1", "Address": "http://127.0.0.1:1/", "MinAPKVer": 6, "APKAddress": "http://127.0.0.1:1/download/"},
+              "2": {"ID": "2", "Address": "https://example.test/two/", "MinAPKVer": 6},
+              "3": {"ID": "3", "Address": "http://127.0.0.1:1/zone/3/", "MinAPKVer": 6}},
+             "markets": {"apple0": "http://127.0.0.1:1/download/", "weixin": "https://example.test/get"}}
+            """
+        );
+        Restart();
+
+        var list = JsonNode.Parse(Get("server.lst"))!;
+        Assert.Equal(
+            [Server.Url, "https://example.test/two/", $"{Server.Url}zone/3/"],
+            Keys(list).Select(key => (string?)list[key]!["Address"])
+        );
+        Assert.Equal($"{Server.Url}download/", (string?)list["1"]!["APKAddress"]);
+        var markets = JsonNode.Parse(Get("market.lst"))!;
+        Assert.Equal([$"{Server.Url}download/", "https://example.test/get"], [(string?)markets["apple0"], (string?)markets["weixin"]]);
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class StandIn : IDisposable
                             _dispatcher,
                             new(options.BundleFolder),
                             zones,
-                            new(_dispatcher, options.LogError)
+                            new(_dispatcher, options.Time, options.LogError)
                         ),
                         CancellationToken.None
                     )

@@ -10,8 +10,11 @@ namespace Lanternfall.Server;
 /// with a query, a JSON object in reply, no session. Each request is one transaction, and a refusal is the service's
 /// own failure reply, "Id" "0" with "Desc", that changes nothing but the count of a wrong code.
 /// </summary>
-internal sealed class PhoneAccountService(Dispatcher dispatcher, Action<string> logError)
+internal sealed class PhoneAccountService(Dispatcher dispatcher, TimeProvider time, Action<string> logError)
 {
+    /// <summary>The wrong passwords given for each phone, which make its next logins wait as wrong keys do.</summary>
+    private readonly WrongKeys _wrongPasses = new(time);
+
     public const string Base = "account/";
 
     private const int LongestValue = 64;
@@ -74,10 +77,26 @@ internal sealed class PhoneAccountService(Dispatcher dispatcher, Action<string> 
 
     private async Task<Dictionary<string, string>> LogIn(string phone, string pass)
     {
+        // Like a code, a password is not to be found by trying: after a few wrong ones each try waits longer.
+        try
+        {
+            _wrongPasses.CheckTurn(phone);
+        }
+        catch (Refusal tooMany)
+        {
+            throw new ServiceRefusal(tooMany.Message.Replace(
+                    "keys were given for this name",
+                    "passwords were given for this phone",
+                    StringComparison.Ordinal
+                ));
+        }
+
         // The stored hash is read in one turn and compared outside, so that nobody waits for the slow hash; the login
         // then holds only if the password has not changed since.
         byte[]? stored = await In(call => call.World<PhoneAccountBook>().ByPhone.GetValueOrDefault(phone)?.Pass);
         bool matches = Keys.Match(pass, stored ?? Keys.Hash(pass));
+        if (stored is not null)
+            _wrongPasses.Count(phone, matches);
         var key = NewKey.Make();
         return await In(call =>
         {

@@ -27,12 +27,20 @@ internal sealed class ZoneFile
 
     private ZoneFile(
         IReadOnlyList<KeyValuePair<string, ChannelInfo>> zones,
-        IReadOnlyList<KeyValuePair<string, string>> markets
+        IReadOnlyList<KeyValuePair<string, string>> markets,
+        string host = ""
     )
     {
         Zones = zones;
         Markets = markets;
+        Host = host;
     }
+
+    /// <summary>
+    /// The stand-in's address when the file was written. The addresses that begin with it follow the stand-in to
+    /// wherever it listens now; those that a tester wrote stay as they are.
+    /// </summary>
+    public string Host { get; }
 
     /// <summary>The zones in the order of the file: "1" to N, the newest last, and perhaps the placeholder.</summary>
     public IReadOnlyList<KeyValuePair<string, ChannelInfo>> Zones { get; }
@@ -60,7 +68,7 @@ internal sealed class ZoneFile
                 DataFolder.KeepPrivate(path);
                 return defaults;
             }
-            return Parse(File.ReadAllText(path));
+            return Parse(File.ReadAllText(path)).FollowedTo(url);
         }
         catch (UnauthorizedAccessException error)
         {
@@ -123,7 +131,40 @@ internal sealed class ZoneFile
                 throw new ZoneFileException($"the store address of \"{channel}\" is not http or https.");
             markets.Add(new(channel, address));
         }
-        return new ZoneFile(zones, markets);
+        string host = root["host"] is JsonValue written && written.TryGetValue(out string? given) ? given : "";
+        if (host.Length > 0 && (!IsWebAddress(host) || !host.EndsWith('/')))
+            throw new ZoneFileException($"its host \"{host}\" is not http or https ending in \"/\".");
+        return new ZoneFile(zones, markets, host);
+    }
+
+    /// <summary>The same zones, with the addresses that began with the written host beginning with this one.</summary>
+    public ZoneFile FollowedTo(string url)
+    {
+        if (Host.Length == 0 || Host == url)
+            return this;
+        string Follow(string address) =>
+            address.StartsWith(Host, StringComparison.Ordinal) ? url + address[Host.Length..] : address;
+        var zones = Zones
+            .Select(entry =>
+            {
+                var zone = entry.Value;
+                return KeyValuePair.Create(
+                    entry.Key,
+                    new ChannelInfo
+                    {
+                        ID = zone.ID,
+                        Name = zone.Name,
+                        Address = Follow(zone.Address),
+                        State = zone.State,
+                        MinAPKVer = zone.MinAPKVer,
+                        APKAddress = Follow(zone.APKAddress),
+                        IsPay = zone.IsPay,
+                    }
+                );
+            })
+            .ToList();
+        var markets = Markets.Select(entry => KeyValuePair.Create(entry.Key, Follow(entry.Value))).ToList();
+        return new ZoneFile(zones, markets, url);
     }
 
     public string ToJson()
@@ -134,7 +175,12 @@ internal sealed class ZoneFile
         JsonObject markets = [];
         foreach (var (channel, address) in Markets)
             markets[channel] = address;
-        return new JsonObject { ["zones"] = zones, ["markets"] = markets }.ToJsonString(Indented);
+        return new JsonObject
+        {
+            ["host"] = Host,
+            ["zones"] = zones,
+            ["markets"] = markets,
+        }.ToJsonString(Indented);
     }
 
     private static ZoneFile Defaults(string url)
@@ -161,7 +207,7 @@ internal sealed class ZoneFile
             )
             .ToList();
         var markets = Channels.Select(channel => new KeyValuePair<string, string>(channel, StoreAddress(url))).ToList();
-        return new ZoneFile(zones, markets);
+        return new ZoneFile(zones, markets, url);
     }
 
     private static bool IsWebAddress(string text) =>
