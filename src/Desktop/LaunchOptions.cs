@@ -16,6 +16,7 @@ internal sealed record LaunchOptions(
     EReleaseVersion Edition,
     bool Gm,
     bool Bundles,
+    bool OwnLogin,
     WindowOptions Window
 )
 {
@@ -65,6 +66,11 @@ internal sealed record LaunchOptions(
             Description = "Download resources as bundles, which the local server packs when they are missing or old.",
         };
 
+        Option<bool> ownLogin = new("--own-login")
+        {
+            Description = "Log in by the edition's own way in (its accounts and zones), not by the plain name and key.",
+        };
+
         RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.")
         {
             data,
@@ -76,6 +82,7 @@ internal sealed record LaunchOptions(
             samples,
             gm,
             bundles,
+            ownLogin,
         };
         command.SetAction(given =>
         {
@@ -89,6 +96,7 @@ internal sealed record LaunchOptions(
                     given.GetValue(edition),
                     given.GetValue(gm),
                     given.GetValue(bundles),
+                    given.GetValue(ownLogin),
                     window
                 )
             );

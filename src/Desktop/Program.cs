@@ -20,7 +20,8 @@ static int Play(LaunchOptions options)
         else
         {
             var serverUrl = standIn?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') + "/";
-            GameClient.Start(new(serverUrl, options.DataFolder, options.Edition, options.Bundles));
+            AddressOpener.Platform = OpenInBrowser;
+            GameClient.Start(new(serverUrl, options.DataFolder, options.Edition, options.Bundles, options.OwnLogin));
         }
         window.Run();
         Runtime.Quit();
@@ -64,4 +65,18 @@ static StandIn StartStandIn(LaunchOptions options)
     if (options.Bundles)
         BundlesOnDemand.Prepare(settings.BundleFolder);
     return standIn;
+}
+
+/// <summary>Hands a checked web address to the desktop, which opens it in the browser.</summary>
+static void OpenInBrowser(string address)
+{
+    try
+    {
+        System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(address) { UseShellExecute = true })
+            ?.Dispose();
+    }
+    catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
+    {
+        Log.Warning($"The browser could not be opened: {error.Message}");
+    }
 }

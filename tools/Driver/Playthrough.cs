@@ -64,7 +64,8 @@ public sealed partial class Playthrough : IDisposable
 
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     /// <param name="untilLogin">False returns at once, for a start that is to fail.</param>
-    public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA, bool untilLogin = true)
+    /// <param name="ownLogin">The edition's own way in, whose first panel is waited for in place of the plain login.</param>
+    public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA, bool untilLogin = true, bool ownLogin = false)
     {
         if (Game.Current is not null)
             return;
@@ -75,9 +76,16 @@ public sealed partial class Playthrough : IDisposable
             StopServer();
             StartServer();
         }
-        GameClient.Start(new(Server.Url, _dataFolder, edition, UseBundles: Directory.Exists(BundleFolder)));
-        if (untilLogin)
+        GameClient.Start(
+            new(Server.Url, _dataFolder, edition, UseBundles: Directory.Exists(BundleFolder), OwnLogin: ownLogin)
+        );
+        if (untilLogin && !ownLogin)
             Until(IsShowing<UILogin>, "the login panel");
+        else if (untilLogin)
+            Until(
+                () => VisiblePanels.Any(panel => panel.GetPanelID() is not (PanelID.LoadingRes or PanelID.LoadingHttp)),
+                "the first login panel"
+            );
     }
 
     /// <summary>Has the client read a file of the test's own in place of a content file, such as a damaged table.</summary>

@@ -72,23 +72,26 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
     /// <summary>Queues a plain request to an outside service. A failure shows a tip.</summary>
     /// <param name="method">"get" puts the parameters, unescaped, into the query. Anything else posts them.</param>
     /// <param name="withSession">Only for a service that must know the game's session.</param>
+    /// <param name="holdsAddress">Drops the call while a request to the same address is queued or in flight.</param>
     public static void SendMsgStr(
         string url,
         string method,
         UrlParam?[] args,
         MsgCallBackHandlerStr? handler,
         Action? onFailure = null,
-        bool withSession = false
+        bool withSession = false,
+        bool holdsAddress = false
     )
     {
         Debuger.Log($"SendMsgStr = {Ins.index}");
-        Ins.Enqueue(
+        Ins.Offer(
             new(url, SendItem.TextsOf(args))
             {
                 IsGet = method == "get",
                 CarriesSession = withSession,
                 HandlerStr = handler,
                 OnFailure = onFailure,
+                HoldsAddress = holdsAddress,
             }
         );
     }

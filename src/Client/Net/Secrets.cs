@@ -6,7 +6,7 @@ namespace Lanternfall.Client;
 internal static partial class Secrets
 {
     private const string Hidden = "***";
-    private const string Names = @"sid|pass|\w*password|\w*pwd|keysum|sign|pin|card_no";
+    private const string Names = @"sid|pass|\w*password|\w*pwd|keysum|key|sign|pin|card_no|code|sms|token|session";
 
     [GeneratedRegex($"^(?:{Names})$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName { get; }

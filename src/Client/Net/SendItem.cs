@@ -21,7 +21,10 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
     public string RetryKey { get; init; } = Guid.NewGuid().ToString("N");
 
     /// <summary>While it is queued or in flight, further requests to its path are dropped.</summary>
-    public bool HoldsPath => IsGameRequest && !IsRepeatSend;
+    public bool HoldsPath => (IsGameRequest && !IsRepeatSend) || HoldsAddress;
+
+    /// <summary>A plain request that is not sent again while it is queued or in flight.</summary>
+    public bool HoldsAddress { get; init; }
 
     public static List<KeyValuePair<string, string>> TextsOf(UrlParam?[] args) =>
         [

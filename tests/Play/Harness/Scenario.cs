@@ -19,15 +19,23 @@ public static class Scenario
 
     /// <param name="firstRun">The stand-in is up, but the client is not: begin with Launch or LogIn.</param>
     /// <param name="secondRun">Plays after the game has been quit and started again.</param>
+    /// <param name="thirdRun">Plays after one more start.</param>
     public static Task Play(
         Action<Playthrough> firstRun,
         Action<Playthrough>? secondRun = null,
+        Action<Playthrough>? thirdRun = null,
         [CallerMemberName] string test = ""
     )
     {
-        Action<Playthrough>[] runs = secondRun is null ? [firstRun] : [firstRun, secondRun];
+        List<Action<Playthrough>> runs = [firstRun];
+        foreach (var later in (Action<Playthrough>?[])[secondRun, thirdRun])
+        {
+            if (later is null)
+                break;
+            runs.Add(later);
+        }
         if (_ownRun is not var (index, dataFolder))
-            return PlayInProcesses(TestContext.Current.TestClass!.TestClassName, test, runs.Length);
+            return PlayInProcesses(TestContext.Current.TestClass!.TestClassName, test, runs.Count);
 
         using Playthrough game = new(dataFolder);
         runs[index](game);

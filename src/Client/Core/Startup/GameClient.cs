@@ -3,11 +3,13 @@ namespace Lanternfall.Client;
 /// <param name="ServerUrl">The game server's base address, ending in a slash.</param>
 /// <param name="DataFolder">Where settings and downloads are kept.</param>
 /// <param name="UseBundles">Downloads resources, by default from the game server's host.</param>
+/// <param name="OwnLogin">The edition's own way in, in place of the plain login.</param>
 public sealed record ClientOptions(
     string ServerUrl,
     string DataFolder,
     EReleaseVersion Edition = EReleaseVersion.CHINA,
-    bool UseBundles = false
+    bool UseBundles = false,
+    bool OwnLogin = false
 );
 
 /// <summary>Puts the client into the engine. A host calls <see cref="Start"/> once and then steps frames.</summary>
@@ -64,7 +66,12 @@ public static class GameClient
         network.Add<CoroutineAidedFile>();
         network.Add<SdkPluginReceiver>();
         new SceneObject(Game.RootName, scene).Add(
-            new Game { localUrlpath = options.ServerUrl, eReleaseVersion = options.Edition }
+            new Game
+            {
+                localUrlpath = options.ServerUrl,
+                eReleaseVersion = options.Edition,
+                isUseDefaultLogin = !options.OwnLogin,
+            }
         );
         return scene;
     }

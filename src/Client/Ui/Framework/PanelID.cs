@@ -355,4 +355,7 @@ public enum PanelID
 
     /// <summary>The desktop's test store, where a purchase is confirmed without money.</summary>
     TestStorePanel = 350,
+
+    /// <summary>The desktop's phone, where the text messages of the account services arrive.</summary>
+    PlatformPhone = 351,
 }
