@@ -72,7 +72,8 @@ static void OpenInBrowser(string address)
 {
     try
     {
-        System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(address) { UseShellExecute = true })
+        System
+            .Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(address) { UseShellExecute = true })
             ?.Dispose();
     }
     catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)

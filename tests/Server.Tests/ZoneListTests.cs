@@ -84,7 +84,10 @@ public sealed class ZoneListTests : ServerTest
         );
         Assert.Equal($"{Server.Url}download/", (string?)list["1"]!["APKAddress"]);
         var markets = JsonNode.Parse(Get("market.lst"))!;
-        Assert.Equal([$"{Server.Url}download/", "https://example.test/get"], [(string?)markets["apple0"], (string?)markets["weixin"]]);
+        Assert.Equal(
+            [$"{Server.Url}download/", "https://example.test/get"],
+            [(string?)markets["apple0"], (string?)markets["weixin"]]
+        );
     }
 
     [Theory]

@@ -83,7 +83,12 @@ public static class ProtectedStore
         var nonce = sealedValue.AsSpan(0, NonceBytes);
         RandomNumberGenerator.Fill(nonce);
         using AesGcm cipher = new(CipherKey(), TagBytes);
-        cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceBytes + TagBytes), sealedValue.AsSpan(NonceBytes, TagBytes));
+        cipher.Encrypt(
+            nonce,
+            plain,
+            sealedValue.AsSpan(NonceBytes + TagBytes),
+            sealedValue.AsSpan(NonceBytes, TagBytes)
+        );
         return sealedValue;
     }
 

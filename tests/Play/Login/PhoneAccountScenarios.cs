@@ -24,7 +24,10 @@ public sealed partial class PhoneAccountScenarios
                 game.Read("Ember Ridge");
                 game.Shot("ZoneList");
                 game.Click(
-                    zones.Root.GetAllInChildren<Label>().First(label => label.PlainText.EndsWith("Harbour Light    Open")).Owner.Parent!
+                    zones
+                        .Root.GetAllInChildren<Label>()
+                        .First(label => label.PlainText.EndsWith("Harbour Light    Open"))
+                        .Owner.Parent!
                 );
                 Assert.Equal("1", Settings.GetString("prevLoginserverId"));
                 game.Click<UIChinaSelectServer>("LoginBtn");
@@ -139,7 +142,7 @@ public sealed partial class PhoneAccountScenarios
     private static string CodeOnThePhone(Playthrough game)
     {
         var phone = game.Panel<UiPlatformPhone>();
-        var message = phone.Root.Require<Label>("Phone/Message").Text;
+        var message = phone.Root.Require<Label>("AnchorTopRight/Phone/Message").Text;
         return SixDigits.Match(message).Groups[1].Value is { Length: 6 } code
             ? code
             : throw game.Failure($"No code in the message \"{message}\".");

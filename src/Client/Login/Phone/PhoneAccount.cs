@@ -30,7 +30,12 @@ public static class PhoneAccount
 
     /// <summary>Sends a request of the service, each value escaped once. The same request twice in flight is one.</summary>
     /// <param name="onLost">Hears of a request that got no answer, of which the player has been told.</param>
-    public static void Send(string path, (string Name, string Value)[] values, Action<string> reply, Action? onLost = null)
+    public static void Send(
+        string path,
+        (string Name, string Value)[] values,
+        Action<string> reply,
+        Action? onLost = null
+    )
     {
         var url = SDKParams.CN_HOST + PhoneServicePath + path;
         HttpMgr.SendMsgStr(

@@ -31,7 +31,8 @@ public sealed class UIChinaSelectServer : PanelBase
     /// <summary>The zones of the last list, its pages and the selection.</summary>
     public ServerList List { get; } = new();
 
-    private string ListAddress => SDKParams.CN_HOST + PhoneAccount.PhoneServicePath + SDKParams.CN_CHANNEL_SERVERLIST_ID;
+    private string ListAddress =>
+        SDKParams.CN_HOST + PhoneAccount.PhoneServicePath + SDKParams.CN_CHANNEL_SERVERLIST_ID;
 
     protected override void Initimp()
     {
@@ -72,7 +73,10 @@ public sealed class UIChinaSelectServer : PanelBase
 
     private void OnStoreReply(string text)
     {
-        if (PhoneAccount.Read(text) is not { } stores || PhoneAccount.Member(stores, SDKParams.CN_CHANNEL_ID) is not { Length: > 0 } address)
+        if (
+            PhoneAccount.Read(text) is not { } stores
+            || PhoneAccount.Member(stores, SDKParams.CN_CHANNEL_ID) is not { Length: > 0 } address
+        )
             return;
         List.mOpenNewAppUrl = address;
         PanelManage.me.ShowCommonTipsNew(

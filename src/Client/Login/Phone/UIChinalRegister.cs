@@ -74,7 +74,10 @@ public sealed partial class UIChinalRegister : PanelBase
         base.onShow();
         foreach (var field in (TextInput[])[_phoneText, _codeText, _pwdText, _pwdRepeatText])
             field.Value = "";
-        foreach (var hidden in (SceneObject[])[_agreementClause, _rightGo, _errorGo, _titleReg, _titleBinding, _titleForgetpwd])
+        foreach (
+            var hidden in (SceneObject[])
+                [_agreementClause, _rightGo, _errorGo, _titleReg, _titleBinding, _titleForgetpwd]
+        )
             hidden.Active = false;
         (_hasAccountBtn.Active, _protocolBtn.Active) = (true, true);
         switch (Flow)

@@ -12,7 +12,7 @@ public sealed class UiPlatformPhone : PanelBase
 
     private const int DepthOffset = 60;
 
-    private Label Message => field ??= Child<Label>("Phone/Message");
+    private Label Message => field ??= Child<Label>("AnchorTopRight/Phone/Message");
 
     private Routine? _fading;
 
@@ -25,7 +25,7 @@ public sealed class UiPlatformPhone : PanelBase
         phone._fading = phone.After(ShownSeconds, phone.Hide);
     }
 
-    protected override void Initimp() => Child("Phone/Dismiss").OnClick(Hide);
+    protected override void Initimp() => Child("AnchorTopRight/Phone/Dismiss").OnClick(Hide);
 
     protected override void onShow()
     {

@@ -84,11 +84,13 @@ internal sealed class PhoneAccountService(Dispatcher dispatcher, TimeProvider ti
         }
         catch (Refusal tooMany)
         {
-            throw new ServiceRefusal(tooMany.Message.Replace(
+            throw new ServiceRefusal(
+                tooMany.Message.Replace(
                     "keys were given for this name",
                     "passwords were given for this phone",
                     StringComparison.Ordinal
-                ));
+                )
+            );
         }
 
         // The stored hash is read in one turn and compared outside, so that nobody waits for the slow hash; the login
