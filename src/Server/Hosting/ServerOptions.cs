@@ -26,6 +26,9 @@ public sealed record ServerOptions
     public int Port { get; init; } = DefaultPort;
     public bool AllowGm { get; init; }
 
+    /// <summary>A new account starts at the tutorial's first step with no hero, rather than past it with three.</summary>
+    public bool NewPlayersTakeTutorial { get; init; }
+
     /// <summary>The release edition of the game that it serves, whose rules for names it keeps.</summary>
     public EReleaseVersion Edition { get; init; } = EReleaseVersion.CHINA;
 

@@ -76,8 +76,9 @@ public sealed class StandIn : IDisposable
     }
 
     /// <summary>Makes an account as a first login would, so that it can be edited before anyone plays it.</summary>
-    public void CreateAccount(string name, string key) =>
-        _dispatcher.Transact(call => Login.SignIn(call, name, key, name));
+    /// <param name="takesTutorial">The player starts at the tutorial's first step with no hero, or past it with three.</param>
+    public void CreateAccount(string name, string key, bool takesTutorial = false) =>
+        _dispatcher.Transact(call => Login.SignIn(call, name, key, name, takesTutorial: takesTutorial));
 
     /// <summary>Changes a saved game, for scenarios and tools. A running client sees the change at its next login.</summary>
     public void Edit(string name, Action<PlayerCall> change) =>

@@ -52,7 +52,8 @@ internal static class Login
         string key,
         string nick,
         int sex = 1,
-        bool keyChecked = false
+        bool keyChecked = false,
+        bool? takesTutorial = null
     )
     {
         Refuse.If(string.IsNullOrWhiteSpace(name) || key == "", "Enter a name and a key.");
@@ -81,7 +82,8 @@ internal static class Login
                 Uid = name,
                 Nick = nick,
                 Sex = sex,
-            }
+            },
+            takesTutorial ?? request.Options.NewPlayersTakeTutorial
         );
         return call;
     }

@@ -16,7 +16,8 @@ internal static class NewPlayer
 
     private static readonly int[] Heroes = [1031, 1001, 1010];
 
-    public static void SetUp(PlayerCall call, User user)
+    /// <param name="takesTutorial">The player starts with no hero, at the tutorial's first step.</param>
+    public static void SetUp(PlayerCall call, User user, bool takesTutorial)
     {
         var player = call.Player;
         user.HeadPort = Heroes[0];
@@ -39,20 +40,28 @@ internal static class NewPlayer
         player.Instance.Chapter = [1, 0];
         player.Instance.HighChapter = [1, 0];
         player.Ext.Consts = new PeakConsts { MaxTeamLevel = Team.MaxLevel, MaxPeakLevel = MaxPeakLevel };
-        player.Guide = new GuideData
-        {
-            Sequeue = GuideFinished,
-            Separate = ulong.MaxValue,
-            OpenFunc = ulong.MaxValue,
-            ClickFunc = ~ChapterIntroductions,
-        };
-
         // VIP level 0 has no gift pack, so it counts as bought.
         player.Event.VipGift = 1;
 
-        foreach (int hero in Heroes)
-            call.Cards.Gain(hero);
-        player.Embattle = Lineups.Of(Heroes);
+        if (takesTutorial)
+        {
+            player.Guide = new GuideData();
+            player.Embattle = Lineups.Of([]);
+            TutorialRoad.Begin(call);
+        }
+        else
+        {
+            player.Guide = new GuideData
+            {
+                Sequeue = GuideFinished,
+                Separate = ulong.MaxValue,
+                OpenFunc = ulong.MaxValue,
+                ClickFunc = ~ChapterIntroductions,
+            };
+            foreach (int hero in Heroes)
+                call.Cards.Gain(hero);
+            player.Embattle = Lineups.Of(Heroes);
+        }
         call.Raise(new AccountCreated());
     }
 

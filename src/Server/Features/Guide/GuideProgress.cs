@@ -17,6 +17,7 @@ internal static class GuideProgress
             OpenFunc = kept.OpenFunc | openfunc,
             ClickFunc = kept.ClickFunc | clickfunc,
         };
+        call.Raise(new GuideSaved(sequeue));
         call.Send(MsgId.ACK_GUIDE, new GuideMsg { Guide = call.Player.Guide });
     }
 }

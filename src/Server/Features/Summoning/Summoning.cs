@@ -124,12 +124,16 @@ internal static class Summoning
     private static void DrawCommon(PlayerCall call)
     {
         int count = ++call.Player.OneTime.CoinRollTimes;
+        if (TutorialRoad.GivesCommonDraw(call))
+            return;
         SummonPool.Common.Draw(call, count % HeroEvery == 0 ? CommonHeroTalent : 0);
     }
 
     private static void DrawGrand(PlayerCall call)
     {
         int count = ++call.Player.OneTime.DiamondRollTimes;
+        if (TutorialRoad.GivesGrandDraw(call))
+            return;
         int heroTalent =
             count % RareHeroEvery == 0 ? RareHeroTalent
             : count % HeroEvery == 0 ? GrandHeroTalent

@@ -196,8 +196,7 @@ public sealed class UiWin : PanelBase
     private void ShowNewHero()
     {
         m_bDelayShow = false;
-        NotYet.Built("guide: show GuideNewHero, whose OK button calls ShowGetNewCard");
-        ShowGetNewCard();
+        Game.Open(PanelID.GuideNewHero);
     }
 
     private void OnReplayClick()
