@@ -36,14 +36,12 @@ public sealed class TutorialRoadScenarios
             );
             Assert.All(fresh.Embattle.Heros, slot => Assert.Equal(0, slot));
 
-            game.LogInUnseen(
-                prepare: call =>
-                {
-                    call.Player.Guide.Sequeue = (ulong)GuideType.CallCardCoin;
-                    call.Bag.Gain(CopperSummons, 5);
-                    call.Wallet.Gain(Currency.Diamond, 3000);
-                }
-            );
+            game.LogInUnseen(prepare: call =>
+            {
+                call.Player.Guide.Sequeue = (ulong)GuideType.CallCardCoin;
+                call.Bag.Gain(CopperSummons, 5);
+                call.Wallet.Gain(Currency.Diamond, 3000);
+            });
             Draw(game, Common);
             Draw(game, Grand);
             Assert.Equal([Isaude, Brannock], UserData.Player.Cards.Keys.Order());

@@ -37,7 +37,10 @@ internal static class TutorialRoad
     [Listener]
     private static void CatchUpOnSkip(PlayerCall call, GuideSaved saved)
     {
-        if (saved.Sequeue != Skipped || call.Player.Cards.ContainsKey(Brannock) && call.Player.Cards.ContainsKey(Isaude))
+        if (
+            saved.Sequeue != Skipped
+            || call.Player.Cards.ContainsKey(Brannock) && call.Player.Cards.ContainsKey(Isaude)
+        )
             return;
         Give(call, Brannock);
         Give(call, Isaude);
