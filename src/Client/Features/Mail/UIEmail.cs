@@ -1,6 +1,6 @@
 namespace Lanternfall.Client;
 
-/// <summary>The mailbox. Each row is a whole letter.</summary>
+/// <summary>The mailbox. Each row is a whole letter; only the rows in view exist, and are filled again as it scrolls.</summary>
 [Panel(PanelID.EmailPanel, "UiEmail/UiEmailMain", "UiEmail/UiEmailMainItem")]
 public sealed class UIEmail : PanelBase
 {
@@ -9,7 +9,7 @@ public sealed class UIEmail : PanelBase
 
     private SceneObject RowTemplate => field ??= Template("UiEmailMainItem");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private SceneObject mGridParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private OptimizeScroll mGridParent => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
     private SceneObject WuYouJian => field ??= Child("WuYouJian");
 
     private static UiMailData Mailbox => DataManager.getMailData();
@@ -37,7 +37,6 @@ public sealed class UIEmail : PanelBase
     {
         WuYouJian.Active = Mailbox.mMails.Count == 0;
         mGridParent.Fill(RowTemplate, Mailbox.mMails, (UIEmailItem row, MailData mail) => row.Show(mail));
-        mScrollView.ResetPosition();
     }
 
     private static void OnClaimAll()
