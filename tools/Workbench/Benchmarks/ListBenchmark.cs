@@ -22,12 +22,15 @@ internal sealed class ListBenchmark : IBenchmark
         using Playthrough game = new(data.FullName) { Audits = false, KeepsLog = false };
         game.LogIn(prepare: call => Send(call, Few));
 
-        var (fewFrame, _) = OpenAndStep(game, Few);
+        // The first opening builds the panel.
+        OpenAndStep(game, Few);
+        var (fewFrame, fewOpening) = OpenAndStep(game, Few);
         game.Server.Edit(Playthrough.DefaultName, call => Send(call, Many - Few));
         var (manyFrame, opening) = OpenAndStep(game, Many);
         Console.Error.WriteLine(
             $"A frame of the list takes {fewFrame:0.00} ms with {Few} letters and {manyFrame:0.00} with {Many}; "
-                + $"opening it with {Many} takes {opening:0} ms, {opening / Many:0.000} ms a letter."
+                + $"opening it takes {fewOpening:0} ms with {Few} and {opening:0} with {Many}, "
+                + $"{(opening - fewOpening) / (Many - Few):0.000} ms for each letter more."
         );
         return
         [
