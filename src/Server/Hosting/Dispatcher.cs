@@ -22,14 +22,28 @@ internal sealed class Dispatcher : IDisposable
     private readonly BlockingCollection<Turn> _waiting = [];
     private readonly Thread _worker;
 
-    public Dispatcher(ServerOptions options, SaveFile saves, BattleRunner battles)
+    /// <summary>For a world without the account service: checks a service login's key in the service's world.</summary>
+    private readonly Func<IReadOnlyDictionary<string, string>, Task>? _vouch;
+
+    /// <param name="wrongKeys">Shared with the world whose account service vouches for this one's logins.</param>
+    /// <param name="vouch">Throws a refusal for a service login whose key the service did not issue last.</param>
+    public Dispatcher(
+        ServerOptions options,
+        SaveFile saves,
+        BattleRunner battles,
+        WrongKeys? wrongKeys = null,
+        Func<IReadOnlyDictionary<string, string>, Task>? vouch = null
+    )
     {
-        (this.options, this.saves, this.battles) = (options, saves, battles);
+        (this.options, this.saves, this.battles, _vouch) = (options, saves, battles, vouch);
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
-        _wrongKeys = new(options.Time);
+        _wrongKeys = wrongKeys ?? new(options.Time);
         _worker = new Thread(AnswerInTurn) { IsBackground = true, Name = "Requests" };
         _worker.Start();
     }
+
+    /// <summary>The count of wrong login keys by name, which another world may share.</summary>
+    public WrongKeys WrongKeys => _wrongKeys;
 
     public async Task<string> Answer(string path, IReadOnlyDictionary<string, string> parameters, string? retryKey)
     {
@@ -37,7 +51,13 @@ internal sealed class Dispatcher : IDisposable
         {
             var route = Find(path, parameters);
             var keyCheck = KeyCheck.Before(saves, _wrongKeys, path, parameters);
-            Turn turn = new(call => Run(call, route, path, parameters, retryKey), keyCheck);
+            bool vouched = false;
+            if (_vouch is not null && path == ReqURL.LOGIN && parameters.ContainsKey("fid"))
+            {
+                await _vouch(parameters);
+                vouched = true;
+            }
+            Turn turn = new(call => Run(call, route, path, parameters, retryKey), keyCheck, vouched);
             _waiting.Add(turn);
             return await turn.Done.Task;
         }
@@ -103,6 +123,7 @@ internal sealed class Dispatcher : IDisposable
         Call call = new(options, saves, _random, battles)
         {
             KeyCheck = turn.KeyCheck,
+            IsLoginVouched = turn.IsLoginVouched,
             WrongKeys = _wrongKeys,
             Games = _games,
         };
@@ -183,9 +204,10 @@ internal sealed class Dispatcher : IDisposable
 }
 
 /// <summary>A request that waits for its turn, and then for the commit that keeps it.</summary>
-internal sealed class Turn(Func<Call, string> work, KeyCheck? keyCheck)
+internal sealed class Turn(Func<Call, string> work, KeyCheck? keyCheck, bool isLoginVouched = false)
 {
     public KeyCheck? KeyCheck { get; } = keyCheck;
+    public bool IsLoginVouched { get; } = isLoginVouched;
     public TaskCompletionSource<string> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     public string? Reply { get; private set; }
 

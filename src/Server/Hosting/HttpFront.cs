@@ -9,9 +9,15 @@ internal sealed class HttpFront(
     Dispatcher dispatcher,
     BundleFolder bundles,
     ZoneLists zones,
-    PhoneAccountService phones
+    PhoneAccountService phones,
+    Func<int, Dispatcher?> zoneWorld
 ) : IHttpApplication<HttpContext>
 {
+    /// <summary>The requests of a zone after the first begin with it, its number and a slash.</summary>
+    public const string ZonePrefix = "zone/";
+
+    private const int MostZones = 999;
+
     private const int MaxBodyBytes = 256 * 1024;
     private const string RetryKeyHeader = "Idempotency-Key";
 
@@ -32,27 +38,57 @@ internal sealed class HttpFront(
         if (await bundles.TryServe(path, context.Response))
             return;
 
-        string reply;
+        var world = dispatcher;
+        if (path.StartsWith(ZonePrefix, StringComparison.Ordinal))
+        {
+            int slash = path.IndexOf('/', ZonePrefix.Length);
+            string number = slash < 0 ? "" : path[ZonePrefix.Length..slash];
+            world =
+                number.Length is > 0 and <= 3
+                && number[0] != '0'
+                && number.All(char.IsAsciiDigit)
+                && int.TryParse(number, out int zone)
+                && zone is > 1 and <= MostZones
+                    ? zoneWorld(zone)
+                    : null;
+            if (world is null)
+            {
+                context.Response.ContentType = "text/plain; charset=utf-8";
+                await context.Response.WriteAsync(Refused(path, "This zone is not served here."));
+                return;
+            }
+            path = path[(slash + 1)..];
+        }
+
+        string? reply;
         if (path == Notices.BoardPath)
             reply = Notices.Board;
+        else if (world != dispatcher)
+            reply = await AnswerGame(context, world, path);
         else if (zones.Answer(path) is { } list)
             reply = list;
         else if (await phones.Answer(path, context.Request.Query) is { } answer)
             reply = answer;
-        else if (!HttpMethods.IsPost(context.Request.Method))
-            reply = Refused(path, "The game's requests are sent as a form, by POST.");
         else
-        {
-            var (parameters, fault) = await ReadParameters(context);
-            if (parameters is null && fault == ClientGone)
-                return;
-            reply = parameters is not null
-                ? await dispatcher.Answer(path, parameters, context.Request.Headers[RetryKeyHeader])
-                : Refused(path, fault);
-        }
+            reply = await AnswerGame(context, dispatcher, path);
+        if (reply is null)
+            return;
 
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(reply);
+    }
+
+    /// <returns>The reply, or null when nobody is left to read one.</returns>
+    private static async Task<string?> AnswerGame(HttpContext context, Dispatcher world, string path)
+    {
+        if (!HttpMethods.IsPost(context.Request.Method))
+            return Refused(path, "The game's requests are sent as a form, by POST.");
+        var (parameters, fault) = await ReadParameters(context);
+        if (parameters is null && fault == ClientGone)
+            return null;
+        return parameters is not null
+            ? await world.Answer(path, parameters, context.Request.Headers[RetryKeyHeader])
+            : Refused(path, fault);
     }
 
     private static async Task<(Dictionary<string, string>? Parameters, string Fault)> ReadParameters(

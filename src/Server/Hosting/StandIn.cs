@@ -14,22 +14,26 @@ public sealed class StandIn : IDisposable
     private readonly Dispatcher _dispatcher;
     private readonly BattleRunner _battles;
     private readonly KestrelServer _http;
+    private readonly ServerOptions _options;
+    private readonly ZoneLists _zones;
+    private readonly PhoneAccountService _phones;
+
+    /// <summary>The worlds of the zones after the first, each with a save file of its own, opened when first asked for.</summary>
+    private readonly Dictionary<int, (SaveFile Saves, Dispatcher Dispatcher)> _zoneWorlds = [];
+    private readonly Lock _zoneGate = new();
 
     private StandIn(ServerOptions options, SaveFile saves)
     {
-        _saves = saves;
+        (_saves, _options) = (saves, options);
         _battles = new BattleRunner(options);
         _dispatcher = new Dispatcher(options, saves, _battles);
-        _dispatcher.Transact(call =>
-        {
-            Chat.MoveOldLines(call);
-            Rankings.AddMissingRows(call);
-        });
+        Prepare(_dispatcher);
+        _phones = new(_dispatcher, options.Time, options.LogError);
 
         // Kestrel alone, without the generic host: that starts slower, and takes over the signals of the process.
         KestrelServerOptions settings = new() { AddServerHeader = false };
         ListenOptions? listener = null;
-        ZoneLists zones = new(options.DataFolder, options.Log);
+        ZoneLists zones = _zones = new(options.DataFolder, options.Log);
         settings.Listen(IPAddress.Loopback, options.Port, configured => listener = configured);
         SocketTransportFactory sockets = new(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         _http = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
@@ -37,12 +41,7 @@ public sealed class StandIn : IDisposable
         {
             Task.Run(() =>
                     _http.StartAsync(
-                        new HttpFront(
-                            _dispatcher,
-                            new(options.BundleFolder),
-                            zones,
-                            new(_dispatcher, options.Time, options.LogError)
-                        ),
+                        new HttpFront(_dispatcher, new(options.BundleFolder), zones, _phones, ZoneWorld),
                         CancellationToken.None
                     )
                 )
@@ -109,7 +108,56 @@ public sealed class StandIn : IDisposable
     {
         _http.Dispose();
         _dispatcher.Dispose();
+        lock (_zoneGate)
+            foreach (var (saves, dispatcher) in _zoneWorlds.Values)
+            {
+                dispatcher.Dispose();
+                saves.Dispose();
+            }
         _battles.Dispose();
         _saves.Dispose();
+    }
+
+    /// <summary>Where a zone's data folder lies: its own saves, chat and rankings.</summary>
+    public static string ZoneFolder(string dataFolder, int zone) => Path.Combine(dataFolder, $"zone-{zone}");
+
+    /// <summary>Makes an account in a zone after the first, as <see cref="CreateAccount"/> does in the first.</summary>
+    public Player ReadInZone(int zone, string name)
+    {
+        Player? player = null;
+        (ZoneWorld(zone) ?? throw new ArgumentException($"There is no zone {zone}.")).Transact(call =>
+            player = (call.Open(name) ?? throw new ArgumentException($"No \"{name}\" in zone {zone}.")).Player
+        );
+        return player!;
+    }
+
+    private static void Prepare(Dispatcher dispatcher) =>
+        dispatcher.Transact(call =>
+        {
+            Chat.MoveOldLines(call);
+            Rankings.AddMissingRows(call);
+        });
+
+    /// <summary>
+    /// The dispatcher of a zone's world, opened at its first request. Its logins through the account service are
+    /// checked by the service of the first world, which counts their wrong keys too.
+    /// </summary>
+    private Dispatcher? ZoneWorld(int zone)
+    {
+        if (zone == 1)
+            return _dispatcher;
+        if (!_zones.HasWorld(zone))
+            return null;
+        lock (_zoneGate)
+        {
+            if (_zoneWorlds.TryGetValue(zone, out var world))
+                return world.Dispatcher;
+            var options = _options with { DataFolder = ZoneFolder(_options.DataFolder, zone) };
+            var saves = SaveFile.Open(options.DataFolder);
+            Dispatcher dispatcher = new(options, saves, _battles, _dispatcher.WrongKeys, _phones.VouchForLogin);
+            Prepare(dispatcher);
+            _zoneWorlds[zone] = (saves, dispatcher);
+            return dispatcher;
+        }
     }
 }

@@ -23,6 +23,7 @@ public class Call
     {
         (Options, Saves, Random, Battles) = (request.Options, request.Saves, request.Random, request.Battles);
         (KeyCheck, WrongKeys, Games) = (request.KeyCheck, request.WrongKeys, request.Games);
+        IsLoginVouched = request.IsLoginVouched;
         _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
     }
@@ -37,6 +38,9 @@ public class Call
 
     /// <summary>The key of a login, checked before the request's turn.</summary>
     internal KeyCheck? KeyCheck { get; init; }
+
+    /// <summary>The account service of another world has checked this login's key, which this world cannot.</summary>
+    internal bool IsLoginVouched { get; init; }
 
     /// <summary>The count of wrong login keys by name, for a login whose key is checked in its turn.</summary>
     internal WrongKeys? WrongKeys { get; init; }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Lanternfall.Engine.Ui;
+using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Play;
@@ -69,6 +70,34 @@ public sealed partial class PhoneAccountScenarios
                 game.Panel<UiMain>();
                 Assert.Equal(4321, UserData.Player.Diamond);
                 Assert.DoesNotContain(Password, File.ReadAllText(Path.Combine(game.DataFolder, "settings.json")));
+
+                // Logged in from elsewhere, the keeper comes back by the phone login, and in zone 2 is someone new.
+                using (HttpClient elsewhere = new())
+                    elsewhere.Send(
+                        new(HttpMethod.Post, game.Server.Url + ReqURL.LOGIN)
+                        {
+                            Content = new FormUrlEncodedContent([
+                                new("uid", PhoneAccount.Guid),
+                                new("keysum", PhoneAccount.Key),
+                                new("fid", SDKParams.CN_FROME_ID),
+                                new("timestamp", PhoneAccount.LoginTime),
+                            ]),
+                        }
+                    );
+                HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { });
+                game.Read("Your session has ended.");
+                game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+                game.Click<UIChinalLogin>("Login");
+                zones = game.Panel<UIChinaSelectServer>();
+                game.Until(() => zones.List.lastLogin is not null, "the zone list");
+                game.Click(zones.Root.Require("XinXi/Sprite"));
+                game.Read("Last played");
+                game.Click(ZoneRow(zones, "Ember Ridge    Open"));
+                game.Click(zones.Root.Require("LoginBtn"));
+                game.Panel<UiMain>();
+                game.UntilAnswered();
+                Assert.NotEqual(4321, UserData.Player.Diamond);
+                Assert.Equal(UserData.Player.User.Pid, game.Server.ReadInZone(2, PhoneAccount.Guid).User.Pid);
                 AssertNoSecretLogged(game, "");
             }
         );
@@ -133,6 +162,9 @@ public sealed partial class PhoneAccountScenarios
             game.Read("This phone has an account already.");
             Assert.True(panel.CanAskForCode);
         });
+
+    private static SceneObject ZoneRow(UIChinaSelectServer zones, string text) =>
+        zones.Root.GetAllInChildren<Label>().First(label => label.PlainText.EndsWith(text)).Owner.Parent!;
 
     private static void Launch(Playthrough game) => game.Launch(EReleaseVersion.ENGLISH, ownLogin: true);
 

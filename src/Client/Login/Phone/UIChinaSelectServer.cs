@@ -39,6 +39,7 @@ public sealed class UIChinaSelectServer : PanelBase
         Child("XinXi/Sprite").OnClick(OpenList);
         Child("LoginBtn").OnClick(OnLogin);
         Child("List/HeiDi").OnClick(() => listPanel.Active = false);
+        Child("List/Frame/Close").OnClick(() => listPanel.Active = false);
     }
 
     protected override void onShow()

@@ -25,7 +25,7 @@ internal static class Login
     {
         if (fid is null)
             Refuse.If(PhoneAccounts.IsKept(request, uid), "That name is kept for the accounts of the account service.");
-        else
+        else if (!request.IsLoginVouched)
             PhoneAccounts.CheckGameLogin(request, fid, uid, keysum, timestamp);
         // A character of the service's is opened by its latest key alone: the key that it is made with is nobody's.
         string key = fid is null ? keysum : Convert.ToHexString(RandomNumberGenerator.GetBytes(16));

@@ -59,6 +59,32 @@ internal sealed class PhoneAccountService(Dispatcher dispatcher, TimeProvider ti
         }
     }
 
+    /// <summary>
+    /// Checks a game login of another world against the key that the service issued last, as this world's own login
+    /// does.
+    /// </summary>
+    /// <exception cref="Refusal">The key is not the one issued last, or the request lacks one.</exception>
+    public Task VouchForLogin(IReadOnlyDictionary<string, string> form)
+    {
+        string Field(string name) => form.GetValueOrDefault(name) ?? "";
+        Refuse.Unless(
+            Field("uid").Length is > 0 and <= Login.LongestName
+                && Field("keysum").Length is > 0 and <= Login.LongestKey,
+            "Enter a name and a key."
+        );
+        return dispatcher.AnswerService(call =>
+        {
+            PhoneAccounts.CheckGameLogin(
+                call,
+                Field("fid"),
+                Field("uid"),
+                Field("keysum"),
+                form.GetValueOrDefault("timestamp")
+            );
+            return true;
+        });
+    }
+
     private async Task<Dictionary<string, string>> Guest()
     {
         string pass = RandomNumberGenerator.GetString("abcdefghijkmnpqrstuvwxyz23456789", GuestPassLength);

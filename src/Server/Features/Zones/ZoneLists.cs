@@ -45,6 +45,12 @@ internal sealed class ZoneLists(string dataFolder, Action<string> log)
         _host = url;
     }
 
+    /// <summary>Whether a zone other than the first lives here, at its address under "zone/N/".</summary>
+    public bool HasWorld(int zone) =>
+        zone > 1
+        && _file is { } file
+        && file.Zones.Any(entry => entry.Value.Address == ZoneFile.ZoneAddress(_host, zone));
+
     /// <returns>The text that answers the path, or null if it is not one of these files.</returns>
     public string? Answer(string path)
     {
