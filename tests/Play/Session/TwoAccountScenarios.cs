@@ -88,6 +88,7 @@ public sealed partial class TwoAccountScenarios
         new("points mall", OpenPointsMall),
         new("talents", game => Tap<SkillTalentRefresh>(game, OpenSkills(game), "UiCardSkill/TianFuButton")),
         new("lucky reels", game => Tap<UiCfRollDiamondPanel>(game, Hub(game), "AnchorTopLeft/XiMeiFuLiButton")),
+        new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
         new("festival of coins", game => OpenHubTab<UiCfCoinPanel>(game, "Festival of Coins")),
         new("lantern exchange", game => OpenHubTab<UiCfExchangePanel>(game, "Lantern Exchange")),
         new("equipment", OpenEquipment),

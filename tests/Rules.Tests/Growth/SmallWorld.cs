@@ -1510,6 +1510,19 @@ internal static class SmallWorld
                 .Where(id => Table<ItemData>.me.GetById(id) is null)
                 .Select(id => new ItemData { Id = id, Name = $"Good {id}" })
         );
+        // The wishing dial's fourteen slots: the hero, then goods.
+        const int DialDrops = 940000;
+        Add(
+            UpTo(14)
+                .Select(slot => new DropItemData
+                {
+                    Id = DialDrops + slot,
+                    Items = [slot == 1 ? Hero : goods[slot % goods.Length]],
+                    Probs = [10000],
+                    Count = [slot],
+                    Type = [slot == 1 ? 6 : 7],
+                })
+        );
     }
 
     private static EventData Round(int id, int type, int startHours, int rewardSet) =>

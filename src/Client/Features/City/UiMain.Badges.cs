@@ -55,7 +55,7 @@ public sealed partial class UiMain
         if (Events.CheckActivityAlive(ActivityType.OpenDressCarnival))
             SetBadge(CarnivalButton, NotYet.Built("events: UiCarnivalData.CheckRedPointForMain()", false));
         if (Events.CheckActivityAlive(ActivityType.Dial))
-            SetBadge(DialButton, NotYet.Built("events: UiDialData.CheckRedPointForMain()", false));
+            SetBadge(DialButton, DataManager.getDialData().CheckRedPointForMain());
         UpdateRed();
     }
 }

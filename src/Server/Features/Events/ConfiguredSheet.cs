@@ -15,6 +15,9 @@ public sealed record ConfiguredKind(int Kind, int Offset, int Length, int Period
     /// <summary>The exchange's offers: what they cost, what they give, and how often.</summary>
     public (int Id, int Limit, int[][] Costs, int[][] Goods)[] Offers { get; init; } = [];
 
+    /// <summary>The dial's fourteen slots, slot 1 first: the drop list that pays each, and its weight.</summary>
+    public (int DropId, int Weight)[] Slots { get; init; } = [];
+
     public int CardId { get; init; }
     public int NeedDiamond { get; init; }
 }
@@ -40,6 +43,9 @@ public static class ConfiguredSheet
     public const int SingleRecharge = 14;
 
     private const int Week = 168;
+
+    /// <summary>The dial's slots pay from the drop lists after this id.</summary>
+    public const int DialDrops = 940000;
 
     private static int[] Diamonds(int count) => [1, 0, count];
 
@@ -103,6 +109,14 @@ public static class ConfiguredSheet
         {
             CardId = 1012,
             NeedDiamond = 100,
+            // Slot 1 is the hero; 2, 5, 7 and 9 hold the hero's soul stones, which the wheel shows as the hero.
+            Slots =
+            [
+                (DialDrops + 1, 15), (DialDrops + 2, 50), (DialDrops + 3, 110), (DialDrops + 4, 110),
+                (DialDrops + 5, 40), (DialDrops + 6, 90), (DialDrops + 7, 30), (DialDrops + 8, 90),
+                (DialDrops + 9, 20), (DialDrops + 10, 110), (DialDrops + 11, 90), (DialDrops + 12, 80),
+                (DialDrops + 13, 85), (DialDrops + 14, 80),
+            ],
         },
         new(PowerGoals, 0, Week, Week, "Reach each power and its chest is yours.")
         {
