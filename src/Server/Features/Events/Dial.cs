@@ -102,9 +102,10 @@ internal static class Dial
     {
         var drops = Table<DropItemData>.me.Require(dropId);
         var first = new Reward((RewardType)drops.Type[0], drops.Items[0], drops.Count[0]);
-        var icon = first.Type == RewardType.Card
-            ? Table<CardTableData>.me.GetById(first.Id)?.Card2DFigure
-            : Table<ItemData>.me.GetById(first.Id)?.Icon;
+        var icon =
+            first.Type == RewardType.Card
+                ? Table<CardTableData>.me.GetById(first.Id)?.Card2DFigure
+                : Table<ItemData>.me.GetById(first.Id)?.Icon;
         return new RoulItemInfo
         {
             Id = first.Id,

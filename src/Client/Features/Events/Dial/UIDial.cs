@@ -220,7 +220,12 @@ public sealed class UIDial : PanelBase
     public static List<int> PathOf(int from, int to)
     {
         var turns = from > to ? 3 : 2;
-        return [.. Enumerable.Range(from + 1, to + turns * allCount - from).Select(i => i % allCount == 0 ? allCount : i % allCount)];
+        return
+        [
+            .. Enumerable
+                .Range(from + 1, to + turns * allCount - from)
+                .Select(i => i % allCount == 0 ? allCount : i % allCount),
+        ];
     }
 
     /// <summary>Where the phases of a path of <paramref name="length"/> steps begin, and its end.</summary>

@@ -145,7 +145,14 @@ public sealed class UiDialData
         if (Rows.FindLast(row => row.item.Id == cardId) is not { } stones)
             return;
         stones.IsCard = true;
-        DataManager.getCallRewardData().mCardList.Add(new() { Card = new() { Id = cardId, Changed = stones.count } });
+        DataManager
+            .getCallRewardData()
+            .mCardList.Add(
+                new()
+                {
+                    Card = new() { Id = cardId, Changed = stones.count },
+                }
+            );
     }
 }
 
