@@ -88,7 +88,6 @@ public sealed partial class TwoAccountScenarios
         new("points mall", OpenPointsMall),
         new("talents", game => Tap<SkillTalentRefresh>(game, OpenSkills(game), "UiCardSkill/TianFuButton")),
         new("lucky reels", game => Tap<UiCfRollDiamondPanel>(game, Hub(game), "AnchorTopLeft/XiMeiFuLiButton")),
-        new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
         new("festival of coins", game => OpenHubTab<UiCfCoinPanel>(game, "Festival of Coins")),
         new("lantern exchange", game => OpenHubTab<UiCfExchangePanel>(game, "Lantern Exchange")),
         new("equipment", OpenEquipment),
@@ -106,6 +105,7 @@ public sealed partial class TwoAccountScenarios
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
         new("guild instance", OpenGuildInstance),
+        new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>
@@ -176,6 +176,15 @@ public sealed partial class TwoAccountScenarios
         return new(screens, Net.MsgJson.JsonSerializeObject(game.Server.Read(Newcomer)));
     }
 
+    /// <summary>
+    /// The line that rolls across the top: it comes a while after the login, and how far the visits have come by then
+    /// depends on how fast the stand-in answers, so it is left out like the clocks.
+    /// </summary>
+    private static HashSet<string> RollingNotices() =>
+        PanelManage.Visible<UiTvPanel>() is { } bar
+            ? [.. bar.Root.GetAllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.PlainText)]
+            : [];
+
     private static Dictionary<string, string[]> VisitAll(Playthrough game, bool mayBeShut)
     {
         Dictionary<string, string[]> seen = [];
@@ -186,7 +195,11 @@ public sealed partial class TwoAccountScenarios
                 var screen = visit.Open(game);
                 Assert.True(screen is not null || mayBeShut, $"The {visit.Name} screen is shut to a rich account.");
                 game.Wait(Settle);
-                seen[visit.Name] = [.. game.Texts.Select(text => ClockFace().Replace(text, "hh:mm:ss"))];
+                var notices = RollingNotices();
+                seen[visit.Name] =
+                [
+                    .. game.Texts.Where(text => !notices.Contains(text)).Select(text => ClockFace().Replace(text, "hh:mm:ss")),
+                ];
                 visit.Leave?.Invoke(game);
                 BackToHub(game);
             }

@@ -1405,7 +1405,22 @@ internal static class SmallWorld
             Round(2300, 107, 0, 1),
             Round(2500, 114, 0, 1),
             Round(2600, 115, 0, 1),
+            Round(9, 109, 0, 1),
         ]);
+        // The limited sale's week: each day a pack of as many potions as its day, 10 diamonds each, twice a day, and a
+        // pack dearer than a new account's diamonds.
+        Fill(
+            UpTo(7)
+                .Select(day => new LimitData
+                {
+                    Id = day,
+                    Daily = day,
+                    Item1 = [Potion, day, 20, 10, 2],
+                    Item2 = [SmallPotion, 1, 500, 400, 1],
+                    Item3 = [-1],
+                    RewardParam = 1,
+                })
+        );
         Fill([
             new UseDiamondRewardData
             {
