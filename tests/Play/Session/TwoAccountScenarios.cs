@@ -198,7 +198,9 @@ public sealed partial class TwoAccountScenarios
                 var notices = RollingNotices();
                 seen[visit.Name] =
                 [
-                    .. game.Texts.Where(text => !notices.Contains(text)).Select(text => ClockFace().Replace(text, "hh:mm:ss")),
+                    .. game
+                        .Texts.Where(text => !notices.Contains(text))
+                        .Select(text => ClockFace().Replace(text, "hh:mm:ss")),
                 ];
                 visit.Leave?.Invoke(game);
                 BackToHub(game);
