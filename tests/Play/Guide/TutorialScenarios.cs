@@ -79,4 +79,96 @@ public sealed class TutorialScenarios
             var saved = game.Server.Read(Playthrough.DefaultName).Guide;
             Assert.Equal((ulong)GuideType.InstanceDesc, saved.Sequeue);
         });
+
+    /// <summary>
+    /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
+    /// drags where the arrow leads, and in battle taps each hero who glows.
+    /// </summary>
+    private static void FollowTheGuideTo(Playthrough game, GuideType step)
+    {
+        var last = Guide.stepCount;
+        var since = 0f;
+        while (Guide.stepCount < (ulong)step)
+        {
+            game.Step();
+            since = Guide.stepCount == last ? since + Playthrough.FrameSeconds : 0;
+            last = Guide.stepCount;
+            if (since > 90)
+                throw new InvalidOperationException(
+                    $"The tutorial stood at {(GuideType)Guide.stepCount}, showing "
+                        + string.Join(", ", game.VisiblePanels.Select(panel => panel.GetPanelID()))
+                );
+            if (BattleClient.me.IsRunning)
+                TapGlowingHeroes(game);
+            else if (!GameData.Ins.IsCanClick)
+                continue;
+            else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
+                game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
+            else if (!Overlay.IsVisible())
+                PassWhatTheGameShows(game, since);
+            else if (Overlay.Go is { } from && Overlay.Go1 is { } to && !Overlay.TipsGo.Active && since > 1.5f)
+            {
+                game.Shot($"GuidePanel-drag-{(GuideType)Guide.m_curStep}");
+                game.Drag(from, to);
+            }
+            else if (Overlay.TipsGo.Active)
+                game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
+            else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
+                game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
+        }
+    }
+
+    /// <summary>What a new hero brings with it, which a player reads and passes.</summary>
+    private static void PassWhatTheGameShows(Playthrough game, float since)
+    {
+        if (since < 2)
+            return;
+        if (PanelManage.Visible<UiAccquireTalk>() is { } showcase)
+            game.ClickAt(Playthrough.CentreOf(showcase.Root.Require("Button")));
+        else if (PanelManage.Visible<UIFriendActive>() is { } bond)
+            game.ClickAt(Playthrough.CentreOf(bond.Root.Require("Di")));
+        else if (PanelManage.Visible<UIGuideNewHero>() is { } joined)
+            game.ClickAt(Playthrough.CentreOf(joined.Root.Require("QueDing")));
+        else if (PanelManage.Visible<UiWin>() is { } won && since > 4)
+            game.ClickAt(Playthrough.CentreOf(won.btnNext));
+    }
+
+    private static void TapGlowingHeroes(Playthrough game)
+    {
+        foreach (var hero in BattleClient.me.Heroes)
+            if (
+                BattleClient.Hud.IconAt(hero.roleIndex)?.Owner is { } portrait
+                && portrait.Require("MaxMp").IsActiveInScene
+                && !portrait.Require("InDeque").Active
+                && game.CanClick(portrait)
+            )
+                game.ClickAt(Playthrough.CentreOf(portrait));
+    }
+
+    [Fact]
+    public Task A_new_player_follows_the_hand_from_the_draws_through_the_first_six_stages() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+
+            FollowTheGuideTo(game, GuideType.InstanceIntoPass);
+            Assert.Equal([1001, 1031], UserData.Player.Cards.Keys.Order());
+            FollowTheGuideTo(game, GuideType.InstanceDesc2);
+            Assert.True(UserData.Player.HasCleared(10101));
+            FollowTheGuideTo(game, GuideType.GuideStep35);
+            Assert.True(UserData.Player.HasCleared(10102));
+            FollowTheGuideTo(game, GuideType.InstanceBack5);
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal((ulong)GuideType.InstanceBack5, saved.Guide.Sequeue);
+            Assert.True(saved.HasCleared(10106));
+            Assert.Equal([1001, 1010, 1031], saved.Cards.Keys.Order());
+            // Isaude broke through and rose in quality; Olwen gained a level.
+            Assert.True(saved.Cards[1001].Quality > 1, $"Isaude's quality is {saved.Cards[1001].Quality}");
+            Assert.True(saved.Cards[1010].Level > 1, $"Olwen's level is {saved.Cards[1010].Level}");
+        });
 }

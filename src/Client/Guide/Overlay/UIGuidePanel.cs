@@ -144,8 +144,8 @@ public sealed class UIGuidePanel : PanelBase
         m_alphaBtn.Active = false;
         onBackHandler = back;
         destroyGo();
-        Go = CopyCard(go, handPos);
-        Go1 = CopyCard(go1, handPos1);
+        Go = CopyCard(go);
+        Go1 = CopyCard(go1);
 
         ObjJianTou.Active = true;
         var d = Go1.LocalPosition - Go.LocalPosition;
@@ -324,11 +324,14 @@ public sealed class UIGuidePanel : PanelBase
         TipsLabel.Text = tipsText ?? "";
     }
 
-    private SceneObject CopyCard(SceneObject card, Vector3 position)
+    /// <summary>A copy of a lineup cell over the cell itself, whose name and level the cell below still shows.</summary>
+    private SceneObject CopyCard(SceneObject card)
     {
         var copy = card.Copy(Root);
         copy.LocalScale = new(DragCopyScale, DragCopyScale, DragCopyScale);
-        copy.Position = position;
+        copy.Position = card.Position;
+        foreach (var label in copy.GetAllInChildren<Label>())
+            label.Owner.Active = false;
         copy.Get<ClickArea>()?.Enabled = false;
         if (copy.Get<UIGrid1Item>() is { } item)
             item.Card = card.Require<UIGrid1Item>().Card;
