@@ -150,7 +150,10 @@ public sealed class TutorialScenarios
         Scenario.Play(game =>
         {
             game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard);
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard
+            );
             game.Launch();
             game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
             game.Panel<UiMain>();
