@@ -135,6 +135,44 @@ public class FlowTests
         );
     }
 
+    /// <summary>
+    /// A god whose skills cost nothing takes them out of turn while it can. Against foes it cannot finish, and that
+    /// cannot hurt it, its round never ends: the step limit ends the battle. Between players that is a draw, which goes
+    /// to the defender, though the attacker lost nobody.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleType_EscortShip, false)]
+    [InlineData(BattleType_Arena, false)]
+    [InlineData(BattleType_HeroTrain, true)]
+    public void AGodThatNeitherSideCanFinishFightsUntilTheStepLimit(BattleType type, bool wins)
+    {
+        Stage stage = new(type);
+        stage.Dummy(0, hp: 100_000_000);
+        stage.Dummy(9);
+        var god = stage.Role(15, attack: 0);
+        var big = stage.Skill(SkillType.Big, damage: 1);
+        big.DeitaMp = 0;
+        (god.Id, god.Skill1, god.Skill2, god.MaxMp) = (100004, stage.Skill(SkillType.Small, damage: 1).Id, big.Id, 0);
+
+        var battle = stage.Play();
+
+        Assert.Equal(
+            (ErrorCode.StepOverflow, BattleParameters.MAX_STEP_COUNT + 1, 4, wins, 3),
+            (
+                battle.Result.errorCode,
+                battle.Result.totalSteps,
+                battle.Result.totalRounds,
+                battle.Result.winlose,
+                battle.Result.star
+            )
+        );
+        Assert.InRange(
+            battle.All<OutFireSkill>().Count(fire => fire.roleIndex == 15),
+            900,
+            BattleParameters.MAX_STEP_COUNT
+        );
+    }
+
     [Fact]
     public void SwitchingToAutomaticQueuesBigSkillsFastestFirst()
     {

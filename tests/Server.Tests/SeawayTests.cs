@@ -225,4 +225,40 @@ public sealed class SeawayTests : ServerTest
         Assert.Equal("You hold no island.", Client.Post(ReqURL.MY_ISLAND).Refusal.Desc);
         Assert.InRange(Saved.Seaway.CaptureIslandTime, 1, SeawayRules.HoldingSecondsADay);
     }
+
+    [Fact]
+    public void AnIslandRobsThePassingBoatsOnlyWhereItsDefenceWinsTheBattle()
+    {
+        Ready();
+        var map = Client.Post(ReqURL.OPEN_ISLANDMAP).Last<IslandMapMsg>(MsgId.ACK_SEAWAY_ISLANDMAP).Island;
+        var free = map.Values.Where(island => island.PID == 0 && island.ID <= 9).OrderBy(island => island.ID).First();
+        Check(Client.Post(ReqURL.ATTACK_ISLAND_START, $"id={free.ID}&force=1"));
+        Check(Client.Post(ReqURL.SET_ISLAND_FILTER, "quality=1"));
+        SeawayLog[] Log() =>
+            Check(Client.Post(ReqURL.ISLAND_ROB_LOG)).Last<SeawayLogMsg>(MsgId.ACK_SEAWAY_LOG).Log.ToArray();
+
+        // With nobody to send, every boat that passes beats the island off, and nothing is taken. No rival attacks.
+        Server.Edit(
+            Name,
+            call =>
+            {
+                var island = call.World<SeaWorld>().Island(free.ID);
+                (island.Record.Embattle, island.NextAttack) = (new(), long.MaxValue);
+            }
+        );
+        Clock.Seconds += 3 * 3600;
+        var beaten = Log();
+        Assert.NotEmpty(beaten);
+        Assert.All(beaten, entry => Assert.Equal((false, 0), (entry.IsWin, entry.Content.Sum())));
+        Assert.Equal(0, Client.Post(ReqURL.MY_ISLAND).Last<IslandMsg>(MsgId.ACK_SEAWAY_ISLAND).Island!.RobBoatTimes);
+
+        // With the keeper's own lineup the island fights: what it wins it takes, and only that counts.
+        Check(Client.Post(ReqURL.SET_ISLAND_EMBATTLE, Lineup));
+        Clock.Seconds += 2 * 3600;
+        var fought = Log().Where(entry => entry.Time > beaten.Max(earlier => earlier.Time)).ToArray();
+        Assert.NotEmpty(fought);
+        var island = Client.Post(ReqURL.MY_ISLAND).Last<IslandMsg>(MsgId.ACK_SEAWAY_ISLAND).Island!;
+        Assert.Equal(fought.Count(entry => entry.IsWin), island.RobBoatTimes);
+        Assert.All(fought, entry => Assert.Equal(entry.IsWin, entry.Content.Sum() > 0));
+    }
 }

@@ -194,14 +194,20 @@ internal sealed class Battle : Singleton<Battle>
     }
 
     /// <summary>The result by the rules that all modes share. The flow controller adjusts it.</summary>
+    /// <remarks>
+    /// A battle between players that the limits cut short is a draw, and a draw goes to the defender, as a drawn-out
+    /// arena battle does. Its stars would mislead: a god whose skills cost nothing takes them out of turn while it can,
+    /// so one that neither side can finish keeps its round from ending, while its heroes wait unharmed off the field.
+    /// </remarks>
     public BattleResult GetBattleResult()
     {
         var star = GetBattleStar();
+        var isDrawn = IsPVPBattle() && HasOverflowed;
         return new()
         {
             errorCode = HasOverflowed ? ErrorCode.StepOverflow : ErrorCode.Succeed,
             star = star,
-            winlose = star > 0 && !(IsArena && IsOutOfRounds),
+            winlose = star > 0 && !(IsArena && IsOutOfRounds) && !isDrawn,
             totalRounds = round,
             totalSteps = step,
             totalExecSteps = ExecQueue.me.counter,

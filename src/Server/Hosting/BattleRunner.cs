@@ -24,12 +24,16 @@ internal sealed class BattleRunner : IDisposable
     }
 
     /// <summary>Builds the input, fights the battle and reads its result, all on the battle thread.</summary>
-    /// <exception cref="InvalidDataException">The battle did not end as battles end.</exception>
+    /// <remarks>
+    /// A battle that the step or execution limit cuts short has ended by the battle's own rules, and between players
+    /// it is a draw that goes to the defender. A battle whose buffs breed is cut too, and the simulation logs it.
+    /// </remarks>
+    /// <exception cref="InvalidDataException">The simulation refused the battle.</exception>
     public T Fight<T>(Func<InputData> input, Func<BattleResult, T> resultOf) =>
         OnBattleThread(() =>
         {
             var result = GetHost.Get().GetBattleResult(input());
-            if (result.errorCode != ErrorCode.Succeed)
+            if (result.errorCode is not (ErrorCode.Succeed or ErrorCode.StepOverflow))
                 throw new InvalidDataException($"The battle stopped with {result.errorCode}.");
             return resultOf(result);
         });

@@ -18,6 +18,64 @@ public sealed class BoatRuleScenarios
     private static Boat[] BoatsAtSea(UISeaRoutePanel map) =>
         [.. map.shipItems.Select(ship => ship.mShipData.boat).OfType<Boat>().Where(boat => boat.PID != 0)];
 
+    /// <summary>Robs a boat with the five strong heroes, as the lineup would send them, and skips the wait after.</summary>
+    private static void Rob(Playthrough game, Boat boat)
+    {
+        game.Ask(ReqURL.GET_BOAT_PVP, ("pid", boat.PID));
+        var fight = game.Ask(
+                ReqURL.ROB_BOAT_START,
+                ("pid", boat.PID),
+                ("heros", string.Join('-', IslandScenarios.Strong.Append(0))),
+                ("animals", 0),
+                ("ba", 0),
+                ("helps", 0)
+            )
+            .Last(reply => reply.MsgId == MsgId.ACK_SEAWAY_ROB_BOAT_START);
+        AssertBlessed(boat, MsgJson.JsonDeserializeObject<PVPBattleClientStartMsg>(fight.Data).PvpStruct.Target);
+        game.Ask(ReqURL.RESET_ROB_CD);
+    }
+
+    [Fact]
+    public Task A_boats_blessing_of_attack_defence_or_health_strengthens_its_defenders_in_the_battle() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            int level = UserData.Player.TeamLevel;
+            var blessed = BoatsAtSea(map)
+                .Where(boat => boat is { RobTimes: < 2, Buff.Type: >= 2 and <= 4 })
+                .Where(boat => boat.TeamLevel >= level - SeawayRules.LevelsBelowProtected)
+                .DistinctBy(boat => boat.Buff!.Type)
+                .ToList();
+            Assert.Equal(3, blessed.Count);
+            foreach (var boat in blessed)
+                Rob(game, boat);
+        });
+
+    /// <summary>The boat's prayer raises its defenders' attack, defence or health, and a cargo prayer none of them.</summary>
+    private static void AssertBlessed(Boat boat, List<BattleServerCard> defence)
+    {
+        var keeper = Rivals.Get((int)boat.PID);
+        var blessing = boat.Buff ?? new();
+        var plain = BattleCards.Of(keeper.Embattle, keeper);
+        long Raised(int value) => value * (10000L + blessing.Value) / 10000;
+        foreach (
+            var (hero, blessed) in plain.Zip(defence).Take(BattleCards.HeroSlots).Where(pair => pair.First.Id != 0)
+        )
+        {
+            Assert.Equal(
+                blessing.Type switch
+                {
+                    2 => (Raised(hero.Ap), hero.Dpp, hero.MaxHp),
+                    3 => (hero.Ap, Raised(hero.Dpp), hero.MaxHp),
+                    4 => (hero.Ap, hero.Dpp, Raised(hero.MaxHp)),
+                    _ => (hero.Ap, hero.Dpp, hero.MaxHp),
+                },
+                ((long)blessed.Ap, (long)blessed.Dpp, (long)blessed.MaxHp)
+            );
+        }
+    }
+
     [Fact]
     public Task The_fourth_robbery_of_a_day_is_offered_for_diamonds_and_bought() =>
         Scenario.Play(game =>
@@ -28,12 +86,10 @@ public sealed class BoatRuleScenarios
             var robbable = BoatsAtSea(map)
                 .Where(boat => boat is { RobTimes: < 2 } && boat.TeamLevel >= level - SeawayRules.LevelsBelowProtected)
                 .ToList();
-            // The day's three free robberies are spent.
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call => call.Player.Seaway.RobBoatTimes = SeawayRules.FreeBoatRobberies
-            );
-            game.Ask(ReqURL.ROLL_QUALITY);
+            // The day's three free robberies are spent, each wait skipped. The second boat's keeper fields a god that
+            // the robbers cannot hurt and that cannot beat them: the step limit ends that battle.
+            foreach (var boat in robbable.Take(SeawayRules.FreeBoatRobberies))
+                Rob(game, boat);
             Assert.Equal(SeawayRules.FreeBoatRobberies, UserData.Player.Seaway.RobBoatTimes);
             OpenBoat(game, map, robbable[SeawayRules.FreeBoatRobberies]);
             int price = SeawayRules.Prices(SeawayRules.BoatRobberyPrices)[0];

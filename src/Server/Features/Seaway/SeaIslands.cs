@@ -241,7 +241,7 @@ internal static class SeaIslands
                 Seed = SeaRivals.Draw(record.ID, time, 11),
                 BattleType = (int)BattleType.BattleType_EscortLand,
             };
-            lost = SeaKeepers.AttackerWins(call, sides);
+            lost = call.Fight(sides).WinBattle;
             var mail = world.MailOf(record.PID);
             mail.Logs.Add(
                 SeaLog.Of(
@@ -308,17 +308,48 @@ internal static class SeaIslands
             if (record.LabourID != 0 && call.World<GuildWorld>().GuildOf(pid)?.Id == record.LabourID)
                 continue;
             var boat = SeaRivals.BoatOf(call, world, pid, sail);
-            if (boat.RobTimes >= SeawayRules.RobbedOut)
+            if (boat.RobTimes >= SeawayRules.RobbedOut || SeaKeepers.Of(call, record.PID) is not { } holder)
                 continue;
+            var keeper = Rivals.Get(pid);
+            PVPServerBattleData sides = new()
+            {
+                Self = BattleCards.Of(record.Embattle, holder),
+                Target = SeaBlessings.Bless(BattleCards.Of(keeper.Embattle, keeper), boat.Buff),
+                Seed = (ulong)call.Random.NextInt64(),
+                BattleType = (int)BattleType.BattleType_EscortShip,
+            };
+            if (!call.Fight(sides).WinBattle)
+            {
+                Note(world, record, keeper, time, share: null);
+                continue;
+            }
             var share = SeaRivals.Take([.. boat.Left], boat.Content);
             string key = SeaRivals.VoyageKey(pid, sail);
             if (!world.Robbed.TryGetValue(key, out var list))
                 world.Robbed[key] = list = [];
             list.Add(new() { Pid = record.PID, Share = share });
-            Robbed(world, island, Rivals.Get(pid), share, time);
+            Robbed(world, island, keeper, share, time);
         }
         island.PassedTo = limit;
     }
+
+    /// <summary>The holder's record of a passing boat that the island robbed, or whose defence beat it off.</summary>
+    private static void Note(SeaWorld world, Island record, Player victim, long time, int[]? share) =>
+        world
+            .MailOf(record.PID)
+            .Logs.Add(
+                new()
+                {
+                    BattlePlace = SeaLog.IslandRobbedBoat,
+                    Time = time,
+                    SelfNick = record.Nick,
+                    TargetNick = victim.User.Nick,
+                    TargetLevel = victim.TeamLevel,
+                    IsAttacker = true,
+                    IsWin = share is not null,
+                    Content = share ?? [0, 0, 0, 0],
+                }
+            );
 
     /// <summary>The island robbed a passing boat.</summary>
     public static void Robbed(SeaWorld world, SeaIsland island, Player victim, int[] share, long time)
@@ -333,23 +364,8 @@ internal static class SeaIslands
                 .Range(0, SeawayRules.Slots)
                 .Select(slot => SeawayRules.At(record.RobContent, slot) + SeawayRules.At(share, slot)),
         ];
-        if (Rivals.IsRival(record.PID))
-            return;
-        world
-            .MailOf(record.PID)
-            .Logs.Add(
-                new()
-                {
-                    BattlePlace = SeaLog.IslandRobbedBoat,
-                    Time = time,
-                    SelfNick = record.Nick,
-                    TargetNick = victim.User.Nick,
-                    TargetLevel = victim.TeamLevel,
-                    IsAttacker = true,
-                    IsWin = true,
-                    Content = share,
-                }
-            );
+        if (!Rivals.IsRival(record.PID))
+            Note(world, record, victim, time, share);
     }
 
     [Route(ReqURL.OPEN_ISLANDMAP)]

@@ -19,7 +19,7 @@ internal static class SeaRobberies
         PVPServerBattleData sides = new()
         {
             Self = BattleCards.Of(lineup, call.Player),
-            Target = BattleCards.Of(defence, defender),
+            Target = SeaBlessings.Bless(BattleCards.Of(defence, defender), boat.Buff),
             Seed = (ulong)call.Random.NextInt64(),
             BattleType = (int)BattleType.BattleType_EscortShip,
         };
@@ -131,11 +131,11 @@ internal static class SeaRobberies
             PVPServerBattleData sides = new()
             {
                 Self = BattleCards.Of(attack, robber),
-                Target = BattleCards.Of(lineup, defender),
+                Target = SeaBlessings.Bless(BattleCards.Of(lineup, defender), boat.Buff),
                 Seed = (ulong)call.Random.NextInt64(),
                 BattleType = (int)BattleType.BattleType_EscortShip,
             };
-            bool robbed = SeaKeepers.AttackerWins(call, sides);
+            bool robbed = call.Fight(sides).WinBattle;
             int[] share = [0, 0, 0, 0];
             if (robbed)
             {
@@ -172,22 +172,6 @@ internal static class SeaRobberies
 /// <summary>Any keeper by pid: a rival, or an account's game as it was saved.</summary>
 internal static class SeaKeepers
 {
-    /// <summary>
-    /// A battle that the sea fights by itself, while it plays the world forward. One that never ends is held by the
-    /// defenders: were it to fail the request, every later sea request would meet it again.
-    /// </summary>
-    public static bool AttackerWins(Call call, PVPServerBattleData sides)
-    {
-        try
-        {
-            return call.Fight(sides).WinBattle;
-        }
-        catch (InvalidDataException)
-        {
-            return false;
-        }
-    }
-
     public static Player? Of(Call call, long pid)
     {
         if (Rivals.IsRival(pid))

@@ -8,7 +8,6 @@ internal static class SeaVoyages
     public const byte CameIn = 2;
 
     private const double UpgradeChance = 0.45;
-    private const int CargoBuff = 1;
     private const int BuffKinds = 4;
     private const int LeastBuff = 500;
     private const int MostBuff = 6000;
@@ -219,9 +218,7 @@ internal static class SeaVoyages
     private static int[] CargoOf(PlayerCall call, Boat boat)
     {
         var cargo = SeawayRules.Cargo(boat.Quality, call.Player.TeamLevel, SeawayRules.IsDoubleHour(call.Now));
-        if (boat.Buff.Type == CargoBuff)
-            cargo = [.. cargo.Select(count => (int)(count * (10000L + boat.Buff.Value) / 10000))];
-        return cargo;
+        return SeaBlessings.Loaded(cargo, boat.Buff);
     }
 
     private static void Mirror(PlayerCall call, Boat boat)
