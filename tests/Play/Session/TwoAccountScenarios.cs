@@ -90,6 +90,7 @@ public sealed partial class TwoAccountScenarios
         new("lucky reels", game => Tap<UiCfRollDiamondPanel>(game, Hub(game), "AnchorTopLeft/XiMeiFuLiButton")),
         new("festival of coins", game => OpenHubTab<UiCfCoinPanel>(game, "Festival of Coins")),
         new("lantern exchange", game => OpenHubTab<UiCfExchangePanel>(game, "Lantern Exchange")),
+        new("lantern market", game => OpenHubTab<UiXianShiPanel>(game, "Lantern Market")),
         new("equipment", OpenEquipment),
         new("equipment codex", OpenEquipmentCodex),
         new("equipment detail", game => OpenCodexRow<UIEquipQueryDetail>(game, "ChaKan")),
@@ -546,9 +547,9 @@ public sealed partial class TwoAccountScenarios
 
     /// <summary>
     /// The hub's clock and the events' and online lanterns' countdowns, which tick with the process: their seconds turn at another moment in
-    /// each run.
+    /// each run. The sale's countdown to its next packs leaves out the days.
     /// </summary>
-    [GeneratedRegex(@"^\d\d:\d\d:\d\d$|\d+d \d+h \d+m \d+s|^(\d+h)?\d+m\d+s$")]
+    [GeneratedRegex(@"^\d\d:\d\d:\d\d$|(\d+d)? \d+h \d+m \d+s|^(\d+h)?\d+m\d+s$")]
     private static partial Regex ClockFace();
 
     private sealed record Seen(Dictionary<string, string[]> Screens, string Save);

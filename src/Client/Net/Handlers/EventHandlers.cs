@@ -66,10 +66,10 @@ internal sealed class EventHandlers : DataTrigger
     private static void Copy(DailyPayData progress, DailRewardRecord record) =>
         (record.Count, record.Bit, record.Num) = (progress.Count, progress.Bit, progress.Num);
 
+    /// <summary>The counts of today's packs, filed under the sale's day that the page counted.</summary>
     private static void OnSaleCounts(FrameChangedFb bought)
     {
-        var day = NotYet.Built("events: DataManager.getNewActivityData().xianShiDay", Events.LimitItemDay);
-        Events.LimitItemCount[day] = Present(bought.FPs);
-        NotYet.Built("events: the visible UiXianShiPanel's UpdateList()");
+        Events.LimitItemCount[DataManager.getNewActivityData().xianShiDay] = Present(bought.FPs);
+        PanelManage.Visible<UiXianShiPanel>()?.UpdateList();
     }
 }
