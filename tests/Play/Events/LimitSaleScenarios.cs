@@ -38,10 +38,7 @@ public sealed class LimitSaleScenarios
                 var gains = game.TakeRewards();
                 Assert.Equal((pack.item.item.Id, pack.item.count), (gains[0].item.Id, gains[0].count));
                 Assert.Equal(diamonds - pack.nowSell, UserData.Player.Diamond);
-                game.Until(
-                    () => page.Root.Require<Label>(FirstPack + "/Times").Text == $"{left}/2",
-                    "the buys left"
-                );
+                game.Until(() => page.Root.Require<Label>(FirstPack + "/Times").Text == $"{left}/2", "the buys left");
             }
             Assert.True(page.Root.Require(FirstPack + "/SellOut").Active);
             game.Shot("XianShiPanel.SoldOut");
