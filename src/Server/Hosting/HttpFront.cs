@@ -10,6 +10,7 @@ internal sealed class HttpFront(
     BundleFolder bundles,
     ZoneLists zones,
     PhoneAccountService phones,
+    PlatformAccountService platform,
     Func<int, Dispatcher?> zoneWorld
 ) : IHttpApplication<HttpContext>
 {
@@ -69,6 +70,8 @@ internal sealed class HttpFront(
             reply = list;
         else if (await phones.Answer(path, context.Request.Query) is { } answer)
             reply = answer;
+        else if (await platform.Answer(path, context.Request.Query) is { } signedIn)
+            reply = signedIn;
         else
             reply = await AnswerGame(context, dispatcher, path);
         if (reply is null)

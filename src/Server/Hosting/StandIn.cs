@@ -41,7 +41,14 @@ public sealed class StandIn : IDisposable
         {
             Task.Run(() =>
                     _http.StartAsync(
-                        new HttpFront(_dispatcher, new(options.BundleFolder), zones, _phones, ZoneWorld),
+                        new HttpFront(
+                            _dispatcher,
+                            new(options.BundleFolder),
+                            zones,
+                            _phones,
+                            new(_dispatcher, options.Time, options.LogError),
+                            ZoneWorld
+                        ),
                         CancellationToken.None
                     )
                 )

@@ -81,6 +81,7 @@ internal static partial class PhoneAccounts
         && (
             call.Saves.FindByName(name) is null
             || call.World<PhoneAccountBook>().ByPhone.Values.Any(account => account.Id == name)
+            || PlatformAccountService.Has(call, name)
         );
 
     /// <summary>
@@ -89,6 +90,14 @@ internal static partial class PhoneAccounts
     /// </summary>
     public static void CheckGameLogin(Call call, string fid, string uid, string key, string? timestamp)
     {
+        if (fid == PlatformAccountService.FrameId)
+        {
+            bool opens = PlatformAccountService.Opens(call, uid, key);
+            if (PlatformAccountService.Has(call, uid))
+                call.WrongKeys?.Count(uid, opens);
+            Refuse.Unless(opens, "That login has expired. Please log in again.", RefusalId.WrongKey);
+            return;
+        }
         Refuse.Unless(fid == ServiceId, "This account service is not known here.");
         var account = call.World<PhoneAccountBook>().ByPhone.Values.FirstOrDefault(account => account.Id == uid);
         bool matches =
@@ -162,19 +171,23 @@ internal static partial class PhoneAccounts
         return sent.Use;
     }
 
-    public static PhoneAccount NewAccount(Call call, bool guest, byte[] pass)
+    public static PhoneAccount NewAccount(Call call, bool guest, byte[] pass) =>
+        new()
+        {
+            Id = NewId(call),
+            Guest = guest,
+            Pass = pass,
+        };
+
+    /// <summary>A short account id of the services, which stands as the keeper's name until the role is named.</summary>
+    public static string NewId(Call call)
     {
         var book = call.World<PhoneAccountBook>();
         // An account of the game that was named so before the service kept such names is passed over.
         string id;
         do id = IdPrefix + (++book.LastId).ToString(CultureInfo.InvariantCulture);
         while (call.Saves.FindByName(id) is not null);
-        return new PhoneAccount
-        {
-            Id = id,
-            Guest = guest,
-            Pass = pass,
-        };
+        return id;
     }
 
     /// <summary>Issues the account's login key, whose hash is made beforehand, and returns the reply.</summary>
