@@ -17,6 +17,7 @@ internal sealed record LaunchOptions(
     bool Gm,
     bool Bundles,
     bool OwnLogin,
+    string? SdkChannel,
     WindowOptions Window
 )
 {
@@ -71,6 +72,13 @@ internal sealed record LaunchOptions(
             Description = "Log in by the edition's own way in (its accounts and zones), not by the plain name and key.",
         };
 
+        Option<string?> sdk = new("--sdk")
+        {
+            HelpName = "CHANNEL",
+            Description =
+                "Log in through a platform, on this channel (such as apple0 or weixin): the window plays the platform.",
+        };
+
         RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.")
         {
             data,
@@ -83,6 +91,7 @@ internal sealed record LaunchOptions(
             gm,
             bundles,
             ownLogin,
+            sdk,
         };
         command.SetAction(given =>
         {
@@ -97,11 +106,19 @@ internal sealed record LaunchOptions(
                     given.GetValue(gm),
                     given.GetValue(bundles),
                     given.GetValue(ownLogin),
+                    given.GetValue(sdk),
                     window
                 )
             );
         });
         data.Validators.Add(given => Require(given, given.Tokens is not [{ Value: "" }], "--data takes a folder."));
+        sdk.Validators.Add(given =>
+            Require(
+                given,
+                given.Tokens is [{ Value: { Length: > 0 and <= 32 } name }] && name.All(char.IsAsciiLetterOrDigit),
+                "--sdk takes a channel of letters and digits."
+            )
+        );
         edition.Validators.Add(given =>
             Require(given, !given.Tokens.Any(token => token.Value.Any(char.IsDigit)), "--edition takes a name.")
         );

@@ -21,7 +21,16 @@ static int Play(LaunchOptions options)
         {
             var serverUrl = standIn?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') + "/";
             AddressOpener.Platform = OpenInBrowser;
-            GameClient.Start(new(serverUrl, options.DataFolder, options.Edition, options.Bundles, options.OwnLogin));
+            GameClient.Start(
+                new(
+                    serverUrl,
+                    options.DataFolder,
+                    options.Edition,
+                    options.Bundles,
+                    options.OwnLogin,
+                    options.SdkChannel
+                )
+            );
         }
         window.Run();
         Runtime.Quit();

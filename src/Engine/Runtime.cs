@@ -37,6 +37,12 @@ public static class Runtime
 
     public static void AtFrameEnd(Action work) => FrameEndWork.Enqueue(work);
 
+    /// <summary>
+    /// Asked when the player closes the window. True if the game takes it over, and asks the player first; otherwise the
+    /// host ends.
+    /// </summary>
+    public static Func<bool>? CloseAsked { get; set; }
+
     /// <summary>Asks the host to end after this frame.</summary>
     public static void RequestQuit() => IsQuitRequested = true;
 

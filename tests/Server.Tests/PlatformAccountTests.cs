@@ -25,13 +25,14 @@ public sealed class PlatformAccountTests : ServerTest
         Assert.Contains("kept for", Client.Post(ReqURL.LOGIN, $"uid={first["uid"]}&keysum=1").Refusal.Desc);
 
         foreach (
-            var (query, why) in (ValueTuple<string, string>[])[
-                ("name=Lamplighter&key=wick-43", "does not open"),
-                ("name=ab&key=wick-42", "3 to 20"),
-                ("name=Lamp%20lighter&key=wick-42", "letters or digits"),
-                ("name=Lamplighter&key=abc", "4 to 32"),
-                ("name=Lamplighter&name=Other&key=wick-42", "sent twice"),
-            ]
+            var (query, why) in (ValueTuple<string, string>[])
+                [
+                    ("name=Lamplighter&key=wick-43", "does not open"),
+                    ("name=ab&key=wick-42", "3 to 20"),
+                    ("name=Lamp%20lighter&key=wick-42", "letters or digits"),
+                    ("name=Lamplighter&key=abc", "4 to 32"),
+                    ("name=Lamplighter&name=Other&key=wick-42", "sent twice"),
+                ]
         )
         {
             var refused = await SignIn(query);

@@ -65,7 +65,13 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     /// <param name="untilLogin">False returns at once, for a start that is to fail.</param>
     /// <param name="ownLogin">The edition's own way in, whose first panel is waited for in place of the plain login.</param>
-    public void Launch(EReleaseVersion edition = EReleaseVersion.CHINA, bool untilLogin = true, bool ownLogin = false)
+    /// <param name="sdkChannel">A build that logs in through the desktop's platform, on this channel.</param>
+    public void Launch(
+        EReleaseVersion edition = EReleaseVersion.CHINA,
+        bool untilLogin = true,
+        bool ownLogin = false,
+        string? sdkChannel = null
+    )
     {
         if (Game.Current is not null)
             return;
@@ -77,8 +83,16 @@ public sealed partial class Playthrough : IDisposable
             StartServer();
         }
         GameClient.Start(
-            new(Server.Url, _dataFolder, edition, UseBundles: Directory.Exists(BundleFolder), OwnLogin: ownLogin)
+            new(
+                Server.Url,
+                _dataFolder,
+                edition,
+                UseBundles: Directory.Exists(BundleFolder),
+                OwnLogin: ownLogin,
+                SdkChannel: sdkChannel
+            )
         );
+        ownLogin |= sdkChannel is not null;
         if (untilLogin && !ownLogin)
             Until(IsShowing<UILogin>, "the login panel");
         else if (untilLogin)

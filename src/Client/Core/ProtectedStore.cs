@@ -20,6 +20,7 @@ public static class ProtectedStore
         SDKParams.PLAYER_LOGIN_PASS_TAG,
         SDKParams.PLAYER_LOGIN_KEY_TAG,
         "userPwd",
+        DesktopPlatform.LastAccountKey,
     };
 
     private const int KeyBytes = 32;

@@ -17,7 +17,10 @@ internal sealed unsafe class InputFeed(SDL_Window* window)
         while (SDL_PollEvent(&next))
         {
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
-                Runtime.RequestQuit();
+            {
+                if (Runtime.CloseAsked?.Invoke() != true)
+                    Runtime.RequestQuit();
+            }
             else if (Translate(next) is { } happening)
                 Input.Post(happening);
         }

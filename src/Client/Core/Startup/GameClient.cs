@@ -4,12 +4,14 @@ namespace Lanternfall.Client;
 /// <param name="DataFolder">Where settings and downloads are kept.</param>
 /// <param name="UseBundles">Downloads resources, by default from the game server's host.</param>
 /// <param name="OwnLogin">The edition's own way in, in place of the plain login.</param>
+/// <param name="SdkChannel">A build that logs in through the platform, on this channel; the desktop is its platform.</param>
 public sealed record ClientOptions(
     string ServerUrl,
     string DataFolder,
     EReleaseVersion Edition = EReleaseVersion.CHINA,
     bool UseBundles = false,
-    bool OwnLogin = false
+    bool OwnLogin = false,
+    string? SdkChannel = null
 );
 
 /// <summary>Puts the client into the engine. A host calls <see cref="Start"/> once and then steps frames.</summary>
@@ -24,6 +26,13 @@ public static class GameClient
         ResourceLoadConfig.m_sbIsUseBundle = options.UseBundles;
         ResourceLoadConfig.HTTP_RESOURCE_PATH = new Uri(options.ServerUrl).Authority + ResourceLoadConfig.ServerPath;
         ConnectContent();
+        if (options.SdkChannel is { } channel)
+        {
+            SDKParams.CN_CHANNEL_ID = channel;
+            DesktopPlatform platform = new(channel);
+            SdkPluginUser.getInstance().Platform = platform;
+            Runtime.CloseAsked = platform.OnWindowClosing;
+        }
         Assets.Register(path => path == Scenes.Folder + Splitmanager.BootScene ? BootScene(options) : null);
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
     }
@@ -71,6 +80,7 @@ public static class GameClient
                 localUrlpath = options.ServerUrl,
                 eReleaseVersion = options.Edition,
                 isUseDefaultLogin = !options.OwnLogin,
+                mMultiplatform = options.SdkChannel is not null,
             }
         );
         return scene;

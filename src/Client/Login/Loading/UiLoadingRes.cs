@@ -71,6 +71,7 @@ public sealed class UiLoadingRes : LoadingScreen
     protected override void onShow()
     {
         base.onShow();
+        SdkPluginAnalytics.getInstance().startSession();
         Bar.Value = 0;
         var shownTip = Tips[Utils.Chance.Next(TipCount)];
         Array.ForEach(Tips, tip => tip.Active = tip == shownTip);

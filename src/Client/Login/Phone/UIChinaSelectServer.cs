@@ -15,18 +15,17 @@ public sealed class UIChinaSelectServer : PanelBase
 {
     private const int NewerClient = 967;
 
-    private SceneObject listPanel => field ??= Child("List");
-    private SceneObject mLastLogin => field ??= Child("List/ZuiJinDengLu");
-    private ScrollView mScrollview => field ??= Child<ScrollView>("List/SeverList");
-    private ScrollView mRecommendScrollview => field ??= Child<ScrollView>("List/SeverContentList");
-    private ScrollView mLoginedScrollview => field ??= Child<ScrollView>("List/SeverLoginedList");
-    private OptimizeScroll Pages => field ??= Child<OptimizeScroll>("List/SeverList/Grid");
-    private OptimizeScroll Zones => field ??= Child<OptimizeScroll>("List/SeverContentList/Grid");
     private Label ZoneLabel => field ??= Child<Label>("XinXi/Label");
-    private SceneObject PageRow => field ??= Template("UiServerListItem");
-    private SceneObject ZoneRow => field ??= Template("UiServerItem");
 
-    private SceneObject? lastSelectObj;
+    private ZoneListView ListView =>
+        field ??= new(
+            Child("List"),
+            List,
+            Template("UiServerListItem"),
+            Template("UiServerItem"),
+            zone => ServerList.Numbered(zone.ID) + zone.Name + "    " + List.Tag(zone),
+            Select
+        );
 
     /// <summary>The zones of the last list, its pages and the selection.</summary>
     public ServerList List { get; } = new();
@@ -38,16 +37,15 @@ public sealed class UIChinaSelectServer : PanelBase
     {
         Child("XinXi/Sprite").OnClick(OpenList);
         Child("LoginBtn").OnClick(OnLogin);
-        Child("List/HeiDi").OnClick(() => listPanel.Active = false);
-        Child("List/Frame/Close").OnClick(() => listPanel.Active = false);
+        ListView.Bind();
     }
 
     protected override void onShow()
     {
         base.onShow();
-        foreach (var list in (ScrollView[])[mScrollview, mRecommendScrollview, mLoginedScrollview])
-            Raise(list.Owner);
-        listPanel.Active = false;
+        foreach (var list in ListView.Lists)
+            Raise(list);
+        ListView.Close();
         AskForList();
     }
 
@@ -99,52 +97,8 @@ public sealed class UIChinaSelectServer : PanelBase
     private void OpenList()
     {
         Debuger.Log("hasLogined() " + (GameData.m_HostServerURL is not null));
-        if (GameData.m_HostServerURL is null || !List.HasArrived)
-            return;
-        listPanel.Active = true;
-        mLastLogin.Active = List.lastLogin is not null;
-        if (List.lastLogin is { } recent)
-            mLastLogin.Require<Label>("Qu").Text = List.RecentText(recent);
-        Pages.SetData(SetPageRow, List.serverdatas, PageRow);
-        mScrollview.ResetPosition();
-    }
-
-    private void SetPageRow(SceneObject row, int index, List<ChannelInfo> page)
-    {
-        row.Require<Label>("Qu").Text = ServerList.PageText(page);
-        var mark = row.Require("XuanZhong");
-        mark.Active = index == List.LastLoginIndex;
-        if (mark.Active)
-            lastSelectObj = mark;
-        row.OnClick(() => OpenPage(index, mark));
-        if (index == 0 && List.LastLoginIndex < List.serverdatas.Count)
-            OpenPage(List.LastLoginIndex, null);
-    }
-
-    private void OpenPage(int index, SceneObject? mark)
-    {
-        List.LastLoginIndex = index;
-        if (mark is not null)
-        {
-            lastSelectObj?.Active = false;
-            (mark.Active, lastSelectObj) = (true, mark);
-        }
-        mLoginedScrollview.Owner.Active = false;
-        mRecommendScrollview.Owner.Active = true;
-        Zones.SetData(SetZoneRow, List.serverdatas[index], ZoneRow);
-        mRecommendScrollview.ResetPosition();
-        mRecommendScrollview.Enabled = false;
-    }
-
-    private void SetZoneRow(SceneObject row, int index, ChannelInfo zone)
-    {
-        row.Require<Label>("Qu").Text = ServerList.Numbered(zone.ID) + zone.Name + "    " + List.Tag(zone);
-        row.Require("XuanZhong").Active = zone.ID == List.mChannelInfoData?.ID;
-        row.OnClick(() =>
-        {
-            listPanel.Active = false;
-            Select(zone);
-        });
+        if (GameData.m_HostServerURL is not null && List.HasArrived)
+            ListView.Open(List.lastLogin is { } recent ? List.RecentText(recent) : "", scrollToPage: false);
     }
 
     private void OnLogin()

@@ -48,7 +48,7 @@ internal static class PlatformReports
 
     public static void ReportLogin()
     {
-        NotYet.Built("sdk: SdkPluginAnalytics.getInstance().logEvent(\"4\")");
+        SdkPluginAnalytics.getInstance().logEvent("4");
         if (!Settings.Has(SDKParams.PUSH_TAG))
             Settings.Set(SDKParams.PUSH_TAG, AllPushTags);
         GameData.Ins.m_pushTag = Settings.GetString(SDKParams.PUSH_TAG);
@@ -148,5 +148,5 @@ internal static class PlatformReports
     private static void TellUserPlugin(string function, UrlParam[] values) => SdkPluginUser.TryCall(function, values);
 
     private static void TellAnalytics(string function, UrlParam[] values) =>
-        NotYet.Built("sdk: SdkPluginAnalytics.getInstance().callFunction(function, new(SendItem.TextsOf(values)))");
+        SdkPluginAnalytics.getInstance().callFunction(function, SendItem.TextsOf(values));
 }

@@ -150,8 +150,10 @@ public sealed class SdkPluginReceiver : Behaviour
     {
         if (!GameData.Ins.IsStartGame)
             Game.Open(PanelID.NoticePanel);
-        if (GameData.Ins.isServerInit)
-            NotYet.Built("editions: the server selection's GetAndRefreshServerData()");
+        // A player who went back from the zones to the choice of channel is led to the zones again, not left there.
+        var isChoosing = PanelManage.Visible<UiLoginSelect>() is not null;
+        if (GameData.Ins.isServerInit && !isChoosing)
+            PanelManage.Get<uiSelectServer>().GetAndRefreshServerData();
         else if (SdkPluginUser.getInstance().getUserChannelID() == SdkPluginUser.WeixinChannel)
         {
             Game.Close(PanelID.LoginSelectPanel);

@@ -37,7 +37,7 @@ public interface SdkPluginIResult
 
 public sealed class SdkUserResultFromAndroid : SdkPluginIResult
 {
-    public void initFail() => NotYet.Built("editions: the server selection's SetIntoBtnState(true)");
+    public void initFail() => PanelManage.Get<uiSelectServer>().SetIntoBtnState(true);
 
     public void returnToMain()
     {

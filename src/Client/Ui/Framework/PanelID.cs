@@ -358,4 +358,7 @@ public enum PanelID
 
     /// <summary>The desktop's phone, where the text messages of the account services arrive.</summary>
     PlatformPhone = 351,
+
+    /// <summary>The desktop platform's sign-in, for the builds that log in through a platform.</summary>
+    PlatformSignIn = 352,
 }

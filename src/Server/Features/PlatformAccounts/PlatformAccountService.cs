@@ -114,9 +114,5 @@ internal sealed class PlatformAccountService(Dispatcher dispatcher, TimeProvider
     }
 
     private static string Reply(string status, Dictionary<string, string> data) =>
-        new JsonObject
-        {
-            ["status"] = status,
-            ["data"] = JsonSerializer.SerializeToNode(data),
-        }.ToJsonString();
+        new JsonObject { ["status"] = status, ["data"] = JsonSerializer.SerializeToNode(data) }.ToJsonString();
 }

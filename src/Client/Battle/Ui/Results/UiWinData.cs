@@ -147,7 +147,7 @@ public sealed class UiWinData
             case MsgId.ACK_INSTANCE:
                 var finish = message.Read<InstanceFinish>();
                 (GameData.Ins.currentInsanceId, star) = (finish.InstanceId, finish.Star);
-                NotYet.Built("sdk: SdkPluginAnalytics.finishLevel(finish.InstanceId)");
+                SdkPluginAnalytics.getInstance().finishLevel($"{finish.InstanceId}");
                 break;
             case MsgId.ACK_TOWER_STOP:
                 (star, curlevel) = (message.Read<TowerStop>().FightStar, UserData.Player.TeamLevel);

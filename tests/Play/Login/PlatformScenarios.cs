@@ -1,0 +1,95 @@
+using Lanternfall.Engine.Ui;
+
+namespace Lanternfall.Play;
+
+public sealed class PlatformScenarios
+{
+    [Fact]
+    public Task A_platform_build_signs_in_shows_the_notice_and_enters_and_changing_account_leads_back() =>
+        Scenario.Play(
+            game =>
+            {
+                game.Launch(sdkChannel: "apple0");
+                var zones = game.Panel<uiSelectServer>();
+                Assert.False(zones.Root.Require("back").Active);
+                SignIn(game, "Lamplighter", "wick-42");
+                game.Panel<UiNotice>();
+                game.Read("Welcome to Lanternfall");
+                game.Click<UiNotice>("SureBtn");
+                game.Until(() => zones.Root.Require("Button").Active, "the enter button");
+                game.Read("Tidewatch");
+                game.Click<uiSelectServer>("Button");
+                game.Panel<UiMain>();
+                game.UntilAnswered();
+                var first = UserData.Player.User.Uid;
+                Assert.Equal("3", Settings.GetString("prevLoginserverId"));
+                Assert.Contains(game.LogLines, line => line.Contains("takes the report submitLoginGameRole"));
+
+                // Changing account signs in anew, and leads back to the zones.
+                game.Click<UiMain>("AnchorTopLeft/HeadCover/HeadSprite");
+                game.Click<UiTeamInfo>("GengHuanButton");
+                game.Click<UiPrompt3>("Button1");
+                SignIn(game, "Ferryman", "oar-777");
+                game.Panel<uiSelectServer>();
+                game.Until(() => zones.Root.Require("Button").Active, "the enter button");
+                game.Click<uiSelectServer>("Button");
+                game.Panel<UiMain>();
+                game.UntilAnswered();
+                Assert.NotEqual(first, UserData.Player.User.Uid);
+                Assert.DoesNotContain(game.LogLines, line => line.Contains("oar-777") || line.Contains("wick-42"));
+
+                // Closing the window asks first.
+                Assert.True(Runtime.CloseAsked?.Invoke());
+                game.Panel<UIQuit>();
+                Assert.False(Runtime.IsQuitRequested);
+            },
+            game =>
+            {
+                // The platform remembers the account, so the sign-in answers at once.
+                game.Launch(sdkChannel: "apple0");
+                game.Panel<UiNotice>();
+                Assert.False(game.IsShowing<UiPlatformSignIn>());
+                game.Click<UiNotice>("SureBtn");
+                var zones = game.Panel<uiSelectServer>();
+                game.Until(() => zones.Root.Require("Button").Active, "the enter button");
+                game.Click<uiSelectServer>("Button");
+                game.Panel<UiMain>();
+            }
+        );
+
+    [Fact]
+    public Task A_build_of_two_channels_asks_which_then_shows_the_zones_with_a_way_back() =>
+        Scenario.Play(game =>
+        {
+            game.Launch(sdkChannel: "weixin");
+            game.Click<UiLoginSelect>("qqBtn");
+            var signIn = game.Panel<UiPlatformSignIn>();
+
+            // A cancelled sign-in leads to the zones, which ask the platform again.
+            game.Click(signIn.Root.Require("Box/Cancel"));
+            var zones = game.Panel<uiSelectServer>();
+            Assert.True(zones.Root.Require("back").Active);
+            game.Panel<UiPlatformSignIn>();
+            game.Type(signIn.Root.Require("Box/Name/Input"), "no");
+            game.Type(signIn.Root.Require("Box/Key/Input"), "wick-42");
+            game.Click(signIn.Root.Require("Box/SignIn"));
+            game.Read("A platform name has 3 to 20 letters or digits.");
+            SignIn(game, "Lamplighter", "wick-42");
+            game.Click<UiNotice>("SureBtn");
+            game.Until(() => zones.Root.Require("Button").Active, "the enter button");
+            game.Click(zones.Root.Require("back"));
+            game.Panel<UiLoginSelect>();
+            game.Click<UiLoginSelect>("wxBtn");
+            SignIn(game, "Lamplighter", "wick-42");
+            game.Panel<uiSelectServer>();
+        });
+
+    private static void SignIn(Playthrough game, string name, string key)
+    {
+        var dialog = game.Panel<UiPlatformSignIn>().Root;
+        game.Type(dialog.Require("Box/Name/Input"), name);
+        game.Type(dialog.Require("Box/Key/Input"), key);
+        game.Click(dialog.Require("Box/SignIn"));
+        game.UntilHidden<UiPlatformSignIn>();
+    }
+}
