@@ -209,22 +209,26 @@ public sealed partial class UiArenaData
     private static void OnRewardFinish(List<MsgData> reply)
     {
         foreach (var message in reply)
-        {
-            switch (message.MsgId)
-            {
-                case MsgId.ACK_CARNIVAL:
-                    UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
-                    break;
-                case MsgId.ACK_ARENA_POS:
-                    Arena.Reward = message.Read<ArenaPosReward>();
-                    break;
-                case MsgId.ACK_STAR_PRIZE:
-                    var star = message.Read<InstanceStarMsg>();
-                    UserData.Player.Instance.StarPrize[star.Id] = star.Value;
-                    break;
-            }
-        }
+            KeepExtras(message);
         UIMailReward.Open(reply.Gains());
         PanelManage.Visible<UIArenaRankReward>()?.UpdatePos();
+    }
+
+    /// <summary>Keeps what a reward reply of either arena carries besides the gains: carnival, rank rewards, stars' prizes.</summary>
+    public static void KeepExtras(MsgData message)
+    {
+        switch (message.MsgId)
+        {
+            case MsgId.ACK_CARNIVAL:
+                UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
+                break;
+            case MsgId.ACK_ARENA_POS:
+                Arena.Reward = message.Read<ArenaPosReward>();
+                break;
+            case MsgId.ACK_STAR_PRIZE:
+                var star = message.Read<InstanceStarMsg>();
+                UserData.Player.Instance.StarPrize[star.Id] = star.Value;
+                break;
+        }
     }
 }

@@ -276,22 +276,10 @@ public sealed class UiArenaOnlineData
     {
         foreach (var message in reply)
         {
-            switch (message.MsgId)
-            {
-                case MsgId.ACK_CARNIVAL:
-                    UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
-                    break;
-                case MsgId.ACK_ARENA_POS:
-                    UserData.Player.Arena.Reward = message.Read<ArenaPosReward>();
-                    break;
-                case MsgId.ACK_STAR_PRIZE:
-                    var star = message.Read<InstanceStarMsg>();
-                    UserData.Player.Instance.StarPrize[star.Id] = star.Value;
-                    break;
-                case MsgId.ACK_CROSS_BITSETUPDATE:
-                    Online.DailyRewardBitSet.Set(message.Read<Net.TowerStepReward>().Bit);
-                    break;
-            }
+            if (message.MsgId == MsgId.ACK_CROSS_BITSETUPDATE)
+                Online.DailyRewardBitSet.Set(message.Read<Net.TowerStepReward>().Bit);
+            else
+                UiArenaData.KeepExtras(message);
         }
         UIMailReward.Open(reply.Gains());
         PanelManage.Visible<UiArenaOnlineJiFenReward>()?.UpdateList();

@@ -21,7 +21,6 @@ public sealed class UIActivityShenShou : PanelBase
     private const int StaminaCost = 70;
     private const int AttemptsLeft = 71;
     private const int LockedAtLevel = 73;
-    private const int NoneLeft = 75;
     private const int OpensAt = 455;
     private const int BuyAsk = 722;
     private const int BuyDiamonds = 723;
@@ -173,23 +172,10 @@ public sealed class UIActivityShenShou : PanelBase
     public void OnSweepInstanceHandle(int k, int number)
     {
         var id = StageOf(k, number);
-        if (Player.Instance.Instances.TryGetValue(id, out var stars) && !UIActivityTrial.MaySweep(stars))
+        if (Player.Instance.Instances.TryGetValue(id, out var stars) && !TrialStages.MaySweep(stars))
             return;
-        if (Player.Vigour.Value < Table<InstanceData>.me.Require(id).ConsumeVigour)
-        {
-            UIActivityTrial.OfferStamina();
-            return;
-        }
-        if (refTimes == 0)
-        {
-            GameData.ShowTips(StringManager.GetById(NoneLeft), TipSeconds);
-            return;
-        }
-        var stage = DataManager.getInstaceDescData();
-        GameData.Ins.currentInsanceId = stage.curretInstanceId = id;
-        Debuger.Log("id = " + id);
-        GameData.Ins.LoveDialogIndex = 0;
-        UIActivityTrial.SweepOnce(stage, OnUpdateReftimesHandle);
+        if (TrialStages.Admits(id, refTimes))
+            TrialStages.Sweep(id, OnUpdateReftimesHandle);
     }
 
     public bool OnUpdateReftimesHandle(EventArgs? _)
@@ -245,7 +231,7 @@ public sealed class UIActivityShenShou : PanelBase
             var row = rows.Require("NanDu" + number);
             var id = StageOf(k, number);
             var stage = Table<InstanceData>.me.Require(id);
-            var (star, button, level) = (row.Require("Star"), row.Require("Button"), row.Require<Label>("DengJi"));
+            var level = row.Require<Label>("DengJi");
             var picture = rows.Require<Sprite>("TuJi/Tu" + number);
             var isLocked = Player.TeamLevel < stage.NeedLevel;
             row.Require<Label>("Name").Text = stage.Name;
@@ -254,16 +240,12 @@ public sealed class UIActivityShenShou : PanelBase
             {
                 (level.Color, level.Text) = (Utils.getRedColor(), StringManager.Format(OpensAt, stage.NeedLevel));
                 row.OnClick(() => onShowTipPower(stage));
-                star.Active = button.Active = false;
+                row.Require("Star").Active = row.Require("Button").Active = false;
                 continue;
             }
 
             row.OnClick(() => OnSelectPassHandle(row));
-            var hasRecord = Player.Instance.Instances.TryGetValue(id, out var stars);
-            star.Active = hasRecord;
-            button.Active = hasRecord && stars >= 1;
-            foreach (var n in Enumerable.Range(1, StageRules.AllStars))
-                star.Require($"{n}").Active = stars >= n;
+            var button = TrialStages.ShowRecord(row, id, stars => stars >= 1);
             if (button.Active)
                 _ = new TrianBtn(button, k, number, OnSweepInstanceHandle);
         }
@@ -276,19 +258,11 @@ public sealed class UIActivityShenShou : PanelBase
     {
         var number = row.Name[DigitAt] - '0';
         var id = StageOf(m_Index, number);
-        if (Player.Vigour.Value < Table<InstanceData>.me.Require(id).ConsumeVigour)
-        {
-            UIActivityTrial.OfferStamina();
+        if (!TrialStages.Admits(id, refTimes))
             return;
-        }
-        if (refTimes == 0)
-        {
-            GameData.ShowTips(StringManager.GetById(NoneLeft), TipSeconds);
-            return;
-        }
         Game.Close(PanelID.ActivityMainScenePanel);
         GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_GodAnimal;
         Selection.mSecondIndex = number;
-        UIActivityTrial.OpenStage(id, GridType.GodAnimalGrid);
+        TrialStages.OpenStage(id, GridType.GodAnimalGrid);
     }
 }

@@ -37,11 +37,7 @@ public sealed class UIActivityTrial : PanelBase
     private const int OpensAtLevel = 716;
     private const int LockedAtLevel = 717;
     private const int OpensAt = 718;
-    private const int SweepNeedsVip = 1062;
-    private const int SweepNeedsStars = 1063;
     private const float TipSeconds = 2;
-    private const int SweepVip = 5;
-    private const int SweepWithoutStarsVip = 8;
     private const float PreviewScale = 0.8f;
 
     /// <summary>The team levels at which the normal, hard and nightmare difficulties open.</summary>
@@ -215,22 +211,14 @@ public sealed class UIActivityTrial : PanelBase
             GameData.ShowTips(StringManager.Format(LockedAtLevel, stage.NeedLevel), TipSeconds);
             return;
         }
-        if (Player.Vigour.Value < stage.ConsumeVigour)
-        {
-            OfferStamina();
+        if (!TrialStages.Admits(id, m_refreshTimes))
             return;
-        }
-        if (m_refreshTimes == 0)
-        {
-            GameData.ShowTips(StringManager.GetById(NoneLeft), TipSeconds);
-            return;
-        }
 
         Hide();
         Game.Close(PanelID.ActivityMainScenePanel);
         GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Trial;
         Selection.mSecondIndex = index + 10 * m_selectLevel;
-        OpenStage(id, GridType.TrialGrid);
+        TrialStages.OpenStage(id, GridType.TrialGrid);
     }
 
     public void OnSaoDangHandle(int id)
@@ -243,14 +231,14 @@ public sealed class UIActivityTrial : PanelBase
             return;
         }
         currentId = id;
-        if (Player.Instance.Instances.TryGetValue(id, out var stars) && !MaySweep(stars))
+        if (Player.Instance.Instances.TryGetValue(id, out var stars) && !TrialStages.MaySweep(stars))
             return;
         var stage = DataManager.getInstaceDescData();
         GameData.Ins.currentInsanceId = stage.curretInstanceId = id;
         Debuger.Log("id = " + id);
         if (Player.Vigour.Value < Table<InstanceData>.me.Require(id).ConsumeVigour)
         {
-            OfferStamina();
+            TrialStages.OfferStamina();
             return;
         }
         if (Player.Vip == 0)
@@ -260,47 +248,7 @@ public sealed class UIActivityTrial : PanelBase
         }
         GameData.Ins.LoveDialogIndex = 0;
         stage.UpdateInstanceData();
-        SweepOnce(stage, OnUpdateReftimesHandle);
-    }
-
-    /// <summary>The VIP rule of sweeping the trials and the beast lairs, with its tips.</summary>
-    public static bool MaySweep(int stars)
-    {
-        if (Player.Vip < SweepVip)
-            GameData.ShowTips(StringManager.GetById(SweepNeedsVip), TipSeconds);
-        else if (Player.Vip < SweepWithoutStarsVip && stars < StageRules.AllStars)
-            GameData.ShowTips(StringManager.GetById(SweepNeedsStars), TipSeconds);
-        else
-            return true;
-        return false;
-    }
-
-    /// <summary>Opens the sweep panel for one battle, and refreshes the attempts once it has swept.</summary>
-    public static void SweepOnce(UiInstanceDescData stage, Subscriber refresh)
-    {
-        GameData.Ins.currentInstanceSweepCount = 1;
-        stage.isMultiTImes = false;
-        Game.Open(PanelID.InstanceSweepPanel);
-        GlobalEventSet.SubscribeEvent(eEventType.UpdateXiuXingZhiDiEvent, refresh);
-    }
-
-    /// <summary>Loads a stage of the trials' family into the stage panel and opens it.</summary>
-    public static void OpenStage(int id, GridType lineup)
-    {
-        var stage = DataManager.getInstaceDescData();
-        stage.curretInstanceId = id;
-        stage.UpdateInstanceData();
-        DataManager.getGridData().m_gridType = lineup;
-        GameData.Ins.mCurrentInstanceType = 0;
-        Game.Open(PanelID.InstanceDescPanel);
-    }
-
-    public static void OfferStamina()
-    {
-        if (BagList.me.isHaveVigour())
-            Game.Open(PanelID.VigourGoodsBuy);
-        else
-            GameData.ShowVigourPanel();
+        TrialStages.SweepOnce(stage, OnUpdateReftimesHandle);
     }
 
     public bool OnUpdateReftimesHandle(EventArgs? _)
@@ -372,7 +320,7 @@ public sealed class UIActivityTrial : PanelBase
             else if (hasRecord && stars > 0)
             {
                 level.Text = "";
-                InitShowSweepAndStar(button, star, id);
+                InitShowSweepAndStar(row, id);
             }
             else
                 Paint(level, hasRecord ? "" : StringManager.GetById(Enter), Green, GreenRim);
@@ -385,16 +333,12 @@ public sealed class UIActivityTrial : PanelBase
         (label.Text, label.Color, label.OutlineColor) = (text, color, rim);
     }
 
-    private void InitShowSweepAndStar(SceneObject button, SceneObject starItem, int id)
+    private void InitShowSweepAndStar(SceneObject row, int id)
     {
         Debuger.LogWarning("InitShowSweepAndStar----" + id);
-        var stars = Player.Instance.Instances.GetValueOrDefault(id);
-        button.Active = stars >= 1;
+        var button = TrialStages.ShowRecord(row, id, stars => stars >= 1);
         if (button.Active)
             _ = new TrialBtnType(button, id, OnSaoDangHandle);
-        starItem.Active = true;
-        foreach (var n in Enumerable.Range(1, StageRules.AllStars))
-            starItem.Require($"{n}").Active = stars >= n;
     }
 
     private static void SetShouCiShow(SceneObject gift, int[] firstDrop)

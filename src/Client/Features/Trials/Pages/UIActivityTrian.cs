@@ -18,7 +18,6 @@ public sealed class UIActivityTrian : PanelBase
 
     private const int AtLevel = 62;
     private const int AttemptsLeft = 71;
-    private const int NoneLeft = 75;
     private const int OpensAtLevel = 82;
     private const int NeedsStars = 712;
     private const int LockedAtLevel = 717;
@@ -131,23 +130,8 @@ public sealed class UIActivityTrian : PanelBase
             GameData.ShowTips(StringManager.Format(NeedsStars, StageRules.AllStars), TipSeconds);
             return;
         }
-        if (Player.Vigour.Value < Table<InstanceData>.me.Require(id).ConsumeVigour)
-        {
-            UIActivityTrial.OfferStamina();
-            return;
-        }
-        if (m_refreshTimes[m_Index] == 0)
-        {
-            GameData.ShowTips(StringManager.GetById(NoneLeft), TipSeconds);
-            if (PanelManage.me.IsVisiblePanelById(PanelID.InstanceSweepPanel))
-                Game.Close(PanelID.InstanceSweepPanel);
-            return;
-        }
-        var stage = DataManager.getInstaceDescData();
-        GameData.Ins.currentInsanceId = stage.curretInstanceId = id;
-        Debuger.Log("id = " + id);
-        GameData.Ins.LoveDialogIndex = 0;
-        UIActivityTrial.SweepOnce(stage, OnUpdateReftimesHandle);
+        if (TrialStages.Admits(id, m_refreshTimes[m_Index]))
+            TrialStages.Sweep(id, OnUpdateReftimesHandle);
     }
 
     public bool OnUpdateReftimesHandle(EventArgs? _)
@@ -174,7 +158,7 @@ public sealed class UIActivityTrian : PanelBase
             var row = grid.Require("NanDu" + number);
             var id = StageOf(p, number);
             var stage = Table<InstanceData>.me.Require(id);
-            var (star, button, lockGroup) = (row.Require("Star"), row.Require("Button"), row.Require("openLevel"));
+            var lockGroup = row.Require("openLevel");
             var isLocked = Player.TeamLevel < stage.NeedLevel;
             row.Require<Label>("Name").Text = stage.Name;
             lockGroup.Active = isLocked;
@@ -184,38 +168,25 @@ public sealed class UIActivityTrian : PanelBase
                 var label = lockGroup.Require<Label>("KaiQiDengJi");
                 (label.Color, label.Text) = (Utils.getRedColor(), StringManager.Format(AtLevel, stage.NeedLevel));
                 row.OnClick(() => OnShowTip(id));
-                star.Active = button.Active = false;
+                row.Require("Star").Active = row.Require("Button").Active = false;
                 continue;
             }
 
             row.OnClick(() => OnSelectPassHandle(number));
-            var hasRecord = Player.Instance.Instances.TryGetValue(id, out var stars);
-            star.Active = hasRecord;
-            button.Active = hasRecord && stars == StageRules.AllStars;
-            foreach (var n in Enumerable.Range(1, StageRules.AllStars))
-                star.Require($"{n}").Active = stars >= n;
-            button.OnClick(OnSweepInstanceHandle);
+            TrialStages.ShowRecord(row, id, stars => stars == StageRules.AllStars).OnClick(OnSweepInstanceHandle);
         }
     }
 
     private void OnSelectPassHandle(int number)
     {
         var id = StageOf(m_Index, number);
-        if (Player.Vigour.Value < Table<InstanceData>.me.Require(id).ConsumeVigour)
-        {
-            UIActivityTrial.OfferStamina();
+        if (!TrialStages.Admits(id, m_refreshTimes[m_Index]))
             return;
-        }
-        if (m_refreshTimes[m_Index] == 0)
-        {
-            GameData.ShowTips(StringManager.GetById(NoneLeft), TipSeconds);
-            return;
-        }
         Hide();
         Game.Close(PanelID.ActivityMainScenePanel);
         GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Trian;
         Selection.mSecondIndex = number;
-        UIActivityTrial.OpenStage(id, GridType.TrainGrid);
+        TrialStages.OpenStage(id, GridType.TrainGrid);
     }
 
     private static void OnShowTip(int id) =>
