@@ -8,8 +8,8 @@ using Lanternfall.Platform;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// The trials hall while its strip moves, and the tower: the first entry from the hall's go until the floor is drawn,
-/// its frames at rest and during the climb, and its draw calls.
+/// The trials hall while its strip moves, after as many frames of the same motion untimed, and the tower: the first
+/// entry from the hall's go until the floor is drawn, its frames at rest and during the climb, and its draw calls.
 /// </summary>
 internal sealed class TowerBenchmark : IBenchmark
 {
@@ -32,7 +32,10 @@ internal sealed class TowerBenchmark : IBenchmark
         var hall = game.Panel<UiActivityMainScene>();
         game.Wait(1);
         var view = hall.m_SrollView.Owner.GetInParents<ScrollView>()!;
-        var hallFrames = TimeFrames(step => view.MoveBy(new(StripSpeed * (step % 200 < 100 ? 1 : -1), 0)));
+        void Drag(int step) => view.MoveBy(new(StripSpeed * (step % 200 < 100 ? 1 : -1), 0));
+        // The first frames of a motion run code that the runtime has not yet compiled fully; they are not timed.
+        TimeFrames(Drag);
+        var hallFrames = TimeFrames(Drag);
 
         hall.onMoveFinish(TowerEntry);
         var enter = Stopwatch.StartNew();
