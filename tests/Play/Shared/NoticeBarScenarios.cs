@@ -20,6 +20,11 @@ public sealed class NoticeBarScenarios
             game.ClickText("System");
             game.Shot("TvPanel-over-chat");
             AssertCoversNothing(bar, game.Panel<UIChat>());
+
+            Game.Open(PanelID.BagPanel);
+            bar.showCommonNotice("Fresh herring at the market.", null);
+            AssertCoversNothing(bar, game.Panel<UIBag>());
+            game.Shot("TvPanel-over-bag");
         });
 
     /// <summary>The bar's strips touch no text and no button of the screen under them.</summary>

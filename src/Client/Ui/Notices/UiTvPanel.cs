@@ -9,6 +9,14 @@ public sealed class UiTvPanel : PanelBase
     /// <summary>From the middle of the bar to its left edge.</summary>
     private const float HalfBar = 340;
 
+    /// <summary>
+    /// Over a page the seam is the header's own edge, so the bar moves just under it, right of the header's title plate.
+    /// </summary>
+    private static readonly Vector3 UnderPageHeader = new(144, -11, 0);
+
+    private bool _inPageHeader;
+
+    private SceneObject[] BarParts => field ??= [Child("HeiDi"), Child("HeiDi1"), Child("Window")];
     private AnimaTextSystem pAniSys => field ??= Child<AnimaTextSystem>("Window/SystemPromopt");
     private AnimaTextSystem pAniSys1 => field ??= Child<AnimaTextSystem>("Window/SystemPromopt1");
 
@@ -18,6 +26,21 @@ public sealed class UiTvPanel : PanelBase
     public void showCommonNotice(string msg, TvItemData? data) => Roll(pAniSys1, msg, data, other: pAniSys);
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
+
+    public override void update() => FollowHeader();
+
+    /// <summary>Moves the bar under a page's header while one shows, and back to the city's seam once none does.</summary>
+    private void FollowHeader()
+    {
+        var overPage = PanelManage.me.BuiltPanels.Any(panel =>
+            panel != this && panel.IsVisible() && panel.Root.Find("HeaderBar") is { IsActiveInScene: true }
+        );
+        if (overPage == _inPageHeader)
+            return;
+        _inPageHeader = overPage;
+        foreach (var part in BarParts)
+            part.LocalPosition += overPage ? UnderPageHeader : -UnderPageHeader;
+    }
 
     private void Roll(AnimaTextSystem line, string text, TvItemData? entry, AnimaTextSystem other)
     {
@@ -34,6 +57,7 @@ public sealed class UiTvPanel : PanelBase
         line.Owner.Active = true;
         line.objHeiDi?.Active = true;
         Show();
+        FollowHeader();
         RaiseOverAll(DepthOffset);
     }
 }
