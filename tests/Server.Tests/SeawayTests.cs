@@ -261,4 +261,25 @@ public sealed class SeawayTests : ServerTest
         Assert.Equal(fought.Count(entry => entry.IsWin), island.RobBoatTimes);
         Assert.All(fought, entry => Assert.Equal(entry.IsWin, entry.Content.Sum() > 0));
     }
+
+    [Fact]
+    public void TheRivalsHoldTheIslandsForTwoToSixHoursAndLeaveNewsOnlyForAccounts()
+    {
+        Ready();
+        Client.Post(ReqURL.OPEN_ISLANDMAP);
+        Clock.Seconds += 2 * 24 * 3600;
+        Client.Post(ReqURL.OPEN_ISLANDMAP);
+        Server.Edit(
+            Name,
+            call =>
+            {
+                var world = call.World<SeaWorld>();
+                Assert.All(
+                    world.Islands.Select(island => island.Record).Where(island => island.PID != 0),
+                    island => Assert.InRange(island.LeaveTime - island.TakeTime, 2 * 3600, 6 * 3600)
+                );
+                Assert.All(world.Mail.Keys, pid => Assert.Equal(FirstLogin.User.Pid, pid));
+            }
+        );
+    }
 }

@@ -70,9 +70,10 @@ internal static class SeaIslands
 
     private static void Play(Call call, SeaWorld world, SeaIsland island, long from, long now)
     {
-        var record = island.Record;
         for (int step = 0; step < 64; step++)
         {
+            // Each hold and each free spell is a new record.
+            var record = island.Record;
             bool byAccount = !island.IsFree && !Rivals.IsRival(record.PID);
             long next =
                 island.IsFree ? Math.Max(island.FreeUntil, from)
