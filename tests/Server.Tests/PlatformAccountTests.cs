@@ -40,4 +40,41 @@ public sealed class PlatformAccountTests : ServerTest
             Assert.Contains(why, (string?)refused["data"]!["msg"]);
         }
     }
+
+    [Fact]
+    public async Task TheGatewayTradesALiveSignInOnceForKeysThatOpenTheThaiAndMalaysianLogins()
+    {
+        using HttpClient http = new();
+        var cancel = TestContext.Current.CancellationToken;
+        var signedIn = JsonNode.Parse(
+            await http.GetStringAsync($"{Server.Url}platform/login?name=Lamplighter&key=wick-42", cancel)
+        )!["data"]!;
+        string session = Sha1((string)signedIn["keysum"]!);
+        async Task<JsonNode> Trade(string uid, string session) =>
+            JsonNode.Parse(
+                await (
+                    await http.PostAsync(
+                        $"{Server.Url}fb",
+                        new FormUrlEncodedContent([new("uid", uid), new("session", session)]),
+                        cancel
+                    )
+                ).Content.ReadAsStringAsync(cancel)
+            )!;
+
+        Assert.Contains("expired", (string?)(await Trade((string)signedIn["uid"]!, Sha1("guess")))["data"]!["msg"]);
+        var traded = await Trade((string)signedIn["uid"]!, session);
+        Assert.Equal("ok", (string?)traded["status"]);
+        Assert.Equal("fail", (string?)(await Trade((string)signedIn["uid"]!, session))["status"]);
+
+        var ext = JsonNode.Parse((string)traded["ext"]!)!;
+        string Form(string fid) =>
+            $"uid={ext["uid"]}&keysum={ext["keysum"]}&fid={fid}&cid={traded["common"]!["channel"]}&timestamp={ext["timestamp"]}";
+        Assert.Equal((string?)signedIn["uid"], Client.Post(ReqURL.LOGIN, Form("thai")).Last<Player>(MsgId.ACK_LOGIN).User.Uid);
+        Assert.Equal((string?)signedIn["uid"], Client.Post(ReqURL.LOGIN, Form("ma")).Last<Player>(MsgId.ACK_LOGIN).User.Uid);
+        Assert.Equal(RefusalId.WrongKey, (RefusalId)Client.Post(ReqURL.LOGIN, Form("thai").Replace("timestamp=", "timestamp=9")).Refusal.Id);
+        Assert.Contains("not known", Client.Post(ReqURL.LOGIN, Form("tw")).Refusal.Desc);
+    }
+
+    private static string Sha1(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 }

@@ -11,6 +11,7 @@ internal sealed class HttpFront(
     ZoneLists zones,
     PhoneAccountService phones,
     PlatformAccountService platform,
+    TokenGateway gateway,
     Func<int, Dispatcher?> zoneWorld
 ) : IHttpApplication<HttpContext>
 {
@@ -72,6 +73,8 @@ internal sealed class HttpFront(
             reply = answer;
         else if (await platform.Answer(path, context.Request.Query) is { } signedIn)
             reply = signedIn;
+        else if (await gateway.Answer(path, context.Request) is { } traded)
+            reply = traded;
         else
             reply = await AnswerGame(context, dispatcher, path);
         if (reply is null)

@@ -47,6 +47,7 @@ public sealed class StandIn : IDisposable
                             zones,
                             _phones,
                             new(_dispatcher, options.Time, options.LogError),
+                            new(_dispatcher, options.LogError),
                             ZoneWorld
                         ),
                         CancellationToken.None

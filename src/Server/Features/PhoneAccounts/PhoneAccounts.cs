@@ -90,9 +90,12 @@ internal static partial class PhoneAccounts
     /// </summary>
     public static void CheckGameLogin(Call call, string fid, string uid, string key, string? timestamp)
     {
-        if (fid == PlatformAccountService.FrameId)
+        if (fid == PlatformAccountService.FrameId || TokenGateway.Editions.Contains(fid))
         {
-            bool opens = PlatformAccountService.Opens(call, uid, key);
+            bool opens =
+                fid == PlatformAccountService.FrameId
+                    ? PlatformAccountService.Opens(call, uid, key)
+                    : TokenGateway.Opens(call, uid, key, timestamp);
             if (PlatformAccountService.Has(call, uid))
                 call.WrongKeys?.Count(uid, opens);
             Refuse.Unless(opens, "That login has expired. Please log in again.", RefusalId.WrongKey);

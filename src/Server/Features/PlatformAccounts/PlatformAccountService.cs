@@ -20,6 +20,16 @@ internal sealed class PlatformAccount
 
     /// <summary>The slow hash of the latest login key, the only one that the game's login will take.</summary>
     public byte[] Key { get; set; } = [];
+
+    /// <summary>The SHA-1 of the latest login key, as a gateway's session names it, and when it was issued.</summary>
+    public string Session { get; set; } = "";
+
+    public long SessionIssued { get; set; }
+
+    /// <summary>The latest key that the gateway issued for the game's login, as a slow hash, with its time.</summary>
+    public byte[] GatewayKey { get; set; } = [];
+
+    public long GatewayTime { get; set; }
 }
 
 /// <summary>
@@ -94,6 +104,7 @@ internal sealed class PlatformAccountService(Dispatcher dispatcher, TimeProvider
             if (account is null)
                 book.ByName[at] = account = new() { Id = PhoneAccounts.NewId(call), Pass = newPass! };
             account.Key = issued.Hash;
+            (account.Session, account.SessionIssued) = (Sha1(issued.Text), call.Now);
             return new Dictionary<string, string> { ["uid"] = account.Id, ["keysum"] = issued.Text };
         });
     }
@@ -105,6 +116,9 @@ internal sealed class PlatformAccountService(Dispatcher dispatcher, TimeProvider
 
     public static bool Has(Call call, string uid) =>
         call.World<PlatformAccountBook>().ByName.Values.Any(account => account.Id == uid);
+
+    public static string Sha1(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     private static string Read(IQueryCollection query, string name)
     {
