@@ -69,9 +69,18 @@ public sealed class PlatformAccountTests : ServerTest
         var ext = JsonNode.Parse((string)traded["ext"]!)!;
         string Form(string fid) =>
             $"uid={ext["uid"]}&keysum={ext["keysum"]}&fid={fid}&cid={traded["common"]!["channel"]}&timestamp={ext["timestamp"]}";
-        Assert.Equal((string?)signedIn["uid"], Client.Post(ReqURL.LOGIN, Form("thai")).Last<Player>(MsgId.ACK_LOGIN).User.Uid);
-        Assert.Equal((string?)signedIn["uid"], Client.Post(ReqURL.LOGIN, Form("ma")).Last<Player>(MsgId.ACK_LOGIN).User.Uid);
-        Assert.Equal(RefusalId.WrongKey, (RefusalId)Client.Post(ReqURL.LOGIN, Form("thai").Replace("timestamp=", "timestamp=9")).Refusal.Id);
+        Assert.Equal(
+            (string?)signedIn["uid"],
+            Client.Post(ReqURL.LOGIN, Form("thai")).Last<Player>(MsgId.ACK_LOGIN).User.Uid
+        );
+        Assert.Equal(
+            (string?)signedIn["uid"],
+            Client.Post(ReqURL.LOGIN, Form("ma")).Last<Player>(MsgId.ACK_LOGIN).User.Uid
+        );
+        Assert.Equal(
+            RefusalId.WrongKey,
+            (RefusalId)Client.Post(ReqURL.LOGIN, Form("thai").Replace("timestamp=", "timestamp=9")).Refusal.Id
+        );
         Assert.Contains("not known", Client.Post(ReqURL.LOGIN, Form("tw")).Refusal.Desc);
     }
 

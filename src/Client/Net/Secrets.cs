@@ -11,7 +11,11 @@ internal static partial class Secrets
     [GeneratedRegex($"^(?:{Names})$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName { get; }
 
-    [GeneratedRegex($"""(?<="(?:{Names})"\s*:\s*")[^"]+""", RegexOptions.IgnoreCase)]
+    /// <summary>A member of a JSON text, also of one that is itself a string inside another, and so escaped.</summary>
+    [GeneratedRegex(
+        $"""(?<=(?:"|\\"|\\u0022)(?:{Names})(?:"|\\"|\\u0022)\s*:\s*(?:"|\\"|\\u0022))[^"\\]+""",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex SecretInJson { get; }
 
     public static KeyValuePair<string, string> Mask(KeyValuePair<string, string> parameter) =>

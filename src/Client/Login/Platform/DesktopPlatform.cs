@@ -85,8 +85,7 @@ public sealed class DesktopPlatform(string channel) : ISdkUser
         return true;
     }
 
-    /// <summary>What the dialog hands back: a signed-in account, or null if the player cancelled.</summary>
-    internal void SignedIn(UserResultCode code, string name, string uid, string key)
+    private void SignedIn(UserResultCode code, string name, string uid, string key)
     {
         _uid = uid;
         JsonObject login = new()
@@ -103,8 +102,6 @@ public sealed class DesktopPlatform(string channel) : ISdkUser
         );
         Tell(code, login.ToJsonString());
     }
-
-    internal void Cancelled() => Tell(UserResultCode.kLoginCancel, "");
 
     /// <summary>The name last signed in with, to fill the dialog.</summary>
     public static string LastName() => Stored()?["name"]?.ToString() ?? "";
@@ -123,7 +120,11 @@ public sealed class DesktopPlatform(string channel) : ISdkUser
         }
     }
 
-    private void SignIn(UserResultCode onSuccess) => UiPlatformSignIn.Open(this, onSuccess);
+    private void SignIn(UserResultCode onSuccess) =>
+        UiPlatformSignIn.Open(
+            (name, uid, key) => SignedIn(onSuccess, name, uid, key),
+            () => Tell(UserResultCode.kLoginCancel, "")
+        );
 
     private void Tell(UserResultCode code, string message) =>
         Runtime.AtFrameEnd(() => _results?.Invoke($"code={(int)code}&msg={message}"));

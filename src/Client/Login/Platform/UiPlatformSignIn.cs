@@ -18,14 +18,17 @@ public sealed class UiPlatformSignIn : PanelBase
     private TextInput KeyField => field ??= Child<TextInput>("Box/Key/Input");
     private Label Fault => field ??= Child<Label>("Box/Fault");
 
-    private DesktopPlatform? _platform;
-    private UserResultCode _onSuccess;
+    /// <summary>Hears a signed-in account: its name, uid and login key.</summary>
+    public delegate void SignedInHandler(string name, string uid, string key);
 
-    /// <summary>Asks for a platform account, and tells the platform what came of it.</summary>
-    public static void Open(DesktopPlatform platform, UserResultCode onSuccess)
+    private SignedInHandler? _signedIn;
+    private Action? _cancelled;
+
+    /// <summary>Asks for a platform account, and tells the caller what came of it.</summary>
+    public static void Open(SignedInHandler signedIn, Action cancelled)
     {
         var dialog = PanelManage.Get<UiPlatformSignIn>();
-        (dialog._platform, dialog._onSuccess) = (platform, onSuccess);
+        (dialog._signedIn, dialog._cancelled) = (signedIn, cancelled);
         dialog.Show();
     }
 
@@ -76,12 +79,12 @@ public sealed class UiPlatformSignIn : PanelBase
             return;
         }
         Hide();
-        _platform?.SignedIn(_onSuccess, name, uid, $"{data["keysum"]}");
+        _signedIn?.Invoke(name, uid, $"{data["keysum"]}");
     }
 
     private void OnCancel()
     {
         Hide();
-        _platform?.Cancelled();
+        _cancelled?.Invoke();
     }
 }

@@ -56,12 +56,13 @@ public sealed class ServerList
         }
     }
 
-    /// <summary>Takes a list through the version filter. False if it cannot be read, which leaves the state as it was.</summary>
-    public bool Take(string text)
+    /// <summary>Takes a list, through the version filter unless told not to. False if it cannot be read, which leaves
+    /// the state as it was.</summary>
+    public bool Take(string text, bool filter = true)
     {
         if (Parse(text) is not { } zones)
             return false;
-        msgChannelList = new(Utils.FilterServerList(zones));
+        msgChannelList = filter ? new(Utils.FilterServerList(zones)) : zones;
         HasArrived = true;
         return true;
     }
@@ -76,11 +77,12 @@ public sealed class ServerList
 
     /// <summary>Builds the pages and finds the zone last used. False with no zone, when nothing is selected.</summary>
     /// <param name="byKeyOrder">The zones in the ascending order of their keys, rather than the list's.</param>
-    public bool BuildPages(bool byKeyOrder)
+    /// <param name="recentKey">The setting that names the zone last used.</param>
+    public bool BuildPages(bool byKeyOrder, string recentKey = PrevLoginServerKey)
     {
         LastLoginIndex = 0;
         lastLogin = null;
-        var stored = Settings.GetString(PrevLoginServerKey);
+        var stored = Settings.GetString(recentKey);
         if (msgChannelList.Count == 0)
         {
             Debuger.LogWarning("ProcessServerList:msgChannelList == 0!");

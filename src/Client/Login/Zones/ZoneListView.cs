@@ -24,8 +24,12 @@ public sealed class ZoneListView(
     /// <summary>The three lists, for their panel to raise.</summary>
     public IEnumerable<SceneObject> Lists => [PageView.Owner, ZoneView.Owner, RecentView.Owner];
 
-    public void Bind()
+    /// <param name="canDismiss">The backdrop and the close button close it; otherwise only a choice does.</param>
+    public void Bind(bool canDismiss = true)
     {
+        list.Require("Frame/Close").Active = canDismiss;
+        if (!canDismiss)
+            return;
         list.Require("HeiDi").OnClick(Close);
         list.Require("Frame/Close").OnClick(Close);
     }

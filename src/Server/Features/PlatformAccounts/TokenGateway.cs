@@ -37,7 +37,10 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
             string Field(string name)
             {
                 var values = form[name];
-                Refuse.Unless(values.Count == 1 && values[0]!.Length is > 0 and <= LongestField, $"The gateway lacks a sound \"{name}\".");
+                Refuse.Unless(
+                    values.Count == 1 && values[0]!.Length is > 0 and <= LongestField,
+                    $"The gateway lacks a sound \"{name}\"."
+                );
                 return values[0]!;
             }
             var (uid, session) = (Field("uid"), Field("session"));
@@ -96,5 +99,9 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
         && Keys.Match(key, account.GatewayKey);
 
     private static string Fail(string why) =>
-        new JsonObject { ["status"] = "fail", ["data"] = new JsonObject { ["msg"] = why } }.ToJsonString();
+        new JsonObject
+        {
+            ["status"] = "fail",
+            ["data"] = new JsonObject { ["msg"] = why },
+        }.ToJsonString();
 }
