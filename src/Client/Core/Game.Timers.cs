@@ -4,6 +4,9 @@ public sealed partial class Game
 {
     private Routine? _countdown;
 
+    /// <summary>The calls of <see cref="InvokeFun"/> still to come.</summary>
+    private readonly List<Routine> _delayed = [];
+
     /// <summary>The one-second tick that all countdown labels share. Call <see cref="InvokeRepet"/> after subscribing.</summary>
     public event Action? UpdateCDTimeDo;
 
@@ -11,7 +14,18 @@ public sealed partial class Game
     public bool isDoing => _countdown is { IsDone: false };
 
     /// <summary>Calls back once, after some game time. A panel that wants to cancel uses its own <c>After</c>.</summary>
-    public void InvokeFun(Action onCallBack, float time) => After(time, onCallBack);
+    public void InvokeFun(Action onCallBack, float time)
+    {
+        _delayed.RemoveAll(call => call.IsDone);
+        _delayed.Add(After(time, onCallBack));
+    }
+
+    /// <summary>Drops the calls of <see cref="InvokeFun"/> still to come, and leaves the one-second tick running.</summary>
+    public void CancelDelayedCalls()
+    {
+        _delayed.ForEach(call => call.Stop());
+        _delayed.Clear();
+    }
 
     /// <summary>Starts the one-second tick, unless it is running. It stops by itself when nobody listens.</summary>
     public void InvokeRepet()

@@ -84,6 +84,9 @@ public sealed class TutorialScenarios
     /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
     /// drags where the arrow leads, and in battle taps each hero who glows.
     /// </summary>
+    /// <summary>Every text that the guide has said in the talk box.</summary>
+    private static readonly HashSet<string> Said = [];
+
     private static void FollowTheGuideTo(Playthrough game, GuideType step)
     {
         var last = Guide.stepCount;
@@ -91,6 +94,9 @@ public sealed class TutorialScenarios
         while (Guide.stepCount < (ulong)step)
         {
             game.Step();
+            var isNewWord = Overlay.IsVisible() && Overlay.TipsGo.Active && Said.Add(Overlay.TipsLabel.Text);
+            if (isNewWord && BattleClient.me.IsRunning)
+                game.Shot($"GuidePanel-battle-{Said.Count}");
             since = Guide.stepCount == last ? since + Playthrough.FrameSeconds : 0;
             last = Guide.stepCount;
             if (since > 90)
@@ -98,7 +104,7 @@ public sealed class TutorialScenarios
                     $"The tutorial stood at {(GuideType)Guide.stepCount}, showing "
                         + string.Join(", ", game.VisiblePanels.Select(panel => panel.GetPanelID()))
                 );
-            if (BattleClient.me.IsRunning)
+            if (BattleClient.me.IsRunning && !Overlay.IsVisible())
                 TapGlowingHeroes(game);
             else if (!GameData.Ins.IsCanClick)
                 continue;
@@ -170,6 +176,8 @@ public sealed class TutorialScenarios
             Assert.Equal((ulong)GuideType.InstanceBack5, saved.Guide.Sequeue);
             Assert.True(saved.HasCleared(10106));
             Assert.Equal([1001, 1010, 1031], saved.Cards.Keys.Order());
+            // The lessons of the battles: the big skills of 1-1 and 1-2, double speed in 1-4 and the combo of 1-5.
+            Assert.All([696, 698, 690, 1204, 411, 1205], text => Assert.Contains(StringManager.GetById(text), Said));
             // Isaude broke through and rose in quality; Olwen gained a level.
             Assert.True(saved.Cards[1001].Quality > 1, $"Isaude's quality is {saved.Cards[1001].Quality}");
             Assert.True(saved.Cards[1010].Level > 1, $"Olwen's level is {saved.Cards[1010].Level}");

@@ -74,7 +74,7 @@ public sealed partial class BattleClient
         {
             (m_bIsAnimalEnter, m_AnimalRole) = (true, role);
             if (!IsDebugScene)
-                NotYet.Built("guide: GuideManager.CheckBattleGuide3()");
+                GuideManager.me.CheckBattleGuide3();
         }
         role.ProcessOutBaseData(record);
     }
