@@ -62,7 +62,10 @@ public sealed partial class GuideManager
     /// <summary>A god called in any battle but the god's own lesson counts that lesson as learnt.</summary>
     public void CheckBattleGuide3()
     {
-        if (GameData.Ins.currentInsanceId == GodEnteringStage || Utils.getGuideValue((int)GuideNotForced.FistCallAnimal))
+        if (
+            GameData.Ins.currentInsanceId == GodEnteringStage
+            || Utils.getGuideValue((int)GuideNotForced.FistCallAnimal)
+        )
             return;
         Utils.setGuideValue((int)GuideNotForced.FistCallAnimal);
         SendToSeverSave();
