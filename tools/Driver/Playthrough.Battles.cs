@@ -101,6 +101,18 @@ public sealed partial class Playthrough
             PanelManage.Visible<UiBattleHeroShowPanel>()?.OnCloseBtnClick();
     }
 
+    /// <summary>When the last tap on a battle lesson was made.</summary>
+    private float _lessonTapAt;
+
+    /// <summary>A lesson of the tutorial pauses the battle: the player reads it, and taps where the hand points.</summary>
+    private void FollowLesson()
+    {
+        if (PanelManage.Visible<UIGuidePanel>() is not { } guide || Clock.RealTime - _lessonTapAt < 0.4f)
+            return;
+        _lessonTapAt = Clock.RealTime;
+        ClickAt(CentreOf(guide.ClickSpot is { } spot && !guide.TipsGo.Active ? spot : guide.Bg));
+    }
+
     /// <summary>Lets the running battle play on auto until the condition holds.</summary>
     public void FightUntil(Func<bool> condition, string what)
     {
@@ -109,6 +121,7 @@ public sealed partial class Playthrough
             {
                 if (Battle is { IsRunning: true, IsAutoBattle: false })
                     Battle.IsAutoBattle = true;
+                FollowLesson();
                 return condition();
             },
             what,
@@ -122,6 +135,7 @@ public sealed partial class Playthrough
         Until(
             () =>
             {
+                FollowLesson();
                 if (Battle.IsRunning && Battle.Heroes.Select(PortraitOf).FirstOrDefault(Glows) is { } portrait)
                     ClickAt(CentreOf(portrait));
                 return !Battle.IsRunning;
