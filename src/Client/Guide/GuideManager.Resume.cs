@@ -72,17 +72,17 @@ public sealed partial class GuideManager
         if (Step is >= WinBack1 and <= GuideStep37)
         {
             Step = GuideStep35;
-            GotoMainHeroBtn(SecondStarHero);
+            PointAtMainHero(SecondStarHero);
         }
         if (Step is >= Instance5Back and <= GuideStep85)
         {
             Step = GuideStep82;
-            GotoMainHeroBtn(ThirdHero);
+            PointAtMainHero(ThirdHero);
         }
         if (Step is >= WinBack2 and <= GuideStep52 && Cleared(instanceId3))
         {
             Step = HeroList1;
-            GotoMainHeroBtn(SecondStarHero);
+            PointAtMainHero(SecondStarHero);
         }
 
         if (Step is >= GuideStep38 and <= WinBack2 && !Cleared(instanceId3))
@@ -96,7 +96,7 @@ public sealed partial class GuideManager
             if (Cleared(instanceId4))
             {
                 Step = QuickMenuHeroList3;
-                GotoMainHeroBtn(ThirdHero, HeroListTip);
+                PointAtMainHero(ThirdHero, HeroListTip);
                 return true;
             }
             Step = InstanceBack4;
@@ -139,7 +139,7 @@ public sealed partial class GuideManager
         if (hero is { card.Star: 1 } && UserData.Player.Bag.Item.GetValueOrDefault(SecondStarShards) >= need)
         {
             Step = QuickMenuHeroList4;
-            GotoMainHeroBtn(SecondStarHero, SecondStarTip);
+            PointAtMainHero(SecondStarHero, SecondStarTip, save: false);
             return true;
         }
 
@@ -148,8 +148,19 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Points at the main screen's hero button; its click opens the hero list with that hero first.</summary>
-    public void GotoMainHeroBtn(int cardId, int tip = 0) =>
-        NotYet.Built($"guide: point at the hero button (tip {tip}), then open the list with hero {cardId} first");
+    public void GotoMainHeroBtn(int cardId, int tip = 0)
+    {
+        var main = PanelManage.Get<UiMain>();
+        Point(
+            main.m_heroBtn,
+            tip == 0 ? NoTip : Text(tip),
+            () =>
+            {
+                UiListHeroData.me.FromGuideId = cardId;
+                main.OnMenuClickHandle(main.m_heroBtn);
+            }
+        );
+    }
 
     private bool RewindToCampaign(GuideType step)
     {
@@ -158,8 +169,25 @@ public sealed partial class GuideManager
         return true;
     }
 
-    private void PointAtMain(string button, int tip = 0, bool save = true) =>
-        NotYet.Built($"guide: point at the main screen's {button} button (tip {tip}, click saves: {save})");
+    /// <summary>Shows the overlay with the hand on the main screen's summon or campaign button.</summary>
+    private void PointAtMain(string button, int tip = 0, bool save = true)
+    {
+        guidePanel.Show();
+        var text = tip == 0 ? NoTip : Text(tip);
+        if (button == "summon")
+            GotoMainCallBtn(text);
+        else
+            GotoMainInstanceBtn(text);
+        guidePanel.IsSendSave = !save;
+    }
+
+    /// <summary>Shows the overlay with the hand on the main screen's hero button.</summary>
+    private void PointAtMainHero(int cardId, int tip = 0, bool save = true)
+    {
+        guidePanel.Show();
+        GotoMainHeroBtn(cardId, tip);
+        guidePanel.IsSendSave = !save;
+    }
 
     private bool OfferMainScreenGuides()
     {

@@ -167,23 +167,24 @@ public sealed class HudScenarios
         });
 
     [Fact]
-    public Task The_lessons_of_stage_five_never_hold_the_battle() =>
+    public Task The_lessons_of_stage_five_hold_the_battle_until_the_hand_is_followed() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => Playthrough.Prepare(call, LessonStage, level: 4, 1031, 1001, 1010));
             game.StartStage(LessonStage);
-            var hadItsMoment = false;
-            game.Until(
+            var (hadItsMoment, wasHeld) = (false, false);
+            game.FightUntil(
                 () =>
                 {
                     hadItsMoment |= Battle.banch >= 2 && Battle.Heroes.First().CanUseBigSkill();
-                    Assert.NotEqual(0, Clock.Scale);
+                    wasHeld |=
+                        PanelManage.Visible<UIGuidePanel>() is not null && Battle.playpause == BattlePlayPause.Pause;
                     return !Battle.IsRunning;
                 },
-                "the battle to end without a click",
-                Patience
+                "the battle to end once the lessons' hand is followed"
             );
             Assert.True(hadItsMoment);
+            Assert.True(wasHeld);
         });
 
     [Fact]

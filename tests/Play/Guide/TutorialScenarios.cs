@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
@@ -182,4 +183,50 @@ public sealed class TutorialScenarios
             Assert.True(saved.Cards[1001].Quality > 1, $"Isaude's quality is {saved.Cards[1001].Quality}");
             Assert.True(saved.Cards[1010].Level > 1, $"Olwen's level is {saved.Cards[1010].Level}");
         });
+
+    [Fact]
+    public Task A_player_who_left_in_the_first_stage_comes_back_to_the_campaign_button() =>
+        ComesBackToTheHand(GuideType.GridSelectCard2, 0, GuideType.InstanceIntoPass, 374, GuideType.InstanceDesc);
+
+    [Fact]
+    public Task A_player_who_left_after_stage_four_comes_back_to_the_hero_button() =>
+        ComesBackToTheHand(GuideType.InstanceBack4, 10104, GuideType.QuickMenuHeroList3, 370, GuideType.QuickMenuHeroList3);
+
+    [Fact]
+    public Task A_player_who_left_between_the_draws_comes_back_to_the_summon_button() =>
+        ComesBackToTheHand(GuideType.CallCardDiamond, 0, GuideType.CallCardDiamond, 422, GuideType.CallCardDiamond);
+
+    /// <summary>A player who left in the middle of the tutorial comes back to a hand on the hub.</summary>
+    /// <param name="saved">The counter that the server has once the player has followed the hand on the next screen too.</param>
+    private static Task ComesBackToTheHand(
+        GuideType left,
+        int cleared,
+        GuideType resumed,
+        int tip,
+        GuideType saved,
+        [CallerMemberName] string test = ""
+    ) =>
+        Scenario.Play(game =>
+        {
+            LogInAt(
+                game,
+                left,
+                call =>
+                {
+                    call.Player.Guide.Separate = 0;
+                    if (cleared != 0)
+                        Playthrough.Prepare(call, cleared + 1, 5, 1031, 1001, 1010);
+                    else
+                        Playthrough.Prepare(call, 10101, 1, 1031, 1001);
+                }
+            );
+            ReadTip(game, StringManager.GetById(tip));
+            Assert.Equal((ulong)resumed, Guide.stepCount);
+            FollowHand(game, "the hub's button");
+            if (resumed == GuideType.InstanceIntoPass)
+                FollowHand(game, "the first stage");
+            game.UntilAnswered();
+            Assert.Equal((ulong)saved, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+        }, test: test
+        );
 }
