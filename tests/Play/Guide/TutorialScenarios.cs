@@ -190,7 +190,13 @@ public sealed class TutorialScenarios
 
     [Fact]
     public Task A_player_who_left_after_stage_four_comes_back_to_the_hero_button() =>
-        ComesBackToTheHand(GuideType.InstanceBack4, 10104, GuideType.QuickMenuHeroList3, 370, GuideType.QuickMenuHeroList3);
+        ComesBackToTheHand(
+            GuideType.InstanceBack4,
+            10104,
+            GuideType.QuickMenuHeroList3,
+            370,
+            GuideType.QuickMenuHeroList3
+        );
 
     [Fact]
     public Task A_player_who_left_between_the_draws_comes_back_to_the_summon_button() =>
@@ -206,27 +212,29 @@ public sealed class TutorialScenarios
         GuideType saved,
         [CallerMemberName] string test = ""
     ) =>
-        Scenario.Play(game =>
-        {
-            LogInAt(
-                game,
-                left,
-                call =>
-                {
-                    call.Player.Guide.Separate = 0;
-                    if (cleared != 0)
-                        Playthrough.Prepare(call, cleared + 1, 5, 1031, 1001, 1010);
-                    else
-                        Playthrough.Prepare(call, 10101, 1, 1031, 1001);
-                }
-            );
-            ReadTip(game, StringManager.GetById(tip));
-            Assert.Equal((ulong)resumed, Guide.stepCount);
-            FollowHand(game, "the hub's button");
-            if (resumed == GuideType.InstanceIntoPass)
-                FollowHand(game, "the first stage");
-            game.UntilAnswered();
-            Assert.Equal((ulong)saved, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
-        }, test: test
+        Scenario.Play(
+            game =>
+            {
+                LogInAt(
+                    game,
+                    left,
+                    call =>
+                    {
+                        call.Player.Guide.Separate = 0;
+                        if (cleared != 0)
+                            Playthrough.Prepare(call, cleared + 1, 5, 1031, 1001, 1010);
+                        else
+                            Playthrough.Prepare(call, 10101, 1, 1031, 1001);
+                    }
+                );
+                ReadTip(game, StringManager.GetById(tip));
+                Assert.Equal((ulong)resumed, Guide.stepCount);
+                FollowHand(game, "the hub's button");
+                if (resumed == GuideType.InstanceIntoPass)
+                    FollowHand(game, "the first stage");
+                game.UntilAnswered();
+                Assert.Equal((ulong)saved, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+            },
+            test: test
         );
 }
