@@ -12,7 +12,13 @@ public sealed class GuideResumeTests : PlayerTest, IDisposable
     private const int Isaude = 1001;
 
     // The stored lineup is kept for the account, which the shell names.
-    public GuideResumeTests() => new SceneObject(Game.RootName).Add(new Game { Enabled = false });
+    // The hand of the overlay is pointed on the real screens.
+    public GuideResumeTests()
+    {
+        new SceneObject(Game.RootName).Add(new Game { Enabled = false });
+        GameClient.ConnectContent();
+        PanelInit.RegisterPanels();
+    }
 
     private static GuideManager Guide => GuideManager.me;
 

@@ -8,8 +8,7 @@ public sealed class PanelInit : Behaviour
     protected override void OnStart()
     {
         Game.Ins.DontDestroyOnloadObject();
-        InitFactory();
-        InitResource();
+        RegisterPanels();
         NotYet.TellPlayer = () => GameData.ShowTips(StringManager.GetById(NotBuiltYet));
         ObjectsPoolMgr.me.Init();
         ResourcesPoolMgr.me.Init();
@@ -24,6 +23,13 @@ public sealed class PanelInit : Behaviour
     protected override void OnLateFrame() => PanelManage.me.OnGui();
 
     protected override void OnDestroy() => PanelManage.Release();
+
+    /// <summary>Makes every panel class known to the panel manager, with its templates.</summary>
+    public static void RegisterPanels()
+    {
+        InitFactory();
+        InitResource();
+    }
 
     private static void InitFactory()
     {
