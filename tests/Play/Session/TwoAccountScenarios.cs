@@ -107,6 +107,7 @@ public sealed partial class TwoAccountScenarios
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
         new("guild instance", OpenGuildInstance),
         new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
+        new("carnival", game => Tap<UICarnival>(game, Hub(game), "AnchorTopLeft/JNHButton")),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>

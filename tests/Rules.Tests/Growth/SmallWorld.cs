@@ -1406,6 +1406,46 @@ internal static class SmallWorld
             Round(2500, 114, 0, 1),
             Round(2600, 115, 0, 1),
             Round(9, 109, 0, 1),
+            new EventData
+            {
+                Id = 112,
+                Type = 112,
+                Condition = 2,
+                StartTime = [0],
+                EndTime = [168],
+                RewardParam = 1,
+            },
+        ]);
+        // The carnival: two tasks of its first day, one met by any new account and one at team level 2, and one of its
+        // second.
+        Fill([
+            new CarnivalData
+            {
+                Id = 101,
+                Day = 1,
+                Type = 1,
+                FinishValue = 1,
+                Point = 10,
+                Reward1 = [1, 0, 30],
+            },
+            new CarnivalData
+            {
+                Id = 102,
+                Day = 1,
+                Type = 1,
+                FinishValue = 2,
+                Point = 10,
+                Reward1 = [0, 0, 500],
+            },
+            new CarnivalData
+            {
+                Id = 201,
+                Day = 2,
+                Type = 1,
+                FinishValue = 1,
+                Point = 10,
+                Reward1 = [7, Potion, 2],
+            },
         ]);
         // The limited sale's week: each day a pack of as many potions as its day, 10 diamonds each, twice a day, and a
         // pack dearer than a new account's diamonds.

@@ -53,7 +53,7 @@ public sealed partial class UiMain
         if (Events.CheckActivityAlive(ActivityType.FirstGiftBag))
             SetBadge(FirstPayButton, Events.CheckRedPoint(ActivityType.FirstGiftBag));
         if (Events.CheckActivityAlive(ActivityType.OpenDressCarnival))
-            SetBadge(CarnivalButton, NotYet.Built("events: UiCarnivalData.CheckRedPointForMain()", false));
+            SetBadge(CarnivalButton, DataManager.getCarnivalData().CheckRedPointForMain());
         if (Events.CheckActivityAlive(ActivityType.Dial))
             SetBadge(DialButton, DataManager.getDialData().CheckRedPointForMain());
         UpdateRed();

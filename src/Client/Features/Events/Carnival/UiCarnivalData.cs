@@ -1,0 +1,203 @@
+using Lanternfall.Rules.Events;
+
+namespace Lanternfall.Client;
+
+/// <summary>The state of a carnival task, in the order in which a tab lists them.</summary>
+public enum CarnivalFinishType
+{
+    CanFinish = 0,
+    NotFinish = 1,
+    HadFinish = 2,
+}
+
+/// <summary>A task of the carnival and its state when last worked out.</summary>
+public sealed class CarnivalTaskItem(CarnivalData data)
+{
+    public CarnivalData data { get; } = data;
+    public CarnivalFinishType finishType { get; set; } = CarnivalFinishType.NotFinish;
+}
+
+/// <summary>How far a task has come, and how far it asks.</summary>
+public sealed class CarnivalFinishProgress
+{
+    public int FirstIndex { get; set; }
+    public int SecondIndex { get; set; }
+}
+
+/// <summary>
+/// The first week's carnival: the table's tasks by day and kind, today's carnival day, each task's state and progress,
+/// the claim and its reply, the points towards the great prize, and the red points of the city, the days and the tabs.
+/// </summary>
+public sealed class UiCarnivalData
+{
+    public const int Days = 5;
+    public const int TabsADay = 3;
+    private const int FirstKind = 1;
+
+    /// <summary>The tabs' titles of the kinds of task, from kind 1.</summary>
+    private static readonly int[] KindNames = [928, 929, 930, 931, 932, 933, 934, 935, 936, 937, 938, 939];
+    private const string RewardSound = "Audios/ui/U_0011";
+
+    /// <summary>The day chosen on the page, 1 to 5.</summary>
+    public int m_CurrentFirstIndex { get; set; } = 1;
+
+    /// <summary>The tab chosen on the page: a kind of task of the chosen day.</summary>
+    public int m_CurrentSecondIndex { get; set; } = 1;
+
+    private bool hadFillTable;
+
+    /// <summary>Each day's tasks by kind, the kinds in the order in which the table first names them.</summary>
+    public Dictionary<int, List<CarnivalTaskItem>>[] mTaskData { get; } = [.. Enumerable.Range(0, Days).Select(_ => new Dictionary<int, List<CarnivalTaskItem>>())];
+
+    public List<CarnivalTaskItem> mTaskTableData { get; } = [];
+
+    /// <summary>Today's carnival day: 1 on the day the account was made, not capped at the last day.</summary>
+    public int m_CurrentDayIndex { get; private set; }
+
+    private static Dictionary<int, int> Claims => UserData.Player.Event.Carnivals;
+
+    public void InitCanivalData()
+    {
+        if (!hadFillTable)
+            FillTableData();
+        SetCarnivalCurrentDay();
+    }
+
+    public void FillTableData()
+    {
+        hadFillTable = true;
+        foreach (var map in mTaskData)
+            map.Clear();
+        mTaskTableData.Clear();
+        foreach (var row in Table<CarnivalData>.me.GetAllDataList())
+        {
+            var task = new CarnivalTaskItem(row);
+            var day = mTaskData[row.Day - 1];
+            if (!day.TryGetValue(row.Type, out var list))
+                day[row.Type] = list = [];
+            list.Add(task);
+            mTaskTableData.Add(task);
+        }
+    }
+
+    public void SetCarnivalCurrentDay() =>
+        m_CurrentDayIndex = CarnivalRules.DayOf(UserData.Player.User.CreateTime, ServerTime.Now);
+
+    public CarnivalFinishType GetFinishType(CarnivalTaskItem task) =>
+        Claims.GetValueOrDefault(task.data.Id) == CarnivalRules.Claimed ? CarnivalFinishType.HadFinish
+        : CarnivalRules.IsMet(UserData.Player, task.data) ? CarnivalFinishType.CanFinish
+        : CarnivalFinishType.NotFinish;
+
+    /// <summary>Claimable now: not in the record at all, and its condition met.</summary>
+    public bool CheckCanShowFinish(CarnivalTaskItem task) =>
+        !Claims.ContainsKey(task.data.Id) && CarnivalRules.IsMet(UserData.Player, task.data);
+
+    public CarnivalFinishProgress GetFinishProgress(CarnivalData task)
+    {
+        var (reached, needed) = CarnivalRules.Progress(UserData.Player, task);
+        return new() { FirstIndex = reached, SecondIndex = needed };
+    }
+
+    public void RefreshFinishTypeByTaskList(List<CarnivalTaskItem> list)
+    {
+        foreach (var task in list)
+            task.finishType = GetFinishType(task);
+        SortCarnivalTask(list);
+    }
+
+    public static void SortCarnivalTask(List<CarnivalTaskItem> list) =>
+        list.StableSort(Utils.By((CarnivalTaskItem task) => ((int)task.finishType, task.data.Id)));
+
+    public void SendToServer(int id) => HttpMgr.SendMsg(ReqURL.CARNIVAL_GET, [("id", id)], OnGetRewardHandler);
+
+    /// <summary>What the claim gained pops up, and the page's tab follows.</summary>
+    public void OnGetRewardHandler(List<MsgData> messages)
+    {
+        var gains = DataManager.getMailData().mItemList;
+        gains.Clear();
+        DataManager.getCallRewardData().mCardList.Clear();
+        foreach (var message in messages)
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_CARNIVAL:
+                    UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
+                    break;
+                case MsgId.ACK_ITEM:
+                    var stack = message.Read<Net.Item>();
+                    Merge(Item.Of(stack.Id, stack.Changed, showName: true), gains);
+                    break;
+                case MsgId.ACK_COIN:
+                    Merge(Currency(message.Read<BaseNetData>().Changed, 100002, 577, "JinBi01", Utils.CurrencyItemType), gains);
+                    break;
+                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
+                    Merge(Currency(diamonds, 100001, 578, "ZuanShi01", Utils.DiamondItemType), gains);
+                    break;
+                case MsgId.ACK_VIGOUR:
+                    Merge(Currency(message.Read<BaseNetData>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType), gains);
+                    break;
+                case MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL:
+                    Merge(Currency(message.Read<BaseNetData>().Changed, 100005, 581, "100001", Utils.CurrencyItemType), gains);
+                    break;
+                case MsgId.ACK_NEW_CARD:
+                    var card = message.Read<NewCard>();
+                    DataManager.getCrusadeData().AddCarditem(card, isCard: true);
+                    DataManager.getCallRewardData().mCardList.Add(card);
+                    break;
+                case MsgId.ACK_NEW_EQUIP:
+                    if (Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece)
+                        Merge(piece, gains);
+                    break;
+            }
+        PanelManage.Visible<UICarnival>()?.UpdateRightTask();
+        AudioManager.PlaySound(RewardSound);
+        UIMailReward.Open([.. gains], evenEmpty: true);
+    }
+
+    private static void Merge(Item? entry, List<Item> gains)
+    {
+        if (entry is not null)
+            Utils.AddToArrayList(entry, gains, isReapt: false);
+    }
+
+    private static Item Currency(int count, int id, int name, string icon, int type) =>
+        Utils.CreateClientItem(count, id, StringManager.GetById(name), icon, type, showName: true, quality: 1);
+
+    /// <summary>The tab's title of a kind of task; none past the known kinds.</summary>
+    public static string GetTagName(int key) =>
+        key >= FirstKind && key < FirstKind + KindNames.Length ? StringManager.GetById(KindNames[key - FirstKind]) : "";
+
+    /// <summary>The points claimed, the points of all tasks, and the first as a whole percent of the second.</summary>
+    public int[] GetFinalProgressAndNum()
+    {
+        var rows = Table<CarnivalData>.me.GetAllDataList();
+        var claimed = rows.Where(row => Claims.GetValueOrDefault(row.Id) == CarnivalRules.Claimed).Sum(row => row.Point);
+        var all = rows.Sum(row => row.Point);
+        return [claimed, all, all == 0 ? 0 : (int)((float)claimed / all * 100)];
+    }
+
+    public bool CheckRedPointForMain()
+    {
+        InitCanivalData();
+        return mTaskTableData.Any(task => task.data.Day <= m_CurrentDayIndex && CheckCanShowFinish(task));
+    }
+
+    public bool[] CheckRedPointForUICarnival() =>
+        [
+            .. Enumerable
+                .Range(1, Days)
+                .Select(day => day <= m_CurrentDayIndex && mTaskData[day - 1].Values.Any(list => list.Any(CheckCanShowFinish))),
+        ];
+
+    public bool[] CheckRedPointByDay(int day)
+    {
+        var marks = new bool[TabsADay];
+        foreach (var (i, list) in mTaskData[day - 1].Values.Take(TabsADay).Index())
+            marks[i] = list.Any(CheckCanShowFinish);
+        return marks;
+    }
+}
+
+public static partial class DataManager
+{
+    public static UiCarnivalData getCarnivalData() => Model<UiCarnivalData>();
+}
