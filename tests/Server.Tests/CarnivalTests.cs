@@ -53,7 +53,8 @@ public sealed class CarnivalTests : ServerTest
         int carnivalDay
     )
     {
-        static long At(int y, int m, int d) => new DateTimeOffset(y, m, d, 23, 0, 0, TimeSpan.FromHours(8)).ToUnixTimeSeconds();
+        static long At(int y, int m, int d) =>
+            new DateTimeOffset(y, m, d, 23, 0, 0, TimeSpan.FromHours(8)).ToUnixTimeSeconds();
         Assert.Equal(carnivalDay, CarnivalRules.DayOf(At(year, month, day), At(nowYear, nowMonth, nowDay) - 22 * 3600));
     }
 }

@@ -33,7 +33,9 @@ public static class CarnivalRules
         return (CarnivalTaskType)task.Type switch
         {
             CarnivalTaskType.TeamLevel => player.TeamLevel >= value,
-            CarnivalTaskType.NormalInstance or CarnivalTaskType.HardInstance => player.Instance.Instances.ContainsKey(id),
+            CarnivalTaskType.NormalInstance or CarnivalTaskType.HardInstance => player.Instance.Instances.ContainsKey(
+                id
+            ),
             CarnivalTaskType.GodTalent => Gods(player).Any(god => TalentSum(god) >= value),
             CarnivalTaskType.ArenaScore => player.Arena.AddValue >= value,
             CarnivalTaskType.TourneyRank => player.Tourney.Top is { } top && top.HistoryTopDPos >= value,
@@ -53,7 +55,10 @@ public static class CarnivalRules
                 player.Instance.Instances.ContainsKey(id) ? 1 : 0,
                 1
             ),
-            CarnivalTaskType.GodTalent => (Math.Min(Gods(player).Select(TalentSum).DefaultIfEmpty(0).Max(), value), value),
+            CarnivalTaskType.GodTalent => (
+                Math.Min(Gods(player).Select(TalentSum).DefaultIfEmpty(0).Max(), value),
+                value
+            ),
             CarnivalTaskType.ArenaScore => (Math.Clamp(player.Arena.AddValue, 0, Math.Max(value, 0)), value),
             CarnivalTaskType.TourneyRank => (IsMet(player, task) ? 1 : 0, 1),
             var kind when Counted(player, kind, id) is { } list => (Math.Min(list.Count(match => match), value), value),
@@ -62,7 +67,8 @@ public static class CarnivalRules
     }
 
     /// <summary>A god's talent levels: the sum of the last two digits of each talent it has.</summary>
-    public static int TalentSum(Card god) => god.Talent.Where(talent => talent > 0).Sum(talent => talent % TalentLevels);
+    public static int TalentSum(Card god) =>
+        god.Talent.Where(talent => talent > 0).Sum(talent => talent % TalentLevels);
 
     /// <summary>For the kinds that count heroes or pieces: whether each one matches.</summary>
     private static IEnumerable<bool>? Counted(Player player, CarnivalTaskType kind, int id) =>
@@ -81,7 +87,8 @@ public static class CarnivalRules
     private static IEnumerable<Card> Heroes(Player player) =>
         player.Cards.Values.Where(card => card.Type != RoleData.GodType);
 
-    private static IEnumerable<Card> Gods(Player player) => player.Cards.Values.Where(card => card.Type == RoleData.GodType);
+    private static IEnumerable<Card> Gods(Player player) =>
+        player.Cards.Values.Where(card => card.Type == RoleData.GodType);
 
     private static IEnumerable<Equip> Pieces(Player player) =>
         player.Bag.Equip.Values.Where(piece => Table<EquipmentData>.me.GetById(piece.EquipId) is not null);

@@ -29,7 +29,11 @@ internal static class Carnival
         call.Grant(task.Reward1, task.Reward2, task.Reward3, task.Reward4, task.Reward5);
         records[id] = CarnivalRules.Claimed;
         call.Send(MsgId.ACK_CARNIVAL, new CarnivalMsg { Carnivals = records });
-        if (Table<CarnivalData>.me.GetAllDataList().All(row => records.GetValueOrDefault(row.Id) == CarnivalRules.Claimed))
+        if (
+            Table<CarnivalData>
+                .me.GetAllDataList()
+                .All(row => records.GetValueOrDefault(row.Id) == CarnivalRules.Claimed)
+        )
             call.SendLetter(
                 "The carnival's great prize",
                 "Every task of the carnival is done, keeper. The whole harbour turned out to cheer, and sends you this.",

@@ -28,12 +28,22 @@ public sealed class UICarnival : PanelBase
     private Label labelDesc => field ??= Child<Label>("Info/Desc");
     private Label labelJindu => field ??= Child<Label>("Final/Jindu");
     private ProgressBar sliderJindu => field ??= Child<ProgressBar>("Final/Slider");
-    private SceneObject[] dayButtons => field ??= [.. Enumerable.Range(1, Days).Select(d => Child(string.Format(CultureInfo.InvariantCulture, "{0}{1}", "LeftButton/Button", d)))];
+    private SceneObject[] dayButtons =>
+        field ??= [
+            .. Enumerable
+                .Range(1, Days)
+                .Select(d => Child(string.Format(CultureInfo.InvariantCulture, "{0}{1}", "LeftButton/Button", d))),
+        ];
     private SceneObject[] objDayBackXuanZhong => field ??= [.. dayButtons.Select(day => day.Require("Background1"))];
     private SceneObject[] objDayBackWeiXuanZhong => field ??= [.. dayButtons.Select(day => day.Require("Background"))];
     private SceneObject[] objDayBackHui => field ??= [.. dayButtons.Select(day => day.Require("Backgroundhui"))];
     private SceneObject[] objDayBackRedPoint => field ??= [.. dayButtons.Select(day => day.Require("RedPoint"))];
-    private SceneObject[] tabButtons => field ??= [.. Enumerable.Range(1, Tabs).Select(t => Child(string.Format(CultureInfo.InvariantCulture, "{0}{1}", "Task/Button", t)))];
+    private SceneObject[] tabButtons =>
+        field ??= [
+            .. Enumerable
+                .Range(1, Tabs)
+                .Select(t => Child(string.Format(CultureInfo.InvariantCulture, "{0}{1}", "Task/Button", t))),
+        ];
     private SceneObject[] objItemBackXuanZhong => field ??= [.. tabButtons.Select(tab => tab.Require("Background1"))];
     private SceneObject[] objItemBackWeiXuanZhong => field ??= [.. tabButtons.Select(tab => tab.Require("Background"))];
     private SceneObject[] objItemBackRedPoint => field ??= [.. tabButtons.Select(tab => tab.Require("RedPoint"))];

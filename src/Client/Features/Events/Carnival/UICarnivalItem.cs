@@ -67,7 +67,14 @@ public sealed class UICarnivalItem
     {
         listItemObjs.ForEach(cell => cell.Destroy());
         listItemObjs.Clear();
-        int[][] rewards = [data.data.Reward1, data.data.Reward2, data.data.Reward3, data.data.Reward4, data.data.Reward5];
+        int[][] rewards =
+        [
+            data.data.Reward1,
+            data.data.Reward2,
+            data.data.Reward3,
+            data.data.Reward4,
+            data.data.Reward5,
+        ];
         foreach (var (k, reward) in rewards.Index())
             UpdateShow(k, Utils.RewardItem(reward));
     }

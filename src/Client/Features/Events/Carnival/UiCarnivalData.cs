@@ -47,7 +47,8 @@ public sealed class UiCarnivalData
     private bool hadFillTable;
 
     /// <summary>Each day's tasks by kind, the kinds in the order in which the table first names them.</summary>
-    public Dictionary<int, List<CarnivalTaskItem>>[] mTaskData { get; } = [.. Enumerable.Range(0, Days).Select(_ => new Dictionary<int, List<CarnivalTaskItem>>())];
+    public Dictionary<int, List<CarnivalTaskItem>>[] mTaskData { get; } =
+    [.. Enumerable.Range(0, Days).Select(_ => new Dictionary<int, List<CarnivalTaskItem>>())];
 
     public List<CarnivalTaskItem> mTaskTableData { get; } = [];
 
@@ -127,16 +128,25 @@ public sealed class UiCarnivalData
                     Merge(Item.Of(stack.Id, stack.Changed, showName: true), gains);
                     break;
                 case MsgId.ACK_COIN:
-                    Merge(Currency(message.Read<BaseNetData>().Changed, 100002, 577, "JinBi01", Utils.CurrencyItemType), gains);
+                    Merge(
+                        Currency(message.Read<BaseNetData>().Changed, 100002, 577, "JinBi01", Utils.CurrencyItemType),
+                        gains
+                    );
                     break;
                 case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
                     Merge(Currency(diamonds, 100001, 578, "ZuanShi01", Utils.DiamondItemType), gains);
                     break;
                 case MsgId.ACK_VIGOUR:
-                    Merge(Currency(message.Read<BaseNetData>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType), gains);
+                    Merge(
+                        Currency(message.Read<BaseNetData>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType),
+                        gains
+                    );
                     break;
                 case MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL:
-                    Merge(Currency(message.Read<BaseNetData>().Changed, 100005, 581, "100001", Utils.CurrencyItemType), gains);
+                    Merge(
+                        Currency(message.Read<BaseNetData>().Changed, 100005, 581, "100001", Utils.CurrencyItemType),
+                        gains
+                    );
                     break;
                 case MsgId.ACK_NEW_CARD:
                     var card = message.Read<NewCard>();
@@ -170,7 +180,8 @@ public sealed class UiCarnivalData
     public int[] GetFinalProgressAndNum()
     {
         var rows = Table<CarnivalData>.me.GetAllDataList();
-        var claimed = rows.Where(row => Claims.GetValueOrDefault(row.Id) == CarnivalRules.Claimed).Sum(row => row.Point);
+        var claimed = rows.Where(row => Claims.GetValueOrDefault(row.Id) == CarnivalRules.Claimed)
+            .Sum(row => row.Point);
         var all = rows.Sum(row => row.Point);
         return [claimed, all, all == 0 ? 0 : (int)((float)claimed / all * 100)];
     }
@@ -185,7 +196,9 @@ public sealed class UiCarnivalData
         [
             .. Enumerable
                 .Range(1, Days)
-                .Select(day => day <= m_CurrentDayIndex && mTaskData[day - 1].Values.Any(list => list.Any(CheckCanShowFinish))),
+                .Select(day =>
+                    day <= m_CurrentDayIndex && mTaskData[day - 1].Values.Any(list => list.Any(CheckCanShowFinish))
+                ),
         ];
 
     public bool[] CheckRedPointByDay(int day)
