@@ -34,8 +34,7 @@ public sealed class UiCarnivalData
     public const int TabsADay = 3;
     private const int FirstKind = 1;
 
-    /// <summary>The tabs' titles of the kinds of task, from kind 1.</summary>
-    private static readonly int[] KindNames = [928, 929, 930, 931, 932, 933, 934, 935, 936, 937, 938, 939];
+    private const int LastKind = 12;
     private const string RewardSound = "Audios/ui/U_0011";
 
     /// <summary>The day chosen on the page, 1 to 5.</summary>
@@ -174,7 +173,25 @@ public sealed class UiCarnivalData
 
     /// <summary>The tab's title of a kind of task; none past the known kinds.</summary>
     public static string GetTagName(int key) =>
-        key >= FirstKind && key < FirstKind + KindNames.Length ? StringManager.GetById(KindNames[key - FirstKind]) : "";
+        key is < FirstKind or > LastKind
+            ? ""
+            : StringManager.GetById(
+                key switch
+                {
+                    1 => 928,
+                    2 => 929,
+                    3 => 930,
+                    4 => 931,
+                    5 => 932,
+                    6 => 933,
+                    7 => 934,
+                    8 => 935,
+                    9 => 936,
+                    10 => 937,
+                    11 => 938,
+                    _ => 939,
+                }
+            );
 
     /// <summary>The points claimed, the points of all tasks, and the first as a whole percent of the second.</summary>
     public int[] GetFinalProgressAndNum()
