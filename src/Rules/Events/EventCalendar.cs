@@ -30,6 +30,19 @@ public static class EventCalendar
     public static EventData? RoundOf(int kind, long now, EventWindow.Bases bases) =>
         Current().Kinds.TryGetValue(kind, out var rounds) ? FirstOpen(rounds, now, bases)?.Row : null;
 
+    /// <summary>The round of a kind that ended last, at or before now, if any has ended.</summary>
+    public static EventData? LastEnded(int kind, long now, EventWindow.Bases bases)
+    {
+        if (!Current().Kinds.TryGetValue(kind, out var rounds))
+            return null;
+        EventData? last = null;
+        long lastEnd = 0;
+        foreach (var (_, row) in rounds)
+            if (EventWindow.Span(row, bases) is { End: var end } && end <= now && end > lastEnd)
+                (last, lastEnd) = (row, end);
+        return last;
+    }
+
     /// <summary>Rows that only lend a configured event its name never run by themselves.</summary>
     public static bool IsCalendared(EventData row) =>
         row.Condition

@@ -108,6 +108,16 @@ public sealed partial class TwoAccountScenarios
         new("guild instance", OpenGuildInstance),
         new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
         new("carnival", game => Tap<UICarnival>(game, Hub(game), "AnchorTopLeft/JNHButton")),
+        // The ranking itself holds the rich account, whose power its own visits have changed; its prizes do not.
+        new(
+            "power contest",
+            game =>
+                Tap<ZhanLiBiPinPanel>(
+                    game,
+                    Tap<ZhanLiBiPinPanel>(game, Hub(game), "AnchorTopLeft/ZhanLiBiPin"),
+                    "BiaoQian/PaiMingJiangLi"
+                )
+        ),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>

@@ -1406,6 +1406,7 @@ internal static class SmallWorld
             Round(2500, 114, 0, 1),
             Round(2600, 115, 0, 1),
             Round(9, 109, 0, 1),
+            Round(1300, 113, 0, 1),
             new EventData
             {
                 Id = 112,
@@ -1414,6 +1415,31 @@ internal static class SmallWorld
                 StartTime = [0],
                 EndTime = [168],
                 RewardParam = 1,
+            },
+        ]);
+        // The contest: a power goal that any account reaches, one that none does, and a prize for every place.
+        Fill([
+            new EventFpData
+            {
+                Id = 1,
+                Type = 2,
+                StartPoint = 1,
+                Reward1 = [1, 0, 40],
+            },
+            new EventFpData
+            {
+                Id = 2,
+                Type = 2,
+                StartPoint = 99_999_999,
+                Reward1 = [1, 0, 40],
+            },
+            new EventFpData
+            {
+                Id = 11,
+                Type = 1,
+                StartPoint = 1,
+                EndPoint = 99_999,
+                Reward1 = [1, 0, 70],
             },
         ]);
         // The carnival: two tasks of its first day, one met by any new account and one at team level 2, and one of its

@@ -48,7 +48,7 @@ internal sealed class EventHandlers : DataTrigger
         On<FpValue>(MsgId.ACK_HISTORY_FP, m => Player.HistoryFp = m.Id);
         On<EventFpListData>(
             MsgId.ACK_FP_EVENT_TOP_LIST,
-            _ => NotYet.Built("events: getNewActivityData().UpdateZhanLiData(message)")
+            ranking => DataManager.getNewActivityData().UpdateZhanLiData(ranking)
         );
         On<Ext>(MsgId.ACK_EVENT_EXT_TIMES, m => Player.Ext = m);
     }

@@ -83,6 +83,15 @@ internal static class Rankings
             ],
         };
 
+    /// <summary>The rivals' and the accounts' rows, strongest first: the power contest's order.</summary>
+    public static List<RankData> ByPower(Call call) =>
+        [
+            .. RivalRows
+                .Value.Concat(call.Saves.ReadRanks().Select(row => TryRead(row.Body)).OfType<RankData>())
+                .OrderByDescending(row => row.Fp)
+                .ThenBy(row => row.Pid),
+        ];
+
     /// <summary>The ladder as it stands before anyone has fought on it.</summary>
     private static ArenaTop ArenaLeaders() => new() { Top = [.. RivalRows.Value.Take(Leaders).Select(ArenaRowOf)] };
 

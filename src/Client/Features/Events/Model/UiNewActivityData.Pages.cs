@@ -107,8 +107,14 @@ public sealed partial class UiNewActivityData
     /// <summary>Opens the power contest's page, which draws the ranking that has come in meanwhile.</summary>
     public void OpenSingleAc()
     {
-        if (activityPanels.ContainsKey(ForcsRewards))
-            ShowPage(ForcsRewards);
+        if (!activityPanels.ContainsKey(ForcsRewards))
+            return;
+        ShowPage(ForcsRewards);
+        if (PanelManage.Visible<ZhanLiBiPinPanel>() is { } page)
+        {
+            page.paiMing.UpdateUi();
+            page.myPaiMing.UpdateUi();
+        }
     }
 
     /// <summary>Shows the page, under the hub's strip when the hub is up.</summary>
