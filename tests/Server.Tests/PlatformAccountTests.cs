@@ -81,7 +81,8 @@ public sealed class PlatformAccountTests : ServerTest
             RefusalId.WrongKey,
             (RefusalId)Client.Post(ReqURL.LOGIN, Form("thai").Replace("timestamp=", "timestamp=9")).Refusal.Id
         );
-        Assert.Contains("not known", Client.Post(ReqURL.LOGIN, Form("tw")).Refusal.Desc);
+        Assert.Equal(RefusalId.WrongKey, (RefusalId)Client.Post(ReqURL.LOGIN, Form("tw")).Refusal.Id);
+        Assert.Contains("not known", Client.Post(ReqURL.LOGIN, Form("vn")).Refusal.Desc);
     }
 
     private static string Sha1(string text) =>

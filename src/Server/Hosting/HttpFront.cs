@@ -12,6 +12,7 @@ internal sealed class HttpFront(
     PhoneAccountService phones,
     PlatformAccountService platform,
     TokenGateway gateway,
+    PassportService passports,
     Func<int, Dispatcher?> zoneWorld
 ) : IHttpApplication<HttpContext>
 {
@@ -75,12 +76,18 @@ internal sealed class HttpFront(
             reply = signedIn;
         else if (await gateway.Answer(path, context.Request) is { } traded)
             reply = traded;
+        else if (await passports.Answer(path, context.Request.Query) is { } passport)
+        {
+            if (path == PassportService.AgreementPath)
+                context.Response.ContentType = "text/html; charset=utf-8";
+            reply = passport;
+        }
         else
             reply = await AnswerGame(context, dispatcher, path);
         if (reply is null)
             return;
 
-        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentType ??= "text/plain; charset=utf-8";
         await context.Response.WriteAsync(reply);
     }
 

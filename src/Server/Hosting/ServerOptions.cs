@@ -24,6 +24,9 @@ public sealed record ServerOptions
     public string BundleFolder { get; init; } = ProjectFolders.Bundles;
 
     public int Port { get; init; } = DefaultPort;
+
+    /// <summary>The Taiwanese passport's prefix, which the game shares: it is mixed into the trial's password and the bind's sign.</summary>
+    public string PassportPrefix { get; init; } = "lanterns";
     public bool AllowGm { get; init; }
 
     /// <summary>A new account starts at the tutorial's first step with no hero, rather than past it with three.</summary>

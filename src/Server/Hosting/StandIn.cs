@@ -48,6 +48,7 @@ public sealed class StandIn : IDisposable
                             _phones,
                             new(_dispatcher, options.Time, options.LogError),
                             new(_dispatcher, options.LogError),
+                            new(_dispatcher, options),
                             ZoneWorld
                         ),
                         CancellationToken.None

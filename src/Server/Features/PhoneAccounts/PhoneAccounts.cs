@@ -82,6 +82,7 @@ internal static partial class PhoneAccounts
             call.Saves.FindByName(name) is null
             || call.World<PhoneAccountBook>().ByPhone.Values.Any(account => account.Id == name)
             || PlatformAccountService.Has(call, name)
+            || call.World<PassportBook>().All.Any(account => account.Id == name)
         );
 
     /// <summary>
@@ -95,8 +96,8 @@ internal static partial class PhoneAccounts
             bool opens =
                 fid == PlatformAccountService.FrameId
                     ? PlatformAccountService.Opens(call, uid, key)
-                    : TokenGateway.Opens(call, uid, key, timestamp);
-            if (PlatformAccountService.Has(call, uid))
+                    : TokenGateway.Opens(call, fid, uid, key, timestamp);
+            if (PlatformAccountService.Has(call, uid) || call.World<PassportBook>().All.Any(account => account.Id == uid))
                 call.WrongKeys?.Count(uid, opens);
             Refuse.Unless(opens, "That login has expired. Please log in again.", RefusalId.WrongKey);
             return;

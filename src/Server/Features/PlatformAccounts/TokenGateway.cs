@@ -6,20 +6,29 @@ using Microsoft.AspNetCore.Http;
 namespace Lanternfall.Server;
 
 /// <summary>
-/// The Thai and Malaysian editions' gateway "fb": a form POST of a platform account's <c>uid</c> and a
-/// <c>session</c>, the SHA-1 of its live sign-in key, traded for the game's login credentials. A success is
+/// The gateways that trade a live sign-in for the game's login credentials: "fb" for the Thai and Malaysian editions,
+/// whose <c>session</c> is the SHA-1 of a platform sign-in's key, and "tw" for the Taiwanese, the SHA-1 of a passport
+/// token. Each is a form POST of the account's <c>uid</c> and that <c>session</c>. A success is
 /// <c>{"status": "ok", "data": {}, "ext": "{uid, keysum, timestamp}", "common": {"channel"}}</c>, with <c>ext</c> a
 /// JSON text; a refusal is <c>{"status": "fail", "data": {"msg"}}</c>, and each is one transaction.
 /// </summary>
 internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logError)
 {
     public const string Path = "fb";
+    public const string TaiwanPath = "tw";
 
     /// <summary>The channel that the game's login sends as "cid".</summary>
     public const string Channel = "fb";
 
     /// <summary>The editions whose game login the gateway's keys open.</summary>
-    public static readonly IReadOnlySet<string> Editions = new HashSet<string>(StringComparer.Ordinal) { "thai", "ma" };
+    public static readonly IReadOnlySet<string> Editions = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "thai",
+        "ma",
+        TaiwanEdition,
+    };
+
+    public const string TaiwanEdition = "tw";
 
     /// <summary>How long a sign-in key may be traded here.</summary>
     public const int SessionSeconds = 10 * 60;
@@ -28,7 +37,7 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
 
     public async Task<string?> Answer(string path, HttpRequest request)
     {
-        if (path != Path)
+        if (path is not (Path or TaiwanPath))
             return null;
         try
         {
@@ -45,7 +54,7 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
             }
             var (uid, session) = (Field("uid"), Field("session"));
             var key = NewKey.Make();
-            return await dispatcher.AnswerService(call => Trade(call, uid, session, key));
+            return await dispatcher.AnswerService(call => Trade(Accounts(call, path == TaiwanPath), call, uid, session, key));
         }
         catch (Refusal refusal)
         {
@@ -62,9 +71,12 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
         }
     }
 
-    private static string Trade(Call call, string uid, string session, NewKey key)
+    private static IEnumerable<PlatformAccount> Accounts(Call call, bool isPassport) =>
+        isPassport ? call.World<PassportBook>().All : call.World<PlatformAccountBook>().ByName.Values;
+
+    private static string Trade(IEnumerable<PlatformAccount> accounts, Call call, string uid, string session, NewKey key)
     {
-        var account = call.World<PlatformAccountBook>().ByName.Values.FirstOrDefault(account => account.Id == uid);
+        var account = accounts.FirstOrDefault(account => account.Id == uid);
         bool isLive =
             account is { Session.Length: > 0 }
             && call.Now - account.SessionIssued < SessionSeconds
@@ -92,8 +104,8 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
     }
 
     /// <summary>Whether the game's login holds the latest key that the gateway issued, and its time where one is sent.</summary>
-    public static bool Opens(Call call, string uid, string key, string? timestamp) =>
-        call.World<PlatformAccountBook>().ByName.Values.FirstOrDefault(account => account.Id == uid) is { } account
+    public static bool Opens(Call call, string fid, string uid, string key, string? timestamp) =>
+        Accounts(call, fid == TaiwanEdition).FirstOrDefault(account => account.Id == uid) is { } account
         && account.GatewayKey.Length > 0
         && (timestamp is null || timestamp == account.GatewayTime.ToString(CultureInfo.InvariantCulture))
         && Keys.Match(key, account.GatewayKey);
