@@ -29,7 +29,13 @@ public sealed class PassportTests : ServerTest
         const string Device = "d3v1c3";
         const string Trial = "passport.trdlogin.action.php";
 
-        await Refused("not this game's", Trial, ("trd_uid", Device), ("password", Sha1("other" + Device)), ("fid", "2"));
+        await Refused(
+            "not this game's",
+            Trial,
+            ("trd_uid", Device),
+            ("password", Sha1("other" + Device)),
+            ("fid", "2")
+        );
         var trial = await Ask(Trial, ("trd_uid", Device), ("password", Sha1(Prefix + Device)), ("fid", "2"));
         Assert.Equal("1001", (string?)trial["result"]);
 
@@ -65,7 +71,10 @@ public sealed class PassportTests : ServerTest
         var cancel = TestContext.Current.CancellationToken;
         using var response = await http.PostAsync(
             $"{Server.Url}tw",
-            new FormUrlEncodedContent([new("uid", (string)passport["guid"]!), new("session", Sha1((string)passport["token"]!))]),
+            new FormUrlEncodedContent([
+                new("uid", (string)passport["guid"]!),
+                new("session", Sha1((string)passport["token"]!)),
+            ]),
             cancel
         );
         return await response.Content.ReadAsStringAsync(cancel);

@@ -76,6 +76,10 @@ public sealed partial class GameData
     [OutlivesSession]
     public JsonNode? m_jsonData;
 
+    /// <summary>The Taiwanese gateway's reply of the last passport login, which the zones' login sends.</summary>
+    [OutlivesSession]
+    public JsonNode? _jsonData;
+
     [OutlivesSession]
     public string gamecenterId = "";
 

@@ -40,4 +40,13 @@ public static class SDKParams
     public static string THAI_ServerList_URL => CN_HOST + "server.lst";
 
     public static string TW_ServerList_URL => CN_HOST + "server10.lst";
+
+    /// <summary>The Taiwanese passport service's host, which the game server's host serves.</summary>
+    public static string TW_Passport_URL => CN_HOST;
+
+    /// <summary>The Taiwanese gateway that trades a passport's token for the game's login.</summary>
+    public static string TW_LoginBack_URL => CN_HOST + "tw";
+
+    /// <summary>The passport's prefix, which the passport service shares: a setting, chosen with the service.</summary>
+    public static string TW_Passport_Prefix { get; set; } = "lanterns";
 }

@@ -30,7 +30,9 @@ public sealed class ZoneListView(
         list.Require("Frame/Close").Active = canDismiss;
         if (!canDismiss)
             return;
+        // The dialog's own shade lies over the backdrop, and closes it alike.
         list.Require("HeiDi").OnClick(Close);
+        list.Require("Frame/Shade").OnClick(Close);
         list.Require("Frame/Close").OnClick(Close);
     }
 

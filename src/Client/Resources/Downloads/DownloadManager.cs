@@ -19,7 +19,7 @@ public sealed class DownloadManager : SingletonBehaviour<DownloadManager>
     public static string NoticeUrl => SDKParams.CN_HOST + SDKParams.PostURL;
 
     /// <summary>The agreement of the Taiwan edition.</summary>
-    public static string TaiwanNoticeUrl { get; set; } = "https://localhost:10080/agreement";
+    public static string TaiwanNoticeUrl => SDKParams.TW_Passport_URL + "mobile/user/agreement.htm";
 
     public void DownNotifyload(ResourceType type, string name, DwonloadCallback callback)
     {

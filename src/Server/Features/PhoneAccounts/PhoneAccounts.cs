@@ -97,7 +97,10 @@ internal static partial class PhoneAccounts
                 fid == PlatformAccountService.FrameId
                     ? PlatformAccountService.Opens(call, uid, key)
                     : TokenGateway.Opens(call, fid, uid, key, timestamp);
-            if (PlatformAccountService.Has(call, uid) || call.World<PassportBook>().All.Any(account => account.Id == uid))
+            if (
+                PlatformAccountService.Has(call, uid)
+                || call.World<PassportBook>().All.Any(account => account.Id == uid)
+            )
                 call.WrongKeys?.Count(uid, opens);
             Refuse.Unless(opens, "That login has expired. Please log in again.", RefusalId.WrongKey);
             return;

@@ -102,7 +102,9 @@ internal sealed class PassportService(Dispatcher dispatcher, ServerOptions optio
     {
         string at = name.ToLowerInvariant();
         _wrongKeys.CheckTurn(at);
-        byte[]? stored = await dispatcher.AnswerService(call => call.World<PassportBook>().ByName.GetValueOrDefault(at)?.Pass);
+        byte[]? stored = await dispatcher.AnswerService(call =>
+            call.World<PassportBook>().ByName.GetValueOrDefault(at)?.Pass
+        );
         bool matches = Keys.Match(digest.ToLowerInvariant(), stored ?? Keys.Hash(digest));
         if (stored is not null)
             _wrongKeys.Count(at, matches);

@@ -54,7 +54,9 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
             }
             var (uid, session) = (Field("uid"), Field("session"));
             var key = NewKey.Make();
-            return await dispatcher.AnswerService(call => Trade(Accounts(call, path == TaiwanPath), call, uid, session, key));
+            return await dispatcher.AnswerService(call =>
+                Trade(Accounts(call, path == TaiwanPath), call, uid, session, key)
+            );
         }
         catch (Refusal refusal)
         {
@@ -74,7 +76,13 @@ internal sealed class TokenGateway(Dispatcher dispatcher, Action<string> logErro
     private static IEnumerable<PlatformAccount> Accounts(Call call, bool isPassport) =>
         isPassport ? call.World<PassportBook>().All : call.World<PlatformAccountBook>().ByName.Values;
 
-    private static string Trade(IEnumerable<PlatformAccount> accounts, Call call, string uid, string session, NewKey key)
+    private static string Trade(
+        IEnumerable<PlatformAccount> accounts,
+        Call call,
+        string uid,
+        string session,
+        NewKey key
+    )
     {
         var account = accounts.FirstOrDefault(account => account.Id == uid);
         bool isLive =
