@@ -132,6 +132,10 @@ public sealed class GuildLeaderScenarios
             game.UntilAnswered();
             Assert.False(game.IsShowing<UiLabourMgrNotice>());
             Assert.Equal("Dig daily, fight twice.", UserData.Player.Labour.Claim);
+            Assert.Equal(
+                "Dig daily, fight twice.",
+                hall.Root.Require<Label>("GongHuiXuanYan/XuanYanNeiRong/NeiRong").Text
+            );
             game.Click(manage.Root.Require("ButtonGroup/SetButton"));
             var settings = game.Panel<UiLabourMgrSet>();
             game.Click(settings.Root.Require("GonghuiType/ZuoBtn"));

@@ -41,6 +41,9 @@ public sealed partial class LabourData
     /// <summary>Set by a demotion: the next open reply redraws the hall.</summary>
     public bool isJiangji;
 
+    // Set by a saved notice or setting, whose new values come with the next open reply: the hall redraws with them.
+    private bool hallAwaitsRecord;
+
     private static Labour Guild => UserData.Player.Labour;
     private static long OwnPid => UserData.Player.User.Pid;
 
@@ -195,10 +198,11 @@ public sealed partial class LabourData
                 panel.UpdateUiFromLabour();
             }
         }
-        if (mAction > 0 || isJiangji)
+        if (mAction > 0 || isJiangji || (hallAwaitsRecord && reply.Has(MsgId.ACK_LABOUR)))
         {
             PanelManage.Get<UiLabourMain>().UpdateUiFromLabour();
             isJiangji = false;
+            hallAwaitsRecord = false;
         }
     }
 
@@ -282,6 +286,7 @@ public sealed partial class LabourData
     {
         foreach (var set in reply.ReadAll<LabourSet>(MsgId.ACK_LABOUR_SET))
             (Guild.Icon, Guild.Require, Guild.LvlLimit) = (set.Id, (byte)set.Changed, set.Value);
+        hallAwaitsRecord = true;
         GetLabourOpenMsg(0);
     }
 
@@ -292,6 +297,7 @@ public sealed partial class LabourData
             PanelManage.Get<UiLabourMain>().UpdateUiFromLabour();
             Game.Close(PanelID.LabourMgrNoticePanel);
         }
+        hallAwaitsRecord = true;
         GetLabourOpenMsg(0);
     }
 
