@@ -22,7 +22,6 @@ public sealed class MonthCardScenarios
             game.UntilAnswered();
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");
-            page.UpdateShow(null);
             game.Read("100 diamonds a day, days left: 30");
             game.Audit(page);
             game.Shot("MonthCardPanel");

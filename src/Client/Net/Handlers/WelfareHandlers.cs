@@ -16,7 +16,7 @@ internal sealed class WelfareHandlers : DataTrigger
         On<NetOnLineReward>(MsgId.ACK_ONLINE_ROLLITEM, wheel => DataManager.getNewOnlineData().InitData(wheel));
         On<GrowthData>(MsgId.ACK_EVENT_GROWTHFUND, m => Events.GrowthFund = m.Value);
         On<GrowthData>(MsgId.ACK_EVENT_VIPPKG, OnVipGifts);
-        On<NetMonthCard>(MsgId.ACK_MONTH_CARD, m => Player.Privilege.MonthCard = Present(m.Month));
+        On<NetMonthCard>(MsgId.ACK_MONTH_CARD, OnMonthCard);
         On<Product>(MsgId.ACK_PRODUCTS, OnProducts);
     }
 
@@ -49,6 +49,13 @@ internal sealed class WelfareHandlers : DataTrigger
     {
         Events.VipGift = bought.Value;
         Debuger.LogWarning($"{bought.Value}");
+    }
+
+    // A pass bought in the store arrives with a later reply: the open page shows its days at once, not a second Buy.
+    private static void OnMonthCard(NetMonthCard message)
+    {
+        Player.Privilege.MonthCard = Present(message.Month);
+        PanelManage.Visible<UiMouthCardPanel>()?.UpdateShow(null);
     }
 
     private static void OnProducts(Product message)
