@@ -24,6 +24,23 @@ public sealed class WorldBossTests : ServerTest
         );
 
     [Fact]
+    public void The_gm_word_opens_the_window_now_even_on_the_worlds_first_day()
+    {
+        Ready(Name, diamonds: 0);
+        long firstOpen = FirstOpen;
+        Assert.Equal(firstOpen, Record(Post(ReqURL.WORLDBOSS_OPEN)).OpenTime);
+        long now = Clock.Seconds;
+        var record = Record(Client.Post(ReqURL.GM, "action=bossnow"));
+        Assert.Equal((now, now + 1800), (record.OpenTime, record.CloseTime));
+        Post(ReqURL.WORLDBOSS_BATTLE_START, Lineup);
+        Assert.Equal(4, Record(Post(ReqURL.WORLDBOSS_BATTLE_END, "queue=[]&callAnimalStep=0")).LeftTimes);
+
+        // The next day keeps to the hour again.
+        Clock.Seconds = firstOpen - Hour;
+        Assert.Equal(firstOpen, Record(Post(ReqURL.WORLDBOSS_OPEN)).OpenTime);
+    }
+
+    [Fact]
     public void A_fight_in_the_window_spends_an_attempt_and_counts_the_stand_ins_own_damage()
     {
         Ready(Name, diamonds: 1000);

@@ -15,7 +15,7 @@ public sealed partial class GM
     private static readonly string[] WithoutArguments =
     [
         "delitem", "server3", "chapteropen", "daily9", "daily3", "hourly", "privilege", "upskill", "uppeak",
-        "uptalent", "labourClear", "allcard", "servertourney",
+        "uptalent", "labourClear", "allcard", "servertourney", "bossnow",
     ];
 
     private static Dictionary<string, Command> Commands => field ??= ListCommands().ToDictionary(entry => entry.Word);

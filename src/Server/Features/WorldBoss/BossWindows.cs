@@ -26,13 +26,18 @@ internal static class BossWindows
         public bool IsOpen(long now) => Open <= now && now < Close;
     }
 
-    /// <summary>Today's window, or the first day's while the world is younger than a day.</summary>
+    /// <summary>
+    /// Today's window, or the first day's while the world is younger than a day; a window opened by hand today holds
+    /// even in a world that young.
+    /// </summary>
     public static Window Today(PlayerCall call)
     {
+        var now = call.World<BossNow>();
+        if (now.Day == GameDay.Of(call.Now))
+            return new(now.Open, now.Open + Length);
         long first = GameDay.StartOf(call.Player.OpenTime) + GameDay.Seconds;
         long day = Math.Max(GameDay.StartOf(call.Now), first);
-        var now = call.World<BossNow>();
-        long open = now.Day == GameDay.Of(day) ? now.Open : day + OpenHour * 3600;
+        long open = day + OpenHour * 3600;
         return new(open, open + Length);
     }
 
