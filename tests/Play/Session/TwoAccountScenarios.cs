@@ -22,6 +22,9 @@ public sealed partial class TwoAccountScenarios
     /// <summary>Long enough for a dialog to pop in and for its lists to fill.</summary>
     private const float Settle = 1;
 
+    /// <summary>The world has stood this long when the visits begin, so that the World Boss is out for everyone.</summary>
+    private static readonly TimeSpan WorldAge = TimeSpan.FromDays(1);
+
     /// <summary>Long enough for the rich account's visits. The newcomer logs in then, in both runs.</summary>
     private static readonly TimeSpan NewcomerArrives = TimeSpan.FromHours(2);
 
@@ -102,6 +105,7 @@ public sealed partial class TwoAccountScenarios
         new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
         new("tower", OpenTower),
         new("tourney", OpenTourney),
+        new("world boss", OpenWorldBoss),
         new("sea route", OpenSeaRoute),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
@@ -134,15 +138,18 @@ public sealed partial class TwoAccountScenarios
             fresh =>
             {
                 // The rich account is on the stand-in here too, since the rankings show it.
-                var start = fresh.Calendar.GetUtcNow();
                 fresh.Server.CreateAccount(Rich, RichKey);
                 fresh.Server.Edit(Rich, Playthrough.PrepareLate);
+                fresh.Calendar.Advance(WorldAge);
+                var start = fresh.Calendar.GetUtcNow();
                 fresh.Launch();
                 var seen = SeenByNewcomer(fresh, start);
                 File.WriteAllText(Path.Combine(Scenario.Exchange, FreshFile), JsonSerializer.Serialize(seen));
             },
             twice =>
             {
+                twice.Server.CreateAccount(Rich, RichKey);
+                twice.Calendar.Advance(WorldAge);
                 var start = twice.Calendar.GetUtcNow();
                 twice.LogIn(Rich, RichKey, Playthrough.PrepareLate);
                 var rich = VisitAll(twice, mayBeShut: false);
@@ -354,6 +361,15 @@ public sealed partial class TwoAccountScenarios
             return null;
         hall.onMoveFinish(6);
         return Tap<UITourneyMain>(game, hall, "gotoArea/JinRuButton");
+    }
+
+    /// <summary>From the trials hall, with the World Boss's entry in the middle of its strip.</summary>
+    private static UiWorldBossMain? OpenWorldBoss(Playthrough game)
+    {
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+            return null;
+        hall.onMoveFinish(9);
+        return Tap<UiWorldBossMain>(game, hall, "gotoArea/JinRuButton");
     }
 
     /// <summary>From the trials hall, with the sea's entry in the middle of its strip.</summary>

@@ -15,6 +15,7 @@ public sealed class UiWinCrusade : PanelBase
     private SceneObject mBaoXiangObj => field ??= Child("BaoXiang");
     private Sprite spBaoXiangKai => field ??= Child<Sprite>("BaoXiang/Kai");
     private Sprite spBaoXiangGuan => field ??= Child<Sprite>("BaoXiang/BaoXiangWuPin");
+    private SceneObject TapHint => field ??= Child("BaoXiang/Hint");
     private SceneObject mShujuObj => field ??= Child("CountButton");
     private SceneObject mButtonNextObj => field ??= Child("ButtonNext");
 
@@ -77,6 +78,7 @@ public sealed class UiWinCrusade : PanelBase
             : ("QianCengTa/QianCeng12", "QianCengTa/QianCeng11");
         spBaoXiangKai.Owner.Active = isOpen;
         spBaoXiangGuan.Owner.Active = !isOpen;
+        TapHint.Active = !isOpen;
     }
 
     private void BaoXiangClick()
