@@ -10,31 +10,44 @@ public sealed class FaultTests : ServerTest
     private string SavePath => Path.Combine(Options.DataFolder, "saves.db");
 
     [Theory]
-    [InlineData("game = '{\"Player\": {\"User\": {\"Pid\": 1'")]
-    [InlineData("game = x'00ff00ff'")]
-    [InlineData("game = '{\"Player\": {\"User\": null}}'")]
-    [InlineData("game = json_set(CAST(game AS TEXT), '$.Player.Embattle', 7)")]
-    [InlineData("key_hash = x'01'")]
+    [InlineData("parts SET body = substr(body, 1, 20) WHERE part = 'Player'")]
+    [InlineData("parts SET body = x'00ff00ff' WHERE part = 'Player.Bag'")]
+    [InlineData("parts SET body = 'null' WHERE part = 'Player.User'")]
+    [InlineData("parts SET body = '7' WHERE part = 'Player.Embattle'")]
+    [InlineData("parts SET body = '{\"Sent\": ' WHERE part = 'Features.LetterCount'")]
+    // A game that an older version kept whole, and that could not be moved into its parts.
+    [InlineData("accounts SET game = '{\"Player\": {\"User\": {\"Pid\": 1' WHERE true")]
+    [InlineData("accounts SET key_hash = x'01' WHERE true")]
     public void ADamagedAccountIsToldSoAndTheOthersPlayOn(string damage)
     {
         TestClient other = new(Server.Url);
         other.LogIn(Other, Key);
         Client.Post(ReqURL.CHAT_WORLD, "text=Lanterns%20up");
         Server.Dispose();
-        string damaged = Edit($"UPDATE accounts SET {damage} WHERE name = '{Name}' RETURNING game, key_hash");
+        long pid = FirstLogin.User.Pid;
+        Assert.Equal($"{pid}", Edit($"UPDATE {damage} AND pid = {pid} RETURNING pid"));
+        string damaged = Stored();
         Restart();
         other.Url = Server.Url;
 
         var refusal = Client.Post(ReqURL.LOGIN, $"uid={Name}&keysum={Key}").Refusal;
         Assert.Equal(((int)RefusalId.SessionLost, true), (refusal.Id, refusal.Desc.Contains("cannot be read")));
-        if (damage.StartsWith("game"))
+        if (!damage.Contains("key_hash"))
             Assert.Equal((int)RefusalId.SessionLost, Client.Post(ReqURL.IDLE_TIME).Refusal.Id);
-        Assert.Equal(damaged, Edit($"SELECT game, key_hash FROM accounts WHERE name = '{Name}'"));
+        Assert.Equal(damaged, Stored());
 
         other.LogIn(Other, Key);
         Assert.Equal(["Lanterns up"], Lines(other.Post(ReqURL.CHAT_WORLD_OPEN)));
         Assert.Equal(["Still here"], Lines(other.Post(ReqURL.CHAT_WORLD, "text=Still%20here")));
         Assert.Contains(Ranked(other), row => row?.Nick == Other);
+
+        string Stored() =>
+            Edit(
+                $"""
+                SELECT (SELECT group_concat(part || hex(body)) FROM parts WHERE pid = {pid}), game, key_hash
+                FROM accounts WHERE pid = {pid}
+                """
+            );
     }
 
     [Fact]
@@ -53,16 +66,24 @@ public sealed class FaultTests : ServerTest
     }
 
     [Fact]
-    public void AnOlderSaveFileKeepsItsTalkAndGainsItsRankings()
+    public void AnOlderSaveFileKeepsItsGamesAndTalkAndGainsItsRankings()
     {
+        Client.Post("gm", "action=coin&value=7");
         Server.Dispose();
         Edit(
-            """
-            DROP TABLE ranks; DROP TABLE lines; PRAGMA user_version = 2;
-            INSERT INTO world VALUES ('ChatRooms', CAST('{"LastId":7,"Lines":{"0":[{"ID":7,"PID":10001,"Nick":"wren","Content":"Old words"}]}}' AS BLOB));
-            """
+            OlderSaves.WholeGames
+                + """
+                DROP TABLE ranks; DROP TABLE lines; PRAGMA user_version = 2;
+                INSERT INTO world VALUES ('ChatRooms', CAST('{"LastId":7,"Lines":{"0":[{"ID":7,"PID":10001,"Nick":"wren","Content":"Old words"}]}}' AS BLOB));
+                """
         );
         Restart();
+
+        // Each game, whole in the older file, is now kept in its parts.
+        Assert.Equal("0", Edit("SELECT count(*) FROM accounts WHERE length(game) > 0"));
+        Assert.Equal(FirstLogin.Coin + 7, Saved.Coin);
+        Client.Post("gm", "action=coin&value=7");
+        Assert.Equal(FirstLogin.Coin + 14, Saved.Coin);
 
         var told = Client.Post(ReqURL.CHAT_WORLD_OPEN).Last<ChatBaseData>(MsgId.ACK_WORLD_CHAT_LIST).ChatList;
         Assert.Equal([(7L, "Old words")], told.Select(line => (line.ID, line.Content)));

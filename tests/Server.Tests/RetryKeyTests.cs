@@ -113,7 +113,8 @@ public sealed class RetryKeyTests : ServerTest
         using (var db = OpenSave())
         {
             using SqliteCommand downgrade = new(
-                "DROP TABLE answered; DROP TABLE ranks; DROP TABLE lines; PRAGMA user_version = 1",
+                OlderSaves.WholeGames
+                    + "DROP TABLE answered; DROP TABLE ranks; DROP TABLE lines; PRAGMA user_version = 1",
                 db
             );
             downgrade.ExecuteNonQuery();

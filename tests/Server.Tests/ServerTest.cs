@@ -25,6 +25,8 @@ public abstract class ServerTest : IDisposable
             // Draws repeat from run to run, so that a test never passes or fails by luck.
             Seed = 1,
             LogError = _failures.Enqueue,
+            // Every game kept between requests is read back and compared with its save.
+            CheckSaves = true,
         };
         Server = StandIn.Start(Options);
         Client = new TestClient(Server.Url);

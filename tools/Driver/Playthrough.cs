@@ -38,6 +38,12 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Seeds the chance of both client and server.</summary>
     public static int Seed { get; set; } = 1;
 
+    /// <summary>
+    /// Has the stand-in read back every game after each request, and fail the request if the game that it keeps for
+    /// the next one holds anything else. Requests are slower then: it is for scenarios, not for measuring.
+    /// </summary>
+    public static bool CheckSaves { get; set; }
+
     public StandIn Server => _server ?? throw new InvalidOperationException("The stand-in is stopped.");
 
     /// <summary>The date and time of client and server alike.</summary>
@@ -131,6 +137,7 @@ public sealed partial class Playthrough : IDisposable
                 Time = Calendar,
                 Seed = Seed,
                 Edition = _edition,
+                CheckSaves = CheckSaves,
                 LogError = message => ReportFault($"The server failed: {message}"),
                 Log = message => _log.Enqueue($"{Clock.RealTime, 7:0.00} Server: {message}"),
             }

@@ -19,6 +19,7 @@ internal sealed class Dispatcher : IDisposable
     private readonly Random _random;
     private readonly WrongKeys _wrongKeys;
     private readonly GameCache _games = new();
+    private long _changesElsewhere;
     private readonly BlockingCollection<Turn> _waiting = [];
     private readonly Thread _worker;
 
@@ -120,6 +121,12 @@ internal sealed class Dispatcher : IDisposable
     /// </summary>
     private void Answer(Turn turn)
     {
+        if (saves.ChangesElsewhere != _changesElsewhere)
+        {
+            // A hand has edited the file, so the games kept may no longer be what it holds.
+            _changesElsewhere = saves.ChangesElsewhere;
+            _games.Clear();
+        }
         Call call = new(options, saves, _random, battles)
         {
             KeyCheck = turn.KeyCheck,

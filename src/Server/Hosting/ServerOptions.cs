@@ -43,6 +43,12 @@ public sealed record ServerOptions
     /// <summary>Makes drops and draws repeat from run to run. Session ids never depend on it.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// After each request, reads back every game that it opened and fails it if the game kept for the next request
+    /// holds anything else. It makes requests slow, and is meant for tests.
+    /// </summary>
+    public bool CheckSaves { get; init; }
+
     /// <summary>Takes the server's own failures, on any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 

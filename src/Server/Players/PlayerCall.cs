@@ -22,11 +22,8 @@ public sealed class PlayerCall : Call
 
     internal SavedGame Game { get; }
 
-    /// <summary>The game as it was read, so that one the request did not change is not written again.</summary>
-    internal byte[] Loaded { get; init; } = [];
-
-    /// <summary>The game as the request saved it, once it has.</summary>
-    internal byte[]? Saved { get; set; }
+    /// <summary>The mark of the save that holds the game as the request found it, or as it last wrote it.</summary>
+    internal long Saved { get; set; }
 
     /// <summary>A feature's own state for this player, which the client never sees. It is saved under the class's name.</summary>
     public T State<T>()

@@ -109,30 +109,58 @@ public class Call
     {
         if (_opened.TryGetValue(account.Pid, out var player))
             return player;
-        return (Games?.Take(account.Pid, account.Game) ?? SavedGame.TryRead(account.Game)) is { } game
-            ? _opened[account.Pid] = new PlayerCall(this, game) { Loaded = account.Game }
-            : null;
+        if ((Games?.Take(account.Pid, account.Saved) ?? Saves.ReadGame(account.Pid)) is not { } game)
+            return null;
+        game.Begin();
+        return _opened[account.Pid] = new PlayerCall(this, game) { Saved = account.Saved };
     }
 
-    /// <summary>The games that this request opened, as it saved them, or as they were if it saved nothing.</summary>
-    internal IEnumerable<(long Pid, byte[] Saved, SavedGame Game)> OpenedGames =>
-        _opened.Select(opened => (opened.Key, opened.Value.Saved ?? opened.Value.Loaded, opened.Value.Game));
+    /// <summary>The games that this request opened, with the mark of the save that holds each as it stands now.</summary>
+    internal IEnumerable<(long Pid, long Saved, SavedGame Game)> OpenedGames =>
+        _opened.Select(opened => (opened.Key, opened.Value.Saved, opened.Value.Game));
 
     internal PlayerCall? Open(string name) => Saves.FindByName(name) is { } account ? Open(account) : null;
 
+    /// <summary>Writes what the request changed of the games that it opened, and the shared state that it asked for.</summary>
     internal void Save()
     {
         foreach (var (pid, player) in _opened)
         {
-            byte[] game = SaveJson.Write(player.Game.Packed());
-            player.Saved = game;
-            if (game.AsSpan().SequenceEqual(player.Loaded))
-                continue;
-            Saves.WriteGame(pid, game);
-            player.Raise(new GameWritten());
+            var changes = player.Game.Changes();
+            if (changes.Count > 0)
+            {
+                foreach (var part in changes)
+                    Saves.WritePart(pid, part);
+                player.Saved = Saves.MarkSaved(pid);
+                player.Raise(new GameWritten());
+            }
+            if (Options.CheckSaves)
+                CheckSaved(pid, player.Game);
         }
         foreach (var (type, state) in _world)
-            Saves.WriteWorld(type.Name, SaveJson.Write(state));
+        {
+            var bytes = SaveJson.Write(state);
+            Saves.WriteWorld(type.Name, bytes);
+        }
+    }
+
+    /// <summary>Fails if a game as it is kept for the next request holds other than what its save holds.</summary>
+    private void CheckSaved(long pid, SavedGame game)
+    {
+        var saved = (Saves.ReadGame(pid) ?? throw new InvalidOperationException($"The save of {pid} cannot be read."))
+            .AllParts()
+            .ToDictionary(part => part.Name, part => part.Body);
+        List<string> differing = [];
+        foreach (var part in game.AllParts())
+        {
+            if (!saved.Remove(part.Name, out var body) || !body.AsSpan().SequenceEqual(part.Body))
+                differing.Add(part.Name);
+        }
+        differing.AddRange(saved.Keys);
+        if (differing.Count > 0)
+            throw new InvalidOperationException(
+                $"The game of {pid} kept for the next request differs from its save in {string.Join(", ", differing)}."
+            );
     }
 }
 

@@ -13,7 +13,7 @@ internal sealed partial class SaveFile
 
     public AnsweredRequest? FindAnswered(long pid, string key)
     {
-        using var command = Command("SELECT request, reply FROM answered WHERE pid = ?1 AND key = ?2", [pid, key]);
+        var command = Command("SELECT request, reply FROM answered WHERE pid = ?1 AND key = ?2", [pid, key]);
         using var row = command.ExecuteReader();
         return row.Read() ? new AnsweredRequest((byte[])row[0], row.GetString(1)) : null;
     }

@@ -3,15 +3,19 @@ using Microsoft.Data.Sqlite;
 namespace Lanternfall.Server;
 
 /// <param name="KeyHash">Empty if the stored hash is damaged.</param>
-/// <param name="Game">Empty if the stored game is not even a text.</param>
-internal sealed record Account(long Pid, byte[] KeyHash, byte[] Game);
+/// <param name="Saved">A mark that changes whenever the game is written, and is never given twice.</param>
+internal sealed record Account(long Pid, byte[] KeyHash, long Saved);
+
+/// <summary>An account's row for the rankings, as JSON, with the mark that it was last written with.</summary>
+internal sealed record RankRow(long Pid, long Mark, byte[] Row);
 
 /// <summary>One line of a list that many accounts write to, such as a chat room. It is stored as JSON.</summary>
 internal sealed record StoredLine(long Id, byte[] Body);
 
 /// <summary>
-/// The SQLite database of accounts and shared state. A game is one JSON document, so a damaged one harms its own
-/// account only. What other accounts see of it, such as its ranking, is a small row of its own.
+/// The SQLite database of accounts and shared state. A game is kept in parts, each a JSON document of its own
+/// (<see cref="SavedGame"/>), so a damaged one harms its own account only, and a request writes only the parts that it
+/// changed. What other accounts see of it, such as its ranking, is a small row of its own.
 /// </summary>
 internal sealed partial class SaveFile : IDisposable
 {
@@ -31,7 +35,17 @@ internal sealed partial class SaveFile : IDisposable
             CREATE TABLE lines (id INTEGER PRIMARY KEY, list TEXT NOT NULL, body BLOB NOT NULL);
             CREATE INDEX lines_by_list ON lines (list, id);
             """,
+        // The games move into their parts once this is in place (MoveGamesIntoParts). A game that cannot be read stays
+        // whole in accounts.game, as it was, and only a game written since has its mark.
+        """
+            CREATE TABLE parts (pid INTEGER NOT NULL, part TEXT NOT NULL, body BLOB NOT NULL, PRIMARY KEY (pid, part));
+            ALTER TABLE accounts ADD COLUMN saved INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE ranks ADD COLUMN mark INTEGER NOT NULL DEFAULT 0;
+            """,
     ];
+
+    /// <summary>The version of the file that keeps games in parts.</summary>
+    private const int PartsVersion = 4;
 
     private static int Version => Upgrades.Length;
 
@@ -43,6 +57,27 @@ internal sealed partial class SaveFile : IDisposable
 
     private readonly SqliteConnection _db;
     private readonly Lock _turn = new();
+
+    /// <summary>Each statement is made ready once, and used again by every request.</summary>
+    private readonly Dictionary<string, SqliteCommand> _commands = [];
+
+    /// <summary>The transaction under way, which each statement must name.</summary>
+    private SqliteTransaction? _transaction;
+
+    /// <summary>The last mark given to a written game or ranking row. Marks only grow, even past a commit that failed.</summary>
+    private long _lastMark;
+
+    /// <summary>The ranking rows as last read, by account: only a row whose mark has changed is read again.</summary>
+    private readonly Dictionary<long, RankRow> _ranks = [];
+
+    /// <summary>SQLite's count of the commits that other connections made, such as a hand that edits the file.</summary>
+    private long _othersCommits;
+
+    /// <summary>
+    /// How many times another connection was found to have committed to the file, such as a hand that edits it: what
+    /// is kept from the file in memory is then to be read again.
+    /// </summary>
+    public long ChangesElsewhere { get; private set; }
 
     private SaveFile(string path, SqliteOpenMode mode)
     {
@@ -92,10 +127,17 @@ internal sealed partial class SaveFile : IDisposable
     {
         lock (_turn)
         {
-            using var transaction = _db.BeginTransaction();
-            T result = work();
-            transaction.Commit();
-            return result;
+            using var transaction = Begin();
+            try
+            {
+                T result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                _transaction = null;
+            }
         }
     }
 
@@ -110,63 +152,136 @@ internal sealed partial class SaveFile : IDisposable
         const string Piece = "piece";
         lock (_turn)
         {
-            using var transaction = _db.BeginTransaction();
-            var failures = new Exception?[works.Count];
-            for (int index = 0; index < works.Count; index++)
+            using var transaction = Begin();
+            try
             {
-                transaction.Save(Piece);
-                try
+                var failures = new Exception?[works.Count];
+                for (int index = 0; index < works.Count; index++)
                 {
-                    works[index]();
+                    transaction.Save(Piece);
+                    try
+                    {
+                        works[index]();
+                    }
+                    catch (Exception failure)
+                    {
+                        transaction.Rollback(Piece);
+                        failures[index] = failure;
+                    }
+                    transaction.Release(Piece);
                 }
-                catch (Exception failure)
-                {
-                    transaction.Rollback(Piece);
-                    failures[index] = failure;
-                }
-                transaction.Release(Piece);
+                transaction.Commit();
+                return failures;
             }
-            transaction.Commit();
-            return failures;
+            finally
+            {
+                _transaction = null;
+            }
         }
     }
 
-    public Account? FindByName(string name) =>
-        ReadAccount("SELECT pid, key_hash, game FROM accounts WHERE name = ?1", name);
+    private SqliteTransaction Begin()
+    {
+        _transaction = _db.BeginTransaction();
+        NoticeOthers();
+        return _transaction;
+    }
 
-    public Account? FindByPid(long pid) => ReadAccount("SELECT pid, key_hash, game FROM accounts WHERE pid = ?1", pid);
+    public Account? FindByName(string name) =>
+        ReadAccount("SELECT pid, key_hash, saved FROM accounts WHERE name = ?1", name);
+
+    public Account? FindByPid(long pid) => ReadAccount("SELECT pid, key_hash, saved FROM accounts WHERE pid = ?1", pid);
 
     public Account? FindBySession(byte[] sessionHash) =>
-        ReadAccount("SELECT pid, key_hash, game FROM sessions JOIN accounts USING (pid) WHERE hash = ?1", sessionHash);
+        ReadAccount("SELECT pid, key_hash, saved FROM sessions JOIN accounts USING (pid) WHERE hash = ?1", sessionHash);
 
     /// <summary>The accounts that have no ranking row, such as those of a save file of an older version.</summary>
     public List<Account> AccountsWithoutRank() =>
-        ReadAccounts("SELECT pid, key_hash, game FROM accounts WHERE pid NOT IN (SELECT pid FROM ranks) ORDER BY pid");
+        ReadAccounts("SELECT pid, key_hash, saved FROM accounts WHERE pid NOT IN (SELECT pid FROM ranks) ORDER BY pid");
 
+    /// <summary>A new account, whose game has no parts yet: it is a new game.</summary>
     public Account AddAccount(string name, byte[] keyHash) =>
         ReadAccount(
             """
-            INSERT INTO accounts VALUES ((SELECT coalesce(max(pid) + 1, ?1) FROM accounts), ?2, ?3, ?4)
-            RETURNING pid, key_hash, game
+            INSERT INTO accounts (pid, name, key_hash, game) VALUES ((SELECT coalesce(max(pid) + 1, ?1) FROM accounts), ?2, ?3, x'')
+            RETURNING pid, key_hash, saved
             """,
             FirstPid,
             name,
-            keyHash,
-            "{}"u8.ToArray()
+            keyHash
         )!;
+
+    /// <summary>An account's game as its save holds it, or null if it is damaged.</summary>
+    public SavedGame? ReadGame(long pid)
+    {
+        // Only a game that could not be read when the file was brought up to date is still kept whole.
+        if (Run("SELECT game FROM accounts WHERE pid = ?1 AND length(game) > 0", pid) is { } whole)
+            return SavedGame.TryRead(BytesOf(whole));
+        var command = Command("SELECT part, body FROM parts WHERE pid = ?1", [pid]);
+        using var row = command.ExecuteReader();
+        List<SavedPart> parts = [];
+        while (row.Read())
+            parts.Add(new SavedPart(row.GetString(0), BytesOf(row[1])));
+        return SavedGame.TryRead(parts);
+    }
+
+    public void WritePart(long pid, SavedPart part) =>
+        Run("INSERT INTO parts VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET body = ?3", pid, part.Name, part.Body);
+
+    /// <summary>Gives the game a new mark, once its changed parts are written; a game kept whole is then in its parts.</summary>
+    /// <returns>The mark.</returns>
+    public long MarkSaved(long pid)
+    {
+        long mark = ++_lastMark;
+        Run("UPDATE accounts SET saved = ?2, game = x'' WHERE pid = ?1", pid, mark);
+        return mark;
+    }
 
     /// <summary>An account has one session, so this ends its last.</summary>
     public void WriteSession(long pid, byte[] sessionHash) =>
         Run("REPLACE INTO sessions VALUES (?1, ?2)", pid, sessionHash);
 
-    public void WriteGame(long pid, byte[] game) =>
-        Run("UPDATE accounts SET game = ?2 WHERE pid = ?1 AND game != ?2", pid, game);
-
-    /// <summary>Each account's row for the rankings, as the rankings wrote it.</summary>
-    public List<StoredLine> ReadRanks() => ReadLines("SELECT pid, row FROM ranks");
+    /// <summary>
+    /// Each account's row for the rankings, as the rankings wrote it. A row that has not changed since it was last read
+    /// is the same object as then, and only the rows that have are read.
+    /// </summary>
+    public List<RankRow> ReadRanks()
+    {
+        List<(long Pid, long Mark)> marks = [];
+        var command = Command("SELECT pid, mark FROM ranks ORDER BY pid", []);
+        using (var row = command.ExecuteReader())
+        {
+            while (row.Read())
+                marks.Add((row.GetInt64(0), row.GetInt64(1)));
+        }
+        List<RankRow> rows = new(marks.Count);
+        foreach (var (pid, mark) in marks)
+        {
+            if (!_ranks.TryGetValue(pid, out var kept) || kept.Mark != mark)
+                _ranks[pid] = kept = new(pid, mark, BytesOf(Run("SELECT row FROM ranks WHERE pid = ?1", pid)!));
+            rows.Add(kept);
+        }
+        return rows;
+    }
 
     public void WriteRank(long pid, byte[] row) =>
-        Run("INSERT INTO ranks VALUES (?1, ?2) ON CONFLICT DO UPDATE SET row = ?2 WHERE row != ?2", pid, row);
+        Run(
+            "INSERT INTO ranks VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET row = ?2, mark = ?3 WHERE row != ?2",
+            pid,
+            row,
+            ++_lastMark
+        );
+
+    /// <summary>Forgets what is kept in memory of the file if another connection has committed to it since the last look.</summary>
+    private void NoticeOthers()
+    {
+        long commits = (long)Run("PRAGMA data_version")!;
+        if (commits == _othersCommits)
+            return;
+        _othersCommits = commits;
+        _ranks.Clear();
+        ChangesElsewhere++;
+    }
 
     /// <summary>The lines of a list after the one with id <paramref name="after"/>, oldest first.</summary>
     public List<StoredLine> ReadLines(string list, long after) =>
@@ -200,7 +315,11 @@ internal sealed partial class SaveFile : IDisposable
     public void Dispose()
     {
         lock (_turn)
+        {
+            foreach (var command in _commands.Values)
+                command.Dispose();
             _db.Dispose();
+        }
     }
 
     /// <summary>Looks through a read-only connection, so that a file that is turned down is not touched.</summary>
@@ -223,32 +342,59 @@ internal sealed partial class SaveFile : IDisposable
         Run("PRAGMA journal_mode = WAL");
         Run("PRAGMA synchronous = FULL");
         int version = (int)(long)Run("PRAGMA user_version")!;
-        if (version == Version)
-            return;
-
-        Transact(() =>
+        if (version != Version)
         {
-            foreach (string step in Upgrades[version..])
-                Run(step);
-            return Run($"PRAGMA user_version = {Version}");
-        });
+            Transact(() =>
+            {
+                foreach (string step in Upgrades[version..])
+                    Run(step);
+                if (version < PartsVersion)
+                    MoveGamesIntoParts();
+                return Run($"PRAGMA user_version = {Version}");
+            });
+        }
+        _lastMark = (long)
+            Run(
+                "SELECT max((SELECT coalesce(max(saved), 0) FROM accounts), (SELECT coalesce(max(mark), 0) FROM ranks))"
+            )!;
+        _othersCommits = (long)Run("PRAGMA data_version")!;
+    }
+
+    /// <summary>Cuts each game that a file of an older version keeps whole into its parts. A damaged one is left as it is.</summary>
+    private void MoveGamesIntoParts()
+    {
+        List<(long Pid, byte[] Game)> games = [];
+        var command = Command("SELECT pid, game FROM accounts WHERE length(game) > 0", []);
+        using (var row = command.ExecuteReader())
+        {
+            while (row.Read())
+                games.Add((row.GetInt64(0), BytesOf(row[1])));
+        }
+        foreach (var (pid, game) in games)
+        {
+            if (SavedGame.Split(game) is not { } parts)
+                continue;
+            foreach (var part in parts)
+                WritePart(pid, part);
+            Run("UPDATE accounts SET game = x'' WHERE pid = ?1", pid);
+        }
     }
 
     private Account? ReadAccount(string sql, params object[] values) => ReadAccounts(sql, values).FirstOrDefault();
 
     private List<Account> ReadAccounts(string sql, params object[] values)
     {
-        using var command = Command(sql, values);
+        var command = Command(sql, values);
         using var row = command.ExecuteReader();
         List<Account> accounts = [];
         while (row.Read())
-            accounts.Add(new Account(row.GetInt64(0), BytesOf(row[1]), BytesOf(row[2])));
+            accounts.Add(new Account(row.GetInt64(0), BytesOf(row[1]), row.GetInt64(2)));
         return accounts;
     }
 
     private List<StoredLine> ReadLines(string sql, params object[] values)
     {
-        using var command = Command(sql, values);
+        var command = Command(sql, values);
         using var row = command.ExecuteReader();
         List<StoredLine> lines = [];
         while (row.Read())
@@ -267,16 +413,23 @@ internal sealed partial class SaveFile : IDisposable
 
     private object? Run(string sql, params object[] values)
     {
-        using var command = Command(sql, values);
+        var command = Command(sql, values);
         return command.ExecuteScalar();
     }
 
+    /// <summary>The statement, made ready the first time, with these values. It belongs to the file: do not dispose it.</summary>
     private SqliteCommand Command(string sql, object[] values)
     {
-        var command = _db.CreateCommand();
-        command.CommandText = sql;
+        if (!_commands.TryGetValue(sql, out var command))
+        {
+            _commands[sql] = command = _db.CreateCommand();
+            command.CommandText = sql;
+            foreach (int index in Enumerable.Range(1, values.Length))
+                command.Parameters.Add(new SqliteParameter($"?{index}", null));
+        }
+        command.Transaction = _transaction;
         foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"?{index + 1}", value);
+            command.Parameters[index].Value = value;
         return command;
     }
 }

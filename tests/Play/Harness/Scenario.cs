@@ -69,6 +69,7 @@ public static class Scenario
     internal static async Task PlayHere(string testClass, string test, int index, string dataFolder)
     {
         _ownRun = (index, dataFolder);
+        Playthrough.CheckSaves = true;
         var type = Type.GetType(testClass, throwOnError: true)!;
         await type.GetMethod(test)!.CreateDelegate<Func<Task>>(Activator.CreateInstance(type))();
     }

@@ -114,7 +114,13 @@ public sealed class StartFaultScenarios
     {
         using SqliteConnection db = new($"Data Source={Path.Combine(game.DataFolder, "saves.db")};Pooling=false");
         db.Open();
-        using SqliteCommand command = new("UPDATE accounts SET game = substr(game, 1, 100) WHERE name = ?1", db);
+        using SqliteCommand command = new(
+            """
+            UPDATE parts SET body = substr(body, 1, 100)
+            WHERE part = 'Player' AND pid = (SELECT pid FROM accounts WHERE name = ?1)
+            """,
+            db
+        );
         command.Parameters.AddWithValue("?1", name);
         Assert.Equal(1, command.ExecuteNonQuery());
     }

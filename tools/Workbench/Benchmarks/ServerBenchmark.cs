@@ -6,10 +6,15 @@ using Lanternfall.Server;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>Times requests over HTTP that change a late-game player and commit to disk.</summary>
+/// <summary>
+/// Times requests over HTTP that change a late-game player and commit to disk, and the same request of a late-game
+/// player who also keeps 1,000 letters: what a request did not touch should cost it nothing.
+/// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const string Name = "veteran";
+    private const string Hoarder = "hoarder";
+    private const int Letters = 1000;
     private const int WarmUps = 500;
     private const int Requests = 2000;
     private const int EquipmentPieces = 300;
@@ -17,11 +22,12 @@ internal sealed class ServerBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using ScratchFolder folder = new();
-        var (times, floors) = TimeRequests(folder.FullName);
+        var (times, floors, hoarding) = TimeRequests(folder.FullName);
         return
         [
             new("server.request_ms", times.Median(), "ms", floors.Median()),
             new("server.request_p99_ms", times.Percentile(99), "ms", floors.Percentile(99)),
+            new("server.request_growth", hoarding.Median() / times.Median(), "x"),
         ];
     }
 
@@ -33,13 +39,16 @@ internal sealed class ServerBenchmark : IBenchmark
         );
         saves.Open();
         using var query = saves.CreateCommand();
-        query.CommandText = "SELECT length(game) FROM accounts WHERE name = $name";
+        query.CommandText = "SELECT sum(length(body)) FROM parts JOIN accounts USING (pid) WHERE name = $name";
         query.Parameters.AddWithValue("$name", name);
         return (int)(long)query.ExecuteScalar()!;
     }
 
-    /// <returns>Each request's time, and beside it the time of a bare commit of the same bytes, taken in turn.</returns>
-    private static (double[] Requests, double[] Floors) TimeRequests(string folder)
+    /// <returns>
+    /// Each request's time, beside it the time of a bare commit of the whole save, and the time of the same request
+    /// of the player with the letters, all taken in turn.
+    /// </returns>
+    private static (double[] Requests, double[] Floors, double[] Hoarding) TimeRequests(string folder)
     {
         using var server = StandIn.Start(
             new()
@@ -49,36 +58,60 @@ internal sealed class ServerBenchmark : IBenchmark
                 AllowGm = true,
             }
         );
-        server.CreateAccount(Name, "1");
-        server.Edit(Name, PlayForMonths);
+        foreach (string name in (string[])[Name, Hoarder])
+        {
+            server.CreateAccount(name, "1");
+            server.Edit(name, PlayForMonths);
+        }
+        server.Edit(
+            Hoarder,
+            call =>
+            {
+                for (int i = 0; i < Letters; i++)
+                    call.LeaveLetter("A letter kept", "Kept for the count.", new Reward(RewardType.Coin, 0, 10));
+            }
+        );
 
         using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
-        string sid = MsgJson
-            .JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = Name, ["keysum"] = "1" }))
-            .Sid;
-        Dictionary<string, string> gainCoin = new()
-        {
-            ["sid"] = sid,
-            ["action"] = "coin",
-            ["value"] = "1",
-        };
+        var gainCoin = GainCoin(http, Name);
+        var hoarderGainsCoin = GainCoin(http, Hoarder);
         long coins = server.Read(Name).Coin;
+        int letters = server.Read(Hoarder).Mail.Mails.Count;
 
         var times = new double[WarmUps + Requests];
         var floors = new double[times.Length];
+        var hoarding = new double[times.Length];
         var bytes = SaveBytes(folder, Name);
-        Console.Error.WriteLine($"The late-game player's save holds {bytes} bytes.");
+        Console.Error.WriteLine(
+            $"The late-game player's save holds {bytes} bytes, and with {Letters} letters {SaveBytes(folder, Hoarder)}."
+        );
         using BareCommits bare = new(bytes);
         for (int i = 0; i < times.Length; i++)
         {
-            times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
+            // Each player goes first every other time, so that neither always follows the bare commit.
+            if (i % 2 == 0)
+                times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
+            hoarding[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, hoarderGainsCoin));
+            if (i % 2 == 1)
+                times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
             floors[i] = bare.TimeOne();
         }
 
-        return server.Read(Name).Coin == coins + times.Length
-            ? (times[WarmUps..], floors[WarmUps..])
-            : throw new InvalidDataException("The server lost requests.");
+        return server.Read(Name).Coin == coins + times.Length && server.Read(Hoarder).Mail.Mails.Count == letters
+            ? (times[WarmUps..], floors[WarmUps..], hoarding[WarmUps..])
+            : throw new InvalidDataException("The server lost requests, or letters.");
     }
+
+    /// <summary>The form of a GM request that gives the player one coin, once logged in.</summary>
+    private static Dictionary<string, string> GainCoin(HttpClient http, string name) =>
+        new()
+        {
+            ["sid"] = MsgJson
+                .JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = name, ["keysum"] = "1" }))
+                .Sid,
+            ["action"] = "coin",
+            ["value"] = "1",
+        };
 
     private static string Post(HttpClient http, string path, Dictionary<string, string> form)
     {

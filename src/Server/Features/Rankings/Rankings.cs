@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using RoleData = Lanternfall.Battle.RoleData;
 
@@ -18,8 +18,21 @@ internal static class Rankings
         [.. Enumerable.Range(1, Rivals.Count).Select(Rivals.Get).Select(RowOf)]
     );
 
-    /// <summary>The last list of each ranking, with the rows that it was made from: most asks find nothing changed.</summary>
-    private static readonly ConcurrentDictionary<RankingType, (byte[] Rows, string Json)> LastLists = [];
+    /// <summary>The rivals' rows as they are written in a list.</summary>
+    private static readonly Lazy<string[]> RivalJson = new(() =>
+        [.. RivalRows.Value.Select(MsgJson.JsonSerializeObject)]
+    );
+
+    /// <summary>
+    /// The last list of each ranking, with the rows that it was made from: most asks find nothing changed. A row read
+    /// again is a new object, so a list is sent again only while its rows are the very ones it was made from.
+    /// </summary>
+    private static readonly ConcurrentDictionary<RankingType, (RankRow[] Rows, string Json)> LastLists = [];
+
+    /// <summary>Each row as read, and as it is written in a list; null for a row that cannot be read.</summary>
+    private static readonly ConditionalWeakTable<RankRow, Listed?> Read = [];
+
+    private sealed record Listed(RankData Row, string Json);
 
     [Route(ReqURL.RANKING_MSG)]
     private static void List(PlayerCall call, RankingType type)
@@ -38,15 +51,17 @@ internal static class Rankings
             return;
         }
 
-        var rows = call.Saves.ReadRanks();
-        var digest = Digest(rows);
-        if (LastLists.TryGetValue(type, out var last) && last.Rows.AsSpan().SequenceEqual(digest))
+        RankRow[] rows = [.. call.Saves.ReadRanks()];
+        if (
+            LastLists.TryGetValue(type, out var last)
+            && last.Rows.SequenceEqual(rows, ReferenceEqualityComparer.Instance)
+        )
         {
             call.Reply.AddWritten(id, last.Json);
             return;
         }
-        var json = MsgJson.JsonSerializeObject(Ranked(rows, score));
-        LastLists[type] = (digest, json);
+        var json = Ranked(rows, score);
+        LastLists[type] = (rows, json);
         call.Reply.AddWritten(id, json);
     }
 
@@ -70,24 +85,30 @@ internal static class Rankings
         );
     }
 
-    private static NetRankDataBack Ranked(List<StoredLine> rows, Func<RankData, int> score) =>
-        new()
-        {
-            RankData =
-            [
-                .. RivalRows
-                    .Value.Concat(rows.Select(row => TryRead(row.Body)).OfType<RankData>())
-                    .OrderByDescending(score)
-                    .ThenByDescending(row => row.Fp)
-                    .Select((row, place) => place < Leaders || !Rivals.IsRival(row.Pid) ? row : null),
-            ],
-        };
+    /// <summary>The list as JSON: a <see cref="NetRankDataBack"/>, made of the rows as they were written before.</summary>
+    private static string Ranked(RankRow[] rows, Func<RankData, int> score)
+    {
+        var ranked = RivalRows
+            .Value.Zip(RivalJson.Value, (row, json) => new Listed(row, json))
+            .Concat(rows.Select(row => Read.GetValue(row, ListedOf)).OfType<Listed>())
+            .OrderByDescending(listed => score(listed.Row))
+            .ThenByDescending(listed => listed.Row.Fp)
+            .Select((listed, place) => place < Leaders || !Rivals.IsRival(listed.Row.Pid) ? listed.Json : "null");
+        string empty = MsgJson.JsonSerializeObject(new NetRankDataBack());
+        int list = empty.IndexOf("[]", StringComparison.Ordinal) + 1;
+        return string.Concat(empty.AsSpan(0, list), string.Join(',', ranked), empty.AsSpan(list));
+    }
 
-    /// <summary>The rivals' and the accounts' rows, strongest first: the power contest's order.</summary>
+    private static Listed? ListedOf(RankRow row) =>
+        TryRead(row.Row) is { } data ? new Listed(data, MsgJson.JsonSerializeObject(data)) : null;
+
+    /// <summary>The rivals' and the accounts' rows, strongest first: the power contest's order. They are shared: read only.</summary>
     public static List<RankData> ByPower(Call call) =>
         [
             .. RivalRows
-                .Value.Concat(call.Saves.ReadRanks().Select(row => TryRead(row.Body)).OfType<RankData>())
+                .Value.Concat(
+                    call.Saves.ReadRanks().Select(row => Read.GetValue(row, ListedOf)?.Row).OfType<RankData>()
+                )
                 .OrderByDescending(row => row.Fp)
                 .ThenBy(row => row.Pid),
         ];
@@ -108,19 +129,6 @@ internal static class Rankings
             if (call.TryOpen(account) is { } player)
                 call.Saves.WriteRank(account.Pid, SaveJson.Write(RowOf(player.Player)));
         }
-    }
-
-    /// <summary>What the accounts' rows hold, in a few bytes. A row that cannot be read is ranked without, as it is.</summary>
-    private static byte[] Digest(List<StoredLine> rows)
-    {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var row in rows)
-        {
-            hash.AppendData(BitConverter.GetBytes(row.Id));
-            hash.AppendData(BitConverter.GetBytes(row.Body.Length));
-            hash.AppendData(row.Body);
-        }
-        return hash.GetHashAndReset();
     }
 
     private static RankData? TryRead(byte[] row)
