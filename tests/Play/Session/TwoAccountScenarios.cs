@@ -122,6 +122,8 @@ public sealed partial class TwoAccountScenarios
                     "BiaoQian/PaiMingJiangLi"
                 )
         ),
+        // Last: visited before the battle, it moved the newcomer's fight by a second between the runs.
+        new("expedition", OpenExpedition, LeaveExpedition),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>
@@ -370,6 +372,28 @@ public sealed partial class TwoAccountScenarios
             return null;
         hall.onMoveFinish(9);
         return Tap<UiWorldBossMain>(game, hall, "gotoArea/JinRuButton");
+    }
+
+    /// <summary>From the trials hall: the heroes walk in through the gate before the road's panel shows.</summary>
+    private static UIExpedMain? OpenExpedition(Playthrough game)
+    {
+        if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
+            return null;
+        hall.onMoveFinish(1);
+        game.Click(hall.Root.Require("gotoArea/JinRuButton"));
+        game.Wait(Settle);
+        if (!game.IsShowing<UiCrusadeSkip>() && !game.IsShowing<UIExpedMain>())
+            return null;
+        return game.Panel<UIExpedMain>(patience: 20);
+    }
+
+    /// <summary>The road's own way back, over a list that has no close button, out of the expedition's scene.</summary>
+    private static void LeaveExpedition(Playthrough game)
+    {
+        if (PanelManage.Visible<UIExpedMain>() is not { } road)
+            return;
+        game.Click(road.Root.Require("AnNiuQu/AnchorTopLeft/ButtonBack"));
+        game.Until(() => !game.IsShowing<UIExpedMain>(), "the road to close", patience: 20);
     }
 
     /// <summary>From the trials hall, with the sea's entry in the middle of its strip.</summary>
