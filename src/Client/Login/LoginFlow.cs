@@ -33,8 +33,6 @@ public static class LoginFlow
             Debuger.Log(" channel ====>>> " + channel);
 
         var panel = FirstPanel(channel, game.isUseDefaultLogin, game.eReleaseVersion);
-        if (!PanelManage.me.Has(panel))
-            panel = NotYet.Built("editions: their own login screens", PanelID.LoginPanel);
         if (channel is null)
             Game.Open(panel);
         else

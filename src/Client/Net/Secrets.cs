@@ -6,7 +6,8 @@ namespace Lanternfall.Client;
 internal static partial class Secrets
 {
     private const string Hidden = "***";
-    private const string Names = @"sid|pass|\w*password|\w*pwd|keysum|key|sign|pin|card_no|code|sms|token|session";
+    private const string Names =
+        @"sid|pass|\w*password|\w*pwd|keysum|key|sign|pin|card_no|code|sms|token|session|receipt-data";
 
     [GeneratedRegex($"^(?:{Names})$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName { get; }

@@ -92,4 +92,38 @@ public sealed class PlatformScenarios
         game.Click(dialog.Require("Box/SignIn"));
         game.UntilHidden<UiPlatformSignIn>();
     }
+
+    [Fact]
+    public Task The_iOS_receiver_posts_a_receipt_once_and_logs_none() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var ios = Scenes.FindAll<IosInterface>().Single();
+            (GameData.Ins.notifyURL, GameData.Ins.orderId, GameData.Ins.remark) = (
+                game.Server.Url + "ios/notify",
+                "order-7",
+                "gift"
+            );
+            foreach (
+                var (method, text) in (ValueTuple<string, string>[])
+                    [
+                        ("ShowProductList", "gems-60"),
+                        ("ShowProductList", "gems-60"),
+                        ("IOSToGame", "hello"),
+                        ("ProvideContent", "receipt-secret-42"),
+                        ("ProvideContent", "receipt-secret-42"),
+                        ("ProvideContentFailed", "declined"),
+                    ]
+            )
+                typeof(IosInterface).GetMethod(method)!.Invoke(ios, [text]);
+            game.Until(() => game.Network.CountOf("ios/notify") == 1, "the receipt's post");
+            game.Wait(1);
+            var post = Assert.Single(game.Network.Sent, request => request.Path == "ios/notify");
+            Assert.Equal(
+                ["order-7", "receipt-secret-42", "gift"],
+                [post.Form["order_id"], post.Form["receipt-data"], post.Form["remark"]]
+            );
+            Assert.Equal(["gems-60", "gems-60"], ios.productInfo);
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("receipt-secret-42"));
+        });
 }

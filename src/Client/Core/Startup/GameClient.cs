@@ -74,6 +74,7 @@ public static class GameClient
         network.Add<HttpMgr>();
         network.Add<CoroutineAidedFile>();
         network.Add<SdkPluginReceiver>();
+        network.Add<IosInterface>();
         new SceneObject(Game.RootName, scene).Add(
             new Game
             {
