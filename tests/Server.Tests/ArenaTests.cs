@@ -27,6 +27,13 @@ public sealed class ArenaTests : ServerTest
         Assert.Null(Server.Read("moss").Arena.TopData);
         var moss = new TestClient(Server.Url).LogIn("moss", Key);
         Assert.Equal(Rivals.Count + 1, moss.Arena.TopData!.Position);
+
+        // One who reaches the level in play hears its place in the same reply.
+        Server.CreateAccount("fern", Key);
+        TestClient fern = new(Server.Url) { Sid = new TestClient(Server.Url).LogIn("fern", Key).Sid };
+        var rise = fern.Post(ReqURL.GM, "action=teamexp&value=3000");
+        Assert.Equal(Rivals.Count + 2, rise.Last<ArenaUpdate>(MsgId.ACK_ARENA_UPDATE).Position);
+        Assert.Equal(Rivals.Count + 2, Server.Read("fern").Arena.TopData!.Position);
     }
 
     [Fact]

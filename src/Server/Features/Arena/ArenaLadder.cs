@@ -35,11 +35,14 @@ internal static class ArenaPlaces
             Join(call);
     }
 
+    /// <summary>An account that reaches the Arena's level in play learns its new place with the same reply.</summary>
     [Listener]
     private static void OnLevel(PlayerCall call, TeamLevelRose _)
     {
-        if (IsOpen(call.Player))
-            Join(call);
+        if (!IsOpen(call.Player) || call.Player.Arena.TopData is not null)
+            return;
+        Join(call);
+        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player.Arena));
     }
 
     /// <summary>The account's own row, which holds its place on the ladder.</summary>
