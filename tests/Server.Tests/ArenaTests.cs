@@ -81,7 +81,7 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(won ? rival.Position : own, arena.TopData!.Position);
         Assert.Equal(won ? 0 : Clock.Seconds + 600, arena.FailCD);
         Assert.Equal(won ? 20 : 5, arena.Value);
-        Assert.Equal(won ? 20 : 5, reply.Last<ArenaScore>(MsgId.ACK_ARENA_FIGHT_SCORE).Changed);
+        Assert.Equal(won ? 20 : 5, reply.Last<UpStar>(MsgId.ACK_ARENA_FIGHT_SCORE).Value);
         Assert.Equal(arena.TopData.Position, reply.Last<ArenaUpdate>(MsgId.ACK_ARENA_UPDATE).Position);
         Assert.NotEmpty(start.PvpStruct.Target);
 

@@ -140,6 +140,7 @@ public sealed class ArenaScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(10);
+                call.Player.Arena.Value = 100;
                 foreach (var card in call.Player.Cards.Values)
                     (card.Level, card.Star, card.Quality) = (1, 1, 1);
             });
@@ -156,8 +157,10 @@ public sealed class ArenaScenarios
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             var live = Watch(game);
-            game.Panel<UIBattleFail>();
-            game.Read("5");
+            // The defeat shows the five points it won, not the purse that they join.
+            var fail = game.Panel<UIBattleFail>();
+            game.Until(() => fail.Root.Require<Label>("GetJiFen/shuliang").Text == "5", "the five points");
+            Assert.Equal(105, Player.Arena.Value);
             game.Click<UIBattleFail>("ButtonNext");
             var arena = game.Panel<UIArena>();
             game.Until(() => arena.Root.Require("DuiZhanXinXi/Cd").Active, "the rest");

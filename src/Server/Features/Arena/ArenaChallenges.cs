@@ -111,15 +111,8 @@ internal static class ArenaChallenges
         own.LastGainValue = points;
         call.Send(MsgId.ACK_ARENA_START, new PVPBattleClientStartMsg { PvpStruct = sides, Result = result });
         call.Send(MsgId.ACK_ARENA_UPDATE, UpdateOf(arena));
-        call.Send(
-            MsgId.ACK_ARENA_FIGHT_SCORE,
-            new ArenaScore
-            {
-                Id = 1,
-                Value = arena.Value + points,
-                Changed = points,
-            }
-        );
+        // The result panels show what this challenge won; the purse's new total comes with the gain.
+        call.Send(MsgId.ACK_ARENA_FIGHT_SCORE, new UpStar { Id = 1, Value = points });
         call.Wallet.Gain(Currency.Arena, points);
     }
 
