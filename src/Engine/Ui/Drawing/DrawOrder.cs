@@ -20,24 +20,25 @@ internal struct Surroundings
     public Matrix3x2 Feedback;
 }
 
-internal readonly record struct DrawEntry(SceneObject Target, Widget? Widget, Surroundings Surroundings, int Sequence)
-    : IComparable<DrawEntry>
-{
-    public int CompareTo(DrawEntry other) =>
-        (Surroundings.Layer, Sequence).CompareTo((other.Surroundings.Layer, other.Sequence));
-}
+/// <param name="Sequence">Its place in the visit, which orders the entries of a layer.</param>
+internal readonly record struct DrawEntry(SceneObject Target, Widget? Widget, Surroundings Surroundings, int Sequence);
 
 /// <summary>The visible objects under a root from back to front, for drawing and hit testing alike.</summary>
 internal sealed class DrawOrder
 {
     private readonly List<DrawEntry> _entries = [];
+    private readonly List<DrawEntry> _ordered = [];
+    private readonly List<long> _keys = [];
     private readonly List<(int Depth, int Index)> _siblings = [];
     private int _topLayerOfScreen;
+    private bool _clickAreasOnly;
 
     /// <summary>The result holds until the next call.</summary>
-    public ReadOnlySpan<DrawEntry> Collect(SceneObject root)
+    /// <param name="clickAreasOnly">Leaves out every object that cannot take the pointer, for a hit test.</param>
+    public ReadOnlySpan<DrawEntry> Collect(SceneObject root, bool clickAreasOnly = false)
     {
         _entries.Clear();
+        _clickAreasOnly = clickAreasOnly;
         if (root.IsActiveInScene)
             Visit(
                 root,
@@ -48,9 +49,29 @@ internal sealed class DrawOrder
                     Feedback = Matrix3x2.Identity,
                 }
             );
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        entries.Sort();
-        return entries;
+        return InLayerOrder(CollectionsMarshal.AsSpan(_entries));
+    }
+
+    /// <summary>
+    /// The entries by layer, each layer in the order of the visit. The entries are large, so it sorts small keys and
+    /// copies each entry once, and not at all when the layers already come in order, as they mostly do.
+    /// </summary>
+    private ReadOnlySpan<DrawEntry> InLayerOrder(Span<DrawEntry> entries)
+    {
+        var inOrder = true;
+        for (var i = 1; i < entries.Length && inOrder; i++)
+            inOrder = entries[i - 1].Surroundings.Layer <= entries[i].Surroundings.Layer;
+        if (inOrder)
+            return entries;
+
+        _keys.Clear();
+        for (var i = 0; i < entries.Length; i++)
+            _keys.Add(((long)entries[i].Surroundings.Layer << 32) + entries[i].Sequence);
+        CollectionsMarshal.AsSpan(_keys).Sort();
+        _ordered.Clear();
+        foreach (var key in _keys)
+            _ordered.Add(entries[(int)(key & uint.MaxValue)]);
+        return CollectionsMarshal.AsSpan(_ordered);
     }
 
     private void Visit(SceneObject target, Surroundings surroundings)
@@ -74,7 +95,7 @@ internal sealed class DrawOrder
         var next = first;
         for (; next < _siblings.Count && _siblings[next].Depth < 0; next++)
             Visit(target.Children[_siblings[next].Index], surroundings);
-        if (target.Behaviours.Count > 0)
+        if (target.Behaviours.Count > 0 && (!_clickAreasOnly || target.Get<ClickArea>() is not null))
             _entries.Add(new(target, widget, surroundings, _entries.Count));
         for (; next < _siblings.Count; next++)
             Visit(target.Children[_siblings[next].Index], surroundings);

@@ -38,7 +38,7 @@ public static class Pointer
     public static ClickArea? HitTest(Vector2 screenPoint, SceneObject? ignored = null)
     {
         var point = UiRoot.ToCanvas(screenPoint);
-        var entries = Order.Collect(UiRoot.Root);
+        var entries = Order.Collect(UiRoot.Root, clickAreasOnly: true);
         for (var i = entries.Length - 1; i >= 0; i--)
         {
             ref readonly var entry = ref entries[i];
