@@ -59,11 +59,54 @@ public sealed class PaintingTests : UiTest
         Assert.Equal([1], source.Scales);
     }
 
+    [Fact]
+    public void ArtOnItsWayInIsLeftOutWhileItsPaintingIsUnderWayRatherThanWaitedFor()
+    {
+        using ManualResetEventSlim gate = new();
+        CountingSource source = new() { PaintsAnywhere = true, Gate = gate };
+        ArtLibrary.Sources.Add(source);
+        var screen = Show("""<Group><Sprite name="Cell" sprite="counted" /></Group>""");
+        ArtLibrary.Sources.Remove(source);
+        var cell = screen.Require("Cell");
+        DrawList list = new();
+        cell.Active = false;
+        list.Collect();
+        cell.Active = true;
+        UiRoot.PrepareArt(screen, hidden: true);
+        cell.LocalScale = new(1.4f, 1.4f, 1);
+        using Timer opener = new(_ => gate.Set(), null, TimeSpan.FromSeconds(2), Timeout.InfiniteTimeSpan);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        list.Collect();
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"The frame waited {clock.Elapsed} for the painting.");
+        Assert.Equal(0, list.Items.Length);
+        gate.Set();
+        // Still on its way in, a size each frame, until the painting is done and serves it.
+        var frame = 0;
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    var scale = ++frame % 2 == 0 ? 1.3f : 1.2f;
+                    cell.LocalScale = new(scale, scale, 1);
+                    list.Collect();
+                    return list.Items.Length == 1;
+                },
+                TimeSpan.FromSeconds(10)
+            )
+        );
+        Assert.Equal([1], source.Scales);
+    }
+
     private sealed class CountingSource : IArtSource
     {
         private readonly List<float> _scales = [];
 
         public bool PaintsAnywhere { get; init; }
+
+        /// <summary>Holds every painting until it is set.</summary>
+        public ManualResetEventSlim? Gate { get; init; }
 
         public List<float> Scales
         {
@@ -79,6 +122,7 @@ public sealed class PaintingTests : UiTest
                 new(20),
                 canvas =>
                 {
+                    Gate?.Wait();
                     lock (_scales)
                         _scales.Add(canvas.TotalMatrix.ScaleX);
                 },

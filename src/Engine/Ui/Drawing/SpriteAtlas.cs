@@ -35,7 +35,7 @@ internal static class SpriteAtlas
 
     /// <summary>
     /// Starts painting art that is about to be shown, on another thread, so that a list flung into view does not stall
-    /// for each new row. <see cref="Find"/> waits for it, so what is drawn stays the same.
+    /// for each new row. <see cref="Find"/> waits for it, so what is drawn at rest stays the same.
     /// </summary>
     public static void Prepare(Artwork art, float scale)
     {
@@ -61,17 +61,11 @@ internal static class SpriteAtlas
     }
 
     /// <param name="scale">The pixels wanted for each unit of the art.</param>
-    /// <param name="exact">
-    /// False for art that is changing size: then a painting of it within an octave of the size wanted will do, so that
-    /// a cell flying in to a size prepared for it does not paint itself anew on the way.
-    /// </param>
-    public static TextureRegion Find(Artwork art, float scale, bool exact = true)
+    public static TextureRegion Find(Artwork art, float scale)
     {
         var (key, pixels) = KeyOf(art, scale);
         if (!Regions.TryGetValue(key, out var region))
         {
-            if (!exact && Near(art, key.Step) is { } near)
-                return near;
             var painted = Painting.Remove(key, out var painting) ? painting.Result : null;
             using var bitmap = painted ?? Paint(art, pixels, guarded: true);
             Regions[key] = region = Place(bitmap);
@@ -79,23 +73,50 @@ internal static class SpriteAtlas
         return region;
     }
 
-    /// <summary>A painting of the art, done or under way, at most an octave larger or smaller; larger first.</summary>
-    private static TextureRegion? Near(Artwork art, int step)
+    /// <summary>
+    /// For art that is changing size: a painting of it within an octave of the size wanted will do, so that a cell
+    /// flying in to a size prepared for it does not paint itself anew on the way. Null while the paintings that would
+    /// do are still under way on other threads: the frame goes on without the art rather than wait for them.
+    /// </summary>
+    public static TextureRegion? FindChanging(Artwork art, float scale)
+    {
+        var (key, _) = KeyOf(art, scale);
+        if (Regions.TryGetValue(key, out var region))
+            return region;
+        var (near, underWay) = Near(art, key.Step);
+        if (near is not null)
+            return near;
+        if (underWay || Painting.TryGetValue(key, out var painting) && !painting.IsCompleted)
+            return null;
+        return Find(art, scale);
+    }
+
+    /// <summary>
+    /// A finished painting of the art at most an octave larger or smaller, larger first, and whether one is still under
+    /// way.
+    /// </summary>
+    private static (TextureRegion? Region, bool UnderWay) Near(Artwork art, int step)
     {
         const int octave = (int)StepsPerOctave;
+        var underWay = false;
         for (var offset = 1; offset <= 2 * octave; offset++)
         {
             var other = step + (offset <= octave ? offset : octave - offset);
             if (Regions.TryGetValue((art, other), out var region))
-                return region;
-            if (!Painting.Remove((art, other), out var painting))
+                return (region, false);
+            if (!Painting.TryGetValue((art, other), out var painting))
                 continue;
-            if (painting.Result is not { } painted)
-                return null;
-            using (painted)
-                return Regions[(art, other)] = Place(painted);
+            if (!painting.IsCompleted)
+            {
+                underWay = true;
+                continue;
+            }
+            Painting.Remove((art, other));
+            if (painting.Result is { } painted)
+                using (painted)
+                    return (Regions[(art, other)] = Place(painted), false);
         }
-        return null;
+        return (null, underWay);
     }
 
     private static ((Artwork Art, int Step) Key, float Pixels) KeyOf(Artwork art, float scale)

@@ -63,11 +63,9 @@ public sealed class Sprite : ArtWidget
             return;
         var area = BeginArt(painter);
         var ratio = area.Size / art.Size;
-        var region = SpriteAtlas.Find(
-            art,
-            painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y)),
-            exact: painter.IsAtRest
-        );
+        var scale = painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y));
+        if ((painter.IsAtRest ? SpriteAtlas.Find(art, scale) : SpriteAtlas.FindChanging(art, scale)) is not { } region)
+            return;
         if (Fill == FillMode.Radial && Amount < 1)
         {
             painter.Pie(region, area, Invert ? -Amount : Amount, Color);
