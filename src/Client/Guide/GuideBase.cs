@@ -3,6 +3,9 @@ namespace Lanternfall.Client;
 /// <summary>A lesson outside the forced tutorial. Its key is also the flag that records it as done.</summary>
 public class GuideBase(GuideNotForced eGuideType)
 {
+    /// <summary>The overlay of the session now playing, which the panel manager makes when first asked.</summary>
+    public UIGuidePanel m_GuidePanel => PanelManage.Get<UIGuidePanel>();
+
     public GuideNotForced m_eGuideType { get; } = eGuideType;
 
     public int m_iCurStep { get; set; }
@@ -12,4 +15,91 @@ public class GuideBase(GuideNotForced eGuideType)
 
     /// <summary>Shows the lesson's next step.</summary>
     public virtual void ProcessGuide() { }
+
+    public static Vector3 uiPositionTranslate(SceneObject? go) => GuideManager.uiPositionTranslate(go);
+
+    protected bool IsDone => Utils.getGuideValue((int)m_eGuideType);
+
+    /// <summary>Records the lesson as done, and saves that at once.</summary>
+    protected void MarkDone()
+    {
+        Utils.setGuideValue((int)m_eGuideType);
+        GuideManager.me.SendToSeverSave();
+    }
+
+    protected static bool Shows(PanelID panel) => PanelManage.me.IsVisiblePanelById(panel);
+
+    /// <summary>Points at a widget; the click hides the overlay, unless told not to, and then acts.</summary>
+    /// <param name="isSaved">The click saves the tutorial's progress, as most lessons' clicks do not.</param>
+    protected void Point(SceneObject? target, int tip, Action press, bool isSaved = false, bool hides = true)
+    {
+        if (target is null)
+        {
+            Debuger.LogError($"The lesson {m_eGuideType} found nothing to point at.");
+            m_GuidePanel.Hide();
+            return;
+        }
+        m_GuidePanel.Show();
+        m_GuidePanel.updatePosAlpha(
+            uiPositionTranslate(target),
+            target,
+            () =>
+            {
+                if (hides)
+                    m_GuidePanel.Hide();
+                press();
+            },
+            tip == 0 ? "" : StringManager.GetById(tip)
+        );
+        m_GuidePanel.IsSendSave = !isSaved;
+    }
+
+    /// <summary>The guide says a text; the first click anywhere hides it and goes on.</summary>
+    protected void Talk(int tip, Action? then = null, bool isSaved = false)
+    {
+        m_GuidePanel.Show();
+        m_GuidePanel.updatePosAlphaGuid(
+            uiPositionTranslate(null),
+            null,
+            () =>
+            {
+                m_GuidePanel.Hide();
+                then?.Invoke();
+            },
+            false,
+            false,
+            StringManager.GetById(tip)
+        );
+        m_GuidePanel.IsSendSave = !isSaved;
+    }
+
+    /// <summary>Runs one of the guide manager's pointing steps, whose click saves nothing.</summary>
+    protected void Shown(Func<bool> point)
+    {
+        m_GuidePanel.Show();
+        point();
+        m_GuidePanel.IsSendSave = true;
+    }
+
+    protected void Shown(Action point) =>
+        Shown(() =>
+        {
+            point();
+            return true;
+        });
+
+    /// <summary>On the hero screen: the tab of a view, whose click opens it and looks for the next step.</summary>
+    protected void PointAtTab(UiCardData.Tab tab)
+    {
+        var hero = PanelManage.Get<UiCard>();
+        Point(
+            hero.uiCardTab.GetGoById((int)tab),
+            0,
+            () =>
+            {
+                hero.uiCardTab.OnTabClick((int)tab);
+                hero.updateGuide();
+            }
+        );
+    }
 }

@@ -5,6 +5,7 @@ namespace Lanternfall.Client;
 public sealed partial class GuideManager
 {
     private const int SummonBackHint = 644;
+    private const int EnchantTip = 1304;
 
     /// <summary>After the guided grand draw: the hand on the result's OK button.</summary>
     public void callCardFinish2()
@@ -24,6 +25,36 @@ public sealed partial class GuideManager
         guidePanel.Show();
         var summon = PanelManage.Get<UiCallHero>();
         Point(summon.m_backBtn, Text(SummonBackHint), summon.onCloseBack);
+    }
+
+    /// <summary>Once the breakthroughs are done: a hint at the hero screen's back button, shown once.</summary>
+    public void CardBackGuide()
+    {
+        if (stepCount != (ulong)GuideType.InstanceBack2 || Utils.getGuideValue((int)GuideNotForced.Guide13))
+            return;
+        guidePanel.Show();
+        var hero = PanelManage.Get<UiCard>();
+        Point(hero.m_backBtn, NoTip, () => hero.closeViewByGuide(0));
+        DismissableOnce(GuideNotForced.Guide13);
+    }
+
+    /// <summary>Once the breakthroughs are done: a hint at the hero list's back button, shown once.</summary>
+    public void HeroListBackGuide()
+    {
+        if (stepCount != (ulong)GuideType.InstanceBack2 || Utils.getGuideValue((int)GuideNotForced.Guide14))
+            return;
+        guidePanel.Show();
+        GoToListheroCloseBtn();
+        DismissableOnce(GuideNotForced.Guide14);
+    }
+
+    /// <summary>Records a hint as shown, at once, and lets a click beside its button dismiss it.</summary>
+    private void DismissableOnce(GuideNotForced hint)
+    {
+        Utils.setGuideValue((int)hint);
+        guidePanel.IsSendSave = true;
+        SendToSeverSave();
+        guidePanel.IsAutoHideSelf = true;
     }
 
     /// <summary>Hides the overlay, and lets the team check look for its next step.</summary>
@@ -47,5 +78,78 @@ public sealed partial class GuideManager
     {
         panel.OnButtonUpgradeLevelClick();
         PanelManage.Get<UiCard>().updateGuide();
+    }
+
+    /// <summary>Points at the main screen's hero button; its click opens the hero list as the button does.</summary>
+    public bool GotoMainHeroBtn(string tip)
+    {
+        var main = PanelManage.Get<UiMain>();
+        return Point(main.m_heroBtn, tip, () => main.OnMenuClickHandle(main.m_heroBtn));
+    }
+
+    /// <summary>Points at the first hero of the list at or after <paramref name="index"/> whom the player owns.</summary>
+    public bool GotoListHeroByIndex(int index)
+    {
+        var list = PanelManage.Get<UiListhero>();
+        var cell = list.getHeroItemByIndex(index);
+        return Point(cell, NoTip, () => list.HeroClick(cell!));
+    }
+
+    /// <summary>The enchant tab of the advancement panel.</summary>
+    public bool ClickTianFuEnchantTag()
+    {
+        var panel = PanelManage.Get<UiCardAdvancedPanel>();
+        return Point(
+            panel.tabToggles[2].Owner,
+            null,
+            () =>
+            {
+                panel.UpdateTag(UiAdvancedType.Enchant);
+                panel.UpdateTabState();
+            }
+        );
+    }
+
+    /// <summary>The enchant button; its click enchants, and records the enchant lesson as done.</summary>
+    public bool ClickCardFuMo()
+    {
+        var page = (UiCardFuMoCommon)PanelManage.Get<UiCardAdvancedPanel>().commons[UiAdvancedType.Enchant];
+        var isShown = Point(
+            page.Owner.Find(page.getObjGuide()),
+            Text(EnchantTip),
+            () =>
+            {
+                page.OnClickFmBtn();
+                Utils.setGuideValue((int)GuideNotForced.GuideEnchant);
+                SendToSeverSave();
+            }
+        );
+        guidePanel.IsSendSave = true;
+        return isShown;
+    }
+
+    /// <summary>Points at the main screen's beast button.</summary>
+    public bool GotoMainGodBtn(string tip)
+    {
+        var main = PanelManage.Get<UiMain>();
+        return Point(main.m_GodBtn, tip, main.OnShowGodAnimation);
+    }
+
+    public bool ClickGodUpskillTag() => PointAtGodTag(GodTag.UpSkill);
+
+    public bool ClickGodUpStarTag() => PointAtGodTag(GodTag.UpStar);
+
+    private bool PointAtGodTag(GodTag tag)
+    {
+        var gods = PanelManage.Get<UiNewGodPanel>();
+        return Point(
+            tag == GodTag.UpSkill ? gods.getUpSkillGuideBtn() : gods.getUpStarGuideBtn(),
+            null,
+            () =>
+            {
+                DataManager.getGodData().SetTag(tag);
+                gods.ShowGodTag();
+            }
+        );
     }
 }

@@ -35,7 +35,25 @@ public sealed partial class GuideManager
     }
 
     /// <summary>The lesson registered under the key, if any.</summary>
-    public GuideBase? GetGuideNotForced(GuideNotForced key) => m_mapGuideNotForcedMgr.GetValueOrDefault(key);
+    /// <remarks>The lessons are made again for a new session, whose guide manager is new.</remarks>
+    public GuideBase? GetGuideNotForced(GuideNotForced key)
+    {
+        Register();
+        return m_mapGuideNotForcedMgr.GetValueOrDefault(key);
+    }
+
+    /// <summary>Runs the first of these lessons whose moment has come.</summary>
+    /// <returns>Whether one ran.</returns>
+    public bool OfferLessons(params GuideNotForced[] keys)
+    {
+        foreach (var key in keys)
+            if (GetGuideNotForced(key) is { } guide && guide.IsFitCondition())
+            {
+                guide.ProcessGuide();
+                return true;
+            }
+        return false;
+    }
 
     /// <summary>Run when the main screen has shown and no unlock lesson is due.</summary>
     /// <returns>Whether a lesson is now under way, so that the main screen starts no forced step of its own.</returns>
@@ -189,16 +207,7 @@ public sealed partial class GuideManager
         guidePanel.IsSendSave = !save;
     }
 
-    private bool OfferMainScreenGuides()
-    {
-        foreach (var key in MainScreenGuides)
-            if (GetGuideNotForced(key) is { } guide && guide.IsFitCondition())
-            {
-                guide.ProcessGuide();
-                return true;
-            }
-        return false;
-    }
+    private bool OfferMainScreenGuides() => OfferLessons(MainScreenGuides);
 
     private static bool Cleared(int stage) => UserData.Player.HasCleared(stage);
 }

@@ -49,7 +49,28 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     public void Init()
     {
         Debuger.Log("GuideManager.Init:");
-        NotYet.Built("guide: fill m_mapGuideNotForcedMgr with the nine guides that are not forced");
+        Register();
+    }
+
+    /// <summary>Makes the nine lessons that are not forced, once for each session.</summary>
+    private void Register()
+    {
+        if (m_mapGuideNotForcedMgr.Count > 0)
+            return;
+        GuideBase[] lessons =
+        [
+            new GuideCallFirstDiamondNoSpend(),
+            new GuideMainTask(),
+            new GuideUpSkill(),
+            new GuidePeiYang(),
+            new GuideCardEnchant(),
+            new GuideUpGodSkill(),
+            new GuideGodUpStar(),
+            new GuideAidCardOne(),
+            new GuideAidCardTwo(),
+        ];
+        foreach (var lesson in lessons)
+            m_mapGuideNotForcedMgr[lesson.m_eGuideType] = lesson;
     }
 
     /// <summary>Offers several steps in order, and stops at the first that is taken.</summary>

@@ -110,8 +110,24 @@ public abstract partial class UIGridBase : PanelBase
     }
 
     /// <summary>Offers the lessons that belong to this screen.</summary>
-    public virtual void updateGuide() =>
-        NotYet.Built("guide: give AidHeroOne and AidHeroTwo this panel, and run the first whose condition holds");
+    public virtual void updateGuide()
+    {
+        var guide = GuideManager.me;
+        foreach (var key in (GuideNotForced[])[GuideNotForced.AidHeroOne, GuideNotForced.AidHeroTwo])
+        {
+            switch (guide.GetGuideNotForced(key))
+            {
+                case GuideAidCardOne first:
+                    first.setGridBase(this);
+                    break;
+                case GuideAidCardTwo second:
+                    second.setGridBase(this);
+                    break;
+            }
+            if (guide.OfferLessons(key))
+                return;
+        }
+    }
 
     /// <summary>Sets the cards on offer, the lineup and the chosen god.</summary>
     protected abstract void initCardList();

@@ -12,7 +12,7 @@ public sealed class UiGodSkillPanel : UiCommon
 
     private Label mGodSoulNum => field ??= Child<Label>("Soul/Num");
     private Sprite mGodSoulTex => field ??= Child<Sprite>("Soul/Icon");
-    private OptimizeScroll gridLeft => field ??= Child<OptimizeScroll>("Left/ScrollView/Grid");
+    public OptimizeScroll gridLeft => field ??= Child<OptimizeScroll>("Left/ScrollView/Grid");
     private OptimizeScroll gridRight => field ??= Child<OptimizeScroll>("Right/ScrollView/Grid");
     private SceneObject heroGrinBtn => field ??= Child("Soul/Button");
 
@@ -23,7 +23,7 @@ public sealed class UiGodSkillPanel : UiCommon
     public override void Show()
     {
         base.Show();
-        NotYet.Built("guide: the optional lesson on a beast's talents");
+        GuideManager.me.OfferLessons(GuideNotForced.GodUpSkill);
     }
 
     public override void UpdateUi()

@@ -30,7 +30,7 @@ public sealed class UiGodTuPoPanel : PanelBase
     private Sprite m_betterIcon => field ??= Child<Sprite>("XiuLianClass/GaoJi/TuBiao");
     private Sprite m_bestIcon => field ??= Child<Sprite>("XiuLianClass/HaoHua/TuBiao");
     private SceneObject m_immediatelyLiftStarBtn => field ??= Child("LiJiShengXing");
-    private SceneObject m_practicingOnceBtn => field ??= Child("JinBiButton");
+    public SceneObject m_practicingOnceBtn => field ??= Child("JinBiButton");
     private SceneObject m_practicingTenTimesBtn => field ??= Child("ZuanShiButton");
 
     /// <summary>The cost key of the beast on show: its stars and its id.</summary>
@@ -119,9 +119,9 @@ public sealed class UiGodTuPoPanel : PanelBase
                 ParameterDef.SetItemAtlasAndIcon(icon, item.Icon);
     }
 
-    private static void CheckGuide() => NotYet.Built("guide: the optional lesson on a beast's stars");
+    private static void CheckGuide() => GuideManager.me.OfferLessons(GuideNotForced.GodUpStar);
 
-    private void OnOnceBreakClick() => Break(1);
+    public void OnOnceBreakClick() => Break(1);
 
     private void OnTenTimesBreakClick() => Break(10);
 

@@ -74,7 +74,7 @@ public sealed class UiGodUpLevelAndStarPanel : UiCommon
     public override void Show()
     {
         base.Show();
-        NotYet.Built("guide: the optional lesson on a beast's stars");
+        GuideManager.me.OfferLessons(GuideNotForced.GodUpStar);
     }
 
     public override void Hide()

@@ -279,7 +279,8 @@ public sealed class UiNewGodPanel : PanelBase
 
     private static void CheckGuide()
     {
-        NotYet.Built("guide: the optional lesson on a beast's talents");
-        NotYet.Built("guide: the optional lesson on a beast's stars");
+        // Each is asked: when both fit, the star lesson's step takes the overlay.
+        GuideManager.me.OfferLessons(GuideNotForced.GodUpSkill);
+        GuideManager.me.OfferLessons(GuideNotForced.GodUpStar);
     }
 }

@@ -345,7 +345,7 @@ public sealed class UiCallHero : PanelBase
         )
         {
             GuideManager.me.callCardBack();
-            NotYet.Built("guide: the unforced Guide16 when it fits");
+            GuideManager.me.OfferLessons(GuideNotForced.Guide16);
         }
         HttpMgr.SendMsg(ReqURL.GET_SOUL_BOX, OnSoulBoxHandle, quiet: true);
         if (Draws.m_souBoxData is not null)

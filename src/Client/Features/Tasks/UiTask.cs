@@ -62,7 +62,7 @@ public sealed class UiTask : PanelBase
         ItemArr = grid.Fill(RowTemplate, Tasks.quests, (TaskItemdata row, Quest task) => row.init(task));
         NothingLeft.Active = ItemArr.Count == 0;
         scrollView.ResetPosition();
-        NotYet.Built("guide: run the unforced Guide17 if its condition fits");
+        GuideManager.me.OfferLessons(GuideNotForced.Guide17);
     }
 
     /// <summary>The daily tab, unless only the main line has something to show or to claim.</summary>

@@ -18,7 +18,7 @@ public sealed class UIMailReward : RewardPopUp
     protected override void onShow()
     {
         base.onShow();
-        NotYet.Built("guide: run the unforced Guide17 if its condition fits");
+        GuideManager.me.OfferLessons(GuideNotForced.Guide17);
     }
 
     protected override void Announce(List<NewCard> newCards)

@@ -166,10 +166,8 @@ public sealed partial class UIInstance : PanelBase
             GuideType.InstanceBack6,
             GuideType.InstanceElite
         );
-        if (!isGuided)
-            NotYet.Built(
-                "guide: the unforced Guide16 or else GuideUpSkill if it fits, else FirstChapterInto(mChapterIndex)"
-            );
+        if (!isGuided && !GuideManager.me.OfferLessons(GuideNotForced.Guide16, GuideNotForced.GuideUpSkill))
+            NotYet.Built("guide: FirstChapterInto(mChapterIndex)");
         m_bIsCanClick = true;
     }
 

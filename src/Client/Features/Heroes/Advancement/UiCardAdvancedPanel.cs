@@ -7,6 +7,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.UICardAdvancedPanel, "UiCard/UiTalent", "UiCard/UiTalentItem")]
 public sealed class UiCardAdvancedPanel : PanelBase
 {
+    private const float LessonDelay = 0.1f;
+
     private static readonly string[] tabBtnNames = ["TuPo", "QiangHua", "FuMo"];
 
     /// <summary>The view of each kind, a child of the root named as in the template.</summary>
@@ -63,7 +65,7 @@ public sealed class UiCardAdvancedPanel : PanelBase
         UpdateTabState();
         UpdateRedPoint();
         if (!GuideManager.me.StartGuide(GuideType.GuideStep84))
-            NotYet.Built("guide: the unforced GuideEnchant 0.1 s later");
+            After(LessonDelay, () => GuideManager.me.OfferLessons(GuideNotForced.GuideEnchant));
         baseInfoCommon.updatexuanzhong();
         DataManager.getInstaceDescData().isCanSweep = true;
     }

@@ -51,7 +51,7 @@ public sealed class UiCardFuMoCommon : UiCommon
         foreach (var (i, cell) in items.Index())
             cell.UpdateItem(next.Item[i], next.ItemNum[i]);
         (mGrid.Active, maxTiShi.Active) = (true, false);
-        NotYet.Built("guide: run the unforced GuideEnchant when its condition holds");
+        GuideManager.me.OfferLessons(GuideNotForced.GuideEnchant);
     }
 
     public void OnClickFmBtn() => Advancement.m_enchantData.SendNetMsg();

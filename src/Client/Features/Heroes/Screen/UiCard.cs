@@ -145,8 +145,8 @@ public sealed partial class UiCard : PanelBase
             GuideType.GuideStep83,
             GuideType.Talk3
         );
-        if (!isTaken)
-            NotYet.Built("guide: the equipment lesson, the hero screen's unforced lessons, then CardBackGuide");
+        if (!isTaken && !NotYet.Built("guide: StartEquipGuide()", false) && !GuideManager.me.OfferLessons(GuideNotForced.GuideUpSkill, GuideNotForced.GuidePeiYang, GuideNotForced.GuideEnchant))
+            GuideManager.me.CardBackGuide();
     }
 
     public void UpdateEquipPieceRedPoint(bool isRed) => uiCardTab.setBtnShowRedPointStatue(UiCardTab.Equipment, isRed);

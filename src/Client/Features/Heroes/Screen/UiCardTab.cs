@@ -107,7 +107,7 @@ public sealed class UiCardTab : Behaviour
                 {
                     mTeZhiTip.Active = false;
                     UserData.Player.Guide.ClickFunc |= 1UL << TalentsClicked;
-                    NotYet.Built("guide: save the guide progress");
+                    GuideManager.me.SendToSeverSave();
                 }
                 break;
             case Training:

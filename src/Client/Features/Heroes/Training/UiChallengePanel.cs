@@ -41,8 +41,8 @@ public sealed class UiChallengePanel : UiCommon
     private Label propText => field ??= Child<Label>("PeiYangJieMian/ZuanShi/Num");
     private Label trainTimesText => field ??= Child<Label>("PeiYangJieMian/PeiYang/Num");
     private Toggle midleTrainToggle => field ??= Child<Toggle>("PeiYangJieMian/DiBan/ZuanShi0/DuiGou");
-    private SceneObject exchangeBtn => field ??= Child("TiHuanButton");
-    private SceneObject trainBtn => field ??= Child("TiaoZhanButton");
+    public SceneObject exchangeBtn => field ??= Child("TiHuanButton");
+    public SceneObject trainBtn => field ??= Child("TiaoZhanButton");
     private Label daShiProgress => field ??= Child<Label>("PeiYangZhi/DangQian");
     private Label daShiLv => field ??= Child<Label>("Master/DengJi/Shu");
 
@@ -202,7 +202,8 @@ public sealed class UiChallengePanel : UiCommon
                 record.Foster.TempValue = [.. message.Read<FostValues>().Values.Take(Fostering.Properties)];
         cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
         ShowTraining();
-        NotYet.Built("guide: set guide bit 30 and save the guide progress");
+        Utils.setGuideValue((int)GuideNotForced.GuidePeiYang);
+        GuideManager.me.SendToSeverSave();
     }
 
     private void RefreshBarsLater()

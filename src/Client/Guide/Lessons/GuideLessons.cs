@@ -1,0 +1,400 @@
+namespace Lanternfall.Client;
+
+// The lessons that are not forced. Each one starts when its screen opens while its moment has come, and leads the
+// player from whichever screen shows towards its feature, one click at a time, until its own flag is set.
+
+/// <summary>After stage 2-2: a grand summoning that costs nothing, which brings Ember.</summary>
+public sealed class GuideCallFirstDiamondNoSpend() : GuideBase(GuideNotForced.Guide16)
+{
+    private const int Ember = 1040;
+    private const int GoldenSummons = 202;
+    private const int AgainText = 283;
+    private const int BackTip = 902;
+    private const int SummonTip = 903;
+    private const int DrawTip = 904;
+
+    public override bool IsFitCondition()
+    {
+        var player = UserData.Player;
+        if (IsDone || player.OneTime.GuideSelectRollDone || !player.HasCleared(GuideManager.instanceId2_2))
+            return false;
+        return Shows(PanelID.InstancePanel)
+            ? GameData.Ins.currentInsanceId == GuideManager.instanceId2_2
+            : Shows(PanelID.MainPanel) || Shows(PanelID.CallHeroPanel);
+    }
+
+    public override void ProcessGuide()
+    {
+        if (Shows(PanelID.InstancePanel))
+        {
+            var campaign = PanelManage.Get<UIInstance>();
+            Point(campaign.m_backBtn, BackTip, campaign.BackButtonClick, isSaved: true);
+        }
+        else if (Shows(PanelID.MainPanel))
+        {
+            var main = PanelManage.Get<UiMain>();
+            Point(main.m_callBtn, SummonTip, main.OnShowCall, isSaved: true);
+        }
+        else if (Shows(PanelID.CallHeroPanel))
+        {
+            var summon = PanelManage.Get<UiCallHero>();
+            summon.HideTiShiLabel(false);
+            Point(summon.m_calldiamondBtn, DrawTip, CallFirstDiamondNoSpendCallCardBack, isSaved: true, hides: false);
+        }
+    }
+
+    /// <summary>Asks for the guided summoning. The overlay stays until the answer.</summary>
+    public void CallFirstDiamondNoSpendCallCardBack()
+    {
+        var draws = DataManager.getCallRewardData();
+        draws.mSelectId = 2;
+        draws.mButtonName = StringManager.GetById(AgainText);
+        draws.mShowCoin = UiBagData.me.GetDrugCountById(GoldenSummons) >= 1 ? " 1 " : " 300";
+        draws.callType = false;
+        draws.isShowAgainBtn = true;
+        HttpMgr.SendMsg(ReqURL.CARD_GUIDEROLL, [("id", Ember)], CallBack, OnRefused);
+    }
+
+    public void CallBack(List<MsgData> reply)
+    {
+        m_GuidePanel.Hide();
+        DataManager.getCallRewardData().OnGetReward(reply);
+        MarkDone();
+        PanelManage.Visible<UiCallHero>()?.Hide();
+        PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, PanelID.CallRewardPanel, null);
+    }
+
+    /// <summary>A refused summoning leaves the summon screen free to use, and the lesson for another time.</summary>
+    private void OnRefused() => m_GuidePanel.Hide();
+}
+
+/// <summary>From team level 9: claiming a finished task of the main line.</summary>
+public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
+{
+    private const int FromLevel = 9;
+    private const int TaskTip = 375;
+    private const int ClaimedTip = 376;
+
+    private int m_iStep;
+
+    public override bool IsFitCondition() =>
+        !IsDone
+        && UserData.Player.TeamLevel >= FromLevel
+        && (DataManager.getQuestData().CheckZhuXianRedP() || m_iStep > 1);
+
+    public override void ProcessGuide()
+    {
+        Debuger.Log($"GuideMainTask.ProcessGuide:m_iStep({m_iStep})");
+        if (Shows(PanelID.MainPanel) && m_iStep == 0)
+        {
+            m_iStep = 1;
+            var main = PanelManage.Get<UiMain>();
+            Point(main.m_TaskBtn, TaskTip, () => main.OnMenuClickHandle(main.m_TaskBtn), isSaved: true);
+        }
+        else if (Shows(PanelID.TaskPanel) && m_iStep == 1)
+        {
+            m_iStep = 2;
+            var row = PanelManage.Get<UiTask>().GetFixTaskItemByFinish();
+            Point(row?.Owner, 0, () => row!.onToFiniSh());
+        }
+        else if (PanelManage.Get<UIMailReward>().Root.Active && m_iStep == 2)
+        {
+            m_iStep = 3;
+            MarkDone();
+            Talk(ClaimedTip, isSaved: true);
+        }
+    }
+}
+
+/// <summary>After stage 2-5: Ember's first skill raised, twice.</summary>
+public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
+{
+    private const int Ember = 1040;
+    private const int OpensAfter = 10205;
+    private const int HeroTip = 1305;
+
+    private int upSkillTime;
+
+    public override bool IsFitCondition()
+    {
+        if (upSkillTime == 1 && Shows(PanelID.CardPanel))
+            return true;
+        if (IsDone || !UserData.Player.HasCleared(OpensAfter))
+            return false;
+        return Shows(PanelID.InstancePanel)
+            ? GameData.Ins.currentInsanceId == OpensAfter
+            : Shows(PanelID.MainPanel) || Shows(PanelID.HeroListPanel) || Shows(PanelID.CardPanel);
+    }
+
+    public override void ProcessGuide()
+    {
+        var guide = GuideManager.me;
+        if (Shows(PanelID.InstancePanel))
+            Shown(() => guide.GoToQuickCardBtn(Ember, StringManager.GetById(HeroTip)));
+        else if (Shows(PanelID.MainPanel))
+            Shown(() => guide.GotoMainHeroBtn(Ember));
+        else if (Shows(PanelID.HeroListPanel))
+            Shown(() => guide.GoToListheroAppointHero(Ember));
+        else if (Shows(PanelID.CardPanel) && UiCardData.me.tab == UiCardData.Tab.SkillArea)
+        {
+            var hero = PanelManage.Get<UiCard>();
+            var skills = hero.SubView<UiCardSkill>(UiCardData.Tab.SkillArea);
+            Point(
+                skills?.guideGetGameObj(),
+                0,
+                () =>
+                {
+                    skills!.GuideClick(0);
+                    MarkDone();
+                    upSkillTime++;
+                    hero.updateGuide();
+                }
+            );
+        }
+        else if (Shows(PanelID.CardPanel))
+            PointAtTab(UiCardData.Tab.SkillArea);
+    }
+}
+
+/// <summary>Once training is open: a hero trained, and the training kept.</summary>
+public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
+{
+    private const int HeroTip = 1306;
+
+    public override bool IsFitCondition() =>
+        Unlocks.IsOpen(SystemUnlockType.CardPeiYang)
+        && !IsDone
+        && (Shows(PanelID.MainPanel) || Shows(PanelID.HeroListPanel) || Shows(PanelID.CardPanel));
+
+    public override void ProcessGuide()
+    {
+        var guide = GuideManager.me;
+        if (Shows(PanelID.MainPanel))
+            Shown(() => guide.GotoMainHeroBtn(StringManager.GetById(HeroTip)));
+        else if (Shows(PanelID.HeroListPanel))
+            Shown(() => guide.GotoListHeroByIndex(0));
+        else if (Shows(PanelID.CardPanel) && UiCardData.me.tab == UiCardData.Tab.Cultivate)
+        {
+            MarkDone();
+            var training = PanelManage.Get<UiCard>().SubView<UiChallengePanel>(UiCardData.Tab.Cultivate);
+            Point(
+                training?.trainBtn,
+                0,
+                () =>
+                {
+                    training!.OnTrainHandle();
+                    OnTiHuanClick();
+                }
+            );
+        }
+        else if (Shows(PanelID.CardPanel))
+            PointAtTab(UiCardData.Tab.Cultivate);
+    }
+
+    /// <summary>The last step: the button that keeps the training.</summary>
+    public void OnTiHuanClick()
+    {
+        var training = PanelManage.Get<UiCard>().SubView<UiChallengePanel>(UiCardData.Tab.Cultivate);
+        Point(training?.exchangeBtn, 0, () => training!.OnExchangeHandle());
+    }
+}
+
+/// <summary>Once enchanting is open: a lantern part enchanted.</summary>
+public sealed class GuideCardEnchant() : GuideBase(GuideNotForced.GuideEnchant)
+{
+    private const int HeroTip = 1309;
+    private const int EnchantPart = 2;
+
+    public override bool IsFitCondition() =>
+        Unlocks.IsOpen(SystemUnlockType.CardEnhant)
+        && !IsDone
+        && (
+            Shows(PanelID.MainPanel)
+            || Shows(PanelID.HeroListPanel)
+            || Shows(PanelID.CardPanel)
+            || Shows(PanelID.UICardAdvancedPanel)
+        );
+
+    public override void ProcessGuide()
+    {
+        var guide = GuideManager.me;
+        var advancement = DataManager.getUiCardAdvancedData();
+        if (Shows(PanelID.MainPanel))
+            Shown(() => guide.GotoMainHeroBtn(StringManager.GetById(HeroTip)));
+        else if (Shows(PanelID.HeroListPanel))
+            Shown(() => guide.GotoListHeroByIndex(0));
+        else if (Shows(PanelID.CardPanel))
+            Shown(() => guide.GoToCardAdvancePanel(1, ""));
+        else if (advancement.mType == UiAdvancedType.Enchant && advancement.ItemIndex == EnchantPart)
+            Shown(guide.ClickCardFuMo);
+        else if (advancement.mType == UiAdvancedType.Enchant)
+            Shown(() => guide.ClickTianFuItem(1));
+        else
+            Shown(guide.ClickTianFuEnchantTag);
+    }
+}
+
+/// <summary>Once the first beast has grown: one of its talents raised.</summary>
+public sealed class GuideUpGodSkill() : GuideBase(GuideNotForced.GodUpSkill)
+{
+    private const int FirstGod = 100001;
+    private const int GodTip = 1307;
+
+    public override bool IsFitCondition() =>
+        Unlocks.IsOpen(SystemUnlockType.GodSystemOpen)
+        && Unlocks.IsOpen(SystemUnlockType.GodSrtengthOpen)
+        && CardList.me.GetSingleGodCard(FirstGod) is { card.Level: >= 2 }
+        && !IsDone
+        && (Shows(PanelID.MainPanel) || Shows(PanelID.GodPanel));
+
+    public override void ProcessGuide()
+    {
+        var guide = GuideManager.me;
+        if (Shows(PanelID.MainPanel))
+            Shown(() => guide.GotoMainGodBtn(StringManager.GetById(GodTip)));
+        else if (DataManager.getGodData().showTag != GodTag.UpSkill)
+            Shown(guide.ClickGodUpskillTag);
+        else
+        {
+            var entry = PanelManage.Get<UiNewGodPanel>().mGodSkillPanel.gridLeft.getIndexObj(0);
+            Point(
+                entry,
+                0,
+                () =>
+                {
+                    entry.Require<UiGodSkillItem>().OnBtnClick();
+                    MarkDone();
+                }
+            );
+        }
+    }
+}
+
+/// <summary>Once beasts can rise in stars: the first beast's practice.</summary>
+public sealed class GuideGodUpStar() : GuideBase(GuideNotForced.GodUpStar)
+{
+    private const int FirstGod = 100001;
+    private const int GodTip = 1308;
+
+    public override bool IsFitCondition() =>
+        Unlocks.IsOpen(SystemUnlockType.GodSystemOpen)
+        && Unlocks.IsOpen(SystemUnlockType.GodUpStar)
+        && !IsDone
+        && CardList.me.GetSingleGodCard(FirstGod) is not null
+        && (Shows(PanelID.MainPanel) || Shows(PanelID.GodPanel) || Shows(PanelID.GodTuPoPanel));
+
+    public override void ProcessGuide()
+    {
+        var guide = GuideManager.me;
+        if (Shows(PanelID.MainPanel))
+            Shown(() => guide.GotoMainGodBtn(StringManager.GetById(GodTip)));
+        else if (!Shows(PanelID.GodPanel))
+            return;
+        else if (DataManager.getGodData().showTag != GodTag.UpStar)
+            Shown(guide.ClickGodUpStarTag);
+        else if (PanelManage.Visible<UiGodTuPoPanel>() is { } breakthrough)
+            Point(
+                breakthrough.m_practicingOnceBtn,
+                0,
+                () =>
+                {
+                    breakthrough.OnOnceBreakClick();
+                    MarkDone();
+                }
+            );
+        else
+        {
+            var stars = PanelManage.Get<UiNewGodPanel>().mUpStarLevelPanel;
+            Point(stars.xiulianbtn, 0, stars.OnPracticingHandler);
+        }
+    }
+}
+
+/// <summary>A lineup's first aid places, once one is open.</summary>
+public sealed class GuideAidCardOne() : GuideBase(GuideNotForced.AidHeroOne)
+{
+    private const int FirstAidTab = 2;
+    private const int OpeningTip = 1358;
+    private const int ClosingTip = 1359;
+
+    private int step;
+    private UIGridBase? gridBase;
+
+    public void setGridBase(UIGridBase gbase) => gridBase = gbase;
+
+    public override bool IsFitCondition() => DataManager.getGridData().unlockAidOneNums >= 1 && !IsDone;
+
+    public override void ProcessGuide()
+    {
+        m_GuidePanel.Show();
+        switch (step)
+        {
+            case 0:
+                Talk(OpeningTip, then: ProcessGuide);
+                break;
+            case 1:
+                var tab = gridBase?.getAidTag(FirstAidTab);
+                Point(
+                    tab,
+                    0,
+                    () =>
+                    {
+                        gridBase!.updateBtnState(FirstAidTab);
+                        ProcessGuide();
+                    }
+                );
+                break;
+            case 2:
+                Talk(ClosingTip, then: ProcessGuide);
+                break;
+            default:
+                m_GuidePanel.Hide();
+                step++;
+                return;
+        }
+        step++;
+    }
+}
+
+/// <summary>A lineup's second aid places, once one is open.</summary>
+public sealed class GuideAidCardTwo() : GuideBase(GuideNotForced.AidHeroTwo)
+{
+    private const int SecondAidTab = 3;
+    private const int OpeningTip = 1360;
+
+    private int step;
+    private UIGridBase? gridBase;
+
+    public void setGridBase(UIGridBase gbase) => gridBase = gbase;
+
+    public override bool IsFitCondition() => DataManager.getGridData().unlockAidTwoNums >= 1 && !IsDone;
+
+    public override void ProcessGuide()
+    {
+        m_GuidePanel.Show();
+        switch (step)
+        {
+            case 0:
+                Talk(OpeningTip, then: ProcessGuide);
+                break;
+            case 1:
+                var tab = gridBase?.getAidTag(SecondAidTab);
+                Point(
+                    tab,
+                    0,
+                    () =>
+                    {
+                        gridBase!.updateBtnState(SecondAidTab);
+                        ProcessGuide();
+                    }
+                );
+                break;
+            default:
+                m_GuidePanel.Hide();
+                step = 0;
+                return;
+        }
+        step++;
+    }
+}
