@@ -27,7 +27,7 @@ public class GuideBase(GuideNotForced eGuideType)
         GuideManager.me.SendToSeverSave();
     }
 
-    protected static bool Shows(PanelID panel) => PanelManage.me.IsVisiblePanelById(panel);
+    protected static bool Shows(PanelID panel) => PanelManage.me.IsShowing(panel);
 
     /// <summary>Points at a widget; the click hides the overlay, unless told not to, and then acts.</summary>
     /// <param name="isSaved">The click saves the tutorial's progress, as most lessons' clicks do not.</param>

@@ -85,72 +85,8 @@ public sealed class TutorialScenarios
     /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
     /// drags where the arrow leads, and in battle taps each hero who glows.
     /// </summary>
-    /// <summary>Every text that the guide has said in the talk box.</summary>
-    private static readonly HashSet<string> Said = [];
-
-    private static void FollowTheGuideTo(Playthrough game, GuideType step)
-    {
-        var last = Guide.stepCount;
-        var since = 0f;
-        while (Guide.stepCount < (ulong)step)
-        {
-            game.Step();
-            var isNewWord = Overlay.IsVisible() && Overlay.TipsGo.Active && Said.Add(Overlay.TipsLabel.Text);
-            if (isNewWord && BattleClient.me.IsRunning)
-                game.Shot($"GuidePanel-battle-{Said.Count}");
-            since = Guide.stepCount == last ? since + Playthrough.FrameSeconds : 0;
-            last = Guide.stepCount;
-            if (since > 90)
-                throw new InvalidOperationException(
-                    $"The tutorial stood at {(GuideType)Guide.stepCount}, showing "
-                        + string.Join(", ", game.VisiblePanels.Select(panel => panel.GetPanelID()))
-                );
-            if (BattleClient.me.IsRunning && !Overlay.IsVisible())
-                TapGlowingHeroes(game);
-            else if (!GameData.Ins.IsCanClick)
-                continue;
-            else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
-                game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
-            else if (!Overlay.IsVisible())
-                PassWhatTheGameShows(game, since);
-            else if (Overlay.Go is { } from && Overlay.Go1 is { } to && !Overlay.TipsGo.Active && since > 1.5f)
-            {
-                game.Shot($"GuidePanel-drag-{(GuideType)Guide.m_curStep}");
-                game.Drag(from, to);
-            }
-            else if (Overlay.TipsGo.Active)
-                game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
-            else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
-                game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
-        }
-    }
-
-    /// <summary>What a new hero brings with it, which a player reads and passes.</summary>
-    private static void PassWhatTheGameShows(Playthrough game, float since)
-    {
-        if (since < 2)
-            return;
-        if (PanelManage.Visible<UiAccquireTalk>() is { } showcase)
-            game.ClickAt(Playthrough.CentreOf(showcase.Root.Require("Button")));
-        else if (PanelManage.Visible<UIFriendActive>() is { } bond)
-            game.ClickAt(Playthrough.CentreOf(bond.Root.Require("Di")));
-        else if (PanelManage.Visible<UIGuideNewHero>() is { } joined)
-            game.ClickAt(Playthrough.CentreOf(joined.Root.Require("QueDing")));
-        else if (PanelManage.Visible<UiWin>() is { } won && since > 4)
-            game.ClickAt(Playthrough.CentreOf(won.btnNext));
-    }
-
-    private static void TapGlowingHeroes(Playthrough game)
-    {
-        foreach (var hero in BattleClient.me.Heroes)
-            if (
-                BattleClient.Hud.IconAt(hero.roleIndex)?.Owner is { } portrait
-                && portrait.Require("MaxMp").IsActiveInScene
-                && !portrait.Require("InDeque").Active
-                && game.CanClick(portrait)
-            )
-                game.ClickAt(Playthrough.CentreOf(portrait));
-    }
+    private static void FollowTheGuideTo(Playthrough game, GuideType step) =>
+        Newcomer.FollowTheGuide(game, () => Guide.stepCount >= (ulong)step, $"the step {step}");
 
     [Fact]
     public Task A_new_player_follows_the_hand_from_the_draws_through_the_first_six_stages() =>
@@ -178,7 +114,7 @@ public sealed class TutorialScenarios
             Assert.True(saved.HasCleared(10106));
             Assert.Equal([1001, 1010, 1031], saved.Cards.Keys.Order());
             // The lessons of the battles: the big skills of 1-1 and 1-2, double speed in 1-4 and the combo of 1-5.
-            Assert.All([696, 698, 690, 1204, 411, 1205], text => Assert.Contains(StringManager.GetById(text), Said));
+            Assert.All([696, 698, 690, 1204, 411, 1205], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
             // Isaude broke through and rose in quality; Olwen gained a level.
             Assert.True(saved.Cards[1001].Quality > 1, $"Isaude's quality is {saved.Cards[1001].Quality}");
             Assert.True(saved.Cards[1010].Level > 1, $"Olwen's level is {saved.Cards[1010].Level}");

@@ -199,6 +199,9 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         m_removePanelList.Clear();
     }
 
+    /// <summary>Whether a panel shows, also one built in this frame.</summary>
+    public bool IsShowing(PanelID id) => Built(id)?.IsVisible() ?? false;
+
     private PanelBase? Built(PanelID id) => m_panelList.GetValueOrDefault(id) ?? m_addPanelList.GetValueOrDefault(id);
 
     // A panel takes its templates by position, so it gets all of them or none.

@@ -1,0 +1,82 @@
+using Lanternfall.Rules;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The lessons that are not forced, each led by the hand from the hub to its feature.</summary>
+public sealed class LessonScenarios
+{
+    private const int Ember = 1040;
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>Logs in past the forced tutorial, with every lesson done but those named.</summary>
+    private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons)
+    {
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                prepare(call);
+                call.Player.Guide.Sequeue = GuideManager.Skipped;
+                foreach (var lesson in lessons)
+                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
+            }
+        );
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+    }
+
+    [Fact]
+    public Task After_stage_two_two_the_guided_draw_brings_Ember() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, call => Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010), GuideNotForced.Guide16);
+            Newcomer.FollowTheGuide(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
+            Assert.True(UserData.Player.OneTime.GuideSelectRollDone);
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName).Guide.Separate;
+            Assert.NotEqual(0UL, saved & (1UL << (int)GuideNotForced.Guide16));
+        });
+
+    [Fact]
+    public Task After_stage_two_five_Embers_first_skill_rises_twice_and_the_lesson_ends() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10206, 12, 1031, 1001, 1010, Ember);
+                    // She has fought since she came: her level is above her skills'.
+                    call.Player.Cards[Ember].Level = 15;
+                },
+                GuideNotForced.GuideUpSkill
+            );
+            var skill = () => UserData.Player.Cards[Ember].Skills.Sum(SkillLevels.LevelOf);
+            var before = skill();
+            Newcomer.FollowTheGuide(game, () => skill() >= before + 2, "Ember's skill raised twice");
+            game.UntilAnswered();
+            Assert.Equal(before + 2, skill());
+            var saved = game.Server.Read(Playthrough.DefaultName).Guide.Separate;
+            Assert.NotEqual(0UL, saved & (1UL << (int)GuideNotForced.GuideUpSkill));
+            // Done: the hero screen asks again, and the lesson shows nothing more.
+            game.Wait(1);
+            Assert.False(Overlay.IsVisible());
+        });
+
+    [Fact]
+    public Task At_team_level_nine_the_task_lesson_claims_a_finished_main_task() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, call => call.Team.RaiseTo(9), GuideNotForced.Guide17);
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.Guide17) && !Overlay.IsVisible(),
+                "a task claimed"
+            );
+            Assert.NotNull(PanelManage.Visible<UIMailReward>() ?? (object?)PanelManage.Visible<UiTask>());
+        });
+}

@@ -1,0 +1,90 @@
+namespace Lanternfall.Play;
+
+/// <summary>A new player who does only what the guide asks.</summary>
+internal static class Newcomer
+{
+    private static GuideManager Guide => GuideManager.me;
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>Every text that the guide has said in the talk box.</summary>
+    public static readonly HashSet<string> Said = [];
+
+    /// <summary>
+    /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
+    /// drags where the arrow leads, in battle taps each hero who glows, and passes what a new hero brings.
+    /// </summary>
+    public static void FollowTheGuide(Playthrough game, Func<bool> isThere, string what)
+    {
+        object? last = null;
+        var since = 0f;
+        while (!isThere())
+        {
+            game.Step();
+            var isNewWord = Overlay.IsVisible() && Overlay.TipsGo.Active && Said.Add(Overlay.TipsLabel.Text);
+            if (isNewWord && BattleClient.me.IsRunning)
+                game.Shot($"GuidePanel-battle-{Said.Count}");
+            // The moment moves on with the counter, the step that the overlay shows, and the panels that show.
+            var moment = (
+                Guide.stepCount,
+                Overlay.IsVisible() ? Overlay.Continuation : null,
+                string.Join(",", game.VisiblePanels.Select(panel => panel.GetPanelID()))
+            );
+            since = Equals(moment, last) ? since + Playthrough.FrameSeconds : 0;
+            last = moment;
+            if (since > 90)
+            {
+                game.Shot("Newcomer-stalled");
+                throw new InvalidOperationException(
+                    $"On the way to {what} the tutorial stood at {(GuideType)Guide.stepCount}, showing "
+                        + string.Join(", ", game.VisiblePanels.Select(panel => panel.GetPanelID()))
+                );
+            }
+            if (BattleClient.me.IsRunning && !Overlay.IsVisible())
+                TapGlowingHeroes(game);
+            else if (!GameData.Ins.IsCanClick)
+                continue;
+            else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
+                game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
+            else if (!Overlay.IsVisible())
+                PassWhatTheGameShows(game, since);
+            else if (Overlay.Go is { } from && Overlay.Go1 is { } to && !Overlay.TipsGo.Active && since > 1.5f)
+            {
+                game.Shot($"GuidePanel-drag-{(GuideType)Guide.m_curStep}");
+                game.Drag(from, to);
+            }
+            else if (Overlay.TipsGo.Active && since > 0.3f)
+                game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
+            else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
+                game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
+        }
+    }
+
+    /// <summary>What a new hero brings with it, which a player reads and passes.</summary>
+    private static void PassWhatTheGameShows(Playthrough game, float since)
+    {
+        if (since < 2)
+            return;
+        if (PanelManage.Visible<UiAccquireTalk>() is { } showcase)
+            game.ClickAt(Playthrough.CentreOf(showcase.Root.Require("Button")));
+        else if (PanelManage.Visible<UIFriendActive>() is { } bond)
+            game.ClickAt(Playthrough.CentreOf(bond.Root.Require("Di")));
+        else if (PanelManage.Visible<UIGuideNewHero>() is { } joined)
+            game.ClickAt(Playthrough.CentreOf(joined.Root.Require("QueDing")));
+        else if (PanelManage.Visible<UiWin>() is { } won && since > 4)
+            game.ClickAt(Playthrough.CentreOf(won.btnNext));
+        else if (PanelManage.Visible<UiCallReward>() is { Finished: true } drawn && since > 3)
+            game.ClickAt(Playthrough.CentreOf(drawn.m_okBtn));
+    }
+
+    private static void TapGlowingHeroes(Playthrough game)
+    {
+        foreach (var hero in BattleClient.me.Heroes)
+            if (
+                BattleClient.Hud.IconAt(hero.roleIndex)?.Owner is { } portrait
+                && portrait.Require("MaxMp").IsActiveInScene
+                && !portrait.Require("InDeque").Active
+                && game.CanClick(portrait)
+            )
+                game.ClickAt(Playthrough.CentreOf(portrait));
+    }
+}
