@@ -114,7 +114,10 @@ public sealed class TutorialScenarios
             Assert.True(saved.HasCleared(10106));
             Assert.Equal([1001, 1010, 1031], saved.Cards.Keys.Order());
             // The lessons of the battles: the big skills of 1-1 and 1-2, double speed in 1-4 and the combo of 1-5.
-            Assert.All([696, 698, 690, 1204, 411, 1205], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
+            Assert.All(
+                [696, 698, 690, 1204, 411, 1205],
+                text => Assert.Contains(StringManager.GetById(text), Newcomer.Said)
+            );
             // Isaude broke through and rose in quality; Olwen gained a level.
             Assert.True(saved.Cards[1001].Quality > 1, $"Isaude's quality is {saved.Cards[1001].Quality}");
             Assert.True(saved.Cards[1010].Level > 1, $"Olwen's level is {saved.Cards[1010].Level}");

@@ -228,7 +228,14 @@ public sealed class UiListhero : PanelBase
     private void OnGuideHandle()
     {
         if (Model.SwitchType != UiListHeroData.NoGuide && !GuideManager.me.StartGuide(ForcedGuides))
-            if (!NotYet.Built("guide: StartEquipGuide()", false) && !GuideManager.me.OfferLessons(GuideNotForced.GuideUpSkill, GuideNotForced.GuidePeiYang, GuideNotForced.GuideEnchant))
+            if (
+                !NotYet.Built("guide: StartEquipGuide()", false)
+                && !GuideManager.me.OfferLessons(
+                    GuideNotForced.GuideUpSkill,
+                    GuideNotForced.GuidePeiYang,
+                    GuideNotForced.GuideEnchant
+                )
+            )
                 GuideManager.me.HeroListBackGuide();
         m_bIsCanClick = true;
         mScrollView.Enabled = true;

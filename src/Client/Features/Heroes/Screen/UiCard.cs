@@ -145,7 +145,15 @@ public sealed partial class UiCard : PanelBase
             GuideType.GuideStep83,
             GuideType.Talk3
         );
-        if (!isTaken && !NotYet.Built("guide: StartEquipGuide()", false) && !GuideManager.me.OfferLessons(GuideNotForced.GuideUpSkill, GuideNotForced.GuidePeiYang, GuideNotForced.GuideEnchant))
+        if (
+            !isTaken
+            && !NotYet.Built("guide: StartEquipGuide()", false)
+            && !GuideManager.me.OfferLessons(
+                GuideNotForced.GuideUpSkill,
+                GuideNotForced.GuidePeiYang,
+                GuideNotForced.GuideEnchant
+            )
+        )
             GuideManager.me.CardBackGuide();
     }
 
