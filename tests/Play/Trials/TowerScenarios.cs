@@ -90,13 +90,13 @@ public sealed class TowerScenarios
             Playthrough.OpenHeroPlaces();
             GM.me.Run("# tower 2 5");
             game.UntilAnswered();
-            // One hero carries wounds from an earlier floor, and the run has stars to spare for two buffs.
+            // One hero carries wounds from an earlier floor, and the run has stars to spare for any two buffs.
             var wounded = Five[0];
             game.Server.Edit(
                 Playthrough.DefaultName,
                 call =>
                 {
-                    call.Player.Tower.OneceGetStar += 15;
+                    call.Player.Tower.OneceGetStar += 45;
                     call.Player.Tower.CardsInfo[wounded] = new() { Hp = 1, MaxHp = 10_000 };
                 }
             );
@@ -129,25 +129,27 @@ public sealed class TowerScenarios
                     );
             }
             var buffs = game.Panel<UiQianCengTaBuffPanel>(patience: 8);
-            game.Read("Stars left: 24");
-            // The offer is drawn; this one holds a lineup buff at 3 stars and a one-hero heal at 15.
-            Dictionary<int, bool> drawn = new()
-            {
-                [1] = false,
-                [9] = false,
-                [11] = false,
-            };
-            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Tower.Buff = new(drawn));
-            Tower.Buff = new(drawn);
-            buffs.UpdateShow();
+            game.Read("Stars left: 54");
+            // The stand-in's draw: one buff at each price, held alike on both sides; this run buys its lineup buff
+            // and its heal.
+            var drawn = Tower.Buff.Keys.ToList();
+            var offered = drawn.Select(id => Table<QCTBuffData>.me.Require(id)).ToList();
+            Assert.Equal([3, 15, 30], offered.Select(row => row.NeedStar));
+            Assert.Equal(drawn, game.Server.Read(Playthrough.DefaultName).Tower.Buff.Keys);
+            var lineupBuff = offered.First(row => row.Target == 1);
+            var heal = offered.First(row => row.Target != 1 && row.Property != 14);
             game.Audit(buffs);
             game.Shot("QianCengTaBuffPanel");
 
-            game.Click<UiQianCengTaBuffPanel>("Button1");
-            game.Until(() => Tower.Buff[1], "the lineup buff");
-            Assert.Contains(Tower.CommonProp, prop => prop is { Type: 1, Value: 300 });
-            game.Read("Stars left: 21");
-            game.Click<UiQianCengTaBuffPanel>("Button2");
+            game.Click<UiQianCengTaBuffPanel>($"Button{offered.IndexOf(lineupBuff) + 1}");
+            game.Until(() => Tower.Buff[lineupBuff.Id], "the lineup buff");
+            Assert.Contains(
+                Tower.CommonProp,
+                prop => prop.Type == lineupBuff.Property && prop.Value == lineupBuff.Value
+            );
+            var stars = 54 - lineupBuff.NeedStar;
+            game.Read($"Stars left: {stars}");
+            game.Click<UiQianCengTaBuffPanel>($"Button{offered.IndexOf(heal) + 1}");
             var heroes = game.Panel<UiQCTSelectHeroPanel>();
             game.Shot("QCTHeroList");
             var name = Table<CardTableData>.me.Require(wounded).CardName;
@@ -155,11 +157,11 @@ public sealed class TowerScenarios
                 .Root.Require("ScrollView/Grid")
                 .Children.First(child => child.Require<Label>("Name").Text == name);
             game.Click(row.Require("XuanZeiButton"));
-            game.Until(() => Tower.Buff[9], "the heal");
-            Assert.Equal(1 + 4_500, game.Server.Read(Playthrough.DefaultName).Tower.CardsInfo[wounded].Hp);
-            Assert.Equal(1 + 4_500, Tower.CardsInfo[wounded].Hp);
+            game.Until(() => Tower.Buff[heal.Id], "the heal");
+            Assert.Equal(1 + heal.Value, game.Server.Read(Playthrough.DefaultName).Tower.CardsInfo[wounded].Hp);
+            Assert.Equal(1 + heal.Value, Tower.CardsInfo[wounded].Hp);
             buffs = game.Panel<UiQianCengTaBuffPanel>();
-            game.Read("Stars left: 6");
+            game.Read($"Stars left: {stars - heal.NeedStar}");
             game.Click<UiQianCengTaBuffPanel>("Button");
             game.UntilAnswered();
             tower = game.Panel<UiQianCengTaPanel>();
