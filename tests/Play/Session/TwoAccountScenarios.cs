@@ -103,7 +103,10 @@ public sealed partial class TwoAccountScenarios
         new("artifacts", OpenArtifacts),
         new("guild", game => Choose<UiLabourCreat>(game, Hub(game), "Guild")),
         new("trials hall", game => Choose<UiActivityMainScene>(game, Hub(game), "Trials")),
-        new("tower", OpenTower),
+        new("tower", game => OpenHallEntry<UiQianCengTaPanel>(game, 7)),
+        new("trials", game => OpenHallEntry<UIActivityTrial>(game, 2)),
+        new("practice grounds", game => OpenHallEntry<UIActivityTrian>(game, 4)),
+        new("beast lairs", game => OpenHallEntry<UIActivityShenShou>(game, 5)),
         new("tourney", OpenTourney),
         new("world boss", OpenWorldBoss),
         new("sea route", OpenSeaRoute),
@@ -348,12 +351,14 @@ public sealed partial class TwoAccountScenarios
     }
 
     /// <summary>From the trials hall, with the tower's entry in the middle of its strip.</summary>
-    private static UiQianCengTaPanel? OpenTower(Playthrough game)
+    /// <summary>From the trials hall, with one of its entries in the middle of its strip.</summary>
+    private static T? OpenHallEntry<T>(Playthrough game, int entry)
+        where T : PanelBase
     {
         if (Choose<UiActivityMainScene>(game, Hub(game), "Trials") is not { } hall)
             return null;
-        hall.onMoveFinish(7);
-        return Tap<UiQianCengTaPanel>(game, hall, "gotoArea/JinRuButton");
+        hall.onMoveFinish(entry);
+        return Tap<T>(game, hall, "gotoArea/JinRuButton");
     }
 
     /// <summary>From the trials hall, with the Tourney's entry in the middle of its strip.</summary>
