@@ -131,6 +131,7 @@ public sealed class ArenaScenarios
             game.Read("Keepers below may challenge you");
             game.Audit(game.Panel<UIArenaRule>());
             game.Shot("ArenaRulePanel");
+            NothingVerified(game);
         });
 
     [Fact]
@@ -207,7 +208,12 @@ public sealed class ArenaScenarios
             game.Click<UIBattleFail>("ButtonNext");
             game.Panel<UIArenaRecord>();
             Assert.False(Model.mArenaRand.HasNewLog);
+            NothingVerified(game);
         });
+
+    /// <summary>The stand-in fights every duel itself, so no battle of the arenas asks it to check one.</summary>
+    internal static void NothingVerified(Playthrough game) =>
+        Assert.DoesNotContain(game.Network.Sent, request => request.Path.EndsWith(ReqURL.BATTLE_VERIFY));
 
     [Fact]
     public Task Two_keepers_of_one_save_swap_places_and_rivals_challenge_the_one_away() =>

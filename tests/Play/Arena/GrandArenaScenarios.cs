@@ -229,6 +229,7 @@ public sealed class GrandArenaScenarios
                 "the hall after the replay"
             );
             Assert.True(Model.isCanMove);
+            ArenaScenarios.NothingVerified(game);
         });
 
     /// <summary>The weakest rival on screen whom an unranked keeper may challenge: below the top ten.</summary>
