@@ -44,7 +44,7 @@ public static class UiRoot
     /// the frame that shows it does not paint it all by itself. What is drawn stays the same.
     /// </summary>
     /// <param name="hidden">Also what is hidden under it now and is to be shown in turn.</param>
-    public static void PrepareArt(SceneObject root, bool hidden = false) => Painter.PrepareAtRest(root, hidden);
+    public static Task PrepareArt(SceneObject root, bool hidden = false) => Painter.PrepareAtRest(root, hidden);
 
     /// <summary>Plugs the toolkit into the engine, so that templates load and widgets run without any set-up.</summary>
     [ModuleInitializer]

@@ -99,6 +99,27 @@ public sealed class PaintingTests : UiTest
         Assert.Equal([1], source.Scales);
     }
 
+    [Fact]
+    public async Task PreparingHiddenArtTellsWhenItIsPaintedSoThatDrawingItPaintsNothingMore()
+    {
+        CountingSource source = new() { PaintsAnywhere = true };
+        ArtLibrary.Sources.Add(source);
+        var screen = Show("""<Group><Sprite name="Cell" sprite="counted" /></Group>""");
+        ArtLibrary.Sources.Remove(source);
+        var cell = screen.Require("Cell");
+        DrawList list = new();
+        cell.Active = false;
+        list.Collect();
+
+        await UiRoot.PrepareArt(screen, hidden: true).WaitAsync(TestContext.Current.CancellationToken);
+        Assert.Equal([1], source.Scales);
+        cell.Active = true;
+        list.Collect();
+
+        Assert.Equal([1], source.Scales);
+        Assert.True(UiRoot.PrepareArt(screen).IsCompleted);
+    }
+
     private sealed class CountingSource : IArtSource
     {
         private readonly List<float> _scales = [];

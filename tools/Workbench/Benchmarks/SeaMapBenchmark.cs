@@ -52,8 +52,9 @@ internal sealed class SeaMapBenchmark : IBenchmark
             throw new InvalidDataException($"The map made {map.shipItems.Count} markers, too few to measure.");
 
         var idle = TimeFrames(_ => { });
-        Game.Ins.StartRoutine(sea.CheckBoatList(Fleet(1)));
-        var merging = TimeFrames(_ => { }, MergeFrames);
+        var fresh = Fleet(1);
+        Game.Ins.StartRoutine(sea.CheckBoatList(fresh));
+        var merging = TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null));
 
         Stopwatch drawing = new();
         List<int> calls = [];
@@ -78,6 +79,33 @@ internal sealed class SeaMapBenchmark : IBenchmark
         var copy = MsgJson.JsonDeserializeObject<Boat>(MsgJson.JsonSerializeObject(boat));
         (copy.PID, copy.SailTime) = (pid, sailTime);
         return copy;
+    }
+
+    /// <summary>
+    /// The frames of a merge, at the game's pace of sixty a second, since the merge waits for the new heads to be
+    /// painted on other threads: at least <see cref="MergeFrames"/>, and on until every boat has its marker.
+    /// </summary>
+    private List<double> TimeMerge(Func<bool> merged)
+    {
+        List<double> times = [];
+        var pace = Stopwatch.StartNew();
+        for (var frame = 0; frame < MergeFrames || !merged(); frame++)
+        {
+            if (frame >= 10 * MergeFrames)
+                throw new InvalidDataException("The roll did not merge in ten seconds.");
+            WebCall.Settle();
+            times.Add(
+                Timings.MillisecondsOf(() =>
+                {
+                    Runtime.Step(FrameSeconds);
+                    _list.Collect();
+                })
+            );
+            var due = TimeSpan.FromSeconds((frame + 1) * FrameSeconds) - pace.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+        }
+        return times;
     }
 
     private List<double> TimeFrames(Action<int> beforeEach, int frames = Frames)

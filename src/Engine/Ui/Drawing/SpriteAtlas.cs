@@ -37,16 +37,19 @@ internal static class SpriteAtlas
     /// Starts painting art that is about to be shown, on another thread, so that a list flung into view does not stall
     /// for each new row. <see cref="Find"/> waits for it, so what is drawn at rest stays the same.
     /// </summary>
-    public static void Prepare(Artwork art, float scale)
+    /// <returns>The painting, done once the art can be drawn without painting it there.</returns>
+    public static Task Prepare(Artwork art, float scale)
     {
         if (!art.PaintsAnywhere)
-            return;
+            return Task.CompletedTask;
         var (key, pixels) = KeyOf(art, scale);
-        if (Regions.ContainsKey(key) || Painting.ContainsKey(key))
-            return;
+        if (Regions.ContainsKey(key))
+            return Task.CompletedTask;
+        if (Painting.TryGetValue(key, out var under))
+            return under;
         if (Painting.Count >= MostPainting)
             DropOldestPainting();
-        Painting[key] = Task.Run(() =>
+        return Painting[key] = Task.Run(() =>
         {
             // A failure is painted again where it is drawn, and reported there.
             try

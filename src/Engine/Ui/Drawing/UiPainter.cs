@@ -55,8 +55,10 @@ internal sealed partial class UiPainter
     /// standing as it stands now: for a screen that is about to show it.
     /// </summary>
     /// <param name="hidden">Also what is hidden now, to be shown in turn.</param>
-    public void PrepareAtRest(SceneObject root, bool hidden)
+    /// <returns>Done once all of it is painted.</returns>
+    public Task PrepareAtRest(SceneObject root, bool hidden)
     {
+        Preparing.Clear();
         foreach (var widget in root.GetAllInChildren<Widget>(includeInactive: hidden))
         {
             if (!widget.Enabled)
@@ -73,7 +75,11 @@ internal sealed partial class UiPainter
             Sharpness = UiRoot.PixelDensity * Math.Clamp(scale, 0.1f, 4);
             widget.Prepare(this);
         }
+        return Task.WhenAll(Preparing);
     }
+
+    /// <summary>The paintings that the preparation under way has started or found under way.</summary>
+    internal List<Task> Preparing { get; } = [];
 
     public bool CanSee(Rect area) => !area.Grown(Overhang).Transformed(_toCanvas).Intersect(_visible).IsEmpty;
 

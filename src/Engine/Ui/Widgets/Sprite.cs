@@ -86,7 +86,7 @@ public sealed class Sprite : ArtWidget
     internal override void Prepare(UiPainter painter)
     {
         if (_artwork is { } art && Amount > 0)
-            SpriteAtlas.Prepare(art, ScaleOf(art, painter));
+            painter.Preparing.Add(SpriteAtlas.Prepare(art, ScaleOf(art, painter)));
     }
 
     private float ScaleOf(Artwork art, UiPainter painter)
