@@ -46,6 +46,30 @@ public static class LoginFlow
             Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.SelectServer, GameData.DefSceneName);
     }
 
+    /// <summary>The game login of a road whose account service vouches for the key: its uid is also the nick.</summary>
+    /// <param name="timestamp">Where the service issued one with the key.</param>
+    public static void SendLogin(
+        string uid,
+        string keysum,
+        string fid,
+        string cid,
+        string? timestamp,
+        MsgCallBackHandler back
+    ) =>
+        HttpMgr.SendMsg(
+            ReqURL.LOGIN,
+            [
+                ("uid", uid),
+                ("keysum", keysum),
+                ("sex", 1),
+                ("nick", uid),
+                ("fid", fid),
+                ("cid", cid),
+                timestamp is null ? null : ("timestamp", timestamp),
+            ],
+            back
+        );
+
     /// <summary>Whether a login reply has built the player's state. The player is told if it has not.</summary>
     public static bool IsWelcome(List<MsgData> reply)
     {

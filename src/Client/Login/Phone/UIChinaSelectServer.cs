@@ -13,8 +13,6 @@ namespace Lanternfall.Client;
 [OutlivesSession]
 public sealed class UIChinaSelectServer : PanelBase
 {
-    private const int NewerClient = 967;
-
     private Label ZoneLabel => field ??= Child<Label>("XinXi/Label");
 
     private ZoneListView ListView =>
@@ -70,20 +68,7 @@ public sealed class UIChinaSelectServer : PanelBase
     private void AskForStore() =>
         HttpMgr.SendMsgStr(ListAddress + "market.lst", "get", [], OnStoreReply, holdsAddress: true);
 
-    private void OnStoreReply(string text)
-    {
-        if (
-            PhoneAccount.Read(text) is not { } stores
-            || PhoneAccount.Member(stores, SDKParams.CN_CHANNEL_ID) is not { Length: > 0 } address
-        )
-            return;
-        List.mOpenNewAppUrl = address;
-        PanelManage.me.ShowCommonTipsNew(
-            StringManager.GetById(NewerClient),
-            ErrorID.Def,
-            () => AddressOpener.Open(List.mOpenNewAppUrl)
-        );
-    }
+    private void OnStoreReply(string text) => List.TakeStoreList(text);
 
     /// <summary>Chooses a zone, which is remembered at once, and whose host takes every later request.</summary>
     public void Select(ChannelInfo zone)
@@ -118,17 +103,12 @@ public sealed class UIChinaSelectServer : PanelBase
             return;
         }
         GuideManager.me.DataeyeStep(GuideTypeData.V4);
-        HttpMgr.SendMsg(
-            ReqURL.LOGIN,
-            [
-                ("uid", PhoneAccount.Guid),
-                ("keysum", PhoneAccount.Key),
-                ("sex", 1),
-                ("nick", PhoneAccount.Guid),
-                ("fid", SDKParams.CN_FROME_ID),
-                ("cid", SDKParams.CN_CHANNEL_ID),
-                ("timestamp", PhoneAccount.LoginTime),
-            ],
+        LoginFlow.SendLogin(
+            PhoneAccount.Guid,
+            PhoneAccount.Key,
+            SDKParams.CN_FROME_ID,
+            SDKParams.CN_CHANNEL_ID,
+            PhoneAccount.LoginTime,
             LoginBack
         );
     }

@@ -12,7 +12,6 @@ public abstract class RegionalLoginMain : PanelBase
     public const string PageRowTemplate = "UiServerListItem";
     public const string ZoneRowTemplate = "UiServerItem";
 
-    private const int NewerClient = 967;
     private const string FirstEntry = "1";
 
     private Label ZoneLabel => field ??= Child<Label>("XinXi/Label");
@@ -84,8 +83,7 @@ public abstract class RegionalLoginMain : PanelBase
     {
         if (!List.msgChannelList.TryGetValue(FirstEntry, out var first) || first.MinAPKVer == SDKParams.version)
             return false;
-        List.mOpenNewAppUrl = first.APKAddress;
-        PanelManage.me.ShowCommonTipsNew(StringManager.GetById(NewerClient), ErrorID.Def, OnCallBackHandle);
+        List.OfferNewClient(first.APKAddress);
         return true;
     }
 
@@ -119,17 +117,12 @@ public abstract class RegionalLoginMain : PanelBase
         if (ReadExt(token) is not { } ext)
             return;
         GameData.Ins.mGooglePayOrders["charid"] = $"{ext["uid"]}";
-        HttpMgr.SendMsg(
-            ReqURL.LOGIN,
-            [
-                ("uid", $"{ext["uid"]}"),
-                ("keysum", $"{ext["keysum"]}"),
-                ("sex", 1),
-                ("nick", $"{ext["uid"]}"),
-                ("fid", EditionCode),
-                ("cid", $"{token["common"]?["channel"]}"),
-                ("timestamp", $"{ext["timestamp"]}"),
-            ],
+        LoginFlow.SendLogin(
+            $"{ext["uid"]}",
+            $"{ext["keysum"]}",
+            EditionCode,
+            $"{token["common"]?["channel"]}",
+            $"{ext["timestamp"]}",
             LoginBack
         );
     }

@@ -14,7 +14,6 @@ namespace Lanternfall.Client;
 public sealed class uiSelectServer : PanelBase
 {
     private const string Music = "Audios/bgm/uibgm/denglu";
-    private const int NewerClient = 967;
 
     private SceneObject m_backBtn => field ??= Child("back");
     private SceneObject m_goIntoBtn => field ??= Child("Button");
@@ -92,20 +91,7 @@ public sealed class uiSelectServer : PanelBase
         SetIntoBtnState(true);
     }
 
-    private void onMarketHandle(string text)
-    {
-        if (
-            PhoneAccount.Read(text) is not { } stores
-            || PhoneAccount.Member(stores, SDKParams.CN_CHANNEL_ID) is not { Length: > 0 } address
-        )
-            return;
-        List.mOpenNewAppUrl = address;
-        PanelManage.me.ShowCommonTipsNew(
-            StringManager.GetById(NewerClient),
-            ErrorID.Def,
-            () => AddressOpener.Open(List.mOpenNewAppUrl)
-        );
-    }
+    private void onMarketHandle(string text) => List.TakeStoreList(text);
 
     private void OnXuanQuClick()
     {
@@ -137,16 +123,12 @@ public sealed class uiSelectServer : PanelBase
         GameData.Ins.m_Ext = zone.Address;
         GameData.m_serverId = zone.ID;
         GameData.m_serverName = zone.Name;
-        HttpMgr.SendMsg(
-            ReqURL.LOGIN,
-            [
-                ("uid", GameData.m_loginUid),
-                ("keysum", GameData.m_Keysum),
-                ("sex", 1),
-                ("nick", GameData.m_loginUid),
-                ("fid", GameData.m_frameId),
-                ("cid", GameData.m_channelId),
-            ],
+        LoginFlow.SendLogin(
+            GameData.m_loginUid,
+            GameData.m_Keysum,
+            GameData.m_frameId,
+            GameData.m_channelId,
+            timestamp: null,
             LoginBack
         );
     }

@@ -14,6 +14,7 @@ public sealed class ServerList
     public const int PageSize = 10;
 
     private const int ZoneNumber = 735;
+    private const int NewerClient = 967;
     private const int NewestTag = 1071;
     private const int OtherTag = 1072;
 
@@ -65,6 +66,27 @@ public sealed class ServerList
         msgChannelList = filter ? new(Utils.FilterServerList(zones)) : zones;
         HasArrived = true;
         return true;
+    }
+
+    /// <summary>Tells the player that this client is too old, with a button that opens where a new one is.</summary>
+    public void OfferNewClient(string address)
+    {
+        mOpenNewAppUrl = address;
+        PanelManage.me.ShowCommonTipsNew(
+            StringManager.GetById(NewerClient),
+            ErrorID.Def,
+            () => AddressOpener.Open(mOpenNewAppUrl)
+        );
+    }
+
+    /// <summary>A store list's address for this build's channel, if it has one, offered as the new client's.</summary>
+    public void TakeStoreList(string text)
+    {
+        if (
+            PhoneAccount.Read(text) is { } stores
+            && PhoneAccount.Member(stores, SDKParams.CN_CHANNEL_ID) is { Length: > 0 } address
+        )
+            OfferNewClient(address);
     }
 
     /// <summary>Drops the placeholder unless it is the only zone. True if no zone is left, so the client is too old.</summary>
