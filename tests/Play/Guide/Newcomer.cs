@@ -45,6 +45,8 @@ internal static class Newcomer
                 continue;
             else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
                 game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
+            else if (PanelManage.Visible<UIHighShopTips>() is { } shopNews && since > 1)
+                game.ClickAt(Playthrough.CentreOf(shopNews.Root.Require("ButtonClose")));
             else if (!Overlay.IsVisible())
                 PassWhatTheGameShows(game, since);
             else if (Overlay.Go is { } from && Overlay.Go1 is { } to && !Overlay.TipsGo.Active && since > 1.5f)

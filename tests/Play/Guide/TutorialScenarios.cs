@@ -176,4 +176,34 @@ public sealed class TutorialScenarios
             },
             test: test
         );
+
+    [Fact]
+    public Task After_stage_one_eight_the_hand_leads_Isaude_to_her_second_star() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(
+                game,
+                GuideType.InstanceBack5,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10108, 10, 1031, 1001, 1010);
+                    call.Player.Cards[1001].Star = 1;
+                    call.Bag.Gain(1001, 100);
+                    call.Wallet.Gain(Currency.Coin, 100_000);
+                }
+            );
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            game.OpenStage(8);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+            FollowTheGuideTo(game, GuideType.InstanceBack6);
+            ReadTip(game, StringManager.GetById(894));
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            Assert.Equal(2, saved.Cards[1001].Star);
+            Assert.Equal((ulong)GuideType.InstanceBack6, saved.Guide.Sequeue);
+            Assert.False(Overlay.IsVisible());
+        });
 }

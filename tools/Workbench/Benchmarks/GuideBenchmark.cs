@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Lanternfall.Client;
+using Lanternfall.Driver;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// The hub under the tutorial's overlay: first the guide speaking from the talk box with her model turning, then the
+/// hand pointing at the summon button with its ring; the game's work in each frame.
+/// </summary>
+internal sealed class GuideBenchmark : IBenchmark
+{
+    private const int FramesEach = 300;
+
+    public IEnumerable<Figure> Measure()
+    {
+        using ScratchFolder folder = new();
+        using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call => call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard
+        );
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+        var overlay = PanelManage.Get<UIGuidePanel>();
+        game.Until(() => overlay.IsVisible() && overlay.TipsGo.Active, "the guide to speak on the hub");
+        game.Wait(1);
+
+        DrawList list = new();
+        List<double> times = [];
+        Frames(game, list, times);
+        game.ClickAt(Playthrough.CentreOf(overlay.Bg));
+        game.Until(() => overlay.IsPointing, "the hand to point");
+        Frames(game, list, times);
+        Console.Error.WriteLine(
+            $"A frame under the overlay takes {times.Percentile(50):0.00} ms in the middle, of {times.Count}."
+        );
+        return [new("guide.frame_cpu_ms", times.Percentile(99), "ms")];
+    }
+
+    private static void Frames(Playthrough game, DrawList list, List<double> times)
+    {
+        for (var frame = 0; frame < FramesEach; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Step(1 / 60f);
+            list.Collect();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+}
