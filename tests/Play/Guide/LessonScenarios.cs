@@ -79,4 +79,23 @@ public sealed class LessonScenarios
             );
             Assert.NotNull(PanelManage.Visible<UIMailReward>() ?? (object?)PanelManage.Visible<UiTask>());
         });
+
+    [Fact]
+    public Task A_refused_guided_summoning_hides_the_overlay_and_leaves_the_hall_free() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, call => Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010), GuideNotForced.Guide16);
+            // Elsewhere, the gift was chosen meanwhile: the stand-in refuses the guided summoning.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.OneTime.GuideSelectRollDone = true);
+            Newcomer.FollowTheGuide(
+                game,
+                () => game.Network.CountOf(Rules.Messages.ReqURL.CARD_GUIDEROLL) == 1,
+                "the guided summoning"
+            );
+            game.Read("You have already chosen your gift hero.");
+            game.Until(() => !Overlay.IsVisible(), "the overlay to hide");
+            Assert.False(UserData.Player.Cards.ContainsKey(Ember));
+            var hall = game.Panel<UiCallHero>();
+            Assert.True(game.CanClick(hall.m_backBtn));
+        });
 }
