@@ -27,7 +27,12 @@ public sealed class UiTvPanel : PanelBase
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
 
-    public override void update() => FollowHeader();
+    public override void update()
+    {
+        // Only while a line runs: a screen opened under it may bring a header or take one away.
+        if (pAniSys.IsMove || pAniSys1.IsMove)
+            FollowHeader();
+    }
 
     /// <summary>Moves the bar under a page's header while one shows, and back to the city's seam once none does.</summary>
     private void FollowHeader()
