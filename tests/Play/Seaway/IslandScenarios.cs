@@ -135,7 +135,7 @@ public sealed class IslandScenarios
                 map.OnIslandModelClick(Id(held));
                 game.UntilAnswered();
                 var panel = game.Panel<UISeaRobIslandPanel>();
-                game.Read($"{SeawayRules.FreeIslandRobberies - robbery} free robberies left");
+                game.Read($"Free: {SeawayRules.FreeIslandRobberies - robbery}");
                 game.Click<UISeaRobIslandPanel>("ButtonClose");
                 long before = Purse();
                 var fought = game.Ask(

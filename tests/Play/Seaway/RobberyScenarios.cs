@@ -115,7 +115,7 @@ public sealed class RobberyScenarios
             game.UntilAnswered();
             var detail = game.Panel<UISeaRobIslandPanel>();
             game.Read(sea.Islands[held - 1].info.Nick);
-            game.Read("2 free robberies left");
+            game.Read("Free: 2");
             game.Audit(detail);
             game.Shot("SeaRobIsland");
             game.Click<UISeaRobIslandPanel>("ButtonClose");

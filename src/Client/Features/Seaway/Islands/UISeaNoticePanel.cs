@@ -34,29 +34,44 @@ public sealed class UISeaNoticePanel : PanelBase
         switch (noticeType)
         {
             case SeawayData.NoticeType.IslandLevel:
-                mNotice = notice;
-                Notice.Text = StringManager.GetById(Left);
-                LeftTitle.Text = StringManager.GetById(Gained);
-                Lay(new(0, -19.1f, 0), new(0, -190.37f, 0), new(0, -51, 0), 354);
-                LoseWuPin.Active = false;
-                LeftWuPin.Active = true;
-                OnContentChanged(notice.gifts);
+                IslandLevelShow(notice);
                 break;
             case SeawayData.NoticeType.IslandLose:
-                mNotice = notice;
-                LeftTitle.Text = StringManager.GetById(Kept);
-                Lay(new(0, -113.91f, 0), new(0, -290.7f, 0), new(0, -99, 0), 450);
-                LeftWuPin.Active = LoseWuPin.Active = true;
-                Notice.Text = LostText(notice);
-                OnContentChanged(notice.gifts);
-                OnLoseChanged(notice.lose);
+                IslandLoseShow(notice);
                 break;
             case SeawayData.NoticeType.BoatArr:
-                Notice.Text = StringManager.GetById(CameIn);
-                if (notice.gifts is not null)
-                    OnContentChanged(notice.gifts);
+                BoatArrShow(notice);
                 break;
         }
+    }
+
+    private void IslandLevelShow(SeawayData.NoticeMessage notice)
+    {
+        mNotice = notice;
+        Notice.Text = StringManager.GetById(Left);
+        LeftTitle.Text = StringManager.GetById(Gained);
+        Lay(new(0, -19.1f, 0), new(0, -190.37f, 0), new(0, -51, 0), 354);
+        LoseWuPin.Active = false;
+        LeftWuPin.Active = true;
+        OnContentChanged(notice.gifts);
+    }
+
+    private void IslandLoseShow(SeawayData.NoticeMessage notice)
+    {
+        mNotice = notice;
+        LeftTitle.Text = StringManager.GetById(Kept);
+        Lay(new(0, -113.91f, 0), new(0, -290.7f, 0), new(0, -99, 0), 450);
+        LeftWuPin.Active = LoseWuPin.Active = true;
+        Notice.Text = LostText(notice);
+        OnContentChanged(notice.gifts);
+        OnLoseChanged(notice.lose);
+    }
+
+    private void BoatArrShow(SeawayData.NoticeMessage notice)
+    {
+        Notice.Text = StringManager.GetById(CameIn);
+        if (notice.gifts is not null)
+            OnContentChanged(notice.gifts);
     }
 
     private static string LostText(SeawayData.NoticeMessage notice) =>

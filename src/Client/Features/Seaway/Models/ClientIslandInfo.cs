@@ -10,7 +10,23 @@ public sealed class ClientIslandInfo
 
     public delegate void OnRobBoatTimesChanedHandle(Island island);
 
-    public delegate void OnIslandHandle(Island island);
+    public delegate void OnRobLogChangedHandle(Island island);
+
+    public delegate void OnDefengLogChangedHandle(Island island);
+
+    public delegate void OnRobCoinChangedHandle(Island island);
+
+    public delegate void OnRobItemsChangedHandle(Island island);
+
+    public delegate void OnProduceCoinChangedHandle(Island island);
+
+    public delegate void OnPvpChangedHandle(Island island);
+
+    public delegate void OnFpChangedHandle(Island island);
+
+    public delegate void OnLabourChangedHandle(Island island);
+
+    public delegate void OnFilterChangedHandle(Island island);
 
     public event OnIslandInfoChangedHandle? OnIslandInfoChanged;
 
@@ -22,25 +38,46 @@ public sealed class ClientIslandInfo
     /// <summary>A plain field, which subscribers combine directly.</summary>
     public OnRobBoatTimesChanedHandle? OnRobBoatTimesChanged;
 
-    public event OnIslandHandle? OnRobLogChanged;
-    public event OnIslandHandle? OnDefengLogChanged;
+    public event OnRobLogChangedHandle? OnRobLogChanged;
+    public event OnDefengLogChangedHandle? OnDefengLogChanged;
 
     /// <summary>Declared for its listeners; nothing raises it.</summary>
-    public event OnIslandHandle? OnRobCoinChanged
+    public event OnRobCoinChangedHandle? OnRobCoinChanged
     {
         add { }
         remove { }
     }
 
-    public event OnIslandHandle? OnRobItemsChanged;
-    public event OnIslandHandle? OnProduceCoinChanged;
-    public event OnIslandHandle? OnPvpChanged;
-    public event OnIslandHandle? OnFpChanged;
-    public event OnIslandHandle? OnLabourChanged;
-    public event OnIslandHandle? OnFilterChanged;
+    public event OnRobItemsChangedHandle? OnRobItemsChanged;
+    public event OnProduceCoinChangedHandle? OnProduceCoinChanged;
+    public event OnPvpChangedHandle? OnPvpChanged;
+    public event OnFpChangedHandle? OnFpChanged;
+    public event OnLabourChangedHandle? OnLabourChanged;
+    public event OnFilterChangedHandle? OnFilterChanged;
 
     /// <summary>Set when the identity record is replaced; the island marker clears it once it has redrawn.</summary>
     public bool isChanged;
+
+    // Each event can be raised by hand; the views raise them through the checks below.
+    public void IslandChanged(IslandInfo newInfo) => OnIslandInfoChanged?.Invoke(newInfo);
+
+    public void RobLogChanged() => OnRobLogChanged?.Invoke(island);
+
+    public void DefendLogChanged() => OnDefengLogChanged?.Invoke(island);
+
+    public void RobItemsChanged() => OnRobItemsChanged?.Invoke(island);
+
+    public void ProduceCoinChanged() => OnProduceCoinChanged?.Invoke(island);
+
+    public void PvpChanged() => OnPvpChanged?.Invoke(island);
+
+    public void FpChanged() => OnFpChanged?.Invoke(island);
+
+    public void RobTimesChanged() => OnRobBoatTimesChanged?.Invoke(island);
+
+    public void LabourChanged() => OnLabourChanged?.Invoke(island);
+
+    public void FileterChanged() => OnFilterChanged?.Invoke(island);
 
     public void ChenckInfoData(IslandInfo newInfo)
     {
