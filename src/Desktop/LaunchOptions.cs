@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Lanternfall.Client;
 using Lanternfall.Platform;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
@@ -18,6 +19,7 @@ internal sealed record LaunchOptions(
     bool Bundles,
     bool OwnLogin,
     string? SdkChannel,
+    DevMode Dev,
     WindowOptions Window
 )
 {
@@ -79,6 +81,15 @@ internal sealed record LaunchOptions(
                 "Log in through a platform, on this channel (such as apple0 or weixin): the window plays the platform.",
         };
 
+        Option<DevMode> dev = new("--dev")
+        {
+            HelpName = "TOOLS",
+            Description =
+                "Open the developers' tools, with the values of dev.json in the data folder: the overlay, the log window and the console over the game.",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = ParseDev,
+        };
+
         RootCommand command = new($"{Title}: recruit heroes, raise them and lead them into battle.")
         {
             data,
@@ -92,6 +103,7 @@ internal sealed record LaunchOptions(
             bundles,
             ownLogin,
             sdk,
+            dev,
         };
         command.SetAction(given =>
         {
@@ -107,6 +119,7 @@ internal sealed record LaunchOptions(
                     given.GetValue(bundles),
                     given.GetValue(ownLogin),
                     given.GetValue(sdk),
+                    given.GetResult(dev) is null ? DevMode.Off : given.GetValue(dev),
                     window
                 )
             );
@@ -147,6 +160,14 @@ internal sealed record LaunchOptions(
         Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address);
         Require(given, address?.Scheme is "http" or "https", "--server takes an http:// or https:// address.");
         return address;
+    }
+
+    private static DevMode ParseDev(ArgumentResult given)
+    {
+        if (given.Tokens is [])
+            return DevMode.Game;
+        given.AddError("--dev takes no value.");
+        return DevMode.Off;
     }
 
     private static WindowSize ParseSize(ArgumentResult given)

@@ -28,7 +28,8 @@ static int Play(LaunchOptions options)
                     options.Edition,
                     options.Bundles,
                     options.OwnLogin,
-                    options.SdkChannel
+                    options.SdkChannel,
+                    options.Dev
                 )
             );
         }

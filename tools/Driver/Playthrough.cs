@@ -68,6 +68,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>From the next launch on, the client asks for bundles that the stand-in does not have.</summary>
     public void ServeNoBundles() => Directory.CreateDirectory(BundleFolder);
 
+    /// <summary>The developers' tools that <see cref="Launch"/> opens, as "--dev" does.</summary>
+    public DevMode Dev { get; set; }
+
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     /// <param name="untilLogin">False returns at once, for a start that is to fail.</param>
     /// <param name="ownLogin">The edition's own way in, whose first panel is waited for in place of the plain login.</param>
@@ -95,7 +98,8 @@ public sealed partial class Playthrough : IDisposable
                 edition,
                 UseBundles: Directory.Exists(BundleFolder),
                 OwnLogin: ownLogin,
-                SdkChannel: sdkChannel
+                SdkChannel: sdkChannel,
+                Dev: Dev
             )
         );
         ownLogin |= sdkChannel is not null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Lanternfall.Client;
@@ -37,7 +38,7 @@ public sealed class ExceptionReportCtrl
 
     private static void Send(LogEntry fault)
     {
-        NotYet.Built("developer tools: WindowDebug.OutDebug(\"ProcessExceptionReport:SendMsg!_\" + Clock.Time)");
+        WindowDebug.OutDebug("ProcessExceptionReport:SendMsg!_" + Clock.Time.ToString(CultureInfo.InvariantCulture));
         HttpMgr.SendMsg(
             ReqURL.CRASH_REPORT,
             [

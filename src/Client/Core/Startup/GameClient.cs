@@ -5,13 +5,15 @@ namespace Lanternfall.Client;
 /// <param name="UseBundles">Downloads resources, by default from the game server's host.</param>
 /// <param name="OwnLogin">The edition's own way in, in place of the plain login.</param>
 /// <param name="SdkChannel">A build that logs in through the platform, on this channel; the desktop is its platform.</param>
+/// <param name="Dev">The developers' tools to open, with the values of "dev.json" in the data folder.</param>
 public sealed record ClientOptions(
     string ServerUrl,
     string DataFolder,
     EReleaseVersion Edition = EReleaseVersion.CHINA,
     bool UseBundles = false,
     bool OwnLogin = false,
-    string? SdkChannel = null
+    string? SdkChannel = null,
+    DevMode Dev = DevMode.Off
 );
 
 /// <summary>Puts the client into the engine. A host calls <see cref="Start"/> once and then steps frames.</summary>
@@ -35,6 +37,8 @@ public static class GameClient
         }
         Assets.Register(path => path == Scenes.Folder + Splitmanager.BootScene ? BootScene(options) : null);
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
+        if (options.Dev != DevMode.Off)
+            DevTools.Start(options.Dev, options.DataFolder);
     }
 
     /// <summary>Shows why the game cannot start, in place of starting it. A host then steps frames until the window closes.</summary>

@@ -19,11 +19,13 @@ public static class ScreenGui
     public static readonly Color Paper = new(1f, 0.96f, 0.86f);
     public static readonly Color Highlight = new(1f, 1f, 0f);
 
+    private static readonly Color Ink = new(0.05f, 0.03f, 0.1f, 0.9f);
     private static readonly Color BoxColor = new(0.07f, 0.05f, 0.13f, 0.82f);
     private static readonly Color ButtonColor = new(0.27f, 0.21f, 0.42f, 0.95f);
     private static readonly Color FieldColor = new(0.02f, 0.02f, 0.05f, 0.9f);
     private const float WheelPixels = 60;
     private const float Inset = 4;
+    private const float OutlinePixels = 1.5f;
 
     private static readonly List<Action> Drawers = [];
     private static readonly Dictionary<Kind, Pool> Pools = Enum.GetValues<Kind>()
@@ -32,6 +34,10 @@ public static class ScreenGui
     private static SceneObject? _root;
     private static int _sequence;
     private static bool _showing;
+    private const int MostMeasured = 256;
+    private static Label? _measure;
+    private static float _measuredAt;
+    private static Dictionary<string, float> _widths = [];
 
     private enum Kind
     {
@@ -161,6 +167,22 @@ public static class ScreenGui
         return container.Clip is not { } clip || container.Absolute(row).Overlaps(clip);
     }
 
+    /// <summary>How wide a label's text is, in pixels.</summary>
+    public static float MeasureWidth(string text)
+    {
+        var fontSize = FontPixels / UiRoot.PixelDensity;
+        if (fontSize != _measuredAt)
+            (_measuredAt, _widths) = (fontSize, []);
+        if (_widths.TryGetValue(text, out var width))
+            return width;
+        if (_widths.Count > MostMeasured)
+            _widths.Clear();
+        if (!_measure.Exists())
+            _measure = new SceneObject("Measure").Add(new Label { Literal = true, Overflow = LabelOverflow.Grow });
+        (_measure.FontSize, _measure.Text) = (fontSize, text);
+        return _widths[text] = _measure.TextSize.X * UiRoot.PixelDensity;
+    }
+
     [ModuleInitializer]
     internal static void Install() => Runtime.Every(FramePhase.Animate, Draw);
 
@@ -236,7 +258,7 @@ public static class ScreenGui
     {
         var fontSize = FontPixels / UiRoot.PixelDensity;
         if (label.FontSize != fontSize)
-            label.FontSize = fontSize;
+            (label.FontSize, label.Outline) = (fontSize, OutlinePixels / UiRoot.PixelDensity);
         if (label.Color != color)
             label.Color = color;
         if (label.Text != text)
@@ -267,13 +289,7 @@ public static class ScreenGui
         var widget = element.Widget;
         if (widget.Size != canvas.Size)
             widget.Size = canvas.Size;
-        if (element.Text is { } text && element.Sprite is null)
-        {
-            // A plain label stands at its rectangle's left, and wraps nothing.
-            if (text.Overflow != LabelOverflow.Clip)
-                (text.Overflow, text.Pivot) = (LabelOverflow.Clip, Pivot.Left);
-        }
-        var local = canvas.Center - container.Origin;
+        var local = canvas.At(widget.Pivot) - container.Origin;
         if (owner.LocalPosition != new Vector3(local, 0))
             owner.LocalPosition = new(local, 0);
         var depth = ++_sequence;
@@ -291,7 +307,16 @@ public static class ScreenGui
         switch (kind)
         {
             case Kind.Label:
-                element.Text = owner.Add(new Label { Literal = true, Overflow = LabelOverflow.Clip });
+                // Its text stands at the top left of its rectangle, as a line that is cut at the edges.
+                element.Text = owner.Add(
+                    new Label
+                    {
+                        Literal = true,
+                        Overflow = LabelOverflow.Clip,
+                        Pivot = Pivot.TopLeft,
+                        OutlineColor = Ink,
+                    }
+                );
                 element.Widget = element.Text;
                 break;
             case Kind.Box:
@@ -307,6 +332,7 @@ public static class ScreenGui
                         Literal = true,
                         Overflow = LabelOverflow.Clip,
                         Align = TextAlign.Center,
+                        OutlineColor = Ink,
                         Depth = 1,
                     }
                 );

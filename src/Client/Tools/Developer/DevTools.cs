@@ -1,0 +1,27 @@
+namespace Lanternfall.Client;
+
+/// <summary>Puts the developers' tools into a run started with them.</summary>
+public static class DevTools
+{
+    public const string ObjectName = "DevTools";
+
+    public static void Start(DevMode mode, string dataFolder)
+    {
+        DevSettings.Mode = mode;
+        var settings = DevSettings.Load(dataFolder);
+        var tools = new SceneObject(ObjectName) { KeepAcrossScenes = true };
+        tools.Add(
+            new DebugerSystem
+            {
+                EnableSystem = settings.EnableSystem,
+                EnableHostDebug = settings.EnableHostDebug,
+                EnableHostLog = settings.EnableHostLog,
+                HostLogToFile = settings.HostLogToFile,
+            }
+        );
+        // The log window first, so that the overlay draws over it.
+        tools.Add<WindowDebug>();
+        tools.Add(new ShowFps { m_iGuideStepCount = settings.m_iGuideStepCount });
+        ConsoleSelf.CreateInstance();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Lanternfall.Play;
+
+public sealed class DevOverlayScenarios
+{
+    [Fact]
+    public Task The_developer_overlay_shows_the_rate_address_time_stack_and_step_and_the_log_window_an_exception() =>
+        Scenario.Play(game =>
+        {
+            game.Dev = DevMode.Game;
+            game.LogIn();
+            var written = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataFolder, DevSettings.FileName)));
+            Assert.True(written.RootElement.GetProperty(nameof(DevSettings.EnableSystem)).GetBoolean());
+            game.Wait(1.5f);
+
+            var texts = game.Texts.ToArray();
+            var fps = texts.Single(text => text.StartsWith("     FPS:", StringComparison.Ordinal));
+            Assert.InRange(double.Parse(fps["     FPS:".Length..], CultureInfo.InvariantCulture), 1, 1000);
+            Assert.Contains("     Package address:" + GameData.Ins.hostURL, texts);
+            Assert.Contains("     Server time:" + ShowFps.ServerTimeText(ServerTime.Now), texts);
+            Assert.Contains("Final release package:Yes, parameters abnormal", texts);
+            Assert.Contains("Guide:" + (GuideType)GuideManager.me.stepCount, texts);
+
+            // A panel opened over the city puts the city on the back-stack.
+            Game.Open(PanelID.TaskPanel);
+            game.Read("MainPanel,");
+            game.Read($"m_curPanelId({GameData.m_curPanelId}),m_panelId({GameData.m_panelId})");
+
+            // The button writes the configured step into the counter, and saves nothing.
+            var sent = game.Network.Sent.Count();
+            game.ClickText("ResetGuide");
+            game.Step();
+            Assert.Equal(0ul, GuideManager.me.stepCount);
+            game.Read("Guide:" + GuideType.ShowCard);
+            Assert.DoesNotContain(game.Network.Sent.Skip(sent), request => request.Path.Contains("guide"));
+
+            // A logged fault is reported, and the window shows a line for the report until it is cleared.
+            game.Tolerate("A fault for the log window");
+            Log.Error("A fault for the log window");
+            game.Read("ProcessExceptionReport:SendMsg!_");
+            game.ClickText("Clear");
+            game.Step();
+            Assert.DoesNotContain(
+                game.Texts,
+                text => text.StartsWith("ProcessExceptionReport", StringComparison.Ordinal)
+            );
+            game.Shot("dev-overlay");
+        });
+}
