@@ -114,6 +114,8 @@ public sealed partial class TwoAccountScenarios
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
         new("guild instance", OpenGuildInstance),
         new("wishing wheel", game => Tap<UIDial>(game, Hub(game), "AnchorTopLeft/DialButton")),
+        new("lucky lanterns", OpenLanterns),
+        new("new-activity pop-up", OpenAnnouncement, LeaveAnnouncement),
         new("carnival", game => Tap<UICarnival>(game, Hub(game), "AnchorTopLeft/JNHButton")),
         // The ranking itself holds the rich account, whose power its own visits have changed; its prizes do not.
         new(
@@ -319,6 +321,49 @@ public sealed partial class TwoAccountScenarios
         game.Until(() => game.IsShowing<UiWin>() || game.IsShowing<UIBattleFail>(), "the battle's result");
         game.Wait(Settle);
         return game.VisiblePanels.Single(panel => panel is UiWin or UIBattleFail);
+    }
+
+    /// <summary>
+    /// The lanterns shuffle their prizes by the client's chance, which the city's idle figures also draw from as time
+    /// passes: it is seeded again here, so that both runs shuffle alike.
+    /// </summary>
+    private static UiNewOnlinePanel? OpenLanterns(Playthrough game)
+    {
+        var city = Hub(game);
+        Utils.Chance = new(Playthrough.Seed);
+        return Tap<UiNewOnlinePanel>(game, city, "AnchorTopLeft/OnlineButton");
+    }
+
+    /// <summary>The day's announcement of the running events, as the city opens it at the day's first show.</summary>
+    private static UINewActivityTips? OpenAnnouncement(Playthrough game)
+    {
+        if (Hub(game) is null)
+            return null;
+        game.SkipsAnnouncements = false;
+        var queue = DataManager.getUiNewActivityTipsssData().activityList;
+        queue.Clear();
+        // Its pictures, whichever events run for the account: the first week's are over for the rich one.
+        queue.AddRange(
+            Table<EventData>
+                .me.GetAllDataList()
+                .Where(row => row.ActivityTextureId is not ("" or "0"))
+                .Select(row => new MEventData { mData = row })
+        );
+        PanelManage.Get<UINewActivityTips>().UpdataShow();
+        Game.Open(PanelID.ActivityTipsOpen);
+        return Opened<UINewActivityTips>(game);
+    }
+
+    /// <summary>The pop-up shows the next announcement at each close: the rest are dropped first.</summary>
+    private static void LeaveAnnouncement(Playthrough game)
+    {
+        DataManager.getUiNewActivityTipsssData().activityList.Clear();
+        if (PanelManage.Visible<UINewActivityTips>() is { } tips)
+        {
+            game.Click(tips.Root.Require("ButtonClose"));
+            game.UntilHidden<UINewActivityTips>();
+        }
+        game.SkipsAnnouncements = true;
     }
 
     private static void LeaveVictory(Playthrough game)

@@ -2,13 +2,18 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// The page of a configured event of goals: its name, text and countdown, and a row for each tier, the tiers still to
-/// be claimed first. The rows are made once, on the first show, and redrawn in place.
+/// be claimed first. The rows are made on the first show and redrawn in place; a round that replaces the event while
+/// the game runs has them made again from its own tiers.
 /// </summary>
 public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     where TRow : ConfiguredRewardRow, new()
 {
     private readonly List<TRow> itemList = [];
     private readonly List<ConsumGift> conData = [];
+    private readonly List<SceneObject> rowObjects = [];
+
+    /// <summary>The configured round whose tiers the rows show.</summary>
+    private ConfEvent? shownRound;
 
     protected abstract Comparison<ConsumGift> Order { get; }
 
@@ -28,19 +33,17 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     private Label TitleLabel => field ??= Child<Label>("Title");
     private Label DescLabel => field ??= Child<Label>("Info/Desc");
 
-    protected override void Initimp()
-    {
-        base.Initimp();
-        TitleLabel.Text = Title ?? "";
-        DescLabel.Text = Entry?.mData.Desc ?? "";
-    }
+    /// <summary>The rows on show, for a scenario.</summary>
+    public IReadOnlyList<SceneObject> Rows => rowObjects;
 
     protected override void onShow()
     {
         base.onShow();
+        TitleLabel.Text = Title ?? "";
+        DescLabel.Text = Entry?.mData.Desc ?? "";
         StartCountdown();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
-        if (itemList.Count == 0)
+        if (itemList.Count == 0 || !ReferenceEquals(shownRound, Events.Configured(Type)))
             CreateList();
         else
             UpdateList();
@@ -65,10 +68,17 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
 
     private void CreateList()
     {
-        foreach (var tier in Events.Configured(Type)?.Reward.Values.ToList() ?? [])
+        rowObjects.ForEach(row => row.Destroy());
+        rowObjects.Clear();
+        itemList.Clear();
+        conData.Clear();
+        shownRound = Events.Configured(Type);
+        foreach (var tier in shownRound?.Reward.Values.ToList() ?? [])
         {
             var row = new TRow();
-            row.Init(PanelTools.AddChild(mGrid.Owner, rewardItem), OnItemPress);
+            var copy = PanelTools.AddChild(mGrid.Owner, rewardItem);
+            row.Init(copy, OnItemPress);
+            rowObjects.Add(copy);
             itemList.Add(row);
             conData.Add(tier);
         }

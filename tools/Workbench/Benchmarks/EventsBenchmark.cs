@@ -1,0 +1,59 @@
+using Lanternfall.Client;
+using Lanternfall.Driver;
+using Lanternfall.Engine;
+using Lanternfall.Server;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>Frames while the events spin: five wishes of the wheel played to their pop-up, and a roll of the reels.</summary>
+internal sealed class EventsBenchmark : IBenchmark
+{
+    private const float FrameSeconds = 1 / 60f;
+    private const int MostFrames = 3000;
+
+    private readonly DrawList _list = new();
+
+    public IEnumerable<Figure> Measure()
+    {
+        using ScratchFolder data = new();
+        using Playthrough game = new(data.FullName) { Audits = false };
+        game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 10_000));
+        game.UntilAnswered();
+
+        Game.Open(PanelID.DialMain);
+        var dial = game.Panel<UIDial>();
+        game.UntilAnswered();
+        game.Click<UIDial>("HighDial/Button");
+        List<double> times =
+        [
+            .. Frames(game, () => dial.fiveIndex == 0 && PanelManage.Visible<UIRewardBase>() is not null),
+        ];
+        var wishes = times.Count;
+        PanelManage.me.HideAll();
+
+        Game.Open(PanelID.XiMeiFuLi);
+        var reels = game.Panel<UiCfRollDiamondPanel>();
+        game.Click<UiCfRollDiamondPanel>("RollBlock/RollButton");
+        times.AddRange(Frames(game, () => PanelManage.Visible<UIMailReward>() is not null));
+        Console.Error.WriteLine(
+            $"Five wishes took {wishes} frames and a roll {times.Count - wishes}; median {times.Median():0.00} ms."
+        );
+        GC.KeepAlive(reels);
+        return [new("events.spin_frame_cpu_ms", times.Percentile(99), "ms")];
+    }
+
+    /// <summary>Steps and collects frames until the animation is over.</summary>
+    private IEnumerable<double> Frames(Playthrough game, Func<bool> isOver)
+    {
+        for (var frame = 0; frame < MostFrames && !isOver(); frame++)
+        {
+            WebCall.Settle();
+            game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            yield return Timings.MillisecondsOf(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
+        }
+    }
+}
