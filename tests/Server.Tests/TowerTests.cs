@@ -80,6 +80,8 @@ public sealed class TowerTests : ServerTest
         var stop = won.Last<TowerStop>(MsgId.ACK_TOWER_STOP);
         Assert.Equal((true, 2, 2, 2), (stop.Win, stop.FightStar, stop.Star, stop.Progress));
         Assert.Equal(coins + 10 * 2 + 1, Saved.TowerCoin);
+        // The win panel shows the reply's last currency under the tower coin's icon, so the tower coins come last.
+        Assert.Equal(MsgId.ACK_TOWER_COIN, won.Ids.Last(id => id is MsgId.ACK_COIN or MsgId.ACK_TOWER_COIN));
         Assert.Equal(2, won.Last<NewTower>(MsgId.ACK_NEW_TOWER).Progress);
         Assert.Equal("That battle is already over.", Finish(1, start.Result).Refusal.Desc);
 

@@ -176,8 +176,9 @@ internal static class TowerFights
                 FightStar = stars,
             }
         );
-        call.Wallet.Gain(Currency.Tower, TowerCoinsPerStar * stars + floor);
+        // The result panel shows the last currency of the reply beside the tower coin's icon: the tower coins.
         call.Wallet.Gain(Currency.Coin, CoinsPerFloor * floor);
+        call.Wallet.Gain(Currency.Tower, TowerCoinsPerStar * stars + floor);
         if (floor % BuffsEvery == 0)
             TowerBuffs.Offer(call, tower, index: 0);
         else
