@@ -4,19 +4,25 @@ using Lanternfall.Engine;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>The game's own work in the city: a frame up to its draw list, and the first opening of each panel.</summary>
+/// <summary>
+/// The game's own work in the city: a frame up to its draw list, with the developers' overlay and a log window of a
+/// thousand lines over it, and the first opening of each panel.
+/// </summary>
 internal sealed class CityBenchmark : IBenchmark
 {
     private const int Frames = 3000;
     private const float FrameSeconds = 1 / 60f;
+    private const int LogLines = 1000;
 
     private readonly DrawList _list = new();
 
     public IEnumerable<Figure> Measure()
     {
         using ScratchFolder data = new();
-        using Playthrough game = new(data.FullName) { Audits = false };
+        using Playthrough game = new(data.FullName) { Audits = false, Dev = DevMode.Game };
         game.LogIn(prepare: call => call.Team.RaiseTo(25));
+        for (var line = 0; line < LogLines; line++)
+            WindowDebug.OutDebug($"ProcessExceptionReport:SendMsg!_{line}");
         TimeFrames(game);
         var frames = TimeFrames(game);
         var (panel, slowest) = UnopenedPanels().Select(id => (id, Time: TimeOpening(id))).MaxBy(open => open.Time);

@@ -15,6 +15,10 @@ public static class FloatMotions
     private static readonly Clip BurstLeft = Burst("uidamage_animation2", -1);
     private static readonly Clip BurstRight = Burst("uidamage_animation1", 1);
 
+    /// <summary>The motion of a clip name, for the developer's panel.</summary>
+    public static Clip? Named(string name) =>
+        new[] { Rise, BurstLeft, BurstRight }.FirstOrDefault(clip => clip.Name == name);
+
     /// <summary>Null for a text that stands still.</summary>
     public static Clip? For(FloatEffectType type, bool isEnemy) =>
         type switch

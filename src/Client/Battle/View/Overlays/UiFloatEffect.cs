@@ -15,6 +15,10 @@ public sealed class UiFloatEffect : Behaviour
     private Label label => field ??= Child<Label>("Anchor/Label");
 
     private ClientRole? role;
+    private IDisposable? _panel;
+
+    /// <summary>The number as text, which the developer's panel edits and spells.</summary>
+    public string text = "123";
     private Clip? _motion;
     private float _life;
     private float startTime;
@@ -37,6 +41,18 @@ public sealed class UiFloatEffect : Behaviour
         var text = BattleClientSystem.GetInstance.GetUIFloatEffectCtrl().CreateFloatEffect(role);
         text?.SetInit(role, type, num, forceShow, strBuffName);
         return text;
+    }
+
+    protected override void OnEnable()
+    {
+        if (DevSettings.Current.m_bGUIShow)
+            _panel = ScreenGui.Add(DrawDeveloperPanel);
+    }
+
+    protected override void OnDisable()
+    {
+        _panel?.Dispose();
+        _panel = null;
     }
 
     /// <summary>Its turn has come: it shows after a short delay.</summary>
@@ -83,5 +99,40 @@ public sealed class UiFloatEffect : Behaviour
             if (slot.Active)
                 slot.Require<Sprite>().SpriteName = glyphs[index];
         }
+    }
+
+    /// <summary>Edits the text and replays the motions, for whoever tunes the floats.</summary>
+    private void DrawDeveloperPanel()
+    {
+        text = ScreenGui.TextField(new(0, 0, 200, 80), text);
+        if (ScreenGui.Button(new(100, 0, 200, 100), "Play"))
+            Replay("uidamage_animation1");
+        if (ScreenGui.Button(new(300, 0, 200, 100), "StartAnimation（1）"))
+            Replay("uidamage_animation3");
+        if (ScreenGui.Button(new(500, 0, 200, 100), "StartAnimation（2）"))
+            Replay("uidamage_animation2");
+        if (ScreenGui.Button(new(700, 0, 200, 100), "StartAnimation（3）"))
+            Replay("uidamage_animation1");
+        foreach (var (index, set) in DeveloperDigitSets.Index())
+        {
+            if (ScreenGui.Button(new(0, 200 + 80 * index, 200, 100), "Test Type1"))
+                SetText([.. text.Where(char.IsAsciiDigit).Select(digit => $"Number/Number{(int)set}/{digit}")]);
+        }
+        ScreenGui.Button(new(500, 500, 100, 100), "Begin");
+    }
+
+    private static readonly TextType[] DeveloperDigitSets =
+    [
+        TextType.TextDamage,
+        TextType.TextCure,
+        TextType.TextCriticalDamage,
+        TextType.TextCriticalCure,
+        TextType.TextAddMpBySelf,
+    ];
+
+    private void Replay(string clip)
+    {
+        _motion = FloatMotions.Named(clip);
+        startTime = Clock.Time;
     }
 }
