@@ -21,6 +21,22 @@ public sealed partial class PanelManage : Singleton<PanelManage>
     /// <summary>Every panel built so far.</summary>
     public IEnumerable<PanelBase> BuiltPanels => m_panelList.Values.Concat(m_addPanelList.Values);
 
+    /// <summary>Whether a visible panel other than <paramref name="except"/> passes a test. It allocates nothing.</summary>
+    public bool AnyVisible(Func<PanelBase, bool> test, PanelBase? except = null)
+    {
+        foreach (var panel in m_panelList.Values)
+        {
+            if (panel != except && panel.IsVisible() && test(panel))
+                return true;
+        }
+        foreach (var panel in m_addPanelList.Values)
+        {
+            if (panel != except && panel.IsVisible() && test(panel))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The panel of a class, built if need be.</summary>
     public static T Get<T>()
         where T : PanelBase => (T)me.Require(PanelAttribute.Of(typeof(T)).Id);

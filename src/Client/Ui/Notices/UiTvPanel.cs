@@ -37,8 +37,9 @@ public sealed class UiTvPanel : PanelBase
     /// <summary>Moves the bar under a page's header while one shows, and back to the city's seam once none does.</summary>
     private void FollowHeader()
     {
-        var overPage = PanelManage.me.BuiltPanels.Any(panel =>
-            panel != this && panel.IsVisible() && panel.Root.Find("HeaderBar") is { IsActiveInScene: true }
+        var overPage = PanelManage.me.AnyVisible(
+            static panel => panel.Root.Find("HeaderBar") is { IsActiveInScene: true },
+            except: this
         );
         if (overPage == _inPageHeader)
             return;
