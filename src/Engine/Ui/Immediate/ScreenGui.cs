@@ -194,6 +194,9 @@ public static class ScreenGui
         {
             foreach (var pool in Pools.Values)
                 pool.Elements.Clear();
+            _showing = false;
+            if (Drawers.Count == 0)
+                return;
             _root = new SceneObject(nameof(ScreenGui), UiRoot.Root) { Layer = UiRoot.Layer };
             _root.Add(new DrawPanel { Depth = Depth });
         }
