@@ -4,13 +4,17 @@ namespace Lanternfall.Engine;
 
 /// <summary>
 /// A picture of premultiplied RGBA pixels, with texture coordinate (0, 0) at its top left. The pixels come into being
-/// when they are first asked for, so a run that draws nothing paints nothing.
+/// when they are first asked for, so a run that draws nothing paints nothing. Once the graphics card holds them, a
+/// picture that is still as it was painted lets them go, and paints them again should they be asked for.
 /// </summary>
 public class Texture
 {
-    private Action<SKCanvas>? _paint;
+    private readonly Action<SKCanvas>? _paint;
     private SKBitmap? _bitmap;
     private SKRectI _changed;
+
+    /// <summary>The pixels may hold other than what painting gives: someone has drawn into them.</summary>
+    private bool _drawnInto;
 
     /// <param name="paint">Called at most once, on first use. Without it the picture starts transparent.</param>
     public Texture(int width, int height, Action<SKCanvas>? paint = null)
@@ -39,7 +43,29 @@ public class Texture
     public bool Mipmapped { get; init; }
 
     /// <summary>The pixels. Whoever draws into them calls <see cref="MarkChanged"/>.</summary>
-    public SKBitmap Bitmap => _bitmap ??= CreateBitmap();
+    public SKBitmap Bitmap
+    {
+        get
+        {
+            _drawnInto = true;
+            return Pixels;
+        }
+    }
+
+    /// <summary>The pixels, to be copied and not changed, as the renderer uploads them.</summary>
+    public SKBitmap Pixels => _bitmap ??= CreateBitmap();
+
+    /// <summary>
+    /// Told by the renderer that the graphics card holds all of the pixels. Unless someone has drawn into them, they
+    /// are let go, since painting makes them again.
+    /// </summary>
+    public void Uploaded()
+    {
+        if (_drawnInto || !_changed.IsEmpty || _bitmap is null)
+            return;
+        _bitmap.Dispose();
+        _bitmap = null;
+    }
 
     /// <summary>A copy of the bitmap as it is now, whatever its pixel format.</summary>
     public static Texture From(SKBitmap bitmap)
@@ -82,7 +108,6 @@ public class Texture
         using SKCanvas canvas = new(bitmap);
         canvas.Clear();
         _paint?.Invoke(canvas);
-        _paint = null;
         return bitmap;
     }
 

@@ -66,7 +66,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private void Upload(Texture source, SKRectI area)
     {
-        var pixels = (void*)source.Bitmap.GetAddress(area.Left, area.Top);
+        var pixels = (void*)source.Pixels.GetAddress(area.Left, area.Top);
         _gl.PixelStore(GLEnum.UnpackRowLength, source.Width);
         _gl.TexSubImage2D(
             GLEnum.Texture2D,
@@ -82,5 +82,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         _gl.PixelStore(GLEnum.UnpackRowLength, 0);
         if (source.Mipmapped)
             _gl.GenerateMipmap(GLEnum.Texture2D);
+        if (area == new SKRectI(0, 0, source.Width, source.Height))
+            source.Uploaded();
     }
 }
