@@ -138,22 +138,21 @@ public class Call
                 CheckSaved(pid, player.Game);
         }
         foreach (var (type, state) in _world)
-        {
-            var bytes = SaveJson.Write(state);
-            Saves.WriteWorld(type.Name, bytes);
-        }
+            Saves.WriteWorld(type.Name, SaveJson.Write(state));
     }
 
     /// <summary>Fails if a game as it is kept for the next request holds other than what its save holds.</summary>
     private void CheckSaved(long pid, SavedGame game)
     {
-        var saved = (Saves.ReadGame(pid) ?? throw new InvalidOperationException($"The save of {pid} cannot be read."))
-            .AllParts()
-            .ToDictionary(part => part.Name, part => part.Body);
+        // Parts are written by the one serializer, so equal states are written as the same bytes, and a member that
+        // was never written holds its initial value.
+        var saved = Saves.ReadParts(pid).ToDictionary(part => part.Name, part => part.Body);
         List<string> differing = [];
         foreach (var part in game.AllParts())
         {
-            if (!saved.Remove(part.Name, out var body) || !body.AsSpan().SequenceEqual(part.Body))
+            if (!saved.Remove(part.Name, out var body) && !SavedGame.Initial.TryGetValue(part.Name, out body))
+                differing.Add(part.Name);
+            else if (!body.AsSpan().SequenceEqual(part.Body))
                 differing.Add(part.Name);
         }
         differing.AddRange(saved.Keys);

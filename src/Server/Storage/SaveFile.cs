@@ -217,12 +217,18 @@ internal sealed partial class SaveFile : IDisposable
         // Only a game that could not be read when the file was brought up to date is still kept whole.
         if (Run("SELECT game FROM accounts WHERE pid = ?1 AND length(game) > 0", pid) is { } whole)
             return SavedGame.TryRead(BytesOf(whole));
+        return SavedGame.TryRead(ReadParts(pid));
+    }
+
+    /// <summary>An account's game as it is stored: its parts, as they were written.</summary>
+    public List<SavedPart> ReadParts(long pid)
+    {
         var command = Command("SELECT part, body FROM parts WHERE pid = ?1", [pid]);
         using var row = command.ExecuteReader();
         List<SavedPart> parts = [];
         while (row.Read())
             parts.Add(new SavedPart(row.GetString(0), BytesOf(row[1])));
-        return SavedGame.TryRead(parts);
+        return parts;
     }
 
     public void WritePart(long pid, SavedPart part) =>
@@ -372,9 +378,9 @@ internal sealed partial class SaveFile : IDisposable
         }
         foreach (var (pid, game) in games)
         {
-            if (SavedGame.Split(game) is not { } parts)
+            if (SavedGame.TryRead(game) is not { } read)
                 continue;
-            foreach (var part in parts)
+            foreach (var part in read.AllParts())
                 WritePart(pid, part);
             Run("UPDATE accounts SET game = x'' WHERE pid = ?1", pid);
         }

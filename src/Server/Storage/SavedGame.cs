@@ -53,6 +53,10 @@ internal sealed class SavedGame
         .Properties.Where(IsPartOfItsOwn)
         .ToDictionary(member => member.Name, member => (member, NotedNameOf(member)));
 
+    /// <summary>The record's parts as a new game writes them.</summary>
+    public static IReadOnlyDictionary<string, byte[]> Initial =>
+        field ??= new SavedGame().AllParts().ToDictionary(part => part.Name, part => part.Body);
+
     private readonly Dictionary<Type, object> _inUse = [];
 
     /// <summary>Each part as the save holds it now.</summary>
@@ -219,55 +223,6 @@ internal sealed class SavedGame
         {
             return null;
         }
-    }
-
-    /// <summary>A save in its older form, one document, cut into the parts that it is stored in now; null if it is damaged.</summary>
-    public static List<SavedPart>? Split(byte[] json)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return null;
-            List<SavedPart> parts = [];
-            if (root.TryGetProperty(nameof(Player), out var player))
-            {
-                if (player.ValueKind != JsonValueKind.Object)
-                    return null;
-                ArrayBufferWriter<byte> head = new();
-                using (Utf8JsonWriter writer = new(head))
-                {
-                    writer.WriteStartObject();
-                    foreach (var member in player.EnumerateObject())
-                    {
-                        if (Members.ContainsKey(member.Name))
-                            parts.Add(new(MemberPrefix + member.Name, RawOf(member.Value)));
-                        else
-                            member.WriteTo(writer);
-                    }
-                    writer.WriteEndObject();
-                }
-                parts.Insert(0, new(Head, head.WrittenSpan.ToArray()));
-            }
-            if (root.TryGetProperty(nameof(Features), out var features))
-            {
-                if (features.ValueKind != JsonValueKind.Object)
-                    return null;
-                parts.AddRange(
-                    features
-                        .EnumerateObject()
-                        .Select(feature => new SavedPart(FeaturePrefix + feature.Name, RawOf(feature.Value)))
-                );
-            }
-            return parts;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-
-        static byte[] RawOf(JsonElement element) => JsonSerializer.SerializeToUtf8Bytes(element);
     }
 
     private bool IsWhole() => PlayerParts.All(part => part.GetValue(Player) is not null);
