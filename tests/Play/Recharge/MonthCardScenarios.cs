@@ -32,15 +32,19 @@ public sealed class MonthCardScenarios
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 100);
             Assert.Equal(diamonds + 100, Player.Diamond);
             game.Read("Claimed");
+            var buyFace = page.Root.Require<Sprite>("YueKa1/Button/Button3");
+            Assert.Equal("ButtonHui", buyFace.SpriteName);
             game.Refused(ReqURL.MONTH_CARD, [("t", 1)], "claimed this pass's diamonds today");
             game.Refused(ReqURL.MONTH_CARD, [("t", 2)], "not running");
 
             game.Ask(ReqURL.GM, ("action", "daily3"));
             page.UpdateShow(null);
+            Assert.NotEqual("ButtonHui", buyFace.SpriteName);
             game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
             game.UntilAnswered();
             Assert.NotEmpty(game.TakeRewards());
             Assert.Equal(diamonds + 200, Player.Diamond);
+            Assert.Equal("ButtonHui", buyFace.SpriteName);
 
             GM.me.Run("# servertime 29d");
             game.UntilAnswered();

@@ -29,6 +29,9 @@ public sealed class CardScenarios
             game.Read("The card is redeemed, and its diamonds are yours.");
             game.UntilHidden<UiDuiHuanPanel>();
             Assert.Equal(diamonds + 300, Player.Diamond);
+            var news = game.Panel<UIVipUp>();
+            Assert.True(Depth(game.Panel<UiPromopt>()) > Depth(news), "The tip sits under the news of the VIP level.");
+            game.Shot("DuiHuan-redeemed");
             game.CloseVipNews(2);
 
             // Tips of the same kind come at most one in two seconds.
@@ -80,4 +83,6 @@ public sealed class CardScenarios
             Assert.Equal(("wren", "", "10.0.0.7"), (token["passport"], token["guid"], token["userip"]));
             Assert.Equal(32, token["remark"].Length);
         });
+
+    private static int Depth(PanelBase panel) => panel.Root.Require<DrawPanel>().Depth;
 }

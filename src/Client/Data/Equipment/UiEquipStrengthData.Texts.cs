@@ -10,7 +10,7 @@ public sealed partial class UiEquipStrengthData
     private static readonly int[] SlotNames = [256, 259, 260, 261];
 
     /// <summary>The colour of a name in each quality band.</summary>
-    private static readonly uint[] NameColours = [0xFFFFFF, 0x24AE42, 0x1C55DD, 0xB725AA, 0xEAAD0C];
+    private static readonly uint[] NameColours = [0xFFFFFF, 0x3CC85A, 0x5A96FF, 0xD050D0, 0xEAAD0C];
 
     public string GetDesc(ENUM_EQUIPATT type) => Utils.GetProTypeDesc(type);
 

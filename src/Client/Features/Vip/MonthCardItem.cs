@@ -10,6 +10,7 @@ public sealed class MonthCardItem : UiCommon
     private const int Pays = 12021;
     private const long DaySeconds = 86400;
     private const int CardDays = 30;
+    private const string Spent = "ButtonHui";
 
     private int id;
     private MsgCallBackHandler? c;
@@ -24,10 +25,15 @@ public sealed class MonthCardItem : UiCommon
     private Label leftTime => field ??= Child<Label>("ShengYuTianShu");
     private Label BuyLabel => field ??= Child<Label>("Button/Button3/Label");
     private Label ClaimLabel => field ??= Child<Label>("Button/Button1/Label");
+    private Sprite BuyFace => field ??= buyBtn.Require<Sprite>();
+    private Sprite ClaimFace => field ??= lingQuBtn.Require<Sprite>();
+    private string? buyLit,
+        claimLit;
 
     public void Init(int id, MsgCallBackHandler reply)
     {
         (this.id, c) = (id, reply);
+        (buyLit, claimLit) = (BuyFace.SpriteName, ClaimFace.SpriteName);
         var product = Table<ProductData>.me.GetById(id);
         Icon.SpriteName = product?.ProductIcon ?? "";
         CardName.Text = product?.ProductName ?? "";
@@ -48,6 +54,7 @@ public sealed class MonthCardItem : UiCommon
             button.Active = false;
         }
         DaysPill.Active = leftTime.Owner.Active = false;
+        (BuyFace.SpriteName, ClaimFace.SpriteName) = (buyLit!, claimLit!);
         if (now >= end)
         {
             buyBtn.Active = true;
@@ -66,9 +73,13 @@ public sealed class MonthCardItem : UiCommon
             lingQuBtn.Active = true;
             lingQuBtn.OnClick(() => OnLingQuClick(got));
             ClaimLabel.Text = claimText;
+            if (got)
+                ClaimFace.SpriteName = Spent;
             return;
         }
         buyBtn.Active = true;
+        if (now < start || got)
+            BuyFace.SpriteName = Spent;
         if (now < start)
         {
             BuyLabel.Text = StringManager.GetById(Claimed);

@@ -11,8 +11,10 @@ public abstract class FadingPrompt : PanelBase
     private AlphaTween tweenA => field ??= Child<AlphaTween>("Sprite");
     private PositionTween tweenP => field ??= Child<PositionTween>("Sprite");
 
+    /// <summary>Starts the rise and fade again, above whatever has been shown since the line first came up.</summary>
     public void SetTween()
     {
+        RaiseOverAll(DepthOffset);
         tweenA.Restart();
         tweenP.Restart();
     }
