@@ -84,6 +84,10 @@ public sealed class VoyageScenarios
             var sailing = DataManager.getSeawayData().myBoat.boat!;
             Assert.Equal((1, 2), (sailing.State, sailing.Seaway));
             Assert.Equal(1, UserData.Player.Seaway.SailTimes);
+            Assert.DoesNotContain(
+                PanelManage.me.GetStackPaneles(),
+                entry => entry.m_panelId is PanelID.SeaMyBoatDefend or PanelID.SeaMyShip or PanelID.SeaLuXian
+            );
 
             game.Calendar.Advance(TimeSpan.FromSeconds(SeawayRules.VoyageSeconds + 5));
             game.Wait(12);
@@ -101,5 +105,12 @@ public sealed class VoyageScenarios
             game.Panel<UIMailReward>();
             Assert.True(UserData.Player.Coin > coins);
             Assert.False(SeawayData.IsBoatAttried());
+
+            // Back from the map leads to where the sea was opened from, not into the finished set-out.
+            game.TakeRewards();
+            game.Click<UISeaRoutePanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiActivityMainScene>();
+            Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.SeaMyBoatDefend));
+            Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.SeaLuXian));
         });
 }

@@ -82,6 +82,8 @@ public sealed partial class UiCheckTeam
         Game.Close(GetPanelID());
         PanelManage.me.getPanelById(PanelID.SeaMyBoatDefend)?.Hide();
         Sea.showPanelID = PanelID.SeaRoute;
+        // The set-out is over: going back from the map must not lead into the boat's lineup and route again.
+        Game.Ins.BackJumpInitNull();
         Game.Open(PanelID.SeaRoute);
     }
 
