@@ -1,0 +1,40 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+public sealed class CountedTabScenarios
+{
+    private static Player Player => UserData.Player;
+    private static UiNewActivityData Events => DataManager.getNewActivityData();
+
+    [Fact]
+    public Task The_next_day_and_a_power_rise_move_their_tabs() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            var days = Player.Event.CnfTotalLogin.Count;
+            var power = Player.HistoryFp;
+            Assert.InRange(power, 0, 2999);
+            Assert.False(Events.CheckRedPoint(ActivityType.CFForcesTo));
+
+            // The next day comes while the game runs: its first request counts the day once.
+            GM.me.Run("# clock 24");
+            game.UntilAnswered();
+            game.Ask("idle");
+            game.Ask("idle");
+            Assert.Equal(days + 1, Player.Event.CnfTotalLogin.Count);
+
+            game.Ask(ReqURL.GM, ("action", "card"), ("subaction", "add"), ("id", 1004));
+            game.Ask(ReqURL.GM, ("action", "card"), ("subaction", "add"), ("id", 1038));
+            game.UntilAnswered();
+            Assert.True(Player.HistoryFp > power);
+            Assert.InRange(Player.HistoryFp, 3000, 7999);
+            Assert.True(Events.CheckRedPoint(ActivityType.CFForcesTo));
+
+            game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
+            game.ChooseTab("Power Goals");
+            game.Panel<UICfForcesToPanel>();
+            game.Read(UserData.me.getPowerStr(Player.HistoryFp) + "/");
+        });
+}
