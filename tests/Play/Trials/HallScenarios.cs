@@ -19,6 +19,31 @@ public sealed class HallScenarios
     private static ulong Bit(SystemUnlockType system) => 1UL << (int)system;
 
     [Fact]
+    public Task An_entry_opened_by_a_level_up_offers_to_enter() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(14));
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            game.Wait(0.5f);
+            TrialsHallStrip.TurnTo(game, hall, 5);
+            game.Read("Level 22");
+            GM.me.Run("# teamexp " + Enumerable.Range(14, 20).Sum(level => Table<LevelData>.me.Require(level).Exp));
+            game.Until(() => Player.TeamLevel >= 24, "the team risen past level 24");
+            game.ClickText("Onward");
+            game.UntilHidden<UiTeamUpdate>();
+            foreach (var entry in new[] { 5, 7 })
+            {
+                TrialsHallStrip.TurnTo(game, hall, entry);
+                game.Until(() => hall.m_curActivityId == entry && hall.m_GotoBtn.Active, $"entry {entry} centred");
+                game.Read("Enter");
+                Assert.DoesNotContain(game.Texts, text => text.StartsWith("Level ", StringComparison.Ordinal));
+                Assert.False(hall.m_SrollView.Items[entry].Require("Mask").Active);
+            }
+            game.Shot("ActivityMainScenePanel-levelled");
+        });
+
+    [Fact]
     public Task The_strip_centres_an_entry_and_its_first_go_ends_its_glow() =>
         Scenario.Play(game =>
         {

@@ -74,6 +74,9 @@ public sealed class UiActivityMainScene : PanelBase
 
     private readonly SceneObject?[] m_ActivityTips = new SceneObject?[Entries];
 
+    /// <summary>The team level that the lock covers and glows were last drawn for.</summary>
+    private int locksShownAt;
+
     /// <summary>The entry in the middle of the strip.</summary>
     public int m_curActivityId { get; private set; }
 
@@ -103,6 +106,13 @@ public sealed class UiActivityMainScene : PanelBase
 
     public override void update()
     {
+        // A level gained while the hall stands open lifts its locks at once.
+        if (UserData.Player.TeamLevel != locksShownAt)
+        {
+            ShowLocks();
+            if (m_GotoBtn.Active)
+                SetBtnText();
+        }
         if (!m_SrollView.m_isEasing)
             return;
         m_GotoBtn.Active = false;
@@ -246,6 +256,13 @@ public sealed class UiActivityMainScene : PanelBase
     {
         if (NotYet.Built("guide: GuideManager.ActivityIntoGuide()", false))
             MoveTarget();
+        ShowLocks();
+    }
+
+    /// <summary>Covers each entry whose system is closed, and makes each open one that was never entered glow.</summary>
+    private void ShowLocks()
+    {
+        locksShownAt = UserData.Player.TeamLevel;
         foreach (var row in Table<SystemUnlockData>.me.GetAllDataList())
         {
             var entry = Array.IndexOf(SystemUnlockNums, (SystemUnlockType)row.Id);
