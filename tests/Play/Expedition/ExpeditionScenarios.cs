@@ -171,7 +171,24 @@ public sealed class ExpeditionScenarios
             game.Click<UIGrid1Crusade>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
-            while (!game.FinishBattle().winlose)
+            // Umbrage's fall is its flight: the dragon rises along the stage's flight points.
+            var flight = (IReadOnlyList<SceneObject>)[];
+            bool FinishWatchingTheDragon()
+            {
+                game.FightUntil(
+                    () =>
+                    {
+                        if (BattleClient.me.Enemies.FirstOrDefault(role => role.IsExpeditionBoss) is { } umbrage)
+                            if (umbrage.model.Get<Flypath>() is { } path)
+                                flight = path.paths;
+                        return !BattleClient.me.IsRunning;
+                    },
+                    "the battle to end"
+                );
+                game.UntilAnswered();
+                return BattleClient.me.m_BattleResult.winlose;
+            }
+            while (!FinishWatchingTheDragon())
             {
                 game.Panel<UIBattleFail>(patience: 10);
                 game.Click<UIBattleFail>("ButtonNext");
@@ -182,6 +199,7 @@ public sealed class ExpeditionScenarios
                 game.Click<UiCheckTeam>("StartBattle");
                 game.UntilBattleBegins();
             }
+            Assert.Equal(["P1", "P2", "P3", "P4"], flight.Select(point => point.Name));
             game.Panel<UiWinCrusade>(patience: 20);
             game.Click<UiWinCrusade>("BaoXiang/BaoXiangWuPin");
             game.Panel<UIRewardBase>();
