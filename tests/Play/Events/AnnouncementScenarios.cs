@@ -32,8 +32,11 @@ public sealed class AnnouncementScenarios
                 game.Click<UINewActivityTips>("ButtonClose");
                 Assert.Equal(left - 1, Queue.Count);
             }
-            game.Click<UINewActivityTips>("ButtonClose");
+            // Go on the last picture opens its event, and the queue is left empty.
+            game.Click<UINewActivityTips>("GoButton");
             game.UntilHidden<UINewActivityTips>();
+            var hub = game.Panel<UiActionPanel>();
+            Assert.Equal((int)ActivityType.DiscountGift, hub.Tabs.Single(tab => tab.Owner.Require("Select").Active).id);
             Assert.Empty(Queue);
             Assert.False(DataManager.getNewActivityData().m_CanShowAcPanel);
 
