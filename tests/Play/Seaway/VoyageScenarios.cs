@@ -79,6 +79,9 @@ public sealed class VoyageScenarios
             game.UntilAnswered();
             game.Shot("SeaMyBoatDefend");
             game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+            var check = game.Panel<UiCheckTeam>();
+            Assert.False(check.Root.Require("Enemy").Active);
+            game.Shot("SeaBoatDefendCheck");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilAnswered();
             var sailing = DataManager.getSeawayData().myBoat.boat!;

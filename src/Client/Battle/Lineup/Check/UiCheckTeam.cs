@@ -23,6 +23,15 @@ public sealed partial class UiCheckTeam : PanelBase
     private Sprite PlayerChampion => field ??= Child<Sprite>("PlayerChampion");
     private Sprite EnemyChampion => field ??= Child<Sprite>("EnemyChampion");
     private Label EnemyHeading => field ??= Child<Label>("Enemy/Band/Title");
+    private SceneObject[] EnemySide =>
+        field ??= [
+            Child("Enemy"),
+            Child("ContentList2"),
+            Child("DiFangShenShou"),
+            Child("DiFangZhanLi"),
+            Child("EnemyChampion"),
+            Child("EnemyBeast"),
+        ];
     private KeZhiControl kezhiContro => field ??= Child<KeZhiControl>("JianTou");
     private SceneObject kezhiObj => field ??= Child("KeZhiXiang");
 
@@ -110,6 +119,10 @@ public sealed partial class UiCheckTeam : PanelBase
 
     private void UpdateEnemyGridUi()
     {
+        // A defence lineup has nobody to face: only the own side is shown.
+        bool hasEnemy = Model.EnemyGrids.Count > 0;
+        foreach (var part in EnemySide)
+            part.Active = hasEnemy;
         mEnemyItem = NewCells(pEnemyGrid, position => $"{position + 1}");
         foreach (var cell in mEnemyItem)
         {
