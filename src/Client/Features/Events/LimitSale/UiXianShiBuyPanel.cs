@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>The buy dialog of a sale pack: the item, the pack's count, what the bag holds, and the price in diamonds.</summary>
 [Panel(PanelID.XianShiBuyPanel, "UiShop/UiShopBuy")]
-public sealed class UiXianShiBuyPanel : PanelBase
+public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
 {
     private const int Quantity = 42;
     private const int Units = 43;
@@ -13,30 +13,10 @@ public sealed class UiXianShiBuyPanel : PanelBase
     private const int EquipmentType = 101;
     private const string BuySound = "Audios/ui/U_0016";
 
-    private Sprite icon => field ??= Child<Sprite>("WuPinTu/TuPian/Tu");
-    private Sprite Kuang => field ??= Child<Sprite>("WuPinTu/TuPian/Kuang");
-    private Sprite Di => field ??= Child<Sprite>("WuPinTu/TuPian/Di");
-    private SceneObject suiPian => field ??= Child("WuPinTu/TuPian/SuiPian");
-    private Label ItemNum => field ??= Child<Label>("WuPinTu/TuPian/ItemNum");
-    private Label nameLabel => field ??= Child<Label>("WuPinTu/MingCheng");
-    private Label valueLabel => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe");
-    private Sprite moneyIcon => field ??= Child<Sprite>("WuPinTu/JiaGe/JinQianBiao");
-    private Label buyCount => field ??= Child<Label>("WuPinTu/GouMaiShuLiang");
-    private Label haveCount => field ??= Child<Label>("WuPinTu/YongYou");
-    private Label equipPos => field ??= Child<Label>("WuPinTu/EquipPos");
-    private SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
-    private Label desc => field ??= Child<Label>("WuPinTu/JieShao/QiTa/WenZi");
-    private SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
-    private Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
-    private SceneObject sureBtn => field ??= Child("Button");
-    private SceneObject pFanHuiObj => field ??= Child("FanHui");
-
     /// <summary>The last equipment property text.</summary>
     private string jishushuxing = "";
 
     private static UiNewActivityData Events => DataManager.getNewActivityData();
-
-    public void ShowFanHui(bool isRt) => (pFanHuiObj.Active, sureBtn.Active) = (isRt, !isRt);
 
     protected override void Initimp()
     {

@@ -2,36 +2,16 @@ namespace Lanternfall.Client;
 
 /// <summary>Confirms the purchase of the good, or the claim of the reward, chosen on the shop screen.</summary>
 [Panel(PanelID.NewShopBuyPanel, "UiShop/UiShopBuy")]
-public sealed class UiShopBuyPanel : PanelBase
+public sealed class UiShopBuyPanel : ShopBuyDialogBase
 {
     private const int YouHave = 1213;
     private const float TipInterval = 2;
-
-    private Sprite icon => field ??= Child<Sprite>("WuPinTu/TuPian/Tu");
-    private Sprite Kuang => field ??= Child<Sprite>("WuPinTu/TuPian/Kuang");
-    private Sprite Di => field ??= Child<Sprite>("WuPinTu/TuPian/Di");
-    private SceneObject suiPian => field ??= Child("WuPinTu/TuPian/SuiPian");
-    private Label ItemNum => field ??= Child<Label>("WuPinTu/TuPian/ItemNum");
-    private Label nameLabel => field ??= Child<Label>("WuPinTu/MingCheng");
-    private Label valueLabel => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe");
-    private Sprite moneyIcon => field ??= Child<Sprite>("WuPinTu/JiaGe/JinQianBiao");
-    private Label buyCount => field ??= Child<Label>("WuPinTu/GouMaiShuLiang");
-    private Label haveCount => field ??= Child<Label>("WuPinTu/YongYou");
-    private SceneObject equipPos => field ??= Child("WuPinTu/EquipPos");
-    private SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
-    private Label desc => field ??= Child<Label>("WuPinTu/JieShao/QiTa/WenZi");
-    private SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
-    private Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
-    private SceneObject sureBtn => field ??= Child("Button");
-    private SceneObject pFanHuiObj => field ??= Child("FanHui");
 
     private int currency;
     private int quantity;
     private string jishushuxing = "";
 
     private static ShopDataManager Shops => DataManager.getShopDataManager();
-
-    public void ShowFanHui(bool isRt) => (pFanHuiObj.Active, sureBtn.Active) = (isRt, !isRt);
 
     protected override void Initimp()
     {
@@ -43,7 +23,7 @@ public sealed class UiShopBuyPanel : PanelBase
 
     protected override void onShow()
     {
-        equipPos.Active = false;
+        equipPos.Owner.Active = false;
         haveCount.Owner.Active = true;
         base.onShow();
         ShowFanHui(false);

@@ -1,35 +1,15 @@
 namespace Lanternfall.Client;
 
 /// <summary>Buys a good of a counter whole, after checking its price against the balance of its currency.</summary>
-public abstract class TabShopBuyDialog<TRecord> : PanelBase
+public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
     where TRecord : TabShopBuyData<TRecord>, new()
 {
     private const int NotEnoughDiamonds = 165;
     private const string BuySound = "Audios/ui/U_0016";
 
-    private Sprite icon => field ??= Child<Sprite>("WuPinTu/TuPian/Tu");
-    private Sprite Kuang => field ??= Child<Sprite>("WuPinTu/TuPian/Kuang");
-    private Sprite Di => field ??= Child<Sprite>("WuPinTu/TuPian/Di");
-    private SceneObject suiPian => field ??= Child("WuPinTu/TuPian/SuiPian");
-    private Label ItemNum => field ??= Child<Label>("WuPinTu/TuPian/ItemNum");
-    private Label nameLabel => field ??= Child<Label>("WuPinTu/MingCheng");
-    private Label valueLabel => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe");
-    private Sprite moneyIcon => field ??= Child<Sprite>("WuPinTu/JiaGe/JinQianBiao");
-    private Label buyCount => field ??= Child<Label>("WuPinTu/GouMaiShuLiang");
-    private Label haveCount => field ??= Child<Label>("WuPinTu/YongYou");
-    private SceneObject equipPos => field ??= Child("WuPinTu/EquipPos");
-    private Label desc => field ??= Child<Label>("WuPinTu/JieShao/QiTa/WenZi");
-    private SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
-    private SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
-    private Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
-    private SceneObject BackRow => field ??= Child("FanHui");
-    private SceneObject BuyButton => field ??= Child("Button");
-
     protected static TRecord Record => Singleton<TRecord>.me;
 
     protected abstract string BuyPath { get; }
-
-    public void ShowFanHui(bool isRt) => (BackRow.Active, BuyButton.Active) = (isRt, !isRt);
 
     protected override void Initimp()
     {
@@ -43,7 +23,7 @@ public abstract class TabShopBuyDialog<TRecord> : PanelBase
     {
         base.onShow();
         ShowFanHui(false);
-        equipPos.Active = false;
+        equipPos.Owner.Active = false;
         var record = Record;
         nameLabel.Text = record.name;
         valueLabel.Text = $"{record.value}";
