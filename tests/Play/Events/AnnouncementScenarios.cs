@@ -49,4 +49,32 @@ public sealed class AnnouncementScenarios
             Assert.False(game.IsShowing<UINewActivityTips>());
             Assert.Single(DataManager.getNewActivityData()._activityOpenList, entry => entry.mData.Type == 116);
         });
+
+    [Fact]
+    public Task Each_go_opens_its_event_under_the_announcement_which_goes_on_to_the_next() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsAnnouncements = false;
+            game.LogIn(prepare: call => call.Team.RaiseTo(20));
+            game.Panel<UINewActivityTips>();
+
+            // The wheel's page opens at once, and the carnival's picture shows over it.
+            game.Click<UINewActivityTips>("GoButton");
+            game.Panel<UIDial>();
+            Assert.Equal(ActivityType.OpenDressCarnival, (ActivityType)Queue[0].mData.Type);
+            game.Click<UINewActivityTips>("GoButton");
+            game.Panel<UICarnival>();
+            Assert.Equal(ActivityType.ForcsRewards, (ActivityType)Queue[0].mData.Type);
+
+            // The contest's page follows its ranking; the next picture comes a moment later, still on top.
+            game.Click<UINewActivityTips>("GoButton");
+            game.Panel<ZhanLiBiPinPanel>();
+            game.Wait(2);
+            Assert.Equal(ActivityType.DiscountGift, (ActivityType)Queue.Single().mData.Type);
+            game.Shot("ActivityTipsOpen.OverContest");
+            game.Click<UINewActivityTips>("ButtonClose");
+            game.UntilHidden<UINewActivityTips>();
+            Assert.Empty(Queue);
+            Assert.True(game.IsShowing<ZhanLiBiPinPanel>());
+        });
 }

@@ -24,10 +24,17 @@ public sealed class OnlineLotteryScenarios
             // The first wait runs out: the draw is free.
             game.Wait(62);
             Assert.True(page.Root.Require("BeginButton").Active);
+            Assert.False(page.Root.Require("TimePill").Active);
             game.Click<UiNewOnlinePanel>("BeginButton");
             game.UntilAnswered();
             Assert.Single(game.TakeRewards());
             Assert.Equal(1, Record.Step);
+            // The figure shows the lantern that was lit, which says nothing of another prize.
+            var lit = Assert.Single(page.Root.Require("Figure/Balls").Children, ball => !ball.Active);
+            Assert.Same(
+                ArtLibrary.Find(lit.Require<Sprite>().SpriteName),
+                ArtLibrary.Find(page.Root.Require<Sprite>("Figure/DrawnBall").SpriteName)
+            );
             game.Refused(ReqURL.EVENT_ONLINE_REWARD, [("pay", 0)], "not due");
 
             // The next wait is skipped for diamonds.

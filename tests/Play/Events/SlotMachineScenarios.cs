@@ -37,6 +37,16 @@ public sealed class SlotMachineScenarios
             game.Read("VIP5");
             game.Read("Recharge to reach this VIP level");
             Assert.False(page.Root.Require("RollBlock").Active);
+            game.Audit(page);
+            // The hint sits under the level it names, clear of the recharge button and of the winners' log.
+            var hint = page
+                .Root.Require("NoRolls")
+                .GetAllInChildren<Label>()
+                .Single(label => label.Owner.Name == "Tishi2");
+            var hintArea = hint.TextBounds.Transformed(hint.Owner.ToCanvas());
+            var button = page.Root.Require<ClickArea>("NoRolls/ChongZhi");
+            Assert.True(button.Bounds.Transformed(button.Owner.ToCanvas()).Intersect(hintArea).IsEmpty);
+            Assert.True(OnCanvas(page.Root.Require<Sprite>("Log")).Intersect(hintArea).IsEmpty);
             game.Shot("XiMeiFuLi.NoRolls");
             game.Refused(ReqURL.CFGFINESISTER, [], "no rolls left");
 
@@ -45,4 +55,6 @@ public sealed class SlotMachineScenarios
             city.RefreshRedPoint();
             Assert.False(city.Root.Require("AnchorTopLeft/XiMeiFuLiButton/RedPoint").Active);
         });
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 }

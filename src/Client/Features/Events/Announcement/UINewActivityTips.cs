@@ -27,11 +27,14 @@ public sealed class UINewActivityTips : PanelBase
         DataManager.getNewActivityData().m_CanShowAcPanel = false;
     }
 
-    /// <summary>Shows the picture of the first queued event.</summary>
+    /// <summary>Shows the picture of the first queued event, over the page that the last go opened.</summary>
     public void UpdataShow()
     {
-        if (Queue is [var first, ..])
-            PanelTools.SetTexture(Picture, PictureFolder + first.mData.ActivityTextureId);
+        if (Queue is not [var first, ..])
+            return;
+        PanelTools.SetTexture(Picture, PictureFolder + first.mData.ActivityTextureId);
+        if (IsVisible())
+            Raise(Root);
     }
 
     /// <summary>The carnival opens by itself; any other event through the register.</summary>

@@ -28,6 +28,9 @@ public sealed class UiNewOnlinePanel : PanelBase
     private bool canClick = true;
 
     private SceneObject Grid => field ??= Child("Prizes/Grid");
+
+    /// <summary>The countdown with its pill, hidden together once the draw is due.</summary>
+    private SceneObject TimePill => field ??= Child("TimePill");
     private Label CDTime => field ??= Child<Label>("TimePill/CDTime");
     private SceneObject objBten => field ??= Child("BeginButton");
     private SceneObject objBtnClearCD => field ??= Child("ClearCDButton");
@@ -75,7 +78,7 @@ public sealed class UiNewOnlinePanel : PanelBase
         UpdateItemList();
         if (Model.IsCloseBtn())
         {
-            CDTime.Owner.Active = true;
+            TimePill.Active = true;
             CDTime.Text = StringManager.GetById(Closed);
             objBten.Active = objBtnClearCD.Active = false;
             Hide();
@@ -130,7 +133,7 @@ public sealed class UiNewOnlinePanel : PanelBase
 
     private void ChangeBtnState(bool isopen)
     {
-        CDTime.Owner.Active = !isopen;
+        TimePill.Active = !isopen;
         objBten.Active = isopen;
         objBtnClearCD.Active = !isopen;
         if (isopen)

@@ -53,7 +53,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     private SceneObject obj1 => field ??= Child("RollBlock");
     private SceneObject obj2 => field ??= Child("NoRolls");
     private Label tishi => field ??= Child<Label>("NoRolls/Tishi");
-    private Label tishi2 => field ??= Child<Label>("NoRolls/Tishi2");
+    private Label tishi2 => field ??= Child<Label>("NoRolls/TextOrigin/Tishi2");
     private SceneObject labObj => field ??= Child("NoRolls/Title");
     private SceneObject chongZhi => field ??= Child("NoRolls/ChongZhi");
     private Label dataTimeLab => field ??= Child<Label>("DateLabel");
