@@ -64,7 +64,12 @@ public sealed partial class Game : Behaviour
     /// <summary>Runs a routine that outlives scenes and panels.</summary>
     public Routine starupStartTask(IEnumerator task) => StartRoutine(task);
 
-    public void StartLoadingPanel() => Open(PanelID.LoadingRes);
+    /// <summary>Opens the loading panel, which leads to the login; the developers' battle scene has neither.</summary>
+    public void StartLoadingPanel()
+    {
+        if (!BattleClient.IsDebugScene)
+            Open(PanelID.LoadingRes);
+    }
 
     /// <summary>The hook for install attribution. This build reports to nobody.</summary>
     public void AppsFlyerTrack(string name, Dictionary<string, string>? dic, string? str) { }

@@ -53,14 +53,14 @@ public static class ParameterDef
     /// <summary>For the one who plays the opening titles: false once on a device, and true from then on.</summary>
     public static bool IsAlreadyPlayStartTitles()
     {
-        if (AreStartTitlesDone)
+        if (AreStartTitlesDone || BattleClient.IsDebugScene)
             return true;
         Settings.Set(STR_IS_ALREADY_PLAY, 1);
         return false;
     }
 
     /// <summary>False for a screen as square as 4:3.</summary>
-    public static bool IsNormalScreen() => Game.Ins.fScreenPx > NarrowestNormalScreen;
+    public static bool IsNormalScreen() => BattleClient.IsDebugScene || Game.Ins.fScreenPx > NarrowestNormalScreen;
 
     /// <summary>A child of a bone that undoes the bone's own turn, for an effect to hang on.</summary>
     public static SceneObject GetAnchorNewBoneDummy(SceneObject tranParent, string strBoneNewDummy)

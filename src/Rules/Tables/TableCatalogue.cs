@@ -126,6 +126,7 @@ public static class TableCatalogue
         Entry<ArtifactShopData>("ShopArtifact"),
         Entry<AptitudeTableData>("Aptitudes"),
         Entry<ShopGoodsData>("ShopGoods"),
+        Entry<BatterConfigData>("BatterConfig"),
     ];
 
     /// <summary>

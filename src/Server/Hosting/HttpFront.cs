@@ -13,6 +13,7 @@ internal sealed class HttpFront(
     PlatformAccountService platform,
     TokenGateway gateway,
     PassportService passports,
+    BattleCheckService checks,
     Func<int, Dispatcher?> zoneWorld
 ) : IHttpApplication<HttpContext>
 {
@@ -76,6 +77,8 @@ internal sealed class HttpFront(
             reply = signedIn;
         else if (await gateway.Answer(path, context.Request) is { } traded)
             reply = traded;
+        else if (checks.Answer(path, context.Request.Query) is { } checkedBattle)
+            reply = checkedBattle;
         else if (await passports.Answer(path, context.Request.Query) is { } passport)
         {
             if (path == PassportService.AgreementPath)

@@ -10,6 +10,9 @@ namespace Lanternfall.Server;
 /// <summary>The local game server, running inside this process until it is disposed.</summary>
 public sealed class StandIn : IDisposable
 {
+    /// <summary>The longest request line and headers, in bytes.</summary>
+    private const int MaxRequestLine = 256 * 1024;
+
     private readonly SaveFile _saves;
     private readonly Dispatcher _dispatcher;
     private readonly BattleRunner _battles;
@@ -32,6 +35,8 @@ public sealed class StandIn : IDisposable
 
         // Kestrel alone, without the generic host: that starts slower, and takes over the signals of the process.
         KestrelServerOptions settings = new() { AddServerHeader = false };
+        // The battle-check service takes a whole battle's input in its query.
+        settings.Limits.MaxRequestLineSize = settings.Limits.MaxRequestHeadersTotalSize = MaxRequestLine;
         ListenOptions? listener = null;
         ZoneLists zones = _zones = new(options.DataFolder, options.Log);
         settings.Listen(IPAddress.Loopback, options.Port, configured => listener = configured);
@@ -49,6 +54,7 @@ public sealed class StandIn : IDisposable
                             new(_dispatcher, options.Time, options.LogError),
                             new(_dispatcher, options.LogError),
                             new(_dispatcher, options),
+                            new(_battles, options.Log),
                             ZoneWorld
                         ),
                         CancellationToken.None

@@ -15,7 +15,7 @@ public sealed class LoadSequenceTests : ResourceTest
         ResourceLoadConfig.m_sbIsUseBundle = false;
         Table<CardTableData>.me.Clear();
 
-        Assert.Equal(118, RunSequence());
+        Assert.Equal(119, RunSequence());
         Assert.NotEmpty(Table<CardTableData>.me.datas);
         Assert.Empty(Requests);
     }
@@ -96,7 +96,7 @@ public sealed class LoadSequenceTests : ResourceTest
         ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => atCompletion = announced);
 
         var sequence = Routine.Start(this, TableManager.me.Init());
-        Assert.Equal(118, TableManager.me.GetLoadTablesCount());
+        Assert.Equal(119, TableManager.me.GetLoadTablesCount());
         RunUntil(() => sequence.IsDone);
 
         ObserverEvent.RemoveEvent(eEventType.LoadCsvProgress);

@@ -42,7 +42,7 @@ public sealed class TableFileTests : TableTest
     [Fact]
     public void EveryColumnOfEveryTableSurvivesItsFile()
     {
-        Assert.Equal(118, TableCatalogue.All.DistinctBy(table => table.Name).DistinctBy(table => table.Store).Count());
+        Assert.Equal(119, TableCatalogue.All.DistinctBy(table => table.Name).DistinctBy(table => table.Store).Count());
         foreach (var (name, shared) in TableCatalogue.All)
         {
             var (written, read) = (NewStore(shared), NewStore(shared));

@@ -37,7 +37,10 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
     /// <summary>Plays a sound, unless the player has switched its kind off or it is the music that is playing.</summary>
     public void Play(string name, ChannelName channel, bool loop = false, bool bIsUsePool = false)
     {
-        var isAllowed = channel == ChannelName.BgMusic ? GameData.Ins.canMusicPlay : GameData.Ins.canSoundPlay;
+        // The developers' battle scene plays whatever the stored switches say.
+        var isAllowed =
+            BattleClient.IsDebugScene
+            || (channel == ChannelName.BgMusic ? GameData.Ins.canMusicPlay : GameData.Ins.canSoundPlay);
         if (!isAllowed || IsPlaying(ChannelName.BgMusic, name))
             return;
 

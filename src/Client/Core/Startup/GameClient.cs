@@ -73,6 +73,8 @@ public static class GameClient
     private static SceneObject BootScene(ClientOptions options)
     {
         var scene = SceneObject.NewTemplate(Splitmanager.BootScene);
+        if (options.Dev == DevMode.Battle)
+            BattleDebugScene.AddTo(scene);
         new SceneObject(nameof(Boot), scene).Add<Boot>();
         var network = new SceneObject(nameof(HttpMgr), scene);
         network.Add<HttpMgr>();

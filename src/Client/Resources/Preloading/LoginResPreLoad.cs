@@ -138,6 +138,8 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
 
     private void SetUiLoadingResProgress()
     {
+        if (BattleClient.IsDebugScene)
+            return;
         var fraction = (float)m_iCuLoadCount / Math.Max(m_iTotalCount, 1);
         PanelManage.Visible<UiLoadingRes>()?.SetDownLoadProgress(fraction);
     }

@@ -56,6 +56,9 @@ public sealed class DevSettings
     /// <summary>Each floating text draws its developer panel.</summary>
     public bool m_bGUIShow { get; set; }
 
+    /// <summary>The battle debug scene's configuration, its widgets' places and its check service.</summary>
+    public BattleDebugSettings BattleDebug { get; set; } = new();
+
     /// <summary>Reads the file of a data folder, writing it first when it is missing.</summary>
     public static DevSettings Load(string dataFolder)
     {

@@ -19,6 +19,9 @@ public static class DevTools
                 HostLogToFile = settings.HostLogToFile,
             }
         );
+        // The battle debug scene draws its own menu where the overlay would stand.
+        if (mode == DevMode.Battle)
+            return;
         // The log window first, so that the overlay draws over it.
         tools.Add<WindowDebug>();
         tools.Add(new ShowFps { m_iGuideStepCount = settings.m_iGuideStepCount });

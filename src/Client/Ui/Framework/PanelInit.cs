@@ -15,7 +15,8 @@ public sealed class PanelInit : Behaviour
         GuideManager.me.Init();
         GameData.Ins.canMusicPlay = PlayerPrefabManager.me.GetFromLocalBool(PlayerPreName.SoundMusicBool, true);
         GameData.Ins.canSoundPlay = PlayerPrefabManager.me.GetFromLocalBool(PlayerPreName.SoundEffectBool, true);
-        Game.Ins.StartLoadingPanel();
+        if (!BattleClient.IsDebugScene)
+            Game.Ins.StartLoadingPanel();
     }
 
     protected override void OnFrame() => PanelManage.me.update();

@@ -3,7 +3,8 @@ namespace Lanternfall.Client;
 // What the developers' battle scene needs: it starts battles from inputs of its own, with no server and no story.
 public sealed partial class BattleClient
 {
-    public static bool IsDebugScene => NotYet.Built("developer tools: BattleClientDebug.GetInstance() exists", false);
+    /// <summary>Whether the battle debug scene's object exists, which several parts of the game stand aside for.</summary>
+    public static bool IsDebugScene => BattleClientDebug.GetInstance() is not null;
 
     // The developers' switches for the simulation's log. They are only kept here.
     public bool HostDebug { get; set; }

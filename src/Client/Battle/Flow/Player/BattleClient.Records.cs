@@ -108,6 +108,6 @@ public sealed partial class BattleClient
             return;
         (queueManual, callAnimalStep) = (Host.GetManualQueue() ?? [], Host.GetCallAnimalStep());
         if (IsDebugScene)
-            NotYet.Built("developer tools: NewBattleDebug.BattleOverBack(queueManual, callAnimalStep)");
+            NewBattleDebug.me.BattleOverBack(queueManual, callAnimalStep);
     }
 }

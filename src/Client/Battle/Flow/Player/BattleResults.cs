@@ -35,15 +35,7 @@ public static class BattleResults
             CardLines(result.Roles)
         );
 
-    public static string ShowHostResult(BattleResult result) =>
-        Lines(
-            $"winlose({result.winlose}),roles({result.roles.Count}),star({result.star}),"
-                + $"round({result.totalRounds}),step({result.totalSteps})",
-            result.roles.Select(entry => $"Key({entry.Key}):{Describe(entry.Value)}")
-        );
-
-    private static string Describe(RoleData role) =>
-        $"Name({role.Name}),Id({role.Id}),Type({role.Type}),Hp({role.Hp}),Mp({role.Mp})";
+    public static string ShowHostResult(BattleResult result) => HostResultText.Of(result);
 
     private static IEnumerable<string> CardLines(List<Net.CardResultData> cards) =>
         cards

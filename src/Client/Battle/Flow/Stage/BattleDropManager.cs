@@ -41,7 +41,10 @@ public sealed class BattleDropManager : Behaviour
     public void onEvent(BattleEvent evt)
     {
         Debuger.Log("onEvent:" + evt.type);
-        if (evt is BattleEvent_RoleBeDamage { role.bedamageExpCoinValue: > 0 } hit)
+        if (
+            evt is BattleEvent_RoleBeDamage { role.bedamageExpCoinValue: > 0 } hit
+            && (!BattleClient.IsDebugScene || BattleClient.me.battleType == BattleType.BattleType_Trian)
+        )
             Shed(hit.role, Math.Abs(hit.data.damage));
         else if (
             evt is BattleEvent_Role { type: BattleEventType.RoleDeath, role: var fallen }

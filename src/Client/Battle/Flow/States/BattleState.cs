@@ -27,7 +27,7 @@ public abstract class BattleState(string stateName)
         if (!BattleClient.IsDebugScene)
             BattleManageController.Instance.EndBattle(result);
         else if (result != BattleResultType.BattleBreak)
-            NotYet.Built("developer tools: BattleClientDebug.BackToBattleDebug()");
+            BattleClientDebug.GetInstance()?.BackToBattleDebug();
     }
 }
 

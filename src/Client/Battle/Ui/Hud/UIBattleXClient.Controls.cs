@@ -63,7 +63,7 @@ public sealed partial class UIBattleXClient
         var isDecided = Client.replay || Client.IsHostCheckBattleType();
         AutoEffect.Active = isAuto && !isDecided;
         spriteAuto.SpriteName = AutoEffect.Active ? AutoOnSprite : AutoOffSprite;
-        objAuto.Active = isDecided || !IsAutoOpen(showTip: false);
+        objAuto.Active = isDecided || (!IsBattleDebugMode() && !IsAutoOpen(showTip: false));
     }
 
     public void ChangeLabelAccelerate()
@@ -99,7 +99,7 @@ public sealed partial class UIBattleXClient
         Array.Clear(GameData.Ins.skipguideIndexs);
         ShowStorySkip();
         pauseBattle.Active = false;
-        if (Client.CanClickAuto)
+        if (Client.CanClickAuto && !IsBattleDebugMode())
             SetAuto(PlayerPrefabManager.me.GetFromLocalBoolNormal(PlayerPreName.BattleAuto, false));
         CheckisShowJumpObj();
     }
@@ -124,7 +124,12 @@ public sealed partial class UIBattleXClient
 
     private void OnButtonAuto()
     {
-        if (!IsAutoOpen(showTip: true))
+        if (IsBattleDebugMode())
+        {
+            if (Client.CanClickAuto)
+                SetAuto(!Client.IsAutoBattle);
+        }
+        else if (!IsAutoOpen(showTip: true))
         {
             var taps = GameData.Ins.skipguideIndexs;
             taps[0] = Math.Min(taps[0], taps[1]) + 1;
@@ -140,6 +145,13 @@ public sealed partial class UIBattleXClient
     private void OnButtonAccelerate()
     {
         Debuger.Log("Accelerate button is clicked");
+        if (IsBattleDebugMode())
+        {
+            currentAccelerate = (BattleAccelerate)(((int)currentAccelerate + 1) % ((int)BattleAccelerate_Triple + 1));
+            ChangeLabelAccelerate();
+            Client.SetAccelerate(currentAccelerate);
+            return;
+        }
         if (!UserData.Player.HasCleared(SpeedStage) && ChosenStage != SpeedStage)
         {
             OnLockedSpeed();

@@ -65,6 +65,8 @@ public sealed partial class UIBattleXClient
 
     private void UpdateGuideBegin()
     {
+        if (IsBattleDebugMode())
+            return;
         spAnimalIconForGuide.Active =
             Guide.m_curStep <= GodLockUntilStep && !UserData.Player.HasCleared(GuideManager.instanceId2_10);
         Soon(ShowAutoTip);
@@ -131,7 +133,7 @@ public sealed partial class UIBattleXClient
 
     private void UpdateGuide(ClientRole role)
     {
-        if (!Client.hasInit)
+        if (!Client.hasInit || IsBattleDebugMode())
             return;
         if (role.roleIndex < BattleClient.HeroSlots && role.data.Mp >= role.data.MaxMp)
         {

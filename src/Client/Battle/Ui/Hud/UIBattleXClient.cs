@@ -117,6 +117,9 @@ public sealed partial class UIBattleXClient : PanelBase
         }
     }
 
+    /// <summary>The developers' battle scene has no lessons and keeps no battle settings.</summary>
+    public static bool IsBattleDebugMode() => BattleClient.IsDebugScene;
+
     public void ShowContent(bool show) => pContent.Active = show;
 
     public void SetBattleWave(string text) => lbBattleWave.Text = text;
@@ -176,6 +179,12 @@ public sealed partial class UIBattleXClient : PanelBase
         objDanger.Active = true;
 
         Routine.StopAll(objDanger);
+        if (BattleClientDebug.GetInstance() is { } debug)
+        {
+            debug.InvokeFun(() => flash.Enabled = false, DangerFlashSeconds);
+            debug.InvokeFun(() => objDanger.Active = false, DangerSeconds);
+            return;
+        }
         Routine.After(objDanger, DangerFlashSeconds, () => flash.Enabled = false);
         Routine.After(objDanger, DangerSeconds, () => objDanger.Active = false);
     }

@@ -43,6 +43,8 @@ public sealed class UIBattleFail : PanelBase
         Root.RestartWidgetTweens();
         mDamageBtn.Active = Mode is not (Battle_Result_To_Default or Battle_Result_To_Trial or Battle_Result_To_Trian);
         ShowScore();
+        if (BattleClient.IsDebugScene)
+            return;
         GuideManager.me.StartBattleFail(skillBtn, StringManager.GetById(SkillLessonText), OnSkillClick);
 
         if (!Unlocks.IsOpen(SystemUnlockType.EquipStarOpen))

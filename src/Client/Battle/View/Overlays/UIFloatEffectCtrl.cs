@@ -17,8 +17,11 @@ public sealed class UIFloatEffectCtrl
             Log.Warning("Can't Create UiFloatEffect.");
             return null;
         }
-        made.SetParent(UiRoot.Root);
-        made.LocalScale = Vector3.One;
+        if (!BattleClient.IsDebugScene)
+        {
+            made.SetParent(UiRoot.Root);
+            made.LocalScale = Vector3.One;
+        }
 
         // The newest lies on top.
         made.SiblingIndex = int.MaxValue;

@@ -96,7 +96,7 @@ public sealed class UIHpBar : Behaviour
         foreach (var (index, slot) in BuffRow.Children.Index())
         {
             slot.Active = index < icons.Count;
-            if (slot.Active)
+            if (slot.Active && !BattleClient.IsDebugScene)
                 slot.Require<Sprite>().SpriteName = UiComboContentNew.PictureFolder + icons[index];
         }
     }

@@ -117,7 +117,7 @@ public sealed partial class ClientRole
         if ((miss ?? (hit.isJiSi ? FloatEffectType.JiSi : null)) is { } word)
         {
             UiFloatEffect.Begin(defender, word);
-            NotYet.Built("developer tools: the battle overlay labels the defender with the word");
+            DebugUiFloatEffect.Begin(defender.model, word);
         }
     }
 
@@ -156,7 +156,7 @@ public sealed partial class ClientRole
             Battle.ProcessEvent(evt);
             updateRoleStateEffect.onEvent(evt);
         }
-        NotYet.Built("developer tools: the battle overlay labels the role with property:change");
+        DebugUiFloatEffect.Begin(model, $"{change.roleProperty}:{change.deita}");
         if (!IsTourney)
         {
             Hud.onEvent(evt);

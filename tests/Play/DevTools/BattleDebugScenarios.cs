@@ -1,0 +1,132 @@
+using System.Text.Json;
+using Lanternfall.Battle;
+using Lanternfall.Rules.Battles;
+
+namespace Lanternfall.Play;
+
+/// <summary>The developers' battle scene: its menu, its saved start, its widgets and the battle-check service.</summary>
+public sealed class BattleDebugScenarios
+{
+    private static BattleClient Battle => BattleClient.me;
+
+    private static BattleClientDebug Debug => BattleClientDebug.GetInstance()!;
+
+    /// <summary>Starts "--dev battle" with one wave of six monsters, unless told otherwise.</summary>
+    private static void OpenScene(Playthrough game, Action<BattleDebugSettings>? configure = null)
+    {
+        DevSettings settings = new();
+        (settings.BattleDebug.waveCount, settings.BattleDebug.monsterGroups) = (1, [2]);
+        configure?.Invoke(settings.BattleDebug);
+        File.WriteAllText(Path.Combine(game.DataFolder, DevSettings.FileName), JsonSerializer.Serialize(settings));
+        game.Dev = DevMode.Battle;
+        game.Launch(untilLogin: false);
+        game.Read("RandomTest");
+    }
+
+    /// <summary>Plays the running battle on auto to its end, and waits for the menu.</summary>
+    private static string Fight(Playthrough game, Action? meanwhile = null)
+    {
+        game.UntilBattleBegins();
+        game.FightUntil(
+            () =>
+            {
+                meanwhile?.Invoke();
+                return !Battle.IsRunning;
+            },
+            "the battle to end"
+        );
+        var result = HostResultText.Of(Battle.m_BattleResult);
+        game.Until(() => !Battle.hasInit && game.Texts.Contains("Replay"), "the menu to come back");
+        return result;
+    }
+
+    [Fact]
+    public Task Init_plays_the_configured_battle_Replay_plays_it_again_and_the_other_starts_play() =>
+        Scenario.Play(game =>
+        {
+            OpenScene(game);
+            Assert.True(BattleClient.IsDebugScene);
+            Assert.DoesNotContain(game.VisiblePanels, panel => panel.GetPanelID() is PanelID.LoadingRes);
+            Assert.Empty(game.Network.Sent);
+            game.Shot("battle-debug-menu");
+
+            game.ClickText("Init\nNormal PvE");
+            game.UntilBattleBegins();
+            Assert.Equal(6, Battle.Enemies.Count());
+            Assert.Equal("Isaude", Battle.roles[0]!.data.Name);
+            // The debug scene's heroes take their level from the scene's own table.
+            Assert.Equal(30, Battle.roles[0]!.data.Level);
+            game.Read("SaveBattleData");
+            var sawFloatingText = false;
+            var first = Fight(
+                game,
+                () => sawFloatingText |= Scenes.FindAll<DebugUiFloatEffect>().Any(text => text.text.Length > 0)
+            );
+            Assert.True(sawFloatingText);
+            var clientLog = Path.Combine(game.DataFolder, Logger.Folder, Logger.ClientLog);
+            Assert.True(File.Exists(clientLog));
+            Assert.StartsWith("winlose(", first);
+
+            game.ClickText("Replay");
+            Assert.Equal(first, Fight(game));
+
+            game.ClickText("RandomTest");
+            game.UntilBattleBegins();
+            Assert.Equal(3, Battle.totalWaveCount);
+            Fight(game);
+
+            game.ClickText("StartTourney");
+            game.UntilBattleBegins();
+            Assert.True(Battle.IsTourney);
+            Assert.Equal(3, Battle.Heroes.Count());
+            Fight(game);
+            game.Read("Init\nTourney");
+        });
+
+    [Fact]
+    public Task Add_changes_a_fighters_health_in_the_simulation_and_SaveBattleData_records_a_battle_that_plays_again() =>
+        Scenario.Play(game =>
+        {
+            OpenScene(game);
+            game.ClickText("Init\nNormal PvE");
+            game.UntilBattleBegins();
+            game.Read("Isaude:Ap( + ");
+            game.ClickText("Hp");
+            game.Read("Add(Isaude):Hp");
+            game.Shot("battle-debug-widgets");
+            game.ClickText("Add(Isaude):Hp");
+            game.Until(
+                () => Scenes.FindAll<DebugUiFloatEffect>().Any(text => text.text == "Hp:100"),
+                "the change to rise over the hero"
+            );
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains("HostChangePropertity:iRoleIndex(0),eProp(Hp),lDeita(100)")
+            );
+
+            game.ClickText("SaveBattleData");
+            var recording = Path.Combine(game.DataFolder, "Resources", "Csv", "FakeBattleData_new.csv");
+            game.Until(() => File.Exists(recording), "the recording");
+            Fight(game);
+
+            // Put in place of the opening battle's recording, it is what LoadBattleData reads.
+            game.Replace("data/Csv/FakeBattleData.json", File.ReadAllBytes(recording));
+            Battle.m_BattleFakeManage.Init();
+            game.ClickText("LoadBattleData");
+            game.Step();
+            Assert.NotEmpty(Battle.m_BattleFakeManage.Steps);
+        });
+
+    [Fact]
+    public Task A_configuration_that_fails_its_check_starts_nothing_and_says_why() =>
+        Scenario.Play(game =>
+        {
+            OpenScene(game, settings => settings.waveCount = 3);
+            game.Tolerate("monster groups count is less than waveCount.");
+            game.ClickText("Init\nNormal PvE");
+            game.Read("monster groups count is less than waveCount.");
+            game.Wait(1);
+            Assert.False(Battle.hasInit);
+            Assert.Null(Debug.currentBattleData);
+        });
+}
