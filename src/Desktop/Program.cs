@@ -12,9 +12,10 @@ static int Play(LaunchOptions options)
     using LogFile log = new(Path.Combine(options.DataFolder, "game.log"));
     try
     {
+        // The local server starts on another thread while the window opens and the client loads.
+        using var standIn = TryStartStandIn(options, out string? fault);
         using GameWindow window = new(options.Window);
         using var speakers = Speakers.Open();
-        using var standIn = TryStartStandIn(options, out string? fault);
         if (fault is not null)
             GameClient.ShowFault(options.DataFolder, fault);
         else
@@ -32,6 +33,8 @@ static int Play(LaunchOptions options)
                     options.Dev
                 )
             );
+            if (standIn is not null)
+                Runtime.Every(FramePhase.Input, () => ShowFaultOnce(standIn, options.DataFolder, ref fault));
         }
         window.Run();
         Runtime.Quit();
@@ -46,7 +49,7 @@ static int Play(LaunchOptions options)
 }
 
 /// <summary>The local server, unless the game plays on another. A server that cannot start gives the reason.</summary>
-static StandIn? TryStartStandIn(LaunchOptions options, out string? fault)
+static StandInStart? TryStartStandIn(LaunchOptions options, out string? fault)
 {
     fault = null;
     try
@@ -60,7 +63,16 @@ static StandIn? TryStartStandIn(LaunchOptions options, out string? fault)
     }
 }
 
-static StandIn StartStandIn(LaunchOptions options)
+/// <summary>A server that fails once the game has started puts its reason over the game, which cannot play without it.</summary>
+static void ShowFaultOnce(StandInStart standIn, string dataFolder, ref string? fault)
+{
+    if (fault is not null || standIn.Fault is not { } reason)
+        return;
+    fault = reason;
+    GameClient.ShowFault(dataFolder, reason);
+}
+
+static StandInStart StartStandIn(LaunchOptions options)
 {
     ServerOptions settings = new()
     {
@@ -71,10 +83,7 @@ static StandIn StartStandIn(LaunchOptions options)
         Log = Log.Warning,
         Edition = options.Edition,
     };
-    var standIn = StandIn.Start(settings);
-    if (options.Bundles)
-        BundlesOnDemand.Prepare(settings.BundleFolder);
-    return standIn;
+    return StandIn.Begin(settings, options.Bundles ? () => BundlesOnDemand.Prepare(settings.BundleFolder) : null);
 }
 
 /// <summary>Hands a checked web address to the desktop, which opens it in the browser.</summary>

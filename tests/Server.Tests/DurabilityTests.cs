@@ -66,6 +66,26 @@ public sealed class DurabilityTests : ServerTest
         int port = new Uri(Server.Url).Port;
         var error = Assert.Throws<StartException>(() => StandIn.Start(Options with { Port = port }));
         Assert.StartsWith($"Port {port} is not free", error.Message);
+        // Started beside the game, it finds out before the game starts.
+        error = Assert.Throws<StartException>(() => StandIn.Begin(Options with { Port = port }));
+        Assert.StartsWith($"Port {port} is not free", error.Message);
+    }
+
+    [Fact]
+    public async Task AServerStartedBesideTheGameHoldsItsFirstRequestsUntilItAnswers()
+    {
+        Server.Dispose();
+        using ManualResetEventSlim made = new();
+        using var start = StandIn.Begin(Options, beforeServing: made.Wait);
+        TestClient early = new(start.Url);
+        var login = early.PostAsync("login", $"uid={Name}&keysum={Key}");
+
+        await Task.Delay(300, TestContext.Current.CancellationToken);
+        Assert.False(login.IsCompleted);
+        Assert.Null(start.Fault);
+        made.Set();
+        Assert.Equal(Name, (await login).Last<Player>(MsgId.ACK_LOGIN).Uid);
+        Assert.Equal(start.Url, start.Wait().Url);
     }
 
     [Theory]
@@ -81,6 +101,14 @@ public sealed class DurabilityTests : ServerTest
         var error = Assert.Throws<StartException>(() => StandIn.Start(Options));
         Assert.Contains(SavePath, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+
+        // Started beside the game, it tells the same once it knows, and lets its port go.
+        using (var start = StandIn.Begin(Options))
+        {
+            Assert.Equal(error.Message, Assert.Throws<StartException>(() => start.Wait()).Message);
+            Assert.Equal(error.Message, start.Fault);
+        }
         Assert.Equal(before, File.ReadAllBytes(SavePath));
     }
 

@@ -11,6 +11,7 @@ public sealed class UILogin : PanelBase
 {
     /// <summary>Logged once the panel has been drawn, which is where the start-up time ends.</summary>
     public const string ReadyLine = "Ready to log in.";
+    public const string Picture = "UiTexUseCode/Login/1";
 
     private const string LastNameKey = "UserLoginName";
     private const string AllNamesKey = "UserLoginNameArr";
@@ -46,7 +47,7 @@ public sealed class UILogin : PanelBase
     {
         base.onShow();
         Clock.Scale = 1;
-        ResourceManager.SetTexture(Backdrop, "UiTexUseCode/Login/1", LoginResPreLoad.LoginPicture);
+        ResourceManager.SetTexture(Backdrop, Picture, LoginResPreLoad.LoginPicture);
         AudioManager.me.PlayRegistPanel(Music, PanelID.LoginPanel, AudioManager.ChannelName.BgMusic, loop: true);
         GameData.Ins.IsStartGame = false;
         GameData.Ins.IsFirstLogin = true;

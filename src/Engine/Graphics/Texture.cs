@@ -10,18 +10,21 @@ namespace Lanternfall.Engine;
 public class Texture
 {
     private readonly Action<SKCanvas>? _paint;
+    private readonly bool _paintsAnywhere;
     private SKBitmap? _bitmap;
+    private Task<SKBitmap>? _painting;
     private SKRectI _changed;
 
     /// <summary>The pixels may hold other than what painting gives: someone has drawn into them.</summary>
     private bool _drawnInto;
 
     /// <param name="paint">Called at most once, on first use. Without it the picture starts transparent.</param>
-    public Texture(int width, int height, Action<SKCanvas>? paint = null)
+    /// <param name="paintsAnywhere">The painting may run on any thread, so that it can be done ahead.</param>
+    public Texture(int width, int height, Action<SKCanvas>? paint = null, bool paintsAnywhere = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, _paint) = (width, height, paint);
+        (Width, Height, _paint, _paintsAnywhere) = (width, height, paint, paintsAnywhere);
     }
 
     public static Texture White { get; } = new(1, 1, canvas => canvas.Clear(SKColors.White)) { Name = "White" };
@@ -53,7 +56,26 @@ public class Texture
     }
 
     /// <summary>The pixels, to be copied and not changed, as the renderer uploads them.</summary>
-    public SKBitmap Pixels => _bitmap ??= CreateBitmap();
+    public SKBitmap Pixels => _bitmap ??= TakePainting() ?? CreateBitmap();
+
+    /// <summary>
+    /// Starts painting the pixels on another thread, for a picture that is about to be shown, where its painting may run
+    /// there. The pixels, once asked for, wait for it, so what is drawn stays the same.
+    /// </summary>
+    /// <returns>Done once the pixels are painted.</returns>
+    public Task PaintAhead()
+    {
+        if (_bitmap is not null || !_paintsAnywhere)
+            return Task.CompletedTask;
+        return _painting ??= Task.Run(CreateBitmap);
+    }
+
+    private SKBitmap? TakePainting()
+    {
+        var painting = _painting;
+        _painting = null;
+        return painting?.GetAwaiter().GetResult();
+    }
 
     /// <summary>
     /// Told by the renderer that the graphics card holds all of the pixels. Unless someone has drawn into them, they

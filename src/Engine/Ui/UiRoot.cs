@@ -46,6 +46,18 @@ public static class UiRoot
     /// <param name="hidden">Also what is hidden under it now and is to be shown in turn.</param>
     public static Task PrepareArt(SceneObject root, bool hidden = false) => Painter.PrepareAtRest(root, hidden);
 
+    /// <summary>
+    /// Starts reading and painting, on other threads, a picture that is to cover the window on a screen still to be
+    /// built, so that the screen's first frame finds it painted. What is drawn stays the same.
+    /// </summary>
+    public static Task PrepareBackdrop(string path)
+    {
+        if (Assets.Load<Texture>(path) is not ArtTexture art)
+            return Task.CompletedTask;
+        var cover = Math.Max(Size.X / art.Width, Size.Y / art.Height);
+        return art.AtScale(PixelDensity * cover).PaintAhead();
+    }
+
     /// <summary>Plugs the toolkit into the engine, so that templates load and widgets run without any set-up.</summary>
     [ModuleInitializer]
     internal static void Install()

@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Ui;
 using SkiaSharp;
 
 namespace Lanternfall.Platform;
@@ -33,6 +34,8 @@ public sealed class Renderer
         _quadPainter = new(gl, _textures);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         gl.DepthFunc(GLEnum.Lequal);
+        // Art is now going to be drawn, so it is read as soon as a widget names it.
+        Artwork.ReadsAhead = true;
     }
 
     public void Draw(DrawList list)

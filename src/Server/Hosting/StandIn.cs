@@ -25,7 +25,8 @@ public sealed class StandIn : IDisposable
     private readonly Dictionary<int, (SaveFile Saves, Dispatcher Dispatcher)> _zoneWorlds = [];
     private readonly Lock _zoneGate = new();
 
-    private StandIn(ServerOptions options, SaveFile saves)
+    /// <param name="port">The listening socket, bound and listening already; null to bind the port of the options.</param>
+    private StandIn(ServerOptions options, SaveFile saves, Socket? port = null)
     {
         (_saves, _options) = (saves, options);
         _battles = new BattleRunner(options);
@@ -39,8 +40,12 @@ public sealed class StandIn : IDisposable
         settings.Limits.MaxRequestLineSize = settings.Limits.MaxRequestHeadersTotalSize = MaxRequestLine;
         ListenOptions? listener = null;
         ZoneLists zones = _zones = new(options.DataFolder, options.Log);
-        settings.Listen(IPAddress.Loopback, options.Port, configured => listener = configured);
-        SocketTransportFactory sockets = new(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var portNumber = port?.LocalEndPoint is IPEndPoint bound ? bound.Port : options.Port;
+        settings.Listen(IPAddress.Loopback, portNumber, configured => listener = configured);
+        SocketTransportOptions transport = new();
+        if (port is not null)
+            transport.CreateBoundListenSocket = _ => port;
+        SocketTransportFactory sockets = new(Options.Create(transport), NullLoggerFactory.Instance);
         _http = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {
@@ -66,7 +71,7 @@ public sealed class StandIn : IDisposable
         catch (Exception error) when (error is IOException or SocketException)
         {
             Dispose();
-            throw new StartException($"Port {options.Port} is not free. Is Lanternfall already running?", error);
+            throw PortTaken(options.Port, error);
         }
 
         Url = $"http://{listener!.IPEndPoint}/";
@@ -82,12 +87,61 @@ public sealed class StandIn : IDisposable
     /// <exception cref="StartException">The tables, the save file or the port cannot be used.</exception>
     public static StandIn Start(ServerOptions options)
     {
-        if (!Directory.Exists(options.TableFolder) || TableCatalogue.LoadAll(options.TableFolder).Count > 0)
-            throw new StartException(
-                $"The game's tables in {options.TableFolder} are missing or damaged. Run: dotnet build"
-            );
+        LoadTables(options);
         return new StandIn(options, SaveFile.Open(options.DataFolder));
     }
+
+    /// <summary>
+    /// Takes the port at once, so that the address is known, and starts the rest on another thread beside the caller.
+    /// A request that comes before the server answers waits in the port's queue.
+    /// </summary>
+    /// <param name="beforeServing">Runs on that thread once the server is made, before it takes a request.</param>
+    /// <exception cref="StartException">The port is not free, or there are no tables.</exception>
+    public static StandInStart Begin(ServerOptions options, Action? beforeServing = null)
+    {
+        if (!Directory.Exists(options.TableFolder))
+            throw MissingTables(options);
+        var port = Reserve(options.Port);
+        return new(
+            $"http://{port.LocalEndPoint}/",
+            port,
+            Task.Run(() =>
+            {
+                LoadTables(options);
+                var saves = SaveFile.Open(options.DataFolder);
+                beforeServing?.Invoke();
+                return new StandIn(options, saves, port);
+            })
+        );
+    }
+
+    private static Socket Reserve(int port)
+    {
+        Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen();
+            return socket;
+        }
+        catch (SocketException error)
+        {
+            socket.Dispose();
+            throw PortTaken(port, error);
+        }
+    }
+
+    private static void LoadTables(ServerOptions options)
+    {
+        if (!Directory.Exists(options.TableFolder) || TableCatalogue.LoadAll(options.TableFolder).Count > 0)
+            throw MissingTables(options);
+    }
+
+    private static StartException MissingTables(ServerOptions options) =>
+        new($"The game's tables in {options.TableFolder} are missing or damaged. Run: dotnet build");
+
+    private static StartException PortTaken(int port, Exception error) =>
+        new($"Port {port} is not free. Is Lanternfall already running?", error);
 
     /// <summary>Makes an account as a first login would, so that it can be edited before anyone plays it.</summary>
     /// <param name="takesTutorial">The player starts at the tutorial's first step with no hero, or past it with three.</param>

@@ -34,4 +34,31 @@ public sealed class TextureTests : EngineTest
         waiting.Uploaded();
         Assert.Same(held, waiting.Pixels);
     }
+
+    [Fact]
+    public void APicturePaintedAheadIsPaintedOnceOnAnotherThreadAndOnlyWhereItsPaintingMayRunThere()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        List<int> painters = [];
+        Texture ahead = new(4, 4, Paint, paintsAnywhere: true);
+        Assert.Same(ahead.PaintAhead(), ahead.PaintAhead());
+        Assert.True(SpinWait.SpinUntil(() => ahead.PaintAhead().IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Equal(SKColors.Red, ahead.Pixels.GetPixel(3, 3));
+        Assert.NotEqual(main, Assert.Single(painters));
+
+        // Painting that must stay on the game's thread waits until the pixels are asked for.
+        painters.Clear();
+        Texture here = new(4, 4, Paint);
+        Assert.True(here.PaintAhead().IsCompleted);
+        Assert.Empty(painters);
+        Assert.Equal(SKColors.Red, here.Pixels.GetPixel(3, 3));
+        Assert.Equal([main], painters);
+
+        void Paint(SKCanvas canvas)
+        {
+            lock (painters)
+                painters.Add(Environment.CurrentManagedThreadId);
+            canvas.Clear(SKColors.Red);
+        }
+    }
 }

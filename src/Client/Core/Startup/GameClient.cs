@@ -28,6 +28,7 @@ public static class GameClient
         ResourceLoadConfig.m_sbIsUseBundle = options.UseBundles;
         ResourceLoadConfig.HTTP_RESOURCE_PATH = new Uri(options.ServerUrl).Authority + ResourceLoadConfig.ServerPath;
         ConnectContent();
+        PrepareFirstPictures(options);
         if (options.SdkChannel is { } channel)
         {
             SDKParams.CN_CHANNEL_ID = channel;
@@ -39,6 +40,19 @@ public static class GameClient
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
         if (options.Dev != DevMode.Off)
             DevTools.Start(options.Dev, options.DataFolder);
+    }
+
+    /// <summary>
+    /// The loading screen's picture and the login's are read and painted on other threads while the game starts, so that
+    /// neither screen waits for them when it first shows.
+    /// </summary>
+    private static void PrepareFirstPictures(ClientOptions options)
+    {
+        if (options.UseBundles)
+            return;
+        UiRoot.PrepareBackdrop(LoadingScreen.Picture);
+        if (!options.OwnLogin && options.SdkChannel is null)
+            UiRoot.PrepareBackdrop(UILogin.Picture);
     }
 
     /// <summary>Shows why the game cannot start, in place of starting it. A host then steps frames until the window closes.</summary>

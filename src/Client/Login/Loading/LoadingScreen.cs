@@ -5,6 +5,9 @@ public abstract class LoadingScreen : PanelBase
 {
     private const string PictureFolder = "UiTexUseCode/Login/";
 
+    /// <summary>The picture shown unless the build's channel has its own.</summary>
+    public const string Picture = PictureFolder + "loading";
+
     protected ProgressBar Bar => field ??= Child<ProgressBar>("Loading");
     protected Label Percentage => field ??= Child<Label>("Loading/ShuZi");
     private Picture Backdrop => field ??= Child<Picture>("Texture");
@@ -12,7 +15,7 @@ public abstract class LoadingScreen : PanelBase
     /// <summary>Puts up the picture of the build's channel.</summary>
     public void ShowTexRand()
     {
-        Backdrop.Texture = ResourceManager.Load<Texture>(PictureFolder + (HasChannelPicture ? "loading1" : "loading"));
+        Backdrop.Texture = ResourceManager.Load<Texture>(HasChannelPicture ? PictureFolder + "loading1" : Picture);
     }
 
     /// <summary>The build's channel has a loading picture of its own.</summary>

@@ -2,14 +2,19 @@ namespace Lanternfall.Engine.Ui;
 
 /// <summary>Art as a texture of its natural size. It can also be had larger, so that a picture stays crisp.</summary>
 public sealed class ArtTexture(Artwork art)
-    : Texture((int)MathF.Ceiling(art.Size.X), (int)MathF.Ceiling(art.Size.Y), art.Draw)
+    : Texture((int)MathF.Ceiling(art.Size.X), (int)MathF.Ceiling(art.Size.Y), art.Draw, art.PaintsAnywhere)
 {
     private const float LongestSide = 4096;
 
     private readonly Dictionary<int, Texture> _scaled = [];
 
-    internal static ArtTexture? Load(string path) =>
-        ArtLibrary.Find(path) is { } art ? new(art) { Name = path[(path.LastIndexOf('/') + 1)..] } : null;
+    internal static ArtTexture? Load(string path)
+    {
+        if (ArtLibrary.Find(path) is not { } art)
+            return null;
+        art.ReadAhead();
+        return new(art) { Name = path[(path.LastIndexOf('/') + 1)..] };
+    }
 
     /// <summary>The same art with about <paramref name="scale"/> pixels for each of its units.</summary>
     internal Texture AtScale(float scale)
@@ -27,6 +32,6 @@ public sealed class ArtTexture(Artwork art)
     {
         var size = art.Size * Math.Min(scale, LongestSide / Math.Max(Width, Height));
         var (width, height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-        return new(width, height, canvas => art.Draw(canvas, width, height)) { Name = Name };
+        return new(width, height, canvas => art.Draw(canvas, width, height), art.PaintsAnywhere) { Name = Name };
     }
 }

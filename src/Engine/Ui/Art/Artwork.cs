@@ -14,8 +14,8 @@ public sealed class Artwork
     /// <summary>Art drawn by code that touches nothing but its own canvas and the data it was made from.</summary>
     private bool _drawsAnywhere;
 
-    /// <summary>The parsed document of art read from SVG; null for art drawn by code.</summary>
-    private Lazy<SKSvg>? _document;
+    /// <summary>The picture of art read from SVG; null for art drawn by code.</summary>
+    private SvgPicture? _picture;
 
     private Artwork(Vector2 size, Insets slice, Action<SKCanvas> draw) => (Size, Slice, _draw) = (size, slice, draw);
 
@@ -42,12 +42,25 @@ public sealed class Artwork
 
     public static Artwork FromSvg(Vector2 size, Func<string> svg, Insets slice = default)
     {
-        Lazy<SKSvg> document = new(() => Parse(svg()));
-        return new(size, slice, canvas => DrawScaled(canvas, document.Value.Picture, size)) { _document = document };
+        SvgPicture picture = new(svg);
+        return new(size, slice, canvas => DrawScaled(canvas, picture.Value, size)) { _picture = picture };
     }
 
     /// <summary>Art read from SVG, which can be painted on any thread; art drawn by code only if it says so.</summary>
-    internal bool PaintsAnywhere => _document is not null || _drawsAnywhere;
+    internal bool PaintsAnywhere => _picture is not null || _drawsAnywhere;
+
+    /// <summary>Set once something draws: a run that draws nothing reads no art ahead.</summary>
+    public static bool ReadsAhead { get; set; }
+
+    /// <summary>
+    /// Starts reading art from SVG on another thread, for art that is about to be drawn: painting it then waits only
+    /// for what is left of the reading.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (ReadsAhead)
+            _picture?.Begin();
+    }
 
     /// <summary>Takes the size and the slice from the root element.</summary>
     /// <exception cref="FormatException">They are missing or malformed.</exception>
@@ -90,12 +103,56 @@ public sealed class Artwork
         _draw(canvas);
     }
 
-    private static SKSvg Parse(string svg)
+    /// <summary>
+    /// Reads the SVG into a picture of its own. The parsed document is let go: it holds many times the memory of the
+    /// picture, and painting needs only the picture.
+    /// </summary>
+    private static SKPicture? Parse(string svg)
     {
-        SKSvg document = new();
+        using SKSvg document = new();
         document.Settings.TypefaceProviders = [new BundledTypefaces()];
         document.FromSvg(svg);
-        return document;
+        if (document.Picture is not { } parsed)
+            return null;
+        using SKPictureRecorder recorder = new();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>A picture read from SVG once, where it is first wanted or ahead of that on another thread.</summary>
+    private sealed class SvgPicture(Func<string> svg)
+    {
+        private readonly Lock _gate = new();
+        private Task<SKPicture?>? _reading;
+
+        public SKPicture? Value
+        {
+            get
+            {
+                lock (_gate)
+                    _reading ??= ReadNow();
+                return _reading.GetAwaiter().GetResult();
+            }
+        }
+
+        public void Begin()
+        {
+            lock (_gate)
+                _reading ??= Task.Run(() => Parse(svg()));
+        }
+
+        /// <summary>A failure is kept, as a reading on another thread keeps it, and told each time it is drawn.</summary>
+        private Task<SKPicture?> ReadNow()
+        {
+            try
+            {
+                return Task.FromResult(Parse(svg()));
+            }
+            catch (Exception error)
+            {
+                return Task.FromException<SKPicture?>(error);
+            }
+        }
     }
 
     private static void DrawScaled(SKCanvas canvas, SKPicture? picture, Vector2 size)

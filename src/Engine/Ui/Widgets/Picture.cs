@@ -12,10 +12,20 @@ public sealed class Picture : ArtWidget
         if (Texture is not { } texture)
             return;
         var area = BeginArt(painter);
-        var ratio = area.Size / NaturalSize;
-        if (texture is ArtTexture art)
-            texture = art.AtScale(painter.Sharpness * Math.Max(ratio.X, ratio.Y));
         painter.Crop = Frame;
-        painter.Quad(TextureRegion.Whole(texture), area, Color);
+        painter.Quad(TextureRegion.Whole(Shown(texture, area, painter)), area, Color);
+    }
+
+    internal override void Prepare(UiPainter painter)
+    {
+        if (Texture is { } texture)
+            painter.Preparing.Add(Shown(texture, BeginArt(painter), painter).PaintAhead());
+    }
+
+    /// <summary>Art is shown from a painting at about the size at which it stands.</summary>
+    private Texture Shown(Texture texture, Rect area, UiPainter painter)
+    {
+        var ratio = area.Size / NaturalSize;
+        return texture is ArtTexture art ? art.AtScale(painter.Sharpness * Math.Max(ratio.X, ratio.Y)) : texture;
     }
 }

@@ -32,6 +32,7 @@ public sealed class Sprite : ArtWidget
                 return;
             field = value;
             _artwork = string.IsNullOrEmpty(value) ? null : ArtLibrary.Find(value);
+            _artwork?.ReadAhead();
             if (IsMissing)
                 Assets.ReportMissing($"sprite {value}");
         }
