@@ -34,6 +34,13 @@ public sealed class EventHubScenarios
             game.Audit(hub);
             game.Shot("ActionPanel");
 
+            // The strip leaves the page's purse free: its stamina button buys stamina.
+            var purse = game.Panel<UiCfGwelfareInfoPanel>().Root.GetAllInChildren<TopMoney>().Single().Owner;
+            game.Click(purse.Require("VigourSprite/JiaSprite"));
+            game.Panel<UiDiamondToVigour>();
+            game.ClickText("Cancel");
+            game.UntilHidden<UiDiamondToVigour>();
+
             // The strip moves a tab at a time and stops at its last one.
             var strip = hub.Root.Require("Strip/ScrollViewBody");
             for (var step = 0; step < hub.Tabs.Count; step++)

@@ -38,6 +38,9 @@ public sealed class PowerContestScenarios
             game.Read("Your highest power: 2600");
             var goals = page.reward.Rows;
             Assert.Equal([ZLRewardItem.Claimable, ZLRewardItem.Claimable], goals.Take(2).Select(row => row.state));
+            // A goal not reached yet wears another face than one to claim.
+            var notYet = goals.First(row => row.state == ZLRewardItem.NotReached);
+            Assert.NotSame(Face(goals[0]), Face(notYet));
             game.Shot("ZhanLiBiPin.Goals");
             game.Click(goals[0].Button);
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100002 && gain.count == 10000);
@@ -64,4 +67,6 @@ public sealed class PowerContestScenarios
             Assert.False(Events.CheckActivityAlive(ActivityType.ForcsRewards));
             Assert.False(game.Panel<UiMain>().Root.Require(Button).Active);
         });
+
+    private static Artwork? Face(ZLRewardItem row) => ArtLibrary.Find(row.Button.Require<Sprite>().SpriteName);
 }
