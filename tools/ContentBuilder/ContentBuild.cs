@@ -20,6 +20,7 @@ public sealed class ContentBuild(string source, string output)
         Directory.CreateDirectory(Path.Combine(output, SkillScripts.Folder));
         foreach (var role in world.Roles)
             File.WriteAllText(SkillScripts.PathOf(output, role.Script), scripts.Write(role));
+        new OpeningRecording(source, output).Write();
     }
 
     public void BuildStrings()

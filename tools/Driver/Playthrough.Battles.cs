@@ -113,6 +113,23 @@ public sealed partial class Playthrough
         ClickAt(CentreOf(guide.ClickSpot is { } spot && !guide.TipsGo.Active ? spot : guide.Bg));
     }
 
+    /// <summary>When the last click on a story was made.</summary>
+    private float _storyReadAt;
+
+    /// <summary>Where stories are not skipped, the player reads each line and clicks on.</summary>
+    private void ReadStory()
+    {
+        if (
+            SkipsStories
+            || PanelManage.Visible<UiDialogCommon>() is not { } story
+            || PanelManage.Visible<UIGuidePanel>() is not null
+            || Clock.RealTime - _storyReadAt < 0.4f
+        )
+            return;
+        _storyReadAt = Clock.RealTime;
+        ClickAt(CentreOf(story.Root));
+    }
+
     /// <summary>Lets the running battle play on auto until the condition holds.</summary>
     public void FightUntil(Func<bool> condition, string what)
     {
@@ -122,6 +139,7 @@ public sealed partial class Playthrough
                 if (Battle is { IsRunning: true, IsAutoBattle: false })
                     Battle.IsAutoBattle = true;
                 FollowLesson();
+                ReadStory();
                 return condition();
             },
             what,
@@ -136,6 +154,7 @@ public sealed partial class Playthrough
             () =>
             {
                 FollowLesson();
+                ReadStory();
                 if (Battle.IsRunning && Battle.Heroes.Select(PortraitOf).FirstOrDefault(Glows) is { } portrait)
                     ClickAt(CentreOf(portrait));
                 return !Battle.IsRunning;

@@ -90,6 +90,9 @@ public sealed partial class Game
 
     public void SetUICameraClearFlags(Wipe flagClear) => UiRoot.Camera.Wipe = flagClear;
 
+    /// <summary>Takes away the backdrop that covers the screen between scenes.</summary>
+    public void HideScreenBottomBg() => ScreenBottomBg.Active = false;
+
     private IEnumerator StartLoading_1(string levelName, Action? actBack)
     {
         Debuger.Log($"StartLoading_1:scene({levelName})");

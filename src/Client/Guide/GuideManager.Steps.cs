@@ -60,7 +60,10 @@ public sealed partial class GuideManager
     private bool PerformStep(GuideType step)
     {
         if (step == ShowCard)
-            return PlayOpening();
+        {
+            Story1.me.BeginDialog(OnStory0Finish);
+            return true;
+        }
 
         switch (step)
         {
@@ -307,13 +310,6 @@ public sealed partial class GuideManager
                 guidePanel.Hide();
                 return true;
         }
-    }
-
-    /// <summary>The prologue, the scripted opening battle and the naming. The progress is saved when the battle is over.</summary>
-    private static bool PlayOpening()
-    {
-        NotYet.Built("guide: Story1.BeginDialog with OnStory0Finish: the prologue, the opening battle and the naming");
-        return true;
     }
 
     private bool PointAtDraw(

@@ -88,9 +88,7 @@ public static class LoginFlow
             return;
 
         if (GuideManager.me.stepCount == NamingStep && player.User.Uid == player.User.Nick)
-            NotYet.Built(
-                "guide: Game.Ins.m_SceneLoadCompleteAct = GuideManager.me.onLoadComplete, which asks for a name"
-            );
+            Game.Ins.m_SceneLoadCompleteAct = GuideManager.me.onLoadComplete;
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
 
         // After a lost session the city is still loaded, with the heroes of whoever played before.

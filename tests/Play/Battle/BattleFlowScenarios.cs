@@ -158,6 +158,8 @@ public sealed class BattleFlowScenarios
                 Battle.m_BattleFakeManage.SaveBattleData(folder.FullName)
             );
 
+            // The opening battle tells its stories at its steps; they are read, since a skip would end it.
+            game.SkipsStories = false;
             BattleResultType? end = null;
             BattleManageController.Instance.StartBattle(
                 new() { battleType = BattleType.BattleType_FakeBattle },

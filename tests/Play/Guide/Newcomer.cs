@@ -43,6 +43,8 @@ internal static class Newcomer
                 TapGlowingHeroes(game);
             else if (!GameData.Ins.IsCanClick)
                 continue;
+            else if (PanelManage.Visible<UiLoginSelectRole>() is { } naming && since > 1)
+                game.ClickAt(Playthrough.CentreOf(naming.Root.Require("QueDingButton")));
             else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
                 game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
             else if (PanelManage.Visible<UIHighShopTips>() is { } shopNews && since > 1)

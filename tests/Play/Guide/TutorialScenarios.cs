@@ -23,7 +23,7 @@ public sealed class TutorialScenarios
         game.Click(Overlay.Bg);
     }
 
-    /// <summary>Logs in as a player would, at a step of the tutorial; the hub then lies under the overlay.</summary>
+    /// <summary>Logs in as a named player would, at a step of the tutorial; the hub then lies under the overlay.</summary>
     private static void LogInAt(Playthrough game, GuideType step, Action<PlayerCall>? prepare = null)
     {
         game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
@@ -32,6 +32,8 @@ public sealed class TutorialScenarios
             call =>
             {
                 call.Player.Guide.Sequeue = (ulong)step;
+                // Past the opening, the keeper has a name.
+                call.Player.User.Nick = "Keeper Wren";
                 prepare?.Invoke(call);
             }
         );

@@ -73,7 +73,7 @@ public sealed class UiWinSeaway : PanelBase
         GameData.Ins.IsMainScene = false;
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
         ObjectsPoolMgr.me.RemoveAll();
-        NotYet.Built("guide: hide SubtitlesPanel");
+        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
         Game.GoBack(GetPanelID());
         if (GameData.Ins.SceneTypeEnum == SceneTypeEnum.Battle_Result_To_SeaWayMainReplay)
             Game.Open(PanelID.SeaLog);

@@ -144,7 +144,7 @@ public sealed partial class UiDialogCommon : PanelBase
 
     private void OnPassHandle()
     {
-        NotYet.Built("guide: OnFakeBattleSubtitleOver");
+        GuideManager.me.OnFakeBattleSubtitleOver();
         passBtn.Active = false;
     }
 

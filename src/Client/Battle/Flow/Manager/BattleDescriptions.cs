@@ -9,11 +9,6 @@ public static class BattleDescriptions
     private const string DefaultDuelScene = "BattleScene010";
     private const string TowerScene = "qiancengta";
 
-    private const int OpeningQuality = 7;
-    private const int OpeningHeroesRow = 1;
-
-    private static readonly int[] OpeningWaveRows = [3, 4];
-
     /// <summary>The stage rows that name the scenes of the duelling modes.</summary>
     private static readonly Dictionary<BattleType, int> DuelStages = new()
     {
@@ -104,21 +99,17 @@ public static class BattleDescriptions
     {
         Table<FakeBattleConfigData>.me.LoadDirectly("Csv/FakeBattleConfig", bIsResource: true);
         battle.battleSceneForOnlyOneWave = ParameterDef.LEVEL_FAKE_BATTLE;
-        battle.roles = FillRolesByRoleGroup(OpeningHeroesRow);
+        battle.roles = FillRolesByRoleGroup(OpeningBattle.HeroesRow);
         battle.monsterDatas.AddRange(
-            OpeningWaveRows.Select(row => new BattleMosnterRoundData { mosnterCardsData = FillRolesByRoleGroup(row) })
+            OpeningBattle.WaveRows.Select(row => new BattleMosnterRoundData
+            {
+                mosnterCardsData = FillRolesByRoleGroup(row),
+            })
         );
         battle.monsterDatas[0].sceneName = battle.battleSceneForOnlyOneWave;
-        battle.waveCount = OpeningWaveRows.Length;
+        battle.waveCount = OpeningBattle.WaveRows.Length;
     }
 
-    private static RoleData?[] FillRolesByRoleGroup(int rowId)
-    {
-        var row = Table<FakeBattleConfigData>.me.Require(rowId);
-        int[] ids = [row.Role0, row.Role1, row.Role2, row.Role3, row.Role4, row.Role5, row.Animal0];
-        RoleData?[] lineup = [.. ids.Select(id => id == 0 ? null : DataConvert1.GetRoleData(id))];
-        foreach (var fighter in lineup.Take(BattleClient.HeroSlots).OfType<RoleData>())
-            (fighter.Quality, fighter.Type) = (OpeningQuality, RoleData.HeroType);
-        return lineup;
-    }
+    private static RoleData?[] FillRolesByRoleGroup(int rowId) =>
+        OpeningBattle.Lineup(Table<FakeBattleConfigData>.me.Require(rowId));
 }

@@ -1,35 +1,11 @@
+using Lanternfall.Rules.Battles;
+
 namespace Lanternfall.Client;
 
 /// <summary>Records the steps of a live battle, and hands out those of a recording. The opening battle is one.</summary>
 public sealed class BattleFakeManage
 {
     private const string RecordingPath = ResourcePathDefine.CSVPath + ResourcePathDefine.FakeBattleDataFile;
-
-    /// <summary>The kinds that can be stored. Each is named like its class.</summary>
-    private static readonly Dictionary<OutType, Func<string, OutBase>> Readers = new()
-    {
-        [OutType.OutFireSkill] = Read<OutFireSkill>,
-        [OutType.OutReleaseSkill] = Read<OutReleaseSkill>,
-        [OutType.OutRolePropertityChanged] = Read<OutRolePropertityChanged>,
-        [OutType.OutBuffChanged] = Read<OutBuffChanged>,
-        [OutType.OutRoleDeath] = Read<OutRoleDeath>,
-        [OutType.OutBattleResult] = Read<OutBattleResult>,
-        [OutType.OutRoleEnterBattle] = Read<OutRoleEnterBattle>,
-        [OutType.OutRoleLeaveBattle] = Read<OutRoleLeaveBattle>,
-        [OutType.OutAnimalEnter] = Read<OutAnimalEnter>,
-        [OutType.OutAnimalLeave] = Read<OutAnimalLeave>,
-        [OutType.OutAddRole] = Read<OutAddRole>,
-        [OutType.OutRemoveRole] = Read<OutRemoveRole>,
-        [OutType.OutAddSkill] = Read<OutAddSkill>,
-        [OutType.OutRemoveSkill] = Read<OutRemoveSkill>,
-        [OutType.OutChangeSkill] = Read<OutChangeSkill>,
-        [OutType.OutRoleSwitchScript] = Read<OutRoleSwitchScript>,
-        [OutType.OutBuffTrigger] = Read<OutBuffTrigger>,
-        [OutType.OutCombo] = Read<OutCombo>,
-        [OutType.OutShowDanger] = Read<OutShowDanger>,
-        [OutType.OutSacrifice] = Read<OutSacrifice>,
-        [OutType.OutSpeciallBoss] = Read<OutSpeciallBoss>,
-    };
 
     private readonly Queue<OutStepData> m_listAllStepData = [];
 
@@ -90,46 +66,17 @@ public sealed class BattleFakeManage
     }
 
     public static OutStepSaveData ChangeStepDataToSaveData(OutStepData step) =>
-        new(
-            step.step,
-            step.round,
-            step.tourneyround,
-            step.banch,
-            step.flowSwitchType,
-            [.. step.outqueue.Where(record => record is not OutAddRole).Select(ChangeOutBaseToOutSaveBase)]
-        );
+        BattleRecording.Save(step, LogUnstorable);
 
     public static OutStepData ChangeSaveDataToStepData(OutStepSaveData saved)
     {
         Debuger.Log(
             $"ChangeSaveDataToStepData:iStep({saved.iStep}),iRound({saved.iRound}),listOutDatas.Count({saved.listOutDatas.Count})"
         );
-        return new()
-        {
-            step = saved.iStep,
-            round = saved.iRound,
-            tourneyround = saved.iTourneyRound,
-            banch = saved.iBanch,
-            flowSwitchType = saved.eFlowSwitchType,
-            outqueue = [.. saved.listOutDatas.Select(ChangeOutSaveToOutBaseBase).OfType<OutBase>()],
-        };
+        return BattleRecording.Read(saved, LogUnstorable);
     }
 
-    private static OutSaveBase ChangeOutBaseToOutSaveBase(OutBase record) =>
-        new(record.outType, ReaderOf(record.outType) is null ? "" : MsgJson.JsonSerializeObject(record));
-
-    private static OutBase? ChangeOutSaveToOutBaseBase(OutSaveBase saved) =>
-        ReaderOf(saved.eOutType)?.Invoke(saved.strContent);
-
-    private static Func<string, OutBase>? ReaderOf(OutType kind)
-    {
-        if (!Readers.TryGetValue(kind, out var reader))
-            Debuger.LogError($"Error ChangeOutBaseToString:outType({kind})");
-        return reader;
-    }
-
-    private static OutBase Read<T>(string json)
-        where T : OutBase => MsgJson.JsonDeserializeObject<T>(json);
+    private static void LogUnstorable(OutType kind) => Debuger.LogError($"Error ChangeOutBaseToString:outType({kind})");
 
     private static void ShowBattleSaveData(BattleSaveData saved)
     {

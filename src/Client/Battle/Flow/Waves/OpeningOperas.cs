@@ -11,20 +11,20 @@ public sealed class StoryOperaBanchStartFakeOne : StoryOperaCtrl
         HideUi();
         Scene.ResetBattlePos();
         RolesRotate(90);
-        NotYet.Built("guide: show the opening's black bars");
+        Game.Open(PanelID.FakeMaskChange);
         ClientPlaystory.PlayFakeBattleStory(FirstStory, StartBlackScreen);
     }
 
     private void StartBlackScreen()
     {
         Cues.After(1, TellTurningStory);
-        NotYet.Built("guide: UIFakeMaskChange.ChangeMoveStart");
+        PanelManage.Get<UIFakeMaskChange>().ChangeMoveStart();
     }
 
     private void TellTurningStory()
     {
         ClientPlaystory.PlayFakeBattleStory(TurningStory, OnPlayStoryOver);
-        NotYet.Built("guide: hide the opening's black bars");
+        Game.Close(PanelID.FakeMaskChange);
     }
 
     private void OnPlayStoryOver()

@@ -105,7 +105,7 @@ public sealed class UiWin : PanelBase
         )
             PanelManage.me.BackPrevPanelDel(1);
         ObjectsPoolMgr.me.RemoveAll();
-        NotYet.Built("guide: hide SubtitlesPanel");
+        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
         Game.GoBack(GetPanelID());
         Won.ShowWhatChanged();
         PanelManage.me.ReleaseSingle(GetPanelID(), Root);

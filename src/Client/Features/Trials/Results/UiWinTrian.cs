@@ -85,7 +85,7 @@ public sealed class UiWinTrian : PanelBase
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
         PanelManage.me.BackPrevPanelDel(1);
         ObjectsPoolMgr.me.RemoveAll();
-        NotYet.Built("guide: hide SubtitlesPanel");
+        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
         Game.GoBack(GetPanelID());
         Won.ShowWhatChanged();
         PanelManage.me.ReleaseSingle(GetPanelID(), Root);

@@ -1,4 +1,6 @@
-namespace Lanternfall.Client;
+using Lanternfall.Battle;
+
+namespace Lanternfall.Rules.Battles;
 
 /// <summary>A recorded battle as it is stored. The member names are the keys of its JSON.</summary>
 /// <param name="mapRoleGroup">Which stations are on the field.</param>

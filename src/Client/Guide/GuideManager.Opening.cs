@@ -1,0 +1,50 @@
+using static Lanternfall.Battle.BattleType;
+
+namespace Lanternfall.Client;
+
+// A new player's way in: the prologue hands over to the scripted opening battle, and that to the city, where the guide
+// asks for the keeper's name.
+public sealed partial class GuideManager
+{
+    private const int LampOutText = 618;
+    private const int NameAskText = 619;
+
+    private static UiDialogCommon Dialogue => PanelManage.Get<UiDialogCommon>();
+
+    /// <summary>The prologue is over: the opening battle begins.</summary>
+    public void OnStory0Finish()
+    {
+        Dialogue.passBtn.Active = false;
+        BattleManageController.Instance.StartBattle(
+            new() { battleType = BattleType_FakeBattle },
+            OnFalseBattleBackClient
+        );
+    }
+
+    public void OnFalseBattleBackClient(BattleResultData result) => OnFakeBattleSubtitleOver();
+
+    /// <summary>The opening battle is over, or skipped: on to the city, and the progress is saved.</summary>
+    public void OnFakeBattleSubtitleOver()
+    {
+        PanelManage.me.HideAll();
+        Game.Ins.m_SceneLoadCompleteAct = onLoadComplete;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+        SendToSeverSave();
+    }
+
+    /// <summary>The city has loaded: the guide tells what became of the lamp.</summary>
+    public void onLoadComplete()
+    {
+        Game.Ins.m_SceneLoadCompleteAct = null;
+        guidePanel.Show();
+        guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, onMainBefore, false, false, Text(LampOutText));
+    }
+
+    /// <summary>The guide asks for the keeper's name, over the naming panel.</summary>
+    public void onMainBefore()
+    {
+        Dialogue.passBtn.Active = false;
+        guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, null, false, false, Text(NameAskText));
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, PanelID.LoginSelectRolePanel);
+    }
+}

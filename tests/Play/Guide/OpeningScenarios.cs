@@ -1,0 +1,112 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+/// <summary>A new player's first minutes: the titles, the text page, the opening battle and the name.</summary>
+public sealed class OpeningScenarios
+{
+    private const int Pages = 5;
+    private const int LampOutText = 618;
+    private const int NameAskText = 619;
+    private const int SummonHint = 621;
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    private static void LogInNew(Playthrough game, string name, EReleaseVersion edition = EReleaseVersion.CHINA)
+    {
+        game.Server.CreateAccount(name, Playthrough.DefaultKey, takesTutorial: true);
+        game.Launch(edition);
+        game.EnterLogin(name, Playthrough.DefaultKey);
+    }
+
+    /// <summary>Plays the opening battle as a newcomer: reads each story to its end and taps where the hand points.</summary>
+    private static void PlayTheOpeningBattle(Playthrough game)
+    {
+        game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+        game.FightByHand();
+        game.Panel<UiMain>();
+    }
+
+    [Fact]
+    public Task A_new_player_sees_the_titles_the_text_page_and_the_opening_battle_and_then_names_the_keeper() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+
+            // The five pages play by themselves, about four seconds each.
+            var titles = game.Panel<UiTitles>();
+            Assert.Equal(Pages, titles.PageCount);
+            Assert.Equal(1, Settings.GetInt(ParameterDef.STR_IS_ALREADY_PLAY));
+            for (var page = 0; page < Pages; page++)
+            {
+                game.Until(() => titles.CurrentPage == page, $"title page {page + 1}");
+                game.Wait(1);
+                game.Shot($"StartTitles-{page + 1}");
+                game.Read(StringManager.GetById(26001 + page));
+            }
+            var text = game.Panel<UIFakeTextPanel>();
+            game.Read(StringManager.GetById(26006).Split('\n')[0]);
+            game.Shot("FakeTextPanel");
+            game.Until(() => !text.IsVisible(), "the text page to close by itself", patience: 7);
+            Assert.Equal(0, game.Network.CountOf(ReqURL.QUEST_GUIDE));
+
+            // The opening battle: its stories, the bars and the prompted taps, and then the city.
+            game.Until(() => PanelManage.Visible<UIFakeMaskChange>() is not null, "the black bars");
+            game.Wait(1.5f);
+            game.Shot("FakeMaskChange");
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            game.UntilAnswered();
+            Assert.Equal(1UL, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+            game.Shot("GuidePanel-lamp-out");
+            game.Click(Overlay.Bg);
+
+            var naming = game.Panel<UiLoginSelectRole>();
+            game.Read(StringManager.GetById(NameAskText));
+            game.Shot("LoginSelectRolePanel-opening");
+            game.Click(naming.Root.Require("QueDingButton"));
+            game.UntilAnswered();
+            Assert.NotEqual(Playthrough.DefaultName, game.Server.Read(Playthrough.DefaultName).User.Nick);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(SummonHint),
+                "the guide to lead to the summons"
+            );
+        });
+
+    [Fact]
+    public Task The_next_button_skips_the_titles_and_a_later_player_on_the_device_sees_none() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            var titles = game.Panel<UiTitles>();
+            game.Wait(1);
+            game.Click(titles.Root.Require("AnchorBottomRight/btnNext"));
+            Assert.Contains("5", Settings.GetString("dataeyeStepSave").Split(','));
+            var text = game.Panel<UIFakeTextPanel>();
+            Assert.NotNull(PanelManage.Visible<UIFakeTextPanel>());
+            game.Click(text.Root.Require("ConTent/Bg"));
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            game.Until(() => PanelManage.Visible<UiMain>() is not null, "the city", patience: 600);
+
+            // Another new keeper on the same device goes straight into the opening battle.
+            game.LoseSession();
+            game.Server.CreateAccount("sable", Playthrough.DefaultKey, takesTutorial: true);
+            game.EnterLogin("sable", Playthrough.DefaultKey);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the second opening battle");
+            Assert.Null(PanelManage.Visible<UiTitles>());
+        });
+
+    [Fact]
+    public Task A_new_player_of_the_English_edition_sees_no_titles() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName, EReleaseVersion.ENGLISH);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            Assert.Null(PanelManage.Visible<UiTitles>());
+            Assert.Equal(0, Settings.GetInt(ParameterDef.STR_IS_ALREADY_PLAY));
+        });
+}
