@@ -170,7 +170,10 @@ public sealed class HallScenarios
     private static (int Rounds, int Share) Fight(Playthrough game, bool fillLineup = false)
     {
         game.Click<UIActivityTrian>("XiuXing1/ErJi/ScrollViewBody/ScrollView/Grid/NanDu1");
-        game.Panel<UiInstanceDesc>();
+        // The stage panel names the practice grounds, and its drops show the purse of coins.
+        var stage = game.Panel<UiInstanceDesc>().Root;
+        Assert.Equal("Practice Grounds", stage.Require<Label>("PageTitle").Text);
+        Assert.Single(stage.Require("UiRewards/grid").Children, cell => cell.Active);
         game.ClickText("Battle");
         var lineup = game.Panel<UIGrid1Train>();
         if (fillLineup)

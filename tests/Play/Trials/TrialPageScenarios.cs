@@ -52,7 +52,7 @@ public sealed class TrialPageScenarios
             var gifts = Player.Bag.Item.GetValueOrDefault(gift);
 
             game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/NanDu1/Bg");
-            game.Panel<UiInstanceDesc>();
+            Assert.Equal("Trials", game.Panel<UiInstanceDesc>().Root.Require<Label>("PageTitle").Text);
             game.ClickText("Battle");
             game.Click<UIGrid1Trial>("OneNum");
             game.Click<UIGrid1Trial>("StartBattle");

@@ -16,6 +16,16 @@ public sealed partial class UiInstanceDesc : PanelBase
         [GridType.HeroTrain] = PanelID.GridHeroTrain,
     };
 
+    private const int CampaignTitle = 929;
+
+    /// <summary>The page title of each family of stages that the trials hall leads to, by the stage id's first digit.</summary>
+    private static readonly Dictionary<int, int> HallTitles = new()
+    {
+        [6] = 10003,
+        [7] = 10005,
+        [8] = 10006,
+    };
+
     private const int EnemiesWord = 5881;
     private const int LastOfWavesHeading = 5882;
 
@@ -23,6 +33,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     private SceneObject StarTemplate => field ??= Template("InstanceStar");
     public SceneObject m_battleStartBtn => field ??= Child("StartBattle");
     private Label Title => field ??= Child<Label>("Title");
+    private Label PageTitle => field ??= Child<Label>("PageTitle");
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
     private Sprite Portrait => field ??= Child<Sprite>("Portrait");
@@ -142,6 +153,9 @@ public sealed partial class UiInstanceDesc : PanelBase
     private void ShowContent()
     {
         (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour}");
+        PageTitle.Text = StringManager.GetById(
+            HallTitles.GetValueOrDefault(StageId.Kind(Stage.curretInstanceId), CampaignTitle)
+        );
         var face =
             Stage.monsterID.Find(monster => monster.Card2DFigure == Stage._instanceData?.Icon)
             ?? Stage.monsterID.LastOrDefault();
@@ -151,7 +165,7 @@ public sealed partial class UiInstanceDesc : PanelBase
         EnemiesHeading.Text = Stage._instanceData?.StepCount is > 1 and var waves
             ? StringManager.Format(LastOfWavesHeading, waves)
             : StringManager.GetById(EnemiesWord);
-        Drops.ShowItems(Stage.dropitems.Values);
+        Drops.ShowItems(ShownDrops());
         DropView.ResetPosition();
         ShowWanted();
         foreach (var (index, slot) in starParents.Index())
@@ -161,6 +175,15 @@ public sealed partial class UiInstanceDesc : PanelBase
                 StarTemplate.Copy(slot);
         }
     }
+
+    /// <summary>
+    /// The drops, or, for a stage whose whole purse is coins, such as the first practice ground's, the coins, so that
+    /// the well does not stand empty.
+    /// </summary>
+    private static IEnumerable<Item> ShownDrops() =>
+        Stage.dropitems.Count == 0 && Stage._instanceData is { Coin: > 0 }
+            ? [Utils.CurrencyItem(RewardType.Coin, count: 0)]
+            : Stage.dropitems.Values;
 
     private void setDifficultyLevel()
     {
