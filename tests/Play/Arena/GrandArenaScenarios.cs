@@ -40,8 +40,19 @@ public sealed class GrandArenaScenarios
             game.Read("Server ");
             game.Shot("ArenaOnline");
 
-            // A drag slides the row of plinths, and the rows follow their models.
+            // Each rival stands on a plinth, and the card below leaves the plinth in view.
             var scene = ArenaScreenManager.Ins!;
+            foreach (var (index, row) in hall.Rows.Where(row => row.Owner.Active).Index())
+            {
+                var plinth = scene.roles[index].Require("Plinth");
+                var plinthFoot = scene.mCamera.WorldToScreen(plinth.Position).Y;
+                Assert.True(
+                    row.Owner.Require("XinXi/Bg/BG").ScreenBounds().Max.Y <= plinthFoot + 1,
+                    $"The card of rival {index} covers the plinth."
+                );
+            }
+
+            // A drag slides the row of plinths, and the rows follow their models.
             var first = hall.Rows[0].Owner.LocalPosition;
             var offset = scene.Offset;
             var band = hall.Root.Require("DragBand");
