@@ -43,6 +43,18 @@ public sealed class TowerScenarios
             game.Audit(lineup);
             game.Shot("GridQianCengTa");
             game.Click<UiQianCengGrid>("StartBattle");
+            // The heroes' health bars stand clear of the front and back headings.
+            var check = game.Panel<UiCheckTeam>().Root;
+            var bars = check
+                .GetAllInChildren<ProgressBar>()
+                .Where(bar => bar.Owner.Name == "Hp" && bar.Owner.IsActiveInScene)
+                .ToList();
+            Assert.NotEmpty(bars);
+            foreach (var heading in (string[])["Own/Front", "Own/Back", "Enemy/Front", "Enemy/Back"])
+            {
+                var area = check.Require(heading).ScreenBounds();
+                Assert.All(bars, bar => Assert.True(area.Intersect(bar.Owner.ScreenBounds()).IsEmpty, heading));
+            }
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             var result = game.FinishBattle();

@@ -84,9 +84,15 @@ public sealed class TrialPageScenarios
             game.Read("Below VIP 8 only a stage won with three stars");
             Assert.Equal(StageRules.AllStars, result.star);
             game.Click<UIActivityTrial>(stage + "1/Button");
-            game.Panel<UIInstanceSweep>();
+            var sweep = game.Panel<UIInstanceSweep>().Root;
             game.UntilAnswered();
             CloseLevelUp(game);
+            // The bonus heading stands only over bonus items.
+            game.Until(() => sweep.Require("ReSweepBtn").Active, "the sweep to finish");
+            Assert.Equal(
+                sweep.Require("SaoDangBg/Extras").Children.Any(cell => cell.Active),
+                sweep.Require("SaoDangBg/ExtrasHeading").Active
+            );
             game.Click<UIInstanceSweep>("ButtonClose");
             game.Read("Attempts left: 1");
         });

@@ -28,6 +28,7 @@ public sealed class UIInstanceSweep : PanelBase
     private SceneObject CompletionTemplate => field ??= Template("UI_Effect_SaoDang_WanCheng");
     private SceneObject CampaignFrame => field ??= Child("SaoDangBg");
     private SceneObject Extras => field ??= Child("SaoDangBg/Extras");
+    private SceneObject ExtrasHeading => field ??= Child("SaoDangBg/ExtrasHeading");
     private WantedItemBox Wanted => field ??= Child<WantedItemBox>("TiShi");
     private ScrollView View => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject Rows => field ??= Child("ScrollViewBody/ScrollView/Grid");
@@ -61,7 +62,7 @@ public sealed class UIInstanceSweep : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Wanted.Owner.Active = AgainButton.Active = Summary.Owner.Active = false;
+        Wanted.Owner.Active = AgainButton.Active = Summary.Owner.Active = ExtrasHeading.Active = false;
         CampaignFrame.Active = !Shared.sweepIsFromArena;
         if (Shared.sweepIsFromArena)
             ShowSweepArenaOnline();
@@ -203,6 +204,8 @@ public sealed class UIInstanceSweep : PanelBase
     private void ShowOtherReward()
     {
         Extras.ShowItems(mOtherItems, ExtraScale);
+        // The heading stands only over bonus items; a sweep without them leaves the corner empty.
+        ExtrasHeading.Active = mOtherItems.Count > 0;
         Stage.ShowHighShopTipIfDue();
     }
 
