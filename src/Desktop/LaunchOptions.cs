@@ -85,7 +85,7 @@ internal sealed record LaunchOptions(
         {
             HelpName = "TOOLS",
             Description =
-                "Open the developers' tools, with the values of dev.json in the data folder: the overlay, the log window and the console over the game.",
+                "Open the developers' tools, with the values of dev.json in the data folder: the overlay, the log window and the console over the game, or with \"battle\" the battle debug scene.",
             Arity = ArgumentArity.ZeroOrOne,
             CustomParser = ParseDev,
         };
@@ -166,7 +166,9 @@ internal sealed record LaunchOptions(
     {
         if (given.Tokens is [])
             return DevMode.Game;
-        given.AddError("--dev takes no value.");
+        if (given.Tokens is [{ Value: "battle" }])
+            return DevMode.Battle;
+        given.AddError("--dev takes no value, or \"battle\".");
         return DevMode.Off;
     }
 

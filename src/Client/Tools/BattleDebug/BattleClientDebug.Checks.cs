@@ -36,20 +36,20 @@ public sealed partial class BattleClientDebug
     /// <param name="json">A <see cref="PVPServerBattleData"/> record.</param>
     public void CheckBattle(string json)
     {
-        PVPServerBattleData record;
+        InputData input;
+        LoadTable();
         try
         {
-            record = MsgJson.JsonDeserializeObject<PVPServerBattleData>(json);
+            input = ConvertPVPServerBattleDataToInputData(MsgJson.JsonDeserializeObject<PVPServerBattleData>(json));
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or ArgumentException or KeyNotFoundException)
         {
             Refuse($"CheckBattle: the text is not a battle between lineups ({error.Message})");
             return;
         }
         SendToCheckService(PvpCheckPath, json);
-        LoadTable();
         DebugHostInit(server: false);
-        var result = GetHost.Get().GetBattleResult(ConvertPVPServerBattleDataToInputData(record));
+        var result = GetHost.Get().GetBattleResult(input);
         Logger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(result));
         Logger.Close();
     }

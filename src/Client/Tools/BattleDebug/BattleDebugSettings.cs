@@ -18,7 +18,7 @@ public sealed class BattleDebugSettings
     public DebugInfo debugInfo { get; set; } = new() { DebugFloatEffect = true };
 
     /// <summary>The property changer's anchor, in screen pixels from the top left.</summary>
-    public WidgetPlace ChangeRolePropertity { get; set; } = new() { x = 760, y = 120 };
+    public WidgetPlace ChangeRolePropertity { get; set; } = new() { x = 800, y = 120 };
 
     public RoleInfoPlace ShowRolesInfo { get; set; } = new() { x = 10, y = 130 };
 

@@ -329,11 +329,12 @@ public static class ScreenGui
             case Kind.Button:
                 element.Sprite = owner.Add(new Sprite { SpriteName = "white" });
                 element.Widget = element.Sprite;
+                // A caption longer than its button wraps, and then gets smaller, rather than losing its end.
                 element.Text = new SceneObject("Label", owner) { Layer = UiRoot.Layer }.Add(
                     new Label
                     {
                         Literal = true,
-                        Overflow = LabelOverflow.Clip,
+                        Overflow = LabelOverflow.Shrink,
                         Align = TextAlign.Center,
                         OutlineColor = Ink,
                         Depth = 1,

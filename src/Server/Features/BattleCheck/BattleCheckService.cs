@@ -32,10 +32,11 @@ internal sealed class BattleCheckService(BattleRunner battles, Action<string> lo
                     ? PvpInput(MsgJson.JsonDeserializeObject<PVPServerBattleData>(data))
                     : MsgJson.JsonDeserializeObject<InputData>(data);
         }
-        catch (Exception error) when (error is JsonException or ArgumentException)
+        catch (Exception error) when (error is JsonException or ArgumentException or KeyNotFoundException)
         {
             return Refused(path, $"The data is not a battle: {error.Message}");
         }
+        (input.roles, input.manuals) = (input.roles ?? [], input.manuals ?? new());
         if (Unsafe(input) is { } fault)
             return Refused(path, fault);
 
@@ -58,6 +59,15 @@ internal sealed class BattleCheckService(BattleRunner battles, Action<string> lo
         var type = (BattleType)sides.BattleType;
         if (!Enum.IsDefined(type) || ServerBattle.HasMonsterWaves(type))
             throw new ArgumentException($"{type} is not a battle between lineups.");
+        // Read from outside, a list may be null.
+        (sides.Self, sides.Target) = (sides.Self ?? [], sides.Target ?? []);
+        foreach (var card in sides.Self.Concat(sides.Target))
+            if (
+                card is not { Skills.Count: >= 3, PassSkills.Count: >= 2, ArtifactSkills.Count: >= 2 }
+                || card.PursuitSkills is not { Count: >= 2 }
+                || Table<CardTableData>.me.GetById(card.Id) is null
+            )
+                throw new ArgumentException("A card lacks its row or its skills.");
         return ServerBattle.InputOf(sides, type);
     }
 
@@ -67,7 +77,7 @@ internal sealed class BattleCheckService(BattleRunner battles, Action<string> lo
         var scripts = input
             .roles.Values.Concat([input.callRole])
             .OfType<RoleData>()
-            .SelectMany(role => role.SkillScript);
+            .SelectMany(role => role.SkillScript ?? []);
         foreach (var name in scripts)
             if (name is null || !name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-'))
                 return $"The skill script \"{name}\" is not a plain name.";

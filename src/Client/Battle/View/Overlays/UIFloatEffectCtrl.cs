@@ -17,11 +17,8 @@ public sealed class UIFloatEffectCtrl
             Log.Warning("Can't Create UiFloatEffect.");
             return null;
         }
-        if (!BattleClient.IsDebugScene)
-        {
-            made.SetParent(UiRoot.Root);
-            made.LocalScale = Vector3.One;
-        }
+        made.SetParent(UiRoot.Root);
+        made.LocalScale = Vector3.One;
 
         // The newest lies on top.
         made.SiblingIndex = int.MaxValue;
