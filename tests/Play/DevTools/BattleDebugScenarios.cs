@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Lanternfall.Battle;
 using Lanternfall.Rules.Battles;
 
@@ -85,36 +86,89 @@ public sealed class BattleDebugScenarios
 
     [Fact]
     public Task Add_changes_a_fighters_health_in_the_simulation_and_SaveBattleData_records_a_battle_that_plays_again() =>
+        Scenario.Play(
+            game =>
+            {
+                OpenScene(game);
+                game.ClickText("Init\nNormal PvE");
+                game.UntilBattleBegins();
+                game.Read("Isaude:Ap( + ");
+                game.ClickText("Hp");
+                game.Read("Add(Isaude):Hp");
+                game.Shot("battle-debug-widgets");
+                game.ClickText("Add(Isaude):Hp");
+                game.Until(
+                    () => Scenes.FindAll<DebugUiFloatEffect>().Any(text => text.text == "Hp:100"),
+                    "the change to rise over the hero"
+                );
+                Assert.Contains(
+                    game.LogLines,
+                    line => line.Contains("HostChangePropertity:iRoleIndex(0),eProp(Hp),lDeita(100)")
+                );
+
+                // Saved after the last step, the recording holds the whole battle.
+                game.FightUntil(() => !Battle.IsRunning, "the battle to end");
+                game.ClickText("SaveBattleData");
+                game.Until(() => File.Exists(Recording(game)), "the recording");
+                game.Until(() => !Battle.hasInit && game.Texts.Contains("Replay"), "the menu to come back");
+
+                // Put in place of the opening battle's recording, it is what LoadBattleData reads.
+                game.Replace(OpeningRecording, File.ReadAllBytes(Recording(game)));
+                Battle.m_BattleFakeManage.Init();
+                game.ClickText("LoadBattleData");
+                game.Step();
+                Assert.NotEmpty(Battle.m_BattleFakeManage.Steps);
+            },
+            game =>
+            {
+                // Played as the opening battle, the recording shows the recorded fight through to its end.
+                game.Replace(OpeningRecording, File.ReadAllBytes(Recording(game)));
+                OpenScene(game, settings => settings.battleType = BattleType.BattleType_FakeBattle);
+                game.ClickText("Init\nFake Battle");
+                game.UntilBattleBegins();
+                Assert.True(Battle.IsFakeBattle());
+                Assert.StartsWith("winlose(", Fight(game));
+
+                // A recording that stops short leads back to the menu too.
+                var whole = JsonNode.Parse(File.ReadAllText(Recording(game)))!;
+                var steps = whole["listAllStepData"]!.AsArray();
+                while (steps.Count > 3)
+                    steps.RemoveAt(steps.Count - 1);
+                game.Replace(OpeningRecording, System.Text.Encoding.UTF8.GetBytes(whole.ToJsonString()));
+                game.ClickText("Init\nFake Battle");
+                game.UntilBattleBegins();
+                game.Until(() => !Battle.hasInit && game.Texts.Contains("Replay"), "the menu after a short recording");
+            }
+        );
+
+    private const string OpeningRecording = "data/Csv/FakeBattleData.json";
+
+    private static string Recording(Playthrough game) =>
+        Path.Combine(game.DataFolder, "Resources", "Csv", "FakeBattleData_new.csv");
+
+    [Fact]
+    public Task A_trial_calls_the_boss_of_its_last_wave_and_a_guild_instance_keeps_its_inputs_for_the_saved_start() =>
         Scenario.Play(game =>
         {
-            OpenScene(game);
-            game.ClickText("Init\nNormal PvE");
+            OpenScene(
+                game,
+                settings =>
+                {
+                    settings.battleType = BattleType.BattleType_Trial;
+                    (settings.waveCount, settings.monsterGroups) = (2, [2, 4]);
+                }
+            );
+            game.ClickText("Init\nTrial");
             game.UntilBattleBegins();
-            game.Read("Isaude:Ap( + ");
-            game.ClickText("Hp");
-            game.Read("Add(Isaude):Hp");
-            game.Shot("battle-debug-widgets");
-            game.ClickText("Add(Isaude):Hp");
-            game.Until(
-                () => Scenes.FindAll<DebugUiFloatEffect>().Any(text => text.text == "Hp:100"),
-                "the change to rise over the hero"
-            );
-            Assert.Contains(
-                game.LogLines,
-                line => line.Contains("HostChangePropertity:iRoleIndex(0),eProp(Hp),lDeita(100)")
-            );
-
-            game.ClickText("SaveBattleData");
-            var recording = Path.Combine(game.DataFolder, "Resources", "Csv", "FakeBattleData_new.csv");
-            game.Until(() => File.Exists(recording), "the recording");
+            Assert.Equal(20191, Debug.currentBattleData!.callRole!.Id);
+            Assert.Equal(2, Battle.totalWaveCount);
             Fight(game);
 
-            // Put in place of the opening battle's recording, it is what LoadBattleData reads.
-            game.Replace("data/Csv/FakeBattleData.json", File.ReadAllBytes(recording));
-            Battle.m_BattleFakeManage.Init();
-            game.ClickText("LoadBattleData");
-            game.Step();
-            Assert.NotEmpty(Battle.m_BattleFakeManage.Steps);
+            Debug.battleConfig.battleType = BattleType.BattleType_LabourIns;
+            Assert.Null(NewBattleDebug.me.battledbugdata.manuals);
+            game.ClickText("Init\nGuild Instance");
+            Fight(game);
+            Assert.NotNull(NewBattleDebug.me.battledbugdata.manuals);
         });
 
     [Fact]

@@ -161,6 +161,9 @@ public sealed partial class BattleClientDebug
             if (Table<RoleGroupData>.me.GetById(monsterGroups[0]) is { } enemy)
                 FillRoleDatas(battle.oppositeRoles, enemy);
             battle.battleSceneForOnlyOneWave = sceneToLoad;
+            // The battle player reads the opening battle's enemy as a wave.
+            if (BattleClient.HasMonsterWaves(battle.battleType))
+                battle.monsterDatas.Add(new() { mosnterCardsData = battle.oppositeRoles, sceneName = sceneToLoad });
         }
         battle.battlecameratype = BattleCameraType.CameraMain;
         if (Table<RoleGroupData>.me.GetById(playerGroup) is { } own)

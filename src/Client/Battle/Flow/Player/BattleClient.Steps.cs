@@ -89,7 +89,15 @@ public sealed partial class BattleClient
     private OutStepData? TakeStep()
     {
         var next = IsFakeBattle() ? NextRecordedStep() : GetHostNextOutStep();
-        if (next is null && !m_bIsBattleOver)
+        if (next is not null || m_bIsBattleOver)
+            return next;
+        // A recording that stops short in the developers' battle scene leads back to its menu.
+        if (BattleClientDebug.GetInstance() is { } debug)
+        {
+            QuitBattle();
+            debug.BackToBattleDebug();
+        }
+        else
             BattleManageController.Instance.EndBattle(BattleResultType.BattleBreak);
         return next;
     }

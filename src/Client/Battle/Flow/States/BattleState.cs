@@ -24,10 +24,11 @@ public abstract class BattleState(string stateName)
     protected static void HandOver(BattleResultType result)
     {
         Client.QuitBattle();
-        if (!BattleClient.IsDebugScene)
+        // The developers' battle scene ends no battle as broken off: every end leads back to its menu.
+        if (BattleClientDebug.GetInstance() is { } debug)
+            debug.BackToBattleDebug();
+        else
             BattleManageController.Instance.EndBattle(result);
-        else if (result != BattleResultType.BattleBreak)
-            BattleClientDebug.GetInstance()?.BackToBattleDebug();
     }
 }
 
