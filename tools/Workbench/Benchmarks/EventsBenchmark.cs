@@ -20,7 +20,8 @@ internal sealed class EventsBenchmark : IBenchmark
         game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 10_000));
         game.UntilAnswered();
 
-        Game.Open(PanelID.DialMain);
+        // Both are opened from the city, as a player does: the wheel's page takes the whole screen, the reels lie over the city.
+        game.Click<UiMain>("AnchorTopLeft/DialButton");
         var dial = game.Panel<UIDial>();
         game.UntilAnswered();
         game.Click<UIDial>("HighDial/Button");
@@ -29,9 +30,12 @@ internal sealed class EventsBenchmark : IBenchmark
             .. Frames(game, () => dial.fiveIndex == 0 && PanelManage.Visible<UIRewardBase>() is not null),
         ];
         var wishes = times.Count;
-        PanelManage.me.HideAll();
+        game.ClickText("Click anywhere to continue");
+        game.UntilHidden<UIRewardBase>();
+        game.Click<UIDial>("ButtonBack");
+        game.Panel<UiMain>();
 
-        Game.Open(PanelID.XiMeiFuLi);
+        game.Click<UiMain>("AnchorTopLeft/XiMeiFuLiButton");
         var reels = game.Panel<UiCfRollDiamondPanel>();
         game.Click<UiCfRollDiamondPanel>("RollBlock/RollButton");
         times.AddRange(Frames(game, () => PanelManage.Visible<UIMailReward>() is not null));
