@@ -62,8 +62,9 @@ public sealed class DebugUiFloatEffect : Behaviour
         if (poster.Exists() && BattleClientScene.instance is { } scene)
         {
             var place = scene.GetBattleCamera().WorldToScreen(poster.Position);
-            (x, y) = (place.X, Screen.Size.Y - place.Y - Lift + deitaY);
+            (x, y) = (place.X, Screen.Size.Y - place.Y - Lift);
         }
+        y += deitaY;
         deitaY += Stacking;
         if (deitaY > MostStacking)
             deitaY = 0;
