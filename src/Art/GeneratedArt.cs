@@ -43,4 +43,30 @@ public static class GeneratedArt
             return fault.Message;
         }
     }
+
+    /// <summary>
+    /// Reads the descriptions of the characters, effects and scenes, which the first load of any template asks after,
+    /// for a host that reads them on another thread while its window opens. A damaged file is left to be met again
+    /// where it is first used, and reported there.
+    /// </summary>
+    public static void ReadDescriptions()
+    {
+        Parallel.Invoke(
+            () => Read(() => Cast.Library),
+            () => Read(() => EffectLibrary.Paths.Count()),
+            () => Read(() => SceneLibrary.Current)
+        );
+
+        static void Read(Func<object> library)
+        {
+            try
+            {
+                _ = library();
+            }
+            catch (Exception fault) when (fault is InvalidDataException or IOException or FormatException)
+            {
+                // Met again on the game's thread, which reports it.
+            }
+        }
+    }
 }

@@ -14,25 +14,25 @@ static int Play(LaunchOptions options)
     {
         // The local server starts on another thread while the window opens and the client loads.
         using var standIn = TryStartStandIn(options, out string? fault);
+        ClientOptions client = new(
+            standIn?.Url ?? (options.Server is { } server ? server.AbsoluteUri.TrimEnd('/') + "/" : ""),
+            options.DataFolder,
+            options.Edition,
+            options.Bundles,
+            options.OwnLogin,
+            options.SdkChannel,
+            options.Dev
+        );
+        if (fault is null)
+            GameClient.ReadAhead(client);
         using GameWindow window = new(options.Window);
         using var speakers = Speakers.Open();
         if (fault is not null)
             GameClient.ShowFault(options.DataFolder, fault);
         else
         {
-            var serverUrl = standIn?.Url ?? options.Server!.AbsoluteUri.TrimEnd('/') + "/";
             AddressOpener.Platform = OpenInBrowser;
-            GameClient.Start(
-                new(
-                    serverUrl,
-                    options.DataFolder,
-                    options.Edition,
-                    options.Bundles,
-                    options.OwnLogin,
-                    options.SdkChannel,
-                    options.Dev
-                )
-            );
+            GameClient.Start(client);
             if (standIn is not null)
                 Runtime.Every(FramePhase.Input, () => ShowFaultOnce(standIn, options.DataFolder, ref fault));
         }

@@ -107,10 +107,19 @@ public sealed class StandIn : IDisposable
             port,
             Task.Run(() =>
             {
-                LoadTables(options);
-                var saves = SaveFile.Open(options.DataFolder);
-                beforeServing?.Invoke();
-                return new StandIn(options, saves, port);
+                try
+                {
+                    LoadTables(options);
+                    var saves = SaveFile.Open(options.DataFolder);
+                    beforeServing?.Invoke();
+                    return new StandIn(options, saves, port);
+                }
+                catch
+                {
+                    // Requests that came early are refused now rather than left waiting.
+                    port.Dispose();
+                    throw;
+                }
             })
         );
     }

@@ -47,6 +47,27 @@ public sealed class StartFaultScenarios
         }
     }
 
+    /// <summary>The local server starts beside the game, so its fault can come while the tables still load.</summary>
+    [Fact]
+    public Task A_server_that_fails_while_the_tables_load_keeps_its_own_advice() =>
+        Scenario.Play(game =>
+        {
+            const string reason = "The save file cannot be used.";
+            string file = $"{TableFile.Folder}/{Table}{TableFile.Extension}";
+            game.Replace(file, "Not a table at all."u8.ToArray());
+            game.Tolerate($"\"{Table}\"");
+            game.Tolerate(StartFault.Title);
+
+            game.Launch(untilLogin: false);
+            GameClient.ShowFault(Runtime.DataFolder, reason);
+            game.Until(() => StartFault.Shown.Count > 2, "the table's fault joining the server's");
+            game.Wait(5);
+            Assert.Equal(
+                [reason, $"The game's table \"{Table}\" is damaged or missing.", StartFault.ServerAdvice],
+                StartFault.Shown
+            );
+        });
+
     [Fact]
     public Task A_damaged_template_shows_its_file_and_line_in_the_window() =>
         Scenario.Play(game =>

@@ -20,9 +20,30 @@ public sealed record ClientOptions(
 public static class GameClient
 {
     private static bool _isContentConnected;
+    private static Task? _readingAhead;
+
+    /// <summary>
+    /// Starts reading the content that the first screens need, on another thread, for a host that opens its window
+    /// meanwhile: the art's catalogue, the first two pictures and the descriptions of characters, effects and scenes.
+    /// <see cref="Start"/> then waits for what is left of it.
+    /// </summary>
+    public static void ReadAhead(ClientOptions options)
+    {
+        Artwork.ReadsAhead = true;
+        _readingAhead = Task.Run(() =>
+        {
+            ConnectContent();
+            foreach (var picture in FirstPictures(options))
+                ArtLibrary.Find(picture)?.ReadAhead();
+            Art.GeneratedArt.ReadDescriptions();
+        });
+    }
 
     public static void Start(ClientOptions options)
     {
+        // What was read ahead is the game thread's from here on.
+        _readingAhead?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        _readingAhead = null;
         Runtime.DataFolder = options.DataFolder;
         Settings.Open(Path.Combine(options.DataFolder, "settings.json"));
         ResourceLoadConfig.m_sbIsUseBundle = options.UseBundles;
@@ -48,12 +69,14 @@ public static class GameClient
     /// </summary>
     private static void PrepareFirstPictures(ClientOptions options)
     {
-        if (options.UseBundles)
-            return;
-        UiRoot.PrepareBackdrop(LoadingScreen.Picture);
-        if (!options.OwnLogin && options.SdkChannel is null)
-            UiRoot.PrepareBackdrop(UILogin.Picture);
+        foreach (var picture in FirstPictures(options))
+            UiRoot.PrepareBackdrop(picture);
     }
+
+    private static IEnumerable<string> FirstPictures(ClientOptions options) =>
+        options.UseBundles ? []
+        : options.OwnLogin || options.SdkChannel is not null ? [LoadingScreen.Picture]
+        : [LoadingScreen.Picture, UILogin.Picture];
 
     /// <summary>Shows why the game cannot start, in place of starting it. A host then steps frames until the window closes.</summary>
     public static void ShowFault(string dataFolder, string reason)

@@ -59,12 +59,12 @@ public static class StartFault
         }
     }
 
-    /// <summary>Shows the faults that were noted, if any, and what to do.</summary>
+    /// <summary>Shows the faults that were noted, if any, and what to do. A screen already up keeps its advice.</summary>
     public static bool ShowPending(string advice)
     {
         if (!HasPending)
             return false;
-        Show(advice);
+        Show(IsShown ? Advice : advice);
         return true;
     }
 
