@@ -51,11 +51,16 @@ public sealed partial class Playthrough
         Click(button);
     }
 
-    /// <summary>Closes a level-up, an unlocked feature, the spirit beast's egg or its showcase, if one is on top.</summary>
+    /// <summary>
+    /// Closes a level-up, an unlocked feature or its announcement, a shop's news, the spirit beast's egg or its showcase,
+    /// if one is on top.
+    /// </summary>
     public void CloseGoodNews()
     {
         Close<UiTeamUpdate>("ButtonQueDing");
         Close<UiOpenSystemPanel>("HeiDi");
+        Close<UIUnlockFunPanel>("Bg");
+        Close<UIHighShopTips>("ButtonClose");
         Close<UiUnlockGodAnimal>("pPanel/Bg");
         Close<UiGetNewGodTalk>("Button");
 

@@ -41,18 +41,13 @@ public sealed class ResultScenarios
             Assert.NotEmpty(statistics.Require("DiFang").GetAllInChildren<StatItem>());
             game.Click<UiLabourInsStats>("ButtonClose");
 
-            game.ClickText("Continue");
-            game.Panel<UiMain>();
-
-            // The second win raises the team, which is told only after the result has been left.
-            game.StartStage(FirstStage + 1);
-            game.FinishBattle();
+            // The first win raises the team, which is told only after the result has been left.
             game.Read("Level up!");
-            game.Wait(1);
             game.Shot("victory-level-up");
             Assert.False(game.IsShowing<UiTeamUpdate>());
             game.ClickText("Continue");
             game.Panel<UiTeamUpdate>();
+            game.Panel<UiMain>();
         });
 
     [Fact]

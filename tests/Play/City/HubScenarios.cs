@@ -73,6 +73,20 @@ public sealed class HubScenarios
             Assert.False(game.IsShowing<UISystemSet>());
         });
 
+    private static readonly ulong HallEntered = new[]
+    {
+        SystemUnlockType.SeawayInstanceOpen,
+        SystemUnlockType.ExpedOpen,
+        SystemUnlockType.TrialOpen,
+        SystemUnlockType.ArenaOpen,
+        SystemUnlockType.TrainOpen,
+        SystemUnlockType.GodInstanceOpen,
+        SystemUnlockType.TourneyOpen,
+        SystemUnlockType.QianCengT,
+        SystemUnlockType.ArenaOnlie,
+        SystemUnlockType.WorldBoss,
+    }.Aggregate(0UL, (bits, feature) => bits | 1UL << (int)feature);
+
     [Fact]
     public Task The_hub_follows_unlocks_offers_and_chat() =>
         Scenario.Play(game =>
@@ -81,7 +95,8 @@ public sealed class HubScenarios
             {
                 call.Team.RaiseTo(20);
                 call.Player.Vip = 12;
-                call.Player.Guide.ClickFunc = 0;
+                // The hall's features were entered before, so that their lessons leave the hub free.
+                call.Player.Guide.ClickFunc = HallEntered;
             });
             var hub = game.Panel<UiMain>();
             game.Read("Opens at level 22");
@@ -124,7 +139,7 @@ public sealed class HubScenarios
             game.UntilAnswered();
             Assert.False(guild.Require("RedPoint").Active);
             Assert.Equal(
-                1UL << (int)SystemUnlockType.LabourOpen,
+                HallEntered | 1UL << (int)SystemUnlockType.LabourOpen,
                 game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc
             );
         });

@@ -72,6 +72,10 @@ internal static class Newcomer
             game.ClickAt(Playthrough.CentreOf(showcase.Root.Require("Button")));
         else if (PanelManage.Visible<UIFriendActive>() is { } bond)
             game.ClickAt(Playthrough.CentreOf(bond.Root.Require("Di")));
+        else if (PanelManage.Visible<UIUpSuccessPanel>() is { } grown)
+            game.ClickAt(Playthrough.CentreOf(grown.Root.Require("Bg")));
+        else if (PanelManage.Visible<UIUnlockFunPanel>() is { } news)
+            game.ClickAt(Playthrough.CentreOf(news.Root.Require("Bg")));
         else if (PanelManage.Visible<UIGuideNewHero>() is { } joined)
             game.ClickAt(Playthrough.CentreOf(joined.Root.Require("QueDing")));
         else if (PanelManage.Visible<UiWin>() is { } won && since > 4)

@@ -45,7 +45,8 @@ public sealed class LoginScenarios
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(25);
-                call.Player.Guide.ClickFunc = 0;
+                // The hall itself was never entered; its features were, so that no lesson covers the hub.
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ActivityOpen);
             });
             var trialsTip = game.Panel<UiMain>().m_ActivityBtn.Require("RedPoint");
             game.Until(() => trialsTip.Active, "the tip of the trials hall");

@@ -49,13 +49,19 @@ public sealed class HallScenarios
         {
             game.LogIn(prepare: call =>
             {
-                call.Team.RaiseTo(14);
+                call.Team.RaiseTo(13);
                 call.Player.Guide.ClickFunc &= ~(
                     Bit(SystemUnlockType.TrainOpen) | Bit(SystemUnlockType.GodInstanceOpen)
                 );
             });
             game.ClickText("Trials");
             var hall = game.Panel<UiActivityMainScene>();
+            // The practice ground opens while the hall stands open, so the hub's lesson for it has not led here.
+            GM.me.Run("# teamexp " + Table<LevelData>.me.Require(13).Exp);
+            game.Until(() => Player.TeamLevel == 14, "the team risen to level 14");
+            game.ClickText("Onward");
+            game.UntilHidden<UiTeamUpdate>();
+            game.CloseGoodNews();
             game.Wait(0.5f);
             game.Audit(hall);
             game.Shot("ActivityMainScenePanel");

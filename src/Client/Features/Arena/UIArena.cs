@@ -85,7 +85,7 @@ public sealed class UIArena : PanelBase
         base.onShow();
         GameData.Ins.mBattleReplay = false;
         pRivalRedObj.Active = false;
-        NotYet.Built("guide: GuideManager.ActivityTextTips, the text tip of a feature just unlocked");
+        GuideManager.me.ActivityTextTips();
         UpdateGridList();
         UpdateList();
         if (GameData.Ins.m_isRefreshArenaTimes)

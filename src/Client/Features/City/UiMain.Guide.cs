@@ -75,12 +75,12 @@ public sealed partial class UiMain
 
         TipOf(feature)?.Active = true;
         if (feature == EquipOpen)
-            NotYet.Built("guide: GuideManager.EquipOnGuide()");
+            GuideManager.me.EquipOnGuide();
         if (!HallLessons.TryGetValue(feature, out var lesson))
             return;
 
         SetBadge(m_ActivityBtn, true);
-        NotYet.Built($"guide: GuideManager.ActivityOpenGuide({lesson})");
+        GuideManager.me.ActivityOpenGuide(lesson);
     }
 
     /// <summary>A new feature's tip is the red dot of its button.</summary>

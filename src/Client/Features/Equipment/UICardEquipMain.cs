@@ -112,6 +112,25 @@ public sealed class UICardEquipMain : UiCommon
         EquipView.Require<ScrollView>().Enabled = list.Count > DragFromEquipment;
     }
 
+    /// <summary>For the equipment lesson: the list again, with the lesson's weapon first.</summary>
+    public void GuideUpdateEquip()
+    {
+        var list = Screen.PosEquipList(Screen.mainPanel.equipIndex + 1, true);
+        if (
+            list.Count > 1
+            && list.FindIndex(piece => piece.equip.EquipId == GuideManager.GuideEquipment) is > 0 and var at
+        )
+        {
+            var weapon = list[at];
+            list.RemoveAt(at);
+            list.Insert(0, weapon);
+        }
+        NoEquipment.Active = list.Count == 0;
+        m_guideItem = null;
+        EquipList.SetData<Equip>(ItemSet, list, mEquipItem!);
+        EquipView.Require<ScrollView>().Enabled = list.Count > DragFromEquipment;
+    }
+
     public void UpdateEquipPiece()
     {
         Screen.GetEquipPicec();
@@ -175,7 +194,7 @@ public sealed class UICardEquipMain : UiCommon
 
     private static void OnOneKeyWeapBack(List<MsgData> reply)
     {
-        NotYet.Built("guide: mark the equipment guide done");
+        GuideManager.me.SendEquipGuide();
         Screen.UpdateCard();
         Screen.isClickQuality = false;
         PanelManage.Visible<UiCard>()?.UpdateUi(false);

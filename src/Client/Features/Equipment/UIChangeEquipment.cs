@@ -50,7 +50,9 @@ public sealed class UIChangeEquipment : UiCommon
     private Sprite Kuang => field ??= Child<Sprite>("Icon/Kuang");
     private Sprite Di => field ??= Child<Sprite>("Icon/Di");
     private Label IconLevel => field ??= Child<Label>("Icon/DengJi");
-    private SceneObject WearButton => field ??= Child("XieXiaButton");
+
+    /// <summary>The button that wears the shown piece, or takes it off.</summary>
+    public SceneObject mEquipBackBtn => field ??= Child("XieXiaButton");
 
     private static UiCardData Screen => UiCardData.me;
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
@@ -74,8 +76,8 @@ public sealed class UIChangeEquipment : UiCommon
         Model.InitData(mEquip.equip.Id);
         BoundMark.Active = false;
         bool worn = Screen.mainPanel.isNowEquip;
-        WearButton.Require<Label>("Label").Text = StringManager.GetById(worn ? TakeOffRest : WearRest);
-        WearButton.OnClick(worn ? OnEquipBackBtnClick : OnChangeEquipBtnClick);
+        mEquipBackBtn.Require<Label>("Label").Text = StringManager.GetById(worn ? TakeOffRest : WearRest);
+        mEquipBackBtn.OnClick(worn ? OnEquipBackBtnClick : OnChangeEquipBtnClick);
 
         bool hasSuit = Model.suitId != 0;
         SuitBlock.Active = hasSuit;
@@ -136,7 +138,7 @@ public sealed class UIChangeEquipment : UiCommon
             wornCount > 1 && k < wornCount - 1 ? Woken + text : Asleep + text + StringManager.GetById(NotYetWoken);
     }
 
-    private void OnChangeEquipBtnClick()
+    public void OnChangeEquipBtnClick()
     {
         if (!Unlocks.IsOpen(SystemUnlockType.EquipOpen))
         {
@@ -154,7 +156,7 @@ public sealed class UIChangeEquipment : UiCommon
 
     private void OnClickCallBack(List<MsgData> reply)
     {
-        NotYet.Built("guide: mark the equipment guide done");
+        GuideManager.me.SendEquipGuide();
         Screen.mainPanel.isNowEquip = true;
         Screen.mainPanel.equipIndex = Model.EquipCurrentPos - 1;
         Screen.UpdateCard();
@@ -178,7 +180,7 @@ public sealed class UIChangeEquipment : UiCommon
     private static void OffClickCallBack(List<MsgData> reply)
     {
         Screen.tab = UiCardData.Tab.EquipArea;
-        NotYet.Built("guide: mark the equipment guide done");
+        GuideManager.me.SendEquipGuide();
         Screen.UpdateCard();
         Screen.isClickQuality = false;
         PanelManage.Visible<UiCard>()?.uiCardTab.InitTab(UiCardTab.Equipment);

@@ -177,7 +177,7 @@ public sealed class UiEquipChange : PanelBase
 
     public void OnEquiOnBack(List<MsgData> messages)
     {
-        NotYet.Built("guide: GuideManager.SendEquipGuide after a piece is changed");
+        GuideManager.me.SendEquipGuide();
         GlobalEventSet.FireEvent(eEventType.EquipRefresh);
         Screen.UpdateCard();
         PanelManage.Visible<UiCard>()?.UpdateUi(false);

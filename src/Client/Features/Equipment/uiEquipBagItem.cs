@@ -96,6 +96,6 @@ public sealed class uiEquipBagItem : UiCommon
         );
         screen.tab = UiCardData.Tab.EquipChangeArea;
         PanelManage.Visible<UiCard>()?.uiCardTab.InitTab(UiCardTab.EquipmentChange);
-        NotYet.Built("guide: advance the equipment guide after a piece is chosen");
+        GuideManager.me.StartEquipGuide();
     }
 }

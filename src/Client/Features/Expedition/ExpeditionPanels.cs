@@ -77,7 +77,7 @@ public sealed class UIExpedMain : PanelBase
         UiInstanceDesc.UpdateExtDrop();
         ExpedBeforeBattle.me.SetSceneCameraShow(true);
         UpdateUI();
-        NotYet.Built("guide: GuideManager.ActivityTextTips()");
+        GuideManager.me.ActivityTextTips();
     }
 
     public void UpdateUI()

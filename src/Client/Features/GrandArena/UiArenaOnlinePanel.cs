@@ -57,7 +57,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
         UpdateInfoShow();
         Model.SetSystemAction(UpdateDiamondAndGloryCoin);
         UpdateDiamondAndGloryCoin();
-        NotYet.Built("guide: GuideManager.ActivityTextTips, the text tip of a feature just unlocked");
+        GuideManager.me.ActivityTextTips();
         if (ArenaScreenManager.Ins is not null)
             Updatelist();
     }

@@ -74,7 +74,7 @@ public sealed class UITourneyMain : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        NotYet.Built("guide: GuideManager.ActivityTextTips, the text tip of a feature just unlocked");
+        GuideManager.me.ActivityTextTips();
         Model.GetSelfInfoToServer();
     }
 

@@ -59,7 +59,7 @@ public sealed class UiQianCengTaPanel : PanelBase
         qctData = DataManager.getQCTdata();
         UpdateBonuses();
         UpdateRedPoint();
-        NotYet.Built("guide: GuideManager.ActivityTextTips()");
+        GuideManager.me.ActivityTextTips();
     }
 
     public override void OnCloseBtnClick()

@@ -98,7 +98,7 @@ public sealed class UiWorldBossMain : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        NotYet.Built("guide: GuideManager.ActivityTextTips()");
+        GuideManager.me.ActivityTextTips();
         Boss.SendWorldBossOpen();
         AutoPanel.Active = false;
         objHelpTip.Active = false;

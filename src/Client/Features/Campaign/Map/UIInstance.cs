@@ -167,7 +167,7 @@ public sealed partial class UIInstance : PanelBase
             GuideType.InstanceElite
         );
         if (!isGuided && !GuideManager.me.OfferLessons(GuideNotForced.Guide16, GuideNotForced.GuideUpSkill))
-            NotYet.Built("guide: FirstChapterInto(mChapterIndex)");
+            GuideManager.me.FirstChapterInto(mChapterIndex);
         m_bIsCanClick = true;
     }
 

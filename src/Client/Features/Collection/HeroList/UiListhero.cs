@@ -229,7 +229,7 @@ public sealed class UiListhero : PanelBase
     {
         if (Model.SwitchType != UiListHeroData.NoGuide && !GuideManager.me.StartGuide(ForcedGuides))
             if (
-                !NotYet.Built("guide: StartEquipGuide()", false)
+                !GuideManager.me.StartEquipGuide()
                 && !GuideManager.me.OfferLessons(
                     GuideNotForced.GuideUpSkill,
                     GuideNotForced.GuidePeiYang,

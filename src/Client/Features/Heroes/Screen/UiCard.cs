@@ -147,7 +147,7 @@ public sealed partial class UiCard : PanelBase
         );
         if (
             !isTaken
-            && !NotYet.Built("guide: StartEquipGuide()", false)
+            && !GuideManager.me.StartEquipGuide()
             && !GuideManager.me.OfferLessons(
                 GuideNotForced.GuideUpSkill,
                 GuideNotForced.GuidePeiYang,

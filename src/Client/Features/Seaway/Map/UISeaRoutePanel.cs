@@ -150,7 +150,7 @@ public sealed class UISeaRoutePanel : PanelBase
         }
         else if (mData.StrBoatList() is { Length: > 0 } pids)
             mData.SendUpdateBoatsMsg(pids);
-        NotYet.Built("guide: GuideManager.ActivityTextTips");
+        GuideManager.me.ActivityTextTips();
         UpdateCDTimeEvent();
         foreach (var island in islandItems)
             island.SetCollider(true);

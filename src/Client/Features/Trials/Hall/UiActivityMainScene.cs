@@ -254,7 +254,7 @@ public sealed class UiActivityMainScene : PanelBase
 
     private void onDelayFun()
     {
-        if (NotYet.Built("guide: GuideManager.ActivityIntoGuide()", false))
+        if (GuideManager.me.ActivityIntoGuide())
             MoveTarget();
         ShowLocks();
     }

@@ -127,7 +127,7 @@ public sealed class UIActivityShenShou : PanelBase
         UiInstanceDesc.UpdateExtDrop();
         foreach (var k in Enumerable.Range(0, m_MainViews.Length))
             UpdateRefTimes(k);
-        NotYet.Built("guide: GuideManager.ActivityTextTips()");
+        GuideManager.me.ActivityTextTips();
         Selection.mFirstIndex = m_Index + 1;
     }
 

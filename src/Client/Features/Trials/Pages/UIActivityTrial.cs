@@ -120,7 +120,7 @@ public sealed class UIActivityTrial : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        NotYet.Built("guide: GuideManager.ActivityTextTips()");
+        GuideManager.me.ActivityTextTips();
         UiInstanceDesc.UpdateExtDrop();
         UpdateRefTimes();
         foreach (var page in Enumerable.Range(0, Pages))

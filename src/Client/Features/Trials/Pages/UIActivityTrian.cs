@@ -70,7 +70,7 @@ public sealed class UIActivityTrian : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        NotYet.Built("guide: GuideManager.ActivityTextTips()");
+        GuideManager.me.ActivityTextTips();
         UiInstanceDesc.UpdateExtDrop();
         foreach (var page in Enumerable.Range(0, Pages))
         {

@@ -1,0 +1,143 @@
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The lessons of a feature just opened: equipment, the trials hall's features, and the skills after a defeat.</summary>
+public sealed class UnlockLessonScenarios
+{
+    private const int WatchCutlass = 13001;
+    private const int ArenaEntry = 3;
+    private const int PracticeEntry = 4;
+    private const int EggStage = 10110;
+
+    private static GuideManager Guide => GuideManager.me;
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>Logs in past the tutorial at a team level, with the lesson flags and entered features named cleared.</summary>
+    private static void LogInAt(
+        Playthrough game,
+        int level,
+        GuideNotForced[] lessons,
+        SystemUnlockType[] notEntered,
+        Action<PlayerCall>? prepare = null
+    )
+    {
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                call.Team.RaiseTo(level);
+                foreach (var lesson in lessons)
+                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
+                foreach (var feature in notEntered)
+                    call.Player.Guide.ClickFunc &= ~(1UL << (int)feature);
+                prepare?.Invoke(call);
+            }
+        );
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+    }
+
+    [Fact]
+    public Task Of_two_features_opened_together_the_first_is_led_from_the_hub_through_the_hall_and_then_the_next() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(game, 14, [], [SystemUnlockType.ArenaOpen, SystemUnlockType.TrainOpen, SystemUnlockType.WorldBoss]);
+            game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
+            Assert.Equal(ArenaEntry, Guide.m_curCanOpenId);
+            Assert.Equal(StringManager.GetById(653), Overlay.TipsLabel.Text);
+            game.Shot("GuidePanel-unlock-hub");
+
+            Newcomer.FollowTheGuide(
+                game,
+                () => game.IsShowing<UiActivityMainScene>() && Overlay.IsPointing,
+                "the hall"
+            );
+            var hall = PanelManage.Get<UiActivityMainScene>();
+            Assert.Equal(hall.m_GotoBtn, Overlay.m_objDest);
+            game.Wait(1);
+            game.Shot("GuidePanel-unlock-hall");
+            Newcomer.FollowTheGuide(game, () => game.IsShowing<UIArena>() && !Overlay.IsVisible(), "the Arena");
+            Assert.Contains(StringManager.GetById(660), Newcomer.Said);
+            Assert.Equal(-1, Guide.m_curCanOpenId);
+            game.UntilAnswered();
+            var entered = game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc;
+            Assert.NotEqual(0UL, entered & 1UL << (int)SystemUnlockType.ArenaOpen);
+
+            // Back on the hub the next feature in the table's order is due; the world boss, not yet open to all, is not.
+            game.Click(PanelManage.Get<UIArena>().PanelCloseButton!);
+            game.Click(game.Panel<UiActivityMainScene>().PanelCloseButton!);
+            game.Panel<UiMain>();
+            game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the next feature's lesson");
+            Assert.Equal(PracticeEntry, Guide.m_curCanOpenId);
+            Assert.Equal(StringManager.GetById(654), Overlay.TipsLabel.Text);
+        });
+
+    [Fact]
+    public Task The_equipment_lesson_puts_the_weapon_of_the_stage_first_and_a_hero_wears_it() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(
+                game,
+                5,
+                [GuideNotForced.Guide11],
+                [SystemUnlockType.EquipOpen],
+                call =>
+                {
+                    // A better piece sorts before the lesson's weapon, which the lesson moves to the front.
+                    call.Bag.GainEquipment(WatchCutlass);
+                    call.Bag.GainEquipment(GuideManager.GuideEquipment);
+                }
+            );
+            game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
+            Assert.Equal(StringManager.GetById(645), Overlay.TipsLabel.Text);
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.Guide11) && !Overlay.IsVisible(),
+                "the equipment lesson"
+            );
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName);
+            var worn = saved.Cards.Values.SelectMany(hero => hero.Equips).Where(id => id != 0);
+            Assert.Equal(GuideManager.GuideEquipment, saved.Bag.Equip[Assert.Single(worn)].EquipId);
+            Assert.NotEqual(0UL, saved.Guide.Separate & 1UL << (int)GuideNotForced.Guide11);
+            Assert.All([646, 647, 648], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
+
+            // Done for good: the hub points no more.
+            game.Click(PanelManage.Get<UiCard>().m_backBtn);
+            game.Click(game.Panel<UiListhero>().m_guideCloseBtn);
+            game.Panel<UiMain>();
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible());
+        });
+
+    [Fact]
+    public Task A_defeat_once_skills_are_open_points_once_at_the_skill_button() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(game, 8, [GuideNotForced.BattleFail], [], call => Playthrough.Prepare(call, EggStage, level: 8));
+            for (var defeat = 1; defeat <= 2; defeat++)
+            {
+                game.StartStage(EggStage, [1001]);
+                Assert.False(game.FinishBattle().winlose);
+                game.Panel<UIBattleFail>();
+                game.Wait(1);
+                if (defeat == 2)
+                {
+                    Assert.False(Overlay.IsVisible());
+                    break;
+                }
+                Assert.True(Overlay.IsVisible() && Overlay.TipsGo.Active);
+                Assert.Equal(StringManager.GetById(701), Overlay.TipsLabel.Text);
+                Newcomer.FollowTheGuide(game, () => game.IsShowing<UiCard>() && !Overlay.IsVisible(), "the skills");
+                Assert.Equal(UiCardData.Tab.SkillArea, UiCardData.me.tab);
+                game.UntilAnswered();
+                Assert.NotEqual(
+                    0UL,
+                    game.Server.Read(Playthrough.DefaultName).Guide.Separate & 1UL << (int)GuideNotForced.BattleFail
+                );
+            }
+        });
+}
