@@ -162,6 +162,23 @@ public sealed class BattleDebugScenarios
             game.UntilBattleBegins();
             Assert.Equal(20191, Debug.currentBattleData!.callRole!.Id);
             Assert.Equal(2, Battle.totalWaveCount);
+            // The speed cycles through all three with no stage, level or title to earn, and nothing is stored.
+            List<BattleAccelerate> speeds = [];
+            for (var tap = 0; tap < 3; tap++)
+            {
+                game.Click<UIBattleXClient>("Content/ButtonAccelerate");
+                game.Step();
+                speeds.Add(Battle.currentAccelerate);
+            }
+            Assert.Equal(
+                [
+                    BattleAccelerate.BattleAccelerate_Double,
+                    BattleAccelerate.BattleAccelerate_Triple,
+                    BattleAccelerate.BattleAccelerate_Normal,
+                ],
+                speeds
+            );
+            Assert.Equal(-1, PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, -1));
             Fight(game);
 
             Debug.battleConfig.battleType = BattleType.BattleType_LabourIns;
@@ -182,5 +199,15 @@ public sealed class BattleDebugScenarios
             game.Wait(1);
             Assert.False(Battle.hasInit);
             Assert.Null(Debug.currentBattleData);
+
+            // The scene's message box, which nothing in the game calls, shows a line until it is hidden.
+            var box = UIBattleDebugMsg.GetInstance()!;
+            Assert.Same(box, UIBattleDebugMsg.GetInstance());
+            box.SetMsg("Wave 2 of 3: the boss calls for help");
+            game.Read("Wave 2 of 3: the boss calls for help");
+            game.Shot("battle-debug-message");
+            box.ShowMsg(false);
+            game.Step();
+            Assert.DoesNotContain("Wave 2 of 3: the boss calls for help", game.Texts);
         });
 }
