@@ -21,11 +21,12 @@ public static class GameClient
 {
     private static bool _isContentConnected;
     private static Task? _readingAhead;
+    private static ClientOptions? _boot;
 
     /// <summary>
     /// Starts reading the content that the first screens need, on another thread, for a host that opens its window
     /// meanwhile: the art's catalogue, the first two pictures and the descriptions of characters, effects and scenes.
-    /// <see cref="Start"/> then waits for what is left of it.
+    /// <see cref="Start"/> then waits for the catalogue.
     /// </summary>
     public static void ReadAhead(ClientOptions options)
     {
@@ -35,7 +36,8 @@ public static class GameClient
             ConnectContent();
             foreach (var picture in FirstPictures(options))
                 ArtLibrary.Find(picture)?.ReadAhead();
-            Art.GeneratedArt.ReadDescriptions();
+            // These go on beside the game, which waits for one only where it needs it first.
+            Task.Run(Art.GeneratedArt.ReadDescriptions);
         });
     }
 
@@ -57,7 +59,7 @@ public static class GameClient
             SdkPluginUser.getInstance().Platform = platform;
             Runtime.CloseAsked = platform.OnWindowClosing;
         }
-        Assets.Register(path => path == Scenes.Folder + Splitmanager.BootScene ? BootScene(options) : null);
+        _boot = options;
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
         if (options.Dev != DevMode.Off)
             DevTools.Start(options.Dev, options.DataFolder);
@@ -93,6 +95,10 @@ public static class GameClient
             return;
         _isContentConnected = true;
 
+        // Before the art's loaders, which would read all their descriptions to find that they have no such scene.
+        Assets.Register(path =>
+            path == Scenes.Folder + Splitmanager.BootScene && _boot is { } options ? BootScene(options) : null
+        );
         Art.GeneratedArt.Install();
         TableLog.Error = Log.Error;
         TableLog.Warning = Debuger.LogWarning;
