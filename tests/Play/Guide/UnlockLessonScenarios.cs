@@ -40,6 +40,21 @@ public sealed class UnlockLessonScenarios
         game.Panel<UiMain>();
     }
 
+    /// <summary>Reads the guide's word, if any, and clicks where the hand points once it rests on the widget.</summary>
+    private static void FollowHand(Playthrough game, int? tip, Func<SceneObject?> widget, string shot)
+    {
+        game.Until(() => Overlay.IsVisible() && widget() is { } target && Overlay.m_objDest == target, shot);
+        if (tip is { } text)
+        {
+            Assert.Equal(StringManager.GetById(text), Overlay.TipsLabel.Text);
+            game.Click(Overlay.Bg);
+        }
+        game.Until(() => Overlay.IsPointing, "the hand");
+        game.Wait(1);
+        game.Shot(shot);
+        game.Click(Overlay.ClickSpot!);
+    }
+
     [Fact]
     public Task Of_two_features_opened_together_the_first_is_led_from_the_hub_through_the_hall_and_then_the_next() =>
         Scenario.Play(game =>
@@ -91,19 +106,46 @@ public sealed class UnlockLessonScenarios
                     call.Bag.GainEquipment(GuideManager.GuideEquipment);
                 }
             );
-            game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
-            Assert.Equal(StringManager.GetById(645), Overlay.TipsLabel.Text);
-            Newcomer.FollowTheGuide(
+            static UiCard Hero() => PanelManage.Get<UiCard>();
+            FollowHand(game, 645, () => PanelManage.Get<UiMain>().m_heroBtn, "GuidePanel-equip-hub");
+            FollowHand(
                 game,
-                () => Utils.getGuideValue((int)GuideNotForced.Guide11) && !Overlay.IsVisible(),
-                "the equipment lesson"
+                null,
+                () => PanelManage.Get<UiListhero>().GetAppointHero(CardList.me.cards[0].card.Id),
+                "GuidePanel-equip-list"
             );
+            // The button of the equipment tab, though the training tab before it is not shown yet.
+            FollowHand(
+                game,
+                646,
+                () => Hero().uiCardTab.Owner.Find($"Tab{UiCardTab.Equipment}"),
+                "GuidePanel-equip-tab"
+            );
+            FollowHand(
+                game,
+                null,
+                () => Hero().SubView<UICardEquipMain>(UiCardData.Tab.EquipArea)?.m_guideItem?.Owner,
+                "GuidePanel-equip-piece"
+            );
+            FollowHand(
+                game,
+                647,
+                () => Hero().SubView<UIChangeEquipment>(UiCardData.Tab.EquipChangeArea)?.mEquipBackBtn,
+                "GuidePanel-equip-wear"
+            );
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(648),
+                "the last word"
+            );
+            game.Wait(0.5f);
+            game.Shot("GuidePanel-equip-done");
+            game.Click(Overlay.Bg);
+            game.Until(() => !Overlay.IsVisible(), "the overlay to go");
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName);
             var worn = saved.Cards.Values.SelectMany(hero => hero.Equips).Where(id => id != 0);
             Assert.Equal(GuideManager.GuideEquipment, saved.Bag.Equip[Assert.Single(worn)].EquipId);
             Assert.NotEqual(0UL, saved.Guide.Separate & 1UL << (int)GuideNotForced.Guide11);
-            Assert.All([646, 647, 648], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
 
             // Done for good: the hub points no more.
             game.Click(PanelManage.Get<UiCard>().m_backBtn);

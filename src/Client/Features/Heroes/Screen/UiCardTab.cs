@@ -64,7 +64,8 @@ public sealed class UiCardTab : Behaviour
 
     public void OnTabClick(int id) => onClickMenuHandler(id);
 
-    public SceneObject? GetGoById(int i) => m_goBtn.ElementAtOrDefault(i)?.mSelf;
+    /// <summary>The button of a tab by its id, whichever buttons before it are hidden.</summary>
+    public SceneObject? GetGoById(int id) => m_goBtn.Find(button => button.mId == id)?.mSelf;
 
     public void ShowGuide() => Game.Ins.InvokeFun(UpdateTalentHint, HintDelay);
 
