@@ -199,6 +199,9 @@ public sealed class ArenaScenarios
             game.Read(rival.Nick);
             game.Read("Lost");
             game.Read("s ago");
+            // A defeat's stamp wears another face than a win's.
+            var outcome = records.Root.FindByName("ShengFu")!;
+            Assert.NotEqual(outcome.Require<Sprite>("Sheng").SpriteName, outcome.Require<Sprite>("Fu").SpriteName);
             game.Audit(records);
             game.Shot("ArenaRecordPanel");
             game.ClickText("Replay");

@@ -217,6 +217,19 @@ public sealed class GrandArenaScenarios
             game.Read("Rank 2-3");
             game.Read("Rank 1001-99999");
             game.Read("Weekly purse: your harbour");
+            // Each heading stands clear of the bands around it.
+            string[] headings = ["AllServer", "MyServer", "ZhanDouGuiZe"];
+            var bands = rules
+                .Root.Require("ScrollViewBody/ScrollView/QuanQu")
+                .Children.Where(child => !headings.Contains(child.Name) && child.Find("Label") is not null)
+                .Select(band => band.Require("Label").ScreenBounds())
+                .ToList();
+            Assert.NotEmpty(bands);
+            foreach (var heading in headings)
+            {
+                var area = rules.Root.Require("ScrollViewBody/ScrollView/QuanQu/" + heading).ScreenBounds();
+                Assert.All(bands, band => Assert.True(area.Intersect(band).IsEmpty, heading));
+            }
             game.Audit(rules);
             game.Shot("ArenaOnlineRule");
             game.Click<UiArenaOnlineRulePanel>("ButtonClose");
