@@ -15,7 +15,8 @@ internal sealed record PlayerArrived;
 internal sealed record DayBegan;
 
 /// <summary>The player's record is about to be sent whole.</summary>
-internal sealed record LoggedIn;
+/// <param name="SessionBeforeEnded">The last request of the session before this login, or 0 for the first login.</param>
+internal sealed record LoggedIn(long SessionBeforeEnded);
 
 /// <summary>
 /// The request changed the player's game, and it is being written. A listener keeps a copy of what other players read of

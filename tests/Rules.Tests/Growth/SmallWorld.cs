@@ -395,6 +395,7 @@ internal static class SmallWorld
                     Glory = n / 2,
                     Tourney = n / 2,
                     Expd = n >= 8 ? 2 : 1,
+                    OnlineRoll = Math.Min(8, 3 + n * 5 / 12),
                 })
         );
 
@@ -1078,6 +1079,9 @@ internal static class SmallWorld
             },
             new SystemRefreshCostData { Id = TalentRollPrices, NeedMoney = [0, 0, 0, 10, 20, 30, 40, 50, 60, 70, 80] },
             new SystemRefreshCostData { Id = 36, NeedMoney = [30, 50] },
+            // The online lottery: the price of each draw, and what skipping its wait adds.
+            new SystemRefreshCostData { Id = 24, NeedMoney = [0, 0, 20, 40, 60, 80, 100, 120] },
+            new SystemRefreshCostData { Id = 25, NeedMoney = [10, 10, 20, 20, 40, 40, 60, 60] },
             new SystemRefreshCostData { Id = 37, NeedMoney = [0, 10] },
         ]);
         Fill([

@@ -31,8 +31,9 @@ internal static class Login
         string key = fid is null ? keysum : Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         var call = SignIn(request, uid, key, string.IsNullOrWhiteSpace(nick) ? uid : nick, sex, fid is not null);
         var player = call.Player;
+        var sessionBeforeEnded = call.State<LastSeen>().At;
         call.Raise(new PlayerArrived());
-        call.Raise(new LoggedIn());
+        call.Raise(new LoggedIn(sessionBeforeEnded));
         player.Version = Version;
         player.ServerTime = call.Now;
 

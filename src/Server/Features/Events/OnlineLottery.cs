@@ -31,21 +31,12 @@ internal static class OnlineLottery
         new() { Id = 8, RewardType = 7, RewardId = 5001, RewardNum = 5 },
     ];
 
-    /// <summary>The moment of the player's last request, up to which a session counts as online.</summary>
-    internal sealed class LastSeen
-    {
-        public long At { get; set; }
-    }
-
-    [Listener]
-    private static void Seen(PlayerCall call, PlayerArrived _) => call.State<LastSeen>().At = call.Now;
-
     /// <summary>A new login starts a session; the one before counts up to its last request.</summary>
     [Listener]
-    private static void NewSession(PlayerCall call, LoggedIn _)
+    private static void NewSession(PlayerCall call, LoggedIn login)
     {
         var record = call.Player.Event.OnlineReward;
-        var last = call.State<LastSeen>().At;
+        var last = login.SessionBeforeEnded;
         if (record.BeginTime > 0 && last > record.BeginTime)
             record.OnlineTime += last - record.BeginTime;
         record.BeginTime = call.Now;

@@ -1,0 +1,18 @@
+namespace Lanternfall.Server;
+
+/// <summary>
+/// When the player was last seen. Nothing marks a logout, so a login takes the last request of the session before it
+/// as that session's end.
+/// </summary>
+internal static class Presence
+{
+    [Listener]
+    private static void Seen(PlayerCall call, PlayerArrived _) => call.State<LastSeen>().At = call.Now;
+
+    [Listener]
+    private static void NoteLogout(PlayerCall call, LoggedIn login)
+    {
+        if (login.SessionBeforeEnded > 0)
+            call.Player.Other.LastLogoutTime = login.SessionBeforeEnded;
+    }
+}
