@@ -82,6 +82,7 @@ static StandInStart StartStandIn(LaunchOptions options)
         LogError = Log.Error,
         Log = Log.Warning,
         Edition = options.Edition,
+        NewPlayersTakeTutorial = true,
     };
     return StandIn.Begin(settings, options.Bundles ? () => BundlesOnDemand.Prepare(settings.BundleFolder) : null);
 }

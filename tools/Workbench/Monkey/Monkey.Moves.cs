@@ -102,6 +102,13 @@ internal sealed partial class Monkey
 
     private void Drag()
     {
+        // Under the tutorial's arrow, a player drags along it as often as not.
+        if (PanelManage.Visible<UIGuidePanel>() is { Go: { } start, Go1: { } end } && _random.Next(2) == 0)
+        {
+            Note($"drag {start.Path} to {end.Path}, along the guide's arrow");
+            _game.Drag(start, end);
+            return;
+        }
         var (from, to) = (PointOfInterest(), PointOfInterest());
         Note($"drag {Describe(from)} to {Describe(to)}");
         _game.Drag(from, to);

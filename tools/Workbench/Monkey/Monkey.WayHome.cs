@@ -12,11 +12,23 @@ internal sealed partial class Monkey
 
     private static readonly string[] ExitNames = ["Back", "Close", "Cancel", "QuXiao", "Exit", "Quit", "Pause", "Next"];
 
+    /// <summary>On the hub, free to go anywhere; or wherever the tutorial leads, with a way on that it shows.</summary>
     private bool IsInCity =>
         HttpMgr.IsIdle
-        && PanelManage.Visible<UiMain>() is { } hub
-        && Scenes.Current == GameData.MainSceneName
-        && _game.CanClick(hub.m_instanceBtn);
+        && (
+            PanelManage.Visible<UiMain>() is { } hub
+                && Scenes.Current == GameData.MainSceneName
+                && _game.CanClick(hub.m_instanceBtn)
+            || IsLedByTheHand
+        );
+
+    private bool IsLedByTheHand =>
+        PanelManage.Visible<UIGuidePanel>() is { } guide
+        && (
+            guide.TipsGo.Active ? _game.CanClick(guide.Bg)
+            : guide.ClickSpot is { } spot ? _game.CanClick(spot)
+            : guide is { Go: not null, Go1: not null }
+        );
 
     private void ReturnToCity()
     {

@@ -39,7 +39,10 @@ internal sealed partial class Monkey
 
     public void Play()
     {
-        _game.LogIn(prepare: _plan.IsLate ? Playthrough.PrepareLate : null);
+        if (_plan.IsLate)
+            _game.LogIn(prepare: Playthrough.PrepareLate);
+        else
+            StartAsNewPlayer();
         _game.Network.Carrier = new Bookkeeper(_game).Watching(_plan.HasFaults ? _saboteur.Carry : null);
         try
         {
@@ -55,6 +58,15 @@ internal sealed partial class Monkey
         {
             _game.Shot(nameof(Monkey));
         }
+    }
+
+    /// <summary>A new account begins with the opening and the tutorial, whose overlay lets only its target be clicked.</summary>
+    private void StartAsNewPlayer()
+    {
+        _game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+        _game.Launch();
+        _game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        _game.UntilAnswered();
     }
 
     private void Note(string move)

@@ -13,6 +13,9 @@ public sealed class UIGuidePanel : PanelBase
     private const float DragSeconds = 1.2f;
     private const float DragCopyScale = 0.8f;
 
+    /// <summary>How far the talk box rises in a battle: above the row of portraits along the bottom.</summary>
+    private const float BattleTalkLift = 160;
+
     /// <summary>Kinds of step, in <see cref="mIntoType"/>.</summary>
     private const int PointOrTalk = 0;
     private const int DragStep = 1;
@@ -21,8 +24,11 @@ public sealed class UIGuidePanel : PanelBase
     public SceneObject HandReal => field ??= Child("hand/Sprite");
     public SceneObject HandAnimation => field ??= Child("hand/UiHandTip");
     public SceneObject TipsGo => field ??= Child("iconTalk");
-    public Label TipsLabel => field ??= Child<Label>("iconTalk/Label");
-    public UiGuideModel cardModel => field ??= Child<UiGuideModel>("iconTalk/cardModel");
+    public Label TipsLabel => field ??= Child<Label>("iconTalk/Lift/Label");
+    public UiGuideModel cardModel => field ??= Child<UiGuideModel>("iconTalk/Lift/cardModel");
+
+    /// <summary>The guide and her words, raised in a battle over the heroes' portraits that she asks to be clicked.</summary>
+    private SceneObject TalkLift => field ??= Child("iconTalk/Lift");
     public SceneObject Bg => field ??= Child("bg");
     public SceneObject m_alphaBtn => field ??= Child("Btn");
     public SceneObject ObjJianTou => field ??= Child("JianTou");
@@ -321,6 +327,7 @@ public sealed class UIGuidePanel : PanelBase
     private void ShowTip(string? tipsText)
     {
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
+        TalkLift.LocalPosition = BattleClient.me.IsRunning ? new(0, BattleTalkLift, 0) : Vector3.Zero;
         TipsLabel.Text = tipsText ?? "";
     }
 

@@ -30,6 +30,7 @@ public sealed partial class UIBattleXClient
     private const int TripleSpeedLessonBit = 24;
     private const int AutoUsedBit = 18;
 
+    private const int FullEnergyText = 348;
     private const int CallGodText = 349;
     private const int ComboText = 411;
     private const int SpeedText = 690;
@@ -48,6 +49,9 @@ public sealed partial class UIBattleXClient
 
     // Lessons that wait for the end of the step.
     private bool isCanBattleGuide3;
+
+    /// <summary>The opening battle has said once what a full portrait means.</summary>
+    private bool hasToldFullEnergy;
     private ClientRole? roleThree;
     private ClientRole? roleFour;
 
@@ -58,7 +62,7 @@ public sealed partial class UIBattleXClient
 
     private void ForgetLessons()
     {
-        (isCanBattleGuide3, roleThree, roleFour) = (false, null, null);
+        (isCanBattleGuide3, roleThree, roleFour, hasToldFullEnergy) = (false, null, null, false);
         guideStructs.Clear();
         guideStructs2.Clear();
     }
@@ -190,7 +194,9 @@ public sealed partial class UIBattleXClient
         {
             Guide.DataeyeStep(GuideTypeData.V7);
             Debuger.Log($"UpdateGuide:{Client.step}");
-            Guide.StartBattleGuide4(icon.Owner, "", () => OnButtonRoleIcon(icon));
+            var prompt = hasToldFullEnergy ? "" : StringManager.GetById(FullEnergyText);
+            if (Guide.StartBattleGuide4(icon.Owner, prompt, () => OnButtonRoleIcon(icon)))
+                hasToldFullEnergy = true;
         }
         else if (role is { roleIndex: OwnGodStation, data.Efb: UICardAnimalBattleClient.FullEnergy })
         {
