@@ -11,7 +11,8 @@ internal static class Newcomer
 
     /// <summary>
     /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
-    /// drags where the arrow leads, in battle taps each hero who glows, and passes what a new hero brings.
+    /// drags where the arrow leads, in battle taps each hero who glows, reads each story unless stories are skipped,
+    /// gives the name that the naming offers, and passes what a new hero brings.
     /// </summary>
     public static void FollowTheGuide(Playthrough game, Func<bool> isThere, string what)
     {
@@ -39,7 +40,12 @@ internal static class Newcomer
                         + string.Join(", ", game.VisiblePanels.Select(panel => panel.GetPanelID()))
                 );
             }
-            if (BattleClient.me.IsRunning && !Overlay.IsVisible())
+            if (PanelManage.Visible<UiDialogCommon>() is { } story && !Overlay.IsVisible() && !game.SkipsStories)
+            {
+                if (since > 0.5f)
+                    game.ClickAt(Playthrough.CentreOf(story.Root));
+            }
+            else if (BattleClient.me.IsRunning && !Overlay.IsVisible())
                 TapGlowingHeroes(game);
             else if (!GameData.Ins.IsCanClick)
                 continue;

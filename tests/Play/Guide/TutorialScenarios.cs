@@ -91,18 +91,19 @@ public sealed class TutorialScenarios
         Newcomer.FollowTheGuide(game, () => Guide.stepCount >= (ulong)step, $"the step {step}");
 
     [Fact]
-    public Task A_new_player_follows_the_hand_from_the_draws_through_the_first_six_stages() =>
+    public Task A_new_player_follows_the_hand_from_the_opening_through_the_first_six_stages() =>
         Scenario.Play(game =>
         {
+            // A fresh device and account: the titles, the text page, the opening battle read through, the name.
+            game.SkipsStories = false;
             game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call => call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard
-            );
             game.Launch();
             game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
+            game.Panel<UiTitles>();
 
+            FollowTheGuideTo(game, GuideType.CallCardCoin);
+            Assert.All([618, 619, 621], text => Assert.Contains(StringManager.GetById(text), Newcomer.Said));
+            Assert.NotEqual(Playthrough.DefaultName, UserData.Player.User.Nick);
             FollowTheGuideTo(game, GuideType.InstanceIntoPass);
             Assert.Equal([1001, 1031], UserData.Player.Cards.Keys.Order());
             FollowTheGuideTo(game, GuideType.InstanceDesc2);
