@@ -18,7 +18,15 @@ internal sealed class GuideBenchmark : IBenchmark
         using ScratchFolder folder = new();
         using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
         game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(Playthrough.DefaultName, call => call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                // Named already: the hub's guide speaks at once, with no naming before it.
+                call.Player.User.Nick = "Keeper Wren";
+                call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard;
+            }
+        );
         game.Launch();
         game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
         game.Panel<UiMain>();
