@@ -8,7 +8,9 @@ namespace Lanternfall.Server;
 public class Call
 {
     private readonly Dictionary<long, PlayerCall> _opened;
-    private readonly Dictionary<Type, object> _world;
+
+    /// <summary>The shared states that the request asked for, each with the bytes that it was read from.</summary>
+    private readonly Dictionary<Type, (object State, byte[]? Read)> _world;
     private readonly StrongBox<long> _now;
 
     internal Call(ServerOptions options, SaveFile saves, Random random, BattleRunner battles)
@@ -87,9 +89,12 @@ public class Call
     public T World<T>()
         where T : class, new()
     {
-        if (!_world.TryGetValue(typeof(T), out object? state))
-            _world[typeof(T)] = state = Saves.ReadWorld(typeof(T).Name) is { } json ? SaveJson.Read<T>(json) : new T();
-        return (T)state;
+        if (!_world.TryGetValue(typeof(T), out var world))
+        {
+            var read = Saves.ReadWorld(typeof(T).Name);
+            _world[typeof(T)] = world = (read is null ? new T() : SaveJson.Read<T>(read), read);
+        }
+        return (T)world.State;
     }
 
     /// <summary>Moves the server's clock ahead, for every account and for good.</summary>
@@ -137,8 +142,13 @@ public class Call
             if (Options.CheckSaves)
                 CheckSaved(pid, player.Game);
         }
-        foreach (var (type, state) in _world)
-            Saves.WriteWorld(type.Name, SaveJson.Write(state));
+        // Most requests only look at the shared states that their listeners ask for: those are left as they are.
+        foreach (var (type, (state, read)) in _world)
+        {
+            var written = SaveJson.Write(state);
+            if (read is null || !written.AsSpan().SequenceEqual(read))
+                Saves.WriteWorld(type.Name, written);
+        }
     }
 
     /// <summary>Fails if a game as it is kept for the next request holds other than what its save holds.</summary>
