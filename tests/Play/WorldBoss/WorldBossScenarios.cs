@@ -81,6 +81,16 @@ public sealed class WorldBossScenarios
             Assert.Equal((ulong)DataManager.getWordBossData().curdamage, own.Damage);
             Assert.Contains(DataManager.getWordBossData().DropItems, drop => drop.Id == UiWorldBossData.SoulCoinItemId);
 
+            // The rank change: the player's new place, and the keeper just passed, one place below it.
+            var change = DataManager.getWordBossData().rankdata;
+            Assert.Equal(own.Rank, change.Self.Rank);
+            Assert.Equal($"{own.Rank}", finish.Root.Require<Label>("Up/Rank").Text);
+            var passed = Assert.IsType<TWorldBossRank>(change.Target);
+            Assert.Equal(own.Rank + 1, passed.Rank);
+            Assert.Equal(Record.Top[own.Rank].Nick, passed.Nick);
+            Assert.True(finish.Root.Require("Down").IsActiveInScene, "The keeper just passed is shown.");
+            game.Read(passed.Nick);
+
             game.ClickText("Continue");
             game.Panel<UiWorldBossMain>(patience: 10);
             game.Read($"{own.Damage}");
