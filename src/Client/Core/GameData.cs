@@ -106,7 +106,7 @@ public sealed partial class GameData
 
     /// <summary>The real time of the last keep-alive request.</summary>
     [OutlivesSession]
-    public float PreTime;
+    public double PreTime;
 
     // The purchase under way.
     public string m_Ext = "";

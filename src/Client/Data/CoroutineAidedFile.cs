@@ -10,8 +10,8 @@ public sealed class CoroutineAidedFile : Behaviour
     private const float RetrySeconds = 15;
 
     /// <summary>The real time at which the clock last advanced, and the fraction of a second that it still owes.</summary>
-    private float _time;
-    private float fFixTime;
+    private double _time;
+    private double fFixTime;
 
     // A request is under way, or has failed a moment ago.
     private bool mVigourAdding;
@@ -51,22 +51,22 @@ public sealed class CoroutineAidedFile : Behaviour
     private void AdvanceClock()
     {
         if (GameData.Ins.IsFirstLogin)
-            (GameData.Ins.IsFirstLogin, _time) = (false, Clock.RealTime);
+            (GameData.Ins.IsFirstLogin, _time) = (false, Clock.ExactRealTime);
 
-        var elapsed = Clock.RealTime - _time;
+        var elapsed = Clock.ExactRealTime - _time;
         if (elapsed < 1)
             return;
         var seconds = (int)(elapsed + fFixTime);
         fFixTime += elapsed - seconds;
         ServerTime.me.serverTime += seconds;
-        _time = Clock.RealTime;
+        _time = Clock.ExactRealTime;
     }
 
     private static void KeepAlive()
     {
-        if (Clock.RealTime - GameData.Ins.PreTime < KeepAliveSeconds)
+        if (Clock.ExactRealTime - GameData.Ins.PreTime < KeepAliveSeconds)
             return;
-        GameData.Ins.PreTime = Clock.RealTime;
+        GameData.Ins.PreTime = Clock.ExactRealTime;
         HttpMgr.SendMsg(ReqURL.IDLE_TIME, IdleHandle, quiet: true);
     }
 

@@ -26,7 +26,12 @@ public static class Clock
 
     internal static double ExactTime { get; private set; }
     internal static double ExactUnscaledTime { get; private set; }
-    internal static double ExactRealTime { get; private set; }
+
+    /// <summary>
+    /// <see cref="RealTime"/> in double precision. A whole second measured on the single-precision clock lasts a frame
+    /// more or less depending on how long the process has run; on this one it does not.
+    /// </summary>
+    public static double ExactRealTime { get; private set; }
 
     internal static void Advance(float realSeconds)
     {

@@ -110,6 +110,7 @@ public sealed partial class TwoAccountScenarios
         new("tourney", OpenTourney),
         new("world boss", OpenWorldBoss),
         new("sea route", OpenSeaRoute),
+        new("expedition", OpenExpedition, LeaveExpedition),
         new("battle", FightFirstStage, LeaveVictory),
         new("beasts", game => Choose<UiNewGodPanel>(game, Hub(game), "Beasts")),
         new("guild instance", OpenGuildInstance),
@@ -127,8 +128,6 @@ public sealed partial class TwoAccountScenarios
                     "BiaoQian/PaiMingJiangLi"
                 )
         ),
-        // Last: visited before the battle, it moved the newcomer's fight by a second between the runs.
-        new("expedition", OpenExpedition, LeaveExpedition),
     ];
 
     /// <summary>Where a full screen has its way back, if it has no close button.</summary>
@@ -150,6 +149,10 @@ public sealed partial class TwoAccountScenarios
                 fresh.Calendar.Advance(WorldAge);
                 var start = fresh.Calendar.GetUtcNow();
                 fresh.Launch();
+                // The driver takes a panel's clicks only once it has shown for a while. Let the login panel settle
+                // here, as it has in the other run when the newcomer arrives, or every moment of the newcomer's visits
+                // lies half a second later in this run, and a whole-second time that its saves hold differs.
+                fresh.Panel<UILogin>();
                 var seen = SeenByNewcomer(fresh, start);
                 File.WriteAllText(Path.Combine(Scenario.Exchange, FreshFile), JsonSerializer.Serialize(seen));
             },

@@ -8,8 +8,12 @@ public sealed class UiTVData
 
     private List<TvItemData> m_playList = [];
 
-    /// <summary>The unscaled time of the last step of the countdowns.</summary>
-    private float m_time;
+    /// <summary>Unscaled seconds since the last step of the countdowns.</summary>
+    /// <remarks>
+    /// Summed from the frames' own lengths: a difference of the process's clock, which is single precision, rounds a
+    /// second to one frame more or less as the game has run longer, and a long countdown drifted by that.
+    /// </remarks>
+    private double m_time;
 
     public void Reload(LoopNotify[] m_datas)
     {
@@ -27,9 +31,10 @@ public sealed class UiTVData
             PanelManage.Get<UiTvPanel>().showCommonNotice(due.Desc, due);
         }
 
-        if (Clock.UnscaledTime - m_time < 1)
+        m_time += Clock.UnscaledDelta;
+        if (m_time < 1)
             return;
-        m_time = Clock.UnscaledTime;
+        m_time -= 1;
         foreach (var entry in m_playList)
             entry.CountTime = Math.Max(entry.CountTime - 1, 0);
     }
