@@ -96,11 +96,7 @@ internal sealed class SkillTables(World world, TableSet tables)
             ),
             MultiStrike = isUltimate ? 3 : 1,
 
-            // A beast has only two rounds on the field, and uses its skills in turn without waiting for energy.
-            DeitaMp =
-                owner is BeastDesign ? 0
-                : isUltimate ? -UltimateCost
-                : EnergyGain,
+            DeitaMp = isUltimate ? -UltimateCost : EnergyGain,
             AbsorbMP = skill.Drain,
             SkillDamageType = (int)(owner.Weapon.IsMagic ? DamageType.MagicDamage : DamageType.PhysicDamage),
             SkillCamp = (int)aim.Camp,
