@@ -37,13 +37,17 @@ internal sealed class Scenery
             AddBackdrop(backdrop, owner);
     }
 
-    /// <summary>It is painted in world units, with y for z, and repeats in mirror image to either side.</summary>
+    /// <summary>
+    /// It is painted in world units, with y for z, and repeats in mirror image to either side. A second ground can lie
+    /// nearer than the fighters' one, for a camera that stands far back.
+    /// </summary>
     private void AddGround(XElement element, SceneObject owner)
     {
         var (reach, far) = (element.Number("reach", 11), element.Number("far", 4.6f));
+        var near = element.Number("near", GroundNear);
         Texture picture = new(
             (int)(2 * reach * GroundPixelsPerUnit),
-            (int)((far - GroundNear) * GroundPixelsPerUnit),
+            (int)((far - near) * GroundPixelsPerUnit),
             canvas =>
             {
                 canvas.Scale(GroundPixelsPerUnit, -GroundPixelsPerUnit);
@@ -53,9 +57,7 @@ internal sealed class Scenery
             }
         );
         (float X, float U)[] stops = [(-3 * reach, 1), (-reach, 0), (reach, 1), (3 * reach, 0)];
-        var mesh = Ribbon(
-            stops.Select(stop => (new Vector3(stop.X, 0, GroundNear), new Vector3(stop.X, 0, far), stop.U))
-        );
+        var mesh = Ribbon(stops.Select(stop => (new Vector3(stop.X, 0, near), new Vector3(stop.X, 0, far), stop.U)));
         var material = Material.Unlit(picture);
         material.Queue = RenderQueue.Scenery + 1;
         new SceneObject("Ground", owner).Add(new MeshVisual { Mesh = mesh, Material = material });
