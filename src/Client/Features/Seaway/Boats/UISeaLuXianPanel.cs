@@ -22,16 +22,18 @@ public sealed class UISeaLuXianPanel : PanelBase
     private SceneObject[] dianParent => field ??= [.. Enumerable.Range(1, 3).Select(k => Child($"Dian/{k}"))];
     private Sprite[] StateIcons =>
         field ??= [.. Enumerable.Range(1, RouteIslands).Select(n => Child<Sprite>($"Dao/{n}/State"))];
-    private Label lblLabourHuSong => field ??= Child<Label>("GongHuiButton/Label");
-    private Label lblHuSong => field ??= Child<Label>("ZiJiButton/Label");
+    private SceneObject labourHuSongBtn => field ??= Child("GongHuiButton");
+    private Label lblLabourHuSong => field ??= labourHuSongBtn.Require<Label>("Label");
+    private SceneObject myselfHuSongBtn => field ??= Child("ZiJiButton");
+    private Label lblHuSong => field ??= myselfHuSongBtn.Require<Label>("Label");
 
     private static SeawayData Sea => DataManager.getSeawayData();
 
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
-        Child("GongHuiButton").OnClick(OnLabourHuSongClick);
-        Child("ZiJiButton").OnClick(OnMyselfHuSongClick);
+        labourHuSongBtn.OnClick(OnLabourHuSongClick);
+        myselfHuSongBtn.OnClick(OnMyselfHuSongClick);
         foreach (string route in Routes)
             Child($"SelectWay/{route}").OnClick(OnLuXianBtnClick);
         foreach (int n in Enumerable.Range(1, RouteIslands))
