@@ -18,6 +18,14 @@ public sealed class PlayingOnScenarios
     private static void FollowUntil(Playthrough game, Func<bool> isThere, string what) =>
         Newcomer.FollowTheGuide(game, () => isThere() && !Overlay.IsVisible(), what);
 
+    /// <summary>Waits until the guide says the text, and pictures the screen then.</summary>
+    private static void Pictured(Playthrough game, int text, string shot)
+    {
+        game.Until(() => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(text), shot);
+        game.Wait(0.5f);
+        game.Shot(shot);
+    }
+
     /// <summary>From whatever screen shows, back to the hub by the screens' own back buttons.</summary>
     private static void BackToHub(Playthrough game)
     {
@@ -102,6 +110,7 @@ public sealed class PlayingOnScenarios
 
             ToCampaign(game);
             WinStages(game, 9, 10);
+            Pictured(game, 649, "GuidePanel-chapter");
             FollowUntil(game, () => IsDone(GuideNotForced.Guide12), "the hint of the new chapter");
             WinStages(game, 1, 2);
             FollowUntil(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
@@ -116,11 +125,13 @@ public sealed class PlayingOnScenarios
 
             ToCampaign(game);
             WinStages(game, 6, 10);
+            Pictured(game, 640, "GuidePanel-beast");
             FollowUntil(game, () => Guide.stepCount > (ulong)GuideType.InstanceBack6, "the spirit beast's word");
 
             // 3-1: the beast goes into the lineup, and is called in battle.
             game.OpenStage(1);
             game.Click<UiInstanceDesc>("StartBattle");
+            Pictured(game, 642, "GuidePanel-beast-tab");
             FollowUntil(game, () => game.IsShowing<UiCheckTeam>(), "the beast in the lineup");
             Assert.Equal((ulong)GuideType.InstanceElite, Guide.stepCount);
             Assert.Equal(FirstGod, GameData.Ins.mCurrentGridSelectGodId);
@@ -135,6 +146,7 @@ public sealed class PlayingOnScenarios
 
             game.Map();
             WinStages(game, 2, 10);
+            Pictured(game, 643, "GuidePanel-elite");
             FollowUntil(game, () => Guide.stepCount > (ulong)GuideType.InstanceElite, "the elite campaign");
             game.WinStage(1);
             game.UntilAnswered();
