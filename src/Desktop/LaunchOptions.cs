@@ -85,7 +85,7 @@ internal sealed record LaunchOptions(
         {
             HelpName = "TOOLS",
             Description =
-                "Open the developers' tools, with the values of dev.json in the data folder: the overlay, the log window and the console over the game, or with \"battle\" the battle debug scene.",
+                "Open the developers' tools, with the values of dev.json in the data folder: the overlay, the log window and the console over the game; with \"battle\" the battle debug scene; with \"tests\" the scene of test behaviours and the resource downloader.",
             Arity = ArgumentArity.ZeroOrOne,
             CustomParser = ParseDev,
         };
@@ -168,7 +168,9 @@ internal sealed record LaunchOptions(
             return DevMode.Game;
         if (given.Tokens is [{ Value: "battle" }])
             return DevMode.Battle;
-        given.AddError("--dev takes no value, or \"battle\".");
+        if (given.Tokens is [{ Value: "tests" }])
+            return DevMode.Tests;
+        given.AddError("--dev takes no value, \"battle\" or \"tests\".");
         return DevMode.Off;
     }
 

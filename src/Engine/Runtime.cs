@@ -32,6 +32,13 @@ public static class Runtime
     /// <summary>Where the game may write: settings, logs and caches.</summary>
     public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "Lanternfall");
 
+    /// <summary>The name of the platform that runs the game, as a folder of files made for it is named.</summary>
+    public static string Platform { get; } =
+        OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "OSX"
+        : OperatingSystem.IsAndroid() ? "Android"
+        : "Linux";
+
     /// <summary>Has a system run in every frame from now on.</summary>
     public static void Every(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 

@@ -60,10 +60,23 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>The saves, the settings and the log.</summary>
     public string DataFolder => _dataFolder;
 
+    private bool _isMirrorOnly;
+
     private string BundleFolder => Path.Combine(_dataFolder, "served-bundles");
 
     /// <summary>Packs the content for the stand-in. From the next launch on, the client downloads its resources.</summary>
     public void ServeBundles() => GameBundles.Pack(BundleFolder);
+
+    /// <summary>
+    /// Packs the content for the stand-in to serve to the developers' test downloader alone: the client goes on reading
+    /// its built-in content.
+    /// </summary>
+    public string ServeDownloaderMirror()
+    {
+        _isMirrorOnly = true;
+        GameBundles.Pack(BundleFolder);
+        return BundleFolder;
+    }
 
     /// <summary>From the next launch on, the client asks for bundles that the stand-in does not have.</summary>
     public void ServeNoBundles() => Directory.CreateDirectory(BundleFolder);
@@ -96,7 +109,7 @@ public sealed partial class Playthrough : IDisposable
                 Server.Url,
                 _dataFolder,
                 edition,
-                UseBundles: Directory.Exists(BundleFolder),
+                UseBundles: Directory.Exists(BundleFolder) && !_isMirrorOnly,
                 OwnLogin: ownLogin,
                 SdkChannel: sdkChannel,
                 Dev: Dev

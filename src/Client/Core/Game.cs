@@ -64,10 +64,10 @@ public sealed partial class Game : Behaviour
     /// <summary>Runs a routine that outlives scenes and panels.</summary>
     public Routine starupStartTask(IEnumerator task) => StartRoutine(task);
 
-    /// <summary>Opens the loading panel, which leads to the login; the developers' battle scene has neither.</summary>
+    /// <summary>Opens the loading panel, which leads to the login; the developers' battle and test scenes have neither.</summary>
     public void StartLoadingPanel()
     {
-        if (!BattleClient.IsDebugScene)
+        if (!BattleClient.IsDebugScene && DevSettings.Mode != DevMode.Tests)
             Open(PanelID.LoadingRes);
     }
 

@@ -118,6 +118,8 @@ public static class GameClient
         var scene = SceneObject.NewTemplate(Splitmanager.BootScene);
         if (options.Dev == DevMode.Battle)
             BattleDebugScene.AddTo(scene);
+        if (options.Dev == DevMode.Tests)
+            DevTestsScene.AddTo(scene);
         new SceneObject(nameof(Boot), scene).Add<Boot>();
         var network = new SceneObject(nameof(HttpMgr), scene);
         network.Add<HttpMgr>();

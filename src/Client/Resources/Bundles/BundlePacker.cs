@@ -1,11 +1,17 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Lanternfall.Client;
 
-/// <summary>Writes bundles into a folder that a bundle server can serve as it stands, version file included.</summary>
+/// <summary>
+/// Writes bundles into a folder that a bundle server can serve as it stands, version file included, and the lists of the
+/// developers' test downloader.
+/// </summary>
 public sealed class BundlePacker(string outputFolder)
 {
     private const int VersionLength = 16;
+    public const string SceneListFile = "scenelist.txt";
+    public const string ResourceListFile = "reslist.txt";
 
     private readonly SortedDictionary<string, string> _versions = new(StringComparer.Ordinal);
 
@@ -20,13 +26,37 @@ public sealed class BundlePacker(string outputFolder)
             File.WriteAllBytes(Prepare(fileName), content);
     }
 
-    public void WriteVersionFile() =>
+    /// <summary>
+    /// Writes the test downloader's lists: "scenelist.txt", the level bundles' names, and the platform's
+    /// "reslist.txt", each packed file with its sum in upper-case hexadecimal. Nothing of an earlier pack is listed.
+    /// </summary>
+    public void WriteDownloadLists(string platform)
+    {
+        var levels = ResourceLoadConfig.s_mapPrefix[ResourceLoadType.Level];
+        var scenes = _versions
+            .Keys.Where(file => file.StartsWith(levels, StringComparison.Ordinal))
+            .Select(file => file[levels.Length..^Bundle.Extension.Length]);
+        File.WriteAllText(Prepare(SceneListFile), string.Concat(scenes.Select(scene => scene + "\n")));
+
+        var files = _versions.Keys.Append(VersionFileName);
         File.WriteAllText(
-            Prepare(
-                ResourceLoadConfig.GetFileNameContainPrefix(ResourceLoadType.Text, VersionResourceCtrl.VERSION_FILE)
-            ),
-            ResourceLoadVerControl.ToVersionFile(_versions)
+            Prepare($"{platform}/{ResourceListFile}"),
+            string.Concat(files.Select(file => $"{file},{Sum(file)}\n")),
+            new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)
         );
+    }
+
+    public void WriteVersionFile() =>
+        File.WriteAllText(Prepare(VersionFileName), ResourceLoadVerControl.ToVersionFile(_versions));
+
+    private static string VersionFileName =>
+        ResourceLoadConfig.GetFileNameContainPrefix(ResourceLoadType.Text, VersionResourceCtrl.VERSION_FILE);
+
+    private string Sum(string fileName)
+    {
+        using var file = File.OpenRead(Prepare(fileName));
+        return Convert.ToHexString(MD5.HashData(file));
+    }
 
     private string Prepare(string fileName)
     {

@@ -29,6 +29,7 @@ public static class GameBundles
         AddPictures(packer);
         AddCollections(packer);
         packer.WriteVersionFile();
+        packer.WriteDownloadLists(RemoteResourceManager.PlatformFolder);
         return packer.Count;
     }
 

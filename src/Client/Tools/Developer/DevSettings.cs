@@ -59,6 +59,9 @@ public sealed class DevSettings
     /// <summary>The battle debug scene's configuration, its widgets' places and its check service.</summary>
     public BattleDebugSettings BattleDebug { get; set; } = new();
 
+    /// <summary>The test scene's values: the downloader's base addresses and the hashing test's file.</summary>
+    public DevTestsSettings Tests { get; set; } = new();
+
     /// <summary>Reads the file of a data folder, writing it first when it is missing.</summary>
     public static DevSettings Load(string dataFolder)
     {

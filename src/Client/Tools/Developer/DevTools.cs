@@ -19,8 +19,8 @@ public static class DevTools
                 HostLogToFile = settings.HostLogToFile,
             }
         );
-        // The battle debug scene draws its own menu where the overlay would stand.
-        if (mode == DevMode.Battle)
+        // The battle debug scene and the test scene draw their own menus where the overlay would stand.
+        if (mode is DevMode.Battle or DevMode.Tests)
             return;
         // The log window first, so that the overlay draws over it.
         tools.Add<WindowDebug>();
