@@ -20,6 +20,9 @@ public sealed class EventHubScenarios
             Assert.True(Events.activityIds.ContainsKey((int)ActivityType.CfDiamondUse));
             Assert.False(Events.CheckActivityAlive(ActivityType.CfDiamondUse));
 
+            // Today's sign-in is not taken: the hub's button in the city says so as soon as the events are in.
+            Assert.True(Events.CheckRedPoint(ActivityType.DailyCheck));
+            Assert.True(game.Panel<UiMain>().Root.Require("AnchorTopLeft/HuoDongBUtton/RedPoint").Active);
             game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
             var hub = game.Panel<UiActionPanel>();
             game.Panel<UiCfGwelfareInfoPanel>();
@@ -56,7 +59,7 @@ public sealed class EventHubScenarios
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiActionPanel>();
             Assert.False(PanelManage.me.getPanelById(Events.nowShow)!.IsVisible());
-            game.Panel<UiMain>();
+            Assert.True(game.Panel<UiMain>().Root.Require("AnchorTopLeft/HuoDongBUtton/RedPoint").Active);
         });
 
     [Fact]
