@@ -31,12 +31,14 @@ public sealed class OpeningRecordingTests : ContentTest
         Assert.DoesNotContain(firstWave, record => record is OutRoleDeath { roleIndex: RunawayFoe });
         Assert.True(firstWave.OfType<OutRolePropertityChanged>().Last(IsHealthOf(RunawayFoe)).current > 0);
 
-        var all = steps.SelectMany(step => step.outqueue).ToList();
-        Assert.Contains(all, record => record is OutAnimalEnter { roleIndex: (int)Stations.PlayerAnimal0 });
-        Assert.Contains(
-            all,
-            record => record is OutRolePropertityChanged { roleProperty: RoleProperty.Efb, current: 6000 }
+        // The god comes as soon as the prompt for its full energy has been followed, in the first wave.
+        var ready = firstWave.FindIndex(record =>
+            record is OutRolePropertityChanged { roleProperty: RoleProperty.Efb, current: 6000 }
         );
+        var enters = firstWave.FindIndex(record => record is OutAnimalEnter { roleIndex: (int)Stations.PlayerAnimal0 });
+        Assert.InRange(ready, 0, enters - 1);
+
+        var all = steps.SelectMany(step => step.outqueue).ToList();
         Assert.True(all.OfType<OutBattleResult>().Single().result.winlose);
         Assert.DoesNotContain(all, record => !BattleRecording.CanStore(record.outType));
     }

@@ -68,7 +68,12 @@ internal sealed class OpeningRecording(string source, string output)
         host.StartBattle(OpeningBattle.Input(heroes, waves, (ulong)seed));
         List<OutStepData> steps = [];
         while (host.GetNextOutStep() is { } step)
+        {
             steps.Add(step);
+            // The player is told to call the god each time it is ready, and it comes.
+            if (step.outqueue.OfType<OutRolePropertityChanged>().Any(IsGodReady))
+                host.ManualCallAnimal();
+        }
         return steps;
     }
 
@@ -90,10 +95,21 @@ internal sealed class OpeningRecording(string source, string output)
             return "have no god";
         if (!records.OfType<OutRolePropertityChanged>().Any(IsGodReady))
             return "never fill the god's energy";
+        if (
+            WaveOf(steps, record => record is OutRolePropertityChanged change && IsGodReady(change))
+            != WaveOf(steps, record => record is OutAnimalEnter)
+        )
+            return "bring the god in another wave than the one whose prompt calls it";
         if (!records.OfType<OutFireSkill>().Any(fire => fire is { roleIndex: < OwnGod, skillIndex: BigSkill }))
             return "have no hero's big skill";
         return null;
     }
+
+    /// <summary>The wave, counted from 0, of the first record that matches.</summary>
+    private static int WaveOf(List<OutStepData> steps, Func<OutBase, bool> match) =>
+        steps
+            .TakeWhile(step => !step.outqueue.Any(match))
+            .Count(step => step.flowSwitchType == BattleFlowSwitchType.SwitchBanchStart);
 
     private static bool IsGodReady(OutRolePropertityChanged change) =>
         change is { roleIndex: OwnGod, roleProperty: RoleProperty.Efb, current: GodEnergyPrompt };
