@@ -9,7 +9,7 @@ public sealed class DevTestsScenarios
     {
         game.Dev = DevMode.Tests;
         game.Launch(untilLogin: false);
-        game.Read("Test: " + nameof(RemoteResourceManagerTest));
+        game.Read($"[{nameof(RemoteResourceManagerTest)}]");
     }
 
     private static DevTestsMenu Menu => Scenes.FindAll<DevTestsMenu>().Single();
@@ -23,6 +23,16 @@ public sealed class DevTestsScenarios
 
     private static int Fetches(Playthrough game) =>
         Said(game).Count(line => line.StartsWith("-http", StringComparison.Ordinal));
+
+    /// <summary>Has the downloader's callbacks recorded: the progress values, and how many times the end was told.</summary>
+    private static (List<float> Progress, Func<int> Ends) Record(RemoteResourceManager manager)
+    {
+        List<float> progress = [];
+        var ends = 0;
+        manager.onProcess = progress.Add;
+        manager.onFinished = () => ends++;
+        return (progress, () => ends);
+    }
 
     private static void Download(Playthrough game)
     {
@@ -59,16 +69,21 @@ public sealed class DevTestsScenarios
                 );
             Assert.NotNull(RemoteResourceManager.me.Load<SceneObject>("Actor/" + DevTestsScene.Hero));
 
-            // The second run's list is empty: nothing is fetched, and the local list stays as it was.
+            // The second run's list is empty: nothing is fetched, the end is told at once with no progress, and the
+            // local list stays as it was.
             var fetched = Fetches(game);
-            Download(game);
+            var (progress, ends) = Record(RemoteResourceManager.me);
+            RemoteResourceManager.me.StartDownload();
+            game.Until(() => !RemoteResourceManager.me.IsDownloading, "the download to end", patience: 120);
             Assert.Equal(fetched, Fetches(game));
+            Assert.Empty(progress);
+            Assert.Equal(1, ends());
             Assert.Empty(RemoteResourceManager.me.reslistDownloading);
             Assert.Equal(File.ReadAllLines(remoteList), File.ReadAllLines(localList));
         });
 
     [Fact]
-    public Task A_failed_download_stays_out_of_the_local_list_and_paths_outside_the_folder_and_a_second_start_are_ignored() =>
+    public Task A_failed_download_stays_out_of_the_local_list_and_a_path_outside_the_folder_and_a_second_start_are_ignored() =>
         Scenario.Play(game =>
         {
             var served = game.ServeDownloaderMirror();
@@ -95,10 +110,13 @@ public sealed class DevTestsScenarios
             OpenScene(game);
             game.Tolerate("www is empty. url:");
 
-            game.ClickText("Begin Download");
+            // A start during the run is ignored: the run goes on alone, and ends once.
+            var (progress, ends) = Record(RemoteResourceManager.me);
+            RemoteResourceManager.me.StartDownload();
             RemoteResourceManager.me.StartDownload();
             game.Until(() => !RemoteResourceManager.me.IsDownloading, "the download to end", patience: 120);
-            game.Read("finished");
+            Assert.Equal([0.5f, 1f], progress);
+            Assert.Equal(1, ends());
             // A sum in lower case never matches the file's, so the current file is fetched again.
             Assert.Equal(2, Fetches(game));
             Assert.Equal([first, second], RemoteResourceManager.me.reslistDownloading.Select(item => item.path));

@@ -54,9 +54,11 @@ public sealed class DevTestsMenu : Behaviour
     private void Draw()
     {
         var left = Screen.Size.X - Width - Gap;
-        ScreenGui.Label(new(left - Width, Gap, 2 * Width, Height), "Test: " + Current);
         foreach (var (row, (type, _)) in Tests.Index())
-            if (ScreenGui.Button(new(left, Gap + (row + 1) * (Height + Gap), Width, Height), type.Name))
+            if (ScreenGui.Button(new(left, Gap + row * (Height + Gap), Width, Height), CaptionOf(type)))
                 Choose(type);
     }
+
+    /// <summary>A button's caption: the behaviour's name, in brackets while it is the one switched on.</summary>
+    public string CaptionOf(Type type) => type.Name == Current ? $"[{type.Name}]" : type.Name;
 }

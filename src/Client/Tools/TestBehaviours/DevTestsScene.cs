@@ -11,16 +11,27 @@ public static class DevTestsScene
 
     private static readonly Color Backdrop = new(0.1f, 0.12f, 0.17f);
 
+    private static readonly Curve<Color> FadeInAndOut = Curve.Of(
+        (0, Color.White with { A = 0 }),
+        (0.3f, Color.White),
+        (0.7f, Color.White),
+        (1, Color.White with { A = 0 })
+    );
+
     private static readonly ParticleStyle Sparks = new()
     {
         Loops = true,
-        Rate = 24,
-        Shape = EmitterShape.Ball,
-        Extent = new(0.5f, 0.1f, 0.5f),
-        Lifetime = (1.2f, 2f),
-        Speed = (0.4f, 0.8f),
-        Size = (0.04f, 0.08f),
+        Prewarmed = true,
+        Rate = 16,
+        Shape = EmitterShape.Box,
+        Extent = new(0.6f, 0.05f, 0.6f),
+        Direction = Vector3.UnitY,
+        ConeAngle = 20,
+        Lifetime = (1.6f, 2.6f),
+        Speed = (0.3f, 0.6f),
+        Size = (0.05f, 0.1f),
         Color = new(1f, 0.75f, 0.35f),
+        ColorOverLife = FadeInAndOut,
     };
 
     /// <summary>Adds the stage, its camera and its behaviours, the menu's first entry switched on.</summary>
@@ -46,7 +57,7 @@ public static class DevTestsScene
             hero.Get<ClipPlayer>()?.Play(ParameterDef.ANIM_IDLE);
         }
         new SceneObject("Sparks", stage) { LocalPosition = new(0, 0.1f, 0) }.Add(
-            new ParticleEmitter { Style = Sparks }
+            new ParticleEmitter { Material = Material.Additive(Texture.Glow), Style = Sparks }
         );
 
         foreach (var test in DevTestsMenu.Tests)
