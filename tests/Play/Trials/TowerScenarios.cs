@@ -150,6 +150,12 @@ public sealed class TowerScenarios
             Assert.Equal(drawn, game.Server.Read(Playthrough.DefaultName).Tower.Buff.Keys);
             var lineupBuff = offered.First(row => row.Target == 1);
             var heal = offered.First(row => row.Target != 1 && row.Property != 14);
+            // A buff of a kind with no name, such as energy, shows no empty ribbon.
+            foreach (var n in Enumerable.Range(1, offered.Count))
+            {
+                var title = buffs.Root.Require($"Button{n}/Item/Title");
+                Assert.Equal(title.Require<Label>("Label").Text != "", title.Active);
+            }
             game.Audit(buffs);
             game.Shot("QianCengTaBuffPanel");
 
@@ -284,14 +290,23 @@ public sealed class TowerScenarios
             game.Shot("QCTSaoDang");
             game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
             game.Wait(1);
+            // A buff of a kind with no name, such as energy, shows no empty ribbon.
+            int unnamed = 0;
             foreach (var set in Enumerable.Range(1, 5))
             {
                 game.Read($"Sets of buffs left: {5 - set}");
                 if (set == 1)
                     game.Shot("QCTSaoDang-buffs");
+                foreach (var n in Enumerable.Range(1, 3))
+                {
+                    var title = sweep.Root.Require($"Container/Buff/Button{n}/Item/Title");
+                    unnamed += title.Require<Label>("Label").Text == "" ? 1 : 0;
+                    Assert.Equal(title.Require<Label>("Label").Text != "", title.Active);
+                }
                 game.Click<UiQianCengTaSaoDangPanel>("Container/Buff/Btn");
                 game.UntilAnswered();
             }
+            Assert.NotEqual(0, unnamed);
             game.Wait(1);
             game.Read("Open 2×");
             game.Audit(sweep);

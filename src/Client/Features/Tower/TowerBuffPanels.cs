@@ -128,6 +128,8 @@ public sealed class QCTBuffItem
         sellOverObj.Active = isbuy;
         desc.Text = buffId.Desc;
         proType.Text = QianCengTaData.getValueType(buffId.Property);
+        // A kind without a name, such as energy, shows no empty ribbon.
+        proType.Owner.Parent!.Active = proType.Text != "";
         proValue.Text =
             buffId.ValueType == 1 || buffId.Property == 6
                 ? (buffId.Value / (double)Whole).ToString("0.0%", CultureInfo.InvariantCulture)
