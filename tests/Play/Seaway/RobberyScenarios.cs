@@ -132,6 +132,13 @@ public sealed class RobberyScenarios
             game.Shot("SeaMyIsland");
             game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
             game.Panel<UISeaRoutePanel>();
+            // With an island held, the bar widens for its button; the map's title stays at the top.
+            game.Until(() => map.Root.Require("HaiDaoButton").Active, "the island's button");
+            Assert.True(
+                map.Root.Require("Title").ScreenBounds().Center.Y > Screen.Height - 100,
+                "the title stays at the top"
+            );
+            Assert.Equal(522, map.Root.Require<Sprite>("Sprite").Width);
             game.Click<UISeaRoutePanel>("JiLuButton");
             game.UntilAnswered();
             var log = game.Panel<UISeaLogPanel>();

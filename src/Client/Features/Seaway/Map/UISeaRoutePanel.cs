@@ -566,6 +566,8 @@ public sealed class UISeaRoutePanel : PanelBase
     {
         Debuger.Log("New boat " + newboat.PID);
         var copy = ShipTemplate.Copy(Root);
+        // Children of the root are drawn in order: the boats pass under the islands' markers and the map's own panels.
+        copy.SiblingIndex = 0;
         copy.Active = true;
         var ship = copy.Require<ShipItem>();
         ship.Init();
