@@ -25,6 +25,22 @@ public sealed class SeaMapScenarios
             game.Wait(1);
             Assert.Equal(edge, CameraAt);
 
+            // New boats: one roll, and then the button waits three seconds, counting them down.
+            var map = game.Panel<UISeaRoutePanel>();
+            var rolls = game.Network.CountOf(ReqURL.ROLL_BOATS);
+            game.Click(map.Root.Require("HuanYiPiButton"));
+            game.UntilAnswered();
+            Assert.Equal(rolls + 1, game.Network.CountOf(ReqURL.ROLL_BOATS));
+            game.Read("(3)");
+            game.Click(map.Root.Require("HuanYiPiButton"));
+            game.Wait(1);
+            Assert.Equal(rolls + 1, game.Network.CountOf(ReqURL.ROLL_BOATS));
+            game.Until(() => !map.Root.Require("HuanYiPiButton/miao").Active, "the wait to end", patience: 3);
+            game.Click(map.Root.Require("HuanYiPiButton"));
+            game.UntilAnswered();
+            Assert.Equal(rolls + 2, game.Network.CountOf(ReqURL.ROLL_BOATS));
+            game.Wait(3.5f);
+
             // A drag to the left carries the camera on after the mouse lets go, slowing to a stop.
             game.Drag(Water + Swipe, Water - Swipe);
             var released = CameraAt;
