@@ -31,6 +31,9 @@ public sealed partial class UiCheckTeam : PanelBase
             Child("DiFangZhanLi"),
             Child("EnemyChampion"),
             Child("EnemyBeast"),
+            // Face to face with nobody, a defence has no versus mark and no lanes to win or lose.
+            Child("Versus"),
+            Child("JianTou"),
         ];
     private KeZhiControl kezhiContro => field ??= Child<KeZhiControl>("JianTou");
     private SceneObject kezhiObj => field ??= Child("KeZhiXiang");
