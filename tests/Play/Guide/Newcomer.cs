@@ -23,7 +23,10 @@ internal static class Newcomer
             game.Step();
             var isNewWord = Overlay.IsVisible() && Overlay.TipsGo.Active && Said.Add(Overlay.TipsLabel.Text);
             if (isNewWord && BattleClient.me.IsRunning)
+            {
                 game.Shot($"GuidePanel-battle-{Said.Count}");
+                AssertPortraitsInSight();
+            }
             // The moment moves on with the counter, the step that the overlay shows, and the panels that show.
             var moment = (
                 Guide.stepCount,
@@ -88,6 +91,20 @@ internal static class Newcomer
             game.ClickAt(Playthrough.CentreOf(won.btnNext));
         else if (PanelManage.Visible<UiCallReward>() is { Finished: true } drawn && since > 3)
             game.ClickAt(Playthrough.CentreOf(drawn.m_okBtn));
+    }
+
+    /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>
+    private static void AssertPortraitsInSight()
+    {
+        var words = Overlay.Root.Require("iconTalk/Lift/Box").ScreenBounds();
+        foreach (var hero in BattleClient.me.Heroes)
+            if (
+                BattleClient.Hud.IconAt(hero.roleIndex)?.Owner is { IsActiveInScene: true } portrait
+                && !portrait.ScreenBounds().Intersect(words).IsEmpty
+            )
+                throw new InvalidOperationException(
+                    $"The guide's words \"{Overlay.TipsLabel.Text}\" cover the portrait of {hero.data.Name}."
+                );
     }
 
     private static void TapGlowingHeroes(Playthrough game)
