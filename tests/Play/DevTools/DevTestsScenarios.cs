@@ -215,5 +215,13 @@ public sealed class DevTestsScenarios
             game.Read("Donot Destroythis");
             Assert.Equal(nameof(AudioManagerTest), Menu.Current);
             Assert.DoesNotContain(game.Texts, text => text == "GetMD5_Str");
+
+            // Kept alive, the stage with its menu outlives the change of scene.
+            game.ClickText("Donot Destroythis");
+            game.ClickText("SwitchScene");
+            game.Until(() => Scenes.Current == AudioManagerTest.SwitchedScene, "the scene to change");
+            game.Step();
+            Assert.NotNull(Scenes.Find(DevTestsScene.ObjectName));
+            game.Read($"[{nameof(AudioManagerTest)}]");
         });
 }
