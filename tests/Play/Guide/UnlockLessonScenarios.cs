@@ -59,7 +59,7 @@ public sealed class UnlockLessonScenarios
     public Task Of_two_features_opened_together_the_first_is_led_from_the_hub_through_the_hall_and_then_the_next() =>
         Scenario.Play(game =>
         {
-            LogInAt(game, 14, [], [SystemUnlockType.ArenaOpen, SystemUnlockType.TrainOpen, SystemUnlockType.WorldBoss]);
+            LogInAt(game, 14, [], [SystemUnlockType.ArenaOpen, SystemUnlockType.TrainOpen]);
             game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the guide on the hub");
             Assert.Equal(ArenaEntry, Guide.m_curCanOpenId);
             Assert.Equal(StringManager.GetById(653), Overlay.TipsLabel.Text);
@@ -81,13 +81,23 @@ public sealed class UnlockLessonScenarios
             var entered = game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc;
             Assert.NotEqual(0UL, entered & 1UL << (int)SystemUnlockType.ArenaOpen);
 
-            // Back on the hub the next feature in the table's order is due; the world boss, not yet open to all, is not.
+            // Back on the hub the next feature in the table's order is due.
             game.Click(PanelManage.Get<UIArena>().PanelCloseButton!);
             game.Click(game.Panel<UiActivityMainScene>().PanelCloseButton!);
             game.Panel<UiMain>();
             game.Until(() => Overlay.IsVisible() && Overlay.TipsGo.Active, "the next feature's lesson");
             Assert.Equal(PracticeEntry, Guide.m_curCanOpenId);
             Assert.Equal(StringManager.GetById(654), Overlay.TipsLabel.Text);
+        });
+
+    [Fact]
+    public Task The_world_boss_has_no_lesson_before_it_is_open_to_all() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(game, 26, [], [SystemUnlockType.WorldBoss]);
+            game.Wait(3);
+            Assert.False(Overlay.IsVisible());
+            Assert.Equal(-1, Guide.m_curCanOpenId);
         });
 
     [Fact]
