@@ -70,15 +70,25 @@ public sealed class UIArena : PanelBase
         foreach (var row in playerItems)
             row.Init(OnClick, onClickTips);
         Child("FangShouZhenRong/TiaoZheng").OnClick(OnAdjustGridHandle);
-        Child("DuiZhanXinXi/TiaoZhanCiShu/HuanYiPi").OnClick(Model.SendChangeRivalMsg);
-        Child("PaiMingTiao/PaiHangBang").OnClick(Model.SendTopMsg);
-        Child("PaiMingTiao/GuiZeShuoMing").OnClick(() => Game.Open(PanelID.ArenaRulePanel));
-        Child("PaiMingTiao/DuiZhanJiLu").OnClick(Model.SendBattleLogMsg);
+        Child("DuiZhanXinXi/TiaoZhanCiShu/HuanYiPi").OnClick(OnChangeRiralHandle);
+        Child("PaiMingTiao/PaiHangBang").OnClick(OnGetRankHandle);
+        Child("PaiMingTiao/GuiZeShuoMing").OnClick(OnRuleHandle);
+        Child("PaiMingTiao/DuiZhanJiLu").OnClick(OnRecordHandle);
         Child("PaiMingTiao/DuiHuanJiangLi").OnClick(OnRewardHandle);
         Child("PaiMingTiao/PaiMingJiangLi").OnClick(OnRankRewardHandle);
         mAddTimes.OnClick(OnAddTimesHandle);
-        Child("DuiZhanXinXi/Cd/ChongZhiButton").OnClick(Model.SendResetCDMsg);
+        Child("DuiZhanXinXi/Cd/ChongZhiButton").OnClick(OnCdResetHandle);
     }
+
+    private static void OnChangeRiralHandle() => Model.SendChangeRivalMsg();
+
+    private static void OnGetRankHandle() => Model.SendTopMsg();
+
+    private static void OnRuleHandle() => Game.Open(PanelID.ArenaRulePanel);
+
+    private static void OnRecordHandle() => Model.SendBattleLogMsg();
+
+    private static void OnCdResetHandle() => Model.SendResetCDMsg();
 
     protected override void onShow()
     {

@@ -30,11 +30,15 @@ public sealed class UIArenaRankReward : PanelBase
     {
         m_tex.Texture = ResourceManager.Load<Texture>("UiTexUseCode/Mission/BgMission");
         m_clostBtn = Child("CloseButton");
-        Child("AnchorRight/ButtonYou").OnClick(() => MoveScroll(2));
-        Child("AnchorLeft/ButtonZuo").OnClick(() => MoveScroll(-2));
+        Child("AnchorRight/ButtonYou").OnClick(OnRightCick);
+        Child("AnchorLeft/ButtonZuo").OnClick(OnLeftCick);
         countIndex = Math.Max(Table<ArenaPosRewardData>.me.count - CardsInView, 0);
         InitTaskItems();
     }
+
+    private void OnRightCick() => MoveScroll(2);
+
+    private void OnLeftCick() => MoveScroll(-2);
 
     protected override void onShow()
     {

@@ -18,8 +18,10 @@ public sealed class UiArenaOnlineJiFenReward : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("ButtonClose");
-        Child("ButtonLingQu").OnClick(Model.SendGetAllReward);
+        Child("ButtonLingQu").OnClick(OnGetRewardAll);
     }
+
+    private static void OnGetRewardAll() => Model.SendGetAllReward();
 
     protected override void onShow()
     {

@@ -56,7 +56,7 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
     private SceneObject grid => field ??= Child("ScrollView/Grid");
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
 
-    protected override void Init() => Child("NextButton").OnClick(OnNextClick);
+    protected override void Init() => Child("NextButton").OnClick(OnNextBtn);
 
     public override void UpdateUi()
     {
@@ -66,7 +66,7 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
         view.ResetPosition();
     }
 
-    private void OnNextClick()
+    private void OnNextBtn()
     {
         var tower = DataManager.getQCTdata();
         tower.sweepIndex = 1;
