@@ -42,10 +42,13 @@ public sealed partial class UiMain
 
     private static void SetBadge(SceneObject button, bool isShown) => BadgeOf(button).Active = isShown;
 
+    /// <summary>The hub's button alone: the other badges also show the tips of new features, which must stay.</summary>
+    public void RefreshEventHubBadge() => SetBadge(EventHubButton, Events.CheckRedPointForMainActivity());
+
     private void RefreshEventBadges()
     {
         SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
-        SetBadge(EventHubButton, Events.CheckRedPointForMainActivity());
+        RefreshEventHubBadge();
         SetBadge(VipRewardButton, Player.Vip >= IsOpenVipLevel());
         SetBadge(WorldBossButton, DataManager.getWordBossData().CheckRedPointForMain());
         if (Events.CheckActivityAlive(ActivityType.ForcsRewards))

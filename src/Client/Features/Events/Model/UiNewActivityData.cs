@@ -233,7 +233,7 @@ public sealed partial class UiNewActivityData
             city.XiMeiBtnState();
             city.UpdateDropRate();
             // The city showed before the events came: its hub button learns only now whether a tab has a claim.
-            city.RefreshRedPoint();
+            city.RefreshEventHubBadge();
         }
     }
 
