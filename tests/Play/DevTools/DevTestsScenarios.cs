@@ -216,6 +216,14 @@ public sealed class DevTestsScenarios
             Assert.Equal(nameof(AudioManagerTest), Menu.Current);
             Assert.DoesNotContain(game.Texts, text => text == "GetMD5_Str");
 
+            // The default sound plays on the music channel, and "stop all" stops it.
+            game.ClickText("play normal");
+            game.Step();
+            Assert.True(AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, "Audios/bgm03"));
+            game.ClickText("stop all");
+            game.Step();
+            Assert.False(AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, "Audios/bgm03"));
+
             // Kept alive, the stage with its menu outlives the change of scene.
             game.ClickText("Donot Destroythis");
             game.ClickText("SwitchScene");
