@@ -93,6 +93,7 @@ internal sealed class ShopBenchmark : IBenchmark
     private List<double> Fling(Playthrough game, ScrollView list)
     {
         List<double> times = [];
+        List<double> processor = [];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         double moves = 0,
             runs = 0,
@@ -102,11 +103,13 @@ internal sealed class ShopBenchmark : IBenchmark
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             var step = frame % 200 < 100 ? 60f : -60f;
+            var began = ThreadClock.Milliseconds;
             var move = Timings.MillisecondsOf(() => list.MoveBy(new Vector2(0, step)));
             var run = Timings.MillisecondsOf(() => Runtime.Step(FrameSeconds));
             var draw = Timings.MillisecondsOf(() => _list.Collect());
             (moves, runs, draws) = (moves + move, runs + run, draws + draw);
             times.Add(move + run + draw);
+            processor.Add(ThreadClock.Milliseconds - began);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Console.Error.WriteLine(
@@ -118,6 +121,11 @@ internal sealed class ShopBenchmark : IBenchmark
             $"The first {WarmFrames} frames of the fling take {times[..WarmFrames].Percentile(99):0.00} ms at the 99th "
                 + $"percentile, the others {later.Percentile(99):0.00} (median {later.Median():0.00}); "
                 + $"{allocated / ScrollFrames} bytes are allocated a frame."
+        );
+        List<double> ownLater = [.. processor.Skip(WarmFrames)];
+        Console.Error.WriteLine(
+            $"The main thread's own processor time: {processor.Percentile(99):0.00} ms at the 99th percentile, after "
+                + $"the first {WarmFrames} frames {ownLater.Percentile(99):0.00} (median {ownLater.Median():0.00})."
         );
         return times;
     }

@@ -24,6 +24,9 @@ internal static class Atlas
     private static int _pageCount;
     private static float _density;
 
+    /// <summary>Grows each time the atlas starts afresh, when every region found in it before is gone.</summary>
+    public static int Generation { get; private set; }
+
     public static int PageSide => UiRoot.PixelDensity > 1.25f ? 4096 : 2048;
 
     /// <summary>Starts afresh when the density has changed or too much has piled up; what is in use comes back.</summary>
@@ -32,6 +35,7 @@ internal static class Atlas
         if (_density == UiRoot.PixelDensity && _pageCount <= MostPages)
             return;
         (_density, _page, _pageCount) = (UiRoot.PixelDensity, null, 0);
+        Generation++;
         SpriteAtlas.Clear();
         GlyphCache.Clear();
     }

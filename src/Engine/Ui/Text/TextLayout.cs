@@ -31,6 +31,9 @@ internal sealed class TextLayout
 
     public float LineStep => FontSize * LineHeight + _room.LineGap;
 
+    /// <summary>Grows whenever the glyphs or their lines change, so that what was drawn from them can be kept till then.</summary>
+    public int Version { get; private set; }
+
     public bool Overflows =>
         (_room.Width > 0 && Size.X > _room.Width + Tolerance)
         || (_room.MaxLines > 0 && Lines.Count > _room.MaxLines)
@@ -40,6 +43,7 @@ internal sealed class TextLayout
     public void SetText(string text, int weight, bool literal)
     {
         _colors.Clear();
+        Version++;
         Plain = TextShaper.WithPlainTwins(literal ? text : Markup.Parse(text, _colors), weight);
         TextShaper.Shape(Plain, weight, Glyphs);
     }
@@ -47,6 +51,7 @@ internal sealed class TextLayout
     public void Arrange(float fontSize, TextRoom room)
     {
         (FontSize, _room, _splitsWord) = (fontSize, room, false);
+        Version++;
         Lines.Clear();
         var widest = 0f;
         var start = 0;

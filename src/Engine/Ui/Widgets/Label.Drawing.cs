@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternfall.Engine.Ui;
 
 /// <summary>The characters chosen in a label that is being edited. The caret is at <paramref name="Caret"/>.</summary>
@@ -9,11 +11,31 @@ internal readonly record struct TextSelection(int Anchor, int Caret)
 
 public sealed partial class Label
 {
+    /// <summary>A glyph's quad and colours, from the origin of its line.</summary>
+    private readonly record struct PlacedGlyph(TextureRegion Region, Rect Area, Color Top, Color Bottom);
+
+    /// <summary>All that a label's glyph quads are laid out from, but for where the label stands.</summary>
+    private readonly record struct GlyphsKey(
+        int Layout,
+        int Atlas,
+        float Sharpness,
+        int ShownLength,
+        Color Color,
+        (float Width, Color Color) Outline,
+        (Vector2 Shift, Color Color) Shadow,
+        (bool Has, Color Top, Color Bottom) Gradient
+    );
+
     private const float CaretWidth = 2;
     private const float CapitalHeight = 0.72f;
     private const float SelectionAlpha = 0.3f;
 
     private float _scroll;
+    private List<PlacedGlyph>? _placed;
+
+    /// <summary>Where each line of each pass begins in <see cref="_placed"/>, and then where the last ends.</summary>
+    private List<int>? _lineStarts;
+    private GlyphsKey _placedFor;
 
     internal TextSelection? Selection { get; set; }
     internal bool ShowsCaret { get; set; }
@@ -55,11 +77,9 @@ public sealed partial class Label
         }
         if (Selection is { } selection)
             DrawSelection(painter, selection);
-        if (Shadow != Vector2.Zero)
-            DrawGlyphs(painter, Shadow, 2 * Outline, ShadowColor);
-        if (Outline > 0)
-            DrawGlyphs(painter, Vector2.Zero, 2 * Outline, OutlineColor);
-        DrawGlyphs(painter, Vector2.Zero, 0, null);
+        var passes = PlaceGlyphs(painter.Sharpness);
+        for (var pass = 0; pass < passes; pass++)
+            DrawPass(painter, pass);
     }
 
     private Rect LineBounds(int line)
@@ -71,24 +91,58 @@ public sealed partial class Label
         return new(new(left, top - layout.FontSize * TextLayout.LineHeight), new(left + width, top));
     }
 
-    /// <param name="effect">The colour of an outline or a shadow; null for the letters themselves.</param>
-    private void DrawGlyphs(UiPainter painter, Vector2 shift, float stroke, Color? effect)
+    /// <summary>
+    /// Lays out the quads of the shadow, the outline and the letters, each line's from its own origin, unless those of the
+    /// last frame still hold: a label that only moves keeps them.
+    /// </summary>
+    /// <returns>How many passes there are; the letters are the last.</returns>
+    private int PlaceGlyphs(float sharpness)
     {
         var layout = Layout;
-        var sharpness = painter.Sharpness;
+        var gradient = Gradient.Length == 2 ? (Gradient[0], Gradient[1]) : (Color.White, Color.White);
+        GlyphsKey key = new(
+            layout.Version,
+            Atlas.Generation,
+            sharpness,
+            ShownLength,
+            Color,
+            (Outline, OutlineColor),
+            (Shadow, ShadowColor),
+            (Gradient.Length == 2, gradient.Item1, gradient.Item2)
+        );
+        var passes = 1 + (Shadow != Vector2.Zero ? 1 : 0) + (Outline > 0 ? 1 : 0);
+        if (key == _placedFor && _placed is not null)
+            return passes;
+
+        (_placed, _lineStarts) = (_placed ?? [], _lineStarts ?? []);
+        _placed.Clear();
+        _lineStarts.Clear();
+        if (Shadow != Vector2.Zero)
+            PlacePass(layout, sharpness, 2 * Outline, ShadowColor);
+        if (Outline > 0)
+            PlacePass(layout, sharpness, 2 * Outline, OutlineColor);
+        PlacePass(layout, sharpness, 0, null);
+        _lineStarts.Add(_placed.Count);
+        _placedFor = key;
+        return passes;
+    }
+
+    /// <param name="effect">The colour of an outline or a shadow; null for the letters themselves.</param>
+    private void PlacePass(TextLayout layout, float sharpness, float stroke, Color? effect)
+    {
+        var shown = true;
         for (var line = 0; line < layout.Lines.Count; line++)
         {
-            var bounds = LineBounds(line);
-            if (!painter.CanSee(bounds))
-                continue;
-            var baseline = bounds.Max.Y - layout.FontSize * TextLayout.Baseline;
-            var origin = painter.Snap(new Vector2(bounds.Min.X, baseline) + shift);
+            _lineStarts!.Add(_placed!.Count);
             var pen = 0f;
-            for (var i = layout.Lines[line].Start; i < layout.Lines[line].End; pen += layout.AdvanceOf(i++))
+            for (var i = layout.Lines[line].Start; shown && i < layout.Lines[line].End; pen += layout.AdvanceOf(i++))
             {
                 var glyph = layout.Glyphs[i];
                 if (glyph.Index >= ShownLength)
-                    return;
+                {
+                    shown = false;
+                    break;
+                }
                 var place = (new Vector2(pen, 0) + glyph.Offset * layout.FontSize) * sharpness;
                 if (
                     layout.IsBlank(i)
@@ -104,8 +158,30 @@ public sealed partial class Label
                 var (top, bottom) = (color, color);
                 if (effect is null && tagged is null && Gradient.Length == 2)
                     (top, bottom) = (color * GradientAt(area.Max.Y), color * GradientAt(area.Min.Y));
-                painter.Quad(image.Region, area.Moved(origin), top, bottom);
+                _placed.Add(new(image.Region, area, top, bottom));
             }
+        }
+    }
+
+    private void DrawPass(UiPainter painter, int pass)
+    {
+        var layout = Layout;
+        var shift = pass == 0 && Shadow != Vector2.Zero ? Shadow : Vector2.Zero;
+        var placed = CollectionsMarshal.AsSpan(_placed);
+        var starts = CollectionsMarshal.AsSpan(_lineStarts);
+        var lines = layout.Lines.Count;
+        for (var line = 0; line < lines; line++)
+        {
+            var (first, end) = (starts[pass * lines + line], starts[pass * lines + line + 1]);
+            if (first == end)
+                continue;
+            var bounds = LineBounds(line);
+            if (!painter.CanSee(bounds))
+                continue;
+            var baseline = bounds.Max.Y - layout.FontSize * TextLayout.Baseline;
+            var origin = painter.Snap(new Vector2(bounds.Min.X, baseline) + shift);
+            foreach (ref readonly var glyph in placed[first..end])
+                painter.Quad(glyph.Region, glyph.Area.Moved(origin), glyph.Top, glyph.Bottom);
         }
     }
 
