@@ -49,7 +49,6 @@ public sealed class ArenaScreenManager : Behaviour
     private readonly Vector3[] vecs = new Vector3[Roles];
     private SceneObject? effect;
     private readonly List<SceneObject> refEffectObjs = [];
-    private readonly Dictionary<string, List<SceneObject>> ModelPool = [];
 
     public static ArenaScreenManager? Ins =>
         arenaM is { Owner.IsGone: false } held ? held
@@ -93,7 +92,7 @@ public sealed class ArenaScreenManager : Behaviour
     protected override void OnDisable()
     {
         Debuger.Log("ArenaScreenManager is Disable");
-        ModelPool.Clear();
+        ArenaOnlineModelPoolMgr.Ins.RemoveAll();
         PanelManage.Visible<UiArenaOnlinePanel>()?.ResetItem();
     }
 
@@ -145,9 +144,11 @@ public sealed class ArenaScreenManager : Behaviour
         {
             if (child.Name == modelName)
                 return;
-            ProcessInstantiateObjectDead(child);
+            ArenaOnlineModelPoolMgr.Ins.ProcessInstantiateObjectDead(child);
         }
-        if (ResourceModelPool(modelName) is not { } model)
+        if (
+            ArenaOnlineModelPoolMgr.Ins.ResourceModelPool(ArenaOnlineModelPoolMgr.ActorPath, modelName) is not { } model
+        )
             return;
         model.SetParent(anchor);
         model.LocalPosition = Vector3.Zero;
@@ -163,7 +164,7 @@ public sealed class ArenaScreenManager : Behaviour
     {
         foreach (var anchor in roles)
         foreach (var child in anchor.Children.Where(child => child.Name is not ("Effect" or "Plinth")).ToList())
-            ProcessInstantiateObjectDead(child);
+            ArenaOnlineModelPoolMgr.Ins.ProcessInstantiateObjectDead(child);
     }
 
     /// <summary>Rings the keeper's own plinth.</summary>
@@ -229,33 +230,5 @@ public sealed class ArenaScreenManager : Behaviour
             return;
         m_bOffsetStart = false;
         m_fInitOffset = m_fTotalOffset;
-    }
-
-    private SceneObject? ResourceModelPool(string modelName)
-    {
-        if (
-            ModelPool.TryGetValue(modelName, out var waiting)
-            && waiting.FirstOrDefault(model => model.Exists()) is { } pooled
-        )
-        {
-            waiting.Remove(pooled);
-            pooled.Active = true;
-            return pooled;
-        }
-        if (ActorResMgr.me.GetActorRes(modelName) is not { } template)
-            return null;
-        var model = template.Copy(modelPoolParent);
-        model.Name = modelName;
-        model.Active = true;
-        return model;
-    }
-
-    private void ProcessInstantiateObjectDead(SceneObject model)
-    {
-        model.Active = false;
-        model.SetParent(modelPoolParent);
-        if (!ModelPool.TryGetValue(model.Name, out var waiting))
-            ModelPool[model.Name] = waiting = [];
-        waiting.Add(model);
     }
 }

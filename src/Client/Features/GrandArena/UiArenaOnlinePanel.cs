@@ -37,13 +37,12 @@ public sealed class UiArenaOnlinePanel : PanelBase
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("AnchorTopLeft/FangShou/FangShouZhenRong").OnClick(OnMyDefendChange);
-        Child("AnchorTopRight/ButtonGroup/JiFenJiangLi")
-            .OnClick(() => Guarded(() => Game.Open(PanelID.ArenaOnlineJifen)));
+        Child("AnchorTopRight/ButtonGroup/JiFenJiangLi").OnClick(() => Guarded(JifenReward));
         Child("AnchorTopRight/ButtonGroup/PaiHangJiangLi").OnClick(() => Guarded(RankReward));
         Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(Model.SendBattleLogMsg));
         Child("AnchorTopRight/ButtonGroup/RongYaoShangDian").OnClick(() => Guarded(ArenaOnlineShop));
         Child("AnchorTopRight/ButtonGroup/BangZhu").OnClick(() => Game.Open(PanelID.ArenaOnlineRule));
-        Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(() => Model.SendChangeRivalMsg(1, Updatelist)));
+        Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(ChangeEnemy));
         Child("AnchorBottom/CiShu/JiaButton").OnClick(() => Guarded(BuyTimes));
         // On the desktop a drag counts as the pointer's movement in pixels, a tenth of it as a finger's would.
         dragBand.Drag = (_, delta) =>
@@ -92,13 +91,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
         ArenaScreenManager.updatapos -= UpdateItemPos;
         ArenaScreenManager.updatapos += UpdateItemPos;
         var players = Model.mArenaRand.Players.Take(ArenaScreenManager.Roles).ToArray();
-        while (items.Count > players.Length)
-        {
-            items[0].DesItem();
-            items.RemoveAt(0);
-        }
-        while (items.Count < players.Length)
-            items.Add(new ArenaOnlineItem(PanelTools.AddChild(grid, RowTemplate), OnAttack));
+        UpdateItems(players.Length);
         items.ForEach(row => row.SetObjActive(false));
 
         scene.ResetEffectActive();
@@ -120,6 +113,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
             items[i].UpdateShow(row, side);
             items[i].SetObjActive(true);
         }
+        ArenaOnlineModelPoolMgr.Ins.CheckPoolNum();
         scene.SetCameraPos(players.Length);
         UpdateInfoShow();
         if (Model.isShowRefEffect)
@@ -127,6 +121,18 @@ public sealed class UiArenaOnlinePanel : PanelBase
             scene.CheckEffectPlay();
             Model.isShowRefEffect = false;
         }
+    }
+
+    /// <summary>As many rows as rivals: the first rows go when there are fewer, new ones come when there are more.</summary>
+    private void UpdateItems(int rivals)
+    {
+        while (items.Count > rivals)
+        {
+            items[0].DesItem();
+            items.RemoveAt(0);
+        }
+        while (items.Count < rivals)
+            items.Add(new ArenaOnlineItem(PanelTools.AddChild(grid, RowTemplate), OnAttack));
     }
 
     public void ResetItem() => items.ForEach(row => row.Reset());
@@ -211,6 +217,10 @@ public sealed class UiArenaOnlinePanel : PanelBase
             DataManager.getGridData().m_gridType = GridType.ArenaOnlineGridAttack;
             Game.Open(PanelID.ArenaOnlineGridAttack);
         });
+
+    private static void JifenReward() => Game.Open(PanelID.ArenaOnlineJifen);
+
+    private void ChangeEnemy() => Model.SendChangeRivalMsg(1, Updatelist);
 
     private static void RankReward()
     {
