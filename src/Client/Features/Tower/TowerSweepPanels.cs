@@ -199,8 +199,12 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
         boxItems.ForEach(box => box.UpdateBoxIcon(true));
         UpdateUseDiamond();
         DataManager.getQCTdata().OnRewardFinish(reply);
-        PanelManage.Get<UIMailReward>().deleClick = () => boxItems.ForEach(box => box.UpdateBoxIcon(false));
+        addDelegate();
     }
+
+    /// <summary>Closes the opened boxes again once the reward pop-up is closed.</summary>
+    private void addDelegate() =>
+        PanelManage.Get<UIMailReward>().deleClick = () => boxItems.ForEach(box => box.UpdateBoxIcon(false));
 
     private void OnOverClick() => HttpMgr.SendMsg(ReqURL.TOWER_SWEEP_BOX, [("num", 0), ("mode", 2)], ClosePanel);
 
