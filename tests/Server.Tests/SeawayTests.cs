@@ -41,7 +41,7 @@ public sealed class SeawayTests : ServerTest
     public void AVoyageIsReadiedSentOutRobbedOnItsWayAndPaidOnce()
     {
         Assert.Equal(
-            "The sea routes opens at team level 9.",
+            "The sea route opens at team level 9.",
             Client.Post(ReqURL.OPEN_BOAT, $"pid={FirstLogin.User.Pid}").Refusal.Desc
         );
         Ready();

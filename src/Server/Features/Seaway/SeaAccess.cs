@@ -7,7 +7,7 @@ namespace Lanternfall.Server;
 internal static class SeaAccess
 {
     public const int Unlock = 14;
-    private const string Name = "The sea routes";
+    private const string Name = "The sea route";
 
     public static SeaVoyage Open(PlayerCall call) => Open(call, out _);
 
