@@ -50,7 +50,7 @@ public sealed class TableManager : Singleton<TableManager>
     private IEnumerator LoadTables()
     {
         // A frame for each built-in file would hold the start for seconds. This still shows the bar moving.
-        const int TablesPerFrame = 30;
+        const int TablesPerFrame = 20;
         foreach (var batch in m_listLoadTables.Chunk(TablesPerFrame))
         {
             foreach (var table in batch)
