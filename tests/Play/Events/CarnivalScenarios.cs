@@ -45,6 +45,19 @@ public sealed class CarnivalScenarios
             Assert.False(page.Root.Require("LeftButton/Button1/RedPoint").Active);
             game.Shot("CarnivalPanel.Claimed");
             game.Refused(ReqURL.CARNIVAL_GET, [("id", 101)], "You have already claimed that.");
+
+            // One task's state is worked out again within its own list, which sorts it after the open ones.
+            var claimed = model.mTaskTableData.Single(task => task.data.Id == 101);
+            var itsList = model.mTaskData[claimed.data.Day - 1][claimed.data.Type];
+            claimed.finishType = CarnivalFinishType.CanFinish;
+            UiCarnivalData.SortCarnivalTask(itsList);
+            Assert.Same(claimed, itsList[0]);
+            model.RefreshFinishTypeById(101);
+            model.RefreshFinishTypeById(-1);
+            Assert.Equal(CarnivalFinishType.HadFinish, claimed.finishType);
+            Assert.Same(claimed, itsList[^1]);
+            Assert.True(model.CheckCanFinish(claimed.data.Type, claimed.data.FinishId, UserData.Player.TeamLevel));
+            Assert.False(model.CheckCanFinish(claimed.data.Type, claimed.data.FinishId, UserData.Player.TeamLevel + 1));
             game.Refused(ReqURL.CARNIVAL_GET, [("id", 201)], "That task opens on a later day of the carnival.");
 
             // The second tab lists the stages, which are not cleared yet.

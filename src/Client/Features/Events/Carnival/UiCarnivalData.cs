@@ -85,12 +85,24 @@ public sealed class UiCarnivalData
 
     public CarnivalFinishType GetFinishType(CarnivalTaskItem task) =>
         Claims.GetValueOrDefault(task.data.Id) == CarnivalRules.Claimed ? CarnivalFinishType.HadFinish
-        : CarnivalRules.IsMet(UserData.Player, task.data) ? CarnivalFinishType.CanFinish
+        : CheckCanFinish(task.data.Type, task.data.FinishId, task.data.FinishValue) ? CarnivalFinishType.CanFinish
         : CarnivalFinishType.NotFinish;
 
     /// <summary>Claimable now: not in the record at all, and its condition met.</summary>
     public bool CheckCanShowFinish(CarnivalTaskItem task) =>
-        !Claims.ContainsKey(task.data.Id) && CarnivalRules.IsMet(UserData.Player, task.data);
+        !Claims.ContainsKey(task.data.Id) && CheckCanFinish(task.data.Type, task.data.FinishId, task.data.FinishValue);
+
+    /// <summary>Whether the player has done what a task of this kind asks, by the rule the stand-in pays by.</summary>
+    public bool CheckCanFinish(int type, int finishId, int finishValue) =>
+        CarnivalRules.IsMet(
+            UserData.Player,
+            new CarnivalData
+            {
+                Type = type,
+                FinishId = finishId,
+                FinishValue = finishValue,
+            }
+        );
 
     public CarnivalFinishProgress GetFinishProgress(CarnivalData task)
     {
@@ -105,8 +117,23 @@ public sealed class UiCarnivalData
         SortCarnivalTask(list);
     }
 
-    public static void SortCarnivalTask(List<CarnivalTaskItem> list) =>
-        list.StableSort(Utils.By((CarnivalTaskItem task) => ((int)task.finishType, task.data.Id)));
+    /// <summary>Works out again the state of one task within its day's list of its kind, and sorts that list.</summary>
+    public void RefreshFinishTypeById(int id)
+    {
+        if (mTaskTableData.FirstOrDefault(task => task.data.Id == id) is not { } found)
+            return;
+        if (mTaskData[found.data.Day - 1].GetValueOrDefault(found.data.Type) is not { } list)
+            return;
+        found.finishType = GetFinishType(found);
+        SortCarnivalTask(list);
+    }
+
+    /// <summary>Claimable tasks first, then those not done, then those claimed; within each, by id.</summary>
+    public static readonly Comparison<CarnivalTaskItem> CompareCarnivalItem = Utils.By(
+        (CarnivalTaskItem task) => ((int)task.finishType, task.data.Id)
+    );
+
+    public static void SortCarnivalTask(List<CarnivalTaskItem> list) => list.StableSort(CompareCarnivalItem);
 
     public void SendToServer(int id) => HttpMgr.SendMsg(ReqURL.CARNIVAL_GET, [("id", id)], OnGetRewardHandler);
 
