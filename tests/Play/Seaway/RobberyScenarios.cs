@@ -60,6 +60,8 @@ public sealed class RobberyScenarios
             game.UntilBattleBegins();
             var result = game.FinishBattle();
             Assert.Equal(1, UserData.Player.Seaway.RobBoatTimes);
+            // The replay of the stand-in's seed ends as the stand-in's own battle did.
+            Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
             if (result.winlose)
             {
                 var win = game.Panel<UiWinSeaway>();

@@ -108,6 +108,8 @@ public sealed class TourneyScenarios
             game.Audit(hud);
             var fight = Model.mTourneyReadyData;
             game.FinishBattle();
+            // The duels replayed from the ready stage's seed end as the stand-in's battle did.
+            Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
 
             var won = game.Server.Read(Playthrough.DefaultName).Tourney.Top!.WinTimes == 1;
             var result = won ? (PanelBase)game.Panel<UITourneyWin>() : game.Panel<UITourneyFail>();
