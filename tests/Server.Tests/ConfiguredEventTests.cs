@@ -6,6 +6,17 @@ public sealed class ConfiguredEventTests : ServerTest
     private const int Hours = 3600;
 
     [Fact]
+    public void EveryTierOfTheSheetHasAClaimedBitOfItsOwn()
+    {
+        foreach (var kind in ConfiguredSheet.Kinds)
+        {
+            var ids = kind.Tiers.Select(tier => tier.Id).ToList();
+            Assert.All(ids, id => Assert.InRange(id, 0, 31));
+            Assert.Equal(ids.Count, ids.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void ARechargeCountsInTheRunningRoundAndEachTierIsClaimedOnce()
     {
         Client.Post("gm", $"action=recharge&value={Gems}");
