@@ -246,6 +246,19 @@ public sealed class TowerScenarios
             game.TakeRewards();
             game.Read($"{first.Coin}");
             Assert.Equal(first.Coin, DataManager.getQCTdata().cumulativeCoin);
+
+            // A second claim of the same reward is refused, and what its reply was to do is forgotten with it.
+            var qct = DataManager.getQCTdata();
+            var claimed = UserData.Player.Diamond;
+            var ranAfterRefusal = false;
+            qct.delege = () => ranAfterRefusal = true;
+            qct.SendForRewards(ReqURL.TOWER_STEP, [("id", first.Id)]);
+            game.UntilAnswered();
+            game.Read("That reward has been claimed already.");
+            Assert.Null(qct.delege);
+            Assert.False(ranAfterRefusal);
+            Assert.Equal(claimed, UserData.Player.Diamond);
+            game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
             game.Click<UiQianCengTaRankPanel>("CloseButton");
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
             var top = game.Panel<UiQCTTopPanel>();
