@@ -13,9 +13,13 @@ public sealed class BattleDebugScenarios
     private static BattleClientDebug Debug => BattleClientDebug.GetInstance()!;
 
     /// <summary>Starts "--dev battle" with one wave of six monsters, unless told otherwise.</summary>
-    private static void OpenScene(Playthrough game, Action<BattleDebugSettings>? configure = null)
+    private static void OpenScene(
+        Playthrough game,
+        Action<BattleDebugSettings>? configure = null,
+        bool floatPanel = false
+    )
     {
-        DevSettings settings = new();
+        DevSettings settings = new() { m_bGUIShow = floatPanel };
         (settings.BattleDebug.waveCount, settings.BattleDebug.monsterGroups) = (1, [2]);
         configure?.Invoke(settings.BattleDebug);
         File.WriteAllText(Path.Combine(game.DataFolder, DevSettings.FileName), JsonSerializer.Serialize(settings));
@@ -187,6 +191,43 @@ public sealed class BattleDebugScenarios
             Fight(game);
             Assert.NotNull(NewBattleDebug.me.battledbugdata.manuals);
         });
+
+    [Fact]
+    public Task With_the_float_panel_switched_on_a_floating_text_spells_its_number_in_the_chosen_digit_set() =>
+        Scenario.Play(game =>
+        {
+            OpenScene(game, floatPanel: true);
+            game.ClickText("Init\nNormal PvE");
+            game.UntilBattleBegins();
+            game.FightUntil(
+                () => Scenes.FindAll<UiFloatEffect>().Any(text => text.Owner.Active) && game.Texts.Contains("Begin"),
+                "a floating text with its panel"
+            );
+            foreach (
+                var caption in new[] { "Play", "StartAnimation（1）", "StartAnimation（2）", "StartAnimation（3）" }
+            )
+                game.Read(caption);
+            Assert.Equal(
+                5 * Scenes.FindAll<UiFloatEffect>().Count(text => text.Owner.Active),
+                game.Texts.Count(text => text == "Test Type1")
+            );
+            // The fourth "Test Type1" spells the text in the one digit set that no battle uses.
+            Assert.DoesNotContain(SpelledSprites(), name => name.StartsWith("Number/Number2/"));
+            var fourth = UiRoot
+                .Root.GetAllInChildren<Label>()
+                .Where(label => label.PlainText == "Test Type1" && label.Owner.IsActiveInScene)
+                .ElementAt(3);
+            game.Click(fourth.Owner);
+            game.Step();
+            Assert.Contains("Number/Number2/1", SpelledSprites());
+        });
+
+    private static IEnumerable<string> SpelledSprites() =>
+        Scenes
+            .FindAll<UiFloatEffect>()
+            .SelectMany(text => text.Owner.Require("Anchor/Number").Children)
+            .Where(slot => slot.Active)
+            .Select(slot => slot.Require<Sprite>().SpriteName ?? "");
 
     [Fact]
     public Task A_configuration_that_fails_its_check_starts_nothing_and_says_why() =>
