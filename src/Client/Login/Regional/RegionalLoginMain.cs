@@ -192,7 +192,10 @@ public sealed class UIMlLoginMain : RegionalLoginMain
 {
     private JsonNode? _jsonData;
 
-    protected override string ListAddress => SDKParams.CN_HOST + "server.lst";
+    /// <summary>Where the Malaysian edition's zone list is, on the host of its account service.</summary>
+    public static string ML_LoginList_URL => SDKParams.CN_HOST + "server.lst";
+
+    protected override string ListAddress => ML_LoginList_URL;
     protected override string EditionCode => "ma";
     protected override JsonNode? Token => _jsonData;
 
