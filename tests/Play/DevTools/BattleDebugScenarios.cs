@@ -220,6 +220,7 @@ public sealed class BattleDebugScenarios
             game.Click(fourth.Owner);
             game.Step();
             Assert.Contains("Number/Number2/1", SpelledSprites());
+            game.Shot("float-panel");
         });
 
     private static IEnumerable<string> SpelledSprites() =>
