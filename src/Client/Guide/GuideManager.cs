@@ -81,6 +81,8 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     {
         if (Game.Ins.isSkipGuid)
         {
+            if (stepCount < (ulong)GuideType.Max)
+                EndForSkip();
             stepCount = Skipped;
             return false;
         }
@@ -108,6 +110,17 @@ public sealed partial class GuideManager : Singleton<GuideManager>
         if (!wasShowing)
             guidePanel.Hide();
         return false;
+    }
+
+    /// <summary>
+    /// The tutorial was switched off while one of its steps may still show, waiting for the next step to take its place,
+    /// which no longer comes: the overlay goes, and the end of the tutorial is saved at once.
+    /// </summary>
+    private void EndForSkip()
+    {
+        stepCount = Skipped;
+        guidePanel.Hide();
+        SendToSeverSave();
     }
 
     /// <summary>Does nothing: the overlay of a lesson stays until its own click.</summary>
