@@ -221,6 +221,10 @@ public sealed class UIGuidePanel : PanelBase
         handTip.playOnAwake = false;
         handTip.Owner.LocalPosition = Vector3.Zero;
         m_objDuiWeiGongJi.Active = false;
+
+        // The hand, its ring, the arrow and the hints are painted while the guide first speaks, so that the frame in
+        // which the hand first points does not paint them itself.
+        _ = UiRoot.PrepareArt(Root, hidden: true);
     }
 
     protected override void onShow()
