@@ -6,6 +6,8 @@ public sealed partial class GuideManager
 {
     private const int SummonBackHint = 644;
     private const int EnchantTip = 1304;
+    private const int QualityUpTip = 427;
+    private const int StarUpTip = 428;
 
     /// <summary>After the guided grand draw: the hand on the result's OK button.</summary>
     public void callCardFinish2()
@@ -57,6 +59,64 @@ public sealed partial class GuideManager
         guidePanel.IsAutoHideSelf = true;
     }
 
+    /// <summary>The first time the hero shown can rise in quality: the hand on the hero screen's quality button.</summary>
+    /// <returns>Whether it pointed. No screen starts it, and its test asks for a fifth step that no hero has.</returns>
+    public bool FirstUpgradeQuality()
+    {
+        var main = PanelManage.Get<UiCard>().uiCardMain;
+        return FirstOnHeroScreen(
+            GuideNotForced.Guide2,
+            UiCardData.me.CheckHeroJinJie(UiCardData.me.card),
+            main.btnUpgradUp,
+            QualityUpTip,
+            main.OnButtonUpgradeUpClick
+        );
+    }
+
+    /// <summary>The first time the hero shown can gain a star: the hand on the hero screen's star button.</summary>
+    /// <returns>Whether it pointed. No screen starts it.</returns>
+    public bool FirstUpgradeStar()
+    {
+        var main = PanelManage.Get<UiCard>().uiCardMain;
+        return FirstOnHeroScreen(
+            GuideNotForced.Guide3,
+            UiCardData.me.card is { } hero && UiCardData.me.CheckHeroShengXing(hero),
+            main.btnUpgradStar,
+            StarUpTip,
+            main.OnButtonUpgradeStarClick
+        );
+    }
+
+    /// <summary>Points once at a button of the hero screen, and records at once that it has.</summary>
+    private bool FirstOnHeroScreen(GuideNotForced shown, bool isDue, SceneObject button, int tip, Action press)
+    {
+        if (Utils.getGuideValue((int)shown) || !isDue)
+            return false;
+        guidePanel.Show();
+        if (!Point(button, Text(tip), press))
+            return false;
+        Utils.setGuideValue((int)shown);
+        guidePanel.IsSendSave = true;
+        SendToSeverSave();
+        return true;
+    }
+
+    /// <summary>How far a star lesson has come that is never begun: done once its flag is set, else nothing.</summary>
+    public bool upStarGuideProgress()
+    {
+        if (Utils.getGuideValue((int)GuideNotForced.Guide15))
+            return true;
+        upStarStep = -1;
+        return false;
+    }
+
+    /// <summary>Points at the close button of the quality rise's result; its click closes it.</summary>
+    public bool GoToUiUpQualitySuccessCloseBtn(string tip)
+    {
+        var result = PanelManage.Get<UiUpQualitySuccess>();
+        return Point(result.guideCloseBtn, tip, result.CloseViewByGuide);
+    }
+
     /// <summary>Hides the overlay, and lets the team check look for its next step.</summary>
     public void backFun()
     {
@@ -65,6 +125,13 @@ public sealed partial class GuideManager
     }
 
     public void backFunHide() => guidePanel.Hide();
+
+    /// <summary>Hides the overlay, and lets the hero list look for its next step.</summary>
+    public void backQualityFun()
+    {
+        guidePanel.Hide();
+        PanelManage.Get<UiListhero>().OnGuideHandle();
+    }
 
     /// <summary>Hides the overlay, and lets the hero screen look for its next step.</summary>
     public void backCardFun()

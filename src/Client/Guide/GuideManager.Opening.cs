@@ -8,6 +8,7 @@ public sealed partial class GuideManager
 {
     private const int LampOutText = 618;
     private const int NameAskText = 619;
+    private const int NamedText = 620;
 
     private static UiDialogCommon Dialogue => PanelManage.Get<UiDialogCommon>();
 
@@ -47,4 +48,11 @@ public sealed partial class GuideManager
         guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, null, false, false, Text(NameAskText));
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, PanelID.LoginSelectRolePanel);
     }
+
+    /// <summary>The guide's word once the keeper is named; its click runs <paramref name="mbackAction"/>. No screen asks for it.</summary>
+    public void NickChangeFinish(Action mbackAction) =>
+        guidePanel.updatePosAlphaGuid(uiPositionTranslate(null), null, mbackAction, false, false, Text(NamedText));
+
+    /// <summary>Hides every panel. No screen asks for it.</summary>
+    public void LoadBattleSceneOver() => PanelManage.me.HideAll();
 }

@@ -180,6 +180,9 @@ public sealed partial class GuideManager
         );
     }
 
+    /// <summary>Hides the overlay. No screen asks for it.</summary>
+    public void BackCallLirra() => guidePanel.Hide();
+
     private bool RewindToCampaign(GuideType step)
     {
         Step = step;

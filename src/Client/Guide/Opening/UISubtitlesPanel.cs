@@ -1,6 +1,9 @@
 namespace Lanternfall.Client;
 
-/// <summary>Lines of subtitle, one after another: each rises in, waits three seconds or for a click, and rises out.</summary>
+/// <summary>
+/// Lines of subtitle, one after another: each rises in, waits three seconds or for a click, and rises out. After the
+/// last the end is told once.
+/// </summary>
 [Panel(PanelID.SubtitlesPanel, "UiSubtitles")]
 public sealed class UISubtitlesPanel : PanelBase
 {
@@ -69,8 +72,10 @@ public sealed class UISubtitlesPanel : PanelBase
                     label.Text = txs[txsIndex];
                 else
                 {
-                    finishCallBack?.Invoke();
+                    // The end is told once: the panel then waits for its caller to hide it.
                     action = 0;
+                    timeToNext.Disable();
+                    finishCallBack?.Invoke();
                 }
                 break;
         }
@@ -78,7 +83,7 @@ public sealed class UISubtitlesPanel : PanelBase
 
     private void OnBgClick()
     {
-        if (action == 0)
+        if (action == 0 && txsIndex < txs.Length)
             Next();
     }
 }

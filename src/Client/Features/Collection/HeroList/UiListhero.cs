@@ -225,7 +225,7 @@ public sealed class UiListhero : PanelBase
             OnGuideHandle();
     }
 
-    private void OnGuideHandle()
+    public void OnGuideHandle()
     {
         if (Model.SwitchType != UiListHeroData.NoGuide && !GuideManager.me.StartGuide(ForcedGuides))
             if (

@@ -1,0 +1,27 @@
+namespace Lanternfall.Client.Tests;
+
+public sealed class SubtitleTests : ShellTest
+{
+    public SubtitleTests()
+    {
+        GameClient.ConnectContent();
+        PanelInit.RegisterPanels();
+    }
+
+    [Fact]
+    public void The_end_of_the_lines_is_told_once_however_long_the_panel_stays()
+    {
+        var ends = 0;
+        var subtitles = PanelManage.Get<UISubtitlesPanel>();
+        subtitles.Say(["The lamp flickers.", "The lamp goes out."], () => ends++);
+
+        // Each line waits three seconds from its start, and slides for half a second.
+        Pass(5);
+        Assert.Equal(0, ends);
+        Pass(3);
+        Assert.Equal(1, ends);
+        Pass(10);
+        Assert.Equal(1, ends);
+        Assert.True(subtitles.IsVisible());
+    }
+}
