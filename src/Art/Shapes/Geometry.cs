@@ -15,7 +15,7 @@ public static class Geometry
     public static Matrix4x4 Turn(Vector3 degrees)
     {
         var radians = Vector3.DegreesToRadians(degrees);
-        return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        return Matrix4x4.CreateFromQuaternion(Rotations.FromYawPitchRoll(radians.Y, radians.X, radians.Z));
     }
 
     public static Matrix4x4 TurnAbout(Vector3 pivot, Vector3 degrees) =>

@@ -8,7 +8,25 @@ public static class Rotations
     public static Quaternion FromEuler(Vector3 degrees)
     {
         var radians = Vector3.DegreesToRadians(degrees);
-        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        return FromYawPitchRoll(radians.Y, radians.X, radians.Z);
+    }
+
+    /// <summary>
+    /// Rolls about z, then pitches about x, then yaws about y, in radians. The runtime's own version of this goes through
+    /// vector code that is never compiled ahead of time, and its first call from optimised code stops a frame for some
+    /// milliseconds while it compiles; this one takes one sine and cosine an angle.
+    /// </summary>
+    public static Quaternion FromYawPitchRoll(float yaw, float pitch, float roll)
+    {
+        var (sinRoll, cosRoll) = MathF.SinCos(roll * 0.5f);
+        var (sinPitch, cosPitch) = MathF.SinCos(pitch * 0.5f);
+        var (sinYaw, cosYaw) = MathF.SinCos(yaw * 0.5f);
+        return new(
+            cosYaw * sinPitch * cosRoll + sinYaw * cosPitch * sinRoll,
+            sinYaw * cosPitch * cosRoll - cosYaw * sinPitch * sinRoll,
+            cosYaw * cosPitch * sinRoll - sinYaw * sinPitch * cosRoll,
+            cosYaw * cosPitch * cosRoll + sinYaw * sinPitch * sinRoll
+        );
     }
 
     /// <summary>Each angle in [0, 360).</summary>
@@ -28,7 +46,7 @@ public static class Rotations
 
     /// <summary>The upright rotation whose forward axis points along <paramref name="direction"/>.</summary>
     public static Quaternion Facing(Vector3 direction) =>
-        Quaternion.CreateFromYawPitchRoll(
+        FromYawPitchRoll(
             MathF.Atan2(direction.X, direction.Z),
             MathF.Atan2(-direction.Y, float.Hypot(direction.X, direction.Z)),
             0

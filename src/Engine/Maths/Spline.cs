@@ -23,11 +23,29 @@ public sealed class Spline
     public Vector3 At(float fraction)
     {
         var distance = Math.Clamp(fraction, 0, 1) * Length;
-        var found = Array.BinarySearch(_distances, distance);
+        var found = Search(distance);
         if (found >= 0)
             return Sample(found);
         var before = ~found - 1;
         return Sample(before + (distance - _distances[before]) / (_distances[before + 1] - _distances[before]));
+    }
+
+    // As Array.BinarySearch answers, written out: the runtime's generic search is compiled on its first call, which
+    // comes in the middle of a frame once the caller has been optimised.
+    private int Search(float distance)
+    {
+        var (low, high) = (0, _distances.Length - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) >> 1;
+            if (_distances[middle] == distance)
+                return middle;
+            if (_distances[middle] < distance)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return ~low;
     }
 
     private Vector3 Sample(float index)

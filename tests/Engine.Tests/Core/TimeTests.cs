@@ -100,6 +100,14 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
+    public void A_straight_path_is_found_at_its_ends_its_samples_and_between()
+    {
+        Spline path = new(Vector3.Zero, new(4, 0, 0), new(8, 0, 0));
+        foreach (var fraction in new[] { 0, 1 / 32f, 0.1f, 0.5f, 0.77f, 31 / 32f, 1, -1, 2 })
+            AssertNear(new(8 * Math.Clamp(fraction, 0, 1), 0, 0), path.At(fraction), 0.01f);
+    }
+
+    [Fact]
     public void Ten_clicks_within_one_frame_are_all_seen()
     {
         for (var click = 0; click < 10; click++)

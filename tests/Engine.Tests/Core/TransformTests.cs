@@ -16,6 +16,26 @@ public sealed class TransformTests : EngineTest
     public void Angles_read_back_from_0_to_360(float x, float y, float z, float readX, float readY, float readZ) =>
         AssertNear(new(readX, readY, readZ), new SceneObject("Vane") { Euler = new(x, y, z) }.Euler, 0.05f);
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1.2f, -0.4f, 2.9f)]
+    [InlineData(-3.1f, 1.5f, -0.7f)]
+    [InlineData(400, -250, 123.5f)]
+    public void A_turn_from_three_angles_is_the_runtimes_turn(float yaw, float pitch, float roll)
+    {
+#pragma warning disable RS0030 // The runtime's own turn is the reference here.
+        var expected = Quaternion.CreateFromYawPitchRoll(yaw, pitch, roll);
+#pragma warning restore RS0030
+        var turn = Rotations.FromYawPitchRoll(yaw, pitch, roll);
+        var difference = new Vector4(
+            turn.X - expected.X,
+            turn.Y - expected.Y,
+            turn.Z - expected.Z,
+            turn.W - expected.W
+        );
+        Assert.True(difference.Length() < 1e-4f, $"{turn} against {expected}");
+    }
+
     [Fact]
     public void A_child_follows_its_parent_and_can_keep_its_place_when_it_leaves()
     {

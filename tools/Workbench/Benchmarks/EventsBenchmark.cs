@@ -12,6 +12,7 @@ internal sealed class EventsBenchmark : IBenchmark
     private const int MostFrames = 3000;
 
     private readonly DrawList _list = new();
+    private readonly FrameProbe _probe = new();
 
     public IEnumerable<Figure> Measure()
     {
@@ -24,6 +25,7 @@ internal sealed class EventsBenchmark : IBenchmark
         game.Click<UiMain>("AnchorTopLeft/DialButton");
         var dial = game.Panel<UIDial>();
         game.UntilAnswered();
+        FrameProbe.Warm(game, _list, 0.5f);
         game.Click<UIDial>("HighDial/Button");
         List<double> times =
         [
@@ -43,6 +45,7 @@ internal sealed class EventsBenchmark : IBenchmark
             $"Five wishes took {wishes} frames and a roll {times.Count - wishes}; median {times.Median():0.00} ms."
         );
         GC.KeepAlive(reels);
+        _probe.Report("events");
         return [new("events.spin_frame_cpu_ms", times.Percentile(99), "ms")];
     }
 
@@ -53,7 +56,7 @@ internal sealed class EventsBenchmark : IBenchmark
         {
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            yield return Timings.MillisecondsOf(() =>
+            yield return _probe.Frame(() =>
             {
                 Runtime.Step(FrameSeconds);
                 _list.Collect();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lanternfall.Client;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
@@ -32,28 +31,28 @@ internal sealed class GuideBenchmark : IBenchmark
         game.Panel<UiMain>();
         var overlay = PanelManage.Get<UIGuidePanel>();
         game.Until(() => overlay.IsVisible() && overlay.TipsGo.Active, "the guide to speak on the hub");
-        game.Wait(1);
-
         DrawList list = new();
-        List<double> times = [];
-        Frames(game, list, times);
+        FrameProbe.Warm(game, list, 1);
+        FrameProbe probe = new();
+        var times = probe.Times;
+        Frames(game, list, probe);
         game.ClickAt(Playthrough.CentreOf(overlay.Bg));
         game.Until(() => overlay.IsPointing, "the hand to point");
-        Frames(game, list, times);
+        Frames(game, list, probe);
+        probe.Report("guide");
         Console.Error.WriteLine(
             $"A frame under the overlay takes {times.Percentile(50):0.00} ms in the middle, of {times.Count}."
         );
         return [new("guide.frame_cpu_ms", times.Percentile(99), "ms")];
     }
 
-    private static void Frames(Playthrough game, DrawList list, List<double> times)
+    private static void Frames(Playthrough game, DrawList list, FrameProbe probe)
     {
         for (var frame = 0; frame < FramesEach; frame++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            game.Step(1 / 60f);
-            list.Collect();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+            probe.Frame(() =>
+            {
+                game.Step(1 / 60f);
+                list.Collect();
+            });
     }
 }

@@ -94,6 +94,7 @@ internal sealed class ShopBenchmark : IBenchmark
     {
         List<double> times = [];
         List<double> processor = [];
+        FrameProbe probe = new();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         double moves = 0,
             runs = 0,
@@ -104,14 +105,21 @@ internal sealed class ShopBenchmark : IBenchmark
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             var step = frame % 200 < 100 ? 60f : -60f;
             var began = ThreadClock.Milliseconds;
-            var move = Timings.MillisecondsOf(() => list.MoveBy(new Vector2(0, step)));
-            var run = Timings.MillisecondsOf(() => Runtime.Step(FrameSeconds));
-            var draw = Timings.MillisecondsOf(() => _list.Collect());
+            double move = 0,
+                run = 0,
+                draw = 0;
+            probe.Frame(() =>
+            {
+                move = Timings.MillisecondsOf(() => list.MoveBy(new Vector2(0, step)));
+                run = Timings.MillisecondsOf(() => Runtime.Step(FrameSeconds));
+                draw = Timings.MillisecondsOf(() => _list.Collect());
+            });
             (moves, runs, draws) = (moves + move, runs + run, draws + draw);
             times.Add(move + run + draw);
             processor.Add(ThreadClock.Milliseconds - began);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        probe.Report("bag");
         Console.Error.WriteLine(
             $"move {moves / ScrollFrames:0.00} step {runs / ScrollFrames:0.00} draw {draws / ScrollFrames:0.00} ms"
         );

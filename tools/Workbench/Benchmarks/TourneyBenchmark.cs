@@ -30,21 +30,20 @@ internal sealed class TourneyBenchmark : IBenchmark
         game.Click<UITourneyMain>("PiPeiButton");
         game.Panel<UITourneyMatching>();
         var ready = game.Panel<UITourneyReady>(patience: 20);
-        game.Wait(1);
+        FrameProbe.Warm(game, _list, 1);
 
         // Less than the fifteen seconds of the countdown, so that the fight never starts.
-        List<double> times = [];
+        FrameProbe probe = new();
         for (var frame = 0; frame < Frames && !ready.m_bIsCanIntobattle; frame++)
         {
             WebCall.Settle();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
+            probe.Frame(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
         }
-        return [new("tourney.ready_frame_cpu_ms", times.Percentile(99), "ms")];
+        probe.Report("tourney");
+        return [new("tourney.ready_frame_cpu_ms", probe.Times.Percentile(99), "ms")];
     }
 }
