@@ -28,10 +28,18 @@ internal sealed class ShopBenchmark : IBenchmark
         using Playthrough game = new(data.FullName) { Audits = false };
         game.LogIn(prepare: Fill);
 
+        // The client reads its tables at login, after the account was filled: it needs the extra rows again, or the
+        // bag would hold the equipment and artifacts alone.
+        AddStacks();
+        UserData.me.InitBag();
+
         var cold = OpenBag();
         Game.Close(PanelID.BagPanel);
         Runtime.Step(FrameSeconds);
         var open = OpenBag();
+        var shown = UiBagData.me.listArea.items.Count;
+        if (shown != Stacks + Pieces + Artifacts)
+            throw new InvalidOperationException($"The bag lists {shown} entries, not {Stacks + Pieces + Artifacts}.");
         Console.Error.WriteLine($"The first opening of the bag took {cold:0} ms.");
         var scroll = Fling(game, PanelManage.Get<UIBag>().Root.Require<ScrollView>("ScrollViewList"));
         PanelManage.me.HideAll();
@@ -63,6 +71,8 @@ internal sealed class ShopBenchmark : IBenchmark
     /// <summary>Rows of the item table for the benchmark alone, so that the bag can hold 400 stacks.</summary>
     private static void AddStacks()
     {
+        if (Table<ItemData>.me.GetById(FirstExtraItem) is not null)
+            return;
         var model = Table<ItemData>.me.Require(2001);
         var extra = Enumerable
             .Range(FirstExtraItem, Stacks)
