@@ -56,13 +56,14 @@ public sealed class FaultTests : ServerTest
         Client.Post(ReqURL.CHAT_WORLD, "text=one");
         Clock.Seconds += 60;
         Client.Post(ReqURL.CHAT_WORLD, "text=two");
-        new TestClient(Server.Url).LogIn(Other, Key);
+        TestClient other = new(Server.Url);
+        other.LogIn(Other, Key);
         Edit("UPDATE lines SET body = 'not a line' WHERE id = 1");
         Edit($"UPDATE ranks SET row = x'00' WHERE pid = {FirstLogin.User.Pid}");
 
         Assert.Equal(["two"], Lines(Client.Post(ReqURL.CHAT_WORLD_OPEN)));
         Assert.DoesNotContain(Ranked(Client), row => row?.Nick == Name);
-        Assert.Contains(Ranked(Client), row => row?.Nick == Other);
+        Assert.Contains(Ranked(other), row => row?.Nick == Other);
     }
 
     [Fact]

@@ -1,13 +1,11 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Lanternfall.Server;
 
 /// <param name="KeyHash">Empty if the stored hash is damaged.</param>
 /// <param name="Saved">A mark that changes whenever the game is written, and is never given twice.</param>
 internal sealed record Account(long Pid, byte[] KeyHash, long Saved);
-
-/// <summary>An account's row for the rankings, as JSON, with the mark that it was last written with.</summary>
-internal sealed record RankRow(long Pid, long Mark, byte[] Row);
 
 /// <summary>One line of a list that many accounts write to, such as a chat room. It is stored as JSON.</summary>
 internal sealed record StoredLine(long Id, byte[] Body);
@@ -42,6 +40,7 @@ internal sealed partial class SaveFile : IDisposable
             ALTER TABLE accounts ADD COLUMN saved INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE ranks ADD COLUMN mark INTEGER NOT NULL DEFAULT 0;
             """,
+        RanksInOrderSchema,
     ];
 
     /// <summary>The version of the file that keeps games in parts.</summary>
@@ -61,14 +60,8 @@ internal sealed partial class SaveFile : IDisposable
     /// <summary>Each statement is made ready once, and used again by every request.</summary>
     private readonly Dictionary<string, SqliteCommand> _commands = [];
 
-    /// <summary>The transaction under way, which each statement must name.</summary>
-    private SqliteTransaction? _transaction;
-
     /// <summary>The last mark given to a written game or ranking row. Marks only grow, even past a commit that failed.</summary>
     private long _lastMark;
-
-    /// <summary>The ranking rows as last read, by account: only a row whose mark has changed is read again.</summary>
-    private readonly Dictionary<long, RankRow> _ranks = [];
 
     /// <summary>SQLite's count of the commits that other connections made, such as a hand that edits the file.</summary>
     private long _othersCommits;
@@ -127,16 +120,16 @@ internal sealed partial class SaveFile : IDisposable
     {
         lock (_turn)
         {
-            using var transaction = Begin();
+            Begin();
             try
             {
                 T result = work();
-                transaction.Commit();
+                Run("COMMIT");
                 return result;
             }
             finally
             {
-                _transaction = null;
+                EndFailed();
             }
         }
     }
@@ -149,42 +142,60 @@ internal sealed partial class SaveFile : IDisposable
     /// <exception cref="SqliteException">The commit failed, and nothing was kept.</exception>
     public Exception?[] TransactEach(IReadOnlyList<Action> works)
     {
-        const string Piece = "piece";
         lock (_turn)
         {
-            using var transaction = Begin();
+            Begin();
             try
             {
                 var failures = new Exception?[works.Count];
                 for (int index = 0; index < works.Count; index++)
                 {
-                    transaction.Save(Piece);
+                    // A piece alone needs no savepoint: should it throw, the whole transaction is undone.
+                    bool alone = works.Count == 1;
+                    if (!alone)
+                        Run("SAVEPOINT piece");
                     try
                     {
                         works[index]();
                     }
-                    catch (Exception failure)
+                    catch (Exception failure) when (!alone)
                     {
-                        transaction.Rollback(Piece);
+                        Run("ROLLBACK TO piece");
                         failures[index] = failure;
                     }
-                    transaction.Release(Piece);
+                    catch (Exception failure)
+                    {
+                        EndFailed();
+                        return [failure];
+                    }
+                    if (!alone)
+                        Run("RELEASE piece");
                 }
-                transaction.Commit();
+                Run("COMMIT");
                 return failures;
             }
             finally
             {
-                _transaction = null;
+                EndFailed();
             }
         }
     }
 
-    private SqliteTransaction Begin()
+    /// <summary>
+    /// Begins a transaction that writes, holding the file's write lock from its start, with a statement made ready once
+    /// as every statement of a request is.
+    /// </summary>
+    private void Begin()
     {
-        _transaction = _db.BeginTransaction();
+        Run("BEGIN IMMEDIATE");
         NoticeOthers();
-        return _transaction;
+    }
+
+    /// <summary>Undoes a transaction that a failure left open: what did not commit is not kept.</summary>
+    private void EndFailed()
+    {
+        if (raw.sqlite3_get_autocommit(_db.Handle) == 0)
+            Run("ROLLBACK");
     }
 
     public Account? FindByName(string name) =>
@@ -246,37 +257,6 @@ internal sealed partial class SaveFile : IDisposable
     /// <summary>An account has one session, so this ends its last.</summary>
     public void WriteSession(long pid, byte[] sessionHash) =>
         Run("REPLACE INTO sessions VALUES (?1, ?2)", pid, sessionHash);
-
-    /// <summary>
-    /// Each account's row for the rankings, as the rankings wrote it. A row that has not changed since it was last read
-    /// is the same object as then, and only the rows that have are read.
-    /// </summary>
-    public List<RankRow> ReadRanks()
-    {
-        List<(long Pid, long Mark)> marks = [];
-        var command = Command("SELECT pid, mark FROM ranks ORDER BY pid", []);
-        using (var row = command.ExecuteReader())
-        {
-            while (row.Read())
-                marks.Add((row.GetInt64(0), row.GetInt64(1)));
-        }
-        List<RankRow> rows = new(marks.Count);
-        foreach (var (pid, mark) in marks)
-        {
-            if (!_ranks.TryGetValue(pid, out var kept) || kept.Mark != mark)
-                _ranks[pid] = kept = new(pid, mark, BytesOf(Run("SELECT row FROM ranks WHERE pid = ?1", pid)!));
-            rows.Add(kept);
-        }
-        return rows;
-    }
-
-    public void WriteRank(long pid, byte[] row) =>
-        Run(
-            "INSERT INTO ranks VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET row = ?2, mark = ?3 WHERE row != ?2",
-            pid,
-            row,
-            ++_lastMark
-        );
 
     /// <summary>Forgets what is kept in memory of the file if another connection has committed to it since the last look.</summary>
     private void NoticeOthers()
@@ -433,7 +413,6 @@ internal sealed partial class SaveFile : IDisposable
             foreach (int index in Enumerable.Range(1, values.Length))
                 command.Parameters.Add(new SqliteParameter($"?{index}", null));
         }
-        command.Transaction = _transaction;
         foreach (var (index, value) in values.Index())
             command.Parameters[index].Value = value;
         return command;

@@ -274,4 +274,5 @@ internal static class SaveJson
 /// <summary>How a saved game is written and read, made when the server is built.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(SavedGame))]
+[JsonSerializable(typeof(SeaVoyage))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext;

@@ -5,9 +5,9 @@ using Lanternfall.Server;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// The team-level ranking asked for over HTTP in a world of 10 accounts and then of 1,000, each time after another
-/// account's heroes have grown, so that a row of the list has changed: what the ranking reads must not grow with the
-/// accounts.
+/// The team-level ranking asked for over HTTP in a world of 10 accounts and then of 1,000, each time after the asker's
+/// heroes have grown, so that its row has changed and its place is found again: what the ranking reads must not grow with
+/// the accounts.
 /// </summary>
 internal sealed class RankingBenchmark : IBenchmark
 {
@@ -57,7 +57,7 @@ internal sealed class RankingBenchmark : IBenchmark
         return sids;
     }
 
-    /// <summary>The first account asks for the ranking each time after the second has changed its heroes' level.</summary>
+    /// <summary>The first account asks for the ranking each time after it has changed its heroes' level.</summary>
     /// <returns>Each ask's time, and a bare commit's taken in turn.</returns>
     private static (double[] Asks, double[] Floors) TimeAsks(HttpClient http, string[] sids)
     {
@@ -69,7 +69,7 @@ internal sealed class RankingBenchmark : IBenchmark
         {
             Dictionary<string, string> grow = new()
             {
-                ["sid"] = sids[1],
+                ["sid"] = sids[0],
                 ["action"] = "upcard",
                 ["level"] = $"{2 + i % 2}",
             };
@@ -77,9 +77,9 @@ internal sealed class RankingBenchmark : IBenchmark
             string reply = "";
             times[i] = Timings.MillisecondsOf(() => reply = Post(http, ReqURL.RANKING_MSG, ask));
             floors[i] = bare.TimeOne();
-            if (!reply.Contains("keeper1"))
+            if (!reply.Contains("keeper0"))
                 throw new InvalidDataException(
-                    $"The ranking does not list the accounts: {reply[..Math.Min(300, reply.Length)]}"
+                    $"The ranking does not list the asker: {reply[..Math.Min(300, reply.Length)]}"
                 );
         }
         return (times[WarmUps..], floors[WarmUps..]);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using RoleData = Lanternfall.Battle.RoleData;
@@ -6,8 +5,9 @@ using RoleData = Lanternfall.Battle.RoleData;
 namespace Lanternfall.Server;
 
 /// <summary>
-/// Ranks the accounts among the rivals. A list names the leaders and every real account, and leaves gaps for the rest,
-/// so that a player far down still learns their rank.
+/// Ranks the accounts among the rivals. A list names the leaders, and the asker at its own place with a gap for each
+/// place between, so that a player far down still learns their rank. It reads the leaders and the asker's row from the
+/// rankings' own table, along its order, so an ask costs the same however many accounts there are.
 /// </summary>
 internal static class Rankings
 {
@@ -18,16 +18,20 @@ internal static class Rankings
         [.. Enumerable.Range(1, Rivals.Count).Select(Rivals.Get).Select(RowOf)]
     );
 
-    /// <summary>The rivals' rows as they are written in a list.</summary>
-    private static readonly Lazy<string[]> RivalJson = new(() =>
-        [.. RivalRows.Value.Select(MsgJson.JsonSerializeObject)]
+    /// <summary>The rivals in the order of each ranking, as they are written in a list.</summary>
+    private static readonly Lazy<Dictionary<RankOrder, Listed[]>> RivalsInOrder = new(() =>
+        Enum.GetValues<RankOrder>()
+            .ToDictionary(
+                order => order,
+                order =>
+                    (Listed[])
+                        [
+                            .. RivalRows
+                                .Value.Select(row => new Listed(row, MsgJson.JsonSerializeObject(row)))
+                                .OrderByDescending(listed => KeyOf(order, ScoresOf(listed.Row))),
+                        ]
+            )
     );
-
-    /// <summary>
-    /// The last list of each ranking, with the rows that it was made from: most asks find nothing changed. A row read
-    /// again is a new object, so a list is sent again only while its rows are the very ones it was made from.
-    /// </summary>
-    private static readonly ConcurrentDictionary<RankingType, (RankRow[] Rows, string Json)> LastLists = [];
 
     /// <summary>Each row as read, and as it is written in a list; null for a row that cannot be read.</summary>
     private static readonly ConditionalWeakTable<RankRow, Listed?> Read = [];
@@ -37,32 +41,68 @@ internal static class Rankings
     [Route(ReqURL.RANKING_MSG)]
     private static void List(PlayerCall call, RankingType type)
     {
-        var (id, score) = type switch
+        var (id, order) = type switch
         {
-            RankingType.TeamLevelRank => (MsgId.ACK_RANK_LEVEL, row => row.Level),
-            RankingType.HeroGridRank => (MsgId.ACK_RANK_CARDGRID, row => row.Fp),
-            RankingType.BsetestCardRank => (MsgId.ACK_RANK_BESTCARD, row => row.Card?.Fp ?? 0),
-            RankingType.ArenaRank => (MsgId.ACK_RANK_AREAN, (Func<RankData, int>?)null),
+            RankingType.TeamLevelRank => (MsgId.ACK_RANK_LEVEL, RankOrder.Level),
+            RankingType.HeroGridRank => (MsgId.ACK_RANK_CARDGRID, RankOrder.Power),
+            RankingType.BsetestCardRank => (MsgId.ACK_RANK_BESTCARD, RankOrder.BestCard),
+            RankingType.ArenaRank => (MsgId.ACK_RANK_AREAN, (RankOrder?)null),
             _ => throw new Refusal("There is no such ranking."),
         };
-        if (score is null)
-        {
+        if (order is { } ranked)
+            call.Reply.AddWritten(id, Ranked(call, ranked));
+        else
             call.Send(id, ArenaLeaders());
-            return;
+    }
+
+    /// <summary>The list as JSON: a <see cref="NetRankDataBack"/>, made of the rows as they were written before.</summary>
+    private static string Ranked(PlayerCall call, RankOrder order)
+    {
+        var rivals = RivalsInOrder.Value[order];
+        var accounts = call.Saves.ReadLeaders(order, Leaders);
+        List<string> places = new(Leaders + 1);
+        int rival = 0;
+        int account = 0;
+        while (places.Count < Leaders && (rival < rivals.Length || account < accounts.Count))
+        {
+            // A rival comes before an account of the same scores, as the rivals were there first.
+            if (
+                account == accounts.Count
+                || rival < rivals.Length
+                    && KeyOf(order, ScoresOf(rivals[rival].Row)).CompareTo(KeyOf(order, accounts[account].Scores)) >= 0
+            )
+                places.Add(rivals[rival++].Json);
+            else
+                places.Add(Read.GetValue(accounts[account++], ListedOf)?.Json ?? "null");
         }
 
-        RankRow[] rows = [.. call.Saves.ReadRanks()];
-        if (
-            LastLists.TryGetValue(type, out var last)
-            && last.Rows.SequenceEqual(rows, ReferenceEqualityComparer.Instance)
-        )
+        long pid = call.Player.User.Pid;
+        if (call.Saves.ReadRank(pid) is { } own && Read.GetValue(own, ListedOf) is { } asker)
         {
-            call.Reply.AddWritten(id, last.Json);
-            return;
+            int place =
+                RivalsBefore(rivals, order, KeyOf(order, own.Scores)) + call.Saves.CountBefore(order, own.Scores, pid);
+            if (place >= Leaders)
+                places.AddRange([.. Enumerable.Repeat("null", place - Leaders), asker.Json]);
         }
-        var json = Ranked(rows, score);
-        LastLists[type] = (rows, json);
-        call.Reply.AddWritten(id, json);
+        string empty = MsgJson.JsonSerializeObject(new NetRankDataBack());
+        int list = empty.IndexOf("[]", StringComparison.Ordinal) + 1;
+        return string.Concat(empty.AsSpan(0, list), string.Join(',', places), empty.AsSpan(list));
+    }
+
+    /// <summary>How many rivals come before an account with this key: those of a higher key, and those of the same.</summary>
+    private static int RivalsBefore(Listed[] rivals, RankOrder order, (int, int) key)
+    {
+        int low = 0;
+        int high = rivals.Length;
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (KeyOf(order, ScoresOf(rivals[middle].Row)).CompareTo(key) >= 0)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     [Route(ReqURL.RANK_EMBATTLE)]
@@ -85,20 +125,6 @@ internal static class Rankings
         );
     }
 
-    /// <summary>The list as JSON: a <see cref="NetRankDataBack"/>, made of the rows as they were written before.</summary>
-    private static string Ranked(RankRow[] rows, Func<RankData, int> score)
-    {
-        var ranked = RivalRows
-            .Value.Zip(RivalJson.Value, (row, json) => new Listed(row, json))
-            .Concat(rows.Select(row => Read.GetValue(row, ListedOf)).OfType<Listed>())
-            .OrderByDescending(listed => score(listed.Row))
-            .ThenByDescending(listed => listed.Row.Fp)
-            .Select((listed, place) => place < Leaders || !Rivals.IsRival(listed.Row.Pid) ? listed.Json : "null");
-        string empty = MsgJson.JsonSerializeObject(new NetRankDataBack());
-        int list = empty.IndexOf("[]", StringComparison.Ordinal) + 1;
-        return string.Concat(empty.AsSpan(0, list), string.Join(',', ranked), empty.AsSpan(list));
-    }
-
     private static Listed? ListedOf(RankRow row) =>
         TryRead(row.Row) is { } data ? new Listed(data, MsgJson.JsonSerializeObject(data)) : null;
 
@@ -118,8 +144,7 @@ internal static class Rankings
 
     /// <summary>Keeps the account's row in the rankings' own table, in the transaction of the request that changed it.</summary>
     [Listener]
-    private static void KeepRow(PlayerCall call, GameWritten _) =>
-        call.Saves.WriteRank(call.Player.User.Pid, SaveJson.Write(RowOf(call.Player)));
+    private static void KeepRow(PlayerCall call, GameWritten _) => Keep(call, call.Player);
 
     /// <summary>Gives a row to each account that has none, such as those of an older save file. A damaged game gets none.</summary>
     public static void AddMissingRows(Call call)
@@ -127,9 +152,26 @@ internal static class Rankings
         foreach (var account in call.Saves.AccountsWithoutRank())
         {
             if (call.TryOpen(account) is { } player)
-                call.Saves.WriteRank(account.Pid, SaveJson.Write(RowOf(player.Player)));
+                Keep(call, player.Player);
         }
     }
+
+    private static void Keep(Call call, Player player)
+    {
+        var row = RowOf(player);
+        call.Saves.WriteRank(row.Pid, SaveJson.Write(row), ScoresOf(row));
+    }
+
+    private static RankScores ScoresOf(RankData row) => new(row.Level, row.Fp, row.Card?.Fp ?? 0);
+
+    /// <summary>What a ranking orders its rows by, highest first: its score, then the power.</summary>
+    private static (int Score, int Power) KeyOf(RankOrder order, RankScores scores) =>
+        order switch
+        {
+            RankOrder.Level => (scores.Level, scores.Power),
+            RankOrder.Power => (scores.Power, scores.Power),
+            _ => (scores.BestCard, scores.Power),
+        };
 
     private static RankData? TryRead(byte[] row)
     {

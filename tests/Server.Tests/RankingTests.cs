@@ -1,0 +1,78 @@
+namespace Lanternfall.Server.Tests;
+
+/// <summary>A ranking lists its leaders, and each asker at its own place, however many accounts there are.</summary>
+public sealed class RankingTests : ServerTest
+{
+    private const string Champion = "hale";
+    private const string Latecomer = "moss";
+    private const int Leaders = 50;
+
+    [Theory]
+    [InlineData(RankingType.TeamLevelRank, MsgId.ACK_RANK_LEVEL)]
+    [InlineData(RankingType.HeroGridRank, MsgId.ACK_RANK_CARDGRID)]
+    [InlineData(RankingType.BsetestCardRank, MsgId.ACK_RANK_BESTCARD)]
+    public void EachAskerSeesTheLeadersAndItselfAtItsPlace(RankingType type, MsgId id)
+    {
+        TestClient latecomer = new(Server.Url);
+        latecomer.LogIn(Latecomer, Key);
+        TestClient champion = new(Server.Url);
+        champion.LogIn(Champion, Key);
+        Server.Edit(Champion, call => call.Team.RaiseTo(Team.MaxLevel));
+
+        RankData?[] Ranked(TestClient client) =>
+            client.Post(ReqURL.RANKING_MSG, $"type={(int)type}").Last<NetRankDataBack>(id).RankData;
+        int PlaceOf(RankData?[] list, string nick) => Array.FindIndex(list, row => row?.Nick == nick);
+        var mine = Ranked(Client);
+        var latecomers = Ranked(latecomer);
+        var champions = Ranked(champion);
+
+        // The leaders are the same for everyone, in the ranking's order; the champion is among them by level.
+        var leaders = mine[..Leaders];
+        Assert.Equal(Json(leaders), Json(champions[..Leaders]));
+        Assert.Equal(Json(leaders), Json(latecomers[..Leaders]));
+        Assert.All(leaders, row => Assert.NotNull(row));
+        Func<RankData, (int, int)> key = type switch
+        {
+            RankingType.TeamLevelRank => row => (row.Level, row.Fp),
+            RankingType.HeroGridRank => row => (row.Fp, row.Fp),
+            _ => row => (row.Card?.Fp ?? 0, row.Fp),
+        };
+        Assert.Equal(leaders.OrderByDescending(row => key(row!)), leaders);
+        if (type == RankingType.TeamLevelRank)
+            Assert.InRange(PlaceOf(leaders, Champion), 0, Leaders - 1);
+
+        // Far down, each new keeper is listed alone after a gap; the one who came later, with the same scores, is next.
+        int place = PlaceOf(mine, Name);
+        Assert.Equal(mine.Length - 1, place);
+        Assert.InRange(place, Leaders, int.MaxValue);
+        Assert.All(mine[Leaders..place], row => Assert.Null(row));
+        Assert.Equal(-1, PlaceOf(mine, Latecomer));
+        Assert.Equal(place + 1, PlaceOf(latecomers, Latecomer));
+        Assert.Equal(latecomers.Length - 1, place + 1);
+    }
+
+    [Fact]
+    public void AKeeperWhoRisesPassesTheOthersAndTheirPlacesMoveOn()
+    {
+        TestClient latecomer = new(Server.Url);
+        latecomer.LogIn(Latecomer, Key);
+        int Place(TestClient client, string nick) =>
+            Array.FindIndex(
+                client
+                    .Post(ReqURL.RANKING_MSG, $"type={(int)RankingType.TeamLevelRank}")
+                    .Last<NetRankDataBack>(MsgId.ACK_RANK_LEVEL)
+                    .RankData,
+                row => row?.Nick == nick
+            );
+        int first = Place(Client, Name);
+        Assert.Equal(first + 1, Place(latecomer, Latecomer));
+
+        // At the top level, the latecomer passes the first keeper and nearly every rival.
+        Server.Edit(Latecomer, call => call.Team.RaiseTo(Team.MaxLevel));
+        int risen = Place(latecomer, Latecomer);
+        Assert.InRange(risen, 0, Leaders - 1);
+        Assert.Equal(first + 1, Place(Client, Name));
+    }
+
+    private static string Json(RankData?[] rows) => System.Text.Json.JsonSerializer.Serialize(rows);
+}
