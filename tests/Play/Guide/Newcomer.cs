@@ -14,7 +14,8 @@ internal static class Newcomer
     /// drags where the arrow leads, in battle taps each hero who glows, reads each story unless stories are skipped,
     /// gives the name that the naming offers, and passes what a new hero brings.
     /// </summary>
-    public static void FollowTheGuide(Playthrough game, Func<bool> isThere, string what)
+    /// <param name="odds">Hears of each battle as it begins.</param>
+    public static void FollowTheGuide(Playthrough game, Func<bool> isThere, string what, RoadOdds? odds = null)
     {
         object? last = null;
         var since = 0f;
@@ -49,7 +50,10 @@ internal static class Newcomer
                     game.ClickAt(Playthrough.CentreOf(story.Root));
             }
             else if (BattleClient.me.IsRunning && !Overlay.IsVisible())
+            {
+                odds?.Note(game);
                 TapGlowingHeroes(game);
+            }
             else if (!GameData.Ins.IsCanClick)
                 continue;
             else if (PanelManage.Visible<UiLoginSelectRole>() is { } naming && since > 1)

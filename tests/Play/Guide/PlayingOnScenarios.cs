@@ -15,8 +15,8 @@ public sealed class PlayingOnScenarios
     private static bool IsDone(GuideNotForced lesson) => Utils.getGuideValue((int)lesson);
 
     /// <summary>Follows the guide until the condition holds and the overlay has gone.</summary>
-    private static void FollowUntil(Playthrough game, Func<bool> isThere, string what) =>
-        Newcomer.FollowTheGuide(game, () => isThere() && !Overlay.IsVisible(), what);
+    private static void FollowUntil(Playthrough game, Func<bool> isThere, string what, RoadOdds? odds = null) =>
+        Newcomer.FollowTheGuide(game, () => isThere() && !Overlay.IsVisible(), what, odds);
 
     /// <summary>Waits until the guide says the text, and pictures the screen then.</summary>
     private static void Pictured(Playthrough game, int text, string shot)
@@ -61,13 +61,14 @@ public sealed class PlayingOnScenarios
     }
 
     /// <summary>Wins the stages of the chapter on the map, one after the other; after the last the map may be covered.</summary>
-    private static void WinStages(Playthrough game, int first, int last)
+    private static void WinStages(Playthrough game, RoadOdds odds, int first, int last)
     {
         for (var stage = first; stage <= last; stage++)
         {
             game.OpenStage(stage);
             game.Click<UiInstanceDesc>("StartBattle");
             game.FillLineupAndFight();
+            odds.Note(game);
             game.FightByHand();
             game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
             game.Panel<UIInstance>();
@@ -86,10 +87,12 @@ public sealed class PlayingOnScenarios
             game.Launch();
             game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
             game.Panel<UiMain>();
+            RoadOdds odds = new();
             FollowUntil(
                 game,
                 () => Guide.stepCount >= (ulong)GuideType.InstanceBack5 && game.IsShowing<UIInstance>(),
-                "the campaign after stage 1-6"
+                "the campaign after stage 1-6",
+                odds
             );
 
             // The weapon of 1-6: from the hub's hero button to a hero who wears it.
@@ -104,19 +107,19 @@ public sealed class PlayingOnScenarios
             );
 
             ToCampaign(game);
-            WinStages(game, 7, 8);
+            WinStages(game, odds, 7, 8);
             FollowUntil(game, () => Guide.stepCount >= (ulong)GuideType.InstanceBack6, "Isaude's second star");
             Assert.Equal(2, UserData.Player.Cards[Isaude].Star);
 
             ToCampaign(game);
-            WinStages(game, 9, 10);
+            WinStages(game, odds, 9, 10);
             Pictured(game, 649, "GuidePanel-chapter");
             FollowUntil(game, () => IsDone(GuideNotForced.Guide12), "the hint of the new chapter");
-            WinStages(game, 1, 2);
+            WinStages(game, odds, 1, 2);
             FollowUntil(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
 
             ToCampaign(game);
-            WinStages(game, 3, 5);
+            WinStages(game, odds, 3, 5);
             // She came when the lineup's fourth place had opened, and has fought since: her level is above her skills'.
             var skill = () => UserData.Player.Cards[Ember].Skills.Sum(SkillLevels.LevelOf);
             var before = skill();
@@ -124,7 +127,7 @@ public sealed class PlayingOnScenarios
             Assert.Equal(before + 2, skill());
 
             ToCampaign(game);
-            WinStages(game, 6, 10);
+            WinStages(game, odds, 6, 10);
             Pictured(game, 640, "GuidePanel-beast");
             FollowUntil(game, () => Guide.stepCount > (ulong)GuideType.InstanceBack6, "the spirit beast's word");
 
@@ -140,13 +143,16 @@ public sealed class PlayingOnScenarios
             Newcomer.FollowTheGuide(
                 game,
                 () => UserData.Player.HasCleared(10301) && game.IsShowing<UIInstance>(),
-                "stage 3-1 with the beast"
+                "stage 3-1 with the beast",
+                odds
             );
             Assert.True(IsDone(GuideNotForced.FistCallAnimal), "The beast's call was not taught in 3-1.");
 
             game.Map();
-            WinStages(game, 2, 10);
+            WinStages(game, odds, 2, 10);
             Pictured(game, 643, "GuidePanel-elite");
+            // The team that the hand has made, with the lineup filled at one click, wins each stage nearly every time.
+            odds.AssertSure([.. RoadOdds.Stages(1, 1, 10), .. RoadOdds.Stages(2, 1, 10), .. RoadOdds.Stages(3, 1, 10)]);
             FollowUntil(game, () => Guide.stepCount > (ulong)GuideType.InstanceElite, "the elite campaign");
             game.WinStage(1);
             game.UntilAnswered();
