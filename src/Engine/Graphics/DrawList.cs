@@ -96,12 +96,28 @@ public sealed class DrawList
     {
         if (corners.IsEmpty)
             return;
+        var first = _quads.Count;
+        _quads.AddRange(corners);
+        EndQuads(first, texture, queue, toWorld, clip);
+    }
+
+    /// <summary>Appends one corner of a batch of widgets that <see cref="EndQuads"/> will close.</summary>
+    internal void AddCorner(in QuadVertex corner) => _quads.Add(corner);
+
+    /// <summary>The number of corners so far: where a batch that is filled corner by corner begins.</summary>
+    internal int CornerCount => _quads.Count;
+
+    /// <summary>Makes the corners appended since <paramref name="first"/> one batch, as <see cref="AddQuads"/> does.</summary>
+    internal void EndQuads(int first, Texture? texture, int queue, in Matrix4x4 toWorld, SoftClip? clip)
+    {
+        if (_quads.Count == first)
+            return;
         _items.Add(
             new()
             {
                 Texture = texture,
-                First = _quads.Count,
-                Count = corners.Length,
+                First = first,
+                Count = _quads.Count - first,
                 ToWorld = toWorld,
                 Clip = clip,
                 Queue = queue,
@@ -109,7 +125,6 @@ public sealed class DrawList
                 Sequence = _items.Count,
             }
         );
-        _quads.AddRange(corners);
     }
 
     private void Add(DrawItem item, Material material, Vector3 centre)
@@ -142,6 +157,18 @@ public sealed class DrawList
     /// <summary>Neighbours that share a texture become one draw call, but only if their quads lie side by side.</summary>
     private void LayQuadsInOrder(Span<DrawItem> items, int firstCorner)
     {
+        // Widgets mostly come in the order that they are drawn, and then there is nothing to move.
+        var next = firstCorner;
+        foreach (ref readonly var item in items)
+        {
+            if (item.Mesh is not null)
+                continue;
+            if (item.First != next)
+                break;
+            next += item.Count;
+        }
+        if (next == _quads.Count)
+            return;
         _orderedQuads.Clear();
         foreach (ref var item in items)
         {

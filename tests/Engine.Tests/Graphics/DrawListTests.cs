@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Engine.Tests;
 
 public sealed class DrawListTests : EngineTest
@@ -43,6 +45,42 @@ public sealed class DrawListTests : EngineTest
         {
             list.AddQuads(new QuadVertex[4], new(1, 1) { Name = "caption" }, 3002, Matrix4x4.Identity);
             list.AddQuads(new QuadVertex[4], new(1, 1) { Name = "frame" }, 3001, Matrix4x4.Identity);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 3001, 3001, 3002 })]
+    [InlineData(new[] { 3002, 3001, 3003, 3001 })]
+    public void EachBatchOfWidgetsKeepsItsOwnCornersOnceInOrder(int[] queues)
+    {
+        AddCamera(new());
+        DrawList.Collecting += AddBatches;
+        _list.Collect();
+        DrawList.Collecting -= AddBatches;
+
+        Assert.Equal(queues.Order(), _list.Items.ToArray().Select(item => item.Queue));
+        var next = 0;
+        foreach (var item in _list.Items)
+        {
+            Assert.Equal(next, item.First);
+            var batch = int.Parse(item.Texture!.Name!, CultureInfo.InvariantCulture);
+            Assert.All(_list.Quads.Slice(item.First, item.Count).ToArray(), corner => Assert.Equal(batch, corner.Uv.X));
+            next += item.Count;
+        }
+
+        void AddBatches(DrawList list, Camera camera)
+        {
+            for (var batch = 0; batch < queues.Length; batch++)
+            {
+                QuadVertex corner = new(Vector3.Zero, new(batch, 0), Color.White);
+                Texture texture = new(1, 1) { Name = $"{batch}" };
+                list.AddQuads(
+                    Enumerable.Repeat(corner, 4 * (batch + 1)).ToArray(),
+                    texture,
+                    queues[batch],
+                    Matrix4x4.Identity
+                );
+            }
         }
     }
 

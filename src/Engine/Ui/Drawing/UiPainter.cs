@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Lanternfall.Engine.Ui;
 
 /// <summary>Turns widgets into batches of quads. A widget draws in its own space, through the methods here.</summary>
@@ -9,7 +7,7 @@ internal sealed partial class UiPainter
     private static readonly Vector2 Overhang = new(16);
 
     private readonly DrawOrder _order = new();
-    private readonly List<QuadVertex> _batch = [];
+    private int _batchStart;
     private DrawList? _list;
     private Texture? _texture;
     private SoftClip? _clip;
@@ -32,7 +30,7 @@ internal sealed partial class UiPainter
 
     public void Paint(SceneObject root, DrawList list)
     {
-        (_list, _queue, _followsVisual) = (list, RenderQueue.Transparent, false);
+        (_list, _queue, _followsVisual, _batchStart) = (list, RenderQueue.Transparent, false, list.CornerCount);
         Atlas.BeginFrame();
         foreach (ref readonly var entry in _order.Collect(root))
         {
@@ -48,6 +46,7 @@ internal sealed partial class UiPainter
             }
         }
         Flush();
+        _list = null;
     }
 
     /// <summary>
@@ -145,9 +144,11 @@ internal sealed partial class UiPainter
 
     private void Flush()
     {
+        if (_list is null)
+            return;
         var toWorld = Matrix4x4.CreateScale(UiRoot.WorldHeight / UiRoot.Size.Y);
-        _list?.AddQuads(CollectionsMarshal.AsSpan(_batch), _texture, _queue, toWorld, _clip);
-        _batch.Clear();
+        _list.EndQuads(_batchStart, _texture, _queue, toWorld, _clip);
+        _batchStart = _list.CornerCount;
     }
 
     private void AddCorner(Vector2 point, Vector2 uv, Color color)
@@ -156,6 +157,6 @@ internal sealed partial class UiPainter
         if (_surroundings.Grey)
             tint = new(Vector3.Dot(tint, new(0.299f, 0.587f, 0.114f)));
         var shown = Color.From(new(tint * _surroundings.Brightness, color.A * _surroundings.Alpha));
-        _batch.Add(new(new(Vector2.Transform(point, _toCanvas), 0), uv, shown, _surroundings.Grey, Additive));
+        _list?.AddCorner(new(new(Vector2.Transform(point, _toCanvas), 0), uv, shown, _surroundings.Grey, Additive));
     }
 }
