@@ -295,7 +295,12 @@ public sealed class UiGodUpLevelAndStarPanel : UiCommon
             mGodSlider.Value = 1;
             return;
         }
-        Gods.SendXiuLianBegin(UpdateTuPo);
+        Gods.SendXiuLianBegin(() =>
+        {
+            UpdateTuPo();
+            // The star lesson began the practice here; it goes on to the break-through, as on the page's showing.
+            GuideManager.me.OfferLessons(GuideNotForced.GodUpStar);
+        });
     }
 
     public void PlayEffect()

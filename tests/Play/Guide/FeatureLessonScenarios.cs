@@ -1,0 +1,112 @@
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The lessons that are not forced on training, enchanting, the beasts and the aid places, each followed by hand.</summary>
+public sealed class FeatureLessonScenarios
+{
+    private const int Cinderpaw = 100001;
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>Logs in past the forced tutorial, with every lesson done but the one named.</summary>
+    private static void LogInBefore(Playthrough game, GuideNotForced lesson, Action<PlayerCall> prepare)
+    {
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                prepare(call);
+                call.Player.Guide.Sequeue = GuideManager.Skipped;
+                call.Player.Guide.Separate &= ~(1UL << (int)lesson);
+            }
+        );
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+        game.UntilAnswered();
+    }
+
+    /// <summary>Follows the hand until the lesson has recorded itself as done and the overlay has gone.</summary>
+    private static void FollowToTheEnd(Playthrough game, GuideNotForced lesson)
+    {
+        Newcomer.FollowTheGuide(
+            game,
+            () => Utils.getGuideValue((int)lesson) && !Overlay.IsVisible(),
+            $"the end of the lesson {lesson}"
+        );
+        game.UntilAnswered();
+        var saved = game.Server.Read(Playthrough.DefaultName).Guide.Separate;
+        Assert.NotEqual(0UL, saved & (1UL << (int)lesson));
+        game.Wait(1);
+        Assert.False(Overlay.IsVisible());
+    }
+
+    private static void Beast(PlayerCall call, int level)
+    {
+        call.Cards.Gain(Cinderpaw);
+        call.Player.Cards[Cinderpaw].Level = level;
+    }
+
+    [Fact]
+    public Task At_team_level_36_the_training_lesson_trains_a_hero() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, GuideNotForced.GuidePeiYang, call => Playthrough.Prepare(call, 10501, 36, 1031, 1001));
+            FollowToTheEnd(game, GuideNotForced.GuidePeiYang);
+        });
+
+    [Fact]
+    public Task At_team_level_30_the_enchanting_lesson_enchants_a_lantern_part() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, GuideNotForced.GuideEnchant, call => Playthrough.Prepare(call, 10501, 30, 1031, 1001));
+            FollowToTheEnd(game, GuideNotForced.GuideEnchant);
+        });
+
+    [Fact]
+    public Task A_beast_of_level_two_is_led_to_its_talents() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                GuideNotForced.GodUpSkill,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10301, 16, 1031, 1001);
+                    Beast(call, 2);
+                }
+            );
+            FollowToTheEnd(game, GuideNotForced.GodUpSkill);
+        });
+
+    [Fact]
+    public Task At_team_level_18_the_beast_is_led_to_its_star_practice() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                GuideNotForced.GodUpStar,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10301, 18, 1031, 1001);
+                    Beast(call, 1);
+                }
+            );
+            FollowToTheEnd(game, GuideNotForced.GodUpStar);
+        });
+
+    [Fact]
+    public Task At_team_level_18_the_lineup_shows_its_first_aid_places() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, GuideNotForced.AidHeroOne, call => Playthrough.Prepare(call, 10301, 18, 1031, 1001));
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            game.Panel<UIInstance>();
+            game.OpenStage(1);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.Panel<UIGrid1Instance>();
+            FollowToTheEnd(game, GuideNotForced.AidHeroOne);
+        });
+}
