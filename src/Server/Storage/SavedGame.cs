@@ -274,5 +274,17 @@ internal static class SaveJson
 /// <summary>How a saved game is written and read, made when the server is built.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(SavedGame))]
+// The states and rows that the listeners of every request reach, each compared with its save at the end of it.
 [JsonSerializable(typeof(SeaVoyage))]
+[JsonSerializable(typeof(ArenaClock))]
+[JsonSerializable(typeof(FrameIds))]
+[JsonSerializable(typeof(GrandWeek))]
+[JsonSerializable(typeof(GuildWishes))]
+[JsonSerializable(typeof(LastSeen))]
+[JsonSerializable(typeof(PowerContest.Rounds))]
+[JsonSerializable(typeof(ConfiguredEvents.Seen))]
+[JsonSerializable(typeof(BossBoard))]
+[JsonSerializable(typeof(GrandLadder))]
+[JsonSerializable(typeof(ClockShift))]
+[JsonSerializable(typeof(RankData))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext;
