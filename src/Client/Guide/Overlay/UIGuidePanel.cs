@@ -37,6 +37,11 @@ public sealed class UIGuidePanel : PanelBase
     public SceneObject buZhenTips => field ??= Child("BuZhenTiShi");
     private Label BuZhenLabel => field ??= Child<Label>("BuZhenTiShi/Label");
     private SceneObject HandTipEffectTemplate => field ??= Template("UI_Effect_UiHandTip");
+    private Sprite HandPicture => field ??= HandReal.Require<Sprite>();
+    private PositionTween HandBob => field ??= HandReal.Require<PositionTween>();
+
+    /// <summary>Where the hand picture bobs between as the template lays it out: below the point it touches.</summary>
+    private (Vector3 From, Vector3 To) handBelow;
 
     private Action? onBackHandler;
     private Button? uiPlaySound;
@@ -163,6 +168,7 @@ public sealed class UIGuidePanel : PanelBase
         ArrowHead.LocalPosition = new(0, length, 0);
 
         HandSp.Position = handPos;
+        FaceHand(handPos.Y < handPos1.Y ? handPos : handPos1);
         m_objDest = null;
         var tween = HandSp.GetOrAdd<PositionTween>();
         tween.Finished = null;
@@ -221,6 +227,7 @@ public sealed class UIGuidePanel : PanelBase
         handTip.playOnAwake = false;
         handTip.Owner.LocalPosition = Vector3.Zero;
         m_objDuiWeiGongJi.Active = false;
+        handBelow = (HandBob.From, HandBob.To);
 
         // The hand, its ring, the arrow and the hints are painted while the guide first speaks, so that the frame in
         // which the hand first points does not paint them itself.
@@ -289,6 +296,7 @@ public sealed class UIGuidePanel : PanelBase
             return;
         var position = GuideManager.uiPositionTranslate(m_objDest);
         tween.To = LocalOf(position);
+        FaceHand(position);
         m_alphaBtn.Position = position;
     }
 
@@ -315,6 +323,24 @@ public sealed class UIGuidePanel : PanelBase
         var tween = HandSp.GetOrAdd<PositionTween>();
         tween.Begin(LocalOf(handPos), HandSeconds, OnHandTweenEndDo);
         tween.Ease = Ease.OutCubic;
+        FaceHand(handPos);
+    }
+
+    /// <summary>
+    /// Hangs the hand picture below the point it touches, or, where the screen ends before the bobbing hand does, above
+    /// it and pointing down, so that a button along the foot of the screen still shows the whole hand.
+    /// </summary>
+    private void FaceHand(Vector3 handPos)
+    {
+        var parent = HandSp.Parent ?? HandSp;
+        var toCanvas = parent.ToCanvas();
+        var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
+        var lowest = Math.Min(handBelow.From.Y, handBelow.To.Y) - HandPicture.Height / 2;
+        var isAbove = point.Y + lowest * toCanvas.M22 < UiRoot.Canvas.Min.Y;
+        HandPicture.FlipY = isAbove;
+        (HandBob.From, HandBob.To) = isAbove
+            ? (handBelow.From with { Y = -handBelow.From.Y }, handBelow.To with { Y = -handBelow.To.Y })
+            : handBelow;
     }
 
     private void SizeSpotTo(SceneObject? go)
