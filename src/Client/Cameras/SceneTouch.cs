@@ -91,7 +91,7 @@ public sealed class SceneTouch : Behaviour
 
     protected override void OnFrame()
     {
-        if (!m_bStart || !boolen)
+        if (!m_bStart || !boolen || IsAtRest)
             return;
 
         if (Pointer.IsOverWidget)
@@ -108,6 +108,22 @@ public sealed class SceneTouch : Behaviour
             boat = null;
         ProcessOffsetUpdate();
     }
+
+    /// <summary>
+    /// Nothing held, moving or due to move: the frame would change nothing whether the pointer is over a widget or not,
+    /// so the hit test, a walk over every widget on the screen, is left out.
+    /// </summary>
+    private bool IsAtRest =>
+        !IsMouseDown()
+        && !m_bOffsetStart
+        && !m_bReboundStart
+        && !IsDueToSpringBack
+        && m_fInitOffset == m_fTotalOffset
+        && !(id == PanelID.SeaRoute && boat.Exists());
+
+    /// <summary>Left beyond an end, with no spring back since the last drag.</summary>
+    private bool IsDueToSpringBack =>
+        m_fReboundTotalTime <= 0 && MathF.Abs(m_fTotalOffset) - (setLength - OFFSET_ADDITION_LENGTH) > 0;
 
     private bool PullTowardsBoat(float limit)
     {
@@ -150,9 +166,11 @@ public sealed class SceneTouch : Behaviour
 
     private void SpringBack()
     {
-        var overshoot = MathF.Abs(m_fTotalOffset) - (setLength - OFFSET_ADDITION_LENGTH);
-        if (!m_bReboundStart && m_fReboundTotalTime <= 0 && overshoot > 0)
+        if (!m_bReboundStart && IsDueToSpringBack)
+        {
+            var overshoot = MathF.Abs(m_fTotalOffset) - (setLength - OFFSET_ADDITION_LENGTH);
             (m_bReboundStart, m_fReboundTotalTime, m_fReboundElapseTime, boat) = (true, overshoot, 0, null);
+        }
         if (!m_bReboundStart)
             return;
 
