@@ -41,6 +41,9 @@ internal sealed class ShopBenchmark : IBenchmark
         if (shown != Stacks + Pieces + Artifacts)
             throw new InvalidOperationException($"The bag lists {shown} entries, not {Stacks + Pieces + Artifacts}.");
         Console.Error.WriteLine($"The first opening of the bag took {cold:0} ms.");
+
+        // A second's look at the open bag, drawn, before it is flung, as the other screens' frames are timed.
+        FrameProbe.Warm(game, _list, 1);
         var scroll = Fling(game, PanelManage.Get<UIBag>().Root.Require<ScrollView>("ScrollViewList"));
         PanelManage.me.HideAll();
 
