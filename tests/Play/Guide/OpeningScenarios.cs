@@ -90,7 +90,17 @@ public sealed class OpeningScenarios
             Assert.NotNull(PanelManage.Visible<UIFakeTextPanel>());
             game.Click(text.Root.Require("ConTent/Bg"));
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
-            game.Until(() => PanelManage.Visible<UiMain>() is not null, "the city", patience: 600);
+            // In the battle a story offers only its own skip, which ends the opening battle; the city follows.
+            game.Until(
+                () =>
+                {
+                    Assert.False(PanelManage.Get<UiDialogCommon>().passBtn.Active, "The opening's skip is offered.");
+                    return PanelManage.Visible<UiMain>() is not null;
+                },
+                "the city",
+                patience: 600
+            );
+            Assert.False(BattleClient.me.IsRunning);
 
             // Another new keeper on the same device goes straight into the opening battle.
             game.LoseSession();
