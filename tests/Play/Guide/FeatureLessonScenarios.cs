@@ -109,4 +109,51 @@ public sealed class FeatureLessonScenarios
             game.Panel<UIGrid1Instance>();
             FollowToTheEnd(game, GuideNotForced.AidHeroOne);
         });
+
+    [Fact]
+    public Task At_team_level_48_the_lineup_shows_its_second_aid_places() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(game, GuideNotForced.AidHeroTwo, call => Playthrough.Prepare(call, 10501, 48, 1031, 1001));
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            game.Panel<UIInstance>();
+            game.OpenStage(1);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.Panel<UIGrid1Instance>();
+            FollowToTheEnd(game, GuideNotForced.AidHeroTwo);
+        });
+
+    [Fact]
+    public Task At_team_level_40_a_battle_teaches_triple_speed_in_two_taps() =>
+        Scenario.Play(game =>
+        {
+            const int TripleSpeed = 2;
+            LogInBefore(
+                game,
+                GuideNotForced.BattleAccelerate6,
+                call => Playthrough.Prepare(call, 10501, 40, 1031, 1001, 1010)
+            );
+            game.StartStage(10401, [1031, 1001, 1010, 0, 0, 0]);
+            game.Until(
+                () =>
+                    Overlay.IsPointing && Overlay.TipsLabel.Text == StringManager.GetById(700) || Overlay.TipsGo.Active,
+                "the triple speed lesson"
+            );
+            Assert.Equal(StringManager.GetById(700), Overlay.TipsLabel.Text);
+            var hud = PanelManage.Get<UIBattleXClient>();
+
+            // At normal speed the tap only changes the speed: the battle waits, and the lesson stays.
+            game.Click(Overlay.Bg);
+            game.Until(() => Overlay.IsPointing, "the hand on the speed button");
+            game.Wait(0.7f);
+            game.Click(Overlay.ClickSpot!);
+            Assert.True(Overlay.IsVisible());
+            Assert.False(Utils.getGuideValue((int)GuideNotForced.BattleAccelerate6));
+            game.Click(Overlay.ClickSpot!);
+            Assert.False(Overlay.IsVisible());
+            Assert.Equal(TripleSpeed, hud.IsOpenBattleAccelerateTriple());
+            game.UntilAnswered();
+            var saved = game.Server.Read(Playthrough.DefaultName).Guide.Separate;
+            Assert.NotEqual(0UL, saved & (1UL << (int)GuideNotForced.BattleAccelerate6));
+        });
 }
