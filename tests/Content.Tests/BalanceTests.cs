@@ -65,6 +65,27 @@ public sealed class BalanceTests : ContentTest
         Assert.True(rate >= 0.75, $"Stage 3-10 is won {rate:P0} of the time.");
     }
 
+    /// <summary>Eased for a player who followed the lessons, the boss that opens the elite campaign still stops one who did not.</summary>
+    [Fact]
+    public void The_heroes_as_they_came_seldom_beat_the_boss_of_chapter_three()
+    {
+        int ExpFrom(int first) =>
+            Stages
+                .TakeWhile(stage => stage.Id < 10310)
+                .Where(stage => stage.Id >= first)
+                .Sum(stage => Table<InstanceData>.me.Require(stage.Id).Exp);
+
+        Card[] team =
+        [
+            Hero(1031, ExpFrom(10101)),
+            Hero(1001, ExpFrom(10101)),
+            Hero(1010, ExpFrom(10105)),
+            Hero(1040, ExpFrom(10203)),
+        ];
+        var rate = WinRate(10310, _ => Lineup(team), battles: 40);
+        Assert.True(rate <= 0.25, $"Stage 3-10 is won {rate:P0} of the time.");
+    }
+
     [Theory]
     [InlineData(10101, 0)]
     [InlineData(10102, 1)]
