@@ -1,0 +1,60 @@
+using Lanternfall.Rules;
+using static Lanternfall.Client.GuideType;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class GuideGateTests : PlayerTest, IDisposable
+{
+    private readonly List<string> _faults = [];
+
+    public GuideGateTests()
+    {
+        new SceneObject(Game.RootName).Add(new Game { Enabled = false });
+        GameClient.ConnectContent();
+        PanelInit.RegisterPanels();
+        Log.Written += Note;
+    }
+
+    private static GuideManager Guide => GuideManager.me;
+
+    public void Dispose()
+    {
+        Log.Written -= Note;
+        SessionScope.EndRun();
+        Runtime.Reset();
+    }
+
+    private void Note(LogEntry entry)
+    {
+        if (entry.IsFault)
+            _faults.Add(entry.Message);
+    }
+
+    [Theory]
+    // Before login no step can run.
+    [InlineData(1000UL, MainCallCard)]
+    // A step that is not the counter's is refused, and the counter stays.
+    [InlineData((ulong)CallCardCoin, MainCallCard)]
+    [InlineData((ulong)MainCallCard, CallCardCoin)]
+    public void A_step_that_is_not_due_shows_nothing_and_leaves_the_counter(ulong counter, GuideType asked)
+    {
+        Guide.stepCount = counter;
+
+        Assert.False(Guide.StartGuide(asked));
+        Assert.Equal(counter, Guide.stepCount);
+        Assert.False(Guide.guidePanel.IsVisible());
+    }
+
+    [Fact]
+    public void A_step_with_nothing_to_point_at_puts_the_counter_back_and_leaves_no_overlay()
+    {
+        // The lineup lists no Brannock to pick.
+        Guide.stepCount = (ulong)GridSelectCard1;
+
+        Assert.False(Guide.StartGuide(GridSelectCard1));
+        Assert.Equal(GridSelectCard1, (GuideType)Guide.stepCount);
+        Assert.Equal((ulong)GridSelectCard1, Guide.m_curStep);
+        Assert.False(Guide.guidePanel.IsVisible());
+        Assert.Contains(_faults, fault => fault.Contains("found nothing to point at"));
+    }
+}

@@ -1,0 +1,40 @@
+using Lanternfall.Engine.Ui;
+using Lanternfall.Rules;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class GuideOverlayTests : PlayerTest, IDisposable
+{
+    public GuideOverlayTests()
+    {
+        new SceneObject(Game.RootName).Add(new Game { Enabled = false });
+        GameClient.ConnectContent();
+        PanelInit.RegisterPanels();
+    }
+
+    public void Dispose()
+    {
+        SessionScope.EndRun();
+        Runtime.Reset();
+    }
+
+    [Fact]
+    public void A_drag_loops_its_hand_and_the_next_pointing_step_moves_it_once()
+    {
+        var overlay = PanelManage.Get<UIGuidePanel>();
+        overlay.Show();
+        SceneObject from = new("from") { Position = new(-100, 0, 0) };
+        SceneObject to = new("to") { Position = new(100, 0, 0) };
+
+        overlay.updateFromeGotoGo(from.Position, from, to.Position, to, null, "");
+        var tween = overlay.HandSp.Require<PositionTween>();
+        Assert.Equal(TweenRepeat.Loop, tween.Repeat);
+        // The arrow runs from the first card to the second, straight to the right: turned by -90 degrees.
+        Assert.Equal(270, (overlay.ObjJianTou.LocalEuler.Z + 360) % 360, 3);
+        Assert.True(overlay.ObjJianTou.Active);
+
+        overlay.updatePosAlpha(to.Position, to, null, "");
+        Assert.Equal(TweenRepeat.Once, tween.Repeat);
+        Assert.Null(overlay.Go);
+    }
+}
