@@ -146,7 +146,7 @@ public sealed class DrawList
         Collecting?.Invoke(this, camera);
         for (var i = 0; i < Visual.Active.Count; i++)
         {
-            if (camera.Sees(Visual.Active[i].Owner.Layer))
+            if (camera.Sees(Visual.Active[i].Owner.Layer) && !Visual.Active[i].IsCovered)
                 Visual.Active[i].Draw(this);
         }
         CollectionsMarshal.AsSpan(_items)[first..].Sort();

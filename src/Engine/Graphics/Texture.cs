@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lanternfall.Engine;
@@ -17,6 +18,13 @@ public class Texture
 
     /// <summary>The pixels may hold other than what painting gives: someone has drawn into them.</summary>
     private bool _drawnInto;
+
+    /// <summary>Whether the painting lets nothing through: <see cref="Unknown"/> until it has been painted.</summary>
+    private volatile int _opacity;
+
+    private const int Unknown = 0;
+    private const int Opaque = 1;
+    private const int SeeThrough = 2;
 
     /// <param name="paint">Called at most once, on first use. Without it the picture starts transparent.</param>
     /// <param name="paintsAnywhere">The painting may run on any thread, so that it can be done ahead.</param>
@@ -52,6 +60,20 @@ public class Texture
         {
             _drawnInto = true;
             return Pixels;
+        }
+    }
+
+    /// <summary>
+    /// Whether every pixel of its painting is fully opaque, so that what lies under it need not be drawn. Pixels drawn
+    /// into from outside never count as opaque. It paints the texture if that has not been done.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opacity == Unknown)
+                _ = Pixels;
+            return _opacity == Opaque && !_drawnInto;
         }
     }
 
@@ -130,10 +152,16 @@ public class Texture
         using SKCanvas canvas = new(bitmap);
         canvas.Clear();
         _paint?.Invoke(canvas);
+        _opacity = _paint is not null && LetsNothingThrough(bitmap) ? Opaque : SeeThrough;
         return bitmap;
     }
 
     /// <param name="opacity">Of 1 - r², which is 1 in the centre and 0 on the rim.</param>
+    /// <summary>Read as whole words, alpha is the highest byte: an opaque pixel is one of at least 0xFF000000.</summary>
+    private static bool LetsNothingThrough(SKBitmap bitmap) =>
+        BitConverter.IsLittleEndian
+        && !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, 0xFEFF_FFFFu);
+
     private static Texture Dot(string name, Func<float, float> opacity)
     {
         const int Radius = 64;

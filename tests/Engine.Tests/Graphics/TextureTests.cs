@@ -16,6 +16,36 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void OnlyAPaintingWithoutOneSeeThroughPixelIsOpaque()
+    {
+        (string Case, Texture Texture, bool Opaque)[] cases =
+        [
+            ("painted solid", new(4, 4, canvas => canvas.Clear(SKColors.Red)), true),
+            ("one pixel clear", new(4, 4, canvas => OneClear(canvas, 3, 3)), false),
+            ("all but opaque", new(4, 4, canvas => canvas.Clear(SKColors.Red.WithAlpha(254))), false),
+            ("never painted", new(4, 4), false),
+        ];
+        foreach (var (name, texture, opaque) in cases)
+            Assert.True(texture.IsOpaque == opaque, name);
+
+        // Known once painted, also after the card has the pixels and they are let go.
+        Texture solid = new(4, 4, canvas => canvas.Clear(SKColors.Red));
+        _ = solid.Pixels;
+        solid.Uploaded();
+        Assert.True(solid.IsOpaque);
+
+        // Pixels drawn into may have let light through since.
+        solid.Repaint(new(0, 0, 1, 1), canvas => canvas.Clear(SKColors.Red));
+        Assert.False(solid.IsOpaque);
+
+        static void OneClear(SKCanvas canvas, int x, int y)
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.DrawRect(x, y, 1, 1, new SKPaint { BlendMode = SKBlendMode.Clear });
+        }
+    }
+
+    [Fact]
     public void APictureThatWasDrawnIntoKeepsItsPixels()
     {
         Texture drawn = new(4, 4, canvas => canvas.Clear(SKColors.Red));

@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Ui;
+using SkiaSharp;
 
 namespace Lanternfall.Engine.Tests.Ui;
 
@@ -14,6 +15,60 @@ public sealed class PaintingTests : UiTest
         list.Collect();
 
         Assert.Equal([false, true, false], list.Items.ToArray().Select(item => item.Material is not null));
+    }
+
+    [Fact]
+    public void WhatLiesUnderAPictureHidingTheWholeWindowIsLeftOutUntilItStopsHidingIt()
+    {
+        var screen = Show(
+            """
+            <Panel>
+              <Sprite name="Under" sprite="plate" />
+              <Group name="Effect" />
+              <Picture name="Cover" stretch="both" />
+              <Label name="Over" text="Over" />
+            </Panel>
+            """
+        );
+        screen.Require("Effect").Add<BillboardVisual>();
+        var cover = screen.Require<Picture>("Cover");
+        Texture solid = new(8, 8, canvas => canvas.Clear(SKColors.Navy));
+        Texture holed = new(8, 8, canvas => canvas.Clear(SKColors.Navy.WithAlpha(254)));
+        DrawList list = new();
+        var under = screen.Require("Under");
+        under.Active = false;
+        cover.Texture = solid;
+        list.Collect();
+        var aboveOnly = WidgetCorners(list, cover);
+        under.Active = true;
+
+        // Each way of failing to hide all of it draws the widgets and the visual beneath it.
+        (string Case, Action Set, bool Hides)[] cases =
+        [
+            ("opaque art over the window", () => { }, true),
+            ("a pixel of its art lets light through", () => cover.Texture = holed, false),
+            ("it fades", () => cover.Alpha = 0.99f, false),
+            ("its colour fades", () => cover.Color = Color.White with { A = 0.5f }, false),
+            ("it adds light", () => cover.Additive = true, false),
+            ("it leaves an edge of the window", () => cover.Owner.LocalPosition = new(2, 0, 0), false),
+            ("it hides the window again", () => { }, true),
+        ];
+        foreach (var (name, set, hides) in cases)
+        {
+            (cover.Texture, cover.Alpha, cover.Color, cover.Additive) = (solid, 1, Color.White, false);
+            cover.Owner.LocalPosition = Vector3.Zero;
+            set();
+            list.Collect();
+            Assert.True(list.Items.ToArray().Any(item => item.Texture == cover.Texture), name);
+            Assert.True(!hides == list.Items.ToArray().Any(item => item.Material is not null), name);
+            Assert.True(hides == (WidgetCorners(list, cover) == aboveOnly), name);
+        }
+
+        static int WidgetCorners(DrawList list, Picture cover) =>
+            list
+                .Items.ToArray()
+                .Where(item => item.Material is null && item.Texture != cover.Texture)
+                .Sum(item => item.Count);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public abstract class Visual : Behaviour
         set => SharedMaterial = value;
     }
 
+    /// <summary>Lies under widgets that hide the whole window this frame, so that no camera draws it.</summary>
+    internal bool IsCovered { get; set; }
+
     /// <summary>Adds what it shows. Called once for each camera that sees its layer.</summary>
     protected internal abstract void Draw(DrawList list);
 

@@ -6,7 +6,11 @@ internal sealed partial class UiPainter
     /// <summary>How far outlines and overflowing text may reach beyond a widget that is still to be drawn.</summary>
     private static readonly Vector2 Overhang = new(16);
 
+    /// <summary>How far short of the window's edge a covering picture may end, in units, from rounding alone.</summary>
+    private static readonly Vector2 CoverSlack = new(0.01f);
+
     private readonly DrawOrder _order = new();
+    private readonly List<Visual> _covered = [];
     private int _batchStart;
     private DrawList? _list;
     private Texture? _texture;
@@ -32,7 +36,10 @@ internal sealed partial class UiPainter
     {
         (_list, _queue, _followsVisual, _batchStart) = (list, RenderQueue.Transparent, false, list.CornerCount);
         Atlas.BeginFrame();
-        foreach (ref readonly var entry in _order.Collect(root))
+        var entries = _order.Collect(root);
+        var first = LastCovering(entries);
+        Cover(entries[..first]);
+        foreach (ref readonly var entry in entries[first..])
         {
             if (entry.Widget is { Enabled: true } widget)
                 PaintWidget(widget, entry.Surroundings);
@@ -47,6 +54,46 @@ internal sealed partial class UiPainter
         }
         Flush();
         _list = null;
+    }
+
+    /// <summary>
+    /// The last entry that hides the whole window under opaque art, such as a page's backdrop: nothing before it shows,
+    /// so nothing before it is painted. Zero when there is none.
+    /// </summary>
+    private int LastCovering(ReadOnlySpan<DrawEntry> entries)
+    {
+        for (var i = entries.Length - 1; i > 0; i--)
+        {
+            if (entries[i].Widget is Picture { Enabled: true } picture && Covers(picture, entries[i].Surroundings))
+                return i;
+        }
+        return 0;
+    }
+
+    private bool Covers(Picture picture, in Surroundings surroundings)
+    {
+        if (surroundings is not { Alpha: >= 1, Clip: null } || !surroundings.Feedback.IsIdentity)
+            return false;
+        Enter(picture, surroundings);
+        return _toCanvas is { M12: 0, M21: 0 }
+            && picture.OpaqueArea(this) is { } area
+            && area.Transformed(_toCanvas).Grown(CoverSlack).Contains(UiRoot.Canvas);
+    }
+
+    /// <summary>Keeps the cameras from drawing the models and particles among the widgets that lie covered.</summary>
+    private void Cover(ReadOnlySpan<DrawEntry> hidden)
+    {
+        foreach (var visual in _covered)
+            visual.IsCovered = false;
+        _covered.Clear();
+        foreach (ref readonly var entry in hidden)
+        {
+            if (entry.Target.Layer == UiRoot.Layer && entry.Target.Get<Visual>() is { } visual)
+            {
+                visual.IsCovered = true;
+                _covered.Add(visual);
+            }
+        }
     }
 
     /// <summary>
@@ -108,6 +155,21 @@ internal sealed partial class UiPainter
 
     private void PaintWidget(Widget widget, in Surroundings surroundings)
     {
+        var (scale, atRest) = Enter(widget, surroundings);
+        if (CanSee(widget.Bounds))
+        {
+            (_isAtRest, widget.LastDrawnScale) = (atRest, scale);
+            widget.Draw(this);
+        }
+        else if (CanSeeSoon(widget.Bounds))
+            widget.Prepare(this);
+        widget.Queue = _queue;
+    }
+
+    /// <summary>Takes up the place of a widget about to be drawn.</summary>
+    /// <returns>Its scale on the canvas, and whether it stands at the scale at which it was drawn last.</returns>
+    private (float Scale, bool AtRest) Enter(Widget widget, in Surroundings surroundings)
+    {
         var toCanvas = widget.Owner.ToCanvas();
         (_surroundings, _toCanvas, Crop, Additive) = (surroundings, toCanvas * surroundings.Feedback, null, false);
         _visible = surroundings.Clip ?? UiRoot.Canvas;
@@ -121,14 +183,7 @@ internal sealed partial class UiPainter
                 : scale > 1.3f ? 2
                 : 1
             );
-        if (CanSee(widget.Bounds))
-        {
-            (_isAtRest, widget.LastDrawnScale) = (atRest, scale);
-            widget.Draw(this);
-        }
-        else if (CanSeeSoon(widget.Bounds))
-            widget.Prepare(this);
-        widget.Queue = _queue;
+        return (scale, atRest);
     }
 
     private void Use(Texture texture)

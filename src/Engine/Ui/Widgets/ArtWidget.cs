@@ -40,13 +40,22 @@ public abstract class ArtWidget : Widget
     /// <summary>Readies the painter, and gives the rectangle that the whole of the art goes in.</summary>
     private protected Rect BeginArt(UiPainter painter)
     {
-        var frame = Frame;
         painter.Additive = Additive;
-        painter.Mirror(frame.Center, FlipX, FlipY);
-        if (Fit == Fit.Stretch)
-            return frame;
-        var scale = frame.Size / NaturalSize;
-        var even = Fit == Fit.Contain ? Math.Min(scale.X, scale.Y) : Math.Max(scale.X, scale.Y);
-        return Rect.Around(frame.Center, NaturalSize * even);
+        painter.Mirror(Frame.Center, FlipX, FlipY);
+        return ArtArea;
+    }
+
+    /// <summary>The rectangle that the whole of the art goes in.</summary>
+    private protected Rect ArtArea
+    {
+        get
+        {
+            var frame = Frame;
+            if (Fit == Fit.Stretch)
+                return frame;
+            var scale = frame.Size / NaturalSize;
+            var even = Fit == Fit.Contain ? Math.Min(scale.X, scale.Y) : Math.Max(scale.X, scale.Y);
+            return Rect.Around(frame.Center, NaturalSize * even);
+        }
     }
 }

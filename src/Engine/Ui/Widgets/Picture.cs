@@ -16,6 +16,18 @@ public sealed class Picture : ArtWidget
         painter.Quad(TextureRegion.Whole(Shown(texture, area, painter)), area, Color);
     }
 
+    /// <summary>
+    /// The part of its frame that it paints without a see-through pixel, in its own space: none while it fades, adds
+    /// light or shows art that lets anything through. It may paint the art, as drawing it would.
+    /// </summary>
+    internal Rect? OpaqueArea(UiPainter painter)
+    {
+        if (Texture is not { } texture || Additive || Color.A < 1)
+            return null;
+        var area = ArtArea;
+        return Shown(texture, area, painter).IsOpaque ? area.Intersect(Frame) : null;
+    }
+
     internal override void Prepare(UiPainter painter)
     {
         if (Texture is { } texture)
