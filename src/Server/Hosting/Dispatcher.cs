@@ -19,6 +19,7 @@ internal sealed class Dispatcher : IDisposable
     private readonly Random _random;
     private readonly WrongKeys _wrongKeys;
     private readonly GameCache _games = new();
+    private readonly WorldCache _worlds = new();
     private long _changesElsewhere;
     private readonly BlockingCollection<Turn> _waiting = [];
     private readonly Thread _worker;
@@ -126,6 +127,7 @@ internal sealed class Dispatcher : IDisposable
             // A hand has edited the file, so the games kept may no longer be what it holds.
             _changesElsewhere = saves.ChangesElsewhere;
             _games.Clear();
+            _worlds.Clear();
         }
         Call call = new(options, saves, _random, battles)
         {
@@ -133,9 +135,11 @@ internal sealed class Dispatcher : IDisposable
             IsLoginVouched = turn.IsLoginVouched,
             WrongKeys = _wrongKeys,
             Games = _games,
+            Worlds = _worlds,
         };
         turn.Answer(call);
         _games.Keep(call.OpenedGames);
+        _worlds.Keep(call.SavedWorlds, saves.WorldsVersion);
     }
 
     /// <summary>

@@ -24,10 +24,11 @@ public class Call
     private protected Call(Call request)
     {
         (Options, Saves, Random, Battles) = (request.Options, request.Saves, request.Random, request.Battles);
-        (KeyCheck, WrongKeys, Games) = (request.KeyCheck, request.WrongKeys, request.Games);
+        (KeyCheck, WrongKeys, Games, Worlds) = (request.KeyCheck, request.WrongKeys, request.Games, request.Worlds);
         IsLoginVouched = request.IsLoginVouched;
         _now = request._now;
         (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
+        SavedWorlds = request.SavedWorlds;
     }
 
     /// <summary>Unix seconds, from the injected clock. It stands still during the request, unless a GM moves it.</summary>
@@ -50,6 +51,12 @@ public class Call
 
     /// <summary>Where games are taken from without reading them, for the requests of the players.</summary>
     internal GameCache? Games { get; init; }
+
+    /// <summary>Where shared states are taken from without reading them, for the requests of the players.</summary>
+    internal WorldCache? Worlds { get; init; }
+
+    /// <summary>The shared states that the request asked for, each as its save holds it once the request is saved.</summary>
+    internal List<(Type Type, object State, byte[] Saved)> SavedWorlds { get; } = [];
     internal BattleRunner Battles { get; }
 
     public void Send(MsgId id, object record) => Reply.Add(id, record);
@@ -91,8 +98,18 @@ public class Call
     {
         if (!_world.TryGetValue(typeof(T), out var world))
         {
-            var read = Saves.ReadWorld(typeof(T).Name);
-            _world[typeof(T)] = world = (read is null ? new T() : SaveJson.Read<T>(read), read);
+            if (Worlds?.Take(typeof(T), Saves.WorldsVersion) is { } kept)
+            {
+                world = kept;
+                if (Options.CheckSaves)
+                    CheckSaved(typeof(T), kept.State);
+            }
+            else
+            {
+                var read = Saves.ReadWorld(typeof(T).Name);
+                world = (read is null ? new T() : SaveJson.Read<T>(read), read);
+            }
+            _world[typeof(T)] = world;
         }
         return (T)world.State;
     }
@@ -143,12 +160,23 @@ public class Call
                 CheckSaved(pid, player.Game);
         }
         // Most requests only look at the shared states that their listeners ask for: those are left as they are.
+        SavedWorlds.Clear();
         foreach (var (type, (state, read)) in _world)
         {
             var written = SaveJson.Write(state);
             if (read is null || !written.AsSpan().SequenceEqual(read))
                 Saves.WriteWorld(type.Name, written);
+            SavedWorlds.Add((type, state, written));
         }
+    }
+
+    /// <summary>Fails if a shared state as it was kept for this request holds other than what its save holds.</summary>
+    private void CheckSaved(Type type, object state)
+    {
+        if (!SaveJson.Write(state).AsSpan().SequenceEqual(Saves.ReadWorld(type.Name)))
+            throw new InvalidOperationException(
+                $"The shared state {type.Name} kept for this request differs from its save."
+            );
     }
 
     /// <summary>Fails if a game as it is kept for the next request holds other than what its save holds.</summary>

@@ -67,6 +67,12 @@ internal sealed partial class SaveFile : IDisposable
     private long _othersCommits;
 
     /// <summary>
+    /// A count that moves whenever a shared state may come to differ from what was last read or written of it: at each
+    /// write or drop of one, at each undoing, and when another connection is found to have committed.
+    /// </summary>
+    public long WorldsVersion { get; private set; }
+
+    /// <summary>
     /// How many times another connection was found to have committed to the file, such as a hand that edits it: what
     /// is kept from the file in memory is then to be read again.
     /// </summary>
@@ -120,16 +126,17 @@ internal sealed partial class SaveFile : IDisposable
     {
         lock (_turn)
         {
-            Begin();
             try
             {
+                Begin();
                 T result = work();
                 Run("COMMIT");
                 return result;
             }
-            finally
+            catch
             {
                 EndFailed();
+                throw;
             }
         }
     }
@@ -144,9 +151,9 @@ internal sealed partial class SaveFile : IDisposable
     {
         lock (_turn)
         {
-            Begin();
             try
             {
+                Begin();
                 var failures = new Exception?[works.Count];
                 for (int index = 0; index < works.Count; index++)
                 {
@@ -161,6 +168,7 @@ internal sealed partial class SaveFile : IDisposable
                     catch (Exception failure) when (!alone)
                     {
                         Run("ROLLBACK TO piece");
+                        WorldsVersion++;
                         failures[index] = failure;
                     }
                     catch (Exception failure)
@@ -174,9 +182,10 @@ internal sealed partial class SaveFile : IDisposable
                 Run("COMMIT");
                 return failures;
             }
-            finally
+            catch
             {
                 EndFailed();
+                throw;
             }
         }
     }
@@ -191,9 +200,10 @@ internal sealed partial class SaveFile : IDisposable
         NoticeOthers();
     }
 
-    /// <summary>Undoes a transaction that a failure left open: what did not commit is not kept.</summary>
+    /// <summary>Undoes a transaction that failed, unless SQLite already has: nothing of it is kept.</summary>
     private void EndFailed()
     {
+        WorldsVersion++;
         if (raw.sqlite3_get_autocommit(_db.Handle) == 0)
             Run("ROLLBACK");
     }
@@ -266,6 +276,7 @@ internal sealed partial class SaveFile : IDisposable
             return;
         _othersCommits = commits;
         _ranks.Clear();
+        WorldsVersion++;
         ChangesElsewhere++;
     }
 
@@ -293,10 +304,17 @@ internal sealed partial class SaveFile : IDisposable
 
     public byte[]? ReadWorld(string name) => Run("SELECT state FROM world WHERE name = ?1", name) as byte[];
 
-    public void DropWorld(string name) => Run("DELETE FROM world WHERE name = ?1", name);
+    public void DropWorld(string name)
+    {
+        WorldsVersion++;
+        Run("DELETE FROM world WHERE name = ?1", name);
+    }
 
-    public void WriteWorld(string name, byte[] state) =>
+    public void WriteWorld(string name, byte[] state)
+    {
+        WorldsVersion++;
         Run("INSERT INTO world VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2 WHERE state != ?2", name, state);
+    }
 
     public void Dispose()
     {
