@@ -27,11 +27,14 @@ internal sealed class GuideBenchmark : IBenchmark
             }
         );
         game.Launch();
+        // A window has drawn the login screen before the hub and its overlay are built: the first drawing at the
+        // window's density starts the art afresh, and would drop what the overlay prepares for its hand.
+        DrawList list = new();
+        FrameProbe.Warm(game, list, 0.1f);
         game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
         game.Panel<UiMain>();
         var overlay = PanelManage.Get<UIGuidePanel>();
         game.Until(() => overlay.IsVisible() && overlay.TipsGo.Active, "the guide to speak on the hub");
-        DrawList list = new();
         FrameProbe.Warm(game, list, 1);
         FrameProbe probe = new();
         var times = probe.Times;
