@@ -56,18 +56,18 @@ public sealed partial class GuideManager
                         Text(EquipTabTip),
                         () =>
                         {
-                            hero.SubView<UICardEquipMain>(UiCardData.Tab.EquipArea)?.SetShowType(0);
+                            hero.uiCardEquip?.SetShowType(0);
                             hero.uiCardTab.OnTabClick(UiCardTab.Equipment);
                             hero.updateGuide();
                         }
                     )
                 );
-            case 2 when hero.SubView<UICardEquipMain>(UiCardData.Tab.EquipArea) is { } list:
+            case 2 when hero.uiCardEquip is { } list:
                 list.GuideUpdateEquip();
                 var cell = list.m_guideItem;
                 guidePanel.Show();
                 return NoSave(Point(cell?.Owner, NoTip, () => cell!.OnEquipClick()));
-            case 3 when hero.SubView<UIChangeEquipment>(UiCardData.Tab.EquipChangeArea) is { } change:
+            case 3 when hero.uiCardEquipChange is { } change:
                 guidePanel.Show();
                 return NoSave(
                     Point(

@@ -139,7 +139,7 @@ public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
         else if (Shows(PanelID.CardPanel) && UiCardData.me.tab == UiCardData.Tab.SkillArea)
         {
             var hero = PanelManage.Get<UiCard>();
-            var skills = hero.SubView<UiCardSkill>(UiCardData.Tab.SkillArea);
+            var skills = hero.uiCardSkill;
             Point(
                 skills?.guideGetGameObj(),
                 0,
@@ -177,7 +177,7 @@ public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
         else if (Shows(PanelID.CardPanel) && UiCardData.me.tab == UiCardData.Tab.Cultivate)
         {
             MarkDone();
-            var training = PanelManage.Get<UiCard>().SubView<UiChallengePanel>(UiCardData.Tab.Cultivate);
+            var training = PanelManage.Get<UiCard>().uiCardPeiYangComm;
             Point(
                 training?.trainBtn,
                 0,
@@ -195,7 +195,7 @@ public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
     /// <summary>The last step: the button that keeps the training.</summary>
     public void OnTiHuanClick()
     {
-        var training = PanelManage.Get<UiCard>().SubView<UiChallengePanel>(UiCardData.Tab.Cultivate);
+        var training = PanelManage.Get<UiCard>().uiCardPeiYangComm;
         Point(training?.exchangeBtn, 0, () => training!.OnExchangeHandle());
     }
 }

@@ -34,6 +34,18 @@ public sealed partial class UiCard
     public T? SubView<T>(Tab tab)
         where T : class => panels.GetValueOrDefault(tab) as T;
 
+    /// <summary>The skill page.</summary>
+    public UiCardSkill? uiCardSkill => SubView<UiCardSkill>(Tab.SkillArea);
+
+    /// <summary>The equipment list.</summary>
+    public UICardEquipMain? uiCardEquip => SubView<UICardEquipMain>(Tab.EquipArea);
+
+    /// <summary>The view that changes one piece of equipment.</summary>
+    public UIChangeEquipment? uiCardEquipChange => SubView<UIChangeEquipment>(Tab.EquipChangeArea);
+
+    /// <summary>The training page.</summary>
+    public UiChallengePanel? uiCardPeiYangComm => SubView<UiChallengePanel>(Tab.Cultivate);
+
     /// <summary>Hides every view and shows the current tab's, then the growth tab's red point.</summary>
     public void UpdataRightUI()
     {
