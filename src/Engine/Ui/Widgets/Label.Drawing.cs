@@ -14,17 +14,53 @@ public sealed partial class Label
     /// <summary>A glyph's quad and colours, from the origin of its line.</summary>
     private readonly record struct PlacedGlyph(TextureRegion Region, Rect Area, Color Top, Color Bottom);
 
-    /// <summary>All that a label's glyph quads are laid out from, but for where the label stands.</summary>
-    private readonly record struct GlyphsKey(
-        int Layout,
-        int Atlas,
-        float Sharpness,
-        int ShownLength,
-        Color Color,
-        (float Width, Color Color) Outline,
-        (Vector2 Shift, Color Color) Shadow,
-        (bool Has, Color Top, Color Bottom) Gradient
-    );
+    /// <summary>
+    /// All that a label's glyph quads are laid out from, but for where the label stands. It is compared every frame for
+    /// every label shown, so it compares its own fields: the equality of tuples of colours goes through the runtime's
+    /// shared generic code, which is slow to become fast.
+    /// </summary>
+    private readonly struct GlyphsKey(
+        int layout,
+        int atlas,
+        float sharpness,
+        int shownLength,
+        Color color,
+        (float Width, Color Color) outline,
+        (Vector2 Shift, Color Color) shadow,
+        (bool Has, Color Top, Color Bottom) gradient
+    ) : IEquatable<GlyphsKey>
+    {
+        private readonly int _layout = layout;
+        private readonly int _atlas = atlas;
+        private readonly float _sharpness = sharpness;
+        private readonly int _shownLength = shownLength;
+        private readonly Color _color = color;
+        private readonly float _outline = outline.Width;
+        private readonly Color _outlineColor = outline.Color;
+        private readonly Vector2 _shadow = shadow.Shift;
+        private readonly Color _shadowColor = shadow.Color;
+        private readonly bool _hasGradient = gradient.Has;
+        private readonly Color _gradientTop = gradient.Top;
+        private readonly Color _gradientBottom = gradient.Bottom;
+
+        public bool Equals(GlyphsKey other) =>
+            _layout == other._layout
+            && _atlas == other._atlas
+            && _sharpness.Equals(other._sharpness)
+            && _shownLength == other._shownLength
+            && _color.Equals(other._color)
+            && _outline.Equals(other._outline)
+            && _outlineColor.Equals(other._outlineColor)
+            && _shadow.Equals(other._shadow)
+            && _shadowColor.Equals(other._shadowColor)
+            && _hasGradient == other._hasGradient
+            && _gradientTop.Equals(other._gradientTop)
+            && _gradientBottom.Equals(other._gradientBottom);
+
+        public override bool Equals(object? obj) => obj is GlyphsKey other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(_layout, _atlas, _sharpness, _shownLength, _color);
+    }
 
     private const float CaretWidth = 2;
     private const float CapitalHeight = 0.72f;
@@ -111,7 +147,7 @@ public sealed partial class Label
             (Gradient.Length == 2, gradient.Item1, gradient.Item2)
         );
         var passes = 1 + (Shadow != Vector2.Zero ? 1 : 0) + (Outline > 0 ? 1 : 0);
-        if (key == _placedFor && _placed is not null)
+        if (key.Equals(_placedFor) && _placed is not null)
             return passes;
 
         (_placed, _lineStarts) = (_placed ?? [], _lineStarts ?? []);
