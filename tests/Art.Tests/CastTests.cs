@@ -146,6 +146,38 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void CreaturesHeadsPaintedOnManyThreadsAtOnceAreTheOnesPaintedOneByOne()
+    {
+        // Gods and monsters are snapshots of their models, which a bag or a list paints ahead on other threads.
+        var names = Cast
+            .Library.Characters.Where(character => character.Kind is CharacterKind.God or CharacterKind.Monster)
+            .Select(character => character.Name)
+            .Take(6)
+            .ToList();
+        Assert.Contains(names, name => Cast.Library.Find(name)!.Kind == CharacterKind.God);
+        var alone = names.Select(name => Pixels(new Cast().Find(name)!)).ToList();
+
+        var together = names
+            .SelectMany(name => Enumerable.Range(0, 3).Select(_ => (name, art: new Cast().Find(name)!)))
+            .AsParallel()
+            .WithDegreeOfParallelism(6)
+            .Select(entry => (entry.name, pixels: Pixels(entry.art)))
+            .ToList();
+
+        foreach (var (name, pixels) in together)
+            Assert.Equal(alone[names.IndexOf(name)], pixels);
+
+        static byte[] Pixels(Engine.Ui.Artwork art)
+        {
+            using SKBitmap picture = new((int)art.Size.X, (int)art.Size.Y);
+            using SKCanvas canvas = new(picture);
+            canvas.Clear();
+            art.Draw(canvas);
+            return picture.Bytes;
+        }
+    }
+
+    [Fact]
     public void AModelWorkedOutAheadOnAnotherThreadIsTheModelBuiltAtOnce()
     {
         const string name = "Actor/corwin";

@@ -28,7 +28,6 @@ public static class Likeness
     /// <summary>The card: the character before a glow of its own colour, 360 by 480.</summary>
     public static Artwork Portrait(Character character) =>
         Framed(
-            character,
             PortraitView,
             360,
             pen =>
@@ -41,12 +40,11 @@ public static class Likeness
 
     /// <summary>The portrait with nothing behind it.</summary>
     public static Artwork Cutout(Character character) =>
-        Framed(character, PortraitView, 360, pen => DrawCharacter(pen, character, PortraitView, "card"));
+        Framed(PortraitView, 360, pen => DrawCharacter(pen, character, PortraitView, "card"));
 
     /// <summary>The face on a rounded square of 80.</summary>
     public static Artwork Head(Character character) =>
         Framed(
-            character,
             HeadView,
             80,
             pen =>
@@ -59,7 +57,7 @@ public static class Likeness
 
     /// <summary>The whole of the model on a clear square of 480.</summary>
     public static Artwork FullLength(Character character) =>
-        Framed(null, FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, -0.05f), 2.55f));
+        Framed(FullView, 480, pen => DrawSnapshot(pen, character, FullView, new(0, 0.98f, -0.05f), 2.55f));
 
     internal static SKBitmap NewBitmap(int width, int height)
     {
@@ -68,11 +66,12 @@ public static class Likeness
         return bitmap;
     }
 
-    /// <param name="drawn">
-    /// The character, if the picture shows nothing but it: a drawn person paints on any thread, while a snapshot of
-    /// a model needs the renderer.
-    /// </param>
-    private static Artwork Framed(Character? drawn, SKRect view, float width, Action<Pen> draw)
+    /// <summary>
+    /// A likeness paints on any thread, so that a list flung into view paints the ones coming next beside the game: a
+    /// person is drawn, and a creature is a snapshot of its model from the rasteriser of its own, which works on
+    /// buffers of its own and only reads the descriptions, as a model worked out ahead does.
+    /// </summary>
+    private static Artwork Framed(SKRect view, float width, Action<Pen> draw)
     {
         var scale = width / view.Width;
         return Artwork.FromDrawing(
@@ -84,12 +83,9 @@ public static class Likeness
                 canvas.ClipRect(view);
                 draw(pen);
             },
-            paintsAnywhere: drawn is not null && IsDrawn(drawn)
+            paintsAnywhere: true
         );
     }
-
-    private static bool IsDrawn(Character character) =>
-        character is { Kind: CharacterKind.Hero or CharacterKind.Extra, Face: not null };
 
     private static void DrawBackdrop(Pen pen, Vector3 theme, SKRect view)
     {
