@@ -17,7 +17,7 @@ internal sealed class ShopBenchmark : IBenchmark
     private const int Artifacts = 30;
     private const int FirstExtraItem = 800_000;
     private const int ScrollFrames = 600;
-    private const int WarmFrames = 100;
+    private const float StepPerFrame = 60;
     private const float FrameSeconds = 1 / 60f;
 
     private readonly DrawList _list = new();
@@ -71,18 +71,31 @@ internal sealed class ShopBenchmark : IBenchmark
             _list.Collect();
         });
 
-    /// <summary>Rows of the item table for the benchmark alone, so that the bag can hold 400 stacks.</summary>
+    /// <summary>
+    /// Rows of the item table for the benchmark alone, so that the bag can hold 400 stacks. They wear the icons of the
+    /// real items in turn, so that the cells flung into view show different art, as in a real bag.
+    /// </summary>
     private static void AddStacks()
     {
         if (Table<ItemData>.me.GetById(FirstExtraItem) is not null)
             return;
         var model = Table<ItemData>.me.Require(2001);
+        string[] icons =
+        [
+            .. Table<ItemData>
+                .me.GetAllDataList()
+                .Select(row => row.Icon)
+                .Where(icon => !string.IsNullOrEmpty(icon))
+                .Distinct()
+                .Order(StringComparer.Ordinal),
+        ];
         var extra = Enumerable
             .Range(FirstExtraItem, Stacks)
             .Select(id =>
             {
                 var row = model.Clone();
                 row.Id = id;
+                row.Icon = icons[(id - FirstExtraItem) % icons.Length];
                 return row;
             });
         Table<ItemData>.me.Fill([.. Table<ItemData>.me.GetAllDataList(), .. extra]);
@@ -102,9 +115,10 @@ internal sealed class ShopBenchmark : IBenchmark
             call.Bag.GainArtifact(artifacts[n % artifacts.Count].Id);
     }
 
-    /// <summary>Frame times while the list is pulled down and back, a screenful at a time.</summary>
+    /// <summary>Frame times while the list is pulled from its top to its end and back, half a screenful a frame.</summary>
     private List<double> Fling(Playthrough game, ScrollView list)
     {
+        var pass = (int)((list.ContentBounds.Height - list.Panel.Height) / StepPerFrame);
         List<double> times = [];
         List<double> processor = [];
         FrameProbe probe = new();
@@ -116,7 +130,7 @@ internal sealed class ShopBenchmark : IBenchmark
         {
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            var step = frame % 200 < 100 ? 60f : -60f;
+            var step = frame / pass % 2 == 0 ? StepPerFrame : -StepPerFrame;
             var began = ThreadClock.Milliseconds;
             double move = 0,
                 run = 0,
@@ -136,17 +150,17 @@ internal sealed class ShopBenchmark : IBenchmark
         Console.Error.WriteLine(
             $"move {moves / ScrollFrames:0.00} step {runs / ScrollFrames:0.00} draw {draws / ScrollFrames:0.00} ms"
         );
-        // The first frames still compile code and read the icons that come into view.
-        List<double> later = [.. times.Skip(WarmFrames)];
+        // The first pass down the list also paints the icons of the cells that come into view.
+        List<double> later = [.. times.Skip(pass)];
         Console.Error.WriteLine(
-            $"The first {WarmFrames} frames of the fling take {times[..WarmFrames].Percentile(99):0.00} ms at the 99th "
+            $"The first pass down the list, {pass} frames, takes {times[..pass].Percentile(99):0.00} ms at the 99th "
                 + $"percentile, the others {later.Percentile(99):0.00} (median {later.Median():0.00}); "
                 + $"{allocated / ScrollFrames} bytes are allocated a frame."
         );
-        List<double> ownLater = [.. processor.Skip(WarmFrames)];
+        List<double> ownLater = [.. processor.Skip(pass)];
         Console.Error.WriteLine(
             $"The main thread's own processor time: {processor.Percentile(99):0.00} ms at the 99th percentile, after "
-                + $"the first {WarmFrames} frames {ownLater.Percentile(99):0.00} (median {ownLater.Median():0.00})."
+                + $"the first pass {ownLater.Percentile(99):0.00} (median {ownLater.Median():0.00})."
         );
         return times;
     }
