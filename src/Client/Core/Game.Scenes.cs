@@ -113,6 +113,7 @@ public sealed partial class Game
             actBack();
         else
             SetUpScene(levelName);
+        Scenes.Settle();
     }
 
     private IEnumerator _LoadingScene(string sceneName, bool showLoading)
@@ -129,6 +130,7 @@ public sealed partial class Game
         if (showLoading)
             HideLoadingPanel();
         loadSceneOver?.Invoke();
+        Scenes.Settle();
     }
 
     private static IEnumerator LoadWithProgress(string sceneName, string caller)

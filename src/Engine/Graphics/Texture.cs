@@ -6,7 +6,9 @@ namespace Lanternfall.Engine;
 /// <summary>
 /// A picture of premultiplied RGBA pixels, with texture coordinate (0, 0) at its top left. The pixels come into being
 /// when they are first asked for, so a run that draws nothing paints nothing. Once the graphics card holds them, a
-/// picture that is still as it was painted lets them go, and paints them again should they be asked for.
+/// picture that is still as it was painted lets them go, and paints them again should they be asked for. A picture
+/// that keeps no pixels (<see cref="KeepsPixels"/>) is only ever painted a piece at a time, and each piece goes to the
+/// graphics card on its own.
 /// </summary>
 public class Texture
 {
@@ -15,6 +17,10 @@ public class Texture
     private SKBitmap? _bitmap;
     private Task<SKBitmap>? _painting;
     private SKRectI _changed;
+    private List<TexturePiece>? _pieces;
+
+    /// <summary>Some pieces have gone to a graphics card, so one that meets the picture later cannot have them.</summary>
+    private bool _piecesTaken;
 
     /// <summary>The pixels may hold other than what painting gives: someone has drawn into them.</summary>
     private bool _drawnInto;
@@ -53,6 +59,18 @@ public class Texture
     /// <summary>Keeps reduced copies, for a picture that is drawn far smaller than it is.</summary>
     public bool Mipmapped { get; init; }
 
+    /// <summary>
+    /// False for a picture painted only in pieces with <see cref="Repaint"/>, such as an atlas page: each piece is
+    /// handed to the graphics card and let go, and no copy of the whole is kept. Its pixels cannot be asked for.
+    /// </summary>
+    public bool KeepsPixels { get; init; } = true;
+
+    /// <summary>
+    /// A picture that keeps no pixels has met a graphics card after pieces went to another one, so that card lacks
+    /// them. Whoever paints it has to paint it anew.
+    /// </summary>
+    public bool IsLost { get; private set; }
+
     /// <summary>The pixels. Whoever draws into them calls <see cref="MarkChanged"/>.</summary>
     public SKBitmap Bitmap
     {
@@ -71,6 +89,8 @@ public class Texture
     {
         get
         {
+            if (!KeepsPixels)
+                return false;
             if (_opacity == Unknown)
                 _ = Pixels;
             return _opacity == Opaque && !_drawnInto;
@@ -78,7 +98,11 @@ public class Texture
     }
 
     /// <summary>The pixels, to be copied and not changed, as the renderer uploads them.</summary>
-    public SKBitmap Pixels => _bitmap ??= TakePainting() ?? CreateBitmap();
+    /// <exception cref="InvalidOperationException">The picture keeps no pixels.</exception>
+    public SKBitmap Pixels =>
+        _bitmap ??= KeepsPixels
+            ? TakePainting() ?? CreateBitmap()
+            : throw new InvalidOperationException($"The picture {Name} keeps no pixels; only its pieces can be had.");
 
     /// <summary>
     /// Starts painting the pixels on another thread, for a picture that is about to be shown, where its painting may run
@@ -123,6 +147,11 @@ public class Texture
     /// <summary>Replaces one area. The canvas is clipped to it and has its origin at the area's top left.</summary>
     public void Repaint(SKRectI area, Action<SKCanvas> paint)
     {
+        if (!KeepsPixels)
+        {
+            PaintPiece(area, paint);
+            return;
+        }
         using SKCanvas canvas = new(Bitmap);
         canvas.ClipRect(area);
         canvas.Clear();
@@ -144,6 +173,40 @@ public class Texture
         var area = _changed;
         _changed = SKRectI.Empty;
         return area;
+    }
+
+    /// <summary>
+    /// The pieces of a picture that keeps no pixels, painted since the last call, for the renderer to upload. The
+    /// caller disposes of them.
+    /// </summary>
+    public List<TexturePiece>? TakePieces()
+    {
+        var pieces = _pieces;
+        _pieces = null;
+        _piecesTaken |= pieces is not null;
+        return pieces;
+    }
+
+    /// <summary>Told by a renderer that is about to hold the picture for the first time, and so needs all of it.</summary>
+    public void MeetRenderer()
+    {
+        if (KeepsPixels)
+            MarkChanged(new(0, 0, Width, Height));
+        else if (_piecesTaken)
+            IsLost = true;
+    }
+
+    private void PaintPiece(SKRectI area, Action<SKCanvas> paint)
+    {
+        if (area.IsEmpty || !new SKRectI(0, 0, Width, Height).Contains(area))
+            throw new ArgumentOutOfRangeException(nameof(area), area, $"Not a piece of the picture {Name}.");
+        SKBitmap pixels = new(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (SKCanvas canvas = new(pixels))
+        {
+            canvas.Clear();
+            paint(canvas);
+        }
+        (_pieces ??= []).Add(new(area, pixels));
     }
 
     private SKBitmap CreateBitmap()

@@ -22,6 +22,15 @@ public static class Scenes
     /// <summary>Raised after a scene's objects have had their creation steps.</summary>
     public static event Action<string>? Loaded;
 
+    /// <summary>
+    /// Raised by <see cref="Settle"/>, once a load that the player waited through is over and what it built is in
+    /// place: whatever the scene before held and that load made in passing is garbage now.
+    /// </summary>
+    public static event Action? Settled;
+
+    /// <summary>Tells that a load behind a loading screen, the scene's and the game's own work after it, is over.</summary>
+    public static void Settle() => Settled?.Invoke();
+
     /// <summary>The first active object of this name, or at this path, whose first name may lie at any depth.</summary>
     public static SceneObject? Find(string path)
     {

@@ -7,11 +7,12 @@ internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly GL _gl;
     private readonly long _bytes;
+    private readonly bool _mipmapped;
     private Framebuffer? _framebuffer;
 
     public GpuTexture(GL gl, Texture source)
     {
-        (_gl, Handle, _bytes) = (gl, gl.GenTexture(), 4L * source.Width * source.Height);
+        (_gl, Handle, _bytes, _mipmapped) = (gl, gl.GenTexture(), 4L * source.Width * source.Height, source.Mipmapped);
         var wrap = source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.BindTexture(GLEnum.Texture2D, Handle);
         gl.TexParameter(
@@ -38,7 +39,7 @@ internal sealed unsafe class GpuTexture : IDisposable
                 pixels
             );
         if (source is not RenderTexture)
-            source.MarkChanged(new(0, 0, source.Width, source.Height));
+            source.MeetRenderer();
 
         // Only a collection frees this memory, so the collector has to know of it.
         GC.AddMemoryPressure(_bytes);
@@ -53,8 +54,21 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Bind(Texture source)
     {
         _gl.BindTexture(GLEnum.Texture2D, Handle);
-        if (source.TakeChangedArea() is { IsEmpty: false } area)
-            Upload(source, area);
+        var changed = source.TakeChangedArea();
+        var pieces = source.TakePieces();
+        if (changed.IsEmpty && pieces is null)
+            return;
+        if (!changed.IsEmpty)
+            Upload(source.Pixels, changed, changed.Location);
+        foreach (var (place, pixels) in pieces ?? [])
+        {
+            using (pixels)
+                Upload(pixels, new(0, 0, pixels.Width, pixels.Height), place.Location);
+        }
+        if (_mipmapped)
+            _gl.GenerateMipmap(GLEnum.Texture2D);
+        if (changed == new SKRectI(0, 0, source.Width, source.Height))
+            source.Uploaded();
     }
 
     public void Dispose()
@@ -64,25 +78,21 @@ internal sealed unsafe class GpuTexture : IDisposable
         GC.RemoveMemoryPressure(_bytes);
     }
 
-    private void Upload(Texture source, SKRectI area)
+    /// <summary>Copies an area of the pixels to a place in the texture.</summary>
+    private void Upload(SKBitmap pixels, SKRectI area, SKPointI place)
     {
-        var pixels = (void*)source.Pixels.GetAddress(area.Left, area.Top);
-        _gl.PixelStore(GLEnum.UnpackRowLength, source.Width);
+        _gl.PixelStore(GLEnum.UnpackRowLength, pixels.Width);
         _gl.TexSubImage2D(
             GLEnum.Texture2D,
             0,
-            area.Left,
-            area.Top,
+            place.X,
+            place.Y,
             (uint)area.Width,
             (uint)area.Height,
             GLEnum.Rgba,
             GLEnum.UnsignedByte,
-            pixels
+            (void*)pixels.GetAddress(area.Left, area.Top)
         );
         _gl.PixelStore(GLEnum.UnpackRowLength, 0);
-        if (source.Mipmapped)
-            _gl.GenerateMipmap(GLEnum.Texture2D);
-        if (area == new SKRectI(0, 0, source.Width, source.Height))
-            source.Uploaded();
     }
 }

@@ -36,6 +36,7 @@ public sealed class Renderer
         gl.DepthFunc(GLEnum.Lequal);
         // Art is now going to be drawn, so it is read as soon as a widget names it.
         Artwork.ReadsAhead = true;
+        MemoryTrim.Install();
     }
 
     public void Draw(DrawList list)

@@ -91,4 +91,32 @@ public sealed class TextureTests : EngineTest
             canvas.Clear(SKColors.Red);
         }
     }
+
+    [Fact]
+    public void APictureThatKeepsNoPixelsHandsEachPieceOverOnceAndIsLostToARendererThatComesAfter()
+    {
+        Texture page = new(8, 8) { KeepsPixels = false };
+        page.Repaint(new(0, 0, 2, 2), canvas => canvas.Clear(SKColors.Blue));
+        page.Repaint(new(4, 2, 8, 5), canvas => canvas.DrawPoint(0, 0, SKColors.Red));
+        page.MeetRenderer();
+
+        var pieces = page.TakePieces()!;
+        Assert.Equal([new(0, 0, 2, 2), new(4, 2, 8, 5)], pieces.Select(piece => piece.Area));
+        Assert.Equal(
+            (2, 2, SKColors.Blue),
+            (pieces[0].Pixels.Width, pieces[0].Pixels.Height, pieces[0].Pixels.GetPixel(1, 1))
+        );
+        Assert.Equal(
+            (SKColors.Red, SKColors.Empty),
+            (pieces[1].Pixels.GetPixel(0, 0), pieces[1].Pixels.GetPixel(3, 2))
+        );
+        Assert.Null(page.TakePieces());
+        Assert.Throws<InvalidOperationException>(() => page.Pixels);
+        Assert.Throws<ArgumentOutOfRangeException>(() => page.Repaint(new(6, 6, 9, 9), _ => { }));
+        Assert.False(page.IsLost);
+
+        // A second renderer cannot have the pieces that the first took.
+        page.MeetRenderer();
+        Assert.True(page.IsLost);
+    }
 }

@@ -72,6 +72,33 @@ public sealed class PaintingTests : UiTest
     }
 
     [Fact]
+    public void SpritesArePaintedAnewOnAFreshPageWhenARendererLacksTheirPieces()
+    {
+        Show("""<Panel><Sprite sprite="plate" /></Panel>""");
+        DrawList list = new();
+        list.Collect();
+        var page = PageOf(list);
+        using (var pieces = new Pieces(page.TakePieces() ?? []))
+            Assert.NotEmpty(pieces.All);
+
+        page.MeetRenderer();
+        list.Collect();
+
+        var fresh = PageOf(list);
+        Assert.NotSame(page, fresh);
+        using (var pieces = new Pieces(fresh.TakePieces() ?? []))
+            Assert.NotEmpty(pieces.All);
+
+        static Texture PageOf(DrawList list) => list.Items.ToArray().Single(item => item.Texture is not null).Texture!;
+    }
+
+    /// <summary>Pieces taken as a renderer takes them, and let go as it does.</summary>
+    private sealed record Pieces(List<TexturePiece> All) : IDisposable
+    {
+        public void Dispose() => All.ForEach(piece => piece.Pixels.Dispose());
+    }
+
+    [Fact]
     public void ArtIsPaintedOnlyWhenDrawnAndOnceForEachDensity()
     {
         CountingSource source = new();

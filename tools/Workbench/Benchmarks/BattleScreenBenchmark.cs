@@ -23,6 +23,8 @@ internal sealed class BattleScreenBenchmark : IBenchmark
         using ScratchFolder folder = new();
         using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
         game.LogInUnseen(prepare: call => Playthrough.Prepare(call, Stage, Level, [.. Heroes, God]));
+        // The renderer is there from the start, as a window's is.
+        Offscreen.DrawFrame();
 
         var heapAtFirst = HeapAfter(game, WarmUpBattles);
         Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");

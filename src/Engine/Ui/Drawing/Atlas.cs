@@ -12,13 +12,17 @@ internal readonly record struct TextureRegion(Texture Texture, Vector2 BottomLef
     public TextureRegion Part(Vector2 from, Vector2 to) => new(Texture, At(from), At(to));
 }
 
-/// <summary>The pages that sprites and glyphs share, so that a whole screen takes few draw calls. Packed in shelves.</summary>
+/// <summary>
+/// The pages that sprites and glyphs share, so that a whole screen takes few draw calls. Packed in shelves. A page keeps
+/// no pixels: each image painted into it goes to the graphics card as a piece of its own.
+/// </summary>
 internal static class Atlas
 {
     private const int ShelfStep = 8;
     private const int MostPages = 4;
 
     private static readonly List<Shelf> Shelves = [];
+    private static readonly List<Texture> Pages = [];
     private static Texture? _page;
     private static int _pageTop;
     private static int _pageCount;
@@ -29,12 +33,16 @@ internal static class Atlas
 
     public static int PageSide => UiRoot.PixelDensity > 1.25f ? 4096 : 2048;
 
-    /// <summary>Starts afresh when the density has changed or too much has piled up; what is in use comes back.</summary>
+    /// <summary>
+    /// Starts afresh when the density has changed, too much has piled up or a renderer that came later lacks a page's
+    /// earlier pieces; what is in use comes back.
+    /// </summary>
     public static void BeginFrame()
     {
-        if (_density == UiRoot.PixelDensity && _pageCount <= MostPages)
+        if (_density == UiRoot.PixelDensity && _pageCount <= MostPages && !Pages.Exists(page => page.IsLost))
             return;
         (_density, _page, _pageCount) = (UiRoot.PixelDensity, null, 0);
+        Pages.Clear();
         Generation++;
         SpriteAtlas.Clear();
         GlyphCache.Clear();
@@ -63,7 +71,11 @@ internal static class Atlas
             );
         if (_page is null || (shelf is null && _pageTop + shelfHeight > PageSide))
         {
-            (_page, _pageTop) = (new Texture(PageSide, PageSide) { Name = $"Atlas {++_pageCount}" }, 0);
+            (_page, _pageTop) = (
+                new Texture(PageSide, PageSide) { Name = $"Atlas {++_pageCount}", KeepsPixels = false },
+                0
+            );
+            Pages.Add(_page);
             Shelves.Clear();
         }
         if (shelf is null)
