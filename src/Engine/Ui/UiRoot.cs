@@ -47,6 +47,13 @@ public static class UiRoot
     public static Task PrepareArt(SceneObject root, bool hidden = false) => Painter.PrepareAtRest(root, hidden);
 
     /// <summary>
+    /// Starts painting, on other threads, the art of the names that a sprite is to show in turn where it stands, so
+    /// that changing its art later does not paint in that frame. What is drawn stays the same.
+    /// </summary>
+    public static Task PrepareArt(Sprite sprite, IEnumerable<string> spriteNames) =>
+        Painter.PrepareAtRest(sprite, spriteNames);
+
+    /// <summary>
     /// Starts reading and painting, on other threads, a picture that is to cover the window on a screen still to be
     /// built, so that the screen's first frame finds it painted. What is drawn stays the same.
     /// </summary>

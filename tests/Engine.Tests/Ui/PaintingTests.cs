@@ -142,6 +142,29 @@ public sealed class PaintingTests : UiTest
     }
 
     [Fact]
+    public async Task ArtThatASpriteIsToShowInTurnIsPaintedAheadAtItsSizeThereAndNotAgain()
+    {
+        CountingSource source = new() { PaintsAnywhere = true };
+        ArtLibrary.Sources.Add(source);
+        var screen = Show("""<Group><Sprite name="Reel" sprite="counted" size="60,90" fit="contain" /></Group>""");
+        var reel = screen.Require<Sprite>("Reel");
+        DrawList list = new();
+        list.Collect();
+        var shown = Assert.Single(source.Scales);
+
+        await UiRoot.PrepareArt(reel, ["counted-1", "counted-2"]).WaitAsync(TestContext.Current.CancellationToken);
+        ArtLibrary.Sources.Remove(source);
+        Assert.Equal([shown, shown, shown], source.Scales);
+        foreach (var name in (string[])["counted-1", "counted-2", "counted"])
+        {
+            reel.SpriteName = name;
+            list.Collect();
+        }
+
+        Assert.Equal(3, source.Scales.Count);
+    }
+
+    [Fact]
     public void ArtOnItsWayInIsLeftOutWhileItsPaintingIsUnderWayRatherThanWaitedFor()
     {
         using ManualResetEventSlim gate = new();

@@ -21,6 +21,9 @@ internal sealed class EventsBenchmark : IBenchmark
         game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 10_000));
         game.UntilAnswered();
 
+        // A player has looked at the city, drawn, before pressing its buttons; the reels later lie over it.
+        FrameProbe.Warm(game, _list, 0.5f);
+
         // Both are opened from the city, as a player does: the wheel's page takes the whole screen, the reels lie over the city.
         game.Click<UiMain>("AnchorTopLeft/DialButton");
         var dial = game.Panel<UIDial>();

@@ -109,19 +109,40 @@ internal sealed partial class UiPainter
         {
             if (!widget.Enabled)
                 continue;
-            var toCanvas = widget.Owner.ToCanvas();
-            var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
-            _surroundings = new()
-            {
-                Alpha = 1,
-                Brightness = 1,
-                Feedback = Matrix3x2.Identity,
-            };
-            (_toCanvas, Crop, Additive, _isAtRest) = (toCanvas, null, false, true);
-            Sharpness = UiRoot.PixelDensity * Math.Clamp(scale, 0.1f, 4);
+            StandAtRest(widget);
             widget.Prepare(this);
         }
         return Task.WhenAll(Preparing);
+    }
+
+    /// <summary>
+    /// Starts painting, on other threads, art that a sprite is to show in turn, at the size at which it would be drawn
+    /// in the sprite's frame standing as it stands now: a reel's digits, say, so that no change of art paints in the
+    /// frame that shows it.
+    /// </summary>
+    /// <returns>Done once all of it is painted.</returns>
+    public Task PrepareAtRest(Sprite sprite, IEnumerable<string> spriteNames)
+    {
+        Preparing.Clear();
+        StandAtRest(sprite);
+        foreach (var name in spriteNames)
+            sprite.Prepare(this, name);
+        return Task.WhenAll(Preparing);
+    }
+
+    /// <summary>Takes up a widget's place as if it were drawn at rest, in full view.</summary>
+    private void StandAtRest(Widget widget)
+    {
+        var toCanvas = widget.Owner.ToCanvas();
+        var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
+        _surroundings = new()
+        {
+            Alpha = 1,
+            Brightness = 1,
+            Feedback = Matrix3x2.Identity,
+        };
+        (_toCanvas, Crop, Additive, _isAtRest) = (toCanvas, null, false, true);
+        Sharpness = UiRoot.PixelDensity * Math.Clamp(scale, 0.1f, 4);
     }
 
     /// <summary>The paintings that the preparation under way has started or found under way.</summary>

@@ -46,16 +46,16 @@ public abstract class ArtWidget : Widget
     }
 
     /// <summary>The rectangle that the whole of the art goes in.</summary>
-    private protected Rect ArtArea
+    private protected Rect ArtArea => ArtAreaFor(NaturalSize);
+
+    /// <summary>The rectangle that the whole of art of this size would go in, in the frame that the widget has now.</summary>
+    private protected Rect ArtAreaFor(Vector2 natural)
     {
-        get
-        {
-            var frame = Frame;
-            if (Fit == Fit.Stretch)
-                return frame;
-            var scale = frame.Size / NaturalSize;
-            var even = Fit == Fit.Contain ? Math.Min(scale.X, scale.Y) : Math.Max(scale.X, scale.Y);
-            return Rect.Around(frame.Center, NaturalSize * even);
-        }
+        var frame = Frame;
+        if (Fit == Fit.Stretch)
+            return frame;
+        var scale = frame.Size / natural;
+        var even = Fit == Fit.Contain ? Math.Min(scale.X, scale.Y) : Math.Max(scale.X, scale.Y);
+        return Rect.Around(frame.Center, natural * even);
     }
 }

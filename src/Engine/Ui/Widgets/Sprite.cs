@@ -90,9 +90,16 @@ public sealed class Sprite : ArtWidget
             painter.Preparing.Add(SpriteAtlas.Prepare(art, ScaleOf(art, painter)));
     }
 
+    /// <summary>Readies the art of another name, as this sprite would show it in place of its own.</summary>
+    internal void Prepare(UiPainter painter, string spriteName)
+    {
+        if (ArtLibrary.Find(spriteName) is { } art)
+            painter.Preparing.Add(SpriteAtlas.Prepare(art, ScaleOf(art, painter)));
+    }
+
     private float ScaleOf(Artwork art, UiPainter painter)
     {
-        var ratio = BeginArt(painter).Size / art.Size;
+        var ratio = ArtAreaFor(art.Size).Size / art.Size;
         return painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y));
     }
 

@@ -22,6 +22,8 @@ public sealed class UiCfRollDiamondItem : Behaviour
 
     protected override void OnStart()
     {
+        // Every digit comes round while the reel spins: their paintings are made on other threads before the first roll.
+        UiRoot.PrepareArt(numTwo, iconName);
         ShowDigits();
         heigh = numTwo.Owner.LocalPosition.Y - numOne.Owner.LocalPosition.Y;
         resPos = Owner.LocalPosition;
