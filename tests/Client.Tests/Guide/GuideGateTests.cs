@@ -57,4 +57,22 @@ public sealed class GuideGateTests : PlayerTest, IDisposable
         Assert.False(Guide.guidePanel.IsVisible());
         Assert.Contains(_faults, fault => fault.Contains("found nothing to point at"));
     }
+
+    [Fact]
+    public void A_battle_lesson_drops_the_calls_still_to_come_and_keeps_the_one_second_tick()
+    {
+        var (ticks, isCalled) = (0, false);
+        Game.Ins.UpdateCDTimeDo += () => ticks++;
+        Game.Ins.InvokeRepet();
+        Game.Ins.InvokeFun(() => isCalled = true, 1);
+
+        Assert.True(Guide.StartBattleGuide(GuideType2.BattleFirst1, new SceneObject("hero"), () => { }, ["Tap!"]));
+        // The lesson paused the battle, which no battle here runs on.
+        Clock.Scale = 1;
+        for (var end = Clock.RealTime + 2.5f; Clock.RealTime < end; )
+            Runtime.Step(1 / 30f);
+
+        Assert.False(isCalled);
+        Assert.True(ticks >= 2, $"The tick ran {ticks} times.");
+    }
 }
