@@ -14,6 +14,35 @@ public sealed class RecyclingListScenarios
         """;
 
     [Fact]
+    public Task Entries_are_handed_ahead_once_each_before_a_cell_shows_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var screen = Templates.Parse(ListTemplate, "list").Copy(UiRoot.Root);
+            var row = Templates.Parse("""<Label size="400,50" />""", "row");
+            var (view, list) = (screen.Require<ScrollView>("View"), screen.Require<OptimizeScroll>("View/Grid"));
+            List<int> ahead = [];
+            List<int> filled = [];
+            list.SetData<int>((_, _, n) => filled.Add(n), Enumerable.Range(0, Rows), row, ahead.Add);
+
+            // Twelve cells, and the eight lines after them.
+            Assert.Equal(Enumerable.Range(0, 12), filled);
+            Assert.Equal(Enumerable.Range(12, 8), ahead);
+
+            view.MoveBy(new(0, RowHeight / 2));
+            filled.Clear();
+            for (var line = 0; line < 40; line++)
+                view.MoveBy(new(0, RowHeight));
+            Assert.Equal(Enumerable.Range(12, 40), filled);
+            Assert.Equal(Enumerable.Range(12, 48), ahead);
+
+            // Back up the list, every entry has been shown or handed already.
+            view.MoveBy(new(0, -RowHeight * 40.5f));
+            Assert.Equal(48, ahead.Count);
+            Assert.Contains(0, filled);
+        });
+
+    [Fact]
     public Task Five_thousand_rows_scroll_through_one_screenful_of_cells() =>
         Scenario.Play(game =>
         {

@@ -36,6 +36,9 @@ public sealed class UIBag : PanelBase
     private OptimizeScroll mOptimizeScroll => field ??= Grid.Require<OptimizeScroll>();
     private Label m_lEquipLimit => field ??= Child<Label>("ShangXian");
 
+    /// <summary>A cell that is never shown, filled with the entries a few lines ahead of the list to paint their art.</summary>
+    private BagItem AheadCell => field ??= NewAheadCell();
+
     private SceneObject? XuanZhong;
     private int mPreClickItemIndex = -1;
 
@@ -115,7 +118,7 @@ public sealed class UIBag : PanelBase
 
         var items = Bag.listArea.items;
         isShowFirstItem = true;
-        mOptimizeScroll.SetData<Item>(OnItemBack, items, ItemTemplate);
+        mOptimizeScroll.SetData<Item>(OnItemBack, items, ItemTemplate, PrepareAhead);
         isShowFirstItem = false;
         noItemTiShi.Owner.Active = items.Count == 0;
         ScrollView.Enabled = items.Count > Scrolls;
@@ -126,7 +129,7 @@ public sealed class UIBag : PanelBase
     /// <summary>Hands the model's list to the grid again.</summary>
     public void updateItem(bool IsOnlyUpdate)
     {
-        mOptimizeScroll.SetData<Item>(OnItemBack, Bag.listArea.items, ItemTemplate);
+        mOptimizeScroll.SetData<Item>(OnItemBack, Bag.listArea.items, ItemTemplate, PrepareAhead);
         ScrollView.Enabled = Bag.listArea.items.Count > Scrolls;
     }
 
@@ -166,6 +169,19 @@ public sealed class UIBag : PanelBase
         cell.SetSelectTagState(index == mPreClickItemIndex);
         if (index == 0 && isShowFirstItem)
             onClickHandle(go);
+    }
+
+    private BagItem NewAheadCell()
+    {
+        var cell = PanelTools.AddChild(Grid, ItemTemplate);
+        (cell.Name, cell.Active) = ("Ahead", false);
+        return cell.GetOrAdd<BagItem>();
+    }
+
+    private void PrepareAhead(Item entry)
+    {
+        AheadCell.InitShow(entry, true, BagItem.BagItemPanelType.Bag);
+        AheadCell.PrepareArt();
     }
 
     private void onClickHandle(SceneObject go)

@@ -75,6 +75,19 @@ public sealed class BagItem : UiCommon
 
     public void SetSelectTagState(bool b) => SelectTag.Active = SelectBool = b;
 
+    /// <summary>
+    /// Starts painting, on other threads, the art that differs from one item to the next as the last
+    /// <see cref="InitShow"/> set it: for a list to ready an entry a few lines before a cell shows it.
+    /// </summary>
+    public void PrepareArt()
+    {
+        foreach (var sprite in (Sprite[])[mSpriteIcon, BgBox, Base, talentLable])
+        {
+            if (sprite.Owner.Active)
+                _ = UiRoot.PrepareArt(sprite.Owner, hidden: true);
+        }
+    }
+
     public void ResetDelegete() => Owner.OnClick(null);
 
     private void BindOwnClick(Item item)

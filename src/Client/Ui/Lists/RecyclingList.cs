@@ -8,9 +8,16 @@ public abstract class RecyclingList : Behaviour
 {
     private const int SpareLines = 2;
 
+    /// <summary>How many lines beyond the cells, either way, are handed to the look-ahead before they show.</summary>
+    private const int AheadLines = 8;
+
     /// <summary>A ring: entry i is shown by the cell at i modulo the count.</summary>
     private readonly List<SceneObject> _childrenList = [];
     private Action<SceneObject, int> _onItemSet = (_, _) => { };
+    private Action<int>? _onAhead;
+
+    /// <summary>The entries already handed to the look-ahead, or shown in a cell, since the data were set.</summary>
+    private bool[] _lookedAhead = [];
     private int _dataCnt;
     private int _firstIndex;
 
@@ -38,10 +45,21 @@ public abstract class RecyclingList : Behaviour
     /// <param name="itemSet">Fills a cell, given its entry's index and the entry.</param>
     /// <param name="dataList">It is copied.</param>
     /// <param name="addItem">The template of a cell.</param>
-    public void SetData<T>(Action<SceneObject, int, T>? itemSet, IEnumerable<T> dataList, SceneObject addItem)
+    /// <param name="ahead">
+    /// Given once each entry that is a few lines from coming into a cell, so that its art can be painted ahead, on other
+    /// threads, and not in the frame that shows it.
+    /// </param>
+    public void SetData<T>(
+        Action<SceneObject, int, T>? itemSet,
+        IEnumerable<T> dataList,
+        SceneObject addItem,
+        Action<T>? ahead = null
+    )
     {
         T[] entries = [.. dataList];
         _onItemSet = (cell, index) => itemSet?.Invoke(cell, index, entries[index]);
+        _onAhead = ahead is null ? null : index => ahead(entries[index]);
+        _lookedAhead = ahead is null ? [] : new bool[entries.Length];
         (_dataCnt, _firstIndex) = (entries.Length, 0);
         if (_firstSet)
             Init(addItem);
@@ -82,6 +100,23 @@ public abstract class RecyclingList : Behaviour
         for (var index = _firstIndex; index < _firstIndex + count; index++)
             if (index < oldFirst || index >= oldFirst + count)
                 FillCell(index);
+        LookAhead();
+    }
+
+    /// <summary>Hands the entries of the lines just beyond the cells, both ways, to the look-ahead, once each.</summary>
+    private void LookAhead()
+    {
+        if (_onAhead is null)
+            return;
+        var reach = AheadLines * PerLine;
+        var end = Math.Min(_firstIndex + _childrenList.Count + reach, _dataCnt);
+        for (var index = Math.Max(_firstIndex - reach, 0); index < end; index++)
+        {
+            if (_lookedAhead[index])
+                continue;
+            _lookedAhead[index] = true;
+            _onAhead(index);
+        }
     }
 
     protected virtual SceneObject NewCell(SceneObject template) => PanelTools.AddChild(Owner, template);
@@ -117,8 +152,11 @@ public abstract class RecyclingList : Behaviour
         cell.Name = $"{index:D3}";
         cell.Active = index < _dataCnt;
         Place(cell, index);
-        if (cell.Active)
-            _onItemSet(cell, index);
+        if (!cell.Active)
+            return;
+        _onItemSet(cell, index);
+        if (index < _lookedAhead.Length)
+            _lookedAhead[index] = true;
     }
 
     /// <summary>What the cells would cover if every entry had one.</summary>
