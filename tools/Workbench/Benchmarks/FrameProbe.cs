@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
+using System.Globalization;
 using System.Runtime;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
@@ -21,6 +22,9 @@ internal sealed class FrameProbe
     private readonly List<Sample> _samples = [];
     private readonly List<(DateTime Start, DateTime End)> _spans = [];
     private readonly CompileListener? _compiles = Reports ? new() : null;
+
+    // Its own first call would be counted in the first frame.
+    public FrameProbe() => Take();
 
     public List<double> Times { get; } = [];
 
@@ -58,11 +62,14 @@ internal sealed class FrameProbe
         if (!Reports || _samples.Count == 0)
             return;
         var error = Console.Error;
+        List<double> processor = [.. _samples.Select(sample => sample.Processor)];
         var counts = new int[Bounds.Length + 1];
         foreach (var sample in _samples)
             counts[Bounds.Count(bound => sample.Wall >= bound)]++;
         error.WriteLine(
-            $"[{name}] {_samples.Count} frames, median {Times.Median():0.00} ms, 99th percentile {Times.Percentile(99):0.00}"
+            $"[{name}] {_samples.Count} frames, median {Times.Median():0.00} ms, 99th percentile {Times.Percentile(99):0.00}; "
+                + $"the main thread's processor time: median {processor.Median():0.00}, 99th percentile "
+                + $"{processor.Percentile(99):0.00}, slowest {string.Join(" ", processor.OrderDescending().Take(8).Select(time => time.ToString("0.00", CultureInfo.InvariantCulture)))}"
         );
         error.WriteLine(
             $"[{name}] frames by time (ms): "
@@ -87,7 +94,7 @@ internal sealed class FrameProbe
         foreach (
             var (sample, index) in _samples
                 .Select((sample, index) => (sample, index))
-                .OrderByDescending(pair => pair.sample.Wall)
+                .OrderByDescending(pair => pair.sample.Processor)
                 .Take(slowest)
         )
             error.WriteLine(
@@ -114,7 +121,9 @@ internal sealed class FrameProbe
             Thread.Sleep(1500);
         var (start, end) = _spans[frame];
         var names = _compiles.Between(start, end);
-        return names.Count == 0 ? "" : "\n      " + string.Join("\n      ", names.Take(40));
+        var elsewhere = _compiles.ElsewhereBetween(start.AddMilliseconds(-50), end);
+        return (elsewhere.Length > 0 ? $" [elsewhere {elsewhere}]" : "")
+            + (names.Count == 0 ? "" : "\n      " + string.Join("\n      ", names.Take(40)));
     }
 
     private static Sample Take() =>
@@ -159,6 +168,22 @@ internal sealed class CompileListener : EventListener
 {
     private const EventKeywords Compiling = (EventKeywords)0x10;
     private readonly List<(DateTime Time, string Name)> _compiled = [];
+    private readonly List<(DateTime Time, int Tier)> _elsewhere = [];
+
+    /// <summary>Methods that other threads compiled meanwhile, by the runtime's tier of each.</summary>
+    public string ElsewhereBetween(DateTime start, DateTime end)
+    {
+        lock (_elsewhere)
+            return string.Join(
+                ",",
+                _elsewhere
+                    .Where(entry => entry.Time >= start && entry.Time <= end)
+                    .GroupBy(entry => entry.Tier)
+                    .OrderBy(group => group.Key)
+                    .Select(group => $"{group.Count()} at tier {group.Key}")
+            );
+    }
+
     private readonly long _mainThread = ThreadIds.Current;
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -171,10 +196,16 @@ internal sealed class CompileListener : EventListener
     {
         if (data.EventName is not "MethodLoadVerbose_V2" and not "MethodLoadVerbose_V1" and not "MethodLoadVerbose")
             return;
-        if (data.OSThreadId != _mainThread || data.Payload is null || data.PayloadNames is null)
+        if (data.Payload is null || data.PayloadNames is null)
             return;
-        string Field(string name) => data.Payload[data.PayloadNames.IndexOf(name)]?.ToString() ?? "";
         var flags = Convert.ToInt64(data.Payload[data.PayloadNames.IndexOf("MethodFlags")]);
+        if (data.OSThreadId != _mainThread)
+        {
+            lock (_elsewhere)
+                _elsewhere.Add((data.TimeStamp.ToUniversalTime(), (int)((flags >> 7) & 7)));
+            return;
+        }
+        string Field(string name) => data.Payload[data.PayloadNames.IndexOf(name)]?.ToString() ?? "";
         lock (_compiled)
             _compiled.Add(
                 (
