@@ -72,7 +72,10 @@ internal static class Newcomer
             else if (Overlay.TipsGo.Active && since > 0.3f)
                 game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
             else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
+            {
+                AssertHandInSight();
                 game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
+            }
         }
     }
 
@@ -95,6 +98,17 @@ internal static class Newcomer
             game.ClickAt(Playthrough.CentreOf(won.btnNext));
         else if (PanelManage.Visible<UiCallReward>() is { Finished: true } drawn && since > 3)
             game.ClickAt(Playthrough.CentreOf(drawn.m_okBtn));
+    }
+
+    /// <summary>The whole hand shows, wherever it points: over a button along the screen's foot it hangs above.</summary>
+    public static void AssertHandInSight()
+    {
+        var hand = Overlay.HandReal.ScreenBounds();
+        Rect screen = new(Vector2.Zero, Screen.Size);
+        if (!screen.Contains(hand))
+            throw new InvalidOperationException(
+                $"The hand pointing at {Overlay.m_objDest?.Name} runs past the screen: {hand} of {screen}."
+            );
     }
 
     /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>

@@ -52,16 +52,8 @@ public sealed class UnlockLessonScenarios
         game.Until(() => Overlay.IsPointing, "the hand");
         game.Wait(1);
         game.Shot(shot);
-        AssertHandInSight();
+        Newcomer.AssertHandInSight();
         game.Click(Overlay.ClickSpot!);
-    }
-
-    /// <summary>The whole hand shows, wherever it points: over a button along the screen's foot it hangs above.</summary>
-    private static void AssertHandInSight()
-    {
-        var hand = Overlay.HandReal.ScreenBounds();
-        Rect screen = new(Vector2.Zero, Screen.Size);
-        Assert.True(screen.Contains(hand), $"The hand at {hand} runs past the screen {screen}.");
     }
 
     [Fact]
