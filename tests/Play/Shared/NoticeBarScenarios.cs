@@ -25,18 +25,35 @@ public sealed class NoticeBarScenarios
             bar.showCommonNotice("Fresh herring at the market.", null);
             AssertCoversNothing(bar, game.Panel<UIBag>());
             game.Shot("TvPanel-over-bag");
+
+            // Over a victory the strips run above the winged title and its stars.
+            game.StartStage(10101);
+            game.FinishBattle();
+            var title = game.Panel<UiWin>().Root.Require("Sprite_title");
+            game.Wait(7);
+            bar.showSystemNotice("The harbour gates close for repairs at midnight.");
+            bar.showCommonNotice("Fresh herring at the market.", null);
+            game.Step();
+            game.Shot("TvPanel-over-victory");
+            var parts = title.GetAllInChildren<Sprite>().Where(part => part.IsRunning).Select(OnCanvas).ToList();
+            Assert.NotEmpty(parts);
+            foreach (var strip in Strips(bar))
+                Assert.All(parts, part => Assert.True(strip.Intersect(part).Grown(-Vector2.One).IsEmpty, $"{part}"));
+            AssertCoversNothing(bar, game.Panel<UiWin>());
         });
 
-    /// <summary>The bar's strips touch no text and no button of the screen under them.</summary>
-    private static void AssertCoversNothing(UiTvPanel bar, PanelBase under)
-    {
-        Rect[] strips =
+    private static Rect[] Strips(UiTvPanel bar) =>
         [
             .. bar
                 .Root.GetAllInChildren<Sprite>()
                 .Where(strip => strip.IsRunning && strip.Owner.Name.StartsWith("HeiDi"))
                 .Select(OnCanvas),
         ];
+
+    /// <summary>The bar's strips touch no text and no button of the screen under them.</summary>
+    private static void AssertCoversNothing(UiTvPanel bar, PanelBase under)
+    {
+        var strips = Strips(bar);
         Assert.NotEmpty(strips);
         var covered = under
             .Root.GetAllInChildren<Label>()

@@ -14,7 +14,15 @@ public sealed class UiTvPanel : PanelBase
     /// </summary>
     private static readonly Vector3 UnderPageHeader = new(144, -11, 0);
 
-    private bool _inPageHeader;
+    /// <summary>
+    /// Over a result's winged title, which fills the screen's top above its board, the bar runs along the top edge.
+    /// </summary>
+    private static readonly Vector3 AboveTitle = new(0, 52, 0);
+
+    /// <summary>Where the bar stands from the city's seam.</summary>
+    private Vector3 _shift;
+
+    private Sprite Strip => field ??= Child<Sprite>("HeiDi");
 
     private SceneObject[] BarParts => field ??= [Child("HeiDi"), Child("HeiDi1"), Child("Window")];
     private AnimaTextSystem pAniSys => field ??= Child<AnimaTextSystem>("Window/SystemPromopt");
@@ -34,19 +42,44 @@ public sealed class UiTvPanel : PanelBase
             FollowHeader();
     }
 
-    /// <summary>Moves the bar under a page's header while one shows, and back to the city's seam once none does.</summary>
+    /// <summary>
+    /// Moves the bar under a page's header while one shows, above a result's title while one crosses the city's seam,
+    /// and back to the city's seam once neither does.
+    /// </summary>
     private void FollowHeader()
     {
-        var overPage = PanelManage.me.AnyVisible(
-            static panel => panel.Root.Find("HeaderBar") is { IsActiveInScene: true },
-            except: this
-        );
-        if (overPage == _inPageHeader)
+        var shift = ShiftNow();
+        if (shift == _shift)
             return;
-        _inPageHeader = overPage;
         foreach (var part in BarParts)
-            part.LocalPosition += overPage ? UnderPageHeader : -UnderPageHeader;
+            part.LocalPosition += shift - _shift;
+        _shift = shift;
     }
+
+    private Vector3 ShiftNow()
+    {
+        if (PanelManage.me.AnyVisible(static panel => panel.Root.Find("HeaderBar") is { IsActiveInScene: true }, this))
+            return UnderPageHeader;
+        return PanelManage.me.AnyVisible(CrossesSeam, except: this) ? AboveTitle : Vector3.Zero;
+    }
+
+    /// <summary>Whether a winged title banner of the panel reaches into the city's seam.</summary>
+    private bool CrossesSeam(PanelBase panel)
+    {
+        var moved = Vector2.TransformNormal(new Vector2(_shift.X, _shift.Y), Root.ToCanvas());
+        var seam = OnCanvas(Strip).Moved(-moved);
+        foreach (var sprite in panel.Root.GetAllInChildren<Sprite>())
+        {
+            if (
+                sprite is { IsRunning: true, SpriteName: "banner" or "banner-cold" }
+                && !seam.Intersect(OnCanvas(sprite)).IsEmpty
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
     private void Roll(AnimaTextSystem line, string text, TvItemData? entry, AnimaTextSystem other)
     {
