@@ -18,6 +18,32 @@ public sealed class PaintingTests : UiTest
     }
 
     [Fact]
+    public void PanelsDrawByTheirLayersAndEachLayerInTheOrderOfItsWidgets()
+    {
+        Show(
+            """
+            <Panel>
+              <Sprite sprite="plate" color="#100000" />
+              <Panel depth="5"><Sprite sprite="plate" color="#500000" /></Panel>
+              <Panel depth="2">
+                <Sprite sprite="plate" color="#200000" />
+                <Panel depth="7"><Sprite sprite="plate" color="#700000" /></Panel>
+                <Sprite sprite="plate" color="#210000" />
+              </Panel>
+              <Sprite sprite="plate" color="#110000" />
+              <Panel depth="2"><Sprite sprite="plate" color="#220000" /></Panel>
+            </Panel>
+            """
+        );
+        DrawList list = new();
+
+        list.Collect();
+
+        var reds = list.Quads.ToArray().Select(corner => (int)(corner.Rgba & 0xFF));
+        Assert.Equal([0x10, 0x11, 0x20, 0x21, 0x22, 0x50, 0x70], reds.Distinct());
+    }
+
+    [Fact]
     public void WhatLiesUnderAPictureHidingTheWholeWindowIsLeftOutUntilItStopsHidingIt()
     {
         var screen = Show(

@@ -28,7 +28,8 @@ internal sealed class DrawOrder
 {
     private readonly List<DrawEntry> _entries = [];
     private readonly List<DrawEntry> _ordered = [];
-    private readonly List<long> _keys = [];
+    private readonly List<int> _layers = [];
+    private readonly List<int> _starts = [];
     private readonly List<(int Depth, int Index)> _siblings = [];
     private int _topLayerOfScreen;
     private bool _clickAreasOnly;
@@ -53,8 +54,9 @@ internal sealed class DrawOrder
     }
 
     /// <summary>
-    /// The entries by layer, each layer in the order of the visit. The entries are large, so it sorts small keys and
-    /// copies each entry once, and not at all when the layers already come in order, as they mostly do.
+    /// The entries by layer, each layer in the order of the visit. The entries are large, so each is copied once, and
+    /// not at all when the layers already come in order. A screen has only a few layers, so it counts the entries of
+    /// each and places them, rather than sorting the whole visit.
     /// </summary>
     private ReadOnlySpan<DrawEntry> InLayerOrder(Span<DrawEntry> entries)
     {
@@ -64,14 +66,38 @@ internal sealed class DrawOrder
         if (inOrder)
             return entries;
 
-        _keys.Clear();
-        for (var i = 0; i < entries.Length; i++)
-            _keys.Add(((long)entries[i].Surroundings.Layer << 32) + entries[i].Sequence);
-        CollectionsMarshal.AsSpan(_keys).Sort();
-        _ordered.Clear();
-        foreach (var key in _keys)
-            _ordered.Add(entries[(int)(key & uint.MaxValue)]);
-        return CollectionsMarshal.AsSpan(_ordered);
+        // The distinct layers, ascending, and how many entries each has. Entries of a layer come in runs.
+        _layers.Clear();
+        _starts.Clear();
+        var (layer, place) = (0, -1);
+        foreach (ref readonly var entry in entries)
+        {
+            if (place < 0 || entry.Surroundings.Layer != layer)
+            {
+                (layer, place) = (entry.Surroundings.Layer, _layers.BinarySearch(entry.Surroundings.Layer));
+                if (place < 0)
+                {
+                    place = ~place;
+                    _layers.Insert(place, layer);
+                    _starts.Insert(place, 0);
+                }
+            }
+            _starts[place]++;
+        }
+        var next = 0;
+        for (var i = 0; i < _starts.Count; i++)
+            (_starts[i], next) = (next, next + _starts[i]);
+
+        CollectionsMarshal.SetCount(_ordered, entries.Length);
+        var ordered = CollectionsMarshal.AsSpan(_ordered);
+        place = -1;
+        foreach (ref readonly var entry in entries)
+        {
+            if (place < 0 || entry.Surroundings.Layer != layer)
+                (layer, place) = (entry.Surroundings.Layer, _layers.BinarySearch(entry.Surroundings.Layer));
+            ordered[_starts[place]++] = entry;
+        }
+        return ordered;
     }
 
     private void Visit(SceneObject target, Surroundings surroundings)
