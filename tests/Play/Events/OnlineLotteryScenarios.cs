@@ -18,6 +18,12 @@ public sealed class OnlineLotteryScenarios
             var page = game.Panel<UiNewOnlinePanel>();
             game.Read("00:00:");
             Assert.False(page.Root.Require("BeginButton").Active);
+            // Each prize is the lanterns' own cell, named beneath.
+            var cells = page.Root.Require("Prizes/Grid").Children;
+            Assert.Equal(8, cells.Count);
+            Assert.All(cells, cell => Assert.Equal("UiOnlineRewardItem(Clone)", cell.Name));
+            Assert.All(cells, cell => Assert.NotEmpty(cell.Require<Label>("Name").Text));
+            Assert.All(cells, cell => Assert.True(cell.Require("Name").Active));
             game.Audit(page);
             game.Shot("NewOnLine");
 

@@ -6,7 +6,7 @@ namespace Lanternfall.Client;
 /// The lucky lanterns: the prizes still to be won, and one button that draws when the step's time online has passed,
 /// or skips the wait for diamonds while it runs. A draw spins the lanterns, lights the one won and pops up the prize.
 /// </summary>
-[Panel(PanelID.NewOnLine, "UiOperate/UiOnlineReward")]
+[Panel(PanelID.NewOnLine, "UiOperate/UiOnlineReward", "UiOperate/UiOnlineRewardItem")]
 public sealed class UiNewOnlinePanel : PanelBase
 {
     private const int Closed = 13320;
@@ -28,6 +28,7 @@ public sealed class UiNewOnlinePanel : PanelBase
     private bool canClick = true;
 
     private SceneObject Grid => field ??= Child("Prizes/Grid");
+    private SceneObject CellTemplate => field ??= Template("UiOnlineRewardItem");
 
     /// <summary>The countdown with its pill, hidden together once the draw is due.</summary>
     private SceneObject TimePill => field ??= Child("TimePill");
@@ -93,10 +94,9 @@ public sealed class UiNewOnlinePanel : PanelBase
         if (bagItems.Count > 0)
             return;
         Model.getRangeArray();
-        var template = PanelTools.Template(BagItem.TemplateName);
         for (var i = 0; i < Model.getItemsInfo().Length; i++)
         {
-            var cell = PanelTools.AddChild(Grid, template);
+            var cell = PanelTools.AddChild(Grid, CellTemplate);
             cell.LocalPosition = new(94 * (i % 3) - 15, -117 * (i / 3), 0);
             cell.LocalScale = new(0.8f, 0.8f, 1);
             var item = cell.Require<BagItem>();
@@ -270,7 +270,10 @@ public sealed class UiNewOnlinePanel : PanelBase
     private static Item GetItem(OnlineRoulette data)
     {
         Debuger.Log($"online prize {data.RewardType} {data.RewardId}");
-        return Utils.RewardItem([data.RewardType, data.RewardId, data.RewardNum])
+        var item =
+            Utils.RewardItem([data.RewardType, data.RewardId, data.RewardNum])
             ?? Utils.CreateClientItem(0, 100005, StringManager.GetById(581), "100001", Utils.CurrencyItemType, true, 1);
+        item.ShowName = true;
+        return item;
     }
 }
