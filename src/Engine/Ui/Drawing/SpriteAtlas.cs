@@ -114,7 +114,8 @@ internal static class SpriteAtlas
                 underWay = true;
                 continue;
             }
-            Painting.Remove((art, other));
+            // The same overload as Find's, which has been compiled by the time a sprite changes size.
+            Painting.Remove((art, other), out _);
             if (painting.Result is { } painted)
                 using (painted)
                     return (Regions[(art, other)] = Place(painted), false);
