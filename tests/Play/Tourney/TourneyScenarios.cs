@@ -29,6 +29,9 @@ public sealed class TourneyScenarios
             Assert.Equal("5", hall.Root.Require<Label>("TiaoZhanCiShu/CiShu").Text);
             game.Audit(hall);
             game.Shot("TourneyMainPanel");
+            // An empty lineup still shows its three places, where the heroes will stand.
+            var places = hall.Root.Require("Places").Children.ToList();
+            Assert.Equal(3, places.Count(place => place.IsActiveInScene));
 
             // An empty lineup sends no match, but opens the lineup.
             game.Click<UITourneyMain>("PiPeiButton");
@@ -54,6 +57,10 @@ public sealed class TourneyScenarios
             game.Click<UIGridTourney>("QueDingButton");
             game.Panel<UITourneyMain>();
             Assert.Equal(3, hall.Root.Require("ZhenRongGrid").Children.Count);
+            Assert.All(
+                hall.Root.Require("ZhenRongGrid").Children.Zip(places),
+                pair => Assert.Equal(Centre(pair.Second), Centre(pair.First))
+            );
 
             // The search, the rival found with its count, then the ready stage with six models.
             game.Click<UITourneyMain>("PiPeiButton");
@@ -386,4 +393,6 @@ public sealed class TourneyScenarios
         game.Panel<UITourneyMain>();
         game.UntilAnswered();
     }
+
+    private static Vector2 Centre(SceneObject thing) => Vector2.Transform(Vector2.Zero, thing.ToCanvas());
 }
