@@ -23,8 +23,14 @@ internal sealed class FrameProbe
     private readonly List<(DateTime Start, DateTime End)> _spans = [];
     private readonly CompileListener? _compiles = Reports ? new() : null;
 
-    // Its own first call would be counted in the first frame.
-    public FrameProbe() => Take();
+    // Its own first call would otherwise be counted in the first frame.
+    public FrameProbe()
+    {
+        Frame(static () => { });
+        Times.Clear();
+        _samples.Clear();
+        _spans.Clear();
+    }
 
     public List<double> Times { get; } = [];
 
