@@ -104,6 +104,9 @@ public sealed class UITourneyReady : PanelBase
         FillOwnCells();
         BuildRivalCells(ready);
         m_colliderKaishi.Enabled = true;
+
+        // Both sides' faces and cards are new to the stage each time: painted on other threads, side by side.
+        UiRoot.PrepareArt(Root);
     }
 
     public override void update()
