@@ -70,6 +70,7 @@ public sealed class TutorialRoadScenarios
             game.Read(Table<CardTableData>.me.Require(Olwen).CardName);
             game.Wait(0.5f);
             game.Shot("GuideNewHero");
+            AssertStarsOnTheFrame(joined);
             game.Click(joined.Root.Require("QueDing"));
             game.Panel<UiAccquireTalk>();
         });
@@ -88,4 +89,20 @@ public sealed class TutorialRoadScenarios
             SaveCounter(game, GuideManager.Skipped);
             Assert.Empty(game.Server.Read("ash").Cards);
         });
+
+    /// <summary>The stars sit 20 apart across the foot of the head's frame, centred under it.</summary>
+    private static void AssertStarsOnTheFrame(UIGuideNewHero joined)
+    {
+        static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
+        var frame = OnCanvas(joined.BgBox);
+        var stars = joined.sprStars.Where(star => star.Owner.LocalScale != Vector3.Zero).Select(OnCanvas).ToList();
+        Assert.NotEmpty(stars);
+        foreach (var (left, right) in stars.Zip(stars.Skip(1)))
+            Assert.Equal(20, right.Center.X - left.Center.X, 0.5f);
+        Assert.Equal(frame.Center.X, (stars[0].Center.X + stars[^1].Center.X) / 2, 0.5f);
+        Assert.All(
+            stars,
+            star => Assert.True(frame.Contains(star.Center) && !frame.Contains(star), $"{star} on {frame}")
+        );
+    }
 }

@@ -30,6 +30,18 @@ public sealed class HeroSkillScenarios
             game.Read("Opens at quality 2");
             game.Read("Skill points: 2");
             game.Audit(screen);
+
+            // A locked skill has no level, so its row shows no bare "Lv." either.
+            foreach (
+                var row in screen
+                    .Root.Require("UiCardSkill")
+                    .Children.Where(row => row.Name.StartsWith("UiCardSkillItem", StringComparison.Ordinal))
+            )
+                Assert.Equal(
+                    row.Require<Label>("Sprite/SkillLv").Text != "",
+                    row.Require("Sprite/LvTag").IsActiveInScene
+                );
+            AssertSlotTextsInside(screen);
             game.Shot("CardPanel-skills");
 
             // A held skill shows its tip, and the tip stays off the back-stack: going back still leaves the hero screen.
@@ -72,4 +84,29 @@ public sealed class HeroSkillScenarios
             game.Click<UiCard>("UiCardSkill/SkillPoint/Button");
             game.Panel<UiDiamondToSkillPoint>();
         });
+
+    /// <summary>The hints of the empty and locked slots beside the hero stay inside the slots' frames.</summary>
+    private static void AssertSlotTextsInside(UiCard screen)
+    {
+        static Rect OnCanvas(Rect bounds, SceneObject owner) => bounds.Transformed(owner.ToCanvas());
+        var slots = screen
+            .Root.Require("UiCardMain/UiCardEquipGroup")
+            .Children.Where(slot => slot.Get<ClickArea>() is not null);
+        var hints = 0;
+        foreach (var slot in slots)
+        {
+            var frame = slot.Require<Sprite>("Kuang");
+            // The frame's art leaves a clear margin and a border around the slot's face.
+            var face = OnCanvas(frame.Bounds, frame.Owner).Grown(new(-7));
+            foreach (
+                var label in slot.GetAllInChildren<Label>().Where(label => label.IsRunning && label.PlainText != "")
+            )
+            {
+                var text = OnCanvas(label.TextBounds, label.Owner);
+                Assert.True(face.Contains(text), $"{label.Owner.Path} \"{label.PlainText}\" at {text} leaves {face}");
+                hints++;
+            }
+        }
+        Assert.True(hints >= 2, $"{hints} slot hints");
+    }
 }

@@ -22,7 +22,7 @@ public sealed class UIGuideNewHero : PanelBase
         MyNameLabel.Text = row.CardName;
         BgBox.SpriteName = CardUtils.getTalentBoxName(row.Talent.FirstOrDefault());
         ParameterDef.SetHeadAtlasAndIcon(mSpriteIcon, UiCardData.me.GetCardIconName(row.Id, row.Card2DFigure));
-        CardUtils.CardStarView(stars, card.Star, StarRow, StarRow.LocalPosition with { X = 0 }, 1, 30);
+        CardUtils.CardStarView(stars, card.Star, StarRow, new(0, -27, 0), 1, 20);
     }
 
     public void OnBtnOK()

@@ -15,6 +15,9 @@ public sealed class SkillItem
 
     private readonly Action<int, int, int, int, int> _select;
 
+    /// <summary>The "Lv." before the level, which a locked skill, having no level to show, hides.</summary>
+    private readonly SceneObject _levelTag;
+
     public SkillItem(
         SceneObject row,
         int quality,
@@ -28,6 +31,7 @@ public sealed class SkillItem
         spIcon = row.Require<Sprite>("Sprite/Icon");
         lbName = row.Require<Label>("Sprite/SkName");
         lbLevel = row.Require<Label>("Sprite/SkillLv");
+        _levelTag = row.Require("Sprite/LvTag");
         m_lbQuality = row.Require<Label>("JieSuo");
         m_goldLabel = row.Require<Label>("Gold/Label");
         m_goldIcon = row.Require<Sprite>("Gold/Icon");
@@ -71,7 +75,7 @@ public sealed class SkillItem
     {
         lbLevel.Text = "";
         mIsEnabled = false;
-        m_upgradBtn.Active = m_gold.Active = m_lbQuality.Owner.Active = false;
+        m_upgradBtn.Active = m_gold.Active = m_lbQuality.Owner.Active = _levelTag.Active = false;
         var card = UiCardData.me.card;
         var skill = card.skills.ElementAtOrDefault(mPos);
         Shown = skill;
@@ -126,6 +130,7 @@ public sealed class SkillItem
         mIsEnabled = true;
         m_upgradBtn.Active = true;
         (lbLevel.Text, m_level) = ($"{level}", level);
+        _levelTag.Active = true;
         m_gold.Active = true;
         int top = isPassive ? maxLevel - 20 * mIndex + 20 : maxLevel;
         mNeedCoin = GetNeedCoin(level, type);
