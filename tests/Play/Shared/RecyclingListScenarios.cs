@@ -25,20 +25,20 @@ public sealed class RecyclingListScenarios
             List<int> filled = [];
             list.SetData<int>((_, _, n) => filled.Add(n), Enumerable.Range(0, Rows), row, ahead.Add);
 
-            // Twelve cells, and the eight lines after them.
+            // Twelve cells, and the 24 lines after them.
             Assert.Equal(Enumerable.Range(0, 12), filled);
-            Assert.Equal(Enumerable.Range(12, 8), ahead);
+            Assert.Equal(Enumerable.Range(12, 24), ahead);
 
             view.MoveBy(new(0, RowHeight / 2));
             filled.Clear();
             for (var line = 0; line < 40; line++)
                 view.MoveBy(new(0, RowHeight));
             Assert.Equal(Enumerable.Range(12, 40), filled);
-            Assert.Equal(Enumerable.Range(12, 48), ahead);
+            Assert.Equal(Enumerable.Range(12, 64), ahead);
 
             // Back up the list, every entry has been shown or handed already.
             view.MoveBy(new(0, -RowHeight * 40.5f));
-            Assert.Equal(48, ahead.Count);
+            Assert.Equal(64, ahead.Count);
             Assert.Contains(0, filled);
         });
 

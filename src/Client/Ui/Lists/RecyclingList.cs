@@ -9,7 +9,7 @@ public abstract class RecyclingList : Behaviour
     private const int SpareLines = 2;
 
     /// <summary>How many lines beyond the cells, either way, are handed to the look-ahead before they show.</summary>
-    private const int AheadLines = 8;
+    private const int AheadLines = 24;
 
     /// <summary>A ring: entry i is shown by the cell at i modulo the count.</summary>
     private readonly List<SceneObject> _childrenList = [];
