@@ -83,7 +83,8 @@ public class Texture
 
     /// <summary>
     /// Whether every pixel of its painting is fully opaque, so that what lies under it need not be drawn. Pixels drawn
-    /// into from outside never count as opaque. It paints the texture if that has not been done.
+    /// into from outside, and a picture that keeps no pixels, never count as opaque. It paints the texture if that has
+    /// not been done.
     /// </summary>
     public bool IsOpaque
     {

@@ -20,11 +20,11 @@ internal sealed class BattleScreenBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        // The renderer is there from the start, as the game opens its window while the stand-in and the client load.
+        Offscreen.DrawFrame();
         using ScratchFolder folder = new();
         using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
         game.LogInUnseen(prepare: call => Playthrough.Prepare(call, Stage, Level, [.. Heroes, God]));
-        // The renderer is there from the start, as a window's is.
-        Offscreen.DrawFrame();
 
         var heapAtFirst = HeapAfter(game, WarmUpBattles);
         Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");
