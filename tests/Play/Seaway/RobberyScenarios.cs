@@ -68,6 +68,9 @@ public sealed class RobberyScenarios
                 game.Wait(2.5f);
                 game.Audit(win);
                 game.Shot("SeaBattleWin");
+                // The spoils' well is never left blank: drops, or a line that says there are none.
+                var drops = win.Root.Require("Rewards").Children.Count;
+                Assert.Equal(drops == 0, win.Root.Require("NoRewards").IsActiveInScene);
                 game.ClickText("Continue");
             }
             else

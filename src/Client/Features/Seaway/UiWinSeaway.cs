@@ -15,6 +15,7 @@ public sealed class UiWinSeaway : PanelBase
     private SceneObject mSeawayCoin => field ??= Child("Atrribute/HangHaiBi");
     private Label mSeawayCoinLab => field ??= Child<Label>("Atrribute/HangHaiBi/Label");
     private SceneObject Rewards => field ??= Child("Rewards");
+    private SceneObject NoRewards => field ??= Child("NoRewards");
 
     private int curCoin;
     private int curDiamond;
@@ -39,6 +40,7 @@ public sealed class UiWinSeaway : PanelBase
         SetExp();
         SetSeawayCoin();
         Rewards.ShowDrops(Won);
+        NoRewards.Active = Rewards.Children.Count == 0;
         BattleMusic.Victory(GetPanelID());
     }
 
