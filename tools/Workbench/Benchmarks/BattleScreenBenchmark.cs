@@ -69,6 +69,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
             game,
             () =>
             {
+                FramePacer.Next();
                 var start = Stopwatch.GetTimestamp();
                 game.Step(1 / 60f);
                 list.Collect();

@@ -43,6 +43,7 @@ internal sealed class CityBenchmark : IBenchmark
         List<double> times = [];
         for (var frame = 0; frame < Frames; frame++)
         {
+            FramePacer.Next();
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             times.Add(

@@ -40,6 +40,7 @@ internal sealed class ExpeditionBenchmark : IBenchmark
         List<double> times = [];
         while (PanelManage.Visible<UIExpedMain>() is null && times.Count < MostFrames)
         {
+            FramePacer.Next();
             WebCall.Settle();
             times.Add(
                 Timings.MillisecondsOf(() =>

@@ -37,6 +37,7 @@ internal sealed class FrameProbe
     /// <summary>Runs one frame's work and returns its time in milliseconds, as the clock on the wall saw it.</summary>
     public double Frame(Action work)
     {
+        FramePacer.Next();
         var before = Take();
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
@@ -50,13 +51,14 @@ internal sealed class FrameProbe
     }
 
     /// <summary>
-    /// Steps the game for a while untimed, collecting each frame's drawing as a window does. The game's own stepping
+    /// Steps the game for a while untimed and paced, collecting each frame's drawing as a window does. The game's own stepping
     /// draws nothing, so without this the first timed frame is the first to be drawn since the screen opened.
     /// </summary>
     public static void Warm(Playthrough game, DrawList list, float seconds)
     {
         for (var end = Clock.RealTime + seconds; Clock.RealTime < end; )
         {
+            FramePacer.Next();
             game.Step();
             list.Collect();
         }

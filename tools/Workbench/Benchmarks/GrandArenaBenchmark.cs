@@ -96,6 +96,7 @@ internal sealed class GrandArenaBenchmark : IBenchmark
         List<double> times = [];
         for (var frame = 0; frame < Frames; frame++)
         {
+            FramePacer.Next();
             WebCall.Settle();
             beforeEach(frame);
             times.Add(

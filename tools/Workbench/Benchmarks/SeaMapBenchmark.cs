@@ -113,6 +113,7 @@ internal sealed class SeaMapBenchmark : IBenchmark
         List<double> times = [];
         for (var frame = 0; frame < frames; frame++)
         {
+            FramePacer.Next();
             WebCall.Settle();
             beforeEach(frame);
             times.Add(

@@ -81,6 +81,7 @@ internal sealed class SummonBenchmark : IBenchmark
         {
             if (frame > 60 * 60)
                 throw new InvalidOperationException("No new hero was presented.");
+            FramePacer.Next();
             var start = Stopwatch.GetTimestamp();
             game.Step(1 / 60f);
             list.Collect();

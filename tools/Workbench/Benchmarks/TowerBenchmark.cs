@@ -69,6 +69,7 @@ internal sealed class TowerBenchmark : IBenchmark
         List<double> times = [];
         for (var frame = 0; frame < Frames; frame++)
         {
+            FramePacer.Next();
             WebCall.Settle();
             beforeEach(frame);
             times.Add(
