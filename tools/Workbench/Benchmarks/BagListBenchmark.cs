@@ -1,0 +1,109 @@
+using Lanternfall.Client;
+using Lanternfall.Driver;
+using Lanternfall.Engine;
+using Lanternfall.Rules.Tables;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// The open bag at rest with four thousand stacks and with forty: a frame of a recycling list must not depend on its
+/// rows. Forty fill the bag's window and the list's spare lines, as ten letters fill the mailbox's; fewer would leave
+/// cells unbuilt and make the frame cheaper for that alone.
+/// </summary>
+internal sealed class BagListBenchmark : IBenchmark
+{
+    private const int Few = 40;
+    private const int Many = 4000;
+    private const int FirstExtraItem = 810_000;
+    private const int Frames = 100;
+    private const int Rounds = 4;
+    private const float FrameSeconds = 1 / 60f;
+
+    private readonly DrawList _list = new();
+
+    public IEnumerable<Figure> Measure()
+    {
+        using ScratchFolder data = new();
+        using Playthrough game = new(data.FullName) { Audits = false, KeepsLog = false };
+        game.LogIn(prepare: Fill);
+
+        // The client reads its tables at login, after the account was filled: it needs the extra rows again.
+        AddStacks();
+        var counts = UserData.Player.Bag.Item;
+        Dictionary<int, int> full = new(counts);
+
+        // Taken in turn, as a reply that changes the items refreshes the bag, so that neither size always runs warmer.
+        List<double> many = [];
+        List<double> few = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            many.AddRange(OpenAndStep(game, counts, full, Many));
+            few.AddRange(OpenAndStep(game, counts, full, Few));
+        }
+        var (manyFrame, fewFrame) = (many.Median(), few.Median());
+        Console.Error.WriteLine(
+            $"A frame of the open bag takes {fewFrame:0.00} ms with {Few} extra stacks and {manyFrame:0.00} with {Many}."
+        );
+        return [new("bag.list_frame_ms", manyFrame, "ms"), new("bag.list_frame_growth", manyFrame / fewFrame, "x")];
+    }
+
+    /// <returns>The frames, stepped and collected, of the open bag at rest with that many of the extra stacks.</returns>
+    private List<double> OpenAndStep(
+        Playthrough game,
+        Dictionary<int, int> counts,
+        Dictionary<int, int> full,
+        int stacks
+    )
+    {
+        counts.Clear();
+        foreach (var (id, count) in full)
+        {
+            if (id < FirstExtraItem + stacks)
+                counts[id] = count;
+        }
+        UserData.me.InitBag();
+        PanelManage.me.HideAll();
+        Runtime.Step(FrameSeconds);
+        Game.Open(PanelID.BagPanel);
+        Runtime.Step(FrameSeconds);
+        var shown = UiBagData.me.listArea.items.Count(entry => entry.item.Id >= FirstExtraItem);
+        if (shown != stacks)
+            throw new InvalidOperationException($"The bag lists {shown} extra stacks, not {stacks}.");
+
+        FrameProbe.Warm(game, _list, 0.5f);
+        List<double> times = [];
+        for (var frame = 0; frame < Frames; frame++)
+            times.Add(
+                Timings.MillisecondsOf(() =>
+                {
+                    Runtime.Step(FrameSeconds);
+                    _list.Collect();
+                })
+            );
+        return times;
+    }
+
+    /// <summary>Rows of the item table for the benchmark alone, so that the bag can hold four thousand stacks.</summary>
+    private static void AddStacks()
+    {
+        if (Table<ItemData>.me.GetById(FirstExtraItem) is not null)
+            return;
+        var model = Table<ItemData>.me.Require(2001);
+        var extra = Enumerable
+            .Range(FirstExtraItem, Many)
+            .Select(id =>
+            {
+                var row = model.Clone();
+                row.Id = id;
+                return row;
+            });
+        Table<ItemData>.me.Fill([.. Table<ItemData>.me.GetAllDataList(), .. extra]);
+    }
+
+    private static void Fill(Server.PlayerCall call)
+    {
+        AddStacks();
+        for (int id = FirstExtraItem; id < FirstExtraItem + Many; id++)
+            call.Bag.Gain(id, 1);
+    }
+}
