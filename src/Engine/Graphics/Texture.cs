@@ -83,8 +83,9 @@ public class Texture
 
     /// <summary>
     /// Whether every pixel of its painting is fully opaque, so that what lies under it need not be drawn. Pixels drawn
-    /// into from outside, and a picture that keeps no pixels, never count as opaque. It paints the texture if that has
-    /// not been done.
+    /// into from outside, and a picture that keeps no pixels, never count as opaque. Until it is painted it counts as
+    /// letting light through: asking starts the painting on another thread where it may run there, and never waits for
+    /// it, so that a page's first frame does not stop to paint its backdrop only to learn this.
     /// </summary>
     public bool IsOpaque
     {
@@ -93,7 +94,10 @@ public class Texture
             if (!KeepsPixels)
                 return false;
             if (_opacity == Unknown)
-                _ = Pixels;
+            {
+                _ = PaintAhead();
+                return false;
+            }
             return _opacity == Opaque && !_drawnInto;
         }
     }

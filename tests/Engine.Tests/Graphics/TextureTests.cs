@@ -26,7 +26,26 @@ public sealed class TextureTests : EngineTest
             ("never painted", new(4, 4), false),
         ];
         foreach (var (name, texture, opaque) in cases)
+        {
+            _ = texture.Pixels;
             Assert.True(texture.IsOpaque == opaque, name);
+        }
+
+        // Not known before it is painted, and asking does not paint it there and then.
+        var paints = 0;
+        Texture unpainted = new(
+            4,
+            4,
+            canvas =>
+            {
+                paints++;
+                canvas.Clear(SKColors.Red);
+            }
+        );
+        Assert.False(unpainted.IsOpaque);
+        Assert.Equal(0, paints);
+        _ = unpainted.Pixels;
+        Assert.True(unpainted.IsOpaque);
 
         // Known once painted, also after the card has the pixels and they are let go.
         Texture solid = new(4, 4, canvas => canvas.Clear(SKColors.Red));
@@ -43,6 +62,15 @@ public sealed class TextureTests : EngineTest
             canvas.Clear(SKColors.Red);
             canvas.DrawRect(x, y, 1, 1, new SKPaint { BlendMode = SKBlendMode.Clear });
         }
+    }
+
+    [Fact]
+    public async Task APictureAskedWhetherItIsOpaqueIsPaintedAheadAndKnownOnceDone()
+    {
+        Texture ahead = new(4, 4, canvas => canvas.Clear(SKColors.Red), paintsAnywhere: true);
+        Assert.False(ahead.IsOpaque);
+        await ahead.PaintAhead();
+        Assert.True(ahead.IsOpaque);
     }
 
     [Fact]

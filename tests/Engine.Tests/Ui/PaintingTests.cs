@@ -60,6 +60,9 @@ public sealed class PaintingTests : UiTest
         var cover = screen.Require<Picture>("Cover");
         Texture solid = new(8, 8, canvas => canvas.Clear(SKColors.Navy));
         Texture holed = new(8, 8, canvas => canvas.Clear(SKColors.Navy.WithAlpha(254)));
+        Texture unpainted = new(8, 8, canvas => canvas.Clear(SKColors.Navy));
+        // Painted, as the renderer paints what it is given to draw; until then nothing is known of their pixels.
+        _ = (solid.Pixels, holed.Pixels);
         DrawList list = new();
         var under = screen.Require("Under");
         under.Active = false;
@@ -73,6 +76,7 @@ public sealed class PaintingTests : UiTest
         [
             ("opaque art over the window", () => { }, true),
             ("a pixel of its art lets light through", () => cover.Texture = holed, false),
+            ("its art is not painted yet", () => cover.Texture = unpainted, false),
             ("it fades", () => cover.Alpha = 0.99f, false),
             ("its colour fades", () => cover.Color = Color.White with { A = 0.5f }, false),
             ("it adds light", () => cover.Additive = true, false),

@@ -75,9 +75,11 @@ internal sealed partial class UiPainter
         if (surroundings is not { Alpha: >= 1, Clip: null } || !surroundings.Feedback.IsIdentity)
             return false;
         Enter(picture, surroundings);
+        // Only a picture that spans the window is asked whether its art lets light through.
         return _toCanvas is { M12: 0, M21: 0 }
-            && picture.OpaqueArea(this) is { } area
-            && area.Transformed(_toCanvas).Grown(CoverSlack).Contains(UiRoot.Canvas);
+            && picture.FilledArea is { } area
+            && area.Transformed(_toCanvas).Grown(CoverSlack).Contains(UiRoot.Canvas)
+            && picture.PaintsOpaque(this);
     }
 
     /// <summary>Keeps the cameras from drawing the models and particles among the widgets that lie covered.</summary>

@@ -17,16 +17,14 @@ public sealed class Picture : ArtWidget
     }
 
     /// <summary>
-    /// The part of its frame that it paints without a see-through pixel, in its own space: none while it fades, adds
-    /// light or shows art that lets anything through. It may paint the art, as drawing it would.
+    /// The part of its frame that its art fills, in its own space: none while it fades or adds light. Whether that art
+    /// lets anything through is <see cref="PaintsOpaque"/>'s to say.
     /// </summary>
-    internal Rect? OpaqueArea(UiPainter painter)
-    {
-        if (Texture is not { } texture || Additive || Color.A < 1)
-            return null;
-        var area = ArtArea;
-        return Shown(texture, area, painter).IsOpaque ? area.Intersect(Frame) : null;
-    }
+    internal Rect? FilledArea => Texture is null || Additive || Color.A < 1 ? null : ArtArea.Intersect(Frame);
+
+    /// <summary>Whether the art it shows has no see-through pixel. It may paint the art, as drawing it would.</summary>
+    internal bool PaintsOpaque(UiPainter painter) =>
+        Texture is { } texture && Shown(texture, ArtArea, painter).IsOpaque;
 
     internal override void Prepare(UiPainter painter)
     {
