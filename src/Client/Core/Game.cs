@@ -111,9 +111,11 @@ public sealed partial class Game : Behaviour
 
     protected override void OnQuit() => ResourceLoadConfig.SaveVerFile();
 
+    // The key hides every panel, and with the tutorial's overlay the step it holds: leaving the summon screen that way
+    // passed the grand draw by, and the tutorial later found no Isaude to point at.
     private void OpenMiningShortcut()
     {
-        if (GameData.Ins.IsStartGame && !_isInBattle)
+        if (GameData.Ins.IsStartGame && !_isInBattle && !GuideManager.me.guidePanel.IsVisible())
             UiGuildMiningMainPanel.OpenShortcut();
     }
 }

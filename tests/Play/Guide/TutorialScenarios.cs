@@ -83,6 +83,30 @@ public sealed class TutorialScenarios
             Assert.Equal((ulong)GuideType.InstanceDesc, saved.Sequeue);
         });
 
+    [Fact]
+    public Task The_developer_key_does_not_lead_out_from_under_the_overlay_past_the_grand_draw() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(game, GuideType.MainCallCard);
+            ReadTip(game, StringManager.GetById(621));
+            FollowHand(game, "the summon button");
+            ReadTip(game, StringManager.GetById(372));
+            FollowHand(game, "the common draw");
+            game.Panel<UiCallReward>();
+            game.RevealAll();
+            FollowHand(game, "the result's OK button");
+
+            game.Until(() => Overlay.IsVisible(), "the guide to speak of the grand draw");
+            game.Press(Key.F8);
+            game.Wait(1);
+            Assert.False(PanelManage.Get<UiGuildMiningMainPanel>().IsVisible());
+            ReadTip(game, StringManager.GetById(373));
+            FollowHand(game, "the grand draw");
+            game.Panel<UiCallReward>();
+            game.UntilAnswered();
+            Assert.Equal((ulong)GuideType.MainInstance, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+        });
+
     /// <summary>
     /// Plays on as a new player who does only what the guide asks: clicks where the hand points, reads each word,
     /// drags where the arrow leads, and in battle taps each hero who glows.
