@@ -73,6 +73,8 @@ internal sealed class BagListBenchmark : IBenchmark
         FrameProbe.Warm(game, _list, 0.5f);
         List<double> times = [];
         for (var frame = 0; frame < Frames; frame++)
+        {
+            FramePacer.Next();
             times.Add(
                 Timings.MillisecondsOf(() =>
                 {
@@ -80,6 +82,7 @@ internal sealed class BagListBenchmark : IBenchmark
                     _list.Collect();
                 })
             );
+        }
         return times;
     }
 
