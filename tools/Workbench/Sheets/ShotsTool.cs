@@ -44,7 +44,9 @@ internal sealed class ShotsTool : ITool
     private static int PlayScenarios(DirectoryInfo folder, string? only)
     {
         string[] filter = only is null ? [] : ["--filter-class", $"*{only}*"];
-        ProcessStartInfo start = new("dotnet", ["test", "--project", "tests/Play", .. filter])
+        // The scenarios run on the Release build, as they do in CI: on the Debug build, drawing every frame, the longest
+        // of them outlast their limit on a busy machine, and the run ends on a hung scenario instead of a picture.
+        ProcessStartInfo start = new("dotnet", ["test", "-c", "Release", "--project", "tests/Play", .. filter])
         {
             WorkingDirectory = ProjectFolders.Root,
             Environment = { [Playthrough.ShotsVariable] = folder.FullName },
