@@ -85,7 +85,7 @@ public sealed partial class HttpMgr
     }
 
     /// <summary>Whether the last message breaks off. Half a reply is never applied: it counts as lost.</summary>
-    private static bool IsCutShort(string text)
+    internal static bool IsCutShort(string text)
     {
         var last = Encoding.UTF8.GetBytes(text[(text.LastIndexOf(SplitMark) + 1)..]);
         Utf8JsonReader reader = new(last, isFinalBlock: false, state: default);

@@ -35,4 +35,42 @@ public sealed class StoreScenarios
             Assert.Equal((diamonds + 120, 1, 1), (Player.Diamond, Player.Vip, Player.Product[Pouch]));
             Assert.Equal(1, game.Server.Read(Playthrough.DefaultName).Product[Pouch]);
         });
+
+    [Fact]
+    public Task A_payment_whose_reply_breaks_off_is_told_as_unreachable() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var pouch = Table<ProductData>.me.Require(Pouch);
+
+            // A refusal that breaks off, from a store that took nothing.
+            Error refusal = new() { Id = 1, Desc = "The order is not known." };
+            var brokenRefusal = MsgJson.Frame(MsgId.ACK_ERROR, StorePaths.Pay, refusal)[..^12];
+            game.Network.Carrier = (request, deliver) =>
+                request.Path == StorePaths.Pay
+                    ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(brokenRefusal) })
+                    : deliver();
+            Pay(game, pouch);
+            Assert.False(game.Server.Read(Playthrough.DefaultName).Product.ContainsKey(Pouch));
+
+            // The store's own answer, broken off: the order is paid, and the next request credits it.
+            game.Network.Carrier = null;
+            game.Network.Rewrites = (request, text) => request.Path == StorePaths.Pay ? text[..^12] : text;
+            Pay(game, pouch);
+            game.Network.Rewrites = null;
+            DataManager.getVipData().PayForProduct(pouch);
+            game.Panel<UIVipUp>();
+            game.UntilAnswered();
+            Assert.Equal(1, game.Server.Read(Playthrough.DefaultName).Product[Pouch]);
+        });
+
+    private static void Pay(Playthrough game, ProductData product)
+    {
+        DataManager.getVipData().PayForProduct(product);
+        game.Panel<UiTestStore>();
+        game.ClickText("Pay (test)");
+        game.Read(StringManager.GetById(12005));
+        game.Until(() => PanelManage.Visible<UiTestStore>() is null, "the store to close");
+        game.UntilAnswered();
+    }
 }

@@ -61,10 +61,12 @@ public sealed class UiTestStore : PanelBase
         yield return call;
         GameData.Ins.ReleaseClicks(this);
         Hide();
-        var refusal = call.Error is null
-            ? HttpMgr.SplitMessages(call.Text).Find(message => message.MsgId == MsgId.ACK_ERROR)
-            : null;
-        if (call.Error is not null || refusal is not null)
+        // Half a reply is read as none, as the game's own requests read it: the payment's outcome is unknown.
+        var isLost = call.Error is not null || HttpMgr.IsCutShort(call.Text);
+        var refusal = isLost
+            ? null
+            : HttpMgr.SplitMessages(call.Text).Find(message => message.MsgId == MsgId.ACK_ERROR);
+        if (isLost || refusal is not null)
         {
             GameData.ShowTips(refusal is null ? StringManager.GetById(Unreachable) : refusal.Read<Error>().Desc);
             Finish(PayActionResultCode.kPayFail);
