@@ -43,6 +43,21 @@ public sealed class FeatureLessonScenarios
         Assert.False(Overlay.IsVisible());
     }
 
+    /// <summary>A keeper of the team level with a beast of the level is led through the beasts' lesson to its end.</summary>
+    private static void BeastLesson(Playthrough game, GuideNotForced lesson, int teamLevel, int beastLevel)
+    {
+        LogInBefore(
+            game,
+            lesson,
+            call =>
+            {
+                Playthrough.Prepare(call, 10301, teamLevel, 1031, 1001);
+                Beast(call, beastLevel);
+            }
+        );
+        FollowToTheEnd(game, lesson);
+    }
+
     private static void Beast(PlayerCall call, int level)
     {
         call.Cards.Gain(Cinderpaw);
@@ -67,35 +82,11 @@ public sealed class FeatureLessonScenarios
 
     [Fact]
     public Task A_beast_of_level_two_is_led_to_its_talents() =>
-        Scenario.Play(game =>
-        {
-            LogInBefore(
-                game,
-                GuideNotForced.GodUpSkill,
-                call =>
-                {
-                    Playthrough.Prepare(call, 10301, 16, 1031, 1001);
-                    Beast(call, 2);
-                }
-            );
-            FollowToTheEnd(game, GuideNotForced.GodUpSkill);
-        });
+        Scenario.Play(game => BeastLesson(game, GuideNotForced.GodUpSkill, teamLevel: 16, beastLevel: 2));
 
     [Fact]
     public Task At_team_level_18_the_beast_is_led_to_its_star_practice() =>
-        Scenario.Play(game =>
-        {
-            LogInBefore(
-                game,
-                GuideNotForced.GodUpStar,
-                call =>
-                {
-                    Playthrough.Prepare(call, 10301, 18, 1031, 1001);
-                    Beast(call, 1);
-                }
-            );
-            FollowToTheEnd(game, GuideNotForced.GodUpStar);
-        });
+        Scenario.Play(game => BeastLesson(game, GuideNotForced.GodUpStar, teamLevel: 18, beastLevel: 1));
 
     [Fact]
     public Task At_team_level_18_the_lineup_shows_its_first_aid_places() =>
