@@ -240,6 +240,11 @@ public sealed class GrandArenaScenarios
             var records = game.Panel<UiArenaOnlineRecordPanel>();
             game.Read(rival.Nick);
             game.Read("Won");
+            // One record: the window closes around its row, with no bare well beneath it.
+            var record = records.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Single().ScreenBounds();
+            var well = records.Root.Require("ScrollViewBody").ScreenBounds();
+            Assert.True(record.Height > 0.7f * well.Height, $"a row {record.Height} high in a well {well.Height} high");
+            Assert.True(well.Contains(record), "the row inside its well");
             game.Audit(records);
             game.Shot("ArenaOnlineRecordPanel");
             Assert.False(Model.isCanMove);
