@@ -124,7 +124,8 @@ public sealed class TourneyScenarios
                 () => result.Root.Require<Label>("Gold/Label").Text == (won ? "30" : "10"),
                 "the coins to roll up"
             );
-            game.Read(won ? " wins in a row" : " losses in a row");
+            // The first fight of the streak reads as one.
+            game.Read(won ? "1 win in a row" : "1 loss in a row");
             game.Audit(result);
             game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
             // The statistics name the rival's heroes of the ready stage.

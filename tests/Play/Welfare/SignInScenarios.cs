@@ -34,7 +34,7 @@ public sealed class SignInScenarios
             game.UntilAnswered();
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.CoinItemId && gain.count == 5_000);
             Assert.Equal(coins + 5_000, Player.Coin);
-            game.Read("Signed in 1 times this month");
+            game.Read("Signed in 1 time this month");
             // A signed day is greyed where it is: its icon keeps its picture, a hero's head included.
             Assert.True(icon.Grey);
             Assert.Equal(face, icon.SpriteName);

@@ -59,10 +59,11 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
             case (0, _):
                 PlainTitle.Active = PlainGroup.Active = true;
                 var result = Model.mTourneyFightResultData;
+                // Each count is followed by its words, which agree with it: "1 loss in a row", "2 losses in a row".
                 m_lComboWinCount.Text = IsWin
-                    ? result.ComboWinTimes + StringManager.GetById(WinsInARow)
-                    : result.ComboLoseTimes + StringManager.GetById(LossesInARow);
-                m_lWinScore.Text = (UserData.Player.Tourney.Top?.CurScore ?? 0) + StringManager.GetById(Points);
+                    ? StringManager.Format(WinsInARow, result.ComboWinTimes)
+                    : StringManager.Format(LossesInARow, result.ComboLoseTimes);
+                m_lWinScore.Text = StringManager.Format(Points, UserData.Player.Tourney.Top?.CurScore ?? 0);
                 break;
             case (_, PromotionSeries):
                 Show(PromotionTitle, PromotionGroup, PromotionMarks);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternfall.Rules.Tables;
 
 /// <summary>The texts of the interface, by id, in the language of the running edition.</summary>
@@ -32,9 +30,9 @@ public sealed class StringManager : Singleton<StringManager>
         return "";
     }
 
-    /// <summary>The text of an id with its {0}, {1}... filled in.</summary>
+    /// <summary>The text of an id with its {0}, {1}... filled in, and the words that follow a count agreeing with it.</summary>
     public static string Format(int id, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, GetById(id), values);
+        string.Format(CountedWords.Instance, GetById(id), values);
 
     public static string Format(StringIndex index, params ReadOnlySpan<object?> values) => Format((int)index, values);
 

@@ -13,7 +13,7 @@ internal static class GodTalents
         var tree = Table<TalentTreeData>.me.GetOrRefuse(id, "This spirit beast has no talents.");
         Refuse.If(index >= tree.TIdArr.Length || index >= god.Talent.Length, "There is no such talent.");
         int opensAt = tree.TLimitStar[index];
-        Refuse.If(god.Star < opensAt, $"This talent opens at {opensAt} stars.");
+        Refuse.If(god.Star < opensAt, $"This talent opens at {CountedWords.Counted(opensAt, "star", "stars")}.");
 
         int first = tree.TIdArr[index];
         int current = god.Talent[index] != 0 ? god.Talent[index] : first;

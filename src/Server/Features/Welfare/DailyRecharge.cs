@@ -56,7 +56,7 @@ internal static class DailyRecharge
             progress < tier.Value,
             daytype == OneDay
                 ? $"This reward comes with {tier.Value:N0} diamonds recharged today; you have {progress:N0}."
-                : $"This reward comes with a recharge on {tier.Value} days; you have {progress}."
+                : $"This reward comes with a recharge on {CountedWords.Counted(tier.Value, "day", "days")}; you have {progress}."
         );
         daily.Bit |= bit;
         call.Grant(tier.Reward1, tier.Reward2, tier.Reward3, tier.Reward4, tier.Reward5);

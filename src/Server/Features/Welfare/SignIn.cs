@@ -82,7 +82,7 @@ internal static class SignIn
         Refuse.If(at < 0, "There is no cumulative reward to claim.");
         Refuse.If(
             total.TotalCount < total.DrawCount,
-            $"The next cumulative reward comes with sign-in {total.DrawCount}; you have signed in {total.TotalCount} times."
+            $"The next cumulative reward comes with sign-in {total.DrawCount}; you have signed in {CountedWords.Counted(total.TotalCount, "time", "times")}."
         );
         var row = rows[at];
         call.Grant(row.Reward1, row.Reward2, row.Reward3);
