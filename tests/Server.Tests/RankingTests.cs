@@ -74,5 +74,24 @@ public sealed class RankingTests : ServerTest
         Assert.Equal(first + 1, Place(Client, Name));
     }
 
+    [Fact]
+    public void AccountsMadeTogetherAreRankedAndOpenedByTheirKeyAlone()
+    {
+        string[] crowd = ["ash", "birch", "cedar"];
+        Server.CreateAccounts(crowd, "crowd-key", call => call.Team.RaiseTo(Team.MaxLevel));
+
+        var leaders = Client
+            .Post(ReqURL.RANKING_MSG, $"type={(int)RankingType.TeamLevelRank}")
+            .Last<NetRankDataBack>(MsgId.ACK_RANK_LEVEL)
+            .RankData[..Leaders];
+        Assert.All(crowd, name => Assert.Contains(leaders, row => row?.Nick == name));
+        Assert.All(crowd, name => Assert.Equal(Team.MaxLevel, Server.Read(name).TeamLevel));
+
+        // Each keeps the one key, hashed once for all, and no other.
+        TestClient birch = new(Server.Url);
+        Assert.Equal("birch", birch.LogIn("birch", "crowd-key").User.Uid);
+        Assert.Equal((int)RefusalId.WrongKey, birch.Post("login", "uid=cedar&keysum=1").Refusal.Id);
+    }
+
     private static string Json(RankData?[] rows) => System.Text.Json.JsonSerializer.Serialize(rows);
 }

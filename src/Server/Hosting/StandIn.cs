@@ -157,6 +157,26 @@ public sealed class StandIn : IDisposable
     public void CreateAccount(string name, string key, bool takesTutorial = false) =>
         _dispatcher.Transact(call => Login.SignIn(call, name, key, name, takesTutorial: takesTutorial));
 
+    /// <summary>
+    /// Makes many accounts as first logins would, past the tutorial, each changed by <paramref name="prepare"/>: for tests
+    /// and tools that need a crowded world. All are opened by the one key, whose slow hash is worked out once, and they
+    /// are made a batch to a transaction.
+    /// </summary>
+    public void CreateAccounts(IReadOnlyList<string> names, string key, Action<PlayerCall>? prepare = null)
+    {
+        const int Batch = 200;
+        var hash = Keys.Hash(key);
+        foreach (var batch in names.Chunk(Batch))
+            _dispatcher.Transact(call =>
+            {
+                foreach (var name in batch)
+                {
+                    var made = Login.SignIn(call, name, key, name, takesTutorial: false, keyHash: hash);
+                    prepare?.Invoke(made);
+                }
+            });
+    }
+
     /// <summary>Changes a saved game, for scenarios and tools. A running client sees the change at its next login.</summary>
     public void Edit(string name, Action<PlayerCall> change) =>
         _dispatcher.Transact(call =>

@@ -47,6 +47,7 @@ internal static class Login
 
     /// <summary>Opens the account of a name, or makes it if the name is new.</summary>
     /// <param name="keyChecked">The account service has vouched for the key, which changes at each of its logins.</param>
+    /// <param name="keyHash">The key's stored form for a new account, worked out already; null to work it out now.</param>
     public static PlayerCall SignIn(
         Call request,
         string name,
@@ -54,7 +55,8 @@ internal static class Login
         string nick,
         int sex = 1,
         bool keyChecked = false,
-        bool? takesTutorial = null
+        bool? takesTutorial = null,
+        byte[]? keyHash = null
     )
     {
         Refuse.If(string.IsNullOrWhiteSpace(name) || key == "", "Enter a name and a key.");
@@ -73,7 +75,7 @@ internal static class Login
             return request.Open(known);
         }
 
-        var account = request.Saves.AddAccount(name, KeyCheck.HashFor(request, name, key));
+        var account = request.Saves.AddAccount(name, keyHash ?? KeyCheck.HashFor(request, name, key));
         var call = request.Open(account);
         NewPlayer.SetUp(
             call,
