@@ -1,9 +1,7 @@
-using System.Collections.Concurrent;
-
 namespace Lanternfall.Server;
 
 /// <summary>
-/// Answers requests one at a time, on a thread of its own. Each is applied whole or not at all, and its reply exists only
+/// Answers requests one at a time, in the order they came. Each is applied whole or not at all, and its reply exists only
 /// once it is committed. Requests that wait while one is answered are answered together, each in a savepoint of one
 /// transaction, so that one write to the disk commits them all; a request that fails is undone alone. What is slow but
 /// touches no save, such as hashing a key, is done before a request waits.
@@ -21,8 +19,7 @@ internal sealed class Dispatcher : IDisposable
     private readonly GameCache _games = new();
     private readonly WorldCache _worlds = new();
     private long _changesElsewhere;
-    private readonly BlockingCollection<Turn> _waiting = [];
-    private readonly Thread _worker;
+    private readonly TurnQueue _waiting;
 
     /// <summary>For a world without the account service: checks a service login's key in the service's world.</summary>
     private readonly Func<IReadOnlyDictionary<string, string>, Task>? _vouch;
@@ -40,8 +37,7 @@ internal sealed class Dispatcher : IDisposable
         (this.options, this.saves, this.battles, _vouch) = (options, saves, battles, vouch);
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
         _wrongKeys = wrongKeys ?? new(options.Time);
-        _worker = new Thread(AnswerInTurn) { IsBackground = true, Name = "Requests" };
-        _worker.Start();
+        _waiting = new("Requests", MostInACommit, AnswerTogether);
     }
 
     /// <summary>The count of wrong login keys by name, which another world may share.</summary>
@@ -78,41 +74,31 @@ internal sealed class Dispatcher : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _waiting.CompleteAdding();
-        _worker.Join();
-    }
+    public void Dispose() => _waiting.Dispose();
 
-    /// <summary>Takes the requests that wait, in their order, and answers them once their commit is through.</summary>
-    private void AnswerInTurn()
+    /// <summary>Answers requests that waited together, in their order, once their commit is through.</summary>
+    private void AnswerTogether(List<Turn> group)
     {
-        foreach (var first in _waiting.GetConsumingEnumerable())
+        Exception?[] failures;
+        try
         {
-            List<Turn> group = [first];
-            while (group.Count < MostInACommit && _waiting.TryTake(out var next))
-                group.Add(next);
-            Exception?[] failures;
-            try
+            failures = saves.TransactEach([.. group.Select(turn => (Action)(() => Answer(turn)))]);
+        }
+        catch (Exception error)
+        {
+            // The commit failed, so nothing of the group was kept.
+            foreach (var turn in group)
+                turn.Done.TrySetException(error);
+            return;
+        }
+        foreach (var (turn, failure) in group.Zip(failures))
+        {
+            if (failure is not null)
             {
-                failures = saves.TransactEach([.. group.Select(turn => (Action)(() => Answer(turn)))]);
-            }
-            catch (Exception error)
-            {
-                // The commit failed, so nothing of the group was kept.
-                foreach (var turn in group)
-                    turn.Done.TrySetException(error);
+                turn.Done.TrySetException(failure);
                 continue;
             }
-            foreach (var (turn, failure) in group.Zip(failures))
-            {
-                if (failure is not null)
-                {
-                    turn.Done.TrySetException(failure);
-                    continue;
-                }
-                turn.Done.TrySetResult(turn.Reply!);
-            }
+            turn.Done.TrySetResult(turn.Reply!);
         }
     }
 
