@@ -9,7 +9,7 @@ public sealed class CoroutineAidedFile : Behaviour
     private const float KeepAliveSeconds = 60;
     private const float RetrySeconds = 15;
 
-    /// <summary>The real time at which the clock last advanced, and the fraction of a second that it still owes.</summary>
+    /// <summary>The device's time at which the clock last advanced, and the fraction of a second that it still owes.</summary>
     private double _time;
     private double fFixTime;
 
@@ -48,18 +48,29 @@ public sealed class CoroutineAidedFile : Behaviour
             DataManager.getTvData().showNotice();
     }
 
+    /// <summary>
+    /// Moves the server's clock on by the device's date and time, not by the frames' clock: a device that slept, or a
+    /// calendar moved on, leaves the frames' clock behind by hours, and every countdown and record's age with it.
+    /// </summary>
     private void AdvanceClock()
     {
+        var now = Clock.Calendar.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
         if (GameData.Ins.IsFirstLogin)
-            (GameData.Ins.IsFirstLogin, _time) = (false, Clock.ExactRealTime);
+            (GameData.Ins.IsFirstLogin, _time) = (false, now);
 
-        var elapsed = Clock.ExactRealTime - _time;
+        var elapsed = now - _time;
+        if (elapsed < 0)
+        {
+            // The device's clock was set back: hold the server's time until the next keep-alive brings it.
+            (_time, fFixTime) = (now, 0);
+            return;
+        }
         if (elapsed < 1)
             return;
         var seconds = (int)(elapsed + fFixTime);
         fFixTime += elapsed - seconds;
         ServerTime.me.serverTime += seconds;
-        _time = Clock.ExactRealTime;
+        _time = now;
     }
 
     private static void KeepAlive()

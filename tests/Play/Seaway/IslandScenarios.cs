@@ -109,6 +109,10 @@ public sealed class IslandScenarios
             game.UntilAnswered();
             game.Read(" attacked your island, and was beaten off.");
             Assert.DoesNotContain(game.Texts, text => text.Contains("and took it", StringComparison.Ordinal));
+            // The attack came an hour or two after the taking, and the game's clock followed the server's on: the
+            // record is told as hours ago, never as ahead of now.
+            Assert.Contains(game.Texts, text => text.EndsWith("h ago", StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
             game.Audit(log);
             game.Shot("SeaIslandDefendLog");
         });
