@@ -141,6 +141,25 @@ public sealed class SeaViewModelTests : PlayerTest
     public void A_records_age_reads_in_its_largest_whole_unit(long age, string shown) =>
         Assert.Equal(shown, UiSeawayRecordItem.AgeText(age));
 
+    [Theory]
+    [InlineData(1, true, true, "Your island robbed Lv.39 AshEel's boat.")]
+    [InlineData(2, false, false, "Lv.39 AshEel attacked your island, and took it.")]
+    [InlineData(3, true, true, "You robbed Lv.39 AshEel's boat.")]
+    [InlineData(3, false, true, "You attacked Lv.39 AshEel's boat, and were beaten off.")]
+    [InlineData(4, true, true, "You robbed the island of Lv.39 AshEel.")]
+    public void A_records_message_parts_the_level_from_the_name(int kind, bool won, bool attacked, string shown)
+    {
+        Net.SeawayLog log = new()
+        {
+            BattlePlace = (byte)kind,
+            IsWin = won,
+            IsAttacker = attacked,
+            TargetLevel = 39,
+            TargetNick = "AshEel",
+        };
+        Assert.Equal(shown, UiSeawayRecordItem.TextOf(log, hasGoods: false).Message);
+    }
+
     [Fact]
     public void Escorts_sort_by_state_then_power_then_wins_and_show_their_success_rate()
     {
