@@ -71,6 +71,92 @@ public sealed class SeaMapScenarios
             }
         });
 
+    [Fact]
+    public Task No_island_marker_touches_another_wherever_the_camera_stands_and_whoever_holds_the_islands() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandScenarios.IslandMap(game);
+            IslandsItem[] markers =
+            [
+                .. map.Root.GetAllInChildren<IslandsItem>(includeInactive: true).OrderBy(marker => marker.IslandId),
+            ];
+            var camera = GameData.Ins.m_mainCamera!.Owner;
+            SceneTouch.resetSeawayCameraTransform();
+            var (middle, right) = (camera.Position, camera.Right);
+
+            // Each island held by a keeper of the longest name, then each free: where every marker stands, and how far.
+            Rect?[] Footprints()
+            {
+                game.Step();
+                return
+                [
+                    .. markers.Select(marker =>
+                        marker.Owner.Active
+                            ? marker
+                                .Owner.GetAllInChildren<Widget>()
+                                .Where(widget =>
+                                    widget.IsRunning && widget.HasArea && widget.GetType() != typeof(Widget)
+                                )
+                                .Select(widget =>
+                                    (widget is Label label ? label.TextBounds : widget.Bounds).Transformed(
+                                        widget.Owner.ToCanvas()
+                                    )
+                                )
+                                .Aggregate((Rect?)null, (all, part) => part.Union(all))
+                            : null
+                    ),
+                ];
+            }
+            void HoldAll(bool held)
+            {
+                foreach (var (island, index) in sea.Islands.Select((island, index) => (island, index)))
+                {
+                    island.info = held
+                        ? new()
+                        {
+                            ID = (byte)(index + 1),
+                            PID = 900 + index,
+                            Nick = "WMWMWM",
+                            TeamLevel = 99,
+                            HeadPort = 1001,
+                        }
+                        : new() { ID = (byte)(index + 1) };
+                    markers[index].UpdateItem(island.info);
+                }
+            }
+            List<string> touching = [];
+            for (float offset = -130; offset <= 130; offset += 5)
+            {
+                camera.Position = middle + right * offset;
+                HoldAll(held: true);
+                var held = Footprints();
+                HoldAll(held: false);
+                var free = Footprints();
+                for (int a = 0; a < markers.Length; a++)
+                {
+                    for (int b = a + 1; b < markers.Length; b++)
+                    {
+                        foreach (
+                            var (first, second, kinds) in new[]
+                            {
+                                (held[a], held[b], "held, held"),
+                                (held[a], free[b], "held, free"),
+                                (free[a], held[b], "free, held"),
+                                (free[a], free[b], "free, free"),
+                            }
+                        )
+                        {
+                            if (first is { } one && second is { } other && !one.Intersect(other).IsEmpty)
+                                touching.Add($"islands {a + 1} and {b + 1} ({kinds}) at {offset}");
+                        }
+                    }
+                }
+            }
+            Assert.True(touching.Count == 0, string.Join("; ", touching));
+        });
+
     private const string Kept = "sea.kept";
 
     private static string Counters(Seaway sea) =>
