@@ -34,6 +34,14 @@ public sealed class EventHubScenarios
             Assert.True(hub.Tabs[0].Owner.Require("Select").Active);
             game.Read("Harbour News");
             game.Read("From ");
+            // The sheet is as tall as what it holds: no band of bare paper between the dates, the text and the countdown.
+            var notice = game.Panel<UiCfGwelfareInfoPanel>().Root.Require("Notice");
+            Rect Text(string path) =>
+                notice.Require<Label>(path).TextBounds.Transformed(notice.Require(path).ToCanvas());
+            var pill = notice.Require<Sprite>("TimePill");
+            var (dates, news, countdown) = (Text("Date"), Text("Desc"), pill.Bounds.Transformed(pill.Owner.ToCanvas()));
+            Assert.InRange(dates.Min.Y - news.Max.Y, 0, 40);
+            Assert.InRange(news.Min.Y - countdown.Max.Y, 0, 40);
             game.Audit(hub);
             game.Shot("ActionPanel");
 
