@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Lanternfall.Battle.BuffStatusType;
 
 namespace Lanternfall.Battle.Tests;
@@ -190,9 +191,65 @@ public class BuffTests
         Assert.Equal("ACD" + "BC" + "BE", string.Concat(heard));
     }
 
-    private sealed class Listener(char name, List<char> heard, params BattleEventType[] kinds) : EventReceiver
+    [Fact]
+    public void AnAddressedEventGoesOnlyToItsRolesHearersStillInTheOrderOfAllSeats()
     {
+        StartWith();
+        var (hero, foe) = (Hero, Stage.At(9));
+        var events = BattleEventSystem.me;
+        List<char> heard = [];
+        Listener Hearing(char name, EventAddress address) => new(name, heard, address, BattleEventType.RoleDodge);
+        foreach (
+            var listener in new[]
+            {
+                Hearing('D', EventAddress.BroughtAboutBy(foe)),
+                Hearing('B', EventAddress.Befalling(hero)),
+                Hearing('A', EventAddress.Everyone),
+                Hearing('E', EventAddress.BroughtAboutBy(hero)),
+                Hearing('C', EventAddress.Befalling(foe)),
+            }
+        )
+            events.RegistReceiver(listener);
+        events.Update();
+        heard.Clear();
+
+        new BattleEvent_RoleDodge(hero, foe).post();
+        new BattleEvent_RoleDodge(foe, hero).post();
+        // A newcomer at the hero's station is not the hero that B listens to.
+        Host.Battle.me.AddRole(0, new(_stage.Role(0), Stations.PlayerIndex0));
+        new BattleEvent_RoleDodge(Hero, foe).post();
+        events.Update();
+
+        Assert.Equal("DBA" + "AEC" + "DA", string.Concat(heard));
+    }
+
+    [Fact]
+    public void ABuffWhoseOwnRulesHearEventsHearsEveryRolesEvents()
+    {
+        var buffs = typeof(Host.Buff).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Host.Buff)));
+        var hearing = buffs.Where(type => Declares(type, nameof(Host.Buff.onEvent)) || Declares(type, "get_Hears"));
+        Assert.All(hearing, type => Assert.True(DeclaresOrInherits(type, "get_Address"), type.Name));
+
+        static bool Declares(Type type, string method) =>
+            type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly) is not null;
+
+        static bool DeclaresOrInherits(Type type, string method) =>
+            type != typeof(Host.Buff) && (Declares(type, method) || DeclaresOrInherits(type.BaseType!, method));
+    }
+
+    private sealed class Listener(
+        char name,
+        List<char> heard,
+        EventAddress address = default,
+        params BattleEventType[] kinds
+    ) : EventReceiver
+    {
+        public Listener(char name, List<char> heard, params BattleEventType[] kinds)
+            : this(name, heard, default, kinds) { }
+
         public IReadOnlyList<BattleEventType> Hears => kinds is [] ? [BattleEventType.RoundStart] : kinds;
+
+        public EventAddress Address => address;
 
         public void onEvent(BattleEvent evt) => heard.Add(name);
     }

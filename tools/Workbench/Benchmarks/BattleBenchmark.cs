@@ -4,13 +4,15 @@ namespace Lanternfall.Workbench;
 
 /// <summary>
 /// Whole arena battles, six against six, on one thread and on eight; and the time of a shot with one a side against
-/// six a side. The floor is a fixed loop of arithmetic on one core, run in turn with them.
+/// six a side. The floor is a fixed loop of arithmetic on one core, run in turn with them, in five rounds: each figure
+/// is the middle of the five, so that a swing of the machine's load in one round moves none of them.
 /// </summary>
 internal sealed class BattleBenchmark : IBenchmark
 {
     private const int Threads = 8;
     private const int Seeds = 200;
     private const int FullSide = 6;
+    private const int Rounds = 5;
 
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(2);
 
@@ -19,13 +21,22 @@ internal sealed class BattleBenchmark : IBenchmark
         Arena full = new(FullSide);
         Arena single = new(1);
         Floors.Interleaved(Duration, full.Fight, single.Fight); // Gives the runtime time to optimise.
-        var rates = Floors.Interleaved(3 * Duration, Floors.Arithmetic, full.Fight, single.Fight);
-        var (floor, alone, alone1) = (rates[0], rates[1], rates[2]);
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(_ => Floors.Interleaved(Duration, Floors.Arithmetic, full.Fight, single.Fight))
+            .ToList();
+
+        // The round whose battles over its floor are the middle of the five gives both the figure and its floor.
+        var (floor, alone) = rounds
+            .Select(rates => (rates[0], rates[1]))
+            .OrderBy(pair => pair.Item2 / pair.Item1)
+            .ElementAt(Rounds / 2);
         yield return new("battle.per_second", alone, "battles/s", floor);
         yield return new("battle.actions_per_second", alone * full.ShotsPerBattle, "shots/s", floor);
 
         // A ratio of two times taken in turn in one run needs no floor.
-        yield return new("battle.shot_growth", alone1 * single.ShotsPerBattle / (alone * full.ShotsPerBattle), "x");
+        var growth = rounds.ConvertAll(rates => rates[2] * single.ShotsPerBattle / (rates[1] * full.ShotsPerBattle));
+        yield return new("battle.shot_growth", growth.Median(), "x");
 
         var workers = Enumerable
             .Range(0, Threads)
@@ -54,7 +65,7 @@ internal sealed class BattleBenchmark : IBenchmark
             {
                 _host.StartBattle(_input);
                 while (_host.GetNextOutStep() is { } step)
-                    shots += step.outqueue.Exists(record => record is OutFireSkill) ? 1 : 0;
+                    shots += step.outqueue.Count(record => record is OutFireSkill);
             }
             ShotsPerBattle = shots / (double)Seeds;
         }

@@ -28,6 +28,8 @@ internal abstract class BossBuff : Buff
     /// <summary>A script runs at the start of each round, and its trigger counts only where a script says so.</summary>
     public override IReadOnlyList<BattleEventType> Hears => Kinds;
 
+    public override EventAddress Address => EventAddress.Everyone;
+
     public override void onEvent(BattleEvent evt)
     {
         if (evt is BattleEvent_RoundStart)

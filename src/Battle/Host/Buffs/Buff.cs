@@ -74,6 +74,13 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
 
     protected IReadOnlyList<BattleEventType> TriggerKinds => trigger is null ? [] : OneKind[(int)trigger.Kind];
 
+    /// <summary>
+    /// A trigger about the carrier needs only the carrier's events. A buff whose own rules hear more must hear all,
+    /// and says so.
+    /// </summary>
+    public virtual EventAddress Address =>
+        trigger is { IsAboutCarrier: true } ? EventAddress.Befalling(suffer) : EventAddress.Everyone;
+
     public virtual void onEvent(BattleEvent evt)
     {
         if (trigger is null || !trigger.Try(evt, this) || !RandomHelper.me.IsRandomHit((int)data.BuffComeProb))

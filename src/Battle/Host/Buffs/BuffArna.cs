@@ -27,6 +27,8 @@ internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Rol
 
     public override IReadOnlyList<BattleEventType> Hears => Kinds;
 
+    public override EventAddress Address => EventAddress.Everyone;
+
     public override void onEvent(BattleEvent evt)
     {
         if (

@@ -77,6 +77,8 @@ internal sealed class BuffZiBao(BuffData data, Role caster, Buff? casterBuff) : 
     public override IReadOnlyList<BattleEventType> Hears =>
         field ??= [.. TriggerKinds.Append(BattleEventType.PostFireSkill).Distinct()];
 
+    public override EventAddress Address => EventAddress.Everyone;
+
     public override void onEvent(BattleEvent evt)
     {
         base.onEvent(evt);

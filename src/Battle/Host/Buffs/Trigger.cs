@@ -28,6 +28,9 @@ internal abstract class Trigger
     /// <summary>The kind of event that it looks at.</summary>
     public abstract BattleEventType Kind { get; }
 
+    /// <summary>It holds only for events that befall the buff's carrier.</summary>
+    public virtual bool IsAboutCarrier => false;
+
     /// <param name="buff">The buff that owns this trigger.</param>
     public abstract bool Try(BattleEvent evt, Buff buff);
 }

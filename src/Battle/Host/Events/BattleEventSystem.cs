@@ -8,13 +8,17 @@ internal interface EventReceiver
 
     /// <summary>The kinds of event that it acts on. It is given no others, and they must not change while it is seated.</summary>
     IReadOnlyList<BattleEventType> Hears { get; }
+
+    /// <summary>Which events of those kinds it acts on. It must not change while the receiver is seated.</summary>
+    EventAddress Address => EventAddress.Everyone;
 }
 
 /// <summary>Delivers events after the work that posted them, to receivers in a fixed order.</summary>
 /// <remarks>
 /// Registering and unregistering wait in the same queue as the events. So the receivers never change during a
 /// delivery, and a receiver gets exactly the events posted between its two calls. An event goes only to those who
-/// hear its kind, in the order of their seats, so that a battle's cost does not grow with the square of its lineup.
+/// hear its kind, in the order of their seats, so that a battle's cost does not grow with the square of its lineup;
+/// and of those who act only on one role's events, only to that role's.
 /// </remarks>
 internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
 {
@@ -23,22 +27,34 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
     /// <summary>In delivery order. A newcomer takes the slot vacated last, which decides the order of its draws.</summary>
     private readonly List<EventReceiver?> receivers = [];
     private readonly Stack<int> _vacantSlots = new();
-    private readonly Dictionary<EventReceiver, int> _slotOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EventReceiver, Seating> _seatOf = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>For each kind of event, those who hear it, by seat.</summary>
+    /// <summary>For each kind of event, those who hear all of it, by seat.</summary>
     private readonly List<Hearer>[] _hearers = Array.ConvertAll(
         Enum.GetValues<BattleEventType>(),
         _ => new List<Hearer>()
     );
+
+    /// <summary>For each kind of event and station, those who hear only what befalls the role there, by seat.</summary>
+    private readonly List<Hearer>?[,] _befalling = new List<Hearer>?[KindCount, (int)Stations.RoleCount];
+
+    /// <summary>For each kind of event and station, those who hear only what the role there brings about, by seat.</summary>
+    private readonly List<Hearer>?[,] _broughtAbout = new List<Hearer>?[KindCount, (int)Stations.RoleCount];
+
+    private static readonly int KindCount = Enum.GetValues<BattleEventType>().Length;
 
     public void Reset()
     {
         operQueue.Clear();
         receivers.Clear();
         _vacantSlots.Clear();
-        _slotOf.Clear();
+        _seatOf.Clear();
         foreach (var hearers in _hearers)
             hearers.Clear();
+        foreach (var hearers in _befalling)
+            hearers?.Clear();
+        foreach (var hearers in _broughtAbout)
+            hearers?.Clear();
     }
 
     public void postEvent(BattleEvent evt) => operQueue.Enqueue(new(Event: evt));
@@ -67,13 +83,71 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
         if (!RunawayGuard.me.AllowsEvent(receivers.Count))
             return;
 
-        foreach (var (_, receiver) in CollectionsMarshal.AsSpan(_hearers[(int)evt.eventType]))
-            receiver.onEvent(evt);
+        var kind = (int)evt.eventType;
+        var everyone = CollectionsMarshal.AsSpan(_hearers[kind]);
+        var sufferer = (evt as BattleEvent_Role)?.role;
+        var attacker = (evt as IGetAttacker)?.GetAttacker();
+        var befalling = Addressed(_befalling, kind, sufferer);
+        var broughtAbout = Addressed(_broughtAbout, kind, attacker);
+        if (befalling.IsEmpty && broughtAbout.IsEmpty)
+        {
+            foreach (var (_, receiver, _) in everyone)
+                receiver.onEvent(evt);
+            return;
+        }
+
+        // The three lists are each in the order of their seats, and a receiver is in one of them: merged by seat, the
+        // event reaches its receivers in the same order as if all of them heard it.
+        int e = 0,
+            b = 0,
+            a = 0;
+        while (true)
+        {
+            var next = int.MaxValue;
+            if (e < everyone.Length)
+                next = everyone[e].Slot;
+            if (b < befalling.Length && befalling[b].Slot < next)
+                next = befalling[b].Slot;
+            if (a < broughtAbout.Length && broughtAbout[a].Slot < next)
+                next = broughtAbout[a].Slot;
+            if (next == int.MaxValue)
+                return;
+
+            if (e < everyone.Length && everyone[e].Slot == next)
+                everyone[e++].Receiver.onEvent(evt);
+            else if (b < befalling.Length && befalling[b].Slot == next)
+            {
+                if (befalling[b].Role == sufferer)
+                    befalling[b].Receiver.onEvent(evt);
+                b++;
+            }
+            else
+            {
+                if (broughtAbout[a].Role == attacker)
+                    broughtAbout[a].Receiver.onEvent(evt);
+                a++;
+            }
+        }
+    }
+
+    /// <summary>Those who hear only a role's events of a kind: by its station, so a newcomer there is told apart.</summary>
+    private static ReadOnlySpan<Hearer> Addressed(List<Hearer>?[,] lists, int kind, Role? role) =>
+        role is not null && (uint)role.roleIndex < (uint)lists.GetLength(1)
+            ? CollectionsMarshal.AsSpan(lists[kind, role.roleIndex])
+            : [];
+
+    private List<Hearer> ListOf(int kind, EventAddress address)
+    {
+        if (address.Role is not { } role || (uint)role.roleIndex >= (int)Stations.RoleCount)
+            return _hearers[kind];
+
+        var lists = address.IsAttacker ? _broughtAbout : _befalling;
+        return lists[kind, role.roleIndex] ??= [];
     }
 
     private void Seat(EventReceiver receiver)
     {
-        if (_slotOf.ContainsKey(receiver))
+        if (_seatOf.ContainsKey(receiver))
             return;
 
         if (!_vacantSlots.TryPop(out var slot))
@@ -82,36 +156,43 @@ internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
             receivers.Add(null);
         }
         receivers[slot] = receiver;
-        _slotOf[receiver] = slot;
+        var address = receiver.Address;
+        _seatOf[receiver] = new(slot, address);
         foreach (var kind in receiver.Hears)
         {
-            var hearers = _hearers[(int)kind];
-            var at = hearers.BinarySearch(new(slot, receiver));
+            var hearers = ListOf((int)kind, address);
+            Hearer hearer = new(slot, receiver, address.Role);
+            var at = hearers.BinarySearch(hearer);
             if (at < 0)
-                hearers.Insert(~at, new(slot, receiver));
+                hearers.Insert(~at, hearer);
         }
     }
 
     private void Unseat(EventReceiver receiver)
     {
-        if (!_slotOf.Remove(receiver, out var slot))
+        if (!_seatOf.Remove(receiver, out var seating))
             return;
 
+        var (slot, address) = seating;
         receivers[slot] = null;
         _vacantSlots.Push(slot);
         foreach (var kind in receiver.Hears)
         {
-            var hearers = _hearers[(int)kind];
-            if (hearers.BinarySearch(new(slot, receiver)) is >= 0 and var at)
+            var hearers = ListOf((int)kind, address);
+            if (hearers.BinarySearch(new(slot, receiver, address.Role)) is >= 0 and var at)
                 hearers.RemoveAt(at);
         }
     }
 
     /// <summary>Ordered by the seat alone: one receiver holds a seat at a time.</summary>
-    private readonly record struct Hearer(int Slot, EventReceiver Receiver) : IComparable<Hearer>
+    /// <param name="Role">The role whose events alone it hears, if it has an address.</param>
+    private readonly record struct Hearer(int Slot, EventReceiver Receiver, Role? Role) : IComparable<Hearer>
     {
         public int CompareTo(Hearer other) => Slot.CompareTo(other.Slot);
     }
+
+    /// <summary>A receiver's seat, and the address that it had when it took it.</summary>
+    private readonly record struct Seating(int Slot, EventAddress Address);
 
     /// <summary>Exactly one of the three is set.</summary>
     private readonly record struct Operation(

@@ -5,8 +5,15 @@ internal sealed partial class Role
 {
     private const int MaxLimitedStacks = 6;
 
-    /// <summary>In order of attaching. A removed buff leaves a gap, so that a walk under way keeps its place.</summary>
+    /// <summary>
+    /// In order of attaching. A buff removed while a walk over them is under way leaves a gap, so that the walk keeps
+    /// its place; the gaps close when the last walk ends, so that a long battle does not leave every walk longer.
+    /// </summary>
     private readonly List<Buff?> buffs = [];
+
+    /// <summary>The walks over <see cref="buffs"/> under way that may remove buffs as they go.</summary>
+    private int _walks;
+    private bool _hasGaps;
 
     public IEnumerable<Buff> Buffs => buffs.OfType<Buff>();
 
@@ -56,17 +63,33 @@ internal sealed partial class Role
 
     public void RemoveBuffsFromLast(Predicate<Buff> match, bool isCanTriggerBuff)
     {
-        for (var i = buffs.Count - 1; i >= 0; i--)
+        _walks++;
+        try
         {
-            if (buffs[i] is { } buff && match(buff))
-                RemoveBuffAt(i, buff, isCanTriggerBuff);
+            for (var i = buffs.Count - 1; i >= 0; i--)
+            {
+                if (buffs[i] is { } buff && match(buff))
+                    RemoveBuffAt(i, buff, isCanTriggerBuff);
+            }
+        }
+        finally
+        {
+            EndWalk();
         }
     }
 
     public void OnStepChangeDealBuff()
     {
-        for (var i = 0; i < buffs.Count; i++)
-            buffs[i]?.onStep();
+        _walks++;
+        try
+        {
+            for (var i = 0; i < buffs.Count; i++)
+                buffs[i]?.onStep();
+        }
+        finally
+        {
+            EndWalk();
+        }
     }
 
     public bool HasBuffOfType(BuffStatusType status)
@@ -117,10 +140,27 @@ internal sealed partial class Role
 
     private void RemoveBuffsFromFirst(Predicate<Buff> match)
     {
-        for (var i = 0; i < buffs.Count; i++)
+        _walks++;
+        try
         {
-            if (buffs[i] is { } buff && match(buff))
-                RemoveBuffAt(i, buff, isCanTriggerBuff: false);
+            for (var i = 0; i < buffs.Count; i++)
+            {
+                if (buffs[i] is { } buff && match(buff))
+                    RemoveBuffAt(i, buff, isCanTriggerBuff: false);
+            }
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    private void EndWalk()
+    {
+        if (--_walks == 0 && _hasGaps)
+        {
+            buffs.RemoveAll(buff => buff is null);
+            _hasGaps = false;
         }
     }
 
@@ -129,7 +169,15 @@ internal sealed partial class Role
         // Unregistered second, so that the buff hears of its own removal.
         new BattleEvent_RoleBuffRemoved(this, buff, isCanTriggerBuff).post();
         BattleEventSystem.me.UnRegistReceiver(buff);
-        buffs[index] = null;
+
+        // No walk holds a place in the list now, so nothing is left to skip.
+        if (_walks == 0)
+            buffs.RemoveAt(index);
+        else
+        {
+            buffs[index] = null;
+            _hasGaps = true;
+        }
         if (buff.type != BuffStatusType.None && !HasBuffOfType(buff.type))
             new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type).post();
 

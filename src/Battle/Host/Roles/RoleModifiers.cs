@@ -8,6 +8,8 @@ internal abstract class RoleModifier(Role role) : EventReceiver
     public abstract IReadOnlyList<BattleEventType> Hears { get; }
 
     public abstract void onEvent(BattleEvent evt);
+
+    public virtual EventAddress Address => EventAddress.Everyone;
 }
 
 internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)
@@ -15,6 +17,9 @@ internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)
     private static readonly BattleEventType[] Kinds = [BattleEventType.RoleDeath];
 
     public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
+    /// <summary>It acts only on what its role brings about.</summary>
+    public override EventAddress Address => EventAddress.BroughtAboutBy(role);
 
     public override void onEvent(BattleEvent evt)
     {
@@ -29,6 +34,9 @@ internal sealed class RoleModifier_DamageReward(Role role) : RoleModifier(role)
     private static readonly BattleEventType[] Kinds = [BattleEventType.RoleBeHit];
 
     public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
+    /// <summary>It acts only on what its role brings about.</summary>
+    public override EventAddress Address => EventAddress.BroughtAboutBy(role);
 
     public override void onEvent(BattleEvent evt)
     {
