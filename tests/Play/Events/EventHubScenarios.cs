@@ -57,6 +57,17 @@ public sealed class EventHubScenarios
             for (var step = 0; step < hub.Tabs.Count; step++)
                 game.Click<UiActionPanel>("Strip/jianTouRight1");
             Assert.Equal(-11 - 100 * (hub.Tabs.Count - 5), strip.LocalPosition.X);
+            // Stopped at its end, the strip still shows its tabs whole, names and all.
+            var window = strip.ScreenBounds();
+            Assert.All(
+                hub.Tabs.Where(tab => game.CanClick(tab.Owner)),
+                tab =>
+                {
+                    var name = tab.Owner.Require("Name").ScreenBounds();
+                    Assert.InRange(name.Min.Y, window.Min.Y, window.Max.Y);
+                    Assert.InRange(name.Max.Y, window.Min.Y, window.Max.Y);
+                }
+            );
             var last = hub.Tabs[^1];
             Assert.True(game.CanClick(last.Owner));
             game.Click(last.Owner);
@@ -137,6 +148,11 @@ public sealed class EventHubScenarios
             game.Refused(ReqURL.CFGUSE_DIAMOND, [("seqid", 1)], "already claimed");
             game.Refused(ReqURL.CFGUSE_DIAMOND, [("seqid", 2)], "not earned");
 
+            // Another page still has something to take: back in the city, the hub's button keeps its red point.
+            Assert.True(Events.CheckRedPoint(ActivityType.DailyCheck));
+            game.Click<UiActionPanel>("ButtonBack");
+            game.UntilHidden<UiActionPanel>();
+            Assert.True(game.Panel<UiMain>().Root.Require("AnchorTopLeft/HuoDongBUtton/RedPoint").Active);
             game.LoseSession();
             game.LogIn();
             game.UntilAnswered();

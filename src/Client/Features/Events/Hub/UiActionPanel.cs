@@ -148,11 +148,13 @@ public sealed class UiActionPanel : PanelBase
         var position = ScrollObj.LocalPosition + new Vector3(-moveDic * direction, 0, 0);
         var clip = ScrollPanel.ClipOffset + new Vector2(moveDic * direction, 0);
         PlaceStrip(new(position.X, position.Y), clip);
+        // At either end the strip stops; its clip keeps its height, or the tabs' names slide out beneath it.
+        var height = ScrollPanel.ClipOffset.Y;
         if (ScrollObj.LocalPosition.X >= Edge)
-            PlaceStrip(new(Edge, ScrollObj.LocalPosition.Y), new(-Edge, 0));
+            PlaceStrip(new(Edge, ScrollObj.LocalPosition.Y), new(-Edge, height));
         var limit = Edge - moveDic * (acItemNum - minNum);
         if (ScrollObj.LocalPosition.X <= limit)
-            PlaceStrip(new(limit, ScrollObj.LocalPosition.Y), new(moveDic * (acItemNum - minNum) - Edge, 0));
+            PlaceStrip(new(limit, ScrollObj.LocalPosition.Y), new(moveDic * (acItemNum - minNum) - Edge, height));
     }
 
     private void PlaceStrip(Vector2 position, Vector2 clip)
