@@ -148,11 +148,13 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Plays the running battle to its end as a new player must: by clicking each portrait that glows.</summary>
-    public void FightByHand()
+    /// <param name="watch">Runs before each move, to look at the screen as the player sees it.</param>
+    public void FightByHand(Action? watch = null)
     {
         Until(
             () =>
             {
+                watch?.Invoke();
                 FollowLesson();
                 ReadStory();
                 if (Battle.IsRunning && Battle.Heroes.Select(PortraitOf).FirstOrDefault(Glows) is { } portrait)

@@ -119,4 +119,21 @@ public sealed class OpeningScenarios
             Assert.Null(PanelManage.Visible<UiTitles>());
             Assert.Equal(0, Settings.GetInt(ParameterDef.STR_IS_ALREADY_PLAY));
         });
+
+    [Fact]
+    public Task The_opening_battle_points_only_at_what_the_player_can_see() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName, EReleaseVersion.ENGLISH);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            var hidden = new HashSet<string>();
+            game.FightByHand(() =>
+            {
+                if (Overlay.IsPointing && Overlay.m_objDest is { IsActiveInScene: false } target)
+                    hidden.Add(target.Path);
+            });
+            game.Panel<UiMain>();
+            Assert.Empty(hidden);
+        });
 }

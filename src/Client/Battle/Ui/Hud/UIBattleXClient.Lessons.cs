@@ -187,10 +187,12 @@ public sealed partial class UIBattleXClient
             Utils.setGuideValue(GodLessonBit);
     }
 
-    // This fires at every change of a full role: the guide ignores it while it is already pointing.
+    // This fires at every change of a full role: the guide ignores it while it is already pointing. While a story
+    // hides the HUD, or once the god has had its turn and its call button is gone, there is nothing to point at: a
+    // hero is pointed at again with its next change once the HUD is back.
     private void UpdateGuideFakeBattle(ClientRole role)
     {
-        if (IconAt(role.roleIndex) is { } icon && role.data.Mp == role.data.MaxMp)
+        if (IconAt(role.roleIndex) is { Owner.IsActiveInScene: true } icon && role.data.Mp == role.data.MaxMp)
         {
             Guide.DataeyeStep(GuideTypeData.V7);
             Debuger.Log($"UpdateGuide:{Client.step}");
@@ -198,7 +200,10 @@ public sealed partial class UIBattleXClient
             if (Guide.StartBattleGuide4(icon.Owner, prompt, () => OnButtonRoleIcon(icon)))
                 hasToldFullEnergy = true;
         }
-        else if (role is { roleIndex: OwnGodStation, data.Efb: UICardAnimalBattleClient.FullEnergy })
+        else if (
+            role is { roleIndex: OwnGodStation, data.Efb: UICardAnimalBattleClient.FullEnergy }
+            && animalBattleUI.btnCollecting.IsActiveInScene
+        )
         {
             var prompt = StringManager.GetById(CallGodText);
             Guide.StartBattleGuide4(animalBattleUI.btnCollecting, prompt, animalBattleUI.OnButtonCollecting);
