@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The state of the battle on this thread. A <see cref="BattleFlowController"/> moves it forward.</summary>
-internal sealed class Battle : Singleton<Battle>
+internal sealed class Battle
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static Battle me => _me ??= new();
+
+    [ThreadStatic]
+    private static Battle? _me;
+
     private const int MaxStars = 3;
 
     public readonly Role?[] roles = new Role?[(int)Stations.RoleCount];

@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Changes the running battle between steps. What it does shows in the next step.</summary>
-internal sealed class BattleHostDebugerImpl : Singleton<BattleHostDebugerImpl>, BattleHostDebuger
+internal sealed class BattleHostDebugerImpl : BattleHostDebuger
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static BattleHostDebugerImpl me => _me ??= new();
+
+    [ThreadStatic]
+    private static BattleHostDebugerImpl? _me;
+
     public void ChangePropertity(int roleIndex, RoleProperty roleProperty, long deita)
     {
         if (Battle.me.RoleAt(roleIndex) is { } role)

@@ -2,8 +2,14 @@ namespace Lanternfall.Battle.Host;
 
 /// <summary>Derives monsters' skills and fight values from the level, stars, quality and difficulty of their group.</summary>
 /// <remarks>The arithmetic is single precision, and its grouping decides the last digit. Do not rearrange it.</remarks>
-internal sealed class BattleHostHelperImpl : Singleton<BattleHostHelperImpl>, BattleHostHelper
+internal sealed class BattleHostHelperImpl : BattleHostHelper
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static BattleHostHelperImpl me => _me ??= new();
+
+    [ThreadStatic]
+    private static BattleHostHelperImpl? _me;
+
     private const float PlainThreshold = 1.25f;
 
     /// <summary>Monsters that have all their skills at any quality.</summary>

@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The way into the simulation. It drives this thread's singletons and holds no battle state itself.</summary>
-internal sealed class BattleHostImpl : Singleton<BattleHostImpl>, IBattleHost
+internal sealed class BattleHostImpl : IBattleHost
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static BattleHostImpl me => _me ??= new();
+
+    [ThreadStatic]
+    private static BattleHostImpl? _me;
+
     public InitData? initData { get; private set; }
 
     public InitData InitData =>

@@ -1,7 +1,13 @@
 namespace Lanternfall.Battle.Host;
 
-internal sealed class BuffFactory : Singleton<BuffFactory>
+internal sealed class BuffFactory
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static BuffFactory me => _me ??= new();
+
+    [ThreadStatic]
+    private static BuffFactory? _me;
+
     private int uidCounter;
 
     public void Reset() => uidCounter = 0;

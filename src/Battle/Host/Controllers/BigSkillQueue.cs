@@ -4,8 +4,14 @@ namespace Lanternfall.Battle.Host;
 internal readonly record struct ShotData(int roleidx, int skillidx, bool isManual);
 
 /// <summary>Skills asked for out of turn, one for each role at most. They go ahead of the round's order.</summary>
-internal sealed class BigSkillQueue : Singleton<BigSkillQueue>, EventReceiver
+internal sealed class BigSkillQueue : EventReceiver
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static BigSkillQueue me => _me ??= new();
+
+    [ThreadStatic]
+    private static BigSkillQueue? _me;
+
     private readonly Queue<ManualInputData> queue = new();
 
     public int Count => queue.Count;

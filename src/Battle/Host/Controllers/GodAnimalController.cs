@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Once in a battle, a fully charged god animal takes its heroes' place and fights alone for two rounds.</summary>
-internal sealed class GodAnimalController : Singleton<GodAnimalController>, BattleController
+internal sealed class GodAnimalController : BattleController
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static GodAnimalController me => _me ??= new();
+
+    [ThreadStatic]
+    private static GodAnimalController? _me;
+
     /// <summary>The player has asked for the god. The request waits until it can be met.</summary>
     public bool manualCall;
 

@@ -20,8 +20,14 @@ internal interface EventReceiver
 /// hear its kind, in the order of their seats, so that a battle's cost does not grow with the square of its lineup;
 /// and of those who act only on one role's events, only to that role's.
 /// </remarks>
-internal sealed class BattleEventSystem : Singleton<BattleEventSystem>
+internal sealed class BattleEventSystem
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static BattleEventSystem me => _me ??= new();
+
+    [ThreadStatic]
+    private static BattleEventSystem? _me;
+
     private readonly Queue<Operation> operQueue = new();
 
     /// <summary>In delivery order. A newcomer takes the slot vacated last, which decides the order of its draws.</summary>

@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Runs the units of a step in order of time.</summary>
-internal sealed class ExecQueue : Singleton<ExecQueue>
+internal sealed class ExecQueue
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static ExecQueue me => _me ??= new();
+
+    [ThreadStatic]
+    private static ExecQueue? _me;
+
     private readonly List<ExecUnit> queue = [];
 
     /// <summary>Units that run in a step of their own, once the current one is done.</summary>

@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Collects output records into steps, and holds the finished steps until they are asked for.</summary>
-internal sealed class ResultQueue : Singleton<ResultQueue>
+internal sealed class ResultQueue
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static ResultQueue me => _me ??= new();
+
+    [ThreadStatic]
+    private static ResultQueue? _me;
+
     private readonly Queue<OutStepData> steps = new();
     private bool _isDiscarding;
 

@@ -6,8 +6,14 @@ namespace Lanternfall.Battle.Host;
 /// beyond them, so that no battle which ends by itself meets them. Once one is passed, nothing more runs and the battle
 /// ends as an overflow.
 /// </remarks>
-internal sealed class RunawayGuard : Singleton<RunawayGuard>
+internal sealed class RunawayGuard
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static RunawayGuard me => _me ??= new();
+
+    [ThreadStatic]
+    private static RunawayGuard? _me;
+
     private const int MaxUnits = 10 * MAX_EXEC_COUNT;
     private const int MaxDeliveries = 200_000_000;
     private const int MaxEvents = 2_000_000;

@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Holds the flow controller of this thread's battle.</summary>
-internal sealed class FlowCtrlSelector : Singleton<FlowCtrlSelector>
+internal sealed class FlowCtrlSelector
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static FlowCtrlSelector me => _me ??= new();
+
+    [ThreadStatic]
+    private static FlowCtrlSelector? _me;
+
     public BattleFlowController? controller { get; private set; }
 
     public void Reset() => controller = null;

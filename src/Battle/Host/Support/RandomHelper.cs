@@ -1,8 +1,14 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The battle's only source of chance. One draw more or less changes everything after it.</summary>
-internal sealed class RandomHelper : Singleton<RandomHelper>
+internal sealed class RandomHelper
 {
+    /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
+    public static RandomHelper me => _me ??= new();
+
+    [ThreadStatic]
+    private static RandomHelper? _me;
+
     private readonly MT19937 randomMT = new(0);
 
     public void Reset(ulong seed) => randomMT.Seed(seed);
