@@ -93,5 +93,29 @@ public sealed class RankingTests : ServerTest
         Assert.Equal((int)RefusalId.WrongKey, birch.Post("login", "uid=cedar&keysum=1").Refusal.Id);
     }
 
+    [Fact]
+    public void AKeepersRowFollowsEachChangeOfWhatItShowsFromRequestToRequest()
+    {
+        RankData Own() =>
+            Client
+                .Post(ReqURL.RANKING_MSG, $"type={(int)RankingType.TeamLevelRank}")
+                .Last<NetRankDataBack>(MsgId.ACK_RANK_LEVEL)
+                .RankData.Single(row => row?.Pid == FirstLogin.User.Pid)!;
+        Client.Post("gm", "action=coin&value=1");
+        var before = Own();
+        Client.Post("gm", "action=coin&value=1");
+        Assert.Equal(Json([before]), Json([Own()]));
+
+        // Each in a request of its own, after one that changed nothing of the row.
+        Client.Post(ReqURL.CHANGE_NICK, "nick=Wrenna");
+        Assert.Equal("Wrenna", Own().Nick);
+        Client.Post("gm", "action=teamexp&value=5000");
+        Assert.InRange(Own().Level, before.Level + 1, int.MaxValue);
+        var risen = Own();
+        Client.Post("gm", "action=upcard&level=12");
+        Assert.InRange(Own().Fp, risen.Fp + 1, int.MaxValue);
+        Assert.InRange(Own().Card!.Fp, risen.Card!.Fp + 1, int.MaxValue);
+    }
+
     private static string Json(RankData?[] rows) => System.Text.Json.JsonSerializer.Serialize(rows);
 }

@@ -83,6 +83,12 @@ internal sealed class SavedGame
         return (T)state;
     }
 
+    /// <summary>
+    /// The JSON that the save holds of a member of the record that is stored apart, or null if it holds none yet. It
+    /// is the same array until the member is written anew, so it tells whether the member has changed since.
+    /// </summary>
+    public byte[]? StoredMember(string member) => _stored.GetValueOrDefault(MemberPrefix + member);
+
     /// <summary>Whether a feature has state here, without making it.</summary>
     public bool Has<T>() => _inUse.ContainsKey(typeof(T)) || Features.ContainsKey(typeof(T).Name);
 

@@ -38,6 +38,24 @@ internal static class Rankings
 
     private sealed record Listed(RankData Row, string Json);
 
+    /// <summary>What each game's row was last made of, while the game is kept between requests.</summary>
+    private static readonly ConditionalWeakTable<SavedGame, RowSource> MadeOf = [];
+
+    /// <summary>
+    /// What a row is made of: the members that it shows, each as the save holds it (the same array until the member is
+    /// written anew), and the team level, the one number of the record's own that it shows. A row made of the same is
+    /// the same row.
+    /// </summary>
+    private sealed record RowSource(byte[] User, byte[] Cards, byte[] Embattle, int TeamLevel)
+    {
+        public static RowSource? Of(SavedGame game) =>
+            game.StoredMember(nameof(Player.User)) is { } user
+            && game.StoredMember(nameof(Player.Cards)) is { } cards
+            && game.StoredMember(nameof(Player.Embattle)) is { } lineup
+                ? new(user, cards, lineup, game.Player.TeamLevel)
+                : null;
+    }
+
     [Route(ReqURL.RANKING_MSG)]
     private static void List(PlayerCall call, RankingType type)
     {
@@ -142,9 +160,20 @@ internal static class Rankings
     /// <summary>The ladder as it stands before anyone has fought on it.</summary>
     private static ArenaTop ArenaLeaders() => new() { Top = [.. RivalRows.Value.Take(Leaders).Select(ArenaRowOf)] };
 
-    /// <summary>Keeps the account's row in the rankings' own table, in the transaction of the request that changed it.</summary>
+    /// <summary>
+    /// Keeps the account's row in the rankings' own table, in the transaction of the request that changed it. A change
+    /// of nothing that the row shows, such as a coin, leaves the row as it was made.
+    /// </summary>
     [Listener]
-    private static void KeepRow(PlayerCall call, GameWritten _) => Keep(call, call.Player);
+    private static void KeepRow(PlayerCall call, GameWritten _)
+    {
+        var source = RowSource.Of(call.Game);
+        if (source is not null && MadeOf.TryGetValue(call.Game, out var made) && made == source)
+            return;
+        Keep(call, call.Player);
+        if (source is not null)
+            MadeOf.AddOrUpdate(call.Game, source);
+    }
 
     /// <summary>Gives a row to each account that has none, such as those of an older save file. A damaged game gets none.</summary>
     public static void AddMissingRows(Call call)
@@ -185,6 +214,7 @@ internal static class Rankings
         }
     }
 
+    /// <summary>A row reads only what <see cref="RowSource"/> names; one that comes to read more must name it there.</summary>
     private static RankData RowOf(Player player) =>
         new()
         {
