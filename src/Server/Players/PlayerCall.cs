@@ -29,6 +29,17 @@ public sealed class PlayerCall : Call
     public T State<T>()
         where T : class, new() => Game.Feature<T>();
 
+    /// <summary>
+    /// Reads the game to learn whether there is anything to do, without reaching it: what is read so is not compared
+    /// when the request saves, so that a look costs nothing. Nothing may be changed through it; change through
+    /// <see cref="Player"/>, as ever.
+    /// </summary>
+    public T Peek<T>(Func<Player, T> read) => Game.Peek(read);
+
+    /// <summary>A feature's state to look at, as <see cref="Peek"/> reads; change it through <see cref="State{T}"/>.</summary>
+    public T PeekState<T>()
+        where T : class, new() => Game.PeekFeature<T>();
+
     /// <summary>Tells the other features what has happened, through their listeners.</summary>
     public void Raise(object happening) => Routes.Raise(this, happening);
 }

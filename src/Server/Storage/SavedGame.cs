@@ -89,6 +89,34 @@ internal sealed class SavedGame
     /// </summary>
     public byte[]? StoredMember(string member) => _stored.GetValueOrDefault(MemberPrefix + member);
 
+    /// <summary>Reads the record without reaching it: what is read so is not compared when the request saves.</summary>
+    public T Peek<T>(Func<Player, T> read)
+    {
+        Player.NoteUse(null);
+        try
+        {
+            return read(Player);
+        }
+        finally
+        {
+            Player.NoteUse(_used);
+        }
+    }
+
+    /// <summary>A feature's state without reaching it, as <see cref="Peek"/> reads the record.</summary>
+    public T PeekFeature<T>()
+        where T : class, new()
+    {
+        if (_inUse.TryGetValue(typeof(T), out object? state))
+            return (T)state;
+        // A state that the save does not hold is not kept, so that it is written only once it is reached.
+        if (!Features.TryGetValue(typeof(T).Name, out var json))
+            return new T();
+        var read = Read<T>(json);
+        _inUse[typeof(T)] = read;
+        return read;
+    }
+
     /// <summary>Whether a feature has state here, without making it.</summary>
     public bool Has<T>() => _inUse.ContainsKey(typeof(T)) || Features.ContainsKey(typeof(T).Name);
 

@@ -20,7 +20,8 @@ internal static class ArenaIncome
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        if (call.Player.Arena.TopData is null)
+        // The Arena's record is reached only when an hour, a letter or an attack has come.
+        if (call.Peek(player => player.Arena.TopData) is null)
             return;
         var clock = call.State<ArenaClock>();
         if (clock.HoursFrom == 0)

@@ -31,7 +31,8 @@ internal static class ArenaPlaces
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        if (IsOpen(call.Player))
+        // An account that has its place already is only looked at.
+        if (call.Peek(player => IsOpen(player) && player.Arena.TopData is null))
             Join(call);
     }
 

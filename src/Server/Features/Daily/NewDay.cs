@@ -11,7 +11,7 @@ internal static class NewDay
     [Listener]
     private static void BeginIfDue(PlayerCall call, PlayerArrived _)
     {
-        if (GameDay.Of(call.Now) > call.State<LastDay>().Day)
+        if (GameDay.Of(call.Now) > call.PeekState<LastDay>().Day)
             Begin(call);
     }
 

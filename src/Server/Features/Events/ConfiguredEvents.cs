@@ -33,15 +33,15 @@ public static class ConfiguredEvents
     [Listener]
     private static void FollowRounds(PlayerCall call, PlayerArrived _)
     {
-        var seen = call.State<Seen>().Rounds;
         foreach (var kind in ConfiguredSheet.Kinds)
         {
             var round = RoundOf(call, kind);
             var mark = round.Number * 2 + (round.IsRunning(call.Now) ? 1 : 0);
+            var seen = call.PeekState<Seen>().Rounds;
             if (seen.TryGetValue(kind.Kind, out var before) && before == mark)
                 continue;
             var isNew = !seen.ContainsKey(kind.Kind) || before / 2 != round.Number;
-            seen[kind.Kind] = mark;
+            call.State<Seen>().Rounds[kind.Kind] = mark;
             if (isNew)
                 ConfiguredProgress.Begin(call, kind.Kind);
             if (round.IsRunning(call.Now))

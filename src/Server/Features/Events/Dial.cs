@@ -94,7 +94,7 @@ internal static class Dial
     [Listener]
     private static void Rest(PlayerCall call, PlayerArrived _)
     {
-        if (call.Player.Event.Roulette.Index is < FirstSlot or > 14)
+        if (call.Peek(player => player.Event.Roulette.Index) is < FirstSlot or > 14)
             call.Player.Event.Roulette.Index = FirstSlot;
     }
 

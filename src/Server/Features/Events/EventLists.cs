@@ -22,8 +22,10 @@ internal static class EventLists
     public static Dictionary<int, int> Running(Player player, long now) => EventCalendar.Running(now, BasesOf(player));
 
     /// <summary>The round of a kind that runs now, if any.</summary>
-    public static EventData? RoundOf(PlayerCall call, int type) =>
-        EventCalendar.RoundOf(type, call.Now, BasesOf(call.Player));
+    public static EventData? RoundOf(PlayerCall call, int type) => EventCalendar.RoundOf(type, call.Now, BasesOf(call));
+
+    /// <summary>The times that the player's rounds are counted from, looked at without reaching the game.</summary>
+    public static EventWindow.Bases BasesOf(PlayerCall call) => call.Peek(BasesOf);
 
     private static EventWindow.Bases BasesOf(Player player) => new(player.User.CreateTime, player.OpenTime);
 

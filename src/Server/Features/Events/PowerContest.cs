@@ -73,20 +73,23 @@ internal static class PowerContest
     [Listener]
     private static void FollowRounds(PlayerCall call, PlayerArrived _)
     {
-        var rounds = call.State<Rounds>();
-        if (EventLists.RoundOf(call, ContestType) is { } running && rounds.Counting != running.Id)
+        // The rounds are looked at first, and reached only when one has turned.
+        if (EventLists.RoundOf(call, ContestType) is { } running && call.PeekState<Rounds>().Counting != running.Id)
         {
-            rounds.Counting = running.Id;
+            call.State<Rounds>().Counting = running.Id;
             if (call.Player.Event.FPRewards.Count > 0)
             {
                 call.Player.Event.FPRewards.Clear();
                 call.Send(MsgId.ACK_FP_EVENT, new FPRewardData());
             }
         }
-        var bases = new EventWindow.Bases(call.Player.User.CreateTime, call.Player.OpenTime);
-        if (EventCalendar.LastEnded(ContestType, call.Now, bases) is not { } ended || rounds.Paid == ended.Id)
+        var bases = EventLists.BasesOf(call);
+        if (
+            EventCalendar.LastEnded(ContestType, call.Now, bases) is not { } ended
+            || call.PeekState<Rounds>().Paid == ended.Id
+        )
             return;
-        rounds.Paid = ended.Id;
+        call.State<Rounds>().Paid = ended.Id;
         if (EventWindow.Span(ended, bases) is not { } span || call.Player.User.CreateTime >= span.End)
             return;
         PayPlace(call, PlaceOf(call, Rankings.ByPower(call)));

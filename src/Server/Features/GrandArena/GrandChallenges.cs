@@ -194,6 +194,14 @@ internal static class GrandChallenges
             ServerId = Rivals.HarbourOf(keeper.User.Pid),
         };
 
+    /// <summary>Whether the account's own row stands where <see cref="Place"/> would put it.</summary>
+    public static bool IsPlaced(Player account, GrandLadder ladder)
+    {
+        int position = ladder.PositionOf(account.User.Pid);
+        var row = account.CrossArena.TopData;
+        return position < 0 ? row is null : row?.Position == position;
+    }
+
     /// <summary>The account's own row, at its place on the ladder; none while it stands on no place.</summary>
     public static TopData? Place(Player account, GrandLadder ladder, long now)
     {

@@ -101,17 +101,22 @@ internal static class GrandRoutes
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        if (SystemUnlocks.WhyLocked(call.Player, GrandChallenges.Unlock, GrandChallenges.Name) is not null)
+        // What is only looked at is not reached: a request that finds the place and the week as they were changes neither.
+        if (
+            call.Peek(player => SystemUnlocks.WhyLocked(player, GrandChallenges.Unlock, GrandChallenges.Name))
+            is not null
+        )
             return;
         var ladder = GrandLadder.Of(call);
-        GrandChallenges.Place(call.Player, ladder, call.Now);
-        var week = call.State<GrandWeek>();
+        if (!call.Peek(player => GrandChallenges.IsPlaced(player, ladder)))
+            GrandChallenges.Place(call.Player, ladder, call.Now);
         long turned = WeekStart(call.Now);
-        if (week.PaidFor == 0)
-            week.PaidFor = turned;
-        if (turned <= week.PaidFor)
+        long paidFor = call.PeekState<GrandWeek>().PaidFor;
+        if (paidFor == 0)
+            call.State<GrandWeek>().PaidFor = paidFor = turned;
+        if (turned <= paidFor)
             return;
-        week.PaidFor = turned;
+        call.State<GrandWeek>().PaidFor = turned;
         long self = call.Player.User.Pid;
         int rank = ladder.PositionOf(self) + 1;
         if (rank == 0)

@@ -12,10 +12,10 @@ internal static class GuildSync
     [Listener]
     private static void LookForAnswers(PlayerCall call, PlayerArrived _)
     {
-        var wishes = call.State<GuildWishes>();
+        var wishes = call.PeekState<GuildWishes>();
         if (wishes.Guilds.Count == 0 || call.Now < wishes.CheckAt)
             return;
-        wishes.CheckAt = call.Now + CheckEverySeconds;
+        call.State<GuildWishes>().CheckAt = call.Now + CheckEverySeconds;
         Sync(call, GuildWorld.Of(call));
     }
 

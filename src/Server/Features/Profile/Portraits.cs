@@ -72,10 +72,9 @@ internal static class Portraits
     [Listener]
     private static void MoveLevelFrames(PlayerCall call, PlayerArrived _)
     {
-        var moved = call.State<FrameIds>();
-        if (moved.LevelFramesMoved)
+        if (call.PeekState<FrameIds>().LevelFramesMoved)
             return;
-        moved.LevelFramesMoved = true;
+        call.State<FrameIds>().LevelFramesMoved = true;
         var (user, held) = (call.Player.User, call.Player.Achievements);
         var used = BitSet.FromBase64(held.UsedFrames);
         foreach (int old in MovedLevelFrames.Where(held.Frames.ContainsKey))

@@ -25,7 +25,7 @@ internal static class SeaAccess
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        var boat = call.State<SeaVoyage>().Boat;
+        var boat = call.PeekState<SeaVoyage>().Boat;
         if (boat.State == SeaVoyages.Sailing && call.Now >= boat.SailTime + SeawayRules.VoyageSeconds)
             Open(call);
     }

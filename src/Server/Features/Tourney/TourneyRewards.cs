@@ -47,19 +47,18 @@ internal static class TourneyRewards
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        if (call.Player.Tourney.Top is null)
+        if (call.Peek(player => player.Tourney.Top) is null)
             return;
-        var letters = call.State<TourneyLetters>();
         long evening = ArenaIncome.LastLetterTime(call.Now);
-        if (evening > letters.DayPaidFor)
+        if (evening > call.PeekState<TourneyLetters>().DayPaidFor)
         {
-            letters.DayPaidFor = evening;
+            call.State<TourneyLetters>().DayPaidFor = evening;
             SendDaily(call);
         }
         long monday = GrandRoutes.WeekStart(call.Now);
-        if (monday > letters.WeekPaidFor)
+        if (monday > call.PeekState<TourneyLetters>().WeekPaidFor)
         {
-            letters.WeekPaidFor = monday;
+            call.State<TourneyLetters>().WeekPaidFor = monday;
             SendWeekly(call, FeaturedHero(monday - WeekSeconds));
         }
     }

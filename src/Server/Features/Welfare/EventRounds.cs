@@ -27,14 +27,12 @@ internal static class EventRounds
     [Listener]
     private static void StartNewRounds(PlayerCall call, PlayerArrived _)
     {
-        var running = EventLists.Running(call.Player, call.Now);
-        var held = call.State<RoundsHeld>().Rounds;
         foreach (int kind in Kinds)
         {
-            int round = running.GetValueOrDefault(kind);
-            if (held.GetValueOrDefault(kind) == round)
+            int round = EventLists.RoundOf(call, kind)?.Id ?? 0;
+            if (call.PeekState<RoundsHeld>().Rounds.GetValueOrDefault(kind) == round)
                 continue;
-            held[kind] = round;
+            call.State<RoundsHeld>().Rounds[kind] = round;
             Restart(call, kind);
         }
     }

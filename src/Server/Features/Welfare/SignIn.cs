@@ -9,21 +9,39 @@ internal static class SignIn
     [Listener]
     private static void KeepTheMonth(PlayerCall call, PlayerArrived _)
     {
-        var events = call.Player.Event;
-        var held = call.State<SignInState>();
+        // Each part is looked at first, and reached only to be changed.
         var (year, month) = SignInMonth.Of(call.Now);
         int key = year * 12 + month;
-        if (held.Month != key)
+        if (call.PeekState<SignInState>().Month != key)
         {
             // A new month starts from its first cell; whether today is signed carries over.
-            held.Month = key;
-            events.MonthCheckIn &= SignInRules.SignedToday;
+            call.State<SignInState>().Month = key;
+            call.Player.Event.MonthCheckIn &= SignInRules.SignedToday;
             SendMonth(call);
         }
-        if (events.TotalCheckIn.TotalId == 0 && Table<TotalSignData>.me.GetAllDataList() is [var first, ..])
-            (events.TotalCheckIn.TotalId, events.TotalCheckIn.DrawCount) = (first.Id, first.NeedTime);
+        if (
+            call.Peek(player => player.Event.TotalCheckIn.TotalId) == 0
+            && Table<TotalSignData>.me.GetAllDataList() is [var first, ..]
+        )
+        {
+            var total = call.Player.Event.TotalCheckIn;
+            (total.TotalId, total.DrawCount) = (first.Id, first.NeedTime);
+        }
+        if (call.Peek(LacksALuxuryGroup))
+        {
+            for (int group = 1; group <= SignInRules.LuxuryGroups; group++)
+                call.Player.Event.BestCheckIn.TryAdd(group, SignInRules.LuxuryLocked);
+        }
+    }
+
+    private static bool LacksALuxuryGroup(Player player)
+    {
         for (int group = 1; group <= SignInRules.LuxuryGroups; group++)
-            events.BestCheckIn.TryAdd(group, SignInRules.LuxuryLocked);
+        {
+            if (!player.Event.BestCheckIn.ContainsKey(group))
+                return true;
+        }
+        return false;
     }
 
     [Listener]
