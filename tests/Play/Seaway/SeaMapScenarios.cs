@@ -72,7 +72,7 @@ public sealed class SeaMapScenarios
         });
 
     [Fact]
-    public Task No_island_marker_touches_another_wherever_the_camera_stands_and_whoever_holds_the_islands() =>
+    public Task Every_island_shows_its_holder_below_the_top_band_and_no_marker_touches_another_wherever_the_camera_stands() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: VoyageScenarios.Ready);
@@ -126,6 +126,8 @@ public sealed class SeaMapScenarios
                     markers[index].UpdateItem(island.info);
                 }
             }
+            // Below the band of the back button, the title and the news.
+            var clear = new Rect(UiRoot.Canvas.Min, UiRoot.Canvas.Max - new Vector2(0, 70));
             List<string> touching = [];
             for (float offset = -130; offset <= 130; offset += 5)
             {
@@ -136,6 +138,15 @@ public sealed class SeaMapScenarios
                 var free = Footprints();
                 for (int a = 0; a < markers.Length; a++)
                 {
+                    // An island in the middle of the window shows its holder, whole, however far out it lies.
+                    var island = UiRoot.ToCanvas(
+                        GameData.Ins.m_mainCamera!.WorldToScreen(markers[a].islandModel!.Position).Flat()
+                    );
+                    bool inView = MathF.Abs(island.X) < 400 && MathF.Abs(island.Y) < UiRoot.Canvas.Max.Y;
+                    if (inView && held[a] is null)
+                        touching.Add($"island {a + 1} shows no holder at {offset}");
+                    else if (held[a] is { } marker && !clear.Contains(marker))
+                        touching.Add($"island {a + 1}'s holder runs under the top band at {offset}");
                     for (int b = a + 1; b < markers.Length; b++)
                     {
                         foreach (

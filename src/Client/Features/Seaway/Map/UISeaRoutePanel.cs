@@ -44,6 +44,9 @@ public sealed class UISeaRoutePanel : PanelBase
     /// <summary>Markers stay within the part of the designed screen that every window shows, clear of its edges.</summary>
     private static readonly Vector2 MarkerReach = new(520, 300);
 
+    /// <summary>The highest that an island's marker stands: the window's top band and half a marker below the top.</summary>
+    private const float IslandMarkerCeiling = 258;
+
     private Label YunSongLabel => field ??= Child<Label>("YunSongButton/Label");
     private SceneObject YunSongButton => field ??= Child("YunSongButton");
     private Label ArriveTime => field ??= Child<Label>("YunSongButton/Time");
@@ -203,8 +206,12 @@ public sealed class UISeaRoutePanel : PanelBase
         foreach (var island in islandItems)
         {
             island.UpdateTransform(m_Scene);
+            // The far islands lie near the top of the window, where a marker, above all a holder's lifted over its
+            // island, would run under the back button, the title and the news: it stops below them instead.
             var at = island.Owner.LocalPosition;
-            if (island.Owner.Active && (MathF.Abs(at.X) > MarkerReach.X || MathF.Abs(at.Y) > MarkerReach.Y))
+            if (at.Y > IslandMarkerCeiling)
+                island.Owner.LocalPosition = at with { Y = IslandMarkerCeiling };
+            if (island.Owner.Active && (MathF.Abs(at.X) > MarkerReach.X || at.Y < -MarkerReach.Y))
                 island.Owner.Active = false;
         }
     }
