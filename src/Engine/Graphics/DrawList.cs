@@ -23,10 +23,21 @@ public sealed class DrawList
     /// <summary>The pose of the camera being collected for.</summary>
     public Viewpoint Viewpoint { get; private set; }
 
+    /// <summary>Counts the list's collections, so that work done for one can be told from work done for the last.</summary>
+    internal int Collection { get; private set; }
+
+    /// <summary>
+    /// Asked at the start of each collection from every camera: the order of a camera on the screen that will hide the
+    /// whole screen under opaque art this frame, such as the interface's under a page that spans the window, or null.
+    /// The screen's cameras of lower orders then add nothing, since nothing of theirs would show; they still wipe.
+    /// </summary>
+    internal static Func<DrawList, float?>? HidesScreenBelow { get; set; }
+
     /// <summary>Refills the list from every active camera.</summary>
     public void Collect()
     {
         Clear();
+        var hiddenBelow = HidesScreenBelow?.Invoke(this) ?? float.NegativeInfinity;
         var cameras = Camera.InOrder();
         var firstSeen = 0;
         for (var i = 0; i < cameras.Length; i++)
@@ -38,7 +49,11 @@ public sealed class DrawList
         }
         foreach (var camera in cameras[firstSeen..])
         {
-            if (camera.Target is null)
+            if (camera.Target is not null)
+                continue;
+            if (camera.Order < hiddenBelow)
+                _passes.Add(new(camera, _items.Count, 0));
+            else
                 AddPass(camera);
         }
     }
@@ -183,6 +198,7 @@ public sealed class DrawList
 
     private void Clear()
     {
+        Collection++;
         _passes.Clear();
         _items.Clear();
         _quads.Clear();

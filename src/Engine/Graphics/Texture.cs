@@ -165,6 +165,33 @@ public class Texture
         MarkChanged(area);
     }
 
+    /// <summary>Replaces one area with a bitmap of its size, which the picture takes.</summary>
+    public void Repaint(SKRectI area, SKBitmap pixels)
+    {
+        if (pixels.Width != area.Width || pixels.Height != area.Height)
+            throw new ArgumentException(
+                $"A bitmap of {pixels.Width} by {pixels.Height} does not fill {area}.",
+                nameof(pixels)
+            );
+        if (KeepsPixels)
+        {
+            using (pixels)
+            using (var image = SKImage.FromBitmap(pixels))
+                Repaint(
+                    area,
+                    canvas =>
+                        canvas.DrawImage(
+                            image,
+                            SKRect.Create(pixels.Width, pixels.Height),
+                            new SKSamplingOptions(SKFilterMode.Nearest)
+                        )
+                );
+            return;
+        }
+        CheckPiece(area);
+        (_pieces ??= []).Add(new(area, pixels));
+    }
+
     public void MarkChanged(SKRectI area)
     {
         area.Intersect(new SKRectI(0, 0, Width, Height));
@@ -201,10 +228,15 @@ public class Texture
             IsLost = true;
     }
 
-    private void PaintPiece(SKRectI area, Action<SKCanvas> paint)
+    private void CheckPiece(SKRectI area)
     {
         if (area.IsEmpty || !new SKRectI(0, 0, Width, Height).Contains(area))
             throw new ArgumentOutOfRangeException(nameof(area), area, $"Not a piece of the picture {Name}.");
+    }
+
+    private void PaintPiece(SKRectI area, Action<SKCanvas> paint)
+    {
+        CheckPiece(area);
         SKBitmap pixels = new(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (SKCanvas canvas = new(pixels))
         {

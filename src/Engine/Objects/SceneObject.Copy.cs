@@ -53,6 +53,7 @@ public sealed partial class SceneObject
         map.Pair(this, copy);
         foreach (var behaviour in _behaviours)
             copy._behaviours.Add(map.CreateTwin(behaviour, copy));
+        copy.FindKnownBehaviours();
         foreach (var child in _children)
         {
             var childCopy = child.CopyTree(map);

@@ -1,3 +1,5 @@
+using Lanternfall.Engine.Ui;
+
 namespace Lanternfall.Engine;
 
 public sealed partial class SceneObject
@@ -5,6 +7,17 @@ public sealed partial class SceneObject
     private readonly List<Behaviour> _behaviours = [];
 
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    internal bool HasBehaviours => _behaviours.Count > 0;
+
+    // The behaviours that each frame's layout, drawing and hit tests ask every object for, each the first of its kind
+    // as Get finds it. They are found again whenever the behaviours change, not searched for by type in every frame.
+    internal Widget? Widget { get; private set; }
+    internal Anchor? Anchor { get; private set; }
+    internal Strip? Strip { get; private set; }
+    internal Button? Button { get; private set; }
+    internal ClickArea? ClickArea { get; private set; }
+    internal Visual? Visual { get; private set; }
 
     /// <summary>Adds a behaviour. On an active object its creation step runs inside this call.</summary>
     public T Add<T>()
@@ -16,6 +29,7 @@ public sealed partial class SceneObject
     {
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
+        FindKnownBehaviours();
         StructureVersion++;
         behaviour.Refresh();
         return behaviour;
@@ -102,7 +116,22 @@ public sealed partial class SceneObject
     internal void Remove(Behaviour behaviour)
     {
         _behaviours.Remove(behaviour);
+        FindKnownBehaviours();
         StructureVersion++;
+    }
+
+    private void FindKnownBehaviours()
+    {
+        (Widget, Anchor, Strip, Button, ClickArea, Visual) = (null, null, null, null, null, null);
+        foreach (var behaviour in _behaviours)
+        {
+            Widget ??= behaviour as Widget;
+            Anchor ??= behaviour as Anchor;
+            Strip ??= behaviour as Strip;
+            Button ??= behaviour as Button;
+            ClickArea ??= behaviour as ClickArea;
+            Visual ??= behaviour as Visual;
+        }
     }
 
     private InvalidOperationException Lacks(string what)

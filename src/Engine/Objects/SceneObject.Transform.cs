@@ -121,8 +121,8 @@ public sealed partial class SceneObject
         if (_isMatrixStale)
             return;
         _isMatrixStale = true;
-        foreach (var child in _children)
-            child.MarkMoved();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkMoved();
     }
 
     // Seen in a mirror, a turn about either of the other two axes runs the opposite way.

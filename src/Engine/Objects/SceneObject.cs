@@ -40,6 +40,9 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>The children as the list itself, for the walks of every frame, which would otherwise call through the interface.</summary>
+    internal List<SceneObject> ChildList => _children;
     public SceneObject Root => Parent?.Root ?? this;
     public bool IsTemplate => Root._isTemplateRoot;
 

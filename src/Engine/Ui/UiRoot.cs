@@ -74,6 +74,10 @@ public static class UiRoot
         Screen.Resized += FitToScreen;
         Runtime.Every(FramePhase.Input, () => WithRoot(static _ => Pointer.Process()));
         Runtime.Every(FramePhase.Layout, () => WithRoot(static root => UiLayout.Apply(root)));
+        DrawList.HidesScreenBelow = list =>
+            _root.Exists() && _camera is { IsRunning: true, Target: null } camera && Painter.Gather(_root, list)
+                ? camera.Order
+                : null;
         DrawList.Collecting += (list, camera) =>
         {
             if (camera == _camera && _root.Exists())

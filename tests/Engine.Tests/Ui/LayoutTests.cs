@@ -31,6 +31,22 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void AnAnchorAddedByCodeActsAtTheNextLayoutAndOneRemovedActsNoMore()
+    {
+        var badge = Show("""<Panel><Sprite name="Badge" sprite="plate" /></Panel>""").Require("Badge");
+
+        var anchor = badge.Add(new Anchor { Point = Pivot.TopRight });
+        Run(frames: 1);
+        var pinned = badge.LocalPosition;
+        anchor.RemoveNow();
+        Screen.Resize(2560, 1080);
+        Run(frames: 1);
+
+        Assert.Equal(new Vector3(UiRoot.DesignSize / 2, 0), pinned);
+        Assert.Equal(pinned, badge.LocalPosition);
+    }
+
+    [Fact]
     public void ARowClosesUpWhenAChildIsHidden()
     {
         var row = Show("""<Row gap="10" pivot="left"><Sprite name="{i}" repeat="A,B,C" sprite="plate" /></Row>""");

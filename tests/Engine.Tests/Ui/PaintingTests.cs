@@ -57,6 +57,9 @@ public sealed class PaintingTests : UiTest
             """
         );
         screen.Require("Effect").Add<BillboardVisual>();
+        // A scene beneath the interface, such as the city under a page, drawn by a camera of its own.
+        var sceneCamera = new SceneObject("Scene camera").Add(new Camera { LayerMask = 1 << 1 });
+        new SceneObject("Prop") { Layer = 1 }.Add<BillboardVisual>();
         var cover = screen.Require<Picture>("Cover");
         Texture solid = new(8, 8, canvas => canvas.Clear(SKColors.Navy));
         Texture holed = new(8, 8, canvas => canvas.Clear(SKColors.Navy.WithAlpha(254)));
@@ -71,7 +74,8 @@ public sealed class PaintingTests : UiTest
         var aboveOnly = WidgetCorners(list, cover);
         under.Active = true;
 
-        // Each way of failing to hide all of it draws the widgets and the visual beneath it.
+        // Each way of failing to hide all of it draws the widgets and the visuals beneath it, the scene's too; the
+        // scene's camera still wipes the screen when hidden.
         (string Case, Action Set, bool Hides)[] cases =
         [
             ("opaque art over the window", () => { }, true),
@@ -92,6 +96,7 @@ public sealed class PaintingTests : UiTest
             Assert.True(list.Items.ToArray().Any(item => item.Texture == cover.Texture), name);
             Assert.True(!hides == list.Items.ToArray().Any(item => item.Material is not null), name);
             Assert.True(hides == (WidgetCorners(list, cover) == aboveOnly), name);
+            Assert.True(hides == (list.Passes.ToArray().Single(pass => pass.Camera == sceneCamera).Count == 0), name);
         }
 
         static int WidgetCorners(DrawList list, Picture cover) =>
@@ -126,6 +131,70 @@ public sealed class PaintingTests : UiTest
     private sealed record Pieces(List<TexturePiece> All) : IDisposable
     {
         public void Dispose() => All.ForEach(piece => piece.Pixels.Dispose());
+    }
+
+    [Fact]
+    public async Task ArtPaintedAheadComesIntoTheAtlasAsTheSamePixelsAsArtPaintedWhereItIsDrawn()
+    {
+        ArtLibrary.Sources.Add(Rings.Instance);
+        var screen = Show("""<Group><Sprite name="Cell" sprite="rings" /></Group>""");
+        ArtLibrary.Sources.Remove(Rings.Instance);
+        var cell = screen.Require("Cell");
+        DrawList list = new();
+        cell.Active = false;
+        list.Collect();
+        await UiRoot.PrepareArt(screen, hidden: true).WaitAsync(TestContext.Current.CancellationToken);
+        cell.Active = true;
+
+        list.Collect();
+        var page = PageOf(list);
+        using var ahead = new Pieces(page.TakePieces() ?? []);
+        // A renderer that lacks the pieces makes the atlas start afresh, and the art is painted where it is drawn.
+        page.MeetRenderer();
+        list.Collect();
+        using var there = new Pieces(PageOf(list).TakePieces() ?? []);
+
+        // The art and its border, which repeats its edge pixels.
+        static byte[] Bytes(Pieces pieces) =>
+            pieces.All.Single(piece => piece.Area.Size == new SKSizeI(24 + 2, 18 + 2)).Pixels.Bytes;
+        Assert.Equal(Bytes(there), Bytes(ahead));
+
+        static Texture PageOf(DrawList list) => list.Items.ToArray().Single(item => item.Texture is not null).Texture!;
+    }
+
+    /// <summary>Rings of colour out to the art's edges, painted on any thread.</summary>
+    private sealed class Rings : IArtSource
+    {
+        public static readonly Rings Instance = new();
+
+        public Artwork? Find(string name) =>
+            name != "rings"
+                ? null
+                : Artwork.FromDrawing(
+                    new(24, 18),
+                    canvas =>
+                    {
+                        using SKPaint paint = new()
+                        {
+                            IsAntialias = true,
+                            Style = SKPaintStyle.Stroke,
+                            StrokeWidth = 3,
+                        };
+                        foreach (
+                            var (radius, color) in new[]
+                            {
+                                (4f, SKColors.Gold),
+                                (8f, SKColors.Teal),
+                                (12f, SKColors.Crimson),
+                            }
+                        )
+                        {
+                            paint.Color = color;
+                            canvas.DrawCircle(12, 9, radius, paint);
+                        }
+                    },
+                    paintsAnywhere: true
+                );
     }
 
     [Fact]

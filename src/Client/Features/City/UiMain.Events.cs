@@ -183,6 +183,8 @@ public sealed partial class UiMain
             (HighShopButton.Active, HighShopTime.Text) = (true, Utils.GetTimeDiffFormatString((int)secondsLeft));
     }
 
+    private long shownOnlineWait = -1;
+
     private void RefreshTimedEvents()
     {
         var isOnOffer = Player.Event.OnlineReward.Step != AllOnlineRewardsTaken;
@@ -195,8 +197,11 @@ public sealed partial class UiMain
         if (isOnOffer && DataManager.getNewOnlineData().getCDTime() is >= 0 and var wait)
         {
             SetBadge(OnlineButton, wait == 0);
-            OnlineTime.Text =
-                wait == 0 ? StringManager.GetById(OnlineRewardIsReady) : Utils.GetTimeDiffFormatStringChina(wait);
+            // The wait is written out only when its second changes, not in every frame.
+            if (wait != shownOnlineWait)
+                OnlineTime.Text =
+                    wait == 0 ? StringManager.GetById(OnlineRewardIsReady) : Utils.GetTimeDiffFormatStringChina(wait);
+            shownOnlineWait = wait;
         }
         if (Player.OneTime.FirstChargeDone)
             FirstRechargeButton.Active = false;

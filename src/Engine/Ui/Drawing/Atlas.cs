@@ -53,6 +53,22 @@ internal static class Atlas
     {
         var (page, area) = Reserve(width + 2, height + 2);
         page.Repaint(area, paint);
+        return RegionOf(page, area);
+    }
+
+    /// <summary>
+    /// Puts an image painted already, border and all, into the atlas: its outermost pixels lie outside the region. The
+    /// atlas takes the bitmap.
+    /// </summary>
+    public static TextureRegion Add(SKBitmap bordered)
+    {
+        var (page, area) = Reserve(bordered.Width, bordered.Height);
+        page.Repaint(area, bordered);
+        return RegionOf(page, area);
+    }
+
+    private static TextureRegion RegionOf(Texture page, SKRectI area)
+    {
         Vector2 side = new(page.Width);
         return new(
             page,

@@ -33,6 +33,10 @@ internal sealed class DrawOrder
     private readonly List<(int Depth, int Index)> _siblings = [];
     private int _topLayerOfScreen;
     private bool _clickAreasOnly;
+    private bool _reordered;
+
+    /// <summary>What the last call of <see cref="Collect"/> returned.</summary>
+    public ReadOnlySpan<DrawEntry> Collected => CollectionsMarshal.AsSpan(_reordered ? _ordered : _entries);
 
     /// <summary>The result holds until the next call.</summary>
     /// <param name="clickAreasOnly">Leaves out every object that cannot take the pointer, for a hit test.</param>
@@ -63,6 +67,7 @@ internal sealed class DrawOrder
         var inOrder = true;
         for (var i = 1; i < entries.Length && inOrder; i++)
             inOrder = entries[i - 1].Surroundings.Layer <= entries[i].Surroundings.Layer;
+        _reordered = !inOrder;
         if (inOrder)
             return entries;
 
@@ -102,7 +107,7 @@ internal sealed class DrawOrder
 
     private void Visit(SceneObject target, Surroundings surroundings)
     {
-        var widget = target.Get<Widget>();
+        var widget = target.Widget;
         if (widget is not null)
         {
             surroundings.Alpha *= widget.Alpha;
@@ -112,7 +117,7 @@ internal sealed class DrawOrder
             return;
         if (widget is DrawPanel panel)
             Enter(panel, ref surroundings);
-        if (target.Get<Button>() is { IsRunning: true } button)
+        if (target.Button is { IsRunning: true } button)
             button.AddFeedback(ref surroundings);
 
         // The siblings of every level share one list, used as a stack.
@@ -120,23 +125,32 @@ internal sealed class DrawOrder
         PushChildren(target);
         var next = first;
         for (; next < _siblings.Count && _siblings[next].Depth < 0; next++)
-            Visit(target.Children[_siblings[next].Index], surroundings);
-        if (target.Behaviours.Count > 0 && (!_clickAreasOnly || target.Get<ClickArea>() is not null))
+            Visit(target.ChildList[_siblings[next].Index], surroundings);
+        if (target.HasBehaviours && (!_clickAreasOnly || target.ClickArea is not null))
             _entries.Add(new(target, widget, surroundings, _entries.Count));
         for (; next < _siblings.Count; next++)
-            Visit(target.Children[_siblings[next].Index], surroundings);
+            Visit(target.ChildList[_siblings[next].Index], surroundings);
         CollectionsMarshal.SetCount(_siblings, first);
     }
 
     private void PushChildren(SceneObject parent)
     {
         var first = _siblings.Count;
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.ChildList.Count; i++)
         {
-            if (parent.Children[i] is { Active: true } child)
-                _siblings.Add((child.Get<Widget>() is { } widget and not DrawPanel ? widget.Depth : 0, i));
+            if (parent.ChildList[i] is { Active: true } child)
+                _siblings.Add((child.Widget is { } widget and not DrawPanel ? widget.Depth : 0, i));
         }
-        CollectionsMarshal.AsSpan(_siblings)[first..].Sort();
+        // Siblings nearly always share a depth, and then they already stand in order.
+        var pushed = CollectionsMarshal.AsSpan(_siblings)[first..];
+        for (var i = 1; i < pushed.Length; i++)
+        {
+            if (pushed[i].Depth < pushed[i - 1].Depth)
+            {
+                pushed.Sort();
+                break;
+            }
+        }
     }
 
     private void Enter(DrawPanel panel, ref Surroundings surroundings)

@@ -9,7 +9,10 @@ internal static class SpriteAtlas
 
     private static readonly Dictionary<(Artwork Art, int Step), TextureRegion> Regions = [];
 
-    /// <summary>Art being painted on another thread, for a widget that is about to come into view.</summary>
+    /// <summary>
+    /// Art being painted on another thread, for a widget that is about to come into view: with the border that it wears
+    /// in the atlas, so that taking it in is only a matter of finding it a place.
+    /// </summary>
     private static readonly OrderedDictionary<(Artwork Art, int Step), Task<SKBitmap?>> Painting = [];
 
     /// <summary>Art prepared for a widget that was then drawn at another size, or not at all, is let go in the end.</summary>
@@ -54,7 +57,8 @@ internal static class SpriteAtlas
             // A failure is painted again where it is drawn, and reported there.
             try
             {
-                return Paint(art, pixels, guarded: false);
+                using var painted = Paint(art, pixels, guarded: false);
+                return Bordered(painted);
             }
             catch (Exception)
             {
@@ -69,9 +73,13 @@ internal static class SpriteAtlas
         var (key, pixels) = KeyOf(art, scale);
         if (!Regions.TryGetValue(key, out var region))
         {
-            var painted = Painting.Remove(key, out var painting) ? painting.Result : null;
-            using var bitmap = painted ?? Paint(art, pixels, guarded: true);
-            Regions[key] = region = Place(bitmap);
+            if (Painting.Remove(key, out var painting) && painting.Result is { } bordered)
+                Regions[key] = region = Atlas.Add(bordered);
+            else
+            {
+                using var bitmap = Paint(art, pixels, guarded: true);
+                Regions[key] = region = Atlas.Add(Bordered(bitmap));
+            }
         }
         return region;
     }
@@ -116,9 +124,8 @@ internal static class SpriteAtlas
             }
             // The same overload as Find's, which has been compiled by the time a sprite changes size.
             Painting.Remove((art, other), out _);
-            if (painting.Result is { } painted)
-                using (painted)
-                    return (Regions[(art, other)] = Place(painted), false);
+            if (painting.Result is { } bordered)
+                return (Regions[(art, other)] = Atlas.Add(bordered), false);
         }
         return (null, underWay);
     }
@@ -150,17 +157,22 @@ internal static class SpriteAtlas
         return bitmap;
     }
 
-    private static TextureRegion Place(SKBitmap bitmap)
+    /// <summary>
+    /// The art with a border of one pixel that repeats its edge pixels, so that a stretched sprite does not fade at its
+    /// sides, as the atlas holds it.
+    /// </summary>
+    private static SKBitmap Bordered(SKBitmap bitmap)
     {
-        var (width, height) = (bitmap.Width, bitmap.Height);
-
-        // The border repeats the edge pixels, so that a stretched sprite does not fade at its sides.
+        SKBitmap bordered = new(bitmap.Width + 2, bitmap.Height + 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKCanvas canvas = new(bordered);
+        canvas.Clear();
         using var shader = bitmap.ToShader(
             SKShaderTileMode.Clamp,
             SKShaderTileMode.Clamp,
             SKMatrix.CreateTranslation(1, 1)
         );
         using SKPaint paint = new() { Shader = shader };
-        return Atlas.Add(width, height, canvas => canvas.DrawPaint(paint));
+        canvas.DrawPaint(paint);
+        return bordered;
     }
 }

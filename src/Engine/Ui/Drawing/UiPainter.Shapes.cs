@@ -14,10 +14,12 @@ internal sealed partial class UiPainter
         var min = region.At((shown.Min - area.Min) / area.Size);
         var max = region.At((shown.Max - area.Min) / area.Size);
         Use(region.Texture);
-        AddCorner(shown.Min, min, bottom);
-        AddCorner(new(shown.Min.X, shown.Max.Y), new(min.X, max.Y), top);
-        AddCorner(shown.Max, max, top);
-        AddCorner(new(shown.Max.X, shown.Min.Y), new(max.X, min.Y), bottom);
+        var lower = Shade(bottom);
+        var upper = top == bottom ? lower : Shade(top);
+        AddCorner(shown.Min, min, lower);
+        AddCorner(new(shown.Min.X, shown.Max.Y), new(min.X, max.Y), upper);
+        AddCorner(shown.Max, max, upper);
+        AddCorner(new(shown.Max.X, shown.Min.Y), new(max.X, min.Y), lower);
     }
 
     /// <summary>Stretches the middle of the art and keeps its borders, which shrink only when they have no room.</summary>
@@ -40,12 +42,13 @@ internal sealed partial class UiPainter
     public void Pie(in TextureRegion region, Rect area, float turns, Color color)
     {
         Use(region.Texture);
+        var shade = Shade(color);
         var eighths = Math.Abs(turns) * 8;
         for (var i = 0; i < eighths; i++)
         {
             var end = OnRim(Math.Min(i + 1, eighths));
             foreach (var fraction in (ReadOnlySpan<Vector2>)[new(0.5f), OnRim(i), end, end])
-                AddCorner(area.At(fraction), region.At(fraction), color);
+                AddCorner(area.At(fraction), region.At(fraction), shade);
         }
 
         Vector2 OnRim(float eighth)

@@ -11,10 +11,16 @@ internal sealed partial class UiPainter
 
     private readonly DrawOrder _order = new();
     private readonly List<Visual> _covered = [];
+    private (DrawList? List, int Collection) _gatheredFor;
+    private int _firstShown;
     private int _batchStart;
     private DrawList? _list;
     private Texture? _texture;
     private SoftClip? _clip;
+
+    /// <summary>The clip of the widget being painted, and whether it differs from that of the batch under way.</summary>
+    private SoftClip? _widgetClip;
+    private bool _clipChanged;
     private int _queue;
     private bool _followsVisual;
     private Surroundings _surroundings;
@@ -32,20 +38,34 @@ internal sealed partial class UiPainter
     public Rect? Crop { get; set; }
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Orders what is under the root for the list's collection under way, and finds whether a picture that hides the
+    /// whole window lies among it, before any camera is collected.
+    /// </summary>
+    /// <returns>Whether such a picture hides the window.</returns>
+    public bool Gather(SceneObject root, DrawList list)
+    {
+        _gatheredFor = (list, list.Collection);
+        var entries = _order.Collect(root);
+        _firstShown = LastCovering(entries);
+        Cover(entries[.._firstShown]);
+        return _firstShown > 0;
+    }
+
     public void Paint(SceneObject root, DrawList list)
     {
+        if (_gatheredFor != (list, list.Collection))
+            Gather(root, list);
+        _gatheredFor = default;
         (_list, _queue, _followsVisual, _batchStart) = (list, RenderQueue.Transparent, false, list.CornerCount);
         Atlas.BeginFrame();
-        var entries = _order.Collect(root);
-        var first = LastCovering(entries);
-        Cover(entries[..first]);
-        foreach (ref readonly var entry in entries[first..])
+        foreach (ref readonly var entry in _order.Collected[_firstShown..])
         {
             if (entry.Widget is { Enabled: true } widget)
                 PaintWidget(widget, entry.Surroundings);
 
             // Particles and models among the widgets take their turn like anything else.
-            if (entry.Target.Layer == UiRoot.Layer && entry.Target.Get<Visual>() is { Enabled: true } visual)
+            if (entry.Target.Layer == UiRoot.Layer && entry.Target.Visual is { Enabled: true } visual)
             {
                 Flush();
                 visual.Material.Queue = _queue;
@@ -90,7 +110,7 @@ internal sealed partial class UiPainter
         _covered.Clear();
         foreach (ref readonly var entry in hidden)
         {
-            if (entry.Target.Layer == UiRoot.Layer && entry.Target.Get<Visual>() is { } visual)
+            if (entry.Target.Layer == UiRoot.Layer && entry.Target.Visual is { } visual)
             {
                 visual.IsCovered = true;
                 _covered.Add(visual);
@@ -196,6 +216,8 @@ internal sealed partial class UiPainter
         var toCanvas = widget.Owner.ToCanvas();
         (_surroundings, _toCanvas, Crop, Additive) = (surroundings, toCanvas * surroundings.Feedback, null, false);
         _visible = surroundings.Clip ?? UiRoot.Canvas;
+        _widgetClip = surroundings.Clip is { } area ? new(area.Min, area.Max, surroundings.Softness) : null;
+        _clipChanged = _widgetClip != _clip;
         // Only a widget at rest gets its exact size, or every frame of a scale tween would rasterise anew.
         var scale = MathF.Round(new Vector2(toCanvas.M11, toCanvas.M12).Length(), digits: 3);
         var atRest = scale == 1 || scale == widget.LastDrawnScale;
@@ -211,13 +233,12 @@ internal sealed partial class UiPainter
 
     private void Use(Texture texture)
     {
-        SoftClip? clip = _surroundings.Clip is { } area ? new(area.Min, area.Max, _surroundings.Softness) : null;
         if (_followsVisual)
             (_queue, _followsVisual) = (_queue + 1, false);
-        else if (texture == _texture && clip == _clip)
+        else if (texture == _texture && !_clipChanged)
             return;
         Flush();
-        (_texture, _clip) = (texture, clip);
+        (_texture, _clip, _clipChanged) = (texture, _widgetClip, false);
     }
 
     private void Flush()
@@ -229,12 +250,26 @@ internal sealed partial class UiPainter
         _batchStart = _list.CornerCount;
     }
 
-    private void AddCorner(Vector2 point, Vector2 uv, Color color)
+    /// <summary>A colour as the current widget shows it, packed for its corners: a quad's corners share one or two.</summary>
+    private uint Shade(Color color)
     {
         var tint = new Vector3(color.R, color.G, color.B);
         if (_surroundings.Grey)
             tint = new(Vector3.Dot(tint, new(0.299f, 0.587f, 0.114f)));
-        var shown = Color.From(new(tint * _surroundings.Brightness, color.A * _surroundings.Alpha));
-        _list?.AddCorner(new(new(Vector2.Transform(point, _toCanvas), 0), uv, shown, _surroundings.Grey, Additive));
+        return QuadVertex.Pack(
+            Color.From(new(tint * _surroundings.Brightness, color.A * _surroundings.Alpha)),
+            Additive
+        );
     }
+
+    private void AddCorner(Vector2 point, Vector2 uv, uint shade) =>
+        _list?.AddCorner(
+            new()
+            {
+                Position = new(Vector2.Transform(point, _toCanvas), 0),
+                Uv = uv,
+                Rgba = shade,
+                Grey = _surroundings.Grey ? 1 : 0,
+            }
+        );
 }

@@ -21,7 +21,7 @@ public sealed class Anchor : Behaviour
     {
         var area = FrameAbove(Owner).Inset(Margin);
         var point = Point is { } pivot ? area.At(pivot) : Vector2.Zero;
-        if (Stretch != Axes.None && Get<Widget>() is { } widget)
+        if (Stretch != Axes.None && Owner.Widget is { } widget)
         {
             var origin = area.At(widget.Pivot);
             if ((Stretch & Axes.X) != 0)
@@ -47,7 +47,7 @@ public sealed class Anchor : Behaviour
     {
         for (var above = target.Parent; above is not null; above = above.Parent)
         {
-            if (above.Get<Widget>() is { HasArea: true } widget)
+            if (above.Widget is { HasArea: true } widget)
                 return widget.Frame;
         }
         return UiRoot.Canvas;

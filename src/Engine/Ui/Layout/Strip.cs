@@ -42,11 +42,11 @@ public sealed class Strip : Widget
         var edge = Vertical ? new Vector2(side, 1) : new Vector2(0, side);
         var cursor = frame.At(edge);
         cursor[Along] = content.At(edge)[Along];
-        for (var i = 0; i < Owner.Children.Count; i++)
+        for (var i = 0; i < Owner.ChildList.Count; i++)
         {
-            if (BoundsOf(Owner.Children[i]) is not { } bounds)
+            if (BoundsOf(Owner.ChildList[i]) is not { } bounds)
                 continue;
-            Owner.Children[i].Place(cursor - bounds.At(edge));
+            Owner.ChildList[i].Place(cursor - bounds.At(edge));
             cursor[Along] += (bounds.Size[Along] + Gap) * (Vertical ? -1 : 1);
         }
     }
@@ -60,20 +60,20 @@ public sealed class Strip : Widget
         HashCode fingerprint = new();
         Vector2 size = default;
         size[Along] = -Gap;
-        for (var i = 0; i < Owner.Children.Count; i++)
+        for (var i = 0; i < Owner.ChildList.Count; i++)
         {
-            if (BoundsOf(Owner.Children[i]) is not { } bounds)
+            if (BoundsOf(Owner.ChildList[i]) is not { } bounds)
                 continue;
             size[Along] += bounds.Size[Along] + Gap;
             size[Across] = Math.Max(size[Across], bounds.Size[Across]);
-            fingerprint.Add(HashCode.Combine(Owner.Children[i], bounds));
+            fingerprint.Add(HashCode.Combine(Owner.ChildList[i], bounds));
         }
         _contentSize = Vector2.Max(size, Vector2.Zero);
         return HashCode.Combine(fingerprint.ToHashCode(), Frame, Gap, Align);
     }
 
     private static Rect? BoundsOf(SceneObject child) =>
-        child.TakesRoom() && child.Get<Anchor>() is null
+        child.TakesRoom() && child.Anchor is null
             ? child.LocalBounds().Transformed(Matrix3x2.CreateScale(child.LocalScale.Flat()))
             : null;
 }

@@ -19,7 +19,7 @@ public static class UiGeometry
 
     /// <summary>The object's widget, or without a sized one all that it shows, in its own space.</summary>
     public static Rect LocalBounds(this SceneObject target) =>
-        target.Get<Widget>() is { HasArea: true } widget ? widget.Bounds : target.ContentBounds() ?? default;
+        target.Widget is { HasArea: true } widget ? widget.Bounds : target.ContentBounds() ?? default;
 
     /// <summary>The same in pixels from the bottom left of the screen.</summary>
     public static Rect ScreenBounds(this SceneObject target) =>
@@ -45,13 +45,13 @@ public static class UiGeometry
     private static Rect? ContentBounds(SceneObject parent, in Matrix3x2 toResult)
     {
         Rect? bounds = null;
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.ChildList.Count; i++)
         {
-            var child = parent.Children[i];
+            var child = parent.ChildList[i];
             if (!child.TakesRoom())
                 continue;
             var matrix = child.ToParent() * toResult;
-            var widget = child.Get<Widget>();
+            var widget = child.Widget;
             if (widget is { HasArea: true } and not DrawPanel { FillsWindow: true })
                 bounds = widget.Bounds.Transformed(matrix).Union(bounds);
             if (widget is not DrawPanel { Clip: true })

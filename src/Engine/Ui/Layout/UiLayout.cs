@@ -5,11 +5,11 @@ public static class UiLayout
 {
     public static void Apply(SceneObject target, bool includeInactive = false)
     {
-        if (target.Get<Anchor>() is { Enabled: true } anchor)
+        if (target.Anchor is { Enabled: true } anchor)
             anchor.Apply();
         ApplyToChildren(target, includeInactive);
 
-        if (target.Get<Strip>() is not { Enabled: true } strip)
+        if (target.Strip is not { Enabled: true } strip)
             return;
         var size = strip.Size;
         strip.Arrange();
@@ -19,7 +19,7 @@ public static class UiLayout
 
     private static void ApplyToChildren(SceneObject parent, bool includeInactive)
     {
-        var children = parent.Children;
+        var children = parent.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (includeInactive || children[i].Active)

@@ -43,7 +43,7 @@ public static class Pointer
         {
             ref readonly var entry = ref entries[i];
             if (
-                entry.Target.Get<ClickArea>() is { Enabled: true } area
+                entry.Target.ClickArea is { Enabled: true } area
                 && entry.Surroundings.Clip?.Contains(point) != false
                 && (ignored is null || !entry.Target.IsWithin(ignored))
                 && area.Contains(point)
@@ -59,12 +59,12 @@ public static class Pointer
     /// <summary>Does all that a click on an object does, wherever the pointer is.</summary>
     public static void SendClick(SceneObject target)
     {
-        if (target.Get<Button>() is { Interactable: false })
+        if (target.Button is { Interactable: false })
             return;
         var isAllowed = ClicksAllowed();
         Notify(target, behaviour => behaviour.OnClick());
         if (isAllowed)
-            target.Get<ClickArea>()?.Click?.Invoke(target);
+            target.ClickArea?.Click?.Invoke(target);
     }
 
     internal static void Process()

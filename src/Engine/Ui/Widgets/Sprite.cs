@@ -22,6 +22,8 @@ public sealed class Sprite : ArtWidget
     [Copied]
     private Artwork? _artwork;
 
+    private (Artwork Art, float Scale, int Generation, TextureRegion Region)? _found;
+
     /// <summary>An empty name draws nothing. An unknown one is reported, and draws nothing.</summary>
     public string SpriteName
     {
@@ -65,7 +67,7 @@ public sealed class Sprite : ArtWidget
         var area = BeginArt(painter);
         var ratio = area.Size / art.Size;
         var scale = painter.Sharpness * (art.IsSliced ? 1 : Math.Max(ratio.X, ratio.Y));
-        if ((painter.IsAtRest ? SpriteAtlas.Find(art, scale) : SpriteAtlas.FindChanging(art, scale)) is not { } region)
+        if ((painter.IsAtRest ? FindAtRest(art, scale) : SpriteAtlas.FindChanging(art, scale)) is not { } region)
             return;
         if (Fill == FillMode.Radial && Amount < 1)
         {
@@ -82,6 +84,16 @@ public sealed class Sprite : ArtWidget
             painter.NineSlice(region, painter.Snap(area), art, Color);
         else
             painter.Quad(region, area, Color);
+    }
+
+    /// <summary>The art's region at a scale, kept from the last frame while it holds: most sprites keep theirs.</summary>
+    private TextureRegion FindAtRest(Artwork art, float scale)
+    {
+        if (_found is { } found && found.Art == art && found.Scale == scale && found.Generation == Atlas.Generation)
+            return found.Region;
+        var region = SpriteAtlas.Find(art, scale);
+        _found = (art, scale, Atlas.Generation, region);
+        return region;
     }
 
     internal override void Prepare(UiPainter painter)
