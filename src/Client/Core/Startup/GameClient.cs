@@ -39,6 +39,25 @@ public static class GameClient
             // These go on beside the game, which waits for one only where it needs it first.
             Task.Run(Art.GeneratedArt.ReadDescriptions);
         });
+        Task.Run(LoadClasses);
+        Task.Run(OpenFonts);
+    }
+
+    /// <summary>
+    /// The first frame finds the message handlers, the panels and the session's holders among the client's classes by
+    /// reflection; the runtime loads those classes here meanwhile, so that the game's thread finds them loaded.
+    /// </summary>
+    private static void LoadClasses()
+    {
+        foreach (var type in typeof(GameClient).Assembly.GetTypes())
+            type.IsDefined(typeof(PanelAttribute), inherit: false);
+    }
+
+    /// <summary>The bundled typefaces, opened here so that the loading screen's first words do not wait for them.</summary>
+    private static void OpenFonts()
+    {
+        foreach (var weight in (int[])[400, 600, 700, 800])
+            Fonts.Bundled(weight);
     }
 
     public static void Start(ClientOptions options)
