@@ -23,6 +23,7 @@ public sealed class EventHubScenarios
             // Today's sign-in is not taken: the hub's button in the city says so as soon as the events are in.
             Assert.True(Events.CheckRedPoint(ActivityType.DailyCheck));
             Assert.True(game.Panel<UiMain>().Root.Require("AnchorTopLeft/HuoDongBUtton/RedPoint").Active);
+            game.Shot("MainPanel.HubBadge");
             game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
             var hub = game.Panel<UiActionPanel>();
             game.Panel<UiCfGwelfareInfoPanel>();
