@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class Battle
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static Battle me => _me ??= new();
+    public static Battle me => _me ?? Begin();
 
     [ThreadStatic]
     private static Battle? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static Battle Begin() => _me = new();
 
     private const int MaxStars = 3;
 

@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class BattleHostDebugerImpl : BattleHostDebuger
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static BattleHostDebugerImpl me => _me ??= new();
+    public static BattleHostDebugerImpl me => _me ?? Begin();
 
     [ThreadStatic]
     private static BattleHostDebugerImpl? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static BattleHostDebugerImpl Begin() => _me = new();
 
     public void ChangePropertity(int roleIndex, RoleProperty roleProperty, long deita)
     {

@@ -5,10 +5,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class BattleHostHelperImpl : BattleHostHelper
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static BattleHostHelperImpl me => _me ??= new();
+    public static BattleHostHelperImpl me => _me ?? Begin();
 
     [ThreadStatic]
     private static BattleHostHelperImpl? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static BattleHostHelperImpl Begin() => _me = new();
 
     private const float PlainThreshold = 1.25f;
 

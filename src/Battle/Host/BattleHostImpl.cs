@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class BattleHostImpl : IBattleHost
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static BattleHostImpl me => _me ??= new();
+    public static BattleHostImpl me => _me ?? Begin();
 
     [ThreadStatic]
     private static BattleHostImpl? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static BattleHostImpl Begin() => _me = new();
 
     public InitData? initData { get; private set; }
 

@@ -3,10 +3,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class BuffFactory
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static BuffFactory me => _me ??= new();
+    public static BuffFactory me => _me ?? Begin();
 
     [ThreadStatic]
     private static BuffFactory? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static BuffFactory Begin() => _me = new();
 
     private int uidCounter;
 

@@ -7,10 +7,13 @@ internal readonly record struct ShotData(int roleidx, int skillidx, bool isManua
 internal sealed class BigSkillQueue : EventReceiver
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static BigSkillQueue me => _me ??= new();
+    public static BigSkillQueue me => _me ?? Begin();
 
     [ThreadStatic]
     private static BigSkillQueue? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static BigSkillQueue Begin() => _me = new();
 
     private readonly Queue<ManualInputData> queue = new();
 

@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class GodAnimalController : BattleController
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static GodAnimalController me => _me ??= new();
+    public static GodAnimalController me => _me ?? Begin();
 
     [ThreadStatic]
     private static GodAnimalController? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static GodAnimalController Begin() => _me = new();
 
     /// <summary>The player has asked for the god. The request waits until it can be met.</summary>
     public bool manualCall;

@@ -23,10 +23,13 @@ internal interface EventReceiver
 internal sealed class BattleEventSystem
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static BattleEventSystem me => _me ??= new();
+    public static BattleEventSystem me => _me ?? Begin();
 
     [ThreadStatic]
     private static BattleEventSystem? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static BattleEventSystem Begin() => _me = new();
 
     private readonly Queue<Operation> operQueue = new();
 

@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class ExecQueue
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static ExecQueue me => _me ??= new();
+    public static ExecQueue me => _me ?? Begin();
 
     [ThreadStatic]
     private static ExecQueue? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static ExecQueue Begin() => _me = new();
 
     private readonly List<ExecUnit> queue = [];
 

@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class ResultQueue
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static ResultQueue me => _me ??= new();
+    public static ResultQueue me => _me ?? Begin();
 
     [ThreadStatic]
     private static ResultQueue? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static ResultQueue Begin() => _me = new();
 
     private readonly Queue<OutStepData> steps = new();
     private bool _isDiscarding;

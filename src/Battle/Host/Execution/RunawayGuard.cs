@@ -9,10 +9,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class RunawayGuard
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static RunawayGuard me => _me ??= new();
+    public static RunawayGuard me => _me ?? Begin();
 
     [ThreadStatic]
     private static RunawayGuard? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static RunawayGuard Begin() => _me = new();
 
     private const int MaxUnits = 10 * MAX_EXEC_COUNT;
     private const int MaxDeliveries = 200_000_000;

@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class FlowCtrlSelector
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static FlowCtrlSelector me => _me ??= new();
+    public static FlowCtrlSelector me => _me ?? Begin();
 
     [ThreadStatic]
     private static FlowCtrlSelector? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static FlowCtrlSelector Begin() => _me = new();
 
     public BattleFlowController? controller { get; private set; }
 

@@ -4,10 +4,13 @@ namespace Lanternfall.Battle.Host;
 internal sealed class RandomHelper
 {
     /// <summary>This thread's own, so that battles on different threads share nothing and need no locks.</summary>
-    public static RandomHelper me => _me ??= new();
+    public static RandomHelper me => _me ?? Begin();
 
     [ThreadStatic]
     private static RandomHelper? _me;
+
+    /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
+    private static RandomHelper Begin() => _me = new();
 
     private readonly MT19937 randomMT = new(0);
 
