@@ -11,6 +11,9 @@ public class Call
 
     /// <summary>The shared states that the request asked for, each with the bytes that it was read from.</summary>
     private readonly Dictionary<Type, (object State, byte[]? Read)> _world;
+
+    /// <summary>The shared states that the request only looked at, each with the bytes that it was read from.</summary>
+    private readonly Dictionary<Type, (object State, byte[]? Read)> _peeked;
     private readonly StrongBox<long> _now;
 
     internal Call(ServerOptions options, SaveFile saves, Random random, BattleRunner battles)
@@ -18,7 +21,7 @@ public class Call
         (Options, Saves, Random, Battles) = (options, saves, random, battles);
         long shift = saves.ReadWorld(nameof(ClockShift)) is { } json ? SaveJson.Read<ClockShift>(json).Seconds : 0;
         _now = new(options.Time.GetUtcNow().ToUnixTimeSeconds() + shift);
-        (Reply, _opened, _world) = (new(), [], []);
+        (Reply, _opened, _world, _peeked) = (new(), [], [], []);
     }
 
     private protected Call(Call request)
@@ -27,7 +30,7 @@ public class Call
         (KeyCheck, WrongKeys, Games, Worlds) = (request.KeyCheck, request.WrongKeys, request.Games, request.Worlds);
         IsLoginVouched = request.IsLoginVouched;
         _now = request._now;
-        (Reply, _opened, _world) = (request.Reply, request._opened, request._world);
+        (Reply, _opened, _world, _peeked) = (request.Reply, request._opened, request._world, request._peeked);
         SavedWorlds = request.SavedWorlds;
     }
 
@@ -98,20 +101,40 @@ public class Call
     {
         if (!_world.TryGetValue(typeof(T), out var world))
         {
-            if (Worlds?.Take(typeof(T), Saves.WorldsVersion) is { } kept)
-            {
-                world = kept;
-                if (Options.CheckSaves)
-                    CheckSaved(typeof(T), kept.State);
-            }
-            else
-            {
-                var read = Saves.ReadWorld(typeof(T).Name);
-                world = (read is null ? new T() : SaveJson.Read<T>(read), read);
-            }
+            if (!_peeked.Remove(typeof(T), out world))
+                world = Fetch<T>();
             _world[typeof(T)] = world;
         }
         return (T)world.State;
+    }
+
+    /// <summary>
+    /// A shared state to look at, as <see cref="World{T}"/> gives it, but not written out nor compared when the
+    /// request saves, so that a look costs nothing. Nothing may be changed through it: what is to change is asked for
+    /// with <see cref="World{T}"/>, which gives the same state.
+    /// </summary>
+    public T PeekWorld<T>()
+        where T : class, new()
+    {
+        if (_world.TryGetValue(typeof(T), out var world))
+            return (T)world.State;
+        if (!_peeked.TryGetValue(typeof(T), out world))
+            _peeked[typeof(T)] = world = Fetch<T>();
+        return (T)world.State;
+    }
+
+    /// <summary>A shared state as the last request left it, or as its save holds it.</summary>
+    private (object State, byte[]? Read) Fetch<T>()
+        where T : class, new()
+    {
+        if (Worlds?.Take(typeof(T), Saves.WorldsVersion) is { } kept)
+        {
+            if (Options.CheckSaves)
+                CheckSaved(typeof(T), kept.State);
+            return kept;
+        }
+        var read = Saves.ReadWorld(typeof(T).Name);
+        return (read is null ? new T() : SaveJson.Read<T>(read), read);
     }
 
     /// <summary>Moves the server's clock ahead, for every account and for good.</summary>
@@ -167,6 +190,12 @@ public class Call
             if (read is null || !written.AsSpan().SequenceEqual(read))
                 Saves.WriteWorld(type.Name, written);
             SavedWorlds.Add((type, state, written));
+        }
+        // A state only looked at is as it was read; one that the save does not hold yet is not kept.
+        foreach (var (type, (state, read)) in _peeked)
+        {
+            if (read is not null)
+                SavedWorlds.Add((type, state, read));
         }
     }
 

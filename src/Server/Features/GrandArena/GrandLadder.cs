@@ -13,6 +13,10 @@ public sealed class GrandLadder
 
     public List<long> Pids { get; set; } = [];
 
+    /// <summary>The ladder to look at, as <see cref="Call.PeekWorld{T}"/> gives it; a new one is filled and saved.</summary>
+    internal static GrandLadder Peek(Call call) =>
+        call.PeekWorld<GrandLadder>() is { Pids.Count: > 0 } ladder ? ladder : Of(call);
+
     internal static GrandLadder Of(Call call)
     {
         var ladder = call.World<GrandLadder>();

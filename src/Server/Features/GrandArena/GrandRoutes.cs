@@ -107,7 +107,7 @@ internal static class GrandRoutes
             is not null
         )
             return;
-        var ladder = GrandLadder.Of(call);
+        var ladder = GrandLadder.Peek(call);
         if (!call.Peek(player => GrandChallenges.IsPlaced(player, ladder)))
             GrandChallenges.Place(call.Player, ladder, call.Now);
         long turned = WeekStart(call.Now);

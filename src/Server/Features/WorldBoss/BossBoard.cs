@@ -143,6 +143,14 @@ public sealed class BossBoard
     internal static void Settle(PlayerCall call)
     {
         var window = BossWindows.Today(call);
+        // The board is looked at first, and asked for only when it is to change.
+        var looked = call.PeekWorld<BossBoard>();
+        if (
+            !(looked.Open != 0 && !looked.Paid && (looked.Open != window.Open || call.Now >= window.Close))
+            && looked.Open == window.Open
+            && (looked.BookingsFought || call.Now < window.Open || call.Now >= window.Close)
+        )
+            return;
         var board = Of(call);
         if (board.Open != 0 && !board.Paid && (board.Open != window.Open || call.Now >= window.Close))
             Pay(call, board, new(board.Open, board.Open + BossWindows.Length));

@@ -32,7 +32,7 @@ internal static class BossWindows
     /// </summary>
     public static Window Today(PlayerCall call)
     {
-        var now = call.World<BossNow>();
+        var now = call.PeekWorld<BossNow>();
         if (now.Day == GameDay.Of(call.Now))
             return new(now.Open, now.Open + Length);
         long first = GameDay.StartOf(call.Player.OpenTime) + GameDay.Seconds;
