@@ -58,8 +58,11 @@ public class Call
     /// <summary>Where shared states are taken from without reading them, for the requests of the players.</summary>
     internal WorldCache? Worlds { get; init; }
 
-    /// <summary>The shared states that the request asked for, each as its save holds it once the request is saved.</summary>
-    internal List<(Type Type, object State, byte[] Saved)> SavedWorlds { get; } = [];
+    /// <summary>
+    /// The shared states that the request asked for or looked at, each as its save holds it once the request is saved:
+    /// null for one that it does not hold yet.
+    /// </summary>
+    internal List<(Type Type, object State, byte[]? Saved)> SavedWorlds { get; } = [];
     internal BattleRunner Battles { get; }
 
     public void Send(MsgId id, object record) => Reply.Add(id, record);
@@ -130,7 +133,7 @@ public class Call
         if (Worlds?.Take(typeof(T), Saves.WorldsVersion) is { } kept)
         {
             if (Options.CheckSaves)
-                CheckSaved(typeof(T), kept.State);
+                CheckSaved<T>(kept.State, kept.Saved);
             return kept;
         }
         var read = Saves.ReadWorld(typeof(T).Name);
@@ -191,20 +194,25 @@ public class Call
                 Saves.WriteWorld(type.Name, written);
             SavedWorlds.Add((type, state, written));
         }
-        // A state only looked at is as it was read; one that the save does not hold yet is not kept.
+        // A state only looked at is as it was read, or as new if the save does not hold it yet.
         foreach (var (type, (state, read)) in _peeked)
-        {
-            if (read is not null)
-                SavedWorlds.Add((type, state, read));
-        }
+            SavedWorlds.Add((type, state, read));
     }
 
-    /// <summary>Fails if a shared state as it was kept for this request holds other than what its save holds.</summary>
-    private void CheckSaved(Type type, object state)
+    /// <summary>
+    /// Fails if a shared state as it was kept for this request holds other than what its save holds, or, kept as one
+    /// that the save does not hold, is no longer new.
+    /// </summary>
+    private void CheckSaved<T>(object state, byte[]? saved)
+        where T : class, new()
     {
-        if (!SaveJson.Write(state).AsSpan().SequenceEqual(Saves.ReadWorld(type.Name)))
+        var stored = Saves.ReadWorld(typeof(T).Name);
+        if (
+            (saved is null) != (stored is null)
+            || !SaveJson.Write(state).AsSpan().SequenceEqual(stored ?? SaveJson.Write(new T()))
+        )
             throw new InvalidOperationException(
-                $"The shared state {type.Name} kept for this request differs from its save."
+                $"The shared state {typeof(T).Name} kept for this request differs from its save."
             );
     }
 

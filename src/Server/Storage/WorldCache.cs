@@ -9,16 +9,19 @@ namespace Lanternfall.Server;
 /// </summary>
 internal sealed class WorldCache
 {
-    private readonly Dictionary<Type, (long Version, byte[] Saved, object State)> _states = [];
+    private readonly Dictionary<Type, (long Version, byte[]? Saved, object State)> _states = [];
 
-    /// <summary>The state of a type, taken out of the cache, with the bytes that the save holds of it.</summary>
-    public (object State, byte[] Saved)? Take(Type type, long version) =>
+    /// <summary>
+    /// The state of a type, taken out of the cache, with the bytes that the save holds of it: none for a state that it
+    /// does not hold yet, which is kept as new.
+    /// </summary>
+    public (object State, byte[]? Saved)? Take(Type type, long version) =>
         _states.Remove(type, out var kept) && kept.Version == version ? (kept.State, kept.Saved) : null;
 
     public void Clear() => _states.Clear();
 
     /// <summary>Keeps the states of a request that went through, each with the bytes that its save now holds.</summary>
-    public void Keep(IEnumerable<(Type Type, object State, byte[] Saved)> states, long version)
+    public void Keep(IEnumerable<(Type Type, object State, byte[]? Saved)> states, long version)
     {
         foreach (var (type, state, saved) in states)
             _states[type] = (version, saved, state);
