@@ -18,6 +18,7 @@ public sealed class ClockTests : ServerTest
         Assert.Equal(then + seconds, reply.Last<Idle>(MsgId.ACK_IDLE_TIME).Id);
         Assert.Equal(isNewDay, reply.Ids.Contains(MsgId.ACK_DAILY_RESET));
         Assert.Equal(isNewDay ? 2 : 1, Saved.Other.LoginDays);
+        Assert.Equal(then + seconds, Client.Post("idle").Last<Idle>(MsgId.ACK_IDLE_TIME).Id);
 
         Restart();
         Clock.Seconds += 5;

@@ -14,13 +14,14 @@ public class Call
 
     /// <summary>The shared states that the request only looked at, each with the bytes that it was read from.</summary>
     private readonly Dictionary<Type, (object State, byte[]? Read)> _peeked;
-    private readonly StrongBox<long> _now;
+
+    /// <summary>The moment of the request; the GM's shift of the clock is added when it is first asked for.</summary>
+    private readonly StrongBox<(long Seconds, bool Shifted)> _now;
 
     internal Call(ServerOptions options, SaveFile saves, Random random, BattleRunner battles)
     {
         (Options, Saves, Random, Battles) = (options, saves, random, battles);
-        long shift = saves.ReadWorld(nameof(ClockShift)) is { } json ? SaveJson.Read<ClockShift>(json).Seconds : 0;
-        _now = new(options.Time.GetUtcNow().ToUnixTimeSeconds() + shift);
+        _now = new((options.Time.GetUtcNow().ToUnixTimeSeconds(), false));
         (Reply, _opened, _world, _peeked) = (new(), [], [], []);
     }
 
@@ -35,7 +36,16 @@ public class Call
     }
 
     /// <summary>Unix seconds, from the injected clock. It stands still during the request, unless a GM moves it.</summary>
-    public long Now => _now.Value;
+    public long Now
+    {
+        get
+        {
+            // The shift is a shared state like any other, so the next request takes it as this one left it.
+            if (!_now.Value.Shifted)
+                _now.Value = (_now.Value.Seconds + PeekWorld<ClockShift>().Seconds, true);
+            return _now.Value.Seconds;
+        }
+    }
 
     public Random Random { get; }
     public Reply Reply { get; }
@@ -143,8 +153,9 @@ public class Call
     /// <summary>Moves the server's clock ahead, for every account and for good.</summary>
     internal void MoveClock(long seconds)
     {
+        long now = Now;
         World<ClockShift>().Seconds += seconds;
-        _now.Value += seconds;
+        _now.Value = (now + seconds, true);
     }
 
     /// <summary>Loads an account's game. It is saved with the request, and what it sends joins this reply.</summary>

@@ -56,12 +56,18 @@ internal static class Floors
     }
 }
 
-/// <summary>Durable commits of one save's bytes on a bare connection, set up as the stand-in sets up its saves.</summary>
+/// <summary>
+/// Durable commits of one save's bytes on a bare connection, set up as the stand-in sets up its saves, and with its
+/// statements made ready once, as the stand-in's are.
+/// </summary>
 internal sealed class BareCommits : IDisposable
 {
     private readonly ScratchFolder _folder = new();
     private readonly Microsoft.Data.Sqlite.SqliteConnection _saves;
     private readonly byte[] _game;
+    private readonly Microsoft.Data.Sqlite.SqliteCommand _begin;
+    private readonly Microsoft.Data.Sqlite.SqliteCommand _update;
+    private readonly Microsoft.Data.Sqlite.SqliteCommand _commit;
 
     public BareCommits(int bytes)
     {
@@ -73,6 +79,10 @@ internal sealed class BareCommits : IDisposable
         Run("PRAGMA synchronous = FULL");
         Run("CREATE TABLE accounts (pid INTEGER PRIMARY KEY, game BLOB NOT NULL)");
         Run("INSERT INTO accounts VALUES (1, zeroblob(1))");
+        _begin = Ready("BEGIN IMMEDIATE");
+        _update = Ready("UPDATE accounts SET game = $game WHERE pid = 1");
+        _update.Parameters.Add("$game", Microsoft.Data.Sqlite.SqliteType.Blob);
+        _commit = Ready("COMMIT");
     }
 
     /// <summary>One commit that rewrites the save, in milliseconds.</summary>
@@ -81,25 +91,31 @@ internal sealed class BareCommits : IDisposable
         _game[Random.Shared.Next(_game.Length)]++;
         return Timings.MillisecondsOf(() =>
         {
-            using var transaction = _saves.BeginTransaction();
-            using var update = _saves.CreateCommand();
-            update.CommandText = "UPDATE accounts SET game = $game WHERE pid = 1";
-            update.Parameters.AddWithValue("$game", _game);
-            update.ExecuteNonQuery();
-            transaction.Commit();
+            _begin.ExecuteNonQuery();
+            _update.Parameters[0].Value = _game;
+            _update.ExecuteNonQuery();
+            _commit.ExecuteNonQuery();
         });
     }
 
     public void Dispose()
     {
+        foreach (var command in (Microsoft.Data.Sqlite.SqliteCommand[])[_begin, _update, _commit])
+            command.Dispose();
         _saves.Dispose();
         _folder.Dispose();
     }
 
+    private Microsoft.Data.Sqlite.SqliteCommand Ready(string sql)
+    {
+        var command = _saves.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
     private void Run(string sql)
     {
-        using var command = _saves.CreateCommand();
-        command.CommandText = sql;
+        using var command = Ready(sql);
         command.ExecuteNonQuery();
     }
 }
