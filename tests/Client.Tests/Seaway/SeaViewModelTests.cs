@@ -161,6 +161,38 @@ public sealed class SeaViewModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_voyages_log_parts_each_keepers_level_from_the_name_and_tells_the_escort_first()
+    {
+        Net.BoatLog[] log =
+        [
+            new() { LogType = 1 },
+            new()
+            {
+                LogType = 3,
+                TargetLevel = 67,
+                TargetNick = "DewRam",
+            },
+            new()
+            {
+                LogType = 6,
+                TargetLevel = 41,
+                TargetNick = "Oar",
+            },
+            new() { LogType = 2 },
+        ];
+        Assert.Equal(
+            [
+                "Escort: Lv.41 Oar kept watch over the voyage.",
+                StringManager.GetById(507),
+                "Lv.67 DewRam robbed your boat.",
+                StringManager.GetById(508),
+                "",
+            ],
+            UISeaGetBoatRewardPanel.LogText(log).Split('\n')
+        );
+    }
+
+    [Fact]
     public void Escorts_sort_by_state_then_power_then_wins_and_show_their_success_rate()
     {
         Net.SeawayGuard[] guards =

@@ -233,6 +233,10 @@ public sealed class IslandScenarios
             var notice = game.Panel<UISeaNoticePanel>(patience: 10);
             game.Read("took your island");
             game.Read("You keep");
+            Assert.Contains(
+                game.Texts,
+                text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^Lv\.\d+ \S+ took your island")
+            );
             game.Audit(notice);
             game.Shot("SeaNotice-lost");
             game.Click<UISeaNoticePanel>("Button");

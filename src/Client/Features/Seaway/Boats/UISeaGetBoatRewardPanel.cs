@@ -40,12 +40,10 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
                 1 => StringManager.GetById(SetOut),
                 2 => StringManager.GetById(CameIn),
                 3 or 4 or 5 => StringManager.GetById(LevelPrefix)
-                    + entry.TargetLevel
-                    + entry.TargetNick
+                    + SeaKeeperName.Of(entry.TargetLevel, entry.TargetNick)
                     + StringManager.GetById(Suffixes[entry.LogType - 3]),
                 6 => StringManager.GetById(GuardPrefix)
-                    + entry.TargetLevel
-                    + entry.TargetNick
+                    + SeaKeeperName.Of(entry.TargetLevel, entry.TargetNick)
                     + StringManager.GetById(GuardSuffix),
                 _ => "",
             };

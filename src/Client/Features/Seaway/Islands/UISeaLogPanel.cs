@@ -76,9 +76,10 @@ public sealed class UiSeawayRecordItem : UiCommon
     /// <summary>The message and caption of a record, by its kind, outcome and side; null keeps what is shown.</summary>
     public static (string? Message, int? Caption, bool Replay) TextOf(SeawayLog log, bool hasGoods)
     {
-        // The level and the name are two words: "Lv.39 AshEel", as the formatted kinds read.
         string Joined(int first, int second) =>
-            StringManager.GetById(first) + log.TargetLevel + " " + log.TargetNick + StringManager.GetById(second);
+            StringManager.GetById(first)
+            + SeaKeeperName.Of(log.TargetLevel, log.TargetNick)
+            + StringManager.GetById(second);
         string Format(int id) => StringManager.Format(id, log.TargetLevel, log.TargetNick);
         return (log.BattlePlace, log.IsWin, log.IsAttacker) switch
         {

@@ -75,7 +75,9 @@ public sealed class UISeaNoticePanel : PanelBase
     }
 
     private static string LostText(SeawayData.NoticeMessage notice) =>
-        StringManager.GetById(LostPrefix) + notice.Level + notice.Nick + StringManager.GetById(LostSuffix);
+        StringManager.GetById(LostPrefix)
+        + SeaKeeperName.Of(notice.Level, notice.Nick)
+        + StringManager.GetById(LostSuffix);
 
     private void Lay(Vector3 gained, Vector3 close, Vector3 background, float height)
     {
