@@ -113,6 +113,10 @@ public sealed class IslandScenarios
             // record is told as hours ago, never as ahead of now.
             Assert.Contains(game.Texts, text => text.EndsWith("h ago", StringComparison.Ordinal));
             Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
+            // The well closes around its one record: no bare band below it.
+            var well = log.Root.Require("ScrollViewBody").ScreenBounds();
+            var row = log.Root.Require("ScrollViewBody/ScrollView/Grid").Children.First(child => child.Active);
+            Assert.InRange(row.ScreenBounds().Min.Y - well.Min.Y, 0, 24);
             game.Audit(log);
             game.Shot("SeaIslandDefendLog");
         });

@@ -11,6 +11,15 @@ public sealed class UISeaLogPanel : PanelBase
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject Empty => field ??= Child("WuYouJian");
     private SceneObject RowTemplate => field ??= Template("UiSeawayRecordItem");
+    private Widget Well => field ??= Child<Widget>("ScrollViewBody");
+
+    /// <summary>A row's step in the list, its height, and the space above the first row and below the last.</summary>
+    private const float RowSpan = 100;
+    private const float RowHeight = 88;
+    private const float ListMargin = 2;
+
+    /// <summary>The heights of the well and the list, and the well's top, as the template has them.</summary>
+    private (float Well, float List, float Top)? fullSize;
 
     private List<SeawayLog> showlog = [];
 
@@ -22,10 +31,26 @@ public sealed class UISeaLogPanel : PanelBase
     {
         base.onShow();
         showlog = [.. (DataManager.getSeawayData().logdatas?.Log ?? []).OrderByDescending(log => log.Time)];
+        FitToRows(showlog.Count);
         Rows.Fill<UiSeawayRecordItem, SeawayLog>(RowTemplate, showlog, ItemSet);
         ScrollView.ResetPosition();
         GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         Empty.Active = showlog.Count == 0;
+    }
+
+    /// <summary>
+    /// A short list shrinks the well to its rows, its top kept, so that a record or two do not sit atop an empty well;
+    /// a longer list, or none with its note, has the whole well.
+    /// </summary>
+    private void FitToRows(int rows)
+    {
+        var list = ScrollView.Panel;
+        var full = fullSize ??= (Well.Height, list.Height, Well.Owner.LocalPosition.Y + Well.Height / 2);
+        var needed = rows * RowSpan - (RowSpan - RowHeight) + 2 * ListMargin;
+        var shrink = rows == 0 ? 0 : Math.Max(0, full.List - needed);
+        (Well.Height, list.Height) = (full.Well - shrink, full.List - shrink);
+        Well.Owner.LocalPosition = Well.Owner.LocalPosition with { Y = full.Top - Well.Height / 2 };
+        UiLayout.Apply(Root);
     }
 
     private void ItemSet(UiSeawayRecordItem row, SeawayLog log)
