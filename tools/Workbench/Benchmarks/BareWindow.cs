@@ -12,8 +12,10 @@ namespace Lanternfall.Workbench;
 internal static class BareWindow
 {
     public const string Option = "--bare-window";
+    public const string FramesOption = "--bare-frames";
     private const string FirstFrame = "first-frame";
     private const int Frames = 600;
+    private const double WarmSeconds = 1;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public readonly record struct Floors(
@@ -24,9 +26,13 @@ internal static class BareWindow
     );
 
     /// <summary>Starts the bare window in a process of its own, as the game is started, and reads what it tells.</summary>
-    public static Floors Measure()
+    /// <param name="frames">Also times its empty frames; without, their times read 0.</param>
+    public static Floors Measure(bool frames)
     {
-        ProcessStartInfo start = new("dotnet", [typeof(BareWindow).Assembly.Location, "bench", Option])
+        ProcessStartInfo start = new(
+            "dotnet",
+            [typeof(BareWindow).Assembly.Location, "bench", Option, .. frames ? [FramesOption] : Array.Empty<string>()]
+        )
         {
             RedirectStandardOutput = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
@@ -45,13 +51,19 @@ internal static class BareWindow
                 break;
         }
         bare.WaitForExit();
-        if (firstFrame is not { } first || told.Count < 3)
+        if (firstFrame is not { } first || !told.ContainsKey("resident_mb") || frames && told.Count < 3)
             throw new InvalidOperationException("The bare window did not tell its floors.");
-        return new(first, told["frame_median_ms"], told["frame_p99_ms"], told["resident_mb"]);
+        return new(
+            first,
+            told.GetValueOrDefault("frame_median_ms"),
+            told.GetValueOrDefault("frame_p99_ms"),
+            told["resident_mb"]
+        );
     }
 
     /// <summary>The bare window itself.</summary>
-    public static int Run()
+    /// <param name="timesFrames">Also times its empty frames.</param>
+    public static int Run(bool timesFrames)
     {
         using GameWindow window = new(new("Bare", 1280, 720, Fullscreen: false, Samples: 0));
         var frames = 0;
@@ -71,19 +83,31 @@ internal static class BareWindow
         // What the bare window holds, before the renderer of the empty frames below adds its own.
         var resident = Environment.WorkingSet / 1e6;
 
-        // An empty frame is stepped, collected and drawn to the end on the renderer that the benchmarks draw with.
+        Console.WriteLine(FormattableString.Invariant($"resident_mb {resident}"));
+        if (!timesFrames)
+            return 0;
+
+        // An empty frame is stepped, collected and drawn to the end on the renderer that the benchmarks draw with,
+        // sixty a second after a second of such frames untimed, as the figures' frames are.
+        for (var warm = Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < WarmSeconds; )
+        {
+            FramePacer.Next();
+            EmptyFrame();
+        }
         List<double> times = [];
         for (var frame = 0; frame < Frames; frame++)
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(1 / 60f);
-                    Offscreen.DrawFrame();
-                })
-            );
+        {
+            FramePacer.Next();
+            times.Add(Timings.MillisecondsOf(EmptyFrame));
+        }
         Console.WriteLine(FormattableString.Invariant($"frame_median_ms {times.Median()}"));
         Console.WriteLine(FormattableString.Invariant($"frame_p99_ms {times.Percentile(99)}"));
-        Console.WriteLine(FormattableString.Invariant($"resident_mb {resident}"));
         return 0;
+    }
+
+    private static void EmptyFrame()
+    {
+        Runtime.Step(1 / 60f);
+        Offscreen.DrawFrame();
     }
 }

@@ -36,9 +36,11 @@ internal sealed class BenchTool : ITool
                 here,
             };
             Option<bool> bare = new(BareWindow.Option) { Hidden = true };
+            Option<bool> bareFrames = new(BareWindow.FramesOption) { Hidden = true };
             command.Add(bare);
+            command.Add(bareFrames);
             command.SetAction(arguments =>
-                arguments.GetValue(bare) ? BareWindow.Run()
+                arguments.GetValue(bare) ? BareWindow.Run(arguments.GetValue(bareFrames))
                 : arguments.GetValue(here) is { } name ? RunHere(name)
                 : RunEach(arguments.GetValue(only))
             );
@@ -87,8 +89,13 @@ internal sealed class BenchTool : ITool
     {
         Lazy<BareWindow.Floors> bare = new(() =>
         {
-            var runs = Enumerable.Range(0, BareRuns).Select(_ => BareWindow.Measure()).ToList();
-            return runs.OrderBy(run => run.FirstFrameMs).ElementAt(BareRuns / 2);
+            // Empty frames are timed in the last start alone: paced sixty a second, they take a while.
+            var runs = Enumerable
+                .Range(0, BareRuns)
+                .Select(run => BareWindow.Measure(frames: run == BareRuns - 1))
+                .ToList();
+            var median = runs.OrderBy(run => run.FirstFrameMs).ElementAt(BareRuns / 2);
+            return median with { FrameMedianMs = runs[^1].FrameMedianMs, FrameP99Ms = runs[^1].FrameP99Ms };
         });
         Lazy<double[]> commits = new(() =>
         {
