@@ -9,6 +9,12 @@ public sealed partial class SceneObject
     private Matrix4x4 _worldMatrix;
     private bool _isMatrixStale = true;
 
+    /// <summary>
+    /// Set when the object went stale and had children out of the scene: what lies below those has not been told, and
+    /// is told when it comes into the scene, or finds out when it is read.
+    /// </summary>
+    private bool _isBelowUntold;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -72,7 +78,7 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (_isMatrixStale)
+            if (_isMatrixStale || (!IsActiveInScene && IsUnderUntold()))
             {
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
                 local.Translation = _localPosition;
@@ -115,14 +121,51 @@ public sealed partial class SceneObject
         MarkMoved();
     }
 
-    // Reading a matrix refreshes all above it, so whatever lies below a stale object is stale already.
+    // Reading a matrix refreshes all above it, so whatever lies below a stale object is stale already, or is out of the
+    // scene below one that has not told it. A scroll list's cells keep many parts switched off, and each move of the
+    // list would otherwise reach them all.
     private void MarkMoved()
     {
         if (_isMatrixStale)
             return;
         _isMatrixStale = true;
         for (var i = 0; i < _children.Count; i++)
-            _children[i].MarkMoved();
+        {
+            if (_children[i].IsActiveInScene)
+                _children[i].MarkMoved();
+            else
+                _isBelowUntold = true;
+        }
+    }
+
+    /// <summary>Catches up, as the object comes into the scene, with the moves that it was not told of.</summary>
+    private void CatchUpWithMoves()
+    {
+        if ((_isMatrixStale && !_isBelowUntold) || !(_isBelowUntold || IsUnderUntold()))
+            return;
+        _isMatrixStale = true;
+        TellBelow();
+    }
+
+    private bool IsUnderUntold()
+    {
+        for (var above = Parent; above is not null; above = above.Parent)
+        {
+            if (above._isBelowUntold)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Marks everything below stale, as the object comes into the scene.</summary>
+    private void TellBelow()
+    {
+        _isBelowUntold = false;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i]._isMatrixStale = true;
+            _children[i].TellBelow();
+        }
     }
 
     // Seen in a mirror, a turn about either of the other two axes runs the opposite way.

@@ -53,6 +53,26 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void What_lies_under_a_switched_off_object_follows_the_moves_made_meanwhile()
+    {
+        SceneObject list = new("List");
+        SceneObject cell = new("Cell", list) { LocalPosition = new(0, -1, 0) };
+        SceneObject mark = new("Mark", cell) { LocalPosition = new(1, 0, 0) };
+        SceneObject dot = new("Dot", mark) { LocalPosition = new(0, 0, 1) };
+        AssertNear(new(1, -1, 1), dot.Position);
+
+        cell.Active = false;
+        list.LocalPosition = new(0, 10, 0);
+        AssertNear(new(1, 9, 1), dot.Position);
+        list.LocalPosition = new(0, 20, 0);
+        mark.LocalPosition = new(2, 0, 0);
+        cell.Active = true;
+        AssertNear(new(2, 19, 1), dot.Position);
+        list.LocalPosition = new(0, 30, 0);
+        AssertNear(new(2, 29, 1), dot.Position);
+    }
+
+    [Fact]
     public void A_negative_scale_mirrors_and_a_flat_one_still_maps_points()
     {
         SceneObject foe = new("Foe") { LocalScale = new(-1, 1, 1) };
