@@ -18,6 +18,7 @@ public sealed partial class SceneObject
     internal Button? Button { get; private set; }
     internal ClickArea? ClickArea { get; private set; }
     internal Visual? Visual { get; private set; }
+    internal Grid? Grid { get; private set; }
 
     /// <summary>Adds a behaviour. On an active object its creation step runs inside this call.</summary>
     public T Add<T>()
@@ -122,7 +123,7 @@ public sealed partial class SceneObject
 
     private void FindKnownBehaviours()
     {
-        (Widget, Anchor, Strip, Button, ClickArea, Visual) = (null, null, null, null, null, null);
+        (Widget, Anchor, Strip, Button, ClickArea, Visual, Grid) = (null, null, null, null, null, null, null);
         foreach (var behaviour in _behaviours)
         {
             Widget ??= behaviour as Widget;
@@ -131,6 +132,7 @@ public sealed partial class SceneObject
             Button ??= behaviour as Button;
             ClickArea ??= behaviour as ClickArea;
             Visual ??= behaviour as Visual;
+            Grid ??= behaviour as Grid;
         }
     }
 

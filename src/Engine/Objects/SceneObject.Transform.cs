@@ -18,8 +18,18 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => Change(ref _localPosition, value);
+        set
+        {
+            if (_localPosition == value)
+                return;
+            Change(ref _localPosition, value);
+            if (Parent is { } parent)
+                parent.ChildMoves++;
+        }
     }
+
+    /// <summary>Rises whenever a child of this object changes its local position.</summary>
+    internal int ChildMoves { get; private set; }
 
     public Quaternion LocalRotation
     {

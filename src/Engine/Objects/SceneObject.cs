@@ -55,6 +55,9 @@ public sealed partial class SceneObject
     /// <summary>True when this object and all above it are <see cref="Active"/>, and it is no template.</summary>
     public bool IsActiveInScene { get; private set; }
 
+    /// <summary>Whether the layout has reached the object since it was made.</summary>
+    internal bool WasLaidOut { get; set; }
+
     /// <summary>Rises whenever any object joins, leaves or moves in a tree, or is switched on or off.</summary>
     public static int StructureVersion { get; private set; }
 

@@ -28,7 +28,7 @@ public sealed partial class LayoutAudit
 
     private LayoutAudit(SceneObject screen) =>
         _entries = [
-            .. new DrawOrder()
+            .. new DrawOrder(keepsFarCells: true)
                 .Collect(screen.Root)
                 .ToArray()
                 .Where(entry => entry.Target.IsWithin(screen) && !entry.Target.IsDoomed),

@@ -15,6 +15,7 @@ public sealed class Button : PointerBehaviour
 
     /// <summary>From -1 (pressed) through 0 (at rest) to 1 (hovered).</summary>
     private float _lift;
+    private double _liftMovedAt;
 
     /// <summary>Plays the sound at a resource path. The game sets it.</summary>
     public static Action<string>? PlaySound { get; set; }
@@ -39,23 +40,32 @@ public sealed class Button : PointerBehaviour
             PlaySound?.Invoke(sound);
     }
 
-    protected override void OnFrame()
+    /// <summary>
+    /// Moves the lift towards where the pointer wants it for the time since it last moved. It is asked for only where the
+    /// button is drawn or hit, so that a screen of a thousand buttons at rest costs a frame nothing for them.
+    /// </summary>
+    private void FollowPointer()
     {
+        var now = Clock.ExactUnscaledTime;
+        var step = (float)((now - _liftMovedAt) / SecondsToAnswer);
+        _liftMovedAt = now;
         var target = 0;
         if (Interactable && !Pointer.IsDragging)
             target =
                 _isPressed ? -1
                 : _isHovered ? 1
                 : 0;
-        var step = Clock.UnscaledDelta / SecondsToAnswer;
         _lift += Math.Clamp(target - _lift, -step, step);
     }
 
     protected override void OnDisable() => (_isHovered, _isPressed, _lift) = (false, false, 0);
 
+    protected override void OnEnable() => _liftMovedAt = Clock.ExactUnscaledTime;
+
     internal void AddFeedback(ref Surroundings surroundings)
     {
         surroundings.Grey |= !Interactable;
+        FollowPointer();
         if (_lift == 0)
             return;
         var bounds = Owner.LocalBounds().Transformed(Owner.ToCanvas());

@@ -31,12 +31,18 @@ internal sealed class DrawOrder
     private readonly List<int> _layers = [];
     private readonly List<int> _starts = [];
     private readonly List<(int Depth, int Index)> _siblings = [];
+    private readonly bool _keepsFarCells;
     private int _topLayerOfScreen;
     private bool _clickAreasOnly;
     private bool _reordered;
 
     /// <summary>What the last call of <see cref="Collect"/> returned.</summary>
     public ReadOnlySpan<DrawEntry> Collected => CollectionsMarshal.AsSpan(_reordered ? _ordered : _entries);
+
+    /// <param name="keepsFarCells">
+    /// Also visits the cells of a grid that lie far outside their clipping window, which drawing and hit tests leave out.
+    /// </param>
+    public DrawOrder(bool keepsFarCells = false) => _keepsFarCells = keepsFarCells;
 
     /// <summary>The result holds until the next call.</summary>
     /// <param name="clickAreasOnly">Leaves out every object that cannot take the pointer, for a hit test.</param>
@@ -122,7 +128,7 @@ internal sealed class DrawOrder
 
         // The siblings of every level share one list, used as a stack.
         var first = _siblings.Count;
-        PushChildren(target);
+        PushChildren(target, surroundings.Clip);
         var next = first;
         for (; next < _siblings.Count && _siblings[next].Depth < 0; next++)
             Visit(target.ChildList[_siblings[next].Index], surroundings);
@@ -133,12 +139,14 @@ internal sealed class DrawOrder
         CollectionsMarshal.SetCount(_siblings, first);
     }
 
-    private void PushChildren(SceneObject parent)
+    private void PushChildren(SceneObject parent, Rect? clip)
     {
         var first = _siblings.Count;
-        for (var i = 0; i < parent.ChildList.Count; i++)
+        var reach = !_keepsFarCells && clip is { } window ? CellReach.Of(parent, window) : null;
+        var (start, end) = reach is { } near ? (near.First, near.End) : (0, parent.ChildList.Count);
+        for (var i = start; i < end; i++)
         {
-            if (parent.ChildList[i] is { Active: true } child)
+            if (parent.ChildList[i] is { Active: true } child && reach?.Holds(child) != false)
                 _siblings.Add((child.Widget is { } widget and not DrawPanel ? widget.Depth : 0, i));
         }
         // Siblings nearly always share a depth, and then they already stand in order.

@@ -39,5 +39,45 @@ public sealed class Grid : Behaviour
 
     protected override void OnStart() => Reposition();
 
+    private (int Structure, int Moves) _orderSeenAt = (-1, -1);
+    private int _lineOrder;
+
+    /// <summary>
+    /// Whether the children, active or not, come one after another along the grid, as it places them: 1 if their
+    /// <see cref="LineKey"/> never falls from one to the next, -1 if it never rises (a grid of a negative cell runs back),
+    /// and 0 otherwise. In either order the cells near a window are a run of children that can be searched for.
+    /// </summary>
+    internal int LineOrder
+    {
+        get
+        {
+            var now = (SceneObject.StructureVersion, Owner.ChildMoves);
+            if (now == _orderSeenAt)
+                return _lineOrder;
+            _orderSeenAt = now;
+            var children = Owner.ChildList;
+            var (rises, falls) = (true, true);
+            for (var i = 1; i < children.Count && (rises || falls); i++)
+            {
+                var (before, after) = (LineKey(children[i - 1]), LineKey(children[i]));
+                rises &= before <= after;
+                falls &= before >= after;
+            }
+            return _lineOrder =
+                rises ? 1
+                : falls ? -1
+                : 0;
+        }
+    }
+
+    /// <summary>Whether the cells follow one another across the grid, rather than down it: line after line, or in a single line.</summary>
+    internal bool RunsAcross => PerLine > 0 ? Vertical : !Vertical;
+
+    /// <summary>How far along the grid a child stands, in the grid's own space: rising from the first cell to the last.</summary>
+    internal float LineKey(SceneObject child) => RunsAcross ? child.LocalPosition.X : -child.LocalPosition.Y;
+
+    /// <summary>The tree's structure when the layout last visited every child, near the window or not.</summary>
+    internal int LaidOutAt { get; set; } = -1;
+
     private Vector2 OffsetOf(int place, int line) => Cell * (Vertical ? new Vector2(line, -place) : new(place, -line));
 }
