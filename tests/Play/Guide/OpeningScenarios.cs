@@ -136,4 +136,51 @@ public sealed class OpeningScenarios
             game.Panel<UiMain>();
             Assert.Empty(hidden);
         });
+
+    [Fact]
+    public Task Every_speaker_of_the_opening_shows_their_head_above_the_talk_box() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+            game.Until(
+                () => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning,
+                "the opening battle after the titles",
+                patience: 60
+            );
+            var lowest = new Dictionary<string, float>();
+            game.FightByHand(() =>
+            {
+                if (PanelManage.Visible<UiDialogCommon>() is not { } story)
+                    return;
+                var box = story.Root.Require("UiDialogTalk");
+                var speaker = story.Root.Require<Label>("UiDialogTalk/NameDi/Label1").Text;
+                foreach (var side in new[] { "Img_Left", "Img_Center", "Img_Right" })
+                    if (story.Root.Require<UiDialogModel>(side) is { Owner.IsActiveInScene: true } view)
+                        if (HeadAbove(view, box) is { } above && speaker != "")
+                            lowest[speaker] = Math.Min(lowest.GetValueOrDefault(speaker, float.MaxValue), above);
+            });
+            // The middle of a face stands well above the box's edge and the name plate on it.
+            Assert.Contains("Old Smother", lowest.Keys);
+            Assert.All(
+                lowest,
+                pair => Assert.True(pair.Value > 120, $"{pair.Key}'s head is {pair.Value} over the box.")
+            );
+        });
+
+    /// <summary>How far the middle of a speaker's head stands above the talk box, in pixels of the screen.</summary>
+    private static float? HeadAbove(UiDialogModel view, SceneObject box)
+    {
+        var picture = view.txModelTexture;
+        if (view.model?.FindByName(Mounts.Head) is not { } top)
+            return null;
+        foreach (var camera in Camera.InOrder())
+            if (ReferenceEquals(camera.Target, picture.Texture))
+            {
+                var bounds = picture.Owner.ScreenBounds();
+                var head = bounds.Min.Y + camera.WorldToViewport(top.Position).Y * bounds.Height;
+                return head - box.ScreenBounds().Max.Y;
+            }
+        return null;
+    }
 }

@@ -9,10 +9,28 @@ public sealed class UiCardTalentModel : ModelView
 /// <summary>A speaker of a dialogue. One whose object is named for a side faces the other side.</summary>
 public sealed class UiDialogModel : ModelView
 {
+    /// <summary>How high above its feet a speaker's head sits at least, in world units; a hero's sits higher.</summary>
+    private const float LeastHead = 1.1f;
+
+    /// <summary>The most that a squat speaker is raised: its feet then rest on the talk box's top edge.</summary>
+    private const float MostLift = 0.55f;
+
     protected override int TextureSize => 1024;
     protected override bool IsHandled => false;
 
     public void SwitchModel(string modelName, float scale) => Load(modelName, scale);
+
+    /// <summary>A speaker shorter than a hero, such as a beast or a blob, stands higher, or its face would sit behind the talk box and
+    /// its name.</summary>
+    protected override void OnShown()
+    {
+        if (model?.FindByName(Mounts.Head) is not { } head)
+            return;
+        model.LocalPosition = Vector3.Zero;
+        var height = head.Position.Y - model.Position.Y;
+        // Twice the shortfall: a squat body carries its face well below the middle of its head.
+        model.LocalPosition = Vector3.UnitY * Math.Clamp(2 * (LeastHead - height), 0, MostLift);
+    }
 
     protected override void Init()
     {

@@ -5,6 +5,7 @@ public static class Mounts
 {
     public const string Ground = "Dummy01";
     public const string Top = "w_top";
+    public const string Head = "w_head";
     public const string Feet = "f_blow";
     public const string SkillCamera = "Camera01";
 
