@@ -56,6 +56,36 @@ public sealed class TemplateTests : UiTest
         Assert.Equal(new Vector2(60, 40), probe.Cell?.Require<Sprite>().Size);
     }
 
+    [Fact]
+    public async Task TemplatesBuiltAheadAreTheOnesLoadedWhileThisThreadShapesItsOwnText()
+    {
+        const string Sentence = "The lanterns of the harbour are lit one by one at dusk";
+        var rows = string.Join(
+            "",
+            Enumerable.Range(0, 40).Select(i => $"""<Label name="Row{i}" text="{Sentence}" />""")
+        );
+        Write("ui/Ahead/Card.xml", $"""<Sprite sprite="plate">{rows}</Sprite>""");
+        Write("ui/Ahead/Broken.xml", """<Sprite sprite="nowhere" />""");
+        var label = Show("<Label />").Require<Label>();
+        label.Text = Sentence;
+        var width = label.Width;
+
+        var building = Templates.BuildAhead(["Ahead/Card", "Ahead/Broken"]);
+        for (var i = 0; !building.IsCompleted || i < 200; i++)
+        {
+            label.Text = i % 2 == 0 ? "x" : Sentence;
+            _ = label.Width;
+        }
+        await building;
+
+        Assert.True(Assets.IsCached<SceneObject>("Ahead/Card"));
+        var card = Assets.Load<SceneObject>("Ahead/Card")!;
+        Assert.All(card.GetAllInChildren<Label>(includeInactive: true), row => Assert.Equal(width, row.Width));
+        // One with a fault is not kept: whoever asks for it next meets the fault.
+        Assert.False(Assets.IsCached<SceneObject>("Ahead/Broken"));
+        Assert.Throws<TemplateException>(() => Assets.Load<SceneObject>("Ahead/Broken"));
+    }
+
     [Theory]
     [InlineData("<Label text=oops />", "token")]
     [InlineData("<Gadget />", "unknown element <Gadget>")]

@@ -86,6 +86,12 @@ public sealed class UiLoadingRes : LoadingScreen
             Debuger.Log("UiTexUseCode/Loading/loading");
         ShowTexRand();
         m_iCurProgress = 0;
+        // Built on another thread while the tables load, so that building the panels below waits for less.
+        Templates.BuildAhead([
+            .. MostUsedPanels
+                .SelectMany(panel => PanelManage.me.getResource(panel) ?? [])
+                .Select(name => PanelTools.TemplateFolder + name),
+        ]);
         Game.Ins.starupStartTask(TableManager.me.Init());
         ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => onLoadComplete());
         ObserverEvent.AddEventListener(eEventType.LoadCsvProgress, _ => onLoadPress());

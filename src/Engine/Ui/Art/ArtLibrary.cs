@@ -15,6 +15,9 @@ public static class ArtLibrary
 
     private const int LongestAliasChain = 8;
 
+    /// <summary>Templates are built ahead on other threads while the game's thread draws, and both look up art.</summary>
+    private static readonly Lock Gate = new();
+
     private static Catalogue? _catalogue;
 
     public static List<IArtSource> Sources { get; } = [];
@@ -23,7 +26,12 @@ public static class ArtLibrary
 
     private static Catalogue Current => _catalogue?.Files == Assets.Files ? _catalogue : _catalogue = new(Assets.Files);
 
-    public static Artwork? Find(string name) => Find(name, LongestAliasChain);
+    /// <summary>The art of a name, or null. Safe on any thread.</summary>
+    public static Artwork? Find(string name)
+    {
+        lock (Gate)
+            return Find(name, LongestAliasChain);
+    }
 
     private static Artwork? Find(string name, int aliasesLeft)
     {

@@ -13,6 +13,9 @@ public static class Templates
     private static Dictionary<string, Type>? _behaviours;
     private static Library? _library;
 
+    /// <summary>Held while a template is built: its parsed files and the binder's tables are shared between threads.</summary>
+    private static readonly Lock Gate = new();
+
     /// <summary>The resource path of every template and part.</summary>
     public static IEnumerable<string> Paths =>
         Assets
@@ -34,10 +37,39 @@ public static class Templates
 
     /// <summary>Builds a dormant template from XML that is in no file.</summary>
     /// <exception cref="TemplateException">It, or something that it uses, has a fault.</exception>
-    public static SceneObject Parse(string xml, string name) => Build(TemplateNode.Parse(xml, name), name);
+    public static SceneObject Parse(string xml, string name)
+    {
+        lock (Gate)
+            return Build(TemplateNode.Parse(xml, name), name);
+    }
 
-    internal static SceneObject? Load(string path) =>
-        Current.Read(path) is { } file ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File)) : null;
+    /// <summary>
+    /// Builds templates on another thread, for a screen that will ask for them soon, and keeps them with the loaded
+    /// ones. One with a fault is not kept, so whoever asks for it next meets the fault.
+    /// </summary>
+    public static Task BuildAhead(IReadOnlyList<string> paths) =>
+        Task.Run(() =>
+        {
+            foreach (var path in paths)
+            {
+                try
+                {
+                    Assets.TryLoad<SceneObject>(path);
+                }
+                catch (Exception fault) when (fault is TemplateException or InvalidOperationException or IOException)
+                {
+                    // Met again by whoever asks for it.
+                }
+            }
+        });
+
+    internal static SceneObject? Load(string path)
+    {
+        lock (Gate)
+            return Current.Read(path) is { } file
+                ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File))
+                : null;
+    }
 
     /// <summary>The behaviour class that content means by a name.</summary>
     public static Type? FindBehaviour(string name)

@@ -44,8 +44,11 @@ internal sealed class TextLayout
     {
         _colors.Clear();
         Version++;
-        Plain = TextShaper.WithPlainTwins(literal ? text : Markup.Parse(text, _colors), weight);
-        TextShaper.Shape(Plain, weight, Glyphs);
+        lock (TextShaper.Gate)
+        {
+            Plain = TextShaper.WithPlainTwins(literal ? text : Markup.Parse(text, _colors), weight);
+            TextShaper.Shape(Plain, weight, Glyphs);
+        }
     }
 
     public void Arrange(float fontSize, TextRoom room)

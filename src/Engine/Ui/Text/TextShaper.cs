@@ -15,6 +15,12 @@ internal static class TextShaper
 
     private static readonly Buffer Buffer = new();
 
+    /// <summary>
+    /// Held while text is shaped: the buffer and the fonts' tables are shared, and templates are built ahead on other
+    /// threads while the game's thread lays out its own labels.
+    /// </summary>
+    internal static readonly Lock Gate = new();
+
     public static void Shape(string text, int weight, List<ShapedGlyph> glyphs)
     {
         glyphs.Clear();
