@@ -108,6 +108,10 @@ public sealed class ArtifactScenarios
             Assert.Equal(1, Worn(1).Star);
             game.Read(Utils.GetProTypeDesc(ENUM_EQUIPATT.Ap));
             game.Audit(result);
+            // The frame closes under its two rows instead of leaving an empty half beneath them.
+            var frame = result.Root.Require("Card").ScreenBounds();
+            var rows = result.Root.Require("DataDi").ScreenBounds();
+            Assert.InRange(rows.Min.Y - frame.Min.Y, 0, frame.Height / 10);
             game.Shot("UIUpSuccess-artifact");
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();

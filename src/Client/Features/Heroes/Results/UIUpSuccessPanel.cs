@@ -21,6 +21,13 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private static readonly Vector3 SkillAway = new(1024, -140, 0);
     private static readonly int[] SkillQualities = [2, 4, 7];
 
+    // The frame closes a little under the rows, so that a result of one or two rows leaves no empty frame beneath them.
+    private const float CardTop = 151;
+    private const float FullCardBottom = -319;
+    private const float RowsTop = -40;
+    private const float UnderRows = 24;
+    private const float HintUnderCard = 19;
+
     /// <summary>The kind on show; none once a skill reveal has ended, so that the next click closes.</summary>
     public UpType _uType = UpType.None;
 
@@ -48,6 +55,8 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private Label skliiDes => field ??= Child<Label>("Skill/desLabel");
     private Sprite mSkillIcon => field ??= Child<Sprite>("Skill/Texture/skillIcon");
     private Sprite DiSprite => field ??= Child<Sprite>("DataDi");
+    private Sprite CardFrame => field ??= Child<Sprite>("Card");
+    private SceneObject Hint => field ??= Child("Hint");
 
     private SceneObject effectStar = null!;
     private readonly List<string> _stringList = [];
@@ -156,6 +165,17 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             4 => 230,
             _ => 265,
         };
+        FitCard();
+    }
+
+    /// <summary>A quality keeps the whole frame: the skill that it may bring slides into it.</summary>
+    private void FitCard()
+    {
+        var bottom =
+            _uType == UpType.JinJie ? FullCardBottom : Math.Max(FullCardBottom, RowsTop - DiSprite.Height - UnderRows);
+        CardFrame.Height = CardTop - bottom;
+        CardFrame.Owner.LocalPosition = new(0, (CardTop + bottom) / 2, 0);
+        Hint.LocalPosition = new(0, bottom - HintUnderCard, 0);
     }
 
     private void AddHeroEntries(int power, CardTableData stats)
