@@ -18,7 +18,9 @@ public static class UiLayout
     {
         if (target.Anchor is { Enabled: true } anchor)
             anchor.Apply();
-        target.WasLaidOut = true;
+        // Written once, not in every frame: a write to each object of the screen would cost each frame more than the read.
+        if (!target.WasLaidOut)
+            target.WasLaidOut = true;
         if (leavesFarCells && target.Widget is DrawPanel { Clip: true } panel)
         {
             var window = panel.Bounds.Transformed(target.ToCanvas());
