@@ -168,12 +168,16 @@ public sealed class GuildMendScenarios
                 };
             Game.Open(PanelID.LabourInsAllotRecordPanel);
             var log = game.Panel<UiLabourInsAllotRecordPanel>();
+            // A log with nothing in it says so, rather than leaving its well blank.
+            log.UpdateUi([Message(MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG, new LabourInsLootsLogMsg { LootsLog = [] })]);
+            game.Read("No loot has been handed out yet.");
             log.UpdateUi([
                 Message(
                     MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG,
                     new LabourInsLootsLogMsg { LootsLog = [Allotted(self, 9)] }
                 ),
             ]);
+            Assert.False(log.Root.Require("Empty").Active);
             log.UpdateUi([
                 Message(
                     MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG,
