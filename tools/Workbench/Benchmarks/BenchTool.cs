@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json.Nodes;
 
 namespace Lanternfall.Workbench;
 
@@ -49,65 +48,20 @@ internal sealed class BenchTool : ITool
         }
     }
 
-    /// <summary>
-    /// The benchmarks of the simulation and of the stand-in alone. They are measured as a host that serves many players
-    /// would run them, with the runtime's own budget for the collector's youngest generation, which the game caps (see
-    /// the desktop program) and so the benchmarks of the game with it: with the cap, `battle.scaling` read 1.15 against
-    /// 2.41 without it, the two in turn on a busy machine.
-    /// </summary>
-    private static readonly HashSet<string> Hosts =
-    [
-        nameof(BattleBenchmark),
-        nameof(BossBookingsBenchmark),
-        nameof(BurstBenchmark),
-        nameof(DuelBenchmark),
-        nameof(GuildBenchmark),
-        nameof(RankingBenchmark),
-        nameof(SeaBenchmark),
-        nameof(ServerBattleBenchmark),
-        nameof(ServerBenchmark),
-    ];
-
-    private const string YoungestGenerationCap = "System.GC.Gen0MaxBudget";
-
     // The engine and the client live in static state, so each benchmark gets a process of its own.
     private static int RunEach(string? only)
     {
         var outcome = 0;
-        string? hostSettings = null;
-        try
+        foreach (var benchmark in Discovery.All<IBenchmark>(only))
         {
-            foreach (var benchmark in Discovery.All<IBenchmark>(only))
-            {
-                var name = benchmark.GetType().Name;
-                string[] here = [typeof(BenchTool).Assembly.Location, "bench", HereOption, name];
-                if (Hosts.Contains(name))
-                    here = ["exec", "--runtimeconfig", hostSettings ??= WriteHostSettings(), .. here];
-                using var process = Process.Start("dotnet", here);
-                process.WaitForExit();
-                outcome |= process.ExitCode;
-            }
-        }
-        finally
-        {
-            if (hostSettings is not null)
-                File.Delete(hostSettings);
+            using var process = Process.Start(
+                "dotnet",
+                [typeof(BenchTool).Assembly.Location, "bench", HereOption, benchmark.GetType().Name]
+            );
+            process.WaitForExit();
+            outcome |= process.ExitCode;
         }
         return outcome;
-    }
-
-    /// <summary>The workbench's own runtime settings without the game's cap on the youngest generation.</summary>
-    private static string WriteHostSettings()
-    {
-        var own = Path.ChangeExtension(typeof(BenchTool).Assembly.Location, ".runtimeconfig.json");
-        var settings = JsonNode.Parse(File.ReadAllText(own))!;
-        settings["runtimeOptions"]?["configProperties"]?.AsObject().Remove(YoungestGenerationCap);
-        var path = Path.Combine(
-            Path.GetTempPath(),
-            $"lanternfall-bench-host-{Environment.ProcessId}.runtimeconfig.json"
-        );
-        File.WriteAllText(path, settings.ToJsonString());
-        return path;
     }
 
     private static int RunHere(string name)
