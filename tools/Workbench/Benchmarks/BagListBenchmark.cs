@@ -70,19 +70,7 @@ internal sealed class BagListBenchmark : IBenchmark
         if (shown != stacks)
             throw new InvalidOperationException($"The bag lists {shown} extra stacks, not {stacks}.");
 
-        FrameProbe.Warm(game, _list, 0.5f);
-        List<double> times = [];
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            FramePacer.Next();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
-        }
+        var times = FrameProbe.AtRest(game, _list, Frames, FrameSeconds);
         return times;
     }
 

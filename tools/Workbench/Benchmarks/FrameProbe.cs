@@ -64,6 +64,29 @@ internal sealed class FrameProbe
         }
     }
 
+    /// <summary>
+    /// Warms the game as <see cref="Warm"/> does, then times frames of a screen at rest, paced as a window presents them:
+    /// each frame's step and the collecting of its drawing.
+    /// </summary>
+    /// <returns>Each frame's time, in milliseconds.</returns>
+    public static List<double> AtRest(Playthrough game, DrawList list, int frames, float frameSeconds)
+    {
+        Warm(game, list, 0.5f);
+        List<double> times = [];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FramePacer.Next();
+            times.Add(
+                Timings.MillisecondsOf(() =>
+                {
+                    Runtime.Step(frameSeconds);
+                    list.Collect();
+                })
+            );
+        }
+        return times;
+    }
+
     /// <summary>Prints the frames' histogram and the slowest of them to the error stream, if asked to.</summary>
     public void Report(string name, int slowest = 12)
     {

@@ -79,19 +79,7 @@ internal sealed class HeroListBenchmark : IBenchmark
     /// <returns>The frames, stepped and collected, of the open list at rest.</returns>
     private List<double> StepAtRest(Playthrough game)
     {
-        FrameProbe.Warm(game, _list, 0.5f);
-        List<double> times = [];
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            FramePacer.Next();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
-        }
+        var times = FrameProbe.AtRest(game, _list, Frames, FrameSeconds);
         return times;
     }
 

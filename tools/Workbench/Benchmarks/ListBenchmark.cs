@@ -93,19 +93,7 @@ internal sealed class ListBenchmark : IBenchmark
         _list.Collect();
         var opening = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
-        FrameProbe.Warm(game, _list, 0.5f);
-        List<double> times = [];
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            FramePacer.Next();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
-        }
+        var times = FrameProbe.AtRest(game, _list, Frames, FrameSeconds);
         return (times, opening);
     }
 }

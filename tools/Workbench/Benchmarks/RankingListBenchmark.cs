@@ -75,19 +75,7 @@ internal sealed class RankingListBenchmark : IBenchmark
                 $"The asker is placed {ranking.mItemData.rankIndex} among {accounts} accounts, not {expected}."
             );
 
-        FrameProbe.Warm(game, _list, 0.5f);
-        List<double> times = [];
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            FramePacer.Next();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
-        }
+        var times = FrameProbe.AtRest(game, _list, Frames, FrameSeconds);
         return times;
     }
 }
