@@ -132,9 +132,32 @@ public sealed class EquipmentTabScenarios
             game.Click(first.Owner.Require("ChaKan"));
             var detail = game.Panel<UIEquipQueryDetail>();
             game.Read("Worn from level");
+            AssertCaptioned(detail.Root.Require("XinXi/ShuXing"), refine: "ShuXing5");
             game.Audit(detail);
             game.Shot("EquipQueryDetail");
         });
+
+    /// <summary>
+    /// A piece's lines name the same property more than once (its level, its first star line and its refining all raise
+    /// its main property), so each line sits beside what gives it.
+    /// </summary>
+    private static void AssertCaptioned(
+        SceneObject lines,
+        string level = "ShuXing1",
+        string stars = "ShuXing3",
+        string refine = "ShuXing2"
+    )
+    {
+        foreach (var (line, caption) in new[] { (level, 6910), (stars, 6912), (refine, 6913) })
+        {
+            var value = lines.Require(line);
+            var beside = lines
+                .Children.Where(child => child != value && child.LocalPosition.Y == value.LocalPosition.Y)
+                .Where(child => child.LocalPosition.X < value.LocalPosition.X)
+                .Select(child => child.Get<Label>()?.Text);
+            Assert.Contains(StringManager.GetById(caption), beside);
+        }
+    }
 
     [Fact]
     public Task A_held_spare_piece_shows_its_tip_until_the_release_and_a_tap_still_opens_its_detail() =>
@@ -162,6 +185,7 @@ public sealed class EquipmentTabScenarios
                         2,
                         tip.Root.GetAllInChildren<Sprite>().Count(star => star.SpriteName == "FuBen/Xing03")
                     );
+                    AssertCaptioned(tip.Root.Require("XinXi/ShuXing"));
                     game.Audit(tip);
                     game.Shot("EquipTips");
                 }
@@ -197,6 +221,7 @@ public sealed class EquipmentTabScenarios
                 .First(cell => cell.mEquip?.EquipDatas.Id == WatchCutlass);
             game.Click(cutlass.Owner);
             game.Read("Worn from level");
+            AssertCaptioned(change.Root.Require("ShuXing1"), "ShuXing2", "ShuXing3", "ShuXing5");
             game.Audit(change);
             game.Shot("EquipChangePanel");
             game.Click<UiEquipChange>("GengHuanButton");
