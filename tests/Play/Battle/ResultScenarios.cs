@@ -46,7 +46,16 @@ public sealed class ResultScenarios
             game.Shot("victory-level-up");
             Assert.False(game.IsShowing<UiTeamUpdate>());
             game.ClickText("Continue");
-            game.Panel<UiTeamUpdate>();
+
+            // From level 1 to 2 the heroes' level limit stays at its lowest, so it shows once, with no arrow.
+            var rises = game.Panel<UiTeamUpdate>().Root.Require("XinXi");
+            var heroLimit = Table<LevelData>.me.Require(2).CardLvl_Max;
+            Assert.Equal(Table<LevelData>.me.Require(1).CardLvl_Max, heroLimit);
+            Assert.True(rises.Require("Dengji/Arrow").IsActiveInScene);
+            Assert.False(rises.Require("YingXiongDengJiShangXian/Arrow").IsActiveInScene);
+            Assert.False(rises.Require("YingXiongDengJiShangXian/Before").IsActiveInScene);
+            Assert.Equal($"{heroLimit}", rises.Require<Label>("YingXiongDengJiShangXian/After").Text);
+            game.Shot("TeamUpdatePanel");
             game.Panel<UiMain>();
         });
 

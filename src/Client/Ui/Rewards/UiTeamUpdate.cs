@@ -25,6 +25,10 @@ public sealed class UiTeamUpdate : PanelBase
     private SceneObject m_godLabel => field ??= Child("XinXi/godAnimal");
     private Label[] Befores => field ??= [.. Rises.Select(row => Child<Label>($"XinXi/{row}/Before"))];
     private Label[] Afters => field ??= [.. Rises.Select(row => Child<Label>($"XinXi/{row}/After"))];
+    private SceneObject[] Arrows => field ??= [.. Rises.Select(row => Child($"XinXi/{row}/Arrow"))];
+
+    /// <summary>The colours of a new value that has risen, as the template gives them.</summary>
+    private Color[] RisenColours => field ??= [.. Afters.Select(after => after.Color)];
 
     /// <param name="_curvigour">The stamina now, with <paramref name="_addvigour"/> in it.</param>
     public void SetTeamData(int _prevlv, int _curlv, int _curvigour, int _addvigour)
@@ -65,6 +69,14 @@ public sealed class UiTeamUpdate : PanelBase
         m_godLabel.Active = Unlocks.IsOpen(SystemUnlockType.GodSystemOpen);
     }
 
-    private void ShowRise(int row, int before, int now) =>
+    /// <summary>Writes a row's two values; a figure that the level leaves as it was shows once, with no arrow.</summary>
+    private void ShowRise(int row, int before, int now)
+    {
+        var risen = RisenColours[row];
         (Befores[row].Text, Afters[row].Text) = ($"{before}", $"{now}");
+        bool changed = before != now;
+        Befores[row].Owner.Active = changed;
+        Arrows[row].Active = changed;
+        Afters[row].Color = changed ? risen : Befores[row].Color;
+    }
 }
