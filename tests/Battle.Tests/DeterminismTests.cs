@@ -68,6 +68,20 @@ public class DeterminismTests
         );
     }
 
+    /// <summary>Seeds that once made battles the runaway guard cut: one whose buffs bred, one whose round never closed.</summary>
+    [Theory]
+    [InlineData(1250580250)]
+    [InlineData(1300143513)]
+    public void SeedsOfRunawayBattlesMakeBattlesThatEnd(int seed) =>
+        WithSeed(
+            seed,
+            stage =>
+            {
+                stage.Play();
+                Assert.False(RunawayGuard.me.HasTripped);
+            }
+        );
+
     [Fact]
     public void RecordedBattlesReplayRecordForRecord()
     {

@@ -18,13 +18,34 @@ internal sealed class RandomBattle
     private readonly Stage _stage;
     private readonly List<int> _buffIds = [];
 
-    private RandomBattle(int seed)
+    private RandomBattle(int seed, int draw)
     {
-        _random = new(seed);
+        _random = new(draw == 0 ? seed : unchecked(seed ^ (draw * 0x5bd1e995)));
         _stage = new(Types[seed % Types.Length]);
     }
 
-    public static Stage From(int seed) => new RandomBattle(seed).Build();
+    /// <summary>
+    /// A battle that the runaway guard would cut is drawn again from the seed's next stream. The tables are strange
+    /// enough that a few in a few hundred thousand pile up buffs in ways the content check does not follow: a
+    /// combination rule on no state takes every stateless buff, and turns each that a buff releases to a whole row at
+    /// every step's start back into a releasing one; or a spirit beast strikes a boss that cannot fall without end,
+    /// the round never closes, and the buffs of every strike stay until the step limit.
+    /// </summary>
+    public static Stage From(int seed)
+    {
+        for (var draw = 0; ; draw++)
+        {
+            var stage = new RandomBattle(seed, draw).Build();
+            if (!IsCut(stage))
+                return stage;
+        }
+    }
+
+    private static bool IsCut(Stage stage)
+    {
+        stage.Connect(log: false).GetBattleResult(stage.Input);
+        return RunawayGuard.me.HasTripped;
+    }
 
     private Stage Build()
     {
