@@ -61,6 +61,12 @@ public sealed partial class SceneObject
     /// <summary>Rises whenever any object joins, leaves or moves in a tree, or is switched on or off.</summary>
     public static int StructureVersion { get; private set; }
 
+    /// <summary>
+    /// Rises whenever a child joins or leaves this object, takes another place among its siblings, or is switched on or
+    /// off: what a grid's layout follows, rather than every change anywhere in the scene.
+    /// </summary>
+    internal int ChildChanges { get; private set; }
+
     /// <summary>The object's own switch.</summary>
     public bool Active
     {
@@ -70,6 +76,7 @@ public sealed partial class SceneObject
             if (_active == value)
                 return;
             _active = value;
+            TellChildChanged(Parent);
             RefreshActivity();
         }
     }
@@ -85,6 +92,7 @@ public sealed partial class SceneObject
             if (Siblings is not { } siblings || !siblings.Remove(this))
                 return;
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            TellChildChanged(Parent);
             StructureVersion++;
         }
     }
@@ -104,6 +112,7 @@ public sealed partial class SceneObject
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Siblings?.Remove(this);
+        TellChildChanged(Parent);
         _isTemplateRoot = false;
         Attach(parent);
         MarkMoved();
@@ -143,6 +152,7 @@ public sealed partial class SceneObject
         RefreshActivity();
         Dismantle();
         Siblings?.Remove(this);
+        TellChildChanged(Parent);
         Parent = null;
         StructureVersion++;
     }
@@ -153,7 +163,14 @@ public sealed partial class SceneObject
     {
         Parent = parent;
         Siblings?.Add(this);
+        TellChildChanged(parent);
         StructureVersion++;
+    }
+
+    private static void TellChildChanged(SceneObject? parent)
+    {
+        if (parent is not null)
+            parent.ChildChanges++;
     }
 
     private void Dismantle()

@@ -72,6 +72,57 @@ public sealed class LongListTests : UiTest
         Assert.Same(far, Pointer.HitTest(Middle(far))?.Owner);
     }
 
+    [Fact]
+    public void AGridLaysOutAgainForChangesToItsOwnCellsAloneAndInTheFrameOfEach()
+    {
+        var view = List(perLine: 0);
+        var grid = view.Owner.Require("Grid");
+        var (first, last) = (grid.Require("Row1"), grid.Require($"Row{Rows}"));
+        var overhang = first.Require("Dot").ScreenBounds().Max.X - first.ScreenBounds().Max.X;
+        var nextPlace = last.LocalPosition - new Vector3(0, RowHeight, 0);
+
+        // A change elsewhere in the scene leaves the grid to the cells near its window.
+        var looked = UiLayout.CellsLookedAt;
+        new SceneObject("Elsewhere", view.Owner.Parent).Active = false;
+        view.Owner.Require("Grid/Row1/Dot").Active = false;
+        Run(frames: 1);
+        Assert.InRange(UiLayout.CellsLookedAt - looked, 1, Rows / 20);
+
+        // A cell that joins far from the window, or one that was off when it joined, is laid out in the frame it comes.
+        var joined = NewCellAt(nextPlace);
+        Run(frames: 1);
+        AssertLaidOut(joined);
+        var switchedOn = NewCellAt(nextPlace - new Vector3(0, RowHeight, 0));
+        switchedOn.Active = false;
+        Run(frames: 1);
+        switchedOn.Require<Widget>().Width = 50;
+        switchedOn.Active = true;
+        Run(frames: 1);
+        AssertLaidOut(switchedOn);
+
+        // A far cell put first among the children is still found where it stands.
+        var far = grid.Require("Row1500");
+        far.SiblingIndex = 0;
+        view.MoveBy(new(0, 1499 * RowHeight));
+        Run(frames: 1);
+        Assert.Same(far, Pointer.HitTest(Middle(far))?.Owner);
+
+        SceneObject NewCellAt(Vector3 place)
+        {
+            var cell = last.Copy(grid);
+            cell.LocalPosition = place;
+            cell.Require<Widget>().Width = 70;
+            return cell;
+        }
+
+        void AssertLaidOut(SceneObject cell) =>
+            Assert.Equal(
+                cell.ScreenBounds().Max.X + overhang,
+                cell.Require("Dot").ScreenBounds().Max.X,
+                tolerance: 0.01f
+            );
+    }
+
     private static List<Vector2> Corners()
     {
         DrawList list = new();

@@ -6,10 +6,26 @@ public sealed class Grid : Behaviour
     public Vector2 Cell { get; set; } = new(100);
 
     /// <summary>The number of cells in a line; 0 puts them all in one.</summary>
-    public int PerLine { get; set; }
+    public int PerLine
+    {
+        get;
+        set
+        {
+            field = value;
+            _shapeChanges++;
+        }
+    }
 
     /// <summary>Whether a line runs downwards rather than to the right.</summary>
-    public bool Vertical { get; set; }
+    public bool Vertical
+    {
+        get;
+        set
+        {
+            field = value;
+            _shapeChanges++;
+        }
+    }
     public bool SortByName { get; set; }
 
     /// <summary>The cell whose centre lies at the grid's own position.</summary>
@@ -39,8 +55,11 @@ public sealed class Grid : Behaviour
 
     protected override void OnStart() => Reposition();
 
-    private (int Structure, int Moves) _orderSeenAt = (-1, -1);
+    private (int Children, int Moves, int Shape) _orderSeenAt = (-1, -1, -1);
     private int _lineOrder;
+
+    /// <summary>Rises whenever the way the cells run changes.</summary>
+    private int _shapeChanges;
 
     /// <summary>
     /// Whether the children, active or not, come one after another along the grid, as it places them: 1 if their
@@ -51,7 +70,8 @@ public sealed class Grid : Behaviour
     {
         get
         {
-            var now = (SceneObject.StructureVersion, Owner.ChildMoves);
+            // Only this grid's own children count: a change elsewhere in the scene leaves their order as it was.
+            var now = (Owner.ChildChanges, Owner.ChildMoves, _shapeChanges);
             if (now == _orderSeenAt)
                 return _lineOrder;
             _orderSeenAt = now;
@@ -76,7 +96,10 @@ public sealed class Grid : Behaviour
     /// <summary>How far along the grid a child stands, in the grid's own space: rising from the first cell to the last.</summary>
     internal float LineKey(SceneObject child) => RunsAcross ? child.LocalPosition.X : -child.LocalPosition.Y;
 
-    /// <summary>The tree's structure when the layout last visited every child, near the window or not.</summary>
+    /// <summary>
+    /// The count of the owner's <see cref="SceneObject.ChildChanges"/> when the layout last visited every child, near
+    /// the window or not. Until it moves again, a child that has never been laid out cannot have come.
+    /// </summary>
     internal int LaidOutAt { get; set; } = -1;
 
     private Vector2 OffsetOf(int place, int line) => Cell * (Vertical ? new Vector2(line, -place) : new(place, -line));

@@ -14,6 +14,9 @@ public static class UiLayout
     internal static void ApplyBeforeDrawing(SceneObject root) =>
         Apply(root, includeInactive: false, clip: null, leavesFarCells: true);
 
+    /// <summary>How many cells of grids the layout has looked at, near their windows or not: what long lists cost it.</summary>
+    internal static long CellsLookedAt { get; private set; }
+
     private static void Apply(SceneObject target, bool includeInactive, Rect? clip, bool leavesFarCells)
     {
         if (target.Anchor is { Enabled: true } anchor)
@@ -43,9 +46,13 @@ public static class UiLayout
         var children = parent.ChildList;
         var (start, end) = (0, children.Count);
 
-        // Whenever the tree has changed, every child is visited, so that each new cell is laid out once at least.
-        if (reach is { } near && near.Grid.LaidOutAt == SceneObject.StructureVersion)
+        // Whenever the grid's own children have changed, every one is visited, so that each new cell is laid out once
+        // at least. Taken before the walk, so that a child that comes during it is not counted as seen.
+        var changes = parent.ChildChanges;
+        if (reach is { } near && near.Grid.LaidOutAt == changes)
             (start, end) = (near.First, near.End);
+        if (reach is not null)
+            CellsLookedAt += end - start;
         for (var i = start; i < end; i++)
         {
             if (!includeInactive && !children[i].Active)
@@ -54,6 +61,6 @@ public static class UiLayout
                 continue;
             Apply(children[i], includeInactive, clip, leavesFarCells);
         }
-        reach?.Grid.LaidOutAt = SceneObject.StructureVersion;
+        reach?.Grid.LaidOutAt = changes;
     }
 }
