@@ -247,10 +247,10 @@ public class BuffTests
         public Listener(char name, List<char> heard, params BattleEventType[] kinds)
             : this(name, heard, default, kinds) { }
 
-        public IReadOnlyList<BattleEventType> Hears => kinds is [] ? [BattleEventType.RoundStart] : kinds;
+        public override IReadOnlyList<BattleEventType> Hears => kinds is [] ? [BattleEventType.RoundStart] : kinds;
 
-        public EventAddress Address => address;
+        public override EventAddress Address => address;
 
-        public void onEvent(BattleEvent evt) => heard.Add(name);
+        public override void onEvent(BattleEvent evt) => heard.Add(name);
     }
 }

@@ -9,7 +9,7 @@ internal sealed class Buff_BossMoGu(BuffData data, Role caster, Buff? casterBuff
 
     public override void onEvent(BattleEvent evt)
     {
-        if (trigger?.Try(evt, this) == true && Boss.CanAttack && (evt as IGetAttacker)?.GetAttacker() is not null)
+        if (trigger?.Try(evt, this) == true && Boss.CanAttack && evt.GetAttacker() is not null)
             FillEnergy();
     }
 }

@@ -64,7 +64,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     public virtual void onStep() => CountDown();
 
     /// <summary>What its trigger looks at; a buff whose own rules watch more adds those.</summary>
-    public virtual IReadOnlyList<BattleEventType> Hears => TriggerKinds;
+    public override IReadOnlyList<BattleEventType> Hears => TriggerKinds;
 
     /// <summary>One array for each kind of trigger, so that seating a buff allocates nothing.</summary>
     private static readonly BattleEventType[][] OneKind = Array.ConvertAll(
@@ -78,10 +78,10 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     /// A trigger about the carrier needs only the carrier's events. A buff whose own rules hear more must hear all,
     /// and says so.
     /// </summary>
-    public virtual EventAddress Address =>
+    public override EventAddress Address =>
         trigger is { IsAboutCarrier: true } ? EventAddress.Befalling(suffer) : EventAddress.Everyone;
 
-    public virtual void onEvent(BattleEvent evt)
+    public override void onEvent(BattleEvent evt)
     {
         if (trigger is null || !trigger.Try(evt, this) || !RandomHelper.me.IsRandomHit((int)data.BuffComeProb))
             return;
@@ -173,7 +173,9 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         if (data.ReleaseBuffId == 0 || SelectTargets() is not { Length: > 0 } targets)
             return;
 
-        ResultQueue.me.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
+        var results = ResultQueue.me;
+        if (!results.SkipsRecord())
+            results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
         foreach (var target in targets)
         {
             if (target is null || BuffFactory.New(data.ReleaseBuffId, suffer, casterroot: casterroot) is not { } buff)

@@ -23,6 +23,10 @@ internal static class BuffStates
     public static bool StopsAttacks(BuffStatusType state) =>
         HoldsDown(state) || state is Stagger or Lifting or BianYang or JinGu;
 
+    /// <summary>The states of <see cref="HoldsDown"/> and <see cref="StopsAttacks"/>, as sets.</summary>
+    public static readonly ulong HoldDown = StateTally.SetOf(HoldsDown),
+        StopAttacks = StateTally.SetOf(StopsAttacks);
+
     /// <summary>Kept off by <see cref="MianKong"/>.</summary>
     public static bool IsControl(BuffStatusType state) => StopsAttacks(state) || state == Silent;
 

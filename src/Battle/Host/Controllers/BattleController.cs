@@ -1,8 +1,8 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>A set of rules that watches a whole battle.</summary>
-internal interface BattleController : EventReceiver
+internal abstract class BattleController : EventReceiver
 {
     /// <summary>Called as each step of the flow begins.</summary>
-    void ResetStep() { }
+    public virtual void ResetStep() { }
 }

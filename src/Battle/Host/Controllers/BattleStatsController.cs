@@ -12,10 +12,10 @@ internal sealed class BattleStatsController : BattleController
         }
     }
 
-    public IReadOnlyList<BattleEventType> Hears { get; } =
+    public override IReadOnlyList<BattleEventType> Hears { get; } =
     [BattleEventType.RoleBeDamage, BattleEventType.RolePropertyChanged];
 
-    public void onEvent(BattleEvent evt)
+    public override void onEvent(BattleEvent evt)
     {
         switch (evt)
         {

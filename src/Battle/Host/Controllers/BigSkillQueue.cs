@@ -35,10 +35,10 @@ internal sealed class BigSkillQueue : EventReceiver
 
     public ManualInputData? Dequeue() => queue.TryDequeue(out var input) ? input : null;
 
-    public IReadOnlyList<BattleEventType> Hears { get; } =
+    public override IReadOnlyList<BattleEventType> Hears { get; } =
     [BattleEventType.RolePropertyChanged, BattleEventType.RoleBuffRemoved];
 
-    public void onEvent(BattleEvent evt)
+    public override void onEvent(BattleEvent evt)
     {
         if (evt is BattleEvent_RolePropertyChanged { property: RoleProperty.Mp } or BattleEvent_RoleBuffRemoved)
             TryEnqueRole(((BattleEvent_Role)evt).role);

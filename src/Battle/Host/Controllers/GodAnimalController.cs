@@ -42,10 +42,10 @@ internal sealed class GodAnimalController : BattleController
         DelegateProcessAnimalEnter = null;
     }
 
-    public IReadOnlyList<BattleEventType> Hears { get; } =
+    public override IReadOnlyList<BattleEventType> Hears { get; } =
     [BattleEventType.RoleEnterBattle, BattleEventType.RoleBeDamage];
 
-    public void onEvent(BattleEvent evt)
+    public override void onEvent(BattleEvent evt)
     {
         switch (evt)
         {

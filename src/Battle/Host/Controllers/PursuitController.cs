@@ -9,11 +9,11 @@ internal sealed class PursuitController : BattleController
     /// <summary>Only the first role to be launched in a step is pursued.</summary>
     private int indexOfBePursuitRole = Nobody;
 
-    public void ResetStep() => indexOfBePursuitRole = Nobody;
+    public override void ResetStep() => indexOfBePursuitRole = Nobody;
 
-    public IReadOnlyList<BattleEventType> Hears { get; } = [BattleEventType.RoleBeDamage];
+    public override IReadOnlyList<BattleEventType> Hears { get; } = [BattleEventType.RoleBeDamage];
 
-    public void onEvent(BattleEvent evt)
+    public override void onEvent(BattleEvent evt)
     {
         if (
             evt is BattleEvent_RoleBeDamage { role: var target }

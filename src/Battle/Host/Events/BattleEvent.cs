@@ -3,12 +3,12 @@ namespace Lanternfall.Battle.Host;
 internal abstract record BattleEvent(BattleEventType eventType)
 {
     public void post() => BattleEventSystem.me.postEvent(this);
-}
 
-/// <summary>An event that some role brought about.</summary>
-internal interface IGetAttacker
-{
-    Role? GetAttacker();
+    /// <summary>The role that the event befell, if it befell one.</summary>
+    public virtual Role? Sufferer => null;
+
+    /// <summary>The role that brought the event about, if one did.</summary>
+    public virtual Role? GetAttacker() => null;
 }
 
 internal enum BattleEventType

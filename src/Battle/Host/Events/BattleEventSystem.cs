@@ -2,15 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Lanternfall.Battle.Host;
 
-internal interface EventReceiver
+/// <summary>A class rather than an interface, as a call through a class's table is quicker on the busiest path.</summary>
+internal abstract class EventReceiver
 {
-    void onEvent(BattleEvent evt);
+    public abstract void onEvent(BattleEvent evt);
 
     /// <summary>The kinds of event that it acts on. It is given no others, and they must not change while it is seated.</summary>
-    IReadOnlyList<BattleEventType> Hears { get; }
+    public abstract IReadOnlyList<BattleEventType> Hears { get; }
 
     /// <summary>Which events of those kinds it acts on. It must not change while the receiver is seated.</summary>
-    EventAddress Address => EventAddress.Everyone;
+    public virtual EventAddress Address => EventAddress.Everyone;
 }
 
 /// <summary>Delivers events after the work that posted them, to receivers in a fixed order.</summary>
@@ -75,10 +76,11 @@ internal sealed class BattleEventSystem
     /// <summary>Runs the queue dry, including what the receivers add to it.</summary>
     public void Update()
     {
+        var guard = RunawayGuard.me;
         while (operQueue.TryDequeue(out var operation))
         {
             if (operation.Event is { } evt)
-                fireEvent(evt);
+                fireEvent(evt, guard);
             else if (operation.Joining is { } joining)
                 Seat(joining);
             else if (operation.Leaving is { } leaving)
@@ -86,16 +88,17 @@ internal sealed class BattleEventSystem
         }
     }
 
-    private void fireEvent(BattleEvent evt)
+    /// <param name="guard">This thread's.</param>
+    private void fireEvent(BattleEvent evt, RunawayGuard guard)
     {
         // The guard still counts every seat, as the limits of a runaway battle were set by that count.
-        if (!RunawayGuard.me.AllowsEvent(receivers.Count))
+        if (!guard.AllowsEvent(receivers.Count))
             return;
 
         var kind = (int)evt.eventType;
         var everyone = CollectionsMarshal.AsSpan(_hearers[kind]);
-        var sufferer = (evt as BattleEvent_Role)?.role;
-        var attacker = (evt as IGetAttacker)?.GetAttacker();
+        var sufferer = evt.Sufferer;
+        var attacker = evt.GetAttacker();
         var befalling = Addressed(_befalling, kind, sufferer);
         var broughtAbout = Addressed(_broughtAbout, kind, attacker);
         if (befalling.IsEmpty && broughtAbout.IsEmpty)
@@ -167,9 +170,10 @@ internal sealed class BattleEventSystem
         receivers[slot] = receiver;
         var address = receiver.Address;
         _seatOf[receiver] = new(slot, address);
-        foreach (var kind in receiver.Hears)
+        var kinds = receiver.Hears;
+        for (var i = 0; i < kinds.Count; i++)
         {
-            var hearers = ListOf((int)kind, address);
+            var hearers = ListOf((int)kinds[i], address);
             Hearer hearer = new(slot, receiver, address.Role);
             var at = hearers.BinarySearch(hearer);
             if (at < 0)
@@ -185,9 +189,10 @@ internal sealed class BattleEventSystem
         var (slot, address) = seating;
         receivers[slot] = null;
         _vacantSlots.Push(slot);
-        foreach (var kind in receiver.Hears)
+        var kinds = receiver.Hears;
+        for (var i = 0; i < kinds.Count; i++)
         {
-            var hearers = ListOf((int)kind, address);
+            var hearers = ListOf((int)kinds[i], address);
             if (hearers.BinarySearch(new(slot, receiver, address.Role)) is >= 0 and var at)
                 hearers.RemoveAt(at);
         }

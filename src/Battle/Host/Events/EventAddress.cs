@@ -5,7 +5,7 @@ namespace Lanternfall.Battle.Host;
 /// that one role brought about. The event system gives a receiver with an address no other events of those kinds.
 /// </summary>
 /// <param name="Role">Null for all events.</param>
-/// <param name="IsAttacker">The role brought the event about (<see cref="IGetAttacker"/>) rather than suffered it.</param>
+/// <param name="IsAttacker">The role brought the event about (<see cref="BattleEvent.GetAttacker"/>) rather than suffered it.</param>
 internal readonly record struct EventAddress(Role? Role, bool IsAttacker = false)
 {
     public static EventAddress Everyone => default;

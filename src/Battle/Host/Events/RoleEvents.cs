@@ -1,42 +1,40 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>An event that befell one role.</summary>
-internal abstract record BattleEvent_Role(BattleEventType eventType, Role role) : BattleEvent(eventType);
+internal abstract record BattleEvent_Role(BattleEventType eventType, Role role) : BattleEvent(eventType)
+{
+    public override Role Sufferer => role;
+}
 
 internal sealed record BattleEvent_RoleBeCure(Role role, BeCureData data)
-    : BattleEvent_Role(BattleEventType.RoleBeCure, role),
-        IGetAttacker
+    : BattleEvent_Role(BattleEventType.RoleBeCure, role)
 {
-    public Role GetAttacker() => data.attacker;
+    public override Role GetAttacker() => data.attacker;
 }
 
 internal sealed record BattleEvent_RoleBeDamage(Role role, BeDamageData data)
-    : BattleEvent_Role(BattleEventType.RoleBeDamage, role),
-        IGetAttacker
+    : BattleEvent_Role(BattleEventType.RoleBeDamage, role)
 {
-    public Role GetAttacker() => data.attacker;
+    public override Role GetAttacker() => data.attacker;
 }
 
 /// <summary>A foe's hit arrived, even if it was then dodged or did nothing.</summary>
 internal sealed record BattleEvent_RoleBeHit(Role role, Role attacker, Skill skill, bool isFirstReleaseSkillHit)
-    : BattleEvent_Role(BattleEventType.RoleBeHit, role),
-        IGetAttacker
+    : BattleEvent_Role(BattleEventType.RoleBeHit, role)
 {
-    public Role GetAttacker() => attacker;
+    public override Role GetAttacker() => attacker;
 }
 
 internal sealed record BattleEvent_RoleDodge(Role role, Role attacker)
-    : BattleEvent_Role(BattleEventType.RoleDodge, role),
-        IGetAttacker
+    : BattleEvent_Role(BattleEventType.RoleDodge, role)
 {
-    public Role GetAttacker() => attacker;
+    public override Role GetAttacker() => attacker;
 }
 
 internal sealed record BattleEvent_RoleDeath(Role role, Role? killer)
-    : BattleEvent_Role(BattleEventType.RoleDeath, role),
-        IGetAttacker
+    : BattleEvent_Role(BattleEventType.RoleDeath, role)
 {
-    public Role? GetAttacker() => killer;
+    public override Role? GetAttacker() => killer;
 }
 
 /// <summary>The role gained its first buff of a state, or lost its last.</summary>
@@ -45,9 +43,9 @@ internal sealed record BattleEvent_RoleStateChanged(
     Role attacker,
     RoleStatusChangeType changeType,
     BuffStatusType status
-) : BattleEvent_Role(BattleEventType.RoleStateChanged, role), IGetAttacker
+) : BattleEvent_Role(BattleEventType.RoleStateChanged, role)
 {
-    public Role GetAttacker() => attacker;
+    public override Role GetAttacker() => attacker;
 }
 
 internal enum RoleStatusChangeType

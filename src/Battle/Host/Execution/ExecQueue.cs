@@ -36,16 +36,19 @@ internal sealed class ExecQueue
 
     public void Update()
     {
+        // Looked up once: each look at a thread's own costs a call.
+        var (battle, events, guard) = (Battle.me, BattleEventSystem.me, RunawayGuard.me);
         while (queue.Count > 0 || HasTailUnits)
         {
-            if (!RunawayGuard.me.AllowsUnit(counter))
+            if (!guard.AllowsUnit(counter))
             {
                 Clear();
                 return;
             }
             if (queue.Count == 0)
                 StartTailStep();
-            Pop().Do();
+            Pop().Do(battle, events);
+            counter++;
         }
     }
 

@@ -5,13 +5,14 @@ internal abstract class ExecUnit(long time)
 {
     public long time = time;
 
-    /// <summary>Sets the clock, does the work, and delivers the events that the work posted.</summary>
-    public void Do()
+    /// <summary>Sets the clock, does the work, and delivers the events that the work posted. The queue counts it.</summary>
+    /// <param name="battle">This thread's.</param>
+    /// <param name="events">This thread's.</param>
+    public void Do(Battle battle, BattleEventSystem events)
     {
-        Battle.me.timer = time;
+        battle.timer = time;
         RealDo();
-        BattleEventSystem.me.Update();
-        ExecQueue.me.counter++;
+        events.Update();
     }
 
     /// <summary>Queues the unit for a new time, in place of any earlier one.</summary>

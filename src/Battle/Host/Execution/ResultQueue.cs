@@ -15,6 +15,9 @@ internal sealed class ResultQueue
     private readonly Queue<OutStepData> steps = new();
     private bool _isDiscarding;
 
+    /// <summary>The records of the open step that were discarded, or not made, while steps are discarded.</summary>
+    private int _uncounted;
+
     /// <summary>The open step or, between steps, the next one, which is where the debugger's records go.</summary>
     public OutStepData curStepData { get; private set; } = new();
 
@@ -23,6 +26,7 @@ internal sealed class ResultQueue
         steps.Clear();
         curStepData = new();
         _isDiscarding = false;
+        _uncounted = 0;
     }
 
     /// <summary>For a battle that nobody watches. Steps kept in vain lengthen collections, which stop every thread.</summary>
@@ -40,7 +44,26 @@ internal sealed class ResultQueue
         curStepData.flowSwitchType = BattleFlowSwitchType.NoFlowSwitch;
     }
 
-    public void PushOutBase(OutBase record) => curStepData.outqueue.Add(record);
+    public void PushOutBase(OutBase record)
+    {
+        if (_isDiscarding)
+            _uncounted++;
+        else
+            curStepData.outqueue.Add(record);
+    }
+
+    /// <summary>
+    /// While steps are discarded, counts a record as pushed without its being made, and says so; a step is still
+    /// counted only if it holds a record. Where making a record costs work, ask this first.
+    /// </summary>
+    public bool SkipsRecord()
+    {
+        if (!_isDiscarding)
+            return false;
+
+        _uncounted++;
+        return true;
+    }
 
     /// <summary>Pushes a record of something that happens to a role at this moment.</summary>
     public void PushOutBase(Role role, OutBase record)
@@ -53,12 +76,13 @@ internal sealed class ResultQueue
     /// <summary>A step without records leaves no trace: it is neither delivered nor counted.</summary>
     public void EndStep()
     {
-        if (curStepData.outqueue.Count == 0)
+        if (curStepData.outqueue.Count == 0 && _uncounted == 0)
             return;
 
         if (_isDiscarding)
         {
             curStepData.outqueue.Clear();
+            _uncounted = 0;
         }
         else
         {

@@ -15,6 +15,9 @@ internal sealed partial class Role
     private int _walks;
     private bool _hasGaps;
 
+    /// <summary>The states of <see cref="buffs"/>, counted.</summary>
+    private StateTally _states;
+
     public IEnumerable<Buff> Buffs => buffs.OfType<Buff>();
 
     /// <summary>Attaches without asking whether the buff may; see <see cref="Buff.TryAttach"/>.</summary>
@@ -29,6 +32,7 @@ internal sealed partial class Role
         var startsState = buff.type != BuffStatusType.None && !HasBuffOfType(buff.type);
         buff.suffer = this;
         buffs.Add(buff);
+        _states.Add(buff.type);
 
         // Registered first, so that the buff hears of its own arrival.
         BattleEventSystem.me.RegistReceiver(buff);
@@ -92,7 +96,10 @@ internal sealed partial class Role
         }
     }
 
-    public bool HasBuffOfType(BuffStatusType status)
+    public bool HasBuffOfType(BuffStatusType status) =>
+        StateTally.IsCounted(status) ? _states.Has(status) : HasUncountedState(status);
+
+    private bool HasUncountedState(BuffStatusType status)
     {
         foreach (var buff in buffs)
         {
@@ -128,15 +135,8 @@ internal sealed partial class Role
         return total;
     }
 
-    private bool HasState(Func<BuffStatusType, bool> match)
-    {
-        foreach (var buff in buffs)
-        {
-            if (buff is not null && match(buff.type))
-                return true;
-        }
-        return false;
-    }
+    /// <param name="states">A set of <see cref="StateTally"/>'s, which holds only counted states.</param>
+    private bool HasAnyState(ulong states) => _states.HasAny(states);
 
     private void RemoveBuffsFromFirst(Predicate<Buff> match)
     {
@@ -178,6 +178,7 @@ internal sealed partial class Role
             buffs[index] = null;
             _hasGaps = true;
         }
+        _states.Remove(buff.type);
         if (buff.type != BuffStatusType.None && !HasBuffOfType(buff.type))
             new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type).post();
 
@@ -186,14 +187,20 @@ internal sealed partial class Role
         buff.OnDetached();
     }
 
-    private void RecordBuffChange(Buff buff, GainLose change) =>
-        ResultQueue.me.PushOutBase(
-            this,
-            new OutBuffChanged
-            {
-                gainlose = change,
-                buffid = buff.data.Id,
-                uid = buff.uid,
-            }
-        );
+    private void RecordBuffChange(Buff buff, GainLose change)
+    {
+        var results = ResultQueue.me;
+        if (!results.SkipsRecord())
+        {
+            results.PushOutBase(
+                this,
+                new OutBuffChanged
+                {
+                    gainlose = change,
+                    buffid = buff.data.Id,
+                    uid = buff.uid,
+                }
+            );
+        }
+    }
 }

@@ -33,15 +33,19 @@ internal sealed partial class Role
     public void ChangePropertity(RoleProperty roleProperty, long deita, ReasonForRolePropertityChange? reason = null)
     {
         var (origin, current) = Add(roleProperty, deita);
-        OutRolePropertityChanged record = new()
+        var results = ResultQueue.me;
+        if (!results.SkipsRecord())
         {
-            roleProperty = roleProperty,
-            origin = origin,
-            current = current,
-            deita = deita,
-            reson = reason,
-        };
-        ResultQueue.me.PushOutBase(this, record);
+            OutRolePropertityChanged record = new()
+            {
+                roleProperty = roleProperty,
+                origin = origin,
+                current = current,
+                deita = deita,
+                reson = reason,
+            };
+            results.PushOutBase(this, record);
+        }
 
         var way = reason?.byway ?? ChangePropertyByWayType.None;
         new BattleEvent_RolePropertyChanged(this, roleProperty, deita, way, reason?.casterrootIndex ?? 0).post();

@@ -60,11 +60,15 @@ internal sealed partial class Role
     public bool IsRoundBig { get; set; }
 
     public bool CanBeTarget => isAlive && isInBattle;
-    public bool CanAttack => data.Hp > 0 && isInBattle && !HasState(BuffStates.StopsAttacks);
+    public bool CanAttack => data.Hp > 0 && isInBattle && !HasAnyState(BuffStates.StopAttacks);
     public bool CanBeCure => !HasBuffOfType(BuffStatusType.JinLiao);
     public bool CanRecoveryMp => !HasBuffOfType(BuffStatusType.Sealed);
     public bool CanBeHitFly =>
-        isAlive && !isDeath1 && !isAnimal && !HasState(BuffStates.HoldsDown) && HasScript(SkillExpGroupUseage.fukong01);
+        isAlive
+        && !isDeath1
+        && !isAnimal
+        && !HasAnyState(BuffStates.HoldDown)
+        && HasScript(SkillExpGroupUseage.fukong01);
 
     [MemberNotNullWhen(true, nameof(deathSkill))]
     public bool CanTriggerDeathSkill => deathSkill is not null && !HasBuffOfType(BuffStatusType.BianYang);

@@ -4,12 +4,6 @@ namespace Lanternfall.Battle.Host;
 internal abstract class RoleModifier(Role role) : EventReceiver
 {
     protected readonly Role role = role;
-
-    public abstract IReadOnlyList<BattleEventType> Hears { get; }
-
-    public abstract void onEvent(BattleEvent evt);
-
-    public virtual EventAddress Address => EventAddress.Everyone;
 }
 
 internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)

@@ -123,6 +123,9 @@ internal class Skill
 
     private void RecordFire(Role?[] targets, int aidTarget)
     {
+        if (ResultQueue.me.SkipsRecord())
+            return;
+
         OutFireSkill record = new() { skillIndex = index, iAidTarget = aidTarget };
         foreach (var target in targets)
         {
