@@ -135,7 +135,10 @@ internal sealed class Battle
     public void ProcessBuff()
     {
         foreach (var role in roles)
-            role?.OnStepChangeDealBuff();
+        {
+            if (role is { HasBuffs: true })
+                role.OnStepChangeDealBuff();
+        }
         buffStep++;
     }
 

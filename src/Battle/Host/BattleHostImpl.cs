@@ -110,6 +110,7 @@ internal sealed class BattleHostImpl : IBattleHost
     private static void Reset(ulong seed)
     {
         FlowCtrlSelector.me.Reset();
+        Table.Reset();
         RandomHelper.me.Reset(seed);
         RunawayGuard.me.Reset();
         BattleEventSystem.me.Reset();

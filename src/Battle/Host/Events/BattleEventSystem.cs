@@ -12,6 +12,9 @@ internal abstract class EventReceiver
 
     /// <summary>Which events of those kinds it acts on. It must not change while the receiver is seated.</summary>
     public virtual EventAddress Address => EventAddress.Everyone;
+
+    /// <summary>Its seat while it has one, which only the event system sets: no table of seats is looked up.</summary>
+    internal BattleEventSystem.Seating? seating;
 }
 
 /// <summary>Delivers events after the work that posted them, to receivers in a fixed order.</summary>
@@ -37,7 +40,6 @@ internal sealed class BattleEventSystem
     /// <summary>In delivery order. A newcomer takes the slot vacated last, which decides the order of its draws.</summary>
     private readonly List<EventReceiver?> receivers = [];
     private readonly Stack<int> _vacantSlots = new();
-    private readonly Dictionary<EventReceiver, Seating> _seatOf = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>For each kind of event, those who hear all of it, by seat.</summary>
     private readonly List<Hearer>[] _hearers = Array.ConvertAll(
@@ -56,9 +58,10 @@ internal sealed class BattleEventSystem
     public void Reset()
     {
         operQueue.Clear();
+        foreach (var receiver in receivers)
+            receiver?.seating = null;
         receivers.Clear();
         _vacantSlots.Clear();
-        _seatOf.Clear();
         foreach (var hearers in _hearers)
             hearers.Clear();
         foreach (var hearers in _befalling)
@@ -159,7 +162,7 @@ internal sealed class BattleEventSystem
 
     private void Seat(EventReceiver receiver)
     {
-        if (_seatOf.ContainsKey(receiver))
+        if (receiver.seating is not null)
             return;
 
         if (!_vacantSlots.TryPop(out var slot))
@@ -169,7 +172,7 @@ internal sealed class BattleEventSystem
         }
         receivers[slot] = receiver;
         var address = receiver.Address;
-        _seatOf[receiver] = new(slot, address);
+        receiver.seating = new(slot, address);
         var kinds = receiver.Hears;
         for (var i = 0; i < kinds.Count; i++)
         {
@@ -183,9 +186,10 @@ internal sealed class BattleEventSystem
 
     private void Unseat(EventReceiver receiver)
     {
-        if (!_seatOf.Remove(receiver, out var seating))
+        if (receiver.seating is not { } seating)
             return;
 
+        receiver.seating = null;
         var (slot, address) = seating;
         receivers[slot] = null;
         _vacantSlots.Push(slot);
@@ -206,7 +210,7 @@ internal sealed class BattleEventSystem
     }
 
     /// <summary>A receiver's seat, and the address that it had when it took it.</summary>
-    private readonly record struct Seating(int Slot, EventAddress Address);
+    internal readonly record struct Seating(int Slot, EventAddress Address);
 
     /// <summary>Exactly one of the three is set.</summary>
     private readonly record struct Operation(

@@ -34,14 +34,15 @@ internal sealed class RunawayGuard
         HasTripped = false;
     }
 
-    public bool AllowsUnit(int unitsRun) => Allows(unitsRun < MaxUnits);
+    public bool AllowsUnit(int unitsRun) => unitsRun < MaxUnits && !HasTripped || Allows(unitsRun < MaxUnits);
 
     /// <summary>Receivers count too, since buffs that multiply make each event slower than the last.</summary>
     public bool AllowsEvent(int receivers)
     {
         _events++;
         _deliveries += receivers;
-        return Allows(_events < MaxEvents && _deliveries < MaxDeliveries);
+        var isWithinLimit = _events < MaxEvents && _deliveries < MaxDeliveries;
+        return isWithinLimit && !HasTripped || Allows(isWithinLimit);
     }
 
     /// <summary>An aura attaches buffs from within its own attach, so one that gives itself would exhaust the stack.</summary>

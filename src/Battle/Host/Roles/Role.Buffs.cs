@@ -20,6 +20,9 @@ internal sealed partial class Role
 
     public IEnumerable<Buff> Buffs => buffs.OfType<Buff>();
 
+    /// <summary>It carries a buff, or a walk over its buffs has left a gap.</summary>
+    public bool HasBuffs => buffs.Count > 0;
+
     /// <summary>Attaches without asking whether the buff may; see <see cref="Buff.TryAttach"/>.</summary>
     public void AddBuff(Buff buff)
     {

@@ -12,7 +12,7 @@ internal sealed partial class Role
         && !(Battle.me.battleType == BattleType.BattleType_None && data.Type == RoleData.MonsterType);
 
     /// <summary>Changes a value unless the role is dead, or something blocks the gain.</summary>
-    public bool TryChangePropertity(RoleProperty roleProperty, long deita, ReasonForRolePropertityChange? reson = null)
+    public bool TryChangePropertity(RoleProperty roleProperty, long deita, ChangeReason? reson = null)
     {
         var isBlocked =
             deita > 0
@@ -30,7 +30,7 @@ internal sealed partial class Role
     }
 
     /// <summary>Changes a value, whatever state the role is in.</summary>
-    public void ChangePropertity(RoleProperty roleProperty, long deita, ReasonForRolePropertityChange? reason = null)
+    public void ChangePropertity(RoleProperty roleProperty, long deita, ChangeReason? reason = null)
     {
         var (origin, current) = Add(roleProperty, deita);
         var results = ResultQueue.me;
@@ -42,7 +42,7 @@ internal sealed partial class Role
                 origin = origin,
                 current = current,
                 deita = deita,
-                reson = reason,
+                reson = reason?.ToRecord(),
             };
             results.PushOutBase(this, record);
         }
@@ -103,7 +103,7 @@ internal sealed partial class Role
         ResultQueue.me.PushOutBase(this, new OutRoleDeath());
     }
 
-    private void CheckDeath(ReasonForRolePropertityChange? reason)
+    private void CheckDeath(ChangeReason? reason)
     {
         if (data.Hp > 0 || isDeath)
             return;
