@@ -42,7 +42,10 @@ public static class UiLayout
     private static void ApplyToChildren(SceneObject parent, bool includeInactive, Rect? clip, bool leavesFarCells)
     {
         // A row or column measures its children, so none of them waits.
-        var reach = leavesFarCells && clip is { } window && parent.Strip is null ? CellReach.Of(parent, window) : null;
+        var reach =
+            leavesFarCells && clip is { } window && parent.Grid is not null && parent.Strip is null
+                ? CellReach.Of(parent, window)
+                : null;
         var children = parent.ChildList;
         var (start, end) = (0, children.Count);
 
@@ -53,13 +56,22 @@ public static class UiLayout
             (start, end) = (near.First, near.End);
         if (reach is not null)
             CellsLookedAt += end - start;
+        var (waits, cells) = (reach.HasValue, reach.GetValueOrDefault());
         for (var i = start; i < end; i++)
         {
-            if (!includeInactive && !children[i].Active)
+            var child = children[i];
+            if (!includeInactive && !child.Active)
                 continue;
-            if (reach is { } cells && children[i].WasLaidOut && !cells.Holds(children[i]))
+            if (waits && child.WasLaidOut && !cells.Holds(child))
                 continue;
-            Apply(children[i], includeInactive, clip, leavesFarCells);
+            // Most objects of a screen are leaves that nothing places or sizes: reaching them is all their layout.
+            if (child.ChildList.Count == 0 && child.Anchor is null && child.Strip is null)
+            {
+                if (!child.WasLaidOut)
+                    child.WasLaidOut = true;
+                continue;
+            }
+            Apply(child, includeInactive, clip, leavesFarCells);
         }
         reach?.Grid.LaidOutAt = changes;
     }
