@@ -165,6 +165,42 @@ public sealed class ArenaRouteTests : ServerTest
         );
     }
 
+    [Fact]
+    public void AKeeperBackWithinTheHourMeetsNoChallengeAndAQuietRequestLeavesTheArenasClockAsItIs()
+    {
+        Gm("action=arena&pos=600");
+        string clock = ClockPart();
+
+        Clock.Seconds += 50 * 60;
+        Client.Post(ReqURL.IDLE_TIME);
+        Assert.Equal(clock, ClockPart());
+
+        // An hour and forty minutes after joining, but only fifty since the last request: an hour's points and no attack.
+        Clock.Seconds += 50 * 60;
+        var reply = Client.Post(ReqURL.ARENA_LOG);
+        Assert.Equal(4, Saved.Arena.Value);
+        Assert.Empty(reply.Last<ArenaLog>(MsgId.ACK_ARENA_LOG).Logs);
+
+        // Away for two whole hours since then: two of the rivals below come.
+        Clock.Seconds += 2 * Hour + 60;
+        reply = Client.Post(ReqURL.ARENA_LOG);
+        Assert.Equal(2, reply.Last<ArenaLog>(MsgId.ACK_ARENA_LOG).Logs.Count);
+    }
+
+    /// <summary>The Arena's clock of the account as its save holds it.</summary>
+    private string ClockPart()
+    {
+        using Microsoft.Data.Sqlite.SqliteConnection db = new(
+            $"Data Source={Path.Combine(Options.DataFolder, "saves.db")};Pooling=false"
+        );
+        db.Open();
+        using Microsoft.Data.Sqlite.SqliteCommand command = new(
+            $"SELECT hex(body) FROM parts WHERE pid = {FirstLogin.User.Pid} AND part = 'Features.ArenaClock'",
+            db
+        );
+        return (string)command.ExecuteScalar()!;
+    }
+
     private long PidAt(int rank)
     {
         long pid = 0;

@@ -91,7 +91,18 @@ internal sealed class HttpFront(
             return;
 
         context.Response.ContentType ??= "text/plain; charset=utf-8";
-        await context.Response.WriteAsync(reply);
+        await Send(context.Response, reply);
+    }
+
+    /// <summary>
+    /// Sends the reply with its length, in one write: a reply of unknown length would be sent in chunks, and its end
+    /// in a write of its own.
+    /// </summary>
+    private static Task Send(HttpResponse response, string reply)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(reply);
+        response.ContentLength = bytes.Length;
+        return response.Body.WriteAsync(bytes, 0, bytes.Length);
     }
 
     /// <returns>The reply, or null when nobody is left to read one.</returns>

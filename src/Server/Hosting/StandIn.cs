@@ -42,7 +42,7 @@ public sealed class StandIn : IDisposable
         ZoneLists zones = _zones = new(options.DataFolder, options.Log);
         var portNumber = port?.LocalEndPoint is IPEndPoint bound ? bound.Port : options.Port;
         settings.Listen(IPAddress.Loopback, portNumber, configured => listener = configured);
-        SocketTransportOptions transport = new();
+        SocketTransportOptions transport = new() { UnsafePreferInlineScheduling = true };
         if (port is not null)
             transport.CreateBoundListenSocket = _ => port;
         SocketTransportFactory sockets = new(Options.Create(transport), NullLoggerFactory.Instance);

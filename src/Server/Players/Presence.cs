@@ -7,7 +7,12 @@ namespace Lanternfall.Server;
 internal static class Presence
 {
     [Listener]
-    private static void Seen(PlayerCall call, PlayerArrived _) => call.State<LastSeen>().At = call.Now;
+    private static void Seen(PlayerCall call, PlayerArrived _)
+    {
+        // Requests of the same second leave the moment as it is.
+        if (call.PeekState<LastSeen>().At != call.Now)
+            call.State<LastSeen>().At = call.Now;
+    }
 
     [Listener]
     private static void NoteLogout(PlayerCall call, LoggedIn login)

@@ -169,6 +169,7 @@ internal sealed partial class SaveFile : IDisposable
                     {
                         Run("ROLLBACK TO piece");
                         WorldsVersion++;
+                        ForgetSessions();
                         failures[index] = failure;
                     }
                     catch (Exception failure)
@@ -204,6 +205,7 @@ internal sealed partial class SaveFile : IDisposable
     private void EndFailed()
     {
         WorldsVersion++;
+        ForgetSessions();
         if (raw.sqlite3_get_autocommit(_db.Handle) == 0)
             Run("ROLLBACK");
     }
@@ -212,9 +214,6 @@ internal sealed partial class SaveFile : IDisposable
         ReadAccount("SELECT pid, key_hash, saved FROM accounts WHERE name = ?1", name);
 
     public Account? FindByPid(long pid) => ReadAccount("SELECT pid, key_hash, saved FROM accounts WHERE pid = ?1", pid);
-
-    public Account? FindBySession(byte[] sessionHash) =>
-        ReadAccount("SELECT pid, key_hash, saved FROM sessions JOIN accounts USING (pid) WHERE hash = ?1", sessionHash);
 
     /// <summary>The accounts that have no ranking row, such as those of a save file of an older version.</summary>
     public List<Account> AccountsWithoutRank() =>
@@ -261,12 +260,9 @@ internal sealed partial class SaveFile : IDisposable
     {
         long mark = ++_lastMark;
         Run("UPDATE accounts SET saved = ?2, game = x'' WHERE pid = ?1", pid, mark);
+        NoteSessionSaved(pid, mark);
         return mark;
     }
-
-    /// <summary>An account has one session, so this ends its last.</summary>
-    public void WriteSession(long pid, byte[] sessionHash) =>
-        Run("REPLACE INTO sessions VALUES (?1, ?2)", pid, sessionHash);
 
     /// <summary>Forgets what is kept in memory of the file if another connection has committed to it since the last look.</summary>
     private void NoticeOthers()
@@ -276,6 +272,7 @@ internal sealed partial class SaveFile : IDisposable
             return;
         _othersCommits = commits;
         _ranks.Clear();
+        ForgetSessions();
         WorldsVersion++;
         ChangesElsewhere++;
     }

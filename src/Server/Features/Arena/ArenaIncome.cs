@@ -20,20 +20,32 @@ internal static class ArenaIncome
     [Listener]
     private static void OnArrival(PlayerCall call, PlayerArrived _)
     {
-        // The Arena's record is reached only when an hour, a letter or an attack has come.
+        // The Arena's record and its clock are reached only when an hour, a letter or an attack has come.
         if (call.Peek(player => player.Arena.TopData) is null)
             return;
-        var clock = call.State<ArenaClock>();
-        if (clock.HoursFrom == 0)
+        var peeked = call.PeekState<ArenaClock>();
+        if (peeked.HoursFrom == 0)
         {
-            Start(call, clock);
+            Start(call, call.State<ArenaClock>());
             return;
         }
-        SufferAttacks(call, clock);
+        long seenAt = SeenAt(call, peeked);
+        bool attacked = call.Now - seenAt >= Hour && peeked.AttacksToday < AttacksADay;
+        if (!attacked && call.Now - peeked.HoursFrom < Hour && LastLetterTime(call.Now) <= peeked.LetterPaidFor)
+            return;
+        var clock = call.State<ArenaClock>();
+        SufferAttacks(call, clock, seenAt);
         PayHours(call, clock);
         SendLetterIfDue(call, clock);
         clock.SeenAt = call.Now;
     }
+
+    /// <summary>
+    /// When the keeper was last here: the time of their last request, which the listeners of this one have not moved yet
+    /// (the presence's listener comes after this one), or the keeper's start in the Arena if that came later.
+    /// </summary>
+    private static long SeenAt(PlayerCall call, ArenaClock clock) =>
+        Math.Max(clock.SeenAt, call.PeekState<LastSeen>().At);
 
     [Listener]
     private static void ZeroAttacks(PlayerCall call, DayBegan _) => call.State<ArenaClock>().AttacksToday = 0;
@@ -87,13 +99,13 @@ internal static class ArenaIncome
     }
 
     /// <summary>The nearest rival below challenges once for each whole hour away, at most five times a day.</summary>
-    private static void SufferAttacks(PlayerCall call, ArenaClock clock)
+    private static void SufferAttacks(PlayerCall call, ArenaClock clock, long seenAt)
     {
-        long hours = (call.Now - clock.SeenAt) / Hour;
+        long hours = (call.Now - seenAt) / Hour;
         for (long hour = 0; hour < hours && clock.AttacksToday < AttacksADay; hour++)
         {
             clock.AttacksToday++;
-            Defend(call, clock.SeenAt + (hour + 1) * Hour);
+            Defend(call, seenAt + (hour + 1) * Hour);
         }
     }
 
@@ -156,6 +168,10 @@ public sealed class ArenaClock
     /// <summary>The evening whose purse was sent last.</summary>
     public long LetterPaidFor { get; set; }
 
+    /// <summary>
+    /// When the Arena last reached the clock; the time of the keeper's last request, kept apart, tells when the keeper
+    /// was last seen since.
+    /// </summary>
     public long SeenAt { get; set; }
     public int AttacksToday { get; set; }
 }
