@@ -169,6 +169,20 @@ public sealed class GodPanelScenarios
             Assert.Equal("Max", cells[1].Require<Label>("Gold/Num").Text);
             Assert.False(cells[1].Require("Button").Active);
             game.Wait(0.5f);
+            // A lent talent not yet opened shows no level and no empty disc for one; the beast's grade stays clear of
+            // the talents' wells.
+            var lent = screen.mGodSkillPanel.Owner.Require("Right/ScrollView/Grid").Children.Where(cell => cell.Active);
+            Assert.Contains(lent, cell => cell.Require<Label>("Level").Text == "");
+            Assert.All(
+                lent,
+                cell => Assert.Equal(cell.Require<Label>("Level").Text != "", cell.Require("LevelDisc").Active)
+            );
+            var grade = OnCanvas(screen.Root.Require<Sprite>("ZiZhi/Num0"));
+            foreach (var side in new[] { "Left", "Right" })
+                Assert.True(
+                    grade.Intersect(OnCanvas(screen.mGodSkillPanel.Owner.Require<Sprite>(side + "/Well"))).IsEmpty,
+                    side
+                );
             game.Audit(screen);
             game.Shot("GodPanel-talents");
             // One wisp pays a first level but not the next, whose price the cell shows: it says where to find more.
@@ -274,4 +288,6 @@ public sealed class GodPanelScenarios
             game.UntilHidden<UIGodGridDataShow>();
             Assert.True(lineup.IsVisible());
         });
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 }

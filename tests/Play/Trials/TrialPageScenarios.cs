@@ -46,6 +46,13 @@ public sealed class TrialPageScenarios
             game.Click<UIActivityTrial>("ShiLian1/YiJi/Tu");
             game.Read("Hard(40 Lv)");
             game.Read("Enter");
+            // The chosen difficulty's name is dark on its gold, the others' pale on their dark.
+            var page = trials.Root.Require("UiShiLianItem1(Clone)/Select");
+            var (chosen, other) = (
+                page.Require<Label>("PuTong/Label2").Color,
+                page.Require<Label>("KunNan/Label2").Color
+            );
+            Assert.True(Brightness(other) > 0.6f && Brightness(chosen) < 0.3f, $"{chosen} and {other}");
             game.Audit(trials);
             game.Shot("ActivityTrialPanel-stages");
             var gift = Table<InstanceData>.me.Require(FirstTrial).FirstDrop[0];
@@ -153,6 +160,8 @@ public sealed class TrialPageScenarios
     }
 
     /// <summary>The news of a new VIP level, if the city shows it.</summary>
+    private static float Brightness(Color colour) => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
+
     private static void CloseVipNews(Playthrough game)
     {
         game.Wait(1.5f);

@@ -21,6 +21,7 @@ public sealed class UiGodSkillItem : UiCommon
     private Label Name => field ??= Child<Label>("Name");
     private Label soulNum => field ??= Child<Label>("Gold/Num");
     private Label level => field ??= Child<Label>("Level");
+    private SceneObject levelDisc => field ??= Child("LevelDisc");
     private Sprite skillIcon => field ??= Child<Sprite>("Icon");
     private Sprite soulIcon => field ??= Child<Sprite>("Gold/Icon");
     private Sprite btnSpr => field ??= Child<Sprite>("Button");
@@ -64,6 +65,8 @@ public sealed class UiGodSkillItem : UiCommon
         if (data.level >= TopShownLevel)
             data.level = TopShownLevel;
         level.Text = data.level == 0 ? "" : $"{data.level}";
+        // A talent not yet opened has no level, and no empty disc where its level would stand.
+        levelDisc.Active = data.level != 0;
 
         var next = Table<TalentUpData>.me.GetById(row.Id + 1);
         soulNum.Text = next is null ? Max : $"{next.Num}";

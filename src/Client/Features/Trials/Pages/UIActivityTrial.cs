@@ -60,6 +60,10 @@ public sealed class UIActivityTrial : PanelBase
     private static readonly Color Green = new(0.35f, 1, 0.2f);
     private static readonly Color GreenRim = new(0.02f, 0.02f, 0.06f);
 
+    /// <summary>A difficulty's name: dark on the lit gold of the chosen one, pale on the dark of the others.</summary>
+    private static readonly Color ChosenText = Color.FromRgb(0x5A2A10);
+    private static readonly Color OtherText = Color.FromRgb(0xD0CCF5);
+
     private Label m_refreshTime => field ??= Child<Label>("CiShu");
     private Picture m_tex => field ??= Child<Picture>("BgDiTu");
     private SceneObject[] PageRoots => field ??= [.. m_sListNames.Select(page => Child(page))];
@@ -197,6 +201,7 @@ public sealed class UIActivityTrial : PanelBase
         {
             selector.Require("WeiXuanZhong").Active = j != index;
             selector.Require("XuanZhong").Active = j == index;
+            selector.Require<Label>("Label2").Color = j == index ? ChosenText : OtherText;
         }
         if (m_Details[m_Index] is { } detail)
             updateDetailView(detail);
