@@ -83,7 +83,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
 
     public override void onEvent(BattleEvent evt)
     {
-        if (trigger is null || !trigger.Try(evt, this) || !RandomHelper.me.IsRandomHit((int)data.BuffComeProb))
+        if (trigger is null || !trigger.Try(evt, this) || !suffer.dice.IsRandomHit((int)data.BuffComeProb))
             return;
 
         ReleaseBuff(delay: evt is not BattleEvent_RoleShot && data.Trigger != TriggerType.NingGu);
@@ -159,7 +159,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         }
 
         // As on a peer, fatigue scales a buff's loss of any property as if it were health.
-        changeValue = Battle.me.CheckBattleTired(RoleProperty.Hp, changeValue);
+        changeValue = suffer.battle.CheckBattleTired(RoleProperty.Hp, changeValue);
         suffer.TryChangePropertity(
             property,
             changeValue,
@@ -173,9 +173,8 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         if (data.ReleaseBuffId == 0 || SelectTargets() is not { Length: > 0 } targets)
             return;
 
-        var results = ResultQueue.me;
-        if (!results.SkipsRecord())
-            results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
+        if (!suffer.results.SkipsRecord())
+            suffer.results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
         foreach (var target in targets)
         {
             if (target is null || BuffFactory.New(data.ReleaseBuffId, suffer, casterroot: casterroot) is not { } buff)

@@ -29,7 +29,7 @@ internal sealed partial class Role
         var id = buff.data.Id;
         if (BuffIds.HasStackLimit(id) && FindBuffCountById(id) >= MaxLimitedStacks)
             return;
-        if (!RunawayGuard.me.TryBeginAttach())
+        if (!guard.TryBeginAttach())
             return;
 
         var startsState = buff.type != BuffStatusType.None && !HasBuffOfType(buff.type);
@@ -38,14 +38,14 @@ internal sealed partial class Role
         _states.Add(buff.type);
 
         // Registered first, so that the buff hears of its own arrival.
-        BattleEventSystem.me.RegistReceiver(buff);
-        new BattleEvent_RoleBuffAttached(this, buff).post();
+        events.RegistReceiver(buff);
+        events.postEvent(new BattleEvent_RoleBuffAttached(this, buff));
         if (startsState)
-            new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Add, buff.type).post();
+            events.postEvent(new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Add, buff.type));
 
         RecordBuffChange(buff, GainLose.Gain);
         buff.OnAttached();
-        RunawayGuard.me.EndAttach();
+        guard.EndAttach();
     }
 
     /// <summary>Gives the role a buff of its own casting, if the table has it.</summary>
@@ -170,8 +170,8 @@ internal sealed partial class Role
     private void RemoveBuffAt(int index, Buff buff, bool isCanTriggerBuff)
     {
         // Unregistered second, so that the buff hears of its own removal.
-        new BattleEvent_RoleBuffRemoved(this, buff, isCanTriggerBuff).post();
-        BattleEventSystem.me.UnRegistReceiver(buff);
+        events.postEvent(new BattleEvent_RoleBuffRemoved(this, buff, isCanTriggerBuff));
+        events.UnRegistReceiver(buff);
 
         // No walk holds a place in the list now, so nothing is left to skip.
         if (_walks == 0)
@@ -183,7 +183,9 @@ internal sealed partial class Role
         }
         _states.Remove(buff.type);
         if (buff.type != BuffStatusType.None && !HasBuffOfType(buff.type))
-            new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type).post();
+            events.postEvent(
+                new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type)
+            );
 
         buff.RevertSpecialBuffValue();
         RecordBuffChange(buff, GainLose.Lose);
@@ -192,7 +194,6 @@ internal sealed partial class Role
 
     private void RecordBuffChange(Buff buff, GainLose change)
     {
-        var results = ResultQueue.me;
         if (!results.SkipsRecord())
         {
             results.PushOutBase(

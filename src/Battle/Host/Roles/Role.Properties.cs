@@ -9,7 +9,7 @@ internal sealed partial class Role
     private bool CanGainMp =>
         CanRecoveryMp
         && !CantChangeMpIds.Contains(data.Id)
-        && !(Battle.me.battleType == BattleType.BattleType_None && data.Type == RoleData.MonsterType);
+        && !(battle.battleType == BattleType.BattleType_None && data.Type == RoleData.MonsterType);
 
     /// <summary>Changes a value unless the role is dead, or something blocks the gain.</summary>
     public bool TryChangePropertity(RoleProperty roleProperty, long deita, ChangeReason? reson = null)
@@ -33,7 +33,6 @@ internal sealed partial class Role
     public void ChangePropertity(RoleProperty roleProperty, long deita, ChangeReason? reason = null)
     {
         var (origin, current) = Add(roleProperty, deita);
-        var results = ResultQueue.me;
         if (!results.SkipsRecord())
         {
             OutRolePropertityChanged record = new()
@@ -48,7 +47,9 @@ internal sealed partial class Role
         }
 
         var way = reason?.byway ?? ChangePropertyByWayType.None;
-        new BattleEvent_RolePropertyChanged(this, roleProperty, deita, way, reason?.casterrootIndex ?? 0).post();
+        events.postEvent(
+            new BattleEvent_RolePropertyChanged(this, roleProperty, deita, way, reason?.casterrootIndex ?? 0)
+        );
         if (roleProperty == RoleProperty.Hp)
             CheckDeath(reason);
     }
@@ -67,13 +68,13 @@ internal sealed partial class Role
     {
         killer = hit.attacker;
         if (hit.attacker.IsOurs != IsOurs)
-            new BattleEvent_RoleBeHit(this, hit.attacker, hit.skill, hit.isFirstHit).post();
+            events.postEvent(new BattleEvent_RoleBeHit(this, hit.attacker, hit.skill, hit.isFirstHit));
     }
 
     public void BeDamage(BeDamageData hit)
     {
         killer = hit.attacker;
-        new BattleEvent_RoleBeDamage(this, hit).post();
+        events.postEvent(new BattleEvent_RoleBeDamage(this, hit));
         flyStatus = hit.flyStatus;
         TryChangePropertity(
             RoleProperty.Hp,
@@ -84,11 +85,11 @@ internal sealed partial class Role
 
     public void BeCure(BeCureData heal)
     {
-        new BattleEvent_RoleBeCure(this, heal).post();
+        events.postEvent(new BattleEvent_RoleBeCure(this, heal));
         TryChangePropertity(RoleProperty.Hp, heal.cure);
     }
 
-    public void Dodge(Skill skill) => new BattleEvent_RoleDodge(this, skill.role).post();
+    public void Dodge(Skill skill) => events.postEvent(new BattleEvent_RoleDodge(this, skill.role));
 
     /// <summary>Dies on the spot, without a death skill.</summary>
     public void Death()
@@ -99,8 +100,8 @@ internal sealed partial class Role
         ClearBuff();
         ChangePropertity(RoleProperty.Hp, -data.Hp, new(ChangePropertyByWayType.ChangeStrength));
         isDeath = true;
-        new BattleEvent_RoleDeath(this, killer).post();
-        ResultQueue.me.PushOutBase(this, new OutRoleDeath());
+        events.postEvent(new BattleEvent_RoleDeath(this, killer));
+        results.PushOutBase(this, new OutRoleDeath());
     }
 
     private void CheckDeath(ChangeReason? reason)
@@ -115,7 +116,7 @@ internal sealed partial class Role
                 break;
             case { byway: ChangePropertyByWayType.ChangeBySkill or ChangePropertyByWayType.ChangeByBuff }:
             case null when !isDeath1:
-                excToDeath.ChangeTime(Battle.me.timer);
+                excToDeath.ChangeTime(battle.timer);
                 break;
         }
     }

@@ -25,6 +25,21 @@ internal sealed partial class Role
     /// <summary>Is taking a hit in an ally's place.</summary>
     private bool m_bIsAidProtection;
 
+    /// <summary>This thread's own, found once, as each look at a thread's own costs a call.</summary>
+    internal readonly Battle battle = Battle.me;
+
+    /// <inheritdoc cref="battle"/>
+    internal readonly ResultQueue results = ResultQueue.me;
+
+    /// <inheritdoc cref="battle"/>
+    internal readonly BattleEventSystem events = BattleEventSystem.me;
+
+    /// <inheritdoc cref="battle"/>
+    internal readonly RandomHelper dice = RandomHelper.me;
+
+    /// <inheritdoc cref="battle"/>
+    private readonly RunawayGuard guard = RunawayGuard.me;
+
     /// <summary>A new role is off the field until it enters.</summary>
     public Role(RoleData data, Stations statioins)
     {
@@ -44,8 +59,8 @@ internal sealed partial class Role
     }
 
     public int roleIndex => (int)statioin;
-    public Camp camp => Battle.me.camps[roleIndex / Camp.HelpCount];
-    public Camp foeCamp => Battle.me.camps[1 - roleIndex / Camp.HelpCount];
+    public Camp camp => battle.camps[roleIndex / Camp.HelpCount];
+    public Camp foeCamp => battle.camps[1 - roleIndex / Camp.HelpCount];
     public bool IsOurs => roleIndex < Camp.HelpCount;
     public bool isAnimal => statioin is Stations.PlayerAnimal0 or Stations.MonsterAnimal0;
     public bool isInBattle { get; private set; }
@@ -80,20 +95,20 @@ internal sealed partial class Role
     public void EnterBattle()
     {
         isInBattle = true;
-        new BattleEvent_RoleEnterBattle(this).post();
-        ResultQueue.me.PushOutBase(new OutRoleEnterBattle(Battle.me.timer, roleIndex));
+        events.postEvent(new BattleEvent_RoleEnterBattle(this));
+        results.PushOutBase(new OutRoleEnterBattle(battle.timer, roleIndex));
     }
 
     public void LeaveBattle()
     {
         isInBattle = false;
-        new BattleEvent_RoleLeaveBattle(this).post();
-        ResultQueue.me.PushOutBase(new OutRoleLeaveBattle(Battle.me.timer, roleIndex));
+        events.postEvent(new BattleEvent_RoleLeaveBattle(this));
+        results.PushOutBase(new OutRoleLeaveBattle(battle.timer, roleIndex));
     }
 
     public void MarkAsSpecialBoss()
     {
-        ResultQueue.me.PushOutBase(this, new OutSpeciallBoss());
+        results.PushOutBase(this, new OutSpeciallBoss());
         isSpecialBoss = true;
     }
 
@@ -109,18 +124,18 @@ internal sealed partial class Role
     public void SetMask(RoleMask bits)
     {
         mask |= bits;
-        new BattleEvent_RoleMaskChanged(this, bits, GainLose.Gain).post();
+        events.postEvent(new BattleEvent_RoleMaskChanged(this, bits, GainLose.Gain));
     }
 
     public void ClearMask(RoleMask bits)
     {
         mask &= ~bits;
-        new BattleEvent_RoleMaskChanged(this, bits, GainLose.Lose).post();
+        events.postEvent(new BattleEvent_RoleMaskChanged(this, bits, GainLose.Lose));
     }
 
     public bool TestMask(RoleMask bits) => (mask & bits) != 0;
 
-    private static void AddModifier(RoleModifier modifier) => BattleEventSystem.me.RegistReceiver(modifier);
+    private void AddModifier(RoleModifier modifier) => events.RegistReceiver(modifier);
 }
 
 [Flags]

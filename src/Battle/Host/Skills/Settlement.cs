@@ -35,7 +35,7 @@ internal static class Settlement
             CalculateDamage(hit, skill, caster, target);
         if (hit.isCure)
             CalculateCure(hit, skill, caster, target);
-        ResultQueue.me.PushOutBase(target, hit);
+        target.results.PushOutBase(target, hit);
 
         if (hit.isHit)
             target.BeHit(new(caster, skill, isFirstHit));
@@ -71,7 +71,7 @@ internal static class Settlement
         var hits = HitCount(skill);
         var damage = PursuitController.AdjustDamage(DamageSettlement(skill, attacker, defender), skill) / hits;
         if (hits > 1)
-            damage = damage * randomArray[RandomHelper.me.GetRandomNum(randomArray.Length)] / 100;
+            damage = damage * randomArray[attacker.dice.GetRandomNum(randomArray.Length)] / 100;
 
         hit.isCritical = CriticalJudgement(attacker, defender);
         if (hit.isCritical)
@@ -87,7 +87,7 @@ internal static class Settlement
         if (hits == 1 || hit.isLastHit)
             defender.SetAidProtection(false);
 
-        hit.damage = Battle.me.CheckBattleTired(RoleProperty.Hp, shielded);
+        hit.damage = attacker.battle.CheckBattleTired(RoleProperty.Hp, shielded);
         GainEnergyFromDamage(defender, hit.damage);
     }
 
@@ -137,7 +137,7 @@ internal static class Settlement
         var accuracy = Math.Max(attacker.data.Tp, 1);
         var evasion = Math.Max(defender.data.Dtp, 0);
         var hitRate = accuracy * (Whole - MinHitRate) / (accuracy + evasion) + MinHitRate;
-        return RandomHelper.me.IsRandomHit((int)(Whole - (float)hitRate));
+        return attacker.dice.IsRandomHit((int)(Whole - (float)hitRate));
     }
 
     private static bool CriticalJudgement(Role attacker, Role defender)
@@ -146,20 +146,20 @@ internal static class Settlement
             return false;
 
         // The draw comes first, so that it is made even when the outcome is certain.
-        if (!RandomHelper.me.IsRandomHit((int)attacker.data.Cp) && !attacker.HasBuffOfType(BuffStatusType.BiBao))
+        if (!attacker.dice.IsRandomHit((int)attacker.data.Cp) && !attacker.HasBuffOfType(BuffStatusType.BiBao))
             return false;
 
-        new BattleEvent_Crit(attacker, defender).post();
+        attacker.events.postEvent(new BattleEvent_Crit(attacker, defender));
         return true;
     }
 
     private static long CriticalCalculate(Role defender) => Math.Max(CriticalFactor - defender.data.Dcp, Whole);
 
     private static bool InstantDeathJudgement(Skill skill, Role attacker) =>
-        Battle.me.IsRaid
+        attacker.battle.IsRaid
         && attacker.IsOurs
         && skill.ReleasesInstantDeath()
-        && RandomHelper.me.IsRandomHit((int)skill.data.BuffComeProb);
+        && attacker.dice.IsRandomHit((int)skill.data.BuffComeProb);
 
     private static void GainEnergyFromDamage(Role defender, long damage)
     {

@@ -30,7 +30,7 @@ internal class Skill
     /// <param name="skillTargets">Null lets the skill choose.</param>
     public virtual void fire(Role[]? skillTargets, bool changeMp)
     {
-        new BattleEvent_PreFireSkill(role, this).post();
+        role.events.postEvent(new BattleEvent_PreFireSkill(role, this));
         role.hasSkilled = true;
         if (changeMp)
             role.TryChangePropertity(RoleProperty.Mp, GetDeitaMp());
@@ -55,7 +55,7 @@ internal class Skill
         var buffTargets = SelectBuffTargets(targets);
         RecordFire(targets, aidTarget);
         expParserGroup.Do(new(this, targets, buffTargets));
-        new BattleEvent_PostFireSkill(role, this).post();
+        role.events.postEvent(new BattleEvent_PostFireSkill(role, this));
     }
 
     public void ReleaseBuffs(Role?[] buffTargets)
@@ -63,7 +63,7 @@ internal class Skill
         var chance = BuffChance();
         foreach (var target in buffTargets)
         {
-            if (!RandomHelper.me.IsRandomHit(chance))
+            if (!role.dice.IsRandomHit(chance))
                 continue;
 
             if (target is null)
@@ -123,7 +123,7 @@ internal class Skill
 
     private void RecordFire(Role?[] targets, int aidTarget)
     {
-        if (ResultQueue.me.SkipsRecord())
+        if (role.results.SkipsRecord())
             return;
 
         OutFireSkill record = new() { skillIndex = index, iAidTarget = aidTarget };
@@ -132,16 +132,16 @@ internal class Skill
             if (target is not null)
                 record.targets.Add(target.roleIndex);
         }
-        ResultQueue.me.PushOutBase(role, record);
+        role.results.PushOutBase(role, record);
     }
 
     /// <summary>Against monsters, the player's instant death is twice as likely; in raids it is damage instead.</summary>
     private int BuffChance()
     {
         var chance = (int)data.BuffComeProb;
-        if (Battle.me.IsPVPBattle() || !ReleasesInstantDeath())
+        if (role.battle.IsPVPBattle() || !ReleasesInstantDeath())
             return chance;
-        if (Battle.me.IsRaid)
+        if (role.battle.IsRaid)
             return 0;
         return role.IsOurs ? chance * 2 : chance;
     }
