@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 
@@ -141,26 +142,52 @@ public sealed partial class Playthrough : IDisposable
     }
 
     /// <summary>Starts the stand-in on the port that it had before, since the client's settings are kept by address.</summary>
+    /// <remarks>
+    /// A first start takes a port below the range that the system hands out for outgoing connections, so that no other
+    /// process's connection can be holding it when a later run of the scenario starts again on it. A port that another
+    /// scenario took first is passed over; a kept one that is still busy is tried again for a while.
+    /// </remarks>
     public void StartServer()
     {
         var portFile = Path.Combine(_dataFolder, "port");
-        _server = StandIn.Start(
-            new()
+        int? kept = File.Exists(portFile) ? Utils.ToInt(File.ReadAllText(portFile), 0) : null;
+        var fresh = FirstQuietPort + Environment.ProcessId * 7919 % QuietPorts;
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = kept ?? FirstQuietPort + (fresh - FirstQuietPort + attempt) % QuietPorts;
+            try
             {
-                DataFolder = _dataFolder,
-                Port = File.Exists(portFile) ? Utils.ToInt(File.ReadAllText(portFile), 0) : ServerOptions.AnyFreePort,
-                AllowGm = true,
-                BundleFolder = BundleFolder,
-                Time = Calendar,
-                Seed = Seed,
-                Edition = _edition,
-                CheckSaves = CheckSaves,
-                LogError = message => ReportFault($"The server failed: {message}"),
-                Log = message => _log.Enqueue($"{Clock.RealTime, 7:0.00} Server: {message}"),
+                _server = StandIn.Start(ServerOptionsOn(port));
+                break;
             }
-        );
+            catch (StartException taken)
+                when (taken.InnerException is IOException or SocketException && attempt < PortAttempts)
+            {
+                if (kept is not null)
+                    Thread.Sleep(250);
+            }
+        }
         File.WriteAllText(portFile, $"{new Uri(_server.Url).Port}");
     }
+
+    private const int FirstQuietPort = 20000;
+    private const int QuietPorts = 12000;
+    private const int PortAttempts = 40;
+
+    private ServerOptions ServerOptionsOn(int port) =>
+        new()
+        {
+            DataFolder = _dataFolder,
+            Port = port,
+            AllowGm = true,
+            BundleFolder = BundleFolder,
+            Time = Calendar,
+            Seed = Seed,
+            Edition = _edition,
+            CheckSaves = CheckSaves,
+            LogError = message => ReportFault($"The server failed: {message}"),
+            Log = message => _log.Enqueue($"{Clock.RealTime, 7:0.00} Server: {message}"),
+        };
 
     /// <summary>Lets faults pass whose text contains this, for a scenario that provokes them.</summary>
     public void Tolerate(string fault) => _expectedFaults.Add(fault);

@@ -11,8 +11,11 @@ public static class Scenario
 {
     internal const string RunOption = "--scenario-run";
 
-    /// <summary>Only a guard against a hang: scenarios wait in game time.</summary>
-    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(10);
+    /// <summary>
+    /// Only a guard against a hang: scenarios wait in game time. The longest, ten thousand requests in turn, take five
+    /// minutes alone on a busy machine and more beside the other tests.
+    /// </summary>
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(20);
 
     /// <summary>In the process of a run: which run it is, and where its data are.</summary>
     private static (int Index, string DataFolder)? _ownRun;
