@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lanternfall.Battle.Host;
@@ -55,6 +56,9 @@ internal sealed class BattleEventSystem
 
     private static readonly int KindCount = Enum.GetValues<BattleEventType>().Length;
 
+    /// <summary>For each kind of event, how many hear only one role's: mostly none, and then no address is looked at.</summary>
+    private readonly int[] _addressed = new int[KindCount];
+
     public void Reset()
     {
         operQueue.Clear();
@@ -68,26 +72,34 @@ internal sealed class BattleEventSystem
             hearers?.Clear();
         foreach (var hearers in _broughtAbout)
             hearers?.Clear();
+        Array.Clear(_addressed);
     }
 
-    public void postEvent(BattleEvent evt) => operQueue.Enqueue(new(Event: evt));
+    public void postEvent(BattleEvent evt) => operQueue.Enqueue(new(evt, OperationKind.Event));
 
-    public void RegistReceiver(EventReceiver receiver) => operQueue.Enqueue(new(Joining: receiver));
+    public void RegistReceiver(EventReceiver receiver) => operQueue.Enqueue(new(receiver, OperationKind.Joining));
 
-    public void UnRegistReceiver(EventReceiver receiver) => operQueue.Enqueue(new(Leaving: receiver));
+    public void UnRegistReceiver(EventReceiver receiver) => operQueue.Enqueue(new(receiver, OperationKind.Leaving));
 
     /// <summary>Runs the queue dry, including what the receivers add to it.</summary>
     public void Update()
     {
         var guard = RunawayGuard.me;
+        // The kind says what the subject is, so it is taken as that without a cast.
         while (operQueue.TryDequeue(out var operation))
         {
-            if (operation.Event is { } evt)
-                fireEvent(evt, guard);
-            else if (operation.Joining is { } joining)
-                Seat(joining);
-            else if (operation.Leaving is { } leaving)
-                Unseat(leaving);
+            switch (operation.Kind)
+            {
+                case OperationKind.Event:
+                    fireEvent(Unsafe.As<BattleEvent>(operation.Subject), guard);
+                    break;
+                case OperationKind.Joining:
+                    Seat(Unsafe.As<EventReceiver>(operation.Subject));
+                    break;
+                default:
+                    Unseat(Unsafe.As<EventReceiver>(operation.Subject));
+                    break;
+            }
         }
     }
 
@@ -100,6 +112,13 @@ internal sealed class BattleEventSystem
 
         var kind = (int)evt.eventType;
         var everyone = CollectionsMarshal.AsSpan(_hearers[kind]);
+        if (_addressed[kind] == 0)
+        {
+            foreach (var (_, receiver, _) in everyone)
+                receiver.onEvent(evt);
+            return;
+        }
+
         var sufferer = evt.Sufferer;
         var attacker = evt.GetAttacker();
         var befalling = Addressed(_befalling, kind, sufferer);
@@ -179,8 +198,12 @@ internal sealed class BattleEventSystem
             var hearers = ListOf((int)kinds[i], address);
             Hearer hearer = new(slot, receiver, address.Role);
             var at = hearers.BinarySearch(hearer);
-            if (at < 0)
-                hearers.Insert(~at, hearer);
+            if (at >= 0)
+                continue;
+
+            hearers.Insert(~at, hearer);
+            if (hearers != _hearers[(int)kinds[i]])
+                _addressed[(int)kinds[i]]++;
         }
     }
 
@@ -197,8 +220,12 @@ internal sealed class BattleEventSystem
         for (var i = 0; i < kinds.Count; i++)
         {
             var hearers = ListOf((int)kinds[i], address);
-            if (hearers.BinarySearch(new(slot, receiver, address.Role)) is >= 0 and var at)
-                hearers.RemoveAt(at);
+            if (hearers.BinarySearch(new(slot, receiver, address.Role)) is not (>= 0 and var at))
+                continue;
+
+            hearers.RemoveAt(at);
+            if (hearers != _hearers[(int)kinds[i]])
+                _addressed[(int)kinds[i]]--;
         }
     }
 
@@ -212,10 +239,13 @@ internal sealed class BattleEventSystem
     /// <summary>A receiver's seat, and the address that it had when it took it.</summary>
     internal readonly record struct Seating(int Slot, EventAddress Address);
 
-    /// <summary>Exactly one of the three is set.</summary>
-    private readonly record struct Operation(
-        BattleEvent? Event = null,
-        EventReceiver? Joining = null,
-        EventReceiver? Leaving = null
-    );
+    /// <summary>An event to deliver, or a receiver to seat or unseat: one reference, so that queueing one is cheap.</summary>
+    private readonly record struct Operation(object Subject, OperationKind Kind);
+
+    private enum OperationKind : byte
+    {
+        Event,
+        Joining,
+        Leaving,
+    }
 }
