@@ -72,6 +72,9 @@ public sealed class GodPanelScenarios
             );
             Assert.Equal(Saved(game).Level, God().Level);
             Assert.True(God().Level > 1);
+            // The properties behind the food follow the beast's new level at once.
+            var health = $"Health: {CardList.me.GetSingleGodCard(Cinderpaw)!.data.FinalHp}";
+            Assert.Equal(health, screen.Root.Require<Label>("UiAnchorLeft/ShuXing/ShuXingXianShi/ShengMing").Text);
 
             // A hold ends when its panel hides: nothing more is fed, also once the panel shows again, but the click of the
             // release.

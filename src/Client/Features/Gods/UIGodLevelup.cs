@@ -111,7 +111,12 @@ public sealed class UIGodLevelup : PanelBase
     private void UpgradCallBack(List<MsgData> reply)
     {
         Gods.SetMCardData(Gods.showGodId);
-        PanelManage.Visible<UiNewGodPanel>()?.UpdateCommon();
+        if (PanelManage.Visible<UiNewGodPanel>() is { } screen)
+        {
+            screen.UpdateCommon();
+            // The properties beside the page follow the new level too, or they would show the old one until the next.
+            screen.updateGodProperty();
+        }
         InitList();
     }
 }
