@@ -125,6 +125,9 @@ public sealed class GodPanelScenarios
             game.Click<UiNewGodPanel>(Train);
             var breaking = game.Panel<UiGodTuPoPanel>();
             game.Wait(0.5f);
+            // The ordinary kind, which is spent until another is picked, shows chosen.
+            Assert.True(breaking.Root.Require("XiuLianClass/PuTing/Pick/On").Active);
+            Assert.False(breaking.Root.Require("XiuLianClass/GaoJi/Pick/On").Active);
             game.Audit(breaking);
             game.Shot("GodTuPoPanel");
             game.Click<UiGodTuPoPanel>("JinBiButton");

@@ -51,6 +51,8 @@ public sealed class UiGodTuPoPanel : PanelBase
         m_practicingOnceBtn.OnClick(OnOnceBreakClick);
         m_practicingTenTimesBtn.OnClick(OnTenTimesBreakClick);
         Child("YongYou/Button").OnClick(OnOpenGetMethodClick);
+        // Until the player picks a kind, the ordinary one is what a break-through spends: it shows chosen.
+        Child<Toggle>("XiuLianClass/PuTing/Pick").Value = true;
     }
 
     protected override void onShow()
