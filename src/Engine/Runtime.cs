@@ -94,6 +94,7 @@ public static class Runtime
         Audio.Clear();
         Input.Clear();
         Clock.Reset();
+        DrawList.ForgetShownLayers();
         IsQuitRequested = false;
     }
 

@@ -39,6 +39,9 @@ public sealed class ClipPlayer : Behaviour
     private ClipState? _current;
     private float _fadeLeft;
 
+    /// <summary>The clip whose present pose is not yet put on its objects, as no camera shows them.</summary>
+    private ClipState? _unposed;
+
     static ClipPlayer() => Runtime.Every(FramePhase.Animate, AdvanceAll);
 
     /// <summary>In the order they were added.</summary>
@@ -103,6 +106,7 @@ public sealed class ClipPlayer : Behaviour
     /// <summary>Stops and rewinds. The objects hold their pose.</summary>
     public void Stop()
     {
+        PoseLate();
         _current?.Time = 0;
         _current = null;
     }
@@ -174,11 +178,50 @@ public sealed class ClipPlayer : Behaviour
         // Covering this frame's share of what is left of the way arrives just as the fade runs out.
         var weight = seconds >= _fadeLeft ? 1 : seconds / _fadeLeft;
         _fadeLeft -= seconds;
+
+        // Once no fade is under way, a pose depends on the time alone: one that no camera shows can wait.
+        _unposed = weight == 1 && !IsShownIn(state, DrawList.ShownLayers) ? state : null;
+        if (_unposed is null)
+            PoseAt(state, weight);
+    }
+
+    private static void PoseAt(ClipState state, float weight)
+    {
         for (var i = 0; i < state.Targets.Length; i++)
         {
             if (state.Targets[i] is { } target)
                 state.Clip.Tracks[i].Apply(target, state.Time, weight);
         }
+    }
+
+    /// <summary>Puts on the objects the pose that waited, as they come into view or the clip stops.</summary>
+    private void PoseLate()
+    {
+        if (_unposed is not { } state)
+            return;
+        _unposed = null;
+        if (state == _current)
+            PoseAt(state, 1);
+    }
+
+    /// <summary>Poses the players whose objects were out of view, before a camera that shows them draws.</summary>
+    internal static void PoseWhatCameIntoView(int shownLayers)
+    {
+        foreach (var player in Active)
+        {
+            if (player._unposed is { } state && IsShownIn(state, shownLayers))
+                player.PoseLate();
+        }
+    }
+
+    private static bool IsShownIn(ClipState state, int layers)
+    {
+        foreach (var target in state.Targets)
+        {
+            if (target is not null && (layers & (1 << target.Layer)) != 0)
+                return true;
+        }
+        return false;
     }
 
     private void RaiseEvents(Clip clip, float from, float to)

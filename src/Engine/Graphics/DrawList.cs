@@ -33,6 +33,15 @@ public sealed class DrawList
     /// </summary>
     internal static Func<DrawList, float?>? HidesScreenBelow { get; set; }
 
+    /// <summary>
+    /// The layers that some camera drew in the last collection from every camera: all of them until one is made.
+    /// Animations of objects on no layer shown need not pose them until a camera shows them again.
+    /// </summary>
+    internal static int ShownLayers { get; private set; } = ~0;
+
+    /// <summary>As if nothing had been collected yet, for a fresh world.</summary>
+    internal static void ForgetShownLayers() => ShownLayers = ~0;
+
     /// <summary>Refills the list from every active camera.</summary>
     public void Collect()
     {
@@ -40,12 +49,28 @@ public sealed class DrawList
         var hiddenBelow = HidesScreenBelow?.Invoke(this) ?? float.NegativeInfinity;
         var cameras = Camera.InOrder();
         var firstSeen = 0;
+        var shown = 0;
         for (var i = 0; i < cameras.Length; i++)
         {
             if (cameras[i].Target is not null)
-                AddPass(cameras[i]);
+                shown |= cameras[i].LayerMask;
             else if (cameras[i].CoversTarget)
                 firstSeen = i;
+        }
+        foreach (var camera in cameras[firstSeen..])
+        {
+            if (camera.Target is null && camera.Order >= hiddenBelow)
+                shown |= camera.LayerMask;
+        }
+        // What comes into view is posed before any camera draws it.
+        if ((shown & ~ShownLayers) != 0)
+            ClipPlayer.PoseWhatCameIntoView(shown);
+        ShownLayers = shown;
+
+        foreach (var camera in cameras)
+        {
+            if (camera.Target is not null)
+                AddPass(camera);
         }
         foreach (var camera in cameras[firstSeen..])
         {

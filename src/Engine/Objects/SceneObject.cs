@@ -67,6 +67,9 @@ public sealed partial class SceneObject
     /// </summary>
     internal int ChildChanges { get; private set; }
 
+    /// <summary>Rises whenever an object that is already in a tree moves to another parent.</summary>
+    internal static int ParentChanges { get; private set; }
+
     /// <summary>The object's own switch.</summary>
     public bool Active
     {
@@ -111,6 +114,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{Path} cannot become a child of its own {parent.Path}.");
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
+        ParentChanges++;
         Siblings?.Remove(this);
         TellChildChanged(Parent);
         _isTemplateRoot = false;

@@ -73,7 +73,7 @@ public static class UiRoot
         Assets.Register<Texture>(ArtTexture.Load);
         Screen.Resized += FitToScreen;
         Runtime.Every(FramePhase.Input, () => WithRoot(static _ => Pointer.Process()));
-        Runtime.Every(FramePhase.Layout, () => WithRoot(static root => UiLayout.ApplyBeforeDrawing(root)));
+        Runtime.Every(FramePhase.Layout, () => WithRoot(static root => Painter.LayOut(root)));
         DrawList.HidesScreenBelow = list =>
             _root.Exists() && _camera is { IsRunning: true, Target: null } camera && Painter.Gather(_root, list)
                 ? camera.Order

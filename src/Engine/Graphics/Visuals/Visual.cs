@@ -5,6 +5,9 @@ public abstract class Visual : Behaviour
 {
     internal static readonly List<Visual> Active = [];
 
+    /// <summary>Rises whenever a visual joins <see cref="Active"/>.</summary>
+    internal static int Joined { get; private set; }
+
     private static readonly Material Plain = Material.Translucent();
 
     /// <summary>The material as it is, which copies of the same template may share.</summary>
@@ -30,7 +33,11 @@ public abstract class Visual : Behaviour
             SharedMaterial = SharedMaterial.CopyFor(this);
     }
 
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable()
+    {
+        Active.Add(this);
+        Joined++;
+    }
 
     protected override void OnDisable() => Active.Remove(this);
 

@@ -34,6 +34,8 @@ internal sealed class DrawOrder
     private readonly bool _keepsFarCells;
     private int _topLayerOfScreen;
     private bool _clickAreasOnly;
+    private SceneObject? _root;
+    private IReadOnlyList<SceneObject> _leftOut = [];
     private bool _reordered;
 
     /// <summary>What the last call of <see cref="Collect"/> returned.</summary>
@@ -46,10 +48,15 @@ internal sealed class DrawOrder
 
     /// <summary>The result holds until the next call.</summary>
     /// <param name="clickAreasOnly">Leaves out every object that cannot take the pointer, for a hit test.</param>
-    public ReadOnlySpan<DrawEntry> Collect(SceneObject root, bool clickAreasOnly = false)
+    /// <param name="leftOut">Children of the root not visited, with all below them.</param>
+    public ReadOnlySpan<DrawEntry> Collect(
+        SceneObject root,
+        bool clickAreasOnly = false,
+        IReadOnlyList<SceneObject>? leftOut = null
+    )
     {
         _entries.Clear();
-        _clickAreasOnly = clickAreasOnly;
+        (_clickAreasOnly, _root, _leftOut) = (clickAreasOnly, root, leftOut ?? []);
         if (root.IsActiveInScene)
             Visit(
                 root,
@@ -146,7 +153,11 @@ internal sealed class DrawOrder
         var (start, end) = reach is { } near ? (near.First, near.End) : (0, parent.ChildList.Count);
         for (var i = start; i < end; i++)
         {
-            if (parent.ChildList[i] is { Active: true } child && reach?.Holds(child) != false)
+            if (
+                parent.ChildList[i] is { Active: true } child
+                && reach?.Holds(child) != false
+                && (parent != _root || !IsLeftOut(child))
+            )
                 _siblings.Add((child.Widget is { } widget and not DrawPanel ? widget.Depth : 0, i));
         }
         // Siblings nearly always share a depth, and then they already stand in order.
@@ -159,6 +170,16 @@ internal sealed class DrawOrder
                 break;
             }
         }
+    }
+
+    private bool IsLeftOut(SceneObject child)
+    {
+        for (var i = 0; i < _leftOut.Count; i++)
+        {
+            if (_leftOut[i] == child)
+                return true;
+        }
+        return false;
     }
 
     private void Enter(DrawPanel panel, ref Surroundings surroundings)

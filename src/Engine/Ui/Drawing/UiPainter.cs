@@ -46,10 +46,9 @@ internal sealed partial class UiPainter
     public bool Gather(SceneObject root, DrawList list)
     {
         _gatheredFor = (list, list.Collection);
-        var entries = _order.Collect(root);
-        _firstShown = LastCovering(entries);
-        Cover(entries[.._firstShown]);
-        return _firstShown > 0;
+        (_firstShown, var hides) = Order(root);
+        Cover(_order.Collected[.._firstShown]);
+        return hides;
     }
 
     public void Paint(SceneObject root, DrawList list)
@@ -78,16 +77,16 @@ internal sealed partial class UiPainter
 
     /// <summary>
     /// The last entry that hides the whole window under opaque art, such as a page's backdrop: nothing before it shows,
-    /// so nothing before it is painted. Zero when there is none.
+    /// so nothing before it is painted. -1 when there is none.
     /// </summary>
     private int LastCovering(ReadOnlySpan<DrawEntry> entries)
     {
-        for (var i = entries.Length - 1; i > 0; i--)
+        for (var i = entries.Length - 1; i >= 0; i--)
         {
             if (entries[i].Widget is Picture { Enabled: true } picture && Covers(picture, entries[i].Surroundings))
                 return i;
         }
-        return 0;
+        return -1;
     }
 
     private bool Covers(Picture picture, in Surroundings surroundings)
@@ -108,6 +107,8 @@ internal sealed partial class UiPainter
         foreach (var visual in _covered)
             visual.IsCovered = false;
         _covered.Clear();
+        foreach (var visual in _coveredAsleep)
+            visual.IsCovered = true;
         foreach (ref readonly var entry in hidden)
         {
             if (entry.Target.Layer == UiRoot.Layer && entry.Target.Visual is { } visual)

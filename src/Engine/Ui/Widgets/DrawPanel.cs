@@ -8,6 +8,14 @@ public sealed class DrawPanel : Widget
 {
     public bool Clip { get; set; }
 
+    /// <summary>
+    /// Rises whenever a panel is made, switched on or off, changes its depth, or any object changes its parent: whenever
+    /// the layers that a tree of widgets can draw in may have changed.
+    /// </summary>
+    internal static int Relayered => _relayered + SceneObject.ParentChanges;
+
+    private static int _relayered;
+
     /// <summary>How far inside the edges the clipping fades.</summary>
     public Vector2 Softness { get; set; }
 
@@ -37,6 +45,14 @@ public sealed class DrawPanel : Widget
         Owner.LocalPosition += new Vector3(by * Owner.LocalScale.Flat(), 0);
         ClipOffset -= by;
     }
+
+    internal static void Relayer() => _relayered++;
+
+    protected override void OnCreate() => Relayer();
+
+    protected override void OnEnable() => Relayer();
+
+    protected override void OnDisable() => Relayer();
 
     protected override Vector2 Resolve(Vector2 given) =>
         new(given.X > 0 ? given.X : UiRoot.Size.X, given.Y > 0 ? given.Y : UiRoot.Size.Y);

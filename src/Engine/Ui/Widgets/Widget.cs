@@ -38,7 +38,18 @@ public class Widget : Behaviour
     public bool Grey { get; set; }
 
     /// <summary>Orders the object, with all below it, among its siblings. Below 0 it goes behind its parent.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (this is DrawPanel)
+                DrawPanel.Relayer();
+        }
+    }
 
     /// <summary>The render queue in which it was last drawn.</summary>
     public int Queue { get; internal set; } = RenderQueue.Transparent;
