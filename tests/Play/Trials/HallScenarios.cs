@@ -44,6 +44,22 @@ public sealed class HallScenarios
         });
 
     [Fact]
+    public Task The_guides_move_to_an_entry_leaves_the_strip_on_its_wheel() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(14));
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            game.Wait(0.5f);
+            var wheel = Playthrough.CentreOf(hall.Root.Require("Wheel/Ring"));
+            GuideManager.me.m_curCanOpenId = PracticeEntry;
+            hall.MoveTarget();
+            game.Wait(1.5f);
+            var card = Playthrough.CentreOf(hall.m_SrollView.Items[PracticeEntry]);
+            Assert.True(Vector2.Distance(wheel, card) < 2, $"the card at {card}, the wheel at {wheel}");
+        });
+
+    [Fact]
     public Task The_strip_centres_an_entry_and_its_first_go_ends_its_glow() =>
         Scenario.Play(game =>
         {
