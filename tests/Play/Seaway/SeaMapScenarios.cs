@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -166,6 +167,76 @@ public sealed class SeaMapScenarios
                 }
             }
             Assert.True(touching.Count == 0, string.Join("; ", touching));
+        });
+
+    /// <summary>Where a marker stands on the canvas: the union of what it draws, or null while it is hidden.</summary>
+    private static Rect? Footprint(SceneObject marker) =>
+        marker.Active
+            ? marker
+                .GetAllInChildren<Widget>()
+                .Where(widget => widget.IsRunning && widget.HasArea && widget.GetType() != typeof(Widget))
+                .Select(widget =>
+                    (widget is Label label ? label.TextBounds : widget.Bounds).Transformed(widget.Owner.ToCanvas())
+                )
+                .Aggregate((Rect?)null, (all, part) => part.Union(all))
+            : null;
+
+    [Fact]
+    public Task A_boat_sailing_past_an_island_keeps_its_marker_clear_of_the_islands() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandScenarios.IslandMap(game);
+            foreach (var (island, index) in sea.Islands.Select((island, index) => (island, index)))
+                island.info = new()
+                {
+                    ID = (byte)(index + 1),
+                    PID = 900 + index,
+                    Nick = "WMWMWM",
+                    TeamLevel = 99,
+                    HeadPort = 1001,
+                };
+            var islands = map.Root.GetAllInChildren<IslandsItem>(includeInactive: true);
+            foreach (var (marker, index) in islands.Select((marker, index) => (marker, index)))
+                marker.UpdateItem(sea.Islands[marker.IslandId - 1].info);
+            var ships = map.shipItems.Where(ship => ship.mShipData.boat is not null).ToList();
+            Assert.NotEmpty(ships);
+            var boats = ships.ToDictionary(ship => ship, ship => JsonSerializer.Serialize(ship.mShipData.boat));
+
+            // Each boat is put at every stage of its voyage in turn, as the clock would carry it, wherever the camera stands.
+            var camera = GameData.Ins.m_mainCamera!.Owner;
+            SceneTouch.resetSeawayCameraTransform();
+            var (middle, right) = (camera.Position, camera.Right);
+            List<string> crossing = [];
+            var now = ServerTime.Now;
+            foreach (float offset in (ReadOnlySpan<float>)[0, -130, -65, 65, 130])
+            {
+                camera.Position = middle + right * offset;
+                for (int percent = 0; percent < 100; percent++)
+                {
+                    foreach (var ship in ships)
+                    {
+                        var moved = JsonSerializer.Deserialize<Boat>(boats[ship])!;
+                        moved.SailTime = now - SeawayRules.VoyageSeconds * percent / 100;
+                        ship.mShipData.CheckBoat(moved);
+                    }
+                    game.Step();
+                    if (offset == -130 && percent is 3 or 6 or 9 or 12)
+                        game.Shot($"SeaRoute-boats-{percent}");
+                    foreach (var ship in ships)
+                    {
+                        if (Footprint(ship.Owner) is not { } boat)
+                            continue;
+                        foreach (var island in islands)
+                            if (Footprint(island.Owner) is { } held && !boat.Intersect(held).IsEmpty)
+                                crossing.Add(
+                                    $"{ship.mShipData.boat?.Nick} over island {island.IslandId} at {percent} %, {offset}"
+                                );
+                    }
+                }
+            }
+            Assert.True(crossing.Count == 0, string.Join("; ", crossing));
         });
 
     private const string Kept = "sea.kept";

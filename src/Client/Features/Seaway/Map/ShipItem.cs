@@ -19,6 +19,9 @@ public sealed class ShipItem : Behaviour
     private static readonly float[] RingScales = [12, 14, 17, 21, 25];
 
     public ClientBoat mShipData = new();
+
+    /// <summary>The way the map last moved this marker to keep it clear of others: 1 up, -1 down.</summary>
+    public int MarkerSide = 1;
     private bool isActivy;
     private bool isUpdateUI = true;
     public SceneObject? shipModel;

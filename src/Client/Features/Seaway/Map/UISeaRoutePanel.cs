@@ -39,7 +39,11 @@ public sealed class UISeaRoutePanel : PanelBase
     private const string TakenSound = "Audios/ui/U_0035";
     private const string CameraPath = "SeaCameraPath";
     private const int LastDepthSlot = 11;
-    private static readonly Vector2 MarkerSize = new(120, 40);
+
+    /// <summary>How far a boat's marker may move from its boat to stand clear of others, and in what steps.</summary>
+    private const float MarkerShiftReach = 160;
+
+    private const float MarkerShiftStep = 4;
 
     /// <summary>Markers stay within the part of the designed screen that every window shows, clear of its edges.</summary>
     private static readonly Vector2 MarkerReach = new(520, 300);
@@ -200,9 +204,6 @@ public sealed class UISeaRoutePanel : PanelBase
             if (net >= RefreshSeconds)
                 (isCanClick, net, Miao.Owner.Active) = (true, 0, false);
         }
-        foreach (var ship in shipItems)
-            ship.UpdateTransform(m_Scene);
-        SpreadMarkers();
         foreach (var island in islandItems)
         {
             island.UpdateTransform(m_Scene);
@@ -214,26 +215,56 @@ public sealed class UISeaRoutePanel : PanelBase
             if (island.Owner.Active && (MathF.Abs(at.X) > MarkerReach.X || at.Y < -MarkerReach.Y))
                 island.Owner.Active = false;
         }
+        foreach (var ship in shipItems)
+            ship.UpdateTransform(m_Scene);
+        SpreadMarkers();
     }
 
-    /// <summary>Boats that sail close together would hide each other's markers: each one is lifted clear of those before it.</summary>
+    /// <summary>
+    /// A boat's marker that would cover an island's, or a boat's placed before it, moves up or down by the least that
+    /// clears them, to the side it last moved to first, so that it does not jump across an island it sails past.
+    /// One that finds no clear place within reach is hidden until it does.
+    /// </summary>
     private void SpreadMarkers()
     {
-        List<Vector3> placed = [];
+        List<Rect> placed =
+        [
+            .. islandItems.Where(island => island.Owner.Active).Select(island => Footprint(island.Owner)),
+        ];
         foreach (var ship in shipItems.Where(ship => ship.Owner.Active))
         {
-            var at = ship.Owner.LocalPosition;
-            while (
-                placed.Exists(other =>
-                    MathF.Abs(other.X - at.X) < MarkerSize.X && MathF.Abs(other.Y - at.Y) < MarkerSize.Y
-                )
-            )
-                at.Y += MarkerSize.Y;
-            ship.Owner.LocalPosition = at;
-            placed.Add(at);
-            if (MathF.Abs(at.X) > MarkerReach.X || MathF.Abs(at.Y) > MarkerReach.Y)
+            var drawn = Footprint(ship.Owner);
+            if (ClearShift(drawn, placed, ship.MarkerSide) is not { } shift)
+            {
                 ship.Owner.Active = false;
+                continue;
+            }
+            if (shift != 0)
+                ship.MarkerSide = MathF.Sign(shift);
+            ship.Owner.LocalPosition += new Vector3(0, shift, 0);
+            placed.Add(drawn.Moved(new(0, shift)));
         }
+    }
+
+    /// <summary>What a marker covers, in the map's space.</summary>
+    private static Rect Footprint(SceneObject marker) =>
+        (marker.ContentBounds() ?? default).Moved(marker.LocalPosition.Flat());
+
+    /// <summary>How far up (positive) or down a marker must move to touch none of <paramref name="placed"/>.</summary>
+    private static float? ClearShift(Rect drawn, List<Rect> placed, int side)
+    {
+        foreach (int sign in (ReadOnlySpan<int>)[side, -side])
+        {
+            for (float by = 0; by <= MarkerShiftReach; by += MarkerShiftStep)
+            {
+                var moved = drawn.Moved(new(0, sign * by));
+                if (MathF.Abs(moved.Center.X) > MarkerReach.X || MathF.Abs(moved.Center.Y) > MarkerReach.Y)
+                    break;
+                if (!placed.Exists(other => !moved.Intersect(other).IsEmpty))
+                    return sign * by;
+            }
+        }
+        return null;
     }
 
     public void OnMyBoatStateChanged(int state)
