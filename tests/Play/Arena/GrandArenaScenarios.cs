@@ -180,7 +180,7 @@ public sealed class GrandArenaScenarios
             var ranking = game.Panel<UiArenaOnlineRankingPanel>();
             var grid = ranking.Root.Require("ScrollViewBody/ScrollView/Grid");
             game.Until(() => Model.mArenaTopData.Players.Length == 100 && grid.Children.Any(), "the first hundred");
-            game.Read("x300000");
+            game.Read("x300,000");
             game.Audit(ranking);
             game.Shot("ArenaOnlineRanking");
             // The hundred rows are drawn on the few rows in view, refilled as they scroll; the last keeper shows.

@@ -23,9 +23,23 @@ public sealed class CounterScenarios
             game.Audit(counters);
             game.Shot("ShopPanel");
 
+            // A price in thousands reads as the shelf shows it, and the dialog asks the same.
+            var priciest = counters
+                .mShowShop.ShopItemArr.Select(cell => cell.Require<Client.ShopItem>())
+                .MaxBy(cell => Player.Shop.Items[cell.index].Money)!;
+            var dear = Player.Shop.Items[priciest.index].Money;
+            Assert.True(dear >= 1000, $"the dearest good costs {dear}");
+            Assert.Equal($"{dear:N0}", priciest.ValueLabel.Text);
+            game.Click(priciest.Owner);
+            var dialog = game.Panel<UIShopBuy>();
+            Assert.Equal($"{dear:N0}", dialog.Root.Require<Label>("WuPinTu/JiaGe/JiaGe").Text);
+            Assert.Equal(dear, Singleton<UiShopBuyData>.me.value);
+            game.Click<UIShopBuy>("ButtonClose");
+            game.UntilHidden<UIShopBuy>();
+
             var cheapest = counters
                 .mShowShop.ShopItemArr.Select(cell => cell.Require<Client.ShopItem>())
-                .OrderBy(cell => int.Parse(cell.ValueLabel.Text, System.Globalization.CultureInfo.InvariantCulture))
+                .OrderBy(cell => Utils.TryReadAmount(cell.ValueLabel.Text, out long price) ? price : long.MaxValue)
                 .First();
             var bought = Player.Shop.Items[cheapest.index];
             game.Click(cheapest.Owner);

@@ -30,6 +30,15 @@ public static partial class Utils
 
     public static bool isInterger(string str) => str != "" && str.All(char.IsNumber);
 
+    /// <summary>Reads back a count or price as a label shows it, with its thousands separators ("2,000").</summary>
+    public static bool TryReadAmount(string shown, out long amount) =>
+        long.TryParse(
+            shown.Trim(),
+            NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out amount
+        );
+
     /// <summary>Whether the text has a Chinese or a Thai character.</summary>
     public static bool HasChinese(string content) =>
         content.Any(c => c is (>= '\u4E00' and <= '\u9FA5') or (>= '\u0E00' and <= '\u0E7F'));

@@ -110,7 +110,7 @@ public sealed class UIBagSell : PanelBase
             if (message.MsgId == MsgId.ACK_COIN)
             {
                 backcoin = message.Read<Coin>().Changed;
-                UIEffectCommon.Open().ShowEffectFlyText($"{Text(CoinsGained)}{backcoin} ");
+                UIEffectCommon.Open().ShowEffectFlyText($"{Text(CoinsGained)}{backcoin:N0} ");
             }
             else if (message.MsgId == MsgId.ACK_ITEM && message.Read<Net.Item>() is { Changed: > 0 } gain)
                 backItem.Add(gain);

@@ -123,7 +123,7 @@ public sealed class UIVipDraw : PanelBase
         zhiyeSprite.SpriteName = CardUtils.GetProfIconName(hero.CardProf);
         if (!priceShown)
         {
-            m_needDiamondTxt.Text = $"{box.NeedDiamond}";
+            m_needDiamondTxt.Text = $"{box.NeedDiamond:N0}";
             priceShown = true;
         }
     }
@@ -155,7 +155,7 @@ public sealed class UIVipDraw : PanelBase
         (Draws.mSelectId, Draws.mButtonName, Draws.mShowCoin, Draws.callType) = (
             VipSelection,
             StringManager.GetById(AgainTen),
-            $" {ManyPrice}",
+            $" {ManyPrice:N0}",
             false
         );
         ProcessSendMsg(2, Many);

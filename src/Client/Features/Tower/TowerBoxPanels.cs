@@ -77,13 +77,13 @@ public sealed class UiQianCengTaOpenReward : PanelBase
     {
         var tower = DataManager.getQCTdata();
         icon.SpriteName = Closed;
-        needDiamond.Text = $"{TowerPrices.Of(tower.needDiaond)}";
+        needDiamond.Text = $"{TowerPrices.Of(tower.needDiaond):N0}";
         labelCount.Text = $"{tower.needDiaond}/{UserData.Player.Tower.MaxBoxNum}";
     }
 
     private void OnOpenClick()
     {
-        if (UserData.Player.Diamond < int.Parse(needDiamond.Text, CultureInfo.InvariantCulture))
+        if (UserData.Player.Diamond < (Utils.TryReadAmount(needDiamond.Text, out long price) ? price : 0))
         {
             GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
             return;

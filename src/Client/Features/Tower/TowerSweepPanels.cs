@@ -176,7 +176,7 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     {
         var prices = Batches.Select(getNeedDiamond).ToArray();
         foreach (var (label, price) in priceLabels.Zip(prices))
-            label.Text = $"{price}";
+            label.Text = $"{price:N0}";
         var isSoldOut = prices.All(price => price == 0);
         (objJiaGe.Active, objMaxLabel.Active) = (!isSoldOut, isSoldOut);
     }
@@ -297,7 +297,7 @@ public sealed class UiSweepOpenBoxPanel : PanelBase
     public void UpdateShow()
     {
         var times = getTimes();
-        needDiamond.Text = $"{TowerPrices.Of(times)}";
+        needDiamond.Text = $"{TowerPrices.Of(times):N0}";
         labelCount.Text = $"{times}/{UserData.Player.Tower.MaxBoxNum}";
     }
 

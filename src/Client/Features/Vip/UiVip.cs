@@ -186,7 +186,7 @@ public sealed class UiVip : PanelBase
             return;
         int current = Player.VipExp + Player.VipGMExp;
         ExpNeeded.Text = StringManager.Format(ToNextLevel, next.VipExp - current, Player.Vip + 1);
-        ExpNumbers.Text = $"{current}/{next.VipExp}";
+        ExpNumbers.Text = $"{current:N0}/{next.VipExp:N0}";
         ExpBar.Value = (float)current / next.VipExp;
     }
 
@@ -218,8 +218,8 @@ public sealed class UiVip : PanelBase
         if (!hasPack || row is null)
             return;
         PackTitle.Text = $"V{row.Id}";
-        ListPrice.Text = $"{row.Cost}";
-        PackPrice.Text = $"{row.NeedDiamond}";
+        ListPrice.Text = $"{row.Cost:N0}";
+        PackPrice.Text = $"{row.NeedDiamond:N0}";
         isHaveDiam = Player.Diamond >= row.NeedDiamond;
         SetBuyButoonState(level);
         SetBtnState(level);

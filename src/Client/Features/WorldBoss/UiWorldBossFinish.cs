@@ -37,7 +37,7 @@ public sealed class UiWorldBossFinish : PanelBase
 
     private void UpdateUI()
     {
-        labelCoin.Text = $"{Boss.curCoin}";
+        labelCoin.Text = $"{Boss.curCoin:N0}";
         labelBossDamage.Text = StringManager.GetById(DamageText) + Boss.curdamage;
         var (self, target) = (Boss.rankdata.Self, Boss.rankdata.Target);
         (selfRank.Text, selfName.Text) = ($"{self.Rank}", self.Nick);

@@ -138,7 +138,7 @@ public sealed class BagItem : UiCommon
         var isCounted = isWanted && item.count > 0 && item is not Equip && item.Kind != ENUM_ITEMTYPE.Artifact;
         var isMoney = isCounted && row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
         var quality = isMoney ? Utils.UpdateCoinOrDiamondQuality(row.ItemType, item.count, row.Id) : row.Quality;
-        ItemNumLabel.Text = isCounted ? $"{item.count}" : "";
+        ItemNumLabel.Text = isCounted ? $"{item.count:N0}" : "";
         Base.SpriteName = BaseOf(quality);
         BgBox.SpriteName = CardUtils.getQualityBoxName(quality);
     }

@@ -152,7 +152,7 @@ public sealed partial class UiInstanceDesc : PanelBase
 
     private void ShowContent()
     {
-        (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour}");
+        (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour:N0}");
         PageTitle.Text = StringManager.GetById(
             HallTitles.GetValueOrDefault(StageId.Kind(Stage.curretInstanceId), CampaignTitle)
         );

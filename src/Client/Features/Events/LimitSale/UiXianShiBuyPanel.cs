@@ -35,7 +35,7 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
             return;
         var row = pack.item.item;
         nameLabel.Text = row.Name;
-        valueLabel.Text = $"{pack.nowSell}";
+        valueLabel.Text = $"{pack.nowSell:N0}";
         desc.Text = row.Desc;
         ParameterDef.SetItemAtlasAndIcon(icon, row.Icon);
         moneyIcon.SpriteName = "common20";
@@ -47,7 +47,7 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
         Di.SpriteName = GameData.m_BgQuality[Math.Max(row.Quality, 1) - 1];
         suiPian.Active = row.ItemType == ShardType;
         ItemNum.Owner.Active = pack.item.count > 1;
-        ItemNum.Text = $"{pack.item.count}";
+        ItemNum.Text = $"{pack.item.count:N0}";
         var isEquip = row.ItemType == EquipmentType && Table<EquipmentData>.me.GetById(row.Id) is not null;
         (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
         m_itemProperty.Text = jishushuxing = isEquip ? EquipmentText(row.Id) : "";
@@ -69,7 +69,7 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
 
     private void SureBuyClick()
     {
-        if (UserData.Player.Diamond < (int.TryParse(valueLabel.Text, out var price) ? price : 0))
+        if (UserData.Player.Diamond < (Utils.TryReadAmount(valueLabel.Text, out var price) ? price : 0))
         {
             GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
             return;

@@ -20,12 +20,12 @@ public sealed class UiLabourWorship : PanelBase
         int limit =
             Table<VipData>.me.GetAllDataList().LastOrDefault(row => row.Level == UserData.Player.Vip)?.Labour ?? 0;
         RemainCount.Text = $"{limit - _remain}/{limit}";
-        CoinLabel.Text = $"{_income}";
+        CoinLabel.Text = $"{_income:N0}";
     }
 
     public void OnGetWorshipReward()
     {
-        if (Utils.ToInt(CoinLabel.Text, 0) < 1)
+        if (!Utils.TryReadAmount(CoinLabel.Text, out long income) || income < 1)
             GameData.ShowTips(StringManager.GetById(NothingToTake), 2);
         else
         {

@@ -163,7 +163,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
             case <= 5:
                 label.Text = SeawayRules
                     .PriceAt(diamonds ? SeawayRules.DiamondIslandRobPrices : SeawayRules.CoinIslandRobPrices, n)
-                    .ToString(CultureInfo.InvariantCulture);
+                    .ToString("N0", CultureInfo.InvariantCulture);
                 (label.Owner.LocalPosition, label.FontSize) = (new(-5, -195, 0), 25);
                 Currency.SpriteName = diamonds ? "common20" : "common22";
                 break;
@@ -172,9 +172,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
                 (label.Owner.LocalPosition, label.FontSize) = (new(-60, -195, 0), 20);
                 break;
         }
-        long price = long.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long read)
-            ? read
-            : 0;
+        long price = Utils.TryReadAmount(label.Text, out long read) ? read : 0;
         var player = UserData.Player;
         isCanRob = (diamonds ? player.Diamond : player.Coin) >= price;
     }

@@ -39,7 +39,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
     {
         currency = (int)Shops.GetNowShowShopDataBase().currencyType;
         var row = reward.item.item;
-        ShowFace(row, $"{reward.needCoin}", $"{reward.item.count}");
+        ShowFace(row, $"{reward.needCoin:N0}", $"{reward.item.count:N0}");
         bool isCurrency = row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
         haveCount.Owner.Active = !isCurrency;
         haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(row.Id));
@@ -49,7 +49,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
     private void ShowGood(UiShopItem3 good, ItemData row)
     {
         currency = good.currncy;
-        ShowFace(row, $"{good.shopItem?.Money ?? 0}", $"{good.count}");
+        ShowFace(row, $"{good.shopItem?.Money ?? 0:N0}", $"{good.count:N0}");
         haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(good.itemid));
         ShowDescription(row, good.decs);
     }
@@ -84,7 +84,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
 
     private void SureBuyClick()
     {
-        long price = long.TryParse(valueLabel.Text, out long shown) ? shown : 0;
+        long price = Utils.TryReadAmount(valueLabel.Text, out long shown) ? shown : 0;
         if (Utils.getCurrencyValue(currency) < price)
         {
             GameData.ShowTips(Utils.getTiShi(currency), TipInterval);

@@ -79,7 +79,7 @@ public sealed class UiShopSell : PanelBase
         DataManager.getMainData().IfCoinSure = true;
         foreach (var coins in messages.ReadAll<Coin>(MsgId.ACK_COIN))
         {
-            UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins.Changed} ");
+            UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins.Changed:N0} ");
             PanelManage.Visible<UiShopClassPanel>()?.UpdateCoinValue();
         }
         Hide();

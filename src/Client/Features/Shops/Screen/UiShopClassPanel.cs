@@ -146,7 +146,7 @@ public sealed class UiShopClassPanel : PanelBase
         int tokens = Shop.getPropCount();
         lblRefNeed.Text =
             cost.NeedMoney.Length > 0 && price == 0 ? StringManager.GetById(FreeRefresh)
-            : tokens < 1 ? $"{price}"
+            : tokens < 1 ? $"{price:N0}"
             : $"X{tokens}";
         sprCurrencyType2.SpriteName =
             tokens < 1 ? Utils.getCurrencyIconName((int)Shop.currencyType) : Shop.getIconShuaName();
@@ -259,7 +259,7 @@ public sealed class UiShopClassPanel : PanelBase
             PanelManage.me.ShowCommonTips(StringManager.GetById(NoRefreshesLeft));
             return;
         }
-        if (int.TryParse(lblRefNeed.Text, System.Globalization.CultureInfo.InvariantCulture, out int price))
+        if (Utils.TryReadAmount(lblRefNeed.Text, out long price))
         {
             if (Shop.getCoin() < price)
                 GameData.ShowTips(Shop.getTiShi());

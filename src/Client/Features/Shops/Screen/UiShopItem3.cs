@@ -63,10 +63,10 @@ public sealed class UiShopItem3 : Behaviour
             return;
         objSellOver.Active = count < 1;
         lblNum.Text = count < 1 ? "0" : $"{count}";
-        lblHave.Text = $"{UiBagData.me.GetDrugCountById(itemid)}";
+        lblHave.Text = $"{UiBagData.me.GetDrugCountById(itemid):N0}";
         bool isShard = (ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.ItemFrag;
         xiegang.Active = lblNeed.Owner.Active = isShard;
-        lblNeed.Text = isShard ? $"{ShardsNeeded(itemid)}" : "";
+        lblNeed.Text = isShard ? $"{ShardsNeeded(itemid):N0}" : "";
     }
 
     /// <summary>The whole cell. A place beyond the stock is hidden.</summary>

@@ -26,7 +26,7 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
         equipPos.Owner.Active = false;
         var record = Record;
         nameLabel.Text = record.name;
-        valueLabel.Text = $"{record.value}";
+        valueLabel.Text = $"{record.value:N0}";
         ParameterDef.SetItemAtlasAndIcon(icon, record.iconName);
         moneyIcon.SpriteName = MoneyIcon(record);
         buyCount.Text = record.buyCount;
@@ -34,7 +34,7 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
         (Kuang.SpriteName, Di.SpriteName) = (record.KuangQuality, record.DiQuality);
         suiPian.Active = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.EquipPicec;
         ItemNum.Owner.Active = record.nums > 1;
-        ItemNum.Text = $"{record.nums}";
+        ItemNum.Text = $"{record.nums:N0}";
         bool isEquip = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.Equip;
         (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
         desc.Text = record.desc;
@@ -66,7 +66,7 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
     /// <summary>The balance is left to the reply's own message: a refused purchase takes nothing off it.</summary>
     protected virtual void SureBuyClick()
     {
-        int price = int.TryParse(valueLabel.Text, out int shown) ? shown : 0;
+        long price = Utils.TryReadAmount(valueLabel.Text, out long shown) ? shown : 0;
         if (Purse is { } purse && purse.Balance < price)
         {
             GameData.ShowTips(StringManager.GetById(purse.Shortage), 2);
@@ -209,7 +209,7 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
         int refreshes = stock().RefNum;
         countLabel.Text = $"{refreshes}";
         int price = ShopClock.RefreshPrice(row, new Net.Shop { RefNum = refreshes });
-        diamondLabel.Text = $"{price} ";
+        diamondLabel.Text = $"{price:N0} ";
         Price = price;
     }
 

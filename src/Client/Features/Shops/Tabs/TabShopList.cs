@@ -95,7 +95,7 @@ public abstract class TabShopList<TRecord> : Shop
         JifenIcon.SpriteName = icon;
         ShuanxinLabel.Text = RefreshText;
         foreach (var (good, index) in Stock.Items.Select((good, index) => (good, index)))
-            AddItem(index, good.Num, $"{good.Money}", good.Currency, Table<ItemData>.me.GetById(good.Id));
+            AddItem(index, good.Num, $"{good.Money:N0}", good.Currency, Table<ItemData>.me.GetById(good.Id));
         UpdateNeedCount();
         ShuaXinNeedCountLab();
         Jifen.Text = $"{amount:N0}";
@@ -119,7 +119,7 @@ public abstract class TabShopList<TRecord> : Shop
             cell.suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
         }
         cell.ValueLabel.Text = moneys;
-        cell.numsLabel.Text = $"{Math.Abs(nums)}";
+        cell.numsLabel.Text = $"{Math.Abs(nums):N0}";
         cell.numsLabel.Owner.Active = Math.Abs(nums) > 1;
         cell.MoneyIcon.SpriteName = MoneyIcon(currency);
         bool soldOut = nums < 0;
@@ -187,7 +187,7 @@ public abstract class TabShopList<TRecord> : Shop
         record.m_itemData = row;
         (record.mId, record.type, record.pos) = (row.Id, cell.type, cell.index);
         (record.iconName, record.name, record.desc) = (cell.ItemIcon.SpriteName, row.Name, row.Desc);
-        record.value = int.TryParse(cell.ValueLabel.Text, out int price) ? price : 0;
+        record.value = Utils.TryReadAmount(cell.ValueLabel.Text, out long price) ? (int)price : 0;
         record.nums = count;
         record.moneyIconName = cell.MoneyIcon.SpriteName;
         record.buyCount = StringManager.GetById(Quantity) + count + StringManager.GetById(Suffix);
