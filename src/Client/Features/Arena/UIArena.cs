@@ -221,7 +221,7 @@ public sealed class UIArena : PanelBase
 
     private void AskToBuy(Action confirm) =>
         PanelManage.me.ShowCommonTips_2(
-            StringManager.GetById(BuyPrompt) + Price + StringManager.GetById(BuyPromptEnd),
+            StringManager.GetById(BuyPrompt) + $"{Price:N0}" + StringManager.GetById(BuyPromptEnd),
             confirm
         );
 

@@ -94,7 +94,7 @@ public sealed class ArenaOnlineJifenItem
     {
         var online = UserData.Player.CrossArena;
         id = data.Id;
-        desc.Text = StringManager.Format(Needs, data.NeedPoint);
+        desc.Text = StringManager.Format(Needs, $"{data.NeedPoint:N0}");
         (mJifen.Text, needJifen.Text) = ($"{online.Value:N0}", $"{data.NeedPoint:N0}");
         state =
             online.Value < data.NeedPoint ? 0

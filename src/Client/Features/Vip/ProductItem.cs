@@ -48,8 +48,12 @@ public sealed class ProductItem : UiCommon
                 pDesc.Text = UserData.Player.Product.ContainsKey(product.Id)
                     ? product.PlusDiamond == 0
                         ? ""
-                        : StringManager.GetById(RepeatBonus) + product.PlusDiamond + StringManager.GetById(Diamonds)
-                    : StringManager.GetById(FirstBonus) + product.FirstDiamond + StringManager.GetById(Diamonds);
+                        : StringManager.GetById(RepeatBonus)
+                            + $"{product.PlusDiamond:N0}"
+                            + StringManager.GetById(Diamonds)
+                    : StringManager.GetById(FirstBonus)
+                        + $"{product.FirstDiamond:N0}"
+                        + StringManager.GetById(Diamonds);
                 break;
         }
     }

@@ -185,7 +185,7 @@ public sealed class UiVip : PanelBase
         if (Player.Vip >= TopLevel || Table<VipLevelData>.me.GetById(Player.Vip + 1) is not { } next)
             return;
         int current = Player.VipExp + Player.VipGMExp;
-        ExpNeeded.Text = StringManager.Format(ToNextLevel, next.VipExp - current, Player.Vip + 1);
+        ExpNeeded.Text = StringManager.Format(ToNextLevel, $"{next.VipExp - current:N0}", Player.Vip + 1);
         ExpNumbers.Text = $"{current:N0}/{next.VipExp:N0}";
         ExpBar.Value = (float)current / next.VipExp;
     }

@@ -44,8 +44,13 @@ public sealed class CountedWords : IFormatProvider, ICustomFormatter
             short number => number,
             byte number => number,
             ulong number when number <= long.MaxValue => (long)number,
-            string text when long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) =>
-                number,
+            string text
+                when long.TryParse(
+                    text,
+                    NumberStyles.Integer | NumberStyles.AllowThousands,
+                    CultureInfo.InvariantCulture,
+                    out var number
+                ) => number,
             _ => null,
         };
 }

@@ -39,9 +39,9 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
         desc.Text = row.Desc;
         ParameterDef.SetItemAtlasAndIcon(icon, row.Icon);
         moneyIcon.SpriteName = "common20";
-        buyCount.Text = StringManager.GetById(Quantity) + pack.item.count + StringManager.GetById(Units);
+        buyCount.Text = StringManager.GetById(Quantity) + $"{pack.item.count:N0}" + StringManager.GetById(Units);
         haveCount.Text = UiBagData.me.GetItemDataById(row.Id) is { } held
-            ? StringManager.GetById(Owned) + held.count + StringManager.GetById(Units)
+            ? StringManager.GetById(Owned) + $"{held.count:N0}" + StringManager.GetById(Units)
             : StringManager.GetById(OwnedNone);
         Kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         Di.SpriteName = GameData.m_BgQuality[Math.Max(row.Quality, 1) - 1];

@@ -42,7 +42,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
         ShowFace(row, $"{reward.needCoin:N0}", $"{reward.item.count:N0}");
         bool isCurrency = row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
         haveCount.Owner.Active = !isCurrency;
-        haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(row.Id));
+        haveCount.Text = StringManager.Format(YouHave, $"{UiBagData.me.GetDrugCountById(row.Id):N0}");
         ShowDescription(row, row.Desc);
     }
 

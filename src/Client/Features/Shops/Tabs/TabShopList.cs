@@ -190,10 +190,10 @@ public abstract class TabShopList<TRecord> : Shop
         record.value = Utils.TryReadAmount(cell.ValueLabel.Text, out long price) ? (int)price : 0;
         record.nums = count;
         record.moneyIconName = cell.MoneyIcon.SpriteName;
-        record.buyCount = StringManager.GetById(Quantity) + count + StringManager.GetById(Suffix);
+        record.buyCount = StringManager.GetById(Quantity) + $"{count:N0}" + StringManager.GetById(Suffix);
         (record.KuangQuality, record.DiQuality) = (cell.BgBox.SpriteName, cell.Di.SpriteName);
         record.haveCount = UiBagData.me.GetItemDataById(row.Id) is { } held
-            ? StringManager.GetById(Owned) + held.count + StringManager.GetById(Suffix)
+            ? StringManager.GetById(Owned) + $"{held.count:N0}" + StringManager.GetById(Suffix)
             : StringManager.GetById(OwnedNone);
         Game.TryOpen(BuyDialog);
     }
