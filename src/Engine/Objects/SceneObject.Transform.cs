@@ -7,13 +7,23 @@ public sealed partial class SceneObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _worldMatrix;
+
+    /// <summary>Set when the object's own place, turn or scale changed since its world matrix was worked out.</summary>
     private bool _isMatrixStale = true;
 
-    /// <summary>
-    /// Set when the object went stale and had children out of the scene: what lies below those has not been told, and
-    /// is told when it comes into the scene, or finds out when it is read.
-    /// </summary>
-    private bool _isBelowUntold;
+    /// <summary>Tells one working out of a world matrix from every other, so that a child sees when its parent's changed.</summary>
+    private long _matrixVersion;
+
+    /// <summary>The version of the parent's world matrix that this object's was worked out from.</summary>
+    private long _parentMatrixVersion;
+
+    private static long _lastMatrixVersion;
+
+    /// <summary>Rises with every move of any object: a matrix found up to date stays so until it rises.</summary>
+    private static long _moves;
+
+    /// <summary>The count of moves when the matrix was last found up to date, all the way up.</summary>
+    private long _checkedAtMove = -1;
 
     public Vector3 LocalPosition
     {
@@ -84,19 +94,53 @@ public sealed partial class SceneObject
     /// <summary>Whether negative scales turn the object inside out, so that culling must flip.</summary>
     public bool IsMirrored => WorldMatrix.GetDeterminant() < 0;
 
+    // A move marks the object alone: whatever lies below finds out when it is read, by the version of its parent's
+    // matrix. A scrolled list moves one object, and its thousand parts need not hear of it until they are drawn.
     public ref readonly Matrix4x4 WorldMatrix
     {
         get
         {
-            if (_isMatrixStale || (!IsActiveInScene && IsUnderUntold()))
-            {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-                local.Translation = _localPosition;
-                _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                _isMatrixStale = false;
-            }
+            BringMatrixUpToDate();
             return ref _worldMatrix;
         }
+    }
+
+    // Between moves, as while a frame is drawn, each object is looked at once, and siblings stop at their parent.
+    private void BringMatrixUpToDate()
+    {
+        if (_checkedAtMove == _moves)
+            return;
+        if (Parent is not { } parent)
+        {
+            if (_isMatrixStale || _parentMatrixVersion != 0)
+                WorkOutMatrix(null);
+        }
+        else
+        {
+            parent.BringMatrixUpToDate();
+            if (_isMatrixStale || _parentMatrixVersion != parent._matrixVersion)
+                WorkOutMatrix(parent);
+        }
+        _checkedAtMove = _moves;
+    }
+
+    /// <param name="parent">Its world matrix is up to date.</param>
+    private void WorkOutMatrix(SceneObject? parent)
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.Translation = _localPosition;
+        if (parent is null)
+        {
+            _worldMatrix = local;
+            _parentMatrixVersion = 0;
+        }
+        else
+        {
+            _worldMatrix = local * parent._worldMatrix;
+            _parentMatrixVersion = parent._matrixVersion;
+        }
+        _isMatrixStale = false;
+        _matrixVersion = ++_lastMatrixVersion;
     }
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
@@ -131,51 +175,10 @@ public sealed partial class SceneObject
         MarkMoved();
     }
 
-    // Reading a matrix refreshes all above it, so whatever lies below a stale object is stale already, or is out of the
-    // scene below one that has not told it. A scroll list's cells keep many parts switched off, and each move of the
-    // list would otherwise reach them all.
     private void MarkMoved()
     {
-        if (_isMatrixStale)
-            return;
         _isMatrixStale = true;
-        for (var i = 0; i < _children.Count; i++)
-        {
-            if (_children[i].IsActiveInScene)
-                _children[i].MarkMoved();
-            else
-                _isBelowUntold = true;
-        }
-    }
-
-    /// <summary>Catches up, as the object comes into the scene, with the moves that it was not told of.</summary>
-    private void CatchUpWithMoves()
-    {
-        if ((_isMatrixStale && !_isBelowUntold) || !(_isBelowUntold || IsUnderUntold()))
-            return;
-        _isMatrixStale = true;
-        TellBelow();
-    }
-
-    private bool IsUnderUntold()
-    {
-        for (var above = Parent; above is not null; above = above.Parent)
-        {
-            if (above._isBelowUntold)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Marks everything below stale, as the object comes into the scene.</summary>
-    private void TellBelow()
-    {
-        _isBelowUntold = false;
-        for (var i = 0; i < _children.Count; i++)
-        {
-            _children[i]._isMatrixStale = true;
-            _children[i].TellBelow();
-        }
+        _moves++;
     }
 
     // Seen in a mirror, a turn about either of the other two axes runs the opposite way.

@@ -205,8 +205,6 @@ public sealed partial class SceneObject
         if (IsActiveInScene == ShouldBeActive)
             return;
         IsActiveInScene = !IsActiveInScene;
-        if (IsActiveInScene)
-            CatchUpWithMoves();
         affected.AddRange(_behaviours);
         foreach (var child in _children)
             child.SpreadActivity(affected);

@@ -95,14 +95,23 @@ public sealed partial class Label : Widget
         get
         {
             _layout ??= new TextLayout();
-            var shape = (Text, Weight, Literal);
-            var arrangement = (FontSize, Room, Overflow);
-            if (shape != _shapedFor)
-                _layout.SetText(Text, Weight, Literal);
-            else if (arrangement == _arrangedFor)
+            // Asked several times for each label drawn in a frame: the fields are compared one by one, as comparing
+            // the tuples would go through the runtime's generic comparers.
+            var (text, room) = (Text, Room);
+            if (text != _shapedFor.Text || Weight != _shapedFor.Weight || Literal != _shapedFor.Literal)
+                _layout.SetText(text, Weight, Literal);
+            else if (
+                FontSize == _arrangedFor.FontSize
+                && Overflow == _arrangedFor.Overflow
+                && room.Width == _arrangedFor.Room.Width
+                && room.Height == _arrangedFor.Room.Height
+                && room.MaxLines == _arrangedFor.Room.MaxLines
+                && room.LetterGap == _arrangedFor.Room.LetterGap
+                && room.LineGap == _arrangedFor.Room.LineGap
+            )
                 return _layout;
 
-            (_shapedFor, _arrangedFor) = (shape, arrangement);
+            (_shapedFor, _arrangedFor) = ((text, Weight, Literal), (FontSize, room, Overflow));
             if (Overflow == LabelOverflow.Shrink || MaxLines > 0)
                 _layout.ArrangeToFit(FontSize, Room);
             else
