@@ -92,6 +92,54 @@ public sealed class UnlockLessonScenarios
         });
 
     [Fact]
+    public Task A_keeper_far_past_the_features_is_led_to_each_once_in_the_tables_order_and_to_its_own_entry() =>
+        Scenario.Play(game =>
+        {
+            // Every one of these features is an entry of the trials hall, so each lesson starts at the hub's trials
+            // button; one is due at each showing of the hub, and entering the feature ends its lesson for good.
+            var hallFeatures = UiActivityMainScene.SystemUnlockNums;
+            LogInAt(game, 80, [], hallFeatures);
+            var expected = Table<SystemUnlockData>
+                .me.GetAllDataList()
+                .Select(row => Array.IndexOf(hallFeatures, (SystemUnlockType)row.Id))
+                .Where(entry =>
+                    entry >= 0
+                    && (
+                        hallFeatures[entry] != SystemUnlockType.WorldBoss
+                        || DataManager.getNewActivityData().IsWorldBossOpenForAll()
+                    )
+                )
+                .ToList();
+            var led = new List<int>();
+            while (true)
+            {
+                game.Panel<UiMain>();
+                game.Wait(2);
+                if (!Overlay.IsVisible())
+                    break;
+                var entry = Guide.m_curCanOpenId;
+                Assert.DoesNotContain(entry, led);
+                led.Add(entry);
+                Assert.Equal(PanelManage.Get<UiMain>().m_ActivityBtn, Overlay.m_objDest);
+                Newcomer.FollowTheGuide(
+                    game,
+                    () => game.IsShowing<UiActivityMainScene>() && Overlay.IsPointing,
+                    "the hall"
+                );
+                var hall = PanelManage.Get<UiActivityMainScene>();
+                game.Wait(1);
+                game.Shot($"GuidePanel-unlock-80-{entry}");
+                Assert.Equal(entry, hall.m_curActivityId);
+                Newcomer.FollowTheGuide(game, () => Guide.m_curCanOpenId == -1 && !Overlay.IsVisible(), "the feature");
+                game.UntilAnswered();
+                var entered = game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc;
+                Assert.NotEqual(0UL, entered & 1UL << (int)hallFeatures[entry]);
+                Game.ShowCity();
+            }
+            Assert.Equal(expected, led);
+        });
+
+    [Fact]
     public Task The_world_boss_has_no_lesson_before_it_is_open_to_all() =>
         Scenario.Play(game =>
         {
