@@ -99,6 +99,14 @@ public sealed class ArenaScenarios
             var prizes = game.Panel<UIArenaRankReward>();
             game.Read("Reach rank 1,000");
             game.Shot("ArenaRankRewardPanel");
+            Assert.Empty(LayoutAudit.Inspect(prizes.Root));
+            // The rank to reach reads clear of the prizes below it.
+            var card = prizes.Root.Find("ScrollViewList/Grid")!.Children.First();
+            var plate = Area(card.Require("Bg"));
+            Assert.All(
+                card.Require("RewardParent").Children.Where(cell => cell.Active),
+                cell => Assert.True(plate.Intersect(Area(cell)).IsEmpty, $"the rank covers {cell.Name}")
+            );
             game.Click(
                 prizes
                     .Root.Find("ScrollViewList/Grid")!
@@ -280,6 +288,9 @@ public sealed class ArenaScenarios
             Assert.Equal(points, Player.Arena.Value);
             Assert.True(points >= 20 + 5 * Table<ArenaData>.me.Require(4).HourlyPoint);
         });
+
+    private static Engine.Ui.Rect Area(SceneObject target) =>
+        target.Get<Engine.Ui.Widget>()!.Bounds.Transformed(target.ToCanvas());
 
     private static void SetFought(Playthrough game, int times)
     {
