@@ -173,6 +173,7 @@ public sealed class SummonScenarios
             game.Click<UiCallHero>("VipDraw/EnterButton");
             var patron = game.Panel<UIVipDraw>();
             game.Read("Featured this week");
+            game.Read($"{UIVipDraw.ManyPrice:N0}");
             game.Wait(1);
             Assert.True(patron.Root.Require("ZuanShiShiLianZhao/Tiao").Active);
             game.Audit(patron);

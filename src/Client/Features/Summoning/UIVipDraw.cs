@@ -138,7 +138,7 @@ public sealed class UIVipDraw : PanelBase
         (Draws.mSelectId, Draws.mButtonName, Draws.mShowCoin, Draws.callType) = (
             VipSelection,
             StringManager.GetById(AgainOnce),
-            " " + box.NeedDiamond,
+            $" {box.NeedDiamond:N0}",
             false
         );
         ProcessSendMsg(2, Few);
