@@ -240,6 +240,9 @@ public sealed class GrandArenaScenarios
             var records = game.Panel<UiArenaOnlineRecordPanel>();
             game.Read(rival.Nick);
             game.Read("Won");
+            // The places climbed read with thousands separators.
+            game.Read($"{Math.Abs(Model.mArenaLog.Logs.Single().DiffPos):N0}");
+            Assert.True(Math.Abs(Model.mArenaLog.Logs.Single().DiffPos) >= 1000);
             // One record: the window closes around its row, with no bare well beneath it.
             var record = records.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Single().ScreenBounds();
             var well = records.Root.Require("ScrollViewBody").ScreenBounds();
