@@ -9,6 +9,14 @@ public sealed class DialScenarios
     private static UiDialData Model => DataManager.getDialData();
     private static List<Client.Item> Shown => DataManager.getRewardBaseData().mItemList;
 
+    // The board's art is 700 by 600: a lane round a framed heart, parted into compartments by its lines.
+    private static readonly Vector2 BoardArt = new(700, 600);
+    private static readonly Vector2 Lane = new(310, 260);
+    private static readonly Vector2 Heart = new(186, 136);
+    private const float MiddleColumn = 62;
+    private const float SideDivider = 5;
+    private const float CompartmentMargin = 4;
+
     [Fact]
     public Task The_free_wish_runs_to_the_slot_that_its_pop_up_shows_and_five_wishes_play_until_skipped() =>
         Scenario.Play(game =>
@@ -25,6 +33,15 @@ public sealed class DialScenarios
             game.Read("Veyl");
             game.Audit(dial);
             game.Shot("DialMain");
+            // Each prize and its name keep clear of the lines of their own compartment of the board.
+            var board = OnCanvas(dial.Root.Require("ZhuanPan/Board"));
+            foreach (var n in Enumerable.Range(1, UIDial.allCount))
+            {
+                var cell = dial.Root.Require($"ZhuanPan/UiBagItem{n}");
+                var room = CompartmentAround(board, OnCanvas(cell).Center).Grown(-new Vector2(CompartmentMargin));
+                Assert.True(room.Contains(OnCanvas(cell)), $"slot {n}'s cell");
+                Assert.True(room.Contains(OnCanvas(cell.Require("Name"))), $"slot {n}'s name");
+            }
 
             game.Click<UIDial>("NormalDial/Button");
             game.UntilAnswered();
@@ -91,4 +108,23 @@ public sealed class DialScenarios
             Assert.Equal((40, slot), (UserData.Player.Diamond, UserData.Player.Event.Roulette.Index));
             game.Refused(ReqURL.DIAL_LUCKDRAW, [("gptype", 2)], "Today's free wish has been made.");
         });
+
+    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
+
+    /// <summary>The compartment of the board's lane that holds a point, on the canvas.</summary>
+    private static Rect CompartmentAround(Rect board, Vector2 point)
+    {
+        var scale = board.Size / BoardArt;
+        var at = (point - board.Center) / scale;
+        float[] columns = [-Lane.X, -Heart.X, -MiddleColumn, MiddleColumn, Heart.X, Lane.X];
+        float[] rows =
+            Math.Abs(at.X) > Heart.X
+                ? [-Lane.Y, -Heart.Y, SideDivider, Heart.Y, Lane.Y]
+                : [-Lane.Y, -Heart.Y, Heart.Y, Lane.Y];
+        var left = columns.Last(edge => edge <= at.X);
+        var right = columns.First(edge => edge > at.X);
+        var bottom = rows.Last(edge => edge <= at.Y);
+        var top = rows.First(edge => edge > at.Y);
+        return new(board.Center + new Vector2(left, bottom) * scale, board.Center + new Vector2(right, top) * scale);
+    }
 }
