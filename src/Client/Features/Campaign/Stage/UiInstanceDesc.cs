@@ -29,6 +29,9 @@ public sealed partial class UiInstanceDesc : PanelBase
     private const int EnemiesWord = 5881;
     private const int LastOfWavesHeading = 5882;
 
+    /// <summary>The boss's place over the stars, at the top of the frame's window.</summary>
+    private static readonly Vector3 OverStars = new(0, 40, 0);
+
     private SceneObject EnemyTemplate => field ??= Template("UiHeadItem");
     private SceneObject StarTemplate => field ??= Template("InstanceStar");
     public SceneObject m_battleStartBtn => field ??= Child("StartBattle");
@@ -36,7 +39,8 @@ public sealed partial class UiInstanceDesc : PanelBase
     private Label PageTitle => field ??= Child<Label>("PageTitle");
     private Label Description => field ??= Child<Label>("DescLbl");
     private Label Cost => field ??= Child<Label>("VigourLbl");
-    private Sprite Portrait => field ??= Child<Sprite>("Portrait");
+    private Sprite Portrait => field ??= Child<Sprite>("Figure/Window/Portrait");
+    private Widget PortraitWindow => field ??= Child<Widget>("Figure/Window");
     private Label Wanted => field ??= Child<Label>("Wanted");
     private SceneObject Enemies => field ??= Child("HeadItem");
     private Label EnemiesHeading => field ??= Child("EnemiesHeading").GetAllInChildren<Label>().First();
@@ -99,6 +103,7 @@ public sealed partial class UiInstanceDesc : PanelBase
                     or SceneTypeEnum.Battle_Result_To_GodAnimal
                 );
         SweepBlock.Active = StarBlock.Active && StageRules.CanSweep(Stage.starNum, UserData.Player.Vip);
+        PlacePortrait();
         setDifficultyLevel();
         UpdateReset();
         ShowContent();
@@ -148,6 +153,22 @@ public sealed partial class UiInstanceDesc : PanelBase
         var wanted = Table<ItemData>.me.GetById(GameData.Ins.mGetItemId);
         Wanted.Owner.Active = wanted is not null;
         Wanted.Text = wanted is null ? "" : $"{StringManager.GetById(LookingFor)} {wanted.Name}";
+    }
+
+    /// <summary>
+    /// Over the stars the boss keeps his own size; a stage without stars gives him the whole window of the frame, his
+    /// sides cut as a cover picture's are.
+    /// </summary>
+    private void PlacePortrait()
+    {
+        var portrait = Portrait.Owner;
+        if (StarBlock.Active)
+            (portrait.LocalPosition, portrait.LocalScale) = (OverStars, Vector3.One);
+        else
+        {
+            var fill = PortraitWindow.Height / Portrait.Height;
+            (portrait.LocalPosition, portrait.LocalScale) = (Vector3.Zero, new(fill, fill, 1));
+        }
     }
 
     private void ShowContent()
