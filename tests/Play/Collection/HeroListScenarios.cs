@@ -25,6 +25,8 @@ public sealed class HeroListScenarios
         return game.Panel<UiListhero>();
     }
 
+    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
+
     private static int ShardsFor(int hero) =>
         Table<CardStarData>.me.Require(hero).Star.Take(Table<CardTableData>.me.Require(hero).Star).Sum();
 
@@ -45,6 +47,12 @@ public sealed class HeroListScenarios
             game.Read($"0/{ShardsFor(Pell)}");
             game.Audit(list);
             game.Shot("HeroListPanel");
+            // The first row's red points and marks show whole, clear of the soft edge at the top of the list's window.
+            var view = list.Root.Require("List/ScrollView");
+            var window = OnCanvas(view).Grown(-view.Require<DrawPanel>().Softness);
+            foreach (var cell in list.mHeroItemList.Take(2))
+            foreach (var mark in (string[])["RedPoint", "RedPoint1"])
+                Assert.True(window.Contains(OnCanvas(cell.Require(mark))), $"{mark} of the first row");
 
             game.Click(list.mHeroItemList[0]);
             var screen = game.Panel<UiCard>();
