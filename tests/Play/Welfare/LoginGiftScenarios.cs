@@ -6,6 +6,11 @@ public sealed class LoginGiftScenarios
 {
     private static Player Player => UserData.Player;
 
+    /// <summary>The most that may lie between a page's header and the first line under it.</summary>
+    private const float HeaderGap = 48;
+
+    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
+
     [Fact]
     public Task The_first_days_gift_and_the_first_login_vip_row_pay_what_they_show() =>
         Scenario.Play(game =>
@@ -18,6 +23,12 @@ public sealed class LoginGiftScenarios
             game.Read("Day 7");
             game.Audit(seven);
             game.Shot("Login7Day");
+            // Opened from the city there is no strip of tabs above the page, and its text sits just under the header.
+            var header = OnCanvas(seven.Root.Require("HeaderBar"));
+            Assert.InRange(header.Min.Y - OnCanvas(seven.Root.Require("Desc")).Max.Y, 0, HeaderGap);
+            Assert.True(
+                OnCanvas(seven.Root.Require("Desc")).Min.Y > OnCanvas(seven.Root.Require("ScrollViewBody")).Max.Y
+            );
             var gift = Table<Login7DayData>.me.GetAllDataList().First(row => row.Days == 1);
             game.ClickText("Claim");
             game.UntilAnswered();
@@ -32,9 +43,26 @@ public sealed class LoginGiftScenarios
             game.Click<Login7DayRewardPanel>("CloseButton");
 
             game.Ask(ReqURL.GM, ("action", "logindays"), ("value", 7));
+            // From team level 5 the gifts of the days still to claim have a tab of the hub too.
+            game.Ask(
+                ReqURL.GM,
+                ("action", "teamexp"),
+                ("value", Enumerable.Range(1, 4).Sum(level => Table<LevelData>.me.Require(level).Exp))
+            );
+            game.Wait(0.5f);
+            if (PanelManage.Visible<UiTeamUpdate>() is not null)
+                game.Click<UiTeamUpdate>("ButtonQueDing");
+            Assert.True(Player.TeamLevel >= 5);
             game.ClickText("Festivals");
-            game.Panel<UiActionPanel>();
+            var hub = game.Panel<UiActionPanel>();
             game.Shot("ActionPanel.Welfare");
+            // Under the hub the same page keeps below the strip.
+            game.ChooseTab("Seven Days of Welcome");
+            seven = game.Panel<Login7DayRewardPanel>();
+            var strip = OnCanvas(hub.Root.Require("Strip/ScrollViewBody"));
+            Assert.True(OnCanvas(seven.Root.Require("Desc")).Max.Y < strip.Min.Y);
+            game.Audit(seven);
+            game.Shot("Login7Day.Hub");
             game.ChooseTab("Login VIP");
             var vip = game.Panel<UILoginVip>();
             game.Read("7/15");
