@@ -178,7 +178,7 @@ internal static class SmallWorld
         (int, string, ENUM_ITEMTYPE, int)[] items =
         [
             (Bell, "Bell", ENUM_ITEMTYPE.Artifact, 0),
-            (BellPiece, "Bell Piece", ENUM_ITEMTYPE.ArtifactPiece, 0),
+            (BellPiece, "Bell Piece", ENUM_ITEMTYPE.ArtifactPiece, 10),
             (Polish, "Polish", ENUM_ITEMTYPE.ArtifactExp, 100),
             (FinePolish, "Fine Polish", ENUM_ITEMTYPE.ArtifactExp, 500),
         ];
@@ -1162,6 +1162,44 @@ internal static class SmallWorld
                 RewardType = 7,
                 ItemId = Potion,
                 Count = 2,
+            },
+            new ExpdReward
+            {
+                Id = 5,
+                WinCount = 10,
+                ExpdScore = 100,
+                RewardType = 7,
+                ItemId = Potion,
+                Count = 5,
+            },
+        ]);
+        // The points mall: three potions at most, the beast, and an offer above every team level.
+        Fill([
+            new ShopPointData
+            {
+                Id = 1,
+                LimitType = 1,
+                LimitCount = 3,
+                CommodityType = 7,
+                CommodityId = Potion,
+                NeedLevel = 1,
+                VipCoin = 50,
+            },
+            new ShopPointData
+            {
+                Id = 2,
+                CommodityType = 6,
+                CommodityId = God,
+                NeedLevel = 1,
+                VipCoin = 100,
+            },
+            new ShopPointData
+            {
+                Id = 3,
+                CommodityType = 7,
+                CommodityId = Potion,
+                NeedLevel = 50,
+                VipCoin = 10,
             },
         ]);
     }

@@ -18,7 +18,8 @@ internal static class PointsMall
         if (row.LimitType == Limited)
             Refuse.If(bought + count > row.LimitCount, "You cannot buy that many of this offer.");
         bool isGod = row.CommodityType == CardGoods && Table<CardTableData>.me.GetById(row.CommodityId)?.Type == 2;
-        Refuse.If(isGod && (count > 1 || player.Cards.ContainsKey(row.CommodityId)), "You already have that beast.");
+        Refuse.If(isGod && player.Cards.ContainsKey(row.CommodityId), "You already have that beast.");
+        Refuse.If(isGod && count > 1, "A beast joins you only once: buy one.");
 
         call.Wallet.Spend(Currency.Vip, checked(row.VipCoin * count));
         player.VIPMallCount[row.Id] = bought + count;
