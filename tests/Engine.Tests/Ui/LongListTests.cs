@@ -123,6 +123,22 @@ public sealed class LongListTests : UiTest
             );
     }
 
+    [Fact]
+    public void AListAtRestIsDrawnWithoutAllocatingAlsoWhereItPaintsArtAheadOfItsWindow()
+    {
+        // The window shows five rows; the five below it are near enough to have their art readied in every frame.
+        List(perLine: 0);
+        DrawList list = new();
+        for (var frame = 0; frame < 10; frame++)
+            list.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 200; frame++)
+            list.Collect();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static List<Vector2> Corners()
     {
         DrawList list = new();

@@ -6,13 +6,14 @@ using Lanternfall.Rules.Tables;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// The open bag at rest with four thousand stacks and with forty: a frame of a recycling list must not depend on its
-/// rows. Forty fill the bag's window and the list's spare lines, as ten letters fill the mailbox's; fewer would leave
-/// cells unbuilt and make the frame cheaper for that alone.
+/// The open bag at rest with four thousand stacks and with a hundred: a frame of a recycling list must not depend on its
+/// rows. A hundred fill the bag's window and the list's spare lines (seven lines of seven cells), as ten letters fill the
+/// mailbox's; fewer would leave cells empty and make the frame cheaper for that alone, so both sizes must show as many
+/// cells.
 /// </summary>
 internal sealed class BagListBenchmark : IBenchmark
 {
-    private const int Few = 40;
+    private const int Few = 100;
     private const int Many = 4000;
     private const int FirstExtraItem = 810_000;
     private const int Frames = 100;
@@ -37,8 +38,13 @@ internal sealed class BagListBenchmark : IBenchmark
         List<double> few = [];
         for (var round = 0; round < Rounds; round++)
         {
-            many.AddRange(OpenAndStep(game, counts, full, Many));
-            few.AddRange(OpenAndStep(game, counts, full, Few));
+            many.AddRange(OpenAndStep(game, counts, full, Many, out var manyCells));
+            few.AddRange(OpenAndStep(game, counts, full, Few, out var fewCells));
+            if (fewCells != manyCells)
+                throw new InvalidOperationException(
+                    $"The bag shows {fewCells} cells with {Few} extra stacks and {manyCells} with {Many}: the figure "
+                        + "would count cells left empty, not the list's length."
+                );
         }
         var (manyFrame, fewFrame) = (many.Median(), few.Median());
         Console.Error.WriteLine(
@@ -48,11 +54,13 @@ internal sealed class BagListBenchmark : IBenchmark
     }
 
     /// <returns>The frames, stepped and collected, of the open bag at rest with that many of the extra stacks.</returns>
+    /// <param name="cells">How many of the list's cells show an entry.</param>
     private List<double> OpenAndStep(
         Playthrough game,
         Dictionary<int, int> counts,
         Dictionary<int, int> full,
-        int stacks
+        int stacks,
+        out int cells
     )
     {
         counts.Clear();
@@ -70,8 +78,8 @@ internal sealed class BagListBenchmark : IBenchmark
         if (shown != stacks)
             throw new InvalidOperationException($"The bag lists {shown} extra stacks, not {stacks}.");
 
-        var times = FrameProbe.AtRest(game, _list, Frames, FrameSeconds);
-        return times;
+        cells = game.Panel<UIBag>().Cells.Count();
+        return FrameProbe.AtRest(game, _list, Frames, FrameSeconds);
     }
 
     /// <summary>Rows of the item table for the benchmark alone, so that the bag can hold four thousand stacks.</summary>

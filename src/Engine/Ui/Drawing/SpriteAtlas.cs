@@ -52,7 +52,15 @@ internal static class SpriteAtlas
             return under;
         if (Painting.Count >= MostPainting)
             DropOldestPainting();
-        return Painting[key] = Task.Run(() =>
+        return Painting[key] = PaintElsewhere(art, pixels);
+    }
+
+    /// <summary>
+    /// Paints art on another thread. Kept out of <see cref="Prepare"/>, which is asked in every frame for what is about to
+    /// scroll into view and nearly always finds it placed: there its closure would be made on every call.
+    /// </summary>
+    private static Task<SKBitmap?> PaintElsewhere(Artwork art, float pixels) =>
+        Task.Run(() =>
         {
             // A failure is painted again where it is drawn, and reported there.
             try
@@ -65,7 +73,6 @@ internal static class SpriteAtlas
                 return null;
             }
         });
-    }
 
     /// <param name="scale">The pixels wanted for each unit of the art.</param>
     public static TextureRegion Find(Artwork art, float scale)

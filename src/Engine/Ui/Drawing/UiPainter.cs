@@ -206,7 +206,11 @@ internal sealed partial class UiPainter
             widget.Draw(this);
         }
         else if (CanSeeSoon(widget.Bounds))
+        {
             widget.Prepare(this);
+            // Nothing waits for what a frame starts painting ahead; only a preparation at rest hands its paintings on.
+            Preparing.Clear();
+        }
         widget.Queue = _queue;
     }
 
