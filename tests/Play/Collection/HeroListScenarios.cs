@@ -25,8 +25,6 @@ public sealed class HeroListScenarios
         return game.Panel<UiListhero>();
     }
 
-    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
-
     private static int ShardsFor(int hero) =>
         Table<CardStarData>.me.Require(hero).Star.Take(Table<CardTableData>.me.Require(hero).Star).Sum();
 
@@ -49,10 +47,10 @@ public sealed class HeroListScenarios
             game.Shot("HeroListPanel");
             // The first row's red points and marks show whole, clear of the soft edge at the top of the list's window.
             var view = list.Root.Require("List/ScrollView");
-            var window = OnCanvas(view).Grown(-view.Require<DrawPanel>().Softness);
+            var window = view.CanvasBounds().Grown(-view.Require<DrawPanel>().Softness);
             foreach (var cell in list.mHeroItemList.Take(2))
             foreach (var mark in (string[])["RedPoint", "RedPoint1"])
-                Assert.True(window.Contains(OnCanvas(cell.Require(mark))), $"{mark} of the first row");
+                Assert.True(window.Contains(cell.Require(mark).CanvasBounds()), $"{mark} of the first row");
 
             game.Click(list.mHeroItemList[0]);
             var screen = game.Panel<UiCard>();

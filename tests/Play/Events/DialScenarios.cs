@@ -34,13 +34,13 @@ public sealed class DialScenarios
             game.Audit(dial);
             game.Shot("DialMain");
             // Each prize and its name keep clear of the lines of their own compartment of the board.
-            var board = OnCanvas(dial.Root.Require("ZhuanPan/Board"));
+            var board = dial.Root.Require("ZhuanPan/Board").CanvasBounds();
             foreach (var n in Enumerable.Range(1, UIDial.allCount))
             {
                 var cell = dial.Root.Require($"ZhuanPan/UiBagItem{n}");
-                var room = CompartmentAround(board, OnCanvas(cell).Center).Grown(-new Vector2(CompartmentMargin));
-                Assert.True(room.Contains(OnCanvas(cell)), $"slot {n}'s cell");
-                Assert.True(room.Contains(OnCanvas(cell.Require("Name"))), $"slot {n}'s name");
+                var room = CompartmentAround(board, cell.CanvasBounds().Center).Grown(-new Vector2(CompartmentMargin));
+                Assert.True(room.Contains(cell.CanvasBounds()), $"slot {n}'s cell");
+                Assert.True(room.Contains(cell.Require("Name").CanvasBounds()), $"slot {n}'s name");
             }
 
             game.Click<UIDial>("NormalDial/Button");
@@ -108,8 +108,6 @@ public sealed class DialScenarios
             Assert.Equal((40, slot), (UserData.Player.Diamond, UserData.Player.Event.Roulette.Index));
             game.Refused(ReqURL.DIAL_LUCKDRAW, [("gptype", 2)], "Today's free wish has been made.");
         });
-
-    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
 
     /// <summary>The compartment of the board's lane that holds a point, on the canvas.</summary>
     private static Rect CompartmentAround(Rect board, Vector2 point)

@@ -301,6 +301,8 @@ public sealed class TowerScenarios
             game.Wait(1);
             game.Audit(sweep);
             game.Shot("QCTSaoDang");
+            AssertFrameHolds(sweep.Root.Require("Container/JiangLi"), held => held.Height, "the rewards");
+            AssertFrameHolds(sweep.Root.Require("Container/JiangLi"), held => held.Width, "the rewards");
             game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
             game.Wait(1);
             // A buff of a kind with no name, such as energy, shows no empty ribbon.
@@ -324,6 +326,7 @@ public sealed class TowerScenarios
             game.Read("Open 2×");
             game.Audit(sweep);
             game.Shot("QCTSaoDang-boxes");
+            AssertFrameHolds(sweep.Root.Require("Container/BaoXiangTip"), held => held.Width, "the boxes");
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Open2");
             game.Panel<UIMailReward>();
             Assert.Equal([2, 2, 2], Tower.SweepDiamondBox.Values);
@@ -461,5 +464,17 @@ public sealed class TowerScenarios
         var tower = game.Panel<UiQianCengTaPanel>();
         game.Until(() => tower.mSceneCS is not null, "the tower's scene");
         return tower;
+    }
+
+    /// <summary>The most that a sweep step's frame may reach past what it holds, along the way its list runs.</summary>
+    private const float FrameSlack = 140;
+
+    /// <summary>A sweep step's frame holds its list's cells, and closes around them.</summary>
+    private static void AssertFrameHolds(SceneObject step, Func<Rect, float> along, string what)
+    {
+        var frame = step.Require("Frame").CanvasBounds();
+        var held = step.Require("ScrollView/Grid").CanvasBounds();
+        Assert.True(frame.Contains(held), $"the frame of {what} holds them");
+        Assert.InRange(along(frame) - along(held), 0, FrameSlack);
     }
 }

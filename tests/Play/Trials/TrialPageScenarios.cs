@@ -63,10 +63,11 @@ public sealed class TrialPageScenarios
             Assert.Equal("Trials", panel.Require<Label>("PageTitle").Text);
             // A trial has no stars to show under its boss: the boss fills the frame down to its foot.
             Assert.False(panel.Require("Stars").Active);
-            var frame = OnCanvas(panel.Require("Figure"));
-            var boss = OnCanvas(
-                panel.GetAllInChildren<Sprite>().Single(sprite => sprite.Owner.Name == "Portrait").Owner
-            );
+            var frame = panel.Require("Figure").CanvasBounds();
+            var boss = panel
+                .GetAllInChildren<Sprite>()
+                .Single(sprite => sprite.Owner.Name == "Portrait")
+                .Owner.CanvasBounds();
             Assert.InRange(boss.Intersect(frame).Min.Y - frame.Min.Y, 0, FrameRim);
             Assert.InRange(frame.Max.Y - boss.Intersect(frame).Max.Y, 0, FrameRim);
             game.Shot("InstanceDescPanel-trial");
@@ -172,8 +173,6 @@ public sealed class TrialPageScenarios
     /// <summary>The news of a new VIP level, if the city shows it.</summary>
     /// <summary>How far in from its edge a frame's picture begins.</summary>
     private const float FrameRim = 16;
-
-    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
 
     private static float Brightness(Color colour) => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
 

@@ -9,8 +9,6 @@ public sealed class LoginGiftScenarios
     /// <summary>The most that may lie between a page's header and the first line under it.</summary>
     private const float HeaderGap = 48;
 
-    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
-
     [Fact]
     public Task The_first_days_gift_and_the_first_login_vip_row_pay_what_they_show() =>
         Scenario.Play(game =>
@@ -24,10 +22,11 @@ public sealed class LoginGiftScenarios
             game.Audit(seven);
             game.Shot("Login7Day");
             // Opened from the city there is no strip of tabs above the page, and its text sits just under the header.
-            var header = OnCanvas(seven.Root.Require("HeaderBar"));
-            Assert.InRange(header.Min.Y - OnCanvas(seven.Root.Require("Desc")).Max.Y, 0, HeaderGap);
+            var header = seven.Root.Require("HeaderBar").CanvasBounds();
+            Assert.InRange(header.Min.Y - seven.Root.Require("Desc").CanvasBounds().Max.Y, 0, HeaderGap);
             Assert.True(
-                OnCanvas(seven.Root.Require("Desc")).Min.Y > OnCanvas(seven.Root.Require("ScrollViewBody")).Max.Y
+                seven.Root.Require("Desc").CanvasBounds().Min.Y
+                    > seven.Root.Require("ScrollViewBody").CanvasBounds().Max.Y
             );
             var gift = Table<Login7DayData>.me.GetAllDataList().First(row => row.Days == 1);
             game.ClickText("Claim");
@@ -59,8 +58,8 @@ public sealed class LoginGiftScenarios
             // Under the hub the same page keeps below the strip.
             game.ChooseTab("Seven Days of Welcome");
             seven = game.Panel<Login7DayRewardPanel>();
-            var strip = OnCanvas(hub.Root.Require("Strip/ScrollViewBody"));
-            Assert.True(OnCanvas(seven.Root.Require("Desc")).Max.Y < strip.Min.Y);
+            var strip = hub.Root.Require("Strip/ScrollViewBody").CanvasBounds();
+            Assert.True(seven.Root.Require("Desc").CanvasBounds().Max.Y < strip.Min.Y);
             game.Audit(seven);
             game.Shot("Login7Day.Hub");
             game.ChooseTab("Login VIP");

@@ -76,9 +76,9 @@ public sealed class WorldBossScenarios
             game.Audit(finish);
             game.Shot("WorldBossFinishPanel");
             // The damage and the coins stand below the winged title, over the board's edge.
-            var title = OnCanvas(finish.Root.Require("Title/Banner"));
+            var title = finish.Root.Require("Title/Banner").CanvasBounds();
             foreach (var plate in (string[])["Damage", "Gold"])
-                Assert.True(title.Intersect(OnCanvas(finish.Root.Require(plate))).IsEmpty, plate);
+                Assert.True(title.Intersect(finish.Root.Require(plate).CanvasBounds()).IsEmpty, plate);
             Assert.True(DataManager.getWordBossData().curdamage > 0);
             Assert.Equal(4, Record.LeftTimes);
             var own = Record.SelfDamage!;
@@ -171,6 +171,4 @@ public sealed class WorldBossScenarios
             Assert.Contains(letters, letter => letter.Title == "Your booked fight");
             Assert.Contains(letters, letter => letter.Title == "The world boss");
         });
-
-    private static Rect OnCanvas(SceneObject thing) => thing.LocalBounds().Transformed(thing.ToCanvas());
 }

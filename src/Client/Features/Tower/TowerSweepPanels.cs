@@ -53,17 +53,57 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
 {
     private const int Draggable = 25;
 
+    private const int PerLine = 7;
+    private const float CellWidth = 112;
+    private const float RowHeight = 130;
+
+    /// <summary>The room in the list above its first row and below its last.</summary>
+    private const float ListMargin = 10;
+
     private SceneObject grid => field ??= Child("ScrollView/Grid");
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
+    private Widget frame => field ??= Child<Widget>("Frame");
+    private SceneObject ribbon => field ??= Child("Ribbon");
+    private SceneObject nextButton => field ??= Child("NextButton");
 
-    protected override void Init() => Child("NextButton").OnClick(OnNextBtn);
+    /// <summary>The sizes of the frame and the list, and where the grid, the ribbon and the button sit, as the template has them.</summary>
+    private (Vector2 Frame, Vector2 List, float Grid, float Ribbon, float Next)? fullSize;
+
+    protected override void Init() => nextButton.OnClick(OnNextBtn);
 
     public override void UpdateUi()
     {
         var rewards = DataManager.getQCTdata().sweepRewards;
+        FitToCells(rewards.Count);
         grid.ShowItems(rewards);
         view.Enabled = rewards.Count >= Draggable;
         view.ResetPosition();
+    }
+
+    /// <summary>
+    /// A few rewards shrink the frame and the list to them, about the same middle, the ribbon on the frame's top and the
+    /// button under its foot; more rows than the list holds scroll in the whole frame.
+    /// </summary>
+    private void FitToCells(int cells)
+    {
+        var list = view.Panel;
+        var full = fullSize ??= (
+            new(frame.Width, frame.Height),
+            new(list.Width, list.Height),
+            grid.LocalPosition.Y,
+            ribbon.LocalPosition.Y,
+            nextButton.LocalPosition.Y
+        );
+        var (columns, rows) = (Math.Clamp(cells, 1, PerLine), Math.Max(1, (cells + PerLine - 1) / PerLine));
+        var needed = new Vector2(columns * CellWidth, rows * RowHeight) + new Vector2(2 * ListMargin);
+        var cut = Vector2.Max(Vector2.Zero, full.List - needed);
+        (frame.Width, frame.Height) = (full.Frame.X - cut.X, full.Frame.Y - cut.Y);
+        (list.Width, list.Height) = (full.List.X - cut.X, full.List.Y - cut.Y);
+        var shrink = cut.Y;
+        grid.LocalPosition = grid.LocalPosition with { Y = full.Grid - shrink / 2 };
+        ribbon.LocalPosition = ribbon.LocalPosition with { Y = full.Ribbon - shrink / 2 };
+        nextButton.LocalPosition = nextButton.LocalPosition with { Y = full.Next + shrink / 2 };
+        UiLayout.Apply(Owner);
     }
 
     private void OnNextBtn()
@@ -136,7 +176,16 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     private SceneObject objMaxLabel => field ??= Child("MaxLabel");
     private Label[] priceLabels => field ??= [.. Batches.Select(n => Child<Label>($"Open{n}/Price"))];
     private SceneObject itemObj => field ??= Child("BoxTemplate");
+    private Widget frame => field ??= Child<Widget>("Frame");
     private readonly List<BoxItem> boxItems = [];
+
+    private const float BoxWidth = 200;
+
+    /// <summary>The room in the strip before the first box and after the last.</summary>
+    private const float StripMargin = 10;
+
+    /// <summary>The widths of the frame and the strip, and where the first box sits, as the template has them.</summary>
+    private (float Frame, float Strip, float Grid)? fullSize;
 
     protected override void Init()
     {
@@ -152,6 +201,7 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
         grid.Clear();
         boxItems.Clear();
         var h = UserData.Player.Tower.HardProgress;
+        FitToBoxes(h / QianCengTaData.BoxEvery);
         foreach (var i in Enumerable.Range(1, h / QianCengTaData.BoxEvery))
         {
             var copy = itemObj.Copy(grid);
@@ -170,6 +220,20 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     {
         base.Hide();
         grid.Clear();
+    }
+
+    /// <summary>
+    /// A few boxes narrow the frame and the strip to them, the boxes in the middle; more than the strip holds scroll
+    /// in the whole frame.
+    /// </summary>
+    private void FitToBoxes(int boxes)
+    {
+        var strip = view.Panel;
+        var full = fullSize ??= (frame.Width, strip.Width, grid.LocalPosition.X);
+        var shrink = Math.Max(0, full.Strip - (Math.Max(1, boxes) * BoxWidth + 2 * StripMargin));
+        (frame.Width, strip.Width) = (full.Frame - shrink, full.Strip - shrink);
+        grid.LocalPosition = grid.LocalPosition with { X = full.Grid + shrink / 2 };
+        UiLayout.Apply(Owner);
     }
 
     public void UpdateUseDiamond()

@@ -21,9 +21,11 @@ public static class UiGeometry
     public static Rect LocalBounds(this SceneObject target) =>
         target.Widget is { HasArea: true } widget ? widget.Bounds : target.ContentBounds() ?? default;
 
+    /// <summary>The same on the canvas.</summary>
+    public static Rect CanvasBounds(this SceneObject target) => target.LocalBounds().Transformed(target.ToCanvas());
+
     /// <summary>The same in pixels from the bottom left of the screen.</summary>
-    public static Rect ScreenBounds(this SceneObject target) =>
-        UiRoot.ToScreen(target.LocalBounds().Transformed(target.ToCanvas()));
+    public static Rect ScreenBounds(this SceneObject target) => UiRoot.ToScreen(target.CanvasBounds());
 
     /// <summary>What the active widgets below an object cover, in its own space; null when there are none.</summary>
     public static Rect? ContentBounds(this SceneObject target) => ContentBounds(target, Matrix3x2.Identity);
