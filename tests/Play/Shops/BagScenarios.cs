@@ -142,6 +142,14 @@ public sealed class BagScenarios
             Assert.Equal(10, UiBagData.me.detailArea.item!.count);
             game.Click<UIBag>("DetailPanel/Button1");
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Fragment / 10);
+
+            // The piece made goes to the smelter with every other spare piece.
+            UiCardData.me.pChangeEquips.Clear();
+            Choose(game, bag, Fragment / 10);
+            game.Click<UIBag>("DetailPanel/Button1");
+            game.Panel<UIReLifeMaster>();
+            Assert.Equal(EquipList.me.Unworn, UiCardData.me.pChangeEquips);
+            Assert.Contains(UiCardData.me.pChangeEquips, piece => piece.item.Id == Fragment / 10);
         });
 
     [Fact]

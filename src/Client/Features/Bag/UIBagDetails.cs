@@ -168,6 +168,7 @@ public sealed class UIBagDetails : UiCommon
             case ENUM_ITEMTYPE.Equip:
                 if (SystemUnlockShowData.me.CanOpen(SystemUnlockType.EquipDecomposeOpen, isShowTip: true))
                 {
+                    UiCardData.me.pChangeEquips = [.. EquipList.me.Unworn];
                     DataManager.getEquipResolveData()._from = ResolveFrom.bag;
                     Game.Open(PanelID.UIRelifeMaster);
                     PanelManage.Get<UIReLifeMaster>().SetRongLianHandel();

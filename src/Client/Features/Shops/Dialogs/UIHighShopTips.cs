@@ -6,10 +6,13 @@ public sealed class UIHighShopTips : PanelBase
 {
     private const int HasClosed = 5720;
 
+    private SceneObject goToBtn => field ??= Child("Button");
+    private SceneObject closeBtn => field ??= Child("ButtonClose");
+
     protected override void Initimp()
     {
-        m_clostBtn = Child("ButtonClose");
-        Child("Button").OnClick(OnGoToHandle);
+        m_clostBtn = closeBtn;
+        goToBtn.OnClick(OnGoToHandle);
     }
 
     public override void OnCloseBtnClick() => OnBackHandle();

@@ -5,12 +5,16 @@ namespace Lanternfall.Client;
 public sealed class UiShopMain2Panel : PanelBase
 {
     private const int InView = 3;
-    private static readonly Vector2 Step = new(280, 0);
-    private static readonly Vector2 Rest = new(0, -30);
+
+    /// <summary>One tag to the side.</summary>
+    private static readonly Vector2 move = new(280, 0);
+
+    /// <summary>The clip panel rests this far below its origin.</summary>
+    private static readonly Vector2 baseY = new(0, 30);
 
     private readonly List<ShopTagItem> shopTags = [];
 
-    private SceneObject TagTemplate => field ??= Template("UiShopMain2Item");
+    private SceneObject tagItem => field ??= Template("UiShopMain2Item");
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
     private DrawPanel mPanel => view.Panel;
     private SceneObject tagParent => field ??= Child("ScrollView/Grid");
@@ -39,46 +43,57 @@ public sealed class UiShopMain2Panel : PanelBase
         Shops.CheckOpenShop();
         var shops = Shops.getOpenList();
         UpdateTagNum(shops.Count);
-        foreach (var (tag, shop) in shopTags.Zip(shops))
-        {
-            tag.setType(shop);
-            tag.UpdateTagShow();
-        }
+        UpdateTagShow(shops);
         view.ResetPosition();
-        (mPanel.ClipOffset, view.Owner.LocalPosition) = (Vector2.Zero, new(Rest, 0));
+        (mPanel.ClipOffset, view.Owner.LocalPosition) = (Vector2.Zero, new(-baseY, 0));
         LeftRightBtn.Active = shops.Count > InView;
     }
 
     private void UpdateTagNum(int count)
     {
         while (shopTags.Count < count)
-        {
-            var tag = new ShopTagItem();
-            var copy = PanelTools.AddChild(tagParent, TagTemplate);
-            copy.LocalPosition = new(shopTags.Count * Step.X, 0, 0);
-            tag.Init(copy);
-            shopTags.Add(tag);
-        }
+            AddTag();
         while (shopTags.Count > count)
+            DestoryTag();
+    }
+
+    private void AddTag()
+    {
+        var tag = new ShopTagItem();
+        var copy = PanelTools.AddChild(tagParent, tagItem);
+        copy.LocalPosition = new(shopTags.Count * move.X, 0, 0);
+        tag.Init(copy);
+        shopTags.Add(tag);
+    }
+
+    private void DestoryTag()
+    {
+        shopTags[^1].DestoryObj();
+        shopTags.RemoveAt(shopTags.Count - 1);
+    }
+
+    private void UpdateTagShow(List<NewShopType> shops)
+    {
+        foreach (var (tag, shop) in shopTags.Zip(shops))
         {
-            shopTags[^1].DestoryObj();
-            shopTags.RemoveAt(shopTags.Count - 1);
+            tag.setType(shop);
+            tag.UpdateTagShow();
         }
     }
 
     private void OnnextShopClick()
     {
-        float end = Step.X * (shopTags.Count - InView);
-        ScrollBy(Step);
+        float end = move.X * (shopTags.Count - InView);
+        ScrollBy(move);
         if (mPanel.ClipOffset.X >= end)
-            (mPanel.ClipOffset, view.Owner.LocalPosition) = (new(end, 0), new(-end, Rest.Y, 0));
+            (mPanel.ClipOffset, view.Owner.LocalPosition) = (new(end, 0), new(-end, -baseY.Y, 0));
     }
 
     private void OnPreShopClick()
     {
-        ScrollBy(-Step);
+        ScrollBy(-move);
         if (mPanel.ClipOffset.X <= 0)
-            (mPanel.ClipOffset, view.Owner.LocalPosition) = (Vector2.Zero, new(Rest, 0));
+            (mPanel.ClipOffset, view.Owner.LocalPosition) = (Vector2.Zero, new(-baseY, 0));
     }
 
     private void ScrollBy(Vector2 by)
