@@ -41,6 +41,8 @@ public sealed class VipScenarios
 
             game.ClickText("VIP privileges");
             game.Read("VIP 1 privileges");
+            game.Read("Guild worships a day: 1");
+            game.Read("Lucky Lanterns to light: 3 of 8");
             game.ClickText("Buy");
             game.UntilAnswered();
             Assert.NotEmpty(game.TakeRewards());

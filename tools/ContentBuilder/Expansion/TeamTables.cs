@@ -94,6 +94,10 @@ internal sealed class TeamTables(World world, TableSet tables)
         [
             (row.Vigour, $"Stamina purchases a day: {row.Vigour}"),
             (row.GoldHand, $"Coin exchanges a day: {row.GoldHand}"),
+            (row.Arena, $"Arena refills of five challenges a day: {row.Arena}"),
+            (row.HighInstance, $"Resets of each elite stage a day: {row.HighInstance}"),
+            (row.Labour, $"Guild worships a day: {row.Labour}"),
+            (row.OnlineRoll, $"Lucky Lanterns to light: {row.OnlineRoll} of 8"),
             (row.EquipSize, $"Extra room for equipment: {row.EquipSize}"),
             (row.Tourney, $"Extra Tourney and Grand Arena fights: {row.Tourney}"),
             (row.Animal, $"Extra Beast Lair visits: {row.Animal}"),
