@@ -85,7 +85,8 @@ internal sealed class TeamTables(World world, TableSet tables)
             EquipSize = 20 * level,
             Chat = 1,
             SoulBox = level >= 9 ? 1 : 0,
-            ShopVIP = level >= 8 ? 1 : 0,
+            // The counters keep the patron's tab open from VIP 5, and his shop agrees.
+            ShopVIP = level >= 5 ? 1 : 0,
             Glory = level / 2,
             // Three draws of the online lottery for everyone, all eight from VIP 12.
             OnlineRoll = Math.Min(8, 3 + level * 5 / 12),

@@ -1,0 +1,96 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The corners of the bag and the shops where a careless screen would act on the wrong thing.</summary>
+public sealed class ShopCornerScenarios
+{
+    private const int HasClosed = 5720;
+
+    private static Player Player => UserData.Player;
+
+    [Fact]
+    public Task The_bag_keeps_the_chosen_details_while_its_list_scrolls_away_and_back() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                var stacks = Table<ItemData>
+                    .me.GetAllDataList()
+                    .Where(row =>
+                        row.Id < 100000
+                        && (ENUM_ITEMTYPE)row.ItemType
+                            is ENUM_ITEMTYPE.ItemFrag
+                                or ENUM_ITEMTYPE.EquipPicec
+                                or ENUM_ITEMTYPE.QiangHuaCaiLiao
+                                or ENUM_ITEMTYPE.JinJieItem
+                                or ENUM_ITEMTYPE.Groceries
+                                or ENUM_ITEMTYPE.Equip
+                    )
+                    .Take(150);
+                // Each piece of equipment is an entry of its own.
+                foreach (var row in stacks)
+                    call.Bag.Gain(row.Id, (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.Equip ? 3 : 1);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            Assert.True(UiBagData.me.listArea.items.Count > 100, $"{UiBagData.me.listArea.items.Count} entries");
+
+            game.Click(bag.Cells.Single(cell => cell.dataIndex == 2).Owner);
+            var chosen = UiBagData.me.detailArea.item;
+            Assert.Same(UiBagData.me.listArea.items[2], chosen);
+
+            var list = bag.Root.Require("ScrollViewList");
+            game.Scroll(list, -20);
+            game.Wait(1);
+            Assert.DoesNotContain(bag.Cells, cell => cell.dataIndex == 0);
+            game.Scroll(list, 20);
+            game.Wait(1);
+            Assert.Contains(bag.Cells, cell => cell.dataIndex == 0);
+
+            Assert.True(bag.BagDetails.Owner.Active);
+            Assert.Same(chosen, UiBagData.me.detailArea.item);
+        });
+
+    [Fact]
+    public Task A_lapsed_invitation_leaves_the_screen_as_it_was_and_a_high_vip_keeps_the_patrons_tab_open() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(12));
+            game.ClickText("Market");
+            var hub = game.Panel<UiShopMain2Panel>();
+
+            // The invitation ran out while its tip was up: the tip says so, and the hub stays.
+            Player.DailyCDS.VIPShopTriggerCD = ServerTime.Now - 1;
+            Game.Open<UIHighShopTips>();
+            game.Panel<UIHighShopTips>();
+            game.Click<UIHighShopTips>("Button");
+            game.Read(StringManager.GetById(HasClosed));
+            Assert.True(hub.IsVisible());
+            Assert.False(game.IsShowing<UiShopClassPanel>());
+
+            // At VIP 5 the patron's counter is always open, with no countdown, and never drawn locked as well.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Vip = 5);
+            Player.Vip = 5;
+            game.Click<UiShopMain2Panel>("Counters");
+            var counters = game.Panel<UIShopManager>();
+            game.UntilAnswered();
+            game.Step();
+            game.Step();
+            var patron = counters.TabOf(ShopType.GaoJi);
+            Assert.False(patron.WeiKaiQi.Active);
+            Assert.True(patron.WeiXuanZhong.Active);
+            Assert.False(counters.Root.Require("Bg/BeiJingZu/TimeLeft").Active);
+            Assert.False(counters.Root.Require("BiaoQian/GaoJi/TimeRight").Active);
+
+            game.Click(counters.Root.Require("BiaoQian/GaoJi"));
+            game.UntilAnswered();
+            game.Step();
+            Assert.Equal(ShopType.GaoJi, counters.mType);
+            Assert.True(patron.XuanZhong.Active);
+            Assert.False(patron.WeiKaiQi.Active);
+            Assert.Equal(6, counters.mShowShop!.ShopItemArr.Count);
+        });
+}
