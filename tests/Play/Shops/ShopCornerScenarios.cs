@@ -93,4 +93,49 @@ public sealed class ShopCornerScenarios
             Assert.False(patron.WeiKaiQi.Active);
             Assert.Equal(6, counters.mShowShop!.ShopItemArr.Count);
         });
+
+    [Fact]
+    public Task A_piece_of_equipment_on_the_smelting_counter_names_its_slot() =>
+        Scenario.Play(game =>
+        {
+            const int Cutlass = 13001;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(12);
+                var stock = call.Player.SmeltShop;
+                stock.Items =
+                [
+                    new Lanternfall.Rules.Messages.ShopItem
+                    {
+                        Id = Cutlass,
+                        Num = 1,
+                        Currency = (byte)CurrencyType.RongLianCoin,
+                        Money = 100,
+                    },
+                    .. stock.Items.Skip(1),
+                ];
+                stock.LastRefTime = call.Now;
+            });
+            game.ClickText("Market");
+            game.Click<UiShopMain2Panel>("Counters");
+            var counters = game.Panel<UIShopManager>();
+            game.UntilAnswered();
+            game.Click(counters.Root.Require("BiaoQian/RongLian"));
+            game.UntilAnswered();
+            Assert.Equal(ShopType.RongLian, counters.mType);
+
+            var cell = counters
+                .mShowShop!.ShopItemArr.Select(go => go.Require<Client.ShopItem>())
+                .Single(shown => shown.index == 0);
+            Assert.Equal(Cutlass, cell.mItemData?.Id);
+            game.Click(cell.Owner);
+            var dialog = game.Panel<UiRongLianShopBuy>();
+            var slot = dialog.Root.Require<Label>("WuPinTu/EquipPos");
+            string slotName = DataManager
+                .getEquipStrengthData()
+                .GetEquipType(Table<EquipmentData>.me.Require(Cutlass).Type);
+            Assert.True(slot.Owner.Active);
+            Assert.Equal($"【{slotName}】", slot.Text);
+            Assert.True(dialog.Root.Require("WuPinTu/JieShao/Equip").Active);
+        });
 }

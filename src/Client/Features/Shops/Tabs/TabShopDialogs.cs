@@ -11,6 +11,9 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
 
     protected abstract string BuyPath { get; }
 
+    /// <summary>Whether a piece of equipment names its slot above the price.</summary>
+    protected virtual bool ShowsSlot => true;
+
     protected override void Initimp()
     {
         mIsCanEase = true;
@@ -47,6 +50,8 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
                 + texts.ShowPropertyToChinese(equip.AddadAttr1, 0)
                 + "\n"
                 + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
+            equipPos.Text = "【" + texts.GetEquipType(equip.Type) + "】";
+            equipPos.Owner.Active = ShowsSlot;
         }
     }
 
@@ -94,6 +99,7 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
     private const string RewardSound = "Audios/ui/U_0011";
 
     protected override string BuyPath => ReqURL.SHOP_BUY;
+    protected override bool ShowsSlot => false;
 
     protected override void SureBuyClick()
     {
@@ -163,6 +169,7 @@ public sealed class UISeaShopBuyPanel : TabShopBuyDialog<UiLabourShopBuyData>
 public sealed class UiCrusadeShopBuy : TabShopBuyDialog<UiCrusadeShopBuyData>
 {
     protected override string BuyPath => ReqURL.EXPD_BUYITEM;
+    protected override bool ShowsSlot => false;
     protected override (long Balance, int Shortage)? Purse => (UserData.Player.ExpdScore, 128);
 
     protected override void BuyHandler(List<MsgData> messages)
