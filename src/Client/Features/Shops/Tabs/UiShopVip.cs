@@ -21,6 +21,8 @@ public sealed class UiShopVip : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("ShuanXin").OnClick(ShuanxinClick);
         Child("BiaoQian").Active = false;
+        // No counter names this screen, so its title ribbon stays furled.
+        Child("Bg/BeiJingZu/Ribbon").Active = false;
     }
 
     public override void OnCloseBtnClick() => Game.Close(PanelID.VipShopPanel);
