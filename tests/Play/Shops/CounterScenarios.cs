@@ -54,7 +54,9 @@ public sealed class CounterScenarios
 
             var diamonds = Player.Diamond;
             game.Click<UIShopManager>("ShuanXin");
-            game.Audit(game.Panel<UiShopRef>());
+            var prompt = game.Panel<UiShopRef>();
+            Assert.Equal("20 ", prompt.Root.Require<Label>("diamondCount").Text);
+            game.Audit(prompt);
             game.Shot("ShopRefPanel");
             game.Click<UiShopRef>("Button");
             game.UntilAnswered();

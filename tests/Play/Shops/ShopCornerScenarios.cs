@@ -138,4 +138,51 @@ public sealed class ShopCornerScenarios
             Assert.Equal($"【{slotName}】", slot.Text);
             Assert.True(dialog.Root.Require("WuPinTu/JieShao/Equip").Active);
         });
+
+    [Fact]
+    public Task The_guild_counter_refreshes_for_guild_coins_and_a_refused_purchase_takes_nothing_off() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            GuildOpenings.JoinAnOpenGuild(game, level: 30);
+            Game.Open(PanelID.LabourMainNew);
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            Assert.NotEqual(0, Player.Labour.Id);
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 0);
+            Player.Diamond = 0;
+            game.Ask(ReqURL.GM, ("action", "labourCoin"), ("value", 500));
+            Assert.Equal(0, Player.Diamond);
+
+            Game.Open(PanelID.ShopPanel);
+            var counters = game.Panel<UIShopManager>();
+            game.UntilAnswered();
+            game.Click(counters.Root.Require("BiaoQian/GongHui"));
+            game.UntilAnswered();
+            Assert.IsType<UiLabourShop>(counters.mShowShop);
+            Assert.Equal(6, counters.mShowShop.ShopItemArr.Count);
+
+            // The guild's price has no blank after it, and guild coins pay it though no diamonds are left.
+            int coins = (int)Player.Labour.Coin;
+            game.Click<UIShopManager>("ShuanXin");
+            var prompt = game.Panel<UiLabourShopRef>();
+            var price = ShopRows.Cost(NewShopType.LABOURSHOP)!.NeedMoney[0];
+            Assert.Equal($"{price:N0}", prompt.Root.Require<Label>("diamondCount").Text);
+            game.Click<UiLabourShopRef>("Button");
+            game.UntilAnswered();
+            Assert.Equal((coins - price, 1), ((int)Player.Labour.Coin, Player.Labour.Shop.RefNum));
+
+            // Spent elsewhere: the guild refuses the purchase, and the balance shown stays as it was.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Labour.Coin = 0);
+            long shown = Player.Labour.Coin;
+            var good = counters
+                .mShowShop.ShopItemArr.Select(go => go.Require<Client.ShopItem>())
+                .First(cell => !cell.mSellTag.Active);
+            game.Click(good.Owner);
+            game.Panel<UiLabourShopBuy>();
+            game.Click<UiLabourShopBuy>("Button");
+            game.Read("Not enough guild coins.");
+            Assert.Equal(shown, Player.Labour.Coin);
+            Assert.True(game.IsShowing<UiLabourShopBuy>());
+        });
 }

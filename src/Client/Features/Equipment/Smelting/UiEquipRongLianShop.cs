@@ -51,6 +51,8 @@ public sealed class UiRongLianShopBuy : TabShopBuyDialog<UiRongLianShopBuyData>
 public sealed class UiRongLianShopRef()
     : TabShopRefreshPrompt((NewShopType)ShopRows.Smelting, () => UserData.Player.SmeltShop)
 {
+    protected override string AfterPrice => " ";
+
     protected override int Price
     {
         set => DataManager.getRongLianShopData().ShopRefValue = value;

@@ -192,6 +192,9 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
 
     protected abstract int Price { set; }
 
+    /// <summary>The general, patron's and smelting prompts leave a blank after the price.</summary>
+    protected virtual string AfterPrice => "";
+
     public void AddEvent(Action<int> handle) => mBackHandle = handle;
 
     protected override void Initimp()
@@ -216,7 +219,7 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
         int refreshes = stock().RefNum;
         countLabel.Text = $"{refreshes}";
         int price = ShopClock.RefreshPrice(row, new Net.Shop { RefNum = refreshes });
-        diamondLabel.Text = $"{price:N0} ";
+        diamondLabel.Text = $"{price:N0}{AfterPrice}";
         Price = price;
     }
 
@@ -233,6 +236,8 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
 [Panel(PanelID.ShopRefPanel, "UiShop/UiShopRefresh")]
 public sealed class UiShopRef() : TabShopRefreshPrompt(NewShopType.PUTONGSHOP, () => UserData.Player.Shop)
 {
+    protected override string AfterPrice => " ";
+
     protected override int Price
     {
         set => DataManager.getShopData().ShopRefValue = value;
@@ -242,6 +247,8 @@ public sealed class UiShopRef() : TabShopRefreshPrompt(NewShopType.PUTONGSHOP, (
 [Panel(PanelID.VipShopRefPanel, "UiShop/UiShopRefresh")]
 public sealed class UIVipShopRef() : TabShopRefreshPrompt(NewShopType.GAOJISHOP, () => UserData.Player.VIPShop)
 {
+    protected override string AfterPrice => " ";
+
     protected override int Price
     {
         set => DataManager.getVipShopData().ShopRefValue = value;
