@@ -144,6 +144,23 @@ public sealed class DrawList
     /// <summary>Appends one corner of a batch of widgets that <see cref="EndQuads"/> will close.</summary>
     internal void AddCorner(in QuadVertex corner) => _quads.Add(corner);
 
+    /// <summary>Appends corners kept from an earlier frame, moved on the canvas.</summary>
+    internal void AddCornersMoved(ReadOnlySpan<QuadVertex> corners, Vector2 shift)
+    {
+        var added = Extend(_quads, corners.Length);
+        if (shift == Vector2.Zero)
+        {
+            corners.CopyTo(added);
+            return;
+        }
+        Vector3 by = new(shift, 0);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            added[i] = corners[i];
+            added[i].Position += by;
+        }
+    }
+
     /// <summary>The number of corners so far: where a batch that is filled corner by corner begins.</summary>
     internal int CornerCount => _quads.Count;
 

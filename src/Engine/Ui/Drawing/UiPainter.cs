@@ -171,7 +171,14 @@ internal sealed partial class UiPainter
     /// <summary>The paintings that the preparation under way has started or found under way.</summary>
     internal List<Task> Preparing { get; } = [];
 
-    public bool CanSee(Rect area) => !area.Grown(Overhang).Transformed(_toCanvas).Intersect(_visible).IsEmpty;
+    public bool CanSee(Rect area)
+    {
+        var onCanvas = area.Grown(Overhang).Transformed(_toCanvas);
+        var seen = !onCanvas.Intersect(_visible).IsEmpty;
+        if (_keeping is not null)
+            Looked(onCanvas, seen);
+        return seen;
+    }
 
     /// <summary>Whether scrolling by up to a window's size would bring the area into view.</summary>
     private bool CanSeeSoon(Rect area) => !area.Transformed(_toCanvas).Intersect(_visible.Grown(_visible.Size)).IsEmpty;
@@ -189,6 +196,7 @@ internal sealed partial class UiPainter
         if (!_isAtRest || !_surroundings.Feedback.IsIdentity || _toCanvas.M12 != 0 || scale.X * scale.Y == 0)
             return point;
         var onScreen = UiRoot.ToScreen(Vector2.Transform(point, _toCanvas));
+        _snapped = true;
 
         // Not a plain half: many edges lie exactly there, and rounding errors would make them flicker.
         var corner = Vector2.Round(onScreen - new Vector2(0.01f));
@@ -203,7 +211,13 @@ internal sealed partial class UiPainter
         if (CanSee(widget.Bounds))
         {
             (_isAtRest, widget.LastDrawnScale) = (atRest, scale);
-            widget.Draw(this);
+            if (atRest && widget.KeepsQuads && _list is not null)
+                DrawKeeping(widget);
+            else
+            {
+                widget.Kept = null;
+                widget.Draw(this);
+            }
         }
         else if (CanSeeSoon(widget.Bounds))
         {
@@ -238,6 +252,8 @@ internal sealed partial class UiPainter
 
     private void Use(Texture texture)
     {
+        if (_keeping is not null)
+            Keep(texture);
         if (_followsVisual)
             (_queue, _followsVisual) = (_queue + 1, false);
         else if (texture == _texture && !_clipChanged)

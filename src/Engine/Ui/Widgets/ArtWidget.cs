@@ -15,12 +15,30 @@ public enum Fit
 /// <summary>What sprites and pictures share. A side that is not set follows the art.</summary>
 public abstract class ArtWidget : Widget
 {
-    public Fit Fit { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    public Fit Fit
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public bool FlipX
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public bool FlipY
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>Adds light rather than covering, for glows.</summary>
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The size of the art itself; zero without any.</summary>
     public abstract Vector2 NaturalSize { get; }

@@ -73,8 +73,17 @@ public sealed partial class Label
     private List<int>? _lineStarts;
     private GlyphsKey _placedFor;
 
-    internal TextSelection? Selection { get; set; }
-    internal bool ShowsCaret { get; set; }
+    internal TextSelection? Selection
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    internal bool ShowsCaret
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The gap between characters that is nearest to a point of the object's own space.</summary>
     internal int IndexAt(Vector2 point)
@@ -103,6 +112,10 @@ public sealed partial class Label
             yield return Overflow == LabelOverflow.Clip ? ink.Intersect(Frame) : ink;
         }
     }
+
+    // A label being edited draws its caret and selection; any other draws its letters, laid out from its settings alone
+    // once a text still to be looked up has arrived.
+    internal override bool KeepsQuads => Selection is null && !ShowsCaret && (_text is not null || TextId is null);
 
     internal override void Draw(UiPainter painter)
     {

@@ -34,40 +34,128 @@ public sealed partial class Label : Widget
     private (string Text, int Weight, bool Literal) _shapedFor;
     private (float FontSize, TextRoom Room, LabelOverflow Overflow) _arrangedFor;
 
+    /// <summary>The <see cref="Widget.Version"/> for which the layout was last found current.</summary>
+    private int _layoutChecked = -1;
+
     /// <summary>Gives the text of a string id, or nothing when there is none. The game sets it.</summary>
     public static Func<int, string?> Strings { get; set; } = _ => null;
 
     /// <summary>Exactly what was set, tags and all.</summary>
     public string Text
     {
-        get => (_text ??= TextId is { } id && Strings(id) is { Length: > 0 } found ? found : null) ?? "";
-        set => _text = value ?? "";
+        get
+        {
+            if (_text is null && TextId is { } id && Strings(id) is { Length: > 0 } found)
+            {
+                _text = found;
+                Changed();
+            }
+            return _text ?? "";
+        }
+        set
+        {
+            value ??= "";
+            if (_text == value)
+                return;
+            _text = value;
+            Changed();
+        }
     }
 
     /// <summary>The string shown until a text is set. It is looked up late: a template may load before the strings do.</summary>
-    public int? TextId { get; set; }
+    public int? TextId
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>Prints tags rather than obeying them, for text from other players.</summary>
-    public bool Literal { get; set; }
-    public float FontSize { get; set; } = 16;
-    public int Weight { get; set; } = 600;
-    public LabelOverflow Overflow { get; set; }
-    public TextAlign Align { get; set; }
-    public int MaxLines { get; set; }
-    public float LineGap { get; set; }
-    public float LetterGap { get; set; }
+    public bool Literal
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public float FontSize
+    {
+        get;
+        set => Set(ref field, value);
+    } = 16;
+
+    public int Weight
+    {
+        get;
+        set => Set(ref field, value);
+    } = 600;
+
+    public LabelOverflow Overflow
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public TextAlign Align
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public int MaxLines
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public float LineGap
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public float LetterGap
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The thickness of the rim around the letters.</summary>
-    public float Outline { get; set; }
-    public Color OutlineColor { get; set; } = Color.Black;
-    public Vector2 Shadow { get; set; }
-    public Color ShadowColor { get; set; } = Color.Black with { A = 0.5f };
+    public float Outline
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public Color OutlineColor
+    {
+        get;
+        set => Set(ref field, value);
+    } = Color.Black;
+
+    public Vector2 Shadow
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public Color ShadowColor
+    {
+        get;
+        set => Set(ref field, value);
+    } = Color.Black with { A = 0.5f };
 
     /// <summary>A top and a bottom colour, which multiply the colour of text outside tags.</summary>
-    public Color[] Gradient { get; set; } = [];
+    public Color[] Gradient
+    {
+        get;
+        set => Set(ref field, value);
+    } = [];
 
     /// <summary>How many characters of <see cref="PlainText"/> are drawn, for typing it out while its lines stay put.</summary>
-    public int ShownLength { get; set; } = int.MaxValue;
+    public int ShownLength
+    {
+        get;
+        set => Set(ref field, value);
+    } = int.MaxValue;
 
     /// <summary>The text without its tags.</summary>
     public string PlainText => Literal ? Text : Markup.Strip(Text);
@@ -94,10 +182,13 @@ public sealed partial class Label : Widget
     {
         get
         {
+            // Asked several times for each label drawn in a frame: nothing it is laid out from has changed since it was
+            // last found current, unless a text still to be looked up has arrived.
+            if (_layoutChecked == Version && _layout is not null && (_text is not null || TextId is null))
+                return _layout;
             _layout ??= new TextLayout();
-            // Asked several times for each label drawn in a frame: the fields are compared one by one, as comparing
-            // the tuples would go through the runtime's generic comparers.
             var (text, room) = (Text, Room);
+            _layoutChecked = Version;
             if (text != _shapedFor.Text || Weight != _shapedFor.Weight || Literal != _shapedFor.Literal)
                 _layout.SetText(text, Weight, Literal);
             else if (

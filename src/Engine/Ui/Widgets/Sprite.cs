@@ -33,6 +33,7 @@ public sealed class Sprite : ArtWidget
             if (field == value)
                 return;
             field = value;
+            Changed();
             _artwork = string.IsNullOrEmpty(value) ? null : ArtLibrary.Find(value);
             _artwork?.ReadAhead();
             if (IsMissing)
@@ -40,17 +41,25 @@ public sealed class Sprite : ArtWidget
         }
     } = "";
 
-    public FillMode Fill { get; set; }
+    public FillMode Fill
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>How much of it shows, from 0 to 1.</summary>
     public float Amount
     {
         get;
-        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+        set => Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
     } = 1;
 
     /// <summary>Fills from the other end.</summary>
-    public bool Invert { get; set; }
+    public bool Invert
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     public bool IsMissing => _artwork is null && !string.IsNullOrEmpty(SpriteName);
 
@@ -59,6 +68,9 @@ public sealed class Sprite : ArtWidget
     public bool IsSliced => _artwork is { IsSliced: true };
 
     protected override bool KeepsShape => !IsSliced;
+
+    // At rest a sprite draws the exact painting of its art, found again only when the atlas starts afresh.
+    internal override bool KeepsQuads => true;
 
     internal override void Draw(UiPainter painter)
     {
@@ -98,8 +110,13 @@ public sealed class Sprite : ArtWidget
 
     internal override void Prepare(UiPainter painter)
     {
-        if (_artwork is { } art && Amount > 0)
-            painter.Preparing.Add(SpriteAtlas.Prepare(art, ScaleOf(art, painter)));
+        if (_artwork is not { } art || Amount <= 0)
+            return;
+        var scale = ScaleOf(art, painter);
+        // A sprite that has scrolled just out of view has its art in the atlas already, at the size it was drawn.
+        if (_found is { } found && found.Art == art && found.Scale == scale && found.Generation == Atlas.Generation)
+            return;
+        painter.Preparing.Add(SpriteAtlas.Prepare(art, scale));
     }
 
     /// <summary>Readies the art of another name, as this sprite would show it in place of its own.</summary>

@@ -10,26 +10,34 @@ public class Widget : Behaviour
     public Vector2 Size
     {
         get => Resolve(_givenSize);
-        set => _givenSize = value;
+        set => Give(value);
     }
 
     public float Width
     {
         get => Size.X;
-        set => _givenSize.X = value;
+        set => Give(_givenSize with { X = value });
     }
 
     public float Height
     {
         get => Size.Y;
-        set => _givenSize.Y = value;
+        set => Give(_givenSize with { Y = value });
     }
 
     /// <summary>The point of the rectangle that lies at the object's position.</summary>
-    public Pivot Pivot { get; set; }
+    public Pivot Pivot
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>Multiplies what this widget draws, but not its children.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Set(ref field, value);
+    } = Color.White;
 
     /// <summary>Fades this widget and all below it. At 0 they take no clicks either.</summary>
     public float Alpha { get; set; } = 1;
@@ -71,6 +79,37 @@ public class Widget : Behaviour
     public virtual Rect Bounds => Frame;
 
     internal float LastDrawnScale { get; set; }
+
+    /// <summary>
+    /// Rises whenever a setting that shapes what the widget draws changes, so that a widget that only moved can draw the
+    /// quads it drew last where it now stands.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The quads drawn last, for a widget that can draw them again moved; null for one that cannot.</summary>
+    internal KeptQuads? Kept { get; set; }
+
+    /// <summary>Whether the widget draws nothing that can change while its settings, size and place hold.</summary>
+    internal virtual bool KeepsQuads => false;
+
+    /// <summary>Tells the widget that something it draws from has changed.</summary>
+    private protected void Changed() => Version++;
+
+    private protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Version++;
+    }
+
+    private void Give(Vector2 size)
+    {
+        if (size == _givenSize)
+            return;
+        _givenSize = size;
+        Version++;
+    }
 
     protected Vector2 GivenSize => _givenSize;
 
