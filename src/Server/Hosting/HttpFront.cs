@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -130,6 +131,8 @@ internal sealed class HttpFront(
         IFormCollection form;
         try
         {
+            if (IsPlainForm(request.ContentType) && await ReadPlainForm(request.BodyReader) is { } plain)
+                return plain.Twice is { } name ? (null, SentTwice(name)) : (plain.Fields, "");
             form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         }
         catch (InvalidDataException)
@@ -147,8 +150,43 @@ internal sealed class HttpFront(
 
         // Joined with a comma, a parameter sent twice would say what neither copy does.
         if (form.FirstOrDefault(field => field.Value.Count > 1) is { Key: { } twice })
-            return (null, $"The parameter \"{twice}\" is sent twice.");
+            return (null, SentTwice(twice));
         return (form.ToDictionary(field => field.Key, field => field.Value.ToString()), "");
+    }
+
+    private static string SentTwice(string name) => $"The parameter \"{name}\" is sent twice.";
+
+    /// <summary>A URL-encoded form in UTF-8, as the game sends every request.</summary>
+    private static bool IsPlainForm(string? contentType) =>
+        string.Equals(contentType, PlainForm, StringComparison.OrdinalIgnoreCase)
+        || string.Equals(contentType, PlainForm + "; charset=utf-8", StringComparison.OrdinalIgnoreCase);
+
+    private const string PlainForm = "application/x-www-form-urlencoded";
+
+    /// <summary>
+    /// Reads the whole body and its fields in one pass. When the form holds an escape, nothing of the body is taken,
+    /// and null is returned, for the framework's reader to read it from the start.
+    /// </summary>
+    private static async Task<Form?> ReadPlainForm(PipeReader body)
+    {
+        while (true)
+        {
+            var read = await body.ReadAsync();
+            if (!read.IsCompleted)
+            {
+                body.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                continue;
+            }
+            Form? form = null;
+            try
+            {
+                return form = FormBody.TryRead(read.Buffer);
+            }
+            finally
+            {
+                body.AdvanceTo(form is null ? read.Buffer.Start : read.Buffer.End, read.Buffer.End);
+            }
+        }
     }
 
     private static string Refused(string path, string why) => new Refusal(why, RefusalId.BadRequest).ToReply(path);
