@@ -124,6 +124,71 @@ public sealed class AccountTests : ServerTest
         Assert.Contains("too large", Client.Post("gm", "action=vip&value=1").Refusal.Desc);
     }
 
+    /// <summary>
+    /// A form sent in chunks, with no length given, arrives in many pieces and is read whole, or refused once too large.
+    /// </summary>
+    [Theory]
+    [InlineData("", 200_000)]
+    [InlineData("too large", 300_000)]
+    public async Task AFormOfUnknownLengthIsReadWhole(string complaint, int padding)
+    {
+        long coins = Saved.Coin;
+        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+        using HttpRequestMessage request = new(HttpMethod.Post, Server.Url + "gm")
+        {
+            Content = new Chunked($"action=coin&pad={new string('x', padding)}&value=7&sid={Client.Sid}"),
+        };
+        using var response = await http.SendAsync(request, TestContext.Current.CancellationToken);
+        var reply = new Messages(
+            (await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)).Split(
+                '\r',
+                StringSplitOptions.RemoveEmptyEntries
+            )
+        );
+
+        if (complaint == "")
+            Assert.Equal(coins + 7, Saved.Coin);
+        else
+        {
+            Assert.Contains(complaint, reply.Refusal.Desc);
+            Assert.Equal(coins, Saved.Coin);
+        }
+    }
+
+    /// <summary>A form's bytes, written a piece at a time with no length told beforehand.</summary>
+    private sealed class Chunked : HttpContent
+    {
+        private readonly string _form;
+
+        public Chunked(string form)
+        {
+            _form = form;
+            Headers.ContentType = new("application/x-www-form-urlencoded");
+        }
+
+        protected override Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context) =>
+            Task.Run(() => SerializeToStream(stream, context, default));
+
+        protected override void SerializeToStream(
+            Stream stream,
+            System.Net.TransportContext? context,
+            CancellationToken cancellationToken
+        )
+        {
+            foreach (var piece in Encoding.UTF8.GetBytes(_form).Chunk(3000))
+            {
+                stream.Write(piece);
+                stream.Flush();
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
+    }
+
     [Fact]
     public void GmCommandsNeedTheSetting()
     {
