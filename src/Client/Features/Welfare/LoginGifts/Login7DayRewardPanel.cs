@@ -9,7 +9,7 @@ public sealed class Login7DayRewardPanel : PanelBase
     private static readonly Vector3 FirstRow = new(-16, 40, 0);
 
     /// <summary>The band under the header that the hub's strip covers when the page shows under it.</summary>
-    private const float StripBand = 116;
+    private const float StripBand = 138;
 
     private readonly EventsItem?[] mItemList = new EventsItem?[Days];
     private int nScrollIndex = -1;
