@@ -33,18 +33,28 @@ internal sealed class BagListBenchmark : IBenchmark
         var counts = UserData.Player.Bag.Item;
         Dictionary<int, int> full = new(counts);
 
-        // Taken in turn, as a reply that changes the items refreshes the bag, so that neither size always runs warmer.
+        // The first round is not timed: while its frames run, the runtime is still optimising the code of a frame at
+        // rest, some hundreds of methods, which would slow whichever size came first. The two sizes are then taken in
+        // turn, each round beginning with the other, so that neither always runs the warmer code or the quieter
+        // moment of a busy machine.
         List<double> many = [];
         List<double> few = [];
-        for (var round = 0; round < Rounds; round++)
+        for (var round = -1; round < Rounds; round++)
         {
-            many.AddRange(OpenAndStep(game, counts, full, Many, out var manyCells));
-            few.AddRange(OpenAndStep(game, counts, full, Few, out var fewCells));
-            if (fewCells != manyCells)
+            int[] order = round % 2 == 0 ? [Many, Few] : [Few, Many];
+            var taken = order.ToDictionary(
+                stacks => stacks,
+                stacks => (Frames: OpenAndStep(game, counts, full, stacks, out var cells), Cells: cells)
+            );
+            if (taken[Few].Cells != taken[Many].Cells)
                 throw new InvalidOperationException(
-                    $"The bag shows {fewCells} cells with {Few} extra stacks and {manyCells} with {Many}: the figure "
-                        + "would count cells left empty, not the list's length."
+                    $"The bag shows {taken[Few].Cells} cells with {Few} extra stacks and {taken[Many].Cells} with "
+                        + $"{Many}: the figure would count cells left empty, not the list's length."
                 );
+            if (round < 0)
+                continue;
+            many.AddRange(taken[Many].Frames);
+            few.AddRange(taken[Few].Frames);
         }
         var (manyFrame, fewFrame) = (many.Median(), few.Median());
         Console.Error.WriteLine(

@@ -9,7 +9,7 @@ namespace Lanternfall.Workbench;
 /// The hero list at rest with the game's own heroes and with four thousand more: a frame of the open list must not
 /// depend on how many heroes it holds. The list shows every hero of the table that the player does not own yet, so the
 /// benchmark's heroes are rows of the hero table for it alone, copies of a real hero under ids of their own. The two
-/// sizes are taken in turn, the list built anew for each, so that neither always runs the warmer code.
+/// sizes are taken in turn, the list built anew for each, after a round untimed.
 /// </summary>
 internal sealed class HeroListBenchmark : IBenchmark
 {
@@ -17,7 +17,7 @@ internal sealed class HeroListBenchmark : IBenchmark
     private const int FirstExtraHero = 9_000_000;
     private const int ModelHero = 1001;
     private const int Frames = 100;
-    private const int Rounds = 3;
+    private const int Rounds = 4;
     private const float FrameSeconds = 1 / 60f;
 
     private readonly DrawList _list = new();
@@ -34,17 +34,27 @@ internal sealed class HeroListBenchmark : IBenchmark
             [.. own.Stars, .. stars]
         );
 
-        // The first showing builds the panel.
-        var few = Cells(game, own);
+        // The first round, whose first showing builds the panel, is not timed: while its frames run, the runtime is
+        // still optimising the code of a frame at rest, which would slow whichever size came first. The two sizes are
+        // then taken in turn, each round beginning with the other, so that neither always runs the warmer code or the
+        // quieter moment of a busy machine.
         List<double> manyFrames = [];
         List<double> fewFrames = [];
-        var many = 0;
-        for (var round = 0; round < Rounds; round++)
+        var (few, many) = (0, 0);
+        for (var round = -1; round < Rounds; round++)
         {
-            many = Cells(game, full);
-            manyFrames.AddRange(StepAtRest(game));
-            few = Cells(game, own);
-            fewFrames.AddRange(StepAtRest(game));
+            bool[] order = round % 2 == 0 ? [true, false] : [false, true];
+            foreach (var isMany in order)
+            {
+                var cells = Cells(game, isMany ? full : own);
+                var frames = StepAtRest(game);
+                if (isMany)
+                    many = cells;
+                else
+                    few = cells;
+                if (round >= 0)
+                    (isMany ? manyFrames : fewFrames).AddRange(frames);
+            }
         }
         if (many - few != Extra)
             throw new InvalidOperationException(
