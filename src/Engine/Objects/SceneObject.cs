@@ -7,6 +7,11 @@ public sealed partial class SceneObject
     private bool _active = true;
     private bool _isTemplateRoot;
     private bool _isLeaving;
+    private int[] _activeChildren = [];
+    private int _activeChildCount;
+
+    /// <summary>The <see cref="ChildChanges"/> that <see cref="ActiveChildIndices"/> was found for; none yet.</summary>
+    private int _activeChildrenFor = -1;
 
     /// <summary>Creates a live object under <paramref name="parent"/>, on its layer, or at the root of the scene.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -66,6 +71,34 @@ public sealed partial class SceneObject
     /// off: what a grid's layout follows, rather than every change anywhere in the scene.
     /// </summary>
     internal int ChildChanges { get; private set; }
+
+    /// <summary>
+    /// The places in <see cref="ChildList"/> of the children that are switched on, for the walks of every frame: a screen
+    /// holds many parts switched off, and reading each of them in every walk costs more than the parts that show. Found
+    /// again whenever <see cref="ChildChanges"/> has risen.
+    /// </summary>
+    internal ReadOnlySpan<int> ActiveChildIndices
+    {
+        get
+        {
+            if (_activeChildrenFor != ChildChanges)
+                FindActiveChildren();
+            return _activeChildren.AsSpan(0, _activeChildCount);
+        }
+    }
+
+    private void FindActiveChildren()
+    {
+        if (_activeChildren.Length < _children.Count)
+            _activeChildren = new int[_children.Count];
+        _activeChildCount = 0;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (_children[i]._active)
+                _activeChildren[_activeChildCount++] = i;
+        }
+        _activeChildrenFor = ChildChanges;
+    }
 
     /// <summary>Rises whenever an object that is already in a tree moves to another parent.</summary>
     internal static int ParentChanges { get; private set; }
@@ -185,6 +218,7 @@ public sealed partial class SceneObject
         foreach (var child in _children.ToArray())
             child.Dismantle();
         _children.Clear();
+        ChildChanges++;
         IsGone = true;
     }
 

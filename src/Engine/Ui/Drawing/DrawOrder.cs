@@ -150,15 +150,26 @@ internal sealed class DrawOrder
     {
         var first = _siblings.Count;
         var reach = !_keepsFarCells && clip is { } window ? CellReach.Of(parent, window) : null;
-        var (start, end) = reach is { } near ? (near.First, near.End) : (0, parent.ChildList.Count);
-        for (var i = start; i < end; i++)
+        var children = parent.ChildList;
+        if (reach is { } near)
         {
-            if (
-                parent.ChildList[i] is { Active: true } child
-                && reach?.Holds(child) != false
-                && (parent != _root || !IsLeftOut(child))
-            )
-                _siblings.Add((child.Widget is { } widget and not DrawPanel ? widget.Depth : 0, i));
+            for (var i = near.First; i < near.End; i++)
+            {
+                if (
+                    children[i] is { Active: true } child
+                    && near.Holds(child)
+                    && (parent != _root || !IsLeftOut(child))
+                )
+                    Push(child, i);
+            }
+        }
+        else
+        {
+            foreach (var i in parent.ActiveChildIndices)
+            {
+                if (parent != _root || !IsLeftOut(children[i]))
+                    Push(children[i], i);
+            }
         }
         // Siblings nearly always share a depth, and then they already stand in order.
         var pushed = CollectionsMarshal.AsSpan(_siblings)[first..];
@@ -171,6 +182,9 @@ internal sealed class DrawOrder
             }
         }
     }
+
+    private void Push(SceneObject child, int index) =>
+        _siblings.Add((child.Widget is { } widget and not DrawPanel ? widget.Depth : 0, index));
 
     private bool IsLeftOut(SceneObject child)
     {

@@ -57,6 +57,12 @@ public static class UiLayout
         if (reach is not null)
             CellsLookedAt += end - start;
         var (waits, cells) = (reach.HasValue, reach.GetValueOrDefault());
+        if (reach is null && !includeInactive)
+        {
+            foreach (var i in parent.ActiveChildIndices)
+                ApplyToChild(children[i], includeInactive, clip, leavesFarCells);
+            return;
+        }
         for (var i = start; i < end; i++)
         {
             var child = children[i];
@@ -64,15 +70,20 @@ public static class UiLayout
                 continue;
             if (waits && child.WasLaidOut && !cells.Holds(child))
                 continue;
-            // Most objects of a screen are leaves that nothing places or sizes: reaching them is all their layout.
-            if (child.ChildList.Count == 0 && child.Anchor is null && child.Strip is null)
-            {
-                if (!child.WasLaidOut)
-                    child.WasLaidOut = true;
-                continue;
-            }
-            Apply(child, includeInactive, clip, leavesFarCells);
+            ApplyToChild(child, includeInactive, clip, leavesFarCells);
         }
         reach?.Grid.LaidOutAt = changes;
+    }
+
+    private static void ApplyToChild(SceneObject child, bool includeInactive, Rect? clip, bool leavesFarCells)
+    {
+        // Most objects of a screen are leaves that nothing places or sizes: reaching them is all their layout.
+        if (child.ChildList.Count == 0 && child.Anchor is null && child.Strip is null)
+        {
+            if (!child.WasLaidOut)
+                child.WasLaidOut = true;
+            return;
+        }
+        Apply(child, includeInactive, clip, leavesFarCells);
     }
 }
