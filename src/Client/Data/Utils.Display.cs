@@ -43,10 +43,13 @@ public static partial class Utils
 
     public static string GetTalentIcon(Card card) => GetgodTalentIcon(card.data.Id);
 
+    /// <summary>The grade mark of a god of the highest aptitude.</summary>
+    public const string TopGodTalentIcon = "ZiZhi/ZiZhi02";
+
     public static string GetgodTalentIcon(int godId) =>
         Table<CardTableData>.me.Require(godId).Talent.FirstOrDefault() switch
         {
-            6 => "ZiZhi/ZiZhi02",
+            6 => TopGodTalentIcon,
             var grade => ArtifactTalent(grade),
         };
 

@@ -47,6 +47,20 @@ public sealed class BagItem : UiCommon
     public long EquipId => m_EquipItem?.equip.Id ?? 0;
     public int Quality => mItemData?.Quality ?? 0;
 
+    /// <summary>
+    /// The backings, frames and grade marks that a cell can wear, read on another thread when the first cell is drawn:
+    /// a list flung to its first item of a new quality would otherwise read that art in the frame.
+    /// </summary>
+    private static readonly Lazy<Task> QualityArt = new(() =>
+        ArtLibrary.ReadAhead(
+            Enumerable
+                .Range(1, GameData.m_BgQuality.Length)
+                .SelectMany(quality => (string[])[BaseOf(quality), CardUtils.getQualityBoxName(quality)])
+                .Concat(Enumerable.Range(1, 5).Select(Utils.ArtifactTalent))
+                .Append(Utils.TopGodTalentIcon)
+        )
+    );
+
     /// <summary>The backing of an icon of this quality.</summary>
     public static string BaseOf(int quality) => GameData.m_BgQuality[GameData.GetQulaityInt(Math.Max(quality, 1)) - 1];
 
@@ -61,6 +75,7 @@ public sealed class BagItem : UiCommon
     public void InitShow(Item item, bool showOrhideCount = true, BagItemPanelType type = BagItemPanelType.Default)
     {
         EnsureInit();
+        _ = QualityArt.Value;
         ItemData = item;
         BindOwnClick(item);
         ShowMarks(item, type);

@@ -33,6 +33,20 @@ public static class ArtLibrary
             return Find(name, LongestAliasChain);
     }
 
+    /// <summary>
+    /// Reads and parses on another thread the art of names that are about to be looked up, so that the frame that first
+    /// shows one does not read its file. Names already read cost nothing; a missing name is left for its lookup.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<string> names)
+    {
+        string[] wanted = [.. names.Where(name => !string.IsNullOrEmpty(name)).Distinct()];
+        return Task.Run(() =>
+        {
+            foreach (var name in wanted)
+                Find(name);
+        });
+    }
+
     private static Artwork? Find(string name, int aliasesLeft)
     {
         var catalogue = Current;

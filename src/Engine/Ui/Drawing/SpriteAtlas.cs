@@ -18,6 +18,20 @@ internal static class SpriteAtlas
     /// <summary>Art prepared for a widget that was then drawn at another size, or not at all, is let go in the end.</summary>
     private const int MostPainting = 256;
 
+    /// <summary>
+    /// The runtime has no compiled code for this queue's removals until they are first met, and compiling them then took
+    /// 1.5 to 2 ms of the first frame that took painted art in: a throwaway queue of the same kind meets them on another
+    /// thread instead.
+    /// </summary>
+    private static readonly Task RemovalsCompiled = Task.Run(() =>
+    {
+        OrderedDictionary<(Artwork Art, int Step), Task<SKBitmap?>> queue = [];
+        for (var step = 0; step < 3; step++)
+            queue[(Artwork.White, step)] = Task.FromResult<SKBitmap?>(null);
+        queue.Remove((Artwork.White, 1), out _);
+        queue.RemoveAt(0);
+    });
+
     public static void Clear()
     {
         Regions.Clear();
