@@ -26,9 +26,13 @@ public enum TaskGoal
     ClearStage = 3,
     WinStages = 4,
     WinEliteStages = 5,
+    Summons = 6,
+    RaiseSkills = 7,
     ExchangeCoins = 8,
     ArenaDuels = 9,
     BuyStamina = 10,
+    Enhance = 11,
+    ShopPurchases = 12,
     SendBoats = 33,
 
     // Read from the player's state.

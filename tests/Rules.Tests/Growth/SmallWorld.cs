@@ -92,6 +92,16 @@ internal static class SmallWorld
                 })
         );
         Fill(UpTo(12).Select(n => new LevelCardData { Id = n, Exp = 50 }));
+        // The daily tasks that the server counts as the player summons, raises skills, enhances and shops.
+        Fill(
+            new (int Goal, int Target)[] { (6, 2), (7, 3), (11, 3), (12, 1) }.Select(task => new TaskData
+            {
+                Id = 2000 + task.Goal,
+                Type = 2,
+                QuestType = task.Goal,
+                FinishValue = task.Target,
+            })
+        );
         Fill(UpTo(15).Select(n => new VipLevelData { Id = n, VipExp = 100 * n }));
         Fill(
             UpTo(2)

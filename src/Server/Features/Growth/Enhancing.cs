@@ -29,6 +29,7 @@ internal static class Enhancing
         int free = Enumerable.Range(0, times).Count(_ => call.Random.Next(CritOdds) == 0);
         hero.StepEnhanceLevel[step - 1] = Math.Min(level + times + free, cap);
         call.Cards.Changed(hero);
+        call.Raise(new LanternEnhanced(times));
     }
 
     [Route(ReqURL.CARD_ENCHANT)]
@@ -48,3 +49,6 @@ internal static class Enhancing
         call.Cards.Changed(hero);
     }
 }
+
+/// <summary>A part of a hero's lantern was enhanced by this many paid levels.</summary>
+internal sealed record LanternEnhanced(int Levels);

@@ -43,6 +43,7 @@ internal static class Skills
         Pay(call, skillId, position);
         SkillLevels.SetAt(hero, position, skillId + 1);
         call.Cards.Changed(hero);
+        call.Raise(new SkillsRaised(1));
     }
 
     /// <summary>Raises the cheapest skill by a level, again and again, while points and coins last.</summary>
@@ -69,6 +70,7 @@ internal static class Skills
                 : "Not enough coins."
         );
         call.Cards.Changed(hero);
+        call.Raise(new SkillsRaised(raised));
     }
 
     private static void Pay(PlayerCall call, int skillId, int position)
@@ -103,3 +105,6 @@ internal static class Skills
             && SkillLevels.HasNextLevel(skillId, position);
     }
 }
+
+/// <summary>Skills of a hero rose by this many levels.</summary>
+internal sealed record SkillsRaised(int Levels);

@@ -51,6 +51,7 @@ internal static class ShopEngine
         call.Bag.Gain(good.Id, good.Num);
         good.Num = -good.Num;
         kind.Send(call);
+        call.Raise(new GoodBought());
     }
 
     /// <summary>Draws a new stock: by the shop's own rule, or six goods of its sheet.</summary>
@@ -101,3 +102,6 @@ internal static class ShopEngine
         return pool[^1];
     }
 }
+
+/// <summary>A good of a shop's stock was bought.</summary>
+internal sealed record GoodBought;

@@ -37,11 +37,13 @@ internal static class Summoning
             case (CommonType, 1 or 10):
                 PayCommon(call, times);
                 Repeat(call, times, () => DrawCommon(call));
+                call.Raise(new Summoned(times));
                 break;
             case (GrandType, 1 or 10):
                 PayGrand(call, times);
                 Repeat(call, times, () => DrawGrand(call));
                 call.Raise(new GrandSummoned(times));
+                call.Raise(new Summoned(times));
                 break;
             case (GrandType, SoulBoxes.Few or SoulBoxes.Many):
                 SoulBoxes.Roll(call, times);
@@ -150,3 +152,6 @@ internal static class Summoning
 
 /// <summary>Grand summonings were made, whatever paid for them.</summary>
 internal sealed record GrandSummoned(int Times);
+
+/// <summary>Common or grand summonings were made.</summary>
+internal sealed record Summoned(int Times);

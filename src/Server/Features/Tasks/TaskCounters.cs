@@ -25,6 +25,21 @@ internal static class TaskCounters
     [Listener]
     private static void CountDuel(PlayerCall call, ArenaDuelFought _) => Count(call, TaskGoal.ArenaDuels);
 
+    [Listener]
+    private static void CountSummons(PlayerCall call, Summoned summoned) =>
+        Count(call, TaskGoal.Summons, by: summoned.Times);
+
+    [Listener]
+    private static void CountSkills(PlayerCall call, SkillsRaised raised) =>
+        Count(call, TaskGoal.RaiseSkills, by: raised.Levels);
+
+    [Listener]
+    private static void CountEnhancing(PlayerCall call, LanternEnhanced enhanced) =>
+        Count(call, TaskGoal.Enhance, by: enhanced.Levels);
+
+    [Listener]
+    private static void CountPurchase(PlayerCall call, GoodBought _) => Count(call, TaskGoal.ShopPurchases);
+
     [GmCommand("quest")]
     private static void Set(PlayerCall call, int id, int value)
     {
@@ -34,14 +49,15 @@ internal static class TaskCounters
     }
 
     /// <param name="subject">What it happened to, for the tasks that name a <see cref="TaskData.FinishId"/>.</param>
-    private static void Count(PlayerCall call, TaskGoal goal, int subject = 0)
+    /// <param name="by">How many times it happened at once.</param>
+    private static void Count(PlayerCall call, TaskGoal goal, int subject = 0, int by = 1)
     {
         foreach (var (id, counter) in call.Player.Quest.Quests.ToList())
         {
             if (Table<TaskData>.me.GetById(id) is not { } task || (TaskGoal)task.QuestType != goal)
                 continue;
             if (counter < task.FinishValue && (task.FinishId == 0 || task.FinishId == subject))
-                Set(call, id, counter + 1);
+                Set(call, id, Math.Min(counter + by, task.FinishValue));
         }
     }
 }
