@@ -240,7 +240,8 @@ public sealed class QCTHeroListItem
     {
         (IsCanClick, data) = (true, card);
         cell.ResetForDrag();
-        cell.SetShow(card, isShowTuiJian: false);
+        // The row's own heading names the hero, so the cell shows none under the head.
+        cell.SetShow(card, isShowTuiJian: false, isShowName: false);
         name.Text = card.data.CardName;
         var tower = UserData.Player.Tower;
         var bonus = tower.CardsBuffMp.GetValueOrDefault(card.card.Id);
