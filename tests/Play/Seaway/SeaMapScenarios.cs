@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
@@ -237,6 +238,78 @@ public sealed class SeaMapScenarios
                 }
             }
             Assert.True(crossing.Count == 0, string.Join("; ", crossing));
+        });
+
+    [Fact]
+    public Task Two_boats_merged_onto_one_spot_of_one_lane_show_apart_and_neither_head_covers_the_other() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            var (first, second) = map
+                .shipItems.Where(ship => ship.mShipData.boat is { } boat && boat.PID != UserData.Player.User.Pid)
+                .Take(2)
+                .ToArray() switch
+            {
+                [var one, var other] => (one, other),
+                _ => throw new InvalidOperationException("The sea shows fewer than two rivals' boats."),
+            };
+            byte lane = (byte)
+                new[] { 1, 2, 3 }.First(route =>
+                    route != first.mShipData.boat!.Seaway && route != second.mShipData.boat!.Seaway
+                );
+            var camera = GameData.Ins.m_mainCamera!;
+            List<string> covered = [];
+            int together = 0;
+            for (int percent = 5; percent < 100; percent += 10)
+            {
+                // A refresh merges its boats after the map has placed its markers for the frame: both rivals are set
+                // out on the first lane of one route at one moment, so that their boats meet.
+                long sailed = ServerTime.Now - SeawayRules.VoyageSeconds * percent / 100;
+                IEnumerator MergedAfterTheMap()
+                {
+                    yield return null;
+                    foreach (var ship in new[] { first, second })
+                    {
+                        var moved = JsonSerializer.Deserialize<Boat>(JsonSerializer.Serialize(ship.mShipData.boat))!;
+                        (moved.Seaway, moved.SailTime) = (lane, sailed);
+                        (sea.north, sea.zhong, sea.south) = (0, 0, 0);
+                        ship.mShipData.CheckBoat(moved);
+                    }
+                }
+                var merge = Game.Ins.StartRoutine(MergedAfterTheMap());
+                game.Until(() => merge.IsDone, "the merge");
+                if (
+                    first.Owner.Active
+                    && second.Owner.Active
+                    && Vector3.Distance(
+                        camera.WorldToScreen(first.shipModel!.Position),
+                        camera.WorldToScreen(second.shipModel!.Position)
+                    ) < 1
+                )
+                    together++;
+                for (int frame = 0; frame < 3; frame++, game.Step())
+                {
+                    Rect[] heads =
+                    [
+                        .. map
+                            .shipItems.Where(ship => ship.Owner.IsActiveInScene)
+                            .Select(ship => ship.Owner.Require<ClickArea>())
+                            .Select(area => area.Bounds.Transformed(area.Owner.ToCanvas())),
+                    ];
+                    for (int a = 0; a < heads.Length; a++)
+                    for (int b = a + 1; b < heads.Length; b++)
+                        if (!heads[a].Intersect(heads[b]).IsEmpty)
+                            covered.Add(
+                                $"two heads share {heads[a].Intersect(heads[b])} at {percent} %, frame {frame}"
+                            );
+                }
+            }
+            Assert.True(covered.Count == 0, string.Join("; ", covered));
+            Assert.True(together > 0, "the two boats never met in view");
+            game.Audit(map);
+            game.Step();
         });
 
     private const string Kept = "sea.kept";

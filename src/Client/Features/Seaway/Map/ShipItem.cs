@@ -114,6 +114,7 @@ public sealed class ShipItem : Behaviour
     {
         isActivy = true;
         Owner.Active = true;
+        Place();
     }
 
     /// <summary>A card's icon for a head beyond ten million, else the portrait named from the head's third digit on.</summary>
@@ -202,8 +203,11 @@ public sealed class ShipItem : Behaviour
         cpBez.AnimationFinished += SendMsgUpdate;
         cpBez.Play();
         isUpdateUI = true;
-        UpdateTransform(new(Vector2.Zero, new(Screen.Width, Screen.Height)));
+        Place();
     }
+
+    /// <summary>Has the map place every marker, this one among them, clear of the others.</summary>
+    private static void Place() => PanelManage.Get<UISeaRoutePanel>().PlaceShips();
 
     private void SendMsgUpdate()
     {

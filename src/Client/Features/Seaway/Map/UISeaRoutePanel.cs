@@ -215,6 +215,15 @@ public sealed class UISeaRoutePanel : PanelBase
             if (island.Owner.Active && (MathF.Abs(at.X) > MarkerReach.X || at.Y < -MarkerReach.Y))
                 island.Owner.Active = false;
         }
+        PlaceShips();
+    }
+
+    /// <summary>
+    /// Puts each boat's marker over its boat and spreads them. A boat that moves or shows outside the map's own frame,
+    /// as the merge of a refresh does after it, calls it too, or its marker would stand on another's until the next.
+    /// </summary>
+    public void PlaceShips()
+    {
         foreach (var ship in shipItems)
             ship.UpdateTransform(m_Scene);
         SpreadMarkers();
@@ -233,7 +242,10 @@ public sealed class UISeaRoutePanel : PanelBase
         ];
         foreach (var ship in shipItems.Where(ship => ship.Owner.Active))
         {
-            var drawn = Footprint(ship.Owner);
+            // The head's click area reaches a little past its portrait: a boat stands clear of both.
+            var drawn = ship.Owner.Get<ClickArea>() is { Enabled: true } area
+                ? Footprint(ship.Owner).Union(area.Bounds.Moved(ship.Owner.LocalPosition.Flat()))
+                : Footprint(ship.Owner);
             if (ClearShift(drawn, placed, ship.MarkerSide) is not { } shift)
             {
                 ship.Owner.Active = false;
@@ -608,11 +620,11 @@ public sealed class UISeaRoutePanel : PanelBase
         copy.SiblingIndex = 0;
         copy.Active = true;
         var ship = copy.Require<ShipItem>();
+        shipItems.Add(ship);
         ship.Init();
         ship.SetDepth(boatIndex);
         ship.mShipData.CheckBoat(newboat);
-        ship.UpdateTransform(m_Scene);
-        shipItems.Add(ship);
+        PlaceShips();
         boatIndex = boatIndex >= LastDepthSlot ? 1 : boatIndex + 1;
     }
 }
