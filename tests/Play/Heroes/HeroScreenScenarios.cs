@@ -67,6 +67,29 @@ public sealed class HeroScreenScenarios
         });
 
     [Fact]
+    public Task A_heros_star_row_stays_in_its_place_however_often_the_screen_redraws() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (var card in call.Player.Cards.Values)
+                    card.Star = 3;
+            });
+            var screen = OpenHeroScreen(game);
+            var row = screen.Root.Require("UiCardProfile/Star");
+            var place = row.LocalPosition;
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                game.Click<UiCard>("UiCardMain/ButtonUpgradeLevel");
+                game.UntilAnswered();
+                game.Click<UiCard>("ButtonRight");
+                game.Click<UiCard>("ButtonLeft");
+            }
+            Assert.Equal(place, row.LocalPosition);
+        });
+
+    [Fact]
     public Task Stepping_wraps_at_both_ends_and_the_tabs_follow_their_unlocks() =>
         Scenario.Play(game =>
         {

@@ -15,6 +15,9 @@ public sealed class UiCardProfile : UiCommon
     private Label mZhiYeLabel => field ??= Child<Label>("ZhanLi/ZhiYe");
     private SceneObject StarRow => field ??= Child("Star");
     private List<SceneObject> goStars => field ??= [.. StarRow.Children];
+
+    /// <summary>Where the template puts the star row; every redraw centres the row on it afresh.</summary>
+    private Vector3 StarHome => starHome ??= StarRow.LocalPosition;
     private ProgressBar m_slider => field ??= Child<ProgressBar>("JinYan");
     private Label m_sliderLabel => field ??= Child<Label>("JinYan/Label");
     private Sprite m_headIcon => field ??= Child<Sprite>("Head/Icon");
@@ -25,6 +28,8 @@ public sealed class UiCardProfile : UiCommon
     private int cardid;
 
     private int shownFp;
+
+    private Vector3? starHome;
 
     public Card? card;
 
@@ -49,7 +54,7 @@ public sealed class UiCardProfile : UiCommon
         (lbCardName.Gradient, lbCardName.OutlineColor) = (colours[..2], colours[2]);
         UpdateFpText();
         mCccupation.SpriteName = CardUtils.GetProfIconName(card.data.CardProf);
-        CardUtils.CardStarView(goStars, card.card.Star, StarRow, StarRow.LocalPosition, 1, StarSpacing);
+        CardUtils.CardStarView(goStars, card.card.Star, StarRow, StarHome, 1, StarSpacing);
     }
 
     /// <summary>
