@@ -18,7 +18,7 @@ internal sealed class StageDrops(World world, TableSet tables, Stage stage)
         row.Drop2 = Part(stage.Index + 2, Math.Max(stage.Quality - 1, 1), percent: 60);
         row.Drop3 = Supply(potion: true);
         row.Drop4 = Supply(potion: false);
-        row.Drop5 = stage.IsElite ? ArtifactFragment() : 0;
+        row.Drop5 = stage.IsElite ? ArtifactFragment() : FirstSuitFragment();
         row.Boss1Drop = stage.IsElite ? Shard() : Equipment();
     }
 
@@ -68,6 +68,18 @@ internal sealed class StageDrops(World world, TableSet tables, Stage stage)
         return suit == world.Suits[0] || stage.IsLast
             ? List(RewardType.Equipment, piece, percent: 15, count: 1)
             : List(RewardType.Item, ItemIds.PieceOf(piece), percent: 60, count: 2);
+    }
+
+    /// <summary>
+    /// Where the first suit drops whole, its fragments drop beside it, so that a spare or a missing piece can be made.
+    /// </summary>
+    private int FirstSuitFragment()
+    {
+        var suit = world.Suits.FindLast(suit => suit.Level <= stage.Level)!;
+        if (suit != world.Suits[0] || stage.IsLast)
+            return 0;
+        var piece = suit.Id + (stage.Index + stage.Chapter.Number + 2) % PiecesPerSuit + 1;
+        return List(RewardType.Item, ItemIds.PieceOf(piece), percent: 40, count: 2);
     }
 
     private int List(RewardType type, int item, int percent, int count)
