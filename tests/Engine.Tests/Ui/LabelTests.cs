@@ -29,6 +29,8 @@ public sealed class LabelTests : UiTest
     [InlineData("Wren：Hello", "Wren:Hello")]
     [InlineData("Wave 1／3 【Boss】。", "Wave 1/3 [Boss].")]
     [InlineData("Ready！ ", "Ready! ")]
+    [InlineData("Magician、Fighter", "Magician, Fighter")]
+    [InlineData("Bows，Blades， Wands，", "Bows, Blades, Wands,")]
     public void FullWidthSignsAmongLatinTextAreDrawnAsTheirPlainTwins(string text, string drawn)
     {
         var label = Show("<Label />").Require<Label>();

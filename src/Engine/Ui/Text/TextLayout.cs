@@ -46,8 +46,10 @@ internal sealed class TextLayout
         Version++;
         lock (TextShaper.Gate)
         {
-            Plain = TextShaper.WithPlainTwins(literal ? text : Markup.Parse(text, _colors), weight);
+            var parsed = literal ? text : Markup.Parse(text, _colors);
+            Plain = TextShaper.WithPlainTwins(parsed, weight);
             TextShaper.Shape(Plain, weight, Glyphs);
+            TextShaper.SpaceAfterPlainCommas(parsed, Plain, Glyphs);
         }
     }
 

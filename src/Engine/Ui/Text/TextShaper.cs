@@ -67,6 +67,32 @@ internal static class TextShaper
             }
         );
 
+    /// <summary>
+    /// A wide comma needs no space after it, but its plain twin does: among Latin text "Magician、Fighter" is drawn as
+    /// "Magician, Fighter". The comma's glyph takes the space's width, so the text keeps one glyph to a character.
+    /// </summary>
+    public static void SpaceAfterPlainCommas(string text, string plain, List<ShapedGlyph> glyphs)
+    {
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var at = glyph.Index;
+            if (
+                text[at] is '、' or '，'
+                && plain[at] == ','
+                && at + 1 < plain.Length
+                && !char.IsWhiteSpace(plain[at + 1])
+                && glyph.Face.Shaper.TryGetGlyph(' ', out var space)
+            )
+                glyphs[i] = glyph with
+                {
+                    Advance =
+                        glyph.Advance
+                        + glyph.Face.Shaper.GetHorizontalGlyphAdvance(space) / (float)FontFace.ShapingSize,
+                };
+        }
+    }
+
     private static bool IsWideSign(char character) =>
         character is >= '！' and <= '～' or '。' or '、' or '【' or '】' or '《' or '》';
 
