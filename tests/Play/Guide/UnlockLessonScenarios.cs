@@ -56,6 +56,29 @@ public sealed class UnlockLessonScenarios
         game.Click(Overlay.ClickSpot!);
     }
 
+    /// <summary>Closes page after page with its close button, the feature's before the hall's, as a player goes back.</summary>
+    private static void BackToTheHub(Playthrough game)
+    {
+        PanelBase? Front() =>
+            game
+                .VisiblePanels.Where(panel =>
+                    !Game.IsOverlay(panel.GetPanelID())
+                    && panel.GetPanelID() != PanelID.MainPanel
+                    && panel.PanelCloseButton is not null
+                )
+                .OrderBy(panel =>
+                    panel.GetPanelID() == GameData.m_curPanelId ? 0
+                    : panel is UiActivityMainScene ? 2
+                    : 1
+                )
+                .FirstOrDefault();
+        while (Front() is { } page)
+        {
+            game.Click(page.PanelCloseButton!);
+            game.Until(() => !page.IsVisible(), $"{page.GetPanelID()} to close");
+        }
+    }
+
     [Fact]
     public Task Of_two_features_opened_together_the_first_is_led_from_the_hub_through_the_hall_and_then_the_next() =>
         Scenario.Play(game =>
@@ -134,7 +157,7 @@ public sealed class UnlockLessonScenarios
                 game.UntilAnswered();
                 var entered = game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc;
                 Assert.NotEqual(0UL, entered & 1UL << (int)hallFeatures[entry]);
-                Game.ShowCity();
+                BackToTheHub(game);
             }
             Assert.Equal(expected, led);
         });
