@@ -95,6 +95,11 @@ public static class Scenario
         await using var killer = deadline.Token.Register(process.Kill);
         var complaint = await process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, deadline.IsCancellationRequested ? "The scenario hung." : complaint);
+        Assert.True(
+            process.ExitCode == 0,
+            deadline.IsCancellationRequested ? "The scenario hung."
+                : complaint.Trim().Length > 0 ? complaint
+                : $"The scenario's process ended with code {process.ExitCode} and wrote nothing to its error stream."
+        );
     }
 }
