@@ -1,6 +1,8 @@
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using Equip = Lanternfall.Client.Equip;
+using Item = Lanternfall.Client.Item;
 
 namespace Lanternfall.Play;
 
@@ -225,6 +227,64 @@ public sealed class BagScenarios
             Assert.Equal(2, Assert.Single(items, entry => entry.item.Id == Flux).count);
             Assert.Contains(bag.Cells, cell => cell.Owner.Active && cell.mItemData?.Id == Flux);
         });
+
+    [Fact]
+    public Task The_look_ahead_readies_the_art_that_each_kind_of_cell_then_shows() =>
+        Scenario.Play(game =>
+        {
+            const int Horn = 7001;
+            var heroShards = Table<ItemData>
+                .me.GetAllDataList()
+                .First(row => row.ItemType == (int)ENUM_ITEMTYPE.ItemFrag && Utils.GetCardTable(row.Id) is not null);
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                foreach (var item in (int[])[Whetstone, Fragment, Horn * 10, heroShards.Id, Chooser])
+                    call.Bag.Gain(item, 3);
+                call.Bag.GainEquipment(Fragment / 10);
+                call.Bag.GainArtifact(Horn);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+
+            // As the list itself fills its cells: an item, a gift, fragments of equipment, of an artifact and of a
+            // hero, a piece of equipment and an artifact.
+            var shown = bag.Cells.ToList();
+            Assert.Equal(7, shown.Count);
+            Assert.Contains(shown, cell => cell.ItemData is Equip);
+            Assert.Contains(shown, cell => cell.ItemData is Artifact);
+            foreach (var cell in shown)
+                Assert.Equal(BagItem.ArtOf(cell.ItemData!), Drawn(cell));
+
+            // Elsewhere the cell shows sums of money, whose frame grows with the sum, and new heroes.
+            var hero = Table<CardTableData>.me.Require(heroShards.Id);
+            var cell0 = shown[0];
+            foreach (
+                var (entry, showCount) in new[]
+                {
+                    (Utils.CurrencyItem(RewardType.Coin, 5), true),
+                    (Utils.CurrencyItem(RewardType.Coin, 9_000_000), true),
+                    (Utils.CurrencyItem(RewardType.Coin, 9_000_000), false),
+                    (Item.OfCard(hero.Id), true),
+                }
+            )
+            {
+                cell0.InitShow(entry, showCount);
+                Assert.Equal(BagItem.ArtOf(entry, showCount), Drawn(cell0));
+            }
+            Assert.NotEqual(
+                BagItem.ArtOf(Utils.CurrencyItem(RewardType.Coin, 5)).Frame,
+                BagItem.ArtOf(Utils.CurrencyItem(RewardType.Coin, 9_000_000)).Frame
+            );
+        });
+
+    /// <summary>The art that the cell's four changing sprites show now; "" where one is hidden.</summary>
+    private static BagItem.Art Drawn(BagItem cell)
+    {
+        string Of(string path) =>
+            cell.Owner.Require<Sprite>(path) is { Owner.Active: true } sprite ? sprite.SpriteName : "";
+        return new(Of("Icon"), Of("Kuang"), Of("Di"), Of("ZiZhi"));
+    }
 
     /// <summary>Clicks the item's cell, unless its details show already.</summary>
     private static void Choose(Playthrough game, UIBag bag, int itemId)

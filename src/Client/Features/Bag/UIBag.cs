@@ -36,7 +36,7 @@ public sealed class UIBag : PanelBase
     private OptimizeScroll mOptimizeScroll => field ??= Grid.Require<OptimizeScroll>();
     private Label m_lEquipLimit => field ??= Child<Label>("ShangXian");
 
-    /// <summary>A cell that is never shown, filled with the entries a few lines ahead of the list to paint their art.</summary>
+    /// <summary>A cell that is never shown nor filled, at whose sizes the art of the entries a few lines ahead is painted.</summary>
     private BagItem AheadCell => field ??= NewAheadCell();
 
     private SceneObject? XuanZhong;
@@ -178,11 +178,7 @@ public sealed class UIBag : PanelBase
         return cell.GetOrAdd<BagItem>();
     }
 
-    private void PrepareAhead(Item entry)
-    {
-        AheadCell.InitShow(entry, true, BagItem.BagItemPanelType.Bag);
-        AheadCell.PrepareArt();
-    }
+    private void PrepareAhead(Item entry) => AheadCell.PrepareArt(entry);
 
     private void onClickHandle(SceneObject go)
     {

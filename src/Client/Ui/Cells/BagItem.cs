@@ -61,6 +61,39 @@ public sealed class BagItem : UiCommon
         )
     );
 
+    /// <summary>The names of the art that differs from one entry to the next, as the cell shows them; "" shows nothing.</summary>
+    /// <param name="Icon">The item's icon, or a new hero's head.</param>
+    /// <param name="Frame">The frame of its quality, or of a new hero's talent.</param>
+    /// <param name="Backing">The backing of its quality.</param>
+    /// <param name="Grade">The grade mark of a hero's fragment or an artifact.</param>
+    public readonly record struct Art(string Icon, string Frame, string Backing, string Grade);
+
+    /// <summary>The art that <see cref="InitShow"/> shows for an entry, with or without its count.</summary>
+    public static Art ArtOf(Item item, bool showCount = true)
+    {
+        var row = item.item;
+        var quality = IsMoney(item, showCount)
+            ? Utils.UpdateCoinOrDiamondQuality(row.ItemType, item.count, row.Id)
+            : row.Quality;
+        var grade = item.Kind switch
+        {
+            ENUM_ITEMTYPE.ItemFrag when Utils.GetCardTable(row.Id) is not null => Utils.GetgodTalentIcon(row.Id),
+            ENUM_ITEMTYPE.Artifact => OfArtifact(row.Id),
+            ENUM_ITEMTYPE.ArtifactPiece => OfArtifact(row.Id / 10),
+            _ => "",
+        };
+        if (ShownHero(item) is { } hero)
+            return new(
+                CardArt.GetCardIconName(hero.Id, hero.Card2DFigure),
+                CardUtils.getTalentBoxName(hero.Talent.FirstOrDefault()),
+                BaseOf(quality),
+                grade
+            );
+        return new(row.Icon, CardUtils.getQualityBoxName(quality), BaseOf(quality), grade);
+
+        static string OfArtifact(int id) => Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(id)?.Quality ?? 0);
+    }
+
     /// <summary>The backing of an icon of this quality.</summary>
     public static string BaseOf(int quality) => GameData.m_BgQuality[GameData.GetQulaityInt(Math.Max(quality, 1)) - 1];
 
@@ -79,27 +112,33 @@ public sealed class BagItem : UiCommon
         ItemData = item;
         BindOwnClick(item);
         ShowMarks(item, type);
-        ShowAptitude(item);
         ShowCount(item, showOrhideCount);
         ShowGrowth(item);
-        if (item is { IsCard: true, count: 1 })
-            ShowHero(Table<CardTableData>.me.Require(item.item.Id));
-        else
-            ParameterDef.SetItemAtlasAndIcon(mSpriteIcon, item.item.Icon);
+        if (ShownHero(item) is { } hero)
+            ShowHero(hero);
+        ShowArt(ArtOf(item, showOrhideCount));
     }
 
     public void SetSelectTagState(bool b) => SelectTag.Active = SelectBool = b;
 
     /// <summary>
-    /// Starts painting, on other threads, the art that differs from one item to the next as the last
-    /// <see cref="InitShow"/> set it: for a list to ready an entry a few lines before a cell shows it.
+    /// Starts painting, on other threads, the art that <see cref="InitShow"/> would show for an entry, at the size at
+    /// which this cell draws it, and shows nothing: for a list to ready an entry a few lines before a cell shows it.
     /// </summary>
-    public void PrepareArt()
+    public void PrepareArt(Item item, bool showCount = true)
     {
-        foreach (var sprite in (Sprite[])[mSpriteIcon, BgBox, Base, talentLable])
+        EnsureInit();
+        _ = QualityArt.Value;
+        var art = ArtOf(item, showCount);
+        Prepare(mSpriteIcon, art.Icon);
+        Prepare(BgBox, art.Frame);
+        Prepare(Base, art.Backing);
+        Prepare(talentLable, art.Grade);
+
+        static void Prepare(Sprite sprite, string name)
         {
-            if (sprite.Owner.Active)
-                _ = UiRoot.PrepareArt(sprite.Owner, hidden: true);
+            if (name != "")
+                _ = UiRoot.PrepareArt(sprite, [name]);
         }
     }
 
@@ -130,33 +169,28 @@ public sealed class BagItem : UiCommon
         MyNameLabel.Text = item.item.Name;
     }
 
-    private void ShowAptitude(Item item)
+    private void ShowArt(Art art)
     {
-        talentLable.SpriteName = item.Kind switch
-        {
-            ENUM_ITEMTYPE.ItemFrag when Utils.GetCardTable(item.item.Id) is not null => Utils.GetgodTalentIcon(
-                item.item.Id
-            ),
-            ENUM_ITEMTYPE.Artifact => OfArtifact(item.item.Id),
-            ENUM_ITEMTYPE.ArtifactPiece => OfArtifact(item.item.Id / 10),
-            _ => "",
-        };
-        talentLable.Owner.Active = talentLable.SpriteName != "";
-
-        static string OfArtifact(int id) => Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(id)?.Quality ?? 0);
+        ParameterDef.SetItemAtlasAndIcon(mSpriteIcon, art.Icon);
+        BgBox.SpriteName = art.Frame;
+        Base.SpriteName = art.Backing;
+        talentLable.SpriteName = art.Grade;
+        talentLable.Owner.Active = art.Grade != "";
     }
 
-    /// <summary>The frame goes with the count, since a large sum of money has a grander one.</summary>
-    private void ShowCount(Item item, bool isWanted)
-    {
-        var row = item.item;
-        var isCounted = isWanted && item.count > 0 && item is not Equip && item.Kind != ENUM_ITEMTYPE.Artifact;
-        var isMoney = isCounted && row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
-        var quality = isMoney ? Utils.UpdateCoinOrDiamondQuality(row.ItemType, item.count, row.Id) : row.Quality;
-        ItemNumLabel.Text = isCounted ? $"{item.count:N0}" : "";
-        Base.SpriteName = BaseOf(quality);
-        BgBox.SpriteName = CardUtils.getQualityBoxName(quality);
-    }
+    private void ShowCount(Item item, bool isWanted) =>
+        ItemNumLabel.Text = IsCounted(item, isWanted) ? $"{item.count:N0}" : "";
+
+    private static bool IsCounted(Item item, bool isWanted) =>
+        isWanted && item.count > 0 && item is not Equip && item.Kind != ENUM_ITEMTYPE.Artifact;
+
+    /// <summary>A counted sum of money has a grander frame and backing the larger it is.</summary>
+    private static bool IsMoney(Item item, bool isWanted) =>
+        IsCounted(item, isWanted) && item.item.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
+
+    /// <summary>The hero that an entry for a hero gained shows in place of its fragments.</summary>
+    private static CardTableData? ShownHero(Item item) =>
+        item is { IsCard: true, count: 1 } ? Table<CardTableData>.me.Require(item.item.Id) : null;
 
     private void ShowGrowth(Item item)
     {
@@ -174,8 +208,6 @@ public sealed class BagItem : UiCommon
 
     private void ShowHero(CardTableData hero)
     {
-        ParameterDef.SetHeadAtlasAndIcon(mSpriteIcon, CardArt.GetCardIconName(hero.Id, hero.Card2DFigure));
-        BgBox.SpriteName = CardUtils.getTalentBoxName(hero.Talent.FirstOrDefault());
         MyNameLabel.Text = hero.CardName;
         ShowStars(hero.Star);
     }
