@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lanternfall.Client;
 
 /// <summary>The frames, icons and star rows that every hero and item cell shows.</summary>
@@ -9,7 +11,11 @@ public static class CardUtils
     private const int MoonsUnit = 1215;
     private const int SunsUnit = 1216;
 
-    public static string getQualityBoxName(int quality) => $"cardquality/kapaipinzhi{quality}";
+    /// <summary>Made once for each quality: every cell that is filled asks, and art is read ahead on other threads.</summary>
+    private static readonly ConcurrentDictionary<int, string> QualityBoxNames = [];
+
+    public static string getQualityBoxName(int quality) =>
+        QualityBoxNames.GetOrAdd(quality, static quality => $"cardquality/kapaipinzhi{quality}");
 
     /// <summary>Item quality n has the first frame of colour band n.</summary>
     public static string getQualityBoxNameForItem(int quality) =>

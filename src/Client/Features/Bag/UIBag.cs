@@ -47,6 +47,9 @@ public sealed class UIBag : PanelBase
 
     public UIBagDetails BagDetails => field ??= DetailsPanel.Require<UIBagDetails>();
 
+    /// <summary>One handler for every cell, given the cell clicked: a scroll refills cells in most frames.</summary>
+    private Action<SceneObject> CellClick => field ??= onClickHandle;
+
     private static UiBagData Bag => UiBagData.me;
 
     /// <summary>The cells on show, for scenarios.</summary>
@@ -165,7 +168,7 @@ public sealed class UIBag : PanelBase
         var cell = go.GetOrAdd<BagItem>();
         cell.InitShow(entry, true, BagItem.BagItemPanelType.Bag);
         cell.dataIndex = index;
-        go.OnClick(() => onClickHandle(go));
+        go.OnClick(CellClick);
         cell.SetSelectTagState(index == mPreClickItemIndex);
         if (index == 0 && isShowFirstItem)
             onClickHandle(go);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Client;
 
 /// <summary>The one cell with which the whole game draws an item, a currency, a piece of equipment or a new hero.</summary>
@@ -94,6 +96,10 @@ public sealed class BagItem : UiCommon
         static string OfArtifact(int id) => Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(id)?.Quality ?? 0);
     }
 
+    /// <summary>The handlers of choice packs and artifact pieces, made once: cells are refilled as a list scrolls.</summary>
+    private Action<SceneObject> SelectGiftClick => field ??= OnSelectGiftHandle;
+    private Action<SceneObject> GoToTipClick => field ??= OnGoToTipHandle;
+
     /// <summary>The backing of an icon of this quality.</summary>
     public static string BaseOf(int quality) => GameData.m_BgQuality[GameData.GetQulaityInt(Math.Max(quality, 1)) - 1];
 
@@ -149,10 +155,10 @@ public sealed class BagItem : UiCommon
         UiShopBuyData.me.m_itemData = null;
         if (item.Kind is ENUM_ITEMTYPE.SelectGift or ENUM_ITEMTYPE.ArtifactPiece)
         {
-            Owner.OnClick(item.Kind == ENUM_ITEMTYPE.SelectGift ? OnSelectGiftHandle : OnGoToTipHandle);
+            Owner.OnClick(item.Kind == ENUM_ITEMTYPE.SelectGift ? SelectGiftClick : GoToTipClick);
             Owner.OnPress(null);
         }
-        else if (Get<ClickArea>()?.Click is { } click && (click == OnSelectGiftHandle || click == OnGoToTipHandle))
+        else if (Get<ClickArea>()?.Click is { } click && (click == SelectGiftClick || click == GoToTipClick))
             ResetDelegete();
     }
 
@@ -203,7 +209,7 @@ public sealed class BagItem : UiCommon
         equiplevel.Text = level;
         ShowStars(starCount);
         lblRefineKuang.Active = refinement != 0;
-        lblRefineLv.Text = $"{refinement}";
+        lblRefineLv.Text = refinement.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowHero(CardTableData hero)

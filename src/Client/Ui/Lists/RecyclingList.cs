@@ -11,6 +11,9 @@ public abstract class RecyclingList : Behaviour
     /// <summary>How many lines beyond the cells, either way, are handed to the look-ahead before they show.</summary>
     private const int AheadLines = 24;
 
+    /// <summary>The names of cells by their entry's index, made once: a scrolling list renames cells in most frames.</summary>
+    private static readonly List<string> CellNames = [];
+
     /// <summary>A ring: entry i is shown by the cell at i modulo the count.</summary>
     private readonly List<SceneObject> _childrenList = [];
     private Action<SceneObject, int> _onItemSet = (_, _) => { };
@@ -149,7 +152,7 @@ public abstract class RecyclingList : Behaviour
     private void FillCell(int index)
     {
         var cell = _childrenList[index % _childrenList.Count];
-        cell.Name = $"{index:D3}";
+        cell.Name = NameOf(index);
         cell.Active = index < _dataCnt;
         Place(cell, index);
         if (!cell.Active)
@@ -157,6 +160,13 @@ public abstract class RecyclingList : Behaviour
         _onItemSet(cell, index);
         if (index < _lookedAhead.Length)
             _lookedAhead[index] = true;
+    }
+
+    private static string NameOf(int index)
+    {
+        while (CellNames.Count <= index)
+            CellNames.Add($"{CellNames.Count:D3}");
+        return CellNames[index];
     }
 
     /// <summary>What the cells would cover if every entry had one.</summary>
