@@ -60,6 +60,59 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void ARowFollowsEveryChangeOfWhichChildrenItHolds()
+    {
+        var row = Show(
+            """
+            <Row gap="10" pivot="left">
+              <Sprite name="{i}" repeat="A,B,C,D,E" sprite="plate" />
+              <Sprite name="Hidden" sprite="plate" active="false" />
+            </Row>
+            """
+        );
+        SceneObject Child(string name) => row.Require(name);
+        (string, Action)[] cases =
+        [
+            ("a hidden child shown", () => Child("Hidden").Active = true),
+            ("a child hidden", () => Child("C").Active = false),
+            (
+                "a child added",
+                () => Templates.Parse("""<Sprite name="F" sprite="plate" />""", "F").Copy(row).Name = "F"
+            ),
+            ("a child moved to the front", () => Child("D").SiblingIndex = 0),
+            ("the hidden child moved to the end", () => Child("C").SiblingIndex = 10),
+            ("one shown as another is hidden", () => (Child("C").Active, Child("A").Active) = (true, false)),
+            ("a child anchored", () => Child("E").Add(new Anchor { Point = Pivot.Right })),
+            ("a child destroyed", () => Child("B").Destroy()),
+            ("a child widened", () => Child("D").Require<Widget>().Width = 100),
+            ("a child scaled", () => Child("F").LocalScale = new(2, 1, 1)),
+            ("a child switched off and on in one frame", () => Child("Hidden").Active = !Child("Hidden").Active),
+            ("a hidden child shown before all others", () => (Child("A").SiblingIndex, Child("A").Active) = (0, true)),
+            ("a child moved to another parent", () => Child("D").SetParent(Child("F"))),
+        ];
+        foreach (var (name, change) in cases)
+        {
+            change();
+            Run(frames: 1);
+
+            // Each child shown stands a gap after the one before it, from the row's left edge, and the row is as wide.
+            var edge = 0f;
+            var shown = row.Children.Where(child => child.Active && child.Get<Anchor>() is null).ToList();
+            Assert.True(shown.Count >= 3, name);
+            foreach (var child in shown)
+            {
+                var (bounds, scale) = (child.Require<Widget>().Bounds, child.LocalScale.X);
+                Assert.True(
+                    Math.Abs(child.LocalPosition.X + bounds.Min.X * scale - edge) < 0.01f,
+                    $"{name}: {child.Name}"
+                );
+                edge += bounds.Width * scale + 10;
+            }
+            Assert.Equal(edge - 10, row.Require<Strip>().Size.X, tolerance: 0.01f);
+        }
+    }
+
+    [Fact]
     public void AGridSkipsWhatWasDestroyedInThisFrame()
     {
         var grid = Show(

@@ -42,11 +42,12 @@ public sealed class Strip : Widget
         var edge = Vertical ? new Vector2(side, 1) : new Vector2(0, side);
         var cursor = frame.At(edge);
         cursor[Along] = content.At(edge)[Along];
-        for (var i = 0; i < Owner.ChildList.Count; i++)
+        var children = Owner.ChildList;
+        foreach (var i in Owner.ActiveChildIndices)
         {
-            if (BoundsOf(Owner.ChildList[i]) is not { } bounds)
+            if (BoundsOf(children[i]) is not { } bounds)
                 continue;
-            Owner.ChildList[i].Place(cursor - bounds.At(edge));
+            children[i].Place(cursor - bounds.At(edge));
             cursor[Along] += (bounds.Size[Along] + Gap) * (Vertical ? -1 : 1);
         }
     }
@@ -55,18 +56,23 @@ public sealed class Strip : Widget
         new(given.X > 0 ? given.X : _contentSize.X, given.Y > 0 ? given.Y : _contentSize.Y);
 
     /// <summary>Takes the size of the content, and sums up everything that the arrangement depends on.</summary>
+    /// <remarks>
+    /// It runs in every frame for every row on the screen, so it reads only the children that are switched on: a row of
+    /// marks that are mostly hidden, as each cell of a long list holds, would otherwise cost a frame a read of each.
+    /// </remarks>
     private int Measure()
     {
         HashCode fingerprint = new();
         Vector2 size = default;
         size[Along] = -Gap;
-        for (var i = 0; i < Owner.ChildList.Count; i++)
+        var children = Owner.ChildList;
+        foreach (var i in Owner.ActiveChildIndices)
         {
-            if (BoundsOf(Owner.ChildList[i]) is not { } bounds)
+            if (BoundsOf(children[i]) is not { } bounds)
                 continue;
             size[Along] += bounds.Size[Along] + Gap;
             size[Across] = Math.Max(size[Across], bounds.Size[Across]);
-            fingerprint.Add(HashCode.Combine(Owner.ChildList[i], bounds));
+            fingerprint.Add(HashCode.Combine(children[i], bounds));
         }
         _contentSize = Vector2.Max(size, Vector2.Zero);
         return HashCode.Combine(fingerprint.ToHashCode(), Frame, Gap, Align);
