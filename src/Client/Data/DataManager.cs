@@ -15,12 +15,14 @@ public static partial class DataManager
 {
     private static readonly Dictionary<Type, object> Models = [];
 
+    // Asked many times in every frame. Finding a model allocates nothing; making one is kept apart, since the clean-up
+    // that captures it would otherwise be allocated on every call.
     private static T Model<T>()
+        where T : class, new() => Models.TryGetValue(typeof(T), out var known) ? (T)known : NewModel<T>();
+
+    private static T NewModel<T>()
         where T : class, new()
     {
-        if (Models.TryGetValue(typeof(T), out var known))
-            return (T)known;
-
         // It is listed before its Init runs, so that two models may ask for each other there.
         T model = new();
         Models[typeof(T)] = model;
