@@ -96,9 +96,16 @@ public sealed class GuildJoinScenarios
             var row = RowsOf(panel).Single(row => row.id == byApproval.ID);
             ClickRow(game, panel, row.ApplyBtn);
             game.UntilAnswered();
-            row = RowsOf(panel).Single(row => row.id == byApproval.ID);
-            Assert.True(row.pHadShen.Active);
-            Assert.False(row.ApplyBtn.Active);
+            // The page is drawn again from the top, and only the guild applied to wears the mark.
+            var rows = RowsOf(panel);
+            Assert.True(game.CanClick(rows[0].ApplyBtn) || game.CanClick(rows[0].pHadShen));
+            Assert.All(rows, other => Assert.Equal(other.id == byApproval.ID, other.pHadShen.Active));
+            Assert.All(rows, other => Assert.Equal(other.id != byApproval.ID, other.ApplyBtn.Active));
+            row = rows.Single(row => row.id == byApproval.ID);
+            ScrollTo(game, panel, row.pHadShen);
+            Assert.True(game.CanClick(row.pHadShen));
+            game.Scroll(panel.Root.Require("JiaRuGongNengQu/ScrollViewBody"), -1);
+            game.Wait(0.3f);
             game.Shot("LabourCreatPanel-applied");
             game.Refused(
                 ReqURL.LABOUR_APPLY,
@@ -145,12 +152,18 @@ public sealed class GuildJoinScenarios
     /// <summary>Scrolls the list down until the button can be clicked.</summary>
     private static void ClickRow(Playthrough game, UiLabourCreat panel, SceneObject button)
     {
-        for (int notch = 0; notch < 12 && !game.CanClick(button); notch++)
+        ScrollTo(game, panel, button);
+        game.Click(button);
+    }
+
+    /// <summary>Scrolls the list down until a click would reach the part of a row.</summary>
+    private static void ScrollTo(Playthrough game, UiLabourCreat panel, SceneObject part)
+    {
+        for (int notch = 0; notch < 12 && !game.CanClick(part); notch++)
         {
             game.Scroll(panel.Root.Require("JiaRuGongNengQu/ScrollViewBody"), -1);
             game.Wait(0.3f);
         }
-        game.Click(button);
     }
 
     /// <summary>Pages on with the panel's own buttons until the guild's row shows.</summary>
