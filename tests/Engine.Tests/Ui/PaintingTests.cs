@@ -162,6 +162,44 @@ public sealed class PaintingTests : UiTest
         static Texture PageOf(DrawList list) => list.Items.ToArray().Single(item => item.Texture is not null).Texture!;
     }
 
+    [Fact]
+    public async Task ASpriteAskedAgainToReadyItsArtStartsAPaintingOnlyWhenItsOwnMayBeGone()
+    {
+        ArtLibrary.Sources.Add(Rings.Instance);
+        var screen = Show("""<Group><Sprite name="Cell" sprite="rings" /></Group>""");
+        ArtLibrary.Sources.Remove(Rings.Instance);
+        var cell = screen.Require("Cell");
+        UiPainter painter = new();
+        var token = TestContext.Current.CancellationToken;
+
+        async Task<Task?> Ready()
+        {
+            await painter.PrepareAtRest(cell, hidden: true).WaitAsync(token);
+            return painter.Preparing.SingleOrDefault();
+        }
+
+        var first = await Ready();
+        Assert.NotNull(first);
+        // Done, and neither taken in nor let go: nothing more to start or wait for.
+        Assert.Null(await Ready());
+
+        // Paintings under way are let go when too many wait: the oldest, the sprite's own, goes first.
+        for (var i = 0; i < 256; i++)
+            _ = SpriteAtlas.Prepare(Artwork.FromDrawing(new(4, 4), _ => { }, paintsAnywhere: true), 1);
+        var again = await Ready();
+        Assert.NotNull(again);
+        Assert.NotSame(first, again);
+
+        SpriteAtlas.Clear();
+        var afresh = await Ready();
+        Assert.NotNull(afresh);
+        Assert.NotSame(again, afresh);
+
+        // Other art is readied in turn.
+        cell.Require<Sprite>().SpriteName = "plate";
+        Assert.NotNull(await Ready());
+    }
+
     /// <summary>Rings of colour out to the art's edges, painted on any thread.</summary>
     private sealed class Rings : IArtSource
     {

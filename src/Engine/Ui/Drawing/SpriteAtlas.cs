@@ -32,8 +32,15 @@ internal static class SpriteAtlas
         queue.RemoveAt(0);
     });
 
+    /// <summary>
+    /// Rises whenever paintings under way may be let go before they are taken in: a preparation found while it holds is
+    /// still under way or done.
+    /// </summary>
+    public static int LetGo { get; private set; }
+
     public static void Clear()
     {
+        LetGo++;
         Regions.Clear();
         foreach (var painting in Painting.Values)
             DisposeWhenDone(painting);
@@ -44,6 +51,7 @@ internal static class SpriteAtlas
     {
         var (_, painting) = Painting.GetAt(0);
         Painting.RemoveAt(0);
+        LetGo++;
         DisposeWhenDone(painting);
     }
 

@@ -208,7 +208,8 @@ internal sealed partial class UiPainter
     private void PaintWidget(Widget widget, in Surroundings surroundings)
     {
         var (scale, atRest) = Enter(widget, surroundings);
-        if (CanSee(widget.Bounds))
+        var bounds = widget.Bounds;
+        if (CanSee(bounds))
         {
             (_isAtRest, widget.LastDrawnScale) = (atRest, scale);
             if (atRest && widget.KeepsQuads && _list is not null)
@@ -219,7 +220,7 @@ internal sealed partial class UiPainter
                 widget.Draw(this);
             }
         }
-        else if (CanSeeSoon(widget.Bounds))
+        else if (CanSeeSoon(bounds))
         {
             widget.Prepare(this);
             // Nothing waits for what a frame starts painting ahead; only a preparation at rest hands its paintings on.

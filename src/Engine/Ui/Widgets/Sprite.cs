@@ -24,6 +24,9 @@ public sealed class Sprite : ArtWidget
 
     private (Artwork Art, float Scale, int Generation, TextureRegion Region)? _found;
 
+    /// <summary>The painting last started or found for the art at a scale, and what it holds while.</summary>
+    private (Artwork Art, float Scale, int Generation, int LetGo, Task Painting)? _prepared;
+
     /// <summary>An empty name draws nothing. An unknown one is reported, and draws nothing.</summary>
     public string SpriteName
     {
@@ -116,7 +119,23 @@ public sealed class Sprite : ArtWidget
         // A sprite that has scrolled just out of view has its art in the atlas already, at the size it was drawn.
         if (_found is { } found && found.Art == art && found.Scale == scale && found.Generation == Atlas.Generation)
             return;
-        painter.Preparing.Add(SpriteAtlas.Prepare(art, scale));
+        // A sprite just beyond the edge of a list is asked again in every frame: what was started for it stays under way
+        // or done while the atlas holds and no painting is let go.
+        if (
+            _prepared is { } prepared
+            && prepared.Art == art
+            && prepared.Scale == scale
+            && prepared.Generation == Atlas.Generation
+            && prepared.LetGo == SpriteAtlas.LetGo
+        )
+        {
+            if (!prepared.Painting.IsCompleted)
+                painter.Preparing.Add(prepared.Painting);
+            return;
+        }
+        var painting = SpriteAtlas.Prepare(art, scale);
+        _prepared = (art, scale, Atlas.Generation, SpriteAtlas.LetGo, painting);
+        painter.Preparing.Add(painting);
     }
 
     /// <summary>Readies the art of another name, as this sprite would show it in place of its own.</summary>
