@@ -42,6 +42,17 @@ public sealed class LabelTests : UiTest
     }
 
     [Fact]
+    public void ATextWithNothingToDrawAsATwinIsKeptRatherThanCopied()
+    {
+        _ = Show("<Label />");
+        const string plain = "Fog Horn Fragment";
+
+        // A label gets a new text as often as a list refills a cell.
+        Assert.Same(plain, TextShaper.WithPlainTwins(plain, 600));
+        Assert.Equal("Wave 1/3,Boss", TextShaper.WithPlainTwins("Wave 1／3，Boss", 600));
+    }
+
+    [Fact]
     public void FullWidthSignsAmongChineseTextKeepTheirWidth()
     {
         var label = Show("<Label />").Require<Label>();

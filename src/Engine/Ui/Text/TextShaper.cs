@@ -45,27 +45,37 @@ internal static class TextShaper
     /// Replaces, one for one, the characters that cannot be drawn but have a plain twin, and the full-width signs that
     /// stand among Latin text, where their width would gape: "Wren：Hello" is drawn as "Wren:Hello".
     /// </summary>
-    public static string WithPlainTwins(string text, int weight) =>
-        string.Create(
+    public static string WithPlainTwins(string text, int weight)
+    {
+        // Most texts have nothing to change, and are kept as they are rather than copied.
+        var first = 0;
+        while (first < text.Length && KeepsOwn(text, first, weight))
+            first++;
+        if (first == text.Length)
+            return text;
+        return string.Create(
             text.Length,
-            (text, weight),
+            (text, weight, first),
             static (result, state) =>
             {
-                for (var i = 0; i < result.Length; i++)
-                {
-                    var character = state.text[i];
-                    var twin = PlainTwin(character);
-                    var keep =
-                        twin == character
-                        || (
-                            character > 0xFF
-                            && Fonts.Find(character, state.weight) != null
-                            && (!IsWideSign(character) || IsAmongWideText(state.text, i))
-                        );
-                    result[i] = keep ? character : twin;
-                }
+                state.text.AsSpan(0, state.first).CopyTo(result);
+                for (var i = state.first; i < result.Length; i++)
+                    result[i] = KeepsOwn(state.text, i, state.weight) ? state.text[i] : PlainTwin(state.text[i]);
             }
         );
+    }
+
+    /// <summary>Whether a character is drawn as itself rather than as its plain twin.</summary>
+    private static bool KeepsOwn(string text, int i, int weight)
+    {
+        var character = text[i];
+        return PlainTwin(character) == character
+            || (
+                character > 0xFF
+                && Fonts.Find(character, weight) != null
+                && (!IsWideSign(character) || IsAmongWideText(text, i))
+            );
+    }
 
     /// <summary>
     /// A wide comma needs no space after it, but its plain twin does: among Latin text "Magician、Fighter" is drawn as
