@@ -40,13 +40,18 @@ public sealed class AnnouncementScenarios
             Assert.Empty(Queue);
             Assert.False(DataManager.getNewActivityData().m_CanShowAcPanel);
 
-            // The city shows again later in the day without a second announcement.
-            Game.Open<UIBag>();
+            // The city shows again later in the day, back from the events and again back from the bag, without a
+            // second announcement.
+            game.Click<UiActionPanel>("ButtonBack");
+            game.UntilHidden<UiActionPanel>();
+            game.Panel<UiMain>();
+            game.Click<UiMain>("AnchorBottomRight/ButtonBag");
             game.Panel<UIBag>();
-            Game.ShowCity();
+            game.Click<UIBag>("AnchorTopLeft/Button_Back");
+            game.UntilHidden<UIBag>();
             game.Panel<UiMain>();
             game.Wait(1);
-            Assert.False(game.IsShowing<UINewActivityTips>());
+            Assert.Equal([typeof(UiMain)], game.VisiblePanels.Select(panel => panel.GetType()));
             Assert.Single(DataManager.getNewActivityData()._activityOpenList, entry => entry.mData.Type == 116);
         });
 
