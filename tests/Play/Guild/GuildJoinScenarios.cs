@@ -107,6 +107,10 @@ public sealed class GuildJoinScenarios
             game.Scroll(panel.Root.Require("JiaRuGongNengQu/ScrollViewBody"), -1);
             game.Wait(0.3f);
             game.Shot("LabourCreatPanel-applied");
+
+            // The list drawn again by the server still marks that guild alone.
+            GoToPageOf(game, panel, byApproval.ID);
+            Assert.All(RowsOf(panel), other => Assert.Equal(other.id == byApproval.ID, other.pHadShen.Active));
             game.Refused(
                 ReqURL.LABOUR_APPLY,
                 [("id", byApproval.ID)],
