@@ -53,8 +53,16 @@ public sealed class UiVipData
     public VipData? GetByLevel(int level) => Table<VipData>.me.GetAllDataList().Find(row => row.Level == level);
 
     /// <summary>Some VIP gift pack from level 0 to the player's level is not bought yet.</summary>
-    public bool VipRedPoint() =>
-        Enumerable.Range(0, Player.Vip + 1).Any(level => (Player.Event.VipGift & (1u << (level & 31))) == 0);
+    public bool VipRedPoint()
+    {
+        // The city's top bar asks in every frame.
+        for (var level = 0; level <= Player.Vip; level++)
+        {
+            if ((Player.Event.VipGift & (1u << (level & 31))) == 0)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Places a store order for a product, and hands the server's order to the platform's purchase.</summary>
     public void PayForProduct(ProductData product)
