@@ -169,8 +169,11 @@ public abstract class TabShopList<TRecord> : Shop
             GameData.ShowTips(StringManager.GetById(NotEnough), 2);
             return;
         }
-        HttpMgr.SendMsg(RefreshPath, OnShopRefHandler);
+        HttpMgr.SendMsg(RefreshPath, RefreshReply);
     }
+
+    /// <summary>The handler of the refresh's reply, which the guild's counter names as its own.</summary>
+    protected virtual MsgCallBackHandler RefreshReply => OnShopRefHandler;
 
     public void OnShopRefHandler(List<MsgData> listData)
     {

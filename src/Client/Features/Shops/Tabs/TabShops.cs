@@ -93,4 +93,8 @@ public sealed class UiLabourShop : TabShopList<UiLabourShopBuyData>
     }
 
     protected override void OpenStep() => DataManager.getLabourData().OpenLabourShop();
+
+    protected override MsgCallBackHandler RefreshReply => OnLabourShopRefHandler;
+
+    public void OnLabourShopRefHandler(List<MsgData> listData) => OnShopRefHandler(listData);
 }
