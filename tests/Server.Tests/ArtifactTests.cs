@@ -95,7 +95,7 @@ public sealed class ArtifactTests : ServerTest
         Refused("item/use", $"id={Polish}&cardid={Hero}&count=29&artifactId={harp}", "You have 28 Polish");
         Refused("item/use", $"id={Polish}&cardid={Partner}&count=1&artifactId={harp}", "You have not recruited");
         Refused("item/use", $"id={Potion}&cardid={Hero}&count=1&artifactId={harp}", "does not polish artifacts");
-        Refused("item/use", $"id={Polish}&cardid={Hero}&count=10000&artifactId={harp}", "At most 9,999");
+        Refused("item/use", $"id={Polish}&cardid={Hero}&count=10000&artifactId={harp}", "At most 9999");
         long loose = NewArtifact();
         Refused("item/use", $"id={Polish}&cardid={Hero}&count=1&artifactId={loose}", "does not carry Harp");
         Refused("item/use", $"id={Polish}&cardid={Hero}&count=1&artifactId=999", "You do not have that artifact");

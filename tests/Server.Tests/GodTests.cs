@@ -47,7 +47,7 @@ public sealed class GodTests : ServerTest
 
         Give(call => call.Team.RaiseTo(5));
         Refused("item/use", $"id={SmallPotion}&cardid={God}&count=1", "cannot be given to a spirit beast");
-        Refused("item/use", $"id={GodFood}&cardid={God}&count=10000", "At most 9,999");
+        Refused("item/use", $"id={GodFood}&cardid={God}&count=10000", "At most 9999");
         Give(call => call.Bag.Spend(GodFood, 8));
         Refused("card/uplevel", $"id={God}", "Not enough food");
         Refused("item/use", $"id={GodFood}&cardid={God}&count=1", "need more");

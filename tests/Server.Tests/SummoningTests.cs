@@ -74,7 +74,7 @@ public sealed class SummoningTests : ServerTest
         Assert.Equal(0, Saved.Diamond);
 
         // Draws 4 to 43: the tenth, twentieth and thirtieth bring a hero of talent 4 or more, the fortieth of 5.
-        Refused("type=2&times=10", "2,700 diamonds");
+        Refused("type=2&times=10", "2700 diamonds");
         var heroes = new List<int>();
         for (int ten = 0; ten < 4; ten++)
         {
@@ -106,7 +106,7 @@ public sealed class SummoningTests : ServerTest
         Refused("type=2&times=6", "opens at VIP 9");
         Give(call => call.Player.Vip = 9);
         Give(call => call.Player.Diamond = 3599);
-        Refused("type=2&times=60", "take 3,600 diamonds");
+        Refused("type=2&times=60", "take 3600 diamonds");
 
         Give(call => call.Player.Diamond = 3600 + box.NeedDiamond);
         var sixty = Client.Post("card/roll", "type=2&times=60");

@@ -88,7 +88,7 @@ public sealed class ArenaClockScenarios
             game.Shot("MailRead-weekly");
             Assert.Contains(
                 DataManager.getMailData().mMails,
-                mail => mail.Title == GrandPurse && mail.Content.Contains($"{rank:N0}", StringComparison.Ordinal)
+                mail => mail.Title == GrandPurse && mail.Content.Contains($"{rank}", StringComparison.Ordinal)
             );
         });
 

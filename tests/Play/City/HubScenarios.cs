@@ -15,10 +15,10 @@ public sealed class HubScenarios
             game.Read("newcomer");
             // The purse follows the amounts as they change, and only then formats them.
             var coins = game.Panel<UiMain>().Root.Require<Label>("AnchorTop/TopArea/CoinSprite/BgSprite/Label");
-            Assert.Equal($"{UserData.Player.Coin:N0}", coins.Text);
+            Assert.Equal($"{UserData.Player.Coin}", coins.Text);
             UserData.Player.Coin += 7;
             game.Wait(0.1f);
-            Assert.Equal($"{UserData.Player.Coin:N0}", coins.Text);
+            Assert.Equal($"{UserData.Player.Coin}", coins.Text);
             var heroes = Scenes.FindAll<MainRoleData>().ToList();
             Assert.Equal(CardList.me.cards.Count, heroes.Count);
 

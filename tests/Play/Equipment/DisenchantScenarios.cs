@@ -40,7 +40,7 @@ public sealed class DisenchantScenarios
             game.Click<UIEquipResolve>("PuTongFenJieButton");
             var preview = game.Panel<UiEquipResolveInfo>();
             long coin = Picks.ResolveCoin(0);
-            game.Read($"{coin:N0}");
+            game.Read($"{coin}");
             int whetstones = Picks.FenJieFanHuan[Whetstone].kenengNum + 4;
             Assert.Equal(
                 whetstones,

@@ -28,7 +28,7 @@ public sealed class SmeltingShopScenarios
             game.Read("Smelting Counter");
             Assert.Equal(ShopType.RongLian, counters.mType);
             Assert.Equal(9, counters.mShowShop!.ShopItemArr.Count);
-            game.Read("2,000");
+            game.Read("2000");
             game.Audit(counters);
             game.Shot("ShopPanel-smelting");
 

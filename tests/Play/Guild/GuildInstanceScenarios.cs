@@ -258,7 +258,7 @@ public sealed class GuildInstanceScenarios
             Assert.False(rewards.isCanRes);
             Assert.DoesNotContain(1, UserData.Player.Labour.InstanceData.Damage.Keys);
             Assert.False(rewards.Root.Require("Reward1/YiDaCheng").Active);
-            game.Read($"0/{Table<LabourDamageRewardData>.me.Require(30106).NeedDamage:N0}");
+            game.Read($"0/{Table<LabourDamageRewardData>.me.Require(30106).NeedDamage}");
         });
 
     [Fact]

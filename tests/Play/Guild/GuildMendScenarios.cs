@@ -115,7 +115,7 @@ public sealed class GuildMendScenarios
             game.Panel<UiLabourInsFinish>();
             Assert.Equal((0, 0.75f, 5_000_000_000L, 3_000_000_000L), Figures(result));
             game.Read("75.00%");
-            game.Read("3,000,000,000");
+            game.Read("3000000000");
             Assert.Equal(2_500_000_000, DataManager.getDamagePaiHangData().targetDamageStats.Single().damage);
 
             // A reply without the boss's state or the chapter's damage leaves those at nothing.
@@ -155,7 +155,7 @@ public sealed class GuildMendScenarios
                 .GetAllInChildren<UiLabourInsRankItem>()
                 .Select(row => (Text(row.Owner, "Name"), Text(row.Owner, "Damage/Label"), Text(row.Owner, "Level")))
                 .Order();
-            Assert.Equal([("", "5,000", ""), (nick, "1,000", $"Lv.{UserData.Player.TeamLevel}")], rows);
+            Assert.Equal([("", "5000", ""), (nick, "1000", $"Lv.{UserData.Player.TeamLevel}")], rows);
 
             int item = Table<ItemData>.me.GetAllDataList()[0].Id;
             LabourInstanceOrder Allotted(long pid, int hour) =>

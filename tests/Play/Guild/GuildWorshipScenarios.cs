@@ -58,7 +58,7 @@ public sealed class GuildWorshipScenarios
             game.Click(hall.Root.Require("MoBaiButton"));
             var panel = game.Panel<UiLabourWorship>();
             game.Read("0/1");
-            game.Read($"{guild.WorshipIncome:N0}");
+            game.Read($"{guild.WorshipIncome}");
             game.Shot("LabourWorshipPanel");
             long coins = UserData.Player.Coin;
             int income = guild.WorshipIncome;

@@ -41,7 +41,7 @@ public sealed class UnlistedPanelScenarios
             details.Show();
             game.Read("needs hero level 12");
             game.Read("Armour: 35");
-            game.Read("Cost: 1,200");
+            game.Read("Cost: 1200");
             Assert.Equal("Armour+35", screen.mShowAddPro);
             Assert.True(details.Root.Require("JiHuoJiNeng").Active);
             game.Read(UiCardData.me.card.skills[1].data!.SkillName);

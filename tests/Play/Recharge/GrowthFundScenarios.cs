@@ -21,7 +21,7 @@ public sealed class GrowthFundScenarios
             game.ClickText("Fund");
             var page = game.Panel<UiGrowth>();
             game.Read("Team level 10");
-            game.Read("X1,500");
+            game.Read("X1500");
             game.Audit(page);
             game.Shot("GrowthPanel");
 

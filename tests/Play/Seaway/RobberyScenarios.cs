@@ -43,7 +43,7 @@ public sealed class RobberyScenarios
             // The cells show 15 % of each count, rounded up.
             game.Read(
                 ((int)Math.Ceiling(shown.Content[SeawayRules.CoinSlot] * 0.15)).ToString(
-                    "N0",
+                    "D",
                     System.Globalization.CultureInfo.InvariantCulture
                 )
             );

@@ -91,7 +91,7 @@ public sealed class CellScenarios
             Item?[] prizes = [coins, Item.Of(EmberTea, 3, true), null, Item.OfCard(Isaude), Equip.Sample(Helm)];
             UIMailReward.Open(prizes, () => closes++);
             var cells = game.Panel<UIMailReward>().Root.GetAllInChildren<BagItem>();
-            Assert.Equal(["150,000", "3", "1", ""], cells.Select(cell => cell.ItemNumLabel.Text));
+            Assert.Equal(["150000", "3", "1", ""], cells.Select(cell => cell.ItemNumLabel.Text));
             Assert.Equal("cardquality/kapaipinzhi4", cells[0].BgBox.SpriteName);
 
             HoldAndRead<UiItemTips>(cells[1], "Owned: 7");
@@ -213,7 +213,7 @@ public sealed class CellScenarios
 
             (UserData.Player.Coin, UserData.Player.Vigour.Value) = (3_000_000_000, UserData.Player.Vigour.MaxValue - 2);
             UserData.Player.Vigour.LastReTime = ServerTime.Now;
-            game.Read("3,000,000,000");
+            game.Read("3000000000");
             Assert.Empty(LayoutAudit.Inspect(page));
             game.Hold(
                 page.Require("Money/VigourSprite/BgSprite"),

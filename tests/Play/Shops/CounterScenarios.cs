@@ -29,10 +29,10 @@ public sealed class CounterScenarios
                 .MaxBy(cell => Player.Shop.Items[cell.index].Money)!;
             var dear = Player.Shop.Items[priciest.index].Money;
             Assert.True(dear >= 1000, $"the dearest good costs {dear}");
-            Assert.Equal($"{dear:N0}", priciest.ValueLabel.Text);
+            Assert.Equal($"{dear}", priciest.ValueLabel.Text);
             game.Click(priciest.Owner);
             var dialog = game.Panel<UIShopBuy>();
-            Assert.Equal($"{dear:N0}", dialog.Root.Require<Label>("WuPinTu/JiaGe/JiaGe").Text);
+            Assert.Equal($"{dear}", dialog.Root.Require<Label>("WuPinTu/JiaGe/JiaGe").Text);
             Assert.Equal(dear, Singleton<UiShopBuyData>.me.value);
             game.Click<UIShopBuy>("ButtonClose");
             game.UntilHidden<UIShopBuy>();

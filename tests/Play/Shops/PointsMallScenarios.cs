@@ -27,7 +27,7 @@ public sealed class PointsMallScenarios
             game.Click<UiShopPointBuyPanel>("ShuMu/Jia");
             game.Click<UiShopPointBuyPanel>("ShuMu/Jia");
             game.Read("That is as many as you may buy.");
-            game.Read("1,200");
+            game.Read("1200");
             game.Audit(dialog);
             game.Shot("ShopPointBuyPanel");
             game.Click<UiShopPointBuyPanel>("Button");

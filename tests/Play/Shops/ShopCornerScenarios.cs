@@ -167,7 +167,7 @@ public sealed class ShopCornerScenarios
             game.Click<UIShopManager>("ShuanXin");
             var prompt = game.Panel<UiLabourShopRef>();
             var price = ShopRows.Cost(NewShopType.LABOURSHOP)!.NeedMoney[0];
-            Assert.Equal($"{price:N0}", prompt.Root.Require<Label>("diamondCount").Text);
+            Assert.Equal($"{price}", prompt.Root.Require<Label>("diamondCount").Text);
             game.Click<UiLabourShopRef>("Button");
             game.UntilAnswered();
             Assert.Equal((coins - price, 1), ((int)Player.Labour.Coin, Player.Labour.Shop.RefNum));

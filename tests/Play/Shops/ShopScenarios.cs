@@ -171,7 +171,7 @@ public sealed class ShopScenarios
             game.Read("Coins +900");
             Assert.Equal(coins + 900, Player.Coin);
             Assert.Equal(
-                $"{Player.Coin:N0}",
+                $"{Player.Coin}",
                 game.Panel<UiShopClassPanel>().Root.Require<Label>("TopJiFen/CoinSprite/ShuZi").Text
             );
             Assert.False(Player.Bag.Item.ContainsKey(Teacup));

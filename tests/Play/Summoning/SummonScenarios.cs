@@ -100,7 +100,7 @@ public sealed class SummonScenarios
             Player.Diamond = 2700;
             game.Click<UiCallReward>(Again);
             game.UntilAnswered();
-            game.Read("Ten grand summonings take ten Golden Summons or 2,700 diamonds.");
+            game.Read("Ten grand summonings take ten Golden Summons or 2700 diamonds.");
             Assert.True(reveal.Finished);
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 2700);
             game.Click<UiCallReward>(Again);
@@ -173,7 +173,7 @@ public sealed class SummonScenarios
             game.Click<UiCallHero>("VipDraw/EnterButton");
             var patron = game.Panel<UIVipDraw>();
             game.Read("Featured this week");
-            game.Read($"{UIVipDraw.ManyPrice:N0}");
+            game.Read($"{UIVipDraw.ManyPrice}");
             game.Wait(1);
             Assert.True(patron.Root.Require("ZuanShiShiLianZhao/Tiao").Active);
             game.Audit(patron);

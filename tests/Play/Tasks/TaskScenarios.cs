@@ -128,7 +128,7 @@ public sealed class TaskScenarios
 
             GameData.Ins.TaskReward = game.Ask(ReqURL.MAILL_GO);
             Game.Open(PanelID.TaskRewardPanel);
-            game.Read("X10,000");
+            game.Read("X10000");
             game.Click<UiTaskReward>("BtnPos/Button");
             game.UntilHidden<UiTaskReward>();
 

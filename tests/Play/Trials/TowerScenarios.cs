@@ -244,7 +244,7 @@ public sealed class TowerScenarios
             game.Panel<UIMailReward>();
             Assert.Equal(before + first.Diamond, UserData.Player.Diamond);
             game.TakeRewards();
-            game.Read($"{first.Coin:N0}");
+            game.Read($"{first.Coin}");
             Assert.Equal(first.Coin, DataManager.getQCTdata().cumulativeCoin);
 
             // A second claim of the same reward is refused, and what its reply was to do is forgotten with it.
@@ -274,12 +274,12 @@ public sealed class TowerScenarios
             var bracket = Table<TowerReward>
                 .me.GetAllDataList()
                 .First(row => row.LevelTop <= place && place <= row.LevelBottom);
-            Assert.Equal($"X{bracket.Coin:N0}", rules.Root.Require<Label>("Item1/Num").Text);
+            Assert.Equal($"X{bracket.Coin}", rules.Root.Require<Label>("Item1/Num").Text);
             var shown = Enumerable.Range(2, 3).Where(n => rules.Root.Require($"Item{n}").Active).ToList();
             Assert.Equal(bracket.Item.Take(3).Count(id => id != 0), shown.Count);
             Assert.All(
                 shown,
-                n => Assert.Equal($"X{bracket.ItemCount[n - 2]:N0}", rules.Root.Require<Label>($"Item{n}/Num").Text)
+                n => Assert.Equal($"X{bracket.ItemCount[n - 2]}", rules.Root.Require<Label>($"Item{n}/Num").Text)
             );
             game.Audit(rules);
             game.Shot("QCTRule");

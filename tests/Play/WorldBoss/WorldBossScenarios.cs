@@ -97,7 +97,7 @@ public sealed class WorldBossScenarios
 
             game.ClickText("Continue");
             game.Panel<UiWorldBossMain>(patience: 10);
-            game.Read($"{own.Damage:N0}");
+            game.Read($"{own.Damage}");
             Assert.Equal(0, game.Network.CountOf(ReqURL.BATTLE_VERIFY));
 
             // In the window, the hub's button calls to the fight.
@@ -159,7 +159,7 @@ public sealed class WorldBossScenarios
             var own = Record.SelfDamage!;
             Assert.True(own.Damage > 0);
             Assert.Contains(Record.Top, row => row.PID == UserData.Player.User.Pid);
-            game.Read($"{own.Damage:N0}");
+            game.Read($"{own.Damage}");
             game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade", patience: 10);
             game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
             game.Read("No attempts left.");

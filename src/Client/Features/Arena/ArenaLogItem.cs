@@ -36,7 +36,7 @@ public sealed class ArenaLogItem
         row.Require<Label>("DengJi/MingZi").Text = record.TargetNick;
         row.Require<Label>("ShiJian").Text = Ago(ServerTime.Now - record.Time);
 
-        row.Require<Label>("MingCi").Text = record.DiffPos == 0 ? "" : $"{Math.Abs(record.DiffPos):N0}";
+        row.Require<Label>("MingCi").Text = record.DiffPos == 0 ? "" : $"{Math.Abs(record.DiffPos)}";
         row.Require("lvJianTou").Active = record.DiffPos < 0;
         row.Require("honeJianTou").Active = record.DiffPos > 0;
         var isWin = record.IsAttacker == record.IsWin;

@@ -26,7 +26,7 @@ public sealed class RankRewardItem : UiCommon
     public void InitItemUI()
     {
         EnsureInit();
-        labelTitle.Text = StringManager.Format(RankToReach, $"{Row.NeedLevel:N0}");
+        labelTitle.Text = StringManager.Format(RankToReach, $"{Row.NeedLevel}");
         List<Item> rewards = [];
         if (Row.Diamond != 0)
             rewards.Add(Utils.CurrencyItem(RewardType.Diamond, Row.Diamond));

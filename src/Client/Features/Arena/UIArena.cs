@@ -127,7 +127,7 @@ public sealed class UIArena : PanelBase
     {
         pRivalRedObj.Active = Model.mArenaRand.HasNewLog;
         UpdateJifen();
-        mCurrentGetPointLabel.Text = $"{Model.GetPointReward()?.HourlyPoint ?? 0:N0}/{StringManager.GetById(PerHour)}";
+        mCurrentGetPointLabel.Text = $"{Model.GetPointReward()?.HourlyPoint ?? 0}/{StringManager.GetById(PerHour)}";
         var rank = $"{(Arena.TopData?.Position ?? 0) + 1}";
         for (var i = 0; i < RankDigits; i++)
         {
@@ -138,7 +138,7 @@ public sealed class UIArena : PanelBase
         UpdateRivalList();
     }
 
-    public void UpdateJifen() => mCurrentPointLabel.Text = $"{Arena.Value:N0}";
+    public void UpdateJifen() => mCurrentPointLabel.Text = $"{Arena.Value}";
 
     public void RefreshRedPoint() => UpdateRedPoint(pPaiMingRedObj, UiArenaData.CheckPaiMingRewardRed());
 
@@ -221,7 +221,7 @@ public sealed class UIArena : PanelBase
 
     private void AskToBuy(Action confirm) =>
         PanelManage.me.ShowCommonTips_2(
-            StringManager.GetById(BuyPrompt) + $"{Price:N0}" + StringManager.GetById(BuyPromptEnd),
+            StringManager.GetById(BuyPrompt) + $"{Price}" + StringManager.GetById(BuyPromptEnd),
             confirm
         );
 

@@ -57,8 +57,8 @@ public sealed class UIArenaRankReward : PanelBase
     /// <summary>The totals, and the cards in their order: claimable, not yet earned, claimed; the higher ids first.</summary>
     public void UpdatePos()
     {
-        labelCoin.Text = $"{Arena.Reward.CoinCount:N0}";
-        labelDiamond.Text = $"{Arena.Reward.DiamondCount:N0}";
+        labelCoin.Text = $"{Arena.Reward.CoinCount}";
+        labelDiamond.Text = $"{Arena.Reward.DiamondCount}";
         pItemList.StableSort(CompareForRankReward);
         for (var i = 0; i < pItemList.Count; i++)
             pItemList[i].SetZhuangTaiAndPos(i);

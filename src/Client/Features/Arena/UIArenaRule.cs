@@ -35,9 +35,9 @@ public sealed class UIArenaRule : PanelBase
         var arena = UserData.Player.Arena;
         // Outside every bracket the purse reads nothing.
         var bracket = DataManager.getArenaData().GetPointReward();
-        mDiamondLbl.Text = $"x{bracket?.DailyDiamond ?? 0:N0}";
-        mpointLbl.Text = $"x{bracket?.DailyPoint ?? 0:N0}";
-        mCoinLbl.Text = $"x{bracket?.DailyCoin ?? 0:N0}";
+        mDiamondLbl.Text = $"x{bracket?.DailyDiamond ?? 0}";
+        mpointLbl.Text = $"x{bracket?.DailyPoint ?? 0}";
+        mCoinLbl.Text = $"x{bracket?.DailyCoin ?? 0}";
         mRankRewardDesc.Text =
             StringManager.GetById(RankLead) + ((arena.TopData?.Position ?? 0) + 1) + StringManager.GetById(RankTail);
 

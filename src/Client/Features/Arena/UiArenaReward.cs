@@ -32,6 +32,6 @@ public sealed class UiArenaReward : PanelBase
         mMaxScore.Text = $"{cur + change}";
         mCurScore.Text = $"{cur}";
         mAddScore.Text = $" {change}";
-        mDiamond.Text = $"{diamond:N0}";
+        mDiamond.Text = $"{diamond}";
     }
 }

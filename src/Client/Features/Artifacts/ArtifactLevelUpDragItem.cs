@@ -38,7 +38,7 @@ public sealed class ArtifactLevelUpDragItem
         icon.SpriteName = itemData.item.Icon;
         label.Text = $"{StringManager.GetById(ExpEach)}{itemData.item.Value}";
         frame.SpriteName = CardUtils.getQualityBoxName(itemData.item.Quality);
-        count.Text = $"{itemData.count:N0}";
+        count.Text = $"{itemData.count}";
         mask.Active = itemData.count < 1;
         count.Owner.Active = itemData.count > 0;
         m_root.Require<ClickArea>().Enabled = itemData.count > 0;

@@ -87,7 +87,7 @@ public sealed class UIArtifactEnhanceCommon : UiCommon
         ArtifactArt.Show(artifactIcon, data.artifectData);
         level.Text = $"{record.Level}/{2 * UserData.Player.TeamLevel}";
         int need = ArtifactRules.NeedExp(record.Quality, record.Level);
-        progressLable.Text = $"{record.Exp:N0}/{need:N0}";
+        progressLable.Text = $"{record.Exp}/{need}";
         mSlider.Value = need > 0 ? (float)record.Exp / need : 1;
         beforeLevel.Text = $"{StringManager.GetById(Level)}{record.Level}";
         afterLevel.Text = $"{StringManager.GetById(Level)}{record.Level + 1}";

@@ -51,7 +51,7 @@ public sealed class UIArtifactTip : PanelBase
         icon.SpriteName = artifact.Icon;
         kuang.SpriteName = CardUtils.getQualityBoxName(artifact.Quality);
         artifactName.Text = mData.Name;
-        haveLabel.Text = $"{UiBagData.me.GetDrugCountById(mData.Id):N0}";
+        haveLabel.Text = $"{UiBagData.me.GetDrugCountById(mData.Id)}";
         if (Table<ArtifactStarTableData>.me.GetById(mData.Id + 1) is { } star)
         {
             var first = Table<ArtifactSkillTableData>.me.GetById(star.Skill1Id);

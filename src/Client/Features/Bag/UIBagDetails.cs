@@ -93,7 +93,7 @@ public sealed class UIBagDetails : UiCommon
         ItemName.Text = r.Name;
         (ItemLv.Text, ItemLevelShu.Text) = (StringManager.GetById(LevelCaption), $"{r.NeedLevel}");
         (ItemOwnNum.Text, OwnShu.Text) = (StringManager.GetById(OwnedCaption).TrimEnd(' ', ':'), $"{d.count}");
-        (ItemSale.Text, SaleShu.Text) = (StringManager.GetById(SaleCaption), $"{r.SellCoin:N0}");
+        (ItemSale.Text, SaleShu.Text) = (StringManager.GetById(SaleCaption), $"{r.SellCoin}");
         ItemDesc.Text = StringManager.GetById(DescriptionPrefix) + r.Desc;
         ItemIcon.InitShow(d, false);
         itemTypeLab.Text = $"[{GameData.GetDesc(d.Kind)}]";
@@ -114,7 +114,7 @@ public sealed class UIBagDetails : UiCommon
         ResetScroll();
         ItemName.Text = equip.item.Name;
         (ItemLv.Text, ItemLevelShu.Text) = (StringManager.GetById(LevelCaption), $"{equip.item.NeedLevel}");
-        (ItemOwnNum.Text, OwnShu.Text) = (StringManager.GetById(SaleCaption), $"{equip.item.SellCoin:N0}");
+        (ItemOwnNum.Text, OwnShu.Text) = (StringManager.GetById(SaleCaption), $"{equip.item.SellCoin}");
         ItemSale.Text = "";
         ItemDesc.Text = StringManager.GetById(DescriptionPrefix) + equip.item.Desc;
         ItemDesc.Owner.Active = false;

@@ -54,7 +54,7 @@ public sealed class UIBagSell : PanelBase
         TotalOwnNum = int.TryParse(itemOwnNum, out int owned) ? owned : 0;
         ItemName.Text = itemName;
         ItemOwnNum.Text = StringManager.GetById(Owned) + itemOwnNum;
-        ItemSale.Text = $"{ItemSell:N0}";
+        ItemSale.Text = $"{ItemSell}";
         ItemIcon.InitShow(dicData, false);
         isEquipPicec = dicData.Kind == ENUM_ITEMTYPE.EquipPicec;
         (wenzi.Text, btnLab.Text, tagName.Text) = isEquipPicec
@@ -67,7 +67,7 @@ public sealed class UIBagSell : PanelBase
     public void UpdateShow()
     {
         PercentNum.Text = $"{CurNum}/{TotalOwnNum}";
-        TotalNum.Text = $"{(long)CurNum * ItemSell:N0}";
+        TotalNum.Text = $"{(long)CurNum * ItemSell}";
     }
 
     private void OnDesCreaseClick()
@@ -110,7 +110,7 @@ public sealed class UIBagSell : PanelBase
             if (message.MsgId == MsgId.ACK_COIN)
             {
                 backcoin = message.Read<Coin>().Changed;
-                UIEffectCommon.Open().ShowEffectFlyText($"{Text(CoinsGained)}{backcoin:N0} ");
+                UIEffectCommon.Open().ShowEffectFlyText($"{Text(CoinsGained)}{backcoin} ");
             }
             else if (message.MsgId == MsgId.ACK_ITEM && message.Read<Net.Item>() is { Changed: > 0 } gain)
                 backItem.Add(gain);

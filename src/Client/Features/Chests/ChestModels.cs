@@ -53,7 +53,7 @@ public abstract class ChestDataBase
 
     public bool IsRed() => Today > 0;
 
-    public string GetOnePrice() => Today < 1 ? StringManager.GetById(Free) : $"{OnePrice:N0}";
+    public string GetOnePrice() => Today < 1 ? StringManager.GetById(Free) : $"{OnePrice}";
 
     public void OnRollOneHandle()
     {

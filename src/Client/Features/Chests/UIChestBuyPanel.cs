@@ -125,12 +125,12 @@ public sealed class UIChestBuyPanel : PanelBase
         if (second)
         {
             ParameterDef.SetItemAtlasAndIcon(needItem2Icon, Table<ItemData>.me.Require(row!.NeedItemId).Icon);
-            lblNeedCoin2.Text = $"{(long)row.NeedItemNum * buyNum:N0}";
+            lblNeedCoin2.Text = $"{(long)row.NeedItemNum * buyNum}";
             lblNeedCoin2.Color =
                 UiBagData.me.GetDrugCountById(row.NeedItemId) < row.NeedItemNum ? Utils.getRedColor() : _color;
         }
         long price = buyNum * chest.getSinglePrice();
-        lblNeedCoin.Text = $"{price:N0}";
+        lblNeedCoin.Text = $"{price}";
         bool enough = chest.getMyCoin() >= price;
         lblNeedCoin.Color = enough ? _color : Utils.getRedColor();
         isCanBuy = enough || chest.Is2CanNeed();

@@ -62,7 +62,7 @@ public sealed class UIEnchantChest : PanelBase
         exchangeLabel.Text = dataBase.exchangeBtnName;
         exchangeIcon.SpriteName = dataBase.exhachangeBtnIcon;
         tenHint.Text = dataBase.shilianwenzi;
-        tenPrice.Text = $"{dataBase.shilianCoin:N0}";
+        tenPrice.Text = $"{dataBase.shilianCoin}";
         onePrice.Text = dataBase.GetOnePrice();
 
         while (jilvList.Count < Odds)

@@ -36,7 +36,7 @@ public sealed class UIEnchantShop : PanelBase
     public void UpdateMyCoin()
     {
         var chest = Chest;
-        myCoin.Text = $"{chest.getMyCoin():N0}";
+        myCoin.Text = $"{chest.getMyCoin()}";
         rewardItem1.SpriteName = chest.shopTitleIcon1;
         var needs = chest.isArtifact
             ? Table<ArtifactShopData>.me.GetAllDataList().Find(row => row.NeedItemId != -1)
@@ -45,7 +45,7 @@ public sealed class UIEnchantShop : PanelBase
         if (needs is not null && Table<ItemData>.me.GetById(needs.NeedItemId) is { } item)
         {
             ParameterDef.SetItemAtlasAndIcon(rewardItem2, item.Icon);
-            myCoin2.Text = $"{UiBagData.me.GetDrugCountById(item.Id):N0}";
+            myCoin2.Text = $"{UiBagData.me.GetDrugCountById(item.Id)}";
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class EnchantShopItem : UiCommon
         BgBox.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         MoneyIcon.SpriteName = pointsIcon;
         nameLabel.Text = row.Name;
-        ValueLabel.Text = $"{price:N0}";
+        ValueLabel.Text = $"{price}";
         bool piece = isArtifact && row.ItemType == (int)ENUM_ITEMTYPE.ArtifactPiece;
         suipian.Active = talent.Owner.Active = piece;
         if (piece)
@@ -137,7 +137,7 @@ public sealed class EnchantShopItem : UiCommon
         if (needs)
         {
             ParameterDef.SetItemAtlasAndIcon(MoneyIcon2, Table<ItemData>.me.Require(second!.NeedItemId).Icon);
-            ValueLabe2.Text = $"{second.NeedItemNum:N0}";
+            ValueLabe2.Text = $"{second.NeedItemNum}";
         }
     }
 }

@@ -84,9 +84,9 @@ public sealed partial class UiMain
         if (amounts != shownAmounts)
         {
             shownAmounts = amounts;
-            Coins.Text = $"{Player.Coin:N0}";
-            Diamonds.Text = $"{Player.Diamond:N0}";
-            Stamina.Text = $"{Player.Vigour.Value:N0}/{Player.Vigour.MaxValue:N0}";
+            Coins.Text = $"{Player.Coin}";
+            Diamonds.Text = $"{Player.Diamond}";
+            Stamina.Text = $"{Player.Vigour.Value}/{Player.Vigour.MaxValue}";
             Level.Text = $"{Player.TeamLevel}";
             ShowVipDigits();
         }

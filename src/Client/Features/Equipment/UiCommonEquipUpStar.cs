@@ -212,7 +212,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
     {
         int cost = Model.upStarLevelData?.NeedCoin ?? 0;
         coinNum = UserData.Player.Coin;
-        CoinCost.Text = $"{cost:N0}";
+        CoinCost.Text = $"{cost}";
         CoinCost.Color = coinNum < cost ? Utils.getRedColor() : _color;
     }
 

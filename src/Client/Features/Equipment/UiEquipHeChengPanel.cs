@@ -59,7 +59,7 @@ public sealed class UiEquipHeChengPanel : PanelBase
         num = Math.Max(1, Math.Min(wanted, maxNum));
         lblNum.Text = $"{num}/{maxNum}";
         long fee = (long)num * (Recipe?.Coin ?? 0);
-        lblNeedCoin.Text = $"{fee:N0}";
+        lblNeedCoin.Text = $"{fee}";
         lblNeedCoin.Color = UserData.Player.Coin < fee ? Utils.getRedColor() : Color.White;
         Compose.Require<Button>().Interactable = maxNum >= 1;
     }

@@ -80,7 +80,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
         IconKuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
         lblLevel.Text = $"{level}";
         if (data is not null)
-            lblNeedCoin.Text = $"{data.RefinementCoin.ElementAtOrDefault(level):N0}";
+            lblNeedCoin.Text = $"{data.RefinementCoin.ElementAtOrDefault(level)}";
         UpdateEquipPro(level);
         UpdateRate();
         objMaxShow.Active = level > EquipmentRules.TopRefineLevel - 1;

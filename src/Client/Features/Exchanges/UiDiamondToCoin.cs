@@ -48,8 +48,8 @@ public sealed class UiDiamondToCoin : PanelBase
         // With none left, the last offer stays on show.
         var offer = Table<Vigour2CoinData>.me.GetById(Left > 0 ? Done + 1 : Done);
         mShowTimeLbl.Text = $"{StringManager.GetById(TimesLeftStart)}{Left}{StringManager.GetById(TimesLeftEnd)}";
-        mShowCoinLbl.Text = offer is null ? "" : $"{Formula.GetDiamondToCoin(offer.Coin):N0}";
-        mShowDiamondLbl.Text = $"{offer?.Diamond:N0}";
+        mShowCoinLbl.Text = offer is null ? "" : $"{Formula.GetDiamondToCoin(offer.Coin)}";
+        mShowDiamondLbl.Text = $"{offer?.Diamond}";
     }
 
     private void AddItem(int diamonds, int coins, string luck)
@@ -80,7 +80,7 @@ public sealed class UiDiamondToCoin : PanelBase
         var multiplier = reply.Read<BaseNetData>(MsgId.ACK_DIAMOND_COIN)?.Value;
         var luck = multiplier > 1 ? $"{StringManager.GetById(Lucky)}{multiplier}" : "";
 
-        UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins:N0} ");
+        UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins} ");
         if (luck != "")
             UIEffectCommon.Open().ShowEffectCritFlyText($"{luck} ");
         if (DataManager.getShopDataManager() is { isFromShop: true } shops)

@@ -28,7 +28,7 @@ public sealed class UiDiamondToSkillPoint : PanelBase
         var bought = UserData.Player.SkillPoint.BuyTimes;
         var points = RecoveryRules.SkillPointCap(UserData.Player.Vip);
         mShowLbl.Text =
-            $"{StringManager.GetById(OfferStart)}{RecoveryRules.SkillPointPrice(bought):N0}"
+            $"{StringManager.GetById(OfferStart)}{RecoveryRules.SkillPointPrice(bought)}"
             + $"{StringManager.Format(OfferMiddle, points)}{bought}{StringManager.GetById(OfferEnd)}";
     }
 

@@ -35,8 +35,8 @@ public sealed class UiDiamondToVigour : PanelBase
         var bought = UserData.Player.Vigour.BuyTimes;
         // Past the last price of the day's ladder nothing is for sale, and the server says so too.
         mShowLbl.Text = Table<VigourData>.me.GetById(bought + 1) is { } offer
-            ? $"{StringManager.GetById(OfferStart)}[FFF024]{offer.Diamond:N0}"
-                + $"{StringManager.GetById(OfferMiddle)}{bought:N0}/{UserData.Vip.Vigour:N0}{StringManager.GetById(OfferEnd)}"
+            ? $"{StringManager.GetById(OfferStart)}[FFF024]{offer.Diamond}"
+                + $"{StringManager.GetById(OfferMiddle)}{bought}/{UserData.Vip.Vigour}{StringManager.GetById(OfferEnd)}"
             : StringManager.GetById(SoldOut);
     }
 

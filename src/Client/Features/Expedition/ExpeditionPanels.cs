@@ -104,7 +104,7 @@ public sealed class UIExpedMain : PanelBase
             StringManager.GetById(ModeLine) + StringManager.GetById(Run.HardMode ? HardMode : NormalMode);
     }
 
-    public void UpdateJiFen() => lScore.Text = UserData.Player.ExpdScore.ToString("N0", CultureInfo.InvariantCulture);
+    public void UpdateJiFen() => lScore.Text = UserData.Player.ExpdScore.ToString(CultureInfo.InvariantCulture);
 
     public override void OnCloseBtnClick()
     {

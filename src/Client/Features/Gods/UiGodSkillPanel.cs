@@ -49,7 +49,7 @@ public sealed class UiGodSkillPanel : UiCommon
 
     public void UpdateGodSoul()
     {
-        mGodSoulNum.Text = $"{UiBagData.me.GetDrugCountById(Gods.soulId):N0}";
+        mGodSoulNum.Text = $"{UiBagData.me.GetDrugCountById(Gods.soulId)}";
         if (Table<ItemData>.me.GetById(Gods.soulId) is { } soul)
             ParameterDef.SetItemAtlasAndIcon(mGodSoulTex, soul.Icon);
     }

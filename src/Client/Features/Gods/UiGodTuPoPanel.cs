@@ -109,13 +109,13 @@ public sealed class UiGodTuPoPanel : PanelBase
             return;
         int charm = cost.NormalGrow[CharmAt];
         mGoditemNums = UiBagData.me.GetDrugCountById(charm);
-        m_ownNum.Text = $"{mGoditemNums:N0}";
+        m_ownNum.Text = $"{mGoditemNums}";
         mGoditemNeedNums = cost.NormalGrow[CountAt];
-        m_commonPracticing.Text = $"{cost.NormalGrow[CountAt]:N0}";
-        m_betterPracticing.Text = $"{cost.BetterGrow[CountAt]:N0}";
-        m_bestPracticing.Text = $"{cost.BestGrow[CountAt]:N0}";
-        m_betterPracticingCoin.Text = $"{cost.BetterGrow[PriceAt]:N0}";
-        m_bestPracticingDiamond.Text = $"{cost.BestGrow[PriceAt]:N0}";
+        m_commonPracticing.Text = $"{cost.NormalGrow[CountAt]}";
+        m_betterPracticing.Text = $"{cost.BetterGrow[CountAt]}";
+        m_bestPracticing.Text = $"{cost.BestGrow[CountAt]}";
+        m_betterPracticingCoin.Text = $"{cost.BetterGrow[PriceAt]}";
+        m_bestPracticingDiamond.Text = $"{cost.BestGrow[PriceAt]}";
         if (Table<ItemData>.me.GetById(charm) is { } item)
             foreach (var icon in (Sprite[])[m_ownIcon, m_commonIcon, m_betterIcon, m_bestIcon])
                 ParameterDef.SetItemAtlasAndIcon(icon, item.Icon);

@@ -147,7 +147,7 @@ public sealed class UiGodUpLevelAndStarPanel : UiCommon
         _totalExp = Table<LevelAnimalData>.me.GetById(God.Level)?.Exp ?? 0;
         mGodSlider.Value = _totalExp <= 0 ? 1 : (float)God.Exp / _totalExp;
         Gods.timeTatal = (_totalExp - God.Exp) / 10;
-        mGodProgram.Text = $"{God.Exp:N0}/{_totalExp:N0}";
+        mGodProgram.Text = $"{God.Exp}/{_totalExp}";
         redPoint.Active = Gods.CheckUpLevelRedPoint(God.Id);
         effectUpLevelBtn.Active = redPoint.Active;
         tiShiLab.Text = "";

@@ -145,7 +145,7 @@ public sealed class OnlineRankItem : UiCommon
             items[k].Active = k < cells.Count;
             if (k >= cells.Count)
                 continue;
-            items[k].Require<Label>("Num1").Text = $"x{cells[k].Count:N0}";
+            items[k].Require<Label>("Num1").Text = $"x{cells[k].Count}";
             items[k].Require<Sprite>("Icon").SpriteName = cells[k].Icon;
         }
     }

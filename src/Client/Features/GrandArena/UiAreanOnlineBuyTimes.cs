@@ -19,7 +19,7 @@ public sealed class UiAreanOnlineBuyTimes : PanelBase
     public void ShowUiPromopts(string text, string refDesc, int needDiamond, Action? sureDo)
     {
         DataManager.getArenaOnlineData().isCanMove = false;
-        (lblTimes.Text, lblRefDesc.Text, lblNeedDiamond.Text) = (text, refDesc, $"{needDiamond:N0}");
+        (lblTimes.Text, lblRefDesc.Text, lblNeedDiamond.Text) = (text, refDesc, $"{needDiamond}");
         SureDo = sureDo;
     }
 

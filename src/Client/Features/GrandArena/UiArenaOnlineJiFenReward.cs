@@ -94,8 +94,8 @@ public sealed class ArenaOnlineJifenItem
     {
         var online = UserData.Player.CrossArena;
         id = data.Id;
-        desc.Text = StringManager.Format(Needs, $"{data.NeedPoint:N0}");
-        (mJifen.Text, needJifen.Text) = ($"{online.Value:N0}", $"{data.NeedPoint:N0}");
+        desc.Text = StringManager.Format(Needs, $"{data.NeedPoint}");
+        (mJifen.Text, needJifen.Text) = ($"{online.Value}", $"{data.NeedPoint}");
         state =
             online.Value < data.NeedPoint ? 0
             : online.DailyRewardBitSet.Get(data.Id) ? 2

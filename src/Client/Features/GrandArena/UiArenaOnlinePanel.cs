@@ -165,7 +165,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
     public void UpdateRefTimes()
     {
         var price = UiArenaOnlineData.RefreshPrice;
-        refUseDiamond.Text = price == 0 ? StringManager.GetById(Free) : $"{price:N0}";
+        refUseDiamond.Text = price == 0 ? StringManager.GetById(Free) : $"{price}";
     }
 
     public void UpdateAttackTimes() =>
@@ -173,8 +173,8 @@ public sealed class UiArenaOnlinePanel : PanelBase
 
     public void UpdateDiamondAndGloryCoin()
     {
-        diamondLbl.Text = $"{UserData.Player.Diamond:N0}";
-        gloryCoinlbl.Text = $"{UserData.Player.GloryCoin:N0}";
+        diamondLbl.Text = $"{UserData.Player.Diamond}";
+        gloryCoinlbl.Text = $"{UserData.Player.GloryCoin}";
     }
 
     /// <summary>Offers one more attempt at the day's next price, as many as the VIP level allows.</summary>

@@ -98,7 +98,7 @@ public sealed class UiArenaOnlineRulePanel : PanelBase
             slot.Active = info.b;
             if (!info.b)
                 continue;
-            slot.Require<Label>("Num").Text = $"{info.count:N0}";
+            slot.Require<Label>("Num").Text = $"{info.count}";
             slot.Require<Sprite>("ItemIcon").SpriteName = info.icon;
         }
         return row;

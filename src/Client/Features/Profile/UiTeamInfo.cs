@@ -58,7 +58,7 @@ public sealed class UiTeamInfo : PanelBase
         var player = UserData.Player;
         var level = Table<LevelData>.me.Require(player.TeamLevel);
         TeamLevel.Text = $"{player.TeamLevel}";
-        TeamExp.Text = $"{player.TeamExp:N0}/{level.Exp:N0}";
+        TeamExp.Text = $"{player.TeamExp}/{level.Exp}";
         ExpBar.Value = level.Exp > 0 ? (float)player.TeamExp / level.Exp : 1;
         HeroLevelLimit.Text = $"{level.CardLvl_Max}";
         UserID.Text = $"{player.User.Pid}";

@@ -56,7 +56,7 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
             button.Require<BagItem>("Cell").InitShow(good, showOrhideCount: false);
             button.Require<Widget>("Cell").Grey = good.count == 0;
             button.Require<Label>("Gain/Amount").Text = $"+{good.item.Value}";
-            button.Require<Label>("Label").Text = $"{good.count:N0}";
+            button.Require<Label>("Label").Text = $"{good.count}";
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
         (showItem, formbuy) = (item, isfromBuy);
         ItemCells.ShowFace(item.item, Icon, kuang, Di);
         Name.Text = item.item.Name;
-        Num.Text = StringManager.GetById(Owned) + $"{item.count:N0}";
+        Num.Text = StringManager.GetById(Owned) + $"{item.count}";
         ShowUseNum(num);
     }
 

@@ -123,7 +123,7 @@ public sealed class UIVipDraw : PanelBase
         zhiyeSprite.SpriteName = CardUtils.GetProfIconName(hero.CardProf);
         if (!priceShown)
         {
-            m_needDiamondTxt.Text = $"{box.NeedDiamond:N0}";
+            m_needDiamondTxt.Text = $"{box.NeedDiamond}";
             priceShown = true;
         }
     }
@@ -138,7 +138,7 @@ public sealed class UIVipDraw : PanelBase
         (Draws.mSelectId, Draws.mButtonName, Draws.mShowCoin, Draws.callType) = (
             VipSelection,
             StringManager.GetById(AgainOnce),
-            $" {box.NeedDiamond:N0}",
+            $" {box.NeedDiamond}",
             false
         );
         ProcessSendMsg(2, Few);
@@ -155,7 +155,7 @@ public sealed class UIVipDraw : PanelBase
         (Draws.mSelectId, Draws.mButtonName, Draws.mShowCoin, Draws.callType) = (
             VipSelection,
             StringManager.GetById(AgainTen),
-            $" {ManyPrice:N0}",
+            $" {ManyPrice}",
             false
         );
         ProcessSendMsg(2, Many);

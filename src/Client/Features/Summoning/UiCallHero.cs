@@ -176,13 +176,13 @@ public sealed class UiCallHero : PanelBase
             }
             else
             {
-                diamondname.Text = $"{GrandPrice:N0}";
-                highShiLianXiaohao.Text = $"{GrandTenPrice:N0}";
+                diamondname.Text = $"{GrandPrice}";
+                highShiLianXiaohao.Text = $"{GrandTenPrice}";
                 nineZhe.Active = true;
             }
         }
         (_highTenIcon.SpriteName, highShiLianXiaohao.Text) =
-            golden >= 10 ? (GoldenIcon, golden + "/10") : (DiamondIcon, $"{GrandTenPrice:N0}");
+            golden >= 10 ? (GoldenIcon, golden + "/10") : (DiamondIcon, $"{GrandTenPrice}");
 
         normalWenzi.Text = HintOfCommon(Player.OneTime.CoinRollTimes);
         diamondShilianRedPoint.Active = golden >= 10;
@@ -216,8 +216,8 @@ public sealed class UiCallHero : PanelBase
             1 => copper - 10 + "/10",
             2 => d >= 1 ? golden + " /1"
             : golden >= 1 ? golden + "/1"
-            : $" {GrandPrice:N0}",
-            3 => golden >= 10 ? golden - 10 + "/10" : $" {GrandTenPrice:N0}",
+            : $" {GrandPrice}",
+            3 => golden >= 10 ? golden - 10 + "/10" : $" {GrandTenPrice}",
             _ => null,
         };
 
@@ -295,8 +295,8 @@ public sealed class UiCallHero : PanelBase
         int golden = Held(GoldenSummons);
         Draws.mShowCoin = Draws.mSelectId switch
         {
-            3 => golden >= 10 ? golden + "/10" : $" {GrandTenPrice:N0}",
-            2 => golden >= 1 ? golden + "/1" : $" {GrandPrice:N0}",
+            3 => golden >= 10 ? golden + "/10" : $" {GrandTenPrice}",
+            2 => golden >= 1 ? golden + "/1" : $" {GrandPrice}",
             _ => Draws.mShowCoin,
         };
         Game.Open(PanelID.CallRewardPanel);

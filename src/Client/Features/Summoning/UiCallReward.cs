@@ -210,10 +210,10 @@ public sealed class UiCallReward : PanelBase
         switch (selection)
         {
             case 3:
-                Draws.mShowCoin = golden >= 10 ? golden - 10 + "/10" : $" {UiCallHero.GrandTenPrice:N0}";
+                Draws.mShowCoin = golden >= 10 ? golden - 10 + "/10" : $" {UiCallHero.GrandTenPrice}";
                 break;
             case 2:
-                Draws.mShowCoin = golden >= 1 ? golden + "/1" : $" {UiCallHero.GrandPrice:N0}";
+                Draws.mShowCoin = golden >= 1 ? golden + "/1" : $" {UiCallHero.GrandPrice}";
                 mCoinLbl.Text = Draws.mShowCoin;
                 break;
             case 1:

@@ -35,6 +35,6 @@ public sealed class UiTaskRewarditem : UiCommon
     {
         Cell.ShowWithTips(reward, showCount: false);
         Cell.MyNameLabel.Owner.Active = false;
-        (RewardName.Text, NumLbl.Text) = (Cell.MyNameLabel.Text, $"X{Math.Max(reward.count, 1):N0}");
+        (RewardName.Text, NumLbl.Text) = (Cell.MyNameLabel.Text, $"X{Math.Max(reward.count, 1)}");
     }
 }

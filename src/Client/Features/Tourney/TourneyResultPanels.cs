@@ -63,7 +63,7 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
                 m_lComboWinCount.Text = IsWin
                     ? StringManager.Format(WinsInARow, result.ComboWinTimes)
                     : StringManager.Format(LossesInARow, result.ComboLoseTimes);
-                m_lWinScore.Text = StringManager.Format(Points, $"{UserData.Player.Tourney.Top?.CurScore ?? 0:N0}");
+                m_lWinScore.Text = StringManager.Format(Points, $"{UserData.Player.Tourney.Top?.CurScore ?? 0}");
                 break;
             case (_, PromotionSeries):
                 Show(PromotionTitle, PromotionGroup, PromotionMarks);

@@ -82,7 +82,7 @@ public sealed class UITourneyMain : PanelBase
     public void UpdateViewByData()
     {
         var top = Tourney.Top ?? new();
-        m_lCurScore.Text = $"{top.Score:N0}";
+        m_lCurScore.Text = $"{top.Score}";
         m_lTourneyRank.Text =
             top.Pos != 0
                 ? StringManager.GetById(Place) + top.Pos

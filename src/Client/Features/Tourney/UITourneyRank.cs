@@ -73,7 +73,7 @@ public sealed class TourneyRankitem : Behaviour
         RankIndex.Text = $"{index}";
         RankNick.Text = topData.Nick;
         RankPos.Text = Table<TourneyRewardData>.me.GetById(topData.DPos)?.GradeName ?? "";
-        RankScore.Text = $"{topData.Score:N0}";
+        RankScore.Text = $"{topData.Score}";
         RankWInRate.Text = UITourneyMain.WinRate(topData.WinTimes, topData.PlayTimes);
         RankLabour.Text = topData.Pvp.Labour;
         SetDefendGrid(topData, item);

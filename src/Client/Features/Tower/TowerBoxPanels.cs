@@ -77,7 +77,7 @@ public sealed class UiQianCengTaOpenReward : PanelBase
     {
         var tower = DataManager.getQCTdata();
         icon.SpriteName = Closed;
-        needDiamond.Text = $"{TowerPrices.Of(tower.needDiaond):N0}";
+        needDiamond.Text = $"{TowerPrices.Of(tower.needDiaond)}";
         labelCount.Text = $"{tower.needDiaond}/{UserData.Player.Tower.MaxBoxNum}";
     }
 

@@ -134,7 +134,7 @@ public sealed class QCTBuffItem
             buffId.ValueType == 1 || buffId.Property == 6
                 ? (buffId.Value / (double)Whole).ToString("0.0%", CultureInfo.InvariantCulture)
                 : $"{buffId.Value}";
-        price.Text = $"{buffId.NeedStar:N0}";
+        price.Text = $"{buffId.NeedStar}";
         icon.SpriteName = buffId.Icon;
     }
 

@@ -59,7 +59,7 @@ public sealed class UiQianCengTaRankPanel : PanelBase
         foreach (var (i, row) in pItemList.Index())
             row.SetZhuangTaiAndPos(i);
         (coinTotal.Text, diamondTotal.Text, itemTotal.Text) = (
-            $"{tower.cumulativeCoin:N0}",
+            $"{tower.cumulativeCoin}",
             $"{tower.cumulativeDia}",
             $"{tower.cumulativeItemcount}"
         );
@@ -275,6 +275,6 @@ public sealed class UiQCTRolePanel : PanelBase
         if (item is null)
             return;
         items[cell].ShowWithTips(item, showCount: false);
-        itemNum[cell].Text = $"X{count:N0}";
+        itemNum[cell].Text = $"X{count}";
     }
 }

@@ -240,7 +240,7 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     {
         var prices = Batches.Select(getNeedDiamond).ToArray();
         foreach (var (label, price) in priceLabels.Zip(prices))
-            label.Text = $"{price:N0}";
+            label.Text = $"{price}";
         var isSoldOut = prices.All(price => price == 0);
         (objJiaGe.Active, objMaxLabel.Active) = (!isSoldOut, isSoldOut);
     }
@@ -361,7 +361,7 @@ public sealed class UiSweepOpenBoxPanel : PanelBase
     public void UpdateShow()
     {
         var times = getTimes();
-        needDiamond.Text = $"{TowerPrices.Of(times):N0}";
+        needDiamond.Text = $"{TowerPrices.Of(times)}";
         labelCount.Text = $"{times}/{UserData.Player.Tower.MaxBoxNum}";
     }
 

@@ -50,7 +50,7 @@ public sealed class GrowthItem
         uiItem = item.Require<UiGrowthItem>();
         uiItem.title.Text = StringManager.Format(Title, data.NeedLevel);
         uiItem.level.Text = StringManager.Format(Level, data.NeedLevel);
-        uiItem.diamonds.Text = $"X{data.Diamond:N0}";
+        uiItem.diamonds.Text = $"X{data.Diamond}";
         uiItem.teamLevel = data.NeedLevel;
         uiItem.LingQuButton.OnClick(OnClickHandle);
         if (isFirst == 1)

@@ -37,7 +37,7 @@ public sealed class MonthCardItem : UiCommon
         var product = Table<ProductData>.me.GetById(id);
         Icon.SpriteName = product?.ProductIcon ?? "";
         CardName.Text = product?.ProductName ?? "";
-        PaysLabel.Text = StringManager.Format(Pays, $"{product?.Diamond ?? 0:N0}", Daily(id == 2));
+        PaysLabel.Text = StringManager.Format(Pays, $"{product?.Diamond ?? 0}", Daily(id == 2));
     }
 
     /// <summary>Redraws the normal pass, or the high one, from the player's passes and the server's clock.</summary>

@@ -49,11 +49,9 @@ public sealed class ProductItem : UiCommon
                     ? product.PlusDiamond == 0
                         ? ""
                         : StringManager.GetById(RepeatBonus)
-                            + $"{product.PlusDiamond:N0}"
+                            + $"{product.PlusDiamond}"
                             + StringManager.GetById(Diamonds)
-                    : StringManager.GetById(FirstBonus)
-                        + $"{product.FirstDiamond:N0}"
-                        + StringManager.GetById(Diamonds);
+                    : StringManager.GetById(FirstBonus) + $"{product.FirstDiamond}" + StringManager.GetById(Diamonds);
                 break;
         }
     }

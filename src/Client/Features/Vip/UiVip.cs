@@ -185,8 +185,8 @@ public sealed class UiVip : PanelBase
         if (Player.Vip >= TopLevel || Table<VipLevelData>.me.GetById(Player.Vip + 1) is not { } next)
             return;
         int current = Player.VipExp + Player.VipGMExp;
-        ExpNeeded.Text = StringManager.Format(ToNextLevel, $"{next.VipExp - current:N0}", Player.Vip + 1);
-        ExpNumbers.Text = $"{current:N0}/{next.VipExp:N0}";
+        ExpNeeded.Text = StringManager.Format(ToNextLevel, $"{next.VipExp - current}", Player.Vip + 1);
+        ExpNumbers.Text = $"{current}/{next.VipExp}";
         ExpBar.Value = (float)current / next.VipExp;
     }
 
@@ -218,8 +218,8 @@ public sealed class UiVip : PanelBase
         if (!hasPack || row is null)
             return;
         PackTitle.Text = $"V{row.Id}";
-        ListPrice.Text = $"{row.Cost:N0}";
-        PackPrice.Text = $"{row.NeedDiamond:N0}";
+        ListPrice.Text = $"{row.Cost}";
+        PackPrice.Text = $"{row.NeedDiamond}";
         isHaveDiam = Player.Diamond >= row.NeedDiamond;
         SetBuyButoonState(level);
         SetBtnState(level);

@@ -37,8 +37,8 @@ public sealed class UiWorldBossFinish : PanelBase
 
     private void UpdateUI()
     {
-        labelCoin.Text = $"{Boss.curCoin:N0}";
-        labelBossDamage.Text = StringManager.GetById(DamageText) + $"{Boss.curdamage:N0}";
+        labelCoin.Text = $"{Boss.curCoin}";
+        labelBossDamage.Text = StringManager.GetById(DamageText) + $"{Boss.curdamage}";
         var (self, target) = (Boss.rankdata.Self, Boss.rankdata.Target);
         (selfRank.Text, selfName.Text) = ($"{self.Rank}", self.Nick);
         selfIcon.SpriteName = KeeperHeads.SpriteOf(self.Head);

@@ -127,7 +127,7 @@ public sealed class UiWorldBossMain : PanelBase
         if (card is not null)
             mModel.SwitchModel(UiCardData.me.GetCardModelName(card.Id, card.ModelName[0]));
 
-        labelBuyUseDiamond.Text = PriceOf(w.BuyTimes).ToString("N0", CultureInfo.InvariantCulture);
+        labelBuyUseDiamond.Text = PriceOf(w.BuyTimes).ToString(CultureInfo.InvariantCulture);
         labelReleaseCount.Text = StringManager.GetById(AttemptsLeft) + w.LeftTimes;
 
         var (ranks, nicks, damages) = RankingColumns(w.Top);
@@ -139,7 +139,7 @@ public sealed class UiWorldBossMain : PanelBase
         greyIcon2.Grey = Open - BookingLead <= Now && Now < Close + BookingTrail;
 
         labelSelfRank.Text = w.SelfDamage?.Rank.ToString(CultureInfo.InvariantCulture) ?? "--";
-        labelSelfDamage.Text = w.SelfDamage?.Damage.ToString("N0", CultureInfo.InvariantCulture) ?? "--";
+        labelSelfDamage.Text = w.SelfDamage?.Damage.ToString(CultureInfo.InvariantCulture) ?? "--";
     }
 
     /// <summary>The card of the boss: the monster group's boss slot of the boss stage's wave, or 0.</summary>
@@ -170,11 +170,7 @@ public sealed class UiWorldBossMain : PanelBase
         List<(string, string, string)> lines =
         [
             .. top.Select(e =>
-                (
-                    StringManager.Format(RankFormat, e.Rank),
-                    e.Nick,
-                    e.Damage.ToString("N0", CultureInfo.InvariantCulture)
-                )
+                (StringManager.Format(RankFormat, e.Rank), e.Nick, e.Damage.ToString(CultureInfo.InvariantCulture))
             ),
             .. Enumerable
                 .Range(top.Length + 1, Math.Max(Shown - top.Length, 0))

@@ -185,7 +185,7 @@ public sealed class BagItem : UiCommon
     }
 
     private void ShowCount(Item item, bool isWanted) =>
-        ItemNumLabel.Text = IsCounted(item, isWanted) ? $"{item.count:N0}" : "";
+        ItemNumLabel.Text = IsCounted(item, isWanted) ? $"{item.count}" : "";
 
     private static bool IsCounted(Item item, bool isWanted) =>
         isWanted && item.count > 0 && item is not Equip && item.Kind != ENUM_ITEMTYPE.Artifact;

@@ -25,7 +25,7 @@ public sealed class LevelUpCarditem
         (m_itemData, m_callBack, m_callBackPress) = (itemData, callBack, callBackPress);
         m_root.Require<Label>("Name").Text = itemData.item.Name;
         m_root.Require<Label>("MiaoShu").Text = itemData.item.Desc;
-        m_root.Require<Label>("TuBiao/ShuLiang").Text = $"{itemData.count:N0}";
+        m_root.Require<Label>("TuBiao/ShuLiang").Text = $"{itemData.count}";
         ParameterDef.SetItemAtlasAndIcon(m_root.Require<Sprite>("TuBiao/Icon"), itemData.item.Icon);
     }
 }

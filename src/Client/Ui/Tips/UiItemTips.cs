@@ -98,7 +98,7 @@ public sealed class UiItemTips : TipPanel
         ItemType.Text = StringManager.GetById(TypePrefix) + GameData.GetDesc(kind);
         Amount.Text = $"({StringManager.GetById(OwnedPrefix)}{amount}{StringManager.GetById(OwnedSuffix)})";
         NeedLevel.Text = StringManager.GetById(NeedsLevel) + row.NeedLevel;
-        Price.Text = $"{row.SellCoin:N0}";
+        Price.Text = $"{row.SellCoin}";
         Desc.Text = description;
         ItemCells.ShowFace(row, Icon, Kuang, Di);
 

@@ -47,9 +47,9 @@ public sealed class TopMoney : Behaviour
         if (_shown == amounts)
             return;
         _shown = amounts;
-        coinTxt.Text = $"{player.Coin:N0}";
-        diamondTxt.Text = $"{player.Diamond:N0}";
-        vigourTxt.Text = $"{player.Vigour.Value:N0}/{player.Vigour.MaxValue:N0}";
+        coinTxt.Text = $"{player.Coin}";
+        diamondTxt.Text = $"{player.Diamond}";
+        vigourTxt.Text = $"{player.Vigour.Value}/{player.Vigour.MaxValue}";
     }
 
     private void onPressHandle(SceneObject figure, bool isPress)

@@ -89,7 +89,7 @@ internal static class ArenaIncome
             return;
         call.SendLetter(
             LetterTitle,
-            FormattableString.Invariant($"You held rank {rank:N0} in the Arena this evening. Here is your purse."),
+            FormattableString.Invariant($"You held rank {rank} in the Arena this evening. Here is your purse."),
             new(RewardType.Diamond, 0, bracket.DailyDiamond),
             new(RewardType.Coin, 0, bracket.DailyCoin),
             new(RewardType.ArenaPoints, 0, bracket.DailyPoint),

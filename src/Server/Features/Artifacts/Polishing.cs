@@ -10,7 +10,7 @@ internal static class Polishing
             (ENUM_ITEMTYPE)polish.ItemType == ENUM_ITEMTYPE.ArtifactExp,
             $"{polish.Name} does not polish artifacts."
         );
-        Refuse.If(count > ArtifactRules.MostAtOnce, $"At most {ArtifactRules.MostAtOnce:N0} go at once.");
+        Refuse.If(count > ArtifactRules.MostAtOnce, $"At most {ArtifactRules.MostAtOnce} go at once.");
         var artifact = Carrying.Owned(call, artifactId);
         var hero = Carrying.Carrier(call, cardId, artifact);
         int held = call.Bag.Count(polish.Id);

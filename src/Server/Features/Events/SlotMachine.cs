@@ -58,7 +58,7 @@ internal static class SlotMachine
                 RetTimes = SlotMachineRules.RollsAllowed(call.Player.Vip) - events.CnfFineSister,
             }
         );
-        Log(call).Add($"{call.Player.User.Nick} won {won:N0} diamonds.");
+        Log(call).Add($"{call.Player.User.Nick} won {won} diamonds.");
         SendLog(call);
     }
 
@@ -72,7 +72,7 @@ internal static class SlotMachine
         for (var line = 0; line < LogLines / 2; line++)
         {
             var (cost, mostWon) = wins[line % 3];
-            log.Add($"{Rivals.NameOf(1 + line * 37)} won {cost + (mostWon - cost) * (line + 3) / 13:N0} diamonds.");
+            log.Add($"{Rivals.NameOf(1 + line * 37)} won {cost + (mostWon - cost) * (line + 3) / 13} diamonds.");
         }
         return log;
     }

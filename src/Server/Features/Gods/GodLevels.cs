@@ -34,7 +34,7 @@ internal static class GodLevels
     public static void Feed(PlayerCall call, ItemData food, int id, int count)
     {
         Refuse.Unless(Food.Contains(food.Id), $"{food.Name} cannot be given to a spirit beast.");
-        Refuse.If(count > MostAtOnce, $"At most {MostAtOnce:N0} can be fed at once.");
+        Refuse.If(count > MostAtOnce, $"At most {MostAtOnce} can be fed at once.");
         var god = Gods.God(call, id);
         RefuseAtTeamLevel(call, god);
         long room = -god.Exp;

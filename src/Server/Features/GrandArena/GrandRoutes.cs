@@ -169,7 +169,7 @@ internal static class GrandRoutes
     ) =>
         call.SendLetter(
             title,
-            FormattableString.Invariant($"You held rank {rank:N0} in {where} as the week turned. Here is your purse."),
+            FormattableString.Invariant($"You held rank {rank} in {where} as the week turned. Here is your purse."),
             new(RewardType.Diamond, 0, diamonds),
             new(RewardType.Coin, 0, coins),
             new(RewardType.GloryCoin, 0, glory),

@@ -96,10 +96,10 @@ internal static class Chests
             call.Wallet.Spend(Currency.Glory, (int)glory);
         else
         {
-            Refuse.If(row.NeedItemId <= 0, $"That takes {glory:N0} glory.");
+            Refuse.If(row.NeedItemId <= 0, $"That takes {glory} glory.");
             long need = (long)row.NeedItemNum * count;
             var needName = Table<ItemData>.me.GetById(row.NeedItemId)?.Name ?? "of the need item";
-            Refuse.If(call.Bag.Count(row.NeedItemId) < need, $"That takes {glory:N0} glory, or {need:N0} {needName}.");
+            Refuse.If(call.Bag.Count(row.NeedItemId) < need, $"That takes {glory} glory, or {need} {needName}.");
             call.Bag.Spend(row.NeedItemId, (int)need);
         }
         call.Bag.Gain(row.ItemId, count);

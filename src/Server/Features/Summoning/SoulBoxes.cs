@@ -38,7 +38,7 @@ internal static class SoulBoxes
         int price = times == Few ? box.NeedDiamond : ManyPrice;
         Refuse.If(
             call.Wallet.Balance(Currency.Diamond) < price,
-            $"{times} summonings of the patron take {price:N0} diamonds."
+            $"{times} summonings of the patron take {price} diamonds."
         );
         call.Wallet.Spend(Currency.Diamond, price);
 

@@ -118,7 +118,7 @@ internal static class Summoning
             call.Wallet.Balance(Currency.Diamond) < price,
             times == 1
                 ? $"A grand summoning takes a Golden Summons or {price} diamonds."
-                : $"Ten grand summonings take ten Golden Summons or {price:N0} diamonds."
+                : $"Ten grand summonings take ten Golden Summons or {price} diamonds."
         );
         call.Wallet.Spend(Currency.Diamond, price);
     }

@@ -55,7 +55,7 @@ internal static class DailyRecharge
         Refuse.If(
             progress < tier.Value,
             daytype == OneDay
-                ? $"This reward comes with {tier.Value:N0} diamonds recharged today; you have {progress:N0}."
+                ? $"This reward comes with {tier.Value} diamonds recharged today; you have {progress}."
                 : $"This reward comes with a recharge on {CountedWords.Counted(tier.Value, "day", "days")}; you have {progress}."
         );
         daily.Bit |= bit;

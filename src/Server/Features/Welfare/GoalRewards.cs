@@ -60,7 +60,7 @@ internal static class GoalRewards
             ?? throw new Refusal("This event has no such reward.");
         var (message, record) = EventRounds.Progress(call.Player.Event, kind);
         Refuse.If(GoalTiers.IsClaimed(tier, record.Bit), "You have claimed this reward already.");
-        Refuse.If(record.Count < tier.Target, $"This reward comes at {tier.Target:N0}; you are at {record.Count:N0}.");
+        Refuse.If(record.Count < tier.Target, $"This reward comes at {tier.Target}; you are at {record.Count}.");
         record.Bit |= 1u << (seqid % 32);
         call.Grant(tier.Rewards);
         EventRounds.SendProgress(call, message, record);

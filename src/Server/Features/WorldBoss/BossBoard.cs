@@ -179,7 +179,7 @@ public sealed class BossBoard
                 call,
                 LetterTitle,
                 FormattableString.Invariant(
-                    $"You dealt {row.Damage:N0} damage to the boss and finished at rank {rank + 1:N0}. Here is your share of the spoils."
+                    $"You dealt {row.Damage} damage to the boss and finished at rank {rank + 1}. Here is your share of the spoils."
                 ),
                 [
                     .. band.Item.Zip(band.ItemCount, (item, count) => new Reward(RewardType.Item, item, count)),

@@ -149,7 +149,7 @@ internal static class BossBookings
                 call,
                 LetterTitle,
                 FormattableString.Invariant(
-                    $"Your booked lineup fought the boss {CountedWords.Counted(fights, "time", "times")} and dealt {total:N0} damage. Here is what it brought back."
+                    $"Your booked lineup fought the boss {CountedWords.Counted(fights, "time", "times")} and dealt {total} damage. Here is what it brought back."
                 ),
                 [
                     new Reward(RewardType.Coin, 0, coins),

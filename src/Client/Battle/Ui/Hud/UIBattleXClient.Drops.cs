@@ -69,7 +69,7 @@ public sealed partial class UIBattleXClient
     {
         (boxCount, coinCount) = (boxes, coins);
         labelBoxCount.Text = $"{boxes}";
-        labelCoinCount.Text = $"{coins:N0}";
+        labelCoinCount.Text = $"{coins}";
     }
 
     private void ShowCoinIcon()

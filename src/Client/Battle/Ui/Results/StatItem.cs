@@ -20,7 +20,7 @@ public sealed class StatItem : UiCommon
         Kuang.SpriteName = CardUtils.getQualityBoxName(card.card.Quality);
         HeroName.Text = card.data.CardName;
         Level.Text = $"{card.card.Level}";
-        Damage.Text = $"{damage:N0}";
+        Damage.Text = $"{damage}";
         Shanghai.Value = share;
         Stars.Active = card.card.Star > 0;
         new StarRow(Stars).Show(card.card.Star, StarsY, spacing: 15);

@@ -48,7 +48,7 @@ public sealed class GiftSelectItem
         _name.Text = row.Name;
         Di.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
         uiToggle.Group = 1;
-        count.Text = $"{item.count:N0}";
+        count.Text = $"{item.count}";
         kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         if (item.Kind == ENUM_ITEMTYPE.ItemFrag)
         {

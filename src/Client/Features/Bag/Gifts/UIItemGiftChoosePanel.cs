@@ -76,7 +76,7 @@ public sealed class UIItemGiftChoosePanel : PanelBase
     public void UpdateNumCount()
     {
         showLablePre.Text = $"{useCount}";
-        showLableAfter.Text = $"{countInBag:N0}";
+        showLableAfter.Text = $"{countInBag}";
     }
 
     private void OnGetCountHandle(string button)

@@ -173,7 +173,7 @@ public sealed partial class UiInstanceDesc : PanelBase
 
     private void ShowContent()
     {
-        (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour:N0}");
+        (Title.Text, Description.Text, Cost.Text) = (Stage.title, Stage.Desc, $"{Stage.consumeVigour}");
         PageTitle.Text = StringManager.GetById(
             HallTitles.GetValueOrDefault(StageId.Kind(Stage.curretInstanceId), CampaignTitle)
         );

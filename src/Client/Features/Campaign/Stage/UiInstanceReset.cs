@@ -16,7 +16,7 @@ public sealed class UiInstanceReset : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Price.Text = $"{GameData.UpdateInstanceReset():N0}";
+        Price.Text = $"{GameData.UpdateInstanceReset()}";
         Resets.Text = $"{UserData.me.GetRelationResetTimes(GameData.Ins.currentInsanceId)}";
     }
 

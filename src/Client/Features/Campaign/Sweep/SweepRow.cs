@@ -21,7 +21,7 @@ public sealed class SweepRow : UiCommon
     public void Show(SweepSingle battle, int number)
     {
         Title.Text = StringManager.Format(BattleTitle, number);
-        (Coins.Text, Experience.Text) = ($"{battle.coinCount:N0}", $"{battle.expCount:N0}");
+        (Coins.Text, Experience.Text) = ($"{battle.coinCount}", $"{battle.expCount}");
         Nothing.Active = battle.Dropitems.Count == 0;
         var lines = (battle.Dropitems.Count - 1) / Cells.PerLine + 1;
         Background.Height = lines * Cells.Cell.Y * Cells.Owner.LocalScale.Y + Padding;

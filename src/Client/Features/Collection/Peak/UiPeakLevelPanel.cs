@@ -49,10 +49,7 @@ public sealed class UiPeakLevelPanel : PanelBase
         m_MaxLevel.Text = $"{UserData.Player.Ext.Consts.MaxTeamLevel}";
         m_peakCurLevel.Text = m_peakMaxLevel.Text = $"{Peak.TeamLevel}";
         if (Table<PeakLevelData>.me.GetById(Peak.TeamLevel + 1) is { } next)
-            (m_peakExp.Text, m_peakExpSlider.Value) = (
-                $"{Peak.TeamExp:N0}/{next.Exp:N0}",
-                (float)Peak.TeamExp / next.Exp
-            );
+            (m_peakExp.Text, m_peakExpSlider.Value) = ($"{Peak.TeamExp}/{next.Exp}", (float)Peak.TeamExp / next.Exp);
         else
             (m_peakExp.Text, m_peakExpSlider.Value) = (StringManager.GetById(AtTheTop), 1);
 
@@ -168,9 +165,7 @@ public sealed class UiPeakLevelPanel : PanelBase
             // At the top there is no next raise to price.
             var next =
                 Table<PeakSkillData>.me.GetById(row.Id + 1) is { } above && above.Type == row.Type ? above : null;
-            m_go.Require<Label>("XiaoHao/SX1Num").Text = next is null
-                ? StringManager.GetById(AtTheTop)
-                : $"{row.Coin:N0}";
+            m_go.Require<Label>("XiaoHao/SX1Num").Text = next is null ? StringManager.GetById(AtTheTop) : $"{row.Coin}";
             m_go.Require("ShengJi").Active = next is not null;
             row.Desc = next is null ? "" : m_desc + next.Value;
             m_go.Require("ShengJi").OnClick(onClickHandle);

@@ -190,7 +190,7 @@ public sealed class UIHeroGain : PanelBase
             return stars is null || hero is null ? "" : $"({held}/{stars.Star.Take(hero.Star).Sum()})";
         }
         var main = UiCardData.me.mainPanel;
-        return main.starMaxExp == -1 ? "" : $"({main.starExp:N0}/{main.starMaxExp:N0})";
+        return main.starMaxExp == -1 ? "" : $"({main.starExp}/{main.starMaxExp})";
     }
 
     private void ShowItem()

@@ -72,7 +72,7 @@ public sealed class UIEquipResolve : PanelBase
     public void UpdateDioNum()
     {
         Picks.UpdateDio();
-        Diamonds.Text = $"{Picks.dioNum:N0}";
+        Diamonds.Text = $"{Picks.dioNum}";
     }
 
     public void Res() => GreenMark.Active = BlueMark.Active = false;

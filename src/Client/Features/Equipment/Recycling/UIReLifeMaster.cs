@@ -247,7 +247,7 @@ public sealed partial class UIReLifeMaster : PanelBase
     {
         if (Relife._tapType is not (TapType.suiPian or TapType.fumoResove or TapType.cailiao or TapType.artifactpiect))
             return;
-        rewardCount.Text = $"{SuiPianReward(Relife._tapType):N0}";
+        rewardCount.Text = $"{SuiPianReward(Relife._tapType)}";
     }
 
     /// <summary>The sum that the stand-in pays, in single precision and cut to a whole number.</summary>

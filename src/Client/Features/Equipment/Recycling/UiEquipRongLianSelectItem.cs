@@ -79,7 +79,7 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
         talent.Owner.Parent!.Active = false;
         ming.Text = StringManager.GetById(LeftCaption);
         int chosen = Relife._itemList.Count(entry => entry.item.Id == item.item.Id);
-        coutLable.Text = $"{UiBagData.me.GetDrugCountById(item.item.Id) - chosen:N0}";
+        coutLable.Text = $"{UiBagData.me.GetDrugCountById(item.item.Id) - chosen}";
         bool counted = tab != TapType.artifact && !isEquip;
         coutLable.Owner.Active = ming.Owner.Active = counted;
         if (isEquip && item is Equip worn)

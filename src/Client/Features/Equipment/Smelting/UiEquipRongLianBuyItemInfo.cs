@@ -79,7 +79,7 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
         if (Good is not { } good)
             return;
         nameLabel.Text = good.nameLabel.Text;
-        haveLabel.Text = $"{UserData.Player.Bag.Item.GetValueOrDefault(good.mItemData?.Id ?? 0):N0}";
+        haveLabel.Text = $"{UserData.Player.Bag.Item.GetValueOrDefault(good.mItemData?.Id ?? 0)}";
         (sprKuang.SpriteName, sprDi.SpriteName) = (good.BgBox.SpriteName, good.Di.SpriteName);
         ParameterDef.SetItemAtlasAndIcon(sprIcon, good.ItemIcon.SpriteName);
         descLabel.Text = good.mItemData?.Desc ?? "";
@@ -105,7 +105,7 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
     public void UpdateNeedCoin()
     {
         numLabel.Text = $"{buyNum}";
-        needCoinLabel.Text = $"{buyNum * Price:N0}";
+        needCoinLabel.Text = $"{buyNum * Price}";
     }
 
     /// <summary>The count never goes below 1, also when the points pay for none: a count of 0 buys nothing.</summary>

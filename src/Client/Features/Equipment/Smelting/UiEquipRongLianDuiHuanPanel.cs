@@ -54,7 +54,7 @@ public sealed class UiEquipRongLianDuiHuanPanel : PanelBase
     public void UpdateMyCoin()
     {
         Raise(mView.Owner);
-        lblSmeltCoin.Text = $"{UserData.Player.SmeltCoin:N0}";
+        lblSmeltCoin.Text = $"{UserData.Player.SmeltCoin}";
     }
 
     public void ClearList()
@@ -111,7 +111,7 @@ public sealed class UiEquipRongLianDuiHuanPanel : PanelBase
         cell.numsLabel.Owner.Active = false;
         cell.MoneyIcon.SpriteName = PointsIcon;
         cell.m_SellNum = Table<ItemValueData>.me.GetById(row.ItemId)?.SmeltCoin ?? 0;
-        cell.ValueLabel.Text = $"{cell.m_SellNum:N0}";
+        cell.ValueLabel.Text = $"{cell.m_SellNum}";
         cell.mItemData = item;
         cell.smeltId = row.Id;
         cell.mSellTag.Active = false;

@@ -58,7 +58,7 @@ public sealed class UICarnivalItem
     public void RefreshUI()
     {
         labelTaskDesc.Text = data.data.Desc;
-        labelJinduNum.Text = StringManager.Format(Points, $"{data.data.Point:N0}");
+        labelJinduNum.Text = StringManager.Format(Points, $"{data.data.Point}");
         var progress = Model.GetFinishProgress(data.data);
         labeljindu.Text = StringManager.GetById(Progress) + progress.FirstIndex + "/" + progress.SecondIndex;
     }

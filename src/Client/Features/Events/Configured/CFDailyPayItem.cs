@@ -23,7 +23,7 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
 
     protected override RewardRecord? Record => null;
 
-    protected override string GoalText => StringManager.Format(type == OneDay ? 869 : 870, $"{mData.Count:N0}");
+    protected override string GoalText => StringManager.Format(type == OneDay ? 869 : 870, $"{mData.Count}");
 
     protected override string ClaimPath => ReqURL.CFG_DAILY_RECHARGE;
 

@@ -5,7 +5,7 @@ namespace Lanternfall.Client;
 public sealed class CfCoinRewardItem : ConfiguredRewardRow
 {
     protected override RewardRecord? Record => Records.CnfUseCoin;
-    protected override string GoalText => StringManager.Format(873, $"{mData.Count:N0}");
+    protected override string GoalText => StringManager.Format(873, $"{mData.Count}");
     protected override string ClaimPath => ReqURL.CFGUSE_COIN;
 
     protected override void SetCallBack() => PanelManage.Get<UiCfCoinPanel>().SetCallBack();
@@ -14,7 +14,7 @@ public sealed class CfCoinRewardItem : ConfiguredRewardRow
 public sealed class CfDiamondRewardItem : ConfiguredRewardRow
 {
     protected override RewardRecord? Record => Records.CnfUseDiamond;
-    protected override string GoalText => StringManager.Format(865, $"{mData.Count:N0}");
+    protected override string GoalText => StringManager.Format(865, $"{mData.Count}");
     protected override string ClaimPath => ReqURL.CFGUSE_DIAMOND;
 
     protected override void SetCallBack() => PanelManage.Get<UiCfDiamondPanel>().SetCallBack();
@@ -32,7 +32,7 @@ public sealed class CFCallChargeDiamondRewardItem : ConfiguredRewardRow
 public sealed class CfCallRewardItem : ConfiguredRewardRow
 {
     protected override RewardRecord? Record => Records.CnfDiamondRoll;
-    protected override string GoalText => StringManager.Format(868, $"{mData.Count:N0}");
+    protected override string GoalText => StringManager.Format(868, $"{mData.Count}");
     protected override string ClaimPath => ReqURL.CF_GDIAMONDROLL;
 
     protected override void SetCallBack() => PanelManage.Get<UiCfDiamondCallPanel>().SetCallBack();
@@ -41,7 +41,7 @@ public sealed class CfCallRewardItem : ConfiguredRewardRow
 public sealed class CFTotalLoginAcItem : ConfiguredRewardRow
 {
     protected override RewardRecord? Record => Records.CnfTotalLogin;
-    protected override string GoalText => StringManager.Format(1389, $"{mData.Count:N0}");
+    protected override string GoalText => StringManager.Format(1389, $"{mData.Count}");
     protected override string ClaimPath => ReqURL.CFLOGIN_TOTAL;
 
     protected override void SetCallBack() => PanelManage.Get<UiCfLoginTotal>().SetCallBack();

@@ -116,8 +116,8 @@ public sealed class UIDial : PanelBase
         UpdateLogs();
         if (Round is { } round)
         {
-            costLabel.Text = round.NeedDiamond.ToString("N0", CultureInfo.InvariantCulture);
-            fiveCostLabel.Text = (5 * round.NeedDiamond).ToString("N0", CultureInfo.InvariantCulture);
+            costLabel.Text = round.NeedDiamond.ToString(CultureInfo.InvariantCulture);
+            fiveCostLabel.Text = (5 * round.NeedDiamond).ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -31,8 +31,8 @@ public sealed class LimitItem
         sellTag.Active = false;
         mData = data;
         bagitem.InitShow(data.item, true, BagItem.BagItemPanelType.Default);
-        nowSell.Text = StringManager.Format(Price, $"{data.nowSell:N0}");
-        shouldSell.Text = StringManager.Format(WasPrice, $"{data.shouldSell:N0}");
+        nowSell.Text = StringManager.Format(Price, $"{data.nowSell}");
+        shouldSell.Text = StringManager.Format(WasPrice, $"{data.shouldSell}");
         var counts = UserData.Player.Event.LimitItemCount;
         if (counts.TryGetValue(data.Id, out var day) && day.TryGetValue(data.item.item.Id, out var bought))
         {

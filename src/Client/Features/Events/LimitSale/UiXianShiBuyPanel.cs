@@ -35,19 +35,19 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
             return;
         var row = pack.item.item;
         nameLabel.Text = row.Name;
-        valueLabel.Text = $"{pack.nowSell:N0}";
+        valueLabel.Text = $"{pack.nowSell}";
         desc.Text = row.Desc;
         ParameterDef.SetItemAtlasAndIcon(icon, row.Icon);
         moneyIcon.SpriteName = "common20";
-        buyCount.Text = StringManager.GetById(Quantity) + $"{pack.item.count:N0}" + StringManager.GetById(Units);
+        buyCount.Text = StringManager.GetById(Quantity) + $"{pack.item.count}" + StringManager.GetById(Units);
         haveCount.Text = UiBagData.me.GetItemDataById(row.Id) is { } held
-            ? StringManager.GetById(Owned) + $"{held.count:N0}" + StringManager.GetById(Units)
+            ? StringManager.GetById(Owned) + $"{held.count}" + StringManager.GetById(Units)
             : StringManager.GetById(OwnedNone);
         Kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         Di.SpriteName = GameData.m_BgQuality[Math.Max(row.Quality, 1) - 1];
         suiPian.Active = row.ItemType == ShardType;
         ItemNum.Owner.Active = pack.item.count > 1;
-        ItemNum.Text = $"{pack.item.count:N0}";
+        ItemNum.Text = $"{pack.item.count}";
         var isEquip = row.ItemType == EquipmentType && Table<EquipmentData>.me.GetById(row.Id) is not null;
         (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
         m_itemProperty.Text = jishushuxing = isEquip ? EquipmentText(row.Id) : "";

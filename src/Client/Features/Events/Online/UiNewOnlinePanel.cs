@@ -166,7 +166,7 @@ public sealed class UiNewOnlinePanel : PanelBase
         var price = Model.getNeedDiamond();
         if (price != 0)
             PanelManage.me.ShowCommonTips_OnlineReward(
-                StringManager.Format(PricedDraw, $"{price:N0}", Model.getNextVipLevel()),
+                StringManager.Format(PricedDraw, $"{price}", Model.getNextVipLevel()),
                 ErrorID.Def,
                 UseDiamondRoll,
                 null,

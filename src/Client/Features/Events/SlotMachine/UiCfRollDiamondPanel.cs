@@ -123,12 +123,12 @@ public sealed class UiCfRollDiamondPanel : PanelBase
             return;
         }
         leftNum.Text = StringManager.Format(RollsLeft, allowed - used);
-        myDiamond.Text = StringManager.Format(OwnDiamonds, $"{UserData.Player.Diamond:N0}");
+        myDiamond.Text = StringManager.Format(OwnDiamonds, $"{UserData.Player.Diamond}");
         if (Events.cfXiMei?.Reward2.GetValueOrDefault(used + 1) is { } step)
         {
             cost = step.NDiamond;
-            needDiamond.Text = StringManager.Format(Cost, $"{step.NDiamond:N0}");
-            maxDiamond.Text = StringManager.Format(BestWin, $"{step.MDiamond:N0}");
+            needDiamond.Text = StringManager.Format(Cost, $"{step.NDiamond}");
+            maxDiamond.Text = StringManager.Format(BestWin, $"{step.MDiamond}");
         }
     }
 

@@ -96,7 +96,7 @@ public sealed class UiLabourMain : PanelBase
         GonghuiMum.Text = StringManager.GetById(MembersCaption);
         GongHuiMeberShu.Text = $"{index}/{Guild.MaxLimit}";
         JianSheDu.Text = StringManager.GetById(ExpCaption);
-        GongHuiJianSheShu.Text = $"{Guild.Exp:N0}";
+        GongHuiJianSheShu.Text = $"{Guild.Exp}";
         GongHuiDengJi.Text = StringManager.GetById(LevelCaption) + Guild.Level;
         XuanYanNerRong.Text = Guild.Claim;
     }
@@ -149,7 +149,7 @@ public sealed class UiLabourMain : PanelBase
         item.m_frameHead.SpriteName = UserData.me.GetFrameHead(member.Frame);
         item.TeamLevel = member.TeamLevel;
         item.labourDailyExp.Text = StringManager.GetById(ContributionCaption);
-        item.JinRiGongXian.Text = $"{member.DailyExp:N0}";
+        item.JinRiGongXian.Text = $"{member.DailyExp}";
         ParameterDef.SetHeadAtlasAndIcon(item.IconSp, KeeperHeads.SpriteOf(member.HeadPort, member.Sex));
 
         var player = UserData.Player;

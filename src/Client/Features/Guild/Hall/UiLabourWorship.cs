@@ -20,7 +20,7 @@ public sealed class UiLabourWorship : PanelBase
         int limit =
             Table<VipData>.me.GetAllDataList().LastOrDefault(row => row.Level == UserData.Player.Vip)?.Labour ?? 0;
         RemainCount.Text = $"{limit - _remain}/{limit}";
-        CoinLabel.Text = $"{_income:N0}";
+        CoinLabel.Text = $"{_income}";
     }
 
     public void OnGetWorshipReward()

@@ -63,7 +63,7 @@ public sealed class UiLabourInsChaper : PanelBase
         long need = Table<LabourDamageRewardData>.me.Require(Model.mOpenId * 100 + LabourData.DamageRewards).NeedDamage;
         long damage = Guild.InstanceData.Damage.GetValueOrDefault(Model.OpenCid);
         DamageBar.Value = need == 0 ? 0 : (float)damage / need;
-        DamageLabel.Text = $"{damage:N0}/{need:N0}";
+        DamageLabel.Text = $"{damage}/{need}";
         UpdateGetReward();
     }
 

@@ -169,7 +169,7 @@ public sealed class UiLabourInsDesc : PanelBase
             row.LocalPosition = new(-115.3f, -20 - 35 * k, 0);
             if (members.TryGetValue(pid, out var member))
                 row.Require<Label>("Name").Text = member.Nick;
-            row.Require<Label>("ShuLiang").Text = $"{count:N0}";
+            row.Require<Label>("ShuLiang").Text = $"{count}";
         }
     }
 

@@ -107,9 +107,9 @@ public sealed class UiLabourInsFinish : PanelBase
     public void UpdateUI()
     {
         var result = DataManager.getLabourInsFinishData();
-        Coin.Text = $"{result.curCoin:N0}";
-        Once.Text = $"{result.onceDamage:N0}";
-        All.Text = $"{result.allDamage:N0}";
+        Coin.Text = $"{result.curCoin}";
+        Once.Text = $"{result.onceDamage}";
+        All.Text = $"{result.allDamage}";
         ShareLabel.Text = $"{result.bossHpPersent * 100:0.00}%";
         Share.Value = result.bossHpPersent;
     }

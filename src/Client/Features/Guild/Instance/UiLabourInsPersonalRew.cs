@@ -94,7 +94,7 @@ public sealed class LabourPersonRewardItem
     {
         dacheng!.Active = false;
         var row = Table<LabourDamageRewardData>.me.Require(rowId);
-        shanghai!.Text = $"{row.NeedDamage:N0}";
+        shanghai!.Text = $"{row.NeedDamage}";
         var model = DataManager.getLabourData();
         if (model.IsReach(row.NeedDamage))
             dacheng.Active = true;
@@ -107,7 +107,7 @@ public sealed class LabourPersonRewardItem
         ParameterDef.SetItemAtlasAndIcon(mIcon!, item.item.Icon);
         mDi!.SpriteName = GameData.m_BgQuality[Math.Max(item.item.Quality, 1) - 1];
         mKuang!.SpriteName = CardUtils.getQualityBoxName(item.item.Quality);
-        mCount!.Text = $"{item.count:N0}";
+        mCount!.Text = $"{item.count}";
         suiPian!.Active = item.item.ItemType == Fragment;
     }
 

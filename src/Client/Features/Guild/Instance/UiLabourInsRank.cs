@@ -129,7 +129,7 @@ public sealed class UiLabourInsRankItem : UiCommon
         }
         long top = DataManager.getLabourData().maxDamage;
         mDamage.Value = top == 0 ? 0 : (float)data.damage / top;
-        mDamageLab.Text = $"{data.damage:N0}";
+        mDamageLab.Text = $"{data.damage}";
         shuzhi.Owner.Active = shuangshu.Active = false;
         if (rank <= OneDigit)
         {

@@ -86,7 +86,7 @@ public sealed class UiLabourSkillItem(
             return;
         int exp = UserData.Player.Labour.SkillsExp.GetValueOrDefault(row.Type);
         w.sliderValue!.Value = row.Exp == 0 ? 0 : (float)exp / row.Exp;
-        Required(w.labelValue).Text = $"{exp:N0}/{row.Exp:N0}";
+        Required(w.labelValue).Text = $"{exp}/{row.Exp}";
     }
 
     private void OnShengJiButtonClick()

@@ -41,11 +41,11 @@ public sealed class UILabourSkillUpPanel : PanelBase
         {
             var option = Table<LabourSkillOpData>.me.Require(i + 1);
             OptionIcons[i].SpriteName = option.Icon;
-            OptionPrices[i].Text = $"{option.NeedNumber:N0}";
+            OptionPrices[i].Text = $"{option.NeedNumber}";
             OptionTexts[i].Text =
-                $"{option.SkillStep:N0} {StringManager.GetById(PointsWord)}\n"
-                + $"{option.LabourCoin:N0} {StringManager.GetById(CoinWord)}\n"
-                + $"{option.LabourExp:N0} {StringManager.GetById(ConstructionWord)}";
+                $"{option.SkillStep} {StringManager.GetById(PointsWord)}\n"
+                + $"{option.LabourCoin} {StringManager.GetById(CoinWord)}\n"
+                + $"{option.LabourExp} {StringManager.GetById(ConstructionWord)}";
             int type = i + 1;
             OptionButtons[i].OnClick(() => SendUpSkillToServer(type));
         }

@@ -54,9 +54,9 @@ public sealed class UiLabourSkill : PanelBase
     {
         YanFaCiShu.Text = $"{UiLabourSkillData.GetDailyUpSkillTime()}";
         GongHuiBi.Text = StringManager.GetById(CoinCaption);
-        GongHuiBiShu.Text = $"{Guild.Coin:N0}";
+        GongHuiBiShu.Text = $"{Guild.Coin}";
         GongXianDu.Text = StringManager.GetById(ExpCaption);
-        GongXianDuShu.Text = $"{Guild.Exp:N0}";
+        GongXianDuShu.Text = $"{Guild.Exp}";
         GongHuiDengJi.Text = StringManager.GetById(LevelCaption);
         GongHuiDengJiShu.Text = $"{Guild.Level}";
     }

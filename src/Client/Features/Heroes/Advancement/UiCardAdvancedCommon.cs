@@ -59,7 +59,7 @@ public sealed class UiCardAdvancedCommon : UiCommon
         var hero = Advancement.m_showCard.card;
         b_Item.UpdateShow();
         a_Item.UpdateShow();
-        lblNeedCoin.Text = $"{Advancement.m_tupoData.needCoin:N0}";
+        lblNeedCoin.Text = $"{Advancement.m_tupoData.needCoin}";
 
         qualitydata = HeroGrowth.getCardQualityLevelData(step, isnext: false, hero);
         var needLevelLine = lblNeedLevel.Owner.Parent!;

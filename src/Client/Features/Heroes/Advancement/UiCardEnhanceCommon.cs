@@ -78,8 +78,8 @@ public sealed class UiCardEnhanceCommon : UiCommon
         int cost = HeroGrowth.EnhanceCoin(level, _times);
         while (UserData.Player.Coin < cost && _times >= 2)
             cost = HeroGrowth.EnhanceCoin(level, --_times);
-        lblCoinOne.Text = $"{HeroGrowth.EnhanceCoin(level, 1):N0}";
-        lblCoinTen.Text = $"{cost:N0}";
+        lblCoinOne.Text = $"{HeroGrowth.EnhanceCoin(level, 1)}";
+        lblCoinTen.Text = $"{cost}";
         lblTimes.Text = StringManager.Format(ManyText, _times);
     }
 

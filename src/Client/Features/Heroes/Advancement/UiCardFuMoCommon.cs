@@ -23,7 +23,7 @@ public sealed class UiCardFuMoCommon : UiCommon
     {
         beforeItem.UpdateShow();
         afterItem.UpdateShow();
-        lblCoin.Text = $"{Advancement.m_enchantData.needCoin:N0}";
+        lblCoin.Text = $"{Advancement.m_enchantData.needCoin}";
         var hero = Advancement.m_showCard;
         int step = Advancement.ItemIndex;
         int level = hero.card.StepEnchantLevel.ElementAtOrDefault(step - 1);

@@ -271,8 +271,8 @@ public sealed class UIChanllengeMain : PanelBase
         cost.Require("ButtonYinJi").Active = true;
         cost.Require("ButtonTuPo").Active = false;
         cost.Require("DaoJu2").Active = false;
-        cost.Require<Label>("JinBi").Text = $"{row.NeedCoins.ElementAtOrDefault(mark):N0}";
-        cost.Require<Label>("KuangShi").Text = $"{row.NeedOres.ElementAtOrDefault(mark):N0}";
+        cost.Require<Label>("JinBi").Text = $"{row.NeedCoins.ElementAtOrDefault(mark)}";
+        cost.Require<Label>("KuangShi").Text = $"{row.NeedOres.ElementAtOrDefault(mark)}";
         ShowItem("DaoJu1", row.NeedItemIds.ElementAtOrDefault(mark), row.NeedItemCounts.ElementAtOrDefault(mark));
     }
 
@@ -283,8 +283,8 @@ public sealed class UIChanllengeMain : PanelBase
         cost.Require("ButtonYinJi").Active = false;
         cost.Require("ButtonTuPo").Active = true;
         cost.Require("DaoJu2").Active = true;
-        cost.Require<Label>("JinBi").Text = $"{row.NeedCoins.ElementAtOrDefault(0):N0}";
-        cost.Require<Label>("KuangShi").Text = $"{row.NeedOres.ElementAtOrDefault(0):N0}";
+        cost.Require<Label>("JinBi").Text = $"{row.NeedCoins.ElementAtOrDefault(0)}";
+        cost.Require<Label>("KuangShi").Text = $"{row.NeedOres.ElementAtOrDefault(0)}";
         ShowItem("DaoJu1", row.NeedItemIds.ElementAtOrDefault(0), row.NeedItemCounts.ElementAtOrDefault(0));
         ShowItem("DaoJu2", row.NeedItemIds.ElementAtOrDefault(1), row.NeedItemCounts.ElementAtOrDefault(1));
     }

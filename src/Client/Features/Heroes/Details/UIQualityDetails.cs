@@ -65,7 +65,7 @@ public sealed class UIQualityDetails : PanelBase
         ShowStat();
         ShowMaterials();
         Layout(ShowSkill() ? WithSkill : WithoutSkill);
-        needCoin.Text = StringManager.GetById(Cost) + $"{Screen.cardQualityNeedCoin:N0}";
+        needCoin.Text = StringManager.GetById(Cost) + $"{Screen.cardQualityNeedCoin}";
     }
 
     protected override void onHide()

@@ -57,7 +57,7 @@ public sealed class UiCardMain : UiCommon
         else
         {
             sliderStar.Value = panel.starMaxExp <= 0 ? 0 : (float)panel.starExp / panel.starMaxExp;
-            lbStarExps.Text = $"{panel.starExp:N0}/{panel.starMaxExp:N0}";
+            lbStarExps.Text = $"{panel.starExp}/{panel.starMaxExp}";
         }
         upStarEffect.Active = sliderStar.Value >= 1 && card.card.Star < ReadyGlowBelowStar;
         btnUpgradStar.Require<Label>("WenZi").Text = StringManager.GetById(

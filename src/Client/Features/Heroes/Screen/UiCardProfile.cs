@@ -43,7 +43,7 @@ public sealed class UiCardProfile : UiCommon
         m_headBox.SpriteName = CardUtils.getQualityBoxName(card.card.Quality);
 
         var panel = Screen.mainPanel;
-        m_sliderLabel.Text = $"{panel.levelExp:N0}/{panel.levelMaxExp:N0}";
+        m_sliderLabel.Text = $"{panel.levelExp}/{panel.levelMaxExp}";
         m_slider.Value = panel.levelMaxExp <= 0 ? 0 : (float)panel.levelExp / panel.levelMaxExp;
         if (card.data.CardProf is >= 1 and <= Professions)
             lbProfession.Text = mZhiYeLabel.Text = StringManager.GetById(FirstProfession + card.data.CardProf - 1);

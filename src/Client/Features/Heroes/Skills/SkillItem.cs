@@ -137,7 +137,7 @@ public sealed class SkillItem
         if (level < top)
         {
             m_goldIcon.Owner.Active = true;
-            m_goldLabel.Text = $"{mNeedCoin:N0}";
+            m_goldLabel.Text = $"{mNeedCoin}";
             m_goldLabel.Color = mNeedCoin > UserData.Player.Coin ? Expensive : Affordable;
         }
         else

@@ -105,7 +105,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
             return;
         }
         mSkillPoint.Text =
-            $"{StringManager.GetById(PointsHeld)}{points.Value:N0}{StringManager.GetById(NextOpen)}{next:N0}{StringManager.GetById(NextClose)}";
+            $"{StringManager.GetById(PointsHeld)}{points.Value}{StringManager.GetById(NextOpen)}{next}{StringManager.GetById(NextClose)}";
         SkillPointButton.Active = false;
     }
 

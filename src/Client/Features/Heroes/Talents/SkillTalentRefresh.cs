@@ -147,7 +147,7 @@ public sealed class SkillTalentRefresh : PanelBase
             m_lCountLb.Text =
                 $"{StringManager.GetById(FreeLeft)}{TalentRolls.FreeRolls - made}/{TalentRolls.FreeRolls}";
         else
-            m_lDiamondClostLb.Text = $"{TalentRolls.Price(made, index != 0):N0}";
+            m_lDiamondClostLb.Text = $"{TalentRolls.Price(made, index != 0)}";
     }
 
     private void onRefreshHandle()

@@ -128,19 +128,19 @@ public sealed class UiChallengePanel : UiCommon
         var item = Table<ItemData>.me.GetById(ItemID);
         foreach (var icon in propIcon.Append(propTexture))
             ParameterDef.SetItemAtlasAndIcon(icon, item?.Icon ?? "");
-        propText.Text = $"{UiBagData.me.GetDrugCountById(ItemID):N0}";
+        propText.Text = $"{UiBagData.me.GetDrugCountById(ItemID)}";
         foreach (var (i, name) in Model.trainProptertyStr.Take(Fostering.Properties).Index())
             properTypes[i].Text = name;
         ShowBars();
         if (price is not null)
         {
             (nomalNeedNum[0].Text, nomalNeedNum[1].Text) = (
-                $"{price.BasicItemCount * time:N0}",
-                $"{price.BasicCoin * time:N0}"
+                $"{price.BasicItemCount * time}",
+                $"{price.BasicCoin * time}"
             );
             (highNeedNum[0].Text, highNeedNum[1].Text) = (
-                $"{price.AdvanceItemCount * time:N0}",
-                $"{price.AdvanceDiamond * time:N0}"
+                $"{price.AdvanceItemCount * time}",
+                $"{price.AdvanceDiamond * time}"
             );
         }
         ShowChanges();

@@ -102,7 +102,7 @@ public sealed class UISeaMyShipPanel : PanelBase
         Price.Active = price != 0;
         FreeLabel.Owner.Active = price == 0;
         if (price != 0)
-            PriceLabel.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+            PriceLabel.Text = price.ToString(CultureInfo.InvariantCulture);
         else
             FreeLabel.Text = StringManager.GetById(FreeRolls) + (freeTime - rolled) + StringManager.GetById(Times);
     }

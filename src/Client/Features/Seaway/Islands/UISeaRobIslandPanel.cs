@@ -163,7 +163,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
             case <= 5:
                 label.Text = SeawayRules
                     .PriceAt(diamonds ? SeawayRules.DiamondIslandRobPrices : SeawayRules.CoinIslandRobPrices, n)
-                    .ToString("N0", CultureInfo.InvariantCulture);
+                    .ToString(CultureInfo.InvariantCulture);
                 (label.Owner.LocalPosition, label.FontSize) = (new(-5, -195, 0), 25);
                 Currency.SpriteName = diamonds ? "common20" : "common22";
                 break;

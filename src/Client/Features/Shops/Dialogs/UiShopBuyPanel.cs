@@ -39,17 +39,17 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
     {
         currency = (int)Shops.GetNowShowShopDataBase().currencyType;
         var row = reward.item.item;
-        ShowFace(row, $"{reward.needCoin:N0}", $"{reward.item.count:N0}");
+        ShowFace(row, $"{reward.needCoin}", $"{reward.item.count}");
         bool isCurrency = row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
         haveCount.Owner.Active = !isCurrency;
-        haveCount.Text = StringManager.Format(YouHave, $"{UiBagData.me.GetDrugCountById(row.Id):N0}");
+        haveCount.Text = StringManager.Format(YouHave, $"{UiBagData.me.GetDrugCountById(row.Id)}");
         ShowDescription(row, row.Desc);
     }
 
     private void ShowGood(UiShopItem3 good, ItemData row)
     {
         currency = good.currncy;
-        ShowFace(row, $"{good.shopItem?.Money ?? 0:N0}", $"{good.count:N0}");
+        ShowFace(row, $"{good.shopItem?.Money ?? 0}", $"{good.count}");
         haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(good.itemid));
         ShowDescription(row, good.decs);
     }

@@ -31,7 +31,7 @@ public sealed class UiShopRefPanel : PanelBase
         var shop = model.getShopData() ?? new();
         diamondIcon.SpriteName = Utils.getCurrencyIconName((int)model.currencyType);
         countLabel.Text = $"{shop.RefNum}";
-        diamondLabel.Text = $"{ShopClock.RefreshPrice(model.getCurrencyType() ?? new(), shop):N0}";
+        diamondLabel.Text = $"{ShopClock.RefreshPrice(model.getCurrencyType() ?? new(), shop)}";
     }
 
     private void SureRefClick() => Shops.RefShopItemDatas();

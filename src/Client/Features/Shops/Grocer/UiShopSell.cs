@@ -37,9 +37,9 @@ public sealed class UiShopSell : PanelBase
         var grocer = UiShopSellData.me;
         plist = grocer.GetAllCanSell();
         Coin = grocer.GetCoinSum();
-        SellCoinLabel.Text = $"{Coin:N0}";
+        SellCoinLabel.Text = $"{Coin}";
         foreach (var (entry, i) in plist.Select((entry, i) => (entry, i)))
-            AddRow(i, entry.count, $"{entry.item.SellCoin:N0}", entry.item);
+            AddRow(i, entry.count, $"{entry.item.SellCoin}", entry.item);
         ScrollView.ResetPosition();
         ScrollView.Enabled = plist.Count > Scrolls;
     }
@@ -79,7 +79,7 @@ public sealed class UiShopSell : PanelBase
         DataManager.getMainData().IfCoinSure = true;
         foreach (var coins in messages.ReadAll<Coin>(MsgId.ACK_COIN))
         {
-            UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins.Changed:N0} ");
+            UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins.Changed} ");
             PanelManage.Visible<UiShopClassPanel>()?.UpdateCoinValue();
         }
         Hide();

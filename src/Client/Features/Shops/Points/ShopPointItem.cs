@@ -70,7 +70,7 @@ public sealed class ShopPointItem
             lblLeftCount.Text = $"{left}";
             isSellOver = objSellTag.Active = left == 0;
         }
-        lblNeedCoin.Text = $"{row.VipCoin:N0}";
+        lblNeedCoin.Text = $"{row.VipCoin}";
         isCanBuy = UserData.Player.VipCoin >= row.VipCoin;
         lblNeedCoin.Color = isCanBuy ? _color : Utils.getRedColor();
         UpdateItemType(row.CommodityType, row.CommodityId);

@@ -138,7 +138,7 @@ public sealed class UiShopPointBuyPanel : PanelBase
     {
         lblbuyNum.Text = $"{buyNum}";
         long total = buyNum * (Row?.VipCoin ?? 0);
-        lblNeedCoin.Text = $"{total:N0}";
+        lblNeedCoin.Text = $"{total}";
         isCanBuy = UserData.Player.VipCoin >= total;
         lblNeedCoin.Color = isCanBuy ? _color : Utils.getRedColor();
     }

@@ -67,7 +67,7 @@ public sealed class UiShopPointPanel : PanelBase
     /// <summary>Binds cell i to offer i of the sorted list; a cell left without an offer is hidden.</summary>
     public void UpdateItemShow()
     {
-        lblCoinNum.Text = $"{UserData.Player.VipCoin:N0}";
+        lblCoinNum.Text = $"{UserData.Player.VipCoin}";
         var rows = Mall.getShopPointList();
         rows.StableSort(ShopPointPanelData.CompareByShopPoint);
         for (int i = 0; i < m_ShopItems.Count; i++)

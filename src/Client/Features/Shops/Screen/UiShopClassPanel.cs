@@ -129,11 +129,11 @@ public sealed class UiShopClassPanel : PanelBase
         coinTypeObj.Active = ownCurrency;
         if (ownCurrency)
         {
-            lblCoinHave.Text = $"{Shop.getCoin():N0}";
+            lblCoinHave.Text = $"{Shop.getCoin()}";
             topMoneyType.SpriteName = Utils.getCurrencyIconName((int)Shop.currencyType);
         }
-        lblCoinNum.Text = $"{UserData.Player.Coin:N0}";
-        lblDiamondNum.Text = $"{UserData.Player.Diamond:N0}";
+        lblCoinNum.Text = $"{UserData.Player.Coin}";
+        lblDiamondNum.Text = $"{UserData.Player.Diamond}";
     }
 
     public void UpdateRefInfo()
@@ -146,7 +146,7 @@ public sealed class UiShopClassPanel : PanelBase
         int tokens = Shop.getPropCount();
         lblRefNeed.Text =
             cost.NeedMoney.Length > 0 && price == 0 ? StringManager.GetById(FreeRefresh)
-            : tokens < 1 ? $"{price:N0}"
+            : tokens < 1 ? $"{price}"
             : $"X{tokens}";
         sprCurrencyType2.SpriteName =
             tokens < 1 ? Utils.getCurrencyIconName((int)Shop.currencyType) : Shop.getIconShuaName();

@@ -63,10 +63,10 @@ public sealed class UiShopItem3 : Behaviour
             return;
         objSellOver.Active = count < 1;
         lblNum.Text = count < 1 ? "0" : $"{count}";
-        lblHave.Text = $"{UiBagData.me.GetDrugCountById(itemid):N0}";
+        lblHave.Text = $"{UiBagData.me.GetDrugCountById(itemid)}";
         bool isShard = (ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.ItemFrag;
         xiegang.Active = lblNeed.Owner.Active = isShard;
-        lblNeed.Text = isShard ? $"{ShardsNeeded(itemid):N0}" : "";
+        lblNeed.Text = isShard ? $"{ShardsNeeded(itemid)}" : "";
     }
 
     /// <summary>The whole cell. A place beyond the stock is hidden.</summary>
@@ -90,7 +90,7 @@ public sealed class UiShopItem3 : Behaviour
             lblName.Text = row.Name;
         }
         sprCureencyType.SpriteName = Utils.getCurrencyIconName(currncy);
-        lblPrice.Text = $"{shopItem.Money:N0}";
+        lblPrice.Text = $"{shopItem.Money}";
         objDebris.Active = (ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.EquipPicec;
         if ((ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.ItemFrag)
         {

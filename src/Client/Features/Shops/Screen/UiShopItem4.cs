@@ -43,7 +43,7 @@ public sealed class UiShopItem4 : UiCommon
         desc.Color = canGet ? Reached : Utils.getRedColor();
         (name.Text, coin.Text, desc.Text, num.Text) = (
             row.item.item.Name,
-            $"{row.needCoin:N0}",
+            $"{row.needCoin}",
             row.decs,
             $"{row.item.count}"
         );

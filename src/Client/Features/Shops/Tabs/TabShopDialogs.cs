@@ -29,7 +29,7 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
         equipPos.Owner.Active = false;
         var record = Record;
         nameLabel.Text = record.name;
-        valueLabel.Text = $"{record.value:N0}";
+        valueLabel.Text = $"{record.value}";
         ParameterDef.SetItemAtlasAndIcon(icon, record.iconName);
         moneyIcon.SpriteName = MoneyIcon(record);
         buyCount.Text = record.buyCount;
@@ -37,7 +37,7 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
         (Kuang.SpriteName, Di.SpriteName) = (record.KuangQuality, record.DiQuality);
         suiPian.Active = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.EquipPicec;
         ItemNum.Owner.Active = record.nums > 1;
-        ItemNum.Text = $"{record.nums:N0}";
+        ItemNum.Text = $"{record.nums}";
         bool isEquip = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.Equip;
         (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
         desc.Text = record.desc;
@@ -219,7 +219,7 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
         int refreshes = stock().RefNum;
         countLabel.Text = $"{refreshes}";
         int price = ShopClock.RefreshPrice(row, new Net.Shop { RefNum = refreshes });
-        diamondLabel.Text = $"{price:N0}{AfterPrice}";
+        diamondLabel.Text = $"{price}{AfterPrice}";
         Price = price;
     }
 

@@ -95,10 +95,10 @@ public abstract class TabShopList<TRecord> : Shop
         JifenIcon.SpriteName = icon;
         ShuanxinLabel.Text = RefreshText;
         foreach (var (good, index) in Stock.Items.Select((good, index) => (good, index)))
-            AddItem(index, good.Num, $"{good.Money:N0}", good.Currency, Table<ItemData>.me.GetById(good.Id));
+            AddItem(index, good.Num, $"{good.Money}", good.Currency, Table<ItemData>.me.GetById(good.Id));
         UpdateNeedCount();
         ShuaXinNeedCountLab();
-        Jifen.Text = $"{amount:N0}";
+        Jifen.Text = $"{amount}";
         UpdateShopList();
     }
 
@@ -119,7 +119,7 @@ public abstract class TabShopList<TRecord> : Shop
             cell.suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
         }
         cell.ValueLabel.Text = moneys;
-        cell.numsLabel.Text = $"{Math.Abs(nums):N0}";
+        cell.numsLabel.Text = $"{Math.Abs(nums)}";
         cell.numsLabel.Owner.Active = Math.Abs(nums) > 1;
         cell.MoneyIcon.SpriteName = MoneyIcon(currency);
         bool soldOut = nums < 0;
@@ -193,10 +193,10 @@ public abstract class TabShopList<TRecord> : Shop
         record.value = Utils.TryReadAmount(cell.ValueLabel.Text, out long price) ? (int)price : 0;
         record.nums = count;
         record.moneyIconName = cell.MoneyIcon.SpriteName;
-        record.buyCount = StringManager.GetById(Quantity) + $"{count:N0}" + StringManager.GetById(Suffix);
+        record.buyCount = StringManager.GetById(Quantity) + $"{count}" + StringManager.GetById(Suffix);
         (record.KuangQuality, record.DiQuality) = (cell.BgBox.SpriteName, cell.Di.SpriteName);
         record.haveCount = UiBagData.me.GetItemDataById(row.Id) is { } held
-            ? StringManager.GetById(Owned) + $"{held.count:N0}" + StringManager.GetById(Suffix)
+            ? StringManager.GetById(Owned) + $"{held.count}" + StringManager.GetById(Suffix)
             : StringManager.GetById(OwnedNone);
         Game.TryOpen(BuyDialog);
     }

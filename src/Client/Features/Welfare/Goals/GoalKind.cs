@@ -24,7 +24,7 @@ public sealed record GoalKind(
         ActivityType.DiamondRewards,
         () => GoalTiers.Of(GoalTiers.DiamondSpending),
         () => Events.UseDiam,
-        target => StringManager.Format(SpendDiamonds, $"{target:N0}"),
+        target => StringManager.Format(SpendDiamonds, $"{target}"),
         ReqURL.USE_DIAM,
         CountsFromCreation: false
     );
@@ -33,7 +33,7 @@ public sealed record GoalKind(
         ActivityType.CoinRewards,
         () => GoalTiers.Of(GoalTiers.CoinSpending),
         () => Events.UseCoin,
-        target => StringManager.Format(SpendCoins, $"{target:N0}"),
+        target => StringManager.Format(SpendCoins, $"{target}"),
         ReqURL.USE_COIN,
         CountsFromCreation: false
     );

@@ -38,7 +38,7 @@ public sealed class UiPayBackPanel : PanelBase
         Game.Ins.InvokeRepet();
         UpdateActivityTime();
         decs.Text = activity?.mData.Desc ?? "";
-        dia.Text = $"{UserData.Player.VipExp:N0}{StringManager.GetById(DiamondsWord)}";
+        dia.Text = $"{UserData.Player.VipExp}{StringManager.GetById(DiamondsWord)}";
     }
 
     protected override void onHide()

@@ -42,7 +42,7 @@ public sealed class LoginVipRewardItem : UiCommon
             Utils.CreateClientItem(x, 100005, "", "100001", Utils.CurrencyItemType, false, 4),
             showOrhideCount: false
         );
-        vipExp.Text = $"{x:N0}";
+        vipExp.Text = $"{x}";
         headTitle.Texture = ResourceManager.Load<Texture>(Pictures + h);
         diban.Texture = ResourceManager.Load<Texture>(Pictures + b);
         UpdateState(i, d);

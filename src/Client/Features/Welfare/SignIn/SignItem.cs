@@ -48,7 +48,7 @@ public sealed class SignItem : UiCommon
         if (isHero && DataManager.getHeroTuJianData().GetShowCard(d.ItemId) is { } card)
             Utils.TalentShow(card, talentLable);
         pDayLabel.Text = $"{d.Day}";
-        pCountLabel.Text = $"X{d.Count:N0}";
+        pCountLabel.Text = $"X{d.Count}";
         pVipDoubleObj.Active = d.DoubleLevel != 0;
         if (d.DoubleLevel != 0)
             pVipDoubleLabel.Text = $"V{d.DoubleLevel}{StringManager.GetById(DoubleText)}";

@@ -27,7 +27,7 @@ public sealed class TotalItem
         if (item is null)
             return;
         ParameterDef.SetItemAtlasAndIcon(pIcon!, item.item.Icon);
-        pCountLabel!.Text = $"{item.count:N0}";
+        pCountLabel!.Text = $"{item.count}";
         pKuang!.SpriteName = CardUtils.getQualityBoxName(item.item.Quality);
         pDi!.SpriteName = BagItem.BaseOf(item.item.Quality);
     }

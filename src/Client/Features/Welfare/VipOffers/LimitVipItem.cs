@@ -84,8 +84,8 @@ public sealed class LimitVipItem
     {
         if (itemData is not [_, _, var count, var list, var sale, var limit, _, var stock, ..])
             return;
-        value.Text = StringManager.Format(ListPrice, $"{list * count:N0}");
-        sValue.Text = StringManager.Format(SalePrice, $"{sale * count:N0}");
+        value.Text = StringManager.Format(ListPrice, $"{list * count}");
+        sValue.Text = StringManager.Format(SalePrice, $"{sale * count}");
         if (!isFrom)
             mLeft.Text = StringManager.Format(
                 Stock,
