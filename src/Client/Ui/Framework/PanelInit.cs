@@ -16,7 +16,11 @@ public sealed class PanelInit : Behaviour
             Game.Ins.StartLoadingPanel();
     }
 
-    protected override void OnFrame() => PanelManage.me.update();
+    protected override void OnFrame()
+    {
+        EscapeKey.Answer();
+        PanelManage.me.update();
+    }
 
     protected override void OnLateFrame() => PanelManage.me.OnGui();
 
