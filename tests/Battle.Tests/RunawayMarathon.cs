@@ -11,6 +11,7 @@ namespace Lanternfall.Battle.Tests;
 public class RunawayMarathon(ITestOutputHelper output)
 {
     private const int Seeds = 1_000_000;
+    private const int ProgressEvery = 20_000;
 
     private static readonly ParallelOptions FourThreads = new() { MaxDegreeOfParallelism = 4 };
 
@@ -21,7 +22,8 @@ public class RunawayMarathon(ITestOutputHelper output)
         var clock = Stopwatch.StartNew();
         int byRule = 0,
             byGuard = 0,
-            differ = 0;
+            differ = 0,
+            done = 0;
         System.Collections.Concurrent.ConcurrentBag<string> faults = [];
         Parallel.For(
             firstSeed,
@@ -37,6 +39,11 @@ public class RunawayMarathon(ITestOutputHelper output)
 
                 Interlocked.Add(ref byGuard, (oneCallCut ? 1 : 0) + (steppedCut ? 1 : 0));
                 Interlocked.Add(ref byRule, (oneCallCut ? 0 : 1) + (steppedCut ? 0 : 1));
+                if (Interlocked.Increment(ref done) % ProgressEvery == 0)
+                    output.WriteLine(
+                        $"{done} seeds: {byRule} battles ended by their rules, {byGuard} by the guard, "
+                            + $"{clock.Elapsed.TotalMinutes:0.0} minutes"
+                    );
                 if (oneCallCut || steppedCut)
                     faults.Add(
                         $"seed {seed}: cut by the guard {(oneCallCut ? "in one call" : "")} {(steppedCut ? "stepped" : "")}"
