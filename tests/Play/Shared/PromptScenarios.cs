@@ -77,8 +77,10 @@ public sealed class PromptScenarios
             game.UntilHidden<UiPromoptTired>();
             Assert.Equal(["no", "yes", "new", "stay", "carry on", "resume"], heard);
 
-            NotYet.Built("tests: anything", NotYet.Tip.Show);
-            game.Panel<UiPromopt>();
+            // No class registers the treasure's reward list: asking for it is a fault that the player hears of.
+            game.Tolerate("LoveRewardTreasurePanel factory null!");
+            Assert.False(Game.TryOpen(PanelID.LoveRewardTreasurePanel));
+            game.Read("This page of the game is missing.");
             prompts.ShowCommonError("VIP 2 sweeps ten times at once.");
             game.Read("VIP 2");
 
