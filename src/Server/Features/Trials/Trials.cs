@@ -89,16 +89,22 @@ public static class Trials
         int[] animals,
         int ba,
         int[] helps
-    ) => ClientFought.Start(call, Mode, Named(type, cid, index), heros, animals, ba, helps);
+    )
+    {
+        var mode = ModeOf(cid, index);
+        ClientFought.Start(call, mode, mode.Named(type, cid, index), heros, animals, ba, helps);
+    }
 
     [Route(ReqURL.TRIAL_FINISH)]
-    private static void Finish(
-        PlayerCall call,
-        int type,
-        int cid,
-        int index,
-        [Range(0, StageRules.AllStars)] int star
-    ) => ClientFought.Finish(call, Mode, Named(type, cid, index), star);
+    private static void Finish(PlayerCall call, int type, int cid, int index, [Range(0, StageRules.AllStars)] int star)
+    {
+        var mode = ModeOf(cid, index);
+        ClientFought.Finish(call, mode, mode.Named(type, cid, index), star);
+    }
+
+    /// <summary>A level of an activity instance comes by the trials' requests with a stage number alone.</summary>
+    private static StageMode ModeOf(int cid, int index) =>
+        ActivityInstances.IsNamed(cid, index) ? ActivityInstances.Mode : Mode;
 
     /// <summary>From VIP 5 a trial can be swept, with three stars below VIP 8.</summary>
     internal static void Sweep(PlayerCall call, int id, int n)
