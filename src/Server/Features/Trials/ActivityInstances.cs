@@ -40,16 +40,7 @@ public static class ActivityInstances
         Table<InstanceData>.me.Require(First).DailyTimes - player.Instance.DailyInstanceTimes.GetValueOrDefault(First);
 
     /// <summary>Takes the stamina and the attempt of a win, and pays the team's experience and coins.</summary>
-    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1)
-    {
-        var times = call.Player.Instance.DailyInstanceTimes;
-        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
-        byte used = (byte)(times.GetValueOrDefault(First) + wins);
-        times[First] = used;
-        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = First, Value = used });
-        call.Team.GainExp(stage.Exp * wins);
-        call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
-    }
+    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1) => Trials.PayOn(call, stage, First, wins);
 
     internal static readonly StageMode Mode = new(Named, CheckEntry, (call, stage, wins) => Pay(call, stage, wins));
 }

@@ -65,13 +65,16 @@ public static class Trials
         - player.Instance.DailyInstanceTimes.GetValueOrDefault(Group);
 
     /// <summary>Takes the stamina and the attempts that so many wins cost, and pays the team's experience and coins.</summary>
-    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1)
+    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1) => PayOn(call, stage, Group, wins);
+
+    /// <summary>The same, with the attempts counted under the key given.</summary>
+    internal static void PayOn(PlayerCall call, InstanceData stage, int key, int wins)
     {
         var times = call.Player.Instance.DailyInstanceTimes;
         call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
-        byte used = (byte)(times.GetValueOrDefault(Group) + wins);
-        times[Group] = used;
-        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = Group, Value = used });
+        byte used = (byte)(times.GetValueOrDefault(key) + wins);
+        times[key] = used;
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = key, Value = used });
 
         call.Team.GainExp(stage.Exp * wins);
         call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
