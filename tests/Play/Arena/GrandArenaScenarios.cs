@@ -230,6 +230,10 @@ public sealed class GrandArenaScenarios
                 var area = rules.Root.Require("ScrollViewBody/ScrollView/QuanQu/" + heading).ScreenBounds();
                 Assert.All(bands, band => Assert.True(area.Intersect(band).IsEmpty, heading));
             }
+            Assert.Equal(
+                ["JinBi01", "ZuanShi01", "RongYaoBi01", "", ""],
+                new[] { 1, 2, 3, 0, 4 }.Select(UiArenaOnlineRulePanel.getCurrentyIcon)
+            );
             game.Audit(rules);
             game.Shot("ArenaOnlineRule");
             game.Click<UiArenaOnlineRulePanel>("ButtonClose");
