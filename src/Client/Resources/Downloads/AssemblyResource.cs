@@ -9,6 +9,15 @@ public class AssemblyResource : Resource
 
     public override bool readyToUse() => bundle is not null;
 
+    public override void loadErrorHandler()
+    {
+        base.loadErrorHandler();
+        bundle = null;
+    }
+
+    /// <summary>A new copy of the first asset, or none until it has arrived.</summary>
+    public SceneObject? createPrefab() => mainData<SceneObject>()?.Copy();
+
     /// <summary>The bundle's first asset, or null until it has arrived.</summary>
     public T? mainData<T>()
         where T : class => bundle?.AssetNames is [var first, ..] ? bundle.LoadAsset<T>(first) : null;
