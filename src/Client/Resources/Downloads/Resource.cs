@@ -36,8 +36,11 @@ public abstract class Resource : IResource
     /// <summary>It goes to the front of the queue.</summary>
     public bool m_bIsPrior { get; init; }
 
+    /// <summary>The bytes as they were received; still scrambled for a scrambled resource.</summary>
+    protected byte[]? m_aResContent;
+
     /// <summary>The bytes as they were received, once the resource is ready.</summary>
-    public byte[]? TextContent { get; protected set; }
+    public byte[]? TextContent => readyToUse() ? m_aResContent : null;
 
     public virtual string URL => ResourceLoadConfig.GetURL(type, name);
 

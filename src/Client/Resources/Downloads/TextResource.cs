@@ -15,5 +15,5 @@ public sealed class TextResource : Resource
         Text = null;
     }
 
-    public override void loadCompletedHandler(WebCall request) => (Text, TextContent) = (request.Text, request.Bytes);
+    public override void loadCompletedHandler(WebCall request) => (Text, m_aResContent) = (request.Text, request.Bytes);
 }

@@ -5,6 +5,11 @@ namespace Lanternfall.Client;
 /// <summary>Fetches one table's file, from the built-in content or from its bundle, and queues its parse.</summary>
 internal sealed class TableLoad(TableEntry table)
 {
+    private const float BundlePollSeconds = 0.1f;
+
+    /// <summary>Fetches the table's bundle. The store itself is shared with the server, which has no bundles.</summary>
+    private readonly TableResourceCtrl m_ResourceCtrl = new();
+
     private string Damaged => $"The game's table \"{table.Name}\" is damaged or missing.";
 
     public IEnumerator DeSerializeNow()
@@ -15,10 +20,15 @@ internal sealed class TableLoad(TableEntry table)
             Debuger.Log($"filename:{path}");
             ProcessTableDataFile(ReadBuiltIn(path));
         }
-        else if (ResourceDownManager.me.getResource(ResourceLoadType.Table, table.Name) is TableResource resource)
+        else
         {
-            yield return Wait.Until(resource.readyToUse);
-            ProcessTableDataFile(resource.mainData<byte[]>());
+            m_ResourceCtrl.StartUp(table.Name);
+            while (!m_ResourceCtrl.IsEnd())
+                yield return Wait.Seconds(BundlePollSeconds);
+            var resource = m_ResourceCtrl.GetTableResource();
+            ProcessTableDataFile(resource?.mainData<byte[]>());
+            if (resource?.TextContent is { } content)
+                ResourceLoadConfig.SaveDownloadToLocal(ResourceLoadType.Table, table.Name, content);
         }
     }
 
