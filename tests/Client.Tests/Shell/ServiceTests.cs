@@ -26,6 +26,19 @@ public sealed class ServiceTests : ShellTest
     }
 
     [Fact]
+    public void A_delayed_call_of_no_time_comes_in_a_later_frame_and_each_call_comes_once()
+    {
+        var calls = 0;
+        Game.Ins.InvokeFun(() => calls++, 0);
+        Game.Ins.InvokeFun(() => calls++, 0.5f);
+        Assert.Equal(0, calls);
+        Pass(0.1f);
+        Assert.Equal(1, calls);
+        Pass(1);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
     public void A_failing_item_does_not_take_the_rest_of_the_queue_with_it()
     {
         List<string> ran = [];
