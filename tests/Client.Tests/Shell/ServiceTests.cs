@@ -58,6 +58,32 @@ public sealed class ServiceTests : ShellTest
     }
 
     [Fact]
+    public void A_ninth_worker_waits_until_one_of_the_eight_running_is_done()
+    {
+        const int Workers = 8;
+        var cancel = TestContext.Current.CancellationToken;
+        using ManualResetEventSlim release = new();
+        using CountdownEvent started = new(Workers);
+        for (var i = 0; i < Workers; i++)
+            WorkerDispatch.RunAsync(() =>
+            {
+                started.Signal();
+                release.Wait(cancel);
+            });
+        Assert.True(started.Wait(TimeSpan.FromMinutes(1), cancel));
+
+        using ManualResetEventSlim admitted = new();
+        new Thread(() =>
+        {
+            WorkerDispatch.RunAsync(() => { });
+            admitted.Set();
+        }).Start();
+        Assert.False(admitted.Wait(TimeSpan.FromMilliseconds(200), cancel));
+        release.Set();
+        Assert.True(admitted.Wait(TimeSpan.FromMinutes(1), cancel));
+    }
+
+    [Fact]
     public void Failing_work_frees_its_worker()
     {
         const int MoreThanTheWorkers = 20;
