@@ -169,6 +169,23 @@ public class BuffTests
     }
 
     [Fact]
+    public void ASentEventArrivesAtOnceWhereAPostedOneWaitsForTheQueue()
+    {
+        var events = BattleEventSystem.me;
+        List<char> heard = [];
+        events.Reset();
+        RunawayGuard.me.Reset();
+        events.RegistReceiver(new Listener('A', heard, BattleEventType.RoundStart, BattleEventType.BanchOver));
+        events.Update();
+
+        new BattleEvent_BanchOver().post();
+        new BattleEvent_RoundStart().send();
+        Assert.Equal("A", string.Concat(heard));
+        events.Update();
+        Assert.Equal("AA", string.Concat(heard));
+    }
+
+    [Fact]
     public void AnEventGoesOnlyToThoseWhoHearItsKindInTheOrderOfTheirSeats()
     {
         var events = BattleEventSystem.me;
