@@ -167,9 +167,9 @@ public sealed class BagTests : PlayerTest
     {
         Hold(HeroIds[0], 2);
         UiRelifeData recycling = new() { _tapType = TapType.suiPian };
-        recycling._itemList.Add(Assert.Single(recycling.GetNewList()));
-        recycling._itemList.Add(Assert.Single(recycling.GetNewList()));
-        Assert.Empty(recycling.GetNewList());
+        recycling._itemList.Add(Assert.Single(recycling.GetNewList(true)));
+        recycling._itemList.Add(Assert.Single(recycling.GetNewList(true)));
+        Assert.Empty(recycling.GetNewList(true));
     }
 
     [Fact]
