@@ -167,5 +167,14 @@ public sealed class PromptScenarios
                 .Copy();
             PrebTxtChangeCtrl.ProcessPrebTextChange(labels);
             Assert.Equal(["Sell, or\nkeep", "13"], labels.GetAllInChildren<Label>(true).Select(label => label.Text));
+
+            // Line by line, with the breaks kept and the escapes left for the table's writer.
+            var lines = labels.GetAllInChildren<Label>(true)[1];
+            lines.Text = "#|12|#\r\n#|12|#";
+            PrebTxtChangeCtrl.ProcessLabelChangeText(lines);
+            Assert.Equal("Sell#?# or#n#keep\r\nSell#?# or#n#keep", lines.Text);
+            var path = "";
+            PrebTxtChangeCtrl.GetParentsPathFromObject(new SceneObject("Leaf", new SceneObject("Top")), ref path);
+            Assert.Equal("Top/Leaf", path);
         });
 }
