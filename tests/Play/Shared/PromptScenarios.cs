@@ -106,11 +106,20 @@ public sealed class PromptScenarios
 
             List<string> calls = [];
             var mask = UIMask.GetInstance();
+            Assert.False(mask.Owner.Active);
             mask.BeginShowMask(10, 0, () => calls.Add("in"));
             game.Wait(0.2f);
-            mask.HideMask(0.2f, 0, () => calls.Add("out"));
+            // The fade-in cut short still calls back; the fade-out calls back while the mask still shows.
+            mask.HideMask(0.2f, 0, () => calls.Add($"out {mask.Owner.Active}"));
             game.Until(() => !mask.Owner.Active, "the mask to lift");
-            Assert.Equal(["in", "out"], calls);
+            Assert.Equal(["in", "out True"], calls);
+
+            // A mask of half alpha fades in to half.
+            mask.normalValue = 0.5f;
+            mask.BeginShowMask(0.2f, 0, null);
+            game.Wait(0.5f);
+            Assert.Equal(0.5f, mask.Owner.Require<DrawPanel>().Alpha);
+            mask.InActiveMask();
         });
 
     [Fact]
