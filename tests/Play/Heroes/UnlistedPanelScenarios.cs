@@ -1,5 +1,6 @@
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using eEventType = Lanternfall.Client.SLG.eEventType;
 
 namespace Lanternfall.Play;
 
@@ -131,6 +132,30 @@ public sealed class UnlistedPanelScenarios
             Assert.Equal((Table<ItemData>.me.Require(2001).Name, true), (item.mLabel.Text, item.mTexture.Owner.Active));
             item.SetState(false);
             Assert.Equal((false, true), (item.mTexture.Owner.Active, cell.Require("TextureCard").Active));
+        });
+
+    [Fact]
+    public Task The_fourth_prompt_tells_its_listener_on_confirming_unless_it_asked_about_coins() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var prompt = (UiPrompt4)PanelAttribute.BuildUnregistered(typeof(UiPrompt4));
+            var told = 0;
+            ObserverEvent.AddEventListener(eEventType.PormoptCloseMsg, _ => told++);
+            foreach (var (code, tells) in (ReadOnlySpan<(ErrorID, int)>)[(ErrorID.E_TO_COINHAND, 0), (default, 1)])
+            {
+                prompt.SetPromopt2("Go on?", code);
+                prompt.Show();
+                game.Read("Go on?");
+                game.Click(prompt.Root.Require("Sprite/ButtonConfirm"));
+                game.Until(() => !prompt.IsVisible(), "the prompt to close");
+                Assert.Equal(tells, told);
+            }
+            prompt.Show();
+            game.Click(prompt.Root.Require("Sprite/ButtonClose"));
+            game.Until(() => !prompt.IsVisible(), "the prompt to close");
+            Assert.Equal(1, told);
+            ObserverEvent.RemoveEvent(eEventType.PormoptCloseMsg);
         });
 
     /// <summary>Steps a panel in every frame while it shows, as the registry steps the panels that it knows.</summary>
