@@ -48,7 +48,12 @@ public sealed class ToggleEvent : ToggleReader
     /// <summary>0 a social account, 1 a trial, 2 a name and a password.</summary>
     public int platformType { get; set; }
 
-    protected override void OnStart() => gameobjList.AddRange(gameobjNames);
+    /// <summary>The reader hears the toggles from its creation on, so the names are listed before it does.</summary>
+    protected override void OnCreate()
+    {
+        gameobjList.AddRange(gameobjNames);
+        base.OnCreate();
+    }
 
     protected override void OnToggled(SceneObject toggle, bool isOn)
     {
