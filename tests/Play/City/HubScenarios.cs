@@ -108,7 +108,7 @@ public sealed class HubScenarios
             Assert.True(hub.m_GodBtn.Require<Sprite>("Background").Grey);
 
             // The first two replies are history. Of the rest the newest four stay, and markup in them is mere text.
-            var strip = DataManager.getMainData();
+            var strip = DataManager.getUiMainData();
             for (var number = 1; number <= 7; number++)
             {
                 var text = number == 7 ? "[FF0000]red[-]?" : $"Line {number}";

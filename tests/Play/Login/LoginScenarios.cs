@@ -51,7 +51,7 @@ public sealed class LoginScenarios
             var trialsTip = game.Panel<UiMain>().m_ActivityBtn.Require("RedPoint");
             game.Until(() => trialsTip.Active, "the tip of the trials hall");
             DataManager
-                .getMainData()
+                .getUiMainData()
                 .chatList.Add(
                     new()
                     {

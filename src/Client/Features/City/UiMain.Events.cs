@@ -221,7 +221,7 @@ public sealed partial class UiMain
 
     private static void OnReLifeShow()
     {
-        DataManager.getEquipResolveData()._from = ResolveFrom.card;
+        DataManager.getEquipResolveData().from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 

@@ -112,6 +112,7 @@ public sealed class UiLoadingRes : LoadingScreen
             StartFault.Note($"The game's characters are damaged. {damage}");
         if (StartFault.ShowPending(StartFault.RebuildAdvice))
             return;
+        DataManager.Init();
         // The equipment screens carry their enhancing and refining effects in their own templates.
         ResourcesPoolMgr.me.PreInstantiateObjects(1, CardEffectFolder, CardEffect, bNeedPool: true);
         foreach (var panel in MostUsedPanels)
