@@ -70,7 +70,7 @@ public sealed class UpdateRoleAnimation(ClientRole role)
     }
 
     public void AddAnim(string strAnim, float fDuation, float fDelay) =>
-        m_listRolePlayAnims.Add(new(this, strAnim, fDuation, fDelay));
+        m_listRolePlayAnims.Add(new(role, strAnim, fDuation, fDelay));
 
     public void CrossFade(string strAnim, float fFadeLength)
     {
@@ -82,6 +82,13 @@ public sealed class UpdateRoleAnimation(ClientRole role)
 
     /// <summary>Cuts to a clip. One that is playing goes on.</summary>
     public void AnimPlay(string strAnim) => mAnimation?.Play(strAnim);
+
+    /// <summary>Keeps a clip going: starts it again whenever it has stopped.</summary>
+    public void PlayLoopAnim(string strAnim)
+    {
+        if (mAnimation is { } player && !player.IsPlaying(strAnim))
+            AnimPlay(strAnim);
+    }
 
     public void PlayOnceAnim(string strAnim)
     {

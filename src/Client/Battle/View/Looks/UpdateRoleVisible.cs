@@ -5,7 +5,7 @@ public sealed class UpdateRoleVisible(ClientRole role)
 {
     private const float LingerSeconds = 0.2f;
 
-    private Routine? deathScript;
+    private SwitchModelVisible? deathScript;
 
     /// <summary>Switches everything that draws under an object. The objects stay active, so that their timers run on.</summary>
     public static void SetVisible(SceneObject root, bool visible)
@@ -43,7 +43,7 @@ public sealed class UpdateRoleVisible(ClientRole role)
             Debuger.LogError($"{role.realmodel}====is no death animationclip!");
             return;
         }
-        deathScript?.Stop();
-        deathScript = SwitchModelVisible.Begin(role, seconds + LingerSeconds, showhide: false, force: true);
+        deathScript?.Remove();
+        deathScript = SwitchModelVisible.Begin(role, seconds + LingerSeconds, 0, showhide: false, force: true);
     }
 }
