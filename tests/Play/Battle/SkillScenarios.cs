@@ -192,6 +192,90 @@ public sealed class SkillScenarios
             }
         });
 
+    [Fact]
+    public Task The_heroes_scripts_link_a_caster_to_its_targets_in_every_way_and_colour_a_camp() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            ClientRole[] foes =
+            [
+                Cast(Blob, Stations.MonsterIndex0),
+                Cast(Blob, Stations.MonsterIndex1),
+                Cast(Blob, Stations.MonsterIndex2),
+            ];
+            foreach (var kind in Enum.GetValues<LinkType>())
+            {
+                var (caster, skill) = CasterOf(group =>
+                    group.GetSkillExpParser((int)SkillExpType.LinkCtrl) is SkillExp_LinkCtrl link
+                    && link.m_iLinkType == (int)kind
+                );
+                Fire(caster, skill, foes);
+                game.Until(() => caster.model.Get<LinkCtrl>()?.Lines.Any() is true, $"the {kind} link");
+                var link = caster.model.Get<LinkCtrl>()!;
+                var full = link.m_fDuation - link.m_fFireStartTime - link.m_fFireFinishTime;
+                var midway = Clock.Time + link.m_fFireStartTime + full / 2;
+                game.Until(() => Clock.Time >= midway, "the link at its full length");
+                link.UpdateLine();
+
+                var from = LinkCtrl.GetLinePoint(caster, link.m_strFireBone);
+                Vector3[] to = [.. foes.Select(foe => LinkCtrl.GetLinePoint(foe, link.m_strTargetBone))];
+                Vector3[][] drawn = [.. link.Lines.Select(line => line.Points.ToArray())];
+                Vector3[][] expected = kind switch
+                {
+                    LinkType.RayLine => [.. to.Select(end => new[] { from, end })],
+                    LinkType.ReverseRayLine => [.. to.Select(end => new[] { end, from })],
+                    _ =>
+                    [
+                        [from, .. to],
+                    ],
+                };
+                Assert.Equal(expected.Length, drawn.Length);
+                foreach (var (line, points) in drawn.Zip(expected))
+                    Assert.All(
+                        line.Zip(points),
+                        pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0, 0.001f)
+                    );
+                game.Shot($"battle-link-{kind}");
+
+                PlayOut(game, caster.GetSkill(skill)!);
+                Assert.Null(caster.model.Get<LinkCtrl>());
+                Assert.Empty(ShownEffects());
+            }
+
+            var (sweeper, sweep) = CasterOf(group => group.GetSkillExpParser((int)SkillExpType.DestEffect) is not null);
+            Fire(sweeper, sweep, foes);
+            game.Until(
+                () =>
+                    Scene.objMonsterDefinePos!.Children.Any(child =>
+                        child.Active && child.Name.StartsWith("nova-", StringComparison.Ordinal)
+                    ),
+                "the effect over the camp"
+            );
+            game.Wait(0.4f);
+            game.Shot("battle-over-the-camp");
+            Assert.DoesNotContain(
+                Scene.objRoleDefinePos.Children,
+                child => child.Name.StartsWith("nova-", StringComparison.Ordinal)
+            );
+            PlayOut(game, sweeper.GetSkill(sweep)!);
+            Assert.Empty(ShownEffects());
+        });
+
+    /// <summary>A hero whose script for one of its skills does what is asked, on the player's middle station.</summary>
+    private static (ClientRole Caster, SkillType Skill) CasterOf(Func<SkillExpParserGroup, bool> does)
+    {
+        foreach (var card in Table<CardTableData>.me.GetAllDataList())
+        {
+            if (card.Type is RoleData.GodType or RoleData.MonsterType)
+                continue;
+            var role = Cast(card.Id, Stations.PlayerIndex1);
+            foreach (var skill in role.m_mapSkills.Values.Where(IsPerformed))
+                if (skill.expParserGroup is { } group && does(group))
+                    return (role, (SkillType)skill.index);
+        }
+        throw new InvalidOperationException("No hero's script does it.");
+    }
+
     private static Stations StationFor(CardTableData card) =>
         card.Type switch
         {
@@ -209,6 +293,9 @@ public sealed class SkillScenarios
         const float Settling = 0.8f;
         for (var end = Clock.Time + skill.GetTotalDuration() + Settling; Clock.Time < end; )
             game.Step(0.08f);
+
+        // A big skill's effect over a camp stays until the step is over.
+        Scene.ProcessCollectBigDestEffect();
     }
 
     private static bool IsBackAt(Viewpoint view) =>
