@@ -26,7 +26,17 @@ public sealed class SkillExp_MoveRole() : SkillExpTimed(SkillExpType.MoveRole)
     }
 
     public override void Do(SkillProcessData skillProcessData) =>
-        mTweenPosition.TweenTo(skillProcessData.attacker.model, duation, GetMoveTo(skillProcessData), delay);
+        mTweenPosition.TweenPosition(
+            skillProcessData.attacker.model,
+            duation,
+            Vector3.Zero,
+            GetMoveTo(skillProcessData),
+            delay,
+            mTweenPosition.TweenType.ToPos,
+            mTweenPosition.CoordinateType.Global,
+            autoDestroy: true,
+            slot: 0
+        );
 
     public Vector3 GetMoveTo(SkillProcessData skillProcessData)
     {
