@@ -83,6 +83,25 @@ public sealed class SkillScenarios
             Assert.Single(hero.model.Tree(), node => node.Name == "stone");
             Assert.Single(bar.Owner.Require("Content/Buffs").Children, slot => slot.Active);
 
+            // Each buff's icon comes from the gallery that it names; the slots take the first distinct ones.
+            string[] more = ["buff-armour-silver", "buff-burst-orange", "buff-eye-violet", "buff-sun-gold"];
+            foreach (var (index, icon) in more.Index())
+                hero.AddBuff(
+                    new(new() { Icon = icon, IconGallery = index == 0 ? "Icon2" : "Icon3" }, hero, 10 + index)
+                );
+            Assert.Equal(["buff-quake-brown", .. more[..3]], bar.BuffIcons);
+            Assert.Equal(
+                [
+                    "Icon2/Buff2/buff-quake-brown",
+                    "Buff2/buff-armour-silver",
+                    "Icon2/Buff2/buff-burst-orange",
+                    "Icon2/Buff2/buff-eye-violet",
+                ],
+                bar.spriteBuffs.Select(slot => slot.SpriteName)
+            );
+            foreach (var index in Enumerable.Range(0, more.Length))
+                hero.RemoveBuff(hero.GetBuffFromUID(10 + index));
+
             // An effect that leaves while its role is hidden must be visible when it is next used.
             var effect = hero.model.FindByName("stone")!;
             hero.RemoveBuff(stones[0]);
