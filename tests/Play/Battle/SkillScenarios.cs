@@ -280,6 +280,46 @@ public sealed class SkillScenarios
             Assert.Empty(ShownEffects());
         });
 
+    [Fact]
+    public Task Floating_texts_spell_their_kind_and_take_turns_over_one_role() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            (UiFloatEffect Float, string[] Glyphs)[] over =
+            [
+                (
+                    UiFloatEffect.Begin(hero, FloatEffectType.Damage, -1234)!,
+                    ["Number3/1", "Number3/2", "Number3/3", "Number3/4"]
+                ),
+                (
+                    UiFloatEffect.Begin(hero, FloatEffectType.PlusSignDamage, 1234)!,
+                    ["Number3/Jia", "Number3/1", "Number3/2", "Number3/3", "Number3/4"]
+                ),
+                (UiFloatEffect.Begin(hero, FloatEffectType.ZhongDu, 50)!, ["Other/ZhongDu", "Number3/5", "Number3/0"]),
+                (UiFloatEffect.Begin(foe, FloatEffectType.Critical, 77)!, ["Number4/7", "Number4/7"]),
+                (UiFloatEffect.Begin(foe, FloatEffectType.Cure, 0, forceShow: true)!, ["Number1/0"]),
+                (UiFloatEffect.Begin(foe, FloatEffectType.Cure, 0)!, []),
+            ];
+            game.Until(() => over.All(each => !each.Float.first), "every text to show");
+
+            foreach (var (text, glyphs) in over)
+                Assert.Equal(glyphs, text.Digits.Select(digit => string.Join('/', digit.SpriteName.Split('/')[^2..])));
+            var starts = over.Select(each => each.Float.startTime).ToArray();
+            Assert.Equal(starts[0], starts[3]);
+            Assert.InRange(starts[1] - starts[0], 0.149f, 0.19f);
+            Assert.InRange(starts[2] - starts[1], 0.149f, 0.19f);
+
+            var critical = over[3].Float;
+            Assert.Equal(UiFloatEffectType.Mixed, critical.floatType);
+            Assert.Equal(UiFloatEffect.AnimationDirection.AnimationDirectionRight, critical.animationDirection);
+            var word = critical.Owner.Require<Sprite>("Anchor/Word");
+            Assert.Equal(
+                ("Battle/Number/Other/BaoJi", 45f, true),
+                (word.SpriteName, word.Owner.LocalPosition.Y, word.Owner.Active)
+            );
+        });
+
     /// <summary>A hero whose script for one of its skills does what is asked, on the player's middle station.</summary>
     private static (ClientRole Caster, SkillType Skill) CasterOf(Func<SkillExpParserGroup, bool> does)
     {
