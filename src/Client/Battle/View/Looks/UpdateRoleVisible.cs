@@ -37,13 +37,18 @@ public sealed class UpdateRoleVisible(ClientRole role)
         if (role.type == RoleType.Monster)
             BattleClientScene.GetInstance().SetMonsterEffectVisable(role.statioin, false);
 
+        // A hide still waiting waits again, from now.
+        if (deathScript is { IsGone: false })
+        {
+            deathScript.Reset();
+            return;
+        }
         var fall = role.isHaveDeathSkill ? 0 : role.realmodel?.Get<ClipPlayer>()?[ParameterDef.ANIM_DEATH]?.Length;
         if (fall is not { } seconds)
         {
             Debuger.LogError($"{role.realmodel}====is no death animationclip!");
             return;
         }
-        deathScript?.Remove();
         deathScript = SwitchModelVisible.Begin(role, seconds + LingerSeconds, 0, showhide: false, force: true);
     }
 }
