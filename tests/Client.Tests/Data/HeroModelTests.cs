@@ -144,7 +144,7 @@ public sealed class HeroModelTests : PlayerTest
         Player.TeamLevel = TopLevel;
         Player.SkillPoint.Value = 20;
         Player.Instance.Instances = Rows<InstanceData>().ToDictionary(stage => stage.Id, _ => 3);
-        Player.Bag.Item = Rows<ItemData>().ToDictionary(item => item.Id, _ => 9999);
+        Player.Bag.Item = new(Rows<ItemData>().ToDictionary(item => item.Id, _ => 9999));
         GodData gods = new();
         gods.setGodList();
         foreach (var id in HeroIds.Concat(gods.m_cardGods.Select(god => god.Id)))

@@ -64,9 +64,9 @@ public sealed class PromptScenarios
             game.Until(() => dialog.IsGone, "the dialog to go");
 
             var room = 300 + Table<VipData>.me.GetByStrId(0, nameof(VipData.Level))!.EquipSize;
-            UserData.Player.Bag.Equip = Enumerable
-                .Range(1, room - 1)
-                .ToDictionary(id => (long)id, _ => new Net.Equip());
+            UserData.Player.Bag.Equip = new(
+                Enumerable.Range(1, room - 1).ToDictionary(id => (long)id, _ => new Net.Equip())
+            );
             Assert.False(prompts.OpenBagOverflow(Say("early")));
             UserData.Player.Bag.Equip[room] = new();
             Assert.True(prompts.OpenBagOverflow(Say("carry on")));
