@@ -28,12 +28,22 @@ public abstract class RewardPopUp : PanelBase
     /// <summary>The list that openers fill.</summary>
     protected abstract List<Item> Items { get; }
 
-    public void ClearUI() => grid.Owner.Clear();
+    protected SceneObject m_objBgClick => field ??= Child("bgClick");
+
+    /// <summary>The cells of the last layout, in the list's order.</summary>
+    protected List<BagItem> GoArr { get; private set; } = [];
+
+    public void ClearUI()
+    {
+        grid.Owner.Clear();
+        GoArr = [];
+    }
 
     /// <summary>Lays out what the list holds now.</summary>
     public void UpdateUIList()
     {
-        foreach (var (cell, item) in grid.Owner.ShowItems(Items).Zip(Items))
+        GoArr = grid.Owner.ShowItems(Items);
+        foreach (var (cell, item) in GoArr.Zip(Items))
             if (CurrencyNames.TryGetValue(item.item.Id, out var name))
                 cell.Owner.OnPress((held, isPressed) => HoldTips.OfItem(Renamed(item, name), held, isPressed));
 
@@ -54,7 +64,7 @@ public abstract class RewardPopUp : PanelBase
         return rows > MostRowsShown;
     }
 
-    protected override void Initimp() => Child("bgClick").OnClick(OnPressCloseHandle);
+    protected override void Initimp() => m_objBgClick.OnClick(OnPressCloseHandle);
 
     /// <summary>A tip that a held cell opened goes with the cells.</summary>
     protected override void onHide()

@@ -5,6 +5,10 @@ namespace Lanternfall.Client;
 public sealed class UIMailReward : RewardPopUp
 {
     private const int LastHeroId = 10000;
+    private const int PerRow = 6;
+    private const int RowsShown = 3;
+    private const int CellPitchX = 100;
+    private const int CellPitchY = 120;
 
     protected override List<Item> Items => DataManager.getMailData().mItemList;
 
@@ -14,6 +18,24 @@ public sealed class UIMailReward : RewardPopUp
     /// </summary>
     public static void Open(IEnumerable<Item?> items, Action? closed = null, bool evenEmpty = false) =>
         PanelManage.Get<UIMailReward>().Present(items, closed, evenEmpty);
+
+    /// <summary>
+    /// Six cells to a row, 100 by 120 apart; the frame fits one or two rows and up to six cells, and holds three rows
+    /// at full width for more, which scroll beyond eighteen.
+    /// </summary>
+    protected override bool Lay(int count)
+    {
+        grid.PlacesChildren = false;
+        foreach (var (i, cell) in GoArr.Index())
+            cell.Owner.LocalPosition = new(CellPitchX * (i % PerRow), -CellPitchY * (i / PerRow), 0);
+
+        var rows = (count - 1) / PerRow + 1;
+        var height = rows <= 2 ? 50 + CellPitchY * rows : 410;
+        var width = count <= PerRow ? CellPitchX * count + 20 : 620;
+        Bg.Size = new(width, height);
+        grid.Owner.LocalPosition = new(50 + (20 - width) / 2, (height - 170) / 2, 0);
+        return count > PerRow * RowsShown;
+    }
 
     protected override void onShow()
     {
