@@ -5,7 +5,8 @@ namespace Lanternfall.Workbench;
 /// <summary>
 /// Whole arena battles, six against six, on one thread and on eight; and the time of a shot with one a side against
 /// six a side. The floor is a fixed loop of arithmetic on one core, run in turn with them, in five rounds: each figure
-/// is the middle of the five, so that a swing of the machine's load in one round moves none of them.
+/// is the middle of the five, so that a swing of the machine's load in one round moves none of them. The battles'
+/// scaling over eight threads is printed beside the machine's own for eight copies of the loop of arithmetic.
 /// </summary>
 internal sealed class BattleBenchmark : IBenchmark
 {
@@ -38,16 +39,34 @@ internal sealed class BattleBenchmark : IBenchmark
         var growth = rounds.ConvertAll(rates => rates[2] * single.ShotsPerBattle / (rates[1] * full.ShotsPerBattle));
         yield return new("battle.shot_growth", growth.Median(), "x");
 
+        yield return new("battle.scaling", Scaling(() => new Arena(FullSide).Fight), "x");
+        yield return new("battle.machine_scaling", Scaling(() => Floors.Arithmetic), "x");
+    }
+
+    /// <summary>
+    /// How many times the work of one thread the machine does on eight that start together, each with its own copy of
+    /// the work, against one thread alone just before.
+    /// </summary>
+    private static double Scaling(Func<Action> copy)
+    {
+        var alone = Floors.Interleaved(Duration, copy())[0];
+        using Barrier start = new(Threads);
         var workers = Enumerable
             .Range(0, Threads)
             .Select(_ =>
                 Task.Factory.StartNew(
-                    () => Floors.Interleaved(Duration, new Arena(FullSide).Fight)[0],
+                    () =>
+                    {
+                        // A battle host belongs to the thread that made it.
+                        var work = copy();
+                        start.SignalAndWait();
+                        return Floors.Interleaved(Duration, work)[0];
+                    },
                     TaskCreationOptions.LongRunning
                 )
             )
             .ToList();
-        yield return new("battle.scaling", workers.Sum(worker => worker.Result) / alone, "x");
+        return workers.Sum(worker => worker.Result) / alone;
     }
 
     /// <summary>One host fighting the benchmark's battle of a size, a seed after another.</summary>

@@ -35,12 +35,10 @@ internal sealed class BenchTool : ITool
                 only,
                 here,
             };
-            Option<bool> bare = new(BareWindow.Option) { Hidden = true };
-            Option<bool> bareFrames = new(BareWindow.FramesOption) { Hidden = true };
-            command.Add(bare);
-            command.Add(bareFrames);
+            Option<bool> emptyFrames = new(EmptyFrame.Option) { Hidden = true };
+            command.Add(emptyFrames);
             command.SetAction(arguments =>
-                arguments.GetValue(bare) ? BareWindow.Run(arguments.GetValue(bareFrames))
+                arguments.GetValue(emptyFrames) ? EmptyFrame.Run()
                 : arguments.GetValue(here) is { } name ? RunHere(name)
                 : RunEach(arguments.GetValue(only))
             );
@@ -76,67 +74,77 @@ internal sealed class BenchTool : ITool
     }
 
     private const int BareRuns = 3;
-    private const int BareCommitCount = 200;
+    private const int BareRequestCount = 200;
     private const int ArithmeticRuns = 11;
 
     /// <summary>
     /// Gives each timed figure that has no floor of its own the floor of its kind, measured now, after the figure:
-    /// a bare window's first frame for start-up, its empty frame (stepped and drawn) for a frame and for a rate of
-    /// frames, its memory for memory, a bare durable commit for a request, and a fixed loop of arithmetic for any
-    /// other time. A count has none.
+    /// the bare window's first frame for start-up and its memory for memory, a request to a bare host that commits a
+    /// part of a save for a request, and a fixed loop of arithmetic for any other time. A frame's time and a rate of
+    /// frames have no floor: they are read as they are, and the CPU time of the game's empty frame follows them. A
+    /// count has none.
     /// </summary>
     private static IEnumerable<Figure> WithFloors(List<Figure> figures)
     {
         Lazy<BareWindow.Floors> bare = new(() =>
-        {
-            // Empty frames are timed in the last start alone: paced sixty a second, they take a while.
-            var runs = Enumerable
+            Enumerable
                 .Range(0, BareRuns)
-                .Select(run => BareWindow.Measure(frames: run == BareRuns - 1))
-                .ToList();
-            var median = runs.OrderBy(run => run.FirstFrameMs).ElementAt(BareRuns / 2);
-            return median with { FrameMedianMs = runs[^1].FrameMedianMs, FrameP99Ms = runs[^1].FrameP99Ms };
-        });
-        Lazy<double[]> commits = new(() =>
+                .Select(_ => BareWindow.Measure())
+                .OrderBy(run => run.FirstFrameMs)
+                .ElementAt(BareRuns / 2)
+        );
+        Lazy<double[]> requests = new(() =>
         {
-            using BareCommits saves = new(SaveBytes);
-            return [.. Enumerable.Range(0, BareCommitCount).Select(_ => saves.TimeOne())];
+            using BareHost host = new(PartBytes);
+            Dictionary<string, string> form = new()
+            {
+                ["sid"] = "0",
+                ["action"] = "coin",
+                ["value"] = "1",
+            };
+            return [.. Enumerable.Range(0, BareRequestCount).Select(_ => host.TimeOne(form))];
         });
         Lazy<double> arithmetic = new(() =>
             Enumerable.Range(0, ArithmeticRuns).Select(_ => Timings.MillisecondsOf(Floors.Arithmetic)).ToList().Median()
         );
+        var framed = false;
         foreach (var figure in figures)
         {
+            var frame = IsFrame(figure);
+            framed |= frame;
             yield return figure switch
             {
                 { Floor: not null } => figure,
+                _ when frame => figure,
                 { Name: var name } when name.StartsWith("start.", StringComparison.Ordinal) => figure with
                 {
                     Floor = bare.Value.FirstFrameMs,
                 },
                 { Name: "memory.rss_mb" } => figure with { Floor = bare.Value.ResidentMb },
-                { Name: var name, Unit: "ms" } when name.Contains("frame", StringComparison.Ordinal) => figure with
-                {
-                    Floor =
-                        name.EndsWith("cpu_ms", StringComparison.Ordinal)
-                        || name.EndsWith("max", StringComparison.Ordinal)
-                            ? bare.Value.FrameP99Ms
-                            : bare.Value.FrameMedianMs,
-                },
-                { Name: "engine.frame_us" } => figure with { Floor = bare.Value.FrameMedianMs * 1000 },
-                { Unit: "fps" } => figure with { Floor = 1000 / bare.Value.FrameMedianMs },
                 { Name: var name, Unit: "ms" } when name.StartsWith("server.", StringComparison.Ordinal) => figure with
                 {
                     Floor = name.Contains("p99", StringComparison.Ordinal)
-                        ? commits.Value.Percentile(99)
-                        : commits.Value.Median(),
+                        ? requests.Value.Percentile(99)
+                        : requests.Value.Median(),
                 },
                 { Unit: "ms" } => figure with { Floor = arithmetic.Value },
                 _ => figure,
             };
         }
+        if (framed)
+        {
+            var empty = EmptyFrame.Measure();
+            yield return new("frame.empty_cpu_ms", empty.MedianMs, "ms");
+            yield return new("frame.empty_cpu_p99_ms", empty.P99Ms, "ms");
+        }
     }
 
-    /// <summary>About the size of the late-game player's save that the server benchmarks change: 99,125 bytes when read.</summary>
-    private const int SaveBytes = 100_000;
+    /// <summary>A frame's time or a rate of frames, which is read as it is.</summary>
+    private static bool IsFrame(Figure figure) =>
+        figure.Unit == "fps"
+        || figure.Name == "engine.frame_us"
+        || figure.Unit == "ms" && figure.Name.Contains("frame", StringComparison.Ordinal);
+
+    /// <summary>About the size of the parts of a late-game player's save that a small request rewrites: 379 bytes.</summary>
+    private const int PartBytes = 400;
 }

@@ -86,16 +86,16 @@ internal sealed class BareCommits : IDisposable
     }
 
     /// <summary>One commit that rewrites the save, in milliseconds.</summary>
-    public double TimeOne()
+    public double TimeOne() => Timings.MillisecondsOf(CommitOne);
+
+    /// <summary>One commit that rewrites the save with one of its bytes changed.</summary>
+    public void CommitOne()
     {
         _game[Random.Shared.Next(_game.Length)]++;
-        return Timings.MillisecondsOf(() =>
-        {
-            _begin.ExecuteNonQuery();
-            _update.Parameters[0].Value = _game;
-            _update.ExecuteNonQuery();
-            _commit.ExecuteNonQuery();
-        });
+        _begin.ExecuteNonQuery();
+        _update.Parameters[0].Value = _game;
+        _update.ExecuteNonQuery();
+        _commit.ExecuteNonQuery();
     }
 
     public void Dispose()

@@ -63,7 +63,7 @@ internal sealed class RankingBenchmark : IBenchmark
     {
         var times = new double[WarmUps + Asks];
         var floors = new double[times.Length];
-        using BareCommits bare = new(1024);
+        using BareHost bare = new(1024);
         Dictionary<string, string> ask = new() { ["sid"] = sids[0], ["type"] = $"{(int)RankingType.TeamLevelRank}" };
         for (int i = 0; i < times.Length; i++)
         {
@@ -76,7 +76,7 @@ internal sealed class RankingBenchmark : IBenchmark
             Post(http, ReqURL.GM, grow);
             string reply = "";
             times[i] = Timings.MillisecondsOf(() => reply = Post(http, ReqURL.RANKING_MSG, ask));
-            floors[i] = bare.TimeOne();
+            floors[i] = bare.TimeOne(ask);
             if (!reply.Contains("keeper0"))
                 throw new InvalidDataException(
                     $"The ranking does not list the asker: {reply[..Math.Min(300, reply.Length)]}"

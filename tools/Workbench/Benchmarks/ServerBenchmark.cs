@@ -8,7 +8,8 @@ namespace Lanternfall.Workbench;
 
 /// <summary>
 /// Times requests over HTTP that change a late-game player and commit to disk, and the same request of a late-game
-/// player who also keeps 1,000 letters: what a request did not touch should cost it nothing.
+/// player who also keeps 1,000 letters: what a request did not touch should cost it nothing. The floor is the same form
+/// posted to a bare host that commits as many bytes as the request writes.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
@@ -31,21 +32,36 @@ internal sealed class ServerBenchmark : IBenchmark
         ];
     }
 
-    /// <summary>The bytes of a player's saved game, as the stand-in stores it.</summary>
-    private static int SaveBytes(string folder, string name)
+    /// <summary>A player's saved game as the stand-in stores it: each part's bytes by its name.</summary>
+    private static Dictionary<string, byte[]> PartsOf(string folder, string name)
     {
         using Microsoft.Data.Sqlite.SqliteConnection saves = new(
             $"Data Source={Path.Combine(folder, "saves.db")};Mode=ReadOnly;Pooling=False"
         );
         saves.Open();
         using var query = saves.CreateCommand();
-        query.CommandText = "SELECT sum(length(body)) FROM parts JOIN accounts USING (pid) WHERE name = $name";
+        query.CommandText = "SELECT part, body FROM parts JOIN accounts USING (pid) WHERE name = $name";
         query.Parameters.AddWithValue("$name", name);
-        return (int)(long)query.ExecuteScalar()!;
+        using var row = query.ExecuteReader();
+        Dictionary<string, byte[]> parts = [];
+        while (row.Read())
+            parts[row.GetString(0)] = (byte[])row[1];
+        return parts;
+    }
+
+    /// <summary>The bytes of the parts of the save that a request rewrote.</summary>
+    private static int WrittenBytes(string folder, string name, Action request)
+    {
+        var before = PartsOf(folder, name);
+        request();
+        return PartsOf(folder, name)
+            .Where(part => !before.TryGetValue(part.Key, out var was) || !was.AsSpan().SequenceEqual(part.Value))
+            .Sum(part => part.Value.Length);
     }
 
     /// <returns>
-    /// Each request's time, beside it the time of a bare commit of the whole save, and the time of the same request
+    /// Each request's time, beside it the time of the same form posted to a bare host that commits a part of the size
+    /// that the request writes, and the time of the same request
     /// of the player with the letters, all taken in turn.
     /// </returns>
     private static (double[] Requests, double[] Floors, double[] Hoarding) TimeRequests(string folder)
@@ -81,11 +97,13 @@ internal sealed class ServerBenchmark : IBenchmark
         var times = new double[WarmUps + Requests];
         var floors = new double[times.Length];
         var hoarding = new double[times.Length];
-        var bytes = SaveBytes(folder, Name);
+        var bytes = WrittenBytes(folder, Name, () => Post(http, ReqURL.GM, gainCoin));
+        var hoarderBytes = WrittenBytes(folder, Hoarder, () => Post(http, ReqURL.GM, hoarderGainsCoin));
         Console.Error.WriteLine(
-            $"The late-game player's save holds {bytes} bytes, and with {Letters} letters {SaveBytes(folder, Hoarder)}."
+            $"A request rewrites {bytes} bytes of the late-game player's save, and {hoarderBytes} with {Letters} letters."
         );
-        using BareCommits bare = new(bytes);
+        coins++;
+        using BareHost bare = new(bytes);
         for (int i = 0; i < times.Length; i++)
         {
             // Each player goes first every other time, so that neither always follows the bare commit.
@@ -94,7 +112,7 @@ internal sealed class ServerBenchmark : IBenchmark
             hoarding[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, hoarderGainsCoin));
             if (i % 2 == 1)
                 times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
-            floors[i] = bare.TimeOne();
+            floors[i] = bare.TimeOne(gainCoin);
         }
 
         return server.Read(Name).Coin == coins + times.Length && server.Read(Hoarder).Mail.Mails.Count == letters
