@@ -90,8 +90,10 @@ public sealed class ErrorManager : Singleton<ErrorManager>
     /// open, as a where-to-get row hides the screens behind before the shop answers: the way back is then taken, so
     /// that the player does not face a window with nothing in it.
     /// </summary>
+    /// <remarks>Before the city is first built, as in the login's own steps, there is no way back to take.</remarks>
     private static bool IsNothingOpen() =>
-        !PanelManage.me.AnyVisible(panel =>
+        StartFault.IsStartOver
+        && !PanelManage.me.AnyVisible(panel =>
             panel.GetPanelID() is not (PanelID.TvPanel or PanelID.LoadingHttp or PanelID.ReconnectionTipsPanel)
         );
 
