@@ -169,6 +169,42 @@ public class BuffTests
     }
 
     [Fact]
+    public void AWaveRefillRestoresItsRoleAtTheEndOfEachWave()
+    {
+        var data = _stage.Role(0);
+        (data.Rhp, data.Rep) = (30, 40);
+        _stage.Role(9);
+        _stage.Start();
+        Hero.TryChangePropertity(RoleProperty.Hp, -100);
+        BattleEventSystem.me.Update();
+        var (hp, mp) = (Hero.data.Hp, Hero.data.Mp);
+
+        BattleEventSystem.me.RegistReceiver(new RoleModifier_BanchReward(Hero));
+        new BattleEvent_BanchOver().post();
+        new BattleEvent_RoundStart().post();
+        BattleEventSystem.me.Update();
+
+        Assert.Equal((hp + 30, mp + 40), (Hero.data.Hp, Hero.data.Mp));
+    }
+
+    [Fact]
+    public void ASentEventArrivesAtOnceWhereAPostedOneWaitsForTheQueue()
+    {
+        var events = BattleEventSystem.me;
+        List<char> heard = [];
+        events.Reset();
+        RunawayGuard.me.Reset();
+        events.RegistReceiver(new Listener('A', heard, BattleEventType.RoundStart, BattleEventType.BanchOver));
+        events.Update();
+
+        new BattleEvent_BanchOver().post();
+        new BattleEvent_RoundStart().send();
+        Assert.Equal("A", string.Concat(heard));
+        events.Update();
+        Assert.Equal("AA", string.Concat(heard));
+    }
+
+    [Fact]
     public void AnEventGoesOnlyToThoseWhoHearItsKindInTheOrderOfTheirSeats()
     {
         var events = BattleEventSystem.me;

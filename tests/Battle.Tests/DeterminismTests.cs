@@ -82,6 +82,24 @@ public class DeterminismTests
             }
         );
 
+    /// <summary>
+    /// A seed whose first draw bred buffs: an aura gave every role a buff of no state, and a skill's rule on no state
+    /// turned each of those back into the aura. Its tables now lose that rule, as the content check refuses the loop.
+    /// </summary>
+    [Fact]
+    public void TheFirstDrawOfASeedWhoseBuffsBredEndsByItsRules()
+    {
+        const int Seed = 20139541;
+        var stage = RandomBattle.Raw(Seed);
+        var inOneCall = stage.Connect(log: false).GetBattleResult(stage.Input);
+        Assert.False(RunawayGuard.me.HasTripped);
+
+        var stepped = RandomBattle.Raw(Seed).Play();
+        Assert.False(RunawayGuard.me.HasTripped);
+        Assert.Equal(ErrorCode.Succeed, stepped.Result.errorCode);
+        Assert.Equal(Transcript.Describe(inOneCall), Transcript.Describe(stepped.Result));
+    }
+
     [Fact]
     public void RecordedBattlesReplayRecordForRecord()
     {

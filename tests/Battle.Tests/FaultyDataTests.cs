@@ -56,6 +56,34 @@ public class FaultyDataTests
         Assert.Equal(breeds, BuffLoops.Find(stage.Buffs.Values, stage.Skills.Values) is [_]);
     }
 
+    /// <summary>An aura gives every role a buff of no state, and a rule on no state takes each of them for the aura.</summary>
+    [Fact]
+    public void ALoopThroughARuleOnNoStateIsFound()
+    {
+        Stage stage = new();
+        var aura = stage.Buff(BuffStatusType.PhyImmune);
+        var plain = stage.Buff();
+        (aura.BuffType, aura.TargetCamp, aura.Target, aura.ReleaseBuffId) = (
+            BuffType.Aura,
+            TargetCamp.AllRole,
+            TargetSelect.All,
+            plain.Id
+        );
+        var skill = stage.Skill();
+        (skill.CompType1, skill.ComStatus1, skill.ComBuffId1) = (
+            BuffCompType.APlusBEqualBC,
+            BuffStatusType.None,
+            aura.Id
+        );
+
+        Assert.Equal(
+            [
+                [new(aura.Id, plain.Id, 0), new(plain.Id, aura.Id, skill.Id)],
+            ],
+            BuffLoops.Find(stage.Buffs.Values, stage.Skills.Values)
+        );
+    }
+
     [Theory]
     [InlineData(BuffType.Normal, TriggerType.BuffAttached)]
     [InlineData(BuffType.Normal, TriggerType.NingGu)]

@@ -16,7 +16,7 @@ public class PinnedBattlesTests
     /// The SHA-256 of the transcripts of seeds 0 to 9,999. A change to the rules that is meant to change battles changes
     /// it too: then, and only then, put the digest that the failure prints here.
     /// </summary>
-    private const string Digest = "dd7db7e2da2770ba4f797162699376f292ab0a1b5c41c2ddaa6a53320539bb19";
+    private const string Digest = "8090e8f7c5728f8cabffa1e6bc4893a374ea5759cb53a426d34253acb7287b82";
 
     private static readonly ParallelOptions FourThreads = new() { MaxDegreeOfParallelism = 4 };
 

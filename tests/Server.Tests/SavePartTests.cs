@@ -1,3 +1,4 @@
+using Lanternfall.Rules.Tables;
 using Microsoft.Data.Sqlite;
 
 namespace Lanternfall.Server.Tests;
@@ -30,6 +31,76 @@ public sealed class SavePartTests : ServerTest
             (FirstLogin.Coin + 2, 30),
             (Saved.Coin, Saved.Mail.Mails.Count(mail => mail.Value.Title == "Kept"))
         );
+    }
+
+    [Fact]
+    public void ARequestWritesOnlyTheEntriesOfTheBagAndTheLettersThatItReached()
+    {
+        var (kept, prize) = FillBagAndMailbox();
+        var before = Parts();
+        var letter = Saved.Mail.Mails.Values.First(mail => mail.Title == "Prize");
+
+        Client.Post(ReqURL.MAILL_READ, $"id={letter.Id}");
+        var after = Parts();
+
+        // The claimed letter and the prize's count are written again, and no other entry is touched.
+        Assert.Equal(before.Keys, after.Keys);
+        Assert.Equal(
+            [$"Player.Bag.Item/{prize}", $"Player.Mail.Mails/{letter.Id}"],
+            after.Keys.Where(part => part.Contains('/') && before[part] != after[part]).Order()
+        );
+        Assert.Equal(before["Player.Bag"], after["Player.Bag"]);
+        Restart();
+        Assert.Equal(
+            (kept + 1, 1),
+            (Saved.Bag.Item[prize], Saved.Mail.Mails.Values.Count(mail => mail.IsRead != 0))
+        );
+    }
+
+    [Fact]
+    public void ASaveThatKeepsItsCollectionsInTheirMembersMovesThemIntoEntriesWithNothingLost()
+    {
+        FillBagAndMailbox();
+        var whole = Parts();
+        Server.Dispose();
+        Edit(OlderSaves.WholeCollections, rows: null);
+        Assert.DoesNotContain(Parts().Keys, part => part.Contains('/'));
+        Restart();
+        var read = Saved;
+
+        Client.Post("gm", "action=coin&value=1");
+
+        // The first request writes the entries apart and the members without them, and the game is as it was.
+        var after = Parts();
+        Assert.Equal(whole.Keys.Order(), after.Keys.Order());
+        Assert.All(whole.Keys.Where(part => part != SavedGame.Head), part => Assert.Equal(whole[part], after[part]));
+        Assert.Equal(FirstLogin.Coin + 1, Saved.Coin);
+        Assert.Equal(
+            (read.Bag.Item.Count, read.Bag.Equip.Count, read.Mail.Mails.Count),
+            (Saved.Bag.Item.Count, Saved.Bag.Equip.Count, Saved.Mail.Mails.Count)
+        );
+    }
+
+    /// <summary>Items of many kinds, pieces of equipment and letters that each hold an item.</summary>
+    /// <returns>How many of the letters' prize item the bag holds, and its id.</returns>
+    private (int Kept, int Prize) FillBagAndMailbox()
+    {
+        var items = Table<ItemData>.me.GetAllDataList().Select(row => row.Id).Take(200).ToList();
+        var equipment = Table<EquipmentData>.me.GetAllDataList()[0].Id;
+        var prize = items[^1];
+        Server.Edit(
+            Name,
+            call =>
+            {
+                foreach (var id in items)
+                    call.Player.Bag.Item[id] = 3;
+                for (int i = 0; i < 40; i++)
+                    call.Bag.GainEquipment(equipment);
+                for (int i = 0; i < 30; i++)
+                    call.LeaveLetter("Prize", "A letter with an item.", new Reward(RewardType.Item, prize, 1));
+            }
+        );
+        return (Saved.Bag.Item[prize], prize);
     }
 
     [Fact]
@@ -88,11 +159,14 @@ public sealed class SavePartTests : ServerTest
         return parts;
     }
 
-    private void Edit(string sql)
+    /// <param name="rows">How many rows the statement changes, if that is to be checked.</param>
+    private void Edit(string sql, int? rows = 1)
     {
         using SqliteConnection db = new($"Data Source={Path.Combine(Options.DataFolder, "saves.db")};Pooling=false");
         db.Open();
         using SqliteCommand command = new(sql, db);
-        Assert.Equal(1, command.ExecuteNonQuery());
+        var changed = command.ExecuteNonQuery();
+        if (rows is { } expected)
+            Assert.Equal(expected, changed);
     }
 }

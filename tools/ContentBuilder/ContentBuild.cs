@@ -44,6 +44,7 @@ public sealed class ContentBuild(string source, string output)
         new TeamTables(world, tables).Expand();
         new CampaignTables(world, tables).Expand();
         new TrialTables(world, tables).Expand();
+        new ActivityInstanceTables(world, tables).Expand();
         new PracticeTables(world, tables).Expand();
         new LairTables(world, tables).Expand();
         new GuildInstanceTables(world, tables).Expand();

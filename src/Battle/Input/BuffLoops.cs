@@ -57,7 +57,8 @@ public static class BuffLoops
 
         void AddCombination(SkillData skill, BuffCompType rule, BuffStatusType state, int result)
         {
-            if (rule == BuffCompType.None || state == BuffStatusType.None || !byId.ContainsKey(result))
+            // A rule on no state takes every buff that has none, as the target holds a buff of that state.
+            if (rule == BuffCompType.None || !byId.ContainsKey(result))
                 return;
             foreach (var consumed in byId.Values.Where(buff => buff.Type == state))
                 links[consumed.Id].Add(new(consumed.Id, result, skill.Id));

@@ -36,7 +36,7 @@ public sealed partial class Game
         DuiHuan, QianCengTaGetReward, QCTBuyReward, QCTTop, QCTRule, QCTSweepBuyBox, PanelID.EquipRefineSelectItem,
         EquipHeCheng, EquipHeChengSelectItem, EquipRongLian, EquipRongLianSelect, RongLianShopBuy, RongLianShopRef,
         NewOnLine, NewOnLineThiShi, PeakLevelPanel, QianCengTaRank, SeawayYuYueTip, LabourTreasureCallReward,
-        EquipSmeltShopItemInfo, ShopPointBuyPanel, FakeMaskChange, ActivityTipsOpen, GuideNewHero, BattleHeroShow,
+        EquipSmeltShopItemInfo, ShopPointBuyPanel, FakeMaskChange, ActivityTipsOpen, ActivityTipsPanel, GuideNewHero, BattleHeroShow,
         NewShopBuyPanel, NewShopRefPanel, PanelID.UICardUpstarView, UIRelifeTip, UIGridGodDataShowPanel,
         UiFriendActivationPanel, UiCardAdvanceTiShiPanel, UIUpSuccess, PanelID.UITextTipsPanel, LabelTips, GiftChoose,
         GiftRandom, GiftChoosePrivew, RankingPanel, LabourSkillPanel, ArenaOnlineRanking, ArenaOnlineJifen,

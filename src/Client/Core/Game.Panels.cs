@@ -5,6 +5,8 @@ public sealed partial class Game
 {
     public const string CityMusic = "Audios/bgm/uibgm/main";
 
+    private const int MissingScreen = 5001;
+
     /// <summary>The one scene name that is loaded again even when it is current.</summary>
     private const string AlwaysLoadedScene = "sceneName";
 
@@ -25,13 +27,20 @@ public sealed partial class Game
         return PanelManage.Get<T>();
     }
 
-    /// <summary>Whether the client has this panel. If not, a tip tells the player who asked for it.</summary>
+    /// <summary>Whether the client has this panel. If not, the fault is logged and a tip tells the player who asked.</summary>
     public static bool CanOpen(PanelID panelId)
     {
         if (PanelManage.me.Has(panelId))
             return true;
-        NotYet.Built($"any: open {panelId}", NotYet.Tip.Show);
+        ReportMissingScreen($"{panelId} factory null!");
         return false;
+    }
+
+    /// <summary>Logs a screen that the client lacks, and tells the player that this way is shut.</summary>
+    public static void ReportMissingScreen(string fault)
+    {
+        Debuger.LogError(fault);
+        GameData.ShowTips(StringManager.GetById(MissingScreen));
     }
 
     /// <summary>Opens a panel if <see cref="CanOpen"/> says so.</summary>

@@ -1,23 +1,37 @@
+using System.Collections;
+
 namespace Lanternfall.Client;
 
 public sealed partial class Game
 {
+    /// <summary>A call that takes and gives nothing, made later.</summary>
+    public delegate void BackDelegate();
+
+    /// <summary>A handler of the one-second countdown tick.</summary>
+    public delegate void UpdateCD();
+
     private Routine? _countdown;
 
     /// <summary>The calls of <see cref="InvokeFun"/> still to come.</summary>
     private readonly List<Routine> _delayed = [];
 
     /// <summary>The one-second tick that all countdown labels share. Call <see cref="InvokeRepet"/> after subscribing.</summary>
-    public event Action? UpdateCDTimeDo;
+    public event UpdateCD? UpdateCDTimeDo;
 
     /// <summary>Whether the one-second tick is running.</summary>
     public bool isDoing => _countdown is { IsDone: false };
 
     /// <summary>Calls back once, after some game time. A panel that wants to cancel uses its own <c>After</c>.</summary>
-    public void InvokeFun(Action onCallBack, float time)
+    public void InvokeFun(BackDelegate onCallBack, float time)
     {
         _delayed.RemoveAll(call => call.IsDone);
-        _delayed.Add(After(time, onCallBack));
+        _delayed.Add(StartRoutine(DelayFun(time, onCallBack)));
+    }
+
+    private static IEnumerator DelayFun(float time, BackDelegate onCallBack)
+    {
+        yield return Wait.Seconds(time);
+        onCallBack();
     }
 
     /// <summary>Drops the calls of <see cref="InvokeFun"/> still to come, and leaves the one-second tick running.</summary>
@@ -58,9 +72,7 @@ public sealed partial class Game
             game.m_SceneLoadCompleteAct = null;
     }
 
-    private static Action? Without(Action? handlers, object owner) =>
-        handlers
-            ?.GetInvocationList()
-            .Where(handler => handler.Target != owner)
-            .Aggregate((Action?)null, (kept, handler) => kept + (Action)handler);
+    private static T? Without<T>(T? handlers, object owner)
+        where T : Delegate =>
+        (T?)Delegate.Combine([.. handlers?.GetInvocationList().Where(handler => handler.Target != owner) ?? []]);
 }

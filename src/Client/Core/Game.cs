@@ -92,6 +92,7 @@ public sealed partial class Game : Behaviour
     protected override void OnStart()
     {
         Urlpath = useOutNetUrl ? outUrlpath : localUrlpath;
+        ResourceDownManager.me.Init();
         ActorResMgr.me.Init();
         LevelManage.me.Init();
         EffectResMgr.me.Init();

@@ -141,7 +141,7 @@ public static class ArtifactRules
             : (worn.Min(artifact => artifact.Level) / 10, worn.Min(artifact => artifact.Star));
 
     /// <summary>The artifacts in a hero's slots that the bag holds.</summary>
-    public static List<Artifect> Worn(Card hero, Dictionary<long, Artifect>? bag) =>
+    public static List<Artifect> Worn(Card hero, IReadOnlyDictionary<long, Artifect>? bag) =>
         [.. (hero.Artifacts ?? []).Values.Select(id => bag?.GetValueOrDefault(id)).OfType<Artifect>()];
 
     /// <summary>The kinds of <see cref="Card.ArtifactMasters"/>.</summary>

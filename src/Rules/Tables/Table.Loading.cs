@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Lanternfall.Rules.Tables;
 
-public sealed partial class Table<T>
+public partial class Table<T>
 {
     private readonly Lock _loading = new();
 

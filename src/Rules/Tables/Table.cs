@@ -5,7 +5,7 @@ namespace Lanternfall.Rules.Tables;
 /// readers on any thread need no lock.
 /// </summary>
 [OutlivesSession(Forever = true)]
-public sealed partial class Table<T> : Singleton<Table<T>>, ITable
+public partial class Table<T> : Singleton<Table<T>>, ITable
     where T : class, new()
 {
     private const string PROPERTY_ID = "Id";

@@ -238,7 +238,7 @@ public class Call
         {
             if (!saved.Remove(part.Name, out var body) && !SavedGame.Initial.TryGetValue(part.Name, out body))
                 differing.Add(part.Name);
-            else if (!body.AsSpan().SequenceEqual(part.Body))
+            else if (!body.AsSpan().SequenceEqual(part.Stored))
                 differing.Add(part.Name);
         }
         differing.AddRange(saved.Keys);

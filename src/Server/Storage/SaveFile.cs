@@ -251,8 +251,14 @@ internal sealed partial class SaveFile : IDisposable
         return parts;
     }
 
-    public void WritePart(long pid, SavedPart part) =>
-        Run("INSERT INTO parts VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET body = ?3", pid, part.Name, part.Body);
+    /// <summary>Writes a part, or drops it where it has no body.</summary>
+    public void WritePart(long pid, SavedPart part)
+    {
+        if (part.Body is null)
+            Run("DELETE FROM parts WHERE pid = ?1 AND part = ?2", pid, part.Name);
+        else
+            Run("INSERT INTO parts VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET body = ?3", pid, part.Name, part.Body);
+    }
 
     /// <summary>Gives the game a new mark, once its changed parts are written; a game kept whole is then in its parts.</summary>
     /// <returns>The mark.</returns>

@@ -6,14 +6,19 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Lanternfall.Server;
 
-/// <summary>A piece of a saved game as it is stored: its name and its JSON.</summary>
-internal sealed record SavedPart(string Name, byte[] Body);
+/// <summary>A piece of a saved game as it is stored: its name and its JSON, or null for a piece to be dropped.</summary>
+internal sealed record SavedPart(string Name, byte[]? Body)
+{
+    public byte[] Stored => Body ?? throw new InvalidOperationException($"The part {Name} is to be dropped.");
+}
 
 /// <summary>
 /// One account's game: the record that the client knows, and what features keep to themselves. It is stored in parts:
 /// the record's numbers and texts together, each of its records and collections apart, and each feature's state apart.
 /// A request writes back only the parts that it reached, and of those only the ones it changed, so a game that holds a
-/// thousand letters costs a change of one coin no more than a new game does.
+/// thousand letters costs a change of one coin no more than a new game does. The large collections (the bag's items,
+/// equipment and artifacts, and the letters) keep each entry in a part of its own, and a request compares and writes
+/// only the entries that it reached, so that using one item costs as much in a bag of ten thousand as in a small one.
 /// </summary>
 internal sealed class SavedGame
 {
@@ -53,9 +58,39 @@ internal sealed class SavedGame
         .Properties.Where(IsPartOfItsOwn)
         .ToDictionary(member => member.Name, member => (member, NotedNameOf(member)));
 
+    /// <summary>The collections whose entries are stored one to a part, in the members that hold them.</summary>
+    private static readonly EntryMap[] EntryMaps =
+    [
+        .. Members.SelectMany(member =>
+            member
+                .Value.Info.PropertyType.GetProperties()
+                .Where(map =>
+                    map.PropertyType.IsGenericType && map.PropertyType.GetGenericTypeDefinition() == typeof(NotedMap<,>)
+                )
+                .Select(map =>
+                    EntryMap.Of(member.Value.Info, map, $"{MemberPrefix}{member.Key}.{map.Name}{EntrySeparator}")
+                )
+        ),
+    ];
+
+    /// <summary>Between a collection's part name and the key of one of its entries.</summary>
+    private const char EntrySeparator = '/';
+
+    /// <summary>How a member that holds such collections is written: without them.</summary>
+    private static readonly JsonSerializerOptions ShellOptions = new(SaveJson.Options)
+    {
+        TypeInfoResolver = SaveJson.Options.TypeInfoResolver!.WithAddedModifier(info =>
+        {
+            if (!EntryMaps.Any(map => map.Holder == info.Type))
+                return;
+            foreach (var member in info.Properties.Where(member => EntryMap.IsEntryMap(member.PropertyType)).ToList())
+                info.Properties.Remove(member);
+        }),
+    };
+
     /// <summary>The record's parts as a new game writes them.</summary>
     public static IReadOnlyDictionary<string, byte[]> Initial =>
-        field ??= new SavedGame().AllParts().ToDictionary(part => part.Name, part => part.Body);
+        field ??= new SavedGame().AllParts().ToDictionary(part => part.Name, part => part.Stored);
 
     private readonly Dictionary<Type, object> _inUse = [];
 
@@ -70,6 +105,15 @@ internal sealed class SavedGame
 
     /// <summary>Read from the older form of the save, one document, so that every part is to be written.</summary>
     private bool _writeAll;
+
+    /// <summary>Each collection stored by entries, as it was when last written, by its part name.</summary>
+    private readonly Dictionary<string, object> _entryMapsSeen = [];
+
+    /// <summary>The keys of the entries that the save holds, by the part name of their collection.</summary>
+    private readonly Dictionary<string, HashSet<string>> _storedKeys = [];
+
+    /// <summary>The collections read whole from their member, as the save kept them before entries had parts of their own.</summary>
+    private readonly HashSet<string> _readWhole = [];
 
     public Player Player { get; set; } = new();
     public Dictionary<string, JsonElement> Features { get; set; } = [];
@@ -125,6 +169,9 @@ internal sealed class SavedGame
     {
         _used.Clear();
         _usedFeatures.Clear();
+        Player.NoteUse(null);
+        foreach (var map in EntryMaps)
+            map.ClearNotes(Player);
         Player.NoteUse(_used);
     }
 
@@ -144,11 +191,56 @@ internal sealed class SavedGame
                 continue;
             SavedPart part = new(piece.Name, written.ToArray());
             changed.Add(part);
-            _stored[part.Name] = part.Body;
+            _stored[part.Name] = part.Stored;
         }
+        foreach (var map in EntryMaps)
+            EntryChanges(map, changed);
         _writeAll = false;
+        _readWhole.Clear();
         Begin();
         return changed;
+    }
+
+    /// <summary>The entries of a collection that differ from what the save holds, among those that the request reached.</summary>
+    private void EntryChanges(EntryMap map, List<SavedPart> changed)
+    {
+        var current = map.Reach(Player)!;
+        var storedKeys = StoredKeys(map);
+        // A collection put in the place of another, or read whole, is compared whole.
+        var whole =
+            _writeAll
+            || _readWhole.Contains(map.Prefix)
+            || !ReferenceEquals(_entryMapsSeen.GetValueOrDefault(map.Prefix), current)
+            || map.NotedAll(current);
+        _entryMapsSeen[map.Prefix] = current;
+        IEnumerable<string> keys = whole ? [.. map.Keys(current).Union(storedKeys)] : map.NotedKeys(current);
+        foreach (var key in keys)
+        {
+            var name = map.Prefix + key;
+            if (map.Entry(current, key) is not { } entry)
+            {
+                if (storedKeys.Remove(key))
+                {
+                    _stored.Remove(name);
+                    changed.Add(new(name, null));
+                }
+                continue;
+            }
+            var written = Written(new(name, entry.Value, entry.Type));
+            if (_stored.TryGetValue(name, out var stored) && stored.AsSpan().SequenceEqual(written))
+                continue;
+            SavedPart part = new(name, written.ToArray());
+            changed.Add(part);
+            _stored[name] = part.Stored;
+            storedKeys.Add(key);
+        }
+    }
+
+    private HashSet<string> StoredKeys(EntryMap map)
+    {
+        if (!_storedKeys.TryGetValue(map.Prefix, out var keys))
+            _storedKeys[map.Prefix] = keys = [];
+        return keys;
     }
 
     /// <summary>Every part of the game as it stands, to compare a game kept in memory with its save.</summary>
@@ -157,7 +249,20 @@ internal sealed class SavedGame
         Player.NoteUse(null);
         try
         {
-            return [.. Pieces(all: true).Select(piece => new SavedPart(piece.Name, Written(piece).ToArray()))];
+            List<SavedPart> parts =
+            [
+                .. Pieces(all: true).Select(piece => new SavedPart(piece.Name, Written(piece).ToArray())),
+            ];
+            foreach (var map in EntryMaps)
+            {
+                var current = map.Reach(Player)!;
+                foreach (var key in map.Keys(current))
+                {
+                    var entry = map.Entry(current, key)!.Value;
+                    parts.Add(new(map.Prefix + key, Written(new(map.Prefix + key, entry.Value, entry.Type)).ToArray()));
+                }
+            }
+            return parts;
         }
         finally
         {
@@ -173,7 +278,7 @@ internal sealed class SavedGame
         yield return new(Head, Player, typeof(Player));
         foreach (var (name, (info, noted)) in Members)
         {
-            if (all || noted is null || _used.Contains(noted))
+            if (all || noted is null || _used.Contains(noted) || HoldsReadWhole(name))
                 yield return new(MemberPrefix + name, info.Get!(Player), info.PropertyType);
         }
         foreach (var (type, state) in _inUse)
@@ -188,6 +293,11 @@ internal sealed class SavedGame
             yield return new(FeaturePrefix + name, json, typeof(JsonElement));
     }
 
+    /// <summary>Whether a member holds a collection that was read whole, so that it is written again without it.</summary>
+    private bool HoldsReadWhole(string member) =>
+        _readWhole.Count > 0
+        && _readWhole.Any(map => map.StartsWith($"{MemberPrefix}{member}.", StringComparison.Ordinal));
+
     /// <summary>Where parts are written, again and again, so that one that has not changed costs no new memory.</summary>
     [ThreadStatic]
     private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? _scratch;
@@ -200,6 +310,8 @@ internal sealed class SavedGame
         writer.Reset(buffer);
         if (piece.Name == Head)
             JsonSerializer.Serialize(writer, piece.Value, HeadInfo);
+        else if (piece.Name.StartsWith(MemberPrefix, StringComparison.Ordinal))
+            JsonSerializer.Serialize(writer, piece.Value, piece.Type, ShellOptions);
         else
             JsonSerializer.Serialize(writer, piece.Value, piece.Type, SaveJson.Options);
         writer.Flush();
@@ -218,25 +330,53 @@ internal sealed class SavedGame
         try
         {
             var head = parts.FirstOrDefault(part => part.Name == Head);
-            SavedGame game = new() { Player = head is null ? new() : SaveJson.Read<Player>(head.Body) };
+            SavedGame game = new() { Player = head is null ? new() : SaveJson.Read<Player>(head.Stored) };
+            List<(EntryMap Map, string Key, byte[] Body)> entries = [];
             foreach (var (name, body) in parts)
             {
-                if (name.StartsWith(MemberPrefix, StringComparison.Ordinal))
+                var stored = body ?? [];
+                if (EntryMaps.FirstOrDefault(map => name.StartsWith(map.Prefix, StringComparison.Ordinal)) is { } map)
+                    entries.Add((map, name[map.Prefix.Length..], stored));
+                else if (name.StartsWith(MemberPrefix, StringComparison.Ordinal))
                 {
                     // A member that this version no longer has is left out, as a key that a document no longer has.
                     if (Members.TryGetValue(name[MemberPrefix.Length..], out var member))
                         member.Info.Set!(
                             game.Player,
-                            JsonSerializer.Deserialize(body, member.Info.PropertyType, SaveJson.Options)
+                            JsonSerializer.Deserialize(stored, member.Info.PropertyType, SaveJson.Options)
                         );
                 }
                 else if (name.StartsWith(FeaturePrefix, StringComparison.Ordinal))
-                    game.Features[name[FeaturePrefix.Length..]] = JsonSerializer.Deserialize<JsonElement>(body);
-                game._stored[name] = body;
+                    game.Features[name[FeaturePrefix.Length..]] = JsonSerializer.Deserialize<JsonElement>(stored);
+                game._stored[name] = stored;
+            }
+            game.Player.NoteUse(null);
+            foreach (var map in EntryMaps)
+            {
+                // A game without the member is damaged, which is told below.
+                if (map.Reach(game.Player) is not { } current)
+                    continue;
+                var own = entries.Where(entry => entry.Map == map).ToList();
+                // A save of the older layout keeps the entries inside their member: they move into parts of their own
+                // when the game is next written. Where the entries have parts, those are what the save holds.
+                if (own.Count == 0)
+                {
+                    if (map.Keys(current).Any())
+                        game._readWhole.Add(map.Prefix);
+                }
+                else
+                    map.Clear(current);
+                foreach (var (_, key, body) in own)
+                {
+                    map.Put(current, key, body);
+                    game.StoredKeys(map).Add(key);
+                }
+                map.ClearNotes(game.Player);
+                game._entryMapsSeen[map.Prefix] = current;
             }
             return game.IsWhole() ? game : null;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {
             return null;
         }

@@ -25,11 +25,8 @@ internal sealed class RandomBattle
     }
 
     /// <summary>
-    /// A battle that the runaway guard would cut is drawn again from the seed's next stream. The tables are strange
-    /// enough that a few in a few hundred thousand pile up buffs in ways the content check does not follow: a
-    /// combination rule on no state takes every stateless buff, and turns each that a buff releases to a whole row at
-    /// every step's start back into a releasing one; or a spirit beast strikes a boss that cannot fall without end,
-    /// the round never closes, and the buffs of every strike stay until the step limit.
+    /// A battle that the runaway guard would cut is drawn again from the seed's next stream, so that the other tests
+    /// see only battles that end. <see cref="Raw"/> keeps the first draw, to find the faults that this hides.
     /// </summary>
     public static Stage From(int seed)
     {
@@ -40,6 +37,9 @@ internal sealed class RandomBattle
                 return stage;
         }
     }
+
+    /// <summary>The seed's first draw, as it is, whether or not the guard would cut it.</summary>
+    public static Stage Raw(int seed) => new RandomBattle(seed, 0).Build();
 
     private static bool IsCut(Stage stage)
     {

@@ -116,6 +116,22 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void Each_equipment_mastery_gives_its_rows_its_own_figure_alone()
+    {
+        var hero = Own(HeroIds[0]);
+        Piece(1, 1, level: 34, hero).equip.Star = 20;
+        MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.UpdateData();
+        var row = screen.getSingleData().itemDatas[0];
+        Assert.Equal((34, 0, 34), (row.level, row.stars, row.nowProgress));
+
+        screen.showType = MasterGrowthType.EquipUpStar;
+        screen.UpdateData();
+        row = screen.getSingleData().itemDatas[0];
+        Assert.Equal((0, 2, 2), (row.level, row.stars, row.nowProgress));
+    }
+
+    [Fact]
     public void The_automatic_lineup_leaves_out_the_fallen_and_uses_nobody_twice()
     {
         int[] ids = [.. HeroIds[..6].Select((id, rank) => Own(id, power: 100 - rank).data.Id)];
@@ -144,7 +160,7 @@ public sealed class HeroModelTests : PlayerTest
         Player.TeamLevel = TopLevel;
         Player.SkillPoint.Value = 20;
         Player.Instance.Instances = Rows<InstanceData>().ToDictionary(stage => stage.Id, _ => 3);
-        Player.Bag.Item = Rows<ItemData>().ToDictionary(item => item.Id, _ => 9999);
+        Player.Bag.Item = new(Rows<ItemData>().ToDictionary(item => item.Id, _ => 9999));
         GodData gods = new();
         gods.setGodList();
         foreach (var id in HeroIds.Concat(gods.m_cardGods.Select(god => god.Id)))

@@ -33,6 +33,13 @@ public sealed class GuideOverlayTests : PlayerTest, IDisposable
         Assert.Equal(270, (overlay.ObjJianTou.LocalEuler.Z + 360) % 360, 3);
         Assert.True(overlay.ObjJianTou.Active);
 
+        // A slanting drag: the arrow's height is the distance, cut to a whole number.
+        SceneObject above = new("above") { Position = new(0, 100, 0) };
+        overlay.updateFromeGotoGo(from.Position, from, above.Position, above, null, "");
+        var span = System.Numerics.Vector3.Distance(overlay.Go!.LocalPosition, overlay.Go1!.LocalPosition);
+        Assert.NotEqual(MathF.Floor(span), span);
+        Assert.Equal(MathF.Floor(span), overlay.ObjJianTou.Require<Widget>().Height);
+
         overlay.updatePosAlpha(to.Position, to, null, "");
         Assert.Equal(TweenRepeat.Once, tween.Repeat);
         Assert.Null(overlay.Go);

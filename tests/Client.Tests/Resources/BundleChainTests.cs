@@ -102,6 +102,64 @@ public sealed class BundleChainTests : ResourceTest
         );
     }
 
+    [Fact]
+    public void AResourceThatFailedForGoodIsLoggedAndNeverAnnounced()
+    {
+        List<string> announced = [];
+        List<LogEntry> errors = [];
+        void Keep(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry);
+        }
+        ResourceStorage storage = new(ResourceLoadType.Actor, (_, name) => announced.Add(name));
+        Arrived good = new() { name = "Good" };
+        Arrived given = new() { name = "Given" };
+        given.loadErrorHandler();
+
+        Log.Written += Keep;
+        try
+        {
+            Assert.Equal((false, true), (storage.completedHandler(given), storage.completedHandler(good)));
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+        Assert.Equal(["Good"], announced);
+        Assert.Equal("download error: Given", Assert.Single(errors).Message);
+        Assert.True(given.error);
+    }
+
+    [Fact]
+    public void SevenRequestsStartOneInAFrameInTheOrderAskedAndFiveAtMost()
+    {
+        var names = Enumerable.Range(1, 7).Select(i => $"Fox{i}").ToList();
+        foreach (var name in names)
+            Packer.Add(ResourceLoadType.Actor, name, Sample("Actor/", name));
+        Packer.WriteVersionFile();
+        var resources = names
+            .Select(name => ResourceDownManager.me.getResource(ResourceLoadType.Actor, name)!)
+            .ToList();
+
+        // No request finishes before the engine's next step, so the sixth and seventh wait for a free worker.
+        List<int> started = [];
+        foreach (var _ in names)
+        {
+            ResourceLoadManager.me.update();
+            WebCall.Settle();
+            started.Add(Requests.Count);
+        }
+        Assert.Equal([1, 2, 3, 4, 5, 5, 5], started);
+        RunUntil(() => resources.All(resource => resource.readyToUse()));
+        Assert.Equal(names.Select(name => $"Actor/{name.ToLowerInvariant()}.bundle"), Requests);
+    }
+
+    private sealed class Arrived : Resource
+    {
+        public override bool readyToUse() => true;
+    }
+
     [Theory]
     [InlineData("../../escape")]
     [InlineData("a/../../../escape")]

@@ -26,6 +26,19 @@ public sealed class ServiceTests : ShellTest
     }
 
     [Fact]
+    public void A_delayed_call_of_no_time_comes_in_a_later_frame_and_each_call_comes_once()
+    {
+        var calls = 0;
+        Game.Ins.InvokeFun(() => calls++, 0);
+        Game.Ins.InvokeFun(() => calls++, 0.5f);
+        Assert.Equal(0, calls);
+        Pass(0.1f);
+        Assert.Equal(1, calls);
+        Pass(1);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
     public void A_failing_item_does_not_take_the_rest_of_the_queue_with_it()
     {
         List<string> ran = [];
@@ -42,6 +55,32 @@ public sealed class ServiceTests : ShellTest
         Assert.Equal(["nested"], ran[1..]);
         Pass(0.5f);
         Assert.Equal((3, 2), (ran.Count, Faults.Count()));
+    }
+
+    [Fact]
+    public void A_ninth_worker_waits_until_one_of_the_eight_running_is_done()
+    {
+        const int Workers = 8;
+        var cancel = TestContext.Current.CancellationToken;
+        using ManualResetEventSlim release = new();
+        using CountdownEvent started = new(Workers);
+        for (var i = 0; i < Workers; i++)
+            WorkerDispatch.RunAsync(() =>
+            {
+                started.Signal();
+                release.Wait(cancel);
+            });
+        Assert.True(started.Wait(TimeSpan.FromMinutes(1), cancel));
+
+        using ManualResetEventSlim admitted = new();
+        new Thread(() =>
+        {
+            WorkerDispatch.RunAsync(() => { });
+            admitted.Set();
+        }).Start();
+        Assert.False(admitted.Wait(TimeSpan.FromMilliseconds(200), cancel));
+        release.Set();
+        Assert.True(admitted.Wait(TimeSpan.FromMinutes(1), cancel));
     }
 
     [Fact]

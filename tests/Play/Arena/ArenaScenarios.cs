@@ -97,7 +97,11 @@ public sealed class ArenaScenarios
             // The prize for reaching rank 1,000 is claimed, and its card moves to the end.
             game.ClickText("Rank prizes");
             var prizes = game.Panel<UIArenaRankReward>();
-            game.Read("Reach rank 1000");
+            game.Read("Reach rank");
+            Assert.Equal(
+                "1000",
+                prizes.Root.Find("ScrollViewList/Grid")!.Children.First().Require<Label>("Bg/Label").Text
+            );
             game.Shot("ArenaRankRewardPanel");
             Assert.Empty(LayoutAudit.Inspect(prizes.Root));
             // The rank to reach reads clear of the prizes below it.

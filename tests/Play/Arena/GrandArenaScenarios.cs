@@ -198,14 +198,43 @@ public sealed class GrandArenaScenarios
             );
             var ownRow = ranking.Root.Require("MyRank").Children.Single();
             Assert.Equal(UserData.Player.User.Nick, ownRow.Require<Label>("MingZi").Text);
+            // A place of six digits shows its first five, centred; the tabs swap their faces.
+            var far = grid.Children.First(row => row.Active).Require<OnlineRankItem>();
+            far.UpdateShow(Model.mArenaTopData.Players[0], 0, 99_999);
+            string[] digits =
+            [
+                .. Enumerable.Range(0, 5).Select(k => far.Owner.Require<Sprite>($"MingCi/Rank/Num{k}").SpriteName),
+            ];
+            Assert.Equal(["num/num_1", "num/num_0", "num/num_0", "num/num_0", "num/num_0"], digits);
+            Assert.Equal(
+                0,
+                far.Owner.Require("MingCi/Rank/Num0").LocalPosition.X
+                    + far.Owner.Require("MingCi/Rank/Num4").LocalPosition.X,
+                3
+            );
+            Assert.Equal("BasicNew038", ranking.Root.Require<Sprite>("Class/QuanFu").SpriteName);
             game.ClickText("Your harbour");
             game.Until(
                 () =>
                     Model.rankShowType == RankType.MySever && Model.mArenaTopData.Players.All(row => row.ServerId == 1),
                 "the own harbour's ranking"
             );
+            Assert.Equal("BasicNew038", ranking.Root.Require<Sprite>("Class/BenFu").SpriteName);
             game.Click(ranking.Root.Require("ScrollViewBody/ScrollView/Grid").Children.First());
-            game.Panel<UiArenaOnlinePlayerInfo>();
+            var info = game.Panel<UiArenaOnlinePlayerInfo>();
+            // Each card of the lineup stands at 90 n - 240 with its profession, and its stars at -25, a beast's too.
+            var cards = info.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Where(row => row.Active).ToList();
+            Assert.NotEmpty(cards);
+            Assert.Equal(
+                Enumerable.Range(0, cards.Count).Select(n => 90f * n - 240),
+                cards.Select(row => row.LocalPosition.X)
+            );
+            Assert.All(cards, row => Assert.Equal(-160, row.LocalPosition.Y));
+            Assert.All(cards, row => Assert.StartsWith("Occupation/", row.Require<Sprite>("ProIcon").SpriteName));
+            Assert.All(cards, row => Assert.True(row.Require("Stars").Active));
+            Assert.Equal(cards.Count > 6, info.Root.Require<ScrollView>("ScrollViewBody/ScrollView").Enabled);
+            game.Audit(info);
+            game.Shot("ArenaOnlinePlayerinfo");
             game.Click<UiArenaOnlinePlayerInfo>("Bg11");
             game.UntilHidden<UiArenaOnlinePlayerInfo>();
             game.Click<UiArenaOnlineRankingPanel>("ButtonClose");
@@ -230,6 +259,10 @@ public sealed class GrandArenaScenarios
                 var area = rules.Root.Require("ScrollViewBody/ScrollView/QuanQu/" + heading).ScreenBounds();
                 Assert.All(bands, band => Assert.True(area.Intersect(band).IsEmpty, heading));
             }
+            Assert.Equal(
+                ["JinBi01", "ZuanShi01", "RongYaoBi01", "", ""],
+                new[] { 1, 2, 3, 0, 4 }.Select(UiArenaOnlineRulePanel.getCurrentyIcon)
+            );
             game.Audit(rules);
             game.Shot("ArenaOnlineRule");
             game.Click<UiArenaOnlineRulePanel>("ButtonClose");

@@ -45,7 +45,10 @@ public sealed class SweepScenarios
             game.Read("Battle 3");
             game.Audit(game.Panel<UIInstanceSweep>());
             game.Shot("InstanceSweepPanel");
-            Assert.Equal(game.Server.Read(Playthrough.DefaultName).Bag.Item, Player.Bag.Item);
+            Assert.Equal(
+                game.Server.Read(Playthrough.DefaultName).Bag.Item.Unnoted.ToDictionary(),
+                Player.Bag.Item.Unnoted.ToDictionary()
+            );
 
             // Sweeping again sends nothing before the stage panel has had its say.
             game.Click<UIInstanceSweep>("ReSweepBtn");

@@ -34,7 +34,12 @@ public sealed class CountedTabScenarios
 
             game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
             game.ChooseTab("Power Goals");
-            game.Panel<UICfForcesToPanel>();
+            var goals = game.Panel<UICfForcesToPanel>();
             game.Read(UserData.me.getPowerStr(Player.HistoryFp) + "/");
+            // The page's title is its template's, not the event's name from the server.
+            Events.activityIds[(int)ActivityType.CFForcesTo].mData.Name = "Renamed";
+            goals.Hide();
+            Game.Open<UICfForcesToPanel>();
+            Assert.Equal("Power Goals", goals.Root.Require<Label>("Title").Text);
         });
 }

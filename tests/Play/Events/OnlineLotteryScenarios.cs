@@ -76,4 +76,48 @@ public sealed class OnlineLotteryScenarios
             game.Wait(1);
             Assert.False(city.Root.Require("AnchorTopLeft/OnlineButton").Active);
         });
+
+    [Fact]
+    public Task The_older_online_panel_lists_the_steps_reward_and_claims_it_once_the_wait_is_over() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            var model = DataManager.getOnlineData();
+            var panel = Game.Open<UIOnline>();
+            var cells = panel.Root.Require("Prizes/Grid").Children.Where(cell => cell.Active).ToList();
+            // Step 0 pays coins and one item: two cells, from x 0 a hundred apart.
+            Assert.Equal([0f, 100f], cells.Select(cell => cell.LocalPosition.X));
+            Assert.Equal([5000, 2], DataManager.getMailData().mItemList.Select(item => item.count));
+            Assert.InRange(model.GetRemainTime(), 50, 60);
+            Assert.False(panel.Root.Require<Button>("BeginButton").Interactable);
+            game.Audit(panel);
+            game.Shot("OnlineRewardPanel");
+            game.Click(panel.Root.Require("BeginButton"));
+            Assert.True(HttpMgr.IsIdle);
+            game.Refused(ReqURL.EVENT_ONLINE_REWARD, [], "not due");
+
+            game.Wait(62);
+            Assert.Equal(0, model.GetRemainTime());
+            Assert.True(model.mIsCanGetReward);
+            game.Step();
+            Assert.True(panel.Root.Require<Button>("BeginButton").Interactable);
+            var coins = UserData.Player.Coin;
+            game.Click(panel.Root.Require("BeginButton"));
+            game.UntilAnswered();
+            game.UntilHidden<UIOnline>();
+            Assert.Equal([5000, 2], game.TakeRewards().Select(item => item.count));
+            Assert.Equal(coins + 5000, UserData.Player.Coin);
+            Assert.Equal(1, Record.Step);
+            Assert.False(model.mIsCanGetReward);
+            Assert.Equal(180, model.TotalTime);
+
+            // Step 1 pays diamonds alone; step 4 has four cells, which start at x -50.
+            Game.Open<UIOnline>();
+            Assert.Single(panel.Root.Require("Prizes/Grid").Children, cell => cell.Active);
+            Record.Step = 4;
+            panel.CreateList();
+            var wide = panel.Root.Require("Prizes/Grid").Children.Where(cell => cell.Active);
+            Assert.Equal([-50f, 50f, 150f, 250f], wide.Select(cell => cell.LocalPosition.X));
+        });
 }

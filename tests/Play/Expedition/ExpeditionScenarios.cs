@@ -57,6 +57,8 @@ public sealed class ExpeditionScenarios
             Assert.True(result.winlose);
             var win = game.Panel<UiWinCrusade>(patience: 10);
             game.Read("Tap the chest");
+            // One fight of ten is won, not the road.
+            game.Read("THE FIGHT IS WON");
             game.Shot("CrusadeWinPanel");
             game.Click<UiWinCrusade>("BaoXiang/BaoXiangWuPin");
             var chest = game.Panel<UIRewardBase>();
@@ -69,6 +71,26 @@ public sealed class ExpeditionScenarios
             game.Read("Fight 2/10");
             Assert.Equal((1, 1), (Run.Progress, Run.WinCount));
             Assert.NotEmpty(Run.CardsInfo);
+
+            // The second fight goes with the lineup of the first, and the road goes on to the third.
+            game.Click<UICrusadeList>("XiaYiBu");
+            game.Panel<UIGrid1Crusade>();
+            game.Click<UIGrid1Crusade>("StartBattle");
+            game.Until(() => game.IsShowing<UiPrompt3>() || game.IsShowing<UiCheckTeam>(), "the lineup to go on");
+            if (game.IsShowing<UiPrompt3>())
+                game.Click<UiPrompt3>("Button1");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            Assert.True(game.FinishBattle().winlose);
+            game.Panel<UiWinCrusade>(patience: 10);
+            game.Click<UiWinCrusade>("BaoXiang/BaoXiangWuPin");
+            game.Panel<UIRewardBase>();
+            game.ClickText("Click anywhere to continue");
+            game.UntilHidden<UIRewardBase>();
+            game.Click<UiWinCrusade>("ButtonNext");
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Read("Fight 3/10");
+            Assert.Equal((2, 2), (Run.Progress, Run.WinCount));
         });
 
     private static void Strong(PlayerCall call)

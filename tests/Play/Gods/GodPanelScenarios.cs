@@ -227,7 +227,7 @@ public sealed class GodPanelScenarios
 
             // Leaving the beasts ends their countdown, and the one-second tick goes on for every other listener.
             int ticks = 0;
-            Action tick = () => ticks++;
+            Game.UpdateCD tick = () => ticks++;
             Game.Ins.UpdateCDTimeDo += tick;
             Game.Ins.InvokeRepet();
             game.Click<UiNewGodPanel>("AnchorTopLeft/ButtonBack");

@@ -1,3 +1,4 @@
+using Lanternfall.Rules;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
@@ -77,6 +78,24 @@ public sealed class FeatureLessonScenarios
         Scenario.Play(game =>
         {
             LogInBefore(game, GuideNotForced.GuideEnchant, call => Playthrough.Prepare(call, 10501, 30, 1031, 1001));
+            FollowToTheEnd(game, GuideNotForced.GuideEnchant);
+        });
+
+    [Fact]
+    public Task The_enchanting_lesson_is_offered_also_on_a_part_with_every_enchantment() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                GuideNotForced.GuideEnchant,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10501, 30, 1031, 1001);
+                    foreach (var hero in call.Player.Cards.Values)
+                        hero.StepEnchantLevel = [.. Enumerable.Repeat(HeroGrowth.TopEnchantLevel, 4)];
+                }
+            );
+            game.Tolerate("This part has every enchantment.");
             FollowToTheEnd(game, GuideNotForced.GuideEnchant);
         });
 

@@ -119,6 +119,9 @@ public sealed class GuildInstanceScenarios
             bosses = Slots(chapter);
             Assert.Equal(1 - fight.bossHpPersent, bosses[0].Value, 0.001f);
             game.Read("Fights left today: 1");
+            // The battle's damage is what the chapter counts for the player, on the chapter's damage bar too.
+            Assert.Equal((long)fight.onceDamage, UserData.Player.Labour.InstanceData.Damage[1]);
+            Assert.StartsWith($"{fight.onceDamage}/", chapter.Root.Require<Label>("ShuChuShangHai/Label").Text);
             long afterMine = UserData.Player.Labour.Instance.BossesHp[FirstBoss];
             Assert.Contains(UserData.Player.Mail.Mails.Values, letter => letter.Title == "Guild instance reward");
 

@@ -97,6 +97,14 @@ public sealed class GuildLeaderScenarios
             hall = game.Panel<UiLabourMain>();
             Assert.NotEmpty(UserData.Player.Labour.Applyers);
             Assert.True(hall.Root.Require("BtnGongHuiGuanLi/RedPoint").Active);
+            // Out of a guild, the members kept from before are no one's own record, and light nothing.
+            var guildModel = DataManager.getLabourData();
+            var guildId = UserData.Player.Labour.Id;
+            UserData.Player.Labour.Id = 0;
+            Assert.Null(guildModel.GetLabourInfo());
+            Assert.False(guildModel.CheckMgrRedPoint());
+            UserData.Player.Labour.Id = guildId;
+            Assert.True(guildModel.CheckMgrRedPoint());
             game.Click(hall.Root.Require("BtnGongHuiGuanLi"));
             var manage = game.Panel<UiLabourMgr>();
             Assert.True(manage.Root.Require("ButtonGroup/JiesanButton").Active);

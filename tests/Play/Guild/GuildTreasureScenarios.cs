@@ -87,6 +87,11 @@ public sealed class GuildTreasureScenarios
             game.UntilAnswered();
             var rewards = game.Panel<UiLabourTreasureCallReward>();
             game.Until(() => rewards.IsDone, "the rewards to land");
+            // The flights can be laid out again, and the kept flags change nothing on the panel.
+            rewards.setState(true);
+            Assert.True(rewards.isClose && !rewards.m_bIsStartCardRoll);
+            rewards.initReward();
+            game.Until(() => rewards.IsDone, "the rewards to land again");
             game.ClickText("Confirm");
             Assert.True(UserData.Player.Labour.IsGetTreasure);
             game.Click(marker);

@@ -103,7 +103,11 @@ public sealed class HeroScreenScenarios
             Assert.Equal(first, Shown.Id);
 
             game.ClickText("Details");
-            game.Read("Start energy");
+            game.Read("Start Energy");
+            // The list and the radar name each statistic from one string, as the codex and the star-up pages do.
+            foreach (var word in (string[])["Ward", "Toughness", "Accuracy", "Mending"])
+                game.Read(word);
+            Assert.DoesNotContain(game.Texts, text => text is "Resistance" or "Crit Guard" or "Hit" or "Health Regen");
             Assert.Equal(UiCardData.Tab.PropertyShowArea, UiCardData.me.tab);
             game.Shot("CardPanel-details");
             Assert.DoesNotContain("Training", game.Texts);

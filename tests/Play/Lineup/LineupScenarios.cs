@@ -113,7 +113,7 @@ public sealed class LineupScenarios
             game.ClickText("To Battle");
             game.Read("aid places are empty");
             game.ClickText("Cancel");
-            game.ClickText(((string[])["Swordsman", "Magician", "Fighter", "Almighty"])[aid.CardProf - 1]);
+            game.ClickText(((string[])["Swordsman", "Magician", "Fighter", "All-rounder"])[aid.CardProf - 1]);
             game.Click(lineup.getCreateObj(aid.Id));
             game.Read($"Team Attack + {(int)(5 * (aid.FinalAttack * 0.2f))}");
             game.Shot("Lineup-aids");

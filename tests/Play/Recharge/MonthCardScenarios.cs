@@ -19,6 +19,10 @@ public sealed class MonthCardScenarios
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.UntilHidden<UiTestStore>();
+            // A store's receipt says what was paid for what, not only the purse's change.
+            game.Read(
+                "Receipt: Moonlit Pass for 4.99 dollars. You receive 300 diamonds, 300 VIP experience and a month pass of 30 days."
+            );
             game.UntilAnswered();
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");

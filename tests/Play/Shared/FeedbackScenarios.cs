@@ -74,6 +74,15 @@ public sealed class FeedbackScenarios
             Utils.PlayEffect(power, 900, 1250);
             var delta = power.Owner.Require<Label>("poserLabel");
             Assert.Equal("+350", delta.Text);
+            Assert.Equal(
+                (60, TextAlign.Left, Pivot.Left, LabelOverflow.Grow, new Vector3(power.Width + 10, 0, 0)),
+                (delta.Depth, delta.Align, delta.Pivot, delta.Overflow, delta.Owner.LocalPosition)
+            );
+            var level = NewLabel();
+            new SceneObject("Own", level.Owner).Add<Label>();
+            Utils.PlayEffect(level, 40, 40);
+            var own = level.Owner.Children[0].Require<Label>();
+            Assert.Equal(("-0", Utils.getRedColor(), 1), (own.Text, own.Color, level.Owner.Children.Count));
             var roll = stopped.Owner.Add<NumberRolling>();
             roll.TweenValueTo(stopped.Owner, 100, 0, 1);
             game.Wait(0.3f);

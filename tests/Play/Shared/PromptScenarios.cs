@@ -64,9 +64,9 @@ public sealed class PromptScenarios
             game.Until(() => dialog.IsGone, "the dialog to go");
 
             var room = 300 + Table<VipData>.me.GetByStrId(0, nameof(VipData.Level))!.EquipSize;
-            UserData.Player.Bag.Equip = Enumerable
-                .Range(1, room - 1)
-                .ToDictionary(id => (long)id, _ => new Net.Equip());
+            UserData.Player.Bag.Equip = new(
+                Enumerable.Range(1, room - 1).ToDictionary(id => (long)id, _ => new Net.Equip())
+            );
             Assert.False(prompts.OpenBagOverflow(Say("early")));
             UserData.Player.Bag.Equip[room] = new();
             Assert.True(prompts.OpenBagOverflow(Say("carry on")));
@@ -77,8 +77,10 @@ public sealed class PromptScenarios
             game.UntilHidden<UiPromoptTired>();
             Assert.Equal(["no", "yes", "new", "stay", "carry on", "resume"], heard);
 
-            NotYet.Built("tests: anything", NotYet.Tip.Show);
-            game.Panel<UiPromopt>();
+            // No class registers the treasure's reward list: asking for it is a fault that the player hears of.
+            game.Tolerate("LoveRewardTreasurePanel factory null!");
+            Assert.False(Game.TryOpen(PanelID.LoveRewardTreasurePanel));
+            game.Read("This page of the game is missing.");
             prompts.ShowCommonError("VIP 2 sweeps ten times at once.");
             game.Read("VIP 2");
 

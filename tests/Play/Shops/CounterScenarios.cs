@@ -88,8 +88,8 @@ public sealed class CounterScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(12));
-            var counter = Game.Open<UiShopVip>();
-            game.Panel<UiShopVip>();
+            PanelManage.Get<UiMain>().shopVipClick();
+            var counter = game.Panel<UiShopVip>();
             game.Audit(counter);
             game.Shot("VipShopPanel");
             game.Click<UiShopVip>("ShuanXin");

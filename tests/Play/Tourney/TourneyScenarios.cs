@@ -203,7 +203,7 @@ public sealed class TourneyScenarios
                 () =>
                 {
                     game.Read("Lodestar");
-                    game.Read("Hit+80");
+                    game.Read("Accuracy+80");
                     game.Read("Dodge+50");
                 }
             );

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Battle;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
@@ -135,6 +136,14 @@ public sealed class TrialPageScenarios
             game.Read("Attempts left: 3");
             game.Audit(lairs);
             game.Shot("ActivityGodAnimalPanel");
+            // A lair's previews stand 75 apart from 20 left of their list, four to a line.
+            var previews = lairs.Root.Require("ScrollViewBody/ScrollView/Grid/ShenShou0/YiJiJieMian/ScrollViewBody");
+            Assert.Equal(
+                [new(-20, 0), new(55, 0), new(130, 0)],
+                previews
+                    .Children.Where(cell => cell.Active)
+                    .Select(cell => new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y))
+            );
             game.Click<UIActivityShenShou>("ScrollViewBody/ScrollView/Grid/ShenShou0/YiJiJieMian/Tu");
             game.Audit(lairs);
             game.Shot("ActivityGodAnimalPanel-stages");

@@ -46,6 +46,42 @@ public sealed class CardScenarios
         });
 
     [Fact]
+    public Task The_pay_choices_offer_the_wallet_only_where_the_zone_takes_it_and_from_level_ten() =>
+        Scenario.Play(game =>
+        {
+            game.Launch(EReleaseVersion.THAILAND);
+            game.LogIn();
+            Player.TeamLevel = 9;
+            GameData.Ins.isOpenMol = true;
+            var choice = Game.Open<UiPaySelect>();
+            Assert.False(choice.Root.Require("Mol").Active);
+            Assert.True(choice.Root.Require("Google").Active);
+            choice.Hide();
+
+            Player.TeamLevel = 10;
+            Game.Open<UiPaySelect>();
+            Assert.True(choice.Root.Require("Mol").Active);
+            game.Click(choice.Root.Require("Mol"));
+            game.Click(choice.Root.Require("Google"));
+            Assert.True(game.IsShowing<UiPaySelect>());
+            game.Audit(choice);
+            game.Shot("PaySelectPanel");
+            game.Click(choice.Root.Require("Close"));
+            game.UntilHidden<UiPaySelect>();
+
+            var thai = Game.Open<UiThaiPaySelect>();
+            Assert.True(thai.Root.Require("Mol").Active && thai.Root.Require("Google").Active);
+            game.Audit(thai);
+            game.Shot("ThaiPaySelectPanel");
+            thai.Hide();
+
+            (GameData.Ins.isOpenMol, Game.Ins.ThaiisUseGoogle) = (false, false);
+            Game.Open<UiThaiPaySelect>();
+            Assert.False(thai.Root.Require("Mol").Active);
+            Assert.False(thai.Root.Require("Google").Active);
+        });
+
+    [Fact]
     public Task The_city_has_no_card_exchange_in_other_editions_and_the_gateway_opens_its_page_with_the_token() =>
         Scenario.Play(game =>
         {

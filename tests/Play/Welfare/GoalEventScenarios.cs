@@ -64,6 +64,12 @@ public sealed class GoalEventScenarios
             game.UntilAnswered();
             Assert.NotEmpty(game.TakeRewards());
             Assert.Equal(1u, Player.Event.DailyReward.Bit);
+            // A reached run of days notes the whole claim word before it lights.
+            int words = game.LogLines.Count(line => line.EndsWith(": 1"));
+            Player.Event.DailyReward.Num = 5;
+            daily.UpdateUi();
+            game.Until(() => game.LogLines.Count(line => line.EndsWith(": 1")) > words, "the claim word");
+            Player.Event.DailyReward.Num = 1;
             game.Refused(ReqURL.DAILY_CHARGE, [("daytype", 2), ("rewardParam", 1)], "with a recharge on 5 days");
 
             Events.OpenSingleActivityPanel(ActivityType.PayBack);
@@ -95,5 +101,9 @@ public sealed class GoalEventScenarios
             game.Read("150/300");
             game.Audit(spending);
             game.Shot("DiamondCallReward");
+
+            // The grand-summoning rows note each tier's claim flag, the claim word and the tier.
+            Game.Open<UiDiamondReward>();
+            game.Until(() => game.LogLines.Any(line => line.Contains("False/0/1")), "the first tier's note");
         });
 }

@@ -107,6 +107,46 @@ public sealed class WorldBossScenarios
         });
 
     [Fact]
+    public Task After_the_boss_is_woken_by_hand_the_trials_hall_leads_to_the_fight_and_its_ranking() =>
+        Scenario.Play(game =>
+        {
+            // Ten in the morning, hours before the boss's own time: a tester wakes it now.
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(26);
+                call.Player.OpenTime -= Day;
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+            });
+            Playthrough.OpenHeroPlaces();
+            GM.me.Run("# bossnow");
+            game.UntilAnswered();
+            game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
+
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            game.Read("Closes in");
+            game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
+            game.Panel<UIGridWorldBoss>();
+            game.Click<UIGridWorldBoss>("OneNum");
+            game.Click<UIGridWorldBoss>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            game.Panel<UiWorldBossFinish>(patience: 10);
+            game.ClickText("Continue");
+            game.Panel<UiWorldBossMain>(patience: 10);
+            var own = Record.SelfDamage!;
+            Assert.True(own.Damage > 0);
+            game.Read($"{own.Damage}");
+            game.Read($"Rank {own.Rank}");
+        });
+
+    [Fact]
     public Task A_booking_made_the_day_before_is_fought_at_the_opening_and_the_ranking_pays_after_the_close() =>
         Scenario.Play(game =>
         {

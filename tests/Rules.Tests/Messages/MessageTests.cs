@@ -13,7 +13,11 @@ public sealed class MessageTests
         var read = typeof(MsgJson).GetMethod(nameof(MsgJson.JsonDeserializeObject))!;
         var records = typeof(Player)
             .Assembly.GetExportedTypes()
-            .Where(type => type.Namespace == typeof(Player).Namespace && type.GetConstructor([]) is not null)
+            .Where(type =>
+                type.Namespace == typeof(Player).Namespace
+                && !type.IsGenericTypeDefinition
+                && type.GetConstructor([]) is not null
+            )
             .ToList();
 
         Assert.Contains(typeof(Island), records);
@@ -103,7 +107,7 @@ public sealed class MessageTests
         object sample = constructor.Invoke([
             .. constructor.GetParameters().Select(parameter => Sample(parameter.ParameterType)),
         ]);
-        if (sample is ICollection)
+        if (sample is IEnumerable)
         {
             (type.GetMethod("Add") ?? type.GetMethod("Enqueue"))!.Invoke(
                 sample,

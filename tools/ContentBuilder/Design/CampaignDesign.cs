@@ -53,6 +53,20 @@ internal sealed class TrialDesign
     public string[] Stages { get; init; } = [];
 }
 
+/// <summary>One activity instance: four levels of one boss, open on some weekdays.</summary>
+internal sealed class ActivityInstanceDesign
+{
+    public int Group { get; init; }
+    public string Name { get; init; } = "";
+    public int Boss { get; init; }
+    public string Theme { get; init; } = "";
+    public int Level { get; init; }
+    public int Step { get; init; }
+    public int Gift { get; init; }
+    public int Attempts { get; init; }
+    public string[] Stages { get; init; } = [];
+}
+
 /// <summary>One page of the practice grounds: six bouts against one boss, each paying coins or tea.</summary>
 internal sealed class PracticeDesign
 {

@@ -33,6 +33,7 @@ internal sealed class World
         Supplies = Read<SupplyDesign>("supplies");
         Tuning = Read<TuningDesign>("tuning");
         Trials = Read<TrialDesign>("trials");
+        Activities = Read<ActivityInstanceDesign>("activities");
         Practice = Read<PracticeDesign>("practice");
         Lairs = Read<LairDesign>("lairs");
         GuildChapters = Read<GuildChapterDesign>("guild");
@@ -58,6 +59,7 @@ internal sealed class World
     public List<SupplyDesign> Supplies { get; }
     public List<TuningDesign> Tuning { get; }
     public List<TrialDesign> Trials { get; }
+    public List<ActivityInstanceDesign> Activities { get; }
     public List<PracticeDesign> Practice { get; }
     public List<LairDesign> Lairs { get; }
     public List<GuildChapterDesign> GuildChapters { get; }

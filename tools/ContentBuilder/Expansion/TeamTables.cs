@@ -44,7 +44,7 @@ internal sealed class TeamTables(World world, TableSet tables)
         ("Health", (int)ENUM_EQUIPATT.Hp, 60),
         ("Attack", (int)ENUM_EQUIPATT.Ap, 12),
         ("Armour", (int)ENUM_EQUIPATT.Dpp, 8),
-        ("Resistance", (int)ENUM_EQUIPATT.Dmp, 8),
+        ("Ward", (int)ENUM_EQUIPATT.Dmp, 8),
     ];
 
     /// <summary>The top peak level, which the stand-in also names as the accounts' highest.</summary>

@@ -39,7 +39,27 @@ internal sealed class TrialTables(World world, TableSet tables)
     {
         var id = IdOf(page.Page, difficulty, number);
         var level = page.Level + DifficultyStep * (difficulty - 1) + number - 1;
-        var boss = world.Monster(page.Boss);
+        var stage = BossStage(world, tables, id, level, page.Boss, page.Theme, page.Stages[number - 1]);
+        stage.DailyTimes = AttemptsADay;
+        stage.FirstDrop = [page.Gift];
+        stage.FirstDropCount = [page.Count * difficulty];
+        stage.Drop1 = Drop(tables, id, 1, page.Gift, percent: 50, count: difficulty);
+        stage.Drop2 = Drop(tables, id, 2, page.Box + difficulty - 1, percent: 30, count: 1);
+        return stage;
+    }
+
+    /// <summary>A stage of one wave, a scripted boss alone, in the theme's scene; its drops are for the caller.</summary>
+    public static InstanceData BossStage(
+        World world,
+        TableSet tables,
+        int id,
+        int level,
+        int bossId,
+        string theme,
+        string name
+    )
+    {
+        var boss = world.Monster(bossId);
         MonsterGroupData wave = new()
         {
             Id = id * 10 + 1,
@@ -53,12 +73,12 @@ internal sealed class TrialTables(World world, TableSet tables)
         };
         tables.Add([wave]);
 
-        var scene = world.Theme(page.Theme).Scene;
+        var scene = world.Theme(theme).Scene;
         var chapter = Math.Max(1, (level - 1) / 4 + 1);
         return new InstanceData
         {
             Id = id,
-            Name = page.Stages[number - 1],
+            Name = name,
             Greet = $"{boss.Name} is waiting!",
             Desc = $"{boss.Name}: {boss.Story}",
             Icon = boss.Model,
@@ -66,7 +86,6 @@ internal sealed class TrialTables(World world, TableSet tables)
             MapType = Kind,
             ViewType = 1,
             NeedLevel = level,
-            DailyTimes = AttemptsADay,
             ConsumeVigour = Stamina,
             Exp = world.Curve("StageExp").Price(chapter, 2),
             Coin = world.Curve("StageCoin").Price(chapter, 2),
@@ -75,14 +94,11 @@ internal sealed class TrialTables(World world, TableSet tables)
             SceneId1 = scene,
             SceneId2 = scene,
             SceneId3 = scene,
-            FirstDrop = [page.Gift],
-            FirstDropCount = [page.Count * difficulty],
-            Drop1 = Drop(id, 1, page.Gift, percent: 50, count: difficulty),
-            Drop2 = Drop(id, 2, page.Box + difficulty - 1, percent: 30, count: 1),
         };
     }
 
-    private int Drop(int stage, int list, int item, int percent, int count)
+    /// <summary>A drop list of one item, at a chance in percent.</summary>
+    public static int Drop(TableSet tables, int stage, int list, int item, int percent, int count)
     {
         var id = stage * 100 + list;
         tables.Add([

@@ -1,6 +1,7 @@
 using Lanternfall.Client;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
+using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Workbench;
@@ -31,7 +32,7 @@ internal sealed class BagListBenchmark : IBenchmark
         // The client reads its tables at login, after the account was filled: it needs the extra rows again.
         AddStacks();
         var counts = UserData.Player.Bag.Item;
-        Dictionary<int, int> full = new(counts);
+        Dictionary<int, int> full = new(counts.Unnoted);
 
         // The first round is not timed: while its frames run, the runtime is still optimising the code of a frame at
         // rest, some hundreds of methods, which would slow whichever size came first. The two sizes are then taken in
@@ -67,7 +68,7 @@ internal sealed class BagListBenchmark : IBenchmark
     /// <param name="cells">How many of the list's cells show an entry.</param>
     private List<double> OpenAndStep(
         Playthrough game,
-        Dictionary<int, int> counts,
+        NotedMap<int, int> counts,
         Dictionary<int, int> full,
         int stacks,
         out int cells

@@ -4,6 +4,9 @@ internal abstract record BattleEvent(BattleEventType eventType)
 {
     public void post() => BattleEventSystem.me.postEvent(this);
 
+    /// <summary>Delivers the event at once, past the queue. Nothing in a battle does this.</summary>
+    public void send() => BattleEventSystem.me.sendEvent(this);
+
     /// <summary>The role that the event befell, if it befell one.</summary>
     public virtual Role? Sufferer => null;
 
@@ -11,36 +14,86 @@ internal abstract record BattleEvent(BattleEventType eventType)
     public virtual Role? GetAttacker() => null;
 }
 
+/// <summary>The kinds of battle event. Only some are ever posted; the rest keep their numbers.</summary>
 internal enum BattleEventType
 {
-    RoleBeCure,
-    RoleBeDamage,
-    RoleBeHit,
-    RoleDeath,
-    RoleDodge,
-    RoleStateChanged,
-    RoleBuffAttached,
-    RoleBuffRemoved,
-    RolePropertyChanged,
-    RoleShot,
-    RoleMaskChanged,
-    RoleEnterBattle,
-    RoleLeaveBattle,
-    RoleCrit,
-    BanchOver,
-    RoundStart,
-    CallMonsterDeath,
-    PreFireSkill,
-    PostFireSkill,
+    RoleBeCure = 0,
+    RoleBeDamage = 1,
+    RoleBeHit = 2,
+    RoleReadyToDeath = 3,
+    RoleDeath = 4,
+    RoleDodge = 5,
+    RoleStateChanged = 6,
+    RoleModelLoaded = 7,
+    RoleBuffAttached = 8,
+    RoleBuffRemoved = 9,
+    RolePropertyChanged = 10,
+    RoleShot = 11,
+    RoleMaskChanged = 12,
+    RoleEnterBattle = 13,
+    RoleLeaveBattle = 14,
+    RoleCrit = 15,
+    BattleInit = 16,
+    BattleStart = 17,
+    BattleOver = 18,
+    BattleSucceed = 19,
+    BattleFailed = 20,
+    BanchStart = 21,
+    BanchOver = 22,
+    RoundStart = 23,
+    RoundOver = 24,
+    StepStart = 25,
+    StepOver = 26,
+    AnimalToBattle = 27,
+    AnimalOffBattle = 28,
+    BigSkillQueueChanged = 29,
+    BattleModeChanged = 30,
+    PlayPauseChanged = 31,
+    TimeScaleChanged = 32,
+    AccelerateChanged = 33,
+    AddRole = 34,
+    RemoveRole = 35,
+    CallMonsterDeath = 36,
+    PreFireSkill = 37,
+    PostFireSkill = 38,
+    RoleLevelUp = 39,
+    RoleAnimationSpeedChange = 40,
+    Ticker = 41,
 }
 
-internal sealed record BattleEvent_RoundStart() : BattleEvent(BattleEventType.RoundStart);
+/// <summary>What an event that befell a role answers.</summary>
+internal interface IGetRole
+{
+    Role GetRole();
+}
 
-internal sealed record BattleEvent_BanchOver() : BattleEvent(BattleEventType.BanchOver);
+/// <summary>What an event that a role brought about answers.</summary>
+internal interface IGetAttacker
+{
+    Role? GetAttacker();
+}
 
-internal sealed record BattleEvent_PreFireSkill(Role role, Skill skill) : BattleEvent(BattleEventType.PreFireSkill);
+/// <summary>What an event that a skill brought about answers.</summary>
+internal interface IGetSkill
+{
+    Skill GetSkill();
+}
 
-internal sealed record BattleEvent_PostFireSkill(Role role, Skill skill) : BattleEvent(BattleEventType.PostFireSkill);
+/// <summary>A step of the battle's flow.</summary>
+internal abstract record BattleEvent_Flow(BattleEventType eventType) : BattleEvent(eventType);
+
+internal sealed record BattleEvent_RoundStart() : BattleEvent_Flow(BattleEventType.RoundStart);
+
+internal sealed record BattleEvent_BanchOver() : BattleEvent_Flow(BattleEventType.BanchOver);
+
+/// <summary>A skill is about to act, or has acted.</summary>
+internal abstract record BattleEvent_Skill(BattleEventType eventType) : BattleEvent(eventType);
+
+internal sealed record BattleEvent_PreFireSkill(Role role, Skill skill)
+    : BattleEvent_Skill(BattleEventType.PreFireSkill);
+
+internal sealed record BattleEvent_PostFireSkill(Role role, Skill skill)
+    : BattleEvent_Skill(BattleEventType.PostFireSkill);
 
 /// <summary>A boss sacrificed a monster that it had summoned.</summary>
 internal sealed record BattleEvent_CallMonster(Role bossRole) : BattleEvent(BattleEventType.CallMonsterDeath);

@@ -38,6 +38,9 @@ internal sealed class BattleEventSystem
 
     private readonly Queue<Operation> operQueue = new();
 
+    /// <summary>Made with the operation queue, and never filled: events wait there.</summary>
+    private readonly Queue<BattleEvent> evtQueue = new();
+
     /// <summary>In delivery order. A newcomer takes the slot vacated last, which decides the order of its draws.</summary>
     private readonly List<EventReceiver?> receivers = [];
     private readonly Stack<int> _vacantSlots = new();
@@ -62,6 +65,7 @@ internal sealed class BattleEventSystem
     public void Reset()
     {
         operQueue.Clear();
+        evtQueue.Clear();
         foreach (var receiver in receivers)
             receiver?.seating = null;
         receivers.Clear();
@@ -75,11 +79,16 @@ internal sealed class BattleEventSystem
         Array.Clear(_addressed);
     }
 
-    public void postEvent(BattleEvent evt) => operQueue.Enqueue(new(evt, OperationKind.Event));
+    public void postEvent(BattleEvent evt) => operQueue.Enqueue(new(evt, OperationKind.PostEvent));
 
-    public void RegistReceiver(EventReceiver receiver) => operQueue.Enqueue(new(receiver, OperationKind.Joining));
+    public void RegistReceiver(EventReceiver receiver) =>
+        operQueue.Enqueue(new(receiver, OperationKind.RegistReceiver));
 
-    public void UnRegistReceiver(EventReceiver receiver) => operQueue.Enqueue(new(receiver, OperationKind.Leaving));
+    public void UnRegistReceiver(EventReceiver receiver) =>
+        operQueue.Enqueue(new(receiver, OperationKind.UnrgistReceiver));
+
+    /// <summary>Delivers an event at once, past the queue. Nothing in a battle does this.</summary>
+    public void sendEvent(BattleEvent evt) => fireEvent(evt, RunawayGuard.me);
 
     /// <summary>Runs the queue dry, including what the receivers add to it.</summary>
     public void Update()
@@ -90,10 +99,10 @@ internal sealed class BattleEventSystem
         {
             switch (operation.Kind)
             {
-                case OperationKind.Event:
+                case OperationKind.PostEvent:
                     fireEvent(Unsafe.As<BattleEvent>(operation.Subject), guard);
                     break;
-                case OperationKind.Joining:
+                case OperationKind.RegistReceiver:
                     Seat(Unsafe.As<EventReceiver>(operation.Subject));
                     break;
                 default:
@@ -244,8 +253,8 @@ internal sealed class BattleEventSystem
 
     private enum OperationKind : byte
     {
-        Event,
-        Joining,
-        Leaving,
+        PostEvent,
+        RegistReceiver,
+        UnrgistReceiver,
     }
 }

@@ -1,38 +1,51 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>An event that befell one role.</summary>
-internal abstract record BattleEvent_Role(BattleEventType eventType, Role role) : BattleEvent(eventType)
+internal abstract record BattleEvent_Role(BattleEventType eventType, Role role) : BattleEvent(eventType), IGetRole
 {
     public override Role Sufferer => role;
+
+    public Role GetRole() => role;
 }
 
 internal sealed record BattleEvent_RoleBeCure(Role role, BeCureData data)
-    : BattleEvent_Role(BattleEventType.RoleBeCure, role)
+    : BattleEvent_Role(BattleEventType.RoleBeCure, role),
+        IGetAttacker
 {
     public override Role GetAttacker() => data.attacker;
 }
 
 internal sealed record BattleEvent_RoleBeDamage(Role role, BeDamageData data)
-    : BattleEvent_Role(BattleEventType.RoleBeDamage, role)
+    : BattleEvent_Role(BattleEventType.RoleBeDamage, role),
+        IGetAttacker,
+        IGetSkill
 {
     public override Role GetAttacker() => data.attacker;
+
+    public Skill GetSkill() => data.skill;
 }
 
 /// <summary>A foe's hit arrived, even if it was then dodged or did nothing.</summary>
 internal sealed record BattleEvent_RoleBeHit(Role role, Role attacker, Skill skill, bool isFirstReleaseSkillHit)
-    : BattleEvent_Role(BattleEventType.RoleBeHit, role)
+    : BattleEvent_Role(BattleEventType.RoleBeHit, role),
+        IGetAttacker,
+        IGetSkill
 {
     public override Role GetAttacker() => attacker;
+
+    public Skill GetSkill() => skill;
 }
 
 internal sealed record BattleEvent_RoleDodge(Role role, Role attacker)
-    : BattleEvent_Role(BattleEventType.RoleDodge, role)
+    : BattleEvent_Role(BattleEventType.RoleDodge, role),
+        IGetAttacker
 {
     public override Role GetAttacker() => attacker;
 }
 
 internal sealed record BattleEvent_RoleDeath(Role role, Role? killer)
-    : BattleEvent_Role(BattleEventType.RoleDeath, role)
+    : BattleEvent_Role(BattleEventType.RoleDeath, role),
+        IGetAttacker
 {
     public override Role? GetAttacker() => killer;
 }
@@ -43,10 +56,14 @@ internal sealed record BattleEvent_RoleStateChanged(
     Role attacker,
     RoleStatusChangeType changeType,
     BuffStatusType status
-) : BattleEvent_Role(BattleEventType.RoleStateChanged, role)
+) : BattleEvent_Role(BattleEventType.RoleStateChanged, role), IGetAttacker
 {
     public override Role GetAttacker() => attacker;
 }
+
+/// <summary>The role is about to die. Declared; nothing posts it.</summary>
+internal sealed record BattleEvent_RoleReadyToDeath(Role role)
+    : BattleEvent_Role(BattleEventType.RoleReadyToDeath, role);
 
 internal enum RoleStatusChangeType
 {

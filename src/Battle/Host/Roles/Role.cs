@@ -135,7 +135,21 @@ internal sealed partial class Role
 
     public bool TestMask(RoleMask bits) => (mask & bits) != 0;
 
-    private void AddModifier(RoleModifier modifier) => events.RegistReceiver(modifier);
+    /// <summary>The role's standing rules, in the order in which they were given.</summary>
+    private readonly List<RoleModifier> modifiers = new(3);
+
+    private void AddModifier(RoleModifier modifier)
+    {
+        modifiers.Add(modifier);
+        events.RegistReceiver(modifier);
+    }
+
+    /// <summary>Takes a standing rule away. Nothing in a battle does this.</summary>
+    public void RemoveModifier(RoleModifier modifier)
+    {
+        modifiers.Remove(modifier);
+        events.UnRegistReceiver(modifier);
+    }
 }
 
 [Flags]

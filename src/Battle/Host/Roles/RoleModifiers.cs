@@ -93,3 +93,19 @@ internal sealed class RoleModifier_GodGainEfb(Role role) : RoleModifier(role)
     private static bool LoseHalfHp(Camp camp) =>
         (double)camp.Fighters.Sum(hero => hero.data.Hp) / camp.Fighters.Sum(hero => hero.data.MaxHp) < 0.5;
 }
+
+/// <summary>Refills its role after each wave. No role is given it: the wave flow refills its heroes itself.</summary>
+internal sealed class RoleModifier_BanchReward(Role role) : RoleModifier(role)
+{
+    private static readonly BattleEventType[] Kinds = [BattleEventType.BanchOver];
+
+    public override IReadOnlyList<BattleEventType> Hears => Kinds;
+
+    public override void onEvent(BattleEvent evt)
+    {
+        if (evt is not BattleEvent_BanchOver)
+            return;
+        role.TryChangePropertity(RoleProperty.Hp, role.data.Rhp, new(ChangePropertyByWayType.ChangeBySelfPro));
+        role.TryChangePropertity(RoleProperty.Mp, role.data.Rep, new(ChangePropertyByWayType.ChangeBySelfPro));
+    }
+}

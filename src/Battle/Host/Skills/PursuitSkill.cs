@@ -21,6 +21,8 @@ internal sealed class PursuitSkill(SkillData data, PursuitSkillData pursuitData,
     private readonly int buffId =
         pursuitData.Buff >= 1 ? Table.WithLevel(pursuitData.Buff, Math.Min(role.data.Level, MaxBuffLevel)) : 0;
 
+    public override bool IsPursuitSkill => true;
+
     public override void fire(Role[]? skillTargets, bool changeMp)
     {
         base.fire(skillTargets, changeMp);

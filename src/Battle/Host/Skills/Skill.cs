@@ -21,6 +21,15 @@ internal class Skill
 
     public SkillExpParserGroup? expParserGroup { get; private set; }
 
+    /// <summary>The current firing; every unit that it schedules acts on these targets.</summary>
+    public SkillProcessData? processData { get; private set; }
+
+    public virtual bool isPassiveSkill => false;
+
+    public virtual bool IsDeathSkill => index == SkillSlot.Death;
+
+    public virtual bool IsPursuitSkill => false;
+
     public void RefreshScript() => expParserGroup = role.expGroupSet.Get((SkillExpGroupUseage)index);
 
     public bool IsHitSkill() => data is { EffectProperty: RoleProperty.Hp, EffectValue: < 0 };
@@ -54,7 +63,8 @@ internal class Skill
 
         var buffTargets = SelectBuffTargets(targets);
         RecordFire(targets, aidTarget);
-        expParserGroup.Do(new(this, targets, buffTargets));
+        processData = new(this, targets, buffTargets);
+        expParserGroup.Do(processData);
         role.events.postEvent(new BattleEvent_PostFireSkill(role, this));
     }
 
@@ -110,11 +120,15 @@ internal class Skill
         {
             if (ally is not { isAlive: true } || !ally.HasBuffOfType(BuffStatusType.AidProtection) || !ally.CanAttack)
                 continue;
-            if (best is null || ally.data.Hp > best.data.Hp)
+            if (best is null || CompareRoleByHp(ally, best) < 0)
                 best = ally;
         }
         return best;
     }
+
+    /// <summary>Higher hit points first; of equals, the lower station first.</summary>
+    public static int CompareRoleByHp(Role a, Role b) =>
+        a.data.Hp != b.data.Hp ? b.data.Hp.CompareTo(a.data.Hp) : a.roleIndex.CompareTo(b.roleIndex);
 
     private bool IsInvincibleORImmuneTargetRole(Role target) =>
         Settlement.InvincibleImmuneJudgement(target)

@@ -1,7 +1,24 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>One firing of a skill, with the targets chosen at that moment.</summary>
-internal sealed record SkillProcessData(Skill skill, Role?[] skillTargets, Role?[] buffTargets);
+internal sealed record SkillProcessData(Skill skill, Role?[] skillTargets, Role?[] buffTargets)
+{
+    public Role attacker => skill.role;
+
+    /// <summary>No firing comes from a passive skill.</summary>
+    public bool isPassiveSkillAttack => false;
+
+    public bool isNeedToChangeMp { get; init; } = true;
+}
+
+/// <summary>The phases of a firing. Nothing reads them.</summary>
+internal enum SkillProcessType
+{
+    SelectorTarget = 0,
+    ParsingSkillExpression = 1,
+    ReleaseBullets = 2,
+    ReleaseBuffs = 3,
+}
 
 internal readonly record struct BeHitData(Role attacker, Skill skill, bool isFirstHit);
 

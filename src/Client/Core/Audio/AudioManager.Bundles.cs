@@ -57,7 +57,7 @@ public sealed partial class AudioManager
             Debuger.LogWarning("Error AudioManager.dataLoaded:" + strName);
             return;
         }
-        m_mapAudioClips[strName] = clip;
+        AudioClipsAdd(strName, clip);
         ProcessDownLoadClip(AudioFolder + strName);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
 
     private static readonly float[] volumns = [0.4f, 1, 1, 1, 1, 1, 0.5f, 0.5f];
 
-    private readonly AudioChannel[] channels = [.. volumns.Select(volume => new AudioChannel { Volume = volume })];
+    private readonly AudioChannel[] channels = [.. volumns.Select(CreateChannel)];
     private readonly string?[] names = new string[volumns.Length];
     private readonly Dictionary<string, Sound> m_mapAudioClips = [];
     private float pitch = 1;
@@ -81,8 +81,14 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
             return cached;
         if (bIsDownLoad)
             return DownloadedClip(strName);
-        return Assets.Load<Sound>(strName) is { } clip ? m_mapAudioClips[strName] = clip : null;
+        return Assets.Load<Sound>(strName) is { } clip ? AudioClipsAdd(strName, clip) : null;
     }
+
+    /// <summary>A channel at its default volume.</summary>
+    private static AudioChannel CreateChannel(float volume) => new() { Volume = volume };
+
+    /// <summary>Keeps a sound in the cache, in place of any kept under its name.</summary>
+    private Sound AudioClipsAdd(string strName, Sound clip) => m_mapAudioClips[strName] = clip;
 
     /// <summary>Empties the cache of sounds.</summary>
     public void RemoveAll() => m_mapAudioClips.Clear();

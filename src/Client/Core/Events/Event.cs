@@ -10,7 +10,7 @@ public sealed class Event<T>(T name)
 {
     public const int DefaultGroup = -1;
 
-    private readonly OrderedDictionary<int, List<Connection<T>>> m_events = [];
+    private readonly Multimap<int, Connection<T>> m_events = new();
 
     public T getName() => name;
 
@@ -19,20 +19,22 @@ public sealed class Event<T>(T name)
     public Connection<T> subscribe(int group, Subscriber subscriber)
     {
         Connection<T> connection = new(group, subscriber, this);
-        m_events.TryAdd(group, []);
-        m_events[group].Add(connection);
+        m_events.Add(group, connection);
         return connection;
     }
 
-    public void unsubscribe(Connection<T> connection) =>
-        m_events.GetValueOrDefault(connection.group)?.Remove(connection);
+    public void unsubscribe(Connection<T> connection)
+    {
+        if (m_events.TryGetValue(connection.group, out var group))
+            group.Remove(connection);
+    }
 
     /// <summary>Calls those who were subscribed when it began and have not disconnected since.</summary>
     /// <returns>Whether anybody was called.</returns>
     public bool fireEvent(EventArgs? args)
     {
         var wasHeard = false;
-        foreach (var connection in m_events.Values.SelectMany(group => group).ToList())
+        foreach (var connection in m_events.dictionary.Values.SelectMany(group => group).ToList())
         {
             if (connection.subscriber is not { } subscriber)
                 continue;
@@ -48,17 +50,19 @@ public sealed class Event<T>(T name)
 public sealed class Connection<T>(int group, Subscriber subscriber, Event<T> ev)
 {
     private Event<T>? m_event = ev;
+    private readonly int m_group = group;
+    private Subscriber? m_subscriber = subscriber;
 
-    public int group { get; } = group;
-    public Subscriber? subscriber { get; private set; } = subscriber;
+    public int group => m_group;
+    public Subscriber? subscriber => m_subscriber;
 
-    public bool connected() => subscriber is not null;
+    public bool connected() => m_subscriber is not null;
 
     public Event<T>? getEvent() => m_event;
 
     public void disconnect()
     {
         m_event?.unsubscribe(this);
-        (subscriber, m_event) = (null, null);
+        (m_subscriber, m_event) = (null, null);
     }
 }

@@ -6,7 +6,13 @@ public class EventSet<T>
 {
     private readonly Dictionary<T, Event<T>> m_events = [];
 
-    public bool isMuted { get; set; }
+    private bool m_muted;
+
+    public bool isMuted
+    {
+        get => m_muted;
+        set => m_muted = value;
+    }
 
     public Event<T>? getEvent(T name, bool bCreateIfMissing) =>
         bCreateIfMissing ? GetOrCreate(name) : m_events.GetValueOrDefault(name);

@@ -12,6 +12,9 @@ public sealed partial class ObjectsPoolMgr : Singleton<ObjectsPoolMgr>
     private SceneObject? m_objPool;
     private SceneObject? m_seawayObjPool;
 
+    /// <summary>Scratch list of the copies made ahead of use.</summary>
+    private readonly List<SceneObject> m_listPreCreate = [];
+
     public SceneObject GetPoolContainObject() => Container(ref m_objPool, POOL_NAME);
 
     public SceneObject GetSeawayPoolContainObject() => Container(ref m_seawayObjPool, Seaway_POOL_NAME);
@@ -58,12 +61,16 @@ public sealed partial class ObjectsPoolMgr : Singleton<ObjectsPoolMgr>
     public void PreCreatePoolObjects(int iPreCreateCount, string strEffectPath, string strEffectName, bool bNeedPool)
     {
         // All are made before any is retired, or each would be the same object again.
-        List<SceneObject> made = [];
+        m_listPreCreate.Clear();
         while (
-            made.Count < iPreCreateCount && CreateEffectObject(strEffectPath, strEffectName, bNeedPool) is { } effect
+            m_listPreCreate.Count < iPreCreateCount
+            && CreateEffectObject(strEffectPath, strEffectName, bNeedPool) is { } effect
         )
-            made.Add(effect);
-        made.ForEach(effect => ProcessEffectObjectDead(effect, strEffectPath, false));
+        {
+            effect.Active = true;
+            m_listPreCreate.Add(effect);
+        }
+        m_listPreCreate.ForEach(effect => ProcessEffectObjectDead(effect, strEffectPath, false));
     }
 
     public int GetDeadObjectsCount() => m_mapEffectObjectPool.Values.Sum(retired => retired.Count);

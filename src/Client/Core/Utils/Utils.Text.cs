@@ -93,6 +93,17 @@ public static partial class Utils
     public static bool StringToEnum<T>(string str, out T v)
         where T : struct, Enum => Enum.TryParse(str, ignoreCase: true, out v);
 
+    /// <summary>The description declared for an enum constant.</summary>
+    /// <exception cref="InvalidOperationException">The constant declares none.</exception>
+    public static string GetDescription(Enum obj) =>
+        obj.GetType()
+            .GetField(obj.ToString())
+            ?.GetCustomAttributes(typeof(System.ComponentModel.DescriptionAttribute), inherit: false)
+            .OfType<System.ComponentModel.DescriptionAttribute>()
+            .FirstOrDefault()
+            ?.Description
+        ?? throw new InvalidOperationException($"{obj.GetType().Name}.{obj} has no description.");
+
     public static T StringToEnum<T>(string str, T def)
         where T : struct, Enum => StringToEnum(str, out T value) ? value : def;
 }

@@ -11,11 +11,11 @@ public sealed class ArtifactList : Singleton<ArtifactList>
     public IEnumerable<Artifact> Unworn => mBagArtifact.Cast<Artifact>();
 
     /// <summary>Lists the artifacts anew. One that the tables do not know is left out.</summary>
-    public void Rebuild(Dictionary<long, Artifect>? owned)
+    public void Rebuild(IReadOnlyDictionary<long, Artifect>? owned)
     {
         mArtifacts.Clear();
         mBagArtifact.Clear();
-        foreach (var record in owned ?? [])
+        foreach (var record in owned ?? new Dictionary<long, Artifect>())
             Add(record.Value);
     }
 

@@ -14,7 +14,7 @@ public sealed class EquipList : Singleton<EquipList>
     public IEnumerable<Equip> Unworn => mBagEquip.Cast<Equip>();
 
     /// <summary>Lists the pieces anew. One that the tables do not know is left out.</summary>
-    public void Rebuild(Dictionary<long, Net.Equip> owned)
+    public void Rebuild(IReadOnlyDictionary<long, Net.Equip> owned)
     {
         mEquips.Clear();
         mBagEquip.Clear();

@@ -56,19 +56,20 @@ public sealed partial class UiEquipStrengthData
         [
             .. hero
                 .card.Equips.Select(EquipList.me.GetSingleEquip)
-                .Select(piece => piece is null ? EmptySlot() : Member(piece, progress(piece), target)),
+                .Select(piece => piece is null ? EmptySlot() : Member(track, piece, progress(piece), target)),
         ];
     }
 
-    private static ItemShowData Member(Equip piece, int progress, int target) =>
+    /// <summary>A piece's row: the strengthen track carries its level alone, the star track its stars alone.</summary>
+    private static ItemShowData Member(MasterGrowthType track, Equip piece, int progress, int target) =>
         new()
         {
             equipid = piece.equip.Id,
             sprIconName = piece.item.Icon,
             quality = piece.item.Quality,
             Name = piece.item.Name,
-            stars = piece.WholeStars,
-            level = piece.equip.Level,
+            stars = track == MasterGrowthType.EquipUpStar ? progress : 0,
+            level = track == MasterGrowthType.EquipStrength ? progress : 0,
             jinglianLevel = piece.equip.RefineLevel,
             nowProgress = progress,
             nextProgress = target,

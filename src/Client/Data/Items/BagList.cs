@@ -8,7 +8,7 @@ public sealed class BagList : Singleton<BagList>
     public readonly List<Item> mBags = [];
 
     /// <summary>Lists the counts anew. An id without an item row is left out.</summary>
-    public void Rebuild(Dictionary<int, int> counts)
+    public void Rebuild(IReadOnlyDictionary<int, int> counts)
     {
         mBags.Clear();
         mBags.AddRange(counts.Select(stack => Item.Of(stack.Key, stack.Value)).OfType<Item>());

@@ -8,7 +8,6 @@ public sealed class RankRewardItem : UiCommon
     private const float CardSpan = 280;
     private const float FirstX = -300;
     private const int Cells = 4;
-    private const int RankToReach = 10500;
 
     private Label labelTitle => field ??= Child<Label>("Bg/Label");
     private SceneObject objYiLingQu => field ??= Child("YiLingQu");
@@ -26,7 +25,7 @@ public sealed class RankRewardItem : UiCommon
     public void InitItemUI()
     {
         EnsureInit();
-        labelTitle.Text = StringManager.Format(RankToReach, $"{Row.NeedLevel}");
+        labelTitle.Text = $"{Row.NeedLevel}";
         List<Item> rewards = [];
         if (Row.Diamond != 0)
             rewards.Add(Utils.CurrencyItem(RewardType.Diamond, Row.Diamond));

@@ -71,6 +71,9 @@ public sealed partial class UiMain
         UiCallHero.Enter();
     }
 
+    /// <summary>Opens the counters' screen without its tabs. No button of the city calls it.</summary>
+    public void shopVipClick() => Game.Open(PanelID.VipShopPanel);
+
     public void GotoSeaway() =>
         LeaveFor(PanelID.SeaRoute, GameData.SeaWaySceneName, SwitchPanelType.SwitchSceneAndPanel);
 

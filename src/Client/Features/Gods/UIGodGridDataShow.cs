@@ -41,8 +41,38 @@ public sealed class UIGodGridDataShow : PanelBase
     private Label m_hp => field ??= Child<Label>(Strength + "hp/text");
     private Label m_dpp => field ??= Child<Label>(Strength + "dpp/text");
     private Label m_dmp => field ??= Child<Label>(Strength + "dmp/text");
-    private Label[] TalentLabels => field ??= [.. BonusRows.Select(row => Child<Label>($"{Talents}{row.Row}/Label"))];
-    private Label[] AidLabels => field ??= [.. BonusRows.Select(row => Child<Label>($"{Aids}{row.Row}/Label"))];
+    private Label m_ap1 => field ??= Child<Label>(Talents + "ap/Label");
+    private Label m_hp1 => field ??= Child<Label>(Talents + "hp/Label");
+    private Label m_dpp1 => field ??= Child<Label>(Talents + "dpp/Label");
+    private Label m_dmp1 => field ??= Child<Label>(Talents + "dmp/Label");
+    private Label m_cp1 => field ??= Child<Label>(Talents + "cp/Label");
+    private Label m_dcp1 => field ??= Child<Label>(Talents + "dcp/Label");
+    private Label m_tp1 => field ??= Child<Label>(Talents + "tp/Label");
+    private Label m_dtp1 => field ??= Child<Label>(Talents + "dtp/Label");
+    private Label m_initEp1 => field ??= Child<Label>(Talents + "initEnergy/Label");
+    private Label m_er1 => field ??= Child<Label>(Talents + "EnergyRecover/Label");
+    private Label m_eblood1 => field ??= Child<Label>(Talents + "EnergyBlood/Label");
+    private Label m_sp1 => field ??= Child<Label>(Talents + "sp/Label");
+    private Label m_ap2 => field ??= Child<Label>(Aids + "ap/Label");
+    private Label m_hp2 => field ??= Child<Label>(Aids + "hp/Label");
+    private Label m_dpp2 => field ??= Child<Label>(Aids + "dpp/Label");
+    private Label m_dmp2 => field ??= Child<Label>(Aids + "dmp/Label");
+    private Label m_cp2 => field ??= Child<Label>(Aids + "cp/Label");
+    private Label m_dcp2 => field ??= Child<Label>(Aids + "dcp/Label");
+    private Label m_tp2 => field ??= Child<Label>(Aids + "tp/Label");
+    private Label m_dtp2 => field ??= Child<Label>(Aids + "dtp/Label");
+    private Label m_initEp2 => field ??= Child<Label>(Aids + "initEnergy/Label");
+    private Label m_er2 => field ??= Child<Label>(Aids + "EnergyRecover/Label");
+    private Label m_eblood2 => field ??= Child<Label>(Aids + "EnergyBlood/Label");
+    private Label m_sp2 => field ??= Child<Label>(Aids + "sp/Label");
+
+    /// <summary>The talents' labels, in the order of <see cref="BonusRows"/>.</summary>
+    private Label[] TalentLabels =>
+        [m_ap1, m_hp1, m_dpp1, m_dmp1, m_cp1, m_dcp1, m_tp1, m_dtp1, m_initEp1, m_er1, m_eblood1, m_sp1];
+
+    /// <summary>The aids' labels, in the same order.</summary>
+    private Label[] AidLabels =>
+        [m_ap2, m_hp2, m_dpp2, m_dmp2, m_cp2, m_dcp2, m_tp2, m_dtp2, m_initEp2, m_er2, m_eblood2, m_sp2];
 
     public override void OnCloseBtnClick() => Hide();
 

@@ -36,16 +36,16 @@ public sealed class OnlineRankItem : UiCommon
     /// <summary>Whether the row has been given its click.</summary>
     public bool HasClick => OnClickEventHandle is not null;
 
-    public void Init(OnClick click)
+    public void Init(OnClick _onClickEventHandle)
     {
         EnsureInit();
         _ = initialPos;
-        OnClickEventHandle = click;
+        OnClickEventHandle = _onClickEventHandle;
         Owner.OnClick(() => OnClickEventHandle?.Invoke(mTopData, pos));
     }
 
     /// <summary>A list row: its place is its order in the list, not the record's position.</summary>
-    public void UpdateShow(TopData topData, int index)
+    public void UpdateShow(TopData topData, int fp, int index)
     {
         (pos, mTopData) = (index + 1, topData);
         name.Text = topData.Nick.Split('[')[0];
@@ -107,7 +107,7 @@ public sealed class OnlineRankItem : UiCommon
             spPaiMingNums[k].Owner.LocalPosition = initialPos[k];
             spPaiMingNums[k].SpriteName = $"num/num_{s[k]}";
         }
-        UpdatePosSprite(s.Length);
+        UpdatePosSprite(Math.Min(s.Length, Digits));
     }
 
     /// <summary>Centres the shown digits on the place: each moves by the midpoint of the first and the last.</summary>
@@ -118,35 +118,56 @@ public sealed class OnlineRankItem : UiCommon
             spPaiMingNums[k].Owner.LocalPosition -= centre;
     }
 
+    /// <summary>One reward cell: whether it is used, how many, and its kind (1 coins, 2 diamonds, 3 glory, else an item id).</summary>
+    public record struct itemInfo(bool b, int count, int iconType);
+
+    private readonly itemInfo[] itemdatas = new itemInfo[Cells];
+
     private void UpdateRewardItem()
     {
+        Array.Fill(itemdatas, default);
         noReward.Active = false;
-        List<(int Count, string Icon)> cells = [];
-        var (coin, diamond, glory, item, count) =
-            Model.rankShowType == RankType.MySever
-                ? UiArenaOnlineData.gloryLanData(pos) is { } lan
-                    ? (lan.WeekCoin, lan.WeekDiamond, lan.WeekGloryCoin, lan.Item, lan.ItemCount)
-                    : default
-                : UiArenaOnlineData.gloryIntData(pos) is { } band
-                    ? (band.WeekCoin, band.WeekDiamond, band.WeekGloryCoin, band.Item, band.ItemCount)
-                    : default;
-        if (coin == 0 && diamond == 0 && glory == 0 && item == 0)
+        if (Model.rankShowType == RankType.MySever && UiArenaOnlineData.gloryLanData(pos) is { } lan)
+            getItemDatas(lan.WeekCoin, lan.WeekDiamond, lan.WeekGloryCoin, lan.Item, lan.ItemCount);
+        else if (Model.rankShowType != RankType.MySever && UiArenaOnlineData.gloryIntData(pos) is { } band)
+            getItemDatas(band.WeekCoin, band.WeekDiamond, band.WeekGloryCoin, band.Item, band.ItemCount);
+        else
             noReward.Active = true;
-        if (coin != 0)
-            cells.Add((coin, "JinBi01"));
-        if (diamond != 0)
-            cells.Add((diamond, "ZuanShi01"));
-        if (glory != 0)
-            cells.Add((glory, "RongYaoBi01"));
-        if (item != 0)
-            cells.Add((count, Table<ItemData>.me.GetById(item)?.Icon ?? ""));
         for (var k = 0; k < Cells; k++)
         {
-            items[k].Active = k < cells.Count;
-            if (k >= cells.Count)
-                continue;
-            items[k].Require<Label>("Num1").Text = $"x{cells[k].Count}";
-            items[k].Require<Sprite>("Icon").SpriteName = cells[k].Icon;
+            items[k].Active = itemdatas[k].b;
+            if (itemdatas[k].b)
+                SetItem(k, itemdatas[k].b, itemdatas[k].count, itemdatas[k].iconType);
         }
     }
+
+    /// <summary>Fills the first free cells with coins, diamonds, glory coins and an item, each that is not 0.</summary>
+    public void getItemDatas(int coin, int diamond, int glorycoin, int itemid, int count)
+    {
+        var free = 0;
+        void Put(int amount, int iconType)
+        {
+            if (free < Cells)
+                itemdatas[free++] = new(true, amount, iconType);
+        }
+        if (coin != 0)
+            Put(coin, 1);
+        if (diamond != 0)
+            Put(diamond, 2);
+        if (glorycoin != 0)
+            Put(glorycoin, 3);
+        if (itemid != 0)
+            Put(count, itemid);
+    }
+
+    public void SetItem(int index, bool info_b, int info_count, int info_iconType)
+    {
+        if (!info_b)
+            return;
+        items[index].Require<Label>("Num1").Text = $"x{info_count}";
+        var icon = Table<ItemData>.me.GetById(info_iconType)?.Icon ?? getCurrentyIcon(info_iconType);
+        ParameterDef.SetItemAtlasAndIcon(items[index].Require<Sprite>("Icon"), icon);
+    }
+
+    public static string getCurrentyIcon(int type) => UiArenaOnlineRulePanel.getCurrentyIcon(type);
 }

@@ -59,7 +59,7 @@ public sealed class UiArenaOnlineJiFenReward : PanelBase
 /// <summary>A point reward's row: what it needs, what it pays, and its claim.</summary>
 public sealed class ArenaOnlineJifenItem
 {
-    private const int NotYet = 866;
+    private const int TooEarly = 866;
     private const int Ready = 337;
     private const int Claimed = 858;
     private const int Needs = 1412;
@@ -103,7 +103,7 @@ public sealed class ArenaOnlineJifenItem
         btnState.Text = StringManager.GetById(
             state switch
             {
-                0 => NotYet,
+                0 => TooEarly,
                 1 => Ready,
                 _ => Claimed,
             }

@@ -4,6 +4,8 @@ namespace Lanternfall.Client;
 [Panel(PanelID.ArenaOnlinePlayerinfo, "UiArena/UiArenaTips", "UiArena/UiArenaTipsItem")]
 public sealed class UiArenaOnlinePlayerInfo : PanelBase
 {
+    private const int CardsInView = 6;
+
     private SceneObject mGridItem => field ??= Template("UiArenaTipsItem");
     private KeeperDetails details => field ??= new(Root, mGridItem);
     private ScrollView scrollview => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
@@ -19,11 +21,20 @@ public sealed class UiArenaOnlinePlayerInfo : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Model.isCanMove = false;
-        if (Model.mArenaTipsData is not { } shown)
-            return;
-        details.Show(shown);
+        var cards = UpdateGridList();
         scrollview.ResetPosition();
+        scrollview.Enabled = cards > CardsInView;
+        Model.isCanMove = false;
+    }
+
+    /// <returns>How many cards the lineup shows.</returns>
+    public int UpdateGridList()
+    {
+        if (Model.mArenaTipsData is not { } shown)
+            return 0;
+        var cards = details.Show(shown);
+        Raise(scrollview.Owner);
+        return cards;
     }
 
     protected override void onHide()

@@ -57,7 +57,7 @@ public sealed class UiArenaOnlineRankingPanel : PanelBase
         var item = go.Require<OnlineRankItem>();
         if (!item.HasClick)
             item.Init(OnClickHandle);
-        item.UpdateShow(row, index);
+        item.UpdateShow(row, row.Fp, index);
     }
 
     private void OnTagClick(RankType type)
@@ -69,10 +69,11 @@ public sealed class UiArenaOnlineRankingPanel : PanelBase
         UpdateTagShow(type);
     }
 
-    private void UpdateTagShow(RankType shown)
+    /// <summary>The tab of the list shown takes the lit face, the other the plain one.</summary>
+    private void UpdateTagShow(RankType isbenfu)
     {
-        allTab.SpriteName = shown == RankType.AllSever ? "button-primary" : "button-secondary";
-        ownTab.SpriteName = shown == RankType.MySever ? "button-primary" : "button-secondary";
+        allTab.SpriteName = isbenfu == RankType.AllSever ? "BasicNew038" : "BasicNew039";
+        ownTab.SpriteName = isbenfu == RankType.AllSever ? "BasicNew039" : "BasicNew038";
     }
 
     private static void OnClickHandle(TopData? data, int index)

@@ -4,7 +4,6 @@ namespace Lanternfall.Client;
 [Panel(PanelID.ArenaOnlineRule, "UiGloryPeak/UiGloryPeakRule", "UiGloryPeak/Rankings")]
 public sealed class UiArenaOnlineRulePanel : PanelBase
 {
-    private const int Band = 875;
     private const int Slots = 4;
 
     private SceneObject RowTemplate => field ??= Template("Rankings");
@@ -64,43 +63,71 @@ public sealed class UiArenaOnlineRulePanel : PanelBase
         foreach (var row in Table<GloryIntData>.me.GetAllDataList())
         {
             getItemDatas(row.WeekCoin, row.WeekDiamond, row.WeekGloryCoin, row.Item, row.ItemCount);
-            Fill(PanelTools.AddChild(QuanQu, RowTemplate), row.LevelTop, row.LevelBottom).LocalPosition = new(
-                0,
-                c + 100,
-                0
-            );
+            var go = PanelTools.AddChild(QuanQu, RowTemplate);
+            _ = new ruleRewardItem(go, itemdatas, row);
+            go.LocalPosition = new(0, c + 100, 0);
             c -= 50;
         }
         MyServer.LocalPosition = new(-227, c + 100, 0);
         foreach (var row in Table<GloryLanData>.me.GetAllDataList())
         {
             getItemDatas(row.WeekCoin, row.WeekDiamond, row.WeekGloryCoin, row.Item, row.ItemCount);
-            Fill(PanelTools.AddChild(QuanQu, RowTemplate), row.LevelTop, row.LevelBottom).LocalPosition = new(
-                0,
-                c + 50,
-                0
-            );
+            var go = PanelTools.AddChild(QuanQu, RowTemplate);
+            _ = new ruleRewardItem(go, itemdatas, row);
+            go.LocalPosition = new(0, c + 50, 0);
             c -= 50;
         }
         ZhanDouGuiZe.LocalPosition = new(-299, c + 50, 0);
         ShuoMing2.LocalPosition = new(-299, c, 0);
     }
 
-    /// <summary>A band's row: its ranks and its rewards.</summary>
-    private SceneObject Fill(SceneObject row, int top, int bottom)
+    /// <summary>The sprite of a currency by its kind: 1 coins, 2 diamonds, 3 glory coins; empty for any other.</summary>
+    public static string getCurrentyIcon(int type) =>
+        type switch
+        {
+            1 => "JinBi01",
+            2 => "ZuanShi01",
+            3 => "RongYaoBi01",
+            _ => "",
+        };
+}
+
+/// <summary>A band's row of the Grand Arena's rules: its ranks and up to four rewards.</summary>
+public sealed class ruleRewardItem
+{
+    private const int Band = 875;
+
+    /// <summary>An all-server band: its icons are sprite names as they stand.</summary>
+    public ruleRewardItem(SceneObject go, UiArenaOnlineRulePanel.RewarditemInfo[] datas, GloryIntData glorydata)
+    {
+        Fill(go, datas, glorydata.LevelTop, glorydata.LevelBottom, (sprite, icon) => sprite.SpriteName = icon);
+    }
+
+    /// <summary>An own-server band: its icons go through the item icons' look-up.</summary>
+    public ruleRewardItem(SceneObject go, UiArenaOnlineRulePanel.RewarditemInfo[] datas, GloryLanData glorydata)
+    {
+        Fill(go, datas, glorydata.LevelTop, glorydata.LevelBottom, ParameterDef.SetItemAtlasAndIcon);
+    }
+
+    private static void Fill(
+        SceneObject row,
+        UiArenaOnlineRulePanel.RewarditemInfo[] datas,
+        int top,
+        int bottom,
+        Action<Sprite, string> setIcon
+    )
     {
         var band = top == bottom ? $"{top}" : $"{top}-{bottom}";
         row.Require<Label>("Label").Text = StringManager.Format(Band, band);
-        for (var n = 1; n <= Slots; n++)
+        for (var n = 1; n <= datas.Length; n++)
         {
             var slot = row.Require($"Item{n}");
-            var info = itemdatas[n - 1];
+            var info = datas[n - 1];
             slot.Active = info.b;
             if (!info.b)
                 continue;
             slot.Require<Label>("Num").Text = $"{info.count}";
-            slot.Require<Sprite>("ItemIcon").SpriteName = info.icon;
+            setIcon(slot.Require<Sprite>("ItemIcon"), info.icon);
         }
-        return row;
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class LabourData
         HttpMgr.SendMsg(ReqURL.LABOUR_TAKEWORSHIP, _ => PanelManage.Get<UiLabourMain>().CheckRedPoint());
 
     /// <summary>The player's own member record, or null outside a guild.</summary>
-    public LabourMember? GetLabourInfo() => Guild.Members.GetValueOrDefault(OwnPid);
+    public LabourMember? GetLabourInfo() => Guild.Id == 0 ? null : Guild.Members.GetValueOrDefault(OwnPid);
 
     /// <summary>Makes the record of a guild message the player's, keeping the player's own counters.</summary>
     public void LabourOpenDataOpenMerge(LabourOpen labourOpen)

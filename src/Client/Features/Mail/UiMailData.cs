@@ -8,7 +8,7 @@ public sealed partial class UiMailData
     /// <summary>In the order shown: those with something to claim, then the newest.</summary>
     public List<MailData> mMails { get; private set; } = [];
 
-    private static Dictionary<int, MailData> Stored => UserData.Player.Mail.Mails;
+    private static NotedMap<int, MailData> Stored => UserData.Player.Mail.Mails;
 
     public static bool GetAttachment(MailData mail) =>
         mail.IsRead != Read && (mail.Items?.Count > 0 || mail.Values?.Count > 0);

@@ -32,9 +32,7 @@ public sealed class KeeperDetails(SceneObject root, SceneObject rowTemplate)
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(keeper.Frame);
         var members = KeeperLineup
             .GetCardList(keeper)
-            .Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null)
-            .ToList();
-        scrollViewObj.Fill<SceneObject, KeeperLineup.Member>(rowTemplate, members, KeeperLineup.ShowMember);
-        return members.Count;
+            .Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
+        return KeeperLineup.ShowLineup(scrollViewObj, rowTemplate, members);
     }
 }

@@ -30,7 +30,7 @@ public sealed class UiZhanLiTips : PanelBase
         var members = KeeperLineup
             .GetCardList(mData)
             .Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
-        scrollViewObj.Fill<SceneObject, KeeperLineup.Member>(MemberTemplate, members, KeeperLineup.ShowMember);
+        KeeperLineup.ShowLineup(scrollViewObj, MemberTemplate, members);
         scrollview.ResetPosition();
     }
 

@@ -11,4 +11,5 @@ public sealed record Quest(TaskData data, TaskProgress Progress)
 public static partial class Utils
 {
     public static readonly Comparison<Quest> CompareByFinish = By((Quest task) => (task.state, task.data.Id));
+    public static readonly Comparison<Quest> CompareByID = By((Quest task) => (int)task.state);
 }

@@ -64,12 +64,12 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
     private Widget frame => field ??= Child<Widget>("Frame");
     private SceneObject ribbon => field ??= Child("Ribbon");
-    private SceneObject nextButton => field ??= Child("NextButton");
+    private SceneObject nextBtn => field ??= Child("NextButton");
 
     /// <summary>The sizes of the frame and the list, and where the grid, the ribbon and the button sit, as the template has them.</summary>
     private (Vector2 Frame, Vector2 List, float Grid, float Ribbon, float Next)? fullSize;
 
-    protected override void Init() => nextButton.OnClick(OnNextBtn);
+    protected override void Init() => nextBtn.OnClick(OnNextBtn);
 
     public override void UpdateUi()
     {
@@ -92,7 +92,7 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
             new(list.Width, list.Height),
             grid.LocalPosition.Y,
             ribbon.LocalPosition.Y,
-            nextButton.LocalPosition.Y
+            nextBtn.LocalPosition.Y
         );
         var (columns, rows) = (Math.Clamp(cells, 1, PerLine), Math.Max(1, (cells + PerLine - 1) / PerLine));
         var needed = new Vector2(columns * CellWidth, rows * RowHeight) + new Vector2(2 * ListMargin);
@@ -102,7 +102,7 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
         var shrink = cut.Y;
         grid.LocalPosition = grid.LocalPosition with { Y = full.Grid - shrink / 2 };
         ribbon.LocalPosition = ribbon.LocalPosition with { Y = full.Ribbon - shrink / 2 };
-        nextButton.LocalPosition = nextButton.LocalPosition with { Y = full.Next + shrink / 2 };
+        nextBtn.LocalPosition = nextBtn.LocalPosition with { Y = full.Next + shrink / 2 };
         UiLayout.Apply(Owner);
     }
 
@@ -174,7 +174,18 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
     private SceneObject objJiaGe => field ??= Child("JiaGe");
     private SceneObject objMaxLabel => field ??= Child("MaxLabel");
-    private Label[] priceLabels => field ??= [.. Batches.Select(n => Child<Label>($"Open{n}/Price"))];
+    private SceneObject overObj => field ??= Child("Over");
+    private SceneObject openOne => field ??= Child("Open1");
+    private SceneObject openTwo => field ??= Child("Open2");
+    private SceneObject openFive => field ??= Child("Open5");
+    private SceneObject openTen => field ??= Child("Open10");
+    private Label oneLabel => field ??= Child<Label>("Open1/Price");
+    private Label twoLabel => field ??= Child<Label>("Open2/Price");
+    private Label fiveLabel => field ??= Child<Label>("Open5/Price");
+    private Label tenLabel => field ??= Child<Label>("Open10/Price");
+
+    /// <summary>The price labels, in the order of <see cref="Batches"/>.</summary>
+    private Label[] priceLabels => [oneLabel, twoLabel, fiveLabel, tenLabel];
     private SceneObject itemObj => field ??= Child("BoxTemplate");
     private Widget frame => field ??= Child<Widget>("Frame");
     private readonly List<BoxItem> boxItems = [];
@@ -189,9 +200,9 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
 
     protected override void Init()
     {
-        Child("Over").OnClick(OnOverClick);
-        foreach (var n in Batches)
-            Child($"Open{n}").OnClick(() => OnOpenBoxClick(n));
+        overObj.OnClick(OnOverClick);
+        foreach (var button in (SceneObject[])[openOne, openTwo, openFive, openTen])
+            button.OnClick(OnOpenBoxClick);
         itemObj.Active = false;
         _ = priceLabels;
     }
@@ -254,8 +265,16 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
                 .Sum(k => TowerPrices.Of(k + box.diamondTimes))
         );
 
-    private void OnOpenBoxClick(int batch) =>
+    /// <summary>Opens every box once, or as often as the button says.</summary>
+    private void OnOpenBoxClick(SceneObject go)
+    {
+        int batch =
+            go == openTen ? 10
+            : go == openFive ? 5
+            : go == openTwo ? 2
+            : 1;
         HttpMgr.SendMsg(ReqURL.TOWER_SWEEP_BOX, [("num", batch), ("mode", 1)], MsgBack);
+    }
 
     private void MsgBack(List<MsgData> reply)
     {

@@ -1,9 +1,13 @@
 namespace Lanternfall.Client;
 
-/// <summary>The gifts of the first recharge: fetched once, claimed once after any purchase.</summary>
-public sealed class UiOnlineData
+/// <summary>
+/// Two small duties: the reward of the current step of time online (its list, its wait and its claim), and the gifts
+/// of the first recharge, fetched once and claimed once after any purchase.
+/// </summary>
+public sealed class UiOnlineData : IFeatureModel
 {
     private const string RewardSound = "Audios/ui/U_0011";
+    private const int NoStep = -1;
 
     private enum GiftKind
     {
@@ -18,8 +22,83 @@ public sealed class UiOnlineData
 
     public readonly List<Item> mItemList = [];
 
+    /// <summary>Seconds online that the current step needs; 0 until worked out.</summary>
+    public int TotalTime;
+
+    /// <summary>The time the older online panel shows. Nothing sets it.</summary>
+    public long m_onlineTime;
+
+    /// <summary>The current step's reward may be claimed.</summary>
+    public bool mIsCanGetReward;
+
+    private OnlineData? _data;
+
     private Action<List<Item>>? mBackUpdate;
     private Action? HidePanelBack;
+
+    private static OnlineReward Steps => UserData.Player.Event.OnlineReward;
+
+    public void Init() => mItemList.Clear();
+
+    /// <summary>The first row of the step; null when the table has none.</summary>
+    public static OnlineData? GetIdByData(int id) =>
+        Table<OnlineData>.me.datas.FirstOrDefault(row => row?.GiftSeq == id);
+
+    /// <summary>The reward of the current step, which the reward pop-up will also show after a claim.</summary>
+    public List<Item> getData()
+    {
+        _data = GetIdByData(Steps.Step);
+        mItemList.Clear();
+        if (_data is not null)
+        {
+            if (_data.Coin != 0)
+                Utils.AddToArrayList(Utils.CurrencyItem(RewardType.Coin, _data.Coin, showName: true), mItemList, false);
+            if (_data.Diamond != 0)
+                Utils.AddToArrayList(
+                    Utils.CurrencyItem(RewardType.Diamond, _data.Diamond, showName: true),
+                    mItemList,
+                    false
+                );
+            foreach (var (id, count) in StepItems(_data))
+                if (id != 0 && Item.Of(id, count, showName: true) is { } item)
+                    Utils.AddToArrayList(item, mItemList, false);
+        }
+        var shown = DataManager.getMailData().mItemList;
+        shown.Clear();
+        shown.AddRange(mItemList);
+        return mItemList;
+    }
+
+    /// <summary>Seconds until the current step may be claimed; 0 once it may, and when no step is offered.</summary>
+    public long GetRemainTime()
+    {
+        if (Steps.Step == NoStep || mIsCanGetReward)
+            return 0;
+        if (TotalTime == 0)
+            TotalTime = (GetIdByData(Steps.Step)?.Online ?? 0) * 60;
+        long remaining = TotalTime - (ServerTime.Now - Steps.BeginTime + Steps.OnlineTime);
+        if (remaining > 0)
+            return remaining;
+        mIsCanGetReward = true;
+        return 0;
+    }
+
+    public void GetReward() => HttpMgr.SendMsg(ReqURL.EVENT_ONLINE_REWARD, onRewardHandle);
+
+    private void onRewardHandle(List<MsgData> reply)
+    {
+        if (Steps.Step != NoStep)
+        {
+            TotalTime = (GetIdByData(Steps.Step)?.Online ?? 0) * 60;
+            mIsCanGetReward = false;
+        }
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.OnlineRewardPanel, onlyHide: true);
+        UIMailReward.Open(DataManager.getMailData().mItemList.ToList());
+        PanelManage.Get<UiMain>().RefreshRedPoint();
+    }
+
+    private static (int Id, int Count)[] StepItems(OnlineData row) =>
+        [(row.ItemId1, row.ItemNum1), (row.ItemId2, row.ItemNum2), (row.ItemId3, row.ItemNum3)];
 
     /// <summary>Anything was ever bought.</summary>
     public static bool GetShowFirstCharge() => UserData.Player.Product is { Count: > 0 };
@@ -45,8 +124,8 @@ public sealed class UiOnlineData
             mRewardList = gifts.Gifts;
             mItemList.Clear();
             foreach (var gift in gifts.Gifts)
-                if (GiftItem(gift) is { } item && !mItemList.Contains(item))
-                    mItemList.Add(item);
+                if (GiftItem(gift) is { } item)
+                    Utils.AddToArrayList(item, mItemList, false);
         }
         AudioManager.PlaySound(RewardSound);
         mBackUpdate?.Invoke(mItemList);

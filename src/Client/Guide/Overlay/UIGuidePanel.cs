@@ -163,7 +163,8 @@ public sealed class UIGuidePanel : PanelBase
         var angle = AngleFromRight(new(d.X, d.Y));
         ObjJianTou.LocalPosition = Go.LocalPosition;
         ObjJianTou.LocalEuler = new(0, 0, d.Y > 0 ? angle - 90 : -angle - 90);
-        var length = Vector3.Distance(Go.LocalPosition, Go1.LocalPosition);
+        // Sizes are whole units.
+        var length = (int)Vector3.Distance(Go.LocalPosition, Go1.LocalPosition);
         ObjJianTou.Require<Widget>().Height = length;
         ArrowHead.LocalPosition = new(0, length, 0);
 

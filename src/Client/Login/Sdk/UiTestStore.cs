@@ -8,6 +8,14 @@ public sealed class UiTestStore : PanelBase
 {
     private const int Unreachable = 12005;
     private const int Dollars = 12006;
+    private const int Receipt = 12007;
+    private const int ReceivedDiamonds = 12008;
+    private const int ReceivedVipExp = 12009;
+    private const int ReceivedPass = 12028;
+    private const int And = 12029;
+
+    /// <summary>The product types of the month passes, normal and high.</summary>
+    private static readonly int[] PassTypes = [1, 3];
 
     private Dictionary<string, string> _order = [];
     private Action<PayActionResultCode>? _report;
@@ -72,7 +80,30 @@ public sealed class UiTestStore : PanelBase
             Finish(PayActionResultCode.kPayFail);
             yield break;
         }
+        GameData.ShowTips(ReceiptText());
         Finish(PayActionResultCode.kPaySuccess);
+    }
+
+    /// <summary>What was paid for what, as a store's receipt says it; the server credits the same with the next reply.</summary>
+    private string ReceiptText()
+    {
+        var product = Table<ProductData>.me.GetById(GameData.Ins.m_productId);
+        List<string> gains = [];
+        if (product is not null)
+        {
+            var diamonds = product.DiamondsFor(isFirst: !UserData.Player.Product.ContainsKey(product.Id));
+            if (diamonds > 0)
+                gains.Add(StringManager.Format(ReceivedDiamonds, diamonds));
+            if (product.VipExp > 0)
+                gains.Add(StringManager.Format(ReceivedVipExp, product.VipExp));
+            if (PassTypes.Contains(product.ProductType))
+                gains.Add(StringManager.GetById(ReceivedPass));
+        }
+        var received =
+            gains.Count <= 1
+                ? string.Concat(gains)
+                : StringManager.Format(And, string.Join(", ", gains[..^1]), gains[^1]);
+        return StringManager.Format(Receipt, ProductName.Text, Price.Text, received);
     }
 
     private void Finish(PayActionResultCode code)

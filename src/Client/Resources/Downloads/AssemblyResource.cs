@@ -3,11 +3,23 @@ namespace Lanternfall.Client;
 /// <summary>A downloaded bundle.</summary>
 public class AssemblyResource : Resource
 {
+    /// <summary>The unscrambled bundle's load has been started.</summary>
+    private bool m_bDecryptedReady;
+
     private Task<Bundle?>? m_acrBundle;
 
     public Bundle? bundle { get; private set; }
 
     public override bool readyToUse() => bundle is not null;
+
+    public override void loadErrorHandler()
+    {
+        base.loadErrorHandler();
+        bundle = null;
+    }
+
+    /// <summary>A new copy of the first asset, or none until it has arrived.</summary>
+    public SceneObject? createPrefab() => mainData<SceneObject>()?.Copy();
 
     /// <summary>The bundle's first asset, or null until it has arrived.</summary>
     public T? mainData<T>()
@@ -23,13 +35,22 @@ public class AssemblyResource : Resource
             return;
         }
 
-        TextContent = request.Bytes;
+        m_aResContent = request.Bytes;
         ResourceClientEvent.DoDownloadCountDec(GetFileNameContainPrefix());
-        ResourceLoadConfig.SaveDownloadToLocal(type, name, TextContent);
+        ResourceLoadConfig.SaveDownloadToLocal(type, name, m_aResContent);
     }
 
-    public override bool IsDecryptedCompleted(byte[] data) =>
-        (m_acrBundle ??= Task.Run(() => BundleFile.Read(Decryption(data)))).IsCompleted;
+    public override bool IsDecryptedCompleted(byte[] data)
+    {
+        if (!m_bDecryptedReady)
+            (m_acrBundle, m_bDecryptedReady) = (Task.Run(() => BundleFile.Read(Decryption(data))), true);
+        if (m_acrBundle is null)
+        {
+            Debuger.LogWarning("IsDecryptedCompleted:m_acrBundle == null!");
+            return true;
+        }
+        return m_acrBundle.IsCompleted;
+    }
 
     /// <summary>Queues the resource again, and makes sure that the next attempt goes to the server.</summary>
     public override void ResetResource()
@@ -37,7 +58,7 @@ public class AssemblyResource : Resource
         ResourceLoadConfig.ResetResource(type, name);
         ResourceLoadConfig.SetResourceVersionRand(GetFileNameContainPrefix());
         base.ResetResource();
-        m_acrBundle = null;
+        (m_bDecryptedReady, m_acrBundle) = (false, null);
     }
 
     /// <summary>Unloads the bundle and forgets the resource, so that the next request fetches it afresh.</summary>

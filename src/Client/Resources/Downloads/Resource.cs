@@ -1,13 +1,29 @@
 namespace Lanternfall.Client;
 
+/// <summary>What the download pipeline asks of everything that it fetches.</summary>
+public interface IResource
+{
+    string URL { get; }
+
+    void loadCompletedHandler(WebCall request);
+
+    void loadErrorHandler();
+}
+
 /// <summary>Something that the download pipeline fetches, and fetches again until it is usable.</summary>
-public abstract class Resource
+public abstract class Resource : IResource
 {
     /// <summary>Seconds between a failure and the next attempt.</summary>
     public const float DELAY_TIME = 1;
 
     private bool m_bDelay;
     private float m_fDelayTime;
+
+    /// <summary>Raw data; a plain resource counts as ready once it has some.</summary>
+    protected byte[]? _data;
+
+    /// <summary>The load failed for good. Such a resource is never announced.</summary>
+    public bool assetLoadError { get; private set; }
 
     public ResourceLoadType type { get; init; }
 
@@ -20,15 +36,30 @@ public abstract class Resource
     /// <summary>It goes to the front of the queue.</summary>
     public bool m_bIsPrior { get; init; }
 
+    /// <summary>The bytes as they were received; still scrambled for a scrambled resource.</summary>
+    protected byte[]? m_aResContent;
+
     /// <summary>The bytes as they were received, once the resource is ready.</summary>
-    public byte[]? TextContent { get; protected set; }
+    public byte[]? TextContent => readyToUse() ? m_aResContent : null;
 
     public virtual string URL => ResourceLoadConfig.GetURL(type, name);
 
-    public abstract bool readyToUse();
+    public bool error => assetLoadError;
+
+    public virtual bool readyToUse() => _data is not null;
+
+    /// <summary>Ready, or failed for good.</summary>
+    public virtual bool update() => readyToUse() || assetLoadError;
 
     /// <summary>Takes a finished download.</summary>
-    public abstract void loadCompletedHandler(WebCall request);
+    public virtual void loadCompletedHandler(WebCall request) { }
+
+    /// <summary>Gives the load up for good.</summary>
+    public virtual void loadErrorHandler() => (_data, assetLoadError) = (null, true);
+
+    public virtual bool IsEncrypted() => m_bIsEncrypted;
+
+    public bool IsPrior() => m_bIsPrior;
 
     /// <summary>Asked in every frame after a scrambled file has arrived, until the resource has unscrambled it.</summary>
     public virtual bool IsDecryptedCompleted(byte[] data) => true;

@@ -9,5 +9,11 @@ public sealed class TextResource : Resource
 
     public override bool readyToUse() => Text is not null;
 
-    public override void loadCompletedHandler(WebCall request) => (Text, TextContent) = (request.Text, request.Bytes);
+    public override void loadErrorHandler()
+    {
+        base.loadErrorHandler();
+        Text = null;
+    }
+
+    public override void loadCompletedHandler(WebCall request) => (Text, m_aResContent) = (request.Text, request.Bytes);
 }

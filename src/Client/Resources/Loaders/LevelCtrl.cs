@@ -9,7 +9,14 @@ public sealed class LevelCtrl
     private LevelResource? m_curLevelRes;
     private LevelResource? m_preLevelRes;
 
-    public string CurLevelName { get; set; } = "";
+    private string m_strCurLevelName = "";
+
+    /// <summary>The scene that was last finished.</summary>
+    public string CurLevelName
+    {
+        get => m_strCurLevelName;
+        set => m_strCurLevelName = value;
+    }
 
     /// <summary>The scene last asked for. It is the current one when no load is under way.</summary>
     public string LoadingLevelName { get; set; } = "";
@@ -67,8 +74,7 @@ public sealed class LevelCtrl
             $"LevelCtrl.CreateSceneFinish:m_strLoadingLevelName({LoadingLevelName}),m_bIsAsync({m_bIsAsync})"
         );
         CurLevelName = LoadingLevelName;
-        if (ResourceLoadConfig.IsUseBundle())
-            ResourceLoadConfig.SaveVerFile();
+        SceneObjectsReset();
 
         if (NeedsBundle && m_preLevelRes is { } previous && previous.name != CurLevelName)
         {
@@ -76,5 +82,12 @@ public sealed class LevelCtrl
             previous.Release();
             m_preLevelRes = null;
         }
+    }
+
+    /// <summary>With bundles, keeps the versions of what has been downloaded. Materials need no binding again here.</summary>
+    public void SceneObjectsReset()
+    {
+        if (ResourceLoadConfig.IsUseBundle())
+            ResourceLoadConfig.SaveVerFile();
     }
 }

@@ -11,6 +11,9 @@ public static class ResourceManager
     public static T? Load<T>(string path)
         where T : class => Assets.Load<T>(path);
 
+    public static T? LoadPicture<T>(string path)
+        where T : class => Load<T>(path);
+
     /// <summary>A built-in text, or null: "Csv/StartupConfig" is content/data/Csv/StartupConfig.txt.</summary>
     public static string? LoadText(string path) =>
         TextExtensions

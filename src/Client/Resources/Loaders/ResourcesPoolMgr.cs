@@ -8,6 +8,9 @@ public sealed class ResourcesPoolMgr : Singleton<ResourcesPoolMgr>
     private readonly InstancePool m_mapPrebObjectsPool = new();
     private readonly InstancePool m_SeawayObjectsPool = new();
 
+    /// <summary>Scratch list of the copies made ahead of use.</summary>
+    private readonly List<SceneObject> m_listPreCreate = [];
+
     public void Init()
     {
         m_mapResourcesPool.Clear();
@@ -40,10 +43,13 @@ public sealed class ResourcesPoolMgr : Singleton<ResourcesPoolMgr>
     /// <summary>Makes sure that at least <paramref name="count"/> copies are waiting.</summary>
     public void PreInstantiateObjects(int count, string path, string name, bool bNeedPool)
     {
-        List<SceneObject> taken = [];
-        while (taken.Count < count && InstantiateObjectFromPathName(path, name, bNeedPool) is { } instance)
-            taken.Add(instance);
-        foreach (var instance in taken)
+        m_listPreCreate.Clear();
+        while (m_listPreCreate.Count < count && InstantiateObjectFromPathName(path, name, bNeedPool) is { } instance)
+        {
+            instance.Active = false;
+            m_listPreCreate.Add(instance);
+        }
+        foreach (var instance in m_listPreCreate)
             ProcessInstantiateObjectDead(instance, path);
     }
 }

@@ -48,8 +48,23 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
         yield return Wait.Until(() => m_bIsEnd);
     }
 
-    private static List<string> ModelsOf(IEnumerable<CardTableData> cards) =>
-        [.. cards.SelectMany(card => CardArt.GetCardModelName(card.Id, card.ModelName)).Distinct()];
+    private static List<string> ModelsOf(IEnumerable<CardTableData> cards)
+    {
+        List<string> models = [];
+        foreach (var card in cards)
+            AddModelNameFromArray(CardArt.GetCardModelName(card.Id, card.ModelName), models);
+        return models;
+    }
+
+    /// <summary>Appends each name that the list does not hold yet.</summary>
+    public static void AddModelNameFromArray(string[] names, List<string> list)
+    {
+        foreach (var name in names)
+        {
+            if (!list.Contains(name))
+                list.Add(name);
+        }
+    }
 
     private void StartUp()
     {

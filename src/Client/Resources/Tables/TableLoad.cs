@@ -2,63 +2,14 @@ using System.Collections;
 
 namespace Lanternfall.Client;
 
-/// <summary>Fetches one table's file, from the built-in content or from its bundle, and queues its parse.</summary>
-internal sealed class TableLoad(TableEntry table)
+/// <summary>One table that the load sequence reads: its file name, and the task that reads it.</summary>
+public sealed class TableLoad(TableLoad.InitLoad action, string strName)
 {
-    private string Damaged => $"The game's table \"{table.Name}\" is damaged or missing.";
+    /// <summary>Makes the task that reads the table file of a name.</summary>
+    public delegate IEnumerator InitLoad(string strName);
 
-    public IEnumerator DeSerializeNow()
-    {
-        if (!ResourceLoadConfig.IsUseBundle())
-        {
-            var path = $"{TableFile.Folder}/{table.Name}{TableFile.Extension}";
-            Debuger.Log($"filename:{path}");
-            ProcessTableDataFile(ReadBuiltIn(path));
-        }
-        else if (ResourceDownManager.me.getResource(ResourceLoadType.Table, table.Name) is TableResource resource)
-        {
-            yield return Wait.Until(resource.readyToUse);
-            ProcessTableDataFile(resource.mainData<byte[]>());
-        }
-    }
+    private readonly InitLoad m_action = action;
+    private readonly string m_strName = strName;
 
-    private static byte[]? ReadBuiltIn(string path)
-    {
-        try
-        {
-            return Assets.ReadBytes(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(error.Message);
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// A missing file goes the way of a damaged one: the parse fails, and logs the table's name. The loading screen then
-    /// says so, and goes no further: a game without a table's rows would only look as if it worked.
-    /// </summary>
-    private void ProcessTableDataFile(byte[]? bytesData)
-    {
-        var game = GameData.Ins;
-        Interlocked.Increment(ref game.numThreads);
-        ThreadPool.QueueUserWorkItem(_ =>
-        {
-            try
-            {
-                if (!table.Store.Load(table.Name, bytesData ?? []))
-                    StartFault.Note(Damaged);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-                StartFault.Note(Damaged);
-            }
-            finally
-            {
-                Interlocked.Decrement(ref game.numThreads);
-            }
-        });
-    }
+    public IEnumerator Loading() => m_action(m_strName);
 }

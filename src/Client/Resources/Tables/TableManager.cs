@@ -18,7 +18,8 @@ public sealed class TableManager : Singleton<TableManager>
     public IEnumerator Init()
     {
         GameData.Ins.mIsCsvLoadingComplete = false;
-        m_listLoadTables.AddRange(TableCatalogue.All.Select(table => new TableLoad(table)));
+        foreach (var table in TableCatalogue.All)
+            AddLoadTable(new TableFileLoad(table).DeSerializeNow, table.Name);
         if (!ResourceLoadConfig.IsUseBundle() && Assets.Files.Locate(DigestsFile) is { } digests)
             TableDigests.Expect(File.ReadAllText(digests));
         yield return ProcessVersionInfo();
@@ -34,14 +35,18 @@ public sealed class TableManager : Singleton<TableManager>
             ObserverEvent.SendEvent(eEventType.LoadCsvComplete);
     }
 
+    public void AddLoadTable(TableLoad.InitLoad action, string strName) => m_listLoadTables.Add(new(action, strName));
+
     public int GetLoadTablesCount() => m_listLoadTables.Count;
 
-    private IEnumerator ProcessVersionInfo()
+    public IEnumerator ProcessVersionInfo()
     {
         if (ResourceLoadConfig.IsUseBundle())
         {
+            const float PollSeconds = 0.1f;
             m_VersionCtrl.StartUp();
-            yield return Wait.Until(m_VersionCtrl.IsEnd);
+            while (!m_VersionCtrl.IsEnd())
+                yield return Wait.Seconds(PollSeconds);
             Debuger.Log("ProcessVersionInfo:");
         }
         yield return Wait.Seconds(0.01f);
@@ -55,7 +60,7 @@ public sealed class TableManager : Singleton<TableManager>
         {
             foreach (var table in batch)
             {
-                yield return table.DeSerializeNow();
+                yield return table.Loading();
                 ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
             }
             yield return null;

@@ -3,8 +3,6 @@ using System.Collections;
 namespace Lanternfall.Client;
 
 /// <summary>A callback without arguments or result.</summary>
-public delegate void BackDelegate();
-
 /// <summary>
 /// The battle debug scene's object. It builds battles from configured role groups and plays them in the ordinary
 /// battle player, without a login; after each it returns to its menu. While it exists, parts of the game that would
@@ -20,7 +18,7 @@ public sealed partial class BattleClientDebug : Behaviour
     /// <summary>Monster card id to the id of the boss that it calls in, in a trial.</summary>
     public readonly Dictionary<int, int> BossMonsterIds = [];
 
-    public BackDelegate? mOnCallBack;
+    public Game.BackDelegate? mOnCallBack;
     public BattleConfig battleConfig = new();
     public DebugInfo debugInfo = new();
 
@@ -54,7 +52,7 @@ public sealed partial class BattleClientDebug : Behaviour
     public static BattleClientDebug? GetInstance() => instance.Exists() ? instance : null;
 
     /// <summary>Calls <paramref name="onCallBack"/> once, after <paramref name="time"/> seconds of game time.</summary>
-    public void InvokeFun(BackDelegate onCallBack, float time)
+    public void InvokeFun(Game.BackDelegate onCallBack, float time)
     {
         mOnCallBack = onCallBack;
         StartRoutine(CallAfter(onCallBack, time));
@@ -92,7 +90,7 @@ public sealed partial class BattleClientDebug : Behaviour
         (30091, 20231),
     ];
 
-    private static IEnumerator CallAfter(BackDelegate onCallBack, float time)
+    private static IEnumerator CallAfter(Game.BackDelegate onCallBack, float time)
     {
         yield return Wait.Seconds(time);
         onCallBack();

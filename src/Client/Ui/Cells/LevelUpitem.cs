@@ -1,6 +1,9 @@
 namespace Lanternfall.Client;
 
-/// <summary>A hero row of the potion picker: head, name, quality, level and its bar, and six stars.</summary>
+/// <summary>
+/// A hero row of the potion picker: head (the trained figure once the hero has been trained), name, quality, level and
+/// its bar, and six stars.
+/// </summary>
 public sealed class LevelUpitem
 {
     private const int StarSpacing = 20;
@@ -13,7 +16,10 @@ public sealed class LevelUpitem
     )
     {
         (m_root, m_cardData, m_callBack, m_callBackPress) = (go, cardData, callBack, callBackPress);
-        ParameterDef.SetHeadAtlasAndIcon(go.Require<Sprite>("UiHeadItemGird/Icon"), cardData.GetCard2DFigurelName());
+        ParameterDef.SetHeadAtlasAndIcon(
+            go.Require<Sprite>("UiHeadItemGird/Icon"),
+            Utils.GetCard2DFigurelName(cardData.data.Id, cardData.card.Foster, isCheckSelf: false)
+        );
         go.Require<Label>("Name/Name").Text = cardData.data.CardName;
         go.Require<Sprite>("UiHeadItemGird/Quality").SpriteName = CardUtils.getQualityBoxName(cardData.card.Quality);
         UpdateExpSlider();

@@ -5,7 +5,8 @@ public static partial class Utils
     private const float PowerRollSeconds = 0.8f;
 
     /// <summary>Rolls a power label to a new value with a throb, and shows the difference beside it meanwhile.</summary>
-    public static void PlayEffect(Label fpLabl, int start, int end)
+    /// <param name="b">Has no effect; callers may pass anything.</param>
+    public static void PlayEffect(Label fpLabl, int start, int end, bool b = false)
     {
         var owner = fpLabl.Owner;
         var delta = owner.Children.Count > 0 ? owner.Children[0].Require<Label>() : AddDeltaLabel(fpLabl);
@@ -27,18 +28,21 @@ public static partial class Utils
     private static Label AddDeltaLabel(Label power)
     {
         const float Gap = 10;
-        SceneObject owner = new("poserLabel", power.Owner)
-        {
-            LocalPosition = new(power.Bounds.Max.X + Gap, power.Bounds.Center.Y, 0),
-        };
+        const float ExtraWidth = 50;
+        const int DeltaDepth = 60;
+        SceneObject owner = new("poserLabel", power.Owner) { LocalPosition = new(power.Width + Gap, 0, 0) };
         return owner.Add(
             new Label
             {
                 FontSize = power.FontSize,
                 Weight = power.Weight,
-                Outline = power.Outline,
-                OutlineColor = power.OutlineColor,
+                Height = power.Height,
+                Width = power.Width + ExtraWidth,
+                Align = TextAlign.Left,
                 Pivot = Pivot.Left,
+                Overflow = LabelOverflow.Grow,
+                Gradient = [],
+                Depth = DeltaDepth,
             }
         );
     }

@@ -3,13 +3,10 @@ namespace Lanternfall.Client;
 /// <summary>Brings the panel framework up, opens the first panel, and then drives the panels in every frame.</summary>
 public sealed class PanelInit : Behaviour
 {
-    private const int NotBuiltYet = 5001;
-
     protected override void OnStart()
     {
         Game.Ins.DontDestroyOnloadObject();
         RegisterPanels();
-        NotYet.TellPlayer = () => GameData.ShowTips(StringManager.GetById(NotBuiltYet));
         ObjectsPoolMgr.me.Init();
         ResourcesPoolMgr.me.Init();
         GuideManager.me.Init();
@@ -19,7 +16,11 @@ public sealed class PanelInit : Behaviour
             Game.Ins.StartLoadingPanel();
     }
 
-    protected override void OnFrame() => PanelManage.me.update();
+    protected override void OnFrame()
+    {
+        EscapeKey.Answer();
+        PanelManage.me.update();
+    }
 
     protected override void OnLateFrame() => PanelManage.me.OnGui();
 

@@ -53,6 +53,28 @@ public static class Pointer
         return null;
     }
 
+    /// <summary>
+    /// The topmost object that <paramref name="match"/> takes, would answer a click, and lies uncovered at its centre, so
+    /// that a click there would reach it; null if there is none.
+    /// </summary>
+    public static SceneObject? TopmostReachable(Func<SceneObject, bool> match)
+    {
+        List<ClickArea> candidates = [];
+        var entries = Order.Collect(UiRoot.Root, clickAreasOnly: true);
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (entries[i].Target.ClickArea is { Enabled: true, IsInteractive: true } area && match(area.Owner))
+                candidates.Add(area);
+        }
+        foreach (var area in candidates)
+        {
+            var centre = area.Bounds.Transformed(area.Owner.ToCanvas()).Center;
+            if (HitTest(UiRoot.ToScreen(centre)) == area)
+                return area.Owner;
+        }
+        return null;
+    }
+
     /// <summary>Gives the rest of the current drag to another behaviour.</summary>
     public static void HandDragTo(PointerBehaviour behaviour) => _dragger = behaviour;
 

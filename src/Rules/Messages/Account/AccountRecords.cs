@@ -58,13 +58,13 @@ public sealed class SkillPoint
 public sealed class Bag
 {
     /// <summary>Item counts by item id.</summary>
-    public Dictionary<int, int> Item { get; set; } = [];
+    public NotedMap<int, int> Item { get; set; } = [];
 
     /// <summary>Equipment pieces by unique equipment id.</summary>
-    public Dictionary<long, Equip> Equip { get; set; } = [];
+    public NotedMap<long, Equip> Equip { get; set; } = [];
 
     /// <summary>Artifacts by unique artifact id.</summary>
-    public Dictionary<long, Artifect> Artifact { get; set; } = [];
+    public NotedMap<long, Artifect> Artifact { get; set; } = [];
 }
 
 /// <summary>Today's counters.</summary>

@@ -4,7 +4,7 @@ namespace Lanternfall.Rules.Messages;
 public sealed class Mail : NetMsg
 {
     /// <summary>Mails by mail id.</summary>
-    public Dictionary<int, MailData> Mails { get; set; } = [];
+    public NotedMap<int, MailData> Mails { get; set; } = [];
 }
 
 /// <summary>One mail.</summary>

@@ -15,6 +15,9 @@ internal static class OnlineLottery
     private const int Priced = 1;
     private const int Skip = 2;
 
+    /// <summary>No <c>pay</c>: the older claim of the step's own reward from the table of time online.</summary>
+    private const int StepClaim = -1;
+
     /// <summary>The minutes online that each draw waits for.</summary>
     private static readonly int[] Waits = [1, 3, 5, 10, 15, 20, 30, 45];
 
@@ -47,11 +50,16 @@ internal static class OnlineLottery
         call.Send(MsgId.ACK_ONLINE_ROLLITEM, new NetOnLineReward { Info = Prizes, Times = Waits });
 
     [Route(ReqURL.EVENT_ONLINE_REWARD)]
-    private static void Draw(PlayerCall call, [Range(Free, Skip)] int pay)
+    private static void Draw(PlayerCall call, [Range(StepClaim, Skip)] int pay = StepClaim)
     {
         var record = call.Player.Event.OnlineReward;
         Refuse.If(record.Step is Ended or >= Draws, "Every lantern is lit already.");
         var step = record.Step;
+        if (pay == StepClaim)
+        {
+            ClaimStep(call, record);
+            return;
+        }
         Refuse.If(step >= call.Player.Allowances().OnlineRoll, "Your VIP level allows no more draws.");
         var price = Table<SystemRefreshCostData>.me.Require(DrawPrice).NeedMoney[step];
         var isDue = (call.Now - record.BeginTime + record.OnlineTime) / 60 >= Waits[step];
@@ -75,6 +83,24 @@ internal static class OnlineLottery
         call.Grant([
             [prize.RewardType, prize.RewardId, prize.RewardNum],
         ]);
+        call.Send(MsgId.ACK_ONLINE_REWARD, new OnlineRewardMsg { OnlineReward = record });
+    }
+
+    /// <summary>Pays the step's row once its minutes online have passed, and moves to the next step.</summary>
+    private static void ClaimStep(PlayerCall call, OnlineReward record)
+    {
+        var row = Table<OnlineData>.me.datas.FirstOrDefault(row => row?.GiftSeq == record.Step);
+        Refuse.If(row is null, "This step has no reward.");
+        Refuse.If((call.Now - record.BeginTime + record.OnlineTime) / 60 < row!.Online, "This reward is not due yet.");
+        call.Grant([
+            [(int)RewardType.Coin, 0, row.Coin],
+            [(int)RewardType.Diamond, 0, row.Diamond],
+            [(int)RewardType.Item, row.ItemId1, row.ItemNum1],
+            [(int)RewardType.Item, row.ItemId2, row.ItemNum2],
+            [(int)RewardType.Item, row.ItemId3, row.ItemNum3],
+        ]);
+        record.Step = record.Step + 1 == Draws ? Ended : record.Step + 1;
+        (record.BeginTime, record.OnlineTime) = (call.Now, 0);
         call.Send(MsgId.ACK_ONLINE_REWARD, new OnlineRewardMsg { OnlineReward = record });
     }
 }

@@ -30,7 +30,7 @@ internal static class Crediting
     {
         var bought = call.Player.Product;
         bool isFirst = !bought.ContainsKey(product.Id);
-        int diamonds = product.Diamond + (isFirst ? product.FirstDiamond : product.PlusDiamond);
+        int diamonds = product.DiamondsFor(isFirst);
         call.Wallet.Gain(Currency.Diamond, diamonds);
         call.Team.GainVipExp(product.VipExp, isPaidFor: true);
         bought[product.Id] = bought.GetValueOrDefault(product.Id) + 1;

@@ -65,13 +65,16 @@ public static class Trials
         - player.Instance.DailyInstanceTimes.GetValueOrDefault(Group);
 
     /// <summary>Takes the stamina and the attempts that so many wins cost, and pays the team's experience and coins.</summary>
-    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1)
+    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1) => PayOn(call, stage, Group, wins);
+
+    /// <summary>The same, with the attempts counted under the key given.</summary>
+    internal static void PayOn(PlayerCall call, InstanceData stage, int key, int wins)
     {
         var times = call.Player.Instance.DailyInstanceTimes;
         call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
-        byte used = (byte)(times.GetValueOrDefault(Group) + wins);
-        times[Group] = used;
-        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = Group, Value = used });
+        byte used = (byte)(times.GetValueOrDefault(key) + wins);
+        times[key] = used;
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = key, Value = used });
 
         call.Team.GainExp(stage.Exp * wins);
         call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
@@ -89,16 +92,22 @@ public static class Trials
         int[] animals,
         int ba,
         int[] helps
-    ) => ClientFought.Start(call, Mode, Named(type, cid, index), heros, animals, ba, helps);
+    )
+    {
+        var mode = ModeOf(cid, index);
+        ClientFought.Start(call, mode, mode.Named(type, cid, index), heros, animals, ba, helps);
+    }
 
     [Route(ReqURL.TRIAL_FINISH)]
-    private static void Finish(
-        PlayerCall call,
-        int type,
-        int cid,
-        int index,
-        [Range(0, StageRules.AllStars)] int star
-    ) => ClientFought.Finish(call, Mode, Named(type, cid, index), star);
+    private static void Finish(PlayerCall call, int type, int cid, int index, [Range(0, StageRules.AllStars)] int star)
+    {
+        var mode = ModeOf(cid, index);
+        ClientFought.Finish(call, mode, mode.Named(type, cid, index), star);
+    }
+
+    /// <summary>A level of an activity instance comes by the trials' requests with a stage number alone.</summary>
+    private static StageMode ModeOf(int cid, int index) =>
+        ActivityInstances.IsNamed(cid, index) ? ActivityInstances.Mode : Mode;
 
     /// <summary>From VIP 5 a trial can be swept, with three stars below VIP 8.</summary>
     internal static void Sweep(PlayerCall call, int id, int n)

@@ -17,8 +17,8 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
 
     protected abstract Comparison<ConsumGift> Order { get; }
 
-    /// <summary>The name row's name, unless the page has a title of its own.</summary>
-    protected virtual string? Title => Entry?.mData.Name;
+    /// <summary>The name row's name, unless the page has a title of its own; null leaves the template's.</summary>
+    protected virtual string? Title => Entry?.mData.Name ?? "";
 
     /// <summary>Whether the page redraws its tab's red point after a redraw.</summary>
     protected virtual bool RefreshesRedPoint => true;
@@ -39,7 +39,8 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     protected override void onShow()
     {
         base.onShow();
-        TitleLabel.Text = Title ?? "";
+        if (Title is { } title)
+            TitleLabel.Text = title;
         DescLabel.Text = Entry?.mData.Desc ?? "";
         StartCountdown();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);

@@ -43,6 +43,9 @@ public sealed class UiCfDiamondCallPanel : ConfiguredListPage<CfCallRewardItem>
 [Panel(PanelID.CfForcesToPanel, "UiOperate/UiZhanLiJiangLi", "UiOperate/UiZhanLiJiangLiItem")]
 public sealed class UICfForcesToPanel : ConfiguredListPage<CFForcesToRewardItem>
 {
+    /// <summary>The page keeps the title of its template.</summary>
+    protected override string? Title => null;
+
     private const int ScrollsFrom = 4;
 
     protected override ActivityType Type => ActivityType.CFForcesTo;
@@ -55,6 +58,9 @@ public sealed class UICfForcesToPanel : ConfiguredListPage<CFForcesToRewardItem>
 [Panel(PanelID.CFForcesUpPanel, "UiOperate/UiTiShengZhanLiJiangLi", "UiOperate/UiTiShengZhanLiJiangLiItem")]
 public sealed class UiCfForcesUp : ConfiguredListPage<CFForcesUpRewardItem>
 {
+    /// <summary>The page keeps the title of its template.</summary>
+    protected override string? Title => null;
+
     private const int ScrollsFrom = 4;
 
     protected override ActivityType Type => ActivityType.CFForcesUp;

@@ -88,7 +88,7 @@ public sealed class NewOnlineData
         [
             .. Enumerable.Range(0, Draws).Select(i => new ArrayInt(i, Utils.Chance.Next(0, Draws + 1))),
         ];
-        order.StableSort(Utils.By((ArrayInt entry) => entry.rangeInt));
+        order.StableSort(Utils.CompareBy);
         mArray = order;
     }
 
@@ -107,4 +107,11 @@ public sealed class NewOnlineData
 public static partial class DataManager
 {
     public static NewOnlineData getNewOnlineData() => Model<NewOnlineData>();
+}
+
+public static partial class Utils
+{
+    public static readonly Comparison<NewOnlineData.ArrayInt> CompareBy = By(
+        (NewOnlineData.ArrayInt range) => range.rangeInt
+    );
 }

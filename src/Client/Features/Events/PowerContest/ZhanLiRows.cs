@@ -130,7 +130,7 @@ public sealed class ZLRewardItem
     public const int Claimed = 3;
 
     private const int Goal = 874;
-    private const int NotYet = 866;
+    private const int TooEarly = 866;
     private const int Claim = 859;
     private const int ClaimedText = 858;
     private const int Cells = 5;
@@ -189,7 +189,7 @@ public sealed class ZLRewardItem
             return;
         if (UserData.Player.HistoryFp < row.StartPoint)
         {
-            (btn.SpriteName, btnName.Text, state) = ("Button13", StringManager.GetById(NotYet), NotReached);
+            (btn.SpriteName, btnName.Text, state) = ("Button13", StringManager.GetById(TooEarly), NotReached);
             return;
         }
         (btn.SpriteName, btnName.Text, state) = ("Button14", StringManager.GetById(Claim), Claimable);

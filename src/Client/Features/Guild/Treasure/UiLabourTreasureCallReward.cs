@@ -43,12 +43,24 @@ public sealed class UiLabourTreasureCallReward : PanelBase
 
     private static List<Item> Entries => DataManager.getLabourTreaCallData().mDropItem;
 
+    /// <summary>The call buttons of the summoning reward panel that this one grew from; nothing here reads them.</summary>
+    public static readonly string[] buttonsname = ["ButtonAC1", "Button2AC", "ButtonAC2", "ButtonAC3", "ButtonAC4"];
+    public string buttonname = "";
+    public string clickbuttonname = "";
+    public int m_times;
+    public int m_type;
+    public bool isClose;
+
+    /// <summary>Cleared on every parse and showing; nothing here reads it.</summary>
+    public bool m_bIsStartCardRoll;
+
     public bool IsDone => m_okBtn.Active;
 
     /// <summary>Shows what the reply gave.</summary>
     public static void OnRollCardBack(List<MsgData> jsonData)
     {
         DataManager.getLabourTreaCallData().OnGetReward(jsonData);
+        PanelManage.Get<UiLabourTreasureCallReward>().m_bIsStartCardRoll = false;
         Game.Open(PanelID.LabourTreasureCallReward);
     }
 
@@ -67,6 +79,7 @@ public sealed class UiLabourTreasureCallReward : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        m_bIsStartCardRoll = false;
         foreach (var item in items)
             item.Owner.Active = false;
         foreach (var light in m_effectes)
@@ -89,6 +102,10 @@ public sealed class UiLabourTreasureCallReward : PanelBase
             item.Owner.Get<EffectScaleTween>()?.RemoveNow();
         }
     }
+
+    public void setState(bool state) => isClose = state;
+
+    public void initReward() => ShowReward();
 
     public void ShowReward()
     {

@@ -27,14 +27,21 @@ public sealed class UiCardFuMoCommon : UiCommon
         var hero = Advancement.m_showCard;
         int step = Advancement.ItemIndex;
         int level = hero.card.StepEnchantLevel.ElementAtOrDefault(step - 1);
-        if (
-            HeroGrowth.getEnchantData(hero.data.Id, step, level + 1) is not { } next
-            || level >= HeroGrowth.TopEnchantLevel
-        )
-        {
+        if (HeroGrowth.getEnchantData(hero.data.Id, step, level + 1) is { } next)
+            ShowMaterials(next);
+        else
             (mGrid.Active, maxTiShi.Active) = (false, true);
-            return;
-        }
+        GuideManager.me.OfferLessons(GuideNotForced.GuideEnchant);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        GameUIManager.me.SetUIPanelDepth(mGrid.Parent!);
+    }
+
+    private void ShowMaterials(CardEnchantData next)
+    {
         while (items.Count > next.Item.Length)
         {
             items[0].DeleteThis();
@@ -51,7 +58,6 @@ public sealed class UiCardFuMoCommon : UiCommon
         foreach (var (i, cell) in items.Index())
             cell.UpdateItem(next.Item[i], next.ItemNum[i]);
         (mGrid.Active, maxTiShi.Active) = (true, false);
-        GuideManager.me.OfferLessons(GuideNotForced.GuideEnchant);
     }
 
     public void OnClickFmBtn() => Advancement.m_enchantData.SendNetMsg();

@@ -12,7 +12,8 @@ public sealed partial class UiCard
 {
     /// <summary>
     /// The right-hand area: each tab and the child of the template that carries its view, a <see cref="UiCommon"/>.
-    /// A tab whose child the template lacks has no view yet, and its button says so. QualityArea has none.
+    /// A tab whose child the template lacks has no view: its button logs the fault and tells the player. QualityArea
+    /// has none.
     /// </summary>
     private static readonly (Tab Tab, string Child)[] SubViews =
     [

@@ -84,7 +84,7 @@ public sealed class UiCardTab : Behaviour
 
     public void onClickMenuHandler(int id) => Select(id, isAsked: true);
 
-    /// <param name="isAsked">The player chose it; a tab without a view then says so, and stays as it was.</param>
+    /// <param name="isAsked">The player chose it; a tab without a view is then a fault, and stays as it was.</param>
     private void Select(int id, bool isAsked)
     {
         if (!Shown.isCanClick)
@@ -95,7 +95,7 @@ public sealed class UiCardTab : Behaviour
         var target = TabOf(id);
         if (!screen.HasView(target) && isAsked)
         {
-            NotYet.Built($"heroes: the view of the tab {target}", NotYet.Tip.Show);
+            Game.ReportMissingScreen($"The hero screen has no view for the tab {target}.");
             return;
         }
 

@@ -24,7 +24,9 @@ public sealed class UICardUpstarView : PanelBase
 
     private static Card Hero => UiCardData.me.card;
 
-    public override void OnCloseBtnClick() => touchClickHandle(touchType.close);
+    public override void OnCloseBtnClick() => OnCloseHandle();
+
+    public void OnCloseHandle() => touchClickHandle(touchType.close);
 
     public void OnUpstarHandle() => touchClickHandle(touchType.upstar);
 
@@ -73,14 +75,20 @@ public sealed class UICardUpstarView : PanelBase
         {
             case touchType.upstar:
                 Debuger.Log("touchType.upstar");
-                Hide();
-                HttpMgr.SendMsg(ReqURL.CARD_UP_STAR, [("id", Hero.card.Id)], OnStarAdded);
+                upstarHandle();
                 break;
             case touchType.close:
                 Debuger.Log("touchType.close");
                 Hide();
                 break;
         }
+    }
+
+    /// <summary>Hides the view and asks for the star; the server checks the level and the coins.</summary>
+    private void upstarHandle()
+    {
+        Hide();
+        HttpMgr.SendMsg(ReqURL.CARD_UP_STAR, [("id", Hero.card.Id)], OnStarAdded);
     }
 
     private static void OnStarAdded(List<MsgData> reply)
@@ -94,27 +102,47 @@ public sealed class UICardUpstarView : PanelBase
     {
         private const int StarSpacing = 20;
 
+        private Label _name => field ??= m_go.Require<Label>("TiTle/Name");
+        private Label _attackLbl => field ??= m_go.Require<Label>("Data/Hit/Num");
+        private Label _hpLbl => field ??= m_go.Require<Label>("Data/Hp/Num");
+        private Label _mdLbl => field ??= m_go.Require<Label>("Data/MoFang/Num");
+        private Label _pdLbl => field ??= m_go.Require<Label>("Data/WuFang/Num");
+        private Sprite _headIcon => field ??= m_go.Require<Sprite>("Hero/Icon");
+        private Sprite _headQualityBox => field ??= m_go.Require<Sprite>("Hero/Quality");
+        private SceneObject _starParent => field ??= m_go.Require("Hero/Star");
         private List<SceneObject>? _starList;
+
+        public Card? m_card { get; private set; }
 
         public void UpdateItem(int stars, Card hero)
         {
-            ParameterDef.SetHeadAtlasAndIcon(m_go.Require<Sprite>("Hero/Icon"), hero.GetCard2DFigurelName());
-            m_go.Require<Sprite>("Hero/Quality").SpriteName = CardUtils.getQualityBoxName(hero.card.Quality);
-            m_go.Require<Label>("TiTle/Name").Text = $"{hero.data.CardName}({CardUtils.CardStarLevelLogic(stars)})";
+            m_card = hero;
+            ParameterDef.SetHeadAtlasAndIcon(_headIcon, hero.GetCard2DFigurelName());
+            _headQualityBox.SpriteName = CardUtils.getQualityBoxName(hero.card.Quality);
+            _name.Text = $"{hero.data.CardName}({CardUtils.CardStarLevelLogic(stars)})";
             int level = hero.card.Level - 1;
             var row = Table<CardUpstarData>.me.GetById(hero.data.Id);
-            Show("Data/Hit/Num", hero.data.ApGrowth, row?.ApValue);
-            Show("Data/Hp/Num", hero.data.HealthGrowth, row?.HealthValue);
-            Show("Data/MoFang/Num", hero.data.DmpGrowth, row?.DmpValue);
-            Show("Data/WuFang/Num", hero.data.DppGrowth, row?.DppValue);
+            Show(_attackLbl, hero.data.ApGrowth, row?.ApValue);
+            Show(_hpLbl, hero.data.HealthGrowth, row?.HealthValue);
+            Show(_mdLbl, hero.data.DmpGrowth, row?.DmpValue);
+            Show(_pdLbl, hero.data.DppGrowth, row?.DppValue);
+            setStarView(stars);
 
-            var parent = m_go.Require("Hero/Star");
-            _starList ??= [.. Enumerable.Range(1, 5).Select(k => parent.Require($"Star{k}"))];
-            CardUtils.CardStarView(_starList, stars, parent, new(0, -40, 0), 1, StarSpacing);
-
-            void Show(string path, float growth, int[]? values) =>
-                m_go.Require<Label>(path).Text =
+            void Show(Label label, float growth, int[]? values) =>
+                label.Text =
                     $"{GrowthCurve.StarUpValue(level, stars, growth, values?.ElementAtOrDefault(stars - 1) ?? 0)}";
+        }
+
+        /// <summary>Lays out the stars of a count; the first time, each starts hidden at the centre.</summary>
+        public void setStarView(int stars)
+        {
+            if (_starList is null)
+            {
+                _starList = [.. Enumerable.Range(1, 5).Select(k => _starParent.Require($"Star{k}"))];
+                foreach (var star in _starList)
+                    (star.LocalScale, star.LocalPosition) = (Vector3.Zero, Vector3.Zero);
+            }
+            CardUtils.CardStarView(_starList, stars, _starParent, new(0, -40, 0), 1, StarSpacing);
         }
     }
 }

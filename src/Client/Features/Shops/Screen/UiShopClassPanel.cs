@@ -87,7 +87,7 @@ public sealed class UiShopClassPanel : PanelBase
     protected override void onHide()
     {
         base.onHide();
-        Debuger.Log("The shop screen empties the list of open shops.");
+        Debuger.Log("Clear shop list 1");
         DataManager.getShopDataManager().ClaarShops();
         DataManager.getShopDataManager().state = 0;
     }

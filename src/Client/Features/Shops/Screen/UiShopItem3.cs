@@ -3,6 +3,8 @@ namespace Lanternfall.Client;
 /// <summary>One good of the shop screen: stock entry <see cref="index"/> of the shown shop.</summary>
 public sealed class UiShopItem3 : Behaviour
 {
+    private const string AptitudeSprite = "ZiZhi/";
+
     private const int DiscountText = 897;
 
     public Sprite sprCureencyType = null!;
@@ -94,9 +96,9 @@ public sealed class UiShopItem3 : Behaviour
         objDebris.Active = (ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.EquipPicec;
         if ((ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.ItemFrag)
         {
-            if (Table<CardTableData>.me.GetById(itemid) is not null)
-                lblZhiZi.SpriteName = Utils.GetgodTalentIcon(itemid);
-            lblZhiZi.Owner.Active = lblZhiZi.SpriteName != "";
+            lblZhiZi.Owner.Active = true;
+            if (Table<CardTableData>.me.GetById(itemid) is { } hero)
+                lblZhiZi.SpriteName = AptitudeSprite + hero.Talent.FirstOrDefault();
             objCollect.Active = SingletonShopItem.me.IsCollecting(itemid);
         }
     }

@@ -25,7 +25,10 @@ public sealed class UiShopVip : PanelBase
         Child("Bg/BeiJingZu/Ribbon").Active = false;
     }
 
-    public override void OnCloseBtnClick() => Game.Close(PanelID.VipShopPanel);
+    public override void OnCloseBtnClick() => BackClick();
+
+    /// <summary>Hides the screen and leaves the back-stack as it is.</summary>
+    public void BackClick() => Game.Close(PanelID.VipShopPanel);
 
     protected override void onShow()
     {

@@ -30,6 +30,9 @@ public sealed class UIActivityShenShou : PanelBase
     private const int FirstLairName = 10035;
     private const float TipSeconds = 2;
     private const float PreviewScale = 0.8f;
+    private const int PreviewColumns = 4;
+    private const int PreviewDepthRaise = 4;
+    private static readonly Vector2 PreviewStep = new(75, 70);
 
     /// <summary>A row's name is "NanDu" and its stage's number.</summary>
     private const int DigitAt = 5;
@@ -112,7 +115,6 @@ public sealed class UIActivityShenShou : PanelBase
             var code = k < PictureCodes.Length ? PictureCodes[k] : PictureCodes[0] + k;
             PanelTools.SetTexture(card.Require<Picture>("Tu"), $"UiTexUseCode/Activity/{code}");
             m_Details[k] = item.Require("ErJiJieMian");
-            m_Details[k].Active = false;
             InitItemView(item, k);
             _ = new TrianBtn(card.Require("Tu"), k, OnClickHandle);
         }
@@ -126,7 +128,12 @@ public sealed class UIActivityShenShou : PanelBase
         GameUIManager.me.SetUIPanelDepth(m_scrollView);
         UiInstanceDesc.UpdateExtDrop();
         foreach (var k in Enumerable.Range(0, m_MainViews.Length))
+        {
+            GameUIManager.me.SetUIPanelDepth(m_MainViews[k].Require("ScrollViewBody"));
             UpdateRefTimes(k);
+        }
+        foreach (var detail in m_Details)
+            GameUIManager.me.SetUIPanelDepth(detail.Require("ScrollViewBody/ScrollView"));
         GuideManager.me.ActivityTextTips();
         Selection.mFirstIndex = m_Index + 1;
     }
@@ -220,7 +227,19 @@ public sealed class UIActivityShenShou : PanelBase
         item.Require<Label>("XinXi/TiLi").Text =
             StringManager.GetById(StaminaCost) + Table<InstanceData>.me.Require(StageOf(k, 1)).ConsumeVigour;
         var preview = k < m_arr.Length ? m_arr[k] : [];
-        card.Require("ScrollViewBody").ShowItems(preview.Select(id => Item.Of(id, 1)), PreviewScale);
+        var cells = card.Require("ScrollViewBody").ShowItems(preview.Select(id => Item.Of(id, 1)), PreviewScale);
+        foreach (var (i, cell) in cells.Index())
+        {
+            cell.Owner.LocalPosition = new(
+                i % PreviewColumns * PreviewStep.X - 20,
+                -(i / PreviewColumns) * PreviewStep.Y,
+                0
+            );
+            foreach (var widget in cell.Owner.GetAllInChildren<Widget>())
+                widget.Depth += PreviewDepthRaise;
+        }
+        UpdateRefTimes(k);
+        SetState(true, k);
     }
 
     private void InitPass(int k)

@@ -71,7 +71,13 @@ public sealed class DailyPayItem
             case ManyDays:
                 // The row counts to five, whatever its goal.
                 program!.Text = $"{daily.Num}/5";
-                state = daily.Num >= row.Value ? ((daily.Bit & 2) != 0 ? 2 : 1) : 3;
+                if (daily.Num >= row.Value)
+                {
+                    Debuger.Log($"{daily.Bit}");
+                    state = (daily.Bit & 2) != 0 ? 2 : 1;
+                }
+                else
+                    state = 3;
                 break;
             default:
                 return;

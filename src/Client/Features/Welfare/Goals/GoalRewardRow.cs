@@ -40,7 +40,13 @@ public abstract class GoalRewardRow(GoalRewardPage page, GoalKind goals)
             UpdateShow(cell, Utils.RewardItem(reward));
         TiaoJian!.Text = goals.Condition(tier.Target);
         UpdateState();
+        AfterUpdate(tier);
     }
+
+    /// <summary>What a kind of row does once its state is drawn.</summary>
+    protected virtual void AfterUpdate(GoalTier tier) { }
+
+    protected GoalKind Goals => goals;
 
     /// <summary>An empty reward hides its cell.</summary>
     private static void UpdateShow(BagItem cell, Item? item)
@@ -97,7 +103,12 @@ public sealed class CallRewardItem(GoalRewardPage page) : GoalRewardRow(page, Go
 public sealed class CoinCallRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.CoinSpending);
 
 /// <summary>A tier of the grand-summoning event.</summary>
-public sealed class DiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.GrandSummoning);
+public sealed class DiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.GrandSummoning)
+{
+    /// <summary>Notes the tier's claim flag beside the whole claim word, for a tier that lights wrongly.</summary>
+    protected override void AfterUpdate(GoalTier tier) =>
+        Debuger.LogWarning($"{Goals.IsClaimed(tier)}/{Goals.Progress().Bit}/{tier.RId}");
+}
 
 /// <summary>A tier of the recharge-total event.</summary>
 public sealed class CallChargeDiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.RechargeTotal);

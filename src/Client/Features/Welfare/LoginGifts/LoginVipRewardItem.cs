@@ -6,7 +6,7 @@ namespace Lanternfall.Client;
 public sealed class LoginVipRewardItem : UiCommon
 {
     private const int Condition = 1188;
-    private const int NotYet = 867;
+    private const int TooEarly = 867;
     private const int Claimed = 858;
     private const int Claim = 859;
     private const string Pictures = "UiTexUseCode/ShiLian/";
@@ -62,7 +62,7 @@ public sealed class LoginVipRewardItem : UiCommon
         switch (state)
         {
             case 3:
-                (btnName.Text, btnState.SpriteName) = (StringManager.GetById(NotYet), "Button13");
+                (btnName.Text, btnState.SpriteName) = (StringManager.GetById(TooEarly), "Button13");
                 programSlider.Owner.Active = true;
                 programSlider.Value = days / (float)d;
                 redPoint.Active = false;

@@ -88,3 +88,16 @@ public sealed class LimitVipData
     public int[] Item2 { get; set; } = [];
     public int RewardParam { get; set; }
 }
+
+/// <summary>A prize of the dial. Declared, never loaded: the dial takes its prizes from the server.</summary>
+public sealed class RouletteData
+{
+    public int Id { get; set; }
+    public int Group { get; set; }
+    public int CountGroup { get; set; }
+    public string Icon { get; set; } = "";
+    public int RewardType { get; set; }
+    public int Prob { get; set; }
+    public int DropId { get; set; }
+    public string Desc { get; set; } = "";
+}

@@ -63,3 +63,61 @@ public sealed class LoveTaskData
     public string Needs { get; set; } = "";
     public string Options { get; set; } = "";
 }
+
+/// <summary>A gift of affection for a hero. Declared for the bond of affection, which the game does not have.</summary>
+public sealed class LoveItemData
+{
+    public int Id { get; set; }
+    public int CardId { get; set; }
+    public int RewardLp { get; set; }
+    public int Mettle { get; set; }
+    public int Cultivation { get; set; }
+    public int Knowledge { get; set; }
+    public int EventProp { get; set; }
+    public int EventId { get; set; }
+}
+
+/// <summary>A step of affection and its reward. Declared, never loaded.</summary>
+public sealed class LoveLevelData
+{
+    public int Id { get; set; }
+    public string LoveRelationShip { get; set; } = "";
+    public int Lp { get; set; }
+    public string RewardId { get; set; } = "";
+    public string RewardCount { get; set; } = "";
+}
+
+/// <summary>A note of affection between the player and a hero. Declared, never loaded.</summary>
+public sealed class LoveNoteData
+{
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public string Desc { get; set; } = "";
+    public int CardId { get; set; }
+    public int Type { get; set; }
+    public int MinNeedLp { get; set; }
+    public int MaxNeedLp { get; set; }
+    public int NeedPower { get; set; }
+    public string RewardLp { get; set; } = "";
+    public string RewardProperty { get; set; } = "";
+}
+
+/// <summary>A line that a hero says at a step of affection. Declared, never loaded.</summary>
+public sealed class LoveNoteTalkData
+{
+    public int Id { get; set; }
+    public int LoveCard { get; set; }
+    public int LpLevel { get; set; }
+    public string LoveCardName { get; set; } = "";
+    public string RandTalk { get; set; } = "";
+    public int SoundName { get; set; }
+}
+
+/// <summary>A line that a hero says at work. Declared, never loaded.</summary>
+public sealed class LoveWorkTalkData
+{
+    public int Id { get; set; }
+    public int LoveCard { get; set; }
+    public string LoveName { get; set; } = "";
+    public string RandTalk { get; set; } = "";
+}

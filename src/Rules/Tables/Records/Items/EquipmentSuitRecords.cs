@@ -44,3 +44,33 @@ public sealed class EquipStarSuitData
     public int[] StarValue5 { get; set; } = [];
     public int[] StarValue6 { get; set; } = [];
 }
+
+/// <summary>A strengthening factor of a kind and quality of equipment. Declared, never loaded.</summary>
+public sealed class EquipEnhanceData
+{
+    public int Id { get; set; }
+    public int Type { get; set; }
+    public int Quality { get; set; }
+    public int Factor { get; set; }
+    public string ExGrowth { get; set; } = "";
+}
+
+/// <summary>The experience of an equipment level. Declared, never loaded.</summary>
+public sealed class EquipExpData
+{
+    public int Id { get; set; }
+    public int Exp { get; set; }
+}
+
+/// <summary>The ranges of an equipment's extra values. Declared, never loaded.</summary>
+public sealed class EquipOtherValueData
+{
+    public int Id { get; set; }
+    public int Type { get; set; }
+    public int NeedLevel { get; set; }
+    public int Quality { get; set; }
+    public int[] PropertiesList { get; set; } = [];
+    public int[] StepList { get; set; } = [];
+    public int[] ValueMinList { get; set; } = [];
+    public int[] ValueMaxList { get; set; } = [];
+}

@@ -65,4 +65,7 @@ public sealed class ProductData
     public string Label { get; set; } = "";
     public string ProductId { get; set; } = "";
     public string TemporaryName { get; set; } = "";
+
+    /// <summary>The diamonds that a purchase credits: its own and a bonus, which is larger on the first purchase.</summary>
+    public int DiamondsFor(bool isFirst) => Diamond + (isFirst ? FirstDiamond : PlusDiamond);
 }

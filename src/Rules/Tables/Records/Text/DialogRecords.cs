@@ -35,3 +35,20 @@ public sealed class DialogData
     public string CollectDialogGroup2Args { get; set; } = "";
     public float Time { get; set; }
 }
+
+/// <summary>A passage of five dialogue lines. Declared; no table loads it and nothing reads it.</summary>
+public sealed class DialogCommonData
+{
+    public int Id { get; set; }
+    public int PassDesc { get; set; }
+    public string Dialog1 { get; set; } = "";
+    public string DialogText1 { get; set; } = "";
+    public string Dialog2 { get; set; } = "";
+    public string DialogText2 { get; set; } = "";
+    public string Dialog3 { get; set; } = "";
+    public string DialogText3 { get; set; } = "";
+    public string Dialog4 { get; set; } = "";
+    public string DialogText4 { get; set; } = "";
+    public string Dialog5 { get; set; } = "";
+    public string DialogText5 { get; set; } = "";
+}

@@ -1,0 +1,40 @@
+namespace Lanternfall.Client;
+
+/// <summary>
+/// Escape does what the close or back button of the topmost pop-up or page would do, and only where a click could reach
+/// that button: nothing under a lesson's mask, a pop-up without one, or the city, which has neither.
+/// </summary>
+public static class EscapeKey
+{
+    /// <summary>The kit's close and back icons.</summary>
+    private static readonly HashSet<string> Icons = ["close", "back"];
+
+    /// <summary>Close and back buttons that carry a word rather than an icon.</summary>
+    private static readonly HashSet<string> Names =
+    [
+        "Close",
+        "CloseButton",
+        "ButtonClose",
+        "GuanBi",
+        "GuanBiButton",
+        "FanHuiButton",
+        "Back",
+    ];
+
+    /// <summary>A text field that had the caret takes Escape for itself, to let it go.</summary>
+    private static bool _hadField;
+
+    /// <summary>Called once a frame, before the panels' own frame.</summary>
+    public static void Answer()
+    {
+        var fieldTakesIt = _hadField || TextInput.Focused is not null;
+        _hadField = TextInput.Focused is not null;
+        if (!Input.WasPressed(Key.Escape) || fieldTakesIt)
+            return;
+        if (Pointer.TopmostReachable(IsCloseOrBack) is { } button)
+            Pointer.SendClick(button);
+    }
+
+    public static bool IsCloseOrBack(SceneObject target) =>
+        Names.Contains(target.Name) || target.Get<Sprite>() is { } sprite && Icons.Contains(sprite.SpriteName);
+}
