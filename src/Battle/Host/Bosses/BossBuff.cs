@@ -12,7 +12,7 @@ internal abstract class BossBuff : Buff
     protected BossBuff(BuffData data, Role caster, Buff? casterBuff, bool isMighty = true)
         : base(data, caster, casterBuff)
     {
-        Boss.MarkAsSpecialBoss();
+        Boss.isSpecialBoss = true;
         if (isMighty)
             Boss.TryAddBuffById(BuffIds.Mighty);
     }
