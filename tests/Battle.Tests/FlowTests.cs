@@ -61,6 +61,40 @@ public class FlowTests
     }
 
     [Fact]
+    public void ABattleKnowsHowFarItsSetUpHasCome()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Start();
+        var battle = Host.Battle.me;
+
+        Assert.Equal(
+            (true, true, true, true, true, false, false),
+            (
+                battle.hasInit,
+                battle.hasOurCamp,
+                battle.hasAnimyCamp,
+                battle.hasOurCampInBattle,
+                battle.hasAnimyCampInBattle,
+                battle.hasBattleStart,
+                battle.replay
+            )
+        );
+
+        Host.Battle? other = null;
+        var thread = new Thread(() =>
+        {
+            Host.BattleHostImpl.CreateSingleton();
+            other = Host.Battle.me;
+        });
+        thread.Start();
+        thread.Join();
+        Assert.NotNull(other);
+        Assert.NotSame(battle, other);
+    }
+
+    [Fact]
     public void WavesRefreshTheHeroesAndKeepTheirOwnScores()
     {
         Stage stage = new();
