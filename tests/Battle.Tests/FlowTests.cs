@@ -95,6 +95,26 @@ public class FlowTests
     }
 
     [Fact]
+    public void TheQueueTellsWhoseSkillWaitsToBeFired()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Start();
+        var queue = Host.ExecQueue.me;
+
+        queue.Push(new Host.ExecFireSkill(0, Stage.At(0).skill0!, targets: null, changeMp: true));
+
+        Assert.Equal(
+            (true, false),
+            (queue.IsExistRoleIndexFromeExecQueueFireSkill(0), queue.IsExistRoleIndexFromeExecQueueFireSkill(9))
+        );
+        queue.Update();
+        Assert.False(queue.IsExistRoleIndexFromeExecQueueFireSkill(0));
+        Assert.Same(Host.ResultQueue.me.curStepData.outqueue[^1], Host.ResultQueue.me.curOutBase);
+    }
+
+    [Fact]
     public void WavesRefreshTheHeroesAndKeepTheirOwnScores()
     {
         Stage stage = new();
