@@ -22,14 +22,14 @@ public sealed class TableManager : Singleton<TableManager>
             AddLoadTable(new TableFileLoad(table).DeSerializeNow, table.Name);
         if (!ResourceLoadConfig.IsUseBundle() && Assets.Files.Locate(DigestsFile) is { } digests)
             TableDigests.Expect(File.ReadAllText(digests));
-        yield return ProcessVersionInfo();
+        yield return Game.Ins.starupStartTask(ProcessVersionInfo());
 
         Debuger.Log($"iLoadTableCount({GetLoadTablesCount()})");
         yield return LoadTables();
         m_listLoadTables.Clear();
         GameData.Ins.mIsCsvLoadingComplete = true;
 
-        yield return LoginResPreLoad.me.PreLoad();
+        yield return Game.Ins.starupStartTask(LoginResPreLoad.me.PreLoad());
         ResourceLoadConfig.SaveVerFile();
         if (GameData.Ins.mIsCsvLoadingComplete && GameData.Ins.numThreads == 0)
             ObserverEvent.SendEvent(eEventType.LoadCsvComplete);
@@ -52,17 +52,13 @@ public sealed class TableManager : Singleton<TableManager>
         yield return Wait.Seconds(0.01f);
     }
 
+    /// <summary>One table file a frame, each announced once it is handed to its parse.</summary>
     private IEnumerator LoadTables()
     {
-        // A frame for each built-in file would hold the start for seconds. This still shows the bar moving.
-        const int TablesPerFrame = 20;
-        foreach (var batch in m_listLoadTables.Chunk(TablesPerFrame))
+        foreach (var table in m_listLoadTables)
         {
-            foreach (var table in batch)
-            {
-                yield return table.Loading();
-                ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
-            }
+            yield return table.Loading();
+            ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
             yield return null;
         }
     }
