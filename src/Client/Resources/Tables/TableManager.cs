@@ -52,13 +52,17 @@ public sealed class TableManager : Singleton<TableManager>
         yield return Wait.Seconds(0.01f);
     }
 
-    /// <summary>One table file a frame, each announced once it is handed to its parse.</summary>
     private IEnumerator LoadTables()
     {
-        foreach (var table in m_listLoadTables)
+        // A frame for each built-in file would hold the start for seconds. This still shows the bar moving.
+        const int TablesPerFrame = 20;
+        foreach (var batch in m_listLoadTables.Chunk(TablesPerFrame))
         {
-            yield return table.Loading();
-            ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
+            foreach (var table in batch)
+            {
+                yield return table.Loading();
+                ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
+            }
             yield return null;
         }
     }
