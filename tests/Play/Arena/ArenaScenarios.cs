@@ -30,6 +30,10 @@ public sealed class ArenaScenarios
             game.Audit(game.Panel<UIArena>());
             game.Shot("ArenaPanel");
 
+            // Before any is saved the main lineup defends, and the Arena shows it with its power.
+            Assert.Equal(Player.Embattle.Heros, Player.Arena.DefenseEmbattle.Heros);
+            Assert.NotEqual("0", game.Panel<UIArena>().Root.Require<Label>("FangShouZhenRong/ZhanDouLiZhi").Text);
+
             // The defence: the main lineup, saved, and its power shown.
             game.ClickText("Adjust");
             game.Click<UIGrid1ArenaDefend>("OneNum");
