@@ -147,6 +147,22 @@ public sealed class ArenaScenarios
             game.Read("Keepers below may challenge you");
             game.Audit(game.Panel<UIArenaRule>());
             game.Shot("ArenaRulePanel");
+            game.Click<UIArenaRule>("ButtonClose");
+
+            // The won duel replayed ends on the banner alone: no places, no points and no empty ladder under them.
+            game.ClickText("Records");
+            game.Panel<UIArenaRecord>();
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            var replayed = game.Panel<UiWinArena>();
+            Assert.All(
+                new[] { "Board", "Up", "Down", "GetJiFen", "NoJiFen" },
+                part => Assert.False(replayed.Root.Require(part).Active, part)
+            );
+            game.Shot("ArenaWinPanel-replay");
+            game.Click<UiWinArena>("ButtonNext");
+            game.Panel<UIArenaRecord>();
             NothingVerified(game);
         });
 
