@@ -25,13 +25,13 @@ public sealed class VipScenarios
             game.Audit(vip);
             game.Shot("VipPanel");
 
-            game.ClickText("Pouch of Gems");
+            game.ClickText("Pouch of 60 Diamonds");
             game.Panel<UiTestStore>();
             game.ClickText("Cancel");
             game.UntilHidden<UiTestStore>();
             Assert.Equal((diamonds, 0), (Player.Diamond, Player.Vip));
 
-            game.ClickText("Pouch of Gems");
+            game.ClickText("Pouch of 60 Diamonds");
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.UntilHidden<UiTestStore>();
