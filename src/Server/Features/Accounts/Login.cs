@@ -42,7 +42,8 @@ internal static class Login
         player.Sid = Sessions.Begin(call);
         // The Arena shows the lineup that defends it, which is the main one until a defence is saved.
         var savedDefence = player.Arena.DefenseEmbattle;
-        player.Arena.DefenseEmbattle = ArenaChallenges.DefenceOf(player);
+        if (ArenaPlaces.IsOpen(player))
+            player.Arena.DefenseEmbattle = ArenaChallenges.DefenceOf(player);
         call.Send(MsgId.ACK_LOGIN, player);
         (player.Sid, player.Arena.DefenseEmbattle) = ("", savedDefence);
         player.LastLoginTime = call.Now;
