@@ -21,7 +21,8 @@ public sealed class VipScenarios
             game.Read("99.99 USD");
             game.Read("First purchase bonus: +60 diamonds");
             game.Read("100 diamonds every day for 30 days");
-            game.Read("60 more VIP points to reach VIP 1");
+            // The bar counts VIP experience, apart from the points that the points mall spends.
+            game.Read("60 more VIP experience to reach VIP 1");
             game.Audit(vip);
             game.Shot("VipPanel");
 
@@ -62,7 +63,7 @@ public sealed class VipScenarios
             game.Audit(notice);
             game.Shot("VipUpPanel");
             game.ClickText("The next level");
-            game.Read("240 more VIP points to reach VIP 2");
+            game.Read("240 more VIP experience to reach VIP 2");
         });
 
     [Fact]
