@@ -11,6 +11,9 @@ public abstract class Singleton<T>
 
     public static T me => this_obj ?? Create();
 
+    /// <summary>Whether the instance has been made since it was last forgotten.</summary>
+    public static bool IsCreate => this_obj is not null;
+
     public static void CreateInstance() => _ = me;
 
     /// <summary>Forgets the instance, so that the next use makes a new one.</summary>

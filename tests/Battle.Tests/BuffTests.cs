@@ -159,6 +159,29 @@ public class BuffTests
         Assert.Equal("AGCFE", string.Concat(heard));
     }
 
+    [Theory]
+    [InlineData(None, true, true, true)]
+    [InlineData(Invincible, false, false, false)]
+    [InlineData(PhyImmune, true, false, true)]
+    [InlineData(MagImmune, true, true, false)]
+    public void ShieldsDecideWhatHurts(BuffStatusType state, bool damage, bool physic, bool magic)
+    {
+        StartWith(_stage.Buff(state));
+
+        Assert.Equal((damage, physic, magic), (Hero.CanBeDamage, Hero.CanBePhysicDamage, Hero.CanBeMagicDamage));
+    }
+
+    [Fact]
+    public void AQueuedDeathComesWhenItsUnitRuns()
+    {
+        StartWith();
+        Hero.ExecDeathOrDeathSkill();
+
+        Assert.True(Hero.CanChangePropertity);
+        Host.ExecQueue.me.Update();
+        Assert.False(Hero.CanBeDamage || Hero.CanChangePropertity);
+    }
+
     private void StartWith(params BuffData[] buffs)
     {
         _stage.Role(0);

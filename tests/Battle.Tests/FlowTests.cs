@@ -61,6 +61,60 @@ public class FlowTests
     }
 
     [Fact]
+    public void ABattleKnowsHowFarItsSetUpHasCome()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Start();
+        var battle = Host.Battle.me;
+
+        Assert.Equal(
+            (true, true, true, true, true, false, false),
+            (
+                battle.hasInit,
+                battle.hasOurCamp,
+                battle.hasAnimyCamp,
+                battle.hasOurCampInBattle,
+                battle.hasAnimyCampInBattle,
+                battle.hasBattleStart,
+                battle.replay
+            )
+        );
+
+        Host.Battle? other = null;
+        var thread = new Thread(() =>
+        {
+            Host.BattleHostImpl.CreateSingleton();
+            other = Host.Battle.me;
+        });
+        thread.Start();
+        thread.Join();
+        Assert.NotNull(other);
+        Assert.NotSame(battle, other);
+    }
+
+    [Fact]
+    public void TheQueueTellsWhoseSkillWaitsToBeFired()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Start();
+        var queue = Host.ExecQueue.me;
+
+        queue.Push(new Host.ExecFireSkill(0, Stage.At(0).skill0!, targets: null, changeMp: true));
+
+        Assert.Equal(
+            (true, false),
+            (queue.IsExistRoleIndexFromeExecQueueFireSkill(0), queue.IsExistRoleIndexFromeExecQueueFireSkill(9))
+        );
+        queue.Update();
+        Assert.False(queue.IsExistRoleIndexFromeExecQueueFireSkill(0));
+        Assert.Same(Host.ResultQueue.me.curStepData.outqueue[^1], Host.ResultQueue.me.curOutBase);
+    }
+
+    [Fact]
     public void WavesRefreshTheHeroesAndKeepTheirOwnScores()
     {
         Stage stage = new();

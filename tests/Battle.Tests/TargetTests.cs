@@ -44,6 +44,27 @@ public class TargetTests
         Assert.Equal([9], Select(0, FrontAll, SkillType.Normal));
     }
 
+    [Fact]
+    public void ACampKnowsItsRowsColumnsAndRoles()
+    {
+        Stage stage = new();
+        foreach (var station in new[] { 0, 10, 13, 14 })
+            stage.Role(station);
+        stage.Start();
+        var (ours, enemy) = (Host.Battle.me.OurCamp, Host.Battle.me.AnimyCamp);
+
+        Assert.Equal([0, 1, 1], new[] { 10, 13, 14 }.Select(station => Camp.GetRoleRow(Stage.At(station))));
+        Assert.Equal([1, 1, 2], new[] { 10, 13, 14 }.Select(station => Camp.GetRoleColumn(Stage.At(station))));
+        Assert.Equal([10, 13], Camp.GetColumnAllRoleIndex(13));
+        Assert.Equal([10, 13], enemy.ColumnRoles(10)!.Select(role => role.roleIndex));
+        Assert.Null(enemy.ColumnRoles(9));
+        Assert.Null(enemy.ColumnRolesFront(11));
+        Assert.Equal(14, enemy.ColumnRolesBack(11)!.roleIndex);
+        Assert.Same(Stage.At(10), enemy.GetRoleById(Stage.At(10).data.Id));
+        Assert.Null(ours.GetRoleById(Stage.At(0).data.Id));
+        Assert.Equal([10], enemy.Single()!.Select(role => role.roleIndex));
+    }
+
     private static IEnumerable<int> Select(int attacker, TargetSelect rule, SkillType kind, bool isBuff = false) =>
         Camp.SelectTargets(Stage.At(attacker), TargetCamp.Foe, rule, kind, isBuff).Select(role => role!.roleIndex);
 }

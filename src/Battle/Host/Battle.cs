@@ -26,11 +26,24 @@ internal sealed class Battle
 
     public BattleType battleType;
 
+    public bool hasInit;
+
+    /// <summary>The player's roles are placed.</summary>
+    public bool hasOurCamp;
+    public bool hasAnimyCamp;
+
+    /// <summary>The player's roles have entered the field.</summary>
+    public bool hasOurCampInBattle;
+    public bool hasAnimyCampInBattle;
+
     /// <summary>The player's passive buffs are in place. Each new wave applies them again.</summary>
     public bool hasOurCampReady;
     public bool hasAnimyCampReady;
     public bool hasBattleStart;
     public bool hasBattleOver;
+
+    /// <summary>Kept for a player of the stream; the simulation itself never sets it.</summary>
+    public bool replay;
     public bool isAutoBattle;
 
     /// <summary>The number of the next step to deliver. Steps without output are not counted.</summary>
@@ -76,8 +89,9 @@ internal sealed class Battle
         StatsHpList.Clear();
         battleType = BattleType.BattleType_None;
         tiredLevel = BattleTiredLevel.None;
+        hasInit = hasOurCamp = hasAnimyCamp = hasOurCampInBattle = hasAnimyCampInBattle = false;
         hasOurCampReady = hasAnimyCampReady = false;
-        hasBattleStart = hasBattleOver = isAutoBattle = false;
+        hasBattleStart = hasBattleOver = replay = isAutoBattle = false;
         step = buffStep = 0;
         round = 1;
         timer = 0;
@@ -90,7 +104,46 @@ internal sealed class Battle
         AttachController(new PursuitController());
         AttachController(GodAnimalController.me);
         AttachController(new BattleStatsController(inputData));
+        hasInit = true;
     }
+
+    /// <summary>Applies every role's passive buffs and marks the battle as started. No flow starts a battle this way.</summary>
+    public void StartBattle()
+    {
+        InitBuffs();
+        hasBattleStart = true;
+    }
+
+    /// <summary>Applies every role's passive buffs, and nothing else.</summary>
+    public void ReleaseAllRolesPassiveSkill() => InitBuffs();
+
+    public void InitBuffs()
+    {
+        foreach (var role in roles)
+        {
+            if (role is not null)
+                InitPassiveBuff(role);
+        }
+    }
+
+    /// <summary>Places a role for every record of the input at its key. The flows place their camps themselves.</summary>
+    public void InitRoles(InputData inputData)
+    {
+        foreach (var (key, record) in inputData.roles)
+        {
+            if (record is not null)
+                AddRole(key, new(record, (Stations)key));
+        }
+    }
+
+    /// <summary>The camps are built with the battle, so there is nothing more to do.</summary>
+    public void InitCamps() { }
+
+    /// <summary>No battle has a controller of its own beyond the three that every battle has.</summary>
+    public void InitSpecialController() { }
+
+    /// <summary>Nothing is left to do when a step ends; the result queue closes it.</summary>
+    public void EndStep() { }
 
     public void EndBattle()
     {
@@ -240,5 +293,17 @@ internal sealed class Battle
     {
         controllers.Add(controller);
         BattleEventSystem.me.RegistReceiver(controller);
+    }
+
+    public void DetachController(BattleController controller)
+    {
+        controllers.Remove(controller);
+        BattleEventSystem.me.UnRegistReceiver(controller);
+    }
+
+    public void ClearControllers()
+    {
+        foreach (var controller in controllers.ToList())
+            DetachController(controller);
     }
 }

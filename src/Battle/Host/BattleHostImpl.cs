@@ -12,6 +12,22 @@ internal sealed class BattleHostImpl : IBattleHost
     /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
     private static BattleHostImpl Begin() => _me = new();
 
+    /// <summary>Makes this thread's singletons at once, in a fixed order. Each is also made when first used.</summary>
+    public static void CreateSingleton()
+    {
+        _ = Battle.me;
+        _ = BattleEventSystem.me;
+        _ = BattleHostDebugerImpl.me;
+        _ = BattleHostHelperImpl.me;
+        _ = BigSkillQueue.me;
+        _ = BuffFactory.me;
+        _ = FlowCtrlSelector.me;
+        _ = GodAnimalController.me;
+        _ = ExecQueue.me;
+        _ = RandomHelper.me;
+        _ = ResultQueue.me;
+    }
+
     public InitData? initData { get; private set; }
 
     public InitData InitData =>

@@ -30,3 +30,35 @@ public enum BattleFlowSwitchType
     SwitchBanchOver = 5,
     SwitchBanchStart = 6,
 }
+
+/// <summary>A stage of a battle's flow, as an interface for a player of the stream; the simulation never fills one.</summary>
+public class FlowData
+{
+    public BattleFlowType type;
+    public int step;
+    public List<OutBase> outqueue = [];
+}
+
+public sealed class SwitchRound : FlowData
+{
+    public int round;
+}
+
+public sealed class SwitchTourneyRound : FlowData
+{
+    public int round;
+    public int tourneyRound;
+}
+
+public enum BattleFlowType
+{
+    MyCampEnterBattle = 0,
+    BattleReady = 1,
+    StartBattle = 2,
+    StepData = 3,
+    SwitchRound = 4,
+    SwitchTourneyRound = 5,
+    SwitchAnimal = 6,
+    EndBattle = 7,
+    Result = 8,
+}

@@ -108,6 +108,7 @@ public sealed partial class Game : Behaviour
             OpenMiningShortcut();
         ResourceDownManager.me.Update();
         m_ExceptionReport.OnUpdate();
+        ScreenFault.ShowDamaged();
     }
 
     protected override void OnQuit() => ResourceLoadConfig.SaveVerFile();

@@ -312,6 +312,24 @@ public sealed partial class GuideManager
         }
     }
 
+    /// <summary>
+    /// The guided grand draw failed after its click had saved the counter past it: refused, or lost with the player not
+    /// sending it again. The counter goes back to the draw and is saved, so that the summon hall points at it again
+    /// when it next shows, and the city's hand leads there, rather than the lineup later asking for a hero who never
+    /// came.
+    /// </summary>
+    public void OnGuidedDrawFailed()
+    {
+        if (
+            m_curStep != (ulong)CallCardDiamond
+            || stepCount != (ulong)CallCardDiamond + 1
+            || CardList.me.GetSingleCard(Isaude) is not null
+        )
+            return;
+        stepCount = (ulong)CallCardDiamond;
+        SendToSeverSave();
+    }
+
     private bool PointAtDraw(
         Func<UiCallHero, SceneObject> button,
         int hint,

@@ -79,6 +79,17 @@ public static class Assets
         Missed?.Invoke(path);
     }
 
+    /// <summary>Raised for a content file that is there but cannot be read: its path, and what is wrong with it.</summary>
+    /// <remarks>It may be raised on any thread, since art is read ahead on others.</remarks>
+    public static event Action<string, string>? Damaged;
+
+    /// <summary>Reports a content file that a loader could not read, for loaders that carry on without it.</summary>
+    public static void ReportDamaged(string file, Exception fault)
+    {
+        Log.Warning($"Damaged content: {file}: {fault.Message}");
+        Damaged?.Invoke(file, fault.Message);
+    }
+
     private static T? Miss<T>(string path)
         where T : class
     {

@@ -149,6 +149,21 @@ public sealed class ServiceTests : ShellTest
     }
 
     [Fact]
+    public void A_released_event_set_is_made_again_empty_on_next_use()
+    {
+        var heard = 0;
+        GlobalEventSet.SubscribeEvent(eEventType.GridDragDrop, _ => ++heard > 0);
+        Assert.True(GlobalEventSet.IsCreate);
+
+        GlobalEventSet.ReleaseInstance();
+        Assert.False(GlobalEventSet.IsCreate);
+        GlobalEventSet.FireEvent(eEventType.GridDragDrop);
+        Assert.Equal((0, true), (heard, GlobalEventSet.IsCreate));
+        Assert.Equal(7, new ObserverEventArgs(7).ActId);
+        Assert.Equal("payload", new ObserverEventArgs((object)"payload").m_args);
+    }
+
+    [Fact]
     public void A_stored_lineup_belongs_to_one_account_and_one_boss()
     {
         const PlayerPreName Lineup = PlayerPreName.GridWorldBossAttack;

@@ -2,6 +2,29 @@ namespace Lanternfall.Client.Tests;
 
 public sealed class UtilityTests
 {
+    [Theory]
+    [InlineData(new[] { "-batchmode", "project-harbour", "project-other" }, "harbour")]
+    [InlineData(new[] { "-batchmode" }, "test")]
+    [InlineData(new[] { "project" }, "test")]
+    public void A_build_names_its_project_from_its_arguments(string[] args, string name) =>
+        Assert.Equal(name, Function.GetProjectName(args));
+
+    [Fact]
+    public void A_build_copies_a_folder_whole_and_deletes_it()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var (source, copy) = (Path.Combine(root, "source"), Path.Combine(root, "copy"));
+        Directory.CreateDirectory(Path.Combine(source, "inner"));
+        var locked = Path.Combine(source, "inner", "locked.txt");
+        File.WriteAllText(locked, "kept");
+        File.SetAttributes(locked, FileAttributes.ReadOnly);
+
+        Function.CopyFolder(source, copy);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(copy, "inner", "locked.txt")));
+        Function.DeleteFolder(root);
+        Assert.False(Directory.Exists(root));
+    }
+
     [Fact]
     public void The_sort_keeps_ties_in_order_and_loses_nothing_to_a_comparer_that_contradicts_itself()
     {

@@ -30,6 +30,10 @@ public sealed class ArenaScenarios
             game.Audit(game.Panel<UIArena>());
             game.Shot("ArenaPanel");
 
+            // Before any is saved the main lineup defends, and the Arena shows it with its power.
+            Assert.Equal(Player.Embattle.Heros, Player.Arena.DefenseEmbattle.Heros);
+            Assert.NotEqual("0", game.Panel<UIArena>().Root.Require<Label>("FangShouZhenRong/ZhanDouLiZhi").Text);
+
             // The defence: the main lineup, saved, and its power shown.
             game.ClickText("Adjust");
             game.Click<UIGrid1ArenaDefend>("OneNum");
@@ -143,6 +147,22 @@ public sealed class ArenaScenarios
             game.Read("Keepers below may challenge you");
             game.Audit(game.Panel<UIArenaRule>());
             game.Shot("ArenaRulePanel");
+            game.Click<UIArenaRule>("ButtonClose");
+
+            // The won duel replayed ends on the banner alone: no places, no points and no empty ladder under them.
+            game.ClickText("Records");
+            game.Panel<UIArenaRecord>();
+            game.ClickText("Replay");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+            var replayed = game.Panel<UiWinArena>();
+            Assert.All(
+                new[] { "Board", "Up", "Down", "GetJiFen", "NoJiFen" },
+                part => Assert.False(replayed.Root.Require(part).Active, part)
+            );
+            game.Shot("ArenaWinPanel-replay");
+            game.Click<UiWinArena>("ButtonNext");
+            game.Panel<UIArenaRecord>();
             NothingVerified(game);
         });
 

@@ -65,12 +65,72 @@ public sealed class FeatureLessonScenarios
         call.Player.Cards[Cinderpaw].Level = level;
     }
 
+    private const int DrillManual = 5031;
+
     [Fact]
-    public Task At_team_level_36_the_training_lesson_trains_a_hero() =>
+    public Task After_a_jump_to_team_level_36_the_training_lesson_waits_while_there_is_nothing_to_train_with() =>
         Scenario.Play(game =>
         {
-            LogInBefore(game, GuideNotForced.GuidePeiYang, call => Playthrough.Prepare(call, 10501, 36, 1031, 1001));
-            FollowToTheEnd(game, GuideNotForced.GuidePeiYang);
+            LogInBefore(
+                game,
+                GuideNotForced.GuidePeiYang,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10501, 36, 1031, 1001);
+                    call.Player.Bag.Item.Remove(DrillManual);
+                }
+            );
+
+            // No hand leads to Train on the way, and Back leaves the hero screen.
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible());
+            game.Click(PanelManage.Get<UiMain>().m_heroBtn);
+            var list = game.Panel<UiListhero>();
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible());
+            game.Click(list.getHeroItemByIndex(0)!);
+            var hero = game.Panel<UiCard>();
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible());
+            game.Click(hero.m_backBtn);
+            game.UntilHidden<UiCard>();
+            Assert.False(Utils.getGuideValue((int)GuideNotForced.GuidePeiYang));
+        });
+
+    [Fact]
+    public Task At_team_level_36_the_training_lesson_trains_a_hero_and_points_at_the_keep_button_once_it_shows() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                GuideNotForced.GuidePeiYang,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10501, 36, 1031, 1001);
+                    call.Bag.Gain(DrillManual, 50);
+                }
+            );
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.GuidePeiYang) && !Overlay.IsVisible(),
+                "the hand's click on Train"
+            );
+            var training = PanelManage.Get<UiCard>().uiCardPeiYangComm!;
+            game.Until(() => Overlay.IsPointing, "the hand on the keep button");
+            Assert.Same(training.exchangeBtn, Overlay.m_objDest);
+            Assert.True(training.exchangeBtn.IsActiveInScene);
+            game.Wait(0.7f);
+            game.Click(Overlay.m_alphaBtn);
+            game.UntilAnswered();
+            Assert.False(Overlay.IsVisible());
+            var kept = game.Server.Read(Playthrough.DefaultName).Cards.Values.SelectMany(card => card.Foster.Value);
+            Assert.Contains(kept, value => value > 0);
+            Assert.NotEqual(
+                0UL,
+                game.Server.Read(Playthrough.DefaultName).Guide.Separate & (1UL << (int)GuideNotForced.GuidePeiYang)
+            );
+            game.Click(PanelManage.Get<UiCard>().m_backBtn);
+            game.UntilHidden<UiCard>();
         });
 
     [Fact]

@@ -168,6 +168,42 @@ public sealed class TutorialScenarios
     public Task A_player_who_left_between_the_draws_comes_back_to_the_summon_button() =>
         ComesBackToTheHand(GuideType.CallCardDiamond, 0, GuideType.CallCardDiamond, 422, GuideType.CallCardDiamond);
 
+    [Fact]
+    public Task A_refused_grand_draw_keeps_the_lesson_at_the_draw() =>
+        Scenario.Play(game =>
+        {
+            const int GrandDrawTip = 373;
+            LogInAt(
+                game,
+                GuideType.CallCardDiamond,
+                call =>
+                {
+                    call.Player.Guide.Separate = 0;
+                    Playthrough.Prepare(call, 10101, 1, 1031);
+                    call.Player.Cards.Remove(1001);
+                }
+            );
+            ReadTip(game, StringManager.GetById(422));
+            FollowHand(game, "the hub's button");
+            ReadTip(game, StringManager.GetById(GrandDrawTip));
+
+            // The server no longer has the free draw that the client still shows, so it refuses the draw.
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call =>
+                {
+                    call.Player.DailyTimes.DiamondRollCard = 0;
+                    call.Wallet.Spend(Currency.Diamond, call.Wallet.Balance(Currency.Diamond));
+                }
+            );
+            FollowHand(game, "the grand draw");
+            game.Read("A grand summoning takes");
+            game.UntilAnswered();
+            Assert.Null(CardList.me.GetSingleCard(1001));
+            Assert.Equal((ulong)GuideType.CallCardDiamond, Guide.stepCount);
+            Assert.Equal((ulong)GuideType.CallCardDiamond, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+        });
+
     /// <summary>A player who left in the middle of the tutorial comes back to a hand on the hub.</summary>
     /// <param name="saved">The counter that the server has once the player has followed the hand on the next screen too.</param>
     private static Task ComesBackToTheHand(

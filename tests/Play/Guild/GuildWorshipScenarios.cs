@@ -69,6 +69,13 @@ public sealed class GuildWorshipScenarios
             Assert.False(hall.Root.Require("MoBaiButton/RedPoint").Active);
             game.Refused(ReqURL.LABOUR_TAKEWORSHIP, [], "There is no worship income to take.");
 
+            // The guild's log tells of the worship.
+            var log = game.Ask(ReqURL.LABOUR_OPEN, ("page", 0))
+                .ReadAll<LabourOpen>(MsgId.ACK_LABOUR)
+                .Single()
+                .Labour.Log;
+            Assert.Equal($"{UserData.Player.User.Nick} worshipped {elder.ItemName.Text}.", log[^1].Text);
+
             // Worships come back with the next day.
             game.Calendar.Advance(TimeSpan.FromDays(1));
             game.Ask(ReqURL.LABOUR_OPEN, ("page", 0));

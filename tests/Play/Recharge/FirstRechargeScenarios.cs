@@ -22,7 +22,7 @@ public sealed class FirstRechargeScenarios
 
             game.Click<UIFirstRecharge>("GoChongZhi");
             game.Panel<UiVip>();
-            game.ClickText("Pouch of Gems");
+            game.ClickText("Pouch of 60 Diamonds");
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.UntilHidden<UiTestStore>();

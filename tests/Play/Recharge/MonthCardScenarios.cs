@@ -21,7 +21,7 @@ public sealed class MonthCardScenarios
             game.UntilHidden<UiTestStore>();
             // A store's receipt says what was paid for what, not only the purse's change.
             game.Read(
-                "Receipt: Moonlit Pass for 4.99 dollars. You receive 300 diamonds, 300 VIP experience and a month pass of 30 days."
+                "Receipt: Moonlit Pass for 4.99 USD. You receive 300 diamonds, 300 VIP experience and a month pass of 30 days."
             );
             game.UntilAnswered();
             game.Click<UIVipUp>("ButtonBack");

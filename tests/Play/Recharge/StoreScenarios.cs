@@ -19,7 +19,8 @@ public sealed class StoreScenarios
             DataManager.getVipData().PayForProduct(pouch);
             var store = game.Panel<UiTestStore>();
             game.Read("Test store: no money is taken");
-            game.Read("0.99 dollars");
+            // The pay dialog names the price as the store's tiles do.
+            game.Read("0.99 USD");
             game.Audit(store);
             game.Shot("TestStorePanel");
             game.ClickText("Cancel");

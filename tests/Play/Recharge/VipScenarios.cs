@@ -21,17 +21,18 @@ public sealed class VipScenarios
             game.Read("99.99 USD");
             game.Read("First purchase bonus: +60 diamonds");
             game.Read("100 diamonds every day for 30 days");
-            game.Read("60 more VIP points to reach VIP 1");
+            // The bar counts VIP experience, apart from the points that the points mall spends.
+            game.Read("60 more VIP experience to reach VIP 1");
             game.Audit(vip);
             game.Shot("VipPanel");
 
-            game.ClickText("Pouch of Gems");
+            game.ClickText("Pouch of 60 Diamonds");
             game.Panel<UiTestStore>();
             game.ClickText("Cancel");
             game.UntilHidden<UiTestStore>();
             Assert.Equal((diamonds, 0), (Player.Diamond, Player.Vip));
 
-            game.ClickText("Pouch of Gems");
+            game.ClickText("Pouch of 60 Diamonds");
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.UntilHidden<UiTestStore>();
@@ -62,7 +63,7 @@ public sealed class VipScenarios
             game.Audit(notice);
             game.Shot("VipUpPanel");
             game.ClickText("The next level");
-            game.Read("240 more VIP points to reach VIP 2");
+            game.Read("240 more VIP experience to reach VIP 2");
         });
 
     [Fact]

@@ -39,6 +39,8 @@ public sealed class RobberyScenarios
             game.UntilAnswered();
             var detail = game.Panel<UISeaBoatDetail>();
             game.Read("A robbery takes");
+            // The guild line says what it is, also when the owner has none.
+            game.Read("Guild");
             var shown = target.mShipData.boat!;
             // The cells show 15 % of each count, rounded up.
             game.Read(
@@ -57,6 +59,18 @@ public sealed class RobberyScenarios
             game.ClickText("Auto Fill");
             game.Shot("GridEscortAttackShip");
             game.Click<UIGrid1SeawayAtcShip>("StartBattle");
+            // The check names the god that defends the boat, and its power counts with the heroes'.
+            var defenders = sea.seawayShipDefendmsg.PVP.Cards;
+            var god = Assert.IsType<Net.Card>(defenders[BattleCards.HeroSlots]);
+            var check = game.Panel<UiCheckTeam>();
+            Assert.Equal(
+                Table<CardTableData>.me.Require(god.Id).CardName,
+                check.Root.Require<Label>("DiFangShenShou").Text
+            );
+            Assert.EndsWith(
+                $"{defenders.OfType<Net.Card>().Sum(card => card.Fp)}",
+                check.Root.Require<Label>("DiFangZhanLi").Text
+            );
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             var result = game.FinishBattle();

@@ -14,16 +14,58 @@ public sealed class ScreenFaultScenarios
     public Task A_panel_template_of_noise_says_so_and_the_city_plays_on() =>
         Scenario.Play(game => DamagedTemplate(game, "noise"));
 
+    /// <summary>The star picture of the equipment growth panel, which that panel alone reads, as it opens.</summary>
+    private const string StarArt = "art/UiTexUseCode/Card/ShengXing.svg";
+
+    [Fact]
+    public Task Art_cut_in_half_says_so_and_the_game_plays_on() => Scenario.Play(game => DamagedArt(game, "cut"));
+
+    [Fact]
+    public Task Art_of_noise_says_so_and_the_game_plays_on() => Scenario.Play(game => DamagedArt(game, "noise"));
+
+    private static void DamagedArt(Playthrough game, string damage)
+    {
+        const int WickKnife = 12001;
+        const string Tab = "UiCardEquipMain";
+        game.Tolerate(ScreenFault.Title);
+        game.Tolerate("Missing asset: UiTexUseCode/Card/ShengXing");
+        game.Replace(StarArt, Damaged(Assets.ReadBytes(StarArt)!, damage));
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(10);
+            call.Bag.GainEquipment(WickKnife);
+        });
+        Assert.False(ScreenFault.IsShown || StartFault.IsShown);
+        UiCardData.me.Init(0);
+        Game.Open(PanelID.CardPanel);
+        game.Panel<UiCard>();
+        game.ClickText("Equipment");
+        game.Click<UiCard>($"{Tab}/YiJianChuanDaiButton");
+        game.UntilAnswered();
+        game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+        game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+
+        game.Until(() => ScreenFault.IsShown, "the card of the screen that cannot be shown");
+        game.Read(ScreenFault.Title);
+        game.Read("ShengXing.svg");
+        game.Shot($"ScreenFault-art-{damage}");
+        game.ClickText(ScreenFault.ButtonText);
+        game.Until(() => !ScreenFault.IsShown && !game.IsShowing<UIUpStartEquip>(), "the growth panel to give way");
+
+        // The hero's screen that it was opened from still answers.
+        game.Panel<UiCard>();
+        game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+        game.Read("Wick Knife");
+    }
+
+    private static byte[] Damaged(byte[] sound, string damage) =>
+        damage == "cut" ? sound[..(sound.Length / 2)] : [.. new Random(5).GetItems<byte>([.. "<>=\"a \n"u8], 600)];
+
     private static void DamagedTemplate(Playthrough game, string damage)
     {
         {
             byte[] sound = Assets.ReadBytes(FoundingTemplate)!;
-            game.Replace(
-                FoundingTemplate,
-                damage == "cut"
-                    ? sound[..(sound.Length / 2)]
-                    : [.. new Random(5).GetItems<byte>([.. "<>=\"a \n"u8], 600)]
-            );
+            game.Replace(FoundingTemplate, Damaged(sound, damage));
             game.Tolerate(ScreenFault.Title);
             game.Tolerate("There is no panel LabourCreatPanel");
             game.LogIn(prepare: call => call.Team.RaiseTo(20));

@@ -1,3 +1,5 @@
+using Lanternfall.Server;
+
 namespace Lanternfall.Play;
 
 public sealed class StoryScenarios
@@ -68,6 +70,51 @@ public sealed class StoryScenarios
             game.Wait(4);
             game.ClickAt(new(640, 60));
             Assert.False(story.IsVisible());
+        });
+
+    [Fact]
+    public Task Skip_story_stops_the_whole_story_of_the_battle_and_the_next_battle_tells_its_own() =>
+        Scenario.Play(game =>
+        {
+            const int TollStage = 10105;
+            game.SkipsStories = false;
+            game.LogInUnseen(prepare: call => Playthrough.Prepare(call, TollStage, 30, 1031, 1001));
+            var story = PanelManage.Get<UiDialogCommon>();
+            game.StartStage(TollStage, [1031, 1001, 0, 0, 0, 0]);
+            game.Until(() => story.IsVisible(), "the first wave's story");
+            game.Click(story.passBtn2);
+
+            // The stage's closing story stays untold too.
+            var isTold = false;
+            game.FightUntil(
+                () =>
+                {
+                    isTold |= story.IsVisible();
+                    return !BattleClient.me.IsRunning;
+                },
+                "the end of the battle"
+            );
+            game.UntilAnswered();
+            Assert.False(isTold);
+
+            const int NextStoryStage = 10108;
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => Stages.ClearUpTo(call.Player, Table<InstanceData>.me.Require(NextStoryStage).PreId)
+            );
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            game.StartStage(NextStoryStage, [1031, 1001, 0, 0, 0, 0]);
+            game.Until(
+                () =>
+                {
+                    PanelManage.Visible<UiBattleHeroShowPanel>()?.OnCloseBtnClick();
+                    return PanelManage.Visible<UiDialogCommon>() is not null;
+                },
+                "the first wave's story of the next battle"
+            );
         });
 
     /// <summary>A row of group 1, with a picture for the methods that need one.</summary>

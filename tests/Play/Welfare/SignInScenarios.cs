@@ -55,7 +55,7 @@ public sealed class SignInScenarios
             var masked = Scenes.FindAll<ProductItem>().Where(row => row.Owner.Require("Mask").Active).ToList();
             Assert.Equal(7, masked.Count);
             Assert.DoesNotContain(masked, row => row.m_data!.Id == Pouch);
-            game.ClickText("Pouch of Gems");
+            game.ClickText("Pouch of 60 Diamonds");
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.UntilHidden<UiTestStore>();

@@ -12,7 +12,7 @@ internal abstract class BossBuff : Buff
     protected BossBuff(BuffData data, Role caster, Buff? casterBuff, bool isMighty = true)
         : base(data, caster, casterBuff)
     {
-        Boss.MarkAsSpecialBoss();
+        Boss.isSpecialBoss = true;
         if (isMighty)
             Boss.TryAddBuffById(BuffIds.Mighty);
     }
@@ -67,6 +67,9 @@ internal abstract class BossBuff : Buff
             HostDebuger.LogError($"{Boss} has no {(SkillType)slot} skill for its script to fire.");
     }
 
+    /// <summary>Moves the boss to its second script, the one of its changed form.</summary>
+    protected void ChangeRoleModel() => Boss.SwitchScirpt(1);
+
     protected void InsteadBigSkill(int idOffset)
     {
         var id = Boss.data.Skill2 + idOffset;
@@ -86,13 +89,16 @@ internal abstract class BossBuff : Buff
     }
 
     /// <summary>Fills every other station with a new minion, in place of whoever stood there.</summary>
-    protected List<Role> Summon(RoleData minion)
+    /// <param name="makeFirst">Whether each new minion is made before the old one leaves.</param>
+    protected List<Role> Summon(RoleData minion, bool makeFirst = false)
     {
         List<Role> summoned = [];
         foreach (var station in MinionStations)
         {
+            var role = makeFirst ? new Role(minion, (Stations)station) : null;
             Dismiss(station);
-            var role = Place(minion, station);
+            role ??= new Role(minion, (Stations)station);
+            Battle.me.AddRole(station, role);
             role.EnterBattle();
             summoned.Add(role);
         }

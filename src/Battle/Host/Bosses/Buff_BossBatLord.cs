@@ -1,13 +1,21 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Summons bats, and every other round feeds on those still alive to power its big skill.</summary>
-internal sealed class Buff_BossBatLord(BuffData data, Role caster, Buff? casterBuff)
-    : BossBuff(data, caster, casterBuff)
+internal sealed class Buff_BossBatLord : BossBuff
 {
+    private readonly int dangerFirst = 1;
+    private readonly int dangerInterval = 2;
+    private readonly Counter showDanger;
     private readonly Counter stepCounter = new(first: 1, interval: 3);
-    private readonly Counter showDanger = new(first: BuffTicksPerRound, interval: 2 * BuffTicksPerRound);
     private readonly Counter skillCounter = new(first: 2 * BuffTicksPerRound, interval: 2 * BuffTicksPerRound);
-    private List<Role> LitleMonsters = [];
+    private readonly List<Role> LitleMonsters = [];
+
+    /// <summary>How many bats the last feeding took.</summary>
+    private int xianjiMonsterCount;
+
+    public Buff_BossBatLord(BuffData data, Role caster, Buff? casterBuff)
+        : base(data, caster, casterBuff) =>
+        showDanger = new(first: dangerFirst * BuffTicksPerRound, interval: dangerInterval * BuffTicksPerRound);
 
     public override void onStep()
     {
@@ -24,29 +32,32 @@ internal sealed class Buff_BossBatLord(BuffData data, Role caster, Buff? casterB
 
     private void Apply_BianFu()
     {
+        LitleMonsters.Clear();
         if (FindMinion() is not { } bat)
             return;
 
-        LitleMonsters = Summon(bat);
+        LitleMonsters.AddRange(Summon(bat, makeFirst: true));
         Battle.me.ResetShotQueue();
     }
 
     private void ReaseBigSkill()
     {
-        var hasFed = false;
         foreach (var bat in LitleMonsters)
         {
             if (bat.isAlive)
             {
+                xianjiMonsterCount++;
                 Sacrifice(bat);
-                hasFed = true;
             }
             bat.LeaveBattle();
             Battle.me.RemoveRole(bat.roleIndex);
         }
 
-        if (hasFed)
+        if (xianjiMonsterCount != 0)
+        {
             ForceBigSkill();
+            xianjiMonsterCount = 0;
+        }
         LitleMonsters.Clear();
     }
 

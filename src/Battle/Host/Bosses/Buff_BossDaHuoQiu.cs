@@ -1,33 +1,42 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>The great fireball: every third round it bursts, and leaves one to four little ones.</summary>
-internal sealed class Buff_BossDaHuoQiu(BuffData data, Role caster, Buff? casterBuff)
-    : BossBuff(data, caster, casterBuff)
+internal sealed class Buff_BossDaHuoQiu : BossBuff
 {
-    private const long timeToBirth = 8000;
     private const int MaxBalls = 4;
 
-    private readonly Counter showDanger = new(first: 2, interval: 3);
-    private readonly Counter stepCounter = new(first: 3, interval: 3);
+    private readonly int dangerFirst = 2;
+    private readonly int dangerInterval = 3;
+    private readonly Counter showDanger;
+    private readonly Counter stepCounter;
+
+    /// <summary>How long the little balls wait off the field after a burst.</summary>
+    private readonly long timeToBirth = 8000;
+
+    public Buff_BossDaHuoQiu(BuffData data, Role caster, Buff? casterBuff)
+        : base(data, caster, casterBuff)
+    {
+        showDanger = new(first: dangerFirst, interval: dangerInterval);
+        stepCounter = new(first: 3, interval: 3);
+    }
 
     public override void onStep() => LoseEnergy();
 
     protected override void OnRoundStart()
     {
         if (stepCounter.Try())
-            Burst();
+        {
+            var ball = FindMinion();
+            if (ball is not null)
+                ReleaseLittleBall(ball);
+            ReleaseDaHuoQiuSkill();
+            if (ball is not null)
+                ExecQueue.me.Push(new ExecCustomOper(Battle.me.timer + timeToBirth, MakeLittleBallEnterScene));
+        }
         WarnIfDue(showDanger);
     }
 
-    private void Burst()
-    {
-        if (FindMinion() is { } ball)
-        {
-            ReleaseLittleBall(ball);
-            ExecQueue.me.Push(new ExecCustomOper(Battle.me.timer + timeToBirth, MakeLittleBallEnterScene));
-        }
-        ForceBigSkill();
-    }
+    private void ReleaseDaHuoQiuSkill() => ForceBigSkill();
 
     private void ReleaseLittleBall(RoleData ball)
     {

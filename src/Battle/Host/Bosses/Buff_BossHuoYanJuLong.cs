@@ -3,12 +3,17 @@ namespace Lanternfall.Battle.Host;
 /// <summary>The fire dragon: in its sixth round it takes a stronger form, with a new big skill.</summary>
 internal sealed class Buff_BossHuoYanJuLong : BossBuff
 {
-    private readonly Counter showDanger = new(first: 5);
+    private readonly int dangerFirst = 5;
+    private readonly Counter showDanger;
     private readonly Counter stepCounter = new(first: 6);
     private readonly Buff? buffKuangBao;
 
     public Buff_BossHuoYanJuLong(BuffData data, Role caster, Buff? casterBuff)
-        : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+        : base(data, caster, casterBuff)
+    {
+        showDanger = new(first: dangerFirst);
+        buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+    }
 
     protected override void OnRoundStart()
     {
@@ -20,8 +25,10 @@ internal sealed class Buff_BossHuoYanJuLong : BossBuff
     private void ChangeToKuangBao()
     {
         Boss.ChangePropertity(RoleProperty.Ap, Boss.data.Ap * RageAttackShare / Whole);
-        InsteadBigSkill(EnragedSkillOffset);
-        Boss.SwitchScirpt(1);
+        InsteadBigSkill();
+        ChangeRoleModel();
         buffKuangBao?.TryAttach(Boss);
     }
+
+    private void InsteadBigSkill() => InsteadBigSkill(EnragedSkillOffset);
 }

@@ -5,6 +5,7 @@ internal sealed class Buff_BossKuLouWang(BuffData data, Role caster, Buff? caste
     : BossBuff(data, caster, casterBuff)
 {
     private readonly Counter stepCounter = new(first: 3, interval: 3);
+    private readonly List<Role> list_SangShi = [];
 
     protected override void OnRoundStart()
     {
@@ -12,8 +13,13 @@ internal sealed class Buff_BossKuLouWang(BuffData data, Role caster, Buff? caste
             return;
 
         ApplyLittleMonster();
-        FireNow(SkillSlot.Big);
+        ReleaseBigSkill();
     }
+
+    private void ReleaseBigSkill() => FireNow(SkillSlot.Big);
+
+    /// <summary>A soldier rises without a show of its own.</summary>
+    private static void PlayBirthAni(Role role) { }
 
     private void ApplyLittleMonster()
     {
@@ -23,6 +29,10 @@ internal sealed class Buff_BossKuLouWang(BuffData data, Role caster, Buff? caste
         // The old soldiers vanish all at once, without leaving the field first.
         foreach (var station in MinionStations)
             Battle.me.RemoveRole(station);
-        Summon(soldier);
+        foreach (var role in Summon(soldier))
+        {
+            list_SangShi.Add(role);
+            PlayBirthAni(role);
+        }
     }
 }

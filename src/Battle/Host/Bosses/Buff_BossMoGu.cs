@@ -7,9 +7,14 @@ internal sealed class Buff_BossMoGu(BuffData data, Role caster, Buff? casterBuff
 
     public override IReadOnlyList<BattleEventType> Hears => TriggerKinds;
 
-    public override void onEvent(BattleEvent evt)
+    public override void onEvent(BattleEvent evt) => ReleaseSkill(evt);
+
+    private void ReleaseSkill(BattleEvent evt)
     {
         if (trigger?.Try(evt, this) == true && Boss.CanAttack && evt.GetAttacker() is not null)
-            FillEnergy();
+            ReleaseBigSkill();
     }
+
+    /// <summary>Fills the energy, so that the big-skill queue takes the boss's big skill.</summary>
+    private void ReleaseBigSkill() => FillEnergy();
 }

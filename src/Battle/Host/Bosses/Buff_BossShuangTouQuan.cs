@@ -5,12 +5,17 @@ internal sealed class Buff_BossShuangTouQuan : BossBuff
 {
     private const int FuryAttackShare = 15000;
 
-    private readonly Counter showDanger = new(first: 5);
-    private readonly Counter stepCounter = new(first: 6);
+    private readonly int dangerfirst = 5;
+    private readonly Counter showDanger;
+    private readonly Counter stepCounter = new(first: 6, interval: -1);
     private readonly Buff? buffKuangBao;
 
     public Buff_BossShuangTouQuan(BuffData data, Role caster, Buff? casterBuff)
-        : base(data, caster, casterBuff) => buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+        : base(data, caster, casterBuff)
+    {
+        showDanger = new(first: dangerfirst);
+        buffKuangBao = BuffFactory.New(BuffIds.Enraged, Boss);
+    }
 
     protected override void OnRoundStart()
     {

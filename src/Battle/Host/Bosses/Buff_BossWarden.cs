@@ -3,13 +3,22 @@ namespace Lanternfall.Battle.Host;
 /// <summary>Summons guards, and is shielded until the last of them falls.</summary>
 internal sealed class Buff_BossWarden : BossBuff
 {
+    private readonly int dangerFirst = 3;
+    private readonly int dangerInterval = 4;
+    private readonly Counter showDanger;
     private readonly Counter stepCounter = new(first: 1, interval: 4);
-    private readonly Counter showDanger = new(first: 3, interval: 4);
     private readonly Counter fireBigCounter = new(first: 2, interval: 2);
     private readonly Buff? buffWudi;
 
+    /// <summary>Kept empty: the guards belong to the battle, and nothing reads them back from here.</summary>
+    private readonly List<Role> callMonsters = [];
+
     public Buff_BossWarden(BuffData data, Role caster, Buff? casterBuff)
-        : base(data, caster, casterBuff) => buffWudi = BuffFactory.New(BuffIds.WardenShield, Boss);
+        : base(data, caster, casterBuff)
+    {
+        showDanger = new(first: dangerFirst, interval: dangerInterval);
+        buffWudi = BuffFactory.New(BuffIds.WardenShield, Boss);
+    }
 
     private static readonly BattleEventType[] Kinds = [BattleEventType.RoundStart, BattleEventType.RoleDeath];
 
@@ -28,11 +37,14 @@ internal sealed class Buff_BossWarden : BossBuff
             Apply_Nightfang1();
         WarnIfDue(showDanger);
         if (fireBigCounter.Try())
-            FireNow(SkillSlot.Big);
+            ReleaseNightfangSkill();
     }
+
+    private void ReleaseNightfangSkill() => FireNow(SkillSlot.Big);
 
     private void Apply_Nightfang1()
     {
+        callMonsters.Clear();
         if (FindMinion() is not { } guard)
             return;
 

@@ -5,15 +5,19 @@ internal sealed class Buff_BossYuanZhengLong : BossBuff
 {
     private const int EndSkillOffset = 4000;
 
-    private readonly Counter stepCounter = new(first: 5);
+    /// <summary>The dragon gives no warning; this is kept beside the others' for its value.</summary>
+    private const int dangerfirst = 4;
     private readonly Counter stepEndSkill = new(first: 20);
+    private readonly Counter stepCounter = new(first: 5);
     private readonly Buff? buffKuangBao;
+    private readonly Buff? buffMianKong;
 
     public Buff_BossYuanZhengLong(BuffData data, Role caster, Buff? casterBuff)
         : base(data, caster, casterBuff, isMighty: false)
     {
         buffKuangBao = BuffFactory.New(BuffIds.DragonEnraged, Boss);
-        Boss.TryAddBuffById(BuffIds.DragonControlImmunity);
+        buffMianKong = BuffFactory.New(BuffIds.DragonControlImmunity, Boss);
+        buffMianKong?.TryAttach(Boss);
     }
 
     /// <summary>Alone among the bosses' scripts, this one can run out.</summary>

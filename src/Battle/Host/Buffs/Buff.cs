@@ -181,7 +181,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
                 continue;
 
             if (delay)
-                ExecQueue.me.PushTail(new AttachBuffToTarget(0, buff, target));
+                ExecQueue.me.PushTail(new AttachBuffToTarget(buff, target));
             else
                 buff.TryAttach(target);
         }

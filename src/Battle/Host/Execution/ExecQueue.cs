@@ -34,6 +34,10 @@ internal sealed class ExecQueue
 
     public void Remove(ExecUnit unit) => queue.Remove(unit);
 
+    /// <summary>Whether a skill of the role at this station waits to be fired. Nothing in a battle asks.</summary>
+    public bool IsExistRoleIndexFromeExecQueueFireSkill(int roleIndex) =>
+        queue.Exists(unit => unit is ExecFireSkill fire && fire.GetSkillRoleIndex() == roleIndex);
+
     public void Update()
     {
         // Looked up once: each look at a thread's own costs a call.
@@ -47,8 +51,7 @@ internal sealed class ExecQueue
             }
             if (queue.Count == 0)
                 StartTailStep();
-            Pop().Do(battle, events);
-            counter++;
+            Pop().Do(battle, events, this);
         }
     }
 

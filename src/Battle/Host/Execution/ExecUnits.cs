@@ -24,6 +24,8 @@ internal sealed class ExecShot(long time, ShotData shotData) : ExecUnit(time)
 /// <param name="targets">Null lets the skill choose.</param>
 internal sealed class ExecFireSkill(long time, Skill skill, Role[]? targets, bool changeMp) : ExecUnit(time)
 {
+    public int GetSkillRoleIndex() => skill.role.roleIndex;
+
     protected override void RealDo()
     {
         if (skill.role.isAlive)
@@ -90,5 +92,8 @@ internal sealed class ExecCustomOper(long time, Action action) : ExecUnit(time)
 
 internal sealed class AttachBuffToTarget(long time, Buff buff, Role target) : ExecUnit(time)
 {
+    public AttachBuffToTarget(Buff buff, Role target)
+        : this(0, buff, target) => matchTime = MatchingTime.StepOver;
+
     protected override void RealDo() => buff.TryAttach(target);
 }

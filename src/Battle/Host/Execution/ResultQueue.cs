@@ -25,6 +25,7 @@ internal sealed class ResultQueue
     {
         steps.Clear();
         curStepData = new();
+        curOutBase = null;
         _isDiscarding = false;
         _uncounted = 0;
     }
@@ -44,13 +45,24 @@ internal sealed class ResultQueue
         curStepData.flowSwitchType = BattleFlowSwitchType.NoFlowSwitch;
     }
 
-    public void PushOutBase(OutBase record)
+    /// <summary>The last record pushed.</summary>
+    public OutBase? curOutBase { get; private set; }
+
+    /// <summary>Declared for a debugging build; nothing sets or reads it.</summary>
+    public bool debug;
+
+    public bool PushOutBase(OutBase record)
     {
+        curOutBase = record;
         if (_isDiscarding)
             _uncounted++;
         else
             curStepData.outqueue.Add(record);
+        return true;
     }
+
+    /// <summary>Whether a step holds nothing worth delivering. Nothing asks, and the answer is always no.</summary>
+    public static bool IsEmptyStep(OutStepData step) => false;
 
     /// <summary>
     /// While steps are discarded, counts a record as pushed without its being made, and says so; a step is still
@@ -70,7 +82,7 @@ internal sealed class ResultQueue
     {
         record.roleIndex = role.roleIndex;
         record.time = Battle.me.timer;
-        PushOutBase(record);
+        _ = PushOutBase(record);
     }
 
     /// <summary>A step without records leaves no trace: it is neither delivered nor counted.</summary>

@@ -88,17 +88,70 @@ internal abstract class BattleFlowController
     }
 
     /// <summary>Between steps, only the debugger leaves units in the queue.</summary>
+    protected static bool HaveDebugerOper() => ExecQueue.me.HasTailUnits;
+
     protected static void DealDebugerOper()
     {
-        if (ExecQueue.me.HasTailUnits)
+        if (HaveDebugerOper())
             ExecQueue.me.Update();
     }
 
-    protected void GenerateAnimyCamp() => Generate(battle.AnimyCamp, keyOffset: Camp.HelpCount * banch);
+    protected void GenerateAnimyCamp()
+    {
+        if (battle.hasAnimyCamp)
+            return;
+        Generate(battle.AnimyCamp, keyOffset: Camp.HelpCount * banch);
+        battle.hasAnimyCamp = true;
+    }
 
-    protected virtual void OurCampEnterBattle() => Enter(battle.OurCamp);
+    /// <summary>Takes the player's roles and god animal off their stations. No flow does this.</summary>
+    protected void DestroyOurCamp()
+    {
+        RemoveAll(battle.OurCamp);
+        battle.hasOurCampReady = battle.hasOurCampInBattle = battle.hasOurCamp = false;
+    }
 
-    protected virtual void AnimyCampEnterBattle() => Enter(battle.AnimyCamp);
+    protected void DestroyAnimyCamp()
+    {
+        RemoveAll(battle.AnimyCamp);
+        battle.hasAnimyCampReady = battle.hasAnimyCampInBattle = battle.hasAnimyCamp = false;
+    }
+
+    private void RemoveAll(Camp camp)
+    {
+        for (var station = camp.FirstStation; station <= camp.AnimalStation; station++)
+            battle.RemoveRole(station);
+    }
+
+    protected virtual void OurCampEnterBattle()
+    {
+        Enter(battle.OurCamp);
+        battle.hasOurCampInBattle = true;
+    }
+
+    protected virtual void AnimyCampEnterBattle()
+    {
+        Enter(battle.AnimyCamp);
+        battle.hasAnimyCampInBattle = true;
+    }
+
+    /// <summary>Takes the player's fighters off the field. No flow does this.</summary>
+    protected void OurCampLeaveBattle()
+    {
+        foreach (var role in battle.OurCamp.Fighters)
+            role.LeaveBattle();
+        battle.hasOurCampInBattle = false;
+    }
+
+    /// <summary>Takes the enemy's fighters off the field. No flow does this.</summary>
+    protected void AnimyCampLeaveBattle()
+    {
+        foreach (var role in battle.AnimyCamp.Fighters)
+            role.LeaveBattle();
+        battle.hasAnimyCampInBattle = false;
+    }
+
+    protected bool CanStartBattle() => battle.hasInit && !battle.hasBattleStart;
 
     protected virtual void ReleaseOurCampsPassive()
     {
@@ -197,7 +250,7 @@ internal abstract class BattleFlowController
             ReleasAnimyCampPassive();
             battle.hasAnimyCampReady = true;
         }
-        else if (!battle.hasBattleStart)
+        else if (CanStartBattle())
         {
             ProcessBattleStart();
         }
@@ -214,7 +267,13 @@ internal abstract class BattleFlowController
         battle.hasBattleStart = true;
     }
 
-    private void GenerateOurCamp() => Generate(battle.OurCamp, keyOffset: 0);
+    private void GenerateOurCamp()
+    {
+        if (battle.hasOurCamp)
+            return;
+        Generate(battle.OurCamp, keyOffset: 0);
+        battle.hasOurCamp = true;
+    }
 
     /// <summary>Places a camp's fighters and god animal, in the order in which the input lists them.</summary>
     private void Generate(Camp camp, int keyOffset)

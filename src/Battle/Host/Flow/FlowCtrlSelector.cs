@@ -12,12 +12,14 @@ internal sealed class FlowCtrlSelector
     /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
     private static FlowCtrlSelector Begin() => _me = new();
 
-    public BattleFlowController? controller { get; private set; }
+    private BattleFlowController? flowController;
 
-    public void Reset() => controller = null;
+    public BattleFlowController? controller => flowController;
+
+    public void Reset() => flowController = null;
 
     public BattleFlowController SelectFlowController(BattleType battleType) =>
-        controller = battleType switch
+        flowController = battleType switch
         {
             BattleType.BattleType_None or BattleType.BattleType_HeroTrain => new PveCheckBattleController(),
             BattleType.BattleType_Exped => new ExpedBattleController(),

@@ -97,13 +97,6 @@ internal abstract class PveBattleController : BattleFlowController
         new BattleEvent_BanchOver().post();
     }
 
-    private void DestroyAnimyCamp()
-    {
-        for (var station = battle.AnimyCamp.FirstStation; station <= battle.AnimyCamp.AnimalStation; station++)
-            battle.RemoveRole(station);
-        battle.hasAnimyCampReady = false;
-    }
-
     private void ProcessBanchStart()
     {
         banch++;

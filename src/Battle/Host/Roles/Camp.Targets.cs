@@ -46,28 +46,28 @@ internal sealed partial class Camp
         };
     }
 
-    private Role?[] SelectTargets(TargetSelect rule, Role attacker, bool isBuffSelect)
+    private Role?[] SelectTargets(TargetSelect targeSelectEnum, Role attacker, bool isBuffSelect)
     {
-        var columns = ColumnOrders[attacker.roleIndex % RowLength];
-        return rule switch
+        var columns = ColumnOrders[GetRoleColumn(attacker)];
+        return targeSelectEnum switch
         {
-            TargetSelect.FrontAll => Row(FrontRow) ?? (isBuffSelect ? null : Row(BackRow)) ?? [],
-            TargetSelect.BackAll => Row(BackRow) ?? (isBuffSelect ? null : Row(FrontRow)) ?? [],
+            TargetSelect.FrontAll => Fallback(Row(FrontRow), () => Row(BackRow), isBuffSelect) ?? [],
+            TargetSelect.BackAll => Fallback(Row(BackRow), () => Row(FrontRow), isBuffSelect) ?? [],
             TargetSelect.ColumnAll => GetColumnAllTargets(isBuffSelect ? columns[..1] : columns),
             TargetSelect.All => [.. All()],
             TargetSelect.FrontSingle => One(
-                RowSingle(FrontRow, columns) ?? (isBuffSelect ? null : RowSingle(BackRow, columns))
+                Fallback(RowSingle(FrontRow, columns), () => RowSingle(BackRow, columns), isBuffSelect)
             ),
             TargetSelect.BackSingle => One(
-                RowSingle(BackRow, columns) ?? (isBuffSelect ? null : RowSingle(FrontRow, columns))
+                Fallback(RowSingle(BackRow, columns), () => RowSingle(FrontRow, columns), isBuffSelect)
             ),
-            TargetSelect.Single => One(GetSingleRole(columns)),
+            TargetSelect.Single => One(GetSingleRole(attacker.roleIndex)),
             TargetSelect.LowHp => One(
                 All().Where(role => role.HasMaxHp()).MinBy(role => role.data.Hp * Whole / role.data.MaxHp)
             ),
-            TargetSelect.RandomOne => RandomHelper.me.Take(All(), 1),
-            TargetSelect.RandomTwo => RandomHelper.me.Take(All(), 2),
-            TargetSelect.RandomThree => RandomHelper.me.Take(All(), 3),
+            TargetSelect.RandomOne => RandomSelect(All(), 1),
+            TargetSelect.RandomTwo => RandomSelect(All(), 2),
+            TargetSelect.RandomThree => RandomSelect(All(), 3),
             TargetSelect.Faster => One(All().MaxBy(role => role.data.Sp)),
             TargetSelect.LowPhysicsDef => One(All().MinBy(role => role.data.Dpp)),
             TargetSelect.HighestMp => One(All().MaxBy(role => role.data.Mp)),
@@ -77,7 +77,7 @@ internal sealed partial class Camp
             TargetSelect.SelfBoss => One(All().Find(role => role.data.IsBoss)),
             TargetSelect.Man => [.. All().Where(role => role.data.CardSex == Sex.Male)],
             TargetSelect.Woman => [.. All().Where(role => role.data.CardSex == Sex.Female)],
-            TargetSelect.RandomTwoToFour => RandomTwoToFour(),
+            TargetSelect.RandomTwoToFour => RandomSelectStartToEnd(All(), 2, 4),
             _ => [],
         };
     }
@@ -87,13 +87,17 @@ internal sealed partial class Camp
             is (>= TargetSelect.FrontSingle and <= TargetSelect.RandomOne)
                 or (>= TargetSelect.Faster and <= TargetSelect.SelfBoss);
 
+    /// <summary>The first choice, or when it finds nobody the second, which a buff never falls back to.</summary>
+    private static T? Fallback<T>(T? first, Func<T?> second, bool isBuffSelect)
+        where T : class => first ?? (isBuffSelect ? null : second());
+
     /// <summary>The standing role with the newest taunt.</summary>
     private Role? CheckForTaunt()
     {
         Buff? newest = null;
-        foreach (var role in Places)
+        foreach (var role in InBattle())
         {
-            if (role is not { CanBeTarget: true } || !role.HasBuffOfType(BuffStatusType.Jeering))
+            if (!role.HasBuffOfType(BuffStatusType.Jeering))
                 continue;
 
             foreach (var taunt in role.FindBuffsByType(BuffStatusType.Jeering))
@@ -109,7 +113,7 @@ internal sealed partial class Camp
 
     private Role[]? Row(int row)
     {
-        var standing = All().FindAll(role => (role.roleIndex - FirstStation) / RowLength == row / RowLength);
+        var standing = All().FindAll(role => GetRoleRow(role) == row / RowLength);
         return standing.Count > 0 ? [.. standing] : null;
     }
 
@@ -123,11 +127,16 @@ internal sealed partial class Camp
         return null;
     }
 
-    private Role? GetSingleRole(int[] columns)
+    private Role? GetSingleRole(int station) => Single(station, optFront: true);
+
+    /// <summary>The first standing role, column by column in the order of the station's column.</summary>
+    /// <param name="optFront">Whether a column's front place is tried before its back place.</param>
+    private Role? Single(int station, bool optFront)
     {
-        foreach (var column in columns)
+        foreach (var column in ColumnOrders[station % RowLength])
         {
-            if ((Standing(FrontRow + column) ?? Standing(BackRow + column)) is { } role)
+            var (first, second) = optFront ? (FrontRow, BackRow) : (BackRow, FrontRow);
+            if ((Standing(first + column) ?? Standing(second + column)) is { } role)
                 return role;
         }
         return null;
@@ -137,20 +146,38 @@ internal sealed partial class Camp
     {
         if (RowSingle(FrontRow, columns) is not { } front)
             return One(RowSingle(BackRow, columns));
-        return Standing(BackRow + front.roleIndex % RowLength) is { } back ? [front, back] : [front];
+        return [.. ColumnRoles(front.roleIndex)!];
     }
 
     private Role[] RandomOneExcept(Role attacker)
     {
         var candidates = All();
         candidates.Remove(attacker);
-        return RandomHelper.me.Take(candidates, 1);
+        return RandomSelect(candidates, 1);
     }
 
-    private Role[] RandomTwoToFour()
+    /// <summary>Moves one random candidate into the result; with no candidate left, draws nothing.</summary>
+    private static void RandomSelectOne(List<Role> candidates, List<Role> picked)
     {
-        var candidates = All();
-        var count = 2 + RandomHelper.me.GetRandomNum(3);
-        return count >= candidates.Count ? [.. candidates] : RandomHelper.me.Take(candidates, count);
+        if (candidates.Count == 0)
+            return;
+        var index = RandomHelper.me.GetRandomNum(candidates.Count);
+        picked.Add(candidates[index]);
+        candidates.RemoveAt(index);
+    }
+
+    private static Role[] RandomSelect(List<Role> candidates, int count)
+    {
+        List<Role> picked = new(count);
+        for (var i = 0; i < count; i++)
+            RandomSelectOne(candidates, picked);
+        return [.. picked];
+    }
+
+    /// <summary>From <paramref name="start"/> to <paramref name="end"/> random picks; all, in station order, when that is as many as there are.</summary>
+    private static Role[] RandomSelectStartToEnd(List<Role> candidates, int start, int end)
+    {
+        var count = start + RandomHelper.me.GetRandomNum(end - start + 1);
+        return count >= candidates.Count ? [.. candidates] : RandomSelect(candidates, count);
     }
 }

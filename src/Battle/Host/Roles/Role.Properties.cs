@@ -22,7 +22,7 @@ internal sealed partial class Role
                 RoleProperty.Hp => !CanBeCure,
                 _ => false,
             };
-        if (isDeath || isBlocked)
+        if (!CanChangePropertity || isBlocked)
             return false;
 
         ChangePropertity(roleProperty, deita, reson);
@@ -64,29 +64,40 @@ internal sealed partial class Role
 
     public void DrainHp() => ChangePropertity(RoleProperty.Hp, -data.Hp);
 
-    public void BeHit(BeHitData hit)
+    public void BeHit(BeHitData beHitData)
     {
-        killer = hit.attacker;
-        if (hit.attacker.IsOurs != IsOurs)
-            events.postEvent(new BattleEvent_RoleBeHit(this, hit.attacker, hit.skill, hit.isFirstHit));
+        killer = beHitData.attacker;
+        if (beHitData.attacker.IsOurs != IsOurs)
+            events.postEvent(
+                new BattleEvent_RoleBeHit(this, beHitData.attacker, beHitData.skill, beHitData.isFirstHit)
+            );
     }
 
-    public void BeDamage(BeDamageData hit)
+    public void BeDamage(BeDamageData beDamageData)
     {
-        killer = hit.attacker;
-        events.postEvent(new BattleEvent_RoleBeDamage(this, hit));
-        flyStatus = hit.flyStatus;
+        killer = beDamageData.attacker;
+        events.postEvent(new BattleEvent_RoleBeDamage(this, beDamageData));
+        flyStatus = beDamageData.flyStatus;
         TryChangePropertity(
             RoleProperty.Hp,
-            hit.damage,
-            new(ChangePropertyByWayType.ChangeBySkill, hit.isFirstHit, hit.isLastHit)
+            beDamageData.damage,
+            new(ChangePropertyByWayType.ChangeBySkill, beDamageData.isFirstHit, beDamageData.isLastHit)
         );
     }
 
-    public void BeCure(BeCureData heal)
+    public void BeCure(BeCureData beCureData)
     {
-        events.postEvent(new BattleEvent_RoleBeCure(this, heal));
-        TryChangePropertity(RoleProperty.Hp, heal.cure);
+        events.postEvent(new BattleEvent_RoleBeCure(this, beCureData));
+        TryChangePropertity(RoleProperty.Hp, beCureData.cure);
+    }
+
+    /// <summary>Queues the death skill, if it comes, and then a death, both at this moment.</summary>
+    /// <remarks>The death unit of the role itself does this at once instead; no battle queues it this way.</remarks>
+    public void ExecDeathOrDeathSkill()
+    {
+        if (CanTriggerDeathSkill && RandomHelper.me.IsRandomHit((int)deathSkill.buffData.SkillComeProb))
+            ExecQueue.me.Push(new ExecFireSkill(battle.timer, deathSkill, targets: null, changeMp: true));
+        ExecQueue.me.Push(new ExecRoleToDeath(battle.timer, this));
     }
 
     public void Dodge(Skill skill) => events.postEvent(new BattleEvent_RoleDodge(this, skill.role));

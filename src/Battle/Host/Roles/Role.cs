@@ -66,17 +66,41 @@ internal sealed partial class Role
     public bool isInBattle { get; private set; }
     public bool isDeath { get; private set; }
     public bool isAlive => !isDeath;
-    public bool isSpecialBoss { get; private set; }
+    private bool bIsSpecialBoss;
+
+    /// <summary>Marked by a boss's script; becoming one is written to the record.</summary>
+    public bool isSpecialBoss
+    {
+        get => bIsSpecialBoss;
+        set
+        {
+            if (value)
+                results.PushOutBase(this, new OutSpeciallBoss());
+            bIsSpecialBoss = value;
+        }
+    }
 
     /// <summary>The role that last hit this one.</summary>
     public Role? killer { get; private set; }
 
     /// <summary>A campaign monster that has yet to be charged for its big skill in this round.</summary>
-    public bool IsRoundBig { get; set; }
+    public bool IsRoundBig
+    {
+        get => m_bIsRoundBig;
+        set => m_bIsRoundBig = value;
+    }
+
+    private bool m_bIsRoundBig;
 
     public bool CanBeTarget => isAlive && isInBattle;
     public bool CanAttack => data.Hp > 0 && isInBattle && !HasAnyState(BuffStates.StopAttacks);
+    public bool CanBeDamage => isAlive && !HasBuffOfType(BuffStatusType.Invincible);
+    public bool CanBePhysicDamage =>
+        !HasBuffOfType(BuffStatusType.Invincible) && !HasBuffOfType(BuffStatusType.PhyImmune);
+    public bool CanBeMagicDamage =>
+        !HasBuffOfType(BuffStatusType.Invincible) && !HasBuffOfType(BuffStatusType.MagImmune);
     public bool CanBeCure => !HasBuffOfType(BuffStatusType.JinLiao);
+    public bool CanChangePropertity => isAlive;
     public bool CanRecoveryMp => !HasBuffOfType(BuffStatusType.Sealed);
     public bool CanBeHitFly =>
         isAlive
@@ -104,12 +128,6 @@ internal sealed partial class Role
         isInBattle = false;
         events.postEvent(new BattleEvent_RoleLeaveBattle(this));
         results.PushOutBase(new OutRoleLeaveBattle(battle.timer, roleIndex));
-    }
-
-    public void MarkAsSpecialBoss()
-    {
-        results.PushOutBase(this, new OutSpeciallBoss());
-        isSpecialBoss = true;
     }
 
     public void SetAidProtection(bool isProtecting) => m_bIsAidProtection = isProtecting;

@@ -7,6 +7,8 @@ public sealed class GlobalEventSet : EventSet<int>
 
     public static GlobalEventSet me => Singleton<GlobalEventSet>.me;
 
+    public static bool IsCreate => Singleton<GlobalEventSet>.IsCreate;
+
     public static void CreateInstance() => Singleton<GlobalEventSet>.CreateInstance();
 
     public static void ReleaseInstance() => Singleton<GlobalEventSet>.ReleaseInstance();

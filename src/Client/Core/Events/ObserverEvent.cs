@@ -47,4 +47,11 @@ public static class ObserverEvent
     }
 }
 
-public sealed record ObserverEventArgs(int ActId = 0, int m_Type = 0, SceneObject? go = null, object? m_args = null);
+public sealed record ObserverEventArgs(int ActId = 0, int m_Type = 0, SceneObject? go = null, object? m_args = null)
+{
+    public ObserverEventArgs(int actId)
+        : this(actId, 0) { }
+
+    public ObserverEventArgs(object args)
+        : this(m_args: args) { }
+}

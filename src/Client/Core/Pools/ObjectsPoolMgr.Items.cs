@@ -6,51 +6,69 @@ public sealed partial class ObjectsPoolMgr
     private const int bagItemPoolCount = 10;
     private const int HeadItemPoolCount = 10;
 
-    private readonly CellQueue mItemPool = new(int.MaxValue, (cell, shown) => cell.Active = shown);
-    private readonly CellQueue m_BagitemPool = new(bagItemPoolCount, ShowByScale);
-    private readonly CellQueue m_HeaditemPool = new(HeadItemPoolCount, ShowByScale);
+    /// <summary>Bag items handed out since the last recovery.</summary>
+    private readonly List<SceneObject> m_BagitemRevoveryPool = [];
+    private readonly Queue<SceneObject> m_BagitemPool = [];
 
-    public SceneObject getPoolItem(SceneObject template) => mItemPool.Take(template);
+    /// <summary>Head items handed out since the last recovery.</summary>
+    private readonly List<SceneObject> m_HeaditemRevoveryPool = [];
+    private readonly Queue<SceneObject> m_HeaditemPool = [];
+    private readonly Queue<SceneObject> mItemPool = [];
 
-    public void RevoveryToPool() => mItemPool.RecoverAll();
+    /// <summary>Generic items handed out since the last recovery.</summary>
+    private readonly List<SceneObject> AllCreateItem = [];
 
-    public SceneObject GetBagItem(SceneObject go) => m_BagitemPool.Take(go);
+    private CellQueue GenericItems =>
+        field ??= new(mItemPool, AllCreateItem, int.MaxValue, (cell, shown) => cell.Active = shown);
+    private CellQueue BagItems => field ??= new(m_BagitemPool, m_BagitemRevoveryPool, bagItemPoolCount, ShowByScale);
+    private CellQueue HeadItems =>
+        field ??= new(m_HeaditemPool, m_HeaditemRevoveryPool, HeadItemPoolCount, ShowByScale);
 
-    public void RecoverTopool() => m_BagitemPool.RecoverAll();
+    public SceneObject getPoolItem(SceneObject template) => GenericItems.Take(template);
 
-    public SceneObject GetHeadItem(SceneObject go) => m_HeaditemPool.Take(go);
+    public void RevoveryToPool() => GenericItems.RecoverAll();
 
-    public void RecoverToHeadpool() => m_HeaditemPool.RecoverAll();
+    public SceneObject GetBagItem(SceneObject go) => BagItems.Take(go);
+
+    public void RecoverTopool() => BagItems.RecoverAll();
+
+    public SceneObject GetHeadItem(SceneObject go) => HeadItems.Take(go);
+
+    public void RecoverToHeadpool() => HeadItems.RecoverAll();
 
     private static void ShowByScale(SceneObject cell, bool shown) =>
         cell.LocalScale = shown ? Vector3.One : Vector3.Zero;
 
+    /// <param name="ready">The cells ready for reuse, oldest first.</param>
+    /// <param name="handedOut">The cells handed out since the last recovery, in hand-out order.</param>
     /// <param name="keptCount">How many cells one recovery keeps; it destroys the rest.</param>
-    private sealed class CellQueue(int keptCount, Action<SceneObject, bool> setShown)
+    private sealed class CellQueue(
+        Queue<SceneObject> ready,
+        List<SceneObject> handedOut,
+        int keptCount,
+        Action<SceneObject, bool> setShown
+    )
     {
-        private readonly Queue<SceneObject> _ready = [];
-        private readonly List<SceneObject> _handedOut = [];
-
         public SceneObject Take(SceneObject template)
         {
-            while (_ready.TryPeek(out var oldest) && oldest.IsDoomed)
-                _ready.Dequeue();
-            var cell = _ready.TryDequeue(out var reused) ? reused : template.Copy();
+            while (ready.TryPeek(out var oldest) && oldest.IsDoomed)
+                ready.Dequeue();
+            var cell = ready.TryDequeue(out var reused) ? reused : template.Copy();
             setShown(cell, true);
-            _handedOut.Add(cell);
+            handedOut.Add(cell);
             return cell;
         }
 
         public void RecoverAll()
         {
-            foreach (var cell in _handedOut.Take(keptCount))
+            foreach (var cell in handedOut.Take(keptCount))
             {
                 setShown(cell, false);
-                _ready.Enqueue(cell);
+                ready.Enqueue(cell);
             }
-            foreach (var cell in _handedOut.Skip(keptCount))
+            foreach (var cell in handedOut.Skip(keptCount))
                 cell.Destroy();
-            _handedOut.Clear();
+            handedOut.Clear();
         }
     }
 }

@@ -123,6 +123,7 @@ public static class GameClient
         TableLog.Warning = Debuger.LogWarning;
         TableLog.Info = Debuger.Log;
         TextTable.FindResource = ResourceManager.LoadText;
+        Assets.Damaged += ScreenFault.NoteDamaged;
         Templates.AddBehaviours(typeof(GameClient).Assembly);
         CardArt.IsInReview = () => GameData.Ins.IsInStoreReview;
         Label.Strings = StringManager.GetById;

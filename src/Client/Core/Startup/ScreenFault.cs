@@ -29,6 +29,12 @@ public static class ScreenFault
     private static SceneObject? _card;
     private static readonly List<PanelBase> ToRestore = [];
 
+    /// <summary>Files found damaged, perhaps on another thread, and not yet told.</summary>
+    private static readonly List<(string File, string Fault)> DamagedFiles = [];
+
+    /// <summary>The screen that met a damaged file, which the card's button leaves by its own way back.</summary>
+    private static PanelBase? _toLeave;
+
     /// <summary>Whether the card is up.</summary>
     public static bool IsShown => _card.Exists();
 
@@ -49,12 +55,57 @@ public static class ScreenFault
         _card = Build();
     }
 
+    /// <summary>
+    /// Notes a file that could not be read, such as art or a table: the card tells it at the next frame, or before the
+    /// city is built the start's fault screen does. It may be called on any thread.
+    /// </summary>
+    public static void NoteDamaged(string file, string fault)
+    {
+        lock (DamagedFiles)
+            DamagedFiles.Add((file, fault));
+    }
+
+    /// <summary>Tells the damaged files noted since the last frame.</summary>
+    public static void ShowDamaged()
+    {
+        (string File, string Fault)[] damaged;
+        lock (DamagedFiles)
+        {
+            if (DamagedFiles.Count == 0)
+                return;
+            damaged = [.. DamagedFiles];
+            DamagedFiles.Clear();
+        }
+        foreach (var (file, fault) in damaged)
+        {
+            if (!StartFault.IsStartOver)
+            {
+                StartFault.Show($"A file of the game is damaged: {file}. {fault}", StartFault.RebuildAdvice);
+                continue;
+            }
+            Reason = $"The file {file} is damaged. {fault}";
+            Log.Error($"{Title}: {Reason}");
+            if (
+                PanelManage.me.getPanelById(GameData.m_curPanelId) is { } screen
+                && screen.IsVisible()
+                && screen is not UiMain
+            )
+                _toLeave = screen;
+            if (_card.Exists())
+                _card.Destroy();
+            _card = Build();
+        }
+    }
+
     /// <summary>Takes the card away and opens again what was open; with nothing to go back to, the city.</summary>
     public static void Close()
     {
         if (_card.Exists())
             _card.Destroy();
         _card = null;
+        if (_toLeave is { } screen && screen.IsVisible())
+            screen.OnCloseBtnClick();
+        _toLeave = null;
         var restored = ToRestore.Where(panel => !panel.IsVisible()).ToList();
         ToRestore.Clear();
         // The city is shown the city's way, which lets the tutorial have its say before the city takes clicks.

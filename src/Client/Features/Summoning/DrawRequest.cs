@@ -35,7 +35,11 @@ public sealed class DrawRequest(Action<List<MsgData>> onDrawn)
                 m_bIsStartCardRoll = false;
                 onDrawn(reply);
             },
-            () => m_bIsStartCardRoll = false
+            () =>
+            {
+                m_bIsStartCardRoll = false;
+                GuideManager.me.OnGuidedDrawFailed();
+            }
         );
     }
 }

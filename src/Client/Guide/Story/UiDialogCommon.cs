@@ -153,6 +153,7 @@ public sealed partial class UiDialogCommon : PanelBase
         GuideManager.me.DataeyeStep(GuideTypeData.V6);
         if (!BattleClient.me.IsFakeBattle())
         {
+            BattleClient.me.IsStorySkipped = true;
             m_listDialogData = [];
             StoryEndDo();
             return;

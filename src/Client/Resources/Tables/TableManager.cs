@@ -22,14 +22,14 @@ public sealed class TableManager : Singleton<TableManager>
             AddLoadTable(new TableFileLoad(table).DeSerializeNow, table.Name);
         if (!ResourceLoadConfig.IsUseBundle() && Assets.Files.Locate(DigestsFile) is { } digests)
             TableDigests.Expect(File.ReadAllText(digests));
-        yield return ProcessVersionInfo();
+        yield return Game.Ins.starupStartTask(ProcessVersionInfo());
 
         Debuger.Log($"iLoadTableCount({GetLoadTablesCount()})");
         yield return LoadTables();
         m_listLoadTables.Clear();
         GameData.Ins.mIsCsvLoadingComplete = true;
 
-        yield return LoginResPreLoad.me.PreLoad();
+        yield return Game.Ins.starupStartTask(LoginResPreLoad.me.PreLoad());
         ResourceLoadConfig.SaveVerFile();
         if (GameData.Ins.mIsCsvLoadingComplete && GameData.Ins.numThreads == 0)
             ObserverEvent.SendEvent(eEventType.LoadCsvComplete);

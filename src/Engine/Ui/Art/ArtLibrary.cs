@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Lanternfall.Engine.Ui;
 
 /// <summary>Supplies art that is made by code.</summary>
@@ -52,10 +54,17 @@ public static class ArtLibrary
         var catalogue = Current;
         if (catalogue.Found.TryGetValue(name, out var known))
             return known;
+        if (catalogue.Damaged.Contains(name))
+            return null;
 
         Artwork? art;
-        if (catalogue.Files.Locate(catalogue.Sprites.GetValueOrDefault(name) ?? $"art/{name}.svg") is { } file)
-            art = Artwork.FromSvg(File.ReadAllText(file));
+        var path = catalogue.Sprites.GetValueOrDefault(name) ?? $"art/{name}.svg";
+        if (catalogue.Files.Locate(path) is { } file)
+        {
+            art = Read(file, path);
+            if (art is null)
+                catalogue.Damaged.Add(name);
+        }
         else if (catalogue.TargetOf(name) is { } target)
             art = aliasesLeft > 0 ? Find(target, aliasesLeft - 1) : null;
         else
@@ -64,6 +73,24 @@ public static class ArtLibrary
                     ? Artwork.White
                     : Sources.Select(source => source.Find(name)).FirstOrDefault(found => found is not null);
         return art is null ? null : catalogue.Found[name] = art;
+    }
+
+    /// <summary>The art of a file, or null when it cannot be read: that is reported once, and the name draws nothing.</summary>
+    private static Artwork? Read(string file, string path)
+    {
+        try
+        {
+            var svg = File.ReadAllText(file);
+            // The picture itself is read where it is first drawn: a file cut short must be known before that.
+            using (var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore }))
+                while (reader.Read()) { }
+            return Artwork.FromSvg(svg);
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException)
+        {
+            Assets.ReportDamaged(path, fault);
+            return null;
+        }
     }
 
     private sealed class Catalogue
@@ -89,6 +116,9 @@ public static class ArtLibrary
         public Dictionary<string, string> Sprites { get; } = new(StringComparer.OrdinalIgnoreCase);
         public Dictionary<string, string> Aliases { get; } = new(StringComparer.OrdinalIgnoreCase);
         public Dictionary<string, Artwork> Found { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+        /// <summary>Names whose file could not be read, so that it is reported once.</summary>
+        public HashSet<string> Damaged { get; } = new(StringComparer.OrdinalIgnoreCase);
 
         /// <summary>An alias of "Folder/*" covers every name in that folder; the "*" of its target stands for the name.</summary>
         public string? TargetOf(string name)

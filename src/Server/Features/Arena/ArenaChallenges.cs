@@ -110,7 +110,7 @@ internal static class ArenaChallenges
         int points = won ? WinPoints : LossPoints;
         own.LastGainValue = points;
         call.Send(MsgId.ACK_ARENA_START, new PVPBattleClientStartMsg { PvpStruct = sides, Result = result });
-        call.Send(MsgId.ACK_ARENA_UPDATE, UpdateOf(arena));
+        call.Send(MsgId.ACK_ARENA_UPDATE, UpdateOf(call.Player));
         // The result panels show what this challenge won; the purse's new total comes with the gain.
         call.Send(MsgId.ACK_ARENA_FIGHT_SCORE, new UpStar { Id = 1, Value = points });
         call.Wallet.Gain(Currency.Arena, points);
@@ -119,8 +119,10 @@ internal static class ArenaChallenges
     public static int AttemptsOf(Player player) =>
         DailyAttempts + player.Ext.ExtTimes.GetValueOrDefault(ExtraAttemptsKey);
 
-    public static ArenaUpdate UpdateOf(Arena arena)
+    /// <summary>The keeper's standing, with the lineup that defends it: the main lineup until a defence is saved.</summary>
+    public static ArenaUpdate UpdateOf(Player player)
     {
+        var arena = player.Arena;
         var row = arena.TopData ?? new();
         return new()
         {
@@ -133,7 +135,7 @@ internal static class ArenaChallenges
             DailyTimes = arena.DailyTimes,
             Value = arena.Value,
             LastGainValue = row.LastGainValue,
-            DefenseEmbattle = arena.DefenseEmbattle,
+            DefenseEmbattle = DefenceOf(player),
             BuyTimes = arena.BuyTimes,
         };
     }

@@ -132,7 +132,7 @@ internal static class ArenaIncome
             ladder.Pids[position] = rival.User.Pid;
             ladder.Pids[below] = call.Player.User.Pid;
             ArenaChallenges.Move(own, below, call.Now);
-            call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player.Arena));
+            call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
         }
         ArenaChallenges.Record(
             call,

@@ -43,7 +43,7 @@ internal static class ArenaPlaces
         if (!IsOpen(call.Player) || call.Player.Arena.TopData is not null)
             return;
         Join(call);
-        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player.Arena));
+        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
     }
 
     /// <summary>The account's own row, which holds its place on the ladder.</summary>
@@ -89,6 +89,6 @@ internal static class ArenaPlaces
                 ArenaChallenges.Move(theirs, before, call.Now);
         }
         ArenaChallenges.Move(own, target, call.Now);
-        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player.Arena));
+        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
     }
 }

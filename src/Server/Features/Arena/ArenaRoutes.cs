@@ -103,7 +103,7 @@ internal static class ArenaRoutes
         Refuse.Unless(arena.FailCD > call.Now, "You are not resting: challenge whenever you like.");
         call.Wallet.Spend(Currency.Diamond, CoolDownPrice);
         arena.FailCD = 0;
-        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(arena));
+        call.Send(MsgId.ACK_ARENA_UPDATE, ArenaChallenges.UpdateOf(call.Player));
         SendAttempts(call);
     }
 

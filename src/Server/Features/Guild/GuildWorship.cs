@@ -41,6 +41,7 @@ internal static class GuildWorship
         labour.WorshipIncome += IncomeOfWorshipper(worshipped.TeamLevel);
         if (!Rivals.IsRival(pid))
             worshipped.Income += IncomeOfWorshipped(player.TeamLevel);
+        guild.Write(call.Now, $"{player.User.Nick} worshipped {worshipped.Nick}.");
         call.Send(MsgId.ACK_LABOUR_WORSHIP, Counters(labour));
     }
 

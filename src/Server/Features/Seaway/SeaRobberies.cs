@@ -86,10 +86,19 @@ internal static class SeaRobberies
             ? (atSea.DefenderPid, atSea.Defence)
             : (boat.PID, Rivals.Get((int)boat.PID).Embattle);
 
+    /// <summary>
+    /// The boat's defenders as the robber's check screen reads them: the six hero places, then the god that fights in a
+    /// seventh entry, whose power counts with theirs.
+    /// </summary>
     public static PvpData DefenceView(Call call, SeaWorld world, Boat boat)
     {
         var (pid, lineup) = DefenceOf(world, boat);
-        return SeaKeepers.Of(call, pid) is { } keeper ? Lineups.ToPvpData(keeper, lineup) : new();
+        if (SeaKeepers.Of(call, pid) is not { } keeper)
+            return new();
+        var side = Lineups.ToPvpData(keeper, lineup);
+        if (keeper.Cards.GetValueOrDefault(lineup.BattleAnimal) is { } god)
+            side.Cards = [.. side.Cards, .. new Card?[Math.Max(0, BattleCards.HeroSlots - side.Cards.Length)], god];
+        return side;
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ public sealed class UiWinArena : PanelBase
     private Label typeLab => field ??= Child<Label>("GetJiFen/jifenleixing");
     private SceneObject upRow => field ??= Child("Up");
     private SceneObject downRow => field ??= Child("Down");
+
+    /// <summary>The ladder's frame behind the two rows, which goes with them.</summary>
+    private SceneObject board => field ??= Child("Board");
     private UpDownItem mine => field ??= new(upRow);
     private UpDownItem enemy => field ??= new(downRow);
     private Label gloryCoinType => field ??= Child<Label>("CrossCoinType");
@@ -40,7 +43,7 @@ public sealed class UiWinArena : PanelBase
         BattleMusic.Victory(GetPanelID());
         Root.RestartWidgetTweens();
         var isReplay = GameData.Ins.mBattleReplay;
-        jifen.Active = mine.obj.Active = enemy.obj.Active = !isReplay;
+        jifen.Active = mine.obj.Active = enemy.obj.Active = board.Active = !isReplay;
         nojifen.Active = gloryCoinType.Owner.Active = false;
         if (!isReplay)
             UpdateUi();
