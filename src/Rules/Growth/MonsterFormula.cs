@@ -27,8 +27,9 @@ public static class MonsterFormula
         return total;
     }
 
-    public static long GetMonsterHp(CardTableData monster, MonsterGroupData group)
+    public static long GetMonsterHp(CardTableData cardtabledata, MonsterGroupData monsterGroupData)
     {
+        var (monster, group) = (cardtabledata, monsterGroupData);
         float hp = 0;
         if (group.Quality >= HeroGrowth.FirstPassiveQuality)
             hp += GetSkillProperty(RoleProperty.Hp, DealSkillID(monster.PassSkill1, group, 0.8f, 2, 1.5f, 15, 60));
@@ -55,8 +56,8 @@ public static class MonsterFormula
         return skillId / SkillLevelSpan * SkillLevelSpan + level;
     }
 
-    public static float GetSkillProperty(RoleProperty type, int passiveSkillId) =>
-        Table<PassiveSkillTableData>.me.GetById(passiveSkillId) is { } skill
+    public static float GetSkillProperty(RoleProperty type, int passiveskill1Index) =>
+        Table<PassiveSkillTableData>.me.GetById(passiveskill1Index) is { } skill
             ? (skill.Property1 == (int)type ? skill.Value1 : 0) + (skill.Property2 == (int)type ? skill.Value2 : 0)
             : 0;
 }

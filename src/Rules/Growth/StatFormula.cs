@@ -4,6 +4,50 @@ using Lanternfall.Rules.Tables;
 
 namespace Lanternfall.Rules;
 
+/// <summary>The sources of a hero's properties, one row each; the totals are their sum.</summary>
+public enum SettlementType
+{
+    FightPropBase,
+    FightPropFactor,
+    FightPropStarGrowth,
+    FightPropQualityStep,
+    FightPropQualityGrowth,
+    FightPropEnhance,
+    FightPropEnhanceMaster,
+    FightPropEnchant,
+    FightPropEnchantMaster,
+    FightPropFoster,
+    FightPropFosterMaster,
+    FightPropSkill,
+    FightPropRelation,
+
+    /// <summary>Stays empty: both kinds of aptitude go to the little step.</summary>
+    FightAptitudeBigStep,
+    FightAptitudeLittleStep,
+    FightPropEquipStarMaster,
+    FightPropEquipAggMaster,
+
+    /// <summary>A share of the rows before it up to the big step, and a flat part.</summary>
+    FightPropEquipSuit,
+    FightPropTeamBuff,
+
+    /// <summary>Training bonuses and worn equipment.</summary>
+    TIAOZHAN,
+    ZhuangBei = TIAOZHAN,
+    Artifact,
+    FightPropMax,
+}
+
+/// <summary>The sources of a god's properties.</summary>
+public enum SettlementTypeAnimal
+{
+    FightPropBase,
+    FightPropFactor,
+    FightPropLevelGrowth,
+    FightPropStarGrowth,
+    FightPropSkill,
+}
+
 /// <summary>
 /// The final properties of a hero or god, as a pure function of the card, its owner and the tables. The screens show
 /// these numbers and the server fights with them.
@@ -13,6 +57,14 @@ public static class StatFormula
     private const int ChallengeSteps = 8;
     private const int StepwiseAptitude = 1;
     private const int BreakthroughAptitude = 2;
+    private const int SettlementTypeAnimalCount = (int)SettlementTypeAnimal.FightPropSkill + 1;
+
+    private enum StepSource
+    {
+        Value,
+        Enhance,
+        Enchant,
+    }
 
     public static Stats Of(Card card, Player player) =>
         Table<CardTableData>.me.Require(card.Id).Type switch
@@ -33,31 +85,36 @@ public static class StatFormula
     {
         var row = Table<CardTableData>.me.Require(hero.Id);
         var worn = GearStats.WornEquipment(hero, player).ToList();
+        var rows = new Stats[(int)SettlementType.FightPropMax];
+        ref Stats At(SettlementType source) => ref rows[(int)source];
 
-        // Only these sources count towards a suit's percentages.
-        Stats own =
-            Base(row)
-            + LevelGrowth(row, hero)
-            + Rank(hero)
-            + Steps(hero)
-            + Training(hero)
-            + Passives(hero)
-            + Bonds(hero)
-            + Masters.Bonus(MasterGrowthType.CardEnhance, hero, player)
-            + Masters.Bonus(MasterGrowthType.CardEnchant, hero, player)
-            + Masters.Bonus(MasterGrowthType.CardCultivate, hero, player);
-
-        return own
-            + Aptitudes(hero)
-            + Challenges(row, hero)
-            + Frames(player)
-            + Sum(worn.Select(GearStats.Of))
-            + GearStats.SuitBonus(worn, own)
-            + Masters.Bonus(MasterGrowthType.EquipStrength, hero, player)
-            + Masters.Bonus(MasterGrowthType.EquipUpStar, hero, player)
-            + Sum(GearStats.WornArtifacts(hero, player).Select(GearStats.Of))
+        At(SettlementType.FightPropBase) = Base(row);
+        At(SettlementType.FightPropFactor) = LevelGrowth(row, hero);
+        At(SettlementType.FightPropStarGrowth) = StarGrowth(hero);
+        At(SettlementType.FightPropQualityGrowth) = QualityGrowth(hero);
+        At(SettlementType.FightPropEnhance) = Steps(hero, StepSource.Enhance);
+        At(SettlementType.Artifact) =
+            Sum(GearStats.WornArtifacts(hero, player).Select(GearStats.Of))
             + Masters.Bonus(MasterGrowthType.ArtifactStrength, hero, player)
             + Masters.Bonus(MasterGrowthType.ArtifactUpStar, hero, player);
+        At(SettlementType.FightPropEnchant) = Steps(hero, StepSource.Enchant);
+        At(SettlementType.FightPropQualityStep) = Steps(hero, StepSource.Value);
+        At(SettlementType.FightPropSkill) = Passives(hero);
+        At(SettlementType.FightPropFoster) = Training(hero);
+        At(SettlementType.TIAOZHAN) = Challenges(row, hero) + Sum(worn.Select(GearStats.Of));
+        At(SettlementType.FightPropTeamBuff) = Frames(player);
+        At(SettlementType.FightPropEquipAggMaster) = Masters.Bonus(MasterGrowthType.EquipStrength, hero, player);
+        At(SettlementType.FightPropEquipStarMaster) = Masters.Bonus(MasterGrowthType.EquipUpStar, hero, player);
+        At(SettlementType.FightPropEnchantMaster) = Masters.Bonus(MasterGrowthType.CardEnchant, hero, player);
+        At(SettlementType.FightPropEnhanceMaster) = Masters.Bonus(MasterGrowthType.CardEnhance, hero, player);
+        At(SettlementType.FightPropFosterMaster) = Masters.Bonus(MasterGrowthType.CardCultivate, hero, player);
+        At(SettlementType.FightPropRelation) = Bonds(hero);
+        At(SettlementType.FightAptitudeLittleStep) = Aptitudes(hero);
+
+        // Only the rows up to the aptitude's big step count towards a suit's percentages.
+        var suitBase = Sum(rows.Take((int)SettlementType.FightAptitudeBigStep + 1));
+        At(SettlementType.FightPropEquipSuit) = GearStats.SuitBonus(worn, suitBase);
+        return Sum(rows);
     }
 
     public static Stats OfGod(Card god)
@@ -65,11 +122,27 @@ public static class StatFormula
         var row = Table<CardTableData>.me.Require(god.Id);
         var level = Table<GodAnimalData>.me.Require(god.Id * 1000 + god.Level);
         var star = Table<AnimationUpStarData>.me.Require(god.Id * 100 + god.Star);
-        return Base(row)
-            + LevelGrowth(row, god)
-            + Stats.Of(level.Ap, level.Dpp, level.Dmp, level.Hp, level.Tp, level.Dtp)
-            + Stats.Of(star.Ap, star.Dpp, star.Dmp, star.Hp, star.Tp, star.Dtp)
-            + Talents(god, forLineup: false);
+        var rows = new Stats[SettlementTypeAnimalCount];
+        rows[(int)SettlementTypeAnimal.FightPropBase] = Base(row);
+        rows[(int)SettlementTypeAnimal.FightPropFactor] = LevelGrowth(row, god);
+        rows[(int)SettlementTypeAnimal.FightPropLevelGrowth] = Stats.Of(
+            level.Ap,
+            level.Dpp,
+            level.Dmp,
+            level.Hp,
+            level.Tp,
+            level.Dtp
+        );
+        rows[(int)SettlementTypeAnimal.FightPropStarGrowth] = Stats.Of(
+            star.Ap,
+            star.Dpp,
+            star.Dmp,
+            star.Hp,
+            star.Tp,
+            star.Dtp
+        );
+        rows[(int)SettlementTypeAnimal.FightPropSkill] = Talents(god, forLineup: false);
+        return Sum(rows);
     }
 
     /// <summary>What a god's talents give the god itself, or each hero of its lineup.</summary>
@@ -151,27 +224,36 @@ public static class StatFormula
         int Grown(float growth) => (int)(factor * growth);
     }
 
-    private static Stats Rank(Card hero)
+    private static Stats StarGrowth(Card hero)
     {
         var stars = Table<CardUpstarData>.me.Require(hero.Id);
-        var qualities = Table<CardAdvancedData>.me.Require(hero.Id);
         int s = hero.Star - 1;
-        int q = hero.Quality - 1;
-        return Stats.Of(stars.ApValue[s], stars.DppValue[s], stars.DmpValue[s], stars.HealthValue[s])
-            + Stats.Of(qualities.ApValue[q], qualities.DppValue[q], qualities.DmpValue[q], qualities.HealthValue[q]);
+        return Stats.Of(stars.ApValue[s], stars.DppValue[s], stars.DmpValue[s], stars.HealthValue[s]);
     }
 
-    /// <summary>Each of the four steps raises one property, by its own value, its enhancement and its enchantment.</summary>
-    private static Stats Steps(Card hero)
+    private static Stats QualityGrowth(Card hero)
+    {
+        var qualities = Table<CardAdvancedData>.me.Require(hero.Id);
+        int q = hero.Quality - 1;
+        return Stats.Of(qualities.ApValue[q], qualities.DppValue[q], qualities.DmpValue[q], qualities.HealthValue[q]);
+    }
+
+    /// <summary>Each of the four steps raises one property: by its own value, its enhancement or its enchantment.</summary>
+    private static Stats Steps(Card hero, StepSource source)
     {
         Stats stats = new();
         for (int step = 1; step <= HeroGrowth.StepCount; step++)
         {
             var row = Table<CardQualityLevelData>.me.Require(HeroGrowth.getCardQualityId(step, false, hero) + step);
-            int enhanced = HeroGrowth.getProValue(hero.Id, hero.StepEnhanceLevel[step - 1], step);
-            int enchanted =
-                HeroGrowth.getEnchantData(hero.Id, step, hero.StepEnchantLevel[step - 1])?.PropertyValue ?? 0;
-            stats.Add(row.Property, row.Value + enhanced + enchanted);
+            stats.Add(
+                row.Property,
+                source switch
+                {
+                    StepSource.Value => row.Value,
+                    StepSource.Enhance => HeroGrowth.getProValue(hero.Id, hero.StepEnhanceLevel[step - 1], step),
+                    _ => HeroGrowth.getEnchantData(hero.Id, step, hero.StepEnchantLevel[step - 1])?.PropertyValue ?? 0,
+                }
+            );
         }
         return stats;
     }

@@ -47,14 +47,19 @@ public sealed class ResultScenarios
             Assert.False(game.IsShowing<UiTeamUpdate>());
             game.ClickText("Continue");
 
-            // From level 1 to 2 the heroes' level limit stays at its lowest, so it shows once, with no arrow.
+            // From level 1 to 2 the heroes' level limit stays at its lowest: its row still shows both values and the arrow.
             var rises = game.Panel<UiTeamUpdate>().Root.Require("XinXi");
             var heroLimit = Table<LevelData>.me.Require(2).CardLvl_Max;
             Assert.Equal(Table<LevelData>.me.Require(1).CardLvl_Max, heroLimit);
             Assert.True(rises.Require("Dengji/Arrow").IsActiveInScene);
-            Assert.False(rises.Require("YingXiongDengJiShangXian/Arrow").IsActiveInScene);
-            Assert.False(rises.Require("YingXiongDengJiShangXian/Before").IsActiveInScene);
-            Assert.Equal($"{heroLimit}", rises.Require<Label>("YingXiongDengJiShangXian/After").Text);
+            Assert.True(rises.Require("YingXiongDengJiShangXian/Arrow").IsActiveInScene);
+            Assert.Equal(
+                ($"{heroLimit}", $"{heroLimit}"),
+                (
+                    rises.Require<Label>("YingXiongDengJiShangXian/Before").Text,
+                    rises.Require<Label>("YingXiongDengJiShangXian/After").Text
+                )
+            );
             game.Shot("TeamUpdatePanel");
             game.Panel<UiMain>();
         });

@@ -106,19 +106,16 @@ public sealed class ComponentScenarios
                 smoke = new("Smoke");
             _ = new SceneObject("Start", path);
             SceneObject end = new("End", path) { Position = new(10, 0, 0) };
-            dragon.Add(
-                new DragonControl
-                {
-                    m_objMovePath = path,
-                    m_objEffect = smoke,
-                    pathSeconds = 1,
-                }
-            );
+            path.Add(new PathAnimator { animatedObject = dragon, seconds = 1 });
+            var control = dragon.Add(new DragonControl { m_objMovePath = path, m_objEffect = smoke });
             game.Wait(1.9f);
             Assert.True(smoke.Active);
             game.Until(() => !smoke.Active, "the dragon to set out");
+            Assert.InRange(control.m_fElapseTime, -0.05f, 3.2f);
             game.Until(() => smoke.Active, "the dragon to rest");
             Assert.Equal(10, dragon.Position.X, 0.01f);
+            Assert.InRange(control.m_fElapseTime, 2, 5);
+            Assert.True(control.m_bIsIdle);
 
             SceneObject tower = new("Tower");
             var clips = tower.Add<ClipPlayer>();
@@ -139,6 +136,29 @@ public sealed class ComponentScenarios
             Assert.All(Scenes.FindAll<Missile>(), missile => Assert.InRange(missile.Owner.Position.X, 4, 6));
             game.Wait(1.3f);
             Assert.Empty(Scenes.FindAll<Missile>());
+            tower.Require<MissileLauncher>().OnAnimationEvent("Arrow");
+            game.Step();
+            Assert.Empty(Scenes.FindAll<Missile>());
+
+            // A beam from the origin along z, seen by a camera looking down, has its near corners either side of x.
+            _ = new SceneObject("Eye") { Tag = Camera.MainTag }.Add<Camera>();
+            var eye = Camera.Main!.Owner;
+            eye.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+            Assert.True(Vector3.Distance(eye.Forward, -Vector3.UnitY) < 1e-4f);
+            SceneObject from = new("From"),
+                to = new("To") { Position = new(0, 0, 10) },
+                corner = new("Corner");
+            var beam = new SceneObject("Beam").Add(
+                new DeformMesh
+                {
+                    p0 = from,
+                    p1 = to,
+                    point1 = corner,
+                }
+            );
+            game.Step();
+            Assert.True(Vector3.Distance(beam.Corners.A, new(-1, 0, 0)) < 1e-4f);
+            Assert.True(Vector3.Distance(corner.Position, new(1, 0, 0)) < 1e-4f);
         });
 
     private static SceneObject Place(string template) => Templates.Parse(template, "test").Copy(UiRoot.Root);

@@ -66,6 +66,84 @@ public sealed class FeedbackScenarios
         });
 
     [Fact]
+    public Task Floating_numbers_start_half_a_second_apart_and_only_listed_effects_hide_the_panel() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var panel = UIEffectCommon.Open();
+            foreach (var amount in new[] { "2015", "307", "40" })
+                panel.ShowEffectNum(EffectType.LoveReward, amount);
+            var items = panel.Root.GetAllInChildren<UiEffectItem>();
+            int Started() => items.Count(item => item.Exists() && item.animationAnchor.Active);
+            var started = new List<int>();
+            foreach (var moment in new[] { 0.1f, 0.5f, 0.5f })
+            {
+                game.Wait(moment);
+                started.Add(Started());
+            }
+            Assert.Equal([1, 2, 3], started);
+
+            // The icon, the plus sign and the digits sit in one row, centred on the item.
+            var row = items[0].arrSprites;
+            Assert.Equal(
+                ["LoveNum/num2/qizhi", "LoveNum/num2/plus", "LoveNum/num2/1", "LoveNum/num2/5"],
+                row.Select(sprite => sprite.SpriteName)
+            );
+            var left = row[0].Owner.LocalPosition.X;
+            var right = row[^1].Owner.LocalPosition.X + row[^1].Width;
+            Assert.Equal(0, left + right, 0.01f);
+            Assert.Equal(
+                ["LoveNum/num2/xueshi", "LoveNum/num2/plus"],
+                items[2].arrSprites.Select(sprite => sprite.SpriteName)
+            );
+            game.Until(() => panel.count == 0, "the three numbers to end");
+
+            var ends = 0;
+            panel.ShowEffectCallCard(() => ends++);
+            panel.ShowEffectFlyText("Coins +5");
+            game.Until(() => panel.mEffectCoinFlyText!.IsGone, "the flying text to end");
+            Assert.True(panel.IsVisible());
+            Assert.Equal(EffectExecuteType.CallCard, panel.mCurrentType);
+            game.UntilHidden<UIEffectCommon>();
+            UIEffectCommon.Open().ShowEffectCrusadeDead("Fallen");
+            game.UntilHidden<UIEffectCommon>();
+            Assert.Equal((1, EffectExecuteType.Def), (ends, panel.mCurrentType));
+        });
+
+    [Fact]
+    public Task Renderers_under_a_widget_take_its_render_queue() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var bare = new SceneObject("Bare", UiRoot.Root).Add<Picture>().Owner.Add<UIAdjustChildrenRenderQ>();
+            // On the panel over all others, as the city's backdrop keeps anything below it from being painted.
+            var picture = new SceneObject("Picture", UIEffectCommon.Open().Root).Add<Picture>();
+            (picture.Size, picture.Depth) = (new(40, 40), 5000);
+            var glow = new SceneObject("Glow", picture.Owner).Add<BillboardVisual>();
+            var adjust = picture.Owner.Add<UIAdjustChildrenRenderQ>();
+            var inFront = new SceneObject("InFront", picture.Owner.Parent);
+            var spark = new SceneObject("Spark", inFront).Add<BillboardVisual>();
+            var change = inFront.Add(new ChangeRenderQueue { widgetInFrontOfMe = picture, runOnlyOnce = false });
+
+            game.Step();
+            Assert.Equal((10, 5000), (bare.Depth, adjust.Depth));
+            Assert.False(adjust.GetRenderQ());
+            Assert.True(change.Enabled);
+            var queueBefore = spark.SharedMaterial.Queue;
+
+            // Set to run once, it sets the queue in the first frame after the widget is painted, and stops.
+            change.runOnlyOnce = true;
+            new DrawList().Collect();
+            game.Step();
+            Assert.True(picture.HasDrawn);
+            Assert.NotEqual(queueBefore, spark.SharedMaterial.Queue);
+            Assert.Equal(
+                (picture.Queue, picture.Queue + 3000, false),
+                (glow.Material.Queue, spark.SharedMaterial.Queue, change.Enabled)
+            );
+        });
+
+    [Fact]
     public Task Counters_and_particles_end_without_harming_anything_else() =>
         Scenario.Play(game =>
         {

@@ -148,8 +148,17 @@ public sealed class PromptScenarios
             UserData.Player.TeamLevel = 10;
             UserData.Player.Instance.Instances[10210] = 3;
             Assert.True(unlocks.CanOpen(SystemUnlockType.ArenaOpen));
-            Game.Open<UiTeamUpdate>().SetTeamData(9, 10, 50, 12);
+            var levelUp = Game.Open<UiTeamUpdate>();
+            levelUp.SetTeamData(9, 10, 50, 12);
             game.Read("38");
+            // Every row shows its old value, the arrow and the new value, also where nothing rose.
+            levelUp.SetTeamData(10, 10, 50, 0);
+            var rows = new[] { "Dengji", "TiLi", "TiLiHuiFu", "YingXiongDengJiShangXian" };
+            Assert.All(
+                rows.SelectMany(row => new[] { "Before", "Arrow", "After" }.Select(part => $"XinXi/{row}/{part}")),
+                path => Assert.True(levelUp.Root.Require(path).IsActiveInScene, path)
+            );
+            levelUp.SetTeamData(9, 10, 50, 12);
             game.Click<UiTeamUpdate>("ButtonQueDing");
 
             List<string> announced = [];

@@ -1,6 +1,8 @@
 namespace Lanternfall.Client;
 
-/// <summary>Pops its object up, floats it away and reports the end.</summary>
+public delegate void OnBackEvent(SceneObject go);
+
+/// <summary>Plays the clip of a flying text and reports its end.</summary>
 public sealed class EffectLabel : Behaviour
 {
     private const float Seconds = 1.3f;
@@ -15,13 +17,19 @@ public sealed class EffectLabel : Behaviour
         )
         .Call(Seconds, nameof(OnAnimationFinish));
 
-    public Action<SceneObject>? OnBackHandle;
+    public OnBackEvent? OnBackHandle;
+
+    /// <summary>The clip to play, named by the template.</summary>
+    public string m_animationName = Rise.Name;
 
     public void OnAnimationFinish() => OnBackHandle?.Invoke(Owner);
 
-    protected override void OnCreate() =>
-        Owner.Add(new ClipPlayer { IgnoresTimeScale = true, DefaultClip = Rise.Name }).Add(Rise);
+    protected override void OnCreate() => Owner.GetOrAdd<ClipPlayer>().Add(Rise);
 
-    // Played at each show, so that a label whose panel was hidden midway still comes to its end.
-    protected override void OnEnable() => Get<ClipPlayer>()?.Play();
+    protected override void OnStart()
+    {
+        var player = Get<ClipPlayer>()!;
+        player.IgnoresTimeScale = true;
+        player.Play(m_animationName);
+    }
 }

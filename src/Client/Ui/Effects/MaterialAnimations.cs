@@ -71,16 +71,26 @@ public sealed class AnimationUV : Behaviour
         Child<Visual>().Material.TextureOffset += new Vector2(moveX ? speedX : 0, moveY ? speedY : 0) * Clock.Delta;
 }
 
-/// <summary>Pulses the colour of its object's material between two colours.</summary>
+/// <summary>Pulses the tint of its object's material between two colours.</summary>
 public sealed class ShaderCtrl : Behaviour
 {
+    /// <summary>The tint that the pulse drives; this engine's materials all carry it as their colour.</summary>
+    public const string TINT_COLOR = "_TintColor";
+
     public bool m_bEnable = true;
     public Color colorSource = Color.Clear;
     public Color colorDest = Color.White;
     public float m_fTimeLoop = 1;
+    public float m_fTimeElapse;
+    public bool m_bToward = true;
+    public Material? m_matCurrent;
+    public Color m_colorCurrent = Color.Clear;
 
-    private float m_fTimeElapse;
-    private bool m_bToward = true;
+    protected override void OnStart()
+    {
+        m_matCurrent = Child<Visual>().Material;
+        m_fTimeElapse = 0;
+    }
 
     protected override void OnFrame()
     {
@@ -90,6 +100,9 @@ public sealed class ShaderCtrl : Behaviour
         if (m_fTimeElapse >= m_fTimeLoop)
             (m_bToward, m_fTimeElapse) = (!m_bToward, 0);
         var share = m_fTimeElapse / m_fTimeLoop;
-        Child<Visual>().Material.Color = Color.Lerp(colorSource, colorDest, m_bToward ? share : 1 - share);
+        m_colorCurrent = m_bToward
+            ? Color.Lerp(colorSource, colorDest, share)
+            : Color.Lerp(colorDest, colorSource, share);
+        m_matCurrent?.Color = m_colorCurrent;
     }
 }

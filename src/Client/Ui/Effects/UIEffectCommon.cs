@@ -1,5 +1,8 @@
+using System.Collections;
+
 namespace Lanternfall.Client;
 
+/// <summary>The kinds of floating number.</summary>
 public enum EffectType
 {
     Def,
@@ -8,11 +11,23 @@ public enum EffectType
     CrusadeGridDeadTips,
 }
 
-/// <summary>Plays short effects over every other panel, and hides when the last of them has ended.</summary>
+/// <summary>What the effect panel is playing.</summary>
+public enum EffectExecuteType
+{
+    Def,
+    CallCard,
+    Particle,
+}
+
+public delegate void BackHandle();
+
+/// <summary>Plays short effects over every other panel, and hides when the last listed effect has ended.</summary>
 [Panel(
     PanelID.EffectCommonPanel,
     "Effect/UIEffect",
     "UiCard/TY_SJ_Upgrade",
+    "Effect/UIEffectTag",
+    "Effect/UIEffectNum",
     "Effect/DeadTips",
     "Effect/UI_Effect/Card_Effect1",
     "Effect/UI_Effect/UIEffectCallBg"
@@ -24,22 +39,54 @@ public sealed class UIEffectCommon : PanelBase
     private static readonly Vector3 LevelUpPlace = new(-350, -285, 0);
     private static readonly Vector3 CriticalPlace = new(0, 50, 0);
 
-    private SceneObject mBgParent => field ??= Child("bg");
+    /// <summary>The caller's callback of the summon-card effect.</summary>
+    public BackHandle? OnBackHandle { get; private set; }
 
-    private readonly List<SceneObject> mEffectObjectList = [];
+    public EffectExecuteType mCurrentType { get; private set; }
 
-    /// <summary>The floating numbers that have not ended.</summary>
-    public int count { get; private set; }
+    /// <summary>Pooled particle effects by kind; nothing fills it yet.</summary>
+    public Dictionary<EffectExecuteType, SceneObject> mParticlePool { get; private set; } = [];
 
     private SceneObject mEffectItem => field ??= Template("TY_SJ_Upgrade");
+
+    /// <summary>A tag effect that no show operation plays yet.</summary>
+    public SceneObject mEffectItemTag => field ??= Template("UIEffectTag");
+
+    /// <summary>A number effect that no show operation plays yet.</summary>
+    public SceneObject mEffectItemNum => field ??= Template("UIEffectNum");
     private SceneObject mEffectLabel => field ??= Template("DeadTips");
     private SceneObject mEffectCallCard => field ??= Template("Card_Effect1");
+
+    /// <summary>A pooled summon-card effect; never set.</summary>
+    public SceneObject? mEffectCallCardPool { get; private set; }
     private SceneObject mEffectCallCardBg => field ??= Template("UIEffectCallBg");
+
+    /// <summary>The last flying text made.</summary>
+    public SceneObject? mEffectCoinFlyText { get; private set; }
+
+    private SceneObject mBgParent = null!;
+
+    /// <summary>Every running effect but the floating numbers.</summary>
+    private List<SceneObject> mEffectObjectList = [];
+
+    /// <summary>Floating numbers waiting to start; nothing fills it yet.</summary>
+    public List<UiEffectItem> mEffectItemDelayList { get; private set; } = [];
+
+    public PanelID id { get; set; }
+
+    /// <summary>The floating numbers started and not yet ended.</summary>
+    public int count { get; private set; }
 
     /// <summary>Shows the panel, for one of its effects to be played.</summary>
     public static UIEffectCommon Open() => Game.Open<UIEffectCommon>();
 
-    protected override void Initimp() => m_IsCanSetDepth = true;
+    protected override void Initimp()
+    {
+        (mEffectObjectList, mEffectItemDelayList, mParticlePool) = ([], [], []);
+        m_IsCanSetDepth = true;
+        mBgParent = PanelTools.FindChild(Root, "bg") ?? Child("bg");
+        SetVisible(false);
+    }
 
     protected override void onShow()
     {
@@ -47,68 +94,111 @@ public sealed class UIEffectCommon : PanelBase
             RaiseOverAll(0);
     }
 
-    public void ShowEffectFlyText(string text) => Fly("UIPrefab/Effect/EffectLabel", text, Vector3.Zero);
+    public void ShowEffectFlyText(string text) => Fly("UIPrefab/Effect/EffectLabel", text, null);
 
     public void ShowEffectCritFlyText(string text) => Fly("UIPrefab/Effect/EffectLabelCrite", text, CriticalPlace);
 
     /// <summary>The level-up effect.</summary>
     public void ShowEffect()
     {
-        var effect = Begin(mEffectItem);
+        mCurrentType = EffectExecuteType.Def;
+        mBgParent.Active = false;
+        var effect = PanelTools.AddChild(Root, mEffectItem);
         effect.LocalPosition = LevelUpPlace;
-        After(LevelUpSeconds, () => OnBack(effect));
+        mEffectObjectList.Add(effect);
+        Game.Ins.starupStartTask(des(LevelUpSeconds, effect));
     }
 
     public void ShowEffectCrusadeDead(string text)
     {
-        var tip = Begin(mEffectLabel);
+        mCurrentType = EffectExecuteType.Def;
+        mBgParent.Active = false;
+        var tip = PanelTools.AddChild(Root, mEffectLabel);
         tip.Require<Label>().Text = text;
         tip.Add(new EffectTween { Onback = OnBack });
+        mEffectObjectList.Add(tip);
     }
 
-    public void ShowEffectCallCard(Action? back)
+    public void ShowEffectCallCard(BackHandle? back)
     {
-        var effect = Begin(mEffectCallCard);
-        mBgParent.DestroyChildren();
-        mEffectCallCardBg.Copy(mBgParent);
         mBgParent.Active = true;
-        effect.Add<EffectDelayTween>().Onback = ended =>
-        {
-            OnBack(ended);
-            mBgParent.Active = false;
-            back?.Invoke();
-        };
+        OnBackHandle = back;
+        mCurrentType = EffectExecuteType.CallCard;
+        PanelTools.DestroyObject(mBgParent);
+        PanelTools.AddChild(mBgParent, mEffectCallCardBg);
+        var effect = PanelTools.AddChild(Root, mEffectCallCard);
+        effect.Add<EffectDelayTween>().Onback = OnBack;
+        mEffectObjectList.Add(effect);
     }
 
     /// <param name="num">As <see cref="UiEffectItem.SetText"/> takes it.</param>
     public void ShowEffectNum(EffectType type, string num)
     {
+        base.onShow();
         var textType = type == EffectType.LevelUpCard ? EffectTextType.TextType1 : EffectTextType.TextType2;
-        UiEffectItem.Begin(textType, num, Root, () => count--)?.SetDelay(count++ * NumberInterval);
+        var delay = count * NumberInterval;
+        UiEffectItem
+            .Begin(
+                textType,
+                EffectAnimationType.AnimationType1,
+                EffectAnimationDirection.AnimationDirectionLeft,
+                Vector3.Zero,
+                num,
+                Root,
+                OnCallBack,
+                delay
+            )
+            ?.SetDelay(delay);
+        count++;
     }
 
-    private void Fly(string path, string text, Vector3 place)
+    /// <summary>The end of a flying text: <paramref name="go"/> is its anchor.</summary>
+    public void onAnimationFlyFinish(SceneObject go)
     {
-        if (ResourceManager.Load<SceneObject>(path) is not { } template)
-            return;
-        var flying = Begin(template);
-        flying.LocalPosition = place;
-        flying.Require<Label>("anchor/GameObject").Text = text;
-        flying.Require<EffectLabel>("anchor").OnBackHandle = _ => OnBack(flying);
+        var flying = go.Parent;
+        if (flying is not null)
+            mEffectObjectList.Remove(flying);
+        PanelTools.DestroyObjectItem(flying);
+        if (mEffectObjectList.Count == 0)
+            SetVisible(false);
     }
 
-    private SceneObject Begin(SceneObject template)
+    public void OnBack(SceneObject go)
+    {
+        if (mCurrentType == EffectExecuteType.CallCard)
+            mCurrentType = EffectExecuteType.Def;
+        mEffectObjectList.Remove(go);
+        PanelTools.DestroyObjectItem(go);
+        if (mEffectObjectList.Count == 0)
+            SetVisible(false);
+        if (OnBackHandle is not { } back)
+            return;
+        mBgParent.Active = false;
+        OnBackHandle = null;
+        back();
+    }
+
+    /// <summary>The end of a floating number.</summary>
+    public void OnCallBack() => count--;
+
+    /// <summary>Waits <paramref name="time"/> seconds, then ends the effect <paramref name="go1"/>.</summary>
+    public IEnumerator des(float time, SceneObject go1)
+    {
+        yield return Wait.Seconds(time);
+        OnBack(go1);
+    }
+
+    private void Fly(string path, string text, Vector3? place)
     {
         mBgParent.Active = false;
-        mEffectObjectList.Add(template.Copy(Root));
-        return mEffectObjectList[^1];
-    }
-
-    private void OnBack(SceneObject go)
-    {
-        mEffectObjectList.Remove(go);
-        go.Destroy();
-        if (mEffectObjectList.Count == 0 && count == 0)
-            Hide();
+        if (ResourceManager.Load<SceneObject>(path) is not { } template)
+            return;
+        var flying = PanelTools.AddChild(Root, template);
+        if (place is { } at)
+            flying.LocalPosition = at;
+        mEffectCoinFlyText = flying;
+        mEffectObjectList.Add(flying);
+        flying.Require<EffectLabel>("anchor").OnBackHandle = onAnimationFlyFinish;
+        flying.Require<Label>("anchor/GameObject").Text = text;
     }
 }

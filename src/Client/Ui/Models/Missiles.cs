@@ -6,6 +6,7 @@ public sealed class MissileLauncher : Behaviour
     public float speed;
     public SceneObject? fireAnchor;
     public string targetAnchor = "";
+    public float disappearDelay;
     public SceneObject? effect;
     public string triggerAnim = "";
     public float triggerTime;
@@ -13,7 +14,7 @@ public sealed class MissileLauncher : Behaviour
 
     public void OnAnimationEvent(string name)
     {
-        if (name == effect?.Name)
+        if (name == effect?.Name && targets is not null)
             Fire();
     }
 
@@ -27,7 +28,7 @@ public sealed class MissileLauncher : Behaviour
         {
             var shot = effect.CopyAt(muzzle.Position, muzzle.Rotation);
             shot.LocalScale = Vector3.One;
-            shot.Add(new Missile { speed = speed }).SetTarget(target, targetAnchor);
+            shot.Add(new Missile { speed = speed, disappearDelay = disappearDelay }).SetTarget(target, targetAnchor);
         }
         targets = null;
     }
@@ -46,33 +47,67 @@ public sealed class Missile : Behaviour
 {
     public float speed;
 
-    private SceneObject? target;
+    /// <summary>Carried from the launcher; the missile vanishes on arrival.</summary>
+    public float disappearDelay;
+    public SceneObject? target;
+    public Vector3 startPos;
+    public float startTime;
+
+    /// <summary>The flight time, fixed at launch.</summary>
+    public float remainTime;
 
     public void SetTarget(SceneObject target, string anchorName) => this.target = target.Find(anchorName) ?? target;
 
     protected override void OnStart()
     {
-        var (startPos, goal) = (Owner.Position, target ?? Owner);
-        var remainTime = Vector3.Distance(startPos, goal.Position) / speed;
-        Tween
-            .Run(Owner, remainTime, progress => Owner.Position = Vector3.Lerp(startPos, goal.Position, progress))
-            .Then(Owner.Destroy);
+        startPos = Owner.Position;
+        startTime = Clock.Time;
+        remainTime = Vector3.Distance(startPos, (target ?? Owner).Position) / speed;
+    }
+
+    protected override void OnFrame()
+    {
+        var flown = Clock.Time - startTime;
+        var goal = target.Exists() ? target.Position : startPos;
+        Owner.Position = Vector3.Lerp(startPos, goal, remainTime > 0 ? Math.Min(1, flown / remainTime) : 1);
+        if (flown > remainTime)
+            Owner.Destroy();
     }
 }
 
-/// <summary>Stretches the line on its object between two others, as a beam that faces the camera.</summary>
+/// <summary>Stretches a strip on its object between two others, as a beam that faces the camera.</summary>
 public sealed class DeformMesh : Behaviour
 {
     public SceneObject? p0;
     public SceneObject? p1;
 
+    /// <summary>Placed on the corners when set.</summary>
+    public SceneObject? point0;
+    public SceneObject? point1;
+    public SceneObject? point2;
+    public SceneObject? point3;
+
     /// <summary>Half the width of the beam.</summary>
     public float width = 1;
 
+    /// <summary>The strip's corners in world space, in the order of its four vertices.</summary>
+    public (Vector3 A, Vector3 D, Vector3 C, Vector3 B) Corners { get; private set; }
+
     protected override void OnLateFrame()
     {
-        if (p0 is null || p1 is null)
+        if (p0 is null || p1 is null || Camera.Main is not { } camera)
             return;
+        var forward = Vector3.Normalize(camera.Owner.Forward);
+        var along = Vector3.Normalize(p1.Position - p0.Position);
+        var side = Vector3.Normalize(Vector3.Cross(forward, along)) * width;
+        var (a, b, c, d) = (p0.Position + side, p0.Position - side, p1.Position + side, p1.Position - side);
+        point0?.Position = a;
+        point1?.Position = b;
+        point2?.Position = c;
+        point3?.Position = d;
+        Corners = (a, d, c, b);
+
+        // The line visual draws the same camera-facing strip between the two ends.
         var line = Owner.GetOrAdd<LineVisual>();
         (line.PointCount, line.StartWidth, line.EndWidth) = (2, 2 * width, 2 * width);
         (line.Points[0], line.Points[1]) = (p0.Position, p1.Position);

@@ -87,3 +87,16 @@ public sealed class animationFinish : Behaviour
 
     public void OnFinished() => OnAnimationFinish?.Invoke();
 }
+
+/// <summary>Passes the end of a floating number's clip on to the number.</summary>
+public sealed class AnimationEventReciver : Behaviour
+{
+    /// <summary>The floating number's object.</summary>
+    public SceneObject? go;
+
+    public void AnimationEnd(string str)
+    {
+        Debuger.Log("end");
+        go?.Get<UiEffectItem>()?.AnimationEnd();
+    }
+}

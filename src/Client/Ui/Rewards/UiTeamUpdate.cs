@@ -21,9 +21,6 @@ public sealed class UiTeamUpdate : PanelBase
 
     private SceneObject m_godLabel => field ??= Child("XinXi/godAnimal");
 
-    /// <summary>The colours of a new value that has risen, as the template gives them.</summary>
-    private readonly Dictionary<Label, Color> _risenColours = [];
-
     // Each row's value before the level and after it.
     private Label TeamLv => field ??= Before("Dengji");
     private Label NextTeamLv => field ??= After("Dengji");
@@ -79,15 +76,7 @@ public sealed class UiTeamUpdate : PanelBase
 
     private Label After(string row) => Child<Label>($"XinXi/{row}/After");
 
-    /// <summary>Writes a row's two values; a figure that the level leaves as it was shows once, with no arrow.</summary>
-    private void ShowRise(Label before, Label after, int was, int now)
-    {
-        if (!_risenColours.TryGetValue(after, out var risen))
-            _risenColours[after] = risen = after.Color;
+    /// <summary>Writes a row's old value and its new one, also where the level leaves it as it was.</summary>
+    private static void ShowRise(Label before, Label after, int was, int now) =>
         (before.Text, after.Text) = ($"{was}", $"{now}");
-        bool changed = was != now;
-        before.Owner.Active = changed;
-        before.Owner.Parent!.Require("Arrow").Active = changed;
-        after.Color = changed ? risen : before.Color;
-    }
 }

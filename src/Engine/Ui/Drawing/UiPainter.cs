@@ -227,6 +227,7 @@ internal sealed partial class UiPainter
             Preparing.Clear();
         }
         widget.Queue = _queue;
+        widget.HasDrawn = true;
     }
 
     /// <summary>Takes up the place of a widget about to be drawn.</summary>

@@ -62,6 +62,9 @@ public class Widget : Behaviour
     /// <summary>The render queue in which it was last drawn.</summary>
     public int Queue { get; internal set; } = RenderQueue.Transparent;
 
+    /// <summary>Has been painted at least once, so that <see cref="Queue"/> tells where it draws.</summary>
+    public bool HasDrawn { get; internal set; }
+
     public bool HasArea => Size is { X: > 0, Y: > 0 };
 
     /// <summary>The rectangle in the object's own space, as anchors see it.</summary>
