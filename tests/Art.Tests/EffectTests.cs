@@ -54,6 +54,13 @@ public sealed class EffectTests
     {
         var effect = EffectLibrary.Load(path)!.Copy(mount);
         effect.SetLayerDeep(Layer);
+
+        // A line has no ends of its own: a script sets them, here from the mount to a little above it.
+        foreach (var line in effect.GetAllInChildren<LineVisual>())
+        {
+            line.PointCount = 2;
+            (line.Points[0], line.Points[1]) = (mount.Position, mount.Position + Vector3.UnitY);
+        }
         return effect;
     }
 

@@ -268,14 +268,15 @@ public sealed class EquipmentTests : ServerTest
         Refused("equip/smelt", $"equips={first}-0-0-0-0", "not yours");
         Refused("equip/smelt", "equips=0-0-0-0-0", "Choose");
 
-        // Taking apart returns 0.6 of what growth spent, rounded up in single precision: 5 whetstones give 4.
+        // Taking apart returns 0.6 of what growth spent, rounded up in single precision: 5 whetstones give 3, and a
+        // coin of 5 gives 3, where a product in double precision lands above 3 and would give 4.
         Give(call => call.Player.Bag.Equip[third].Items[Whetstone] = 5);
         Give(call => call.Player.Bag.Equip[third].Coin = 5);
         var share = EquipmentRules.Disenchant([Piece(third)], whole: false);
-        Assert.Equal((4 + 10, 4L), (share.Items[Whetstone], share.Coin));
+        Assert.Equal((3 + 10, 3L), (share.Items[Whetstone], share.Coin));
         int whetstones = Saved.Bag.Item[Whetstone];
         Client.Post("equip/disenchant", $"id={third}&type=0");
-        Assert.Equal(whetstones + 14, Saved.Bag.Item[Whetstone]);
+        Assert.Equal(whetstones + 13, Saved.Bag.Item[Whetstone]);
         Assert.False(Saved.Bag.Equip.ContainsKey(third));
 
         // The whole return costs 50 diamonds for each grown piece.

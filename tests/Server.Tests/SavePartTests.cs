@@ -51,10 +51,7 @@ public sealed class SavePartTests : ServerTest
         );
         Assert.Equal(before["Player.Bag"], after["Player.Bag"]);
         Restart();
-        Assert.Equal(
-            (kept + 1, 1),
-            (Saved.Bag.Item[prize], Saved.Mail.Mails.Values.Count(mail => mail.IsRead != 0))
-        );
+        Assert.Equal((kept + 1, 1), (Saved.Bag.Item[prize], Saved.Mail.Mails.Values.Count(mail => mail.IsRead != 0)));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class CoroutineAidedFile : Behaviour
     private const float KeepAliveSeconds = 60;
     private const float RetrySeconds = 15;
 
-    /// <summary>The device's time at which the clock last advanced, and the fraction of a second that it still owes.</summary>
+    /// <summary>The real time at which the clock last advanced, and the fraction of a second that it still owes.</summary>
     private double _time;
     private double fFixTime;
 
@@ -49,27 +49,22 @@ public sealed class CoroutineAidedFile : Behaviour
     }
 
     /// <summary>
-    /// Moves the server's clock on by the device's date and time, not by the frames' clock: a device that slept, or a
-    /// calendar moved on, leaves the frames' clock behind by hours, and every countdown and record's age with it.
+    /// Moves the server's clock on by the engine's real time, in whole seconds: the fractions that one step drops are
+    /// carried into a later one. Each keep-alive reply sets it to the server's time again.
     /// </summary>
     private void AdvanceClock()
     {
-        var now = Clock.Calendar.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        var now = Clock.ExactRealTime;
         if (GameData.Ins.IsFirstLogin)
             (GameData.Ins.IsFirstLogin, _time) = (false, now);
-
+        if (now - _time < 1)
+            return;
         var elapsed = now - _time;
-        if (elapsed < 0)
-        {
-            // The device's clock was set back: hold the server's time until the next keep-alive brings it.
-            (_time, fFixTime) = (now, 0);
-            return;
-        }
-        if (elapsed < 1)
-            return;
-        var seconds = (int)(elapsed + fFixTime);
-        fFixTime += elapsed - seconds;
-        ServerTime.me.serverTime += seconds;
+        var whole = (long)elapsed;
+        fFixTime += elapsed - whole;
+        var carry = (long)fFixTime;
+        fFixTime -= carry;
+        ServerTime.me.serverTime += whole + carry;
         _time = now;
     }
 

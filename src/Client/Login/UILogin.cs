@@ -100,6 +100,7 @@ public sealed class UILogin : PanelBase
         }
 
         Remember(name);
+        DataManager.getLoginData().mLoginName = name;
         HttpMgr.SendMsg(ReqURL.LOGIN, [("uid", name), ("keysum", KeySum.Value), ("sex", 1), ("nick", name)], LoginBack);
     }
 

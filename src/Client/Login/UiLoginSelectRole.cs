@@ -21,11 +21,13 @@ public sealed class UiLoginSelectRole : PanelBase
     protected override void onShow()
     {
         RandomButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
-        Name.Value = RandomButton.Active ? DataManager.getLoginData().GetRandomNick() : "";
+        Name.Value = RandomButton.Active
+            ? DataManager.getLoginData().GetRandomNick(DataManager.getLoginData().mRole)
+            : "";
         RaiseOverAll(DepthOffset);
     }
 
-    private void OnRandomBtnClick() => Name.Value = DataManager.getLoginData().GetRandomNick();
+    private void OnRandomBtnClick() => Name.Value = DataManager.getLoginData().GetRandomNick(1);
 
     private void OnSureBtnClick()
     {

@@ -116,8 +116,11 @@ public static class EquipmentRules
     public static long ReturnedCoin(Equip piece, float share) =>
         Share(share, piece.Coin) + (Table<ItemData>.me.GetById(piece.EquipId)?.SellCoin ?? 0);
 
-    /// <summary>A share of an amount, rounded up.</summary>
-    public static long Share(float share, long amount) => (long)Math.Ceiling((double)share * amount);
+    /// <summary>
+    /// A share of an amount, rounded up. The product is taken in single precision, as the share itself is: 0.6 of 5
+    /// is 3, where a product in double precision lands a hair above 3 and rounds up to 4.
+    /// </summary>
+    public static long Share(float share, long amount) => (long)MathF.Ceiling(share * amount);
 
     /// <summary>What smelting these pieces returns. Their split items come whatever their chance.</summary>
     public static Salvage Smelt(IEnumerable<Equip> pieces)

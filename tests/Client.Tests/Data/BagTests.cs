@@ -100,15 +100,40 @@ public sealed class BagTests : PlayerTest
         UIEquipResolveData picks = new();
         picks.AddItem(picks.greenEquip, first);
         picks.AddItem(picks.greenEquip, second);
-        Assert.Equal(("15-27", 7), (picks.ResolveEquipId(), picks.FenJieFanHuan[material].bideNum));
+        Assert.Equal(("15-27", 7), (picks.ResolveEquipId().ToString(), picks.FenJieFanHuan[material].bideNum));
 
         picks.RemoveItem(picks.greenEquip, first, isremove: true);
         picks.UpdateDio();
-        Assert.Equal(("27", 4, 50), (picks.ResolveEquipId(), picks.FenJieFanHuan[material].bideNum, picks.dioNum));
+        Assert.Equal(
+            ("27", 4, 50),
+            (picks.ResolveEquipId().ToString(), picks.FenJieFanHuan[material].bideNum, picks.dioNum)
+        );
         Assert.Equal(
             [61, 101, 0],
             Enumerable.Range(0, 3).Select(kind => picks.ResolveCoin(kind) - second.item.SellCoin)
         );
+    }
+
+    [Fact]
+    public void The_usual_coin_is_six_tenths_rounded_up_in_single_precision()
+    {
+        var piece = Piece(15);
+        UIEquipResolveData picks = new();
+        picks.AddItem(picks.greenEquip, piece);
+        List<int> aboveDouble = [];
+        for (var coin = 1; coin < 2000; coin++)
+        {
+            piece.equip.Coin = coin;
+            // The product of two singles is exact in double precision; rounding it once gives the single product.
+            var single = (long)Math.Ceiling((float)(0.6f * (double)coin));
+            Assert.Equal(single, picks.ResolveCoin(0) - piece.item.SellCoin);
+            if ((long)Math.Ceiling(0.6f * (double)coin) != single)
+                aboveDouble.Add(coin);
+        }
+        Assert.Equal(233, aboveDouble.Count);
+        Assert.Equal([5, 10, 15, 20, 30], aboveDouble[..5]);
+        piece.equip.Coin = 5;
+        Assert.Equal(3, picks.ResolveCoin(0) - piece.item.SellCoin);
     }
 
     [Fact]
@@ -142,9 +167,9 @@ public sealed class BagTests : PlayerTest
     {
         Hold(HeroIds[0], 2);
         UiRelifeData recycling = new() { _tapType = TapType.suiPian };
-        recycling._itemList.Add(Assert.Single(recycling.GetNewList()));
-        recycling._itemList.Add(Assert.Single(recycling.GetNewList()));
-        Assert.Empty(recycling.GetNewList());
+        recycling._itemList.Add(Assert.Single(recycling.GetNewList(true)));
+        recycling._itemList.Add(Assert.Single(recycling.GetNewList(true)));
+        Assert.Empty(recycling.GetNewList(true));
     }
 
     [Fact]

@@ -43,6 +43,18 @@ public sealed class PanelTests : ShellTest
     }
 
     [Fact]
+    public void A_pop_out_gives_the_dimmer_back_the_alpha_it_had_when_the_pop_in_began()
+    {
+        var dialog = SamplePanel.Build(ShopBuyPanel, popsIn: true);
+        dialog.Show();
+        Pass(0.5f);
+        dialog.Dimmer.Alpha = 0.25f;
+        dialog.Hide();
+        Pass(0.5f);
+        Assert.Equal((false, SamplePanel.DimmerAlpha), (dialog.IsVisible(), dialog.Dimmer.Alpha));
+    }
+
+    [Fact]
     public void A_dialog_hidden_during_its_pop_in_never_fills_its_view()
     {
         var dialog = SamplePanel.Build(ShopBuyPanel, popsIn: true);

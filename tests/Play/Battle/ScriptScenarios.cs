@@ -89,6 +89,73 @@ public sealed class ScriptScenarios
             void RunTo(float seconds) => game.Until(() => Clock.Time >= start + seconds, "the script");
         });
 
+    [Fact]
+    public Task Moves_take_their_start_late_and_colours_give_way_to_the_newest() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (mover, goal) = (new SceneObject("mover"), new SceneObject("goal"));
+            var start = Clock.Time;
+            mTweenPosition.TweenPosition(
+                mover,
+                0.5f,
+                Vector3.Zero,
+                new(0, 2, 0),
+                0.2f,
+                mTweenPosition.TweenType.ToDeitaPos,
+                mTweenPosition.CoordinateType.Global,
+                autoDestroy: true,
+                slot: 0
+            );
+            mover.Position = new(1, 0, 0);
+            var follower = new SceneObject("follower");
+            var chase = mTweenPosition.TweenToTrans(
+                follower,
+                0.05f,
+                goal,
+                new(0, 1, 0),
+                0,
+                mTweenPosition.CoordinateType.Global,
+                autoDestroy: false,
+                slot: 0
+            );
+            Assert.Equal(0.1f, chase.duation);
+            goal.Position = new(3, 0, 0);
+
+            var painter = new SceneObject("painter");
+            var timeline = painter.Add<ChangeColorSingle>();
+            timeline.AddChangeColor(0, 2, Color.Red);
+            timeline.AddChangeColor(1, 2, Color.Blue);
+            var sky = Scene.GetCameraInitBKColor();
+            Assert.Equal(
+                [(0f, Color.Red), (1f, Color.Blue), (3f, sky)],
+                timeline.Triggers.Select(trigger =>
+                    (MathF.Round(trigger.m_fStartTime - start, 3), trigger.m_StartColor)
+                )
+            );
+            timeline.Init();
+
+            var camera = Scene.GetBattleCamera();
+            painter.Add(new ChangeColor { duation = 1, color = Color.Red });
+            painter.Add(
+                new ChangeColor
+                {
+                    delay = 0.5f,
+                    duation = 1,
+                    color = Color.Blue,
+                }
+            );
+
+            game.Until(() => Clock.Time > start + 1.2f, "the end of the red");
+            Assert.Equal(new Vector3(1, 2, 0), mover.Position);
+            Assert.Null(mover.Get<mTweenPosition>());
+            Assert.Equal(new Vector3(3, 1, 0), follower.Position);
+            Assert.Equal(Color.Blue, camera.Background);
+            game.Until(() => Clock.Time > start + 1.7f, "the end of the blue");
+            Assert.Equal(sky, camera.Background);
+            Assert.Empty(painter.Behaviours.OfType<ChangeColor>());
+        });
+
     private static SkillExpParserGroup Parse(
         ClientRole role,
         string text,

@@ -83,6 +83,25 @@ public sealed class SkillScenarios
             Assert.Single(hero.model.Tree(), node => node.Name == "stone");
             Assert.Single(bar.Owner.Require("Content/Buffs").Children, slot => slot.Active);
 
+            // Each buff's icon comes from the gallery that it names; the slots take the first distinct ones.
+            string[] more = ["buff-armour-silver", "buff-burst-orange", "buff-eye-violet", "buff-sun-gold"];
+            foreach (var (index, icon) in more.Index())
+                hero.AddBuff(
+                    new(new() { Icon = icon, IconGallery = index == 0 ? "Icon2" : "Icon3" }, hero, 10 + index)
+                );
+            Assert.Equal(["buff-quake-brown", .. more[..3]], bar.BuffIcons);
+            Assert.Equal(
+                [
+                    "Icon2/Buff2/buff-quake-brown",
+                    "Buff2/buff-armour-silver",
+                    "Icon2/Buff2/buff-burst-orange",
+                    "Icon2/Buff2/buff-eye-violet",
+                ],
+                bar.spriteBuffs.Select(slot => slot.SpriteName)
+            );
+            foreach (var index in Enumerable.Range(0, more.Length))
+                hero.RemoveBuff(hero.GetBuffFromUID(10 + index));
+
             // An effect that leaves while its role is hidden must be visible when it is next used.
             var effect = hero.model.FindByName("stone")!;
             hero.RemoveBuff(stones[0]);
@@ -192,6 +211,130 @@ public sealed class SkillScenarios
             }
         });
 
+    [Fact]
+    public Task The_heroes_scripts_link_a_caster_to_its_targets_in_every_way_and_colour_a_camp() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            ClientRole[] foes =
+            [
+                Cast(Blob, Stations.MonsterIndex0),
+                Cast(Blob, Stations.MonsterIndex1),
+                Cast(Blob, Stations.MonsterIndex2),
+            ];
+            foreach (var kind in Enum.GetValues<LinkType>())
+            {
+                var (caster, skill) = CasterOf(group =>
+                    group.GetSkillExpParser((int)SkillExpType.LinkCtrl) is SkillExp_LinkCtrl link
+                    && link.m_iLinkType == (int)kind
+                );
+                Fire(caster, skill, foes);
+                game.Until(() => caster.model.Get<LinkCtrl>()?.Lines.Any() is true, $"the {kind} link");
+                var link = caster.model.Get<LinkCtrl>()!;
+                var full = link.m_fDuation - link.m_fFireStartTime - link.m_fFireFinishTime;
+                var midway = Clock.Time + link.m_fFireStartTime + full / 2;
+                game.Until(() => Clock.Time >= midway, "the link at its full length");
+                link.UpdateLine();
+
+                var from = LinkCtrl.GetLinePoint(caster, link.m_strFireBone);
+                Vector3[] to = [.. foes.Select(foe => LinkCtrl.GetLinePoint(foe, link.m_strTargetBone))];
+                Vector3[][] drawn = [.. link.Lines.Select(line => line.Points.ToArray())];
+                Vector3[][] expected = kind switch
+                {
+                    LinkType.RayLine => [.. to.Select(end => new[] { from, end })],
+                    LinkType.ReverseRayLine => [.. to.Select(end => new[] { end, from })],
+                    _ =>
+                    [
+                        [from, .. to],
+                    ],
+                };
+                Assert.Equal(expected.Length, drawn.Length);
+                foreach (var (line, points) in drawn.Zip(expected))
+                    Assert.All(
+                        line.Zip(points),
+                        pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0, 0.001f)
+                    );
+                game.Shot($"battle-link-{kind}");
+
+                PlayOut(game, caster.GetSkill(skill)!);
+                Assert.Null(caster.model.Get<LinkCtrl>());
+                Assert.Empty(ShownEffects());
+            }
+
+            var (sweeper, sweep) = CasterOf(group => group.GetSkillExpParser((int)SkillExpType.DestEffect) is not null);
+            Fire(sweeper, sweep, foes);
+            game.Until(
+                () =>
+                    Scene.objMonsterDefinePos!.Children.Any(child =>
+                        child.Active && child.Name.StartsWith("nova-", StringComparison.Ordinal)
+                    ),
+                "the effect over the camp"
+            );
+            game.Wait(0.4f);
+            game.Shot("battle-over-the-camp");
+            Assert.DoesNotContain(
+                Scene.objRoleDefinePos.Children,
+                child => child.Name.StartsWith("nova-", StringComparison.Ordinal)
+            );
+            PlayOut(game, sweeper.GetSkill(sweep)!);
+            Assert.Empty(ShownEffects());
+        });
+
+    [Fact]
+    public Task Floating_texts_spell_their_kind_and_take_turns_over_one_role() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            (UiFloatEffect Float, string[] Glyphs)[] over =
+            [
+                (
+                    UiFloatEffect.Begin(hero, FloatEffectType.Damage, -1234)!,
+                    ["Number3/1", "Number3/2", "Number3/3", "Number3/4"]
+                ),
+                (
+                    UiFloatEffect.Begin(hero, FloatEffectType.PlusSignDamage, 1234)!,
+                    ["Number3/Jia", "Number3/1", "Number3/2", "Number3/3", "Number3/4"]
+                ),
+                (UiFloatEffect.Begin(hero, FloatEffectType.ZhongDu, 50)!, ["Other/ZhongDu", "Number3/5", "Number3/0"]),
+                (UiFloatEffect.Begin(foe, FloatEffectType.Critical, 77)!, ["Number4/7", "Number4/7"]),
+                (UiFloatEffect.Begin(foe, FloatEffectType.Cure, 0, forceShow: true)!, ["Number1/0"]),
+                (UiFloatEffect.Begin(foe, FloatEffectType.Cure, 0)!, []),
+            ];
+            game.Until(() => over.All(each => !each.Float.first), "every text to show");
+
+            foreach (var (text, glyphs) in over)
+                Assert.Equal(glyphs, text.Digits.Select(digit => string.Join('/', digit.SpriteName.Split('/')[^2..])));
+            var starts = over.Select(each => each.Float.startTime).ToArray();
+            Assert.Equal(starts[0], starts[3]);
+            Assert.InRange(starts[1] - starts[0], 0.149f, 0.19f);
+            Assert.InRange(starts[2] - starts[1], 0.149f, 0.19f);
+
+            var critical = over[3].Float;
+            Assert.Equal(UiFloatEffectType.Mixed, critical.floatType);
+            Assert.Equal(UiFloatEffect.AnimationDirection.AnimationDirectionRight, critical.animationDirection);
+            var word = critical.Owner.Require<Sprite>("Anchor/Word");
+            Assert.Equal(
+                ("Battle/Number/Other/BaoJi", 45f, true),
+                (word.SpriteName, word.Owner.LocalPosition.Y, word.Owner.Active)
+            );
+        });
+
+    /// <summary>A hero whose script for one of its skills does what is asked, on the player's middle station.</summary>
+    private static (ClientRole Caster, SkillType Skill) CasterOf(Func<SkillExpParserGroup, bool> does)
+    {
+        foreach (var card in Table<CardTableData>.me.GetAllDataList())
+        {
+            if (card.Type is RoleData.GodType or RoleData.MonsterType)
+                continue;
+            var role = Cast(card.Id, Stations.PlayerIndex1);
+            foreach (var skill in role.m_mapSkills.Values.Where(IsPerformed))
+                if (skill.expParserGroup is { } group && does(group))
+                    return (role, (SkillType)skill.index);
+        }
+        throw new InvalidOperationException("No hero's script does it.");
+    }
+
     private static Stations StationFor(CardTableData card) =>
         card.Type switch
         {
@@ -209,6 +352,9 @@ public sealed class SkillScenarios
         const float Settling = 0.8f;
         for (var end = Clock.Time + skill.GetTotalDuration() + Settling; Clock.Time < end; )
             game.Step(0.08f);
+
+        // A big skill's effect over a camp stays until the step is over.
+        Scene.ProcessCollectBigDestEffect();
     }
 
     private static bool IsBackAt(Viewpoint view) =>

@@ -32,7 +32,8 @@ public sealed class DisenchantScenarios
             game.Click<UIEquipResolve>("PuTongFenJieButton");
             game.Read("Pick the pieces to take apart first.");
 
-            // Both greens at once; the grown knife returns three fifths of its whetstones, rounded up: 5 give 4.
+            // Both greens at once; the grown knife returns three fifths of its whetstones, rounded up in single precision:
+            // 5 give 3.
             game.Click<UIEquipResolve>("Select/Green");
             Assert.Equal(2, Picks.greenEquip.Count);
             game.Audit(list);
@@ -41,7 +42,7 @@ public sealed class DisenchantScenarios
             var preview = game.Panel<UiEquipResolveInfo>();
             long coin = Picks.ResolveCoin(0);
             game.Read($"{coin}");
-            int whetstones = Picks.FenJieFanHuan[Whetstone].kenengNum + 4;
+            int whetstones = Picks.FenJieFanHuan[Whetstone].kenengNum + 3;
             Assert.Equal(
                 whetstones,
                 preview.Root.GetAllInChildren<BagItem>().Single(cell => cell.mItemData?.Id == Whetstone).ItemData!.count

@@ -115,6 +115,7 @@ public sealed class GodPanelScenarios
             int need = GodPractice.NeedExp(God());
             long ahead = God().UpStarTime + 150 - ServerTime.Now;
             game.Calendar.Advance(TimeSpan.FromSeconds(ahead));
+            ServerTime.me.serverTime += ahead;
             game.Click<UiNewGodPanel>("BottomButtin/ShengJiButton");
             game.Click<UiNewGodPanel>(StarTab);
             game.Read($"20/{need}");

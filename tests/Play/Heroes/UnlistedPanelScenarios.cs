@@ -1,9 +1,10 @@
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using eEventType = Lanternfall.Client.SLG.eEventType;
 
 namespace Lanternfall.Play;
 
-/// <summary>Two panels that the registry leaves out, built as the registry would build them.</summary>
+/// <summary>Panels that the registry leaves out, built as the registry would build them.</summary>
 public sealed class UnlistedPanelScenarios
 {
     private const int Hero = 1031;
@@ -94,6 +95,67 @@ public sealed class UnlistedPanelScenarios
             Assert.Empty(state.RewardItemId);
             game.Click(reward.Root.Require("Shade"));
             game.Until(() => !reward.IsVisible(), "the reward to close");
+        });
+
+    [Fact]
+    public Task The_reward_list_gives_each_kind_its_icon_and_grows_its_frame_by_rows() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Assert.DoesNotContain(typeof(UiRewardReceive), PanelAttribute.PanelClasses);
+            var list = (UiRewardReceive)PanelAttribute.BuildUnregistered(typeof(UiRewardReceive));
+            // Built for four rewards: two rows more than the template's frame holds.
+            Assert.Equal(300 + 2 * 79, list.sp.Size.Y);
+            list.setTitle("Chapter 1");
+            list.SetReward(rewardType.gold, 500);
+            list.SetReward(rewardType.tili, 6);
+            list.SetReward((rewardType)7, 2);
+            list.Show();
+            game.Read($"{StringManager.GetById(339)}Chapter 1");
+            var rows = list.rewardParent.Children.Where(row => row.Active).ToList();
+            Assert.Equal(
+                [("X 500", "IC0002_UITASK_ME"), ("X 6", "IC0007_UITASK_ME"), ("X 2", "coin")],
+                rows.Select(row => (row.GetInChildren<Label>()!.Text, row.GetInChildren<Sprite>()!.SpriteName))
+            );
+            Assert.True(rows[1].LocalPosition.Y < rows[0].LocalPosition.Y);
+            game.Audit(list);
+            game.Shot("RewardReceivePanel");
+
+            var cell = Templates
+                .Parse(
+                    """<Group><Sprite name="Texture" size="64,64" /><Sprite name="TextureCard" size="64,64" active="false" /><Label name="nameTxt" at="0,-44" /></Group>""",
+                    "cell"
+                )
+                .Copy(list.Root);
+            var item = cell.Add(new RewardItem { mId = 2001 });
+            item.UpdateUI();
+            Assert.Equal((Table<ItemData>.me.Require(2001).Name, true), (item.mLabel.Text, item.mTexture.Owner.Active));
+            item.SetState(false);
+            Assert.Equal((false, true), (item.mTexture.Owner.Active, cell.Require("TextureCard").Active));
+        });
+
+    [Fact]
+    public Task The_fourth_prompt_tells_its_listener_on_confirming_unless_it_asked_about_coins() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var prompt = (UiPrompt4)PanelAttribute.BuildUnregistered(typeof(UiPrompt4));
+            var told = 0;
+            ObserverEvent.AddEventListener(eEventType.PormoptCloseMsg, _ => told++);
+            foreach (var (code, tells) in (ReadOnlySpan<(ErrorID, int)>)[(ErrorID.E_TO_COINHAND, 0), (default, 1)])
+            {
+                prompt.SetPromopt2("Go on?", code);
+                prompt.Show();
+                game.Read("Go on?");
+                game.Click(prompt.Root.Require("Sprite/ButtonConfirm"));
+                game.Until(() => !prompt.IsVisible(), "the prompt to close");
+                Assert.Equal(tells, told);
+            }
+            prompt.Show();
+            game.Click(prompt.Root.Require("Sprite/ButtonClose"));
+            game.Until(() => !prompt.IsVisible(), "the prompt to close");
+            Assert.Equal(1, told);
+            ObserverEvent.RemoveEvent(eEventType.PormoptCloseMsg);
         });
 
     /// <summary>Steps a panel in every frame while it shows, as the registry steps the panels that it knows.</summary>

@@ -101,6 +101,8 @@ public sealed class IslandScenarios
 
             // Rivals attack within three hours of the taking; the five heroes beat them off and the hold goes on.
             game.Calendar.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(5));
+            // The next keep-alive brings the client's clock up to the server's.
+            game.Wait(61);
             game.Click<UISeaRoutePanel>("HaiDaoButton");
             mine = game.Panel<UIMyIslandPanel>(patience: 10);
             Assert.True(sea.ishaveMyIsland);

@@ -10,6 +10,48 @@ public sealed class CellScenarios
     private const string Continue = "Click anywhere to continue";
 
     [Fact]
+    public Task The_reward_pop_up_lays_six_cells_to_a_row_in_a_frame_that_grows_by_rows() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var called = 0;
+            UIRewardBase.Open([], () => called++);
+            game.Step();
+            Assert.False(game.IsShowing<UIRewardBase>());
+            Assert.Equal(0, called);
+
+            var rows = Table<ItemData>.me.GetAllDataList();
+            // Cells, frame, grid, the first cell and the last, and whether the list scrolls.
+            (int Count, Vector2 Frame, Vector2 Grid, Vector2 First, Vector2 Last, bool Scrolls)[] layouts =
+            [
+                (1, new(120, 170), new(0, 0), new(100, 0), new(100, 0), false),
+                (2, new(220, 170), new(-50, 0), new(0, 0), new(100, 0), false),
+                (6, new(620, 170), new(-250, 0), new(0, 0), new(500, 0), false),
+                (7, new(620, 290), new(-250, 60), new(0, 0), new(0, -120), false),
+                (18, new(620, 410), new(-250, 120), new(0, 0), new(500, -240), false),
+                (19, new(620, 410), new(-250, 120), new(0, 0), new(0, -360), true),
+            ];
+            foreach (var (count, frame, grid, first, last, scrolls) in layouts)
+            {
+                UIRewardBase.Open(rows.Take(count).Select(row => Item.Of(row.Id, 2, showName: true)), () => called++);
+                var popUp = game.Panel<UIRewardBase>();
+                var cells = popUp.GoArr;
+                Assert.Equal(count, cells.Count);
+                Assert.Equal(frame, popUp.Root.Require<Sprite>("Bg").Size);
+                Assert.Equal(grid, Flat(popUp.Root.Require("gridPos/Scroll View/Grid").LocalPosition));
+                Assert.Equal((first, last), (Flat(cells[0].LocalPosition), Flat(cells[^1].LocalPosition)));
+                Assert.Equal((scrolls, scrolls), (popUp.Root.Require("Bg/Label").Active, popUp.viewPanel.Clip));
+                if (count == 7)
+                    game.Shot("RewardBase-seven");
+                game.ClickText(Continue);
+                game.UntilHidden<UIRewardBase>();
+            }
+            Assert.Equal(layouts.Length, called);
+
+            static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
+        });
+
+    [Fact]
     public Task An_enemy_slot_draws_its_card_and_shows_the_hero_tip_while_held() =>
         Scenario.Play(game =>
         {
@@ -74,6 +116,49 @@ public sealed class CellScenarios
         });
 
     [Fact]
+    public Task The_reward_frame_grows_by_rows_of_six_and_scrolls_past_eighteen() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var ids = Table<ItemData>.me.GetAllDataList().Select(row => row.Id).Distinct().Take(19).ToArray();
+            // Cells, frame, grid, whether it scrolls.
+            (int Count, Vector2 Frame, Vector2 Grid, bool Scrolls)[] cases =
+            [
+                (0, new(20, 170), new(50, 0), false),
+                (1, new(120, 170), new(0, 0), false),
+                (2, new(220, 170), new(-50, 0), false),
+                (4, new(420, 170), new(-150, 0), false),
+                (6, new(620, 170), new(-250, 0), false),
+                (7, new(620, 290), new(-250, 60), false),
+                (13, new(620, 410), new(-250, 120), false),
+                (18, new(620, 410), new(-250, 120), false),
+                (19, new(620, 410), new(-250, 120), true),
+            ];
+            foreach (var (count, frame, grid, scrolls) in cases)
+            {
+                UIMailReward.Open(ids.Take(count).Select(id => Item.Of(id, 2, true)), evenEmpty: true);
+                var root = game.Panel<UIMailReward>().Root;
+                var cells = root.Require("gridPos/Scroll View/Grid");
+                Assert.Equal(frame, root.Require<Sprite>("Bg").Size);
+                Assert.Equal(grid, cells.LocalPosition.Flat());
+                Assert.Equal(scrolls, root.Require("Bg/Label").Active);
+                Assert.Equal(scrolls, root.Require<ScrollView>("gridPos/Scroll View").Enabled);
+                // A lone cell takes the second place, and the frame stands over it.
+                Assert.Equal(
+                    Enumerable
+                        .Range(0, count)
+                        .Select(i => count == 1 ? 1 : i)
+                        .Select(p => new Vector2(100 * (p % 6), -120 * (p / 6))),
+                    cells.Children.Where(cell => !cell.IsGone).Select(cell => cell.LocalPosition.Flat())
+                );
+                if (count is 1 or 13)
+                    game.Shot($"MailRewardPanel-{count}");
+                game.ClickText(Continue);
+                game.UntilHidden<UIMailReward>();
+            }
+        });
+
+    [Fact]
     public Task Rewards_pop_up_with_their_tips_and_call_back_once() =>
         Scenario.Play(game =>
         {
@@ -98,7 +183,8 @@ public sealed class CellScenarios
             HoldAndRead<UiItemTips>(cells[0], StringManager.GetById(577));
             HoldAndRead<UiHeadTips>(cells[2], "Lv. 1");
             HoldAndRead<UiItemTips>(cells[3], "Lv.70");
-            Assert.Equal("Loot", coins.item.Name);
+            // The tip's name stays on the cell's record.
+            Assert.Equal(StringManager.GetById(577), coins.item.Name);
 
             game.ClickText(Continue);
             UIMailReward.Open([coins]);

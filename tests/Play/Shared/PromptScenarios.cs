@@ -108,11 +108,20 @@ public sealed class PromptScenarios
 
             List<string> calls = [];
             var mask = UIMask.GetInstance();
+            Assert.False(mask.Owner.Active);
             mask.BeginShowMask(10, 0, () => calls.Add("in"));
             game.Wait(0.2f);
-            mask.HideMask(0.2f, 0, () => calls.Add("out"));
+            // The fade-in cut short still calls back; the fade-out calls back while the mask still shows.
+            mask.HideMask(0.2f, 0, () => calls.Add($"out {mask.Owner.Active}"));
             game.Until(() => !mask.Owner.Active, "the mask to lift");
-            Assert.Equal(["in", "out"], calls);
+            Assert.Equal(["in", "out True"], calls);
+
+            // A mask of half alpha fades in to half.
+            mask.normalValue = 0.5f;
+            mask.BeginShowMask(0.2f, 0, null);
+            game.Wait(0.5f);
+            Assert.Equal(0.5f, mask.Owner.Require<DrawPanel>().Alpha);
+            mask.InActiveMask();
         });
 
     [Fact]
@@ -169,5 +178,14 @@ public sealed class PromptScenarios
                 .Copy();
             PrebTxtChangeCtrl.ProcessPrebTextChange(labels);
             Assert.Equal(["Sell, or\nkeep", "13"], labels.GetAllInChildren<Label>(true).Select(label => label.Text));
+
+            // Line by line, with the breaks kept and the escapes left for the table's writer.
+            var lines = labels.GetAllInChildren<Label>(true)[1];
+            lines.Text = "#|12|#\r\n#|12|#";
+            PrebTxtChangeCtrl.ProcessLabelChangeText(lines);
+            Assert.Equal("Sell#?# or#n#keep\r\nSell#?# or#n#keep", lines.Text);
+            var path = "";
+            PrebTxtChangeCtrl.GetParentsPathFromObject(new SceneObject("Leaf", new SceneObject("Top")), ref path);
+            Assert.Equal("Top/Leaf", path);
         });
 }

@@ -38,6 +38,7 @@ public sealed class RecyclingListScenarios
 
             // Back up the list, every entry has been shown or handed already.
             view.MoveBy(new(0, -RowHeight * 40.5f));
+            game.Step();
             Assert.Equal(64, ahead.Count);
             Assert.Contains(0, filled);
         });
@@ -53,7 +54,8 @@ public sealed class RecyclingListScenarios
             var fills = 0;
             Show(Rows);
 
-            // A line that comes into view refills one line of cells. A long jump refills each cell once, at once.
+            // A line that comes into view refills one line of cells. A long jump moves one line at its move, and the
+            // rest a line at a time before the frame is drawn.
             view.MoveBy(new(0, RowHeight / 2));
             fills = 0;
             for (var line = 1; line <= 30; line++)
@@ -62,7 +64,9 @@ public sealed class RecyclingListScenarios
                 Assert.Equal(line, fills);
             }
             view.MoveBy(new(0, -RowHeight * 30.5f));
-            Assert.Equal(30 + 12, fills);
+            Assert.Equal(30 + 1, fills);
+            game.Step();
+            Assert.Equal(30 + 30, fills);
             Assert.Equal(Enumerable.Range(0, 10), InWindow());
 
             while (fills < Rows * 2 && view.Progress.Y < 1)
@@ -77,6 +81,7 @@ public sealed class RecyclingListScenarios
             Assert.Equal(12, list.Owner.Children.Count);
 
             view.MoveBy(new(0, -RowHeight * (Rows - 10 - 995)));
+            game.Step();
             Assert.Equal(Enumerable.Range(995, 10), InWindow());
             var centre = Playthrough.CentreOf(view.Owner);
             game.Drag(centre, centre - new Vector2(0, 200));

@@ -52,7 +52,7 @@ public sealed class ChatScenarios
                     game.Panel<UIChat>().Root.Require<ScrollView>("ScrollViewBody/ScrollView").Progress.Y,
                     0.01
                 );
-                Assert.False(DataManager.getMainData().isShowSystem);
+                Assert.False(DataManager.getUiMainData().isShowSystem);
                 game.Shot("ChatPanel-busy");
             }
         );

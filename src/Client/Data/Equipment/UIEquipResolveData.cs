@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Lanternfall.Client;
 
 public enum ResolveFrom
@@ -17,34 +20,45 @@ public sealed class FenJieBack
 }
 
 /// <summary>Taking equipment apart: the pieces that are picked, and what they return.</summary>
-public sealed class UIEquipResolveData
+public sealed class UIEquipResolveData : IFeatureModel
 {
     private const int Green = 2;
     private const int Blue = 3;
     private const int DiamondsPerGrownPiece = 50;
 
     // The picks of quality 2, of quality 3, and of anything finer.
-    public readonly List<Equip> greenEquip = [];
-    public readonly List<Equip> blueEquip = [];
-    public readonly List<Equip> resolveEquipList = [];
+    public List<Equip> greenEquip = [];
+    public List<Equip> blueEquip = [];
+    public List<Equip> resolveEquipList = [];
 
     /// <summary>The sure returns by item id. An entry that falls to 0 stays.</summary>
-    public readonly Dictionary<int, FenJieBack> FenJieFanHuan = [];
+    public Dictionary<int, FenJieBack> FenJieFanHuan = [];
 
     /// <summary>The possible returns by item id. An entry that falls to 0 stays.</summary>
-    public readonly Dictionary<int, int> Items = [];
+    public Dictionary<int, int> Items = [];
 
     /// <summary>The price of getting everything back.</summary>
     public int dioNum;
 
-    public ResolveFrom _from = ResolveFrom.card;
+    /// <summary>Which screen opened taking apart; the last screen that set it.</summary>
+    public ResolveFrom from = ResolveFrom.card;
 
-    private readonly List<int> resolveID = [];
+    /// <summary>For each pick, its id with "-" before it, in the order picked.</summary>
+    private Dictionary<int, string> resolveID = [];
 
     /// <summary>The split rows of the kinds picked so far, by the key of their fragment.</summary>
-    private readonly Dictionary<int, EquipmentSplitData?> equipmentSplit = [];
+    private Dictionary<int, EquipmentSplitData?> equipmentSplit = [];
+
+    /// <summary>Reused to build the ids of the request.</summary>
+    private readonly StringBuilder equipId = new();
 
     private IEnumerable<Equip> Picks => greenEquip.Concat(blueEquip).Concat(resolveEquipList);
+
+    public void Init()
+    {
+        (greenEquip, blueEquip, resolveEquipList) = ([], [], []);
+        (FenJieFanHuan, Items, equipmentSplit, resolveID) = ([], [], [], []);
+    }
 
     public void SeletGreenResolve() => PickAll(greenEquip, Green);
 
@@ -65,8 +79,7 @@ public sealed class UIEquipResolveData
             else if (chance < EquipmentRules.Certain)
                 Items[id] = Items.GetValueOrDefault(id) + count;
         }
-        if (!resolveID.Contains(equip.equip.Id))
-            resolveID.Add(equip.equip.Id);
+        resolveID.TryAdd(equip.equip.Id, "-" + equip.equip.Id.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Takes a pick's returns out of the totals. What it split into is known only for a kind that was picked.</summary>
@@ -106,8 +119,14 @@ public sealed class UIEquipResolveData
 
     public void ClearResID() => resolveID.Clear();
 
-    /// <summary>The ids of the picks, as the request takes them.</summary>
-    public string ResolveEquipId() => string.Join('-', resolveID);
+    /// <summary>The ids of the picks joined by "-", as the request takes them; empty when nothing is picked.</summary>
+    public StringBuilder ResolveEquipId()
+    {
+        equipId.Clear();
+        foreach (var id in resolveID.Values)
+            equipId.Append(id);
+        return equipId.Length == 0 ? equipId : equipId.Remove(0, 1);
+    }
 
     /// <param name="type">0 the usual way, 1 the paid way that returns everything.</param>
     public long ResolveCoin(int type)

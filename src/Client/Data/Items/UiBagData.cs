@@ -33,12 +33,63 @@ public sealed class UiBagData : Singleton<UiBagData>
     {
         listArea.filter = filter;
         ClearList();
-        listArea.items.AddRange(EntriesOf(filter));
-        if (filter == ListArea.Filter.Equip)
+        switch (filter)
+        {
+            case ListArea.Filter.All:
+                AddAllItemToList();
+                AddEquipsToList(isShowPiece: false);
+                AddArtifactToList(isShowPiece: false);
+                break;
+            case ListArea.Filter.Equip:
+                AddEquipsToList(isShowPiece: true);
+                break;
+            case ListArea.Filter.StarStone:
+                AddStarStoneToList();
+                break;
+            case ListArea.Filter.QualityStone:
+                AddQualityStoneToList();
+                break;
+            case ListArea.Filter.Other:
+                AddOtherItemsToList();
+                break;
+            case ListArea.Filter.Artifect:
+                AddArtifactToList(isShowPiece: true);
+                break;
+        }
+    }
+
+    /// <summary>Every stack of the bag, shared.</summary>
+    public void AddAllItemToList() => listArea.items.AddRange(Stacks);
+
+    /// <summary>The unworn equipment, shared, and with <paramref name="isShowPiece"/> copies of the fragments.</summary>
+    public void AddEquipsToList(bool isShowPiece)
+    {
+        listArea.items.AddRange(GetAllEquipsDataFromBag());
+        if (isShowPiece)
+            listArea.items.AddRange(Copies(ENUM_ITEMTYPE.EquipPicec));
+        if (listArea.filter == ListArea.Filter.Equip)
             listArea.items.StableSort(Utils.BagEquipChange);
-        else if (filter == ListArea.Filter.Artifect)
+    }
+
+    /// <summary>The unworn artifacts, shared, and with <paramref name="isShowPiece"/> copies of their pieces.</summary>
+    public void AddArtifactToList(bool isShowPiece)
+    {
+        listArea.items.AddRange(GetAllArtifactFromBag());
+        if (isShowPiece)
+            listArea.items.AddRange(Copies(ENUM_ITEMTYPE.ArtifactPiece));
+        if (listArea.filter == ListArea.Filter.Artifect)
             listArea.items.StableSort(Utils.BagArtifactChange);
     }
+
+    public void AddStarStoneToList() => listArea.items.AddRange(Copies(ENUM_ITEMTYPE.ItemFrag));
+
+    public void AddQualityStoneToList() => listArea.items.AddRange(Copies(ENUM_ITEMTYPE.JinJieItem));
+
+    /// <summary>Copies of the stacks of every kind that has no tab of its own.</summary>
+    public void AddOtherItemsToList() =>
+        listArea.items.AddRange(
+            Stacks.Where(stack => !KindsWithATab.Contains(stack.Kind)).Select(stack => stack.Clone())
+        );
 
     public void Select(int pos)
     {
@@ -85,21 +136,6 @@ public sealed class UiBagData : Singleton<UiBagData>
                 .me.OfKind(kind)
                 .SelectMany(stack => Enumerable.Range(0, stack.count).Select(_ => new Item { item = stack.item })),
         ];
-
-    private List<Item> EntriesOf(ListArea.Filter filter) =>
-        filter switch
-        {
-            ListArea.Filter.All => [.. Stacks, .. GetAllEquipsDataFromBag(), .. GetAllArtifactFromBag()],
-            ListArea.Filter.Equip => [.. GetAllEquipsDataFromBag(), .. Copies(ENUM_ITEMTYPE.EquipPicec)],
-            ListArea.Filter.StarStone => Copies(ENUM_ITEMTYPE.ItemFrag),
-            ListArea.Filter.QualityStone => Copies(ENUM_ITEMTYPE.JinJieItem),
-            ListArea.Filter.Other =>
-            [
-                .. Stacks.Where(stack => !KindsWithATab.Contains(stack.Kind)).Select(stack => stack.Clone()),
-            ],
-            ListArea.Filter.Artifect => [.. GetAllArtifactFromBag(), .. Copies(ENUM_ITEMTYPE.ArtifactPiece)],
-            _ => [],
-        };
 
     public sealed class ListArea
     {

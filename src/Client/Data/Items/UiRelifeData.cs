@@ -63,23 +63,57 @@ public sealed class UiRelifeData
     public List<Card> _cardList => CardList.me.cards;
 
     /// <summary>What the open tab still offers, in the order of the picker.</summary>
-    public List<Item> GetNewList()
+    /// <param name="isSelect">True for the picker and the one-key fill, the only callers.</param>
+    public List<Item> GetNewList(bool isSelect)
     {
-        (IEnumerable<Item> candidates, Comparison<Item> order) = _tapType switch
+        itemList = [];
+        Comparison<Item>? order = _tapType switch
         {
-            TapType.suiPian => (Stacks(ENUM_ITEMTYPE.ItemFrag), Utils.CompareBySuiPian),
-            TapType.fumoResove => (Stacks(ENUM_ITEMTYPE.Enchant), Utils.CompareByFumo),
-            TapType.equip => (EquipList.me.mBagEquip.Except(_itemList), Utils.CompareByResolveEquip),
-            TapType.cailiao => (Stacks(ENUM_ITEMTYPE.JinJieItem), Utils.By((Item stack) => -stack.item.Quality)),
-            TapType.artifact => (
-                ArtifactList.me.mBagArtifact.Where(entry => entry.Kind == ENUM_ITEMTYPE.Artifact).Except(_itemList),
-                Utils.CompareByCaiLiao
-            ),
-            TapType.artifactpiect => (Stacks(ENUM_ITEMTYPE.ArtifactPiece), Utils.CompareByCaiLiao),
-            _ => ([], Utils.CompareByCaiLiao),
+            TapType.suiPian => Utils.CompareBySuiPian,
+            TapType.fumoResove => Utils.CompareByFumo,
+            TapType.equip => Utils.CompareByResolveEquip,
+            TapType.cailiao => Utils.By((Item stack) => -stack.item.Quality),
+            TapType.artifact or TapType.artifactpiect => Utils.CompareByCaiLiao,
+            _ => null,
         };
-        itemList = [.. candidates];
-        itemList.StableSort(order);
+        _ = _tapType switch
+        {
+            TapType.suiPian => SuiPianUpdate(itemList, isSelect),
+            TapType.fumoResove => UpdateFumo(itemList, isSelect),
+            TapType.equip => UpdateEquip(itemList),
+            TapType.cailiao => UpdateCaiLiao(itemList, isSelect),
+            TapType.artifact => UpdateArtifact(itemList, isSelect),
+            TapType.artifactpiect => UpdataArtifactPiece(itemList, isSelect),
+            _ => itemList,
+        };
+        if (order is not null)
+            itemList.StableSort(order);
+        return itemList;
+    }
+
+    public List<Item> SuiPianUpdate(List<Item> _List, bool IsSelect) => AddStacks(_List, ENUM_ITEMTYPE.ItemFrag);
+
+    public List<Item> UpdateFumo(List<Item> _List, bool IsSelect) => AddStacks(_List, ENUM_ITEMTYPE.Enchant);
+
+    public List<Item> UpdateCaiLiao(List<Item> itemList, bool IsSelect) =>
+        AddStacks(itemList, ENUM_ITEMTYPE.JinJieItem);
+
+    public List<Item> UpdataArtifactPiece(List<Item> itemList, bool IsSelect) =>
+        AddStacks(itemList, ENUM_ITEMTYPE.ArtifactPiece);
+
+    /// <summary>The unworn pieces that are not chosen yet.</summary>
+    public List<Item> UpdateEquip(List<Item> _itemList)
+    {
+        _itemList.AddRange(EquipList.me.mBagEquip.Except(this._itemList));
+        return _itemList;
+    }
+
+    /// <summary>The unworn artifacts that are not chosen yet. The flag changes nothing.</summary>
+    public List<Item> UpdateArtifact(List<Item> itemList, bool IsSelect)
+    {
+        itemList.AddRange(
+            ArtifactList.me.mBagArtifact.Where(entry => entry.Kind == ENUM_ITEMTYPE.Artifact).Except(_itemList)
+        );
         return itemList;
     }
 
@@ -91,13 +125,18 @@ public sealed class UiRelifeData
     }
 
     /// <summary>A stack is on offer until all of its units are chosen.</summary>
-    private IEnumerable<Item> Stacks(ENUM_ITEMTYPE kind) =>
-        BagList
-            .me.OfKind(kind)
-            .Where(stack =>
-                UiBagData.me.GetDrugCountById(stack.item.Id)
-                > _itemList.Count(chosen => chosen.item.Id == stack.item.Id)
-            );
+    private List<Item> AddStacks(List<Item> list, ENUM_ITEMTYPE kind)
+    {
+        list.AddRange(
+            BagList
+                .me.OfKind(kind)
+                .Where(stack =>
+                    UiBagData.me.GetDrugCountById(stack.item.Id)
+                    > _itemList.Count(chosen => chosen.item.Id == stack.item.Id)
+                )
+        );
+        return list;
+    }
 }
 
 public static partial class DataManager

@@ -104,7 +104,7 @@ public sealed class UIBagSell : PanelBase
     {
         backItem.Clear();
         backcoin = 0;
-        DataManager.getMainData().IfCoinSure = true;
+        DataManager.getUiMainData().IfCoinSure = true;
         foreach (var message in messages)
         {
             if (message.MsgId == MsgId.ACK_COIN)

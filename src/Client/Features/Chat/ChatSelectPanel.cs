@@ -8,7 +8,7 @@ public sealed class ChatSelectPanel : PanelBase
     private Toggle labourSelect => field ??= Child<Toggle>("GongHui");
     private Toggle systemSelect => field ??= Child<Toggle>("XiTong");
 
-    private static UiMainData Strip => DataManager.getMainData();
+    private static UiMainData Strip => DataManager.getUiMainData();
 
     protected override void Initimp()
     {

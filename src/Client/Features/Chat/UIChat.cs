@@ -65,14 +65,14 @@ public sealed class UIChat : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        DataManager.getMainData().isUpdate = IsUpdate;
+        DataManager.getUiMainData().isUpdate = IsUpdate;
         OnWorldClick();
     }
 
     protected override void onHide()
     {
         base.onHide();
-        DataManager.getMainData().isUpdate = null;
+        DataManager.getUiMainData().isUpdate = null;
     }
 
     /// <summary>

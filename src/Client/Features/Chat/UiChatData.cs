@@ -65,7 +65,7 @@ public sealed class UiChatData
     public void AddSystemNotice(ChatData data)
     {
         Keep(ChatChannel.System, [data]);
-        if (DataManager.getMainData().isShowSystem)
+        if (DataManager.getUiMainData().isShowSystem)
             mMainSystemChatList.Add(data);
     }
 
@@ -77,7 +77,7 @@ public sealed class UiChatData
         var world = Receive(reply, MsgId.ACK_WORLD_CHAT_LIST, ChatChannel.World);
         var guild = Receive(reply, MsgId.ACK_LABOUR_CHAT_LIST, ChatChannel.Guild);
         Redraw(ChatChannel.System);
-        DataManager.getMainData().UpdateChatListData(world, guild, mMainSystemChatList);
+        DataManager.getUiMainData().UpdateChatListData(world, guild, mMainSystemChatList);
     }
 
     /// <returns>The channel's new messages.</returns>
@@ -112,7 +112,7 @@ public sealed class UiChatData
             return;
         _guildId = UserData.Player.Labour.Id;
         mLabourChatList.Clear();
-        if (DataManager.getMainData().chatList.RemoveAll(message => message.type == (int)ChatChannel.Guild) > 0)
+        if (DataManager.getUiMainData().chatList.RemoveAll(message => message.type == (int)ChatChannel.Guild) > 0)
             PanelManage.Get<UiMain>().UpdateChat();
     }
 }

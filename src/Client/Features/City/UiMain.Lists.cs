@@ -23,7 +23,7 @@ public sealed partial class UiMain
     /// <summary>Draws the newest message on the bottom line, and stacks the older ones on it.</summary>
     public void UpdateChat()
     {
-        var messages = DataManager.getMainData().chatList;
+        var messages = DataManager.getUiMainData().chatList;
         ChatInvitation.Active = messages.Count == 0;
         var position = ChatLines[^1].Owner.LocalPosition;
         for (var age = 1; age <= ChatLines.Length; age++)
@@ -55,7 +55,7 @@ public sealed partial class UiMain
         if (Clock.Time - m_prevStartTime <= ChatFetchSeconds)
             return;
         FetchChat();
-        DataManager.getMainData().isUpdate?.Invoke();
+        DataManager.getUiMainData().isUpdate?.Invoke();
     }
 
     private void ShowTuiSong()

@@ -94,7 +94,7 @@ public sealed partial class UiMain
         RefreshVip();
         if (Clock.Time - mPressTime > StaminaTipDelay && !PanelManage.me.IsVisiblePanelById(PanelID.TipsPanel))
             Game.Open(PanelID.TipsPanel);
-        DataManager.getMainData().CelebratePurchases(Coins, Stamina, Diamonds);
+        DataManager.getUiMainData().CelebratePurchases(Coins, Stamina, Diamonds);
     }
 
     private void ShowVipDigits()

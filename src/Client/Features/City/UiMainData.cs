@@ -70,5 +70,5 @@ public sealed class UiMainData : IFeatureModel
 
 public static partial class DataManager
 {
-    public static UiMainData getMainData() => Model<UiMainData>();
+    public static UiMainData getUiMainData() => Model<UiMainData>();
 }

@@ -54,7 +54,7 @@ public sealed class ItemHeChengItem(SceneObject row, Action close)
             return;
         }
         close();
-        DataManager.getEquipResolveData()._from = ResolveFrom.card;
+        DataManager.getEquipResolveData().from = ResolveFrom.card;
         DataManager.getEquipRefineData().synthData = recipe;
         Game.Open(PanelID.EquipHeCheng);
     }

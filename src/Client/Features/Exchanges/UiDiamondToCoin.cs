@@ -70,7 +70,7 @@ public sealed class UiDiamondToCoin : PanelBase
             return;
         }
         HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)ExchangeType.Coins)], AddCoinCallBack);
-        DataManager.getMainData().IfCoinSure = true;
+        DataManager.getUiMainData().IfCoinSure = true;
     }
 
     private void AddCoinCallBack(List<MsgData> reply)

@@ -48,7 +48,7 @@ public sealed class UiDiamondToVigour : PanelBase
 
         // The global handlers take the new stamina and diamonds from the reply.
         HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)ExchangeType.Stamina)], _ => { });
-        DataManager.getMainData().IfVigourSure = true;
+        DataManager.getUiMainData().IfVigourSure = true;
         Hide();
     }
 }

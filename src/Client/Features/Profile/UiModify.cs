@@ -26,7 +26,7 @@ public sealed class UiModify : PanelBase
         mNick.Accepts = OnValidation;
         m_clostBtn = Child("ModifyTeamBT/Button2");
         Child("ModifyTeamBT/Button1").OnClick(OnConfirmClick);
-        RandomButton.OnClick(() => SetName(DataManager.getLoginData().GetRandomNick()));
+        RandomButton.OnClick(() => SetName(DataManager.getLoginData().GetRandomNick(UserData.Player.User.Sex)));
     }
 
     protected override void onShow()

@@ -18,7 +18,7 @@ public abstract class PanelBase
     private Tween? _popIn;
     private Tween? _popOut;
 
-    /// <summary>The dimmer behind a dialog.</summary>
+    /// <summary>The dimmer behind a dialog, and its alpha when the last pop-in began: a pop-out ends by restoring it.</summary>
     private Sprite? heiDiSprite;
     private float heiDiAlpha;
 
@@ -60,6 +60,7 @@ public abstract class PanelBase
             return;
         if (!value)
         {
+            PanelManage.me.NoteHidden(this);
             onHide();
             return;
         }
@@ -205,6 +206,7 @@ public abstract class PanelBase
         // onShow may have hidden the panel again.
         if (!mIsCanEase || IsClosing || !IsVisible())
             return;
+        heiDiAlpha = heiDiSprite?.Alpha ?? 0;
         Root.LocalScale = PopInScale;
         _popIn = Root.ScaleTo(Vector3.One, PopInSeconds).Eased(Ease.OutBack).Unscaled().Then(OnTweenComHandle);
     }
@@ -212,7 +214,6 @@ public abstract class PanelBase
     private void PopOut()
     {
         _popIn?.Stop();
-        heiDiAlpha = heiDiSprite?.Alpha ?? 0;
         heiDiSprite?.Alpha = 0;
         _popOut = Root.ScaleTo(PopOutScale, PopOutSeconds).Eased(Ease.InBack).Unscaled().Then(OnTweenHideComHandle);
     }

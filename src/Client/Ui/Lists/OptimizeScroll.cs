@@ -5,14 +5,14 @@ public sealed class OptimizeScroll : RecyclingList
 {
     private Grid _grid => field ??= Child<Grid>();
 
-    protected override float LineSize => IsHorizontal ? _grid.Cell.X : _grid.Cell.Y;
+    protected override float _cellHeight => IsHorizontal ? _grid.Cell.X : _grid.Cell.Y;
 
     // A grid whose lines run the way the view scrolls is a single file.
-    protected override int PerLine => _grid.Vertical == IsHorizontal ? Math.Max(_grid.PerLine, 1) : 1;
+    protected override int _perLine => _grid.Vertical == IsHorizontal ? Math.Max(_grid.PerLine, 1) : 1;
 
     protected override void Place(SceneObject cell, int index)
     {
-        var (line, place) = Math.DivRem(index, PerLine);
+        var (line, place) = Math.DivRem(index, _perLine);
         cell.Place(_grid.Cell * (IsHorizontal ? new Vector2(line, -place) : new(place, -line)));
     }
 

@@ -8,8 +8,8 @@ public class OptimizeScrollHero : RecyclingList
     /// <summary>How far apart the callback places each line of four; the list measures and recycles by it.</summary>
     public float LineHeight { get; set; } = 240;
 
-    protected override float LineSize => LineHeight;
-    protected override int PerLine => Cells;
+    protected override float _cellHeight => LineHeight;
+    protected override int _perLine => Cells;
 
     public SceneObject? GetItemById(int id) =>
         CellsInOrder.FirstOrDefault(cell => cell.Active && cell.Get<HeroCard>()?.CardId == id);

@@ -21,8 +21,18 @@ public abstract class RecyclingList : Behaviour
 
     /// <summary>The entries already handed to the look-ahead, or shown in a cell, since the data were set.</summary>
     private bool[] _lookedAhead = [];
+
+    /// <summary>A copy of the entries of the last <see cref="SetData"/>.</summary>
+    private List<object?> _dataList = [];
     private int _dataCnt;
     private int _firstIndex;
+
+    /// <summary>The cell template, and how many lines of cells were made for the window.</summary>
+    private SceneObject? _template;
+    private int _lineNum;
+
+    /// <summary>The cells stand where the window wants them.</summary>
+    private bool _caughtUp = true;
 
     /// <summary>Where the cells of the first line lie, in this object's space.</summary>
     private Rect _firstLine;
@@ -39,11 +49,11 @@ public abstract class RecyclingList : Behaviour
     protected bool IsHorizontal => getScrollView.Movement == ScrollMovement.Horizontal;
 
     /// <summary>The size of a line along the direction of scrolling.</summary>
-    protected abstract float LineSize { get; }
-    protected abstract int PerLine { get; }
+    protected abstract float _cellHeight { get; }
+    protected abstract int _perLine { get; }
 
-    private int LineCount => (_dataCnt + PerLine - 1) / PerLine;
-    private Vector2 LineStep => LineSize * (IsHorizontal ? Vector2.UnitX : -Vector2.UnitY);
+    private int LineCount => (_dataCnt + _perLine - 1) / _perLine;
+    private Vector2 LineStep => _cellHeight * (IsHorizontal ? Vector2.UnitX : -Vector2.UnitY);
 
     /// <param name="itemSet">Fills a cell, given its entry's index and the entry.</param>
     /// <param name="dataList">It is copied.</param>
@@ -59,17 +69,18 @@ public abstract class RecyclingList : Behaviour
         Action<T>? ahead = null
     )
     {
-        T[] entries = [.. dataList];
-        _onItemSet = (cell, index) => itemSet?.Invoke(cell, index, entries[index]);
-        _onAhead = ahead is null ? null : index => ahead(entries[index]);
-        _lookedAhead = ahead is null ? [] : new bool[entries.Length];
-        (_dataCnt, _firstIndex) = (entries.Length, 0);
+        _dataList = [.. dataList.Cast<object?>()];
+        _onItemSet = (cell, index) => itemSet?.Invoke(cell, index, (T)_dataList[index]!);
+        _onAhead = ahead is null ? null : index => ahead((T)_dataList[index]!);
+        _lookedAhead = ahead is null ? [] : new bool[_dataList.Count];
+        (_dataCnt, _firstIndex) = (_dataList.Count, 0);
+        _template = addItem;
         if (_firstSet)
-            Init(addItem);
+            Init();
 
         for (var index = 0; index < _childrenList.Count; index++)
             FillCell(index);
-        _firstLine = BoundsOf(_childrenList[0]).Union(BoundsOf(_childrenList[Math.Clamp(_dataCnt, 1, PerLine) - 1]));
+        _firstLine = BoundsOf(_childrenList[0]).Union(BoundsOf(_childrenList[Math.Clamp(_dataCnt, 1, _perLine) - 1]));
         AfterFill();
         WrapItem();
     }
@@ -89,7 +100,13 @@ public abstract class RecyclingList : Behaviour
         _firstSet = true;
     }
 
-    /// <summary>Moves the cells that have left the window to the entries that are coming into it.</summary>
+    /// <summary>The clip-move callback of the list's panel.</summary>
+    public void OnMove(DrawPanel panel) => WrapItem();
+
+    /// <summary>
+    /// Moves one line of cells that has left the window to the entries coming into it: at most one line a move, so a
+    /// long jump is caught up over the next moves, or at the end of the frame when the view has stopped.
+    /// </summary>
     public void WrapItem()
     {
         var count = _childrenList.Count;
@@ -97,13 +114,25 @@ public abstract class RecyclingList : Behaviour
             return;
         var window = getScrollView.Panel.Bounds.Moved(-OffsetInView());
         var scrolled = IsHorizontal ? window.Min.X - _firstLine.Center.X : _firstLine.Center.Y - window.Max.Y;
-        var lastStart = Math.Max(LineCount - count / PerLine, 0);
-        var oldFirst = _firstIndex;
-        _firstIndex = Math.Clamp((int)MathF.Floor(scrolled / LineSize), 0, lastStart) * PerLine;
-        for (var index = _firstIndex; index < _firstIndex + count; index++)
-            if (index < oldFirst || index >= oldFirst + count)
-                FillCell(index);
+        var lastStart = Math.Max(LineCount - count / _perLine, 0);
+        var wanted = Math.Clamp((int)MathF.Floor(scrolled / _cellHeight), 0, lastStart) * _perLine;
+        if (wanted != _firstIndex)
+        {
+            var oldFirst = _firstIndex;
+            _firstIndex += Math.Sign(wanted - _firstIndex) * _perLine;
+            for (var index = _firstIndex; index < _firstIndex + count; index++)
+                if (index < oldFirst || index >= oldFirst + count)
+                    FillCell(index);
+        }
+        _caughtUp = wanted == _firstIndex;
         LookAhead();
+    }
+
+    /// <summary>A view that jumped and stopped moves no more clips: the cells follow it before the frame is drawn.</summary>
+    protected override void OnLateFrame()
+    {
+        while (!_caughtUp)
+            WrapItem();
     }
 
     /// <summary>Hands the entries of the lines just beyond the cells, both ways, to the look-ahead, once each.</summary>
@@ -111,7 +140,7 @@ public abstract class RecyclingList : Behaviour
     {
         if (_onAhead is null)
             return;
-        var reach = AheadLines * PerLine;
+        var reach = AheadLines * _perLine;
         var end = Math.Min(_firstIndex + _childrenList.Count + reach, _dataCnt);
         for (var index = Math.Max(_firstIndex - reach, 0); index < end; index++)
         {
@@ -135,18 +164,18 @@ public abstract class RecyclingList : Behaviour
 
     protected virtual void AfterFill() => getScrollView.SpringWithinBounds();
 
-    private void Init(SceneObject template)
+    private void Init()
     {
         ClearChildList();
         _firstSet = false;
         var view = getScrollView;
         UiLayout.Apply(view.Owner.Root, includeInactive: true);
-        view.Panel.ClipMoved = _ => WrapItem();
+        view.Panel.ClipMoved = OnMove;
         view.MeasureContent = WholeList;
 
-        var lines = (int)MathF.Ceiling((IsHorizontal ? view.Panel.Width : view.Panel.Height) / LineSize) + SpareLines;
-        while (_childrenList.Count < lines * PerLine)
-            _childrenList.Add(NewCell(template));
+        _lineNum = (int)MathF.Ceiling((IsHorizontal ? view.Panel.Width : view.Panel.Height) / _cellHeight) + SpareLines;
+        while (_childrenList.Count < _lineNum * _perLine)
+            _childrenList.Add(NewCell(_template!));
     }
 
     private void FillCell(int index)

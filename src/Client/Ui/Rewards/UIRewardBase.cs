@@ -6,14 +6,14 @@ public sealed class UIRewardBase : RewardPopUp
 {
     protected override List<Item> Items => DataManager.getRewardBaseData().mItemList;
 
-    /// <inheritdoc cref="UIMailReward.Open"/>
+    /// <summary>Shows these, in this order and without nulls. With nothing to show it neither opens nor calls back.</summary>
     public static void Open(IEnumerable<Item?> items, Action? closed = null) =>
-        PanelManage.Get<UIRewardBase>().Present(items, closed);
+        PanelManage.Get<UIRewardBase>().Present(items, closed, callBackEmpty: false);
 
     protected override void Announce(List<NewCard> newCards)
     {
         DataManager.getCallRewardData().isShiKongShiLian = false;
         if (newCards.Count > 0)
-            UiAccquireTalk.PresentAll();
+            UiAccquireTalk.Present(onBackFun);
     }
 }

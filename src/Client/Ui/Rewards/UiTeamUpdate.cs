@@ -19,26 +19,32 @@ public sealed class UiTeamUpdate : PanelBase
         (10109, GuideTypeData.V87),
     ];
 
-    /// <summary>The rows of what the level raises, in the order of <see cref="SetTeamData"/>.</summary>
-    private static readonly string[] Rises = ["Dengji", "TiLi", "TiLiHuiFu", "YingXiongDengJiShangXian", "godAnimal"];
-
     private SceneObject m_godLabel => field ??= Child("XinXi/godAnimal");
-    private Label[] Befores => field ??= [.. Rises.Select(row => Child<Label>($"XinXi/{row}/Before"))];
-    private Label[] Afters => field ??= [.. Rises.Select(row => Child<Label>($"XinXi/{row}/After"))];
-    private SceneObject[] Arrows => field ??= [.. Rises.Select(row => Child($"XinXi/{row}/Arrow"))];
 
     /// <summary>The colours of a new value that has risen, as the template gives them.</summary>
-    private Color[] RisenColours => field ??= [.. Afters.Select(after => after.Color)];
+    private readonly Dictionary<Label, Color> _risenColours = [];
+
+    // Each row's value before the level and after it.
+    private Label TeamLv => field ??= Before("Dengji");
+    private Label NextTeamLv => field ??= After("Dengji");
+    private Label VigourLimit => field ??= Before("TiLi");
+    private Label NextVigourLimit => field ??= After("TiLi");
+    private Label VigourReturn => field ??= Before("TiLiHuiFu");
+    private Label NextVigourReturn => field ??= After("TiLiHuiFu");
+    private Label HeroLvLimit => field ??= Before("YingXiongDengJiShangXian");
+    private Label NextHeroLvLimit => field ??= After("YingXiongDengJiShangXian");
+    private Label GodLvLimit => field ??= Before("godAnimal/ShenShouDengJiShangXian");
+    private Label NextGodLvLimit => field ??= After("godAnimal/ShenShouDengJiShangXian");
 
     /// <param name="_curvigour">The stamina now, with <paramref name="_addvigour"/> in it.</param>
     public void SetTeamData(int _prevlv, int _curlv, int _curvigour, int _addvigour)
     {
         var (before, now) = (Table<LevelData>.me.Require(_prevlv), Table<LevelData>.me.Require(_curlv));
-        ShowRise(0, _prevlv, _curlv);
-        ShowRise(1, before.Vigour_Max, now.Vigour_Max);
-        ShowRise(2, _curvigour - _addvigour, _curvigour);
-        ShowRise(3, before.CardLvl_Max, now.CardLvl_Max);
-        ShowRise(4, before.AnimalLvl_Max, now.AnimalLvl_Max);
+        ShowRise(TeamLv, NextTeamLv, _prevlv, _curlv);
+        ShowRise(VigourLimit, NextVigourLimit, before.Vigour_Max, now.Vigour_Max);
+        ShowRise(VigourReturn, NextVigourReturn, _curvigour - _addvigour, _curvigour);
+        ShowRise(HeroLvLimit, NextHeroLvLimit, before.CardLvl_Max, now.CardLvl_Max);
+        ShowRise(GodLvLimit, NextGodLvLimit, before.AnimalLvl_Max, now.AnimalLvl_Max);
     }
 
     public override void OnCloseBtnClick()
@@ -69,14 +75,19 @@ public sealed class UiTeamUpdate : PanelBase
         m_godLabel.Active = Unlocks.IsOpen(SystemUnlockType.GodSystemOpen);
     }
 
+    private Label Before(string row) => Child<Label>($"XinXi/{row}/Before");
+
+    private Label After(string row) => Child<Label>($"XinXi/{row}/After");
+
     /// <summary>Writes a row's two values; a figure that the level leaves as it was shows once, with no arrow.</summary>
-    private void ShowRise(int row, int before, int now)
+    private void ShowRise(Label before, Label after, int was, int now)
     {
-        var risen = RisenColours[row];
-        (Befores[row].Text, Afters[row].Text) = ($"{before}", $"{now}");
-        bool changed = before != now;
-        Befores[row].Owner.Active = changed;
-        Arrows[row].Active = changed;
-        Afters[row].Color = changed ? risen : Befores[row].Color;
+        if (!_risenColours.TryGetValue(after, out var risen))
+            _risenColours[after] = risen = after.Color;
+        (before.Text, after.Text) = ($"{was}", $"{now}");
+        bool changed = was != now;
+        before.Owner.Active = changed;
+        before.Owner.Parent!.Require("Arrow").Active = changed;
+        after.Color = changed ? risen : before.Color;
     }
 }

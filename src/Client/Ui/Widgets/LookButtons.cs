@@ -11,6 +11,12 @@ public sealed class UiButtonBase : PointerBehaviour
     public int mOpenSate;
     public bool mIsPress = true;
 
+    // What the panels that read the button keep on it.
+    public int Id;
+    public string mChapterName = "";
+    public int mStartId;
+    public int mIndex;
+
     protected override void OnPress(bool isDown)
     {
         if (!mIsPress || mOpenSate != Open)

@@ -6,14 +6,15 @@ public sealed class TitlePartCtrl : Behaviour
     public float fLifeTime;
 
     private float m_fElapseTime;
+    private float m_fLifeTime;
     private bool m_bEnd;
 
-    public void Init() => (m_bEnd, m_fElapseTime) = (false, 0);
+    public void Init() => (m_bEnd, m_fElapseTime, m_fLifeTime) = (false, 0, fLifeTime);
 
     public void OnUpdate(float fDeltaTime)
     {
         m_fElapseTime += fDeltaTime;
-        m_bEnd |= m_fElapseTime >= fLifeTime;
+        m_bEnd |= m_fElapseTime >= m_fLifeTime;
     }
 
     public bool IsEnd() => m_bEnd;

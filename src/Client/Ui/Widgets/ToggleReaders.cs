@@ -42,14 +42,24 @@ public sealed class ToggleEvent : ToggleReader
 
     private static readonly string[] gameobjNames = ["FaceBookDuiGou", "ShiWanDuiGou", "ZhangHaoDuiGou"];
 
+    /// <summary>The names of the toggles, by the way they choose.</summary>
+    public readonly List<string> gameobjList = [];
+
     /// <summary>0 a social account, 1 a trial, 2 a name and a password.</summary>
     public int platformType { get; set; }
+
+    /// <summary>The reader hears the toggles from its creation on, so the names are listed before it does.</summary>
+    protected override void OnCreate()
+    {
+        gameobjList.AddRange(gameobjNames);
+        base.OnCreate();
+    }
 
     protected override void OnToggled(SceneObject toggle, bool isOn)
     {
         if (!isOn)
             return;
-        platformType = Array.IndexOf(gameobjNames, toggle.Name);
+        platformType = gameobjList.IndexOf(toggle.Name);
         Settings.Set(SettingName, platformType);
         Debuger.Log("index = " + platformType);
     }

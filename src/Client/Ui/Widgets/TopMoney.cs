@@ -32,7 +32,7 @@ public sealed class TopMoney : Behaviour
     protected override void OnFrame()
     {
         ShowAmounts();
-        DataManager.getMainData().CelebratePurchases(coinTxt, vigourTxt, diamondTxt);
+        DataManager.getUiMainData().CelebratePurchases(coinTxt, vigourTxt, diamondTxt);
         if (mPressState && Clock.Time - mPressTime > HoldSeconds && PanelManage.Visible<UITips>() is null)
             Game.Open(PanelID.TipsPanel);
     }

@@ -11,19 +11,38 @@ public sealed class UIMask : Behaviour
 
     private Tween? twAlpha;
 
+    /// <summary>The alpha of the shown mask.</summary>
+    public float normalValue = 1;
+
+    /// <summary>The mask's picture, as the template gives it.</summary>
+    public SceneObject? objTexture;
+
     public static UIMask GetInstance()
     {
         if (instance is { IsGone: false })
             return instance;
         var root = PanelTools.AddChild(UIUtility.rootPanel, PanelTools.Template("UIMaskPanel"));
-        return instance = root.Require<UIMask>();
+        instance = root.Require<UIMask>();
+        instance.InitMaskPanel();
+        root.Active = false;
+        return instance;
     }
 
-    public void BeginShowMask(float duration, float delayTime, Action? callback) =>
-        Fade(0, 1, duration, delayTime, callback);
+    /// <summary>Shows the mask, clear.</summary>
+    public void InitMaskPanel()
+    {
+        selfPanel.Alpha = 0;
+        Owner.Active = true;
+    }
+
+    public void BeginShowMask(float duration, float delayTime, Action? callback)
+    {
+        InitMaskPanel();
+        Fade(0, normalValue, duration, delayTime, callback);
+    }
 
     public void HideMask(float duration, float delayTime, Action? callBack) =>
-        Fade(1, 0, duration, delayTime, (Action)InActiveMask + callBack);
+        Fade(normalValue, 0, duration, delayTime, callBack + (Action)InActiveMask);
 
     public void InActiveMask() => Owner.Active = false;
 

@@ -112,6 +112,16 @@ public sealed class ScrollView : PointerBehaviour
             SpringBy(-overshoot, ReturnStrength);
     }
 
+    /// <summary>Puts content left beyond one of its ends back at that end, at once.</summary>
+    public void RestrictWithinBoundsNow()
+    {
+        if (Overshoot(Vector2.Zero) is var overshoot && overshoot != Vector2.Zero)
+        {
+            Stop();
+            MoveBy(-overshoot);
+        }
+    }
+
     /// <summary>Ends any glide or spring.</summary>
     public void Stop()
     {

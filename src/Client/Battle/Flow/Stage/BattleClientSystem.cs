@@ -83,6 +83,8 @@ public sealed class BattleClientSystem : Behaviour
     {
         Log.Info("BattleXSystem.Awake:");
         instance = this;
+        m_FloatEffectCtrl.Init();
+        Client.GetEffectManager().Init();
     }
 
     protected override void OnFrame()

@@ -3,38 +3,46 @@ namespace Lanternfall.Client;
 /// <summary>A request for a clip: played once when its time comes, or kept playing for a while.</summary>
 public sealed class RolePlayAnimationNew
 {
-    private readonly UpdateRoleAnimation _view;
+    private readonly ClientRole m_curRole;
+    private readonly UpdateRoleAnimation m_curUpdateRoleAnimation;
     private readonly string m_strAnim;
+    private readonly float m_fDelay;
+    private readonly float m_fDuation;
     private readonly bool m_bIsOnce;
     private readonly float m_fStartTime;
     private readonly float m_fEndTime;
 
-    public RolePlayAnimationNew(UpdateRoleAnimation view, string strAnim, float fDuation, float fDelay)
+    private bool m_bIsControlling;
+    private bool m_bIsEnd;
+
+    public RolePlayAnimationNew(ClientRole curRole, string strAnim, float fDuation, float fDelay)
     {
-        (_view, m_strAnim) = (view, strAnim);
+        (m_curRole, m_curUpdateRoleAnimation, m_strAnim) = (curRole, curRole.updateRoleAnim, strAnim);
+        var view = m_curUpdateRoleAnimation;
 
         // The run has no end of its own: played once, it would go on after the role has arrived.
         m_bIsOnce = fDuation == 0 || (view.RestartsClips && strAnim != ParameterDef.ANIM_RUN);
         if (fDuation == 0 || strAnim == ParameterDef.ANIM_WIN)
             fDuation = Math.Max(fDuation, view.GetAnimLength(strAnim));
-        m_fStartTime = Clock.Time + fDelay;
-        m_fEndTime = m_fStartTime + fDuation;
+        (m_fDelay, m_fDuation) = (fDelay, fDuation);
+        m_fStartTime = Clock.Time + m_fDelay;
+        m_fEndTime = m_fStartTime + m_fDuation;
     }
 
-    public bool IsControlling { get; private set; }
-    public bool IsEnd { get; private set; }
+    public bool IsControlling => m_bIsControlling;
+    public bool IsEnd => m_bIsEnd;
 
     public void OnUpdate()
     {
         if (Clock.Time < m_fStartTime)
             return;
-        IsEnd = m_bIsOnce || Clock.Time >= m_fEndTime;
-        IsControlling = !IsEnd;
+        m_bIsEnd = m_bIsOnce || Clock.Time >= m_fEndTime;
+        m_bIsControlling = !m_bIsEnd;
         if (m_bIsOnce)
-            _view.PlayOnceAnim(m_strAnim);
-        else if (IsEnd)
-            _view.StopAnim(m_strAnim);
+            m_curUpdateRoleAnimation.PlayOnceAnim(m_strAnim);
+        else if (m_bIsEnd)
+            m_curUpdateRoleAnimation.StopAnim(m_strAnim);
         else
-            _view.AnimPlay(m_strAnim);
+            m_curUpdateRoleAnimation.PlayLoopAnim(m_strAnim);
     }
 }

@@ -1,21 +1,51 @@
 namespace Lanternfall.Client;
 
-public static class SwitchModelVisible
+/// <summary>Shows or hides a role's model once its time is over.</summary>
+public sealed class SwitchModelVisible : Behaviour
 {
-    /// <summary>Shows or hides a role after a delay.</summary>
-    /// <param name="force">Also if by then it has died or left the battle.</param>
-    public static Routine Begin(ClientRole role, float delay, bool showhide, bool force = false) =>
-        Routine.After(
-            role.model,
-            delay,
-            () =>
+    public required ClientRole role;
+    public float delay;
+    public float duation;
+    public bool showhide;
+
+    /// <summary>Also if by then the role has fallen or left the battle.</summary>
+    public bool force;
+
+    private float startTime;
+    private float endTime;
+
+    public static SwitchModelVisible Begin(ClientRole role, float delay, float duation, bool showhide, bool force) =>
+        role.model.Add(
+            new SwitchModelVisible
             {
-                if (!force && !(role.isInBattle && role.isAlive))
-                    return;
-                if (showhide)
-                    role.SetMask(RoleMask.ModelVisible);
-                else
-                    role.ClearMask(RoleMask.ModelVisible);
+                role = role,
+                delay = delay,
+                duation = duation,
+                showhide = showhide,
+                force = force,
             }
         );
+
+    protected override void OnStart() => Reset();
+
+    /// <summary>Counts its times from now.</summary>
+    public void Reset()
+    {
+        startTime = Clock.Time + delay;
+        endTime = startTime + duation;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Clock.Time <= endTime)
+            return;
+        if (force || (role.isInBattle && role.isAlive))
+        {
+            if (showhide)
+                role.SetMask(RoleMask.ModelVisible);
+            else
+                role.ClearMask(RoleMask.ModelVisible);
+        }
+        Remove();
+    }
 }

@@ -31,21 +31,27 @@ public sealed class UpdateRoleAnimation(ClientRole role)
     {
         if (!role.isAlive)
             return;
-        var isControlled = false;
-        foreach (var request in m_listRolePlayAnims)
-        {
-            request.OnUpdate();
-            isControlled |= request.IsControlling;
-        }
-        m_listRolePlayAnims.RemoveAll(static request => request.IsEnd);
-
-        if (isControlled)
+        OnUpdateRolePlayAnims();
+        if (!CanControlRolesAnimation())
             return;
         if (role.HasAnyBuffOf(Motionless))
             StopAll();
         else if (mAnimation is { Playing: null })
             CrossFade(role.HasAnyBuffOf(Dazed) ? ANIM_DEBUFF : ANIM_IDLE, UsualFade);
     }
+
+    public void OnUpdateRolePlayAnims()
+    {
+        foreach (var request in m_listRolePlayAnims)
+            request.OnUpdate();
+        m_listRolePlayAnims.RemoveAll(static request => request.IsEnd);
+    }
+
+    /// <summary>No script's clip holds the role now, so its state may choose one.</summary>
+    public bool CanControlRolesAnimation() => !m_listRolePlayAnims.Any(static request => request.IsControlling);
+
+    /// <summary>Kept for the role's callers; there is nothing of its own to clear.</summary>
+    public void ClearRolePalyAnimation() { }
 
     public void onEvent(BattleEvent evt)
     {
@@ -64,13 +70,14 @@ public sealed class UpdateRoleAnimation(ClientRole role)
                 AnimPlay(ANIM_BE_HIT);
                 break;
             case BattleEvent_RoleAnimationSpeed change when role.CanPlayHitAnimation:
+                mAnimation = role.realmodel?.Get<ClipPlayer>();
                 mAnimation?[change.aniName]?.Speed = change.aniSpeed;
                 break;
         }
     }
 
     public void AddAnim(string strAnim, float fDuation, float fDelay) =>
-        m_listRolePlayAnims.Add(new(this, strAnim, fDuation, fDelay));
+        m_listRolePlayAnims.Add(new(role, strAnim, fDuation, fDelay));
 
     public void CrossFade(string strAnim, float fFadeLength)
     {
@@ -82,6 +89,13 @@ public sealed class UpdateRoleAnimation(ClientRole role)
 
     /// <summary>Cuts to a clip. One that is playing goes on.</summary>
     public void AnimPlay(string strAnim) => mAnimation?.Play(strAnim);
+
+    /// <summary>Keeps a clip going: starts it again whenever it has stopped.</summary>
+    public void PlayLoopAnim(string strAnim)
+    {
+        if (mAnimation is { } player && !player.IsPlaying(strAnim))
+            AnimPlay(strAnim);
+    }
 
     public void PlayOnceAnim(string strAnim)
     {
@@ -104,6 +118,10 @@ public sealed class UpdateRoleAnimation(ClientRole role)
             Log.Warning($"Warning GetAnimLength:{strAnim}");
         return mAnimation?[strAnim]?.Length ?? 0;
     }
+
+    /// <summary>How far the clip has played, while it plays.</summary>
+    public float GetCurPlayAnimLength(string strAnim) =>
+        mAnimation is { } player && player.IsPlaying(strAnim) ? player[strAnim]?.Time ?? 0 : 0;
 
     /// <summary>How long a death should wait for the clip that is playing.</summary>
     public float GetDelayTimeFromPlayAnim() =>

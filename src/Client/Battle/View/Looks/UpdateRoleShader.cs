@@ -3,9 +3,13 @@ namespace Lanternfall.Client;
 /// <summary>Turns a petrified role to stone, and back.</summary>
 public sealed class UpdateRoleShader(ClientRole role)
 {
-    private const string RoleMaterial = "Role_Battle";
+    /// <summary>The look of stone: grey, under the name that tells it from the usual one.</summary>
+    private const string m_shaderShiHua = "Role_BattleGray";
+
+    private const string m_shaderNormal = "Role_Battle";
 
     private static readonly Color colorShiHua = Color.FromBytes(64, 64, 64);
+    private static readonly Color colorAdd = Color.Black;
 
     /// <summary>The colours that the stone has replaced. A second petrifying must not take the stone's for them.</summary>
     private readonly Dictionary<Material, ShiHuaShaderParam> _replaced = [];
@@ -30,10 +34,15 @@ public sealed class UpdateRoleShader(ClientRole role)
         {
             var material = skin.Material;
             if (
-                material.Name.Contains(RoleMaterial)
+                material.Name.Contains(m_shaderNormal)
                 && _replaced.TryAdd(material, new(material.Color, material.AddColor))
             )
-                (material.Grey, material.Color, material.AddColor) = (true, colorShiHua, Color.Black);
+                (material.Name, material.Grey, material.Color, material.AddColor) = (
+                    m_shaderShiHua,
+                    true,
+                    colorShiHua,
+                    colorAdd
+                );
         }
     }
 
@@ -42,7 +51,12 @@ public sealed class UpdateRoleShader(ClientRole role)
         if (!CheckModel())
             return;
         foreach (var (material, colors) in _replaced)
-            (material.Grey, material.Color, material.AddColor) = (false, colors.mainColor, colors.addColor);
+            (material.Name, material.Grey, material.Color, material.AddColor) = (
+                m_shaderNormal,
+                false,
+                colors.mainColor,
+                colors.addColor
+            );
         _replaced.Clear();
     }
 

@@ -16,7 +16,10 @@ public sealed class UpdateRoleState(ClientRole role)
     };
 
     /// <summary>By the effect's name, with one copy on each body. Buffs that name the same effect share it.</summary>
-    private readonly Dictionary<string, List<PooledEffect>> effectDic = [];
+    /// <summary>A buff's effect on one of the role's bodies, and the mount it hangs on.</summary>
+    public sealed record EffectItem(string path, PooledEffect go, string strFxEffectAnchor);
+
+    private readonly Dictionary<string, List<EffectItem>> effectDic = [];
     private PooledEffect? goBigSkillInqueEffect;
 
     private bool CanShowRolesBuffEffect => role.isInBattle && role.TestMask(RoleMask.ShowBuffEffect);
@@ -35,10 +38,12 @@ public sealed class UpdateRoleState(ClientRole role)
                 OnRolePropertityChanged(change);
                 break;
             case { type: BattleEventType.RoleEnable or BattleEventType.RoleDisable }:
-                SwitchBuffEffects(true);
+                foreach (var (path, items) in effectDic)
+                    if (IfRoleContainEffectBuff(role, path))
+                        items.ForEach(item => item.go.Object.Active = true);
                 break;
             case BattleEvent_RoleMaskChanged { mask: RoleMask.ShowBuffEffect }:
-                SwitchBuffEffects(CanShowRolesBuffEffect);
+                UpdateBuffEffectsVisable();
                 break;
             case BattleEvent_RoleMaskChanged { mask: RoleMask.ModelVisible or RoleMask.BigSkillInQueue }:
                 UpdateBigSkillInQueue();
@@ -49,9 +54,22 @@ public sealed class UpdateRoleState(ClientRole role)
     public void RefreshBuffEffect(ClientBuff buff, bool bIsChange)
     {
         Debuger.Log($"RefreshBuffEffect:roleIndex({role.roleIndex}),bIsChange({bIsChange})");
-        foreach (var effect in effectDic.GetValueOrDefault(buff.data.FxEffectName) ?? [])
-            effect.Object.FindByName("RedPoint")?.Active = bIsChange;
+        foreach (var item in effectDic.GetValueOrDefault(buff.data.FxEffectName) ?? [])
+            RefreshObjectRedPoint(item.go.Object, bIsChange);
     }
+
+    /// <summary>Whether one of the role's buffs still carries the effect.</summary>
+    public static bool IfRoleContainEffectBuff(ClientRole role, string path) =>
+        role.buffs.Any(buff => buff.data.FxEffectName == path);
+
+    public void UpdateBuffEffectsVisable()
+    {
+        foreach (var item in effectDic.Values.SelectMany(items => items))
+            item.go.Object.Active = CanShowRolesBuffEffect;
+    }
+
+    public static void RefreshObjectRedPoint(SceneObject? objSel, bool bIsChange) =>
+        objSel?.FindByName("RedPoint")?.Active = bIsChange;
 
     /// <summary>A mount of a body, or the body itself. The three common mounts give a child that stays upright.</summary>
     private static SceneObject GetAnchor(SceneObject body, string anchor) =>
@@ -78,18 +96,18 @@ public sealed class UpdateRoleState(ClientRole role)
     {
         if (!effectDic.TryGetValue(buff.FxEffectName, out var effects))
             effects = effectDic[buff.FxEffectName] = Hang(buff.FxEffectName, buff.FxEffectAnchor);
-        foreach (var effect in effects)
-            effect.Restart().Object.Active = CanShowRolesBuffEffect;
+        foreach (var item in effects)
+            item.go.Restart().Object.Active = CanShowRolesBuffEffect;
     }
 
-    private List<PooledEffect> Hang(string name, string anchor)
+    private List<EffectItem> Hang(string name, string anchor)
     {
-        List<PooledEffect> effects = [];
+        List<EffectItem> effects = [];
         foreach (var body in role.OwnModels)
         {
             if (PooledEffect.Take(BufferEffectPath, name, onEffectLayer: false) is not { } effect)
                 continue;
-            effects.Add(effect.AttachTo(GetAnchor(body, anchor)));
+            effects.Add(new(name, effect.AttachTo(GetAnchor(body, anchor)), anchor));
             if (anchor == Mounts.Feet)
                 LayAtFeet(effect.Object, body);
         }
@@ -98,14 +116,8 @@ public sealed class UpdateRoleState(ClientRole role)
 
     private void DropUnlessStillCarried(string name)
     {
-        if (role.buffs.All(buff => buff.data.FxEffectName != name) && effectDic.Remove(name, out var effects))
-            effects.ForEach(effect => effect.Release());
-    }
-
-    private void SwitchBuffEffects(bool on)
-    {
-        foreach (var effect in effectDic.Values.SelectMany(effects => effects))
-            effect.Object.Active = on;
+        if (!IfRoleContainEffectBuff(role, name) && effectDic.Remove(name, out var effects))
+            effects.ForEach(item => item.go.Release());
     }
 
     private void OnRolePropertityChanged(BattleEvent_RolePropertyChanged change)
@@ -120,7 +132,7 @@ public sealed class UpdateRoleState(ClientRole role)
             return;
         if (change.property == RoleProperty.Mp)
             UiFloatEffect.Begin(role, FloatEffectType.AddEnergy, (long)change.deita);
-        Hang(name, Mounts.Ground).ForEach(effect => effect.ReleaseAfter(GainSeconds));
+        Hang(name, Mounts.Ground).ForEach(item => item.go.ReleaseAfter(GainSeconds));
     }
 
     private void UpdateBigSkillInQueue()

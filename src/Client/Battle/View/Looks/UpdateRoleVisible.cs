@@ -5,7 +5,7 @@ public sealed class UpdateRoleVisible(ClientRole role)
 {
     private const float LingerSeconds = 0.2f;
 
-    private Routine? deathScript;
+    private SwitchModelVisible? deathScript;
 
     /// <summary>Switches everything that draws under an object. The objects stay active, so that their timers run on.</summary>
     public static void SetVisible(SceneObject root, bool visible)
@@ -37,13 +37,18 @@ public sealed class UpdateRoleVisible(ClientRole role)
         if (role.type == RoleType.Monster)
             BattleClientScene.GetInstance().SetMonsterEffectVisable(role.statioin, false);
 
+        // A hide still waiting waits again, from now.
+        if (deathScript is { IsGone: false })
+        {
+            deathScript.Reset();
+            return;
+        }
         var fall = role.isHaveDeathSkill ? 0 : role.realmodel?.Get<ClipPlayer>()?[ParameterDef.ANIM_DEATH]?.Length;
         if (fall is not { } seconds)
         {
             Debuger.LogError($"{role.realmodel}====is no death animationclip!");
             return;
         }
-        deathScript?.Stop();
-        deathScript = SwitchModelVisible.Begin(role, seconds + LingerSeconds, showhide: false, force: true);
+        deathScript = SwitchModelVisible.Begin(role, seconds + LingerSeconds, 0, showhide: false, force: true);
     }
 }

@@ -13,6 +13,9 @@ public sealed class CameraShakeClient : Behaviour
     /// <summary>What it has added to the position. It keeps no rest position, which a second shake would spoil.</summary>
     private Vector3 _offset;
 
+    /// <summary>The turn it holds the object to while a sine shake runs, and leaves it with.</summary>
+    private Quaternion? originRotation;
+
     public enum Waveform
     {
         SineWave,
@@ -44,10 +47,18 @@ public sealed class CameraShakeClient : Behaviour
         );
     }
 
+    /// <summary>Starts the shake again from now, about where the object is now.</summary>
+    public void Shake()
+    {
+        startTime = Clock.Time;
+        (_offset, originRotation) = (Vector3.Zero, Owner.LocalRotation);
+    }
+
     protected override void OnFrame()
     {
         if (Clock.Time < startTime)
             return;
+        originRotation ??= Owner.LocalRotation;
 
         // It follows the battle's speed and its pause, but not a script's slow motion.
         time += Clock.Scale == 0 ? 0 : Clock.UnscaledDelta * BattleClient.me.SpeedFactor;
@@ -55,6 +66,8 @@ public sealed class CameraShakeClient : Behaviour
         var offset = isOver ? Vector3.Zero : _reach * Swing();
         Owner.LocalPosition += offset - _offset;
         _offset = offset;
+        if (waveform == Waveform.SineWave || isOver)
+            Owner.LocalRotation = originRotation.Value;
         if (isOver)
             RemoveNow();
     }

@@ -1,27 +1,82 @@
 namespace Lanternfall.Client;
 
-/// <summary>Cuts between the view of the whole field and a role's own close-up camera.</summary>
-public static class SwitchCamera
+/// <summary>
+/// Cuts between the view of the whole field and a role's own close-up camera once its delay is over. The camera stays
+/// as it was cut until the next cut.
+/// </summary>
+public sealed class SwitchCamera : Behaviour
 {
     private const string EffectCameraName = "CameraEffect";
     private const float BackOff = 0.8f;
+
+    public float duation;
+    public float delay;
+    public SkillExp_SwitchCamera.SwitchTo switchto;
+    public bool mirror;
+
+    /// <summary>The role whose close-up it is.</summary>
+    public ClientRole? role;
+
+    private float startTime;
+    private float endTime;
+    private SceneObject? m_objEffectCamera;
 
     public static bool IsCloseUp => Rig.Get<CameraController>()?.target is not null;
 
     private static BattleClientScene Scene => BattleClientScene.GetInstance();
     private static SceneObject Rig => Scene.GetBattleCamera().Owner.Parent ?? Scene.GetSceneCameraAnchor();
 
-    public static void ToSkillCamera(ClientRole role)
+    public static SwitchCamera ToSkillCamera(ClientRole role, float delay, float duation, bool mirror) =>
+        role.model.Add(
+            new SwitchCamera
+            {
+                role = role,
+                delay = delay,
+                duation = duation,
+                mirror = mirror,
+                switchto = SkillExp_SwitchCamera.SwitchTo.SkillCamera,
+            }
+        );
+
+    public static SwitchCamera ToSceneCamera(SceneObject model, float delay, float duation) =>
+        model.Add(
+            new SwitchCamera
+            {
+                delay = delay,
+                duation = duation,
+                switchto = SkillExp_SwitchCamera.SwitchTo.SceneCamera,
+            }
+        );
+
+    protected override void OnStart() => (startTime, endTime) = (Clock.Time + delay, Clock.Time + delay + duation);
+
+    protected override void OnFrame()
+    {
+        if (Clock.Time <= startTime)
+            return;
+        Exec();
+        Remove();
+    }
+
+    public void Exec()
+    {
+        if (switchto == SkillExp_SwitchCamera.SwitchTo.SkillCamera && role is not null)
+            ToSkillCamera(role);
+        else
+            ToSceneCamera();
+    }
+
+    private void ToSkillCamera(ClientRole closeUp)
     {
         MoveGodAnimalCamera(false);
-        var (model, mirror) = (role.model, role.IsEnemy);
+        var model = closeUp.model;
 
         // A boss is often a minion's model enlarged. The camera backs off by part of that, so that it fits and still looms.
-        var standIn = ParameterDef.GetTransformSingleChild(role.Station, "ChangeModel");
-        standIn.LocalScale = RoleReset.Scale(mirror, float.Lerp(1, role.data.ModelScale, BackOff));
+        var standIn = ParameterDef.GetTransformSingleChild(closeUp.Station, "ChangeModel");
+        standIn.LocalScale = RoleReset.Scale(mirror, float.Lerp(1, closeUp.data.ModelScale, BackOff));
 
         var follower = Rig.GetOrAdd<CameraController>();
-        follower.target = role.FindBone(Mounts.SkillCamera) ?? model;
+        follower.target = GetAnchor(model, Mounts.SkillCamera);
         follower.mirror = mirror;
         follower.tranModel = model;
         follower.tranChangeModel = standIn;
@@ -29,15 +84,19 @@ public static class SwitchCamera
         EffectCameraShow();
     }
 
-    public static void ToSceneCamera()
+    private void ToSceneCamera()
     {
         MoveGodAnimalCamera(true);
         var follower = Rig.GetOrAdd<CameraController>();
         (follower.target, follower.mirror) = (null, false);
         Rig.ResetPose();
         Rig.Turn(new(0, 180, 0));
-        Scene.GetSceneCameraAnchor().Find<Camera>(EffectCameraName)?.Enabled = false;
+        EffectCameraHide();
     }
+
+    /// <summary>The model's own camera mount, or the model itself.</summary>
+    public static SceneObject GetAnchor(SceneObject model, string anchor) =>
+        model.FindByName(anchor, includeInactive: false) ?? model;
 
     private static void MoveGodAnimalCamera(bool toDestination)
     {
@@ -46,13 +105,19 @@ public static class SwitchCamera
     }
 
     /// <summary>A view of the effects from above, which lies under the battle's picture.</summary>
-    private static void EffectCameraShow()
+    public void EffectCameraShow()
     {
-        var holder = ParameterDef.GetTransformSingleChild(Scene.GetSceneCameraAnchor(), EffectCameraName);
-        (holder.Position, holder.Euler) = (new(0, 20, -10), new(75, 0, 0));
-        var camera = holder.GetOrAdd<Camera>();
+        m_objEffectCamera = ParameterDef.GetTransformSingleChild(Scene.GetSceneCameraAnchor(), EffectCameraName);
+        (m_objEffectCamera.Position, m_objEffectCamera.Euler) = (new(0, 20, -10), new(75, 0, 0));
+        var camera = m_objEffectCamera.GetOrAdd<Camera>();
         (camera.Near, camera.Far, camera.Order) = (0.1f, 30, -2);
         camera.LayerMask = 1 << ParameterDef.LAYER_EFFECT;
         camera.Enabled = true;
+    }
+
+    public void EffectCameraHide()
+    {
+        m_objEffectCamera = Scene.GetSceneCameraAnchor().Find(EffectCameraName);
+        m_objEffectCamera?.Get<Camera>()?.Enabled = false;
     }
 }

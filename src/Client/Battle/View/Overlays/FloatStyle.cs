@@ -24,8 +24,6 @@ public sealed record FloatStyle(
     string? Sign = null
 )
 {
-    private const string WordFolder = "Battle/Number/Other/";
-
     private static readonly FloatStyle Blank = new();
 
     private static readonly Dictionary<FloatEffectType, FloatStyle> Styles = new()
@@ -75,6 +73,8 @@ public sealed record FloatStyle(
         [Jeering] = new(Word: "ChaoFeng"),
         [AidProtection] = new(Word: "YuanHu"),
     };
+
+    public const string WordFolder = "Battle/Number/Other/";
 
     public string WordSprite => Word is null ? "" : WordFolder + Word;
 

@@ -1,29 +1,74 @@
 namespace Lanternfall.Client;
 
+/// <summary>What a floating text shows: its number, its word, both, or a free text.</summary>
+public enum UiFloatEffectType
+{
+    Text,
+    Graphic,
+    Mixed,
+    TextA,
+}
+
 /// <summary>A number or a word that pops up over a role, follows it, and fades.</summary>
 public sealed class UiFloatEffect : Behaviour
 {
-    private const float delay = 0.2f;
+    public enum AnimationType
+    {
+        AnimalStatic,
+        AnimationType1,
+        AnimationType2,
+    }
+
+    public enum AnimationDirection
+    {
+        AnimationDirectionLeft = 1,
+        AnimationDirectionRight,
+    }
+
     private const float LifeSeconds = 1;
     private const float LabelLifeSeconds = 1.5f;
+    private const float Delay = 0.2f;
 
-    private static readonly Vector3 offInY = new(0, 1.3f, 0);
+    public FloatEffectType type;
+    public TextType textType = TextType.TextDamage;
+    public AnimationType animationType;
+    public AnimationDirection animationDirection;
+    public UiFloatEffectType floatType;
+    public string? buffName;
+    public ClientRole? role;
+    public bool hasStart;
+    public Vector3 deitaYForGraphic;
+
+    /// <summary>The number as text, which the developer's panel edits and spells.</summary>
+    public string text = "123";
+
+    public float delay;
+    public float startTime;
+    public float endTime;
+    public bool first = true;
+    public bool showSprite;
+    public bool showLabel;
+    public float scale = 1.2f;
+    public Vector3 offInY = new(0, 1.3f, 0);
+    public SceneObject? targetRoleModel;
+    public long num;
+    public bool forceShow;
+    public bool m_bGUIShow;
+
+    private readonly List<SceneObject> m_listNumberObjects = [];
+    private readonly List<Sprite> arrSprites = [];
+    private bool m_bIsRunning;
+    private Clip? _motion;
+    private IDisposable? _panel;
 
     private Widget animationAnchor => field ??= Child<Widget>("Anchor");
     private SceneObject scaleAnchor => field ??= Child("Anchor/Number");
     private Sprite sprite => field ??= Child<Sprite>("Anchor/Word");
     private Label label => field ??= Child<Label>("Anchor/Label");
+    private SceneObject goNumber => field ??= Child("Anchor/Number/Digit");
 
-    private ClientRole? role;
-    private IDisposable? _panel;
-
-    /// <summary>The number as text, which the developer's panel edits and spells.</summary>
-    public string text = "123";
-    private Clip? _motion;
-    private float _life;
-    private float startTime;
-
-    public FloatEffectType type { get; private set; }
+    /// <summary>The sprites of the number row, from left to right.</summary>
+    public IReadOnlyList<Sprite> Digits => arrSprites;
 
     /// <summary>Queues a text over a role. A role that is out of the battle gets none.</summary>
     /// <param name="forceShow">Shows the number even if it is 0.</param>
@@ -34,18 +79,141 @@ public sealed class UiFloatEffect : Behaviour
         long num = 0,
         bool forceShow = false,
         string? strBuffName = null
-    )
+    ) =>
+        BattleClientSystem
+            .GetInstance.GetUIFloatEffectCtrl()
+            .CreateFloatEffect(role, type, num, forceShow, strBuffName);
+
+    public static string? GetSpriteName(FloatEffectType type) =>
+        FloatStyle.Of(type).Word is { } word ? FloatStyle.WordFolder + word : null;
+
+    public static TextType SelectTextType(FloatEffectType type) => FloatStyle.Of(type).Digits ?? TextType.TextCure;
+
+    public static UiFloatEffectType SelectFloatType(FloatEffectType type) =>
+        (type, FloatStyle.Of(type)) switch
+        {
+            (FloatEffectType.PassiveSkill, _) => UiFloatEffectType.TextA,
+            (_, { Digits: not null, Word: not null }) => UiFloatEffectType.Mixed,
+            (_, { Digits: not null }) => UiFloatEffectType.Text,
+            _ => UiFloatEffectType.Graphic,
+        };
+
+    public static AnimationType SelectAnimationiType(FloatEffectType type) =>
+        type switch
+        {
+            FloatEffectType.PassiveSkill => AnimationType.AnimalStatic,
+            FloatEffectType.Critical => AnimationType.AnimationType2,
+            _ => AnimationType.AnimationType1,
+        };
+
+    /// <summary>The own side's texts fly off to the left, the enemy's to the right.</summary>
+    public static AnimationDirection SelectAnimationDictionin(ClientRole role) =>
+        role.IsEnemy ? AnimationDirection.AnimationDirectionRight : AnimationDirection.AnimationDirectionLeft;
+
+    public static float CalDeitaYForGraphic(FloatEffectType type) => FloatStyle.Of(type).WordY;
+
+    public static float CalDelayTime(FloatEffectType type) => Delay;
+
+    public void SetInit(ClientRole over, FloatEffectType eType, long iNum, bool bForceShow, string? strBuffName)
     {
-        if (role is not { isInBattle: true })
-            return null;
-        var text = BattleClientSystem.GetInstance.GetUIFloatEffectCtrl().CreateFloatEffect(role);
-        text?.SetInit(role, type, num, forceShow, strBuffName);
-        return text;
+        role = over;
+        hasStart = false;
+        (floatType, textType, animationType) = (
+            SelectFloatType(eType),
+            SelectTextType(eType),
+            SelectAnimationiType(eType)
+        );
+        animationDirection = SelectAnimationDictionin(over);
+        targetRoleModel = over.model;
+        (forceShow, num, type) = (bForceShow, iNum, eType);
+        delay = CalDelayTime(eType);
+        deitaYForGraphic = new(0, CalDeitaYForGraphic(eType), 0);
+        showSprite = false;
+        sprite.Owner.Active = false;
+        ReturnDigits();
+        showLabel = false;
+        label.Owner.Active = false;
+        buffName = strBuffName;
+        animationAnchor.Owner.Active = false;
     }
+
+    public void Init()
+    {
+        startTime = Clock.Time + delay;
+        endTime = startTime + (floatType == UiFloatEffectType.TextA ? LabelLifeSeconds : LifeSeconds);
+        label.Owner.Active = false;
+        sprite.Owner.Active = false;
+        animationAnchor.Alpha = 1;
+        first = true;
+        ReturnDigits();
+    }
+
+    /// <summary>Its turn has come: it shows after a short delay.</summary>
+    public void ResetStart()
+    {
+        Init();
+        (hasStart, m_bIsRunning) = (true, true);
+    }
+
+    /// <summary>From its start until its time is over.</summary>
+    public bool Running => m_bIsRunning;
+
+    public void OnUpdate()
+    {
+        if (!hasStart || !m_bIsRunning || Clock.Time < startTime)
+            return;
+        if (Clock.Time >= endTime)
+        {
+            m_bIsRunning = false;
+            return;
+        }
+        if (targetRoleModel is { IsGone: false } model)
+            Owner.Position = BattleOverlay.PointOver(model.Position + offInY);
+        if (first)
+        {
+            if (floatType is UiFloatEffectType.Text or UiFloatEffectType.Mixed)
+                ShowNumber();
+            if (floatType is UiFloatEffectType.Mixed or UiFloatEffectType.Graphic)
+                ShowWord();
+            if (floatType == UiFloatEffectType.TextA)
+                ShowLabel();
+            Owner.Active = true;
+            animationAnchor.Owner.Active = true;
+            sprite.Owner.Active = showSprite;
+            label.Owner.Active = showLabel;
+            _motion = MotionOf();
+            first = false;
+        }
+        _motion?.Pose(animationAnchor.Owner, Clock.Time - startTime);
+    }
+
+    /// <summary>
+    /// Spells a number, with a sign in front: the sign shows only as the "Jia" or "Jian" of a signed kind, and a
+    /// poison, bleeding or burning has its word before it.
+    /// </summary>
+    public void SetText(TextType digits, string t)
+    {
+        animationAnchor.Alpha = 1;
+        ReturnDigits();
+        if (!t.StartsWith('-'))
+            t = "-" + t;
+        if (FloatStyle.Of(type).Lead is { } lead)
+            AddSprite(FloatStyle.WordFolder + lead);
+        var folder = $"Number/Number{(int)digits}/";
+        foreach (var glyph in t)
+        {
+            if (glyph != '-')
+                AddSprite(folder + glyph);
+            else if (FloatStyle.Of(type).Sign is { } sign)
+                AddSprite(folder + sign);
+        }
+    }
+
+    protected override void OnStart() => Init();
 
     protected override void OnEnable()
     {
-        if (DevSettings.Current.m_bGUIShow)
+        if (m_bGUIShow || DevSettings.Current.m_bGUIShow)
             _panel = ScreenGui.Add(DrawDeveloperPanel);
     }
 
@@ -55,50 +223,83 @@ public sealed class UiFloatEffect : Behaviour
         _panel = null;
     }
 
-    /// <summary>Its turn has come: it shows after a short delay.</summary>
-    public void ResetStart() => startTime = Clock.Time + delay;
-
-    /// <returns>Whether it is still running.</returns>
-    public bool OnUpdate()
+    private void ShowNumber()
     {
-        var age = Clock.Time - startTime;
-        if (age < 0)
-            return true;
-        if (age >= _life)
-            return false;
-        if (role is { model.IsGone: false })
-            Owner.Position = BattleOverlay.PointOver(role.model.Position + offInY);
-        animationAnchor.Owner.Active = true;
-        _motion?.Pose(animationAnchor.Owner, age);
-        return true;
+        if (num == 0 && !forceShow)
+            return;
+        text = num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetText(textType, text);
     }
 
-    private void SetInit(ClientRole over, FloatEffectType kind, long num, bool forceShow, string? name)
+    private void ShowWord()
     {
-        var (style, isLabel) = (FloatStyle.Of(kind), kind == FloatEffectType.PassiveSkill);
-        (role, type, _life) = (over, kind, isLabel ? LabelLifeSeconds : LifeSeconds);
-        _motion = FloatMotions.For(kind, over.IsEnemy);
-
-        animationAnchor.Owner.Active = false;
-        animationAnchor.Owner.ResetPose();
-        animationAnchor.Alpha = 1;
-        label.Text = isLabel ? name ?? "" : "";
-        sprite.SpriteName = style.WordSprite;
-        sprite.Owner.LocalPosition = new(0, style.WordY, 0);
-        SetText(num != 0 || forceShow ? [.. style.Spell(num)] : []);
+        scaleAnchor.LocalScale = Vector3.One;
+        if (GetSpriteName(type) is not { } word)
+            return;
+        sprite.Owner.LocalPosition = deitaYForGraphic;
+        sprite.SpriteName = word;
+        sprite.Owner.Active = true;
+        showSprite = true;
     }
 
-    private void SetText(string[] glyphs)
+    private void ShowLabel()
     {
-        var slots = scaleAnchor.Children;
-        while (slots.Count < glyphs.Length)
-            slots[0].Copy(scaleAnchor);
-        foreach (var (index, slot) in slots.Index())
+        if (buffName is null)
+            return;
+        label.Owner.Active = true;
+        label.Text = buffName;
+        showLabel = true;
+    }
+
+    private Clip? MotionOf()
+    {
+        if (animationType == AnimationType.AnimalStatic)
         {
-            slot.Active = index < glyphs.Length;
-            if (slot.Active)
-                slot.Require<Sprite>().SpriteName = glyphs[index];
+            animationAnchor.Owner.ResetPose();
+            scaleAnchor.LocalScale = Vector3.One;
         }
+        return animationType switch
+        {
+            AnimationType.AnimationType1 => FloatMotions.Named("uidamage_animation3"),
+            AnimationType.AnimationType2 => FloatMotions.Named(
+                animationDirection == AnimationDirection.AnimationDirectionLeft
+                    ? "uidamage_animation2"
+                    : "uidamage_animation1"
+            ),
+            _ => null,
+        };
+    }
+
+    private void AddSprite(string name)
+    {
+        scaleAnchor.LocalScale = new(scale);
+        SceneObject digit;
+        if (m_listNumberObjects is [var spare, ..])
+        {
+            m_listNumberObjects.RemoveAt(0);
+            digit = spare;
+        }
+        else
+            digit = goNumber.Copy(scaleAnchor);
+        digit.Name = goNumber.Name;
+        digit.SetParent(scaleAnchor);
+        digit.SiblingIndex = int.MaxValue;
+        digit.Active = true;
+        var glyph = digit.Require<Sprite>();
+        glyph.SpriteName = name;
+        arrSprites.Add(glyph);
+    }
+
+    /// <summary>Every digit goes back to the spares, which the float keeps for its next use.</summary>
+    private void ReturnDigits()
+    {
+        foreach (var digit in scaleAnchor.Children)
+        {
+            digit.Active = false;
+            if (!m_listNumberObjects.Contains(digit))
+                m_listNumberObjects.Add(digit);
+        }
+        arrSprites.Clear();
     }
 
     /// <summary>Edits the text and replays the motions, for whoever tunes the floats.</summary>
@@ -110,13 +311,19 @@ public sealed class UiFloatEffect : Behaviour
         if (ScreenGui.Button(new(300, 0, 200, 100), "StartAnimation（1）"))
             Replay("uidamage_animation3");
         if (ScreenGui.Button(new(500, 0, 200, 100), "StartAnimation（2）"))
+        {
+            animationDirection = AnimationDirection.AnimationDirectionLeft;
             Replay("uidamage_animation2");
+        }
         if (ScreenGui.Button(new(700, 0, 200, 100), "StartAnimation（3）"))
+        {
+            animationDirection = AnimationDirection.AnimationDirectionRight;
             Replay("uidamage_animation1");
+        }
         foreach (var (index, set) in DeveloperDigitSets.Index())
         {
             if (ScreenGui.Button(new(0, 200 + 80 * index, 200, 100), "Test Type1"))
-                SetText([.. text.Where(char.IsAsciiDigit).Select(digit => $"Number/Number{(int)set}/{digit}")]);
+                SetText(set, text);
         }
         ScreenGui.Button(new(500, 500, 100, 100), "Begin");
     }

@@ -112,7 +112,14 @@ public sealed partial class ClientRole
                     + $"flyStatus({hit.flyStatus})"
             );
             var skill = attacker.GetSkillFromIndex(hit.skillIndex);
-            defender.BeDamage(new(attacker, skill, hit.damage, hit.isCritical, hit.flyStatus));
+            defender.BeDamage(
+                new(attacker, skill, hit.damage, hit.isCritical, hit.flyStatus)
+                {
+                    selfbehitskill = defender.GetSkill(SkillType.BeHit),
+                    isFirstRelease = hit.isFirstHit,
+                    isLastRelease = hit.isLastHit,
+                }
+            );
         }
         if ((miss ?? (hit.isJiSi ? FloatEffectType.JiSi : null)) is { } word)
         {

@@ -14,4 +14,11 @@ public sealed record BeDamageData(
     float damage,
     bool isCritical,
     FlyStatus flyStatus
-);
+)
+{
+    /// <summary>The victim's own script for being hit.</summary>
+    public BattleClient.Skill? selfbehitskill { get; init; }
+
+    public bool isFirstRelease { get; init; } = true;
+    public bool isLastRelease { get; init; } = true;
+}

@@ -26,10 +26,17 @@ public sealed class ExpGroupSetMgr : Singleton<ExpGroupSetMgr>
     {
         if (m_mapSkillTextGroupContents.TryGetValue(strFileName, out var known))
             return known;
+        return m_mapSkillTextGroupContents[strFileName] = GetSkillGroupContentFromTextFile(strFileName);
+    }
+
+    /// <summary>Reads the file afresh, past what is kept.</summary>
+    /// <exception cref="FormatException">The file is missing or broken.</exception>
+    public static OrderedDictionary<SkillExpGroupUseage, string> GetSkillGroupContentFromTextFile(string strFileName)
+    {
         var script =
             Assets.ReadText($"{SkillScripts.Folder}/{strFileName}.txt")
             ?? throw new FormatException($"There is no file {strFileName}.txt.");
-        return m_mapSkillTextGroupContents[strFileName] = Split(script);
+        return Split(script);
     }
 
     /// <summary>The script as the simulation gets it.</summary>

@@ -32,28 +32,46 @@ public enum SkillExpType
     DestEffect,
 }
 
-/// <summary>One command of a script, parsed. All the commands of a group start together, and each waits out its delay.</summary>
-/// <param name="delay">Game seconds from the firing.</param>
-/// <param name="duation">How long it goes on from then, as far as the script's length is concerned.</param>
-public record SkillExpParser(float delay, float duation = 0)
+/// <summary>
+/// One command of a script, parsed. All the commands of a group start together when the skill fires, and each waits
+/// out its own delay on the game clock.
+/// </summary>
+public abstract class SkillExpParser(SkillExpType type)
 {
-    public SkillExpType type { get; init; }
+    public SkillExpType type { get; } = type;
 
-    /// <summary>Starts it, at the moment of firing. Null for a mere mark that only the simulation acts on.</summary>
-    public Action<SkillProcessData>? Do { get; init; }
-
-    /// <summary>Starts it on a role that the skill has hit.</summary>
-    public Action<ClientRole>? DoBehit { get; init; }
+    /// <summary>Game seconds from the firing.</summary>
+    public float delay { get; private set; }
 
     /// <summary>The effect that it needs loaded.</summary>
-    public string? Effect { get; init; }
+    public virtual string? Effect => null;
 
     /// <summary>The sound that it needs loaded.</summary>
-    public string? Sound { get; init; }
+    public virtual string? Sound => null;
 
-    public virtual float GetTotalDuation() => delay + duation;
+    /// <summary>Reads the delay, then the fields of the command's own.</summary>
+    /// <exception cref="FormatException">A field is missing or malformed.</exception>
+    public virtual void Parse(ScriptLine words)
+    {
+        if (words[1].Length == 0)
+            Debuger.LogWarning($"Error:words[0]({type}),words[1](null)");
+        delay = words.Number(1);
+    }
 
-    /// <summary>A command that does one thing when its delay has passed.</summary>
-    public static SkillExpParser Once(float delay, Action<SkillProcessData> act, float duation = 0) =>
-        new(delay, duation) { Do = firing => Routine.After(firing.attacker.model, delay, () => act(firing)) };
+    /// <summary>Starts it, at the moment of firing. A mere mark that only the simulation acts on does nothing.</summary>
+    public virtual void Do(SkillProcessData skillProcessData) { }
+
+    /// <summary>Starts it on a role that the skill has hit.</summary>
+    public virtual void DoBehit(ClientRole defender) { }
+
+    /// <summary>How long the group lasts as far as this command is concerned.</summary>
+    public virtual float GetTotalDuation() => delay;
+}
+
+/// <summary>A command that goes on for a while after its delay, and keeps its group going that long.</summary>
+public abstract class SkillExpTimed(SkillExpType type) : SkillExpParser(type)
+{
+    public float duation { get; protected set; }
+
+    public override float GetTotalDuation() => delay + duation;
 }

@@ -10,7 +10,8 @@ public sealed class SkillExpParserGroup
     {
         parseGroup = [.. ScriptLine.ReadAll(role, content).Select(SkillCommands.Parse).OfType<SkillExpParser>()];
         if (usage == SkillExpGroupUseage.spell02 && !role.IsGodAnimal)
-            parseGroup.Add(SkillCommands.PlayCutin());
+            parseGroup.Add(new SkillExp_PlayCutin());
+        NumberReleases();
 
         mMultiSkillCount = parseGroup.Count(command =>
             command.type is SkillExpType.ReleaseSkill or SkillExpType.FireBullet
@@ -25,13 +26,28 @@ public sealed class SkillExpParserGroup
     public void Do(SkillProcessData skillProcessData)
     {
         foreach (var command in parseGroup)
-            command.Do?.Invoke(skillProcessData);
+            command.Do(skillProcessData);
     }
 
     public void DoBehit(ClientRole defender)
     {
         foreach (var command in parseGroup)
-            command.DoBehit?.Invoke(defender);
+            command.DoBehit(defender);
+    }
+
+    /// <summary>The last command of a kind, or null.</summary>
+    public SkillExpParser? GetSkillExpParser(int eType) =>
+        parseGroup.LastOrDefault(command => (int)command.type == eType);
+
+    /// <summary>Marks the first and the last hit, as the simulation does with the same lines.</summary>
+    private void NumberReleases()
+    {
+        var releases = parseGroup.OfType<SkillExp_ReleaseSkill>().ToList();
+        foreach (var (index, release) in releases.Index())
+        {
+            release.isFirstReleaseSkill = index == 0;
+            release.isLastReleaseSkill = index == releases.Count - 1;
+        }
     }
 
     public float GetTotalDuation() => parseGroup.Select(command => command.GetTotalDuation()).DefaultIfEmpty().Max();

@@ -106,7 +106,7 @@ public sealed class UiEquipResolveInfo : PanelBase
         isCanResClick = false;
         HttpMgr.SendMsg(
             ReqURL.EQUIP_DISENCHANT,
-            [("id", Picks.ResolveEquipId()), ("type", resolveType)],
+            [("id", Picks.ResolveEquipId().ToString()), ("type", resolveType)],
             ResolveCallBack,
             () => isCanResClick = true
         );
@@ -118,7 +118,7 @@ public sealed class UiEquipResolveInfo : PanelBase
         isCanResClick = true;
         huodeitems.Clear();
         UiCardData.me.UpdateCard();
-        if (Picks._from == ResolveFrom.card)
+        if (Picks.from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
         else
             PanelManage.Visible<UIBag>()?.Refresh();

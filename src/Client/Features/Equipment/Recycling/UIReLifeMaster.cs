@@ -277,7 +277,7 @@ public sealed partial class UIReLifeMaster : PanelBase
         sortList.Clear();
         if (isSort)
         {
-            sortList = Relife.GetNewList();
+            sortList = Relife.GetNewList(true);
             isSort = false;
         }
         Relife._itemList.Clear();

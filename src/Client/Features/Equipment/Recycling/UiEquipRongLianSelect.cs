@@ -53,7 +53,7 @@ public sealed class UiEquipRongLianSelect : PanelBase
     {
         List<Item> list = ForSmelting
             ? [.. PanelManage.Get<UiEquipRongLianPanel>().getList().OrderBy(piece => piece.Fp)]
-            : Relife.GetNewList();
+            : Relife.GetNewList(true);
         num = list.Count;
         mScrollView.Enabled = num >= DragsFrom;
         mScoll.SetData<Item>(ItemSet, list, m_EquipItem);

@@ -76,7 +76,7 @@ public sealed class UiShopSell : PanelBase
 
     private void SellCallBack(List<MsgData> messages)
     {
-        DataManager.getMainData().IfCoinSure = true;
+        DataManager.getUiMainData().IfCoinSure = true;
         foreach (var coins in messages.ReadAll<Coin>(MsgId.ACK_COIN))
         {
             UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins.Changed} ");
