@@ -292,6 +292,7 @@ public sealed class EquipmentTabScenarios
 public sealed class EquipmentStrengthenScenarios
 {
     private const int WatchCutlass = 13001;
+    private const int Whetstone = 5001;
     private const string Tab = "Strength";
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
@@ -317,7 +318,8 @@ public sealed class EquipmentStrengthenScenarios
             var screen = game.Panel<UiCard>();
             game.ClickText("Equipment");
             game.Until(() => Cell(screen) is not null, "the cutlass in the list");
-            game.Click(Cell(screen)!.Owner);
+            var cell = Cell(screen)!;
+            game.Click(cell.Owner);
             game.Read("Harbour Watch");
             game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
             var panel = game.Panel<UIUpStartEquip>();
@@ -343,18 +345,31 @@ public sealed class EquipmentStrengthenScenarios
             var strength = game.Panel<UIUpStartEquip>().Root.Require<UiEquipStrength>(Tab);
             game.Until(() => strength.isclick, "the step to play");
 
+            int reached = Model.EquipLevel;
             game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
             game.UntilAnswered();
             bool marked = false;
+            var shownLevels = new List<string>();
+            var flash = strength.Owner.Children.First(child =>
+                child.Name.Contains("equip_enhance", StringComparison.OrdinalIgnoreCase)
+            );
+            Assert.Equal(new Vector3(-160, 0, 0), flash.LocalPosition);
             game.Until(
                 () =>
                 {
+                    string shown = strength.Owner.Require<Label>("XinXi/Icon/Label").Text;
+                    if (shownLevels.LastOrDefault() != shown)
+                        shownLevels.Add(shown);
                     if (
-                        !marked
-                        && strength.Owner.Children.Any(child => child.Active && child.Name.StartsWith("StrengethBaoji"))
+                        strength.Owner.Children.FirstOrDefault(child =>
+                            child.Active && child.Name.StartsWith("StrengethBaoji")
+                        )
+                            is { } mark
+                        && !marked
                     )
                     {
                         marked = true;
+                        Assert.Equal(new Vector3(-160, 0, 0), mark.LocalPosition);
                         game.Shot("EquipUpStar-critical");
                     }
                     return strength.isclick;
@@ -362,6 +377,13 @@ public sealed class EquipmentStrengthenScenarios
                 "every step to play"
             );
             Assert.Equal(strength.strengValue!.Value.Any(levels => levels > 1), marked);
+            // Each step shows the level it reached, from the level before the request.
+            string[] expected =
+            [
+                $"+{reached}",
+                .. strength.strengValue.Value.Select(levels => $"+{reached += levels}"),
+            ];
+            Assert.Equal(expected, shownLevels);
             Assert.Equal(10, Model.EquipLevel);
             Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
             game.Read("Level 10/10");
@@ -381,6 +403,35 @@ public sealed class EquipmentStrengthenScenarios
             game.Read("You do not have enough coins");
             Assert.True(strength.isclick);
             Assert.Equal(10, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
+
+            // A strengthen-list entry drawn in a cell: a chosen piece greys its icon; a material has no level.
+            var chosen = new EquipStrengthItem { EQUIP = Model.m_CurrentEquip!, isSelect = true };
+            strength.AutoItems.Add(chosen);
+            UiEquipStrength.ItemSet(cell.Owner, 0, chosen);
+            cell.UpdateEquipBagItemUi(chosen);
+            var bagCell = cell.Owner.Require<BagItem>();
+            Assert.Equal(
+                (false, true, Color.Grey, "+10"),
+                (cell.IsHadEquip, bagCell.SelectTag.Active, bagCell.mSpriteIcon.Color, bagCell.equiplevel.Text)
+            );
+            var material = new EquipStrengthItem
+            {
+                EQUIP = new()
+                {
+                    EquipDatas = Model.m_CurrentEquip!.EquipDatas,
+                    item = Table<ItemData>.me.Require(Whetstone),
+                    equip = new() { Level = EquipStrengthItem.MaterialLevel },
+                },
+            };
+            cell.UpdateEquipBagItemUi(material);
+            Assert.Equal(
+                ("", Table<ItemData>.me.Require(Whetstone).Name, (Item?)material.EQUIP),
+                (bagCell.equiplevel.Text, bagCell.MyNameLabel.Text, cell.cailiaoItem)
+            );
+            cell.SetSelectTagState(true);
+            Assert.True(material.isSelect);
+            strength.OnAutoHandle();
+            Assert.Empty(strength.AutoItems);
         });
 }
 

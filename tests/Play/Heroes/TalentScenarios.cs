@@ -53,6 +53,48 @@ public sealed class TalentScenarios
         });
 }
 
+public sealed class TalentHintScenarios
+{
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Size: var size } && size.X > 0 && size.Y > 0;
+
+    [Fact]
+    public Task The_talent_hint_shows_beside_the_tabs_on_every_tab_until_the_skills_tab_opens() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                foreach (var hero in call.Player.OwnedHeroes())
+                    call.Cards.GainExp(hero, 500_000);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.CardTalent);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            var hint = screen.Root.Require("UiCardTab/TeZhiTip");
+            game.Until(() => hint.Active, "the talent hint");
+            game.Shot("CardPanel-talent-hint");
+
+            // The hint covers no tab, and nothing that draws after the tabs covers the hint.
+            var bubble = OnCanvas(hint.GetAllInChildren<Sprite>().First());
+            var tabs = screen.Root.Require<UiCardTab>("UiCardTab").m_goBtn;
+            Assert.DoesNotContain(tabs, tab => Overlap(OnCanvas(tab.mSelf.Require<Widget>()), bubble));
+            Assert.True(screen.Root.Require("UiCardTab").Require<Widget>().Depth > 0);
+
+            game.ClickText("Equipment");
+            Assert.True(hint.Active);
+            game.ClickText("Skills");
+            Assert.False(hint.Active);
+            const int TalentsClicked = (int)SystemUnlockType.CardTalent;
+            game.Until(
+                () => (game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc >> TalentsClicked & 1) == 1,
+                "the hint remembered as seen"
+            );
+        });
+}
+
 public sealed class StarScenarios
 {
     [Fact]

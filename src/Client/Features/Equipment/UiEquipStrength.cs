@@ -15,14 +15,17 @@ public sealed class UiEquipStrength : UiCommon
     private const string StepSound = "Audios/ui/U_0010";
     private const string EffectFolder = "UIPrefab/UiEquip2/";
     private const string CriticalSprite = "Icon2/BaoJi/BaoJi0";
-    private static readonly Vector2 FlashAt = new(-220, 90);
-    private static readonly Vector2 CriticalAt = new(-220, 160);
+    private static readonly Vector2 FlashAt = new(-160, 0);
+    private static readonly Vector2 CriticalAt = new(-160, 0);
     private static readonly Color newYellor = new(0.9411765f, 0.39215687f, 0, 1);
 
     public bool isclick = true;
     public bool isZiDong;
     public int level;
     public EquipValue? strengValue;
+
+    /// <summary>The entries of a strengthen list; the tab keeps it and clears it, and places no list itself.</summary>
+    public List<EquipStrengthItem> AutoItems = [];
 
     private Routine? _result;
 
@@ -103,6 +106,35 @@ public sealed class UiEquipStrength : UiCommon
         strengthJinBi1.Text = $"{all}";
         UpdateTextColor(single, all);
     }
+
+    /// <summary>One step of a one-key result: the level it reached, with its prices, name and slot.</summary>
+    public void UpdataZiDongUi(int addlevel)
+    {
+        level += addlevel;
+        var piece = Model.m_CurrentEquip!;
+        NameLabel.Text = Model.EquipName;
+        LevelLabel.Text = $"{StringManager.GetById(LevelWord)}{level}/{UserData.Player.TeamLevel}";
+        IconLevel.Text = $"+{level}";
+        int single = Model.GetStrengthCoin(piece, level);
+        int all = Model.GetZDCoin(level);
+        strengthJinBi2.Text = $"{single}";
+        strengthJinBi1.Text = $"{all}";
+        UpdateTextColor(single, all);
+        TypeLabel.Text = Model.GetEquipType(Model.EquipCurrentPos);
+    }
+
+    /// <summary>
+    /// Fills a cell of a strengthen list: worn tag by the wearer, the icon grey when chosen, the mark by the choice.
+    /// </summary>
+    public static void ItemSet(SceneObject cell, int index, EquipStrengthItem entry)
+    {
+        var item = cell.Require<uiEquipBagItem>();
+        item.SetHadEquip(entry.EQUIP.equip.CardId != 0);
+        cell.Require<BagItem>().mSpriteIcon.Color = entry.isSelect ? Color.Grey : Color.White;
+        item.SetSelectTagState(entry.isSelect);
+    }
+
+    public void OnAutoHandle() => AutoItems.Clear();
 
     private void UpdateTextColor(long single, long all)
     {
@@ -214,8 +246,7 @@ public sealed class UiEquipStrength : UiCommon
             PlayBaoJiEffect(levels);
             if (many)
             {
-                level += levels;
-                ShowLevel(level);
+                UpdataZiDongUi(levels);
                 UpdataPropertyShow();
             }
             else

@@ -6,10 +6,11 @@ namespace Lanternfall.Client;
 /// </summary>
 public sealed class UiEquipsBg : UiCommon
 {
-    public UiEquipItem[] equips =>
-        field ??= [
-            .. Enumerable.Range(0, UiCard.EquipmentSlots).Select(i => Child($"UiEquipItem{i}").GetOrAdd<UiEquipItem>()),
-        ];
+    /// <summary>The four equipment slots' objects, which the hero screen reads.</summary>
+    public SceneObject[] pEquipsBg =>
+        field ??= [.. Enumerable.Range(0, UiCard.EquipmentSlots).Select(i => Child($"UiEquipItem{i}"))];
+
+    public UiEquipItem[] equips => field ??= [.. pEquipsBg.Select(slot => slot.GetOrAdd<UiEquipItem>())];
 
     public SceneObject[] pArtifactBg =>
         field ??= [.. Enumerable.Range(0, UiCard.ArtifactSlots).Select(i => Child($"UiArtifactItem{i}"))];

@@ -9,13 +9,28 @@ public sealed class uiEquipBagItem : UiCommon
     /// <summary>The piece the cell stands for; the list that places the cell sets it.</summary>
     public Equip? mEquip;
 
+    /// <summary>The strengthen-list entry last shown, its piece, and the same entry as a plain item when a material.</summary>
+    public EquipStrengthItem? equipstrengthItem;
+    public Equip? equipItem;
+    public Item? cailiaoItem;
+
+    public bool IsHadEquip;
     public float net;
     public bool isclick = true;
-    private bool held;
+
+    /// <summary>Whether the long-press tip may still open during this hold.</summary>
+    public bool isTipsShow = true;
+    public bool isOnpress;
 
     private BagItem Cell => field ??= Owner.Require<BagItem>();
     private SceneObject CantEquipLabel => field ??= Owner.Require("CantEquip");
     private Sprite CellBase => field ??= Owner.Require<Sprite>("Di");
+    private Sprite pKuangSprite => Cell.BgBox;
+    private Sprite pTuBiaoSprite => Cell.mSpriteIcon;
+    private Label pStrDengjiLabel => Cell.equiplevel;
+    private Label pMingChengLabel => Cell.MyNameLabel;
+
+    public bool SelectBool => Cell.SelectBool;
 
     public override void UpdateUi()
     {
@@ -35,13 +50,37 @@ public sealed class uiEquipBagItem : UiCommon
         Owner.OnPress((_, pressed) => OnPress(pressed));
     }
 
-    /// <summary>A press longer than a tap is no click; held on, it shows the piece's tip until the release.</summary>
-    public void OnPress(bool pressed)
+    /// <summary>
+    /// The fill for the strengthen list: a material shows its own frame and no level; a piece its icon, level and
+    /// name, its frame and marks left as they were.
+    /// </summary>
+    public void UpdateEquipBagItemUi(EquipStrengthItem Item)
     {
-        held = pressed;
-        if (!pressed)
+        equipstrengthItem = Item;
+        equipItem = Item.EQUIP;
+        var row = Item.EQUIP.item;
+        if (Item.IsMaterial)
+        {
+            pKuangSprite.SpriteName = CardUtils.getQualityBoxName(row.Quality);
+            cailiaoItem = Item.EQUIP;
+            ParameterDef.SetItemAtlasAndIcon(pTuBiaoSprite, row.Icon);
+            pStrDengjiLabel.Text = "";
+            pMingChengLabel.Text = row.Name;
+            return;
+        }
+        ParameterDef.SetItemAtlasAndIcon(pTuBiaoSprite, row.Icon);
+        pStrDengjiLabel.Text = $"+{Item.EQUIP.equip.Level}";
+        pMingChengLabel.Text = row.Name;
+    }
+
+    /// <summary>A press longer than a tap is no click; held on, it shows the piece's tip until the release.</summary>
+    public void OnPress(bool isbool)
+    {
+        isOnpress = isbool;
+        if (!isbool)
         {
             isclick = Clock.UnscaledTime - net < TapTime;
+            isTipsShow = true;
             if (PanelManage.Visible<UiEquipTips>() is { } shown)
                 shown.Hide();
             return;
@@ -54,19 +93,35 @@ public sealed class uiEquipBagItem : UiCommon
             TipAfter,
             () =>
             {
-                if (piece is null || !held)
-                    return;
-                var tip = PanelManage.Get<UiEquipTips>();
-                tip.mEquip = piece;
-                Game.Open(PanelID.EquipTips);
-                tip.UpdataUI();
+                if (piece == mEquip && isOnpress)
+                    OnDropClick();
             }
         );
     }
 
+    /// <summary>Opens the piece's tip, once a hold.</summary>
+    public void OnDropClick()
+    {
+        if (!isTipsShow || mEquip is null)
+            return;
+        var tip = PanelManage.Get<UiEquipTips>();
+        tip.mEquip = mEquip;
+        Game.Open(PanelID.EquipTips);
+        tip.UpdataUI();
+        isTipsShow = false;
+    }
+
+    /// <summary>Marks the strengthen-list entry as chosen or not.</summary>
+    public void SetSelectTagState(bool b)
+    {
+        if (equipstrengthItem is not null)
+            equipstrengthItem.isSelect = b;
+        Cell.SelectTag.Active = b;
+    }
+
     public void SetSelectTagStateInChange(bool b) => Cell.SetSelectTagState(b);
 
-    public void SetHadEquip(bool b) => Cell.EquipTag.Active = b;
+    public void SetHadEquip(bool b) => Cell.EquipTag.Active = IsHadEquip = b;
 
     /// <summary>A piece that the hero is too young for is shown dim, and says that it cannot be worn.</summary>
     public void SetIsCanEquip(bool b)

@@ -14,12 +14,12 @@ public sealed class UiUpQualitySuccess : PanelBase
     private Sprite PartFrame => field ??= Child<Sprite>("Part/Kuang");
     private Label PartName => field ??= Child<Label>("Part/Name");
     private Label PropertyName => field ??= Child<Label>("Attack/Name");
-    private Label PropertyBefore => field ??= Child<Label>("Attack/Label");
-    private Label PropertyAfter => field ??= Child<Label>("Attack/nLabel");
-    private SceneObject SkillRow => field ??= Child("Skill");
-    private Label SkillName => field ??= Child<Label>("Skill/nameLabel");
+    private Label pLastAtt => field ??= Child<Label>("Attack/Label");
+    private Label pNextAtt => field ??= Child<Label>("Attack/nLabel");
+    private SceneObject skill => field ??= Child("Skill");
+    private Label skillname => field ??= Child<Label>("Skill/nameLabel");
     private Sprite SkillIcon => field ??= Child<Sprite>("Skill/Texture/skillIcon");
-    private Label SkillDesc => field ??= Child<Label>("Skill/desLabel");
+    private Label skillDesc => field ??= Child<Label>("Skill/desLabel");
 
     public void CloseViewByGuide() => Hide();
 
@@ -49,11 +49,11 @@ public sealed class UiUpQualitySuccess : PanelBase
             var colours = UiCardData.me.GetColorsByQuality(after.Quality);
             (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
             PropertyName.Text = Utils.GetProTypeDesc((ENUM_EQUIPATT)after.Property);
-            PropertyBefore.Text = $"{before.Value}";
-            PropertyAfter.Text = $"{after.Value}";
+            pLastAtt.Text = $"{before.Value}";
+            pNextAtt.Text = $"{after.Value}";
         }
         int next = hero.card.Quality + 1;
-        var skill = next switch
+        var shown = next switch
         {
             2 => hero.skills[1].data is { } small ? (small.SkillName, small.Icon, small.GetNewDesc()) : default,
             4 or 7 => hero.skills[next == 4 ? 3 : 4].passData is { } passive
@@ -61,12 +61,12 @@ public sealed class UiUpQualitySuccess : PanelBase
                 : default,
             _ => default((string, string, string)?),
         };
-        SkillRow.Active = SkillQualities.Contains(next) && skill is not null;
-        if (skill is var (skillName, icon, desc))
+        skill.Active = SkillQualities.Contains(next) && shown is not null;
+        if (shown is var (skillName, icon, desc))
         {
-            SkillName.Text = skillName;
+            skillname.Text = skillName;
             ParameterDef.SetSkillAtlasAndIcon(SkillIcon, icon);
-            SkillDesc.Text = desc;
+            skillDesc.Text = desc;
         }
     }
 

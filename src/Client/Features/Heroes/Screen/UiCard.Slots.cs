@@ -26,8 +26,7 @@ public sealed partial class UiCard
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>The equipment slot widgets, from 0.</summary>
-    public SceneObject[] pZhuangBeiBgObj =>
-        field ??= [.. Enumerable.Range(0, EquipmentSlots).Select(i => Child($"{SlotRow}/UiEquipItem{i}"))];
+    public SceneObject[] pZhuangBeiBgObj => field ??= Child(SlotRow).Require<UiEquipsBg>().pEquipsBg;
 
     /// <summary>The artifact slot widgets, from 0.</summary>
     public SceneObject[] pArtifactBeiBgObj =>

@@ -40,6 +40,8 @@ public sealed class UICardTeZhi : UiCommon
 
     private SceneObject[] itemNew => field ??= [Child("Group1"), Child("Group2")];
     private SceneObject guiTips => field ??= Child("GuiZeTips");
+    private SceneObject GuiZiBtn => field ??= Child("GuiZeButton");
+    private Label[] valueLables => field ??= [.. itemNew.Select(group => group.Require<Label>("value"))];
 
     public readonly List<FriendShipItemData>[] FriendShipItemList =
     [
@@ -51,6 +53,17 @@ public sealed class UICardTeZhi : UiCommon
     private readonly FriendItem[,] mFriendItem = new FriendItem[Groups, Partners];
     private readonly List<Vector3> poslist = [];
     private int cardQuality;
+
+    // The working values of one group, reset after each: its bonus at the tier shown and the bonus's text, the last
+    // counted partner's pair tier and comparison, how many were counted, and each one's comparison and pair tier
+    // (comparison 0: the partner has the hero's quality, 1: below it, 2: above it).
+    private float qualityNum;
+    private string qulityString = "";
+    private int qualityJiban;
+    private int qualityIndex;
+    private int compareInt = 4;
+    private readonly List<int> qualityIndexArray = [];
+    private readonly List<int> qualityArray = [];
 
     public static string GetCardLevelStr(int tier) =>
         StringManager.GetById(tier is >= 1 and <= TopQuality ? FirstTier + tier : NoTier);
@@ -86,11 +99,9 @@ public sealed class UICardTeZhi : UiCommon
             if (!bonds.FriendShipIsOpenByGroup(g))
                 continue;
 
-            List<(int Tier, int Comparison)> counted = [];
             foreach (var friend in bonds.friendList[g])
-                if (Count(g, friend, record) is { } entry)
-                    counted.Add(entry);
-            ShowTier(g, bonds.friendList[g], counted);
+                FriendShipInit(g, friend, record);
+            ShowTier(g, bonds.friendList[g]);
         }
 
         int place = 0;
@@ -121,16 +132,20 @@ public sealed class UICardTeZhi : UiCommon
                 isChouKa: false
             );
         }
-        Child("GuiZeButton").OnClick(() => guiTips.Active = true);
-        Child("GuiZeTips/Sprite").OnClick(() => guiTips.Active = false);
+        GuiZiBtn.OnClick(GuiZheClick);
+        Child("GuiZeTips/Sprite").OnClick(closeGuiZhe);
         guiTips.Active = false;
     }
 
-    /// <summary>One partner: its bond now, and the pair's tier, the higher of the two qualities.</summary>
-    private (int Tier, int Comparison)? Count(int g, Friend friend, Net.Card? hero)
+    public void GuiZheClick() => guiTips.Active = true;
+
+    public void closeGuiZhe() => guiTips.Active = false;
+
+    /// <summary>Counts one partner: its bond now, and the pair's tier, the higher of the two qualities.</summary>
+    private void FriendShipInit(int g, Friend friend, Net.Card? hero)
     {
         if (!friend.FriendShipIsOpen || Table<CardTableData>.me.GetById(friend.TargetId) is not { } partner)
-            return null;
+            return;
         var bond = hero?.Relations?.ElementAtOrDefault(g)?.GetValueOrDefault(friend.TargetId);
         int quality = bond is not null ? UserData.Player.Cards.GetValueOrDefault(friend.TargetId)?.Quality ?? 1 : 1;
         if (bond is null)
@@ -155,41 +170,49 @@ public sealed class UICardTeZhi : UiCommon
                     friend.TargetType
                 )
             );
-        return quality < cardQuality ? (cardQuality, 1)
+        (qualityJiban, compareInt) =
+            quality < cardQuality ? (cardQuality, 1)
             : quality > cardQuality ? (quality, 2)
             : (quality, 0);
+        qualityArray.Add(qualityJiban);
+        qualityIndexArray.Add(compareInt);
+        qualityIndex++;
     }
 
     /// <summary>The tier that the group works towards, and what all its partners give there.</summary>
-    private void ShowTier(int g, List<Friend> friends, List<(int Tier, int Comparison)> counted)
+    private void ShowTier(int g, List<Friend> friends)
     {
         var title = itemNew[g].Require<Label>("PinZhiName");
-        bool isEven = counted.All(entry => entry.Comparison == 0);
+        qualityArray.StableSort((a, b) => b.CompareTo(a));
+        bool isEven = qualityIndexArray.All(comparison => comparison == 0);
         int tier;
         if (isEven && cardQuality >= TopQuality)
             (title.Text, tier) = (StringManager.GetById(TopTier), TopQuality);
         else if (isEven)
         {
-            tier = (counted.LastOrDefault().Tier) + 1;
+            tier = qualityJiban + 1;
             title.Text = $" {GetCardLevelStr(tier)}{StringManager.GetById(NextTier)} ：";
         }
         else
         {
-            tier = counted.Max(entry => entry.Tier);
+            tier = qualityArray[0];
             title.Text = $" {GetCardLevelStr(tier)} ：";
         }
 
-        float total = 0;
-        string text = "";
         foreach (var friend in friends)
         {
             float value = friend.TargetValues.ElementAtOrDefault(tier - 1);
-            total += IsPercent(friend.TargetType) ? value / 100 : value;
-            text = $"{total.ToString(CultureInfo.InvariantCulture)}{(IsPercent(friend.TargetType) ? "%" : "")}";
+            qualityNum += IsPercent(friend.TargetType) ? value / 100 : value;
+            qulityString =
+                $"{qualityNum.ToString(CultureInfo.InvariantCulture)}{(IsPercent(friend.TargetType) ? "%" : "")}";
         }
         var colours = UiCardData.me.GetColorsByQuality(tier);
         (title.Gradient, title.OutlineColor) = (colours[..2], colours[2]);
-        itemNew[g].Require<Label>("QualityValue").Text = text;
+        (qualityJiban, qualityIndex) = (0, 0);
+        qualityArray.Clear();
+        qualityIndexArray.Clear();
+        itemNew[g].Require<Label>("QualityValue").Text = qulityString;
+        (qualityNum, qulityString) = (0, "");
     }
 
     /// <summary>Each entry writes the group's name and total, so the last decides them.</summary>
@@ -204,7 +227,7 @@ public sealed class UICardTeZhi : UiCommon
         string suffix = entry.isGroupActive ? "" : StringManager.GetById(Inactive);
         name.Color = textColor[entry.isGroupActive ? 0 : 1];
         name.Text = $"{entry.name}{suffix}：{StringManager.GetById(Raises)}{entry.typeStr}";
-        itemNew[g].Require<Label>("value").Text = $"+{Amount(AddValue[g].Sum(), entry.type)}";
+        valueLables[g].Text = $"+{Amount(AddValue[g].Sum(), entry.type)}";
         mFriendItem[g, i].ShowItem(entry);
     }
 }
