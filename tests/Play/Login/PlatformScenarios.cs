@@ -144,8 +144,7 @@ public sealed class PlatformScenarios
 
             // Choosing a zone closes the list; opened again, the mark has moved to it.
             game.Click(
-                list.Require("SeverContentList/Grid")
-                    .Children.First(row => row.Require<Label>("Qu").Text == Zone("14"))
+                list.Require("SeverContentList/Grid").Children.First(row => row.Require<Label>("Qu").Text == Zone("14"))
             );
             Assert.False(list.Active);
             Assert.Equal(ServerList.Numbered("14") + "Zone 14", panel.Root.Require<Label>("XuanQu/Qu").Text);
