@@ -137,7 +137,17 @@ public sealed class LoginScenarios
 
                 game.Click<UiMain>("AnchorTopLeft/HeadCover/HeadSprite");
                 game.Click<UiTeamInfo>("SheZhiButton");
-                Assert.False(game.Panel<UISystemSet>().Root.Require<Toggle>("soundPanel/Music/MusicButton").Value);
+                // Off switches stand mirrored, left of their centre, with their "Guan" track.
+                var set = game.Panel<UISystemSet>().Root;
+                Assert.True(set.Require("soundPanel/Music/MusicButton").LocalPosition.X < 0);
+                Assert.True(set.Require("soundPanel/Music/Guan").Active);
+                Assert.Equal(
+                    [true, true, false, true, true],
+                    ((string[])["Pk", "TiLi", "Boss", "HangLu", "Shop"]).Select(topic =>
+                        set.Require($"TuiSong/{topic}/Switch").LocalPosition.X > 0
+                        && set.Require($"TuiSong/{topic}/Kai").Active
+                    )
+                );
                 game.Click<UISystemSet>("CloseButton");
                 Redeem(game, "LANTERN");
                 game.Read("You have redeemed that code already.");

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Play;
@@ -87,6 +88,74 @@ public sealed class PlatformScenarios
             game.Click<UiLoginSelect>("wxBtn");
             SignIn(game, "Lamplighter", "wick-42");
             game.Panel<uiSelectServer>();
+        });
+
+    [Fact]
+    public Task The_zone_list_opens_on_the_page_of_the_zone_last_used_and_marks_one_page_and_the_chosen_zone() =>
+        Scenario.Play(game =>
+        {
+            // Twenty-five zones: pages of ten, and the zone last used on the third.
+            var file = Path.Combine(game.DataFolder, "zones.json");
+            var root = JsonNode.Parse(File.ReadAllText(file))!;
+            var zones = root["zones"]!.AsObject();
+            var first = zones["1"]!;
+            for (var key = zones.Count + 1; key <= 25; key++)
+            {
+                var zone = first.DeepClone();
+                (zone["ID"], zone["Name"]) = ($"{key}", $"Zone {key}");
+                zones[$"{key}"] = zone;
+            }
+            File.WriteAllText(file, root.ToJsonString());
+            game.StopServer();
+            game.StartServer();
+            game.Launch(sdkChannel: "apple0");
+            Settings.Set("prevLoginserverId", "23");
+            var panel = game.Panel<uiSelectServer>();
+            SignIn(game, "Lamplighter", "wick-42");
+            game.Click<UiNotice>("SureBtn");
+            game.Until(() => panel.Root.Require("Button").Active, "the enter button");
+            Assert.Equal(2, panel.List.LastLoginIndex);
+            game.Click(panel.Root.Require("XuanQu"));
+
+            var list = panel.Root.Require("List");
+            string[] Marked(string view) =>
+                [
+                    .. list.Require($"{view}/Grid")
+                        .Children.Where(row => row.Active && row.Require("XuanZhong").Active)
+                        .Select(row => row.Require<Label>("Qu").Text),
+                ];
+            string[] Shown() =>
+                [
+                    .. list.Require("SeverContentList/Grid")
+                        .Children.Where(row => row.Active)
+                        .Select(row => row.Require<Label>("Qu").Text),
+                ];
+            Assert.False(list.Require("SeverLoginedList").Active);
+            Assert.Equal([Page("21-25")], Marked("SeverList"));
+            Assert.Equal(Zone("21"), Shown()[0]);
+            Assert.Equal([Zone("23")], Marked("SeverContentList"));
+
+            // Opening the first page and then the second leaves the mark on the second alone.
+            game.Click(Row(Page("1-10")));
+            game.Click(Row(Page("11-20")));
+            Assert.Equal([Page("11-20")], Marked("SeverList"));
+            Assert.Equal(Zone("11"), Shown()[0]);
+            Assert.Empty(Marked("SeverContentList"));
+
+            // Choosing a zone closes the list; opened again, the mark has moved to it.
+            game.Click(
+                list.Require("SeverContentList/Grid").Children.First(row => row.Require<Label>("Qu").Text == Zone("14"))
+            );
+            Assert.False(list.Active);
+            Assert.Equal(ServerList.Numbered("14") + "Zone 14", panel.Root.Require<Label>("XuanQu/Qu").Text);
+            game.Click(panel.Root.Require("XuanQu"));
+            Assert.Equal([Page("11-20")], Marked("SeverList"));
+            Assert.Equal([Zone("14")], Marked("SeverContentList"));
+
+            static string Page(string ids) => ServerList.Numbered(ids);
+            static string Zone(string id) => ServerList.Numbered(id) + "：Zone " + id;
+            SceneObject Row(string text) =>
+                list.Require("SeverList/Grid").Children.First(row => row.Require<Label>("Qu").Text == text);
         });
 
     private static void SignIn(Playthrough game, string name, string key)

@@ -8,6 +8,7 @@ namespace Lanternfall.Client;
     PanelID.SelectServer,
     "UiLoadingRes/UiSelectServer",
     "UiLoadingRes/UiServerListItem",
+    "UiLoadingRes/UiServerRecommendItem",
     "UiLoadingRes/UiServerItem"
 )]
 [OutlivesSession]
@@ -21,15 +22,20 @@ public sealed class uiSelectServer : PanelBase
     private SceneObject objQuBg => field ??= Child("XuanQu/Bg");
     private Label labelQu => field ??= Child<Label>("XuanQu/Qu");
     private Label labelVersion => field ??= Child<Label>("Version");
+    private SceneObject listPanel => field ??= Child("List");
+
+    /// <summary>The selected-zone box: tapping it opens the list.</summary>
+    private SceneObject m_objSelChannel => field ??= Child("XuanQu");
 
     private ZoneListView ListView =>
         field ??= new(
-            Child("List"),
+            listPanel,
             List,
             Template("UiServerListItem"),
             Template("UiServerItem"),
             zone => ServerList.Numbered(zone.ID) + "：" + zone.Name,
-            OnSubClickHandle
+            OnSubClickHandle,
+            opensOnItsOwnRow: true
         );
 
     /// <summary>The zones of the last list, its pages and the selection.</summary>
@@ -39,7 +45,7 @@ public sealed class uiSelectServer : PanelBase
 
     protected override void Initimp()
     {
-        Child("XuanQu").OnClick(OnXuanQuClick);
+        m_objSelChannel.OnClick(OnXuanQuClick);
         m_goIntoBtn.OnClick(InToGame);
         m_backBtn.OnClick(OnBackHandle);
         ListView.Bind();

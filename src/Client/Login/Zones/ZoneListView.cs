@@ -5,89 +5,120 @@ namespace Lanternfall.Client;
 /// page, and the line of the zone last used. Choosing a zone closes it.
 /// </summary>
 public sealed class ZoneListView(
-    SceneObject list,
+    SceneObject listPanel,
     ServerList zones,
-    SceneObject pageRow,
-    SceneObject zoneRow,
+    SceneObject mItem,
+    SceneObject mSubItem,
     Func<ChannelInfo, string> zoneText,
-    Action<ChannelInfo> choose
+    Action<ChannelInfo> choose,
+    bool opensOnItsOwnRow = false
 )
 {
+    /// <summary>The page row marked as open.</summary>
     private SceneObject? lastSelectObj;
 
-    private ScrollView PageView => list.Require<ScrollView>("SeverList");
-    private ScrollView ZoneView => list.Require<ScrollView>("SeverContentList");
-    private ScrollView RecentView => list.Require<ScrollView>("SeverLoginedList");
-    private OptimizeScroll Pages => list.Require<OptimizeScroll>("SeverList/Grid");
-    private OptimizeScroll Zones => list.Require<OptimizeScroll>("SeverContentList/Grid");
+    /// <summary>The recent-zone line.</summary>
+    public SceneObject mLastLogin => listPanel.Require("ZuiJinDengLu");
+
+    public SceneObject mScrollview => listPanel.Require("SeverList");
+    public ScrollView mRealScrollview => mScrollview.Require<ScrollView>();
+    public ScrollView mRecommendScrollview => listPanel.Require<ScrollView>("SeverContentList");
+    public ScrollView mLoginedScrollview => listPanel.Require<ScrollView>("SeverLoginedList");
+    public SceneObject mScrollviewGrid => mScrollview.Require("Grid");
+    public SceneObject mRecommendScrollviewGrid => mRecommendScrollview.Owner.Require("Grid");
+    public SceneObject mLoginedScrollviewGrid => mLoginedScrollview.Owner.Require("Grid");
+    public OptimizeScroll mOptimizeScroll => mScrollviewGrid.Require<OptimizeScroll>();
+    public OptimizeScroll mSubOptimizeScroll => mRecommendScrollviewGrid.Require<OptimizeScroll>();
+
+    /// <summary>The recent list's own, found and never filled.</summary>
+    public OptimizeScroll mLoginedOptimizeScroll => mLoginedScrollviewGrid.Require<OptimizeScroll>();
 
     /// <summary>The three lists, for their panel to raise.</summary>
-    public IEnumerable<SceneObject> Lists => [PageView.Owner, ZoneView.Owner, RecentView.Owner];
+    public IEnumerable<SceneObject> Lists => [mScrollview, mRecommendScrollview.Owner, mLoginedScrollview.Owner];
 
     /// <param name="canDismiss">The backdrop and the close button close it; otherwise only a choice does.</param>
     public void Bind(bool canDismiss = true)
     {
-        list.Require("Frame/Close").Active = canDismiss;
+        listPanel.Require("Frame/Close").Active = canDismiss;
         if (!canDismiss)
             return;
         // The dialog's own shade lies over the backdrop, and closes it alike.
-        list.Require("HeiDi").OnClick(Close);
-        list.Require("Frame/Shade").OnClick(Close);
-        list.Require("Frame/Close").OnClick(Close);
+        listPanel.Require("HeiDi").OnClick(Close);
+        listPanel.Require("Frame/Shade").OnClick(Close);
+        listPanel.Require("Frame/Close").OnClick(Close);
     }
 
-    public void Close() => list.Active = false;
+    public void Close() => listPanel.Active = false;
 
     /// <param name="scrollToPage">Scrolls the pages so that the one of the zone last used shows.</param>
     public void Open(string recentLine, bool scrollToPage)
     {
-        list.Active = true;
-        var recent = list.Require("ZuiJinDengLu");
-        recent.Active = zones.lastLogin is not null;
-        recent.Require<Label>("Qu").Text = recentLine;
+        listPanel.Active = true;
+        mLastLogin.Active = zones.lastLogin is not null;
+        mLastLogin.Require<Label>("Qu").Text = recentLine;
         lastSelectObj = null;
-        Pages.SetData(SetPageRow, zones.serverdatas, pageRow);
-        PageView.ResetPosition();
-        var hidden = PageView.ContentBounds.Size.Y - PageView.Panel.Bounds.Size.Y;
+        mOptimizeScroll.SetData(ItemSetHero, zones.serverdatas, mItem);
+        mRealScrollview.ResetPosition();
+        var hidden = mRealScrollview.ContentBounds.Size.Y - mRealScrollview.Panel.Bounds.Size.Y;
         if (scrollToPage && hidden > 0)
-            PageView.MoveBy(new(0, zones.InitialScroll * hidden));
+            mRealScrollview.MoveBy(new(0, zones.InitialScroll * hidden));
     }
 
-    private void SetPageRow(SceneObject row, int index, List<ChannelInfo> page)
+    /// <summary>
+    /// Sets one page row. The row of the remembered page opens it; or, in the lists that open it from their first row,
+    /// that row opens the remembered page whenever the pages are filled.
+    /// </summary>
+    private void ItemSetHero(SceneObject item, int index, List<ChannelInfo> page)
     {
-        row.Require<Label>("Qu").Text = ServerList.PageText(page);
-        var mark = row.Require("XuanZhong");
+        item.Require<Label>("Qu").Text = ServerList.PageText(page);
+        _ = new ItemClickCls(item, page, OnClickHandle, index);
+        if (opensOnItsOwnRow)
+        {
+            Debuger.Log("page.Count===" + page.Count);
+            item.Require("XuanZhong").Active = false;
+            if (index == zones.LastLoginIndex)
+                OnClickHandle(zones.serverdatas[index], index, item);
+            return;
+        }
+        var mark = item.Require("XuanZhong");
         mark.Active = index == zones.LastLoginIndex && lastSelectObj is null;
         if (mark.Active)
-            lastSelectObj = mark;
-        row.OnClick(() => OpenPage(index, mark));
+            lastSelectObj = item;
         if (index == 0 && zones.LastLoginIndex < zones.serverdatas.Count)
-            OpenPage(zones.LastLoginIndex, null);
+            OpenZones(zones.serverdatas[zones.LastLoginIndex], zones.LastLoginIndex);
     }
 
-    private void OpenPage(int index, SceneObject? mark)
+    /// <summary>Opens a page: its row alone carries the mark, and the zone list shows its zones in place of the recent list.</summary>
+    private void OnClickHandle(List<ChannelInfo> page, int index, SceneObject item)
+    {
+        lastSelectObj?.Require("XuanZhong").Active = false;
+        item.Require("XuanZhong").Active = true;
+        lastSelectObj = item;
+        OpenZones(page, index);
+    }
+
+    private void OpenZones(List<ChannelInfo> page, int index)
     {
         zones.LastLoginIndex = index;
-        if (mark is not null)
-        {
-            lastSelectObj?.Active = false;
-            (mark.Active, lastSelectObj) = (true, mark);
-        }
-        RecentView.Owner.Active = false;
-        ZoneView.Owner.Active = true;
-        Zones.SetData(SetZoneRow, zones.serverdatas[index], zoneRow);
-        ZoneView.ResetPosition();
-        ZoneView.Enabled = false;
+        mLoginedScrollview.Owner.Active = false;
+        mRecommendScrollview.Owner.Active = true;
+        mSubOptimizeScroll.SetData(OnItemSetting, page, mSubItem);
+        mRecommendScrollview.ResetPosition();
+        mRecommendScrollview.Enabled = false;
     }
 
-    private void SetZoneRow(SceneObject row, int index, ChannelInfo zone)
+    private void OnItemSetting(SceneObject item, int index, ChannelInfo zone)
     {
-        row.Require<Label>("Qu").Text = zoneText(zone);
-        row.Require("XuanZhong").Active = zone.ID == zones.mChannelInfoData?.ID;
-        row.OnClick(() =>
-        {
-            Close();
-            choose(zone);
-        });
+        item.Require<Label>("Qu").Text = zoneText(zone);
+        item.Require("XuanZhong").Active = zone.ID == zones.mChannelInfoData?.ID;
+        _ = new ItemSubClickCls<ChannelInfo>(
+            item,
+            zone,
+            chosen =>
+            {
+                Close();
+                choose(chosen);
+            }
+        );
     }
 }
