@@ -187,6 +187,27 @@ public sealed class ScriptScenarios
             Assert.InRange(arc.Position.Y - middle.Y, 1.8f, 2.05f);
         });
 
+    [Fact]
+    public Task Loot_lands_lies_and_leaves_on_time_every_time_its_model_is_used() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var loot = new SceneObject("g001_jinbi");
+            foreach (var use in Enumerable.Range(0, 2))
+            {
+                loot.Active = true;
+                var box = loot.Add(new DropBox { itemId = -100 });
+                box.Init();
+                var start = Clock.Time;
+                Assert.Equal((start + 0.5f, start + 1.5f), (box.chuchangTime, box.fTriggerTime));
+                game.Until(() => Clock.Time >= start + 1.45f, "the loot to lie");
+                Assert.Equal((true, false), (box.hasTriggerchuchang, box.hasTriggermove));
+                game.Until(() => box.hasTriggermove, "the loot to leave");
+                Assert.InRange(Clock.Time - start, 1.5f, 1.6f);
+                game.Until(() => loot.Get<DropBox>() is null, "the model to go back");
+            }
+        });
+
     private static SkillExpParserGroup Parse(
         ClientRole role,
         string text,
