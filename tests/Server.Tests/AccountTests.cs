@@ -70,6 +70,17 @@ public sealed class AccountTests : ServerTest
         Assert.NotEqual(Saved.User.Pid, other.User.Pid);
     }
 
+    /// <summary>A name made of replacement characters is refused only as broken bytes: typed, it is a name.</summary>
+    [Fact]
+    public void ANameTypedAsTextStillOpensItsAccount()
+    {
+        const string name = "\ufffd\ufffd\ufffd";
+        var made = Client.LogIn(name, "1");
+
+        Assert.Equal(made.User.Pid, new TestClient(Server.Url).LogIn(name, "1").User.Pid);
+        Assert.Contains("not UTF-8", Client.Post("login", "uid=%FF%FF%FF&keysum=1").Refusal.Desc);
+    }
+
     [Fact]
     public void NeitherTheKeyNorTheSessionIdIsStored()
     {
@@ -105,6 +116,10 @@ public sealed class AccountTests : ServerTest
     [InlineData("login", "uid=wren%E2%80%AEnerw&keysum=1", "cannot be shown")]
     [InlineData("login", "uid=ann&nick=w%E2%80%8Bren&keysum=1", "cannot be shown")]
     [InlineData("changenick", "nick=Wr%E2%80%AEen", "not allowed")]
+    [InlineData("login", "uid=%zz%&keysum=1", "not UTF-8")]
+    [InlineData("login", "uid=%FF%FE%FD&keysum=1", "not UTF-8")]
+    [InlineData("login", "uid=w%C3&keysum=1", "not UTF-8")]
+    [InlineData("login", "uid=&keysum=1", "Enter a name")]
     public void BadInputIsRefusedAndChangesNothing(string path, string form, string complaint)
     {
         string before = MsgJson.JsonSerializeObject(Saved);

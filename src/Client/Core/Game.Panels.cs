@@ -63,6 +63,14 @@ public sealed partial class Game
     /// <param name="onlyHide">For <see cref="SwitchPanelType.SwitchHidePanel"/>: hide the panel, rather than go back.</param>
     public void SwitchPanel(SwitchPanelType switchType, PanelID panelId, string? sceneName = null, bool onlyHide = true)
     {
+        // A panel that cannot be built has put up its fault card: the back-stack and the scene stay as they are.
+        if (
+            switchType is not SwitchPanelType.SwitchHidePanel
+            && panelId != PanelID.Null
+            && PanelManage.me.Has(panelId)
+            && PanelManage.me.getPanel(panelId) is null
+        )
+            return;
         GameData.m_curPanelId = panelId;
         switch (switchType)
         {

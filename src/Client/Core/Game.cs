@@ -113,10 +113,17 @@ public sealed partial class Game : Behaviour
     protected override void OnQuit() => ResourceLoadConfig.SaveVerFile();
 
     // The key hides every panel, and with the tutorial's overlay the step it holds: leaving the summon screen that way
-    // passed the grand draw by, and the tutorial later found no Isaude to point at.
+    // passed the grand draw by, and the tutorial later found no Isaude to point at. In the summon hall it hid a draw's
+    // reveal in mid-show, and the mines' way back then opened the hall beside the reveal, so that a second draw or a
+    // Back could start while the first draw's hero was still on its way to the showcase.
     private void OpenMiningShortcut()
     {
-        if (GameData.Ins.IsStartGame && !_isInBattle && !GuideManager.me.guidePanel.IsVisible())
+        if (
+            GameData.Ins.IsStartGame
+            && !_isInBattle
+            && !GuideManager.me.guidePanel.IsVisible()
+            && Scenes.Current != GameData.CallSceneName
+        )
             UiGuildMiningMainPanel.OpenShortcut();
     }
 }

@@ -19,8 +19,7 @@ public static class LoginFlow
             (_, true, _) or (_, _, EReleaseVersion.Vietnam) => PanelID.LoginPanel,
             (_, _, EReleaseVersion.CHINATAIWAN) => PanelID.TwAccountManager,
             (_, _, EReleaseVersion.MALAYSIA) => PanelID.MlLoginMain,
-            // The Thai edition begins where the player chooses how to log in.
-            (_, _, EReleaseVersion.THAILAND) => PanelID.ThaiLoginSelectPanel,
+            (_, _, EReleaseVersion.THAILAND) => PanelID.ThaiLoginMain,
             _ => PanelID.ChinaMainPanel,
         };
 

@@ -10,8 +10,11 @@ public sealed class UIQuit : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("QuXiaoButton");
-        Child("QueDingButton").OnClick(Runtime.RequestQuit);
+        Child("QueDingButton").OnClick(CloseApplication);
     }
+
+    /// <summary>Leaves the game at once.</summary>
+    public static void CloseApplication() => Runtime.RequestQuit();
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
 }

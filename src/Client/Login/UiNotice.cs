@@ -6,16 +6,26 @@ namespace Lanternfall.Client;
 public sealed class UiNotice : PanelBase
 {
     private const int DepthOffset = 5;
+    private const int TextDepthOffset = 6;
 
     private ScrollView View => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private Label Text => field ??= Child<Label>("ScrollViewBody/ScrollView/NeiRong");
+    private Label gonggaoLabel => field ??= Child<Label>("ScrollViewBody/ScrollView/NeiRong");
 
-    protected override void Initimp() => m_clostBtn = Child("SureBtn");
+    /// <summary>The title, whose text is the template's.</summary>
+    private Label biaotiLabel => field ??= Child<Label>("BiaoTi");
+
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("SureBtn");
+        // Looked up here, so that a template without its title fails at once.
+        _ = biaotiLabel;
+    }
 
     protected override void onShow()
     {
-        Text.Text = "";
+        gonggaoLabel.Text = "";
         RaiseOverAll(DepthOffset);
+        GameUIManager.me.SetTopPanelDepth(View.Owner, TextDepthOffset);
         DownloadManager.me.DownNotifyload(DownloadManager.ResourceType.Texture, "", OnPostHandle);
     }
 
@@ -27,8 +37,8 @@ public sealed class UiNotice : PanelBase
 
     private void OnPostHandle(DownloadManager.ResourceType type, string name, WebCall download)
     {
-        Text.Text = download.Status == (int)System.Net.HttpStatusCode.OK ? download.Text : "";
-        Debuger.Log(Text.Text);
+        gonggaoLabel.Text = download.Status == (int)System.Net.HttpStatusCode.OK ? download.Text : "";
+        Debuger.Log(gonggaoLabel.Text);
         View.ResetPosition();
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Lanternfall.Server;
 
@@ -13,6 +14,46 @@ internal static class FormBody
     /// <summary>The framework reader's limits: more fields, or a longer name, and the form is not valid.</summary>
     public const int MostFields = 1024;
     public const int LongestName = 2048;
+
+    /// <summary>
+    /// Whether every escape of the form is a '%' and two hexadecimal digits, and the form, its escapes undone, is
+    /// UTF-8. The framework's reader takes a broken escape as it stands and a byte that is no UTF-8 as a replacement
+    /// character, so that such a form would come through as text that no player typed.
+    /// </summary>
+    public static bool IsWellEncoded(in ReadOnlySequence<byte> body)
+    {
+        ReadOnlySpan<byte> bytes = body.IsSingleSegment ? body.FirstSpan : body.ToArray();
+        if (!bytes.Contains((byte)'%'))
+            return Utf8.IsValid(bytes);
+        var decoded = new byte[bytes.Length];
+        int length = 0;
+        for (int at = 0; at < bytes.Length; at++)
+        {
+            if (bytes[at] != '%')
+                decoded[length++] = bytes[at];
+            else if (
+                at + 2 < bytes.Length
+                && HexValue(bytes[at + 1]) is >= 0 and var high
+                && HexValue(bytes[at + 2]) is >= 0 and var low
+            )
+            {
+                decoded[length++] = (byte)(high * 16 + low);
+                at += 2;
+            }
+            else
+                return false;
+        }
+        return Utf8.IsValid(decoded.AsSpan(0, length));
+    }
+
+    private static int HexValue(byte digit) =>
+        digit switch
+        {
+            >= (byte)'0' and <= (byte)'9' => digit - '0',
+            >= (byte)'a' and <= (byte)'f' => digit - 'a' + 10,
+            >= (byte)'A' and <= (byte)'F' => digit - 'A' + 10,
+            _ => -1,
+        };
 
     /// <returns>The fields, or null when the form holds an escape and is to be read by the framework.</returns>
     /// <exception cref="InvalidDataException">The form has more fields, or a longer name, than a form may.</exception>

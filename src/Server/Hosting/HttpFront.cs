@@ -28,6 +28,8 @@ internal sealed class HttpFront(
 
     private const string TooLarge = "The request is too large.";
     private const string NotAForm = "The request is not a valid form.";
+    private const string NotText =
+        "The request holds text that is not UTF-8, or a broken escape: only what a person can type is taken.";
 
     /// <summary>Not a refusal: the client stopped sending, or went away, and nobody is left to read an answer.</summary>
     private const string ClientGone = "";
@@ -135,6 +137,10 @@ internal sealed class HttpFront(
                 return plain.Twice is { } name ? (null, SentTwice(name)) : (plain.Fields, "");
             form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         }
+        catch (NotTextException)
+        {
+            return (null, NotText);
+        }
         catch (InvalidDataException)
         {
             return (null, NotAForm);
@@ -180,6 +186,8 @@ internal sealed class HttpFront(
             Form? form = null;
             try
             {
+                if (!FormBody.IsWellEncoded(read.Buffer))
+                    throw new NotTextException();
                 return form = FormBody.TryRead(read.Buffer);
             }
             finally
@@ -188,6 +196,9 @@ internal sealed class HttpFront(
             }
         }
     }
+
+    /// <summary>The form's bytes are not the UTF-8 that a client makes of what a player typed.</summary>
+    private sealed class NotTextException : Exception;
 
     private static string Refused(string path, string why) => new Refusal(why, RefusalId.BadRequest).ToReply(path);
 }

@@ -102,6 +102,44 @@ public sealed class BattleFlowScenarios
         });
 
     [Fact]
+    public Task A_god_whose_time_is_up_bows_out_with_its_farewell_and_a_god_without_one_borrows_the_last() =>
+        Scenario.Play(game =>
+        {
+            const int godStage = 10810;
+            const int plainGod = 100004;
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, godStage, level: 40, [.. Five]);
+                // Gods weaker than the heroes, so that the foes outlast a god's first round.
+                Playthrough.Prepare(call, godStage, level: 30, [God, plainGod]);
+            });
+            var quit = BattleState_AnimalQuit.GetInstance();
+            const string effect = "burst-fire";
+            foreach (var god in new[] { God, plainGod })
+            {
+                game.StartStage(godStage, Five, god);
+                game.FightUntil(() => Battle is { banch: 2, currentState: BattleState_StepStart }, "the second wave");
+                Battle.ManualCallAnimal();
+                game.FightUntil(() => Battle.currentState is BattleState_AnimalQuit, "the god to leave");
+                var left = Clock.Time;
+                Assert.True(Battle.OwnGod is { isAlive: true } && Battle.nAnimalRound == 1, "The god left early.");
+                Assert.Equal(
+                    (effect, "Dummy01", 3.52f),
+                    (quit.AnimalQuitEffectName, quit.AnimalQuitEffectAnchor, quit.AnimalQuitBeginTime)
+                );
+
+                // The farewell keeps its own moment even where the god's bow is over sooner.
+                Assert.True(quit.AnimalPlayEffectTime < quit.AnimalQuitBeginTime);
+                game.FightUntil(Shown, "the farewell");
+                Assert.InRange(Clock.Time - left, 3.5f, 3.6f);
+                game.FinishBattle();
+            }
+
+            static bool Shown() =>
+                Scenes.Roots.SelectMany(root => root.Tree()).Any(node => node.Name == effect && node.IsActiveInScene);
+        });
+
+    [Fact]
     public Task A_recorded_battle_reads_back_as_it_was_played() =>
         Scenario.Play(game =>
         {

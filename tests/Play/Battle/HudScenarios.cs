@@ -144,11 +144,37 @@ public sealed class HudScenarios
 
             Hud.ShowCombo(Battle.Enemies.First(), 1, 2, isHaveFirst: true);
             game.Read("New combo discovered!");
+            var banner = Hud.Root.Require("ComboContent");
+            Assert.NotNull(banner.Require("First/Effect").Get<pauseparticle>());
             game.Wait(0.8f);
             game.Shot("hud-combo");
             Assert.Equal(0, Clock.Scale);
-            game.Wait(1.5f);
+            game.Wait(0.6f);
+            Assert.Null(banner.Require("First/Effect").Get<pauseparticle>());
+            Assert.False(banner.Require("First").Active);
+            Assert.True(banner.Require("Mid1").Active);
+            game.Wait(0.9f);
             Assert.NotEqual(0, Clock.Scale);
+            Assert.False(banner.Require("Mid1").Active);
+
+            // In small, on the victim's bar: the pair meets, then goes at 1 s; the combined picture stays to 3 s.
+            var victim = Battle.Enemies.First(enemy => enemy.isAlive);
+            UIHpBar.SetSkillCombo(victim, 1, 1);
+            var small = UIHpBar.GetBar(victim)!.Owner.Require("Content/Combo1");
+            game.Wait(0.5f);
+            game.Shot("hud-combo-bar");
+            Assert.All(
+                small.GetAllInChildren<WidgetTween>(),
+                tween => Assert.True(tween.Progress > 0 || tween.Delay > 0.5f)
+            );
+            Assert.False(small.Require("Effect").Active);
+            game.Wait(0.6f);
+            Assert.Equal(
+                [false, false, true],
+                new[] { "Left", "Right", "Mid" }.Select(name => small.Require(name).Active)
+            );
+            game.Wait(2);
+            Assert.False(small.Active);
 
             foreach (var (isFirst, title) in new[] { (true, "New combo discovered!"), (false, "Combo!") })
             {

@@ -101,6 +101,21 @@ public sealed class HubScenarios
             var hub = game.Panel<UiMain>();
             game.Read("Opens at level 22");
 
+            // On a wide screen eight event buttons make a row, the shown ones packed from the first place on.
+            var events = hub
+                .Root.Require("AnchorTopLeft")
+                .Children.Where(button =>
+                    button.Active && button.LocalPosition.X >= 318 && button.LocalPosition.Y < -100
+                )
+                .Select(button => (button.LocalPosition.X, button.LocalPosition.Y))
+                .Order()
+                .ToList();
+            Assert.True(events.Count > 8, $"{events.Count} event buttons");
+            Assert.Equal(
+                Enumerable.Range(0, events.Count).Select(k => (318f + 100 * (k % 8), -110f - 100 * (k / 8))).Order(),
+                events
+            );
+
             // A feature that has unlocked keeps its dot until it is clicked, and the server remembers the click.
             var guild = hub.Root.Require("AnchorBottomRight/ButtonGongHui");
             Assert.True(guild.Require("RedPoint").Active);

@@ -1,3 +1,5 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 
@@ -49,6 +51,35 @@ public sealed class WhereToGetScenarios
         }
         game.Click(button);
     }
+
+    /// <summary>A row hides the screens behind before the shop answers: a refusal then must not leave an empty window.</summary>
+    [Fact]
+    public Task A_shop_that_refuses_after_the_screens_behind_gave_way_leads_back_to_the_city() =>
+        Scenario.Play(game =>
+        {
+            const string shut = "The hero shop is shut for the night.";
+            game.LogIn(prepare: call => call.Team.RaiseTo(30));
+            game.Panel<UiMain>();
+            Error refusal = new() { Id = 1, Desc = shut };
+            game.Network.Carrier = (request, deliver) =>
+                request.Path == ReqURL.OPEN_SOUL_SHOP
+                    ? Task.FromResult(
+                        new HttpResponseMessage
+                        {
+                            Content = new StringContent(MsgJson.Frame(MsgId.ACK_ERROR, request.Path, refusal)),
+                        }
+                    )
+                    : deliver();
+
+            PanelManage.me.HideAll();
+            DataManager.getShopDataManager().OpenShop(NewShopType.HEROSHOP);
+            game.UntilAnswered();
+            game.Read(shut);
+            game.Panel<UiMain>();
+            game.Network.Carrier = null;
+            game.ClickText("Bag");
+            game.Panel<UIBag>();
+        });
 
     [Fact]
     public Task An_open_stage_leads_to_its_panel_and_the_win_comes_back_to_the_hero_list() =>

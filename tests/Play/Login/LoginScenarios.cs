@@ -171,7 +171,7 @@ public sealed class LoginScenarios
     [InlineData(null, false, EReleaseVersion.Vietnam, PanelID.LoginPanel)]
     [InlineData(null, false, EReleaseVersion.CHINATAIWAN, PanelID.TwAccountManager)]
     [InlineData(null, false, EReleaseVersion.French, PanelID.ChinaMainPanel)]
-    [InlineData(null, false, EReleaseVersion.THAILAND, PanelID.ThaiLoginSelectPanel)]
+    [InlineData(null, false, EReleaseVersion.THAILAND, PanelID.ThaiLoginMain)]
     [InlineData(null, false, EReleaseVersion.MALAYSIA, PanelID.MlLoginMain)]
     public void A_build_begins_with_its_own_login(
         string? channel,

@@ -13,8 +13,13 @@ public sealed class PlatformScenarios
                 var zones = game.Panel<uiSelectServer>();
                 Assert.False(zones.Root.Require("back").Active);
                 SignIn(game, "Lamplighter", "wick-42");
-                game.Panel<UiNotice>();
+                var notice = game.Panel<UiNotice>().Root;
                 game.Read("Welcome to Lanternfall");
+                // The text's scroll view lies over the dialog, one step above it.
+                Assert.Equal(
+                    notice.Require<DrawPanel>().Depth + 1,
+                    notice.Require<DrawPanel>("ScrollViewBody/ScrollView").Depth
+                );
                 game.Click<UiNotice>("SureBtn");
                 game.Until(() => zones.Root.Require("Button").Active, "the enter button");
                 game.Read("Tidewatch");

@@ -7,6 +7,8 @@ public sealed class RegionalLoginScenarios
         Scenario.Play(game =>
         {
             game.Launch(EReleaseVersion.THAILAND, ownLogin: true);
+            game.Panel<UIThaiLoginMain>();
+            Game.Open<UIThaiLoginSelectPanel>();
             game.Click<UIThaiLoginSelectPanel>("AnchorBottomLeft/ContactGmButton");
             game.Read("Game Center is not on this computer.");
             game.Click<UIThaiLoginSelectPanel>("AnchorBottom/ContactGmButton");

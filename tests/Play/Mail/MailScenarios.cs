@@ -24,10 +24,17 @@ public sealed class MailScenarios
                 Assert.True(HasBadge(game));
                 game.ClickText("Mail");
                 game.Read("Welcome to the harbour");
-                game.Panel<UIEmail>();
+                var mailbox = game.Panel<UIEmail>().Root;
+                var scroll = mailbox.Require<ScrollView>("ScrollViewBody/ScrollView");
+                var grid = mailbox.Require("ScrollViewBody/ScrollView/Grid");
+                Assert.True(scroll.Enabled);
+                Assert.Equal([0, -135, -270, -405], grid.Children.Select(row => row.LocalPosition.Y));
 
                 game.ClickText("Delete read");
                 game.Until(() => DataManager.getMailData().mMails.Count == 3, "only the plain letter to go");
+                game.Until(() => grid.Children.Count(row => !row.IsGone) == 3, "the rows of three letters");
+                Assert.False(scroll.Enabled);
+                Assert.Equal((226, -226), (scroll.Owner.LocalPosition.Y, scroll.Panel.ClipOffset.Y));
 
                 ClaimFirstLetter(game);
                 Assert.Equal([200, 10_000, 5], TakeRewards(game));

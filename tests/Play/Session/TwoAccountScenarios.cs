@@ -185,6 +185,16 @@ public sealed partial class TwoAccountScenarios
                             Flatten(seen.Save).Except(Flatten(fresh.Save)).Select(line => $"save: after {Rich}, {line}")
                         )
                 );
+                differences.AddRange(
+                    fresh
+                        .Requests.Except(seen.Requests)
+                        .Select(request => $"requests: a fresh process sends {request}")
+                        .Concat(
+                            seen.Requests.Except(fresh.Requests).Select(request => $"requests: after {Rich}, {request}")
+                        )
+                );
+                if (differences.Count == 0)
+                    Assert.Equal(fresh.Requests, seen.Requests);
                 Assert.True(differences.Count == 0, string.Join('\n', differences));
             }
         );
@@ -200,9 +210,14 @@ public sealed partial class TwoAccountScenarios
         game.StopServer();
         game.StartServer();
         Utils.Chance = new(Playthrough.Seed);
+        int sentBefore = game.Network.Sent.Count();
         game.LogIn(Newcomer, NewcomerKey);
         var screens = VisitAll(game, mayBeShut: true);
-        return new(screens, Net.MsgJson.JsonSerializeObject(game.Server.Read(Newcomer)));
+        return new(
+            screens,
+            Net.MsgJson.JsonSerializeObject(game.Server.Read(Newcomer)),
+            [.. game.Network.Sent.Skip(sentBefore).Select(request => $"{request}").Where(IsAskedByThePlayer)]
+        );
     }
 
     /// <summary>
@@ -656,7 +671,16 @@ public sealed partial class TwoAccountScenarios
     [GeneratedRegex(@"^\d\d:\d\d:\d\d$|(\d+d)? \d+h \d+m \d+s|^(\d+h)?\d+m\d+s$")]
     private static partial Regex ClockFace();
 
-    private sealed record Seen(Dictionary<string, string[]> Screens, string Save);
+    /// <summary>
+    /// The requests that the newcomer's visits send, in order. Those that the clock sends, as the polls and the chat's
+    /// refreshes, come when they come, and are left out.
+    /// </summary>
+    private static bool IsAskedByThePlayer(string request) =>
+        !request.StartsWith(ReqURL.IDLE_TIME, StringComparison.Ordinal)
+        && !request.StartsWith("chat/", StringComparison.Ordinal)
+        && !request.StartsWith("setting/crash", StringComparison.Ordinal);
+
+    private sealed record Seen(Dictionary<string, string[]> Screens, string Save, string[] Requests);
 }
 
 /// <summary>A screen of the two-account scenario: its name, and how a player opens it from the hub.</summary>

@@ -116,6 +116,49 @@ public sealed class CellScenarios
         });
 
     [Fact]
+    public Task The_reward_frame_grows_by_rows_of_six_and_scrolls_past_eighteen() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var ids = Table<ItemData>.me.GetAllDataList().Select(row => row.Id).Distinct().Take(19).ToArray();
+            // Cells, frame, grid, whether it scrolls.
+            (int Count, Vector2 Frame, Vector2 Grid, bool Scrolls)[] cases =
+            [
+                (0, new(20, 170), new(50, 0), false),
+                (1, new(120, 170), new(0, 0), false),
+                (2, new(220, 170), new(-50, 0), false),
+                (4, new(420, 170), new(-150, 0), false),
+                (6, new(620, 170), new(-250, 0), false),
+                (7, new(620, 290), new(-250, 60), false),
+                (13, new(620, 410), new(-250, 120), false),
+                (18, new(620, 410), new(-250, 120), false),
+                (19, new(620, 410), new(-250, 120), true),
+            ];
+            foreach (var (count, frame, grid, scrolls) in cases)
+            {
+                UIMailReward.Open(ids.Take(count).Select(id => Item.Of(id, 2, true)), evenEmpty: true);
+                var root = game.Panel<UIMailReward>().Root;
+                var cells = root.Require("gridPos/Scroll View/Grid");
+                Assert.Equal(frame, root.Require<Sprite>("Bg").Size);
+                Assert.Equal(grid, cells.LocalPosition.Flat());
+                Assert.Equal(scrolls, root.Require("Bg/Label").Active);
+                Assert.Equal(scrolls, root.Require<ScrollView>("gridPos/Scroll View").Enabled);
+                // A lone cell takes the second place, and the frame stands over it.
+                Assert.Equal(
+                    Enumerable
+                        .Range(0, count)
+                        .Select(i => count == 1 ? 1 : i)
+                        .Select(p => new Vector2(100 * (p % 6), -120 * (p / 6))),
+                    cells.Children.Where(cell => !cell.IsGone).Select(cell => cell.LocalPosition.Flat())
+                );
+                if (count is 1 or 13)
+                    game.Shot($"MailRewardPanel-{count}");
+                game.ClickText(Continue);
+                game.UntilHidden<UIMailReward>();
+            }
+        });
+
+    [Fact]
     public Task Rewards_pop_up_with_their_tips_and_call_back_once() =>
         Scenario.Play(game =>
         {

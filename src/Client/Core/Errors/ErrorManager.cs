@@ -77,10 +77,25 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 LeaveFor(PanelID.ArenaOnline, OnlineArenaScene, text);
                 break;
             default:
+                bool isNothingOpen = IsNothingOpen();
                 GameData.ShowTips(text);
+                if (isNothingOpen)
+                    PanelManage.me.BackPrevPanel();
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether no screen is open. A refusal can come after its screen has given way to the one that the request was to
+    /// open, as a where-to-get row hides the screens behind before the shop answers: the way back is then taken, so
+    /// that the player does not face a window with nothing in it.
+    /// </summary>
+    /// <remarks>Before the city is first built, as in the login's own steps, there is no way back to take.</remarks>
+    private static bool IsNothingOpen() =>
+        StartFault.IsStartOver
+        && !PanelManage.me.AnyVisible(panel =>
+            panel.GetPanelID() is not (PanelID.TvPanel or PanelID.LoadingHttp or PanelID.ReconnectionTipsPanel)
+        );
 
     /// <summary>Shows why the account service refused, if it says.</summary>
     public void LonginSystemHandler(string msg)

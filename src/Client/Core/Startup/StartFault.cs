@@ -22,10 +22,10 @@ public static class StartFault
     private const string Picture = "UiTexUseCode/Login/loading";
     private const float PictureAlpha = 0.25f;
 
-    private static readonly Color Backdrop = Color.FromRgb(0x1C1233);
-    private static readonly Color Gold = Color.FromRgb(0xF8CD62);
-    private static readonly Color Paper = Color.FromRgb(0xFFF4DC);
-    private static readonly Color Mist = Color.FromRgb(0xBDB8EA);
+    internal static readonly Color Backdrop = Color.FromRgb(0x1C1233);
+    internal static readonly Color Gold = Color.FromRgb(0xF8CD62);
+    internal static readonly Color Paper = Color.FromRgb(0xFFF4DC);
+    internal static readonly Color Mist = Color.FromRgb(0xBDB8EA);
 
     private static readonly List<string> Reasons = [];
     private static SceneObject? _screen;
@@ -145,7 +145,8 @@ public static class StartFault
         return screen;
     }
 
-    private static Label Line(
+    /// <summary>A line of the fault's text, drawn with the engine's own font, wrapped and centred under its top.</summary>
+    internal static Label Line(
         SceneObject screen,
         string name,
         string text,

@@ -19,8 +19,12 @@ public sealed partial class UiMain
 
     private const int ButtonsPerRow = 8;
     private const int ButtonsPerNarrowRow = 6;
+    private const float NarrowestWideScreen = 1.35f;
     private const float EventButtonPitch = 100;
-    private static readonly Vector3 FirstEventButton = new(318, -116, 0);
+    private static readonly Vector3 FirstEventButton = new(318, -110, 0);
+
+    /// <summary>How many event buttons make a row on this screen.</summary>
+    private int maxBtnCount = ButtonsPerRow;
 
     private SceneObject OnlineButton => field ??= Child(TopLeft + "OnlineButton");
     private SceneObject EventHubButton => field ??= Child(TopLeft + "HuoDongBUtton");
@@ -47,7 +51,7 @@ public sealed partial class UiMain
 
     /// <summary>In the order of the row.</summary>
     // csharpier-ignore
-    private SceneObject[] EventButtons =>
+    private SceneObject[] btns =>
     [
         OnlineButton, EventHubButton, PayButton, SignInButton, RebirthButton, FirstPayButton, VipRewardButton,
         PowerContestButton, SevenDaysButton, CarnivalButton, DialButton, SpecialEventButton, WorldBossButton,
@@ -91,11 +95,14 @@ public sealed partial class UiMain
 
     public void UpdateActivityPos()
     {
-        var perRow = ParameterDef.IsNormalScreen() ? ButtonsPerRow : ButtonsPerNarrowRow;
-        foreach (var (index, button) in EventButtons.Where(button => button.Active).Index())
+        foreach (var (index, button) in btns.Where(button => button.Active).Index())
             button.LocalPosition =
-                FirstEventButton + new Vector3(index % perRow, -(index / perRow), 0) * EventButtonPitch;
+                FirstEventButton + new Vector3(index % maxBtnCount, -(index / maxBtnCount), 0) * EventButtonPitch;
     }
+
+    /// <summary>A screen wider than 1.35 to 1 takes eight event buttons to a row, a narrower one six.</summary>
+    public void CheckSceneWidth() =>
+        maxBtnCount = Game.Ins.fScreenPx > NarrowestWideScreen ? ButtonsPerRow : ButtonsPerNarrowRow;
 
     public void Update7DayIcon()
     {

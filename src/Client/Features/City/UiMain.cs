@@ -69,12 +69,13 @@ public sealed partial class UiMain : PanelBase
         if (!IsInReview)
             return;
         Debuger.Log($"GameData.m_appleSubmitOpen = [ {GameData.m_appleSubmitOpen} ]");
-        Array.ForEach(EventButtons, button => button.Active = false);
+        Array.ForEach(btns, button => button.Active = false);
     }
 
     protected override void onShow()
     {
         base.onShow();
+        CheckSceneWidth();
         PrepareFeatures();
         Cover.Active = true;
         ShareButton.Active = !GameData.Ins.IsSwitchedOn(GameData.m_frameId);

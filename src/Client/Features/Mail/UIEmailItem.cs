@@ -10,13 +10,17 @@ public sealed class UIEmailItem : UiCommon
     private SceneObject ClaimButton => field ??= Child("LingQu");
     private SceneObject ReadStamp => field ??= Child("Read");
 
+    /// <summary>The letter that the row shows.</summary>
+    public int Id { get; private set; }
+
     public void Show(MailData mail)
     {
+        Id = mail.Id;
         Title.Text = mail.Title;
         Text.Text = mail.Content;
         SendTime.Text = FormattableString.Invariant($"{Utils.GetTime(mail.SendTime):yyyy-MM-dd HH:mm:ss}");
         Icon.SpriteName = mail.IsHaveAdd ? "icon-gift" : "icon-mail";
         (ClaimButton.Active, ReadStamp.Active) = (mail.IsHaveAdd, !mail.IsHaveAdd);
-        ClaimButton.OnClick(() => DataManager.getMailData().SendReadMailMsg(mail.Id));
+        ClaimButton.OnClick(() => DataManager.getMailData().SendReadMailMsg(Id));
     }
 }

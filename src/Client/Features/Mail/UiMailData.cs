@@ -17,13 +17,25 @@ public sealed partial class UiMailData
 
     public void SendGetMailMsg() => HttpMgr.SendMsg(ReqURL.MAIL_GET, OnMailBackHandle);
 
-    public void SendReadMailMsg(int mailId) =>
-        PanelManage.me.WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_READ, [("id", mailId)], OnReadMailBackHandle));
+    /// <summary>The letter whose attachments are being claimed.</summary>
+    private int m_curMailId;
+
+    public void SendReadMailMsg(int mailId)
+    {
+        m_curMailId = mailId;
+        PanelManage.me.WithRoomInBag(OnBagOverFlowSingleHandle);
+    }
+
+    private void OnBagOverFlowSingleHandle() =>
+        HttpMgr.SendMsg(ReqURL.MAILL_READ, [("id", m_curMailId)], OnReadMailBackHandle);
 
     public void SendGoMailMsg() =>
         PanelManage.me.WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_GO, OnGOMailBackHandle));
 
-    public void SendDelMailMsg() => HttpMgr.SendMsg(ReqURL.MAILL_DEL, _ => SendGetMailMsg());
+    public void SendDelMailMsg() => HttpMgr.SendMsg(ReqURL.MAILL_DEL, OnDelMailBackHandle);
+
+    /// <summary>The server has chosen which letters go; the list is fetched again to see.</summary>
+    private void OnDelMailBackHandle(List<MsgData> reply) => SendGetMailMsg();
 
     public void MarkRead(List<MsgData> reply)
     {
@@ -37,7 +49,10 @@ public sealed partial class UiMailData
             (mail.Id, mail.IsHaveAdd) = (id, GetAttachment(mail));
         mMails = [.. Stored.Values];
         mMails.StableSort(Utils.CompareByMails);
-        PanelManage.Get<UIEmail>().UpdateUiList();
+        var panel = PanelManage.Get<UIEmail>();
+        panel.ResetScrollViewPos();
+        panel.ClearUI();
+        panel.UpdateUiList();
     }
 
     private void OnMailBackHandle(List<MsgData> reply)

@@ -91,6 +91,24 @@ public sealed class CallCardAnimationEvent : Behaviour
             Game.Open(PanelID.CallRewardPanel);
             return;
         }
+        Rest();
+        UiAccquireTalk.Present(null);
+    }
+
+    /// <summary>
+    /// Ends a show that a newer draw has overtaken, with nothing handed over: its hero belonged to a draw whose
+    /// showcase list has been replaced, so the hand-over would present the new draw's hero, or nobody.
+    /// </summary>
+    public void Stop()
+    {
+        timeToShowHeroteState.Disable();
+        timeToCompleteState.Disable();
+        Rest();
+    }
+
+    /// <summary>Back to the hall's resting look.</summary>
+    private void Rest()
+    {
         cardId = NoHero;
         m_camera?.LocalPosition = Vector3.Zero;
         m_effect?.Active = false;
@@ -98,7 +116,6 @@ public sealed class CallCardAnimationEvent : Behaviour
         if (model.Exists())
             model.Destroy();
         model = null;
-        UiAccquireTalk.Present(null);
     }
 
     /// <summary>The burst takes the colour of the hero's talent light: blue, violet or gold.</summary>

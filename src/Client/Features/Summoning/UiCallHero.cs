@@ -290,6 +290,12 @@ public sealed class UiCallHero : PanelBase
 
     public void OnRollCardBack(List<MsgData> reply)
     {
+        // A reveal whose hero show the player walked away from (by a panel that stayed open over the hall) must not
+        // carry on into this draw: the show would hand over this draw's hero, and the reveal would wait for it forever.
+        _callReward.isClose = false;
+        if (!callCardAni.Exists())
+            Set3DSceneObj();
+        callCardAni?.Stop();
         Draws.OnGetReward(reply);
         Hide();
         int golden = Held(GoldenSummons);

@@ -8,9 +8,10 @@ public abstract class LoadingScreen : PanelBase
     /// <summary>The picture shown unless the build's channel has its own.</summary>
     public const string Picture = PictureFolder + "loading";
 
-    protected ProgressBar Bar => field ??= Child<ProgressBar>("Loading");
-    protected Label Percentage => field ??= Child<Label>("Loading/ShuZi");
-    private Picture Backdrop => field ??= Child<Picture>("Texture");
+    protected Label loadValueLable => field ??= Child<Label>("Loading/ShuZi");
+
+    /// <summary>The panel's loading picture, under the name that the panel gives it.</summary>
+    protected abstract Picture Backdrop { get; }
 
     /// <summary>Puts up the picture of the build's channel.</summary>
     public void ShowTexRand()

@@ -9,8 +9,19 @@ public sealed class UiLoadingRes : LoadingScreen
 {
     private const int TipCount = 5;
     private const int BackStackLimit = 100;
-    private const string CardEffectFolder = "UIPrefab/Effect/UI_Effect/";
-    private const string CardEffect = "Card_Effect1";
+    private const string InterfaceEffects = "UIPrefab/Effect/UI_Effect/";
+    private const string EquipmentEffects = "UIPrefab/UiEquip2/";
+
+    /// <summary>The effects made once ahead, in this order, so that their first showing does not stall.</summary>
+    private static readonly (string Folder, string Name)[] WarmEffects =
+    [
+        (InterfaceEffects, "Card_Effect1"),
+        (EquipmentEffects, "ui_effect_equip_enhance"),
+        (EquipmentEffects, "Effect_EquipStrength_New"),
+        (InterfaceEffects, "Effect_ZhuangBei_XiLian_Lv"),
+        (InterfaceEffects, "Effect_ZhuangBei_XiLian_Lan"),
+        (InterfaceEffects, "Effect_ZhuangBei_XiLian_Zi"),
+    ];
 
     /// <summary>With bundles, the rest of the bar belongs to the downloads.</summary>
     private const float TableShareWithBundles = 0.8f;
@@ -33,10 +44,13 @@ public sealed class UiLoadingRes : LoadingScreen
         PanelID.CardPanel,
     ];
 
-    private SceneObject[] Tips =>
+    private ProgressBar sliderProcess => field ??= Child<ProgressBar>("Loading");
+    private Picture m_banShenTexture => field ??= Child<Picture>("Texture (1)");
+    private SceneObject[] tips =>
         field ??= [.. Enumerable.Range(1, TipCount).Select(number => Child($"Loading/LoadingTips{number}"))];
-    private SceneObject HeroPlate => field ??= Child("XinXi");
-    private Label HeroName => field ??= Child<Label>("XinXi/MingZi/XingMing");
+    private Label heroName => field ??= Child<Label>("XinXi/MingZi/XingMing");
+
+    protected override Picture Backdrop => m_banShenTexture;
 
     private int m_iProgressTotal = 1;
     private int m_iCurProgress;
@@ -45,7 +59,10 @@ public sealed class UiLoadingRes : LoadingScreen
     private float TablesLoaded => (float)m_iCurProgress / m_iProgressTotal;
 
     public void SetDownLoadProgress(float progress) =>
-        Bar.Value = float.Lerp(progress, TablesLoaded, m_fTableProgressPer);
+        sliderProcess.Value = float.Lerp(progress, TablesLoaded, m_fTableProgressPer);
+
+    /// <summary>The hero on the loading picture of the CHINA edition; none past the last.</summary>
+    public static string GetName(int index) => index < HeroNames.Length ? HeroNames[index] : "";
 
     /// <summary>Takes the switches that a channel has set for this build, and starts loading.</summary>
     public void onBackHandler(string text)
@@ -56,6 +73,7 @@ public sealed class UiLoadingRes : LoadingScreen
 
     public override void update()
     {
+        // With bundles, the login's own picture comes with the preload: a login opened before it ends stays blank.
         if (GameData.Ins is not { mIsCsvLoadingComplete: true, numThreads: 0 } || !LoginResPreLoad.me.IsEnd)
             return;
         GameData.Ins.mIsCsvLoadingComplete = false;
@@ -64,6 +82,7 @@ public sealed class UiLoadingRes : LoadingScreen
 
     protected override void Initimp()
     {
+        Array.ForEach(tips, tip => tip.Active = false);
         if (ResourceLoadConfig.IsUseBundle())
             m_fTableProgressPer = TableShareWithBundles;
     }
@@ -72,11 +91,8 @@ public sealed class UiLoadingRes : LoadingScreen
     {
         base.onShow();
         SdkPluginAnalytics.getInstance().startSession();
-        Bar.Value = 0;
-        var shownTip = Tips[Utils.Chance.Next(TipCount)];
-        Array.ForEach(Tips, tip => tip.Active = tip == shownTip);
-        HeroPlate.Active = Game.Ins.eReleaseVersion == EReleaseVersion.CHINA;
-        HeroName.Text = HeroNames[Utils.Chance.Next(HeroNames.Length)];
+        sliderProcess.Value = 0;
+        tips[Utils.Chance.Next(TipCount)].Active = true;
         StartLoading();
     }
 
@@ -85,6 +101,7 @@ public sealed class UiLoadingRes : LoadingScreen
         if (!HasChannelPicture)
             Debuger.Log("UiTexUseCode/Loading/loading");
         ShowTexRand();
+        ShowHeroName(Game.Ins.eReleaseVersion);
         m_iCurProgress = 0;
         // Built on another thread while the tables load, so that building the panels below waits for less.
         Templates.BuildAhead([
@@ -98,11 +115,21 @@ public sealed class UiLoadingRes : LoadingScreen
         m_iProgressTotal = Math.Max(TableManager.me.GetLoadTablesCount(), 1);
     }
 
+    /// <summary>The editions in English or French draw from the first ten names only; only CHINA shows one.</summary>
+    private void ShowHeroName(EReleaseVersion edition)
+    {
+        var count = edition is EReleaseVersion.ENGLISH or EReleaseVersion.French or EReleaseVersion.ENGLISHX ? 10 : 12;
+        var index = Utils.Chance.Next(count);
+        heroName.Owner.Active = edition == EReleaseVersion.CHINA;
+        if (edition == EReleaseVersion.CHINA)
+            heroName.Text = GetName(index);
+    }
+
     private void onLoadPress()
     {
         m_iCurProgress++;
-        Bar.Value = TablesLoaded * m_fTableProgressPer;
-        Percentage.Text = PercentOf(TablesLoaded);
+        sliderProcess.Value = TablesLoaded * m_fTableProgressPer;
+        loadValueLable.Text = PercentOf(TablesLoaded);
     }
 
     private void onLoadComplete()
@@ -113,8 +140,8 @@ public sealed class UiLoadingRes : LoadingScreen
         if (StartFault.ShowPending(StartFault.RebuildAdvice))
             return;
         DataManager.Init();
-        // The equipment screens carry their enhancing and refining effects in their own templates.
-        ResourcesPoolMgr.me.PreInstantiateObjects(1, CardEffectFolder, CardEffect, bNeedPool: true);
+        foreach (var (folder, name) in WarmEffects)
+            ResourcesPoolMgr.me.PreInstantiateObjects(1, folder, name, bNeedPool: true);
         foreach (var panel in MostUsedPanels)
             PanelManage.me.getPanelById(panel);
         Hide();

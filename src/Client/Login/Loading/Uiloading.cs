@@ -7,11 +7,22 @@ public sealed class Uiloading : LoadingScreen
 {
     private const int DepthOffset = 100;
 
-    private Label Tip => field ??= Child<Label>("Loading/LoadingTips");
+    private ProgressBar m_sliderLoading => field ??= Child<ProgressBar>("Loading");
+    private Picture m_banshTexture => field ??= Child<Picture>("Texture");
+    private Label uiLoadingTips => field ??= Child<Label>("Loading/LoadingTips");
+    private UiLoadingTipsData[] tipsDataList = [];
+    private readonly List<string> desSringList = [];
 
-    public void ShowLoading(float progress) => (Bar.Value, Percentage.Text) = (progress, PercentOf(progress));
+    protected override Picture Backdrop => m_banshTexture;
 
-    protected override void Initimp() => Debuger.Log($"Uiloading.Initimp:{Clock.Time}");
+    public void ShowLoading(float progress) =>
+        (m_sliderLoading.Value, loadValueLable.Text) = (progress, PercentOf(progress));
+
+    protected override void Initimp()
+    {
+        Debuger.Log($"Uiloading.Initimp:{Clock.Time}");
+        tipsDataList = [.. Table<UiLoadingTipsData>.me.GetAllDataList()];
+    }
 
     protected override void onShow()
     {
@@ -20,11 +31,13 @@ public sealed class Uiloading : LoadingScreen
         RaiseOverAll(DepthOffset);
 
         var level = UserData.Player.TeamLevel;
-        var tips = Table<UiLoadingTipsData>
-            .me.GetAllDataList()
-            .Where(tip => tip.TeamLevel is [var lowest, var highest] && lowest <= level && level <= highest)
-            .ToList();
-        if (tips.Count > 0)
-            Tip.Text = tips[Utils.Chance.Next(tips.Count)].Desc;
+        desSringList.Clear();
+        desSringList.AddRange(
+            tipsDataList
+                .Where(tip => tip.TeamLevel is [var lowest, var highest] && lowest <= level && level <= highest)
+                .Select(tip => tip.Desc)
+        );
+        if (desSringList.Count > 0)
+            uiLoadingTips.Text = desSringList[Utils.Chance.Next(desSringList.Count)];
     }
 }

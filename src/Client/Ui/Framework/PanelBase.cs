@@ -60,6 +60,7 @@ public abstract class PanelBase
             return;
         if (!value)
         {
+            PanelManage.me.NoteHidden(this);
             onHide();
             return;
         }

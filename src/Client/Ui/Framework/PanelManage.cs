@@ -82,12 +82,24 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         {
             return createPanel(id, LoadTemplates(id));
         }
-        catch (Exception fault)
-            when (!StartFault.IsStartOver && fault is TemplateException or InvalidOperationException)
+        catch (Exception fault) when (fault is TemplateException or InvalidOperationException)
         {
-            StartFault.Show($"A screen of the game is damaged. {fault.Message}", StartFault.RebuildAdvice);
+            if (StartFault.IsStartOver)
+                ScreenFault.Show(id, fault.Message, _hiddenThisFrame);
+            else
+                StartFault.Show($"A screen of the game is damaged. {fault.Message}", StartFault.RebuildAdvice);
             return null;
         }
+    }
+
+    /// <summary>The panels hidden in this frame: what a screen that cannot be built gives back.</summary>
+    private readonly List<PanelBase> _hiddenThisFrame = [];
+
+    internal void NoteHidden(PanelBase panel)
+    {
+        if (_hiddenThisFrame.Count == 0)
+            Runtime.AtFrameEnd(_hiddenThisFrame.Clear);
+        _hiddenThisFrame.Add(panel);
     }
 
     public PanelBase? getPanelById(PanelID id) => getPanel(id);

@@ -35,6 +35,12 @@ public sealed partial class BattleClient
     /// <summary>The god that entered or left last.</summary>
     public ClientRole? m_AnimalRole { get; private set; }
 
+    /// <summary>The god that the last step brought on.</summary>
+    public ClientRole? GetAnimalToBattle() => m_AnimalRole;
+
+    /// <summary>The god that the last step sent off.</summary>
+    public ClientRole? GetAnimalToQuit() => m_AnimalRole;
+
     /// <summary>Starts on what a god's entry held back, or else on the next step.</summary>
     public void PlayNextStep()
     {

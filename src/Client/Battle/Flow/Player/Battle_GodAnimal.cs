@@ -26,7 +26,17 @@ public sealed class Battle_GodAnimal : Singleton<Battle_GodAnimal>
         if (!animalRole.IsEnemy)
             BattleClient.Hud.EnterCardAnimalBattle();
         EntranceOf(animalRole)?.Do(new SkillProcessData(animalRole, null, []));
-        BattleClientScene.GetInstance().ShowGodRealm(true);
+        ChangeVisiblesToAnimal();
+    }
+
+    /// <summary>Swaps the scenery, its effects and its fog for the backdrop of a god.</summary>
+    public void ChangeVisiblesToAnimal()
+    {
+        var scene = BattleClientScene.GetInstance();
+        scene.ChangeModelsVisible(false);
+        scene.ChangeEffectsVisible(false);
+        scene.ChangeFogVisible(false);
+        scene.ChangeModelsVisible1(true);
     }
 
     private static SkillExpParserGroup? EntranceOf(ClientRole god) =>

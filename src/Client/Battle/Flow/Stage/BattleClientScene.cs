@@ -116,13 +116,13 @@ public sealed partial class BattleClientScene : Behaviour
         _ownStations?.DestroyNow();
     }
 
-    /// <summary>Swaps the scenery for the backdrop of a god, or back.</summary>
-    public void ShowGodRealm(bool show)
+    /// <summary>Brings back the scenery, its effects and its fog, and hides the backdrop of a god.</summary>
+    public void ShowSceneryAgain()
     {
-        ChangeModelsVisible(!show);
-        ChangeEffectsVisible(!show);
-        ChangeFogVisible(!show);
-        ChangeModelsVisible1(show);
+        ChangeModelsVisible(true);
+        ChangeEffectsVisible(true);
+        ChangeFogVisible(true);
+        ChangeModelsVisible1(false);
     }
 
     public void ChangeModelsVisible(bool showhide) => sceneModels?.Active = showhide;
@@ -185,7 +185,7 @@ public sealed partial class BattleClientScene : Behaviour
     {
         if (sceneModels.Exists())
         {
-            ShowGodRealm(false);
+            ShowSceneryAgain();
             SwitchGodAnimalCameraEnd();
             Shift(-_shift);
         }

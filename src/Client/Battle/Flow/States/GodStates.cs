@@ -5,26 +5,35 @@ namespace Lanternfall.Client;
 /// <summary>A god takes the stage from the heroes of its side.</summary>
 public sealed class BattleState_AnimalToBattle() : BattleState<BattleState_AnimalToBattle>("AnimalToBattle")
 {
-    private readonly Cues _cues = new();
+    private readonly TimePoint timeToPlayScript = new();
+    private readonly TimePoint timeToLeaveState = new();
+    private ClientRole? targetAnimal;
 
     public override void Enter()
     {
         Debuger.Log("BattleState_AnimalToBattle.Enter:");
-        var god = Client.m_AnimalRole ?? throw new InvalidOperationException("No god has entered.");
-        god.isHadInBattle = true;
-        _cues.Clear();
-        _cues.After(TIME_TO_PLAY_SCRIPT_SINCE_STATE_ANIMAL_ENTER, () => PlayScript(god));
-        _cues.After(Battle_GodAnimal.me.GetAnimalToBattleDurationTime(god), SwitchTo<BattleState_StepStart>);
+        targetAnimal = Client.GetAnimalToBattle() ?? throw new InvalidOperationException("No god has entered.");
+        targetAnimal.isHadInBattle = true;
+        timeToPlayScript.Reset(TIME_TO_PLAY_SCRIPT_SINCE_STATE_ANIMAL_ENTER);
+        timeToLeaveState.Reset(Battle_GodAnimal.me.GetAnimalToBattleDurationTime(targetAnimal));
         Client.ResetAnimalState();
     }
 
-    public override void Update() => _cues.RunDue();
+    public override void Update()
+    {
+        if (timeToPlayScript.Try())
+        {
+            PlayScript(targetAnimal!);
+            UIHpBar.SetRole(targetAnimal!);
+        }
+        if (timeToLeaveState.Try())
+            SwitchTo<BattleState_StepStart>();
+    }
 
     private static void PlayScript(ClientRole god)
     {
         Scene.SwitchGodAnimalCameraStart(bIsLeft: god.statioin < Stations.MonsterIndex0);
         Battle_GodAnimal.me.AnimalToBattle(god);
-        UIHpBar.SetRole(god);
     }
 }
 
@@ -34,67 +43,110 @@ public sealed class BattleState_AnimalQuit() : BattleState<BattleState_AnimalQui
     private const string FarewellClip = "lichang";
     private const float BirthEffectSeconds = 3;
 
-    private static readonly Dictionary<int, (string Effect, string Anchor, float Delay)> FarewellEffects = new()
+    /// <summary>The farewell of each god that has one: its effect, the bone it rises from, and when.</summary>
+    private static readonly Dictionary<int, (string Effect, string Anchor, float BeginTime)> FarewellEffects = new()
     {
         [100001] = ("burst-fire", "Dummy01", 3.52f),
         [100002] = ("burst-water", "Dummy01", 0),
         [100003] = ("burst-storm", "w_fly", 0),
     };
 
-    private readonly Cues _cues = new();
+    private readonly TimePoint timeToMakeAnimalPlayAni = new();
+    private readonly TimePoint timeToPlayQuitEffect = new();
+    private readonly TimePoint timeToMakeAnimalDisappear = new();
+    private readonly TimePoint timeToSwitchScene = new();
+    private readonly TimePoint timeToShowBrithEffect = new();
+    private readonly TimePoint timeToRoleOccur = new();
+    private readonly TimePoint timeToLeaveState = new();
+    private ClientRole? animalToQuit;
+
+    // A god with no farewell of its own keeps the one that the last farewell left here, across battles too.
+    public string? AnimalQuitEffectName { get; private set; }
+    public string? AnimalQuitEffectAnchor { get; private set; }
+    public float AnimalQuitBeginTime { get; private set; }
+    public float AnimalPlayEffectTime { get; private set; }
 
     public override void Enter()
     {
         Debuger.Log("BattleState_AnimalQuit.Enter:");
-        _cues.Clear();
-        if (Client.m_AnimalRole is { isHadInBattle: true, isAlive: true } god && Client.nAnimalRound == 1)
-            PlayTimeQuitAniAndEffect(god);
+        foreach (var timer in Timers)
+            timer.Disable();
+        animalToQuit = Client.GetAnimalToQuit();
+        if (animalToQuit is { isHadInBattle: true, isAlive: true } && Client.nAnimalRound == 1)
+            PlayTimeQuitAniAndEffect(animalToQuit);
         else
             MakeAnimalPlayQuit();
     }
 
-    public override void Update() => _cues.RunDue();
+    public override void Update()
+    {
+        if (timeToPlayQuitEffect.Try())
+            PlayAnimalQuitEffect();
+        if (timeToMakeAnimalPlayAni.Try())
+            MakeAnimalPlayQuit();
+        if (timeToMakeAnimalDisappear.Try())
+            MakeAnimalDisappear();
+        if (timeToShowBrithEffect.Try())
+            ShowBrithEffect();
+        if (timeToSwitchScene.Try())
+            SwitchScene();
+        if (timeToRoleOccur.Try())
+            RoleOccur();
+        if (timeToLeaveState.Try())
+            SwitchTo<BattleState_StepStart>();
+    }
+
+    private IEnumerable<TimePoint> Timers =>
+        [
+            timeToMakeAnimalPlayAni,
+            timeToPlayQuitEffect,
+            timeToMakeAnimalDisappear,
+            timeToSwitchScene,
+            timeToShowBrithEffect,
+            timeToRoleOccur,
+            timeToLeaveState,
+        ];
 
     private void PlayTimeQuitAniAndEffect(ClientRole god)
     {
-        var length = god.updateRoleAnim.GetAnimLength(FarewellClip);
         if (FarewellEffects.TryGetValue(god.data.Id, out var farewell))
-        {
-            // The effect must not wait for a god that has gone.
-            _cues.After(
-                Math.Min(farewell.Delay, length),
-                () =>
-                    PlayEffect(
-                        ResourcePathDefine.EffectPath,
-                        farewell.Effect,
-                        god.GetBonePosition(farewell.Anchor),
-                        length
-                    )
+            (AnimalQuitEffectName, AnimalQuitEffectAnchor, AnimalQuitBeginTime) = farewell;
+        AnimalPlayEffectTime = god.updateRoleAnim.GetAnimLength(FarewellClip);
+        timeToPlayQuitEffect.Reset(AnimalQuitBeginTime);
+        timeToMakeAnimalPlayAni.Reset(AnimalPlayEffectTime);
+        god.AddPlayAnim(FarewellClip, AnimalPlayEffectTime, 0);
+    }
+
+    private void PlayAnimalQuitEffect()
+    {
+        if (animalToQuit is { } god && AnimalQuitEffectName is { } effect)
+            PlayEffect(
+                ResourcePathDefine.EffectPath,
+                effect,
+                god.GetBonePosition(AnimalQuitEffectAnchor ?? ""),
+                AnimalPlayEffectTime
             );
-        }
-        _cues.After(length, MakeAnimalPlayQuit);
-        god.AddPlayAnim(FarewellClip, length, 0);
     }
 
     private void MakeAnimalPlayQuit()
     {
-        _cues.After(TIME_TO_MAKE_ANIMAL_DISAPPEAR_SINCE_STATE_ANIMAL_QUIT, MakeAnimalDisappear);
-        _cues.After(TIME_TO_SHOW_BRITH_EFFECT_SINCE_STATE_ANIMAL_QUIT, ShowBrithEffect);
-        _cues.After(TIME_TO_SWITCH_SCENE_SINCE_STATE_ANIMAL_QUIT, SwitchScene);
-        _cues.After(TIME_TO_ROLE_OCCUR_SINCE_STATE_ANIMAL_QUIT, Client.ProcessAnimalRoleInBattleDatas);
-        _cues.After(TIME_TO_LEAVE_STATE_SINCE_STATE_ANIMAL_QUIT, SwitchTo<BattleState_StepStart>);
+        timeToMakeAnimalDisappear.Reset(TIME_TO_MAKE_ANIMAL_DISAPPEAR_SINCE_STATE_ANIMAL_QUIT);
+        timeToSwitchScene.Reset(TIME_TO_SWITCH_SCENE_SINCE_STATE_ANIMAL_QUIT);
+        timeToShowBrithEffect.Reset(TIME_TO_SHOW_BRITH_EFFECT_SINCE_STATE_ANIMAL_QUIT);
+        timeToRoleOccur.Reset(TIME_TO_ROLE_OCCUR_SINCE_STATE_ANIMAL_QUIT);
+        timeToLeaveState.Reset(TIME_TO_LEAVE_STATE_SINCE_STATE_ANIMAL_QUIT);
         Client.ResetAnimalState();
     }
 
-    private static void MakeAnimalDisappear()
+    private void MakeAnimalDisappear()
     {
-        Client.m_AnimalRole?.SetEnable(false);
+        animalToQuit?.SetEnable(false);
         Client.battleModeType = BattleModeType.NormalBattle;
     }
 
     private static void SwitchScene()
     {
-        Scene.ShowGodRealm(false);
+        Scene.ShowSceneryAgain();
         if (Client.OwnGod is { isHadInBattle: true })
             BattleClient.Hud.ExitCardAnimalBattle();
         Scene.SwitchGodAnimalCameraEnd();
@@ -110,6 +162,8 @@ public sealed class BattleState_AnimalQuit() : BattleState<BattleState_AnimalQui
                 BirthEffectSeconds
             );
     }
+
+    private static void RoleOccur() => Client.ProcessAnimalRoleInBattleDatas();
 
     private static void PlayEffect(string path, string name, Vector3 position, float seconds) =>
         Client.m_EffectManager.PlayEffect(name, position, Quaternion.Identity, seconds, path);

@@ -228,13 +228,13 @@ public sealed class UiHeroTuJianPanel : PanelBase
         }
         if (item.skillData is { } active)
         {
-            tips = Game.Open<UiSkillTips>();
+            tips = PanelManage.Get<UiSkillTips>();
             string next = Table<SkillTableData>.me.GetById(active.Id + 1)?.GetNewDesc() ?? "";
             tips.DisplayToCard(active.Icon, active.SkillName, active.GetNewDesc(), next, item.mLevel, true, TipSlot);
         }
         else if (item.passSkillData is { } passive)
         {
-            tips = Game.Open<UiSkillTips>();
+            tips = PanelManage.Get<UiSkillTips>();
             string next = Table<PassiveSkillTableData>.me.GetById(passive.Id + 1)?.GetNewDesc() ?? "";
             tips.DisplayToCard(passive.Icon, passive.SkillName, passive.GetNewDesc(), next, item.mLevel, true, TipSlot);
         }

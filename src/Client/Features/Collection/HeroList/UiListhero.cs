@@ -67,6 +67,9 @@ public sealed class UiListhero : PanelBase
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         if (DataManager.getHeroTuJianData().IsFromHeroList)
         {
+            // Back from the codex: the hiding stopped the tutorial's hook that would have let the list take clicks,
+            // if it had not come yet, and no hook is started here.
+            m_bIsCanClick = true;
             mScrollView.Enabled = true;
             return;
         }

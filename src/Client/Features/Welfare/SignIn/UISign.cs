@@ -66,15 +66,21 @@ public sealed class UISign : PanelBase
         GameUIManager.me.SetUIPanelDepth(TotalScroll.Owner);
         GameUIManager.me.SetUIPanelDepth(DayScroll.Owner);
         ShowBlock(daily: true);
+        ShowDays();
+        if (_totalitemList.Count == TotalCells)
+            UpdateTopListData();
+        else
+            CreatTotalList();
+    }
+
+    /// <summary>Redraws the month's cells, or asks for the month's list when it has not come yet.</summary>
+    private void ShowDays()
+    {
         int month = SignInRules.CalendarOf(ServerTime.Now).Month;
         if (m_SignList is [var first, ..] && first.Mon == month)
             RefreshSignItemUi();
         else
             HttpMgr.SendMsg(ReqURL.SIGN_INFORMATION, OnSignDetailsHandle);
-        if (_totalitemList.Count == TotalCells)
-            UpdateTopListData();
-        else
-            CreatTotalList();
     }
 
     protected override void onHide()
@@ -102,7 +108,8 @@ public sealed class UISign : PanelBase
         if (tab.Name == DailyTab)
         {
             ShowBlock(daily: true);
-            RefreshSignItemUi();
+            // A refused or lost list leaves no cells to refresh: the tab asks for it again, as the showing does.
+            ShowDays();
             GameUIManager.me.SetUIPanelDepth(DayScroll.Owner);
             return;
         }
