@@ -156,6 +156,58 @@ public sealed class ScriptScenarios
             Assert.Empty(painter.Behaviours.OfType<ChangeColor>());
         });
 
+    [Fact]
+    public Task Missiles_fly_from_the_attacker_to_each_target_or_to_the_middle_of_all() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+            var foes = new[] { Cast(20011, Stations.MonsterIndex1), Cast(20011, Stations.MonsterIndex3) };
+            Assets.Register(path => path == "Effects/orb" ? SceneObject.NewTemplate("orb") : null);
+            var pool = ObjectsPoolMgr.me.GetPoolContainObject();
+            SceneObject[] Orbs() => [.. pool.Children.Where(child => child.Name == "orb" && child.Active)];
+            var from = hero.GetBonePosition("w_top");
+            Vector3 Mount(ClientRole foe) => foe.GetBonePosition("w_chest");
+
+            Parse(hero, "FireBullet, 0, 1, orb|BulletLine|Bomb, w_top, w_chest").Do(new(hero, null, foes));
+            Assert.Empty(Orbs());
+            game.Until(() => Orbs() is [_], "the bomb");
+            var flight = Orbs()[0].Get<mTweenPosition>()!;
+            // The foes breathe as they stand, so their mounts wander a little.
+            Assert.InRange(Vector3.Distance(flight.fromPos, from), 0, 0.05f);
+            Assert.InRange(Vector3.Distance(flight.toPos, (Mount(foes[0]) + Mount(foes[1])) / 2), 0, 0.05f);
+            game.Until(() => Orbs() is [], "its end");
+
+            Parse(hero, "FireBullet, 0, 1, orb|BulletParabola|Bullet, w_top, w_chest").Do(new(hero, null, foes));
+            game.Until(() => Orbs() is [_, _], "one for each target");
+            var start = Clock.Time;
+            game.Until(() => Clock.Time >= start + 0.5f, "half the flight");
+            var middle = (from + Mount(foes[0])) / 2;
+            var arc = Orbs().MinBy(orb => Vector3.Distance(orb.Position, middle))!;
+            Assert.InRange(arc.Position.Y - middle.Y, 1.8f, 2.05f);
+        });
+
+    [Fact]
+    public Task Loot_lands_lies_and_leaves_on_time_every_time_its_model_is_used() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var loot = new SceneObject("g001_jinbi");
+            foreach (var use in Enumerable.Range(0, 2))
+            {
+                loot.Active = true;
+                var box = loot.Add(new DropBox { itemId = -100 });
+                box.Init();
+                var start = Clock.Time;
+                Assert.Equal((start + 0.5f, start + 1.5f), (box.chuchangTime, box.fTriggerTime));
+                game.Until(() => Clock.Time >= start + 1.45f, "the loot to lie");
+                Assert.Equal((true, false), (box.hasTriggerchuchang, box.hasTriggermove));
+                game.Until(() => box.hasTriggermove, "the loot to leave");
+                Assert.InRange(Clock.Time - start, 1.5f, 1.6f);
+                game.Until(() => loot.Get<DropBox>() is null, "the model to go back");
+            }
+        });
+
     private static SkillExpParserGroup Parse(
         ClientRole role,
         string text,

@@ -61,7 +61,8 @@ public sealed class SkillScenarios
             game.Until(() => ShownEffects().Any(IsMissile), "the missile");
             var missile = ShownEffects().First(IsMissile);
             game.Until(() => skin.Material.AddColor.R > 0.5f, "the flash");
-            Assert.InRange(Vector3.Distance(missile.Position, foe.GetBonePosition("w_chest")), 0, 1.3f);
+            // It leaves in the frame after its moment, so it is a frame or two short of the chest.
+            Assert.InRange(Vector3.Distance(missile.Position, foe.GetBonePosition("w_chest")), 0, 2);
 
             static bool IsMissile(SceneObject effect) => effect.Name.StartsWith("bolt");
         });
@@ -113,10 +114,28 @@ public sealed class SkillScenarios
             Assert.All(effect.GetAllInChildren<Visual>(includeInactive: true), visual => Assert.True(visual.Enabled));
             Assert.Equal((false, Color.White), (material.Grey, material.Color));
 
-            hero.AddBuff(Buff(BuffStatusType.BianYang, 3));
+            // A removed buff leaves its slot empty, so a walk may remove as it goes; the sheep stays while one is left.
+            hero.UpdateBuffs();
+            ClientBuff[] sheep = [Buff(BuffStatusType.BianYang, 3), Buff(BuffStatusType.BianYang, 4)];
+            Array.ForEach(sheep, hero.AddBuff);
             Assert.Equal(ParameterDef.ACTOR_XIAOYANG, hero.realmodel!.Name);
+            for (var i = 0; i < hero.buffs.Count; i++)
+            {
+                if (hero.buffs[i] == sheep[0])
+                    hero.RemoveBuff(sheep[0]);
+            }
+            Assert.Equal(
+                (2, 1, 1),
+                (hero.buffs.Count, hero.FindBuffIndex(sheep[1]), hero.FindBuffsByType(BuffStatusType.BianYang).Count)
+            );
+            Assert.Equal(ParameterDef.ACTOR_XIAOYANG, hero.realmodel!.Name);
+            hero.RemoveBuff(sheep[0]);
+            Assert.Equal(2, hero.buffs.Count);
+            hero.UpdateBuffs();
+            Assert.Equal(0, hero.FindBuffIndex(sheep[1]));
             hero.ClearAllBuff();
             Assert.Equal(hero.data.Model[0], hero.realmodel.Name);
+            Assert.False(hero.HasBuffOfType(BuffStatusType.BianYang));
 
             hero.ProcessOutBaseData(
                 new OutRolePropertityChanged

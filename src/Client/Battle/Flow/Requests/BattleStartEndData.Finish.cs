@@ -9,7 +9,7 @@ public sealed partial class BattleStartEndData
     private const int NetworkFault = 433;
 
     /// <summary>Only the modes that the server replays send the player's inputs.</summary>
-    private static readonly UrlParam NoInputs = ("queue", "0");
+    private static readonly UrlParam NoInputs = ("queue", BigSkillProcess.Join([]));
 
     private static BattleClient Client => BattleClient.me;
     private static UrlParam Stars => ("star", Manager.GetPVEResultData().star);

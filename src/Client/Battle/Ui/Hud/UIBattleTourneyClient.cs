@@ -228,7 +228,7 @@ public sealed class UIBattleTourneyClient : PanelBase
     {
         buffIconList.Clear();
         var used = 0;
-        foreach (var buff in role.buffs)
+        foreach (var buff in role.buffs.OfType<ClientBuff>())
         {
             if (used == BuffSlots)
                 break;

@@ -10,8 +10,6 @@ public enum DropBoxType
 /// <summary>Loot on the ground: it lands, lies for a moment, and flies to its counter at the top of the screen.</summary>
 public sealed class DropBox : Behaviour
 {
-    private const float chuchangTime = 0.5f;
-    private const float fTriggerTime = 1.5f;
     private const float VanishDelay = 0.1f;
 
     public DropBoxType dropBoxType { get; set; } = DropBoxType.DropBoxType_GoldAndExp;
@@ -19,28 +17,61 @@ public sealed class DropBox : Behaviour
     /// <summary>The item in a box; for coins and experience, the amount negated.</summary>
     public int itemId { get; set; }
 
+    /// <summary>Seconds after <see cref="Init"/> at which it has landed; from then on, the game time of that moment.</summary>
+    public float chuchangTime { get; set; } = 0.5f;
+
+    /// <summary>Seconds after <see cref="Init"/> at which the loot leaves; from then on, the game time of that moment.</summary>
+    public float fTriggerTime { get; set; } = 1.5f;
+
+    public bool hasTriggerchuchang { get; private set; }
+    public bool hasTriggermove { get; private set; }
+    public ClipPlayer? mAnimation { get; private set; }
+
     public void Init()
     {
+        (hasTriggerchuchang, hasTriggermove) = (false, false);
+        mAnimation = Get<ClipPlayer>();
         Owner.GetOrAdd<HitBox>();
         Owner.Tag = "SceneDropItems";
         Owner.Euler = new(0, -135, 0);
-        Get<ClipPlayer>()?.CrossFade("chuchang");
-        After(chuchangTime, () => Get<ClipPlayer>()?.CrossFade(ParameterDef.ANIM_IDLE));
-        After(fTriggerTime, MoveBoxScreen);
+        (fTriggerTime, chuchangTime) = (Clock.Time + fTriggerTime, Clock.Time + chuchangTime);
+        mAnimation?.CrossFade("chuchang");
     }
 
-    private void MoveBoxScreen()
+    protected override void OnFrame()
+    {
+        if (!hasTriggerchuchang && Clock.Time > chuchangTime)
+        {
+            hasTriggerchuchang = true;
+            mAnimation?.CrossFade(ParameterDef.ANIM_IDLE);
+        }
+        if (!hasTriggermove && Clock.Time > fTriggerTime)
+        {
+            hasTriggermove = true;
+            MoveBoxScreen();
+        }
+    }
+
+    public void MoveBoxScreen()
     {
         if (dropBoxType == DropBoxType.DropBoxType_Box)
             BattleDropManager.instance?.MoveDropBoxToTarget(Owner);
         else
             BattleDropManager.instance?.MoveCoinToTarget(Owner, Math.Abs(itemId));
-        After(VanishDelay, DestroyRes);
+        DestroyRes();
     }
 
-    private void DestroyRes()
-    {
-        ObjectsPoolMgr.me.ProcessEffectObjectDead(Owner, ResourcePathDefine.ModelPath, bLocateZero: false);
-        RemoveNow();
-    }
+    /// <summary>Starts the release, which waits a moment for the flight to take over.</summary>
+    public void DestroyRes() => DestroyResDelay();
+
+    /// <summary>Back to the pool, without this component: its next use starts with the defaults.</summary>
+    public void DestroyResDelay() =>
+        After(
+            VanishDelay,
+            () =>
+            {
+                ObjectsPoolMgr.me.ProcessEffectObjectDead(Owner, ResourcePathDefine.ModelPath, bLocateZero: false);
+                RemoveNow();
+            }
+        );
 }

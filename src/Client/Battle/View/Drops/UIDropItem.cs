@@ -9,19 +9,26 @@ public sealed class UIDropItem : Behaviour
     /// <summary>The box counter, in the interface's world space.</summary>
     public Vector3 targetTrs { get; set; }
 
+    /// <summary>The rise, with <see cref="scaleTwn"/> beside it.</summary>
+    public Tween? firstTwn { get; private set; }
+
+    /// <summary>The flight to the counter.</summary>
+    public Tween? secondTwn { get; private set; }
+    public Tween? scaleTwn { get; private set; }
+
     /// <param name="endPos">The local position that it rises to.</param>
     public void BeginItemTween(Vector3 endPos)
     {
         var size = Owner.LocalScale;
         Owner.LocalScale = Vector3.Zero;
-        Owner.ScaleTo(size, RiseSeconds).Eased(Ease.OutBack).Unscaled();
-        Owner.MoveLocalTo(endPos, RiseSeconds).Eased(Ease.OutQuad).Unscaled().Then(BeginNextAnimation);
+        scaleTwn = Owner.ScaleTo(size, RiseSeconds).Eased(Ease.OutBack).Unscaled();
+        firstTwn = Owner.MoveLocalTo(endPos, RiseSeconds).Eased(Ease.OutQuad).Unscaled().Then(BeginNextAnimation);
     }
 
-    private void BeginNextAnimation() =>
-        Owner.MoveTo(targetTrs, FlightSeconds).Eased(Ease.InQuad).Unscaled().Then(MoveOver);
+    public void BeginNextAnimation() =>
+        secondTwn = Owner.MoveTo(targetTrs, FlightSeconds).Eased(Ease.InQuad).Unscaled().Then(MoveOver);
 
-    private void MoveOver()
+    public void MoveOver()
     {
         Owner.Destroy();
         BattleDropManager.instance?.AddBoxCount();

@@ -1,19 +1,24 @@
 namespace Lanternfall.Client;
 
 /// <summary>Shows the ring under a boss exactly while the boss is shown.</summary>
-public sealed class RoleExpressionLogic(ClientRole targetRole)
+public sealed class RoleExpressionLogic(ClientRole role)
 {
+    public ClientRole targetRole { get; } = role;
+
+    /// <summary>The role's "Model" root, as it was when this was made.</summary>
+    public SceneObject objModel { get; } = role.model;
+
     public void onEvent(BattleEvent evt)
     {
         if (evt is BattleEvent_RoleMaskChanged { mask: RoleMask.ModelVisible } or { type: BattleEventType.StepOver })
-            UpdateBossEffect();
+            UpdateBossEffect(targetRole);
     }
 
-    private void UpdateBossEffect()
+    public void UpdateBossEffect(ClientRole role)
     {
-        if (targetRole.data.IsBoss)
+        if (role.data.IsBoss)
             BattleClientScene
                 .GetInstance()
-                .SetMonsterEffectVisable(targetRole.statioin, targetRole.TestMask(RoleMask.ModelVisible));
+                .SetMonsterEffectVisable(role.statioin, role.TestMask(RoleMask.ModelVisible));
     }
 }

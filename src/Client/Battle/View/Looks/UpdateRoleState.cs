@@ -60,7 +60,7 @@ public sealed class UpdateRoleState(ClientRole role)
 
     /// <summary>Whether one of the role's buffs still carries the effect.</summary>
     public static bool IfRoleContainEffectBuff(ClientRole role, string path) =>
-        role.buffs.Any(buff => buff.data.FxEffectName == path);
+        role.buffs.Any(buff => buff?.data.FxEffectName == path);
 
     public void UpdateBuffEffectsVisable()
     {

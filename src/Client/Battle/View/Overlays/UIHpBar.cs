@@ -130,7 +130,7 @@ public sealed class UIHpBar : Behaviour
             return;
         buffindex = 0;
         buffIconList.Clear();
-        foreach (var buff in role.buffs)
+        foreach (var buff in role.buffs.OfType<ClientBuff>())
         {
             if (buffindex >= spriteBuffs.Length)
                 break;

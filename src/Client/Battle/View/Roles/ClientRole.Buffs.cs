@@ -2,10 +2,13 @@ namespace Lanternfall.Client;
 
 public sealed partial class ClientRole
 {
-    private readonly List<ClientBuff> _buffs = [];
+    private readonly List<ClientBuff?> _buffs = [];
 
-    /// <summary>In the order in which they were attached.</summary>
-    public IReadOnlyList<ClientBuff> buffs => _buffs;
+    /// <summary>
+    /// In the order in which they were attached. A removed buff leaves its slot empty, so that a walk over the list may
+    /// remove buffs as it goes; <see cref="UpdateBuffs"/> drops the empty slots.
+    /// </summary>
+    public IReadOnlyList<ClientBuff?> buffs => _buffs;
 
     public bool HasBuffOfType(BuffStatusType status) => HasAnyBuffOf([status]);
 
@@ -14,20 +17,34 @@ public sealed partial class ClientRole
         foreach (var buff in _buffs)
         foreach (var status in statuses)
         {
-            if (buff.type == status)
+            if (buff?.type == status)
                 return true;
         }
         return false;
     }
 
-    public List<ClientBuff> FindBuffsByType(BuffStatusType status) => _buffs.FindAll(buff => buff.type == status);
+    public List<ClientBuff> FindBuffsByType(BuffStatusType status) =>
+        [.. _buffs.OfType<ClientBuff>().Where(buff => buff.type == status)];
+
+    /// <summary>The buff's slot, or -1.</summary>
+    public int FindBuffIndex(ClientBuff buff) => _buffs.IndexOf(buff);
 
     public ClientBuff? GetBuffFromUID(int iUID)
     {
-        var found = _buffs.Find(buff => buff.m_iUID == iUID);
+        var found = _buffs.Find(buff => buff?.m_iUID == iUID);
         if (found is null)
             Debuger.LogWarning($"GetBuffFromUID:iUID({iUID})");
         return found;
+    }
+
+    /// <summary>Drops the slots of removed buffs, from the last to the first.</summary>
+    public void UpdateBuffs()
+    {
+        for (var i = _buffs.Count - 1; i >= 0; i--)
+        {
+            if (_buffs[i] is null)
+                _buffs.RemoveAt(i);
+        }
     }
 
     public void AddBuff(ClientBuff buff)
@@ -53,14 +70,18 @@ public sealed partial class ClientRole
             Debuger.LogError($"Error RemoveBuff:roleIndex({roleIndex})");
             return;
         }
-        if (!_buffs.Remove(buff))
+        var slot = FindBuffIndex(buff);
+        if (slot < 0)
             return;
+        buff.BuffDestroy();
+        _buffs[slot] = null;
         if (buff.type != BuffStatusType.None && !HasBuffOfType(buff.type))
             ChangeState(buff, RoleStatusChangeType.Remove);
 
         BattleEvent_RoleBuffRemoved evt = new(this, buff);
         buffExecute.onEvent(evt);
         updateRoleStateEffect.onEvent(evt);
+        updateRoleAnim.onEvent(evt);
         ShowBuffs(evt);
         if (buff.type == BuffStatusType.Jeering)
             Battle.JeeringBuffRemove(buff);
@@ -68,8 +89,11 @@ public sealed partial class ClientRole
 
     public void ClearAllBuff()
     {
-        while (_buffs is [.., var last])
-            RemoveBuff(last);
+        for (var i = _buffs.Count - 1; i >= 0; i--)
+        {
+            if (_buffs[i] is { } buff)
+                RemoveBuff(buff);
+        }
     }
 
     /// <summary>Shows or hides the red point in a buff's effect.</summary>

@@ -5,7 +5,10 @@ public sealed partial class ClientRole
     private readonly Dictionary<string, SceneObject> m_mapRealModels = [];
 
     /// <summary>Where the station was before the role stepped in front of a friend.</summary>
-    private Vector3? m_vecInitStationPos;
+    private Vector3 m_vecInitStationPos;
+
+    /// <summary>The station stands in front of a friend whose blow it takes.</summary>
+    public bool m_bIsAidMove { get; private set; }
 
     /// <summary>The root under the station, which scripts move. It holds every body that the role may wear.</summary>
     public SceneObject model => field ??= new("Model");
@@ -90,15 +93,28 @@ public sealed partial class ClientRole
     /// <summary>Steps in front of the friend whose blow it takes.</summary>
     public void SetAidMoveTarget(ClientRole roleAid)
     {
-        m_vecInitStationPos ??= Station.Position;
+        // A second blow taken before the reset must not make the displaced spot its home.
+        if (!m_bIsAidMove)
+            m_vecInitStationPos = Station.Position;
         Station.Position = roleAid.Station.Position + (IsEnemy ? -Vector3.UnitX : Vector3.UnitX);
+        m_bIsAidMove = true;
     }
 
     public void ResetAidMovePos()
     {
-        if (m_vecInitStationPos is { } home)
-            Station.Position = home;
-        m_vecInitStationPos = null;
+        if (!m_bIsAidMove)
+            return;
+        Station.Position = m_vecInitStationPos;
+        m_bIsAidMove = false;
+    }
+
+    /// <summary>A model shown for a moment in place of the role's own.</summary>
+    public SceneObject? modelTemporary { get; set; }
+
+    public void DestroyTemporaryModel()
+    {
+        modelTemporary?.Destroy();
+        modelTemporary = null;
     }
 
     private SceneObject? GetOrCreateRealModel(string name)

@@ -18,6 +18,8 @@ public sealed partial class ClientRole
     private static readonly BuffStatusType[] Rigid = [Frozen, ShiHua, DingShen];
 
     /// <summary>These share the normal attack's record, and differ from it only in their script.</summary>
+    private const int NoRecord = -1;
+
     private static readonly SkillType[] Reactions =
     [
         SkillType.FlyStart,
@@ -78,30 +80,42 @@ public sealed partial class ClientRole
     }
 
     /// <summary>Gives it a skill from the table that the index calls for, unless that index is taken.</summary>
+    /// <summary>Adds the skill unless its index is taken. An id of -1 makes a skill without a record.</summary>
     public void AddSkill(int skillId, int index)
     {
+        var skill = skillId == NoRecord ? CreateSkill(index) : CreateSkill(skillId, index);
+        if (skill is not null)
+            m_mapSkills.TryAdd(index, skill);
+    }
+
+    /// <summary>A skill that only plays its script, such as the reaction to a hit.</summary>
+    public BattleClient.Skill CreateSkill(int index) => new(this, index, null);
+
+    public BattleClient.Skill? CreateSkill(int skillId, int index)
+    {
         if (skillId == 0)
-            return;
+            return null;
         var record = (SkillType)index switch
         {
             SkillType.Passive1 or SkillType.Passive2 => DataConvert1.GetPassiveSkillData(skillId),
             SkillType.GodPassive1 or SkillType.GodPassive2 => DataConvert1.GetGodPassiveSkillData(skillId),
             _ => DataConvert1.GetSkillData(skillId),
         };
-        if (record is null)
-            Debuger.LogWarning($"load skill data is null , skill id is {skillId}");
-        else
-            m_mapSkills.TryAdd(index, new(this, index, record));
+        if (record is not null)
+            return new(this, index, record);
+        Debuger.LogWarning($"load skill data is null , skill id is {skillId}");
+        return null;
     }
 
     private void InitAllSkill()
     {
+        m_mapSkills.Clear();
         int[] ids = [data.Skill0, data.Skill1, data.Skill2, data.Skill3, data.Skill4, data.GodSkill0, data.GodSkill1];
         foreach (var (index, id) in ids.Index())
             AddSkill(id, index);
         foreach (var reaction in Reactions)
             AddSkill(data.Skill0, (int)reaction);
-        m_mapSkills[(int)SkillType.BeHit] = new(this, (int)SkillType.BeHit, null);
+        AddSkill(NoRecord, (int)SkillType.BeHit);
     }
 
     private SkillData? CastableSkill(SkillType slot) =>

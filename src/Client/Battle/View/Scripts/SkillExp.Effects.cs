@@ -90,9 +90,13 @@ public sealed class SkillExp_DestEffect() : SkillExpTimed(SkillExpType.DestEffec
 /// <summary>A missile that the simulation knows too: its arrival is a hit.</summary>
 public sealed class SkillExp_FireBullet() : SkillExpTimed(SkillExpType.FireBullet)
 {
-    public BulletData? bullet { get; private set; }
+    public string model { get; private set; } = "";
+    public string anchorA { get; private set; } = "";
+    public string anchorB { get; private set; } = "";
+    public BulletTrackType trackType { get; private set; }
+    public BulletType bulletType { get; private set; }
 
-    public override string? Effect => bullet?.Model;
+    public override string? Effect => model;
 
     // flight time, effect|track|kind, mount on the attacker, mount on the target
     public override void Parse(ScriptLine words)
@@ -100,16 +104,27 @@ public sealed class SkillExp_FireBullet() : SkillExpTimed(SkillExpType.FireBulle
         base.Parse(words);
         duation = words.Number(2);
         var parts = words.Parts(3);
-        var track = parts is [_, var trackName, ..] ? ScriptLine.Named<BulletTrackType>(trackName) : default;
-        var kind = parts is [_, _, var kindName, ..] ? ScriptLine.Named<BulletType>(kindName) : default;
-        bullet = new(parts[0], duation, words[4], words[5], track, kind);
+        model = parts[0];
+        trackType = parts is [_, var trackName, ..] ? ScriptLine.Named<BulletTrackType>(trackName) : default;
+        bulletType = parts is [_, _, var kindName, ..] ? ScriptLine.Named<BulletType>(kindName) : default;
+        (anchorA, anchorB) = (words[4], words[5]);
     }
 
-    public override void Do(SkillProcessData skillProcessData)
-    {
-        var data = bullet!;
-        Routine.After(skillProcessData.attacker.model, delay, () => ClientBullet.Release(data, skillProcessData));
-    }
+    public override void Do(SkillProcessData skillProcessData) =>
+        skillProcessData.attacker.model.Add(
+            new FireBullet
+            {
+                delay = delay,
+                duation = duation,
+                role = skillProcessData.attacker,
+                model = model,
+                anchorA = anchorA,
+                anchorB = anchorB,
+                trackType = trackType,
+                bulletType = bulletType,
+                skillProcessData = skillProcessData,
+            }
+        );
 }
 
 /// <summary>Something that flies from the attacker to every target, only for show: it lands no hit.</summary>
