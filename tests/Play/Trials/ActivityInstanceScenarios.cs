@@ -8,7 +8,7 @@ namespace Lanternfall.Play;
 /// <summary>The activity instances: the day's open activity, its levels, a battle of one, and the day's attempts.</summary>
 public sealed class ActivityInstanceScenarios
 {
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+    private static readonly int[] Five = TrialTeam.Five;
 
     private static Player Player => UserData.Player;
 
@@ -18,10 +18,7 @@ public sealed class ActivityInstanceScenarios
         {
             game.LogIn(prepare: call =>
             {
-                call.Team.RaiseTo(30);
-                call.Player.Vigour.Value = 100;
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 5, quality: 9);
+                TrialTeam.Give(call, teamLevel: 30, level: 60, star: 5, quality: 9, stamina: 100);
             });
             Playthrough.OpenHeroPlaces();
             // The stepped calendar begins on a Monday morning at UTC+8.

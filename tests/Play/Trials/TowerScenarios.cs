@@ -10,7 +10,7 @@ namespace Lanternfall.Play;
 public sealed class TowerScenarios
 {
     private const int TowerEntry = 7;
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+    private static readonly int[] Five = TrialTeam.Five;
 
     private static Tower Tower => UserData.Player.Tower;
 
@@ -20,9 +20,7 @@ public sealed class TowerScenarios
         {
             game.LogIn(prepare: call =>
             {
-                call.Team.RaiseTo(24);
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
             });
             Playthrough.OpenHeroPlaces();
             var tower = EnterTower(game);
@@ -94,10 +92,8 @@ public sealed class TowerScenarios
         {
             game.LogIn(prepare: call =>
             {
-                call.Team.RaiseTo(24);
                 call.Player.Diamond = 1000;
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+                TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12);
             });
             Playthrough.OpenHeroPlaces();
             GM.me.Run("# tower 2 5");
@@ -347,9 +343,7 @@ public sealed class TowerScenarios
         {
             game.LogIn(prepare: call =>
             {
-                call.Team.RaiseTo(24);
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 1, star: 1, quality: 1);
+                TrialTeam.Give(call, teamLevel: 24, level: 1, star: 1, quality: 1);
             });
             Playthrough.OpenHeroPlaces();
             var tower = EnterTower(game);

@@ -15,7 +15,7 @@ public sealed class TrialPageScenarios
     private const int FirstLair = 80101;
     private const string FirstRow =
         "ScrollViewBody/ScrollView/Grid/ShenShou0/ErJiJieMian/ScrollViewBody/ScrollView/Grid/UiInsItem/NanDu1";
-    private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
+    private static readonly int[] Five = TrialTeam.Five;
 
     private static Player Player => UserData.Player;
 
@@ -25,10 +25,7 @@ public sealed class TrialPageScenarios
         {
             game.LogIn(prepare: call =>
             {
-                call.Team.RaiseTo(20);
-                call.Player.Vigour.Value = 100;
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 40, star: 5, quality: 7);
+                TrialTeam.Give(call, teamLevel: 20, level: 40, star: 5, quality: 7, stamina: 100);
                 call.Player.Instance.Instances[SecondTrial] = 2;
             });
             Playthrough.OpenHeroPlaces();

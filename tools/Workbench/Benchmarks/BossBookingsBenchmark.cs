@@ -1,6 +1,7 @@
 using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using static Lanternfall.Workbench.Forms;
 
 namespace Lanternfall.Workbench;
 
@@ -26,7 +27,7 @@ internal sealed class BossBookingsBenchmark : IBenchmark
                 Time = clock,
             }
         );
-        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        using HttpClient http = HttpTo(server.Url);
         var keepers = Enumerable
             .Range(0, Booked + 1)
             .Select(i =>
@@ -84,13 +85,6 @@ internal sealed class BossBookingsBenchmark : IBenchmark
             ["ba"] = $"{keeper.Embattle.BattleAnimal}",
             ["helps"] = string.Join('-', keeper.Embattle.Helps),
         };
-
-    private static string Post(HttpClient http, string path, Dictionary<string, string> form)
-    {
-        using var response = http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
-        using StreamReader body = new(response.Content.ReadAsStream());
-        return body.ReadToEnd();
-    }
 
     private sealed class MovableClock : TimeProvider
     {

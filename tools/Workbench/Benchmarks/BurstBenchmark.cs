@@ -33,7 +33,7 @@ internal sealed class BurstBenchmark : IBenchmark
                 AllowGm = true,
             }
         );
-        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        using HttpClient http = Forms.HttpTo(server.Url);
         string[] sessions = [.. Enumerable.Range(0, Accounts).Select(n => LogIn(server, http, $"veteran{n}"))];
         long coins = Coins(server);
 

@@ -1,6 +1,7 @@
 using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using static Lanternfall.Workbench.Forms;
 
 namespace Lanternfall.Workbench;
 
@@ -29,7 +30,7 @@ internal sealed class DuelBenchmark : IBenchmark
         server.Edit(Name, ServerBenchmark.PlayForMonths);
         server.Edit(Name, ServerBattleBenchmark.FieldTheStrongest);
 
-        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        using HttpClient http = HttpTo(server.Url);
         var player = MsgJson.JsonDeserializeObject<Player>(
             Post(http, ReqURL.LOGIN, new() { ["uid"] = Name, ["keysum"] = "1" })
         );
@@ -69,12 +70,5 @@ internal sealed class DuelBenchmark : IBenchmark
             new("server.duel_ms", measured.Median(), "ms"),
             new("server.duel_p99_ms", measured.Percentile(99), "ms"),
         ];
-    }
-
-    private static string Post(HttpClient http, string path, Dictionary<string, string> form)
-    {
-        using var response = http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
-        using StreamReader body = new(response.Content.ReadAsStream());
-        return body.ReadToEnd();
     }
 }

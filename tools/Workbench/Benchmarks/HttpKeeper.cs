@@ -29,10 +29,8 @@ internal sealed class HttpKeeper : IDisposable
         );
         _server.CreateAccount(Name, "1");
         _server.Edit(Name, call => call.Team.RaiseTo(teamLevel));
-        _http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(_server.Url) };
-        _sid = MsgJson
-            .JsonDeserializeObject<Player>(Send(ReqURL.LOGIN, new() { ["uid"] = Name, ["keysum"] = "1" }))
-            .Sid;
+        _http = Forms.HttpTo(_server.Url);
+        _sid = Forms.LogIn(_http, Name);
     }
 
     public MovableClock Clock { get; } = new();
@@ -53,12 +51,7 @@ internal sealed class HttpKeeper : IDisposable
         _folder.Dispose();
     }
 
-    private string Send(string path, Dictionary<string, string> form)
-    {
-        using var response = _http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
-        using StreamReader body = new(response.Content.ReadAsStream());
-        return body.ReadToEnd();
-    }
+    private string Send(string path, Dictionary<string, string> form) => Forms.Post(_http, path, form);
 
     public sealed class MovableClock : TimeProvider
     {

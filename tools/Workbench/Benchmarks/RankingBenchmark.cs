@@ -1,6 +1,7 @@
 using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
+using static Lanternfall.Workbench.Forms;
 
 namespace Lanternfall.Workbench;
 
@@ -27,7 +28,7 @@ internal sealed class RankingBenchmark : IBenchmark
                 AllowGm = true,
             }
         );
-        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        using HttpClient http = HttpTo(server.Url);
         string[] sids = LogIn(http, 0, Few);
         var (few, _) = TimeAsks(http, sids);
         LogIn(http, Few, Many);
@@ -83,12 +84,5 @@ internal sealed class RankingBenchmark : IBenchmark
                 );
         }
         return (times[WarmUps..], floors[WarmUps..]);
-    }
-
-    private static string Post(HttpClient http, string path, Dictionary<string, string> form)
-    {
-        using var response = http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
-        using StreamReader body = new(response.Content.ReadAsStream());
-        return body.ReadToEnd();
     }
 }

@@ -2,6 +2,7 @@ using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using static Lanternfall.Workbench.Forms;
 
 namespace Lanternfall.Workbench;
 
@@ -33,7 +34,7 @@ internal sealed class SaveGrowthBenchmark : IBenchmark
         server.Edit(Small, call => Fill(call, Few, stamina));
         server.Edit(Large, call => Fill(call, Many, stamina));
 
-        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        using HttpClient http = HttpTo(server.Url);
         var small = new Keeper(http, Small, server.Read(Small));
         var large = new Keeper(http, Large, server.Read(Large));
         var staminaBefore = (server.Read(Small).Vigour.Value, server.Read(Large).Vigour.Value);
@@ -93,9 +94,7 @@ internal sealed class SaveGrowthBenchmark : IBenchmark
     /// <summary>A logged-in player and the letters left to claim.</summary>
     private sealed class Keeper(HttpClient http, string name, Player saved)
     {
-        private readonly string _sid = MsgJson
-            .JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = name, ["keysum"] = "1" }))
-            .Sid;
+        private readonly string _sid = LogIn(http, name);
         private readonly Queue<int> _letters = new(saved.Mail.Mails.Keys.Order());
 
         public double Use(int item) =>
@@ -119,12 +118,5 @@ internal sealed class SaveGrowthBenchmark : IBenchmark
                 Post(http, ReqURL.MAILL_READ, new() { ["sid"] = _sid, ["id"] = $"{letter}" })
             );
         }
-    }
-
-    private static string Post(HttpClient http, string path, Dictionary<string, string> form)
-    {
-        using var response = http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
-        using StreamReader body = new(response.Content.ReadAsStream());
-        return body.ReadToEnd();
     }
 }

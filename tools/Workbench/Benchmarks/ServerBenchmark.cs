@@ -3,6 +3,7 @@ using Lanternfall.Driver;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using static Lanternfall.Workbench.Forms;
 
 namespace Lanternfall.Workbench;
 
@@ -88,7 +89,7 @@ internal sealed class ServerBenchmark : IBenchmark
             }
         );
 
-        using HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(server.Url) };
+        using HttpClient http = HttpTo(server.Url);
         var gainCoin = GainCoin(http, Name);
         var hoarderGainsCoin = GainCoin(http, Hoarder);
         long coins = server.Read(Name).Coin;
@@ -124,19 +125,10 @@ internal sealed class ServerBenchmark : IBenchmark
     private static Dictionary<string, string> GainCoin(HttpClient http, string name) =>
         new()
         {
-            ["sid"] = MsgJson
-                .JsonDeserializeObject<Player>(Post(http, ReqURL.LOGIN, new() { ["uid"] = name, ["keysum"] = "1" }))
-                .Sid,
+            ["sid"] = LogIn(http, name),
             ["action"] = "coin",
             ["value"] = "1",
         };
-
-    private static string Post(HttpClient http, string path, Dictionary<string, string> form)
-    {
-        using var response = http.Send(new(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) });
-        using StreamReader body = new(response.Content.ReadAsStream());
-        return body.ReadToEnd();
-    }
 
     /// <summary>Every card, a full bag and every stage cleared.</summary>
     internal static void PlayForMonths(PlayerCall call)
