@@ -61,22 +61,26 @@ public sealed class ModelPlayAnimation : Behaviour
     private float startTime;
     private float endTime;
     private float timeCount;
+    private ClipPlayer? pAni;
 
     public void Begin(string p1, string p2, float start, float duration) =>
         (aniBegin, aniEnd, beginStart, startTime, endTime, timeCount) = (p1, p2, true, start, start + duration, 0);
+
+    protected override void OnStart() => pAni = Get<ClipPlayer>();
 
     protected override void OnFrame()
     {
         if (!beginStart)
             return;
         timeCount += Clock.Delta;
+        if (timeCount > startTime && pAni?.Has(aniBegin) is true)
+            pAni.Play(aniBegin);
         if (timeCount > endTime)
         {
-            Get<ClipPlayer>()?.CrossFade(aniEnd);
+            if (pAni?.Has(aniEnd) is true)
+                pAni.CrossFade(aniEnd);
             Remove();
         }
-        else if (timeCount > startTime)
-            Get<ClipPlayer>()?.Play(aniBegin);
     }
 }
 

@@ -8,21 +8,23 @@ public sealed class RoleJump : Behaviour
     public Vector3 endPos;
 
     private float startTime;
+    private float endTime;
     private Vector3 startPos;
 
-    protected override void OnStart() => (startTime, startPos) = (Clock.Time + delay, Owner.Position);
+    protected override void OnStart() =>
+        (startTime, endTime, startPos) = (Clock.Time + delay, Clock.Time + delay + duation, Owner.Position);
 
     protected override void OnFrame()
     {
-        var elapsed = Clock.Time - startTime;
-        if (elapsed <= 0)
+        var now = Clock.Time;
+        if (now < startTime)
             startPos = Owner.Position;
-        else if (elapsed < duation)
+        else if (now > startTime && now < endTime)
         {
-            var point = TweenPosAsParabola.Arc(startPos, endPos, elapsed / duation);
+            var point = TweenPosAsParabola.Arc(startPos, endPos, (now - startTime) / duation);
             Owner.Position = point with { Y = Math.Max(point.Y, 0) };
         }
-        else
+        else if (now > endTime)
             Remove();
     }
 }
