@@ -8,17 +8,24 @@ public sealed class UiAnimation : Behaviour
     public bool ActivateWait = true;
     public float fireRate = 0.1f;
     public int mStartIndex;
+    public int i;
+    public float nextFire;
+    public string mSubffix = "";
 
-    private int i;
-    private float nextFire;
+    protected override void OnStart() => i = mStartIndex;
 
     protected override void OnFrame()
     {
-        if (!ActivateWait || Clock.Time <= nextFire)
+        if (!ActivateWait)
             return;
-        nextFire = Clock.Time + fireRate;
-        Child<Sprite>().SpriteName = $"Loading00{mStartIndex + i:00}";
-        i = (i + 1) % Frames;
+        if (i >= mStartIndex + Frames)
+            i = mStartIndex;
+        else if (Clock.Time > nextFire)
+        {
+            nextFire = Clock.Time + fireRate;
+            Child<Sprite>().SpriteName = $"Loading00{i:00}";
+            i++;
+        }
     }
 }
 
