@@ -322,7 +322,13 @@ public sealed class CellScenarios
             game.Panel<UiLabelTip>().Hide();
 
             Game.Open(PanelID.QuickMenu);
+            var menu = game.Panel<UIQuickMenu>();
+            menu.RefreshRedPoint();
+            var folded = menu.Root.Require("RedPoint_1");
+            Assert.Equal(menu.isRtHeroNew || menu.isRtHeroCard || menu.isRtTask, folded.Active);
+            folded.Active = true;
             game.Click<UIQuickMenu>("menu");
+            Assert.False(folded.Active);
             game.Wait(0.5f);
             game.Audit(game.Panel<UIQuickMenu>());
             game.Shot("QuickMenu-open");
