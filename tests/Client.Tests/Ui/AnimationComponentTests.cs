@@ -139,6 +139,80 @@ public sealed class AnimationComponentTests : IDisposable
         Assert.Equal((false, "wave"), (delayed.ready, clips.Playing));
     }
 
+    [Fact]
+    public void Tween_components_end_as_their_kind_says()
+    {
+        var cell = new SceneObject("Cell", _world);
+        cell.Add<EffectScaleTween>();
+        for (int frame = 0; frame < 30; frame++)
+            Runtime.Step(Frame);
+        Assert.Equal(
+            (new Vector3(1.4f, 1.4f, 1), (EffectScaleTween?)null),
+            (cell.LocalScale, cell.Get<EffectScaleTween>())
+        );
+
+        var bar = new SceneObject("Bar", _world).Add(new ProgressBar { Value = 0.6f });
+        var fill = new SceneObject("Fill", bar.Owner).Add(new Sprite());
+        bar.Foreground = fill;
+        TweenSliderValue.TweenToTargetValue(bar.Owner, 0, 0.2f);
+        for (int frame = 0; frame < 15; frame++)
+            Runtime.Step(Frame);
+        Assert.Equal((0f, false), (bar.Value, fill.Owner.Active));
+        TweenSliderValue.TweenToTargetValue(bar.Owner, 0.5f, 0.2f);
+        for (int frame = 0; frame < 15; frame++)
+            Runtime.Step(Frame);
+        Assert.Equal((0.5f, true), (bar.Value, fill.Owner.Active));
+        var levels = bar.Owner.Add(new EquipSliderTween { slider = bar });
+        levels.UpdateExpSliderDisplay(3.25f);
+        Assert.Equal(0.25f, bar.Value, 4);
+
+        var count = new SceneObject("Count", _world).Add(new Label());
+        count.Owner.Add(new UiRollingNum { targetNumber = 20 });
+        Runtime.Step(Frame);
+        Assert.Equal("20", count.Text);
+
+        var lob = new SceneObject("Lob", _world);
+        TweenPosAsParabola.Begin(lob, 1, Vector3.Zero, new(4, 0, 0), null);
+        Step(0.5f);
+        Assert.True(Vector3.Distance(new(2, 2, 0), lob.Position) < 0.15f, $"The lob is at {lob.Position}.");
+        Step(0.6f);
+        Assert.Null(lob.Get<TweenPosAsParabola>());
+    }
+
+    [Fact]
+    public void A_filled_line_hands_over_after_its_own_end()
+    {
+        List<string> heard = [];
+        var (first, second) = (Line("A"), Line("B"));
+        second.Init(false, () => heard.Add("B"), null);
+        first.Init(true, () => heard.Add("A"), second);
+        first.Play();
+        for (int frame = 0; frame < 19; frame++)
+            Runtime.Step(Frame);
+        Assert.False(first.obj!.Active);
+        for (int frame = 0; frame < 40; frame++)
+            Runtime.Step(Frame);
+        Assert.Equal(["A"], heard);
+        Assert.True(second.isbegin || second.obj!.Active);
+        for (int frame = 0; frame < 60; frame++)
+            Runtime.Step(Frame);
+        Assert.Equal(["A", "B"], heard);
+    }
+
+    private TextureFilledAnima Line(string name)
+    {
+        var line = new SceneObject(name, _world);
+        var stroke = new SceneObject("Xian", line).Add(new Sprite());
+        new SceneObject("End", stroke.Owner).Add(new ScaleTween { Duration = 0.2f, Enabled = false });
+        return line.Add<TextureFilledAnima>();
+    }
+
+    private static void Step(float seconds)
+    {
+        for (float done = 0; done < seconds - 1e-4f; done += Frame)
+            Runtime.Step(Frame);
+    }
+
     private sealed class Hearer : Behaviour
     {
         public int Calls;

@@ -36,14 +36,20 @@ public sealed class UiRollingNum : Behaviour
     public int targetNumber = 2000;
     public int addnumber = 13;
     public bool isover;
+    public bool isrollingOver;
+
+    private Label target => field ??= Child<Label>();
 
     protected override void OnFrame()
     {
         if (isover)
             return;
-        var shown = currentNumber;
         if (currentNumber < targetNumber)
+        {
+            target.Text = $"{currentNumber}";
             currentNumber += addnumber;
-        Child<Label>().Text = $"{(currentNumber + addnumber >= targetNumber ? targetNumber : shown)}";
+        }
+        if (currentNumber + addnumber >= targetNumber)
+            target.Text = $"{targetNumber}";
     }
 }

@@ -40,6 +40,7 @@ public sealed class TweenPosAsParabola : Behaviour
     public Action? cb;
 
     private float startTime;
+    private float endTime;
 
     public static void Begin(SceneObject go, float duation, Vector3 fromPos, Vector3 toPos, Action? cb) =>
         go.Add(
@@ -50,6 +51,7 @@ public sealed class TweenPosAsParabola : Behaviour
                 toPos = toPos,
                 cb = cb,
                 startTime = Clock.Time,
+                endTime = Clock.Time + duation,
             }
         );
 
@@ -58,13 +60,12 @@ public sealed class TweenPosAsParabola : Behaviour
 
     protected override void OnFrame()
     {
-        var elapsed = Clock.Time - startTime;
-        if (elapsed > duation)
+        if (Clock.Time > endTime)
         {
-            Remove();
             cb?.Invoke();
+            Remove();
         }
         else if (duation > 0)
-            Owner.Position = Arc(fromPos, toPos, elapsed / duation);
+            Owner.Position = Arc(fromPos, toPos, (Clock.Time - startTime) / duation);
     }
 }
