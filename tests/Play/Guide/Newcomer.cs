@@ -111,6 +111,27 @@ internal static class Newcomer
             );
     }
 
+    /// <summary>The hand leaves the words of the screen it points into legible, apart from the target's own.</summary>
+    public static void AssertHandLeavesWordsInSight()
+    {
+        if (Overlay.m_objDest is not { } target)
+            return;
+        var panel = target;
+        while (panel.Parent is { } parent && parent != UiRoot.Root)
+            panel = parent;
+        var hand = Overlay.HandReal.ScreenBounds();
+        foreach (var label in panel.GetAllInChildren<Label>())
+            if (
+                label.IsRunning
+                && label.PlainText != ""
+                && !label.Owner.IsWithin(target)
+                && !label.Owner.ScreenBounds().Intersect(hand).IsEmpty
+            )
+                throw new InvalidOperationException(
+                    $"The hand pointing at {target.Name} covers \"{label.PlainText}\" ({label.Owner.Path})."
+                );
+    }
+
     /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>
     private static void AssertPortraitsInSight()
     {
