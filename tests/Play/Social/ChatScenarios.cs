@@ -162,6 +162,7 @@ public sealed class ChatScenarios
             game.Read("# coin 500: done.");
             game.Read("# coin 20: not sent, as the last command has not answered yet.");
             game.Read("# coin 20: done.");
+            game.Shot("ChatPanel-commands");
 
             // The tutorial ends from under its own overlay.
             Assert.True(overlay.IsVisible());
