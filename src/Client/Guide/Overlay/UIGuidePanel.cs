@@ -17,7 +17,7 @@ public sealed class UIGuidePanel : PanelBase
     /// How far the guide and her words rise in a battle, above the row of portraits along the bottom, and in the city,
     /// above its row of buttons, the chat line and the campaign's call, which stay in sight while she speaks.
     /// </summary>
-    private const float BattleTalkLift = 160;
+    private const float FootRowLift = 160;
 
     /// <summary>Kinds of step, in <see cref="mIntoType"/>.</summary>
     private const int PointOrTalk = 0;
@@ -377,7 +377,7 @@ public sealed class UIGuidePanel : PanelBase
         [
             .. panel
                 .GetAllInChildren<Label>()
-                .Where(label => label.IsRunning && label.Text != "" && !IsWithin(label.Owner, target))
+                .Where(label => label.IsRunning && label.Text != "" && !label.Owner.IsWithin(target))
                 .Select(label => label.Bounds.Transformed(label.Owner.ToCanvas())),
         ];
     }
@@ -388,14 +388,6 @@ public sealed class UIGuidePanel : PanelBase
         while (root.Parent is { } parent && parent != UiRoot.Root)
             root = parent;
         return root.Parent == UiRoot.Root ? root : null;
-    }
-
-    private static bool IsWithin(SceneObject item, SceneObject ancestor)
-    {
-        for (var at = item; at is not null; at = at.Parent)
-            if (at == ancestor)
-                return true;
-        return false;
     }
 
     /// <summary>
@@ -428,7 +420,7 @@ public sealed class UIGuidePanel : PanelBase
     private void ShowTip(string? tipsText)
     {
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
-        TalkLift.LocalPosition = BattleClient.me.IsRunning || IsCityInView ? new(0, BattleTalkLift, 0) : Vector3.Zero;
+        TalkLift.LocalPosition = BattleClient.me.IsRunning || IsCityInView ? new(0, FootRowLift, 0) : Vector3.Zero;
         TipsLabel.Text = tipsText ?? "";
     }
 
