@@ -312,7 +312,16 @@ public sealed class UIGuidePanel : PanelBase
         m_alphaBtn.Active = b && mIntoType != DragStep;
     }
 
-    private void OnHandTweenEndDo() => isShowEffect = true;
+    /// <summary>
+    /// The hand has arrived. It takes its side again, since the words beside its target may have shown meanwhile, such
+    /// as the "READY" of a portrait whose energy has just filled.
+    /// </summary>
+    private void OnHandTweenEndDo()
+    {
+        isShowEffect = true;
+        if (m_objDest is { } target)
+            FaceHand(HandSp.Position, target);
+    }
 
     private void destroyGo()
     {
@@ -342,7 +351,7 @@ public sealed class UIGuidePanel : PanelBase
         var toCanvas = parent.ToCanvas();
         var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
         var scale = new Vector2(toCanvas.M11, toCanvas.M22);
-        var words = WordsBeside(target);
+        var words = WordsBeside(target, point);
         var pose =
             HandPoses
                 .Where(pose => UiRoot.Canvas.Contains(HandArea(pose, point, scale)))
@@ -368,8 +377,11 @@ public sealed class UIGuidePanel : PanelBase
         return from.Union(to).Moved(point);
     }
 
-    /// <summary>The words shown on the panel of the target, apart from the target's own.</summary>
-    private static List<Rect> WordsBeside(SceneObject? target)
+    /// <summary>
+    /// The words shown on the panel of the target, but for those of the target under the point itself, such as a
+    /// button's caption: a portrait's "READY" above it counts, so that the hand leaves it legible.
+    /// </summary>
+    private static List<Rect> WordsBeside(SceneObject? target, Vector2 point)
     {
         if (target is null || PanelRootOf(target) is not { } panel)
             return [];
@@ -377,8 +389,10 @@ public sealed class UIGuidePanel : PanelBase
         [
             .. panel
                 .GetAllInChildren<Label>()
-                .Where(label => label.IsRunning && label.Text != "" && !label.Owner.IsWithin(target))
-                .Select(label => label.Bounds.Transformed(label.Owner.ToCanvas())),
+                .Where(label => label.IsRunning && label.Text != "")
+                .Select(label => (label.Owner, Area: label.Bounds.Transformed(label.Owner.ToCanvas())))
+                .Where(word => !word.Owner.IsWithin(target) || !word.Area.Contains(point))
+                .Select(word => word.Area),
         ];
     }
 
