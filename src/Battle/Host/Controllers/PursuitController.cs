@@ -99,7 +99,8 @@ internal sealed class PursuitController : BattleController
         );
         var strike = skill.role.expGroupSet.Get((SkillExpGroupUseage)skill.index);
         var release =
-            strike?.GetByType<SkillExp_ReleaseSkill>()?.delay ?? strike?.GetByType<SkillExp_FireBullet>()?.delay;
-        return flight?.GetByType<SkillExp_PlayAnimation>()?.m_fHitTime - release;
+            strike?.GetByType(SkillExpType.ReleaseSkill)?.delay ?? strike?.GetByType(SkillExpType.FireBullet)?.delay;
+        var hitTime = (flight?.GetByType(SkillExpType.PlayAnimation) as SkillExp_PlayAnimation)?.m_fHitTime;
+        return (long?)(hitTime * TimeUnitsPerSecond) - release;
     }
 }
