@@ -128,6 +128,38 @@ public class DataTests
     }
 
     [Fact]
+    public void TheSettlementsCompanionsGuardTheirFactorsAndCountDown()
+    {
+        Assert.Equal(
+            (6500, 10000, 3000),
+            (Formula.TpFormula(100, 100), Formula.TpFormula(100, 0), Formula.TpFormula(0, 5))
+        );
+        Assert.Equal(
+            (1, 1, 7),
+            (
+                GameUtility.SettlementFactorChanger(-3),
+                GameUtility.SettlementFactorChanger(0),
+                GameUtility.SettlementFactorChanger(7)
+            )
+        );
+        Assert.Equal(
+            (0, 0, 7),
+            (
+                GameUtility.SettlementFactorChangerZero(-3),
+                GameUtility.SettlementFactorChangerZero(0),
+                GameUtility.SettlementFactorChangerZero(7)
+            )
+        );
+
+        Counter counter = new(first: 0);
+        counter.Reset(3);
+        Assert.Equal([false, false, true, false], Enumerable.Range(0, 4).Select(_ => counter.Try()));
+        counter.Reset(2);
+        counter.Disable();
+        Assert.False(counter.Try());
+    }
+
+    [Fact]
     public void QualityUnlocksProfessionAbilities()
     {
         foreach (var (id, code, amount) in new[] { (1, 1003, 100), (2, 1203, 20), (3, 1101, 3) })
