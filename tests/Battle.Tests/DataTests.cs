@@ -160,6 +160,19 @@ public class DataTests
     }
 
     [Fact]
+    public void ARemovedSkillRequestLeavesTheOthersInTheirOrder()
+    {
+        BigSkillQueue queue = new();
+        foreach (var station in new[] { 3, 9, 1 })
+            queue.Enqueue(new(station, SkillSlot.Big, needToChangeMp: true));
+        queue.RemoveSkill(9);
+        queue.RemoveSkill(4);
+
+        Assert.Equal([3, 1], [queue.Dequeue()!.Roleidx, queue.Dequeue()!.Roleidx]);
+        Assert.Null(queue.Dequeue());
+    }
+
+    [Fact]
     public void QualityUnlocksProfessionAbilities()
     {
         foreach (var (id, code, amount) in new[] { (1, 1003, 100), (2, 1203, 20), (3, 1101, 3) })
