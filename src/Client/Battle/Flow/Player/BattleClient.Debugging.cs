@@ -7,9 +7,27 @@ public sealed partial class BattleClient
     public static bool IsDebugScene => BattleClientDebug.GetInstance() is not null;
 
     // The developers' switches for the simulation's log. They are only kept here.
-    public bool HostDebug { get; set; }
-    public bool HostLog { get; set; }
-    public bool HostLogToFile { get; set; }
+    private bool m_bHostDebug;
+    private bool m_bHostLog;
+    private bool m_bHostLogToFile;
+
+    public bool HostDebug
+    {
+        get => m_bHostDebug;
+        set => m_bHostDebug = value;
+    }
+
+    public bool HostLog
+    {
+        get => m_bHostLog;
+        set => m_bHostLog = value;
+    }
+
+    public bool HostLogToFile
+    {
+        get => m_bHostLogToFile;
+        set => m_bHostLogToFile = value;
+    }
 
     /// <summary>Starts a battle from a ready input, which also says how many waves there are and whether it runs on auto.</summary>
     public void InitBattleDebugSystem(BattleData battleData, InputData curInputData)
@@ -31,7 +49,7 @@ public sealed partial class BattleClient
     {
         (currentBattleData, currentSceneName) = (new(), "");
         (roles, camps) = (new ClientRole?[roles.Length], []);
-        (round, stateTimer, banch, totalWaveCount) = (0, 0, 0, 0);
+        (banchStartStep, round, stateTimer, banch, totalWaveCount) = (0, 0, 0, 0, 0);
         hasInit = isExitBattle = false;
     }
 }

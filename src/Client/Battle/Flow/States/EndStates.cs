@@ -9,11 +9,11 @@ public sealed class BattleState_BattleOver() : BattleState<BattleState_BattleOve
         Client.ProcessEvent(new(BattleEventType.BattleOver));
         ObjectsPoolMgr.me.RemoveAll();
         Client.ClearWhenQuitSmallBattle();
-        if (Client.IsFakeBattle())
+        if (CanQuitBattle())
             HandOver(BattleResultType.BattleBreak);
-        else if (Client.m_BattleResult.winlose)
+        else if (CanEnterBattleSucceed())
             SwitchTo<BattleState_BattleSucceed>();
-        else
+        else if (CanEnterBattleFailed())
             SwitchTo<BattleState_BattleFailed>();
     }
 }
