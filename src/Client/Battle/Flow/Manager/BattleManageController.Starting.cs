@@ -130,8 +130,12 @@ public sealed partial class BattleManageController
         var side = isSelf ? battleData.roles : battleData.oppositeRoles;
         for (var i = 0; i < cards.Count && i < side.Length; i++)
             if (cards[i] is { } card)
-                side[i] = DataConvert1.GetRoleData(card, selfBuff, defeatBuff);
+                side[i] = GetRoleData(card, selfBuff, defeatBuff);
     }
+
+    /// <summary>A server's card as the simulation takes it; null for a card with id 0.</summary>
+    public static RoleData? GetRoleData(BattleServerCard serverRoleData, int selfBuff, int defeatBuff) =>
+        DataConvert1.GetRoleData(serverRoleData, selfBuff, defeatBuff);
 
     private static void LogCards(RoleData?[] roles)
     {

@@ -37,6 +37,21 @@ public sealed partial class BattleClient
         SetUp(battleData, curInputData);
     }
 
+    /// <summary>Fights a whole battle at once and logs how it ended. It is a developer's aid.</summary>
+    public static BattleResult HostGetBattleResult(InputData inputData)
+    {
+        Debuger.LogWarning(
+            $"HostGetBattleResult:seed({inputData.seed}),battleType({inputData.battleType}),roles({inputData.roles.Count})_{Clock.RealTime}"
+        );
+        var result = Host.GetBattleResult(inputData);
+        foreach (var (station, role) in result.roles)
+            Debuger.Log($"Key({station}):Name({role.Name}),Id({role.Id}),Hp({role.Hp}),Mp({role.Mp})");
+        Debuger.LogWarning(
+            $"HostGetBattleResult:winlose({result.winlose}),star({result.star}),totalRounds({result.totalRounds}),totalSteps({result.totalSteps})_{Clock.RealTime}"
+        );
+        return result;
+    }
+
     /// <summary>Writes the steps that were recorded as a new opening battle.</summary>
     public void SaveBattleData()
     {
