@@ -56,6 +56,11 @@ public sealed class LineupScenarios
             );
             Assert.DoesNotContain(marks.pEnemyBg, mark => mark.Active);
             game.Read("Countered");
+            // The lanes' arrows blink: three seconds shown, three hidden.
+            game.Wait(3.2f);
+            Assert.DoesNotContain("Countered", game.Texts);
+            game.Wait(3);
+            game.Read("Countered");
             game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[5].Owner);
             game.Drag(check.UpGridCard[1].Owner, check.m_battle_Btn);
             game.Click(check.UpGridCard[1].Owner);
