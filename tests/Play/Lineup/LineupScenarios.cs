@@ -91,6 +91,10 @@ public sealed class LineupScenarios
             var lineup = game.OpenLineup(10410);
             game.ClickText("Auto Fill");
             Assert.Equal([5, 2, 2, 0], LineupGroups.All.Select(group => group.Placed().Length));
+            // Six cells a row, 120 apart, rows 140 apart: the thirteenth opens the third row.
+            var listed = lineup.Root.Require("ContentList/ScrollViewList/Scroll View/grid").Children;
+            Assert.Equal(new Vector3(-290, -230, 0), listed[12].LocalPosition);
+            Assert.Equal(new Vector3(310, 50, 0), listed[5].LocalPosition);
             Assert.Equal(Lineup[UtilsGrid.Gods.Start], GameData.Ins.mCurrentGridSelectGodId);
             game.Wait(1);
             game.Audit(lineup);
