@@ -66,6 +66,12 @@ public sealed class QualityWidgetScenarios
                 widget.Require<Label>("Topquality/Name").Text
             );
             Assert.StartsWith("Cards/", widget.Require<Sprite>("Topquality/Icon").SpriteName);
+
+            // The profile's where-to-get of a material reads the need's place from the tenth letter of the name.
+            screen.uiCardProfile.ToGetItem(new SceneObject("Material_2"));
+            Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.GainPanel));
+            screen.uiCardProfile.ToGetItem(new SceneObject("Material_1"));
+            Assert.Equal(3002, game.Panel<UIHeroGain>().m_GainItemId);
         });
 
     [Fact]
