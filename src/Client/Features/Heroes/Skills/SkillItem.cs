@@ -67,7 +67,18 @@ public sealed class SkillItem
     /// <summary>The skill as the row last showed it, for the texts of its next level.</summary>
     public Skill? Shown { get; private set; }
 
-    public static int GetNeedCoin(int skillLv, int skillType) => SkillLevels.Price(skillLv, skillType);
+    /// <summary>The rows of the coin prices, taken at the first need and kept.</summary>
+    private static SkillUpCoinData[]? AllSkillUp;
+
+    /// <summary>The coins that raising a skill of this table type from this level costs; 0 for no row.</summary>
+    public static int GetNeedCoin(int skillLv, int skillType) => PriceRow(skillLv, skillType)?.NeedCoin ?? 0;
+
+    /// <summary>The first price row, in table order, of this level and table type.</summary>
+    public static SkillUpCoinData? PriceRow(int skillLv, int skillType) =>
+        Array.Find(
+            AllSkillUp ??= [.. Table<SkillUpCoinData>.me.datas.OfType<SkillUpCoinData>()],
+            row => row.SkillLvl == skillLv && row.SkillType == skillType
+        );
 
     public void DefInit() => _select(mSkillId, mNeedCoin, SkillType, IsPassiveSkill, mIndex);
 
@@ -133,12 +144,12 @@ public sealed class SkillItem
         _levelTag.Active = true;
         m_gold.Active = true;
         int top = isPassive ? maxLevel - 20 * mIndex + 20 : maxLevel;
-        mNeedCoin = GetNeedCoin(level, type);
         if (level < top)
         {
+            int cost = GetNeedCoin(level, type);
             m_goldIcon.Owner.Active = true;
-            m_goldLabel.Text = $"{mNeedCoin}";
-            m_goldLabel.Color = mNeedCoin > UserData.Player.Coin ? Expensive : Affordable;
+            m_goldLabel.Text = $"{cost}";
+            m_goldLabel.Color = cost > UserData.Player.Coin ? Expensive : Affordable;
         }
         else
         {
@@ -146,9 +157,11 @@ public sealed class SkillItem
             (m_goldLabel.Text, m_goldLabel.Color) = ("MAX", Expensive);
         }
 
+        // An active skill may rise while it is not at the hero's level; a passive one trails it by 20 or 40 levels.
+        bool isBelowHero = isPassive ? level + 20 * mPos - 40 < card.card.Level : level != card.card.Level;
         m_PlusSp.Grey = !(
             Unlocks.IsOpen(SystemUnlockType.CardSkill)
-            && level < SkillLevels.CapOf(card.card, mPos)
+            && isBelowHero
             && level != SkillLevels.SkillMaxLevel[mPos - 1]
             && UserData.Player.SkillPoint.Value != 0
         );
