@@ -13,21 +13,21 @@ public sealed class SkillItem
     private static readonly Color Expensive = new(0.81f, 0.22f, 0.16f, 1);
     private static readonly Color Affordable = Color.FromBytes(240, 100, 0);
 
-    private readonly Action<int, int, int, int, int> _select;
+    /// <summary>What the plus button calls: the row, its skill, the coins (always 0), the type and pass flag to send.</summary>
+    public delegate void SelectDelegate(SkillItem item, int skillId, int needCoin, int skillType, int pass, int index);
+
+    /// <summary>What a press or a release of the row's background calls.</summary>
+    public delegate void PressDelegate(bool isPressed, SkillItem item, int skillId, int index);
+
+    public SelectDelegate OnSelectDelegate { get; }
+    public PressDelegate OnPressDelegate { get; }
 
     /// <summary>The "Lv." before the level, which a locked skill, having no level to show, hides.</summary>
     private readonly SceneObject _levelTag;
 
-    public SkillItem(
-        SceneObject row,
-        int quality,
-        int pos,
-        Action<int, int, int, int, int> select,
-        int index,
-        Action<bool, SkillItem, int, int> press
-    )
+    public SkillItem(SceneObject row, int quality, int pos, SelectDelegate select, int index, PressDelegate press)
     {
-        (Root, mQuality, mPos, mIndex, _select) = (row, quality, pos, index, select);
+        (Root, mQuality, mPos, mIndex, OnSelectDelegate, OnPressDelegate) = (row, quality, pos, index, select, press);
         spIcon = row.Require<Sprite>("Sprite/Icon");
         lbName = row.Require<Label>("Sprite/SkName");
         lbLevel = row.Require<Label>("Sprite/SkillLv");
@@ -39,7 +39,7 @@ public sealed class SkillItem
         m_upgradBtn = row.Require("ShengJiButton");
         m_gold = row.Require("Gold");
         m_upgradBtn.OnClick(DefInit);
-        row.Require("Bg").OnPress((_, isPressed) => press(isPressed, this, mSkillId, mIndex));
+        row.Require("Bg").OnPress((_, isPressed) => OnPressDelegate(isPressed, this, mSkillId, mIndex));
     }
 
     public SceneObject Root { get; }
@@ -80,7 +80,7 @@ public sealed class SkillItem
             row => row.SkillLvl == skillLv && row.SkillType == skillType
         );
 
-    public void DefInit() => _select(mSkillId, mNeedCoin, SkillType, IsPassiveSkill, mIndex);
+    public void DefInit() => OnSelectDelegate(this, mSkillId, mNeedCoin, SkillType, IsPassiveSkill, mIndex);
 
     public void UpdateUi()
     {

@@ -160,7 +160,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
         m_qEffects.Clear();
     }
 
-    private void OnSelectClick(int skillId, int needCoin, int type, int pass, int index)
+    private void OnSelectClick(UI.SkillItem item, int skillId, int needCoin, int type, int pass, int index)
     {
         if (isSendMsg || !Unlocks.Admits(SystemUnlockType.CardSkill))
             return;
