@@ -55,7 +55,7 @@ public sealed class ArenaOnlineModelPoolMgr : Singleton<ArenaOnlineModelPoolMgr>
     /// <summary>Destroys every waiting model once there are too many of them.</summary>
     public void CheckPoolNum()
     {
-        Debuger.Log($"Models waiting in the hall: {modelNum}");
+        Debuger.Log("Model  Num ------------------------" + modelNum);
         if (modelNum < maxModelNum)
             return;
         foreach (var model in ModelPool.Values.SelectMany(waiting => waiting).Where(model => model.Exists()))
