@@ -14,7 +14,10 @@ public sealed class ArenaOnlineModelPoolMgr : Singleton<ArenaOnlineModelPoolMgr>
 
     private readonly Dictionary<string, List<SceneObject>> ModelPool = [];
 
-    public static ArenaOnlineModelPoolMgr Ins => me;
+    /// <summary>The one pool, made on first use.</summary>
+    private static ArenaOnlineModelPoolMgr poolMgr => me;
+
+    public static ArenaOnlineModelPoolMgr Ins => poolMgr;
 
     /// <summary>The models put into the pool and not taken out again.</summary>
     public int modelNum { get; private set; }

@@ -194,10 +194,10 @@ public sealed class ArenaScreenManager : Behaviour
         model.GetOrAdd<GotoPlay>();
     }
 
-    /// <summary>Takes every rival off the plinths, into the pool.</summary>
-    public void RestModel()
+    /// <summary>Takes every rival off the plinths from the given one on, into the pool.</summary>
+    public void RestModel(int from = 0)
     {
-        foreach (var anchor in roles)
+        foreach (var anchor in roles.Skip(from))
         foreach (var child in anchor.Children.Where(child => child.Name is not ("Effect" or "Plinth")).ToList())
             ArenaOnlineModelPoolMgr.Ins.ProcessInstantiateObjectDead(child);
     }
