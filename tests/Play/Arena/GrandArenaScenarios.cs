@@ -313,6 +313,12 @@ public sealed class GrandArenaScenarios
             );
             Assert.True(Model.isCanMove);
             ArenaScenarios.NothingVerified(game);
+
+            // The diamond purse's plus leads to the store's diamonds.
+            game.Click<UiArenaOnlinePanel>("AnchorTopRight/TopMoney/DiamoadSprite/JiaSprite");
+            var store = game.Panel<UiVip>();
+            Assert.False(hall.IsVisible());
+            Assert.True(store.Root.Require("ScrollViewBody").Active);
         });
 
     /// <summary>The weakest rival on screen whom an unranked keeper may challenge: below the top ten.</summary>
