@@ -15,9 +15,17 @@ public sealed partial class UiDialogCommon : PanelBase
     public UiDialogTalk talkPanel => field ??= Child<UiDialogTalk>("UiDialogTalk");
     private SceneObject MaskBg => field ??= Child("MaskBg");
 
-    private List<StoryDialogData> m_listDialogData = [];
+    private readonly DialogState dlgState = new();
+    private List<MStoryDialog> m_listDialogData = [];
     private int curDialogIndex = -1;
+
+    /// <summary>The entry of the row last played.</summary>
+    private MStoryDialog? nowStoryData;
+
+    /// <summary>The action being carried out.</summary>
+    private DialogData? DlgData;
     private int m_curGroudId;
+    private int m_curGroudType;
     private Action<ActionObject>? m_actionBackFun;
 
     /// <summary>The labels of the pending choice.</summary>
@@ -38,14 +46,15 @@ public sealed partial class UiDialogCommon : PanelBase
         if (rows.Count == 0)
             return false;
 
-        (m_listDialogData, curDialogIndex, m_curGroudId, m_actionBackFun) = (rows, -1, groudId, action);
+        m_listDialogData = [.. rows.Select((row, i) => new MStoryDialog(row, rows.ElementAtOrDefault(i + 1)))];
+        (curDialogIndex, m_curGroudId, m_curGroudType, m_actionBackFun) = (-1, groudId, groudType, action);
         MaskBg.Active = showmask;
         Show();
         HidePortraits();
         BgContClearTexture.Owner.Active = false;
         talkPanel.SetTitlelabel("");
         talkPanel.Setlabel("");
-        ExecuteAction();
+        Execute((int)DialogAction.Next);
         return true;
     }
 
@@ -59,7 +68,7 @@ public sealed partial class UiDialogCommon : PanelBase
         if (talkPanel.Istalking)
             talkPanel.immediatelyFinish();
         else
-            ExecuteAction();
+            Execute((int)DialogAction.Next);
     }
 
     protected override void Initimp()
@@ -68,6 +77,7 @@ public sealed partial class UiDialogCommon : PanelBase
         passBtn.OnClick(OnPassHandle);
         passBtn2.OnClick(OnPassHandle2);
         talkPanel.myDelegate = OnSelectBackHandle;
+        dlgState.CallBackFun = ChangeIndex;
         if (!ParameterDef.IsNormalScreen())
             MovePortraitsInwards();
     }
@@ -84,19 +94,29 @@ public sealed partial class UiDialogCommon : PanelBase
     /// <summary>Plays the next row, if there is one.</summary>
     private void ExecuteAction()
     {
-        if (m_listDialogData.ElementAtOrDefault(++curDialogIndex) is not { } row)
+        if (m_listDialogData.ElementAtOrDefault(++curDialogIndex) is not { } entry)
             return;
-        Debuger.Log($"ExecuteAction:curDialogIndex({curDialogIndex}),Method({row.Method})");
-        Execute(DialogState.Run(row));
+        nowStoryData = entry;
+        Debuger.Log($"ExecuteAction:curDialogIndex({curDialogIndex}),Method({entry.nowLog.Method})");
+        dlgState.Run(entry.nowLog);
     }
 
-    private void Execute(DialogData action)
+    /// <summary>Carries out the action that the script object wrote.</summary>
+    private void ChangeIndex(DialogData dlgData)
+    {
+        DlgData = dlgData;
+        Execute(dlgData.Id);
+    }
+
+    private void Execute(int id)
     {
         talkPanel.Show();
         ClearPicture();
-        switch ((DialogAction)action.Id)
+        var action = DlgData ?? dlgState.dlgData;
+        switch ((DialogAction)id)
         {
             case DialogAction.Talk or DialogAction.TalkShaking:
+                talkPanel.StarupTextAnimation();
                 ShowSpeaker(Utils.ToInt(action.CardId, 0), (Place)Utils.ToInt(action.PosId, (int)Place.Nowhere));
                 StopGlobalClick = false;
                 talkPanel.Setlabel(action.DialogContent);
@@ -128,6 +148,7 @@ public sealed partial class UiDialogCommon : PanelBase
 
     private void StoryEndDo()
     {
+        StopGlobalClick = true;
         Hide();
         if (m_curGroudId != 0)
             m_actionBackFun?.Invoke(new(StoryEnded));
@@ -136,10 +157,10 @@ public sealed partial class UiDialogCommon : PanelBase
     private void OnSelectBackHandle(BackType cID)
     {
         StopGlobalClick = false;
-        var label = m_listDialogData.FindIndex(row => row.Method == SelectGroup[(int)cID]);
+        var label = m_listDialogData.FindIndex(entry => entry.nowLog.Method == SelectGroup[(int)cID]);
         if (label >= 0)
             curDialogIndex = label;
-        ExecuteAction();
+        Execute((int)DialogAction.Next);
     }
 
     private void OnPassHandle()
@@ -155,7 +176,7 @@ public sealed partial class UiDialogCommon : PanelBase
         {
             BattleClient.me.IsStorySkipped = true;
             m_listDialogData = [];
-            StoryEndDo();
+            Execute((int)DialogAction.End);
             return;
         }
 
@@ -164,3 +185,6 @@ public sealed partial class UiDialogCommon : PanelBase
         AudioManager.me.Play(Game.CityMusic, AudioManager.ChannelName.BgMusic, loop: true);
     }
 }
+
+/// <summary>A row of the story being played, and the row after it in its group (none for the last).</summary>
+public sealed record MStoryDialog(StoryDialogData nowLog, StoryDialogData? nextLog);
