@@ -5,6 +5,10 @@ namespace Lanternfall.Client;
 public sealed partial class UiDialogCommon : PanelBase
 {
     private const int StoryEnded = 100;
+    private const int BarsInDepth = 2;
+    private const int BarsOutDepth = 99;
+    private const float BarTravel = 84;
+    private const float BarSeconds = 0.5f;
 
     /// <summary>Skips the opening of the game.</summary>
     public SceneObject passBtn => field ??= Child("JumpPass");
@@ -14,6 +18,12 @@ public sealed partial class UiDialogCommon : PanelBase
 
     public UiDialogTalk talkPanel => field ??= Child<UiDialogTalk>("UiDialogTalk");
     private SceneObject MaskBg => field ??= Child("MaskBg");
+    private SceneObject MaskTween => field ??= Child("MaskTween");
+    private Sprite maskTop => field ??= Child<Sprite>("MaskTween/MaskTop");
+    private Sprite maskButton => field ??= Child<Sprite>("MaskTween/MaskButton");
+    private (Vector3 Top, Vector3 Button) BarsOnScreen;
+    private Tween? _barsIn;
+    private Tween? _barsOut;
 
     private readonly DialogState dlgState = new();
     private List<MStoryDialog> m_listDialogData = [];
@@ -80,6 +90,41 @@ public sealed partial class UiDialogCommon : PanelBase
         dlgState.CallBackFun = ChangeIndex;
         if (!ParameterDef.IsNormalScreen())
             MovePortraitsInwards();
+        // Each bar rests where its tween ends: on the screen's edge.
+        BarsOnScreen = (maskTop.Owner.LocalPosition, maskButton.Owner.LocalPosition);
+    }
+
+    /// <summary>The two black bars slide in over the edges, and the story starts from its first row.</summary>
+    public void ResetTweenMask()
+    {
+        _barsOut?.Stop();
+        MaskTween.Active = true;
+        maskTop.Depth = maskButton.Depth = BarsInDepth;
+        _barsIn = SlideBars(toScreen: true)
+            .Then(() =>
+            {
+                curDialogIndex = -1;
+                Execute((int)DialogAction.Next);
+            });
+    }
+
+    /// <summary>The two black bars slide off the edges, and the story ends.</summary>
+    public void PlayOverTween()
+    {
+        _barsIn?.Stop();
+        maskTop.Depth = maskButton.Depth = BarsOutDepth;
+        _barsOut = SlideBars(toScreen: false).Then(StoryEndDo);
+    }
+
+    /// <returns>The top bar's tween, whose end the story waits for.</returns>
+    private Tween SlideBars(bool toScreen)
+    {
+        var lift = Vector3.UnitY * BarTravel;
+        (Vector3 Top, Vector3 Button) away = (BarsOnScreen.Top + lift, BarsOnScreen.Button - lift);
+        var (from, to) = toScreen ? (away, BarsOnScreen) : (BarsOnScreen, away);
+        (maskTop.Owner.LocalPosition, maskButton.Owner.LocalPosition) = (from.Top, from.Button);
+        maskButton.Owner.MoveLocalTo(to.Button, BarSeconds);
+        return maskTop.Owner.MoveLocalTo(to.Top, BarSeconds);
     }
 
     protected override void onHide()
