@@ -11,6 +11,11 @@ namespace Lanternfall.ContentBuilder;
 public sealed class Tuner(string source, string output)
 {
     private const double WinRate = 0.75;
+
+    /// <summary>The share of first tries that the road's team wins, and at the last stage of a chapter.</summary>
+    private const double RoadWinRate = 0.9;
+
+    private const double RoadLastWinRate = 0.82;
     private const int Battles = 240;
 
     /// <summary>The practice pages are kept as chapters 701 and on.</summary>
@@ -126,20 +131,40 @@ public sealed class Tuner(string source, string output)
         return whole == 0 ? 0 : 1 - left / whole;
     }
 
-    /// <summary>A win makes the monsters a little stronger and a loss three times as much weaker, in ever smaller steps.</summary>
+    /// <summary>
+    /// The tutorial's chapters are tuned for teams of the recommended power, which its lessons build; every later stage
+    /// for the first try of the team that the road gives, whose power, beast and all, is the stage's recommended power.
+    /// </summary>
     private (int Chapter, int Power, double Threshold) Tune(Stage stage)
     {
-        ParTeam team = new(_world, stage);
-        var power = team.RecommendedPower;
+        if (IsTutorial(stage))
+        {
+            ParTeam team = new(_world, stage);
+            var power = team.RecommendedPower;
+            return (stage.ChapterId, power, Tune(stage, WinRate, random => team.Draw(power, random)));
+        }
+        RoadTeam road = new(_world, stage);
+        var rate = stage.IsLast ? RoadLastWinRate : RoadWinRate;
+        return (stage.ChapterId, (int)Math.Round(road.Power / 10.0) * 10, Tune(stage, rate, road.Draw));
+    }
+
+    /// <summary>The stages before the elite campaign opens, where the guide leads every step.</summary>
+    public static bool IsTutorial(int chapter, bool elite) => !elite && chapter <= Stage.ElitesOpenAfter;
+
+    private static bool IsTutorial(Stage stage) => IsTutorial(stage.Chapter.Number, stage.IsElite);
+
+    /// <summary>A win makes the monsters a little stronger and a loss weaker, in ever smaller steps, until the wins are the share.</summary>
+    private double Tune(Stage stage, double share, Func<Random, BattleServerCard[]> team)
+    {
         var waves = Skirmish.WavesOf(stage.Id);
         Random random = new(stage.Id);
         List<double> tried = [2];
         for (var battle = 0; battle < Battles; battle++)
         {
             waves.ForEach(wave => wave.Threshold = (float)tried[^1]);
-            var won = _skirmish.Fight(stage.Id, team.Draw(power, random), random.Next()).winlose;
-            tried.Add(tried[^1] + ((won ? 1 : 0) - WinRate) * 2.5 / Math.Pow(1 + battle / 3.0, 0.8));
+            var won = _skirmish.Fight(stage.Id, team(random), random.Next()).winlose;
+            tried.Add(tried[^1] + ((won ? 1 : 0) - share) * 2.5 / Math.Pow(1 + battle / 3.0, 0.8));
         }
-        return (stage.ChapterId, power, tried.Skip(Battles / 3).Average());
+        return tried.Skip(Battles / 3).Average();
     }
 }
