@@ -32,6 +32,16 @@ internal sealed class RoadTeam(World world, Stage stage)
 
     private int BeastPower => HasBeast ? Rules.Power.Of(Beast(), new Player()) : 0;
 
+    /// <summary>The team of the first normal stage that a team of this level meets.</summary>
+    public static RoadTeam AtLevel(World world, int level) =>
+        new(
+            world,
+            Stage.All(world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= level)
+                ?? Stage.All(world).Last(stage => !stage.IsElite)
+        );
+
+    public int Level => stage.Level;
+
     public bool HasBeast => stage.IsElite || stage.Chapter.Number >= BeastChapter;
 
     /// <summary>The lineup by station, with the beast's place last.</summary>

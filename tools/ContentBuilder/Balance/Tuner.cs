@@ -124,7 +124,7 @@ public sealed class Tuner(string source, string output)
     }
 
     /// <summary>The share of the enemies' whole health that the battle took.</summary>
-    private static double ShareTaken(BattleResult result)
+    public static double ShareTaken(BattleResult result)
     {
         var enemies = result.roles.Where(pair => pair.Key >= ServerBattle.FirstEnemy).Select(pair => pair.Value);
         var (left, whole) = enemies.Aggregate((0.0, 0.0), (sum, role) => (sum.Item1 + role.Hp, sum.Item2 + role.MaxHp));

@@ -92,7 +92,12 @@ internal sealed class RoadTool : ITool
                     + $"| {Percent(chapter.Average(stage => stage.AtRecommended))} |"
             );
         }
+        Console.WriteLine();
+        Console.WriteLine("| mode | foe | road team's level | won, or health taken |");
+        Console.WriteLine("|---|---|---:|---:|");
+        foreach (var line in new ModeOdds(ProjectFolders.Content, ProjectFolders.BuiltContent, battles).Measure())
+            Console.WriteLine($"| {line.Mode} | {line.Foe} | {line.Level} | {line.Result} |");
     }
 
-    private static string Percent(double share) => FormattableString.Invariant($"{share * 100:0} %");
+    private static string Percent(double share) => ModeOdds.Percent(share);
 }
