@@ -14,17 +14,22 @@ namespace Lanternfall.Workbench;
 /// </summary>
 internal sealed class ModeOdds(string source, string output, int battles)
 {
-    private const int TowerOpens = 24;
-    private const int TrialsOpen = 20;
-    private const int ArenaOpens = 10;
+    /// <summary>The rows of the unlock table that open the tower and the Arena.</summary>
+    private const int TowerUnlock = 21;
+
+    private const int ArenaUnlock = 4;
+
+    public static int TowerOpens => Table<SystemUnlockData>.me.Require(TowerUnlock).NeedLevel;
+    public static int ArenaOpens => Table<SystemUnlockData>.me.Require(ArenaUnlock).NeedLevel;
 
     private readonly World _world = new(Path.Combine(source, "data", "design"));
     private readonly Skirmish _skirmish = new(output);
 
-    /// <param name="Mode">What was fought.</param>
     /// <param name="Level">The road team's level.</param>
-    /// <param name="Result">The share of battles won, or of the foes' health taken.</param>
-    public sealed record Line(string Mode, string Foe, int Level, string Result);
+    /// <param name="FoePower">The power of a lineup of heroes, or 0 for monsters.</param>
+    /// <param name="Place">The floor, page, rank or chapter fought.</param>
+    /// <param name="Share">The share of battles won, or of the foes' health taken.</param>
+    public sealed record Line(string Mode, int Place, string Foe, int FoePower, int Level, int Power, double Share);
 
     public IEnumerable<Line> Measure() => [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses()];
 
@@ -43,9 +48,12 @@ internal sealed class ModeOdds(string source, string output, int battles)
             ];
             yield return new(
                 "Tower",
-                $"floor {floor} (team level {foes.TeamLevel})",
+                floor,
+                $"floor {floor}, easiest lineup (team level {foes.TeamLevel})",
+                TowerFloors.CardsOf(foes).Sum(card => Power.Of(card, owner)),
                 level,
-                Percent(Duels(level, target, BattleType.BattleType_ThousandLayersTower, floor))
+                RoadTeam.AtLevel(_world, level).Power,
+                Duels(level, target, BattleType.BattleType_ThousandLayersTower, floor)
             );
         }
     }
@@ -64,9 +72,12 @@ internal sealed class ModeOdds(string source, string output, int battles)
                 .Count(_ => _skirmish.Fight(id, road.Draw(random), random.Next(), BattleType.BattleType_Trian).winlose);
             yield return new(
                 "Trials",
+                page.Page,
                 $"page {page.Page}, {(difficulty == 1 ? "normal" : "nightmare")} stage 1",
+                0,
                 road.Level,
-                Percent((double)won / battles)
+                road.Power,
+                (double)won / battles
             );
         }
     }
@@ -75,15 +86,18 @@ internal sealed class ModeOdds(string source, string output, int battles)
     private IEnumerable<Line> Arena()
     {
         foreach (var level in (int[])[ArenaOpens, ArenaOpens + 20])
-        foreach (var rank in (int[])[1000, 900, 500, 100])
+        foreach (var rank in (int[])[1000, 950, 900, 850, 500, 100])
         {
             var rival = Rivals.Get(rank);
             var target = BattleCards.Of(rival.Embattle, rival);
             yield return new(
                 "Arena",
+                rank,
                 $"rival of rank {rank} (team level {rival.TeamLevel})",
+                rival.Cards.Values.Sum(card => card.Fp),
                 level,
-                Percent(Duels(level, target, BattleType.BattleType_Arena, rank))
+                RoadTeam.AtLevel(_world, level).Power,
+                Duels(level, target, BattleType.BattleType_Arena, rank)
             );
         }
     }
@@ -103,7 +117,15 @@ internal sealed class ModeOdds(string source, string output, int battles)
                         _skirmish.Fight(id, road.Draw(random), random.Next(), BattleType.BattleType_LabourIns)
                     )
                 );
-            yield return new("Guild boss", $"chapter {chapter.Chapter}, first boss", road.Level, Percent(share));
+            yield return new(
+                "Guild boss",
+                chapter.Chapter,
+                $"chapter {chapter.Chapter}, first boss: its health taken",
+                0,
+                road.Level,
+                road.Power,
+                share
+            );
         }
     }
 

@@ -93,10 +93,15 @@ internal sealed class RoadTool : ITool
             );
         }
         Console.WriteLine();
-        Console.WriteLine("| mode | foe | road team's level | won, or health taken |");
-        Console.WriteLine("|---|---|---:|---:|");
+        Console.WriteLine("| mode | foe | foe's power | road team's level | road's power | won, or health taken |");
+        Console.WriteLine("|---|---|---:|---:|---:|---:|");
         foreach (var line in new ModeOdds(ProjectFolders.Content, ProjectFolders.BuiltContent, battles).Measure())
-            Console.WriteLine($"| {line.Mode} | {line.Foe} | {line.Level} | {line.Result} |");
+        {
+            var foePower = line.FoePower == 0 ? "" : $"{line.FoePower}";
+            Console.WriteLine(
+                $"| {line.Mode} | {line.Foe} | {foePower} | {line.Level} | {line.Power} | {Percent(line.Share)} |"
+            );
+        }
     }
 
     private static string Percent(double share) => ModeOdds.Percent(share);
