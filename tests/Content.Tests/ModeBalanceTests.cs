@@ -34,6 +34,13 @@ public sealed class ModeBalanceTests : ContentTest
     }
 
     [Fact]
+    public void The_Expedition_s_first_team_is_beaten_when_it_opens_and_its_dragon_is_not()
+    {
+        Assert.InRange(Share("Expedition", 1, ModeOdds.ExpeditionOpens), 0.8, 1);
+        Assert.InRange(Share("Expedition", 10, ModeOdds.ExpeditionOpens), 0, 0.2);
+    }
+
+    [Fact]
     public void Each_trial_is_won_about_four_times_in_five_at_the_level_that_opens_it() =>
         Assert.All(Lines.Where(line => line.Mode == "Trials"), line => Assert.InRange(line.Share, 0.6, 0.95));
 

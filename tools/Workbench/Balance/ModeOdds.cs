@@ -20,6 +20,8 @@ internal sealed class ModeOdds(string source, string output, int battles)
     private const int ArenaUnlock = 4;
 
     public static int TowerOpens => Table<SystemUnlockData>.me.Require(TowerUnlock).NeedLevel;
+    public static int ExpeditionOpens => Table<SystemUnlockData>.me.Require(ExpeditionRun.Unlock).NeedLevel;
+
     public static int ArenaOpens => Table<SystemUnlockData>.me.Require(ArenaUnlock).NeedLevel;
 
     private readonly World _world = new(Path.Combine(source, "data", "design"));
@@ -31,7 +33,7 @@ internal sealed class ModeOdds(string source, string output, int battles)
     /// <param name="Share">The share of battles won, or of the foes' health taken.</param>
     public sealed record Line(string Mode, int Place, string Foe, int FoePower, int Level, int Power, double Share);
 
-    public IEnumerable<Line> Measure() => [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses()];
+    public IEnumerable<Line> Measure() => [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses(), .. Expedition()];
 
     /// <summary>The easiest lineup of a floor, fresh, at the level at which the tower opens and twenty later.</summary>
     private IEnumerable<Line> Tower()
@@ -126,6 +128,40 @@ internal sealed class ModeOdds(string source, string output, int battles)
                 road.Power,
                 share
             );
+        }
+    }
+
+    /// <summary>
+    /// The Expedition's teams for the road's heroes, each fought fresh, at the level at which it opens and twenty later.
+    /// A run carries its wounds from one team to the next, so these are the odds of its best case.
+    /// </summary>
+    private IEnumerable<Line> Expedition()
+    {
+        foreach (var level in (int[])[ExpeditionOpens, ExpeditionOpens + 20])
+        {
+            var road = RoadTeam.AtLevel(_world, level);
+            // The five strongest of heroes who share the power evenly.
+            var bestFive = (long)road.HeroesPower * Math.Min(road.Heroes, 5) / road.Heroes;
+            var teams = ExpeditionRun.TeamsFor(bestFive, hard: false);
+            foreach (var number in (int[])[1, 5, 9, 10])
+            {
+                var team = teams[number - 1];
+                var owner = ExpeditionRun.Owner(team);
+                List<BattleServerCard> target =
+                [
+                    .. team.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
+                    new(),
+                ];
+                yield return new(
+                    "Expedition",
+                    number,
+                    $"team {number} of {ExpeditionRun.Fights} (team level {team.TeamLevel}), fresh",
+                    team.Cards.OfType<Card>().Sum(card => Power.Of(card, owner)),
+                    road.Level,
+                    road.Power,
+                    Duels(level, target, BattleType.BattleType_Exped, number)
+                );
+            }
         }
     }
 
