@@ -42,17 +42,12 @@ internal sealed class ModeOdds(string source, string output, int battles)
         foreach (var floor in (int[])[1, 11, 21, 41])
         {
             var foes = TowerFloors.LineupsOf(floor)[0];
-            var owner = TowerFloors.Owner(foes);
-            List<BattleServerCard> target =
-            [
-                .. foes.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
-                new(),
-            ];
+            var (target, power) = Sides(foes, TowerFloors.Owner(foes));
             yield return new(
                 "Tower",
                 floor,
                 $"floor {floor}, easiest lineup (team level {foes.TeamLevel})",
-                TowerFloors.CardsOf(foes).Sum(card => Power.Of(card, owner)),
+                power,
                 level,
                 RoadTeam.AtLevel(_world, level).Power,
                 Duels(level, target, BattleType.BattleType_ThousandLayersTower, floor)
@@ -146,17 +141,12 @@ internal sealed class ModeOdds(string source, string output, int battles)
             foreach (var number in (int[])[1, 5, 9, 10])
             {
                 var team = teams[number - 1];
-                var owner = ExpeditionRun.Owner(team);
-                List<BattleServerCard> target =
-                [
-                    .. team.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
-                    new(),
-                ];
+                var (target, power) = Sides(team, ExpeditionRun.Owner(team));
                 yield return new(
                     "Expedition",
                     number,
                     $"team {number} of {ExpeditionRun.Fights} (team level {team.TeamLevel}), fresh",
-                    team.Cards.OfType<Card>().Sum(card => Power.Of(card, owner)),
+                    power,
                     road.Level,
                     road.Power,
                     Duels(level, target, BattleType.BattleType_Exped, number)
@@ -164,6 +154,16 @@ internal sealed class ModeOdds(string source, string output, int battles)
             }
         }
     }
+
+    /// <summary>A lineup of the stand-in's as a battle takes it, with no god, and its heroes' power.</summary>
+    private static (List<BattleServerCard> Target, int Power) Sides(PvpData lineup, Player owner) =>
+        (
+            [
+                .. lineup.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
+                new(),
+            ],
+            lineup.Cards.OfType<Card>().Sum(card => Power.Of(card, owner))
+        );
 
     private double Duels(int level, List<BattleServerCard> target, BattleType type, int salt)
     {
