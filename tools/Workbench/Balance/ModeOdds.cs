@@ -31,9 +31,20 @@ internal sealed class ModeOdds(string source, string output, int battles)
     /// <param name="FoePower">The power of a lineup of heroes, or 0 for monsters.</param>
     /// <param name="Place">The floor, page, rank or chapter fought.</param>
     /// <param name="Share">The share of battles won, or of the foes' health taken.</param>
-    public sealed record Line(string Mode, int Place, string Foe, int FoePower, int Level, int Power, double Share);
+    /// <param name="Rank">For the world boss, the rank among the other keepers that a window's free fights reach.</param>
+    public sealed record Line(
+        string Mode,
+        int Place,
+        string Foe,
+        int FoePower,
+        int Level,
+        int Power,
+        double Share,
+        int Rank = 0
+    );
 
-    public IEnumerable<Line> Measure() => [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses(), .. Expedition()];
+    public IEnumerable<Line> Measure() =>
+        [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses(), .. Expedition(), .. WorldBosses()];
 
     /// <summary>The easiest lineup of a floor, fresh, at the level at which the tower opens and twenty later.</summary>
     private IEnumerable<Line> Tower()
@@ -154,6 +165,47 @@ internal sealed class ModeOdds(string source, string output, int battles)
             }
         }
     }
+
+    /// <summary>
+    /// Each world boss, at the level that opens it and twenty later: the share of its health that one fight takes, and
+    /// the rank among the other keepers that a window's free fights reach.
+    /// </summary>
+    private IEnumerable<Line> WorldBosses()
+    {
+        foreach (var boss in WorldBossIds)
+        foreach (var later in (int[])[0, 20])
+        {
+            var level = Table<InstanceData>.me.Require(boss).NeedLevel + later;
+            var road = RoadTeam.AtLevel(_world, level);
+            Random random = new(boss + level);
+            var fights = Enumerable
+                .Range(0, battles)
+                .Select(_ =>
+                    _skirmish
+                        .Fight(boss, road.Draw(random), random.Next(), BattleType.BattleType_WorldBoss)
+                        .roles.Single(pair => pair.Key >= ServerBattle.FirstEnemy)
+                        .Value
+                )
+                .ToList();
+            var damage = fights.Average(role => (double)(role.MaxHp - role.Hp));
+            var rank = BossBoard.RankAmongRivals((ulong)(damage * BossBoard.FreeFights), open: 0);
+            var band = Table<WorldBossRewardData>
+                .me.GetAllDataList()
+                .First(row => row.LevelTop <= rank && rank <= row.LevelBottom);
+            yield return new(
+                "World Boss",
+                boss,
+                $"boss {boss}: {(long)damage} a fight, rank {rank} after {BossBoard.FreeFights} (band {band.LevelTop}-{band.LevelBottom})",
+                0,
+                road.Level,
+                road.Power,
+                damage / fights[0].MaxHp,
+                rank
+            );
+        }
+    }
+
+    private static readonly int[] WorldBossIds = [120001, 120002, 120003];
 
     /// <summary>A lineup of the stand-in's as a battle takes it, with no god, and its heroes' power.</summary>
     private static (List<BattleServerCard> Target, int Power) Sides(PvpData lineup, Player owner) =>
