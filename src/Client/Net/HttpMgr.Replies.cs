@@ -34,10 +34,10 @@ public sealed partial class HttpMgr
 
     private void DealAck(SendItem item, WebCall call)
     {
-        if (item.Handler is not null && parseAckData(item, call) is { } messages)
-            item.Handler(messages);
-        else if (item.Handler is null && parseAckDataStr(item, call) is { } text)
-            item.HandlerStr?.Invoke(text);
+        if (item.handler is not null && parseAckData(item, call) is { } messages)
+            item.handler(messages);
+        else if (item.handler is null && parseAckDataStr(item, call) is { } text)
+            item.handlerStr?.Invoke(text);
         else if (!IsAskedAgain(item))
             item.OnFailure?.Invoke();
     }

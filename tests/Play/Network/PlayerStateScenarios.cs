@@ -18,6 +18,19 @@ public sealed class PlayerStateScenarios
 
             // The message's own handler and the request's handler both replace the one list.
             Assert.Equal(2, game.LogLines.Count(line => line.Contains("TV Add Welcome to Lanternfall, keeper.")));
+
+            // A request's line names the session, masked, and then the form's fields; the login has no session yet.
+            Assert.Contains(
+                game.LogLines,
+                line => line.EndsWith("GetRequest url = " + GameData.Ins.hostURL + "setting/loop?sid=***")
+            );
+            Assert.Contains(
+                game.LogLines,
+                line =>
+                    line.EndsWith(
+                        $"GetRequest url = {GameData.Ins.hostURL}login&uid={Playthrough.DefaultName}&keysum=***"
+                    )
+            );
         });
 
     [Fact]
