@@ -6,6 +6,8 @@ namespace Lanternfall.Client;
 public sealed partial class HttpMgr
 {
     private const char SplitMark = '\r';
+    private const string MSG_ID_START_TAG = Utils.MSG_ID_START_TAG;
+    private const string MSG_ID_END_TAG = Utils.MSG_ID_END_TAG;
     private const int StatusNone = 0;
     private const int StatusOk = 200;
     private const int StatusBadGateway = 502;
@@ -30,7 +32,7 @@ public sealed partial class HttpMgr
         return levelUp is null ? messages : [.. messages, levelUp];
     }
 
-    private static int GetMsgId(string json) => Utils.GetString2Int(json, Utils.MSG_ID_START_TAG, Utils.MSG_ID_END_TAG);
+    private static int GetMsgId(string json) => Utils.GetString2Int(json, MSG_ID_START_TAG, MSG_ID_END_TAG);
 
     private void DealAck(SendItem item, WebCall call)
     {
