@@ -55,15 +55,7 @@ public sealed partial class BattleManageController
         if (!Enum.IsDefined(type))
             return;
 
-        GetHost
-            .Get()
-            .Init(
-                HostHelper.DefaultInitData(
-                    script => Assets.ReadText($"{SkillScripts.Folder}/{script}.txt"),
-                    logWarning: Log.Warning,
-                    logError: Log.Error
-                )
-            );
+        GetHost.Get().Init(HostHelper.DefaultInitData(bLogToFile: false, islocal: false));
         battleResultData = new(currentBattleData, BattleResultType.BattleSucceed);
         currentBattleData.battleType = type;
         if (BattleClient.IsHostCheckBattleType(type) && !battleStartData.replay)
