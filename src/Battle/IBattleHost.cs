@@ -51,6 +51,7 @@ public sealed class BattleStartInfo
 public interface BattleHostHelper
 {
     /// <summary>The monsters of one group for each wave, by input key. The next call reuses the dictionary.</summary>
+    /// <param name="banches">One monster group for each wave, in wave order.</param>
     /// <param name="targetfpbuff">Extra health and attack, in ten-thousandths.</param>
     Dictionary<int, RoleData> GetBanchesMoster(List<int> banches, int targetfpbuff);
 

@@ -80,9 +80,96 @@ public class DataTests
 
         Assert.Equal(2, attack.mMultiSkillCount);
         Assert.True(
-            attack.GetByType<SkillExp_ReleaseSkill>()
-                is { delay: 3500, isFirstReleaseSkill: true, isLastReleaseSkill: true }
+            attack.GetByType(SkillExpType.ReleaseSkill)
+                is SkillExp_ReleaseSkill { delay: 3500, isFirstReleaseSkill: true, isLastReleaseSkill: true }
         );
+    }
+
+    [Fact]
+    public void AScriptKeepsEachCommandsFieldsAndFindsTheFirstAndTheLastOfAKind()
+    {
+        const string text =
+            "#spell01//two shots\nPlayAnimation, 0, spell01, 1.5, 0.35\nFireBullet, 0.2, 0.3, bolt|BulletParabola, w_a, w_b\n"
+            + "FireBullet, 0.4, 0.1, bomb|BulletLine|Bomb, w_a, w_c\nReleaseSkill, 0.9, 0.6\nReleaseBuff, 1, 0\n"
+            + "PlaySound, 0, hit";
+
+        var spell = new ExpGroupSet("", text).Get(SkillExpGroupUseage.spell01)!;
+
+        Assert.Equal((5, 3, 3), (spell.GetSkillParserCount(), spell.GetReleaseSkillCount(), spell.mMultiSkillCount));
+        Assert.True(
+            spell.GetByType(SkillExpType.PlayAnimation)
+                is SkillExp_PlayAnimation { anim: "spell01", duation: 1.5f, m_fHitTime: 0.35f }
+        );
+        Assert.True(
+            spell.GetByType(SkillExpType.FireBullet)
+                is SkillExp_FireBullet
+                {
+                    delay: 2000,
+                    duation: 3000,
+                    model: "bolt",
+                    trackType: BulletTrackType.BulletParabola,
+                    bulltType: BulletType.Bullet,
+                    anchorB: "w_b",
+                    isFirstReleaseSkill: true,
+                    isLastReleaseSkill: false,
+                }
+        );
+        Assert.True(
+            spell.GetSkillExpParser(SkillExpType.FireBullet)
+                is SkillExp_FireBullet { bulltType: BulletType.Bomb, isLastReleaseSkill: true }
+        );
+        Assert.True(
+            spell.GetByType(SkillExpType.ReleaseSkill)
+                is SkillExp_ReleaseSkill { deathDelay: 0.6f, isFirstReleaseSkill: true, isLastReleaseSkill: true }
+        );
+        Assert.Equal(SkillExpType.ReleaseBuff, spell.GetSkillExpParser(SkillExpType.ReleaseBuff)?.type);
+        Assert.Null(spell.GetByType(SkillExpType.PlaySound));
+        Assert.Throws<FormatException>(() => new ExpGroupSet("", "#attack\nFireBullet, 0, 0.1, bolt|Curve, a, b"));
+    }
+
+    [Fact]
+    public void TheSettlementsCompanionsGuardTheirFactorsAndCountDown()
+    {
+        Assert.Equal(
+            (6500, 10000, 3000),
+            (Formula.TpFormula(100, 100), Formula.TpFormula(100, 0), Formula.TpFormula(0, 5))
+        );
+        Assert.Equal(
+            (1, 1, 7),
+            (
+                GameUtility.SettlementFactorChanger(-3),
+                GameUtility.SettlementFactorChanger(0),
+                GameUtility.SettlementFactorChanger(7)
+            )
+        );
+        Assert.Equal(
+            (0, 0, 7),
+            (
+                GameUtility.SettlementFactorChangerZero(-3),
+                GameUtility.SettlementFactorChangerZero(0),
+                GameUtility.SettlementFactorChangerZero(7)
+            )
+        );
+
+        Counter counter = new(first: 0);
+        counter.Reset(3);
+        Assert.Equal([false, false, true, false], Enumerable.Range(0, 4).Select(_ => counter.Try()));
+        counter.Reset(2);
+        counter.Disable();
+        Assert.False(counter.Try());
+    }
+
+    [Fact]
+    public void ARemovedSkillRequestLeavesTheOthersInTheirOrder()
+    {
+        BigSkillQueue queue = new();
+        foreach (var station in new[] { 3, 9, 1 })
+            queue.Enqueue(new(station, SkillSlot.Big, needToChangeMp: true));
+        queue.RemoveSkill(9);
+        queue.RemoveSkill(4);
+
+        Assert.Equal([3, 1], [queue.Dequeue()!.Roleidx, queue.Dequeue()!.Roleidx]);
+        Assert.Null(queue.Dequeue());
     }
 
     [Fact]

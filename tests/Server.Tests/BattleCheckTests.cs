@@ -57,7 +57,7 @@ public sealed class BattleCheckTests : ServerTest
     [Fact]
     public async Task BothPathsComputeTheBattleAsTheSimulationHereDoes()
     {
-        var setup = HostHelper.DefaultInitData(script => File.ReadAllText(SkillScripts.PathOf(TableFolder, script)));
+        var setup = HostSetup.Of(script => File.ReadAllText(SkillScripts.PathOf(TableFolder, script)));
         setup.hostType = HostType.Server;
         GetHost.Get().Init(setup);
         var input = ServerBattle.InputOf(Duel, BattleType.BattleType_Arena);

@@ -35,7 +35,7 @@ public sealed class SeaBlessingTests : ServerTest
             Seed = 11,
             BattleType = (int)BattleType.BattleType_EscortShip,
         };
-        var setup = HostHelper.DefaultInitData(script => File.ReadAllText(SkillScripts.PathOf(TableFolder, script)));
+        var setup = HostSetup.Of(script => File.ReadAllText(SkillScripts.PathOf(TableFolder, script)));
         setup.hostType = HostType.Server;
         GetHost.Get().Init(setup);
         return GetHost.Get().GetBattleResult(ServerBattle.InputOf(sides, BattleType.BattleType_EscortShip));

@@ -16,10 +16,10 @@ internal sealed class BattleHostHelperImpl : BattleHostHelper
     private const float PlainThreshold = 1.25f;
 
     /// <summary>Monsters that have all their skills at any quality.</summary>
-    private static readonly int[] mustOpenSkillMonsterIds = [30061, 20211, 20231, 20241];
+    private readonly List<int> mustOpenSkillMonsterIds = [30061, 20211, 20231, 20241];
 
     /// <summary>The monster that each summoning boss calls.</summary>
-    private static readonly Dictionary<int, int> BossMonsterIds = new()
+    private readonly Dictionary<int, int> BossMonsterIds = new()
     {
         [30041] = 20191,
         [30051] = 20251,
@@ -31,137 +31,169 @@ internal sealed class BattleHostHelperImpl : BattleHostHelper
     private readonly Dictionary<int, RoleData> monsterdic = [];
     private RoleData? callMonsterRole;
 
-    public Dictionary<int, RoleData> GetBanchesMoster(List<int> banches, int targetfpbuff)
+    public Dictionary<int, RoleData> GetBanchesMoster(List<int> groupIds, int TargetFPBuff)
     {
         monsterdic.Clear();
         callMonsterRole = null;
-        for (var wave = 0; wave < banches.Count; wave++)
+        for (var wave = 0; wave < groupIds.Count; wave++)
         {
-            if (Table.GetMonsterGroupData(banches[wave]) is { } group)
-                AddWave(wave, group, targetfpbuff);
+            if (Table.GetMonsterGroupData(groupIds[wave]) is { } groupData)
+                AddWave(wave, groupData, TargetFPBuff);
         }
         return monsterdic;
     }
 
     public RoleData? GetPveCallMonster() => callMonsterRole;
 
-    private void AddWave(int wave, MonsterGroupData group, int fbBuff)
+    private void AddWave(int wave, MonsterGroupData groupData, int fbBuff)
     {
-        int[] ids = [group.M1, group.M2, group.M3, group.M4, group.M5, group.M6];
+        int[] ids = [groupData.M1, groupData.M2, groupData.M3, groupData.M4, groupData.M5, groupData.M6];
         for (var slot = 0; slot < ids.Length; slot++)
         {
             if (ids[slot] == 0)
                 continue;
-            if (Table.GetRoleData(ids[slot]) is not { } monster)
+            if (Table.GetRoleData(ids[slot]) is not { } roledata)
             {
-                HostDebuger.LogError($"Monster group {group.Id} names monster {ids[slot]}, which does not exist.");
+                HostDebuger.LogError($"Monster group {groupData.Id} names monster {ids[slot]}, which does not exist.");
                 continue;
             }
 
             // Skills come first: the fight values include the bonuses of the passive skills that are left.
-            ResetSkillIDByRoles(monster, group);
-            DealMonsterProperty(monster, group, fbBuff);
-            monster.IsBoss = slot == group.Boss1 - 1;
-            monsterdic[Camp.HelpCount * (wave + 1) + slot] = monster;
-            if (BossMonsterIds.TryGetValue(monster.Id, out var calledId))
-                callMonsterRole = GetCallRole(calledId, group, fbBuff);
+            ResetSkillIDByRoles(roledata, groupData);
+            DealMonsterProperty(roledata, groupData, fbBuff);
+            roledata.IsBoss = slot == groupData.Boss1 - 1;
+            monsterdic[Camp.HelpCount * (wave + 1) + slot] = roledata;
+            if (BossMonsterIds.TryGetValue(roledata.Id, out var calledId))
+                callMonsterRole = GetCallRole(calledId, groupData, fbBuff);
         }
     }
 
-    private static RoleData? GetCallRole(int callMonsterId, MonsterGroupData group, int fbBuff)
+    private static RoleData? GetCallRole(int callMonsterId, MonsterGroupData monsterGroupData, int fbBuff)
     {
         var monster = Table.GetRoleData(callMonsterId);
         if (monster is not null)
-            DealMonsterProperty(monster, group, fbBuff);
+            DealMonsterProperty(monster, monsterGroupData, fbBuff);
         return monster;
     }
 
-    private static void ResetSkillIDByRoles(RoleData monster, MonsterGroupData group)
+    private void ResetSkillIDByRoles(RoleData roledata, MonsterGroupData groupData)
     {
-        if (monster.Type != RoleData.MonsterType)
+        if (roledata.Type != RoleData.MonsterType)
             return;
-        if (!mustOpenSkillMonsterIds.Contains(monster.Id))
-            CloseSkills(monster, group.Quality);
+        if (!mustOpenSkillMonsterIds.Contains(roledata.Id))
+            CloseSkills(roledata, groupData.Quality);
 
-        monster.Skill2 = DealSkillID(monster.Skill2, group, 0.9f, 1.2f, 0.8f, offset: 10, maxLevel: 80);
-        monster.Skill3 = DealSkillID(monster.Skill3, group, 0.8f, 2, 1.5f, offset: 15, maxLevel: 60);
-        monster.Skill1 = DealSkillID(monster.Skill1, group, 0.9f, 1.5f, 1, offset: 15, maxLevel: 80);
-        monster.Skill4 = DealSkillID(monster.Skill4, group, 0.5f, 4, 2, offset: 50, maxLevel: 40);
+        roledata.Skill2 = DealSkillID(roledata.Skill2, groupData, 0.9f, 1.2f, 0.8f, 10, 80);
+        roledata.Skill3 = DealSkillID(roledata.Skill3, groupData, 0.8f, 2, 1.5f, 15, 60);
+        roledata.Skill1 = DealSkillID(roledata.Skill1, groupData, 0.9f, 1.5f, 1, 15, 80);
+        roledata.Skill4 = DealSkillID(roledata.Skill4, groupData, 0.5f, 4, 2, 50, 40);
     }
 
-    private static void CloseSkills(RoleData monster, int quality)
+    private static void CloseSkills(RoleData roledata, int quality)
     {
         if (quality < 0)
-            monster.Skill0 = monster.Skill2 = 0;
+            roledata.Skill0 = roledata.Skill2 = 0;
         if (quality <= 1)
-            monster.Skill1 = 0;
+            roledata.Skill1 = 0;
         if (quality <= 3)
-            monster.Skill3 = 0;
+            roledata.Skill3 = 0;
         if (quality <= 6)
-            monster.Skill4 = 0;
+            roledata.Skill4 = 0;
     }
 
+    /// <summary>
+    /// The skill id with its level, from the group, in its last three digits.
+    /// <paramref name="f1"/> counts for each level, <paramref name="f2"/> for each star and <paramref name="f3"/> for
+    /// each quality; <paramref name="f4"/> is taken off.
+    /// </summary>
     private static int DealSkillID(
         int skillId,
-        MonsterGroupData group,
-        float perLevel,
-        float perStar,
-        float perQuality,
-        float offset,
+        MonsterGroupData groupData,
+        float f1,
+        float f2,
+        float f3,
+        float f4,
         int maxLevel
     )
     {
-        var hasLevelDigits = skillId >= 100;
-        if (!hasLevelDigits)
-            return skillId;
+        if (skillId == 0)
+            return 0;
 
-        var level = (int)(group.Level * perLevel + group.Star * perStar + group.Quality * perQuality - offset);
-        return Table.WithLevel(skillId, Math.Clamp(level, 1, maxLevel));
+        var level = (int)(groupData.Level * f1 + groupData.Star * f2 + groupData.Quality * f3 - f4);
+        // An id of one or two digits has no level digits, and stays as it is.
+        return skillId < 100 ? skillId : Table.WithLevel(skillId, Math.Clamp(level, 1, maxLevel));
     }
 
-    private static void DealMonsterProperty(RoleData monster, MonsterGroupData group, int fbBuff)
+    private static void DealMonsterProperty(RoleData monsterData, MonsterGroupData groupData, int fbBuff)
     {
-        var passives = PassiveSkills(monster);
+        var (level, star, quality) = (groupData.Level, groupData.Star, groupData.Quality);
         var strength = (float)(fbBuff + Whole) / Whole;
 
-        monster.MaxHp = monster.Hp = (long)(Grown(RoleProperty.Hp, monster.HealthGrowth, monster.Hp, 1.2f) * strength);
-        monster.Dpp = (long)Math.Max(Grown(RoleProperty.Dpp, monster.DppGrowth, monster.Dpp, 1.1f), 1);
-        monster.Dmp = (long)Math.Max(Grown(RoleProperty.Dmp, monster.DmpGrowth, monster.Dmp, 1.1f), 1);
-        monster.Ap = (long)Math.Max(strength * Grown(RoleProperty.Ap, monster.ApGrowth, monster.Ap, 1.25f), 1);
-        monster.Tp = (long)Math.Max(Grown(RoleProperty.Tp, monster.TpGrowth, monster.Tp, 1.1f), 1);
-        monster.Dtp = (long)Math.Max(Grown(RoleProperty.Dtp, monster.DtpGrowth, monster.Dtp, 1.1f), 0);
-        monster.Sp += GetSkillProperty(RoleProperty.Sp, passives);
-        monster.Cp += GetSkillProperty(RoleProperty.Cp, passives);
-        monster.Dcp += GetSkillProperty(RoleProperty.Dcp, passives);
+        monsterData.MaxHp = monsterData.Hp = (long)(
+            Grown(RoleProperty.Hp, monsterData.HealthGrowth, monsterData.Hp, 1.2f) * strength
+        );
+        monsterData.Dpp = (long)Math.Max(Grown(RoleProperty.Dpp, monsterData.DppGrowth, monsterData.Dpp, 1.1f), 1);
+        monsterData.Dmp = (long)Math.Max(Grown(RoleProperty.Dmp, monsterData.DmpGrowth, monsterData.Dmp, 1.1f), 1);
+        monsterData.Ap = (long)
+            Math.Max(strength * Grown(RoleProperty.Ap, monsterData.ApGrowth, monsterData.Ap, 1.25f), 1);
+        monsterData.Tp = (long)Math.Max(Grown(RoleProperty.Tp, monsterData.TpGrowth, monsterData.Tp, 1.1f), 1);
+        monsterData.Dtp = (long)Math.Max(Grown(RoleProperty.Dtp, monsterData.DtpGrowth, monsterData.Dtp, 1.1f), 0);
+        monsterData.Sp += Passive(RoleProperty.Sp);
+        monsterData.Cp += Passive(RoleProperty.Cp);
+        monsterData.Dcp += Passive(RoleProperty.Dcp);
 
         float Grown(RoleProperty property, float growth, long start, float difficultyBase)
         {
-            var value = PropertyFormula(growth, start, group) + GetSkillProperty(property, passives);
-            return value * (float)Math.Pow(difficultyBase, group.Threshold - PlainThreshold);
+            var value = PropertyFormula(property, growth, start, level, star, quality) + (float)Passive(property);
+            return value * (float)Math.Pow(difficultyBase, groupData.Threshold - PlainThreshold);
         }
+
+        int Passive(RoleProperty property) =>
+            GetSkillProperty(
+                property,
+                monsterData.Skill3,
+                monsterData.Skill4,
+                monsterData.GodSkill0,
+                monsterData.GodSkill1
+            );
     }
 
-    private static float PropertyFormula(float growth, float proStart, MonsterGroupData group) =>
-        (group.Level - 1) * growth * GrowthFactors.PerLevel(group.Star, group.Quality) + proStart;
+    /// <summary>A grown property: zero for any but health, attack, the two defences, hit and dodge.</summary>
+    /// <param name="healthGrowth">The growth of whichever property is computed.</param>
+    private static float PropertyFormula(
+        RoleProperty propertyType,
+        float healthGrowth,
+        float proStart,
+        int level,
+        int star,
+        int quality
+    ) =>
+        propertyType
+            is RoleProperty.Ap
+                or RoleProperty.Dpp
+                or RoleProperty.Dmp
+                or RoleProperty.Hp
+                or RoleProperty.Tp
+                or RoleProperty.Dtp
+            ? (level - 1) * healthGrowth * GrowthFactors.PerLevel(star, quality) + proStart
+            : 0;
 
-    private static SkillData?[] PassiveSkills(RoleData monster) =>
-        [
-            monster.Skill3 == 0 ? null : Table.GetPassiveSkillData(monster.Skill3),
-            monster.Skill4 == 0 ? null : Table.GetPassiveSkillData(monster.Skill4),
-            monster.GodSkill0 == 0 ? null : Table.GetGodPassiveSkillData(monster.GodSkill0),
-            monster.GodSkill1 == 0 ? null : Table.GetGodPassiveSkillData(monster.GodSkill1),
-        ];
-
-    private static int GetSkillProperty(RoleProperty type, SkillData?[] passives)
+    /// <summary>What the two passive skills and the two god passive skills add to one property, in whole units.</summary>
+    private static int GetSkillProperty(RoleProperty type, int paSkill1, int paSkill2, int godSkill1, int godSkill2)
     {
         var sum = 0f;
-        foreach (var skill in passives)
+        Add(paSkill1 == 0 ? null : Table.GetPassiveSkillData(paSkill1));
+        Add(paSkill2 == 0 ? null : Table.GetPassiveSkillData(paSkill2));
+        Add(godSkill1 == 0 ? null : Table.GetGodPassiveSkillData(godSkill1));
+        Add(godSkill2 == 0 ? null : Table.GetGodPassiveSkillData(godSkill2));
+        return (int)sum;
+
+        void Add(SkillData? skill)
         {
             if (skill?.PassivePropertyType1 == type)
                 sum += skill.PassivePropertyValue1;
             if (skill?.PassivePropertyType2 == type)
                 sum += skill.PassivePropertyValue2;
         }
-        return (int)sum;
     }
 }

@@ -61,6 +61,9 @@ public sealed partial class Game : Behaviour
     /// <summary>The template of the shared item cell.</summary>
     public SceneObject mBagItemPrefab => field ??= PanelTools.Template("UiBagItem");
 
+    /// <summary>The atlases that panels pick icons from.</summary>
+    public AtlasAllPrefab m_atlasALlPrefab { get; } = new();
+
     /// <summary>Runs a routine that outlives scenes and panels.</summary>
     public Routine starupStartTask(IEnumerator task) => StartRoutine(task);
 

@@ -1,3 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Lanternfall.Client;
 
 public enum ERenderEfficient
@@ -8,7 +12,7 @@ public enum ERenderEfficient
 }
 
 /// <summary>Names and small helpers that many features share.</summary>
-public static class ParameterDef
+public static partial class ParameterDef
 {
     public const int LAYER_EFFECT = 20;
 
@@ -78,30 +82,108 @@ public static class ParameterDef
 
     public static void SetChildLayer(SceneObject t, int layer) => t.SetLayerDeep(layer);
 
-    public static void RemoveChildrenNodes(SceneObject? objRoot) => objRoot?.DestroyChildren();
+    /// <summary>Scratch list of <see cref="RemoveChildrenNodes"/>.</summary>
+    private static readonly List<SceneObject> m_slistRemoveObjects = [];
 
-    /// <summary>The first object of this name in the scene, active or not.</summary>
-    public static SceneObject? SceneFindObject(string strName) =>
-        Scenes.Roots.Select(root => TranFindObjectChild(root, strName)).FirstOrDefault(match => match is not null);
+    /// <summary>Destroys the children, and keeps the object.</summary>
+    public static void RemoveChildrenNodes(SceneObject? objRoot)
+    {
+        if (!objRoot.Exists())
+            return;
+        m_slistRemoveObjects.AddRange(objRoot.Children);
+        foreach (var child in m_slistRemoveObjects)
+            child.Destroy();
+        m_slistRemoveObjects.Clear();
+    }
 
-    public static SceneObject? TranFindObjectChild(SceneObject tran, string strName) =>
-        tran.Name == strName ? tran : tran.FindByName(strName);
+    /// <summary>The first object of this name in the scene, active or not: root by root, each depth first.</summary>
+    public static SceneObject? SceneFindObject(string strName)
+    {
+        foreach (var root in Scenes.Roots)
+            if (TranFindObjectChild(root, strName, out var objFind))
+                return objFind;
+        return null;
+    }
 
-    // All atlases share one namespace and grey is a flag, so the four kinds of icon are set alike.
+    /// <summary>Looks through one subtree depth first: the object before its children, the children in order.</summary>
+    public static bool TranFindObjectChild(
+        SceneObject tran,
+        string strName,
+        [NotNullWhen(true)] out SceneObject? objFind
+    )
+    {
+        objFind = tran.Name == strName ? tran : tran.FindByName(strName);
+        return objFind is not null;
+    }
 
-    public static void SetSkillAtlasAndIcon(Sprite sprite, string strIcon) => SetIcon(sprite, strIcon);
+    // Skill icons from 1040 on, head icons from 1000 on and items named by a number of 3 or of 7 and more digits
+    // are in the second atlas of their kind.
 
-    public static void SetHeadAtlasAndIcon(Sprite sprite, string strIcon) => SetIcon(sprite, strIcon);
+    public static bool IsSkill2Atlas(string strIcon) =>
+        strIcon.Length == 6 && int.TryParse(strIcon[..4], CultureInfo.InvariantCulture, out var id) && id >= 1040;
 
-    public static void SetItemAtlasAndIcon(Sprite sprite, string strIcon) => SetIcon(sprite, strIcon);
+    public static bool IsHead2Atlas(string strIcon) =>
+        strIcon.Length > 4 && int.TryParse(strIcon[1..], CultureInfo.InvariantCulture, out var id) && id >= 1000;
 
-    public static void SetTalentAtlasAndIcon(Sprite sprite, string strIcon) => SetIcon(sprite, strIcon);
+    public static bool IsItem2Atlas(string strIcon) =>
+        (strIcon.Length > 6 || strIcon.Length == 3) && SignedDigits().IsMatch(strIcon);
 
-    public static void SetSkillAtlasFromIcon(Sprite sprite, bool bIsGrey) => sprite.Grey = bIsGrey;
+    public static void SetSkillAtlasAndIcon(Sprite sprite, string strIcon)
+    {
+        var atlases = BattleClientDebug.GetInstance()?.m_atlasALlPrefab ?? Atlases;
+        SetIcon(sprite, strIcon, IsSkill2Atlas(strIcon) ? atlases.atlasSkill2 : atlases.atlasSkill);
+    }
 
-    public static void SetHeadAtlasFromIcon(Sprite sprite, bool bIsGrey) => sprite.Grey = bIsGrey;
+    public static void SetSkillAtlasFromIcon(Sprite sprite, string strIcon, bool bIsGrey) =>
+        (
+            IsSkill2Atlas(strIcon)
+                ? bIsGrey
+                    ? Atlases.atlasSkillGrey2
+                    : Atlases.atlasSkill2
+                : bIsGrey
+                    ? Atlases.atlasSkillGrey
+                    : Atlases.atlasSkill
+        ).Apply(sprite);
 
-    public static void SetItemAtlasFromIcon(Sprite sprite, bool bIsGrey) => sprite.Grey = bIsGrey;
+    public static void SetHeadAtlasAndIcon(Sprite sprite, string strIcon) =>
+        SetIcon(sprite, strIcon, IsHead2Atlas(strIcon) ? Atlases.atlasHead2 : Atlases.atlasCardhead);
 
-    private static void SetIcon(Sprite sprite, string icon) => (sprite.SpriteName, sprite.Grey) = (icon, false);
+    public static void SetHeadAtlasFromIcon(Sprite sprite, string strIcon, bool bIsGrey) =>
+        (
+            IsHead2Atlas(strIcon)
+                ? bIsGrey
+                    ? Atlases.atlasHeadGrey2
+                    : Atlases.atlasHead2
+                : bIsGrey
+                    ? Atlases.atlasCardheadGrey
+                    : Atlases.atlasCardhead
+        ).Apply(sprite);
+
+    public static void SetItemAtlasAndIcon(Sprite sprite, string strIcon) =>
+        SetIcon(sprite, strIcon, IsItem2Atlas(strIcon) ? Atlases.atlasItems2 : Atlases.atlasItems);
+
+    public static void SetItemAtlasFromIcon(Sprite sprite, string strIcon, bool bIsGrey) =>
+        (
+            IsItem2Atlas(strIcon)
+                ? bIsGrey
+                    ? Atlases.atlasItemsGrey2
+                    : Atlases.atlasItems2
+                : bIsGrey
+                    ? Atlases.atlasItemsGrey
+                    : Atlases.atlasItems
+        ).Apply(sprite);
+
+    public static void SetTalentAtlasAndIcon(Sprite sprite, string strIcon) =>
+        SetIcon(sprite, strIcon, Atlases.atlasTalent);
+
+    private static AtlasAllPrefab Atlases => Game.Ins.m_atlasALlPrefab;
+
+    private static void SetIcon(Sprite sprite, string icon, UIAtlas atlas)
+    {
+        sprite.SpriteName = icon;
+        atlas.Apply(sprite);
+    }
+
+    [GeneratedRegex(@"^[+-]?\d*$")]
+    private static partial Regex SignedDigits();
 }

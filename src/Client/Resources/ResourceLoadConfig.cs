@@ -39,11 +39,13 @@ public static partial class ResourceLoadConfig
     /// <summary>The bundle server unless the start-up configuration names another.</summary>
     public static string HTTP_RESOURCE_PATH { get; set; } = "localhost" + ServerPath;
 
+    private static string? m_ResourcesURLPath;
+
     /// <summary>The host, port and path of the bundle server, with no scheme and no closing slash.</summary>
     public static string ResourcesURLPath
     {
-        get => string.IsNullOrEmpty(field) ? HTTP_RESOURCE_PATH : field;
-        set;
+        get => string.IsNullOrEmpty(m_ResourcesURLPath) ? HTTP_RESOURCE_PATH : m_ResourcesURLPath;
+        set => m_ResourcesURLPath = value;
     }
 
     /// <summary>The folder of the bundles that come with the game, which is where the Workbench packs them.</summary>

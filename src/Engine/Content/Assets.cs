@@ -34,15 +34,21 @@ public static class Assets
 
     /// <summary>Like <see cref="Load"/>, for an asset that may well not exist: nothing is logged.</summary>
     public static T? TryLoad<T>(string path)
-        where T : class
-    {
-        var key = (typeof(T), path.ToLowerInvariant());
-        if (Cache.TryGetValue(key, out var cached) && !Liveness.IsGone(cached))
-            return (T)cached;
+        where T : class => (T?)TryLoad(typeof(T), path);
 
-        foreach (var (kind, load) in Loaders)
+    /// <summary>Like <see cref="Load{T}"/>, for a kind known only when the game runs.</summary>
+    public static object? Load(Type kind, string path) => TryLoad(kind, path) ?? Miss<object>(path);
+
+    /// <summary>Like <see cref="TryLoad{T}"/>, for a kind known only when the game runs.</summary>
+    public static object? TryLoad(Type kind, string path)
+    {
+        var key = (kind, path.ToLowerInvariant());
+        if (Cache.TryGetValue(key, out var cached) && !Liveness.IsGone(cached))
+            return cached;
+
+        foreach (var (loaded, load) in Loaders)
         {
-            if (kind != typeof(T) || load(path) is not T asset)
+            if (loaded != kind || load(path) is not { } asset || !kind.IsInstanceOfType(asset))
                 continue;
             if (asset is SceneObject template)
                 template.TemplatePath ??= path;

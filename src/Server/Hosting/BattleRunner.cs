@@ -78,7 +78,7 @@ internal sealed class BattleRunner : IDisposable
 
     private void Serve()
     {
-        var setup = HostHelper.DefaultInitData(ReadScript, logError: fault => _options.LogError(fault));
+        var setup = HostSetup.Of(ReadScript, logError: fault => _options.LogError(fault));
         setup.hostType = HostType.Server;
         GetHost.Get().Init(setup);
         foreach (var battle in _battles.GetConsumingEnumerable())

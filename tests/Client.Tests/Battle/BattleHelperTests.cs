@@ -23,3 +23,29 @@ public sealed class BattleHelperTests
         Assert.Equal([false, false], Enumerable.Range(0, 2).Select(_ => counter.Try()));
     }
 }
+
+public sealed class HostSetupTests
+{
+    [Fact]
+    public void The_games_host_set_up_is_silent_and_reads_scripts_through_their_groups()
+    {
+        var data = HostHelper.DefaultInitData(bLogToFile: false, islocal: false);
+        var folder = Path.TrimEndingDirectorySeparator(Runtime.DataFolder);
+
+        Assert.Equal((HostType.Client, false, false), (data.hostType, data.debug, data.log));
+        Assert.Equal(
+            (folder + "/Resources_old/Csv/", folder + "/Resources/Csv/SkillExp/", Path.GetFullPath(folder + "/../..")),
+            (data.tablePath, data.expPath, data.logPath)
+        );
+        Assert.NotNull(data.Log);
+
+        // The text before the first group is dropped; the groups come as the file has them.
+        var file = Assets.ReadText($"{Rules.SkillScripts.Folder}/aldric1038.txt")!;
+        var script = data.GetExpString("aldric1038")!;
+        Assert.StartsWith("#", script, StringComparison.Ordinal);
+        Assert.Equal(
+            file.Split('#').Skip(1).Where(piece => piece.Split("//")[0].Trim().Length > 0),
+            script.Split('#').Skip(1)
+        );
+    }
+}

@@ -60,6 +60,13 @@ public sealed class BundleChainTests : ResourceTest
         RunAndFetchFox();
         RunAndFetchFox();
         Assert.Equal([VersionFile, FoxFile], Requests);
+
+        // The empty text itself never becomes ready, and is not fetched again.
+        var version = (TextResource)ResourceDownManager.me.getResource(ResourceLoadType.Text, "version")!;
+        for (var frame = 0; frame < 90; frame++)
+            Step();
+        Assert.Equal(("", false, null), (version.text, version.readyToUse(), version.Text));
+        Assert.Equal([VersionFile, FoxFile], Requests);
     }
 
     [Fact]
@@ -100,6 +107,22 @@ public sealed class BundleChainTests : ResourceTest
             File.ReadAllBytes(served),
             File.ReadAllBytes(ResourceLoadConfig.GetLocalResFilePath(fox.type, fox.name))
         );
+    }
+
+    [Fact]
+    public void AHandOverWithoutARequestOrWithAnErrorIsFetchedAgainFromTheServer()
+    {
+        Publish("fox");
+        FetchVersions();
+        var fox = (ActorResource)ResourceDownManager.me.getResource(ResourceLoadType.Actor, "Fox")!;
+        RunUntil(fox.readyToUse);
+        Requests.Clear();
+
+        ActorResource lost = new() { type = ResourceLoadType.Actor, name = "Fox" };
+        lost.loadCompletedHandler(null);
+        Assert.False(lost.readyToUse());
+        RunUntil(lost.readyToUse);
+        Assert.Equal([FoxFile], Requests);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class LoadSequenceTests : ResourceTest
         Table<CardTableData>.me.Clear();
 
         Assert.Equal(119, RunSequence());
+        Assert.Equal(119, _announcedInFrames.Distinct().Count());
         Assert.NotEmpty(Table<CardTableData>.me.datas);
         Assert.Empty(Requests);
     }
@@ -88,11 +89,21 @@ public sealed class LoadSequenceTests : ResourceTest
         GameBundles.Pack(ServerFolder);
     }
 
+    /// <summary>The frame of each table's announcement.</summary>
+    private readonly List<int> _announcedInFrames = [];
+
     /// <returns>How many tables had been announced when the load completed.</returns>
     private int RunSequence()
     {
         var (announced, atCompletion) = (0, -1);
-        ObserverEvent.AddEventListener(eEventType.LoadCsvProgress, _ => announced++);
+        ObserverEvent.AddEventListener(
+            eEventType.LoadCsvProgress,
+            _ =>
+            {
+                announced++;
+                _announcedInFrames.Add(Clock.Frame);
+            }
+        );
         ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => atCompletion = announced);
 
         var sequence = Routine.Start(this, TableManager.me.Init());

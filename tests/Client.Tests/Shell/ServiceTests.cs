@@ -1,4 +1,5 @@
 using Lanternfall.Client.SLG;
+using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Client.Tests;
 
@@ -96,6 +97,22 @@ public sealed class ServiceTests : ShellTest
             });
 
         Assert.True(left.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+    }
+
+    [Fact]
+    public void Each_grey_atlas_follows_its_twin_and_greys_what_it_draws()
+    {
+        var atlases = new AtlasAllPrefab().All;
+        Assert.Equal(30, atlases.Count);
+        for (var i = 1; i < atlases.Count; i++)
+            if (atlases[i].isGrey)
+                Assert.Equal((atlases[i - 1].name, false), (atlases[i].name, atlases[i - 1].isGrey));
+
+        Sprite icon = new() { SpriteName = "104001" };
+        ParameterDef.SetSkillAtlasFromIcon(icon, icon.SpriteName, bIsGrey: true);
+        Assert.True(icon.Grey);
+        ParameterDef.SetSkillAtlasAndIcon(icon, "103901");
+        Assert.Equal(("103901", false), (icon.SpriteName, icon.Grey));
     }
 
     [Fact]

@@ -9,6 +9,25 @@ public sealed class UtilityTests
     public void A_build_names_its_project_from_its_arguments(string[] args, string name) =>
         Assert.Equal(name, Function.GetProjectName(args));
 
+    [Theory]
+    [InlineData("104001", true, true, false)]
+    [InlineData("103999", false, true, false)]
+    [InlineData("10401", false, false, false)]
+    [InlineData("h1000", false, true, false)]
+    [InlineData("h0999", false, false, false)]
+    [InlineData("h999", false, false, false)]
+    [InlineData("120", false, false, true)]
+    [InlineData("1200001", false, true, true)]
+    [InlineData("-1200001", false, true, true)]
+    [InlineData("12000", false, true, false)]
+    [InlineData("12a0001", false, false, false)]
+    [InlineData("", false, false, false)]
+    public void Icon_names_pick_the_second_atlas_of_their_kind(string icon, bool skill, bool head, bool item) =>
+        Assert.Equal(
+            (skill, head, item),
+            (ParameterDef.IsSkill2Atlas(icon), ParameterDef.IsHead2Atlas(icon), ParameterDef.IsItem2Atlas(icon))
+        );
+
     [Fact]
     public void A_build_copies_a_folder_whole_and_deletes_it()
     {

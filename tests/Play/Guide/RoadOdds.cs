@@ -51,7 +51,7 @@ internal sealed class RoadOdds
             {
                 var host = GetHost.Get();
                 host.Init(
-                    HostHelper.DefaultInitData(
+                    HostSetup.Of(
                         script => SkillScripts.Read(ProjectFolders.BuiltContent, script),
                         logError: error => throw new InvalidDataException(error)
                     )

@@ -111,9 +111,14 @@ public sealed class IslandScenarios
             game.UntilAnswered();
             game.Read(" attacked your island, and was beaten off.");
             Assert.DoesNotContain(game.Texts, text => text.Contains("and took it", StringComparison.Ordinal));
-            // The attack came an hour or two after the taking, and the game's clock followed the server's on: the
-            // record is told as hours ago, never as ahead of now.
-            Assert.Contains(game.Texts, text => text.EndsWith("h ago", StringComparison.Ordinal));
+            // The attack came one to three hours after the taking, as the server draws it from the second of the
+            // taking, and the game's clock followed the server's on: the record is told as some time ago, never as
+            // ahead of now.
+            Assert.Contains(
+                game.Texts,
+                text =>
+                    text.EndsWith("h ago", StringComparison.Ordinal) || text.EndsWith("m ago", StringComparison.Ordinal)
+            );
             Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
             // The well closes around its one record: no bare band below it.
             var well = log.Root.Require("ScrollViewBody").ScreenBounds();

@@ -30,7 +30,7 @@ public sealed class ServerBattleTests
             },
         ]);
         Table<MonsterGroupData>.me.Fill([Group(FirstWave), Group(SecondWave)]);
-        GetHost.Get().Init(HostHelper.DefaultInitData(_ => ""));
+        GetHost.Get().Init(HostSetup.Of(_ => ""));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ internal sealed class OpeningRecording(string source, string output)
     {
         var host = GetHost.Get();
         host.Init(
-            HostHelper.DefaultInitData(
+            HostSetup.Of(
                 script => SkillScripts.Read(output, script),
                 logError: fault => throw new ContentException(ConfigFile, fault)
             )

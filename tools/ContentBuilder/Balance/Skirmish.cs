@@ -61,7 +61,7 @@ internal sealed class Skirmish(string dataFolder)
     {
         var host = GetHost.Get();
         host.Init(
-            HostHelper.DefaultInitData(
+            HostSetup.Of(
                 name => _scripts.GetOrAdd(name, script => SkillScripts.Read(dataFolder, script)),
                 logError: fault => throw new InvalidDataException(fault)
             )

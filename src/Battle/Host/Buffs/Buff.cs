@@ -143,10 +143,16 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     private void ApplyEffects(Predicate<BufferEffectType> isDue, int factor = 1)
     {
         if (isDue(data.EffectType1))
-            ApplyEffect(data.EffectProperty1, data.EffectValue1 * factor);
+            ApplyEffect1(factor);
         if (isDue(data.EffectType2))
-            ApplyEffect(data.EffectProperty2, data.EffectValue2 * factor);
+            ApplyEffect2(factor);
     }
+
+    /// <summary>Applies the first effect, its value times <paramref name="factor"/>.</summary>
+    public void ApplyEffect1(int factor) => ApplyEffect(data.EffectProperty1, data.EffectValue1 * (long)factor);
+
+    /// <summary>Applies the second effect, its value times <paramref name="factor"/>.</summary>
+    public void ApplyEffect2(int factor) => ApplyEffect(data.EffectProperty2, data.EffectValue2 * (long)factor);
 
     private void ApplyEffect(RoleProperty property, long changeValue)
     {

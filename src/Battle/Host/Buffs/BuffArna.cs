@@ -7,6 +7,20 @@ internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Rol
     public override void OnAttached()
     {
         base.OnAttached();
+        BuffAttachedReleaseBuffToTargets();
+    }
+
+    public override void OnDetached()
+    {
+        base.OnDetached();
+        RemoveBuffWhenRoleDeath();
+    }
+
+    /// <summary>Gives the follow-up buff to every role that the aura aims at.</summary>
+    public void BuffAttachedReleaseBuffToTargets()
+    {
+        if (data.BuffType != BuffType.Aura)
+            return;
         foreach (var target in SelectTargets())
         {
             if (target is null)
@@ -16,11 +30,15 @@ internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Rol
         }
     }
 
-    public override void OnDetached()
+    /// <summary>Takes the follow-up buffs that this aura gave back from the roles that it aims at now.</summary>
+    /// <returns>Whether the buff is an aura, and so looked for them.</returns>
+    public bool RemoveBuffWhenRoleDeath()
     {
-        base.OnDetached();
+        if (data.BuffType != BuffType.Aura)
+            return false;
         foreach (var target in SelectTargets())
             target?.RemoveBuffByCaster(suffer, this);
+        return true;
     }
 
     private static readonly BattleEventType[] Kinds = [BattleEventType.RoleEnterBattle];
@@ -39,10 +57,10 @@ internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Rol
             TryAddBuffTo(newcomer);
     }
 
-    private void TryAddBuffTo(Role target) =>
+    public void TryAddBuffTo(Role target) =>
         BuffFactory.New(data.ReleaseBuffId, suffer, casterBuff: this)?.TryAttach(target);
 
-    private Camp? GetTargetCamp() =>
+    public Camp? GetTargetCamp() =>
         data.TargetCamp switch
         {
             TargetCamp.Foe => suffer.foeCamp,

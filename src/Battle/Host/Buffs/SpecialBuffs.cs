@@ -6,13 +6,25 @@ internal sealed class BuffBianShenQiShi(BuffData data, Role caster, Buff? caster
     public override void OnAttached()
     {
         base.OnAttached();
-        suffer.TryAddBuffById(BuffIds.Transformed);
-        suffer.SwitchScirpt(1);
+        BianShenQiShi();
     }
 
     public override void OnDetached()
     {
         base.OnDetached();
+        BianShenQiShiOver();
+    }
+
+    /// <summary>Gives the carrier the transformed form's own buff, and its second script.</summary>
+    public void BianShenQiShi()
+    {
+        suffer.TryAddBuffById(BuffIds.Transformed);
+        suffer.SwitchScirpt(1);
+    }
+
+    /// <summary>Back to the first script, once no transformation is left on the carrier.</summary>
+    public void BianShenQiShiOver()
+    {
         if (!suffer.HasBuffOfType(BuffStatusType.BianShenQiShi))
             suffer.SwitchScirpt(0);
     }

@@ -35,6 +35,18 @@ internal sealed class BigSkillQueue : EventReceiver
 
     public ManualInputData? Dequeue() => queue.TryDequeue(out var input) ? input : null;
 
+    /// <summary>Drops the first pending input of a station, if there is one.</summary>
+    public void RemoveSkill(int roleIndex)
+    {
+        List<ManualInputData> pending = [.. queue];
+        var first = pending.FindIndex(input => input.Roleidx == roleIndex);
+        if (first < 0)
+            return;
+        pending.RemoveAt(first);
+        queue.Clear();
+        pending.ForEach(queue.Enqueue);
+    }
+
     public override IReadOnlyList<BattleEventType> Hears { get; } =
     [BattleEventType.RolePropertyChanged, BattleEventType.RoleBuffRemoved];
 

@@ -16,10 +16,10 @@ internal sealed class GodAnimalController : BattleController
     public bool manualCall;
 
     /// <summary>Replaces the test of whether the player's god enters now.</summary>
-    public Func<bool>? DelegateCanAnimal0Enter;
+    public Func<bool>? delegateCanAnimal0Enter;
 
     /// <summary>Runs in place of <see cref="RealProcessAnimalEnter"/>.</summary>
-    public Action? DelegateProcessAnimalEnter;
+    public Action? delegateProcessAnimalEnter;
 
     private Role? hasInBattleAnimal0;
     private Role? hasInBattleAnimal1;
@@ -38,8 +38,8 @@ internal sealed class GodAnimalController : BattleController
         lastSkill = null;
         roundOfBattleEnter = 0;
         manualCall = m_bIsAnimalLeaveStep = false;
-        DelegateCanAnimal0Enter = null;
-        DelegateProcessAnimalEnter = null;
+        delegateCanAnimal0Enter = null;
+        delegateProcessAnimalEnter = null;
     }
 
     public override IReadOnlyList<BattleEventType> Hears { get; } =
@@ -70,10 +70,10 @@ internal sealed class GodAnimalController : BattleController
 
     public void ProcessAnimalEnter()
     {
-        if (DelegateProcessAnimalEnter is null)
+        if (delegateProcessAnimalEnter is null)
             RealProcessAnimalEnter();
         else
-            DelegateProcessAnimalEnter();
+            delegateProcessAnimalEnter();
     }
 
     /// <returns>The god that entered.</returns>
@@ -144,7 +144,7 @@ internal sealed class GodAnimalController : BattleController
     }
 
     private bool CanAnimal0Enter() =>
-        DelegateCanAnimal0Enter?.Invoke() ?? (IsAnimal0Ready && (Battle.me.isAutoBattle || manualCall));
+        delegateCanAnimal0Enter?.Invoke() ?? (IsAnimal0Ready && (Battle.me.isAutoBattle || manualCall));
 
     private bool CanAnimal1Enter() => hasInBattleAnimal1 is null && IsCharged(Battle.me.AnimyCamp.GetCampAnimal());
 

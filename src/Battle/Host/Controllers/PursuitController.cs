@@ -81,8 +81,18 @@ internal sealed class PursuitController : BattleController
         return skill is not null && DrawChance(skill.pursuitData) ? skill : null;
     }
 
-    private static Role? Fastest(Camp camp, Predicate<Role> filter) =>
-        camp.All().Where(role => filter(role) && !role.hasSkilled && role.CanAttack).MaxBy(role => role.data.Sp);
+    /// <summary>The candidate who moves first: higher speed, then the lower station.</summary>
+    private static Role? Fastest(Camp camp, Predicate<Role> filter)
+    {
+        List<Role> candidates = [];
+        AddPursuitRoleToCandidate(candidates, camp, filter);
+        candidates.Sort(Battle.CompareRoleBySp);
+        return candidates.FirstOrDefault();
+    }
+
+    /// <summary>Adds the fighters of the camp that stand, have not acted in this step, can attack and pass the filter.</summary>
+    private static void AddPursuitRoleToCandidate(List<Role> list, Camp camp, Predicate<Role> filter) =>
+        list.AddRange(camp.All().Where(role => filter(role) && !role.hasSkilled && role.CanAttack));
 
     private static bool FilterPursuitRoleWithOnlyType3(Role role) => role is { pursuit3: not null, pursuit4: null };
 
@@ -99,7 +109,8 @@ internal sealed class PursuitController : BattleController
         );
         var strike = skill.role.expGroupSet.Get((SkillExpGroupUseage)skill.index);
         var release =
-            strike?.GetByType<SkillExp_ReleaseSkill>()?.delay ?? strike?.GetByType<SkillExp_FireBullet>()?.delay;
-        return flight?.GetByType<SkillExp_PlayAnimation>()?.m_fHitTime - release;
+            strike?.GetByType(SkillExpType.ReleaseSkill)?.delay ?? strike?.GetByType(SkillExpType.FireBullet)?.delay;
+        var hitTime = (flight?.GetByType(SkillExpType.PlayAnimation) as SkillExp_PlayAnimation)?.m_fHitTime;
+        return (long?)(hitTime * TimeUnitsPerSecond) - release;
     }
 }

@@ -46,7 +46,13 @@ internal sealed class ExecReleaseSkill(
         foreach (var target in skillProcessData.skillTargets)
         {
             if (target is not null)
-                Settlement.SkillSettlement(skillProcessData.skill, target, isFirstReleaseSkill, isLastReleaseSkill);
+                Settlement.SkillSettlement(
+                    skillProcessData.skill,
+                    skillProcessData.skill.role,
+                    target,
+                    isFirstReleaseSkill,
+                    isLastReleaseSkill
+                );
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Two players' lineups meet, and fatigue hurries a long fight along. Also runs the sea routes' battles.</summary>
-internal sealed class ArenaBattleController : BattleFlowController
+internal sealed class ArenaBattleController : PvpBattleController
 {
     protected override BattleTiredLevel? FatigueAfter(int round) =>
         round switch

@@ -8,6 +8,9 @@ internal abstract class PveBattleController : BattleFlowController
     /// <summary>A wave has been cleared, and the next has not come yet.</summary>
     private bool canBanchStart;
 
+    /// <summary>Declared; nothing uses it.</summary>
+    protected bool hasAddMonsterBigSkil;
+
     /// <summary>Whether time is up. A mode with a limit of its own applies it to the last wave only.</summary>
     protected virtual bool IsOutOfTime => battle.IsOutOfRounds;
 

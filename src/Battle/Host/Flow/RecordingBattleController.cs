@@ -20,11 +20,11 @@ internal abstract class RecordingBattleController : PveBattleController
         {
             manuals = input.manuals;
             callAnimalStep = input.callAnimalStep;
-            gods.DelegateCanAnimal0Enter = CanAnimal0Enter;
+            gods.delegateCanAnimal0Enter = CanAnimal0Enter;
         }
         else
         {
-            gods.DelegateProcessAnimalEnter = ProcessAnimalEnter;
+            gods.delegateProcessAnimalEnter = ProcessAnimalEnter;
         }
         base.InitBattle(input);
     }

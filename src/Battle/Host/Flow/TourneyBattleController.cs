@@ -1,15 +1,35 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>Up to three duellists a side fight one pair at a time. The winner stays on; the loser hands on its energy.</summary>
-internal sealed class TourneyBattleController : BattleFlowController
+internal sealed class TourneyBattleController : PvpBattleController
 {
     private const int Duellists = 3;
     private const int VictorHealDivisor = 10;
 
+    /// <summary>The energy that a fallen duellist hands on to the next of its side.</summary>
+    private long selfMp;
+    private long targetMp;
+
+    /// <summary>Set, and never read.</summary>
+    private int TourneyStep;
+
     /// <summary>The number of finished duels.</summary>
     private int TourneyRound;
-    private int selfIndex = (int)Stations.PlayerIndex0;
-    private int targetIndex = (int)Stations.MonsterIndex0;
+    private int selfIndex;
+    private int targetIndex;
+
+    public TourneyBattleController() => Reset();
+
+    /// <summary>Back to the first pair, with no duel finished.</summary>
+    public void Reset() =>
+        (selfMp, targetMp, TourneyStep, TourneyRound, selfIndex, targetIndex) = (
+            0,
+            0,
+            10,
+            0,
+            (int)Stations.PlayerIndex0,
+            (int)Stations.MonsterIndex0
+        );
 
     private Role? selfRole => battle.roles[selfIndex];
     private Role? targetRole => battle.roles[targetIndex];
@@ -83,9 +103,15 @@ internal sealed class TourneyBattleController : BattleFlowController
         if (IsDuelOutOfRounds || (self.isDeath && target.isDeath))
             ReplaceBoth(self, target);
         else if (self.isDeath)
-            Replace(self, ++selfIndex, victor: target);
+        {
+            selfMp = self.data.Mp;
+            Replace(self, ++selfIndex, selfMp, victor: target);
+        }
         else
-            Replace(target, ++targetIndex, victor: self);
+        {
+            targetMp = target.data.Mp;
+            Replace(target, ++targetIndex, targetMp, victor: self);
+        }
 
         // The turns and buff ticks of the running round carry on; only its number starts again.
         battle.round = 1;
@@ -96,7 +122,7 @@ internal sealed class TourneyBattleController : BattleFlowController
 
     private void ReplaceBoth(Role self, Role target)
     {
-        var (selfMp, targetMp) = (self.data.Mp, target.data.Mp);
+        (selfMp, targetMp) = (self.data.Mp, target.data.Mp);
         self.Death();
         target.Death();
         self.LeaveBattle();
@@ -105,10 +131,10 @@ internal sealed class TourneyBattleController : BattleFlowController
         Prepare(BringIn(++targetIndex, targetMp));
     }
 
-    private void Replace(Role fallen, int nextStation, Role victor)
+    private void Replace(Role fallen, int nextStation, long inheritedMp, Role victor)
     {
         fallen.LeaveBattle();
-        var successor = BringIn(nextStation, fallen.data.Mp);
+        var successor = BringIn(nextStation, inheritedMp);
         victor.ChangePropertity(RoleProperty.Hp, victor.data.MaxHp / VictorHealDivisor);
         Prepare(successor);
     }

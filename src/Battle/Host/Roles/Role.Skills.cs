@@ -19,6 +19,10 @@ internal sealed partial class Role
     public Skill? skill0 => skills[SkillSlot.Normal];
     public Skill? skill1 => skills[SkillSlot.Small];
     public Skill? skill2 => skills[SkillSlot.Big];
+    public Skill? skill3 => skills[SkillSlot.Passive1];
+    public Skill? skill4 => skills[SkillSlot.Passive2];
+    public Skill? skill5 => skills[SkillSlot.GodPassive1];
+    public Skill? skill6 => skills[SkillSlot.GodPassive2];
     public PursuitSkill? pursuit3 => skills[SkillSlot.Pursuit3] as PursuitSkill;
     public PursuitSkill? pursuit4 => skills[SkillSlot.Pursuit4] as PursuitSkill;
     public DeathSkill? deathSkill => skills[SkillSlot.Death] as DeathSkill;
@@ -99,8 +103,21 @@ internal sealed partial class Role
         AddSkill(data.GodSkill1, SkillSlot.GodPassive2, Table.GetGodPassiveSkillData);
     }
 
-    private void InitDeathSkill() =>
-        skills[SkillSlot.Death] = DeathSkillOf(skills[SkillSlot.Passive1]) ?? DeathSkillOf(skills[SkillSlot.Passive2]);
+    private void InitDeathSkill()
+    {
+        if (
+            GetDeathSkillId() is var (releaseSkillId, buffId)
+            && Table.GetSkillData(releaseSkillId) is { } skill
+            && Table.GetBuffData(buffId) is { } buff
+        )
+            skills[SkillSlot.Death] = new DeathSkill(skill, buff, this, SkillSlot.Death);
+    }
+
+    /// <summary>The death skill that the first passive skill releases through its buff, as (skill id, buff id).</summary>
+    private (int ReleaseSkillId, int BuffId)? GetDeathSkillId() => DeathSkillIdOf(skill3) ?? DeathSkillIdOf(skill4);
+
+    /// <summary>Empties a slot.</summary>
+    public void RemoveSkill(int index) => skills[index] = null;
 
     private void AddSkill(int skillid, int index, Func<int, SkillData?> lookUp)
     {
@@ -143,10 +160,10 @@ internal sealed partial class Role
         AddSkill(new PursuitSkill(attack, pursuit, this, index));
     }
 
-    private DeathSkill? DeathSkillOf(Skill? passive) =>
+    private static (int, int)? DeathSkillIdOf(Skill? passive) =>
         passive is { data.BuffId: not 0 }
         && Table.GetBuffData(passive.data.BuffId) is { ReleaseSkillId: not 0 } buff
-        && Table.GetSkillData(buff.ReleaseSkillId) is { Type: SkillType.Death } skill
-            ? new(skill, buff, this, SkillSlot.Death)
+        && Table.GetSkillData(buff.ReleaseSkillId) is { Type: SkillType.Death }
+            ? (buff.ReleaseSkillId, passive.data.BuffId)
             : null;
 }

@@ -13,12 +13,17 @@ internal sealed class ExpGroupSet
     private static Dictionary<string, ExpGroupSet>? _parsed;
 
     private readonly string _text;
-    private readonly SkillExpParserGroup?[] groups = new SkillExpParserGroup?[(int)SkillExpGroupUseage.behit + 1];
+
+    /// <summary>The file that was read.</summary>
+    public readonly string scriptName;
+
+    /// <summary>By usage value.</summary>
+    private readonly Dictionary<int, SkillExpParserGroup> groups = [];
 
     /// <exception cref="FormatException">A group is unknown or repeated, or a line cannot be read.</exception>
     public ExpGroupSet(string scriptName, string text)
     {
-        _text = text;
+        (this.scriptName, _text) = (scriptName, text);
         try
         {
             foreach (var piece in text.Split('#').Skip(1))
@@ -44,7 +49,7 @@ internal sealed class ExpGroupSet
         return script;
     }
 
-    public SkillExpParserGroup? Get(SkillExpGroupUseage usage) => groups[(int)usage];
+    public SkillExpParserGroup? Get(SkillExpGroupUseage usage) => groups.GetValueOrDefault((int)usage);
 
     private void AddGroup(string piece)
     {
@@ -56,6 +61,6 @@ internal sealed class ExpGroupSet
         if (Get(usage) is not null)
             throw new FormatException($"The group {usage} occurs twice.");
 
-        groups[(int)usage] = new(piece);
+        groups[(int)usage] = new(piece, (int)usage);
     }
 }

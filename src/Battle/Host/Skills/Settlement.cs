@@ -14,46 +14,51 @@ internal static class Settlement
     /// <summary>Three of the first heroes land no critical hits, and make no draw for one, up to this level.</summary>
     private const int LastLevelWithoutCriticals = 10;
 
-    /// <summary>The percentages by which the hits of a skill with several of them vary.</summary>
-    private static readonly long[] randomArray = [80, 85, 90, 95, 100, 105, 110, 115];
+    /// <summary>The percentages by which the hits of a skill with several of them vary. The draw is below 8, so the last never applies.</summary>
+    private static readonly long[] randomArray = [80, 85, 90, 95, 100, 105, 110, 115, 120];
 
-    public static void SkillSettlement(Skill skill, Role target, bool isFirstHit, bool isLastHit)
+    private const int SpreadDraw = 8;
+
+    public static void SkillSettlement(Skill casterSkill, Role caster, Role target, bool isFirstHit, bool isLastHit)
     {
-        var caster = skill.role;
-        OutReleaseSkill hit = new()
+        SettlementResult sr = new(caster, target, casterSkill)
         {
-            attackerIndex = caster.roleIndex,
-            definderIndex = target.roleIndex,
-            skillIndex = skill.index,
-            isHit = skill.IsHitSkill(),
-            isCure = skill.IsCureSkill(),
+            isHit = casterSkill.IsHitSkill(),
+            isCure = casterSkill.IsCureSkill(),
             isFirstHit = isFirstHit,
             isLastHit = isLastHit,
         };
         target.bIsLastHit = isLastHit;
-        if (hit.isHit)
-            CalculateDamage(hit, skill, caster, target);
-        if (hit.isCure)
-            CalculateCure(hit, skill, caster, target);
-        target.results.PushOutBase(target, hit);
+        if (sr.isHit)
+            CalculateDamage(sr, casterSkill, caster, target);
+        if (sr.isCure)
+            CalculateCure(sr, casterSkill, caster, target);
+        target.results.PushOutBase(target, sr.Record());
 
-        if (hit.isHit)
-            target.BeHit(new(caster, skill, isFirstHit));
-        if (hit.damage != 0)
-            target.BeDamage(new(caster, skill, hit.damage, hit.flyStatus, isFirstHit, isLastHit, hit.isCritical));
-        if (hit.cure != 0)
-            target.BeCure(new(caster, skill, hit.cure));
+        if (sr.isHit)
+        {
+            target.BeHit(new(caster, casterSkill, isFirstHit));
+            if (sr.damage != 0)
+                target.BeDamage(
+                    new(caster, casterSkill, sr.damage, sr.flyStatus, isFirstHit, isLastHit, sr.isCritical)
+                );
+        }
+        if (sr.isCure && sr.cure != 0)
+            target.BeCure(new(caster, casterSkill, sr.cure));
     }
 
     public static bool InvincibleImmuneJudgement(Role defender) => defender.HasBuffOfType(BuffStatusType.Invincible);
 
-    public static bool PhysicImmuneJudgement(Skill skill, Role defender) =>
+    public static bool InvincibleImmuneJudgement(Skill skill, Role attacker, Role defender) =>
+        InvincibleImmuneJudgement(defender);
+
+    public static bool PhysicImmuneJudgement(Skill skill, Role attacker, Role defender) =>
         skill.data.SkillDamageType == DamageType.PhysicDamage && defender.HasBuffOfType(BuffStatusType.PhyImmune);
 
-    public static bool MagicImmuneJudgement(Skill skill, Role defender) =>
+    public static bool MagicImmuneJudgement(Skill skill, Role attacker, Role defender) =>
         skill.data.SkillDamageType == DamageType.MagicDamage && defender.HasBuffOfType(BuffStatusType.MagImmune);
 
-    private static bool SkillImmuneJudgement(Skill skill, Role defender) =>
+    public static bool SkillImmuneJudgement(Skill skill, Role attacker, Role defender) =>
         skill.data.Type
             is SkillType.Normal
                 or SkillType.Small
@@ -62,52 +67,54 @@ internal static class Settlement
                 or SkillType.Pursuit4
         && defender.HasBuffOfType(BuffStatusType.SkillImmune);
 
-    private static void CalculateDamage(OutReleaseSkill hit, Skill skill, Role attacker, Role defender)
+    public static SettlementResult CalculateDamage(SettlementResult sr, Skill skill, Role attacker, Role defender)
     {
-        if (IsStopped(hit, skill, attacker, defender))
-            return;
+        sr.damage = 0;
+        if (IsStopped(sr, skill, attacker, defender))
+            return sr;
 
-        hit.flyStatus = PursuitController.FlyStatusSettlement(skill, attacker, defender, hit.isLastHit);
+        sr.flyStatus = PursuitController.FlyStatusSettlement(skill, attacker, defender, sr.isLastHit);
         var hits = HitCount(skill);
         var damage = PursuitController.AdjustDamage(DamageSettlement(skill, attacker, defender), skill) / hits;
-        if (hits > 1)
-            damage = damage * randomArray[attacker.dice.GetRandomNum(randomArray.Length)] / 100;
+        if (hits > 1 && attacker.battle.battleType != BattleType.BattleType_FakeBattle)
+            damage = damage * randomArray[attacker.dice.GetRandomNum(SpreadDraw)] / 100;
 
-        hit.isCritical = CriticalJudgement(attacker, defender);
-        if (hit.isCritical)
-            damage = damage * CriticalCalculate(defender) / Whole;
-        hit.baseDamage = damage;
+        sr.isCritical = CriticalJudgement(skill, attacker, defender);
+        if (sr.isCritical)
+            damage = damage * CriticalCalculate(skill, attacker, defender) / Whole;
+        (sr.baseDamage, sr.damageAdd) = (damage, 0);
 
-        hit.isJiSi = InstantDeathJudgement(skill, attacker);
-        if (hit.isJiSi)
+        sr.isJiSi = InstantDeathJudgement(skill, attacker);
+        if (sr.isJiSi)
             damage *= InstantDeathFactor;
 
         var shielded = Math.Min(damage + defender.GetDamageImmune() / hits, -1);
-        hit.lDamageImmune = Math.Abs(damage - shielded);
-        if (hits == 1 || hit.isLastHit)
+        sr.lDamageImmune = Math.Abs(damage - shielded);
+        if (hits == 1 || sr.isLastHit)
             defender.SetAidProtection(false);
 
-        hit.damage = attacker.battle.CheckBattleTired(RoleProperty.Hp, shielded);
-        GainEnergyFromDamage(defender, hit.damage);
+        sr.damage = attacker.battle.CheckBattleTired(RoleProperty.Hp, shielded);
+        GainEnergyFromDamage(defender, sr.damage);
+        return sr;
     }
 
     /// <summary>Marks the first thing that keeps the hit from landing, if anything does.</summary>
-    private static bool IsStopped(OutReleaseSkill hit, Skill skill, Role attacker, Role defender)
+    private static bool IsStopped(SettlementResult sr, Skill skill, Role attacker, Role defender)
     {
-        if (InvincibleImmuneJudgement(defender))
-            hit.isInvincibleImmune = true;
-        else if (PhysicImmuneJudgement(skill, defender))
-            hit.isPhysicImmune = true;
-        else if (MagicImmuneJudgement(skill, defender))
-            hit.isMagicImmune = true;
-        else if (SkillImmuneJudgement(skill, defender))
-            hit.isSkillImmune = true;
-        else if (defender.CanDodge() && DodgeJudgement(attacker, defender))
-            hit.isDodge = true;
+        if (InvincibleImmuneJudgement(skill, attacker, defender))
+            sr.isInvincibleImmune = true;
+        else if (PhysicImmuneJudgement(skill, attacker, defender))
+            sr.isPhysicImmune = true;
+        else if (MagicImmuneJudgement(skill, attacker, defender))
+            sr.isMagicImmune = true;
+        else if (SkillImmuneJudgement(skill, attacker, defender))
+            sr.isSkillImmune = true;
+        else if (defender.CanDodge() && DodgeJudgement(skill, attacker, defender))
+            sr.isDodge = true;
         else
             return false;
 
-        if (hit.isDodge)
+        if (sr.isDodge)
             defender.Dodge(skill);
         return true;
     }
@@ -123,7 +130,7 @@ internal static class Settlement
         return 1;
     }
 
-    private static long DamageSettlement(Skill skill, Role attacker, Role defender)
+    public static long DamageSettlement(Skill skill, Role attacker, Role defender)
     {
         var attack = Math.Max(attacker.data.Ap, 1);
         var defence = skill.data.SkillDamageType == DamageType.PhysicDamage ? defender.data.Dpp : defender.data.Dmp;
@@ -132,7 +139,7 @@ internal static class Settlement
         return attack * power / total + skill.data.AddDamage;
     }
 
-    private static bool DodgeJudgement(Role attacker, Role defender)
+    public static bool DodgeJudgement(Skill skill, Role attacker, Role defender)
     {
         var accuracy = Math.Max(attacker.data.Tp, 1);
         var evasion = Math.Max(defender.data.Dtp, 0);
@@ -140,7 +147,7 @@ internal static class Settlement
         return attacker.dice.IsRandomHit((int)(Whole - (float)hitRate));
     }
 
-    private static bool CriticalJudgement(Role attacker, Role defender)
+    public static bool CriticalJudgement(Skill skill, Role attacker, Role defender)
     {
         if (attacker.data is { Level: <= LastLevelWithoutCriticals, Id: 1001 or 1010 or 1031 })
             return false;
@@ -153,7 +160,8 @@ internal static class Settlement
         return true;
     }
 
-    private static long CriticalCalculate(Role defender) => Math.Max(CriticalFactor - defender.data.Dcp, Whole);
+    public static long CriticalCalculate(Skill skill, Role attacker, Role defender) =>
+        Math.Max(CriticalFactor - defender.data.Dcp, Whole);
 
     private static bool InstantDeathJudgement(Skill skill, Role attacker) =>
         attacker.battle.IsRaid
@@ -171,10 +179,11 @@ internal static class Settlement
         defender.TryChangePropertity(RoleProperty.Mp, Math.Max(gain, 1));
     }
 
-    private static void CalculateCure(OutReleaseSkill hit, Skill skill, Role attacker, Role defender)
+    public static SettlementResult CalculateCure(SettlementResult sr, Skill skill, Role attacker, Role defender)
     {
         // A cure is never larger for being critical, but a peer makes this draw and posts its event.
-        CriticalJudgement(attacker, defender);
-        hit.cure = attacker.data.Ap * skill.data.EffectValue / Whole + skill.data.AddDamage;
+        CriticalJudgement(skill, attacker, defender);
+        sr.cure = attacker.data.Ap * skill.data.EffectValue / Whole + skill.data.AddDamage;
+        return sr;
     }
 }

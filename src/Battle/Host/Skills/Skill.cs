@@ -132,8 +132,8 @@ internal class Skill
 
     private bool IsInvincibleORImmuneTargetRole(Role target) =>
         Settlement.InvincibleImmuneJudgement(target)
-        || Settlement.PhysicImmuneJudgement(this, target)
-        || Settlement.MagicImmuneJudgement(this, target);
+        || Settlement.PhysicImmuneJudgement(this, role, target)
+        || Settlement.MagicImmuneJudgement(this, role, target);
 
     private void RecordFire(Role?[] targets, int aidTarget)
     {

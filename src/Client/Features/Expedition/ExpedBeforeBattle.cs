@@ -415,8 +415,11 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     private SceneObject? LoadModel(int posIndex, int isMirror, string strModelName, float fModelScale)
     {
         if (
-            ParameterDef.TranFindObjectChild(trsBattleInformation!, $"{(Lanternfall.Battle.Stations)posIndex}")
-            is not { } station
+            !ParameterDef.TranFindObjectChild(
+                trsBattleInformation!,
+                $"{(Lanternfall.Battle.Stations)posIndex}",
+                out var station
+            )
         )
             return null;
         SceneObject holder = new("Model", station);

@@ -90,7 +90,7 @@ public sealed class UiGodSkillItem : UiCommon
 
         if ((Gods.mCardData?.card.Star ?? 0) < data.OpenStar)
         {
-            ParameterDef.SetSkillAtlasFromIcon(skillIcon, true);
+            ParameterDef.SetSkillAtlasFromIcon(skillIcon, skillIcon.SpriteName, true);
             btn.Active = goldObj.Active = false;
             OpenTiaoJian.Owner.Active = true;
             OpenTiaoJian.Text =
@@ -101,7 +101,7 @@ public sealed class UiGodSkillItem : UiCommon
         else
         {
             btnSpr.Grey = !isOpen;
-            ParameterDef.SetSkillAtlasFromIcon(skillIcon, false);
+            ParameterDef.SetSkillAtlasFromIcon(skillIcon, skillIcon.SpriteName, false);
             btn.Active = goldObj.Active = true;
             OpenTiaoJian.Owner.Active = false;
         }

@@ -22,16 +22,22 @@ public sealed class Bundle(string folder, IReadOnlyList<string> assetNames, IRea
 
     /// <summary>An asset by name; null if there is none of that type, or if the bundle has been unloaded.</summary>
     public T? LoadAsset<T>(string name)
-        where T : class
+        where T : class => LoadAsset(name, typeof(T)) as T;
+
+    /// <summary>An asset by name and kind; null if there is none of that kind, or if the bundle has been unloaded.</summary>
+    public object? LoadAsset(string name, Type kind)
     {
         if (_isUnloaded)
             return null;
-        if (typeof(T) == typeof(byte[]))
-            return files.GetValueOrDefault(folder + name) as T;
+        if (kind == typeof(byte[]))
+            return files.GetValueOrDefault(folder + name);
 
         Install();
-        return Assets.Load<T>(folder + name);
+        return Assets.Load(kind, folder + name);
     }
+
+    /// <summary>Whether the bundle lists an asset of this name.</summary>
+    public bool Contains(string name) => assetNames.Contains(name);
 
     /// <summary>Lays the bundle's files over the built-in content.</summary>
     public void Install()

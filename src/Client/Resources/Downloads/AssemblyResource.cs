@@ -25,15 +25,36 @@ public class AssemblyResource : Resource
     public T? mainData<T>()
         where T : class => bundle?.AssetNames is [var first, ..] ? bundle.LoadAsset<T>(first) : null;
 
-    public override void loadCompletedHandler(WebCall request)
+    public override void loadCompletedHandler(WebCall? request)
     {
-        bundle = m_bIsEncrypted ? m_acrBundle?.Result : BundleFile.Read(request.Bytes);
-        if (bundle is null)
+        if (request is null)
         {
-            Debuger.LogWarning($"loadCompletedHandler:no bundle in ({request.Url})");
+            bundle = null;
+            Debuger.LogWarning($"loadCompletedHandler:no request for ({name})");
             ResetResource();
             return;
         }
+        if (request.Error is { } error)
+        {
+            Debuger.LogError($"{error}_url({request.Url})");
+            ResetResource();
+            return;
+        }
+
+        bundle = m_bIsEncrypted ? m_acrBundle?.Result : BundleFile.Read(request.Bytes);
+        if (bundle is null)
+        {
+            Debuger.LogWarning(
+                m_bIsEncrypted
+                    ? $"loadCompletedHandler:no bundle from memory in ({request.Url})"
+                    : $"loadCompletedHandler:no bundle in ({request.Url})"
+            );
+            ResetResource();
+            return;
+        }
+        // A bundle unscrambled in memory makes all of its assets at once.
+        if (m_bIsEncrypted)
+            bundle.Install();
 
         m_aResContent = request.Bytes;
         ResourceClientEvent.DoDownloadCountDec(GetFileNameContainPrefix());

@@ -5,7 +5,7 @@ namespace Lanternfall.Client;
 /// <summary>Receives a finished request, whether or not it succeeded.</summary>
 public delegate void DwonloadCallback(DownloadManager.ResourceType type, string name, WebCall request);
 
-/// <summary>Fetches notices, outside the resource pipeline: one request for each call, with no retry.</summary>
+/// <summary>Fetches notices, and pictures and role files, outside the resource pipeline: one request for each call, with no retry.</summary>
 [OutlivesSession]
 public sealed class DownloadManager : SingletonBehaviour<DownloadManager>
 {
@@ -14,6 +14,9 @@ public sealed class DownloadManager : SingletonBehaviour<DownloadManager>
         Texture,
         Role,
     }
+
+    /// <summary>The folder below the game's address of each kind, by its value.</summary>
+    public readonly string[] paths = ["texture/", "role/"];
 
     /// <summary>The notice of a build without the platform SDK.</summary>
     public static string NoticeUrl => SDKParams.CN_HOST + SDKParams.PostURL;
@@ -26,15 +29,24 @@ public sealed class DownloadManager : SingletonBehaviour<DownloadManager>
         var url = Game.Ins.mMultiplatform
             ? $"{GameData.m_HostServerURL}notify?ver={new Random().Next(100, int.MaxValue)}"
             : NoticeUrl;
-        StartRoutine(FetchNotice(url, request => callback(type, name, request)));
+        StartRoutine(Fetch(url, $"DownNotifyloading:{url}", request => callback(type, name, request)));
     }
 
     public void DownTWNotifyload(ResourceType type, string name, DwonloadCallback callback) =>
-        StartRoutine(FetchNotice(TaiwanNoticeUrl, request => callback(type, name, request)));
+        StartRoutine(
+            Fetch(TaiwanNoticeUrl, $"DownNotifyloading:{TaiwanNoticeUrl}", request => callback(type, name, request))
+        );
 
-    private static IEnumerator FetchNotice(string url, Action<WebCall> onDone)
+    /// <summary>Fetches a picture or a role file from below the game's address; the kind is not checked.</summary>
+    public void Download(ResourceType type, string name, DwonloadCallback callback)
     {
-        Debuger.Log($"DownNotifyloading:{url}");
+        var url = Game.Ins.Urlpath + paths[(int)type] + name;
+        StartRoutine(Fetch(url, url, request => callback(type, name, request)));
+    }
+
+    private static IEnumerator Fetch(string url, string log, Action<WebCall> onDone)
+    {
+        Debuger.Log(log);
         var request = WebCall.Get(url);
         yield return request;
         onDone(request);

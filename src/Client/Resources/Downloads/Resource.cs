@@ -5,7 +5,7 @@ public interface IResource
 {
     string URL { get; }
 
-    void loadCompletedHandler(WebCall request);
+    void loadCompletedHandler(WebCall? request);
 
     void loadErrorHandler();
 }
@@ -52,7 +52,7 @@ public abstract class Resource : IResource
     public virtual bool update() => readyToUse() || assetLoadError;
 
     /// <summary>Takes a finished download.</summary>
-    public virtual void loadCompletedHandler(WebCall request) { }
+    public virtual void loadCompletedHandler(WebCall? request) { }
 
     /// <summary>Gives the load up for good.</summary>
     public virtual void loadErrorHandler() => (_data, assetLoadError) = (null, true);

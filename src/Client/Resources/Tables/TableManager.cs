@@ -52,17 +52,13 @@ public sealed class TableManager : Singleton<TableManager>
         yield return Wait.Seconds(0.01f);
     }
 
+    /// <summary>One table file a step, each announced once it is handed to its parse.</summary>
     private IEnumerator LoadTables()
     {
-        // A frame for each built-in file would hold the start for seconds. This still shows the bar moving.
-        const int TablesPerFrame = 20;
-        foreach (var batch in m_listLoadTables.Chunk(TablesPerFrame))
+        foreach (var table in m_listLoadTables)
         {
-            foreach (var table in batch)
-            {
-                yield return table.Loading();
-                ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
-            }
+            yield return table.Loading();
+            ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
             yield return null;
         }
     }

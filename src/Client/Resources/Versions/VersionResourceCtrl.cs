@@ -18,7 +18,20 @@ public sealed class VersionResourceCtrl
         ResourceDownManager.me.getResource(ResourceLoadType.Text, VERSION_FILE);
     }
 
-    public bool IsEnd() => m_bIsEnd;
+    /// <summary>
+    /// The step is done. A version file that arrives empty never becomes ready, so it is never announced: the step then
+    /// ends here, with no current versions, and no cached copy counts as current.
+    /// </summary>
+    public bool IsEnd()
+    {
+        if (!m_bIsEnd && m_bIsStart && IsVersionFileEmpty())
+            onDateLoaded(ResourceLoadType.Text, VERSION_FILE);
+        return m_bIsEnd;
+    }
+
+    private static bool IsVersionFileEmpty() =>
+        ResourceDownManager.me.isResourceLoaded(ResourceLoadType.Text, VERSION_FILE)
+        && ResourceDownManager.me.getResource(ResourceLoadType.Text, VERSION_FILE) is TextResource { text: "" };
 
     private void onDateLoaded(ResourceLoadType kind, string name)
     {

@@ -25,7 +25,7 @@ public sealed partial class BattleClientDebug
 
     /// <summary>The simulation's default set-up, with its three logs going to the check log.</summary>
     public static InitData CheckSetup() =>
-        HostHelper.DefaultInitData(
+        HostSetup.Of(
             script => Assets.ReadText($"{SkillScripts.Folder}/{script}.txt"),
             log: Logger.Log,
             logWarning: Logger.LogWarning,

@@ -18,6 +18,9 @@ public sealed partial class BattleClientDebug : Behaviour
     /// <summary>Monster card id to the id of the boss that it calls in, in a trial.</summary>
     public readonly Dictionary<int, int> BossMonsterIds = [];
 
+    /// <summary>The atlases that the debug scene carries; skill icons come from them while it runs.</summary>
+    public readonly AtlasAllPrefab m_atlasALlPrefab = new();
+
     public Game.BackDelegate? mOnCallBack;
     public BattleConfig battleConfig = new();
     public DebugInfo debugInfo = new();

@@ -30,7 +30,7 @@ public sealed class FriendItem(
     {
         obj.Active = true;
         bool isActive = isChouKa || entry.IsHavePro;
-        ParameterDef.SetHeadAtlasFromIcon(icon, bIsGrey: !isActive);
+        ParameterDef.SetHeadAtlasFromIcon(icon, icon.SpriteName, bIsGrey: !isActive);
         obj.OnClick(isActive ? null : _ => OnObjClick());
         jiaHao.Active = !isActive;
         value.Text = isActive ? $"{entry.typeStr}\n+{entry.rpValuePercent}" : StringManager.GetById(NotYetActive);

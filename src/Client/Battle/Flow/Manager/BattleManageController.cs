@@ -52,15 +52,7 @@ public sealed partial class BattleManageController
         if (!Enum.IsDefined(type))
             return;
 
-        GetHost
-            .Get()
-            .Init(
-                HostHelper.DefaultInitData(
-                    script => Assets.ReadText($"{SkillScripts.Folder}/{script}.txt"),
-                    logWarning: Log.Warning,
-                    logError: Log.Error
-                )
-            );
+        GetHost.Get().Init(HostHelper.DefaultInitData(bLogToFile: false, islocal: false));
         if (BattleClient.IsHostCheckBattleType(type) && !battleStartData.replay)
         {
             m_pvpServerResultData = battleStartData.pvpResultData ?? new();

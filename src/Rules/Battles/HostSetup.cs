@@ -3,12 +3,13 @@ using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Rules;
 
-public static class HostHelper
+/// <summary>The set-up of a battle host, for the stand-in, the tools and the game alike.</summary>
+public static class HostSetup
 {
     /// <summary>Connects a battle host to the tables, the skill scripts and a log.</summary>
     /// <param name="readScript">Gives the text of a skill script by its name.</param>
     /// <param name="log">Hears of every buff tick. Faulty data goes to the other two.</param>
-    public static InitData DefaultInitData(
+    public static InitData Of(
         FuncGetExpString readScript,
         FunLog? log = null,
         FunLogWarning? logWarning = null,
