@@ -307,8 +307,12 @@ public sealed class CellScenarios
                 {
                     game.Wait(0.4f);
                     Assert.False(game.IsShowing<UITips>());
-                    game.Panel<UITips>();
+                    var tip = game.Panel<UITips>();
                     game.Read("Full in: 00:11:5");
+                    // Five lines 30 apart, on a card 40 × 4 + 10 high.
+                    var lines = tip.Root.Require("TextGroup").Children;
+                    Assert.Equal([0f, -30, -60, -90, -120], lines.Select(line => line.LocalPosition.Y));
+                    Assert.Equal(170, tip.Root.Require<Sprite>("Bg").Height);
                 }
             );
             Assert.False(game.IsShowing<UITips>());
@@ -322,7 +326,13 @@ public sealed class CellScenarios
             game.Panel<UiLabelTip>().Hide();
 
             Game.Open(PanelID.QuickMenu);
+            var menu = game.Panel<UIQuickMenu>();
+            menu.RefreshRedPoint();
+            var folded = menu.Root.Require("RedPoint_1");
+            Assert.Equal(menu.isRtHeroNew || menu.isRtHeroCard || menu.isRtTask, folded.Active);
+            folded.Active = true;
             game.Click<UIQuickMenu>("menu");
+            Assert.False(folded.Active);
             game.Wait(0.5f);
             game.Audit(game.Panel<UIQuickMenu>());
             game.Shot("QuickMenu-open");
