@@ -82,10 +82,17 @@ internal sealed class RealBattleBenchmark : IBenchmark
         return (realTime.TotalMicroseconds / realShots, syntheticTime.TotalMicroseconds / syntheticShots);
     }
 
+    /// <summary>Each script is read once, as the stand-in reads them; only the real battle's thread asks.</summary>
+    private static readonly Dictionary<string, string?> Scripts = [];
+
     private static string? ReadScript(string name)
     {
-        var path = SkillScripts.PathOf(ProjectFolders.BuiltContent, name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        if (!Scripts.TryGetValue(name, out var text))
+        {
+            var path = SkillScripts.PathOf(ProjectFolders.BuiltContent, name);
+            Scripts[name] = text = File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        return text;
     }
 
     /// <summary>A thread with a host of its own that fights one battle, a seed after another, when asked.</summary>
