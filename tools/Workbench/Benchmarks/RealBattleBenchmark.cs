@@ -44,7 +44,8 @@ internal sealed class RealBattleBenchmark : IBenchmark
             () =>
             {
                 var setup = HostSetup.Of(ReadScript);
-                setup.hostType = HostType.Server;
+                // As the stand-in sets up its battle thread.
+                (setup.hostType, setup.Serialize) = (HostType.Server, _ => "");
                 GetHost.Get().Init(setup);
                 return GetHost.Get();
             },
