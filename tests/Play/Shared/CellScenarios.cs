@@ -284,7 +284,14 @@ public sealed class CellScenarios
             var lineup = page.Require<GridCardItem>("Lineup");
             var picks = 0;
             lineup.InitData(hero, (_, _, _, _) => picks++);
+            // The aptitude badge shows for a hero whose first talent is set, and an empty cell hides it.
+            var badge = page.Require("Lineup/ZiZhi/Num0");
+            lineup.Card = null;
             lineup.SetHead(hero.GetCard2DFigurelName(), 4, 27);
+            Assert.False(badge.Active);
+            lineup.Card = hero;
+            lineup.SetHead(hero.GetCard2DFigurelName(), 4, 27);
+            Assert.Equal(hero.data.Talent is [not 0, ..], badge.Active);
             lineup.SetStars(3);
             page.Require("Prizes")
                 .ShowRewards([
