@@ -117,14 +117,7 @@ internal sealed class RealBattleBenchmark : IBenchmark
                 _host = connect();
                 _input.seed = 0;
                 var first = MsgJson.JsonSerializeObject(ServerBattle.PvpResultOf(_host.GetBattleResult(_input)));
-                var shots = 0;
-                for (_input.seed = 0; _input.seed < Seeds; _input.seed++)
-                {
-                    _host.StartBattle(_input);
-                    while (_host.GetNextOutStep() is { } step)
-                        shots += step.outqueue.Count(record => record is OutFireSkill);
-                }
-                ShotsPerBattle = shots / (double)Seeds;
+                ShotsPerBattle = BenchmarkArena.ShotsPerBattle(_host, _input, Seeds);
                 _input.seed = 0;
                 var result = ServerBattle.PvpResultOf(_host.GetBattleResult(_input));
                 // Each battle starts from the same input, so that a seed fought again ends as before.
