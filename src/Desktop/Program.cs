@@ -21,7 +21,8 @@ static int Play(LaunchOptions options)
             options.Bundles,
             options.OwnLogin,
             options.SdkChannel,
-            options.Dev
+            options.Dev,
+            options.Gm
         );
         if (fault is null)
             GameClient.ReadAhead(client);

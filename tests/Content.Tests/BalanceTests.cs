@@ -103,9 +103,10 @@ public sealed class BalanceTests : ContentTest
         );
 
     [Fact]
-    public void The_recommended_power_wins_about_three_times_in_four()
+    public void The_guide_s_chapters_are_won_about_three_times_in_four_at_their_recommended_power()
     {
         var rates = Stages
+            .Where(stage => Tuner.IsTutorial(stage.Chapter.Number, stage.IsElite))
             .AsParallel()
             .Select(stage => (stage.ChapterId, Rate: WinRate(stage, stage, battles: 12)))
             .ToList();
@@ -115,6 +116,30 @@ public sealed class BalanceTests : ContentTest
             rates.GroupBy(stage => stage.ChapterId),
             chapter => Assert.InRange(chapter.Average(stage => stage.Rate), 0.55, 0.92)
         );
+    }
+
+    /// <summary>Past the guide, the road's first try at each stage is won nine times in ten, a chapter's last a little less.</summary>
+    [Fact]
+    public void The_road_s_first_tries_are_won_in_their_bands()
+    {
+        var stages = new Road(Source, Built).Measure(
+            battles: 30,
+            (chapter, elite) => !Tuner.IsTutorial(chapter, elite)
+        );
+        var chapters = stages.GroupBy(stage => (stage.IsElite, stage.Chapter)).ToList();
+
+        Assert.All(
+            chapters,
+            chapter =>
+            {
+                Assert.InRange(chapter.Where(stage => !stage.IsLast).Average(stage => stage.FirstTry), 0.8, 0.98);
+                // At its recommended power a stage is never a coin toss.
+                Assert.InRange(chapter.Average(stage => stage.AtRecommended), 0.7, 1);
+            }
+        );
+        var lastStages = stages.Where(stage => stage.IsLast).Average(stage => stage.FirstTry);
+        Assert.InRange(lastStages, 0.7, 0.9);
+        Assert.InRange(stages.Where(stage => !stage.IsLast).Average(stage => stage.FirstTry), 0.86, 0.94);
     }
 
     [Fact]
@@ -127,7 +152,16 @@ public sealed class BalanceTests : ContentTest
                 pair =>
                 {
                     Assert.True(PowerOf(pair.Second) > PowerOf(pair.First));
-                    Assert.InRange(WinRate(pair.Second, teamOf: pair.First, battles: 40), 0, 0.7);
+                    // Past the guide a chapter's bosses are tuned for the road's team to win a little over four times in
+                    // five; the team of the one before is less sure of the next than the road is of a common stage.
+                    if (Tuner.IsTutorial(pair.First.Chapter.Number, pair.First.IsElite))
+                        Assert.InRange(WinRate(pair.Second, teamOf: pair.First, battles: 40), 0, 0.7);
+                    else
+                        Assert.InRange(
+                            WinRate(pair.Second.Id, new RoadTeam(World, pair.First).Draw, battles: 40),
+                            0,
+                            0.85
+                        );
                 }
             );
         }

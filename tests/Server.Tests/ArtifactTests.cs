@@ -92,7 +92,11 @@ public sealed class ArtifactTests : ServerTest
         Client.Post("item/use", $"id={FinePolish}&cardid={Hero}&count=1&artifactId={harp}");
         Assert.Equal((6, 200), (Stored(harp).Level, Stored(harp).Exp));
 
-        Refused("item/use", $"id={Polish}&cardid={Hero}&count=29&artifactId={harp}", "You have 28 Polish");
+        Refused(
+            "item/use",
+            $"id={Polish}&cardid={Hero}&count=29&artifactId={harp}",
+            ": you have 28, and that takes 29."
+        );
         Refused("item/use", $"id={Polish}&cardid={Partner}&count=1&artifactId={harp}", "You have not recruited");
         Refused("item/use", $"id={Potion}&cardid={Hero}&count=1&artifactId={harp}", "does not polish artifacts");
         Refused("item/use", $"id={Polish}&cardid={Hero}&count=10000&artifactId={harp}", "At most 9999");
@@ -106,7 +110,7 @@ public sealed class ArtifactTests : ServerTest
     {
         long harp = NewArtifact();
         FitOut(harp);
-        Refused("artifact/upstar", $"cardId={Hero}&artifactId={harp}", "You need more Harp Piece");
+        Refused("artifact/upstar", $"cardId={Hero}&artifactId={harp}", "Harp Piece: you need more");
         Give(call => call.Bag.Gain(HarpPiece, 30));
 
         var star = Client.Post("artifact/upstar", $"cardId={Hero}&artifactId={harp}");

@@ -18,7 +18,10 @@ public sealed class BagTests : ServerTest
         Assert.Equal([SwordFragment], Saved.Bag.Item.Keys);
 
         Assert.Equal("You have nothing for the grocer.", Client.Post("item/groceries").Refusal.Desc);
-        Assert.Equal("You need more EquipPicec.", Client.Post("item/sell", $"id={SwordFragment}&count=4").Refusal.Desc);
+        Assert.Equal(
+            "EquipPicec: you need more.",
+            Client.Post("item/sell", $"id={SwordFragment}&count=4").Refusal.Desc
+        );
         Assert.Equal("Exp cannot be sold.", Client.Post("item/sell", $"id={Potion}&count=1").Refusal.Desc);
     }
 
@@ -56,7 +59,7 @@ public sealed class BagTests : ServerTest
             Client.Post("item/itemchoose", $"itemid={ChoiceBox}&chooseid=1010&usecount=1").Refusal.Desc
         );
         Assert.Equal(
-            "You need more SelectGift.",
+            "SelectGift: you need more.",
             Client.Post("item/itemchoose", $"itemid={ChoiceBox}&chooseid={Potion}&usecount=2").Refusal.Desc
         );
         Assert.Equal(

@@ -231,7 +231,7 @@ public sealed class EquipmentTests : ServerTest
         Client.Post("item/synthesis", $"id={Salt}&count=2");
         Assert.Equal((28, 2), (Saved.Bag.Item[Salt], Saved.Bag.Item[Flux]));
         Refused("item/synthesis", $"id={Salt}&count=0", "out of range");
-        Refused("item/synthesis", $"id={Salt}&count=10", "It takes 50");
+        Refused("item/synthesis", $"id={Salt}&count=10", ": it takes 50 to make that many.");
         Refused("item/synthesis", $"id={Flux}&count=1", "Nothing is made");
     }
 

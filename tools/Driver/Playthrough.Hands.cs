@@ -31,6 +31,9 @@ public sealed partial class Playthrough
             VisibleLabels(UiRoot.Root).LastOrDefault(label => label.PlainText == text && CanClick(label.Owner));
     }
 
+    /// <summary>Moves the pointer over an object, and presses nothing.</summary>
+    public void Hover(SceneObject target) => Send(new PointerMoved(CentreOf(target)));
+
     /// <summary>Clicks a point of the screen, whatever is there.</summary>
     public void ClickAt(Vector2 point) =>
         Send(new PointerMoved(point), new PointerButton(point, true), new PointerButton(point, false));

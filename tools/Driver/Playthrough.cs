@@ -85,6 +85,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>The developers' tools that <see cref="Launch"/> opens, as "--dev" does.</summary>
     public DevMode Dev { get; set; }
 
+    /// <summary>Starts the client as <c>--gm</c> does, with the chat's key for the game-master commands.</summary>
+    public bool Gm { get; set; }
+
     /// <summary>Starts the client, as a player starts the game, and waits until it has its tables.</summary>
     /// <param name="untilLogin">False returns at once, for a start that is to fail.</param>
     /// <param name="ownLogin">The edition's own way in, whose first panel is waited for in place of the plain login.</param>
@@ -113,7 +116,8 @@ public sealed partial class Playthrough : IDisposable
                 UseBundles: Directory.Exists(BundleFolder) && !_isMirrorOnly,
                 OwnLogin: ownLogin,
                 SdkChannel: sdkChannel,
-                Dev: Dev
+                Dev: Dev,
+                Gm: Gm
             )
         );
         ownLogin |= sdkChannel is not null;

@@ -106,6 +106,16 @@ public sealed partial class Game
     /// <summary>Forgets the current entry, so that the next switch pushes nothing.</summary>
     public void BackJumpInitNull() => (GameData.m_panelId, m_sceneName) = (PanelID.Null, null);
 
+    /// <summary>
+    /// Makes a page that shows again, under one that only hid itself, the current entry once more, as it was before
+    /// the pages above it opened; they are left, so their entries go. Nothing changes if it is not on the back-stack.
+    /// </summary>
+    public void ResumeEntry(PanelID id)
+    {
+        if (PanelManage.me.TakeDownTo(id) is { } entry)
+            (m_switchType, GameData.m_panelId, m_sceneName) = (entry.m_switchType, entry.m_panelId, entry.m_scene);
+    }
+
     /// <summary>Makes the city the current entry.</summary>
     public void RestPanel() => (GameData.m_panelId, m_sceneName) = (PanelID.MainPanel, GameData.MainSceneName);
 

@@ -5,6 +5,9 @@ public sealed partial class HttpMgr
     /// <summary>A request that fails sooner than this keeps the wait panel up as long again, before the prompt.</summary>
     private const float PromptDelaySeconds = 3;
 
+    /// <summary>How often a quiet request goes out before its caller hears that it was lost.</summary>
+    private const int QuietTries = 3;
+
     /// <summary>The game requests that got no answer, oldest first.</summary>
     private readonly List<SendItem> _failed = [];
 
@@ -22,6 +25,29 @@ public sealed partial class HttpMgr
         WaitPanel?.Hide();
         failed.ForEach(Ins.Enqueue);
     }
+
+    /// <summary>
+    /// Sends a lost quiet request again, with its key, before anything else. The server may have applied it, and its
+    /// reply may carry more than the caller asked for, such as a payment credited on the way: the resend gets that
+    /// reply again. It goes first, since a later reply holds newer balances, which the older one must not overwrite.
+    /// </summary>
+    private void AskAgain(SendItem item)
+    {
+        if (item.Tries >= QuietTries)
+            return;
+        Debuger.Log($"again {item.ReqId}");
+        var again = item with { Tries = item.Tries + 1 };
+        List<(SendItem Item, Func<WebCall> Start)> waiting = [.. sendqueue];
+        sendqueue.Clear();
+        sendqueue.Enqueue((again, again.GetRequest()));
+        waiting.ForEach(sendqueue.Enqueue);
+        if (again.HoldsPath && !ReqIds.Contains(again.ReqId))
+            ReqIds.Add(again.ReqId);
+    }
+
+    /// <summary>Whether a lost request is next in the queue again, so that its caller has not lost it yet.</summary>
+    private bool IsAskedAgain(SendItem item) =>
+        sendqueue.TryPeek(out var next) && next.Item.RetryKey == item.RetryKey && next.Item.Tries > item.Tries;
 
     private void OfferReconnection(SendItem item)
     {

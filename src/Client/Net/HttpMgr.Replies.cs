@@ -38,7 +38,7 @@ public sealed partial class HttpMgr
             item.Handler(messages);
         else if (item.Handler is null && parseAckDataStr(item, call) is { } text)
             item.HandlerStr?.Invoke(text);
-        else
+        else if (!IsAskedAgain(item))
             item.OnFailure?.Invoke();
     }
 
@@ -49,6 +49,8 @@ public sealed partial class HttpMgr
         {
             if (!item.IsQuiet)
                 OfferReconnection(item);
+            else
+                AskAgain(item);
             return null;
         }
 
@@ -64,6 +66,8 @@ public sealed partial class HttpMgr
                     _failed.Add(item);
                     ShowPrompt();
                 }
+                else
+                    AskAgain(item);
                 return null;
             }
 

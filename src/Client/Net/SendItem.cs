@@ -11,6 +11,9 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
 
     /// <summary>A poll or a keep-alive: no click gate, no wait panel, and a loss goes to its caller alone.</summary>
     public bool IsQuiet { get; init; }
+
+    /// <summary>How often it has gone out, counting the first time.</summary>
+    public int Tries { get; init; } = 1;
     public bool IsGet { get; init; }
     public bool CarriesSession { get; init; }
     public MsgCallBackHandler? Handler { get; init; }

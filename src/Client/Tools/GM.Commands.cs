@@ -58,10 +58,10 @@ public sealed partial class GM
                 typed =>
                     Send(("action", "foster"), ("id", typed[0]), ("index", typed[1]), ("value", Number<int>(typed[2])))
             ),
-            new("combo", 1, typed => DataManager.getComboData().SendGetMailMsg(Number<int>(typed[0]))),
-            new("guidejump", 1, typed => guidejump(Number<ulong>(typed[0]))),
-            new("guideoff", 0, _ => guidejump(GuideManager.Skipped)),
-            new("instanceT", 1, typed => me.instanceT(Number<int>(typed[0]))),
+            new("combo", 1, typed => DataManager.getComboData().SendGetMailMsg(Number<int>(typed[0])), false),
+            new("guidejump", 1, typed => guidejump(Number<ulong>(typed[0])), false),
+            new("guideoff", 0, _ => guidejump(GuideManager.Skipped), false),
+            new("instanceT", 1, typed => me.instanceT(Number<int>(typed[0])), false),
         ];
 
     /// <summary>A command that hands its arguments to the server as they were typed.</summary>
@@ -73,5 +73,6 @@ public sealed partial class GM
             typed => Send([("action", action ?? word), .. parameters.Zip(typed, UrlParam.GenParams)])
         );
 
-    private sealed record Command(string Word, int Arguments, Action<string[]> Run);
+    /// <param name="IsRequest">It sends a "gm" request, whose reply or refusal the chat reports.</param>
+    private sealed record Command(string Word, int Arguments, Action<string[]> Run, bool IsRequest = true);
 }

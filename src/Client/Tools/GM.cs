@@ -14,36 +14,82 @@ public sealed partial class GM : Singleton<GM>
     /// <summary>The stage that <see cref="instanceT"/> plays next.</summary>
     private int index = StageId.FirstNormal;
 
+    // What the chat says of each typed command.
+    private const int Done = 29760;
+    private const int Refused = 29761;
+    private const int StillOnItsWay = 29762;
+    private const int NoSuchCommand = 29763;
+    private const int DoesNotSuit = 29764;
+
+    /// <summary>
+    /// The game was started with the server's game-master commands switched on: Return then opens the world chat over
+    /// whatever shows, so that a command can be typed during a lesson or with a pop-up open.
+    /// </summary>
+    public static bool IsAllowed { get; set; }
+
+    /// <summary>The line whose request is on its way, which its reply or refusal reports in the chat.</summary>
+    private static string sending = "";
+
     public static bool IsCommand(string line) => line.StartsWith(Prefix, StringComparison.Ordinal);
 
-    /// <returns>False if the arguments do not suit the command, so that the line can be corrected.</returns>
+    /// <summary>Runs a typed line, and says in the chat what became of it.</summary>
+    /// <returns>False if the line was not sent and stays in the field to be corrected or sent again.</returns>
     public bool Run(string line)
     {
         var words = line.Split(' ');
         Debuger.Log($"actionStr = {words.Length}");
         Array.ForEach(words, word => Debuger.Log($"i = {word}"));
         if (!Commands.TryGetValue(words[1], out var command))
+        {
+            Report(NoSuchCommand, line);
             return true;
+        }
 
         var arguments = words[2..];
         try
         {
             if (arguments.Length != command.Arguments)
                 throw new FormatException($"It takes {command.Arguments} arguments.");
+            // The queue drops a second request of the path while the first is on its way; the line waits instead.
+            if (command.IsRequest && HttpMgr.QueueIsExit(ReqURL.GM))
+            {
+                Report(StillOnItsWay, line);
+                return false;
+            }
+            sending = line;
             command.Run(arguments);
+            if (!command.IsRequest)
+                Report(Done, line);
             return true;
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
             Debuger.LogError($"The command {command.Word} was rejected. {error.Message}");
+            Report(DoesNotSuit, line);
             return false;
         }
     }
 
+    private static void Report(int text, string line) =>
+        DataManager.getChatData().AddCommandLine(StringManager.Format(text, line));
+
     private static T Number<T>(string word)
         where T : IParsable<T> => T.Parse(word, CultureInfo.InvariantCulture);
 
-    private static void Send(params UrlParam[] args) => HttpMgr.SendMsg(ReqURL.GM, args, OnAllBackHandle);
+    private static void Send(params UrlParam[] args)
+    {
+        var line = sending;
+        HttpMgr.SendMsg(
+            ReqURL.GM,
+            args,
+            reply =>
+            {
+                OnAllBackHandle(reply);
+                Report(Done, line);
+            },
+            () => Report(Refused, line)
+        );
+    }
 
     /// <summary>Applies the messages that have no global handler: "servertime" moves the server's clock.</summary>
     private static void OnAllBackHandle(List<MsgData> reply)

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Lanternfall.Engine;
 
 /// <summary>One player's own place and pace in a clip.</summary>
@@ -28,8 +26,6 @@ public sealed class ClipState
 /// <summary>Plays one named clip at a time on its object and the descendants. Unknown names are ignored.</summary>
 public sealed class ClipPlayer : Behaviour
 {
-    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
     private static readonly List<ClipPlayer> Active = [];
     private static readonly List<ClipPlayer> Advancing = [];
 
@@ -233,14 +229,5 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
-    private void Raise(ClipEvent clipEvent)
-    {
-        foreach (var behaviour in Owner.Behaviours.ToArray())
-        {
-            if (behaviour.GetType().GetMethod(clipEvent.Method, AnyMethod) is not { } method)
-                continue;
-            object[] arguments = method.GetParameters() is [] ? [] : [clipEvent.Argument];
-            Runtime.Guarded(() => method.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null));
-        }
-    }
+    private void Raise(ClipEvent clipEvent) => Owner.SendMessage(clipEvent.Method, clipEvent.Argument);
 }

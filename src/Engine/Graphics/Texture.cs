@@ -3,6 +3,14 @@ using SkiaSharp;
 
 namespace Lanternfall.Engine;
 
+/// <summary>How a texture is sampled: the nearest pixel, a blend of four, or also a blend of two reduced copies.</summary>
+public enum TextureFilter
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}
+
 /// <summary>
 /// A picture of premultiplied RGBA pixels, with texture coordinate (0, 0) at its top left. The pixels come into being
 /// when they are first asked for, so a run that draws nothing paints nothing. Once the graphics card holds them, a
@@ -58,6 +66,18 @@ public class Texture
 
     /// <summary>Keeps reduced copies, for a picture that is drawn far smaller than it is.</summary>
     public bool Mipmapped { get; init; }
+
+    /// <summary>
+    /// How the pixels are sampled between their centres: blended between the reduced copies when the picture keeps
+    /// them, and otherwise smooth. It may change at any time; a picture without reduced copies blends as smooth.
+    /// </summary>
+    public TextureFilter Filter
+    {
+        get => _filter ?? (Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        set => _filter = value;
+    }
+
+    private TextureFilter? _filter;
 
     /// <summary>
     /// False for a picture painted only in pieces with <see cref="Repaint"/>, such as an atlas page: each piece is

@@ -15,12 +15,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         (_gl, Handle, _bytes, _mipmapped) = (gl, gl.GenTexture(), 4L * source.Width * source.Height, source.Mipmapped);
         var wrap = source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.BindTexture(GLEnum.Texture2D, Handle);
-        gl.TexParameter(
-            GLEnum.Texture2D,
-            GLEnum.TextureMinFilter,
-            (int)(source.Mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear)
-        );
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+        Sample(source.Filter);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)wrap);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)wrap);
 
@@ -47,6 +42,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Handle { get; }
 
+    private TextureFilter _filter;
+
     public Framebuffer AsTarget(Texture source) =>
         _framebuffer ??= Framebuffer.Onto(_gl, Handle, source.Width, source.Height);
 
@@ -54,6 +51,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Bind(Texture source)
     {
         _gl.BindTexture(GLEnum.Texture2D, Handle);
+        if (source.Filter != _filter)
+            Sample(source.Filter);
         var changed = source.TakeChangedArea();
         var pieces = source.TakePieces();
         if (changed.IsEmpty && pieces is null)
@@ -76,6 +75,20 @@ internal sealed unsafe class GpuTexture : IDisposable
         _framebuffer?.Dispose();
         _gl.DeleteTexture(Handle);
         GC.RemoveMemoryPressure(_bytes);
+    }
+
+    /// <summary>Sets the filters of the bound texture. Reduced copies are blended only where there are some.</summary>
+    private void Sample(TextureFilter filter)
+    {
+        _filter = filter;
+        var (shrunk, grown) = filter switch
+        {
+            TextureFilter.Point => (GLEnum.Nearest, GLEnum.Nearest),
+            TextureFilter.Trilinear when _mipmapped => (GLEnum.LinearMipmapLinear, GLEnum.Linear),
+            _ => (GLEnum.Linear, GLEnum.Linear),
+        };
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)shrunk);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)grown);
     }
 
     /// <summary>Copies an area of the pixels to a place in the texture.</summary>

@@ -60,7 +60,7 @@ public static class BattleRecording
             outqueue = [.. saved.listOutDatas.Select(record => Read(record, unreadable)).OfType<OutBase>()],
         };
 
-    private static OutSaveBase Save(OutBase record, Action<OutType> unstorable)
+    public static OutSaveBase Save(OutBase record, Action<OutType> unstorable)
     {
         if (CanStore(record.outType))
             return new(record.outType, MsgJson.JsonSerializeObject(record));
@@ -68,7 +68,7 @@ public static class BattleRecording
         return new(record.outType, "");
     }
 
-    private static OutBase? Read(OutSaveBase saved, Action<OutType> unreadable)
+    public static OutBase? Read(OutSaveBase saved, Action<OutType> unreadable)
     {
         if (Readers.TryGetValue(saved.eOutType, out var reader))
             return reader(saved.strContent);

@@ -4,7 +4,10 @@ namespace Lanternfall.Rules.Battles;
 
 /// <summary>A recorded battle as it is stored. The member names are the keys of its JSON.</summary>
 /// <param name="mapRoleGroup">Which stations are on the field.</param>
-public sealed record BattleSaveData(List<OutStepSaveData> listAllStepData, Dictionary<int, bool> mapRoleGroup);
+public sealed record BattleSaveData(List<OutStepSaveData> listAllStepData, Dictionary<int, bool> mapRoleGroup)
+{
+    public void Init() => listAllStepData.Clear();
+}
 
 public sealed record OutStepSaveData(
     int iStep,

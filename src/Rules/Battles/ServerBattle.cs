@@ -83,22 +83,47 @@ public static class ServerBattle
         };
         Place(input, sides.Self, firstStation: 0, sides.SelfFPBuff, sides.DefeatBuff);
 
-        bool neverDodge = type == BattleType.BattleType_None && instanceId / StageId.ChapterSpan == FirstChapter;
-        foreach (var (key, monster) in helper.GetBanchesMoster(sides.MonsterGroup, sides.TargetFPBuff))
+        var monsters = helper.GetBanchesMoster(sides.MonsterGroup, sides.TargetFPBuff);
+        AdjustMonsters(monsters, sides, type, instanceId);
+        foreach (var (key, monster) in monsters)
         {
-            if (neverDodge)
-                monster.Dtp = 0;
-
-            // A guild's boss keeps the wounds of earlier attempts. The list is by station.
-            if (type == BattleType.BattleType_LabourIns && sides.Monsters.ElementAtOrDefault(key) is { } wounded)
-                monster.Hp = wounded.Hp;
-
             // A monster that has no health left stays out of the battle.
             if (key < FirstKeyOfWave(input.banchs) && monster.Hp != 0)
                 input.roles[key] = monster;
         }
         input.callRole = helper.GetPveCallMonster();
         return input;
+    }
+
+    /// <summary>The first chapter's monsters never dodge, and a guild's boss keeps the wounds of earlier attempts.</summary>
+    public static void AdjustMonsters(
+        Dictionary<int, RoleData> monsters,
+        PVEServerBattleData sides,
+        BattleType type,
+        int instanceId
+    )
+    {
+        if (type == BattleType.BattleType_None && instanceId / StageId.ChapterSpan == FirstChapter)
+            InsteadMonstersDtpData(monsters);
+        if (type == BattleType.BattleType_LabourIns)
+            InsteadMonstersData(monsters, sides.Monsters);
+    }
+
+    public static void InsteadMonstersDtpData(Dictionary<int, RoleData> monsters)
+    {
+        foreach (var (key, monster) in monsters)
+            if (key >= FirstEnemy)
+                monster.Dtp = 0;
+    }
+
+    /// <param name="wounded">The monsters' health, by station.</param>
+    public static void InsteadMonstersData(Dictionary<int, RoleData> monsters, List<CardResultData>? wounded)
+    {
+        if (wounded is null)
+            return;
+        foreach (var (key, monster) in monsters)
+            if (key >= FirstEnemy && wounded.ElementAtOrDefault(key) is { } entry)
+                monster.Hp = entry.Hp;
     }
 
     /// <summary>The outcome of a battle between lineups: the stations 0 to 8 are the own side, the others the enemy.</summary>

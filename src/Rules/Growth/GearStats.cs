@@ -7,8 +7,6 @@ namespace Lanternfall.Rules;
 public static class GearStats
 {
     private const int StepsPerStar = 10;
-    private const int FlatBonus = 0;
-    private const int ScaledBonus = 1;
 
     public static Stats Of(Equip piece)
     {
@@ -52,37 +50,4 @@ public static class GearStats
 
     public static IEnumerable<Artifect> WornArtifacts(Card hero, Player player) =>
         hero.Artifacts?.Values.Select(id => player.Bag.Artifact?.GetValueOrDefault(id)).OfType<Artifect>() ?? [];
-
-    /// <summary>The bonuses for two, three and four pieces of a suit. Some are a share of <paramref name="basis"/>.</summary>
-    public static Stats SuitBonus(IEnumerable<Equip> worn, Stats basis)
-    {
-        Stats bonus = new();
-        var shares = new float[Stats.Count];
-        foreach (var (suitId, pieces) in worn.CountBy(piece => Table<EquipmentData>.me.Require(piece.EquipId).SuiteId))
-        {
-            foreach (var (kind, property, value) in SuitSteps(suitId).Take(pieces - 1))
-            {
-                // The two critical properties are shares already, so they are never scaled again.
-                bool isCritical = (PropertyType)(property - 1) is PropertyType.FightCP or PropertyType.FightDCP;
-                if (kind == FlatBonus || (kind == ScaledBonus && isCritical))
-                    bonus.Add(property, value);
-                else if (kind == ScaledBonus && property != 0)
-                    shares[property - 1] += value / 10000f;
-            }
-        }
-
-        for (int column = 0; column < Stats.Count; column++)
-            bonus[column] += (int)(basis[column] * shares[column]);
-        return bonus;
-    }
-
-    private static (int Kind, int Property, int Value)[] SuitSteps(int suitId) =>
-        Table<EquipSuitData>.me.GetById(suitId) is { } suit
-            ?
-            [
-                (suit.Attr1Type, suit.Attr1, suit.Attr1Value),
-                (suit.Attr2Type, suit.Attr2, suit.Attr2Value),
-                (suit.Attr3Type, suit.Attr3, suit.Attr3Value),
-            ]
-            : [];
 }

@@ -54,7 +54,6 @@ public enum SettlementTypeAnimal
 /// </summary>
 public static class StatFormula
 {
-    private const int ChallengeSteps = 8;
     private const int StepwiseAptitude = 1;
     private const int BreakthroughAptitude = 2;
     private const int SettlementTypeAnimalCount = (int)SettlementTypeAnimal.FightPropSkill + 1;
@@ -81,10 +80,12 @@ public static class StatFormula
         return Base(row) + LevelGrowth(row, monster);
     }
 
-    public static Stats OfHero(Card hero, Player player)
+    public static Stats OfHero(Card hero, Player player) => OfHero(hero, player, new HeroSources(player));
+
+    /// <param name="sources">The owner's sources, which keep this hero's suit bonuses afterwards.</param>
+    public static Stats OfHero(Card hero, Player player, HeroSources sources)
     {
         var row = Table<CardTableData>.me.Require(hero.Id);
-        var worn = GearStats.WornEquipment(hero, player).ToList();
         var rows = new Stats[(int)SettlementType.FightPropMax];
         ref Stats At(SettlementType source) => ref rows[(int)source];
 
@@ -101,19 +102,40 @@ public static class StatFormula
         At(SettlementType.FightPropQualityStep) = Steps(hero, StepSource.Value);
         At(SettlementType.FightPropSkill) = Passives(hero);
         At(SettlementType.FightPropFoster) = Training(hero);
-        At(SettlementType.TIAOZHAN) = Challenges(row, hero) + Sum(worn.Select(GearStats.Of));
+        sources.SetChallengeProperty(hero, ref At(SettlementType.TIAOZHAN));
+        sources.SetEquipProperty(hero, ref At(SettlementType.ZhuangBei));
         At(SettlementType.FightPropTeamBuff) = Frames(player);
-        At(SettlementType.FightPropEquipAggMaster) = Masters.Bonus(MasterGrowthType.EquipStrength, hero, player);
-        At(SettlementType.FightPropEquipStarMaster) = Masters.Bonus(MasterGrowthType.EquipUpStar, hero, player);
-        At(SettlementType.FightPropEnchantMaster) = Masters.Bonus(MasterGrowthType.CardEnchant, hero, player);
-        At(SettlementType.FightPropEnhanceMaster) = Masters.Bonus(MasterGrowthType.CardEnhance, hero, player);
-        At(SettlementType.FightPropFosterMaster) = Masters.Bonus(MasterGrowthType.CardCultivate, hero, player);
+        sources.SetEquipMasterGrowthProperty(
+            hero,
+            ref At(SettlementType.FightPropEquipAggMaster),
+            MasterGrowthType.EquipStrength
+        );
+        sources.SetEquipMasterGrowthProperty(
+            hero,
+            ref At(SettlementType.FightPropEquipStarMaster),
+            MasterGrowthType.EquipUpStar
+        );
+        sources.SetMasterGrowthProperty(
+            hero,
+            ref At(SettlementType.FightPropEnchantMaster),
+            MasterGrowthType.CardEnchant
+        );
+        sources.SetMasterGrowthProperty(
+            hero,
+            ref At(SettlementType.FightPropEnhanceMaster),
+            MasterGrowthType.CardEnhance
+        );
+        sources.SetMasterGrowthProperty(
+            hero,
+            ref At(SettlementType.FightPropFosterMaster),
+            MasterGrowthType.CardCultivate
+        );
         At(SettlementType.FightPropRelation) = Bonds(hero);
         At(SettlementType.FightAptitudeLittleStep) = Aptitudes(hero);
 
         // Only the rows up to the aptitude's big step count towards a suit's percentages.
         var suitBase = Sum(rows.Take((int)SettlementType.FightAptitudeBigStep + 1));
-        At(SettlementType.FightPropEquipSuit) = GearStats.SuitBonus(worn, suitBase);
+        At(SettlementType.FightPropEquipSuit) = sources.SuitRow(suitBase);
         return Sum(rows);
     }
 
@@ -267,22 +289,6 @@ public static class StatFormula
         // Set, not added: of two values for one property the later stays.
         foreach (var (property, value) in row.FosterProperties.Zip(hero.Foster.Value))
             stats[property - 1] = value;
-        return stats;
-    }
-
-    private static Stats Challenges(CardTableData card, Card hero)
-    {
-        Stats stats = new();
-        if (card.Foster != 1 || hero.Foster is null || Table<CardBreakData>.me.GetById(hero.Id) is not { } row)
-            return stats;
-
-        // Group 0 of the values is the full bonus, which replaces those of the single steps.
-        var groups =
-            hero.Foster.Level >= 1
-                ? [0]
-                : Enumerable.Range(1, ChallengeSteps).Where(step => HeroGrowth.GetIsActive(step, hero) != 0);
-        foreach (int group in groups)
-            stats.Add(row.BreakProperties, row.BreakValues, group);
         return stats;
     }
 

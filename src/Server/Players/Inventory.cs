@@ -34,11 +34,17 @@ public sealed class Inventory(PlayerCall call)
     public void GainExtra(int itemId, int count) =>
         GainStack(itemId, Math.Min(count, StackLimit - Count(itemId)), MsgId.ACK_OTHER_ITEM);
 
+    /// <summary>
+    /// The refusal for too few of an item. The name leads, since an item's name is written once, in the singular, and
+    /// "You need more Drill Manual" reads wrong.
+    /// </summary>
+    public static string NeedMore(string? name) => name is null ? "You need more of that." : $"{name}: you need more.";
+
     /// <summary>Refuses the request if the player has too few.</summary>
     public void Spend(int itemId, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        Refuse.If(Count(itemId) < count, $"You need more {Table<ItemData>.me.GetById(itemId)?.Name ?? "of that"}.");
+        Refuse.If(Count(itemId) < count, NeedMore(Table<ItemData>.me.GetById(itemId)?.Name));
         if (count == 0)
             return;
 

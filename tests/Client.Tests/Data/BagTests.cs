@@ -20,19 +20,22 @@ public sealed class BagTests : PlayerTest
     }
 
     [Fact]
-    public void Looking_an_item_up_leaves_the_open_tab_alone()
+    public void Looking_an_item_up_leaves_every_stack_in_the_list_and_the_filter_as_it_was()
     {
         var (potion, fragment) = (ItemOf(ENUM_ITEMTYPE.Exp), ItemOf(ENUM_ITEMTYPE.EquipPicec));
         Hold(potion, 4);
         Hold(fragment, 1);
-        var (weak, strong) = (Piece(1), Piece(2, level: 9));
+        Piece(1);
         UiBagData.me.SetFilter(UiBagData.ListArea.Filter.Equip);
 
         Assert.Equal(4, UiBagData.me.GetItemDataById(potion)?.count);
+        Assert.Null(UiBagData.me.GetItemDataById(UnknownId));
 
-        var shown = UiBagData.me.listArea.items;
-        Assert.Equal([strong, weak], shown[..2]);
-        Assert.Equal(fragment, Assert.Single(shown[2..]).item.Id);
+        // The stacks themselves, without the equipment, and the tab stays stored for the screen to set again.
+        Assert.Equal(BagList.me.mBags, UiBagData.me.listArea.items);
+        Assert.Equal(UiBagData.ListArea.Filter.Equip, UiBagData.me.listArea.filter);
+        UiBagData.me.SetFilter(UiBagData.me.listArea.filter);
+        Assert.Equal(2, UiBagData.me.listArea.items.Count);
     }
 
     [Fact]

@@ -52,6 +52,24 @@ public sealed class GrandArenaScenarios
                 );
             }
 
+            // The same rivals again keep their models where they stand; none is fetched anew.
+            var standing = scene.roles[0].Children.Single(child => child.Name is not ("Plinth" or "Effect"));
+            hall.Updatelist();
+            Assert.Same(standing, scene.roles[0].Children.Single(child => child.Name is not ("Plinth" or "Effect")));
+            Assert.Equal(Vector3.One * 2, standing.LocalScale);
+
+            // A card drawn by a camera of its own into a picture, each beside the last.
+            var drawn = hall.Load3dModel(1001);
+            var second = hall.Load3dModel(1010);
+            Assert.Equal((256, 256), (drawn.rtModelTexture!.Width, drawn.rtModelTexture.Height));
+            Assert.Same(drawn.rtModelTexture, drawn.mCamera!.Target);
+            Assert.True(drawn.isActive);
+            var figure = Assert.Single(drawn.roleParent!.Children);
+            Assert.Equal((9, true), (figure.Layer, figure.Get<GotoPlay>() is not null));
+            Assert.Equal(new Vector3(300, 1000, 0), second.Owner.Position);
+            second.Owner.Destroy();
+            drawn.Owner.Destroy();
+
             // A drag slides the row of plinths, and the rows follow their models.
             var first = hall.Rows[0].Owner.LocalPosition;
             var offset = scene.Offset;
@@ -295,6 +313,12 @@ public sealed class GrandArenaScenarios
             );
             Assert.True(Model.isCanMove);
             ArenaScenarios.NothingVerified(game);
+
+            // The diamond purse's plus leads to the store's diamonds.
+            game.Click<UiArenaOnlinePanel>("AnchorTopRight/TopMoney/DiamoadSprite/JiaSprite");
+            var store = game.Panel<UiVip>();
+            Assert.False(hall.IsVisible());
+            Assert.True(store.Root.Require("ScrollViewBody").Active);
         });
 
     /// <summary>The weakest rival on screen whom an unranked keeper may challenge: below the top ten.</summary>

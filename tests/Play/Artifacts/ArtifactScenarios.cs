@@ -209,7 +209,7 @@ public sealed class ArtifactScenarios
             game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(FogHorn * 10, 10));
             game.Click<UIArtifactMain>("ShengXing/ShengXingButton");
             game.UntilAnswered();
-            game.Read("You need more Fog Horn Fragment.");
+            game.Read("Fog Horn Fragment: you need more.");
             Assert.Equal(0, Worn(1).Star);
             game.Click<UIArtifactMain>("ArtifactTab/XiangQing");
             game.Read("Take off");

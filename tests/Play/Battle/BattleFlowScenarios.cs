@@ -76,6 +76,12 @@ public sealed class BattleFlowScenarios
 
             Assert.Single(runs.DistinctBy(run => run.Result));
             Assert.True(runs[0].Seconds > runs[1].Seconds && runs[1].Seconds > runs[2].Seconds);
+
+            // The developers' shortcut fights the same input at once, through to its end.
+            var input = Battle.m_curDataInput!;
+            var atOnce = BattleClient.HostGetBattleResult(input);
+            Assert.True(atOnce.totalSteps > 0, "The battle fought at once took no step.");
+            Assert.Subset(atOnce.roles.Keys.ToHashSet(), input.roles.Keys.Where(key => key < 9).ToHashSet());
         });
 
     [Fact]
@@ -109,9 +115,9 @@ public sealed class BattleFlowScenarios
             const int plainGod = 100004;
             game.LogIn(prepare: call =>
             {
-                Playthrough.Prepare(call, godStage, level: 40, [.. Five]);
+                Playthrough.Prepare(call, godStage, level: 30, [.. Five]);
                 // Gods weaker than the heroes, so that the foes outlast a god's first round.
-                Playthrough.Prepare(call, godStage, level: 30, [God, plainGod]);
+                Playthrough.Prepare(call, godStage, level: 20, [God, plainGod]);
             });
             var quit = BattleState_AnimalQuit.GetInstance();
             const string effect = "burst-fire";

@@ -137,6 +137,15 @@ public sealed class MapScenarios
             game.Ask(ReqURL.STAR_REWARDS, ("cid", 101), ("star", 20));
             game.ClickText("Campaign");
             var silver = game.Map().Root.Require("AnchorBottomRight/StarReward/Yin/Open");
+
+            // The chests stand at one, two and three thirds of the bar from its left end, 25 above it.
+            var bar = game.Map().Root.Require<Widget>("AnchorBottomRight/StarReward/JinDu");
+            var barStart = bar.Owner.LocalPosition.X - bar.Width / 2;
+            foreach (var (third, chest) in ((string[])["Tong", "Yin", "Jin"]).Index())
+                Assert.Equal(
+                    new Vector3(barStart + (int)bar.Width * (third + 1) / 3, bar.Owner.LocalPosition.Y + 25, 0),
+                    game.Map().Root.Require($"AnchorBottomRight/StarReward/{chest}").LocalPosition
+                );
             Assert.NotNull(game.Map().Root.Require<Picture>("Items/InstanceItem101(Clone)/BackGround1").Texture);
             var diamonds = UserData.Player.Diamond;
             game.Click(silver);

@@ -123,7 +123,7 @@ public sealed class SweepScenarios
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10401, 1), "three stars");
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 2), "VIP 2");
             game.Refused(ReqURL.INSTANCE_RESET, [("id", 20101)], "still left");
-            game.Refused(ReqURL.ITEM_USE, [("id", HerringRoll), ("count", 4)], "You need more");
+            game.Refused(ReqURL.ITEM_USE, [("id", HerringRoll), ("count", 4)], ": you need more.");
             game.Refused(ReqURL.ITEM_USE, [("id", 12001), ("count", 1)], "cannot be used");
 
             BecomeVip2(game);

@@ -14,9 +14,19 @@ public sealed class CitySceneScenarios
             var places = Scenes.Find(Game.ROLE_GROUP)!.Children;
             var id = UserData.Player.Embattle.Heros.First(hero => hero != 0);
             UserData.Player.Embattle.Heros = [0, 0, -5, 0, 0, id];
-            places[0].Parent!.Get<MainRoleScene>()!.UpdateRole();
+            var stage = places[0].Parent!.Get<MainRoleScene>()!;
+            stage.UpdateRole();
             game.Wait(1);
             Assert.Equal([1, 0, 0, 0, 0, 0], places.Select(place => place.Children.Count));
+
+            // The scene's decoration switches as a whole, gaps and all.
+            SceneObject lamp = new("Lamp", places[0].Parent);
+            stage.aSceneObjects = [lamp, null];
+            stage.SetMainSceneShow(false);
+            Assert.False(lamp.Active);
+            stage.SetMainSceneShow(true);
+            Assert.True(lamp.Active);
+            lamp.DestroyNow();
 
             var hero = places[0].Children[0];
             var player = hero.Get<ClipPlayer>()!;

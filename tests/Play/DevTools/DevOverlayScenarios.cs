@@ -40,6 +40,17 @@ public sealed class DevOverlayScenarios
             game.Tolerate("A fault for the log window");
             Log.Error("A fault for the log window");
             game.Read("ProcessExceptionReport:SendMsg!_");
+
+            // The window lies over the page's Back, and steps aside while the pointer is over it.
+            var tasks = PanelManage.Get<UiTask>();
+            var back = tasks.PanelCloseButton!;
+            Assert.False(game.CanClick(back));
+            game.Hover(back);
+            game.Step();
+            game.Shot("dev-overlay-back");
+            game.Click(back);
+            game.UntilHidden<UiTask>();
+            game.Read("ProcessExceptionReport:SendMsg!_");
             game.ClickText("Clear");
             game.Step();
             Assert.DoesNotContain(

@@ -54,6 +54,15 @@ public sealed class EquipmentTabScenarios
             game.Audit(screen);
             game.Shot("CardPanel-equipment-detail");
 
+            // The description stands under the suit's block; the lines of the suit and the description lie in the
+            // scrolled part, one after the other.
+            const string Grid = "UiCardEquip2/ScrollViewBody/ScrollView/Grid";
+            Assert.Equal(new Vector3(234.3089f, -696.49f, 0), screen.Root.Require($"{Grid}/MiaoShu").LocalPosition);
+            Assert.False(screen.Root.Require($"{Grid}/TaoZhuangXiangQing/Label").Active);
+            var lastBonus = screen.Root.Require<Label>($"{Grid}/TaoZhuangShuXing/XiaoGuo3/ShuXing1/ShuXing");
+            var description = screen.Root.Require<Label>($"{Grid}/MiaoShu/MiaoShu");
+            Assert.True(lastBonus.Owner.Position.Y > description.Owner.Position.Y);
+
             // A piece of the suit shows where to find it.
             game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/TaoZhuangShuXing/TuBiao2");
             var gain = game.Panel<UIHeroGain>();

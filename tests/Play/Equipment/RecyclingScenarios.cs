@@ -246,7 +246,7 @@ public sealed class RecyclingScenarios
             game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(Pim, call.Bag.Count(Pim)));
             game.Click<UIReLifeMaster>(Recycle);
             game.UntilAnswered();
-            game.Read($"You have fewer {Table<ItemData>.me.Require(Pim).Name} than that.");
+            game.Read($"{Table<ItemData>.me.Require(Pim).Name}: you have fewer than that.");
             Assert.Empty(Relife._itemList);
 
             // The bag is as the stand-in holds it again after a new fill, and the buttons answer.

@@ -15,6 +15,8 @@ public sealed class LimitSaleScenarios
             var page = game.Panel<UiXianShiPanel>();
             var events = DataManager.getNewActivityData();
             Assert.Equal(1, events.xianShiDay);
+            // The sale-day test agrees with the day that the page noted.
+            Assert.True(events.IsCanBuy());
             Assert.Equal(4, events.items.Count);
             Assert.False(page.Root.Require("ScrollViewBody/ScrollView/Grid/UiXianShiRewardItem5").Active);
             var pack = events.items[0];

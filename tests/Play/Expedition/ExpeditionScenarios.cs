@@ -162,6 +162,37 @@ public sealed class ExpeditionScenarios
             var lineup = game.Panel<UIGrid1Crusade>();
             game.Click(lineup.getCreateObj(hero));
             game.Read("That hero has fallen in this run.");
+
+            // The run's own hero cell: the fallen hero carries its mark, a hero not yet sent is whole and keeps it.
+            var cell = PanelTools.Template("grid/CrusadeGridItem").Copy(lineup.Root).Get<CrusadeGridItem>()!;
+            cell.Owner.LocalPosition = new(0, 200, 0);
+            var clicks = new List<(int, bool, bool)>();
+            cell.InitData(
+                CardList.me.GetSingleCard(hero),
+                (_, id, isDead, isBattle) => clicks.Add((id, isDead, isBattle))
+            );
+            var (hp, mp) = (cell.Owner.Require<ProgressBar>("Hp"), cell.Owner.Require<ProgressBar>("Mp"));
+            Assert.True(cell.Isdead);
+            Assert.True(cell.Owner.Require("ZhenWang").Active);
+            Assert.False(hp.Owner.Active || mp.Owner.Active);
+            cell.InitData(
+                CardList.me.GetSingleCard(Five[4]),
+                (_, id, isDead, isBattle) => clicks.Add((id, isDead, isBattle))
+            );
+            Assert.False(Run.CardsInfo.ContainsKey(Five[4]));
+            Assert.Equal(
+                (1f, 0f, false, true),
+                (hp.Value, mp.Value, cell.Owner.Require("ZhenWang").Active, hp.Owner.Active)
+            );
+            Assert.True(cell.Isdead);
+            cell.SetFlag(true);
+            Assert.True(cell.Owner.Require("tipsIcon/MaskHead").Active);
+            game.Click(cell.Owner);
+            Assert.Equal([(0, true, true)], clicks);
+            cell.InitData(null, (_, _, _, _) => clicks.Add((-1, false, false)));
+            Assert.False(hp.Owner.Active || cell.Owner.Require("Level").Active || cell.IsBattle);
+            cell.OnClickCard();
+            Assert.Single(clicks);
         });
 
     [Fact]

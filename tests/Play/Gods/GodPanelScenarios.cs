@@ -218,7 +218,7 @@ public sealed class GodPanelScenarios
             game.Click<UiGodTuPoPanel>("XiuLianClass/PuTing/Pick");
             game.Click<UiGodTuPoPanel>("JinBiButton");
             game.UntilAnswered();
-            game.Read("You need more Cinderpaw Charm");
+            game.Read("Cinderpaw Charm: you need more");
             game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Gain(Charm, 4));
             game.Click<UiGodTuPoPanel>("JinBiButton");
             game.UntilAnswered();

@@ -198,10 +198,16 @@ public sealed class FeatureLessonScenarios
         Scenario.Play(game =>
         {
             const int TripleSpeed = 2;
+            const int AutoUsedBit = 18;
             LogInBefore(
                 game,
                 GuideNotForced.BattleAccelerate6,
-                call => Playthrough.Prepare(call, 10501, 40, 1031, 1001, 1010)
+                call =>
+                {
+                    Playthrough.Prepare(call, 10501, 40, 1031, 1001, 1010);
+                    // Auto has never been used, so that its tip stands beside the speed button.
+                    call.Player.Guide.ClickFunc &= ~(1UL << AutoUsedBit);
+                }
             );
             game.StartStage(10401, [1031, 1001, 1010, 0, 0, 0]);
             game.Until(
@@ -216,6 +222,9 @@ public sealed class FeatureLessonScenarios
             game.Click(Overlay.Bg);
             game.Until(() => Overlay.IsPointing, "the hand on the speed button");
             game.Wait(0.7f);
+            game.Read("Try auto battle!");
+            Newcomer.AssertHandLeavesWordsInSight();
+            game.Shot("GuidePanel-triple-speed");
             game.Click(Overlay.ClickSpot!);
             Assert.True(Overlay.IsVisible());
             Assert.False(Utils.getGuideValue((int)GuideNotForced.BattleAccelerate6));

@@ -74,6 +74,9 @@ internal static class Newcomer
             else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
             {
                 AssertHandInSight();
+                // In battle a full portrait's "READY" and the auto tip stay legible beside the hand.
+                if (BattleClient.me.IsRunning)
+                    AssertHandLeavesWordsInSight();
                 game.ClickAt(Playthrough.CentreOf(Overlay.m_alphaBtn));
             }
         }
@@ -109,6 +112,31 @@ internal static class Newcomer
             throw new InvalidOperationException(
                 $"The hand pointing at {Overlay.m_objDest?.Name} runs past the screen: {hand} of {screen}."
             );
+    }
+
+    /// <summary>
+    /// The hand leaves the words of the screen it points into legible, but for the target's own under the point, such
+    /// as a button's caption.
+    /// </summary>
+    public static void AssertHandLeavesWordsInSight()
+    {
+        if (Overlay.m_objDest is not { } target)
+            return;
+        var panel = target;
+        while (panel.Parent is { } parent && parent != UiRoot.Root)
+            panel = parent;
+        var hand = Overlay.HandReal.ScreenBounds();
+        var point = Playthrough.CentreOf(Overlay.m_alphaBtn);
+        foreach (var label in panel.GetAllInChildren<Label>())
+            if (
+                label.IsRunning
+                && label.PlainText != ""
+                && !(label.Owner.IsWithin(target) && label.Owner.ScreenBounds().Contains(point))
+                && !label.Owner.ScreenBounds().Intersect(hand).IsEmpty
+            )
+                throw new InvalidOperationException(
+                    $"The hand pointing at {target.Name} covers \"{label.PlainText}\" ({label.Owner.Path})"
+                );
     }
 
     /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>

@@ -81,6 +81,13 @@ public sealed class TutorialScenarios
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName).Guide;
             Assert.Equal((ulong)GuideType.InstanceDesc, saved.Sequeue);
+
+            // The hand on the stage's Battle leaves its stamina cost legible.
+            game.Until(() => Overlay.IsPointing && Overlay.m_objDest?.Name == "StartBattle", "the hand on Battle");
+            game.Wait(0.7f);
+            game.Read("Stamina");
+            Newcomer.AssertHandLeavesWordsInSight();
+            game.Shot("GuidePanel-stage-card");
         });
 
     [Fact]

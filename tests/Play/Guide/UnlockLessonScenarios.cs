@@ -97,6 +97,7 @@ public sealed class UnlockLessonScenarios
             var hall = PanelManage.Get<UiActivityMainScene>();
             Assert.Equal(hall.m_GotoBtn, Overlay.m_objDest);
             game.Wait(1);
+            Newcomer.AssertHandLeavesWordsInSight();
             game.Shot("GuidePanel-unlock-hall");
             Newcomer.FollowTheGuide(game, () => game.IsShowing<UIArena>() && !Overlay.IsVisible(), "the Arena");
             Assert.Contains(StringManager.GetById(660), Newcomer.Said);

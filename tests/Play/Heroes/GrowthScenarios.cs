@@ -229,7 +229,7 @@ public sealed class GrowthScenarios
             game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Spend(FirstLenses[0], 1));
             game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
             game.UntilAnswered();
-            game.Read("You need more");
+            game.Read(": you need more.");
             Assert.False(game.IsShowing<UIUpSuccessPanel>());
             Assert.Equal(0, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
             Assert.Equal(0, Shown.Step);

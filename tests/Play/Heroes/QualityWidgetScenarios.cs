@@ -34,6 +34,23 @@ public sealed class QualityWidgetScenarios
             (needs[0].item, needs[0].count, needs[0].needCount) = (Table<ItemData>.me.Require(3001), 1, 1);
             (needs[1].item, needs[1].count, needs[1].needCount) = (Table<ItemData>.me.Require(3002), 1, 4);
             (needs[2].item, needs[2].count, needs[2].needCount) = (null, 0, 0);
+            // The plain material cell reads the same needs.
+            var plain = Templates
+                .Parse(
+                    """<Group><Sprite name="ItemIcon" size="60,60" /><Label name="Label" style="count" /></Group>""",
+                    "test"
+                )
+                .Copy(UiRoot.Root);
+            CardBagItem material = new(plain);
+            material.Update(1);
+            Assert.Equal("1/4", material.lbItemNum.Text);
+            Assert.Equal(new Color(0.81f, 0.22f, 0.16f, 1), material.lbItemNum.Color);
+            material.Update(0);
+            Assert.Equal(Color.White, material.lbItemNum.Color);
+            material.Update(2);
+            Assert.False(plain.Active);
+            plain.Destroy();
+
             var quality = widget.Require<UiCardQuality>();
             quality.Show();
             game.Step();
@@ -66,6 +83,12 @@ public sealed class QualityWidgetScenarios
                 widget.Require<Label>("Topquality/Name").Text
             );
             Assert.StartsWith("Cards/", widget.Require<Sprite>("Topquality/Icon").SpriteName);
+
+            // The profile's where-to-get of a material reads the need's place from the tenth letter of the name.
+            screen.uiCardProfile.ToGetItem(new SceneObject("Material_2"));
+            Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.GainPanel));
+            screen.uiCardProfile.ToGetItem(new SceneObject("Material_1"));
+            Assert.Equal(3002, game.Panel<UIHeroGain>().m_GainItemId);
         });
 
     [Fact]

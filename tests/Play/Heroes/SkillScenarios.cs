@@ -85,6 +85,105 @@ public sealed class HeroSkillScenarios
             game.Panel<UiDiamondToSkillPoint>();
         });
 
+    [Fact]
+    public Task A_skill_row_and_a_skill_cell_that_a_template_carries_show_the_skill_and_a_raise_says_what_it_returned() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(10);
+                foreach (var hero in call.Player.OwnedHeroes())
+                    call.Cards.GainExp(hero, 2000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Skills");
+            var hero = UiCardData.me.card;
+
+            const string Row = """
+                <Panel hit="true" size="400,80">
+                  <Sprite name="Icon" size="60,60" />
+                  <Label name="Name" style="value" />
+                  <Label name="Level" style="value" />
+                  <Label name="Coin" style="value" />
+                  <Button name="Upgrade" text="+" at="150,0" />
+                  <Group name="Desc"><Label name="Label" style="value" /></Group>
+                  <Sprite name="SkillUp" sprite="arrow-up" size="20,20" />
+                  <Add type="UiCardSkillItem" pos="{pos}" quality="{quality}" SkillType="{type}" IsPassiveSkill="{pass}" />
+                </Panel>
+                """;
+            SceneObject Place(int pos, int quality, int type, int pass) =>
+                Templates
+                    .Parse(
+                        Row.Replace("{pos}", $"{pos}")
+                            .Replace("{quality}", $"{quality}")
+                            .Replace("{type}", $"{type}")
+                            .Replace("{pass}", $"{pass}"),
+                        "test"
+                    )
+                    .Copy(UiRoot.Root);
+            // The rows stand alone on the screen while the hero screen steps aside.
+            screen.Root.Active = false;
+            var big = Place(2, 0, 2, 0);
+            GameUIManager.me.SetUIPanelDepth(big);
+            var bigItem = big.Require<UiCardSkillItem>();
+            bigItem.Show();
+            var skill = hero.skills[2].data!;
+            Assert.Equal($"LV : {skill.Level}", big.Require<Label>("Level").Text);
+            Assert.Equal(
+                $"{Client.UI.SkillItem.GetNeedCoin(skill.Level, skill.Type)}",
+                big.Require<Label>("Coin").Text
+            );
+            Assert.Equal(skill.GetNewDesc(), big.Require<Label>("Desc/Label").Text);
+            Assert.True(big.Require("SkillUp").Active);
+            var desc = big.Require("Desc");
+            Assert.False(desc.Active);
+            game.Hold(big, () => game.Until(() => desc.Active, "the description after a long hold"));
+            Assert.False(desc.Active);
+
+            game.Click(big.Require("Upgrade"));
+            game.UntilAnswered();
+            Assert.Equal(skill.Id + 1, game.Server.Read(Playthrough.DefaultName).Cards[hero.card.Id].Skills[2]);
+            Assert.Equal($"LV : {skill.Level + 1}", big.Require<Label>("Level").Text);
+
+            // A passive row below its quality names the quality that opens it.
+            var locked = Place(3, 2, 0, 1);
+            locked.Require<UiCardSkillItem>().Show();
+            Assert.Equal("Opens at quality 2", locked.Require<Label>("Level").Text);
+            var last = Place(4, 7, 1, 1);
+            last.Require<UiCardSkillItem>().Show();
+            Assert.Equal("Opens at quality 7", last.Require<Label>("Level").Text);
+
+            var cell = Templates
+                .Parse(
+                    """<Group><Sprite name="Icon" size="60,60" /><Label name="SkillName" style="value" /></Group>""",
+                    "test"
+                )
+                .Copy(UiRoot.Root);
+            var loading = new SkillLoadingItem(hero, cell, 1);
+            loading.UpdateUi();
+            Assert.Equal(
+                Table<SkillTableData>.me.Require(hero.data.SmallSkill).SkillName,
+                cell.Require<Label>("SkillName").Text
+            );
+            Assert.Same(cell, loading.m_root);
+            foreach (var placed in (SceneObject[])[big, locked, last, cell])
+                placed.Destroy();
+            screen.Root.Active = true;
+
+            // Experience that a raise returns is told in a tip.
+            game.Network.Rewrites = (sent, reply) =>
+                sent.Path == ReqURL.CARD_UP_SKILL
+                    ? reply + "\r" + MsgJson.FrameJson(MsgId.ACK_REST_EXP, sent.Path, "{\"Exp\":40}")
+                    : reply;
+            game.Wait(0.6f);
+            game.Click<UiCard>(BigSkillPlus);
+            game.UntilAnswered();
+            game.Network.Rewrites = null;
+            game.Read("Experience returned: 40.");
+        });
+
     /// <summary>The hints of the empty and locked slots beside the hero stay inside the slots' frames.</summary>
     private static void AssertSlotTextsInside(UiCard screen)
     {

@@ -269,6 +269,83 @@ public sealed class TrainingScenarios
         });
 
     [Fact]
+    public Task A_training_clears_the_shown_result_before_its_answer_and_a_keep_turns_the_buttons_at_once() =>
+        Scenario.Play(game =>
+        {
+            // One high training's price, so that the second is refused.
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Bag.Gain(Manual, 2);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Training");
+            var training = screen.uiCardPeiYangComm!;
+            const string Rows = "UiPeiYang/YingXiongPeiYang/TiaozhanDes/JinDuTiao";
+            Label[] changes =
+            [
+                .. Enumerable.Range(1, 4).Select(k => screen.Root.Require<Label>($"{Rows}{k}/GongJiNum")),
+            ];
+            SceneObject[] arrows =
+            [
+                .. Enumerable
+                    .Range(1, 4)
+                    .SelectMany(k =>
+                        (SceneObject[])[screen.Root.Require($"{Rows}{k}/BG"), screen.Root.Require($"{Rows}{k}/BG1")]
+                    ),
+            ];
+            var keep = screen.Root.Require("UiPeiYang/TiHuanButton");
+            var train = screen.Root.Require("UiPeiYang/TiaoZhanButton");
+            Assert.True(training.IsAllActive());
+            Assert.False(training.IsTop());
+
+            // The times chooser stands over the widgets beside it.
+            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
+            var chooser = screen.Root.Require<DrawPanel>("UiPeiYang/PeiYangTimes");
+            Assert.True(chooser.Owner.Active);
+            Assert.Equal(GameUIManager.me.mDepth, chooser.Depth);
+            Assert.True(chooser.Depth > screen.Root.Get<DrawPanel>()!.Depth);
+            game.Click<UiCard>("UiPeiYang/PeiYangTimes/GuanBi");
+            Assert.False(chooser.Owner.Active);
+
+            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
+            game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
+            game.UntilAnswered();
+            var pending = UserData.Player.Cards[Shown.Id].Foster.TempValue.ToArray();
+            Assert.Contains(pending, change => change > 0);
+            Assert.False(training.IsAllActive());
+            Assert.Equal(pending.Select(change => change > 0 ? $"+{change}" : ""), changes.Select(label => label.Text));
+            int guideSaves = game.Network.Sent.Count(request => request.Path == ReqURL.QUEST_GUIDE);
+
+            // A second training: its result is taken off at once, and a refusal brings nothing back.
+            training.OnTrainHandle();
+            Assert.All(changes, label => Assert.Equal("", label.Text));
+            Assert.All(arrows, arrow => Assert.False(arrow.Active));
+            Assert.False(keep.Active);
+            game.UntilAnswered();
+            Assert.Equal(pending, UserData.Player.Cards[Shown.Id].Foster.TempValue);
+            Assert.All(changes, label => Assert.Equal("", label.Text));
+
+            // Shown again, the result waits on the hero; keeping it turns the buttons before the answer.
+            training.UpdateUi();
+            Assert.True(keep.Active);
+            training.OnExchangeHandle();
+            Assert.False(keep.Active);
+            Assert.True(train.Active);
+            Assert.All(arrows, arrow => Assert.False(arrow.Active));
+            game.UntilAnswered();
+            Assert.Equal(pending, UserData.Player.Cards[Shown.Id].Foster.Value);
+
+            // The lesson's mark was set by the first training's answer, so no training saves it again.
+            game.Server.Edit(Playthrough.DefaultName, call => call.Bag.Gain(Manual, 2));
+            training.OnTrainHandle();
+            game.UntilAnswered();
+            Assert.Equal(guideSaves, game.Network.Sent.Count(request => request.Path == ReqURL.QUEST_GUIDE));
+        });
+
+    [Fact]
     public Task A_pending_training_waits_through_a_restart_and_is_kept_after_it() =>
         Scenario.Play(
             game =>

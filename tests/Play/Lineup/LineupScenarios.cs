@@ -56,6 +56,11 @@ public sealed class LineupScenarios
             );
             Assert.DoesNotContain(marks.pEnemyBg, mark => mark.Active);
             game.Read("Countered");
+            // The lanes' arrows blink: three seconds shown, three hidden.
+            game.Wait(3.2f);
+            Assert.DoesNotContain("Countered", game.Texts);
+            game.Wait(3);
+            game.Read("Countered");
             game.Drag(check.UpGridCard[0].Owner, check.UpGridCard[5].Owner);
             game.Drag(check.UpGridCard[1].Owner, check.m_battle_Btn);
             game.Click(check.UpGridCard[1].Owner);
@@ -86,6 +91,10 @@ public sealed class LineupScenarios
             var lineup = game.OpenLineup(10410);
             game.ClickText("Auto Fill");
             Assert.Equal([5, 2, 2, 0], LineupGroups.All.Select(group => group.Placed().Length));
+            // Six cells a row, 120 apart, rows 140 apart: the thirteenth opens the third row.
+            var listed = lineup.Root.Require("ContentList/ScrollViewList/Scroll View/grid").Children;
+            Assert.Equal(new Vector3(-290, -230, 0), listed[12].LocalPosition);
+            Assert.Equal(new Vector3(310, 50, 0), listed[5].LocalPosition);
             Assert.Equal(Lineup[UtilsGrid.Gods.Start], GameData.Ins.mCurrentGridSelectGodId);
             game.Wait(1);
             game.Audit(lineup);

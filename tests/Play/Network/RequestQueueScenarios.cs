@@ -67,6 +67,71 @@ public sealed class RequestQueueScenarios
                 Assert.Equal((diamonds - 50, stamina + 120), (player.Diamond, player.Vigour.Value));
         });
 
+    /// <summary>
+    /// The store pays an order; the stand-in credits it with the player's next request, which here is a poll whose reply
+    /// is lost or breaks off. Nothing asks for the poll again but the poll itself, and its second reply is its first.
+    /// </summary>
+    [Fact]
+    public Task A_payment_credited_on_a_lost_poll_still_reaches_the_purse() =>
+        Scenario.Play(game =>
+        {
+            const int Pouch = 3;
+            game.LogIn();
+            Func<Task<HttpResponseMessage>, Task<HttpResponseMessage>>[] faults =
+            [
+                async delivery =>
+                {
+                    (await delivery).Dispose();
+                    throw new HttpRequestException("The connection was lost.");
+                },
+                async delivery =>
+                {
+                    var reply = await delivery;
+                    reply.Content = new StringContent((await reply.Content.ReadAsStringAsync())[..^12]);
+                    return reply;
+                },
+            ];
+            foreach (var fault in faults)
+            {
+                Dictionary<string, string> order = [];
+                HttpMgr.SendMsg(
+                    Net.ReqURL.ORDER_REQUEST,
+                    [("Product_Id", Pouch)],
+                    reply => order = reply.Require<Net.OrderRequestData>(Net.MsgId.ACK_ORDER_REQUEST).Order
+                );
+                game.UntilAnswered();
+                var payment = WebCall.Post(
+                    GameData.Ins.hostURL + Rules.Messages.StorePaths.Pay,
+                    [new("orderId", order["orderId"]), new("sign", order["sign"])]
+                );
+                game.Until(() => payment.IsDone, "the store to pay");
+
+                var spoiled = false;
+                game.Network.Carrier = (request, deliver) =>
+                    request.Path == Net.ReqURL.IDLE_TIME && !spoiled && (spoiled = true) ? fault(deliver()) : deliver();
+                var (answers, losses) = (0, 0);
+                HttpMgr.SendMsg(Net.ReqURL.IDLE_TIME, _ => answers++, () => losses++, quiet: true);
+                game.UntilAnswered();
+                game.Network.Carrier = null;
+
+                var saved = game.Server.Read(Playthrough.DefaultName);
+                Assert.True(spoiled);
+                Assert.Equal((saved.Diamond, saved.Vip), (UserData.Player.Diamond, UserData.Player.Vip));
+                Assert.Equal(saved.Product[Pouch], UserData.Player.Product[Pouch]);
+                Assert.Equal((1, 0), (answers, losses));
+            }
+            Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Product[Pouch]);
+
+            // A poll that is lost every time is given up after its third try, and only then does its caller hear.
+            game.Network.Drops = request => request.Path == Net.ReqURL.IDLE_TIME;
+            int sent = game.Network.CountOf(Net.ReqURL.IDLE_TIME);
+            var given = 0;
+            HttpMgr.SendMsg(Net.ReqURL.IDLE_TIME, _ => { }, () => given++, quiet: true);
+            game.UntilAnswered();
+            Assert.Equal((1, 3), (given, game.Network.CountOf(Net.ReqURL.IDLE_TIME) - sent));
+            Assert.DoesNotContain(game.VisiblePanels, panel => panel is ReconnectionTips);
+        });
+
     [Fact]
     public Task The_player_cannot_walk_away_from_a_lost_request() =>
         Scenario.Play(game =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -196,6 +197,11 @@ public sealed partial class TwoAccountScenarios
                 if (differences.Count == 0)
                     Assert.Equal(fresh.Requests, seen.Requests);
                 Assert.True(differences.Count == 0, string.Join('\n', differences));
+
+                // Each account plays chapter 1's title card on its first visit to the campaign, and saves that it
+                // has: the newcomer too, whoever played before it in the same process.
+                Assert.Contains(fresh.Requests, SavesChapterOneSeen);
+                Assert.Contains(seen.Requests, SavesChapterOneSeen);
             }
         );
 
@@ -679,6 +685,18 @@ public sealed partial class TwoAccountScenarios
         !request.StartsWith(ReqURL.IDLE_TIME, StringComparison.Ordinal)
         && !request.StartsWith("chat/", StringComparison.Ordinal)
         && !request.StartsWith("setting/crash", StringComparison.Ordinal);
+
+    /// <summary>A save of the guide record whose click flags hold chapter 1's title card as seen.</summary>
+    private static bool SavesChapterOneSeen(string request)
+    {
+        const int ChapterOneSeen = 41;
+        return request.StartsWith(ReqURL.QUEST_GUIDE + " ", StringComparison.Ordinal)
+            && ClickFlags().Match(request) is { Success: true } flags
+            && (ulong.Parse(flags.Groups[1].Value, CultureInfo.InvariantCulture) >> ChapterOneSeen & 1) == 1;
+    }
+
+    [GeneratedRegex(@"\bclickfunc=(\d+)")]
+    private static partial Regex ClickFlags();
 
     private sealed record Seen(Dictionary<string, string[]> Screens, string Save, string[] Requests);
 }

@@ -284,7 +284,14 @@ public sealed class CellScenarios
             var lineup = page.Require<GridCardItem>("Lineup");
             var picks = 0;
             lineup.InitData(hero, (_, _, _, _) => picks++);
+            // The aptitude badge shows for a hero whose first talent is set, and an empty cell hides it.
+            var badge = page.Require("Lineup/ZiZhi/Num0");
+            lineup.Card = null;
             lineup.SetHead(hero.GetCard2DFigurelName(), 4, 27);
+            Assert.False(badge.Active);
+            lineup.Card = hero;
+            lineup.SetHead(hero.GetCard2DFigurelName(), 4, 27);
+            Assert.Equal(hero.data.Talent is [not 0, ..], badge.Active);
             lineup.SetStars(3);
             page.Require("Prizes")
                 .ShowRewards([
@@ -307,8 +314,12 @@ public sealed class CellScenarios
                 {
                     game.Wait(0.4f);
                     Assert.False(game.IsShowing<UITips>());
-                    game.Panel<UITips>();
+                    var tip = game.Panel<UITips>();
                     game.Read("Full in: 00:11:5");
+                    // Five lines 30 apart, on a card 40 × 4 + 10 high.
+                    var lines = tip.Root.Require("TextGroup").Children;
+                    Assert.Equal([0f, -30, -60, -90, -120], lines.Select(line => line.LocalPosition.Y));
+                    Assert.Equal(170, tip.Root.Require<Sprite>("Bg").Height);
                 }
             );
             Assert.False(game.IsShowing<UITips>());
@@ -322,7 +333,13 @@ public sealed class CellScenarios
             game.Panel<UiLabelTip>().Hide();
 
             Game.Open(PanelID.QuickMenu);
+            var menu = game.Panel<UIQuickMenu>();
+            menu.RefreshRedPoint();
+            var folded = menu.Root.Require("RedPoint_1");
+            Assert.Equal(menu.isRtHeroNew || menu.isRtHeroCard || menu.isRtTask, folded.Active);
+            folded.Active = true;
             game.Click<UIQuickMenu>("menu");
+            Assert.False(folded.Active);
             game.Wait(0.5f);
             game.Audit(game.Panel<UIQuickMenu>());
             game.Shot("QuickMenu-open");

@@ -33,7 +33,7 @@ public sealed class ComponentScenarios
             Assert.Empty(events);
             game.Wait(1);
             Assert.Equal(["second"], events);
-            Assert.Equal(0, figure.Require<Sprite>("Arm/Ball").Alpha);
+            Assert.Equal(0, figure.Require<Sprite>("Arm/Ball").Color.A);
         });
 
     [Fact]

@@ -101,9 +101,20 @@ public sealed class PromptScenarios
             Assert.False(cutShort.IsRuning);
             game.Wait(3.5f);
 
-            Game.Open<UITextTipsPanel>().ShowAnimation(["Attack +128", "Defence +86", "Health +940"]);
+            var tips = Game.Open<UITextTipsPanel>();
+            tips.ShowAnimation(["Attack +128", "Defence +86", "Health +940"]);
+            var lines = tips.Root.GetAllInChildren<SkillEffectTips>(includeInactive: true);
+            Assert.Equal([(2, 80f), (1, 40f), (0, 0f)], lines.Select(line => (line.index, line.Owner.LocalPosition.Y)));
             game.Panel<UITextTipsPanel>();
             game.UntilHidden<UITextTipsPanel>();
+
+            // A batch that is dropped for the next keeps its lines out of the pool; a hidden batch's lines are reused.
+            tips.ShowAnimation(["Speed +4"]);
+            tips.ShowAnimation(["Speed +4", "Crit +1"]);
+            Game.Open<UITextTipsPanel>();
+            game.UntilHidden<UITextTipsPanel>();
+            tips.ShowAnimation(["Attack +128", "Defence +86", "Health +940"]);
+            Assert.Equal(4, tips.Root.GetAllInChildren<SkillEffectTips>(includeInactive: true).Count);
             game.Until(() => !rolling.IsRuning, "the notice to roll out");
 
             List<string> calls = [];

@@ -105,12 +105,86 @@ public sealed class ChatScenarios
             Assert.Equal([2, 3], player.Instance.Chapter);
             Say(game, "# chapteropen");
             Assert.Contains(StageId.LastElite, player.Instance.Instances.Keys);
-            Assert.Empty(DataManager.getChatData().MessagesOf(ChatChannel.World));
+            // Each line is answered in the chat by the game itself, and none went out as a message.
+            var world = DataManager.getChatData().MessagesOf(ChatChannel.World);
+            Assert.All(world, message => Assert.True(message.PID < 0, message.Content));
+            Assert.Contains("# ToString: there is no such command.", world.Select(message => message.Content));
+            Assert.Contains("# item 1001: not sent; its values do not suit it.", world.Select(m => m.Content));
+            Assert.Contains("# chapteropen: done.", world.Select(message => message.Content));
 
             Say(game, "# msg Ahoy");
             game.ClickText("System");
             game.Read("Harbour Crier");
             game.Shot("ChatPanel-system");
+        });
+
+    [Fact]
+    public Task With_gm_a_command_typed_during_a_lesson_or_under_a_pop_up_is_run_or_held_and_the_chat_says_which() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.Server.CreateAccount("wren", Playthrough.DefaultKey);
+            game.Server.Edit(
+                "wren",
+                call =>
+                {
+                    call.Player.Guide.Sequeue = (ulong)GuideType.MainCallCard;
+                    call.Player.User.Nick = "Keeper Wren";
+                }
+            );
+            game.Launch();
+            game.EnterLogin("wren", Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.Until(() => PanelManage.Get<UIGuidePanel>().IsVisible(), "the summoning lesson");
+            var overlay = PanelManage.Get<UIGuidePanel>();
+            game.Wait(1);
+            game.Shot("ChatPanel-lesson-before");
+            var coins = UserData.Player.Coin;
+
+            // Return opens the chat over the lesson, with the caret in its line.
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            Assert.True(field.HasFocus);
+            Assert.True(game.CanClick(chat.Root.Require("ShuRuKuang/FaSong")));
+            game.Shot("ChatPanel-over-lesson");
+
+            // A second command while the first is on its way stays in the line, and is sent again once it has answered.
+            game.Type("# coin 500");
+            game.Press(Key.Return);
+            game.Type("# coin 20");
+            game.Press(Key.Return);
+            Assert.Equal("# coin 20", field.Value);
+            game.UntilAnswered();
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            Assert.Equal(coins + 520, UserData.Player.Coin);
+            game.Read("# coin 500: done.");
+            game.Read("# coin 20: not sent, as the last command has not answered yet.");
+            game.Read("# coin 20: done.");
+            game.Shot("ChatPanel-commands");
+
+            // The tutorial ends from under its own overlay.
+            Assert.True(overlay.IsVisible());
+            game.Type("# guideoff");
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            game.Read("# guideoff: done.");
+            Assert.Equal(GuideManager.Skipped, GuideManager.me.stepCount);
+            Assert.Equal(GuideManager.Skipped, game.Server.Read("wren").Guide.Sequeue);
+
+            // Under a pop-up too: the chat comes back over it.
+            game.Click(chat.Root.Require("BackSprite"));
+            game.UntilHidden<UIChat>();
+            GameData.ShowVigourPanel();
+            game.Read("0/2");
+            game.Press(Key.Return);
+            game.Panel<UIChat>();
+            Assert.True(game.CanClick(chat.Root.Require("ShuRuKuang/FaSong")));
+            game.Type("# vigour 5");
+            game.ClickText("Send");
+            game.UntilAnswered();
+            game.Read("# vigour 5: done.");
         });
 
     private static void OpenChat(Playthrough game, string name)

@@ -40,6 +40,41 @@ public sealed class StoryScenarios
         });
 
     [Fact]
+    public Task The_black_bars_slide_in_to_start_a_story_from_its_first_row_and_slide_off_to_end_it() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.LogIn();
+            var story = PanelManage.Get<UiDialogCommon>();
+            var endings = 0;
+            Assert.True(story.Say(UiDialogCommon.PlayerCard, BanditsToll, Campaign, _ => endings++, true));
+            game.Panel<UiDialogCommon>();
+            var first = story.talkPanel.Owner.Require<Label>("Label2").Text;
+            game.ClickAt(new(640, 60));
+            game.ClickAt(new(640, 60));
+            // The second row offers a choice.
+            Assert.True(story.talkPanel.Owner.Require("Choices").Active);
+
+            var top = story.Root.Require<Sprite>("MaskTween/MaskTop");
+            var rest = top.Owner.LocalPosition;
+            story.ResetTweenMask();
+            Assert.True(top.Owner.Parent!.Active);
+            Assert.Equal(2, top.Depth);
+            game.Wait(0.7f);
+            Assert.Equal(rest, top.Owner.LocalPosition);
+            // The first row types itself out again.
+            Assert.True(story.talkPanel.Istalking);
+            Assert.Equal(first, story.talkPanel.Owner.Require<Label>("Label2").Text);
+
+            story.PlayOverTween();
+            Assert.Equal(99, top.Depth);
+            game.Wait(0.7f);
+            Assert.False(story.IsVisible());
+            Assert.Equal(1, endings);
+            Assert.True(top.Owner.LocalPosition.Y > rest.Y);
+        });
+
+    [Fact]
     public Task The_timers_of_a_skipped_picture_leave_the_next_story_alone() =>
         Scenario.Play(game =>
         {

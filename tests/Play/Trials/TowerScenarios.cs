@@ -86,6 +86,63 @@ public sealed class TowerScenarios
             Assert.Equal(coins - good.shopItem.Money, game.Server.Read(Playthrough.DefaultName).TowerCoin);
         });
 
+    /// <summary>
+    /// The recharge page over the tower only hides when it closes, for the tower shows beneath it. Opened from the tower
+    /// and closed, it must not stay the way back of the next page, whose Back would then reopen it over nothing.
+    /// </summary>
+    [Fact]
+    public Task The_recharge_page_closed_over_the_tower_leaves_every_way_back_to_it() =>
+        Scenario.Play(game =>
+        {
+            const string Back = "AnchorTopLeft/ButtonBack";
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            var tower = EnterTower(game);
+            void Recharge(PanelBase from)
+            {
+                game.Click(
+                    from.Root.Require(
+                        from is UiQianCengTaPanel
+                            ? "TopMoney/DiamoadSprite/JiaSprite"
+                            : "TopJiFen/DiamoadSprite/JiaSprite"
+                    )
+                );
+                game.Panel<UiVip>();
+            }
+            UiShopClassPanel OpenShop()
+            {
+                game.Click<UiQianCengTaPanel>("AnNiuQu/Shop");
+                var shop = game.Panel<UiShopClassPanel>();
+                if (PanelManage.Visible<UiShopSell>() is { } grocer)
+                    game.Click(grocer.Root.Require("ButtonBack"));
+                game.Until(() => game.CanClick(shop.Root.Require(Back)), "the shop");
+                return shop;
+            }
+
+            Recharge(tower);
+            game.Click<UiVip>(Back);
+            game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower");
+            game.Click(OpenShop().Root.Require(Back));
+            game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower, from its shop");
+            Assert.Null(PanelManage.Visible<UiVip>());
+
+            // From the shop, which hides itself for the page; and through the points mall's way to recharge, which
+            // opens the page again.
+            var shop = OpenShop();
+            Recharge(shop);
+            game.Click<UiVip>(Back);
+            game.Until(() => game.CanClick(shop.Root.Require(Back)), "the shop, from the recharge page");
+            Recharge(shop);
+            game.Click<UiVip>("JiFenShangCheng");
+            game.Click<UiShopPointPanel>("ChongZhi");
+            game.Click<UiVip>(Back);
+            game.Until(() => game.CanClick(shop.Root.Require(Back)), "the shop, from the recharge page again");
+            game.Click(shop.Root.Require(Back));
+            game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower, from its shop again");
+            game.Click(tower.Root.Require("AnNiuQu/AnchorTopLeft/ButtonBack"));
+            game.Panel<UiActivityMainScene>();
+        });
+
     [Fact]
     public Task Buffs_are_bought_the_box_opened_and_the_sweep_offered_declined_and_taken() =>
         Scenario.Play(game =>

@@ -104,6 +104,37 @@ public sealed class FormulaTests
     }
 
     [Fact]
+    public void SuitBonusesAreLeftWithTheOwnersSourcesAndOnlyHeroesHaveMasters()
+    {
+        HeroSources sources = new(_player);
+        sources.UpdateSuitPro(1, 4, 1500);
+        sources.UpdateSuitPro(1, 6, 1500);
+        sources.UpdateSuitPro(0, 1, 30);
+        sources.UpdateSuitPro(2, 1, 30);
+        Assert.Equal(
+            [0.15f, 1500, 30],
+            [sources.EquipArrBaiFenBi[3], sources.EquipArrValue[5], sources.EquipArrValue[0]]
+        );
+        Assert.Equal(0, sources.EquipArrBaiFenBi[5]);
+
+        // A new hero's equipment starts the arrays again.
+        Wear(new Equip { EquipId = Sword, Level = 1 }, new Equip { EquipId = Sword, Level = 1 });
+        Stats row = new();
+        sources.SetEquipProperty(_hero, ref row);
+        Assert.Equal((0.5f, 0, 0), (sources.EquipArrBaiFenBi[0], sources.EquipArrValue[5], sources.EquipArrValue[0]));
+
+        _hero.StepEnhanceLevel = [11, 10, 10, 10];
+        Stats master = new();
+        sources.SetMasterGrowthProperty(_hero, ref master, MasterGrowthType.CardEnhance);
+        sources.SetEquipMasterGrowthProperty(_hero, ref master, MasterGrowthType.CardEnhance);
+        Assert.Equal(11, master.Get(PropertyType.FightAP));
+        _hero.Type = 2;
+        master = new();
+        sources.SetMasterGrowthProperty(_hero, ref master, MasterGrowthType.CardEnhance);
+        Assert.Equal(0, master.Get(PropertyType.FightAP));
+    }
+
+    [Fact]
     public void AGodKeepsItsOwnTalentsAndLendsTheOthers()
     {
         var god = _player.Cards[God] = NewCards.Recruit(God);

@@ -29,6 +29,10 @@ internal sealed class Skirmish(string dataFolder)
         return host.GetBattleResult(Input(host, stageId, lineup, seed, type));
     }
 
+    /// <summary>Two lineups, each with its god's place last, fighting by themselves.</summary>
+    public BattleResult Fight(PVPServerBattleData sides) =>
+        Host().GetBattleResult(ServerBattle.InputOf(sides, (BattleType)sides.BattleType));
+
     public IEnumerable<OutStepData> Steps(int stageId, IEnumerable<BattleServerCard> lineup, int seed)
     {
         var host = Host();

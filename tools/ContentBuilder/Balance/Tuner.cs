@@ -11,7 +11,18 @@ namespace Lanternfall.ContentBuilder;
 public sealed class Tuner(string source, string output)
 {
     private const double WinRate = 0.75;
+
+    /// <summary>The share of first tries that the road's team wins, and at the last stage of a chapter.</summary>
+    private const double RoadWinRate = 0.9;
+
+    private const double RoadLastWinRate = 0.82;
     private const int Battles = 240;
+
+    private const int CampaignKind = 1;
+    private const int EliteKind = 2;
+
+    /// <summary>The share of battles that the road's team wins at a trial stage, at the level that opens it.</summary>
+    private const double TrialWinRate = 0.8;
 
     /// <summary>The practice pages are kept as chapters 701 and on.</summary>
     public const int PracticeChapters = 700;
@@ -34,7 +45,7 @@ public sealed class Tuner(string source, string output)
     {
         IEnumerable<(int Chapter, int Power, double Threshold)> campaign = practiceOnly
             ? _world
-                .Tuning.Where(row => row.Chapter < PracticeChapters && row.Chapter / 100 != GuildInstanceTables.Kind)
+                .Tuning.Where(row => row.Chapter / 100 is CampaignKind or EliteKind)
                 .SelectMany(row =>
                     row.Power.Zip(row.Threshold, (power, threshold) => (row.Chapter, power, (double)threshold))
                 )
@@ -53,7 +64,16 @@ public sealed class Tuner(string source, string output)
                 .AsOrdered()
                 .Select(boss => TuneGuildBoss(chapter, boss))
         );
+        var trials = _world.Trials.SelectMany(page =>
+            World
+                .Span(1, TrialTables.Difficulties)
+                .SelectMany(difficulty => World.Span(1, TrialTables.StagesPerDifficulty), (d, n) => (d, n))
+                .AsParallel()
+                .AsOrdered()
+                .Select(stage => TuneTrial(page, stage.d, stage.n))
+        );
         var chapters = campaign
+            .Concat(trials)
             .Concat(practice)
             .Concat(guild)
             .GroupBy(stage => stage.Chapter)
@@ -61,6 +81,15 @@ public sealed class Tuner(string source, string output)
                 $"{stages.Key}\t{string.Join('|', stages.Select(s => s.Power))}\t{string.Join('|', stages.Select(s => $"{s.Threshold:0.00}"))}"
             );
         File.WriteAllLines(Path.Combine(source, "data", "design", "tuning.tsv"), [Header, .. chapters]);
+    }
+
+    /// <summary>A trial stage, for the first tries of the road's team of the level that opens it.</summary>
+    private (int Chapter, int Power, double Threshold) TuneTrial(TrialDesign page, int difficulty, int number)
+    {
+        var id = TrialTables.IdOf(page.Page, difficulty, number);
+        var road = RoadTeam.AtLevel(_world, Table<InstanceData>.me.Require(id).NeedLevel);
+        var threshold = Tune(id, TrialWinRate, road.Draw, BattleType.BattleType_Trian);
+        return (TrialTables.ChapterId(page.Page), (int)Math.Round(road.Power / 10.0) * 10, threshold);
     }
 
     /// <summary>Halves the range of the boss's strength until the par team of the bout's level takes its share.</summary>
@@ -119,27 +148,52 @@ public sealed class Tuner(string source, string output)
     }
 
     /// <summary>The share of the enemies' whole health that the battle took.</summary>
-    private static double ShareTaken(BattleResult result)
+    public static double ShareTaken(BattleResult result)
     {
         var enemies = result.roles.Where(pair => pair.Key >= ServerBattle.FirstEnemy).Select(pair => pair.Value);
         var (left, whole) = enemies.Aggregate((0.0, 0.0), (sum, role) => (sum.Item1 + role.Hp, sum.Item2 + role.MaxHp));
         return whole == 0 ? 0 : 1 - left / whole;
     }
 
-    /// <summary>A win makes the monsters a little stronger and a loss three times as much weaker, in ever smaller steps.</summary>
+    /// <summary>
+    /// The tutorial's chapters are tuned for teams of the recommended power, which its lessons build; every later stage
+    /// for the first try of the team that the road gives, whose power, beast and all, is the stage's recommended power.
+    /// </summary>
     private (int Chapter, int Power, double Threshold) Tune(Stage stage)
     {
-        ParTeam team = new(_world, stage);
-        var power = team.RecommendedPower;
-        var waves = Skirmish.WavesOf(stage.Id);
-        Random random = new(stage.Id);
+        if (IsTutorial(stage))
+        {
+            ParTeam team = new(_world, stage);
+            var power = team.RecommendedPower;
+            return (stage.ChapterId, power, Tune(stage.Id, WinRate, random => team.Draw(power, random)));
+        }
+        RoadTeam road = new(_world, stage);
+        var rate = stage.IsLast ? RoadLastWinRate : RoadWinRate;
+        return (stage.ChapterId, (int)Math.Round(road.Power / 10.0) * 10, Tune(stage.Id, rate, road.Draw));
+    }
+
+    /// <summary>The stages before the elite campaign opens, where the guide leads every step.</summary>
+    public static bool IsTutorial(int chapter, bool elite) => !elite && chapter <= Stage.ElitesOpenAfter;
+
+    private static bool IsTutorial(Stage stage) => IsTutorial(stage.Chapter.Number, stage.IsElite);
+
+    /// <summary>A win makes the monsters a little stronger and a loss weaker, in ever smaller steps, until the wins are the share.</summary>
+    private double Tune(
+        int stageId,
+        double share,
+        Func<Random, BattleServerCard[]> team,
+        BattleType type = BattleType.BattleType_None
+    )
+    {
+        var waves = Skirmish.WavesOf(stageId);
+        Random random = new(stageId);
         List<double> tried = [2];
         for (var battle = 0; battle < Battles; battle++)
         {
             waves.ForEach(wave => wave.Threshold = (float)tried[^1]);
-            var won = _skirmish.Fight(stage.Id, team.Draw(power, random), random.Next()).winlose;
-            tried.Add(tried[^1] + ((won ? 1 : 0) - WinRate) * 2.5 / Math.Pow(1 + battle / 3.0, 0.8));
+            var won = _skirmish.Fight(stageId, team(random), random.Next(), type).winlose;
+            tried.Add(tried[^1] + ((won ? 1 : 0) - share) * 2.5 / Math.Pow(1 + battle / 3.0, 0.8));
         }
-        return (stage.ChapterId, power, tried.Skip(Battles / 3).Average());
+        return tried.Skip(Battles / 3).Average();
     }
 }

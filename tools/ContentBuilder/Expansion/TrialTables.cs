@@ -32,6 +32,9 @@ internal sealed class TrialTables(World world, TableSet tables)
             tables.Add([Stage(page, difficulty, number)]);
     }
 
+    /// <summary>The row of design/tuning.tsv that holds a page's twelve stages, by difficulty and then number.</summary>
+    public static int ChapterId(int page) => Kind * 100 + page;
+
     public static int IdOf(int page, int difficulty, int number) =>
         Kind * 10000 + 100 * page + 10 * difficulty + number;
 
@@ -39,7 +42,17 @@ internal sealed class TrialTables(World world, TableSet tables)
     {
         var id = IdOf(page.Page, difficulty, number);
         var level = page.Level + DifficultyStep * (difficulty - 1) + number - 1;
-        var stage = BossStage(world, tables, id, level, page.Boss, page.Theme, page.Stages[number - 1]);
+        var tuned = world.Tuning.Find(row => row.Chapter == ChapterId(page.Page));
+        var stage = BossStage(
+            world,
+            tables,
+            id,
+            level,
+            page.Boss,
+            page.Theme,
+            page.Stages[number - 1],
+            tuned?.Threshold.ElementAtOrDefault((difficulty - 1) * StagesPerDifficulty + number - 1) ?? Threshold
+        );
         stage.DailyTimes = AttemptsADay;
         stage.FirstDrop = [page.Gift];
         stage.FirstDropCount = [page.Count * difficulty];
@@ -56,7 +69,8 @@ internal sealed class TrialTables(World world, TableSet tables)
         int level,
         int bossId,
         string theme,
-        string name
+        string name,
+        float threshold = Threshold
     )
     {
         var boss = world.Monster(bossId);
@@ -66,7 +80,7 @@ internal sealed class TrialTables(World world, TableSet tables)
             Level = level,
             Star = world.Curve("ParStar").Whole(level),
             Quality = Math.Max(ContentBuilder.Stage.QualityAt(world, level), ScriptQuality),
-            Threshold = Threshold,
+            Threshold = threshold,
             Boss1 = BackMiddle + 1,
             BossShow = boss.Id,
             M5 = boss.Id,

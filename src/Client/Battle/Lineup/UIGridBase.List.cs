@@ -5,6 +5,14 @@ public abstract partial class UIGridBase
 {
     private const int AnyProfession = 0;
 
+    // The list lays six cells a row from (-290, 50), 120 apart and rows 140 apart, each at 0.8 of its size.
+    private const int CellsPerRow = 6;
+    private const float FirstCellX = -290;
+    private const float CellStepX = 120;
+    private const float FirstRowY = 50;
+    private const float RowStep = 140;
+    private const float ListCellScale = 0.8f;
+
     /// <summary>A filter's index is the profession that it keeps.</summary>
     private static readonly string[] FilterNames = ["QuanBu", "JianShi", "MoFaShi", "GeDouJia", "YiShi"];
 
@@ -55,7 +63,6 @@ public abstract partial class UIGridBase
                 Additem(hero, index);
 
         NobodyListed.Active = AllCreateItem.Count == 0;
-        m_scrollGrid.Reposition();
         m_scrollView.ResetPosition();
         UpdateInstanceUpGridHero();
     }
@@ -70,12 +77,21 @@ public abstract partial class UIGridBase
     }
 
     private void AddGoditem(Card pCard, int index) =>
-        AddCell(pCard, "UiGridGodItem_", UtilsGrid.Gods.Start.Value + index, OnClickGodCard)
+        AddCell(pCard, "UiGridGodItem_", UtilsGrid.Gods.Start.Value + index, OnClickGodCard, index)
             .SetShow(pCard, isShowTuiJian: false);
 
-    private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick)
+    private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick) =>
+        AddCell(card, namePrefix, id, onClick, id);
+
+    private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick, int index)
     {
         var cell = HeroCellTemplate.Copy(m_scrollGrid.Owner).Require<UIGrid1Item>();
+        cell.Owner.LocalScale = new Vector3(ListCellScale);
+        cell.Owner.LocalPosition = new(
+            index % CellsPerRow * CellStepX + FirstCellX,
+            FirstRowY - index / CellsPerRow * (RowStep + _extraRowGap),
+            0
+        );
         (cell.Owner.Name, cell.id) = (namePrefix + card.data.Id, id);
         cell.InitData(card, onClick, isshowTag: card.IsHero);
         AllCreateItem[card.data.Id] = cell;
@@ -89,21 +105,21 @@ public abstract partial class UIGridBase
         AllCreateItem.GetValueOrDefault(cardId)?.SetCLickBattle(group != LineupGroup.None, group);
     }
 
-    private float? _ordinaryRowHeight;
+    private float _extraRowGap;
 
-    /// <summary>Lays the list's rows this much further apart than the template does.</summary>
-    private void SpaceListRows(float extra)
-    {
-        _ordinaryRowHeight ??= m_scrollGrid.Cell.Y;
-        m_scrollGrid.Cell = m_scrollGrid.Cell with { Y = _ordinaryRowHeight.Value + extra };
-    }
+    /// <summary>Lays the list's rows this much further apart than the ordinary list does.</summary>
+    private void SpaceListRows(float extra) => _extraRowGap = extra;
 
     private void BindFilters()
     {
         foreach (var (id, filter) in mLeftBtnList.Index())
         {
             filter.id = id;
-            filter.Owner.OnClick(() => onLeftTabClick(id));
+            filter.Owner.OnClick(() =>
+            {
+                _taskLeftBtn = filter;
+                onLeftTabClick(id);
+            });
         }
     }
 

@@ -26,6 +26,29 @@ public abstract partial class UIGridBase : PanelBase
     private SceneObject[] Hints => field ??= [.. TabNames.Select(name => Child($"Hints/{name}"))];
     private SceneObject pSuoObj => field ??= Child("Tab/ShenShou/Suo");
 
+    /// <summary>Whether a group of heroes or the gods are shown.</summary>
+    public enum Tabtype
+    {
+        hero = 0,
+        godAnimal = 1,
+    }
+
+    protected Tabtype m_tabType { get; private set; }
+
+    // Reset at each show; no screen of this kind reads them.
+    private int m_currentBigTabIndex;
+    private int m_currentLittleTabIndex;
+
+    /// <summary>The tab and the filter clicked last.</summary>
+    private GridTabBtn? _taskBtn;
+
+    private GridLeftBtn? _taskLeftBtn;
+
+    /// <summary>The first slot of a tab type's group: 6, 11 and 16 for the gods and the two aid groups, else 0.</summary>
+    public static int getStartIndex(int tabType) => tabType is 2 or 3 or 4 ? 5 * tabType - 4 : 0;
+
+    public static void SetObjShow(SceneObject? go, bool isShow) => go?.Active = isShow;
+
     /// <summary>The group that is shown; none while the panel is hidden.</summary>
     protected LineupGroup m_currentTabType { get; private set; }
 
@@ -58,13 +81,24 @@ public abstract partial class UIGridBase : PanelBase
             UpdateInstanceUpGridHero();
             return;
         }
-        foreach (var filter in mLeftBtnList)
-            filter.Owner.Active = filter.id == AnyProfession || !ShowsGods;
+        IsHideOtherBtn(ShowsGods);
+        m_tabType = ShowsGods ? Tabtype.godAnimal : Tabtype.hero;
         updateLeftBtnState(AnyProfession);
     }
 
+    /// <summary>The gods are not sorted by profession: only the filter for all shows with them.</summary>
+    private void IsHideOtherBtn(bool isHide)
+    {
+        foreach (var filter in mLeftBtnList)
+            SetObjShow(filter.Owner, filter.id == AnyProfession || !isHide);
+    }
+
     /// <summary>Does what a click on a tab's button does.</summary>
-    public void OnTabClick(SceneObject go) => OnTabClick(go.Require<GridTabBtn>().id);
+    public void OnTabClick(SceneObject go)
+    {
+        _taskBtn = go.Require<GridTabBtn>();
+        OnTabClick(_taskBtn.id);
+    }
 
     public void OnBattleHandle()
     {
@@ -92,6 +126,7 @@ public abstract partial class UIGridBase : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        (m_currentBigTabIndex, m_currentLittleTabIndex) = (0, 0);
         Model.UpdateGridLock();
         Model.unlockGodAnimalGrid();
         Model.UpdateGridAidHeroLock();

@@ -13,7 +13,8 @@ public sealed record ClientOptions(
     bool UseBundles = false,
     bool OwnLogin = false,
     string? SdkChannel = null,
-    DevMode Dev = DevMode.Off
+    DevMode Dev = DevMode.Off,
+    bool Gm = false
 );
 
 /// <summary>Puts the client into the engine. A host calls <see cref="Start"/> once and then steps frames.</summary>
@@ -79,6 +80,7 @@ public static class GameClient
             Runtime.CloseAsked = platform.OnWindowClosing;
         }
         _boot = options;
+        GM.IsAllowed = options.Gm;
         new SceneObject(nameof(Splitmanager)).Add<Splitmanager>();
         if (options.Dev != DevMode.Off)
             DevTools.Start(options.Dev, options.DataFolder);

@@ -10,7 +10,7 @@ public static class Formula
 
     public static void UpdatePropertyForCard(Card hero)
     {
-        StatFormula.OfHero(hero.card, Player).WriteTo(hero.data);
+        StatFormula.OfHero(hero.card, Player, UserData.me.Sources).WriteTo(hero.data);
         LogRefining(hero);
         WatchMasters(hero);
     }

@@ -99,7 +99,16 @@ public sealed class UiBagData : Singleton<UiBagData>
             Log.Error("Error in UiBagData.Select. The pos out of range.");
     }
 
-    public Item? GetItemDataById(int id) => BagList.me.Find(id);
+    /// <summary>
+    /// The bag's stack of an item. The look-up goes through the screen's list, which keeps every stack of the bag
+    /// afterwards under whatever filter was stored; a screen that shows the filtered list sets its filter again.
+    /// </summary>
+    public Item? GetItemDataById(int id)
+    {
+        ClearList();
+        AddAllItemToList();
+        return listArea.items.Find(entry => entry.item.Id == id);
+    }
 
     /// <summary>How many of an item the player holds.</summary>
     public int GetDrugCountById(int id) => UserData.Player.Bag.Item.GetValueOrDefault(id);

@@ -12,6 +12,9 @@ public sealed class UIChat : PanelBase
     private const int SecondsToWait = 293;
     private const int NotInGuild = 294;
 
+    /// <summary>Over a lesson's overlay and the pop-ups, under the tips, the wait panel and the prompts.</summary>
+    private const int CommandDepth = 3;
+
     private const int LongestLine = 50;
     private const float WorldPauseSeconds = 10;
     private const int RowsThatFit = 5;
@@ -49,6 +52,29 @@ public sealed class UIChat : PanelBase
         if (_scrollsToNewest || isUpdate)
             ScrollView.SpringTo(new(0, Grid.Cell.Y * Math.Max(messages.Count - RowsThatFit, 0)), ScrollStrength);
         _scrollsToNewest = false;
+    }
+
+    /// <summary>
+    /// With the game-master commands allowed, Return opens the world chat over whatever shows, a lesson's overlay and a
+    /// pop-up included, and puts the caret in its line; Return in the line sends it, as the send button does.
+    /// </summary>
+    public static void AnswerCommandKey()
+    {
+        if (
+            !GM.IsAllowed
+            || !GameData.Ins.IsStartGame
+            || TextInput.Focused is not null
+            || !Input.WasPressed(Key.Return)
+        )
+            return;
+        if (PanelManage.Visible<UIChat>() is not { } chat)
+        {
+            if (!Game.TryOpen(PanelID.ChatPanel))
+                return;
+            chat = PanelManage.Get<UIChat>();
+        }
+        chat.RaiseOverAll(CommandDepth);
+        chat.input.HasFocus = true;
     }
 
     protected override void Initimp()

@@ -13,6 +13,9 @@ public sealed class UiChatData
 {
     private const int MessagesKept = 30;
 
+    /// <summary>The sender of the game's own lines; a player's id is never negative.</summary>
+    private const long CommandSender = -1;
+
     private readonly List<ChatData> m_WordList = [];
     private readonly List<ChatData> mLabourChatList = [];
     private readonly List<ChatData> mSystemChatList = [];
@@ -67,6 +70,23 @@ public sealed class UiChatData
         Keep(ChatChannel.System, [data]);
         if (DataManager.getUiMainData().isShowSystem)
             mMainSystemChatList.Add(data);
+    }
+
+    /// <summary>A line of the game's own in the world channel, such as what became of a typed command.</summary>
+    public void AddCommandLine(string text)
+    {
+        Keep(
+            ChatChannel.World,
+            [
+                new()
+                {
+                    PID = CommandSender,
+                    Content = text,
+                    Timestamp = ServerTime.Now,
+                },
+            ]
+        );
+        Redraw(ChatChannel.World);
     }
 
     private void Send(string path, bool quiet, params UrlParam[] args) =>

@@ -53,17 +53,20 @@ public sealed class UiMainData : IFeatureModel
     }
 
     /// <summary>Swells the amounts that a purchase has changed, on the first purse to ask.</summary>
-    public void CelebratePurchases(Label coins, Label stamina, Label diamonds)
+    public void CelebratePurchases(Label coins, Label stamina, Label diamonds) =>
+        CelebratePurchases(PulseOf(coins), PulseOf(stamina), PulseOf(diamonds));
+
+    /// <summary>Restarts the pulse of the figures that a purchase changed, and takes the marks of the purchase.</summary>
+    public void CelebratePurchases(ScaleTween coins, ScaleTween stamina, ScaleTween diamonds)
     {
         if (IfCoinSure)
-            Pulse(coins, diamonds);
+            Array.ForEach([coins, diamonds], pulse => pulse.Restart());
         if (IfVigourSure)
-            Pulse(stamina, diamonds);
+            Array.ForEach([stamina, diamonds], pulse => pulse.Restart());
         IfCoinSure = IfVigourSure = false;
     }
 
-    private static void Pulse(params Label[] amounts) =>
-        Array.ForEach(amounts, amount => amount.Owner.Require<ScaleTween>().Restart());
+    private static ScaleTween PulseOf(Label amount) => amount.Owner.Require<ScaleTween>();
 
     private static bool IsOn(string channel) => Settings.GetInt(channel, 1) == 1;
 }

@@ -16,6 +16,10 @@ public sealed class UIChangeEquipment : UiCommon
     private const int Pieces = 4;
     private const int Bonuses = 3;
 
+    /// <summary>Where the description block stands under the no-suit line, and under a suit's block.</summary>
+    private static readonly Vector3 DescWithoutSuit = new(234.3089f, -420, 0);
+    private static readonly Vector3 DescUnderSuit = new(234.3089f, -696.49f, 0);
+
     public Equip? mEquip;
     public Equip? m_Equip;
 
@@ -43,6 +47,7 @@ public sealed class UIChangeEquipment : UiCommon
     private SceneObject SuitBlock => field ??= Child($"{Grid}/TaoZhuangShuXing");
     private Label SuitName => field ??= Child<Label>($"{Grid}/TaoZhuangShuXing/WenZi");
     private SceneObject NoSuit => field ??= Child($"{Grid}/TaoZhuangXiangQing/Label");
+    private SceneObject DescBlock => field ??= Child($"{Grid}/MiaoShu");
     private Label Desc => field ??= Child<Label>($"{Grid}/MiaoShu/MiaoShu");
     private Label NameLabel => field ??= Child<Label>("Name");
     private Label TypeLabel => field ??= Child<Label>("LeiXing");
@@ -81,9 +86,9 @@ public sealed class UIChangeEquipment : UiCommon
 
         bool hasSuit = Model.suitId != 0;
         SuitBlock.Active = hasSuit;
-        NoSuit.Active = !hasSuit;
         if (hasSuit)
             UpdateSuite();
+        ResGrid(!hasSuit);
 
         LevelLabel.Text = $"[FADCA0FF]{Model.EquipLevel}/{UserData.Player.TeamLevel}";
         IconLevel.Text = $"+{Model.EquipLevel}";
@@ -106,6 +111,13 @@ public sealed class UIChangeEquipment : UiCommon
     {
         if ((m_Equip = Model.m_CurrentEquip) is not null)
             Model.UpdataPropertyShow(StrengthLine, StarLine1, StarLine2, lblRefine, m_Equip, false);
+    }
+
+    /// <summary>A piece without a suit shows the no-suit line, and its description moves up into the suit's place.</summary>
+    public void ResGrid(bool noSuit)
+    {
+        NoSuit.Active = noSuit;
+        DescBlock.LocalPosition = noSuit ? DescWithoutSuit : DescUnderSuit;
     }
 
     public void UpdateSuite()

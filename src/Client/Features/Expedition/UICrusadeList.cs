@@ -18,9 +18,17 @@ public sealed class UICrusadeList : PanelBase
     private Label mPlayerLv => field ??= Child<Label>("ZhanDuiXinXi/DengJi/DengJi");
     private Label mPlayerName => field ??= Child<Label>("ZhanDuiXinXi/MingCheng");
     private Label mLabourName => field ??= Child<Label>("ZhanDuiXinXi/GongHui");
+
+    /// <summary>The caption before the guild: found when the panel is built, and never written.</summary>
+    public Label mLabourPreName { get; private set; } = null!;
     private Sprite mPlayerHead => field ??= Child<Sprite>("ZhanDuiXinXi/TouXiangXinXi/TouXiang");
     private Sprite mPlayerFrameHead => field ??= Child<Sprite>("ZhanDuiXinXi/TouXiangXinXi/TouXiangKuang");
     private Label mZhanDouLi => field ??= Child<Label>("ZhanDuiXinXi/ZhanDouLi");
+    private SceneObject btnHeadInfo => field ??= Child("ZhanDuiXinXi/TouXiangXinXi");
+
+    /// <summary>The stars of the item being filled.</summary>
+    public List<SceneObject> m_starLst { get; } = [];
+
     private Label FightLabel => field ??= Child<Label>("GuanKaJinDu/GuanKa");
     private SceneObject[] Markers => field ??= [.. Enumerable.Range(1, Slots).Select(i => Child($"Touxiang{i}"))];
 
@@ -28,7 +36,8 @@ public sealed class UICrusadeList : PanelBase
 
     protected override void Initimp()
     {
-        Child("ZhanDuiXinXi/TouXiangXinXi").OnClick(OnCheckInfo);
+        mLabourPreName = Child<Label>("ZhanDuiXinXi/LaiZiGongHui");
+        btnHeadInfo.OnClick(OnCheckInfo);
         Child("XiaYiBu").OnClick(OnnNextClick);
     }
 
@@ -99,15 +108,10 @@ public sealed class UICrusadeList : PanelBase
                 $"Error UICrusadeList.UpdateHead:_cardData.Id({row.Id}),mapExpdEnemyCardsHP({Model.mExpdEnemyCardsHP.Count})"
             );
 
+        m_starLst.Clear();
+        m_starLst.AddRange(Enumerable.Range(0, Slots).Select(k => item.Require($"Stars/Star{k}")));
         var stars = item.Require("Stars");
-        CardUtils.CardStarView(
-            [.. Enumerable.Range(0, Slots).Select(k => item.Require($"Stars/Star{k}"))],
-            card.Star,
-            stars,
-            new(-45, -45, 0),
-            0,
-            20
-        );
+        CardUtils.CardStarView(m_starLst, card.Star, stars, new(-45, -45, 0), 0, 20);
     }
 
     private static void OnCheckInfo()

@@ -23,7 +23,7 @@ public sealed class UiGetNewGodTalk : PanelBase
         Game.Open(PanelID.GetNewGodPanel);
     }
 
-    public void SetCardData(CardTableData data) => m_carddata = data;
+    public void SetCardData(CardTableData carddata) => m_carddata = carddata;
 
     public override void OnCloseBtnClick() => Hide();
 

@@ -44,6 +44,9 @@ public sealed class ArenaOnlineItem
 
     public SceneObject Owner => gs;
 
+    /// <summary>The row had no rival yet, or another one: its plinth needs the new rival's model.</summary>
+    public bool isNeedUpdateModel(PvpData side) => pvpData is null || pvpData.Pid != side.Pid;
+
     public void UpdateShow(TopData row, PvpData side)
     {
         (topData, pvpData, isdone) = (row, side, false);

@@ -14,7 +14,10 @@ public sealed class ArenaOnlineModelPoolMgr : Singleton<ArenaOnlineModelPoolMgr>
 
     private readonly Dictionary<string, List<SceneObject>> ModelPool = [];
 
-    public static ArenaOnlineModelPoolMgr Ins => me;
+    /// <summary>The one pool, made on first use.</summary>
+    private static ArenaOnlineModelPoolMgr poolMgr => me;
+
+    public static ArenaOnlineModelPoolMgr Ins => poolMgr;
 
     /// <summary>The models put into the pool and not taken out again.</summary>
     public int modelNum { get; private set; }
@@ -55,7 +58,7 @@ public sealed class ArenaOnlineModelPoolMgr : Singleton<ArenaOnlineModelPoolMgr>
     /// <summary>Destroys every waiting model once there are too many of them.</summary>
     public void CheckPoolNum()
     {
-        Debuger.Log($"Models waiting in the hall: {modelNum}");
+        Debuger.Log("Model  Num ------------------------" + modelNum);
         if (modelNum < maxModelNum)
             return;
         foreach (var model in ModelPool.Values.SelectMany(waiting => waiting).Where(model => model.Exists()))

@@ -12,14 +12,15 @@ public sealed class ArenaScreenManager : Behaviour
     public const int Roles = 15;
 
     private const float OFFSET_LENGTH = 16;
+    private const float OFFSET_ADDITION_LENGTH = 0;
     private const float OFFSET_FINISH_TIME = 1;
+    private const float OFFSET_REBOUND_TIME = 1;
     private const float BASE_WIDTH = 1280;
     private const float Spacing = 3.2f;
     private const float EndRoom = 2.5f;
-    private const float ViewHalfHeight = 3.4f;
+    private const float ViewHalfHeight = 4.4f;
     private static readonly Color HallDusk = Color.From(new(0.16f, 0.1f, 0.3f, 1));
-    private const float RowBelowModel = 30;
-    private const float ModelScale = 1.5f;
+    private const float ModelScale = 2;
     private const string EffectPath = "UIPrefab/Effect/UI_Effect/";
     private const string OwnPlaceEffect = "UI_Effect_JiFangXuanZhong";
     private const string RefreshEffect = "UI_Effect_JiFangXuanZhong_ShuaXin";
@@ -42,6 +43,22 @@ public sealed class ArenaScreenManager : Behaviour
     private float setLength = OFFSET_LENGTH;
     private bool m_bStart;
 
+    // The return to the limit: cleared at the start, by every drag and by every layout. The glide never passes the
+    // limit, so nothing sets it.
+    private bool m_bReboundStart;
+    private float m_fReboundElapseTime;
+    private float m_fReboundTotalTime;
+    private float m_fReboundLength;
+
+    /// <summary>The band of the screen, in pixels, whose drags slide the camera.</summary>
+    public Rect m_rectMouseCtrl { get; private set; }
+
+    /// <summary>The whole screen, in pixels: a plinth whose point falls in it is on screen.</summary>
+    public Rect ScreenRect { get; private set; }
+
+    /// <summary>How far below its model, in screen pixels, a rival's row floats.</summary>
+    public static readonly Vector3 mvector = new(0, 30, 0);
+
     public Camera mCamera { get; private set; } = null!;
     public SceneObject parent { get; private set; } = null!;
     public SceneObject[] roles { get; private set; } = [];
@@ -62,6 +79,7 @@ public sealed class ArenaScreenManager : Behaviour
 
     protected override void OnStart()
     {
+        Debuger.Log("Setting up the Grand Arena");
         arenaM = this;
         mCamera = Owner.Get<Camera>() ?? Owner.Add(new Camera());
         (mCamera.Orthographic, mCamera.HalfHeight, mCamera.Order) = (true, ViewHalfHeight, -1);
@@ -73,12 +91,16 @@ public sealed class ArenaScreenManager : Behaviour
             ?? throw new InvalidOperationException("The hall has no plinths.");
         modelPoolParent = Owner.Parent?.Find("ModelPool") ?? Scenes.Find("ModelPool") ?? parent;
         roles = [.. Enumerable.Range(0, Roles).Select(i => parent.Require($"Role{i}"))];
+        m_rectMouseCtrl = new(new(0, 0.2f * Screen.Height), new(Screen.Width, 0.8f * Screen.Height));
         m_bStart = true;
         (m_fInitOffset, m_fTotalOffset) = (0, 0);
         m_vecInitPos = Owner.Position;
         m_vecInitDir = Vector3.UnitX;
+        (m_bOffsetStart, m_fFinishElapseTime) = (false, 0);
+        ClearRebound();
         m_fSensitivity = 7680f / Screen.Width;
         setLength = OFFSET_LENGTH;
+        ScreenRect = new(Vector2.Zero, new(Screen.Width, Screen.Height));
         PanelManage.Visible<UiArenaOnlinePanel>()?.Updatelist();
     }
 
@@ -105,7 +127,20 @@ public sealed class ArenaScreenManager : Behaviour
         m_bOffsetStart = true;
         m_fOffsetSpeed = m_fSensitivity * fDeltaX * BASE_WIDTH / BASE_WIDTH;
         m_fFinishElapseTime = 0;
+        ClearRebound();
     }
+
+    /// <summary>Always: the hall shows its rivals whenever it is up.</summary>
+    public bool IsCanShow() => true;
+
+    /// <summary>Does nothing: the limit comes with each layout.</summary>
+    public void SetLength() { }
+
+    /// <summary>Does nothing: the hall's camera has no sea to return to.</summary>
+    public void resetSeawayCameraTransform() { }
+
+    private void ClearRebound() =>
+        (m_bReboundStart, m_fReboundElapseTime, m_fReboundTotalTime, m_fReboundLength) = (false, 0, 0, 0);
 
     /// <summary>The first rivals centred on the middle plinth, and the camera over the last of them.</summary>
     public void SetCameraPos(int count)
@@ -113,6 +148,7 @@ public sealed class ArenaScreenManager : Behaviour
         for (var i = 0; i < Roles; i++)
             roles[i].LocalPosition = new((1 - count) * Spacing / 2 + Spacing * i, 0, 0);
         m_bOffsetStart = false;
+        ClearRebound();
         var a = roles[0].Position.X - EndRoom;
         var h = mCamera.HalfHeight * mCamera.Aspect;
         setLength = Math.Max(MathF.Abs(a) - h, 0);
@@ -131,9 +167,9 @@ public sealed class ArenaScreenManager : Behaviour
     /// <summary>Where a scene object stands on the interface: its screen point, a little lower, in canvas units.</summary>
     public Vector3 getUICameraPos(SceneObject tran)
     {
-        var screen = mCamera.WorldToScreen(tran.Position);
+        var screen = mCamera.WorldToScreen(tran.Position) - mvector;
         var canvas = UiRoot.ToCanvas(new(screen.X, screen.Y));
-        return new(canvas.X, canvas.Y - RowBelowModel, 0);
+        return new(canvas.X, canvas.Y, 0);
     }
 
     /// <summary>Puts a rival's model on a plinth, taking it from the pool when one waits there.</summary>
@@ -150,19 +186,18 @@ public sealed class ArenaScreenManager : Behaviour
             ArenaOnlineModelPoolMgr.Ins.ResourceModelPool(ArenaOnlineModelPoolMgr.ActorPath, modelName) is not { } model
         )
             return;
+        // The plinths are turned to face the camera, so a model standing on one unturned faces it too.
         model.SetParent(anchor);
         model.LocalPosition = Vector3.Zero;
         model.ResetPose();
-        // The camera looks along +z, so a rival turns round to face it.
-        model.LocalEuler = new(0, 180, 0);
         model.LocalScale = new(ModelScale, ModelScale, ModelScale);
         model.GetOrAdd<GotoPlay>();
     }
 
-    /// <summary>Takes every rival off the plinths, into the pool.</summary>
-    public void RestModel()
+    /// <summary>Takes every rival off the plinths from the given one on, into the pool.</summary>
+    public void RestModel(int from = 0)
     {
-        foreach (var anchor in roles)
+        foreach (var anchor in roles.Skip(from))
         foreach (var child in anchor.Children.Where(child => child.Name is not ("Effect" or "Plinth")).ToList())
             ArenaOnlineModelPoolMgr.Ins.ProcessInstantiateObjectDead(child);
     }
@@ -188,7 +223,7 @@ public sealed class ArenaScreenManager : Behaviour
         foreach (var (anchor, i) in roles.Select((anchor, i) => (anchor, i)))
         {
             var screen = mCamera.WorldToScreen(anchor.Position);
-            if (screen.X < 0 || screen.X > Screen.Width || screen.Y < 0 || screen.Y > Screen.Height)
+            if (!ScreenRect.Contains(new Vector2(screen.X, screen.Y)))
                 continue;
             Debuger.Log($"Refresh flash over {i}");
             if (

@@ -18,6 +18,9 @@ public sealed class UiArenaOnlinePanel : PanelBase
     private SceneObject RowTemplate => field ??= Template("UiGloryPeakMainItem");
     private SceneObject grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private Label lblfp => field ??= Child<Label>("AnchorTopLeft/FangShou/ZhanLi/ZhanLiNum");
+
+    /// <summary>Bound to the defence power's label, and never written.</summary>
+    private Label lblMyRank => field ??= Child<Label>("AnchorTopLeft/FangShou/ZhanLi/ZhanLiNum");
     private Label refUseDiamond => field ??= Child<Label>("AnchorBottomRight/HuaFei/Num");
     private Label attackTimes => field ??= Child<Label>("AnchorBottom/CiShu/CiShu");
     private Sprite[] spPaiMingNums =>
@@ -30,6 +33,14 @@ public sealed class UiArenaOnlinePanel : PanelBase
 
     private readonly List<ArenaOnlineItem> items = [];
 
+    /// <summary>The card models that <see cref="Load3dModel"/> made, by card.</summary>
+    private readonly Dictionary<int, ArenaOnLineModel> keyValueModel = [];
+
+    private readonly List<Texture> texs = [];
+
+    /// <summary>The slot of the next model that <see cref="Load3dModel"/> makes.</summary>
+    private int posindex;
+
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
     private static CrossArena Online => UserData.Player.CrossArena;
 
@@ -41,7 +52,9 @@ public sealed class UiArenaOnlinePanel : PanelBase
         Child("AnchorTopRight/ButtonGroup/PaiHangJiangLi").OnClick(() => Guarded(RankReward));
         Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(Model.SendBattleLogMsg));
         Child("AnchorTopRight/ButtonGroup/RongYaoShangDian").OnClick(() => Guarded(ArenaOnlineShop));
-        Child("AnchorTopRight/ButtonGroup/BangZhu").OnClick(() => Game.Open(PanelID.ArenaOnlineRule));
+        Child("AnchorTopRight/ButtonGroup/BangZhu").OnClick(OpenHelp);
+        var buyDiamonds = Child("AnchorTopRight/TopMoney/DiamoadSprite/JiaSprite");
+        buyDiamonds.OnClick(() => OnDiamondClick(buyDiamonds));
         Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(ChangeEnemy));
         Child("AnchorBottom/CiShu/JiaButton").OnClick(() => Guarded(BuyTimes));
         // On the desktop a drag counts as the pointer's movement in pixels, a tenth of it as a finger's would.
@@ -92,28 +105,8 @@ public sealed class UiArenaOnlinePanel : PanelBase
         ArenaScreenManager.updatapos += UpdateItemPos;
         var players = Model.mArenaRand.Players.Take(ArenaScreenManager.Roles).ToArray();
         UpdateItems(players.Length);
-        items.ForEach(row => row.SetObjActive(false));
-
-        scene.ResetEffectActive();
-        // A shorter offer than the last leaves no model of the dropped rivals on their plinths.
-        scene.RestModel();
-        var myRank = Model.getMyRank();
-        for (var i = 0; i < players.Length; i++)
-        {
-            var row = players[i];
-            if (Model.getpvpdata(row.Pid) is not { } side)
-            {
-                Debuger.Log($"No lineup for {row.Pid}");
-                continue;
-            }
-            if (Table<CardTableData>.me.GetById(side.Head % Utils.CardIdSpan) is { } card)
-                scene.InitRoleModel(i, CardArt.GetCardModelName(card.Id, card.ModelName[0]));
-            if (row.Position + 1 == myRank)
-                scene.SetEffect(i);
-            items[i].UpdateShow(row, side);
-            items[i].SetObjActive(true);
-        }
-        ArenaOnlineModelPoolMgr.Ins.CheckPoolNum();
+        setItemHide();
+        UpdateItemShow(scene, players);
         scene.SetCameraPos(players.Length);
         UpdateInfoShow();
         if (Model.isShowRefEffect)
@@ -132,7 +125,63 @@ public sealed class UiArenaOnlinePanel : PanelBase
             items.RemoveAt(0);
         }
         while (items.Count < rivals)
-            items.Add(new ArenaOnlineItem(PanelTools.AddChild(grid, RowTemplate), OnAttack));
+            AddItem();
+    }
+
+    private void AddItem() => items.Add(new ArenaOnlineItem(PanelTools.AddChild(grid, RowTemplate), OnAttack));
+
+    private void setItemHide() => items.ForEach(row => row.SetObjActive(false));
+
+    /// <summary>Each row its rival, each plinth its model unless the same rival stands there, and the own place lit.</summary>
+    private void UpdateItemShow(ArenaScreenManager scene, TopData[] players)
+    {
+        scene.ResetEffectActive();
+        // A shorter offer than the last leaves no model of a dropped rival on a plinth without a row.
+        scene.RestModel(from: players.Length);
+        var myRank = Model.getMyRank();
+        for (var i = 0; i < players.Length; i++)
+        {
+            var row = players[i];
+            if (Model.getpvpdata(row.Pid) is not { } side)
+            {
+                Debuger.Log($"No lineup for {row.Pid}");
+                continue;
+            }
+            if (
+                items[i].isNeedUpdateModel(side)
+                && Table<CardTableData>.me.GetById(side.Head % Utils.CardIdSpan) is { } card
+            )
+                scene.InitRoleModel(i, CardArt.GetCardModelName(card.Id, card.ModelName[0]));
+            if (row.Position + 1 == myRank)
+                scene.SetEffect(i);
+            items[i].UpdateShow(row, side);
+            items[i].SetObjActive(true);
+        }
+        ArenaOnlineModelPoolMgr.Ins.CheckPoolNum();
+    }
+
+    /// <summary>A card's model drawn into a picture of its own, each beside the last far above the hall.</summary>
+    /// <remarks>No screen asks for one: the hall shows its rivals on its plinths.</remarks>
+    public ArenaOnLineModel Load3dModel(int cardid)
+    {
+        var holder = PanelTools.AddChild(Root, PanelTools.Template(ArenaOnLineModel.TemplateName));
+        holder.Position = new(posindex * 300, 1000, 0);
+        var model = holder.Require<ArenaOnLineModel>();
+        model.Init(cardid);
+        keyValueModel[cardid] = model;
+        if (model.rtModelTexture is { } texture)
+            texs.Add(texture);
+        posindex++;
+        return model;
+    }
+
+    private static void OpenHelp() => Game.Open(PanelID.ArenaOnlineRule);
+
+    private void OnDiamondClick(SceneObject button)
+    {
+        Hide();
+        PanelManage.Get<UiVip>().SetisInDetails(!button.Name.Contains("Vip", StringComparison.Ordinal));
+        Game.Open(PanelID.VipPanel);
     }
 
     public void ResetItem() => items.ForEach(row => row.Reset());

@@ -39,7 +39,7 @@ public sealed class UITourneyReward : PanelBase
 [Panel(PanelID.TourneyDposLookPanel, "UiTourney/UiTourneyLevelCheck", "Effect/UI_Effect/UI_Effect_Tourney_TaiZi")]
 public sealed class UITourneyLevelPreview : PanelBase
 {
-    private SceneObject MarkerTemplate => field ??= Template("UI_Effect_Tourney_TaiZi");
+    private SceneObject m_Effect => field ??= Template("UI_Effect_Tourney_TaiZi");
     private Label m_lpos => field ??= Child<Label>("DangQianDangWei/DuanWei");
     private SceneObject m_gTips => field ??= Child("UiTourneyTitleTips");
     private Label m_lTipsName => field ??= Child<Label>("UiTourneyTitleTips/ChengHao");
@@ -67,7 +67,7 @@ public sealed class UITourneyLevelPreview : PanelBase
         base.onShow();
         var division = UserData.Player.Tourney.Top?.DPos ?? TourneyGrades.LowestDivision;
         m_lpos.Text = "【" + (Table<TourneyRewardData>.me.GetById(division)?.GradeName ?? "") + "】";
-        m_EffectGo ??= PanelTools.AddChild(Root, MarkerTemplate);
+        m_EffectGo ??= PanelTools.AddChild(Root, m_Effect);
         if (Dots.ElementAtOrDefault(division - 1) is { } dot)
         {
             m_EffectGo.SetParent(dot);

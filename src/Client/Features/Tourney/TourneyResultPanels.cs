@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 /// What a tourney fight brought: the coins rolling up, and the streak and points, or the running series with its marks
 /// and, when this fight decided it, the heading of its outcome. Next leads back to the hall with the scene cleared.
 /// </summary>
-public abstract class TourneyResultPanel(string plainGroup, string titles) : PanelBase
+public abstract class TourneyResultPanel(string plainGroup) : PanelBase
 {
     private const int WinsInARow = 786;
     private const int Points = 787;
@@ -14,15 +14,8 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
     private const int PromotionSeries = 1;
     private const int StaySeries = -1;
 
-    private SceneObject PlainGroup => field ??= Child(plainGroup);
     private Label m_lComboWinCount => field ??= Child<Label>(plainGroup + "/ChangShu");
     private Label m_lWinScore => field ??= Child<Label>(plainGroup + "/JiFen");
-    private SceneObject PromotionGroup => field ??= Child("JinJiSai");
-    private SceneObject StayGroup => field ??= Child("BaoJiSai");
-    private SceneObject PlainTitle => field ??= Child(titles + "/Sprite_wenzi");
-    private SceneObject PromotionTitle => field ??= Child(titles + "/Sprite_JinJi");
-    private SceneObject StayTitle => field ??= Child(titles + "/Sprite_BaoJi");
-    private Label coinObj => field ??= Child<Label>("Gold/Label");
     private SceneObject[][] PromotionMarks => field ??= MarksOf("JinJiSai");
     private SceneObject[][] StayMarks => field ??= MarksOf("BaoJiSai");
 
@@ -32,6 +25,17 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
 
     /// <summary>Whether the panel closes a won fight.</summary>
     protected abstract bool IsWin { get; }
+
+    /// <summary>The streak and points of a fight outside any series.</summary>
+    protected abstract SceneObject PlainGroup { get; }
+    protected abstract SceneObject PromotionGroup { get; }
+    protected abstract SceneObject StayGroup { get; }
+    protected abstract SceneObject PlainTitle { get; }
+    protected abstract SceneObject PromotionTitle { get; }
+    protected abstract SceneObject StayTitle { get; }
+
+    /// <summary>The tourney coins that the fight brought.</summary>
+    protected abstract Label CoinLabel { get; }
 
     protected override void Initimp()
     {
@@ -44,8 +48,8 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
         base.onShow();
         PlainGroup.Active = PromotionGroup.Active = StayGroup.Active = false;
         PlainTitle.Active = PromotionTitle.Active = StayTitle.Active = false;
-        numRoll ??= coinObj.Owner.Add<NumberRolling>();
-        numRoll.TweenValueTo(coinObj.Owner, Model.TourneyCoin, 0, RollSeconds);
+        numRoll ??= CoinLabel.Owner.Add<NumberRolling>();
+        numRoll.TweenValueTo(CoinLabel.Owner, Model.TourneyCoin, 0, RollSeconds);
 
         var (outcome, series) = (Model.IsPromtionOrStayed(), Model.mBonType);
         switch (outcome, series)
@@ -117,9 +121,24 @@ public abstract class TourneyResultPanel(string plainGroup, string titles) : Pan
 }
 
 [Panel(PanelID.TourneyWinPanel, "UiTourney/UiTourneyWin")]
-public sealed class UITourneyWin() : TourneyResultPanel("winGroup", "Sprite_title")
+public sealed class UITourneyWin() : TourneyResultPanel("winGroup")
 {
+    private SceneObject m_gWin => field ??= Child("winGroup");
+    private SceneObject m_gPromotionWin => field ??= Child("JinJiSai");
+    private SceneObject m_gStayedWin => field ??= Child("BaoJiSai");
+    private SceneObject m_gWinTitle => field ??= Child("Sprite_title/Sprite_wenzi");
+    private SceneObject m_gPromotionWinTitle => field ??= Child("Sprite_title/Sprite_JinJi");
+    private SceneObject m_gStayedWinTitle => field ??= Child("Sprite_title/Sprite_BaoJi");
+    private Label coinObj => field ??= Child<Label>("Gold/Label");
+
     protected override bool IsWin => true;
+    protected override SceneObject PlainGroup => m_gWin;
+    protected override SceneObject PromotionGroup => m_gPromotionWin;
+    protected override SceneObject StayGroup => m_gStayedWin;
+    protected override SceneObject PlainTitle => m_gWinTitle;
+    protected override SceneObject PromotionTitle => m_gPromotionWinTitle;
+    protected override SceneObject StayTitle => m_gStayedWinTitle;
+    protected override Label CoinLabel => coinObj;
 
     protected override void onShow()
     {
@@ -129,9 +148,24 @@ public sealed class UITourneyWin() : TourneyResultPanel("winGroup", "Sprite_titl
 }
 
 [Panel(PanelID.TourneyFailPanel, "UiTourney/UiTourneyFail")]
-public sealed class UITourneyFail() : TourneyResultPanel("Bg", "Sprite_tile")
+public sealed class UITourneyFail() : TourneyResultPanel("Bg")
 {
+    private SceneObject m_gFail => field ??= Child("Bg");
+    private SceneObject m_gpromotionFail => field ??= Child("JinJiSai");
+    private SceneObject m_gStayedFail => field ??= Child("BaoJiSai");
+    private SceneObject m_gFailTitle => field ??= Child("Sprite_tile/Sprite_wenzi");
+    private SceneObject m_gpromotionFailTitle => field ??= Child("Sprite_tile/Sprite_JinJi");
+    private SceneObject m_gStayedFailTitle => field ??= Child("Sprite_tile/Sprite_BaoJi");
+    private Label coinobj => field ??= Child<Label>("Gold/Label");
+
     protected override bool IsWin => false;
+    protected override SceneObject PlainGroup => m_gFail;
+    protected override SceneObject PromotionGroup => m_gpromotionFail;
+    protected override SceneObject StayGroup => m_gStayedFail;
+    protected override SceneObject PlainTitle => m_gFailTitle;
+    protected override SceneObject PromotionTitle => m_gpromotionFailTitle;
+    protected override SceneObject StayTitle => m_gStayedFailTitle;
+    protected override Label CoinLabel => coinobj;
 }
 
 /// <summary>The division went up or down: its emblem, the new name, and a title newly won.</summary>

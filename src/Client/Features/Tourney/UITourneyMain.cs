@@ -49,8 +49,15 @@ public sealed class UITourneyMain : PanelBase
     private SceneObject m_gRewardGo => field ??= Child("JiangLiGrid");
     private Label m_lChallageTimes => field ??= Child<Label>("TiaoZhanCiShu/CiShu");
     private SceneObject m_gChallageBugBtn => field ??= Child("TiaoZhanCiShu/BuyButton");
+    private SceneObject m_gAdjustBtn => field ??= Child("TiaoZhengButton");
+    private SceneObject m_gChallageMatchingBtn => field ??= Child("PiPeiButton");
+    private SceneObject m_gLevelPreviewBtn => field ??= Child("DuanWeiChaKanButton");
+    private SceneObject m_gRankBtn => field ??= Child("PaiHangButton");
+    private SceneObject m_gRewardBtn => field ??= Child("JiangLiButton");
+    private SceneObject m_gRuleBtn => field ??= Child("GuiZeButton");
 
     private readonly List<SceneObject> m_Items = [];
+    private readonly List<BagItem> m_Rearditems = [];
 
     private static UiTourneyData Model => DataManager.getTourneyData();
     private static Tourney Tourney => UserData.Player.Tourney;
@@ -59,13 +66,13 @@ public sealed class UITourneyMain : PanelBase
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         m_tex.Texture = ResourceManager.Load<Texture>("UiTexUseCode/Mission/BgMission");
-        Child("TiaoZhengButton").OnClick(OnAdjust);
-        Child("PiPeiButton").OnClick(() => Model.MatchStartToServer());
-        Child("PaiHangButton").OnClick(Model.GetTopToServer);
+        m_gAdjustBtn.OnClick(OnAdjust);
+        m_gChallageMatchingBtn.OnClick(() => Model.MatchStartToServer());
+        m_gRankBtn.OnClick(Model.GetTopToServer);
         m_gChallageBugBtn.OnClick(Model.BuyCountToServer);
-        Child("JiangLiButton").OnClick(() => Game.Open(PanelID.TourneyRewardPanel));
-        Child("GuiZeButton").OnClick(() => Game.Open(PanelID.TourneyRulePanel));
-        Child("DuanWeiChaKanButton").OnClick(() => Game.Open(PanelID.TourneyDposLookPanel));
+        m_gRewardBtn.OnClick(() => Game.Open(PanelID.TourneyRewardPanel));
+        m_gRuleBtn.OnClick(() => Game.Open(PanelID.TourneyRulePanel));
+        m_gLevelPreviewBtn.OnClick(() => Game.Open(PanelID.TourneyDposLookPanel));
         Child("Shop").OnClick(OnShop);
         m_gChallageBugBtn.Active = false;
         GlobalEventSet.SubscribeEvent(eEventType.TourneyAdjustFinish, OnFinishAdjustCallback, -1);
@@ -156,19 +163,27 @@ public sealed class UITourneyMain : PanelBase
         }
     }
 
-    public void ShowReward() => PlaceRewards(m_gRewardGo, Model.GetTodayRewardData(), clear: true);
+    public void ShowReward()
+    {
+        m_Rearditems.ForEach(cell => cell.Owner.Destroy());
+        m_Rearditems.Clear();
+        m_Rearditems.AddRange(PlaceRewards(m_gRewardGo, Model.GetTodayRewardData(), clear: false));
+    }
 
     /// <summary>Lays reward cells three to a row's width, the fourth over the first, as the reward screens do.</summary>
-    public static void PlaceRewards(SceneObject parent, List<Item> items, bool clear)
+    public static List<BagItem> PlaceRewards(SceneObject parent, List<Item> items, bool clear)
     {
         if (clear)
             parent.Clear();
+        List<BagItem> cells = [];
         foreach (var (i, item) in items.Index())
         {
             var cell = PanelTools.AddChild(parent, PanelTools.Template(BagItem.TemplateName)).Require<BagItem>();
             cell.ShowWithTips(item);
             cell.Owner.LocalPosition = new(i % 3 * RewardSpan + RewardX, 0, 0);
+            cells.Add(cell);
         }
+        return cells;
     }
 
     public void ShowChallageTimes()

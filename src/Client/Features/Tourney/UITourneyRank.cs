@@ -10,7 +10,8 @@ public sealed class UITourneyRank : PanelBase
     private SceneObject RowTemplate => field ??= Template("UiTourneyRankItem");
     private SceneObject m_item => field ??= Template("UiGridItem1");
     private ScrollView m_gListScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private OptimizeScroll mOptimizeScroll => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
+    private SceneObject m_gListContent => field ??= Child("ScrollViewBody/ScrollView/Grid");
+    private OptimizeScroll mOptimizeScroll => field ??= m_gListContent.Require<OptimizeScroll>();
 
     private readonly List<TourneyTop> m_topDatas = [];
 
@@ -62,7 +63,14 @@ public sealed class TourneyRankitem : Behaviour
     private Label RankWInRate => field ??= Child<Label>("ShengLv");
     private Label RankLabour => field ??= Child<Label>("GongHui");
 
-    protected override void OnCreate() => First.Active = Second.Active = Third.Active = false;
+    /// <summary>The row's lineup area: found, never written; the hero cells go under the row itself.</summary>
+    public SceneObject RankGrid { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        First.Active = Second.Active = Third.Active = false;
+        RankGrid = Child("ZhenRong");
+    }
 
     public void initData(TourneyTop topData, int index, SceneObject item, Action? Callback)
     {

@@ -34,6 +34,9 @@ public sealed partial class QianCengTaData
     /// <summary>While set, the tower scene chooses no state as it loads: whoever set it has chosen one.</summary>
     public bool IsFromActivity { get; set; }
 
+    /// <summary>Cleared when a tower fight starts.</summary>
+    public bool isInitSceneCs { get; set; }
+
     /// <summary>The step of the sweep panel: 0 rewards, 1 buffs, 2 boxes.</summary>
     public int sweepIndex { get; set; }
 

@@ -111,10 +111,16 @@ public sealed class UiVip : PanelBase
         var tasks = DataManager.getQuestData();
         if (Model.isFromSign || tasks.isFromTask)
             (Model.isFromSign, tasks.isFromTask) = (false, false);
-        if (Scenes.Current == UiActivityMainScene.TowerSceneName)
+        // Over the tower the page only hides, and the tower shows beneath it again. Reopened by a way back, or opened
+        // from a page that hid itself, it covers nothing, and goes back as anywhere else.
+        if (
+            Scenes.Current == UiActivityMainScene.TowerSceneName
+            && PanelManage.Visible<UiQianCengTaPanel>() is not null
+        )
         {
             Game.Ins.SetMainSceneShow(true);
             Hide();
+            Game.Ins.ResumeEntry(PanelID.QianCengTaPanel);
             return;
         }
         base.OnCloseBtnClick();

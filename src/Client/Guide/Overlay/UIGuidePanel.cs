@@ -13,8 +13,11 @@ public sealed class UIGuidePanel : PanelBase
     private const float DragSeconds = 1.2f;
     private const float DragCopyScale = 0.8f;
 
-    /// <summary>How far the talk box rises in a battle: above the row of portraits along the bottom.</summary>
-    private const float BattleTalkLift = 160;
+    /// <summary>
+    /// How far the guide and her words rise in a battle, above the row of portraits along the bottom, and in the city,
+    /// above its row of buttons, the chat line and the campaign's call, which stay in sight while she speaks.
+    /// </summary>
+    private const float FootRowLift = 160;
 
     /// <summary>Kinds of step, in <see cref="mIntoType"/>.</summary>
     private const int PointOrTalk = 0;
@@ -90,7 +93,7 @@ public sealed class UIGuidePanel : PanelBase
         SizeSpotTo(go);
         m_objDest = go;
         m_alphaBtn.Position = handPos;
-        MoveHandTo(handPos);
+        MoveHandTo(handPos, go);
         ShowTip(tipsText);
         HideShow(string.IsNullOrEmpty(tipsText));
     }
@@ -122,7 +125,7 @@ public sealed class UIGuidePanel : PanelBase
             m_alphaBtn.OnClick(onClickHandle);
             SizeSpotTo(go);
             m_alphaBtn.Position = handPos;
-            MoveHandTo(handPos);
+            MoveHandTo(handPos, go);
         }
         else
             m_alphaBtn.Active = false;
@@ -169,7 +172,7 @@ public sealed class UIGuidePanel : PanelBase
         ArrowHead.LocalPosition = new(0, length, 0);
 
         HandSp.Position = handPos;
-        FaceHand(handPos.Y < handPos1.Y ? handPos : handPos1);
+        FaceHand(handPos.Y < handPos1.Y ? handPos : handPos1, go);
         m_objDest = null;
         var tween = HandSp.GetOrAdd<PositionTween>();
         tween.Finished = null;
@@ -297,7 +300,7 @@ public sealed class UIGuidePanel : PanelBase
             return;
         var position = GuideManager.uiPositionTranslate(m_objDest);
         tween.To = LocalOf(position);
-        FaceHand(position);
+        FaceHand(position, m_objDest);
         m_alphaBtn.Position = position;
     }
 
@@ -309,7 +312,16 @@ public sealed class UIGuidePanel : PanelBase
         m_alphaBtn.Active = b && mIntoType != DragStep;
     }
 
-    private void OnHandTweenEndDo() => isShowEffect = true;
+    /// <summary>
+    /// The hand has arrived. It takes its side again, since the words beside its target may have shown meanwhile, such
+    /// as the "READY" of a portrait whose energy has just filled.
+    /// </summary>
+    private void OnHandTweenEndDo()
+    {
+        isShowEffect = true;
+        if (m_objDest is { } target)
+            FaceHand(HandSp.Position, target);
+    }
 
     private void destroyGo()
     {
@@ -319,30 +331,94 @@ public sealed class UIGuidePanel : PanelBase
         HandSp.Get<PositionTween>()?.Enabled = false;
     }
 
-    private void MoveHandTo(Vector3 handPos)
+    private void MoveHandTo(Vector3 handPos, SceneObject? target)
     {
         var tween = HandSp.GetOrAdd<PositionTween>();
         tween.Begin(LocalOf(handPos), HandSeconds, OnHandTweenEndDo);
         tween.Ease = Ease.OutCubic;
-        FaceHand(handPos);
+        FaceHand(handPos, target);
     }
 
     /// <summary>
-    /// Hangs the hand picture below the point it touches, or, where the screen ends before the bobbing hand does, above
-    /// it and pointing down, so that a button along the foot of the screen still shows the whole hand.
+    /// Puts the hand picture beside the point it touches: below it, or above it and pointing down, or to its left or its
+    /// right and pointing sideways. Of those that keep the whole bobbing hand on the screen it takes the one that covers
+    /// the least of the words of the screen it points into, the first when they tie, so that a stage's cost or a hall's
+    /// reward line beside a button stays legible.
     /// </summary>
-    private void FaceHand(Vector3 handPos)
+    private void FaceHand(Vector3 handPos, SceneObject? target)
     {
         var parent = HandSp.Parent ?? HandSp;
         var toCanvas = parent.ToCanvas();
         var point = Vector2.Transform(parent.ToLocal(handPos).Flat(), toCanvas);
-        var lowest = Math.Min(handBelow.From.Y, handBelow.To.Y) - HandPicture.Height / 2;
-        var isAbove = point.Y + lowest * toCanvas.M22 < UiRoot.Canvas.Min.Y;
-        HandPicture.FlipY = isAbove;
-        (HandBob.From, HandBob.To) = isAbove
-            ? (handBelow.From with { Y = -handBelow.From.Y }, handBelow.To with { Y = -handBelow.To.Y })
-            : handBelow;
+        var scale = new Vector2(toCanvas.M11, toCanvas.M22);
+        var words = WordsBeside(target, point);
+        var pose =
+            HandPoses
+                .Where(pose => UiRoot.Canvas.Contains(HandArea(pose, point, scale)))
+                .OrderBy(pose => words.Sum(word => AreaOf(HandArea(pose, point, scale).Intersect(word))))
+                .FirstOrDefault()
+            ?? HandPoses[0];
+        (HandPicture.FlipX, HandPicture.FlipY) = (pose.FlipX, pose.FlipY);
+        HandReal.LocalEuler = new(0, 0, pose.Turn);
+        (HandBob.From, HandBob.To) = (pose.Place(handBelow.From), pose.Place(handBelow.To));
+        HandReal.LocalPosition = HandBob.From;
     }
+
+    private static float AreaOf(Rect shared) => shared.IsEmpty ? 0 : shared.Width * shared.Height;
+
+    /// <summary>Where the bobbing hand picture reaches on the canvas in a pose, around the point it touches.</summary>
+    private Rect HandArea(HandPose pose, Vector2 point, Vector2 scale)
+    {
+        var size = new Vector2(HandPicture.Width, HandPicture.Height);
+        if (pose.Turn != 0)
+            size = new(size.Y, size.X);
+        var from = Rect.Around(pose.Place(handBelow.From).Flat() * scale, size * scale);
+        var to = Rect.Around(pose.Place(handBelow.To).Flat() * scale, size * scale);
+        return from.Union(to).Moved(point);
+    }
+
+    /// <summary>
+    /// The words shown on the panel of the target, but for those of the target under the point itself, such as a
+    /// button's caption: a portrait's "READY" above it counts, so that the hand leaves it legible.
+    /// </summary>
+    private static List<Rect> WordsBeside(SceneObject? target, Vector2 point)
+    {
+        if (target is null || PanelRootOf(target) is not { } panel)
+            return [];
+        return
+        [
+            .. panel
+                .GetAllInChildren<Label>()
+                .Where(label => label.IsRunning && label.Text != "")
+                .Select(label => (label.Owner, Area: label.Bounds.Transformed(label.Owner.ToCanvas())))
+                .Where(word => !word.Owner.IsWithin(target) || !word.Area.Contains(point))
+                .Select(word => word.Area),
+        ];
+    }
+
+    private static SceneObject? PanelRootOf(SceneObject target)
+    {
+        var root = target;
+        while (root.Parent is { } parent && parent != UiRoot.Root)
+            root = parent;
+        return root.Parent == UiRoot.Root ? root : null;
+    }
+
+    /// <summary>
+    /// A side of the point that the hand may hold, made from the template's hanging hand: its place turned or mirrored,
+    /// and the picture turned (degrees) and mirrored with it.
+    /// </summary>
+    private sealed record HandPose(Func<Vector3, Vector3> Place, float Turn, bool FlipX = false, bool FlipY = false);
+
+    private static readonly HandPose[] HandPoses =
+    [
+        new(at => at, 0),
+        new(at => at with { Y = -at.Y }, 0, FlipY: true),
+        new(at => new(at.Y, -at.X, at.Z), -90),
+        new(at => new(at.Y, at.X, at.Z), -90, FlipX: true),
+        new(at => new(-at.Y, at.X, at.Z), 90),
+        new(at => new(-at.Y, -at.X, at.Z), 90, FlipX: true),
+    ];
 
     private void SizeSpotTo(SceneObject? go)
     {
@@ -358,9 +434,13 @@ public sealed class UIGuidePanel : PanelBase
     private void ShowTip(string? tipsText)
     {
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
-        TalkLift.LocalPosition = BattleClient.me.IsRunning ? new(0, BattleTalkLift, 0) : Vector3.Zero;
+        TalkLift.LocalPosition = BattleClient.me.IsRunning || IsCityInView ? new(0, FootRowLift, 0) : Vector3.Zero;
         TipsLabel.Text = tipsText ?? "";
     }
+
+    /// <summary>The city is the page in view, with its row of buttons along the bottom.</summary>
+    private static bool IsCityInView =>
+        GameData.m_panelId == PanelID.MainPanel && PanelManage.Visible<UiMain>() is not null;
 
     /// <summary>A copy of a lineup cell over the cell itself, whose name and level the cell below still shows.</summary>
     private SceneObject CopyCard(SceneObject card)

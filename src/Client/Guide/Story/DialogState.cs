@@ -15,77 +15,90 @@ public enum DialogAction
     TalkShaking = -12,
 }
 
-/// <summary>The methods that a story row can name. Each turns its row into an action.</summary>
-public static class DialogState
+/// <summary>
+/// The methods that a story row can name. Each writes its row into the one action record, and hands the record on.
+/// </summary>
+public sealed class DialogState
 {
     private const string TalkMethod = "dialog";
 
-    private static readonly Dictionary<string, Func<string[], DialogData>> Methods = new()
-    {
-        [TalkMethod] = dialog,
-        ["dialogShake"] = cells => Line(DialogAction.TalkShaking, cells),
-        ["select"] = select,
-        ["secondselect1"] = select,
-        ["secondselect2"] = select,
-        ["AddBg"] = cells => Picture(DialogAction.FixedBackground, cells),
-        ["PictureMove"] = cells => Picture(DialogAction.PictureScroll, cells),
-        ["PictureForward"] = cells => Picture(DialogAction.PictureZoom, cells),
-        ["music"] = cells => Play("music", cells[0], AudioManager.ChannelName.Dialogue),
-        ["bgMusic"] = cells => Play("bgMusic", cells[0], AudioManager.ChannelName.BgMusic),
-        ["end"] = _ => new() { Id = (int)DialogAction.End },
-    };
+    private readonly Dictionary<string, Action<string[]>> Methods;
+
+    public DialogState() =>
+        Methods = new()
+        {
+            [TalkMethod] = dialog,
+            ["dialogShake"] = cells => Line(DialogAction.TalkShaking, cells),
+            ["select"] = select,
+            ["secondselect1"] = select,
+            ["secondselect2"] = select,
+            ["AddBg"] = cells => Picture(DialogAction.FixedBackground, cells),
+            ["PictureMove"] = cells => Picture(DialogAction.PictureScroll, cells),
+            ["PictureForward"] = cells => Picture(DialogAction.PictureZoom, cells),
+            ["music"] = cells => Play("music", cells[0], AudioManager.ChannelName.Dialogue),
+            ["bgMusic"] = cells => Play("bgMusic", cells[0], AudioManager.ChannelName.BgMusic),
+            ["end"] = _ => dlgData.Id = (int)DialogAction.End,
+        };
+
+    /// <summary>The one action record: each method overwrites only the fields that it sets.</summary>
+    public DialogData dlgData { get; } = new();
+
+    /// <summary>Takes the record once a method has written it.</summary>
+    public Action<DialogData>? CallBackFun { get; set; }
 
     /// <summary>A row that names no method is a label for choices to jump to, and is passed over.</summary>
-    public static DialogData Run(StoryDialogData row)
+    public void Run(StoryDialogData row)
     {
         string[] cells = [row.CardId, row.PosId, row.ExpressId, row.DialogContent];
 
         // All but a talk line take the cells that are filled, wherever they stand.
         if (row.Method != TalkMethod)
             cells = [.. cells.OrderBy(cell => cell == "")];
-        return Methods.TryGetValue(row.Method, out var method) ? method(cells) : new() { Id = (int)DialogAction.Next };
+        if (Methods.TryGetValue(row.Method, out var method))
+            method(cells);
+        else
+            dlgData.Id = (int)DialogAction.Next;
+        CallBackFun?.Invoke(dlgData);
     }
 
-    private static DialogData dialog(string[] cells)
+    private void dialog(string[] cells)
     {
         Debuger.Log($"dialog:CardId({cells[0]}),PosId({cells[1]}),ExpressId({cells[2]})");
-        return Line(DialogAction.Talk, cells);
+        Line(DialogAction.Talk, cells);
     }
 
-    private static DialogData select(string[] cells) =>
-        new()
-        {
-            Id = (int)DialogAction.Choice,
-            SelectDialogGroup1 = cells[0],
-            SelectDialogGroup1Args = cells[1],
-            SelectDialogGroup2 = cells[2],
-            SelectDialogGroup2Args = cells[3],
-        };
+    private void select(string[] cells)
+    {
+        dlgData.Id = (int)DialogAction.Choice;
+        (dlgData.SelectDialogGroup1, dlgData.SelectDialogGroup1Args) = (cells[0], cells[1]);
+        (dlgData.SelectDialogGroup2, dlgData.SelectDialogGroup2Args) = (cells[2], cells[3]);
+    }
 
-    private static DialogData Line(DialogAction action, string[] cells) =>
-        new()
-        {
-            Id = (int)action,
-            CardId = cells[0],
-            PosId = cells[1],
-            ExpressId = cells[2],
-            DialogContent = cells[3],
-        };
+    private void Line(DialogAction action, string[] cells)
+    {
+        dlgData.Id = (int)action;
+        (dlgData.CardId, dlgData.PosId, dlgData.ExpressId, dlgData.DialogContent) = (
+            cells[0],
+            cells[1],
+            cells[2],
+            cells[3]
+        );
+    }
 
-    private static DialogData Picture(DialogAction action, string[] cells) =>
-        new()
-        {
-            Id = (int)action,
-            BgUrl = cells[0],
-            Time = float.TryParse(cells[1], CultureInfo.InvariantCulture, out var seconds) ? seconds : 0,
-        };
+    private void Picture(DialogAction action, string[] cells)
+    {
+        dlgData.Id = (int)action;
+        dlgData.BgUrl = cells[0];
+        if (action == DialogAction.PictureScroll)
+            dlgData.Time = float.TryParse(cells[1], CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+    }
 
-    private static DialogData Play(string method, string path, AudioManager.ChannelName channel)
+    private void Play(string method, string path, AudioManager.ChannelName channel)
     {
         if (channel == AudioManager.ChannelName.Dialogue)
             AudioManager.me.StopChannel(channel);
         AudioManager.me.Play("Audios/" + path, channel);
         Debuger.Log(method);
-        return new() { Id = (int)DialogAction.Next };
+        dlgData.Id = (int)DialogAction.Next;
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class UiDialogCommon
         if (portrait is null || !Game.Ins.ShowsFigures)
             return;
         if (cardId == PlayerCard)
-            ShowModel(portrait, ParameterDef.ACTOR_YINDAO, type: 0);
+            getTexture(portrait, ParameterDef.ACTOR_YINDAO, false, type: 0);
         else if (card is not null)
             ShowModel(portrait, card);
     }
@@ -74,7 +74,7 @@ public sealed partial class UiDialogCommon
     private void ReadyNextSpeaker(Place current)
     {
         if (
-            m_listDialogData.ElementAtOrDefault(curDialogIndex + 1) is { } next
+            nowStoryData?.nextLog is { } next
             && next.PosId != $"{(int)current}"
             && Table<CardTableData>.me.GetById(Utils.ToInt(next.CardId, 0)) is { } card
         )
@@ -82,14 +82,16 @@ public sealed partial class UiDialogCommon
     }
 
     private static void ShowModel(UiDialogModel portrait, CardTableData card) =>
-        ShowModel(portrait, UiCardData.me.GetCardModelName(card.Id, card.ModelName[0]), card.Type);
+        getTexture(portrait, UiCardData.me.GetCardModelName(card.Id, card.ModelName[0]), false, card.Type);
 
-    private static void ShowModel(UiDialogModel portrait, string model, int type)
+    /// <summary>Shows a model on a portrait; large kinds of card are drawn smaller.</summary>
+    /// <param name="b">Unused.</param>
+    private static void getTexture(UiDialogModel go, string str, bool b, int type)
     {
-        if (model == "")
+        if (str == "")
             return;
-        portrait.Show();
-        portrait.SwitchModel(model, LargeCardTypes.Contains(type) ? LargeModelScale : 1);
+        go.Show();
+        go.SwitchModel(str, LargeCardTypes.Contains(type) ? LargeModelScale : 1);
         Debuger.Log("type = " + type);
     }
 }

@@ -5,6 +5,10 @@ namespace Lanternfall.Client;
 public sealed partial class UiDialogCommon : PanelBase
 {
     private const int StoryEnded = 100;
+    private const int BarsInDepth = 2;
+    private const int BarsOutDepth = 99;
+    private const float BarTravel = 84;
+    private const float BarSeconds = 0.5f;
 
     /// <summary>Skips the opening of the game.</summary>
     public SceneObject passBtn => field ??= Child("JumpPass");
@@ -14,10 +18,24 @@ public sealed partial class UiDialogCommon : PanelBase
 
     public UiDialogTalk talkPanel => field ??= Child<UiDialogTalk>("UiDialogTalk");
     private SceneObject MaskBg => field ??= Child("MaskBg");
+    private SceneObject MaskTween => field ??= Child("MaskTween");
+    private Sprite maskTop => field ??= Child<Sprite>("MaskTween/MaskTop");
+    private Sprite maskButton => field ??= Child<Sprite>("MaskTween/MaskButton");
+    private (Vector3 Top, Vector3 Button) BarsOnScreen;
+    private Tween? _barsIn;
+    private Tween? _barsOut;
 
-    private List<StoryDialogData> m_listDialogData = [];
+    private readonly DialogState dlgState = new();
+    private List<MStoryDialog> m_listDialogData = [];
     private int curDialogIndex = -1;
+
+    /// <summary>The entry of the row last played.</summary>
+    private MStoryDialog? nowStoryData;
+
+    /// <summary>The action being carried out.</summary>
+    private DialogData? DlgData;
     private int m_curGroudId;
+    private int m_curGroudType;
     private Action<ActionObject>? m_actionBackFun;
 
     /// <summary>The labels of the pending choice.</summary>
@@ -38,14 +56,15 @@ public sealed partial class UiDialogCommon : PanelBase
         if (rows.Count == 0)
             return false;
 
-        (m_listDialogData, curDialogIndex, m_curGroudId, m_actionBackFun) = (rows, -1, groudId, action);
+        m_listDialogData = [.. rows.Select((row, i) => new MStoryDialog(row, rows.ElementAtOrDefault(i + 1)))];
+        (curDialogIndex, m_curGroudId, m_curGroudType, m_actionBackFun) = (-1, groudId, groudType, action);
         MaskBg.Active = showmask;
         Show();
         HidePortraits();
         BgContClearTexture.Owner.Active = false;
         talkPanel.SetTitlelabel("");
         talkPanel.Setlabel("");
-        ExecuteAction();
+        Execute((int)DialogAction.Next);
         return true;
     }
 
@@ -59,7 +78,7 @@ public sealed partial class UiDialogCommon : PanelBase
         if (talkPanel.Istalking)
             talkPanel.immediatelyFinish();
         else
-            ExecuteAction();
+            Execute((int)DialogAction.Next);
     }
 
     protected override void Initimp()
@@ -68,8 +87,44 @@ public sealed partial class UiDialogCommon : PanelBase
         passBtn.OnClick(OnPassHandle);
         passBtn2.OnClick(OnPassHandle2);
         talkPanel.myDelegate = OnSelectBackHandle;
+        dlgState.CallBackFun = ChangeIndex;
         if (!ParameterDef.IsNormalScreen())
             MovePortraitsInwards();
+        // Each bar rests where its tween ends: on the screen's edge.
+        BarsOnScreen = (maskTop.Owner.LocalPosition, maskButton.Owner.LocalPosition);
+    }
+
+    /// <summary>The two black bars slide in over the edges, and the story starts from its first row.</summary>
+    public void ResetTweenMask()
+    {
+        _barsOut?.Stop();
+        MaskTween.Active = true;
+        maskTop.Depth = maskButton.Depth = BarsInDepth;
+        _barsIn = SlideBars(toScreen: true)
+            .Then(() =>
+            {
+                curDialogIndex = -1;
+                Execute((int)DialogAction.Next);
+            });
+    }
+
+    /// <summary>The two black bars slide off the edges, and the story ends.</summary>
+    public void PlayOverTween()
+    {
+        _barsIn?.Stop();
+        maskTop.Depth = maskButton.Depth = BarsOutDepth;
+        _barsOut = SlideBars(toScreen: false).Then(StoryEndDo);
+    }
+
+    /// <returns>The top bar's tween, whose end the story waits for.</returns>
+    private Tween SlideBars(bool toScreen)
+    {
+        var lift = Vector3.UnitY * BarTravel;
+        (Vector3 Top, Vector3 Button) away = (BarsOnScreen.Top + lift, BarsOnScreen.Button - lift);
+        var (from, to) = toScreen ? (away, BarsOnScreen) : (BarsOnScreen, away);
+        (maskTop.Owner.LocalPosition, maskButton.Owner.LocalPosition) = (from.Top, from.Button);
+        maskButton.Owner.MoveLocalTo(to.Button, BarSeconds);
+        return maskTop.Owner.MoveLocalTo(to.Top, BarSeconds);
     }
 
     protected override void onHide()
@@ -84,19 +139,29 @@ public sealed partial class UiDialogCommon : PanelBase
     /// <summary>Plays the next row, if there is one.</summary>
     private void ExecuteAction()
     {
-        if (m_listDialogData.ElementAtOrDefault(++curDialogIndex) is not { } row)
+        if (m_listDialogData.ElementAtOrDefault(++curDialogIndex) is not { } entry)
             return;
-        Debuger.Log($"ExecuteAction:curDialogIndex({curDialogIndex}),Method({row.Method})");
-        Execute(DialogState.Run(row));
+        nowStoryData = entry;
+        Debuger.Log($"ExecuteAction:curDialogIndex({curDialogIndex}),Method({entry.nowLog.Method})");
+        dlgState.Run(entry.nowLog);
     }
 
-    private void Execute(DialogData action)
+    /// <summary>Carries out the action that the script object wrote.</summary>
+    private void ChangeIndex(DialogData dlgData)
+    {
+        DlgData = dlgData;
+        Execute(dlgData.Id);
+    }
+
+    private void Execute(int id)
     {
         talkPanel.Show();
         ClearPicture();
-        switch ((DialogAction)action.Id)
+        var action = DlgData ?? dlgState.dlgData;
+        switch ((DialogAction)id)
         {
             case DialogAction.Talk or DialogAction.TalkShaking:
+                talkPanel.StarupTextAnimation();
                 ShowSpeaker(Utils.ToInt(action.CardId, 0), (Place)Utils.ToInt(action.PosId, (int)Place.Nowhere));
                 StopGlobalClick = false;
                 talkPanel.Setlabel(action.DialogContent);
@@ -128,6 +193,7 @@ public sealed partial class UiDialogCommon : PanelBase
 
     private void StoryEndDo()
     {
+        StopGlobalClick = true;
         Hide();
         if (m_curGroudId != 0)
             m_actionBackFun?.Invoke(new(StoryEnded));
@@ -136,10 +202,10 @@ public sealed partial class UiDialogCommon : PanelBase
     private void OnSelectBackHandle(BackType cID)
     {
         StopGlobalClick = false;
-        var label = m_listDialogData.FindIndex(row => row.Method == SelectGroup[(int)cID]);
+        var label = m_listDialogData.FindIndex(entry => entry.nowLog.Method == SelectGroup[(int)cID]);
         if (label >= 0)
             curDialogIndex = label;
-        ExecuteAction();
+        Execute((int)DialogAction.Next);
     }
 
     private void OnPassHandle()
@@ -155,7 +221,7 @@ public sealed partial class UiDialogCommon : PanelBase
         {
             BattleClient.me.IsStorySkipped = true;
             m_listDialogData = [];
-            StoryEndDo();
+            Execute((int)DialogAction.End);
             return;
         }
 
@@ -164,3 +230,6 @@ public sealed partial class UiDialogCommon : PanelBase
         AudioManager.me.Play(Game.CityMusic, AudioManager.ChannelName.BgMusic, loop: true);
     }
 }
+
+/// <summary>A row of the story being played, and the row after it in its group (none for the last).</summary>
+public sealed record MStoryDialog(StoryDialogData nowLog, StoryDialogData? nextLog);

@@ -10,6 +10,7 @@ public enum BackType
 public sealed class UiDialogTalk : UiCommon
 {
     private const float LettersPerSecond = 45;
+    private const float FoldSeconds = 0.5f;
 
     private SceneObject NamePlate => field ??= Child("NameDi");
     private Label Speaker => field ??= Child<Label>("NameDi/Label1");
@@ -21,15 +22,20 @@ public sealed class UiDialogTalk : UiCommon
 
     private Tween? _typing;
 
-    public Action<BackType>? myDelegate { get; set; }
+    /// <summary>Answers a choice.</summary>
+    public delegate void MyDelegate(BackType type);
 
-    public bool Istalking => _typing is { IsDone: false };
+    public MyDelegate? myDelegate { get; set; }
+
+    /// <summary>The words are still typing themselves out.</summary>
+    public bool Istalking { get; private set; }
 
     public override void UpdateUi() { }
 
     public override void Hide()
     {
-        _typing?.Stop();
+        StopTextAnimation();
+        Istalking = false;
         Choices.Active = false;
         ClickHint.Active = true;
         base.Hide();
@@ -39,14 +45,37 @@ public sealed class UiDialogTalk : UiCommon
 
     public void Setlabel(string s)
     {
-        _typing?.Stop();
-        (Words.Text, Words.ShownLength) = (s, 0);
+        Words.Text = s;
+        StarupTextAnimation();
+    }
+
+    /// <summary>Types the words out again from the first letter.</summary>
+    public void StarupTextAnimation()
+    {
+        StopTextAnimation();
+        var length = Words.Text.Length;
+        Words.ShownLength = 0;
+        Istalking = true;
         _typing = Tween
-            .Value(this, 0, s.Length, s.Length / LettersPerSecond, shown => Words.ShownLength = (int)shown)
-            .Unscaled();
+            .Value(this, 0, length, length / LettersPerSecond, shown => Words.ShownLength = (int)shown)
+            .Unscaled()
+            .Then(TextShowFinish);
     }
 
     public void immediatelyFinish() => _typing?.Finish();
+
+    public void StopTextAnimation() => _typing?.Stop();
+
+    /// <summary>The last letter is out.</summary>
+    public void TextShowFinish() => Istalking = false;
+
+    /// <summary>Folds the box away sideways, then hides it.</summary>
+    public void Hidetalk() =>
+        Tween
+            .Value(Owner, new Vector3(1, 1, 1), new Vector3(0, 1, 1), FoldSeconds, scale => Owner.LocalScale = scale)
+            .Then(destroy);
+
+    private void destroy() => Hide();
 
     public void UpdateNameDiPos(bool isLeft) =>
         NamePlate.LocalPosition = NamePlate.LocalPosition with
@@ -62,9 +91,14 @@ public sealed class UiDialogTalk : UiCommon
 
     protected override void Init()
     {
-        Child("Choices/Select1").OnClick(() => Choose(BackType.select1));
-        Child("Choices/Select2").OnClick(() => Choose(BackType.select2));
+        var (first, second) = (Child("Choices/Select1"), Child("Choices/Select2"));
+        first.OnClick(() => OnSelect1Click(first));
+        second.OnClick(() => OnSelect2Click(second));
     }
+
+    public void OnSelect1Click(SceneObject go) => Choose(BackType.select1);
+
+    public void OnSelect2Click(SceneObject go) => Choose(BackType.select2);
 
     private void Choose(BackType choice)
     {

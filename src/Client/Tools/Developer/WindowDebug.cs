@@ -22,6 +22,15 @@ public sealed class WindowDebug : Behaviour
     /// <summary>Appends one line to the shared buffer.</summary>
     public static void OutDebug(string strContent) => s_listStrBuffer.Add(strContent);
 
+    /// <summary>
+    /// The window lies over the top left of every page, where its Back button stands: while the pointer is over a back
+    /// or close button beneath it, the window steps aside for that frame, so that the button shows and takes the click.
+    /// </summary>
+    private static bool GivesWay() =>
+        Window.OnCanvas().Contains(UiRoot.ToCanvas(Input.Pointer))
+        && ScreenGui.HitTestBeneath(Input.Pointer) is { } beneath
+        && EscapeKey.IsCloseOrBack(beneath.Owner);
+
     protected override void OnEnable() => _drawing = ScreenGui.Add(Draw);
 
     protected override void OnDisable() => _drawing?.Dispose();
@@ -36,7 +45,7 @@ public sealed class WindowDebug : Behaviour
 
     private void Draw()
     {
-        if (!m_bShowInput)
+        if (!m_bShowInput || GivesWay())
             return;
         ScreenGui.BeginArea(Window, boxed: true);
         m_scrollPosition = ScreenGui.BeginScrollView(new(0, 0, Window.Width, Window.Height), m_scrollPosition);

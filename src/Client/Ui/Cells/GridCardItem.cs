@@ -13,6 +13,9 @@ public sealed class GridCardItem : Behaviour
 
     public int Type = Full;
 
+    /// <summary>What a click on a cell with a hero calls.</summary>
+    public ClickDelegate? OnClickDefine;
+
     /// <summary>The cell's slot in its grid.</summary>
     public int id;
     public Card? Card;
@@ -23,14 +26,27 @@ public sealed class GridCardItem : Behaviour
     public bool IsShouDao { get; private set; }
     public bool IsHuSong { get; private set; }
 
+    private SceneObject TipsIcon => field ??= Child("tipsIcon");
+    private Sprite HeadSp => field ??= Child<Sprite>("ItemHead");
+    private Sprite BgSp => field ??= Child<Sprite>("Sprite");
+    private Sprite cardPro => field ??= Child<Sprite>("ProIcon");
+    private SceneObject DiTu => field ??= Child("DiTu");
+    private SceneObject LevelObj => field ??= Child("Level");
+    private Label levelLab => field ??= Child<Label>("Level/lvLbl");
+    private SceneObject seawayState => field ??= Child("HuSongZhong");
+    private Label seawayStateLab => field ??= Child<Label>("HuSongZhong/WenZi");
+    private SceneObject? tuiJian => Owner.Find("TuiJian");
+
     public void InitData(Card? pCard, ClickDelegate? onClick)
     {
-        Card = pCard;
-        Owner.OnClick(() =>
-        {
-            if (Card is not null)
-                onClick?.Invoke(Owner, id, isDead: false, IsBattle);
-        });
+        (Card, OnClickDefine) = (pCard, onClick);
+        Owner.OnClick(OnClickCard);
+    }
+
+    public void OnClickCard()
+    {
+        if (Card is not null)
+            OnClickDefine?.Invoke(Owner, id, isDead: false, IsBattle);
     }
 
     /// <param name="head">The portrait's sprite.</param>
@@ -46,22 +62,21 @@ public sealed class GridCardItem : Behaviour
         Card? _mCard = null
     )
     {
-        Owner.Find("TuiJian")?.Active = false;
+        tuiJian?.Active = false;
         if (isShowTuiJian)
             UpdateTuiJian(Utils.ToInt(Owner.Name.Replace(NamePrefix, ""), 0));
-        ParameterDef.SetHeadAtlasAndIcon(Child<Sprite>("ItemHead"), head);
-        if ((_mCard ?? Card) is { } rated)
-            Owner.Find<Sprite>("ZiZhi/Num0")?.SpriteName = Utils.GetTalentIcon(rated);
+        ParameterDef.SetHeadAtlasAndIcon(HeadSp, head);
+        HeadItem.ShowAptitude(Owner, _mCard ?? Card);
         if (Type != Full)
             return;
 
-        Child<Sprite>("Sprite").SpriteName = CardUtils.getQualityBoxName(quality);
-        Child("DiTu").Active = Child("Level").Active = !isHide;
-        Child<Label>("Level/lvLbl").Text = $"{cardLevel}";
+        BgSp.SpriteName = CardUtils.getQualityBoxName(quality);
+        DiTu.Active = LevelObj.Active = !isHide;
+        levelLab.Text = $"{cardLevel}";
         Child("Stars").Active = Card is null or { IsHero: true };
-        Child("ProIcon").Active = quality != -1 && Card is { IsHero: true };
+        cardPro.Owner.Active = quality != -1 && Card is { IsHero: true };
         if (Card is { IsHero: true })
-            Child<Sprite>("ProIcon").SpriteName = CardUtils.GetProfIconName(Card.data.CardProf);
+            cardPro.SpriteName = CardUtils.GetProfIconName(Card.data.CardProf);
     }
 
     public void SetStars(int num)
@@ -70,18 +85,17 @@ public sealed class GridCardItem : Behaviour
             new StarRow(row, "Star").Show(Type == Full ? num : 0, StarsY);
     }
 
-    public void SetCLickBattle(bool b) => Child("tipsIcon").Active = IsBattle = b;
+    public void SetCLickBattle(bool b) => TipsIcon.Active = IsBattle = b;
 
     public void SetIsDeIsland(bool b) => ShowDuty(IsShouDao = b, GuardsAnIsland);
 
     public void SetIsDeBoat(bool b) => ShowDuty(IsHuSong = b, EscortsABoat);
 
-    public void UpdateTuiJian(int cardid) =>
-        Owner.Find("TuiJian")?.Active = DataManager.getGridData().IsRecommended(cardid);
+    public void UpdateTuiJian(int cardid) => tuiJian?.Active = DataManager.getGridData().IsRecommended(cardid);
 
     private void ShowDuty(bool isOnDuty, int text)
     {
-        Child("HuSongZhong").Active = isOnDuty;
-        Child<Label>("HuSongZhong/WenZi").Text = StringManager.GetById(text);
+        seawayState.Active = isOnDuty;
+        seawayStateLab.Text = StringManager.GetById(text);
     }
 }

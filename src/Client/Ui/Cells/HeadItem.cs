@@ -94,7 +94,19 @@ public sealed class HeadItem
         var profession = _root.Require<Sprite>("ProIcon");
         profession.SpriteName = CardUtils.GetProfIconName(m_card.data.CardProf);
         profession.Owner.Active = true;
-        _root.Find<Sprite>("ZiZhi/Num0")?.SpriteName = Utils.GetTalentIcon(m_card);
+        ShowAptitude(_root, m_card);
+    }
+
+    /// <summary>The aptitude badge, where the template has one: hidden, and shown for a hero whose first talent is set.</summary>
+    internal static void ShowAptitude(SceneObject cell, Card? hero)
+    {
+        if (cell.Find<Sprite>("ZiZhi/Num0") is not { } badge)
+            return;
+        badge.Owner.Active = false;
+        if (hero?.data.Talent is not [not 0, ..])
+            return;
+        badge.SpriteName = Utils.GetTalentIcon(hero);
+        badge.Owner.Active = true;
     }
 
     private void ShowStars(int count, SceneObject? effect)

@@ -6,6 +6,9 @@ public sealed class ListHeadItem
     private const string Face = "UiHeadItemGird/";
     private static readonly Vector3 StarsStart = new(57, -29, 0);
 
+    /// <summary>What the codex button calls: the hero's id, its record and whether it can be summoned.</summary>
+    public delegate void DeletegateClickHandle(int id, Card card, bool isCall);
+
     /// <param name="tujian">Offers the codex, unless the hero can be summoned.</param>
     /// <param name="OnItemClick">Hears the codex button, with the hero's id and whether it can be summoned.</param>
     /// <param name="cardType">True shows the level, and false the shards.</param>
@@ -13,7 +16,7 @@ public sealed class ListHeadItem
         bool tujian,
         SceneObject go,
         Card card,
-        Action<int, Card, bool>? OnItemClick,
+        DeletegateClickHandle? OnItemClick,
         bool isGrey,
         bool cardType
     )

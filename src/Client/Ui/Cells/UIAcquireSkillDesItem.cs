@@ -24,6 +24,12 @@ public sealed class UIAcquireSkillDesItem : UiCommon
     public void InitHeroShow(int pos)
     {
         this.pos = pos;
+        UpdateHeroShow();
+    }
+
+    /// <summary>The boss's big skill for the big position, else its small one.</summary>
+    public void UpdateHeroShow()
+    {
         var boss = Table<CardTableData>.me.Require(DataManager.getBattleHeroShowData().getShowCardid());
         Show(boss, pos == BigSkill ? boss.BigSkill : boss.SmallSkill);
     }

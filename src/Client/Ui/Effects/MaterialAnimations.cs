@@ -1,59 +1,98 @@
 namespace Lanternfall.Client;
 
-/// <summary>Steps through the cells of a sheet on its object's material, at most one in a frame.</summary>
-public abstract class SheetAnimation : Behaviour
+/// <summary>Steps through the first <see cref="totalIndex"/> cells of a sheet on its object's material, row by row from the texture's origin, at most one in a frame.</summary>
+public sealed class AnimationTexture : Behaviour
 {
     public int tileX = 1;
     public int tileY = 1;
-    public float countPerSecond = 1;
-
-    private float time;
-    private int index;
+    public int countPerSecond = 1;
+    public int totalIndex = 1;
+    public float time;
+    public int index;
 
     private Material Material => Child<Visual>().Material;
 
-    /// <summary>The column and the row, from the bottom left, after this many steps.</summary>
-    protected abstract Vector2 CellAt(int step);
-
     protected override void OnStart()
     {
+        time = 0;
         Material.TextureScale = new(1f / tileX, 1f / tileY);
-        Material.TextureOffset = CellAt(0) * Material.TextureScale;
     }
 
     protected override void OnFrame()
     {
         time += Clock.Delta;
-        if (time <= 1 / countPerSecond)
+        if (1f / countPerSecond >= time)
             return;
-        time -= 1 / countPerSecond;
-        Material.TextureOffset = CellAt(++index) * Material.TextureScale;
+        time -= 1f / countPerSecond;
+        index = (index + 1) % totalIndex;
+        Material.TextureOffset = new((float)(index % tileX) / tileX, (float)(index / tileX) / tileY);
     }
 }
 
-/// <summary>The first <see cref="totalIndex"/> cells, row by row from the bottom left.</summary>
-public sealed class AnimationTexture : SheetAnimation
+/// <summary>
+/// Steps through all cells of a sheet on every material of its object: forwards left to right from the top row down,
+/// or backwards right to left from the bottom row up, at most one cell in a frame.
+/// </summary>
+public sealed class AnimationUVTexture : Behaviour
 {
-    public int totalIndex = 1;
-
-    protected override Vector2 CellAt(int step) => new(step % totalIndex % tileX, step % totalIndex / tileX);
-}
-
-/// <summary>All cells, in reading order or backwards.</summary>
-public sealed class AnimationUVTexture : SheetAnimation
-{
+    public int tileX = 1;
+    public int tileY = 1;
     public bool isForward = true;
+    public float countPerSecond = 1;
+    public float time;
+    public int x;
+    public int y;
+    public float scaleX;
+    public float scaleY;
+    public Material[] m_aMaterials = [];
 
-    protected override Vector2 CellAt(int step)
+    protected override void OnStart()
     {
-        var (column, row) = (step % tileX, step / tileX % tileY);
-        return isForward ? new(column, tileY - 1 - row) : new(tileX - 1 - column, row);
+        time = 0;
+        (scaleX, scaleY) = (1f / tileX, 1f / tileY);
+        m_aMaterials = [.. Owner.Behaviours.OfType<Visual>().Select(visual => visual.Material)];
+        (x, y) = isForward ? (0, 1) : (1, 0);
+        Show(isForward ? new(0, 1 - scaleY) : new(1 - scaleX, 0), scale: true);
+    }
+
+    protected override void OnFrame()
+    {
+        time += Clock.Delta;
+        if (1 / countPerSecond >= time)
+            return;
+        time -= 1 / countPerSecond;
+        if (isForward)
+        {
+            Show(new(x * scaleX, 1 - y * scaleY));
+            if (++x == tileX)
+                (x, y) = (0, NextRow());
+        }
+        else
+        {
+            Show(new(1 - x * scaleX, y * scaleY));
+            if (++x > tileX)
+                (x, y) = (1, NextRow());
+        }
+    }
+
+    private int NextRow() => y + 1 < tileY ? y + 1 : 0;
+
+    private void Show(Vector2 offset, bool scale = false)
+    {
+        foreach (var material in m_aMaterials)
+        {
+            if (scale)
+                material.TextureScale = new(scaleX, scaleY);
+            material.TextureOffset = offset;
+        }
     }
 }
 
 /// <summary>Scrolls the texture of its object's material.</summary>
 public sealed class AnimationUV : Behaviour
 {
+    public float offx;
+    public float offy;
     public bool moveX;
     public float speedX = 0.1f;
     public bool moveY;
@@ -61,14 +100,23 @@ public sealed class AnimationUV : Behaviour
     public bool useTiling;
     public Vector2 tiling = Vector2.One;
 
+    private Material Material => Child<Visual>().Material;
+
     protected override void OnStart()
     {
+        (offx, offy) = (Material.TextureOffset.X, Material.TextureOffset.Y);
         if (useTiling)
-            Child<Visual>().Material.TextureScale = tiling;
+            Material.TextureScale = tiling;
     }
 
-    protected override void OnFrame() =>
-        Child<Visual>().Material.TextureOffset += new Vector2(moveX ? speedX : 0, moveY ? speedY : 0) * Clock.Delta;
+    protected override void OnFrame()
+    {
+        if (moveX)
+            offx += speedX * Clock.Delta;
+        if (moveY)
+            offy += speedY * Clock.Delta;
+        Material.TextureOffset = new(offx, offy);
+    }
 }
 
 /// <summary>Pulses the tint of its object's material between two colours.</summary>

@@ -34,10 +34,13 @@ public sealed class DisableByTime : Behaviour
     }
 }
 
+/// <summary>The action of a <see cref="DelayOperation"/>.</summary>
+public delegate void OperFunc();
+
 /// <summary>Runs an action after a delay, and removes itself.</summary>
 public sealed class DelayOperation : Behaviour
 {
-    public Action? operFunc;
+    public OperFunc? operFunc;
     public float delay;
 
     private float startTime;
@@ -48,7 +51,7 @@ public sealed class DelayOperation : Behaviour
     {
         if (Clock.Time <= startTime)
             return;
-        Remove();
         operFunc?.Invoke();
+        Remove();
     }
 }

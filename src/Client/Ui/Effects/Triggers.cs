@@ -6,12 +6,15 @@ public sealed class DisabeObject : Behaviour
     public void DisableThis() => Owner.Active = false;
 }
 
+/// <summary>The report of an object's destruction.</summary>
+public delegate void DestroyHandler();
+
 /// <summary>Reports the destruction of its object.</summary>
 public sealed class effectDestroy : Behaviour
 {
-    private Action? destroyBack;
+    private DestroyHandler? destroyBack;
 
-    public void RegisterFun(Action destroyBack) => this.destroyBack = destroyBack;
+    public void RegisterFun(DestroyHandler destroyBack) => this.destroyBack = destroyBack;
 
     protected override void OnDestroy() => destroyBack?.Invoke();
 }

@@ -1,22 +1,28 @@
 namespace Lanternfall.Client;
 
-/// <summary>Runs the effect on and below its object at one speed, also while the game is paused.</summary>
+/// <summary>Runs the particles on and below its object by the real clock, also while the game is paused.</summary>
 public sealed class @pauseparticle : Behaviour
 {
-    private List<ParticleEmitter> particles => field ??= Owner.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+    /// <summary>The real clock at the last step.</summary>
+    public double lastTime;
 
-    protected override void OnCreate()
-    {
-        foreach (var player in Owner.GetAllInChildren<ClipPlayer>(includeInactive: true))
-            player.IgnoresTimeScale = true;
-    }
+    /// <summary>Not read.</summary>
+    public ParticleEmitter? particle;
+
+    public List<ParticleEmitter> particles = [];
+
+    protected override void OnCreate() => particles = Owner.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+
+    protected override void OnStart() => lastTime = Clock.RealTime;
 
     protected override void OnFrame()
     {
+        double now = Clock.RealTime;
         foreach (var emitter in particles)
         {
             emitter.Pause();
-            emitter.Advance(Clock.UnscaledDelta);
+            emitter.Advance((float)(now - lastTime));
         }
+        lastTime = now;
     }
 }

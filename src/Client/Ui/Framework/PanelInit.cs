@@ -19,6 +19,7 @@ public sealed class PanelInit : Behaviour
     protected override void OnFrame()
     {
         EscapeKey.Answer();
+        UIChat.AnswerCommandKey();
         PanelManage.me.update();
     }
 

@@ -72,6 +72,17 @@ public sealed partial class PanelManage
 
     public void ClearOpenPanels() => m_openPaneles.Clear();
 
+    /// <summary>Forgets the entries above this panel's, and takes its own; null when it is not on the stack.</summary>
+    public OpenPanels? TakeDownTo(PanelID id)
+    {
+        if (!m_openPaneles.Any(entry => entry.m_panelId == id))
+            return null;
+        OpenPanels taken;
+        do taken = m_openPaneles.Pop();
+        while (taken.m_panelId != id);
+        return taken;
+    }
+
     /// <summary>Pops the top entry, which must exist.</summary>
     public PanelID GetPanelId() => m_openPaneles.Pop().m_panelId;
 

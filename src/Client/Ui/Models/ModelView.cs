@@ -6,13 +6,9 @@ namespace Lanternfall.Client;
 /// </summary>
 public abstract class ModelView : UiCommon
 {
-    public const int ModelLayer = 9;
+    public const int ModelLayer = ModelStages.Layer;
 
     private const float FieldOfView = 20;
-    private const float StageSpacing = 40;
-    private const float StageDepth = -300;
-
-    private static readonly List<ModelView?> Stages = [];
 
     /// <summary>How much the picture shows from bottom to top, in world units. A hero is about 1.6 high.</summary>
     public float viewHeight = 2.5f;
@@ -36,7 +32,7 @@ public abstract class ModelView : UiCommon
             {
                 LayerMask = 1 << ModelLayer,
                 FieldOfView = FieldOfView,
-                Far = StageSpacing / 2,
+                Far = ModelStages.Spacing / 2,
             }
         );
     protected ClipPlayer? Player => model?.Get<ClipPlayer>();
@@ -46,7 +42,7 @@ public abstract class ModelView : UiCommon
     /// <summary>Whether the player can turn the model and click it.</summary>
     protected virtual bool IsHandled => true;
 
-    private SceneObject Stage => _stage ??= NewStage();
+    private SceneObject Stage => _stage ??= ModelStages.Take(this, "ModelStage", IsRunning);
 
     public override void UpdateUi() { }
 
@@ -78,7 +74,7 @@ public abstract class ModelView : UiCommon
     {
         _request = null;
         Stage.Destroy();
-        Stages[Stages.IndexOf(this)] = null;
+        ModelStages.Release(this);
     }
 
     protected void Load(string modelName, float scale)
@@ -136,19 +132,5 @@ public abstract class ModelView : UiCommon
         if (IsHandled)
             model.Add(new ModelRotate { sensitivity = 4 }).SetRegionTexture(txModelTexture);
         OnShown();
-    }
-
-    private SceneObject NewStage()
-    {
-        if (!Stages.Contains(null))
-            Stages.Add(null);
-        var place = Stages.IndexOf(null);
-        Stages[place] = this;
-        return new("ModelStage")
-        {
-            KeepAcrossScenes = true,
-            Active = IsRunning,
-            LocalPosition = new(place * StageSpacing, StageDepth, 0),
-        };
     }
 }

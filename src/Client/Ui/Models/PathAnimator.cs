@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// Moves an object once along the smooth path through the children of its own object, and tells when it starts,
-/// stops, reaches each point and finishes. It has no pause, loop or ping-pong.
+/// stops, reaches each point and finishes. It pauses and goes on, and has no loop or ping-pong.
 /// </summary>
 public sealed class PathAnimator : Behaviour
 {
@@ -12,6 +12,7 @@ public sealed class PathAnimator : Behaviour
     public bool faceForward = true;
 
     private Tween? _run;
+    private Tween? _move;
 
     public event Action? AnimationStarted;
     public event Action? AnimationStopped;
@@ -19,10 +20,16 @@ public sealed class PathAnimator : Behaviour
     public event Action? PointReached;
     public event Action<int>? PointReachedByNumber;
 
-    public bool IsPlaying => _run is { IsDone: false };
+    public bool IsPlaying => _run is { IsDone: false, Paused: false };
 
+    /// <summary>Starts the run, or lets a paused one go on.</summary>
     public void Play()
     {
+        if (_run is { IsDone: false, Paused: true })
+        {
+            Hold(false);
+            return;
+        }
         if (animatedObject is null || Owner.Children is not { Count: > 0 } points)
             return;
         AnimationStarted?.Invoke();
@@ -43,7 +50,20 @@ public sealed class PathAnimator : Behaviour
                 }
             )
             .Then(() => AnimationFinished?.Invoke());
-        mover.MoveAlong(path, seconds, faceForward);
+        _move = mover.MoveAlong(path, seconds, faceForward);
+    }
+
+    /// <summary>Holds the run where it is, until <see cref="Play"/>.</summary>
+    public void Pause()
+    {
+        if (IsPlaying)
+            Hold(true);
+    }
+
+    private void Hold(bool paused)
+    {
+        _run?.Paused = paused;
+        _move?.Paused = paused;
     }
 
     public void Stop()

@@ -77,6 +77,11 @@ public sealed class UiDrag : Behaviour
 /// <summary>Slides the portrait of a cut-in.</summary>
 public sealed class AnimaItem : Behaviour
 {
+    public Picture? imgSp;
+
+    /// <summary>The cut-ins' names, "cutin_001" to "cutin_010".</summary>
+    public string[] AnimaName = [.. Enumerable.Range(1, 10).Select(number => $"cutin_{number:000}")];
+
     public Picture? ICon;
 
     public void addTweenPostion() =>
@@ -88,4 +93,10 @@ public sealed class AnimaItem : Behaviour
                 Duration = 0.5f,
             }
         );
+}
+
+/// <summary>Names the panel that a scene object stands for; the template sets it and nothing reads it.</summary>
+public sealed class ActionTrigger : Behaviour
+{
+    public PanelID panelId;
 }

@@ -8,17 +8,24 @@ public sealed class UiAnimation : Behaviour
     public bool ActivateWait = true;
     public float fireRate = 0.1f;
     public int mStartIndex;
+    public int i;
+    public float nextFire;
+    public string mSubffix = "";
 
-    private int i;
-    private float nextFire;
+    protected override void OnStart() => i = mStartIndex;
 
     protected override void OnFrame()
     {
-        if (!ActivateWait || Clock.Time <= nextFire)
+        if (!ActivateWait)
             return;
-        nextFire = Clock.Time + fireRate;
-        Child<Sprite>().SpriteName = $"Loading00{mStartIndex + i:00}";
-        i = (i + 1) % Frames;
+        if (i >= mStartIndex + Frames)
+            i = mStartIndex;
+        else if (Clock.Time > nextFire)
+        {
+            nextFire = Clock.Time + fireRate;
+            Child<Sprite>().SpriteName = $"Loading00{i:00}";
+            i++;
+        }
     }
 }
 
@@ -29,14 +36,20 @@ public sealed class UiRollingNum : Behaviour
     public int targetNumber = 2000;
     public int addnumber = 13;
     public bool isover;
+    public bool isrollingOver;
+
+    private Label target => field ??= Child<Label>();
 
     protected override void OnFrame()
     {
         if (isover)
             return;
-        var shown = currentNumber;
         if (currentNumber < targetNumber)
+        {
+            target.Text = $"{currentNumber}";
             currentNumber += addnumber;
-        Child<Label>().Text = $"{(currentNumber + addnumber >= targetNumber ? targetNumber : shown)}";
+        }
+        if (currentNumber + addnumber >= targetNumber)
+            target.Text = $"{targetNumber}";
     }
 }

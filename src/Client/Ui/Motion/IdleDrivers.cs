@@ -5,30 +5,42 @@ public sealed class AnimPlayRand : Behaviour
 {
     public List<string> m_listAnimNames = [];
 
-    private float? _nextPick;
+    private ClipPlayer? m_Animation;
+    private bool m_bStart;
+    private float m_fAnimLength;
+    private float m_fElapseTime;
 
     public void PlayRandAnim()
     {
-        _nextPick = null;
-        if (Get<ClipPlayer>() is not { } player || m_listAnimNames is [])
+        (m_bStart, m_fAnimLength, m_fElapseTime) = (false, 0, 0);
+        if (m_Animation is null || m_listAnimNames.Count == 0)
             return;
         var index = Utils.Chance.Next(m_listAnimNames.Count);
-        if (player[m_listAnimNames[index]] is not { } state)
+        var name = m_listAnimNames[index];
+        if (m_Animation[name] is not { } state)
         {
-            Debuger.LogWarning($"Warning PlayRandAnim:iRand({index}),strAnim({m_listAnimNames[index]})");
+            Debuger.LogWarning($"Warning PlayRandAnim:iRand({index}),strAnim({name})");
             return;
         }
         state.Time = 0;
-        player.CrossFade(state.Name);
-        _nextPick = Clock.Time + state.Length;
+        m_Animation.CrossFade(name);
+        (m_fAnimLength, m_bStart) = (state.Length, true);
     }
 
-    protected override void OnStart() => PlayRandAnim();
+    protected override void OnStart()
+    {
+        m_Animation = Get<ClipPlayer>();
+        PlayRandAnim();
+    }
 
     protected override void OnFrame()
     {
-        if (Clock.Time >= _nextPick)
+        if (!m_bStart)
+            return;
+        if (m_fElapseTime >= m_fAnimLength)
             PlayRandAnim();
+        else
+            m_fElapseTime += Clock.Delta;
     }
 }
 
@@ -49,20 +61,22 @@ public sealed class DelayPlayAnimation : Behaviour
 {
     public string? anim;
     public float delay;
+    public float startTime;
+    public float endTime;
+    public bool ready;
 
-    private float? startTime;
-
-    protected override void OnEnable() => startTime = Clock.Time + delay;
+    protected override void OnEnable() => (startTime, ready) = (Clock.Time + delay, true);
 
     protected override void OnFrame()
     {
-        if (startTime is null || Clock.Time < startTime)
+        if (!ready || Clock.Time < startTime)
             return;
-        startTime = null;
-        if (anim is null || Get<ClipPlayer>() is not { } player)
-            return;
-        player.Stop();
-        player.Play(anim);
+        if (anim is not null && Get<ClipPlayer>() is { } player)
+        {
+            player.Stop();
+            player.Play(anim);
+        }
+        ready = false;
     }
 }
 

@@ -8,21 +8,23 @@ public sealed class RoleJump : Behaviour
     public Vector3 endPos;
 
     private float startTime;
+    private float endTime;
     private Vector3 startPos;
 
-    protected override void OnStart() => (startTime, startPos) = (Clock.Time + delay, Owner.Position);
+    protected override void OnStart() =>
+        (startTime, endTime, startPos) = (Clock.Time + delay, Clock.Time + delay + duation, Owner.Position);
 
     protected override void OnFrame()
     {
-        var elapsed = Clock.Time - startTime;
-        if (elapsed <= 0)
+        var now = Clock.Time;
+        if (now < startTime)
             startPos = Owner.Position;
-        else if (elapsed < duation)
+        else if (now > startTime && now < endTime)
         {
-            var point = TweenPosAsParabola.Arc(startPos, endPos, elapsed / duation);
+            var point = TweenPosAsParabola.Arc(startPos, endPos, (now - startTime) / duation);
             Owner.Position = point with { Y = Math.Max(point.Y, 0) };
         }
-        else
+        else if (now > endTime)
             Remove();
     }
 }
@@ -38,6 +40,7 @@ public sealed class TweenPosAsParabola : Behaviour
     public Action? cb;
 
     private float startTime;
+    private float endTime;
 
     public static void Begin(SceneObject go, float duation, Vector3 fromPos, Vector3 toPos, Action? cb) =>
         go.Add(
@@ -48,6 +51,7 @@ public sealed class TweenPosAsParabola : Behaviour
                 toPos = toPos,
                 cb = cb,
                 startTime = Clock.Time,
+                endTime = Clock.Time + duation,
             }
         );
 
@@ -56,13 +60,12 @@ public sealed class TweenPosAsParabola : Behaviour
 
     protected override void OnFrame()
     {
-        var elapsed = Clock.Time - startTime;
-        if (elapsed > duation)
+        if (Clock.Time > endTime)
         {
-            Remove();
             cb?.Invoke();
+            Remove();
         }
         else if (duation > 0)
-            Owner.Position = Arc(fromPos, toPos, elapsed / duation);
+            Owner.Position = Arc(fromPos, toPos, (Clock.Time - startTime) / duation);
     }
 }

@@ -8,11 +8,21 @@ public sealed class NumberRolling : Behaviour
     private Label? uilable;
     private Tween? runningTween;
 
+    private Action? endDo;
+
+    /// <summary>Rolls from one number to another. A roll that is still running on this counter stops where it is.</summary>
     public void TweenValueTo(SceneObject go, int endNum, int startNum, float time, Action? endDo = null)
     {
         Reset();
+        this.endDo = endDo;
         uilable = go.GetInChildren<Label>();
-        runningTween = Roll(Owner, startNum, endNum, time, UpdateNumDisplay).Then(endDo);
+        runningTween = Roll(Owner, startNum, endNum, time, UpdateNumDisplay).Then(AnimationEndDo);
+    }
+
+    public void AnimationEndDo()
+    {
+        Debuger.LogWarning($"{Owner.Name} has rolled to {uilable?.Text}");
+        endDo?.Invoke();
     }
 
     public void UpdateNumDisplay(int num) =>
@@ -29,9 +39,11 @@ public sealed class NumberRolling : Behaviour
 /// <summary>Counts up the experience gained, behind a plus sign.</summary>
 public sealed class NumberRollingExp : Behaviour
 {
+    private Label? uilable;
+
     public void TweenValueTo(SceneObject go, int endNum, int startNum)
     {
-        var uilable = go.GetInChildren<Label>();
+        uilable = go.GetInChildren<Label>();
         NumberRolling.Roll(Owner, startNum, endNum, SliderFillTween.Seconds, num => uilable?.Text = $"+{num}");
     }
 }

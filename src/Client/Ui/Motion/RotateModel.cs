@@ -10,8 +10,13 @@ public sealed class RotateModel : Behaviour
 
     private bool hasrotate;
     private float startTime;
+    private float endTime;
 
-    protected override void OnStart() => startTime = Clock.Time + delay;
+    protected override void OnStart()
+    {
+        startTime = Clock.Time + delay;
+        endTime = startTime + duation;
+    }
 
     protected override void OnFrame()
     {
@@ -20,7 +25,7 @@ public sealed class RotateModel : Behaviour
             hasrotate = true;
             Owner.Turn(HalfTurn);
         }
-        if (Clock.Time > startTime + duation)
+        if (Clock.Time > endTime)
         {
             Owner.Turn(HalfTurn);
             Remove();

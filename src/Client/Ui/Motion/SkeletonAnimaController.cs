@@ -1,19 +1,31 @@
 namespace Lanternfall.Client;
 
-/// <summary>Drives a figure made of sprites. Its slots are the sprites below it, which the clip player beside it moves.</summary>
+/// <summary>
+/// Drives a figure made of sprites. Its slots are the sprites below it, which the clip player beside it moves; the
+/// player's end of a clip stands for the end of the figure's track.
+/// </summary>
 public sealed class SkeletonAnimaController : Behaviour
 {
     private const string ClipName = "animation";
+    private const string HiddenSlot = "bone";
 
     private Action? _endDo;
     private bool _isPlaying;
 
     private ClipPlayer skeletonAnimation => field ??= Child<ClipPlayer>();
 
-    public void HiheBall(string slotName, bool ishide) =>
-        Owner.GetAllInChildren<Sprite>(includeInactive: true).Single(slot => slot.Owner.Name == slotName).Alpha = ishide
-            ? 0
-            : 1;
+    protected override void OnStart()
+    {
+        Slot(HiddenSlot)?.Color = Color.Clear;
+        foreach (var clip in skeletonAnimation.Clips)
+            Debuger.Log(clip.Name);
+    }
+
+    public void HiheBall(string slotName, bool ishide)
+    {
+        Debuger.Log($"{Owner.Name}//{slotName}");
+        Slot(slotName)?.Color = ishide ? Color.Clear : Color.White;
+    }
 
     /// <summary>Plays the clip once, from its start.</summary>
     public void PlaySkeletonAnimation(Action? endDo)
@@ -24,7 +36,7 @@ public sealed class SkeletonAnimaController : Behaviour
         InitEndDo(endDo);
     }
 
-    /// <summary>Replaces the action that runs when the clip ends.</summary>
+    /// <summary>Replaces the action that runs when the clip ends: only the latest runs.</summary>
     public void InitEndDo(Action? endDo) => _endDo = endDo;
 
     protected override void OnFrame()
@@ -34,4 +46,7 @@ public sealed class SkeletonAnimaController : Behaviour
         _isPlaying = false;
         _endDo?.Invoke();
     }
+
+    private Sprite? Slot(string name) =>
+        Owner.GetAllInChildren<Sprite>(includeInactive: true).FirstOrDefault(slot => slot.Owner.Name == name);
 }

@@ -1,12 +1,23 @@
 namespace Lanternfall.Client;
 
+/// <summary>The end of a bar's fill.</summary>
+public delegate void CallBackFinish();
+
 /// <summary>Fills an experience bar.</summary>
 public sealed class SliderFillTween : Behaviour
 {
     public const float Seconds = 1.2f;
 
-    public void TweenValueTo(ProgressBar slider, Action? callFinish, float endNum, float startNum) =>
-        Tween.Value(Owner, startNum, endNum, Seconds, value => slider.Value = value).Then(callFinish);
+    public ProgressBar? slider;
+    public CallBackFinish?[] callFinishes = [null];
+
+    public void TweenValueTo(ProgressBar slider, CallBackFinish? callFinish, float endNum, float startNum)
+    {
+        (this.slider, callFinishes) = (slider, [callFinish]);
+        Tween
+            .Value(Owner, startNum, endNum, Seconds, value => slider.Value = value)
+            .Then(() => callFinishes[0]?.Invoke());
+    }
 }
 
 /// <summary>Slides the bar on its object to a value. An empty bar shows no sliver of its foreground.</summary>
@@ -14,29 +25,48 @@ public sealed class TweenSliderValue : Behaviour
 {
     private const float Empty = 0.001f;
 
-    private float currentValue;
-    private float targetValue;
-    private float duration = 2;
-    private float currentDuration;
+    public float currentValue;
+    public float targetValue;
+    public float duration = 2;
+    public float currentDuration;
+    public ProgressBar? slider;
 
-    private ProgressBar slider => field ??= Child<ProgressBar>();
+    /// <summary>The bar's foreground.</summary>
+    public SceneObject? obj;
 
     public static void TweenToTargetValue(SceneObject obj, float target, float duration)
     {
-        var tween = obj.GetOrAdd<TweenSliderValue>();
-        (tween.currentValue, tween.targetValue) = (tween.slider.Value, target);
-        (tween.currentDuration, tween.duration, tween.Enabled) = (0, duration, true);
+        if (obj.Get<TweenSliderValue>() is not { } tween)
+        {
+            tween = obj.Add<TweenSliderValue>();
+            tween.InitSlider();
+        }
+        tween.Enabled = true;
+        (tween.currentDuration, tween.targetValue, tween.duration) = (0, target, duration);
+        tween.currentValue = tween.slider?.Value ?? 0;
+    }
+
+    public void InitSlider()
+    {
+        slider = Get<ProgressBar>();
+        obj = slider?.Foreground?.Owner;
     }
 
     public void DisableTween() => Enabled = false;
 
     protected override void OnFrame()
     {
-        currentDuration += Clock.Delta;
-        var progress = currentDuration < duration ? currentDuration / duration : 1;
+        if (slider is null)
+            return;
+        currentDuration = Math.Min(currentDuration + Clock.Delta, duration);
+        var progress = duration > 0 ? currentDuration / duration : 1;
         slider.Value = float.Lerp(currentValue, targetValue, progress);
-        slider.Foreground?.Owner.Active = slider.Value > Empty;
-        Enabled = progress < 1;
+        if (slider.Value <= Empty && obj is { Active: true })
+            obj.Active = false;
+        else if (slider.Value > Empty && obj is { Active: false })
+            obj.Active = true;
+        if (progress >= 1)
+            Enabled = false;
     }
 }
 
@@ -45,5 +75,5 @@ public sealed class EquipSliderTween : Behaviour
 {
     public ProgressBar? slider;
 
-    public void UpdateExpSliderDisplay(float percent) => slider?.Value = percent % 1;
+    public void UpdateExpSliderDisplay(float percent) => slider?.Value = percent - (int)percent;
 }

@@ -15,7 +15,7 @@ public sealed class UIHttpLoading : PanelBase
 
     protected override void onShow()
     {
-        m_prevTime = Clock.RealTime;
+        m_prevTime = Clock.UnscaledTime;
         m_loading.Active = false;
         RaiseOverAll(DepthOffset);
     }
@@ -23,7 +23,7 @@ public sealed class UIHttpLoading : PanelBase
     public override void update()
     {
         background.Active = !BattleClient.me.IsRunning;
-        if (background.Active && Clock.RealTime - m_prevTime > SpinnerDelaySeconds)
+        if (background.Active && Clock.UnscaledTime - m_prevTime > SpinnerDelaySeconds)
             m_loading.Active = true;
     }
 }

@@ -3,8 +3,8 @@ namespace Lanternfall.Client;
 /// <summary>One floating line. It plays when it is shown, and hides itself at the end.</summary>
 public sealed class SkillEffectTips : Behaviour
 {
-    private Action<int>? mAnimationCompleteHandle;
-    private int index;
+    public Action<int>? mAnimationCompleteHandle;
+    public int index;
 
     public void Prepare(string text, int place, Action<int> finished)
     {

@@ -6,50 +6,77 @@ public sealed class UITextTipsPanel : PanelBase
 {
     private const float LineHeight = 40;
     private const float SecondsBetweenLines = 0.1f;
-    private SceneObject LineTemplate => field ??= Template("UI_Effect_grid");
 
-    private readonly List<SkillEffectTips> m_effectsPool = [];
-    private readonly Stack<SkillEffectTips> m_qEffects = [];
+    private SceneObject m_subitem => field ??= Template("UI_Effect_grid");
+
+    /// <summary>The lines of the batch on show.</summary>
+    private readonly List<SceneObject> m_effects = [];
+
+    /// <summary>Lines free for another batch: those of a batch that was hidden.</summary>
+    private readonly List<SceneObject> m_effectsPool = [];
+
+    /// <summary>The lines still to come up, the top one first.</summary>
+    private readonly Queue<SceneObject> m_qEffects = [];
+
+    private int m_overTimes;
     private float m_fEffectPlayTime;
 
-    /// <summary>Replaces the lines, of which the first lies lowest. They start once the panel is shown.</summary>
+    /// <summary>
+    /// Lays out a new batch, of which the first line lies lowest. The lines come up once the panel is shown. The
+    /// lines of a batch still on show are dropped, not reused: only hiding the panel frees them.
+    /// </summary>
     public void ShowAnimation(IReadOnlyList<string> descList)
     {
-        ClearLines();
-        while (m_effectsPool.Count < descList.Count)
-            m_effectsPool.Add(PanelTools.AddChild(Root, LineTemplate).Require<SkillEffectTips>());
-        foreach (var (index, line) in m_effectsPool.Take(descList.Count).Index())
+        m_effects.Clear();
+        m_qEffects.Clear();
+        m_overTimes = descList.Count - 1;
+        for (int i = descList.Count - 1; i >= 0; i--)
         {
-            line.Prepare(descList[index], index, onCompleteHandle);
-            line.Owner.Place(Vector2.UnitY * LineHeight * index);
-            m_qEffects.Push(line);
+            var line = GetObjPool();
+            (line.LocalPosition, line.LocalRotation, line.LocalScale) = (
+                new(0, LineHeight * i, 0),
+                Quaternion.Identity,
+                Vector3.One
+            );
+            line.Require<SkillEffectTips>().Prepare(descList[i], i, onCompleteHandle);
+            line.Active = false;
+            m_effects.Add(line);
+            m_qEffects.Enqueue(line);
         }
+    }
+
+    /// <summary>A line from the pool, put back under the panel, or a new one.</summary>
+    public SceneObject GetObjPool()
+    {
+        if (m_effectsPool is [var pooled, ..])
+        {
+            m_effectsPool.RemoveAt(0);
+            pooled.SetParent(Root);
+            return pooled;
+        }
+        return PanelTools.AddChild(Root, m_subitem);
     }
 
     public override void update()
     {
         m_fEffectPlayTime += Clock.UnscaledDelta;
-        if (m_fEffectPlayTime <= SecondsBetweenLines || !m_qEffects.TryPop(out var line))
+        if (m_qEffects.Count == 0 || m_fEffectPlayTime <= SecondsBetweenLines)
             return;
         m_fEffectPlayTime = 0;
-        line.Owner.Active = true;
+        m_qEffects.Dequeue().Active = true;
     }
 
     protected override void onHide()
     {
         base.onHide();
-        ClearLines();
-    }
-
-    private void ClearLines()
-    {
+        m_effectsPool.AddRange(m_effects);
+        m_effects.Clear();
         m_qEffects.Clear();
-        m_effectsPool.ForEach(line => line.Owner.Active = false);
     }
 
-    private void onCompleteHandle(int index)
+    public void onCompleteHandle(int index)
     {
-        if (index == 0)
+        if (index < 1)
             Hide();
     }
 }

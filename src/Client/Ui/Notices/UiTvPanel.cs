@@ -22,16 +22,23 @@ public sealed class UiTvPanel : PanelBase
     /// <summary>Where the bar stands from the city's seam.</summary>
     private Vector3 _shift;
 
-    private Sprite Strip => field ??= Child<Sprite>("HeiDi");
+    // The system line first, the common line second: each a label with its scroller, and a dimmer behind it.
+    private Label pTvlabel => field ??= Child<Label>("Window/SystemPromopt");
+    private Label pTvlabel1 => field ??= Child<Label>("Window/SystemPromopt1");
+    private Sprite pHeiDi => field ??= Child<Sprite>("HeiDi");
+    private Sprite pHeiDi1 => field ??= Child<Sprite>("HeiDi1");
+    private AnimaTextSystem pAniSys => field ??= pTvlabel.Owner.Require<AnimaTextSystem>();
+    private AnimaTextSystem pAniSys1 => field ??= pTvlabel1.Owner.Require<AnimaTextSystem>();
 
-    private SceneObject[] BarParts => field ??= [Child("HeiDi"), Child("HeiDi1"), Child("Window")];
-    private AnimaTextSystem pAniSys => field ??= Child<AnimaTextSystem>("Window/SystemPromopt");
-    private AnimaTextSystem pAniSys1 => field ??= Child<AnimaTextSystem>("Window/SystemPromopt1");
+    private Sprite Strip => pHeiDi;
+
+    private SceneObject[] BarParts => field ??= [pHeiDi.Owner, pHeiDi1.Owner, Child("Window")];
 
     // The two lines share one place, where they cover nothing of the screen: a new notice ends the other line's.
-    public void showSystemNotice(string msg) => Roll(pAniSys, msg, null, other: pAniSys1);
+    public void showSystemNotice(string msg) => Roll(pAniSys, pTvlabel, pHeiDi, msg, null, other: pAniSys1);
 
-    public void showCommonNotice(string msg, TvItemData? data) => Roll(pAniSys1, msg, data, other: pAniSys);
+    public void showCommonNotice(string msg, TvItemData? data) =>
+        Roll(pAniSys1, pTvlabel1, pHeiDi1, msg, data, other: pAniSys);
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
 
@@ -81,7 +88,14 @@ public sealed class UiTvPanel : PanelBase
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
-    private void Roll(AnimaTextSystem line, string text, TvItemData? entry, AnimaTextSystem other)
+    private void Roll(
+        AnimaTextSystem line,
+        Label label,
+        Sprite dimmer,
+        string text,
+        TvItemData? entry,
+        AnimaTextSystem other
+    )
     {
         if (other.IsMove)
             other.Stop();
@@ -90,11 +104,9 @@ public sealed class UiTvPanel : PanelBase
         if (line.m_itemData != entry)
             line.m_itemData?.IsRuning = false;
 
-        var label = line.Owner.Require<Label>();
         label.Text = text;
         (line.minx, line.m_itemData, line.IsMove) = (-label.Width - HalfBar, entry, true);
-        line.Owner.Active = true;
-        line.objHeiDi?.Active = true;
+        label.Owner.Active = dimmer.Owner.Active = true;
         Show();
         FollowHeader();
         RaiseOverAll(DepthOffset);

@@ -59,8 +59,8 @@ public sealed partial class PanelManage
     public void ShowCommonTips_OnlineReward(string text, ErrorID id, Action? confirm, Action? cancel, bool isClose) =>
         Shown<UiNewOnlineTiShiPanel>().SetPromopt3(text, id, confirm, cancel, isClose);
 
-    public void ShowBuyTimesTips(string text, string refreshText, int price, Action? confirm) =>
-        Shown<UiAreanOnlineBuyTimes>().ShowUiPromopts(text, refreshText, price, confirm);
+    public void ShowBuyTimesTips(string text, string refdesc, int price, Action? confirm) =>
+        Shown<UiAreanOnlineBuyTimes>().ShowUiPromopts(text, refdesc, price, confirm);
 
     /// <summary>Does something that may bring equipment: at once, or if the player carries on despite a full bag.</summary>
     public void WithRoomInBag(Action action)

@@ -1,6 +1,6 @@
 namespace Lanternfall.Client;
 
-/// <summary>When stamina comes back. It shows while the stamina figure is held.</summary>
+/// <summary>When stamina comes back. It shows while the stamina figure is held, hanging from where it was pressed.</summary>
 [Panel(PanelID.TipsPanel, "UiTips/UiTips")]
 public sealed class UITips : TipPanel
 {
@@ -11,43 +11,82 @@ public sealed class UITips : TipPanel
     private const int RecoveryRule = 344;
     private const int IsFull = 345;
 
-    private const float Gap = 24;
-    private static readonly Vector2 Padding = new(44, 32);
+    private const float FontSize = 20;
+    private const float LineHeight = 40;
+    private const float LineStep = 30;
+    private const float Margin = 20;
+    private const float RowHeight = 40;
+    private const float Bottom = 10;
+    private const float GroupTop = -12;
 
-    private Label Lines => field ??= Child<Label>("TextGroup");
+    private readonly List<Label> _lines = [];
 
-    public override void update() => UpdateUI();
+    private SceneObject mLabelParent => field ??= Child("TextGroup");
+    private Sprite mSpBg => field ??= Child<Sprite>("Bg");
+
+    /// <summary>Purchases of stamina a day at the player's VIP level.</summary>
+    private int mCount;
+
+    public override void update()
+    {
+        base.update();
+        UpdateUI();
+    }
 
     protected override void onShow()
     {
         base.onShow();
+        mCount = UserData.Vip.Vigour;
         UpdateUI();
-        ShowAt(UiRoot.Root.ToLocal(GameData.Ins.MousePressPos).Flat() - Vector2.UnitY * (Card.Height / 2 + Gap));
+        Root.Position = GameData.Ins.MousePressPos;
+    }
+
+    /// <summary>Builds the lines again, one label each, and fits the card to the widest.</summary>
+    public void UpdateUI()
+    {
+        foreach (var line in _lines)
+            line.Owner.DestroyNow();
+        _lines.Clear();
+        var texts = UiTipsData.me.mStrList;
+        texts.Clear();
+        texts.AddRange(Describe(UserData.Player.Vigour, mCount));
+
+        foreach (var (k, text) in texts.Index())
+        {
+            var label = new SceneObject($"Line{k}", mLabelParent).Add(
+                new Label
+                {
+                    FontSize = FontSize,
+                    Overflow = LabelOverflow.Grow,
+                    Pivot = Pivot.TopLeft,
+                    Align = TextAlign.Left,
+                    Depth = 1,
+                }
+            );
+            (label.Text, label.Height) = (text, LineHeight);
+            label.Owner.LocalPosition = new(0, -LineStep * k, 0);
+            _lines.Add(label);
+        }
+        float w = _lines.Max(line => line.Width);
+        (mSpBg.Width, mSpBg.Height) = (w + Margin, RowHeight * (_lines.Count - 1) + Bottom);
+        mLabelParent.LocalPosition = new((int)(-w / 2), GroupTop, 0);
     }
 
     private static IEnumerable<string> Describe(Vigour vigour, int purchasesAllowed)
     {
-        yield return Line(ServerTimeIs, $"{Utils.GetTime(ServerTime.Now):HH:mm:ss}");
-        yield return Line(BoughtToday, $"{vigour.BuyTimes}/{purchasesAllowed}");
+        yield return StringManager.GetById(ServerTimeIs) + $"{Utils.GetTime(ServerTime.Now):HH:mm:ss}";
+        yield return StringManager.GetById(BoughtToday) + $"{vigour.BuyTimes}/{purchasesAllowed}";
         var missing = vigour.MaxValue - vigour.Value;
         if (missing < 1)
         {
             yield return StringManager.GetById(IsFull);
             yield break;
         }
-        yield return Line(NextPointIn, TimeUntil(1));
-        yield return Line(FullIn, TimeUntil(missing));
+        yield return StringManager.GetById(NextPointIn) + TimeUntil(1);
+        yield return StringManager.GetById(FullIn) + TimeUntil(missing);
         yield return StringManager.GetById(RecoveryRule);
 
         string TimeUntil(int points) =>
             Utils.GetTimeDiffFormatString(vigour.LastReTime - ServerTime.Now + RecoveryRules.StaminaSeconds * points);
-
-        static string Line(int caption, string value) => $"{StringManager.GetById(caption)}[FFE38A]{value}[-]";
-    }
-
-    private void UpdateUI()
-    {
-        Lines.Text = string.Join('\n', Describe(UserData.Player.Vigour, UserData.Vip.Vigour));
-        Card.Size = Lines.Size + Padding;
     }
 }

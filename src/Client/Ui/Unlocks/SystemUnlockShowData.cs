@@ -27,7 +27,7 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
             m_openCondition = StringManager.GetById(StageCondition);
         else if (kind == UnlockType.Level)
             m_openCondition = StringManager.Format(LevelCondition, row.NeedLevel);
-        unlockText = GetStringTip(row, kind);
+        unlockText = GetStringTip(type, row, kind);
 
         var isOpen = IsOpen(row);
         if (!isOpen && isShowTip)
@@ -38,7 +38,8 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
         return isOpen;
     }
 
-    public string GetStringTip(SystemUnlockData row, UnlockType kind) =>
+    /// <param name="type">Not read: the row says it all.</param>
+    public string GetStringTip(SystemUnlockType type, SystemUnlockData row, UnlockType kind) =>
         kind switch
         {
             UnlockType.None => "",
@@ -58,7 +59,7 @@ public sealed class SystemUnlockShowData : Singleton<SystemUnlockShowData>
             if (row.Desc == "")
                 continue;
 
-            Game.Open<UIUnlockFunPanel>().setlable(row.Desc, ShowSystemOpen, row.PushIcon);
+            Game.Open<UIUnlockFunPanel>().setlable(row.Desc, ShowSystemOpen);
             AudioManager.PlaySound(UnlockSound);
             PanelManage.Visible<UiMain>()?.UpdatePowerLabel();
             return;

@@ -5,21 +5,16 @@ namespace Lanternfall.Client;
 public sealed class UIUnlockFunPanel : PanelBase
 {
     private const int DepthOffset = 10;
-    private const string PlainIcon = "lantern";
 
     private Label mLable => field ??= Child<Label>("WenZi");
-    private Sprite Icon => field ??= Child<Sprite>("Icon");
-    private ScaleTween IconPop => field ??= Child<ScaleTween>("Icon");
+
+    /// <summary>Kept for the team level at the announcement; nothing reads it.</summary>
+    public int mCurLevel;
 
     private Action? mBack;
 
     /// <param name="back">Runs when it is closed.</param>
-    public void setlable(string text, Action? back, string icon = "")
-    {
-        (mLable.Text, mBack) = (text, back);
-        Icon.SpriteName = icon == "" ? PlainIcon : icon;
-        IconPop.Restart();
-    }
+    public void setlable(string text, Action? back) => (mBack, mLable.Text) = (back, text);
 
     public override void OnCloseBtnClick()
     {
@@ -36,6 +31,6 @@ public sealed class UIUnlockFunPanel : PanelBase
     protected override void onShow()
     {
         RaiseOverAll(DepthOffset);
-        GuideManager.me.SendToSeverSave();
+        GuideManager.me.SendToSeverSave(false);
     }
 }

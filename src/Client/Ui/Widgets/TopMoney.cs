@@ -13,12 +13,18 @@ public sealed class TopMoney : Behaviour
     private Label diamondTxt => field ??= Child<Label>("DiamoadSprite/ShuZi");
     private Label vigourTxt => field ??= Child<Label>("VigourSprite/BgSprite/Label");
 
+    /// <summary>The pulses of the three figures, which the template sets up.</summary>
+    private ScaleTween _cointxt => field ??= coinTxt.Owner.Require<ScaleTween>();
+    private ScaleTween _vigourtxt => field ??= vigourTxt.Owner.Require<ScaleTween>();
+    private ScaleTween _diamondtxt => field ??= diamondTxt.Owner.Require<ScaleTween>();
+
     private (long Coins, int Diamonds, int Stamina, int StaminaLimit)? _shown;
     private float mPressTime;
     private bool mPressState;
 
     protected override void OnCreate()
     {
+        _ = (_cointxt, _vigourtxt, _diamondtxt);
         Child("VigourSprite/BgSprite").OnPress(onPressHandle);
         Child("CoinSprite/JiaSprite").OnClick(ShowDiamondtoCoin);
         Child("VigourSprite/JiaSprite").OnClick(ShowDiamondtoVigour);
@@ -32,7 +38,7 @@ public sealed class TopMoney : Behaviour
     protected override void OnFrame()
     {
         ShowAmounts();
-        DataManager.getUiMainData().CelebratePurchases(coinTxt, vigourTxt, diamondTxt);
+        DataManager.getUiMainData().CelebratePurchases(_cointxt, _vigourtxt, _diamondtxt);
         if (mPressState && Clock.Time - mPressTime > HoldSeconds && PanelManage.Visible<UITips>() is null)
             Game.Open(PanelID.TipsPanel);
     }

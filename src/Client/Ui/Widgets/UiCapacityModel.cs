@@ -1,65 +1,147 @@
-using SkiaSharp;
-
 namespace Lanternfall.Client;
 
-/// <summary>The radar of a card's five ratings, drawn into the square picture on its object.</summary>
-public sealed class UiCapacityModel : Behaviour
+/// <summary>
+/// A small view that a camera of its own draws into a picture: here a hero's ability radar, with a white dot on each
+/// corner. Its camera and the radar stand on a stage of their own, away from the panel.
+/// </summary>
+public sealed class UiCapacityModel : UiCommon
 {
-    private const int Pixels = 384;
-    private const float RimPixels = 5;
+    private const int TextureSize = 128;
 
-    /// <summary>The part of the picture's width from its centre to a corner of the highest rating.</summary>
-    private const float Reach = 0.48f;
+    /// <summary>How far out the corner of the top rating stands, as a part of the picture's half width.</summary>
+    private const float Reach = 0.96f;
 
-    private static readonly SKColor FillColor = new(0xFF, 0xB2, 0x2E, 0x90);
-    private static readonly SKColor RimColor = new(0xFF, 0xE3, 0x8A);
+    /// <summary>The radar's reach at the top rating, in mesh units.</summary>
+    private const float TopRadius = 1.5f;
 
-    /// <summary>The highest rating.</summary>
-    public int m_propertyNums = 6;
+    /// <summary>The content's ratings run to 100.</summary>
+    private const int TopRating = 100;
 
-    private Picture txModelTexture => field ??= Child<Picture>();
-    private SceneObject Dots => field ??= Child("SkillPointParent");
+    private const string DotsName = "SkillPointParent";
+    private const string CornerName = "SkillPoint";
+    private const string DotName = "BaiDian";
+    private const string DotTemplate = "UIPrefab/UiCard/" + DotName;
+    private const float DotScale = 0.15f;
+    private const int DotAboveTexture = 2;
 
-    /// <summary>Where the ratings put the corners, clockwise from the top. The highest rating is 1 from the centre.</summary>
-    public static Vector2[] Corners(int[] ratings, int highest) =>
-        [
-            .. ratings.Select(
-                (rating, i) =>
-                {
-                    var (sin, cos) = MathF.SinCos(i * MathF.Tau / ratings.Length);
-                    return new Vector2(sin, cos) * rating / highest;
-                }
-            ),
-        ];
+    private static readonly Color CentreColor = Color.FromBytes(0xFF, 0xE3, 0x8A, 0xB0);
+    private static readonly Color CornerColor = Color.FromBytes(0xFF, 0xB2, 0x2E, 0xC8);
 
-    /// <param name="b">Whether each corner gets a dot.</param>
+    /// <summary>The field of view of the radar's camera, in degrees.</summary>
+    public int fieldOfView = 32;
+
+    /// <summary>What the camera draws into; made at the first need.</summary>
+    public RenderTexture? rtModelTexture;
+
+    private SceneObject? _stage;
+
+    public Picture txModelTexture => field ??= Child<Picture>("Texture");
+
+    /// <summary>The radar's own object, which carries its <see cref="CapacityGraphics"/>.</summary>
+    public SceneObject trModelAnchor => field ??= MakeRadar();
+
+    public Camera caModelCamera => field ??= new SceneObject("ModelCamera", Stage).Add(new Camera());
+
+    private SceneObject Stage => _stage ??= ModelStages.Take(this, "Camera", IsRunning);
+
+    public override void UpdateUi() { }
+
+    /// <summary>Rebuilds the radar from the five ratings; <paramref name="b"/> puts a dot on each corner, or hides them.</summary>
     public void Init(int[] datas, bool b)
     {
-        var corners = Corners([.. datas.Take(Dots.Children.Count)], m_propertyNums);
-        txModelTexture.Texture ??= new(Pixels, Pixels);
-        txModelTexture.Texture.Repaint(new(0, 0, Pixels, Pixels), canvas => Paint(canvas, corners));
-        Dots.Active = b;
-        foreach (var (dot, corner) in Dots.Children.Zip(corners))
-            dot.LocalPosition = new(corner * txModelTexture.Size * Reach, 0);
+        EnsureInit();
+        var graphics = trModelAnchor.Get<CapacityGraphics>()!;
+        graphics.InitGraphics(datas);
+        if (b)
+            PlaceDots(graphics.GetVerticesPos());
+        else if (Owner.Find(DotsName) is { } dots)
+            dots.Active = false;
     }
 
-    private static void Paint(SKCanvas canvas, Vector2[] corners)
+    /// <summary>Makes <paramref name="tex"/> show what this view's camera sees.</summary>
+    public void SetTexture(Picture tex)
     {
-        using SKPathBuilder outline = new();
-        outline.AddPoly(
-            [.. corners.Select(c => new SKPoint(Pixels * (0.5f + c.X * Reach), Pixels * (0.5f - c.Y * Reach)))],
-            true
+        EnsureRenderTexture();
+        tex.Texture = rtModelTexture;
+    }
+
+    protected override void Init() => EnsureRenderTexture();
+
+    protected override void OnEnable() => Stage.Active = true;
+
+    protected override void OnDisable() => Stage.Active = false;
+
+    protected override void OnDestroy()
+    {
+        Stage.Destroy();
+        ModelStages.Release(this);
+    }
+
+    private void EnsureRenderTexture()
+    {
+        if (rtModelTexture is not null)
+            return;
+        rtModelTexture = new(TextureSize, TextureSize);
+        var camera = caModelCamera;
+        (camera.Target, camera.FieldOfView, camera.LayerMask, camera.Far) = (
+            rtModelTexture,
+            fieldOfView,
+            1 << ModelStages.Layer,
+            ModelStages.Spacing / 2
         );
-        using var shape = outline.Detach();
-        using SKPaint paint = new()
+        var distance = TopRadius / Reach / MathF.Tan(float.DegreesToRadians(fieldOfView / 2f));
+        camera.Owner.LocalPosition = new(0, 0, -distance);
+        _ = trModelAnchor;
+        foreach (var child in Stage.Children)
+            child.SetLayerDeep(ModelStages.Layer);
+        txModelTexture.Texture = rtModelTexture;
+    }
+
+    /// <summary>The radar with its pentagon, and beside it the object that shows the pentagon it builds.</summary>
+    private SceneObject MakeRadar()
+    {
+        var radar = new SceneObject("Radar", Stage);
+        radar.Add(new MeshVisual { Mesh = CapacityGraphics.Pentagon(CentreColor, CornerColor) });
+        var shape = new SceneObject("Shape", Stage).Add(new MeshVisual());
+        radar.Add(new CapacityGraphics { meshFilter = shape, m_propertyNums = TopRating });
+        return radar;
+    }
+
+    private void PlaceDots(List<Vector3> corners)
+    {
+        EnsureRenderTexture();
+        var w = rtModelTexture!.Width;
+        var dots = Owner.Find(DotsName) ?? new SceneObject(DotsName, Owner);
+        dots.Active = true;
+        var texture = txModelTexture.Owner;
+        (dots.LocalPosition, dots.LocalScale, dots.LocalRotation) = (
+            texture.LocalPosition,
+            texture.LocalScale,
+            Quaternion.Identity
+        );
+        for (var i = 0; i < corners.Count; i++)
         {
-            IsAntialias = true,
-            Color = FillColor,
-            StrokeJoin = SKStrokeJoin.Round,
-        };
-        canvas.Clear();
-        canvas.DrawPath(shape, paint);
-        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, RimPixels, RimColor);
-        canvas.DrawPath(shape, paint);
+            var seen = caModelCamera.WorldToScreen(corners[i]);
+            var corner = dots.Find($"{CornerName}{i}") ?? new SceneObject($"{CornerName}{i}", dots);
+            (corner.LocalPosition, corner.LocalRotation, corner.LocalScale) = (
+                new(seen.X - w / 2f, seen.Y - w / 2f, 0),
+                Quaternion.Identity,
+                Vector3.One
+            );
+            if ((corner.Find(DotName) ?? NewDot(corner)) is not { } dot)
+                continue;
+            (dot.LocalPosition, dot.LocalRotation, dot.LocalScale) = (Vector3.Zero, Quaternion.Identity, new(DotScale));
+            if (dot.Get<Sprite>() is { } sprite)
+                sprite.Depth = txModelTexture.Depth + DotAboveTexture;
+        }
+    }
+
+    private static SceneObject? NewDot(SceneObject corner)
+    {
+        if (ResourceManager.Load<SceneObject>(DotTemplate) is not { } template)
+            return null;
+        var dot = PanelTools.AddChild(corner, template);
+        dot.Name = DotName;
+        return dot;
     }
 }

@@ -55,6 +55,9 @@ public static class ScreenGui
         return new Removal(drawer);
     }
 
+    /// <summary>The topmost area of the panels at a point of the screen, beneath whatever the drawers show there.</summary>
+    public static ClickArea? HitTestBeneath(Vector2 screenPoint) => Pointer.HitTest(screenPoint, ignored: _root);
+
     /// <summary>Whether any drawer is running.</summary>
     public static bool IsShowing => Drawers.Count > 0;
 

@@ -14,7 +14,7 @@ internal static class Polishing
         var artifact = Carrying.Owned(call, artifactId);
         var hero = Carrying.Carrier(call, cardId, artifact);
         int held = call.Bag.Count(polish.Id);
-        Refuse.If(held < count, $"You have {held} {polish.Name}, and that takes {count}.");
+        Refuse.If(held < count, $"{polish.Name}: you have {held}, and that takes {count}.");
 
         int cap = ArtifactRules.LevelCap(artifact, call.Player.TeamLevel);
         var polished = ArtifactRules.Polish(artifact, polish.Value, count, cap);

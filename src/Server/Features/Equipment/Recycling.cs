@@ -30,7 +30,7 @@ internal static class Recycling
             SystemUnlocks.Require(call.Player, unlock, name);
 
         foreach (var (id, count) in units.CountBy(id => id))
-            Refuse.If(call.Bag.Count(id) < count, $"You have fewer {Table<ItemData>.me.Require(id).Name} than that.");
+            Refuse.If(call.Bag.Count(id) < count, $"{Table<ItemData>.me.Require(id).Name}: you have fewer than that.");
         int points = RecyclingRules.Counter(units);
         Refuse.If(points <= 0, "That is worth nothing here.");
 

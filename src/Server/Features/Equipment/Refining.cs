@@ -22,7 +22,7 @@ internal static class Refining
                 (ENUM_ITEMTYPE)material.ItemType == ENUM_ITEMTYPE.Refine,
                 $"{material.Name} does not refine equipment."
             );
-            Refuse.If(call.Bag.Count(item) < count, $"You need more {material.Name}.");
+            Refuse.If(call.Bag.Count(item) < count, Inventory.NeedMore(material.Name));
         }
 
         int level = piece.RefineLevel;

@@ -31,7 +31,7 @@ internal static class EquipmentStars
             if (missing == 0)
                 continue;
             int unit = Table<ItemValueData>.me.GetById(item)?.Diamond ?? 0;
-            Refuse.If(unit <= 0, $"You need more {Table<ItemData>.me.GetById(item)?.Name ?? "material"}.");
+            Refuse.If(unit <= 0, Inventory.NeedMore(Table<ItemData>.me.GetById(item)?.Name));
             diamonds = checked(diamonds + missing * unit);
         }
         if (diamonds > 0 && buy == 0)

@@ -13,7 +13,7 @@ internal static class Synthesis
         var recipe = Table<ItemSynthesis>.me.GetOrRefuse(id, "Nothing is made from that.");
         var source = Table<ItemData>.me.GetOrRefuse(id, "There is no such item.");
         int needed = checked(recipe.Count * count);
-        Refuse.If(call.Bag.Count(id) < needed, $"It takes {needed} {source.Name} to make that many.");
+        Refuse.If(call.Bag.Count(id) < needed, $"{source.Name}: it takes {needed} to make that many.");
         call.Bag.Spend(id, needed);
         call.Wallet.Spend(Currency.Coin, checked(recipe.Coin * count));
         call.Bag.Gain(recipe.ResultItemId, count);

@@ -70,8 +70,10 @@ public static class Rivals
                 (gods.Contains(id) ? limits.AnimalLvl_Max : limits.CardLvl_Max) - random.Next(3),
                 1
             );
-            int star = Math.Clamp(Table<CardTableData>.me.Require(id).Star + level / 12, 1, GrowthCurve.MaxStar);
-            int quality = gods.Contains(id) ? 1 : Math.Min(1 + level / 8, GrowthCurve.MaxQuality);
+            // A star every twelve levels and a quality every twelve, whatever the hero was born with: about what the
+            // campaign gives a keeper, so that the foot of the ladder, where a newcomer starts, is within reach.
+            int star = Math.Clamp(1 + level / 12, 1, GrowthCurve.MaxStar);
+            int quality = gods.Contains(id) ? 1 : Math.Min(1 + level / 12, GrowthCurve.MaxQuality);
             var card = rival.Cards[id] = NewCards.Raised(id, cardLevel, star, quality);
             card.Fp = Power.Of(card, rival);
         }

@@ -14,6 +14,10 @@ public sealed partial class BattleManageController
         Client.QuitBattle();
         Client.SetPlayPause(BattlePlayPause.Play);
         m_pvpCurResultData.Reset();
+        battleResultData = (battleResultData ?? new(currentBattleData, resultType)) with
+        {
+            battleResultType = resultType,
+        };
         Client.bullets.Reset();
         Client.m_EffectManager.ClearEffects();
         ObjectsPoolMgr.me.RemoveAll();
@@ -71,7 +75,7 @@ public sealed partial class BattleManageController
     {
         var callback = cbBattleOver;
         cbBattleOver = null;
-        callback?.Invoke(new(currentBattleData, resultType));
+        callback?.Invoke(battleResultData ?? new(currentBattleData, resultType));
     }
 
     private void TakeOwnResult()
@@ -113,14 +117,20 @@ public sealed partial class BattleManageController
     {
         LeaveBattle();
         var result = m_pvpServerResultData;
+        SelfLiveRoleIds.Clear();
         DataManager.getDamagePaiHangData().GetDamageData(result.Statistics, Client.totalWaveCount);
-        var survivors = Settle(result.Self, 0);
+        SelfLiveRoleIds.AddRange(Settle(result.Self, 0).Select(role => role.roleIndex));
         Settle(result.Target, BattleClient.FirstEnemy);
         if (result.WinBattle)
-            Game.Ins.InvokeFun(() => Cheer(survivors), VictoryPose.Gather(survivors));
+            Game.Ins.InvokeFun(Cheer, VictoryPose.Gather(LiveRoles));
         else
             CallBack(BattleResultType.BattleSkip);
     }
+
+    /// <summary>The own stations still standing after a skip.</summary>
+    public List<int> SelfLiveRoleIds { get; } = [];
+
+    private List<ClientRole> LiveRoles => [.. SelfLiveRoleIds.Select(station => Client.roles[station]).OfType<ClientRole>()];
 
     /// <returns>Those of the side who still stand.</returns>
     private static List<ClientRole> Settle(List<Net.CardResultData> side, int firstStation)
@@ -143,8 +153,9 @@ public sealed partial class BattleManageController
         return survivors;
     }
 
-    private void Cheer(List<ClientRole> survivors)
+    private void Cheer()
     {
+        var survivors = LiveRoles;
         if (VictoryPose.PickSpeaker(survivors) is { data.Id: SkipSpeakerId } speaker)
             VictoryPose.Speak(speaker);
         VictoryPose.Cheer(survivors);

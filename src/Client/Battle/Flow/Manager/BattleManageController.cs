@@ -14,6 +14,9 @@ public sealed partial class BattleManageController
 
     private OnBattleOver? cbBattleOver;
 
+    /// <summary>What the over callback of the battle is told; a new one for every battle.</summary>
+    private BattleResultData? battleResultData;
+
     public static BattleManageController Instance { get; } = new();
 
     /// <summary>One record, refilled for each battle.</summary>
@@ -53,25 +56,15 @@ public sealed partial class BattleManageController
             return;
 
         GetHost.Get().Init(HostHelper.DefaultInitData(bLogToFile: false, islocal: false));
+        battleResultData = new(currentBattleData, BattleResultType.BattleSucceed);
+        currentBattleData.battleType = type;
         if (BattleClient.IsHostCheckBattleType(type) && !battleStartData.replay)
         {
             m_pvpServerResultData = battleStartData.pvpResultData ?? new();
             m_pvpCurResultData.Reset();
         }
         cbBattleOver = cb;
-        currentBattleData.Describe(battleStartData);
-
-        // An expedition fights on the stage that its own screen has loaded.
-        if (type == BattleType_Exped)
-        {
-            PanelManage.me.HideAll();
-            LoadBattleSceneOver();
-            return;
-        }
-        Game.Ins.DontDestroyOnloadObject();
-        Game.Ins.RegisterSceneLoadOver(LoadBattleSceneOver);
-        SceneResPreLoad.me.StartUp(currentBattleData);
-        Game.Ins.LoadSceneByName(BattleResourceNames.SceneOf(currentBattleData), showLoading: true);
+        ReadyStartBattle(battleStartData);
     }
 
     public void LoadBattleSceneOver()

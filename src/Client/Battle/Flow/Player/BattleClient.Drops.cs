@@ -16,20 +16,29 @@ public sealed partial class BattleClient
     private void InitDropItems(BattleDropPacks? packs) =>
         dropItemsDic = packs is null ? null : EntriesOf(packs).ToLookup(_ => DrawWave());
 
-    private static IEnumerable<int> EntriesOf(BattleDropPacks packs)
+    private static List<int> EntriesOf(BattleDropPacks packs)
     {
-        Dictionary<int, int>?[] all =
-        [
-            packs.DropPack1,
-            packs.DropPack2,
-            packs.DropPack3,
-            packs.DropPack4,
-            packs.DropPack5,
-            packs.DropPackBoss,
-        ];
-        var items = all.SelectMany(pack => (pack ?? []).Keys);
-        return packs.DropCoin > 0 ? items.Append(-packs.DropCoin) : items;
+        List<int> items = [];
+        foreach (
+            var pack in new[]
+            {
+                packs.DropPack1,
+                packs.DropPack2,
+                packs.DropPack3,
+                packs.DropPack4,
+                packs.DropPack5,
+                packs.DropPackBoss,
+            }
+        )
+            _FillItems(ref items, pack);
+        if (packs.DropCoin > 0)
+            items.Add(-packs.DropCoin);
+        return items;
     }
+
+    /// <summary>Appends the keys of a pack.</summary>
+    private static void _FillItems(ref List<int> itemList, Dictionary<int, int>? dic) =>
+        itemList.AddRange(dic?.Keys ?? Enumerable.Empty<int>());
 
     private int DrawWave()
     {

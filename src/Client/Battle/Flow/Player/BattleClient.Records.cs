@@ -97,13 +97,15 @@ public sealed partial class BattleClient
 
     private void ProcessOutBattleResult(OutBattleResult outResult)
     {
+        // The queue may be the one that the simulation replays from, so it is let go rather than emptied.
+        m_BattleResult.roles.Clear();
+        queueManual = [];
         m_BattleResult = outResult.result;
         if (!IsDebugScene)
             DataManager.getDamagePaiHangData().GetDamageData(m_BattleResult.battlestats, totalWaveCount);
         m_bIsBattleOver = true;
         Debuger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(m_BattleResult));
 
-        queueManual = [];
         if (battleType is not (BattleType.BattleType_LabourIns or BattleType.BattleType_WorldBoss))
             return;
         (queueManual, callAnimalStep) = (Host.GetManualQueue() ?? [], Host.GetCallAnimalStep());

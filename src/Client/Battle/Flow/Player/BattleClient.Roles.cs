@@ -15,7 +15,7 @@ public sealed partial class BattleClient
     public ClientCamp[] camps { get; private set; } = [];
 
     /// <summary>Which stations are on the field as a wave begins.</summary>
-    public Dictionary<int, bool> m_mapRoleGroup { get; set; } = [];
+    private Dictionary<int, bool> m_mapRoleGroup = [];
 
     public IEnumerable<ClientRole> AllRoles => roles.OfType<ClientRole>();
 
@@ -63,8 +63,8 @@ public sealed partial class BattleClient
     public void AddRole(Stations station, ClientRole role)
     {
         roles[(int)station] = role;
-        BindCamps();
         role.LoadModel();
+        BindCamps();
         if (role.updateRoleAnim.IsExistAnim(EntranceClip))
             role.AddPlayAnim(EntranceClip, 0, 0);
     }
@@ -76,6 +76,7 @@ public sealed partial class BattleClient
         role.isRemoved = true;
         role.UnloadModel();
         roles[(int)station] = null;
+        BindCamps();
     }
 
     /// <summary>Sends back whoever stepped in to protect another.</summary>
@@ -88,19 +89,35 @@ public sealed partial class BattleClient
     private void InitBattleRoles(BattleData battleData)
     {
         roles = new ClientRole?[roles.Length];
-        _InitCampRoleByRoleDatas(0, battleData.roles);
-        _InitCampRoleByRoleDatas(FirstEnemy, HasMonsterWaves(battleType) ? CurrentWave : battleData.oppositeRoles);
+        _InitCardRoles(battleData.roles);
+        if (HasMonsterWaves(battleType))
+            _InitMonsteDatas(battleData.monsterDatas[banch - 1]);
+        else
+            _InitOppositeRoles(battleData.oppositeRoles);
         Debuger.Log("Initializing Battle Roles.");
     }
 
-    private void _InitCampRoleByRoleDatas(int firstStation, RoleData?[] lineup)
+    private void _InitCardRoles(RoleData?[] roleDatas) => _InitCampRoleByRoleDatas(roleDatas, isOpposite: false);
+
+    private void _InitMonsteDatas(BattleMosnterRoundData wave) =>
+        _InitCampRoleByRoleDatas(wave.mosnterCardsData, isOpposite: true);
+
+    private void _InitOppositeRoles(RoleData?[] roleDatas) => _InitCampRoleByRoleDatas(roleDatas, isOpposite: true);
+
+    /// <summary>Fills a side's seven stations: six fighters, then the god.</summary>
+    private void _InitCampRoleByRoleDatas(RoleData?[] roleDatas, bool isOpposite)
     {
-        foreach (var (slot, data) in lineup.Take(BattleData.LineupSize).Index())
+        for (var i = 0; i < BattleData.LineupSize && i < roleDatas.Length; i++)
         {
-            var station = firstStation + slot;
-            roles[station] = data is null ? null : NewRole(data, station, IsRoleInBattle(station));
+            var station = isOpposite ? FirstEnemy + i : i;
+            AddNewRoleToBattle(roleDatas[i], station, GetRoleTypeFromRoleIndex(station));
         }
     }
+
+    private void AddNewRoleToBattle(RoleData? roleData, int roleIndex, RoleType roleType) =>
+        roles[roleIndex] = roleData is null
+            ? null
+            : new(roleData, (Stations)roleIndex, roleType, IsRoleInBattle(roleIndex));
 
     private static ClientRole NewRole(RoleData data, int station, bool isInBattle) =>
         new(data, (Stations)station, GetRoleTypeFromRoleIndex(station), isInBattle);

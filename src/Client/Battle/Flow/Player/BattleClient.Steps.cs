@@ -35,6 +35,27 @@ public sealed partial class BattleClient
     /// <summary>The god that entered or left last.</summary>
     public ClientRole? m_AnimalRole { get; private set; }
 
+    public bool IsBattleOver() => m_bIsBattleOver;
+
+    public bool IsBanchOver() => m_bIsBanchOver;
+
+    public bool IsBanchWin() => m_BattleResult is { winlose: true };
+
+    public bool IsAnimalEnter() => m_bIsAnimalEnter;
+
+    public bool IsAnimalQuit() => m_bIsAnimalQuit;
+
+    public ClientRole? GetAnimalRole() => m_AnimalRole;
+
+    public BattleResult GetHostBattleResult() => m_BattleResult;
+
+    public Queue<ManualInputData> GetHostPVEManualQueue() => queueManual;
+
+    public bool IsExistReserveOutDatas() => m_listReserveOutDatas.Count > 0;
+
+    /// <summary>Left in for the developers' log; it shows nothing.</summary>
+    public void ShowOutDataIndex() { }
+
     /// <summary>The god that the last step brought on.</summary>
     public ClientRole? GetAnimalToBattle() => m_AnimalRole;
 
@@ -42,9 +63,9 @@ public sealed partial class BattleClient
     public ClientRole? GetAnimalToQuit() => m_AnimalRole;
 
     /// <summary>Starts on what a god's entry held back, or else on the next step.</summary>
-    public void PlayNextStep()
+    public void HostProcessStepData()
     {
-        if (m_listReserveOutDatas.Count > 0)
+        if (IsExistReserveOutDatas())
             ProcessReserveOutDatas();
         else if (TakeStep() is { } next)
             ProcessHostStepData(next);
@@ -132,16 +153,25 @@ public sealed partial class BattleClient
         return next;
     }
 
+    /// <summary>1 when a god enters in the queue, 2 when one leaves, 0 for neither; the index of that first record.</summary>
+    private static int HostStepDataIsAnimalEnterOrLeave(List<OutBase> outqueue, out int index)
+    {
+        index = outqueue.FindIndex(record => record is OutAnimalEnter or OutAnimalLeave);
+        return index < 0 ? 0
+            : outqueue[index] is OutAnimalEnter ? 1
+            : 2;
+    }
+
     private void ProcessHostStepDataNormal(List<OutBase> outqueue)
     {
-        var godAt = outqueue.FindIndex(record => record is OutAnimalEnter or OutAnimalLeave);
-        if (godAt < 0)
+        var godRecord = HostStepDataIsAnimalEnterOrLeave(outqueue, out var godAt);
+        if (godRecord == 0)
         {
             outqueue.ForEach(Schedule);
             return;
         }
 
-        var playedNow = outqueue[godAt] is OutAnimalEnter ? godAt + 1 : outqueue.Count;
+        var playedNow = godRecord == 1 ? godAt + 1 : outqueue.Count;
         foreach (var record in outqueue[..playedNow])
             (IsEnterOrLeave(record) ? m_listAnimalRoleInBattleDatas : m_listOutDatas).Add(record);
         m_listReserveOutDatas.AddRange(outqueue[playedNow..]);
@@ -205,6 +235,6 @@ public sealed partial class BattleClient
         ResetAnimalState();
         m_AnimalRole = null;
         m_bIsBanchOver = m_bIsBattleOver = false;
-        Array.Clear(_markedTaunts);
+        (m_JeeringBuffSelf, m_JeeringBuffEnemy) = (null, null);
     }
 }

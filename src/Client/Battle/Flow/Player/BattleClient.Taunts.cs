@@ -3,32 +3,47 @@ namespace Lanternfall.Client;
 // Several roles of a camp may taunt ("jeer") at once. Only the newest taunt is marked.
 public sealed partial class BattleClient
 {
-    private readonly ClientBuff?[] _markedTaunts = new ClientBuff?[2];
+    /// <summary>The marked taunt of the player's camp.</summary>
+    private ClientBuff? m_JeeringBuffSelf;
+
+    /// <summary>The marked taunt of the enemy's camp.</summary>
+    private ClientBuff? m_JeeringBuffEnemy;
 
     public void JeeringBuffAdd(ClientBuff buff)
     {
-        var side = SideOf(buff);
-        if (_markedTaunts[side] is not { } marked || marked.m_iUID < buff.m_iUID)
-            MarkTaunt(side, buff);
+        if (buff.suffer.IsEnemy)
+            JeeringBuffCampAdd(buff, ref m_JeeringBuffEnemy);
+        else
+            JeeringBuffCampAdd(buff, ref m_JeeringBuffSelf);
     }
 
     public void JeeringBuffRemove(ClientBuff buff)
     {
-        var side = SideOf(buff);
-        if (_markedTaunts[side] is { } marked && marked.m_iUID <= buff.m_iUID)
-            MarkTaunt(side, JeeringBuffGetFromRoles(camps[side]));
+        if (buff.suffer.IsEnemy)
+            JeeringBuffCampRemove(buff, ref m_JeeringBuffEnemy);
+        else
+            JeeringBuffCampRemove(buff, ref m_JeeringBuffSelf);
     }
 
-    private static int SideOf(ClientBuff buff) => buff.suffer.IsEnemy ? 1 : 0;
-
-    private static ClientBuff? JeeringBuffGetFromRoles(ClientCamp camp) =>
-        camp.InBattle().SelectMany(role => role.FindBuffsByType(BuffStatusType.Jeering)).MaxBy(taunt => taunt.m_iUID);
-
-    private void MarkTaunt(int side, ClientBuff? taunt)
+    public static void JeeringBuffCampAdd(ClientBuff buff, ref ClientBuff? curBuffCamp)
     {
-        if (_markedTaunts[side] is { } old)
-            old.suffer.RefreshRoleState(old, false);
-        _markedTaunts[side] = taunt;
-        taunt?.suffer.RefreshRoleState(taunt, true);
+        if (curBuffCamp is not null && curBuffCamp.m_iUID >= buff.m_iUID)
+            return;
+        curBuffCamp?.suffer.RefreshRoleState(curBuffCamp, false);
+        curBuffCamp = buff;
+        buff.suffer.RefreshRoleState(buff, true);
     }
+
+    /// <summary>An older taunt that goes changes nothing; the marked one hands the mark to the newest left.</summary>
+    public void JeeringBuffCampRemove(ClientBuff buff, ref ClientBuff? curBuffCamp)
+    {
+        if (curBuffCamp is null || buff.m_iUID < curBuffCamp.m_iUID)
+            return;
+        curBuffCamp.suffer.RefreshRoleState(curBuffCamp, false);
+        curBuffCamp = JeeringBuffGetFromRoles(camps[buff.suffer.IsEnemy ? 1 : 0]);
+        curBuffCamp?.suffer.RefreshRoleState(curBuffCamp, true);
+    }
+
+    public static ClientBuff? JeeringBuffGetFromRoles(ClientCamp camp) =>
+        camp.InBattle().SelectMany(role => role.FindBuffsByType(BuffStatusType.Jeering)).MaxBy(taunt => taunt.m_iUID);
 }

@@ -19,8 +19,6 @@ public sealed partial class BattleClient
     /// <summary>The current duel, from 1.</summary>
     public int m_iTourneyRound { get; private set; } = 1;
 
-    private RoleData?[] CurrentWave => currentBattleData.monsterDatas[banch - 1].mosnterCardsData;
-
     public bool IsLastWave() => banch >= totalWaveCount;
 
     /// <summary>Takes no more input for this wave, and forgets the big skills that were asked for.</summary>
@@ -41,7 +39,7 @@ public sealed partial class BattleClient
             return;
         isValidOnInput = true;
         round = 0;
-        _InitCampRoleByRoleDatas(FirstEnemy, CurrentWave);
+        _InitMonsteDatas(currentBattleData.monsterDatas[banch - 1]);
         InitCamps();
         ResetMonsterModel();
         BattlePreloading.InitSkillEffects(AllRoles);

@@ -45,7 +45,20 @@ public sealed partial class BattleClient : Singleton<BattleClient>
     /// <summary>The input that the simulation was started with.</summary>
     public InputData? m_curDataInput { get; private set; }
 
-    public BattleModeType battleModeType { get; set; }
+    private BattleModeType _battleModeType;
+
+    public BattleModeType battleModeType
+    {
+        get => _battleModeType;
+        set => _battleModeType = value;
+    }
+
+    /// <summary>The step at which the current wave began.</summary>
+    public int banchStartStep { get; set; }
+
+    // Kept for the simulation's counts; the player reads neither.
+    public int roundStartStep { get; set; }
+    public int buffStep { get; set; }
 
     /// <summary>The rounds that the player's god still stays: 2 in the round of its entry, then 1.</summary>
     public int nAnimalRound { get; set; }
@@ -81,20 +94,67 @@ public sealed partial class BattleClient : Singleton<BattleClient>
             $"BattleClient.InitBattleSystem:battleType({battleData.battleType}),randomSeed({battleData.randomSeed})"
         );
         TakeOver(battleData);
-        SetUp(battleData, InputOf(battleData));
+        hasFinishGuide3 = hasFinishGuide4 = false;
+        SetUp(battleData, input: null);
     }
 
-    /// <summary>Starts the simulation, and notes who is on the field.</summary>
-    public void HostStartBattle(InputData input)
+    /// <summary>Starts the simulation on an input built from the battle, and notes who is on the field.</summary>
+    public void HostStartBattle(BattleData battleData, ref Dictionary<int, bool> infos)
+    {
+        m_curDataInput = null;
+        InputData input = new()
+        {
+            seed = currentBattleData.randomSeed,
+            isAutoBattle = m_bIsAutoBattle,
+            battleType = currentBattleData.battleType,
+        };
+        HostInitCampRoleByRoleDatas(currentBattleData.roles, false, input.roles, 0);
+        if (HasMonsterWaves(battleType))
+        {
+            input.banchs = totalWaveCount;
+            for (var wave = 0; wave < totalWaveCount; wave++)
+                HostInitCampRoleByRoleDatas(battleData.monsterDatas[wave].mosnterCardsData, true, input.roles, wave);
+            input.callRole = battleData.callRole;
+        }
+        else
+            HostInitCampRoleByRoleDatas(battleData.oppositeRoles, true, input.roles, 0);
+        HostStartBattle(input, ref infos);
+    }
+
+    /// <summary>Starts the simulation on a ready input, and notes who is on the field.</summary>
+    public void HostStartBattle(InputData curInputData, ref Dictionary<int, bool> infos)
     {
         Debuger.Log(
-            $"HostStartBattle:battleType({input.battleType}),seed({input.seed}),roles({input.roles.Count}),banchs({input.banchs})"
+            $"HostStartBattle:battleType({curInputData.battleType}),seed({curInputData.seed}),roles({curInputData.roles.Count}),banchs({curInputData.banchs})"
         );
-        foreach (var (station, role) in input.roles)
+        foreach (var (station, role) in curInputData.roles)
             Debuger.Log($"Key({station}),ID({role?.Id}),SkillScript({role?.SkillScript.FirstOrDefault()})");
-        m_mapRoleGroup = Host.StartBattle(input).infos;
-        m_curDataInput = input;
+        infos = [];
+        infos = Host.StartBattle(curInputData).infos;
+        m_curDataInput = curInputData;
     }
+
+    /// <summary>
+    /// Adds a lineup to the simulation's input: the own side under its slots, the other side's wave w from 9 + 9 × w.
+    /// </summary>
+    public static void HostInitCampRoleByRoleDatas(
+        RoleData?[] roleDatas,
+        bool isOpposite,
+        Dictionary<int, RoleData?> roles,
+        int iCurBanch
+    )
+    {
+        for (var i = 0; i < BattleData.LineupSize && i < roleDatas.Length; i++)
+            if (roleDatas[i] is { } role)
+                roles[isOpposite ? FirstKeyOfWave(iCurBanch) + i : i] = role;
+    }
+
+    public Dictionary<int, bool> GetRoleGroup() => m_mapRoleGroup;
+
+    public void SetRoleGroup(Dictionary<int, bool> map) => m_mapRoleGroup = map;
+
+    /// <summary>Makes the state current without entering it.</summary>
+    public void SetCurrentState(BattleState state) => currentState = state;
 
     /// <summary>One frame of the battle.</summary>
     public void Ticker()
@@ -152,27 +212,40 @@ public sealed partial class BattleClient : Singleton<BattleClient>
         state.Enter();
     }
 
-    private void SetUp(BattleData battleData, InputData input)
+    private void SetUp(BattleData battleData, InputData? input)
     {
         RandomHelper.Instance.InitRandomValue(battleData.randomSeed);
+        // An opening battle left half-way must not leave its steps in front of the next one's.
         m_BattleFakeManage.Init();
         if (IsFakeBattle())
             m_BattleFakeManage.LoadFakeBattleData();
         else
-            HostStartBattle(input);
+        {
+            if (input is null)
+                HostStartBattle(battleData, ref m_mapRoleGroup);
+            else
+                HostStartBattle(input, ref m_mapRoleGroup);
+        }
 
         BattleClientScene.GetInstance().ChangeTourneyStationsTranform();
         InitBattleRoles(battleData);
         InitCamps();
         InitRoleModels();
         BattlePreloading.InitSkillEffects(AllRoles);
-        Battle_GodAnimal.me.Init();
-        InitDropItems(battleData.dropPacks);
-        DropItemsWaveInit(banch - 1);
+        InitGodAnimal();
+        m_EffectManager.Init();
+        if (ShouldDropItems())
+        {
+            InitDropItems(battleData.dropPacks);
+            DropItemsWaveInit(banch - 1);
+        }
         InitHostLogic();
         EnterAtOnce(BattleState_BattleStart.GetInstance());
         hasInit = true;
+        (m_JeeringBuffSelf, m_JeeringBuffEnemy) = (null, null);
     }
+
+    private static void InitGodAnimal() => Battle_GodAnimal.me.Init();
 
     private void TakeOver(BattleData battleData)
     {
@@ -186,35 +259,6 @@ public sealed partial class BattleClient : Singleton<BattleClient>
         battleModeType = BattleModeType.NormalBattle;
         m_bIsAutoBattle = replay || IsHostCheckBattleType();
         isValidOnInput = true;
-        isExitBattle = hasFinishGuide1 = hasFinishGuide2 = hasFinishGuide3 = hasFinishGuide4 = false;
-    }
-
-    private InputData InputOf(BattleData battleData)
-    {
-        InputData input = new()
-        {
-            seed = battleData.randomSeed,
-            isAutoBattle = m_bIsAutoBattle,
-            battleType = battleType,
-        };
-        HostInitCampRoleByRoleDatas(battleData.roles, firstKey: 0);
-        if (!HasMonsterWaves(battleType))
-        {
-            HostInitCampRoleByRoleDatas(battleData.oppositeRoles, FirstEnemy);
-            return input;
-        }
-
-        input.banchs = totalWaveCount;
-        input.callRole = battleData.callRole;
-        for (var wave = 0; wave < totalWaveCount; wave++)
-            HostInitCampRoleByRoleDatas(battleData.monsterDatas[wave].mosnterCardsData, FirstKeyOfWave(wave));
-        return input;
-
-        void HostInitCampRoleByRoleDatas(RoleData?[] lineup, int firstKey)
-        {
-            foreach (var (slot, role) in lineup.Take(BattleData.LineupSize).Index())
-                if (role is not null)
-                    input.roles[firstKey + slot] = role;
-        }
+        isExitBattle = hasFinishGuide1 = hasFinishGuide2 = false;
     }
 }

@@ -22,7 +22,7 @@ public sealed class BattleFakeManage
     public void AddOutStepData(OutStepData step)
     {
         if (m_listAllStepData.Count == 0)
-            _openingField = BattleClient.me.m_mapRoleGroup;
+            _openingField = BattleClient.me.GetRoleGroup();
         m_listAllStepData.Enqueue(step);
     }
 
@@ -44,13 +44,14 @@ public sealed class BattleFakeManage
     /// <summary>Appends the steps of a recording, and tells the battle player who is on the field.</summary>
     public void Load(string text)
     {
+        Debuger.Log(text);
         var saved = MsgJson.JsonDeserializeObject<BattleSaveData>(text);
         Debuger.Log(
             $"m_BattleAllData:m_listAllStepData({saved.listAllStepData.Count}),m_BattleAllData({saved.mapRoleGroup.Count})"
         );
         ShowBattleSaveData(saved);
         saved.listAllStepData.ForEach(step => AddOutStepData(ChangeSaveDataToStepData(step)));
-        BattleClient.me.m_mapRoleGroup = _openingField = saved.mapRoleGroup;
+        BattleClient.me.SetRoleGroup(_openingField = saved.mapRoleGroup);
     }
 
     /// <summary>Writes what has been recorded, ready to take the place of the opening battle's recording.</summary>
@@ -75,6 +76,13 @@ public sealed class BattleFakeManage
         );
         return BattleRecording.Read(saved, LogUnstorable);
     }
+
+    public static OutSaveBase ChangeOutBaseToOutSaveBase(OutBase record) => BattleRecording.Save(record, LogUnstorable);
+
+    public static OutBase? ChangeOutSaveToOutBaseBase(OutSaveBase saved) => BattleRecording.Read(saved, LogUnstorable);
+
+    public static void ShowOutStepData(OutStepData step) =>
+        Debuger.Log("ShowOutStepData:" + MsgJson.JsonSerializeObject(ChangeStepDataToSaveData(step)));
 
     private static void LogUnstorable(OutType kind) => Debuger.LogError($"Error ChangeOutBaseToString:outType({kind})");
 

@@ -68,64 +68,93 @@ public sealed partial class BattleStartEndData
 
     private void Finish(BattleType type, bool isWin)
     {
+        var iswin = isWin ? 1 : 0;
         switch (type)
         {
             case BattleType_None:
-                FinishInstanceBattleClient(ReqURL.INSTANCE_FINISH, [.. CampaignStage, NoInputs], isWin);
-                break;
-            case BattleType_HeroTrain:
-                FinishInstanceBattleClient(ReqURL.HERO_START_FINISH, HeroTraining, isWin);
-                break;
-            case BattleType_Trial:
-                Report(
-                    ReqURL.TRIAL_FINISH,
-                    [.. NotedStage(BattlePveType.TrialType), Stars, NoInputs],
-                    TrialReply(Battle_Result_To_Trial)
-                );
-                break;
-            case BattleType_Trian:
-                Report(
-                    ReqURL.TRIAN_FINISH,
-                    [Stars, .. NotedStage(BattlePveType.CoinAndExpType), NoInputs],
-                    TrialReply(Battle_Result_To_Trian)
-                );
-                break;
-            case BattleType_GodAnimal:
-                Report(
-                    ReqURL.GODANIMAL_FINISH,
-                    [Stars, .. NotedStage(BattlePveType.GodAnimalType), NoInputs],
-                    TrialReply(Battle_Result_To_GodAnimal)
-                );
-                break;
-            case BattleType_Arena:
-                FinishArenaBattleClient(ReqURL.ARENA_FINISH, ArenaRival.Id, OnChallengeFinishHandle);
-                break;
-            case BattleType_ArenaOnLine:
-                FinishArenaBattleClient(ReqURL.CROSS_BATTL_FINISH, OnlineRival.Id, OnOnLineChallengeFinishHandle);
-                break;
-            case BattleType_EscortLand or BattleType_EscortShip:
-                FinishSeaFight(
-                    type == BattleType_EscortLand ? Battle_Result_To_SeawayLand : Battle_Result_To_SeawayShip
-                );
+                FinishInstanceBattleClient(iswin);
                 break;
             case BattleType_Exped:
-                FinishExpedBattleClient(OwnResult(isWin));
+                FinishExpedBattleClient(iswin);
                 break;
-            case BattleType_ThousandLayersTower:
-                FinishThousandLayersTowerBattleClient(OwnResult(isWin, starsIfForced: isWin ? StageRules.AllStars : 0));
+            case BattleType_Arena:
+                FinishArenaBattleClient(0);
+                break;
+            case BattleType_Trial:
+                FinishTrialBattleClient(0);
+                break;
+            case BattleType_Trian:
+                FinishTrianBattleClient(0);
+                break;
+            case BattleType_GodAnimal:
+                FinishGodAnimalBattleClient(0);
+                break;
+            case BattleType_EscortLand:
+                FinishEscortLandBattleClient(0);
+                break;
+            case BattleType_EscortShip:
+                FinishEscortShipBattleClient(0);
                 break;
             case BattleType_LabourIns:
-                Report(
-                    ReqURL.LABOUR_BATTLEFINISH,
-                    [.. NotedStage(BattlePveType.LabourType), .. Inputs],
-                    onLabourInsFinishHandle
-                );
+                FinishLabpurInsBattleClient(0);
+                break;
+            case BattleType_HeroTrain:
+                FinishHeroTrainBattleClient(iswin);
                 break;
             case BattleType_WorldBoss:
-                Report(ReqURL.WORLDBOSS_BATTLE_END, Inputs, onWorldBossFinishHandle);
+                FinishWorldBossBattleClient(0);
+                break;
+            case BattleType_ThousandLayersTower:
+                FinishThousandLayersTowerBattleClient(iswin);
+                break;
+            case BattleType_ArenaOnLine:
+                FinishArenaOnLineBattleClient(0);
                 break;
         }
     }
+
+    private static void FinishInstanceBattleClient(int iswin) =>
+        FinishStage(ReqURL.INSTANCE_FINISH, [.. CampaignStage, NoInputs], iswin);
+
+    private static void FinishHeroTrainBattleClient(int iswin) =>
+        FinishStage(ReqURL.HERO_START_FINISH, HeroTraining, iswin);
+
+    private void FinishTrialBattleClient(int iswin) =>
+        Report(ReqURL.TRIAL_FINISH, [.. NotedStage(BattlePveType.TrialType), Stars, NoInputs], onTrialFinishHandle);
+
+    private void FinishTrianBattleClient(int iswin) =>
+        Report(
+            ReqURL.TRIAN_FINISH,
+            [Stars, .. NotedStage(BattlePveType.CoinAndExpType), NoInputs],
+            onTrianFinishHandle
+        );
+
+    private void FinishGodAnimalBattleClient(int iswin) =>
+        Report(
+            ReqURL.GODANIMAL_FINISH,
+            [Stars, .. NotedStage(BattlePveType.GodAnimalType), NoInputs],
+            onGodAnimalFinishHandle
+        );
+
+    private static void FinishArenaBattleClient(int iswin) =>
+        FinishDuel(ReqURL.ARENA_FINISH, ArenaRival.Id, OnChallengeFinishHandle);
+
+    private static void FinishArenaOnLineBattleClient(int iswin) =>
+        FinishDuel(ReqURL.CROSS_BATTL_FINISH, OnlineRival.Id, OnOnLineChallengeFinishHandle);
+
+    private static void FinishEscortLandBattleClient(int iswin) => FinishSeaFight(Battle_Result_To_SeawayLand);
+
+    private static void FinishEscortShipBattleClient(int iswin) => FinishSeaFight(Battle_Result_To_SeawayShip);
+
+    private void FinishLabpurInsBattleClient(int iswin) =>
+        Report(
+            ReqURL.LABOUR_BATTLEFINISH,
+            [.. NotedStage(BattlePveType.LabourType), .. Inputs],
+            onLabourInsFinishHandle
+        );
+
+    private static void FinishWorldBossBattleClient(int iswin) =>
+        Report(ReqURL.WORLDBOSS_BATTLE_END, Inputs, onWorldBossFinishHandle);
 
     /// <summary>Sends a finish request. If it is refused, or its reply opens nothing, the player is led out as after a break.</summary>
     private static void Report(string path, UrlParam[] args, ResultOpener openResult) =>
@@ -153,18 +182,18 @@ public sealed partial class BattleStartEndData
     }
 
     /// <summary>A defeat is shown at once, whatever the server answers.</summary>
-    private static void FinishInstanceBattleClient(string path, UrlParam[] stage, bool isWin)
+    private static void FinishStage(string path, UrlParam[] stage, int iswin)
     {
-        if (isWin)
+        if (iswin == 1)
         {
-            Report(path, [Stars, .. stage], reply => ShowResult(true, reply, Battle_Result_To_Default));
+            Report(path, [Stars, .. stage], OnInstanceBattleSuc);
             return;
         }
         HttpMgr.SendMsg(path, [("star", 0), .. stage], _ => { });
         Game.Open(PanelID.BattleFailPanel);
     }
 
-    private static void FinishArenaBattleClient(string path, long rival, ResultOpener openResult)
+    private static void FinishDuel(string path, long rival, ResultOpener openResult)
     {
         DataManager.getArenaData().mIsTop = false;
         var verdict = MsgJson.JsonSerializeObject(Manager.m_pvpServerResultData);
@@ -179,22 +208,31 @@ public sealed partial class BattleStartEndData
         ShowResult(isWin, Manager.m_listRewardNetData, leadsTo);
     }
 
-    private static void FinishThousandLayersTowerBattleClient(PVPBattleResultData result) =>
+    private void FinishThousandLayersTowerBattleClient(int iswin)
+    {
+        var result = OwnResult(iswin == 1, starsIfForced: iswin == 1 ? StageRules.AllStars : 0);
         Report(
             ReqURL.QCT_FIGHT_FINISH,
             [("id", Player.Tower.OneceProgress), Health(result)],
             OnFinishThousandLayersTowerBattleHandle
         );
+    }
 
-    /// <summary>On an expedition, both sides carry their wounds into the next battle.</summary>
-    private static void FinishExpedBattleClient(PVPBattleResultData result)
+    /// <summary>On an expedition, both sides carry their wounds into the next battle. The report keeps them as they ended.</summary>
+    private void FinishExpedBattleClient(int iswin)
     {
+        var result = OwnResult(iswin == 1);
+        var health = Health(result);
         foreach (var hero in result.Self.Where(card => CardList.me.GetSingleGodCard(card.Id) is null))
             Carry(Player.Expd.CardsInfo, hero.Id, hero.Hp, hero.Mp);
         if (Player.Expd.EnemyCardsInfo.ElementAtOrDefault(Expedition.Id) is { } enemies)
             foreach (var enemy in result.Target)
-                Carry(enemies, enemy.Id, enemy.Hp, enemy.Hp == 0 ? 0 : enemy.Mp);
-        Report(ReqURL.EXPD_FINISH, [NoInputs, Health(result)], OnFinishBattleHandle);
+            {
+                if (enemy.Hp == 0)
+                    enemy.Mp = 0;
+                Carry(enemies, enemy.Id, enemy.Hp, enemy.Mp);
+            }
+        Report(ReqURL.EXPD_FINISH, [NoInputs, health], OnFinishBattleHandle);
 
         static void Carry(Dictionary<int, ExpdCardsInfo> side, int cardId, int hp, int mp)
         {

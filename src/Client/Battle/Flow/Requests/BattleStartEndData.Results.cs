@@ -18,9 +18,17 @@ public sealed partial class BattleStartEndData
         return true;
     }
 
-    /// <summary>Only a win uses up one of the day's attempts.</summary>
-    private static ResultOpener TrialReply(SceneTypeEnum leadsTo) =>
-        reply => ShowResult(reply.Has(MsgId.ACK_REFTIME_CHANGE), reply, leadsTo);
+    private static bool OnInstanceBattleSuc(List<MsgData> reply) => ShowResult(true, reply, Battle_Result_To_Default);
+
+    // Only a win uses up one of the day's attempts, so its notice tells a win.
+    private static bool onTrialFinishHandle(List<MsgData> reply) =>
+        ShowResult(reply.Has(MsgId.ACK_REFTIME_CHANGE), reply, Battle_Result_To_Trial);
+
+    private static bool onTrianFinishHandle(List<MsgData> reply) =>
+        ShowResult(reply.Has(MsgId.ACK_REFTIME_CHANGE), reply, Battle_Result_To_Trian);
+
+    private static bool onGodAnimalFinishHandle(List<MsgData> reply) =>
+        ShowResult(reply.Has(MsgId.ACK_REFTIME_CHANGE), reply, Battle_Result_To_GodAnimal);
 
     private static bool OnChallengeFinishHandle(List<MsgData> reply)
     {
@@ -99,6 +107,7 @@ public sealed partial class BattleStartEndData
 
     private static bool onWorldBossFinishHandle(List<MsgData> reply)
     {
+        PanelManage.me.HideAll();
         foreach (var finish in reply.ReadAll<PVEBattleClientFinishMsg>(MsgId.ACK_WORLD_BOSS_INSTANCE_FINISH))
         {
             DataManager.getWordBossData().curdamage = UiWorldBossData.OwnDamage(finish.Result);

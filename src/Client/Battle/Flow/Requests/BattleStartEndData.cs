@@ -30,42 +30,31 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
     private static Player Player => UserData.Player;
     private static BattleManageController Manager => BattleManageController.Instance;
 
+    /// <summary>The lineup of the last start request: the six heroes, the five gods and the ten aids, by "-".</summary>
+    public string herosEmbattle { get; private set; } = "";
+
+    public string animalsEmbattle { get; private set; } = "";
+    public string helpsEmbattle { get; private set; } = "";
+
+    /// <summary>The god chosen to act in the battle.</summary>
+    public int m_selectEmbattleGodId { get; private set; }
+
     /// <summary>Asks the server for a battle with the lineup in <see cref="GameData.m_gridTempArr"/>.</summary>
     /// <param name="onFailure">Called when no battle follows. The player has been told why.</param>
     public void StartBattle(GridType gridType, Action? onFailure = null)
     {
-        GameData.Ins.mBuffDefeat = 0;
+        var game = GameData.Ins;
+        game.mBuffDefeat = 0;
         IsStrengthBattleOver = false;
+        FillEmbattle(game.m_gridTempArr);
         NoteTarget(gridType);
-        if (StartRequestOf(gridType) is not var (battleType, path, args))
+        if (ModeOf(gridType) is not var (battleType, sender))
             return;
 
-        LineupKeys.Of(gridType, mFirstIndex)?.Store(GameData.Ins.m_gridTempArr, GameData.Ins.mCurrentGridSelectGodId);
+        LineupKeys.Of(gridType, mFirstIndex)?.Store(game.m_gridTempArr, game.mCurrentGridSelectGodId);
         currentBattleType = battleType;
-        HttpMgr.SendMsg(path, args, reply => OnStartReply(reply, onFailure), onFailure);
-    }
-
-    private void NoteTarget(GridType gridType)
-    {
-        var game = GameData.Ins;
-        switch (gridType)
-        {
-            case GridType.InstanceGrid:
-                game.m_UnlockAnimalIndex = Player.HasCleared(game.currentInsanceId) ? GameData.NothingToUnlock : 0;
-                break;
-            case GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid:
-                (mFirstIndex, mSecondIndex) = Activity;
-                break;
-            case GridType.LabourIns:
-                (mFirstIndex, mSecondIndex) = (GuildBoss.OpenId - GuildStageBase, GuildBoss.BossId);
-                break;
-            case GridType.CrusadeGrid:
-                Player.Expd.Embattle = UtilsGrid.CreateBattleGrid(game.m_gridTempArr, UtilsGrid.NoGodChosen);
-                break;
-            case GridType.ThousandLayersTower:
-                DataManager.getQCTdata().m_gridTempArr = [.. game.m_gridTempArr];
-                break;
-        }
+        _onStartFailure = onFailure;
+        sender();
     }
 
     /// <summary>A lineup as requests carry it: each group's slots joined by "-", zeros kept; the chosen god last but one.</summary>
@@ -79,69 +68,122 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
 
     private static string Joined(int[] ids) => string.Join('-', ids);
 
-    /// <returns>Null for a lineup that only defends.</returns>
-    private (BattleType Type, string Path, UrlParam[] Args)? StartRequestOf(GridType gridType)
-    {
-        var grid = GameData.Ins.m_gridTempArr;
-        UrlParam[] fighters = [.. LineupParams(grid)[..^1]];
-        UrlParam aids = LineupParams(grid)[^1];
+    private Action? _onStartFailure;
 
-        return gridType switch
+    private void FillEmbattle(int[] grid) =>
+        (herosEmbattle, animalsEmbattle, helpsEmbattle) = (
+            Joined(grid[UtilsGrid.Heroes]),
+            Joined(grid[UtilsGrid.Gods]),
+            Joined(grid[UtilsGrid.FirstAids.Start..])
+        );
+
+    private void NoteTarget(GridType gridType)
+    {
+        switch (gridType)
         {
-            GridType.InstanceGrid => (BattleType_None, ReqURL.INSTANCE_START, At(CampaignStage)),
-            GridType.TrialGrid => (BattleType_Trial, ReqURL.TRIAL_START, At(NotedStage(BattlePveType.TrialType))),
-            GridType.TrainGrid => (BattleType_Trian, ReqURL.TRIAN_START, At(NotedStage(BattlePveType.CoinAndExpType))),
-            GridType.GodAnimalGrid => (
-                BattleType_GodAnimal,
-                ReqURL.GODANIMAL_START,
-                At(NotedStage(BattlePveType.GodAnimalType))
-            ),
-            GridType.LabourIns => (
-                BattleType_LabourIns,
-                ReqURL.LABOUR_BATTLEFIGHT,
-                At(NotedStage(BattlePveType.LabourType))
-            ),
-            GridType.HeroTrain => (BattleType_HeroTrain, ReqURL.HERO_START_START, At(HeroTraining)),
-            GridType.ArenaChallengeGrid => (
-                BattleType_Arena,
-                ReqURL.ARENA_START,
-                At(("pid", ArenaRival.Id), ("pos", ArenaRival.Rank))
-            ),
-            GridType.ArenaOnlineGridAttack => (
-                BattleType_ArenaOnLine,
-                ReqURL.CROSS_BATTLE_START,
-                At(("pid", OnlineRival.Id), ("pos", OnlineRival.Rank))
-            ),
-            GridType.CrusadeGrid => (
-                BattleType_Exped,
-                ReqURL.EXPD_START,
-                At(("id", Expedition.Id), ("flag", Expedition.Flag))
-            ),
-            GridType.EscortLandGrid => (
-                BattleType_EscortLand,
-                ReqURL.ESCORTLAND_START,
-                At(("id", BattleTargets.Island.Id), ("force", BattleTargets.Island.Force))
-            ),
-            GridType.EscortShipGrid => (BattleType_EscortShip, ReqURL.ESCORTSHIP_START, At(("pid", BoatOwner))),
-            GridType.ThousandLayersTower => (
-                BattleType_ThousandLayersTower,
-                ReqURL.QCT_FIGHT_STAR,
-                At(("id", Player.Tower.OneceProgress), ("mode", TowerEnemy == 3 ? 2 : TowerEnemy))
-            ),
-            GridType.WorldBossGrid => (
-                BattleType_WorldBoss,
-                ReqURL.WORLDBOSS_BATTLE_START,
-                [.. fighters, ("assist", DataManager.getGridData().IsUpDamage ? 1 : 0), aids]
-            ),
-            GridType.TourneyGrid => (
-                BattleType_Tourney,
-                ReqURL.TOURNEY_FIGHT,
-                [.. Player.Tourney.ReadyCards.Select((id, turn) => new UrlParam($"id{turn + 1}", id))]
-            ),
+            case GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid:
+                (mFirstIndex, mSecondIndex) = Activity;
+                break;
+            case GridType.LabourIns:
+                (mFirstIndex, mSecondIndex) = (GuildBoss.OpenId - GuildStageBase, GuildBoss.BossId);
+                break;
+            case GridType.ThousandLayersTower:
+                DataManager.getQCTdata().m_gridTempArr = [.. GameData.Ins.m_gridTempArr];
+                break;
+        }
+    }
+
+    /// <returns>Null for a lineup that only defends.</returns>
+    private (BattleType Type, Action Sender)? ModeOf(GridType gridType) =>
+        gridType switch
+        {
+            GridType.InstanceGrid => (BattleType_None, StartInstanceBattle),
+            GridType.ArenaChallengeGrid => (BattleType_Arena, SendChallengeMsg),
+            GridType.ArenaOnlineGridAttack => (BattleType_ArenaOnLine, SendChallengeOnLineMsg),
+            GridType.CrusadeGrid => (BattleType_Exped, SendExpedBattleMsg),
+            GridType.TrialGrid => (BattleType_Trial, TrialStart),
+            GridType.TrainGrid => (BattleType_Trian, TrianStart),
+            GridType.GodAnimalGrid => (BattleType_GodAnimal, SendGodAnimalStart),
+            GridType.EscortLandGrid => (BattleType_EscortLand, SendEscortSnatchLand),
+            GridType.EscortShipGrid => (BattleType_EscortShip, SendEscortSnatchShip),
+            GridType.TourneyGrid => (BattleType_Tourney, SendTourneyBattleStart),
+            GridType.LabourIns => (BattleType_LabourIns, SendLabourInsBattleStart),
+            GridType.HeroTrain => (BattleType_HeroTrain, StartHeroTrainBattle),
+            GridType.WorldBossGrid => (BattleType_WorldBoss, StartWorldBossBattle),
+            GridType.ThousandLayersTower => (BattleType_ThousandLayersTower, StartThousandLayersTowerBattle),
             _ => null,
         };
 
-        UrlParam[] At(params UrlParam[] target) => [.. target, .. fighters, aids];
+    private void StartInstanceBattle()
+    {
+        var game = GameData.Ins;
+        game.m_UnlockAnimalIndex = Player.HasCleared(game.currentInsanceId) ? GameData.NothingToUnlock : 0;
+        Send(ReqURL.INSTANCE_START, [.. CampaignStage, .. Embattle()]);
+    }
+
+    private void SendChallengeMsg() =>
+        Send(ReqURL.ARENA_START, [("pid", ArenaRival.Id), ("pos", ArenaRival.Rank), .. Embattle()]);
+
+    private void SendChallengeOnLineMsg() =>
+        Send(ReqURL.CROSS_BATTLE_START, [("pid", OnlineRival.Id), ("pos", OnlineRival.Rank), .. Embattle()]);
+
+    private void SendExpedBattleMsg()
+    {
+        Player.Expd.Embattle = UtilsGrid.CreateBattleGrid(GameData.Ins.m_gridTempArr, UtilsGrid.NoGodChosen);
+        Send(ReqURL.EXPD_START, [("id", Expedition.Id), ("flag", Expedition.Flag), .. Embattle()]);
+    }
+
+    private void TrialStart() => Send(ReqURL.TRIAL_START, [.. NotedStage(BattlePveType.TrialType), .. Embattle()]);
+
+    private void TrianStart() => Send(ReqURL.TRIAN_START, [.. NotedStage(BattlePveType.CoinAndExpType), .. Embattle()]);
+
+    private void SendGodAnimalStart() =>
+        Send(ReqURL.GODANIMAL_START, [.. NotedStage(BattlePveType.GodAnimalType), .. Embattle()]);
+
+    private void SendEscortSnatchLand() =>
+        Send(
+            ReqURL.ESCORTLAND_START,
+            [("id", BattleTargets.Island.Id), ("force", BattleTargets.Island.Force), .. Embattle()]
+        );
+
+    private void SendEscortSnatchShip() => Send(ReqURL.ESCORTSHIP_START, [("pid", BoatOwner), .. Embattle()]);
+
+    private void SendTourneyBattleStart() =>
+        Send(
+            ReqURL.TOURNEY_FIGHT,
+            [.. Player.Tourney.ReadyCards.Select((id, turn) => new UrlParam($"id{turn + 1}", id))]
+        );
+
+    private void SendLabourInsBattleStart() =>
+        Send(ReqURL.LABOUR_BATTLEFIGHT, [.. NotedStage(BattlePveType.LabourType), .. Embattle()]);
+
+    private void StartHeroTrainBattle() => Send(ReqURL.HERO_START_START, [.. HeroTraining, .. Embattle()]);
+
+    private void StartWorldBossBattle() =>
+        Send(
+            ReqURL.WORLDBOSS_BATTLE_START,
+            [.. Fighters(), ("assist", DataManager.getGridData().IsUpDamage ? 1 : 0), ("helps", helpsEmbattle)]
+        );
+
+    private void StartThousandLayersTowerBattle() =>
+        Send(
+            ReqURL.QCT_FIGHT_STAR,
+            [("id", Player.Tower.OneceProgress), ("mode", TowerEnemy == 3 ? 2 : TowerEnemy), .. Embattle()]
+        );
+
+    /// <summary>The heroes, the gods and the god chosen to act, as every sender but the tourney's carries them.</summary>
+    private UrlParam[] Fighters()
+    {
+        m_selectEmbattleGodId = GameData.Ins.mCurrentGridSelectGodId;
+        return [("heros", herosEmbattle), ("animals", animalsEmbattle), ("ba", m_selectEmbattleGodId)];
+    }
+
+    private UrlParam[] Embattle() => [.. Fighters(), ("helps", helpsEmbattle)];
+
+    private void Send(string path, UrlParam[] args)
+    {
+        var onFailure = _onStartFailure;
+        HttpMgr.SendMsg(path, args, reply => OnStartReply(reply, onFailure), onFailure);
     }
 
     private UrlParam[] NotedStage(BattlePveType type) => Stage(type, mFirstIndex, mSecondIndex);
@@ -211,6 +253,7 @@ public sealed partial class BattleStartEndData : Singleton<BattleStartEndData>
                 Manager.SetRewardNetData(reply);
                 break;
             case MsgId.ACK_TOWER_START:
+                DataManager.getQCTdata().isInitSceneCs = false;
                 Player.Tower.HardMode = message.Read<PVPBattleClientTower>().HardMode;
                 break;
         }

@@ -19,6 +19,8 @@ public sealed partial class BattleClientScene
     private Vector3 m_vecPlayerStartCenter;
     private float m_fCameraToSceneStartLength = 1;
     private Color m_colorCameraInitBK;
+    private SceneObject? objCameraAnchor2;
+    private Camera? battleCamera;
 
     /// <summary>The camera has swung to the side of a god.</summary>
     public bool bIsSwitchGodAnimalCameraStart { get; private set; }
@@ -29,9 +31,17 @@ public sealed partial class BattleClientScene
 
     public SceneObject GetSceneCameraAnchor() => GetCameraAnchorObject();
 
-    public SceneObject? GetCameraAnchorTwoObject() => trsBattleInformation.FindByName(BattleCameraManager.SecondAnchor);
+    public SceneObject GetBattleCameraTrs() => GetMainCameraObject();
 
-    public Camera GetBattleCamera() => GetMainCameraObject().Require<Camera>();
+    public SceneObject? GetCameraAnchorTwoObject() =>
+        objCameraAnchor2.Exists()
+            ? objCameraAnchor2
+            : objCameraAnchor2 = trsBattleInformation.FindByName(BattleCameraManager.SecondAnchor);
+
+    public Camera GetBattleCamera() =>
+        battleCamera is { } camera && camera.Owner.Exists()
+            ? camera
+            : battleCamera = BattleCameraManager.me.GetMainCameraObject().Require<Camera>();
 
     /// <summary>The point halfway between the two sides.</summary>
     public Vector3 GetPlayerStartCenterPos() => m_vecPlayerStartCenter;

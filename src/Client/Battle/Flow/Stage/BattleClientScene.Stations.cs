@@ -18,7 +18,7 @@ public sealed partial class BattleClientScene
         _ownStations.Exists() ? _ownStations : _ownStations = StageTemplate("RolePosDefine").Copy();
 
     /// <summary>The stations of the current wave's enemies.</summary>
-    public SceneObject? objMonsterDefinePos { get; private set; }
+    public SceneObject? objMonsterDefinePos { get; set; }
 
     /// <summary>The front-row station of the same column; none for a god or a reserve.</summary>
     public static Stations GetFrontStation(Stations station) =>

@@ -25,7 +25,8 @@ public sealed partial class BattleClientScene : Behaviour
     /// <summary>The plane behind a big skill.</summary>
     private SceneObject? sceneBg;
 
-    private SceneObject? m_objBigDestEffect;
+    private SceneObject? m_objBigDestLeftEffect;
+    private SceneObject? m_objBigDestRightEffect;
     private bool isHaveBattleBg;
     private bool m_bRenderSettingInitFog;
     private bool m_bInitSceneEnd;
@@ -163,19 +164,28 @@ public sealed partial class BattleClientScene : Behaviour
 
     public void HideAnimal0() => BattleClient.me.OwnGod?.realmodel?.Active = false;
 
-    /// <summary>Shows an effect over the whole of one side, in place of the last such effect.</summary>
+    /// <summary>Shows an effect over the whole of one side, in place of the last such effects.</summary>
     public void ShowBigSkillDestEffect(bool bIsLeftCamp, string strEffect)
     {
         ProcessCollectBigDestEffect();
-        m_objBigDestEffect = ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.EffectPath, strEffect, true);
-        m_objBigDestEffect?.SetParent(bIsLeftCamp ? objRoleDefinePos : objMonsterDefinePos);
-        m_objBigDestEffect?.LocalPosition = Vector3.Zero;
+        var effect = ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.EffectPath, strEffect, true);
+        if (effect is null)
+            return;
+        if (bIsLeftCamp)
+            m_objBigDestLeftEffect = effect;
+        else
+            m_objBigDestRightEffect = effect;
+        effect.SetParent(bIsLeftCamp ? objRoleDefinePos : objMonsterDefinePos);
+        effect.LocalPosition = Vector3.Zero;
+        effect.Active = true;
     }
 
+    /// <summary>Each effect goes back to the pool once.</summary>
     public void ProcessCollectBigDestEffect()
     {
-        ObjectsPoolMgr.me.ProcessEffectObjectDead(m_objBigDestEffect, ResourcePathDefine.EffectPath, false);
-        m_objBigDestEffect = null;
+        ObjectsPoolMgr.me.ProcessEffectObjectDead(m_objBigDestLeftEffect, ResourcePathDefine.EffectPath, false);
+        ObjectsPoolMgr.me.ProcessEffectObjectDead(m_objBigDestRightEffect, ResourcePathDefine.EffectPath, false);
+        (m_objBigDestLeftEffect, m_objBigDestRightEffect) = (null, null);
     }
 
     protected override void OnCreate() => instance = this;
@@ -214,7 +224,8 @@ public sealed partial class BattleClientScene : Behaviour
         sceneEffects.ResetPose();
         Scenes.Find("Light1")?.SetParent(sceneEffects, keepWorldPose: true);
 
-        var camera = GetMainCameraObject();
+        BattleCameraManager.me.InitBattleCamera();
+        var camera = BattleCameraManager.me.GetBattleCameraTrs();
         if (!sceneModels1.Exists())
             sceneModels1 = HiddenEffect(ResourcePathDefine.EffectPath, GodRealmEffect, camera);
         if (!sceneBg.Exists())

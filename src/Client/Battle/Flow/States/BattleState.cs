@@ -15,6 +15,23 @@ public abstract class BattleState(string stateName)
 
     public virtual void Exit() { }
 
+    // What the last step has brought about, read as the machine chooses its next state.
+    public bool CanEnterAnimalEnterState() => Client.m_bIsAnimalEnter;
+
+    public bool CanEnterAnimalQuitState() => Client.m_bIsAnimalQuit;
+
+    public bool CanEnterBattleOver() => Client.m_bIsBattleOver;
+
+    public bool CanEnterBanchOver() => Client.m_bIsBanchOver;
+
+    public bool CanEnterBattleSucceed() => Client.m_BattleResult is { winlose: true };
+
+    public bool CanEnterBattleFailed() => !CanEnterBattleSucceed();
+
+    /// <summary>The opening battle is a recording: once it is over it is left, with no result of its own.</summary>
+    public bool CanQuitBattle() =>
+        Client.currentState is BattleState_BattleOver && Client.battleType == BattleType.BattleType_FakeBattle;
+
     protected static void SwitchTo<T>()
         where T : BattleState<T>, new() => Client.SetNextState(BattleState<T>.GetInstance());
 

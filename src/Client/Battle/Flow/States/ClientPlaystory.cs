@@ -10,19 +10,23 @@ public static class ClientPlaystory
     private const int OpeningStories = 102;
 
     /// <summary>The opening battle's dialogues by step, and from 99 on by cue. Each is taken out when it is told.</summary>
-    private static readonly Dictionary<int, int> fakeBattleStory = new()
-    {
-        [1] = 101,
-        [4] = 102,
-        [8] = 103,
-        [11] = 106,
-        [15] = 108,
-        [20] = 109,
-        [99] = 99,
-        [100] = 100,
-        [101] = 104,
-        [102] = 105,
-    };
+    private static Dictionary<int, int>? fakeBattleStory;
+
+    /// <summary>Fills the opening battle's dialogues; each is taken out when it is told, and the map is not refilled.</summary>
+    public static void InitFakeBattleStoryData() =>
+        fakeBattleStory = new()
+        {
+            [1] = 101,
+            [4] = 102,
+            [8] = 103,
+            [11] = 106,
+            [15] = 108,
+            [20] = 109,
+            [99] = 99,
+            [100] = 100,
+            [101] = 104,
+            [102] = 105,
+        };
 
     /// <summary>Tells a story of a campaign stage that has not been cleared yet, unless one of this battle was skipped.</summary>
     /// <returns>Whether a dialogue began. Only then does <paramref name="action"/> run, at its end.</returns>
@@ -55,8 +59,10 @@ public static class ClientPlaystory
     {
         if (BattleClient.me.IsFakeBattle() && !BattleClient.IsDebugScene)
         {
+            if (fakeBattleStory is null)
+                InitFakeBattleStoryData();
             Debuger.LogWarning($"PlayFakeBattleStory:step({step})");
-            if (fakeBattleStory.Remove(step, out var group) && Say(group, OpeningStories, _ => cb?.Invoke()))
+            if (fakeBattleStory!.Remove(step, out var group) && Say(group, OpeningStories, _ => cb?.Invoke()))
                 return;
         }
         cb?.Invoke();

@@ -9,11 +9,11 @@ public sealed class BattleState_BattleOver() : BattleState<BattleState_BattleOve
         Client.ProcessEvent(new(BattleEventType.BattleOver));
         ObjectsPoolMgr.me.RemoveAll();
         Client.ClearWhenQuitSmallBattle();
-        if (Client.IsFakeBattle())
+        if (CanQuitBattle())
             HandOver(BattleResultType.BattleBreak);
-        else if (Client.m_BattleResult.winlose)
+        else if (CanEnterBattleSucceed())
             SwitchTo<BattleState_BattleSucceed>();
-        else
+        else if (CanEnterBattleFailed())
             SwitchTo<BattleState_BattleFailed>();
     }
 }
@@ -25,27 +25,49 @@ public sealed class BattleState_BattleSucceed() : BattleState<BattleState_Battle
     private const float TimeToCheer = 2.2f;
     private const float TimeToFinish = 3.2f;
 
-    private readonly Cues _cues = new();
+    private readonly TimePoint fTimeMoveRole = new();
+    private readonly TimePoint fTimeToCheer = new();
+    private readonly TimePoint fTimeToFinish = new();
+
+    /// <summary>False while the victory story is told.</summary>
+    private bool canContinue;
 
     public override void Enter()
     {
         Debuger.Log("BattleState_BattleSucceed.Enter_" + Clock.Time);
-        _cues.Clear();
+        fTimeMoveRole.Disable();
+        fTimeToCheer.Disable();
+        fTimeToFinish.Disable();
         UIHpBar.ResetAll();
+        canContinue = false;
         if (!ClientPlaystory.PlayInstanceStroy(ClientPlaystory.VictoryStory, _ => OnStoryOver()))
+        {
+            canContinue = true;
             OnStoryOver();
+        }
         TellSystem(BattleEventType.BattleSucceed);
     }
 
-    public override void Update() => _cues.RunDue();
+    public override void Update()
+    {
+        if (!canContinue)
+            return;
+        if (fTimeMoveRole.Try())
+            MoveRole();
+        if (fTimeToCheer.Try())
+            Cheer();
+        if (fTimeToFinish.Try())
+            RealBattleSuccess();
+    }
 
     private void OnStoryOver()
     {
         if (Client.playpause == BattlePlayPause.Pause)
             Client.SetPlayPause(BattlePlayPause.Play);
-        _cues.After(TimeToMove, MoveRole);
-        _cues.After(TimeToCheer, Cheer);
-        _cues.After(TimeToFinish, RealBattleSuccess);
+        fTimeMoveRole.Reset(TimeToMove);
+        fTimeToCheer.Reset(TimeToCheer);
+        fTimeToFinish.Reset(TimeToFinish);
+        canContinue = true;
     }
 
     private static void RealBattleSuccess() => HandOver(BattleResultType.BattleSucceed);
@@ -75,20 +97,30 @@ public sealed class BattleState_BattleFailed() : BattleState<BattleState_BattleF
 {
     private const float TimeToFinish = 2.5f;
 
-    private readonly Cues _cues = new();
+    /// <summary>How long the fall still lasts before the defeat is handed over.</summary>
+    private float fTimeToFinish = TimeToFinish;
+
+    /// <summary>The defeat has been handed over.</summary>
+    private bool hasTrigger;
 
     public override void Enter()
     {
         Debuger.Log("Enter State BattleFailed.");
         UIHpBar.ResetAll();
-        _cues.Clear();
-        _cues.After(TimeToFinish, RealFailBattle);
+        (fTimeToFinish, hasTrigger) = (TimeToFinish, false);
         foreach (var hero in Client.Heroes)
             hero.ExpdBattleToDeath();
         TellSystem(BattleEventType.BattleFailed);
     }
 
-    public override void Update() => _cues.RunDue();
+    public override void Update()
+    {
+        fTimeToFinish -= Clock.Delta;
+        if (fTimeToFinish > 0 || hasTrigger)
+            return;
+        hasTrigger = true;
+        RealFailBattle();
+    }
 
     private static void RealFailBattle() => HandOver(BattleResultType.BattleFailed);
 }

@@ -6,7 +6,7 @@ public sealed class BattleState_StepStart() : BattleState<BattleState_StepStart>
     public override void Enter()
     {
         Debuger.LogWarning($"BattleState_StepStart.Enter:step({Client.step}),round({Client.round})_{Clock.Time}");
-        Client.PlayNextStep();
+        Client.HostProcessStepData();
     }
 
     public override void Update()
@@ -23,10 +23,14 @@ public sealed class BattleState_StepStart() : BattleState<BattleState_StepStart>
 /// <summary>Closes a step and chooses what follows. It lasts one tick, unless the opening battle has a story to tell.</summary>
 public sealed class BattleState_StepOver() : BattleState<BattleState_StepOver>("StepOver")
 {
-    private bool hasFinishStory;
+    private readonly TimePoint timeToLeaveCurrentState = new();
+
+    /// <summary>The step's story, if it has one, has been told.</summary>
+    public bool hasFinishStory { get; private set; }
 
     public override void Enter()
     {
+        timeToLeaveCurrentState.Disable();
         hasFinishStory = false;
         Client.ProcessStepOverOutDatas();
         Client.ProcessEvent(new(BattleEventType.StepOver));
@@ -35,28 +39,29 @@ public sealed class BattleState_StepOver() : BattleState<BattleState_StepOver>("
 
     public override void Update()
     {
-        if (hasFinishStory)
+        if (timeToLeaveCurrentState.Try())
             LeaveCurrentState();
     }
 
     private void OnPlayStoryOver()
     {
-        hasFinishStory = true;
+        timeToLeaveCurrentState.Reset(0);
         Client.stateTimer = 0;
+        hasFinishStory = true;
     }
 
-    private static void LeaveCurrentState()
+    private void LeaveCurrentState()
     {
-        if (Client.m_bIsAnimalEnter)
+        if (CanEnterAnimalEnterState())
         {
             Battle_GodAnimal.me.isCallingAnimal = false;
             SwitchTo<BattleState_AnimalToBattle>();
         }
-        else if (Client.m_bIsAnimalQuit)
+        else if (CanEnterAnimalQuitState())
             SwitchTo<BattleState_AnimalQuit>();
-        else if (Client.m_bIsBattleOver)
+        else if (CanEnterBattleOver())
             SwitchTo<BattleState_BattleOver>();
-        else if (Client.m_bIsBanchOver)
+        else if (CanEnterBanchOver())
             SwitchTo<BattleState_BanchOver>();
         else
             SwitchTo<BattleState_StepStart>();

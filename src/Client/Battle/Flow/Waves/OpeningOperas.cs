@@ -6,7 +6,15 @@ public sealed class StoryOperaBanchStartFakeOne : StoryOperaCtrl
     private const int FirstStory = 99;
     private const int TurningStory = 100;
 
+    private readonly TimePoint timeToRoleTowardLeft = new();
+    private readonly TimePoint timeToShowUi = new();
+    private readonly TimePoint timeToRoleMove = new();
+    private readonly TimePoint timeToMonsterEffectOccur = new();
+    private readonly TimePoint timeToMosterOccur = new();
+    private readonly TimePoint timeToLeaveState = new();
+
     public StoryOperaBanchStartFakeOne()
+        : base(StoryOperaType.BanchStartFakeOne)
     {
         HideUi();
         Scene.ResetBattlePos();
@@ -15,32 +23,43 @@ public sealed class StoryOperaBanchStartFakeOne : StoryOperaCtrl
         ClientPlaystory.PlayFakeBattleStory(FirstStory, StartBlackScreen);
     }
 
-    private void StartBlackScreen()
+    public override void OnUpdate()
     {
-        Cues.After(1, TellTurningStory);
-        PanelManage.Get<UIFakeMaskChange>().ChangeMoveStart();
+        if (timeToRoleTowardLeft.Try())
+        {
+            ClientPlaystory.PlayFakeBattleStory(TurningStory, OnPlayStoryOver);
+            Game.Close(PanelID.FakeMaskChange);
+        }
+        if (timeToRoleMove.Try())
+        {
+            RolesRotate(0);
+            RoleMove(3, bIsStart: true);
+            Scene.ResetCameraPosMove();
+        }
+        if (timeToMonsterEffectOccur.Try())
+            MonsterEffectOccur();
+        if (timeToMosterOccur.Try())
+            MosterOccur();
+        if (timeToShowUi.Try())
+            ShowUIBattle();
+        if (timeToLeaveState.Try())
+            LeaveState();
     }
 
-    private void TellTurningStory()
+    private void StartBlackScreen()
     {
-        ClientPlaystory.PlayFakeBattleStory(TurningStory, OnPlayStoryOver);
-        Game.Close(PanelID.FakeMaskChange);
+        timeToRoleTowardLeft.Reset(1);
+        PanelManage.Get<UIFakeMaskChange>().ChangeMoveStart();
     }
 
     private void OnPlayStoryOver()
     {
         Client.SetAccelerate(BattleAccelerate.BattleAccelerate_Normal);
-        Cues.After(0.1f, RunIn);
-        CueMonsters();
-        Cues.After(3, ShowUIBattle);
-        Cues.After(3.1f, LeaveState);
-    }
-
-    private static void RunIn()
-    {
-        RolesRotate(0);
-        RoleMove(3, bIsStart: true);
-        Scene.ResetCameraPosMove();
+        timeToRoleMove.Reset(0.1f);
+        timeToMonsterEffectOccur.Reset(2);
+        timeToMosterOccur.Reset(2.5f);
+        timeToShowUi.Reset(3);
+        timeToLeaveState.Reset(3.1f);
     }
 }
 
@@ -51,31 +70,64 @@ public sealed class StoryOperaBanchOverFakeOne : StoryOperaCtrl
     private const int ChaseStory = 102;
     private const string Cry = "Audios/cutin/1001_1";
 
+    private readonly TimePoint timeToHideUi = new();
+
+    /// <summary>Never set: the next wave is set up by <see cref="switchSceneOver"/>.</summary>
+    private readonly TimePoint timeToSwitchScene = new();
+
+    private readonly TimePoint timeToRolePlayMusic = new();
+    private readonly TimePoint timeToRolePlayShake = new();
+    private readonly TimePoint timeToRoleTowardLeft = new();
+    private readonly TimePoint timeToMoveRight = new();
+    private readonly Counter switchSceneOver = new();
     private bool m_bEndStory2;
     private bool m_bEndTime;
 
-    public StoryOperaBanchOverFakeOne() => Cues.After(0, TellFlightStory);
+    public StoryOperaBanchOverFakeOne()
+        : base(StoryOperaType.BanchOverFakeOne) => timeToHideUi.Reset(0);
 
     public override void OnUpdate()
     {
-        if (m_bEndStory2 && m_bEndTime)
+        if (timeToHideUi.Try())
+        {
+            HideUi();
+            ClientPlaystory.PlayFakeBattleStory(FlightStory, OnPlayStoryOver);
+        }
+        if (timeToMoveRight.Try())
+            Chase();
+        if (timeToRolePlayMusic.Try())
+        {
+            AudioManager.me.Play(Cry, AudioManager.ChannelName.Cutin, bIsUsePool: true);
+            ClientPlaystory.PlayFakeBattleStory(ChaseStory, OnPlayStoryOver2);
+            RoleAt(Stations.MonsterIndex1)?.SetEnable(false);
+        }
+        if (timeToRolePlayShake.Try())
+            ShakeCamera();
+        if (timeToRoleTowardLeft.Try())
+        {
+            m_bEndTime = true;
+            if (m_bEndStory2)
+                switchSceneOver.Reset(2);
+        }
+        if (switchSceneOver.Try())
             SwitchState();
-        else
-            base.OnUpdate();
-    }
-
-    private void TellFlightStory()
-    {
-        HideUi();
-        ClientPlaystory.PlayFakeBattleStory(FlightStory, OnPlayStoryOver);
     }
 
     private void OnPlayStoryOver()
     {
-        Cues.After(1, Chase);
-        Cues.After(2.5f, TellChaseStory);
-        Cues.After(5, ShakeCamera);
-        Cues.After(7, () => m_bEndTime = true);
+        timeToMoveRight.Reset(1);
+        timeToRolePlayMusic.Reset(2.5f);
+        timeToRolePlayShake.Reset(5);
+        timeToRoleTowardLeft.Reset(7);
+        switchSceneOver.Disable();
+    }
+
+    /// <summary>The chase's story is over: the next wave waits only for the seven seconds, if they still run.</summary>
+    private void OnPlayStoryOver2()
+    {
+        m_bEndStory2 = true;
+        if (m_bEndTime)
+            switchSceneOver.Reset(2);
     }
 
     private static void ShakeCamera() =>
@@ -96,15 +148,8 @@ public sealed class StoryOperaBanchOverFakeOne : StoryOperaCtrl
             RunTo(hero, PlaceOf(Stations.PlayerIndex1), foePlace, 1);
         if (RoleAt(Stations.MonsterIndex1) is not { } foe)
             return;
-        RunTo(foe, foePlace, Scene.trsEndPos.Position, 1.5f);
         foe.model.LocalEuler = new(0, 90, 0);
-    }
-
-    private void TellChaseStory()
-    {
-        AudioManager.me.Play(Cry, AudioManager.ChannelName.Cutin, bIsUsePool: true);
-        ClientPlaystory.PlayFakeBattleStory(ChaseStory, () => m_bEndStory2 = true);
-        RoleAt(Stations.MonsterIndex1)?.SetEnable(false);
+        RunTo(foe, foePlace, Scene.trsEndPos.Position, 1.5f, isResetPose: false);
     }
 }
 
@@ -113,10 +158,22 @@ public sealed class StoryOperaBanchStartFakeTwo : StoryOperaCtrl
 {
     private const float ROLE_MOVE_TIME = 4;
 
+    private readonly TimePoint timeToRoleMoveEnd = new();
+    private readonly TimePoint timeToShowUi = new();
+    private readonly TimePoint timeToMonsterEffectOccur = new();
+    private readonly TimePoint timeToMosterOccur = new();
+    private readonly TimePoint timeToLeaveState = new();
+
+    /// <summary>The lead hero, who runs in alone.</summary>
+    private readonly ClientRole? roleSel;
+
+    private readonly Vector3 vecStartRolePos;
+
     public StoryOperaBanchStartFakeTwo()
+        : base(StoryOperaType.BanchStartFakeTwo)
     {
-        var roleSel = RoleAt(Stations.PlayerIndex1);
-        var vecStartRolePos = roleSel?.model.Position ?? default;
+        roleSel = RoleAt(Stations.PlayerIndex1);
+        vecStartRolePos = roleSel?.model.Position ?? default;
         HideUi();
         Scene.ResetBattlePos();
         if (roleSel is not null)
@@ -124,15 +181,28 @@ public sealed class StoryOperaBanchStartFakeTwo : StoryOperaCtrl
         Scene.ResetCameraPosMove();
         Scene.ChangeFakeStationsTranform();
         Client.SetAccelerate(BattleAccelerate.BattleAccelerate_Normal);
-
-        CueMonsters();
-        Cues.After(ROLE_MOVE_TIME + 2.6f, ShowHud);
-        Cues.After(ROLE_MOVE_TIME + 3, LeaveState);
+        timeToRoleMoveEnd.Reset(ROLE_MOVE_TIME);
+        timeToMonsterEffectOccur.Reset(2);
+        timeToMosterOccur.Reset(2.5f);
     }
 
-    private static void ShowHud()
+    public override void OnUpdate()
     {
-        BattleClient.Hud.UpdateBattleXRolesIcon(Client.currentBattleData);
-        ShowUIBattle();
+        if (timeToRoleMoveEnd.Try())
+        {
+            timeToShowUi.Reset(2.6f);
+            timeToLeaveState.Reset(3);
+        }
+        if (timeToMonsterEffectOccur.Try())
+            MonsterEffectOccur();
+        if (timeToMosterOccur.Try())
+            MosterOccur();
+        if (timeToShowUi.Try())
+        {
+            BattleClient.Hud.UpdateBattleXRolesIcon(Client.currentBattleData);
+            ShowUIBattle();
+        }
+        if (timeToLeaveState.Try())
+            LeaveState();
     }
 }

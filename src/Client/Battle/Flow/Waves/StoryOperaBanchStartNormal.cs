@@ -8,21 +8,52 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
     /// <summary>The tutorial's step counter while the game's opening plays.</summary>
     private const ulong TutorialOpening = 1;
 
+    private readonly TimePoint timeToShowUi = new();
+    private readonly TimePoint timeToRoleMove = new();
+    private readonly TimePoint timeToPlayStory = new();
+    private readonly TimePoint timeToMonsterEffectOccur = new();
+    private readonly TimePoint timeToMosterOccur = new();
+
+    /// <summary>Never set: no step of the wave's start waits on it.</summary>
+    private readonly TimePoint timeToShowHalo = new();
+
+    private readonly TimePoint timeToLeaveState = new();
+    private bool hasFinishStory;
     private BattleAccelerate m_eCurAccelerate;
 
     public StoryOperaBanchStartNormal()
+        : base(StoryOperaType.BanchStartNormal)
     {
         HideUi();
-        Cues.After(TIME_TO_ROLE_MOVE_SINCE_STATE_BANCH_START, RunIn);
-        CueMonsters();
-        Cues.After(TIME_TO_ROLE_STORY_SINCE_STATE_BANCH_START, ProcessHeroShow);
-        if (GuideManager.me.stepCount != TutorialOpening)
-            PanelManage.Get<UiDialogCommon>().OfferStorySkip();
+        timeToRoleMove.Reset(TIME_TO_ROLE_MOVE_SINCE_STATE_BANCH_START);
+        timeToMonsterEffectOccur.Reset(TIME_TO_MONSTER_EFFECT_OCCUR_SINCE_STATE_BANCH_START);
+        timeToMosterOccur.Reset(TIME_TO_MONSTER_OCCUR_SINCE_STATE_BANCH_START);
+        timeToPlayStory.Reset(TIME_TO_ROLE_STORY_SINCE_STATE_BANCH_START);
     }
 
     /// <summary>In a fight against another lineup, the current stage is only the one that was last looked at.</summary>
     private static bool MayIntroduceBoss =>
         Game.Ins.ShowsFigures && !BattleClient.IsDebugScene && BattleClient.HasMonsterWaves(Client.battleType);
+
+    public override void OnUpdate()
+    {
+        if (timeToPlayStory.Try())
+            ProcessHeroShow();
+        if (timeToRoleMove.Try())
+            RunIn();
+        if (timeToMonsterEffectOccur.Try())
+            MonsterEffectOccur();
+        if (GuideManager.me.stepCount != TutorialOpening)
+            PanelManage.Get<UiDialogCommon>().OfferStorySkip();
+        if (timeToMosterOccur.Try())
+            MosterOccur();
+        if (!hasFinishStory)
+            return;
+        if (timeToShowUi.Try())
+            ShowUIBattle();
+        if (timeToLeaveState.Try())
+            LeaveState();
+    }
 
     protected override void LeaveState()
     {
@@ -79,8 +110,9 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
 
     private void OnPlayStoryOver()
     {
-        Cues.After(TIME_TO_SHOW_UI_SINCE_STATE_BANCH_START, ShowUIBattle);
-        Cues.After(TIME_TO_LEAVE_STATE_SINCE_STATE_BANCH_START, LeaveState);
+        timeToShowUi.Reset(TIME_TO_SHOW_UI_SINCE_STATE_BANCH_START);
+        timeToLeaveState.Reset(TIME_TO_LEAVE_STATE_SINCE_STATE_BANCH_START);
+        hasFinishStory = true;
         Client.SetAccelerate(m_eCurAccelerate);
     }
 }

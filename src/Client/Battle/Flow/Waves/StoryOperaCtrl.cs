@@ -1,18 +1,23 @@
 namespace Lanternfall.Client;
 
-/// <summary>A scripted sequence at the start or the end of a wave: a list of cues, and the moves that they share.</summary>
-public abstract class StoryOperaCtrl
+/// <summary>
+/// A scripted sequence at the start or the end of a wave, and the moves that its steps share. Each step waits on a
+/// timer of its own; the tick checks them in the order of the steps.
+/// </summary>
+public abstract class StoryOperaCtrl(StoryOperaType type)
 {
     private const float BirthEffectSeconds = 3;
 
-    public bool m_bIsEnd { get; private set; }
+    public StoryOperaType m_eType { get; } = type;
 
-    protected Cues Cues { get; } = new();
+    public bool m_bIsEnd { get; private set; }
 
     protected static BattleClient Client => BattleClient.me;
     protected static BattleClientScene Scene => BattleClientScene.GetInstance();
 
-    public virtual void OnUpdate() => Cues.RunDue();
+    public virtual void OnUpdate() { }
+
+    public bool IsEndStoryOpera() => m_bIsEnd;
 
     protected virtual void LeaveState()
     {
@@ -31,6 +36,12 @@ public abstract class StoryOperaCtrl
         }
         BattleClient.Hud.Show();
         BattleClient.Hud.UpdateRoleIconsInit();
+        ShowHp();
+    }
+
+    /// <summary>Binds every role of the battle to its health bar afresh, with its buff icons.</summary>
+    protected static void ShowHp()
+    {
         UIHpBar.ResetAll();
         foreach (var role in Client.AllRoles)
         {
@@ -56,10 +67,12 @@ public abstract class StoryOperaCtrl
 
     protected static Vector3 PlaceOf(Stations station) => Scene.GetRoleTransform(station)?.Position ?? default;
 
-    protected static void RunTo(ClientRole role, Vector3 from, Vector3 to, float seconds)
+    /// <param name="isResetPose">Settles the role's pose as it sets off.</param>
+    protected static void RunTo(ClientRole role, Vector3 from, Vector3 to, float seconds, bool isResetPose = true)
     {
         role.AddPlayAnim(ParameterDef.ANIM_RUN, seconds, 0);
-        RoleReset.Begin(role, 0, false, 1);
+        if (isResetPose)
+            RoleReset.Begin(role, 0, false, 1);
         role.model.Position = from;
         role.model.MoveTo(to, seconds);
     }
@@ -70,15 +83,9 @@ public abstract class StoryOperaCtrl
             hero.model.LocalEuler = new(0, fAngle, 0);
     }
 
-    protected void CueMonsters()
-    {
-        Cues.After(BattleParameters.TIME_TO_MONSTER_EFFECT_OCCUR_SINCE_STATE_BANCH_START, MonsterEffectOccur);
-        Cues.After(BattleParameters.TIME_TO_MONSTER_OCCUR_SINCE_STATE_BANCH_START, MosterOccur);
-    }
-
     protected static void StopHeroes() => Scene.objRoleDefinePos.StopTweens();
 
-    private static void MonsterEffectOccur()
+    protected static void MonsterEffectOccur()
     {
         foreach (var enemy in Client.Enemies.Where(enemy => enemy.isInBattle))
             Client.m_EffectManager.PlayEffect(
@@ -90,7 +97,7 @@ public abstract class StoryOperaCtrl
             );
     }
 
-    private static void MosterOccur()
+    protected static void MosterOccur()
     {
         foreach (var enemy in Client.Enemies)
         {

@@ -34,7 +34,7 @@ public sealed class StoryOperaManage
 
     public void OnUpdate() => m_curStroyCtrl?.OnUpdate();
 
-    public bool IsEndStoryOpera() => m_curStroyCtrl is { m_bIsEnd: true };
+    public bool IsEndStoryOpera() => m_curStroyCtrl?.IsEndStoryOpera() == true;
 
     private static StoryOperaCtrl CreateStoryOperaCtrl(StoryOperaType type)
     {

@@ -18,14 +18,30 @@ public static class Matchups
     private const int Fighter = 3;
     private const int Almighty = 4;
 
-    public static Matchup Of(Card? hero, Card? enemy) =>
-        (hero?.data.CardProf, enemy?.data.CardProf) switch
+    private const float NoRelation = 1;
+    private const float CounterShare = 1500;
+
+    /// <summary>1 counters 3, 3 counters 2, 2 counters 1, and 4 counters 4.</summary>
+    public static float CalOccFactor(int attacker, int defender) =>
+        (attacker, defender) switch
         {
-            (Swordsman, Fighter) or (Fighter, Magician) or (Magician, Swordsman) or (Almighty, Almighty) =>
-                Matchup.Counters,
-            (Fighter, Swordsman) or (Magician, Fighter) or (Swordsman, Magician) => Matchup.IsCountered,
-            _ => Matchup.Even,
+            (Swordsman, Fighter) or (Fighter, Magician) or (Magician, Swordsman) or (Almighty, Almighty) => NoRelation
+                + CounterShare,
+            (Fighter, Swordsman) or (Magician, Fighter) or (Swordsman, Magician) => NoRelation - CounterShare,
+            _ => NoRelation,
         };
+
+    /// <summary>0 for no relation, 1 when the attacker counters the defender, 2 when it is countered.</summary>
+    public static int GetIndex(int attacker, int defender) =>
+        CalOccFactor(attacker, defender) switch
+        {
+            > NoRelation => 1,
+            < NoRelation => 2,
+            _ => 0,
+        };
+
+    public static Matchup Of(Card? hero, Card? enemy) =>
+        hero is null || enemy is null ? Matchup.Even : (Matchup)GetIndex(hero.data.CardProf, enemy.data.CardProf);
 
     /// <summary>The cell in a lane that is met first: the front one, or the back one if the front is empty.</summary>
     public static UIGrid1Item Foremost(IReadOnlyList<UIGrid1Item> side, int lane) =>

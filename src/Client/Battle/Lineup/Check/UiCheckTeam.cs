@@ -13,7 +13,7 @@ public sealed partial class UiCheckTeam : PanelBase
     private const int EnemyWord = 5883;
     private const int LastOfWaves = 5884;
 
-    private SceneObject HeroCellTemplate => field ??= Template(UIGridBase.CellTemplate);
+    private SceneObject m_cardLeftItem => field ??= Template(UIGridBase.CellTemplate);
     private SceneObject[] UpGridCardPos => field ??= AnchorsOf("ContentList1");
     private SceneObject[] pEnemyGrid => field ??= AnchorsOf("ContentList2");
     private Label m_PlayerFp => field ??= Child<Label>("JiFangZhanLi");
@@ -37,6 +37,19 @@ public sealed partial class UiCheckTeam : PanelBase
         ];
     private KeZhiControl kezhiContro => field ??= Child<KeZhiControl>("JianTou");
     private SceneObject kezhiObj => field ??= Child("KeZhiXiang");
+    private SceneObject m_objKeZhi => field ??= Child("KeZhi");
+
+    /// <summary>The back row's lock, where the template has one.</summary>
+    private SceneObject? pBackSuoObj => field ??= Root.FindByName("BackLock");
+
+    /// <summary>The arrows of the three lanes.</summary>
+    private readonly kezhiJianTou[] pJiantou = [new(), new(), new()];
+
+    /// <summary>What goes when the panel is closed. The panel itself puts nothing there.</summary>
+    private readonly List<SceneObject> pBedeletedObj = [];
+
+    /// <summary>The enemy cells, which go at the next refresh.</summary>
+    private readonly List<SceneObject> pBeDeleEnemyObj = [];
 
     /// <summary>The player's cells, by position.</summary>
     public List<UIGrid1Item> UpGridCard { get; private set; } = [];
@@ -62,8 +75,13 @@ public sealed partial class UiCheckTeam : PanelBase
         );
 
     /// <summary>It stands in for the lineup that hid itself to open it, so its Back leaves both, as a page's does.</summary>
-    public override void OnCloseBtnClick()
+    public override void OnCloseBtnClick() => onClose();
+
+    public void onClose()
     {
+        SetChecking(false);
+        pBedeletedObj.ForEach(added => added.Destroy());
+        pBedeletedObj.Clear();
         Hide();
         Game.GoBack(GetPanelID());
     }
@@ -72,11 +90,13 @@ public sealed partial class UiCheckTeam : PanelBase
     {
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         m_battle_Btn.OnClick(StartBattle);
-        Child("KeZhi").OnClick(ShowKeZhiDe);
+        m_objKeZhi.OnClick(ShowKeZhiDe);
         kezhiObj.OnClick(HideKeZhiDe);
+        foreach (var (lane, arrow) in pJiantou.Index())
+            arrow.Init(Child($"JianTou/Parent/F{lane + 1}"));
         WhileVisible(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
         WhileVisible(eEventType.GridDragDropStart, OnGridDrag);
-        WhileVisible(eEventType.GridDragDropFinish, CheckResTriant);
+        WhileVisible(eEventType.GridDragDropFinish, OnGridDrogFinish);
     }
 
     protected override void onShow()
@@ -101,6 +121,7 @@ public sealed partial class UiCheckTeam : PanelBase
 
     private void UpdateCardTeam()
     {
+        CheckIsShowLock();
         UpGridCard = NewCells(UpGridCardPos, position => $"checkTeam{position}");
         foreach (var cell in UpGridCard)
         {
@@ -126,12 +147,15 @@ public sealed partial class UiCheckTeam : PanelBase
         bool hasEnemy = Model.EnemyGrids.Count > 0;
         foreach (var part in EnemySide)
             part.Active = hasEnemy;
+        pBeDeleEnemyObj.ForEach(cell => cell.DestroyNow());
+        pBeDeleEnemyObj.Clear();
         mEnemyItem = NewCells(pEnemyGrid, position => $"{position + 1}");
         foreach (var cell in mEnemyItem)
         {
+            pBeDeleEnemyObj.Add(cell.Owner);
             Fill(cell, Model.GetEnermyCard(cell.id + 1), isEnemy: true);
-            if (CarriesWounds && cell.Card is { } enemy)
-                cell.Owner.OnPress((go, isDown) => HoldTips.OfHero(enemy.data, enemy.card.Level, go, isDown));
+            if (CarriesWounds && cell.Card is not null)
+                cell.Owner.OnPress((_, isDown) => onPressCrusadeItem(cell, isDown));
         }
         var enemies = mEnemyItem.Select(cell => cell.Card).OfType<Card>();
         ShowChampion(EnemyChampion, enemies.MaxBy(enemy => (enemy.data.IsBoss, enemy.card.Fp)));
@@ -150,24 +174,70 @@ public sealed partial class UiCheckTeam : PanelBase
         static string NameOf(CardTableData? god) => god?.CardName ?? StringManager.GetById(Nobody);
     }
 
-    /// <summary>Shows who has the better of whom in each lane.</summary>
+    /// <summary>Shows who has the better of whom in each lane: the front hero, or the back one behind an empty front.</summary>
     private void CheckResTriant()
     {
-        UpGridCard.ForEach(cell => cell.HideKeZhi());
+        var positions = new Matchup[Positions];
         var lanes = new Matchup[Matchups.Lanes];
         for (var lane = 0; lane < lanes.Length; lane++)
         {
             var hero = Matchups.Foremost(UpGridCard, lane);
-            lanes[lane] = Matchups.Of(hero.Card, Matchups.Foremost(mEnemyItem, lane).Card);
-            if (lanes[lane] != Matchup.Even)
-                hero.ShowKeZi(lanes[lane] == Matchup.Counters);
+            lanes[lane] = positions[hero.id] = Matchups.Of(hero.Card, Matchups.Foremost(mEnemyItem, lane).Card);
         }
-        kezhiContro.UpdateUi(lanes);
+        UpdateKeZi(lanes);
+        foreach (var (lane, matchup) in lanes.Index())
+            UpdateItemKeZi(lane, matchup);
+        kezhiContro.UpdateUi(positions, lanes);
     }
 
-    /// <summary>Shows how a hero would fare against each enemy.</summary>
-    private void CheckEnmemyTriant(Card? hero) =>
-        kezhiContro.UpdateDrag(mEnemyItem.ConvertAll(enemy => Matchups.Of(hero, enemy.Card)));
+    /// <summary>Clears every mark and arrow.</summary>
+    private void UpdateKeZi(IReadOnlyList<Matchup> lanes)
+    {
+        foreach (var cell in mEnemyItem.Concat(UpGridCard))
+            cell.HideKeZhi();
+        foreach (var arrow in pJiantou)
+            arrow.reset();
+    }
+
+    /// <summary>Marks the lane's hero, its arrow and, where the hero is countered, the enemy that counters it.</summary>
+    private void UpdateItemKeZi(int lane, Matchup matchup)
+    {
+        if (matchup == Matchup.Even)
+            return;
+        var flag = matchup == Matchup.Counters;
+        ShowKeZhiJiantou(lane, flag);
+        Matchups.Foremost(UpGridCard, lane).ShowKeZi(flag);
+        if (!flag)
+            mEnemyItem
+                .FirstOrDefault(enemy =>
+                    (enemy.id == lane || enemy.id == lane + Matchups.Lanes) && enemy.Card is not null
+                )
+                ?.ShowKeZi(true);
+    }
+
+    private void ShowKeZhiJiantou(int lane, bool flag) => pJiantou[lane].UpdateShow(flag);
+
+    private void ShowKeZhiSprite(bool flag) => m_objKeZhi.Active = flag;
+
+    /// <summary>There is no back-row lock to show here.</summary>
+    private bool CheckIsShowLock()
+    {
+        pBackSuoObj?.Active = false;
+        return false;
+    }
+
+    /// <summary>How a hero of the profession would fare against each enemy position.</summary>
+    private List<Matchup> CheckEnmemyTriant(int profession) =>
+        mEnemyItem.ConvertAll(enemy =>
+            enemy.Card is { } foe ? (Matchup)Matchups.GetIndex(profession, foe.data.CardProf) : Matchup.Even
+        );
+
+    /// <summary>While an enemy of the expedition or the tower is held, its tip shows above it.</summary>
+    private void onPressCrusadeItem(UIGrid1Item cell, bool pressed)
+    {
+        if (cell.Card is { } enemy)
+            HoldTips.OfHero(enemy.data, enemy.card.Level, cell.Owner, pressed);
+    }
 
     private void ShowKeZhiDe() => kezhiObj.Active = true;
 
@@ -178,8 +248,11 @@ public sealed partial class UiCheckTeam : PanelBase
     {
         foreach (var cell in UpGridCard.Concat(DragItem.Layer.GetAllInChildren<UIGrid1Item>()))
             cell.HideKeZhi();
-        CheckEnmemyTriant(GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card);
+        var profession = GameData.Ins.GridPressItem?.Get<UIGrid1Item>()?.Card?.data.CardProf ?? 0;
+        kezhiContro.UpdateDrag(CheckEnmemyTriant(profession));
     }
+
+    private void OnGridDrogFinish() => CheckResTriant();
 
     private void OnGridDrogLaterUpdate()
     {
@@ -208,7 +281,7 @@ public sealed partial class UiCheckTeam : PanelBase
         foreach (var (position, anchor) in anchors.Index())
         {
             anchor.Clear();
-            var cell = HeroCellTemplate.Copy(anchor).Require<UIGrid1Item>();
+            var cell = m_cardLeftItem.Copy(anchor).Require<UIGrid1Item>();
             (cell.id, cell.Owner.Name) = (position, nameAt(position));
             cells.Add(cell);
         }

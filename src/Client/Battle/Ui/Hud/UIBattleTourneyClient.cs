@@ -164,12 +164,12 @@ public sealed class UIBattleTourneyClient : PanelBase
     }
 
     /// <returns>How long the banners take, for the battle to wait.</returns>
-    public float OnEventTourneyRoundOverStart(bool leftAdd, bool rightAdd, bool leftSub, bool rightSub)
+    public float OnEventTourneyRoundOverStart(bool bIsLeftAdd, bool bIsRightAdd, bool bIsLeftSub, bool bIsRightSub)
     {
-        (isleftAdd, isrightAdd, m_bIsLeftSub, m_bIsRightSub) = (leftAdd, rightAdd, leftSub, rightSub);
+        (isleftAdd, isrightAdd, m_bIsLeftSub, m_bIsRightSub) = (bIsLeftAdd, bIsRightAdd, bIsLeftSub, bIsRightSub);
         var seconds = SetKO();
         Debuger.LogWarning(
-            $"OnEventTourneyRoundOverStart:bIsLeftAdd({leftAdd}),bIsRightAdd({rightAdd}),m_bIsLeftSub({leftSub})m_bIsRightSub({rightSub}),fUIShowTime({seconds})"
+            $"OnEventTourneyRoundOverStart:bIsLeftAdd({bIsLeftAdd}),bIsRightAdd({bIsRightAdd}),m_bIsLeftSub({bIsLeftSub})m_bIsRightSub({bIsRightSub}),fUIShowTime({seconds})"
         );
         return seconds;
     }

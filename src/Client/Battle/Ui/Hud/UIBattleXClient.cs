@@ -31,7 +31,13 @@ public sealed partial class UIBattleXClient : PanelBase
     private SceneObject mHp => field ??= PanelTools.Template("UiHPClient");
 
     private int nAnimalStartRound = 1;
-    private PendingCombo? _pendingCombo;
+
+    // The combo banner waits for the end of the step.
+    private bool isCanPlayCombo;
+    private ClientRole? roleForCombo;
+    private int comboId1;
+    private int comboId2;
+    private bool isFirstCombo;
 
     private static BattleClient Client => BattleClient.me;
     private static SceneObject? DynamicRoot => BattleClientSystem.instance?.battleDynamicPanelRoot;
@@ -72,7 +78,7 @@ public sealed partial class UIBattleXClient : PanelBase
         ExitCardAnimalBattle();
         ShowCounts(boxes: 0, coins: 0);
         ForgetLessons();
-        _pendingCombo = null;
+        isCanPlayCombo = false;
         comboContent.Cancel();
         objDanger.Active = false;
         ShowContent(true);
@@ -166,8 +172,10 @@ public sealed partial class UIBattleXClient : PanelBase
     /// <summary>Queues a banner for the end of the step, in place of any queued before. An id of 0 is no combo.</summary>
     public void ShowCombo(ClientRole role, int comboId1, int comboId2, bool isHaveFirst)
     {
-        if (role is { isInBattle: true, isSpecialBoss: false })
-            _pendingCombo = new(role, comboId1, comboId2, isHaveFirst);
+        if (role is not { isInBattle: true, isSpecialBoss: false })
+            return;
+        (roleForCombo, this.comboId1, this.comboId2, isFirstCombo) = (role, comboId1, comboId2, isHaveFirst);
+        isCanPlayCombo = true;
     }
 
     public void ShowDanger(string text)
@@ -210,10 +218,10 @@ public sealed partial class UIBattleXClient : PanelBase
 
     private void PlayCombo()
     {
-        if (_pendingCombo is not { } combo)
+        if (!isCanPlayCombo || roleForCombo is null)
             return;
-        _pendingCombo = null;
-        comboContent.ShowEffect(RowOf(combo.Id1), RowOf(combo.Id2), combo.Role, combo.IsFirst);
+        isCanPlayCombo = false;
+        comboContent.ShowEffect(RowOf(comboId1), RowOf(comboId2), roleForCombo, isFirstCombo);
 
         static ComboData? RowOf(int id) => id == 0 ? null : Table<ComboData>.me.GetById(id);
     }
@@ -234,6 +242,4 @@ public sealed partial class UIBattleXClient : PanelBase
         if (PanelManage.me.IsVisiblePanelById(PanelID.LabelTips))
             PanelManage.me.Require(PanelID.LabelTips).Hide();
     }
-
-    private sealed record PendingCombo(ClientRole Role, int Id1, int Id2, bool IsFirst);
 }

@@ -8,25 +8,38 @@ public sealed class UiStarRewards
     private const string Area = "AnchorBottomRight/StarReward/";
 
     /// <summary>Bronze, silver and gold.</summary>
-    private static readonly string[] ChestNames = ["Tong", "Yin", "Jin"];
+    private const string tong = "Tong",
+        yin = "Yin",
+        jin = "Jin";
 
+    private static readonly string[] ChestNames = [tong, yin, jin];
+
+    /// <summary>How far above the bar the chests stand.</summary>
+    private const float ChestsAboveBar = 25;
+
+    private readonly SceneObject StarRewardPanel;
     private readonly SceneObject[] goArr;
     private readonly ProgressBar JinDu;
     private readonly Label _counter;
 
+    /// <summary>The look of each chest, by its name.</summary>
+    private readonly Dictionary<string, BoxStatus> boxStatus = [];
+
     private int mItemID;
     private StarPrizeData starPrizeData = new();
+    private int starCount;
+    private int StarTotalCount;
+
+    /// <summary>The threshold of the chest being claimed, which the claim sends.</summary>
+    private int OpenCont;
 
     public UiStarRewards(SceneObject root)
     {
+        StarRewardPanel = root.Require(Area[..^1]);
         goArr = [.. ChestNames.Select(name => root.Require(Area + name))];
         JinDu = root.Require<ProgressBar>(Area + "JinDu");
         _counter = root.Require<Label>(Area + "BaoXiangButton/Count");
-        foreach (var (index, chest) in goArr.Index())
-        {
-            chest.Require(nameof(BoxStatus.Close)).OnPress((_, isPressed) => OnCloseButtonPress(index, isPressed));
-            chest.Require(nameof(BoxStatus.Open)).OnClick(() => OnOpenClick(index));
-        }
+        root.Find("BaoXiangTips1")?.Active = false;
     }
 
     /// <summary>A chest has a child of each of these names.</summary>
@@ -50,10 +63,29 @@ public sealed class UiStarRewards
             && chests.StarCount.Index().Any(chest => StatusOf(chests, chest.Index, stars) == BoxStatus.Open);
     }
 
-    public void Init(int chapterId)
+    /// <param name="StarRewardPanelOpenStatus">Has no effect.</param>
+    public void Init(int chapterId, bool StarRewardPanelOpenStatus = false)
     {
         mItemID = chapterId;
         starPrizeData = Table<StarPrizeData>.me.Require(chapterId);
+        foreach (var (index, chest) in goArr.Index())
+            chest.Require<Label>("Label").Text = starPrizeData.StarCount[index];
+        StarTotalCount = Number(starPrizeData.StarCount[^1]);
+        starCount = DataManager.getStarRewardsData().startCount[mItemID].Sum();
+        if (StarRewardPanel.IsActiveInScene)
+            JinDu.Value = Utils.Share(starCount, StarTotalCount);
+
+        // The chests stand at one, two and three thirds of the bar, measured from its left end.
+        var bar = JinDu.Owner;
+        var length = (int)bar.Require<Widget>().Width;
+        var barStart = bar.LocalPosition with { X = bar.LocalPosition.X - length / 2f * bar.LocalScale.X };
+        foreach (var (index, chest) in goArr.Index())
+        {
+            chest.LocalPosition =
+                barStart + new Vector3(bar.LocalScale.X * (length * (index + 1) / 3), ChestsAboveBar, 0);
+            chest.Require(nameof(BoxStatus.Close)).OnPress((_, isPressed) => OnCloseButtonPress(index, isPressed));
+            chest.Require(nameof(BoxStatus.Open)).OnClick(() => OnOpenClick(index));
+        }
         UpdateShow();
     }
 
@@ -67,16 +99,16 @@ public sealed class UiStarRewards
 
     private void UpdateShow()
     {
-        var starCount = DataManager.getStarRewardsData().startCount[mItemID].Sum();
-        var total = Number(starPrizeData.StarCount[^1]);
-        JinDu.Value = Utils.Share(starCount, total);
-        _counter.Text = $"{starCount}/{total}";
-        foreach (var (index, chest) in goArr.Index())
-        {
-            chest.Require<Label>("Label").Text = starPrizeData.StarCount[index];
-            foreach (var look in Enum.GetValues<BoxStatus>())
-                chest.Require($"{look}").Active = look == StatusOf(starPrizeData, index, starCount);
-        }
+        foreach (var (index, name) in ChestNames.Index())
+            ShowStatus(index, boxStatus[name] = StatusOf(starPrizeData, index, starCount));
+        _counter.Text = $"{starCount}/{StarTotalCount}";
+    }
+
+    /// <summary>Shows exactly the child of the chest that its look names.</summary>
+    private void ShowStatus(int chest, BoxStatus status)
+    {
+        foreach (var look in Enum.GetValues<BoxStatus>())
+            goArr[chest].Require($"{look}").Active = look == status;
     }
 
     private void OnCloseButtonPress(int chest, bool isPressed)
@@ -99,23 +131,23 @@ public sealed class UiStarRewards
         int Entry(string[] column) => Number(column[chest]);
     }
 
+    /// <summary>
+    /// Claims a chest. It shows as claimed when the answer says so: a refused claim leaves it offered, not shown as taken.
+    /// </summary>
     private void OnOpenClick(int chest)
     {
+        OpenCont = Number(starPrizeData.StarCount[chest]);
+        int claimed = OpenCont;
         PanelManage.me.WithRoomInBag(Claim);
 
         void Claim() =>
-            HttpMgr.SendMsg(
-                ReqURL.STAR_REWARDS,
-                [("cid", mItemID), ("star", starPrizeData.StarCount[chest])],
-                OnGetStarRewardsHandler
-            );
+            HttpMgr.SendMsg(ReqURL.STAR_REWARDS, [("cid", mItemID), ("star", claimed)], OnGetStarRewardsHandler);
     }
 
     private void OnGetStarRewardsHandler(List<MsgData> reply)
     {
         UiStarRewardsData.NoteOpenedChests(reply);
         UpdateShow();
-
         UIMailReward.Open(reply.Gains());
     }
 }

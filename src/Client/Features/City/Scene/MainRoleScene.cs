@@ -5,7 +5,22 @@ public sealed class MainRoleScene : Behaviour
 {
     private const int Places = 6;
 
+    /// <summary>The scene's decoration that <see cref="SetMainSceneShow"/> switches; the scene sets it.</summary>
+    public SceneObject?[]? aSceneObjects;
+
     private readonly List<SceneObject> CreatGameObj = [];
+
+    /// <summary>Shows or hides the scene's decoration. The game hides the city by its camera instead.</summary>
+    public void SetMainSceneShow(bool bShow)
+    {
+        if (aSceneObjects is null)
+        {
+            Debuger.LogWarning("SetMainSceneShow: Warning aSceneObjects is Null!");
+            return;
+        }
+        foreach (var decoration in aSceneObjects.OfType<SceneObject>())
+            decoration.Active = bShow;
+    }
 
     public void UpdateRole()
     {

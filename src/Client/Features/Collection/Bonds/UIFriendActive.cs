@@ -23,8 +23,10 @@ public sealed class UIFriendActive : PanelBase
     private Sprite spKuang1 => field ??= Child<Sprite>("3/Card1/Kuang");
     private Label labelName1 => field ??= Child<Label>("3/Card1/Name");
     private Picture m_tex => field ??= Child<Picture>("Tatel/Texture");
-    private SceneObject[] PartnerCells => field ??= [.. Enumerable.Range(2, 3).Select(n => Child($"3/Card{n}"))];
-    private ActiveItem[] activeItems => field ??= [.. PartnerCells.Select(cell => new ActiveItem(cell))];
+    private SceneObject objCard2 => field ??= Child("3/Card2");
+    private SceneObject objCard3 => field ??= Child("3/Card3");
+    private SceneObject objCard4 => field ??= Child("3/Card4");
+    private ActiveItem[] activeItems => field ??= [new(objCard2), new(objCard3), new(objCard4)];
 
     /// <summary>The opener's continuation, after the last queued group.</summary>
     public Action? ac;

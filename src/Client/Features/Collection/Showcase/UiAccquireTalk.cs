@@ -21,7 +21,9 @@ public sealed class UiAccquireTalk : PanelBase
 
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg");
     private Sprite mCardHeadTex => field ??= Child<Sprite>("Texture");
-    private WidgetTween[] ArtTweens => field ??= [.. mCardHeadTex.Owner.Behaviours.OfType<WidgetTween>()];
+    private AlphaTween Tealpha => field ??= mCardHeadTex.Owner.Require<AlphaTween>();
+    private PositionTween Teposition => field ??= mCardHeadTex.Owner.Require<PositionTween>();
+    private ScaleTween Tescale => field ??= mCardHeadTex.Owner.Require<ScaleTween>();
     private Label mCardName => field ??= Child<Label>("MingZi/Label");
     private Sprite CardPro => field ??= Child<Sprite>("MingZi/ZhiYe");
     private Sprite[] talentSprites => field ??= [Child<Sprite>("ZiZhi/Num0"), Child<Sprite>("ZiZhi/Num1")];
@@ -32,7 +34,10 @@ public sealed class UiAccquireTalk : PanelBase
     private Label m_TransformTips => field ??= Child<Label>("TipsLable");
     private UiCardModel cardModel => field ??= Child<UiCardModel>("UiCardModel");
     private UiCapacityModel m_CapacityGraphics => field ??= Child<UiCapacityModel>("Attributes/BaGuaTu/3DModel");
-    private SceneObject[] BlockObjects => field ??= [.. Blocks.Select(block => Child(block))];
+    private SceneObject cardDexsPanel => field ??= Child("Introduction");
+    private SceneObject proPanel => field ??= Child("Attributes");
+    private SceneObject SkillDesPanel => field ??= Child("SKillDes");
+    private SceneObject[] BlockObjects => field ??= [cardDexsPanel, proPanel, SkillDesPanel];
     private TextureFilledAnima[] anima => field ??= [.. Blocks.Select(block => Child<TextureFilledAnima>(block))];
     private SceneObject BackBtn => field ??= Child("Button");
     private UIAcquireSkillDesItem[] SkillRows =>
@@ -133,7 +138,7 @@ public sealed class UiAccquireTalk : PanelBase
         Pending.RemoveAt(0);
         CardDesc.Text = mcardTableData.Desc;
         UpdateTheModel(display.GetModelName());
-        foreach (var tween in ArtTweens)
+        foreach (var tween in (WidgetTween[])[Tealpha, Teposition, Tescale])
             tween.Restart();
     }
 
@@ -183,8 +188,9 @@ public sealed class UiAccquireTalk : PanelBase
         if (m_actionBackFun is { } back)
             back(null);
         else
-            onFinishBack();
+            onFinishBack(null);
     }
 
-    private static void onFinishBack() => PanelManage.Get<UiCallReward>().ResumeAfterShowcase();
+    /// <param name="actObj">Not read.</param>
+    private static void onFinishBack(object? actObj) => PanelManage.Get<UiCallReward>().ResumeAfterShowcase();
 }

@@ -29,6 +29,20 @@ public sealed partial class UiNewActivityData
         xianShiDay = day;
     }
 
+    /// <summary>Whether today is the sale's day already noted; a new day within the first week is noted instead.</summary>
+    /// <remarks>Nothing asks it: the sale's page goes by <see cref="CheckXianShiData"/>.</remarks>
+    public bool IsCanBuy()
+    {
+        const int LastSaleDay = 6;
+        long c = (ServerTime.Now - UserData.Player.OpenTime) / 86400;
+        if (c > LastSaleDay)
+            return false;
+        if (c + 1 == xianShiDay)
+            return true;
+        xianShiDay = (int)c + 1;
+        return false;
+    }
+
     /// <summary>The packs of a day of the sale's series; the list is kept while the same day is asked for again.</summary>
     public void UpdateItemsData(int day)
     {

@@ -58,10 +58,10 @@ public sealed partial class UiNewActivityData
                 HttpMgr.SendMsg(ReqURL.CFGFINESISTERiNFO, CallBack2);
                 break;
             case XianShiZeKou:
-                HttpMgr.SendMsg(ReqURL.LIMIT_ITEM_VIP_COUNTS, _ => OpenSingleActivityPanel1(XianShiZeKou));
+                HttpMgr.SendMsg(ReqURL.LIMIT_ITEM_VIP_COUNTS, CallBack1);
                 break;
             case ForcsRewards:
-                HttpMgr.SendMsg(ReqURL.FP_TOP, _ => OpenSingleActivityPanel1(ForcsRewards));
+                HttpMgr.SendMsg(ReqURL.FP_TOP, CallBack);
                 break;
             default:
                 OpenSingleActivityPanel1(id);
@@ -91,13 +91,13 @@ public sealed partial class UiNewActivityData
         switch (id)
         {
             case CfXiMei:
-                HttpMgr.SendMsg(ReqURL.CFGFINESISTERiNFO, KeepSlotLog);
+                HttpMgr.SendMsg(ReqURL.CFGFINESISTERiNFO, NewCallBack2);
                 break;
             case XianShiZeKou:
-                HttpMgr.SendMsg(ReqURL.LIMIT_ITEM_VIP_COUNTS, _ => { });
+                HttpMgr.SendMsg(ReqURL.LIMIT_ITEM_VIP_COUNTS, NewCallBack3);
                 break;
             case ForcsRewards:
-                HttpMgr.SendMsg(ReqURL.FP_TOP, _ => { });
+                HttpMgr.SendMsg(ReqURL.FP_TOP, NewCallBack);
                 Game.Ins.InvokeFun(OpenSingleAc, RankingWait);
                 return;
         }
@@ -156,15 +156,28 @@ public sealed partial class UiNewActivityData
         hub.UpdateTabState();
     }
 
+    /// <summary>The power contest's ranking has come: its page opens.</summary>
+    private void CallBack(List<MsgData> reply) => OpenSingleActivityPanel1(ForcsRewards);
+
+    /// <summary>The limited VIP sale's counts have come: its page opens.</summary>
+    private void CallBack1(List<MsgData> reply) => OpenSingleActivityPanel1(XianShiZeKou);
+
     private void CallBack2(List<MsgData> reply)
     {
-        KeepSlotLog(reply);
+        NewCallBack2(reply);
         OpenSingleActivityPanel1(CfXiMei);
     }
 
-    private void KeepSlotLog(List<MsgData> reply)
+    /// <summary>Nothing to do: the ranking's global handler keeps it, and the page opens on its own timer.</summary>
+    private void NewCallBack(List<MsgData> reply) { }
+
+    /// <summary>Keeps the slot machine's record lines and start index.</summary>
+    private void NewCallBack2(List<MsgData> reply)
     {
         foreach (var info in reply.ReadAll<DialInfo>(MsgId.ACK_EVENT_FINESISTERINFO))
             (logs, firstIndex) = (info.Info, info.First);
     }
+
+    /// <summary>Nothing to do: the counts' global handler keeps them.</summary>
+    private void NewCallBack3(List<MsgData> reply) { }
 }

@@ -98,12 +98,32 @@ public sealed partial class UiNewActivityData
     public bool IsGetFirstPayReward() => UserData.Player is { Product.Count: > 0, OneTime.FirstChargeDone: true };
 
     /// <summary>The features that the player will unlock soon.</summary>
-    public List<SystemUnlockData> getNowTuiSongData(int level) =>
-        [
-            .. Table<SystemUnlockData>
+    public List<SystemUnlockData> getNowTuiSongData(int level)
+    {
+        getTuiSongData();
+        nowSysData.Clear();
+        nowSysData.AddRange(systemUnlockData.Where(feature => feature.PushLevel <= level && level < feature.NeedLevel));
+        return nowSysData;
+    }
+
+    /// <summary>The features that may be previewed, gathered once: those not yet open at the first asking.</summary>
+    public void getTuiSongData()
+    {
+        if (systemUnlockData.Count != 0)
+            return;
+        var level = UserData.Player.TeamLevel;
+        systemUnlockData.AddRange(
+            Table<SystemUnlockData>
                 .me.GetAllDataList()
-                .Where(feature => feature.PushLevel != 0 && feature.PushLevel <= level && level < feature.NeedLevel),
-        ];
+                .Where(feature => feature.PushLevel != 0 && feature.NeedLevel >= level)
+        );
+    }
+
+    /// <summary>The features that may be previewed, gathered at the first asking and kept.</summary>
+    public List<SystemUnlockData> systemUnlockData { get; } = [];
+
+    /// <summary>The previews of the level last asked for.</summary>
+    public List<SystemUnlockData> nowSysData { get; } = [];
 
     /// <summary>A push of one configured event: it replaces that kind's record, and every kind is registered again.</summary>
     public void OnConfiguredPush(ConfEvent changed)

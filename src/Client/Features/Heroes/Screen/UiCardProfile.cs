@@ -6,6 +6,9 @@ public sealed class UiCardProfile : UiCommon
     private const int FirstProfession = 186;
     private const int Professions = 4;
     private const int StarSpacing = 46;
+    private const int MaterialDigit = 9;
+
+    private static readonly Vector3 StarPlace = new(10, -18, 0);
 
     private Label lbLevelName => field ??= Child<Label>("DengJi");
     private Label lbProfession => field ??= Child<Label>("ZhiYe");
@@ -16,20 +19,19 @@ public sealed class UiCardProfile : UiCommon
     private SceneObject StarRow => field ??= Child("Star");
     private List<SceneObject> goStars => field ??= [.. StarRow.Children];
 
-    /// <summary>Where the template puts the star row; every redraw centres the row on it afresh.</summary>
-    private Vector3 StarHome => starHome ??= StarRow.LocalPosition;
     private ProgressBar m_slider => field ??= Child<ProgressBar>("JinYan");
     private Label m_sliderLabel => field ??= Child<Label>("JinYan/Label");
+    private SceneObject m_head => field ??= Child("Head");
     private Sprite m_headIcon => field ??= Child<Sprite>("Head/Icon");
     private Sprite m_headBox => field ??= Child<Sprite>("Head/Kuang");
-    private Sprite talentLable => field ??= Child<Sprite>("Head/ZiZhi");
+
+    /// <summary>The aptitude badges; the first is drawn.</summary>
+    private Sprite[] talentLables => field ??= [Child<Sprite>("Head/ZiZhi")];
 
     /// <summary>The hero whose power the figure shows, and the figure shown; 0 for none.</summary>
     private int cardid;
 
     private int shownFp;
-
-    private Vector3? starHome;
 
     public Card? card;
 
@@ -39,7 +41,7 @@ public sealed class UiCardProfile : UiCommon
     {
         card = Screen.card;
         ParameterDef.SetHeadAtlasAndIcon(m_headIcon, card.GetCard2DFigurelName());
-        Utils.TalentShow(card, talentLable);
+        Utils.TalentShow(card, talentLables[0]);
         m_headBox.SpriteName = CardUtils.getQualityBoxName(card.card.Quality);
 
         var panel = Screen.mainPanel;
@@ -54,7 +56,7 @@ public sealed class UiCardProfile : UiCommon
         (lbCardName.Gradient, lbCardName.OutlineColor) = (colours[..2], colours[2]);
         UpdateFpText();
         mCccupation.SpriteName = CardUtils.GetProfIconName(card.data.CardProf);
-        CardUtils.CardStarView(goStars, card.card.Star, StarRow, StarHome, 1, StarSpacing);
+        CardUtils.CardStarView(goStars, card.card.Star, StarRow, StarPlace, 1, StarSpacing);
     }
 
     /// <summary>
@@ -90,9 +92,24 @@ public sealed class UiCardProfile : UiCommon
             UIHeroGain.OpenForHero(UIHeroGain.ShardsOf(Screen.card.data.Id), null);
     }
 
+    /// <summary>
+    /// Where to get a material of the quality step: the digit at place 9 of the clicked widget's name picks it among
+    /// the step's needs. An empty need opens nothing.
+    /// </summary>
+    public void ToGetItem(SceneObject go)
+    {
+        if (
+            go.Name.Length <= MaterialDigit
+            || !char.IsAsciiDigit(go.Name[MaterialDigit])
+            || Screen.qualityArea.needItems.ElementAtOrDefault(go.Name[MaterialDigit] - '0')?.item is not { } item
+        )
+            return;
+        UIHeroGain.OpenForItem(item.Id);
+    }
+
     protected override void Init()
     {
         lbBattle.Text = "0";
-        Child("Head").OnClick(ToGetHeroFrag);
+        m_head.OnClick(ToGetHeroFrag);
     }
 }

@@ -13,21 +13,21 @@ public sealed class SkillItem
     private static readonly Color Expensive = new(0.81f, 0.22f, 0.16f, 1);
     private static readonly Color Affordable = Color.FromBytes(240, 100, 0);
 
-    private readonly Action<int, int, int, int, int> _select;
+    /// <summary>What the plus button calls: the row, its skill, the coins (always 0), the type and pass flag to send.</summary>
+    public delegate void SelectDelegate(SkillItem item, int skillId, int needCoin, int skillType, int pass, int index);
+
+    /// <summary>What a press or a release of the row's background calls.</summary>
+    public delegate void PressDelegate(bool isPressed, SkillItem item, int skillId, int index);
+
+    public SelectDelegate OnSelectDelegate { get; }
+    public PressDelegate OnPressDelegate { get; }
 
     /// <summary>The "Lv." before the level, which a locked skill, having no level to show, hides.</summary>
     private readonly SceneObject _levelTag;
 
-    public SkillItem(
-        SceneObject row,
-        int quality,
-        int pos,
-        Action<int, int, int, int, int> select,
-        int index,
-        Action<bool, SkillItem, int, int> press
-    )
+    public SkillItem(SceneObject row, int quality, int pos, SelectDelegate select, int index, PressDelegate press)
     {
-        (Root, mQuality, mPos, mIndex, _select) = (row, quality, pos, index, select);
+        (Root, mQuality, mPos, mIndex, OnSelectDelegate, OnPressDelegate) = (row, quality, pos, index, select, press);
         spIcon = row.Require<Sprite>("Sprite/Icon");
         lbName = row.Require<Label>("Sprite/SkName");
         lbLevel = row.Require<Label>("Sprite/SkillLv");
@@ -39,7 +39,7 @@ public sealed class SkillItem
         m_upgradBtn = row.Require("ShengJiButton");
         m_gold = row.Require("Gold");
         m_upgradBtn.OnClick(DefInit);
-        row.Require("Bg").OnPress((_, isPressed) => press(isPressed, this, mSkillId, mIndex));
+        row.Require("Bg").OnPress((_, isPressed) => OnPressDelegate(isPressed, this, mSkillId, mIndex));
     }
 
     public SceneObject Root { get; }
@@ -67,9 +67,20 @@ public sealed class SkillItem
     /// <summary>The skill as the row last showed it, for the texts of its next level.</summary>
     public Skill? Shown { get; private set; }
 
-    public static int GetNeedCoin(int skillLv, int skillType) => SkillLevels.Price(skillLv, skillType);
+    /// <summary>The rows of the coin prices, taken at the first need and kept.</summary>
+    private static SkillUpCoinData[]? AllSkillUp;
 
-    public void DefInit() => _select(mSkillId, mNeedCoin, SkillType, IsPassiveSkill, mIndex);
+    /// <summary>The coins that raising a skill of this table type from this level costs; 0 for no row.</summary>
+    public static int GetNeedCoin(int skillLv, int skillType) => PriceRow(skillLv, skillType)?.NeedCoin ?? 0;
+
+    /// <summary>The first price row, in table order, of this level and table type.</summary>
+    public static SkillUpCoinData? PriceRow(int skillLv, int skillType) =>
+        Array.Find(
+            AllSkillUp ??= [.. Table<SkillUpCoinData>.me.datas.OfType<SkillUpCoinData>()],
+            row => row.SkillLvl == skillLv && row.SkillType == skillType
+        );
+
+    public void DefInit() => OnSelectDelegate(this, mSkillId, mNeedCoin, SkillType, IsPassiveSkill, mIndex);
 
     public void UpdateUi()
     {
@@ -133,12 +144,12 @@ public sealed class SkillItem
         _levelTag.Active = true;
         m_gold.Active = true;
         int top = isPassive ? maxLevel - 20 * mIndex + 20 : maxLevel;
-        mNeedCoin = GetNeedCoin(level, type);
         if (level < top)
         {
+            int cost = GetNeedCoin(level, type);
             m_goldIcon.Owner.Active = true;
-            m_goldLabel.Text = $"{mNeedCoin}";
-            m_goldLabel.Color = mNeedCoin > UserData.Player.Coin ? Expensive : Affordable;
+            m_goldLabel.Text = $"{cost}";
+            m_goldLabel.Color = cost > UserData.Player.Coin ? Expensive : Affordable;
         }
         else
         {
@@ -146,9 +157,11 @@ public sealed class SkillItem
             (m_goldLabel.Text, m_goldLabel.Color) = ("MAX", Expensive);
         }
 
+        // An active skill may rise while it is not at the hero's level; a passive one trails it by 20 or 40 levels.
+        bool isBelowHero = isPassive ? level + 20 * mPos - 40 < card.card.Level : level != card.card.Level;
         m_PlusSp.Grey = !(
             Unlocks.IsOpen(SystemUnlockType.CardSkill)
-            && level < SkillLevels.CapOf(card.card, mPos)
+            && isBelowHero
             && level != SkillLevels.SkillMaxLevel[mPos - 1]
             && UserData.Player.SkillPoint.Value != 0
         );

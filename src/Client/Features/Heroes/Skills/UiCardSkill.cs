@@ -15,6 +15,8 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     private const int NextOpen = 7;
     private const int NextClose = 8;
     private const int TalentOpensAt = 455;
+    private const int ExpReturned = 215;
+    private const int ExpReturnedAfter = 216;
     private const int EffectsKept = 6;
     private const float EffectGap = 0.2f;
     private const float ClickWindow = 0.5f;
@@ -23,9 +25,6 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     /// <summary>The position of each row, and the quality that opens it.</summary>
     public static readonly int[] mSkillArray = [2, 1, 3, 4];
     public static readonly int[] mSkillQualityArray = [0, 2, 4, 7];
-
-    /// <summary>The digits that the template's two talent rows end in.</summary>
-    private static readonly int[] TalentSlots = [1, 2];
 
     private static readonly (Color Name, int Frame)[] TalentLooks =
     [
@@ -46,20 +45,32 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     private bool isSendMsg;
     private float m_fEffectPlayTime;
 
+    /// <summary>Seconds to the next point and their text, the pool's cap and the seconds a point takes.</summary>
+    private long reTime;
+    private string nextRecoverTime = "";
+    private int maxSkillPoint;
+    private long waitTime;
+
     private Label mSkillPoint => field ??= Child<Label>("SkillPoint/CiShu");
     private SceneObject SkillPointButton => field ??= Child("SkillPoint/Button");
     private SceneObject oneKeyUpskillBtn => field ??= Child("ComboButton");
     private SceneObject m_gTalentRefreshBtn => field ??= Child("TianFuButton");
     private SceneObject m_gSkillDefault => field ??= Child("TianFu/Default");
-    private SceneObject[] TalentRows => field ??= [.. TalentSlots.Select(slot => Child($"TianFu/Talent{slot}"))];
-    private Sprite[] TalentIcons =>
-        field ??= [.. TalentSlots.Select(slot => Child<Sprite>($"TianFu/Talent{slot}/Icon"))];
-    private Label[] TalentNames => field ??= [.. TalentSlots.Select(slot => Child<Label>($"TianFu/Talent{slot}/Name"))];
-    private Label[] TalentDescs => field ??= [.. TalentSlots.Select(slot => Child<Label>($"TianFu/Talent{slot}/Desc"))];
-    private Sprite[] TalentFrames =>
-        field ??= [.. TalentSlots.Select(slot => Child<Sprite>($"TianFu/Talent{slot}/Kuang"))];
-    private Label[] TalentOpens =>
-        field ??= [.. TalentSlots.Select(slot => Child<Label>($"TianFu/Talent{slot}/OpenLevel"))];
+    private Sprite skill1Icon => field ??= Child<Sprite>("TianFu/Talent1/Icon");
+    private Sprite skill2Icon => field ??= Child<Sprite>("TianFu/Talent2/Icon");
+    private Label skill1Name => field ??= Child<Label>("TianFu/Talent1/Name");
+    private Label skill2Name => field ??= Child<Label>("TianFu/Talent2/Name");
+    private Sprite skillKuang1 => field ??= Child<Sprite>("TianFu/Talent1/Kuang");
+    private Sprite skillKuang2 => field ??= Child<Sprite>("TianFu/Talent2/Kuang");
+    private Label open1Level => field ??= Child<Label>("TianFu/Talent1/OpenLevel");
+    private Label open2Level => field ??= Child<Label>("TianFu/Talent2/OpenLevel");
+    private Label skill1Desc => field ??= Child<Label>("TianFu/Talent1/Desc");
+    private Label skill2Desc => field ??= Child<Label>("TianFu/Talent2/Desc");
+    private Sprite[] TalentIcons => field ??= [skill1Icon, skill2Icon];
+    private Label[] TalentNames => field ??= [skill1Name, skill2Name];
+    private Label[] TalentDescs => field ??= [skill1Desc, skill2Desc];
+    private Sprite[] TalentFrames => field ??= [skillKuang1, skillKuang2];
+    private Label[] TalentOpens => field ??= [open1Level, open2Level];
 
     private static Card Hero => UiCardData.me.card;
 
@@ -83,29 +94,30 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
     {
         var points = UserData.Player.SkillPoint;
         int vip = UserData.Player.Vip;
-        int cap = vip < 4 ? 10 : 20;
-        long interval = vip switch
+        maxSkillPoint = vip < 4 ? 10 : 20;
+        waitTime = vip switch
         {
             < 6 => 300,
             < 9 => 90,
             < 15 => 30,
             _ => 5,
         };
-        if (points.Value >= cap)
+        if (points.Value >= maxSkillPoint)
         {
-            mSkillPoint.Text = StringManager.Format(PointsFull, cap);
+            mSkillPoint.Text = StringManager.Format(PointsFull, maxSkillPoint);
             SkillPointButton.Active = false;
             return;
         }
-        var next = Utils.GetTimeDiffFormatStringChina(points.LastReTime + interval - ServerTime.Now);
+        reTime = points.LastReTime + waitTime - ServerTime.Now;
+        nextRecoverTime = Utils.GetTimeDiffFormatStringChina(reTime);
         if (points.Value == 0)
         {
-            mSkillPoint.Text = StringManager.Format(NoPoints, next);
+            mSkillPoint.Text = StringManager.Format(NoPoints, nextRecoverTime);
             SkillPointButton.Active = true;
             return;
         }
         mSkillPoint.Text =
-            $"{StringManager.GetById(PointsHeld)}{points.Value}{StringManager.GetById(NextOpen)}{next}{StringManager.GetById(NextClose)}";
+            $"{StringManager.GetById(PointsHeld)}{points.Value}{StringManager.GetById(NextOpen)}{nextRecoverTime}{StringManager.GetById(NextClose)}";
         SkillPointButton.Active = false;
     }
 
@@ -121,7 +133,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
             skillItems.Add(
                 new(Child($"UiCardSkillItem{k}"), mSkillQualityArray[k], mSkillArray[k], OnSelectClick, k, OnPressTips)
             );
-        SkillPointButton.OnClick(() => Game.Open(PanelID.ChangeToSkillPoint));
+        SkillPointButton.OnClick(BuySkillPoint);
         oneKeyUpskillBtn.OnClick(onOpenComboHandler);
         m_gTalentRefreshBtn.OnClick(onOpenTalentPanel);
     }
@@ -148,7 +160,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
         m_qEffects.Clear();
     }
 
-    private void OnSelectClick(int skillId, int needCoin, int type, int pass, int index)
+    private void OnSelectClick(UI.SkillItem item, int skillId, int needCoin, int type, int pass, int index)
     {
         if (isSendMsg || !Unlocks.Admits(SystemUnlockType.CardSkill))
             return;
@@ -166,6 +178,11 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
         AudioManager.PlaySound(RaiseSound);
         UiCardData.me.UpdateCard();
         PanelManage.Visible<UiCard>()?.uiCardProfile.UpdateUi();
+        foreach (var message in reply.Where(message => message.MsgId == MsgId.ACK_REST_EXP))
+            PanelManage.me.ShowCommonTips(
+                $"{StringManager.GetById(ExpReturned)}{message.Read<ReturnRemainExp>().Exp}{StringManager.GetById(ExpReturnedAfter)}",
+                ErrorID.Def
+            );
         if (m_curSkillGo is { Shown: { } skill } row)
         {
             var lines = row.mPos > 2 ? skill.passData?.LevelUpDesc.Length ?? 0 : skill.data?.LevelUpDesc.Length ?? 0;
@@ -201,17 +218,17 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
             PanelManage.me.ShowCommonTips(StringManager.GetById(OneKeyLocked), ErrorID.Def);
             return;
         }
-        HttpMgr.SendMsg(
-            ReqURL.CARD_ONE_UP_SKILL,
-            [("id", Hero.card.Id)],
-            _ =>
-            {
-                UiCardData.me.UpdateCard();
-                UpdateUi();
-                PanelManage.Visible<UiCard>()?.uiCardProfile.UpdateFpText();
-            }
-        );
+        HttpMgr.SendMsg(ReqURL.CARD_ONE_UP_SKILL, [("id", Hero.card.Id)], OneUpSkillBack);
     }
+
+    private void OneUpSkillBack(List<MsgData> reply)
+    {
+        UiCardData.me.UpdateCard();
+        UpdateUi();
+        PanelManage.Visible<UiCard>()?.uiCardProfile.UpdateFpText();
+    }
+
+    private static void BuySkillPoint() => Game.Open(PanelID.ChangeToSkillPoint);
 
     private void onOpenTalentPanel()
     {
@@ -252,7 +269,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
         ShowTalent(0, talents.ElementAtOrDefault(0));
         int second = talents.ElementAtOrDefault(1);
         m_gSkillDefault.Active = second == 0;
-        TalentRows[1].Active = second != 0;
+        skill2Name.Owner.Parent!.Active = second != 0;
         ShowTalent(1, second);
         m_gTalentRefreshBtn.Require("RedPoint").Active = UiCardData.me.CheckIsCaTianFuRed(Hero);
     }

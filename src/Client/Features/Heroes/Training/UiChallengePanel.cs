@@ -14,6 +14,9 @@ public sealed class UiChallengePanel : UiCommon
     private const float BarRefreshDelay = 1;
 
     private SceneObject trainTimes => field ??= Child("PeiYangTimes");
+    private SceneObject closeTimeBtn => field ??= Child("PeiYangTimes/GuanBi");
+    private SceneObject[] timeBtns =>
+        field ??= [.. ((string[])["PeiYang1", "PeiYang2", "PeiYang3"]).Select(name => Child($"PeiYangTimes/{name}"))];
     private Label[] valuePropertyProgress => field ??= Row<Label>("valueProgress");
     private ProgressBar[] proptertySliders => field ??= Row<ProgressBar>("SpritePre");
     private Label[] properTypes => field ??= Row<Label>("GongJi");
@@ -39,8 +42,11 @@ public sealed class UiChallengePanel : UiCommon
         ];
     private Sprite propTexture => field ??= Child<Sprite>("PeiYangJieMian/ZuanShi");
     private Label propText => field ??= Child<Label>("PeiYangJieMian/ZuanShi/Num");
+    private SceneObject wayBtn => field ??= Child("PeiYangJieMian/ZuanShi/JiaHao");
     private Label trainTimesText => field ??= Child<Label>("PeiYangJieMian/PeiYang/Num");
+    private SceneObject trainTimesBtn => field ??= Child("PeiYangJieMian/PeiYang/JiaHao");
     private Toggle midleTrainToggle => field ??= Child<Toggle>("PeiYangJieMian/DiBan/ZuanShi0/DuiGou");
+    private Toggle highTrainToggle => field ??= Child<Toggle>("PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
     public SceneObject exchangeBtn => field ??= Child("TiHuanButton");
     public SceneObject trainBtn => field ??= Child("TiaoZhanButton");
     private Label daShiProgress => field ??= Child<Label>("PeiYangZhi/DangQian");
@@ -52,6 +58,15 @@ public sealed class UiChallengePanel : UiCommon
     private int time = 1;
     private CardFoster? cardFoster;
     private int ItemID;
+
+    /// <summary>What the last checks found: all bars full, a gain to keep, every change a gain.</summary>
+    public bool isFull,
+        isCan,
+        isAllTrue;
+
+    /// <summary>The break step whose bonus <see cref="PlayUpTipsEffcet"/> shows, and the labels it shows in.</summary>
+    public int currentIndex;
+    public readonly List<Label> upEffects = [];
 
     private static UiChallengeData Model => DataManager.getChallengeData();
     private static Card Hero => UiCardData.me.card;
@@ -67,17 +82,73 @@ public sealed class UiChallengePanel : UiCommon
         daShiProgress.Text = $"{Model.getFp(Hero)}/{Model.nextProgress}";
     }
 
-    /// <summary>All four bars stand full.</summary>
+    /// <summary>All four bars stand exactly full.</summary>
     public bool IsFullLevel() =>
-        proptertySliders.Length == Fostering.Properties && proptertySliders.All(bar => bar.Value >= 1);
+        isFull = proptertySliders.Length == Fostering.Properties && proptertySliders.All(bar => bar.Value == 1);
 
-    /// <summary>The pending result stays on show until a reply replaces it, so that a refusal leaves it whole.</summary>
+    /// <summary>Full bars at the last level.</summary>
+    public bool IsTop() => IsFullLevel() && level == Fostering.TopLevel;
+
+    /// <summary>No pending change at all.</summary>
+    public bool IsAllActive() =>
+        Enumerable.Range(0, Fostering.Properties).All(i => (cardFoster?.TempValue.ElementAtOrDefault(i) ?? 0) == 0);
+
+    /// <summary>Hides every gain and loss arrow.</summary>
+    public void SetDowns()
+    {
+        foreach (var arrow in properUps.Concat(properDowns))
+            arrow.Active = false;
+    }
+
+    /// <summary>The arrow of row <paramref name="i"/>: a gain in green, a loss in red, none for no change.</summary>
+    public void UpdateUpAndDownIcon(int i)
+    {
+        int change = cardFoster?.TempValue.ElementAtOrDefault(i) ?? 0;
+        properUps[i].Active = change >= 1;
+        properDowns[i].Active = change < 0;
+        if (change >= 1)
+            properUps[i].Get<Sprite>()!.Color = Color.Green;
+        else if (change < 0)
+            properDowns[i].Get<Sprite>()!.Color = Utils.getRedColor();
+    }
+
+    /// <summary>The kind of training from the two toggles; unchanged when neither is on.</summary>
+    public void SetTrainType()
+    {
+        if (midleTrainToggle.Value)
+            type = 0;
+        else if (highTrainToggle.Value)
+            type = 1;
+    }
+
+    public static int GetChallengePropCount(int id) => UiBagData.me.GetDrugCountById(id);
+
+    /// <summary>Each positive bonus of the break step <see cref="currentIndex"/>, on the label of its row.</summary>
+    public void PlayUpTipsEffcet()
+    {
+        var values = Model.breakData?.BreakValues ?? [];
+        for (int i = 0; i < Math.Min(upEffects.Count, Fostering.Properties); i++)
+        {
+            int bonus = values.ElementAtOrDefault(currentIndex * Fostering.Properties + i);
+            if (bonus <= 0)
+                continue;
+            var label = upEffects[i];
+            label.Owner.Active = true;
+            (label.Text, label.Align, label.Pivot) = (
+                $"{Model.propertyStr.ElementAtOrDefault(i)}  {bonus}",
+                TextAlign.Left,
+                Pivot.Left
+            );
+        }
+    }
+
     public void OnTrainHandle() => OnTrainHandle(null);
 
     /// <param name="then">Runs once the new result is on show; a refusal or a finished training never runs it.</param>
     public void OnTrainHandle(Action? then)
     {
-        if (IsFullLevel() && level >= Fostering.TopLevel)
+        ClearChanges();
+        if (IsFullLevel() && level == Table<CardFosterRequireData>.me.GetRecordCount())
         {
             PanelManage.me.ShowCommonTips(StringManager.GetById(Finished), ErrorID.Def);
             return;
@@ -105,6 +176,7 @@ public sealed class UiChallengePanel : UiCommon
 
     public void OnExchangeHandle()
     {
+        ClearChanges();
         HttpMgr.SendMsg(
             ReqURL.CARD_FOSTER_APPLY,
             [("id", Hero.card.Id)],
@@ -115,24 +187,35 @@ public sealed class UiChallengePanel : UiCommon
                 PanelManage.Visible<UiCard>()?.uiCardProfile.UpdateFpText();
             }
         );
-        foreach (var change in cardFoster?.TempValue ?? [])
+        exchangeBtn.Active = false;
+        trainBtn.Active = true;
+        SetDowns();
+        foreach (var change in (cardFoster?.TempValue ?? []).Take(Fostering.Properties))
             if (change != 0)
                 Game.Ins.InvokeFun(RefreshBarsLater, BarRefreshDelay);
     }
 
+    /// <summary>The chooser of how many trainings a request makes, over the widgets beside it.</summary>
+    public void OnTimesHandle()
+    {
+        trainTimes.Active = true;
+        GameUIManager.me.SetUIPanelDepth(trainTimes);
+    }
+
+    public void OnHideTimePanle() => trainTimes.Active = false;
+
     protected override void Init()
     {
-        foreach (var arrow in properUps.Concat(properDowns))
-            arrow.Active = false;
+        SetDowns();
         exchangeBtn.Active = false;
         trainTimes.Active = false;
         trainBtn.OnClick(OnTrainHandle);
         exchangeBtn.OnClick(OnExchangeHandle);
-        Child("PeiYangJieMian/PeiYang/JiaHao").OnClick(() => trainTimes.Active = true);
-        Child("PeiYangTimes/GuanBi").OnClick(() => trainTimes.Active = false);
-        foreach (var (i, name) in ((string[])["PeiYang1", "PeiYang2", "PeiYang3"]).Index())
-            Child($"PeiYangTimes/{name}").OnClick(() => OnTimeSelect(i));
-        Child("PeiYangJieMian/ZuanShi/JiaHao").OnClick(OnGetWay);
+        trainTimesBtn.OnClick(OnTimesHandle);
+        closeTimeBtn.OnClick(OnHideTimePanle);
+        foreach (var (i, button) in timeBtns.Index())
+            button.OnClick(() => OnTimeSelectHandle(i));
+        wayBtn.OnClick(OnGetWay);
         Child("Master/DengJi").OnClick(OnDaShiClick);
         midleTrainToggle.Changed = isOn =>
         {
@@ -205,15 +288,23 @@ public sealed class UiChallengePanel : UiCommon
             properDowns[i].Active = change < 0;
         }
         var firstFour = changes.Take(Fostering.Properties).ToArray();
-        exchangeBtn.Active = firstFour.Any(change => change > 0);
-        trainBtn.Active = !(
-            properUps.All(arrow => arrow.Active)
-            || (
-                firstFour.Length == Fostering.Properties
-                && firstFour.All(change => change >= 0)
-                && firstFour.Any(change => change > 0)
-            )
-        );
+        exchangeBtn.Active = isCan = firstFour.Any(change => change > 0);
+        if (!isCan)
+            Debuger.Log("current iscan is :false");
+        isAllTrue =
+            firstFour.Length == Fostering.Properties
+            && firstFour.All(change => change >= 0)
+            && firstFour.Any(change => change > 0);
+        trainBtn.Active = !(properUps.All(arrow => arrow.Active) || isAllTrue);
+    }
+
+    /// <summary>Empties the change labels, hides the arrows and the keep button.</summary>
+    private void ClearChanges()
+    {
+        foreach (var label in properValues)
+            (label.Text, label.Color) = ("", Color.White);
+        SetDowns();
+        exchangeBtn.Active = false;
     }
 
     private void OnTrained(List<MsgData> reply)
@@ -223,6 +314,8 @@ public sealed class UiChallengePanel : UiCommon
                 record.Foster.TempValue = [.. message.Read<FostValues>().Values.Take(Fostering.Properties)];
         cardFoster = UserData.Player.Cards.GetValueOrDefault(Hero.card.Id)?.Foster;
         ShowTraining();
+        if (Utils.getGuideValue((int)GuideNotForced.GuidePeiYang))
+            return;
         Utils.setGuideValue((int)GuideNotForced.GuidePeiYang);
         GuideManager.me.SendToSeverSave();
     }
@@ -237,7 +330,7 @@ public sealed class UiChallengePanel : UiCommon
             ShowBars();
     }
 
-    private void OnTimeSelect(int choice)
+    private void OnTimeSelectHandle(int choice)
     {
         int vip = UserData.Player.Vip;
         switch (choice)
@@ -259,7 +352,7 @@ public sealed class UiChallengePanel : UiCommon
                 break;
         }
         ShowTraining();
-        trainTimes.Active = false;
+        OnHideTimePanle();
     }
 
     private void OnGetWay()

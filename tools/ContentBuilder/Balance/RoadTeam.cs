@@ -1,0 +1,55 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.ContentBuilder;
+
+/// <summary>
+/// The team of a player who follows the road, at a stage's first try: heroes of the stage's recommended power and,
+/// from the chapter whose first stage the guide calls it in, the first spirit beast.
+/// </summary>
+/// <remarks>
+/// The guided play of the first three chapters ends there with heroes of about the recommended power (a little under
+/// 4000 at stage 3-10, whose recommended power is 4150) and the beast at level 1 with a team of level 13; the
+/// <c>Demand</c> curve carries that share on as equipment and bonds add to the heroes, and the beast is fed as the team
+/// grows, keeping that distance.
+/// </remarks>
+internal sealed class RoadTeam(World world, Stage stage)
+{
+    public const int FirstBeast = 100001;
+
+    /// <summary>The guide gives the first beast at the end of chapter 2 and has it called in stage 3-1.</summary>
+    private const int BeastChapter = 3;
+
+    /// <summary>How far the beast's level stays below the team's.</summary>
+    private const int BeastLag = 12;
+
+    private readonly ParTeam _heroes = new(world, stage);
+
+    /// <summary>The heroes' power that the stage asks for, and the beast's.</summary>
+    public int Power => _heroes.RecommendedPower + BeastPower;
+
+    public int HeroesPower => _heroes.RecommendedPower;
+
+    private int BeastPower => HasBeast ? Rules.Power.Of(Beast(), new Player()) : 0;
+
+    /// <summary>The team of the first normal stage that a team of this level meets.</summary>
+    public static RoadTeam AtLevel(World world, int level) =>
+        new(
+            world,
+            Stage.All(world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= level)
+                ?? Stage.All(world).Last(stage => !stage.IsElite)
+        );
+
+    public int Level => stage.Level;
+
+    public bool HasBeast => stage.IsElite || stage.Chapter.Number >= BeastChapter;
+
+    /// <summary>The lineup by station, with the beast's place last.</summary>
+    public BattleServerCard[] Draw(Random random)
+    {
+        var heroes = _heroes.Draw(HeroesPower, random);
+        return [.. heroes, HasBeast ? BattleCards.Of(Beast(), new Player()) : new()];
+    }
+
+    private Card Beast() => NewCards.Raised(FirstBeast, Math.Max(stage.Level - BeastLag, 1), star: 1, quality: 1);
+}

@@ -1,0 +1,155 @@
+using Lanternfall.Battle;
+using Lanternfall.ContentBuilder;
+using Lanternfall.Rules;
+using Lanternfall.Rules.Battles;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
+using Lanternfall.Server;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// How the modes beside the campaign play for the road's team: at the team level at which each opens, and later.
+/// Each line is one kind of foe fought on automatic with seeds of its own.
+/// </summary>
+internal sealed class ModeOdds(string source, string output, int battles)
+{
+    /// <summary>The rows of the unlock table that open the tower and the Arena.</summary>
+    private const int TowerUnlock = 21;
+
+    private const int ArenaUnlock = 4;
+
+    public static int TowerOpens => Table<SystemUnlockData>.me.Require(TowerUnlock).NeedLevel;
+    public static int ArenaOpens => Table<SystemUnlockData>.me.Require(ArenaUnlock).NeedLevel;
+
+    private readonly World _world = new(Path.Combine(source, "data", "design"));
+    private readonly Skirmish _skirmish = new(output);
+
+    /// <param name="Level">The road team's level.</param>
+    /// <param name="FoePower">The power of a lineup of heroes, or 0 for monsters.</param>
+    /// <param name="Place">The floor, page, rank or chapter fought.</param>
+    /// <param name="Share">The share of battles won, or of the foes' health taken.</param>
+    public sealed record Line(string Mode, int Place, string Foe, int FoePower, int Level, int Power, double Share);
+
+    public IEnumerable<Line> Measure() => [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses()];
+
+    /// <summary>The easiest lineup of a floor, fresh, at the level at which the tower opens and twenty later.</summary>
+    private IEnumerable<Line> Tower()
+    {
+        foreach (var level in (int[])[TowerOpens, TowerOpens + 20])
+        foreach (var floor in (int[])[1, 11, 21, 41])
+        {
+            var foes = TowerFloors.LineupsOf(floor)[0];
+            var owner = TowerFloors.Owner(foes);
+            List<BattleServerCard> target =
+            [
+                .. foes.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
+                new(),
+            ];
+            yield return new(
+                "Tower",
+                floor,
+                $"floor {floor}, easiest lineup (team level {foes.TeamLevel})",
+                TowerFloors.CardsOf(foes).Sum(card => Power.Of(card, owner)),
+                level,
+                RoadTeam.AtLevel(_world, level).Power,
+                Duels(level, target, BattleType.BattleType_ThousandLayersTower, floor)
+            );
+        }
+    }
+
+    /// <summary>Each page's first normal stage and first nightmare stage, each at the level that opens it.</summary>
+    private IEnumerable<Line> Trials()
+    {
+        foreach (var page in _world.Trials)
+        foreach (var difficulty in (int[])[1, 3])
+        {
+            var id = TrialTables.IdOf(page.Page, difficulty, 1);
+            RoadTeam road = RoadTeam.AtLevel(_world, Table<InstanceData>.me.Require(id).NeedLevel);
+            Random random = new(id);
+            var won = Enumerable
+                .Range(0, battles)
+                .Count(_ => _skirmish.Fight(id, road.Draw(random), random.Next(), BattleType.BattleType_Trian).winlose);
+            yield return new(
+                "Trials",
+                page.Page,
+                $"page {page.Page}, {(difficulty == 1 ? "normal" : "nightmare")} stage 1",
+                0,
+                road.Level,
+                road.Power,
+                (double)won / battles
+            );
+        }
+    }
+
+    /// <summary>The rivals that a newcomer at the foot of the ladder is offered, and the ones at the top.</summary>
+    private IEnumerable<Line> Arena()
+    {
+        foreach (var level in (int[])[ArenaOpens, ArenaOpens + 20])
+        foreach (var rank in (int[])[1000, 950, 900, 850, 500, 100])
+        {
+            var rival = Rivals.Get(rank);
+            var target = BattleCards.Of(rival.Embattle, rival);
+            yield return new(
+                "Arena",
+                rank,
+                $"rival of rank {rank} (team level {rival.TeamLevel})",
+                rival.Cards.Values.Sum(card => card.Fp),
+                level,
+                RoadTeam.AtLevel(_world, level).Power,
+                Duels(level, target, BattleType.BattleType_Arena, rank)
+            );
+        }
+    }
+
+    /// <summary>The share of a guild boss's health that one battle takes, at the chapter's level.</summary>
+    private IEnumerable<Line> GuildBosses()
+    {
+        foreach (var chapter in _world.GuildChapters)
+        {
+            var id = GuildInstanceTables.BossId(chapter.Chapter, 1);
+            RoadTeam road = RoadTeam.AtLevel(_world, chapter.Level);
+            Random random = new(id);
+            var share = Enumerable
+                .Range(0, battles)
+                .Average(_ =>
+                    Tuner.ShareTaken(
+                        _skirmish.Fight(id, road.Draw(random), random.Next(), BattleType.BattleType_LabourIns)
+                    )
+                );
+            yield return new(
+                "Guild boss",
+                chapter.Chapter,
+                $"chapter {chapter.Chapter}, first boss: its health taken",
+                0,
+                road.Level,
+                road.Power,
+                share
+            );
+        }
+    }
+
+    private double Duels(int level, List<BattleServerCard> target, BattleType type, int salt)
+    {
+        var road = RoadTeam.AtLevel(_world, level);
+        Random random = new(level * 10_000 + salt);
+        return (double)
+                Enumerable
+                    .Range(0, battles)
+                    .Count(_ =>
+                        _skirmish
+                            .Fight(
+                                new PVPServerBattleData
+                                {
+                                    Self = [.. road.Draw(random)],
+                                    Target = target,
+                                    Seed = (ulong)random.Next(),
+                                    BattleType = (int)type,
+                                }
+                            )
+                            .winlose
+                    ) / battles;
+    }
+
+    public static string Percent(double share) => FormattableString.Invariant($"{share * 100:0} %");
+}
