@@ -231,6 +231,8 @@ public sealed class SummonScenarios
             game.Read("Free");
             game.Audit(page);
             game.Shot("UIEnchantPanel");
+            var odds = page.Root.Require<DrawPanel>("YuLan/ScrollViewList");
+            Assert.True(odds.Depth > page.Root.Get<DrawPanel>()!.Depth, "the odds list over the page");
 
             game.Click<UIEnchantChest>("DaKaiYiCi/Button");
             game.UntilAnswered();
