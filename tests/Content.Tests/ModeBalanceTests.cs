@@ -34,6 +34,25 @@ public sealed class ModeBalanceTests : ContentTest
     }
 
     [Fact]
+    public void The_Expedition_s_first_team_is_beaten_when_it_opens_and_its_dragon_is_not()
+    {
+        Assert.InRange(Share("Expedition", 1, ModeOdds.ExpeditionOpens), 0.8, 1);
+        Assert.InRange(Share("Expedition", 10, ModeOdds.ExpeditionOpens), 0, 0.2);
+    }
+
+    [Fact]
+    public void A_newcomer_s_world_boss_damage_ranks_among_the_keepers_and_the_first_places_wait_for_later() =>
+        Assert.All(
+            Lines.Where(line => line.Mode == "World Boss").GroupBy(line => line.Place),
+            boss =>
+            {
+                // At the level that opens it, the band of ranks 201 to 1000; twenty levels on, within the first 200.
+                Assert.InRange(boss.MinBy(line => line.Level)!.Rank, 201, 1000);
+                Assert.InRange(boss.MaxBy(line => line.Level)!.Rank, 11, 200);
+            }
+        );
+
+    [Fact]
     public void Each_trial_is_won_about_four_times_in_five_at_the_level_that_opens_it() =>
         Assert.All(Lines.Where(line => line.Mode == "Trials"), line => Assert.InRange(line.Share, 0.6, 0.95));
 

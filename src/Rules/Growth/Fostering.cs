@@ -18,13 +18,13 @@ public static class Fostering
     private const int PowerPerPoint = 23;
 
     /// <summary>The weight of each trained value in the training power.</summary>
-    private static readonly float[] Weights = [0.036f, 0.15f, 0.086f, 0.086f];
+    public static IReadOnlyList<float> coefficient { get; } = [0.036f, 0.15f, 0.086f, 0.086f];
 
     /// <summary>The power that training adds, which decides the training master level.</summary>
     public static int Power(Card hero)
     {
         var points = 0f;
-        foreach (var (value, weight) in (hero.Foster?.Value ?? []).Zip(Weights))
+        foreach (var (value, weight) in (hero.Foster?.Value ?? []).Zip(coefficient))
             points += value * weight;
         return (int)points * PowerPerPoint;
     }

@@ -21,11 +21,11 @@ public static class MsgJson
     };
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
-    public static T JsonDeserializeObject<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Options)
+    public static T JsonDeserializeObject<T>(string velue) =>
+        JsonSerializer.Deserialize<T>(velue, Options)
         ?? throw new JsonException($"Expected a {typeof(T).Name}, found null.");
 
-    public static string JsonSerializeObject<T>(T record) => JsonSerializer.Serialize<object?>(record, Options);
+    public static string JsonSerializeObject<T>(T tObj) => JsonSerializer.Serialize<object?>(tObj, Options);
 
     /// <summary>One message of a reply: the record, with its framing in front.</summary>
     public static string Frame(MsgId id, string path, object record) =>

@@ -187,5 +187,16 @@ public sealed class BagTests : PlayerTest
 
         Assert.Equal(firstStage.Id, stages[0]);
         Assert.Distinct(stages);
+
+        // Each stage keeps its first entry, in its place, even where two entries are alike.
+        List<DropItemProb> found =
+        [
+            new(1, 10102, 50, 1),
+            new(2, 10101, 60, 1),
+            new(1, 10102, 50, 1),
+            new(3, 10101, 10, 2),
+        ];
+        GainData.RemoveEqualListItem(found);
+        Assert.Equal([(1, 10102), (2, 10101)], found.Select(entry => (entry.dropid, entry.instanceId)));
     }
 }

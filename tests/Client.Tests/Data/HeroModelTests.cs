@@ -56,6 +56,8 @@ public sealed class HeroModelTests : PlayerTest
         screen.ScreeningEquip();
 
         Assert.Equal(("2-4", "4-5"), (screen.addrId, screen.onEquipId));
+        Assert.Empty(screen.m_equiplist);
+        Assert.False(screen.CheckIsCanActive(hero));
         Assert.Equal(
             [false, false, false, true],
             Enumerable.Range(0, 4).Select(slot => screen.CheckIsCanEquipRed(slot, hero))

@@ -16,7 +16,12 @@ public sealed class TimedLifeTests : IDisposable
     public void A_particle_play_holds_the_clicks_for_its_duration_and_then_ends_once()
     {
         var effect = new SceneObject("Effect", _world);
-        effect.Add(new ParticleEmitter { Style = new() { Duration = 0.5f, Rate = 10 } });
+        effect.Add(
+            new ParticleEmitter
+            {
+                Style = new() { Duration = 0.5f, Rate = 10 },
+            }
+        );
         var play = effect.Add<MyParticleSystem>();
         Assert.Equal(0.5f, play.time);
         int ends = 0;
@@ -33,7 +38,17 @@ public sealed class TimedLifeTests : IDisposable
     public void Paused_particles_move_by_the_real_clock_and_a_delayed_action_runs_once()
     {
         var effect = new SceneObject("Effect", _world);
-        var sparks = effect.Add(new ParticleEmitter { Style = new() { Duration = 5, Rate = 20, Lifetime = 5 } });
+        var sparks = effect.Add(
+            new ParticleEmitter
+            {
+                Style = new()
+                {
+                    Duration = 5,
+                    Rate = 20,
+                    Lifetime = 5,
+                },
+            }
+        );
         effect.Add<pauseparticle>();
         Clock.Scale = 0;
         Step(0.5f);

@@ -206,6 +206,8 @@ public sealed class GodPanelScenarios
 
             int wisps = UserData.Player.Bag.Item[Wisp];
             game.Click(first.Require("Button"));
+            // The raise remembers its cell until the reply comes back to it.
+            Assert.Same(first.Require<UiGodSkillItem>(), DataManager.getGodData().upSkillItem);
             game.UntilAnswered();
             Assert.NotEqual(0, Saved(game).Talent[0]);
             Assert.True(UserData.Player.Bag.Item[Wisp] < wisps);

@@ -134,6 +134,17 @@ public sealed class FormulaTests
         Assert.Equal(0, master.Get(PropertyType.FightAP));
     }
 
+    [Theory]
+    [InlineData(100, 100, 100, 100, 805)]
+    [InlineData(0, 0, 0, 0, 0)]
+    [InlineData(27, 0, 0, 0, 0)]
+    [InlineData(28, 0, 0, 0, 23)]
+    public void TrainingPowerIsTheWeightedSumCutBeforeTimes23(int a, int b, int c, int d, int power)
+    {
+        _hero.Foster.Value = [a, b, c, d];
+        Assert.Equal(power, Fostering.Power(_hero));
+    }
+
     [Fact]
     public void AGodKeepsItsOwnTalentsAndLendsTheOthers()
     {

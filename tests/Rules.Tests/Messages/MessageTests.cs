@@ -56,6 +56,17 @@ public sealed class MessageTests
         Assert.Empty(MsgJson.JsonDeserializeObject<PVPBattleResultData>("{}").Self);
     }
 
+    [Theory]
+    [InlineData(0, 994)]
+    [InlineData(1, 1374)]
+    [InlineData(2, 996)]
+    [InlineData(12, 1006)]
+    [InlineData(13, 994)]
+    [InlineData(100, 1007)]
+    [InlineData(101, 1008)]
+    public void ADropBonusIsNamedByItsKind(int kind, int text) =>
+        Assert.Equal(text, new DropRate { ItemType = kind }.GetItemTypeNameId());
+
     [Fact]
     public void ABitSetGrowsAndTravelsAsBase64()
     {

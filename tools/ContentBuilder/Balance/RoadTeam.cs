@@ -42,6 +42,8 @@ internal sealed class RoadTeam(World world, Stage stage)
 
     public int Level => stage.Level;
 
+    public int Heroes => stage.Heroes;
+
     public bool HasBeast => stage.IsElite || stage.Chapter.Number >= BeastChapter;
 
     /// <summary>The lineup by station, with the beast's place last.</summary>

@@ -20,6 +20,8 @@ internal sealed class ModeOdds(string source, string output, int battles)
     private const int ArenaUnlock = 4;
 
     public static int TowerOpens => Table<SystemUnlockData>.me.Require(TowerUnlock).NeedLevel;
+    public static int ExpeditionOpens => Table<SystemUnlockData>.me.Require(ExpeditionRun.Unlock).NeedLevel;
+
     public static int ArenaOpens => Table<SystemUnlockData>.me.Require(ArenaUnlock).NeedLevel;
 
     private readonly World _world = new(Path.Combine(source, "data", "design"));
@@ -29,9 +31,20 @@ internal sealed class ModeOdds(string source, string output, int battles)
     /// <param name="FoePower">The power of a lineup of heroes, or 0 for monsters.</param>
     /// <param name="Place">The floor, page, rank or chapter fought.</param>
     /// <param name="Share">The share of battles won, or of the foes' health taken.</param>
-    public sealed record Line(string Mode, int Place, string Foe, int FoePower, int Level, int Power, double Share);
+    /// <param name="Rank">For the world boss, the rank among the other keepers that a window's free fights reach.</param>
+    public sealed record Line(
+        string Mode,
+        int Place,
+        string Foe,
+        int FoePower,
+        int Level,
+        int Power,
+        double Share,
+        int Rank = 0
+    );
 
-    public IEnumerable<Line> Measure() => [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses()];
+    public IEnumerable<Line> Measure() =>
+        [.. Tower(), .. Trials(), .. Arena(), .. GuildBosses(), .. Expedition(), .. WorldBosses()];
 
     /// <summary>The easiest lineup of a floor, fresh, at the level at which the tower opens and twenty later.</summary>
     private IEnumerable<Line> Tower()
@@ -40,17 +53,12 @@ internal sealed class ModeOdds(string source, string output, int battles)
         foreach (var floor in (int[])[1, 11, 21, 41])
         {
             var foes = TowerFloors.LineupsOf(floor)[0];
-            var owner = TowerFloors.Owner(foes);
-            List<BattleServerCard> target =
-            [
-                .. foes.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
-                new(),
-            ];
+            var (target, power) = Sides(foes, TowerFloors.Owner(foes));
             yield return new(
                 "Tower",
                 floor,
                 $"floor {floor}, easiest lineup (team level {foes.TeamLevel})",
-                TowerFloors.CardsOf(foes).Sum(card => Power.Of(card, owner)),
+                power,
                 level,
                 RoadTeam.AtLevel(_world, level).Power,
                 Duels(level, target, BattleType.BattleType_ThousandLayersTower, floor)
@@ -128,6 +136,86 @@ internal sealed class ModeOdds(string source, string output, int battles)
             );
         }
     }
+
+    /// <summary>
+    /// The Expedition's teams for the road's heroes, each fought fresh, at the level at which it opens and twenty later.
+    /// A run carries its wounds from one team to the next, so these are the odds of its best case.
+    /// </summary>
+    private IEnumerable<Line> Expedition()
+    {
+        foreach (var level in (int[])[ExpeditionOpens, ExpeditionOpens + 20])
+        {
+            var road = RoadTeam.AtLevel(_world, level);
+            // The five strongest of heroes who share the power evenly.
+            var bestFive = (long)road.HeroesPower * Math.Min(road.Heroes, 5) / road.Heroes;
+            var teams = ExpeditionRun.TeamsFor(bestFive, hard: false);
+            foreach (var number in (int[])[1, 5, 9, 10])
+            {
+                var team = teams[number - 1];
+                var (target, power) = Sides(team, ExpeditionRun.Owner(team));
+                yield return new(
+                    "Expedition",
+                    number,
+                    $"team {number} of {ExpeditionRun.Fights} (team level {team.TeamLevel}), fresh",
+                    power,
+                    road.Level,
+                    road.Power,
+                    Duels(level, target, BattleType.BattleType_Exped, number)
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each world boss, at the level that opens it and twenty later: the share of its health that one fight takes, and
+    /// the rank among the other keepers that a window's free fights reach.
+    /// </summary>
+    private IEnumerable<Line> WorldBosses()
+    {
+        foreach (var boss in WorldBossIds)
+        foreach (var later in (int[])[0, 20])
+        {
+            var level = Table<InstanceData>.me.Require(boss).NeedLevel + later;
+            var road = RoadTeam.AtLevel(_world, level);
+            Random random = new(boss + level);
+            var fights = Enumerable
+                .Range(0, battles)
+                .Select(_ =>
+                    _skirmish
+                        .Fight(boss, road.Draw(random), random.Next(), BattleType.BattleType_WorldBoss)
+                        .roles.Single(pair => pair.Key >= ServerBattle.FirstEnemy)
+                        .Value
+                )
+                .ToList();
+            var damage = fights.Average(role => (double)(role.MaxHp - role.Hp));
+            var rank = BossBoard.RankAmongRivals((ulong)(damage * BossBoard.FreeFights), open: 0);
+            var band = Table<WorldBossRewardData>
+                .me.GetAllDataList()
+                .First(row => row.LevelTop <= rank && rank <= row.LevelBottom);
+            yield return new(
+                "World Boss",
+                boss,
+                $"boss {boss}: {(long)damage} a fight, rank {rank} after {BossBoard.FreeFights} (band {band.LevelTop}-{band.LevelBottom})",
+                0,
+                road.Level,
+                road.Power,
+                damage / fights[0].MaxHp,
+                rank
+            );
+        }
+    }
+
+    private static readonly int[] WorldBossIds = [120001, 120002, 120003];
+
+    /// <summary>A lineup of the stand-in's as a battle takes it, with no god, and its heroes' power.</summary>
+    private static (List<BattleServerCard> Target, int Power) Sides(PvpData lineup, Player owner) =>
+        (
+            [
+                .. lineup.Cards.Select(card => card is null ? new BattleServerCard() : BattleCards.Of(card, owner)),
+                new(),
+            ],
+            lineup.Cards.OfType<Card>().Sum(card => Power.Of(card, owner))
+        );
 
     private double Duels(int level, List<BattleServerCard> target, BattleType type, int salt)
     {

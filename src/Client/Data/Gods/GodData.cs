@@ -49,6 +49,24 @@ public sealed partial class GodData
     /// <summary>Set by the god screen while it shows. It runs after every reply.</summary>
     public Action? UpdateGodRedPoint;
 
+    // What the replies run, stored by each request in place of the last one's.
+    public Action? m_uplevelCallback;
+    public Action? xiulianbeigin;
+    public Action? m_upstarCallback;
+
+    /// <summary>The talent cell whose talent is being raised.</summary>
+    public UiGodSkillItem? upSkillItem;
+
+    /// <summary>Emptied by <see cref="CheckRedPoint"/>; nothing fills it.</summary>
+    public readonly List<int> pRedGodId = [];
+
+    /// <summary>Always false: the god screens ask the checks of each god.</summary>
+    public bool CheckRedPoint()
+    {
+        pRedGodId.Clear();
+        return false;
+    }
+
     private static Player Player => UserData.Player;
 
     /// <returns>True if the tab was open already.</returns>
@@ -127,52 +145,60 @@ public sealed partial class GodData
     public int GetServerGodData(Card godData, int index, int limitLevel) =>
         godData.card.Level < limitLevel ? -1 : CardList.me.GetSingleGodCard(godData.data.Id)?.card.Talent[index] ?? 0;
 
-    public void SendUplevel(Action? callBack) =>
-        HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", showGodId)], reply => OnUplevelHandler(reply, callBack));
+    public void SendUplevel(Action? callBack)
+    {
+        m_uplevelCallback = callBack;
+        HttpMgr.SendMsg(ReqURL.CARD_UPLEVEL, [("id", showGodId)], OnUplevelHandler);
+    }
 
     /// <summary>Starts this god's training, and stops that of any other.</summary>
-    public void SendXiuLianBegin(Action? callBack) =>
+    public void SendXiuLianBegin(Action? callBack)
+    {
+        xiulianbeigin = callBack;
         HttpMgr.SendMsg(
             ReqURL.GOD_XIULIANBEGIN,
             [("startid", showGodId), ("stopid", Player.AnimalTraining)],
-            _ => OnXiuLianBeginHandler(callBack)
+            OnXiuLianBeginHandler
         );
+    }
 
-    public void SendUpStar(Action? callBack) =>
-        HttpMgr.SendMsg(ReqURL.UP_ANIMAL_STAR, [("id", showGodId)], _ => OnUpStarHandler(callBack));
-
-    /// <param name="onRaised">Takes the slot's new talent id.</param>
-    public void GetCardTalentUp(Action<int> onRaised, int index) =>
-        HttpMgr.SendMsg(
-            ReqURL.CARD_TALENTUP,
-            [("id", showGodId), ("index", index)],
-            reply => OnCardTalentUpHandler(reply, onRaised)
-        );
-
-    private static void OnXiuLianBeginHandler(Action? callBack)
+    public void SendUpStar(Action? callBack)
     {
-        callBack?.Invoke();
+        m_upstarCallback = callBack;
+        HttpMgr.SendMsg(ReqURL.UP_ANIMAL_STAR, [("id", showGodId)], OnUpStarHandler);
+    }
+
+    /// <param name="item">The cell that takes the slot's new talent id.</param>
+    public void GetCardTalentUp(UiGodSkillItem item, int index)
+    {
+        upSkillItem = item;
+        HttpMgr.SendMsg(ReqURL.CARD_TALENTUP, [("id", showGodId), ("index", index)], OnCardTalentUpHandler);
+    }
+
+    private void OnXiuLianBeginHandler(List<MsgData> reply)
+    {
+        xiulianbeigin?.Invoke();
         PanelManage.Visible<UiNewGodPanel>()?.UpdateXiuLian();
     }
 
-    private void OnUplevelHandler(List<MsgData> reply, Action? callBack)
+    private void OnUplevelHandler(List<MsgData> reply)
     {
         if (reply.ReadAll<CardLevelAndExp>(MsgId.ACK_LEVEL_AND_EXP).Any(growth => growth.LevelChange > 0))
             PanelManage.Visible<UiNewGodPanel>()?.mUpStarLevelPanel.PlayEffect();
-        ShowGrowth(callBack);
+        ShowGrowth(m_uplevelCallback);
     }
 
-    private void OnUpStarHandler(Action? callBack)
+    private void OnUpStarHandler(List<MsgData> reply)
     {
         if (mCardData is not null)
             GrowthSuccess.Show(UpType.god, mCardData);
-        ShowGrowth(callBack);
+        ShowGrowth(m_upstarCallback);
     }
 
-    private void OnCardTalentUpHandler(List<MsgData> reply, Action<int> onRaised)
+    private void OnCardTalentUpHandler(List<MsgData> reply)
     {
         foreach (var talent in reply.ReadAll<BaseNetData2>(MsgId.ACK_TALENT_UP))
-            onRaised(talent.Value);
+            upSkillItem?.BackDo(talent.Value);
         ShowGrowth(callBack: null);
     }
 

@@ -16,10 +16,13 @@ public sealed class UiChallengeData
     public CardBreakData? breakData;
 
     /// <summary>The names of the properties that the challenge raises.</summary>
-    public string[] propertyStr = [];
+    public string[] propertyStr = ["", "", "", ""];
 
     /// <summary>The names of the properties that training raises.</summary>
-    public string[] trainProptertyStr = [];
+    public string[] trainProptertyStr = ["", "", "", ""];
+
+    /// <summary>The weight of each trained value in the training power.</summary>
+    public static IReadOnlyList<float> coefficient => Fostering.coefficient;
 
     /// <summary>The training power that the next master level needs.</summary>
     public int nextProgress;

@@ -30,6 +30,9 @@ public sealed partial class UiCardData
     public string addrId = "";
     public string onEquipId = "";
 
+    /// <summary>The one-key wear's scratch list, emptied at each search.</summary>
+    public readonly List<Equip> m_equiplist = [];
+
     public bool IsUnlock(int index) => getUnlockId(index) == 0 || Unlocks.IsOpen(getUnlockId(index));
 
     public SystemUnlockType getUnlockId(int index) => EquipmentUnlocks.ElementAtOrDefault(index);
@@ -64,6 +67,7 @@ public sealed partial class UiCardData
     /// <summary>Picks, for each open slot, the strongest piece in the bag if it beats the one that is worn.</summary>
     public void ScreeningEquip()
     {
+        m_equiplist.Clear();
         List<(int Slot, int Id)> changes = [];
         foreach (var (index, worn) in mainPanel.equips.Index())
         {

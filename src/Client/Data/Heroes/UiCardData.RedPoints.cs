@@ -87,6 +87,9 @@ public sealed partial class UiCardData
         pCheckCard?.card is { Level: > 1, Quality: <= LastQualityToAdvance } hero
         && (hero.Step & StepsOneToFive) == StepsOneToFive;
 
+    /// <summary>No hero has anything to activate: always false.</summary>
+    public bool CheckIsCanActive(Card _card) => false;
+
     public bool CheckIsCanEquipOn() => CardList.me.cards.Exists(HasSlotToFill);
 
     /// <summary>Whether there are enough fragments for some piece of equipment.</summary>

@@ -32,7 +32,16 @@ public enum GainType
 }
 
 /// <summary>A stage that drops an item, with the chance and the number.</summary>
-public sealed record DropItemProb(int dropid, int instanceId, int probs, int count);
+public sealed record DropItemProb
+{
+    public DropItemProb(int _dropid, int _instanceId, int _probs, int _count) =>
+        (dropid, instanceId, probs, count) = (_dropid, _instanceId, _probs, _count);
+
+    public int dropid { get; init; }
+    public int instanceId { get; init; }
+    public int probs { get; init; }
+    public int count { get; init; }
+}
 
 /// <summary>The where-to-get list: every source of an item, and the screen to go back to.</summary>
 public sealed partial class GainData
@@ -82,21 +91,32 @@ public sealed partial class GainData
         if (!isequip && KindOf(itemid) == ENUM_ITEMTYPE.Exp)
             return [];
         var stages = Table<InstanceData>.me.GetAllDataList();
-        List<DropItemProb> sources =
-        [
-            .. DropsOf(itemid).SelectMany(drop => CheckDropId(stages, drop)).DistinctBy(source => source.instanceId),
-        ];
+        List<DropItemProb> sources = [.. DropsOf(itemid).SelectMany(drop => CheckDropId(stages, drop))];
+        RemoveEqualListItem(sources);
         sources.StableSort(SortInstance);
         return sources.ConvertAll(source => source.instanceId);
     }
 
     /// <summary>The drop once for each of the stages that uses its list.</summary>
-    public List<DropItemProb> CheckDropId(List<InstanceData> stages, DropItemProb dropId) =>
+    public List<DropItemProb> CheckDropId(List<InstanceData> _tmpInstanceArr, DropItemProb dropId) =>
         [
-            .. stages
+            .. _tmpInstanceArr
                 .Where(stage => DropListsOf(stage).Contains(dropId.dropid))
                 .Select(stage => dropId with { instanceId = stage.Id }),
         ];
+
+    /// <summary>Keeps the first entry of each stage, in its place.</summary>
+    public static void RemoveEqualListItem(List<DropItemProb> pList)
+    {
+        for (int p = 0; p < pList.Count; p++)
+        {
+            for (int later = pList.Count - 1; later > p; later--)
+            {
+                if (pList[later].instanceId == pList[p].instanceId)
+                    pList.RemoveAt(later);
+            }
+        }
+    }
 
     public int SortInstance(DropItemProb x, DropItemProb y)
     {
@@ -155,7 +175,7 @@ public sealed partial class GainData
         foreach (var list in Table<DropItemData>.me.GetAllDataList())
         {
             if (Array.FindIndex(list.Items, offered => CountsAs(offered, itemId)) is >= 0 and var i)
-                yield return new(list.Id, instanceId: 0, list.Probs[i], list.Count[i]);
+                yield return new(list.Id, _instanceId: 0, list.Probs[i], list.Count[i]);
         }
     }
 }

@@ -4,6 +4,7 @@ namespace Lanternfall.Client;
 public sealed partial class UiGridData
 {
     private const int TourneySlots = 3;
+    private const int LentProperties = 13;
     private const int WomenOnlyTrial = 3;
     private const int Woman = 1;
     private const float AidShare = 0.2f;
@@ -85,10 +86,15 @@ public sealed partial class UiGridData
         return OneCards;
     }
 
+    /// <summary>The tournament places of the strongest, second and third strongest hero.</summary>
+    public readonly int[] gridTourney = [0, 1, 2];
+
     public int[] GetOneCardIdsForTourney(List<Card> pAllCards)
     {
         var lineup = new int[TourneySlots];
-        UtilsGrid.Fill(lineup, .., Ranked(pAllCards, Utils.CompareByHeroCardsFp));
+        var ranked = Ranked(pAllCards, Utils.CompareByHeroCardsFp);
+        for (int i = 0; i < TourneySlots && i < ranked.Count; i++)
+            lineup[gridTourney[i]] = ranked[i];
         return lineup;
     }
 
@@ -144,8 +150,28 @@ public sealed partial class UiGridData
     }
 
     /// <summary>What a god's talents lend the lineup: property n is entry n - 1.</summary>
-    public int[] getGodAllProperty(int cardId) =>
-        Utils.PropertiesOf(StatFormula.Talents(CardList.me.GetSingleGodCard(cardId)?.card ?? new(), forLineup: true));
+    public int[] getGodAllProperty(int cardId)
+    {
+        var result = new int[LentProperties];
+        var talents = CardList.me.GetSingleGodCard(cardId)?.card.Talent ?? [];
+        foreach (var row in talents.Where(id => id != 0).Select(Table<TalentUpData>.me.GetById))
+        {
+            if (row is not { Target: not 0 })
+                continue;
+            for (int type = 1; type <= LentProperties; type++)
+                calcProperty(result, type, row);
+        }
+        return result;
+    }
+
+    /// <summary>Adds what one talent gives to one property.</summary>
+    public static void calcProperty(int[] result, int type, TalentUpData data)
+    {
+        if (data.Arr1 == type)
+            result[type - 1] += data.Value1;
+        if (data.Arr2 == type)
+            result[type - 1] += data.Value2;
+    }
 
     private static List<int> Ranked(List<Card> cards, Comparison<Card> order)
     {

@@ -122,7 +122,7 @@ public sealed class UiGodSkillItem : UiCommon
             GameData.ShowTips(StringManager.Format(AtGodLevel, god + 1), 2);
         else if (isCanClick)
         {
-            Gods.GetCardTalentUp(BackDo, mData.index);
+            Gods.GetCardTalentUp(this, mData.index);
             isCanClick = false;
         }
     }

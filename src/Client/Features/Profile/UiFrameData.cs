@@ -5,9 +5,17 @@ public sealed class UiFrameData
 {
     private static Achievement Owned => UserData.Player.Achievements;
 
+    /// <summary>The number of frames owned at the last count.</summary>
+    public int frameLengh;
+
     /// <summary>Whether there is a frame that the player has not looked at yet.</summary>
-    public bool GetNewFrame() =>
-        Owned.Frames.Keys.Any(id => Table<FrameTeamData>.me.GetById(id) is not null && !Owned.UsedFramesBit.Get(id));
+    public bool GetNewFrame()
+    {
+        frameLengh = Owned.Frames.Count;
+        return Table<FrameTeamData>
+            .me.GetAllDataList()
+            .Any(row => Owned.Frames.ContainsKey(row.Id) && !Owned.UsedFramesBit.Get(row.Id));
+    }
 
     public static bool IsWorn(FrameTeamData frame) => frame.Id == UserData.Player.User.Frame;
 

@@ -85,7 +85,19 @@ public static class ExpeditionRun
     /// <summary>A new run: fresh heroes, ten fresh teams, the claimed rewards kept.</summary>
     internal static void Draw(PlayerCall call, Expd run, bool hard)
     {
-        long power = BestFive(call.Player);
+        var teams = TeamsFor(BestFive(call.Player), hard);
+        (run.Progress, run.HardMode, run.Sign) = (0, hard, (byte)1);
+        run.CardsInfo = [];
+        run.EnemyCards = [.. teams];
+        run.EnemyCardsInfo = [.. teams.Select(FreshHealth)];
+    }
+
+    /// <summary>
+    /// The ten teams for a player whose five strongest heroes have this power: nine keepers, each a little stronger
+    /// than the one before, and the dragon.
+    /// </summary>
+    public static List<PvpData> TeamsFor(long power, bool hard)
+    {
         var taken = new HashSet<int>();
         List<PvpData> teams = [];
         for (int fight = 0; fight < Fights - 1; fight++)
@@ -99,11 +111,7 @@ public static class ExpeditionRun
             teams.Add(Lineups.ToPvpData(rival, rival.Embattle));
         }
         teams.Add(DragonTeam(hard ? HardDragon : Dragon, teams[^1].TeamLevel + DragonLevelsAbove, hard));
-
-        (run.Progress, run.HardMode, run.Sign) = (0, hard, (byte)1);
-        run.CardsInfo = [];
-        run.EnemyCards = [.. teams];
-        run.EnemyCardsInfo = [.. teams.Select(FreshHealth)];
+        return teams;
     }
 
     /// <summary>The power of the player's five strongest heroes.</summary>

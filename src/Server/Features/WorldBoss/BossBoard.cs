@@ -11,8 +11,13 @@ public sealed class BossBoard
 
     private const int RivalsFrom = 26;
 
-    /// <summary>How much of its power a rival deals in a whole window, at the least and at the most, in hundredths.</summary>
+    /// <summary>
+    /// How many times its power a rival of <see cref="RivalPowerScale"/> deals in a whole window, at the least and at the
+    /// most, in hundredths. A team's damage grows about as the square of its power, so a rival's grows so too.
+    /// </summary>
     private const int RivalLeast = 600;
+
+    private const double RivalPowerScale = 50_000;
 
     private const int RivalSpread = 900;
 
@@ -75,7 +80,7 @@ public sealed class BossBoard
             rival.Pid,
             rival.Nick,
             rival.Head,
-            (ulong)(rival.Power * RivalShare(rival.Pid, window) * share)
+            (ulong)(WholeWindow(rival.Pid, rival.Power, window.Open) * share)
         ));
         var accounts =
             board.Open == window.Open
@@ -91,9 +96,19 @@ public sealed class BossBoard
         ];
     }
 
-    /// <summary>How many times its power a rival deals in a whole window: its own, different in every window.</summary>
-    private static double RivalShare(int pid, BossWindows.Window window) =>
-        (RivalLeast + (int)(((long)pid * 7919 + (long)GameDay.Of(window.Open) * 104729) % RivalSpread)) / 100.0;
+    /// <summary>What a rival deals in the whole of a window: its own share, different in every window.</summary>
+    private static double WholeWindow(int pid, long power, long open) =>
+        power * (power / RivalPowerScale) * RivalShare(pid, open);
+
+    private static double RivalShare(int pid, long open) =>
+        (RivalLeast + (int)(((long)pid * 7919 + (long)GameDay.Of(open) * 104729) % RivalSpread)) / 100.0;
+
+    /// <summary>The attempts of a window that cost nothing.</summary>
+    public const int FreeFights = BossFights.Attempts;
+
+    /// <summary>The rank that this much damage takes among the rivals' at the end of the window that opens then.</summary>
+    public static int RankAmongRivals(ulong damage, long open) =>
+        1 + Fighters.Value.Count(rival => WholeWindow(rival.Pid, rival.Power, open) > damage);
 
     internal static void Add(PlayerCall call, BossWindows.Window window, Player player, ulong damage)
     {

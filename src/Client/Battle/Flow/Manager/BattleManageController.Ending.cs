@@ -130,7 +130,8 @@ public sealed partial class BattleManageController
     /// <summary>The own stations still standing after a skip.</summary>
     public List<int> SelfLiveRoleIds { get; } = [];
 
-    private List<ClientRole> LiveRoles => [.. SelfLiveRoleIds.Select(station => Client.roles[station]).OfType<ClientRole>()];
+    private List<ClientRole> LiveRoles =>
+        [.. SelfLiveRoleIds.Select(station => Client.roles[station]).OfType<ClientRole>()];
 
     /// <returns>Those of the side who still stand.</returns>
     private static List<ClientRole> Settle(List<Net.CardResultData> side, int firstStation)

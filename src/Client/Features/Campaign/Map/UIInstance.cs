@@ -143,7 +143,7 @@ public sealed partial class UIInstance : PanelBase
                 continue;
             banner.main.Active = rate.StartTime < ServerTime.Now && ServerTime.Now < rate.EndTime;
             if (banner.main.Active)
-                banner.Update(StringManager.GetById(rate.GetItemTypeNameId()), rate.Rate);
+                banner.Update(rate.GetItemTypeName(), rate.Rate);
         }
     }
 

@@ -287,7 +287,7 @@ public sealed class UiActivityMainScene : PanelBase
             if (mark is < 0 or >= 4)
                 continue;
             if (rate.StartTime < ServerTime.Now && ServerTime.Now < rate.EndTime)
-                doubleRewards[mark].Show(StringManager.GetById(rate.GetItemTypeNameId()), rate.Rate);
+                doubleRewards[mark].Show(rate.GetItemTypeName(), rate.Rate);
             else
                 doubleRewards[mark].Hide();
         }
