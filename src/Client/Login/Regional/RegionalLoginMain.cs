@@ -17,7 +17,14 @@ public abstract class RegionalLoginMain : PanelBase
     private Label ZoneLabel => field ??= Child<Label>("XinXi/Label");
 
     private ZoneListView ListView =>
-        field ??= new(Child("List"), List, Template(PageRowTemplate), Template(ZoneRowTemplate), ZoneText, Select);
+        field ??= new(
+            Child("List"),
+            List,
+            Template(PageRowTemplate),
+            Template(ZoneRowTemplate),
+            ZoneText,
+            UpdateMServerShow
+        );
 
     /// <summary>The zones of the last list, its pages and the selection.</summary>
     public ServerList List { get; } = new();
@@ -61,7 +68,7 @@ public abstract class RegionalLoginMain : PanelBase
         GameData.Ins.IsStartGame = false;
         foreach (var list in ListView.Lists)
             Raise(list);
-        ListView.Close();
+        ListView.OnCloseListHandle();
         HttpMgr.SendMsgStr(ListAddress, "get", [], ServerListHandle);
     }
 
@@ -70,7 +77,7 @@ public abstract class RegionalLoginMain : PanelBase
         if (!List.Take(result, filter: false))
             return;
         if (List.BuildPages(byKeyOrder: true, RecentKey))
-            Select(List.Preselected());
+            UpdateMServerShow(List.Preselected());
         if (!IsTooOld())
             OnListReady();
     }
@@ -87,9 +94,14 @@ public abstract class RegionalLoginMain : PanelBase
         return true;
     }
 
+    /// <summary>The box that tells how to reach the game masters, in the editions that have one.</summary>
+    protected SceneObject objKeFu => Child("UiContactGm");
+
+    protected void OnKefuConfirm() => objKeFu.Active = false;
+
     public void OnCallBackHandle() => AddressOpener.Open(List.mOpenNewAppUrl);
 
-    private void Select(ChannelInfo zone)
+    private void UpdateMServerShow(ChannelInfo zone)
     {
         List.mChannelInfoData = zone;
         Settings.Set(ServerList.PrevLoginServerKey, zone.ID);
@@ -178,7 +190,7 @@ public sealed class UIThaiLoginMain : RegionalLoginMain
     {
         base.Initimp();
         Child("managerButton").Active = false;
-        Child("UiContactGm/QueDingButton").OnClick(() => Child("UiContactGm").Active = false);
+        objKeFu.Require("QueDingButton").OnClick(OnKefuConfirm);
     }
 
     /// <summary>The token entry: a gateway's reply for this edition.</summary>
@@ -208,10 +220,12 @@ public sealed class UIMlLoginMain : RegionalLoginMain
     {
         base.Initimp();
         Child("managerButton").Active = false;
-        Child("UiContactGm").Active = false;
-        Child("ContactGmButton").OnClick(() => Child("UiContactGm").Active = true);
-        Child("UiContactGm/QueDingButton").OnClick(() => Child("UiContactGm").Active = false);
+        objKeFu.Active = false;
+        Child("ContactGmButton").OnClick(OnKeFuHandle);
+        objKeFu.Require("QueDingButton").OnClick(OnKefuConfirm);
     }
+
+    private void OnKeFuHandle() => objKeFu.Active = true;
 
     protected override void OnListReady()
     {
