@@ -44,6 +44,9 @@ public abstract class RegionalLoginMain : PanelBase
     /// <summary>Whether the list's backdrop closes it.</summary>
     protected virtual bool CanDismissList => true;
 
+    /// <summary>Whether opening the list makes its page rows anew, rather than filling the rows it has.</summary>
+    protected virtual bool RebuildsPages => false;
+
     /// <summary>Whether choosing a zone also sets the MOL payment switch.</summary>
     protected virtual bool SetsMol => true;
 
@@ -113,8 +116,11 @@ public abstract class RegionalLoginMain : PanelBase
 
     private void OnXuanQuClick()
     {
-        if (GameData.m_HostServerURL is not null && List.HasArrived)
-            ListView.Open(RecentText(List.lastLogin), scrollToPage: false);
+        if (GameData.m_HostServerURL is null || !List.HasArrived)
+            return;
+        if (RebuildsPages)
+            ListView.mOptimizeScroll.ClearChildList();
+        ListView.Open(RecentText(List.lastLogin), scrollToPage: false);
     }
 
     private void OnLoginHandle()
@@ -215,6 +221,7 @@ public sealed class UIMlLoginMain : RegionalLoginMain
     protected override string RecentKey => "LastLogin";
 
     protected override bool CanDismissList => false;
+    protected override bool RebuildsPages => true;
 
     protected override void Initimp()
     {
