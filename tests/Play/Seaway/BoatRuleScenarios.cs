@@ -106,7 +106,7 @@ public sealed class BoatRuleScenarios
         });
 
     [Fact]
-    public Task A_boats_head_is_logged_and_its_ring_is_sized_by_its_quality_and_laid_once_while_lit() =>
+    public Task A_boats_and_islands_heads_are_logged_and_a_boats_ring_is_sized_by_its_quality_and_laid_once_while_lit() =>
         Scenario.Play(game =>
         {
             game.LogIn(prepare: IslandScenarios.Defended);
@@ -127,6 +127,10 @@ public sealed class BoatRuleScenarios
             );
             var boat = ship.mShipData.boat!;
             Assert.Contains("船只头像id：" + boat.HeadPort + "------", lines);
+            // The island markers log the heads of the islands' holders in the same way.
+            var held = DataManager.getSeawayData().Islands.First(island => island.info.PID != 0);
+            Assert.Contains("海盗头像id：" + held.info.HeadPort + "----", lines);
+            Assert.All(Scenes.FindAll<IslandsItem>(), island => Assert.Same(map, island.mSeaRoutePanel));
 
             ship.ShowChoseEffect();
             var ring = ship.shipModel!.Children.Single(child => child.Name.StartsWith("UI_Effect_Seaway_ChuanQuan"));
