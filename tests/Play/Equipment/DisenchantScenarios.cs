@@ -63,7 +63,7 @@ public sealed class DisenchantScenarios
 
             // A fine piece asks first; a refusal leaves the confirm working.
             Game.Open<UIEquipResolve>();
-            var cutlass = list.mAllResoEquip.Single(cell => cell.mEquip?.EquipDatas.Id == WatchCutlass);
+            var cutlass = list.mAllResoEquip.Single(cell => cell._mEquip?.EquipDatas.Id == WatchCutlass);
             game.Click(cutlass.Owner);
             game.Click<UIEquipResolve>("PuTongFenJieButton");
             game.Panel<UiEquipResolveInfo>();

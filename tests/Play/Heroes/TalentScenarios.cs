@@ -28,6 +28,14 @@ public sealed class TalentScenarios
             game.Audit(panel);
             game.Shot("SkillTalentRefreshPanel");
 
+            // The rule page stands over the panel, which raised it when it opened.
+            var rule = panel.Root.Require<DrawPanel>("UiTalentConciseRule");
+            Assert.True(rule.Depth > panel.Root.Get<DrawPanel>()!.Depth);
+            game.Click<SkillTalentRefresh>("GuiZeButton");
+            Assert.True(rule.Owner.Active);
+            game.Click<SkillTalentRefresh>("UiTalentConciseRule/ButtonClose");
+            Assert.False(rule.Owner.Active);
+
             int diamonds = UserData.Player.Diamond;
             for (int draw = 0; draw < TalentRolls.FreeRolls; draw++)
             {

@@ -31,6 +31,10 @@ public sealed class UIBagDetails : UiCommon
     public SceneObject EquipProperty = null!;
     public Label[] ShuXingLab = [];
 
+    /// <summary>The captions of button 1 and button 2.</summary>
+    private Label SellCaption => SellBtn.Require<Label>("Animation/Label");
+    private Label GetCaption => GetBtn.Require<Label>("Animation/Label");
+
     private static readonly Dictionary<ENUM_ITEMTYPE, int> Codes = new()
     {
         [ENUM_ITEMTYPE.ItemFrag] = 45,
@@ -99,7 +103,7 @@ public sealed class UIBagDetails : UiCommon
         itemTypeLab.Text = $"[{GameData.GetDesc(d.Kind)}]";
         EquipProperty.Active = false;
         ItemDesc.Owner.Active = true;
-        UpdateBtnName(CodeOf(d));
+        UpdateBtnName(SellCaption, GetCaption, CodeOf(d));
         SellBtn.Active = d.Kind != ENUM_ITEMTYPE.GiftProp;
         saleDes.Owner.Active = true;
         saleDes.Text = ItemTypeValueShow(d.Kind);
@@ -127,14 +131,14 @@ public sealed class UIBagDetails : UiCommon
         DataManager
             .getEquipStrengthData()
             .UpdataPropertyShow(ShuXingLab[0], ShuXingLab[2], ShuXingLab[3], ShuXingLab[4], equip, false);
-        UpdateBtnName(CodeOf(equip));
+        UpdateBtnName(SellCaption, GetCaption, CodeOf(equip));
         SellBtn.Active = true;
     }
 
-    public void UpdateBtnName(int id)
+    public void UpdateBtnName(Label btn1, Label btn2, int id)
     {
-        SellBtn.Require<Label>("Animation/Label").Text = Caption(id / 10);
-        GetBtn.Require<Label>("Animation/Label").Text = Caption(id % 10);
+        btn1.Text = getBtnName(id / 10);
+        btn2.Text = getBtnName(id % 10);
     }
 
     /// <summary>Button 1: use, open, assemble or recycle, by the item's type.</summary>
@@ -242,7 +246,8 @@ public sealed class UIBagDetails : UiCommon
         UIMailReward.Open(made);
     }
 
-    private static string Caption(int digit) =>
+    /// <summary>The caption of an action digit; an unknown digit has none.</summary>
+    private static string getBtnName(int digit) =>
         Captions.TryGetValue(digit, out int id) ? StringManager.GetById(id) : "";
 
     private static string ItemTypeValueShow(ENUM_ITEMTYPE type) =>

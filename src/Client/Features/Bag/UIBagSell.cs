@@ -25,6 +25,10 @@ public sealed class UIBagSell : PanelBase
     private Label wenzi => field ??= Child<Label>("Bg/WenZi");
     private Label tagName => field ??= Child<Label>("Bg/Label");
     private Label btnLab => field ??= Child<Label>("SaleBtn/Animation/Label");
+    private SceneObject SellBtn => field ??= Child("SaleBtn");
+    private SceneObject DescreaseBtn => field ??= Child("DecreaseBtn");
+    private SceneObject IncreaseBtn => field ??= Child("IncreaseBtn");
+    private SceneObject MaxBtn => field ??= Child("MaxBtn");
 
     private int CurNum;
     private int TotalOwnNum;
@@ -39,10 +43,10 @@ public sealed class UIBagSell : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("ButtonClose");
-        Child("DecreaseBtn").OnClick(OnDesCreaseClick);
-        Child("IncreaseBtn").OnClick(OnInCreaseClick);
-        Child("MaxBtn").OnClick(OnMaxClick);
-        Child("SaleBtn").OnClick(OnClick);
+        DescreaseBtn.OnClick(OnDesCreaseClick);
+        IncreaseBtn.OnClick(OnInCreaseClick);
+        MaxBtn.OnClick(OnMaxClick);
+        SellBtn.OnClick(OnClick);
     }
 
     public void UpdateUi(string itemName, string itemSale, string itemOwnNum, Item dicData)
@@ -73,7 +77,10 @@ public sealed class UIBagSell : PanelBase
     private void OnDesCreaseClick()
     {
         if (CurNum > 1)
+        {
             CurNum--;
+            Debuger.Log("click 11 ");
+        }
         UpdateShow();
     }
 

@@ -20,6 +20,7 @@ public sealed class UIEnchantChest : PanelBase
     private SceneObject redPoint => field ??= Child("DaKaiYiCi/Button/RedPoint");
     private SceneObject arrows => field ??= Child("LeftOrRightBtn");
     private SceneObject grid => field ??= Child("YuLan/ScrollViewList/grid");
+    private SceneObject oddsView => field ??= Child("YuLan/ScrollViewList");
 
     private readonly List<BagItem> jilvList = [];
     private UIChestManager chestManager = null!;
@@ -30,11 +31,19 @@ public sealed class UIEnchantChest : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("JiFenDuiHuan/Button").OnClick(ExchangeHandle);
         Child("JiangLiYuLan/Button").OnClick(PreViewHandle);
-        Child("DaKaiYiCi/Button").OnClick(() => chestManager.OnRollOne());
-        Child("DaKaiShiCi/Button").OnClick(() => chestManager.OnRollTen());
-        Child("LeftOrRightBtn/LeftClick").OnClick(() => chestManager.OpenPre());
-        Child("LeftOrRightBtn/RightClick").OnClick(() => chestManager.OpenNext());
+        Child("DaKaiYiCi/Button").OnClick(OnButtonRollOne);
+        Child("DaKaiShiCi/Button").OnClick(OnButtonRollTen);
+        Child("LeftOrRightBtn/LeftClick").OnClick(PreChangeHandle);
+        Child("LeftOrRightBtn/RightClick").OnClick(NextChangeHandle);
     }
+
+    public void OnButtonRollOne() => chestManager.OnRollOne();
+
+    public void OnButtonRollTen() => chestManager.OnRollTen();
+
+    public void PreChangeHandle() => chestManager.OpenPre();
+
+    public void NextChangeHandle() => chestManager.OpenNext();
 
     protected override void onShow()
     {
@@ -53,6 +62,18 @@ public sealed class UIEnchantChest : PanelBase
 
     public void UpdateData()
     {
+        getManger();
+        if (jilvList.Count <= 2)
+            InitJilv();
+        UpdateJiLvData();
+        GameUIManager.me.SetUIPanelDepth(Root);
+        redPoint.Active = !dataBase.IsRed();
+        GameUIManager.me.SetUIPanelDepth(oddsView);
+    }
+
+    /// <summary>The chest on show, and the parts of the page that its model fixes.</summary>
+    private void getManger()
+    {
         dataBase = chestManager.GetNowChesetData();
         arrows.Active = Unlocks.IsOpen(SystemUnlockType.AttactArtifact);
         title.Text = dataBase.getChestName();
@@ -64,9 +85,17 @@ public sealed class UIEnchantChest : PanelBase
         tenHint.Text = dataBase.shilianwenzi;
         tenPrice.Text = $"{dataBase.shilianCoin}";
         onePrice.Text = dataBase.GetOnePrice();
+    }
 
-        while (jilvList.Count < Odds)
+    /// <summary>The four cells of the odds list, made at the first refresh.</summary>
+    private void InitJilv()
+    {
+        for (int i = 0; i < Odds; i++)
             jilvList.Add(PanelTools.AddChild(grid, ItemTemplate).Get<BagItem>()!);
+    }
+
+    private void UpdateJiLvData()
+    {
         foreach (var (i, cell) in jilvList.Index())
         {
             if (Item.Of(dataBase.getJilvIds()[i], Item.Uncounted, showName: true) is not { } item)
@@ -75,7 +104,6 @@ public sealed class UIEnchantChest : PanelBase
             cell.Owner.OnPress((go, pressed) => onTipsPressHandle(item, go, pressed));
             cell.Owner.LocalPosition = new((i % 5) * 140 + 10, -(i / 5) * 80 - 10, 0);
         }
-        redPoint.Active = !dataBase.IsRed();
     }
 
     public static void onTipsPressHandle(Item item, SceneObject go, bool pressed)

@@ -223,7 +223,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         int top = Model.maxUpStarNum * StepsPerStar;
         int step = record.Star % StepsPerStar;
         bool atTop = record.Star >= top;
-        Bar.Value = atTop ? 1 : Math.Min(1, record.Lucky / LuckScale + step / (float)StepsPerStar);
+        Bar.Value = atTop ? 1 : Math.Min(1, getLuckPro() + step / (float)StepsPerStar);
         BarText.Text = atTop ? $"{StepsPerStar}/{StepsPerStar}" : $"{step}/{StepsPerStar}";
     }
 
@@ -246,9 +246,11 @@ public sealed class UiCommonEquipUpStar : UiCommon
         isPlay = true;
         yield return Wait.Seconds(BarDrainTime);
         isPlay = false;
-        int lucky = Model.m_CurrentEquip?.equip.Lucky ?? 0;
-        Bar.Value = Math.Min(1, lucky / LuckScale + steps / (float)StepsPerStar);
+        Bar.Value = Math.Min(1, getLuckPro() + steps / (float)StepsPerStar);
     }
+
+    /// <summary>The piece's luck as a part of the bar.</summary>
+    private float getLuckPro() => (Model.m_CurrentEquip?.equip.Lucky ?? 0) / LuckScale;
 
     protected override void OnFrame()
     {

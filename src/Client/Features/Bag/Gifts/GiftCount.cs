@@ -16,14 +16,16 @@ internal static class GiftCount
         "ShuLiang/ZengJia/JiaShi",
     ];
 
-    public static void Bind(SceneObject root, Action<string> onStep)
+    /// <returns>The buttons −1, −10, +1 and +10, renamed "1" to "4".</returns>
+    public static SceneObject[] Bind(SceneObject root, Action<string> onStep)
     {
-        foreach (var (path, n) in Buttons.Select((path, i) => (path, i + 1)))
+        var buttons = Array.ConvertAll(Buttons, root.Require);
+        foreach (var (i, button) in buttons.Index())
         {
-            var button = root.Require(path);
-            button.Name = $"{n}";
+            button.Name = $"{i + 1}";
             button.OnClick(() => onStep(button.Name));
         }
+        return buttons;
     }
 
     public static void Tip(int id, params object[] values) =>

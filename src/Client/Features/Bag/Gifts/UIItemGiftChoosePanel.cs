@@ -11,7 +11,15 @@ public sealed class UIItemGiftChoosePanel : PanelBase
     private const float FirstRow = -210;
 
     private SceneObject ObjParent => field ??= Child("JiangLi/Scroll View/Grid");
-    private SceneObject GiftTemplate => field ??= Template("UiGiftSelectTuBiao");
+    private SceneObject selectItem => field ??= Template("UiGiftSelectTuBiao");
+    private SceneObject zhezhao => field ??= Child("Bg/ZheZhao");
+
+    /// <summary>The stepper's −1, −10, +1 and +10, told apart by their names "1" to "4".</summary>
+    private SceneObject? suboneBtn,
+        subTenBtn,
+        addOneBtn,
+        addTenBtn;
+
     private Label showLablePre => field ??= Child<Label>("ShuLiang/Shu/Qian");
     private Label showLableAfter => field ??= Child<Label>("ShuLiang/Shu/Hou");
     private ScrollView mView => field ??= Child<ScrollView>("JiangLi/Scroll View");
@@ -30,8 +38,9 @@ public sealed class UIItemGiftChoosePanel : PanelBase
     {
         m_clostBtn = Child("ButtonBack");
         Child("Button").OnClick(OnSureHandle);
-        Child("Bg/ZheZhao").OnClick(OnHideHandle);
-        GiftCount.Bind(Root, OnGetCountHandle);
+        zhezhao.OnClick(OnHideHandle);
+        var steps = GiftCount.Bind(Root, OnGetCountHandle);
+        (suboneBtn, subTenBtn, addOneBtn, addTenBtn) = (steps[0], steps[1], steps[2], steps[3]);
     }
 
     public override void OnCloseBtnClick() => OnHideHandle();
@@ -59,7 +68,7 @@ public sealed class UIItemGiftChoosePanel : PanelBase
         {
             for (int i = 0; i < options.ItemGroup.Length; i++)
             {
-                var row = PanelTools.AddChild(ObjParent, GiftTemplate);
+                var row = PanelTools.AddChild(ObjParent, selectItem);
                 row.LocalPosition = new(i * RowStep + FirstRow, 0, 0);
                 if (Item.Of(options.ItemGroup[i], options.NumGroup[i]) is { } option)
                     new GiftSelectItem().Init(row, i, option, GetCout, false);

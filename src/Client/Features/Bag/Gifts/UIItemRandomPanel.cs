@@ -11,6 +11,14 @@ public sealed class UIItemRandomPanel : PanelBase
     private const int UpTo = 1388;
     private const int AtMost = 1393;
 
+    private SceneObject zhezhao => field ??= Child("Bg/ZheZhao");
+
+    /// <summary>The stepper's −1, −10, +1 and +10, told apart by their names "1" to "4".</summary>
+    private SceneObject? suboneBtn,
+        subTenBtn,
+        addOneBtn,
+        addTenBtn;
+
     private Label showLablePre => field ??= Child<Label>("ShuLiang/Shu/Qian");
     private Label showLableAfter => field ??= Child<Label>("ShuLiang/Shu/Hou");
     private Label canUseCountTip => field ??= Child<Label>("TiShi/XinXiTiShi");
@@ -30,8 +38,9 @@ public sealed class UIItemRandomPanel : PanelBase
     {
         m_clostBtn = Child("ButtonBack");
         Child("Button").OnClick(OnSureHandle);
-        Child("Bg/ZheZhao").OnClick(OnHideHandle);
-        GiftCount.Bind(Root, OnGetCountHandle);
+        zhezhao.OnClick(OnHideHandle);
+        var steps = GiftCount.Bind(Root, OnGetCountHandle);
+        (suboneBtn, subTenBtn, addOneBtn, addTenBtn) = (steps[0], steps[1], steps[2], steps[3]);
     }
 
     public override void OnCloseBtnClick() => OnHideHandle();

@@ -58,7 +58,7 @@ public sealed class UIEquipResolve : PanelBase
     public void ItemSet(SceneObject row, int index, Equip piece)
     {
         var cell = row.Require<UIEquipResolveItem>();
-        cell.mEquip = piece;
+        cell._mEquip = piece;
         cell.UpdataResolveItem();
         mAllResoEquip.Add(cell);
     }

@@ -6,7 +6,7 @@ public sealed class UIEquipResolveItem : UiCommon
     private const int Green = 2;
     private const int Blue = 3;
 
-    public Equip? mEquip;
+    public Equip? _mEquip;
 
     private BagItem Cell => field ??= Child<BagItem>("Item");
     private Label NameLabel => field ??= Child<Label>("Name");
@@ -16,14 +16,14 @@ public sealed class UIEquipResolveItem : UiCommon
 
     private static UIEquipResolveData Picks => DataManager.getEquipResolveData();
 
-    protected override void Init() => Owner.OnClick(OnClick);
+    protected override void Init() => Owner.OnClick(OnSelectClick);
 
     public override void UpdateUi() => UpdataResolveItem();
 
     public void UpdataResolveItem()
     {
         EnsureInit();
-        if (mEquip is not { } piece)
+        if (_mEquip is not { } piece)
             return;
         Cell.InitShow(piece, showOrhideCount: false);
         NameLabel.Text = piece.item.Name;
@@ -34,12 +34,15 @@ public sealed class UIEquipResolveItem : UiCommon
         UpdataSelect();
     }
 
-    public void UpdataSelect() => Selected.Active = mEquip is { } piece && ClassOf(piece)?.Contains(piece) == true;
+    public void UpdataSelect() => IsSelect(_mEquip is { } piece && ClassOf(piece)?.Contains(piece) == true);
+
+    /// <summary>Shows the mark exactly when the piece is picked.</summary>
+    public void IsSelect(bool _isSelect) => Selected.Active = _isSelect;
 
     /// <summary>Pieces of the lowest quality cannot be picked.</summary>
-    private void OnClick()
+    private void OnSelectClick()
     {
-        if (mEquip is not { } piece || ClassOf(piece) is not { } picks)
+        if (_mEquip is not { } piece || ClassOf(piece) is not { } picks)
             return;
         if (picks.Contains(piece))
             Picks.RemoveItem(picks, piece, isremove: true);

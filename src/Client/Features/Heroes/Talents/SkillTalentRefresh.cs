@@ -13,6 +13,9 @@ public sealed class SkillTalentRefresh : PanelBase
     private const float ButtonRest = 1;
     private const string BackgroundOne = "UiTexUseCode/Card/XiLian01";
     private const string BackgroundTwo = "UiTexUseCode/Card/XiLian02";
+    private const int PriceRow = 12;
+    private const int LockPrice = 50;
+    private const int PricedFrom = 9;
 
     private static readonly (Color Name, int Frame)[] Looks =
     [
@@ -35,6 +38,10 @@ public sealed class SkillTalentRefresh : PanelBase
     private SceneObject mEffectXiLianl => field ??= Child("UI_Effect_TianFuXiLian_BianKuang");
     private SceneObject mEffectXiLian2 => field ??= Child("UI_Effect_TianFuXiLian_BianKuang2");
     private SceneObject m_gRefreshBtn => field ??= Child("XiLianButton");
+    private ClickArea m_colliderXiLian => field ??= m_gRefreshBtn.Require<ClickArea>();
+    private SceneObject m_gOpenRuleBtn => field ??= Child("GuiZeButton");
+    private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
+    private Picture m_tex1 => field ??= Child<Picture>("Bg/Bg2");
     private Label m_lCountLb => field ??= Child<Label>("MianFeiCiShu");
     private SceneObject m_gDiamondCost => field ??= Child("ZuanShiXiLian");
     private Label m_lDiamondClostLb => field ??= Child<Label>("ZuanShiXiLian/ShuZhi");
@@ -44,6 +51,9 @@ public sealed class SkillTalentRefresh : PanelBase
 
     /// <summary>0 for no lock, else the talent that stays.</summary>
     public int index;
+
+    /// <summary>The diamonds of a re-roll after n re-rolls today, read once when the panel is built.</summary>
+    private int[] m_costDiamonds = [];
 
     private static Card Hero => UiCardData.me.card;
 
@@ -59,26 +69,32 @@ public sealed class SkillTalentRefresh : PanelBase
 
     protected override void Initimp()
     {
-        ResourceManager.SetTexture(Child<Picture>("Bg/Bg1"), BackgroundOne, "XiLian01");
-        ResourceManager.SetTexture(Child<Picture>("Bg/Bg2"), BackgroundTwo, "XiLian02");
+        ResourceManager.SetTexture(m_tex, BackgroundOne, "XiLian01");
+        ResourceManager.SetTexture(m_tex1, BackgroundTwo, "XiLian02");
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         mEffect.Active = mEffectXiLianl.Active = mEffectXiLian2.Active = m_ruleGo.Active = false;
         Child("DangQianNew/Skill1/TuBiao/Button1").OnClick(OnSuoClick);
         Child("DangQianNew/Skill2/TuBiao/Button2").OnClick(OnSuoClick);
         m_gRefreshBtn.OnClick(onRefreshHandle);
-        Child("GuiZeButton").OnClick(() => m_ruleGo.Active = true);
-        Child("UiTalentConciseRule/ButtonClose").OnClick(() => m_ruleGo.Active = false);
+        m_gOpenRuleBtn.OnClick(onOpenRuleHandle);
+        Child("UiTalentConciseRule/ButtonClose").OnClick(onCloseRuleHandle);
+        m_costDiamonds = Table<SystemRefreshCostData>.me.GetById(PriceRow)?.NeedMoney ?? [];
     }
+
+    private void onOpenRuleHandle() => m_ruleGo.Active = true;
+
+    private void onCloseRuleHandle() => m_ruleGo.Active = false;
 
     protected override void onShow()
     {
         base.onShow();
         index = 0;
+        GameUIManager.me.SetUIPanelDepth(m_ruleGo);
         m_cardModel.UpdateUi();
         UpdateTalent();
         SetName();
         UPdateSuoShow();
-        m_gRefreshBtn.Require<ClickArea>().Enabled = true;
+        m_colliderXiLian.Enabled = true;
     }
 
     private void UpdateTalent()
@@ -147,12 +163,22 @@ public sealed class SkillTalentRefresh : PanelBase
             m_lCountLb.Text =
                 $"{StringManager.GetById(FreeLeft)}{TalentRolls.FreeRolls - made}/{TalentRolls.FreeRolls}";
         else
-            m_lDiamondClostLb.Text = $"{TalentRolls.Price(made, index != 0)}";
+            m_lDiamondClostLb.Text = $"{PriceOf(made)}";
+    }
+
+    /// <summary>Entry n of the prices, the last one from ten re-rolls on, and 50 more for a lock; a lock alone before.</summary>
+    private int PriceOf(int made)
+    {
+        int lockPrice = index != 0 ? LockPrice : 0;
+        if (made < TalentRolls.FreeRolls || m_costDiamonds.Length == 0)
+            return lockPrice;
+        return (made <= PricedFrom ? m_costDiamonds[Math.Min(made, m_costDiamonds.Length - 1)] : m_costDiamonds[^1])
+            + lockPrice;
     }
 
     private void onRefreshHandle()
     {
-        var button = m_gRefreshBtn.Require<ClickArea>();
+        var button = m_colliderXiLian;
         button.Enabled = false;
         if (TalentRolls.AreAllTop(Hero.card))
             Debuger.LogWarning($"onRefreshHandle:_count({TalentRolls.Slots})");

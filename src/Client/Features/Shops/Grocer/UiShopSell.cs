@@ -16,6 +16,9 @@ public sealed class UiShopSell : PanelBase
     private Label SellCoinLabel => field ??= Child<Label>("XinXi/JinQian");
     private SceneObject iconParent => field ??= Child("ScrollViewDaoJu/ScrollView/Grid");
 
+    /// <summary>The dimmer behind the dialog; a click on it hides the panel.</summary>
+    private SceneObject Heidi => field ??= Child("Bg/HeiDi");
+
     private List<Item> plist = [];
     private long Coin;
     private readonly List<SceneObject> ShopSellItemArr = [];
@@ -24,7 +27,7 @@ public sealed class UiShopSell : PanelBase
     {
         m_clostBtn = Child("ButtonBack");
         Child("ButtonQueDing").OnClick(OnSure);
-        Child("Bg/HeiDi").OnClick(Hide);
+        Heidi.OnClick(Hide);
     }
 
     protected override void onShow()
