@@ -173,6 +173,15 @@ public class DataTests
     }
 
     [Fact]
+    public void ATriggerKnowsItsTypeAndNoneIsMadeOutsideTheSixteen()
+    {
+        foreach (var type in Enumerable.Range(1, 16).Select(value => (TriggerType)value))
+            Assert.Equal(type, Trigger.CreateTrigger(type)?.type);
+        Assert.Null(Trigger.CreateTrigger(TriggerType.None));
+        Assert.Null(Trigger.CreateTrigger((TriggerType)17));
+    }
+
+    [Fact]
     public void QualityUnlocksProfessionAbilities()
     {
         foreach (var (id, code, amount) in new[] { (1, 1003, 100), (2, 1203, 20), (3, 1101, 3) })

@@ -21,6 +21,16 @@ public class DeterminismTests
         Assert.Equal(9981545732273789042, words[^1]);
     }
 
+    [Fact]
+    public void ARangeDrawsOnceFromItsLowerBoundUpToItsUpperAndAResetStartsAgain()
+    {
+        RandomHelper.me.Reset(Stage.KnownSeed);
+        var first = Enumerable.Range(0, 50).Select(_ => RandomHelper.me.Range(5, 8)).ToList();
+        RandomHelper.me.Reset(Stage.KnownSeed);
+        Assert.Equal(first, Enumerable.Range(0, 50).Select(_ => RandomHelper.me.GetRandomNum(3) + 5));
+        Assert.Equal([5, 6, 7], first.Distinct().Order());
+    }
+
     [Theory]
     [InlineData(7029, false)]
     [InlineData(7030, true)]

@@ -55,6 +55,48 @@ public sealed class SavePartTests : ServerTest
     }
 
     [Fact]
+    public void OpeningTheMailboxWritesTheLettersThatItReadAndListsThemAll()
+    {
+        var (_, prize) = FillBagAndMailbox();
+        Server.Edit(
+            Name,
+            call =>
+            {
+                for (int i = 0; i < 20; i++)
+                    call.LeaveLetter("Notice", "A letter with nothing to claim.");
+            }
+        );
+        var before = Parts();
+
+        var listed = Client.Post(ReqURL.MAIL_GET).Last<Mail>(MsgId.ACK_MAILS).Mails;
+        var after = Parts();
+        var again = Client.Post(ReqURL.MAIL_GET).Last<Mail>(MsgId.ACK_MAILS).Mails;
+
+        // The notices are read now and written so; the letters with a gift, the welcome among them, stay unread and
+        // are not written.
+        var notices = listed.Where(letter => letter.Value.Title == "Notice").Select(letter => letter.Key).ToList();
+        Assert.Equal((51, 20), (listed.Count, notices.Count));
+        Assert.All(listed.Values, letter => Assert.Equal(letter.Title == "Notice" ? 1 : 0, letter.IsRead));
+        Assert.Equal(
+            notices.Select(id => $"Player.Mail.Mails/{id}").Order(),
+            after.Keys.Where(part => part.Contains('/') && before[part] != after[part]).Order()
+        );
+        Assert.Equal(after, Parts());
+        Assert.Equal(
+            listed.OrderBy(letter => letter.Key).Select(letter => (letter.Key, letter.Value.IsRead)),
+            again.OrderBy(letter => letter.Key).Select(letter => (letter.Key, letter.Value.IsRead))
+        );
+        Restart();
+        Assert.Equal(
+            (20, 30),
+            (
+                Saved.Mail.Mails.Values.Count(mail => mail.IsRead != 0),
+                Saved.Mail.Mails.Values.Count(mail => mail.Items.ContainsKey(prize))
+            )
+        );
+    }
+
+    [Fact]
     public void ASaveThatKeepsItsCollectionsInTheirMembersMovesThemIntoEntriesWithNothingLost()
     {
         FillBagAndMailbox();

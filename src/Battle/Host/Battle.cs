@@ -103,7 +103,7 @@ internal sealed class Battle
         isAutoBattle = inputData.isAutoBattle;
         AttachController(new PursuitController());
         AttachController(GodAnimalController.me);
-        AttachController(new BattleStatsController(inputData));
+        AttachController(new BattleStatsController());
         hasInit = true;
     }
 

@@ -80,6 +80,9 @@ internal sealed class BattleRunner : IDisposable
     {
         var setup = HostSetup.Of(ReadScript, logError: fault => _options.LogError(fault));
         setup.hostType = HostType.Server;
+        // The simulation hands each battle's input and result to be written out and drops the text; the stand-in
+        // keeps no such log, and writing them took a quarter of a battle between two full lineups.
+        setup.Serialize = _ => "";
         GetHost.Get().Init(setup);
         foreach (var battle in _battles.GetConsumingEnumerable())
             battle();

@@ -60,6 +60,11 @@ public sealed class LoadSequenceTests : ResourceTest
 
         File.Move(login + ".away", login);
         RunUntil(() => preload.IsDone);
+
+        // Every name is asked for once, however many cards share it.
+        var models = Requests.Where(request => request.StartsWith("Actor/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(models);
+        Assert.Equal(models.Distinct(), models);
     }
 
     [Fact]

@@ -28,6 +28,42 @@ public sealed class UtilityTests
             (ParameterDef.IsSkill2Atlas(icon), ParameterDef.IsHead2Atlas(icon), ParameterDef.IsItem2Atlas(icon))
         );
 
+    private sealed class Scripted(params int[] draws) : Random
+    {
+        private readonly Queue<int> _draws = new(draws);
+
+        public override int Next(int maxValue) => _draws.Dequeue();
+
+        public override int Next(int minValue, int maxValue) => _draws.Dequeue();
+    }
+
+    [Fact]
+    public void Random_letters_keep_a_drawn_code_that_is_a_letter_and_draw_again_for_one_that_is_not()
+    {
+        Assert.Equal("5", Utils.GetNumberAndUpperAndLowerCase(new Scripted(5)));
+        Assert.Equal("B", Utils.GetNumberAndUpperAndLowerCase(new Scripted(66)));
+        Assert.Equal("F", Utils.GetNumberAndUpperAndLowerCase(new Scripted(40, 95, 91, 70)));
+        Assert.Equal("q", Utils.GetUpperAndLowerCase(new Scripted(93, 113)));
+    }
+
+    [Fact]
+    public void Small_text_and_value_helpers_follow_their_rules()
+    {
+        Assert.Equal(["a", "b"], Utils.StringIndexOf("a|b", "ignored"));
+        Assert.Equal(("abc", "ab"), (Utils.StringAdd("a", "b", "c"), Utils.StringAdd("a", "b", "c", "d")));
+        Assert.True(Utils.StringToEnum("friend", out Battle.TargetCamp camp) && camp == Battle.TargetCamp.Friend);
+        Assert.False(Utils.StringToEnum("1", out Battle.TargetCamp _));
+        Assert.Equal([1, 2, 3], Utils.RandList([1, 2, 3], 5).Order());
+        Assert.Equal(2, Utils.RandList([1, 2, 3], 2).Distinct().Count());
+        List<int[]> graph =
+        [
+            [1, 2],
+        ];
+        var copy = Utils.Clone(graph);
+        Assert.Equal(graph, copy);
+        Assert.NotSame(graph[0], copy[0]);
+    }
+
     [Fact]
     public void A_build_copies_a_folder_whole_and_deletes_it()
     {

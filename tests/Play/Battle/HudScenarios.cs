@@ -97,6 +97,32 @@ public sealed class HudScenarios
         });
 
     [Fact]
+    public Task The_beasts_ring_lights_by_quarters_and_its_ready_glow_starts_once_a_battle() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, GodStage, level: 14, [.. Five, God]));
+            game.StartStage(GodStage, Five, God);
+            game.Panel<UIBattleXClient>();
+            var ring = Hud.animalBattleUI;
+            var huan = Hud.Root.Require($"{GodControls}/BottomLeft/Content/ButtonCollectting/Huan").Children;
+            var ready = Hud.Root.Require($"{GodControls}/BottomLeft/Content/ButtonCollectting/SkillCanRelease");
+
+            ring.SetTargetEnergySliderValue(4600);
+            Assert.Equal([true, true, true, false], huan.Select(segment => segment.Active));
+            ring.SetTargetEnergySliderValue(2000);
+            Assert.Equal([true, false, false, false], huan.Select(segment => segment.Active));
+            Assert.False(ready.Active);
+
+            ring.SetTargetEnergySliderValue(UICardAnimalBattleClient.FullEnergy);
+            Assert.True(ready.Active);
+            ready.Active = false;
+            ring.SetTargetEnergySliderValue(5000);
+            ring.SetTargetEnergySliderValue(UICardAnimalBattleClient.FullEnergy);
+            Assert.True(huan[3].Active);
+            Assert.False(ready.Active);
+        });
+
+    [Fact]
     public Task A_spirit_beast_is_called_by_hand_and_leaves_no_energy_behind() =>
         Scenario.Play(game =>
         {

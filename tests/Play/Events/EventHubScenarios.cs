@@ -16,6 +16,16 @@ public sealed class EventHubScenarios
             Assert.True(Events.CheckActivityAlive(ActivityType.MonthCard));
             Assert.True(Events.CheckActivityAlive(ActivityType.OnlineRewards));
             Assert.True(Events.CheckActivityAlive(ActivityType.CfCoinUse));
+            // A new day unsigned lights the city's own events; the wheel's free turns light its check, never the hub.
+            var city = DataManager.getMainActivityData();
+            Assert.True(city.CheckRedPointForSign() && city.CheckRedPointForMainActivity());
+            Assert.Equal(DataManager.getDialData().GetDailyTime() > 0, Events.CheckRedPointForDial());
+            Assert.False(Events.CheckRedPointDailyPay() || Events.CheckRedPoint(ActivityType.Dial));
+            city.UpdataRewardForSign("ZuanShi01", "Diamonds", 50, 3);
+            Assert.Equal(
+                ("ZuanShi01", "Diamonds", 50, 3),
+                (city.rewardspriteName, city.rewardname, city.rewardcount, city.id)
+            );
             // The diamond spree is announced a day ahead: registered, without a tab.
             Assert.True(Events.activityIds.ContainsKey((int)ActivityType.CfDiamondUse));
             Assert.False(Events.CheckActivityAlive(ActivityType.CfDiamondUse));

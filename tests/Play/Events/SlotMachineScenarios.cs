@@ -22,13 +22,18 @@ public sealed class SlotMachineScenarios
             game.Audit(page);
             game.Shot("XiMeiFuLi");
 
+            var reels = page.Root.Require("Machine/JiangLi/Parent");
+            var reelsAtRest = reels.LocalPosition;
             for (var roll = 1; roll <= 3; roll++)
             {
                 var diamonds = UserData.Player.Diamond;
                 game.Click<UiCfRollDiamondPanel>("RollBlock/RollButton");
+                // The reels stop, drop a little and settle back into place.
+                game.Until(() => reels.LocalPosition != reelsAtRest, "the reels to settle", patience: 5);
                 game.UntilAnswered();
                 var won = Events.getValue;
                 var gains = game.TakeRewards();
+                Assert.Equal(reelsAtRest, reels.LocalPosition);
                 Assert.Equal(won, Assert.Single(gains).count);
                 Assert.Equal(won.ToString("00000").Select(digit => digit - '0'), page.ReelDigits);
                 Assert.True(UserData.Player.Diamond > diamonds);

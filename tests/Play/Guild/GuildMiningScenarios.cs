@@ -17,6 +17,9 @@ public sealed class GuildMiningScenarios
             Assert.All(screen.Slots.Skip(mines), slot => Assert.Equal("KuangZhan/KuangDong6", slot.sprIcon.SpriteName));
             Assert.Equal("KuangZhan/KuangDong1", screen.Slots[0].sprIcon.SpriteName);
             game.Shot("GuildMiningMain");
+            // The guild's name, written over the page only when asked; a keeper without a guild leaves it empty.
+            screen.UpdateLabourInfo();
+            Assert.Equal(UserData.Player.Labour.Name, screen.Root.Require<Label>("TopXinXi/XinXi/MingCheng").Text);
 
             game.Click(screen.Root.Require("LeftOrRightBtn/LeftClick"));
             Assert.Equal(4, model.pageIndex);

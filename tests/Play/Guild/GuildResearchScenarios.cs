@@ -45,6 +45,11 @@ public sealed class GuildResearchScenarios
                 entry => Assert.NotEqual(LabourSkillItemStatus.NotActivated, entry.itemStatus)
             );
             game.Shot("LabourSkillPanel");
+            // The change of the kind researched first is hidden; asked of an open kind, it records the kind.
+            Assert.All(skills.mSkillItemList, entry => Assert.False(entry.sItem.changeButton!.Active));
+            var open = skills.mSkillItemList[1];
+            open.OnChangeClick();
+            Assert.Same(open.mSkillData, UiLabourSkillData.me.targetSkillData);
             var first = skills.mSkillItemList[0];
             string name = first.mSkillData.Name;
             game.Click(first.sItem.shengJiButton!);

@@ -99,6 +99,13 @@ public sealed class ShellScenarios
             game.Read("The gate is shut.");
             AssertInCity(game);
 
+            // A refused voyage and a hold that ended away from its island panel show nothing.
+            ErrorManager.me.ErrorDistributionHandler(new() { Id = 148, Desc = "No boat is under way." });
+            ErrorManager.me.ErrorDistributionHandler(new() { Id = 158, Desc = "The hold is over." });
+            game.Wait(0.5f);
+            Assert.DoesNotContain(game.Texts, text => text is "No boat is under way." or "The hold is over.");
+            AssertInCity(game);
+
             game.StartStage(10101, [1031]);
             game.Wait(3);
             ErrorManager.me.ErrorDistributionHandler(new() { Id = SessionEnded, Desc = "Your session has ended." });

@@ -79,14 +79,7 @@ internal sealed class BattleBenchmark : IBenchmark
         public Arena(int perSide)
         {
             _input = BenchmarkArena.Input(perSide);
-            var shots = 0;
-            for (_input.seed = 0; _input.seed < Seeds; _input.seed++)
-            {
-                _host.StartBattle(_input);
-                while (_host.GetNextOutStep() is { } step)
-                    shots += step.outqueue.Count(record => record is OutFireSkill);
-            }
-            ShotsPerBattle = shots / (double)Seeds;
+            ShotsPerBattle = BenchmarkArena.ShotsPerBattle(_host, _input, Seeds);
         }
 
         public double ShotsPerBattle { get; }

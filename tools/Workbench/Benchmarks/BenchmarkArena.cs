@@ -65,6 +65,19 @@ internal static class BenchmarkArena
         return host;
     }
 
+    /// <summary>The shots that a battle of the input plays on the host, on average over its first seeds.</summary>
+    public static double ShotsPerBattle(IBattleHost host, InputData input, int seeds)
+    {
+        var shots = 0;
+        for (input.seed = 0; input.seed < (ulong)seeds; input.seed++)
+        {
+            host.StartBattle(input);
+            while (host.GetNextOutStep() is { } step)
+                shots += step.outqueue.Count(record => record is OutFireSkill);
+        }
+        return shots / (double)seeds;
+    }
+
     /// <param name="perSide">Heroes on each side, from the first station.</param>
     public static InputData Input(int perSide = 6)
     {

@@ -60,7 +60,7 @@ internal sealed class ServerBattleBenchmark : IBenchmark
     }
 
     /// <summary>The rival whose lineup is nearest in strength, for a battle that is not over at once.</summary>
-    private static Player Match(Player player)
+    internal static Player Match(Player player)
     {
         int strength = Lineups.ToPvpData(player, player.Embattle).FP;
         return Enumerable

@@ -3,7 +3,30 @@ namespace Lanternfall.Battle.Host;
 /// <summary>The condition on which a buff releases its follow-up buff.</summary>
 internal abstract class Trigger
 {
-    public static Trigger? CreateTrigger(TriggerType type) =>
+    public TriggerType type { get; private set; }
+
+    /// <summary>The buff that owns it, when it was made for one with <see cref="New"/>.</summary>
+    public Buff? buff { get; private set; }
+
+    /// <summary>The trigger of a buff. <paramref name="param"/> is not used.</summary>
+    public static Trigger? New(TriggerType type, Buff buff, string param) =>
+        CreateTrigger(type) is { } trigger ? trigger.BoundTo(buff) : null;
+
+    public static Trigger? CreateTrigger(TriggerType type) => Make(type) is { } trigger ? trigger.OfType(type) : null;
+
+    private Trigger OfType(TriggerType kind)
+    {
+        type = kind;
+        return this;
+    }
+
+    private Trigger BoundTo(Buff owner)
+    {
+        buff = owner;
+        return this;
+    }
+
+    private static Trigger? Make(TriggerType type) =>
         type switch
         {
             TriggerType.BeHit => new Trigger_BeHit(),

@@ -3,9 +3,12 @@ namespace Lanternfall.Battle.Host;
 /// <summary>Adds up the damage that each role of the input deals, by skills and by buffs.</summary>
 internal sealed class BattleStatsController : BattleController
 {
-    public BattleStatsController(InputData inputData)
+    public BattleStatsController() => Reset();
+
+    /// <summary>An entry at 0 for every role of the running flow's input. The battle has emptied the table before.</summary>
+    public void Reset()
     {
-        foreach (var (key, role) in inputData.roles)
+        foreach (var (key, role) in FlowCtrlSelector.me.controller?.inputData.roles ?? [])
         {
             if (role is not null)
                 Battle.me.StatsHpList.Add(key, new(key, role.Id));

@@ -10,8 +10,14 @@ public sealed class MT19937
     private const ulong LOWER_MASK = 2147483647;
     private const ulong SeedMultiplier = 6364136223846793005;
 
-    private readonly ulong[] mt = new ulong[N];
-    private int mti;
+    /// <summary>The seed of a generator that is drawn from before it was seeded.</summary>
+    private const ulong DefaultSeed = 5489;
+
+    /// <summary>One word more than the state, never touched.</summary>
+    private readonly ulong[] mt = new ulong[N + 1];
+
+    /// <summary>The next state word; <c>N + 1</c> until the generator is seeded.</summary>
+    private int mti = N + 1;
 
     public MT19937(ulong seed) => Seed(seed);
 
@@ -27,7 +33,11 @@ public sealed class MT19937
     public ulong Int63()
     {
         if (mti >= N)
+        {
+            if (mti == N + 1)
+                Seed(DefaultSeed);
             Twist();
+        }
 
         var word = mt[mti++];
         word ^= (word >> 29) & 0x5555555555555555;

@@ -12,9 +12,10 @@ internal sealed class RandomHelper
     /// <summary>Apart from <see cref="me"/>, which stays small enough to be compiled into each caller.</summary>
     private static RandomHelper Begin() => _me = new();
 
-    private readonly MT19937 randomMT = new(0);
+    private MT19937 randomMT = new(0);
 
-    public void Reset(ulong seed) => randomMT.Seed(seed);
+    /// <summary>A new generator for a new battle.</summary>
+    public void Reset(ulong seed) => randomMT = new(seed);
 
     /// <summary>One draw against a chance in ten-thousandths.</summary>
     /// <remarks>As on a peer, a chance of 0 hits once in 10000 draws and a negative one always does.</remarks>
@@ -22,6 +23,9 @@ internal sealed class RandomHelper
 
     /// <summary>One draw from 0 up to, but not including, <paramref name="num"/>.</summary>
     public int GetRandomNum(int num) => (int)randomMT.IntN((ulong)num);
+
+    /// <summary>One draw from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
+    public int Range(int min, int max) => min + GetRandomNum(max - min);
 
     /// <summary>Moves up to <paramref name="count"/> candidates into the result, with one draw for each.</summary>
     public T[] Take<T>(List<T> candidates, int count)

@@ -16,6 +16,9 @@ public abstract partial class UIGridBase
 
     private List<UIGrid1Item> m_godAnimalGrid = [];
 
+    /// <summary>The formation cell of the chosen god, 0 to 4; -1 before any choice.</summary>
+    private int m_selectIndex = -1;
+
     private static int ChosenGod
     {
         get => GameData.Ins.mCurrentGridSelectGodId;
@@ -41,6 +44,8 @@ public abstract partial class UIGridBase
 
     private void setGodAnimalHeadIcon()
     {
+        if (m_selectIndex != -1 && m_godAnimalGrid.ElementAtOrDefault(m_selectIndex)?.Card is { } selected)
+            ChosenGod = selected.card.Id;
         if (LineupGroup.Gods.Placed().Length == 0)
             ChosenGod = 0;
         ChosenGodHead.SpriteName = CardList.me.GetSingleGodCard(ChosenGod)?.GetCard2DFigurelName() ?? "";
@@ -61,9 +66,10 @@ public abstract partial class UIGridBase
     /// <param name="id">The position of the god that was chosen, from 1.</param>
     private void OnUpdateGodEffect(int id)
     {
+        m_selectIndex = id - 1;
         m_godEffectGo.Active = true;
-        m_godEffectGo.LocalPosition = UpGridGodCardPos[id - 1].Owner.LocalPosition;
-        if (m_godAnimalGrid[id - 1].Card is { } god)
+        m_godEffectGo.LocalPosition = UpGridGodCardPos[m_selectIndex].Owner.LocalPosition;
+        if (m_godAnimalGrid[m_selectIndex].Card is { } god)
             ChosenGod = god.card.Id;
     }
 }

@@ -56,10 +56,12 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 break;
             case NoBoatUnderWay:
                 PanelManage.Get<UISeaRoutePanel>().OnMyBoatStateChanged(0);
-                GameData.ShowTips(text);
                 break;
             case IslandLost:
-                if (DataManager.getSeawayData().showPanelID == PanelID.SeaMyIsland)
+                if (
+                    DataManager.getSeawayData().showPanelID == PanelID.SeaMyIsland
+                    && PanelManage.me.IsVisiblePanelById(PanelID.SeaMyIsland)
+                )
                 {
                     Game.Ins.SwitchPanel(
                         SwitchPanelType.SwitchHidePanel,
@@ -68,8 +70,8 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                         false
                     );
                     PanelManage.me.getPanelById(PanelID.SeaMyIsland)?.Hide();
+                    DataManager.getSeawayData().SendGetIslandChanged();
                 }
-                DataManager.getSeawayData().SendGetIslandChanged();
                 break;
             case Silent:
                 break;

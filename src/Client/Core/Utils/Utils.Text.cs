@@ -79,10 +79,12 @@ public static partial class Utils
     public static string Write(List<List<string>> dataList, char compart) =>
         string.Concat(dataList.Select(row => string.Concat(row.Select(cell => cell + compart)) + "\n"));
 
-    /// <summary>Splits at "|".</summary>
-    public static List<string> StringIndexOf(string origin) => [.. origin.Split('|')];
+    /// <summary>Splits at "|". <paramref name="op"/> changes nothing.</summary>
+    public static List<string> StringIndexOf(string origin, string op) => [.. origin.Split('|')];
 
-    public static string StringAdd(string first, string second, string third = "") => first + second + third;
+    /// <summary>Three texts joined when there are three, otherwise the first two.</summary>
+    public static string StringAdd(params string[] args) =>
+        args.Length == 3 ? $"{args[0]}{args[1]}{args[2]}" : $"{args[0]}{args[1]}";
 
     public static string RegexReplace(string inputStr, string replaceStr, string replaceContent) =>
         new Regex(replaceStr).Replace(inputStr, replaceContent, MostReplacements);
@@ -90,8 +92,15 @@ public static partial class Utils
     public static int ToInt(string? v, int def) =>
         int.TryParse(v, CultureInfo.InvariantCulture, out var value) ? value : def;
 
+    /// <summary>The constant of that name, in any letter case; a number names none.</summary>
     public static bool StringToEnum<T>(string str, out T v)
-        where T : struct, Enum => Enum.TryParse(str, ignoreCase: true, out v);
+        where T : struct, Enum
+    {
+        var name = Enum.GetNames<T>()
+            .FirstOrDefault(name => string.Equals(name, str, StringComparison.OrdinalIgnoreCase));
+        v = name is null ? default : Enum.Parse<T>(name);
+        return name is not null;
+    }
 
     /// <summary>The description declared for an enum constant.</summary>
     /// <exception cref="InvalidOperationException">The constant declares none.</exception>

@@ -15,23 +15,49 @@ public static partial class Utils
 
     public static float RandomRange(float startVal, float endVal) => float.Lerp(startVal, endVal, Chance.NextSingle());
 
-    /// <summary>Up to <paramref name="nums"/> distinct elements, in random order.</summary>
-    public static T[] RandList<T>(IEnumerable<T> list, int nums)
+    /// <summary>Up to <paramref name="nums"/> distinct elements, in random order: the first steps of a shuffle.</summary>
+    public static T[] RandList<T>(T[] list, int nums)
     {
-        T[] shuffled = [.. list];
-        Chance.Shuffle(shuffled);
-        return [.. shuffled.Take(nums)];
+        var indexes = Enumerable.Range(0, list.Length).ToArray();
+        var picked = new T[Math.Min(nums, list.Length)];
+        for (var i = 0; i < picked.Length; i++)
+        {
+            var a = RandomRangeInt(i, list.Length);
+            (indexes[i], indexes[a]) = (indexes[a], indexes[i]);
+            picked[i] = list[indexes[i]];
+        }
+        return picked;
     }
 
     public static string GetLowerCase(Random rnd) => $"{(char)rnd.Next('a', 'z' + 1)}";
 
     public static string GetUpperCase(Random rnd) => $"{(char)rnd.Next('A', 'Z' + 1)}";
 
-    public static string GetUpperAndLowerCase(Random rnd) => rnd.Next(2) == 0 ? GetUpperCase(rnd) : GetLowerCase(rnd);
+    /// <summary>Draws codes from "A" up to "z" until one is a letter: each of the 52 as often.</summary>
+    public static string GetUpperAndLowerCase(Random rnd)
+    {
+        while (true)
+        {
+            var code = (char)rnd.Next('A', 'z' + 1);
+            if (char.IsAsciiLetter(code))
+                return $"{code}";
+        }
+    }
 
-    /// <summary>Each digit has one chance in 123, and the letters share the rest.</summary>
+    /// <summary>A code below 10 is that digit, a letter's code is that letter, and any other draws a letter.</summary>
     public static string GetNumberAndUpperAndLowerCase(Random rnd) =>
-        rnd.Next('z' + 1) is < 10 and var digit ? $"{digit}" : GetUpperAndLowerCase(rnd);
+        rnd.Next('z' + 1) switch
+        {
+            < 10 and var digit => $"{digit}",
+            var code when char.IsAsciiLetter((char)code) => $"{(char)code}",
+            _ => GetUpperAndLowerCase(rnd),
+        };
+
+    /// <summary>A full copy of the object graph, through its serialised form.</summary>
+    public static T Clone<T>(T RealObject) =>
+        System.Text.Json.JsonSerializer.Deserialize<T>(
+            System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(RealObject)
+        )!;
 
     /// <summary>How full a bar is. A share of nothing is 0.</summary>
     public static float Share(double part, double whole) => whole > 0 ? (float)(part / whole) : 0;

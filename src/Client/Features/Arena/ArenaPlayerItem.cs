@@ -6,6 +6,9 @@ public sealed class ArenaPlayerItem : UiCommon
     /// <summary>A rival's id and the position they held when offered.</summary>
     public delegate void OnClick(long id, int rankPos);
 
+    /// <summary>The same, for a look at the rival's lineup.</summary>
+    public delegate void OnTipsClick(long id, int rankPos);
+
     private Label labelName => field ??= Child<Label>("WanJiaMingZi");
     private Label labelPaiMing => field ??= Child<Label>("PaiMing");
     private Label labelFp => field ??= Child<Label>("ZhanDouLi");
@@ -16,15 +19,15 @@ public sealed class ArenaPlayerItem : UiCommon
     private SceneObject headButton => field ??= Child("TouXiangXinXi");
 
     private OnClick? OnClickEventHandle;
-    private OnClick? OnClickTipsHandle;
+    private OnTipsClick? OnClickTipsHandle;
 
     /// <summary>The rival shown, or none when the offer is shorter.</summary>
     public TopData? topData { get; private set; }
 
-    public void Init(OnClick click, OnClick tipClick)
+    public void Init(OnClick click, OnTipsClick tipclick)
     {
         EnsureInit();
-        (OnClickEventHandle, OnClickTipsHandle) = (click, tipClick);
+        (OnClickEventHandle, OnClickTipsHandle) = (click, tipclick);
         challengeButton.OnClick(OnClickHandle);
         headButton.OnClick(OnClickTips);
     }

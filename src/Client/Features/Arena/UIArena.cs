@@ -39,10 +39,12 @@ public sealed class UIArena : PanelBase
     private SceneObject mNoDefence => field ??= Child("FangShouZhenRong/NoDefence");
     private Sprite m_godIcon => field ??= Child<Sprite>("FangShouZhenRong/ShenShouIcon/Icon");
     private Picture m_tex => field ??= Child<Picture>("Bg/BeiJingZu/BgPic");
+    private SceneObject mRivalParent => field ??= Child("DuiZhanXinXi/WanJiaXinXi");
     private ArenaPlayerItem[] playerItems =>
-        field ??= [
-            .. Enumerable.Range(1, 3).Select(k => Child<ArenaPlayerItem>($"DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi{k}")),
-        ];
+        field ??= [.. Enumerable.Range(1, 3).Select(k => mRivalParent.Require<ArenaPlayerItem>($"WanJiaXinXi{k}"))];
+
+    /// <summary>The defence's chosen god.</summary>
+    private Card? _tmpCard;
 
     private readonly List<SceneObject> mCellList = [];
 
@@ -178,17 +180,17 @@ public sealed class UIArena : PanelBase
             power += card.card.Fp;
             n++;
         }
-        Card? god = null;
+        _tmpCard = null;
         if (lineup.Animals is { Length: > 0 } gods)
         {
             power += gods.Where(id => id != 0).Sum(id => CardList.me.GetSingleGodCard(id)?.card.Fp ?? 0);
             if (gods[0] != 0)
-                god = CardList.me.GetSingleGodCard(lineup.BattleAnimal);
+                _tmpCard = CardList.me.GetSingleGodCard(lineup.BattleAnimal);
         }
         power += lineup.Helps.Where(id => id != 0).Sum(id => CardList.me.GetSingleCard(id)?.card.Fp ?? 0);
         m_godGo.Active = lineup.Animals is [not 0, ..];
-        if (god is not null)
-            ParameterDef.SetHeadAtlasAndIcon(m_godIcon, god.GetCard2DFigurelName());
+        if (_tmpCard is not null)
+            ParameterDef.SetHeadAtlasAndIcon(m_godIcon, _tmpCard.GetCard2DFigurelName());
         mPowerLabel.Text = UserData.me.getPowerStr(power);
         mNoDefence.Active = n == 0;
         updateTimes();
@@ -233,7 +235,7 @@ public sealed class UIArena : PanelBase
         DataManager.getGridData().m_gridType = GridType.ArenaChallengeGrid;
         if (Arena.DailyTimes >= Allowance)
         {
-            AskToBuy(() => Model.SendbuyTimesMsg(true));
+            AskToBuy(onAddTimesToChallgeBack);
             return;
         }
         if (RestLeft > 0)
@@ -247,6 +249,9 @@ public sealed class UIArena : PanelBase
         Hide();
         Game.Open(PanelID.GridArenaAttackPanel);
     }
+
+    /// <summary>The purchase was confirmed from a challenge: its reply opens the attack lineup.</summary>
+    private static void onAddTimesToChallgeBack() => Model.SendbuyTimesMsg(true);
 
     private void onClickTips(long id, int rankPos)
     {

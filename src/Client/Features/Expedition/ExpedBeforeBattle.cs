@@ -142,10 +142,13 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         m_TargetCards = Run.EnemyCards.ElementAtOrDefault(p) ?? new();
         m_TargetCardsInfo = Run.EnemyCardsInfo.ElementAtOrDefault(p) ?? [];
 
-        static bool IsEmpty(int[] heroes) => heroes.Length == 6 && heroes.All(id => id == 0);
+        static bool IsEmpty(int[] heroes) => CheckInts(heroes, new int[6]);
 
         static int[] Padded(int[] heroes) => [.. heroes.Concat(new int[7]).Take(7)];
     }
+
+    /// <summary>Two lineups alike: the same length and the same ids in the same places.</summary>
+    public static bool CheckInts(int[] a, int[] b) => a.SequenceEqual(b);
 
     private void SwitchScene()
     {
@@ -156,7 +159,8 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         }
         Game.Ins.DontDestroyOnloadObject();
         Game.Ins.RegisterSceneLoadOver(OnSceneLoaded);
-        SceneResPreLoad.me.StartUp(CreateBattleData());
+        m_currentBattleData = CreateBattleData();
+        SceneResPreLoad.me.StartUp(m_currentBattleData);
         Game.Ins.LoadSceneByName(SCENE_NAME, true);
     }
 
@@ -165,6 +169,9 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         Game.Ins.UnRegisterSceneLoadOver(OnSceneLoaded);
         OnSwitchSceneOver();
     }
+
+    /// <summary>What the scene's preloader was told to ready.</summary>
+    private BattleData? m_currentBattleData;
 
     /// <summary>Only tells the preloader what the scene will show.</summary>
     private BattleData CreateBattleData()
@@ -361,6 +368,15 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
 
     public void FirstSkip()
     {
+        ResetFirstSkip();
+        isSkipOrBack = true;
+        OpenMain();
+        HandleBreak();
+    }
+
+    /// <summary>Ends the walk-in at once: everyone idle, turned and in their places.</summary>
+    private void ResetFirstSkip()
+    {
         foreach (var holder in selfModels)
             StopWalking(holder);
         objRoleDefinePos?.Get<LerpTransform>()?.RemoveNow();
@@ -373,22 +389,25 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         SetCamera(1);
         Place(objRoleDefinePos, trsRolePos);
         Place(objMonsterDefinePos, trsMonsterPos);
-        isSkipOrBack = true;
-        OpenMain();
-        HandleBreak();
     }
 
     public void EndSkip()
     {
         isSkipOrBack = true;
+        ResetEndSkip();
+        OpenMain();
+        HandleBreak();
+    }
+
+    /// <summary>Ends the walk to the last fight at once: the heroes idle before it, the camera at its end.</summary>
+    private void ResetEndSkip()
+    {
         foreach (var holder in selfModels)
             StopWalking(holder);
         objRoleDefinePos?.Get<LerpTransform>()?.RemoveNow();
         pCamera?.StopTweens();
         SetCamera(2);
         Place(objRoleDefinePos, trsMonsterPos);
-        OpenMain();
-        HandleBreak();
     }
 
     public void FirstBack() => Back();

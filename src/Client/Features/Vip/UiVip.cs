@@ -87,7 +87,7 @@ public sealed class UiVip : PanelBase
         BuyButton.Owner.OnClick(OnBuyVipRewardClick);
         Previous.OnClick(() => ChangeDetails(-1));
         Next.OnClick(() => ChangeDetails(+1));
-        OtherPayment.OnClick(Model.SendMyCardOrderToServer);
+        OtherPayment.OnClick(MyCardOrderClick);
         Child("Button").OnClick(ShowDetails);
         Child("JiFenShangCheng").OnClick(OnOpenJiFenShop);
     }
@@ -125,6 +125,9 @@ public sealed class UiVip : PanelBase
         }
         base.OnCloseBtnClick();
     }
+
+    /// <summary>The other way to pay: a prepaid card's order.</summary>
+    private static void MyCardOrderClick() => Model.SendMyCardOrderToServer();
 
     private void UpdateScrollView()
     {

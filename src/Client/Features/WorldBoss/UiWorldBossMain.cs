@@ -79,21 +79,29 @@ public sealed class UiWorldBossMain : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
-        Child("Title/Bg").OnPress((_, isDown) => objBossTip.Active = isDown);
+        Child("Title/Bg").OnPress(BossNamePressHandle);
         Child("GouMaiCiShu").OnClick(BuyClickHandle);
-        Child("ShuoMing").OnClick(() => objHelpTip.Active = true);
-        Child("Tips/Sprite").OnClick(() => objHelpTip.Active = false);
+        Child("ShuoMing").OnClick(HelpClickHandle);
+        Child("Tips/Sprite").OnClick(CancelHelpClickHandle);
         Child("KaiShiTiaoZhan").OnClick(KaiShiClickHandle);
         Child("ZiDongTiaoZhan").OnClick(ZiDongClickHandle);
         Child("ShuChuButton").OnClick(PaiMingShuChuClickHandle);
         Child("JiangLiButton").OnClick(PaiMingJiangLiClickHandle);
         Child("UiAutomaticChallenge/GouMaiCiShu/DuiGou").OnClick(AutoToggleClick);
-        Child("UiAutomaticChallenge/Cancel").OnClick(() => AutoPanel.Active = false);
+        Child("UiAutomaticChallenge/Cancel").OnClick(AutoCancelClickHandle);
         Child("UiAutomaticChallenge/ZiDongTiaoZhan").OnClick(AutoConfirmClickHandle);
         Child("UiAutomaticChallenge/ZhenRongTiaoZheng").OnClick(AutoGridClickHandle);
         objBossTip.Active = false;
         UpdatePaiMingReward();
     }
+
+    private void BossNamePressHandle(SceneObject go, bool isDown) => objBossTip.Active = isDown;
+
+    private void HelpClickHandle() => objHelpTip.Active = true;
+
+    private void CancelHelpClickHandle() => objHelpTip.Active = false;
+
+    private void AutoCancelClickHandle() => AutoPanel.Active = false;
 
     protected override void onShow()
     {

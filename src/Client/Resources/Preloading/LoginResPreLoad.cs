@@ -13,11 +13,26 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
     public const string LoginPicture = "1";
     public const string StartTitles = "StartTitles";
 
-    private readonly HashSet<Resource> _awaited = [];
-    private readonly List<ActorResource> m_listCardResUnload = [];
     private bool m_bIsStart;
     private bool m_bIsEnd;
     private int m_iTotalCount;
+
+    /// <summary>The preload's own resources that have arrived, those that were there already included.</summary>
+    private int m_iCuLoadCount;
+
+    /// <summary>The models of the card table that are not heroes'.</summary>
+    private readonly List<string> m_listNonCardModel = [];
+
+    private readonly List<ActorResource> m_listCardResUnload = [];
+
+    /// <summary>The names collected for each kind, each once, the kinds in the order of their first name.</summary>
+    private readonly OrderedDictionary<ResourceLoadType, List<string>> m_mapAllLoadResources = [];
+
+    /// <summary>
+    /// The requested resources that have not arrived. Only they are counted: one that was in the download manager's
+    /// storage already sends no completion, so a count of all completions would never reach the number requested.
+    /// </summary>
+    private readonly HashSet<Resource> _awaited = [];
 
     public static IReadOnlyList<string> Music { get; } = ["bgm/uibgm/denglu", "bgm/uibgm/main"];
 
@@ -36,16 +51,17 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
 
     public bool IsEnd => m_bIsEnd;
 
-    private int m_iCuLoadCount => m_iTotalCount - _awaited.Count;
-
     public IEnumerator PreLoad()
     {
         // The models are named in the card table, which may still be with its parser.
         if (ResourceLoadConfig.IsUseBundle())
             yield return Wait.Until(() => GameData.Ins.numThreads == 0);
 
+        const float PollSeconds = 0.1f;
         StartUp();
-        yield return Wait.Until(() => m_bIsEnd);
+        while (!m_bIsEnd)
+            yield return Wait.Seconds(PollSeconds);
+        yield return null;
     }
 
     private static List<string> ModelsOf(IEnumerable<CardTableData> cards)
@@ -72,72 +88,113 @@ public sealed class LoginResPreLoad : Singleton<LoginResPreLoad>
             return;
 
         m_bIsStart = true;
-        if (!ResourceLoadConfig.IsUseBundle())
+        m_bIsEnd = false;
+        (m_iTotalCount, m_iCuLoadCount) = (0, 0);
+        m_mapAllLoadResources.Clear();
+        if (ResourceLoadConfig.IsUseBundle())
         {
-            m_bIsEnd = true;
-            return;
+            ResourceDownManager.me.addEvent(onDateLoaded);
+            PreLoadAllResource();
+            SetUiLoadingResProgress();
         }
+        if (m_iTotalCount == 0)
+            m_bIsEnd = true;
+        else if (_awaited.Count == 0)
+            End();
+    }
 
-        ResourceDownManager.me.addEvent(onDateLoaded);
+    private void PreLoadAllResource()
+    {
         PreLoadAllCardModel();
         PreLoadOther();
-        m_iTotalCount = _awaited.Count;
+        PreLoadAllResourceLoad();
         Debuger.Log($"PreLoadAllResource:m_iCuLoadCount({m_iCuLoadCount}),m_iTotalCount({m_iTotalCount})");
-        Advance();
     }
 
     private void PreLoadAllCardModel()
     {
+        m_listNonCardModel.Clear();
         var cards = Table<CardTableData>.me.GetAllDataList();
         var allModels = ModelsOf(cards);
         var heroModels = ModelsOf(cards.Where(card => card.Type == RoleData.HeroType));
-        var otherModels = allModels.Except(heroModels).ToList();
         Debuger.Log($"listActorModels({allModels.Count})");
-        Debuger.Log($"PreLoadAllCardModel:listCardModels({heroModels.Count})");
-        Debuger.Log($"PreLoadAllCardModel:m_listNonCardModel({otherModels.Count})");
+        m_listNonCardModel.AddRange(allModels.Except(heroModels));
 
-        PreLoadResource(ResourceLoadType.Actor, heroModels);
-        var uncached = otherModels.Where(name =>
-            !ResourceLoadConfig.IsFitLocalVersionResFile(ResourceLoadType.Actor, name)
-        );
-        m_listCardResUnload.AddRange(PreLoadResource(ResourceLoadType.Actor, uncached).OfType<ActorResource>());
+        Debuger.Log($"PreLoadAllCardModel:listCardModels({heroModels.Count})");
+        foreach (var name in heroModels)
+            PreLoadResource(ResourceLoadType.Actor, name);
+        Debuger.Log($"PreLoadAllCardModel:m_listNonCardModel({m_listNonCardModel.Count})");
+        foreach (var name in m_listNonCardModel)
+        {
+            if (!ResourceLoadConfig.IsFitLocalVersionResFile(ResourceLoadType.Actor, name))
+                PreLoadResource(ResourceLoadType.Actor, name);
+        }
     }
 
     private void PreLoadOther()
     {
-        PreLoadResource(ResourceLoadType.Audio, Music);
-        PreLoadResource(ResourceLoadType.Images, Backgrounds);
-        PreLoadResource(ResourceLoadType.Simple, [LoginAnimation]);
+        foreach (var name in Music)
+            PreLoadResource(ResourceLoadType.Audio, name);
+        foreach (var name in Backgrounds)
+            PreLoadResource(ResourceLoadType.Images, name);
+        PreLoadResource(ResourceLoadType.Simple, LoginAnimation);
         if (!ParameterDef.AreStartTitlesDone)
-            PreLoadResource(ResourceLoadType.Simple, [StartTitles]);
+            PreLoadResource(ResourceLoadType.Simple, StartTitles);
     }
 
-    private List<Resource> PreLoadResource(ResourceLoadType kind, IEnumerable<string> names)
+    /// <summary>Adds a name to its kind's list, unless it is there.</summary>
+    private void PreLoadResource(ResourceLoadType kind, string name)
     {
-        List<Resource> requested =
-        [
-            .. names.Distinct().Select(name => ResourceDownManager.me.getResource(kind, name)).OfType<Resource>(),
-        ];
-        Debuger.Log($"PreLoadAllResourceLoad:ResourceLoadType({kind}),Count({requested.Count})");
-        _awaited.UnionWith(requested.Where(resource => !resource.readyToUse()));
-        return requested;
+        if (!m_mapAllLoadResources.TryGetValue(kind, out var names))
+            m_mapAllLoadResources[kind] = names = [];
+        if (!names.Contains(name))
+            names.Add(name);
+    }
+
+    /// <summary>Requests every collected name, kind by kind, and counts them.</summary>
+    private void PreLoadAllResourceLoad()
+    {
+        m_iTotalCount = 0;
+        foreach (var (kind, names) in m_mapAllLoadResources)
+        {
+            Debuger.Log($"PreLoadAllResourceLoad:ResourceLoadType({kind}),Count({names.Count})");
+            foreach (var name in names)
+            {
+                if (ResourceDownManager.me.getResource(kind, name) is not { } resource)
+                    continue;
+                if (resource.readyToUse())
+                    m_iCuLoadCount++;
+                else
+                    _awaited.Add(resource);
+            }
+            m_iTotalCount += names.Count;
+            names.Clear();
+        }
+        m_mapAllLoadResources.Clear();
     }
 
     private void onDateLoaded(ResourceLoadType kind, string name)
     {
-        if (_awaited.RemoveWhere(resource => resource.type == kind && resource.name == name) > 0)
-            Advance();
+        if (_awaited.RemoveWhere(resource => resource.type == kind && resource.name == name) == 0)
+            return;
+
+        m_iCuLoadCount++;
+        if (
+            kind == ResourceLoadType.Actor
+            && m_listNonCardModel.Contains(name)
+            && ResourceDownManager.me.getResource(kind, name) is ActorResource model
+        )
+            m_listCardResUnload.Add(model);
+        if (_awaited.Count == 0)
+            End();
+        SetUiLoadingResProgress();
     }
 
-    private void Advance()
+    private void End()
     {
-        if (_awaited.Count == 0)
-        {
-            ResourceDownManager.me.removeEvent(onDateLoaded);
-            CardsResUnload();
-            m_bIsEnd = true;
-        }
-        SetUiLoadingResProgress();
+        ResourceDownManager.me.removeEvent(onDateLoaded);
+        CardsResUnload();
+        m_bIsEnd = true;
     }
 
     private void CardsResUnload()

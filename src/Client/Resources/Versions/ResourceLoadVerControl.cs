@@ -16,6 +16,8 @@ public sealed class ResourceLoadVerControl
     private readonly Dictionary<string, string> m_mapLocalFiles = [];
     private readonly Dictionary<string, string> m_mapCurVerFiles = [];
 
+    public ResourceLoadVerControl() => Init();
+
     /// <summary>Replaces the map's entries with those of a version file. Of a repeated name, the last one counts.</summary>
     public static bool AnalyzeData(string? text, Dictionary<string, string> map)
     {

@@ -43,13 +43,19 @@ public static class Mailbox
         return letter;
     }
 
-    /// <summary>The list shows every letter in full, so one with nothing to claim has then been read.</summary>
+    /// <summary>
+    /// The list shows every letter in full, so one with nothing to claim has then been read. Only the letters read
+    /// now are reached, and the list is sent from a copy, so that the save compares those letters alone: an opening
+    /// of a full mailbox writes what it changed, as any other request does.
+    /// </summary>
     [Route(ReqURL.MAIL_GET)]
     private static void List(PlayerCall call)
     {
-        foreach (var letter in Letters(call).Where(letter => !letter.IsHaveAdd))
-            letter.IsRead = Read;
-        call.Send(MsgId.ACK_MAILS, call.Player.Mail);
+        var mails = call.Player.Mail.Mails;
+        foreach (var (id, letter) in mails.Unnoted)
+            if (!letter.IsHaveAdd && letter.IsRead != Read)
+                mails[id].IsRead = Read;
+        call.Send(MsgId.ACK_MAILS, new Mail { Mails = new(mails.Unnoted) });
     }
 
     [Route(ReqURL.MAILL_READ)]
@@ -66,7 +72,10 @@ public static class Mailbox
     [Route(ReqURL.MAILL_DEL)]
     private static void Tidy(PlayerCall call)
     {
-        int[] ids = [.. Letters(call).Where(letter => letter.IsRead == Read).Select(letter => letter.Id)];
+        int[] ids =
+        [
+            .. call.Player.Mail.Mails.Unnoted.Values.Where(letter => letter.IsRead == Read).Select(letter => letter.Id),
+        ];
         Refuse.If(ids.Length == 0, "Claim a letter's gift before you throw it away.");
         foreach (int id in ids)
             call.Player.Mail.Mails.Remove(id);

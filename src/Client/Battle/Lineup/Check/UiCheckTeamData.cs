@@ -45,13 +45,13 @@ public sealed class UiCheckTeamData
                 UpdateAreanOnLineEnemyGrid();
                 break;
             case GridType.CrusadeGrid:
-                AddRivals(DataManager.getCrusadeData().mExpdEnemyCards.Cards);
+                UpdateCrusadeEnemyGrid();
                 break;
             case GridType.EscortLandGrid:
-                AddRivals(DataManager.getSeawayData().seawayIslandDefendmsg?.PVP.Cards ?? []);
+                UpdateEscortAttackLandEnemyGrid();
                 break;
             case GridType.EscortShipGrid:
-                AddRivals(DataManager.getSeawayData().seawayShipDefendmsg?.PVP.Cards ?? []);
+                UpdateEscortAttackShipEnemyGrid();
                 break;
             case GridType.ThousandLayersTower:
                 UpdateQCTEnemyGrid();
@@ -85,6 +85,18 @@ public sealed class UiCheckTeamData
 
     private void AddRival(ArenaRand offered, long chosen) =>
         AddRivals(offered.PvpData.LastOrDefault(rival => rival.Pid == chosen)?.Cards ?? []);
+
+    /// <summary>Only the expedition's enemies that carry their equipment are shown.</summary>
+    private void UpdateCrusadeEnemyGrid() =>
+        AddRivals(
+            DataManager.getCrusadeData().mExpdEnemyCards.Cards.Select(card => card?.Equips is null ? null : card)
+        );
+
+    private void UpdateEscortAttackLandEnemyGrid() =>
+        AddRivals(DataManager.getSeawayData().seawayIslandDefendmsg?.PVP.Cards ?? []);
+
+    private void UpdateEscortAttackShipEnemyGrid() =>
+        AddRivals(DataManager.getSeawayData().seawayShipDefendmsg?.PVP.Cards ?? []);
 
     private void UpdateQCTEnemyGrid()
     {

@@ -17,6 +17,8 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     private Sprite spRoleIcon => field ??= Child<Sprite>("RoleIcon");
     private ProgressBar slHp => field ??= Child<ProgressBar>("Hp");
     private ProgressBar slMp => field ??= Child<ProgressBar>("Mp");
+    private SceneObject objHp => field ??= Child("Hp/Overlay");
+    private SceneObject objMp => field ??= Child("Mp/Overlay");
     private SceneObject objMpCircle => field ??= Child("MaxMp");
     private SceneObject objIndeque => field ??= Child("InDeque");
     private SceneObject stars => field ??= Child("Stars");
@@ -30,14 +32,41 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     {
         Owner.Active = true;
         (role, BattleRolePos) = (hero, data.battlePos);
-        spQuality.SpriteName = CardUtils.getQualityBoxName(data.quality);
-        spRoleIcon.SpriteName = data.strIcon;
-        CardUtils.CardStarView(stars.Children, data.starCount, stars, StarsCentre, pivot: 1, StarSpacing);
+        SetQuality(data.quality);
+        SetRoleIcon(data.strIcon);
+        SetStars(data.starCount);
+        ShowBound();
+        ShowInDeque(false);
+    }
+
+    /// <summary>As it is made, the icon is full of health and empty of energy.</summary>
+    protected override void Init()
+    {
+        Jump(slHp, 1);
+        Jump(slMp, 0);
+    }
+
+    /// <summary>A hero is bound: alive, full of health and empty of energy.</summary>
+    private void ShowBound()
+    {
         ShowAlive(true);
         Jump(slHp, 1);
         Jump(slMp, 0);
-        ShowInDeque(false);
+        SetActiveHp();
+        SetActiveMp();
     }
+
+    public void SetQuality(int quality) => spQuality.SpriteName = CardUtils.getQualityBoxName(quality);
+
+    public void SetRoleIcon(string name) => spRoleIcon.SpriteName = name;
+
+    public void SetStars(int count) =>
+        CardUtils.CardStarView(stars.Children, count, stars, StarsCentre, pivot: 1, StarSpacing);
+
+    /// <summary>The bar's fill shows only while there is something to fill.</summary>
+    public void SetActiveHp() => Overlay(objHp, slHp);
+
+    public void SetActiveMp() => Overlay(objMp, slMp);
 
     public void Clear()
     {
@@ -45,11 +74,16 @@ public sealed class UiBattle_RoleIconClient : UiCommon
         Hide();
     }
 
-    public void SetHp(long hp, long maxHp) => Move(slHp, hp > 0 ? Math.Max(Utils.Share(hp, maxHp), Sliver) : 0);
+    public void SetHp(long hp, long maxHp)
+    {
+        if (Move(slHp, hp > 0 ? Math.Max(Utils.Share(hp, maxHp), Sliver) : 0))
+            SetActiveHp();
+    }
 
     public void SetMp(long mp, long maxMp, bool canShowMaxMp)
     {
-        Move(slMp, role is { isAlive: false } ? 0 : Utils.Share(mp, maxMp));
+        if (Move(slMp, role is { isAlive: false } ? 0 : Utils.Share(mp, maxMp)))
+            SetActiveMp();
         var isReady = mp >= maxMp && canShowMaxMp;
         SetMaxMpEffect(isReady && !objIndeque.Active);
         if (!isReady)
@@ -96,12 +130,22 @@ public sealed class UiBattle_RoleIconClient : UiCommon
     }
 
     /// <summary>Losses drain; gains show at once.</summary>
-    private static void Move(ProgressBar bar, float share)
+    /// <returns>Whether the bar jumped.</returns>
+    private static bool Move(ProgressBar bar, float share)
     {
         if (bar.Value > share)
+        {
             TweenSliderValue.TweenToTargetValue(bar.Owner, share, DrainSeconds);
-        else
-            Jump(bar, share);
+            return false;
+        }
+        Jump(bar, share);
+        return true;
+    }
+
+    private static void Overlay(SceneObject fill, ProgressBar bar)
+    {
+        if (fill.Active != bar.Value > 0)
+            fill.Active = bar.Value > 0;
     }
 
     private static void Jump(ProgressBar bar, float share)

@@ -16,6 +16,9 @@ public sealed class UiWin : PanelBase
     private const float NewHeroDelay = 1.5f;
 
     public SceneObject btnNext => field ??= Child("ButtonNext");
+    private SceneObject btnReplay => field ??= Child("ButtonRePlay");
+    private SceneObject extlabel => field ??= Child("Atrribute/EXP/Label");
+    private SceneObject CoinLb => field ??= Child("Atrribute/Gold/Label");
     private SceneObject StarParent => field ??= Child("Sprite_title/Star");
     private SceneObject HeadParent => field ??= Child("Sprite_IC");
     private SceneObject Rewards => field ??= Child("Rewards");
@@ -40,6 +43,12 @@ public sealed class UiWin : PanelBase
     /// <summary>A new hero is about to be shown, and the next button waits for that.</summary>
     private bool m_bDelayShow;
 
+    /// <summary>When the new hero is shown.</summary>
+    private readonly TimePoint timeToGetNewCard = new();
+
+    /// <summary>Where the team's bar ends.</summary>
+    private float TmpExpSlider;
+
     private static UiWinData Won => DataManager.getWinData();
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
@@ -50,7 +59,7 @@ public sealed class UiWin : PanelBase
     protected override void Initimp()
     {
         btnNext.OnClick(OnNextClick);
-        Child("ButtonRePlay").OnClick(OnReplayClick);
+        btnReplay.OnClick(OnReplayClick);
         Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
     }
 
@@ -58,6 +67,7 @@ public sealed class UiWin : PanelBase
     {
         base.onShow();
         (IsClick, m_bDelayShow) = (true, false);
+        timeToGetNewCard.Disable();
         SetSpecialShow();
         Board.Active = mAtrribute.Active = false;
         HeadParent.Clear();
@@ -79,8 +89,14 @@ public sealed class UiWin : PanelBase
 
     public void DelayShowGetNewCard()
     {
+        timeToGetNewCard.Reset(NewHeroDelay);
         m_bDelayShow = true;
-        After(NewHeroDelay, ShowNewHero);
+    }
+
+    public override void update()
+    {
+        if (timeToGetNewCard.Try())
+            ShowNewHero();
     }
 
     public void ShowGetNewCard() => UiAccquireTalk.PresentOnce();
@@ -143,9 +159,9 @@ public sealed class UiWin : PanelBase
     {
         Board.Active = mAtrribute.Active = true;
         StartRoutine(FillTeamBar());
-        Roll(mExpObj, Won.curExp);
-        Roll(mCoinObj, Won.curCoin);
-        Roll(mDiamondObj, Won.curDiamond);
+        Roll(mExpObj, extlabel, Won.curExp);
+        Roll(mCoinObj, CoinLb, Won.curCoin);
+        Roll(mDiamondObj, mDiamondObj.Require("Label"), Won.curDiamond);
 
         var rows = HeadParent.Fill(HeadIcon, Won.LevelAndExpList, (UiwinItem row, LevelAndExp hero) => row.Show(hero));
         foreach (var (i, row) in rows.Index())
@@ -157,8 +173,8 @@ public sealed class UiWin : PanelBase
         NoRewards.Active = Rewards.Children.Count == 0;
     }
 
-    private static void Roll(SceneObject total, int amount) =>
-        total.GetOrAdd<NumberRolling>().TweenValueTo(total.Require("Label"), amount, 0, RollSeconds);
+    private static void Roll(SceneObject total, SceneObject label, int amount) =>
+        total.GetOrAdd<NumberRolling>().TweenValueTo(label, amount, 0, RollSeconds);
 
     /// <summary>Runs the bar to its end once for each level gained, and then to where the team stands now.</summary>
     private IEnumerator FillTeamBar()
@@ -172,7 +188,8 @@ public sealed class UiWin : PanelBase
             yield return RunBar(level, from, 1);
             from = 0;
         }
-        RunBar(player.TeamLevel, 0, Utils.Share(player.TeamExp, ExpOfLevel(player.TeamLevel)));
+        TmpExpSlider = Utils.Share(player.TeamExp, ExpOfLevel(player.TeamLevel));
+        RunBar(player.TeamLevel, 0, TmpExpSlider);
 
         static int ExpOfLevel(int level) => Table<LevelData>.me.GetById(level)?.Exp ?? 0;
     }

@@ -51,13 +51,13 @@ public sealed class UIDial : PanelBase
     private ScrollView fiveView => field ??= Child<ScrollView>("FiveResult/ScrollView");
     private Label fiveLabel => field ??= Child<Label>("FiveResult/ScrollView/FiveLabel");
 
+    private ClickArea backColiider => field ??= Child("ButtonBack").GetOrAdd<ClickArea>();
+    private ClickArea coinCollider => field ??= Child("TopMoney/CoinSprite/JiaSprite").GetOrAdd<ClickArea>();
+    private ClickArea diamondCollider => field ??= Child("TopMoney/DiamoadSprite/JiaSprite").GetOrAdd<ClickArea>();
+    private ClickArea vigourC0llider => field ??= Child("TopMoney/VigourSprite/JiaSprite").GetOrAdd<ClickArea>();
+
     /// <summary>The back button and the three "+" of the currency bar, locked while the dial turns.</summary>
-    private ClickArea[] lockedAreas =>
-        field ??= [
-            .. new[] { "ButtonBack", "TopMoney/CoinSprite/JiaSprite", "TopMoney/DiamoadSprite/JiaSprite" }
-                .Append("TopMoney/VigourSprite/JiaSprite")
-                .Select(path => Child(path).GetOrAdd<ClickArea>()),
-        ];
+    private ClickArea[] lockedAreas => field ??= [backColiider, coinCollider, diamondCollider, vigourC0llider];
 
     /// <summary>The slots still to visit in the running path.</summary>
     public List<int> pList { get; private set; } = [];

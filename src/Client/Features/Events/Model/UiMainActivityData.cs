@@ -10,6 +10,12 @@ public sealed class UiMainActivityData
 
     private readonly uint one = 1;
 
+    // The sign-in reward last noted; nothing notes one yet.
+    public string rewardspriteName { get; private set; } = "";
+    public string rewardname { get; private set; } = "";
+    public int rewardcount { get; private set; }
+    public int id { get; private set; }
+
     private static Net.Event Records => UserData.Player.Event;
 
     /// <summary>Today is not signed.</summary>
@@ -28,6 +34,14 @@ public sealed class UiMainActivityData
 
     /// <summary>Not 0 when that day of the month is signed.</summary>
     public uint getDaysForSign(int days) => Records.MonthCheckIn & (one << days);
+
+    /// <summary>Notes a sign-in reward: its icon, name, count and id.</summary>
+    public void UpdataRewardForSign(string spriteName, string name, int count, int id) =>
+        (this.id, rewardspriteName, rewardname, rewardcount) = (id, spriteName, name, count);
+
+    /// <summary>Signing, the seven-day gifts or the growth fund has something to take.</summary>
+    public bool CheckRedPointForMainActivity() =>
+        CheckRedPointForSign() || CheckRedPointForSeven() || CheckRedPointForGrowth();
 }
 
 public static partial class DataManager

@@ -149,6 +149,12 @@ public sealed partial class UiNewActivityData
     public bool CheckRedPointCfXiMei() => cfXiMei is not null && times() - Records.CnfFineSister > 0;
 
     /// <summary>The rolls of the slot machine that the player's VIP level allows, as its page counts them.</summary>
+    /// <summary>The wheel has free turns left today; the hub asks no red point of the wheel.</summary>
+    public bool CheckRedPointForDial() => DataManager.getDialData().GetDailyTime() > 0;
+
+    /// <summary>Never lit.</summary>
+    public bool CheckRedPointDailyPay() => false;
+
     public int times() => SlotMachineRules.RollsAllowed(Player.Vip);
 
     public bool CheckRedPointCFDailyPay()

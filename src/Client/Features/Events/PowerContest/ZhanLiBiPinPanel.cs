@@ -79,8 +79,7 @@ public sealed class ZhanLiBiPinPanel : PanelBase
     {
         foreach (var common in commons)
             common.Hide();
-        foreach (var (i, tab) in tabBtn.Index())
-            (chosenLooks[i].Active, greyLooks[i].Active) = (tab == button, tab != button);
+        SetTabState(button);
         UiCommon[] shown = button.Name switch
         {
             "HuoDongPaiMing" => [paiMing, daoJiShi, myPaiMing],
@@ -92,6 +91,13 @@ public sealed class ZhanLiBiPinPanel : PanelBase
         };
         foreach (var common in shown)
             common.Show();
+    }
+
+    /// <summary>The chosen tab takes its selected look, the others their grey one.</summary>
+    public void SetTabState(SceneObject button)
+    {
+        foreach (var (i, tab) in tabBtn.Index())
+            (chosenLooks[i].Active, greyLooks[i].Active) = (tab == button, tab != button);
     }
 
     public void UpdateRedPoint() =>

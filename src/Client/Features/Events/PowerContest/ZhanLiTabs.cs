@@ -65,12 +65,12 @@ public sealed class UiZhanLiPaiMingReward : UiCommon
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollView");
     private SceneObject mGrid => field ??= Child("ScrollView/Grid");
 
-    public void CreatList(SceneObject template)
+    public void CreatList(SceneObject paiMingRewardItem)
     {
         var rows = Table<EventFpData>.me.GetAllDataList().OrderBy(row => row.StartPoint);
         foreach (var row in rows.Where(row => row.Type == RankRewards))
         {
-            var copy = template.Copy(mGrid);
+            var copy = paiMingRewardItem.Copy(mGrid);
             copy.Active = true;
             copy.LocalPosition = new(0, -RowStep * mItem.Count, 0);
             var item = new PMRewardItem();
@@ -113,11 +113,11 @@ public sealed class UiZhanLiReward : UiCommon
     /// <summary>The goal rows, for a scenario.</summary>
     public IReadOnlyList<ZLRewardItem> Rows => mItem;
 
-    public void CreatList(SceneObject template)
+    public void CreatList(SceneObject fpRewardItem)
     {
         foreach (var row in Table<EventFpData>.me.GetAllDataList().Where(row => row.Type == PowerRewards))
         {
-            var copy = template.Copy(mGrid);
+            var copy = fpRewardItem.Copy(mGrid);
             copy.Active = true;
             copy.LocalPosition = new(0, -RowStep * mItem.Count, 0);
             var item = new ZLRewardItem();

@@ -23,6 +23,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     private const int BestWin = 13313;
     private const float SpinSeconds = 1.5f;
     private const float StopSeconds = 0.3f;
+    private const float ReelsSettleDrop = 12;
     private const string RewardSound = "Audios/ui/U_0011";
     private static readonly Vector3 TopVipTextAt = new(268, -151, 0);
     private static readonly Vector3 VipTextAt = new(266, -108, 0);
@@ -57,6 +58,18 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     private SceneObject labObj => field ??= Child("NoRolls/Title");
     private SceneObject chongZhi => field ??= Child("NoRolls/ChongZhi");
     private Label dataTimeLab => field ??= Child<Label>("DateLabel");
+
+    /// <summary>The same label as <see cref="dataTimeLab"/>; never written.</summary>
+    private Label activityTime => field ??= Child<Label>("DateLabel");
+
+    /// <summary>The clipping panel of the log's scroll view.</summary>
+    private DrawPanel logPanel => showResultScroll.Panel;
+
+    /// <summary>The reels settle into place once each result is shown.</summary>
+    private Tween? posTween;
+
+    private SceneObject ReelsParent => field ??= Child("Machine/JiangLi/Parent");
+    private Vector3 reelsAtRest;
     private SceneObject effect => field ??= Child("Machine/Effect");
     private SceneObject mask => field ??= Child("Mask");
 
@@ -193,6 +206,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
         yield return Wait.Seconds(SpinSeconds);
         for (var i = 0; i < Reels && isShowReward; i++)
             ShowResults(i, Events.getValue);
+        PlayPosTween();
         yield return Wait.Seconds(StopSeconds);
         if (isShowReward)
         {
@@ -210,6 +224,16 @@ public sealed class UiCfRollDiamondPanel : PanelBase
         }
         mask.Active = false;
         PanelManage.Visible<UiMain>()?.RefreshRedPoint();
+    }
+
+    /// <summary>From its beginning, a short drop of the reels back into place.</summary>
+    private void PlayPosTween()
+    {
+        posTween?.Stop();
+        if (posTween is null)
+            reelsAtRest = ReelsParent.LocalPosition;
+        ReelsParent.LocalPosition = reelsAtRest + Vector3.UnitY * ReelsSettleDrop;
+        posTween = ReelsParent.MoveLocalTo(reelsAtRest, StopSeconds).Eased(Ease.OutBack);
     }
 
     /// <summary>Reel i stops on its digit of the win: the ten thousands on the first, the units on the last.</summary>
@@ -231,7 +255,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
         var lines = logs[first..].Concat(logs[..first]).Where(line => line != "");
         labelLog.Text = string.Join("\n", lines);
         showResultScroll.ResetPosition();
-        if (labelLog.Size.Y > showResultScroll.Panel.Size.Y)
+        if (labelLog.Size.Y > logPanel.Size.Y)
             showResultScroll.ScrollTo(Pivot.Bottom);
     }
 

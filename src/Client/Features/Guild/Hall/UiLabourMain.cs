@@ -19,7 +19,8 @@ public sealed class UiLabourMain : PanelBase
     private const float RowStep = 90;
 
     private SceneObject redPointMgr => field ??= Child("BtnGongHuiGuanLi/RedPoint");
-    private SceneObject redPointMoBai => field ??= Child("MoBaiButton/RedPoint");
+    private SceneObject WorshipBtn => field ??= Child("MoBaiButton");
+    private SceneObject redPointMoBai => field ??= WorshipBtn.Require("RedPoint");
     private SceneObject MgrBtn => field ??= Child("BtnGongHuiGuanLi");
     private SceneObject GonghuiQuit => field ??= Child("BtnTuiChuGongHui");
     private Sprite Icon => field ??= Child<Sprite>("GongHuiMingZi/TuBiao/Icon");
@@ -51,7 +52,7 @@ public sealed class UiLabourMain : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         MgrBtn.OnClick(OnMgrClick);
         GonghuiQuit.OnClick(OnQuitLabour);
-        Child("MoBaiButton").OnClick(OnWorshipClick);
+        WorshipBtn.OnClick(OnWorshipClick);
         Child("BtnGongHuiLog").OnClick(OnLogClick);
         Child("GongHuiMingZi/GuiZeButton").OnClick(OnHelpClick);
         Child("UiLabourTips/Sprite").OnClick(OnHelpClick);

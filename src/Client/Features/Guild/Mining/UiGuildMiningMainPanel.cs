@@ -12,6 +12,11 @@ public sealed class UiGuildMiningMainPanel : PanelBase
     private SceneObject[] SlotPlaces =>
         field ??= [.. Enumerable.Range(0, GuildMiningData.MAX_ITEM_NUM).Select(i => Child($"MineItemParent/Mine{i}"))];
 
+    // The guild's name, its server and its glory: found, and filled by nothing the mine list brings yet.
+    private Label lblLabourName => field ??= Child<Label>("TopXinXi/XinXi/MingCheng");
+    private Label lblServerId => field ??= Child<Label>("TopXinXi/XinXi/FuWuQi/FuWuQi");
+    private Label lblGloryValue => field ??= Child<Label>("TopXinXi/XinXi/Panel/Num");
+
     private readonly GuildMiningItem[] m_GuildItems = new GuildMiningItem[GuildMiningData.MAX_ITEM_NUM];
 
     private static GuildMiningData Model => DataManager.getGuildMiningData();
@@ -46,6 +51,9 @@ public sealed class UiGuildMiningMainPanel : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
     }
 
+    /// <summary>Writes the guild's name over the page; nothing asks for it yet.</summary>
+    public void UpdateLabourInfo() => lblLabourName.Text = UserData.Player.Labour.Name;
+
     protected override void onShow()
     {
         base.onShow();
@@ -60,14 +68,14 @@ public sealed class UiGuildMiningMainPanel : PanelBase
         base.OnCloseBtnClick();
     }
 
-    public void UpdateMiningItem(List<MineItemData> mines)
+    public void UpdateMiningItem(List<MineItemData> _listDatas)
     {
         for (int i = 0; i < m_GuildItems.Length; i++)
         {
-            bool shows = i < mines.Count;
+            bool shows = i < _listDatas.Count;
             m_GuildItems[i].SetAction(shows);
             if (shows)
-                m_GuildItems[i].UpdateInfo(mines[i]);
+                m_GuildItems[i].UpdateInfo(_listDatas[i]);
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class UiLabourSkillItem(
     private const int Locked = 989;
     private const int Researching = 51;
     private const int NotOpen = 56;
+    private const int AlreadyResearching = 55;
     private const int GuildTooLow = 58;
     private const int AtGuildLevel = 59;
     private const int AtTop = 955;
@@ -72,11 +73,12 @@ public sealed class UiLabourSkillItem(
                 research.Active = true;
                 break;
             default:
-                status.Text = StringManager.GetById(Researching);
+                (status.Owner.Active, status.Text) = (true, StringManager.GetById(Researching));
                 research.Active = true;
                 break;
         }
         research.OnClick(OnShengJiButtonClick);
+        w.changeButton!.OnClick(OnChangeClick);
         if (itemStatus == LabourSkillItemStatus.NotActivated)
             return;
         bool isTop = row.Level >= maxLabourLevel;
@@ -102,6 +104,18 @@ public sealed class UiLabourSkillItem(
             Tip(AtTop);
         else
             OnShengJiHandle(mSkillData);
+    }
+
+    /// <summary>The change of the kind researched first: refused for a locked kind and for the kind already chosen.</summary>
+    /// <remarks>The change button is hidden in every state, so nothing reaches this yet.</remarks>
+    public void OnChangeClick()
+    {
+        if (itemStatus == LabourSkillItemStatus.NotActivated)
+            Tip(NotOpen);
+        else if (itemStatus == LabourSkillItemStatus.currentSkill)
+            Tip(AlreadyResearching);
+        else
+            OnChangeHandle(mSkillData);
     }
 
     private static void Tip(int text) => GameData.ShowTips(StringManager.GetById(text), 2);

@@ -9,6 +9,7 @@ public sealed class UiLabourSkill : PanelBase
     private const int LevelCaption = 50;
     private const float EntryStep = 115;
 
+    private SceneObject UiLabourSkillPanel => Root;
     private SceneObject Grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject UiSkillItem => field ??= Template("UiSkillItem");
@@ -22,6 +23,9 @@ public sealed class UiLabourSkill : PanelBase
 
     public readonly List<UiLabourSkillItem> mSkillItemList = [];
     private List<SkillLabourData>? skillList;
+
+    /// <summary>The rows of every kind and level, taken from the table when the entries are first listed.</summary>
+    private List<SkillLabourData> skillDataList = [];
     private SkillLabourData? targetSkillData;
     private int oldSkill;
     public int MaxLabourLevel = 10;
@@ -37,8 +41,10 @@ public sealed class UiLabourSkill : PanelBase
             child.Destroy();
         mSkillItemList.Clear();
         UpdateLabelShow();
-        HttpMgr.SendMsg(ReqURL.LABOUR_OPENLABOURSKILL, OnOpenPanelSkillHandle);
+        SendServerGetData();
     }
+
+    private void SendServerGetData() => HttpMgr.SendMsg(ReqURL.LABOUR_OPENLABOURSKILL, OnOpenPanelSkillHandle);
 
     protected override void onHide()
     {
@@ -77,7 +83,11 @@ public sealed class UiLabourSkill : PanelBase
         foreach (var entry in mSkillItemList)
             entry.item.Destroy();
         mSkillItemList.Clear();
-        skillList ??= [.. Table<SkillLabourData>.me.GetAllDataList().Where(row => row.Level == 0)];
+        if (skillList is null)
+        {
+            skillDataList = Table<SkillLabourData>.me.GetAllDataList();
+            skillList = [.. skillDataList.Where(row => row.Level == 0)];
+        }
         var before = skillList.ToList();
         for (int i = 0; i < skillList.Count; i++)
         {
