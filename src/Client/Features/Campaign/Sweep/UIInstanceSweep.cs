@@ -218,10 +218,7 @@ public sealed class UIInstanceSweep : PanelBase
                         yield return null;
                         break;
                     }
-                    var cell = CellTemplate.Copy(cells);
-                    cell.LocalPosition = SweepRow.CellPosition(j);
-                    cell.Require<BagItem>().InitShow(drop);
-                    cell.OnPress((pressed, isPressed) => onRewardPressHandle(pressed, isPressed, drop));
+                    var cell = AddCell(cells, SweepRow.CellPosition(j), drop);
                     if (battle.addType != 0 && drop.item.Id == GloryCoin)
                         Addlabel(cell, battle.addType);
                     if (j < battle.Dropitems.Count - 1)
@@ -275,6 +272,16 @@ public sealed class UIInstanceSweep : PanelBase
         );
     }
 
+    /// <summary>An item cell with its count, whose tip shows while it is held.</summary>
+    private SceneObject AddCell(SceneObject parent, Vector3 position, Item item)
+    {
+        var cell = CellTemplate.Copy(parent);
+        cell.LocalPosition = position;
+        cell.Require<BagItem>().InitShow(item);
+        cell.OnPress((pressed, isPressed) => onRewardPressHandle(pressed, isPressed, item));
+        return cell;
+    }
+
     private static void onRewardPressHandle(SceneObject cell, bool isPressed, Item item) =>
         HoldTips.OfItem(item, cell, isPressed);
 
@@ -313,11 +320,7 @@ public sealed class UIInstanceSweep : PanelBase
     {
         foreach (var (k, item) in mOtherItems.Index())
         {
-            var cell = CellTemplate.Copy(Root);
-            cell.LocalPosition = new(k % 5 * ExtraStep + ExtraX, ExtraY, 0);
-            cell.Require<BagItem>().InitShow(item);
-            cell.OnPress((pressed, isPressed) => onRewardPressHandle(pressed, isPressed, item));
-            mOtherGoItems.Add(cell);
+            mOtherGoItems.Add(AddCell(Root, new(k % 5 * ExtraStep + ExtraX, ExtraY, 0), item));
         }
         Stage.ShowHighShopTipIfDue();
     }
