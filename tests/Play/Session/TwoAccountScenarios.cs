@@ -455,11 +455,18 @@ public sealed partial class TwoAccountScenarios
             return null;
         hall.onMoveFinish(1);
         game.Click(hall.Root.Require("gotoArea/JinRuButton"));
-        game.Wait(Settle);
-        if (!game.IsShowing<UiCrusadeSkip>() && !game.IsShowing<UIExpedMain>())
+        // The walk-in's scene stands a second behind its loading screen before it is even asked for.
+        for (var waited = 0f; waited < WalkInPatience && !IsWalkingIn(game); waited += Settle)
+            game.Wait(Settle);
+        if (!IsWalkingIn(game))
             return null;
         return game.Panel<UIExpedMain>(patience: 20);
     }
+
+    private const float WalkInPatience = 6;
+
+    private static bool IsWalkingIn(Playthrough game) =>
+        game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>();
 
     /// <summary>The road's own way back, over a list that has no close button, out of the expedition's scene.</summary>
     private static void LeaveExpedition(Playthrough game)
