@@ -81,9 +81,13 @@ public sealed class LoginScenarios
             game.LogIn();
             game.StartStage(FirstStage);
             game.Wait(3);
+            // Lost while the change of wave has faded the screen to black.
+            UIMask.GetInstance().BeginShowMask(1, 0, null);
+            game.Wait(1);
             game.LoseSession();
             game.Wait(10);
             Assert.IsType<UILogin>(Assert.Single(game.VisiblePanels));
+            Assert.True(game.CanClick(game.Panel<UILogin>().Root.Require("loginBtn")));
 
             game.LogIn();
             Assert.Equal(GameData.MainSceneName, Scenes.Current);

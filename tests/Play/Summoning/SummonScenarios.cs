@@ -14,6 +14,25 @@ public sealed class SummonScenarios
     private static Player Player => UserData.Player;
     private static UiCallRewardData Draws => DataManager.getCallRewardData();
 
+    /// <summary>
+    /// The hall's show hands its hero over when its timer ends, also while the player is elsewhere; by then the hero may
+    /// have been presented already, by whatever else shows the waiting heroes.
+    /// </summary>
+    [Fact]
+    public Task A_hand_over_with_nobody_waiting_presents_nobody() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            Draws.mCardList.Clear();
+            UiAccquireTalk.Present(null);
+            UiAccquireTalk.PresentOnce();
+            game.Wait(1);
+            Assert.Null(PanelManage.Visible<UiAccquireTalk>());
+            game.Panel<UiCallHero>();
+        });
+
     [Fact]
     public Task A_new_account_summons_free_then_ten_grand_with_the_halls_show_for_a_new_hero() =>
         Scenario.Play(game =>

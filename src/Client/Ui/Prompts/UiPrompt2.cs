@@ -69,6 +69,8 @@ public sealed class UiPrompt2 : PanelBase
             BattleClient.me.QuitBattle();
         }
         PanelManage.me.HideAll();
+        // A battle's change of wave may have faded the screen to black, and the battle that would lift it is gone.
+        UIMask.Drop();
         PanelManage.me.ClearOpenPanels();
         GameData.m_HostServerURL = null;
         SdkPluginUser.getInstance().login();

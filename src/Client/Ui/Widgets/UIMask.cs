@@ -46,6 +46,13 @@ public sealed class UIMask : Behaviour
 
     public void InActiveMask() => Owner.Active = false;
 
+    /// <summary>Takes the mask down at once, if there is one: whatever faded the screen is left, and will not lift it.</summary>
+    public static void Drop()
+    {
+        if (instance is { IsGone: false })
+            instance.InActiveMask();
+    }
+
     private void Fade(float from, float to, float duration, float delay, Action? finished)
     {
         // A fade that is cut short still calls back.

@@ -59,8 +59,17 @@ public sealed class UiAccquireTalk : PanelBase
     private static List<NewCard> Pending => DataManager.getCallRewardData().mCardList;
 
     /// <summary>Presents the first queued hero; <paramref name="back"/>, when given, runs as it closes.</summary>
+    /// <remarks>
+    /// With nobody queued nothing opens: the summoning hall's show hands its hero over when its timer ends, also after
+    /// the player has left the hall and the hero has been presented by something else.
+    /// </remarks>
     public static void Present(Action<object?>? back)
     {
+        if (Pending.Count == 0)
+        {
+            Debuger.Log("UiAccquireTalk: nobody is waiting to be presented.");
+            return;
+        }
         PanelManage.Get<UiAccquireTalk>().m_actionBackFun = back;
         Game.Open(PanelID.AccquireTalkPanel);
     }
