@@ -36,6 +36,16 @@ public sealed class LayoutTests
         );
     }
 
+    // Three rows fill the view: below that the first message stays at the top, above it the newest is at the bottom.
+    [Theory]
+    [InlineData(0, 48)]
+    [InlineData(2, 48)]
+    [InlineData(3, 48)]
+    [InlineData(4, 168)]
+    [InlineData(10, 888)]
+    public void The_chat_springs_to_show_its_newest_message_at_the_bottom(int count, float y) =>
+        Assert.Equal(y, UIChat.SpringTarget(count));
+
     [Theory]
     [InlineData(0, 20, 170, 50, 0)]
     [InlineData(1, 120, 170, 0, 0)]

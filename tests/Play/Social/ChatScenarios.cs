@@ -115,6 +115,7 @@ public sealed class ChatScenarios
             Say(game, "# msg Ahoy");
             game.ClickText("System");
             game.Read("Harbour Crier");
+            game.Wait(1);
             game.Shot("ChatPanel-system");
         });
 

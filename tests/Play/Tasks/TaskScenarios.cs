@@ -129,6 +129,14 @@ public sealed class TaskScenarios
             GameData.Ins.TaskReward = game.Ask(ReqURL.MAILL_GO);
             Game.Open(PanelID.TaskRewardPanel);
             game.Read("X10000");
+            var frame = game.Panel<UiTaskReward>().Root.Require<Sprite>("Bg/Background");
+            var rows = GameData.Ins.TaskReward.Gains().Count;
+            // Two rows or fewer keep the smallest frame; each further row lengthens it by 50 and lowers it by 25.
+            Assert.Equal(
+                rows > 2 ? (50 * rows + 210, 55 - 25 * rows) : (300f, 10f),
+                (frame.Height, frame.Owner.LocalPosition.Y)
+            );
+            game.Shot("TaskRewardPanel");
             game.Click<UiTaskReward>("BtnPos/Button");
             game.UntilHidden<UiTaskReward>();
 

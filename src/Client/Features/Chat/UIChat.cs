@@ -17,41 +17,105 @@ public sealed class UIChat : PanelBase
 
     private const int LongestLine = 50;
     private const float WorldPauseSeconds = 10;
-    private const int RowsThatFit = 5;
+    private const int RowsThatFit = 3;
+    private const float RowStep = 120;
     private const float NearTheEnd = 0.9f;
     private const float ScrollStrength = 8;
+
+    /// <summary>Where <see cref="ResetChatList"/> puts the list.</summary>
+    private static readonly Vector3 ListStart = new(0, 15, 0);
 
     private SceneObject MessageTemplate => field ??= Template("UiChatItem");
     private TextInput input => field ??= Child<TextInput>("ShuRuKuang/Input");
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private Grid Grid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
+    private SceneObject Grid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject Silence => field ??= Child("Silence");
 
-    /// <summary>By channel.</summary>
-    private Toggle[] Tabs =>
-        field ??= [Child<Toggle>("AnNiu/ShiJie"), Child<Toggle>("AnNiu/GongHui"), Child<Toggle>("AnNiu/XiTong")];
+    private SceneObject ShijieBtnNormal => field ??= Child("AnNiu/ShiJie/Background1");
+    private SceneObject ShijieBtnXuanZhong => field ??= Child("AnNiu/ShiJie/Background");
+    private SceneObject LabourBtnNormal => field ??= Child("AnNiu/GongHui/Background1");
+    private SceneObject LabourBtnXuanZhong => field ??= Child("AnNiu/GongHui/Background");
+    private SceneObject systemNoSelect => field ??= Child("AnNiu/XiTong/Background1");
+    private SceneObject systemSelect => field ??= Child("AnNiu/XiTong/Background");
+    private SceneObject GonghuiGo => field ??= Child("AnNiu/GongHui");
 
     private static UiChatData Chat => DataManager.getChatData();
 
-    /// <summary>When the last world line was sent.</summary>
-    private float startTime = float.NegativeInfinity;
+    /// <summary>When the last world line was sent, in seconds of the game's clock.</summary>
+    private float startTime;
+
+    /// <summary>The gap needed between two world lines: none before the first.</summary>
+    private float coolTime;
+
+    private readonly List<SceneObject> mItems = [];
+
+    /// <summary>The next redraw of that channel goes to the newest message, wherever the reader is.</summary>
+    private bool IsUpdateWorld = true,
+        IsUpdateLabour = true,
+        IsUpdateSystem = true;
 
     /// <summary>The reader was at the newest message when the hub last fetched.</summary>
     private bool isUpdate;
 
-    /// <summary>The next redraw goes to the newest message, wherever the reader is.</summary>
-    private bool _scrollsToNewest;
+    public void UpdateUiWorld() => Redraw(Chat.MessagesOf(ChatChannel.World), ref IsUpdateWorld);
 
-    /// <summary>Redraws the open channel.</summary>
-    public void UpdateMessages()
+    public void UpdateUiLabour() => Redraw(Chat.MessagesOf(ChatChannel.Guild), ref IsUpdateLabour);
+
+    public void UpdateSystemNotice() => Redraw(Chat.MessagesOf(ChatChannel.System), ref IsUpdateSystem);
+
+    /// <summary>Redraws that channel's list.</summary>
+    public void UpdateChannel(ChatChannel channel)
     {
-        var messages = Chat.MessagesOf(Chat.state);
-        Grid.Owner.Fill(MessageTemplate, messages, (UIChatItem row, ChatData message) => row.Show(message));
+        Action redraw = channel switch
+        {
+            ChatChannel.World => UpdateUiWorld,
+            ChatChannel.Guild => UpdateUiLabour,
+            _ => UpdateSystemNotice,
+        };
+        redraw();
+    }
+
+    /// <summary>
+    /// Where the list is sprung to show the newest of so many messages at the bottom of the view, measured as the list
+    /// is placed: the first message shows at the top while there are too few to fill it.
+    /// </summary>
+    public static float SpringTarget(int count) => count < RowsThatFit ? 48 : RowStep * count - 312;
+
+    /// <summary>Puts the list back at its start.</summary>
+    public void ResetChatList()
+    {
+        ScrollView.Owner.LocalPosition = ListStart;
+        ScrollView.Panel.ClipOffset = new(0, -ListStart.Y);
+    }
+
+    public void ClearItems()
+    {
+        foreach (var row in mItems)
+            row.Destroy();
+        mItems.Clear();
+    }
+
+    private void Redraw(List<ChatData> messages, ref bool scrollsToNewest)
+    {
+        ClearItems();
+        foreach (var (i, message) in messages.Index())
+            AddChatRegist(i, message);
         Silence.Active = messages.Count == 0;
         ScrollView.Enabled = messages.Count > RowsThatFit;
-        if (_scrollsToNewest || isUpdate)
-            ScrollView.SpringTo(new(0, Grid.Cell.Y * Math.Max(messages.Count - RowsThatFit, 0)), ScrollStrength);
-        _scrollsToNewest = false;
+        if (!scrollsToNewest && !isUpdate)
+            return;
+        // The template rests where the first message is at the top: the spring's target is counted from there.
+        ScrollView.SpringTo(new(0, SpringTarget(messages.Count) - SpringTarget(0)), ScrollStrength);
+        scrollsToNewest = false;
+    }
+
+    private void AddChatRegist(int index, ChatData message)
+    {
+        var row = MessageTemplate.Copy(Grid);
+        row.Active = true;
+        mItems.Add(row);
+        row.LocalPosition = new(0, -RowStep * index, 0);
+        row.Require<UIChatItem>().Show(message);
     }
 
     /// <summary>
@@ -83,8 +147,10 @@ public sealed class UIChat : PanelBase
         (input.Limit, input.Accepts, input.Submitted) = (LongestLine, OnInputHandle, _ => OnSendClick());
         Child("ShuRuKuang/FaSong").OnClick(OnSendClick);
         Child("AnNiu/ShiJie").OnClick(OnWorldClick);
-        Child("AnNiu/GongHui").OnClick(OnLabourClick);
+        GonghuiGo.OnClick(OnLabourClick);
         Child("AnNiu/XiTong").OnClick(OnSystemNoticeClick);
+        Child("AnNiu/SiLiao").OnClick(OnWhisperClick);
+        Child("AnNiu/FanKui").OnClick(OnFankuiClick);
         ObserverEvent.AddEventListener(eEventType.SystemLabourMessage, _ => OnByLabourUpdate());
     }
 
@@ -124,14 +190,23 @@ public sealed class UIChat : PanelBase
 
     private void Select(ChatChannel channel)
     {
-        Tabs[(int)channel].Value = true;
+        (ShijieBtnXuanZhong.Active, LabourBtnXuanZhong.Active, systemSelect.Active) = (
+            channel == ChatChannel.World,
+            channel == ChatChannel.Guild,
+            channel == ChatChannel.System
+        );
+        (ShijieBtnNormal.Active, LabourBtnNormal.Active, systemNoSelect.Active) = (
+            !ShijieBtnXuanZhong.Active,
+            !LabourBtnXuanZhong.Active,
+            !systemSelect.Active
+        );
         Chat.state = channel;
-        _scrollsToNewest = true;
     }
 
     private void OnWorldClick()
     {
         Select(ChatChannel.World);
+        IsUpdateWorld = true;
         Chat.GetChatWorldOpen();
     }
 
@@ -143,13 +218,15 @@ public sealed class UIChat : PanelBase
             return;
         }
         Select(ChatChannel.Guild);
+        IsUpdateLabour = true;
         Chat.GetChatLabourOpen();
     }
 
     private void OnSystemNoticeClick()
     {
         Select(ChatChannel.System);
-        UpdateMessages();
+        IsUpdateSystem = true;
+        UpdateSystemNotice();
     }
 
     private void OnByLabourUpdate()
@@ -175,29 +252,38 @@ public sealed class UIChat : PanelBase
             return;
         }
 
-        _scrollsToNewest = true;
-        if (TrySend(input.Value))
-            input.Value = "";
-    }
-
-    private bool TrySend(string line)
-    {
-        if (Chat.state == ChatChannel.World)
-            return GM.IsCommand(line) ? GM.me.Run(line) : TrySendToWorld(line);
-        Chat.GetChatLabour(line);
-        return true;
+        if (Chat.state == ChatChannel.Guild)
+        {
+            Chat.GetChatLabour(input.Value);
+            ResetinputValue();
+            IsUpdateLabour = true;
+            return;
+        }
+        var line = input.Value;
+        if (GM.IsCommand(line) ? GM.me.Run(line) : TrySendToWorld(line))
+            ResetinputValue();
+        IsUpdateWorld = true;
     }
 
     private bool TrySendToWorld(string line)
     {
-        var wait = WorldPauseSeconds - (Clock.Time - startTime);
-        if (wait > 0)
+        var elapsed = Clock.Time - startTime;
+        if (elapsed < coolTime)
         {
-            GameData.ShowTips(StringManager.GetById(TooSoon) + StringManager.Format(SecondsToWait, (int)wait), time: 2);
+            var wait = (int)(WorldPauseSeconds - elapsed);
+            GameData.ShowTips(StringManager.GetById(TooSoon) + StringManager.Format(SecondsToWait, wait), time: 2);
             return false;
         }
-        startTime = Clock.Time;
+        (coolTime, startTime) = (WorldPauseSeconds, Clock.Time);
         Chat.GetChatWorld(line);
         return true;
     }
+
+    private void ResetinputValue() => input.Value = "";
+
+    /// <summary>Private messages are not kept here: the tab answers nothing.</summary>
+    private static void OnWhisperClick() { }
+
+    /// <summary>Feedback goes elsewhere: the tab answers nothing.</summary>
+    private static void OnFankuiClick() { }
 }

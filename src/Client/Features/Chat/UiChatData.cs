@@ -123,7 +123,7 @@ public sealed class UiChatData
     private void Redraw(ChatChannel channel)
     {
         if (state == channel)
-            PanelManage.Visible<UIChat>()?.UpdateMessages();
+            PanelManage.Visible<UIChat>()?.UpdateChannel(channel);
     }
 
     private void ForgetFormerGuild()

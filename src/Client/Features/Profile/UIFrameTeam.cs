@@ -4,22 +4,67 @@ namespace Lanternfall.Client;
 [Panel(PanelID.FrameTeamPanel, "Team/UiTeamFrameMain", "Team/UiTeamFrameItem")]
 public sealed class UIFrameTeam : PanelBase
 {
-    /// <summary>The properties that are summed, in the order shown: armour, attack, resistance, health and crit.</summary>
-    private static readonly (int Property, int Name)[] Totals = [(2, 110), (1, 109), (3, 111), (4, 197), (6, 114)];
+    private const float RowStep = 120;
 
-    private SceneObject RowTemplate => field ??= Template("UiTeamFrameItem");
+    private SceneObject m_item => field ??= Template("UiTeamFrameItem");
     private ScrollView m_gScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject m_gGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private Label desLable => field ??= Child<Label>("ShuXing/GongJi");
     private SceneObject NoBonus => field ??= Child("ShuXing/None");
 
+    private readonly List<SceneObject> m_items = [];
+    private List<FrameTeamData> m_frameList = [];
+
+    /// <summary>Rows hidden by the last listing, taken again before any is made.</summary>
+    private readonly List<SceneObject> m_itemPools = [];
+
+    private static UiFrameData Frames => DataManager.getFrameData();
+
     public void ShowGridList()
     {
-        var frames = Table<FrameTeamData>.me.GetAllDataList().OrderByDescending(UiFrameData.IsWorn).ToList();
-        m_gGrid.Fill(RowTemplate, frames, (UIFrameTeamItem row, FrameTeamData frame) => row.ShowView(frame));
-        m_gScrollView.ResetPosition();
-        desLable.Text = SetString(frames.Where(UiFrameData.IsHeld));
+        ClearList();
+        m_frameList = [.. Table<FrameTeamData>.me.GetAllDataList()];
+        if (m_frameList.FindIndex(UiFrameData.IsWorn) is var worn and > 0)
+        {
+            var row = m_frameList[worn];
+            m_frameList.RemoveAt(worn);
+            m_frameList.Insert(0, row);
+        }
+        foreach (var (i, frame) in m_frameList.Index())
+        {
+            var row = GetGoByPool();
+            row.LocalPosition = new(0, -RowStep * i, 0);
+            row.GetOrAdd<UIFrameTeamItem>().ShowView(frame);
+            m_items.Add(row);
+        }
+        desLable.Text = UIFrameTeamItem.SetString();
         NoBonus.Active = desLable.Text == "";
+        Frames.frameLengh = Math.Max(Frames.frameLengh, UserData.Player.Achievements.Frames.Count);
+    }
+
+    /// <summary>Hides the rows and keeps them for the next listing.</summary>
+    public void ClearList()
+    {
+        foreach (var row in m_items)
+        {
+            row.Active = false;
+            m_itemPools.Add(row);
+        }
+        m_items.Clear();
+    }
+
+    public SceneObject GetGoByPool()
+    {
+        if (m_itemPools.Count == 0)
+        {
+            var made = m_item.Copy(m_gGrid);
+            made.Active = true;
+            return made;
+        }
+        var row = m_itemPools[0];
+        m_itemPools.RemoveAt(0);
+        row.Active = true;
+        return row;
     }
 
     protected override void Initimp()
@@ -31,15 +76,13 @@ public sealed class UIFrameTeam : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(m_gScrollView.Owner);
         ShowGridList();
     }
 
-    private static string SetString(IEnumerable<FrameTeamData> held)
+    protected override void onHide()
     {
-        var amounts = held.SelectMany(UiFrameData.BonusesOf).ToLookup(bonus => bonus.Property, bonus => bonus.Value);
-        var totals = Totals
-            .Where(total => amounts.Contains(total.Property))
-            .Select(total => $"{StringManager.GetById(total.Name)} +{amounts[total.Property].Sum()}");
-        return string.Join("   ", totals);
+        base.onHide();
+        Frames.RestValue();
     }
 }

@@ -8,6 +8,42 @@ public sealed class UiFrameData
     /// <summary>The number of frames owned at the last count.</summary>
     public int frameLengh;
 
+    /// <summary>The property numbers that the held frames gave in the listing under way, zero included.</summary>
+    public readonly List<int> valueIntList = [];
+
+    /// <summary>What the held frames give in all, while the frame list shows.</summary>
+    public int addHp,
+        addMagicDefece,
+        addPhyDefence,
+        addAttack,
+        addCrit;
+
+    public void RestValue() => (addHp, addMagicDefece, addPhyDefence, addAttack, addCrit) = (0, 0, 0, 0, 0);
+
+    /// <summary>Counts one bonus of a held frame; properties without a total are only noted.</summary>
+    public void Add(int property, int value)
+    {
+        switch (property)
+        {
+            case 1:
+                addAttack += value;
+                break;
+            case 2:
+                addPhyDefence += value;
+                break;
+            case 3:
+                addMagicDefece += value;
+                break;
+            case 4:
+                addHp += value;
+                break;
+            case 6:
+                addCrit += value;
+                break;
+        }
+        valueIntList.Add(property);
+    }
+
     /// <summary>Whether there is a frame that the player has not looked at yet.</summary>
     public bool GetNewFrame()
     {
@@ -20,12 +56,6 @@ public sealed class UiFrameData
     public static bool IsWorn(FrameTeamData frame) => frame.Id == UserData.Player.User.Frame;
 
     public static bool IsHeld(FrameTeamData frame) => IsWorn(frame) || Owned.Frames.ContainsKey(frame.Id);
-
-    public static IEnumerable<(int Property, int Value)> BonusesOf(FrameTeamData frame)
-    {
-        (int Property, int Value)[] bonuses = [(frame.Property1, frame.Value1), (frame.Property2, frame.Value2)];
-        return bonuses.Where(bonus => bonus.Property != 0);
-    }
 
     public void SendChangeToServer(int id) => HttpMgr.SendMsg(ReqURL.CHANGE_FRAME, [("id", id)], OnChangeHandle);
 

@@ -3,15 +3,20 @@ namespace Lanternfall.Client;
 /// <summary>Lists the rewards of a reply, one to a line, over a confirm button.</summary>
 public abstract class RewardListPanel : PanelBase
 {
-    private const float RowHeight = 60;
-    private const float HeightWithoutRows = 150;
+    private const float RowStep = 60;
 
-    private SceneObject RowTemplate => field ??= Template("UITaskFinishRwardItem");
+    private SceneObject taskItem => field ??= Template("UITaskFinishRwardItem");
     private Sprite bg => field ??= Child<Sprite>("Bg/Background");
     private SceneObject grid => field ??= Child("gridPos/Grid");
     private SceneObject btn => field ??= Child("BtnPos/Button");
 
+    /// <summary>The rows shown.</summary>
+    private readonly List<SceneObject> goArr = [];
+
     protected abstract List<MsgData> Reply { get; }
+
+    /// <summary>The frame's height and its centre's height for so many rows.</summary>
+    protected abstract (float Height, float Y) Background(int count);
 
     protected override void Initimp()
     {
@@ -22,10 +27,32 @@ public abstract class RewardListPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        UpdateUi();
+    }
+
+    public void ClearItem()
+    {
+        foreach (var row in goArr)
+            row.Destroy();
+        goArr.Clear();
+    }
+
+    public void UpdateUi()
+    {
+        ClearItem();
         var rewards = Reply.Gains();
-        grid.Fill(RowTemplate, rewards, (UiTaskRewarditem row, Item reward) => row.UpdateUi(reward));
-        bg.Height = HeightWithoutRows + RowHeight * rewards.Count;
-        btn.LocalPosition = new(0, -bg.Height / 2, 0);
+        foreach (var (i, reward) in rewards.Index())
+        {
+            var row = taskItem.Copy(grid);
+            row.Active = true;
+            goArr.Add(row);
+            row.LocalPosition = new(0, -RowStep * i, 0);
+            row.Require<UiTaskRewarditem>().UpdateUi(reward, Math.Max(reward.count, 1), false);
+        }
+        (bg.Height, var y) = Background(rewards.Count);
+        bg.Owner.LocalPosition = new(0, y, 0);
+        // The button stands at the frame's foot, so that no row covers it.
+        btn.LocalPosition = new(0, y - bg.Height / 2 - btn.Parent!.LocalPosition.Y, 0);
     }
 
     protected virtual void SureBtnClick() => Hide();

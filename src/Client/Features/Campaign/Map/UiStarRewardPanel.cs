@@ -5,4 +5,7 @@ namespace Lanternfall.Client;
 public sealed class UiStarRewardPanel : RewardListPanel
 {
     protected override List<MsgData> Reply => DataManager.getStarRewardsData().myListItem;
+
+    protected override (float Height, float Y) Background(int count) =>
+        count < 3 ? (290, 15) : (40 * count + 210, 65 - 25 * count);
 }
