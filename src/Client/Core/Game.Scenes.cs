@@ -120,8 +120,9 @@ public sealed partial class Game
     {
         Debuger.Log("_LoadingScene:" + sceneName);
         SetUICameraClearFlags(Wipe.ColorAndDepth);
-        // One frame, so that the loading screen is up before the work begins: a second's wait here cost every battle.
-        yield return null;
+        if (showLoading)
+            PanelManage.Get<Uiloading>().Show();
+        yield return Wait.Seconds(1f);
         while (!SceneResPreLoad.me.IsEnd())
             yield return Wait.Seconds(0.1f);
         yield return LoadWithProgress(sceneName, nameof(_LoadingScene));

@@ -7,34 +7,37 @@ public sealed class UiLoginSelectRole : PanelBase
     private const int DepthOffset = 20;
     private const int NameNotConfirmed = 5004;
 
-    private TextInput Name => field ??= Child<TextInput>("Input");
-    private SceneObject RandomButton => field ??= Child("SuiJiButton");
+    private TextInput input => field ??= Child<TextInput>("Input");
+    private SceneObject m_objSuiJiButton => field ??= Child("SuiJiButton");
 
     protected override void Initimp()
     {
-        Name.Accepts = UiModify.OnValidation;
-        Name.Limit = NickRules.Longest(Game.Ins.eReleaseVersion);
-        RandomButton.OnClick(OnRandomBtnClick);
+        input.Accepts = UiModify.OnValidation;
+        input.Limit = NickRules.Longest(Game.Ins.eReleaseVersion);
+        m_objSuiJiButton.OnClick(OnRandomBtnClick);
         Child("QueDingButton").OnClick(OnSureBtnClick);
     }
 
     protected override void onShow()
     {
-        RandomButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
-        Name.Value = RandomButton.Active
+        m_objSuiJiButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
+        input.Value = m_objSuiJiButton.Active
             ? DataManager.getLoginData().GetRandomNick(DataManager.getLoginData().mRole)
             : "";
         RaiseOverAll(DepthOffset);
     }
 
-    private void OnRandomBtnClick() => Name.Value = DataManager.getLoginData().GetRandomNick(1);
+    private void OnRandomBtnClick() => input.Value = DataManager.getLoginData().GetRandomNick(1);
 
     private void OnSureBtnClick()
     {
         GuideManager.me.DataeyeStep(GuideTypeData.V9);
-        if (UiTeamInfoData.IsAllowedNick(Name.Value))
-            HttpMgr.SendMsg(ReqURL.CHANGE_NICK, [("nick", Name.Value)], onTeamChangeNickConfirmHandle);
+        if (UiTeamInfoData.IsAllowedNick(input.Value))
+            ChangeNickConfirm(input.Value);
     }
+
+    private void ChangeNickConfirm(string nick) =>
+        HttpMgr.SendMsg(ReqURL.CHANGE_NICK, [("nick", nick)], onTeamChangeNickConfirmHandle);
 
     private void onTeamChangeNickConfirmHandle(List<MsgData> reply)
     {

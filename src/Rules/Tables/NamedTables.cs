@@ -234,3 +234,5 @@ public sealed class PeakSkillTable() : Table<PeakSkillData>;
 public sealed class SkillLabourTable() : Table<SkillLabourData>;
 
 public sealed class LabourSkillOpTable() : Table<LabourSkillOpData>;
+
+public sealed class RandNickTable() : Table<RandNickData>;

@@ -114,6 +114,18 @@ public sealed class PanelTests : ShellTest
     }
 
     [Fact]
+    public void A_battle_scene_is_asked_for_only_after_a_second_of_its_loading_screen()
+    {
+        Game.Ins.LoadSceneByName("Quay", showLoading: false);
+        Pass(0.9f);
+        Assert.Equal("", LevelManage.me.m_curLevel.LoadingLevelName);
+        Assert.Contains("_LoadingScene:Quay", LogLines);
+
+        Pass(0.3f);
+        Assert.Equal("Quay", LevelManage.me.m_curLevel.LoadingLevelName);
+    }
+
+    [Fact]
     public void A_panel_stops_only_its_own_timers()
     {
         var (bag, tasks) = (SamplePanel.Build(BagPanel), SamplePanel.Build(TaskPanel));

@@ -35,16 +35,19 @@ public sealed class RegionalLoginScenarios
             SignIn(game, "Ferryman", "oar-777");
             var zones = game.Panel<UIMlLoginMain>();
             game.Until(() => zones.List.mChannelInfoData is not null, "the zone list");
+            var pages = zones.Root.Require("List/SeverList/Grid");
             game.Click(zones.Root.Require("XinXi/Sprite"));
             game.ClickAt(new(12, 12));
             Assert.True(zones.Root.Require("List").Active);
-            game.Click(
-                zones
-                    .Root.GetAllInChildren<Label>()
-                    .First(label => label.PlainText.EndsWith("Ember Ridge"))
-                    .Owner.Parent!
-            );
+            var firstRows = pages.Children.ToList();
+            Choose(game, zones, "Ember Ridge");
             Assert.False(zones.Root.Require("List").Active);
+
+            // Each opening makes the page rows anew.
+            game.Click(zones.Root.Require("XinXi/Sprite"));
+            Assert.NotEmpty(pages.Children);
+            Assert.DoesNotContain(pages.Children, firstRows.Contains);
+            Choose(game, zones, "Ember Ridge");
             Assert.Equal("2", Settings.GetString("prevLoginserverId"));
             game.Click(zones.Root.Require("ContactGmButton"));
             game.Click(zones.Root.Require("UiContactGm/QueDingButton"));
@@ -52,6 +55,15 @@ public sealed class RegionalLoginScenarios
             game.Panel<UiMain>();
             Assert.Equal(game.Server.Url + "zone/2/", GameData.Ins.hostURL);
         });
+
+    private static void Choose(Playthrough game, UIMlLoginMain zones, string name) =>
+        game.Click(
+            zones
+                .Root.Require("List")
+                .GetAllInChildren<Label>()
+                .First(label => label.PlainText.EndsWith(name))
+                .Owner.Parent!
+        );
 
     private static void SignIn(Playthrough game, string name, string key)
     {

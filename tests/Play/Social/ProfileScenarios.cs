@@ -54,6 +54,37 @@ public sealed class ProfileScenarios
             }
         );
 
+    [Fact]
+    public Task The_keepers_own_page_reads_the_team_and_keeps_the_frame_behind_the_womans_portrait() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var user = UserData.Player.User;
+            user.Frame = SecondFrame;
+            Game.Open(PanelID.TeamInfoPanel);
+            var page = game.Panel<UiTeamInfo>().Root;
+            var level = Table<LevelData>.me.Require(UserData.Player.TeamLevel);
+            Assert.Equal($"{UserData.Player.TeamExp}/{level.Exp}", page.Require<Label>("Info/expLabel").Text);
+            Assert.Equal($"{user.Pid}", page.Require<Label>("Info/uIdLabel").Text);
+            Assert.Equal(StringManager.GetById(93), page.Require<Label>("Info/soLabel").Text);
+            Assert.Equal(StringManager.GetById(93), page.Require<Label>("Info/sIdLabel").Text);
+            var frame = page.Require<Sprite>("GridUpItem");
+            Assert.Equal(UserData.me.GetFrameHead(SecondFrame), frame.SpriteName);
+
+            // The keeper's own head as a woman: her portrait, and the frame shown stays.
+            Assert.NotEqual(UserData.me.GetFrameHead(SecondFrame), UserData.me.GetFrameHead(8));
+            (user.HeadPort, user.Sex, user.Frame) = (1000, 0, 8);
+            game.Panel<UiTeamInfo>().UpdateHead();
+            Assert.Equal("C0000_nv", page.Require<Sprite>("GridUpItem/TouXiang").SpriteName);
+            Assert.Equal(UserData.me.GetFrameHead(SecondFrame), frame.SpriteName);
+
+            // As a man the same head is the ordinary portrait, in the player's frame.
+            user.Sex = 1;
+            game.Panel<UiTeamInfo>().UpdateHead();
+            Assert.NotEqual("C0000_nv", page.Require<Sprite>("GridUpItem/TouXiang").SpriteName);
+            Assert.Equal(UserData.me.GetFrameHead(8), frame.SpriteName);
+        });
+
     private static void Rename(Playthrough game, string typed)
     {
         game.Type(game.Panel<UiModify>().Root.Require("Input"), typed);

@@ -4,24 +4,29 @@ namespace Lanternfall.Client;
 [Panel(PanelID.TeamExchangePanel, "Team/UiExchangeCode")]
 public sealed class UiTeamExchange : PanelBase
 {
-    private TextInput Code => field ??= Child<TextInput>("Input");
-    private SceneObject Rules => field ??= Child("UiExchangeTips");
+    private TextInput idInput => field ??= Child<TextInput>("Input");
+    private SceneObject tips => field ??= Child("UiExchangeTips");
 
     protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("QuXiaoButton");
-        Child("GuiZeButton").OnClick(() => Rules.Active = true);
-        Rules.Require("Sprite").OnClick(() => Rules.Active = false);
+        Child("GuiZeButton").OnClick(TipsClickHandle);
+        tips.Require("Sprite").OnClick(CloseTips);
         Child("QueDingButton").OnClick(OnOkClick);
     }
 
     protected override void onShow()
     {
         base.onShow();
-        Code.Value = "";
-        Code.HasFocus = true;
+        GameUIManager.me.SetUIPanelDepth(tips);
+        idInput.Value = "";
+        idInput.HasFocus = true;
     }
 
-    private void OnOkClick() => DataManager.getUiTeamData().GetTeamEncode(Code.Value);
+    private void TipsClickHandle() => tips.Active = true;
+
+    private void CloseTips() => tips.Active = false;
+
+    private void OnOkClick() => DataManager.getUiTeamData().GetTeamEncode(idInput.Value);
 }

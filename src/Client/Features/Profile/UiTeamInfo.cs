@@ -9,10 +9,13 @@ public sealed class UiTeamInfo : PanelBase
     private const string ChangeAccount = "ChangeAcount";
     private const string BindAccount = "accountBind";
     private const string CustomerService = "getCustomService";
+    private const int KeeperHead = 1000;
+    private const int Female = 0;
+    private const string FemaleKeeper = "C0000_nv";
 
     private Label TeamLevel => field ??= Child<Label>("Info/lvLabel");
     private Label TeamExp => field ??= Child<Label>("Info/expLabel");
-    private ProgressBar ExpBar => field ??= Child<ProgressBar>("Info/ZhanDuiJIngYanTiao");
+    private ProgressBar teamLevelSlider => field ??= Child<ProgressBar>("Info/ZhanDuiJIngYanTiao");
     private Label HeroLevelLimit => field ??= Child<Label>("Info/lvLimtLabel");
     private Label UserID => field ??= Child<Label>("Info/uIdLabel");
     private Label Sociaty => field ??= Child<Label>("Info/soLabel");
@@ -20,16 +23,29 @@ public sealed class UiTeamInfo : PanelBase
     private Label Nick => field ??= Child<Label>("TextureNick/nickLabel");
     private Sprite Icon => field ??= Child<Sprite>("GridUpItem/TouXiang");
     private Sprite HeadFrame => field ??= Child<Sprite>("GridUpItem");
-    private SceneObject NewFrameBadge => field ??= Child("TeamInfoButtons/Button3/RedPoint");
+    private SceneObject NickBtn => field ??= Child("TeamInfoButtons/Button1");
+    private SceneObject IconBtn => field ??= Child("TeamInfoButtons/Button2");
+    private SceneObject ChangeFrameBtn => field ??= Child("TeamInfoButtons/Button3");
+    private SceneObject SetBtn => field ??= Child("SheZhiButton");
+    private SceneObject DuihuanBtn => field ??= Child("DuiHuanMaButton");
+    private SceneObject QieHuanObj => field ??= Child("GengHuanButton");
 
-    public void UpdateRedPoint() => NewFrameBadge.Active = DataManager.getFrameData().GetNewFrame();
+    public void UpdateRedPoint() =>
+        ChangeFrameBtn.Require("RedPoint").Active = DataManager.getFrameData().GetNewFrame();
 
     public void UpdateNick() => Nick.Text = UserData.Player.User.Nick;
 
+    /// <summary>The keeper's own head 1000 as a woman has a portrait of her own, and keeps the frame shown.</summary>
     public void UpdateHead()
     {
-        HeadFrame.SpriteName = UserData.me.GetFrameHead(UserData.Player.User.Frame);
-        ParameterDef.SetHeadAtlasAndIcon(Icon, UserData.me.OwnHead);
+        var user = UserData.Player.User;
+        if (user is { HeadPort: KeeperHead, Sex: Female })
+        {
+            Icon.SpriteName = FemaleKeeper;
+            return;
+        }
+        HeadFrame.SpriteName = UserData.me.GetFrameHead(user.Frame);
+        ParameterDef.SetHeadAtlasAndIcon(Icon, UserData.me.GetHeadPort());
     }
 
     public override void OnCloseBtnClick()
@@ -42,14 +58,16 @@ public sealed class UiTeamInfo : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("TeamInfoButtons/ButtonBack");
-        Child("TeamInfoButtons/Button1").OnClick(() => Game.TryOpen(PanelID.TeamNameRandomPanel));
-        Child("TeamInfoButtons/Button2").OnClick(() => Game.TryOpen(PanelID.TeamNameHeadPanel));
-        Child("TeamInfoButtons/Button3").OnClick(() => Game.TryOpen(PanelID.FrameTeamPanel));
-        Child("SheZhiButton").OnClick(() => Game.Open(PanelID.UISystemSetPanel));
-        Child("DuiHuanMaButton").OnClick(() => Game.Open(PanelID.TeamExchangePanel));
-        BindSdkButton("GengHuanButton", ChangeAccount, OnChangeAcountHandle);
-        BindSdkButton("AccountButton", BindAccount, () => SdkPluginUser.TryCall(BindAccount));
-        BindSdkButton("HelpButton", CustomerService, () => SdkPluginUser.TryCall(CustomerService));
+        if (Game.Ins.mMultiplatform)
+            QieHuanObj.Active = SdkPluginUser.getInstance().isFunctionSupported(ChangeAccount);
+        IconBtn.OnClick(() => SwitchTo(PanelID.TeamNameHeadPanel));
+        NickBtn.OnClick(() => SwitchTo(PanelID.TeamNameRandomPanel));
+        SetBtn.OnClick(() => SwitchTo(PanelID.UISystemSetPanel));
+        DuihuanBtn.OnClick(() => SwitchTo(PanelID.TeamExchangePanel));
+        ChangeFrameBtn.OnClick(() => SwitchTo(PanelID.FrameTeamPanel));
+        QieHuanObj.OnClick(OnChangeAcountHandle);
+        BindSdkButton("AccountButton", BindAccount);
+        BindSdkButton("HelpButton", CustomerService);
     }
 
     protected override void onShow()
@@ -59,7 +77,7 @@ public sealed class UiTeamInfo : PanelBase
         var level = Table<LevelData>.me.Require(player.TeamLevel);
         TeamLevel.Text = $"{player.TeamLevel}";
         TeamExp.Text = $"{player.TeamExp}/{level.Exp}";
-        ExpBar.Value = level.Exp > 0 ? (float)player.TeamExp / level.Exp : 1;
+        teamLevelSlider.Value = level.Exp > 0 ? (float)player.TeamExp / level.Exp : 1;
         HeroLevelLimit.Text = $"{level.CardLvl_Max}";
         UserID.Text = $"{player.User.Pid}";
 
@@ -80,14 +98,19 @@ public sealed class UiTeamInfo : PanelBase
     private static void ChangeAcountAc()
     {
         Debuger.Log("ChangeAcountAc Sucess");
-        if (Game.Ins.mMultiplatform && SdkPluginUser.TryCall(ChangeAccount))
-            Debuger.Log("ChangeAcount here");
+        if (!Game.Ins.mMultiplatform || !SdkPluginUser.getInstance().isFunctionSupported(ChangeAccount))
+            return;
+        Debuger.Log("ChangeAcount here");
+        SdkPluginUser.getInstance().callFunction(ChangeAccount);
     }
 
     /// <summary>A button of the platform's SDK shows only where it would do something.</summary>
-    private void BindSdkButton(string path, string function, Action handler)
+    private void BindSdkButton(string path, string function)
     {
         Child(path).Active = SdkPluginUser.getInstance().isFunctionSupported(function);
-        Child(path).OnClick(handler);
+        Child(path).OnClick(() => SdkPluginUser.TryCall(function));
     }
+
+    private static void SwitchTo(PanelID panelId) =>
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, panelId, null, true);
 }

@@ -43,7 +43,7 @@ public sealed class UIChinaSelectServer : PanelBase
         base.onShow();
         foreach (var list in ListView.Lists)
             Raise(list);
-        ListView.Close();
+        ListView.OnCloseListHandle();
         AskForList();
     }
 

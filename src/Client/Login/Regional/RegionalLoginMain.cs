@@ -17,7 +17,14 @@ public abstract class RegionalLoginMain : PanelBase
     private Label ZoneLabel => field ??= Child<Label>("XinXi/Label");
 
     private ZoneListView ListView =>
-        field ??= new(Child("List"), List, Template(PageRowTemplate), Template(ZoneRowTemplate), ZoneText, Select);
+        field ??= new(
+            Child("List"),
+            List,
+            Template(PageRowTemplate),
+            Template(ZoneRowTemplate),
+            ZoneText,
+            UpdateMServerShow
+        );
 
     /// <summary>The zones of the last list, its pages and the selection.</summary>
     public ServerList List { get; } = new();
@@ -36,6 +43,9 @@ public abstract class RegionalLoginMain : PanelBase
 
     /// <summary>Whether the list's backdrop closes it.</summary>
     protected virtual bool CanDismissList => true;
+
+    /// <summary>Whether opening the list makes its page rows anew, rather than filling the rows it has.</summary>
+    protected virtual bool RebuildsPages => false;
 
     /// <summary>Whether choosing a zone also sets the MOL payment switch.</summary>
     protected virtual bool SetsMol => true;
@@ -61,7 +71,7 @@ public abstract class RegionalLoginMain : PanelBase
         GameData.Ins.IsStartGame = false;
         foreach (var list in ListView.Lists)
             Raise(list);
-        ListView.Close();
+        ListView.OnCloseListHandle();
         HttpMgr.SendMsgStr(ListAddress, "get", [], ServerListHandle);
     }
 
@@ -70,7 +80,7 @@ public abstract class RegionalLoginMain : PanelBase
         if (!List.Take(result, filter: false))
             return;
         if (List.BuildPages(byKeyOrder: true, RecentKey))
-            Select(List.Preselected());
+            UpdateMServerShow(List.Preselected());
         if (!IsTooOld())
             OnListReady();
     }
@@ -87,9 +97,14 @@ public abstract class RegionalLoginMain : PanelBase
         return true;
     }
 
+    /// <summary>The box that tells how to reach the game masters, in the editions that have one.</summary>
+    protected SceneObject objKeFu => Child("UiContactGm");
+
+    protected void OnKefuConfirm() => objKeFu.Active = false;
+
     public void OnCallBackHandle() => AddressOpener.Open(List.mOpenNewAppUrl);
 
-    private void Select(ChannelInfo zone)
+    private void UpdateMServerShow(ChannelInfo zone)
     {
         List.mChannelInfoData = zone;
         Settings.Set(ServerList.PrevLoginServerKey, zone.ID);
@@ -101,8 +116,11 @@ public abstract class RegionalLoginMain : PanelBase
 
     private void OnXuanQuClick()
     {
-        if (GameData.m_HostServerURL is not null && List.HasArrived)
-            ListView.Open(RecentText(List.lastLogin), scrollToPage: false);
+        if (GameData.m_HostServerURL is null || !List.HasArrived)
+            return;
+        if (RebuildsPages)
+            ListView.mOptimizeScroll.ClearChildList();
+        ListView.Open(RecentText(List.lastLogin), scrollToPage: false);
     }
 
     private void OnLoginHandle()
@@ -178,7 +196,7 @@ public sealed class UIThaiLoginMain : RegionalLoginMain
     {
         base.Initimp();
         Child("managerButton").Active = false;
-        Child("UiContactGm/QueDingButton").OnClick(() => Child("UiContactGm").Active = false);
+        objKeFu.Require("QueDingButton").OnClick(OnKefuConfirm);
     }
 
     /// <summary>The token entry: a gateway's reply for this edition.</summary>
@@ -203,15 +221,18 @@ public sealed class UIMlLoginMain : RegionalLoginMain
     protected override string RecentKey => "LastLogin";
 
     protected override bool CanDismissList => false;
+    protected override bool RebuildsPages => true;
 
     protected override void Initimp()
     {
         base.Initimp();
         Child("managerButton").Active = false;
-        Child("UiContactGm").Active = false;
-        Child("ContactGmButton").OnClick(() => Child("UiContactGm").Active = true);
-        Child("UiContactGm/QueDingButton").OnClick(() => Child("UiContactGm").Active = false);
+        objKeFu.Active = false;
+        Child("ContactGmButton").OnClick(OnKeFuHandle);
+        objKeFu.Require("QueDingButton").OnClick(OnKefuConfirm);
     }
+
+    private void OnKeFuHandle() => objKeFu.Active = true;
 
     protected override void OnListReady()
     {

@@ -63,7 +63,7 @@ public sealed class uiSelectServer : PanelBase
         m_backBtn.Active = SdkPluginUser.getInstance().getUserChannelID() == SdkPluginUser.WeixinChannel;
         foreach (var list in ListView.Lists)
             Raise(list);
-        ListView.Close();
+        ListView.OnCloseListHandle();
         GetAndRefreshServerData();
     }
 

@@ -213,10 +213,14 @@ public sealed class UITwLoginMain : RegionalLoginMain
         base.Initimp();
         var manager = Child("AnchiorTopLeft/managerButton");
         manager.Active = true;
-        manager.OnClick(() => LeaveFor(PanelID.TwAccountManager));
-        // The lanterns drift between the backdrop and the rest.
-        PanelTools.Template("LoginAnim").Copy(Root).SiblingIndex = 1;
+        manager.OnClick(OnOpenAccountManagerHandle);
+        LoginAnimLoad();
     }
+
+    private void OnOpenAccountManagerHandle() => LeaveFor(PanelID.TwAccountManager);
+
+    /// <summary>The lanterns drift between the backdrop and the rest.</summary>
+    private void LoginAnimLoad() => PanelTools.Template("LoginAnim").Copy(Root).SiblingIndex = 1;
 
     private string Tag(ChannelInfo zone) => List.Tag(zone);
 }

@@ -43,12 +43,12 @@ public sealed class ZoneListView(
         if (!canDismiss)
             return;
         // The dialog's own shade lies over the backdrop, and closes it alike.
-        listPanel.Require("HeiDi").OnClick(Close);
-        listPanel.Require("Frame/Shade").OnClick(Close);
-        listPanel.Require("Frame/Close").OnClick(Close);
+        listPanel.Require("HeiDi").OnClick(OnCloseListHandle);
+        listPanel.Require("Frame/Shade").OnClick(OnCloseListHandle);
+        listPanel.Require("Frame/Close").OnClick(OnCloseListHandle);
     }
 
-    public void Close() => listPanel.Active = false;
+    public void OnCloseListHandle() => listPanel.Active = false;
 
     /// <param name="scrollToPage">Scrolls the pages so that the one of the zone last used shows.</param>
     public void Open(string recentLine, bool scrollToPage)
@@ -116,7 +116,7 @@ public sealed class ZoneListView(
             zone,
             chosen =>
             {
-                Close();
+                OnCloseListHandle();
                 choose(chosen);
             }
         );

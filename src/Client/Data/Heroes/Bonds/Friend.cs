@@ -78,6 +78,19 @@ public sealed class FriendShipManager
     public bool FriendShipIsOpenByGroup(int group) => friendList[group].Exists(friend => friend.FriendShipIsOpen);
 }
 
+/// <summary>One bond that a view shows: the card property that it raises and its current value.</summary>
+public sealed class MFriendShip
+{
+    public int mType;
+    public int mTypeValue;
+
+    public MFriendShip(int type, int typeValue)
+    {
+        mType = type;
+        mTypeValue = typeValue;
+    }
+}
+
 /// <summary>What a bond view shows of one target.</summary>
 public sealed class FriendShipItemData(
     int quality,

@@ -121,6 +121,7 @@ public sealed class ChouKaJiBan : Behaviour
             FriendShipIsActive[g] = false;
         }
 
+        MFriendShip pair = new(friend.TargetType, current);
         FriendShipItemList[g]
             .Add(
                 new(
@@ -130,8 +131,8 @@ public sealed class ChouKaJiBan : Behaviour
                     partner.CardName,
                     StringManager.GetById(LevelText),
                     GetTypeStr(friend.TargetType),
-                    current,
-                    Shown(current, isPercent),
+                    pair.mTypeValue,
+                    Shown(pair.mTypeValue, isPercent),
                     next,
                     FriendShipIsActive[g],
                     relation is not null,

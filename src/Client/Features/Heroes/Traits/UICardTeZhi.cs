@@ -151,8 +151,9 @@ public sealed class UICardTeZhi : UiCommon
         if (bond is null)
             FriendShipIsActive[g] = false;
         var record = bond ?? new RelationProperty { Type = -1, Value = 0 };
-        if (friend.TargetType is > 0 and <= Types)
-            AddValue[g][friend.TargetType] += record.Value;
+        MFriendShip pair = new(friend.TargetType, record.Value);
+        if (pair.mType is > 0 and <= Types)
+            AddValue[g][pair.mType] += pair.mTypeValue;
         FriendShipItemList[g]
             .Add(
                 new(
@@ -162,8 +163,8 @@ public sealed class UICardTeZhi : UiCommon
                     partner.CardName,
                     "",
                     getValueType(friend.TargetType),
-                    record.Value,
-                    Amount(record.Value, friend.TargetType),
+                    pair.mTypeValue,
+                    Amount(pair.mTypeValue, pair.mType),
                     "",
                     FriendShipIsActive[g],
                     bond is not null,

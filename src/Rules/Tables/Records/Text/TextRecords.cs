@@ -44,3 +44,12 @@ public sealed class RandNickData
     public string? LastN { get; set; }
     public int Flag { get; set; }
 }
+
+/// <summary>A second row of the same four columns, which no table loads.</summary>
+public sealed class RandNickFData
+{
+    public string? FirstN { get; set; }
+    public string? SecondN { get; set; }
+    public string? LastN { get; set; }
+    public int Flag { get; set; }
+}
