@@ -101,7 +101,11 @@ public sealed class SceneTouch : Behaviour
         }
         else if (IsMouseDown())
         {
-            if (IsPointerInBand && ProcessChange(MouseAxes.Movement.X))
+            // Moving the pointer lets go of the boat, also outside the band where it drags nothing.
+            var moved = MouseAxes.Movement.X;
+            if (IsPointerInBand)
+                ProcessChange(moved);
+            if (MathF.Abs(moved) > DeadZone)
                 boat = null;
         }
         else if (PullTowardsBoat(SEAWAY_CAMERA_MOVE))

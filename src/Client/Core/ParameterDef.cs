@@ -130,7 +130,7 @@ public static partial class ParameterDef
 
     public static void SetSkillAtlasAndIcon(Sprite sprite, string strIcon)
     {
-        var atlases = BattleClientDebug.GetInstance()?.m_atlasALlPrefab ?? Atlases;
+        var atlases = BattleClientDebug.GetInstance()?.m_atlasAllSet ?? Atlases;
         SetIcon(sprite, strIcon, IsSkill2Atlas(strIcon) ? atlases.atlasSkill2 : atlases.atlasSkill);
     }
 

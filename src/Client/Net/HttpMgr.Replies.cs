@@ -6,6 +6,8 @@ namespace Lanternfall.Client;
 public sealed partial class HttpMgr
 {
     private const char SplitMark = '\r';
+    private const string MSG_ID_START_TAG = Utils.MSG_ID_START_TAG;
+    private const string MSG_ID_END_TAG = Utils.MSG_ID_END_TAG;
     private const int StatusNone = 0;
     private const int StatusOk = 200;
     private const int StatusBadGateway = 502;
@@ -30,14 +32,14 @@ public sealed partial class HttpMgr
         return levelUp is null ? messages : [.. messages, levelUp];
     }
 
-    private static int GetMsgId(string json) => Utils.GetString2Int(json, Utils.MSG_ID_START_TAG, Utils.MSG_ID_END_TAG);
+    private static int GetMsgId(string json) => Utils.GetString2Int(json, MSG_ID_START_TAG, MSG_ID_END_TAG);
 
     private void DealAck(SendItem item, WebCall call)
     {
-        if (item.Handler is not null && parseAckData(item, call) is { } messages)
-            item.Handler(messages);
-        else if (item.Handler is null && parseAckDataStr(item, call) is { } text)
-            item.HandlerStr?.Invoke(text);
+        if (item.handler is not null && parseAckData(item, call) is { } messages)
+            item.handler(messages);
+        else if (item.handler is null && parseAckDataStr(item, call) is { } text)
+            item.handlerStr?.Invoke(text);
         else if (!IsAskedAgain(item))
             item.OnFailure?.Invoke();
     }

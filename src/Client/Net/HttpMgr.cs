@@ -14,6 +14,9 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
 
     private (SendItem Item, Func<WebCall> Start)? curSendItem;
     private WebCall? _call;
+
+    /// <summary>The request in progress has been put on the wire.</summary>
+    private bool hasSend => _call is not null;
     private int index;
 
     /// <summary>Nothing is queued or in flight.</summary>
@@ -64,7 +67,7 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
                 IsRepeatSend = isRepeatSend,
                 IsQuiet = quiet,
                 CarriesSession = url != ReqURL.LOGIN,
-                Handler = handler,
+                handler = handler,
                 OnFailure = onFailure,
             }
         );
@@ -89,7 +92,7 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
             {
                 IsGet = method == "get",
                 CarriesSession = withSession,
-                HandlerStr = handler,
+                handlerStr = handler,
                 OnFailure = onFailure,
                 HoldsAddress = holdsAddress,
             }
@@ -103,7 +106,7 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
     {
         if (curSendItem is not var (item, start))
             curSendItem = sendqueue.TryDequeue(out var next) ? next : null;
-        else if (_call is null)
+        else if (!hasSend)
             _call = start();
         else if (_call is { IsDone: true } call)
         {

@@ -16,8 +16,8 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
     public int Tries { get; init; } = 1;
     public bool IsGet { get; init; }
     public bool CarriesSession { get; init; }
-    public MsgCallBackHandler? Handler { get; init; }
-    public MsgCallBackHandlerStr? HandlerStr { get; init; }
+    public MsgCallBackHandler? handler { get; init; }
+    public MsgCallBackHandlerStr? handlerStr { get; init; }
     public Action? OnFailure { get; init; }
 
     /// <summary>Stays the same when the request is sent again, since the server may have applied it the first time.</summary>
@@ -44,12 +44,21 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
     public Func<WebCall> GetRequest()
     {
         var url = IsGameRequest ? GameData.Ins.hostURL + ReqId : ReqId;
+        var sid = CarriesSession ? UserData.me.sid : null;
         List<KeyValuePair<string, string>> fields = [.. Parameters];
-        if (CarriesSession && UserData.me.sid is { } sid)
+        if (sid is not null)
             fields.Add(new("sid", sid));
 
-        Debuger.Log($"GetRequest url = {url}{Query(IsGet ? [] : fields.Select(Secrets.Mask))}");
+        Debuger.Log($"GetRequest url = {url}{LoggedFields(sid)}");
         return IsGet ? () => WebCall.Get(url + Query(fields)) : () => WebCall.Post(url, fields, retryKey: RetryKey);
+    }
+
+    /// <summary>The session, masked, then the form's fields; a "get" has its fields in the address, which is left out.</summary>
+    private string LoggedFields(string? sid)
+    {
+        var session = sid is null ? "" : $"?sid={Secrets.Mask(KeyValuePair.Create("sid", sid)).Value}";
+        var form = IsGet ? "" : string.Concat(Parameters.Select(Secrets.Mask).Select(f => $"&{f.Key}={f.Value}"));
+        return session + form;
     }
 
     // Whoever sends a "get" has escaped its values already.

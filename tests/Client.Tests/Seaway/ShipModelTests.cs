@@ -46,4 +46,26 @@ public sealed class ShipModelTests : IDisposable
         // Facing along +x, the way it came.
         Assert.True(Vector3.Transform(Vector3.UnitZ, ship.Owner.Rotation).X > 0.9f);
     }
+
+    [Fact]
+    public void Its_start_each_step_and_its_end_go_to_the_log()
+    {
+        List<string> lines = [];
+        void Keep(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Keep;
+        try
+        {
+            var ship = Sail(sailed: 48);
+            Runtime.Step(Frame);
+            while (ship.IsSailing)
+                Runtime.Step(Frame);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+        Assert.Equal("start :2", lines[0]);
+        Assert.Contains("update :True", lines);
+        Assert.Equal(["update :False", "end : Skiff"], lines[^2..]);
+    }
 }

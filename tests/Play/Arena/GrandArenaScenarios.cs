@@ -169,6 +169,23 @@ public sealed class GrandArenaScenarios
             game.Panel<UIInstanceSweep>();
             game.Until(() => UiArenaOnlineData.AttemptsLeft == attempts - 1, "the sweep");
             Assert.Equal(rival.Position + 1, Model.getMyRank());
+            var sweep = game.Panel<UIInstanceSweep>().Root;
+            var sweptRows = sweep.Require("ScrollViewBody/ScrollView/Grid");
+            game.Until(
+                () => sweptRows.Children.Any(row => row.Active && row.Get<SweepRow>() is null),
+                "the sweep to finish"
+            );
+            var gloryCell = Assert.Single(sweep.GetAllInChildren<BagItem>());
+            var bonus = gloryCell.Owner.Find<Label>("Addlabel")?.Text ?? "";
+            Assert.Equal(
+                Model.battleStartData!.AddType switch
+                {
+                    1 => "x2Crit",
+                    0 => "",
+                    _ => "x1.5Crit",
+                },
+                bonus
+            );
             game.Click<UIInstanceSweep>("ButtonClose");
             game.UntilHidden<UIInstanceSweep>();
 

@@ -43,8 +43,9 @@ public sealed class SweepScenarios
             game.Click<UiInstanceDesc>(Many);
             game.Read("Stamina lasted for 3 of 10");
             game.Read("Battle 3");
+            AssertRowsStandWhereTheyShould(game);
             game.Audit(game.Panel<UIInstanceSweep>());
-            game.Shot("InstanceSweepPanel");
+            game.Shot("InstanceSweepPanel-three");
             Assert.Equal(
                 game.Server.Read(Playthrough.DefaultName).Bag.Item.Unnoted.ToDictionary(),
                 Player.Bag.Item.Unnoted.ToDictionary()
@@ -171,6 +172,32 @@ public sealed class SweepScenarios
             Assert.False(game.IsShowing<UIMailReward>());
             heroes.Clear();
         });
+
+    /// <summary>
+    /// Each row stands 80 lower for each line of five drops and 50 more, from −50 down; its drops stand 100 apart,
+    /// and the completion row comes last.
+    /// </summary>
+    private static void AssertRowsStandWhereTheyShould(Playthrough game)
+    {
+        var sweep = game.Panel<UIInstanceSweep>().Root;
+        game.Until(() => sweep.Require("ReSweepBtn").Active, "the sweep to finish");
+        var shown = sweep.Require("ScrollViewBody/ScrollView/Grid").Children.Where(row => row.Active).ToList();
+        var rows = shown.Where(row => row.Get<SweepRow>() is not null).ToList();
+        var top = -50f;
+        foreach (var row in rows)
+        {
+            Assert.Equal(top, row.LocalPosition.Y);
+            var cells = row.Require("Grid").Children.ToList();
+            foreach (var (j, cell) in cells.Index())
+                Assert.Equal(new Vector3(j % 5 * 100 - 100, 12 - j / 5 * 100, 0), cell.LocalPosition);
+            var lines = (cells.Count - 1) / 5 + 1;
+            Assert.Equal(lines * 70 + 50, row.Require<Sprite>("Bg/Bg").Height);
+            top -= lines * 80 + 50;
+        }
+        Assert.Equal(3, rows.Count);
+        var completion = Assert.Single(shown.Except(rows));
+        Assert.Equal(top, completion.LocalPosition.Y);
+    }
 
     /// <summary>A level so high that no sweep here reaches the next, whose gift of stamina would spoil the sums.</summary>
     private static void Prepare(PlayerCall call, int stamina, int cleared)

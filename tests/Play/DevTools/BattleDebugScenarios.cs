@@ -231,6 +231,26 @@ public sealed class BattleDebugScenarios
             .Select(slot => slot.Require<Sprite>().SpriteName ?? "");
 
     [Fact]
+    public Task After_a_battle_a_configuration_that_fails_its_check_plays_the_last_battle_again_in_the_first_scene() =>
+        Scenario.Play(game =>
+        {
+            OpenScene(game);
+            // The floating texts take their atlases from the scene's own set while it runs.
+            Assert.Same(Debug.m_atlasAllSet.atlasWord2, UiFloatEffect.GetAtlasWord2());
+            Assert.Same(Debug.m_atlasAllSet.atlasBattle, UiFloatEffect.GetAtlasBattle());
+            Assert.NotSame(Game.Ins.m_atlasALlPrefab.atlasBattle, UiFloatEffect.GetAtlasBattle());
+            game.ClickText("Init\nNormal PvE");
+            var first = Fight(game);
+            var built = Debug.currentBattleData;
+
+            Debug.waveCount = 3;
+            game.Tolerate("monster groups count is less than waveCount.");
+            game.ClickText("Init\nNormal PvE");
+            Assert.Same(built, Debug.currentBattleData);
+            Assert.Equal(first, Fight(game));
+        });
+
+    [Fact]
     public Task A_configuration_that_fails_its_check_starts_nothing_and_says_why() =>
         Scenario.Play(game =>
         {

@@ -27,6 +27,11 @@ public sealed class DevOverlayScenarios
             Game.Open(PanelID.TaskPanel);
             game.Read("MainPanel,");
             game.Read($"m_curPanelId({GameData.m_curPanelId}),m_panelId({GameData.m_panelId})");
+            // The back-stack is in the normal colour, white; the rate in the highlight, yellow.
+            Color ColourOf(Func<string, bool> text) =>
+                Scenes.FindAll<Label>().First(label => label.Owner.IsActiveInScene && text(label.PlainText)).Color;
+            Assert.Equal(Color.White, ColourOf(text => text == "MainPanel,"));
+            Assert.Equal(new Color(1, 1, 0), ColourOf(text => text.StartsWith("     FPS:", StringComparison.Ordinal)));
 
             // The button writes the configured step into the counter, and saves nothing.
             var sent = game.Network.Sent.Count();

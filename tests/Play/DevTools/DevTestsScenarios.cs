@@ -142,7 +142,7 @@ public sealed class DevTestsScenarios
             game.ClickText(nameof(ClsMD5));
             game.ClickText("GetMD5_Str");
             game.Step();
-            Assert.Contains("Encrypted string: a4a2bcb11c96f1aee631559d804dcab4", Said(game));
+            Assert.Contains("加密后的字符串为:a4a2bcb11c96f1aee631559d804dcab4", Said(game));
             // A file of the same bytes gives the same digits in upper case.
             var sample = Path.Combine(game.DataFolder, "vorn.txt");
             File.WriteAllText(sample, ClsMD5.SampleText);
@@ -152,7 +152,7 @@ public sealed class DevTestsScenarios
             Assert.Contains(
                 Said(game),
                 line =>
-                    line.StartsWith("Encrypted file string: ", StringComparison.Ordinal)
+                    line.StartsWith("加密后的文件字符串为:", StringComparison.Ordinal)
                     && line.EndsWith(ClsMD5.GetMD5ByFile(ClsMD5.FileToHash), StringComparison.Ordinal)
             );
 

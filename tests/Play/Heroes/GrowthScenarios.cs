@@ -57,13 +57,22 @@ public sealed class GrowthScenarios
             game.Read("Breakthrough!");
             game.Audit(risen);
             game.Shot("UIUpSuccess-quality");
+            // The rows stand 40 apart, 50 right of their grid, which slides from (269, -5) for the skill card.
+            var grid = risen.Root.Require("Scroll View/grid");
+            Assert.Equal(new Vector3(269, -5, 0), grid.LocalPosition);
+            foreach (var (i, row) in grid.Children.Index())
+                Assert.Equal(new Vector3(50, -40 * i, 0), row.LocalPosition);
             game.Click<UIUpSuccessPanel>("Bg");
             game.Wait(1);
             game.Read("Opens a new skill");
             Assert.True(risen.IsVisible());
+            Assert.Equal(new Vector3(-583, 5, 0), grid.LocalPosition);
+            Assert.Equal(new Vector3(235, -55, 0), risen.Root.Require("Skill").LocalPosition);
             game.Shot("UIUpSuccess-skill");
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();
+            Assert.Equal(new Vector3(269, -5, 0), grid.LocalPosition);
+            Assert.Equal(new Vector3(1024, -111, 0), risen.Root.Require("Skill").LocalPosition);
             Assert.Equal((2, 0), (Shown.Quality, Shown.Step));
             Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Cards[hero].Quality);
 

@@ -10,6 +10,30 @@ public sealed class PlayerStateScenarios
     private const int Potion = 6001;
 
     [Fact]
+    public Task The_login_asks_once_for_the_rolling_notices_and_its_answer_reloads_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            Assert.Single(game.Network.Sent, sent => sent.Path == Net.ReqURL.LOOP_NOTIFY);
+
+            // The message's own handler and the request's handler both replace the one list.
+            Assert.Equal(2, game.LogLines.Count(line => line.Contains("TV Add Welcome to Lanternfall, keeper.")));
+
+            // A request's line names the session, masked, and then the form's fields; the login has no session yet.
+            Assert.Contains(
+                game.LogLines,
+                line => line.EndsWith("GetRequest url = " + GameData.Ins.hostURL + "setting/loop?sid=***")
+            );
+            Assert.Contains(
+                game.LogLines,
+                line =>
+                    line.EndsWith(
+                        $"GetRequest url = {GameData.Ins.hostURL}login&uid={Playthrough.DefaultName}&keysum=***"
+                    )
+            );
+        });
+
+    [Fact]
     public Task Login_builds_a_grown_hero_as_the_server_does() =>
         Scenario.Play(game =>
         {

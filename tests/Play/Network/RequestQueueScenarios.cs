@@ -196,6 +196,14 @@ public sealed class RequestQueueScenarios
             game.Read("Not today.");
             Assert.Equal((1, 1, 1L), (answers, failures, UserData.Player.Coin));
 
+            // So does a message beyond every id that this client knows.
+            game.Tolerate("Error DataTriggerMgr.Do:msgId(600)");
+            var unknown = Net.MsgJson.Frame((Net.MsgId)600, "idle", new Net.Error());
+            game.Network.Rewrites = (_, _) => $"{Coins(3)}\r{unknown}\r{Coins(4)}";
+            Send();
+            game.UntilAnswered();
+            Assert.Equal((1, 2, 3L), (answers, failures, UserData.Player.Coin));
+
             // An outside service learns the session only if the caller says so.
             game.Network.Rewrites = null;
             HttpMgr.SendMsgStr(game.Server.Url + "outside", "post", [("pin", 987654), null], null);

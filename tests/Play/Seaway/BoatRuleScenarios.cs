@@ -106,6 +106,46 @@ public sealed class BoatRuleScenarios
         });
 
     [Fact]
+    public Task A_boats_and_islands_heads_are_logged_and_a_boats_ring_is_sized_by_its_quality_and_laid_once_while_lit() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: IslandScenarios.Defended);
+            List<string> lines = [];
+            void Keep(LogEntry entry) => lines.Add(entry.Message);
+            Log.Written += Keep;
+            UISeaRoutePanel map;
+            try
+            {
+                map = VoyageScenarios.EnterSea(game);
+            }
+            finally
+            {
+                Log.Written -= Keep;
+            }
+            var ship = map.shipItems.First(ship =>
+                ship.Owner.Active && ship.mShipData.boat is { Quality: >= 1 and <= 5, HeadPort: > 0 }
+            );
+            var boat = ship.mShipData.boat!;
+            Assert.Contains("船只头像id：" + boat.HeadPort + "------", lines);
+            // The island markers log the heads of the islands' holders in the same way.
+            var held = DataManager.getSeawayData().Islands.First(island => island.info.PID != 0);
+            Assert.Contains("海盗头像id：" + held.info.HeadPort + "----", lines);
+            Assert.All(Scenes.FindAll<IslandsItem>(), island => Assert.Same(map, island.mSeaRoutePanel));
+
+            ship.ShowChoseEffect();
+            var ring = ship.shipModel!.Children.Single(child => child.Name.StartsWith("UI_Effect_Seaway_ChuanQuan"));
+            float[] sizes = [12, 14, 17, 21, 25];
+            Assert.Equal(sizes[boat.Quality - 1], ring.Children[0].LocalScale.X);
+            Assert.Equal(sizes[boat.Quality - 1], ship.ScaleValue());
+            // A ring still lit is left as it is.
+            ring.Children[0].LocalScale = new(99, 99, 99);
+            ship.ShowChoseEffect();
+            Assert.Equal(99, ring.Children[0].LocalScale.X);
+            game.Wait(3.5f);
+            Assert.DoesNotContain(ring, ship.shipModel!.Children);
+        });
+
+    [Fact]
     public Task A_boat_more_than_ten_levels_below_sails_under_protection() =>
         Scenario.Play(game =>
         {

@@ -74,6 +74,26 @@ public sealed class SeaMapScenarios
         });
 
     [Fact]
+    public Task A_drag_below_the_band_moves_no_camera_and_lets_go_of_the_boat_it_followed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var touch = map.Root.Require<SceneTouch>();
+            var edge = CameraAt;
+            var followed = map.shipItems.Select(ship => ship.shipModel).First(model => model.Exists())!;
+            Assert.True(MathF.Abs(edge.X - followed.Position.X) > 1, "the boat lies to one side of the camera");
+            touch.boat = followed;
+            // Below 80 % of the height: the drag moves nothing, and the boat is no longer followed, so no pull either.
+            var below = new Vector2(Water.X, 0.85f * Screen.Height);
+            SceneObject? heldOn = followed;
+            game.Drag(below + Swipe, below - Swipe, beforeDrop: () => heldOn = touch.boat);
+            Assert.Null(heldOn);
+            game.Wait(1);
+            Assert.Equal(edge, CameraAt);
+        });
+
+    [Fact]
     public Task Every_island_shows_its_holder_below_the_top_band_and_no_marker_touches_another_wherever_the_camera_stands() =>
         Scenario.Play(game =>
         {

@@ -289,6 +289,8 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChengJiuJiangLi");
             var steps = game.Panel<UiQianCengTaRankPanel>();
             game.Read("Best floor: 6");
+            // The strip draws over the panel that holds it.
+            Assert.True(steps.Root.Require<DrawPanel>("ScrollViewList").Depth > steps.Root.Require<DrawPanel>().Depth);
             game.Audit(steps);
             game.Shot("QianCengTaRank");
             var first = Table<Rules.Tables.TowerStepReward>.me.Require(1);

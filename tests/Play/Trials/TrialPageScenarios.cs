@@ -103,12 +103,10 @@ public sealed class TrialPageScenarios
             var sweep = game.Panel<UIInstanceSweep>().Root;
             game.UntilAnswered();
             CloseLevelUp(game);
-            // The bonus heading stands only over bonus items.
+            // The bonus items stand in a line under the rows, 100 apart.
             game.Until(() => sweep.Require("ReSweepBtn").Active, "the sweep to finish");
-            Assert.Equal(
-                sweep.Require("SaoDangBg/Extras").Children.Any(cell => cell.Active),
-                sweep.Require("SaoDangBg/ExtrasHeading").Active
-            );
+            foreach (var (k, cell) in sweep.Children.Where(child => child.Get<BagItem>() is not null).Index())
+                Assert.Equal(new Vector3(k % 5 * 100 - 257, -190, 0), cell.LocalPosition);
             game.Click<UIInstanceSweep>("ButtonClose");
             game.Read("Attempts left: 1");
         });

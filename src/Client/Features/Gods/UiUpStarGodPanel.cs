@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>A beast's figures before and after a new star, with its two heads and the flare on the newest star.</summary>
-[Panel(PanelID.GodUpStarPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "UiCard/UiUpSuccessStar")]
+[Panel(PanelID.GodUpStarPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "Effect/UI_Effect/UI_Effect_UiHeadItem_Stars")]
 public sealed class UiUpStarGodPanel : StarResultPanel
 {
     private Label preHp => field ??= Child<Label>("Hp/Label");

@@ -38,6 +38,7 @@ public sealed class UiQianCengTaRankPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(strip.Owner);
         var tower = UserData.Player.Tower;
         best.Text = StringManager.Format(10140, Math.Max(tower.HistoryProgress, tower.OneceProgress));
         UpdatePos();

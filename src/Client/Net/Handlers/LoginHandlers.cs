@@ -2,6 +2,9 @@ namespace Lanternfall.Client;
 
 internal sealed class LoginHandlers : DataTrigger
 {
+    /// <summary>The reply handler of "setting/loop", made on the first login and kept for every later one.</summary>
+    private static MsgCallBackHandler? _loopCallBack;
+
     protected override void Register() => OnText(MsgId.ACK_LOGIN, OnLogin);
 
     private static void OnLogin(string json)
@@ -13,7 +16,17 @@ internal sealed class LoginHandlers : DataTrigger
         SessionScope.End();
         UserData.me.initialize(json);
 
-        // The global handler of ACK_LOOP_NOTIFY takes the notices.
-        HttpMgr.SendMsg(ReqURL.LOOP_NOTIFY, _ => { });
+        HttpMgr.SendMsg(ReqURL.LOOP_NOTIFY, _loopCallBack ??= OnLoop);
+    }
+
+    /// <summary>
+    /// The global handler of the same message has reloaded the notices already; the list is replaced, not added to, so
+    /// they are held once.
+    /// </summary>
+    private static void OnLoop(List<MsgData> reply)
+    {
+        if (reply.GetSingleData(MsgId.ACK_LOOP_NOTIFY) is not { } message)
+            return;
+        DataManager.getTvData().Reload(Present(message.Read<LoopNotifies>().Notify));
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class BattleClientDebug
     private const string WaveScene = "BattleScene004";
     private const int RandomWaves = 3;
     private const int UnlistedCardType = 3;
+    private const string SceneCountFault = "scene count is less than wave count.";
 
     /// <summary>The tables that a debug battle is built from, loaded before each.</summary>
     private static readonly string[] BattleTables =
@@ -80,7 +81,8 @@ public sealed partial class BattleClientDebug
         }
         if (scenNames.Count < waveCount)
         {
-            Refuse("scene count is less than wave count.");
+            Debuger.Log(SceneCountFault);
+            GameData.ShowTips(SceneCountFault);
             return false;
         }
         return true;
@@ -132,7 +134,15 @@ public sealed partial class BattleClientDebug
     public void InitBattleData(bool replay)
     {
         if (!CheckConfig())
+        {
+            // The first scene still loads, and the battle built last, if any, starts in it.
+            if (scenNames.Count > 0)
+            {
+                KeepAlive();
+                StartRoutine(LoadAndStart(scenNames[0], input: null));
+            }
             return;
+        }
         BattleData battle = new() { battleType = battleConfig.battleType };
         var sceneToLoad = scenNames[0];
         if (IsWaveType(battle.battleType))

@@ -19,7 +19,7 @@ public sealed partial class BattleClientDebug : Behaviour
     public readonly Dictionary<int, int> BossMonsterIds = [];
 
     /// <summary>The atlases that the debug scene carries; skill icons come from them while it runs.</summary>
-    public readonly AtlasAllPrefab m_atlasALlPrefab = new();
+    public readonly AtlasAllPrefab m_atlasAllSet = new();
 
     public Game.BackDelegate? mOnCallBack;
     public BattleConfig battleConfig = new();
@@ -32,6 +32,9 @@ public sealed partial class BattleClientDebug : Behaviour
     public List<int> monsterGroups = [];
     public List<string> scenNames = [];
     public int playerGroup;
+
+    /// <summary>Set with the configuration; nothing reads it.</summary>
+    public int monsterGroup;
     public bool showInputBox;
     public string inputString = "";
 

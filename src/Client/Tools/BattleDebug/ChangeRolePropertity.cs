@@ -22,6 +22,9 @@ public sealed class ChangeRolePropertity : Behaviour
 
     public long lDeitaValue = 100;
 
+    /// <summary>Set with the panel; nothing reads it.</summary>
+    public int buffid;
+
     private IDisposable? _drawing;
 
     /// <summary>Asks the simulation's debugger to change a property; without one it does nothing.</summary>

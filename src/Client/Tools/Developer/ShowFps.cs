@@ -17,8 +17,11 @@ public sealed class ShowFps : Behaviour
     private DebugerSystem? deSystem;
     private IDisposable? _drawing;
 
-    public static readonly Color m_FontColor = ScreenGui.Paper;
+    public static readonly Color m_FontColor = Color.White;
     public static readonly Color m_FontColor1 = ScreenGui.Highlight;
+
+    /// <summary>The style of the overlay's labels: the immediate interface's labels take only a text colour, set before each.</summary>
+    private Color m_GuiStyle;
 
     public float CurrentFps => currFPS;
 
@@ -36,6 +39,7 @@ public sealed class ShowFps : Behaviour
     {
         lastInterval = Clock.RealTime;
         frames = 0;
+        m_GuiStyle = mStyle(false);
         deSystem = Get<DebugerSystem>();
     }
 
@@ -75,13 +79,13 @@ public sealed class ShowFps : Behaviour
         TopLabel(ref x, "     Server time:" + ServerTimeText(ServerTime.Now), m_FontColor1);
 
         var stack = string.Concat(PanelManage.me.GetStackPaneles().Select(entry => entry.m_panelId + ","));
-        ScreenGui.Label(new(50, 100, 800, 50), stack, m_FontColor);
-        ScreenGui.Label(
+        StyledLabel(new(50, 100, 800, 50), stack, m_FontColor);
+        StyledLabel(
             new(50, 150, 800, 50),
             $"m_curPanelId({GameData.m_curPanelId}),m_panelId({GameData.m_panelId})",
             m_FontColor
         );
-        ScreenGui.Label(new(50, 400, 150, 50), "Guide:" + (GuideType)GuideManager.me.stepCount, m_FontColor);
+        StyledLabel(new(50, 400, 150, 50), "Guide:" + (GuideType)GuideManager.me.stepCount, m_FontColor);
         if (ScreenGui.Button(new(50, 420, 100, 20), "ResetGuide"))
             GuideManager.me.stepCount = m_iGuideStepCount;
         ScreenGui.Label(
@@ -97,10 +101,16 @@ public sealed class ShowFps : Behaviour
         return $"{time.Year}-{time.Month}-{time.Day} {time.Hour}:{time.Minute}";
     }
 
-    private static void TopLabel(ref float x, string text, Color color)
+    private void TopLabel(ref float x, string text, Color color)
     {
         var width = ScreenGui.MeasureWidth(text) + 2;
-        ScreenGui.Label(new(x, 0, width, ScreenGui.FontPixels + 6), text, color);
+        StyledLabel(new(x, 0, width, ScreenGui.FontPixels + 6), text, color);
         x += width;
+    }
+
+    private void StyledLabel(ScreenRect area, string text, Color color)
+    {
+        m_GuiStyle = color;
+        ScreenGui.Label(area, text, m_GuiStyle);
     }
 }

@@ -34,7 +34,7 @@ public sealed class ClsMD5 : Behaviour
     private static void Draw()
     {
         if (ScreenGui.Button(new(400, 100, 100, 50), "GetMD5_Str"))
-            Log.Info("Encrypted string: " + GetMD5ByStr(SampleText));
+            Log.Info("加密后的字符串为:" + GetMD5ByStr(SampleText));
         if (ScreenGui.Button(new(400, 200, 100, 50), "GetMD5_File"))
             HashFile();
     }
@@ -43,7 +43,7 @@ public sealed class ClsMD5 : Behaviour
     {
         try
         {
-            Log.Info("Encrypted file string: " + GetMD5ByFile(FileToHash));
+            Log.Info("加密后的文件字符串为:" + GetMD5ByFile(FileToHash));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

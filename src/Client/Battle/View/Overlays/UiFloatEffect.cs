@@ -231,12 +231,23 @@ public sealed class UiFloatEffect : Behaviour
         SetText(textType, text);
     }
 
+    /// <summary>The atlases of the floating texts: the battle debug scene's own while it runs, else the game's.</summary>
+    private static AtlasAllPrefab Atlases =>
+        BattleClientDebug.GetInstance()?.m_atlasAllSet ?? Game.Ins.m_atlasALlPrefab;
+
+    /// <summary>The atlas of the floating words.</summary>
+    public static UIAtlas GetAtlasWord2() => Atlases.atlasWord2;
+
+    /// <summary>The atlas of the floating numbers.</summary>
+    public static UIAtlas GetAtlasBattle() => Atlases.atlasBattle;
+
     private void ShowWord()
     {
         scaleAnchor.LocalScale = Vector3.One;
         if (GetSpriteName(type) is not { } word)
             return;
         sprite.Owner.LocalPosition = deitaYForGraphic;
+        GetAtlasWord2().Apply(sprite);
         sprite.SpriteName = word;
         sprite.Owner.Active = true;
         showSprite = true;
@@ -286,6 +297,7 @@ public sealed class UiFloatEffect : Behaviour
         digit.SiblingIndex = int.MaxValue;
         digit.Active = true;
         var glyph = digit.Require<Sprite>();
+        GetAtlasBattle().Apply(glyph);
         glyph.SpriteName = name;
         arrSprites.Add(glyph);
     }

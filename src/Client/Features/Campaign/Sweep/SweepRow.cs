@@ -4,34 +4,34 @@ namespace Lanternfall.Client;
 public sealed class SweepRow : UiCommon
 {
     private const int BattleTitle = 334;
-    private const int Bonus = 114;
-    private const int GloryCoin = 100008;
-    private const float Padding = 12;
+    private const int PerLine = 5;
+    private const float BackgroundLine = 70;
+    private const float BackgroundMargin = 50;
+    private const float CellStep = 100;
+    private const float FirstCellX = -100;
+    private const float FirstCellY = 12;
 
     private Sprite Background => field ??= Child<Sprite>("Bg/Bg");
     private Label Title => field ??= Child<Label>("ZhanDou");
     private Label Coins => field ??= Child<Label>("JinBiShu");
     private Label Experience => field ??= Child<Label>("JinYanShu");
-    private Grid Cells => field ??= Child<Grid>("Grid");
     private SceneObject Nothing => field ??= Child("Nothing");
-    private Label BonusLabel => field ??= Child<Label>("Bonus");
 
-    public float Height => Background.Height;
+    /// <summary>The parent of the drop cells; a missing or hidden one ends the reveal of this row.</summary>
+    public SceneObject? Cells => Owner.Find("Grid");
+
+    /// <summary>Lines of five cells that the battle's drops fill; at least one.</summary>
+    public static int LinesOf(SweepSingle battle) => (battle.Dropitems.Count - 1) / PerLine + 1;
+
+    /// <summary>Where drop <paramref name="index"/> stands under <see cref="Cells"/>.</summary>
+    public static Vector3 CellPosition(int index) =>
+        new(index % PerLine * CellStep + FirstCellX, FirstCellY - index / PerLine * CellStep, 0);
 
     public void Show(SweepSingle battle, int number)
     {
         Title.Text = StringManager.Format(BattleTitle, number);
         (Coins.Text, Experience.Text) = ($"{battle.coinCount}", $"{battle.expCount}");
         Nothing.Active = battle.Dropitems.Count == 0;
-        var lines = (battle.Dropitems.Count - 1) / Cells.PerLine + 1;
-        Background.Height = lines * Cells.Cell.Y * Cells.Owner.LocalScale.Y + Padding;
-    }
-
-    public void AddDrop(Item drop, int addType)
-    {
-        PanelTools.Template(BagItem.TemplateName).Copy(Cells.Owner).Require<BagItem>().ShowWithTips(drop);
-        Cells.Reposition();
-        if (addType != 0 && drop.item.Id == GloryCoin)
-            BonusLabel.Text = $"{(addType == 1 ? "x2" : "x1.5")} {StringManager.GetById(Bonus)}";
+        Background.Height = LinesOf(battle) * BackgroundLine + BackgroundMargin;
     }
 }

@@ -10,7 +10,7 @@ public abstract class StarResultPanel : PanelBase
     private static readonly Vector3 SecondHead = new(-103, 100, 0);
 
     private SceneObject HeadTemplate => field ??= Template("UiHeadItem");
-    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
+    private SceneObject StarTemplate => field ??= Template("UI_Effect_UiHeadItem_Stars");
 
     protected SceneObject mHeadItem1 = null!;
     protected SceneObject mHeadItem2 = null!;

@@ -4,10 +4,16 @@ namespace Lanternfall.Client;
 /// The one result of every growth step: a ribbon for its kind, the hero, part or master level before and after, and
 /// rows of what rose. A quality that brings a skill shows it at the first click, and closes at the second.
 /// </summary>
-[Panel(PanelID.UIUpSuccess, "UiCard/UiUpSuccess", "UiCard/UiUpSuccessStar", "UiCard/UiUpSuccessItem")]
+[Panel(
+    PanelID.UIUpSuccess,
+    "UiCard/UiUpSuccess",
+    "Effect/UI_Effect/UI_Effect_UiHeadItem_Stars",
+    "UiCard/UiUpSuccessItem"
+)]
 public sealed partial class UIUpSuccessPanel : PanelBase
 {
     private const float RowStep = 40;
+    private const float RowX = 50;
     private const float SlideSeconds = 0.4f;
     private const int Power = 152;
     private const int FirstHeroStat = 308;
@@ -16,9 +22,9 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private const string Fanfare = "Audios/ui/U_0009";
 
     private static readonly Vector3 RowsOut = new(-583, 5, 0);
-    private static readonly Vector3 RowsHome = Vector3.Zero;
-    private static readonly Vector3 SkillIn = new(0, -140, 0);
-    private static readonly Vector3 SkillAway = new(1024, -140, 0);
+    private static readonly Vector3 RowsHome = new(269, -5, 0);
+    private static readonly Vector3 SkillIn = new(235, -55, 0);
+    private static readonly Vector3 SkillAway = new(1024, -111, 0);
     private static readonly int[] SkillQualities = [2, 4, 7];
 
     // The frame closes a little under the rows, so that a result of one or two rows leaves no empty frame beneath them.
@@ -48,7 +54,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private SceneObject _artifactItem1 => field ??= Child("TotalHead/Artifact/Artifact1");
     private SceneObject _artifactItem2 => field ??= Child("TotalHead/Artifact/Artifact2");
     private SceneObject partGrid => field ??= Child("Scroll View/grid");
-    private SceneObject StarTemplate => field ??= Template("UiUpSuccessStar");
+    private SceneObject StarTemplate => field ??= Template("UI_Effect_UiHeadItem_Stars");
     private SceneObject RowTemplate => field ??= Template("UiUpSuccessItem");
     private SceneObject skillObj => field ??= Child("Skill");
     private Label skillName => field ??= Child<Label>("Skill/nameLabel");
@@ -152,7 +158,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         for (int i = 0; i < n; i++)
         {
             var row = RowTemplate.Copy(partGrid);
-            row.LocalPosition = new(0, -RowStep * i, 0);
+            row.LocalPosition = new(RowX, -RowStep * i, 0);
             row.Require<Label>("DataBefore/Name").Text = _stringList[i];
             row.Require<Label>("DataBefore/Num").Text = $"{_valueList[i]}";
             row.Require<Label>("DataAfter/Name").Text = _stringList[n + i];

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Lanternfall.Client;
 
 /// <summary>A hero's values before and after a rise, with the heads and the flare on the newest star. Its openers fill it.</summary>
-[Panel(PanelID.StarSuccessPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "UiCard/UiUpSuccessStar")]
+[Panel(PanelID.StarSuccessPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "Effect/UI_Effect/UI_Effect_UiHeadItem_Stars")]
 public sealed class UiUpstarSuccess : StarResultPanel
 {
     protected override void onShow()

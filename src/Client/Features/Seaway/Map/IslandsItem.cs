@@ -9,6 +9,7 @@ public sealed class IslandsItem : Behaviour
     private const string ModelPath = "daoyu1/HD002_searoutes_daoyu_";
     private const float HeldLift = 0.2f;
     private const float FreeDrop = 0.1f;
+    private const string HeadLogLine = "海盗头像id：";
 
     public int IslandId;
     private ClientIslandInfo? islandInfo;
@@ -18,8 +19,12 @@ public sealed class IslandsItem : Behaviour
     private SceneObject islandIcon = null!;
     private Sprite icon = null!;
     private Sprite m_frameHead = null!;
+    private bool isFirst = true;
     private bool isFirstShow = true;
     private bool isUpdateUI = true;
+
+    /// <summary>The sea-route map, taken on the first <see cref="Init"/>.</summary>
+    public UISeaRoutePanel? mSeaRoutePanel;
 
     protected override void OnCreate()
     {
@@ -32,8 +37,13 @@ public sealed class IslandsItem : Behaviour
 
     public void Init(int id)
     {
+        mSeaRoutePanel ??= PanelManage.Get<UISeaRoutePanel>();
         IslandId = id + 1;
-        islandInfo ??= DataManager.getSeawayData().Islands[id];
+        if (isFirst)
+        {
+            islandInfo = DataManager.getSeawayData().Islands[id];
+            isFirst = false;
+        }
         Show();
     }
 
@@ -66,6 +76,7 @@ public sealed class IslandsItem : Behaviour
         islandTeamLevel.Text = info.TeamLevel.ToString(CultureInfo.InvariantCulture);
         islandName.Text = info.Nick;
         icon.SpriteName = ShipItem.HeadSprite(info.HeadPort);
+        Log.Info(HeadLogLine + info.HeadPort + "----");
         m_frameHead.SpriteName = UserData.me.GetFrameHead(info.Frame);
     }
 

@@ -16,6 +16,7 @@ public sealed class ShipItem : Behaviour
     private const int CardSpan = 10000000;
     private const int DepthStep = 6;
     private const float RingSeconds = 3;
+    private const string HeadLogLine = "船只头像id：";
     private static readonly float[] RingScales = [12, 14, 17, 21, 25];
 
     public ClientBoat mShipData = new();
@@ -147,6 +148,7 @@ public sealed class ShipItem : Behaviour
         if (boat.HeadPort == 0)
             return;
         icon.SpriteName = HeadSprite(boat.HeadPort);
+        Log.Info(HeadLogLine + boat.HeadPort + "------");
         m_frameHead.SpriteName = UserData.me.GetFrameHead(boat.Frame);
     }
 
@@ -264,16 +266,21 @@ public sealed class ShipItem : Behaviour
             return;
         if (!effectChose.Exists())
             effectChose = ResourcesPoolMgr.me.InstantiateSeaObjectFromPathName(Pool, Ring);
+        else if (effectChose.Active)
+            return;
         if (effectChose is null)
             return;
         effectChose.Active = true;
         effectChose.SetParent(shipModel);
         effectChose.LocalPosition = Vector3.Zero;
-        float scale = mShipData.boat?.Quality is >= 1 and <= 5 and var quality ? RingScales[quality - 1] : 0;
+        float scale = ScaleValue();
         if (effectChose.Children.Count > 0)
             effectChose.Children[0].LocalScale = new(scale, scale, scale);
         After(RingSeconds, SetEffectState);
     }
+
+    /// <summary>The ring's size for the boat's quality: 12, 14, 17, 21, 25 for qualities 1 to 5, else 0.</summary>
+    public float ScaleValue() => mShipData.boat?.Quality is >= 1 and <= 5 and var quality ? RingScales[quality - 1] : 0;
 
     private void SetEffectState()
     {

@@ -14,9 +14,20 @@ public sealed partial class SeawayData : IFeatureModel
     public const int ROB_ISLAND_CD = SeawayRules.RobIslandWait;
     public const int ROB_BOAT_CD = SeawayRules.RobBoatWait;
     public const int BOAT_ARR_TIME = SeawayRules.VoyageSeconds;
+    public const int ISLAND_TIME = 600;
     public const int ISLAND_PRODUCT_TIME = SeawayRules.ProductionPeriod;
+    public const int ISLAND_PRODUCT_DIOMAND = SeawayRules.ISLAND_PRODUCT_DIOMAND;
+    public const int ISLAND_PRODUCT_SUPER_DIOMAND = SeawayRules.ISLAND_PRODUCT_SUPER_DIOMAND;
     public const int ISLAND_NUM = SeawayRules.Islands;
+
+    /// <summary>Diamonds to rob an island.</summary>
+    public const int Rob_Island_NeedDia = 50;
+
+    /// <summary>Coin to rob an island.</summary>
+    public const int Rob_Island_NeedCoin = 5000;
     public const int MAX_YUNSONG_TIMES = SeawayRules.VoyagesADay;
+    public const int COIN_ISLAND_S_PRODUCT = SeawayRules.COIN_ISLAND_S_PRODUCT;
+    public const int COIN_ISLAND_B_PRODUCT = SeawayRules.COIN_ISLAND_B_PRODUCT;
     public const int MAX_ROB_ISLAND_TIMES = SeawayRules.IslandRobberiesADay;
 
     private const int DefendingPlaces = 7;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -11,6 +13,12 @@ public sealed class ShipModel : Behaviour
 
     /// <summary>Seconds for the boat to turn to a new heading.</summary>
     private const float looktime = 1;
+
+    /// <summary>The move's easing: linear, an even speed over what is left of the line.</summary>
+    public const Ease easeType = Ease.Linear;
+
+    /// <summary>The boat turns to face along the line as it goes.</summary>
+    public const bool orienttopath = true;
 
     private float _speed;
     private int _next;
@@ -52,9 +60,17 @@ public sealed class ShipModel : Behaviour
             (Length: 0f, From: start),
             (sum, to) => (sum.Length + Vector3.Distance(sum.From, to), to)
         );
-        _speed = left.Length / MathF.Max(FIXTIME - mtime, 0.001f);
+        float time = FIXTIME - mtime;
+        _speed = left.Length / MathF.Max(time, 0.001f);
         _next = 0;
+        AnimationStart(time);
     }
+
+    public void AnimationUpdate(bool moving) => Log.Info("update :" + moving);
+
+    public void AnimationStart(float time) => Log.Info("start :" + time.ToString(CultureInfo.InvariantCulture));
+
+    public void AnimationEnd(string name) => Log.Info("end : " + name);
 
     protected override void OnFrame()
     {
@@ -76,7 +92,10 @@ public sealed class ShipModel : Behaviour
         }
         var heading = IsSailing ? path[_next] - at : Vector3.Zero;
         Owner.Position = at;
-        if (heading.LengthSquared() > 1e-6f)
+        AnimationUpdate(IsSailing);
+        if (!IsSailing)
+            AnimationEnd(Owner.Name);
+        if (orienttopath && heading.LengthSquared() > 1e-6f)
             Owner.Rotation = Quaternion.Slerp(Owner.Rotation, Turned(heading), MathF.Min(1, Clock.Delta / looktime));
     }
 
