@@ -119,9 +119,20 @@ public sealed partial class HttpMgr : SingletonBehaviourNoCreate<HttpMgr>
     }
 
     /// <summary>Drops a call whose path is taken. The request that holds the path holds the click gate, unless it is quiet.</summary>
+    /// <remarks>
+    /// A lost request holds its path until the prompt sends it again: the server may have applied it, and its reply,
+    /// when it comes again, holds the balances of that moment. A different request to the same path, such as a held
+    /// button sends by itself, would be applied after it and answered first, and the older reply would then overwrite
+    /// the newer. The same request is let through, as the lost one sent again.
+    /// </remarks>
     private void Offer(SendItem item)
     {
-        if (!item.HoldsPath || !ReqIds.Contains(item.ReqId))
+        if (!item.HoldsPath)
+            Enqueue(item);
+        else if (
+            !ReqIds.Contains(item.ReqId)
+            && !_failed.Exists(lost => lost.ReqId == item.ReqId && !item.AsksTheSameAs(lost))
+        )
             Enqueue(item);
     }
 

@@ -111,6 +111,21 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task A_session_lost_as_the_opening_battle_starts_leaves_the_login_alone() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName, EReleaseVersion.ENGLISH);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            game.Until(() => PanelManage.Visible<UiDialogCommon>() is not null, "the opening battle's story");
+            game.LoseSession();
+            game.Wait(10);
+            Assert.IsType<UILogin>(Assert.Single(game.VisiblePanels));
+            Assert.False(BattleClient.me.IsRunning);
+            Assert.True(game.CanClick(game.Panel<UILogin>().Root.Require("Password Input")));
+        });
+
+    [Fact]
     public Task A_new_player_of_the_English_edition_sees_no_titles() =>
         Scenario.Play(game =>
         {

@@ -132,6 +132,33 @@ public sealed class RequestQueueScenarios
             Assert.DoesNotContain(game.VisiblePanels, panel => panel is ReconnectionTips);
         });
 
+    /// <summary>
+    /// A request applied by the server whose reply is lost; before the prompt sends it again, a held button asks the
+    /// same path for more. That ask must wait, or the first reply, coming back last, would overwrite a newer balance.
+    /// </summary>
+    [Fact]
+    public Task A_lost_request_holds_its_path_until_it_is_sent_again() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var coins = UserData.Player.Coin;
+            game.Network.Rewrites = (_, _) => throw new HttpRequestException("The connection was lost.");
+            HttpMgr.SendMsg(Gm, [("action", "coin"), ("value", 1)], _ => { });
+            game.Panel<ReconnectionTips>();
+            game.Network.Rewrites = null;
+
+            HttpMgr.SendMsg(Gm, [("action", "coin"), ("value", 10)], _ => { });
+            game.UntilAnswered();
+            game.Click<ReconnectionTips>("ButtonChongLian");
+            game.UntilAnswered();
+            Assert.Equal(coins + 1, game.Server.Read(Playthrough.DefaultName).Coin);
+            Assert.Equal(coins + 1, UserData.Player.Coin);
+
+            HttpMgr.SendMsg(Gm, [("action", "coin"), ("value", 10)], _ => { });
+            game.UntilAnswered();
+            Assert.Equal(coins + 11, UserData.Player.Coin);
+        });
+
     [Fact]
     public Task The_player_cannot_walk_away_from_a_lost_request() =>
         Scenario.Play(game =>
