@@ -23,6 +23,9 @@ public sealed partial class UserData
         RestoreLineup();
         GuideManager.me.stepCount = GuideManager.me.m_curStep = player.Guide.Sequeue;
         Debuger.LogWarning($"UserData.initialize:stepCount({(GuideType)GuideManager.me.stepCount})");
+        UiBagData.me.Init();
+        UiListHeroData.me.Init();
+        UiTipsData.me.Init();
 
         player.Labour.CurrentChapter = player.Ext.LabourChapter;
         InitEquip();
