@@ -53,11 +53,11 @@ public sealed partial class UserData
     {
         if (!PlayerPrefabManager.me.HasKey(PlayerPreName.GridInstancePutongLast))
             return;
-        var grid = PlayerPrefabManager.me.GetFromLocalIntArray(
+        var ints = PlayerPrefabManager.me.GetFromLocalIntArray(
             PlayerPreName.GridInstancePutongLast,
             UtilsGrid.mGridsNum
         );
-        player.Embattle = UtilsGrid.CreateBattleGrid(grid, UtilsGrid.NoGodChosen);
+        player.Embattle = UtilsGrid.CreateBattleGrid(ints, UtilsGrid.NoGodChosen);
     }
 
     private IEnumerator StartGame()
