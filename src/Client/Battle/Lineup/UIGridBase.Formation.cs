@@ -232,13 +232,34 @@ public abstract partial class UIGridBase
             $"{StringManager.GetById(WholeTeam)}{StringManager.GetById(name)} + {(int)(fighters * (stat * share))}";
     }
 
+    /// <summary>What each locked place of a hero group says, by 10 × the group's tab and the place. Built once.</summary>
+    private Dictionary<int, string> lockStr = [];
+
+    private void BindLockTexts() =>
+        lockStr = new(
+            from @group in new[] { LineupGroup.Heroes, LineupGroup.FirstAids, LineupGroup.SecondAids }
+            from place in UnlockRows[@group].Index()
+            where place.Item != 0
+            select KeyValuePair.Create(10 * (int)@group + place.Index, getUnlockText(UnlockRow(place.Item)))
+        );
+
+    /// <summary>Shows the gods' places and their choice when true, the heroes' places when false.</summary>
+    private void initHeadShowArea(bool b)
+    {
+        m_godHeads.Active = m_gridGodSelect.Owner.Active = b;
+        m_cardHeads.Active = !b;
+    }
+
     private void UpdateGridLock()
     {
-        m_godHeads.Active = m_gridGodSelect.Owner.Active = ShowsGods;
-        m_cardHeads.Active = !ShowsGods;
+        initHeadShowArea(ShowsGods);
         var open = getUnlockNumByType(m_currentTabType);
         foreach (var (position, seat) in ShownSeats.Index())
-            seat.ShowLock(position < open ? null : getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position])));
+            seat.ShowLock(
+                position < open ? null
+                : ShowsGods ? getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position]))
+                : lockStr[10 * (int)m_currentTabType + position]
+            );
     }
 
     private string getUnlockText(SystemUnlockData row) =>
