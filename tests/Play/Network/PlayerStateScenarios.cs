@@ -166,6 +166,18 @@ public sealed class PlayerStateScenarios
             );
             Assert.Empty(BagList.me.mBags);
             Assert.Empty(player.Bag.Item);
+
+            // A new piece is logged whole, as it came.
+            var piece = new Net.Equip
+            {
+                Id = 4242,
+                EquipId = Table<EquipSuitData>.me.GetAllDataList()[0].EquipGroup[0],
+                Level = 3,
+            };
+            Receive(Net.MsgId.ACK_NEW_EQUIP, new Net.NewEquip { Equip = piece });
+            var logged = $"item >> {Net.MsgJson.JsonSerializeObject(piece)}";
+            Assert.Contains(game.LogLines, line => line.EndsWith(logged, StringComparison.Ordinal));
+            Assert.Equal(3, player.Bag.Equip[4242].Level);
         });
 
     [Fact]
