@@ -179,8 +179,11 @@ public sealed class PlayerStateScenarios
             Assert.Contains(game.LogLines, line => line.EndsWith(logged, StringComparison.Ordinal));
             Assert.Equal(3, player.Bag.Equip[4242].Level);
 
-            // A found treasure has its handler, though it changes nothing; an island left is a notice with no name.
-            Assert.False(DataTriggerMgr.me.RegTrigger(Net.MsgId.ACK_LABOUR_FOUND_TREASURE, _ => { }));
+            // A found treasure and a changed event's notice have their handlers, though they change nothing; an island left is a notice with no name.
+            Assert.All(
+                [Net.MsgId.ACK_LABOUR_FOUND_TREASURE, Net.MsgId.ACK_EVENT_CFGEVENTNOTIFY],
+                id => Assert.False(DataTriggerMgr.me.RegTrigger(id, _ => { }))
+            );
             var sea = DataManager.getSeawayData();
             Receive(Net.MsgId.ACK_SEAWAY_ISLAND_LEAVE, new Net.SeawayGiftsMsg());
             Assert.Equal(("", 0, (int[]?)null), (sea.notice[^1].Nick, sea.notice[^1].Level, sea.notice[^1].gifts));
