@@ -166,6 +166,40 @@ public sealed class PlayerStateScenarios
             );
             Assert.Empty(BagList.me.mBags);
             Assert.Empty(player.Bag.Item);
+
+            // A new piece is logged whole, as it came.
+            var piece = new Net.Equip
+            {
+                Id = 4242,
+                EquipId = Table<EquipSuitData>.me.GetAllDataList()[0].EquipGroup[0],
+                Level = 3,
+            };
+            Receive(Net.MsgId.ACK_NEW_EQUIP, new Net.NewEquip { Equip = piece });
+            var logged = $"item >> {Net.MsgJson.JsonSerializeObject(piece)}";
+            Assert.Contains(game.LogLines, line => line.EndsWith(logged, StringComparison.Ordinal));
+            Assert.Equal(3, player.Bag.Equip[4242].Level);
+
+            // A found treasure, a changed event's notice and a taken task have their handlers, though they change nothing; an island left is a notice with no name.
+            Assert.All(
+                [Net.MsgId.ACK_LABOUR_FOUND_TREASURE, Net.MsgId.ACK_EVENT_CFGEVENTNOTIFY, Net.MsgId.ACK_GET_QUEST],
+                id => Assert.False(DataTriggerMgr.me.RegTrigger(id, _ => { }))
+            );
+            var sea = DataManager.getSeawayData();
+            Receive(Net.MsgId.ACK_SEAWAY_ISLAND_LEAVE, new Net.SeawayGiftsMsg());
+            Assert.Equal(("", 0, (int[]?)null), (sea.notice[^1].Nick, sea.notice[^1].Level, sea.notice[^1].gifts));
+
+            // A finished main-line task takes the place of every copy of the one before it.
+            var task = Table<TaskData>.me.GetAllDataList().First(row => row.Type == 1 && row.PreId != 0);
+            FinishQuest.me.finishQuest.AddRange([task.PreId, task.PreId]);
+            Receive(Net.MsgId.ACK_FINISH_QUEST, new Net.QuestFinish { Value = task.Id });
+            Assert.DoesNotContain(task.PreId, FinishQuest.me.finishQuest);
+            Assert.Equal(task.Id, FinishQuest.me.finishQuest[^1]);
+
+            // A server notice is filed as a system line.
+            GuideManager.me.m_curStep = (ulong)GuideType.Max;
+            Receive(Net.MsgId.ACK_SERVER_NOTIFY, new Net.NotifyServer { Type = 2, Content = "The tide turns." });
+            var line = DataManager.getChatData().MessagesOf(ChatChannel.System)[^1];
+            Assert.Equal(("The tide turns.", 2, -1), (line.Content, line.type, line.PID));
         });
 
     [Fact]

@@ -34,7 +34,7 @@ internal sealed class BagHandlers : DataTrigger
 
     private static void StoreEquip(Net.Equip piece)
     {
-        Debuger.Log($"item >> {piece.Id}");
+        Debuger.Log($"item >> {MsgJson.JsonSerializeObject(piece)}");
         Bag.Equip[piece.Id] = piece;
         EquipList.me.UpdateEquip(piece);
     }

@@ -11,10 +11,10 @@ internal sealed class CardHandlers : DataTrigger
 
     protected override void Register()
     {
-        On<NewCard>(MsgId.ACK_NEW_CARD, m => Store(Present(m.Card)));
-        On<NewCard>(MsgId.ACK_CARD, m => Store(Present(m.Card)));
+        On<NewCard>(MsgId.ACK_NEW_CARD, m => Store(Present(m.Card), card => UserData.me.AddSingleCard(card)));
+        On<NewCard>(MsgId.ACK_CARD, m => Store(Present(m.Card), card => UserData.me.UpdateSingleCard(card)));
         On<CardLevelAndExp>(MsgId.ACK_LEVEL_AND_EXP, OnLevel);
-        On<UpStar>(MsgId.ACK_CARD_STAR, m => Held(m.Id)?.Star = m.Value);
+        On<UpStar>(MsgId.ACK_CARD_STAR, OnStar);
         On<QualityValue>(MsgId.ACK_CARD_QUALITY, OnQuality);
         On<BaseNetData>(MsgId.ACK_CARD_FP, m => Held(m.Id)?.Fp = m.Value);
         On<LabourRefuse>(MsgId.ACK_COMBO, m => Player.Battle.BattleBytes.Set(m.Id));
@@ -33,12 +33,20 @@ internal sealed class CardHandlers : DataTrigger
     /// <summary>The lists of <see cref="CardList"/> share this record, so one write serves both.</summary>
     private static Net.Card? Held(int cardId) => Player.Cards.GetValueOrDefault(cardId);
 
-    private static void Store(Net.Card card)
+    private static void Store(Net.Card card, Action<Net.Card> list)
     {
         if (!UserData.IsKnownCard(card))
             return;
         Player.Cards[card.Id] = card;
-        UserData.me.UpdateSingleCard(card);
+        list(card);
+    }
+
+    private static void OnStar(UpStar message)
+    {
+        if (Held(message.Id) is not { } card)
+            return;
+        card.Star = message.Value;
+        UserData.me.UpdateSingleCardStar(message.Id, message.Value);
     }
 
     private static void OnLevel(CardLevelAndExp message)
@@ -55,7 +63,7 @@ internal sealed class CardHandlers : DataTrigger
         UiCardData.me.m_isShowQualitySuccess = hasRisen;
         card.Step = hasRisen ? 0 : Utils.setBitValue(message.Value2, card.Step);
         card.Quality = message.Value;
-        Store(card);
+        Store(card, held => UserData.me.UpdateSingleCard(held));
     }
 
     private static void OnGodTraining(AnimalTrain message)

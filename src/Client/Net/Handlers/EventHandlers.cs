@@ -11,6 +11,8 @@ internal sealed class EventHandlers : DataTrigger
             MsgId.ACK_EVENT_OPENCFGEVENTACTIVE,
             changed => DataManager.getNewActivityData().OnConfiguredPush(changed.EWel)
         );
+        // The notice of a changed event carries nothing to keep: the event itself comes in its own message.
+        OnText(MsgId.ACK_EVENT_CFGEVENTNOTIFY, _ => { });
         OnProgress(MsgId.ACK_EVENT_CNFUSECOIN, () => Events.CnfUseCoin);
         OnProgress(MsgId.ACK_EVENT_CNFUSEDIAMOND, () => Events.CnfUseDiamond);
         OnProgress(MsgId.ACK_EVENT_CNFRECHARGE, () => Events.CnfRecharge);

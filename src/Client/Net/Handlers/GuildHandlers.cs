@@ -20,6 +20,8 @@ internal sealed class GuildHandlers : DataTrigger
         On<BaseNetData2>(MsgId.ACK_LABOUR_DIG_TIMES, m => Guild.DailyDigTimes = m.Value);
         On<BaseNetData2>(MsgId.ACK_LABOUR_BUY_DIG_TIMES, m => Guild.DailyDigBuyTimes = m.Value);
         On<NetBool>(MsgId.ACK_LABOUR_GET_TREASURE, m => Guild.IsGetTreasure = m.State);
+        // The find itself changes nothing here: the treasure and its counters come in their own messages.
+        OnText(MsgId.ACK_LABOUR_FOUND_TREASURE, _ => { });
         On<NetLabourTreasure>(MsgId.ACK_LABOUR_TREASURE, m => Guild.Treasure = Present(m.Treasure));
 
         On<LabourInstanceMsg>(MsgId.ACK_LABOUR_INSTANCE, m => Guild.Instance = Present(m.LabourInstance));

@@ -5,6 +5,9 @@ internal sealed class SocialHandlers : DataTrigger
 {
     private const int ChatOnlyNotice = 2;
 
+    /// <summary>The kind of chat line that marks a system notice.</summary>
+    private const int SystemLine = 2;
+
     protected override void Register()
     {
         On<MailOne>(MsgId.ACK_MAIL, m => OnMail(Present(m.Mail)));
@@ -36,6 +39,7 @@ internal sealed class SocialHandlers : DataTrigger
             PID = -1,
             Timestamp = ServerTime.Now,
             Content = notice.Content,
+            type = SystemLine,
         };
         DataManager.getChatData().AddSystemNotice(line);
     }

@@ -10,6 +10,8 @@ internal sealed class TaskHandlers : DataTrigger
         On<QuestState>(MsgId.ACK_QUEST_STATE, OnProgress);
         On<TaskNew>(MsgId.ACK_QUEST_NEW, m => Array.ForEach(m.Value, id => Progress[id] = 0));
         On<TaskNew>(MsgId.ACK_QUEST_VALUE_NEW, m => OnIdsAndProgress(m.Value));
+        // Taking a task changes nothing here: its progress comes in its own message.
+        OnText(MsgId.ACK_GET_QUEST, _ => { });
     }
 
     private static void OnFinished(int id)
@@ -22,7 +24,7 @@ internal sealed class TaskHandlers : DataTrigger
             Player.Quest.DailyQuests[id] = 1;
             return;
         }
-        FinishQuest.me.finishQuest.Remove(task.PreId);
+        FinishQuest.me.finishQuest.RemoveAll(finished => finished == task.PreId);
         FinishQuest.me.finishQuest.Add(id);
     }
 

@@ -278,7 +278,7 @@ public sealed partial class SeawayData : IFeatureModel
     /// <summary>A sea notice waiting to be shown: an island left or lost.</summary>
     public sealed class NoticeMessage
     {
-        public string? Nick;
+        public string? Nick = "";
         public int Level;
         public NoticeType type;
         public int[]? gifts;
