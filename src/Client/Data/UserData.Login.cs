@@ -23,6 +23,9 @@ public sealed partial class UserData
         RestoreLineup();
         GuideManager.me.stepCount = GuideManager.me.m_curStep = player.Guide.Sequeue;
         Debuger.LogWarning($"UserData.initialize:stepCount({(GuideType)GuideManager.me.stepCount})");
+        UiBagData.me.Init();
+        UiListHeroData.me.Init();
+        UiTipsData.me.Init();
 
         player.Labour.CurrentChapter = player.Ext.LabourChapter;
         InitEquip();
@@ -50,11 +53,11 @@ public sealed partial class UserData
     {
         if (!PlayerPrefabManager.me.HasKey(PlayerPreName.GridInstancePutongLast))
             return;
-        var grid = PlayerPrefabManager.me.GetFromLocalIntArray(
+        var ints = PlayerPrefabManager.me.GetFromLocalIntArray(
             PlayerPreName.GridInstancePutongLast,
             UtilsGrid.mGridsNum
         );
-        player.Embattle = UtilsGrid.CreateBattleGrid(grid, UtilsGrid.NoGodChosen);
+        player.Embattle = UtilsGrid.CreateBattleGrid(ints, UtilsGrid.NoGodChosen);
     }
 
     private IEnumerator StartGame()

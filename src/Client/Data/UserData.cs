@@ -8,7 +8,10 @@ public sealed partial class UserData : Singleton<UserData>
     private const int PowerUnitName = 1327;
 
     /// <summary>The string id of each property's name, from property 1.</summary>
-    private static readonly int[] PropertyString = [109, 110, 111, 197, 113, 114, 223, 116, 117, 118, 119, 120, 199];
+    private static readonly int[] PropertyNameIds = [109, 110, 111, 197, 113, 114, 223, 116, 117, 118, 119, 120, 199];
+
+    /// <summary>The fourteen property names, property 0 unnamed; built on first use and kept for the run.</summary>
+    public string[]? PropertyString { get; private set; }
 
     /// <summary>Short for <c>me.player</c>.</summary>
     public static Player Player => me.player;
@@ -44,5 +47,9 @@ public sealed partial class UserData : Singleton<UserData>
     public int GetRelationResetTimes(int id) => player.Instance.HighInstanceResetTimes.GetValueOrDefault(id);
 
     /// <summary>The name of a property, numbered as in <see cref="ENUM_EQUIPATT"/>.</summary>
-    public string GetpropertyById(int id) => id == 0 ? "" : StringManager.GetById(PropertyString[id - 1]);
+    public string GetpropertyById(int id)
+    {
+        PropertyString ??= ["", .. PropertyNameIds.Select(StringManager.GetById)];
+        return PropertyString[id];
+    }
 }

@@ -43,6 +43,9 @@ public sealed class HeroListScenarios
             Assert.Equal(UiListHeroData.me.m_HeroFraglist.Count + 3, list.mHeroItemList.Count);
             game.Read("Still to recruit");
             game.Read($"0/{ShardsFor(Pell)}");
+            // The second cell is kept, a hero cell too; the buttons' red points stay as the page has them.
+            Assert.NotNull(list.mUnCallCard.Get<HeroCard>());
+            Assert.False(list.mRedHeropoint.Active || list.mRedpoint.Active);
             game.Audit(list);
             game.Shot("HeroListPanel");
             // The first row's red points and marks show whole, clear of the soft edge at the top of the list's window.

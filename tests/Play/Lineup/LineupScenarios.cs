@@ -19,6 +19,7 @@ public sealed class LineupScenarios
         {
             game.LogIn(prepare: call => Playthrough.Prepare(call, 10103, level: 2, 1001, 1031, 1010));
             var lineup = game.OpenLineup(10103);
+            game.Read("1-4 to unlock");
             foreach (var placed in LineupGroup.Heroes.Placed())
                 game.Click(lineup.getCreateObj(placed));
             game.ClickText("To Battle");

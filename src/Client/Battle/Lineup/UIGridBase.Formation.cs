@@ -72,10 +72,11 @@ public abstract partial class UIGridBase
     protected virtual void UpdateInstanceUpGridHero()
     {
         UpdatePower();
-        var placed = FormationKeepsGaps && !ShowsGods ? Lineup[m_currentTabType.Slots()] : m_currentTabType.Placed();
+        var placed = FormationKeepsGaps && !ShowsGods ? Lineup : GetGridInts(Lineup);
+        var start = m_currentTabType.Slots().Start.Value;
         foreach (var (position, cell) in (ShowsGods ? m_godAnimalGrid : UpGridCard).Index())
         {
-            var card = m_currentTabType.Owned(placed.ElementAtOrDefault(position));
+            var card = m_currentTabType.Owned(placed[start + position]);
             cell.id = ShowsGods ? UtilsGrid.Gods.Start.Value + position : position;
             cell.Hold(card, isShowTuiJian);
             ShownSeats[position].ShowFigure(card);
@@ -91,10 +92,8 @@ public abstract partial class UIGridBase
             return;
         if (item.IsBattle)
             UiGridDragDropItem.TakeOut(hero);
-        else if (m_currentTabType == LineupGroup.Heroes)
-            PlaceIfRoom(hero);
-        else
-            PlaceAid(hero);
+        else if (!CheckUpGridHero(Lineup, m_currentTabType, item))
+            ShowLogTips(logType);
     }
 
     /// <summary>A card has left the lineup, or has moved in it.</summary>
@@ -111,12 +110,77 @@ public abstract partial class UIGridBase
         return true;
     }
 
-    /// <summary>Places a fighter or a god, or says why there is no room.</summary>
+    /// <summary>Why the last hero was refused: 0 the fighters are full, 1 their next place is locked, 2 the aids are
+    /// full, 3 the next aid place is locked. It keeps its value until the next refusal.</summary>
+    private int logType;
+
+    /// <summary>
+    /// Puts the cell's hero into the first free slot of a group of the lineup, or sets <see cref="logType"/> and
+    /// refuses. When the aid group shown is full but the other has room, the other is shown and nothing is placed.
+    /// </summary>
+    private bool CheckUpGridHero(int[] embattle, LineupGroup type, UIGrid1Item item)
+    {
+        var open = getUnlockNumByType(type);
+        var slots = type.Slots();
+        if (type == LineupGroup.Heroes)
+        {
+            if (Filled(embattle, slots) >= open)
+            {
+                logType = open == Positions ? 0 : 1;
+                return false;
+            }
+        }
+        else
+        {
+            slots = slots.Start..(slots.Start.Value + open);
+            var aids = Model.unlockAidOneNums + Model.unlockAidTwoNums;
+            if (Filled(embattle, UtilsGrid.FirstAids.Start..UtilsGrid.SecondAids.End) >= aids)
+            {
+                logType = aids == 2 * Positions ? 2 : 3;
+                return false;
+            }
+        }
+
+        if (item.Card is { } hero && PlaceInFirstFree(embattle, slots, hero))
+        {
+            if (type is LineupGroup.FirstAids or LineupGroup.SecondAids)
+                updateProShow(hero, AidShare);
+            return true;
+        }
+        if (type == LineupGroup.SecondAids)
+            updateBtnState(FirstAidTab);
+        else if (type == LineupGroup.FirstAids && Model.unlockAidTwoNums > 0)
+            updateBtnState(SecondAidTab);
+        return type is LineupGroup.FirstAids or LineupGroup.SecondAids;
+    }
+
+    /// <summary>Says why the last hero was refused.</summary>
+    private void ShowLogTips(int type)
+    {
+        switch (type)
+        {
+            case 0:
+                Refuse(GroupIsFull);
+                break;
+            case 1:
+                Refuse(NextPlaceIsLocked, Model.unlockNums + 1);
+                break;
+            case 2:
+                Refuse(AidsAreFull);
+                break;
+            case 3:
+                var next = UnlockRows[LineupGroup.FirstAids][0] + Model.unlockAidOneNums + Model.unlockAidTwoNums;
+                Refuse(NextAidIsLocked, UnlockRow(next).NeedLevel);
+                break;
+        }
+    }
+
+    /// <summary>Places a god, or says why there is no room.</summary>
     private bool PlaceIfRoom(Card card)
     {
         var open = getUnlockNumByType(m_currentTabType);
         if (m_currentTabType.Placed().Length < open)
-            return CheckUpGridHero(card, m_currentTabType.Slots());
+            return PlaceInFirstFree(Lineup, m_currentTabType.Slots(), card);
         if (open == Positions)
             Refuse(GroupIsFull);
         else
@@ -124,43 +188,36 @@ public abstract partial class UIGridBase
         return false;
     }
 
-    private void PlaceAid(Card hero)
-    {
-        var open = Model.unlockAidOneNums + Model.unlockAidTwoNums;
-        if (LineupGroup.FirstAids.Placed().Length + LineupGroup.SecondAids.Placed().Length >= open)
-        {
-            if (open == 2 * Positions)
-                Refuse(AidsAreFull);
-            else
-                Refuse(NextAidIsLocked, UnlockRow(UnlockRows[LineupGroup.FirstAids][0] + open).NeedLevel);
-            return;
-        }
-
-        var first = m_currentTabType.Slots().Start.Value;
-        if (CheckUpGridHero(hero, first..(first + getUnlockNumByType(m_currentTabType))))
-            updateProShow(hero, AidShare);
-        else if (m_currentTabType == LineupGroup.SecondAids)
-            updateBtnState(FirstAidTab);
-        else if (Model.unlockAidTwoNums > 0)
-            updateBtnState(SecondAidTab);
-    }
+    private static int Filled(int[] embattle, Range slots) => embattle[slots].Count(cardId => cardId != 0);
 
     /// <summary>Puts a card into the first of these slots that holds no card of the player's.</summary>
-    private bool CheckUpGridHero(Card card, Range slots)
+    private bool PlaceInFirstFree(int[] embattle, Range slots, Card card)
     {
-        var free = Array.FindIndex(Lineup[slots], cardId => m_currentTabType.Owned(cardId) is null);
+        var free = Array.FindIndex(embattle[slots], cardId => m_currentTabType.Owned(cardId) is null);
         if (free < 0)
             return false;
-        Lineup[slots.Start.Value + free] = card.card.Id;
+        embattle[slots.Start.Value + free] = card.card.Id;
         MarkIfPlaced(card.data.Id);
         UpdateInstanceUpGridHero();
         return true;
     }
 
+    /// <summary>The number of fighters placed.</summary>
+    private static int godIndex() => Filled(GameData.Ins.m_gridTempArr, UtilsGrid.Heroes);
+
+    /// <summary>A copy of a lineup in which each group holds its cards at the front of its slots, in their order.</summary>
+    public static int[] GetGridInts(int[] _embattle)
+    {
+        var packed = new int[UtilsGrid.mGridsNum];
+        foreach (var group in LineupGroups.All)
+            Array.FindAll(_embattle[group.Slots()], cardId => cardId != 0).CopyTo(packed, group.Slots().Start.Value);
+        return packed;
+    }
+
     /// <summary>Floats up what an aid or a god lends to all the fighters together.</summary>
     private static void updateProShow(Card lender, float share)
     {
-        var (row, fighters) = (lender.data, LineupGroup.Heroes.Placed().Length);
+        var (row, fighters) = (lender.data, godIndex());
         PanelManage
             .Get<UITextTipsPanel>()
             .ShowAnimation([
@@ -175,13 +232,34 @@ public abstract partial class UIGridBase
             $"{StringManager.GetById(WholeTeam)}{StringManager.GetById(name)} + {(int)(fighters * (stat * share))}";
     }
 
+    /// <summary>What each locked place of a hero group says, by 10 × the group's tab and the place. Built once.</summary>
+    private Dictionary<int, string> lockStr = [];
+
+    private void BindLockTexts() =>
+        lockStr = new(
+            from @group in new[] { LineupGroup.Heroes, LineupGroup.FirstAids, LineupGroup.SecondAids }
+            from place in UnlockRows[@group].Index()
+            where place.Item != 0
+            select KeyValuePair.Create(10 * (int)@group + place.Index, getUnlockText(UnlockRow(place.Item)))
+        );
+
+    /// <summary>Shows the gods' places and their choice when true, the heroes' places when false.</summary>
+    private void initHeadShowArea(bool b)
+    {
+        m_godHeads.Active = m_gridGodSelect.Owner.Active = b;
+        m_cardHeads.Active = !b;
+    }
+
     private void UpdateGridLock()
     {
-        m_godHeads.Active = m_gridGodSelect.Owner.Active = ShowsGods;
-        m_cardHeads.Active = !ShowsGods;
+        initHeadShowArea(ShowsGods);
         var open = getUnlockNumByType(m_currentTabType);
         foreach (var (position, seat) in ShownSeats.Index())
-            seat.ShowLock(position < open ? null : getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position])));
+            seat.ShowLock(
+                position < open ? null
+                : ShowsGods ? getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position]))
+                : lockStr[10 * (int)m_currentTabType + position]
+            );
     }
 
     private string getUnlockText(SystemUnlockData row) =>

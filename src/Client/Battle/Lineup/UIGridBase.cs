@@ -120,6 +120,7 @@ public abstract partial class UIGridBase : PanelBase
         BindFilters();
         BindGods();
         BindAttackUp();
+        BindLockTexts();
         GlobalEventSet.SubscribeEvent(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
     }
 

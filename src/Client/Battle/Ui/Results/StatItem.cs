@@ -3,26 +3,44 @@ namespace Lanternfall.Client;
 /// <summary>One fighter's row in the battle statistics.</summary>
 public sealed class StatItem : UiCommon
 {
-    private const float StarsY = -36;
+    private const int StarObjects = 6;
+    private const int StarSpacing = 10;
+    private static readonly Vector3 StarsAt = new(-20, -20, 0);
 
-    private Sprite Icon => field ??= Child<Sprite>("TouXiang/Icon");
-    private Sprite Kuang => field ??= Child<Sprite>("TouXiang/Kuang");
-    private Label Level => field ??= Child<Label>("TouXiang/Level/lvLbl");
-    private SceneObject Stars => field ??= Child("TouXiang/Stars");
-    private Label HeroName => field ??= Child<Label>("Name");
-    private Label Damage => field ??= Child<Label>("ShangHai/Label");
-    private ProgressBar Shanghai => field ??= Child<ProgressBar>("ShangHai");
+    private Sprite Icon = null!;
+    private Sprite Kuang = null!;
+    private Label Level = null!;
+    private Label HeroName = null!;
+    private Label Damage = null!;
+    private ProgressBar Shanghai = null!;
+    private SceneObject Stars = null!;
+    private SceneObject[] starObjs = [];
 
-    public void Show(Card card, long damage, float share)
+    protected override void Init() => InitStatItem();
+
+    /// <summary>Finds the row's widgets and its six stars, once, when the row is made.</summary>
+    private void InitStatItem()
     {
-        Owner.Active = true;
-        ParameterDef.SetHeadAtlasAndIcon(Icon, card.GetCard2DFigurelName());
-        Kuang.SpriteName = CardUtils.getQualityBoxName(card.card.Quality);
-        HeroName.Text = card.data.CardName;
-        Level.Text = $"{card.card.Level}";
+        Icon = Child<Sprite>("TouXiang/Icon");
+        Kuang = Child<Sprite>("TouXiang/Kuang");
+        Level = Child<Label>("TouXiang/Level/lvLbl");
+        HeroName = Child<Label>("Name");
+        Damage = Child<Label>("ShangHai/Label");
+        Shanghai = Child<ProgressBar>("ShangHai");
+        Stars = Child("TouXiang/Stars");
+        starObjs = [.. Enumerable.Range(0, StarObjects).Select(i => Stars.Require($"StarClone{i}"))];
+    }
+
+    public void UpdateUi(int cardId, string head, string frame, int star, int level, long damage, float share)
+    {
+        ParameterDef.SetHeadAtlasAndIcon(Icon, head);
+        Kuang.SpriteName = frame;
+        HeroName.Text = Table<CardTableData>.me.GetById(cardId)?.CardName ?? "";
+        Level.Text = $"{level}";
         Damage.Text = $"{damage}";
         Shanghai.Value = share;
-        Stars.Active = card.card.Star > 0;
-        new StarRow(Stars).Show(card.card.Star, StarsY, spacing: 15);
+        Stars.Active = star > 0;
+        if (star > 0)
+            CardUtils.CardStarView(starObjs, star, Stars, StarsAt, pivot: 0, StarSpacing);
     }
 }

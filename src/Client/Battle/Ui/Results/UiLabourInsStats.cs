@@ -7,11 +7,17 @@ namespace Lanternfall.Client;
 public sealed class UiLabourInsStats : PanelBase
 {
     private const int RowsPerSide = 6;
+    private const int GodCardType = 2;
 
-    private StatItem[] selfStatItems => field ??= RowsOf("JiFang");
-    private StatItem[] targetStatItems => field ??= RowsOf("DiFang");
+    private StatItem[] selfStatItems = [];
+    private StatItem[] targetStatItems = [];
 
-    protected override void Initimp() => m_clostBtn = Child("ButtonClose");
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("ButtonClose");
+        selfStatItems = RowsOf("JiFang");
+        targetStatItems = RowsOf("DiFang");
+    }
 
     protected override void onShow()
     {
@@ -28,14 +34,28 @@ public sealed class UiLabourInsStats : PanelBase
         foreach (var (row, entry) in rows.Zip(ranking))
         {
             if ((isSelf ? OwnCard(entry.cardId) : EnemyCard(entry)) is { } card)
-                row.Show(card, entry.damage, Utils.Share(entry.damage, ranking[0].damage));
+            {
+                row.Owner.Active = true;
+                row.UpdateUi(
+                    card.data.Id,
+                    card.GetCard2DFigurelName(),
+                    CardUtils.getQualityBoxName(card.card.Quality),
+                    card.card.Star,
+                    card.card.Level,
+                    entry.damage,
+                    Utils.Share(entry.damage, ranking[0].damage)
+                );
+            }
             else
                 Debuger.Log($"_card  dont have{entry.cardId}");
         }
     }
 
+    /// <summary>A god's row in the card table has type 2; every other id is a hero.</summary>
     private static Card? OwnCard(int cardId) =>
-        CardList.me.GetSingleCard(cardId) ?? CardList.me.GetSingleGodCard(cardId);
+        Table<CardTableData>.me.GetById(cardId)?.Type == GodCardType
+            ? CardList.me.GetSingleGodCard(cardId)
+            : CardList.me.GetSingleCard(cardId);
 
     private static Card? EnemyCard(StatItemData entry)
     {

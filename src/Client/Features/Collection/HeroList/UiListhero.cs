@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 /// The hero list: the heroes that can be recruited now, then the owned ones by power, and under a line the rest with
 /// their shards. It is built anew at each show, and kept as it was when the player comes back from the codex.
 /// </summary>
-[Panel(PanelID.HeroListPanel, "UiCard/UiListHero", "UiCard/HeroCard")]
+[Panel(PanelID.HeroListPanel, "UiCard/UiListHero", "UiCard/HeroCard", "UiCard/HeroCard2")]
 public sealed class UiListhero : PanelBase
 {
     private const string Background = "UiTexUseCode/Mission/BgMission";
@@ -24,11 +24,19 @@ public sealed class UiListhero : PanelBase
     ];
 
     private SceneObject mCardItem => field ??= Template("HeroCard");
+
+    /// <summary>The second cell, kept beside the first; the list builds every cell from <see cref="mCardItem"/>.</summary>
+    public SceneObject mUnCallCard => field ??= Template("HeroCard2");
     private ScrollView mScrollView => field ??= Child<ScrollView>("List/ScrollView");
     private Grid m_grid => field ??= Child<Grid>("List/ScrollView/Grid");
     private Grid m_grid1 => field ??= Child<Grid>("List/ScrollView/Grid1");
     private SceneObject m_splitLine => field ??= Child("List/ScrollView/splitLine");
     private Picture m_tex => field ??= Child<Picture>("BgPic");
+
+    /// <summary>The red points of the choosing and recruiting buttons; the list leaves them as the page has them.</summary>
+    public SceneObject mRedHeropoint => field ??= Child("ButtonGroup/Button_Select/RedPoint");
+
+    public SceneObject mRedpoint => field ??= Child("ButtonGroup/Button_call/RedPoint");
 
     /// <summary>The close button, for the tutorial to point at.</summary>
     public SceneObject m_guideCloseBtn => field ??= Child("AnchorTopLeft/ButtonBack");
@@ -56,6 +64,7 @@ public sealed class UiListhero : PanelBase
     protected override void Initimp()
     {
         ResourceManager.SetTexture(m_tex, Background, "BgMission");
+        _ = (mUnCallCard, mRedHeropoint, mRedpoint);
         m_clostBtn = m_guideCloseBtn;
         Child("ButtonGroup/ComboButton").OnClick(() => Game.TryOpen(PanelID.ComboPanel));
     }

@@ -119,8 +119,7 @@ public sealed class UIHeroGain : PanelBase
         if (Gain.isHaveLabourIns)
         {
             if (UserData.Player.Labour is { Id: not 0, CurrentChapter: not 0, Instance: null })
-                // The global handlers fold the guild's instance into the player's state.
-                DataManager.getLabourData().SendLabourOpen(_ => { });
+                DataManager.getLabourData().SendLabourOpen(OpenGongHui);
             otherActivity.Add(true);
         }
         AddShopRows();
@@ -268,6 +267,9 @@ public sealed class UIHeroGain : PanelBase
     private static void OnCanNotInHandle() => GameData.ShowTips(StringManager.GetById(NotOpen), 2);
 
     private static void OnClickTipsHandle() => PanelManage.me.ShowCommonTips(StringManager.GetById(OtherEventsTip));
+
+    /// <summary>The guild's instance state has come; the global handlers fold it into the player's state.</summary>
+    private static void OpenGongHui(List<MsgData> reply) { }
 
     private void onBack()
     {

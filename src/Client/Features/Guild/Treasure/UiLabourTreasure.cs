@@ -97,7 +97,7 @@ public sealed class UiLabourTreasure : PanelBase
         if (treasure.Progress != 0)
         {
             baoZang.Active = true;
-            Place(baoZang, treasure.PosX, treasure.PosY);
+            UpdateRelPos(baoZang, treasure.PosX, treasure.PosY);
             if (Guild.IsGetTreasure)
             {
                 baoZangEffct.Active = false;
@@ -136,7 +136,7 @@ public sealed class UiLabourTreasure : PanelBase
     }
 
     /// <summary>Puts an object at a point of the map, kept inside the map.</summary>
-    private void Place(SceneObject target, int px, int py)
+    private void UpdateRelPos(SceneObject target, int px, int py)
     {
         var point = MapPoint.ToCanvas(px, py);
         target.LocalPosition = new(point.X, point.Y, 0);
@@ -162,7 +162,7 @@ public sealed class UiLabourTreasure : PanelBase
         for (int k = 0; k + 1 < dug.Count; k += 2)
         {
             var mark = digItem.Copy(digItemParent);
-            Place(mark, dug[k], dug[k + 1]);
+            UpdateRelPos(mark, dug[k], dug[k + 1]);
             mark.OnClick(() => PanelManage.me.ShowCommonTips(StringManager.GetById(DugHere)));
         }
     }
@@ -213,15 +213,17 @@ public sealed class UiLabourTreasure : PanelBase
         if (Guild.DailyDigBuyTimes == MostBought)
             PanelManage.me.ShowCommonTips(StringManager.GetById(NoPurchasesLeft));
         else
-            HttpMgr.SendMsg(
-                ReqURL.LABOUR_TREASURE_BUY,
-                _ =>
-                {
-                    SetFangdaJingFalse();
-                    UpdateUI();
-                    GameData.ShowTips(StringManager.GetById(Bought), 2);
-                }
-            );
+            SureBuy();
+    }
+
+    /// <summary>Buys a dig at once: there is no price to confirm.</summary>
+    private void SureBuy() => HttpMgr.SendMsg(ReqURL.LABOUR_TREASURE_BUY, CallBack1);
+
+    private void CallBack1(List<MsgData> reply)
+    {
+        SetFangdaJingFalse();
+        UpdateUI();
+        GameData.ShowTips(StringManager.GetById(Bought), 2);
     }
 
     private void OnGetBaoZang()
@@ -232,15 +234,14 @@ public sealed class UiLabourTreasure : PanelBase
         else if (Guild.IsGetTreasure)
             PanelManage.me.ShowCommonTips(StringManager.GetById(AlreadyClaimed));
         else
-            HttpMgr.SendMsg(
-                ReqURL.LABOUR_TREASURE_GET,
-                reply =>
-                {
-                    UpdateUI();
-                    UiLabourTreasureCallReward.OnRollCardBack(reply);
-                    SetFangdaJingFalse();
-                }
-            );
+            HttpMgr.SendMsg(ReqURL.LABOUR_TREASURE_GET, GetTreasureCallBack);
+    }
+
+    private void GetTreasureCallBack(List<MsgData> reply)
+    {
+        UpdateUI();
+        UiLabourTreasureCallReward.OnRollCardBack(reply);
+        SetFangdaJingFalse();
     }
 
     private void PlayWenZiAnima()
