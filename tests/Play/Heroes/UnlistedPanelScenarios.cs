@@ -98,6 +98,38 @@ public sealed class UnlistedPanelScenarios
         });
 
     [Fact]
+    public Task The_treasure_reward_shows_the_shared_items_once_and_its_button_closes_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Assert.DoesNotContain(typeof(UILoveTreasureReward), PanelAttribute.PanelClasses);
+            var reward = (UILoveTreasureReward)PanelAttribute.BuildUnregistered(typeof(UILoveTreasureReward));
+            Assert.False(reward.IsVisible());
+            var state = GameData.Ins;
+            state.RewardItemId =
+            [
+                new Item { item = Table<ItemData>.me.Require(2001), count = 2 },
+                new Item { item = Gift, count = 1 },
+            ];
+            reward.Show();
+            Assert.Equal(["reward0", "reward1"], reward.Cells.Select(cell => cell.Name));
+            Assert.Equal([2001, Gift.Id], reward.Cells.Select(cell => cell.Require<BagItem>().mItemData!.Id));
+            Assert.Empty(state.RewardItemId);
+            game.Audit(reward);
+            game.Shot("LoveRewardTreasurePanel");
+
+            game.Click(reward.Root.Require("QueDing"));
+            game.Until(() => !reward.IsVisible(), "the reward to close");
+
+            // Shown again with the list emptied: the cells of the last showing are gone.
+            reward.Show();
+            Assert.Empty(reward.Cells);
+            game.Until(() => reward.Root.Require("Grid").Children.All(cell => cell.IsGone), "the old cells to go");
+            game.Click(reward.Root.Require("QueDing"));
+            game.Until(() => !reward.IsVisible(), "the reward to close");
+        });
+
+    [Fact]
     public Task The_reward_list_gives_each_kind_its_icon_and_grows_its_frame_by_rows() =>
         Scenario.Play(game =>
         {

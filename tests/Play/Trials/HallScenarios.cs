@@ -84,6 +84,19 @@ public sealed class HallScenarios
 
             // The arena stands in the middle at first; two entries to the right is the practice ground.
             var practice = hall.m_SrollView.Items[PracticeEntry];
+            // The carousel notes in the log when its strip's glide comes to rest.
+            List<string> lines = [];
+            void Keep(LogEntry entry) => lines.Add(entry.Message);
+            Log.Written += Keep;
+            try
+            {
+                hall.m_SrollView.Owner.GetInParents<ScrollView>()!.Stopped!.Invoke();
+            }
+            finally
+            {
+                Log.Written -= Keep;
+            }
+            Assert.Contains("mouse stop move once....", lines);
             game.Drag(Playthrough.CentreOf(practice), Playthrough.CentreOf(hall.m_SrollView.Items[3]));
             game.Until(
                 () => hall.m_curActivityId == PracticeEntry && hall.m_GotoBtn.Active,

@@ -55,6 +55,7 @@ public sealed class ActivityScrollView : Behaviour
         if (View is { } view)
         {
             view.DragStarted = onDragStartHandle;
+            view.Stopped = onStoppedMovingHandle;
             view.Panel.ClipMoved = onMovingHandle;
         }
         updateCacl();
@@ -76,8 +77,16 @@ public sealed class ActivityScrollView : Behaviour
             widget.Depth = depth;
     }
 
+    /// <summary>Walks the entries; opening one changes nothing of its look.</summary>
+    public void SetOpenState()
+    {
+        foreach (var _ in Items) { }
+    }
+
     /// <summary>The index of an entry, or -1.</summary>
     public int IndexOf(SceneObject entry) => Array.IndexOf(Items, entry);
+
+    private static void onStoppedMovingHandle() => Debuger.Log("mouse stop move once....");
 
     private void onDragStartHandle()
     {
