@@ -80,6 +80,33 @@ public sealed class MessageTests
         Assert.Throws<FormatException>(() => BitSet.FromBase64("////fwAAAAA="));
     }
 
+    [Fact]
+    public void ABoatsBuffTellsWhetherItChangedRatherThanWhetherItIsEqual()
+    {
+        var held = new BoatBuff
+        {
+            Type = 2,
+            Value = 10,
+            Times = 1,
+        };
+        Assert.Equal(
+            [false, true, true, false, false],
+            new object?[]
+            {
+                new BoatBuff
+                {
+                    Type = 2,
+                    Value = 10,
+                    Times = 3,
+                },
+                new BoatBuff { Type = 2, Value = 11 },
+                new BoatBuff { Type = 3, Value = 10 },
+                null,
+                "buff",
+            }.Select(held.Equals)
+        );
+    }
+
     [Theory]
     [InlineData("""{"Self":[null,{"Id":1}],"Target":[{"Id":2}]}""", "")]
     [InlineData("""{"TotalRounds":2,"Star":3}""", "Error.TotalRounds:First(0),Second(2)")]
