@@ -81,6 +81,20 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void TheRequestCatalogueLeavesOutTheDeveloperCommandsAndTheSaleOfSundries()
+    {
+        var paths = typeof(ReqURL)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .ToList();
+
+        Assert.Equal(316, paths.Count);
+        Assert.DoesNotContain("gm", paths);
+        Assert.DoesNotContain("item/groceries", paths);
+    }
+
+    [Fact]
     public void ABoatsBuffTellsWhetherItChangedRatherThanWhetherItIsEqual()
     {
         var held = new BoatBuff
