@@ -109,6 +109,9 @@ public sealed class UILogin : PanelBase
         if (!LoginFlow.IsWelcome(reply))
             return;
         Hide();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 }
