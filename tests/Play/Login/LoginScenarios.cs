@@ -182,6 +182,46 @@ public sealed class LoginScenarios
             Assert.Same(game.Panel<UILogin>(), Assert.Single(game.VisiblePanels));
         });
 
+    [Fact]
+    public Task The_entry_lookup_passes_over_empty_entries_and_takes_the_first_host_once() =>
+        Scenario.Play(game =>
+        {
+            game.Launch();
+            var receiver = Scenes.FindAll<SdkPluginReceiver>().Single();
+            var host = game.Server.Url;
+            receiver.entryList = [.. Enumerable.Range(0, 10).Select(index => $"{host}e{index}/entry/")];
+            bool IsEntry(SentRequest request) => request.Path.Contains("/entry/");
+            var named = "e1/";
+            game.Network.Carrier = (request, deliver) =>
+                IsEntry(request)
+                    ? Task.FromResult(
+                        new HttpResponseMessage
+                        {
+                            Content = new StringContent(
+                                request.Path.StartsWith(named) ? $$"""{"Login":"{{host}}"}""" : ""
+                            ),
+                        }
+                    )
+                    : deliver();
+
+            receiver.gethostUrl();
+            game.Read("Welcome to Lanternfall");
+            Assert.Equal(2, game.Network.Sent.Count(IsEntry));
+            Assert.Equal((host, host), (receiver.hostUrl, GameData.m_HostServerURL));
+            Assert.Single(game.LogLines, line => line.Contains("host : "));
+            game.Click<UiNotice>("SureBtn");
+
+            // Ten empty entries end the lookup, with the host as it was.
+            named = "none";
+            GameData.m_HostServerURL = null;
+            receiver.gethostUrl();
+            game.UntilAnswered();
+            game.Wait(1);
+            Assert.Equal(12, game.Network.Sent.Count(IsEntry));
+            Assert.Null(GameData.m_HostServerURL);
+            game.Network.Carrier = null;
+        });
+
     [Theory]
     [InlineData("weixin", true, EReleaseVersion.THAILAND, PanelID.LoginSelectPanel)]
     [InlineData("", true, EReleaseVersion.CHINA, PanelID.SelectServer)]

@@ -7,7 +7,7 @@ public sealed class SdkPluginAnalytics
 
     public static SdkPluginAnalytics getInstance() => _instance;
 
-    public void setListener(Action<string> callback) { }
+    public void setListener(Behaviour behaviour, string functionName) { }
 
     public void callFunction(string functionName, string datas) { }
 
@@ -87,7 +87,9 @@ public sealed class SdkPluginPush
     public void delTags(string tags) => SdkPluginPushBridge.call("delTags", tags);
 
     /// <summary>The push facade has no channel of its own: its results come on the user channel.</summary>
-    public void setListener(Action<string> callback) => SdkPluginUser.getInstance().setListener(callback);
+    /// <summary>The push has no channel of its own: its results come on the user channel.</summary>
+    public void setListener(Behaviour behaviour, string functionName) =>
+        SdkPluginUser.getInstance().setListener(behaviour, functionName);
 }
 
 /// <summary>Forwards to the platform's push object. The desktop has none.</summary>

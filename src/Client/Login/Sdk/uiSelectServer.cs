@@ -121,7 +121,7 @@ public sealed class uiSelectServer : PanelBase
         if (!hasLogined())
         {
             if (!SdkPluginUser.TryCall("ReLogin"))
-                SdkPluginUser.getInstance().callFunction("InitSdk");
+                SdkPluginUserBridge.callFunction("InitSdk");
             return;
         }
         if (List.mChannelInfoData is not { } zone || List.msgChannelList.Count == 0)
