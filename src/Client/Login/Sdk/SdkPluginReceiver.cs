@@ -86,7 +86,7 @@ public sealed class SdkPluginReceiver : Behaviour
         Debuger.Log($"IAPExternalCall({msg})");
         var result = SdkPluginUtil.stringToDictionary(msg);
         var code = (PayActionResultCode)Utils.ToInt(result.GetValueOrDefault("code", ""), -1);
-        string serverOrderId = SdkPluginIAP.getInstance().getServerOrderId() ?? "";
+        var serverOrderId = SdkPluginIAP.getInstance().getServerOrderId();
         switch (code)
         {
             case kPaySuccess:
@@ -117,7 +117,7 @@ public sealed class SdkPluginReceiver : Behaviour
     /// <summary>The keep-alive's reply brings what the server credited; its messages go to the global handlers.</summary>
     private static void LoginBack(List<MsgData> _) { }
 
-    private void OnPaid(string serverOrderId)
+    private void OnPaid(string? serverOrderId)
     {
         var vip = DataManager.getVipData();
         if (Game.Ins.mMultiplatform && vip.m_ProductData is { } product)
