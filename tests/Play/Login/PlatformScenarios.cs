@@ -199,6 +199,8 @@ public sealed class PlatformScenarios
                         ("ProvideContent", "receipt-secret-42"),
                         ("ProvideContent", "receipt-secret-42"),
                         ("ProvideContentFailed", "declined"),
+                        ("buyProduct", "gems-60"),
+                        ("cnPayDataStatisticsHandle", "{}"),
                     ]
             )
                 typeof(IosInterface).GetMethod(method)!.Invoke(ios, [text]);
