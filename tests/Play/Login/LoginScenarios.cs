@@ -183,6 +183,25 @@ public sealed class LoginScenarios
         });
 
     [Fact]
+    public Task A_naming_reply_without_the_accepted_nick_still_ends_the_naming() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var before = UserData.Player.User.Nick;
+            game.Network.Rewrites = (request, reply) =>
+                request.Path == ReqURL.CHANGE_NICK
+                    ? string.Join('\r', reply.Split('\r').Where(message => !message.Contains("\"MsgId\": 44,")))
+                    : reply;
+            var name = Game.Open<UiLoginSelectRole>().Root.Require("Input");
+            game.Type(name, "Heron");
+            game.ClickText("Sign");
+            game.UntilHidden<UiLoginSelectRole>();
+            game.Network.Rewrites = null;
+            Assert.Equal(before, UserData.Player.User.Nick);
+            Assert.Equal(1, game.Network.CountOf(ReqURL.CHANGE_NICK));
+        });
+
+    [Fact]
     public Task The_entry_lookup_passes_over_empty_entries_and_takes_the_first_host_once() =>
         Scenario.Play(game =>
         {
