@@ -90,14 +90,7 @@ public sealed class MessageTests
     public void ResultsReportTheirFirstDifference(string server, string expected)
     {
         PVPBattleResultData client = new() { Self = [new() { Id = 1 }], Target = [new() { Id = 2 }] };
-        string difference = "";
-
-        bool agree = PVPBattleResultData.IsEqual(
-            client,
-            MsgJson.JsonDeserializeObject<PVPBattleResultData>(server),
-            ref difference
-        );
-        Assert.Equal((expected == "", expected), (agree, difference));
+        Assert.Equal((expected == "", expected), FirstDifference(client, server, PVPBattleResultData.IsEqual));
     }
 
     [Theory]
@@ -113,14 +106,7 @@ public sealed class MessageTests
     public void MonsterResultsReportTheirFirstDifferenceAndDropMissingRoles(string server, string expected)
     {
         PVEBattleResultData client = new() { Roles = [new() { Id = 1 }, null!, new() { Id = 2 }] };
-        string difference = "";
-
-        bool agree = PVEBattleResultData.IsEqual(
-            client,
-            MsgJson.JsonDeserializeObject<PVEBattleResultData>(server),
-            ref difference
-        );
-        Assert.Equal((expected == "", expected), (agree, difference));
+        Assert.Equal((expected == "", expected), FirstDifference(client, server, PVEBattleResultData.IsEqual));
         // The missing role goes only once the totals agree, as the roles are compared.
         bool totalsDiffer = expected.StartsWith("Error.Total") || expected.StartsWith("Error.Winlose");
         Assert.Equal(totalsDiffer ? 3 : 2, client.Roles.Count);
@@ -170,6 +156,16 @@ public sealed class MessageTests
         Assert.Equal((0, false, 0, "kept"), (pve.Roles.Count, pve.Winlose, pve.TotalExecSteps, pve.ErrorString));
         Assert.Same(roles, pve.Roles);
         Assert.NotSame(before, pve.Statistics);
+    }
+
+    private delegate bool Comparison<T>(T client, T server, ref string difference);
+
+    /// <summary>Whether a client's result agrees with the server's, read from its JSON, and the first difference.</summary>
+    private static (bool, string) FirstDifference<T>(T client, string server, Comparison<T> compare)
+    {
+        string difference = "";
+        bool agree = compare(client, MsgJson.JsonDeserializeObject<T>(server)!, ref difference);
+        return (agree, difference);
     }
 
     /// <summary>A value of the type in which no member has its initial value.</summary>
