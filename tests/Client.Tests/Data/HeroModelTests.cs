@@ -189,6 +189,43 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_material_counts_as_collectable_from_the_ordinary_drops_of_a_played_stage_only()
+    {
+        static int[] ItemsOf(int drop) => Table<DropItemData>.me.GetById(drop)?.Items ?? [];
+        static HashSet<int> Ordinary(InstanceData stage) =>
+            [.. ((int[])[stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5]).SelectMany(ItemsOf)];
+        var stages = Rows<InstanceData>();
+        var played = stages.First(stage => ItemsOf(stage.Boss1Drop).Except(Ordinary(stage)).Any() && stage.Drop1 != 0);
+        var bossOnly = ItemsOf(played.Boss1Drop).Except(Ordinary(played)).First();
+        var unplayedOnly = stages.SelectMany(Ordinary).First(item => !Ordinary(played).Contains(item));
+        Player.Instance.Instances = new() { [played.Id] = 3 };
+        var advancement = DataManager.getUiCardAdvancedData();
+
+        Assert.True(advancement.IsCanCollect(ItemsOf(played.Drop1)[0]));
+        Assert.False(advancement.IsCanCollect(bossOnly));
+        Assert.False(advancement.IsCanCollect(unplayedOnly));
+    }
+
+    [Fact]
+    public void Paging_the_advancement_screen_back_from_the_first_hero_shows_the_last_and_the_hero_screen_follows()
+    {
+        foreach (var id in HeroIds.Take(3))
+            Own(id);
+        var advancement = DataManager.getUiCardAdvancedData();
+        advancement.UPdateCardList();
+        UiCardData.me.index = 0;
+        advancement.initIndex();
+
+        advancement.PreIndex();
+
+        var last = UiCardData.me.m_FixCardList.Count - 1;
+        Assert.Equal((2, 2), (advancement.index, UiCardData.me.index));
+        Assert.Same(CardList.me.GetSingleCard(UiCardData.me.m_FixCardList[last].data.Id), advancement.m_showCard);
+        advancement.NextIndex();
+        Assert.Equal((0, 0), (advancement.index, UiCardData.me.index));
+    }
+
+    [Fact]
     public void A_god_in_training_gains_star_experience_by_the_whole_minute()
     {
         const int God = 100001;
