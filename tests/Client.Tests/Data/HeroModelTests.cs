@@ -226,6 +226,52 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void Enhancement_adds_each_blocks_growth_and_stops_at_the_last_level_of_the_team_levels_run()
+    {
+        var hero = HeroIds[0];
+        var strengthen = DataManager.getUiCardAdvancedData().getStrengthenData();
+        int Growth(int block) => Table<CardEnhanceData>.me.Require(hero * 100 + block + 1).EnhanceGrowth[1];
+        Assert.Equal(
+            (0, 9 * Growth(0), 9 * Growth(0) + Growth(1)),
+            (
+                strengthen.getProValue(hero, 1, 2),
+                strengthen.getProValue(hero, 10, 2),
+                strengthen.getProValue(hero, 11, 2)
+            )
+        );
+
+        var levels = Rows<CardEnhanceLevelData>();
+        var count = levels.Count;
+        Assert.Equal(levels[count - 2].Coin + levels[count - 1].Coin, strengthen.getNeedCoin(count - 2, 5));
+        foreach (var teamLevel in levels.Select(row => row.NeedLevel).Distinct())
+        {
+            Player.TeamLevel = teamLevel;
+            var run = levels.FindAll(row => row.NeedLevel == teamLevel);
+            Assert.Equal(Math.Min(run[^1].Level, count - 1), strengthen.getMaxLevel());
+        }
+    }
+
+    [Fact]
+    public void An_enchant_step_lights_up_with_its_materials_alone_once_enchanting_is_open()
+    {
+        var hero = Own(HeroIds[0]);
+        var enchant = DataManager.getUiCardAdvancedData().getEnchantData();
+        var next = enchant.getEnchantData(hero.data.Id, 1, 1)!;
+        foreach (var (item, count) in next.Item.Zip(next.ItemNum))
+            Hold(item, count);
+        Player.Coin = 0;
+        Assert.False(enchant.IsShowRedPoint(hero, 1));
+
+        Player.TeamLevel = 80;
+        Assert.True(enchant.IsShowRedPoint(hero, 1));
+        Hold(next.Item[0], next.ItemNum[0] - 1);
+        Assert.False(enchant.IsShowRedPoint(hero, 1));
+        Hold(next.Item[0], next.ItemNum[0]);
+        hero.card.StepEnchantLevel[1] = HeroGrowth.TopEnchantLevel;
+        Assert.False(enchant.IsShowRedPoint(hero, 2));
+    }
+
+    [Fact]
     public void A_god_in_training_gains_star_experience_by_the_whole_minute()
     {
         const int God = 100001;

@@ -35,6 +35,9 @@ public sealed partial class UiEquipStrengthData
     /// <summary>The slot, from 1, that the screen for changing a piece works on. Whoever opens it sets this.</summary>
     public int EquipPos;
 
+    /// <summary>The level that a piece needs, for the strengthening screen to name. Nothing sets it, so it holds 0.</summary>
+    public int EquipNeedLevel;
+
     public int cardid => EquipCardId;
     public int StarNum => Star / Equip.StepsPerStar;
     public int maxUpStarNum => getMaxUpStarNum(EquipQuality);
