@@ -107,6 +107,7 @@ public sealed class HeroModelTests : PlayerTest
         foreach (var (slot, level) in ((int[])[34, 40, 52]).Index())
             Piece(slot + 1, slot + 1, level, hero);
         MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.Init();
         screen.UpdateData();
         Assert.Equal(0, screen.getSingleData().level);
         Assert.Equal([true, true, true, false], screen.getSingleData().itemDatas.Select(row => row.isEquip));
@@ -118,11 +119,46 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void The_master_records_come_in_their_order_and_keep_their_rows_from_fill_to_fill()
+    {
+        var hero = Own(HeroIds[0]);
+        var piece = Piece(1, 1, level: 34, hero);
+        var screen = DataManager.getMasterGrowthData();
+        Assert.Equal(
+            [
+                MasterGrowthType.CardEnchant,
+                MasterGrowthType.CardCultivate,
+                MasterGrowthType.CardEnhance,
+                MasterGrowthType.EquipStrength,
+                MasterGrowthType.EquipUpStar,
+                MasterGrowthType.ArtifactStrength,
+                MasterGrowthType.ArtifactUpStar,
+            ],
+            screen.masterPanelDatas.Keys
+        );
+        Assert.Equal((MasterWatch.Unread, 0), (new UiEquipStrengthData().masterGrowthLv, new StrengthenData().cardid));
+        var equipment = DataManager.getEquipStrengthData();
+
+        (screen.mCard, screen.showType) = (hero, MasterGrowthType.EquipStrength);
+        screen.UpdateData();
+        var rows = screen.getSingleData().itemDatas;
+        Assert.Equal((0, hero.data.Id), (equipment.masterGrowthLv, equipment.showcardid));
+        Assert.Equal(34, rows[0].level);
+
+        EquipList.me.DelEquip(piece.equip.Id);
+        hero.card.Equips[0] = 0;
+        screen.UpdateData();
+        Assert.Same(rows, screen.getSingleData().itemDatas);
+        Assert.Equal((false, 0, 0L), (rows[0].isEquip, rows[0].level, rows[0].equipid));
+    }
+
+    [Fact]
     public void Each_equipment_mastery_gives_its_rows_its_own_figure_alone()
     {
         var hero = Own(HeroIds[0]);
         Piece(1, 1, level: 34, hero).equip.Star = 20;
         MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.Init();
         screen.UpdateData();
         var row = screen.getSingleData().itemDatas[0];
         Assert.Equal((34, 0, 34), (row.level, row.stars, row.nowProgress));
