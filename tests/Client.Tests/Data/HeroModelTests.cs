@@ -26,6 +26,28 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void The_codex_leafs_through_owned_and_missing_heroes_and_stops_at_either_end()
+    {
+        var (owned, missing) = (HeroIds[0], HeroIds[1]);
+        Own(owned);
+        var codex = DataManager.getHeroTuJianData();
+        var shown = codex.GetShowCard(missing)!;
+        Assert.Equal((0, missing), (shown.card.Id, shown.data.Id));
+        Assert.Null(codex.GetShowCard(987_654));
+        Assert.Same(shown, codex.curCard);
+
+        codex.InitCardData(owned);
+        Assert.Equal(0, codex.nIndex);
+        Assert.True(codex.IsMax(false));
+        Assert.False(codex.NextOrPreData(false));
+        Assert.Equal(0, codex.nIndex);
+        var last = codex.cards.Count - 1;
+        while (codex.NextOrPreData(true)) { }
+        Assert.Equal((last, true), (codex.nIndex, codex.IsMax(true)));
+        Assert.Same(codex.cards[last], codex.showCard);
+    }
+
+    [Fact]
     public void Paging_wraps_round_and_leaves_the_equipment_picker()
     {
         var (strong, weak) = (Own(HeroIds[1], power: 9), Own(HeroIds[0], power: 1));
