@@ -330,6 +330,26 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_done_breakthrough_step_reads_the_next_qualitys_row_and_all_four_open_the_rise()
+    {
+        var hero = Own(HeroIds[0]);
+        var tupo = DataManager.getUiCardAdvancedData().getTupoData();
+        (hero.card.Quality, hero.card.Step) = (3, 0b01011);
+        var id = hero.data.Id * 1000;
+        Assert.Equal(
+            [id + 40, id + 30, id + 40, id + 30, id + 50, id + 40],
+            [
+                .. Enumerable.Range(1, 4).Select(step => tupo.getCardQualityId(step, false, hero)),
+                tupo.getCardQualityId(1, true, hero),
+                tupo.getCardQualityId(2, true, hero),
+            ]
+        );
+        Assert.False(tupo.isCanTuPo(hero));
+        hero.card.Step = 0b11110;
+        Assert.True(tupo.isCanTuPo(hero));
+    }
+
+    [Fact]
     public void A_god_in_training_gains_star_experience_by_the_whole_minute()
     {
         const int God = 100001;
