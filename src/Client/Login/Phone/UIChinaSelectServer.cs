@@ -62,7 +62,7 @@ public sealed class UIChinaSelectServer : PanelBase
         if (List.IsTipsUpdate())
             AskForStore();
         if (List.BuildPages(byKeyOrder: true))
-            Select(List.Preselected());
+            Select(List.Preselected(logsStored: true));
     }
 
     private void AskForStore() =>
@@ -118,6 +118,9 @@ public sealed class UIChinaSelectServer : PanelBase
         if (!LoginFlow.IsWelcome(reply))
             return;
         PanelManage.me.HideAll();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 }

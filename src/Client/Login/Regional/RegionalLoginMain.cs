@@ -172,8 +172,11 @@ public abstract class RegionalLoginMain : PanelBase
             return;
         Game.Ins.AppsFlyerTrack("af_register", null, UserData.Player.User.Uid);
         PanelManage.me.HideAll();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 }
 
 /// <summary>The Thai edition's zones and game login. Its token comes from the platform's sign-in.</summary>
