@@ -198,7 +198,14 @@ public sealed class SummonScenarios
             game.Audit(patron);
             game.Shot("UIVipDrawPanel");
 
+            Assert.All([patron.m_HeroIcon1, patron.m_HeroIcon4], icon => Assert.NotEmpty(icon));
+            Assert.Equal($"{patron.card!.data.CardProf}", patron.zhiyeName);
+
             game.Click<UIVipDraw>("ZuanShiZhaoHuan");
+            Assert.True(patron.m_bIsStartCardRoll);
+            patron.OnVipShiLianZhaoHandle();
+            Assert.Equal($" {Draws.m_souBoxData!.NeedDiamond}", Draws.mShowCoin);
+            Assert.Equal(6, PanelManage.Get<UiCallReward>().m_times);
             game.UntilAnswered();
             var reveal = game.Panel<UiCallReward>();
             game.RevealAll();
