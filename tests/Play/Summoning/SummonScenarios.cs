@@ -123,6 +123,7 @@ public sealed class SummonScenarios
             Assert.True(reveal.Finished);
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 2700);
             game.Click<UiCallReward>(Again);
+            Assert.False(reveal.IsVisible());
             game.UntilAnswered();
             game.RevealAll();
             Assert.Equal(21, Player.OneTime.DiamondRollTimes);
@@ -218,6 +219,10 @@ public sealed class SummonScenarios
             game.UntilAnswered();
             game.Panel<UiCallReward>();
             game.Read("Summoning 2 of 10");
+            var rootDepth = reveal.Root.Require<DrawPanel>().Depth;
+            Assert.True(
+                reveal.Root.Require<DrawPanel>("AnchorRight/XiaoXi/ScrollViewBody/ScrollView").Depth > rootDepth
+            );
             game.Wait(0.5f);
             game.Shot("CallRewardPanel-rounds");
             game.Click<UiCallReward>("Acbuttons/PassButton");
