@@ -344,9 +344,12 @@ public sealed class SummonScenarios
                 UiBagData.me.GetDrugCountById(good.ItemId),
                 UiBagData.me.GetDrugCountById(good.NeedItemId)
             );
+            Assert.NotNull(dialog.Root.Require<ClickArea>("WuPinTu/TuPian").Click);
             game.Click<UIChestBuyPanel>("Button");
             game.UntilAnswered();
             game.Panel<UIMailReward>();
+            Assert.Null(dialog.Root.Require<ClickArea>("WuPinTu/TuPian").Click);
+            Assert.Null(UiShopBuyData.me.m_itemData);
             Assert.Equal(
                 (pieces + 1, polish - good.NeedItemNum, 10),
                 (
