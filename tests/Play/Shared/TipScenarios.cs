@@ -78,7 +78,7 @@ public sealed class TipScenarios
             var tips = PanelManage.Get<UiSkillTips>();
             foreach (var (slot, y) in new[] { (0, 90f), (1, 0f), (2, -90f), (3, -130f), (7, -130f) })
             {
-                tips.DisplayToCard(active.Icon, active.SkillName, "now", "", 3, true, slot);
+                tips.DisplayToCard(active.Icon, active.SkillName, "now", "", 3, true, cell, slot);
                 Assert.Equal(new Vector3(-219, y, 0), tips.Root.LocalPosition);
                 Assert.True(tips.Root.Require("JianTou").Active);
                 Assert.Equal("LV：3", tips.Root.Require<Label>("Label").Text);

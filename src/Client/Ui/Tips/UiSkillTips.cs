@@ -27,7 +27,7 @@ public sealed class UiSkillTips : TipPanel
     /// <summary>Lifts the tip three depths higher.</summary>
     public void UpPanelDepth() => Root.Get<DrawPanel>()?.Depth += RaisedBy;
 
-    /// <summary>Beside one of the skill slots of a hero screen.</summary>
+    /// <summary>Beside one of the skill slots of a hero screen, whichever widget was pressed.</summary>
     public void DisplayToCard(
         string icon,
         string name,
@@ -35,6 +35,7 @@ public sealed class UiSkillTips : TipPanel
         string nextDesc,
         int level,
         bool arrow,
+        SceneObject go,
         int index
     ) =>
         DisplayToCard(
