@@ -91,8 +91,17 @@ public sealed class TourneyScenarios
                 "the swap to sound"
             );
             Assert.Equal([before[2], before[1], before[0]], Tourney.ReadyCards);
+            PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, 2);
             game.UntilBattleBegins();
             Assert.True(BattleClient.me.IsTourney);
+            // A duel is always fought at double speed, and the stored speed is left as it was.
+            Assert.Equal(
+                (BattleAccelerate.BattleAccelerate_Double, 2),
+                (
+                    BattleClient.me.currentAccelerate,
+                    PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, -1)
+                )
+            );
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
 
             // The skip waits for the fifth round, or the second duel.
