@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Battle;
 using static Lanternfall.Play.Rehearsal;
 
@@ -206,6 +207,73 @@ public sealed class ScriptScenarios
                 Assert.InRange(Clock.Time - start, 1.5f, 1.6f);
                 game.Until(() => loot.Get<DropBox>() is null, "the model to go back");
             }
+        });
+
+    [Fact]
+    public Task A_practice_foe_sheds_a_burst_for_each_share_of_health_and_a_fallen_foe_drops_five_of_its_list() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var drops = BattleDropManager.GetInstance()!;
+            var foe = Cast(1002, Stations.MonsterIndex1);
+            (foe.data.Id, foe.data.MaxHp, foe.data.Hp, foe.bedamageExpCoinValue) = (40012, 10000, 10000, 50000);
+            HashSet<DropBox> seen = [];
+
+            // A share is 10000 × 5000 / 50000 = 1000 health: a hit of 2500 from full pays two shares.
+            Assert.Equal((10000, "g001_jinbi"), Burst(2500));
+            Assert.Equal(8000, foe.bedamageValue);
+            foe.data.Hp = 10000;
+            Assert.Equal((0, ""), Burst(500));
+            foe.data.Hp = 9500;
+            Assert.Equal((5000, "g001_jinbi"), Burst(500));
+            Assert.Equal(9000, foe.bedamageValue);
+
+            // Other practice foes pay experience, 100 for each share of 10000 × 100 / 50000 = 20 health.
+            (foe.data.Id, foe.data.Hp) = (40021, 10000);
+            var (worth, model) = Burst(2500);
+            Assert.Equal((125 * 100, "g001_yilaguan0"), (worth, model[..^1]));
+
+            var coins = BattleClient.Hud.Root.Require<Label>("Content/Treasure/Content/JinBi/ShuZi");
+            var shed = Clock.Time;
+            game.Until(() => Clock.Time > shed + 3, "the shed loot to fly in");
+            var had = int.Parse(coins.Text, CultureInfo.InvariantCulture);
+
+            foe.dropItems.AddRange([-300, 1001, 1002, 1003, 1004, 1005, 1006]);
+            var before = Clock.Time;
+            drops.onEvent(new BattleEvent_Role(BattleEventType.RoleDeath, foe));
+            var fallen = NewBoxes();
+            Assert.Empty(foe.dropItems);
+            // The first five, each at its own scatter offset in the list's order.
+            Vector3[] offsets = [new(0, 0, 0), new(-0.9f, 0, 0), new(0.9f, 0, 0), new(0, 0, 0.9f), new(0, 0, -0.9f)];
+            Assert.Equal(
+                [.. new[] { -300, 1001, 1002, 1003, 1004 }.Zip(offsets)],
+                fallen
+                    .OrderBy(box => box.itemId)
+                    .Select(box => (box.itemId, Rounded(box.Owner.Position - foe.model.Position)))
+            );
+            game.Until(() => Clock.Time > before + 3, "the loot to fly in");
+            Assert.Equal(had + 300, int.Parse(coins.Text, CultureInfo.InvariantCulture));
+
+            (int Worth, string Model) Burst(float damage)
+            {
+                drops.onEvent(new BattleEvent_RoleBeDamage(foe, new(foe, null, -damage, false, FlyStatus.Normal)));
+                var burst = NewBoxes();
+                Assert.True(burst.Count is 0 or (>= 2 and <= 4), $"{burst.Count} piles");
+                Assert.All(burst, box => Assert.Equal(DropBoxType.DropBoxType_GoldAndExp, box.dropBoxType));
+                return (-burst.Sum(box => box.itemId), burst.FirstOrDefault()?.Owner.Name.Replace("(Clone)", "") ?? "");
+            }
+
+            static Vector3 Rounded(Vector3 v) =>
+                new(MathF.Round(v.X, 2) + 0f, MathF.Round(v.Y, 2) + 0f, MathF.Round(v.Z, 2) + 0f);
+
+            List<DropBox> NewBoxes() =>
+                [
+                    .. Scenes
+                        .Roots.SelectMany(root => root.Tree())
+                        .Select(node => node.Get<DropBox>())
+                        .OfType<DropBox>()
+                        .Where(seen.Add),
+                ];
         });
 
     private static SkillExpParserGroup Parse(
