@@ -276,6 +276,33 @@ public sealed class ScriptScenarios
                 ];
         });
 
+    [Fact]
+    public Task A_boss_ring_answers_to_the_boss_switch_and_survivors_take_the_victory_points_chosen_first() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var rings = Enumerable
+                .Range(0, 6)
+                .Select(ring =>
+                    Scene
+                        .objMonsterDefinePos!.Require($"{Stations.MonsterIndex0 + ring}")
+                        .Children.Single(child =>
+                            child.Name.StartsWith("Effect_DiMianGuangQuan", StringComparison.Ordinal)
+                        )
+                )
+                .ToList();
+            Scene.SetMonsterEffectVisable(Stations.MonsterIndex2, true);
+            rings[4].Active = true;
+            Assert.Equal([false, false, true, false, true, false], rings.Select(ring => ring.Active));
+            Scene.SetBossEffectVisable(false);
+            Assert.Equal([false, false, false, false, true, false], rings.Select(ring => ring.Active));
+
+            // A god's place is the first one; the first query's count of survivors holds for the battle.
+            var place = Scene.GetRoleWinBattleTransform((int)Stations.PlayerAnimal0, 7)!;
+            Assert.Equal(("child0", "WinPosDefine6(Clone)"), (place.Name, place.Parent!.Name));
+            Assert.Same(place.Parent, Scene.GetRoleWinBattleTransform(1, 2)!.Parent);
+        });
+
     private static SkillExpParserGroup Parse(
         ClientRole role,
         string text,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Battle;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -102,6 +103,14 @@ public sealed class TourneyScenarios
                     PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, -1)
                 )
             );
+            // Each side's three fighters take their turns on the spot of its third station.
+            var scene = BattleClientScene.GetInstance();
+            foreach (var first in new[] { Stations.PlayerIndex0, Stations.MonsterIndex0 })
+            {
+                var spots = Enumerable.Range(0, 6).Select(i => scene.GetRoleTransform(first + i)!.Position).ToList();
+                Assert.Single(spots[..3].Distinct());
+                Assert.Equal(4, spots.Distinct().Count());
+            }
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
 
             // The skip waits for the fifth round, or the second duel.
