@@ -41,7 +41,7 @@ internal sealed class Rehearsal : Behaviour
     {
         attacker.ProcessDoSkill((int)skill, [.. targets.Select(target => target.roleIndex)]);
         var script = ExpGroupSetMgr.me.GetSkillGroupContentList(attacker.expGroupSet.m_strScriptName);
-        foreach (var line in ScriptLine.ReadAll(attacker, script[(SkillExpGroupUseage)skill]))
+        foreach (var line in ScriptLine.ReadAll(script[(SkillExpGroupUseage)skill]))
         {
             if (line[0] is not ("ReleaseSkill" or "FireBullet"))
                 continue;

@@ -43,6 +43,59 @@ public sealed class ScriptScenarios
         });
 
     [Fact]
+    public Task A_groups_hits_are_numbered_its_big_skill_gets_a_cut_in_and_its_preloads_are_listed() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+            var god = Cast(100001, Stations.PlayerAnimal0);
+
+            var three = Parse(
+                hero,
+                """
+                ReleaseSkill, 0.1, 0
+                FloatEffect, 0.2, 0
+                ReleaseSkill, 0.3, 0
+                PlaySound, 0.3, swing
+                FireBullet, 0.4, 0.25, orb, w_weapon, w_chest
+                PlayEffect, 0, 0.5, flinch|reversed, TargetAnchor, w_top
+                PlaySound, 0.5, swing
+                ReleaseSkill, 0.6, 0
+                PlayEffect, 0.6, 0.5, flinch, TargetAnchor, w_top
+                """
+            );
+            var hits = ReleasesOf(three).Select(hit => (hit.isFirstReleaseSkill, hit.isLastReleaseSkill));
+            Assert.Equal([(true, false), (false, false), (false, true)], hits);
+            Assert.Equal((4, 8), (three.mMultiSkillCount, three.GetSkillParserCount()));
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains("Warning CreateSkillExpParser:strTypeName(FloatEffect)")
+            );
+            Assert.Equal(["swing"], three.GetSounds());
+            Assert.Equal(["orb", "Effects/flinch", "Effects/flinch"], three.GetEffects());
+            var lastHit = (SkillExp_ReleaseSkill)three.GetSkillExpParser((int)SkillExpType.ReleaseSkill)!;
+            Assert.Equal(0.6f, lastHit.delay, precision: 3);
+
+            // A single hit is the first and the last; a shot alone is a hit too.
+            var single = ReleasesOf(Parse(hero, "ReleaseSkill, 0, 0", SkillExpGroupUseage.attack)).Single();
+            Assert.True(single.isFirstReleaseSkill && single.isLastReleaseSkill);
+            Assert.Equal(
+                1,
+                Parse(hero, "FireBullet, 0, 0.25, orb, w_weapon, w_chest", SkillExpGroupUseage.attack).mMultiSkillCount
+            );
+
+            // A big skill ends on the cut-in, unless a god fires it.
+            const string big = "ReleaseSkill, 0, 0";
+            var cutIn = (int)SkillExpType.PlayCutin;
+            Assert.NotNull(Parse(hero, big, SkillExpGroupUseage.spell02).GetSkillExpParser(cutIn));
+            Assert.Null(Parse(god, big, SkillExpGroupUseage.spell02).GetSkillExpParser(cutIn));
+            Assert.Equal(0, new SkillExpParserGroup(hero, SkillExpGroupUseage.attack).GetSkillParserCount());
+
+            static IEnumerable<SkillExp_ReleaseSkill> ReleasesOf(SkillExpParserGroup group) =>
+                group.parseGroup.OfType<SkillExp_ReleaseSkill>();
+        });
+
+    [Fact]
     public Task Beams_colours_turns_and_shakes_run_their_course() =>
         Scenario.Play(game =>
         {
