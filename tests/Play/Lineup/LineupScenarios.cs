@@ -35,6 +35,21 @@ public sealed class LineupScenarios
             game.Click(lineup.UpGridCard[0].Owner);
             Assert.Equal([0, 1001, 0], Lineup[..3]);
             Assert.Equal(1001, lineup.UpGridCard[0].Card?.data.Id);
+            // The emptied position shows nothing of the card that stood there.
+            string[] parts =
+            [
+                "Base",
+                "Icon",
+                "Level",
+                "Profession",
+                "Talent",
+                "Name",
+                "Stars",
+                "DuiHao",
+                "Boss",
+                "TuiJian",
+            ];
+            Assert.All(parts, part => Assert.False(lineup.UpGridCard[1].Owner.Require("Face/" + part).Active, part));
             game.Click(lineup.getCreateObj(1031));
             Assert.Equal([1031, 1001, 0], Lineup[..3]);
             game.Wait(3);
@@ -44,6 +59,23 @@ public sealed class LineupScenarios
             var check = game.Panel<UiCheckTeam>();
             game.Read("Advantage");
             game.Read("Last of 2 waves");
+            // A monster's cell is no hero's: it shows no stars.
+            Assert.All(
+                check
+                    .Root.Require("ContentList2")
+                    .Tree()
+                    .Select(node => node.Get<UIGrid1Item>())
+                    .OfType<UIGrid1Item>()
+                    .Where(cell => cell.Card is not null),
+                cell =>
+                {
+                    Assert.Equal(Lanternfall.Battle.RoleData.MonsterType, cell.Type);
+                    Assert.All(
+                        cell.Owner.Require("Face/Stars").Children,
+                        star => Assert.Equal(Vector3.Zero, star.LocalScale)
+                    );
+                }
+            );
             var marks = check.Root.Require<KeZhiControl>("JianTou");
             game.Drag(
                 check.UpGridCard[0].Owner,
