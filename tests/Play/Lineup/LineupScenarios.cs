@@ -129,6 +129,10 @@ public sealed class LineupScenarios
             Assert.Equal(new Vector3(-290, -230, 0), listed[12].LocalPosition);
             Assert.Equal(new Vector3(310, 50, 0), listed[5].LocalPosition);
             Assert.Equal(Lineup[UtilsGrid.Gods.Start], GameData.Ins.mCurrentGridSelectGodId);
+            // The marker of the chosen god stands on the first god position.
+            var marker = lineup.Root.Require("Bg/BuZhenTuShenShou/TeXiao");
+            Assert.True(marker.Active);
+            Assert.Equal(lineup.Root.Require("Bg/BuZhenTuShenShou/1").LocalPosition, marker.LocalPosition);
             game.Wait(1);
             game.Audit(lineup);
             game.Shot("Lineup-filled");
