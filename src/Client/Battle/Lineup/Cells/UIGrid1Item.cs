@@ -235,7 +235,7 @@ public sealed class UIGrid1Item : Behaviour
     }
 
     /// <summary>Copies that a drag left on the layer it carries them on.</summary>
-    private static void ClearDragCopies()
+    public static void ClearDragCopies()
     {
         foreach (var stray in DragItem.Layer.Children.ToArray())
             stray.Destroy();

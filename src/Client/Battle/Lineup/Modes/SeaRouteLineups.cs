@@ -59,6 +59,15 @@ public sealed class UIGrid1SeawayDefend : UIGridBase
 [Panel(PanelID.SeaMyBoatDefend, RootTemplate, CellTemplate)]
 public sealed class UIGrid1SeawayDefendShip : UIGridBase
 {
+    /// <summary>The label of the confirming button, which here says that the boat sets sail.</summary>
+    private Label queding => field ??= btnLabel;
+
+    protected override void Initimp()
+    {
+        base.Initimp();
+        queding.Text = StringManager.GetById(UiCheckTeam.SetSail);
+    }
+
     public override void OnCloseBtnClick()
     {
         if (!Game.CanOpen(PanelID.SeaLuXian))
@@ -72,6 +81,5 @@ public sealed class UIGrid1SeawayDefendShip : UIGridBase
     {
         Offer();
         Begin(UtilsGrid.GetBattleGrids(DataManager.getSeawayData().boatdefend));
-        btnLabel.Text = StringManager.GetById(UiCheckTeam.SetSail);
     }
 }
