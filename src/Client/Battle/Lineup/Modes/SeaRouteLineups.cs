@@ -13,9 +13,11 @@ public sealed class UIGrid1SeawayAtcIsland : UIGridBase
         Begin();
     }
 
+    /// <summary>A cell as the other lineups make it, but with no index and never the guide's; then the guards are marked.</summary>
     protected override UIGrid1Item Additem(Card pCard, int index)
     {
-        var cell = base.Additem(pCard, index);
+        var cell = AddCell(pCard, "UiGridItem_", id: 0, OnClickCard, index);
+        cell.SetShow(pCard, isShowTuiJian);
         cell.SetIsDeIsland(DataManager.getSeawayData().getIsDeIsland(pCard.data.Id));
         return cell;
     }
