@@ -104,6 +104,10 @@ public sealed class TourneyScenarios
             game.UntilBattleBegins();
             Assert.True(BattleClient.me.IsTourney);
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+            Assert.Equal(PanelID.BattleTourneyPanelClient, hud.id);
+            var rounds = hud.Root.Require<Label>("Content/HuiHeShu/Num").Text;
+            hud.onEvent(new(BattleEventType.StepOver));
+            Assert.Equal(rounds, hud.Root.Require<Label>("Content/HuiHeShu/Num").Text);
 
             // The skip waits for the fifth round, or the second duel.
             game.Click<UIBattleTourneyClient>("TiGuo");
