@@ -151,6 +151,12 @@ public sealed class LineupScenarios
             game.SkipsStories = false;
             game.FillLineupAndFight();
             game.FightUntil(game.IsShowing<UiBattleHeroShowPanel>, "the boss");
+            var show = game.Panel<UiBattleHeroShowPanel>();
+            Assert.Equal(PanelID.BattleHeroShow, show.id);
+            Assert.All(
+                Enumerable.Range(0, 2),
+                n => Assert.False(show.Root.Require($"TweenParent/Name/ZiZhi/TweenObj/Num{n}/Jia").Active)
+            );
 
             game.Wait(1);
             game.ClickAt(Screen.Size / 2);
