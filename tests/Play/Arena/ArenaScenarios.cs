@@ -74,6 +74,7 @@ public sealed class ArenaScenarios
             game.Shot("BattlePanelClient-arena");
             game.FinishBattle();
             var win = game.Panel<UiWinArena>();
+            Assert.Equal(PanelID.ArenaWinPanel, win.id);
             game.Read("20");
             game.Read(Player.User.Nick);
             game.Read(target.Nick);
