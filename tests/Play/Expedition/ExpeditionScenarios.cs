@@ -56,6 +56,7 @@ public sealed class ExpeditionScenarios
             var result = game.FinishBattle();
             Assert.True(result.winlose);
             var win = game.Panel<UiWinCrusade>(patience: 10);
+            Assert.Equal(PanelID.CrusadeWinPanel, win.id);
             game.Read("Tap the chest");
             // One fight of ten is won, not the road.
             game.Read("THE FIGHT IS WON");
