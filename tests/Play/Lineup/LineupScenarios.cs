@@ -43,7 +43,9 @@ public sealed class LineupScenarios
             game.ClickText("To Battle");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Advantage");
-            game.Read("Last of 2 waves");
+            // The enemy's side is headed by its name alone, and nobody stands beside the two lineups.
+            Assert.Equal("Enemy", check.Root.Require<Label>("Enemy/Band/Title").Text);
+            Assert.Null(check.Root.Find("EnemyChampion"));
             var marks = check.Root.Require<KeZhiControl>("JianTou");
             game.Drag(
                 check.UpGridCard[0].Owner,
