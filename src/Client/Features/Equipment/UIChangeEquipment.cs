@@ -9,7 +9,7 @@ public sealed class UIChangeEquipment : UiCommon
     private const string Grid = "ScrollViewBody/ScrollView/Grid";
     private const int WearRest = 442;
     private const int TakeOffRest = 447;
-    private const int NotYetWoken = 192;
+    private const int StillAsleep = 192;
     private const int EquipmentLocked = 484;
     private const string Woken = "[1AE020FF]";
     private const string Asleep = "[808080FF]";
@@ -147,7 +147,7 @@ public sealed class UIChangeEquipment : UiCommon
         };
         string text = Model.ShowPropertyToChinese(property, value, kind != 0, boolen: true);
         equipSuiteLab[k].Text =
-            wornCount > 1 && k < wornCount - 1 ? Woken + text : Asleep + text + StringManager.GetById(NotYetWoken);
+            wornCount > 1 && k < wornCount - 1 ? Woken + text : Asleep + text + StringManager.GetById(StillAsleep);
     }
 
     public void OnChangeEquipBtnClick()
