@@ -38,6 +38,16 @@ public sealed class TourneyScenarios
             var lineup = game.Panel<UIGridTourney>();
             game.Read("0/3");
             var heroes = CardList.me.cards;
+            // The list stands over the page, and a new filter takes its cells back out of the pool.
+            Assert.True(
+                lineup.Root.Require<DrawPanel>("ScrollViewBody/ScrollView").Depth
+                    > lineup.Root.Require<DrawPanel>().Depth
+            );
+            var grid = lineup.Root.Require("ScrollViewBody/ScrollView/Grid");
+            var listed = grid.Children.ToHashSet();
+            game.Click<UIGridTourney>("Tab/JianShi");
+            game.Click<UIGridTourney>("Tab/QuanBu");
+            Assert.Equal(listed, grid.Children.Where(cell => cell.Active).ToHashSet());
             game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[0].data.Id}"));
             game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[1].data.Id}"));
             Assert.Equal([heroes[0].data.Id, heroes[1].data.Id, 0], Tourney.ReadyCards);
@@ -94,6 +104,10 @@ public sealed class TourneyScenarios
             game.UntilBattleBegins();
             Assert.True(BattleClient.me.IsTourney);
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+            Assert.Equal(PanelID.BattleTourneyPanelClient, hud.id);
+            var rounds = hud.Root.Require<Label>("Content/HuiHeShu/Num").Text;
+            hud.onEvent(new(BattleEventType.StepOver));
+            Assert.Equal(rounds, hud.Root.Require<Label>("Content/HuiHeShu/Num").Text);
 
             // The skip waits for the fifth round, or the second duel.
             game.Click<UIBattleTourneyClient>("TiGuo");
