@@ -47,6 +47,8 @@ public sealed partial class PanelManage : Singleton<PanelManage>
 
     public static void Release()
     {
+        if (!IsCreate)
+            return;
         foreach (var panel in me.m_panelList.Values)
             panel.Release();
         ReleaseInstance();
@@ -174,6 +176,9 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         if (Game.Current is { eReleaseVersion: not (EReleaseVersion.CHINA or EReleaseVersion.MALAYSIA) })
             PrebTxtChangeCtrl.ProcessPrebTextChange(target);
     }
+
+    /// <summary>Called by the login panels when they are built; the login's opening plays from its own template.</summary>
+    public void LoginAnimLoad(SceneObject root) { }
 
     public void SetTipsObj(SceneObject tips) => gameObjTips = tips;
 
