@@ -126,7 +126,7 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         panel.Init(templates);
         if (id == PanelID.MainPanel)
             StartFault.IsStartOver = true;
-        GameUIManager.me.UIPools.Add(id);
+        GameUIManager.me.UIPools = id;
         SessionScope.Hold(panel.GetType(), () => Drop(id, panel));
         return m_addPanelList[id] = panel;
     }
@@ -138,7 +138,6 @@ public sealed partial class PanelManage : Singleton<PanelManage>
             return;
         m_panelList.Remove(id);
         m_addPanelList.Remove(id);
-        GameUIManager.me.UIPools.Remove(id);
         if (openedPanel == panel)
             openedPanel = null;
         panel.Release();

@@ -6,7 +6,7 @@ namespace Lanternfall.Client;
 /// The trials hall: ten challenge modes on a strip that the player drags, with one button that enters the entry in the
 /// middle. Each entry is locked until its system opens, and glows until it is first entered.
 /// </summary>
-[Panel(PanelID.ActivityMainScenePanel, "UiActivity/UiActivityMain4", "UI_Effect_HuoDongKaiQi")]
+[Panel(PanelID.ActivityMainScenePanel, "UiActivity/UiActivityMain4", BagItem.TemplateName, "UI_Effect_HuoDongKaiQi")]
 public sealed class UiActivityMainScene : PanelBase
 {
     public const string ExpeditionSceneName = "expedition";
