@@ -190,7 +190,14 @@ public sealed class PanelTests : ShellTest
         Assert.Null(PanelManage.me.getResource(GridRobIsLand));
         Assert.Equal("UiBagItem", PanelManage.me.getResource(InstanceSweepPanel)![3]);
         Assert.Equal("UiEquip2/UiEquipSelect", PanelManage.me.getResource(EquipRongLianSelect)![2]);
-        Assert.Equal(["UIBattleClient", "UiHPClient", "UiBuff"], PanelManage.me.getResource(BattlePanelClient)![..3]);
+        Assert.Equal(
+            ["UIBattleClient", "UiHPClient", "UiBuff", "UiCutting", "ItemBattleDrop", "UiComboInBattle", "NewSystem3"],
+            PanelManage.me.getResource(BattlePanelClient)
+        );
+        Assert.Equal(
+            ["UiMain2", "UiTips/UiMainAirTip", "NewSystem1", "NewSystem1", "TuiSongItem"],
+            PanelManage.me.getResource(MainPanel)
+        );
     }
 
     [Fact]
