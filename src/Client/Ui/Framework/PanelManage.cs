@@ -176,9 +176,6 @@ public sealed partial class PanelManage : Singleton<PanelManage>
             PrebTxtChangeCtrl.ProcessPrebTextChange(target);
     }
 
-    /// <summary>Called by the login panels when they are built; the login's opening plays from its own template.</summary>
-    public void LoginAnimLoad(SceneObject root) { }
-
     public void SetTipsObj(SceneObject tips) => gameObjTips = tips;
 
     public void CloseTips()
