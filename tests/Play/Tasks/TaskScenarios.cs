@@ -129,7 +129,8 @@ public sealed class TaskScenarios
             game.UntilAnswered();
             Assert.False(game.Panel<UiMain>().m_TaskBtn.Require("RedPoint").Active);
             var now = ServerTime.Now;
-            DataManager.getTvData().Reload([Notice("Over", 0, now), Notice("Late", now + 62), Notice("Early", now)]);
+            // A running notice holds back those after it in the list, and only those.
+            DataManager.getTvData().Reload([Notice("Over", 0, now), Notice("Early", now), Notice("Late", now + 62)]);
             game.Wait(55);
             Assert.False(game.IsShowing<UiTvPanel>());
             game.Read("Early");
