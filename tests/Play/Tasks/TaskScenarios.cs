@@ -200,9 +200,15 @@ public sealed class TaskScenarios
         for (var left = 2; left > 0; left--)
         {
             game.Read($"Left today: {left}");
-            game.Click<UiDiamondToCoin>("Body/UseBtn");
+            var exchange = game.Panel<UiDiamondToCoin>().Root.Require("Body/UseBtn");
+            game.Click(exchange);
+            // A second press within half a second is not taken.
+            game.Wait(0.3f);
+            game.ClickAt(Playthrough.CentreOf(exchange));
             game.Wait(2);
         }
+        // Each exchange's row takes the place of the one before.
+        Assert.Single(game.Panel<UiDiamondToCoin>().Root.GetAllInChildren<UiDiamondToCoinItem>());
         game.Shot("CoinsBought");
         game.ClickText("Exchange");
         game.Read("shut for the day");
