@@ -269,7 +269,7 @@ public sealed class ArenaScenarios
                 }
             );
             game.LogIn(prepare: call => Strong(call, level: 60));
-            game.Ask(ReqURL.GM, ("action", "arena"), ("pos", 5));
+            game.Ask("gm", ("action", "arena"), ("pos", 5));
             Assert.Equal(4, Player.Arena.TopData!.Position);
             OpenFromTask(game);
             Assert.Equal(Moss, Model.mArenaRand.Players[2].Nick);

@@ -242,7 +242,7 @@ public sealed class TourneyScenarios
             Assert.False(buy.Active);
 
             // VIP 2 allows one purchase a day, once the day's attempts are used.
-            game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
+            game.Ask("gm", ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
             game.CloseVipNews(2);
             Game.Close(PanelID.TourneyMainPanel);
             Game.Open(PanelID.TourneyMainPanel);
@@ -289,7 +289,7 @@ public sealed class TourneyScenarios
                 var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
                 call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
             });
-            game.Ask(ReqURL.GM, ("action", "tourney"), ("score", 90), ("pos", 1));
+            game.Ask("gm", ("action", "tourney"), ("score", 90), ("pos", 1));
             Game.Open(PanelID.TourneyMainPanel);
             game.Panel<UITourneyMain>();
             game.UntilAnswered();

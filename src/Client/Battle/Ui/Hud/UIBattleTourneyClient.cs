@@ -21,7 +21,7 @@ public sealed class UIBattleTourneyClient : PanelBase
     private const int BuffSlots = 5;
     private const int RivalStations = 9;
     private const int Stations = 6;
-    private const int NotYetSkippable = 699;
+    private const int SkippableLater = 699;
     private const int SkipFromVip = 4;
     private const int SkipAfterRound = 5;
     private const float BannerSpeed = 0.5f;
@@ -250,7 +250,7 @@ public sealed class UIBattleTourneyClient : PanelBase
         if (UserData.Player.Vip >= SkipFromVip || Client.round > SkipAfterRound || Client.m_iTourneyRound >= 2)
             BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
         else
-            GameData.ShowTips(StringManager.GetById(NotYetSkippable), 2);
+            GameData.ShowTips(StringManager.GetById(SkippableLater), 2);
     }
 
     public void OnButtonPause() => BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
