@@ -103,6 +103,7 @@ public sealed class GrowthScenarios
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             var advancement = game.Panel<UiCardAdvancedPanel>();
+            Assert.Equal(new Vector3(26, 416, 0), advancement.Root.Require("Talent/UiCardModel").LocalPosition);
 
             // The arrows step through the heroes and wrap at both ends.
             var heroes = UiCardData.me.m_FixCardList;
