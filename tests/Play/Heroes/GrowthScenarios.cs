@@ -334,6 +334,10 @@ public sealed class GrowthScenarios
             game.Read("The next quality brings a skill");
             game.Audit(shown);
             game.Shot("QualitySuccessPanel");
+            // The two heads that nothing fills stay hidden; the second carries the head effect at its origin.
+            Assert.False(shown.mHeadItem1.Active || shown.mHeadItem2.Active);
+            var effect = Assert.Single(shown.mHeadItem2.Children, c => c.Name.StartsWith("UI_Effect_UiHeadItem"));
+            Assert.Equal(Vector3.Zero, effect.LocalPosition);
             Assert.Equal(0b10, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
             game.Click<UiUpQualitySuccess>("ButtonBack");
             game.UntilHidden<UiUpQualitySuccess>();
