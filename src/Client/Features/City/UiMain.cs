@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The hub: the buttons round the city, from which nearly every feature opens.</summary>
-[Panel(PanelID.MainPanel, "UiMain2", "UiTips/UiMainAirTip", "TuiSongItem")]
+[Panel(PanelID.MainPanel, "UiMain2", "UiTips/UiMainAirTip", "NewSystem1", "NewSystem1", "TuiSongItem")]
 public sealed partial class UiMain : PanelBase
 {
     private const string TopLeft = "AnchorTopLeft/";

@@ -88,6 +88,13 @@ public abstract class RegionalLoginMain : PanelBase
     /// <summary>A list has arrived whose zones this client may enter.</summary>
     protected virtual void OnListReady() { }
 
+    /// <summary>Without a token yet, asks the platform's sign-in for one, which it hands to the token entry.</summary>
+    protected void AskPlatformTokenIfNone(Action<string> tokenEntry)
+    {
+        if (Token is null)
+            PlatformToken.Ask(tokenEntry);
+    }
+
     /// <summary>The version gate: the list's first entry is for another client. The prompt offers its address.</summary>
     private bool IsTooOld()
     {
@@ -202,6 +209,8 @@ public sealed class UIThaiLoginMain : RegionalLoginMain
         objKeFu.Require("QueDingButton").OnClick(OnKefuConfirm);
     }
 
+    protected override void OnListReady() => AskPlatformTokenIfNone(OnLoginGetTokenHandle);
+
     /// <summary>The token entry: a gateway's reply for this edition.</summary>
     public void OnLoginGetTokenHandle(string msg) => _jsonData = ParseToken(msg);
 }
@@ -237,11 +246,7 @@ public sealed class UIMlLoginMain : RegionalLoginMain
 
     private void OnKeFuHandle() => objKeFu.Active = true;
 
-    protected override void OnListReady()
-    {
-        if (_jsonData is null)
-            PlatformToken.Ask(OnLoginGetTokenHandle);
-    }
+    protected override void OnListReady() => AskPlatformTokenIfNone(OnLoginGetTokenHandle);
 
     /// <summary>The token entry: a gateway's reply for this edition.</summary>
     public void OnLoginGetTokenHandle(string msg) => _jsonData = ParseToken(msg);

@@ -20,7 +20,6 @@ internal sealed class BagHandlers : DataTrigger
         On<NewAritifact>(MsgId.ACK_ARTIFACT, m => StoreArtifact(Present(m.Artifact)));
         On<NewArtifactUpstar>(MsgId.ACK_ARTIFACT_UPSTAR, OnArtifactStar);
         On<NewArtifactEnchance>(MsgId.ACK_ARTIFACT_LEVEL_AND_EXP, OnArtifactLevel);
-        On<ArtifactResovle>(MsgId.ACK_ARTIFACT_DECOMPOSE, OnTakenApart);
     }
 
     private static void StoreItem(Net.Item message, int count)
@@ -74,12 +73,6 @@ internal sealed class BagHandlers : DataTrigger
             return;
         (artifact.Exp, artifact.Level) = (message.Exp, message.Level);
         RefreshArtifactScreens();
-    }
-
-    private static void OnTakenApart(ArtifactResovle message)
-    {
-        if (Bag.Artifact.Remove(message.ArtifactId))
-            UserData.me.InitArtifact();
     }
 
     private static void RefreshArtifactScreens()
