@@ -103,29 +103,17 @@ public sealed class BalanceTests : ContentTest
         );
 
     [Fact]
-    public void The_guide_s_chapters_are_won_about_three_times_in_four_at_their_recommended_power()
+    public void The_guide_s_last_boss_is_won_about_three_times_in_four_at_its_recommended_power()
     {
-        var rates = Stages
-            .Where(stage => Tuner.IsTutorial(stage.Chapter.Number, stage.IsElite))
-            .AsParallel()
-            .Select(stage => (stage.ChapterId, Rate: WinRate(stage, stage, battles: 12)))
-            .ToList();
-
-        Assert.InRange(rates.Average(stage => stage.Rate), 0.7, 0.8);
-        Assert.All(
-            rates.GroupBy(stage => stage.ChapterId),
-            chapter => Assert.InRange(chapter.Average(stage => stage.Rate), 0.55, 0.92)
-        );
+        var boss = Assert.Single(Stages, Tuner.IsGuidesLastBoss);
+        Assert.InRange(WinRate(boss, boss, battles: 60), 0.6, 0.9);
     }
 
-    /// <summary>Past the guide, the road's first try at each stage is won nine times in ten, a chapter's last a little less.</summary>
+    /// <summary>The road's first try at each stage is won nine times in ten, a chapter's last a little less.</summary>
     [Fact]
     public void The_road_s_first_tries_are_won_in_their_bands()
     {
-        var stages = new Road(Source, Built).Measure(
-            battles: 30,
-            (chapter, elite) => !Tuner.IsTutorial(chapter, elite)
-        );
+        var stages = new Road(Source, Built).Measure(battles: 30);
         var chapters = stages.GroupBy(stage => (stage.IsElite, stage.Chapter)).ToList();
 
         Assert.All(

@@ -34,10 +34,16 @@ public sealed class ModeBalanceTests : ContentTest
     }
 
     [Fact]
-    public void The_Expedition_s_first_team_is_beaten_when_it_opens_and_its_dragon_is_not()
+    public void The_Expedition_s_dragon_can_be_beaten_when_it_opens_and_is_its_hardest_fight()
     {
         Assert.InRange(Share("Expedition", 1, ModeOdds.ExpeditionOpens), 0.8, 1);
-        Assert.InRange(Share("Expedition", 10, ModeOdds.ExpeditionOpens), 0, 0.2);
+        // Even fresh, Umbrage is beaten only now and then by a team of the level that opens the Expedition; twenty
+        // levels on, nearly always.
+        Assert.InRange(Share("Expedition", 10, ModeOdds.ExpeditionOpens), 0.1, 0.65);
+        Assert.True(
+            Share("Expedition", 10, ModeOdds.ExpeditionOpens) < Share("Expedition", 9, ModeOdds.ExpeditionOpens)
+        );
+        Assert.InRange(Share("Expedition", 10, ModeOdds.ExpeditionOpens + 20), 0.8, 1);
     }
 
     [Fact]

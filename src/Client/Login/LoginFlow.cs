@@ -38,6 +38,18 @@ public static class LoginFlow
             game.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, panel, GameData.DefSceneName);
     }
 
+    /// <summary>
+    /// The login screen after a lost session: the zones in a build that logs in through the platform, else the build's
+    /// first login screen, so that the player comes back by the road that holds the account.
+    /// </summary>
+    public static void BeginAgain()
+    {
+        if (Game.Ins.mMultiplatform)
+            OpenServerSelection();
+        else
+            Begin();
+    }
+
     /// <summary>The screen to which an SDK build returns.</summary>
     public static void OpenServerSelection()
     {
@@ -79,7 +91,8 @@ public static class LoginFlow
     }
 
     /// <summary>Hands over to the tutorial or the city, once the login screen has hidden.</summary>
-    public static void Complete()
+    /// <param name="onLoadComplete">The login screen's hook for a keeper still to be named, run once the city has loaded.</param>
+    public static void Complete(Action onLoadComplete)
     {
         var player = UserData.Player;
         Settings.Set(VersionKey, player.Version);
@@ -87,7 +100,7 @@ public static class LoginFlow
             return;
 
         if (GuideManager.me.stepCount == NamingStep && player.User.Uid == player.User.Nick)
-            Game.Ins.m_SceneLoadCompleteAct = GuideManager.me.onLoadComplete;
+            Game.Ins.m_SceneLoadCompleteAct = onLoadComplete;
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
 
         // After a lost session the city is still loaded, with the heroes of whoever played before.

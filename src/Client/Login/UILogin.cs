@@ -18,36 +18,52 @@ public sealed class UILogin : PanelBase
     private const string Music = "Audios/bgm/uibgm/denglu";
     private const int NameIsEmpty = 611;
 
+    /// <summary>Set once the Return key has logged in: it does so once a run, and the button always.</summary>
+    public bool IsClick { get; private set; }
+
     private TextInput LoginName => field ??= Child<TextInput>("Login Input");
     private TextInput KeySum => field ??= Child<TextInput>("Password Input");
+
+    /// <summary>The last key that reached the panel, in the frame before.</summary>
+    private KeyChanged? evt;
+
+    private Picture m_bgTexture => field ??= Child<Picture>("DiBan/Zuo");
     private SceneObject LoginButton => field ??= Child("loginBtn");
-    private Picture Backdrop => field ??= Child<Picture>("DiBan/Zuo");
     private Label Version => field ??= Child<Label>("ver");
 
-    /// <summary>Return counts only when a click would: not during a request, and not under a prompt.</summary>
+    /// <summary>A key reaches the panel only when a click would: not during a request, and not under a prompt.</summary>
     private bool CouldClickLogin =>
         GameData.Ins.IsCanClick && Pointer.HitTest(LoginButton.ScreenBounds().Center)?.Owner == LoginButton;
+
+    public override void OnGui() =>
+        evt = CouldClickLogin ? Input.Events.OfType<KeyChanged>().LastOrDefault(change => change.IsDown) : null;
 
     public override void update()
     {
         if (Input.WasPressed(Key.Tab))
             (LoginName.HasFocus ? KeySum : LoginName).HasFocus = true;
 
-        if (Input.WasPressed(Key.Return) && CouldClickLogin)
+        if (evt is { Key: Key.Return } && !IsClick)
+        {
+            IsClick = true;
             OnLoginClick();
+        }
     }
 
     protected override void Initimp()
     {
         LoginButton.OnClick(OnLoginClick);
-        KeySum.Accepts = Rune.IsDigit;
+        KeySum.Accepts = OnKeySum;
     }
+
+    /// <summary>The key takes digits alone.</summary>
+    private static bool OnKeySum(Rune typed) => Rune.IsDigit(typed);
 
     protected override void onShow()
     {
         base.onShow();
         Clock.Scale = 1;
-        ResourceManager.SetTexture(Backdrop, Picture, LoginResPreLoad.LoginPicture);
+        ResourceManager.SetTexture(m_bgTexture, Picture, LoginResPreLoad.LoginPicture);
         AudioManager.me.PlayRegistPanel(Music, PanelID.LoginPanel, AudioManager.ChannelName.BgMusic, loop: true);
         GameData.Ins.IsStartGame = false;
         GameData.Ins.IsFirstLogin = true;
@@ -61,7 +77,7 @@ public sealed class UILogin : PanelBase
     {
         base.onHide();
         AudioManager.me.StopAll();
-        Backdrop.Texture = null;
+        m_bgTexture.Texture = null;
         KeySum.Value = "";
     }
 
@@ -95,13 +111,25 @@ public sealed class UILogin : PanelBase
         var name = LoginName.Value;
         if (name == "")
         {
-            GameData.ShowTips(StringManager.GetById(NameIsEmpty));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NameIsEmpty), ErrorID.Def);
             return;
         }
 
+        var login = DataManager.getLoginData();
+        (login.mLoginName, login.mKeysum) = (name, KeySum.Value);
         Remember(name);
-        DataManager.getLoginData().mLoginName = name;
-        HttpMgr.SendMsg(ReqURL.LOGIN, [("uid", name), ("keysum", KeySum.Value), ("sex", 1), ("nick", name)], LoginBack);
+        this.login();
+    }
+
+    /// <summary>The game login with the typed name, which is also the nick, and the typed key.</summary>
+    private void login()
+    {
+        var model = DataManager.getLoginData();
+        HttpMgr.SendMsg(
+            ReqURL.LOGIN,
+            [("uid", model.mLoginName), ("keysum", model.mKeysum), ("sex", 1), ("nick", model.mLoginName)],
+            LoginBack
+        );
     }
 
     private void LoginBack(List<MsgData> reply)
@@ -109,6 +137,9 @@ public sealed class UILogin : PanelBase
         if (!LoginFlow.IsWelcome(reply))
             return;
         Hide();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 }

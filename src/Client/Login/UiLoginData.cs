@@ -11,6 +11,9 @@ public sealed class UiLoginData : IFeatureModel
     /// <summary>The login name typed on the login panel, when its login button was pressed.</summary>
     public string mLoginName = "";
 
+    /// <summary>The key typed with it. It is held in memory alone, never stored.</summary>
+    public string mKeysum = "";
+
     public List<string> mUids = [];
 
     /// <summary>The channel of the login: this build logs in through none.</summary>

@@ -5,7 +5,6 @@ namespace Lanternfall.Client;
 public sealed class UiLoginSelectRole : PanelBase
 {
     private const int DepthOffset = 20;
-    private const int NameNotConfirmed = 5004;
 
     private TextInput input => field ??= Child<TextInput>("Input");
     private SceneObject m_objSuiJiButton => field ??= Child("SuiJiButton");
@@ -41,13 +40,9 @@ public sealed class UiLoginSelectRole : PanelBase
 
     private void onTeamChangeNickConfirmHandle(List<MsgData> reply)
     {
-        if (reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK).LastOrDefault() is not { } accepted)
-        {
-            GameData.ShowTips(StringManager.GetById(NameNotConfirmed));
-            return;
-        }
-
-        UserData.Player.User.Nick = accepted.Nick;
+        // A reply without the accepted nick still ends the naming, with the nick as it was.
+        foreach (var accepted in reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
+            UserData.Player.User.Nick = accepted.Nick;
         Hide();
         PanelManage.Get<UiMain>().showGuide();
         PlatformReports.ReportNaming();

@@ -52,6 +52,29 @@ public sealed class ServerListTests : IDisposable
         Assert.False(list.Take("not a list"));
     }
 
+    [Fact]
+    public void AfterTheFilterThePageOfTheZoneLastUsedIsItsPlaceNotItsKey()
+    {
+        // Zones 1 to 5 want another client, so zone 12 is the seventh left and stands on the first page; its key would
+        // send the list to the second page, and zone 25's to a third that does not exist.
+        var older = JsonNode.Parse(ListOf("1-5", version: 5))!.AsObject();
+        var list = JsonNode.Parse(ListOf("6-25"))!.AsObject();
+        foreach (var (key, zone) in list.ToArray())
+        {
+            list.Remove(key);
+            older[key] = zone;
+        }
+        ServerList zones = new();
+        Assert.True(zones.Take(older.ToJsonString()));
+        foreach (var (stored, page) in (ValueTuple<string, int>[])[("12", 0), ("25", 1)])
+        {
+            Settings.Set(ServerList.PrevLoginServerKey, stored);
+            Assert.True(zones.BuildPages(byKeyOrder: false));
+            Assert.Equal("10 10", string.Join(' ', zones.serverdatas.Select(zonesOfPage => zonesOfPage.Count)));
+            Assert.Equal((stored, page), (zones.Preselected().ID, zones.LastLoginIndex));
+        }
+    }
+
     [Theory]
     [InlineData("https://store.test/get", true)]
     [InlineData("http://127.0.0.1:1/download/", true)]

@@ -339,6 +339,76 @@ public sealed class SkillScenarios
             );
         });
 
+    [Fact]
+    public Task A_change_of_health_floats_by_its_kind_and_a_guard_or_a_curse_shows_nought() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            BattleEvent Health(GainLose way, float change, BuffStatusType by = BuffStatusType.None) =>
+                new BattleEvent_RolePropertyChanged(
+                    hero,
+                    RoleProperty.Hp,
+                    way,
+                    change,
+                    ChangePropertyByWayType.ChangeByBuff,
+                    by
+                );
+            (FloatEffectType, long, bool)? Floated(BattleEvent evt)
+            {
+                var before = ShownFloats().ToHashSet();
+                Fight.controllerEffect.onEvent(evt);
+                return ShownFloats().Except(before).SingleOrDefault() is { } shown
+                    ? (shown.type, shown.num, shown.forceShow)
+                    : null;
+            }
+
+            Assert.Equal(
+                (FloatEffectType.ZhongDu, -120L, false),
+                Floated(Health(GainLose.Lose, -120, BuffStatusType.ZhongDu))
+            );
+            Assert.Equal(
+                (FloatEffectType.LiuXue, -30L, false),
+                Floated(Health(GainLose.Lose, -30.7f, BuffStatusType.LiuXue))
+            );
+            Assert.Equal(
+                (FloatEffectType.RanShao, -40L, false),
+                Floated(Health(GainLose.Lose, -40, BuffStatusType.RanShao))
+            );
+            Assert.Equal((FloatEffectType.Damage, -50L, false), Floated(Health(GainLose.Lose, -50)));
+            Assert.Equal((FloatEffectType.Cure, 60L, false), Floated(Health(GainLose.Gain, 60)));
+            Assert.Null(Floated(Health(GainLose.None, 0)));
+            Assert.Null(
+                Floated(
+                    new BattleEvent_RolePropertyChanged(
+                        hero,
+                        RoleProperty.Hp,
+                        GainLose.Lose,
+                        -70,
+                        ChangePropertyByWayType.ChangeBySkill,
+                        BuffStatusType.None
+                    )
+                )
+            );
+            var critical = new BattleEvent_RoleBeDamage(foe, new BeDamageData(hero, null, -99.9f, true, default));
+            Assert.Equal((FloatEffectType.Critical, -99L, false), Floated(critical));
+            var counted = new BattleEvent_RoleBeDamage(foe, hero, null, isFirstRelease: false);
+            Assert.Equal((hero, null, false), (counted.GetAttacker(), counted.GetSkill(), counted.data.isFirstRelease));
+            Assert.Equal((FloatEffectType.Damage, 0L, false), Floated(counted));
+
+            // Under a guard a loss shows nought; under a curse that forbids healing, a heal shows a nought that must show.
+            hero.AddBuff(new(new BuffData { Id = 1001, Type = BuffStatusType.Invincible }, hero, 1));
+            Assert.Equal(
+                (FloatEffectType.Invincible, 0L, false),
+                Floated(Health(GainLose.Lose, -120, BuffStatusType.ZhongDu))
+            );
+            hero.AddBuff(new(new BuffData { Id = 1002, Type = BuffStatusType.JinLiao }, hero, 2));
+            Assert.Equal((FloatEffectType.Cure, 0L, true), Floated(Health(GainLose.Gain, 60)));
+        });
+
+    private static IEnumerable<UiFloatEffect> ShownFloats() =>
+        UiRoot.Root.GetAllInChildren<UiFloatEffect>().Where(text => text.Owner.Active);
+
     /// <summary>A hero whose script for one of its skills does what is asked, on the player's middle station.</summary>
     private static (ClientRole Caster, SkillType Skill) CasterOf(Func<SkillExpParserGroup, bool> does)
     {

@@ -81,6 +81,43 @@ public sealed class WhereToGetScenarios
             game.Panel<UIBag>();
         });
 
+    /// <summary>A row that leads to a shop leaves the screens behind in place until the shop can show.</summary>
+    [Fact]
+    public Task A_shop_row_refused_leaves_the_list_and_its_sources_where_they_were() =>
+        Scenario.Play(game =>
+        {
+            const string shut = "The shop is shut for the night.";
+            game.LogIn(prepare: call => Playthrough.Prepare(call, nextStage: 10501, level: 30, Starters));
+            var list = OpenList(game);
+            // Heroes' shards are sold in the hero shop.
+            UIHeroGain.OpenForHero(Starters[1], null);
+            var gain = game.Panel<UIHeroGain>();
+            var row = gain.Root.Require("UiCardGain/ScrollViewBody/ScrollView/Grid/yingxiongshop");
+            Error refusal = new() { Id = 1, Desc = shut };
+            game.Network.Carrier = (request, deliver) =>
+                request.Path.EndsWith("shop/open", StringComparison.Ordinal)
+                    ? Task.FromResult(
+                        new HttpResponseMessage
+                        {
+                            Content = new StringContent(MsgJson.Frame(MsgId.ACK_ERROR, request.Path, refusal)),
+                        }
+                    )
+                    : deliver();
+            var view = gain.Root.Require("UiCardGain/ScrollViewBody/ScrollView");
+            ClickInList(game, view, row);
+            game.UntilAnswered();
+            game.Read(shut);
+            Assert.True(gain.IsVisible());
+            Assert.True(list.IsVisible());
+            Assert.False(game.IsShowing<UiShopClassPanel>());
+
+            game.Network.Carrier = null;
+            ClickInList(game, view, row);
+            game.UntilAnswered();
+            game.Panel<UiShopClassPanel>();
+            Assert.False(list.IsVisible());
+        });
+
     [Fact]
     public Task An_open_stage_leads_to_its_panel_and_the_win_comes_back_to_the_hero_list() =>
         Scenario.Play(game =>

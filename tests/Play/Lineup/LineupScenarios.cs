@@ -58,7 +58,9 @@ public sealed class LineupScenarios
             game.ClickText("To Battle");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Advantage");
-            game.Read("Last of 2 waves");
+            // The enemy's side is headed by its name alone, and nobody stands beside the two lineups.
+            Assert.Equal("Enemy", check.Root.Require<Label>("Enemy/Band/Title").Text);
+            Assert.Null(check.Root.Find("EnemyChampion"));
             // A monster's cell is no hero's: it shows no stars.
             Assert.All(
                 check
@@ -187,6 +189,12 @@ public sealed class LineupScenarios
             game.SkipsStories = false;
             game.FillLineupAndFight();
             game.FightUntil(game.IsShowing<UiBattleHeroShowPanel>, "the boss");
+            var show = game.Panel<UiBattleHeroShowPanel>();
+            Assert.Equal(PanelID.BattleHeroShow, show.id);
+            Assert.All(
+                Enumerable.Range(0, 2),
+                n => Assert.False(show.Root.Require($"TweenParent/Name/ZiZhi/TweenObj/Num{n}/Jia").Active)
+            );
 
             game.Wait(1);
             game.ClickAt(Screen.Size / 2);

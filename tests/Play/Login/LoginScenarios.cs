@@ -8,7 +8,7 @@ namespace Lanternfall.Play;
 public sealed class LoginScenarios
 {
     [Fact]
-    public Task Failed_logins_say_why_and_leave_Return_working() =>
+    public Task Failed_logins_say_why_and_Return_logs_in_once_a_run() =>
         Scenario.Play(game =>
         {
             game.Server.CreateAccount("wren", "1234");
@@ -26,13 +26,17 @@ public sealed class LoginScenarios
             game.Read("That key does not open this account.");
             Assert.Equal(1, game.Network.CountOf(ReqURL.LOGIN));
 
-            game.Network.Rewrites = (_, reply) => reply.Replace("\"User\"", "\"Nobody\"");
+            // Return has logged in once, which is all it does in a run; the button goes on working.
             game.Type(key, "1234");
             game.Press(Key.Return);
+            game.Wait(1);
+            Assert.Equal(1, game.Network.CountOf(ReqURL.LOGIN));
+            game.Network.Rewrites = (_, reply) => reply.Replace("\"User\"", "\"Nobody\"");
+            game.Click<UILogin>("loginBtn");
             game.Read("held no account");
 
             game.Network.Rewrites = null;
-            game.Press(Key.Return);
+            game.Click<UILogin>("loginBtn");
             game.Panel<UiMain>();
             Assert.Equal("""["wren"]""", Settings.GetString("UserLoginNameArr"));
             Assert.DoesNotContain(game.LogLines, line => line.Contains("[1234]") || line.Contains("=1234"));
@@ -176,6 +180,65 @@ public sealed class LoginScenarios
             game.ClickText("Stay");
             receiver.UserExternalCall("code=7&msg=");
             Assert.Same(game.Panel<UILogin>(), Assert.Single(game.VisiblePanels));
+        });
+
+    [Fact]
+    public Task A_naming_reply_without_the_accepted_nick_still_ends_the_naming() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var before = UserData.Player.User.Nick;
+            game.Network.Rewrites = (request, reply) =>
+                request.Path == ReqURL.CHANGE_NICK
+                    ? string.Join('\r', reply.Split('\r').Where(message => !message.Contains("\"MsgId\": 44,")))
+                    : reply;
+            var name = Game.Open<UiLoginSelectRole>().Root.Require("Input");
+            game.Type(name, "Heron");
+            game.ClickText("Sign");
+            game.UntilHidden<UiLoginSelectRole>();
+            game.Network.Rewrites = null;
+            Assert.Equal(before, UserData.Player.User.Nick);
+            Assert.Equal(1, game.Network.CountOf(ReqURL.CHANGE_NICK));
+        });
+
+    [Fact]
+    public Task The_entry_lookup_passes_over_empty_entries_and_takes_the_first_host_once() =>
+        Scenario.Play(game =>
+        {
+            game.Launch();
+            var receiver = Scenes.FindAll<SdkPluginReceiver>().Single();
+            var host = game.Server.Url;
+            receiver.entryList = [.. Enumerable.Range(0, 10).Select(index => $"{host}e{index}/entry/")];
+            bool IsEntry(SentRequest request) => request.Path.Contains("/entry/");
+            var named = "e1/";
+            game.Network.Carrier = (request, deliver) =>
+                IsEntry(request)
+                    ? Task.FromResult(
+                        new HttpResponseMessage
+                        {
+                            Content = new StringContent(
+                                request.Path.StartsWith(named) ? $$"""{"Login":"{{host}}"}""" : ""
+                            ),
+                        }
+                    )
+                    : deliver();
+
+            receiver.gethostUrl();
+            game.Read("Welcome to Lanternfall");
+            Assert.Equal(2, game.Network.Sent.Count(IsEntry));
+            Assert.Equal((host, host), (receiver.hostUrl, GameData.m_HostServerURL));
+            Assert.Single(game.LogLines, line => line.Contains("host : "));
+            game.Click<UiNotice>("SureBtn");
+
+            // Ten empty entries end the lookup, with the host as it was.
+            named = "none";
+            GameData.m_HostServerURL = null;
+            receiver.gethostUrl();
+            game.UntilAnswered();
+            game.Wait(1);
+            Assert.Equal(12, game.Network.Sent.Count(IsEntry));
+            Assert.Null(GameData.m_HostServerURL);
+            game.Network.Carrier = null;
         });
 
     [Theory]

@@ -21,8 +21,15 @@ public sealed partial class PhoneAccountScenarios
                 game.Until(() => zones.List.HasArrived, "the zone list");
                 Assert.Equal(3, zones.List.msgChannelList.Count);
                 Assert.Equal("3", zones.List.mChannelInfoData?.ID);
+                var guestReply = Assert.Single(game.LogLines, line => line.Contains("UIChinalMain guest reply: "));
+                Assert.Contains(PhoneAccount.Guid, guestReply);
+                Assert.DoesNotContain(PhoneAccount.Key, guestReply);
+                Assert.DoesNotContain(PhoneAccount.Password, guestReply);
                 game.Click(zones.Root.Require("XinXi/Sprite"));
                 game.Read("Ember Ridge");
+                // The open page's zones stand at their place, the recent list out of sight.
+                Assert.Equal(new(131, -43, 0), zones.Root.Require("List/SeverContentList").LocalPosition);
+                Assert.Equal(new(10000, 0, 0), zones.Root.Require("List/SeverLoginedList").LocalPosition);
                 game.Shot("ZoneList");
                 game.Click(
                     zones
@@ -151,7 +158,8 @@ public sealed partial class PhoneAccountScenarios
 
             // The lock ran on while the panel was away. A second account on the same phone is refused by the service.
             game.Wait(61);
-            game.Panel<UIChinaSelectServer>().Hide();
+            var zones = game.Panel<UIChinaSelectServer>();
+            zones.Hide();
             GameData.Ins.m_cnAccountType = 1;
             Game.Open(PanelID.ChinaRegisterPanel);
             game.Step();
@@ -161,6 +169,10 @@ public sealed partial class PhoneAccountScenarios
             game.Click(form.Require("CodeNmuber/HuoQu"));
             game.Read("This phone has an account already.");
             Assert.True(panel.CanAskForCode);
+
+            // The zone screen's way to the account manager, which none of its buttons takes.
+            zones.OnOpenAccountManagerHandle();
+            game.Panel<UITwAccountManager>();
         });
 
     private static SceneObject ZoneRow(UIChinaSelectServer zones, string text) =>

@@ -88,6 +88,18 @@ public sealed class PlatformScenarios
             game.Click<UiLoginSelect>("wxBtn");
             SignIn(game, "Lamplighter", "wick-42");
             game.Panel<uiSelectServer>();
+
+            // A lost session leads back to the zones, not to the choice of channel, and the platform signs in again.
+            game.Click<UiNotice>("SureBtn");
+            game.Until(() => zones.Root.Require("Button").Active, "the enter button");
+            game.Click<uiSelectServer>("Button");
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            PanelManage.me.ShowCommonTips_2("Your session has ended.", ErrorID.E_TO_LOGIN);
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            game.Panel<UiPlatformSignIn>();
+            Assert.True(game.IsShowing<uiSelectServer>());
+            Assert.False(game.IsShowing<UiLoginSelect>());
         });
 
     [Fact]
@@ -187,6 +199,8 @@ public sealed class PlatformScenarios
                         ("ProvideContent", "receipt-secret-42"),
                         ("ProvideContent", "receipt-secret-42"),
                         ("ProvideContentFailed", "declined"),
+                        ("buyProduct", "gems-60"),
+                        ("cnPayDataStatisticsHandle", "{}"),
                     ]
             )
                 typeof(IosInterface).GetMethod(method)!.Invoke(ios, [text]);

@@ -8,11 +8,23 @@ public sealed class RegionalLoginScenarios
         {
             game.Launch(EReleaseVersion.THAILAND, ownLogin: true);
             game.Panel<UIThaiLoginMain>();
-            Game.Open<UIThaiLoginSelectPanel>();
-            game.Click<UIThaiLoginSelectPanel>("AnchorBottomLeft/ContactGmButton");
-            game.Read("Game Center is not on this computer.");
-            game.Click<UIThaiLoginSelectPanel>("AnchorBottom/ContactGmButton");
             SignIn(game, "Lamplighter", "wick-42");
+
+            // The choice of login: Game Center is not here, and the Facebook type only records the choice.
+            Game.Open<UIThaiLoginSelectPanel>();
+            var select = game.Panel<UIThaiLoginSelectPanel>();
+            game.Click(select.Root.Require("AnchorBottomLeft/ContactGmButton"));
+            game.Read("Game Center is not on this computer.");
+            Assert.Equal(1, GameData.Ins.m_thaiLoginType);
+            game.Click(select.Root.Require("AnchorBottom/ContactGmButton"));
+            game.Step();
+            Assert.Equal(0, GameData.Ins.m_thaiLoginType);
+            Assert.True(select.Root.Active);
+            Assert.False(PanelManage.Get<UiPlatformSignIn>().Root.Active);
+            // Its token entry keeps a token and leads to the login panel.
+            select.OnLoginGetTokenHandle("""{"status":"ok"}""");
+            Assert.Equal("ok", $"{GameData.Ins.m_jsonData?["status"]}");
+            game.UntilHidden<UIThaiLoginSelectPanel>();
             var zones = game.Panel<UIThaiLoginMain>();
             game.Until(() => zones.List.mChannelInfoData is not null, "the zone list");
             Assert.Equal("3", zones.List.mChannelInfoData!.ID);

@@ -11,6 +11,19 @@ public sealed class TaiwanScenarios
             game.Launch(EReleaseVersion.CHINATAIWAN, ownLogin: true);
             var account = game.Panel<UITwAccountManager>();
             Assert.False(account.Root.Require("Select/FaceBookDuiGou").Active);
+
+            // A success that lacks its token goes no further, nor does a gateway reply without its status.
+            game.Network.Rewrites = (sent, text) =>
+                sent.Path.EndsWith("trdlogin.action.php") ? """{"result":1001,"guid":"g1"}""" : text;
+            game.Click(account.Root.Require("LoginBtn"));
+            game.UntilAnswered();
+            Assert.Equal(0, game.Network.CountOf("tw"));
+            Assert.NotEqual("g1", GameData.Ins.mGooglePayOrders.GetValueOrDefault("guid"));
+            game.Network.Rewrites = null;
+            account.OnLoginGetTokenHandle("""{"data":{"msg":"no status"}}""");
+            game.Step();
+            Assert.True(account.Root.Active);
+
             game.Click(account.Root.Require("LoginBtn"));
             var zones = game.Panel<UITwLoginMain>();
             game.Until(() => zones.List.mChannelInfoData is not null, "the zone list");
@@ -29,7 +42,8 @@ public sealed class TaiwanScenarios
             Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, PanelID.TwAccountManager);
             game.Click<UITwAccountManager>("AnchiorBottomLeft/RegisterButton");
             var register = game.Panel<UITwRegister>().Root;
-            Fill(game, register, "Tallow", "another1");
+            Fill(game, register, "Tal-low é", "another1");
+            Assert.Equal("Tallow", register.Require<TextInput>("Login Input").Value);
             game.Click(register.Require("Button"));
             game.Read("Tick the box");
             game.Click(register.Require("GuiZhang/Button"));

@@ -9,6 +9,52 @@ public sealed class StoreScenarios
     private static Player Player => UserData.Player;
 
     [Fact]
+    public Task The_purchase_channel_counts_a_payment_once_and_passes_over_the_codes_it_does_not_act_on() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var receiver = Scenes.FindAll<SdkPluginReceiver>().Single();
+            PurchaseResults heard = new();
+            receiver.setIResult(heard);
+
+            foreach (var code in (int[])[1, 3, 4, 2])
+                receiver.IAPExternalCall($"code={code}&msg=");
+            var payLines = game.LogLines.Count(line => line.Contains("kPay"));
+            foreach (var code in (int[])[5, 6, 8, 99])
+                receiver.IAPExternalCall($"code={code}&msg=");
+            Assert.Equal(payLines, game.LogLines.Count(line => line.Contains("kPay")));
+            // The game orders with a map, so no server order id goes with the results.
+            Assert.Equal(["failed ", "failed ", "failed ", "cancelled "], heard.Calls);
+
+            GameData.Ins.m_productId = Pouch;
+            var (bought, idles) = (Player.Product.GetValueOrDefault(Pouch), game.Network.CountOf(ReqURL.IDLE_TIME));
+            receiver.IAPExternalCall("code=0&msg=");
+            Assert.Equal(bought + 1, Player.Product[Pouch]);
+            game.UntilAnswered();
+            Assert.Equal(idles + 1, game.Network.CountOf(ReqURL.IDLE_TIME));
+            Assert.Equal("paid ", heard.Calls[^1]);
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("takes the report DataEyeSend"));
+            receiver.setIResult(new SdkUserResultFromAndroid());
+        });
+
+    private sealed class PurchaseResults : SdkPluginIResult
+    {
+        public List<string> Calls { get; } = [];
+
+        public void initFail() { }
+
+        public void returnToMain() { }
+
+        public void exitApp() { }
+
+        public void purchaseSucess(string? serverOrderID) => Calls.Add("paid " + serverOrderID);
+
+        public void purchaseFailed(string? serverOrderID) => Calls.Add("failed " + serverOrderID);
+
+        public void purchaseCannel(string? serverOrderID) => Calls.Add("cancelled " + serverOrderID);
+    }
+
+    [Fact]
     public Task The_test_store_gives_up_on_cancel_and_credits_a_payment_once() =>
         Scenario.Play(game =>
         {

@@ -39,6 +39,16 @@ public sealed class TourneyScenarios
             var lineup = game.Panel<UIGridTourney>();
             game.Read("0/3");
             var heroes = CardList.me.cards;
+            // The list stands over the page, and a new filter takes its cells back out of the pool.
+            Assert.True(
+                lineup.Root.Require<DrawPanel>("ScrollViewBody/ScrollView").Depth
+                    > lineup.Root.Require<DrawPanel>().Depth
+            );
+            var grid = lineup.Root.Require("ScrollViewBody/ScrollView/Grid");
+            var listed = grid.Children.ToHashSet();
+            game.Click<UIGridTourney>("Tab/JianShi");
+            game.Click<UIGridTourney>("Tab/QuanBu");
+            Assert.Equal(listed, grid.Children.Where(cell => cell.Active).ToHashSet());
             game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[0].data.Id}"));
             game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[1].data.Id}"));
             Assert.Equal([heroes[0].data.Id, heroes[1].data.Id, 0], Tourney.ReadyCards);
@@ -112,6 +122,10 @@ public sealed class TourneyScenarios
                 Assert.Equal(4, spots.Distinct().Count());
             }
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+            Assert.Equal(PanelID.BattleTourneyPanelClient, hud.id);
+            var rounds = hud.Root.Require<Label>("Content/HuiHeShu/Num").Text;
+            hud.onEvent(new(BattleEventType.StepOver));
+            Assert.Equal(rounds, hud.Root.Require<Label>("Content/HuiHeShu/Num").Text);
 
             // The skip waits for the fifth round, or the second duel.
             game.Click<UIBattleTourneyClient>("TiGuo");
@@ -260,7 +274,7 @@ public sealed class TourneyScenarios
             Assert.False(buy.Active);
 
             // VIP 2 allows one purchase a day, once the day's attempts are used.
-            game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
+            game.Ask("gm", ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
             game.CloseVipNews(2);
             Game.Close(PanelID.TourneyMainPanel);
             Game.Open(PanelID.TourneyMainPanel);
@@ -307,7 +321,7 @@ public sealed class TourneyScenarios
                 var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
                 call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
             });
-            game.Ask(ReqURL.GM, ("action", "tourney"), ("score", 90), ("pos", 1));
+            game.Ask("gm", ("action", "tourney"), ("score", 90), ("pos", 1));
             Game.Open(PanelID.TourneyMainPanel);
             game.Panel<UITourneyMain>();
             game.UntilAnswered();

@@ -80,6 +80,47 @@ public sealed class MessageTests
         Assert.Throws<FormatException>(() => BitSet.FromBase64("////fwAAAAA="));
     }
 
+    [Fact]
+    public void TheRequestCatalogueLeavesOutTheDeveloperCommandsAndTheSaleOfSundries()
+    {
+        var paths = typeof(ReqURL)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .ToList();
+
+        Assert.Equal(316, paths.Count);
+        Assert.DoesNotContain("gm", paths);
+        Assert.DoesNotContain("item/groceries", paths);
+    }
+
+    [Fact]
+    public void ABoatsBuffTellsWhetherItChangedRatherThanWhetherItIsEqual()
+    {
+        var held = new BoatBuff
+        {
+            Type = 2,
+            Value = 10,
+            Times = 1,
+        };
+        Assert.Equal(
+            [false, true, true, false, false],
+            new object?[]
+            {
+                new BoatBuff
+                {
+                    Type = 2,
+                    Value = 10,
+                    Times = 3,
+                },
+                new BoatBuff { Type = 2, Value = 11 },
+                new BoatBuff { Type = 3, Value = 10 },
+                null,
+                "buff",
+            }.Select(held.Equals)
+        );
+    }
+
     [Theory]
     [InlineData("""{"Self":[null,{"Id":1}],"Target":[{"Id":2}]}""", "")]
     [InlineData("""{"TotalRounds":2,"Star":3}""", "Error.TotalRounds:First(0),Second(2)")]
@@ -90,14 +131,82 @@ public sealed class MessageTests
     public void ResultsReportTheirFirstDifference(string server, string expected)
     {
         PVPBattleResultData client = new() { Self = [new() { Id = 1 }], Target = [new() { Id = 2 }] };
-        string difference = "";
+        Assert.Equal((expected == "", expected), FirstDifference(client, server, PVPBattleResultData.IsEqual));
+    }
 
-        bool agree = PVPBattleResultData.IsEqual(
-            client,
-            MsgJson.JsonDeserializeObject<PVPBattleResultData>(server),
-            ref difference
+    [Theory]
+    [InlineData(
+        """{"Roles":[{"Id":1},null,{"Id":2}],"ErrorCode":3,"ErrorString":"x","Statistics":{"StatsHpList":[{"RoleId":1}]}}""",
+        ""
+    )]
+    [InlineData("""{"TotalRounds":2,"Star":3}""", "Error.TotalRounds:client(0),server(2)")]
+    [InlineData("""{"Winlose":true,"Star":3}""", "Error.Winlose:client(False),server(True)")]
+    [InlineData("""{"TotalExecSteps":4}""", "Error.TotalExecSteps:client(0),server(4)")]
+    [InlineData("""{"Roles":[{"Id":1}]}""", "Error.Roles.Count:client(2),server(1)")]
+    [InlineData("""{"Roles":[{"Id":1},{"Id":2,"Hp":5}]}""", "Error.Hp:First(0),Second(5),Self(1)")]
+    public void MonsterResultsReportTheirFirstDifferenceAndDropMissingRoles(string server, string expected)
+    {
+        PVEBattleResultData client = new() { Roles = [new() { Id = 1 }, null!, new() { Id = 2 }] };
+        Assert.Equal((expected == "", expected), FirstDifference(client, server, PVEBattleResultData.IsEqual));
+        // The missing role goes only once the totals agree, as the roles are compared.
+        bool totalsDiffer = expected.StartsWith("Error.Total") || expected.StartsWith("Error.Winlose");
+        Assert.Equal(totalsDiffer ? 3 : 2, client.Roles.Count);
+    }
+
+    [Fact]
+    public void ResultsEmptyTheirListsOnResetAndReadAsLogLines()
+    {
+        CardResultData card = new() { Id = 1001, Hp = 520 };
+        Assert.Equal("id is 1001,hp520,mp0", card.ToString());
+        string info = "";
+        Assert.True(CardResultData.IsEqual(null, null, ref info));
+        Assert.Equal("dataFirst == null && dataSecond == null", info);
+        Assert.False(CardResultData.IsEqual(card, null, ref info));
+        Assert.Equal("dataFirst == null || dataSecond == null", info);
+
+        PVPBattleResultData pvp = new()
+        {
+            Self = [card],
+            Target = [new() { Id = 2 }],
+            WinBattle = true,
+            Star = 3,
+        };
+        Assert.Equal(
+            "id is 1001,hp520,mp0\n----Target----\nid is 2,hp0,mp0\nWinBattle(True),Star(3),TotalRounds(0),TotalSteps(0)",
+            pvp.ToString()
         );
-        Assert.Equal((expected == "", expected), (agree, difference));
+        var (self, statistics) = (pvp.Self, pvp.Statistics);
+        pvp.Reset();
+        Assert.Equal((0, 0, false, 0), (pvp.Self.Count, pvp.Target.Count, pvp.WinBattle, pvp.Star));
+        Assert.Same(self, pvp.Self);
+        Assert.Same(statistics, pvp.Statistics);
+
+        PVEBattleResultData pve = new()
+        {
+            Roles = [card],
+            Winlose = true,
+            TotalExecSteps = 9,
+            ErrorString = "kept",
+        };
+        Assert.Equal(
+            "id is 1001,hp520,mp0\nWinBattle(True),Star(0),TotalRounds(0),TotalSteps(0),TotalExecSteps(9)",
+            pve.ToString()
+        );
+        var (roles, before) = (pve.Roles, pve.Statistics);
+        pve.Reset();
+        Assert.Equal((0, false, 0, "kept"), (pve.Roles.Count, pve.Winlose, pve.TotalExecSteps, pve.ErrorString));
+        Assert.Same(roles, pve.Roles);
+        Assert.NotSame(before, pve.Statistics);
+    }
+
+    private delegate bool Comparison<T>(T client, T server, ref string difference);
+
+    /// <summary>Whether a client's result agrees with the server's, read from its JSON, and the first difference.</summary>
+    private static (bool, string) FirstDifference<T>(T client, string server, Comparison<T> compare)
+    {
+        string difference = "";
+        bool agree = compare(client, MsgJson.JsonDeserializeObject<T>(server)!, ref difference);
+        return (agree, difference);
     }
 
     /// <summary>A value of the type in which no member has its initial value.</summary>

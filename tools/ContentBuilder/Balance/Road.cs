@@ -1,8 +1,11 @@
+using Lanternfall.Rules.Messages;
+
 namespace Lanternfall.ContentBuilder;
 
 /// <summary>
 /// How the campaign plays for a player who follows the road: each stage fought on automatic by the
-/// <see cref="RoadTeam"/> of its first try, and by teams of its recommended power.
+/// <see cref="RoadTeam"/> of its first try, and by teams of its recommended power (in the guide's chapters, heroes of
+/// that power and the beast where the guide has given it).
 /// </summary>
 public sealed class Road(string source, string output)
 {
@@ -46,9 +49,13 @@ public sealed class Road(string source, string output)
         var won = Enumerable
             .Range(0, battles)
             .Count(_ => _skirmish.Fight(stage.Id, road.Draw(random), random.Next()).winlose);
+        // The guide's chapters ask for the heroes' power, and give the beast on top of it; later ones count it in.
+        Func<BattleServerCard[]> atRecommended = Tuner.IsTutorial(stage.Chapter.Number, stage.IsElite)
+            ? () => road.Draw(recommended, random)
+            : () => par.Draw(recommended, random);
         var wonAtRecommended = Enumerable
             .Range(0, battles)
-            .Count(_ => _skirmish.Fight(stage.Id, par.Draw(recommended, random), random.Next()).winlose);
+            .Count(_ => _skirmish.Fight(stage.Id, atRecommended(), random.Next()).winlose);
         return new StageOdds(
             stage.Id,
             stage.IsElite,

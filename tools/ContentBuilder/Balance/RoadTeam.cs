@@ -47,9 +47,12 @@ internal sealed class RoadTeam(World world, Stage stage)
     public bool HasBeast => stage.IsElite || stage.Chapter.Number >= BeastChapter;
 
     /// <summary>The lineup by station, with the beast's place last.</summary>
-    public BattleServerCard[] Draw(Random random)
+    public BattleServerCard[] Draw(Random random) => Draw(HeroesPower, random);
+
+    /// <summary>The lineup with heroes of this power, and the beast where the road has one.</summary>
+    public BattleServerCard[] Draw(int heroesPower, Random random)
     {
-        var heroes = _heroes.Draw(HeroesPower, random);
+        var heroes = _heroes.Draw(heroesPower, random);
         return [.. heroes, HasBeast ? BattleCards.Of(Beast(), new Player()) : new()];
     }
 

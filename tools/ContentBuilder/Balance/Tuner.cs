@@ -5,8 +5,8 @@ using Lanternfall.Rules.Messages;
 namespace Lanternfall.ContentBuilder;
 
 /// <summary>
-/// Finds for every campaign stage the monster strength at which a team of the recommended power wins three times in
-/// four, and for every practice bout the strength at which such a team takes four fifths of the boss's health.
+/// Finds for every campaign stage the monster strength at which the road's first try wins nine times in ten (a
+/// chapter's last a little over four in five), and for every practice bout the strength at which such a team takes four fifths of the boss's health.
 /// </summary>
 public sealed class Tuner(string source, string output)
 {
@@ -156,12 +156,12 @@ public sealed class Tuner(string source, string output)
     }
 
     /// <summary>
-    /// The tutorial's chapters are tuned for teams of the recommended power, which its lessons build; every later stage
-    /// for the first try of the team that the road gives, whose power, beast and all, is the stage's recommended power.
+    /// Every stage is tuned for the first try of the team that the road gives, whose power, beast and all, is the
+    /// stage's recommended power (in the guide's chapters, the heroes' alone); the guide's last boss for teams of its recommended power, which its lessons build.
     /// </summary>
     private (int Chapter, int Power, double Threshold) Tune(Stage stage)
     {
-        if (IsTutorial(stage))
+        if (IsGuidesLastBoss(stage))
         {
             ParTeam team = new(_world, stage);
             var power = team.RecommendedPower;
@@ -169,13 +169,22 @@ public sealed class Tuner(string source, string output)
         }
         RoadTeam road = new(_world, stage);
         var rate = stage.IsLast ? RoadLastWinRate : RoadWinRate;
-        return (stage.ChapterId, (int)Math.Round(road.Power / 10.0) * 10, Tune(stage.Id, rate, road.Draw));
+        // The guide's chapters ask for the heroes' power alone, as their lessons count it.
+        var asked = IsTutorial(stage.Chapter.Number, stage.IsElite)
+            ? road.HeroesPower
+            : (int)Math.Round(road.Power / 10.0) * 10;
+        return (stage.ChapterId, asked, Tune(stage.Id, rate, road.Draw));
     }
 
     /// <summary>The stages before the elite campaign opens, where the guide leads every step.</summary>
     public static bool IsTutorial(int chapter, bool elite) => !elite && chapter <= Stage.ElitesOpenAfter;
 
-    private static bool IsTutorial(Stage stage) => IsTutorial(stage.Chapter.Number, stage.IsElite);
+    /// <summary>
+    /// The boss whose defeat opens the elite campaign: a new player who has done what the lessons asked wins it nearly
+    /// every time, and one who skipped them seldom does.
+    /// </summary>
+    internal static bool IsGuidesLastBoss(Stage stage) =>
+        !stage.IsElite && stage.Chapter.Number == Stage.ElitesOpenAfter && stage.IsLast;
 
     /// <summary>A win makes the monsters a little stronger and a loss weaker, in ever smaller steps, until the wins are the share.</summary>
     private double Tune(

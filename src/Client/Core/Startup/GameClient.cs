@@ -76,7 +76,7 @@ public static class GameClient
         {
             SDKParams.CN_CHANNEL_ID = channel;
             DesktopPlatform platform = new(channel);
-            SdkPluginUser.getInstance().Platform = platform;
+            SdkPluginUserBridge.Platform = platform;
             Runtime.CloseAsked = platform.OnWindowClosing;
         }
         _boot = options;

@@ -66,7 +66,7 @@ public sealed class ArtifactSkillItem
     private const int FirstSkill = 1457;
     private const int SecondSkill = 1458;
     private static readonly Color Reached = new(0.45f, 0.95f, 0.45f, 1);
-    private static readonly Color NotYetReached = new(0.6f, 0.6f, 0.6f, 1);
+    private static readonly Color Unreached = new(0.6f, 0.6f, 0.6f, 1);
 
     public Label statName = null!;
     public Label des1 = null!;
@@ -91,7 +91,7 @@ public sealed class ArtifactSkillItem
     public void UpdateShow(Artifact data, int star)
     {
         _data = data;
-        var colour = data.artifect.Star < star ? NotYetReached : Reached;
+        var colour = data.artifect.Star < star ? Unreached : Reached;
         statName.Text = $"【{star}{StringManager.GetById(Star)}】";
         var row = Table<ArtifactStarTableData>.me.GetById(data.artifect.ArtifactId * 10 + star);
         var first = Table<ArtifactSkillTableData>.me.GetById(row?.Skill1Id ?? 0);

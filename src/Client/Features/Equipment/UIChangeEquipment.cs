@@ -9,7 +9,7 @@ public sealed class UIChangeEquipment : UiCommon
     private const string Grid = "ScrollViewBody/ScrollView/Grid";
     private const int WearRest = 442;
     private const int TakeOffRest = 447;
-    private const int NotYetWoken = 192;
+    private const int StillAsleep = 192;
     private const int EquipmentLocked = 484;
     private const string Woken = "[1AE020FF]";
     private const string Asleep = "[808080FF]";
@@ -145,9 +145,9 @@ public sealed class UIChangeEquipment : UiCommon
             2 => (row.Attr3, row.Attr3Value, row.Attr3Type),
             _ => (0, 0, 0),
         };
-        string text = Model.ShowPropertyToChinese(property, value, kind != 0, boolen: true);
+        string text = Model.ShowPropertyToChinese(property, value, isbaifenbi: kind != 0, boolen: true);
         equipSuiteLab[k].Text =
-            wornCount > 1 && k < wornCount - 1 ? Woken + text : Asleep + text + StringManager.GetById(NotYetWoken);
+            wornCount > 1 && k < wornCount - 1 ? Woken + text : Asleep + text + StringManager.GetById(StillAsleep);
     }
 
     public void OnChangeEquipBtnClick()

@@ -22,8 +22,12 @@ public sealed class UIChinaSelectServer : PanelBase
             Template("UiServerListItem"),
             Template("UiServerItem"),
             zone => ServerList.Numbered(zone.ID) + zone.Name + "    " + List.Tag(zone),
-            Select
+            Select,
+            zonesAt: ZonesAt
         );
+
+    /// <summary>Where an opened page's zones stand in the list.</summary>
+    private static readonly Vector3 ZonesAt = new(131, -43, 0);
 
     /// <summary>The zones of the last list, its pages and the selection.</summary>
     public ServerList List { get; } = new();
@@ -62,7 +66,7 @@ public sealed class UIChinaSelectServer : PanelBase
         if (List.IsTipsUpdate())
             AskForStore();
         if (List.BuildPages(byKeyOrder: true))
-            Select(List.Preselected());
+            Select(List.Preselected(logsStored: true));
     }
 
     private void AskForStore() =>
@@ -85,6 +89,9 @@ public sealed class UIChinaSelectServer : PanelBase
         if (GameData.m_HostServerURL is not null && List.HasArrived)
             ListView.Open(List.lastLogin is { } recent ? List.RecentText(recent) : "", scrollToPage: false);
     }
+
+    /// <summary>Opens the account manager; no button of this screen leads there.</summary>
+    public void OnOpenAccountManagerHandle() => Game.Open(PanelID.TwAccountManager);
 
     private void OnLogin()
     {
@@ -118,6 +125,9 @@ public sealed class UIChinaSelectServer : PanelBase
         if (!LoginFlow.IsWelcome(reply))
             return;
         PanelManage.me.HideAll();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 }

@@ -42,6 +42,7 @@ public sealed class UIChinalMain : PanelBase
 
     private void OnGuestReply(string text)
     {
+        Debuger.Log("UIChinalMain guest reply: " + Secrets.Mask(text));
         // The name and password that the service made let the guest be bound later.
         if (
             PhoneAccount.Read(text) is not { } reply
@@ -59,6 +60,9 @@ public sealed class UIChinalMain : PanelBase
         else
             switchPanel();
     }
+
+    /// <summary>The reply hook of the registration statistics, which this edition does not send.</summary>
+    public void cnRegDataStatisticsHandle(string result) { }
 
     private void OnAccountLogin()
     {

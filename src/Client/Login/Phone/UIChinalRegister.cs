@@ -146,6 +146,9 @@ public sealed partial class UIChinalRegister : PanelBase
         return fault is { } id ? StringManager.GetById(id) : "";
     }
 
+    /// <summary>The reply hook of the registration statistics, which this edition does not send.</summary>
+    public void cnRegDataStatisticsHandle(string result) { }
+
     public void switchPanel() => LeaveFor(PanelID.ChinaSelectServerPanel);
 
     private void OnPhoneChanged(string text)

@@ -28,7 +28,6 @@ public sealed class DesktopPlatform(string channel) : ISdkUser
 
     private static readonly HashSet<string> Functions = ["login", "ReLogin", "ChangeAcount", "InitSdk", .. Reports];
 
-    private Action<string>? _results;
     private string _uid = "";
 
     public void Init() => Tell(UserResultCode.kInitSuccess, "desktop");
@@ -70,12 +69,6 @@ public sealed class DesktopPlatform(string channel) : ISdkUser
         }
         else if (Reports.Contains(functionName))
             Debuger.Log($"The platform takes the report {functionName}: {Secrets.Mask(parameters)}");
-    }
-
-    public void registerActionResultCallback(SdkPluginType type, Action<string> callback)
-    {
-        if (type == SdkPluginType.User)
-            _results = callback;
     }
 
     /// <summary>The player closed the window: the platform asks the game, which asks the player.</summary>
@@ -127,5 +120,7 @@ public sealed class DesktopPlatform(string channel) : ISdkUser
         );
 
     private void Tell(UserResultCode code, string message) =>
-        Runtime.AtFrameEnd(() => _results?.Invoke($"code={(int)code}&msg={message}"));
+        Runtime.AtFrameEnd(() =>
+            SdkPluginUtil.messageHandle?.Deliver(SdkPluginType.User, $"code={(int)code}&msg={message}")
+        );
 }

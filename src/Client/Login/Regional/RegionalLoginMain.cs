@@ -88,6 +88,13 @@ public abstract class RegionalLoginMain : PanelBase
     /// <summary>A list has arrived whose zones this client may enter.</summary>
     protected virtual void OnListReady() { }
 
+    /// <summary>Without a token yet, asks the platform's sign-in for one, which it hands to the token entry.</summary>
+    protected void AskPlatformTokenIfNone(Action<string> tokenEntry)
+    {
+        if (Token is null)
+            PlatformToken.Ask(tokenEntry);
+    }
+
     /// <summary>The version gate: the list's first entry is for another client. The prompt offers its address.</summary>
     private bool IsTooOld()
     {
@@ -172,8 +179,11 @@ public abstract class RegionalLoginMain : PanelBase
             return;
         Game.Ins.AppsFlyerTrack("af_register", null, UserData.Player.User.Uid);
         PanelManage.me.HideAll();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 }
 
 /// <summary>The Thai edition's zones and game login. Its token comes from the platform's sign-in.</summary>
@@ -198,6 +208,8 @@ public sealed class UIThaiLoginMain : RegionalLoginMain
         Child("managerButton").Active = false;
         objKeFu.Require("QueDingButton").OnClick(OnKefuConfirm);
     }
+
+    protected override void OnListReady() => AskPlatformTokenIfNone(OnLoginGetTokenHandle);
 
     /// <summary>The token entry: a gateway's reply for this edition.</summary>
     public void OnLoginGetTokenHandle(string msg) => _jsonData = ParseToken(msg);
@@ -234,11 +246,7 @@ public sealed class UIMlLoginMain : RegionalLoginMain
 
     private void OnKeFuHandle() => objKeFu.Active = true;
 
-    protected override void OnListReady()
-    {
-        if (_jsonData is null)
-            PlatformToken.Ask(OnLoginGetTokenHandle);
-    }
+    protected override void OnListReady() => AskPlatformTokenIfNone(OnLoginGetTokenHandle);
 
     /// <summary>The token entry: a gateway's reply for this edition.</summary>
     public void OnLoginGetTokenHandle(string msg) => _jsonData = ParseToken(msg);

@@ -15,22 +15,8 @@ public sealed class UIThaiLoginSelectPanel : PanelBase
         Child("AnchorBottomLeft/ContactGmButton").OnClick(onLoginGamecenterHandle);
     }
 
-    protected override void onShow()
-    {
-        base.onShow();
-        GameData.Ins.IsStartGame = false;
-    }
-
-    /// <summary>The platform's sign-in; its token goes to this entry and to the login panel's.</summary>
-    private void onFbLoginHandle()
-    {
-        GameData.Ins.m_thaiLoginType = 0;
-        PlatformToken.Ask(token =>
-        {
-            PanelManage.Get<UIThaiLoginMain>().OnLoginGetTokenHandle(token);
-            OnLoginGetTokenHandle(token);
-        });
-    }
+    /// <summary>Chooses the Facebook-type login, which starts nothing here: the login panel asks the platform for its token.</summary>
+    private void onFbLoginHandle() => GameData.Ins.m_thaiLoginType = 0;
 
     /// <summary>There is no Game Center on the desktop, so its authentication fails at once.</summary>
     private void onLoginGamecenterHandle()

@@ -1,11 +1,11 @@
 namespace Lanternfall.Client;
 
-/// <summary>The purchase object of a platform's SDK: it takes the player's money for an order and reports the outcome.</summary>
+/// <summary>
+/// The purchase object of a platform's SDK: it takes the player's money for an order and hands the outcome, a text of
+/// "code" and "msg", to <see cref="SdkPluginUtil.messageHandle"/> on the purchase channel.
+/// </summary>
 public interface ISdkPurchase
 {
     /// <param name="parameters">The order, as written by <see cref="SdkPluginUtil.dictionaryToString"/>.</param>
     void payForProduct(string parameters);
-
-    /// <summary>Says who hears the purchase results from now on, each a text of "code" and "msg".</summary>
-    void registerActionResultCallback(Action<string> callback);
 }

@@ -1,6 +1,9 @@
 namespace Lanternfall.Client;
 
-/// <summary>The user object of a platform's SDK. The launcher of such a platform supplies it; the desktop has none.</summary>
+/// <summary>
+/// The user object of a platform's SDK. The launcher of such a platform supplies it; the desktop has none. It hands its
+/// results to <see cref="SdkPluginUtil.messageHandle"/> on the user channel.
+/// </summary>
 public interface ISdkUser
 {
     void Init();
@@ -15,9 +18,6 @@ public interface ISdkUser
 
     /// <param name="parameters">As written by <see cref="SdkPluginUtil.dictionaryToString"/>.</param>
     void callFunctionMap(string functionName, string parameters);
-
-    /// <summary>Says who gets the result messages of a channel from now on.</summary>
-    void registerActionResultCallback(SdkPluginType type, Action<string> callback);
 }
 
 public enum SdkPluginType

@@ -15,6 +15,12 @@ public sealed class IosInterface : Behaviour
 
     public void IOSToGame(string s) => Debuger.Log("[MsgFrom ios]" + s);
 
+    /// <summary>The plug-in starts a purchase by itself, so the game has nothing to do here.</summary>
+    public void buyProduct(string proId) { }
+
+    /// <summary>A reply hook for the payment statistics, which nothing sends.</summary>
+    public void cnPayDataStatisticsHandle(string str) { }
+
     public void ShowProductList(string s) => productInfo.Add(s);
 
     public void ProvideContentFailed(string s) => Debuger.Log("[MsgFrom ios]proivideContent failed : " + s);

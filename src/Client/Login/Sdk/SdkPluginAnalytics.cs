@@ -7,7 +7,7 @@ public sealed class SdkPluginAnalytics
 
     public static SdkPluginAnalytics getInstance() => _instance;
 
-    public void setListener(Action<string> callback) { }
+    public void setListener(Behaviour behaviour, string functionName) { }
 
     public void callFunction(string functionName, string datas) { }
 
@@ -27,8 +27,8 @@ public sealed class SdkPluginAnalytics
 /// <summary>A platform's analytics object, reached by name. The desktop has none.</summary>
 public interface ISdkAnalytics
 {
-    /// <param name="parameter">A text, or a parameter text of <see cref="SdkPluginUtil.dictionaryToString"/>.</param>
-    void call(string method, string parameter = "");
+    /// <param name="arguments">Texts, or parameter texts of <see cref="SdkPluginUtil.dictionaryToString"/>.</param>
+    void call(string method, params string[] arguments);
 }
 
 /// <summary>Forwards to the platform's analytics object. Nothing in the game calls it.</summary>
@@ -64,7 +64,7 @@ public static class SdkPluginDataeyeBridge
     public static void callFunction(string functionName, string datas) => Platform?.call(functionName, datas);
 
     public static void callFunction(string functionName, IEnumerable<KeyValuePair<string, string>> datas) =>
-        Platform?.call("callFunctionMap", functionName + "&" + SdkPluginUtil.dictionaryToString(datas));
+        Platform?.call("callFunctionMap", functionName, SdkPluginUtil.dictionaryToString(datas));
 }
 
 /// <summary>The game's side of the platform's push notifications. Topics and aliases go through the user facade instead.</summary>
@@ -86,8 +86,9 @@ public sealed class SdkPluginPush
 
     public void delTags(string tags) => SdkPluginPushBridge.call("delTags", tags);
 
-    /// <summary>The push facade has no channel of its own: its results come on the user channel.</summary>
-    public void setListener(Action<string> callback) => SdkPluginUser.getInstance().setListener(callback);
+    /// <summary>The push has no channel of its own: its results come on the user channel.</summary>
+    public void setListener(Behaviour behaviour, string functionName) =>
+        SdkPluginUser.getInstance().setListener(behaviour, functionName);
 }
 
 /// <summary>Forwards to the platform's push object. The desktop has none.</summary>
@@ -95,7 +96,7 @@ public static class SdkPluginPushBridge
 {
     public static ISdkAnalytics? Platform { get; set; }
 
-    public static void call(string method, string parameter = "") => Platform?.call(method, parameter);
+    public static void call(string method, params string[] arguments) => Platform?.call(method, arguments);
 
     public static void callFunction(string functionName) => call("callFunction", functionName);
 }

@@ -47,8 +47,9 @@ public sealed class SdkPluginIAP
 
     public string? getServerOrderId() => mServerorderId;
 
-    public void setListener(Action<string> callback) =>
-        SdkPluginIAPBridge.Platform?.registerActionResultCallback(callback);
+    /// <summary>Has the purchase channel's results delivered to the method of that name on the behaviour's object.</summary>
+    public void setListener(Behaviour behaviour, string functionName) =>
+        SdkPluginUtil.registerActionCallback(SdkPluginType.IAP, behaviour, functionName);
 }
 
 /// <summary>Reaches the platform's purchase object. Without one, a purchase does nothing.</summary>

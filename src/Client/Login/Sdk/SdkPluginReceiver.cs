@@ -21,10 +21,18 @@ public sealed class SdkPluginReceiver : Behaviour
         [kAccountSwitchSuccess] = "change account Sucess",
     };
 
-    private SdkPluginIResult? mResult = new SdkUserResultFromAndroid();
+    /// <summary>The game host that the entry lookup found; empty until then.</summary>
+    private string _hostUrl = "";
+
+    /// <summary>The entry being asked.</summary>
+    private int _enteyListIndex;
+
+    private SdkPluginIResult? mResult;
 
     /// <summary>The addresses that may name the game host, each ending in "/entry/". They are asked in turn.</summary>
     public string[] entryList { get; set; } = [];
+
+    public string hostUrl => _hostUrl;
 
     public void setIResult(SdkPluginIResult? result) => mResult = result;
 
@@ -32,11 +40,11 @@ public sealed class SdkPluginReceiver : Behaviour
     {
         var result = SdkPluginUtil.stringToDictionary(msg);
         var code = (UserResultCode)Utils.ToInt(result.GetValueOrDefault("code", ""), -1);
-        if (!Enum.IsDefined(code))
-            return;
 
         // These two carry the login key.
         Debuger.Log($"UserExternalCall({(code is kLoginSuccess or kAccountSwitchSuccess ? $"code={code:d}" : msg)})");
+        if (!Enum.IsDefined(code))
+            return;
         if (code != kLoginNoNeed)
             Debuger.Log(
                 code == kInitSuccess ? "Init Sucess " + result["msg"] : LogLines.GetValueOrDefault(code, $"{code}")
@@ -44,7 +52,33 @@ public sealed class SdkPluginReceiver : Behaviour
         Act(code, result["msg"]);
     }
 
-    public void gethostUrl() => AskEntry(0);
+    /// <summary>Asks the entries in turn for the game host, from the first. Nothing in the game calls it.</summary>
+    public void gethostUrl()
+    {
+        _enteyListIndex = 0;
+        AskEntry();
+    }
+
+    /// <summary>The reply of an entry: an empty one passes to the next entry, one that names a host ends the lookup.</summary>
+    public void onEntryCallBack(string? result)
+    {
+        if (string.IsNullOrEmpty(result))
+        {
+            _enteyListIndex++;
+            AskEntry();
+        }
+        else if (Member(result, "Login") is { } host)
+        {
+            _hostUrl = host;
+            GameData.m_HostServerURL = host;
+            Debuger.Log("host : " + host);
+            mResult?.returnToMain();
+            Game.Open(PanelID.NoticePanel);
+        }
+    }
+
+    /// <summary>A reply hook for an order notice, which only logs it. Nothing in the game passes it.</summary>
+    public void onOrderNotifalCallBack(string result) => Debuger.Log("order back = " + result);
 
     /// <summary>Hears the purchase channel.</summary>
     public void IAPExternalCall(string? msg)
@@ -52,7 +86,7 @@ public sealed class SdkPluginReceiver : Behaviour
         Debuger.Log($"IAPExternalCall({msg})");
         var result = SdkPluginUtil.stringToDictionary(msg);
         var code = (PayActionResultCode)Utils.ToInt(result.GetValueOrDefault("code", ""), -1);
-        string serverOrderId = SdkPluginIAP.getInstance().getServerOrderId() ?? "";
+        var serverOrderId = SdkPluginIAP.getInstance().getServerOrderId();
         switch (code)
         {
             case kPaySuccess:
@@ -75,14 +109,15 @@ public sealed class SdkPluginReceiver : Behaviour
 
     protected override void OnCreate()
     {
-        SdkPluginUser.getInstance().setListener(UserExternalCall);
-        SdkPluginIAP.getInstance().setListener(IAPExternalCall);
+        SdkPluginUser.getInstance().setListener(this, nameof(UserExternalCall));
+        SdkPluginIAP.getInstance().setListener(this, nameof(IAPExternalCall));
+        mResult = new SdkUserResultFromAndroid();
     }
 
     /// <summary>The keep-alive's reply brings what the server credited; its messages go to the global handlers.</summary>
     private static void LoginBack(List<MsgData> _) { }
 
-    private void OnPaid(string serverOrderId)
+    private void OnPaid(string? serverOrderId)
     {
         var vip = DataManager.getVipData();
         if (Game.Ins.mMultiplatform && vip.m_ProductData is { } product)
@@ -133,8 +168,22 @@ public sealed class SdkPluginReceiver : Behaviour
             ("uid", value => GameData.m_loginUid = value),
             ("keysum", value => GameData.m_Keysum = value),
             ("frameId", value => GameData.m_frameId = value),
-            ("channelId", value => GameData.m_channelId = value),
-            ("HostServerURL", value => GameData.m_HostServerURL = value),
+            (
+                "channelId",
+                value =>
+                {
+                    GameData.m_channelId = value;
+                    Debuger.Log("GameData.m_channelId = " + value);
+                }
+            ),
+            (
+                "HostServerURL",
+                value =>
+                {
+                    GameData.m_HostServerURL = value;
+                    Debuger.Log("GameData.m_HostServerURL = " + value);
+                }
+            ),
         ];
         foreach (var (name, keep) in members)
         {
@@ -142,8 +191,6 @@ public sealed class SdkPluginReceiver : Behaviour
                 return;
             keep(value);
         }
-        Debuger.Log("GameData.m_channelId = " + GameData.m_channelId);
-        Debuger.Log("GameData.m_HostServerURL = " + GameData.m_HostServerURL);
     }
 
     private static void OnLoggedIn()
@@ -190,27 +237,16 @@ public sealed class SdkPluginReceiver : Behaviour
         }
     }
 
-    private void AskEntry(int index)
+    /// <summary>Asks the entry of <see cref="_enteyListIndex"/>; past the last, the lookup ends with nothing changed.</summary>
+    private void AskEntry()
     {
-        if (index < entryList.Length)
+        if (_enteyListIndex < entryList.Length)
             HttpMgr.SendMsgStr(
-                entryList[index] + SDKParams.CN_CHANNEL_ID,
+                entryList[_enteyListIndex] + SDKParams.CN_CHANNEL_ID,
                 "get",
                 [],
-                reply => onEntryCallBack(index, reply)
+                onEntryCallBack,
+                holdsAddress: true
             );
-    }
-
-    private void onEntryCallBack(int index, string reply)
-    {
-        if (reply == "")
-            AskEntry(index + 1);
-        else if (Member(reply, "Login") is { } host)
-        {
-            GameData.m_HostServerURL = host;
-            Debuger.Log("host : " + host);
-            mResult?.returnToMain();
-            Game.Open(PanelID.NoticePanel);
-        }
     }
 }

@@ -13,6 +13,16 @@ public static partial class SdkPluginUtil
     [GeneratedRegex("code=(?<code>.*)&msg=(?<msg>.*)&info=(?<info>.*)", RegexOptions.Singleline)]
     private static partial Regex ResultWithInfo { get; }
 
+    /// <summary>The platform's message handle, made at the first registration.</summary>
+    public static SdkMessageHandle? messageHandle { get; private set; }
+
+    /// <summary>Has a channel's results delivered to the method of that name on the behaviour's object.</summary>
+    public static void registerActionCallback(SdkPluginType type, Behaviour behaviour, string functionName)
+    {
+        messageHandle ??= new();
+        messageHandle.registerActionResultCallback((int)type, behaviour.Owner.Name, functionName);
+    }
+
     public static string dictionaryToString(IEnumerable<KeyValuePair<string, string>>? map) =>
         ListToString(map?.Select(entry => $"{entry.Key}={entry.Value}"));
 

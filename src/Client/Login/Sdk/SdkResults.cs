@@ -30,9 +30,9 @@ public interface SdkPluginIResult
     void LoginSuccess(string result) { }
     void returnToMain();
     void exitApp();
-    void purchaseSucess(string serverOrderID) { }
-    void purchaseFailed(string serverOrderID) { }
-    void purchaseCannel(string serverOrderID) { }
+    void purchaseSucess(string? serverOrderID) { }
+    void purchaseFailed(string? serverOrderID) { }
+    void purchaseCannel(string? serverOrderID) { }
 }
 
 public sealed class SdkUserResultFromAndroid : SdkPluginIResult

@@ -6,8 +6,6 @@ namespace Lanternfall.Client;
 /// </summary>
 public sealed class TestStore : ISdkPurchase
 {
-    private Action<string>? _results;
-
     public void payForProduct(string parameters)
     {
         var pairs = SdkPluginUtil.stringToSimapleDictionary(parameters);
@@ -17,7 +15,6 @@ public sealed class TestStore : ISdkPurchase
         Game.Open<UiTestStore>().Offer(order, Report);
     }
 
-    public void registerActionResultCallback(Action<string> callback) => _results = callback;
-
-    private void Report(PayActionResultCode code) => _results?.Invoke($"code={(int)code}&msg=");
+    private static void Report(PayActionResultCode code) =>
+        SdkPluginUtil.messageHandle?.Deliver(SdkPluginType.IAP, $"code={(int)code}&msg=");
 }

@@ -8,11 +8,15 @@ public sealed class UiLoginSelect : PanelBase
 
     protected override void Initimp()
     {
-        Child("qqBtn").OnClick(() => LogInThrough("qq"));
-        Child("wxBtn").OnClick(() => LogInThrough(SdkPluginUser.WeixinChannel));
+        Child("qqBtn").OnClick(OnQQHandle);
+        Child("wxBtn").OnClick(OnWxHandle);
     }
 
     protected override void onShow() => RaiseOverAll(DepthOffset);
+
+    private static void OnQQHandle() => LogInThrough("qq");
+
+    private static void OnWxHandle() => LogInThrough(SdkPluginUser.WeixinChannel);
 
     private static void LogInThrough(string channel) => SdkPluginUser.TryCall("login", ("channel", channel));
 }

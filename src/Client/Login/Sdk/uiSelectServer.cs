@@ -87,7 +87,7 @@ public sealed class uiSelectServer : PanelBase
         if (!List.Take(text))
             return;
         if (List.IsTipsUpdate())
-            HttpMgr.SendMsgStr(GameData.m_HostServerURL + "market.lst", "get", [], onMarketHandle, holdsAddress: true);
+            getMarketLst();
         Debuger.Log("msgChannelList.Count===" + List.msgChannelList.Count);
         if (List.BuildPages(byKeyOrder: false))
         {
@@ -96,6 +96,10 @@ public sealed class uiSelectServer : PanelBase
         }
         SetIntoBtnState(true);
     }
+
+    /// <summary>Asks the platform's host where a newer client is, once no zone takes this one.</summary>
+    private void getMarketLst() =>
+        HttpMgr.SendMsgStr(GameData.m_HostServerURL + "market.lst", "get", [], onMarketHandle, holdsAddress: true);
 
     private void onMarketHandle(string text) => List.TakeStoreList(text);
 
@@ -117,7 +121,7 @@ public sealed class uiSelectServer : PanelBase
         if (!hasLogined())
         {
             if (!SdkPluginUser.TryCall("ReLogin"))
-                SdkPluginUser.getInstance().callFunction("InitSdk");
+                SdkPluginUserBridge.callFunction("InitSdk");
             return;
         }
         if (List.mChannelInfoData is not { } zone || List.msgChannelList.Count == 0)
@@ -146,8 +150,11 @@ public sealed class uiSelectServer : PanelBase
         if (List.mChannelInfoData is { } zone)
             Settings.Set(ServerList.PrevLoginServerKey, zone.ID);
         Hide();
-        LoginFlow.Complete();
+        LoginFlow.Complete(onLoadComplete);
     }
+
+    /// <summary>The city has loaded for a keeper still to be named: the guide asks for the name.</summary>
+    public void onLoadComplete() => GuideManager.me.onLoadComplete();
 
     private void OnBackHandle()
     {

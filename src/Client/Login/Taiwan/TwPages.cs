@@ -17,14 +17,19 @@ public sealed class UITwRegister : PanelBase
 
     protected override void Initimp()
     {
-        usrName.Accepts = rune => OnValidata(rune.ToString());
+        usrName.Accepts = rune =>
+            rune.IsBmp && OnValidata(usrName.Value, usrName.Value.Length, (char)rune.Value) != RejectedChar;
         Child("GuiZhang/Button").OnClick(() => Game.Open(PanelID.TwGameAgree));
         Child("Button").OnClick(OnRegisterHandle);
         Child("Frame/ButtonClose").OnClick(Hide);
     }
 
-    /// <summary>Only ASCII letters and digits may be typed into the name.</summary>
-    public static bool OnValidata(string added) => Utils.isIntergerOrLetter(added);
+    /// <summary>What a validator returns for a character it refuses.</summary>
+    public const char RejectedChar = '\0';
+
+    /// <summary>Only ASCII letters and digits may be typed into the name: the character typed, else the null one.</summary>
+    public static char OnValidata(string text, int charIndex, char addedChar) =>
+        Utils.isIntergerOrLetter(addedChar.ToString()) ? addedChar : RejectedChar;
 
     private void OnRegisterHandle()
     {
@@ -53,11 +58,14 @@ public sealed class UITwRegister : PanelBase
     {
         if (TwPassport.Read(result) is not { } reply)
             return;
-        TwPassport.Tell(reply);
         if (!TwPassport.IsSuccess(reply))
+        {
+            TwPassport.Tell(reply);
             return;
+        }
         TwPassport.Remember(name, pwd);
         Hide();
+        TwPassport.Tell(reply);
         Settings.Set(ToggleEvent.SettingName, 2);
         PanelManage.Get<UITwAccountManager>().LoginCallBack(result);
     }

@@ -43,7 +43,12 @@ public static class TwPassport
 
     public static bool IsSuccess(JsonObject reply) => $"{reply["result"]}" == Success;
 
-    public static void Tell(JsonObject reply) => PanelManage.me.ShowCommonTips($"{reply["msg"]}");
+    /// <summary>Shows the reply's message; a reply without one shows nothing.</summary>
+    public static void Tell(JsonObject reply)
+    {
+        if (reply["msg"] is { } message)
+            PanelManage.me.ShowCommonTips($"{message}");
+    }
 
     /// <summary>Remembers the passport for the account panel: its name, and its password in protected storage.</summary>
     public static void Remember(string name, string password)

@@ -27,14 +27,22 @@ public sealed class UITwAccountManager : PanelBase
 
     protected override void Initimp()
     {
-        Child("AnchiorBottomLeft/RegisterButton").OnClick(() => Game.Open(PanelID.TwRegister));
-        Child("AnchiorBottomRight/ForgetButton").OnClick(() => Game.Open(PanelID.TwForgetPwd));
-        Child("Select/BangDingButton").OnClick(() => Game.Open(PanelID.TwAccountBind));
+        Child("AnchiorBottomLeft/RegisterButton").OnClick(OnRegisterHandle);
+        Child("AnchiorBottomRight/ForgetButton").OnClick(OnForgetPwdHandle);
+        Child("Select/BangDingButton").OnClick(onBindHandle);
         Child("LoginBtn").OnClick(onLoginHandle);
         Child("AnchiorTopLeft/ButtonBack").Active = false;
         // There is no Facebook login here, so its choice is not offered.
         ToggleBtns[FacebookType].Owner.Active = false;
+        PanelManage.me.LoginAnimLoad(Root);
     }
+
+    // Each page opens over this panel, which stays open underneath.
+    private void onBindHandle() => Game.Open(PanelID.TwAccountBind);
+
+    private void OnRegisterHandle() => Game.Open(PanelID.TwRegister);
+
+    private void OnForgetPwdHandle() => Game.Open(PanelID.TwForgetPwd);
 
     protected override void onShow()
     {
@@ -97,13 +105,16 @@ public sealed class UITwAccountManager : PanelBase
     /// <summary>A passport's reply of a login or a registration: its token goes to the gateway.</summary>
     public void LoginCallBack(string result)
     {
-        if (TwPassport.Read(result) is not { } reply)
+        if (TwPassport.Read(result) is not { } reply || reply["result"] is null)
             return;
         if (!TwPassport.IsSuccess(reply))
         {
             TwPassport.Tell(reply);
             return;
         }
+        // A success without the passport or its token has nothing to trade at the gateway.
+        if (reply["guid"] is null || reply["token"] is null)
+            return;
         var orders = GameData.Ins.mGooglePayOrders;
         orders["guid"] = $"{reply["guid"]}";
         orders["passport"] = $"_{GameData.Ins.fromId}_fb";
@@ -127,11 +138,12 @@ public sealed class UITwAccountManager : PanelBase
         {
             return;
         }
-        if (reply is not JsonObject gateway)
+        if (reply is not JsonObject gateway || gateway["status"] is not { } status)
             return;
-        if ($"{gateway["status"]}" == "fail")
+        if ($"{status}" == "fail")
         {
-            PanelManage.me.ShowCommonTips($"{gateway["data"]?["msg"]}");
+            if (gateway["data"]?["msg"] is { } message)
+                PanelManage.me.ShowCommonTips($"{message}");
             return;
         }
         GameData.Ins._jsonData = gateway;

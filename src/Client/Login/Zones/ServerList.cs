@@ -130,12 +130,14 @@ public sealed class ServerList
     }
 
     /// <summary>The zone to select once the pages are built: the one last used, else the newest.</summary>
-    public ChannelInfo Preselected()
+    /// <param name="logsStored">Logs the id of the zone last used when it is found.</param>
+    public ChannelInfo Preselected(bool logsStored = false)
     {
         var stored = Settings.GetString(PrevLoginServerKey);
         if (stored != "" && serverdatas.SelectMany(page => page).FirstOrDefault(zone => zone.ID == stored) is { } found)
         {
-            Debuger.Log("prevLoginserverId " + stored);
+            if (logsStored)
+                Debuger.Log("prevLoginserverId " + stored);
             return found;
         }
         return lastLogin ?? Newest!;

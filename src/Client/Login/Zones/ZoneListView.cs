@@ -11,9 +11,13 @@ public sealed class ZoneListView(
     SceneObject mSubItem,
     Func<ChannelInfo, string> zoneText,
     Action<ChannelInfo> choose,
-    bool opensOnItsOwnRow = false
+    bool opensOnItsOwnRow = false,
+    Vector3? zonesAt = null
 )
 {
+    /// <summary>Where the recent list goes while a page is open: out of sight.</summary>
+    private static readonly Vector3 OutOfSight = new(10000, 0, 0);
+
     /// <summary>The page row marked as open.</summary>
     private SceneObject? lastSelectObj;
 
@@ -100,7 +104,15 @@ public sealed class ZoneListView(
     private void OpenZones(List<ChannelInfo> page, int index)
     {
         zones.LastLoginIndex = index;
-        mLoginedScrollview.Owner.Active = false;
+        // A list that names its place moves the recent list away and puts the zone list there, unscrolled.
+        if (zonesAt is { } place)
+        {
+            mLoginedScrollview.Owner.LocalPosition = OutOfSight;
+            mRecommendScrollview.Owner.LocalPosition = place;
+            mRecommendScrollview.Panel.ClipOffset = Vector2.Zero;
+        }
+        else
+            mLoginedScrollview.Owner.Active = false;
         mRecommendScrollview.Owner.Active = true;
         mSubOptimizeScroll.SetData(OnItemSetting, page, mSubItem);
         mRecommendScrollview.ResetPosition();

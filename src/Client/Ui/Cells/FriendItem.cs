@@ -11,7 +11,7 @@ public sealed class FriendItem(
     bool isChouKa
 )
 {
-    private const int NotYetActive = 812;
+    private const int Inactive = 812;
 
     public Sprite kuang { get; } = kuang;
     public Sprite icon { get; } = icon;
@@ -33,7 +33,7 @@ public sealed class FriendItem(
         ParameterDef.SetHeadAtlasFromIcon(icon, icon.SpriteName, bIsGrey: !isActive);
         obj.OnClick(isActive ? null : _ => OnObjClick());
         jiaHao.Active = !isActive;
-        value.Text = isActive ? $"{entry.typeStr}\n+{entry.rpValuePercent}" : StringManager.GetById(NotYetActive);
+        value.Text = isActive ? $"{entry.typeStr}\n+{entry.rpValuePercent}" : StringManager.GetById(Inactive);
         kuang.SpriteName = isChouKa ? CardUtils.getQualityBoxName(1) : entry.kuang;
         name.Text = entry.cardName;
         icon.SpriteName = entry.icon;

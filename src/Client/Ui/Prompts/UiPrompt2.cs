@@ -74,7 +74,7 @@ public sealed class UiPrompt2 : PanelBase
         PanelManage.me.ClearOpenPanels();
         GameData.m_HostServerURL = null;
         SdkPluginUser.getInstance().login();
-        LoginFlow.Begin();
+        LoginFlow.BeginAgain();
         PanelManage.me.ClearOpenPanels();
     }
 }

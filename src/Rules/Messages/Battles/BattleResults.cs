@@ -48,8 +48,8 @@ public sealed class PVPBattleResultData
     /// <summary>Clears all but the statistics.</summary>
     public void Reset()
     {
-        Self = [];
-        Target = [];
+        (Self ??= []).Clear();
+        (Target ??= []).Clear();
         WinBattle = false;
         TotalSteps = Star = TotalRounds = 0;
     }
@@ -86,7 +86,7 @@ public sealed class PVPBattleResultData
 public sealed class PVEBattleResultData
 {
     [JsonConstructor]
-    public PVEBattleResultData() { }
+    public PVEBattleResultData() => Reset();
 
     public ErrorCode ErrorCode { get; set; }
     public string? ErrorString { get; set; }
@@ -104,7 +104,7 @@ public sealed class PVEBattleResultData
     /// <summary>Clears all but the error.</summary>
     public void Reset()
     {
-        Roles = [];
+        (Roles ??= []).Clear();
         Statistics = new();
         Winlose = false;
         TotalRounds = TotalSteps = TotalExecSteps = Star = 0;

@@ -31,6 +31,12 @@ public static class ExpeditionRun
     /// <summary>What Umbrage stands at beside the ninth team: a few levels above it, and well grown.</summary>
     private const int DragonLevelsAbove = 4;
 
+    /// <summary>
+    /// Umbrage's stars on the common road: a team fresh at the level that opens the Expedition beats it about one time
+    /// in three, and twenty levels later nearly always.
+    /// </summary>
+    private const int DragonStars = 3;
+
     /// <summary>Every rival's team and power. Rivals never change.</summary>
     private static readonly Lazy<(int Pid, long Power)[]> RivalPowers = new(() =>
         [.. Enumerable.Range(1, Rivals.Count).Select(pid => (pid, PowerOf(Rivals.Get(pid))))]
@@ -133,7 +139,7 @@ public static class ExpeditionRun
         var card = NewCards.Raised(
             dragon,
             limits.CardLvl_Max,
-            Math.Min(hard ? GrowthCurve.MaxStar : 5, GrowthCurve.MaxStar),
+            Math.Min(hard ? GrowthCurve.MaxStar : DragonStars, GrowthCurve.MaxStar),
             Math.Min(1 + top / 6, GrowthCurve.MaxQuality)
         );
         var row = Table<CardTableData>.me.Require(dragon);

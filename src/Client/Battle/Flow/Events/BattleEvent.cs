@@ -14,11 +14,22 @@ public record BattleEvent_Role(BattleEventType type, ClientRole role) : BattleEv
 public sealed record BattleEvent_RoleBeDamage(ClientRole role, BeDamageData data)
     : BattleEvent_Role(BattleEventType.RoleBeDamage, role)
 {
+    /// <summary>A hit of nothing yet counted, by its attacker and skill.</summary>
+    public BattleEvent_RoleBeDamage(
+        ClientRole role,
+        ClientRole attacker,
+        BattleClient.Skill? skill,
+        bool isFirstRelease
+    )
+        : this(role, new BeDamageData(attacker, skill, 0, false, default) { isFirstRelease = isFirstRelease }) { }
+
     public ClientRole? GetAttacker() => data.attacker;
+
+    public BattleClient.Skill? GetSkill() => data.skill;
 }
 
-public sealed record BattleEvent_RoleBuffAttached(ClientRole role, ClientBuff buff)
-    : BattleEvent_Role(BattleEventType.RoleBuffAttached, role);
+public sealed record BattleEvent_RoleBuffAttached(BattleEventType type, ClientRole role, ClientBuff buff)
+    : BattleEvent_Role(type, role);
 
 public sealed record BattleEvent_RoleBuffRemoved(ClientRole role, ClientBuff buff)
     : BattleEvent_Role(BattleEventType.RoleBuffRemoved, role);

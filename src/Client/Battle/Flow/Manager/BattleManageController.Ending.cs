@@ -118,7 +118,7 @@ public sealed partial class BattleManageController
         LeaveBattle();
         var result = m_pvpServerResultData;
         SelfLiveRoleIds.Clear();
-        DataManager.getDamagePaiHangData().GetDamageData(result.Statistics, Client.totalWaveCount);
+        DataManager.getDamagePaiHangData().GetDamageData(result.Statistics);
         SelfLiveRoleIds.AddRange(Settle(result.Self, 0).Select(role => role.roleIndex));
         Settle(result.Target, BattleClient.FirstEnemy);
         if (result.WinBattle)

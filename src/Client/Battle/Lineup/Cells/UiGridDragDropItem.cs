@@ -43,13 +43,13 @@ public sealed class UiGridDragDropItem : DragItem
         Tapped?.Invoke();
     }
 
-    protected override void OnPickedUp()
+    protected override void OnDragStart()
     {
         GameData.Ins.GridPressItem = Owner;
         AnnounceOnCheckPanel(eEventType.GridDragDropStart);
     }
 
-    protected override void OnDropped(SceneObject? surface)
+    protected override void OnDragDropRelease(SceneObject? surface)
     {
         var source = (Original ?? this).Owner.Require<UIGrid1Item>();
         var isExpedition = Model.m_gridType == GridType.CrusadeGrid;

@@ -21,7 +21,7 @@ public sealed class UIBattleTourneyClient : PanelBase
     private const int BuffSlots = 5;
     private const int RivalStations = 9;
     private const int Stations = 6;
-    private const int NotYetSkippable = 699;
+    private const int SkippableLater = 699;
     private const int SkipFromVip = 4;
     private const int SkipAfterRound = 5;
     private const float BannerSpeed = 0.5f;
@@ -29,6 +29,8 @@ public sealed class UIBattleTourneyClient : PanelBase
     private const float ShowAfterKO = 9.751f;
     private const float ShowAfterDraw = 8.5f;
     private const string Sounds = "Audios/ui_tourney/";
+
+    public readonly PanelID id = PanelID.BattleTourneyPanelClient;
 
     private readonly TimePoint timeKO = new();
     private readonly TimePoint timeChaoShi = new();
@@ -250,8 +252,11 @@ public sealed class UIBattleTourneyClient : PanelBase
         if (UserData.Player.Vip >= SkipFromVip || Client.round > SkipAfterRound || Client.m_iTourneyRound >= 2)
             BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
         else
-            GameData.ShowTips(StringManager.GetById(NotYetSkippable), 2);
+            GameData.ShowTips(StringManager.GetById(SkippableLater), 2);
     }
+
+    /// <summary>Takes battle events as the other HUDs do; a duel's banners come from their own calls instead.</summary>
+    public void onEvent(BattleEvent evt) { }
 
     public void OnButtonPause() => BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
 

@@ -52,7 +52,7 @@ public sealed partial class ClientRole
         var isNewState = buff.type != BuffStatusType.None && !HasBuffOfType(buff.type);
         _buffs.Add(buff);
 
-        BattleEvent_RoleBuffAttached evt = new(this, buff);
+        BattleEvent_RoleBuffAttached evt = new(BattleEventType.RoleBuffAttached, this, buff);
         updateRoleProertity.onEvent(evt);
         updateRoleStateEffect.onEvent(evt);
         buffExecute.onEvent(evt);

@@ -171,6 +171,7 @@ public sealed partial class ClientRole
         }
         else if (change.roleProperty is RoleProperty.Hp or RoleProperty.Mp)
             PanelManage.Get<UIBattleTourneyClient>().SetHpAndMp(this);
+        expressionRoleLogic.onEvent(evt);
     }
 
     private bool Store(RoleProperty property, long value)

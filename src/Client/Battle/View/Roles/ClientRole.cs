@@ -138,6 +138,7 @@ public sealed partial class ClientRole
 
         BattleEvent_Role evt = new(BattleEventType.RoleDeath, this);
         updateRoleAnim.onEvent(evt);
+        expressionRoleLogic.onEvent(evt);
         updateRoleVisible.onEvent(evt);
         if (!IsTourney)
             Hud.onEvent(evt);

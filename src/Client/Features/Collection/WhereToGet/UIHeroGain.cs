@@ -294,12 +294,36 @@ public sealed class UIHeroGain : PanelBase
 
         if (PanelManage.Visible<UiCard>() is not null && UiCardData.me.card.card.Id != 0)
             UiCardData.me.m_cardId = UiCardData.me.card.card.Id;
+        // A shop that is asked for its stock may be refused: the screens behind give way only once it can show.
+        if (ShopOf(code) is { } shop)
+        {
+            DataManager.getShopDataManager().OpenShop(shop, HideBehind);
+            return;
+        }
+        HideBehind();
+        GoTo(code, name);
+    }
+
+    private static void HideBehind()
+    {
         foreach (var id in Behind)
             Game.Close(id);
         Game.Close(PanelID.GainPanel);
         Game.Close(PanelID.BagPanel);
-        GoTo(code, name);
     }
+
+    private static NewShopType? ShopOf(string code) =>
+        code switch
+        {
+            "y" => NewShopType.HEROSHOP,
+            "p" => NewShopType.PUTONGSHOP,
+            "l" => NewShopType.LABOURSHOP,
+            "v" => NewShopType.GAOJISHOP,
+            "a" => NewShopType.ARENASHOP,
+            "e" => NewShopType.YIJISHOP,
+            "g" => NewShopType.SEAWAYSHOP,
+            _ => null,
+        };
 
     /// <summary>Whether the destination is open; a locked or missing one says so before anything hides.</summary>
     private static bool CanReach(string code, string name) =>
@@ -321,32 +345,10 @@ public sealed class UIHeroGain : PanelBase
 
     private void GoTo(string code, string name)
     {
-        var shops = DataManager.getShopDataManager();
         switch (code)
         {
             case "1" or "2":
                 OpenStage(int.Parse(name, CultureInfo.InvariantCulture), itemId);
-                break;
-            case "y":
-                shops.OpenShop(NewShopType.HEROSHOP);
-                break;
-            case "p":
-                shops.OpenShop(NewShopType.PUTONGSHOP);
-                break;
-            case "l":
-                shops.OpenShop(NewShopType.LABOURSHOP);
-                break;
-            case "v":
-                shops.OpenShop(NewShopType.GAOJISHOP);
-                break;
-            case "a":
-                shops.OpenShop(NewShopType.ARENASHOP);
-                break;
-            case "e":
-                shops.OpenShop(NewShopType.YIJISHOP);
-                break;
-            case "g":
-                shops.OpenShop(NewShopType.SEAWAYSHOP);
                 break;
             case "3":
                 var guild = DataManager.getLabourData();

@@ -9,7 +9,7 @@ namespace Lanternfall.Client;
 [Panel(PanelID.CarnivalPanel, "UiOperate/UiCarnival", "UiOperate/UiCarnivalItem", BagItem.TemplateName)]
 public sealed class UICarnival : PanelBase
 {
-    private const int NotYetOpen = 991;
+    private const int OpensLater = 991;
     private const string Background = "UiTexUseCode/Card/Bg1";
     private const int Days = UiCarnivalData.Days;
     private const int Tabs = UiCarnivalData.TabsADay;
@@ -205,7 +205,7 @@ public sealed class UICarnival : PanelBase
         var day = button.Name[DayDigitAt] - '0';
         if (Model.m_CurrentDayIndex < day)
         {
-            GameData.ShowTips(StringManager.GetById(NotYetOpen), 2);
+            GameData.ShowTips(StringManager.GetById(OpensLater), 2);
             return;
         }
         Model.m_CurrentFirstIndex = day;

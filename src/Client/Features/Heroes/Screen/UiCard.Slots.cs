@@ -16,11 +16,11 @@ public sealed partial class UiCard
     private const int EquipDigit = 11;
     private const int ArtifactDigit = 14;
     private const int CanWear = 286;
-    private const int NotYetWorn = 287;
+    private const int WornNone = 287;
     private const int NothingToWear = 288;
     private const int NothingInTheBag = 289;
     private const int CanCarry = 1427;
-    private const int NotYetCarried = 1428;
+    private const int CarriedNone = 1428;
     private const int NothingToCarry = 1429;
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
@@ -49,7 +49,7 @@ public sealed partial class UiCard
     }
 
     /// <summary>Flashes the listed slots after one-key strengthening.</summary>
-    public void OnKeyStrengeEffectPlay(List<int> slots) => uiCardMain.EquipsBg.EffectPlay(slots);
+    public void OnKeyStrengeEffectPlay(List<int> slots) => uiCardMain.uiEquipGroup.EffectPlay(slots);
 
     private static int SlotOf(SceneObject slot, int digit) => slot.Name[digit] - '0';
 
@@ -71,7 +71,7 @@ public sealed partial class UiCard
                 continue;
             }
             int r = Screen.CheckIsCanEquip(i);
-            ShowHint(hint, r, CanWear, NotYetWorn, NothingToWear);
+            ShowHint(hint, r, CanWear, WornNone, NothingToWear);
             slot.OnClick(r is HasCandidates or 2 ? onToEquipsChange : onShowTip);
         }
         foreach (var (j, slot) in pArtifactBeiBgObj.Index())
@@ -84,7 +84,7 @@ public sealed partial class UiCard
                 continue;
             }
             int r = Screen.CheckIsCanSArtifact(j);
-            ShowHint(hint, r, CanCarry, NotYetCarried, NothingToCarry);
+            ShowHint(hint, r, CanCarry, CarriedNone, NothingToCarry);
             slot.OnClick(r is HasCandidates or 2 ? OnToArtifactChange : OnTiShiTips);
         }
     }

@@ -68,11 +68,12 @@ public class ShopDataManager : IFeatureModel
     }
 
     /// <summary>Shows a shop: from the stock held while no schedule hour has passed, else after asking for it.</summary>
+    /// <param name="shown">Runs just before the shop shows, and not at all when it can't be shown.</param>
     /// <remarks>
     /// The shown shop changes only once the shop can be shown: a closed shop or a refused open leaves the screen on
     /// the shop that it shows, where its purchases go.
     /// </remarks>
-    public void OpenShop(NewShopType shopType)
+    public void OpenShop(NewShopType shopType, Action? shown = null)
     {
         var model = shopPanelDatas[shopType];
         if (achievements.Count == 0)
@@ -83,12 +84,14 @@ public class ShopDataManager : IFeatureModel
         if (model.getShopData() is { Items.Length: > 0 } && !model.IsRefTime())
         {
             nowShowShop = shopType;
+            shown?.Invoke();
             onShopOpenHandler(null);
             return;
         }
         model.getNetItemsData(reply =>
         {
             nowShowShop = shopType;
+            shown?.Invoke();
             onShopOpenHandler(reply);
         });
     }
