@@ -58,6 +58,13 @@ public sealed class UIGrid1Instance : UIGridBase
             base.updateGuide();
     }
 
+    /// <summary>Copies that a drag left behind are cleared away before the guide looks at the screen.</summary>
+    protected override void onShow()
+    {
+        UIGrid1Item.ClearDragCopies();
+        base.onShow();
+    }
+
     protected override void initCardList()
     {
         GameData.SetGridTuiJian(Stage);
@@ -72,7 +79,7 @@ public sealed class UIGrid1Instance : UIGridBase
     {
         if (id == GodTab && !HasMetAGod)
         {
-            GameData.ShowTips(StringManager.GetById(GodsAreLocked));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(GodsAreLocked));
             return;
         }
         updateBtnState(id);
