@@ -38,6 +38,8 @@ public sealed class UIGrid1Instance : UIGridBase
     public override void updateGuide()
     {
         var guide = GuideManager.me;
+        if (guide.BackToAMissingDraw())
+            return;
         if (guide.StartGuide(GridSelectCard1))
             return;
         curCardIndex = 2;
