@@ -54,6 +54,46 @@ public sealed class BagTests : PlayerTest
     }
 
     [Fact]
+    public void A_new_record_replaces_a_piece_in_place_and_deleting_skips_unlisted_ids()
+    {
+        var suited = Rows<EquipmentData>().Where(row => row.SuiteId != 0).ToList();
+        var (first, second) = (
+            suited[0],
+            suited.First(row => row.SuiteId == suited[0].SuiteId && row.Id != suited[0].Id)
+        );
+        var list = EquipList.me;
+        foreach (var (id, row) in new[] { (1, first), (2, second), (3, first) })
+            list.UpdateEquip(Player.Bag.Equip[id] = new() { Id = id, EquipId = row.Id });
+        var suites = DataManager.getEquipStrengthData().suites;
+        var members = suites[first.SuiteId];
+        Assert.Equal(Table<EquipSuitData>.me.Require(first.SuiteId).EquipGroup, members.Select(m => m.EquipDatas.Id));
+
+        var piece = list.GetSingleEquip(1)!;
+        list.UpdateEquip(
+            new Net.Equip
+            {
+                Id = 1,
+                EquipId = first.Id,
+                Star = 23,
+                RefineLevel = 2,
+                Level = 40,
+            }
+        );
+        Assert.Same(piece, list.GetSingleEquip(1));
+        Assert.Equal((3, 3), (list.mEquips.Count, list.mBagEquip.Count));
+        Assert.Equal(first.Quality * 100000 + 2 * 10000 + 2 * 1000 + 40, piece.Fp);
+        piece.equip.Star = 29;
+        Assert.Equal(first.Quality * 100000 + 2 * 10000 + 2 * 1000 + 40, piece.Fp);
+        list.UpdateEquip(new Net.Equip { Id = 4, EquipId = second.Id });
+        Assert.Same(members, suites[first.SuiteId]);
+
+        foreach (var id in (long[])[1, 99, 3])
+            list.DelEquip(id);
+        Assert.Equal([2, 4], list.mEquips.Select(p => p.equip.Id));
+        Assert.Equal([2, 4], list.mBagEquip.Cast<Equip>().Select(p => p.equip.Id));
+    }
+
+    [Fact]
     public void Unknown_gear_does_not_take_later_gear_with_it()
     {
         Player.Bag.Equip[1] = new() { Id = 1, EquipId = UnknownId };

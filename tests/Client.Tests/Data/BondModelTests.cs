@@ -21,6 +21,52 @@ public sealed class BondModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_new_hero_brings_to_life_each_bond_that_names_it_with_all_its_slots_in_use()
+    {
+        var bonds = DataManager.getFriendShipData();
+        var rows = Rows<FriendshipData>();
+        var (main, group) = rows.SelectMany(row => ((int[])[1, 2]).Select(group => (row, group)))
+            .First(pair =>
+                pair.group == 2
+                && UiFriendShipData.PartnersOf(pair.row, 2) is [var first, ..]
+                && first.ShipCardId != pair.row.Id
+                && Table<CardTableData>.me.GetById(first.ShipCardId) is not null
+            );
+        var slots = UiFriendShipData.PartnersOf(main, group);
+        var newcomer = slots[0].ShipCardId;
+        Own(main.Id);
+        Own(newcomer);
+
+        Assert.True(bonds.CheckIsShowFriendActivity(newcomer));
+        var found = bonds.FriendShipActiveItems.Single(bond => bond.MainCardId == main.Id && bond.ShipIndex == 2);
+        Assert.Equal((newcomer, main.Name2), (found.Getcardid, found.ShipName));
+        Assert.Equal(slots.Select(slot => slot.ShipCardId), found.items.Select(item => item.ShipCardId));
+        Assert.All(found.items, item => Assert.Equal(1, item.ShipIsOpen));
+
+        // A hero without a row whom no bond names brings nothing to life, and the last finding is dropped.
+        Assert.False(bonds.CheckIsShowFriendActivity(-1));
+        Assert.Empty(bonds.FriendShipActiveItems);
+    }
+
+    [Fact]
+    public void Triggered_combos_come_first_and_each_part_keeps_its_id_order()
+    {
+        var combos = DataManager.getComboData();
+        Player.Battle.BattleBytes = new();
+        var ids = Rows<ComboData>().Select(row => row.Id).Order().ToList();
+        var (second, fourth) = (ids[1], ids[3]);
+        Player.Battle.BattleBytes.Set(fourth);
+        Player.Battle.BattleBytes.Set(second);
+
+        var list = combos.GetComboList();
+
+        Assert.Same(combos.mTableCombo, list);
+        Assert.Equal([second, fourth, .. ids.Except([second, fourth])], list.Select(row => row.Id));
+        Assert.Equal([true, true, false], list.Take(3).Select(row => row.IsOpen));
+        Assert.Equal(ids.Count, combos.GetComboList().Count);
+    }
+
+    [Fact]
     public void The_collected_heroes_are_the_strongest_and_their_partners_are_those_not_owned()
     {
         var (weak, strong) = (Own(HeroIds[0], power: 1), Own(HeroIds[1], power: 9));

@@ -26,6 +26,28 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void The_codex_leafs_through_owned_and_missing_heroes_and_stops_at_either_end()
+    {
+        var (owned, missing) = (HeroIds[0], HeroIds[1]);
+        Own(owned);
+        var codex = DataManager.getHeroTuJianData();
+        var shown = codex.GetShowCard(missing)!;
+        Assert.Equal((0, missing), (shown.card.Id, shown.data.Id));
+        Assert.Null(codex.GetShowCard(987_654));
+        Assert.Same(shown, codex.curCard);
+
+        codex.InitCardData(owned);
+        Assert.Equal(0, codex.nIndex);
+        Assert.True(codex.IsMax(false));
+        Assert.False(codex.NextOrPreData(false));
+        Assert.Equal(0, codex.nIndex);
+        var last = codex.cards.Count - 1;
+        while (codex.NextOrPreData(true)) { }
+        Assert.Equal((last, true), (codex.nIndex, codex.IsMax(true)));
+        Assert.Same(codex.cards[last], codex.showCard);
+    }
+
+    [Fact]
     public void Paging_wraps_round_and_leaves_the_equipment_picker()
     {
         var (strong, weak) = (Own(HeroIds[1], power: 9), Own(HeroIds[0], power: 1));
@@ -37,6 +59,130 @@ public sealed class HeroModelTests : PlayerTest
         Assert.Equal((weak, UiCardData.Tab.EquipArea), (screen.card, screen.tab));
         screen.SetNext();
         Assert.Same(strong, screen.card);
+    }
+
+    [Fact]
+    public void The_hero_on_show_counts_its_suits_fills_its_artifact_slots_and_picks_its_potion()
+    {
+        var hero = Own(HeroIds[0]);
+        var screen = UiCardData.me;
+        Assert.Equal(
+            (true, true, true, false, false, true, 2001, 5),
+            (
+                screen.isClick,
+                screen.jiHuoBtnShow,
+                screen.isCanClick,
+                screen.isBreakOneKeyStep,
+                screen.IsBreakKeyStep,
+                screen.mainPanel.isNowEquip,
+                screen.mainPanel.mCurrentUseId,
+                screen.skillArea.items.Length
+            )
+        );
+
+        var suits = Rows<EquipmentData>().GroupBy(row => row.SuiteId).Where(suit => suit.Count() >= 4).Take(2).ToList();
+        Wear(suits[0].Where(row => row.Type <= 4));
+        Assert.True(screen.mainPanel.haveFourSuit);
+        Assert.Equal(4, screen.suit.mSuit[suits[0].Key].onNum);
+
+        Wear(suits[0].Where(row => row.Type <= 2).Concat(suits[1].Where(row => row.Type is 3 or 4)));
+        Assert.False(screen.mainPanel.haveFourSuit);
+        Assert.Equal([2, 2], screen.suit.mSuit.Values.Select(suit => suit.onNum));
+
+        var kind = Rows<ArtifactTableData>().First(row => Table<ItemData>.me.GetById(row.Id) is not null);
+        Player.Bag.Artifact[77] = new() { Id = 77, ArtifactId = kind.Id };
+        hero.card.Artifacts = new() { [2] = 77 };
+        screen.UpdateCard();
+        Assert.Equal((null, 77), (screen.mainPanel.artifacts[0], screen.mainPanel.artifacts[1]?.artifect.Id));
+
+        // The largest potion goes first; none at all gives 0.
+        Assert.Equal(0, screen.mainPanel.GetDrugId());
+        Hold(2001, 1);
+        Assert.Equal(2001, screen.mainPanel.GetDrugId());
+        Hold(2003, 1);
+        Assert.Equal(2003, screen.mainPanel.GetDrugId());
+
+        void Wear(IEnumerable<EquipmentData> rows)
+        {
+            var first = 9000 + Player.Bag.Equip.Count;
+            hero.card.Equips = new long[4];
+            foreach (var row in rows.GroupBy(row => row.Type).Select(slot => slot.First()))
+            {
+                int id = first + row.Type;
+                Player.Bag.Equip[id] = new()
+                {
+                    Id = id,
+                    EquipId = row.Id,
+                    CardId = hero.card.Id,
+                };
+                hero.card.Equips[row.Type - 1] = id;
+                EquipList.me.UpdateEquip(Player.Bag.Equip[id]);
+            }
+            screen.UpdateCard();
+        }
+    }
+
+    [Fact]
+    public void A_heros_quality_gives_its_suffix_and_a_review_shows_its_stand_in_unless_the_row_keeps_its_own()
+    {
+        var hero = Own(HeroIds[0]);
+        var screen = UiCardData.me;
+        screen.UpdateCard();
+        string[] Suffixes(int quality)
+        {
+            hero.card.Quality = quality;
+            return [screen.JinjieNum(false), screen.JinjieNum(true)];
+        }
+        Assert.Equal(
+            [
+                ["+2", "+1"],
+                ["", "+2"],
+            ],
+            new[] { Suffixes(6), Suffixes(7) }
+        );
+        Assert.Equal(
+            [screen.GetColorsByQuality(7), screen.GetColorsByQuality(11), [Color.Clear, Color.Clear, Color.Clear]],
+            new[] { screen.GetColorGodTalent(3), screen.GetColorGodTalent(4), screen.GetColorGodTalent(1) }
+        );
+
+        var (rows, map, bound) = (Rows<ModelChangeData>(), GameData.Ins.mAppleLoadingMapData, CardArt.IsInReview);
+        try
+        {
+            CardArt.IsInReview = () => GameData.Ins.IsInStoreReview;
+            Table<ModelChangeData>.me.Fill([
+                new()
+                {
+                    Id = 1,
+                    ModelName = "0",
+                    Card2DFigure = "Stand-in",
+                },
+                new()
+                {
+                    Id = 2,
+                    ModelName = "Lantern",
+                    Card2DFigure = "0",
+                },
+            ]);
+            GameData.Ins.mAppleLoadingMapData = new() { [GameData.m_appleSubmitOpen] = "5" };
+            Assert.Equal("Own", screen.GetCardIconName(1, "Own"));
+            GameData.Ins.mAppleLoadingMapData[GameData.m_appleSubmitOpen] = "6";
+            Assert.Equal(
+                ("Own", "Stand-in", "Lantern", "Own", "Own"),
+                (
+                    screen.GetCardModelName(1, "Own"),
+                    screen.GetCardIconName(1, "Own"),
+                    screen.GetCardModelName(2, "Own"),
+                    screen.GetCardIconName(2, "Own"),
+                    screen.GetCardModelName(3, "Own")
+                )
+            );
+            Assert.Equal(["Lantern", "Lantern"], screen.GetCardModelName(2, ["Own", "Own", "Own"]));
+        }
+        finally
+        {
+            (GameData.Ins.mAppleLoadingMapData, CardArt.IsInReview) = (map, bound);
+            Table<ModelChangeData>.me.Fill(rows);
+        }
     }
 
     [Fact]
@@ -107,6 +253,7 @@ public sealed class HeroModelTests : PlayerTest
         foreach (var (slot, level) in ((int[])[34, 40, 52]).Index())
             Piece(slot + 1, slot + 1, level, hero);
         MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.Init();
         screen.UpdateData();
         Assert.Equal(0, screen.getSingleData().level);
         Assert.Equal([true, true, true, false], screen.getSingleData().itemDatas.Select(row => row.isEquip));
@@ -118,11 +265,46 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void The_master_records_come_in_their_order_and_keep_their_rows_from_fill_to_fill()
+    {
+        var hero = Own(HeroIds[0]);
+        var piece = Piece(1, 1, level: 34, hero);
+        var screen = DataManager.getMasterGrowthData();
+        Assert.Equal(
+            [
+                MasterGrowthType.CardEnchant,
+                MasterGrowthType.CardCultivate,
+                MasterGrowthType.CardEnhance,
+                MasterGrowthType.EquipStrength,
+                MasterGrowthType.EquipUpStar,
+                MasterGrowthType.ArtifactStrength,
+                MasterGrowthType.ArtifactUpStar,
+            ],
+            screen.masterPanelDatas.Keys
+        );
+        Assert.Equal((MasterWatch.Unread, 0), (new UiEquipStrengthData().masterGrowthLv, new StrengthenData().cardid));
+        var equipment = DataManager.getEquipStrengthData();
+
+        (screen.mCard, screen.showType) = (hero, MasterGrowthType.EquipStrength);
+        screen.UpdateData();
+        var rows = screen.getSingleData().itemDatas;
+        Assert.Equal((0, hero.data.Id), (equipment.masterGrowthLv, equipment.showcardid));
+        Assert.Equal(34, rows[0].level);
+
+        EquipList.me.DelEquip(piece.equip.Id);
+        hero.card.Equips[0] = 0;
+        screen.UpdateData();
+        Assert.Same(rows, screen.getSingleData().itemDatas);
+        Assert.Equal((false, 0, 0L), (rows[0].isEquip, rows[0].level, rows[0].equipid));
+    }
+
+    [Fact]
     public void Each_equipment_mastery_gives_its_rows_its_own_figure_alone()
     {
         var hero = Own(HeroIds[0]);
         Piece(1, 1, level: 34, hero).equip.Star = 20;
         MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.Init();
         screen.UpdateData();
         var row = screen.getSingleData().itemDatas[0];
         Assert.Equal((34, 0, 34), (row.level, row.stars, row.nowProgress));
@@ -186,6 +368,109 @@ public sealed class HeroModelTests : PlayerTest
             Assert.All(gods.m_GodSkillDatasLeft.Concat(gods.m_GodSkillDatasRight), slot => Assert.Equal(1, slot.level));
             Assert.False(gods.CheckUpStarRedPoint(god.Id) || gods.CheckUpLevelRedPoint(god.Id));
         }
+    }
+
+    [Fact]
+    public void A_material_counts_as_collectable_from_the_ordinary_drops_of_a_played_stage_only()
+    {
+        static int[] ItemsOf(int drop) => Table<DropItemData>.me.GetById(drop)?.Items ?? [];
+        static HashSet<int> Ordinary(InstanceData stage) =>
+            [.. ((int[])[stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5]).SelectMany(ItemsOf)];
+        var stages = Rows<InstanceData>();
+        var played = stages.First(stage => ItemsOf(stage.Boss1Drop).Except(Ordinary(stage)).Any() && stage.Drop1 != 0);
+        var bossOnly = ItemsOf(played.Boss1Drop).Except(Ordinary(played)).First();
+        var unplayedOnly = stages.SelectMany(Ordinary).First(item => !Ordinary(played).Contains(item));
+        Player.Instance.Instances = new() { [played.Id] = 3 };
+        var advancement = DataManager.getUiCardAdvancedData();
+
+        Assert.True(advancement.IsCanCollect(ItemsOf(played.Drop1)[0]));
+        Assert.False(advancement.IsCanCollect(bossOnly));
+        Assert.False(advancement.IsCanCollect(unplayedOnly));
+    }
+
+    [Fact]
+    public void Paging_the_advancement_screen_back_from_the_first_hero_shows_the_last_and_the_hero_screen_follows()
+    {
+        foreach (var id in HeroIds.Take(3))
+            Own(id);
+        var advancement = DataManager.getUiCardAdvancedData();
+        advancement.UPdateCardList();
+        UiCardData.me.index = 0;
+        advancement.initIndex();
+
+        advancement.PreIndex();
+
+        var last = UiCardData.me.m_FixCardList.Count - 1;
+        Assert.Equal((2, 2), (advancement.index, UiCardData.me.index));
+        Assert.Same(CardList.me.GetSingleCard(UiCardData.me.m_FixCardList[last].data.Id), advancement.m_showCard);
+        advancement.NextIndex();
+        Assert.Equal((0, 0), (advancement.index, UiCardData.me.index));
+    }
+
+    [Fact]
+    public void Enhancement_adds_each_blocks_growth_and_stops_at_the_last_level_of_the_team_levels_run()
+    {
+        var hero = HeroIds[0];
+        var strengthen = DataManager.getUiCardAdvancedData().getStrengthenData();
+        int Growth(int block) => Table<CardEnhanceData>.me.Require(hero * 100 + block + 1).EnhanceGrowth[1];
+        Assert.Equal(
+            (0, 9 * Growth(0), 9 * Growth(0) + Growth(1)),
+            (
+                strengthen.getProValue(hero, 1, 2),
+                strengthen.getProValue(hero, 10, 2),
+                strengthen.getProValue(hero, 11, 2)
+            )
+        );
+
+        var levels = Rows<CardEnhanceLevelData>();
+        var count = levels.Count;
+        Assert.Equal(levels[count - 2].Coin + levels[count - 1].Coin, strengthen.getNeedCoin(count - 2, 5));
+        foreach (var teamLevel in levels.Select(row => row.NeedLevel).Distinct())
+        {
+            Player.TeamLevel = teamLevel;
+            var run = levels.FindAll(row => row.NeedLevel == teamLevel);
+            Assert.Equal(Math.Min(run[^1].Level, count - 1), strengthen.getMaxLevel());
+        }
+    }
+
+    [Fact]
+    public void An_enchant_step_lights_up_with_its_materials_alone_once_enchanting_is_open()
+    {
+        var hero = Own(HeroIds[0]);
+        var enchant = DataManager.getUiCardAdvancedData().getEnchantData();
+        var next = enchant.getEnchantData(hero.data.Id, 1, 1)!;
+        foreach (var (item, count) in next.Item.Zip(next.ItemNum))
+            Hold(item, count);
+        Player.Coin = 0;
+        Assert.False(enchant.IsShowRedPoint(hero, 1));
+
+        Player.TeamLevel = 80;
+        Assert.True(enchant.IsShowRedPoint(hero, 1));
+        Hold(next.Item[0], next.ItemNum[0] - 1);
+        Assert.False(enchant.IsShowRedPoint(hero, 1));
+        Hold(next.Item[0], next.ItemNum[0]);
+        hero.card.StepEnchantLevel[1] = HeroGrowth.TopEnchantLevel;
+        Assert.False(enchant.IsShowRedPoint(hero, 2));
+    }
+
+    [Fact]
+    public void A_done_breakthrough_step_reads_the_next_qualitys_row_and_all_four_open_the_rise()
+    {
+        var hero = Own(HeroIds[0]);
+        var tupo = DataManager.getUiCardAdvancedData().getTupoData();
+        (hero.card.Quality, hero.card.Step) = (3, 0b01011);
+        var id = hero.data.Id * 1000;
+        Assert.Equal(
+            [id + 40, id + 30, id + 40, id + 30, id + 50, id + 40],
+            [
+                .. Enumerable.Range(1, 4).Select(step => tupo.getCardQualityId(step, false, hero)),
+                tupo.getCardQualityId(1, true, hero),
+                tupo.getCardQualityId(2, true, hero),
+            ]
+        );
+        Assert.False(tupo.isCanTuPo(hero));
+        hero.card.Step = 0b11110;
+        Assert.True(tupo.isCanTuPo(hero));
     }
 
     [Fact]

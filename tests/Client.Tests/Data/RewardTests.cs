@@ -146,11 +146,16 @@ public sealed class RewardTests : PlayerTest
     {
         BattleStats stats = new() { StatsHpList = [Dealt(0, 10), Dealt(1, 3_000_000_000), Dealt(9, 5), Dealt(18, 6)] };
         DamagePaiHangData ranking = new();
+        BattleManageController.Instance.currentBattleData.waveCount = 2;
 
-        ranking.GetDamageData(stats, waveCount: 2);
+        ranking.GetDamageData(stats);
 
         Assert.Equal([3_000_000_000, 10], ranking.selfDamageStats.Select(row => row.damage));
         Assert.Equal(18, Assert.Single(ranking.targetDamageStats).roleIndex);
+
+        BattleManageController.Instance.currentBattleData.waveCount = 1;
+        ranking.GetDamageData(stats);
+        Assert.Equal([18, 9], ranking.targetDamageStats.Select(row => row.roleIndex));
 
         static BattleRoleDamageStats Dealt(int role, long damage) => new(role, role) { DamageHp = damage };
     }

@@ -8,8 +8,9 @@ public sealed class EquipList : Singleton<EquipList>
     /// <summary>The pieces that nobody wears. Each entry is an <see cref="Equip"/>.</summary>
     public readonly List<Item> mBagEquip = [];
 
-    /// <summary>Samples of the four members of every suit of which a piece was ever listed.</summary>
-    public Dictionary<int, Equip[]> Suits { get; } = [];
+    // Each search walks a copy of its list, taken when the search begins.
+    public Equip[] m_equips = [];
+    public Item[] m_equipItems = [];
 
     public IEnumerable<Equip> Unworn => mBagEquip.Cast<Equip>();
 
@@ -25,7 +26,11 @@ public sealed class EquipList : Singleton<EquipList>
         }
     }
 
-    public Equip? GetSingleEquip(long equipId) => mEquips.Find(piece => piece.equip.Id == equipId);
+    public Equip? GetSingleEquip(long equipId)
+    {
+        m_equips = [.. mEquips];
+        return Array.Find(m_equips, piece => piece.equip.Id == equipId);
+    }
 
     /// <summary>Gives a listed piece its new record, or lists a new piece.</summary>
     public void UpdateEquip(Net.Equip equip)
@@ -56,21 +61,30 @@ public sealed class EquipList : Singleton<EquipList>
 
     public void DelEquip(long equipId)
     {
-        if (GetSingleEquip(equipId) is not { } piece)
+        m_equips = [.. mEquips];
+        var place = Array.FindIndex(m_equips, piece => piece.equip.Id == equipId);
+        if (place < 0)
             return;
-        mEquips.Remove(piece);
-        DelBagEquip(piece);
+        mEquips.RemoveAt(place);
+        DelBagEquip(m_equips[place]);
     }
 
-    public void DelBagEquip(Equip equip) => mBagEquip.RemoveAll(entry => ((Equip)entry).equip.Id == equip.equip.Id);
+    public void DelBagEquip(Equip equip)
+    {
+        m_equipItems = [.. mBagEquip];
+        var place = Array.FindIndex(m_equipItems, entry => ((Equip)entry).equip.Id == equip.equip.Id);
+        if (place >= 0)
+            mBagEquip.RemoveAt(place);
+    }
 
     private bool TryAdd(Net.Equip record)
     {
         if (Equip.From(record) is not { } piece)
             return false;
         var suitId = piece.EquipDatas.SuiteId;
-        if (suitId != 0 && !Suits.ContainsKey(suitId))
-            Suits[suitId] = [.. Table<EquipSuitData>.me.Require(suitId).EquipGroup.Select(Equip.Sample)];
+        var suites = DataManager.getEquipStrengthData().suites;
+        if (suitId != 0 && !suites.ContainsKey(suitId))
+            suites[suitId] = [.. Table<EquipSuitData>.me.Require(suitId).EquipGroup.Select(Equip.Sample)];
         mEquips.Add(piece);
         addToBagEquip(piece);
         return true;

@@ -1,12 +1,12 @@
 namespace Lanternfall.Client;
 
 /// <summary>What the refining, synthesis and smelting screens share with their cells, and what smelting returns.</summary>
-public sealed class UiEquipRefineData
+public sealed class UiEquipRefineData : IFeatureModel
 {
     public const int SmeltPointsItemId = 100006;
 
     /// <summary>The materials chosen for refining, one entry for each unit.</summary>
-    public readonly List<int> itemIds = [];
+    public List<int> itemIds = [];
 
     /// <summary>The material chosen last, and the slot being filled.</summary>
     public ItemData? itemData;
@@ -18,13 +18,13 @@ public sealed class UiEquipRefineData
     public ItemSynthesis? synthData;
 
     /// <summary>The pieces in the smelting slots, and the slot being filled.</summary>
-    public readonly List<Equip> equipList = [];
+    public List<Equip> equipList = [];
 
     public int rongheIndex;
     public Action<Equip>? UpdateSingleItem;
 
     /// <summary>What smelting returns, by item id.</summary>
-    public readonly Dictionary<int, int> items = [];
+    public Dictionary<int, int> items = [];
 
     // The smelting points that come back for refining and for stars.
     public int RefineRewardCoin;
@@ -35,6 +35,8 @@ public sealed class UiEquipRefineData
         PanelManage.Visible<UiEquipRongLianPanel>() is not null
             ? equipList
             : DataManager.getRelifiData()._itemList.OfType<Equip>();
+
+    public void Init() => (equipList, itemIds, items) = ([], [], []);
 
     public int getItemNum(int itemid) => itemIds.Count(id => id == itemid);
 
@@ -67,7 +69,7 @@ public sealed class UiEquipRefineData
 }
 
 /// <summary>The smelting counter, and the good last chosen in the smelting exchange. The counter has no timer.</summary>
-public sealed class UIEquipRongLianData
+public sealed class UIEquipRongLianData : IFeatureModel
 {
     public const int SYSTEM_REF_ID = 23;
 
@@ -76,6 +78,10 @@ public sealed class UIEquipRongLianData
 
     /// <summary>The exchange's good that its buy dialog shows.</summary>
     public ShopItem? item;
+
+    public void Init() { }
+
+    public bool CalcTime() => false;
 
     /// <summary>Draws the stock held; an account that has none yet asks for it.</summary>
     public void OpenSHop()

@@ -13,8 +13,23 @@ public sealed partial class UiEquipStrengthData
     private readonly MasterWatch _strengthMaster = Watch(MasterGrowthType.EquipStrength, StrengthMasterTitle);
     private readonly MasterWatch _starMaster = Watch(MasterGrowthType.EquipUpStar, StarMasterTitle);
 
-    public int MasterGrowthLv => _strengthMaster.Level;
-    public int MasterGrowthLvUpstar => _starMaster.Level;
+    // The last master levels of the two tracks and the heroes they were read for.
+    public int masterGrowthLv => _strengthMaster.Level;
+    public int showcardid => _strengthMaster.HeroId;
+    public int masterGrowthLvUpstar => _starMaster.Level;
+    public int showcardidUpstar => _starMaster.HeroId;
+
+    public int MasterGrowthLv
+    {
+        get => _strengthMaster.Value;
+        set => _strengthMaster.Value = value;
+    }
+
+    public int MasterGrowthLvUpstar
+    {
+        get => _starMaster.Value;
+        set => _starMaster.Value = value;
+    }
 
     public int getMasterGrowthLevel(Card card) => _strengthMaster.Read(card);
 
@@ -52,33 +67,21 @@ public sealed partial class UiEquipStrengthData
     {
         data.cardid = hero.data.Id;
         data.equipMasterData = Table<EquipMasterGrowthData>.me.GetById(Masters.RowId(track, hero.data.Id));
-        data.itemDatas =
-        [
-            .. hero
-                .card.Equips.Select(EquipList.me.GetSingleEquip)
-                .Select(piece => piece is null ? EmptySlot() : Member(track, piece, progress(piece), target)),
-        ];
-    }
-
-    /// <summary>A piece's row: the strengthen track carries its level alone, the star track its stars alone.</summary>
-    private static ItemShowData Member(MasterGrowthType track, Equip piece, int progress, int target) =>
-        new()
+        foreach (var (slot, row) in data.Rows().Index())
         {
-            equipid = piece.equip.Id,
-            sprIconName = piece.item.Icon,
-            quality = piece.item.Quality,
-            Name = piece.item.Name,
-            stars = track == MasterGrowthType.EquipUpStar ? progress : 0,
-            level = track == MasterGrowthType.EquipStrength ? progress : 0,
-            jinglianLevel = piece.equip.RefineLevel,
-            nowProgress = progress,
-            nextProgress = target,
-        };
-
-    private static ItemShowData EmptySlot()
-    {
-        ItemShowData slot = new() { isEquip = false };
-        slot.reset();
-        return slot;
+            row.setState(true);
+            row.equipid = hero.card.Equips.ElementAtOrDefault(slot);
+            if (row.equipid == 0 || EquipList.me.GetSingleEquip(row.equipid) is not { } piece)
+            {
+                row.setState(false);
+                row.reset();
+                continue;
+            }
+            (row.sprIconName, row.quality, row.Name) = (piece.item.Icon, piece.item.Quality, piece.item.Name);
+            // Each track's rows carry its own figure alone: the strengthen track a piece's level, the star track its stars.
+            row.stars = track == MasterGrowthType.EquipUpStar ? progress(piece) : 0;
+            row.level = track == MasterGrowthType.EquipStrength ? progress(piece) : 0;
+            (row.jinglianLevel, row.nowProgress, row.nextProgress) = (piece.equip.RefineLevel, progress(piece), target);
+        }
     }
 }

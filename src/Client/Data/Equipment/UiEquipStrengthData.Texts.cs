@@ -10,7 +10,7 @@ public sealed partial class UiEquipStrengthData
     private static readonly int[] SlotNames = [256, 259, 260, 261];
 
     /// <summary>The colour of a name in each quality band.</summary>
-    private static readonly uint[] NameColours = [0xFFFFFF, 0x3CC85A, 0x5A96FF, 0xD050D0, 0xEAAD0C];
+    private static readonly uint[] NameColours = [0xFFFFFF, 0x24AE42, 0x1C55DD, 0xB725AA, 0xEAAD0C];
 
     public string GetDesc(ENUM_EQUIPATT type) => Utils.GetProTypeDesc(type);
 
@@ -21,6 +21,7 @@ public sealed partial class UiEquipStrengthData
         Color.FromRgb(NameColours[equipQuality < 1 ? QualityBands.Gold : QualityBands.Of(equipQuality)]);
 
     /// <summary>A property line in tan, such as "Health +300".</summary>
+    /// <param name="b">Not read.</param>
     /// <param name="isbaifenbi">Shows any property as a percentage.</param>
     /// <param name="shuxingType">Gets the name added to its text.</param>
     /// <param name="valueLab">Gets the value.</param>
@@ -28,6 +29,7 @@ public sealed partial class UiEquipStrengthData
     public string ShowPropertyToChinese(
         int proType,
         int value,
+        bool b = false,
         bool isbaifenbi = false,
         Label? shuxingType = null,
         Label? valueLab = null,
@@ -38,6 +40,7 @@ public sealed partial class UiEquipStrengthData
     public string ShowPropertyToChinese1(
         int proType,
         int value,
+        bool b = false,
         bool isbaifenbi = false,
         Label? shuxingType = null,
         Label? valueLab = null,

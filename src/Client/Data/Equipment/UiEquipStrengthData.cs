@@ -22,6 +22,9 @@ public sealed partial class UiEquipStrengthData
     /// <summary>In steps, of which ten make a whole star.</summary>
     public int Star;
 
+    /// <summary>Samples of the four members of every suit of which a piece was ever listed, filled by the equipment list.</summary>
+    public readonly Dictionary<int, Equip[]> suites = [];
+
     /// <summary>The next star step, if there is one.</summary>
     public EquipStarLevelData? upStarLevelData;
 
@@ -32,11 +35,13 @@ public sealed partial class UiEquipStrengthData
     /// <summary>The slot, from 1, that the screen for changing a piece works on. Whoever opens it sets this.</summary>
     public int EquipPos;
 
+    /// <summary>The level that a piece needs, for the strengthening screen to name. Nothing sets it, so it holds 0.</summary>
+    public int EquipNeedLevel;
+
     public int cardid => EquipCardId;
     public int StarNum => Star / Equip.StepsPerStar;
     public int maxUpStarNum => getMaxUpStarNum(EquipQuality);
     public int upStarLevelId => EquipQuality * 100 + Star;
-    public Dictionary<int, Equip[]> suites => EquipList.me.Suits;
 
     /// <summary>Shows a piece. An id that is not listed changes nothing.</summary>
     public void InitData(long id)

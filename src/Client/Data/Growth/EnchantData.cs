@@ -13,7 +13,15 @@ public sealed class EnchantData
     /// <summary>The master level before its last rise.</summary>
     public int countOut;
 
-    public int MasterGrowthLv => Master.Level;
+    /// <summary>The enchant master level at the last read, and the hero it was read for.</summary>
+    public int masterGrowthLv => Master.Level;
+    public int cardid => Master.HeroId;
+
+    public int MasterGrowthLv
+    {
+        get => Master.Value;
+        set => Master.Value = value;
+    }
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
     private MasterWatch Master => field ??= new(MasterGrowthType.CardEnchant, NoteMaster);

@@ -31,7 +31,14 @@ public static class GrowthSuccess
     /// <param name="title">The id of the string that names the track.</param>
     public static void ShowMaster(MasterGrowthType track, int title, int oldLevel, int newLevel)
     {
-        if (newLevel <= oldLevel || Game.Current is null)
+        if (newLevel > oldLevel)
+            OpenMaster(track, title, oldLevel, newLevel);
+    }
+
+    /// <summary>Opens the success screen on a master level, with the figure that the track passes as the new one.</summary>
+    public static void OpenMaster(MasterGrowthType track, int title, int oldLevel, int newLevel)
+    {
+        if (Game.Current is null)
             return;
         Game.Open<UIUpSuccessPanel>()
             .SetShow(

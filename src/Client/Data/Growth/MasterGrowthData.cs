@@ -1,10 +1,10 @@
 namespace Lanternfall.Client;
 
 /// <summary>The master screen: the hero and the track on show. Each track's own model fills in its record.</summary>
-public sealed class MasterGrowthData
+public sealed class MasterGrowthData : IFeatureModel
 {
-    public readonly Dictionary<MasterGrowthType, SingleMasterGrowthData> masterPanelDatas =
-        Enum.GetValues<MasterGrowthType>().ToDictionary(track => track, _ => new SingleMasterGrowthData());
+    /// <summary>A record for each track, made by <see cref="Init"/>.</summary>
+    public readonly Dictionary<MasterGrowthType, SingleMasterGrowthData> masterPanelDatas = [];
 
     public MasterGrowthType showType;
 
@@ -20,6 +20,22 @@ public sealed class MasterGrowthData
     {
         get => CardList.me.GetSingleCard(_mcard?.data.Id ?? 0) ?? _mcard ?? UiCardData.me.card;
         set => _mcard = value;
+    }
+
+    public void Init()
+    {
+        MasterGrowthType[] order =
+        [
+            MasterGrowthType.CardEnchant,
+            MasterGrowthType.CardCultivate,
+            MasterGrowthType.CardEnhance,
+            MasterGrowthType.EquipStrength,
+            MasterGrowthType.EquipUpStar,
+            MasterGrowthType.ArtifactStrength,
+            MasterGrowthType.ArtifactUpStar,
+        ];
+        foreach (var track in order)
+            masterPanelDatas[track] = new SingleMasterGrowthData();
     }
 
     public void OpenMasterGrowData(MasterGrowthType type, Card _card)
@@ -87,11 +103,29 @@ public sealed class MasterGrowthData
             IEnumerable<ItemShowData> members
         )
         {
-            (cardid, level, itemDatas) = (hero.data.Id, masterLevel, [.. members]);
+            (cardid, level) = (hero.data.Id, masterLevel);
             masterData = Table<CardMasterGrowthData>.me.GetById(Masters.RowId(track, cardid));
+            foreach (var (row, member) in Rows().Zip(members))
+            {
+                row.setState(true);
+                (row.sprIconName, row.quality, row.Name) = (member.sprIconName, member.quality, member.Name);
+                (row.stars, row.level) = (member.stars, member.level);
+                (row.nowProgress, row.nextProgress) = (member.nowProgress, member.nextProgress);
+            }
         }
 
-        /// <summary>The members of a track that runs along the hero's four steps.</summary>
+        /// <summary>The four rows, made on the first fill and kept for the next.</summary>
+        internal ItemShowData[] Rows()
+        {
+            if (itemDatas.Length == 0)
+                itemDatas = [new(), new(), new(), new()];
+            return itemDatas;
+        }
+
+        /// <summary>
+        /// The members of a track that runs along the hero's four steps. Each step is read for the hero of the
+        /// record, which is not always the one that the advancement screen shows.
+        /// </summary>
         internal static IEnumerable<ItemShowData> Steps(Card hero, int[] progress, int target)
         {
             for (var i = 0; i < HeroGrowth.StepCount; i++)

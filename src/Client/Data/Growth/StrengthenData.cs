@@ -16,7 +16,15 @@ public sealed class StrengthenData
 
     private readonly MasterWatch _master = new(MasterGrowthType.CardEnhance, AnnounceMaster);
 
-    public int MasterGrowthLv => _master.Level;
+    /// <summary>The enhance master level at the last read, and the hero it was read for.</summary>
+    public int masterGrowthLv => _master.Level;
+    public int cardid => _master.HeroId;
+
+    public int MasterGrowthLv
+    {
+        get => _master.Value;
+        set => _master.Value = value;
+    }
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
@@ -52,12 +60,13 @@ public sealed class StrengthenData
         );
     }
 
+    /// <summary>A rise opens the success screen, which counts the new level from the old; a fall is told in a tip.</summary>
     private static void AnnounceMaster(int before, int now)
     {
         if (now < before)
-            GameData.ShowTips(StringManager.GetById(MasterFell));
-        else
-            GrowthSuccess.ShowMaster(MasterGrowthType.CardEnhance, MasterTitle, before, now);
+            PanelManage.me.ShowCommonTips(StringManager.GetById(MasterFell), ErrorID.Def);
+        else if (now > before)
+            GrowthSuccess.OpenMaster(MasterGrowthType.CardEnhance, MasterTitle, before, 0);
     }
 
     private void UpQualityYCallBack1(List<MsgData> reply)

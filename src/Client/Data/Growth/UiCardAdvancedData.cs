@@ -11,7 +11,7 @@ public enum UiAdvancedType
 }
 
 /// <summary>The advancement screen: the hero and step on show, and a model for each tab.</summary>
-public sealed class UiCardAdvancedData
+public sealed class UiCardAdvancedData : IFeatureModel
 {
     /// <summary>The colour of each quality band.</summary>
     public readonly Color[] colors =
@@ -23,9 +23,10 @@ public sealed class UiCardAdvancedData
         Color.FromBytes(255, 215, 80),
     ];
 
-    public readonly TupoData m_tupoData = new();
-    public readonly StrengthenData m_strData = new();
-    public readonly EnchantData m_enchantData = new();
+    // Made by Init, which the registry calls before any model is read.
+    public TupoData m_tupoData = null!;
+    public StrengthenData m_strData = null!;
+    public EnchantData m_enchantData = null!;
 
     /// <summary>The place of the hero in the list that the hero screen browses.</summary>
     public int index;
@@ -40,7 +41,7 @@ public sealed class UiCardAdvancedData
     /// <summary>The enchant master level rose, and the success screen is still to say so.</summary>
     public bool isMaster;
 
-    private UiAdvancedType mtype = UiAdvancedType.TuPo;
+    private UiAdvancedType mtype;
 
     /// <summary>Until the screen has shown a hero, that of the hero screen.</summary>
     public Card m_showCard
@@ -57,6 +58,14 @@ public sealed class UiCardAdvancedData
             : m_tupoData.isCanTuPo(m_showCard) ? UiAdvancedType.CardQuality
             : UiAdvancedType.TuPo;
         set => mtype = value;
+    }
+
+    public void Init()
+    {
+        m_tupoData = new TupoData();
+        m_strData = new StrengthenData();
+        m_enchantData = new EnchantData();
+        mtype = UiAdvancedType.TuPo;
     }
 
     public TupoData getTupoData() => m_tupoData;
@@ -103,12 +112,12 @@ public sealed class UiCardAdvancedData
 
     public Color getColorValue(int quality) => colors[getColorIndex(quality)];
 
-    /// <summary>Whether a stage that the player has cleared drops the item.</summary>
+    /// <summary>Whether one of the ordinary drop lists of a stage that the player has played holds the item.</summary>
     public bool IsCanCollect(int itemid) =>
         UserData
             .Player.Instance.Instances.Keys.Select(Table<InstanceData>.me.GetById)
             .OfType<InstanceData>()
-            .SelectMany(GainData.DropListsOf)
+            .SelectMany(stage => (int[])[stage.Drop1, stage.Drop2, stage.Drop3, stage.Drop4, stage.Drop5])
             .Any(dropId => isContainsDropID(dropId, itemid));
 
     public bool isContainsDropID(int dropid, int itemid) =>
@@ -116,18 +125,21 @@ public sealed class UiCardAdvancedData
 
     public bool CheckRedPoint(Card _card, UiAdvancedType m_type)
     {
-        return m_type switch
+        if (m_type == UiAdvancedType.Strengthen)
+            return m_strData.IsShowRedPoint(_card);
+        for (int step = 1; step <= HeroGrowth.StepCount; step++)
         {
-            UiAdvancedType.Null => AnyStep(m_tupoData.IsShowRedPoint)
-                || AnyStep(m_enchantData.IsShowRedPoint)
-                || m_strData.IsShowRedPoint(_card),
-            UiAdvancedType.TuPo => AnyStep(m_tupoData.IsShowRedPoint),
-            UiAdvancedType.Strengthen => m_strData.IsShowRedPoint(_card),
-            _ => AnyStep(m_enchantData.IsShowRedPoint),
-        };
-
-        bool AnyStep(Func<Card, int, bool> isLit) =>
-            Enumerable.Range(1, HeroGrowth.StepCount).Any(step => isLit(_card, step));
+            var lit = m_type switch
+            {
+                UiAdvancedType.Null => m_tupoData.IsShowRedPoint(_card, step)
+                    || m_enchantData.IsShowRedPoint(_card, step),
+                UiAdvancedType.TuPo => m_tupoData.IsShowRedPoint(_card, step),
+                _ => m_enchantData.IsShowRedPoint(_card, step),
+            };
+            if (lit)
+                return true;
+        }
+        return m_type == UiAdvancedType.Null && m_strData.IsShowRedPoint(_card);
     }
 
     /// <summary>The parameters that name the hero and step on show.</summary>

@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The codex: every hero, owned or not, as one sequence to leaf through.</summary>
-public sealed class HeroTuJianData
+public sealed class HeroTuJianData : IFeatureModel
 {
     public Dictionary<int, CardTableData> allCards = [];
     public List<Card> cards = [];
@@ -14,6 +14,8 @@ public sealed class HeroTuJianData
 
     /// <summary>What the last <see cref="GetShowCard"/> found.</summary>
     public Card? curCard;
+
+    public void Init() => (allCards, cards) = ([], []);
 
     public void getData()
     {

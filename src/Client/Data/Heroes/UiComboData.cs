@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The combos of the battle, and which of them the player has discovered.</summary>
-public sealed class UiComboData
+public sealed class UiComboData : IFeatureModel
 {
     public List<ComboData> mTableCombo = [];
 
@@ -9,11 +9,17 @@ public sealed class UiComboData
 
     private static BitSet Discovered => UserData.Player.Battle.BattleBytes;
 
+    public void Init() => mTableCombo = [];
+
     /// <summary>All combos, the discovered ones first.</summary>
     public List<ComboData> GetComboList()
     {
-        mTableCombo = Table<ComboData>.me.GetAllDataList();
-        mTableCombo.ForEach(combo => combo.IsOpen = Discovered.Get(combo.Id));
+        mTableCombo.Clear();
+        foreach (var combo in Table<ComboData>.me.GetAllDataList())
+        {
+            combo.IsOpen = Discovered.Get(combo.Id);
+            mTableCombo.Add(combo);
+        }
         mTableCombo.StableSort(Utils.CompareByCombo);
         return mTableCombo;
     }

@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Finds the bonds that a new hero brings to life, in either direction.</summary>
-public sealed class UiFriendShipData
+public sealed class UiFriendShipData : IFeatureModel
 {
     private const int InUse = 1;
 
@@ -29,6 +29,8 @@ public sealed class UiFriendShipData
                 ];
         return [.. slots.Where(slot => slot.ShipIsOpen == InUse)];
     }
+
+    public void Init() { }
 
     public bool CheckIsShowFriendActivity(int checkcardId)
     {

@@ -11,6 +11,9 @@ public sealed partial class UiListHeroData
     public void AddCarditem(NewCard newCard, bool b) =>
         DataManager.getMailData().mItemList.Add(Item.OfCard(newCard.Card.Id, isCard: b));
 
+    /// <summary>The showcase's back action after a recruit: it only clears itself.</summary>
+    public void onBackFun(object? aobj) => PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
+
     private void OnCardBuyHandle(List<MsgData> reply)
     {
         var toPresent = DataManager.getCallRewardData().mCardList;
@@ -19,7 +22,7 @@ public sealed partial class UiListHeroData
         {
             AddCarditem(hero, true);
             toPresent.Add(hero);
-            UiAccquireTalk.PresentOnce();
+            UiAccquireTalk.Present(onBackFun);
             AudioManager.PlaySound(NewHeroSound);
         }
         Select(SwitchType, false);

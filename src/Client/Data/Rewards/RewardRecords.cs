@@ -14,10 +14,12 @@ public sealed class AchievementData
 }
 
 /// <summary>What the reward screen shows.</summary>
-public sealed class UiRewardBaseData
+public sealed class UiRewardBaseData : IFeatureModel
 {
-    public readonly List<Item> mItemList = [];
-    public readonly List<Item> mItemCountList = [];
+    public List<Item> mItemList = [];
+    public List<Item> mItemCountList = [];
+
+    public void Init() => (mItemList, mItemCountList) = ([], []);
 }
 
 /// <summary>An item that dropped in a battle.</summary>

@@ -151,7 +151,7 @@ public sealed class UIChangeEquipment : UiCommon
             2 => (row.Attr3, row.Attr3Value, row.Attr3Type),
             _ => (0, 0, 0),
         };
-        string text = Model.ShowPropertyToChinese(property, value, kind != 0, boolen: true);
+        string text = Model.ShowPropertyToChinese(property, value, isbaifenbi: kind != 0, boolen: true);
         equipSuiteLab[k].Text =
             wornCount > 1 && k < wornCount - 1 ? Woken + text : Asleep + text + StringManager.GetById(StillAsleep);
     }

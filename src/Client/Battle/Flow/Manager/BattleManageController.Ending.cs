@@ -66,7 +66,7 @@ public sealed partial class BattleManageController
 
     private static void LeaveBattle()
     {
-        BattleClientSystem.instance?.OnEventBattleExit();
+        BattleClientSystem.GetInstance?.OnEventBattleExit();
         foreach (var channel in new[] { ChannelName.Dialogue, ChannelName.SkillSound, ChannelName.Sound })
             AudioManager.me.StopChannel(channel);
     }
@@ -118,7 +118,7 @@ public sealed partial class BattleManageController
         LeaveBattle();
         var result = m_pvpServerResultData;
         SelfLiveRoleIds.Clear();
-        DataManager.getDamagePaiHangData().GetDamageData(result.Statistics, Client.totalWaveCount);
+        DataManager.getDamagePaiHangData().GetDamageData(result.Statistics);
         SelfLiveRoleIds.AddRange(Settle(result.Self, 0).Select(role => role.roleIndex));
         Settle(result.Target, BattleClient.FirstEnemy);
         if (result.WinBattle)

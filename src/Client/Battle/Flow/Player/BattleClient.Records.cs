@@ -102,7 +102,7 @@ public sealed partial class BattleClient
         queueManual = [];
         m_BattleResult = outResult.result;
         if (!IsDebugScene)
-            DataManager.getDamagePaiHangData().GetDamageData(m_BattleResult.battlestats, totalWaveCount);
+            DataManager.getDamagePaiHangData().GetDamageData(m_BattleResult.battlestats);
         m_bIsBattleOver = true;
         Debuger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(m_BattleResult));
 
