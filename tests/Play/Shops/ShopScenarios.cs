@@ -65,6 +65,26 @@ public sealed class ShopScenarios
         });
 
     [Fact]
+    public Task The_first_visit_to_the_market_ends_its_new_feature_hint() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(MarketLevel);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ShopOpen);
+            });
+            game.Wait(3);
+            Assert.False(Utils.getGuideCommonValue((int)SystemUnlockType.ShopOpen, Player.Guide.ClickFunc));
+            game.ClickText("Market");
+            game.Panel<UiShopMain2Panel>();
+            Assert.True(Utils.getGuideCommonValue((int)SystemUnlockType.ShopOpen, Player.Guide.ClickFunc));
+            game.Until(
+                () => game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc == Player.Guide.ClickFunc,
+                "the hint's end saved"
+            );
+        });
+
+    [Fact]
     public Task Refreshes_climb_in_price_a_token_serves_the_merchant_and_the_schedule_restocks() =>
         Scenario.Play(game =>
         {
