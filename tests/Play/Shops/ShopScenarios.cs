@@ -35,6 +35,9 @@ public sealed class ShopScenarios
             var cheapest = screen.GoodsCells.OrderBy(cell => Price(cell)).First();
             var (currency, price, diamonds, coins) = (cheapest.currncy, Price(cheapest), Player.Diamond, Player.Coin);
             game.Click(cheapest.Owner);
+            // The dialog copies the cell's quantity text as it stands.
+            var bought = game.Panel<UiShopBuyPanel>().Root.Require<Label>("WuPinTu/GouMaiShuLiang");
+            Assert.Equal(cheapest.lblNum.Text, bought.Text);
             game.Audit(game.Panel<UiShopBuyPanel>());
             game.Shot("NewShopBuyPanel");
             game.Click<UiShopBuyPanel>("Button");
@@ -49,11 +52,11 @@ public sealed class ShopScenarios
             game.Server.Edit(Playthrough.DefaultName, call => (call.Player.Diamond, call.Player.Coin) = (0, 0));
             (Player.Diamond, Player.Coin) = (0, 0);
             var dear = screen.GoodsCells.First(cell => !cell.objSellOver.Active);
-            int bought = game.Network.CountOf(ReqURL.SHOP_BUY);
+            int buys = game.Network.CountOf(ReqURL.SHOP_BUY);
             game.Click(dear.Owner);
             game.Click<UiShopBuyPanel>("Button");
             game.Read("Not enough");
-            Assert.Equal(bought, game.Network.CountOf(ReqURL.SHOP_BUY));
+            Assert.Equal(buys, game.Network.CountOf(ReqURL.SHOP_BUY));
             game.Click<UiShopBuyPanel>("ButtonClose");
 
             game.Click<UiShopClassPanel>("HuaDong/You");

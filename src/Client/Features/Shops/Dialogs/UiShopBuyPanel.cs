@@ -61,7 +61,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
         quantity = int.TryParse(count, out int number) ? number : 0;
         ItemCells.ShowFace(row, icon, Kuang, Di);
         moneyIcon.SpriteName = Utils.getCurrencyIconName(currency);
-        buyCount.Text = $"×{count}";
+        buyCount.Text = count;
         suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
     }
 
