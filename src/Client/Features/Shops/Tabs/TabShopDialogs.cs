@@ -134,8 +134,6 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
 {
     private const int EnchantPoints = 10;
     private const int NotEnoughEnchantPoints = 1334;
-    private const int EnchantPointsName = 1262;
-    private const int SoulCoinName = 995;
     private const string RewardSound = "Audios/ui/U_0011";
 
     protected override string BuyPath => ReqURL.SHOP_BUY;
@@ -193,7 +191,7 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
                 MsgId.ACK_ENCHANT_COIN => EnchantPointsGained(message.Read<Coin>().Changed),
                 MsgId.ACK_NEW_EQUIP => Equip.From(message.Read<NewEquip>().Equip, showName: true),
                 MsgId.ACK_SOUL_COIN => message.Read<Coin>() is { Changed: >= 1 } souls
-                    ? Currency(souls.Changed, 100008, SoulCoinName, "LingHunShi01")
+                    ? ClaimReply.CurrencyItem(MsgId.ACK_SOUL_COIN, souls.Changed, showName: true)
                     : null,
                 _ => null,
             };
@@ -209,24 +207,13 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
     private static Item? EnchantPointsGained(int changed)
     {
         if (changed >= 1)
-            return Currency(changed, 100006, EnchantPointsName, "FuMoJiFen01");
+            return ClaimReply.CurrencyItem(MsgId.ACK_ENCHANT_COIN, changed, showName: true);
         var shop = PanelManage.Get<UIEnchantShop>();
         shop.UpdateMyCoin();
         GameUIManager.me.SetUIPanelDepth(shop.Root);
         GameUIManager.me.SetUIPanelDepth(shop.ScrollView);
         return null;
     }
-
-    private static Item Currency(int count, int id, int name, string icon) =>
-        Utils.CreateClientItem(
-            count,
-            id,
-            StringManager.GetById(name),
-            icon,
-            Utils.CurrencyItemType,
-            showName: true,
-            quality: 1
-        );
 }
 
 /// <summary>The patron's counter's buy dialog.</summary>
