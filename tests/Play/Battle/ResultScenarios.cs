@@ -104,7 +104,7 @@ public sealed class ResultScenarios
                 game.Click<UiUnlockGodAnimal>("pPanel/Bg");
                 game.ClickText("Harbour");
                 game.Panel<UiMain>();
-                Assert.Null(BattleClientSystem.instance);
+                Assert.Null(BattleClientSystem.GetInstance);
             }
         });
 
@@ -125,7 +125,7 @@ public sealed class ResultScenarios
             game.ClickText("Continue");
             game.Panel<UiMain>();
             Assert.Equal((SceneTypeEnum.NULL, 1f), (GameData.Ins.SceneTypeEnum, Clock.Scale));
-            Assert.Null(BattleClientSystem.instance);
+            Assert.Null(BattleClientSystem.GetInstance);
         });
 
     [Fact]

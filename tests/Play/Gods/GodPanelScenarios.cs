@@ -51,6 +51,11 @@ public sealed class GodPanelScenarios
             var screen = OpenBeasts(game);
             game.Read("Cinderpaw");
             game.Read("Level up");
+            // The heads' list takes the next depth after the screen's own.
+            Assert.True(
+                screen.Root.Require<DrawPanel>("AnchorTopLeft/ScrollView").Depth
+                    > screen.Root.Require<DrawPanel>().Depth
+            );
             game.Wait(1);
             game.Audit(screen);
             game.Shot("GodPanel");

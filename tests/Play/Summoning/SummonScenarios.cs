@@ -14,6 +14,43 @@ public sealed class SummonScenarios
     private static Player Player => UserData.Player;
     private static UiCallRewardData Draws => DataManager.getCallRewardData();
 
+    [Fact]
+    public Task A_switch_in_the_hall_starts_the_draw_clip_only_with_the_developer_tools_on() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            UiCallHero.Enter();
+            game.Panel<UiCallHero>().Root.Active = false;
+            game.Until(() => Scenes.Find("changjing_chouka") is not null, "the summoning hall");
+            var hall = Scenes.Find("changjing_chouka")!;
+            var show = hall.Get<CallCardAnimationEvent>()!;
+            var clips = hall.Get<ClipPlayer>()!;
+            var camera = Camera.Main!;
+            // A box straight ahead of the camera, so that it lies under the middle of the view.
+            var place = camera.Owner.Position + camera.Owner.Forward * 3;
+            var box = new SceneObject("Switch", hall);
+            box.Position = place;
+            box.Add<HitBox>();
+            var ctl = box.Add(
+                new CallCardController { m_clipName = CallCardAnimationEvent.DrawClip, m_animator = hall }
+            );
+            var middle = camera.WorldToScreen(place);
+            void ClickSwitch() => game.ClickAt(new(middle.X, middle.Y));
+
+            var mode = DevSettings.Mode;
+            DevSettings.Mode = DevMode.Off;
+            ClickSwitch();
+            Assert.False(clips.IsPlaying(CallCardAnimationEvent.DrawClip));
+            DevSettings.Mode = DevMode.Game;
+            ClickSwitch();
+            Assert.True(clips.IsPlaying(CallCardAnimationEvent.DrawClip));
+            Assert.Same(ctl, show.m_callCardCtl);
+            ctl.id = 1;
+            ClickSwitch();
+            Assert.Null(show.m_callCardCtl);
+            DevSettings.Mode = mode;
+        });
+
     /// <summary>
     /// The hall's show hands its hero over when its timer ends, also while the player is elsewhere; by then the hero may
     /// have been presented already, by whatever else shows the waiting heroes.
