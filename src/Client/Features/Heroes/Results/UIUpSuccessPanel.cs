@@ -434,13 +434,16 @@ public abstract class PartCell
 
     protected static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 
-    protected void Bind(SceneObject obj, bool after)
+    /// <summary>Binds the widgets with every star shown or hidden, and hides the number.</summary>
+    protected void Bind(SceneObject obj, bool after, bool starsShown)
     {
         kuang = obj.Require<Sprite>("Kuang");
         Icon = obj.Require<Sprite>("Icon");
         talentName = obj.Require<Label>("Name");
         starPar = obj.Require("Stars");
         stars = [.. Enumerable.Range(1, StarCount).Select(k => obj.Require($"Stars/Star{k}"))];
+        foreach (var star in stars)
+            star.Active = starsShown;
         number = obj.Require("Number");
         number.Active = false;
         isafter = after;
@@ -461,9 +464,7 @@ public sealed class TalentEnchantItem : PartCell
 {
     public void Init(SceneObject obj, bool isafter)
     {
-        Bind(obj, isafter);
-        foreach (var star in stars)
-            star.Active = true;
+        Bind(obj, isafter, starsShown: true);
         var hero = Advancement.m_showCard;
         int step = Advancement.ItemIndex;
         int level = hero.card.StepEnchantLevel.ElementAtOrDefault(step - 1) - (isafter ? 0 : 1);
@@ -495,9 +496,7 @@ public sealed class ToPuItem : PartCell
 
     public void Init(SceneObject obj, bool isafter)
     {
-        Bind(obj, isafter);
-        foreach (var star in stars)
-            star.Active = false;
+        Bind(obj, isafter, starsShown: false);
         var tupo = Advancement.m_tupoData;
         int step = Advancement.ItemIndex;
         qualitydata = isafter ? tupo.getCardQualityLevelData(step, false) : tupo.getCardQualityLevelData1(step, false);
