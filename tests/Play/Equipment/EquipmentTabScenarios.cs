@@ -684,10 +684,11 @@ public sealed class EquipmentRefineScenarios
             game.Click<UIUpStartEquip>("JingLian/ShowPanel/ShengJi");
             var recipes = game.Panel<UiEquipHeChengSelectItem>();
             game.Audit(recipes);
+            string saltName = Table<ItemData>.me.Require(Salt).Name;
             var saltRow = recipes
-                .Root.GetAllInChildren<BagItem>()
-                .First(item => item.mItemData?.Id == Salt)
-                .Owner.Parent!;
+                .Root.Require("Down/ScrollView/Grid")
+                .Children.First(row => row.Require<Label>("WeiZhi").Text == saltName);
+            Assert.Equal($"{UiBagData.me.GetDrugCountById(Salt)}", saltRow.Require<Label>("Ming2").Text);
             for (int turn = 0; turn < 40 && !game.CanClick(saltRow.Require("XuanZe")); turn++)
                 game.Scroll(recipes.Root.Require("Down/ScrollView"), -1);
             game.Click(saltRow.Require("Jia"));
@@ -697,12 +698,28 @@ public sealed class EquipmentRefineScenarios
             game.Click(saltRow.Require("XuanZe"));
             var compose = game.Panel<UiEquipHeChengPanel>();
             game.Read("1/1");
+            Assert.Equal(
+                ("5", "1"),
+                (
+                    compose.Root.Require<Label>("TuBiao/itemNum").Text,
+                    compose.Root.Require<Label>("TuBiao2/itemNum").Text
+                )
+            );
             game.Audit(compose);
             game.Shot("EquipHeCheng");
             game.Click<UiEquipHeChengPanel>("ShiYongBtn");
             game.UntilAnswered();
             saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal((1, 1), (saved.Bag.Item[Salt], saved.Bag.Item[Flux]));
+
+            // The list comes back with the held count redrawn; one salt is too few to compose again.
+            game.TakeRewards();
+            Assert.True(game.IsShowing<UiEquipHeChengSelectItem>());
+            Assert.Equal("1", saltRow.Require<Label>("Ming2").Text);
+            game.Click(saltRow.Require("XuanZe"));
+            game.Read(StringManager.GetById(1084));
+            Assert.True(recipes.IsVisible());
+            Assert.False(game.IsShowing<UiEquipHeChengPanel>());
         });
 
     private static uiEquipBagItem? Cell(UiCard screen) =>

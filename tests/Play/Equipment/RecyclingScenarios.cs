@@ -326,7 +326,7 @@ public sealed class RecyclingScenarios
             game.Click<UIBag>("Tab2");
             game.Click<UIBag>("DetailPanel/Button1");
             var centre = game.Panel<UIReLifeMaster>();
-            Assert.Equal((TapType.equip, ResolveFrom.bag), (Relife._tapType, DataManager.getEquipResolveData().from));
+            Assert.Equal((TapType.equip, ResolveFrom.bag), (Relife._tapType, DataManager.getEquipResolveData()._from));
             game.Read("Spare equipment melts into smelting points");
             game.Click<UIReLifeMaster>(OneKey);
             game.Click<UIReLifeMaster>(Recycle);

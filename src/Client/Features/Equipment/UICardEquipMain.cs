@@ -270,7 +270,7 @@ public sealed class UICardEquipMain : UiCommon
     {
         if (!Screen.isCanClick || !Unlocks.Admits(SystemUnlockType.EquipDecomposeOpen))
             return;
-        DataManager.getEquipResolveData().from = ResolveFrom.card;
+        DataManager.getEquipResolveData()._from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 }

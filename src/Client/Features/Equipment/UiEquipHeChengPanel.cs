@@ -43,7 +43,7 @@ public sealed class UiEquipHeChengPanel : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             Game.Open(PanelID.EquipHeChengSelectItem);
     }
 
@@ -81,7 +81,7 @@ public sealed class UiEquipHeChengPanel : PanelBase
     {
         OnCloseBtnClick();
         var gains = reply.Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.bag)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.bag)
             PanelManage.Visible<UIBag>()?.Refresh();
         AudioManager.PlaySound(MadeSound);
         UIMailReward.Open(gains);

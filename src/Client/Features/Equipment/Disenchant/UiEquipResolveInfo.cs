@@ -118,7 +118,7 @@ public sealed class UiEquipResolveInfo : PanelBase
         isCanResClick = true;
         huodeitems.Clear();
         UiCardData.me.UpdateCard();
-        if (Picks.from == ResolveFrom.card)
+        if (Picks._from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
         else
             PanelManage.Visible<UIBag>()?.Refresh();

@@ -332,7 +332,7 @@ public sealed partial class UIReLifeMaster
             UserData.me.InitArtifact();
         }
         var gains = messages.Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
         {
             UiCardData.me.UpdateCard();
             UiCardData.me.UpdateUiCard();

@@ -181,7 +181,7 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
     {
         Hide();
         var gains = messages.Where(message => message.MsgId != MsgId.ACK_SMELT_COIN).ToList().Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
         else
             PanelManage.Visible<UIBag>()?.Refresh();

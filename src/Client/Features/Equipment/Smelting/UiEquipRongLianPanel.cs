@@ -196,7 +196,7 @@ public sealed class UiEquipRongLianPanel : PanelBase
     {
         Reset();
         var gains = messages.Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
         {
             UiCardData.me.UpdateCard();
             UiCardData.me.UpdateUiCard();
