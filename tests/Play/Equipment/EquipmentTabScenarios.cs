@@ -247,6 +247,20 @@ public sealed class EquipmentTabScenarios
             game.Click<UiEquipChange>("GengHuanButton");
             game.UntilAnswered();
             Assert.Null(UiCardData.me.mainPanel.equips[0]);
+
+            // Closing clears the hero screen's slot mark.
+            var screen = game.Panel<UiCard>();
+            var slot = screen.pZhuangBeiBgObj[0];
+            screen.SetSelectObj(slot);
+            Game.Open<UiEquipChange>();
+            game.Click<UiEquipChange>("CloseButton");
+            game.UntilHidden<UiEquipChange>();
+            Assert.False(slot.Require("Select").Active);
+            Assert.Null(screen.PrevSelectObj);
+            Assert.Equal(
+                ["", "Attack", "Life Steal", ""],
+                [.. new[] { 0, 1, 13, 14 }.Select(UiEquipChange.ConvertAttTypeToChinese)]
+            );
         });
 
     [Fact]
