@@ -142,8 +142,18 @@ public sealed class EquipmentTabScenarios
             var detail = game.Panel<UIEquipQueryDetail>();
             game.Read("Worn from level");
             AssertCaptioned(detail.Root.Require("XinXi/ShuXing"), refine: "ShuXing5");
+            var name = detail.Root.Require<Label>("XinXi/Name");
+            var colours = UiCardData.me.GetColorsByQuality(Table<ItemData>.me.Require(first.mEquipData.Id).Quality);
+            Assert.Equal((colours[0], colours[1], colours[2]), (name.Gradient[0], name.Gradient[1], name.OutlineColor));
+            Assert.Equal(
+                ["NULL", "Attack", "Life Steal", ""],
+                [.. new[] { 0, 1, 13, 14 }.Select(UIEquipQueryDetail.GetDesc)]
+            );
             game.Audit(detail);
             game.Shot("EquipQueryDetail");
+            game.Click<UIEquipQueryDetail>("CloseButton");
+            game.UntilHidden<UIEquipQueryDetail>();
+            Assert.True(codex.IsVisible());
         });
 
     /// <summary>
