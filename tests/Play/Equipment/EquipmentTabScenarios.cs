@@ -744,7 +744,22 @@ public sealed class EquipmentRefineScenarios
             game.Read(StringManager.GetById(1084));
             Assert.True(recipes.IsVisible());
             Assert.False(game.IsShowing<UiEquipHeChengPanel>());
+
+            // Shown with too few for one batch, the count reads 1/0; the plus takes it to 0 and the minus back to 1,
+            // and the compose button still asks, which the server refuses with the panel left open.
+            Game.Open(PanelID.EquipHeCheng);
+            game.Read("1/0");
+            game.Click<UiEquipHeChengPanel>("IncreaseBtn");
+            Assert.Equal(("0/0", "0"), (Label(compose, "percentLabel"), Label(compose, "XiaoHao")));
+            game.Click<UiEquipHeChengPanel>("DecreaseBtn");
+            game.Read("1/0");
+            game.Click<UiEquipHeChengPanel>("ShiYongBtn");
+            game.UntilAnswered();
+            Assert.True(compose.IsVisible());
+            Assert.Equal((1, 1), (game.Server.Read(Playthrough.DefaultName).Bag.Item[Salt], saved.Bag.Item[Flux]));
         });
+
+    private static string Label(PanelBase panel, string path) => panel.Root.Require<Label>(path).Text;
 
     private static uiEquipBagItem? Cell(UiCard screen) =>
         screen
