@@ -28,6 +28,7 @@ public sealed class SmeltingShopScenarios
             game.Read("Smelting Counter");
             Assert.Equal(ShopType.RongLian, counters.mType);
             Assert.Equal(9, counters.mShowShop!.ShopItemArr.Count);
+            Assert.Equal(0, game.Network.CountOf(ReqURL.SMELT_SHOP_OPEN));
             game.Read("2000");
             game.Audit(counters);
             game.Shot("ShopPanel-smelting");

@@ -207,6 +207,9 @@ public sealed class UiEquipRongLianPanel : PanelBase
         UIMailReward.Open(gains);
     }
 
+    /// <summary>The rules are opened by <see cref="OpenRulePanel"/>; this handler is bound to nothing and does nothing.</summary>
+    public void OnRuleClick() { }
+
     public void OpenRulePanel()
     {
         rulePanel.Active = !rulePanel.Active;
