@@ -19,7 +19,7 @@ public sealed class ArenaRouteTests : ServerTest
 
     private string Lineup => $"heros={Hero}&animals=0&ba=0&helps=0";
 
-    private Messages Gm(string form) => Client.Post(ReqURL.GM, form);
+    private Messages Gm(string form) => Client.Post("gm", form);
 
     [Fact]
     public void TheDefenceListsAndDetailsShowTheLadderAndAChallengeIsReportedOnce()

@@ -31,7 +31,7 @@ public sealed class ArenaTests : ServerTest
         // One who reaches the level in play hears its place in the same reply.
         Server.CreateAccount("fern", Key);
         TestClient fern = new(Server.Url) { Sid = new TestClient(Server.Url).LogIn("fern", Key).Sid };
-        var rise = fern.Post(ReqURL.GM, "action=teamexp&value=3000");
+        var rise = fern.Post("gm", "action=teamexp&value=3000");
         Assert.Equal(Rivals.Count + 2, rise.Last<ArenaUpdate>(MsgId.ACK_ARENA_UPDATE).Position);
         Assert.Equal(Rivals.Count + 2, Server.Read("fern").Arena.TopData!.Position);
     }
@@ -41,7 +41,7 @@ public sealed class ArenaTests : ServerTest
     {
         foreach (var rank in Enumerable.Range(2, 40))
         {
-            Client.Post(ReqURL.GM, $"action=arena&pos={rank}");
+            Client.Post("gm", $"action=arena&pos={rank}");
             Assert.Equal(rank - 1, Saved.Arena.TopData!.Position);
             for (var draw = 0; draw < 6; draw++)
             {

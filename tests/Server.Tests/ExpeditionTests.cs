@@ -135,7 +135,7 @@ public sealed class ExpeditionTests : ServerTest
     public void A_reset_draws_a_fresh_run_within_the_days_allowance_and_the_hard_road_waits_for_umbrage()
     {
         Ready();
-        Client.Post(ReqURL.GM, "action=expd&value=10");
+        Client.Post("gm", "action=expd&value=10");
         Assert.Equal(
             "This run is over. Start a new one.",
             Client.Post(ReqURL.EXPD_START, $"id=10&flag=0&{Lineup(Heroes)}").Refusal.Desc

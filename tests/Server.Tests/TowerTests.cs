@@ -8,7 +8,7 @@ public sealed class TowerTests : ServerTest
 {
     private const int Day = 86400;
 
-    private Messages Gm(string form) => Client.Post(ReqURL.GM, form);
+    private Messages Gm(string form) => Client.Post("gm", form);
 
     private string Lineup(params int[] heroes) => $"heros={string.Join('-', heroes)}&animals=0&ba=0&helps=0";
 
@@ -180,7 +180,7 @@ public sealed class TowerTests : ServerTest
         // A new day begins the run again, with a sweep to the floors won, rounded down to fives.
         Assert.Equal("A sweep starts only at the foot of the tower.", Client.Post(ReqURL.TOWER_SWEEP).Refusal.Desc);
         Clock.Seconds += Day;
-        var info = Client.Post(ReqURL.GM, "action=daily3").Last<TowerInfo>(MsgId.ACK_TOWER_INFO).Tower;
+        var info = Client.Post("gm", "action=daily3").Last<TowerInfo>(MsgId.ACK_TOWER_INFO).Tower;
         Assert.Equal((1, 5, 0), (info.OneceProgress, info.HardProgress, info.OneceGetStar));
         var swept = Client.Post(ReqURL.TOWER_SWEEP);
         var done = swept.Last<TowerSweepDone>(MsgId.ACK_TOWER_SWEEPDONE);

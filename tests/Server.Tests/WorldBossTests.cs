@@ -30,7 +30,7 @@ public sealed class WorldBossTests : ServerTest
         long firstOpen = FirstOpen;
         Assert.Equal(firstOpen, Record(Post(ReqURL.WORLDBOSS_OPEN)).OpenTime);
         long now = Clock.Seconds;
-        var record = Record(Client.Post(ReqURL.GM, "action=bossnow"));
+        var record = Record(Client.Post("gm", "action=bossnow"));
         Assert.Equal((now, now + 1800), (record.OpenTime, record.CloseTime));
         Post(ReqURL.WORLDBOSS_BATTLE_START, Lineup);
         Assert.Equal(4, Record(Post(ReqURL.WORLDBOSS_BATTLE_END, "queue=[]&callAnimalStep=0")).LeftTimes);

@@ -9,6 +9,9 @@ namespace Lanternfall.Client;
 public sealed partial class GM : Singleton<GM>
 {
     private const string Prefix = "# ";
+
+    /// <summary>The path of the developer commands, which the request catalogue does not list.</summary>
+    private const string Path = "gm";
     private const int StagesInChapter = 10;
 
     /// <summary>The stage that <see cref="instanceT"/> plays next.</summary>
@@ -51,7 +54,7 @@ public sealed partial class GM : Singleton<GM>
             if (arguments.Length != command.Arguments)
                 throw new FormatException($"It takes {command.Arguments} arguments.");
             // The queue drops a second request of the path while the first is on its way; the line waits instead.
-            if (command.IsRequest && HttpMgr.QueueIsExit(ReqURL.GM))
+            if (command.IsRequest && HttpMgr.QueueIsExit(Path))
             {
                 Report(StillOnItsWay, line);
                 return false;
@@ -80,7 +83,7 @@ public sealed partial class GM : Singleton<GM>
     {
         var line = sending;
         HttpMgr.SendMsg(
-            ReqURL.GM,
+            Path,
             args,
             reply =>
             {

@@ -354,7 +354,4 @@ public static class ReqURL
     public const string CHANGE_FRAME = "changeframe";
     public const string IDLE_TIME = "idle";
     public const string CACHE = "cache";
-
-    public const string GM = "gm";
-    public const string ITEM_GROCERIES = "item/groceries";
 }

@@ -161,7 +161,7 @@ internal sealed class Dispatcher : IDisposable
 
     private Route Find(string path, IReadOnlyDictionary<string, string> parameters)
     {
-        if (path != ReqURL.GM)
+        if (path != Routes.Gm)
             return Routes.Find(path)
                 ?? throw new Refusal("The server does not know this request.", RefusalId.BadRequest);
 

@@ -5,6 +5,12 @@ namespace Lanternfall.Server;
 /// <summary>Finds the routes, GM commands and listeners by their attributes, so that adding one edits no list.</summary>
 internal static class Routes
 {
+    /// <summary>The path of the developer commands, whose parameter "action" names the command.</summary>
+    public const string Gm = "gm";
+
+    /// <summary>The sale of every sundry in the bag, which the shop's sell screen asks for by this path.</summary>
+    public const string Groceries = "item/groceries";
+
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly MethodInfo[] Methods =
@@ -31,7 +37,7 @@ internal static class Routes
     public static IEnumerable<RouteInfo> Describe() =>
         [
             .. ByPath.Select(entry => new RouteInfo(entry.Key, null, entry.Value.Parameters)),
-            .. ByGmAction.Select(entry => new RouteInfo(ReqURL.GM, entry.Key, entry.Value.Parameters)),
+            .. ByGmAction.Select(entry => new RouteInfo(Routes.Gm, entry.Key, entry.Value.Parameters)),
         ];
 
     /// <summary>Runs the listeners in the order of their class names.</summary>

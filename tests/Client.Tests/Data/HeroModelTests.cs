@@ -62,6 +62,130 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void The_hero_on_show_counts_its_suits_fills_its_artifact_slots_and_picks_its_potion()
+    {
+        var hero = Own(HeroIds[0]);
+        var screen = UiCardData.me;
+        Assert.Equal(
+            (true, true, true, false, false, true, 2001, 5),
+            (
+                screen.isClick,
+                screen.jiHuoBtnShow,
+                screen.isCanClick,
+                screen.isBreakOneKeyStep,
+                screen.IsBreakKeyStep,
+                screen.mainPanel.isNowEquip,
+                screen.mainPanel.mCurrentUseId,
+                screen.skillArea.items.Length
+            )
+        );
+
+        var suits = Rows<EquipmentData>().GroupBy(row => row.SuiteId).Where(suit => suit.Count() >= 4).Take(2).ToList();
+        Wear(suits[0].Where(row => row.Type <= 4));
+        Assert.True(screen.mainPanel.haveFourSuit);
+        Assert.Equal(4, screen.suit.mSuit[suits[0].Key].onNum);
+
+        Wear(suits[0].Where(row => row.Type <= 2).Concat(suits[1].Where(row => row.Type is 3 or 4)));
+        Assert.False(screen.mainPanel.haveFourSuit);
+        Assert.Equal([2, 2], screen.suit.mSuit.Values.Select(suit => suit.onNum));
+
+        var kind = Rows<ArtifactTableData>().First(row => Table<ItemData>.me.GetById(row.Id) is not null);
+        Player.Bag.Artifact[77] = new() { Id = 77, ArtifactId = kind.Id };
+        hero.card.Artifacts = new() { [2] = 77 };
+        screen.UpdateCard();
+        Assert.Equal((null, 77), (screen.mainPanel.artifacts[0], screen.mainPanel.artifacts[1]?.artifect.Id));
+
+        // The largest potion goes first; none at all gives 0.
+        Assert.Equal(0, screen.mainPanel.GetDrugId());
+        Hold(2001, 1);
+        Assert.Equal(2001, screen.mainPanel.GetDrugId());
+        Hold(2003, 1);
+        Assert.Equal(2003, screen.mainPanel.GetDrugId());
+
+        void Wear(IEnumerable<EquipmentData> rows)
+        {
+            var first = 9000 + Player.Bag.Equip.Count;
+            hero.card.Equips = new long[4];
+            foreach (var row in rows.GroupBy(row => row.Type).Select(slot => slot.First()))
+            {
+                int id = first + row.Type;
+                Player.Bag.Equip[id] = new()
+                {
+                    Id = id,
+                    EquipId = row.Id,
+                    CardId = hero.card.Id,
+                };
+                hero.card.Equips[row.Type - 1] = id;
+                EquipList.me.UpdateEquip(Player.Bag.Equip[id]);
+            }
+            screen.UpdateCard();
+        }
+    }
+
+    [Fact]
+    public void A_heros_quality_gives_its_suffix_and_a_review_shows_its_stand_in_unless_the_row_keeps_its_own()
+    {
+        var hero = Own(HeroIds[0]);
+        var screen = UiCardData.me;
+        screen.UpdateCard();
+        string[] Suffixes(int quality)
+        {
+            hero.card.Quality = quality;
+            return [screen.JinjieNum(false), screen.JinjieNum(true)];
+        }
+        Assert.Equal(
+            [
+                ["+2", "+1"],
+                ["", "+2"],
+            ],
+            new[] { Suffixes(6), Suffixes(7) }
+        );
+        Assert.Equal(
+            [screen.GetColorsByQuality(7), screen.GetColorsByQuality(11), [Color.Clear, Color.Clear, Color.Clear]],
+            new[] { screen.GetColorGodTalent(3), screen.GetColorGodTalent(4), screen.GetColorGodTalent(1) }
+        );
+
+        var (rows, map, bound) = (Rows<ModelChangeData>(), GameData.Ins.mAppleLoadingMapData, CardArt.IsInReview);
+        try
+        {
+            CardArt.IsInReview = () => GameData.Ins.IsInStoreReview;
+            Table<ModelChangeData>.me.Fill([
+                new()
+                {
+                    Id = 1,
+                    ModelName = "0",
+                    Card2DFigure = "Stand-in",
+                },
+                new()
+                {
+                    Id = 2,
+                    ModelName = "Lantern",
+                    Card2DFigure = "0",
+                },
+            ]);
+            GameData.Ins.mAppleLoadingMapData = new() { [GameData.m_appleSubmitOpen] = "5" };
+            Assert.Equal("Own", screen.GetCardIconName(1, "Own"));
+            GameData.Ins.mAppleLoadingMapData[GameData.m_appleSubmitOpen] = "6";
+            Assert.Equal(
+                ("Own", "Stand-in", "Lantern", "Own", "Own"),
+                (
+                    screen.GetCardModelName(1, "Own"),
+                    screen.GetCardIconName(1, "Own"),
+                    screen.GetCardModelName(2, "Own"),
+                    screen.GetCardIconName(2, "Own"),
+                    screen.GetCardModelName(3, "Own")
+                )
+            );
+            Assert.Equal(["Lantern", "Lantern"], screen.GetCardModelName(2, ["Own", "Own", "Own"]));
+        }
+        finally
+        {
+            (GameData.Ins.mAppleLoadingMapData, CardArt.IsInReview) = (map, bound);
+            Table<ModelChangeData>.me.Fill(rows);
+        }
+    }
+
+    [Fact]
     public void Wearing_the_best_changes_only_the_slots_that_gain()
     {
         Player.TeamLevel = 80;

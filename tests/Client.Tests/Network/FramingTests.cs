@@ -1,3 +1,5 @@
+using Net = Lanternfall.Rules.Messages;
+
 namespace Lanternfall.Client.Tests;
 
 public sealed class FramingTests
@@ -16,4 +18,25 @@ public sealed class FramingTests
     [Fact]
     public void An_id_that_is_no_number_spoils_the_whole_reply() =>
         Assert.Throws<FormatException>(() => HttpMgr.SplitMessages("{\"MsgId\": 7,a}\r{\"MsgId\": seven,b}"));
+
+    [Fact]
+    public void Global_handlers_take_their_own_ids_and_leave_the_rest_to_the_callers()
+    {
+        DataTrigger.Load();
+        var triggers = DataTriggerMgr.me;
+        List<Net.MsgId> free = [];
+        foreach (var id in Enum.GetValues<Net.MsgId>().Where(id => id < Net.MsgId.MAX))
+        {
+            if (!triggers.RegTrigger(id, _ => { }))
+                continue;
+            free.Add(id);
+            triggers.UnregTrigger(id);
+        }
+
+        Assert.Equal(167, Enum.GetValues<Net.MsgId>().Count(id => id < Net.MsgId.MAX) - free.Count);
+        Assert.All(
+            [Net.MsgId.ACK_ARENA_TOP50, Net.MsgId.ACK_EXPD_WINCOUNT, Net.MsgId.ACK_ARTIFACT_DECOMPOSE],
+            id => Assert.Contains(id, free)
+        );
+    }
 }

@@ -177,4 +177,36 @@ public sealed class PanelTests : ShellTest
 
         Assert.Equal([new(QianCengTaPanel, SwitchSceneAndPanel, "Tower")], PanelManage.me.GetStackPaneles());
     }
+
+    [Fact]
+    public void The_registry_holds_a_template_without_a_panel_and_shared_templates_in_their_places()
+    {
+        GameClient.ConnectContent();
+        PanelInit.RegisterPanels();
+
+        Assert.Equal(["UiTourney/UiTourneyBattle"], PanelManage.me.getResource(BattleTourneyPanel));
+        Assert.Throws<InvalidOperationException>(() => PanelManage.me.createPanel(BattleTourneyPanel, [new("Root")]));
+        Assert.Contains("BattleTourneyPanel factory null!", LogLines);
+        Assert.Null(PanelManage.me.getResource(GridRobIsLand));
+        Assert.Equal("UiBagItem", PanelManage.me.getResource(InstanceSweepPanel)![3]);
+        Assert.Equal("UiEquip2/UiEquipSelect", PanelManage.me.getResource(EquipRongLianSelect)![2]);
+        Assert.Equal(
+            ["UIBattleClient", "UiHPClient", "UiBuff", "UiCutting", "ItemBattleDrop", "UiComboInBattle", "NewSystem3"],
+            PanelManage.me.getResource(BattlePanelClient)
+        );
+        Assert.Equal(
+            ["UiMain2", "UiTips/UiMainAirTip", "NewSystem1", "NewSystem1", "TuiSongItem"],
+            PanelManage.me.getResource(MainPanel)
+        );
+    }
+
+    [Fact]
+    public void The_opening_titles_are_marked_seen_a_tenth_of_a_second_after_the_video_starts()
+    {
+        var video = Routine.Start(this, new PanelInit().PlayVideo());
+        Assert.Equal(0, Settings.GetInt(PanelInit.STR_IS_ALREADY_PLAY));
+        Pass(0.2f);
+        Assert.Equal(1, Settings.GetInt(PanelInit.STR_IS_ALREADY_PLAY));
+        Assert.True(video.IsDone);
+    }
 }

@@ -74,6 +74,7 @@ public sealed class ArenaScenarios
             game.Shot("BattlePanelClient-arena");
             game.FinishBattle();
             var win = game.Panel<UiWinArena>();
+            Assert.Equal(PanelID.ArenaWinPanel, win.id);
             game.Read("20");
             game.Read(Player.User.Nick);
             game.Read(target.Nick);
@@ -194,6 +195,28 @@ public sealed class ArenaScenarios
             var fail = game.Panel<UIBattleFail>();
             game.Until(() => fail.Root.Require<Label>("GetJiFen/shuliang").Text == "5", "the five points");
             Assert.Equal(105, Player.Arena.Value);
+            Assert.Equal(PanelID.BattleFailPanel, fail.id);
+            Assert.Equal(
+                [false, true, true, false, false, true, true],
+                new[] { 1, 2, 3, 4, 5, 6, 17 }.Select(UIBattleFail.IsSetActiveTrue)
+            );
+            // The online arena's bonus text: x2 for kind 1, none for kind 0, and a kind of its own leaves it as it was.
+            var bonus = fail.Root.Require<Label>("CrossCoinType");
+            var online = DataManager.getArenaOnlineData();
+            var kept = online.battleStartData;
+            foreach (var (kind, reads) in new[] { (1, "x2"), (7, "x2"), (0, "") })
+            {
+                online.battleStartData = new() { AddType = kind };
+                Assert.True(fail.IsArena((int)SceneTypeEnum.Battle_Result_To_ArenaOnline));
+                Assert.True(bonus.Owner.Active);
+                Assert.Equal(reads, bonus.Text[..Math.Min(reads.Length, bonus.Text.Length)]);
+                Assert.Equal(reads == "", bonus.Text == "");
+            }
+            Assert.False(fail.IsArena((int)SceneTypeEnum.Battle_Result_To_Default));
+            Assert.False(fail.Root.Require("GetJiFen").Active);
+            online.battleStartData = kept;
+            Assert.True(fail.IsArena((int)SceneTypeEnum.Battle_Result_To_Arena));
+            game.Until(() => fail.Root.Require<Label>("GetJiFen/shuliang").Text == "5", "the five points again");
             game.Click<UIBattleFail>("ButtonNext");
             var arena = game.Panel<UIArena>();
             game.Until(() => arena.Root.Require("DuiZhanXinXi/Cd").Active, "the rest");
@@ -269,7 +292,7 @@ public sealed class ArenaScenarios
                 }
             );
             game.LogIn(prepare: call => Strong(call, level: 60));
-            game.Ask(ReqURL.GM, ("action", "arena"), ("pos", 5));
+            game.Ask("gm", ("action", "arena"), ("pos", 5));
             Assert.Equal(4, Player.Arena.TopData!.Position);
             OpenFromTask(game);
             Assert.Equal(Moss, Model.mArenaRand.Players[2].Nick);

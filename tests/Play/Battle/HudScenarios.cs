@@ -84,6 +84,14 @@ public sealed class HudScenarios
             game.StartStage(BossStage, Five);
             game.Read("Speed ×2");
             Assert.True(Battle.IsAutoBattle);
+            // A value that is no speed level leaves the marks as they are; the test buttons stay hidden.
+            Hud.InitBattleAccelerateAndAuto(7, isAuto: true);
+            game.Read("Speed ×2");
+            Hud.InitBattleAccelerateAndAuto((int)BattleAccelerate.BattleAccelerate_Double, isAuto: true);
+            Assert.False(
+                Hud.Root.Require("Content/UiBattlePause/Win").Active
+                    || Hud.Root.Require("Content/UiBattlePause/Lose").Active
+            );
             Assert.Equal("0", Hud.Root.Require<Label>("Content/Treasure/Content/BaoXiang/ShuZi").Text);
 
             UserData.Player.Vip = 5;

@@ -214,7 +214,7 @@ public sealed class SweepScenarios
 
     private static void BecomeVip2(Playthrough game)
     {
-        game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
+        game.Ask("gm", ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
         Assert.Equal(2, Player.Vip);
     }
 

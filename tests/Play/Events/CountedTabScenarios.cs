@@ -25,8 +25,8 @@ public sealed class CountedTabScenarios
             game.Ask("idle");
             Assert.Equal(days + 1, Player.Event.CnfTotalLogin.Count);
 
-            game.Ask(ReqURL.GM, ("action", "card"), ("subaction", "add"), ("id", 1004));
-            game.Ask(ReqURL.GM, ("action", "card"), ("subaction", "add"), ("id", 1038));
+            game.Ask("gm", ("action", "card"), ("subaction", "add"), ("id", 1004));
+            game.Ask("gm", ("action", "card"), ("subaction", "add"), ("id", 1038));
             game.UntilAnswered();
             Assert.True(Player.HistoryFp > power);
             Assert.InRange(Player.HistoryFp, 3000, 7999);

@@ -55,8 +55,8 @@ public sealed class OnlineLotteryScenarios
             Assert.True(UserData.Player.Diamond < diamonds + 50);
 
             // VIP 12 allows all eight; the rest are skipped for diamonds, and then the lottery ends.
-            game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(12).VipExp));
-            game.Ask(ReqURL.GM, ("action", "diamond"), ("value", 5000));
+            game.Ask("gm", ("action", "vip"), ("value", Table<VipLevelData>.me.Require(12).VipExp));
+            game.Ask("gm", ("action", "diamond"), ("value", 5000));
             game.CloseVipNews(UserData.Player.Vip);
             for (var draw = 2; draw < 8; draw++)
             {

@@ -56,6 +56,7 @@ public sealed class ExpeditionScenarios
             var result = game.FinishBattle();
             Assert.True(result.winlose);
             var win = game.Panel<UiWinCrusade>(patience: 10);
+            Assert.Equal(PanelID.CrusadeWinPanel, win.id);
             game.Read("Tap the chest");
             // One fight of ten is won, not the road.
             game.Read("THE FIGHT IS WON");
@@ -160,6 +161,15 @@ public sealed class ExpeditionScenarios
 
             game.Click<UICrusadeList>("XiaYiBu");
             var lineup = game.Panel<UIGrid1Crusade>();
+            // The run's list leaves the guide no cell, and its formation's cells stay where they are.
+            Assert.Null(lineup.m_itemGo);
+            Assert.All(
+                lineup.UpGridCard,
+                cell =>
+                    Assert.False(
+                        cell.Owner.Require<UiGridDragDropItem>() is { DragsCopy: true } or { IsDragDrop: true }
+                    )
+            );
             game.Click(lineup.getCreateObj(hero));
             game.Read("That hero has fallen in this run.");
 

@@ -47,7 +47,7 @@ public sealed class GodPanelScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: Beasts);
-            game.Ask(ReqURL.GM, ("action", "item"), ("id", Berries), ("count", 30));
+            game.Ask("gm", ("action", "item"), ("id", Berries), ("count", 30));
             var screen = OpenBeasts(game);
             game.Read("Cinderpaw");
             game.Read("Level up");

@@ -12,7 +12,7 @@ public sealed class NewGodScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(35));
-            game.Ask(ReqURL.GM, ("action", "vipcoin"), ("value", 3_000));
+            game.Ask("gm", ("action", "vipcoin"), ("value", 3_000));
             var mall = Game.Open<UiShopPointPanel>();
             game.Panel<UiShopPointPanel>();
             game.Click(mall.Cells.First(cell => cell.mData?.Id == Offer).mObj);

@@ -143,13 +143,24 @@ public sealed class OpeningScenarios
             LogInNew(game, Playthrough.DefaultName, EReleaseVersion.ENGLISH);
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
             var hidden = new HashSet<string>();
+            var hud = PanelManage.Get<UIBattleXClient>();
+            var spoken = new HashSet<string>();
             game.FightByHand(() =>
             {
                 if (Overlay.IsPointing && Overlay.m_objDest is { IsActiveInScene: false } target)
                     hidden.Add(target.Path);
+                // A full hero's portrait is pointed at without a word.
+                if (
+                    Overlay.IsPointing
+                    && Overlay.m_objDest?.Get<UiBattle_RoleIconClient>() is not null
+                    && Overlay.TipsGo.Active
+                )
+                    spoken.Add(Overlay.TipsLabel.Text);
             });
             game.Panel<UiMain>();
             Assert.Empty(hidden);
+            Assert.Empty(spoken);
+            Assert.NotEmpty(hud.guideBigSkillCardIds);
         });
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class GuildCounterScenarios
             DataManager.getLabourData().GetLabourOpenMsg(0);
             game.UntilAnswered();
             Assert.NotEqual(0, UserData.Player.Labour.Id);
-            game.Ask(ReqURL.GM, ("action", "labourCoin"), ("value", 5_000));
+            game.Ask("gm", ("action", "labourCoin"), ("value", 5_000));
 
             game.ClickText("Market");
             game.Click<UiShopMain2Panel>("Counters");

@@ -22,7 +22,7 @@ public sealed class GuildInstanceScenarios
                     call.Player.Cards[id] = NewCards.Raised(id, 30, star: 3, quality: 5);
             });
             game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
-            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
             // A dozen keepers of the city have joined the new guild.
             string rival = "";
             game.Server.Edit(
@@ -139,7 +139,7 @@ public sealed class GuildInstanceScenarios
             Assert.True(damage.Count > 1, "only the player's damage is counted");
 
             // When the first boss falls, the second opens, and the guild has loot to share.
-            game.Ask(ReqURL.GM, ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 0));
+            game.Ask("gm", ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 0));
             game.Click(chapter.Root.Require("AnchorTopLeft/ButtonBack"));
             game.Click(game.Panel<UiLabourInsMain>().Items[0].mTiaoZhanBtn!);
             chapter = game.Panel<UiLabourInsChaper>();
@@ -288,7 +288,7 @@ public sealed class GuildInstanceScenarios
                 [],
                 "The guild instance opens at guild level 2. Contribute to raise your guild."
             );
-            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
 
             game.Refused(ReqURL.LABOUR_ICHAPTER_OPEN, [("cid", 2)], "Clear the chapter before it first.");
             game.Refused(ReqURL.LABOUR_ICHAPTER_OPEN, [("cid", 10)], "There is no such chapter.");
@@ -348,7 +348,7 @@ public sealed class GuildInstanceScenarios
                 "The chapter's assist is 30%; it can rise to 30% only."
             );
 
-            game.Ask(ReqURL.GM, ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 0));
+            game.Ask("gm", ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 0));
             game.Refused(ReqURL.LABOUR_GRIDLOCK, firstBoss, "This boss has fallen already.");
             game.Ask(ReqURL.LABOUR_ILOOTSORDER, ("cid", 1), ("index", 0));
             game.Refused(
@@ -374,7 +374,7 @@ public sealed class GuildInstanceScenarios
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(30));
             GuildOpenings.JoinAnOpenGuild(game, level: 30);
-            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
             game.Refused(
                 ReqURL.LABOUR_IRESET,
                 [("cid", 1)],

@@ -40,7 +40,7 @@ public sealed class GuildLeaderScenarios
                 game.Wait(2.1f);
                 panel.Root.Require<TextInput>(Found + "NameInput").Value = "";
             }
-            game.Ask(ReqURL.GM, ("action", "diamond"), ("value", 1));
+            game.Ask("gm", ("action", "diamond"), ("value", 1));
             string forbidden = Table<FWordData>
                 .me.GetAllDataList()
                 .First(word => word.Name.Length is > 0 and <= 6 && word.Name.All(char.IsAsciiLetter))

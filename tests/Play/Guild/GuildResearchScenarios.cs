@@ -19,7 +19,7 @@ public sealed class GuildResearchScenarios
                 call.Player.Labour.DailyDigTimes = 3;
             });
             game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
-            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 8000));
+            game.Ask("gm", ("action", "labourExp"), ("value", 8000));
             // The day's digs are spent, so that only research lights the guild's red points.
             for (int dig = 0; dig < 3; dig++)
                 game.Ask(ReqURL.LABOUR_TREASURE_DIG, ("x", 100 + dig), ("y", 100));

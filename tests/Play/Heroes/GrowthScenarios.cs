@@ -46,6 +46,19 @@ public sealed class GrowthScenarios
                 }
                 game.Click<UIUpSuccessPanel>("Bg");
                 game.UntilHidden<UIUpSuccessPanel>();
+                if (step == 1)
+                {
+                    // The part through, its next row needs the next quality: the tip says so, over the panel.
+                    int sent = game.Network.CountOf(ReqURL.CARD_UPSTEP);
+                    game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+                    var tip = advancement.Root.Require("TuPo/TuPoTiShi");
+                    Assert.True(tip.Active);
+                    Assert.True(tip.Require<DrawPanel>().Depth > advancement.Root.Require<DrawPanel>().Depth);
+                    Assert.Equal(sent, game.Network.CountOf(ReqURL.CARD_UPSTEP));
+                    game.Shot("UICardAdvancedPanel-tip");
+                    game.Click<UiCardAdvancedPanel>("TuPo/TuPoTiShi/Confirm");
+                    Assert.False(tip.Active);
+                }
             }
             Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
 
@@ -103,6 +116,7 @@ public sealed class GrowthScenarios
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             var advancement = game.Panel<UiCardAdvancedPanel>();
+            Assert.Equal(new Vector3(26, 416, 0), advancement.Root.Require("Talent/UiCardModel").LocalPosition);
 
             // The arrows step through the heroes and wrap at both ends.
             var heroes = UiCardData.me.m_FixCardList;
@@ -213,6 +227,9 @@ public sealed class GrowthScenarios
             Assert.True(extra > 0, $"no free level in {tries} enhances of {Levels} levels");
             game.Read($"Enhanced {Levels + extra} levels, {extra} of them free!");
             Assert.True(advancement.Root.Require("QiangHua/QiangHuaChengGong/BaoJi").Active, "the crit's mark shows");
+            var flare = Assert.Single(advancement.Root.Require("QiangHua/Talen").GetAllInChildren<MyParticleSystem>());
+            Assert.True(flare.Owner.Active, "the flare plays after the reply");
+            Assert.Equal(new Vector3(-132, 4, 0), flare.Owner.Parent!.LocalPosition);
             game.Read($"{level}/{cap}");
             game.Shot("UICardAdvancedPanel-enhance-crit");
         });
@@ -317,6 +334,10 @@ public sealed class GrowthScenarios
             game.Read("The next quality brings a skill");
             game.Audit(shown);
             game.Shot("QualitySuccessPanel");
+            // The two heads that nothing fills stay hidden; the second carries the head effect at its origin.
+            Assert.False(shown.mHeadItem1.Active || shown.mHeadItem2.Active);
+            var effect = Assert.Single(shown.mHeadItem2.Children, c => c.Name.StartsWith("UI_Effect_UiHeadItem"));
+            Assert.Equal(Vector3.Zero, effect.LocalPosition);
             Assert.Equal(0b10, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
             game.Click<UiUpQualitySuccess>("ButtonBack");
             game.UntilHidden<UiUpQualitySuccess>();

@@ -186,10 +186,14 @@ public sealed class HeroPickerScenarios
             game.Click<UIBag>("DetailPanel/Button1");
             var picker = game.Panel<UICardBagLevelup>();
             game.Audit(picker);
+            var grid = picker.Root.Require("ScrollViewBody/ScrollView/Grid");
             game.Shot("CardBagLevelUpPanel");
+            Assert.All(
+                grid.Children.Where(cell => cell.Active),
+                cell => Assert.Contains(cell.LocalPosition.X, new[] { 0f, 370f })
+            );
 
             // The list binds only the rows that it shows, and binds them again as it scrolls.
-            var grid = picker.Root.Require("ScrollViewBody/ScrollView/Grid");
             int heroes = UiListHeroData.me.mHerolist.Count;
             Assert.InRange(grid.Children.Count, 1, heroes - 1);
             var view = picker.Root.Require("ScrollViewBody/ScrollView");

@@ -444,6 +444,13 @@ public sealed class AptitudeScenarios
             Assert.Equal(heroes[^1].card.Id, UiCardData.me.card.card.Id);
             game.Click<UIChanllengeMain>("ButtonRight");
             Assert.Equal(hero, UiCardData.me.card.card.Id);
+
+            // F10 on the hero screen opens the aptitudes too.
+            game.Click<UIChanllengeMain>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UIChanllengeMain>();
+            game.Panel<UiCard>();
+            game.Press(Key.F10);
+            game.Panel<UIChanllengeMain>();
         });
 
     /// <summary>

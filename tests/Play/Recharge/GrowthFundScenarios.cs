@@ -29,7 +29,7 @@ public sealed class GrowthFundScenarios
             game.Read("The growth fund is sold from VIP 2.");
             Assert.Equal(0u, Player.Event.GrowthFund);
 
-            game.Ask(ReqURL.GM, ("action", "vip"), ("value", 240));
+            game.Ask("gm", ("action", "vip"), ("value", 240));
             game.Panel<UIVipUp>();
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");

@@ -41,7 +41,7 @@ public sealed class MonthCardScenarios
             game.Refused(ReqURL.MONTH_CARD, [("t", 1)], "claimed this pass's diamonds today");
             game.Refused(ReqURL.MONTH_CARD, [("t", 2)], "not running");
 
-            game.Ask(ReqURL.GM, ("action", "daily3"));
+            game.Ask("gm", ("action", "daily3"));
             page.UpdateShow(null);
             Assert.NotEqual("ButtonHui", buyFace.SpriteName);
             game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
@@ -65,7 +65,7 @@ public sealed class MonthCardScenarios
         {
             game.Launch(EReleaseVersion.Vietnam);
             game.LogIn();
-            game.Ask(ReqURL.GM, ("action", "recharge"), ("value", 1));
+            game.Ask("gm", ("action", "recharge"), ("value", 1));
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");
             var page = Game.Open<UiMouthCardPanel>();

@@ -196,9 +196,14 @@ public sealed class IslandScenarios
                 $"the five heroes rob the island of Lv.{sea.Islands[held - 1].info.TeamLevel} {rival}"
                     + $" (ours {string.Join(',', UserData.Player.Embattle.Heros)})"
             );
-            game.Panel<UiWinSeaway>();
+            var seaWin = game.Panel<UiWinSeaway>();
+            Assert.Equal(PanelID.SeaBattleWin, seaWin.id);
+            // A sea win tells of a team level-up only: the systems that opened wait for another result.
+            DataManager.getWinData().isInstancesChanged = true;
             game.ClickText("Continue");
             map = game.Panel<UISeaRoutePanel>();
+            Assert.True(DataManager.getWinData().isInstancesChanged);
+            DataManager.getWinData().isInstancesChanged = false;
             game.UntilAnswered();
             Assert.Equal(3, UserData.Player.Seaway.RobIslandTimes);
             var won = DataManager.getWinData();

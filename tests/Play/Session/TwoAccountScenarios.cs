@@ -316,7 +316,7 @@ public sealed partial class TwoAccountScenarios
             .MaxBy(guild => guild.Level)!;
         game.Ask(ReqURL.LABOUR_APPLY, ("id", open.ID));
         if (open.Level < 2)
-            game.Ask(ReqURL.GM, ("action", "labourExp"), ("value", 600));
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
         DataManager.getLabourData().GetLabourOpenMsg(0);
         game.UntilAnswered();
         game.Click(creation.Root.Require("AnchorTopLeft/ButtonBack"));

@@ -66,6 +66,8 @@ public sealed class ComponentScenarios
                 Table<CardTableData>.me.GetAllDataList().First(row => row.Type == RoleData.GodType).ModelName[0]
             );
             god.UpdateAnimas();
+            Assert.Equal(["idle02"], god.anims);
+            Assert.Equal((Vector3.Zero, null), (god.model!.LocalPosition, god.model.Get<HitBox>()));
             var godClips = god.model!.Require<ClipPlayer>();
             game.Click(god.Owner);
             Assert.Equal("idle02", godClips.Playing);

@@ -15,6 +15,20 @@ public sealed class FeedbackScenarios
             var model = view.model!;
             Assert.True(first.IsGone);
             Assert.Same(model, Assert.Single(model.Parent!.Children));
+
+            // The hero stands upright where the request puts it, on the model layer, with a box for rays.
+            Assert.Equal((ModelView.StandardPosition, Quaternion.Identity), (model.LocalPosition, model.LocalRotation));
+            var box = model.Require<HitBox>();
+            Assert.Equal((new Vector3(0, 0.82f, 0), new Vector3(0.5f, 1.55f, 0.6f)), (box.Centre, box.Size));
+            var camera = Camera
+                .InOrder()
+                .ToArray()
+                .Single(camera =>
+                    ReferenceEquals(camera.Target, view.txModelTexture.Texture) && camera.Sees(ModelView.ModelLayer)
+                );
+            Assert.Equal((70, 9), (camera.FieldOfView, model.Layer));
+            view.SetRendTex(256, 256, 16);
+            Assert.Equal((15, 256), (camera.FieldOfView, view.txModelTexture.Texture!.Width));
             game.Shot("ModelView");
 
             var centre = Playthrough.CentreOf(view.Owner);

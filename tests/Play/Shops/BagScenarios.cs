@@ -138,7 +138,7 @@ public sealed class BagScenarios
             game.Read(Table<ItemData>.me.Require(Fragment).Name);
             game.Click<UIHeroGain>("UiItemGain/CloseButton");
             game.UntilHidden<UIHeroGain>();
-            game.Ask(ReqURL.GM, ("action", "item"), ("id", Fragment), ("count", 1));
+            game.Ask("gm", ("action", "item"), ("id", Fragment), ("count", 1));
             bag.Refresh();
             Choose(game, bag, Fragment);
             Assert.Equal(10, UiBagData.me.detailArea.item!.count);

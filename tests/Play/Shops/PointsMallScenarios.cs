@@ -14,7 +14,7 @@ public sealed class PointsMallScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(12));
-            game.Ask(ReqURL.GM, ("action", "vipcoin"), ("value", 3_000));
+            game.Ask("gm", ("action", "vipcoin"), ("value", 3_000));
             var mall = Game.Open<UiShopPointPanel>();
             game.Panel<UiShopPointPanel>();
             Assert.Equal(ChooserOffer, mall.Cells[0].mData?.Id);
@@ -58,7 +58,7 @@ public sealed class PointsMallScenarios
                     quality: 1
                 );
             });
-            game.Ask(ReqURL.GM, ("action", "vipcoin"), ("value", offer.VipCoin));
+            game.Ask("gm", ("action", "vipcoin"), ("value", offer.VipCoin));
             var mall = Game.Open<UiShopPointPanel>();
             game.Panel<UiShopPointPanel>();
             game.Click(mall.Cells.First(cell => cell.mData?.Id == HeroOffer).mObj);

@@ -151,7 +151,7 @@ public sealed class ShopCornerScenarios
             Assert.NotEqual(0, Player.Labour.Id);
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 0);
             Player.Diamond = 0;
-            game.Ask(ReqURL.GM, ("action", "labourCoin"), ("value", 500));
+            game.Ask("gm", ("action", "labourCoin"), ("value", 500));
             Assert.Equal(0, Player.Diamond);
 
             Game.Open(PanelID.ShopPanel);

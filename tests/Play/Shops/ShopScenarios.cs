@@ -113,7 +113,7 @@ public sealed class ShopScenarios
             game.Click<UiShopClassPanel>("AnchorTopLeft/ButtonBack");
             var hub = game.Panel<UiShopMain2Panel>();
             Assert.False(hub.TagOf(NewShopType.PUTONGSHOP)!.Owner.Require("RedPoint").Active);
-            game.Ask(ReqURL.GM, ("action", "hourly"));
+            game.Ask("gm", ("action", "hourly"));
             game.Click<UiShopMain2Panel>("AnchorTopLeft/ButtonBack");
             game.ClickText("Market");
             var due = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner;
@@ -126,7 +126,7 @@ public sealed class ShopScenarios
             Assert.Equal(game.Server.Read(Playthrough.DefaultName).Shop.LastRefTime, Player.Shop.LastRefTime);
             Assert.True(Player.Shop.LastRefTime > backdated, "the open restocked the due market");
 
-            game.Ask(ReqURL.GM, ("action", "daily3"));
+            game.Ask("gm", ("action", "daily3"));
             Assert.Equal((0, 0), (Player.Shop.RefNum, Player.SoulShop.RefNum));
             var saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal(saved.Shop.Items.Select(good => good.Id), Player.Shop.Items.Select(good => good.Id));
@@ -182,7 +182,7 @@ public sealed class ShopScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => Playthrough.Prepare(call, 10105, 12, 1001, 1031, 1010));
-            game.Ask(ReqURL.GM, ("action", "daily3"));
+            game.Ask("gm", ("action", "daily3"));
             game.ClickText("Campaign");
             game.OpenStage(5);
             game.Click<UiInstanceDesc>("StartBattle");
@@ -234,8 +234,8 @@ public sealed class ShopScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: call => call.Team.RaiseTo(28));
-            game.Ask(ReqURL.GM, ("action", "expdValue"), ("value", 3));
-            game.Ask(ReqURL.GM, ("action", "expdscore"), ("value", 500));
+            game.Ask("gm", ("action", "expdValue"), ("value", 3));
+            game.Ask("gm", ("action", "expdscore"), ("value", 500));
             game.ClickText("Market");
             var tag = game.Panel<UiShopMain2Panel>().TagOf(NewShopType.YIJISHOP)!.Owner;
             game.Click<UiShopMain2Panel>("LeftOrRightBtn/RightClick");

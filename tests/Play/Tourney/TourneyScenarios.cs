@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Battle;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -38,6 +39,16 @@ public sealed class TourneyScenarios
             var lineup = game.Panel<UIGridTourney>();
             game.Read("0/3");
             var heroes = CardList.me.cards;
+            // The list stands over the page, and a new filter takes its cells back out of the pool.
+            Assert.True(
+                lineup.Root.Require<DrawPanel>("ScrollViewBody/ScrollView").Depth
+                    > lineup.Root.Require<DrawPanel>().Depth
+            );
+            var grid = lineup.Root.Require("ScrollViewBody/ScrollView/Grid");
+            var listed = grid.Children.ToHashSet();
+            game.Click<UIGridTourney>("Tab/JianShi");
+            game.Click<UIGridTourney>("Tab/QuanBu");
+            Assert.Equal(listed, grid.Children.Where(cell => cell.Active).ToHashSet());
             game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[0].data.Id}"));
             game.Click(lineup.Root.Require($"ScrollViewBody/ScrollView/Grid/UiGridItem_{heroes[1].data.Id}"));
             Assert.Equal([heroes[0].data.Id, heroes[1].data.Id, 0], Tourney.ReadyCards);
@@ -91,9 +102,30 @@ public sealed class TourneyScenarios
                 "the swap to sound"
             );
             Assert.Equal([before[2], before[1], before[0]], Tourney.ReadyCards);
+            PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, 2);
             game.UntilBattleBegins();
             Assert.True(BattleClient.me.IsTourney);
+            // A duel is always fought at double speed, and the stored speed is left as it was.
+            Assert.Equal(
+                (BattleAccelerate.BattleAccelerate_Double, 2),
+                (
+                    BattleClient.me.currentAccelerate,
+                    PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, -1)
+                )
+            );
+            // Each side's three fighters take their turns on the spot of its third station.
+            var scene = BattleClientScene.GetInstance();
+            foreach (var first in new[] { Stations.PlayerIndex0, Stations.MonsterIndex0 })
+            {
+                var spots = Enumerable.Range(0, 6).Select(i => scene.GetRoleTransform(first + i)!.Position).ToList();
+                Assert.Single(spots[..3].Distinct());
+                Assert.Equal(4, spots.Distinct().Count());
+            }
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
+            Assert.Equal(PanelID.BattleTourneyPanelClient, hud.id);
+            var rounds = hud.Root.Require<Label>("Content/HuiHeShu/Num").Text;
+            hud.onEvent(new(BattleEventType.StepOver));
+            Assert.Equal(rounds, hud.Root.Require<Label>("Content/HuiHeShu/Num").Text);
 
             // The skip waits for the fifth round, or the second duel.
             game.Click<UIBattleTourneyClient>("TiGuo");
@@ -242,7 +274,7 @@ public sealed class TourneyScenarios
             Assert.False(buy.Active);
 
             // VIP 2 allows one purchase a day, once the day's attempts are used.
-            game.Ask(ReqURL.GM, ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
+            game.Ask("gm", ("action", "vip"), ("value", Table<VipLevelData>.me.Require(2).VipExp));
             game.CloseVipNews(2);
             Game.Close(PanelID.TourneyMainPanel);
             Game.Open(PanelID.TourneyMainPanel);
@@ -289,7 +321,7 @@ public sealed class TourneyScenarios
                 var entered = call.Player.OwnedHeroes().OrderByDescending(card => card.Fp).Take(3);
                 call.Player.Tourney.ReadyCards = [.. entered.Select(card => card.Id)];
             });
-            game.Ask(ReqURL.GM, ("action", "tourney"), ("score", 90), ("pos", 1));
+            game.Ask("gm", ("action", "tourney"), ("score", 90), ("pos", 1));
             Game.Open(PanelID.TourneyMainPanel);
             game.Panel<UITourneyMain>();
             game.UntilAnswered();

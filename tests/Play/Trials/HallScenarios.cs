@@ -170,6 +170,7 @@ public sealed class HallScenarios
             var (rounds, share) = Fight(game);
             Assert.True(rounds > 10);
             var won = game.Panel<UiWinTrian>();
+            Assert.Equal(PanelID.TrainWinPanel, won.id);
             game.Read(share + "%");
             game.Wait(3);
             game.Audit(won);

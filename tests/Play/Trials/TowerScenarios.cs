@@ -431,8 +431,11 @@ public sealed class TowerScenarios
             game.Panel<UiQianCengTaListPanel>();
             game.Click<UiQianCengTaListPanel>("Easy/JianDan/XiaYiBu");
             game.Read("only the lineup that beat you");
+            // The run's record names the chosen god, also when it names none.
+            GameData.Ins.mCurrentGridSelectGodId = 100001;
             game.Click<UiQianCengTaListPanel>("Easy/ZhongDeng/XiaYiBu");
             var lineup = game.Panel<UiQianCengGrid>();
+            Assert.Equal(Tower.Embattle.BattleAnimal, GameData.Ins.mCurrentGridSelectGodId);
             // The run's five smaller cells hold the fallen where they stood, drawn with their wounds.
             Assert.Equal(5, lineup.UpGridCard.Count);
             Assert.All(lineup.UpGridCard, cell => Assert.Equal(0.8f, cell.Owner.LocalScale.X));

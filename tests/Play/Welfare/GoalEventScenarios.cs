@@ -33,7 +33,7 @@ public sealed class GoalEventScenarios
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiLimitVipPanel>();
 
-            game.Ask(ReqURL.GM, ("action", "recharge"), ("value", Pouch));
+            game.Ask("gm", ("action", "recharge"), ("value", Pouch));
             game.CloseVipNews(1);
             Assert.Equal(120, Player.Event.AllCharge.Count);
             Assert.Equal((120, 1), (Player.Event.DailyReward.Count, Player.Event.DailyReward.Num));

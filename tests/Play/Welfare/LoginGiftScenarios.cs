@@ -41,10 +41,10 @@ public sealed class LoginGiftScenarios
             game.Refused(ReqURL.EVENT_SEVEN, [("day", 2)], "login day 2");
             game.Click<Login7DayRewardPanel>("CloseButton");
 
-            game.Ask(ReqURL.GM, ("action", "logindays"), ("value", 7));
+            game.Ask("gm", ("action", "logindays"), ("value", 7));
             // From team level 5 the gifts of the days still to claim have a tab of the hub too.
             game.Ask(
-                ReqURL.GM,
+                "gm",
                 ("action", "teamexp"),
                 ("value", Enumerable.Range(1, 4).Sum(level => Table<LevelData>.me.Require(level).Exp))
             );

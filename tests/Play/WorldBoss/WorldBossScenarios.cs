@@ -72,6 +72,7 @@ public sealed class WorldBossScenarios
             game.FinishBattle();
             Assert.Equal(970, UserData.Player.Diamond);
             var finish = game.Panel<UiWorldBossFinish>(patience: 10);
+            Assert.Equal(PanelID.WorldBossFinishPanel, finish.id);
             game.Read("Damage: ");
             game.Audit(finish);
             game.Shot("WorldBossFinishPanel");

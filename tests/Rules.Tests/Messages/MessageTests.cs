@@ -80,6 +80,47 @@ public sealed class MessageTests
         Assert.Throws<FormatException>(() => BitSet.FromBase64("////fwAAAAA="));
     }
 
+    [Fact]
+    public void TheRequestCatalogueLeavesOutTheDeveloperCommandsAndTheSaleOfSundries()
+    {
+        var paths = typeof(ReqURL)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .ToList();
+
+        Assert.Equal(316, paths.Count);
+        Assert.DoesNotContain("gm", paths);
+        Assert.DoesNotContain("item/groceries", paths);
+    }
+
+    [Fact]
+    public void ABoatsBuffTellsWhetherItChangedRatherThanWhetherItIsEqual()
+    {
+        var held = new BoatBuff
+        {
+            Type = 2,
+            Value = 10,
+            Times = 1,
+        };
+        Assert.Equal(
+            [false, true, true, false, false],
+            new object?[]
+            {
+                new BoatBuff
+                {
+                    Type = 2,
+                    Value = 10,
+                    Times = 3,
+                },
+                new BoatBuff { Type = 2, Value = 11 },
+                new BoatBuff { Type = 3, Value = 10 },
+                null,
+                "buff",
+            }.Select(held.Equals)
+        );
+    }
+
     [Theory]
     [InlineData("""{"Self":[null,{"Id":1}],"Target":[{"Id":2}]}""", "")]
     [InlineData("""{"TotalRounds":2,"Star":3}""", "Error.TotalRounds:First(0),Second(2)")]

@@ -16,7 +16,7 @@ internal sealed class BurstBenchmark : IBenchmark
     /// <summary>What a player's screens ask for most: a change that commits, the rankings, the chat and the keep-alive.</summary>
     private static readonly (string Path, string Form)[] Mix =
     [
-        (ReqURL.GM, "action=coin&value=1"),
+        ("gm", "action=coin&value=1"),
         (ReqURL.RANKING_MSG, $"type={(int)RankingType.HeroGridRank}"),
         (ReqURL.CHAT_WORLD_REF, ""),
         (ReqURL.IDLE_TIME, ""),

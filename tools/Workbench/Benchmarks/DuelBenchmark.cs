@@ -41,12 +41,12 @@ internal sealed class DuelBenchmark : IBenchmark
             entries.Append(("sid", player.Sid)).ToDictionary(entry => entry.Item1, entry => entry.Item2);
 
         // Every stage cleared, so that every place of the lineup is open.
-        Post(http, ReqURL.GM, Form(("action", "chapteropen")));
+        Post(http, "gm", Form(("action", "chapteropen")));
         var times = new double[WarmUps + Duels];
         for (int i = 0; i < times.Length; i++)
         {
             server.Edit(Name, call => (call.Player.Arena.DailyTimes, call.Player.Arena.FailCD) = (0, 0));
-            Post(http, ReqURL.GM, Form(("action", "arena"), ("pos", "2")));
+            Post(http, "gm", Form(("action", "arena"), ("pos", "2")));
             Post(http, ReqURL.ARENA_RANDOM, Form());
             var challenge = Form(
                 ("pid", "1"),

@@ -74,7 +74,7 @@ internal sealed class RankingBenchmark : IBenchmark
                 ["action"] = "upcard",
                 ["level"] = $"{2 + i % 2}",
             };
-            Post(http, ReqURL.GM, grow);
+            Post(http, "gm", grow);
             string reply = "";
             times[i] = Timings.MillisecondsOf(() => reply = Post(http, ReqURL.RANKING_MSG, ask));
             floors[i] = bare.TimeOne(ask);

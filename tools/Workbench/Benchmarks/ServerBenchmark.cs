@@ -98,8 +98,8 @@ internal sealed class ServerBenchmark : IBenchmark
         var times = new double[WarmUps + Requests];
         var floors = new double[times.Length];
         var hoarding = new double[times.Length];
-        var bytes = WrittenBytes(folder, Name, () => Post(http, ReqURL.GM, gainCoin));
-        var hoarderBytes = WrittenBytes(folder, Hoarder, () => Post(http, ReqURL.GM, hoarderGainsCoin));
+        var bytes = WrittenBytes(folder, Name, () => Post(http, "gm", gainCoin));
+        var hoarderBytes = WrittenBytes(folder, Hoarder, () => Post(http, "gm", hoarderGainsCoin));
         Console.Error.WriteLine(
             $"A request rewrites {bytes} bytes of the late-game player's save, and {hoarderBytes} with {Letters} letters."
         );
@@ -109,10 +109,10 @@ internal sealed class ServerBenchmark : IBenchmark
         {
             // Each player goes first every other time, so that neither always follows the bare commit.
             if (i % 2 == 0)
-                times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
-            hoarding[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, hoarderGainsCoin));
+                times[i] = Timings.MillisecondsOf(() => Post(http, "gm", gainCoin));
+            hoarding[i] = Timings.MillisecondsOf(() => Post(http, "gm", hoarderGainsCoin));
             if (i % 2 == 1)
-                times[i] = Timings.MillisecondsOf(() => Post(http, ReqURL.GM, gainCoin));
+                times[i] = Timings.MillisecondsOf(() => Post(http, "gm", gainCoin));
             floors[i] = bare.TimeOne(gainCoin);
         }
 

@@ -53,7 +53,8 @@ public abstract partial class UIGridBase
         {
             cell.Owner.LocalScale = new(RunCellScale, RunCellScale, 1);
             cell.Owner.LocalPosition += new Vector3(0, RunCellRise, 0);
-            cell.Owner.Require<UiGridDragDropItem>().Tapped = ChangeTabToHero;
+            var drag = cell.Owner.Require<UiGridDragDropItem>();
+            (drag.DragsCopy, drag.IsDragDrop, drag.Tapped) = (false, false, ChangeTabToHero);
         }
         SpaceListRows(RunRowGap);
     }

@@ -83,7 +83,32 @@ public abstract partial class UIGridBase
     private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick) =>
         AddCell(card, namePrefix, id, onClick, id);
 
-    private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick, int index)
+    protected UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick, int index)
+    {
+        var cell = NewListCell(card, namePrefix, index);
+        cell.id = id;
+        cell.InitData(card, onClick, isshowTag: card.IsHero);
+        AllCreateItem[card.data.Id] = cell;
+        MarkIfPlaced(card.data.Id);
+        return cell;
+    }
+
+    /// <summary>
+    /// A hero's cell on a run's list: drawn, then given the health and energy left in the run, then marked if placed.
+    /// It keeps no id and is never the guide's cell.
+    /// </summary>
+    protected UIGrid1Item AddRunItem(Card card, int index, Action<UIGrid1Item> showRunState)
+    {
+        var cell = NewListCell(card, "UiGridItem_", index);
+        cell.InitData(card, OnClickCard, isshowTag: true);
+        cell.SetShow(card, isShowTuiJian);
+        showRunState(cell);
+        AllCreateItem[card.data.Id] = cell;
+        MarkIfPlaced(card.data.Id);
+        return cell;
+    }
+
+    private UIGrid1Item NewListCell(Card card, string namePrefix, int index)
     {
         var cell = HeroCellTemplate.Copy(m_scrollGrid.Owner).Require<UIGrid1Item>();
         cell.Owner.LocalScale = new Vector3(ListCellScale);
@@ -92,10 +117,7 @@ public abstract partial class UIGridBase
             FirstRowY - index / CellsPerRow * (RowStep + _extraRowGap),
             0
         );
-        (cell.Owner.Name, cell.id) = (namePrefix + card.data.Id, id);
-        cell.InitData(card, onClick, isshowTag: card.IsHero);
-        AllCreateItem[card.data.Id] = cell;
-        MarkIfPlaced(card.data.Id);
+        cell.Owner.Name = namePrefix + card.data.Id;
         return cell;
     }
 

@@ -101,6 +101,26 @@ public sealed partial class UiCardData
         public int onNum;
     }
 
+    /// <summary>The skill slots of the skill views.</summary>
+    public sealed class SkillArea
+    {
+        public readonly SkillTableData?[] items = new SkillTableData?[5];
+    }
+
+    /// <summary>The hero of the profile view, and its row.</summary>
+    public sealed class ProfileArea
+    {
+        public Card? card;
+        public CardTableData? data;
+    }
+
+    /// <summary>The hero of the property view, and its row.</summary>
+    public sealed class PropertyArea
+    {
+        public Card? card;
+        public CardTableData? data;
+    }
+
     public sealed class QualityArea
     {
         public readonly QualityUpgradeItem[] needItems = [new(), new(), new()];

@@ -21,6 +21,9 @@ public sealed partial class UiCardData : Singleton<UiCardData>
     public readonly MainPanel mainPanel = new();
     public readonly SuitItem suit = new();
     public readonly QualityArea qualityArea = new();
+    public readonly SkillArea skillArea = new();
+    public readonly ProfileArea profileArea = new();
+    public readonly PropertyArea propertyArea = new();
 
     /// <summary>The heroes in the order they had when the screen opened, so that growing does not reshuffle them.</summary>
     public List<Card> m_FixCardList = [];
@@ -51,6 +54,23 @@ public sealed partial class UiCardData : Singleton<UiCardData>
     // The material that the player went looking for, and how many are needed.
     public int __itemId;
     public int __ItemNeedCout;
+
+    // Stops a one-key wear or a one-key step part way.
+    public bool isBreakOneKeyStep;
+    public bool IsBreakKeyStep;
+
+    // What the screens last chose: a place in a list, a piece, its kind, an artifact and its row.
+    public int CurrentClickIndex;
+    public Equip? equip;
+    public Equip? mequip;
+    public int equipType;
+    public Artifact? mArtifact;
+    public ArtifactTableData? artifactData;
+
+    // Scratch of a search over the worn pieces: the piece in hand, whether it fits, and the text built so far.
+    public Equip? _onEquip;
+    public bool isMatch;
+    public string _str = "";
 
     /// <summary>The hero on show. Until one is chosen, the strongest.</summary>
     public Card card

@@ -152,12 +152,8 @@ public sealed class UIGrid1Crusade : UIGridBase
 
     protected override void InitGridItems() => InitRunGridItems();
 
-    protected override UIGrid1Item Additem(Card pCard, int index)
-    {
-        var cell = base.Additem(pCard, index);
-        cell.SetShowForCrusade(pCard, isEnermy: false);
-        return cell;
-    }
+    protected override UIGrid1Item Additem(Card pCard, int index) =>
+        AddRunItem(pCard, index, cell => cell.SetShowForCrusade(pCard, isEnermy: false));
 
     protected override void OnClickCard(UIGrid1Item item)
     {

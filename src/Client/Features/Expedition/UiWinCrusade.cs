@@ -12,9 +12,14 @@ public sealed class UiWinCrusade : PanelBase
     private const int PointsType = 10002;
     private const string ChestSound = "Audios/ui/U_0011";
 
+    public readonly PanelID id = PanelID.CrusadeWinPanel;
+
+    private SceneObject mItem => field ??= Template("UiBagItem");
     private SceneObject mBaoXiangObj => field ??= Child("BaoXiang");
     private Sprite spBaoXiangKai => field ??= Child<Sprite>("BaoXiang/Kai");
     private Sprite spBaoXiangGuan => field ??= Child<Sprite>("BaoXiang/BaoXiangWuPin");
+    private SceneObject mBaoXiangKai => field ??= Child("BaoXiang/Kai");
+    private SceneObject mBaoXiangGuan => field ??= Child("BaoXiang/BaoXiangWuPin");
     private SceneObject TapHint => field ??= Child("BaoXiang/Hint");
     private SceneObject mShujuObj => field ??= Child("CountButton");
     private SceneObject mButtonNextObj => field ??= Child("ButtonNext");
@@ -31,10 +36,13 @@ public sealed class UiWinCrusade : PanelBase
 
     protected override void Initimp()
     {
-        mShujuObj.OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        _ = mItem;
+        mShujuObj.OnClick(OnDamagePaiHangBtnClick);
         mButtonNextObj.OnClick(ButtonClick);
-        spBaoXiangGuan.Owner.OnClick(BaoXiangClick);
+        mBaoXiangGuan.OnClick(BaoXiangClick);
     }
+
+    private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
 
     protected override void onShow()
     {
@@ -76,8 +84,8 @@ public sealed class UiWinCrusade : PanelBase
         (spBaoXiangKai.SpriteName, spBaoXiangGuan.SpriteName) = isHaveExpCore
             ? ("QianCengTa/QianCeng15", "QianCengTa/QianCeng14")
             : ("QianCengTa/QianCeng12", "QianCengTa/QianCeng11");
-        spBaoXiangKai.Owner.Active = isOpen;
-        spBaoXiangGuan.Owner.Active = !isOpen;
+        mBaoXiangKai.Active = isOpen;
+        mBaoXiangGuan.Active = !isOpen;
         TapHint.Active = !isOpen;
     }
 
@@ -86,6 +94,14 @@ public sealed class UiWinCrusade : PanelBase
         SetBaoXiangOpen(true);
         AudioManager.PlaySound(ChestSound);
         UIRewardBase.Open([.. Rewards], RewardClickBack);
+    }
+
+    /// <summary>Stops what this panel still runs, and nothing of any other screen.</summary>
+    protected override void onHide()
+    {
+        base.onHide();
+        StopRoutines();
+        Tween.StopAll(this);
     }
 
     private void RewardClickBack() => mButtonNextObj.Active = mShujuObj.Active = true;

@@ -37,7 +37,7 @@ public sealed class UiGetNewGodTalk : PanelBase
     {
         if (m_carddata is { } god)
         {
-            cardmodel.SwitchModel(UiCardData.me.GetCardModelName(god.Id, god.ModelName[0]));
+            cardmodel.SwitchModel(UiCardData.me.GetCardModelName(god.Id, god.ModelName[0]), god.Id);
             pShenShouName.Text = god.CardName;
             pShenShouDes.Text = god.Desc + "\n[5AFF32]" + (god.Feature == NoFeature ? "" : god.Feature) + "[-]";
         }

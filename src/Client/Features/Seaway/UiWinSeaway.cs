@@ -6,6 +6,10 @@ public sealed class UiWinSeaway : PanelBase
 {
     private const float RollSeconds = 2;
 
+    public readonly PanelID id = PanelID.SeaBattleWin;
+
+    private SceneObject mItem => field ??= Template("UiBagItem");
+
     private Label mDiamondLabel => field ??= Child<Label>("Atrribute/Diamond/Label");
     private Label mCoinLabel => field ??= Child<Label>("Atrribute/Gold/Label");
     private SceneObject mDiamondObj => field ??= Child("Atrribute/Diamond");
@@ -26,9 +30,12 @@ public sealed class UiWinSeaway : PanelBase
 
     protected override void Initimp()
     {
-        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        _ = mItem;
+        Child("CountButton").OnClick(OnDamagePaiHangBtnClick);
         Child("ButtonNext").OnClick(OnNextClick);
     }
+
+    private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
 
     protected override void onShow()
     {
@@ -39,9 +46,15 @@ public sealed class UiWinSeaway : PanelBase
         SetDiamond();
         SetExp();
         SetSeawayCoin();
-        Rewards.ShowDrops(Won);
-        NoRewards.Active = Rewards.Children.Count == 0;
+        reappear();
         BattleMusic.Victory(GetPanelID());
+    }
+
+    /// <summary>Lists the drops; a god won is not among them here.</summary>
+    private void reappear()
+    {
+        Rewards.ShowDrops(Won, withGod: false);
+        NoRewards.Active = Rewards.Children.Count == 0;
     }
 
     protected override void onHide()
@@ -79,7 +92,7 @@ public sealed class UiWinSeaway : PanelBase
         Game.GoBack(GetPanelID());
         if (GameData.Ins.SceneTypeEnum == SceneTypeEnum.Battle_Result_To_SeaWayMainReplay)
             Game.Open(PanelID.SeaLog);
-        Won.ShowWhatChanged();
+        Won.ShowLevelUp();
         PanelManage.me.ReleaseSingle(GetPanelID(), Root);
         BattleMusic.BackToMenus();
     }

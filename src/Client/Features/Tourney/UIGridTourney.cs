@@ -69,6 +69,8 @@ public sealed class UIGridTourney : PanelBase
         DataManager.getGridData().m_gridType = GridType.TourneyGrid;
         // The shared list keeps this order for the other screens that list it.
         CardList.me.cards.StableSort(Utils.CompareByHeroCards);
+        Raise(m_scrollView.Owner);
+        Raise(pDragContain);
         pDragContain.Clear();
         UpGridCard.ForEach(cell => cell.Owner.Destroy());
         UpGridCard.Clear();
@@ -102,7 +104,7 @@ public sealed class UIGridTourney : PanelBase
     {
         foreach (var filter in mLeftBtnList)
             filter.SetSate(filter.id == id);
-        m_scrollGrid.Clear();
+        ObjectsPoolMgr.me.RevoveryToPool();
         AllCreateItem.Clear();
         m_itemGo = null;
         var heroes = CardList.me.cards.Where(hero => id == AnyProfession || hero.data.CardProf == id);
@@ -113,7 +115,8 @@ public sealed class UIGridTourney : PanelBase
 
     private void Additem(Card card, int index)
     {
-        var cell = PanelTools.AddChild(m_scrollGrid, CellTemplate).Require<UIGrid1Item>();
+        var cell = ObjectsPoolMgr.me.getPoolItem(CellTemplate).Require<UIGrid1Item>();
+        PanelTools.AddChildObject(m_scrollGrid, cell.Owner);
         cell.Owner.Name = "UiGridItem_" + card.data.Id;
         cell.Owner.LocalScale = new(ListScale, ListScale, 1);
         cell.Owner.LocalPosition = new(index % PerRow * ListSpan, -(index / PerRow) * ListSpan, 0);
@@ -290,9 +293,9 @@ public sealed class UiTourneyGridDragDropItem : DragItem
         Tapped?.Invoke();
     }
 
-    protected override void OnPickedUp() => GameData.Ins.GridPressItem = Owner;
+    protected override void OnDragStart() => GameData.Ins.GridPressItem = Owner;
 
-    protected override void OnDropped(SceneObject? surface)
+    protected override void OnDragDropRelease(SceneObject? surface)
     {
         var source = (Original ?? this).Owner.Require<UIGrid1Item>();
         if (

@@ -24,9 +24,8 @@ public sealed class UiQianCengGrid : UIGridBase
         Offer(hero => OnlyType.Contains(hero.data.CardProf));
         if (Tower.Embattle.Heros.Any(id => id != 0))
         {
-            var god = GameData.Ins.mCurrentGridSelectGodId;
             GameData.Ins.m_gridTempArr = UtilsGrid.GetBattleGrids(Tower.Embattle);
-            GameData.Ins.mCurrentGridSelectGodId = Tower.Embattle.BattleAnimal is not 0 and var chosen ? chosen : god;
+            GameData.Ins.mCurrentGridSelectGodId = Tower.Embattle.BattleAnimal;
         }
         else
             GameData.Ins.m_gridTempArr = new int[UtilsGrid.mGridsNum];
@@ -49,12 +48,8 @@ public sealed class UiQianCengGrid : UIGridBase
                 cell.SetShowForQianCengTa(card, isEnermy: false);
     }
 
-    protected override UIGrid1Item Additem(Card pCard, int index)
-    {
-        var cell = base.Additem(pCard, index);
-        cell.SetShowForQianCengTa(pCard, isEnermy: false);
-        return cell;
-    }
+    protected override UIGrid1Item Additem(Card pCard, int index) =>
+        AddRunItem(pCard, index, cell => cell.SetShowForQianCengTa(pCard, isEnermy: false));
 
     protected override void OnClickCard(UIGrid1Item item)
     {

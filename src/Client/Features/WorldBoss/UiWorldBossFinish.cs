@@ -10,6 +10,10 @@ public sealed class UiWorldBossFinish : PanelBase
     private const int SoulCoinType = 10000;
     private const string SoulCoinIcon = "LingHunShi01";
 
+    public readonly PanelID id = PanelID.WorldBossFinishPanel;
+
+    private SceneObject mItem => field ??= Template("UiBagItem");
+
     private Label labelCoin => field ??= Child<Label>("Gold/Label");
     private Label labelBossDamage => field ??= Child<Label>("Damage/Label");
     private Label selfRank => field ??= Child<Label>("Up/Rank");
@@ -25,9 +29,12 @@ public sealed class UiWorldBossFinish : PanelBase
 
     protected override void Initimp()
     {
-        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        _ = mItem;
+        Child("CountButton").OnClick(onButttonStatHandle);
         Child("ButtonNext").OnClick(onButttonBackHandle);
     }
+
+    private static void onButttonStatHandle() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
 
     protected override void onShow()
     {

@@ -20,7 +20,6 @@ internal sealed class BagHandlers : DataTrigger
         On<NewAritifact>(MsgId.ACK_ARTIFACT, m => StoreArtifact(Present(m.Artifact)));
         On<NewArtifactUpstar>(MsgId.ACK_ARTIFACT_UPSTAR, OnArtifactStar);
         On<NewArtifactEnchance>(MsgId.ACK_ARTIFACT_LEVEL_AND_EXP, OnArtifactLevel);
-        On<ArtifactResovle>(MsgId.ACK_ARTIFACT_DECOMPOSE, OnTakenApart);
     }
 
     private static void StoreItem(Net.Item message, int count)
@@ -76,15 +75,9 @@ internal sealed class BagHandlers : DataTrigger
         RefreshArtifactScreens();
     }
 
-    private static void OnTakenApart(ArtifactResovle message)
-    {
-        if (Bag.Artifact.Remove(message.ArtifactId))
-            UserData.me.InitArtifact();
-    }
-
     private static void RefreshArtifactScreens()
     {
-        PanelManage.Visible<UiCard>()?.uiCardMain.EquipsBg.UpdateUi();
+        PanelManage.Visible<UiCard>()?.uiCardMain.uiEquipGroup.UpdateUi();
         if (PanelManage.Visible<UIArtifactMain>() is not { } main)
             return;
         main.baseInfoCommon.UpdateItemData(ArtifactRedType.none);

@@ -16,7 +16,6 @@ internal sealed class ShopHandlers : DataTrigger
         OnShop(MsgId.ACK_LABOUR_SHOP, shop => Player.Labour.Shop = shop);
         OnShop(MsgId.ACK_CROSS_GLORYSHOP, shop => Player.GloryShop = shop);
         On<ShopPointMallLimit>(MsgId.ACK_VIP_MALL_LIMIT, m => Player.VIPMallCount[m.Id] = m.Value);
-        On<BaseNetData>(MsgId.ACK_EXPD_WINCOUNT, m => Player.Expd.WinCount = m.Value);
     }
 
     private static void OnShop(MsgId id, Action<Net.Shop> store) => On<ShopMsg>(id, m => store(Present(m.Shop)));

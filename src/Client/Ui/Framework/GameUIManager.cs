@@ -6,11 +6,24 @@ public sealed class GameUIManager : Singleton<GameUIManager>
 {
     private const int OverlayGap = 10;
 
+    /// <summary>The panels built so far, by the number of their building.</summary>
+    private readonly Dictionary<int, PanelID> mUIPools = [];
+
+    /// <summary>The number of the next panel built.</summary>
+    private int mCount;
+
     /// <summary>The last depth handed out. It only grows.</summary>
     public int mDepth { get; private set; } = 1;
 
-    /// <summary>The panels built so far, in order.</summary>
-    public List<PanelID> UIPools { get; } = [];
+    public int Count => mCount;
+
+    public int Depth => mDepth;
+
+    /// <summary>Records a panel that was just built.</summary>
+    public PanelID UIPools
+    {
+        set => mUIPools[mCount++] = value;
+    }
 
     /// <returns>False if the object has no draw panel.</returns>
     public bool SetUIPanelDepth(SceneObject target)

@@ -47,6 +47,8 @@ public sealed partial class PanelManage : Singleton<PanelManage>
 
     public static void Release()
     {
+        if (!IsCreate)
+            return;
         foreach (var panel in me.m_panelList.Values)
             panel.Release();
         ReleaseInstance();
@@ -124,7 +126,7 @@ public sealed partial class PanelManage : Singleton<PanelManage>
         panel.Init(templates);
         if (id == PanelID.MainPanel)
             StartFault.IsStartOver = true;
-        GameUIManager.me.UIPools.Add(id);
+        GameUIManager.me.UIPools = id;
         SessionScope.Hold(panel.GetType(), () => Drop(id, panel));
         return m_addPanelList[id] = panel;
     }
@@ -136,7 +138,6 @@ public sealed partial class PanelManage : Singleton<PanelManage>
             return;
         m_panelList.Remove(id);
         m_addPanelList.Remove(id);
-        GameUIManager.me.UIPools.Remove(id);
         if (openedPanel == panel)
             openedPanel = null;
         panel.Release();

@@ -10,9 +10,10 @@ public static class PanelTools
         Assets.Load<SceneObject>(TemplateFolder + name)
         ?? throw new InvalidOperationException($"There is no template {TemplateFolder}{name}.");
 
+    /// <summary>The object at a '/' path below the parent, taking the first child of each name.</summary>
     public static SceneObject? Find(SceneObject parent, string path)
     {
-        var found = parent.Find(path);
+        var found = Walk(parent, path);
         if (found is null)
             Debuger.Log($"name:{path} not find! ");
         return found;
@@ -21,16 +22,39 @@ public static class PanelTools
     public static T? Find<T>(SceneObject parent, string path)
         where T : class
     {
-        var found = parent.Find(path);
+        var found = Walk(parent, path);
         if (found is null)
             Debuger.LogError($"{path} name:{typeof(T).Name} not find! ");
         return found?.Get<T>();
     }
 
-    public static SceneObject? FindChild(SceneObject parent, string name) => Find(parent, name);
+    /// <summary>The first direct child of exactly that name.</summary>
+    public static SceneObject? FindChild(SceneObject parent, string name)
+    {
+        var found = ChildNamed(parent, name);
+        if (found is null)
+            Debuger.Log($"name:{name} not find! ");
+        return found;
+    }
 
     public static T? FindChild<T>(SceneObject parent, string name)
-        where T : class => parent.Find<T>(name);
+        where T : class => ChildNamed(parent, name)?.Get<T>();
+
+    // One level a part: a later child of the same name is never tried.
+    private static SceneObject? Walk(SceneObject parent, string path)
+    {
+        var at = parent;
+        foreach (var part in path.Split('/'))
+        {
+            if (ChildNamed(at, part) is not { } next)
+                return null;
+            at = next;
+        }
+        return at;
+    }
+
+    private static SceneObject? ChildNamed(SceneObject parent, string name) =>
+        parent.Children.FirstOrDefault(child => child.Name == name);
 
     /// <summary>A copy of the template on the parent's origin and layer.</summary>
     public static SceneObject AddChild(SceneObject? parent, SceneObject template)
@@ -65,9 +89,39 @@ public static class PanelTools
 
     public static void DestroyObjectItem(SceneObject? doomed) => doomed?.Destroy();
 
-    /// <param name="icon">"atlas:sprite". Any other form blanks the sprite.</param>
-    public static void SetSpriteIcon(Sprite sprite, string? icon) =>
-        sprite.SpriteName = icon?.Split(':') is [_, var name] ? name : "";
+    /// <summary>The atlases by name, taken once from those that are loaded at the first ask; the first of a name stays.</summary>
+    private static Dictionary<string, UIAtlas>? UIAtlasList;
+
+    public static Dictionary<string, UIAtlas> GetUIAtlasList()
+    {
+        if (UIAtlasList is null)
+        {
+            UIAtlasList = [];
+            foreach (var atlas in Game.Current?.m_atlasALlPrefab.All ?? [])
+                UIAtlasList.TryAdd(atlas.name, atlas);
+        }
+        return UIAtlasList;
+    }
+
+    public static UIAtlas? GetUIAtlas(string name) => GetUIAtlasList().GetValueOrDefault(name);
+
+    /// <param name="icon">"atlas:sprite". Any other form, or an atlas that is not known, blanks the sprite.</param>
+    public static void SetSpriteIcon(Sprite sprite, string? icon)
+    {
+        if (icon?.Split(':') is [var atlasName, var name] && GetUIAtlas(atlasName) is { } atlas)
+        {
+            atlas.Apply(sprite);
+            sprite.SpriteName = name;
+        }
+        else
+            sprite.SpriteName = "";
+    }
+
+    /// <summary>Does nothing: labels take their texts from the string table where they are filled.</summary>
+    public static void setLabelText(SceneObject parent, string name, int id) { }
+
+    /// <inheritdoc cref="setLabelText(SceneObject, string, int)"/>
+    public static void setLabelText(SceneObject parent, string name, string id) { }
 
     public static void SetTexture(Picture picture, string path) => picture.Texture = Assets.Load<Texture>(path);
 }

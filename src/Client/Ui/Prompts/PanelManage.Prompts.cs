@@ -19,7 +19,8 @@ public sealed partial class PanelManage
     }
 
     /// <summary>Says that something needs a higher VIP level.</summary>
-    public void ShowCommonError(string text, bool isSweep = false)
+    /// <param name="id">Not read: the VIP hint has one button, which leads to the VIP page.</param>
+    public void ShowCommonError(string text, bool isSweep = false, ErrorID id = ErrorID.Def)
     {
         isSaoDang = isSweep;
         AudioManager.PlayPrompt();

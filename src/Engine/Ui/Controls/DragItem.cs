@@ -30,10 +30,10 @@ public class DragItem : PointerBehaviour
     protected virtual bool CanDrag => true;
 
     /// <summary>Called on the item that the player took hold of.</summary>
-    protected virtual void OnPickedUp() { }
+    protected virtual void OnDragStart() { }
 
     /// <summary>Called on the carried item, with the object under the pointer. It tells the slot there, if any.</summary>
-    protected virtual void OnDropped(SceneObject? surface) =>
+    protected virtual void OnDragDropRelease(SceneObject? surface) =>
         surface?.GetInParents<DropSlot>()?.Dropped?.Invoke(Original ?? this);
 
     protected internal override bool TakeDrag()
@@ -58,7 +58,7 @@ public class DragItem : PointerBehaviour
         _home = (Owner.Parent, Owner.SiblingIndex, Owner.LocalPosition, Owner.LocalScale);
         carried.Owner.SetParent(Layer, keepWorldPose: true);
         Pointer.HandDragTo(carried);
-        OnPickedUp();
+        OnDragStart();
         return true;
     }
 
@@ -74,7 +74,7 @@ public class DragItem : PointerBehaviour
         }
         else
             Owner.Destroy();
-        OnDropped(surface);
+        OnDragDropRelease(surface);
     }
 
     private static SceneObject CreateLayer()

@@ -55,16 +55,16 @@ public sealed class ExtInfo
 public sealed class StateInfo
 {
     /// <summary>Server id.</summary>
-    public string ID { get; set; } = "";
+    public string ID = "";
 
-    public int HeadPort { get; set; }
-    public string Nick { get; set; } = "";
-    public int Level { get; set; }
-    public int Vip { get; set; }
-    public int Frame { get; set; }
+    public int HeadPort;
+    public string Nick = "";
+    public int Level;
+    public int Vip;
+    public int Frame;
 
     /// <summary>Time of the last login on that server, seconds.</summary>
-    public long LastLoginTime { get; set; }
+    public long LastLoginTime;
 
     public override string ToString() => $"Nick:{Nick}HeadPort:{HeadPort}Level:{Level}Vip:{Vip}";
 }
@@ -72,23 +72,23 @@ public sealed class StateInfo
 /// <summary>An account-service reply.</summary>
 public sealed class LoginInfo
 {
-    public int id { get; set; }
-    public StateCodeInfo state { get; set; } = new();
-    public DataInfo data { get; set; } = new();
+    public int id;
+    public StateCodeInfo state = new();
+    public DataInfo data = new();
 }
 
 /// <summary>Status of an account-service reply.</summary>
 public sealed class StateCodeInfo
 {
-    public int code { get; set; }
-    public string msg { get; set; } = "";
+    public int code;
+    public string msg = "";
 }
 
 /// <summary>Account data of an account-service reply.</summary>
 public sealed class DataInfo
 {
-    public string accountId { get; set; } = "";
-    public string nickName { get; set; } = "";
-    public string creator { get; set; } = "";
-    public string ext { get; set; } = "";
+    public string accountId = "";
+    public string nickName = "";
+    public string creator = "";
+    public string ext = "";
 }

@@ -3,35 +3,35 @@ namespace Lanternfall.Rules.Messages;
 /// <summary>A chat history.</summary>
 public sealed class ChatBaseData : NetMsg
 {
-    public ChatData[] ChatList { get; set; } = [];
+    public ChatData[] ChatList = [];
 }
 
 /// <summary>One chat line.</summary>
 public sealed class ChatData
 {
     /// <summary>Line id.</summary>
-    public long ID { get; set; }
+    public long ID;
 
     /// <summary>Sender's role id.</summary>
-    public long PID { get; set; }
+    public long PID;
 
-    public int Sex { get; set; }
-    public string Nick { get; set; } = "";
-    public int HeadPort { get; set; }
-    public int TeamLevel { get; set; }
-    public int Vip { get; set; }
+    public int Sex;
+    public string Nick = "";
+    public int HeadPort;
+    public int TeamLevel;
+    public int Vip;
 
     /// <summary>Sender's position code.</summary>
-    public byte Professtion { get; set; }
+    public byte Professtion;
 
     /// <summary>Time sent, seconds; the chat's order uses it.</summary>
-    public long Timestamp { get; set; }
+    public long Timestamp;
 
-    public string Content { get; set; } = "";
-    public int Frame { get; set; }
+    public string Content = "";
+    public int Frame;
 
     /// <summary>Kind of line: 2 marks a system notice.</summary>
-    public int type { get; set; }
+    public int type;
 }
 
 /// <summary>A server notice.</summary>

@@ -12,7 +12,7 @@ internal static class Selling
         call.Wallet.Gain(Currency.Coin, checked(item.SellCoin * count));
     }
 
-    [Route(ReqURL.ITEM_GROCERIES)]
+    [Route(Routes.Groceries)]
     private static void SellGroceries(PlayerCall call)
     {
         var groceries = call

@@ -70,7 +70,7 @@ internal static class ShopRewards
     private static void SetExpeditionWins(PlayerCall call, int value)
     {
         call.Player.Expd.WinCount = value;
-        call.Send(MsgId.ACK_EXPD_WINCOUNT, new BaseNetData { Value = value });
+        call.Send(MsgId.ACK_EXPD_INFO, new ExpdResetmsg { Expd = call.Player.Expd });
     }
 
     /// <summary>Refuses a row claimed already or not reached; else marks it, and tells the client.</summary>

@@ -12,13 +12,17 @@ public sealed class UiBattleHeroShowPanel : PanelBase
     private static readonly string[] Blocks = ["Introduction", "Name", "Attributes", "SKillDes"];
     private static readonly int[] mSkillArray = [UIAcquireSkillDesItem.BigSkill, UIAcquireSkillDesItem.SmallSkill];
 
+    public readonly PanelID id = PanelID.BattleHeroShow;
+
     private SceneObject suoDing => field ??= Child("SuoDing");
     private SceneObject tweenParent => field ??= Child("TweenParent");
     private WidgetTween uiTweener => field ??= Child<WidgetTween>("TweenParent");
     private UiDialogModel mainTexture => field ??= Child<UiDialogModel>("TweenParent/BanShenXiang");
     private Label mCardName => field ??= Child<Label>("TweenParent/MingZi/Label");
     private Sprite CardPro => field ??= Child<Sprite>("TweenParent/MingZi/ZhiYe");
-    private Sprite Talent => field ??= Child<Sprite>("TweenParent/Name/ZiZhi/TweenObj/Num0");
+    private Sprite[] talentSprites =>
+        field ??= [.. Enumerable.Range(0, 2).Select(n => Child<Sprite>($"TweenParent/Name/ZiZhi/TweenObj/Num{n}"))];
+    private SceneObject[] plus => field ??= [.. talentSprites.Select(sprite => sprite.Owner.Require("Jia"))];
     private Label DingWeiDes => field ??= Child<Label>("TweenParent/Introduction/WenZi/TweenObj/DingweiDes");
     private Label CardDesc => field ??= Child<Label>("TweenParent/Introduction/WenZi/TweenObj/JieShao");
     private UiCapacityModel m_CapacityGraphics =>
@@ -42,12 +46,18 @@ public sealed class UiBattleHeroShowPanel : PanelBase
         m_clostBtn = CloseButton;
         foreach (var (i, wipe) in anima.Index())
             wipe.Init(b: i % 2 == 0, UpdateCapacityGraphics, anima.ElementAtOrDefault(i + 1));
-        uiTweener.Finished = anima[0].Play;
+        _ = plus;
+        uiTweener.Finished += PlayAnimation;
     }
+
+    /// <summary>Starts the chain of wipes, block after block.</summary>
+    public void PlayAnimation() => anima[0].Play();
 
     protected override void onShow()
     {
         base.onShow();
+        // Not to be closed before the first block is in; the button also waits out of sight.
+        CloseButton.OnClick(null);
         CloseButton.Active = tweenParent.Active = false;
         (suoDing.Active, suoDing.Position) = (true, Model.getVector());
 
@@ -56,10 +66,9 @@ public sealed class UiBattleHeroShowPanel : PanelBase
         (mCardName.Text, CardDesc.Text) = (boss.data.CardName, boss.data.Desc);
         DingWeiDes.Text = boss.data.Feature == NoFeature ? "" : boss.data.Feature;
         CardPro.SpriteName = CardUtils.GetProfIconName(boss.data.CardProf);
-        Utils.TalentShow(boss, Talent);
+        Utils.TalentShow(boss, talentSprites[0]);
         m_CapacityGraphics.Init(boss.data.PropertyGraph, b: false);
-        foreach (var (row, position) in mSkillArray.Index())
-            SkillRows.Require<UIAcquireSkillDesItem>($"UiCardSkillItem{row}").InitHeroShow(position);
+        SetSkillDes();
 
         foreach (var wipe in anima)
             wipe.Reset();
@@ -72,7 +81,17 @@ public sealed class UiBattleHeroShowPanel : PanelBase
         base.onHide();
     }
 
-    private void ShowPanel()
+    /// <summary>The big skill on the first row, the small one on the second.</summary>
+    public void SetSkillDes()
+    {
+        foreach (var (row, position) in mSkillArray.Index())
+            SkillRows.Require($"UiCardSkillItem{row}").GetOrAdd<UIAcquireSkillDesItem>().InitHeroShow(position);
+    }
+
+    /// <summary>The profession shows from the name block's own sprite, set at every showing; this changes nothing.</summary>
+    public void setProIcon(CardTableData row) { }
+
+    public void ShowPanel()
     {
         (suoDing.Active, tweenParent.Active) = (false, true);
         uiTweener.Restart();
@@ -82,6 +101,7 @@ public sealed class UiBattleHeroShowPanel : PanelBase
     private void UpdateCapacityGraphics()
     {
         m_CapacityGraphics.Init(Boss.PropertyGraph, b: true);
+        CloseButton.OnClick(OnCloseBtnClick);
         CloseButton.Active = true;
     }
 }

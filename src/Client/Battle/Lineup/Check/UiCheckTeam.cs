@@ -10,8 +10,6 @@ public sealed partial class UiCheckTeam : PanelBase
     private const int Positions = 6;
     private const int Nobody = 93;
     private const int Power = 152;
-    private const int EnemyWord = 5883;
-    private const int LastOfWaves = 5884;
 
     private SceneObject m_cardLeftItem => field ??= Template(UIGridBase.CellTemplate);
     private SceneObject[] UpGridCardPos => field ??= AnchorsOf("ContentList1");
@@ -20,16 +18,12 @@ public sealed partial class UiCheckTeam : PanelBase
     private Label m_EnemyFb => field ??= Child<Label>("DiFangZhanLi");
     private Label m_PlayerShenShou => field ??= Child<Label>("JiFangShenShou");
     private Label m_EnemyShenShou => field ??= Child<Label>("DiFangShenShou");
-    private Sprite PlayerChampion => field ??= Child<Sprite>("PlayerChampion");
-    private Sprite EnemyChampion => field ??= Child<Sprite>("EnemyChampion");
-    private Label EnemyHeading => field ??= Child<Label>("Enemy/Band/Title");
     private SceneObject[] EnemySide =>
         field ??= [
             Child("Enemy"),
             Child("ContentList2"),
             Child("DiFangShenShou"),
             Child("DiFangZhanLi"),
-            Child("EnemyChampion"),
             Child("EnemyBeast"),
             // Face to face with nobody, a defence has no versus mark and no lanes to win or lose.
             Child("Versus"),
@@ -129,7 +123,6 @@ public sealed partial class UiCheckTeam : PanelBase
             cell.Owner.Add(new UiGridDragDropItem { IsDragDrop = true });
         }
         ShowUpGridHero();
-        ShowChampion(PlayerChampion, UpGridCard.Select(cell => cell.Card).MaxBy(hero => hero?.card.Fp));
     }
 
     private void ShowUpGridHero()
@@ -157,10 +150,6 @@ public sealed partial class UiCheckTeam : PanelBase
             if (CarriesWounds && cell.Card is not null)
                 cell.Owner.OnPress((_, isDown) => onPressCrusadeItem(cell, isDown));
         }
-        var enemies = mEnemyItem.Select(cell => cell.Card).OfType<Card>();
-        ShowChampion(EnemyChampion, enemies.MaxBy(enemy => (enemy.data.IsBoss, enemy.card.Fp)));
-        EnemyHeading.Text =
-            Model.WaveCount > 1 ? StringManager.Format(LastOfWaves, Model.WaveCount) : StringManager.GetById(EnemyWord);
     }
 
     private void UpdateShenShouFpLab()
@@ -299,7 +288,4 @@ public sealed partial class UiCheckTeam : PanelBase
         else if (card is not null && Mode == GridType.ThousandLayersTower)
             cell.SetShowForQianCengTa(card, isEnemy);
     }
-
-    private static void ShowChampion(Sprite portrait, Card? card) =>
-        portrait.SpriteName = card is null ? "" : $"Cutouts/{card.GetCard2DFigurelName()}";
 }

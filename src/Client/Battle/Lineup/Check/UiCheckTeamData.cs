@@ -16,14 +16,10 @@ public sealed class UiCheckTeamData
 
     public int PlayerFp;
 
-    /// <summary>The waves of the stage ahead, of which <see cref="EnemyGrids"/> holds the last; 1 for other battles.</summary>
-    public int WaveCount { get; private set; } = 1;
-
     public void Init()
     {
         isCheckGrid = true;
         EnemyGrids.Clear();
-        WaveCount = 1;
         switch (DataManager.getGridData().m_gridType)
         {
             case GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid:
@@ -64,7 +60,6 @@ public sealed class UiCheckTeamData
     private void UpdateEnemyGrid(int instanceId)
     {
         var stage = Table<InstanceData>.me.GetById(instanceId);
-        WaveCount = Math.Max(stage?.StepCount ?? 1, 1);
         AddMonsters(stage?.LastWave());
     }
 

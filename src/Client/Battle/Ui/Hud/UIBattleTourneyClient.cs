@@ -30,6 +30,8 @@ public sealed class UIBattleTourneyClient : PanelBase
     private const float ShowAfterDraw = 8.5f;
     private const string Sounds = "Audios/ui_tourney/";
 
+    public readonly PanelID id = PanelID.BattleTourneyPanelClient;
+
     private readonly TimePoint timeKO = new();
     private readonly TimePoint timeChaoShi = new();
     private readonly TimePoint timePingJu = new();
@@ -252,6 +254,9 @@ public sealed class UIBattleTourneyClient : PanelBase
         else
             GameData.ShowTips(StringManager.GetById(SkippableLater), 2);
     }
+
+    /// <summary>Takes battle events as the other HUDs do; a duel's banners come from their own calls instead.</summary>
+    public void onEvent(BattleEvent evt) { }
 
     public void OnButtonPause() => BattleManageController.Instance.EndBattle(BattleResultType.BattleSkip);
 

@@ -23,15 +23,24 @@ public sealed partial class UIBattleXClient
     /// <summary>Tapping locked auto and locked speed in turn this many times switches the tutorial off.</summary>
     private const int BypassTaps = 5;
 
+    private SceneObject btnAuto => field ??= Child("AnchorBottom/ButtonAuto");
     private Sprite spriteAuto => field ??= Child<Sprite>("AnchorBottom/ButtonAuto");
     private SceneObject AutoEffect => field ??= Child("AnchorBottom/ButtonAuto/Effect");
     private SceneObject objAuto => field ??= Child("AnchorBottom/ButtonAuto/Suo");
     private SceneObject btnAccelerate => field ??= Child("Content/ButtonAccelerate");
-    private SceneObject[] speedMarks =>
-        field ??= [.. Enumerable.Range(1, 3).Select(n => Child($"Content/ButtonAccelerate/Content/x{n}"))];
+    private SceneObject spriteAccelerate1 => field ??= Child("Content/ButtonAccelerate/Content/x1");
+    private SceneObject spriteAccelerate2 => field ??= Child("Content/ButtonAccelerate/Content/x2");
+    private SceneObject spriteAccelerate3 => field ??= Child("Content/ButtonAccelerate/Content/x3");
     private SceneObject btnJump => field ??= Child("Content/TiaoGuo");
     private SceneObject btnPause => field ??= Child("Content/ZhanTing");
     private SceneObject pauseBattle => field ??= Child("Content/UiBattlePause");
+    private SceneObject btnContinue => field ??= Child("Content/UiBattlePause/JiXuButton");
+    private SceneObject btnQuit => field ??= Child("Content/UiBattlePause/TuiChuButton");
+
+    /// <summary>Buttons that end the battle at once, for testing: always hidden.</summary>
+    private SceneObject btnWin => field ??= Child("Content/UiBattlePause/Win");
+
+    private SceneObject btnLose => field ??= Child("Content/UiBattlePause/Lose");
     private SceneObject passBtn => field ??= Child("JumpPass");
 
     private BattleAccelerate currentAccelerate;
@@ -46,14 +55,19 @@ public sealed partial class UIBattleXClient
     private static bool HasTripleSpeed =>
         UserData.Player.TeamLevel >= TripleSpeedLevel || UserData.Player.Vip >= TripleSpeedVip;
 
-    public void InitBattleAccelerateAndAuto(BattleAccelerate accelerate, bool isAuto)
+    public void InitBattleAccelerateAndAuto(int accelerate, bool isAuto)
     {
-        currentAccelerate = accelerate;
+        currentAccelerate = (BattleAccelerate)accelerate;
         ChangeLabelAccelerate();
         ChangeAutoButtonSprite(isAuto);
     }
 
-    public void InitBattlePlayPause(BattlePlayPause playpause) => currentPlayPause = playpause;
+    public void InitBattleAccelerateAndAuto(BattleAccelerate accelerate, bool isAuto) =>
+        InitBattleAccelerateAndAuto((int)accelerate, isAuto);
+
+    public void InitBattlePlayPause(int playpause) => currentPlayPause = (BattlePlayPause)playpause;
+
+    public void InitBattlePlayPause(BattlePlayPause playpause) => InitBattlePlayPause((int)playpause);
 
     /// <summary>The speed level: 0 at normal speed.</summary>
     public int IsOpenBattleAccelerateTriple() => (int)currentAccelerate;
@@ -66,10 +80,14 @@ public sealed partial class UIBattleXClient
         objAuto.Active = isDecided || (!IsBattleDebugMode() && !IsAutoOpen(showTip: false));
     }
 
+    /// <summary>Shows the mark of the speed level alone. A value that is no level changes nothing.</summary>
     public void ChangeLabelAccelerate()
     {
-        foreach (var (level, mark) in speedMarks.Index())
-            mark.Active = level == (int)currentAccelerate;
+        if (currentAccelerate is not (BattleAccelerate_Normal or BattleAccelerate_Double or BattleAccelerate_Triple))
+            return;
+        spriteAccelerate1.Active = currentAccelerate == BattleAccelerate_Normal;
+        spriteAccelerate2.Active = currentAccelerate == BattleAccelerate_Double;
+        spriteAccelerate3.Active = currentAccelerate == BattleAccelerate_Triple;
     }
 
     public void CheckisShowJumpObj()
@@ -85,12 +103,12 @@ public sealed partial class UIBattleXClient
 
     private void BindControls()
     {
-        spriteAuto.Owner.OnClick(OnButtonAuto);
+        btnAuto.OnClick(OnButtonAuto);
         btnAccelerate.OnClick(OnButtonAccelerate);
         btnJump.OnClick(OnButtonJump);
         btnPause.OnClick(OnButtonPause);
-        pauseBattle.Require("JiXuButton").OnClick(OnButtonBattleJixu);
-        pauseBattle.Require("TuiChuButton").OnClick(OnButtonQuitBattle);
+        btnContinue.OnClick(OnButtonBattleJixu);
+        btnQuit.OnClick(OnButtonQuitBattle);
         passBtn.OnClick(OnPassHandle);
     }
 
@@ -98,7 +116,7 @@ public sealed partial class UIBattleXClient
     {
         Array.Clear(GameData.Ins.skipguideIndexs);
         ShowStorySkip();
-        pauseBattle.Active = false;
+        pauseBattle.Active = btnWin.Active = btnLose.Active = false;
         if (Client.CanClickAuto && !IsBattleDebugMode())
             SetAuto(PlayerPrefabManager.me.GetFromLocalBoolNormal(PlayerPreName.BattleAuto, false));
         CheckisShowJumpObj();

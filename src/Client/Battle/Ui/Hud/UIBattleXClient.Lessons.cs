@@ -30,7 +30,6 @@ public sealed partial class UIBattleXClient
     private const int TripleSpeedLessonBit = 24;
     private const int AutoUsedBit = 18;
 
-    private const int FullEnergyText = 348;
     private const int CallGodText = 349;
     private const int ComboText = 411;
     private const int SpeedText = 690;
@@ -43,15 +42,20 @@ public sealed partial class UIBattleXClient
 
     private SceneObject? mAutoBattleTip;
 
+    /// <summary>Marks a hero in a map of lessons: only its presence counts.</summary>
+    private sealed record GuideStruct;
+
     // The heroes of this battle who have had the first lesson, and those who have had a later one.
-    private readonly HashSet<ClientRole> guideStructs = [];
-    private readonly HashSet<ClientRole> guideStructs2 = [];
+    private readonly Dictionary<ClientRole, GuideStruct> guideStructs = [];
+    private readonly Dictionary<ClientRole, GuideStruct> guideStructs2 = [];
+
+    /// <summary>The card ids of the heroes pointed at in the opening battle, in order.</summary>
+    public List<int> guideBigSkillCardIds { get; } = [];
 
     // Lessons that wait for the end of the step.
     private bool isCanBattleGuide3;
-
-    /// <summary>The opening battle has said once what a full portrait means.</summary>
-    private bool hasToldFullEnergy;
+    private bool isCanGuidThree;
+    private bool isCanGuidFour;
     private ClientRole? roleThree;
     private ClientRole? roleFour;
 
@@ -62,7 +66,7 @@ public sealed partial class UIBattleXClient
 
     private void ForgetLessons()
     {
-        (isCanBattleGuide3, roleThree, roleFour, hasToldFullEnergy) = (false, null, null, false);
+        (isCanBattleGuide3, isCanGuidThree, isCanGuidFour, roleThree, roleFour) = (false, false, false, null, null);
         guideStructs.Clear();
         guideStructs2.Clear();
     }
@@ -120,9 +124,14 @@ public sealed partial class UIBattleXClient
     {
         if (!IsAutoOpen(showTip: false) || Utils.getGuideCommonValue(AutoUsedBit, UserData.Player.Guide.ClickFunc))
             return;
-        mAutoBattleTip ??= PanelTools.AddChild(spriteAuto.Owner.Parent, PanelTools.Template("NewSystem3"));
-        mAutoBattleTip.LocalPosition = spriteAuto.Owner.LocalPosition;
-        mAutoBattleTip.Active = Client.battleType is not (BattleType_Arena or BattleType_ArenaOnLine);
+        if (Client.battleType is BattleType_Arena or BattleType_ArenaOnLine)
+        {
+            mAutoBattleTip?.Active = false;
+            return;
+        }
+        mAutoBattleTip ??= PanelTools.AddChild(btnAuto.Parent, PanelTools.Template("NewSystem3"));
+        mAutoBattleTip.LocalPosition = btnAuto.LocalPosition;
+        mAutoBattleTip.Active = true;
     }
 
     private void DismissAutoTip()
@@ -152,27 +161,31 @@ public sealed partial class UIBattleXClient
     private void UpdateGuideFirst(ClientRole hero)
     {
         var isDue = Stage == FirstSkillStage && Guide.stepCount <= FirstSkillUntilStep && !Client.hasFinishGuide1;
-        if (!isDue || hero.data.Id != Brannock || !pContent.Active || !guideStructs.Add(hero))
+        if (!isDue || hero.data.Id != Brannock || hero.data.Mp != hero.data.MaxMp || !pContent.Active)
+            return;
+        if (!guideStructs.TryAdd(hero, new()))
             return;
         Guide.DataeyeStep(GuideTypeData.V19);
+        Guide.HidePanel();
         TeachBigSkill(hero, () => Client.hasFinishGuide1 = true, FirstSkillText);
     }
 
     private void UpdateLaterGuides(ClientRole hero)
     {
-        if (Client.banch < 2 || guideStructs2.Contains(hero))
+        if (Client.banch < 2 || guideStructs2.ContainsKey(hero))
             return;
         switch (Stage, hero.data.Id)
         {
             case (SecondSkillStage, Isaude) when Guide.stepCount <= SecondSkillUntilStep && !Client.hasFinishGuide2:
-                guideStructs2.Add(hero);
+                Guide.HidePanel();
                 TeachBigSkill(hero, () => Client.hasFinishGuide2 = true, SecondSkillText);
+                guideStructs2[hero] = new();
                 break;
             case (ComboStage, Brannock) when !UserData.Player.HasCleared(ComboStage) && !Client.hasFinishGuide3:
-                roleThree = hero;
+                (isCanGuidThree, roleThree) = (true, hero);
                 break;
             case (ComboStage, Olwen) when !UserData.Player.HasCleared(ComboStage) && !Client.hasFinishGuide4:
-                roleFour = hero;
+                (isCanGuidFour, roleFour) = (true, hero);
                 break;
         }
     }
@@ -195,10 +208,9 @@ public sealed partial class UIBattleXClient
         if (IconAt(role.roleIndex) is { Owner.IsActiveInScene: true } icon && role.data.Mp == role.data.MaxMp)
         {
             Guide.DataeyeStep(GuideTypeData.V7);
+            guideBigSkillCardIds.Add(role.data.Id);
             Debuger.Log($"UpdateGuide:{Client.step}");
-            var prompt = hasToldFullEnergy ? "" : StringManager.GetById(FullEnergyText);
-            if (Guide.StartBattleGuide4(icon.Owner, prompt, () => OnButtonRoleIcon(icon)))
-                hasToldFullEnergy = true;
+            Guide.StartBattleGuide4(icon.Owner, "", () => OnButtonRoleIcon(icon));
         }
         else if (
             role is { roleIndex: OwnGodStation, data.Efb: UICardAnimalBattleClient.FullEnergy }
@@ -220,18 +232,22 @@ public sealed partial class UIBattleXClient
 
     private void PlayWaitingHeroLessons()
     {
-        if (roleThree is not null)
+        if (isCanGuidThree && roleThree is not null)
         {
+            isCanGuidThree = false;
             Guide.DataeyeStep(GuideTypeData.V42);
-            guideStructs2.Add(roleThree);
+            Guide.HidePanel();
             TeachBigSkill(roleThree, () => Client.hasFinishGuide3 = true, ThirdSkillText);
+            guideStructs2[roleThree] = new();
         }
-        if (roleFour is not null)
+        if (isCanGuidFour && roleFour is not null)
         {
-            guideStructs2.Add(roleFour);
+            isCanGuidFour = false;
+            Guide.DataeyeStep(GuideTypeData.V42);
+            Guide.HidePanel();
             TeachBigSkill(roleFour, () => Client.hasFinishGuide4 = true, ComboText, FourthSkillText);
+            guideStructs2[roleFour] = new();
         }
-        (roleThree, roleFour) = (null, null);
     }
 
     private void TeachBigSkill(ClientRole hero, Action learnt, params int[] tips)

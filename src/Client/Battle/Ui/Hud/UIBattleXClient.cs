@@ -6,7 +6,16 @@ namespace Lanternfall.Client;
 /// The HUD of every battle but the tourney. The battle flow sets it up for each wave and hands it events. A request
 /// made in the middle of a step (a skip, a combo banner, a lesson) waits until the step is over.
 /// </summary>
-[Panel(PanelID.BattlePanelClient, "UIBattleClient", "UiHPClient", "ItemBattleDrop", "NewSystem3")]
+[Panel(
+    PanelID.BattlePanelClient,
+    "UIBattleClient",
+    "UiHPClient",
+    "UiBuff",
+    "UiCutting",
+    "ItemBattleDrop",
+    "UiComboInBattle",
+    "NewSystem3"
+)]
 public sealed partial class UIBattleXClient : PanelBase
 {
     /// <summary>A god holds the stage for this many rounds.</summary>
@@ -40,7 +49,7 @@ public sealed partial class UIBattleXClient : PanelBase
     private bool isFirstCombo;
 
     private static BattleClient Client => BattleClient.me;
-    private static SceneObject? DynamicRoot => BattleClientSystem.instance?.battleDynamicPanelRoot;
+    private static SceneObject? DynamicRoot => BattleClientSystem.GetInstance?.battleDynamicPanelRoot;
 
     protected override void Initimp()
     {

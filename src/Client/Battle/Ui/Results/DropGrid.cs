@@ -10,13 +10,13 @@ public static class DropGrid
     private const int FirstGodItem = 5100;
     private const int GodTipLift = 120;
 
-    /// <summary>Fills a grid with the drops, which fade in one by one, and then the god that was won.</summary>
-    public static void ShowDrops(this SceneObject grid, UiWinData won)
+    /// <summary>Fills a grid with the drops, which fade in one by one, and then the god that was won, if asked.</summary>
+    public static void ShowDrops(this SceneObject grid, UiWinData won, bool withGod = true)
     {
         var cells = grid.ShowItems(won.DropItems.Select(drop => Item.Of(drop.Id, drop.Num, showName: true)));
         foreach (var (i, cell) in cells.Index())
             FadeIn(cell, $"bagitem{i}", i * FadeInterval);
-        if (won.DropCard is { } god)
+        if (withGod && won.DropCard is { } god)
             AddGod(grid, Table<CardTableData>.me.Require(god.Id));
 
         grid.Get<Grid>()?.Reposition();

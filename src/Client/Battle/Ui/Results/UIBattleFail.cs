@@ -12,8 +12,16 @@ public sealed class UIBattleFail : PanelBase
     private const int FirstScoreKindText = 923;
     private const int EquipStarText = 1129;
 
+    /// <summary>The four ways to grow stronger, under "TuJing/": by their index, the hero screen's tab to open.</summary>
+    private static readonly string[] menuNames = ["ZhaoMu", "ZhangBeiQiangHua", "ShengXing", "JiNengShengJi"];
+
+    private const int SkillEntry = 3;
+
     private SceneObject btnNext => field ??= Child("ButtonNext");
     private SceneObject mDamageBtn => field ??= Child("CountButton");
+
+    public readonly PanelID id = PanelID.BattleFailPanel;
+
     private SceneObject skillBtn => field ??= Child("TuJing/JiNengShengJi");
     private Sprite btnUPStar => field ??= Child<Sprite>("TuJing/ZhaoMu");
     private Label wenzi1 => field ??= Child<Label>("TuJing/WenZi1");
@@ -28,24 +36,32 @@ public sealed class UIBattleFail : PanelBase
 
     protected override void Initimp()
     {
+        mDamageBtn.OnClick(OnDamagePaiHangBtnClick);
+        foreach (var name in menuNames)
+        {
+            var entry = Child("TuJing/" + name);
+            entry.OnClick(() => OnMenuClick(entry));
+        }
         btnNext.OnClick(OnNextClick);
-        mDamageBtn.OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
-        btnUPStar.Owner.OnClick(OnFirstEntryClick);
-        Child("TuJing/ZhangBeiQiangHua").OnClick(() => OpenHeroScreen(UiCardData.Tab.GrowUpArea));
-        Child("TuJing/ShengXing").OnClick(() => OpenHeroScreen(UiCardData.Tab.GrowUpArea));
-        skillBtn.OnClick(OnSkillClick);
     }
+
+    private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
+
+    /// <summary>Whether the battle statistics show after a loss of this result type.</summary>
+    public static bool IsSetActiveTrue(int type) =>
+        (SceneTypeEnum)type is not (Battle_Result_To_Default or Battle_Result_To_Trial or Battle_Result_To_Trian);
 
     protected override void onShow()
     {
         base.onShow();
         BattleMusic.Defeat();
         Root.RestartWidgetTweens();
-        mDamageBtn.Active = Mode is not (Battle_Result_To_Default or Battle_Result_To_Trial or Battle_Result_To_Trian);
-        ShowScore();
+        mDamageBtn.Active = IsSetActiveTrue((int)Mode);
+        crossCoinType.Owner.Active = false;
+        IsArena((int)Mode);
         if (BattleClient.IsDebugScene)
             return;
-        GuideManager.me.StartBattleFail(skillBtn, StringManager.GetById(SkillLessonText), OnSkillClick);
+        GuideManager.me.StartBattleFail(skillBtn, StringManager.GetById(SkillLessonText), () => OnMenuClick(skillBtn));
 
         if (!Unlocks.IsOpen(SystemUnlockType.EquipStarOpen))
             return;
@@ -56,14 +72,15 @@ public sealed class UIBattleFail : PanelBase
     /// <summary>The tutorial switches the next button off while it points at the skills.</summary>
     public void BtnClcik(bool disable) => btnNext.Require<ClickArea>().Enabled = !disable;
 
-    private void ShowScore()
+    /// <summary>Sets up the score block for a result type; true for the two arenas, which win or lose a score.</summary>
+    public bool IsArena(int type)
     {
         nojifen.Active = false;
-        jifen.Active = Mode is Battle_Result_To_Arena or Battle_Result_To_ArenaOnline;
-        crossCoinType.Owner.Active = Mode == Battle_Result_To_ArenaOnline;
-        if (Mode == Battle_Result_To_ArenaOnline)
+        var isArena = (SceneTypeEnum)type is Battle_Result_To_Arena or Battle_Result_To_ArenaOnline;
+        jifen.Active = isArena;
+        if ((SceneTypeEnum)type == Battle_Result_To_ArenaOnline)
             ShowGlory();
-        else if (Mode == Battle_Result_To_Arena)
+        else if ((SceneTypeEnum)type == Battle_Result_To_Arena)
         {
             foreach (
                 var score in BattleManageController
@@ -72,6 +89,7 @@ public sealed class UIBattleFail : PanelBase
             )
                 ShowArenaScore(score);
         }
+        return isArena;
     }
 
     private void ShowArenaScore(UpStar score)
@@ -85,12 +103,14 @@ public sealed class UIBattleFail : PanelBase
 
     private void ShowGlory()
     {
+        crossCoinType.Owner.Active = true;
         typeLab.Text = "";
         crossCoinType.Text = (DataManager.getArenaOnlineData().battleStartData?.AddType ?? 0) switch
         {
             1 => "x2" + StringManager.GetById(BonusText),
             2 => "x1.5" + StringManager.GetById(BonusText),
-            _ => "",
+            0 => "",
+            _ => crossCoinType.Text,
         };
         RollScore(CurrencyType.GloryCoin, DataManager.getArenaOnlineData().gloryChanged);
     }
@@ -101,18 +121,21 @@ public sealed class UIBattleFail : PanelBase
         numLab.GetOrAdd<NumberRolling>().TweenValueTo(numLab, amount, 0, RollSeconds);
     }
 
-    private static void OnFirstEntryClick()
+    /// <summary>A way to grow stronger, picked by the entry's name; a name not listed counts as the first.</summary>
+    private static void OnMenuClick(SceneObject go)
     {
+        var index = Math.Max(Array.IndexOf(menuNames, go.Name), 0);
+        if (index == SkillEntry && !Unlocks.Admits(SystemUnlockType.CardSkill))
+            return;
         var equipStar = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.EquipStarOpen);
         OpenHeroScreen(
-            UserData.Player.TeamLevel < equipStar.NeedLevel ? UiCardData.Tab.GrowUpArea : UiCardData.Tab.EquipArea
+            index switch
+            {
+                0 when UserData.Player.TeamLevel >= equipStar.NeedLevel => UiCardData.Tab.EquipArea,
+                SkillEntry => UiCardData.Tab.SkillArea,
+                _ => UiCardData.Tab.GrowUpArea,
+            }
         );
-    }
-
-    private static void OnSkillClick()
-    {
-        if (Unlocks.Admits(SystemUnlockType.CardSkill))
-            OpenHeroScreen(UiCardData.Tab.SkillArea);
     }
 
     private static void OpenHeroScreen(UiCardData.Tab tab)

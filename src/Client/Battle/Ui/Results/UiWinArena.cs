@@ -14,6 +14,8 @@ public sealed class UiWinArena : PanelBase
     private const int FirstScoreKindText = 923;
 
     private SceneObject numLab => field ??= Child("GetJiFen/shuliang");
+
+    public readonly PanelID id = PanelID.ArenaWinPanel;
     private SceneObject jifen => field ??= Child("GetJiFen");
     private Sprite jifenIcon => field ??= Child<Sprite>("GetJiFen/Icon");
     private SceneObject nojifen => field ??= Child("NoJiFen");

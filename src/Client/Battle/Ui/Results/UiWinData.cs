@@ -89,15 +89,22 @@ public sealed class UiWinData
     }
 
     /// <summary>For a result panel that is being left: the team's new level, or else what the win has opened.</summary>
+    /// <summary>Opens the team's level-up, once, if the battle raised the team. True if it did.</summary>
+    public bool ShowLevelUp()
+    {
+        if (!isShowLevelUp)
+            return false;
+        isShowLevelUp = false;
+        Game.Open(PanelID.TeamUpdatePanel);
+        AudioManager.PlaySound(UiTeamUpdate.Fanfare);
+        return true;
+    }
+
     public void ShowWhatChanged()
     {
-        if (isShowLevelUp)
-        {
-            isShowLevelUp = false;
-            Game.Open(PanelID.TeamUpdatePanel);
-            AudioManager.PlaySound(UiTeamUpdate.Fanfare);
-        }
-        else if (isInstancesChanged)
+        if (ShowLevelUp())
+            return;
+        if (isInstancesChanged)
         {
             isInstancesChanged = false;
             SystemUnlockShowData.me.ShowSystemOpen();

@@ -1,16 +1,25 @@
 namespace Lanternfall.Client;
 
-/// <summary>A banner that fades once and closes itself.</summary>
+/// <summary>A banner that fades once for each showing and closes itself.</summary>
 [Panel(PanelID.BattleStartPanel, "UiBattleStart")]
 public sealed class UiBattleStart : PanelBase
 {
-    private AlphaTween tween => field ??= Child<AlphaTween>("Banner");
+    /// <summary>The fade: the first alpha tween among the panel's children.</summary>
+    private static AlphaTween? tween;
 
-    protected override void Initimp() => tween.Finished = Hide;
+    public readonly PanelID id = PanelID.BattleStartPanel;
+
+    protected override void Initimp()
+    {
+        tween = Root.GetInChildren<AlphaTween>(includeInactive: true);
+        tween?.Finished += tweenFinish;
+    }
 
     protected override void onShow()
     {
         base.onShow();
-        tween.Restart();
+        tween?.Restart();
     }
+
+    private void tweenFinish() => Hide();
 }

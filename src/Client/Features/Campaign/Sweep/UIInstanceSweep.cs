@@ -8,6 +8,7 @@ namespace Lanternfall.Client;
     "instance/UiInstanceSweep/UiInstanceSweep",
     "instance/UiInstanceSweep/UiInstanceSweepItem",
     BagItem.TemplateName,
+    BagItem.TemplateName,
     "Effect/UI_Effect/UI_Effect_SaoDang_WanCheng"
 )]
 public sealed class UIInstanceSweep : PanelBase

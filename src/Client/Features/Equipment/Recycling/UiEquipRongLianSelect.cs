@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 /// What may go into a recycling slot: the recycling centre's current tab's candidates, each with what is still free.
 /// The smelting panel borrows it for its own slots.
 /// </summary>
-[Panel(PanelID.EquipRongLianSelect, "UiEquip2/UiEquipSelect", "UiEquip2/UiEquipSelectItem")]
+[Panel(PanelID.EquipRongLianSelect, "UiEquip2/UiEquipSelect", "UiEquip2/UiEquipSelectItem", "UiEquip2/UiEquipSelect")]
 public sealed class UiEquipRongLianSelect : PanelBase
 {
     private const int DragsFrom = 5;

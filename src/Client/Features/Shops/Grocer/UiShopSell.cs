@@ -11,6 +11,9 @@ public sealed class UiShopSell : PanelBase
     private const float FirstRow = 23.8f;
     private const string SellSound = "Audios/ui/U_0017";
 
+    /// <summary>Sells every sundry in the bag; the request catalogue does not list the path.</summary>
+    private const string SellAllPath = "item/groceries";
+
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewDaoJu/ScrollView");
     private SceneObject ItemTemplate => field ??= Template("UiShopItem");
     private Label SellCoinLabel => field ??= Child<Label>("XinXi/JinQian");
@@ -50,7 +53,7 @@ public sealed class UiShopSell : PanelBase
     public void SellAllType3()
     {
         AudioManager.PlaySound(SellSound);
-        HttpMgr.SendMsg(ReqURL.ITEM_GROCERIES, SellCallBack);
+        HttpMgr.SendMsg(SellAllPath, SellCallBack);
     }
 
     private void AddRow(int index, int nums, string moneys, ItemData row)

@@ -6,10 +6,20 @@ namespace Lanternfall.Client;
 /// The trials hall: ten challenge modes on a strip that the player drags, with one button that enters the entry in the
 /// middle. Each entry is locked until its system opens, and glows until it is first entered.
 /// </summary>
-[Panel(PanelID.ActivityMainScenePanel, "UiActivity/UiActivityMain4", "UI_Effect_HuoDongKaiQi")]
+[Panel(
+    PanelID.ActivityMainScenePanel,
+    "UiActivity/UiActivityMain4",
+    BagItem.TemplateName,
+    "UI_Effect_HuoDongKaiQi",
+    JingJiChangEffect,
+    JingJiChangEffect
+)]
 public sealed class UiActivityMainScene : PanelBase
 {
     public const string ExpeditionSceneName = "expedition";
+
+    /// <summary>The arena's opening glow, registered twice as the hall's template list has it.</summary>
+    private const string JingJiChangEffect = "guide/OpenSystemEffectJingJiChang";
     public const string TowerSceneName = "qiancengta";
     public const string OnlineArenaSceneName = "ArenaOnlineScreen";
 

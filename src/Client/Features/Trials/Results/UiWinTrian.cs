@@ -11,6 +11,10 @@ public sealed class UiWinTrian : PanelBase
     private const float AfterStars = 0.1f;
     private const float RollSeconds = 2;
 
+    public readonly PanelID id = PanelID.TrainWinPanel;
+
+    private SceneObject mItem => field ??= Template("UiBagItem");
+
     private Label labelFinishValue => field ??= Child<Label>("Atrribute/WanChengJinDu/Label");
     private SceneObject Coins => field ??= Child("Atrribute/Gold");
     private SceneObject StarParent => field ??= Child("Sprite_title/Star");
@@ -27,9 +31,12 @@ public sealed class UiWinTrian : PanelBase
 
     protected override void Initimp()
     {
-        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        _ = mItem;
+        Child("CountButton").OnClick(OnDamagePaiHangBtnClick);
         Child("ButtonNext").OnClick(ButtonClick);
     }
+
+    private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
 
     protected override void onShow()
     {
@@ -70,7 +77,7 @@ public sealed class UiWinTrian : PanelBase
 
     private void reappear()
     {
-        Rewards.ShowDrops(Won);
+        Rewards.ShowDrops(Won, withGod: false);
         NoRewards.Active = Rewards.Children.Count == 0;
     }
 
