@@ -68,7 +68,6 @@ public sealed class ItemHeChengItem
     {
         if (mData is null)
             return;
-        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
-        UIHeroGain.OpenForItem(mData.Id);
+        UIUpStartEquip.FindMaterial(mData.Id);
     }
 }

@@ -71,7 +71,6 @@ public sealed class RefineItem
     {
         if (mData is null)
             return;
-        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
-        UIHeroGain.OpenForItem(mData.Id);
+        UIUpStartEquip.FindMaterial(mData.Id);
     }
 }
