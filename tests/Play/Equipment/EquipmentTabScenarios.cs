@@ -122,8 +122,16 @@ public sealed class EquipmentTabScenarios
             game.ClickText("Equipment");
 
             // The fragments tab lists none yet.
+            // The strengthen glow lies over whichever list is shown.
+            bool GlowUnder(string view) =>
+                game.Panel<UiCard>()
+                    .Root.Require($"{Tab}/ScrollViewBody/{view}")
+                    .Children.Any(child => child.Name.StartsWith("ui_effect_equip_enhance", StringComparison.Ordinal));
+            Assert.True(GlowUnder("ScrollView"));
             game.Click<UiCard>($"{Tab}/AnNiu/SuiPian");
             game.Read("No fragments yet");
+            Assert.True(GlowUnder("ScrollView1"));
+            Assert.False(GlowUnder("ScrollView"));
 
             // The codex shows each type, and a piece's detail as it comes.
             game.Click<UiCard>($"{Tab}/ChaXun/Input");

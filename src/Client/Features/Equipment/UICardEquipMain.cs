@@ -52,7 +52,14 @@ public sealed class UICardEquipMain : UiCommon
     private SceneObject NoPieces => field ??= Child("ScrollViewBody/NoPiece");
     private SceneObject PiecesRedPoint => field ??= Child("AnNiu/SuiPian/RedPoint");
     private Label WearLabel => field ??= Child<Label>("YiJianChuanDaiButton/Label");
-    private SceneObject StrengthenEffect => field ??= Child("QiangHuaEffect");
+    private const string EffectFolder = "UIPrefab/UiEquip2/";
+    private const string EffectName = "ui_effect_equip_enhance";
+
+    /// <summary>The glow of a one-key strengthen, from the pool, laid over the list that is shown.</summary>
+    private SceneObject StrengthenEffect =>
+        field ??=
+            ResourcesPoolMgr.me.InstantiateObjectFromPathName(EffectFolder, EffectName, bNeedPool: false)
+            ?? throw new InvalidOperationException($"The effect {EffectName} is missing.");
 
     private static UiCardData Screen => UiCardData.me;
 
@@ -109,7 +116,11 @@ public sealed class UICardEquipMain : UiCommon
     private void PlaceEffect(SceneObject view)
     {
         StrengthenEffect.SetParent(view);
-        StrengthenEffect.LocalPosition = Vector3.Zero;
+        (StrengthenEffect.LocalPosition, StrengthenEffect.LocalRotation, StrengthenEffect.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
     }
 
     public void UpdateEquip()
