@@ -63,6 +63,25 @@ public sealed class EquipmentTabScenarios
             var description = screen.Root.Require<Label>($"{Grid}/MiaoShu/MiaoShu");
             Assert.True(lastBonus.Owner.Position.Y > description.Owner.Position.Y);
 
+            // A piece of the suit that the hero wears is in colour; the others have a grey icon and base and the plus,
+            // and keep their frame. Every base is that of the piece open in the detail.
+            var pieceBase = GameData.m_BgQuality[DataManager.getEquipStrengthData().EquipQuality - 1];
+            var pieces = Enumerable.Range(1, 4).Select(n => screen.Root.Require($"{Grid}/TaoZhuangShuXing/TuBiao{n}"));
+            Assert.Equal([false, true], pieces.Select(piece => piece.Require("JiaHao").Active).Distinct().Order());
+            foreach (var piece in pieces)
+            {
+                bool unworn = piece.Require("JiaHao").Active;
+                Assert.Equal(
+                    (unworn, unworn, false),
+                    (
+                        piece.Require<Sprite>("Sprite").Grey,
+                        piece.Require<Sprite>("Di").Grey,
+                        piece.Require<Sprite>("Kuang").Grey
+                    )
+                );
+                Assert.Equal(pieceBase, piece.Require<Sprite>("Di").SpriteName);
+            }
+
             // A piece of the suit shows where to find it.
             game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/TaoZhuangShuXing/TuBiao2");
             var gain = game.Panel<UIHeroGain>();

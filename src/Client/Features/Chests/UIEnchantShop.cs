@@ -96,7 +96,15 @@ public sealed class UIEnchantShop : PanelBase
     private static void OnItemClick(EnchantShopItem cell)
     {
         var buy = UiShopBuyData.me;
-        buy.m_itemData = cell.mItemData;
+        var row = cell.mItemData;
+        (buy.m_itemData, buy.mId, buy.type, buy.pos, buy.nums) = (row, row.Id, 10, cell.enchnatId, 0);
+        (buy.iconName, buy.name, buy.desc, buy.moneyIconName) = (
+            row.Icon,
+            row.Name,
+            row.Desc,
+            cell.MoneyIcon.SpriteName
+        );
+        buy.value = cell.m_SellNum;
         Game.Open(PanelID.ChestBuyPanel);
     }
 }
