@@ -55,7 +55,18 @@ public sealed class CounterScenarios
             var diamonds = Player.Diamond;
             game.Click<UIShopManager>("ShuanXin");
             var prompt = game.Panel<UiShopRef>();
-            Assert.Equal("20 ", prompt.Root.Require<Label>("diamondCount").Text);
+            Assert.Equal(
+                ("20 ", "0"),
+                (prompt.Root.Require<Label>("diamondCount").Text, prompt.Root.Require<Label>("shuaxinCount").Text)
+            );
+
+            // Its close button only hides it: nothing is refreshed or paid.
+            game.Click<UiShopRef>("Button1");
+            game.UntilHidden<UiShopRef>();
+            game.UntilAnswered();
+            Assert.Equal((diamonds, 0), (Player.Diamond, Player.Shop.RefNum));
+            game.Click<UIShopManager>("ShuanXin");
+            prompt = game.Panel<UiShopRef>();
             game.Audit(prompt);
             game.Shot("ShopRefPanel");
             game.Click<UiShopRef>("Button");

@@ -205,5 +205,5 @@ public abstract class TabShopList<TRecord> : Shop
 /// <summary>A counter's refresh prompt, which calls its counter back on a confirm.</summary>
 public interface ITabRefreshPrompt
 {
-    void AddEvent(Action<int> handle);
+    void AddEvent(TabShopRefreshPrompt.BackHandle handle);
 }
