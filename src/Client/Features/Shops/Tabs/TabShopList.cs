@@ -24,6 +24,10 @@ public abstract class TabShopList<TRecord> : Shop
     private Label RefLabel = null!;
     private Sprite JifenIcon = null!;
     private Label Jifen = null!;
+
+    /// <summary>The balance group, the root's child "JiFen", shown by the counters of a point currency.</summary>
+    private SceneObject JifenGo = null!;
+    private SceneObject IconGo = null!;
     private SceneObject iconParent = null!;
     private ScrollView ScrollView = null!;
     private Label ShuanxinLabel = null!;
@@ -93,6 +97,7 @@ public abstract class TabShopList<TRecord> : Shop
         RefLabel = root.Require<Label>("RefZuanShi/Label");
         JifenIcon = root.Require<Sprite>("JiFen/TuBiao");
         Jifen = root.Require<Label>("JiFen/JiFenShu");
+        JifenGo = IconGo = root.Require("JiFen");
         iconParent = root.Require("ScrollViewBody/ScrollView/Grid");
         ScrollView = root.Require<ScrollView>("ScrollViewBody/ScrollView");
         ShuanxinLabel = root.Require<Label>("ShuaXin/ShiJian");
@@ -131,7 +136,7 @@ public abstract class TabShopList<TRecord> : Shop
         JifenIcon.SpriteName = icon;
         if (ShowsBalanceGroup)
         {
-            JifenIcon.Owner.Parent!.Active = true;
+            JifenGo.Active = IconGo.Active = true;
             Jifen.Text = $"{amount}";
         }
         ShuanxinLabel.Text = RefreshText;
@@ -140,7 +145,7 @@ public abstract class TabShopList<TRecord> : Shop
         UpdateNeedCount();
         ShuaXinNeedCountLab();
         if (ShowsBalanceGroup)
-            JifenIcon.Owner.Parent!.Active = true;
+            JifenGo.Active = IconGo.Active = true;
         else
             Jifen.Text = $"{amount}";
         if (!ResetsListFirst)
