@@ -78,7 +78,7 @@ public sealed partial class Game
     public void SetMainSceneShow(bool bShow)
     {
         // A battle's camera has the same name, and must not go dark with the city's panel.
-        if (BattleClientSystem.instance is null)
+        if (BattleClientSystem.GetInstance is null)
             FindCached(ref mainCamera, ParameterDef.CAMERA_ANCHOR1, ParameterDef.SceneFindObject)?.Active = bShow;
     }
 

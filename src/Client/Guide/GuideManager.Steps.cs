@@ -330,6 +330,29 @@ public sealed partial class GuideManager
         SendToSeverSave();
     }
 
+    /// <summary>
+    /// The lineup's lesson asks for a hero whose draw never reached the player: its reply was lost or spoiled after the
+    /// counter had passed the draw. The counter goes back to that draw and is saved, so that the city's hand leads to
+    /// the summon hall again, and the lineup takes no lesson.
+    /// </summary>
+    /// <returns>Whether the lesson went back to a draw.</returns>
+    public bool BackToAMissingDraw()
+    {
+        bool Missing(int hero) => CardList.me.GetSingleCard(hero) is null;
+        GuideType? draw = (GuideType)stepCount switch
+        {
+            GridSelectCard1 when Missing(Brannock) => CallCardCoin,
+            GridSelectCard1 or GridSelectCard2 when Missing(Isaude) => CallCardDiamond,
+            _ => null,
+        };
+        if (draw is not { } step)
+            return false;
+        Debuger.LogWarning($"The lineup's lesson found no hero of the draw {step}; the lesson goes back to it.");
+        stepCount = (ulong)step;
+        SendToSeverSave();
+        return true;
+    }
+
     private bool PointAtDraw(
         Func<UiCallHero, SceneObject> button,
         int hint,

@@ -46,17 +46,23 @@ public sealed class TaskJudge(Player player, IReadOnlyList<Card> heroes, Func<in
                 : stuck;
     }
 
-    /// <summary>A timed task is announced before it starts. Its last minute still counts.</summary>
+    /// <summary>
+    /// A timed task is announced before it starts, and its last minute still counts. The hour and the minute are each
+    /// held to their bounds by themselves, not as one time of day: a window from 12:00 to 14:30 leaves out 13:45.
+    /// </summary>
     public static TaskState StateAt(ActivityData hours, long time)
     {
         var clock = DateTimeOffset.FromUnixTimeSeconds(time).ToOffset(Zone);
-        TimeSpan minute = new(clock.Hour, clock.Minute, 0);
-        if (minute < TimeOfDay(hours.PreStartTime) || minute > TimeOfDay(hours.PreEndTime))
+        var (hour, minute) = (clock.Hour, clock.Minute);
+        if (
+            hour < hours.PreStartTime[0]
+            || minute < hours.PreStartTime[1]
+            || hour > hours.PreEndTime[0]
+            || minute > hours.PreEndTime[1]
+        )
             return TaskState.Unavailable;
-        return minute < TimeOfDay(hours.StartTime) ? TaskState.InProgress : TaskState.Finished;
+        return hour < hours.StartTime[0] || minute < hours.StartTime[1] ? TaskState.InProgress : TaskState.Finished;
     }
-
-    private static TimeSpan TimeOfDay(int[] hourAndMinute) => new(hourAndMinute[0], hourAndMinute[1], 0);
 
     private static TaskProgress Compare(int value, int target) =>
         new(value >= target ? TaskState.Finished : TaskState.InProgress, value, target);

@@ -95,11 +95,11 @@ public sealed class GrandArenaScenarios
             var target = Challengeable(game, hall);
             game.Click(target.Owner.Require("XinXi/Bg/BG"));
             game.Read("Save a defence for the Grand Arena first");
-            Assert.False(game.IsShowing<UIGridArenaOnlineAttack>());
+            Assert.False(game.IsShowing<UiArenaOnlineGridAttack>());
 
             game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
-            game.Click<UIGridArenaOnlineDefend>("OneNum");
-            game.Click<UIGridArenaOnlineDefend>("StartBattle");
+            game.Click<UiArenaOnlineGridDefend>("OneNum");
+            game.Click<UiArenaOnlineGridDefend>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.Until(() => UserData.Player.CrossArena.DefenseEmbattle.Heros.Any(id => id != 0), "the defence");
             hall = game.Panel<UiArenaOnlinePanel>();
@@ -129,8 +129,8 @@ public sealed class GrandArenaScenarios
             target = Challengeable(game, hall);
             var rival = target.topData!;
             game.Click(target.Owner.Require("XinXi/Bg/BG"));
-            game.Click<UIGridArenaOnlineAttack>("OneNum");
-            game.Click<UIGridArenaOnlineAttack>("StartBattle");
+            game.Click<UiArenaOnlineGridAttack>("OneNum");
+            game.Click<UiArenaOnlineGridAttack>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.Equal("BattleScene034", BattleClient.me.currentSceneName);

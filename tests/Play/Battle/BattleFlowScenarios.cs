@@ -54,9 +54,19 @@ public sealed class BattleFlowScenarios
             List<(string Result, float Seconds)> runs = [];
             foreach (var speed in Enum.GetValues<BattleAccelerate>())
             {
-                PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)speed);
+                // With nothing stored the normal speed is played, and stored.
+                if (speed == BattleAccelerate.BattleAccelerate_Normal)
+                    Assert.False(PlayerPrefabManager.me.HasKey(PlayerPreName.BattleSpeed));
+                else
+                    PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)speed);
                 BattleManageController.Instance.StartBattle(start, _ => { });
                 game.UntilBattleBegins();
+                Assert.Equal(
+                    (speed, (int)speed),
+                    (Battle.currentAccelerate, PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, -1))
+                );
+                // The stage that gives a god is not yet cleared: the HUD hints at it, even beside a god brought along.
+                Assert.True(BattleClient.Hud.Root.Require("AnchorBottom/AnimalContent/BottomLeftNo").Active);
                 var began = Clock.RealTime;
                 HealthWatch watch = new();
                 game.FightUntil(
@@ -347,7 +357,7 @@ public sealed class BattleFlowScenarios
         Assert.True(game.IsShowing<UiMain>());
         Assert.False(game.IsShowing<UIBattleXClient>());
         Assert.Empty(Scenes.FindAll<UIHpBar>());
-        Assert.Null(BattleClientSystem.instance);
+        Assert.Null(BattleClientSystem.GetInstance);
         Assert.Equal(1, Clock.Scale);
     }
 }

@@ -14,8 +14,8 @@ internal sealed class Rehearsal : Behaviour
         game.LogInUnseen();
         game.StartStage(10101);
         game.Until(() => Fight.CanReceiveInput(), "the first step", patience: 60);
-        BattleClientSystem.GetInstance.Enabled = false;
-        BattleClientSystem.GetInstance.Owner.Add<Rehearsal>();
+        BattleClientSystem.GetInstance!.Enabled = false;
+        BattleClientSystem.GetInstance!.Owner.Add<Rehearsal>();
 
         // The skill that had begun plays itself out.
         game.Wait(3);
@@ -41,7 +41,7 @@ internal sealed class Rehearsal : Behaviour
     {
         attacker.ProcessDoSkill((int)skill, [.. targets.Select(target => target.roleIndex)]);
         var script = ExpGroupSetMgr.me.GetSkillGroupContentList(attacker.expGroupSet.m_strScriptName);
-        foreach (var line in ScriptLine.ReadAll(attacker, script[(SkillExpGroupUseage)skill]))
+        foreach (var line in ScriptLine.ReadAll(script[(SkillExpGroupUseage)skill]))
         {
             if (line[0] is not ("ReleaseSkill" or "FireBullet"))
                 continue;
@@ -69,6 +69,6 @@ internal sealed class Rehearsal : Behaviour
         Fight.bullets.Ticker();
         foreach (var role in Fight.AllRoles)
             role.Ticker();
-        BattleClientSystem.GetInstance.GetUIFloatEffectCtrl().Ticker();
+        BattleClientSystem.GetInstance!.GetUIFloatEffectCtrl().Ticker();
     }
 }

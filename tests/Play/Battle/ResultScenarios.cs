@@ -85,12 +85,13 @@ public sealed class ResultScenarios
             game.ClickText("Continue");
             game.Panel<UiMain>();
 
+            // The bar fills by itself, also when the panel is closed at once.
             Win(10201);
             game.Read("10%");
-            game.Wait(1);
-            var egg = game.Panel<UiUnlockGodAnimal>().Root;
-            Assert.Equal(0.1f, egg.Require<ProgressBar>("pPanel/JinDuTiao").Value);
+            var bar = game.Panel<UiUnlockGodAnimal>().Root.Require<ProgressBar>("pPanel/JinDuTiao");
             LeaveForTheCity();
+            game.Wait(1);
+            Assert.Equal(0.1f, bar.Value);
 
             void Win(int stage)
             {
@@ -103,7 +104,7 @@ public sealed class ResultScenarios
                 game.Click<UiUnlockGodAnimal>("pPanel/Bg");
                 game.ClickText("Harbour");
                 game.Panel<UiMain>();
-                Assert.Null(BattleClientSystem.instance);
+                Assert.Null(BattleClientSystem.GetInstance);
             }
         });
 
@@ -124,7 +125,7 @@ public sealed class ResultScenarios
             game.ClickText("Continue");
             game.Panel<UiMain>();
             Assert.Equal((SceneTypeEnum.NULL, 1f), (GameData.Ins.SceneTypeEnum, Clock.Scale));
-            Assert.Null(BattleClientSystem.instance);
+            Assert.Null(BattleClientSystem.GetInstance);
         });
 
     [Fact]

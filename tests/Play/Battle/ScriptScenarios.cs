@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Battle;
 using static Lanternfall.Play.Rehearsal;
 
@@ -39,6 +40,59 @@ public sealed class ScriptScenarios
             string[] badFiles = ["#attack//\n#attack//", "#Attack//", "#attack\nReleaseSkill, 0, 0 // hit"];
             Assert.All(badFiles, file => Assert.Throws<FormatException>(() => ExpGroupSetMgr.Split(file)));
             Assert.Equal([SkillExpGroupUseage.death], ExpGroupSetMgr.Split("header#// skipped\n#death//").Keys);
+        });
+
+    [Fact]
+    public Task A_groups_hits_are_numbered_its_big_skill_gets_a_cut_in_and_its_preloads_are_listed() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+            var god = Cast(100001, Stations.PlayerAnimal0);
+
+            var three = Parse(
+                hero,
+                """
+                ReleaseSkill, 0.1, 0
+                FloatEffect, 0.2, 0
+                ReleaseSkill, 0.3, 0
+                PlaySound, 0.3, swing
+                FireBullet, 0.4, 0.25, orb, w_weapon, w_chest
+                PlayEffect, 0, 0.5, flinch|reversed, TargetAnchor, w_top
+                PlaySound, 0.5, swing
+                ReleaseSkill, 0.6, 0
+                PlayEffect, 0.6, 0.5, flinch, TargetAnchor, w_top
+                """
+            );
+            var hits = ReleasesOf(three).Select(hit => (hit.isFirstReleaseSkill, hit.isLastReleaseSkill));
+            Assert.Equal([(true, false), (false, false), (false, true)], hits);
+            Assert.Equal((4, 8), (three.mMultiSkillCount, three.GetSkillParserCount()));
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains("Warning CreateSkillExpParser:strTypeName(FloatEffect)")
+            );
+            Assert.Equal(["swing"], three.GetSounds());
+            Assert.Equal(["orb", "Effects/flinch", "Effects/flinch"], three.GetEffects());
+            var lastHit = (SkillExp_ReleaseSkill)three.GetSkillExpParser((int)SkillExpType.ReleaseSkill)!;
+            Assert.Equal(0.6f, lastHit.delay, precision: 3);
+
+            // A single hit is the first and the last; a shot alone is a hit too.
+            var single = ReleasesOf(Parse(hero, "ReleaseSkill, 0, 0", SkillExpGroupUseage.attack)).Single();
+            Assert.True(single.isFirstReleaseSkill && single.isLastReleaseSkill);
+            Assert.Equal(
+                1,
+                Parse(hero, "FireBullet, 0, 0.25, orb, w_weapon, w_chest", SkillExpGroupUseage.attack).mMultiSkillCount
+            );
+
+            // A big skill ends on the cut-in, unless a god fires it.
+            const string big = "ReleaseSkill, 0, 0";
+            var cutIn = (int)SkillExpType.PlayCutin;
+            Assert.NotNull(Parse(hero, big, SkillExpGroupUseage.spell02).GetSkillExpParser(cutIn));
+            Assert.Null(Parse(god, big, SkillExpGroupUseage.spell02).GetSkillExpParser(cutIn));
+            Assert.Equal(0, new SkillExpParserGroup(hero, SkillExpGroupUseage.attack).GetSkillParserCount());
+
+            static IEnumerable<SkillExp_ReleaseSkill> ReleasesOf(SkillExpParserGroup group) =>
+                group.parseGroup.OfType<SkillExp_ReleaseSkill>();
         });
 
     [Fact]
@@ -206,6 +260,100 @@ public sealed class ScriptScenarios
                 Assert.InRange(Clock.Time - start, 1.5f, 1.6f);
                 game.Until(() => loot.Get<DropBox>() is null, "the model to go back");
             }
+        });
+
+    [Fact]
+    public Task A_practice_foe_sheds_a_burst_for_each_share_of_health_and_a_fallen_foe_drops_five_of_its_list() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var drops = BattleDropManager.GetInstance()!;
+            var foe = Cast(1002, Stations.MonsterIndex1);
+            (foe.data.Id, foe.data.MaxHp, foe.data.Hp, foe.bedamageExpCoinValue) = (40012, 10000, 10000, 50000);
+            HashSet<DropBox> seen = [];
+
+            // A share is 10000 × 5000 / 50000 = 1000 health: a hit of 2500 from full pays two shares.
+            Assert.Equal((10000, "g001_jinbi"), Burst(2500));
+            Assert.Equal(8000, foe.bedamageValue);
+            foe.data.Hp = 10000;
+            Assert.Equal((0, ""), Burst(500));
+            foe.data.Hp = 9500;
+            Assert.Equal((5000, "g001_jinbi"), Burst(500));
+            Assert.Equal(9000, foe.bedamageValue);
+
+            // Other practice foes pay experience, 100 for each share of 10000 × 100 / 50000 = 20 health.
+            (foe.data.Id, foe.data.Hp) = (40021, 10000);
+            var (worth, model) = Burst(2500);
+            Assert.Equal((125 * 100, "g001_yilaguan0"), (worth, model[..^1]));
+
+            var coins = BattleClient.Hud.Root.Require<Label>("Content/Treasure/Content/JinBi/ShuZi");
+            var shed = Clock.Time;
+            game.Until(() => Clock.Time > shed + 3, "the shed loot to fly in");
+            var had = int.Parse(coins.Text, CultureInfo.InvariantCulture);
+
+            foe.dropItems.AddRange([-300, 1001, 1002, 1003, 1004, 1005, 1006]);
+            var before = Clock.Time;
+            drops.onEvent(new BattleEvent_Role(BattleEventType.RoleDeath, foe));
+            var fallen = NewBoxes();
+            Assert.Empty(foe.dropItems);
+            // The first five, each at its own scatter offset in the list's order.
+            Vector3[] offsets = [new(0, 0, 0), new(-0.9f, 0, 0), new(0.9f, 0, 0), new(0, 0, 0.9f), new(0, 0, -0.9f)];
+            Assert.Equal(
+                [.. new[] { -300, 1001, 1002, 1003, 1004 }.Zip(offsets)],
+                fallen
+                    .OrderBy(box => box.itemId)
+                    .Select(box => (box.itemId, Rounded(box.Owner.Position - foe.model.Position)))
+            );
+            game.Until(() => Clock.Time > before + 3, "the loot to fly in");
+            Assert.Equal(had + 300, int.Parse(coins.Text, CultureInfo.InvariantCulture));
+
+            (int Worth, string Model) Burst(float damage)
+            {
+                drops.onEvent(new BattleEvent_RoleBeDamage(foe, new(foe, null, -damage, false, FlyStatus.Normal)));
+                var burst = NewBoxes();
+                Assert.True(burst.Count is 0 or (>= 2 and <= 4), $"{burst.Count} piles");
+                Assert.All(burst, box => Assert.Equal(DropBoxType.DropBoxType_GoldAndExp, box.dropBoxType));
+                return (-burst.Sum(box => box.itemId), burst.FirstOrDefault()?.Owner.Name.Replace("(Clone)", "") ?? "");
+            }
+
+            static Vector3 Rounded(Vector3 v) =>
+                new(MathF.Round(v.X, 2) + 0f, MathF.Round(v.Y, 2) + 0f, MathF.Round(v.Z, 2) + 0f);
+
+            List<DropBox> NewBoxes() =>
+                [
+                    .. Scenes
+                        .Roots.SelectMany(root => root.Tree())
+                        .Select(node => node.Get<DropBox>())
+                        .OfType<DropBox>()
+                        .Where(seen.Add),
+                ];
+        });
+
+    [Fact]
+    public Task A_boss_ring_answers_to_the_boss_switch_and_survivors_take_the_victory_points_chosen_first() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var rings = Enumerable
+                .Range(0, 6)
+                .Select(ring =>
+                    Scene
+                        .objMonsterDefinePos!.Require($"{Stations.MonsterIndex0 + ring}")
+                        .Children.Single(child =>
+                            child.Name.StartsWith("Effect_DiMianGuangQuan", StringComparison.Ordinal)
+                        )
+                )
+                .ToList();
+            Scene.SetMonsterEffectVisable(Stations.MonsterIndex2, true);
+            rings[4].Active = true;
+            Assert.Equal([false, false, true, false, true, false], rings.Select(ring => ring.Active));
+            Scene.SetBossEffectVisable(false);
+            Assert.Equal([false, false, false, false, true, false], rings.Select(ring => ring.Active));
+
+            // A god's place is the first one; the first query's count of survivors holds for the battle.
+            var place = Scene.GetRoleWinBattleTransform((int)Stations.PlayerAnimal0, 7)!;
+            Assert.Equal(("child0", "WinPosDefine6(Clone)"), (place.Name, place.Parent!.Name));
+            Assert.Same(place.Parent, Scene.GetRoleWinBattleTransform(1, 2)!.Parent);
         });
 
     private static SkillExpParserGroup Parse(

@@ -58,7 +58,7 @@ public sealed class WayBackScenarios
     private static void Enter(Playthrough game, int stage)
     {
         game.OpenStage(stage);
-        Assert.Null(BattleClientSystem.instance);
+        Assert.Null(BattleClientSystem.GetInstance);
         Assert.Equal(1, Clock.Scale);
         game.Click<UiInstanceDesc>("StartBattle");
         game.FillLineupAndFight();

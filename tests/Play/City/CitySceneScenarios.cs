@@ -70,6 +70,9 @@ public sealed class CitySceneScenarios
             game.Until(() => Vector3.Distance(gull.Owner.Position, perch) > 3, "the gull to fly off");
             game.Until(() => gull.CurState == CrowState.IDLE, "the gull to land", patience: 30);
             Assert.Equal(0, Vector3.Distance(gull.Owner.Position, perch), 0.01f);
+            // Back on its perch it rests a new while, of two to five seconds.
+            game.Until(() => gull.m_bIsIdle, "the gull to settle");
+            Assert.InRange(gull.m_fElapseTime, 1.9f, 5);
             game.Until(() => gull.CurState == CrowState.RUN, "its next flight");
         });
 }

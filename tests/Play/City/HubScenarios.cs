@@ -45,7 +45,7 @@ public sealed class HubScenarios
             var hub = game.Panel<UiMain>();
             game.Shot("MainPanel-level-25");
             var buttons = hub.Root.GetAllInChildren<Button>().Where(button => button.IsRunning);
-            foreach (var path in buttons.Select(button => PathIn(hub, button.Owner)).ToList())
+            foreach (var path in buttons.Select(button => PathIn(hub, button.Owner)).Except(ToThePlatform).ToList())
             {
                 game.Click(hub.Root.Require(path));
                 game.UntilAnswered();
@@ -72,6 +72,77 @@ public sealed class HubScenarios
             game.Panel<UiMain>();
             Assert.False(game.IsShowing<UISystemSet>());
         });
+
+    /// <summary>The buttons that reach the phone platform's SDK, which a desktop lacks.</summary>
+    private static readonly string[] ToThePlatform =
+    [
+        "AnchorTopLeft/Share",
+        "AnchorTopLeft/FanKuiButton",
+        "AnchorTopRight/ButtonKeFu",
+    ];
+
+    [Fact]
+    public Task Customer_service_reaches_the_platforms_sdk_and_the_menu_goes_by_the_buttons_name() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var hub = game.Panel<UiMain>();
+            var calls = new List<string>();
+            var released = new List<string>();
+            const string Key = "0123456789abcdef0123456789abcdef";
+            const string Secret = "Wren4Gull7Tern2X";
+            try
+            {
+                (NativeClasses.Open, NativeClasses.PlayerClass) = (
+                    name => new FakeClass(name, calls, released, throws: false),
+                    "platform.Player"
+                );
+                (NativeClasses.KefuAppKey, NativeClasses.KefuAppSecret) = (Key, Secret);
+                game.Click(hub.Root.Require("AnchorTopRight/ButtonKeFu"));
+                game.Click(hub.Root.Require("AnchorTopLeft/FanKuiButton"));
+                var uid = UserData.Player.Uid;
+                Assert.Equal(
+                    [
+                        $"com.lumenbay.qtrkefu.QtrKefuSdk.OpenChat({Key}, {Secret}, {uid}, vorn, activity)",
+                        $"com.lumenbay.qtrkefu.QtrKefuSdk.OpenBoardMessage({Key}, {Secret}, {uid}, vorn, activity)",
+                    ],
+                    calls
+                );
+                Assert.Equal(4, released.Count);
+
+                // A call that throws still releases both classes, and the fault reaches the caller.
+                NativeClasses.Open = name => new FakeClass(name, calls, released, throws: true);
+                Assert.Throws<InvalidOperationException>(() => UiMain.OpenKefu("OpenChat"));
+                Assert.Equal([UiMain.KefuSdkClass, "platform.Player"], released[^2..]);
+            }
+            finally
+            {
+                (NativeClasses.Open, NativeClasses.KefuAppKey, NativeClasses.KefuAppSecret) = (null, "", "");
+            }
+
+            // Without the platform's classes nothing is called, and nothing opens.
+            game.Click(hub.Root.Require("AnchorTopRight/ButtonKeFu"));
+            Assert.Equal(2, calls.Count);
+            Assert.DoesNotContain(game.VisiblePanels, panel => panel != hub);
+
+            // A click from an object that bears none of the menu's names opens the heroes.
+            hub.OnMenuClickHandle(new SceneObject("Elsewhere"));
+            game.Panel<UiListhero>();
+        });
+
+    private sealed class FakeClass(string name, List<string> calls, List<string> released, bool throws) : INativeClass
+    {
+        public object? GetStatic(string field) => field == "currentActivity" ? "activity" : null;
+
+        public void CallStatic(string method, params object?[] arguments)
+        {
+            if (throws)
+                throw new InvalidOperationException("The SDK is away.");
+            calls.Add($"{name}.{method}({string.Join(", ", arguments)})");
+        }
+
+        public void Dispose() => released.Add(name);
+    }
 
     private static readonly ulong HallEntered = new[]
     {
@@ -162,7 +233,9 @@ public sealed class HubScenarios
     [Theory]
     [InlineData("2030-05-09 10:00", "2030-05-09 08:00", false)]
     [InlineData("2030-05-09 10:00", "2030-05-08 23:00", true)]
-    [InlineData("2030-05-09 10:00", "2030-04-09 08:00", true)]
+    [InlineData("2030-05-09 10:00", "2030-04-09 08:00", false)]
+    [InlineData("2030-05-09 10:05", "2030-04-09 10:30", true)]
+    [InlineData("2030-05-09 10:45", "2030-04-09 10:30", false)]
     public void Events_are_announced_on_a_new_date(DateTime now, DateTime logout, bool isDue) =>
         Assert.Equal(isDue, UiMain.IsAnnouncementDue(now, logout));
 

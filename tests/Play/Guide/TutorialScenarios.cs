@@ -211,6 +211,47 @@ public sealed class TutorialScenarios
             Assert.Equal((ulong)GuideType.CallCardDiamond, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
         });
 
+    /// <summary>A grand draw whose reply never brought Isaude: the lineup's lesson sends the player back to the draw.</summary>
+    [Fact]
+    public Task A_lineup_lesson_without_the_drawn_hero_goes_back_to_the_draw() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(
+                game,
+                GuideType.MainInstance,
+                call =>
+                {
+                    call.Player.Guide.Separate = 0;
+                    Playthrough.Prepare(call, 10101, 1, 1031);
+                    call.Player.Cards.Remove(1001);
+                }
+            );
+            ReadTip(game, StringManager.GetById(374));
+            FollowHand(game, "the campaign button");
+            game.Panel<UIInstance>();
+            FollowHand(game, "the first stage");
+            game.Panel<UiInstanceDesc>();
+            FollowHand(game, "the stage's Battle");
+            game.Panel<UIGrid1Instance>();
+            game.UntilAnswered();
+            Assert.Equal((ulong)GuideType.CallCardDiamond, Guide.stepCount);
+            Assert.Equal((ulong)GuideType.CallCardDiamond, game.Server.Read(Playthrough.DefaultName).Guide.Sequeue);
+
+            // The lineup takes no lesson; the way back leads to the city, whose hand points at the summon hall.
+            game.Wait(1);
+            Assert.False(Overlay.IsPointing);
+            game.Click<UIGrid1Instance>("AnchorTopLeft/Button_Back");
+            for (int presses = 0; presses < 4 && !game.IsShowing<UiMain>(); presses++)
+            {
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+            }
+            game.Panel<UiMain>();
+            ReadTip(game, StringManager.GetById(422));
+            FollowHand(game, "the hub's button");
+            game.Panel<UiCallHero>();
+        });
+
     /// <summary>A player who left in the middle of the tutorial comes back to a hand on the hub.</summary>
     /// <param name="saved">The counter that the server has once the player has followed the hand on the next screen too.</param>
     private static Task ComesBackToTheHand(

@@ -12,6 +12,50 @@ public sealed class GrowthScenarios
     private static Net.Card Shown => UiCardData.me.card.card;
 
     [Fact]
+    public Task The_collectable_mark_of_a_part_and_of_a_material_reads_whole_and_pulses_from_its_start() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            foreach (var template in (string[])["UiCard/UiTalentPart", "UiCard/UiTalentItem"])
+            {
+                var cell = PanelTools.Template(template).Copy(UiRoot.Root);
+                GameUIManager.me.SetUIPanelDepth(cell);
+                var mark = cell.Require("KeShouJi");
+                mark.Active = true;
+                var pulse = mark.Require<ScaleTween>();
+                game.Wait(0.3f);
+                Assert.NotEqual(0, pulse.Progress);
+                AdvancedItem.RestartIfShown(mark);
+                Assert.Equal(0, pulse.Progress);
+                Assert.Equal("Collectable", mark.Require<Label>("Label").Text);
+                Assert.Empty(LayoutAudit.Inspect(cell));
+                cell.Destroy();
+            }
+        });
+
+    [Fact]
+    public Task A_part_with_no_next_row_shows_its_current_row_in_the_after_cell() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(10));
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            var hero = Shown;
+            bool Has(int quality, bool isNext) =>
+                HeroGrowth.getCardQualityLevelData(1, isNext, new() { Id = hero.Id, Quality = quality }) is not null;
+            int top = Enumerable.Range(1, 40).First(quality => Has(quality, false) && !Has(quality, true));
+            (hero.Quality, hero.Step) = (top, 0);
+            advancement.UpdateCommon();
+            var current = HeroGrowth.getCardQualityLevelData(1, false, hero)!;
+            var after = advancement.Root.Require<Label>("TuPo/After/ShuXing1");
+            Assert.True(after.Owner.Active);
+            Assert.Equal($"{Utils.GetProTypeDesc((ENUM_EQUIPATT)current.Property)}:{current.Value}", after.Text);
+        });
+
+    [Fact]
     public Task Four_parts_break_through_and_the_quality_brings_the_small_skill() =>
         Scenario.Play(game =>
         {
@@ -41,11 +85,29 @@ public sealed class GrowthScenarios
                 var result = game.Panel<UIUpSuccessPanel>();
                 if (step == 1)
                 {
+                    // A breakthrough's cells carry no stars.
+                    Assert.DoesNotContain(
+                        result.Root.Require("TotalHead/Enchanting/Article2/Stars").Children,
+                        star => star.Active
+                    );
                     game.Audit(result);
                     game.Shot("UIUpSuccess-part");
                 }
                 game.Click<UIUpSuccessPanel>("Bg");
                 game.UntilHidden<UIUpSuccessPanel>();
+                if (step == 1)
+                {
+                    // The part through, its next row needs the next quality: the tip says so, over the panel.
+                    int sent = game.Network.CountOf(ReqURL.CARD_UPSTEP);
+                    game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+                    var tip = advancement.Root.Require("TuPo/TuPoTiShi");
+                    Assert.True(tip.Active);
+                    Assert.True(tip.Require<DrawPanel>().Depth > advancement.Root.Require<DrawPanel>().Depth);
+                    Assert.Equal(sent, game.Network.CountOf(ReqURL.CARD_UPSTEP));
+                    game.Shot("UICardAdvancedPanel-tip");
+                    game.Click<UiCardAdvancedPanel>("TuPo/TuPoTiShi/Confirm");
+                    Assert.False(tip.Active);
+                }
             }
             Assert.Equal(0b11110, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
 
@@ -103,6 +165,7 @@ public sealed class GrowthScenarios
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             var advancement = game.Panel<UiCardAdvancedPanel>();
+            Assert.Equal(new Vector3(26, 416, 0), advancement.Root.Require("Talent/UiCardModel").LocalPosition);
 
             // The arrows step through the heroes and wrap at both ends.
             var heroes = UiCardData.me.m_FixCardList;
@@ -149,6 +212,15 @@ public sealed class GrowthScenarios
                     game.Shot("UICardAdvancedPanel-enchant");
                 game.Click<UiCardAdvancedPanel>("FuMo/FuMoButton");
                 game.Read("Enchanted!");
+                if (step == 1)
+                    // The cell after shows the one star of the level reached.
+                    Assert.Equal(
+                        ["Star1"],
+                        game.Panel<UIUpSuccessPanel>()
+                            .Root.Require("TotalHead/Enchanting/Article2/Stars")
+                            .Children.Where(star => star.Active)
+                            .Select(star => star.Name)
+                    );
                 game.Click<UIUpSuccessPanel>("Bg");
             }
             game.Read("Mastery!");
@@ -213,6 +285,9 @@ public sealed class GrowthScenarios
             Assert.True(extra > 0, $"no free level in {tries} enhances of {Levels} levels");
             game.Read($"Enhanced {Levels + extra} levels, {extra} of them free!");
             Assert.True(advancement.Root.Require("QiangHua/QiangHuaChengGong/BaoJi").Active, "the crit's mark shows");
+            var flare = Assert.Single(advancement.Root.Require("QiangHua/Talen").GetAllInChildren<MyParticleSystem>());
+            Assert.True(flare.Owner.Active, "the flare plays after the reply");
+            Assert.Equal(new Vector3(-132, 4, 0), flare.Owner.Parent!.LocalPosition);
             game.Read($"{level}/{cap}");
             game.Shot("UICardAdvancedPanel-enhance-crit");
         });
@@ -317,6 +392,10 @@ public sealed class GrowthScenarios
             game.Read("The next quality brings a skill");
             game.Audit(shown);
             game.Shot("QualitySuccessPanel");
+            // The two heads that nothing fills stay hidden; the second carries the head effect at its origin.
+            Assert.False(shown.mHeadItem1.Active || shown.mHeadItem2.Active);
+            var effect = Assert.Single(shown.mHeadItem2.Children, c => c.Name.StartsWith("UI_Effect_UiHeadItem"));
+            Assert.Equal(Vector3.Zero, effect.LocalPosition);
             Assert.Equal(0b10, game.Server.Read(Playthrough.DefaultName).Cards[hero].Step);
             game.Click<UiUpQualitySuccess>("ButtonBack");
             game.UntilHidden<UiUpQualitySuccess>();

@@ -118,6 +118,28 @@ public sealed class HeroScreenScenarios
         });
 
     [Fact]
+    public Task A_slot_clicked_is_marked_alone_and_stepping_to_another_hero_clears_the_marks() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(10));
+            var screen = OpenHeroScreen(game);
+            bool[] Marks() =>
+                [
+                    .. screen
+                        .pZhuangBeiBgObj.Concat(screen.pArtifactBeiBgObj)
+                        .Select(slot => slot.Require("Select").Active),
+                ];
+            Assert.DoesNotContain(true, Marks());
+
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+            Assert.Equal(UiCardData.Tab.EquipArea, UiCardData.me.tab);
+            Assert.Equal([true, false, false, false, false, false], Marks());
+
+            game.Click<UiCard>("ButtonRight");
+            Assert.DoesNotContain(true, Marks());
+        });
+
+    [Fact]
     public Task The_traits_tab_shows_each_bond_group_with_its_partners() =>
         Scenario.Play(game =>
         {
@@ -186,10 +208,14 @@ public sealed class HeroPickerScenarios
             game.Click<UIBag>("DetailPanel/Button1");
             var picker = game.Panel<UICardBagLevelup>();
             game.Audit(picker);
+            var grid = picker.Root.Require("ScrollViewBody/ScrollView/Grid");
             game.Shot("CardBagLevelUpPanel");
+            Assert.All(
+                grid.Children.Where(cell => cell.Active),
+                cell => Assert.Contains(cell.LocalPosition.X, new[] { 0f, 370f })
+            );
 
             // The list binds only the rows that it shows, and binds them again as it scrolls.
-            var grid = picker.Root.Require("ScrollViewBody/ScrollView/Grid");
             int heroes = UiListHeroData.me.mHerolist.Count;
             Assert.InRange(grid.Children.Count, 1, heroes - 1);
             var view = picker.Root.Require("ScrollViewBody/ScrollView");

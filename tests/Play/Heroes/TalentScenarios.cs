@@ -306,6 +306,7 @@ public sealed class TrainingScenarios
             ];
             var keep = screen.Root.Require("UiPeiYang/TiHuanButton");
             var train = screen.Root.Require("UiPeiYang/TiaoZhanButton");
+            Assert.Same(train.Get<Sprite>(), training.trainBtnSpt);
             Assert.True(training.IsAllActive());
             Assert.False(training.IsTop());
 
@@ -444,6 +445,13 @@ public sealed class AptitudeScenarios
             Assert.Equal(heroes[^1].card.Id, UiCardData.me.card.card.Id);
             game.Click<UIChanllengeMain>("ButtonRight");
             Assert.Equal(hero, UiCardData.me.card.card.Id);
+
+            // F10 on the hero screen opens the aptitudes too.
+            game.Click<UIChanllengeMain>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UIChanllengeMain>();
+            game.Panel<UiCard>();
+            game.Press(Key.F10);
+            game.Panel<UIChanllengeMain>();
         });
 
     /// <summary>

@@ -35,6 +35,21 @@ public sealed class LineupScenarios
             game.Click(lineup.UpGridCard[0].Owner);
             Assert.Equal([0, 1001, 0], Lineup[..3]);
             Assert.Equal(1001, lineup.UpGridCard[0].Card?.data.Id);
+            // The emptied position shows nothing of the card that stood there.
+            string[] parts =
+            [
+                "Base",
+                "Icon",
+                "Level",
+                "Profession",
+                "Talent",
+                "Name",
+                "Stars",
+                "DuiHao",
+                "Boss",
+                "TuiJian",
+            ];
+            Assert.All(parts, part => Assert.False(lineup.UpGridCard[1].Owner.Require("Face/" + part).Active, part));
             game.Click(lineup.getCreateObj(1031));
             Assert.Equal([1031, 1001, 0], Lineup[..3]);
             game.Wait(3);
@@ -46,6 +61,23 @@ public sealed class LineupScenarios
             // The enemy's side is headed by its name alone, and nobody stands beside the two lineups.
             Assert.Equal("Enemy", check.Root.Require<Label>("Enemy/Band/Title").Text);
             Assert.Null(check.Root.Find("EnemyChampion"));
+            // A monster's cell is no hero's: it shows no stars.
+            Assert.All(
+                check
+                    .Root.Require("ContentList2")
+                    .Tree()
+                    .Select(node => node.Get<UIGrid1Item>())
+                    .OfType<UIGrid1Item>()
+                    .Where(cell => cell.Card is not null),
+                cell =>
+                {
+                    Assert.Equal(Lanternfall.Battle.RoleData.MonsterType, cell.Type);
+                    Assert.All(
+                        cell.Owner.Require("Face/Stars").Children,
+                        star => Assert.Equal(Vector3.Zero, star.LocalScale)
+                    );
+                }
+            );
             var marks = check.Root.Require<KeZhiControl>("JianTou");
             game.Drag(
                 check.UpGridCard[0].Owner,
@@ -99,6 +131,10 @@ public sealed class LineupScenarios
             Assert.Equal(new Vector3(-290, -230, 0), listed[12].LocalPosition);
             Assert.Equal(new Vector3(310, 50, 0), listed[5].LocalPosition);
             Assert.Equal(Lineup[UtilsGrid.Gods.Start], GameData.Ins.mCurrentGridSelectGodId);
+            // The marker of the chosen god stands on the first god position.
+            var marker = lineup.Root.Require("Bg/BuZhenTuShenShou/TeXiao");
+            Assert.True(marker.Active);
+            Assert.Equal(lineup.Root.Require("Bg/BuZhenTuShenShou/1").LocalPosition, marker.LocalPosition);
             game.Wait(1);
             game.Audit(lineup);
             game.Shot("Lineup-filled");

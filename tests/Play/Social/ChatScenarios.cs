@@ -40,6 +40,12 @@ public sealed class ChatScenarios
                 game.Click<UIChat>("BackSprite");
                 game.Click<UiMain>(Strip + "ButtonSet");
                 game.Click<ChatSelectPanel>("XiTong");
+                // A click turns the switch and its tick, and the device keeps it.
+                Assert.False(game.Panel<ChatSelectPanel>().Root.Require("XiTong/DuiGou").Active);
+                Assert.True(game.Panel<ChatSelectPanel>().Root.Require("ShiJie/DuiGou").Active);
+                Assert.Equal(0, Settings.GetInt(UiMainData.SystemKey, 1));
+                game.Audit(game.Panel<ChatSelectPanel>());
+                game.Shot("ChatSelect");
             },
             game =>
             {

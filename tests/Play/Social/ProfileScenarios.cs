@@ -22,6 +22,12 @@ public sealed class ProfileScenarios
                 game.Read("Albatr");
 
                 game.ClickText("Portrait");
+                // Four heads to a row, 120 apart, in the order of the hero list.
+                var heads = game.Panel<UiModifyIcon>().Root.Require("ScrollViewBody/ScrollView/Grid").Children;
+                Assert.Equal(
+                    CardList.me.cards.Select((hero, i) => ($"{hero.card.Id}", 120f * (i % 4), -120f * (i / 4))),
+                    heads.Select(row => (row.Name, row.LocalPosition.X, row.LocalPosition.Y))
+                );
                 game.Click<UiModifyIcon>($"ScrollViewBody/ScrollView/Grid/{Hero}");
                 game.UntilHidden<UiModifyIcon>();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Play;
@@ -37,6 +38,10 @@ public sealed class RankingScenarios
             game.Click<UiRankingPanel>("AnchorTopLeft/Button_Back");
             game.ClickText("Rankings");
             game.Read(Markup);
+            // The tabs are made once, the arena's joining last; the own row stands over the list.
+            Assert.Equal(4, panel.Root.Require("Class/Scroll View/Grid").Children.Count);
+            var own = panel.Root.Children.Single(child => child.Get<UiRankingItem>() is not null);
+            Assert.Equal(new(110, 160, 0), own.LocalPosition);
         });
 
     private static void Choose(Playthrough game, string tab)

@@ -45,6 +45,18 @@ public sealed class TaskScenarios
                 var coins = Player.Coin;
                 Assert.True(game.Panel<UiMain>().m_TaskBtn.Require("RedPoint").Active);
                 game.ClickText("Tasks");
+                // The rows stand 150 apart; a row's rewards follow one another past their counts, the team's
+                // experience taking 80 and any other 62.
+                var rows = game.Panel<UiTask>().Root.Require("ScrollView_zhangjieSelect/ScrollView/Grid").Children;
+                Assert.Equal(rows.Select((_, index) => -150f * index), rows.Select(row => row.LocalPosition.Y));
+                var cells = Row(game, FirstSteps).Owner.Require("RewardGrid").Children;
+                Assert.Equal("X 10", cells[0].Require<Label>("Label").Text);
+                Assert.Equal(
+                    [10f, 10 + 80 + (int)cells[0].Require<Label>("Label").Width],
+                    cells.Take(2).Select(cell => cell.LocalPosition.X)
+                );
+                game.Audit(game.Panel<UiTask>());
+                game.Shot("TaskPanel-rewards");
                 game.Click(Row(game, FirstSteps).TaskFinish);
                 game.Click<UiTeamUpdate>("ButtonQueDing");
                 Assert.Equal([10, 2000, 3], game.TakeRewards().Select(reward => reward.count));
@@ -68,7 +80,7 @@ public sealed class TaskScenarios
             {
                 game.LogIn(prepare: call => call.Team.RaiseTo(30));
                 game.ClickText("Tasks");
-                Assert.False(Row(game, Lunch).IsFinished);
+                Assert.NotEqual(1, Row(game, Lunch).IsFinished);
                 game.ClickText("Claim all");
                 game.CloseVipHint("VIP 3");
                 game.Click(Row(game, Wages).Owner);
@@ -77,8 +89,8 @@ public sealed class TaskScenarios
                 BuyAllCoins(game);
                 game.Click(Reveal(game, SecondWind).TaskGet);
                 game.ClickText("Confirm");
-                game.Until(() => Row(game, SecondWind).IsFinished, "the purchase to count");
-                Assert.True(Row(game, SmallChange).IsFinished);
+                game.Until(() => Row(game, SecondWind).IsFinished == 1, "the purchase to count");
+                Assert.Equal(1, Row(game, SmallChange).IsFinished);
 
                 var points = Player.SkillPoint.Value;
                 Game.Open(PanelID.ChangeToSkillPoint);
@@ -102,7 +114,7 @@ public sealed class TaskScenarios
                 game.Calendar.Advance(TimeSpan.FromDays(1));
                 game.Ask(ReqURL.IDLE_TIME);
                 game.ClickText("Tasks");
-                Assert.False(Row(game, SmallChange).IsFinished);
+                Assert.NotEqual(1, Row(game, SmallChange).IsFinished);
                 Assert.Equal((0, 0), (Player.DailyTimes.Diamond2Coin, Player.SkillPoint.BuyTimes));
                 game.Click(Row(game, Wages).TaskFinish);
                 Assert.Equal([30, 3000, 20], game.TakeRewards().Select(reward => reward.count));
@@ -117,7 +129,8 @@ public sealed class TaskScenarios
             game.UntilAnswered();
             Assert.False(game.Panel<UiMain>().m_TaskBtn.Require("RedPoint").Active);
             var now = ServerTime.Now;
-            DataManager.getTvData().Reload([Notice("Over", 0, now), Notice("Late", now + 62), Notice("Early", now)]);
+            // A running notice holds back those after it in the list, and only those.
+            DataManager.getTvData().Reload([Notice("Over", 0, now), Notice("Early", now), Notice("Late", now + 62)]);
             game.Wait(55);
             Assert.False(game.IsShowing<UiTvPanel>());
             game.Read("Early");
@@ -151,19 +164,30 @@ public sealed class TaskScenarios
         });
 
     [Theory]
-    [InlineData("11:44", TaskState.Unavailable)]
-    [InlineData("12:10", TaskState.InProgress)]
-    [InlineData("12:30", TaskState.Finished)]
-    [InlineData("13:15", TaskState.Finished)]
-    [InlineData("14:00:59", TaskState.Finished)]
-    [InlineData("14:01", TaskState.Unavailable)]
-    public void A_timed_task_goes_by_the_time_of_day(string clock, TaskState state)
+    [InlineData(12, 0, 13, 59, "11:59", TaskState.Unavailable)]
+    [InlineData(12, 0, 13, 59, "12:30", TaskState.Finished)]
+    [InlineData(12, 0, 13, 59, "13:59:59", TaskState.Finished)]
+    [InlineData(12, 0, 13, 59, "14:00", TaskState.Unavailable)]
+    [InlineData(9, 0, 13, 59, "11:59", TaskState.InProgress)]
+    // The hour and the minute keep to their bounds each by itself.
+    [InlineData(12, 0, 14, 30, "13:15", TaskState.Finished)]
+    [InlineData(12, 0, 14, 30, "13:45", TaskState.Unavailable)]
+    [InlineData(12, 30, 14, 0, "13:30", TaskState.Unavailable)]
+    [InlineData(12, 30, 14, 0, "14:00", TaskState.Unavailable)]
+    public void A_timed_task_goes_by_the_hour_and_the_minute(
+        int fromHour,
+        int fromMinute,
+        int toHour,
+        int toMinute,
+        string clock,
+        TaskState state
+    )
     {
         ActivityData hours = new()
         {
-            PreStartTime = [11, 45],
-            StartTime = [12, 30],
-            PreEndTime = [14, 0],
+            PreStartTime = [fromHour, fromMinute],
+            StartTime = [12, 0],
+            PreEndTime = [toHour, toMinute],
         };
         var time = DateTimeOffset.Parse($"2027-01-04T{clock}+08:00", System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(state, TaskJudge.StateAt(hours, time.ToUnixTimeSeconds()));
@@ -176,9 +200,15 @@ public sealed class TaskScenarios
         for (var left = 2; left > 0; left--)
         {
             game.Read($"Left today: {left}");
-            game.Click<UiDiamondToCoin>("Body/UseBtn");
+            var exchange = game.Panel<UiDiamondToCoin>().Root.Require("Body/UseBtn");
+            game.Click(exchange);
+            // A second press within half a second is not taken.
+            game.Wait(0.3f);
+            game.ClickAt(Playthrough.CentreOf(exchange));
             game.Wait(2);
         }
+        // Each exchange's row takes the place of the one before.
+        Assert.Single(game.Panel<UiDiamondToCoin>().Root.GetAllInChildren<UiDiamondToCoinItem>());
         game.Shot("CoinsBought");
         game.ClickText("Exchange");
         game.Read("shut for the day");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Battle;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -101,8 +102,25 @@ public sealed class TourneyScenarios
                 "the swap to sound"
             );
             Assert.Equal([before[2], before[1], before[0]], Tourney.ReadyCards);
+            PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, 2);
             game.UntilBattleBegins();
             Assert.True(BattleClient.me.IsTourney);
+            // A duel is always fought at double speed, and the stored speed is left as it was.
+            Assert.Equal(
+                (BattleAccelerate.BattleAccelerate_Double, 2),
+                (
+                    BattleClient.me.currentAccelerate,
+                    PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, -1)
+                )
+            );
+            // Each side's three fighters take their turns on the spot of its third station.
+            var scene = BattleClientScene.GetInstance();
+            foreach (var first in new[] { Stations.PlayerIndex0, Stations.MonsterIndex0 })
+            {
+                var spots = Enumerable.Range(0, 6).Select(i => scene.GetRoleTransform(first + i)!.Position).ToList();
+                Assert.Single(spots[..3].Distinct());
+                Assert.Equal(4, spots.Distinct().Count());
+            }
             var hud = game.Panel<UIBattleTourneyClient>(patience: 20);
             Assert.Equal(PanelID.BattleTourneyPanelClient, hud.id);
             var rounds = hud.Root.Require<Label>("Content/HuiHeShu/Num").Text;

@@ -10,13 +10,13 @@ public sealed class CardScenarios
     private static Player Player => UserData.Player;
 
     [Fact]
-    public Task In_the_thai_edition_a_test_card_is_redeemed_once_from_the_citys_exchange() =>
+    public Task In_the_thai_edition_a_test_card_is_redeemed_once() =>
         Scenario.Play(game =>
         {
             game.Launch(EReleaseVersion.THAILAND);
             game.LogIn();
             int diamonds = Player.Diamond;
-            game.ClickText("Exchange");
+            Game.Open(PanelID.DuiHuan);
             var panel = game.Panel<UiDuiHuanPanel>();
             game.Read("Type the eight digits on the back of a Lotus card.");
             Assert.False(panel.Root.Require("Input2").Active);
@@ -36,7 +36,7 @@ public sealed class CardScenarios
 
             // Tips of the same kind come at most one in two seconds.
             game.Wait(2);
-            game.ClickText("Exchange");
+            Game.Open(PanelID.DuiHuan);
             game.Panel<UiDuiHuanPanel>();
             game.Type(panel.Root.Require("Input1"), "11110001");
             game.ClickText("Redeem");

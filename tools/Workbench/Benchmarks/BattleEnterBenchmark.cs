@@ -45,7 +45,7 @@ internal sealed class BattleEnterBenchmark : IBenchmark
         // As the result screens leave it for a player.
         Clock.Scale = 1;
         // The last battle's system stays until the next one replaces it.
-        var before = BattleClientSystem.instance;
+        var before = BattleClientSystem.GetInstance;
         var clock = Stopwatch.StartNew();
         game.ClickAt(Playthrough.CentreOf(fight));
         var stepped = TimeSpan.Zero;
@@ -60,7 +60,7 @@ internal sealed class BattleEnterBenchmark : IBenchmark
             var now = clock.Elapsed;
             game.Step((float)(now - stepped).TotalSeconds);
             stepped = now;
-            if (BattleClientSystem.instance != before && BattleClient.me.IsRunning)
+            if (BattleClientSystem.GetInstance != before && BattleClient.me.IsRunning)
                 framesOfBattle++;
         }
         return clock.Elapsed.TotalMilliseconds;

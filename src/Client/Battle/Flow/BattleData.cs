@@ -5,6 +5,8 @@ public sealed class BattleData
 {
     public const int LineupSize = 7;
 
+    public BattleData() => Reset();
+
     public ulong randomSeed { get; set; }
 
     public RoleData?[] roles { get; set; } = new RoleData?[LineupSize];
@@ -15,35 +17,35 @@ public sealed class BattleData
     /// <summary>The enemy of a battle in waves.</summary>
     public List<BattleMosnterRoundData> monsterDatas { get; set; } = [];
 
-    /// <summary>Empty when the waves have scenes of their own.</summary>
-    public string battleSceneForOnlyOneWave { get; set; } = "";
-
-    public BattleType battleType { get; set; }
-
-    /// <summary>The monster that a boss may summon.</summary>
-    public RoleData? callRole { get; set; }
-
     public int waveCount { get; set; }
 
     /// <summary>A stored battle is being watched again.</summary>
     public bool replay { get; set; }
 
+    /// <summary>What the enemies of an instance battle drop. A reset keeps it: a start without drops clears it.</summary>
     public BattleDropPacks? dropPacks { get; set; }
+
+    /// <summary>Empty when the waves have scenes of their own.</summary>
+    public string battleSceneForOnlyOneWave { get; set; } = "";
+
+    public BattleType battleType { get; set; }
+
+    /// <summary>The monster that a boss may summon, or null for none.</summary>
+    public RoleData? callRole { get; set; }
 
     public BattleCameraType battlecameratype { get; set; } = BattleCameraType.CameraMain;
 
-    /// <summary>Makes the record ready for the next battle. The summoned monster and the camera stay.</summary>
+    /// <summary>Makes the record ready for the next battle. The drops, the summoned monster and the camera stay.</summary>
     public void Reset()
     {
-        Array.Clear(roles);
-        Array.Clear(oppositeRoles);
-        monsterDatas.Clear();
         replay = false;
         randomSeed = 0;
         battleType = BattleType.BattleType_None;
+        Array.Clear(roles);
+        Array.Clear(oppositeRoles);
+        monsterDatas.Clear();
         waveCount = 0;
         battleSceneForOnlyOneWave = "";
-        dropPacks = null;
     }
 }
 

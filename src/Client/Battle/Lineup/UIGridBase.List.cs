@@ -83,7 +83,7 @@ public abstract partial class UIGridBase
     private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick) =>
         AddCell(card, namePrefix, id, onClick, id);
 
-    private UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick, int index)
+    protected UIGrid1Item AddCell(Card card, string namePrefix, int id, Action<UIGrid1Item> onClick, int index)
     {
         var cell = NewListCell(card, namePrefix, index);
         cell.id = id;

@@ -17,23 +17,35 @@ public abstract partial class UIGridBase
     private SceneObject objAttackUpButton => field ??= Child("GongJiQiangHua");
     private Label labelAttackUp => field ??= Child<Label>("GongJiQiangHua/Label");
 
-    protected virtual bool OffersAttackUp => false;
-
     /// <summary>Replaces the lineup with the strongest one.</summary>
     /// <param name="go">The button. Without it the lineup is only emptied, which the guide asks for.</param>
     public void OnOneNumClickHandle(SceneObject? go)
     {
-        Array.Clear(Lineup);
-        var proposal = Model.GetOneCardIds(pListAllCards, pListAllGodCards);
-        if (proposal.All(cardId => cardId == 0))
-            GameData.ShowTips(StringManager.GetById(NobodyToPlace));
-        else if (go is not null)
-            proposal.CopyTo(Lineup, 0);
+        foreach (var cell in UpGridCard.Concat(m_godAnimalGrid))
+            cell.Card = null;
+        for (var slot = 0; slot < Lineup.Length; slot++)
+        {
+            AllCreateItem.GetValueOrDefault(Lineup[slot])?.SetCLickBattle(false);
+            Lineup[slot] = 0;
+        }
 
-        ChosenGod = Lineup[UtilsGrid.Gods.Start];
-        foreach (var cardId in AllCreateItem.Keys)
-            MarkIfPlaced(cardId);
-        UpdateInstanceUpGridHero();
+        var ids = Model.GetOneCardIds(pListAllCards, pListAllGodCards);
+        if (ids.All(cardId => cardId == 0))
+            // The empty lineup is still drawn: the cells would otherwise show who stood there, and the power too.
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NobodyToPlace), ErrorID.Def);
+        else if (go is not null)
+        {
+            ids.CopyTo(Lineup, 0);
+            foreach (var cardId in ids)
+                MarkIfPlaced(cardId);
+            foreach (var (position, cardId) in ids[UtilsGrid.Gods].Index())
+                m_godAnimalGrid[position].Card = CardList.me.GetSingleGodCard(cardId);
+            m_selectIndex = 0;
+            if (m_godAnimalGrid[0].Card is { } first)
+                ChosenGod = first.card.Id;
+        }
+        updateBtnState(Array.IndexOf(LineupGroups.All, m_currentTabType));
+        OnUpdateGodEffect(1);
     }
 
     protected void UpdatePower()
@@ -50,12 +62,24 @@ public abstract partial class UIGridBase
         Child("UiAttackUp/ZiDongTiaoZhan").OnClick(AttackUpHandle);
     }
 
-    private void InitAttackUpShow()
+    /// <summary>The world boss's lineup offers the attack bonus; every other hides it.</summary>
+    protected virtual void InitAttackUpShow() => objAttackUp.Active = objAttackUpButton.Active = false;
+
+    /// <summary>Every show forgets a bonus chosen for an earlier battle.</summary>
+    private void ResetAttackUp()
     {
-        objAttackUp.Active = Model.IsUpDamage = false;
-        objAttackUpButton.Active = OffersAttackUp;
+        Model.IsUpDamage = false;
         labelAttackUp.Text = StringManager.GetById(RaiseAttack);
     }
+
+    /// <summary>Offers the attack bonus: the button is shown and its dialog is not.</summary>
+    protected void OfferAttackUp()
+    {
+        objAttackUp.Active = false;
+        objAttackUpButton.Active = true;
+    }
+
+    protected virtual void SetYiJianShow() => objYiJian.Active = true;
 
     private void AttackUpClickHandle()
     {

@@ -196,7 +196,9 @@ public abstract partial class UIGridBase : PanelBase
         m_godEffectGo.Active = false;
         InitGridItems();
         InitGridGodItems();
+        ResetAttackUp();
         InitAttackUpShow();
+        SetYiJianShow();
     }
 
     private void UpdateAidTag()

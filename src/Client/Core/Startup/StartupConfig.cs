@@ -15,6 +15,8 @@ public static class StartupConfig
         CardGateway.BaseAddress = config.GetString("card_gateway_address", "");
         CardGateway.ClientAddress = config.GetString("card_gateway_client_address", "");
         CardGateway.Key = config.GetString("card_gateway_key", "");
+        NativeClasses.KefuAppKey = config.GetString("kefu_app_key", "");
+        NativeClasses.KefuAppSecret = config.GetString("kefu_app_secret", "");
         Debuger.Log($"strHttpResPath({resourcePath})");
         Debuger.Log($"bIsFroceLocal({isForceLocal})");
     }

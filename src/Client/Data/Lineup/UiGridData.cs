@@ -43,17 +43,19 @@ public sealed partial class UiGridData
     public bool IsContainIns(int insId) => Player.HasCleared(insId);
 
     /// <summary>Whether the stage that this lineup is for names a hero among its best.</summary>
-    public bool IsRecommended(int cardId)
-    {
-        var chosen = DataManager.getInstaceDescData().curretInstanceId;
-        var stage = m_gridType switch
+    /// <summary>The stage whose recommended heroes this lineup marks, or 0 for a lineup that marks none.</summary>
+    public int RecommendingStage =>
+        m_gridType switch
         {
-            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => chosen,
+            GridType.InstanceGrid or GridType.TrialGrid or GridType.TrainGrid or GridType.GodAnimalGrid => DataManager
+                .getInstaceDescData()
+                .curretInstanceId,
             GridType.LabourIns => BattleTargets.GuildStage,
             _ => 0,
         };
-        return Table<InstanceData>.me.GetById(stage)?.BestHeros.Contains(cardId) ?? false;
-    }
+
+    public bool IsRecommended(int cardId) =>
+        Table<InstanceData>.me.GetById(RecommendingStage)?.BestHeros.Contains(cardId) ?? false;
 
     public void RemoveByCardId(int cardid)
     {

@@ -4,27 +4,47 @@ namespace Lanternfall.Client;
 [Panel(PanelID.ChatSelect, "Team/UiChatSet")]
 public sealed class ChatSelectPanel : PanelBase
 {
-    private Toggle worldSelect => field ??= Child<Toggle>("ShiJie");
-    private Toggle labourSelect => field ??= Child<Toggle>("GongHui");
-    private Toggle systemSelect => field ??= Child<Toggle>("XiTong");
+    // The tick marks of the three switches.
+    private SceneObject labourSelect => field ??= Child("GongHui/DuiGou");
+    private SceneObject worldSelect => field ??= Child("ShiJie/DuiGou");
+    private SceneObject systemSelect => field ??= Child("XiTong/DuiGou");
 
     private static UiMainData Strip => DataManager.getUiMainData();
 
     protected override void Initimp()
     {
+        Child("ShiJie").OnClick(OnWorldClick);
+        Child("GongHui").OnClick(OnLabourClick);
+        Child("XiTong").OnClick(OnSystemClick);
         m_clostBtn = Child("CloseButton");
-        worldSelect.Changed = isOn => SetLoadData(UiMainData.WorldKey, Strip.isShowWorld = isOn);
-        labourSelect.Changed = isOn => SetLoadData(UiMainData.LabourKey, Strip.isShowLabour = isOn);
-        systemSelect.Changed = isOn => SetLoadData(UiMainData.SystemKey, Strip.isShowSystem = isOn);
     }
 
     protected override void onShow()
     {
         base.onShow();
-        worldSelect.Value = Strip.isShowWorld;
-        labourSelect.Value = Strip.isShowLabour;
-        systemSelect.Value = Strip.isShowSystem;
+        worldSelect.Active = Strip.isShowWorld;
+        labourSelect.Active = Strip.isShowLabour;
+        systemSelect.Active = Strip.isShowSystem;
     }
 
-    private static void SetLoadData(string key, bool value) => Settings.Set(key, value ? 1 : 0);
+    private void OnWorldClick()
+    {
+        worldSelect.Active = Strip.isShowWorld = !Strip.isShowWorld;
+        SetLoadData(UiMainData.WorldKey, Strip.isShowWorld);
+    }
+
+    private void OnLabourClick()
+    {
+        labourSelect.Active = Strip.isShowLabour = !Strip.isShowLabour;
+        SetLoadData(UiMainData.LabourKey, Strip.isShowLabour);
+    }
+
+    private void OnSystemClick()
+    {
+        systemSelect.Active = Strip.isShowSystem = !Strip.isShowSystem;
+        SetLoadData(UiMainData.SystemKey, Strip.isShowSystem);
+    }
+
+    /// <summary>Stores a switch as 1 or 0.</summary>
+    public static void SetLoadData(string key, bool value) => Settings.Set(key, value ? 1 : 0);
 }

@@ -9,25 +9,31 @@ public enum ChatChannel
 }
 
 /// <summary>The recent messages of each channel, oldest first. They feed the chat panel and the hub's strip.</summary>
-public sealed class UiChatData
+public sealed class UiChatData : IFeatureModel
 {
     private const int MessagesKept = 30;
 
     /// <summary>The sender of the game's own lines; a player's id is never negative.</summary>
     private const long CommandSender = -1;
 
-    private readonly List<ChatData> m_WordList = [];
-    private readonly List<ChatData> mLabourChatList = [];
-    private readonly List<ChatData> mSystemChatList = [];
+    private List<ChatData> m_WordList = [];
+    private List<ChatData> mLabourChatList = [];
 
     /// <summary>The notices that the hub's strip has not taken yet.</summary>
-    private readonly List<ChatData> mMainSystemChatList = [];
+    private List<ChatData> mMainSystemChatList = [];
+
+    private List<ChatData> mSystemChatList = [];
+
+    /// <summary>The chat panel, found at the first reply.</summary>
+    private UIChat? _chat;
 
     /// <summary>The guild whose messages are held.</summary>
     private int _guildId;
 
     /// <summary>The channel that is open in the chat panel.</summary>
     public ChatChannel state { get; set; }
+
+    public void Init() => (m_WordList, mLabourChatList, mMainSystemChatList, mSystemChatList) = ([], [], [], []);
 
     public static bool IsInGuild => UserData.Player.Labour.Id != 0;
 
@@ -59,6 +65,10 @@ public sealed class UiChatData
         ForgetFormerGuild();
         Send(mLabourChatList.Count == 0 ? ReqURL.CHAT_LABOUR_OPEN : ReqURL.CHAT_LABOUR_REF, quiet);
     }
+
+    /// <summary>Asks for what is new in the world channel (0) or else in the guild's.</summary>
+    public void GetNewDataByChannel(int channel) =>
+        Send(channel != 0 ? ReqURL.CHAT_LABOUR_REF : ReqURL.CHAT_WORLD_REF, quiet: false);
 
     public void GetChatWorld(string text) => Send(ReqURL.CHAT_WORLD, quiet: false, ("text", text));
 
@@ -94,6 +104,7 @@ public sealed class UiChatData
 
     private void OnChatWordOpenHandler(List<MsgData> reply)
     {
+        _chat ??= PanelManage.Get<UIChat>();
         var world = Receive(reply, MsgId.ACK_WORLD_CHAT_LIST, ChatChannel.World);
         var guild = Receive(reply, MsgId.ACK_LABOUR_CHAT_LIST, ChatChannel.Guild);
         Redraw(ChatChannel.System);
@@ -122,8 +133,8 @@ public sealed class UiChatData
 
     private void Redraw(ChatChannel channel)
     {
-        if (state == channel)
-            PanelManage.Visible<UIChat>()?.UpdateChannel(channel);
+        if (state == channel && PanelManage.me.IsVisiblePanelById(PanelID.ChatPanel))
+            (_chat ??= PanelManage.Get<UIChat>()).UpdateChannel(channel);
     }
 
     private void ForgetFormerGuild()

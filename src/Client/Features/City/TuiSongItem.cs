@@ -5,15 +5,25 @@ public sealed class TuiSongItem : UiCommon
 {
     private const int UnlocksAtLevel = 455;
 
-    private Label SystemName => field ??= Child<Label>("SystemName");
-    private Label Condition => field ??= Child<Label>("Label");
+    private Label name => field ??= Child<Label>("SystemName");
+    private Label needLevel => field ??= Child<Label>("Label");
     private Picture Icon => field ??= Child<Picture>("Icon");
+
+    /// <summary>The feature shown.</summary>
+    public SystemUnlockData? mData { get; private set; }
 
     public void Show(SystemUnlockData feature)
     {
-        SystemName.Text = feature.Note;
-        Condition.Text = StringManager.Format(UnlocksAtLevel, feature.NeedLevel);
+        mData = feature;
+        needLevel.Text = StringManager.Format(UnlocksAtLevel, feature.NeedLevel);
+        name.Text = feature.Note;
         Icon.Texture = ResourceManager.Load<Texture>("UiTexUseCode/Word/" + feature.PushIcon);
-        Owner.OnClick(() => Game.Open<UiOpenSystemPanel>().UpdateUi(feature));
+        Owner.OnClick(OnItemClick);
+    }
+
+    private void OnItemClick()
+    {
+        if (mData is { } feature)
+            Game.Open<UiOpenSystemPanel>().UpdateUi(feature);
     }
 }

@@ -4,7 +4,12 @@ namespace Lanternfall.Client;
 public sealed partial class UiMain
 {
     private const int CampaignHintBelowLevel = 20;
-    private const int NowhereToShare = 5002;
+
+    /// <summary>The menu's row. It keeps beside the campaign however wide the screen, so it hangs from the right.</summary>
+    private const string MenuAnchor = BottomRight;
+
+    /// <summary>The menu's buttons; a button's place here is its index in the menu.</summary>
+    private readonly string[] MenuNameArr = ["ButtonCard", "ButtonBag", "Buttonrenwu", "ButtonShop", "ButtonGongHui"];
 
     private SceneObject SeaButton => field ??= Child(BottomLeft + "SeaButton");
     private SceneObject CampaignHint => field ??= m_instanceBtn.Require("Label");
@@ -28,22 +33,36 @@ public sealed partial class UiMain
 
     public void UpdateSeawayBtn() => SeaButton.Active = SeawayData.IsBoatAttried();
 
-    /// <summary>Acts as a click on one of the menu's buttons. Any other object opens the heroes.</summary>
+    /// <summary>Acts as a click on the menu's button of that name. Any other object opens the heroes.</summary>
     public void OnMenuClickHandle(SceneObject button)
     {
-        if (button == BagButton)
-            EnterNewFeature(SystemUnlockType.BagOpen, PanelID.BagPanel);
-        else if (button == GuildButton)
-            EnterNewFeature(
-                SystemUnlockType.LabourOpen,
-                Player.Labour.Id == 0 ? PanelID.LabourCreatPanel : PanelID.LabourMainNew
-            );
-        else if (button == m_TaskBtn)
-            LeaveFor(PanelID.TaskPanel);
-        else if (button != ShopButton)
-            LeaveFor(PanelID.HeroListPanel);
-        else if (Unlocks.Admits(SystemUnlockType.ShopOpen))
-            LeaveFor(PanelID.ShopMain2);
+        var index = 0;
+        for (var place = 0; place < MenuNameArr.Length; place++)
+            if (MenuNameArr[place] == button.Name)
+                index = place;
+
+        switch (index)
+        {
+            case 0:
+                LeaveFor(PanelID.HeroListPanel);
+                break;
+            case 1:
+                EnterNewFeature(SystemUnlockType.BagOpen, PanelID.BagPanel);
+                break;
+            case 2:
+                LeaveFor(PanelID.TaskPanel);
+                break;
+            case 3:
+                if (Unlocks.Admits(SystemUnlockType.ShopOpen))
+                    LeaveFor(PanelID.ShopMain2);
+                break;
+            default:
+                EnterNewFeature(
+                    SystemUnlockType.LabourOpen,
+                    Player.Labour.Id == 0 ? PanelID.LabourCreatPanel : PanelID.LabourMainNew
+                );
+                break;
+        }
     }
 
     public void OnShowInstance()
@@ -57,12 +76,12 @@ public sealed partial class UiMain
 
     public void OnShowGodAnimation()
     {
-        if (Unlocks.IsOpen(SystemUnlockType.GodSystemOpen))
-        {
-            DataManager.getGodData().setGodList();
-            DataManager.getGodData().ResData();
-        }
-        EnterNewFeature(SystemUnlockType.GodSystemOpen, PanelID.GodPanel);
+        ClearNewFeatureTip(SystemUnlockType.GodSystemOpen);
+        if (!Unlocks.Admits(SystemUnlockType.GodSystemOpen))
+            return;
+        DataManager.getGodData().setGodList();
+        DataManager.getGodData().ResData();
+        LeaveFor(PanelID.GodPanel);
     }
 
     public void OnShowCall()
@@ -80,14 +99,11 @@ public sealed partial class UiMain
     private static void ShowShareHandler()
     {
         Debuger.Log("share");
-        if (!SdkPluginUser.TryCall("getShare"))
-            GameData.ShowTips(StringManager.GetById(NowhereToShare));
+        SdkPluginUser.TryCall("getShare");
     }
 
     private void BindFeatureButtons()
     {
-        foreach (var button in new[] { m_heroBtn, BagButton, m_TaskBtn, ShopButton, GuildButton })
-            button.OnClick(OnMenuClickHandle);
         m_instanceBtn.OnClick(OnShowInstance);
         m_GodBtn.OnClick(OnShowGodAnimation);
         m_callBtn.OnClick(OnShowCall);
@@ -95,14 +111,15 @@ public sealed partial class UiMain
         ShareButton.OnClick(ShowShareHandler);
         SeaButton.OnClick(GotoSeaway);
         Child(TopRight + "ButtonRank").OnClick(OpenRankingPanel);
-        BindDialog(TopRight + "ButtonEmail", PanelID.EmailPanel);
-        BindDialog(TopRight + "ButtonGrowth", PanelID.GrowthPanel);
-        BindDialog(ChatStrip + "ButtonChat", PanelID.ChatPanel);
-        BindDialog(ChatStrip + "ButtonArea", PanelID.ChatPanel);
-        BindDialog(ChatStrip + "ButtonSet", PanelID.ChatSelect);
+        MailButton.OnClick(OnMailShow);
+        Child(TopRight + "ButtonGrowth").OnClick(OnGrowthShow);
+        Child(TopRight + "ButtonKeFu").OnClick(OnChatServiceClickHandle);
+        Child(TopLeft + "FanKuiButton").OnClick(OnBoardMsgClickHandle);
     }
 
-    private void BindDialog(string path, PanelID dialog) => Child(path).OnClick(() => Game.TryOpen(dialog));
+    private static void OnMailShow() => Game.TryOpen(PanelID.EmailPanel);
+
+    private static void OnGrowthShow() => Game.TryOpen(PanelID.GrowthPanel);
 
     private static void OpenRankingPanel()
     {

@@ -49,13 +49,17 @@ public sealed partial class UiMain
     private SceneObject TrialsDropMark => field ??= Child("DuoBeiJiangLi1");
     private SceneObject CampaignDropMark => field ??= Child("DuoBeiJiangLi2");
 
-    /// <summary>In the order of the row.</summary>
+    /// <summary>The event buttons, in the order of the row.</summary>
     // csharpier-ignore
-    private SceneObject[] btns =>
+    private List<SceneObject> EventButtons =>
     [
         OnlineButton, EventHubButton, PayButton, SignInButton, RebirthButton, FirstPayButton, VipRewardButton,
-        PowerContestButton, SevenDaysButton, CarnivalButton, DialButton, SpecialEventButton, WorldBossButton,
+        PowerContestButton, SevenDaysButton, CarnivalButton, DialButton, CardExchangeButton, SpecialEventButton,
+        WorldBossButton,
     ];
+
+    /// <summary>The event buttons that the row lays out; none in a store's review.</summary>
+    private readonly List<SceneObject> btns = [];
 
     /// <summary>The lowest VIP level whose reward is unclaimed, or one past the last.</summary>
     public static int IsOpenVipLevel() =>
@@ -80,6 +84,16 @@ public sealed partial class UiMain
         VipRewardButton.Active = Events.IsGetFirstPayReward() && IsOpenVipLevel() <= LastVipRewardLevel;
         WorldBossButton.Active = Events.IsWorldBossOpen();
         SevenDaysButton.Active = !Events.CheckMainBtnShow();
+    }
+
+    /// <summary>The rebirth master's button shows from the level at which the master unlocks.</summary>
+    private void ShowRebirthButton()
+    {
+        if (IsInReview)
+        {
+            Debuger.Log($"GameData.m_frameId = [ {GameData.m_appleSubmitOpen} ]");
+            return;
+        }
         RebirthButton.Active =
             Player.TeamLevel >= Table<SystemUnlockData>.me.Require((int)SystemUnlockType.RelifeM).NeedLevel;
     }
@@ -109,10 +123,6 @@ public sealed partial class UiMain
         if (Enumerable.Range(1, SevenDays).All(day => Utils.getBitValue(day, Player.Event.SevenLogin)))
             LoginGiftButton.Active = false;
     }
-
-    /// <summary>Prepaid cards are sold only where the Thai and Malaysian editions are played.</summary>
-    private void UpdateCardExchangeButton() =>
-        CardExchangeButton.Active = Game.Ins.eReleaseVersion is EReleaseVersion.THAILAND or EReleaseVersion.MALAYSIA;
 
     public void OnGiftHandle() => Game.TryOpen(PanelID.Login7Day);
 
@@ -159,6 +169,16 @@ public sealed partial class UiMain
 
     private void ShowCarnivalPanel() => LeaveFor(PanelID.CarnivalPanel);
 
+    private void ShowDialPanel() => LeaveFor(PanelID.DialMain);
+
+    private void OnPay() => OpenVip(showsOffers: true);
+
+    private static void OnSignHandle() => Game.TryOpen(PanelID.SignPanel);
+
+    private static void OnDuiHuanClick() => Game.TryOpen(PanelID.DuiHuan);
+
+    private static void OnShowFirstRecharge() => Game.TryOpen(PanelID.FirstRerchargePanel);
+
     private void BindEventButtons()
     {
         EventHubButton.OnClick(ShowActionPanel);
@@ -168,12 +188,12 @@ public sealed partial class UiMain
         SignInButton.OnClick(OnDailyQianDaoShow);
         SevenDaysButton.OnClick(OnQiRiLiBaoShow);
         CarnivalButton.OnClick(ShowCarnivalPanel);
-        DialButton.OnClick(() => LeaveFor(PanelID.DialMain));
-        PayButton.OnClick(() => OpenVip(showsOffers: true));
+        DialButton.OnClick(ShowDialPanel);
+        PayButton.OnClick(OnPay);
         LoginGiftButton.OnClick(OnGiftHandle);
-        BindDialog(TopLeft + "SignButton", PanelID.SignPanel);
-        BindDialog(TopLeft + "DuiHuanBUtton", PanelID.DuiHuan);
-        FirstRechargeButton.OnClick(() => Game.TryOpen(PanelID.FirstRerchargePanel));
+        Child(TopLeft + "SignButton").OnClick(OnSignHandle);
+        CardExchangeButton.OnClick(OnDuiHuanClick);
+        FirstRechargeButton.OnClick(OnShowFirstRecharge);
         VipRewardButton.OnClick(OnVipRewardClick);
         RebirthButton.OnClick(OnReLifeShow);
         OnlineButton.OnClick(OnShowOnlineReward);
@@ -228,7 +248,7 @@ public sealed partial class UiMain
 
     private static void OnReLifeShow()
     {
-        DataManager.getEquipResolveData().from = ResolveFrom.card;
+        DataManager.getEquipResolveData()._from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 

@@ -37,8 +37,9 @@ public sealed partial class UiMain
     public static bool IsLessNeedLevel() => Player.TeamLevel < EventsAnnouncedFromLevel;
 
     /// <summary>Whether the day's events are announced to a player who last left at that time.</summary>
+    /// <remarks>Only the day of the month is compared: a logout on the same day a month before announces nothing.</remarks>
     public static bool IsAnnouncementDue(DateTime now, DateTime logout) =>
-        now.Date != logout.Date || (now.Hour == logout.Hour && now.Minute < logout.Minute);
+        now.Day != logout.Day || (now.Hour == logout.Hour && now.Minute < logout.Minute);
 
     public void showGuide() => Game.Ins.InvokeFun(onDelayFun, GuideDelay);
 
@@ -79,13 +80,27 @@ public sealed partial class UiMain
         if (!HallLessons.TryGetValue(feature, out var lesson))
             return;
 
-        SetBadge(m_ActivityBtn, true);
+        m_activityTips.Active = true;
         GuideManager.me.ActivityOpenGuide(lesson);
     }
 
-    /// <summary>A new feature's tip is the red dot of its button.</summary>
+    // A new feature's tip is the red dot of its button, so that a badge and a tip can hide each other.
+    private SceneObject m_godTips => field ??= BadgeOf(m_GodBtn);
+    private SceneObject m_bagTips => field ??= BadgeOf(BagButton);
+    private SceneObject m_shopTips => field ??= BadgeOf(ShopButton);
+    private SceneObject m_labourTips => field ??= BadgeOf(GuildButton);
+    private SceneObject m_activityTips => field ??= BadgeOf(m_ActivityBtn);
+
     private SceneObject? TipOf(SystemUnlockType feature) =>
-        GatedButtons.Where(gated => gated.Feature == feature).Select(gated => BadgeOf(gated.Button)).FirstOrDefault();
+        feature switch
+        {
+            GodSystemOpen => m_godTips,
+            BagOpen => m_bagTips,
+            ActivityOpen => m_activityTips,
+            ShopOpen => m_shopTips,
+            SystemUnlockType.LabourOpen => m_labourTips,
+            _ => null,
+        };
 
     private void ClearNewFeatureTip(SystemUnlockType feature)
     {
@@ -102,8 +117,7 @@ public sealed partial class UiMain
             return;
         isCurrentDayFirst = false;
         if (
-            IsInReview
-            || !IsAnnouncementDue(Utils.GetTime(ServerTime.Now), Utils.GetTime(Player.Other.LastLogoutTime))
+            !IsAnnouncementDue(Utils.GetTime(ServerTime.Now), Utils.GetTime(Player.Other.LastLogoutTime))
             || Events._activityOpenList.Count == 0
         )
             return;
@@ -114,6 +128,11 @@ public sealed partial class UiMain
                 || PanelManage.Get<UiLimitVipPanel>().m_Item2.IsBuy()
             )
                 queue.Add(entry);
+        if (IsInReview)
+        {
+            Debuger.Log($"GameData.m_frameId = [ {GameData.m_appleSubmitOpen} ]");
+            return;
+        }
         PanelManage.Get<UINewActivityTips>().UpdataShow();
         Game.Open(PanelID.ActivityTipsOpen);
     }

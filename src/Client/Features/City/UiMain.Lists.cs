@@ -10,8 +10,16 @@ public sealed partial class UiMain
     private const int GuildTag = 947;
     private const int UpcomingThatFit = 3;
 
-    private Label[] ChatLines =>
-        field ??= [.. Child(ChatStrip + "ScrollViewBody/ScrollView/Grid").GetAllInChildren<Label>()];
+    private const string ChatScrollPath = ChatStrip + "ScrollViewBody/ScrollView";
+    private const int ChatLineCount = 4;
+
+    /// <summary>The strip's lines, from the top one down.</summary>
+    private readonly Label[] chats = new Label[ChatLineCount];
+
+    /// <summary>The lines' widgets, whose heights stack them.</summary>
+    private readonly Widget[] chatLabWidget = new Widget[ChatLineCount];
+
+    private SceneObject ChatScroll => field ??= Child(ChatScrollPath);
     private SceneObject ChatInvitation => field ??= Child(ChatStrip + "Invitation");
     private SceneObject UpcomingTemplate => field ??= Template("TuiSongItem");
     private ScrollView UpcomingView => field ??= Child<ScrollView>(BottomRight + "TuiSongButton/ScrollView");
@@ -25,15 +33,26 @@ public sealed partial class UiMain
     {
         var messages = DataManager.getUiMainData().chatList;
         ChatInvitation.Active = messages.Count == 0;
-        var position = ChatLines[^1].Owner.LocalPosition;
-        for (var age = 1; age <= ChatLines.Length; age++)
-        {
-            var line = ChatLines[^age];
-            line.Text = age <= messages.Count ? LineOf(messages[^age]) : "";
-            line.Owner.LocalPosition = position;
-            position.Y += line.Height;
-        }
+        for (var age = 1; age <= ChatLineCount; age++)
+            chats[^age].Text = age <= messages.Count ? LineOf(messages[^age]) : "";
+        for (var line = ChatLineCount - 2; line >= 0; line--)
+            chats[line].Owner.LocalPosition =
+                chats[line + 1].Owner.LocalPosition + new Vector3(0, chatLabWidget[line + 1].Height, 0);
     }
+
+    private void BindChatStrip()
+    {
+        for (var line = 0; line < ChatLineCount; line++)
+            chatLabWidget[line] = chats[line] = Child<Label>($"{ChatScrollPath}/Grid/chat{line + 1}");
+        chatBtn = Child(ChatStrip + "ButtonChat");
+        chatBtn.OnClick(OnChatShow);
+        Child(ChatStrip + "ButtonSet").OnClick(OnOpenChatSelectClick);
+        Child(ChatStrip + "ButtonArea").OnClick(OnChatShow);
+    }
+
+    private static void OnChatShow() => Game.TryOpen(PanelID.ChatPanel);
+
+    private static void OnOpenChatSelectClick() => Game.TryOpen(PanelID.ChatSelect);
 
     private static string LineOf(ChatData message)
     {

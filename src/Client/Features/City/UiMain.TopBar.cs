@@ -10,6 +10,7 @@ public sealed partial class UiMain
 
     private Label ClockLabel => field ??= Child<Label>(TopLeft + "Time/Lable");
     private Sprite Head => field ??= Child<Sprite>(Profile + "HeadSprite");
+    private SceneObject PeakLevelButton => field ??= Child(Profile + "DianFengDengJi");
     private Sprite HeadFrame => field ??= Child<Sprite>(Profile + "Kuang");
     private Label Level => field ??= Child<Label>(Profile + "TouXiang/Label");
     private Label Nick => field ??= Child<Label>(Profile + "Label");
@@ -53,9 +54,9 @@ public sealed partial class UiMain
 
     private void BindTopBar()
     {
-        BindDialog(Profile + "HeadSprite", PanelID.TeamInfoPanel);
-        BindDialog(Profile + "DianFengDengJi", PanelID.PeakLevelPanel);
-        BindDialog(Purse + "CoinSprite/JiaSprite", PanelID.ChangeToCoin);
+        Head.Owner.OnClick(OnHeadIconClick);
+        PeakLevelButton.OnClick(OnPeakLevelHandle);
+        Child(Purse + "CoinSprite/JiaSprite").OnClick(() => Game.TryOpen(PanelID.ChangeToCoin));
         Child(Profile + "Vip").OnClick(() => OpenVip(showsOffers: false));
         Child(Profile + "LiBao").OnClick(onOpenPacksHandler);
         Child(Purse + "DiamoadSprite/JiaSprite").OnClick(() => OpenVip(showsOffers: true));
@@ -121,6 +122,11 @@ public sealed partial class UiMain
         PanelManage.Get<UiVip>().SetisInDetails(showsOffers);
         LeaveFor(PanelID.VipPanel);
     }
+
+    private static void OnHeadIconClick() => Game.TryOpen(PanelID.TeamInfoPanel);
+
+    /// <summary>The peak level's button stays hidden: nothing shows it.</summary>
+    private static void OnPeakLevelHandle() => Game.TryOpen(PanelID.PeakLevelPanel);
 
     private static void onOpenPacksHandler()
     {

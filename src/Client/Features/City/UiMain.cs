@@ -30,8 +30,14 @@ public sealed partial class UiMain : PanelBase
     /// <summary>Takes all clicks until the tutorial has had its say.</summary>
     private SceneObject Cover => field ??= Child("Bg");
 
-    /// <summary>Shown once already. A new login builds the hub afresh for its account.</summary>
-    private bool _hasShown;
+    /// <summary>Every show puts the sign-in page's luxury list back at its start.</summary>
+    private readonly bool isSignData = true;
+
+    /// <summary>Until the first show: it alone asks for the server's events and sets up the chests.</summary>
+    private bool cfAcData = true;
+
+    /// <summary>The chat button, for other screens to reach.</summary>
+    public static SceneObject? chatBtn { get; private set; }
 
     private static Player Player => UserData.Player;
     private static UiNewActivityData Events => DataManager.getNewActivityData();
@@ -61,58 +67,67 @@ public sealed partial class UiMain : PanelBase
 
     protected override void Initimp()
     {
-        BindFeatureButtons();
-        BindEventButtons();
-        BindTopBar();
+        ShareButton.Active = true;
+        PeakLevelButton.Active = false;
+        BadgeOf(BagButton).Active = false;
         VipNotice.Require("UiVipNoticeMain/SureBtn").OnClick(OnKonw);
         SetBgMaskShow(IsVipNoticeDue);
-        if (!IsInReview)
+        BindTopBar();
+        BindFeatureButtons();
+        foreach (var name in MenuNameArr)
+            Child(MenuAnchor + name).OnClick(OnMenuClickHandle);
+        Hide();
+        BindChatStrip();
+        BindEventButtons();
+        if (IsInReview)
+        {
+            Debuger.Log($"GameData.m_appleSubmitOpen = [ {GameData.m_appleSubmitOpen} ]");
+            EventButtons.ForEach(button => button.Active = false);
             return;
-        Debuger.Log($"GameData.m_appleSubmitOpen = [ {GameData.m_appleSubmitOpen} ]");
-        Array.ForEach(btns, button => button.Active = false);
+        }
+        btns.AddRange(EventButtons);
     }
 
     protected override void onShow()
     {
-        base.onShow();
         CheckSceneWidth();
-        PrepareFeatures();
+        base.onShow();
+        PanelManage.Get<UIInstance>().InitInstanceData();
+        if (GameData.Ins.IsSwitchedOn(GameData.m_frameId))
+            ShareButton.Active = false;
+        if (isSignData)
+            PanelManage.Get<UISign>().OnSlecetSignHandle(null);
+        UpdateActivityBtnShow();
+        Events.UpdateList();
+        GameUIManager.me.SetUIPanelDepth(ChatScroll);
+        if (cfAcData)
+        {
+            Events.SendNetMsg();
+            DataManager.getChestManager().SetData();
+        }
+        cfAcData = false;
         Cover.Active = true;
-        ShareButton.Active = !GameData.Ins.IsSwitchedOn(GameData.m_frameId);
-        if (Game.Ins.eReleaseVersion is EReleaseVersion.ENGLISH or EReleaseVersion.French or EReleaseVersion.ENGLISHX)
-            ShopButton.Active = Player.TeamLevel >= WesternShopLevel;
-
         RefreshRedPoint();
         UpdateHead();
         UpdateHeadKuang();
         UpdateIconRefresh();
         Update7DayIcon();
-        UpdateCardExchangeButton();
         ShowTuiSong();
         HideAirBubble();
         FetchChat();
+        DataManager.getHeroTuJianData().getData();
         Game.Ins.SetMainSceneShow(true);
+        m_prevStartTime = Clock.Time;
+        ShowRebirthButton();
         PublicUpdate();
+        CardExchangeButton.Active = false;
+        if (Game.Ins.eReleaseVersion is EReleaseVersion.ENGLISH or EReleaseVersion.French or EReleaseVersion.ENGLISHX)
+            ShopButton.Active = Player.TeamLevel >= WesternShopLevel;
     }
 
     protected override void onHide()
     {
         base.onHide();
         Game.Ins.SetMainSceneShow(false);
-    }
-
-    /// <summary>Brings up to date the data that the badges and the screens behind the buttons rely on.</summary>
-    private void PrepareFeatures()
-    {
-        PanelManage.Get<UIInstance>().InitInstanceData();
-        PanelManage.Get<UISign>().OnSlecetSignHandle(null);
-        DataManager.getHeroTuJianData().getData();
-        Events.UpdateList();
-        if (_hasShown)
-            return;
-
-        _hasShown = true;
-        Events.SendNetMsg();
-        DataManager.getChestManager().SetData();
     }
 }

@@ -12,17 +12,30 @@ public sealed class UiDiamondToCoin : PanelBase
     private const float PressSeconds = 0.5f;
     private const string CoinSound = "Audios/ui/U_0012";
 
-    private SceneObject OutcomeTemplate => field ??= Template("UiDiamondToCoinItem");
+    private SceneObject mItem => field ??= Template("UiDiamondToCoinItem");
     private Label mShowTimeLbl => field ??= Child<Label>("ShowTimes");
     private Label mShowCoinLbl => field ??= Child<Label>("Body/CoinIcon/Label");
     private Label mShowDiamondLbl => field ??= Child<Label>("Body/DiamondIcon/Label");
     private SceneObject Hint => field ??= Child("Hint");
 
+    /// <summary>The exchanges that the player's VIP level allows a day.</summary>
+    private int mTotalExchangeCount;
+
     private SceneObject? mNewItem;
-    private float m_coolTime = float.NegativeInfinity;
+
+    /// <summary>When the last exchange was sent, while <see cref="m_coolOver"/> holds the next back.</summary>
+    private float m_coolTime;
+
+    private bool m_coolOver;
+
+    /// <summary>Seconds towards opening the press lock again.</summary>
+    private float fAddTime;
+
+    /// <summary>Takes one press in about half a second.</summary>
+    private bool isSendMsg;
 
     private static int Done => UserData.Player.DailyTimes.Diamond2Coin;
-    private static int Left => Math.Max(UserData.Vip.GoldHand - Done, 0);
+    private int Left => Math.Max(mTotalExchangeCount - Done, 0);
 
     public override void OnCloseBtnClick()
     {
@@ -43,8 +56,19 @@ public sealed class UiDiamondToCoin : PanelBase
         UpdateUI();
     }
 
+    public override void update()
+    {
+        fAddTime += Clock.Delta;
+        if (fAddTime > PressSeconds)
+            (isSendMsg, fAddTime) = (false, 0);
+        if (m_coolOver && Clock.Time - m_coolTime > PressSeconds)
+            m_coolOver = false;
+    }
+
     private void UpdateUI()
     {
+        if (Table<VipData>.me.GetAllDataList().LastOrDefault(row => row.Level == UserData.Player.Vip) is { } vip)
+            mTotalExchangeCount = vip.GoldHand;
         // With none left, the last offer stays on show.
         var offer = Table<Vigour2CoinData>.me.GetById(Left > 0 ? Done + 1 : Done);
         mShowTimeLbl.Text = $"{StringManager.GetById(TimesLeftStart)}{Left}{StringManager.GetById(TimesLeftEnd)}";
@@ -52,40 +76,59 @@ public sealed class UiDiamondToCoin : PanelBase
         mShowDiamondLbl.Text = $"{offer?.Diamond}";
     }
 
-    private void AddItem(int diamonds, int coins, string luck)
+    private void AddItem(int diamonds, int coins, int crit)
     {
         Hint.Active = false;
-        mNewItem ??= OutcomeTemplate.Copy(Root);
-        mNewItem.Require<UiDiamondToCoinItem>().Show(diamonds, coins, luck);
+        mNewItem = PanelTools.AddChild(Root, mItem);
+        mNewItem.LocalPosition = Vector3.Zero;
+        mNewItem
+            .Require<UiDiamondToCoinItem>()
+            .Show(Math.Abs(diamonds), coins, crit > 1 ? $"{StringManager.GetById(Lucky)}{crit}" : "");
     }
 
     private void OnCashHandle()
     {
-        if (Clock.Time - m_coolTime <= PressSeconds)
+        if (isSendMsg)
             return;
-        m_coolTime = Clock.Time;
+        isSendMsg = true;
         if (Left == 0)
         {
             GameData.ShowTips(StringManager.GetById(NoneLeft));
             return;
         }
+        if (m_coolOver)
+            return;
+        (m_coolOver, m_coolTime) = (true, Clock.Time);
         HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)ExchangeType.Coins)], AddCoinCallBack);
         DataManager.getUiMainData().IfCoinSure = true;
     }
 
     private void AddCoinCallBack(List<MsgData> reply)
     {
-        var coins = reply.Read<Coin>(MsgId.ACK_COIN)?.Changed ?? 0;
-        var diamonds = reply.Read<Diamond>(MsgId.ACK_DIAMOND)?.Changed ?? 0;
-        var multiplier = reply.Read<BaseNetData>(MsgId.ACK_DIAMOND_COIN)?.Value;
-        var luck = multiplier > 1 ? $"{StringManager.GetById(Lucky)}{multiplier}" : "";
+        var (coins, diamonds, crit) = (0, 0, 0);
+        foreach (var message in reply)
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_COIN:
+                    coins = message.Read<Coin>().Changed;
+                    UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins} ");
+                    break;
+                case MsgId.ACK_DIAMOND:
+                    diamonds = message.Read<Diamond>().Changed;
+                    break;
+                case MsgId.ACK_DIAMOND_COIN:
+                    var count = message.Read<BaseNetData>();
+                    crit = count.Value;
+                    if (count.Value > 1)
+                        UIEffectCommon.Open().ShowEffectCritFlyText($"{StringManager.GetById(Lucky)}{count.Value} ");
+                    UserData.Player.DailyTimes.Diamond2Coin = count.Id;
+                    break;
+            }
 
-        UIEffectCommon.Open().ShowEffectFlyText($"{StringManager.GetById(CoinsGained)}{coins} ");
-        if (luck != "")
-            UIEffectCommon.Open().ShowEffectCritFlyText($"{luck} ");
+        mNewItem?.Destroy();
         if (DataManager.getShopDataManager() is { isFromShop: true } shops)
             shops.changeBackDo?.Invoke();
-        AddItem(Math.Abs(diamonds), coins, luck);
+        AddItem(diamonds, coins, crit);
         AudioManager.PlaySound(CoinSound);
         UpdateUI();
     }

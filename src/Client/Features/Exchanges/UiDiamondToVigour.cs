@@ -11,6 +11,10 @@ public sealed class UiDiamondToVigour : PanelBase
     private const int SoldOut = 274;
 
     private Label mShowLbl => field ??= Child<Label>("ShowLbl");
+    private Label TitleLabel => field ??= Child<Label>("Bg/Label");
+
+    /// <summary>The purchases that the player's VIP level allows a day.</summary>
+    private int mTotalExchangeCount;
 
     private bool isHadClick;
 
@@ -19,7 +23,6 @@ public sealed class UiDiamondToVigour : PanelBase
         mIsCanEase = true;
         m_clostBtn = Child("ButtonBack");
         Child("Button1").OnClick(OnCashHandle);
-        Child<Label>("Bg/Label").Text = StringManager.GetById(Title);
         Child<Sprite>("Well/Icon").SpriteName = "stamina";
     }
 
@@ -27,16 +30,24 @@ public sealed class UiDiamondToVigour : PanelBase
     {
         base.onShow();
         isHadClick = false;
+        getVigourBuyTimes();
         UpdateUI();
+    }
+
+    public void getVigourBuyTimes()
+    {
+        if (Table<VipData>.me.GetAllDataList().LastOrDefault(row => row.Level == UserData.Player.Vip) is { } vip)
+            mTotalExchangeCount = vip.Vigour;
     }
 
     private void UpdateUI()
     {
+        TitleLabel.Text = StringManager.GetById(Title);
         var bought = UserData.Player.Vigour.BuyTimes;
         // Past the last price of the day's ladder nothing is for sale, and the server says so too.
         mShowLbl.Text = Table<VigourData>.me.GetById(bought + 1) is { } offer
             ? $"{StringManager.GetById(OfferStart)}[FFF024]{offer.Diamond}"
-                + $"{StringManager.GetById(OfferMiddle)}{bought}/{UserData.Vip.Vigour}{StringManager.GetById(OfferEnd)}"
+                + $"{StringManager.GetById(OfferMiddle)}{bought}/{mTotalExchangeCount}{StringManager.GetById(OfferEnd)}"
             : StringManager.GetById(SoldOut);
     }
 
@@ -47,8 +58,10 @@ public sealed class UiDiamondToVigour : PanelBase
         isHadClick = true;
 
         // The global handlers take the new stamina and diamonds from the reply.
-        HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)ExchangeType.Stamina)], _ => { });
+        HttpMgr.SendMsg(ReqURL.ITEM_EXCHANGE, [("type", (int)ExchangeType.Stamina)], AddCoinCallBack);
         DataManager.getUiMainData().IfVigourSure = true;
         Hide();
     }
+
+    private static void AddCoinCallBack(List<MsgData> reply) { }
 }

@@ -10,7 +10,11 @@ public sealed class UiModify : PanelBase
     private const int NameHint = 5005;
 
     private TextInput mNick => field ??= Child<TextInput>("Input");
-    private SceneObject RandomButton => field ??= Child("ModifyTeamBT/Button3");
+
+    /// <summary>Confirm, cancel and a random name.</summary>
+    private SceneObject[] mBtnList =>
+        field ??= [.. Enumerable.Range(1, 3).Select(n => Child($"ModifyTeamBT/Button{n}"))];
+    private SceneObject RandomButton => mBtnList[2];
     private Label Hint => field ??= Child<Label>("Hint");
 
     private static int LongestName => NickRules.Longest(Game.Ins.eReleaseVersion);
@@ -24,9 +28,10 @@ public sealed class UiModify : PanelBase
     {
         mIsCanEase = true;
         mNick.Accepts = OnValidation;
-        m_clostBtn = Child("ModifyTeamBT/Button2");
-        Child("ModifyTeamBT/Button1").OnClick(OnConfirmClick);
-        RandomButton.OnClick(() => SetName(DataManager.getLoginData().GetRandomNick(UserData.Player.User.Sex)));
+        foreach (var button in mBtnList)
+            button.OnClick(buttonClick);
+        // The cancel button is also the panel's close button, which the framework wires to the same hiding.
+        m_clostBtn = mBtnList[1];
     }
 
     protected override void onShow()
@@ -38,7 +43,22 @@ public sealed class UiModify : PanelBase
         RandomButton.Active = Game.Ins.eReleaseVersion != EReleaseVersion.THAILAND;
     }
 
-    private void OnConfirmClick() => PanelManage.me.ShowCommonTips_2(StringManager.GetById(AskToRename), OnOkHandle);
+    /// <summary>The buttons' one handler: confirm, cancel, or a random name, by which was clicked.</summary>
+    private void buttonClick(SceneObject button)
+    {
+        switch (Array.IndexOf(mBtnList, button))
+        {
+            case 1:
+                Hide();
+                break;
+            case 2:
+                SetName(DataManager.getLoginData().GetRandomNick(UserData.Player.User.Sex));
+                break;
+            default:
+                PanelManage.me.ShowCommonTips_2(StringManager.GetById(AskToRename), OnOkHandle);
+                break;
+        }
+    }
 
     private void OnOkHandle() => DataManager.getTeamInfoData().ChangeNickConfirm(mNick.Value);
 }

@@ -4,16 +4,33 @@ namespace Lanternfall.Client;
 [Panel(PanelID.TeamNameHeadPanel, "Team/UiModifyIcon", "UiHeadTeamItem")]
 public sealed class UiModifyIcon : PanelBase
 {
-    private SceneObject HeadTemplate => field ??= Template("UiHeadTeamItem");
+    private const int HeadsPerRow = 4;
+    private const float HeadPitch = 120;
+
+    private SceneObject mItem => field ??= Template("UiHeadTeamItem");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject mItemGridItem => field ??= Child("ScrollViewBody/ScrollView/Grid");
 
+    /// <summary>The rows of the last listing.</summary>
+    private readonly List<SceneObject> mItems = [];
+
     public void CreateList()
     {
-        var heads = DataManager.getTeamInfoData().GetCanUseHeadList();
-        mItemGridItem.Fill<SceneObject, HeadListData>(HeadTemplate, heads, ShowHead);
+        foreach (var row in mItems)
+            row.Destroy();
+        mItems.Clear();
+        foreach (var (i, head) in DataManager.getTeamInfoData().GetCanUseHeadList().Index())
+        {
+            var row = PanelTools.AddChild(mItemGridItem, mItem);
+            mItems.Add(row);
+            row.LocalPosition = new Vector3(i % HeadsPerRow, -(i / HeadsPerRow), 0) * HeadPitch;
+            _ = new HeadTeamItem(row, head, OnClick);
+        }
         mScrollView.ResetPosition();
     }
+
+    /// <summary>Asks to wear the head of that hero.</summary>
+    public static void OnClick(int headId) => DataManager.getTeamInfoData().ChangeHead(headId);
 
     protected override void Initimp()
     {
@@ -24,14 +41,24 @@ public sealed class UiModifyIcon : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         CreateList();
     }
 
-    private static void ShowHead(SceneObject cell, HeadListData head)
+    /// <summary>One head of the list: its picture, and the click that chooses it.</summary>
+    public sealed class HeadTeamItem
     {
-        cell.Name = $"{head.id}";
-        cell.Require<Sprite>("TouXiang").SpriteName = head.icon;
-        cell.Require("Worn").Active = head.id == UserData.Player.User.HeadPort;
-        cell.OnClick(() => DataManager.getTeamInfoData().ChangeHead(head.id));
+        public delegate void OnDelegateHandle(int headId);
+
+        public OnDelegateHandle OnClick { get; }
+        public int mId { get; }
+
+        public HeadTeamItem(SceneObject row, HeadListData head, OnDelegateHandle onClick)
+        {
+            (OnClick, mId) = (onClick, head.id);
+            row.Name = $"{head.id}";
+            row.Require<Sprite>("TouXiang").SpriteName = head.icon;
+            row.OnClick(() => OnClick(mId));
+        }
     }
 }

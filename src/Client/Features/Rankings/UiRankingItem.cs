@@ -19,17 +19,46 @@ public sealed class UiRankingItem : UiCommon
     private Sprite cardIcon => field ??= cardObj.Require<Sprite>("ItemIcon");
     private StarRow stars => field ??= new(cardObj.Require("Stars"));
 
+    /// <summary>The player of the row.</summary>
+    private long pid;
+
     private static RankingType ShowType => DataManager.getRankingData().showType;
+
+    public static bool IsShowCardItem() => ShowType == RankingType.BsetestCardRank;
+
+    /// <param name="ismain">The player's own row, which takes no click.</param>
+    public void Init(SceneObject row, bool ismain)
+    {
+        if (!ismain)
+            row.OnClick(OnItemClick);
+    }
 
     public void UpdateUi(RankIngItemData data)
     {
+        cardObj.Active = IsShowCardItem();
         ShowRank(data.rankIndex);
         lblName.Text = data.Name;
         lblLevel.Text = $"{data.level}";
+        pid = data.pid;
         lblPower.Text = ValueOf(data);
         icon.SpriteName = KeeperHeads.SpriteOf(data.iconCardId);
         kuang.SpriteName = UserData.me.GetFrameHead(data.Frame);
-        UpdateCardInfo(ShowType == RankingType.BsetestCardRank ? data.mCard : null);
+        if (IsShowCardItem())
+            UpdateCardInfo(data.mCard);
+    }
+
+    /// <summary>Asks for the lineup of the row's player, on the arena's ranking as an arena player.</summary>
+    public void OnItemClick() =>
+        HttpMgr.SendMsg(
+            ReqURL.RANK_EMBATTLE,
+            [("pid", pid), ("type", DataManager.getNewActivityData().GetTypeInt())],
+            NETBack
+        );
+
+    private static void NETBack(List<MsgData> reply)
+    {
+        if (reply.Read<RankEmbattle>(MsgId.ACK_RANK_EMBATTLE) is { } lineup)
+            Game.Open<UiZhanLiTips>().UpdateRankGridList(lineup.PvpData);
     }
 
     private static string ValueOf(RankIngItemData data) =>
@@ -49,12 +78,16 @@ public sealed class UiRankingItem : UiCommon
         lblRank.Text = rank == 0 ? StringManager.GetById(NotRanked) : $"{rank}";
     }
 
-    private void UpdateCardInfo(Net.Card? hero)
+    /// <remarks>
+    /// Without a hero the tables know, the block is hidden: a recycled row would show the hero of another.
+    /// </remarks>
+    public void UpdateCardInfo(Net.Card? hero)
     {
-        cardObj.Active = false;
         if (hero is null || Table<CardTableData>.me.GetById(hero.Id) is null)
+        {
+            cardObj.Active = false;
             return;
-        cardObj.Active = true;
+        }
         cardKuang.SpriteName = CardUtils.getQualityBoxName(hero.Quality);
         ParameterDef.SetHeadAtlasAndIcon(
             cardIcon,

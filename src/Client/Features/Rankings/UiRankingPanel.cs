@@ -9,29 +9,88 @@ namespace Lanternfall.Client;
 )]
 public sealed class UiRankingPanel : PanelBase
 {
-    private SceneObject TabTemplate => field ??= Template("UiMainRankingClassItem");
-    private SceneObject RowTemplate => field ??= Template("UiMainRankingListItem");
-    private SceneObject leftTagList => field ??= Child("Class/Grid");
+    private const int RowsThatFit = 3;
+    private const string OwnRowLook = "row-gold";
+    private static readonly Vector3 OwnRowAt = new(110, 160, 0);
+
+    private SceneObject tagPrefab => field ??= Template("UiMainRankingClassItem");
+    private SceneObject itemPrefabl => field ??= Template("UiMainRankingListItem");
+    private SceneObject leftTagList => field ??= Child("Class/Scroll View/Grid");
+    private readonly List<UiRankingTag> tagsList = [];
     private OptimizeScroll optimizeScroll => field ??= Child<OptimizeScroll>("List/Scroll View/Grid");
-    private UiRankingItem mRank => field ??= Child<UiRankingItem>("Own");
+    private ScrollView view => field ??= Child<ScrollView>("List/Scroll View");
+    private UiRankingItem? mRank;
     private Label powerLbl => field ??= Child<Label>("HengTiao/Class/ZhanDouLi");
     private SceneObject lblobj => field ??= Child("HengTiao/YingXiong");
 
     private static UiRankingPanelData Data => DataManager.getRankingData();
 
-    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/Button_Back");
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/Button_Back");
+        var own = PanelTools.AddChild(Root, itemPrefabl);
+        own.LocalPosition = OwnRowAt;
+        own.Get<Sprite>()!.SpriteName = OwnRowLook;
+        mRank = own.Require<UiRankingItem>();
+        mRank.Init(own, ismain: true);
+        Data.SetData();
+        CreatTagList();
+    }
 
     protected override void onShow()
     {
         base.onShow();
-        Data.CheckArenaOpen();
+        UpdateTagNum();
+        GameUIManager.me.SetUIPanelDepth(leftTagList.Parent!);
+        GameUIManager.me.SetUIPanelDepth(view.Owner);
         Data.getMyItemData();
         Data.ResetTag();
-        leftTagList.Fill(
-            TabTemplate,
-            Data.tagData.Keys,
-            (UiRankingTag tag, RankingType type) => tag.Init(type, GetNetData)
-        );
+        UpdateTagShow();
+    }
+
+    public void CreatTagList()
+    {
+        foreach (var (type, title) in Data.tagData)
+            AddTag(type, title);
+        leftTagList.Get<Grid>()?.Reposition();
+    }
+
+    /// <summary>Makes the tabs of the titles that have none yet: the arena's joins once the arena opens.</summary>
+    public void UpdateTagNum()
+    {
+        Data.CheckArenaOpen();
+        if (Data.tagData.Count == tagsList.Count)
+            return;
+        foreach (var (type, title) in Data.tagData)
+            if (!tagsList.Exists(tag => tag.tagType == type))
+                AddTag(type, title);
+        leftTagList.Get<Grid>()?.Reposition();
+    }
+
+    /// <summary>Switches the chosen ranking's tab on, which fetches it; a tab already on fetches at once.</summary>
+    public void UpdateTagShow()
+    {
+        if (tagsList.Find(tag => tag.tagType == Data.showType) is not { } tab)
+            return;
+        if (tab.IsOn)
+            GetNetData();
+        else
+            tab.SetTag(true);
+    }
+
+    public void UpdateLabel()
+    {
+        lblobj.Active = Data.showType == RankingType.BsetestCardRank;
+        powerLbl.Text = Data.ValueTitle;
+    }
+
+    public void ClearItem() { }
+
+    private void AddTag(RankingType type, string title)
+    {
+        var tab = PanelTools.AddChild(leftTagList, tagPrefab).Require<UiRankingTag>();
+        tab.Init(title, GetNetData, type);
+        tagsList.Add(tab);
     }
 
     private void GetNetData() => HttpMgr.SendMsg(ReqURL.RANKING_MSG, [("type", (int)Data.showType)], UpdateUi);
@@ -46,29 +105,16 @@ public sealed class UiRankingPanel : PanelBase
                 Data.InitArenaItemData(message.Read<ArenaTop>());
         }
 
-        optimizeScroll.Fill<UiRankingItem, RankIngItemData>(RowTemplate, Data.rankItemsData, InitItem);
-        mRank.Owner.Active = true;
-        mRank.UpdateUi(Data.mItemData);
-        lblobj.Active = Data.showType == RankingType.BsetestCardRank;
-        powerLbl.Text = Data.ValueTitle;
+        optimizeScroll.Fill<UiRankingItem, RankIngItemData>(itemPrefabl, Data.rankItemsData, InitItem);
+        mRank!.UpdateUi(Data.mItemData);
+        UpdateLabel();
     }
 
-    private static void InitItem(UiRankingItem row, RankIngItemData entry)
+    private void InitItem(UiRankingItem row, RankIngItemData entry)
     {
+        row.Init(row.Owner, ismain: false);
+        // The list's own drag stands for the rows' drag-scroll: it scrolls only past three rows.
+        view.Enabled = Data.rankItemsData.Count > RowsThatFit;
         row.UpdateUi(entry);
-        row.Owner.OnClick(() => OnItemClick(entry.pid));
-    }
-
-    private static void OnItemClick(long pid) =>
-        HttpMgr.SendMsg(
-            ReqURL.RANK_EMBATTLE,
-            [("pid", pid), ("type", DataManager.getNewActivityData().GetTypeInt())],
-            NETBack
-        );
-
-    private static void NETBack(List<MsgData> reply)
-    {
-        if (reply.Read<RankEmbattle>(MsgId.ACK_RANK_EMBATTLE) is { } lineup)
-            Game.Open<UiZhanLiTips>().UpdateRankGridList(lineup.PvpData);
     }
 }

@@ -26,14 +26,8 @@ public sealed class UiRankingPanelData
 
     public RankingType showType { get; set; } = RankingType.TeamLevelRank;
 
-    /// <summary>The tabs' titles.</summary>
-    public OrderedDictionary<RankingType, string> tagData { get; } =
-        new()
-        {
-            [RankingType.TeamLevelRank] = StringManager.GetById(LevelTitle),
-            [RankingType.HeroGridRank] = StringManager.GetById(PowerTitle),
-            [RankingType.BsetestCardRank] = StringManager.GetById(BestHeroTitle),
-        };
+    /// <summary>The tabs' titles, in the order of the tabs.</summary>
+    public OrderedDictionary<RankingType, string> tagData { get; } = [];
 
     public List<RankIngItemData> rankItemsData { get; private set; } = [];
     public RankIngItemData mItemData { get; private set; } = new(0, "", 0, 0, 0);
@@ -50,6 +44,21 @@ public sealed class UiRankingPanelData
         );
 
     private static bool IsArenaOpen => Unlocks.IsOpen(SystemUnlockType.ArenaOpen);
+
+    public void Init()
+    {
+        tagData.Add(RankingType.TeamLevelRank, StringManager.GetById(LevelTitle));
+        tagData.Add(RankingType.HeroGridRank, StringManager.GetById(PowerTitle));
+        tagData.Add(RankingType.BsetestCardRank, StringManager.GetById(BestHeroTitle));
+    }
+
+    public void SetData()
+    {
+        if (tagData.Count == 0)
+            Init();
+    }
+
+    public void ClearItemData() => rankItemsData.Clear();
 
     public void CheckArenaOpen()
     {

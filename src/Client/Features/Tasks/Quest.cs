@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
-/// <summary>A task as it is listed.</summary>
-public sealed record Quest(TaskData data, TaskProgress Progress)
+/// <summary>A task as it is listed, with the server's counter of it.</summary>
+public sealed record Quest(TaskData data, int finishCount, TaskProgress Progress)
 {
     public TaskState state => Progress.State;
     public bool IsClaimable => state == TaskState.Finished;

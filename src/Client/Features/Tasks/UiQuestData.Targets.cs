@@ -60,6 +60,7 @@ public sealed partial class UiQuestData
                 break;
             case Target.Gods
                 when Unlocks.Admits(SystemUnlockType.GodSystemOpen) && Unlocks.Admits(SystemUnlockType.GodSrtengthOpen):
+                DataManager.getGodData().setGodList();
                 DataManager.getGodData().ResData();
                 LeaveFor(PanelID.GodPanel);
                 break;
@@ -148,7 +149,7 @@ public sealed partial class UiQuestData
             stage is 0 or StageId.FirstNormal or StageId.FirstElite
             || Player.HasCleared(DataManager.getInstaceDescData().GetPreInsId(stage));
         if (!isReached)
-            GameData.ShowTips(StringManager.GetById(refusal));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(refusal));
         return isReached;
     }
 

@@ -7,6 +7,9 @@ public sealed class UiTask : PanelBase
     private const int ClaimAllVip = 3;
     private const int ClaimAllLocked = 977;
     private const int DailyLocked = 1143;
+    private const float RowPitch = 150;
+    private const int RowsThatFit = 3;
+    private const float SpringStrength = 8;
 
     private SceneObject RowTemplate => field ??= Template("UITaskItem");
     private ScrollView scrollView => field ??= Child<ScrollView>("ScrollView_zhangjieSelect/ScrollView");
@@ -16,12 +19,16 @@ public sealed class UiTask : PanelBase
     private SceneObject RiChangRedP => field ??= Child("RiChangButton/RedPoint");
     private SceneObject ZhuXianRedP => field ??= Child("ZhuXianButton/RedPoint");
     private SceneObject suo => field ??= Child("RiChangButton/Suo");
-    private Sprite m_allGetBtnspt => field ??= Child<Sprite>("YiJianLingQu/Background1");
+    private SceneObject m_AllGetBtn => field ??= Child("YiJianLingQu");
+    private Sprite m_allGetBtnspt => field ??= m_AllGetBtn.Require<Sprite>("Background1");
     private SceneObject NothingLeft => field ??= Child("NothingLeft");
     public SceneObject m_closeBtnGuide => field ??= Child("AnchorTopLeft/ButtonBack");
 
-    private List<TaskItemdata> ItemArr = [];
+    private readonly List<TaskItemdata> ItemArr = [];
     private TaskKind m_questType;
+
+    /// <summary>The row made last.</summary>
+    private TaskItemdata? taskItemdata;
 
     private static UiQuestData Tasks => DataManager.getQuestData();
     private static bool IsDailyLocked => UserData.Player.TeamLevel < TaskJudge.DailyLevel;
@@ -29,7 +36,7 @@ public sealed class UiTask : PanelBase
 
     public TaskItemdata? getFixTaskItem(int taskId) => ItemArr.Find(row => row.TaskId == taskId);
 
-    public TaskItemdata? GetFixTaskItemByFinish() => ItemArr.Find(row => row.IsFinished);
+    public TaskItemdata? GetFixTaskItemByFinish() => ItemArr.Find(row => row.IsFinished == (int)TaskState.Finished);
 
     public void CloseViewByGuide() => OnCloseBtnClick();
 
@@ -38,47 +45,84 @@ public sealed class UiTask : PanelBase
         m_clostBtn = m_closeBtnGuide;
         DailyTab.Owner.OnClick(() => OnTabClick(TaskKind.DailyQuest));
         MainLineTab.Owner.OnClick(() => OnTabClick(TaskKind.CommonQuest));
-        Child("YiJianLingQu").OnClick(OnAllGetBtnHandle);
+        m_AllGetBtn.OnClick(OnAllGetBtnHandle);
     }
 
     protected override void onShow()
     {
         base.onShow();
-        m_questType = CheckMQuestType();
+        GameUIManager.me.SetUIPanelDepth(scrollView.Owner);
+        OnCheckQuesetType(CheckMQuestType());
         updateTaskList();
+    }
+
+    /// <summary>Selects a tab, without listing its tasks.</summary>
+    public void OnCheckQuesetType(TaskKind tab)
+    {
+        DailyTab.SetSate(tab == TaskKind.DailyQuest);
+        MainLineTab.SetSate(tab == TaskKind.CommonQuest);
+        m_questType = tab;
     }
 
     public void updateTaskList()
     {
-        DailyTab.SetSate(m_questType == TaskKind.DailyQuest);
-        MainLineTab.SetSate(m_questType == TaskKind.CommonQuest);
-        suo.Active = IsDailyLocked;
-        RiChangRedP.Active = Tasks.CheckRiChangRedP();
-        ZhuXianRedP.Active = Tasks.CheckZhuXianRedP();
         m_allGetBtnspt.SpriteName = MayClaimAll ? "Button14" : "ButtonHui";
-
         Tasks.SetFilter(m_questType);
         Tasks.CheckTaskState();
-        ItemArr = grid.Fill(RowTemplate, Tasks.quests, (TaskItemdata row, Quest task) => row.init(task));
+        ClearItems();
+        foreach (var (index, task) in Tasks.quests.Index())
+        {
+            var row = PanelTools.AddChild(grid, RowTemplate);
+            row.LocalPosition = new(0, -RowPitch * index, 0);
+            row.Active = true;
+            row.Name = $"item{index}";
+            taskItemdata = row.Require<TaskItemdata>();
+            ItemArr.Add(taskItemdata);
+            (taskItemdata.TaskId, taskItemdata.mTaskData) = (task.data.Id, task.data);
+            taskItemdata.init(task);
+        }
+        scrollView.Enabled = ItemArr.Count > RowsThatFit;
         NothingLeft.Active = ItemArr.Count == 0;
-        scrollView.ResetPosition();
+        RefreshRedPoint();
+        UpdateTaskListPos();
         GuideManager.me.OfferLessons(GuideNotForced.Guide17);
     }
 
+    public void RefreshRedPoint()
+    {
+        RiChangRedP.Active = Tasks.CheckRiChangRedP();
+        ZhuXianRedP.Active = Tasks.CheckZhuXianRedP();
+    }
+
+    public void ClearItems()
+    {
+        foreach (var row in ItemArr)
+            row.Owner.Destroy();
+        ItemArr.Clear();
+    }
+
+    /// <summary>Springs the list back to its start.</summary>
+    public void UpdateTaskListPos() => scrollView.SpringTo(Vector2.Zero, SpringStrength, OnGuideHandle);
+
+    private static void OnGuideHandle() { }
+
     /// <summary>The daily tab, unless only the main line has something to show or to claim.</summary>
-    private static TaskKind CheckMQuestType() =>
-        IsDailyLocked || Tasks.isDaliyNull() || (Tasks.CheckZhuXianRedP() && !Tasks.CheckRiChangRedP())
+    private TaskKind CheckMQuestType()
+    {
+        suo.Active = IsDailyLocked;
+        return IsDailyLocked || Tasks.isDaliyNull() || (Tasks.CheckZhuXianRedP() && !Tasks.CheckRiChangRedP())
             ? TaskKind.CommonQuest
             : TaskKind.DailyQuest;
+    }
 
     private void OnTabClick(TaskKind tab)
     {
         if (tab == TaskKind.DailyQuest && IsDailyLocked)
         {
-            GameData.ShowTips(StringManager.GetById(DailyLocked));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(DailyLocked));
             return;
         }
-        m_questType = tab;
+        OnCheckQuesetType(tab);
         updateTaskList();
     }
 

@@ -41,7 +41,7 @@ public sealed class SdkUserResultFromAndroid : SdkPluginIResult
 
     public void returnToMain()
     {
-        BattleClientSystem.instance?.OnEventBattleExit();
+        BattleClientSystem.GetInstance?.OnEventBattleExit();
         PanelManage.me.HideAll();
         PanelManage.me.ClearOpenPanels();
         if (Game.Ins.mMultiplatform)

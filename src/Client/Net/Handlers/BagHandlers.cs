@@ -77,7 +77,7 @@ internal sealed class BagHandlers : DataTrigger
 
     private static void RefreshArtifactScreens()
     {
-        PanelManage.Visible<UiCard>()?.uiCardMain.EquipsBg.UpdateUi();
+        PanelManage.Visible<UiCard>()?.uiCardMain.uiEquipGroup.UpdateUi();
         if (PanelManage.Visible<UIArtifactMain>() is not { } main)
             return;
         main.baseInfoCommon.UpdateItemData(ArtifactRedType.none);

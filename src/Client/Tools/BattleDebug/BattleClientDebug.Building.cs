@@ -199,7 +199,7 @@ public sealed partial class BattleClientDebug
         while (!LevelManage.me.IsLoadLevelEnd())
             yield return null;
 
-        BattleClientSystem.instance?.Owner.DestroyNow();
+        BattleClientSystem.GetInstance?.Owner.DestroyNow();
         SceneObject systemObject = new(SystemObjectName);
         var system = systemObject.Add<BattleClientSystem>();
         var scene = systemObject.Add<BattleClientScene>();

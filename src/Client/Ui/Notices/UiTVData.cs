@@ -6,14 +6,13 @@ public sealed class UiTVData
     private const int FirstShowingSeconds = 60;
     private const int SecondsPerMinute = 60;
 
+    /// <summary>The notice bar, found when first needed.</summary>
+    private UiTvPanel? m_tvPanel;
+
     private List<TvItemData> m_playList = [];
 
-    /// <summary>Unscaled seconds since the last step of the countdowns.</summary>
-    /// <remarks>
-    /// Summed from the frames' own lengths: a difference of the process's clock, which is single precision, rounds a
-    /// second to one frame more or less as the game has run longer, and a long countdown drifted by that.
-    /// </remarks>
-    private double m_time;
+    /// <summary>The unscaled time of the last step of the countdowns.</summary>
+    private float m_time;
 
     public void Reload(LoopNotify[] m_datas)
     {
@@ -22,20 +21,34 @@ public sealed class UiTVData
             Debuger.Log($"TV Add {entry.Desc} S {entry.StartTime} E {entry.EndTime}");
     }
 
-    /// <summary>Runs in every frame. A notice that falls due waits for the one on the bar to end.</summary>
+    public void SetTVPanel() => m_tvPanel ??= PanelManage.Get<UiTvPanel>();
+
+    /// <summary>
+    /// Runs in every frame. The first notice in the list that is due starts, unless a running one within its hours
+    /// comes before it; and once a second every countdown goes down by one.
+    /// </summary>
     public void showNotice()
     {
-        if (NextDue() is { } due)
+        SetTVPanel();
+        var now = Utils.GetTime(ServerTime.Now);
+        TvItemData[] entries = [.. m_playList];
+        foreach (var entry in entries)
         {
-            (due.IsRuning, due.CountTime) = (true, due.Interval);
-            PanelManage.Get<UiTvPanel>().showCommonNotice(due.Desc, due);
+            if (now < entry.StartTime || now > entry.EndTime)
+                continue;
+            if (entry.IsRuning)
+                break;
+            if (entry.CountTime != 0)
+                continue;
+            (entry.IsRuning, entry.CountTime) = (true, entry.Interval);
+            m_tvPanel!.showCommonNotice(entry.Desc, entry);
+            break;
         }
 
-        m_time += Clock.UnscaledDelta;
-        if (m_time < 1)
+        if (Clock.UnscaledTime - m_time < 1)
             return;
-        m_time -= 1;
-        foreach (var entry in m_playList)
+        m_time = Clock.UnscaledTime;
+        foreach (var entry in entries)
             entry.CountTime = Math.Max(entry.CountTime - 1, 0);
     }
 
@@ -48,20 +61,6 @@ public sealed class UiTVData
             CountTime = FirstShowingSeconds,
             Desc = notice.Content,
         };
-
-    private TvItemData? NextDue()
-    {
-        var now = Utils.GetTime(ServerTime.Now);
-        TvItemData? due = null;
-        foreach (var entry in m_playList)
-        {
-            if (entry.IsRuning)
-                return null;
-            if (entry.CountTime == 0 && entry.StartTime <= now && now <= entry.EndTime)
-                due ??= entry;
-        }
-        return due;
-    }
 }
 
 public static partial class DataManager

@@ -63,7 +63,7 @@ public sealed class UiPrompt2 : PanelBase
 
     private static void ReturnToLogin()
     {
-        if (BattleClientSystem.instance is { } battle)
+        if (BattleClientSystem.GetInstance is { } battle)
         {
             battle.OnEventBattleExit();
             BattleClient.me.QuitBattle();

@@ -66,7 +66,7 @@ public sealed partial class BattleManageController
 
     private static void LeaveBattle()
     {
-        BattleClientSystem.instance?.OnEventBattleExit();
+        BattleClientSystem.GetInstance?.OnEventBattleExit();
         foreach (var channel in new[] { ChannelName.Dialogue, ChannelName.SkillSound, ChannelName.Sound })
             AudioManager.me.StopChannel(channel);
     }

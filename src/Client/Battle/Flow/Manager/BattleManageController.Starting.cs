@@ -102,7 +102,8 @@ public sealed partial class BattleManageController
     {
         var battle = currentBattleData;
         battle.Reset();
-        (battle.battleType, battle.randomSeed) = (battleType, pvpData.Seed);
+        // Nothing drops here: a sea route or tower battle would otherwise show the last instance battle's drops.
+        (battle.battleType, battle.randomSeed, battle.dropPacks) = (battleType, pvpData.Seed, null);
         GetCampCardRoleDatas(battle, pvpData.Self, selfBuff: 0, defeatBuff: 0, isSelf: true);
         GetCampCardRoleDatas(battle, pvpData.Target, selfBuff: 0, defeatBuff: 0, isSelf: false);
         (battle.battleSceneForOnlyOneWave, battle.waveCount, battle.replay) = (sceneName, 1, isreplay);
@@ -148,7 +149,7 @@ public sealed partial class BattleManageController
     {
         var battle = currentBattleData;
         battle.Reset();
-        battle.battleType = BattleType_FakeBattle;
+        (battle.battleType, battle.dropPacks) = (BattleType_FakeBattle, null);
         Table<FakeBattleConfigData>.me.LoadDirectly("Csv/FakeBattleConfig", bIsResource: true);
         battle.battleSceneForOnlyOneWave = ParameterDef.LEVEL_FAKE_BATTLE;
         battle.roles = FillRolesByRoleGroup(OpeningBattle.HeroesRow);

@@ -70,7 +70,7 @@ public sealed partial class BattleManageController
     public void LoadBattleSceneOver()
     {
         Game.Ins.UnRegisterSceneLoadOver(LoadBattleSceneOver);
-        BattleClientSystem.instance?.Owner.DestroyNow();
+        BattleClientSystem.GetInstance?.Owner.DestroyNow();
 
         SceneObject systemObject = new(SystemObjectName);
         var system = systemObject.Add<BattleClientSystem>();

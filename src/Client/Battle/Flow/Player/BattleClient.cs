@@ -34,7 +34,7 @@ public sealed partial class BattleClient : Singleton<BattleClient>
     /// <summary>The battle has been left: no more records are played, and no state follows.</summary>
     public bool isExitBattle { get; set; }
 
-    public bool IsRunning => hasInit && !isExitBattle && BattleClientSystem.instance is not null;
+    public bool IsRunning => hasInit && !isExitBattle && BattleClientSystem.GetInstance is not null;
 
     public BattleState? currentState { get; private set; }
     public BattleState? nextState { get; private set; }

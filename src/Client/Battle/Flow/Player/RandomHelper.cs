@@ -1,5 +1,3 @@
-using Lanternfall.Battle.Host;
-
 namespace Lanternfall.Client;
 
 /// <summary>The client's own generator, of the simulation's kind and given each battle's seed. It decides no rule.</summary>
@@ -7,9 +5,11 @@ public sealed class RandomHelper
 {
     private const ulong FirstSeed = 5489;
 
+    private static readonly RandomHelper instance = new();
+
     private MT19937 randomMT = new(FirstSeed);
 
-    public static RandomHelper Instance { get; } = new();
+    public static RandomHelper Instance => instance;
 
     public void InitRandomValue(ulong seed) => randomMT = new(seed);
 

@@ -99,8 +99,7 @@ public sealed partial class BattleClientScene
     /// <summary>A survivor's place in the victory picture. The first call of a battle chooses the layout.</summary>
     public SceneObject? GetRoleWinBattleTransform(int roleIndex, int aliveRoleCount)
     {
-        if (!objWinPos.Exists())
-            LoadAndInitWinBattleTransform(aliveRoleCount);
+        LoadAndInitWinBattleTransform(aliveRoleCount);
         return objWinPos?.Find(strPrefixWinRolePos + (roleIndex == (int)Stations.PlayerAnimal0 ? 0 : roleIndex));
     }
 
@@ -176,8 +175,11 @@ public sealed partial class BattleClientScene
                 GetRoleTransform(station)?.Position = target.Position;
     }
 
-    private void LoadAndInitWinBattleTransform(int aliveRoleCount)
+    /// <summary>Places the victory points for so many survivors, unless a battle's first query has placed them.</summary>
+    public void LoadAndInitWinBattleTransform(int aliveRoleCount)
     {
+        if (objWinPos.Exists())
+            return;
         var name = $"WinPosDefine{aliveRoleCount - 1}";
         objWinPos = Assets.TryLoad<SceneObject>(ResourcePathDefine.BattleSystemPath + name)?.Copy(trsBattleInformation);
         if (objWinPos is null)

@@ -8,16 +8,19 @@ public sealed class BattleClientSystem : Behaviour
     /// <summary>Until this stage is cleared, the HUD hints at the god to come.</summary>
     private const int FirstGodStage = 10210;
 
+    /// <summary>The overlays' text: (0.5, 1, 0) as six hexadecimal digits, and its size.</summary>
+    private const string OverlayFontColor = "80FF00";
+    private const int OverlayFontSize = 20;
+
     private readonly UIFloatEffectCtrl m_FloatEffectCtrl = new();
 
-    /// <summary>Null outside a battle's scene.</summary>
-    public static BattleClientSystem? instance
-    {
-        get => field.Exists() ? field : null;
-        private set;
-    }
+    private static BattleClientSystem? instance;
 
-    public static BattleClientSystem GetInstance => instance ?? throw new InvalidOperationException("No battle is on.");
+    /// <summary>The running battle's behaviour; null outside a battle's scene.</summary>
+    public static BattleClientSystem? GetInstance => instance.Exists() ? instance : null;
+
+    /// <summary>The developers' overlays, which stay off in a battle.</summary>
+    public DebugInfo debugInfo { get; } = new();
 
     /// <summary>The layer for what follows the roles about: HP bars, floating numbers and drops.</summary>
     public SceneObject? battleDynamicPanelRoot { get; private set; }
@@ -34,24 +37,29 @@ public sealed class BattleClientSystem : Behaviour
 
     public void InitBattleConfigAndUI(bool isFirstWave)
     {
-        Client.SetTimeScale(1);
-        Client.SetAccelerate(Client.IsTourney ? BattleAccelerate.BattleAccelerate_Double : StoredSpeed());
-        Client.SetPlayPause(BattlePlayPause.Play);
         if (Client.IsTourney)
+        {
+            Client.SetTimeScale(1);
+            Client.SetAccelerate(BattleAccelerate.BattleAccelerate_Double);
+            Client.SetPlayPause(BattlePlayPause.Play);
             return;
+        }
+
+        var speed = BattleClient.IsDebugScene ? BattleAccelerate.BattleAccelerate_Normal : StoredSpeed();
+        Client.SetTimeScale(1);
+        Client.SetAccelerate(speed);
+        if (!BattleClient.IsDebugScene)
+            PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)speed);
+        Client.SetPlayPause(BattlePlayPause.Play);
 
         var hud = BattleClient.Hud;
         if (isFirstWave)
         {
             hud.InitBattleDataWhenBattleStart();
-            var hasGod = Client.CheckGodAnimalInBattle(0);
             hud.ReadyToShowNoAnimal(
-                !hasGod
-                    && !BattleClient.IsDebugScene
-                    && !Client.IsFakeBattle()
-                    && !UserData.Player.HasCleared(FirstGodStage)
+                !Client.IsFakeBattle() && !BattleClient.IsDebugScene && !UserData.Player.HasCleared(FirstGodStage)
             );
-            hud.ReadyToCollecting(hasGod);
+            hud.ReadyToCollecting(Client.CheckGodAnimalInBattle(0));
         }
         hud.ShowBossHpBar(Client.HasBossInBattle());
         hud.InitBattleAccelerateAndAuto(Client.currentAccelerate, Client.IsAutoBattle);
@@ -83,8 +91,9 @@ public sealed class BattleClientSystem : Behaviour
     {
         Log.Info("BattleXSystem.Awake:");
         instance = this;
+        debugInfo.DebugUi = false;
+        (debugInfo.FontColor, debugInfo.FontSize) = (OverlayFontColor, OverlayFontSize);
         m_FloatEffectCtrl.Init();
-        Client.GetEffectManager().Init();
     }
 
     protected override void OnFrame()
@@ -95,21 +104,18 @@ public sealed class BattleClientSystem : Behaviour
         m_FloatEffectCtrl.Ticker();
     }
 
+    /// <remarks>The layer goes too: a battle replaced before its exit would otherwise leave its HP bars over the next.</remarks>
     protected override void OnDestroy()
     {
         m_FloatEffectCtrl.RemoveAll();
         RemoveDynamicPanel();
     }
 
+    /// <summary>A stored level outside the three is read as the normal speed.</summary>
     private static BattleAccelerate StoredSpeed()
     {
-        if (BattleClient.IsDebugScene)
-            return BattleAccelerate.BattleAccelerate_Normal;
-
         var stored = (BattleAccelerate)PlayerPrefabManager.me.GetFromLocalInt(PlayerPreName.BattleSpeed, 0);
-        var speed = Enum.IsDefined(stored) ? stored : BattleAccelerate.BattleAccelerate_Normal;
-        PlayerPrefabManager.me.SetToLocalInt(PlayerPreName.BattleSpeed, (int)speed);
-        return speed;
+        return Enum.IsDefined(stored) ? stored : BattleAccelerate.BattleAccelerate_Normal;
     }
 
     private void RemoveDynamicPanel()

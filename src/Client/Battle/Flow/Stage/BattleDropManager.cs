@@ -19,7 +19,8 @@ public sealed class BattleDropManager : Behaviour
     private const int CoinWorth = 5000;
     private const int ExpWorth = 100;
 
-    private static readonly Vector3[] offset =
+    /// <summary>Where the first five drops of a fallen enemy land, around it, in order.</summary>
+    private readonly Vector3[] offset =
     [
         new(0, 0, 0),
         new(-0.9f, 0, 0),
@@ -28,15 +29,10 @@ public sealed class BattleDropManager : Behaviour
         new(0, 0, -0.9f),
     ];
 
-    /// <summary>Null outside a battle's scene.</summary>
-    public static BattleDropManager? instance
-    {
-        get => field.Exists() ? field : null;
-        private set;
-    }
+    private static BattleDropManager? instance;
 
-    public static BattleDropManager GetInstance() =>
-        instance ?? throw new InvalidOperationException("No battle is on.");
+    /// <summary>The latest battle's drop manager; null outside a battle's scene.</summary>
+    public static BattleDropManager? GetInstance() => instance.Exists() ? instance : null;
 
     public void onEvent(BattleEvent evt)
     {
@@ -106,18 +102,24 @@ public sealed class BattleDropManager : Behaviour
     private static void _AddBoxToScene(SceneObject trs, Vector3 place, int itemId, RoleDropType droptype)
     {
         Debuger.Log("Add box to scene itemid " + itemId);
-        var model = droptype switch
+        var (model, boxType) = droptype switch
         {
-            RoleDropType.Item => ParameterDef.MODEL_BAOXIANG,
-            RoleDropType.Coin => ParameterDef.MODEL_JINBI,
-            _ => ParameterDef.MODEL_YILAGUAN + Utils.RandomRangeInt(1, ExpModels + 1),
+            RoleDropType.Exp => (
+                ParameterDef.MODEL_YILAGUAN + Utils.RandomRangeInt(1, ExpModels + 1),
+                DropBoxType.DropBoxType_GoldAndExp
+            ),
+            RoleDropType.Coin => (ParameterDef.MODEL_JINBI, DropBoxType.DropBoxType_GoldAndExp),
+            RoleDropType.Item => (ParameterDef.MODEL_BAOXIANG, DropBoxType.DropBoxType_Box),
+            _ => (null, DropBoxType.DropBoxType_None),
         };
-        if (ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.ModelPath, model, true) is not { } drop)
+        if (
+            model is null
+            || ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.ModelPath, model, true) is not { } drop
+        )
             return;
         drop.Position = trs.Position + place;
         var box = drop.GetOrAdd<DropBox>();
-        box.dropBoxType =
-            droptype == RoleDropType.Item ? DropBoxType.DropBoxType_Box : DropBoxType.DropBoxType_GoldAndExp;
+        box.dropBoxType = boxType;
         box.itemId = itemId;
         box.Init();
     }

@@ -35,7 +35,7 @@ public abstract class BattleState(string stateName)
     protected static void SwitchTo<T>()
         where T : BattleState<T>, new() => Client.SetNextState(BattleState<T>.GetInstance());
 
-    protected static void TellSystem(BattleEventType type) => BattleClientSystem.GetInstance.onEvent(new(type));
+    protected static void TellSystem(BattleEventType type) => BattleClientSystem.GetInstance?.onEvent(new(type));
 
     /// <summary>Stops the machine, and tells whoever started the battle how it ended.</summary>
     protected static void HandOver(BattleResultType result)

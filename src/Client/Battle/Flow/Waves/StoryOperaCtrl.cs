@@ -121,7 +121,7 @@ public abstract class StoryOperaCtrl(StoryOperaType type)
         Client.InitForBattleWhenLoadSceneOver();
         if (Client.isExitBattle)
             return;
-        BattleClientSystem.GetInstance.InitBattleConfigAndUI(isFirstWave: false);
+        BattleClientSystem.GetInstance?.InitBattleConfigAndUI(isFirstWave: false);
         m_bIsEnd = true;
     }
 }

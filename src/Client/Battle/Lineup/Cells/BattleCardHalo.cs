@@ -19,15 +19,21 @@ public sealed class BattleCardHalo : Behaviour
 
     public RotationEnum m_rotationEnum;
 
+    /// <summary>The seconds of one turn, eased toward the pace of <see cref="m_rotationEnum"/>.</summary>
+    private float _duration = SlowTurnSeconds;
+
     private RotationTween Turn => field ??= Child<RotationTween>();
 
     protected override void OnStart() => Turn.Duration = SlowTurnSeconds;
 
-    protected override void OnFrame() =>
-        Turn.Duration = m_rotationEnum switch
-        {
-            RotationEnum.ToCos => float.Lerp(Turn.Duration, SlowTurnSeconds, 0.02f),
-            RotationEnum.ToSin => float.Lerp(Turn.Duration, QuickTurnSeconds, 0.1f),
-            _ => Turn.Duration,
-        };
+    protected override void OnFrame()
+    {
+        if (m_rotationEnum == RotationEnum.Def)
+            return;
+        _duration =
+            m_rotationEnum == RotationEnum.ToCos
+                ? float.Lerp(_duration, SlowTurnSeconds, 0.02f)
+                : float.Lerp(_duration, QuickTurnSeconds, 0.1f);
+        Turn.Duration = _duration;
+    }
 }

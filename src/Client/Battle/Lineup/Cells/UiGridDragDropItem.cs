@@ -52,16 +52,19 @@ public sealed class UiGridDragDropItem : DragItem
     protected override void OnDragDropRelease(SceneObject? surface)
     {
         var source = (Original ?? this).Owner.Require<UIGrid1Item>();
+        var isExpedition = Model.m_gridType == GridType.CrusadeGrid;
+
+        // Dropped back on its own cell, a card stays; only the expedition's lineup tells of it all the same.
         if (
             surface?.Get<DropSlot>()?.Owner.Get<UIGrid1Item>() is { } target
             && source.Card is { } card
-            && target.Card != card
+            && (isExpedition || target.Card != card)
         )
         {
             (source.Card, target.Card) = (target.Card, card);
             GameData.Ins.m_gridTempArr[source.id] = source.Card?.data.Id ?? 0;
             GameData.Ins.m_gridTempArr[target.id] = card.data.Id;
-            var move = Model.m_gridType == GridType.CrusadeGrid ? MovedInExpedition : Moved;
+            var move = isExpedition ? MovedInExpedition : Moved;
             GlobalEventSet.FireEvent(eEventType.GridDragDrop, new(move, card.data.Type));
         }
         AnnounceOnCheckPanel(eEventType.GridDragDropFinish);

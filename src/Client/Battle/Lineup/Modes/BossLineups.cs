@@ -15,7 +15,7 @@ public sealed class UiGrid1LabourIns : UIGridBase
 [Panel(PanelID.GridWorldBoss, RootTemplate, CellTemplate)]
 public sealed class UIGridWorldBoss : UIGridBase
 {
-    protected override bool OffersAttackUp => true;
+    protected override void InitAttackUpShow() => OfferAttackUp();
 
     protected override void initCardList()
     {

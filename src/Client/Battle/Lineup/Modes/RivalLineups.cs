@@ -34,7 +34,7 @@ public sealed class UiGuildMineGridDefend : UIGridBase
 }
 
 [Panel(PanelID.ArenaOnlineGridAttack, RootTemplate, CellTemplate)]
-public sealed class UIGridArenaOnlineAttack : UIGridBase
+public sealed class UiArenaOnlineGridAttack : UIGridBase
 {
     protected override void initCardList()
     {
@@ -44,7 +44,7 @@ public sealed class UIGridArenaOnlineAttack : UIGridBase
 }
 
 [Panel(PanelID.ArenaOnlineGridDefend, RootTemplate, CellTemplate)]
-public sealed class UIGridArenaOnlineDefend : UIGridBase
+public sealed class UiArenaOnlineGridDefend : UIGridBase
 {
     private const int Confirm = 1020;
 

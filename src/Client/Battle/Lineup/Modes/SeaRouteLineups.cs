@@ -13,9 +13,11 @@ public sealed class UIGrid1SeawayAtcIsland : UIGridBase
         Begin();
     }
 
+    /// <summary>A cell as the other lineups make it, but with no index and never the guide's; then the guards are marked.</summary>
     protected override UIGrid1Item Additem(Card pCard, int index)
     {
-        var cell = base.Additem(pCard, index);
+        var cell = AddCell(pCard, "UiGridItem_", id: 0, OnClickCard, index);
+        cell.SetShow(pCard, isShowTuiJian);
         cell.SetIsDeIsland(DataManager.getSeawayData().getIsDeIsland(pCard.data.Id));
         return cell;
     }
@@ -59,6 +61,15 @@ public sealed class UIGrid1SeawayDefend : UIGridBase
 [Panel(PanelID.SeaMyBoatDefend, RootTemplate, CellTemplate)]
 public sealed class UIGrid1SeawayDefendShip : UIGridBase
 {
+    /// <summary>The label of the confirming button, which here says that the boat sets sail.</summary>
+    private Label queding => field ??= btnLabel;
+
+    protected override void Initimp()
+    {
+        base.Initimp();
+        queding.Text = StringManager.GetById(UiCheckTeam.SetSail);
+    }
+
     public override void OnCloseBtnClick()
     {
         if (!Game.CanOpen(PanelID.SeaLuXian))
@@ -72,6 +83,5 @@ public sealed class UIGrid1SeawayDefendShip : UIGridBase
     {
         Offer();
         Begin(UtilsGrid.GetBattleGrids(DataManager.getSeawayData().boatdefend));
-        btnLabel.Text = StringManager.GetById(UiCheckTeam.SetSail);
     }
 }

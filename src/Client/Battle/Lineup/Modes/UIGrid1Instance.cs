@@ -38,6 +38,8 @@ public sealed class UIGrid1Instance : UIGridBase
     public override void updateGuide()
     {
         var guide = GuideManager.me;
+        if (guide.BackToAMissingDraw())
+            return;
         if (guide.StartGuide(GridSelectCard1))
             return;
         curCardIndex = 2;
@@ -58,6 +60,13 @@ public sealed class UIGrid1Instance : UIGridBase
             base.updateGuide();
     }
 
+    /// <summary>Copies that a drag left behind are cleared away before the guide looks at the screen.</summary>
+    protected override void onShow()
+    {
+        UIGrid1Item.ClearDragCopies();
+        base.onShow();
+    }
+
     protected override void initCardList()
     {
         GameData.SetGridTuiJian(Stage);
@@ -72,7 +81,7 @@ public sealed class UIGrid1Instance : UIGridBase
     {
         if (id == GodTab && !HasMetAGod)
         {
-            GameData.ShowTips(StringManager.GetById(GodsAreLocked));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(GodsAreLocked));
             return;
         }
         updateBtnState(id);

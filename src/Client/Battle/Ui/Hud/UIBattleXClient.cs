@@ -49,7 +49,7 @@ public sealed partial class UIBattleXClient : PanelBase
     private bool isFirstCombo;
 
     private static BattleClient Client => BattleClient.me;
-    private static SceneObject? DynamicRoot => BattleClientSystem.instance?.battleDynamicPanelRoot;
+    private static SceneObject? DynamicRoot => BattleClientSystem.GetInstance?.battleDynamicPanelRoot;
 
     protected override void Initimp()
     {

@@ -37,11 +37,17 @@ public sealed class UiUnlockGodAnimal : PanelBase
         if (EggOfStep.ElementAtOrDefault(Step) is var egg and > 0)
             mLeftTexture.Texture = ResourceManager.Load<Texture>($"UiTexUseCode/Main/Egg{egg:00}");
 
-        pTitle.Active = Step == 0;
-        mSlider.Value = 0;
-        StopRoutines();
+        // The fill runs on the game itself, so that it ends where it should even when the panel closes before.
         if (Step != 0)
-            StartRoutine(Fill(Step * PercentPerStep));
+        {
+            Game.Ins.StartRoutine(Fill(Step * PercentPerStep));
+            pTitle.Active = false;
+        }
+        else
+        {
+            mSlider.Value = 0;
+            pTitle.Active = true;
+        }
     }
 
     private IEnumerator Fill(int target)

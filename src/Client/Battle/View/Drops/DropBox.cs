@@ -55,9 +55,9 @@ public sealed class DropBox : Behaviour
     public void MoveBoxScreen()
     {
         if (dropBoxType == DropBoxType.DropBoxType_Box)
-            BattleDropManager.instance?.MoveDropBoxToTarget(Owner);
+            BattleDropManager.GetInstance()?.MoveDropBoxToTarget(Owner);
         else
-            BattleDropManager.instance?.MoveCoinToTarget(Owner, Math.Abs(itemId));
+            BattleDropManager.GetInstance()?.MoveCoinToTarget(Owner, Math.Abs(itemId));
         DestroyRes();
     }
 

@@ -7,13 +7,13 @@ public sealed class TweenOverDestroy : Behaviour
 
     public void TweenOverMoveBoxUI()
     {
-        BattleDropManager.instance?.AddBoxCount();
+        BattleDropManager.GetInstance()?.AddBoxCount();
         DestroyRes();
     }
 
     public void TweenOverUpdateCoinCount()
     {
-        BattleDropManager.instance?.AddCoinCount(coinCount);
+        BattleDropManager.GetInstance()?.AddCoinCount(coinCount);
         DestroyRes();
     }
 

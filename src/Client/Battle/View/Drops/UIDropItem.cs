@@ -31,6 +31,6 @@ public sealed class UIDropItem : Behaviour
     public void MoveOver()
     {
         Owner.Destroy();
-        BattleDropManager.instance?.AddBoxCount();
+        BattleDropManager.GetInstance()?.AddBoxCount();
     }
 }

@@ -81,7 +81,7 @@ public sealed class UiFloatEffect : Behaviour
         string? strBuffName = null
     ) =>
         BattleClientSystem
-            .GetInstance.GetUIFloatEffectCtrl()
+            .GetInstance?.GetUIFloatEffectCtrl()
             .CreateFloatEffect(role, type, num, forceShow, strBuffName);
 
     public static string? GetSpriteName(FloatEffectType type) =>

@@ -76,7 +76,7 @@ public sealed partial class ClientRole
         Battle.ProcessEvent(evt);
         if (Battle.IsFakeBattle())
             Hud.onEvent(evt);
-        BattleDropManager.instance?.onEvent(evt);
+        BattleDropManager.GetInstance()?.onEvent(evt);
     }
 
     private static SkillType? ReactionTo(FlyStatus status) =>

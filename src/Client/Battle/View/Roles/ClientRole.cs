@@ -142,7 +142,7 @@ public sealed partial class ClientRole
         updateRoleVisible.onEvent(evt);
         if (!IsTourney)
             Hud.onEvent(evt);
-        BattleDropManager.instance?.onEvent(evt);
+        BattleDropManager.GetInstance()?.onEvent(evt);
     }
 
     private void FlyOff()

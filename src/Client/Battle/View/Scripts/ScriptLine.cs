@@ -6,21 +6,18 @@ namespace Lanternfall.Client;
 /// One command of a script: its name, its delay, then fields of its own, with commas between them and '|' between the
 /// parts of a field. Reading one that is missing or malformed throws a <see cref="FormatException"/>.
 /// </summary>
-public sealed class ScriptLine(ClientRole role, string[] words)
+public sealed class ScriptLine(string[] words)
 {
     private const int FewestFields = 3;
-
-    /// <summary>The role whose script it is.</summary>
-    public ClientRole Role => role;
 
     public string this[int field] => field < words.Length ? words[field] : throw Fault($"lacks field {field}");
 
     /// <summary>The commands in a text. Comments, and lines of too few fields, are passed over.</summary>
-    public static IEnumerable<ScriptLine> ReadAll(ClientRole role, string text) =>
+    public static IEnumerable<ScriptLine> ReadAll(string text) =>
         text.Split('\n')
             .Select(line => WithoutComment(line).Split(',', StringSplitOptions.TrimEntries))
             .Where(fields => fields.Length >= FewestFields)
-            .Select(fields => new ScriptLine(role, fields));
+            .Select(fields => new ScriptLine(fields));
 
     public static string WithoutComment(string text) => text.Split("//", 2)[0];
 

@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>Plays a clip of the role whose script it is: once, or held for a while.</summary>
-public sealed class SkillExp_PlayAnimation(ClientRole role) : SkillExpTimed(SkillExpType.PlayAnimation)
+public sealed class SkillExp_PlayAnimation() : SkillExpTimed(SkillExpType.PlayAnimation)
 {
     public string animation { get; private set; } = "";
 

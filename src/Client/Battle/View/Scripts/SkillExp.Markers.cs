@@ -7,6 +7,8 @@ public abstract class SkillExpMark(SkillExpType type) : SkillExpParser(type)
     public bool isLastReleaseSkill { get; set; } = true;
 
     public bool IsFirstReleaseSkill => isFirstReleaseSkill;
+
+    public override void Do(SkillProcessData skillProcessData) { }
 }
 
 /// <summary>The moment of a hit. The simulation settles it, and the role replays the outcome.</summary>
@@ -23,7 +25,10 @@ public sealed class SkillExp_ReleaseSkill() : SkillExpMark(SkillExpType.ReleaseS
 }
 
 /// <summary>The moment the skill's buff takes hold in the simulation.</summary>
-public sealed class SkillExp_ReleaseBuff() : SkillExpParser(SkillExpType.ReleaseBuff);
+public sealed class SkillExp_ReleaseBuff() : SkillExpParser(SkillExpType.ReleaseBuff)
+{
+    public override void Do(SkillProcessData skillProcessData) { }
+}
 
 public sealed class SkillExp_RepeatFly() : SkillExpMark(SkillExpType.RepeatFly);
 

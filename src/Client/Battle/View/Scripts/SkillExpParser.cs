@@ -40,6 +40,9 @@ public abstract class SkillExpParser(SkillExpType type)
 {
     public SkillExpType type { get; } = type;
 
+    /// <summary>The role whose script it is, bound by its group before the line is read.</summary>
+    public ClientRole role { get; set; } = null!;
+
     /// <summary>Game seconds from the firing.</summary>
     public float delay { get; private set; }
 
@@ -58,14 +61,16 @@ public abstract class SkillExpParser(SkillExpType type)
         delay = words.Number(1);
     }
 
-    /// <summary>Starts it, at the moment of firing. A mere mark that only the simulation acts on does nothing.</summary>
-    public virtual void Do(SkillProcessData skillProcessData) { }
+    /// <summary>Starts it, at the moment of firing. Every command but the hit effect has its own.</summary>
+    public virtual void Do(SkillProcessData skillProcessData) => NotImplemented();
 
-    /// <summary>Starts it on a role that the skill has hit.</summary>
-    public virtual void DoBehit(ClientRole defender) { }
+    /// <summary>Starts it on a role that the skill has hit. Only the hit effect has one.</summary>
+    public virtual void DoBehit(ClientRole defender) => NotImplemented();
 
     /// <summary>How long the group lasts as far as this command is concerned.</summary>
     public virtual float GetTotalDuation() => delay;
+
+    private void NotImplemented() => Debuger.LogWarning($"No Implement Function for {type} type of SkillExp");
 }
 
 /// <summary>A command that goes on for a while after its delay, and keeps its group going that long.</summary>

@@ -18,7 +18,6 @@ public sealed class UiCardAdvancedCommon : UiCommon
     private readonly TianFuItem b_Item = new();
     private readonly TianFuItem a_Item = new();
     private readonly List<AdvancedCaiLiaoItem> items = [];
-    private readonly List<SceneObject> rows = [];
     private CardQualityItem? tiShiBefore;
     private CardQualityItem? tiShiAfter;
     private SceneObject? prefab;
@@ -37,6 +36,7 @@ public sealed class UiCardAdvancedCommon : UiCommon
     {
         base.Show();
         tiShi.Active = false;
+        GameUIManager.me.SetUIPanelDepth(mGrid.Parent!);
     }
 
     /// <summary>The tutorial's steps on the breakthrough page.</summary>
@@ -104,6 +104,7 @@ public sealed class UiCardAdvancedCommon : UiCommon
             return;
         }
         tiShi.Active = true;
+        GameUIManager.me.SetUIPanelDepth(tiShi);
         var advanced = Advancement.m_tupoData.getCardAdvancedData(hero.data.Id);
         tiShiBefore!.UpdateItem(hero, advanced, new(100, -30, 0));
         tiShiAfter!.UpdateItem(hero, advanced, new(100, -30, 0));
@@ -124,6 +125,9 @@ public sealed class UiCardAdvancedCommon : UiCommon
         tiShiBefore = new(Child("TuPoTiShi/BeforeHeroItem"), isAfter: false);
         tiShiAfter = new(Child("TuPoTiShi/AfterHeroItem"), isAfter: true);
         btnTupo.OnClick(OnTuPoClick);
-        Child("TuPoTiShi/Confirm").OnClick(() => tiShi.Active = false);
+        Child("TuPoTiShi/Confirm").OnClick(OnCloseTishi);
     }
+
+    /// <summary>The tip's Confirm: hides the tip.</summary>
+    public void OnCloseTishi() => tiShi.Active = false;
 }

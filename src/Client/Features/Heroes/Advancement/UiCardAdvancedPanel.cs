@@ -40,15 +40,14 @@ public sealed class UiCardAdvancedPanel : PanelBase
         baseInfoCommon = new UiCardAdvBaseInfo(Child("Talent"));
         Child("ButtonRight").OnClick(OnPage);
         Child("ButtonLeft").OnClick(OnPage);
-        Child<UiCardAdvancedCommon>("TuPo").setPrefab(PartTemplate);
-        commons[UiAdvancedType.TuPo] = Child<UiCardAdvancedCommon>("TuPo");
+        var tuPo = Child<UiCardAdvancedCommon>("TuPo");
+        var fuMo = Child<UiCardFuMoCommon>("FuMo");
+        tuPo.setPrefab(PartTemplate);
+        fuMo.setPrefab(PartTemplate);
+        commons[UiAdvancedType.TuPo] = tuPo;
         commons[UiAdvancedType.CardQuality] = Child<UiCardQualityCommon>("YingXiongTuPo");
-        foreach (
-            var (kind, child) in (ReadOnlySpan<(UiAdvancedType, string)>)
-                [(UiAdvancedType.Strengthen, "QiangHua"), (UiAdvancedType.Enchant, "FuMo")]
-        )
-            if (Root.Find<UiCommon>(child) is { } view)
-                commons[kind] = view;
+        commons[UiAdvancedType.Strengthen] = Child<UiCardEnhanceCommon>("QiangHua");
+        commons[UiAdvancedType.Enchant] = fuMo;
         tabToggles = [.. tabBtnNames.Select(name => Child<Toggle>($"TalentTab/{name}"))];
         foreach (var toggle in tabToggles)
             toggle.Owner.OnClick(OnTabClick);
@@ -182,6 +181,8 @@ public sealed class UiCardAdvancedPanel : PanelBase
 /// <summary>The hero block of the advancement screen: model, level, name, power, master button and the four parts.</summary>
 public sealed class UiCardAdvBaseInfo
 {
+    private static readonly Vector3 ModelAt = new(26, 416, 0);
+
     private readonly UiCardModel m_cardModel;
     private readonly Label lblLevel;
     private readonly Label lblCardName;
@@ -209,6 +210,7 @@ public sealed class UiCardAdvBaseInfo
                 .Range(1, HeroGrowth.StepCount)
                 .Select(k => new AdvancedItem(root.Require($"TalentChoose/Talent{k}"), k, true)),
         ];
+        m_cardModel.setPos(ModelAt.X, ModelAt.Y, ModelAt.Z);
         lblFp.Text = "0";
     }
 
@@ -268,7 +270,7 @@ public sealed class UiCardAdvBaseInfo
         if (cardid == hero.Id)
         {
             if (shownFp > 0 && shownFp != hero.Fp)
-                Utils.PlayEffect(lblFp, shownFp, hero.Fp);
+                Utils.PlayEffect(lblFp, shownFp, hero.Fp, true);
         }
         else
         {

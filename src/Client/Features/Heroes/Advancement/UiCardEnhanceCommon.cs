@@ -14,6 +14,7 @@ public sealed class UiCardEnhanceCommon : UiCommon
     private const int TopShown = 200;
     private const int MostAtOnce = 5;
     private const string ManyButton = "QiangHua10Button";
+    private const string EffectTemplate = "UiCard/UI_Effect_QiangHua";
 
     private Sprite sprIcon => field ??= Child<Sprite>("Talen/ItemIcon/Icon");
     private Sprite sprKuang => field ??= Child<Sprite>("Talen/ItemIcon/IconBianKuang");
@@ -27,12 +28,15 @@ public sealed class UiCardEnhanceCommon : UiCommon
     private Label lblCoinTen => field ??= Child<Label>("QiangHua10/Gold/Num");
     private Label lblTimes => field ??= Child<Label>("QiangHua10/QiangHua10Button/Label");
     private SceneObject maxTiShi => field ??= Child("Max");
-    private SceneObject effect => field ??= Child("Talen/Flare");
+    private static readonly Vector3 EffectAt = new(-132, 4, 0);
+
+    /// <summary>The flare of a strengthening, laid under the part's block when the view is first shown.</summary>
+    private MyParticleSystem? effect;
     private SceneObject baojiTip => field ??= Child("QiangHuaChengGong");
     private Label lbltext => field ??= Child<Label>("QiangHuaChengGong/QiangHuaCiShu/Label");
     private Label lblproTiSHi => field ??= Child<Label>("QiangHuaChengGong/ShuXing/Label");
     private SceneObject baojiObj => field ??= Child("QiangHuaChengGong/BaoJi");
-    private Sprite[] particles => field ??= [.. Child("Talen/IconEffectBg").GetAllInChildren<Sprite>()];
+    private Sprite[] particle => field ??= [.. Child("Talen/IconEffectBg").GetAllInChildren<Sprite>()];
 
     private int _times = 1;
     private int strbeforeValue;
@@ -40,7 +44,8 @@ public sealed class UiCardEnhanceCommon : UiCommon
     private int strTimes;
     private CardQualityLevelData? qualityData;
 
-    private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
+    /// <summary>The advancement model, taken again at every refresh.</summary>
+    private UiCardAdvancedData advanData = DataManager.getUiCardAdvancedData();
 
     /// <summary>The tutorial's steps on the strengthening page.</summary>
     public void CheckGuide() => GuideManager.me.StartGuide(GuideType.GuideStep85, GuideType.GuideStep86);
@@ -48,8 +53,9 @@ public sealed class UiCardEnhanceCommon : UiCommon
     public override void UpdateUi()
     {
         CheckGuide();
-        var hero = Advancement.m_showCard;
-        int step = Advancement.ItemIndex;
+        advanData = DataManager.getUiCardAdvancedData();
+        var hero = advanData.m_showCard;
+        int step = advanData.ItemIndex;
         qualityData = HeroGrowth.getCardQualityLevelData(step, isnext: false, hero.card);
         if (qualityData is { } row)
         {
@@ -58,11 +64,11 @@ public sealed class UiCardEnhanceCommon : UiCommon
             lblName.Text = row.StepName;
             var colours = UiCardData.me.GetColorsByQuality(row.Quality);
             (lblName.Gradient, lblName.OutlineColor) = (colours[..2], colours[2]);
-            foreach (var glow in particles)
-                glow.Color = Advancement.getColorValue(row.Quality) with { A = glow.Color.A };
+            foreach (var glow in particle)
+                glow.Color = advanData.getColorValue(row.Quality) with { A = glow.Color.A };
         }
         int level = hero.card.StepEnhanceLevel[step - 1];
-        int cap = Advancement.m_strData.getMaxLevel();
+        int cap = advanData.m_strData.getMaxLevel();
         lblLevel.Text = $"{level}/{cap}";
         string property = qualityData is null ? "" : Utils.GetProTypeDesc((ENUM_EQUIPATT)qualityData.Property);
         lblBeforeLevel.Text = StringManager.Format(LevelText, level);
@@ -87,24 +93,24 @@ public sealed class UiCardEnhanceCommon : UiCommon
     public void OnOneClick(SceneObject? button)
     {
         int times = button?.Name == ManyButton ? _times : 1;
-        var hero = Advancement.m_showCard;
-        int step = Advancement.ItemIndex;
+        var hero = advanData.m_showCard;
+        int step = advanData.ItemIndex;
         beforeLevel = hero.card.StepEnhanceLevel[step - 1];
         strbeforeValue = HeroGrowth.getProValue(hero.data.Id, beforeLevel, step);
         strTimes = times;
-        Advancement.m_strData.SendNetMsg(times);
+        advanData.m_strData.SendNetMsg(times);
     }
 
     /// <summary>The flare, and the tip of what the reply gave.</summary>
     public void PlayStrengthEffect()
     {
-        effect.Active = false;
-        effect.Active = true;
+        effect?.Owner.Active = false;
+        effect?.Owner.Active = true;
         baojiTip.Active = true;
         baojiObj.Active = false;
         baojiTip.Get<AlphaTween>()?.Restart();
-        var hero = Advancement.m_showCard;
-        int step = Advancement.ItemIndex;
+        var hero = advanData.m_showCard;
+        int step = advanData.ItemIndex;
         int now = hero.card.StepEnhanceLevel[step - 1];
         int gained = now - beforeLevel;
         if (gained == strTimes)
@@ -130,6 +136,10 @@ public sealed class UiCardEnhanceCommon : UiCommon
 
     protected override void Init()
     {
+        var flare = PanelTools.AddChild(Child("Talen"), PanelTools.Template(EffectTemplate));
+        flare.LocalPosition = EffectAt;
+        effect = flare.GetAllInChildren<MyParticleSystem>()[0];
+        effect.Owner.Active = false;
         Child("QiangHua1/QiangHua1Button").OnClick(OnOneClick);
         Child($"QiangHua10/{ManyButton}").OnClick(OnOneClick);
         if (baojiTip.Get<AlphaTween>() is { } fade)
@@ -140,6 +150,6 @@ public sealed class UiCardEnhanceCommon : UiCommon
     protected override void OnDisable()
     {
         baojiTip.Active = false;
-        effect.Active = false;
+        effect?.Owner.Active = false;
     }
 }

@@ -63,7 +63,7 @@ public sealed class UICardBagLevelup : PanelBase
     /// <summary>Places a row in two columns and binds it to its hero. A reused row leaves its older entry behind.</summary>
     private void BindRow(SceneObject row, int index, Card hero)
     {
-        row.LocalPosition = new(index % Columns * ColumnStep - ColumnStep / 2, index / Columns * RowStep, 0);
+        row.LocalPosition = new(index % Columns * ColumnStep, index / Columns * RowStep, 0);
         m_items.Add(new(row, hero, OnClickHero, OnPressHero));
     }
 

@@ -16,6 +16,10 @@ public abstract class StarResultPanel : PanelBase
     protected SceneObject mHeadItem2 = null!;
     protected SceneObject effectStar = null!;
 
+    /// <summary>Star rows of the two columns, bound to nothing: the heads draw their own stars.</summary>
+    protected List<SceneObject> stars = [];
+    protected List<SceneObject> stars2 = [];
+
     protected override void Initimp()
     {
         mIsCanEase = true;

@@ -4,29 +4,74 @@ namespace Lanternfall.Client;
 /// After the main view's step button: the part that has just broken through, its property before and after, and
 /// the skill that the next quality brings. Clicks come back to the hero screen once it has popped in.
 /// </summary>
-[Panel(PanelID.QualitySuccessPanel, "UiCard/UiUpQualitySuccess")]
+[Panel(PanelID.QualitySuccessPanel, "UiCard/UiUpQualitySuccess", "UiHeadItem", "Effect/UI_Effect/UI_Effect_UiHeadItem")]
 public sealed class UiUpQualitySuccess : PanelBase
 {
     private static readonly int[] SkillQualities = [2, 4, 7];
+
+    // Bound as the template carries them; the openers fill only the broken-through part and the skill.
+    private SceneObject skillIcon = null!;
+    private Label skillDesc = null!;
+    private SceneObject skill = null!;
+    private Label skillname = null!;
+    private Label lbattack = null!;
+    private Label lbattack2 = null!;
+
+    /// <summary>Not bound to any widget.</summary>
+    public Sprite? ProIcon { get; set; }
+
+    private Label pLastHp = null!;
+    private Label pNextHp = null!;
+    private Label pLastdpp = null!;
+    private Label pNextdpp = null!;
+    private Label pLastTpp = null!;
+    private Label pNextTpp = null!;
+    private Label pLastAtt = null!;
+    private Label pNextAtt = null!;
+    private Sprite pDi = null!;
+    private Sprite pBgZu = null!;
+    private Sprite mSkillIcon = null!;
+    private Sprite mZhiYeIcon = null!;
+
+    /// <summary>The two heads, copies of the head template under the root; the second carries the head effect.</summary>
+    public SceneObject mHeadItem1 { get; private set; } = null!;
+    public SceneObject mHeadItem2 { get; private set; } = null!;
 
     public SceneObject guideCloseBtn => field ??= Child("ButtonBack");
     private Sprite PartIcon => field ??= Child<Sprite>("Part/Icon");
     private Sprite PartFrame => field ??= Child<Sprite>("Part/Kuang");
     private Label PartName => field ??= Child<Label>("Part/Name");
     private Label PropertyName => field ??= Child<Label>("Attack/Name");
-    private Label pLastAtt => field ??= Child<Label>("Attack/Label");
-    private Label pNextAtt => field ??= Child<Label>("Attack/nLabel");
-    private SceneObject skill => field ??= Child("Skill");
-    private Label skillname => field ??= Child<Label>("Skill/nameLabel");
-    private Sprite SkillIcon => field ??= Child<Sprite>("Skill/Texture/skillIcon");
-    private Label skillDesc => field ??= Child<Label>("Skill/desLabel");
 
     public void CloseViewByGuide() => Hide();
 
     protected override void Initimp()
     {
         mIsCanEase = true;
+        var head = Template("UiHeadItem");
+        (mHeadItem1, mHeadItem2) = (head.Copy(Root), head.Copy(Root));
+        // Nothing fills the heads, so they stay out of sight.
+        mHeadItem1.Active = mHeadItem2.Active = false;
         m_clostBtn = guideCloseBtn;
+        skillIcon = Child("Skill/Texture");
+        skillDesc = Child<Label>("Skill/desLabel");
+        skill = Child("Skill");
+        skillname = Child<Label>("Skill/nameLabel");
+        lbattack = Child<Label>("attackLabel");
+        lbattack2 = Child<Label>("attack2Label");
+        pLastHp = Child<Label>("Hp/Label");
+        pNextHp = Child<Label>("Hp/nLabel");
+        pLastdpp = Child<Label>("Dpp/Label");
+        pNextdpp = Child<Label>("Dpp/nLabel");
+        pLastTpp = Child<Label>("Tpp/Label");
+        pNextTpp = Child<Label>("Tpp/nLabel");
+        pLastAtt = Child<Label>("Attack/Label");
+        pNextAtt = Child<Label>("Attack/nLabel");
+        pDi = Child<Sprite>("Bg3/Di");
+        pBgZu = Child<Sprite>("Bg3/BeiJingZu/BeiJingZu");
+        mSkillIcon = Child<Sprite>("Skill/Texture/skillIcon");
+        mZhiYeIcon = Child<Sprite>("ZhiYe/Texture/skillIcon");
+        Template("UI_Effect_UiHeadItem").Copy(mHeadItem2).LocalPosition = Vector3.Zero;
     }
 
     protected override void onShow()
@@ -65,7 +110,7 @@ public sealed class UiUpQualitySuccess : PanelBase
         if (shown is var (skillName, icon, desc))
         {
             skillname.Text = skillName;
-            ParameterDef.SetSkillAtlasAndIcon(SkillIcon, icon);
+            ParameterDef.SetSkillAtlasAndIcon(mSkillIcon, icon);
             skillDesc.Text = desc;
         }
     }

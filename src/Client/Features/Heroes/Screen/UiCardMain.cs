@@ -68,11 +68,11 @@ public sealed class UiCardMain : UiCommon
                 _ => StarUp,
             }
         );
-        EquipsBg.UpdateUi();
+        uiEquipGroup.UpdateUi();
     }
 
     /// <summary>The slot row, which draws the pieces that the hero wears.</summary>
-    public UiEquipsBg EquipsBg => field ??= Child<UiEquipsBg>("UiCardEquipGroup");
+    public UiEquipsBg uiEquipGroup => field ??= Child<UiEquipsBg>("UiCardEquipGroup");
 
     public void OnButtonUpgradeLevelClick()
     {
@@ -111,7 +111,7 @@ public sealed class UiCardMain : UiCommon
         btnUpgradLevel.OnClick(OnButtonUpgradeLevelClick);
         btnUpgradStar.OnClick(OnButtonUpgradeStarClick);
         btnUpgradUp.OnClick(OnButtonUpgradeUpClick);
-        btnUpgradLevelPanel.OnClick(() => Game.Open(PanelID.CardLevelUpPanel));
+        btnUpgradLevelPanel.OnClick(OnOpenLevelUpHandle);
         btnAptitude.OnClick(OnAptitudeHandle);
     }
 
@@ -122,6 +122,8 @@ public sealed class UiCardMain : UiCommon
             (isSendMsg, fAddTime) = (false, 0);
         if (_hold.Step() is > 0 and var count)
             UpGradeLevel(count);
+        if (Input.WasPressed(Key.F10))
+            Game.TryOpen(PanelID.AptitudeMain);
     }
 
     protected override void OnDisable() => _hold.Press(false);
@@ -166,6 +168,11 @@ public sealed class UiCardMain : UiCommon
         Game.Open(PanelID.QualitySuccessPanel);
         HeroScreen.UpdateUi(false);
     }
+
+    private void OnOpenLevelUpHandle() => Game.Open(PanelID.CardLevelUpPanel);
+
+    /// <summary>Turns the screen's tab to the fostering tab and redraws nothing; no widget is bound to it.</summary>
+    public void OnButtonClickChalangeHandle() => Screen.tab = UiCardData.Tab.Cultivate;
 
     private void OnAptitudeHandle()
     {

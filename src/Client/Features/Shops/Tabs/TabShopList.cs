@@ -23,7 +23,7 @@ public abstract class TabShopList<TRecord> : Shop
     private Sprite RefIcon = null!;
     private Label RefLabel = null!;
     private Sprite JifenIcon = null!;
-    private Label Jifen = null!;
+    private Label CurDiamondValue = null!;
 
     /// <summary>The balance group, the root's child "JiFen", shown by the counters of a point currency.</summary>
     private SceneObject JifenGo = null!;
@@ -96,7 +96,7 @@ public abstract class TabShopList<TRecord> : Shop
         RefIcon = root.Require<Sprite>("RefZuanShi/TuBiao");
         RefLabel = root.Require<Label>("RefZuanShi/Label");
         JifenIcon = root.Require<Sprite>("JiFen/TuBiao");
-        Jifen = root.Require<Label>("JiFen/JiFenShu");
+        CurDiamondValue = root.Require<Label>("JiFen/JiFenShu");
         JifenGo = IconGo = root.Require("JiFen");
         iconParent = root.Require("ScrollViewBody/ScrollView/Grid");
         ScrollView = root.Require<ScrollView>("ScrollViewBody/ScrollView");
@@ -137,7 +137,7 @@ public abstract class TabShopList<TRecord> : Shop
         if (ShowsBalanceGroup)
         {
             JifenGo.Active = IconGo.Active = true;
-            Jifen.Text = $"{amount}";
+            CurDiamondValue.Text = $"{amount}";
         }
         ShuanxinLabel.Text = RefreshText;
         foreach (var (good, index) in Stock.Items.Select((good, index) => (good, index)))
@@ -147,7 +147,7 @@ public abstract class TabShopList<TRecord> : Shop
         if (ShowsBalanceGroup)
             JifenGo.Active = IconGo.Active = true;
         else
-            Jifen.Text = $"{amount}";
+            CurDiamondValue.Text = $"{amount}";
         if (!ResetsListFirst)
             UpdateShopList();
     }
