@@ -4,15 +4,8 @@ using Net = Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Client.Tests;
 
-public sealed class ItemCellTests : ShellTest
+public sealed class ItemCellTests : PanelContentTest
 {
-    public ItemCellTests()
-    {
-        GameClient.ConnectContent();
-        Assert.Empty(TableCatalogue.LoadAll(ProjectFolders.BuiltContent));
-        UserData.me.player = new() { TeamLevel = 1 };
-    }
-
     private static BagItem NewCell(SceneObject? parent = null) =>
         PanelTools.Template(BagItem.TemplateName).Copy(parent ?? new SceneObject("Grid")).Require<BagItem>();
 

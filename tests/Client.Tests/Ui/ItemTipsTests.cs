@@ -3,16 +3,8 @@ using Lanternfall.Rules;
 
 namespace Lanternfall.Client.Tests;
 
-public sealed class ItemTipsTests : ShellTest
+public sealed class ItemTipsTests : PanelContentTest
 {
-    public ItemTipsTests()
-    {
-        GameClient.ConnectContent();
-        Assert.Empty(TableCatalogue.LoadAll(ProjectFolders.BuiltContent));
-        PanelInit.RegisterPanels();
-        UserData.me.player = new() { TeamLevel = 1 };
-    }
-
     private static ItemData RowOf(Func<ItemData, bool> test) => Table<ItemData>.me.GetAllDataList().First(test);
 
     /// <summary>An item cell with its centre at a point of the canvas.</summary>

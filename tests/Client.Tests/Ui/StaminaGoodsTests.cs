@@ -3,16 +3,8 @@ using Lanternfall.Rules;
 
 namespace Lanternfall.Client.Tests;
 
-public sealed class StaminaGoodsTests : ShellTest
+public sealed class StaminaGoodsTests : PanelContentTest
 {
-    public StaminaGoodsTests()
-    {
-        GameClient.ConnectContent();
-        Assert.Empty(TableCatalogue.LoadAll(ProjectFolders.BuiltContent));
-        PanelInit.RegisterPanels();
-        UserData.me.player = new() { TeamLevel = 1 };
-    }
-
     [Theory]
     [InlineData(4, "itemquality/ItemBG04")]
     [InlineData(5, "itemquality/ItemBG05")]
