@@ -91,7 +91,7 @@ internal sealed class GodAnimalController : BattleController
         roundOfBattleEnter = battle.round;
         foreach (var hero in god.camp.Fighters)
         {
-            hero.ClearBuffByType(bIsGodAnimalReason: true);
+            hero.ClearBuffByType(BuffType.Normal, bIsGodAnimalReason: true);
             hero.LeaveBattle();
         }
 
