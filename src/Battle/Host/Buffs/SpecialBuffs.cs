@@ -64,24 +64,28 @@ internal sealed class BuffJingHua(BuffData data, Role caster, Buff? casterBuff) 
 }
 
 /// <summary>A dispel: removes the ordinary buffs that help, or those that harm.</summary>
-internal abstract class BuffQuSan(BuffData data, Role caster, Buff? casterBuff, GainLose dispelled)
+internal abstract class DispelBuff(BuffData data, Role caster, Buff? casterBuff, GainLose dispelled)
     : Buff(data, caster, casterBuff)
 {
     public override void OnAttached(Role role)
     {
         base.OnAttached(role);
+        BuffQuSan(dispelled);
+    }
+
+    /// <summary>Removes, from the last to the first, the ordinary buffs on the carrier that help or that harm.</summary>
+    public void BuffQuSan(GainLose gainlose) =>
         suffer.RemoveBuffsFromLast(
-            buff => buff.buffType == BuffType.Normal && buff.data.Gainlose == dispelled,
+            buff => buff.buffType == BuffType.Normal && buff.data.Gainlose == gainlose,
             isCanTriggerBuff: false
         );
-    }
 }
 
 internal sealed class BuffQuSanJianYi(BuffData data, Role caster, Buff? casterBuff)
-    : BuffQuSan(data, caster, casterBuff, GainLose.Lose);
+    : DispelBuff(data, caster, casterBuff, GainLose.Lose);
 
 internal sealed class BuffQuSanZengYi(BuffData data, Role caster, Buff? casterBuff)
-    : BuffQuSan(data, caster, casterBuff, GainLose.Gain);
+    : DispelBuff(data, caster, casterBuff, GainLose.Gain);
 
 /// <summary>Self-destruction: the carrier is spent by its own small skill.</summary>
 internal sealed class BuffZiBao(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)

@@ -211,10 +211,14 @@ internal sealed partial class Role
                 new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type)
             );
 
-        buff.RevertSpecialBuffValue();
+        if (buff.type != BuffStatusType.None)
+            RevertSpecialBuffValue(buff);
         RecordBuffChange(buff, GainLose.Lose);
         buff.OnDetached(this);
     }
+
+    /// <summary>Gives back what the buff's state took or gave, property by property.</summary>
+    public void RevertSpecialBuffValue(Buff buff) => buff.RevertSpecialBuffValue();
 
     private void RecordBuffChange(Buff buff, GainLose change)
     {
