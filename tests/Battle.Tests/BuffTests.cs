@@ -223,6 +223,22 @@ public class BuffTests
         );
     }
 
+    [Fact]
+    public void AChangedSkillEmptiesTheSlotItReplacesAndTheRoleKeepsTheFormItSwitchedTo()
+    {
+        _stage.Role(0).Skill1 = _stage.Skill(SkillType.Small).Id;
+        _stage.Role(9);
+        _stage.Start();
+        var small = Hero.skill1!;
+
+        Hero.ChangeSkill(Host.SkillSlot.Small, new Host.Skill(small.data, Hero, Host.SkillSlot.Big));
+        Hero.SwitchScirpt(3);
+
+        Assert.Null(Hero.skill1);
+        Assert.Same(small.data, Hero.skill2!.data);
+        Assert.Equal(3, Hero.iChangeScript);
+    }
+
     private void StartWith(params BuffData[] buffs)
     {
         _stage.Role(0);
