@@ -12,6 +12,9 @@ public sealed class UIEnchantShop : PanelBase
     private Label myCoin => field ??= Child<Label>("Amount/Number");
     private Label myCoin2 => field ??= Child<Label>("Amount/Number2");
     private ScrollView mView => field ??= Child<ScrollView>("Scroll View");
+
+    /// <summary>The goods' scroll view, which takes a depth of its own over the panel.</summary>
+    public SceneObject ScrollView => mView.Owner;
     private SceneObject grid => field ??= Child("Scroll View/grid");
     private Label shopTitle => field ??= Child<Label>("Title/Label");
     private Label pageTitle => field ??= Child<Label>("PageTitle");
