@@ -179,8 +179,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         if (data.ReleaseBuffId == 0 || SelectTargets() is not { Length: > 0 } targets)
             return;
 
-        if (!suffer.results.SkipsRecord())
-            suffer.results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
+        suffer.results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
         foreach (var target in targets)
         {
             if (target is null || BuffFactory.New(data.ReleaseBuffId, suffer, casterroot: casterroot) is not { } buff)

@@ -33,18 +33,15 @@ internal sealed partial class Role
     public void ChangePropertity(RoleProperty roleProperty, long deita, ChangeReason? reason = null)
     {
         var (origin, current) = Add(roleProperty, deita);
-        if (!results.SkipsRecord())
+        OutRolePropertityChanged record = new()
         {
-            OutRolePropertityChanged record = new()
-            {
-                roleProperty = roleProperty,
-                origin = origin,
-                current = current,
-                deita = deita,
-                reson = reason?.ToRecord(),
-            };
-            results.PushOutBase(this, record);
-        }
+            roleProperty = roleProperty,
+            origin = origin,
+            current = current,
+            deita = deita,
+            reson = reason?.ToRecord(),
+        };
+        results.PushOutBase(this, record);
 
         var way = reason?.byway ?? ChangePropertyByWayType.None;
         events.postEvent(
