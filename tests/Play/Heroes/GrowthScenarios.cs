@@ -85,6 +85,11 @@ public sealed class GrowthScenarios
                 var result = game.Panel<UIUpSuccessPanel>();
                 if (step == 1)
                 {
+                    // A breakthrough's cells carry no stars.
+                    Assert.DoesNotContain(
+                        result.Root.Require("TotalHead/Enchanting/Article2/Stars").Children,
+                        star => star.Active
+                    );
                     game.Audit(result);
                     game.Shot("UIUpSuccess-part");
                 }
@@ -207,6 +212,15 @@ public sealed class GrowthScenarios
                     game.Shot("UICardAdvancedPanel-enchant");
                 game.Click<UiCardAdvancedPanel>("FuMo/FuMoButton");
                 game.Read("Enchanted!");
+                if (step == 1)
+                    // The cell after shows the one star of the level reached.
+                    Assert.Equal(
+                        ["Star1"],
+                        game.Panel<UIUpSuccessPanel>()
+                            .Root.Require("TotalHead/Enchanting/Article2/Stars")
+                            .Children.Where(star => star.Active)
+                            .Select(star => star.Name)
+                    );
                 game.Click<UIUpSuccessPanel>("Bg");
             }
             game.Read("Mastery!");

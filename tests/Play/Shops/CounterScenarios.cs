@@ -22,6 +22,9 @@ public sealed class CounterScenarios
             Assert.True(counters.TabOf(ShopType.GaoJi).WeiKaiQi.Active);
             game.Audit(counters);
             game.Shot("ShopPanel");
+            counters.HighShop();
+            Assert.True(counters.Root.Require("Bg/BeiJingZu/TimeLeft").Active);
+            Assert.False(counters.Root.Require("BiaoQian/GaoJi/TimeRight").Active);
 
             // A price in thousands reads as the shelf shows it, and the dialog asks the same.
             var priciest = counters

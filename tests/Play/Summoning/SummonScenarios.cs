@@ -160,6 +160,7 @@ public sealed class SummonScenarios
             Assert.True(reveal.Finished);
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 2700);
             game.Click<UiCallReward>(Again);
+            Assert.False(reveal.IsVisible());
             game.UntilAnswered();
             game.RevealAll();
             Assert.Equal(21, Player.OneTime.DiamondRollTimes);
@@ -235,7 +236,14 @@ public sealed class SummonScenarios
             game.Audit(patron);
             game.Shot("UIVipDrawPanel");
 
+            Assert.All([patron.m_HeroIcon1, patron.m_HeroIcon4], icon => Assert.NotEmpty(icon));
+            Assert.Equal($"{patron.card!.data.CardProf}", patron.zhiyeName);
+
             game.Click<UIVipDraw>("ZuanShiZhaoHuan");
+            Assert.True(patron.m_bIsStartCardRoll);
+            patron.OnVipShiLianZhaoHandle();
+            Assert.Equal($" {Draws.m_souBoxData!.NeedDiamond}", Draws.mShowCoin);
+            Assert.Equal(6, PanelManage.Get<UiCallReward>().m_times);
             game.UntilAnswered();
             var reveal = game.Panel<UiCallReward>();
             game.RevealAll();
@@ -248,6 +256,10 @@ public sealed class SummonScenarios
             game.UntilAnswered();
             game.Panel<UiCallReward>();
             game.Read("Summoning 2 of 10");
+            var rootDepth = reveal.Root.Require<DrawPanel>().Depth;
+            Assert.True(
+                reveal.Root.Require<DrawPanel>("AnchorRight/XiaoXi/ScrollViewBody/ScrollView").Depth > rootDepth
+            );
             game.Wait(0.5f);
             game.Shot("CallRewardPanel-rounds");
             game.Click<UiCallReward>("Acbuttons/PassButton");
@@ -369,9 +381,12 @@ public sealed class SummonScenarios
                 UiBagData.me.GetDrugCountById(good.ItemId),
                 UiBagData.me.GetDrugCountById(good.NeedItemId)
             );
+            Assert.NotNull(dialog.Root.Require<ClickArea>("WuPinTu/TuPian").Click);
             game.Click<UIChestBuyPanel>("Button");
             game.UntilAnswered();
             game.Panel<UIMailReward>();
+            Assert.Null(dialog.Root.Require<ClickArea>("WuPinTu/TuPian").Click);
+            Assert.Null(UiShopBuyData.me.m_itemData);
             Assert.Equal(
                 (pieces + 1, polish - good.NeedItemNum, 10),
                 (

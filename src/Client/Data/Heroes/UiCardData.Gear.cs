@@ -22,7 +22,7 @@ public sealed partial class UiCardData
         SystemUnlockType.DeffenceArtifact,
     ];
 
-    public List<Equip> posEquipList = [];
+    public List<Equip> _posEquipList = [];
     public List<Artifact> popArtifactList = [];
     public List<Item> equipPicecs = [];
 
@@ -43,10 +43,10 @@ public sealed partial class UiCardData
     /// <param name="isEquipMain">Puts the strongest first.</param>
     public List<Equip> PosEquipList(int equipPos, bool isEquipMain)
     {
-        posEquipList = [.. PiecesFor(equipPos)];
+        _posEquipList = [.. PiecesFor(equipPos)];
         if (isEquipMain)
-            posEquipList.StableSort(Utils.CompareTheEquipChange);
-        return posEquipList;
+            _posEquipList.StableSort(Utils.CompareTheEquipChange);
+        return _posEquipList;
     }
 
     public int CheckIsCanEquip(int equipType) =>

@@ -23,7 +23,7 @@ public abstract class TabShopList<TRecord> : Shop
     private Sprite RefIcon = null!;
     private Label RefLabel = null!;
     private Sprite JifenIcon = null!;
-    private Label Jifen = null!;
+    private Label CurDiamondValue = null!;
     private SceneObject iconParent = null!;
     private ScrollView ScrollView = null!;
     private Label ShuanxinLabel = null!;
@@ -64,7 +64,7 @@ public abstract class TabShopList<TRecord> : Shop
         RefIcon = root.Require<Sprite>("RefZuanShi/TuBiao");
         RefLabel = root.Require<Label>("RefZuanShi/Label");
         JifenIcon = root.Require<Sprite>("JiFen/TuBiao");
-        Jifen = root.Require<Label>("JiFen/JiFenShu");
+        CurDiamondValue = root.Require<Label>("JiFen/JiFenShu");
         iconParent = root.Require("ScrollViewBody/ScrollView/Grid");
         ScrollView = root.Require<ScrollView>("ScrollViewBody/ScrollView");
         ShuanxinLabel = root.Require<Label>("ShuaXin/ShiJian");
@@ -98,7 +98,7 @@ public abstract class TabShopList<TRecord> : Shop
             AddItem(index, good.Num, $"{good.Money}", good.Currency, Table<ItemData>.me.GetById(good.Id));
         UpdateNeedCount();
         ShuaXinNeedCountLab();
-        Jifen.Text = $"{amount}";
+        CurDiamondValue.Text = $"{amount}";
         UpdateShopList();
     }
 
