@@ -134,23 +134,6 @@ public class FlowTests
     }
 
     [Fact]
-    public void ABattleInOneCallLeavesItsStepsQueuedAsTheSteppedOneDeliversThem()
-    {
-        Stage stage = new();
-        stage.Role(0);
-        stage.Dummy(9, hp: 300);
-        var stepped = stage.Play();
-        var host = stage.Connect();
-
-        var result = host.GetBattleResult(stage.Input);
-        var piled = Transcript.Of(host);
-
-        Assert.Equal(stepped.Lines(), piled.Lines());
-        Assert.Equal(Transcript.Describe(stepped.Result), Transcript.Describe(result));
-        Assert.NotSame(piled.Result, result);
-    }
-
-    [Fact]
     public void TheQueueTellsWhoseSkillWaitsToBeFired()
     {
         Stage stage = new();

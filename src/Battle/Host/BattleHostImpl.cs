@@ -102,6 +102,7 @@ internal sealed class BattleHostImpl : IBattleHost
         if (!StartBattle(inputData).canStart || Flow is not { } flow)
             return new() { errorCode = ErrorCode.UnSupporttedBattleType };
 
+        ResultQueue.me.DiscardSteps();
         while (!Battle.me.hasBattleOver)
             flow.ProcessOneStep();
         return flow.GetBattleResult();

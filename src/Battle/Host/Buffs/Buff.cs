@@ -179,7 +179,8 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         if (data.ReleaseBuffId == 0 || SelectTargets() is not { Length: > 0 } targets)
             return;
 
-        suffer.results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
+        if (!suffer.results.SkipsRecord())
+            suffer.results.PushOutBase(suffer, new OutBuffTrigger { buffid = data.Id, uid = uid });
         foreach (var target in targets)
         {
             if (target is null || BuffFactory.New(data.ReleaseBuffId, suffer, casterroot: casterroot) is not { } buff)

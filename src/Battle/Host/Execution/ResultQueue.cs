@@ -13,6 +13,10 @@ internal sealed class ResultQueue
     private static ResultQueue Begin() => _me = new();
 
     private readonly Queue<OutStepData> steps = new();
+    private bool _isDiscarding;
+
+    /// <summary>The records of the open step that were discarded, or not made, while steps are discarded.</summary>
+    private int _uncounted;
 
     /// <summary>The open step or, between steps, the next one, which is where the debugger's records go.</summary>
     public OutStepData curStepData { get; private set; } = new();
@@ -22,9 +26,18 @@ internal sealed class ResultQueue
         steps.Clear();
         curStepData = new();
         curOutBase = null;
+        _isDiscarding = false;
+        _uncounted = 0;
     }
 
     public void Init() => Reset();
+
+    /// <summary>For a battle that nobody watches. Steps kept in vain lengthen collections, which stop every thread.</summary>
+    public void DiscardSteps()
+    {
+        steps.Clear();
+        _isDiscarding = true;
+    }
 
     public OutStepData StartStep()
     {
@@ -44,12 +57,28 @@ internal sealed class ResultQueue
     public bool PushOutBase(OutBase record)
     {
         curOutBase = record;
-        curStepData.outqueue.Add(record);
+        if (_isDiscarding)
+            _uncounted++;
+        else
+            curStepData.outqueue.Add(record);
         return true;
     }
 
     /// <summary>Whether a step holds nothing worth delivering. Nothing asks, and the answer is always no.</summary>
     public static bool IsEmptyStep(OutStepData step) => false;
+
+    /// <summary>
+    /// While steps are discarded, counts a record as pushed without its being made, and says so; a step is still
+    /// counted only if it holds a record. Where making a record costs work, ask this first.
+    /// </summary>
+    public bool SkipsRecord()
+    {
+        if (!_isDiscarding)
+            return false;
+
+        _uncounted++;
+        return true;
+    }
 
     /// <summary>Pushes a record of something that happens to a role at this moment.</summary>
     public void PushOutBase(Role role, OutBase record)
@@ -64,11 +93,19 @@ internal sealed class ResultQueue
     public OutStepData EndStep()
     {
         var closed = curStepData;
-        if (closed.outqueue.Count == 0)
+        if (closed.outqueue.Count == 0 && _uncounted == 0)
             return closed;
 
-        steps.Enqueue(closed);
-        curStepData = new();
+        if (_isDiscarding)
+        {
+            curStepData.outqueue.Clear();
+            _uncounted = 0;
+        }
+        else
+        {
+            steps.Enqueue(curStepData);
+            curStepData = new();
+        }
         var battle = Battle.me;
         if (!battle.hasBattleOver)
             battle.step++;

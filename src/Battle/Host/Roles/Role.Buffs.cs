@@ -192,14 +192,19 @@ internal sealed partial class Role
         buff.OnDetached();
     }
 
-    private void RecordBuffChange(Buff buff, GainLose change) =>
-        results.PushOutBase(
-            this,
-            new OutBuffChanged
-            {
-                gainlose = change,
-                buffid = buff.data.Id,
-                uid = buff.uid,
-            }
-        );
+    private void RecordBuffChange(Buff buff, GainLose change)
+    {
+        if (!results.SkipsRecord())
+        {
+            results.PushOutBase(
+                this,
+                new OutBuffChanged
+                {
+                    gainlose = change,
+                    buffid = buff.data.Id,
+                    uid = buff.uid,
+                }
+            );
+        }
+    }
 }

@@ -33,15 +33,18 @@ internal sealed partial class Role
     public void ChangePropertity(RoleProperty roleProperty, long deita, ChangeReason? reason = null)
     {
         var (origin, current) = Add(roleProperty, deita);
-        OutRolePropertityChanged record = new()
+        if (!results.SkipsRecord())
         {
-            roleProperty = roleProperty,
-            origin = origin,
-            current = current,
-            deita = deita,
-            reson = reason?.ToRecord(),
-        };
-        results.PushOutBase(this, record);
+            OutRolePropertityChanged record = new()
+            {
+                roleProperty = roleProperty,
+                origin = origin,
+                current = current,
+                deita = deita,
+                reson = reason?.ToRecord(),
+            };
+            results.PushOutBase(this, record);
+        }
 
         var way = reason?.byway ?? ChangePropertyByWayType.None;
         events.postEvent(

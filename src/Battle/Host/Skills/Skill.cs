@@ -137,6 +137,9 @@ internal class Skill
 
     private void RecordFire(Role?[] targets, int aidTarget)
     {
+        if (role.results.SkipsRecord())
+            return;
+
         OutFireSkill record = new() { skillIndex = index, iAidTarget = aidTarget };
         foreach (var target in targets)
         {
