@@ -7,10 +7,9 @@ namespace Lanternfall.Client;
 public sealed class UiQianCengTaBuffPanel : PanelBase
 {
     private const int GoOnWithout = 1016;
-    private const int StarsLeft = 10120;
 
-    private Label starsLabel => field ??= Child<Label>("ShuoMing");
-    private QCTBuffItem[] buttons =>
+    private Label leftStars => field ??= Child<Label>("ShuoMing");
+    private QCTBuffItem[] buffBtns =>
         field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTBuffItem(Child($"Button{i}"), this))];
 
     private static QianCengTaData Tower => DataManager.getQCTdata();
@@ -19,7 +18,7 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
     {
         mIsCanEase = true;
         Child("Button").OnClick(OnOverClick);
-        _ = buttons;
+        _ = buffBtns;
     }
 
     protected override void onShow()
@@ -36,7 +35,7 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
     public void UpdateShow()
     {
         CheckStars();
-        QCTBuffItem.ShowOffer(buttons);
+        QCTBuffItem.ShowOffer(buffBtns);
     }
 
     public void CheckIsClose()
@@ -69,7 +68,7 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
     private void CheckStars()
     {
         var run = UserData.Player.Tower;
-        starsLabel.Text = StringManager.Format(StarsLeft, run.OneceGetStar - run.ConsumStar);
+        leftStars.Text = $"{run.OneceGetStar - run.ConsumStar}";
     }
 }
 
@@ -172,6 +171,9 @@ public sealed class UiQCTSelectHeroPanel : PanelBase
     private const int DragsFrom = 6;
 
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
+
+    /// <summary>The list's drag area: the scroll view drags its own content, so turning it off stops the drag.</summary>
+    private ScrollView dragView => view;
     private SceneObject grid => field ??= Child("ScrollView/Grid");
     private SceneObject item => field ??= Template("SelectHeroItem");
     private readonly List<QCTHeroListItem> items = [];
@@ -201,7 +203,7 @@ public sealed class UiQCTSelectHeroPanel : PanelBase
             items.RemoveAt(0);
         }
         var drags = items.Count > DragsFrom;
-        view.Enabled = drags;
+        dragView.Enabled = drags;
         foreach (var (row, hero) in items.Zip(heroes))
             row.UpdateShow(hero, drags);
         view.ResetPosition();
