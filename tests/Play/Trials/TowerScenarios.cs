@@ -497,6 +497,22 @@ public sealed class TowerScenarios
             }
         });
 
+    [Fact]
+    public Task A_step_reward_reply_keeps_the_chapter_prize_it_carries_and_shows_its_coins() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            DataManager
+                .getQCTdata()
+                .OnRewardFinish([
+                    new(MsgId.ACK_COIN, MsgJson.JsonSerializeObject(new BaseNetData { Changed = 300 })),
+                    new(MsgId.ACK_STAR_PRIZE, MsgJson.JsonSerializeObject(new InstanceStarMsg { Id = 101, Value = 7 })),
+                ]);
+            Assert.Equal(7, UserData.Player.Instance.StarPrize[101]);
+            game.Panel<UIMailReward>();
+            game.Read("300");
+        });
+
     private static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
 
     /// <summary>The buff panel shows the stars left as a number after its caption.</summary>
