@@ -73,7 +73,7 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
 }
 
 /// <summary>One offered buff: its picture, kind, amount and description, marked when bought.</summary>
-public sealed class QCTBuffItem
+public class QCTBuffItem
 {
     public const int LineupTarget = 1;
     public const int Energy = 14;
@@ -88,22 +88,16 @@ public sealed class QCTBuffItem
     private readonly Label proType;
     private readonly Label proValue;
     private readonly Label price;
-    private readonly Action afterPurchase;
-    private readonly Action beforeHeroChoice;
+    private readonly UiQianCengTaBuffPanel? buffPanel;
     private QCTBuffData? data;
     public bool IsBuy { get; private set; }
 
     /// <summary>On the buff panel.</summary>
     public QCTBuffItem(SceneObject obj, UiQianCengTaBuffPanel panel)
-        : this(obj, "Item/WuPinTu/MingCheng", panel.CheckIsClose, panel.Hide) { }
+        : this(obj, "Item/WuPinTu/MingCheng") => buffPanel = panel;
 
-    /// <summary>On the sweep's buff step, which the sweep panel holds.</summary>
-    public QCTBuffItem(SceneObject obj, UiQCTSweepBuffBuy step)
-        : this(obj, "Item/ShuoMing", step.CheckIsClose, () => Game.Close(PanelID.QCTSaoDang)) { }
-
-    private QCTBuffItem(SceneObject obj, string descPath, Action afterPurchase, Action beforeHeroChoice)
+    protected QCTBuffItem(SceneObject obj, string descPath)
     {
-        (this.afterPurchase, this.beforeHeroChoice) = (afterPurchase, beforeHeroChoice);
         desc = obj.Require<Label>(descPath);
         proType = obj.Require<Label>("Item/Title/Label");
         proValue = obj.Require<Label>("Item/WuPinTu/XiaoHao");
@@ -112,6 +106,12 @@ public sealed class QCTBuffItem
         price = obj.Require<Label>("Item/Price/Label");
         obj.OnClick(OnBtnClick);
     }
+
+    /// <summary>The owning panel's step after a purchase.</summary>
+    protected virtual void CheckIsClose() => buffPanel?.CheckIsClose();
+
+    /// <summary>What is hidden while a hero is chosen for a one-hero buff.</summary>
+    protected virtual void HideForHeroChoice() => buffPanel?.Hide();
 
     /// <summary>Lays the offer out by price: 3 stars first, 15 second, any other price third.</summary>
     public static void ShowOffer(QCTBuffItem[] buttons)
@@ -151,7 +151,7 @@ public sealed class QCTBuffItem
         else
         {
             DataManager.getQCTdata().buffdata = data;
-            beforeHeroChoice();
+            HideForHeroChoice();
             Game.Open(PanelID.QCTHeroList);
         }
     }
@@ -160,8 +160,16 @@ public sealed class QCTBuffItem
     {
         if (data is not null)
             Show(data, UserData.Player.Tower.Buff.GetValueOrDefault(data.Id));
-        afterPurchase();
+        CheckIsClose();
     }
+}
+
+/// <summary>The sweep's twin of the buff button: its description sits apart, and the sweep panel steps aside.</summary>
+public sealed class QCTSweepBuffItem(SceneObject obj, UiQCTSweepBuffBuy buffPanel) : QCTBuffItem(obj, "Item/ShuoMing")
+{
+    protected override void CheckIsClose() => buffPanel.CheckIsClose();
+
+    protected override void HideForHeroChoice() => Game.Close(PanelID.QCTSaoDang);
 }
 
 /// <summary>The heroes still standing in the run, one of whom takes the chosen one-hero buff.</summary>

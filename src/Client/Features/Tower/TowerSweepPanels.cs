@@ -124,13 +124,12 @@ public sealed class UiQCTSweepBuffBuy : UiCommon
     private const int SetsLeft = 1075;
     private const int NextSet = 1019;
     private const int Finish = 1020;
-    private const int StarsLeft = 10120;
 
     private Label leftStars => field ??= Child<Label>("LeftStars");
     private Label btnName => field ??= Child<Label>("Btn/Label");
     private Label lblLeftBuff => field ??= Child<Label>("LeftBuff");
-    private QCTBuffItem[] buffBtns =>
-        field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTBuffItem(Child($"Button{i}"), this))];
+    private QCTSweepBuffItem[] buffBtns =>
+        field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTSweepBuffItem(Child($"Button{i}"), this))];
 
     private static Tower Tower => UserData.Player.Tower;
 
@@ -150,8 +149,7 @@ public sealed class UiQCTSweepBuffBuy : UiCommon
         QCTBuffItem.ShowOffer(buffBtns);
     }
 
-    public void CheckIsClose() =>
-        leftStars.Text = StringManager.Format(StarsLeft, Tower.OneceGetStar - Tower.ConsumStar);
+    public void CheckIsClose() => leftStars.Text = $"{Tower.OneceGetStar - Tower.ConsumStar}";
 
     private void OnOverClick()
     {
