@@ -63,6 +63,25 @@ public sealed class EquipmentTabScenarios
             var description = screen.Root.Require<Label>($"{Grid}/MiaoShu/MiaoShu");
             Assert.True(lastBonus.Owner.Position.Y > description.Owner.Position.Y);
 
+            // A piece of the suit that the hero wears is in colour; the others have a grey icon and base and the plus,
+            // and keep their frame. Every base is that of the piece open in the detail.
+            var pieceBase = GameData.m_BgQuality[DataManager.getEquipStrengthData().EquipQuality - 1];
+            var pieces = Enumerable.Range(1, 4).Select(n => screen.Root.Require($"{Grid}/TaoZhuangShuXing/TuBiao{n}"));
+            Assert.Equal([false, true], pieces.Select(piece => piece.Require("JiaHao").Active).Distinct().Order());
+            foreach (var piece in pieces)
+            {
+                bool unworn = piece.Require("JiaHao").Active;
+                Assert.Equal(
+                    (unworn, unworn, false),
+                    (
+                        piece.Require<Sprite>("Sprite").Grey,
+                        piece.Require<Sprite>("Di").Grey,
+                        piece.Require<Sprite>("Kuang").Grey
+                    )
+                );
+                Assert.Equal(pieceBase, piece.Require<Sprite>("Di").SpriteName);
+            }
+
             // A piece of the suit shows where to find it.
             game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/TaoZhuangShuXing/TuBiao2");
             var gain = game.Panel<UIHeroGain>();
@@ -122,8 +141,16 @@ public sealed class EquipmentTabScenarios
             game.ClickText("Equipment");
 
             // The fragments tab lists none yet.
+            // The strengthen glow lies over whichever list is shown.
+            bool GlowUnder(string view) =>
+                game.Panel<UiCard>()
+                    .Root.Require($"{Tab}/ScrollViewBody/{view}")
+                    .Children.Any(child => child.Name.StartsWith("ui_effect_equip_enhance", StringComparison.Ordinal));
+            Assert.True(GlowUnder("ScrollView"));
             game.Click<UiCard>($"{Tab}/AnNiu/SuiPian");
             game.Read("No fragments yet");
+            Assert.True(GlowUnder("ScrollView1"));
+            Assert.False(GlowUnder("ScrollView"));
 
             // The codex shows each type, and a piece's detail as it comes.
             game.Click<UiCard>($"{Tab}/ChaXun/Input");
@@ -142,8 +169,18 @@ public sealed class EquipmentTabScenarios
             var detail = game.Panel<UIEquipQueryDetail>();
             game.Read("Worn from level");
             AssertCaptioned(detail.Root.Require("XinXi/ShuXing"), refine: "ShuXing5");
+            var name = detail.Root.Require<Label>("XinXi/Name");
+            var colours = UiCardData.me.GetColorsByQuality(Table<ItemData>.me.Require(first.mEquipData.Id).Quality);
+            Assert.Equal((colours[0], colours[1], colours[2]), (name.Gradient[0], name.Gradient[1], name.OutlineColor));
+            Assert.Equal(
+                ["NULL", "Attack", "Life Steal", ""],
+                [.. new[] { 0, 1, 13, 14 }.Select(UIEquipQueryDetail.GetDesc)]
+            );
             game.Audit(detail);
             game.Shot("EquipQueryDetail");
+            game.Click<UIEquipQueryDetail>("CloseButton");
+            game.UntilHidden<UIEquipQueryDetail>();
+            Assert.True(codex.IsVisible());
         });
 
     /// <summary>
@@ -247,6 +284,20 @@ public sealed class EquipmentTabScenarios
             game.Click<UiEquipChange>("GengHuanButton");
             game.UntilAnswered();
             Assert.Null(UiCardData.me.mainPanel.equips[0]);
+
+            // Closing clears the hero screen's slot mark.
+            var screen = game.Panel<UiCard>();
+            var slot = screen.pZhuangBeiBgObj[0];
+            screen.SetSelectObj(slot);
+            Game.Open<UiEquipChange>();
+            game.Click<UiEquipChange>("CloseButton");
+            game.UntilHidden<UiEquipChange>();
+            Assert.False(slot.Require("Select").Active);
+            Assert.Null(screen.PrevSelectObj);
+            Assert.Equal(
+                ["", "Attack", "Life Steal", ""],
+                [.. new[] { 0, 1, 13, 14 }.Select(UiEquipChange.ConvertAttTypeToChinese)]
+            );
         });
 
     [Fact]
@@ -684,10 +735,11 @@ public sealed class EquipmentRefineScenarios
             game.Click<UIUpStartEquip>("JingLian/ShowPanel/ShengJi");
             var recipes = game.Panel<UiEquipHeChengSelectItem>();
             game.Audit(recipes);
+            string saltName = Table<ItemData>.me.Require(Salt).Name;
             var saltRow = recipes
-                .Root.GetAllInChildren<BagItem>()
-                .First(item => item.mItemData?.Id == Salt)
-                .Owner.Parent!;
+                .Root.Require("Down/ScrollView/Grid")
+                .Children.First(row => row.Require<Label>("WeiZhi").Text == saltName);
+            Assert.Equal($"{UiBagData.me.GetDrugCountById(Salt)}", saltRow.Require<Label>("Ming2").Text);
             for (int turn = 0; turn < 40 && !game.CanClick(saltRow.Require("XuanZe")); turn++)
                 game.Scroll(recipes.Root.Require("Down/ScrollView"), -1);
             game.Click(saltRow.Require("Jia"));
@@ -697,13 +749,44 @@ public sealed class EquipmentRefineScenarios
             game.Click(saltRow.Require("XuanZe"));
             var compose = game.Panel<UiEquipHeChengPanel>();
             game.Read("1/1");
+            Assert.Equal(
+                ("5", "1"),
+                (
+                    compose.Root.Require<Label>("TuBiao/itemNum").Text,
+                    compose.Root.Require<Label>("TuBiao2/itemNum").Text
+                )
+            );
             game.Audit(compose);
             game.Shot("EquipHeCheng");
             game.Click<UiEquipHeChengPanel>("ShiYongBtn");
             game.UntilAnswered();
             saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal((1, 1), (saved.Bag.Item[Salt], saved.Bag.Item[Flux]));
+
+            // The list comes back with the held count redrawn; one salt is too few to compose again.
+            game.TakeRewards();
+            Assert.True(game.IsShowing<UiEquipHeChengSelectItem>());
+            Assert.Equal("1", saltRow.Require<Label>("Ming2").Text);
+            game.Click(saltRow.Require("XuanZe"));
+            game.Read(StringManager.GetById(1084));
+            Assert.True(recipes.IsVisible());
+            Assert.False(game.IsShowing<UiEquipHeChengPanel>());
+
+            // Shown with too few for one batch, the count reads 1/0; the plus takes it to 0 and the minus back to 1,
+            // and the compose button still asks, which the server refuses with the panel left open.
+            Game.Open(PanelID.EquipHeCheng);
+            game.Read("1/0");
+            game.Click<UiEquipHeChengPanel>("IncreaseBtn");
+            Assert.Equal(("0/0", "0"), (Label(compose, "percentLabel"), Label(compose, "XiaoHao")));
+            game.Click<UiEquipHeChengPanel>("DecreaseBtn");
+            game.Read("1/0");
+            game.Click<UiEquipHeChengPanel>("ShiYongBtn");
+            game.UntilAnswered();
+            Assert.True(compose.IsVisible());
+            Assert.Equal((1, 1), (game.Server.Read(Playthrough.DefaultName).Bag.Item[Salt], saved.Bag.Item[Flux]));
         });
+
+    private static string Label(PanelBase panel, string path) => panel.Root.Require<Label>(path).Text;
 
     private static uiEquipBagItem? Cell(UiCard screen) =>
         screen

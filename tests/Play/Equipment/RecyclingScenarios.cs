@@ -211,7 +211,7 @@ public sealed class RecyclingScenarios
             Assert.Empty(Player.Bag.Artifact);
             Assert.Empty(ArtifactList.me.mBagArtifact);
 
-            // A rebirth pays what its preview showed, and the window closes with it.
+            // A rebirth pays what its preview showed; the window stays open, emptied, until it is cancelled.
             game.Click<UIReLifeMaster>($"{Tabs}/ChongSheng/Toggle");
             game.Read("Hero Rebirth");
             game.Click<UIReLifeMaster>("FenJie/Button");
@@ -233,6 +233,9 @@ public sealed class RecyclingScenarios
             var paid = game.TakeRewards().Select(entry => (entry.item.Id, entry.count)).ToList();
             Assert.Equal(shown.Order(), paid.Order());
             Assert.Equal(1, CardList.me.cards.Single(card => card.data.Id == Brannock).card.Level);
+            Assert.True(centre.Root.Require("Get").Active);
+            Assert.Empty(centre.Root.Require("Get").GetAllInChildren<BagItem>());
+            game.Click<UIReLifeMaster>("Get/QuXiao");
             Assert.False(centre.Root.Require("Get").Active);
         });
 
@@ -326,7 +329,7 @@ public sealed class RecyclingScenarios
             game.Click<UIBag>("Tab2");
             game.Click<UIBag>("DetailPanel/Button1");
             var centre = game.Panel<UIReLifeMaster>();
-            Assert.Equal((TapType.equip, ResolveFrom.bag), (Relife._tapType, DataManager.getEquipResolveData().from));
+            Assert.Equal((TapType.equip, ResolveFrom.bag), (Relife._tapType, DataManager.getEquipResolveData()._from));
             game.Read("Spare equipment melts into smelting points");
             game.Click<UIReLifeMaster>(OneKey);
             game.Click<UIReLifeMaster>(Recycle);

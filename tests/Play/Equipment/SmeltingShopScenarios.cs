@@ -28,6 +28,7 @@ public sealed class SmeltingShopScenarios
             game.Read("Smelting Counter");
             Assert.Equal(ShopType.RongLian, counters.mType);
             Assert.Equal(9, counters.mShowShop!.ShopItemArr.Count);
+            Assert.Equal(0, game.Network.CountOf(ReqURL.SMELT_SHOP_OPEN));
             game.Read("2000");
             game.Audit(counters);
             game.Shot("ShopPanel-smelting");
@@ -107,12 +108,17 @@ public sealed class SmeltingShopScenarios
             Assert.Equal((10, 2), (Player.SmeltCoin, Player.Bag.Item[Flux]));
             game.Read("10");
 
-            // The points pay for none now; the count still stays at 1.
+            // The points pay for none now: the dialog opens at 1, the maximum and the plus give 0 and a total of 0,
+            // and the minus gives 1 again.
             game.Click(flux.Owner);
             game.Panel<UiEquipRongLianBuyItemInfo>();
-            Assert.Equal(0, buy.maxNum);
+            Assert.Equal((0, 1), (buy.maxNum, buy.buyNum));
+            Assert.Equal($"{price}", buy.Root.Require<Label>("XiangQing/HuaFei/Num").Text);
             game.Click<UiEquipRongLianBuyItemInfo>("XiangQing/ShuMu/Max");
+            Assert.Equal((0, "0"), (buy.buyNum, buy.Root.Require<Label>("XiangQing/HuaFei/Num").Text));
             game.Click<UiEquipRongLianBuyItemInfo>("XiangQing/ShuMu/JiaHao");
+            Assert.Equal(0, buy.buyNum);
+            game.Click<UiEquipRongLianBuyItemInfo>("XiangQing/ShuMu/ShuLiang");
             Assert.Equal(1, buy.buyNum);
             game.Click<UiEquipRongLianBuyItemInfo>("GouMain");
             game.Read("You have too few smelting points for that many.");

@@ -51,6 +51,11 @@ public sealed class GodPanelScenarios
             var screen = OpenBeasts(game);
             game.Read("Cinderpaw");
             game.Read("Level up");
+            // The heads' list takes the next depth after the screen's own.
+            Assert.True(
+                screen.Root.Require<DrawPanel>("AnchorTopLeft/ScrollView").Depth
+                    > screen.Root.Require<DrawPanel>().Depth
+            );
             game.Wait(1);
             game.Audit(screen);
             game.Shot("GodPanel");
@@ -64,7 +69,16 @@ public sealed class GodPanelScenarios
             game.UntilAnswered();
             game.Audit(food);
             game.Shot("GodLevelUpPanel");
-            game.Hold(berries, () => game.Wait(2.5f));
+            // Beasts eat in silence: the feeding sound is the heroes' own.
+            game.Hold(
+                berries,
+                () =>
+                {
+                    game.Wait(0.5f);
+                    Assert.False(AudioManager.me.IsPlaying(AudioManager.ChannelName.Sound, "Audios/ui/U_0034"));
+                    game.Wait(2);
+                }
+            );
             game.UntilAnswered();
             Assert.Equal(
                 ["1", "3", "5", "1"],

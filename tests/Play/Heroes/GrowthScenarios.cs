@@ -12,6 +12,50 @@ public sealed class GrowthScenarios
     private static Net.Card Shown => UiCardData.me.card.card;
 
     [Fact]
+    public Task The_collectable_mark_of_a_part_and_of_a_material_reads_whole_and_pulses_from_its_start() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            foreach (var template in (string[])["UiCard/UiTalentPart", "UiCard/UiTalentItem"])
+            {
+                var cell = PanelTools.Template(template).Copy(UiRoot.Root);
+                GameUIManager.me.SetUIPanelDepth(cell);
+                var mark = cell.Require("KeShouJi");
+                mark.Active = true;
+                var pulse = mark.Require<ScaleTween>();
+                game.Wait(0.3f);
+                Assert.NotEqual(0, pulse.Progress);
+                AdvancedItem.RestartIfShown(mark);
+                Assert.Equal(0, pulse.Progress);
+                Assert.Equal("Collectable", mark.Require<Label>("Label").Text);
+                Assert.Empty(LayoutAudit.Inspect(cell));
+                cell.Destroy();
+            }
+        });
+
+    [Fact]
+    public Task A_part_with_no_next_row_shows_its_current_row_in_the_after_cell() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(10));
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            var hero = Shown;
+            bool Has(int quality, bool isNext) =>
+                HeroGrowth.getCardQualityLevelData(1, isNext, new() { Id = hero.Id, Quality = quality }) is not null;
+            int top = Enumerable.Range(1, 40).First(quality => Has(quality, false) && !Has(quality, true));
+            (hero.Quality, hero.Step) = (top, 0);
+            advancement.UpdateCommon();
+            var current = HeroGrowth.getCardQualityLevelData(1, false, hero)!;
+            var after = advancement.Root.Require<Label>("TuPo/After/ShuXing1");
+            Assert.True(after.Owner.Active);
+            Assert.Equal($"{Utils.GetProTypeDesc((ENUM_EQUIPATT)current.Property)}:{current.Value}", after.Text);
+        });
+
+    [Fact]
     public Task Four_parts_break_through_and_the_quality_brings_the_small_skill() =>
         Scenario.Play(game =>
         {
@@ -41,6 +85,11 @@ public sealed class GrowthScenarios
                 var result = game.Panel<UIUpSuccessPanel>();
                 if (step == 1)
                 {
+                    // A breakthrough's cells carry no stars.
+                    Assert.DoesNotContain(
+                        result.Root.Require("TotalHead/Enchanting/Article2/Stars").Children,
+                        star => star.Active
+                    );
                     game.Audit(result);
                     game.Shot("UIUpSuccess-part");
                 }
@@ -163,6 +212,15 @@ public sealed class GrowthScenarios
                     game.Shot("UICardAdvancedPanel-enchant");
                 game.Click<UiCardAdvancedPanel>("FuMo/FuMoButton");
                 game.Read("Enchanted!");
+                if (step == 1)
+                    // The cell after shows the one star of the level reached.
+                    Assert.Equal(
+                        ["Star1"],
+                        game.Panel<UIUpSuccessPanel>()
+                            .Root.Require("TotalHead/Enchanting/Article2/Stars")
+                            .Children.Where(star => star.Active)
+                            .Select(star => star.Name)
+                    );
                 game.Click<UIUpSuccessPanel>("Bg");
             }
             game.Read("Mastery!");

@@ -118,6 +118,28 @@ public sealed class HeroScreenScenarios
         });
 
     [Fact]
+    public Task A_slot_clicked_is_marked_alone_and_stepping_to_another_hero_clears_the_marks() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(10));
+            var screen = OpenHeroScreen(game);
+            bool[] Marks() =>
+                [
+                    .. screen
+                        .pZhuangBeiBgObj.Concat(screen.pArtifactBeiBgObj)
+                        .Select(slot => slot.Require("Select").Active),
+                ];
+            Assert.DoesNotContain(true, Marks());
+
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+            Assert.Equal(UiCardData.Tab.EquipArea, UiCardData.me.tab);
+            Assert.Equal([true, false, false, false, false, false], Marks());
+
+            game.Click<UiCard>("ButtonRight");
+            Assert.DoesNotContain(true, Marks());
+        });
+
+    [Fact]
     public Task The_traits_tab_shows_each_bond_group_with_its_partners() =>
         Scenario.Play(game =>
         {

@@ -306,6 +306,7 @@ public sealed class TrainingScenarios
             ];
             var keep = screen.Root.Require("UiPeiYang/TiHuanButton");
             var train = screen.Root.Require("UiPeiYang/TiaoZhanButton");
+            Assert.Same(train.Get<Sprite>(), training.trainBtnSpt);
             Assert.True(training.IsAllActive());
             Assert.False(training.IsTop());
 

@@ -327,7 +327,7 @@ public sealed class CellScenarios
             var skill = hero.skills.Select(slot => slot.data).OfType<SkillTableData>().Last();
             PanelManage
                 .Get<UiSkillTips>()
-                .DisplayToCard(skill.Icon, skill.SkillName, skill.GetNewDesc(), skill.GetNewDesc(), 3, true, 3);
+                .DisplayToCard(skill.Icon, skill.SkillName, skill.GetNewDesc(), skill.GetNewDesc(), 3, true, page, 3);
             game.Panel<UiSkillTips>().Hide();
             Game.Open(PanelID.LabelTips);
             game.Panel<UiLabelTip>().Hide();

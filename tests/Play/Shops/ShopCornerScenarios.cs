@@ -136,7 +136,16 @@ public sealed class ShopCornerScenarios
                 .GetEquipType(Table<EquipmentData>.me.Require(Cutlass).Type);
             Assert.True(slot.Owner.Active);
             Assert.Equal($"【{slotName}】", slot.Text);
-            Assert.True(dialog.Root.Require("WuPinTu/JieShao/Equip").Active);
+            // The counters' dialogs write into the plain parts of the description well, not into its groups.
+            Assert.True(dialog.Root.Require("WuPinTu/JieShao/equip").Active);
+            var properties = dialog.Root.Require<Label>("WuPinTu/JieShao/ShuXing");
+            Assert.Contains("    \n\n", properties.Text);
+            Assert.Equal(
+                Singleton<UiRongLianShopBuyData>.me.desc,
+                dialog.Root.Require<Label>("WuPinTu/JieShao/WenZi").Text
+            );
+            Assert.Equal("", dialog.Root.Require<Label>("WuPinTu/JieShao/Equip/ShuXing").Text);
+            game.Shot("RongLianShopBuy");
         });
 
     [Fact]

@@ -35,6 +35,9 @@ public sealed class ShopScenarios
             var cheapest = screen.GoodsCells.OrderBy(cell => Price(cell)).First();
             var (currency, price, diamonds, coins) = (cheapest.currncy, Price(cheapest), Player.Diamond, Player.Coin);
             game.Click(cheapest.Owner);
+            // The dialog copies the cell's quantity text as it stands.
+            var bought = game.Panel<UiShopBuyPanel>().Root.Require<Label>("WuPinTu/GouMaiShuLiang");
+            Assert.Equal(cheapest.lblNum.Text, bought.Text);
             game.Audit(game.Panel<UiShopBuyPanel>());
             game.Shot("NewShopBuyPanel");
             game.Click<UiShopBuyPanel>("Button");
@@ -49,11 +52,11 @@ public sealed class ShopScenarios
             game.Server.Edit(Playthrough.DefaultName, call => (call.Player.Diamond, call.Player.Coin) = (0, 0));
             (Player.Diamond, Player.Coin) = (0, 0);
             var dear = screen.GoodsCells.First(cell => !cell.objSellOver.Active);
-            int bought = game.Network.CountOf(ReqURL.SHOP_BUY);
+            int buys = game.Network.CountOf(ReqURL.SHOP_BUY);
             game.Click(dear.Owner);
             game.Click<UiShopBuyPanel>("Button");
             game.Read("Not enough");
-            Assert.Equal(bought, game.Network.CountOf(ReqURL.SHOP_BUY));
+            Assert.Equal(buys, game.Network.CountOf(ReqURL.SHOP_BUY));
             game.Click<UiShopBuyPanel>("ButtonClose");
 
             game.Click<UiShopClassPanel>("HuaDong/You");
@@ -62,6 +65,26 @@ public sealed class ShopScenarios
             game.Click<UiShopClassPanel>("HuaDong/Zuo");
             game.Until(() => Shops.nowShowShop == NewShopType.PUTONGSHOP, "the step back past the patron's shop");
             game.Read("Market");
+        });
+
+    [Fact]
+    public Task The_first_visit_to_the_market_ends_its_new_feature_hint() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(MarketLevel);
+                call.Player.Guide.ClickFunc &= ~(1UL << (int)SystemUnlockType.ShopOpen);
+            });
+            game.Wait(3);
+            Assert.False(Utils.getGuideCommonValue((int)SystemUnlockType.ShopOpen, Player.Guide.ClickFunc));
+            game.ClickText("Market");
+            game.Panel<UiShopMain2Panel>();
+            Assert.True(Utils.getGuideCommonValue((int)SystemUnlockType.ShopOpen, Player.Guide.ClickFunc));
+            game.Until(
+                () => game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc == Player.Guide.ClickFunc,
+                "the hint's end saved"
+            );
         });
 
     [Fact]

@@ -14,6 +14,43 @@ public sealed class SummonScenarios
     private static Player Player => UserData.Player;
     private static UiCallRewardData Draws => DataManager.getCallRewardData();
 
+    [Fact]
+    public Task A_switch_in_the_hall_starts_the_draw_clip_only_with_the_developer_tools_on() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            UiCallHero.Enter();
+            game.Panel<UiCallHero>().Root.Active = false;
+            game.Until(() => Scenes.Find("changjing_chouka") is not null, "the summoning hall");
+            var hall = Scenes.Find("changjing_chouka")!;
+            var show = hall.Get<CallCardAnimationEvent>()!;
+            var clips = hall.Get<ClipPlayer>()!;
+            var camera = Camera.Main!;
+            // A box straight ahead of the camera, so that it lies under the middle of the view.
+            var place = camera.Owner.Position + camera.Owner.Forward * 3;
+            var box = new SceneObject("Switch", hall);
+            box.Position = place;
+            box.Add<HitBox>();
+            var ctl = box.Add(
+                new CallCardController { m_clipName = CallCardAnimationEvent.DrawClip, m_animator = hall }
+            );
+            var middle = camera.WorldToScreen(place);
+            void ClickSwitch() => game.ClickAt(new(middle.X, middle.Y));
+
+            var mode = DevSettings.Mode;
+            DevSettings.Mode = DevMode.Off;
+            ClickSwitch();
+            Assert.False(clips.IsPlaying(CallCardAnimationEvent.DrawClip));
+            DevSettings.Mode = DevMode.Game;
+            ClickSwitch();
+            Assert.True(clips.IsPlaying(CallCardAnimationEvent.DrawClip));
+            Assert.Same(ctl, show.m_callCardCtl);
+            ctl.id = 1;
+            ClickSwitch();
+            Assert.Null(show.m_callCardCtl);
+            DevSettings.Mode = mode;
+        });
+
     /// <summary>
     /// The hall's show hands its hero over when its timer ends, also while the player is elsewhere; by then the hero may
     /// have been presented already, by whatever else shows the waiting heroes.
@@ -123,6 +160,7 @@ public sealed class SummonScenarios
             Assert.True(reveal.Finished);
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Diamond = 2700);
             game.Click<UiCallReward>(Again);
+            Assert.False(reveal.IsVisible());
             game.UntilAnswered();
             game.RevealAll();
             Assert.Equal(21, Player.OneTime.DiamondRollTimes);
@@ -198,7 +236,14 @@ public sealed class SummonScenarios
             game.Audit(patron);
             game.Shot("UIVipDrawPanel");
 
+            Assert.All([patron.m_HeroIcon1, patron.m_HeroIcon4], icon => Assert.NotEmpty(icon));
+            Assert.Equal($"{patron.card!.data.CardProf}", patron.zhiyeName);
+
             game.Click<UIVipDraw>("ZuanShiZhaoHuan");
+            Assert.True(patron.m_bIsStartCardRoll);
+            patron.OnVipShiLianZhaoHandle();
+            Assert.Equal($" {Draws.m_souBoxData!.NeedDiamond}", Draws.mShowCoin);
+            Assert.Equal(6, PanelManage.Get<UiCallReward>().m_times);
             game.UntilAnswered();
             var reveal = game.Panel<UiCallReward>();
             game.RevealAll();
@@ -211,6 +256,10 @@ public sealed class SummonScenarios
             game.UntilAnswered();
             game.Panel<UiCallReward>();
             game.Read("Summoning 2 of 10");
+            var rootDepth = reveal.Root.Require<DrawPanel>().Depth;
+            Assert.True(
+                reveal.Root.Require<DrawPanel>("AnchorRight/XiaoXi/ScrollViewBody/ScrollView").Depth > rootDepth
+            );
             game.Wait(0.5f);
             game.Shot("CallRewardPanel-rounds");
             game.Click<UiCallReward>("Acbuttons/PassButton");
@@ -308,6 +357,8 @@ public sealed class SummonScenarios
 
             game.Click<UIEnchantChest>("LeftOrRightBtn/RightClick");
             game.Read("Artifact Chest");
+            // The points shop is redrawn for the chest shown, before it is opened again.
+            Assert.Equal("Glory Shop", shop.Root.Require<Label>("PageTitle").Text);
             game.Click<UIEnchantChest>("DaKaiYiCi/Button");
             game.UntilAnswered();
             game.RevealAll();
@@ -332,9 +383,12 @@ public sealed class SummonScenarios
                 UiBagData.me.GetDrugCountById(good.ItemId),
                 UiBagData.me.GetDrugCountById(good.NeedItemId)
             );
+            Assert.NotNull(dialog.Root.Require<ClickArea>("WuPinTu/TuPian").Click);
             game.Click<UIChestBuyPanel>("Button");
             game.UntilAnswered();
             game.Panel<UIMailReward>();
+            Assert.Null(dialog.Root.Require<ClickArea>("WuPinTu/TuPian").Click);
+            Assert.Null(UiShopBuyData.me.m_itemData);
             Assert.Equal(
                 (pieces + 1, polish - good.NeedItemNum, 10),
                 (

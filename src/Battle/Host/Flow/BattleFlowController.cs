@@ -165,7 +165,7 @@ internal abstract class BattleFlowController
         {
             battle.InitPassiveBuff(role);
             foreach (var buffId in ModeBuffsOf(role.data.Id))
-                role.TryAddBuffById(buffId);
+                role.TryAddBuffById(buffId, 1);
         }
     }
 

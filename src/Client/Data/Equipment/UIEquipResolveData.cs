@@ -41,7 +41,7 @@ public sealed class UIEquipResolveData : IFeatureModel
     public int dioNum;
 
     /// <summary>Which screen opened taking apart; the last screen that set it.</summary>
-    public ResolveFrom from = ResolveFrom.card;
+    public ResolveFrom _from = ResolveFrom.card;
 
     /// <summary>For each pick, its id with "-" before it, in the order picked.</summary>
     private Dictionary<int, string> resolveID = [];

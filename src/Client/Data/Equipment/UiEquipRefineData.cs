@@ -83,15 +83,10 @@ public sealed class UIEquipRongLianData : IFeatureModel
 
     public bool CalcTime() => false;
 
-    /// <summary>Draws the stock held; an account that has none yet asks for it.</summary>
-    public void OpenSHop()
-    {
-        if (UserData.Player.SmeltShop.Items.Length > 0)
-            PanelManage.Visible<UIShopManager>()?.mShowShop?.UpdateUiFromShop();
-        else
-            HttpMgr.SendMsg(ReqURL.SMELT_SHOP_OPEN, onShopOpenHandler);
-    }
+    /// <summary>The counter's open step asks for nothing: a new account is stocked by the server, and the tab draws what is held.</summary>
+    public void OpenSHop() { }
 
+    /// <summary>Redraws the shown tab from the stock held; nothing sends the open request whose answer it would take.</summary>
     public void onShopOpenHandler(List<MsgData> reply)
     {
         if (UserData.Player.SmeltShop is not null && PanelManage.Visible<UIShopManager>()?.mShowShop is { } shown)

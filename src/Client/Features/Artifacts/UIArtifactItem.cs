@@ -20,6 +20,9 @@ public sealed class UIArtifactItem : UiCommon
     private SceneObject label => field ??= Child("Label1");
     private Label lblUnlockLv => field ??= Child<Label>("lblUnlockLv");
     private SceneObject redPoint => field ??= Child("RedPoint");
+
+    /// <summary>The bound mark; hidden by every refresh. A slot template may go without it.</summary>
+    private SceneObject? objBind => field ??= Owner.Find("Bind");
     private SceneObject[] stars =>
         field ??= [.. Enumerable.Range(1, StarMarks).Select(n => Child($"EquipItem/Stars/Star{n}"))];
 
@@ -36,6 +39,7 @@ public sealed class UIArtifactItem : UiCommon
     {
         EnsureInit();
         enhanceLv.Text = "";
+        objBind?.Active = false;
         var unlock = UiCardData.me.getUnlcokArtifactId(index);
         bool open = Unlocks.IsOpen(unlock);
         (lblUnlockLv.Owner.Active, suo.Active, label.Active) = (!open, !open, open);

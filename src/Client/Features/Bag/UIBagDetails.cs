@@ -173,7 +173,7 @@ public sealed class UIBagDetails : UiCommon
                 if (SystemUnlockShowData.me.CanOpen(SystemUnlockType.EquipDecomposeOpen, isShowTip: true))
                 {
                     UiCardData.me.pChangeEquips = [.. EquipList.me.Unworn];
-                    DataManager.getEquipResolveData().from = ResolveFrom.bag;
+                    DataManager.getEquipResolveData()._from = ResolveFrom.bag;
                     Game.Open(PanelID.UIRelifeMaster);
                     PanelManage.Get<UIReLifeMaster>().SetRongLianHandel();
                 }
@@ -271,7 +271,7 @@ public sealed class UIBagDetails : UiCommon
             PanelManage.me.ShowCommonTips(StringManager.GetById(NotEnoughPieces));
         else
         {
-            DataManager.getEquipResolveData().from = ResolveFrom.bag;
+            DataManager.getEquipResolveData()._from = ResolveFrom.bag;
             DataManager.getEquipRefineData().synthData = row;
             Game.Open(PanelID.EquipHeCheng);
         }

@@ -80,7 +80,7 @@ public abstract class ChestDataBase
     private void Send(int times, int selection, int againText)
     {
         var draws = DataManager.getCallRewardData();
-        (draws.mSelectId, draws.mButtonName, draws.callType) = (selection, StringManager.GetById(againText), false);
+        (draws.mSelectId, draws.mButtonName) = (selection, StringManager.GetById(againText));
         DataManager.getChestManager().ProcessSendMsg(Type, times);
         (_callReward!.m_type, _callReward.m_times) = (Type, times);
     }

@@ -33,8 +33,15 @@ public sealed class UIChestBuyPanel : PanelBase
     private Label lblNeedCoin2 => field ??= Child<Label>("WuPinTu/JiaGe/JiaGe1");
     private Sprite talent => field ??= Child<Sprite>("WuPinTu/TuPian/ZiZhi");
     private SceneObject getTipBtn => field ??= Child("WuPinTu/TuPian");
+    private SceneObject objZhiZi => field ??= Child("WuPinTu/ZiZhi");
+    private Sprite sprZhizi => field ??= Child<Sprite>("WuPinTu/ZiZhi/Num0");
+    private SceneObject textObj => field ??= Child("WuPinTu/ZiZhi1");
+    private SceneObject star => field ??= Child("WuPinTu/Star");
+    private SceneObject xiangou => field ??= Child("WuPinTu/XianGou");
 
     private ItemData? mData;
+    private long maxNum = MostAtOnce;
+    private int minNum = Fewest;
     private long buyNum = Fewest;
     private Color _color;
     private float time;
@@ -49,6 +56,7 @@ public sealed class UIChestBuyPanel : PanelBase
     {
         SetVisible(false);
         UiShopBuyData.me.m_itemData = null;
+        getTipBtn.OnClick(null);
     }
 
     protected override void Initimp()
@@ -61,12 +69,13 @@ public sealed class UIChestBuyPanel : PanelBase
         Child("ShuMu/Jia").OnPress((_, down) => OnNextPress(down));
         Child("Button").OnClick(OnBuyClick);
         _color = lblNeedCoin.Color;
+        star.Active = xiangou.Active = objZhiZi.Active = false;
     }
 
     protected override void onShow()
     {
         base.onShow();
-        (buyNum, time, isPressNext, isPressPre) = (Fewest, 0, false, false);
+        (maxNum, minNum, buyNum, time, isPressNext, isPressPre) = (MostAtOnce, Fewest, Fewest, 0, false, false);
         UpdateIcon();
         UpdateNeedCoin();
         UpdateTipHandle();
@@ -89,28 +98,41 @@ public sealed class UIChestBuyPanel : PanelBase
 
     public void UpdateIcon()
     {
-        mData = UiShopBuyData.me.m_itemData;
+        var buy = UiShopBuyData.me;
+        mData = buy.m_itemData;
         if (mData is null)
             return;
         sprDi.SpriteName = BagItem.BaseOf(mData.Quality);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(mData.Quality);
-        needItem1Icon.SpriteName = Chest.shopTitleIcon1;
-        ParameterDef.SetItemAtlasAndIcon(sprIcon, mData.Icon);
-        lblName.Text = mData.Name;
+        needItem1Icon.SpriteName = buy.moneyIconName;
+        ParameterDef.SetItemAtlasAndIcon(sprIcon, buy.iconName);
+        lblName.Text = buy.name;
         objSuiPian.Active = false;
-        desc.Text = mData.Desc;
+        desc.Text = buy.desc;
+        UpdateShow(mData);
+    }
+
+    /// <summary>The good's kind line; a piece of an artifact also shows its fragment mark and aptitude.</summary>
+    public void UpdateShow(ItemData itemData)
+    {
+        textObj.Active = false;
         talent.Owner.Active = false;
-        lblEquippro.Text = (ENUM_ITEMTYPE)mData.ItemType switch
+        switch ((ENUM_ITEMTYPE)itemData.ItemType)
         {
-            ENUM_ITEMTYPE.ArtifactExp => StringManager.GetById(ArtifactEssence),
-            ENUM_ITEMTYPE.ArtifactPiece => "【" + StringManager.GetById(ArtifactPiece) + "】",
-            ENUM_ITEMTYPE.Enchant => "【" + StringManager.GetById(EnchantKind) + "】",
-            _ => "",
-        };
-        if (mData.ItemType == (int)ENUM_ITEMTYPE.ArtifactPiece)
-        {
-            talent.Owner.Active = objSuiPian.Active = true;
-            talent.SpriteName = Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(mData.Id / 10)?.Quality ?? 0);
+            case ENUM_ITEMTYPE.ArtifactExp:
+                lblEquippro.Text = StringManager.GetById(ArtifactEssence);
+                break;
+            case ENUM_ITEMTYPE.ArtifactPiece:
+                talent.Owner.Active = true;
+                talent.SpriteName = Utils.ArtifactTalent(
+                    Table<ArtifactTableData>.me.GetById(itemData.Id / 10)?.Quality ?? 0
+                );
+                objSuiPian.Active = true;
+                lblEquippro.Text = "【" + StringManager.GetById(ArtifactPiece) + "】";
+                break;
+            case ENUM_ITEMTYPE.Enchant:
+                lblEquippro.Text = "【" + StringManager.GetById(EnchantKind) + "】";
+                break;
         }
     }
 
@@ -138,9 +160,9 @@ public sealed class UIChestBuyPanel : PanelBase
 
     public void OnNextClick()
     {
-        if (++buyNum > MostAtOnce)
+        if (++buyNum > maxNum)
         {
-            buyNum = MostAtOnce;
+            buyNum = maxNum;
             PanelManage.me.ShowCommonTips(StringManager.GetById(AsManyAsMay), ErrorID.Def);
         }
         UpdateNeedCoin();
@@ -148,13 +170,13 @@ public sealed class UIChestBuyPanel : PanelBase
 
     public void OnPreClick()
     {
-        buyNum = Math.Max(Fewest, buyNum - 1);
+        buyNum = Math.Max(minNum, buyNum - 1);
         UpdateNeedCoin();
     }
 
-    private void OnNextPress(bool down) => (isPressNext, time) = (down && buyNum != MostAtOnce, 0);
+    private void OnNextPress(bool down) => (isPressNext, time) = (down && buyNum != maxNum, 0);
 
-    private void OnPrePress(bool down) => (isPressPre, time) = (down && buyNum != Fewest, 0);
+    private void OnPrePress(bool down) => (isPressPre, time) = (down && buyNum != minNum, 0);
 
     public override void update()
     {
@@ -165,7 +187,7 @@ public sealed class UIChestBuyPanel : PanelBase
         if (time < HoldStep)
             return;
         time = 0;
-        buyNum = Math.Clamp(buyNum + (isPressNext ? HoldStride : -HoldStride), Fewest, MostAtOnce);
+        buyNum = Math.Max(Math.Min(buyNum + (isPressNext ? HoldStride : -HoldStride), maxNum), minNum);
         UpdateNeedCoin();
     }
 

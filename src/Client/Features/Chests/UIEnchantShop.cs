@@ -12,6 +12,9 @@ public sealed class UIEnchantShop : PanelBase
     private Label myCoin => field ??= Child<Label>("Amount/Number");
     private Label myCoin2 => field ??= Child<Label>("Amount/Number2");
     private ScrollView mView => field ??= Child<ScrollView>("Scroll View");
+
+    /// <summary>The goods' scroll view, which takes a depth of its own over the panel.</summary>
+    public SceneObject ScrollView => mView.Owner;
     private SceneObject grid => field ??= Child("Scroll View/grid");
     private Label shopTitle => field ??= Child<Label>("Title/Label");
     private Label pageTitle => field ??= Child<Label>("PageTitle");
@@ -96,7 +99,15 @@ public sealed class UIEnchantShop : PanelBase
     private static void OnItemClick(EnchantShopItem cell)
     {
         var buy = UiShopBuyData.me;
-        buy.m_itemData = cell.mItemData;
+        var row = cell.mItemData;
+        (buy.m_itemData, buy.mId, buy.type, buy.pos, buy.nums) = (row, row.Id, 10, cell.enchnatId, 0);
+        (buy.iconName, buy.name, buy.desc, buy.moneyIconName) = (
+            row.Icon,
+            row.Name,
+            row.Desc,
+            cell.MoneyIcon.SpriteName
+        );
+        buy.value = cell.m_SellNum;
         Game.Open(PanelID.ChestBuyPanel);
     }
 }

@@ -248,7 +248,7 @@ public sealed partial class UiMain
 
     private static void OnReLifeShow()
     {
-        DataManager.getEquipResolveData().from = ResolveFrom.card;
+        DataManager.getEquipResolveData()._from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 

@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>One of the four material cells of the refine tab: empty with a plus, or a material with its chance.</summary>
-public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
+public sealed class CailiaoItem(SceneObject cell, int slot, Action updateRate)
 {
     private const int AlreadyCertain = 1088;
 
@@ -9,14 +9,17 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
     private readonly SceneObject plus = cell.Require("JiaHao");
     private readonly Label lblSucrate = cell.Require<Label>("Rate");
 
-    public ItemData? material;
+    /// <summary>The material in the slot; null when it is empty.</summary>
+    public ItemData? mData;
+
+    public int index => slot;
     public float rate;
 
-    public void Bind() => cell.OnClick(OnClick);
+    public void Bind() => cell.OnClick(OnItemClick);
 
     public void Reset()
     {
-        material = null;
+        mData = null;
         rate = 0;
         item.Owner.Active = false;
         plus.Active = true;
@@ -25,7 +28,7 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
 
     public void UpdateShow(ItemData chosen, EquipmentRefinement? row, int refineLevel)
     {
-        material = chosen;
+        mData = chosen;
         int basis = row?.RefinementBase.ElementAtOrDefault(refineLevel) ?? 0;
         rate = basis <= 0 ? 0 : (float)chosen.Value / basis;
         item.Owner.Active = true;
@@ -34,12 +37,12 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
         lblSucrate.Text = $"+{rate * 100:0.00}%";
     }
 
-    private void OnClick()
+    private void OnItemClick()
     {
         var model = DataManager.getEquipRefineData();
-        if (material is not null)
+        if (mData is not null)
         {
-            model.itemIds.Remove(material.Id);
+            model.itemIds.Remove(mData.Id);
             Reset();
             updateRate();
             return;
@@ -49,7 +52,7 @@ public sealed class CailiaoItem(SceneObject cell, int index, Action updateRate)
             PanelManage.me.ShowCommonTips(StringManager.GetById(AlreadyCertain));
             return;
         }
-        model.clIndex = index;
+        model.clIndex = slot;
         Game.Open(PanelID.EquipRefineSelectItem);
     }
 }

@@ -3,25 +3,33 @@ namespace Lanternfall.Client;
 /// <summary>A side of the composing dialog: the material of one result (type 0) with its count, or the result itself.</summary>
 public sealed class HeChengItem
 {
-    private BagItem cell = null!;
-    private Label name = null!;
-    private int _type;
+    private Sprite sprIcon = null!;
+    private Sprite sprKuang = null!;
+    private Sprite sprDi = null!;
+    private Label lblNum = null!;
+    private Label lblName = null!;
+    private int type;
 
-    public void Init(SceneObject obj, int type)
+    public void Init(SceneObject obj, int _type)
     {
-        cell = obj.Require<BagItem>("Item");
-        name = obj.Require<Label>("Name");
-        _type = type;
+        sprIcon = obj.Require<Sprite>("Sprite");
+        sprKuang = obj.Require<Sprite>("Kuang");
+        sprDi = obj.Require<Sprite>("Di");
+        lblNum = obj.Require<Label>("itemNum");
+        lblName = obj.Require<Label>("itemName");
+        type = _type;
     }
 
+    /// <summary>The material side shows what one result takes, whatever number the dialog has chosen.</summary>
     public void UpdateItem()
     {
-        if (DataManager.getEquipRefineData().synthData is not { } recipe)
+        if (DataManager.getEquipRefineData().synthData is not { } synthData)
             return;
-        var (id, count) = _type == 0 ? (recipe.Id, recipe.Count) : (recipe.ResultItemId, 1);
-        if (Item.Of(id, count) is not { } item)
+        var (id, amount) = type == 0 ? (synthData.Id, $"{synthData.Count}") : (synthData.ResultItemId, "1");
+        if (Table<ItemData>.me.GetById(id) is not { } row)
             return;
-        cell.InitShow(item);
-        name.Text = item.item.Name;
+        ItemCells.ShowFace(row, sprIcon, sprKuang, sprDi);
+        lblName.Text = row.Name;
+        lblNum.Text = amount;
     }
 }

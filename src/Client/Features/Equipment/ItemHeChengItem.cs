@@ -1,61 +1,73 @@
 namespace Lanternfall.Client;
 
-/// <summary>A row of the recipe list: the source, how many are held against how many one result takes, and its buttons.</summary>
-public sealed class ItemHeChengItem(SceneObject row, Action close)
+/// <summary>A row of the recipe list: the source's face and name, how many of it the bag holds, and its buttons.</summary>
+public sealed class ItemHeChengItem
 {
     public const float Height = 96;
 
     private const int TooFew = 1084;
 
-    private readonly BagItem icon = row.Require<BagItem>("Kuang");
-    private readonly Label name = row.Require<Label>("Ming2");
-    private readonly Label held = row.Require<Label>("WeiZhi");
+    private Label lblName = null!;
+    private Label lblNum = null!;
+    private Sprite sprKuang = null!;
+    private Sprite sprDi = null!;
+    private Sprite sprIcon = null!;
+    private ItemData? mData;
+    private ItemSynthesis? mSynthesisData;
 
-    private ItemSynthesis? recipe;
+    /// <summary>Closes the recipe list; the list gives each row its own hide.</summary>
+    public Action? ClosePanel;
 
-    public void UpdateUi(ItemSynthesis shown)
+    public void Init(SceneObject obj, Action c)
     {
-        recipe = shown;
-        if (Item.Of(shown.Id, 1) is { } source)
-        {
-            icon.InitShow(source, showOrhideCount: false);
-            name.Text = $"{source.item.Name} → {Table<ItemData>.me.GetById(shown.ResultItemId)?.Name}";
-        }
-        row.Require("XuanZe").OnClick(OnChoose);
-        row.Require("Jia").OnClick(OnGet);
+        lblName = obj.Require<Label>("WeiZhi");
+        lblNum = obj.Require<Label>("Ming2");
+        sprKuang = obj.Require<Sprite>("Kuang");
+        sprDi = obj.Require<Sprite>("Kuang/Di");
+        sprIcon = obj.Require<Sprite>("Kuang/Icon");
+        ClosePanel = c;
+        obj.Require("XuanZe").OnClick(OnChooseItem);
+        obj.Require("Jia").OnClick(OnGetClick);
+    }
+
+    public void UpdateUi(ItemSynthesis sysnData)
+    {
+        mSynthesisData = sysnData;
+        mData = Table<ItemData>.me.GetById(sysnData.Id);
+        if (mData is null)
+            return;
+        lblName.Text = mData.Name;
+        ItemCells.ShowFace(mData, sprIcon, sprKuang, sprDi);
         UpdateNum();
     }
 
     public void UpdateNum()
     {
-        if (recipe is null)
+        if (mData is not null)
+            lblNum.Text = $"{UiBagData.me.GetDrugCountById(mData.Id)}";
+    }
+
+    /// <summary>Takes the count of the last refresh, as the row shows it.</summary>
+    public void OnChooseItem()
+    {
+        if (mSynthesisData is null)
             return;
-        int count = BagList.me.Find(recipe.Id)?.count ?? 0;
-        held.Text = $"{count}/{recipe.Count}";
-        held.Color = count < recipe.Count ? Utils.getRedColor() : Color.White;
+        if (!int.TryParse(lblNum.Text, out int held) || held < mSynthesisData.Count)
+        {
+            PanelManage.me.ShowCommonTips(StringManager.GetById(TooFew), ErrorID.Def);
+            return;
+        }
+        ClosePanel?.Invoke();
+        DataManager.getEquipResolveData()._from = ResolveFrom.card;
+        DataManager.getEquipRefineData().synthData = mSynthesisData;
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchOnlyPanel, PanelID.EquipHeCheng, null, true);
     }
 
     /// <summary>Where to find more of the source; a win there comes back to the growth panel.</summary>
-    private void OnGet()
+    public void OnGetClick()
     {
-        if (recipe is null)
+        if (mData is null)
             return;
-        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
-        UIHeroGain.OpenForItem(recipe.Id);
-    }
-
-    private void OnChoose()
-    {
-        if (recipe is null)
-            return;
-        if ((BagList.me.Find(recipe.Id)?.count ?? 0) < recipe.Count)
-        {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(TooFew));
-            return;
-        }
-        close();
-        DataManager.getEquipResolveData().from = ResolveFrom.card;
-        DataManager.getEquipRefineData().synthData = recipe;
-        Game.Open(PanelID.EquipHeCheng);
+        UIUpStartEquip.FindMaterial(mData.Id);
     }
 }

@@ -28,14 +28,8 @@ public sealed class RefineItem
         lblNum = cell.Require<Label>("Ming2");
         sprIcon = cell.Require<Sprite>("Kuang/Icon");
         sprDi = cell.Require<Sprite>("Kuang/Di");
-        sprKuang = cell.Require<Sprite>("Kuang/Kuang");
+        sprKuang = cell.Require<Sprite>("Kuang");
         cell.Require<Label>("XuanZe/Label").Text = StringManager.GetById(ChooseWord);
-        // The row is the recipe list's: here the name goes on top and the count below it, and no stars show.
-        (lblName.Owner.LocalPosition, lblNum.Owner.LocalPosition) = (
-            lblNum.Owner.LocalPosition,
-            lblName.Owner.LocalPosition
-        );
-        cell.Require("Kuang/Stars").Active = false;
         cell.Require("XuanZe").OnClick(OnChooseItem);
         cell.Require("Jia").OnClick(OnGetClick);
     }
@@ -77,7 +71,6 @@ public sealed class RefineItem
     {
         if (mData is null)
             return;
-        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
-        UIHeroGain.OpenForItem(mData.Id);
+        UIUpStartEquip.FindMaterial(mData.Id);
     }
 }

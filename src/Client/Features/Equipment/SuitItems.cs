@@ -3,29 +3,46 @@ namespace Lanternfall.Client;
 /// <summary>One piece of a suit in the equipment detail: in its colours when the hero wears it, grey with a plus when not.</summary>
 public sealed class SuitItems(SceneObject cell)
 {
-    private readonly Sprite icon = cell.Require<Sprite>("Sprite");
-    private readonly Sprite kuang = cell.Require<Sprite>("Kuang");
-    private readonly Sprite di = cell.Require<Sprite>("Di");
-    private readonly Label name = cell.Require<Label>("Label");
-    private readonly SceneObject plus = cell.Require("JiaHao");
-    private readonly SceneObject physicKuang = cell.Require("Texture");
+    /// <summary>The owner's effect routine: whether the piece is bound, whether it is worn, and the frame's holder.</summary>
+    public Action<bool, bool, SceneObject>? UpdateEffect;
 
-    public Equip? piece;
+    public readonly Label name = cell.Require<Label>("Label");
+    public readonly Sprite kuang = cell.Require<Sprite>("Kuang");
+    public readonly Sprite icon = cell.Require<Sprite>("Sprite");
+    public readonly Sprite Di = cell.Require<Sprite>("Di");
 
-    public void Show(Equip shown, bool worn)
+    /// <summary>Removed at the next showing, when the owner has set it.</summary>
+    public SceneObject? JiaHao;
+
+    public Equip? mEquip;
+    public readonly SceneObject mObj = cell;
+
+    /// <summary>The mark of a piece that is not worn.</summary>
+    public readonly SceneObject jh = cell.Require("JiaHao");
+
+    public readonly SceneObject physicKuang = cell.Require("Texture");
+
+    /// <summary>The base takes the quality of the equipment open in the detail, not the piece's own.</summary>
+    public void Show(Equip shown, bool worn, bool bound)
     {
-        piece = shown;
-        ParameterDef.SetItemAtlasAndIcon(icon, shown.item.Icon);
+        mEquip = shown;
+        name.Text = shown.item.Name;
         kuang.SpriteName = CardUtils.getQualityBoxName(shown.EquipDatas.Quality);
-        di.SpriteName = BagItem.BaseOf(shown.EquipDatas.Quality);
-        foreach (var sprite in (Sprite[])[icon, kuang, di])
-            sprite.Grey = !worn;
-        name.Text = shown.EquipDatas.Name;
-        name.Color = worn ? DataManager.getEquipStrengthData().NameColor(shown.EquipDatas.Quality) : Color.Grey;
-        plus.Active = !worn;
-        if (PanelManage.Visible<UiCard>() is { } screen)
-            screen.UpdateEffect(true, worn, physicKuang);
+        ParameterDef.SetItemAtlasAndIcon(icon, shown.item.Icon);
+        int quality = DataManager.getEquipStrengthData().EquipQuality;
+        Di.SpriteName = GameData.m_BgQuality[Math.Clamp(quality, 1, GameData.m_BgQuality.Length) - 1];
+        JiaHao?.Destroy();
+        JiaHao = null;
+        UpdateEffect?.Invoke(bound, worn, physicKuang);
         foreach (var glow in physicKuang.GetAllInChildren<Sprite>())
             glow.Color = worn ? UiCardData.me.GetColorsByQuality(shown.EquipDatas.Quality)[0] : Color.White;
+        SetAtlas(isGrey: !worn);
+        jh.Active = !worn;
     }
+
+    /// <summary>
+    /// The icon's look and the base's: in colour, or grey. The engine keeps one set of sprites and draws any of them grey,
+    /// so a flag stands for the grey item and common atlases.
+    /// </summary>
+    public void SetAtlas(bool isGrey) => icon.Grey = Di.Grey = isGrey;
 }

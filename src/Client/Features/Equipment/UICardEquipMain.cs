@@ -52,12 +52,20 @@ public sealed class UICardEquipMain : UiCommon
     private SceneObject NoPieces => field ??= Child("ScrollViewBody/NoPiece");
     private SceneObject PiecesRedPoint => field ??= Child("AnNiu/SuiPian/RedPoint");
     private Label WearLabel => field ??= Child<Label>("YiJianChuanDaiButton/Label");
-    private SceneObject StrengthenEffect => field ??= Child("QiangHuaEffect");
+    private const string EffectFolder = "UIPrefab/UiEquip2/";
+    private const string EffectName = "ui_effect_equip_enhance";
+
+    /// <summary>The glow of a one-key strengthen, from the pool, laid over the list that is shown.</summary>
+    private SceneObject StrengthenEffect =>
+        field ??=
+            ResourcesPoolMgr.me.InstantiateObjectFromPathName(EffectFolder, EffectName, bNeedPool: false)
+            ?? throw new InvalidOperationException($"The effect {EffectName} is missing.");
 
     private static UiCardData Screen => UiCardData.me;
 
     protected override void Init()
     {
+        PlaceEffect(EquipView);
         StrengthenEffect.Active = false;
         Child("YiJianQiangHuaButton").OnClick(OneKeyReinButtonClick);
         Child("YiJianChuanDaiButton").OnClick(OneKeyWearOrUninstallButtonClick);
@@ -92,6 +100,7 @@ public sealed class UICardEquipMain : UiCommon
         PiecesRedPoint.Active = piecesReady;
         PanelManage.Visible<UiCard>()?.UpdateEquipPieceRedPoint(piecesReady);
         ShowTab(ShowType);
+        PlaceEffect(ShowType == 0 ? EquipView : PieceView);
         EquipView.Active = ShowType == 0;
         PieceView.Active = ShowType == 1;
         NoEquipment.Active = NoPieces.Active = false;
@@ -103,19 +112,35 @@ public sealed class UICardEquipMain : UiCommon
             StringManager.GetById(WearWord) + StringManager.GetById(Screen.isHaveAllEquip() ? TakeOffRest : WearRest);
     }
 
+    /// <summary>The strengthen effect plays over whichever list is shown.</summary>
+    private void PlaceEffect(SceneObject view)
+    {
+        StrengthenEffect.SetParent(view);
+        (StrengthenEffect.LocalPosition, StrengthenEffect.LocalRotation, StrengthenEffect.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
+    }
+
     public void UpdateEquip()
     {
         var list = Screen.PosEquipList(Screen.mainPanel.equipIndex + 1, true);
         NoEquipment.Active = list.Count == 0;
+        FillEquip(list);
+    }
+
+    private void FillEquip(List<Equip> list)
+    {
         m_guideItem = null;
         EquipList.SetData<Equip>(ItemSet, list, mEquipItem!);
         EquipView.Require<ScrollView>().Enabled = list.Count > DragFromEquipment;
     }
 
-    /// <summary>For the equipment lesson: the list again, with the lesson's weapon first.</summary>
+    /// <summary>For the equipment lesson: the list as it stands, with the lesson's weapon moved first.</summary>
     public void GuideUpdateEquip()
     {
-        var list = Screen.PosEquipList(Screen.mainPanel.equipIndex + 1, true);
+        var list = Screen._posEquipList;
         if (
             list.Count > 1
             && list.FindIndex(piece => piece.equip.EquipId == GuideManager.GuideEquipment) is > 0 and var at
@@ -125,10 +150,7 @@ public sealed class UICardEquipMain : UiCommon
             list.RemoveAt(at);
             list.Insert(0, weapon);
         }
-        NoEquipment.Active = list.Count == 0;
-        m_guideItem = null;
-        EquipList.SetData<Equip>(ItemSet, list, mEquipItem!);
-        EquipView.Require<ScrollView>().Enabled = list.Count > DragFromEquipment;
+        FillEquip(list);
     }
 
     public void UpdateEquipPiece()
@@ -168,29 +190,30 @@ public sealed class UICardEquipMain : UiCommon
         isCanClick = false;
         if (!Unlocks.Admits(SystemUnlockType.EquipOpen))
             return;
-        int hero = Screen.card.card.Id;
         if (Screen.isHaveAllEquip())
         {
-            HttpMgr.SendMsg(
-                ReqURL.EQUIP_ON,
-                [("cardid", hero), ("addr", "1-2-3-4"), ("equipid", "0-0-0-0")],
-                OnOneKeyWeapBack
-            );
+            SenMegEquipDown();
             return;
         }
         Screen.ScreeningEquip();
         if (Screen.addrId != "")
         {
-            HttpMgr.SendMsg(
-                ReqURL.EQUIP_ON,
-                [("cardid", hero), ("addr", Screen.addrId), ("equipid", Screen.onEquipId)],
-                OnOneKeyWeapBack
-            );
+            SenMegEquipOn(Screen.addrId, Screen.onEquipId);
             return;
         }
         bool anyWorn = Screen.mainPanel.equips.Any(piece => piece is not null);
         PanelManage.me.ShowCommonTips(StringManager.GetById(anyWorn ? NothingBetter : NothingToWear));
     }
+
+    /// <summary>Takes all four pieces off the hero.</summary>
+    private static void SenMegEquipDown() => SenMegEquipOn("1-2-3-4", "0-0-0-0");
+
+    private static void SenMegEquipOn(string addr, string equipIds) =>
+        HttpMgr.SendMsg(
+            ReqURL.EQUIP_ON,
+            [("cardid", Screen.card.card.Id), ("addr", addr), ("equipid", equipIds)],
+            OnOneKeyWeapBack
+        );
 
     private static void OnOneKeyWeapBack(List<MsgData> reply)
     {
@@ -270,7 +293,7 @@ public sealed class UICardEquipMain : UiCommon
     {
         if (!Screen.isCanClick || !Unlocks.Admits(SystemUnlockType.EquipDecomposeOpen))
             return;
-        DataManager.getEquipResolveData().from = ResolveFrom.card;
+        DataManager.getEquipResolveData()._from = ResolveFrom.card;
         Game.TryOpen(PanelID.UIRelifeMaster);
     }
 }

@@ -25,7 +25,13 @@ public sealed class UIChangeEquipment : UiCommon
 
     private SceneObject[] SuitCells =>
         field ??= [.. Enumerable.Range(1, Pieces).Select(n => Child($"{Grid}/TaoZhuangShuXing/TuBiao{n}"))];
-    private SuitItems[] suititems => field ??= [.. SuitCells.Select(cell => new SuitItems(cell))];
+    private SuitItems[] suititems =>
+        field ??= [
+            .. SuitCells.Select(cell => new SuitItems(cell)
+            {
+                UpdateEffect = (bound, worn, frame) => PanelManage.Visible<UiCard>()?.UpdateEffect(bound, worn, frame),
+            }),
+        ];
     private ScrollView Details => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject BoundMark => field ??= Child("BangDing");
     private Label[] equipSuiteLab =>
@@ -129,7 +135,7 @@ public sealed class UIChangeEquipment : UiCommon
             return;
         foreach (var (i, cell) in suititems.Index())
             if (pieces.ElementAtOrDefault(i) is { } piece)
-                cell.Show(piece, wears is not null && wears.type[i] != 0);
+                cell.Show(piece, wears is not null && wears.type[i] != 0, bound: true);
         SuitName.Text = row.Name;
         int wornCount = wears?.onNum ?? 0;
         for (int k = 0; k < Bonuses; k++)
@@ -231,7 +237,7 @@ public sealed class UIChangeEquipment : UiCommon
     /// <summary>Where to find suit piece <paramref name="n"/>, counted from 1; a win there comes back to this detail.</summary>
     private void OnTuBiaoClick(int n)
     {
-        if (suititems[n - 1].piece is not { } piece)
+        if (suititems[n - 1].mEquip is not { } piece)
             return;
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.Null);
         UIHeroGain.OpenForItem(piece.item.Id);

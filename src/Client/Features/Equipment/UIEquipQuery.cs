@@ -1,23 +1,26 @@
 namespace Lanternfall.Client;
 
 /// <summary>The equipment codex: every piece of the equipment table, one slot type at a time, best quality first.</summary>
-[Panel(PanelID.EquipQuery, "UiEquip2/UiEquipQuery", "UiEquip2/UiEquipQueryItem")]
+[Panel(PanelID.EquipQuery, "UIEquip2/UiEquipQuery", "UIEquip2/UiEquipQueryItem")]
 public sealed class UIEquipQuery : PanelBase
 {
     private static readonly string[] TabNames = ["1WuQi", "2YiFu", "3ShiPin", "4XieZi"];
 
     public int showType = 1;
+    private IReadOnlyList<EquipmentData> allEquip = [];
     private List<EquipmentData> AllList = [];
     private readonly List<EquipmentData> showAllList = [];
 
     private OptimizeScroll mScoll => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
+    private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject RowTemplate => field ??= Template("UiEquipQueryItem");
 
     protected override void Initimp()
     {
         m_clostBtn = Child("CloseButton");
+        allEquip = Table<EquipmentData>.me.GetAllDataList();
         showType = 1;
-        AllList = [.. Table<EquipmentData>.me.GetAllDataList().OrderByDescending(row => row.Quality)];
+        AllList = [.. allEquip.OrderByDescending(row => row.Quality)];
         foreach (string name in TabNames)
             Child($"BiaoQian/{name}").OnClick(OnSelectTabClick);
     }
@@ -31,6 +34,7 @@ public sealed class UIEquipQuery : PanelBase
     public void UpdataUI()
     {
         mScoll.SetData<EquipmentData>(InitItem, ShowEquip(showType), RowTemplate);
+        mScrollView.ResetPosition();
         UpdataBtn();
     }
 

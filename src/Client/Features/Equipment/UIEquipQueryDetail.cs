@@ -1,14 +1,28 @@
 namespace Lanternfall.Client;
 
 /// <summary>The codex's detail of one piece: as it comes, at level 1 with no stars or refining.</summary>
-[Panel(PanelID.EquipQueryDetail, "UiEquip2/UiEquipQueryDetail")]
+[Panel(PanelID.EquipQueryDetail, "UIEquip2/UiEquipQueryDetail")]
 public sealed class UIEquipQueryDetail : PanelBase
 {
     private const int WearLevel = 247;
+    private const int AttributeNames = 108;
 
     public EquipmentData? mEquip;
 
     protected override void Initimp() => m_clostBtn = Child("CloseButton");
+
+    public override void OnCloseBtnClick() => OnCloseClick();
+
+    public void OnCloseClick() => Hide();
+
+    /// <summary>The name of an attribute kind: "NULL" for none, the kinds 1 to 13 by name, anything else empty.</summary>
+    public static string GetDesc(int type) =>
+        type switch
+        {
+            0 => "NULL",
+            >= (int)ENUM_EQUIPATT.Ap and <= (int)ENUM_EQUIPATT.HpTake => StringManager.GetById(AttributeNames + type),
+            _ => "",
+        };
 
     public void Show(EquipmentData row)
     {
@@ -26,7 +40,8 @@ public sealed class UIEquipQueryDetail : PanelBase
         Child<Sprite>("XinXi/Icon/Di").SpriteName = BagItem.BaseOf(row.Quality);
         var name = Child<Label>("XinXi/Name");
         name.Text = row.Name;
-        name.Color = UiCardData.me.GetColorsByQuality(item.Quality)[0];
+        var colours = UiCardData.me.GetColorsByQuality(item.Quality);
+        (name.Color, name.Gradient, name.OutlineColor) = (Color.White, colours[..2], colours[2]);
         Child<Label>("XinXi/ChuanDaiDengJi").Text = StringManager.GetById(WearLevel) + item.NeedLevel;
         Child<Label>("XinXi/LeiXing").Text = model.GetEquipType(row.Type);
         Child<Label>("XinXi/MiaoShu").Text = item.Desc;

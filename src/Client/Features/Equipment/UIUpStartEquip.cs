@@ -47,6 +47,13 @@ public sealed class UIUpStartEquip : PanelBase
         Game.Open(PanelID.EquipUpStar);
     }
 
+    /// <summary>Where to find more of a growth material; a win there comes back to this panel.</summary>
+    public static void FindMaterial(int itemId)
+    {
+        DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.EquipChangeArea, PanelID.EquipUpStar);
+        UIHeroGain.OpenForItem(itemId);
+    }
+
     protected override void Initimp()
     {
         ResourceManager.SetTexture(bgTexture, BgTexture, "Bg1");

@@ -17,6 +17,7 @@ public sealed class UiEquipChange : PanelBase
     private const int WornByText = 255;
     private const int HeroTooLow = 9560;
     private const int WornByAnother = 249;
+    private const int AttributeNames = 108;
 
     /// <summary>0 the slot is empty, 1 the chosen piece is the one worn there, 2 the slot holds another.</summary>
     public int m_CurrentType;
@@ -46,6 +47,15 @@ public sealed class UiEquipChange : PanelBase
     {
         Child("GengHuanButton").OnClick(onClickHandle);
         m_clostBtn = Child("CloseButton");
+    }
+
+    public override void OnCloseBtnClick() => onBack();
+
+    /// <summary>Closing also clears the hero screen's slot mark.</summary>
+    public void onBack()
+    {
+        PanelManage.Visible<UiCard>()?.ResetSelectObj();
+        base.OnCloseBtnClick();
     }
 
     protected override void onShow()
@@ -137,6 +147,12 @@ public sealed class UiEquipChange : PanelBase
             .getEquipStrengthData()
             .UpdataPropertyShow(Properties[0], Properties[1], Properties[2], Properties[3], piece, boolen: true);
     }
+
+    /// <summary>The name of an attribute kind 1 to 13; any other kind has none.</summary>
+    public static string ConvertAttTypeToChinese(int type) =>
+        type is >= (int)ENUM_EQUIPATT.Ap and <= (int)ENUM_EQUIPATT.HpTake
+            ? StringManager.GetById(AttributeNames + type)
+            : "";
 
     public void onClickHandle()
     {

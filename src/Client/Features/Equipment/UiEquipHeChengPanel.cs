@@ -5,6 +5,7 @@ namespace Lanternfall.Client;
 public sealed class UiEquipHeChengPanel : PanelBase
 {
     private const string MadeSound = "Audios/ui/U_0011";
+    private const string BgTexture = "UiTexUseCode/Card/Bg1";
 
     public int num = 1;
     public int maxNum;
@@ -21,54 +22,68 @@ public sealed class UiEquipHeChengPanel : PanelBase
 
     protected override void Initimp()
     {
-        m_clostBtn = Child("QuXiaoBtn");
-        Child("MaxBtn").OnClick(() => SetNum(maxNum));
-        Child("IncreaseBtn").OnClick(() => SetNum(num + 1));
-        Child("DecreaseBtn").OnClick(() => SetNum(num - 1));
-        Compose.OnClick(OnHeChengClick);
+        ResourceManager.SetTexture(Child<Picture>("Texture"), BgTexture, "Bg1");
         leftItem.Init(Material, 0);
         rightItem.Init(Result, 1);
+        Child("MaxBtn").OnClick(OnMaxClick);
+        Child("IncreaseBtn").OnClick(OnNextClick);
+        Child("DecreaseBtn").OnClick(OnPreClick);
+        Compose.OnClick(OnHeChengClick);
+        m_clostBtn = Child("QuXiaoBtn");
     }
 
     protected override void onShow()
     {
         base.onShow();
-        var recipe = Recipe;
-        int held = recipe is null ? 0 : BagList.me.Find(recipe.Id)?.count ?? 0;
-        maxNum = recipe is { Count: > 0 } ? held / recipe.Count : 0;
+        num = 1;
+        maxNum = Recipe is { Count: > 0 } recipe ? UiBagData.me.GetDrugCountById(recipe.Id) / recipe.Count : 0;
         UpdateItem();
-        SetNum(1);
+        UpdateNum();
+        UpdateNeedCoin();
     }
 
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             Game.Open(PanelID.EquipHeChengSelectItem);
     }
 
-    private void UpdateItem()
+    public void UpdateItem()
     {
         leftItem.UpdateItem();
         rightItem.UpdateItem();
     }
 
-    /// <summary>The count stays between 1 and what the bag allows; with too few for one, nothing can be composed.</summary>
-    private void SetNum(int wanted)
+    public void UpdateNum() => lblNum.Text = $"{num}/{maxNum}";
+
+    public void UpdateNeedCoin()
     {
-        num = Math.Max(1, Math.Min(wanted, maxNum));
-        lblNum.Text = $"{num}/{maxNum}";
         long fee = (long)num * (Recipe?.Coin ?? 0);
         lblNeedCoin.Text = $"{fee}";
         lblNeedCoin.Color = UserData.Player.Coin < fee ? Utils.getRedColor() : Color.White;
-        Compose.Require<Button>().Interactable = maxNum >= 1;
     }
 
-    private void OnHeChengClick()
+    public void OnNextClick() => SetNum(Math.Min(num + 1, maxNum));
+
+    public void OnPreClick() => SetNum(Math.Max(num - 1, 1));
+
+    public void OnMaxClick() => SetNum(maxNum);
+
+    /// <summary>With fewer pieces than one batch the count reads 1/0, and the plus and the maximum take it to 0.</summary>
+    private void SetNum(int chosen)
     {
-        if (Recipe is not { } recipe || maxNum < 1)
+        num = chosen;
+        UpdateNum();
+        UpdateNeedCoin();
+    }
+
+    /// <summary>Pays the fee as the panel shows it; the server refuses what the bag cannot make.</summary>
+    public void OnHeChengClick()
+    {
+        if (Recipe is not { } recipe)
             return;
-        if (UserData.Player.Coin < (long)num * recipe.Coin)
+        if (!long.TryParse(lblNeedCoin.Text, out long fee) || UserData.Player.Coin < fee)
         {
             Game.Open(PanelID.ChangeToCoin);
             return;
@@ -81,7 +96,7 @@ public sealed class UiEquipHeChengPanel : PanelBase
     {
         OnCloseBtnClick();
         var gains = reply.Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.bag)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.bag)
             PanelManage.Visible<UIBag>()?.Refresh();
         AudioManager.PlaySound(MadeSound);
         UIMailReward.Open(gains);

@@ -26,7 +26,8 @@ public sealed class UiEquipHeChengSelectItem : PanelBase
         {
             var row = RowTemplate.Copy(grid);
             row.Place(new Vector2(0, -index * ItemHeChengItem.Height));
-            var cell = new ItemHeChengItem(row, Hide);
+            var cell = new ItemHeChengItem();
+            cell.Init(row, Hide);
             cell.UpdateUi(recipe);
             items.Add(cell);
         }

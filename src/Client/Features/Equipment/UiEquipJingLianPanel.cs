@@ -126,8 +126,8 @@ public sealed class UiEquipJingLianPanel : UiCommon
             PanelManage.me.ShowCommonTips(StringManager.GetById(AtTop));
             return;
         }
-        string chosen = string.Join('-', items.Select(cell => cell.material?.Id ?? 0));
-        if (items.All(cell => cell.material is null))
+        string chosen = string.Join('-', items.Select(cell => cell.mData?.Id ?? 0));
+        if (items.All(cell => cell.mData is null))
         {
             PanelManage.me.ShowCommonTips(StringManager.GetById(NoMaterial));
             return;

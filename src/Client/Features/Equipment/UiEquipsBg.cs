@@ -41,6 +41,29 @@ public sealed class UiEquipsBg : UiCommon
                 slot.SetArtifact(panel.artifacts[index], ArtifactRedType.none);
     }
 
+    /// <summary>Marks equipment slot <paramref name="index"/> chosen and clears the other three.</summary>
+    public void UpdateSelectDis(int index)
+    {
+        foreach (var (i, slot) in equips.Index())
+            slot.SetSelectDis(i == index);
+    }
+
+    /// <summary>Marks artifact slot <paramref name="index"/> chosen and clears the other; the equipment marks stay.</summary>
+    public void UpdateSelectArtifactDis(int index)
+    {
+        foreach (var (i, slot) in artifacts.Index())
+            slot.SetSelectDis(i == index);
+    }
+
+    /// <summary>Clears all six marks.</summary>
+    public void ResSelectDis()
+    {
+        foreach (var slot in equips)
+            slot.SetSelectDis(false);
+        foreach (var slot in artifacts)
+            slot.SetSelectDis(false);
+    }
+
     /// <summary>Flashes the slots of the listed slot indices that are still worn.</summary>
     public void EffectPlay(List<int> eqid)
     {

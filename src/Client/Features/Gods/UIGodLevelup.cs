@@ -57,7 +57,7 @@ public sealed class UIGodLevelup : PanelBase
     /// <summary>A hold ends with its panel, so that it does not feed on unseen.</summary>
     protected override void onHide()
     {
-        _hold.Hold(false);
+        _hold.Press(false);
         base.onHide();
     }
 
@@ -83,13 +83,13 @@ public sealed class UIGodLevelup : PanelBase
         if (!BelowTeamLevel())
             return;
         m_curItemData = food;
-        FeedHold.Tap(UpGradeLevel);
+        UpGradeLevel(1);
     }
 
     private void HeroPressHandle(SceneObject _, Item food, bool isPress)
     {
         m_curItemData = food;
-        _hold.Hold(isPress);
+        _hold.Press(isPress);
     }
 
     public void UpGradeLevel(int count)

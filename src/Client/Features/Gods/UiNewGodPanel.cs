@@ -51,6 +51,7 @@ public sealed class UiNewGodPanel : PanelBase
     private SceneObject upLevelTagRed => field ??= Child("BottomButtin/ShengJiButton/RedPoint");
     private SceneObject upSkillTagRed => field ??= Child("BottomButtin/JiNengButton/RedPoint");
     private SceneObject tabParentObj => field ??= Child("AnchorTopLeft/ScrollView/ScrollView");
+    private SceneObject TabList => field ??= Child("AnchorTopLeft/ScrollView");
     private SceneObject tabObj => field ??= Template("TouXiang");
     private SceneObject SkillRowTemplate => field ??= Template("UiGodSkillItem");
     private Picture m_tex => field ??= Child<Picture>("Bg/BgPic");
@@ -83,6 +84,7 @@ public sealed class UiNewGodPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(TabList);
         Gods.setGodList();
         ShowOwnedParts(true);
         mUpStarLevelPanel.EffectUpLevel.Active = false;

@@ -19,6 +19,9 @@ public sealed class CallCardAnimationEvent : Behaviour
     public SceneObject? m_effect { get; set; }
     public SceneObject? m_camera { get; set; }
     public SceneObject? m_3dScene { get; set; }
+
+    /// <summary>The developer's switch that started the clip, if one did.</summary>
+    public CallCardController? m_callCardCtl;
     public SceneObject? m_modelTransform { get; set; }
 
     public string audioName = "";
@@ -110,6 +113,7 @@ public sealed class CallCardAnimationEvent : Behaviour
     private void Rest()
     {
         cardId = NoHero;
+        m_callCardCtl = null;
         m_camera?.LocalPosition = Vector3.Zero;
         m_effect?.Active = false;
         m_3dScene?.Active = true;

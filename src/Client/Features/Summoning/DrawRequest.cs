@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 /// The one request of every draw: room in the bag first, one draw at a time, and the opener's own reply. A refused
 /// draw leaves its opener as it was, and its buttons answer again.
 /// </summary>
-public sealed class DrawRequest(Action<List<MsgData>> onDrawn)
+public sealed class DrawRequest(Action<List<MsgData>> onDrawn, Action? onRefused = null)
 {
     /// <summary>The kind of draw: 1 common, 2 grand and the patron's, 3 and 4 the chests.</summary>
     public int m_type;
@@ -39,6 +39,7 @@ public sealed class DrawRequest(Action<List<MsgData>> onDrawn)
             {
                 m_bIsStartCardRoll = false;
                 GuideManager.me.OnGuidedDrawFailed();
+                onRefused?.Invoke();
             }
         );
     }

@@ -29,7 +29,12 @@ public sealed class UIVipDraw : PanelBase
     private Label mainHeroName => field ??= Child<Label>("Title/Label_Name");
     private Sprite zhiyeSprite => field ??= Child<Sprite>("Title/ZhiYe");
     private SceneObject[] stars => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Title/Star/StarClone{i}"))];
-    private Sprite talentSprite => field ??= Child<Sprite>("ZiZhi/Num0");
+    private Sprite[] talentSprites => field ??= [.. Enumerable.Range(0, 2).Select(i => Child<Sprite>($"ZiZhi/Num{i}"))];
+    private SceneObject[] plus => field ??= [.. talentSprites.Select(sprite => sprite.Owner.Require("Jia"))];
+    private Sprite m_TodayHero1 => field ??= Child<Sprite>("UiHeadItemGird1/Icon");
+    private Sprite m_TodayHero2 => field ??= Child<Sprite>("UiHeadItemGird2/Icon");
+    private Sprite m_TodayHero3 => field ??= Child<Sprite>("UiHeadItemGird3/Icon");
+    private Sprite m_TodayHero4 => field ??= Child<Sprite>("UiHeadItemGird4/Icon");
     private Label m_needDiamondTxt => field ??= Child<Label>("ZuanShiZhaoHuan/diamondName");
 
     private readonly DrawRequest _draw;
@@ -40,6 +45,13 @@ public sealed class UIVipDraw : PanelBase
     public int m_times => _draw.m_times;
     public bool m_bIsStartCardRoll => _draw.m_bIsStartCardRoll;
     public Card? card;
+    public string m_HeroIcon1 = "",
+        m_HeroIcon2 = "",
+        m_HeroIcon3 = "",
+        m_HeroIcon4 = "";
+
+    /// <summary>The featured hero's class number, as text.</summary>
+    public string zhiyeName = "";
     private bool priceShown;
     private UiCallReward _callReward = null!;
 
@@ -99,7 +111,7 @@ public sealed class UIVipDraw : PanelBase
         if (Table<CardTableData>.me.GetById(box.CardID) is not { } hero)
             return;
         card = DataManager.getHeroTuJianData().GetShowCard(hero.Id) ?? new Card { data = hero };
-        Utils.TalentShow(card, talentSprite);
+        Utils.TalentShow(card, talentSprites[0]);
         foreach (var (i, star) in stars.Index())
         {
             star.Active = i < hero.Star;
@@ -108,18 +120,23 @@ public sealed class UIVipDraw : PanelBase
         mModel.UpdateUi(hero);
         mModel.setPos(55, -145, 0);
         mModel.enterType = UiCardModel.FromVipDraw;
+        Sprite[] icons = [m_TodayHero1, m_TodayHero2, m_TodayHero3, m_TodayHero4];
+        string[] names = [m_HeroIcon1, m_HeroIcon2, m_HeroIcon3, m_HeroIcon4];
         foreach (var (i, id) in box.SoulsID.Take(4).Index())
         {
             var cell = Child($"UiHeadItemGird{i + 1}");
             if (Table<ItemData>.me.GetById(id) is { } item)
             {
-                ParameterDef.SetItemAtlasAndIcon(cell.Require<Sprite>("Icon"), item.Icon);
+                ParameterDef.SetItemAtlasAndIcon(icons[i], item.Icon);
+                names[i] = item.Icon;
                 cell.Require<Sprite>("Di").SpriteName = BagItem.BaseOf(item.Quality);
             }
             if (Table<CardTableData>.me.GetById(id) is { } soul)
                 new VipHeroBtn(cell, soul);
         }
+        (m_HeroIcon1, m_HeroIcon2, m_HeroIcon3, m_HeroIcon4) = (names[0], names[1], names[2], names[3]);
         mainHeroName.Text = hero.CardName;
+        zhiyeName = $"{hero.CardProf}";
         zhiyeSprite.SpriteName = CardUtils.GetProfIconName(hero.CardProf);
         if (!priceShown)
         {
@@ -135,6 +152,8 @@ public sealed class UIVipDraw : PanelBase
             GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
             return;
         }
+        if (m_bIsStartCardRoll)
+            return;
         (Draws.mSelectId, Draws.mButtonName, Draws.mShowCoin, Draws.callType) = (
             VipSelection,
             StringManager.GetById(AgainOnce),
@@ -151,6 +170,8 @@ public sealed class UIVipDraw : PanelBase
             GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
             return;
         }
+        if (m_bIsStartCardRoll)
+            return;
         _callReward.ShowBatchTitle(StringManager.Format(BatchOf, 1));
         (Draws.mSelectId, Draws.mButtonName, Draws.mShowCoin, Draws.callType) = (
             VipSelection,

@@ -93,7 +93,7 @@ public sealed class UiCallReward : PanelBase
     public int m_indexLoop;
     private readonly DrawRequest _draw;
 
-    public UiCallReward() => _draw = new(OnRollCardBack);
+    public UiCallReward() => _draw = new(OnRollCardBack, OnRollCardRefused);
 
     public int m_type
     {
@@ -129,14 +129,14 @@ public sealed class UiCallReward : PanelBase
 
     public int GetChallengePropCount(int id) => Held(id);
 
-    /// <summary>The light of a hero by its first talent: blue, violet, or gold for talents 4 to 6.</summary>
+    /// <summary>The light of a hero by its first talent: blue for 1, violet for 2 and 3, gold for 4 and 5.</summary>
     public static Light TalentLight(int heroId) =>
         Table<CardTableData>.me.GetById(heroId)?.Talent is [var talent, ..]
             ? talent switch
             {
                 1 => Light.Blue,
                 2 or 3 => Light.Purple,
-                >= 4 and <= 6 => Light.Orange,
+                4 or 5 => Light.Orange,
                 _ => Light.None,
             }
             : Light.None;
@@ -162,6 +162,7 @@ public sealed class UiCallReward : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(LogScroll.Owner);
         m_bIsStartCardRoll = false;
         m_glowGo ??= PanelTools.AddChild(Items, GlowItemTemplate);
         m_glowGo.Active = false;
@@ -436,6 +437,7 @@ public sealed class UiCallReward : PanelBase
             XiaoXiGo.Active = false;
             m_ShikongTimesXIanshi.Text = StringManager.Format(BatchOf, 1);
         }
+        Hide();
         ProcessSendMsg(type, times);
         if (Draws.mSelectId == VipSelection && times == 60)
         {
@@ -444,7 +446,6 @@ public sealed class UiCallReward : PanelBase
         }
     }
 
-    /// <summary>The reveal stays on screen until the reply comes, so that a refused draw leaves it as it was.</summary>
     public void ProcessSendMsg(int iType, int iTimes) => _draw.ProcessSendMsg(iType, iTimes);
 
     public void OnBagOverFlowHandle() => _draw.OnBagOverFlowHandle();
@@ -454,6 +455,14 @@ public sealed class UiCallReward : PanelBase
         Draws.OnGetReward(reply);
         Hide();
         Game.Open(PanelID.CallRewardPanel);
+    }
+
+    /// <summary>The server refused the draw again: the reveal comes back as it was, so the player can go back.</summary>
+    private void OnRollCardRefused()
+    {
+        isClose = true;
+        Game.Open(PanelID.CallRewardPanel);
+        isClose = false;
     }
 
     public void OnButtonQueDing()

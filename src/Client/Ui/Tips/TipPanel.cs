@@ -11,9 +11,12 @@ public abstract class TipPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        RaiseOverAll(DepthOffset);
+        Lift();
         PanelManage.me.SetTipsObj(Root);
     }
+
+    /// <summary>Puts the shown tip over the panels, and over overlays of a lower offset.</summary>
+    protected virtual void Lift() => RaiseOverAll(DepthOffset);
 
     protected static Vector2 CanvasPointOf(SceneObject target) => target.ToCanvas().Translation;
 

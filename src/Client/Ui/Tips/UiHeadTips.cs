@@ -30,8 +30,18 @@ public sealed class UiHeadTips : TipPanel
             yOffSet
         );
 
-    public void GodDisplay(string nick, int level, string desc, int cardId, SceneObject go, int quality, int yOffSet) =>
-        Display(nick, level, desc, Utils.GetHeadName(cardId), quality, go, yOffSet);
+    public void GodDisplay(string nick, int level, string desc, int cardId, SceneObject go, int quality, int yOffSet)
+    {
+        var row = Table<CardTableData>.me.Require(cardId);
+        Display(nick, level, desc, UiCardData.me.GetCardIconName(row.Id, row.Card2DFigure), quality, go, yOffSet);
+    }
+
+    /// <summary>The tip takes the next depth after the one its showing gave it: it stands over all shown so far.</summary>
+    protected override void Lift()
+    {
+        mDepthCount++;
+        GameUIManager.me.SetUIPanelDepth(Root);
+    }
 
     private void Display(
         string name,

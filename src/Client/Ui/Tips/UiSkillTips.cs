@@ -19,7 +19,15 @@ public sealed class UiSkillTips : TipPanel
     private Sprite m_skillIcon => field ??= Child<Sprite>("SkillIcon/Icon");
     private SceneObject m_skillArrow => field ??= Child("JianTou");
 
-    /// <summary>Beside one of the skill slots of a hero screen.</summary>
+    private const int RaisedBy = 3;
+
+    /// <summary>The depth that its showing gave it is the tip's own: it stands over all shown before it.</summary>
+    protected override void Lift() { }
+
+    /// <summary>Lifts the tip three depths higher.</summary>
+    public void UpPanelDepth() => Root.Get<DrawPanel>()?.Depth += RaisedBy;
+
+    /// <summary>Beside one of the skill slots of a hero screen, whichever widget was pressed.</summary>
     public void DisplayToCard(
         string icon,
         string name,
@@ -27,6 +35,7 @@ public sealed class UiSkillTips : TipPanel
         string nextDesc,
         int level,
         bool arrow,
+        SceneObject go,
         int index
     ) =>
         DisplayToCard(
@@ -39,7 +48,7 @@ public sealed class UiSkillTips : TipPanel
             new Vector3(SlotsX, Math.Max(SlotHeight * (1 - index), LowestY), 0)
         );
 
-    /// <summary>Beside the pressed skill of the god screen.</summary>
+    /// <summary>Beside the pressed skill of the god screen. The slot does not move it.</summary>
     public void DisplayToGod(
         string icon,
         string name,
@@ -47,7 +56,8 @@ public sealed class UiSkillTips : TipPanel
         string nextDesc,
         int level,
         bool arrow,
-        SceneObject go
+        SceneObject go,
+        int index
     ) => DisplayToCard(icon, name, curDesc, nextDesc, level, arrow, new Vector3(go.LocalPosition.X + GodOffset, 0, 0));
 
     public void DisplayToCard(
@@ -64,9 +74,8 @@ public sealed class UiSkillTips : TipPanel
         (m_skillName.Text, m_skillLevel.Text) = (name, $"LV：{level}");
         (m_skillCurDes.Text, m_skillNextDes.Text) = (curDesc, nextDesc);
 
-        var hasNext = nextDesc != "";
-        var nextHeight = hasNext ? m_skillNextDes.Height + ArrowRoom : 0;
-        m_skillArrow.Active = arrow && hasNext;
+        var nextHeight = arrow || nextDesc != "" ? m_skillNextDes.Height + ArrowRoom : 0;
+        m_skillArrow.Active = arrow;
         Card.Height = HeightBesideText + m_skillCurDes.Height + nextHeight;
         m_skillArrow.Place(new(0, nextHeight - Card.Height / 2));
         ShowAt(position.Flat());

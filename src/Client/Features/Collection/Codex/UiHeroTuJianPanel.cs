@@ -230,13 +230,31 @@ public sealed class UiHeroTuJianPanel : PanelBase
         {
             tips = PanelManage.Get<UiSkillTips>();
             string next = Table<SkillTableData>.me.GetById(active.Id + 1)?.GetNewDesc() ?? "";
-            tips.DisplayToCard(active.Icon, active.SkillName, active.GetNewDesc(), next, item.mLevel, true, TipSlot);
+            tips.DisplayToCard(
+                active.Icon,
+                active.SkillName,
+                active.GetNewDesc(),
+                next,
+                item.mLevel,
+                true,
+                item.Owner,
+                TipSlot
+            );
         }
         else if (item.passSkillData is { } passive)
         {
             tips = PanelManage.Get<UiSkillTips>();
             string next = Table<PassiveSkillTableData>.me.GetById(passive.Id + 1)?.GetNewDesc() ?? "";
-            tips.DisplayToCard(passive.Icon, passive.SkillName, passive.GetNewDesc(), next, item.mLevel, true, TipSlot);
+            tips.DisplayToCard(
+                passive.Icon,
+                passive.SkillName,
+                passive.GetNewDesc(),
+                next,
+                item.mLevel,
+                true,
+                item.Owner,
+                TipSlot
+            );
         }
     }
 }

@@ -16,6 +16,9 @@ public sealed class UICombo : PanelBase
     private Label mComboDesc => field ??= Child<Label>("ScrollViewText/ScrollView/NeiRong");
 
     private List<ComboData> mTableCombo = [];
+
+    /// <summary>The row being set up or clicked.</summary>
+    private ComboItem? mCbItem;
     private ComboItem? mCurrentGo;
     private CtrlItem? ACtrl,
         BCtrl,
@@ -46,7 +49,7 @@ public sealed class UICombo : PanelBase
 
     private void OnItemBack(SceneObject row, int index, ComboData data)
     {
-        var item = row.Get<ComboItem>() ?? row.Add<ComboItem>();
+        var item = mCbItem = row.Get<ComboItem>() ?? row.Add<ComboItem>();
         item.m_comboData = data;
         item.initView(data);
         row.OnClick(() => onClickList(item));
@@ -59,9 +62,10 @@ public sealed class UICombo : PanelBase
 
     private void onClickList(ComboItem item)
     {
+        mCbItem = item;
         mCurrentGo?.SetState(false);
-        (mCurrentGo = item).SetState(true);
-        InitCtrl(item.m_comboData!, item.m_IsOpen);
+        (mCurrentGo = mCbItem).SetState(true);
+        InitCtrl(mCbItem.m_comboData!, mCbItem.m_IsOpen);
     }
 
     private void InitCtrl(ComboData combo, bool open)

@@ -74,7 +74,7 @@ public sealed class UiChooseHeroPanel : PanelBase
         }
         var card = cards[index];
         var move = card.Add<AnimationPos>();
-        move.EndDo = PlayEffectAnimation;
+        move.EndDo = AddAction;
         move.Init(cardsPos[index].LocalPosition);
         card.Add<AnimationScrol>();
         index++;
@@ -84,15 +84,23 @@ public sealed class UiChooseHeroPanel : PanelBase
     {
         if (index >= cards.Length)
         {
-            btns.Active = true;
+            ShowBtn();
             return;
         }
         var card = cards[index];
         var turn = card.Add<AnimationRotate>();
         turn.ChangeBg = () => SetDepths(card, BackBelow, FaceOnTop);
-        turn.EndDo = PlayRotateAanimation;
+        turn.EndDo = AddAction1;
         index++;
     }
+
+    /// <summary>A card has arrived: the next one flies in.</summary>
+    private void AddAction() => PlayEffectAnimation();
+
+    /// <summary>A card has turned: the next one turns.</summary>
+    private void AddAction1() => PlayRotateAanimation();
+
+    private void ShowBtn() => btns.Active = true;
 
     private void OnBtnClick(SceneObject button)
     {

@@ -91,20 +91,33 @@ public sealed class UIEquipResolve : PanelBase
         UpdataItem();
     }
 
-    public void OnPuTongFenJieClick() => OpenInfoPanel(Normal);
-
-    public void OnGaoJiFenJieClick() => OpenInfoPanel(Whole);
-
-    private static void OpenInfoPanel(int type)
+    public void OnPuTongFenJieClick()
     {
-        PanelManage.Get<UiEquipResolveInfo>().resolveType = type;
+        PanelManage.Get<UiEquipResolveInfo>().resolveType = Normal;
+        OpenInfoPanel();
+    }
+
+    public void OnGaoJiFenJieClick()
+    {
+        PanelManage.Get<UiEquipResolveInfo>().resolveType = Whole;
+        OpenInfoPanel();
+    }
+
+    /// <summary>The same as <see cref="OpenInfoPanel"/>, as an event's handler.</summary>
+    public void SendResolveBack() => OpenInfoPanel();
+
+    /// <summary>Opens the preview for the way already chosen, once anything is picked.</summary>
+    public static void OpenInfoPanel()
+    {
         if (Picks.greenEquip.Count + Picks.blueEquip.Count + Picks.resolveEquipList.Count > 0)
             Game.Open(PanelID.EquipResolveInfo);
         else
             PanelManage.me.ShowCommonTips(StringManager.GetById(NothingPicked));
     }
 
-    public override void OnCloseBtnClick()
+    public override void OnCloseBtnClick() => OnCloseClick();
+
+    public void OnCloseClick()
     {
         Picks.ClearAllItem();
         Res();

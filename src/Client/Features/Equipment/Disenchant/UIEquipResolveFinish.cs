@@ -42,7 +42,7 @@ public sealed class UIEquipResolveFinish : PanelBase
         }
         bool drags = items.Count >= DragsFrom;
         View.Enabled = Backing.Enabled = drags;
-        After(0.01f, () => grid.Get<Grid>()?.Reposition());
+        Game.Ins.StartRoutine(UiEquipResolveInfo.UpdateGrid(grid));
     }
 
     /// <summary>One composed piece.</summary>
@@ -52,7 +52,7 @@ public sealed class UIEquipResolveFinish : PanelBase
         if (Item.Of(record.EquipId, 1, showName: true) is { } entry)
             Add(entry);
         View.Enabled = Backing.Enabled = false;
-        After(0.01f, () => grid.Get<Grid>()?.Reposition());
+        Game.Ins.StartRoutine(UiEquipResolveInfo.UpdateGrid(grid));
     }
 
     private void Begin(int headline)

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class UiEquipResolveInfo : PanelBase
 {
     private const int FinePieces = 463;
     private const float CellScale = 0.7f;
+    private const float GridDelay = 0.01f;
     private const string Sound = "Audios/ui/U_0028";
 
     /// <summary>0 the usual way, 1 the way that returns everything; the list sets it.</summary>
@@ -83,7 +86,14 @@ public sealed class UiEquipResolveInfo : PanelBase
             cell.LocalScale = new(CellScale, CellScale, CellScale);
             cell.Require<BagItem>().InitShow(entry, showCount);
         }
-        After(0.01f, () => grid.Get<Grid>()?.Reposition());
+        Game.Ins.StartRoutine(UpdateGrid(grid));
+    }
+
+    /// <summary>Lays a grid out a moment after its cells were made; it runs on the shell, so it ends even if the panel hides.</summary>
+    public static IEnumerator UpdateGrid(SceneObject grid)
+    {
+        yield return Wait.Seconds(GridDelay);
+        grid.Get<Grid>()?.Reposition();
     }
 
     public void OnQueDingClick()
@@ -118,7 +128,7 @@ public sealed class UiEquipResolveInfo : PanelBase
         isCanResClick = true;
         huodeitems.Clear();
         UiCardData.me.UpdateCard();
-        if (Picks.from == ResolveFrom.card)
+        if (Picks._from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
         else
             PanelManage.Visible<UIBag>()?.Refresh();

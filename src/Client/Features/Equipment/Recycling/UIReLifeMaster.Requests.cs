@@ -8,7 +8,7 @@ public sealed partial class UIReLifeMaster
     private const string RewardSound = "Audios/ui/U_0011";
 
     /// <summary>Said when an artifact gives nothing back.</summary>
-    private const string NothingToTakeApart = "无可分解神器";
+    private const int NothingToTakeApart = 9567;
 
     /// <summary>The smelting estimate's entries, and its smelting points.</summary>
     private readonly List<Item> _equipRewardList = [];
@@ -171,7 +171,7 @@ public sealed partial class UIReLifeMaster
         if (preview.Count == 0)
         {
             if (Relife._tapType == TapType.artifact)
-                PanelManage.me.ShowCommonTips(NothingToTakeApart);
+                Tip(NothingToTakeApart);
             else
                 Tip(1261);
             return;
@@ -332,7 +332,7 @@ public sealed partial class UIReLifeMaster
             UserData.me.InitArtifact();
         }
         var gains = messages.Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
         {
             UiCardData.me.UpdateCard();
             UiCardData.me.UpdateUiCard();
@@ -341,8 +341,6 @@ public sealed partial class UIReLifeMaster
             PanelManage.Visible<UIBag>()?.Refresh();
         AudioManager.PlaySound(RewardSound);
         GameUIManager.me.SetUIPanelDepth(scrollView);
-        if (tip.Active && Relife._tapType == TapType.heroRelife)
-            tip.Active = false;
         UIMailReward.Open(gains);
     }
 }

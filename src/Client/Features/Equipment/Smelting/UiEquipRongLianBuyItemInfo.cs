@@ -111,13 +111,13 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
     /// <summary>The count never goes below 1, also when the points pay for none: a count of 0 buys nothing.</summary>
     public void OnMaxOrMinClick(bool isMax)
     {
-        buyNum = isMax ? Math.Max(maxNum, 1) : 1;
+        buyNum = isMax ? maxNum : 1;
         UpdateNeedCoin();
     }
 
     public void OnNextClick()
     {
-        buyNum = Math.Max(Math.Min(buyNum + 1, maxNum), 1);
+        buyNum = Math.Min(buyNum + 1, maxNum);
         UpdateNeedCoin();
     }
 
@@ -162,7 +162,7 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
 
     public void OnBuyClick()
     {
-        if (Good is not { } good || buyNum < 1)
+        if (Good is not { } good)
             return;
         if (UserData.Player.SmeltCoin < buyNum * Price)
         {
@@ -181,7 +181,7 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
     {
         Hide();
         var gains = messages.Where(message => message.MsgId != MsgId.ACK_SMELT_COIN).ToList().Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
         else
             PanelManage.Visible<UIBag>()?.Refresh();

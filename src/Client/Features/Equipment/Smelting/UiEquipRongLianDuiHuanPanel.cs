@@ -119,6 +119,9 @@ public sealed class UiEquipRongLianDuiHuanPanel : PanelBase
         itemIndex++;
     }
 
+    /// <summary>Bound to nothing; the cells are drawn by <see cref="UpdateList"/>.</summary>
+    public void UpdateItemsShow() { }
+
     public void OnItemClick(ShopItem cell)
     {
         DataManager.getRongLianShopData().item = cell;

@@ -196,7 +196,7 @@ public sealed class UiEquipRongLianPanel : PanelBase
     {
         Reset();
         var gains = messages.Gains();
-        if (DataManager.getEquipResolveData().from == ResolveFrom.card)
+        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
         {
             UiCardData.me.UpdateCard();
             UiCardData.me.UpdateUiCard();
@@ -206,6 +206,9 @@ public sealed class UiEquipRongLianPanel : PanelBase
         AudioManager.PlaySound(RewardSound);
         UIMailReward.Open(gains);
     }
+
+    /// <summary>The rules are opened by <see cref="OpenRulePanel"/>; this handler is bound to nothing and does nothing.</summary>
+    public void OnRuleClick() { }
 
     public void OpenRulePanel()
     {

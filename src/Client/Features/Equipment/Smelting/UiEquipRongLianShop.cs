@@ -24,7 +24,12 @@ public sealed class UiEquipRongLianShop : TabShopList<UiRongLianShopBuyData>
         set => DataManager.getRongLianShopData().ShopRefValue = value;
     }
 
-    protected override void OpenStep() => DataManager.getRongLianShopData().OpenSHop();
+    /// <summary>The model's open step does nothing; the tab then draws the stock the player holds.</summary>
+    protected override void OpenStep()
+    {
+        DataManager.getRongLianShopData().OpenSHop();
+        UpdateUiFromShop();
+    }
 
     protected override string MoneyIcon(int currency) => PointsIcon;
 }

@@ -22,9 +22,9 @@ public sealed class UIEquipStarMasterData
     public void SetCardData(Card card)
     {
         currentLevel = GetMinLevel();
-        if (Table<EquipStarSuitData>.me.GetById(card.data.Id) is not { } row)
+        equipSuitData = Table<EquipStarSuitData>.me.GetById(card.data.Id);
+        if (equipSuitData is not { } row)
             return;
-        equipSuitData = row;
         var (now, next) = (GetCount(currentLevel), GetCount(currentLevel + 1));
         for (int a = 0; a < row.AttrType.Length && a < Lines; a++)
         {

@@ -53,6 +53,14 @@ public sealed class AdvancedItem
                     UserData.Player.Bag.Item.GetValueOrDefault(need.First) < need.Second
                     && Advancement.IsCanCollect(need.First)
                 );
+        RestartIfShown(collectObj);
+    }
+
+    /// <summary>A collectable mark that shows starts its pulse from the beginning.</summary>
+    public static void RestartIfShown(SceneObject mark)
+    {
+        if (mark.Active)
+            mark.Get<WidgetTween>()?.Restart();
     }
 
     public void setRedPoint(UiAdvancedType type) =>
@@ -163,10 +171,7 @@ public sealed class TianFuItem : AdvancedItemBase
     public override void UpdateShow()
     {
         base.UpdateShow();
-        var step = Advancement.ItemIndex;
-        var hero = Advancement.m_showCard.card;
-        var row = HeroGrowth.getCardQualityLevelData(step, isafter, hero);
-        if (row is null)
+        if (data is not { } row)
         {
             setMax(false);
             return;
@@ -201,7 +206,9 @@ public sealed class AdvancedCaiLiaoItem
         int owned = UiBagData.me.GetDrugCountById(id);
         var label = _obj.Require<Label>("Num");
         (label.Text, label.Color) = ($"{owned}/{num}", owned < num ? Utils.getRedColor() : Color.Green);
-        _obj.Require("KeShouJi").Active = owned < num && DataManager.getUiCardAdvancedData().IsCanCollect(id);
+        var collect = _obj.Require("KeShouJi");
+        collect.Active = owned < num && DataManager.getUiCardAdvancedData().IsCanCollect(id);
+        AdvancedItem.RestartIfShown(collect);
     }
 
     public void DeleteThis() => _obj.Destroy();

@@ -47,18 +47,22 @@ public sealed class UIChanllengeMain : PanelBase
     private Label lbFb => field ??= Child<Label>("Hero/ZhanDouLi");
     private Label lbCardName => field ??= Child<Label>("Hero/HeroName");
     private UiCardModel mModel => field ??= Child<UiCardModel>("Hero/UiCardModel");
-    private Label[] lbJieSuo =>
-        field ??= [Child<Label>("XianZhi/BiaoTi"), Child<Label>("XianZhi/XianZhi1"), Child<Label>("XianZhi/XianZhi2")];
+
+    /// <summary>The verdict on the conditions, the level needed and the stars needed.</summary>
+    private Label lbJieSuoLb0 => field ??= Child<Label>("XianZhi/BiaoTi");
+    private Label lbJieSuoLb1 => field ??= Child<Label>("XianZhi/XianZhi1");
+    private Label lbJieSuoLb2 => field ??= Child<Label>("XianZhi/XianZhi2");
     private SceneObject cost => field ??= Child("XiaoHao/Content");
     private SceneObject Help => field ??= Child("Help");
+    private SceneObject KindList => field ??= Child("Challenge/ChallengeXiangMu");
     private Label KindName => field ??= Child<Label>("XinXi/JinDu/Name");
     private Sprite KindIcon => field ??= Child<Sprite>("XinXi/JinDu/Icon");
     private Label CostTitle => field ??= Child<Label>("XiaoHao/BiaoTi");
-    private Label[] PropertyTitles =>
+    private Label[] lbPropertyTypes =>
         field ??= [.. Enumerable.Range(1, Kinds).Select(j => Child<Label>($"XinXi/ShuXing/ShuXing{j}/BiaoTi"))];
-    private Label[] PropertyValues =>
+    private Label[] lbPropertyValues =>
         field ??= [.. Enumerable.Range(1, Kinds).Select(j => Child<Label>($"XinXi/ShuXing/ShuXing{j}/Num"))];
-    private Sprite[] StepMarks =>
+    private Sprite[] spStars =>
         field ??= [.. Enumerable.Range(1, Kinds).Select(i => Child<Sprite>($"XinXi/JinDu/JieDuan/JieDuan{i}"))];
 
     private static Net.Card Hero => UiCardData.me.card.card;
@@ -92,6 +96,7 @@ public sealed class UIChanllengeMain : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(KindList);
         Help.Active = false;
         UpdateMainUI();
     }
@@ -240,8 +245,8 @@ public sealed class UIChanllengeMain : PanelBase
         SetStars(stars);
         for (int j = 0; j < Kinds; j++)
         {
-            PropertyTitles[j].Text = $"{UserData.me.GetpropertyById(t.EffectIndex.ElementAtOrDefault(j))}+";
-            PropertyValues[j].Text = isKnown(j) ? $"{t.EffectValue.ElementAtOrDefault(j)}" : "???";
+            lbPropertyTypes[j].Text = $"{UserData.me.GetpropertyById(t.EffectIndex.ElementAtOrDefault(j))}+";
+            lbPropertyValues[j].Text = isKnown(j) ? $"{t.EffectValue.ElementAtOrDefault(j)}" : "???";
         }
 
         if (current.Step == Kinds && s == Kinds && tableAps[BreakSlot] is { } b)
@@ -251,15 +256,15 @@ public sealed class UIChanllengeMain : PanelBase
             verdict = Text(meets ? BreakReady : BreakNotReady);
             ShowBreakCost(b);
         }
-        lbJieSuo[0].Text = verdict;
+        lbJieSuoLb0.Text = verdict;
 
         static string Text(int id) => StringManager.GetById(id);
     }
 
     private void ShowNeeds(AptitudeTableData row)
     {
-        lbJieSuo[1].Text = StringManager.GetById(LevelLine) + StringManager.Format(LevelFormat, row.NeedCardLevel);
-        lbJieSuo[2].Text = StringManager.Format(StarLine, row.NeedCardStar);
+        lbJieSuoLb1.Text = StringManager.GetById(LevelLine) + StringManager.Format(LevelFormat, row.NeedCardLevel);
+        lbJieSuoLb2.Text = StringManager.Format(StarLine, row.NeedCardStar);
     }
 
     private void SetCostTitle(int id) => CostTitle.Text = StringManager.GetById(id);
@@ -301,7 +306,7 @@ public sealed class UIChanllengeMain : PanelBase
     private void SetStars(int lit)
     {
         for (int i = 0; i < Kinds; i++)
-            StepMarks[i].Grey = i >= lit;
+            spStars[i].Grey = i >= lit;
     }
 
     /// <summary>The row that the next purchase buys in, after the checks that the player can be told about; else 0.</summary>
@@ -334,11 +339,7 @@ public sealed class UIChanllengeMain : PanelBase
         int id = CanSend();
         if (id == 0)
             return;
-        HttpMgr.SendMsg(
-            ReqURL.APTITUDE_EXPERIENCE,
-            [("id", id), ("step", Hero.AptitudesStep % Kinds + 1)],
-            reply => Answered(reply, isBreak: false)
-        );
+        HttpMgr.SendMsg(ReqURL.APTITUDE_EXPERIENCE, [("id", id), ("step", Hero.AptitudesStep % Kinds + 1)], YinJiBack);
     }
 
     private void OnClickTupo()
@@ -346,10 +347,26 @@ public sealed class UIChanllengeMain : PanelBase
         int id = CanSend();
         if (id == 0)
             return;
-        HttpMgr.SendMsg(ReqURL.APTITUDE_STEP, [("id", id)], reply => Answered(reply, isBreak: true));
+        HttpMgr.SendMsg(ReqURL.APTITUDE_STEP, [("id", id)], TuPoBack);
     }
 
-    private void Answered(List<MsgData> reply, bool isBreak)
+    /// <summary>A mark bought: the shown hero is looked up again, for its new figures.</summary>
+    private void YinJiBack(List<MsgData> reply)
+    {
+        Moved(reply);
+        UiCardData.me.card = CardList.me.GetSingleCard(UiCardData.me.card.data.Id) ?? UiCardData.me.card;
+        Refreshed();
+    }
+
+    /// <summary>A break passed: the next stage comes on screen.</summary>
+    private void TuPoBack(List<MsgData> reply)
+    {
+        Moved(reply);
+        InittableAps();
+        Refreshed();
+    }
+
+    private void Moved(List<MsgData> reply)
     {
         foreach (var message in reply.Where(message => message.MsgId == MsgId.ACK_APTITUDES))
         {
@@ -360,9 +377,10 @@ public sealed class UIChanllengeMain : PanelBase
             foreach (var item in expItems)
                 item.UpdateUI(Hero.AptitudesId, Hero.AptitudesStep);
         }
-        UiCardData.me.card = getShowCard();
-        if (isBreak)
-            InittableAps();
+    }
+
+    private void Refreshed()
+    {
         lbFb.Text = $"{Hero.Fp}";
         UpdateRightUI(_currentType);
     }

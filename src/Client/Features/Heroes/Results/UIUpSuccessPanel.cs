@@ -55,7 +55,8 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private SceneObject _artifactItem2 => field ??= Child("TotalHead/Artifact/Artifact2");
     private SceneObject partGrid => field ??= Child("Scroll View/grid");
     private SceneObject StarTemplate => field ??= Template("UI_Effect_UiHeadItem_Stars");
-    private SceneObject RowTemplate => field ??= Template("UiUpSuccessItem");
+    private SceneObject instantObj => field ??= Template("UiUpSuccessItem");
+    private SceneObject bgTexutre => field ??= Child("Bg");
     private SceneObject skillObj => field ??= Child("Skill");
     private Label skillName => field ??= Child<Label>("Skill/nameLabel");
     private Label skliiDes => field ??= Child<Label>("Skill/desLabel");
@@ -77,7 +78,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     {
         effectStar = StarTemplate.Copy(Root);
         effectStar.Active = false;
-        Child("Bg").OnClick(OnHideHandle);
+        bgTexutre.OnClick(OnHideHandle);
         skillObj.Active = false;
     }
 
@@ -157,7 +158,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         int n = _stringList.Count / 2;
         for (int i = 0; i < n; i++)
         {
-            var row = RowTemplate.Copy(partGrid);
+            var row = instantObj.Copy(partGrid);
             row.LocalPosition = new(RowX, -RowStep * i, 0);
             row.Require<Label>("DataBefore/Name").Text = _stringList[i];
             row.Require<Label>("DataBefore/Num").Text = $"{_valueList[i]}";
@@ -232,8 +233,8 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             if (HeroGrowth.getEnchantData(hero.data.Id, step, at) is { } row)
                 SetItemData(Utils.GetProTypeDesc((ENUM_EQUIPATT)row.Property), row.PropertyValue);
         InstancePrefab();
-        PartCells.ShowEnchant(mEnchant1, isafter: false);
-        PartCells.ShowEnchant(mEnchant2, isafter: true);
+        new TalentEnchantItem().Init(mEnchant1, isafter: false);
+        new TalentEnchantItem().Init(mEnchant2, isafter: true);
     }
 
     private void SetTupoData()
@@ -248,8 +249,8 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             if (row is not null)
                 SetItemData(Utils.GetProTypeDesc((ENUM_EQUIPATT)row.Property), row.Value);
         InstancePrefab();
-        PartCells.ShowBreakthrough(mEnchant1, isafter: false);
-        PartCells.ShowBreakthrough(mEnchant2, isafter: true);
+        new ToPuItem().Init(mEnchant1, isafter: false);
+        new ToPuItem().Init(mEnchant2, isafter: true);
     }
 
     /// <summary>The star properties of the chosen artifact's star before and after, and the artifact as it was and is.</summary>
@@ -273,7 +274,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         new ArtifactSuccessItem().Init(_artifactItem2, true);
     }
 
-    private void SetMasterData(Card card, string str, int lv, MasterGrowthType type, int aftLevel)
+    private void SetMasterData(Card card, string str, int lv, MasterGrowthType type, int AftLevle)
     {
         Clear();
         foreach (var old in _instantObjList)
@@ -300,17 +301,17 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             case MasterGrowthType.CardEnchant
             or MasterGrowthType.CardEnhance
             or MasterGrowthType.CardCultivate when Table<CardMasterGrowthData>.me.GetById(rowId) is { } hero:
-                (bonuses, aftLevel) = ((hero.Type, hero.Values), lv + 1);
+                (bonuses, AftLevle) = ((hero.Type, hero.Values), lv + 1);
                 break;
         }
         if (bonuses is not { } found)
             return;
         var (types, values) = found;
         AddLevel(types, values, lv);
-        AddLevel(types, values, aftLevel);
+        AddLevel(types, values, AftLevle);
         InstancePrefab();
         ShowMasterLevel(_masterItem1, str, lv);
-        ShowMasterLevel(_masterItem2, str, aftLevel);
+        ShowMasterLevel(_masterItem2, str, AftLevle);
     }
 
     /// <summary>The entries of a level of a bonus row: four values a level, and 0 for level 0.</summary>
@@ -416,25 +417,54 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     }
 }
 
-/// <summary>The part cells of a result: the breakthrough row or the enchant level, before and after.</summary>
-internal static class PartCells
+/// <summary>One part cell of a result: the frame, icon and name of a step, and its stars.</summary>
+public abstract class PartCell
 {
-    private const int Stars = 5;
+    protected const int StarCount = 5;
 
-    private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
+    public Sprite kuang = null!;
+    public Sprite Icon = null!;
+    public Label talentName = null!;
+    public SceneObject[] stars = [];
+    public SceneObject starPar = null!;
+    public SceneObject number = null!;
 
-    public static void ShowBreakthrough(SceneObject cell, bool isafter)
+    /// <summary>False for the cell before, true for the cell after.</summary>
+    public bool isafter;
+
+    protected static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
+
+    /// <summary>Binds the widgets with every star shown or hidden, and hides the number.</summary>
+    protected void Bind(SceneObject obj, bool after, bool starsShown)
     {
-        ShowStar(cell, 0);
-        var tupo = Advancement.m_tupoData;
-        int step = Advancement.ItemIndex;
-        var row = isafter ? tupo.getCardQualityLevelData(step, false) : tupo.getCardQualityLevelData1(step, false);
-        if (row is not null)
-            ShowRow(cell, row);
+        kuang = obj.Require<Sprite>("Kuang");
+        Icon = obj.Require<Sprite>("Icon");
+        talentName = obj.Require<Label>("Name");
+        starPar = obj.Require("Stars");
+        stars = [.. Enumerable.Range(1, StarCount).Select(k => obj.Require($"Stars/Star{k}"))];
+        foreach (var star in stars)
+            star.Active = starsShown;
+        number = obj.Require("Number");
+        number.Active = false;
+        isafter = after;
     }
 
-    public static void ShowEnchant(SceneObject cell, bool isafter)
+    protected void ShowRow(CardQualityLevelData row)
     {
+        talentName.Text = row.StepName;
+        var colours = UiCardData.me.GetColorsByQuality(row.Quality);
+        (talentName.Gradient, talentName.OutlineColor) = (colours[..2], colours[2]);
+        kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
+        Icon.SpriteName = row.StepIcon;
+    }
+}
+
+/// <summary>The enchant cell of a result: the step's name and the one star of the enchant level shown.</summary>
+public sealed class TalentEnchantItem : PartCell
+{
+    public void Init(SceneObject obj, bool isafter)
+    {
+        Bind(obj, isafter, starsShown: true);
         var hero = Advancement.m_showCard;
         int step = Advancement.ItemIndex;
         int level = hero.card.StepEnchantLevel.ElementAtOrDefault(step - 1) - (isafter ? 0 : 1);
@@ -446,30 +476,31 @@ internal static class PartCells
             is null
         )
         {
-            cell.Require("Stars").Active = false;
+            starPar.Active = false;
             return;
         }
         bool next = isafter && Advancement.mType == UiAdvancedType.TuPo;
         if (HeroGrowth.getCardQualityLevelData(step, next, hero.card) is { } row)
-            ShowRow(cell, row);
-        ShowStar(cell, level);
+            ShowRow(row);
+        foreach (var (k, star) in stars.Index())
+            star.Active = k + 1 == level;
+        starPar.Active = true;
     }
+}
 
-    private static void ShowRow(SceneObject cell, CardQualityLevelData row)
-    {
-        var name = cell.Require<Label>("Name");
-        name.Text = row.StepName;
-        var colours = UiCardData.me.GetColorsByQuality(row.Quality);
-        (name.Gradient, name.OutlineColor) = (colours[..2], colours[2]);
-        cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        cell.Require<Sprite>("Icon").SpriteName = row.StepIcon;
-    }
+/// <summary>The breakthrough cell of a result: the step row before or after, without stars.</summary>
+public sealed class ToPuItem : PartCell
+{
+    /// <summary>The step row that the cell shows.</summary>
+    public CardQualityLevelData? qualitydata;
 
-    private static void ShowStar(SceneObject cell, int level)
+    public void Init(SceneObject obj, bool isafter)
     {
-        cell.Require("Stars").Active = level is >= 1 and <= Stars;
-        for (int k = 1; k <= Stars; k++)
-            cell.Require($"Stars/Star{k}").Active = k == level;
-        cell.Find("Number")?.Active = false;
+        Bind(obj, isafter, starsShown: false);
+        var tupo = Advancement.m_tupoData;
+        int step = Advancement.ItemIndex;
+        qualitydata = isafter ? tupo.getCardQualityLevelData(step, false) : tupo.getCardQualityLevelData1(step, false);
+        if (qualitydata is not null)
+            ShowRow(qualitydata);
     }
 }

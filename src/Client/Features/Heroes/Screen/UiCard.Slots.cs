@@ -25,12 +25,14 @@ public sealed partial class UiCard
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
+    /// <summary>The slot row itself.</summary>
+    public UiEquipsBg uiEquipBg => field ??= Child<UiEquipsBg>(SlotRow);
+
     /// <summary>The equipment slot widgets, from 0.</summary>
-    public SceneObject[] pZhuangBeiBgObj => field ??= Child(SlotRow).Require<UiEquipsBg>().pEquipsBg;
+    public SceneObject[] pZhuangBeiBgObj => uiEquipBg.pEquipsBg;
 
     /// <summary>The artifact slot widgets, from 0.</summary>
-    public SceneObject[] pArtifactBeiBgObj =>
-        field ??= [.. Enumerable.Range(0, ArtifactSlots).Select(i => Child($"{SlotRow}/UiArtifactItem{i}"))];
+    public SceneObject[] pArtifactBeiBgObj => uiEquipBg.pArtifactBg;
 
     /// <summary>The equipment widget last marked as chosen.</summary>
     public SceneObject? PrevSelectObj;
@@ -53,12 +55,6 @@ public sealed partial class UiCard
 
     private static int SlotOf(SceneObject slot, int digit) => slot.Name[digit] - '0';
 
-    private void ResetSlotMarks()
-    {
-        foreach (var slot in pZhuangBeiBgObj.Concat(pArtifactBeiBgObj))
-            slot.Find("Select")?.Active = false;
-    }
-
     private void BindSlots()
     {
         foreach (var (i, slot) in pZhuangBeiBgObj.Index())
@@ -70,7 +66,7 @@ public sealed partial class UiCard
                 slot.OnClick(onToEquipsHave);
                 continue;
             }
-            int r = Screen.CheckIsCanEquip(i);
+            int r = Screen.CheckIsCanEquip(i, Screen.card);
             ShowHint(hint, r, CanWear, WornNone, NothingToWear);
             slot.OnClick(r is HasCandidates or 2 ? onToEquipsChange : onShowTip);
         }
@@ -83,7 +79,7 @@ public sealed partial class UiCard
                 slot.OnClick(onToArtifactHave);
                 continue;
             }
-            int r = Screen.CheckIsCanSArtifact(j);
+            int r = Screen.CheckIsCanSArtifact(j, Screen.card);
             ShowHint(hint, r, CanCarry, CarriedNone, NothingToCarry);
             slot.OnClick(r is HasCandidates or 2 ? OnToArtifactChange : OnTiShiTips);
         }
@@ -107,7 +103,7 @@ public sealed partial class UiCard
         (panel.isNowEquip, panel.showEquip, panel.isOnEquip, panel.equipIndex) = (true, panel.equips[i], true, i);
         DataManager.getEquipStrengthData().InitData(panel.equips[i]!.equip.Id);
         uiCardTab.InitTab(UiCardTab.EquipmentChange);
-        MarkSlot(slot);
+        MarkSlot(i);
     }
 
     private void onToEquipsChange(SceneObject slot)
@@ -117,7 +113,7 @@ public sealed partial class UiCard
             return;
         (Screen.mainPanel.isOnEquip, Screen.mainPanel.equipIndex) = (false, i);
         uiCardTab.InitTab(UiCardTab.EquipmentList);
-        MarkSlot(slot);
+        MarkSlot(i);
     }
 
     private void onShowTip(SceneObject slot)
@@ -144,12 +140,13 @@ public sealed partial class UiCard
             return;
         if (hideScreen)
             Hide();
-        MarkSlot(slot);
+        uiEquipBg.ResSelectDis();
+        uiEquipBg.UpdateSelectArtifactDis(j);
     }
 
-    private void MarkSlot(SceneObject slot)
+    private void MarkSlot(int i)
     {
-        ResetSlotMarks();
-        slot.Find("Select")?.Active = true;
+        uiEquipBg.ResSelectDis();
+        uiEquipBg.UpdateSelectDis(i);
     }
 }

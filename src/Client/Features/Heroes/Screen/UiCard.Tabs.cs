@@ -44,6 +44,9 @@ public sealed partial class UiCard
     /// <summary>The view that changes one piece of equipment.</summary>
     public UIChangeEquipment? uiCardEquipChange => SubView<UIChangeEquipment>(Tab.EquipChangeArea);
 
+    /// <summary>The traits page.</summary>
+    public UICardTeZhi? uiCardTeZhi => SubView<UICardTeZhi>(Tab.TeZhiArea);
+
     /// <summary>The training page.</summary>
     public UiChallengePanel? uiCardPeiYangComm => SubView<UiChallengePanel>(Tab.Cultivate);
 

@@ -26,7 +26,26 @@ public sealed partial class UiCard : PanelBase
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
     private Picture m_tex1 =>
         field ??= Child<Picture>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Tu");
-    private SceneObject PropertyList => field ??= Child("UiCardShuXing/ScrollViewBody/ScrollView");
+    private SceneObject m_CardPropertyScrollView => field ??= Child("UiCardProperty/ScrollViewBody/ScrollView");
+    private SceneObject m_EquipScrollView => field ??= Child("UiCardEquipMain/ScrollViewBody/ScrollView");
+    private SceneObject m_PropertyScrollView => field ??= Child("UiCardShuXing/ScrollViewBody/ScrollView");
+
+    /// <summary>The quality hint, looked up when the panel is built; this template has none.</summary>
+    public SceneObject? EffectJinjie;
+
+    /// <summary>The skill button's red point, looked up when the panel is built; the tab bar makes its buttons later.</summary>
+    public SceneObject? SkillRedPoint;
+
+    /// <summary>The equipment button's red point, looked up like <see cref="SkillRedPoint"/>.</summary>
+    public SceneObject? redPoint;
+
+    /// <summary>The lessons that the hero screen offers, in this order, when no tutorial step applies.</summary>
+    private readonly GuideNotForced[] guideType =
+    [
+        GuideNotForced.GuideUpSkill,
+        GuideNotForced.GuidePeiYang,
+        GuideNotForced.GuideEnchant,
+    ];
 
     /// <summary>True from creation until the first hide, so that a tab preset before the first show survives it.</summary>
     private bool isFirstDisplay;
@@ -45,7 +64,7 @@ public sealed partial class UiCard : PanelBase
             ExpedBeforeBattle.me.StartExpedMain(true);
         }
         base.OnCloseBtnClick();
-        ResetSlotMarks();
+        uiEquipBg.ResSelectDis();
         uiCardTab.resTab();
         Screen.mainPanel.equipIndex = UiCardData.MainPanel.NoSlot;
     }
@@ -62,12 +81,15 @@ public sealed partial class UiCard : PanelBase
         ResourceManager.SetTexture(m_tex1, Diagram, "WuXingTu");
         m_clostBtn = m_backBtn;
         uplevelGo.Active = false;
+        EffectJinjie = Root.Find("UiCardProfile/JinJie/Upquality/ButtonUpgradeQuality/EffectJinJie");
+        SkillRedPoint = Root.Find("UiCardTab/ButtonSkill/RedPoint");
+        redPoint = Root.Find("UiCardTab/ButtonZhuangBei/RedPoint");
         BuildPanels();
         btnButtonLeft.OnClick(OnButtonSwitchCard);
         btnButtonRight.OnClick(OnButtonSwitchCard);
         uiCardTab.onClickEventHandler = uiCardTab.onClickMenuHandler;
         isFirstDisplay = true;
-        ResetSlotMarks();
+        uiEquipBg.ResSelectDis();
     }
 
     protected override void onShow()
@@ -78,7 +100,9 @@ public sealed partial class UiCard : PanelBase
         uiCardModel.UpdateUi();
         uplevelGo.Active = false;
         m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
-        Raise(PropertyList);
+        Raise(m_CardPropertyScrollView);
+        Raise(m_EquipScrollView);
+        Raise(m_PropertyScrollView);
 
         var gain = DataManager.getGainData();
         if (gain.m_panelType == PanelFromType.Card)
@@ -110,6 +134,7 @@ public sealed partial class UiCard : PanelBase
         isFirstDisplay = false;
         PanelManage.Visible<UIGuidePanel>()?.Hide();
         base.onHide();
+        ReturnEffects();
     }
 
     /// <summary>Redraws the hero; with <paramref name="b"/> false also shows the current tab again.</summary>
@@ -145,15 +170,7 @@ public sealed partial class UiCard : PanelBase
             GuideType.GuideStep83,
             GuideType.Talk3
         );
-        if (
-            !isTaken
-            && !GuideManager.me.StartEquipGuide()
-            && !GuideManager.me.OfferLessons(
-                GuideNotForced.GuideUpSkill,
-                GuideNotForced.GuidePeiYang,
-                GuideNotForced.GuideEnchant
-            )
-        )
+        if (!isTaken && !GuideManager.me.StartEquipGuide() && !GuideManager.me.OfferLessons(guideType))
             GuideManager.me.CardBackGuide();
     }
 
@@ -171,7 +188,7 @@ public sealed partial class UiCard : PanelBase
         uiCardModel.UpdateUi();
         m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
         UpdateUi(false);
-        ResetSlotMarks();
+        uiEquipBg.ResSelectDis();
     }
 
     private void RefreshRedPoint()

@@ -14,6 +14,10 @@ public sealed class UiCardProfile : UiCommon
     private Label lbProfession => field ??= Child<Label>("ZhiYe");
     private Label lbCardName => field ??= Child<Label>("MingZi");
     private Label lbBattle => field ??= Child<Label>("ZhanLi/Num");
+
+    /// <summary>A quality sprite that the profile does not use; this template sets none.</summary>
+    public Sprite? mQualitySprite;
+
     private Sprite mCccupation => field ??= Child<Sprite>("ZhiYeIcon");
     private Label mZhiYeLabel => field ??= Child<Label>("ZhanLi/ZhiYe");
     private SceneObject StarRow => field ??= Child("Star");

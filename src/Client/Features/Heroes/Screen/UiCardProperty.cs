@@ -25,6 +25,24 @@ public sealed class UiCardProperty : UiCommon
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject jianTou => field ??= Child("JianTou");
 
+    // Kept on the sheet and read by nothing: the values as floats, the bond line and its area, the equipment ids and
+    // pieces, a counter and a map of ids. This template sets none of the widgets.
+    public float mHp;
+    public float mAttack;
+    public float mPhysicalDefense;
+    public float mMagicDefense;
+    public float mSpeed;
+    public float mCrit;
+    public float mCritDef;
+    public float mRating;
+    public float mDodge;
+    public Label? lbLoveParam;
+    public SceneObject? goLoveArea;
+    public readonly int[] EquipArr = new int[13];
+    public readonly List<Equip> cardEquip = [];
+    public int count;
+    public readonly Dictionary<int, int> map = [];
+
     public override void UpdateUi() { }
 
     /// <summary>Fills the sheet for a hero. Every refresh of the hero screen calls it, whichever tab shows.</summary>

@@ -259,7 +259,7 @@ public sealed class UiCardSkill : UiCommon, ISkillPointClock
                 : Table<SkillTableData>.me.GetById(skillId + 1)?.GetNewDesc() ?? "";
         string icon = skill.passData?.Icon ?? skill.data?.Icon ?? "";
         tips = PanelManage.Get<UiSkillTips>();
-        tips.DisplayToCard(icon, row.lbName.Text, row.mDesc, next, row.m_level, true, index);
+        tips.DisplayToCard(icon, row.lbName.Text, row.mDesc, next, row.m_level, true, row.Root, index);
     }
 
     /// <summary>The two talents, with their quality's colour and frame, and the level at which each starts to work.</summary>

@@ -88,10 +88,10 @@ public sealed class UICardUpstarView : PanelBase
     private void upstarHandle()
     {
         Hide();
-        HttpMgr.SendMsg(ReqURL.CARD_UP_STAR, [("id", Hero.card.Id)], OnStarAdded);
+        HttpMgr.SendMsg(ReqURL.CARD_UP_STAR, [("id", Hero.card.Id)], UpStargradCallBack);
     }
 
-    private static void OnStarAdded(List<MsgData> reply)
+    private static void UpStargradCallBack(List<MsgData> reply)
     {
         Game.Open<UIUpSuccessPanel>().SetShow(UpType.UpStar, Hero, null, 0, MasterGrowthType.EquipUpStar, 0, null);
         AudioManager.PlaySound(Fanfare);

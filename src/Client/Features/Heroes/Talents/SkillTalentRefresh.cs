@@ -13,6 +13,7 @@ public sealed class SkillTalentRefresh : PanelBase
     private const float ButtonRest = 1;
     private const string BackgroundOne = "UiTexUseCode/Card/XiLian01";
     private const string BackgroundTwo = "UiTexUseCode/Card/XiLian02";
+    private const string BoardPicture = "UiTexUseCode/Mission/BgMission";
     private const int PriceRow = 12;
     private const int LockPrice = 50;
     private const int PricedFrom = 9;
@@ -25,16 +26,18 @@ public sealed class SkillTalentRefresh : PanelBase
     ];
 
     private SceneObject mEffect => field ??= Child("UI_Effect_TianFuXiLian");
-    private Label[] TalentNames => field ??= [.. TalentRows(row => Child<Label>($"{row}/Name"))];
-    private Label[] TalentDescs => field ??= [.. TalentRows(row => Child<Label>($"{row}/MiaoShu"))];
-    private SceneObject[] TalentIcons => field ??= [.. TalentRows(row => Child($"{row}/TuBiao"))];
-    private SceneObject[] LockTicks =>
-        field ??= [
-            .. Enumerable
-                .Range(1, TalentRolls.Slots)
-                .Select(r => Child($"DangQianNew/Skill{r}/TuBiao/Button{r}/DuiGou")),
-        ];
-    private SceneObject[] Locks => field ??= [.. TalentRows(row => Child($"{row}/TuBiao/Suo"))];
+
+    /// <summary>
+    /// The talent grid, row r for talent r + 1: its name, its description, its icon (whose parent "TuBiao" is the
+    /// talent's icon group), the lock button's check mark, the lock and the quality frame.
+    /// </summary>
+    private SceneObject[,] m_newTalentGos => field ??= TalentGrid();
+    private const int NameColumn = 0;
+    private const int DescColumn = 1;
+    private const int IconColumn = 2;
+    private const int TickColumn = 3;
+    private const int LockColumn = 4;
+    private const int FrameColumn = 5;
     private SceneObject mEffectXiLianl => field ??= Child("UI_Effect_TianFuXiLian_BianKuang");
     private SceneObject mEffectXiLian2 => field ??= Child("UI_Effect_TianFuXiLian_BianKuang2");
     private SceneObject m_gRefreshBtn => field ??= Child("XiLianButton");
@@ -42,6 +45,7 @@ public sealed class SkillTalentRefresh : PanelBase
     private SceneObject m_gOpenRuleBtn => field ??= Child("GuiZeButton");
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
     private Picture m_tex1 => field ??= Child<Picture>("Bg/Bg2");
+    private Picture m_tex2 => field ??= Child<Picture>("BgPic");
     private Label m_lCountLb => field ??= Child<Label>("MianFeiCiShu");
     private SceneObject m_gDiamondCost => field ??= Child("ZuanShiXiLian");
     private Label m_lDiamondClostLb => field ??= Child<Label>("ZuanShiXiLian/ShuZhi");
@@ -63,14 +67,32 @@ public sealed class SkillTalentRefresh : PanelBase
         base.OnCloseBtnClick();
     }
 
-    /// <summary>Something of each talent's row, from the first.</summary>
-    private static IEnumerable<T> TalentRows<T>(Func<string, T> part) =>
-        Enumerable.Range(1, TalentRolls.Slots).Select(r => part($"DangQianNew/Skill{r}"));
+    private SceneObject[,] TalentGrid()
+    {
+        var grid = new SceneObject[TalentRolls.Slots, FrameColumn + 1];
+        for (int r = 0; r < TalentRolls.Slots; r++)
+        {
+            string row = $"DangQianNew/Skill{r + 1}";
+            string[] columns =
+            [
+                "Name",
+                "MiaoShu",
+                "TuBiao/Icon",
+                $"TuBiao/Button{r + 1}/DuiGou",
+                "TuBiao/Suo",
+                "TuBiao/Kuang",
+            ];
+            foreach (var (c, path) in columns.Index())
+                grid[r, c] = Child($"{row}/{path}");
+        }
+        return grid;
+    }
 
     protected override void Initimp()
     {
         ResourceManager.SetTexture(m_tex, BackgroundOne, "XiLian01");
         ResourceManager.SetTexture(m_tex1, BackgroundTwo, "XiLian02");
+        ResourceManager.SetTexture(m_tex2, BoardPicture, "BgMission");
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         mEffect.Active = mEffectXiLianl.Active = mEffectXiLian2.Active = m_ruleGo.Active = false;
         Child("DangQianNew/Skill1/TuBiao/Button1").OnClick(OnSuoClick);
@@ -101,22 +123,24 @@ public sealed class SkillTalentRefresh : PanelBase
     {
         for (int r = 0; r < TalentRolls.Slots; r++)
         {
-            var (name, desc, icons) = (TalentNames[r], TalentDescs[r], TalentIcons[r]);
+            var name = m_newTalentGos[r, NameColumn].Require<Label>();
+            var desc = m_newTalentGos[r, DescColumn].Require<Label>();
+            var icon = m_newTalentGos[r, IconColumn];
             int id = Hero.card.PursuitSkills.ElementAtOrDefault(r);
             if (id == 0 || Table<Rules.Tables.PursuitSkillData>.me.GetById(id) is not { } talent)
             {
                 (name.Text, desc.Text) = ("", "");
-                icons.Require("Icon").Active = false;
+                icon.Active = false;
                 continue;
             }
             (name.Text, desc.Text) = (talent.SkillName, talent.Desc);
-            icons.Require("Icon").Active = true;
-            ParameterDef.SetSkillAtlasAndIcon(icons.Require<Sprite>("Icon"), $"{talent.SkillIcon}");
+            icon.Active = true;
+            ParameterDef.SetSkillAtlasAndIcon(icon.Require<Sprite>(), $"{talent.SkillIcon}");
             if (talent.SkillQuality is >= 1 and <= TalentRolls.TopQuality)
             {
                 var (colour, frame) = Looks[talent.SkillQuality - 1];
                 name.Color = colour;
-                icons.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(frame);
+                m_newTalentGos[r, FrameColumn].Require<Sprite>().SpriteName = CardUtils.getQualityBoxName(frame);
             }
         }
         UpdateRemainTimes();
@@ -134,8 +158,8 @@ public sealed class SkillTalentRefresh : PanelBase
         for (int r = 1; r <= TalentRolls.Slots; r++)
         {
             bool isLocked = index == r;
-            LockTicks[r - 1].Active = isLocked;
-            Locks[r - 1].Active = isLocked;
+            m_newTalentGos[r - 1, TickColumn].Active = isLocked;
+            m_newTalentGos[r - 1, LockColumn].Active = isLocked;
         }
         UpdateRemainTimes();
     }
@@ -193,8 +217,8 @@ public sealed class SkillTalentRefresh : PanelBase
             Hero.card.PursuitSkills = message.Read<TalentRefresh>().Values;
         UpdateTalent();
         mEffect.Active = true;
-        mEffectXiLianl.Active = !Locks[0].Active;
-        mEffectXiLian2.Active = !Locks[1].Active && TalentIcons[1].Active;
+        mEffectXiLianl.Active = !m_newTalentGos[0, LockColumn].Active;
+        mEffectXiLian2.Active = !m_newTalentGos[1, LockColumn].Active && m_newTalentGos[1, IconColumn].Parent!.Active;
         Game.Ins.InvokeFun(
             () =>
             {

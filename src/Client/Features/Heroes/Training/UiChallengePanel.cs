@@ -68,6 +68,35 @@ public sealed class UiChallengePanel : UiCommon
     public int currentIndex;
     public readonly List<Label> upEffects = [];
 
+    /// <summary>The four property labels, made empty; the rows' own labels show the names.</summary>
+    public readonly Label?[] propertyTexts = new Label?[Fostering.Properties];
+
+    /// <summary>The train button's face: the kit's button is its own sprite, which stands for a "Background" under it.</summary>
+    public Sprite? trainBtnSpt;
+
+    // Widget lists made empty and never bound: the hero's profession, head and power, the shown results and totals,
+    // the star buttons and their red points.
+    public readonly List<Sprite> zhiye = [];
+    public readonly List<SceneObject> headPorter = [];
+    public readonly List<Label> zhandouli = [];
+    public readonly Label?[][] propretySuccess =
+    [
+        .. Enumerable.Range(0, Fostering.Properties).Select(_ => new Label?[3]),
+    ];
+    public readonly SceneObject?[] starBtns = new SceneObject?[8];
+    public readonly List<Label> totalPorptyLables = [];
+    public readonly List<Label> totalProptyValuesLables = [];
+    public readonly SceneObject?[] redPoints = new SceneObject?[8];
+
+    // Held only: nothing on this page reads them.
+    public int tempIndexnew;
+    public int newNeedCoinCount;
+    public int newNeedPropCount;
+    public readonly List<int> indexArray = [];
+    public int propId;
+    public ItemData? itemData1;
+    public int nowProp;
+
     private static UiChallengeData Model => DataManager.getChallengeData();
     private static Card Hero => UiCardData.me.card;
 
@@ -209,6 +238,7 @@ public sealed class UiChallengePanel : UiCommon
         SetDowns();
         exchangeBtn.Active = false;
         trainTimes.Active = false;
+        trainBtnSpt = trainBtn.Find<Sprite>("Background") ?? trainBtn.Get<Sprite>();
         trainBtn.OnClick(OnTrainHandle);
         exchangeBtn.OnClick(OnExchangeHandle);
         trainTimesBtn.OnClick(OnTimesHandle);
@@ -373,3 +403,6 @@ public sealed class UiChallengePanel : UiCommon
     private T[] Row<T>(string child)
         where T : class => [.. Enumerable.Range(1, Fostering.Properties).Select(k => Child<T>($"{Rows}{k}/{child}"))];
 }
+
+/// <summary>A component of the training page that holds nothing and does nothing on its start or at each frame.</summary>
+public sealed class UiChanllengeData : Behaviour;

@@ -15,12 +15,33 @@ public abstract class ShopBuyDialogBase : PanelBase
     protected Label haveCount => field ??= Child<Label>("WuPinTu/YongYou");
     protected Label equipPos => field ??= Child<Label>("WuPinTu/EquipPos");
     protected SceneObject itemsDis => field ??= Child("WuPinTu/JieShao/QiTa");
-    protected Label desc => field ??= Child<Label>("WuPinTu/JieShao/QiTa/WenZi");
-    protected SceneObject equipDis => field ??= Child("WuPinTu/JieShao/Equip");
-    protected Label m_itemProperty => field ??= Child<Label>("WuPinTu/JieShao/Equip/ShuXing");
+    protected Label desc => field ??= Child<Label>(GroupedDescription ? "WuPinTu/JieShao/QiTa/WenZi" : Plain + "WenZi");
+    protected SceneObject equipDis => field ??= Child(GroupedDescription ? "WuPinTu/JieShao/Equip" : Plain + "equip");
+    protected Label m_itemProperty =>
+        field ??= Child<Label>(GroupedDescription ? "WuPinTu/JieShao/Equip/ShuXing" : Plain + "ShuXing");
     protected SceneObject sureBtn => field ??= Child("Button");
+    protected SceneObject pClothObj => field ??= Child("ButtonClose");
     protected SceneObject pFanHuiObj => field ??= Child("FanHui");
+
+    private const string Plain = "WuPinTu/JieShao/";
+
+    /// <summary>
+    /// The description and the equipment's properties sit in the groups "QiTa" and "Equip", or, for the counters'
+    /// dialogs, in the plain parts beside them ("WenZi", "equip", "ShuXing"). The template carries both.
+    /// </summary>
+    protected virtual bool GroupedDescription => true;
 
     /// <summary>Shows the back row in place of the buy button, or the other way round.</summary>
     public void ShowFanHui(bool isRt) => (pFanHuiObj.Active, sureBtn.Active) = (isRt, !isRt);
+
+    /// <summary>A piece's base property, then its two added properties at nothing.</summary>
+    protected static string EquipText(EquipmentData equip)
+    {
+        var texts = DataManager.getEquipStrengthData();
+        return texts.ShowPropertyToChinese(equip.BaseAttrProperty, equip.BaseAttrValue)
+            + "    \n\n"
+            + texts.ShowPropertyToChinese(equip.AddadAttr1, 0)
+            + "\n"
+            + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
+    }
 }

@@ -61,7 +61,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
         quantity = int.TryParse(count, out int number) ? number : 0;
         ItemCells.ShowFace(row, icon, Kuang, Di);
         moneyIcon.SpriteName = Utils.getCurrencyIconName(currency);
-        buyCount.Text = $"×{count}";
+        buyCount.Text = count;
         suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
     }
 
@@ -72,13 +72,7 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
         desc.Text = text;
         if (!isEquip || Table<EquipmentData>.me.GetById(row.Id) is not { } equip)
             return;
-        var texts = DataManager.getEquipStrengthData();
-        jishushuxing =
-            texts.ShowPropertyToChinese(equip.BaseAttrProperty, equip.BaseAttrValue)
-            + "    \n\n"
-            + texts.ShowPropertyToChinese(equip.AddadAttr1, 0)
-            + "\n"
-            + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
+        jishushuxing = EquipText(equip);
         m_itemProperty.Text = jishushuxing;
     }
 

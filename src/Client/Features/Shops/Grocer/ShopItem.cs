@@ -13,13 +13,18 @@ public sealed class ShopItem : UiCommon
     public SceneObject suiPian = null!;
     public SceneObject mSellTag = null!;
 
-    public ItemData? mItemData;
+    public Rules.Tables.ItemData? mItemData;
 
     /// <summary>The place of the goods in the shop's record.</summary>
     public int index;
 
     /// <summary>The currency of the price, a <see cref="CurrencyType"/> value.</summary>
     public int type;
+
+    /// <summary>The cell's item entry and quality; the cell's owners leave them alone.</summary>
+    public Item? ItemData;
+
+    public int Quality;
 
     /// <summary>The quantity as the shop's record gives it, or the grocer's count.</summary>
     public int m_SellNum;

@@ -38,7 +38,7 @@ public sealed class UiShopMain2Panel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        PanelManage.Visible<UiMain>()?.FirstOpenShop();
+        PanelManage.Get<UiMain>().FirstOpenShop();
         Raise(view.Owner);
         Shops.CheckOpenShop();
         var shops = Shops.getOpenList();

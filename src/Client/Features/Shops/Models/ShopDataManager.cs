@@ -58,10 +58,7 @@ public class ShopDataManager : IFeatureModel
             new GuildMineShopPanelData(),
         ];
         foreach (var model in models)
-        {
-            model.Init();
             shopPanelDatas[model.shopType] = model;
-        }
         foreach (var type in WithAchievements)
             shopPanelDatas[type].achievement = true;
         openShops = [];
@@ -177,7 +174,11 @@ public class ShopDataManager : IFeatureModel
 
     public void AddBuyCJItemBackAction(OnBuyCJBackDo callback) => Subscribe(buyCJBackDo, callback);
 
-    public void AddChnageCoin(OnChangeCoin callback) => changeBackDo = callback;
+    public void AddChnageCoin(OnChangeCoin callback)
+    {
+        changeBackDo -= callback;
+        changeBackDo += callback;
+    }
 
     /// <summary>The market's button in the city: a shop is due, or a reward waits.</summary>
     public bool MainPanelRedPoint() =>

@@ -27,6 +27,9 @@ public abstract class ShopPanelDataBase
 
     protected static Player Player => UserData.Player;
 
+    /// <summary>A model is ready once made: its own <see cref="Init"/> runs here.</summary>
+    protected ShopPanelDataBase() => Init();
+
     public abstract string getShopDesc();
 
     public abstract string getShopName();

@@ -5,7 +5,7 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
     where TRecord : TabShopBuyData<TRecord>, new()
 {
     private const int NotEnoughDiamonds = 165;
-    private const string BuySound = "Audios/ui/U_0016";
+    protected const string BuySound = "Audios/ui/U_0016";
 
     protected static TRecord Record => Singleton<TRecord>.me;
 
@@ -14,13 +14,20 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
     /// <summary>Whether a piece of equipment names its slot above the price.</summary>
     protected virtual bool ShowsSlot => true;
 
+    protected override bool GroupedDescription => false;
+
     protected override void Initimp()
     {
         mIsCanEase = true;
-        m_clostBtn = Child("ButtonClose");
-        Child("FanHui/Back").OnClick(Hide);
-        Child("Button").OnClick(SureBuyClick);
+        m_clostBtn = pClothObj;
+        Child("FanHui/Back").OnClick(OnClose);
+        sureBtn.OnClick(SureBuyClick);
     }
+
+    public override void OnCloseBtnClick() => OnClose();
+
+    /// <summary>The player's close, by the close button or the return button.</summary>
+    public void OnClose() => Game.Close(GetPanelID());
 
     protected override void onShow()
     {
@@ -30,33 +37,43 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
         var record = Record;
         nameLabel.Text = record.name;
         valueLabel.Text = $"{record.value}";
-        ParameterDef.SetItemAtlasAndIcon(icon, record.iconName);
-        moneyIcon.SpriteName = MoneyIcon(record);
+        SetIcon(record.iconName);
+        moneyIcon.SpriteName = record.moneyIconName;
         buyCount.Text = record.buyCount;
         haveCount.Text = record.haveCount;
         (Kuang.SpriteName, Di.SpriteName) = (record.KuangQuality, record.DiQuality);
+        if (!GroupedDescription)
+            desc.Text = record.desc;
         suiPian.Active = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.EquipPicec;
         ItemNum.Owner.Active = record.nums > 1;
         ItemNum.Text = $"{record.nums}";
-        bool isEquip = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.Equip;
-        (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
-        desc.Text = record.desc;
-        if (isEquip && Table<EquipmentData>.me.GetById(record.mId) is { } equip)
-        {
-            var texts = DataManager.getEquipStrengthData();
-            m_itemProperty.Text =
-                texts.ShowPropertyToChinese(equip.BaseAttrProperty, equip.BaseAttrValue)
-                + "    \n\n"
-                + texts.ShowPropertyToChinese(equip.AddadAttr1, 0)
-                + "\n"
-                + texts.ShowPropertyToChinese(equip.AddadAttr2, 0);
-            equipPos.Text = "【" + texts.GetEquipType(equip.Type) + "】";
-            equipPos.Owner.Active = ShowsSlot;
-        }
+        var equip =
+            (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.Equip
+                ? Table<EquipmentData>.me.GetById(record.mId)
+                : null;
+        ShowView(record, equip);
+        moneyIcon.SpriteName = MoneyIcon(record);
     }
 
-    /// <summary>The icon of the good's currency.</summary>
-    protected virtual string MoneyIcon(TRecord record) =>
+    /// <summary>The counters' dialogs set the icon's name on the template's atlas.</summary>
+    protected virtual void SetIcon(string iconName) => icon.SpriteName = iconName;
+
+    /// <summary>A piece of equipment shows its properties and its slot; anything else shows none.</summary>
+    protected virtual void ShowView(TRecord record, EquipmentData? equip)
+    {
+        equipDis.Active = equip is not null;
+        m_itemProperty.Text = equip is null ? "" : EquipText(equip);
+        if (equip is null)
+            return;
+        equipPos.Text = "【" + DataManager.getEquipStrengthData().GetEquipType(equip.Type) + "】";
+        equipPos.Owner.Active = ShowsSlot;
+    }
+
+    /// <summary>The icon of the good's currency, as its cell shows it.</summary>
+    protected virtual string MoneyIcon(TRecord record) => record.moneyIconName;
+
+    /// <summary>Diamonds and coins by their own icons, any other currency as the cell shows it.</summary>
+    protected static string IconByCode(TRecord record) =>
         record.type switch
         {
             (int)CurrencyType.Diamond => "common20",
@@ -86,7 +103,28 @@ public abstract class TabShopBuyDialog<TRecord> : ShopBuyDialogBase
     {
         Hide();
         AudioManager.PlaySound(BuySound);
-        PanelManage.Visible<UIShopManager>()?.mShowShop?.UpdateUiFromShop();
+        RedrawTab();
+    }
+
+    /// <summary>The tab on show of the counters' screen draws its goods again.</summary>
+    protected static void RedrawTab() => PanelManage.Get<UIShopManager>().mShowShop?.UpdateUiFromShop();
+}
+
+/// <summary>
+/// The guild and sea counters' buy dialogs: the reply's coin messages set the balance, then the tab draws again.
+/// </summary>
+public abstract class CoinCounterBuyDialog<TRecord>(MsgId coinMessage) : TabShopBuyDialog<TRecord>
+    where TRecord : TabShopBuyData<TRecord>, new()
+{
+    protected abstract long Balance { set; }
+
+    protected override void BuyHandler(List<MsgData> messages)
+    {
+        AudioManager.PlaySound(BuySound);
+        foreach (var message in messages.Where(message => message.MsgId == coinMessage))
+            Balance = message.Read<Coin>().Value;
+        Hide();
+        RedrawTab();
     }
 }
 
@@ -100,6 +138,21 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
 
     protected override string BuyPath => ReqURL.SHOP_BUY;
     protected override bool ShowsSlot => false;
+    protected override bool GroupedDescription => true;
+
+    protected override void SetIcon(string iconName) => ParameterDef.SetItemAtlasAndIcon(icon, iconName);
+
+    protected override void ShowView(UiShopBuyData record, EquipmentData? equip)
+    {
+        bool isEquip = (ENUM_ITEMTYPE?)record.m_itemData?.ItemType == ENUM_ITEMTYPE.Equip;
+        (itemsDis.Active, equipDis.Active) = (!isEquip, isEquip);
+        if (!isEquip)
+            desc.Text = record.desc;
+        else if (equip is not null)
+            m_itemProperty.Text = EquipText(equip);
+    }
+
+    protected override string MoneyIcon(UiShopBuyData record) => IconByCode(record);
 
     protected override void SureBuyClick()
     {
@@ -122,12 +175,44 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
             CallHandle
         );
 
+    /// <summary>The items, equipment, soul coins and enchant points gained, like with like, in the reward pop-up.</summary>
     public void CallHandle(List<MsgData> list)
     {
-        var gains = list.Gains();
+        var gains = DataManager.getMailData().mItemList;
+        gains.Clear();
+        DataManager.getCallRewardData().mCardList.Clear();
+        foreach (var message in list)
+        {
+            var entry = message.MsgId switch
+            {
+                MsgId.ACK_ITEM => message.Read<Net.Item>() is { Changed: >= 1 } stack
+                    ? Item.Of(stack.Id, stack.Changed, showName: true)
+                    : null,
+                MsgId.ACK_ENCHANT_COIN => EnchantPointsGained(message.Read<Coin>().Changed),
+                MsgId.ACK_NEW_EQUIP => Equip.From(message.Read<NewEquip>().Equip, showName: true),
+                MsgId.ACK_SOUL_COIN => message.Read<Coin>() is { Changed: >= 1 } souls
+                    ? ClaimReply.CurrencyItem(MsgId.ACK_SOUL_COIN, souls.Changed, showName: true)
+                    : null,
+                _ => null,
+            };
+            if (entry is not null)
+                Utils.AddToArrayList(entry, gains, isReapt: false);
+        }
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open(gains);
+        UIMailReward.Open([.. gains]);
         Hide();
+    }
+
+    /// <summary>Points gained make an entry; points spent show again on the enchant shop, lifted over its list.</summary>
+    private static Item? EnchantPointsGained(int changed)
+    {
+        if (changed >= 1)
+            return ClaimReply.CurrencyItem(MsgId.ACK_ENCHANT_COIN, changed, showName: true);
+        var shop = PanelManage.Get<UIEnchantShop>();
+        shop.UpdateMyCoin();
+        GameUIManager.me.SetUIPanelDepth(shop.Root);
+        GameUIManager.me.SetUIPanelDepth(shop.ScrollView);
+        return null;
     }
 }
 
@@ -136,6 +221,8 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
 public sealed class UIVipShopBuy : TabShopBuyDialog<UIVipShopBuyData>
 {
     protected override string BuyPath => ReqURL.VSHOP_BUY;
+
+    protected override string MoneyIcon(UIVipShopBuyData record) => IconByCode(record);
 }
 
 /// <summary>The arena counter's buy dialog; the arena's screen shows its points again.</summary>
@@ -150,18 +237,28 @@ public sealed class UIArenaShopBuy : TabShopBuyDialog<UIArenaShopBuyData>
 
 /// <summary>The guild counter's buy dialog.</summary>
 [Panel(PanelID.LabourShopBuyPanel, "UiShop/UiShopBuy")]
-public sealed class UiLabourShopBuy : TabShopBuyDialog<UiLabourShopBuyData>
+public sealed class UiLabourShopBuy() : CoinCounterBuyDialog<UiLabourShopBuyData>(MsgId.ACK_LABOUR_COIN)
 {
     protected override string BuyPath => ReqURL.LABOUR_BUYITEMS;
     protected override (long Balance, int Shortage)? Purse => (UserData.Player.Labour.Coin, 46);
+
+    protected override long Balance
+    {
+        set => UserData.Player.Labour.Coin = value;
+    }
 }
 
 /// <summary>The sea counter's buy dialog, which reads the guild counter's record.</summary>
 [Panel(PanelID.SeaShopBuyPanel, "UiShop/UiShopBuy")]
-public sealed class UISeaShopBuyPanel : TabShopBuyDialog<UiLabourShopBuyData>
+public sealed class UISeaShopBuyPanel() : CoinCounterBuyDialog<UiLabourShopBuyData>(MsgId.ACK_SEAWAY_COIN)
 {
     protected override string BuyPath => ReqURL.BUY_SEAWAY_BUY;
     protected override (long Balance, int Shortage)? Purse => (UserData.Player.Seaway.Coin, 769);
+
+    protected override long Balance
+    {
+        set => UserData.Player.Seaway.Coin = value;
+    }
 }
 
 /// <summary>The expedition counter's buy dialog.</summary>
@@ -174,7 +271,7 @@ public sealed class UiCrusadeShopBuy : TabShopBuyDialog<UiCrusadeShopBuyData>
 
     protected override void BuyHandler(List<MsgData> messages)
     {
-        AudioManager.PlaySound("Audios/ui/U_0016");
+        AudioManager.PlaySound(BuySound);
         Hide();
         PanelManage.Visible<UIExpedMain>()?.UpdateUI();
     }
@@ -183,9 +280,13 @@ public sealed class UiCrusadeShopBuy : TabShopBuyDialog<UiCrusadeShopBuyData>
 /// <summary>Confirms a paid refresh of a counter at the next price; its counter checks the balance and sends it.</summary>
 public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> stock) : PanelBase, ITabRefreshPrompt
 {
-    private Action<int>? mBackHandle;
+    /// <summary>The counter's step on a confirm; it receives 0.</summary>
+    public delegate void BackHandle(int id);
+
+    private BackHandle? mBackHandle;
     private bool isHadClick;
 
+    private SceneObject sureBtn => field ??= Child("Button");
     private Label diamondLabel => field ??= Child<Label>("diamondCount");
     private Label countLabel => field ??= Child<Label>("shuaxinCount");
     private Sprite diamondIcon => field ??= Child<Sprite>("Bg/TuBiao");
@@ -195,14 +296,17 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
     /// <summary>The general, patron's and smelting prompts leave a blank after the price.</summary>
     protected virtual string AfterPrice => "";
 
-    public void AddEvent(Action<int> handle) => mBackHandle = handle;
+    public void AddEvent(BackHandle handle) => mBackHandle = handle;
 
     protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("Button1");
-        Child("Button").OnClick(SureRefClick);
+        sureBtn.OnClick(SureRefClick);
     }
+
+    /// <summary>Only hides the prompt: its counter is not called back.</summary>
+    public override void OnCloseBtnClick() => SetVisible(false);
 
     protected override void onShow()
     {

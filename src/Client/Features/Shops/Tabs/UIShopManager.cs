@@ -9,6 +9,7 @@ public sealed class UIShopManager : PanelBase
 {
     private const int PatronAlwaysFrom = 5;
     private const int TabDepth = 18;
+    private const string Background = "ShopBg1";
 
     private static readonly string[] tabBtnName =
     [
@@ -55,6 +56,7 @@ public sealed class UIShopManager : PanelBase
     private Label timeLeft => field ??= Child<Label>("Bg/BeiJingZu/TimeLeft");
     private Label timeRight => field ??= Child<Label>("BiaoQian/GaoJi/TimeRight");
     private SceneObject scroollView => field ??= Child("ScrollViewBody/ScrollView");
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
 
     private Action? ClosePanelDo;
     private int shopTrrigerCd;
@@ -68,6 +70,7 @@ public sealed class UIShopManager : PanelBase
     {
         foreach (var shop in mShops)
             shop?.Init(Root, Template("UiShopItem"));
+        ResourceManager.SetTexture(m_tex, "UiTexUseCode/Shop/" + Background, Background);
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         timeLeft.Owner.Active = timeRight.Owner.Active = false;
         for (int i = 0; i < tabBtnName.Length; i++)
@@ -86,7 +89,7 @@ public sealed class UIShopManager : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        PanelManage.Visible<UiMain>()?.FirstOpenShop();
+        PanelManage.Get<UiMain>().FirstOpenShop();
         mDepthCount = TabDepth;
         Raise(scroollView);
         mShowShop?.ClearItems();
@@ -126,6 +129,14 @@ public sealed class UIShopManager : PanelBase
             Patron.isOpen = true;
             Patron.ShowTab();
         }
+    }
+
+    /// <summary>Moves the patron's countdown from the tab's button to the header.</summary>
+    public void HighShop()
+    {
+        if (timeRight.Owner.Active)
+            timeRight.Owner.Active = false;
+        timeLeft.Owner.Active = true;
     }
 
     public void ShowShop(int i)
