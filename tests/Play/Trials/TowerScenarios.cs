@@ -294,6 +294,11 @@ public sealed class TowerScenarios
             game.Audit(steps);
             game.Shot("QianCengTaRank");
             var first = Table<Rules.Tables.TowerStepReward>.me.Require(1);
+            // Each row is titled by the floor it needs, a bare number.
+            Assert.Contains(
+                steps.Root.GetAllInChildren<TowerRankRewardItem>(),
+                row => row.Owner.Require<Label>("Bg/Label").Text == $"{first.NeedStep}"
+            );
             var before = UserData.Player.Diamond;
             game.ClickText("Claim");
             game.Panel<UIMailReward>();
