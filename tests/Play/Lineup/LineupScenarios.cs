@@ -146,6 +146,13 @@ public sealed class LineupScenarios
             foreach (var god in (int[])[Heron, Fox, Turtle])
                 game.Click(lineup.getCreateObj(god));
             game.Read("Place 3 is still locked");
+            // Two god places are open; the third keeps its lock and says which team level opens it.
+            var third = lineup.Root.Require("Bg/BuZhenTuShenShou/3");
+            Assert.False(lineup.Root.Require("Bg/BuZhenTuShenShou/2/Suo").Active);
+            Assert.True(third.Require("Suo").Active);
+            var opensAt = Table<SystemUnlockData>.me.Require(Rules.LineupPlaces.GodUnlocks[1]).NeedLevel;
+            Assert.Equal(StringManager.Format(455, opensAt), third.Require<Label>("TiaoJian").Text);
+            Assert.Equal(0.8f, third.Require<UIGrid1Item>("Socket/herocard2").Owner.LocalScale.X);
             game.Click<UIGrid1Instance>("Bg/XuanZhongZu/2");
             Assert.Equal(Fox, GameData.Ins.mCurrentGridSelectGodId);
             game.Wait(4);

@@ -79,7 +79,10 @@ public abstract partial class UIGridBase
         {
             var card = m_currentTabType.Owned(placed[start + position]);
             cell.id = ShowsGods ? UtilsGrid.Gods.Start.Value + position : position;
-            cell.Hold(card, isShowTuiJian);
+            if (ShowsGods)
+                InitGodUpGrid(card, cell);
+            else
+                cell.Hold(card, isShowTuiJian);
             ShownSeats[position].ShowFigure(card);
         }
         if (ShowsGods)
@@ -253,18 +256,19 @@ public abstract partial class UIGridBase
 
     private void UpdateGridLock()
     {
-        initHeadShowArea(ShowsGods);
+        if (ShowsGods)
+        {
+            UpdateGodAnimalGridLock();
+            return;
+        }
+        initHeadShowArea(false);
         var open = getUnlockNumByType(m_currentTabType);
-        foreach (var (position, seat) in ShownSeats.Index())
-            seat.ShowLock(
-                position < open ? null
-                : ShowsGods ? getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position]))
-                : lockStr[10 * (int)m_currentTabType + position]
-            );
+        foreach (var (position, seat) in UpGridCardPos.Index())
+            seat.ShowLock(position < open ? null : lockStr[10 * (int)m_currentTabType + position]);
     }
 
-    private string getUnlockText(SystemUnlockData row) =>
-        row.NeedPassId == 0 || ShowsGods
+    private static string getUnlockText(SystemUnlockData row) =>
+        row.NeedPassId == 0
             ? StringManager.Format(OpensAtLevel, row.NeedLevel)
             : $"{StageId.Chapter(row.NeedPassId)}-{StageId.Number(row.NeedPassId)}{StringManager.GetById(OpensAfterStage)}";
 

@@ -121,6 +121,7 @@ public abstract partial class UIGridBase : PanelBase
         BindGods();
         BindAttackUp();
         BindLockTexts();
+        BindGodLockTexts();
         GlobalEventSet.SubscribeEvent(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
     }
 
@@ -195,7 +196,7 @@ public abstract partial class UIGridBase : PanelBase
         pSuoObj.Active = pGodBigSuoObj.Active = !HasMetAGod;
         m_godEffectGo.Active = false;
         InitGridItems();
-        InitGridGodItems();
+        InitGridGodItems(isShowLock: true);
         ResetAttackUp();
         InitAttackUpShow();
         SetYiJianShow();
