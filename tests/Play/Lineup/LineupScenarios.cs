@@ -135,6 +135,8 @@ public sealed class LineupScenarios
             var marker = lineup.Root.Require("Bg/BuZhenTuShenShou/TeXiao");
             Assert.True(marker.Active);
             Assert.Equal(lineup.Root.Require("Bg/BuZhenTuShenShou/1").LocalPosition, marker.LocalPosition);
+            // The formation's cells are smaller than the listed ones.
+            Assert.All(lineup.UpGridCard, cell => Assert.Equal(new Vector3(0.8f, 0.8f, 1), cell.Owner.LocalScale));
             game.Wait(1);
             game.Audit(lineup);
             game.Shot("Lineup-filled");
@@ -143,6 +145,7 @@ public sealed class LineupScenarios
             foreach (var god in LineupGroup.Gods.Placed())
                 game.Click(lineup.getCreateObj(god));
             Assert.Equal(0, GameData.Ins.mCurrentGridSelectGodId);
+            Assert.False(marker.Active);
             foreach (var god in (int[])[Heron, Fox, Turtle])
                 game.Click(lineup.getCreateObj(god));
             game.Read("Place 3 is still locked");

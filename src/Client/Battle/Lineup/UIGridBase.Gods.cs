@@ -32,19 +32,8 @@ public abstract partial class UIGridBase
         UpGridGodPos.Require("JiaChengShuXing/JiaCheng").OnClick(() => Game.TryOpen(PanelID.UIGridGodDataShowPanel));
     }
 
-    private const float GodCellScale = 0.8f;
-
-    /// <summary>The god cells of the formation: smaller than the heroes', and never dragged.</summary>
-    private void InitGridGodItems(bool isShowLock)
-    {
-        m_godAnimalGrid = NewCells(UpGridGodCardPos);
-        foreach (var cell in m_godAnimalGrid)
-        {
-            cell.Owner.LocalScale = new(GodCellScale, GodCellScale, 1);
-            var drag = cell.Owner.Require<UiGridDragDropItem>();
-            (drag.DragsCopy, drag.IsDragDrop) = (false, false);
-        }
-    }
+    /// <summary>The god cells of the formation. They answer clicks only, as the heroes' do.</summary>
+    private void InitGridGodItems(bool isShowLock) => m_godAnimalGrid = NewClickCells(UpGridGodCardPos);
 
     /// <summary>Fills a god cell of the formation, or empties it.</summary>
     private void InitGodUpGrid(Card? gridCard, UIGrid1Item go) => go.Hold(gridCard, isShowTuiJian);
@@ -94,7 +83,7 @@ public abstract partial class UIGridBase
         }
         Debuger.Log($"{god.data.FinalAttack}");
         if (PlaceIfRoom(god))
-            updateProShow(god, GodShare);
+            updateProShow(item, GodShare);
     }
 
     /// <param name="id">The position of the god that was chosen, from 1.</param>

@@ -195,7 +195,7 @@ public abstract partial class UIGridBase : PanelBase
     {
         pSuoObj.Active = pGodBigSuoObj.Active = !HasMetAGod;
         m_godEffectGo.Active = false;
-        InitGridItems();
+        InitGridItems(isShowLock: true);
         InitGridGodItems(isShowLock: true);
         ResetAttackUp();
         InitAttackUpShow();
