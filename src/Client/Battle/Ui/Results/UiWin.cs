@@ -99,7 +99,10 @@ public sealed class UiWin : PanelBase
             ShowNewHero();
     }
 
-    public void ShowGetNewCard() => UiAccquireTalk.PresentOnce();
+    public void ShowGetNewCard() => UiAccquireTalk.Present(RewardNewCardCall);
+
+    /// <summary>The new hero's panel has closed: it goes back nowhere the next time.</summary>
+    private static void RewardNewCardCall(object? _) => PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
 
     public void OnNextClick()
     {
