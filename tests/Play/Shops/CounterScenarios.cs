@@ -58,7 +58,18 @@ public sealed class CounterScenarios
             var diamonds = Player.Diamond;
             game.Click<UIShopManager>("ShuanXin");
             var prompt = game.Panel<UiShopRef>();
-            Assert.Equal("20 ", prompt.Root.Require<Label>("diamondCount").Text);
+            Assert.Equal(
+                ("20 ", "0"),
+                (prompt.Root.Require<Label>("diamondCount").Text, prompt.Root.Require<Label>("shuaxinCount").Text)
+            );
+
+            // Its close button only hides it: nothing is refreshed or paid.
+            game.Click<UiShopRef>("Button1");
+            game.UntilHidden<UiShopRef>();
+            game.UntilAnswered();
+            Assert.Equal((diamonds, 0), (Player.Diamond, Player.Shop.RefNum));
+            game.Click<UIShopManager>("ShuanXin");
+            prompt = game.Panel<UiShopRef>();
             game.Audit(prompt);
             game.Shot("ShopRefPanel");
             game.Click<UiShopRef>("Button");
@@ -77,6 +88,33 @@ public sealed class CounterScenarios
             game.Panel<UiShopClassPanel>();
             game.Read("Arena Shop");
             Assert.Equal(NewShopType.ARENASHOP, DataManager.getShopDataManager().nowShowShop);
+
+            // The arena tab draws the arena's stock in its own grid when it is redrawn: a good is sold out below 1,
+            // its quantity always written and read back at a buy, and the balance is the arena points.
+            var arena = Assert.IsType<UIArenaShop>(counters.mShowShop);
+            arena.UpdateUiFromShop();
+            var stock = Player.Arena.Shop.Items;
+            var goods = arena.ShopItemArr.Select(cell => cell.Require<Client.ShopItem>()).ToList();
+            Assert.NotEmpty(goods);
+            Assert.Equal(stock.Select(good => $"{Math.Abs(good.Num)}"), goods.Select(cell => cell.numsLabel.Text));
+            Assert.Equal(stock.Select(good => good.Num < 1), goods.Select(cell => cell.mSellTag.Active));
+            Assert.All(goods, cell => Assert.Equal(0, cell.m_SellNum));
+            Assert.Equal(
+                ("common18", $"{Player.Arena.Value}"),
+                (
+                    counters.Root.Require<Sprite>("JiFen/TuBiao").SpriteName,
+                    counters.Root.Require<Label>("JiFen/JiFenShu").Text
+                )
+            );
+            var (offered, cellOffered) = stock.Zip(goods).First(pair => pair.First.Num >= 1);
+            arena.OnArenaShopBuyHandler(cellOffered);
+            game.Panel<UIArenaShopBuy>();
+            Assert.Equal(
+                (offered.Id, offered.Num),
+                (Singleton<UIArenaShopBuyData>.me.mId, Singleton<UIArenaShopBuyData>.me.nums)
+            );
+            game.Click<UIArenaShopBuy>("ButtonClose");
+            game.UntilHidden<UIArenaShopBuy>();
 
             // Its way to more arena points leads into the Arena, whose own button leads back to the shop.
             game.Click<UiShopClassPanel>("TopJiFen/DuiYingSprite/BgSprite/JiaSprite");

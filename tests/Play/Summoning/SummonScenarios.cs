@@ -357,6 +357,8 @@ public sealed class SummonScenarios
 
             game.Click<UIEnchantChest>("LeftOrRightBtn/RightClick");
             game.Read("Artifact Chest");
+            // The points shop is redrawn for the chest shown, before it is opened again.
+            Assert.Equal("Glory Shop", shop.Root.Require<Label>("PageTitle").Text);
             game.Click<UIEnchantChest>("DaKaiYiCi/Button");
             game.UntilAnswered();
             game.RevealAll();

@@ -1,18 +1,18 @@
 namespace Lanternfall.Client;
 
 /// <summary>The result of a summon or a chest: what to reveal, and which heroes to present.</summary>
-public sealed class UiCallRewardData
+public sealed class UiCallRewardData : IFeatureModel
 {
     private const int FreeCoinDrawSeconds = 300;
 
     /// <summary>What the last draw gave, in the order of the reply and never merged.</summary>
-    public readonly List<Item> mDropItem = [];
+    public List<Item> mDropItem { get; private set; } = [];
 
     /// <summary>The result screen's own list while it reveals.</summary>
-    public readonly List<Item> _tempDropItem = [];
+    public List<Item> _tempDropItem { get; private set; } = [];
 
     /// <summary>The new heroes that are still to be presented.</summary>
-    public readonly List<NewCard> mCardList = [];
+    public List<NewCard> mCardList { get; private set; } = [];
 
     // The points that the last draw gave.
     public readonly List<int> _enchantScore = [];
@@ -35,6 +35,9 @@ public sealed class UiCallRewardData
     public bool isShiKongShiLian;
 
     private static Player Player => UserData.Player;
+
+    /// <summary>Makes the reveal lists and the list of heroes to present; the point lists come with the model.</summary>
+    public void Init() => (mDropItem, _tempDropItem, mCardList) = ([], [], []);
 
     public void OnGetReward(List<MsgData> reply)
     {

@@ -27,7 +27,7 @@ public sealed class UIBag : PanelBase
     private readonly List<BagTabBtn> mBagTabBtnList = [];
 
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewList");
-    private SceneObject ItemTemplate => field ??= Template("UiBagItem");
+    private SceneObject ItemPrefab => field ??= Template("UiBagItem");
     private SceneObject Grid => field ??= Child("ScrollViewList/grid");
     private SceneObject ScrollGo => ScrollView.Owner;
     private SceneObject DetailsPanel => field ??= Child("DetailPanel");
@@ -35,6 +35,15 @@ public sealed class UIBag : PanelBase
     private Label noItemTiShi => field ??= Child<Label>("ScrollViewList/TiShi");
     private OptimizeScroll mOptimizeScroll => field ??= Grid.Require<OptimizeScroll>();
     private Label m_lEquipLimit => field ??= Child<Label>("ShangXian");
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
+    private SceneObject DetailsScroll => field ??= DetailsPanel.Require("DetailsScroll");
+
+    /// <summary>Made empty; the grid's recycling list holds the cells.</summary>
+    private List<SceneObject> BagItemArr = [];
+
+    /// <summary>The cell filled last, and its entry.</summary>
+    private BagItem? mBagitemData;
+    private Item? mItemData;
 
     /// <summary>A cell that is never shown nor filled, at whose sizes the art of the entries a few lines ahead is painted.</summary>
     private BagItem AheadCell => field ??= NewAheadCell();
@@ -65,7 +74,9 @@ public sealed class UIBag : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
+        ResourceManager.SetTexture(m_tex, "UiTexUseCode/Mission/BgMission", "BgMission");
         DetailsPanel.Active = false;
+        BagItemArr = [];
         ShowClick += OnShowClick;
         for (int i = 0; i < filters.Length; i++)
         {
@@ -84,6 +95,7 @@ public sealed class UIBag : PanelBase
         base.onShow();
         ScrollGo.Active = true;
         Raise(ScrollGo);
+        Raise(DetailsScroll);
         Raise(ShuXingScrollGo);
         InitClick(0);
     }
@@ -121,7 +133,7 @@ public sealed class UIBag : PanelBase
 
         var items = Bag.listArea.items;
         isShowFirstItem = true;
-        mOptimizeScroll.SetData<Item>(OnItemBack, items, ItemTemplate, PrepareAhead);
+        mOptimizeScroll.SetData<Item>(OnItemBack, items, ItemPrefab, PrepareAhead);
         isShowFirstItem = false;
         noItemTiShi.Owner.Active = items.Count == 0;
         ScrollView.Enabled = items.Count > Scrolls;
@@ -132,7 +144,7 @@ public sealed class UIBag : PanelBase
     /// <summary>Hands the model's list to the grid again.</summary>
     public void updateItem(bool IsOnlyUpdate)
     {
-        mOptimizeScroll.SetData<Item>(OnItemBack, Bag.listArea.items, ItemTemplate, PrepareAhead);
+        mOptimizeScroll.SetData<Item>(OnItemBack, Bag.listArea.items, ItemPrefab, PrepareAhead);
         ScrollView.Enabled = Bag.listArea.items.Count > Scrolls;
     }
 
@@ -166,6 +178,7 @@ public sealed class UIBag : PanelBase
     private void OnItemBack(SceneObject go, int index, Item entry)
     {
         var cell = go.GetOrAdd<BagItem>();
+        (mBagitemData, mItemData) = (cell, entry);
         cell.InitShow(entry, true, BagItem.BagItemPanelType.Bag);
         cell.dataIndex = index;
         go.OnClick(CellClick);
@@ -176,7 +189,7 @@ public sealed class UIBag : PanelBase
 
     private BagItem NewAheadCell()
     {
-        var cell = PanelTools.AddChild(Grid, ItemTemplate);
+        var cell = PanelTools.AddChild(Grid, ItemPrefab);
         (cell.Name, cell.Active) = ("Ahead", false);
         return cell.GetOrAdd<BagItem>();
     }

@@ -40,7 +40,10 @@ public sealed class UIChestManager
     {
         nowShowShop = type;
         if (PanelManage.Visible<UIEnchantChest>() is { } page)
+        {
             page.UpdateData();
+            PanelManage.me.GetPanel<UIEnchantShop>(PanelID.EnchantShop)?.UpdateList();
+        }
         else
             Game.TryOpen(PanelID.NewShopPanel);
     }

@@ -4,7 +4,11 @@ namespace Lanternfall.Client;
 [Panel(PanelID.SelectChest, "UiShop/UiSelectChest")]
 public sealed class UISelectChest : PanelBase
 {
-    private static readonly string[] Tags = ["EnchantChest", "ArtifactChest"];
+    private SceneObject enchantBtn => field ??= Child("EnchantChest");
+    private SceneObject artifectBtn => field ??= Child("ArtifactChest");
+
+    /// <summary>The tag objects, in the order of the chests.</summary>
+    private SceneObject[] Tags => field ??= [enchantBtn, artifectBtn];
 
     private readonly List<TagItem> tags = [];
 
@@ -29,7 +33,7 @@ public sealed class UISelectChest : PanelBase
         foreach (var (k, type) in manager.chestPanelData.Keys.Take(Tags.Length).Index())
         {
             var tag = new TagItem();
-            tag.Init(Child(Tags[k]), Root);
+            tag.Init(Tags[k], Root);
             tag.SetType(type);
             tags.Add(tag);
         }

@@ -14,6 +14,13 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
 
     private SceneObject[] itemBtn => field ??= [.. vigourBtnName.Select(name => Child(name))];
 
+    /// <summary>The held counts of 6003, 6002 and 6001.</summary>
+    private Label num1 => field ??= Child<Label>("6003/Label");
+    private Label num2 => field ??= Child<Label>("6002/Label");
+    private Label num3 => field ??= Child<Label>("6001/Label");
+
+    private static UiItemTips tips => PanelManage.Get<UiItemTips>();
+
     private int itemid = NonePicked;
 
     protected override void Initimp()
@@ -25,7 +32,7 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
         foreach (var button in itemBtn)
         {
             button.OnClick(OnItemClick);
-            button.OnPress((_, isPressed) => HoldTips.OfItem(GoodOf(button), button, isPressed));
+            button.OnPress(OnItemPress);
         }
     }
 
@@ -50,14 +57,32 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
 
     private void UpdateUI()
     {
+        num1.Text = num2.Text = num3.Text = "0";
+        var held = UserData.Player.Bag.Item;
+        foreach (var (id, label) in (ReadOnlySpan<(int, Label)>)[(6001, num3), (6002, num2), (6003, num1)])
+        {
+            if (held.TryGetValue(id, out int count))
+                label.Text = $"{count}";
+        }
         foreach (var button in itemBtn)
         {
             var good = GoodOf(button);
             button.Require<BagItem>("Cell").InitShow(good, showOrhideCount: false);
             button.Require<Widget>("Cell").Grey = good.count == 0;
             button.Require<Label>("Gain/Amount").Text = $"+{good.item.Value}";
-            button.Require<Label>("Label").Text = $"{good.count}";
         }
+    }
+
+    /// <summary>The good's tip while it is held.</summary>
+    private void OnItemPress(SceneObject go, bool pressed)
+    {
+        if (!pressed)
+        {
+            tips.Hide();
+            return;
+        }
+        var good = GoodOf(go);
+        tips.Display(good.count, good.item, go, 0, 40, false);
     }
 
     private void Highlight(SceneObject? picked) =>
@@ -65,7 +90,13 @@ public sealed class UiVigourGoodsBuyPanel : PanelBase
 
     private void OnItemClick(SceneObject button)
     {
-        itemid = GoodOf(button) is { count: > 0 } good ? good.item.Id : NonePicked;
+        var label = button.Name switch
+        {
+            "6003" => num1,
+            "6002" => num2,
+            _ => num3,
+        };
+        itemid = label.Text == "0" ? NonePicked : int.Parse(button.Name, CultureInfo.InvariantCulture);
         Highlight(button);
     }
 

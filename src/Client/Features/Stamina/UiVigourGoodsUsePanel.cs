@@ -22,18 +22,19 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
     {
         (showItem, formbuy) = (item, isfromBuy);
         ItemCells.ShowFace(item.item, Icon, kuang, Di);
+        Di.SpriteName = GameData.m_BgQuality[Math.Clamp(item.item.Quality, 1, GameData.m_BgQuality.Length) - 1];
         Name.Text = item.item.Name;
         Num.Text = StringManager.GetById(Owned) + $"{item.count}";
-        ShowUseNum(num);
+        ShowUseNum();
     }
 
     protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("QuXiaoBtn");
-        Child("IncreaseBtn").OnClick(() => ShowUseNum(num + 1));
-        Child("DecreaseBtn").OnClick(() => ShowUseNum(num - 1));
-        Child("MaxBtn").OnClick(() => ShowUseNum(showItem.count));
+        Child("IncreaseBtn").OnClick(OnNextClick);
+        Child("DecreaseBtn").OnClick(OnPreClick);
+        Child("MaxBtn").OnClick(MaxUse);
         Child("ShiYongBtn").OnClick(UseBtnClick);
     }
 
@@ -43,10 +44,25 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
         num = 1;
     }
 
-    private void ShowUseNum(int wanted)
+    private void ShowUseNum() => useNum.Text = $"{num}/{showItem.count}";
+
+    /// <summary>One more, up to the count held.</summary>
+    private void OnNextClick()
     {
-        num = Math.Max(Math.Min(wanted, showItem.count), 1);
-        useNum.Text = $"{num}/{showItem.count}";
+        num = Math.Max(Math.Min(num + 1, showItem.count), 1);
+        ShowUseNum();
+    }
+
+    private void OnPreClick()
+    {
+        num = Math.Max(num - 1, 1);
+        ShowUseNum();
+    }
+
+    private void MaxUse()
+    {
+        num = Math.Max(showItem.count, 1);
+        ShowUseNum();
     }
 
     private void UseBtnClick() => HttpMgr.SendMsg(ReqURL.ITEM_USE, [("id", showItem.item.Id), ("count", num)], MsgBack);

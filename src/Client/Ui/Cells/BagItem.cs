@@ -33,6 +33,12 @@ public sealed class BagItem : UiCommon
     /// <summary>For callers that show a dropped god in the cell.</summary>
     public CardTableData? godData;
 
+    /// <summary>A count that the cell keeps for no reader of its own.</summary>
+    public int mNum;
+
+    /// <summary>The choice pack or artifact piece that the cell's own click opens.</summary>
+    private Item? _itemD;
+
     public enum BagItemPanelType
     {
         Default,
@@ -86,7 +92,8 @@ public sealed class BagItem : UiCommon
         };
         if (ShownHero(item) is { } hero)
             return new(
-                CardArt.GetCardIconName(hero.Id, hero.Card2DFigure),
+                CardList.me.GetSingleCard(hero.Id)?.GetCard2DFigurelName()
+                    ?? CardArt.GetCardIconName(hero.Id, hero.Card2DFigure),
                 CardUtils.getTalentBoxName(hero.Talent.FirstOrDefault()),
                 BaseOf(quality),
                 grade
@@ -117,12 +124,15 @@ public sealed class BagItem : UiCommon
         _ = QualityArt.Value;
         ItemData = item;
         BindOwnClick(item);
+        if (Owner.Get<Widget>() is { } widget)
+            widget.Depth = 1000;
         ShowMarks(item, type);
         ShowCount(item, showOrhideCount);
         ShowGrowth(item);
-        if (ShownHero(item) is { } hero)
+        var hero = ShownHero(item);
+        if (hero is not null)
             ShowHero(hero);
-        ShowArt(ArtOf(item, showOrhideCount));
+        ShowArt(ArtOf(item, showOrhideCount), hero is not null);
     }
 
     public void SetSelectTagState(bool b) => SelectTag.Active = SelectBool = b;
@@ -152,9 +162,11 @@ public sealed class BagItem : UiCommon
 
     private void BindOwnClick(Item item)
     {
+        _itemD = null;
         UiShopBuyData.me.m_itemData = null;
         if (item.Kind is ENUM_ITEMTYPE.SelectGift or ENUM_ITEMTYPE.ArtifactPiece)
         {
+            _itemD = item;
             Owner.OnClick(item.Kind == ENUM_ITEMTYPE.SelectGift ? SelectGiftClick : GoToTipClick);
             Owner.OnPress(null);
         }
@@ -175,17 +187,24 @@ public sealed class BagItem : UiCommon
         MyNameLabel.Text = item.item.Name;
     }
 
-    private void ShowArt(Art art)
+    private void ShowArt(Art art, bool isHero)
     {
-        ParameterDef.SetItemAtlasAndIcon(mSpriteIcon, art.Icon);
+        if (isHero)
+            ParameterDef.SetHeadAtlasAndIcon(mSpriteIcon, art.Icon);
+        else
+            ParameterDef.SetItemAtlasAndIcon(mSpriteIcon, art.Icon);
         BgBox.SpriteName = art.Frame;
         Base.SpriteName = art.Backing;
         talentLable.SpriteName = art.Grade;
         talentLable.Owner.Active = art.Grade != "";
     }
 
-    private void ShowCount(Item item, bool isWanted) =>
+    /// <summary>The count, left-aligned on a piece of equipment (which shows none) and right-aligned on anything else.</summary>
+    private void ShowCount(Item item, bool isWanted)
+    {
         ItemNumLabel.Text = IsCounted(item, isWanted) ? $"{item.count}" : "";
+        ItemNumLabel.Align = item is Equip ? TextAlign.Left : TextAlign.Right;
+    }
 
     private static bool IsCounted(Item item, bool isWanted) =>
         isWanted && item.count > 0 && item is not Equip && item.Kind != ENUM_ITEMTYPE.Artifact;
@@ -209,7 +228,7 @@ public sealed class BagItem : UiCommon
         equiplevel.Text = level;
         ShowStars(starCount);
         lblRefineKuang.Active = refinement != 0;
-        lblRefineLv.Text = refinement.ToString(CultureInfo.InvariantCulture);
+        lblRefineLv.Text = refinement == 0 ? "" : refinement.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowHero(CardTableData hero)
@@ -226,13 +245,17 @@ public sealed class BagItem : UiCommon
 
     private void OnSelectGiftHandle(SceneObject cell)
     {
-        DataManager.getUiChooseData().SetDate(ItemData);
+        DataManager.getUiChooseData().SetDate(_itemD);
         Game.TryOpen(PanelID.GiftChoosePrivew);
     }
 
+    /// <summary>An artifact piece's tip; an artifact's experience item names itself but opens nothing.</summary>
     private void OnGoToTipHandle(SceneObject cell)
     {
-        if (mItemData is { } piece)
-            UIArtifactTip.Open(piece);
+        if (_itemD is null)
+            return;
+        UiShopBuyData.me.m_itemData = _itemD.item;
+        if (_itemD.Kind != ENUM_ITEMTYPE.ArtifactExp)
+            UIArtifactTip.Open(_itemD.item);
     }
 }

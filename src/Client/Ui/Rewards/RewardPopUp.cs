@@ -126,7 +126,7 @@ public abstract class RewardPopUp : PanelBase
         }
         if (CurrencyNames.TryGetValue(item.item.Id, out var name))
             item.item.Name = StringManager.GetById(name);
-        tips.Display(UserData.Player.Bag.Item.GetValueOrDefault(item.item.Id), item.item, go, false);
+        tips.Display(UserData.Player.Bag.Item.GetValueOrDefault(item.item.Id), item.item, go, 0, 40, false);
     }
 
     protected override void Initimp() => m_objBgClick.OnClick(OnPressCloseHandle);

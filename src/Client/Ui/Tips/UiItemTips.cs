@@ -27,17 +27,29 @@ public sealed class UiItemTips : TipPanel
     private Sprite Kuang => field ??= Child<Sprite>("DaoJu/Kuang");
     private Sprite Di => field ??= Child<Sprite>("DaoJu/Di");
     private SceneObject suiPian => field ??= Child("DaoJu/SuiPian");
+    private SceneObject colliderClose => field ??= Child("Sprite");
+
+    /// <summary>The description being built.</summary>
+    private string descStr = "";
+
+    /// <summary>The base of the lowest quality, which the tip shows in place of the cells' own.</summary>
+    private const string LowestBase = "itemquality/pinzhi_bg";
 
     /// <summary>Shows a row of the item table beside its cell.</summary>
     /// <param name="amount">How many the player has.</param>
-    /// <param name="isTrue">Leaves out the amount, level and price of sundries.</param>
-    public void Display(int amount, ItemData _data, SceneObject go, bool isTrue = false)
+    /// <param name="x">Accepted, and does not move the tip: it goes beside its cell.</param>
+    /// <param name="y">The same.</param>
+    /// <param name="isTrue">Leaves out the amount, level and price of sundries, and shows them for everything else.</param>
+    public void Display(int amount, ItemData _data, SceneObject go, int x = 0, int y = 0, bool isTrue = false)
     {
         var isGroceries = (ENUM_ITEMTYPE)_data.ItemType == ENUM_ITEMTYPE.Groceries;
-        Fill(amount, _data, _data.Desc + AttributePreview(_data), isBare: isTrue && isGroceries);
+        descStr = _data.Desc + AttributePreview(_data);
+        Fill(amount, _data, descStr, isBare: isTrue && isGroceries);
+        if (isTrue && !isGroceries && !IsMoney(_data))
+            Amount.Owner.Active = true;
         if (isGroceries)
             ItemType.Text = StringManager.GetById(TypePrefix) + StringManager.GetById(GroceriesName);
-        ShowAt(PlaceBeside(go.LocalBounds().Transformed(go.ToCanvas())));
+        ShowAt(PlaceBeside(go));
     }
 
     /// <summary>Shows something that has no row, at an offset from its cell.</summary>
@@ -68,7 +80,7 @@ public sealed class UiItemTips : TipPanel
         ShowAt(CanvasPointOf(go) + new Vector2(x, y) + Card.Size * new Vector2(-0.5f, 0.5f));
     }
 
-    protected override void Initimp() => Child("Sprite").OnClick(Hide);
+    protected override void Initimp() => colliderClose.OnClick(Hide);
 
     private static string AttributePreview(ItemData row)
     {
@@ -77,7 +89,7 @@ public sealed class UiItemTips : TipPanel
             || Table<EquipmentData>.me.GetById(row.Id) is not { } gear
         )
             return "";
-        return $"\n{StringManager.GetById(BaseAttribute)}\n[96E650]{At(1)}\n(Lv.{PreviewLevel} {At(PreviewLevel)})[-]";
+        return $"\n{StringManager.GetById(BaseAttribute)}\n[96E650]{At(1)}\n(Lv.{PreviewLevel}{At(PreviewLevel)})[-]";
 
         string At(int level) =>
             DataManager
@@ -87,7 +99,7 @@ public sealed class UiItemTips : TipPanel
 
     private void Fill(int amount, ItemData row, string description, bool isBare)
     {
-        var isMoney = row.ItemType is >= Utils.CurrencyItemType and <= Utils.PrizeItemType;
+        var isMoney = IsMoney(row);
         var kind = isMoney ? ENUM_ITEMTYPE.HuoBi : (ENUM_ITEMTYPE)row.ItemType;
         var hasDetails = !isMoney && !isBare;
         NeedLevel.Owner.Active = chushouJiage.Active = hasDetails;
@@ -101,20 +113,34 @@ public sealed class UiItemTips : TipPanel
         Price.Text = $"{row.SellCoin}";
         Desc.Text = description;
         ItemCells.ShowFace(row, Icon, Kuang, Di);
+        if (row.Quality == 1)
+            Di.SpriteName = LowestBase;
 
         Divider.Active = description != "";
         var textHeight = description == "" ? -20 : Desc.Height;
         Card.Height = HeightBesideText + textHeight + (hasDetails ? PriceRowHeight : 0);
     }
 
-    /// <summary>Above the cell and to its left, where there is room.</summary>
-    private Vector2 PlaceBeside(Rect cell)
+    private static bool IsMoney(ItemData row) => row.ItemType is >= Utils.CurrencyItemType and <= Utils.PrizeItemType;
+
+    /// <summary>
+    /// The centre of the card whose bottom right corner is the top right corner of the cell's first sprite, about the
+    /// cell's own point: moved right by the sprite and the card where it would leave the screen's left side, and down
+    /// by both where it would leave the top.
+    /// </summary>
+    private Vector2 PlaceBeside(SceneObject go)
     {
-        var fitsLeft = cell.Max.X - Card.Width >= UiRoot.Canvas.Min.X;
-        var fitsAbove = cell.Max.Y + Card.Height <= UiRoot.Canvas.Max.Y;
-        return new(
-            cell.Max.X + Card.Width / 2 * (fitsLeft ? -1 : 1),
-            fitsAbove ? cell.Max.Y + Card.Height / 2 : cell.Min.Y - Card.Height / 2
-        );
+        var sprite = go.Get<Sprite>() ?? go.GetInChildren<Sprite>();
+        var (w, h) = sprite is null
+            ? (0f, 0f)
+            : (sprite.Owner.CanvasBounds().Width, sprite.Owner.CanvasBounds().Height);
+        var (W, H) = (Card.Width, Card.Height);
+        var at = CanvasPointOf(go);
+        var (x, y) = (at.X + w / 2, at.Y + h / 2);
+        if (x - W < UiRoot.Canvas.Min.X)
+            x += w + W;
+        if (y + H > UiRoot.Canvas.Max.Y)
+            y -= h + H;
+        return new(x - W / 2, y + H / 2);
     }
 }

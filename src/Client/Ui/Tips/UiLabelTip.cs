@@ -9,6 +9,8 @@ public sealed class UiLabelTip : TipPanel
     protected override void onShow()
     {
         base.onShow();
-        ShowAt(UiRoot.Root.ToLocal(GameData.Ins.mMousePressPos).Flat() - Vector2.UnitY * (Card.Height / 2 + Gap));
+        var pressed = UiRoot.Root.ToLocal(GameData.Ins.mMousePressPos);
+        Debuger.Log($"{pressed}");
+        ShowAt(pressed.Flat() - Vector2.UnitY * (Card.Height / 2 + Gap));
     }
 }

@@ -280,9 +280,13 @@ public sealed class UiCrusadeShopBuy : TabShopBuyDialog<UiCrusadeShopBuyData>
 /// <summary>Confirms a paid refresh of a counter at the next price; its counter checks the balance and sends it.</summary>
 public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> stock) : PanelBase, ITabRefreshPrompt
 {
-    private Action<int>? mBackHandle;
+    /// <summary>The counter's step on a confirm; it receives 0.</summary>
+    public delegate void BackHandle(int id);
+
+    private BackHandle? mBackHandle;
     private bool isHadClick;
 
+    private SceneObject sureBtn => field ??= Child("Button");
     private Label diamondLabel => field ??= Child<Label>("diamondCount");
     private Label countLabel => field ??= Child<Label>("shuaxinCount");
     private Sprite diamondIcon => field ??= Child<Sprite>("Bg/TuBiao");
@@ -292,14 +296,17 @@ public abstract class TabShopRefreshPrompt(NewShopType costs, Func<Net.Shop> sto
     /// <summary>The general, patron's and smelting prompts leave a blank after the price.</summary>
     protected virtual string AfterPrice => "";
 
-    public void AddEvent(Action<int> handle) => mBackHandle = handle;
+    public void AddEvent(BackHandle handle) => mBackHandle = handle;
 
     protected override void Initimp()
     {
         mIsCanEase = true;
         m_clostBtn = Child("Button1");
-        Child("Button").OnClick(SureRefClick);
+        sureBtn.OnClick(SureRefClick);
     }
+
+    /// <summary>Only hides the prompt: its counter is not called back.</summary>
+    public override void OnCloseBtnClick() => SetVisible(false);
 
     protected override void onShow()
     {

@@ -24,6 +24,10 @@ public abstract class TabShopList<TRecord> : Shop
     private Label RefLabel = null!;
     private Sprite JifenIcon = null!;
     private Label CurDiamondValue = null!;
+
+    /// <summary>The balance group, the root's child "JiFen", shown by the counters of a point currency.</summary>
+    private SceneObject JifenGo = null!;
+    private SceneObject IconGo = null!;
     private SceneObject iconParent = null!;
     private ScrollView ScrollView = null!;
     private Label ShuanxinLabel = null!;
@@ -48,14 +52,42 @@ public abstract class TabShopList<TRecord> : Shop
 
     protected virtual void OpenStep() { }
 
-    /// <summary>The icon of a good's currency.</summary>
-    protected virtual string MoneyIcon(int currency) =>
+    /// <summary>The icon of a good's currency; null leaves the cell's own icon.</summary>
+    protected virtual string? MoneyIcon(int currency) =>
         currency switch
         {
             (int)CurrencyType.Coin => "common22",
             (int)CurrencyType.Diamond => "common20",
-            _ => Utils.getCurrencyIconName(currency),
+            _ => null,
         };
+
+    /// <summary>A good is sold out below this count.</summary>
+    protected virtual int SoldOutBelow => 0;
+
+    /// <summary>The counters that hand a good's count to its cell.</summary>
+    protected virtual bool SetsSellNum => true;
+
+    /// <summary>
+    /// The counters of a point currency write a good's quantity on every cell and read a buy's count from it; the
+    /// others write it only where it shows and read the count the cell was handed.
+    /// </summary>
+    protected virtual bool WritesQuantity => false;
+
+    /// <summary>The counters of a point currency show the balance group at each redraw.</summary>
+    protected virtual bool ShowsBalanceGroup => false;
+
+    /// <summary>What the dialog says is owned when the bag lacks the good.</summary>
+    protected virtual string OwnedNoneText => StringManager.GetById(OwnedNone);
+
+    /// <summary>The expedition counter lifts its list before its title, and binds its refresh before its open step.</summary>
+    protected virtual bool DepthFirst => false;
+
+    /// <summary>"Owned: n" as the buy dialog says it.</summary>
+    protected static string OwnedCount(int count) =>
+        StringManager.GetById(Owned) + $"{count}" + StringManager.GetById(Suffix);
+
+    /// <summary>The sea-route counter resets its list right after the old cells go, not after the new ones come.</summary>
+    protected virtual bool ResetsListFirst => false;
 
     public override void Init(SceneObject root, SceneObject item)
     {
@@ -65,6 +97,7 @@ public abstract class TabShopList<TRecord> : Shop
         RefLabel = root.Require<Label>("RefZuanShi/Label");
         JifenIcon = root.Require<Sprite>("JiFen/TuBiao");
         CurDiamondValue = root.Require<Label>("JiFen/JiFenShu");
+        JifenGo = IconGo = root.Require("JiFen");
         iconParent = root.Require("ScrollViewBody/ScrollView/Grid");
         ScrollView = root.Require<ScrollView>("ScrollViewBody/ScrollView");
         ShuanxinLabel = root.Require<Label>("ShuaXin/ShiJian");
@@ -73,12 +106,18 @@ public abstract class TabShopList<TRecord> : Shop
     public override void onShow()
     {
         base.onShow();
+        if (DepthFirst)
+            GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         mTitleLabel.Text = StringManager.GetById(Title);
         if (RemembersItself)
             PanelManage.Get<UIShopManager>().mType = Kind;
-        GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
+        if (DepthFirst)
+            Root.Require("ShuanXin").OnClick(ShuanxinClick);
+        else
+            GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         OpenStep();
-        Root.Require("ShuanXin").OnClick(ShuanxinClick);
+        if (!DepthFirst)
+            Root.Require("ShuanXin").OnClick(ShuanxinClick);
         CheckIsShowRollShop();
     }
 
@@ -91,15 +130,26 @@ public abstract class TabShopList<TRecord> : Shop
     public override void UpdateUiFromShop()
     {
         ClearItems();
+        if (ResetsListFirst)
+            UpdateShopList();
         var (icon, amount) = Balance;
         JifenIcon.SpriteName = icon;
+        if (ShowsBalanceGroup)
+        {
+            JifenGo.Active = IconGo.Active = true;
+            CurDiamondValue.Text = $"{amount}";
+        }
         ShuanxinLabel.Text = RefreshText;
         foreach (var (good, index) in Stock.Items.Select((good, index) => (good, index)))
             AddItem(index, good.Num, $"{good.Money}", good.Currency, Table<ItemData>.me.GetById(good.Id));
         UpdateNeedCount();
         ShuaXinNeedCountLab();
-        CurDiamondValue.Text = $"{amount}";
-        UpdateShopList();
+        if (ShowsBalanceGroup)
+            JifenGo.Active = IconGo.Active = true;
+        else
+            CurDiamondValue.Text = $"{amount}";
+        if (!ResetsListFirst)
+            UpdateShopList();
     }
 
     public void AddItem(int index, int nums, string moneys, int currency, ItemData? itemData)
@@ -109,7 +159,9 @@ public abstract class TabShopList<TRecord> : Shop
         go.LocalScale = new(CellScale, CellScale, CellScale);
         ShopItemArr.Add(go);
         var cell = go.Require<ShopItem>();
-        (cell.index, cell.type, cell.mItemData, cell.m_SellNum) = (index, currency, itemData, nums);
+        (cell.index, cell.type, cell.mItemData) = (index, currency, itemData);
+        if (SetsSellNum)
+            cell.m_SellNum = nums;
         if (itemData is { } row)
         {
             cell.nameLabel.Text = row.Name;
@@ -119,12 +171,13 @@ public abstract class TabShopList<TRecord> : Shop
             cell.suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
         }
         cell.ValueLabel.Text = moneys;
-        cell.numsLabel.Text = $"{Math.Abs(nums)}";
+        cell.numsLabel.Text = WritesQuantity || Math.Abs(nums) > 1 ? $"{Math.Abs(nums)}" : "";
         cell.numsLabel.Owner.Active = Math.Abs(nums) > 1;
-        cell.MoneyIcon.SpriteName = MoneyIcon(currency);
-        bool soldOut = nums < 0;
+        if (MoneyIcon(currency) is { } icon)
+            cell.MoneyIcon.SpriteName = icon;
+        bool soldOut = nums < SoldOutBelow;
         cell.mSellTag.Active = soldOut;
-        go.OnClick(soldOut ? () => { } : () => OnShopBuyHandler(cell));
+        go.OnClick(soldOut ? () => { } : () => BuyClick(cell));
     }
 
     public void UpdateNeedCount()
@@ -172,6 +225,9 @@ public abstract class TabShopList<TRecord> : Shop
         HttpMgr.SendMsg(RefreshPath, RefreshReply);
     }
 
+    /// <summary>A good's click, which the arena's and the expedition's counters name as their own.</summary>
+    protected virtual void BuyClick(ShopItem cell) => OnShopBuyHandler(cell);
+
     /// <summary>The handler of the refresh's reply, which the guild's counter names as its own.</summary>
     protected virtual MsgCallBackHandler RefreshReply => OnShopRefHandler;
 
@@ -183,7 +239,11 @@ public abstract class TabShopList<TRecord> : Shop
 
     public void OnShopBuyHandler(ShopItem cell)
     {
-        int count = cell.m_SellNum;
+        int count =
+            !WritesQuantity ? cell.m_SellNum
+            : int.TryParse(cell.numsLabel.Text, System.Globalization.CultureInfo.InvariantCulture, out int written)
+                ? written
+            : 0;
         if (count < 1 || cell.mItemData is not { } row)
             return;
         var record = Singleton<TRecord>.me;
@@ -195,9 +255,7 @@ public abstract class TabShopList<TRecord> : Shop
         record.moneyIconName = cell.MoneyIcon.SpriteName;
         record.buyCount = StringManager.GetById(Quantity) + $"{count}" + StringManager.GetById(Suffix);
         (record.KuangQuality, record.DiQuality) = (cell.BgBox.SpriteName, cell.Di.SpriteName);
-        record.haveCount = UiBagData.me.GetItemDataById(row.Id) is { } held
-            ? StringManager.GetById(Owned) + $"{held.count}" + StringManager.GetById(Suffix)
-            : StringManager.GetById(OwnedNone);
+        record.haveCount = UiBagData.me.GetItemDataById(row.Id) is { } held ? OwnedCount(held.count) : OwnedNoneText;
         Game.TryOpen(BuyDialog);
     }
 }
@@ -205,5 +263,5 @@ public abstract class TabShopList<TRecord> : Shop
 /// <summary>A counter's refresh prompt, which calls its counter back on a confirm.</summary>
 public interface ITabRefreshPrompt
 {
-    void AddEvent(Action<int> handle);
+    void AddEvent(TabShopRefreshPrompt.BackHandle handle);
 }
