@@ -182,13 +182,70 @@ public class BuffTests
         Assert.False(Hero.CanBeDamage || Hero.CanChangePropertity);
     }
 
+    [Fact]
+    public void ABuffGivenByIdIsScaledOnItsOwnCopyOfTheRow()
+    {
+        var buff = _stage.Buff();
+        (buff.EffectProperty1, buff.EffectType1, buff.EffectValue1) = (
+            RoleProperty.Ap,
+            BufferEffectType.AddFixedValue,
+            100
+        );
+        StartWith();
+        var ap = Hero.data.Ap;
+
+        Hero.TryAddBuffById(buff.Id, 3);
+        Hero.TryAddBuffById(buff.Id, 1);
+
+        Assert.Equal(ap + 400, Hero.data.Ap);
+        Assert.Equal([300L, 100L], Hero.Buffs.Select(attached => attached.data.EffectValue1));
+        Hero.ClearBuff();
+        Assert.Equal(ap, Hero.data.Ap);
+    }
+
+    [Fact]
+    public void TryAttachSaysWhetherTheBuffWasLetOnAndItsTriggerKnowsItsBuff()
+    {
+        var sealedBuff = _stage.Buff(Sealed);
+        sealedBuff.Trigger = TriggerType.BeHit;
+        var silence = _stage.Buff(Silent);
+        StartWith(_stage.Buff(MianKong));
+
+        var kept = Host.BuffFactory.New(sealedBuff.Id, Hero)!;
+        Assert.True(kept.TryAttach(Hero));
+        Assert.False(Host.BuffFactory.New(silence.Id, Hero)!.TryAttach(Hero));
+        Assert.Same(
+            kept,
+            typeof(Host.Buff).GetField("trigger", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(kept)
+                is Host.Trigger { buff: var owner }
+                ? owner
+                : null
+        );
+    }
+
+    [Fact]
+    public void AChangedSkillEmptiesTheSlotItReplacesAndTheRoleKeepsTheFormItSwitchedTo()
+    {
+        _stage.Role(0).Skill1 = _stage.Skill(SkillType.Small).Id;
+        _stage.Role(9);
+        _stage.Start();
+        var small = Hero.skill1!;
+
+        Hero.ChangeSkill(Host.SkillSlot.Small, new Host.Skill(small.data, Hero, Host.SkillSlot.Big));
+        Hero.SwitchScirpt(3);
+
+        Assert.Null(Hero.skill1);
+        Assert.Same(small.data, Hero.skill2!.data);
+        Assert.Equal(3, Hero.iChangeScript);
+    }
+
     private void StartWith(params BuffData[] buffs)
     {
         _stage.Role(0);
         _stage.Role(9);
         _stage.Start();
         foreach (var buff in buffs)
-            Hero.TryAddBuffById(buff.Id);
+            Hero.TryAddBuffById(buff.Id, 1);
     }
 
     [Fact]

@@ -94,6 +94,45 @@ public class FlowTests
         Assert.NotSame(battle, other);
     }
 
+    [Theory]
+    [InlineData(BattleType_Arena, "0 1 6 9 10", "0 1 9 10")]
+    [InlineData(BattleType_Tourney, "0 1 6 9 10", "0 9")]
+    public void EachPlayerFlowPlacesItsRolesAtOnceItsOwnWay(BattleType type, string placed, string entered)
+    {
+        Stage stage = new(type);
+        foreach (var key in new[] { 0, 1, 6, 9, 10 })
+            stage.Role(key);
+        stage.Connect();
+        Host.Battle.me.Reset();
+        var flow = Host.FlowCtrlSelector.me.SelectFlowController(type)!;
+
+        flow.InitBattle(stage.Input);
+        flow.InitRoles(stage.Input);
+
+        var roles = Host.Battle.me.AllRoles.ToList();
+        Assert.Equal(placed, string.Join(' ', roles.Select(role => role.roleIndex)));
+        Assert.Equal(entered, string.Join(' ', roles.Where(role => role.isInBattle).Select(role => role.roleIndex)));
+    }
+
+    [Fact]
+    public void ATourneyMarksItsFirstPairOnTheFieldAndNoFlowServesAFakeBattle()
+    {
+        Stage stage = new(BattleType_Tourney);
+        stage.Role(0);
+        stage.Role(1);
+        stage.Role(9);
+        stage.Start();
+        var battle = Host.Battle.me;
+
+        Assert.Equal(
+            (true, true, true, false),
+            (battle.hasOurCampInBattle, battle.hasAnimyCampInBattle, Stage.At(0).isInBattle, Stage.At(1).isInBattle)
+        );
+        Assert.Null(Host.FlowCtrlSelector.me.SelectFlowController(BattleType_FakeBattle));
+        Assert.Null(Host.FlowCtrlSelector.me.controller);
+        Assert.Null(Host.ExecQueue.me.Pop());
+    }
+
     [Fact]
     public void TheQueueTellsWhoseSkillWaitsToBeFired()
     {

@@ -35,8 +35,8 @@ public class TargetTests
             stage.Role(station);
         var taunt = stage.Buff(BuffStatusType.Jeering);
         stage.Start();
-        Stage.At(14).TryAddBuffById(taunt.Id);
-        Stage.At(13).TryAddBuffById(taunt.Id);
+        Stage.At(14).TryAddBuffById(taunt.Id, 1);
+        Stage.At(13).TryAddBuffById(taunt.Id, 1);
 
         Assert.Equal([13], Select(0, FrontSingle, SkillType.Normal));
         Assert.Equal([9], Select(0, FrontSingle, SkillType.Small));

@@ -175,12 +175,12 @@ internal sealed class Battle
         var isScoredBoss =
             role.data.IsBoss && battleType is BattleType.BattleType_WorldBoss or BattleType.BattleType_Trian;
         if (role.isAnimal || isScoredBoss)
-            role.TryAddBuffById(BuffIds.Mighty);
+            role.TryAddBuffById(BuffIds.Mighty, 1);
 
         for (var slot = SkillSlot.Passive1; slot <= SkillSlot.GodPassive2; slot++)
         {
             if (role.GetSkill(slot) is { data.BuffId: not 0 } passive)
-                role.TryAddBuffById(passive.data.BuffId);
+                role.TryAddBuffById(passive.data.BuffId, 1);
         }
     }
 
@@ -241,7 +241,11 @@ internal sealed class Battle
         return shotQueue.TryDequeue(out var station) ? new(station, SkillSlot.Normal, isManual: false) : null;
     }
 
-    public void EnqueueInputData(ManualInputData input) => inputQueue.Enqueue(input);
+    public void EnqueueInputData(ManualInputData input)
+    {
+        if (!inputQueue._ContainInputData(input.Roleidx))
+            inputQueue.Enqueue(input);
+    }
 
     /// <summary>Scales a loss of health by fatigue, which only battles between players build up.</summary>
     public long CheckBattleTired(RoleProperty roleProperty, long deita)

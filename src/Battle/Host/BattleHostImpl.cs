@@ -53,8 +53,8 @@ internal sealed class BattleHostImpl : IBattleHost
 
         Reset(inputData.seed);
         var flow = FlowCtrlSelector.me.SelectFlowController(inputData.battleType);
-        flow.InitBattle(inputData);
-        flow.ProcessFirstStep();
+        flow?.InitBattle(inputData);
+        flow?.ProcessFirstStep();
 
         BattleStartInfo start = new();
         foreach (var role in Battle.me.AllRoles)

@@ -17,15 +17,19 @@ public static class LineupPlaces
 
     public static int Heroes(Player player) => FreeHeroes + Opened(player, HeroUnlocks);
 
-    public static int Gods(Player player) => FreeGods + Opened(player, GodUnlocks);
+    /// <summary>The god places follow the team level alone: a row without a level is always met.</summary>
+    public static int Gods(Player player) =>
+        FreeGods + Opened(player, GodUnlocks, row => player.TeamLevel >= row.NeedLevel);
 
     public static int FirstAids(Player player) => Opened(player, FirstAidUnlocks);
 
     public static int SecondAids(Player player) => Opened(player, SecondAidUnlocks);
 
+    private static int Opened(Player player, int[] rows) => Opened(player, rows, row => IsMet(player, row));
+
     /// <summary>The highest row that is met counts, whatever the rows before it say.</summary>
-    private static int Opened(Player player, int[] rows) =>
-        Array.FindLastIndex(rows, id => Table<SystemUnlockData>.me.GetById(id) is { } row && IsMet(player, row)) + 1;
+    private static int Opened(Player player, int[] rows, Func<SystemUnlockData, bool> isMet) =>
+        Array.FindLastIndex(rows, id => Table<SystemUnlockData>.me.GetById(id) is { } row && isMet(row)) + 1;
 
     private static bool IsMet(Player player, SystemUnlockData row) =>
         row.NeedLevel != 0 ? player.TeamLevel >= row.NeedLevel : player.HasCleared(row.NeedPassId);

@@ -101,10 +101,23 @@ public sealed class BagTests : PlayerTest
         Player.Bag.Artifact![1] = new() { Id = 1, ArtifactId = UnknownId };
         Player.Bag.Artifact[2] = new() { Id = 2, ArtifactId = Rows<ArtifactTableData>()[0].Id };
 
-        Rebuild();
+        List<string> logged = [];
+        void Note(Engine.LogEntry entry) => logged.Add(entry.Message);
+        Engine.Log.Written += Note;
+        try
+        {
+            Rebuild();
+        }
+        finally
+        {
+            Engine.Log.Written -= Note;
+        }
 
         Assert.Equal(2, Assert.Single(EquipList.me.mEquips).equip.Id);
         Assert.Equal(2, Assert.Single(ArtifactList.me.mArtifacts).artifect.Id);
+        var dashes = new string('-', 39);
+        Assert.Contains($"{UnknownId}{dashes}is not have  in  Equipment", logged);
+        Assert.Contains($"{UnknownId}{dashes}is not have  in  ArtifactId", logged);
     }
 
     [Fact]

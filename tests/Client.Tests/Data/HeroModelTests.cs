@@ -202,7 +202,12 @@ public sealed class HeroModelTests : PlayerTest
         screen.ScreeningEquip();
 
         Assert.Equal(("2-4", "4-5"), (screen.addrId, screen.onEquipId));
-        Assert.Empty(screen.m_equiplist);
+        // The scratch list holds the last slot's search: its worn piece, if any, and the bag's pieces, strongest first.
+        Assert.Equal([5], screen.m_equiplist.Select(piece => piece.equip.Id));
+        Piece(6, slot: 1, level: 5);
+        screen.ScreeningEquip();
+        Assert.Equal(("2-4", "4-5"), (screen.addrId, screen.onEquipId));
+        Assert.Equal([5], screen.m_equiplist.Select(piece => piece.equip.Id));
         Assert.False(screen.CheckIsCanActive(hero));
         Assert.Equal(
             [false, false, false, true],

@@ -50,6 +50,32 @@ public sealed class ArenaScenarios
             game.Shot("ArenaPlayerInfoPanel");
             game.Click<UIArenaPlayerInfo>("Bg11");
             game.UntilHidden<UIArenaPlayerInfo>();
+            // A card the tables do not know still takes its place in the row, after the known ones.
+            var keeper = Model.mArenaRand.PvpData.Last(side => side.Pid == rivals[^1].Pid);
+            var known = keeper.Cards.Count(card => card is not null) + keeper.Helpers.Length + keeper.Animals.Length;
+            keeper.Helpers =
+            [
+                .. keeper.Helpers,
+                new()
+                {
+                    Id = 9999,
+                    Type = Lanternfall.Battle.RoleData.HeroType,
+                    Level = 7,
+                },
+            ];
+            Assert.True(Model.LookPlayerInfo(keeper.Pid, rivals[^1].Position));
+            var cells = game.Panel<UIArenaPlayerInfo>()
+                .Root.Require("ScrollViewBody/ScrollView/Grid")
+                .Children.Where(child => child.Active)
+                .ToList();
+            Assert.Equal(known + 1, cells.Count);
+            Assert.Equal(
+                "9999|7",
+                cells[keeper.Cards.Count(card => card is not null) + keeper.Helpers.Length - 1].Name
+            );
+            Assert.Equal(90 * cells.Count - 330, cells[^1].LocalPosition.X);
+            game.Click<UIArenaPlayerInfo>("Bg11");
+            game.UntilHidden<UIArenaPlayerInfo>();
             // A keeper whose lineup the offer lacks opens nothing, rather than the keeper shown before.
             Assert.False(Model.LookPlayerInfo(-1, 0));
             game.Wait(0.5f);

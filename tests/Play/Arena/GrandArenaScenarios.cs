@@ -98,6 +98,11 @@ public sealed class GrandArenaScenarios
             Assert.False(game.IsShowing<UiArenaOnlineGridAttack>());
 
             game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
+            // The defence screen keeps the lineup screens' own start label: only the Arena's defence renames it.
+            Assert.NotEqual(
+                StringManager.GetById(1020),
+                game.Panel<UiArenaOnlineGridDefend>().Root.Require<Label>("StartBattle/Label").Text
+            );
             game.Click<UiArenaOnlineGridDefend>("OneNum");
             game.Click<UiArenaOnlineGridDefend>("StartBattle");
             game.Click<UiCheckTeam>("StartBattle");

@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Ui;
+using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
 
@@ -90,6 +91,38 @@ public sealed class ProfileScenarios
             Assert.NotEqual("C0000_nv", page.Require<Sprite>("GridUpItem/TouXiang").SpriteName);
             Assert.Equal(UserData.me.GetFrameHead(8), frame.SpriteName);
         });
+
+    [Fact]
+    public Task A_gift_code_always_shows_its_pop_up_and_a_frame_reply_is_read_in_its_order() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var shown = DataManager.getMailData().mItemList;
+            UITeamData.ItemCdkeyHandler([]);
+            game.Panel<UIMailReward>();
+            Assert.Empty(shown);
+            game.Panel<UIMailReward>().Hide();
+
+            // Two diamond messages make one entry, named by the first amount.
+            UITeamData.ItemCdkeyHandler([
+                Message(MsgId.ACK_DIAMOND, new BaseNetData { Changed = 100 }),
+                Message(MsgId.ACK_DIAMOND, new BaseNetData { Changed = 50 }),
+                Message(MsgId.ACK_COIN, new BaseNetData { Changed = 5000 }),
+            ]);
+            Assert.Equal(
+                [("100", Utils.DiamondItemId, "ZuanShi01"), ("5000", Utils.CoinItemId, "100000")],
+                shown.Select(entry => (entry.item.Name, entry.item.Id, entry.item.Icon))
+            );
+
+            var hero = CardList.me.cards[0];
+            UiFrameData.OnChangeHandle([
+                Message(MsgId.ACK_CARD_FPS, new FrameChangedFb { FPs = { [hero.card.Id] = 4321 } }),
+                Message(MsgId.ACK_CHANGE_FRAME, new BaseNetData { Value = SecondFrame }),
+            ]);
+            Assert.Equal((4321, SecondFrame), (hero.card.Fp, UserData.Player.User.Frame));
+        });
+
+    private static MsgData Message(MsgId id, object record) => new(id, MsgJson.JsonSerializeObject(record));
 
     private static void Rename(Playthrough game, string typed)
     {

@@ -56,6 +56,21 @@ public sealed class MessageTests
         Assert.Empty(MsgJson.JsonDeserializeObject<PVPBattleResultData>("{}").Self);
     }
 
+    [Fact]
+    public void TheDropBonusAndAttemptRecordsKeepTheirFieldNamesAsKeys()
+    {
+        var rate = MsgJson.JsonDeserializeObject<OneDropRate>(
+            """{"InstanceId":20000,"DropData":{"ItemType":3,"Rate":1.5,"StartTime":10,"EndTime":20}}"""
+        );
+        Assert.Equal(
+            (3, 1.5f, 10L, 20L),
+            (rate.DropData.ItemType, rate.DropData.Rate, rate.DropData.StartTime, rate.DropData.EndTime)
+        );
+        var attempts = MsgJson.JsonDeserializeObject<RefTimesChange>("""{"RefId":10203,"Value":4}""");
+        Assert.Equal((10203, 4), (attempts.RefId, attempts.Value));
+        Assert.Contains("\"RefId\":10203", MsgJson.JsonSerializeObject(attempts));
+    }
+
     [Theory]
     [InlineData(0, 994)]
     [InlineData(1, 1374)]

@@ -14,7 +14,7 @@ internal abstract class BossBuff : Buff
     {
         Boss.isSpecialBoss = true;
         if (isMighty)
-            Boss.TryAddBuffById(BuffIds.Mighty);
+            Boss.TryAddBuffById(BuffIds.Mighty, 1);
     }
 
     protected Role Boss => caster;
@@ -74,7 +74,7 @@ internal abstract class BossBuff : Buff
     {
         var id = Boss.data.Skill2 + idOffset;
         if (Table.GetSkillData(id) is { } skill)
-            Boss.ChangeSkill(new(skill, Boss, SkillSlot.Big));
+            Boss.ChangeSkill(SkillSlot.Big, new(skill, Boss, SkillSlot.Big));
         else
             HostDebuger.LogError($"{Boss} cannot change to skill {id}, which does not exist.");
     }

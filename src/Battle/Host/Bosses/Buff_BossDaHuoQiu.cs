@@ -54,7 +54,7 @@ internal sealed class Buff_BossDaHuoQiu : BossBuff
         foreach (var ball in Battle.me.AnimyCamp.Fighters.Where(role => role != Boss))
         {
             ball.EnterBattle();
-            ball.TryAddBuffById(BuffIds.LittleBall);
+            ball.TryAddBuffById(BuffIds.LittleBall, 1);
         }
     }
 }

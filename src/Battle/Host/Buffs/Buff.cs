@@ -1,33 +1,53 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>A state or effect on a role. It counts down in rounds, and its trigger may release a follow-up buff.</summary>
-internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? casterroot = null) : EventReceiver
+internal class Buff : EventReceiver
 {
-    public readonly int uid = BuffFactory.me.NextUid();
-    public readonly BuffData data = data;
-    public readonly BuffType buffType = data.BuffType;
-    public readonly BuffStatusType type = data.Type;
-    public readonly Role caster = caster;
+    public readonly int uid;
+    public readonly BuffData data;
+    public readonly BuffType buffType;
+    public readonly BuffStatusType type;
+    public readonly Role caster;
 
     /// <summary>The aura that gave this buff.</summary>
-    public readonly Buff? casterBuff = casterBuff;
+    public readonly Buff? casterBuff;
 
     /// <summary>The carrier, once the buff is attached.</summary>
-    public Role suffer = caster;
+    public Role suffer;
 
-    protected readonly Trigger? trigger = Trigger.CreateTrigger(data.Trigger);
+    protected readonly Trigger? trigger;
 
     /// <summary>Whoever began the chain of releases, and is credited with its damage.</summary>
-    private readonly Role casterroot = casterroot ?? caster;
+    private readonly Role casterroot;
 
     /// <summary>Rounds left.</summary>
-    private int step = data.Step;
+    private int step;
 
     /// <summary>Ticks counted in the current round.</summary>
-    private int smallStep = data.Type == BuffStatusType.BiBao ? -1 : -data.RoundDelay;
+    private int smallStep;
 
-    /// <summary>What the state's special effect must give back.</summary>
-    private Pair<RoleProperty, long>[] buffPercentValueChange = [];
+    /// <summary>What the state's special effect added to each property, to be given back.</summary>
+    private long[] buffPercentValueChange = NothingChanged;
+
+    /// <summary>Stands for the zeros of a buff whose state changes nothing, which most buffs are.</summary>
+    private static readonly long[] NothingChanged = new long[(int)RoleProperty.Count];
+
+    public Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? casterroot = null)
+    {
+        uid = BuffFactory.me.NextUid();
+        this.data = data;
+        this.caster = caster;
+        this.casterBuff = casterBuff;
+        suffer = caster;
+        step = data.Step;
+        type = data.Type;
+        buffType = data.BuffType;
+        trigger = Trigger.New(data.Trigger, this, data.TriggerParams);
+        smallStep = -data.RoundDelay;
+        this.casterroot = casterroot ?? caster;
+        if (type == BuffStatusType.BiBao)
+            smallStep = -1;
+    }
 
     public bool IsTransformation => type == BuffStatusType.BianShenQiShi || data.Id == BuffIds.Transformed;
 
@@ -35,14 +55,19 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     public long AmountOf(BufferEffectType kind) =>
         (data.EffectType1 == kind ? data.EffectValue1 : 0) + (data.EffectType2 == kind ? data.EffectValue2 : 0);
 
-    public void TryAttach(Role target)
+    /// <summary>Whether the buff was allowed on; the role may still drop it (see <see cref="Role.AddBuff"/>).</summary>
+    public bool TryAttach(Role target)
     {
-        if (CanAttach(target))
-            target.AddBuff(this);
+        if (!CanAttach(target))
+            return false;
+
+        suffer = target;
+        target.AddBuff(this);
+        return true;
     }
 
     /// <summary>A refusal by control immunity is also reported, so that it can be shown.</summary>
-    public bool CanAttach(Role target)
+    public virtual bool CanAttach(Role target)
     {
         if (target.isDeath)
             return false;
@@ -56,9 +81,9 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
         return !(type == BuffStatusType.BianYang && target.HasBuffOfType(BuffStatusType.BianShenQiShi));
     }
 
-    public virtual void OnAttached() => ApplyFirst();
+    public virtual void OnAttached(Role role) => ApplyFirst();
 
-    public virtual void OnDetached() => BuffDestroy();
+    public virtual void OnDetached(Role role) => BuffDestroy();
 
     /// <summary>One buff tick.</summary>
     public virtual void onStep() => CountDown();
@@ -91,9 +116,9 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
 
     public void RevertSpecialBuffValue()
     {
-        foreach (var (property, amount) in buffPercentValueChange)
+        for (var property = RoleProperty.Ap; property < RoleProperty.Count; property++)
         {
-            if (amount != 0)
+            if (buffPercentValueChange[(int)property] is not 0 and var amount)
                 ApplyEffect(property, -amount);
         }
     }
@@ -121,23 +146,29 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
             suffer.RemoveBuff(this, isCanTriggerBuff: true);
     }
 
-    private void ApplyFirst()
+    public virtual void ApplyFirst()
     {
         ApplyEffects(kind => kind is BufferEffectType.AddFixedValue or BufferEffectType.ImmediateFixedValue);
         ApplyEffectOthers();
     }
 
-    private void ApplyBuffEffect() => ApplyEffects(kind => kind == BufferEffectType.ContinuesAddFixedValue);
+    public void ApplyBuffEffect() => ApplyEffects(kind => kind == BufferEffectType.ContinuesAddFixedValue);
 
-    private void BuffDestroy() => ApplyEffects(kind => kind == BufferEffectType.AddFixedValue, factor: -1);
+    public virtual void BuffDestroy() => ApplyEffects(kind => kind == BufferEffectType.AddFixedValue, factor: -1);
 
-    private void ApplyEffectOthers()
+    public void ApplyEffectOthers()
     {
-        buffPercentValueChange = BuffStates.SpecialEffects(type, suffer.originaldata);
+        var effects = BuffStates.SpecialEffects(type, suffer.originaldata);
+        if (effects.Length == 0)
+            return;
 
-        // Bonds take all the evasion that the carrier has now, yet give back what it started with.
-        foreach (var (property, amount) in buffPercentValueChange)
+        buffPercentValueChange = new long[(int)RoleProperty.Count];
+        foreach (var (property, amount) in effects)
+        {
+            // Bonds take all the evasion that the carrier has now, yet give back what it started with.
             ApplyEffect(property, type == BuffStatusType.Shufu ? -suffer.data.Dtp : amount);
+            buffPercentValueChange[(int)property] = amount;
+        }
     }
 
     private void ApplyEffects(Predicate<BufferEffectType> isDue, int factor = 1)
@@ -154,8 +185,10 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
     /// <summary>Applies the second effect, its value times <paramref name="factor"/>.</summary>
     public void ApplyEffect2(int factor) => ApplyEffect(data.EffectProperty2, data.EffectValue2 * (long)factor);
 
-    private void ApplyEffect(RoleProperty property, long changeValue)
+    public void ApplyEffect(RoleProperty property, long changeValue)
     {
+        if (property == RoleProperty.Mp && changeValue > 0 && suffer.HasBuffOfType(BuffStatusType.Sealed))
+            return;
         if (property == RoleProperty.Hp)
         {
             if (changeValue < 0 && Settlement.InvincibleImmuneJudgement(suffer))
@@ -187,7 +220,7 @@ internal class Buff(BuffData data, Role caster, Buff? casterBuff = null, Role? c
                 continue;
 
             if (delay)
-                ExecQueue.me.PushTail(new AttachBuffToTarget(buff, target));
+                ExecQueue.me.PushTail(new AttachBuffToTarget(MatchingTime.StepOver, buff, target));
             else
                 buff.TryAttach(target);
         }

@@ -4,15 +4,15 @@ namespace Lanternfall.Battle.Host;
 internal sealed class BuffArna(BuffData data, Role caster, Buff? casterBuff, Role? casterroot)
     : Buff(data, caster, casterBuff, casterroot)
 {
-    public override void OnAttached()
+    public override void OnAttached(Role role)
     {
-        base.OnAttached();
+        base.OnAttached(role);
         BuffAttachedReleaseBuffToTargets();
     }
 
-    public override void OnDetached()
+    public override void OnDetached(Role role)
     {
-        base.OnDetached();
+        base.OnDetached(role);
         RemoveBuffWhenRoleDeath();
     }
 

@@ -3,22 +3,22 @@ namespace Lanternfall.Battle.Host;
 /// <summary>A transformation: the carrier fights with its second script.</summary>
 internal sealed class BuffBianShenQiShi(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)
 {
-    public override void OnAttached()
+    public override void OnAttached(Role role)
     {
-        base.OnAttached();
+        base.OnAttached(role);
         BianShenQiShi();
     }
 
-    public override void OnDetached()
+    public override void OnDetached(Role role)
     {
-        base.OnDetached();
+        base.OnDetached(role);
         BianShenQiShiOver();
     }
 
     /// <summary>Gives the carrier the transformed form's own buff, and its second script.</summary>
     public void BianShenQiShi()
     {
-        suffer.TryAddBuffById(BuffIds.Transformed);
+        suffer.TryAddBuffById(BuffIds.Transformed, 1);
         suffer.SwitchScirpt(1);
     }
 
@@ -36,7 +36,7 @@ internal sealed class BuffBianYang(BuffData data, Role caster, Buff? casterBuff)
 /// <summary>Instant death, to which bosses and everyone in a raid are immune.</summary>
 internal sealed class BuffJiSi(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)
 {
-    public override void OnAttached()
+    public override void OnAttached(Role role)
     {
         if (Battle.me.IsRaid || suffer.data.IsBoss || suffer.isSpecialBoss)
             return;
@@ -56,32 +56,36 @@ internal sealed class BuffJiSi(BuffData data, Role caster, Buff? casterBuff) : B
 /// <summary>Purification: removes every ordinary buff, good or bad.</summary>
 internal sealed class BuffJingHua(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)
 {
-    public override void OnAttached()
+    public override void OnAttached(Role role)
     {
-        base.OnAttached();
-        suffer.ClearBuffByType(bIsGodAnimalReason: false);
+        base.OnAttached(role);
+        suffer.ClearBuffByType(BuffType.Normal, bIsGodAnimalReason: false);
     }
 }
 
 /// <summary>A dispel: removes the ordinary buffs that help, or those that harm.</summary>
-internal abstract class BuffQuSan(BuffData data, Role caster, Buff? casterBuff, GainLose dispelled)
+internal abstract class DispelBuff(BuffData data, Role caster, Buff? casterBuff, GainLose dispelled)
     : Buff(data, caster, casterBuff)
 {
-    public override void OnAttached()
+    public override void OnAttached(Role role)
     {
-        base.OnAttached();
+        base.OnAttached(role);
+        BuffQuSan(dispelled);
+    }
+
+    /// <summary>Removes, from the last to the first, the ordinary buffs on the carrier that help or that harm.</summary>
+    public void BuffQuSan(GainLose gainlose) =>
         suffer.RemoveBuffsFromLast(
-            buff => buff.buffType == BuffType.Normal && buff.data.Gainlose == dispelled,
+            buff => buff.buffType == BuffType.Normal && buff.data.Gainlose == gainlose,
             isCanTriggerBuff: false
         );
-    }
 }
 
 internal sealed class BuffQuSanJianYi(BuffData data, Role caster, Buff? casterBuff)
-    : BuffQuSan(data, caster, casterBuff, GainLose.Lose);
+    : DispelBuff(data, caster, casterBuff, GainLose.Lose);
 
 internal sealed class BuffQuSanZengYi(BuffData data, Role caster, Buff? casterBuff)
-    : BuffQuSan(data, caster, casterBuff, GainLose.Gain);
+    : DispelBuff(data, caster, casterBuff, GainLose.Gain);
 
 /// <summary>Self-destruction: the carrier is spent by its own small skill.</summary>
 internal sealed class BuffZiBao(BuffData data, Role caster, Buff? casterBuff) : Buff(data, caster, casterBuff)

@@ -19,11 +19,17 @@ internal sealed class BigSkillQueue : EventReceiver
 
     public int Count => queue.Count;
 
+    /// <summary>Listens for the roles that become able to use their big skill.</summary>
+    public void Init() => BattleEventSystem.me.RegistReceiver(this);
+
     public void Reset()
     {
-        BattleEventSystem.me.RegistReceiver(this);
+        Init();
         queue.Clear();
     }
+
+    /// <summary>Nothing to do between steps: pending inputs wait for their shot.</summary>
+    public void ResetStep() { }
 
     public void Enqueue(ManualInputData manualInputData)
     {
@@ -66,7 +72,7 @@ internal sealed class BigSkillQueue : EventReceiver
         ready.ForEach(EnqueueBigSkill);
     }
 
-    private bool _ContainInputData(int roleIndex) => queue.Any(input => input.Roleidx == roleIndex);
+    public bool _ContainInputData(int roleIndex) => queue.Any(input => input.Roleidx == roleIndex);
 
     /// <summary>Between players, a big skill is queued the moment that it becomes possible.</summary>
     private void TryEnqueRole(Role role)

@@ -42,6 +42,9 @@ internal sealed class GodAnimalController : BattleController
         delegateProcessAnimalEnter = null;
     }
 
+    /// <summary>Forgets the player's call. The waves' flow forgets it at each wave on its own.</summary>
+    public void ResetBanch() => manualCall = false;
+
     public override IReadOnlyList<BattleEventType> Hears { get; } =
     [BattleEventType.RoleEnterBattle, BattleEventType.RoleBeDamage];
 
@@ -66,7 +69,7 @@ internal sealed class GodAnimalController : BattleController
     }
 
     public bool CanAnimalEnter() =>
-        animalInBattle is null && (CanAnimal0Enter() || CanAnimal1Enter()) && BothCampsStand;
+        animalInBattle is null && BothCampsStand && (CanAnimal0Enter() || CanAnimal1Enter());
 
     public void ProcessAnimalEnter()
     {
@@ -91,7 +94,7 @@ internal sealed class GodAnimalController : BattleController
         roundOfBattleEnter = battle.round;
         foreach (var hero in god.camp.Fighters)
         {
-            hero.ClearBuffByType(bIsGodAnimalReason: true);
+            hero.ClearBuffByType(BuffType.Normal, bIsGodAnimalReason: true);
             hero.LeaveBattle();
         }
 
@@ -143,10 +146,10 @@ internal sealed class GodAnimalController : BattleController
         Battle.me.EnqueueInputData(new(god.roleIndex, slot, needToChangeMp: true));
     }
 
-    private bool CanAnimal0Enter() =>
+    public bool CanAnimal0Enter() =>
         delegateCanAnimal0Enter?.Invoke() ?? (IsAnimal0Ready && (Battle.me.isAutoBattle || manualCall));
 
-    private bool CanAnimal1Enter() => hasInBattleAnimal1 is null && IsCharged(Battle.me.AnimyCamp.GetCampAnimal());
+    public bool CanAnimal1Enter() => hasInBattleAnimal1 is null && IsCharged(Battle.me.AnimyCamp.GetCampAnimal());
 
     private static bool IsCharged(Role? god) =>
         god is { isAlive: true, data: { Efb: >= ENERGY_FOR_ANIMAL_TO_BATTLE, Hp: > 0 } };

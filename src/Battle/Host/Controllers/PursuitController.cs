@@ -11,6 +11,9 @@ internal sealed class PursuitController : BattleController
 
     public override void ResetStep() => indexOfBePursuitRole = Nobody;
 
+    /// <summary>Nothing outlasts a step, so a new battle has nothing to forget.</summary>
+    public void Reset() { }
+
     public override IReadOnlyList<BattleEventType> Hears { get; } = [BattleEventType.RoleBeDamage];
 
     public override void onEvent(BattleEvent evt)
@@ -18,8 +21,8 @@ internal sealed class PursuitController : BattleController
         if (
             evt is BattleEvent_RoleBeDamage { role: var target }
             && CanBePursuit(target)
-            && GetPursuitRoleAndSkill(target.flyStatus, target.foeCamp) is { } skill
-            && GetPursuitDelay(skill, target) is { } delay
+            && GetPursuitRoleAndSkill(target.flyStatus, target.foeCamp) is var (pursuer, skill)
+            && GetPursuitDelay(out var delay, skill, pursuer, target)
         )
         {
             ExecQueue.me.Push(new ExecFireSkill(Battle.me.timer + delay, skill, [target], changeMp: true));
@@ -47,8 +50,12 @@ internal sealed class PursuitController : BattleController
         return isLaunched ? FlyStatus.Fly : FlyStatus.Normal;
     }
 
-    public static long AdjustDamage(long damage, Skill skill) =>
-        skill is PursuitSkill ? damage * PursuitDamageShare / Whole : damage;
+    /// <summary>A pursuit deals less than the same blow struck in turn.</summary>
+    public static void AdjustDamage(ref long damage, Skill skill, Role attacker, Role definder)
+    {
+        if (skill.index is SkillSlot.Pursuit3 or SkillSlot.Pursuit4)
+            damage = damage * PursuitDamageShare / Whole;
+    }
 
     private static bool Launches(Skill skill, Role attacker) =>
         attacker.pusuit2?.Param.Contains(Battle.me.round) == true
@@ -57,7 +64,7 @@ internal sealed class PursuitController : BattleController
     private static bool DrawChance(PursuitSkillData pursuit) =>
         pursuit.Param is [var chance, ..] && RandomHelper.me.IsRandomHit(chance);
 
-    private bool CanBePursuit(Role role)
+    public bool CanBePursuit(Role role)
     {
         if (!role.HasScript(SkillExpGroupUseage.fukong01))
             return false;
@@ -67,7 +74,7 @@ internal sealed class PursuitController : BattleController
     }
 
     /// <summary>Prefers a role with only the pursuit that is needed, saving those with both for the next blow.</summary>
-    private static PursuitSkill? GetPursuitRoleAndSkill(FlyStatus flyStatus, Camp camp)
+    public static (Role Role, PursuitSkill Skill)? GetPursuitRoleAndSkill(FlyStatus flyStatus, Camp camp)
     {
         var skill = flyStatus switch
         {
@@ -78,7 +85,7 @@ internal sealed class PursuitController : BattleController
                 ?? Fastest(camp, FilterPursuitRoleBothType3AndType4)?.pursuit4,
             _ => null,
         };
-        return skill is not null && DrawChance(skill.pursuitData) ? skill : null;
+        return skill is not null && DrawChance(skill.pursuitData) ? (skill.role, skill) : null;
     }
 
     /// <summary>The candidate who moves first: higher speed, then the lower station.</summary>
@@ -90,27 +97,40 @@ internal sealed class PursuitController : BattleController
         return candidates.FirstOrDefault();
     }
 
-    /// <summary>Adds the fighters of the camp that stand, have not acted in this step, can attack and pass the filter.</summary>
-    private static void AddPursuitRoleToCandidate(List<Role> list, Camp camp, Predicate<Role> filter) =>
-        list.AddRange(camp.All().Where(role => filter(role) && !role.hasSkilled && role.CanAttack));
+    /// <summary>Adds the fighters of the camp that live, have not acted in this step, can attack and pass the filter.</summary>
+    public static void AddPursuitRoleToCandidate(List<Role> list, Camp camp, Predicate<Role> filter)
+    {
+        for (var position = 0; position < Camp.FighterCount; position++)
+        {
+            if (
+                camp.GetRoleByIndex(position) is { isAlive: true, hasSkilled: false, CanAttack: true } role
+                && filter(role)
+            )
+                list.Add(role);
+        }
+    }
 
-    private static bool FilterPursuitRoleWithOnlyType3(Role role) => role is { pursuit3: not null, pursuit4: null };
+    public static bool FilterPursuitRoleWithOnlyType3(Role role) => role is { pursuit3: not null, pursuit4: null };
 
-    private static bool FilterPursuitRoleWithOnlyType4(Role role) => role is { pursuit3: null, pursuit4: not null };
+    public static bool FilterPursuitRoleWithOnlyType4(Role role) => role is { pursuit3: null, pursuit4: not null };
 
-    private static bool FilterPursuitRoleBothType3AndType4(Role role) =>
+    public static bool FilterPursuitRoleBothType3AndType4(Role role) =>
         role is { pursuit3: not null, pursuit4: not null };
 
-    /// <summary>How long to wait for the blow to meet the target in its flight; null if a script does not say.</summary>
-    private static long? GetPursuitDelay(PursuitSkill skill, Role target)
+    /// <summary>How long to wait for the blow to meet the target in its flight; false if a script does not say.</summary>
+    public static bool GetPursuitDelay(out long delay, PursuitSkill skill, Role attacker, Role definder)
     {
-        var flight = target.expGroupSet.Get(
-            target.flyStatus == FlyStatus.Fly ? SkillExpGroupUseage.fukong01 : SkillExpGroupUseage.fukong02
+        var flight = definder.expGroupSet.Get(
+            definder.flyStatus == FlyStatus.Fly ? SkillExpGroupUseage.fukong01 : SkillExpGroupUseage.fukong02
         );
-        var strike = skill.role.expGroupSet.Get((SkillExpGroupUseage)skill.index);
+        var strike = attacker.expGroupSet.Get(
+            skill.index == SkillSlot.Pursuit3 ? SkillExpGroupUseage.combo01 : SkillExpGroupUseage.combo02
+        );
         var release =
             strike?.GetByType(SkillExpType.ReleaseSkill)?.delay ?? strike?.GetByType(SkillExpType.FireBullet)?.delay;
         var hitTime = (flight?.GetByType(SkillExpType.PlayAnimation) as SkillExp_PlayAnimation)?.m_fHitTime;
-        return (long?)(hitTime * TimeUnitsPerSecond) - release;
+        var found = (long?)(hitTime * TimeUnitsPerSecond) - release;
+        delay = found ?? 0;
+        return found is not null;
     }
 }

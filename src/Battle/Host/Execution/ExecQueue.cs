@@ -28,6 +28,8 @@ internal sealed class ExecQueue
         counter = 0;
     }
 
+    public void Init() => Reset();
+
     public void Push(ExecUnit unit) => PushToQueue(queue, unit);
 
     public void PushTail(ExecUnit unit) => PushToQueue(tailQueue, unit);
@@ -51,12 +53,16 @@ internal sealed class ExecQueue
             }
             if (queue.Count == 0)
                 StartTailStep();
-            Pop().Do(battle, events, this);
+            Pop()!.Do(battle, events, this);
         }
     }
 
-    private ExecUnit Pop()
+    /// <summary>Takes the earliest unit out of the queue, or null if there is none.</summary>
+    public ExecUnit? Pop()
     {
+        if (queue.Count == 0)
+            return null;
+
         var unit = queue[0];
         queue.RemoveAt(0);
         return unit;
@@ -73,10 +79,7 @@ internal sealed class ExecQueue
         ResultQueue.me.EndStep();
         ResultQueue.me.StartStep();
         foreach (var unit in tailQueue)
-        {
-            unit.time = Battle.me.timer;
-            Push(unit);
-        }
+            unit.ChangeTime(Battle.me.timer);
         tailQueue.Clear();
     }
 

@@ -98,8 +98,8 @@ internal sealed class ExecCustomOper(long time, Action action) : ExecUnit(time)
 
 internal sealed class AttachBuffToTarget(long time, Buff buff, Role target) : ExecUnit(time)
 {
-    public AttachBuffToTarget(Buff buff, Role target)
-        : this(0, buff, target) => matchTime = MatchingTime.StepOver;
+    public AttachBuffToTarget(MatchingTime matchTime, Buff buff, Role target)
+        : this(0L, buff, target) => this.matchTime = matchTime;
 
     protected override void RealDo() => buff.TryAttach(target);
 }

@@ -30,6 +30,8 @@ internal sealed class ResultQueue
         _uncounted = 0;
     }
 
+    public void Init() => Reset();
+
     /// <summary>For a battle that nobody watches. Steps kept in vain lengthen collections, which stop every thread.</summary>
     public void DiscardSteps()
     {
@@ -37,12 +39,13 @@ internal sealed class ResultQueue
         _isDiscarding = true;
     }
 
-    public void StartStep()
+    public OutStepData StartStep()
     {
         curStepData.step = Battle.me.step;
         curStepData.round = Battle.me.round;
         curStepData.tourneyround = curStepData.banch = 0;
         curStepData.flowSwitchType = BattleFlowSwitchType.NoFlowSwitch;
+        return curStepData;
     }
 
     /// <summary>The last record pushed.</summary>
@@ -86,10 +89,12 @@ internal sealed class ResultQueue
     }
 
     /// <summary>A step without records leaves no trace: it is neither delivered nor counted.</summary>
-    public void EndStep()
+    /// <returns>The step that was closed.</returns>
+    public OutStepData EndStep()
     {
-        if (curStepData.outqueue.Count == 0 && _uncounted == 0)
-            return;
+        var closed = curStepData;
+        if (closed.outqueue.Count == 0 && _uncounted == 0)
+            return closed;
 
         if (_isDiscarding)
         {
@@ -105,6 +110,7 @@ internal sealed class ResultQueue
         if (!battle.hasBattleOver)
             battle.step++;
         battle.timer = 0;
+        return closed;
     }
 
     public OutStepData? PopStepData() => steps.TryDequeue(out var step) ? step : null;

@@ -11,6 +11,17 @@ internal abstract class BattleFlowController
     /// <summary>The current wave, from 0.</summary>
     public int banch { get; protected set; }
 
+    protected BattleFlowController() => Reset();
+
+    /// <summary>Back to the first wave.</summary>
+    public virtual void Reset() => banch = 0;
+
+    /// <summary>Nothing to prepare beyond what the constructor does.</summary>
+    public virtual void Init() { }
+
+    /// <summary>Places a role for each entry of the input. No flow calls it: the camps are placed step by step.</summary>
+    public virtual void InitRoles(InputData input) { }
+
     protected static OutStepData OpenStep => ResultQueue.me.curStepData;
 
     public virtual void InitBattle(InputData input)
@@ -22,6 +33,9 @@ internal abstract class BattleFlowController
     /// <summary>Step 0, in which both camps are placed and enter.</summary>
     public void ProcessFirstStep()
     {
+        if (battle.hasBattleOver)
+            return;
+
         battle.ResetStep();
         ResultQueue.me.StartStep();
         GenerateOurCamp();
@@ -165,7 +179,7 @@ internal abstract class BattleFlowController
         {
             battle.InitPassiveBuff(role);
             foreach (var buffId in ModeBuffsOf(role.data.Id))
-                role.TryAddBuffById(buffId);
+                role.TryAddBuffById(buffId, 1);
         }
     }
 
@@ -226,6 +240,27 @@ internal abstract class BattleFlowController
         QueueNextShot();
     }
 
+    /// <summary>Queues one big skill: a hero's in an automatic battle, or failing that a monster's.</summary>
+    protected void AutoReleaseSkill()
+    {
+        if (!battle.isAutoBattle || !AutoReleaseCardSkill())
+            AutoReleaseMonsterSkill();
+    }
+
+    /// <summary>Queues the big skill of the first hero, in station order, who can use it.</summary>
+    protected bool AutoReleaseCardSkill() => QueueFirstBigSkill(battle.OurCamp);
+
+    protected void AutoReleaseMonsterSkill() => QueueFirstBigSkill(battle.AnimyCamp);
+
+    private bool QueueFirstBigSkill(Camp camp)
+    {
+        if (camp.Fighters.FirstOrDefault(role => role.CanUseBigSkill()) is not { } ready)
+            return false;
+
+        battle.inputQueue.EnqueueBigSkill(ready);
+        return true;
+    }
+
     /// <summary>Buffs tick before an ordinary turn, or alone when no turn is left, but not for a skill out of turn.</summary>
     protected ShotData? QueueNextShot()
     {
@@ -240,7 +275,21 @@ internal abstract class BattleFlowController
     /// <summary>Takes the next of the steps that come before the fighting, if one is left.</summary>
     private bool TrySetUp()
     {
-        if (!battle.hasOurCampReady)
+        if (!battle.hasOurCamp || !battle.hasAnimyCamp)
+        {
+            GenerateOurCamp();
+            GenerateAnimyCamp();
+        }
+
+        if (!battle.hasOurCampInBattle)
+        {
+            OurCampEnterBattle();
+        }
+        else if (!battle.hasAnimyCampInBattle)
+        {
+            AnimyCampEnterBattle();
+        }
+        else if (!battle.hasOurCampReady)
         {
             ReleaseOurCampsPassive();
             battle.hasOurCampReady = true;

@@ -18,7 +18,8 @@ internal sealed class FlowCtrlSelector
 
     public void Reset() => flowController = null;
 
-    public BattleFlowController SelectFlowController(BattleType battleType) =>
+    /// <summary>Null for a type that cannot be computed, which the host refuses before it asks.</summary>
+    public BattleFlowController? SelectFlowController(BattleType battleType) =>
         flowController = battleType switch
         {
             BattleType.BattleType_None or BattleType.BattleType_HeroTrain => new PveCheckBattleController(),
@@ -32,6 +33,6 @@ internal sealed class FlowCtrlSelector
             BattleType.BattleType_ThousandLayersTower => new ThousandLayersTowerBattleController(),
             BattleType.BattleType_Arena or BattleType.BattleType_ArenaOnLine => new ArenaBattleController(),
             BattleType.BattleType_EscortLand or BattleType.BattleType_EscortShip => new ArenaBattleController(),
-            _ => throw new ArgumentOutOfRangeException(nameof(battleType), battleType, "It cannot be computed."),
+            _ => null,
         };
 }

@@ -16,6 +16,13 @@ internal abstract class PveBattleController : BattleFlowController
 
     protected bool IsLastBanch() => inputData.banchs == banch + 1;
 
+    /// <summary>Back to the first wave, with none cleared.</summary>
+    public override void Reset()
+    {
+        banch = 0;
+        canBanchStart = false;
+    }
+
     public override BattleResult GetBattleResult() =>
         LostIf(battle.IsOutOfRounds && (battle.AnimyCamp.HasAlived() || !IsLastBanch()), base.GetBattleResult());
 
@@ -58,26 +65,6 @@ internal abstract class PveBattleController : BattleFlowController
         || !battle.OurCamp.HasAlived()
         || (IsLastBanch() && !battle.AnimyCamp.HasAlived())
         || IsOutOfTime;
-
-    /// <summary>Queues one big skill: a hero's in an automatic battle, or failing that a monster's.</summary>
-    protected void AutoReleaseSkill()
-    {
-        if (!battle.isAutoBattle || !AutoReleaseCardSkill())
-            AutoReleaseMonsterSkill();
-    }
-
-    protected void AutoReleaseMonsterSkill() => QueueFirstBigSkill(battle.AnimyCamp);
-
-    private bool AutoReleaseCardSkill() => QueueFirstBigSkill(battle.OurCamp);
-
-    private bool QueueFirstBigSkill(Camp camp)
-    {
-        if (camp.Fighters.FirstOrDefault(role => role.CanUseBigSkill()) is not { } ready)
-            return false;
-
-        battle.inputQueue.EnqueueBigSkill(ready);
-        return true;
-    }
 
     /// <summary>Left to itself, an automatic battle saves the gods for the last wave.</summary>
     private bool CanAnimalEnter() =>

@@ -18,10 +18,8 @@ internal sealed class TourneyBattleController : PvpBattleController
     private int selfIndex;
     private int targetIndex;
 
-    public TourneyBattleController() => Reset();
-
     /// <summary>Back to the first pair, with no duel finished.</summary>
-    public void Reset() =>
+    public override void Reset() =>
         (selfMp, targetMp, TourneyStep, TourneyRound, selfIndex, targetIndex) = (
             0,
             0,
@@ -50,13 +48,29 @@ internal sealed class TourneyBattleController : PvpBattleController
         DealDebugerOper();
     }
 
-    protected override void OurCampEnterBattle() => selfRole?.EnterBattle();
+    protected override void OurCampEnterBattle()
+    {
+        selfRole?.EnterBattle();
+        battle.hasOurCampInBattle = true;
+    }
 
-    protected override void AnimyCampEnterBattle() => targetRole?.EnterBattle();
+    protected override void AnimyCampEnterBattle()
+    {
+        targetRole?.EnterBattle();
+        battle.hasAnimyCampInBattle = true;
+    }
 
-    protected override void ReleaseOurCampsPassive() => Prepare(selfRole);
+    protected override void ReleaseOurCampsPassive() => InitPassiveBuff(selfRole);
 
-    protected override void ReleasAnimyCampPassive() => Prepare(targetRole);
+    protected override void ReleasAnimyCampPassive() => InitPassiveBuff(targetRole);
+
+    /// <summary>Places every duellist at once, with the first pair on the field. No flow calls it.</summary>
+    public override void InitRoles(InputData input)
+    {
+        battle.InitRoles(input);
+        selfRole?.EnterBattle();
+        targetRole?.EnterBattle();
+    }
 
     protected override void ProcessFight()
     {
@@ -147,12 +161,16 @@ internal sealed class TourneyBattleController : PvpBattleController
         return role;
     }
 
+    /// <summary>A new duellist starts its skills from the first, with its passive buffs.</summary>
     private void Prepare(Role? duellist)
     {
-        if (duellist is null)
-            return;
+        duellist?.ResetBanch();
+        InitPassiveBuff(duellist);
+    }
 
-        duellist.ResetBanch();
-        battle.InitPassiveBuff(duellist);
+    private void InitPassiveBuff(Role? duellist)
+    {
+        if (duellist is not null)
+            battle.InitPassiveBuff(duellist);
     }
 }

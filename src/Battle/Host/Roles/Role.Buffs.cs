@@ -44,12 +44,24 @@ internal sealed partial class Role
             events.postEvent(new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Add, buff.type));
 
         RecordBuffChange(buff, GainLose.Gain);
-        buff.OnAttached();
+        buff.OnAttached(this);
         guard.EndAttach();
     }
 
     /// <summary>Gives the role a buff of its own casting, if the table has it.</summary>
-    public void TryAddBuffById(int buffid) => BuffFactory.New(buffid, caster: this)?.TryAttach(this);
+    public void TryAddBuffById(int buffid, long param)
+    {
+        if (Table.GetBuffData(buffid) is not { } data)
+            return;
+
+        // The row is shared by every buff of it, so a scaled one is a copy of its own.
+        if (param != 1)
+        {
+            data = data.Copy();
+            data.EffectValue1 *= param;
+        }
+        BuffFactory.New(data, caster: this).TryAttach(this);
+    }
 
     public void RemoveBuff(Buff buff, bool isCanTriggerBuff)
     {
@@ -60,7 +72,8 @@ internal sealed partial class Role
     public void ClearBuff() => RemoveBuffsFromFirst(_ => true);
 
     /// <summary>Removes the ordinary buffs. Making way for a god animal does not end a transformation.</summary>
-    public void ClearBuffByType(bool bIsGodAnimalReason) =>
+    /// <remarks>Every ordinary buff goes, whatever <paramref name="buffType"/> asks for.</remarks>
+    public void ClearBuffByType(BuffType buffType, bool bIsGodAnimalReason) =>
         RemoveBuffsFromFirst(buff =>
             buff.buffType == BuffType.Normal && !(bIsGodAnimalReason && buff.IsTransformation)
         );
@@ -83,6 +96,17 @@ internal sealed partial class Role
         {
             EndWalk();
         }
+    }
+
+    /// <summary>Closes the gaps that removals left, from the last entry to the first.</summary>
+    public void UpdateBuffs()
+    {
+        for (var i = buffs.Count - 1; i >= 0; i--)
+        {
+            if (buffs[i] is null)
+                buffs.RemoveAt(i);
+        }
+        _hasGaps = false;
     }
 
     public void OnStepChangeDealBuff()
@@ -187,10 +211,14 @@ internal sealed partial class Role
                 new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Remove, buff.type)
             );
 
-        buff.RevertSpecialBuffValue();
+        if (buff.type != BuffStatusType.None)
+            RevertSpecialBuffValue(buff);
         RecordBuffChange(buff, GainLose.Lose);
-        buff.OnDetached();
+        buff.OnDetached(this);
     }
+
+    /// <summary>Gives back what the buff's state took or gave, property by property.</summary>
+    public void RevertSpecialBuffValue(Buff buff) => buff.RevertSpecialBuffValue();
 
     private void RecordBuffChange(Buff buff, GainLose change)
     {

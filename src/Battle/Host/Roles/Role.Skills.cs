@@ -10,6 +10,9 @@ internal sealed partial class Role
 
     public ExpGroupSet expGroupSet { get; private set; }
 
+    /// <summary>The form that the role's scripts were last switched to.</summary>
+    public int iChangeScript { get; private set; }
+
     /// <summary>Lets normal attacks launch their target by chance.</summary>
     public PursuitSkillData? pusuit1 { get; private set; }
 
@@ -56,15 +59,17 @@ internal sealed partial class Role
     /// <summary>Restarts the cycle of ordinary turns.</summary>
     public void ResetBanch() => currentSkillIndex = 0;
 
-    public void ChangeSkill(Skill skill)
+    public void ChangeSkill(int index, Skill skill)
     {
+        RemoveSkill(index);
         AddSkill(skill);
-        ResultQueue.me.PushOutBase(new OutChangeSkill(Battle.me.timer, roleIndex, skill.index, skill.data));
+        ResultQueue.me.PushOutBase(new OutChangeSkill(Battle.me.timer, roleIndex, index, skill.data));
     }
 
     /// <summary>Takes another form. Pursuits and the death skill keep the timing of the first.</summary>
     public void SwitchScirpt(int iCurChangleScript)
     {
+        iChangeScript = iCurChangleScript;
         ResultQueue.me.PushOutBase(new OutRoleSwitchScript(Battle.me.timer, roleIndex, iCurChangleScript));
         expGroupSet = LoadScript(iCurChangleScript);
         skill0?.RefreshScript();
@@ -86,21 +91,32 @@ internal sealed partial class Role
 
     private void InitSkills()
     {
-        AddSkill(data.Skill0, SkillSlot.Normal, Table.GetSkillData);
-        AddSkill(data.Skill1, SkillSlot.Small, Table.GetSkillData);
-        AddSkill(data.Skill2, SkillSlot.Big, Table.GetSkillData);
-        AddSkill(data.Skill3, SkillSlot.Passive1, Table.GetPassiveSkillData);
-        AddSkill(data.Skill4, SkillSlot.Passive2, Table.GetPassiveSkillData);
+        AddSkill(data.Skill0, SkillSlot.Normal, passive: false);
+        AddSkill(data.Skill1, SkillSlot.Small, passive: false);
+        AddSkill(data.Skill2, SkillSlot.Big, passive: false);
+        AddSkill(data.Skill3, SkillSlot.Passive1, passive: true);
+        AddSkill(data.Skill4, SkillSlot.Passive2, passive: true);
         InitGodPassiveSkill();
-        InitPursuitSkill(data.Pursuit0);
-        InitPursuitSkill(data.Pursuit1);
+        InitPursuitSkill();
         InitDeathSkill();
     }
 
     private void InitGodPassiveSkill()
     {
-        AddSkill(data.GodSkill0, SkillSlot.GodPassive1, Table.GetGodPassiveSkillData);
-        AddSkill(data.GodSkill1, SkillSlot.GodPassive2, Table.GetGodPassiveSkillData);
+        InitGodPassiveSkill(data.GodSkill0, SkillSlot.GodPassive1);
+        InitGodPassiveSkill(data.GodSkill1, SkillSlot.GodPassive2);
+    }
+
+    private void InitGodPassiveSkill(int id, int slot)
+    {
+        if (id != 0 && skills[slot] is null && Table.GetGodPassiveSkillData(id) is { } record)
+            AddSkill(new Skill(record, this, slot));
+    }
+
+    private void InitPursuitSkill()
+    {
+        InitPursuitSkill(data.Pursuit0);
+        InitPursuitSkill(data.Pursuit1);
     }
 
     private void InitDeathSkill()
@@ -119,10 +135,17 @@ internal sealed partial class Role
     /// <summary>Empties a slot.</summary>
     public void RemoveSkill(int index) => skills[index] = null;
 
-    private void AddSkill(int skillid, int index, Func<int, SkillData?> lookUp)
+    /// <summary>A plain skill from the tables, unless the slot is taken. Passive skills have a table of their own.</summary>
+    private Skill? AddSkill(int skillid, int index, bool passive)
     {
-        if (skillid != 0 && lookUp(skillid) is { } record)
-            AddSkill(new Skill(record, this, index));
+        if (skillid == 0 || skills[index] is not null)
+            return null;
+        if ((passive ? Table.GetPassiveSkillData(skillid) : Table.GetSkillData(skillid)) is not { } record)
+            return null;
+
+        var skill = new Skill(record, this, index);
+        AddSkill(skill);
+        return skill;
     }
 
     private void AddSkill(Skill skill) => skills[skill.index] = skill;

@@ -75,7 +75,9 @@ internal static class Settlement
 
         sr.flyStatus = PursuitController.FlyStatusSettlement(skill, attacker, defender, sr.isLastHit);
         var hits = HitCount(skill);
-        var damage = PursuitController.AdjustDamage(DamageSettlement(skill, attacker, defender), skill) / hits;
+        var damage = DamageSettlement(skill, attacker, defender);
+        PursuitController.AdjustDamage(ref damage, skill, attacker, defender);
+        damage /= hits;
         if (hits > 1 && attacker.battle.battleType != BattleType.BattleType_FakeBattle)
             damage = damage * randomArray[attacker.dice.GetRandomNum(SpreadDraw)] / 100;
 

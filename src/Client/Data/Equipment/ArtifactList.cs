@@ -16,7 +16,13 @@ public sealed class ArtifactList : Singleton<ArtifactList>
         mArtifacts.Clear();
         mBagArtifact.Clear();
         foreach (var record in owned ?? new Dictionary<long, Artifect>())
+        {
+            if (Table<ArtifactTableData>.me.GetById(record.Value.ArtifactId) is null)
+                Debuger.Log(
+                    $"{record.Value.ArtifactId}---------------------------------------is not have  in  ArtifactId"
+                );
             Add(record.Value);
+        }
     }
 
     /// <summary>Lists an artifact that was received. One that is listed already takes the new record.</summary>

@@ -49,13 +49,15 @@ public sealed partial class UiCardData
         return _posEquipList;
     }
 
-    public int CheckIsCanEquip(int equipType) =>
+    /// <summary>Whether the bag has pieces for the slot; the hero does not change the answer.</summary>
+    public int CheckIsCanEquip(int equipType, Card? mCard) =>
         PosEquipList(equipType + 1, false).Count > 0 ? HasCandidates : NoCandidates;
 
     public List<Artifact> ShuaiXuanArtifactList(int pos) =>
         popArtifactList = [.. ArtifactList.me.Unworn.Where(artifact => artifact.artifectData.Type == pos)];
 
-    public int CheckIsCanSArtifact(int equipType) =>
+    /// <summary>Whether the bag has artifacts for the slot; the hero does not change the answer.</summary>
+    public int CheckIsCanSArtifact(int equipType, Card? mCard) =>
         ShuaiXuanArtifactList(equipType + 1).Count > 0 ? HasCandidates : NoCandidates;
 
     public void GetEquipPicec()
@@ -64,22 +66,30 @@ public sealed partial class UiCardData
         equipPicecs.StableSort(Utils.EquipPicec);
     }
 
-    /// <summary>Picks, for each open slot, the strongest piece in the bag if it beats the one that is worn.</summary>
+    /// <summary>
+    /// Picks, for each open slot that has candidates, the strongest of them and the worn piece. The worn piece stands
+    /// first, so a bag piece that only equals it leaves the slot as it is.
+    /// </summary>
     public void ScreeningEquip()
     {
+        (addrId, onEquipId) = ("", "");
         m_equiplist.Clear();
-        List<(int Slot, int Id)> changes = [];
         foreach (var (index, worn) in mainPanel.equips.Index())
         {
-            if (
-                IsUnlock(index)
-                && PiecesFor(index + 1).MaxBy(piece => piece.Fp) is { } best
-                && (worn is null || best.Fp > worn.Fp)
-            )
-                changes.Add((index + 1, best.equip.Id));
+            if (!IsUnlock(index) || CheckIsCanEquip(index, card) != HasCandidates)
+                continue;
+            m_equiplist.Clear();
+            if (worn is not null)
+                m_equiplist.Add(worn);
+            m_equiplist.AddRange(PosEquipList(index + 1, false));
+            m_equiplist.StableSort(Utils.CompareByEquip);
+            if (worn is not null && m_equiplist[0].equip.Id == worn.equip.Id)
+                continue;
+            onEquipId += $"-{m_equiplist[0].equip.Id}";
+            addrId += $"-{index + 1}";
         }
-        addrId = string.Join('-', changes.Select(change => change.Slot));
-        onEquipId = string.Join('-', changes.Select(change => change.Id));
+        if (onEquipId != "")
+            (addrId, onEquipId) = (addrId[1..], onEquipId[1..]);
     }
 
     public bool isHaveAllEquip() => mainPanel.equips.All(piece => piece is not null);

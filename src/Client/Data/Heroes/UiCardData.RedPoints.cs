@@ -56,10 +56,10 @@ public sealed partial class UiCardData
 
     /// <summary>Whether a slot is open and empty, and the bag has a piece for it.</summary>
     public bool CheckIsCanEquipRed(int equipType, Card pCheckCard) =>
-        equipType < pCheckCard.card.Equips.Length
-        && pCheckCard.card.Equips[equipType] == 0
-        && IsUnlock(equipType)
-        && PiecesFor(equipType + 1).Any();
+        IsUnlock(equipType)
+        && equipType < pCheckCard.card.Equips.Length
+        && CheckIsCanEquip(equipType, pCheckCard) == HasCandidates
+        && pCheckCard.card.Equips[equipType] == 0;
 
     /// <summary>Whether a free roll could better the hero's pursuit skills.</summary>
     public bool CheckIsCaTianFuRed(Card pCheckCard) =>

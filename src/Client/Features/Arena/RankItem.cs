@@ -10,11 +10,15 @@ public sealed class RankItem
 
     public OnClick? OnClickEventHandle;
 
+    /// <summary>The row object.</summary>
+    public readonly SceneObject mBaseGo;
+
     private readonly TopData mTopData;
 
     public RankItem(SceneObject row, TopData entry, SceneObject numberTemplate, int power)
     {
         _ = numberTemplate;
+        mBaseGo = row;
         mTopData = entry;
         row.OnClick(OnClickHandle);
         row.Require<Label>("MingZi").Text = entry.Nick.Split('[')[0];

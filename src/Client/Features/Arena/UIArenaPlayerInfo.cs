@@ -27,6 +27,8 @@ public sealed class UIArenaPlayerInfo : PanelBase
         if (DataManager.getArenaData().mArenaTipsData is not { } shown)
             return 0;
         mPlayerWinTimes.Text = $"{shown.WinTimes}";
-        return details.Show(shown);
+        var cards = details.Show(shown);
+        Raise(scrollview.Owner);
+        return cards;
     }
 }

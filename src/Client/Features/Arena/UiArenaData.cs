@@ -35,6 +35,9 @@ public sealed partial class UiArenaData
     /// <summary>The hour of the arena shop's daily restock.</summary>
     public int nTimeRefresh = 21;
 
+    /// <summary>Text of the next shop restock; nothing writes or reads it.</summary>
+    public string RefreshTime = "";
+
     public ArenaHistoryTop? mHisTopData;
 
     /// <summary>A notice of a new best rank waits for the Arena to show.</summary>
@@ -79,11 +82,18 @@ public sealed partial class UiArenaData
         HttpMgr.SendMsg(ReqURL.ARENA_BUYTIMES, OnBuyTimesBack);
     }
 
-    public void SendResetCDMsg() =>
-        PanelManage.me.ShowCommonTips_2(
-            StringManager.GetById(ResetCoolDownPrompt),
-            () => HttpMgr.SendMsg(ReqURL.ARENA_RESETCD, OnAttemptsBack)
-        );
+    /// <summary>Asks to confirm the reset of the cool-down; <see cref="onAddTimesBack"/> answers the confirmation.</summary>
+    public void SendResetCDMsg()
+    {
+        PanelManage.me.ShowCommonTips_2(StringManager.GetById(ResetCoolDownPrompt), ErrorID.Def);
+        ObserverEvent.AddEventListener(eEventType.PormoptCloseMsg, onAddTimesBack);
+    }
+
+    private void onAddTimesBack(ObserverEventArgs? args)
+    {
+        ObserverEvent.RemoveEvent(eEventType.PormoptCloseMsg);
+        HttpMgr.SendMsg(ReqURL.ARENA_RESETCD, OnAttemptsBack);
+    }
 
     public void SendArenaPosServer(int posid) =>
         HttpMgr.SendMsg(ReqURL.Arena_PosReward, [("seqid", posid)], OnRewardFinish);
@@ -131,6 +141,9 @@ public sealed partial class UiArenaData
         getDaysForArena(row.Id) != 0 ? Claimed
         : (Arena.TopData?.HistoryTop ?? int.MaxValue) >= row.NeedLevel ? NotEarned
         : Claimable;
+
+    /// <summary>Whether the arena shop is due its daily restock. No screen of the Arena asks.</summary>
+    public bool CalcTime() => CounterClock.IsDue(Arena.Shop.LastRefTime, nTimeRefresh);
 
     public static bool CheckPaiMingRewardRed() =>
         Table<ArenaPosRewardData>.me.GetAllDataList().Any(row => GetArenaPosRewardType(row) == Claimable);

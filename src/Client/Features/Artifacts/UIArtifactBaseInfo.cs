@@ -100,7 +100,7 @@ public sealed class UIArtifactBaseInfo
             if (announced)
                 artifacts[i].SetArtifact(Screen.mainPanel.artifacts[i], redType);
             var worn = Screen.mainPanel.artifacts[i] is not null;
-            int state = worn ? Occupied : Screen.CheckIsCanSArtifact(i);
+            int state = worn ? Occupied : Screen.CheckIsCanSArtifact(i, Screen.card);
             SetIsCanArtifact(cell, state);
             cell.OnClick(
                 worn ? onToArtifactHave

@@ -58,6 +58,13 @@ public sealed partial class UiCrusadeData
     /// <summary>Takes the chest of a won fight into the pending rewards, and opens the expedition's result.</summary>
     public void OnTreasureHandle(List<MsgData> list)
     {
+        TakeChest(list);
+        DataManager.getWinData().OnFinishInstance(list, SceneTypeEnum.Battle_Result_To_Crusade);
+    }
+
+    /// <summary>Steps 1 and 2 of the chest: the progress, and the pending rewards and cards of the reply.</summary>
+    public void TakeChest(List<MsgData> list)
+    {
         var pending = DataManager.getMailData().mItemList;
         var cards = DataManager.getCallRewardData().mCardList;
         pending.Clear();
@@ -78,8 +85,7 @@ public sealed partial class UiCrusadeData
                     Merge(pending, Amount(CoinItemId, CoinIcon, message.Read<BaseNetData>().Changed));
                     break;
                 case MsgId.ACK_NEW_EQUIP:
-                    var equip = message.Read<NewEquip>().Equip;
-                    if (Item.Of(equip.EquipId, 1, showName: true) is { } piece)
+                    if (Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece)
                         Merge(pending, piece);
                     break;
                 case MsgId.ACK_NEW_CARD:
@@ -95,12 +101,16 @@ public sealed partial class UiCrusadeData
                     if (pending.Find(entry => entry.item.Id == transformed.Id) is { } found)
                     {
                         found.IsCard = true;
-                        cards.Add(new() { Card = new() { Id = transformed.Id } });
+                        cards.Add(
+                            new()
+                            {
+                                Card = new() { Id = transformed.Id, Changed = found.count },
+                            }
+                        );
                     }
                     break;
             }
         }
-        DataManager.getWinData().OnFinishInstance(list, SceneTypeEnum.Battle_Result_To_Crusade);
     }
 
     /// <summary>
@@ -121,20 +131,8 @@ public sealed partial class UiCrusadeData
             ShowName = true,
         };
 
-    private static void Merge(List<Item> pending, Item entry)
-    {
-        if (pending.Find(held => held.item.Id == entry.item.Id) is { } earlier)
-            earlier.count += entry.count;
-        else
-            pending.Add(entry);
-    }
+    private static void Merge(List<Item> pending, Item entry) => Utils.AddToArrayList(entry, pending, isReapt: false);
 
     /// <summary>Whether the expedition shop's daily refresh is due.</summary>
-    public bool CalcTime()
-    {
-        var (now, last) = (Utils.GetTime(ServerTime.Now), Utils.GetTime(Player.ExpdShop.LastRefTime));
-        if (now.Date != last.Date)
-            return true;
-        return now.Hour >= nTimeRefresh && last.Hour < nTimeRefresh;
-    }
+    public bool CalcTime() => CounterClock.IsDue(Player.ExpdShop.LastRefTime, nTimeRefresh);
 }

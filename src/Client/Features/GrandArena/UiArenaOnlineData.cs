@@ -99,6 +99,11 @@ public sealed class UiArenaOnlineData
 
     private static CrossArena Online => UserData.Player.CrossArena;
 
+    /// <summary>The day's allowance of duels and the most that may be bought at the keeper's VIP level. No screen reads it.</summary>
+    public static int maxAttackTimes =>
+        GameData.m_ArenaOnlineTimes
+        + (Table<VipData>.me.GetAllDataList().FirstOrDefault(row => row.Level == UserData.Player.Vip)?.Glory ?? 0);
+
     public void SendChangeRivalMsg(int type, Action? _backDo)
     {
         (refType, backDo) = (type, _backDo);
@@ -124,6 +129,11 @@ public sealed class UiArenaOnlineData
     public void SendBuyTiems() => HttpMgr.SendMsg(ReqURL.CROSS_BUYTIMES, BuyTimesBack);
 
     public void SendBattleLogMsg() => HttpMgr.SendMsg(ReqURL.CROSS_LOGS, OnBattleLogHandle);
+
+    /// <summary>Marks the records read. No screen of the Grand Arena sends it, and none reads the mark it sets.</summary>
+    public void SendReadlog() => HttpMgr.SendMsg(ReqURL.ARENA_READLOG, onReadLogHandle);
+
+    private void onReadLogHandle(List<MsgData> reply) => mArenaRand.HasNewLog = true;
 
     public void SendMsgGetReward(int id) => HttpMgr.SendMsg(ReqURL.CROSS_REWARD, [("id", id)], OnRewardFinish);
 
@@ -167,6 +177,12 @@ public sealed class UiArenaOnlineData
     public PvpData? getpvpdata(long pid) => mArenaRand.PvpData.FirstOrDefault(side => side?.Pid == pid);
 
     public int GetWinTimes(long pid) => mArenaRand.Players.FirstOrDefault(row => row.Pid == pid)?.WinTimes ?? 0;
+
+    /// <summary>The power of the heroes of every lineup the hall holds for this keeper. No screen reads it.</summary>
+    public int GetFb(long pid) =>
+        mArenaRand
+            .PvpData.Where(side => side?.Pid == pid)
+            .Sum(side => side.Cards.OfType<Net.Card>().Sum(card => card.Fp));
 
     public void LookPlayerInfo(long pid, int pos)
     {
@@ -266,6 +282,7 @@ public sealed class UiArenaOnlineData
     {
         foreach (var log in reply.ReadAll<ArenaLog>(MsgId.ACK_CROSS_ARENA_LOGS))
         {
+            log.Logs ??= [];
             log.Logs.StableSort(Utils.CompareByRecorddata);
             mArenaLog = log;
             Game.Open(PanelID.ArenaOnlineRecordPanel);

@@ -96,24 +96,8 @@ public sealed class ArenaOnlineJifenItem
         id = data.Id;
         desc.Text = StringManager.Format(Needs, $"{data.NeedPoint}");
         (mJifen.Text, needJifen.Text) = ($"{online.Value}", $"{data.NeedPoint}");
-        state =
-            online.Value < data.NeedPoint ? 0
-            : online.DailyRewardBitSet.Get(data.Id) ? 2
-            : 1;
-        btnState.Text = StringManager.GetById(
-            state switch
-            {
-                0 => TooEarly,
-                1 => Ready,
-                _ => Claimed,
-            }
-        );
-        sprbtnState.SpriteName = state switch
-        {
-            0 => "Button13",
-            1 => "Button14",
-            _ => "ButtonHui",
-        };
+        updateBtnState(data);
+        UpdateBtnState();
         if (state == 1)
             DataManager.getArenaOnlineData().JiFenNum++;
         List<Item> rewards = [];
@@ -130,6 +114,33 @@ public sealed class ArenaOnlineJifenItem
                 bagitems[i].ShowWithTips(rewards[i]);
         }
     }
+
+    /// <summary>The row's state, 0 too few points, 1 claimable, 2 claimed, and the button's label for it.</summary>
+    public void updateBtnState(GloryPointData data)
+    {
+        var online = UserData.Player.CrossArena;
+        state =
+            online.Value < data.NeedPoint ? 0
+            : online.DailyRewardBitSet.Get(data.Id) ? 2
+            : 1;
+        btnState.Text = StringManager.GetById(
+            state switch
+            {
+                0 => TooEarly,
+                1 => Ready,
+                _ => Claimed,
+            }
+        );
+    }
+
+    /// <summary>The button's face for the row's state.</summary>
+    public void UpdateBtnState() =>
+        sprbtnState.SpriteName = state switch
+        {
+            0 => "Button13",
+            1 => "Button14",
+            _ => "ButtonHui",
+        };
 
     private void OngetReward()
     {

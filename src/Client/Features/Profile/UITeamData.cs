@@ -5,13 +5,14 @@ public sealed class UITeamData
 {
     public void GetTeamEncode(string _code) => HttpMgr.SendMsg(ReqURL.ITEM_CDKEY, [("id", _code)], ItemCdkeyHandler);
 
-    private static void ItemCdkeyHandler(List<MsgData> reply)
+    /// <summary>Shows what the code gave, in the reward pop-up, also when it gave nothing.</summary>
+    public static void ItemCdkeyHandler(List<MsgData> reply)
     {
         List<Item> rewards = [];
         foreach (var entry in reply.Select(EntryOf).OfType<Item>())
             Utils.AddToArrayList(entry, rewards, isReapt: false);
-        PanelManage.Get<UiTeamExchange>().Hide();
-        UIMailReward.Open(rewards);
+        Game.Close(PanelID.TeamExchangePanel);
+        UIMailReward.Open(rewards, evenEmpty: true);
     }
 
     private static Item? EntryOf(MsgData message) =>

@@ -59,19 +59,26 @@ public sealed class UiFrameData
 
     public void SendChangeToServer(int id) => HttpMgr.SendMsg(ReqURL.CHANGE_FRAME, [("id", id)], OnChangeHandle);
 
-    private static void OnChangeHandle(List<MsgData> reply)
+    /// <summary>The worn frame, and the heroes' powers that it changed, in the order of the reply.</summary>
+    public static void OnChangeHandle(List<MsgData> reply)
     {
-        foreach (var frame in reply.ReadAll<BaseNetData>(MsgId.ACK_CHANGE_FRAME))
+        foreach (var message in reply)
         {
-            UserData.Player.User.Frame = frame.Value;
-            PanelManage.Visible<UIFrameTeam>()?.ShowGridList();
-            PanelManage.Visible<UiTeamInfo>()?.UpdateRedPoint();
-            DataManager.getTeamInfoData().UpdateHead();
+            if (message.MsgId == MsgId.ACK_CHANGE_FRAME)
+            {
+                UserData.Player.User.Frame = message.Read<BaseNetData>().Value;
+                PanelManage.Visible<UIFrameTeam>()?.ShowGridList();
+                DataManager.getTeamInfoData().UpdateHead();
+                PanelManage.Visible<UiTeamInfo>()?.UpdateRedPoint();
+            }
+            else if (message.MsgId == MsgId.ACK_CARD_FPS)
+            {
+                var powers = message.Read<FrameChangedFb>().FPs;
+                foreach (var hero in CardList.me.cards)
+                    if (powers.TryGetValue(hero.card.Id, out var power))
+                        hero.card.Fp = power;
+            }
         }
-        foreach (
-            var (heroId, power) in reply.ReadAll<FrameChangedFb>(MsgId.ACK_CARD_FPS).SelectMany(change => change.FPs)
-        )
-            CardList.me.GetSingleCard(heroId)?.card.Fp = power;
     }
 }
 

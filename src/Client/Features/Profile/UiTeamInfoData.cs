@@ -46,7 +46,7 @@ public sealed class UiTeamInfoData
         : nick == Player.Uid ? NameIsAccount
         : null;
 
-    private static void onTeamChangeNickConfirmHandle(List<MsgData> reply)
+    public static void onTeamChangeNickConfirmHandle(List<MsgData> reply)
     {
         foreach (var name in reply.ReadAll<RandNick>(MsgId.ACK_RAND_NICK))
             Player.User.Nick = name.Nick;
@@ -54,13 +54,13 @@ public sealed class UiTeamInfoData
         Game.Close(PanelID.TeamNameRandomPanel);
     }
 
-    private void onTeamHeadHandle(List<MsgData> reply)
+    public void onTeamHeadHandle(List<MsgData> reply)
     {
         if (reply.Read<LabourChangemem>(MsgId.ACK_CHANGE_HEADPORT) is { } head)
             Player.User.HeadPort = head.State;
         Game.Close(PanelID.TeamNameHeadPanel);
-        PanelManage.Get<UiMain>().UpdateHead();
         UpdateHead();
+        PanelManage.Get<UiMain>().UpdateHead();
     }
 }
 

@@ -18,6 +18,9 @@ public sealed class KeeperDetails(SceneObject root, SceneObject rowTemplate)
     private Label mPlayerVip => field ??= root.Require<Label>("VipLevel/BiaoTi");
     private SceneObject scrollViewObj => field ??= root.Require("ScrollViewBody/ScrollView/Grid");
 
+    /// <summary>The card rows of the last showing.</summary>
+    public List<SceneObject> mCardRows { get; private set; } = [];
+
     /// <returns>How many cards the lineup shows.</returns>
     public int Show(ArenaPvp shown)
     {
@@ -30,9 +33,7 @@ public sealed class KeeperDetails(SceneObject root, SceneObject rowTemplate)
         mPlayerLabour.Text = keeper.Labour == "" ? StringManager.GetById(NoGuild) : keeper.Labour;
         mHead.SpriteName = KeeperHeads.SpriteOf(keeper.Head, keeper.Sex);
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(keeper.Frame);
-        var members = KeeperLineup
-            .GetCardList(keeper)
-            .Where(member => Table<CardTableData>.me.GetById(member.Card.Id) is not null);
-        return KeeperLineup.ShowLineup(scrollViewObj, rowTemplate, members);
+        mCardRows = KeeperLineup.ShowLineup(scrollViewObj, rowTemplate, KeeperLineup.GetCardList(keeper));
+        return mCardRows.Count;
     }
 }

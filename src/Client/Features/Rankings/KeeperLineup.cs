@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Client;
 
 /// <summary>A keeper's lineup as a row of cards, each marked with its place: fighter, aid or spirit beast.</summary>
@@ -22,27 +24,52 @@ public static class KeeperLineup
     private static bool IsHero(Net.Card card) => card.Type == RoleData.HeroType;
 
     /// <summary>Makes a row for each member under the parent, the n-th at (90 n - 240, -160).</summary>
-    public static int ShowLineup(SceneObject parent, SceneObject rowTemplate, IEnumerable<Member> members)
+    /// <returns>The rows made.</returns>
+    public static List<SceneObject> ShowLineup(SceneObject parent, SceneObject rowTemplate, IEnumerable<Member> members)
     {
         var rows = parent.Fill<SceneObject, Member>(rowTemplate, members, ShowMember);
         for (var n = 0; n < rows.Count; n++)
             rows[n].LocalPosition = new(RowStep * n + FirstRowX, RowY, 0);
-        return rows.Count;
+        return rows;
     }
 
+    /// <summary>
+    /// Fills a member's row. A card the tables do not know still gets its row, with its place, frame, level and stars,
+    /// but no portrait, grade, profession or tip.
+    /// </summary>
     public static void ShowMember(SceneObject cell, Member member)
     {
-        var (card, row) = (member.Card, Table<CardTableData>.me.Require(member.Card.Id));
+        var (card, row) = (member.Card, Table<CardTableData>.me.GetById(member.Card.Id));
         cell.Name = $"{card.Id}|{card.Level}";
         cell.Require<Sprite>("WeiZhi").SpriteName = member.Badge;
         cell.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(card.Quality);
-        cell.Require<Sprite>("TouXiang").SpriteName = Utils.GetHeadName(card.Id);
-        cell.Require<Sprite>("ZiZhi/Num0").SpriteName = Utils.GetgodTalentIcon(card.Id);
-        cell.Require<Label>("LvLabel").Text = IsHero(card) ? $"Lv{card.Level}" : "";
-        cell.Require<Sprite>("ProIcon").SpriteName = CardUtils.GetProfIconName(row.CardProf);
+        var (portrait, talentLable, proIcon) = (
+            cell.Require<Sprite>("TouXiang"),
+            cell.Require<Sprite>("ZiZhi/Num0"),
+            cell.Require<Sprite>("ProIcon")
+        );
+        if (row is null)
+            (portrait.SpriteName, talentLable.SpriteName, proIcon.SpriteName) = ("", "", "");
+        else
+        {
+            ParameterDef.SetHeadAtlasAndIcon(portrait, Utils.GetCard2DFigurelName(card.Id, card.Foster, false));
+            // The grade mark keeps the cell's size: at its natural size it would cover the next card's profession.
+            talentLable.Owner.Active = true;
+            talentLable.SpriteName = Utils.GetTalentIcon(Card.From(card));
+            proIcon.SpriteName = CardUtils.GetProfIconName(row.CardProf);
+        }
+        cell.Require<Label>("LvLabel").Text = card.Type == RoleData.GodType ? "" : $"Lv{card.Level}";
         cell.Require("Stars").Active = true;
         new StarRow(cell.Require("Stars")).Show(card.Star, StarsY, StarSpacing);
-        cell.OnPress((_, isPressed) => HoldTips.OfHero(row, card.Level, cell, isPressed));
+        cell.OnPress((_, isPressed) => DisPlayEnemyDis(cell, isPressed));
+    }
+
+    /// <summary>Holds up the tip of the card that the row's name gives, "id|level", while the row is pressed.</summary>
+    public static void DisPlayEnemyDis(SceneObject go, bool state)
+    {
+        var parts = go.Name.Split('|');
+        if (Table<CardTableData>.me.GetById(int.Parse(parts[0], CultureInfo.InvariantCulture)) is { } row)
+            HoldTips.OfHero(row, int.Parse(parts[1], CultureInfo.InvariantCulture), go, state);
     }
 
     /// <param name="Badge">The sprite of its place in the lineup.</param>

@@ -276,10 +276,11 @@ public sealed class UiTourneyData : IFeatureModel
             return;
         }
         var price = Table<SystemRefreshCostData>.me.Require(PriceRow).NeedMoney[0];
-        PanelManage.me.ShowCommonTipsTwoAction(
+        PanelManage.me.ShowCommonTips_3(
             StringManager.GetById(BuyPrompt) + price + StringManager.GetById(BuyPromptEnd),
             ErrorID.Def,
-            OnOkCallBack
+            OnOkCallBack,
+            isClose: true
         );
     }
 

@@ -92,7 +92,7 @@ public sealed partial class BattleClientDebug
         DebugHostInit(server: true);
         currentInputdata.manuals = manuals;
         var result = GetHost.Get().GetBattleResult(currentInputdata);
-        Debuger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(result));
+        BattleResults.ShowHostResult(result);
         Logger.Close();
     }
 

@@ -44,7 +44,7 @@ public sealed class InstanceReset : NetMsg
     public int Value { get; set; }
 }
 
-/// <summary>A stage's attempts today.</summary>
+/// <summary>A stage's attempts today. Its members are fields; the keys are their names all the same.</summary>
 public sealed class RefTimesChange : NetMsg
 {
     /// <summary>Stage id.</summary>
@@ -122,20 +122,20 @@ public sealed class OneDropRate
     public DropRate DropData { get; set; } = new();
 }
 
-/// <summary>A drop-rate bonus.</summary>
+/// <summary>A drop-rate bonus. Its members are fields; the keys are their names all the same.</summary>
 public sealed class DropRate
 {
     /// <summary>Kind of drop the bonus applies to.</summary>
-    public int ItemType { get; set; }
+    public int ItemType;
 
     /// <summary>Bonus rate shown on the banner.</summary>
-    public float Rate { get; set; }
+    public float Rate;
 
     /// <summary>Start of the bonus, seconds.</summary>
-    public long StartTime { get; set; }
+    public long StartTime;
 
     /// <summary>End of the bonus, seconds; the banner shows while start &lt; server time &lt; end.</summary>
-    public long EndTime { get; set; }
+    public long EndTime;
 
     /// <summary>The id of the string that names <see cref="ItemType"/>.</summary>
     public int GetItemTypeNameId() =>

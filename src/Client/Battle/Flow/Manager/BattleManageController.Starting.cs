@@ -80,7 +80,6 @@ public sealed partial class BattleManageController
         GetCampCardRoleDatas(battle, sides.Self, sides.SelfFPBuff, sides.DefeatBuff, isSelf: true);
         battle.dropPacks = start.DropPacks;
         battle.battlecameratype = (BattleCameraType)stage.ViewType;
-        LogCards(battle.roles);
         LoadBattleScene();
     }
 
@@ -107,7 +106,6 @@ public sealed partial class BattleManageController
         GetCampCardRoleDatas(battle, pvpData.Self, selfBuff: 0, defeatBuff: 0, isSelf: true);
         GetCampCardRoleDatas(battle, pvpData.Target, selfBuff: 0, defeatBuff: 0, isSelf: false);
         (battle.battleSceneForOnlyOneWave, battle.waveCount, battle.replay) = (sceneName, 1, isreplay);
-        LogCards([.. battle.roles, .. battle.oppositeRoles]);
 
         // An expedition fights on the stage that its own screen has loaded.
         if (battleType == BattleType_Exped)
@@ -135,13 +133,12 @@ public sealed partial class BattleManageController
     }
 
     /// <summary>A server's card as the simulation takes it; null for a card with id 0.</summary>
-    public static RoleData? GetRoleData(BattleServerCard serverRoleData, int selfBuff, int defeatBuff) =>
-        DataConvert1.GetRoleData(serverRoleData, selfBuff, defeatBuff);
-
-    private static void LogCards(RoleData?[] roles)
+    public static RoleData? GetRoleData(BattleServerCard serverRoleData, int selfBuff, int defeatBuff)
     {
-        foreach (var role in roles.OfType<RoleData>())
-            Log.Warning($"GetRoleData:Id({role.Id}),Level({role.Level}),Break({role.Break})");
+        if (DataConvert1.GetRoleData(serverRoleData, selfBuff, defeatBuff) is not { } role)
+            return null;
+        Log.Warning($"GetRoleData:Id({role.Id}),Level({role.Level}),Break({role.Break})");
+        return role;
     }
 
     /// <summary>The opening battle: its lineups come from a table, its steps from a recording.</summary>

@@ -39,10 +39,16 @@ public sealed partial class BattleClient
         set
         {
             m_bIsAutoBattle = value;
-            Debuger.Log("HostSwitchAutoBattle:" + value);
-            if (!IsFakeBattle())
-                Host.SwitchAutoBattle(value);
+            HostSwitchAutoBattle();
         }
+    }
+
+    /// <summary>Hands the auto flag to the simulation, which keeps the always-auto battles on auto whatever it hears.</summary>
+    public void HostSwitchAutoBattle()
+    {
+        Debuger.Log("HostSwitchAutoBattle:" + m_bIsAutoBattle);
+        if (!IsFakeBattle())
+            Host.SwitchAutoBattle(m_bIsAutoBattle);
     }
 
     /// <summary>How much faster than real time the chosen speed runs.</summary>

@@ -104,7 +104,7 @@ public sealed partial class BattleClient
         if (!IsDebugScene)
             DataManager.getDamagePaiHangData().GetDamageData(m_BattleResult.battlestats);
         m_bIsBattleOver = true;
-        Debuger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(m_BattleResult));
+        BattleResults.ShowHostResult(m_BattleResult);
 
         if (battleType is not (BattleType.BattleType_LabourIns or BattleType.BattleType_WorldBoss))
             return;

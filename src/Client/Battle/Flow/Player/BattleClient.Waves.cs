@@ -34,14 +34,14 @@ public sealed partial class BattleClient
     /// <summary>Sets up the next wave.</summary>
     public void InitForBattleWhenLoadSceneOver()
     {
-        HostBanchSwitch();
+        HostBanchSwitch(ref m_mapRoleGroup);
         if (isExitBattle)
             return;
         isValidOnInput = true;
         round = 0;
         _InitMonsteDatas(currentBattleData.monsterDatas[banch - 1]);
-        InitCamps();
         ResetMonsterModel();
+        InitCamps();
         BattlePreloading.InitSkillEffects(AllRoles);
         DropItemsWaveInit(banch - 1);
         InitHostLogic();
@@ -69,9 +69,10 @@ public sealed partial class BattleClient
         PlayAndClear(m_listTourneyReserveOutDatas);
     }
 
-    private void HostBanchSwitch()
+    /// <summary>Takes the first step of a wave: who is in battle goes into <paramref name="infos"/>, the rest waits.</summary>
+    private void HostBanchSwitch(ref Dictionary<int, bool> infos)
     {
-        m_mapRoleGroup = [];
+        infos = [];
         m_listBanchReserveOutDatas.Clear();
         if (TakeStep() is not { } opening)
             return;
@@ -84,7 +85,7 @@ public sealed partial class BattleClient
         m_listBanchReserveOutDatas.AddRange(opening.outqueue.Where(record => !IsEnterOrLeave(record)));
         foreach (var record in opening.outqueue.Where(IsEnterOrLeave))
         {
-            m_mapRoleGroup[record.roleIndex] = record is OutRoleEnterBattle;
+            infos[record.roleIndex] = record is OutRoleEnterBattle;
             if (IsFakeBattle() && record.roleIndex < FirstEnemy)
                 ProcessOutBaseData(record);
         }

@@ -35,7 +35,13 @@ public static class BattleResults
             CardLines(result.Roles)
         );
 
-    public static string ShowHostResult(BattleResult result) => HostResultText.Of(result);
+    /// <summary>The simulation's result in words, also written to the log.</summary>
+    public static string ShowHostResult(BattleResult result)
+    {
+        var text = HostResultText.Of(result);
+        Debuger.LogWarning("ShowHostResult:" + text);
+        return text;
+    }
 
     private static IEnumerable<string> CardLines(List<Net.CardResultData> cards) =>
         cards

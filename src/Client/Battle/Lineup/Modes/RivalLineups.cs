@@ -46,14 +46,11 @@ public sealed class UiArenaOnlineGridAttack : UIGridBase
 [Panel(PanelID.ArenaOnlineGridDefend, RootTemplate, CellTemplate)]
 public sealed class UiArenaOnlineGridDefend : UIGridBase
 {
-    private const int Confirm = 1020;
-
     protected override void initCardList()
     {
         Offer();
         var defence = UserData.Player.CrossArena.DefenseEmbattle;
         GameData.Ins.m_gridTempArr = UtilsGrid.GetBattleGrids(defence);
         GameData.Ins.mCurrentGridSelectGodId = defence.BattleAnimal;
-        btnLabel.Text = StringManager.GetById(Confirm);
     }
 }

@@ -28,13 +28,13 @@ public sealed partial class ClientRole
     {
         // All are made now, so that a change of body in the middle of a fight only hides and shows.
         foreach (var name in data.Model)
-            GetOrCreateRealModel(name)?.Active = false;
+            BodyOf(name)?.Active = false;
         realmodel = m_mapRealModels.GetValueOrDefault(data.Model[0]);
         realmodel?.Active = true;
 
         model.SetParent(BattleClientScene.GetInstance().GetRoleTransform(statioin));
         model.ResetPose();
-        MakeMirror(data.Model[0]);
+        MakeMirror(ConfigOf(data.Model[0]));
         realmodel?.Find(Mounts.Ground)?.ResetPose();
         realmodel?.Find(Mounts.Top)?.ResetRotation();
 
@@ -50,12 +50,12 @@ public sealed partial class ClientRole
     /// <summary>Puts on another body. It keeps the present one if there is no such model.</summary>
     public void ChangeModel(string modelname)
     {
-        if (GetOrCreateRealModel(modelname) is not { } body)
+        if (BodyOf(modelname) is not { } body)
             return;
         realmodel?.Active = false;
         realmodel = body;
         body.Active = true;
-        MakeMirror(modelname);
+        MakeMirror(ConfigOf(modelname));
         body.GetInChildren<SkinnedVisual>()?.Material.AddColor = Color.Black;
 
         BattleEvent evt = new(BattleEventType.RoleModelChanged);
@@ -117,26 +117,33 @@ public sealed partial class ClientRole
         modelTemporary = null;
     }
 
-    private SceneObject? GetOrCreateRealModel(string name)
+    /// <summary>A new body from the model of that name, under the role's root; null, with a warning, when there is no such model.</summary>
+    public SceneObject? CreateRealModel(string strModelName)
     {
-        if (m_mapRealModels.TryGetValue(name, out var body))
-            return body;
-        if (ActorResMgr.me.GetActorRes(name) is not { } template)
+        if (ActorResMgr.me.GetActorRes(strModelName) is not { } template)
         {
-            Debuger.LogWarning($"CreateRealModel:Model({name})");
+            Debuger.LogWarning($"CreateRealModel:Model({strModelName})");
             return null;
         }
-        body = template.Copy(model);
+        var body = template.Copy(model);
         body.ResetPose();
-        body.Name = name;
-        return m_mapRealModels[name] = body;
+        body.Name = strModelName;
+        return body;
     }
 
-    private void MakeMirror(string modelName)
+    /// <summary>The stored body of that name, or a new one that is then stored.</summary>
+    private SceneObject? BodyOf(string name) =>
+        m_mapRealModels.TryGetValue(name, out var body) ? body
+        : CreateRealModel(name) is { } created ? m_mapRealModels[name] = created
+        : null;
+
+    private static ModelConfig? ConfigOf(string modelName) =>
+        Table<ModelConfig>.me.GetByKey(nameof(ModelConfig.ModelName), modelName);
+
+    /// <summary>Enemies face the other way unless their model's row says not to mirror it.</summary>
+    public void MakeMirror(ModelConfig? mc)
     {
-        shouldMirror =
-            IsEnemy
-            && Table<ModelConfig>.me.GetByKey(nameof(ModelConfig.ModelName), modelName) is null or { IfMirror: 1 };
+        shouldMirror = IsEnemy && mc is null or { IfMirror: 1 };
         model.LocalScale = RoleReset.Scale(shouldMirror, data.ModelScale);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class UiCard
                 slot.OnClick(onToEquipsHave);
                 continue;
             }
-            int r = Screen.CheckIsCanEquip(i);
+            int r = Screen.CheckIsCanEquip(i, Screen.card);
             ShowHint(hint, r, CanWear, WornNone, NothingToWear);
             slot.OnClick(r is HasCandidates or 2 ? onToEquipsChange : onShowTip);
         }
@@ -79,7 +79,7 @@ public sealed partial class UiCard
                 slot.OnClick(onToArtifactHave);
                 continue;
             }
-            int r = Screen.CheckIsCanSArtifact(j);
+            int r = Screen.CheckIsCanSArtifact(j, Screen.card);
             ShowHint(hint, r, CanCarry, CarriedNone, NothingToCarry);
             slot.OnClick(r is HasCandidates or 2 ? OnToArtifactChange : OnTiShiTips);
         }

@@ -44,12 +44,17 @@ public sealed partial class LabourData
     }
 
     /// <summary>Whether the day or the guild shop's restock hour has turned since the stock was renewed.</summary>
-    private bool IsShopDue(long lastRefTime)
+    private bool IsShopDue(long lastRefTime) => CounterClock.IsDue(lastRefTime, nTimeRefresh);
+}
+
+/// <summary>The daily restock of a counter: due on a new day, or once its hour has passed since the last restock.</summary>
+public static class CounterClock
+{
+    public static bool IsDue(long lastRefTime, int hour)
     {
-        var zone = TimeSpan.FromHours(8);
-        var now = DateTimeOffset.FromUnixTimeSeconds(ServerTime.Now).ToOffset(zone);
-        var last = DateTimeOffset.FromUnixTimeSeconds(lastRefTime).ToOffset(zone);
-        return now.Date != last.Date || (last.Hour < nTimeRefresh && nTimeRefresh <= now.Hour);
+        var now = Utils.GetTime(ServerTime.Now);
+        var last = Utils.GetTime(lastRefTime);
+        return now.Date != last.Date || (last.Hour < hour && hour <= now.Hour);
     }
 }
 
