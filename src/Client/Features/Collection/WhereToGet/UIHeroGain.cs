@@ -389,7 +389,7 @@ public sealed class UIHeroGain : PanelBase
     {
         var map = PanelManage.Get<UIInstance>();
         map.UpdataInsView(id);
-        map.StarInit();
+        map.StarInit(BoxOpenDefault: true);
         var game = GameData.Ins;
         game.currentInsanceId = id;
         game.currentInstanceStep = id % 10 == 0 ? 9 : id % 10 - 1;
