@@ -41,6 +41,8 @@ public sealed class TourneyRewardTable() : Table<TourneyRewardData>;
 
 public sealed class GloryIntTable() : Table<GloryIntData>;
 
+public sealed class QCTBuffTable() : Table<QCTBuffData>;
+
 public sealed class GloryLanTable() : Table<GloryLanData>;
 
 public sealed class GloryPointDataTable() : Table<GloryPointData>;

@@ -115,7 +115,8 @@ public sealed class HudScenarios
             var huan = Hud.Root.Require($"{GodControls}/BottomLeft/Content/ButtonCollectting/Huan").Children;
             var ready = Hud.Root.Require($"{GodControls}/BottomLeft/Content/ButtonCollectting/SkillCanRelease");
 
-            ring.SetTargetEnergySliderValue(4600);
+            // The HUD hands the god's energy on to the ring, which fills by its own quarters.
+            Hud.SetTargetEnergySliderValue(4600, 6000, 1);
             Assert.Equal([true, true, true, false], huan.Select(segment => segment.Active));
             ring.SetTargetEnergySliderValue(2000);
             Assert.Equal([true, false, false, false], huan.Select(segment => segment.Active));

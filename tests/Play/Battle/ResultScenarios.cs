@@ -182,6 +182,40 @@ public sealed class ResultScenarios
             game.Read("no loot");
             Assert.Equal((-1, 0, false, true), (won.star, won.curSeawayCoin, won.isGetNewGod, won.isShowLevelUp));
 
+            // A hero who gained nothing marks its level-up at once, and only the rows before it have been counted; the
+            // next hero's mark waits until its gain has been counted at one point a frame.
+            Finish(
+                SceneTypeEnum.Battle_Result_To_Trial,
+                (
+                    MsgId.ACK_LEVEL_AND_EXP,
+                    new
+                    {
+                        CardId = 1001,
+                        Exp = 10,
+                        AddExp = 0,
+                        Level = 2,
+                        LevelChange = 1,
+                    }
+                ),
+                (
+                    MsgId.ACK_LEVEL_AND_EXP,
+                    new
+                    {
+                        CardId = 1031,
+                        Exp = 300,
+                        AddExp = 300,
+                        Level = 2,
+                        LevelChange = 1,
+                    }
+                )
+            );
+            game.Wait(1);
+            SceneObject Mark(int row) => panel.Require($"Sprite_IC/cardHead{row}/LvUp");
+            Assert.Equal((true, false), (Mark(0).Active, Mark(1).Active));
+            Assert.False(panel.Require("Sprite_IC/cardHead0/EXP").Active);
+            game.Wait(10);
+            Assert.True(Mark(1).Active);
+
             void Finish(SceneTypeEnum mode, params (MsgId Id, object Record)[] messages) =>
                 won.OnFinishInstance(
                     [

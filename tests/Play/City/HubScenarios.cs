@@ -187,6 +187,25 @@ public sealed class HubScenarios
                 events
             );
 
+            // A refresh lays the row out before it decides which offers show: one that comes back takes its place in
+            // the row only at the next refresh.
+            var offer = (
+                (string[])["FirstPayButton", "VipReward", "QiRiLiBao", "WorldBoss", "ZhanLiBiPin", "JNHButton"]
+            )
+                .Select(name => hub.Root.Require($"AnchorTopLeft/{name}"))
+                .First(button => button.Active);
+            var place = offer.LocalPosition;
+            int AtPlace() =>
+                hub
+                    .Root.Require("AnchorTopLeft")
+                    .Children.Count(button => button.Active && button.LocalPosition == place);
+            offer.Active = false;
+            hub.PublicUpdate();
+            Assert.True(offer.Active);
+            Assert.Equal(2, AtPlace());
+            hub.PublicUpdate();
+            Assert.Equal(1, AtPlace());
+
             // A feature that has unlocked keeps its dot until it is clicked, and the server remembers the click.
             var guild = hub.Root.Require("AnchorBottomRight/ButtonGongHui");
             Assert.True(guild.Require("RedPoint").Active);

@@ -218,6 +218,7 @@ public sealed class RecyclingScenarios
             game.Read("Choose a hero for rebirth");
             game.Shot("UIRelifeMaster-heroes");
             var hero = centre.Root.GetAllInChildren<HeroCard>().First(cell => cell._card?.data.Id == Brannock);
+            Assert.Equal($"{hero._card!.card.Level}", hero.Level.Text);
             game.Click(hero.Owner);
             Assert.Same(hero._card, Relife._tempCard);
             game.Click<UIReLifeMaster>(Recycle);
@@ -349,7 +350,9 @@ public sealed class RecyclingScenarios
             game.TakeRewards();
             Assert.Equal(WatchCutlass, Assert.Single(UiBagData.me.listArea.items).item.Id);
             game.Click<UiEquipRongLianDuiHuanPanel>("AnchorTopLeft/ButtonBack");
+            Relife.isFromShop = true;
             game.Click<UIReLifeMaster>("puiblic/CloseButton");
+            Assert.False(Relife.isFromShop);
             game.Panel<UIBag>();
             Assert.Equal(WatchCutlass, Assert.Single(UiBagData.me.listArea.items).item.Id);
         });

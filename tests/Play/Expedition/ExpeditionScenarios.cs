@@ -288,4 +288,41 @@ public sealed class ExpeditionScenarios
             game.Read("Fight 1/10");
             Assert.Equal((0, false), (Run.Progress, Run.HardMode));
         });
+
+    [Fact]
+    public Task The_exchange_takes_the_fights_list_away_and_the_expedition_brings_it_back() =>
+        Scenario.Play(game =>
+        {
+            // The sea route opens later than the Expedition.
+            game.LogIn(prepare: call =>
+            {
+                Strong(call);
+                call.Team.RaiseTo(60);
+            });
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            game.Panel<UICrusadeList>();
+            game.Click<UIExpedMain>("AnNiuQu/DuiHuanJiangLi");
+            var shop = game.Panel<UiShopClassPanel>(patience: 10);
+            Assert.False(game.IsShowing<UICrusadeList>());
+            game.Click(shop.PanelCloseButton!);
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Panel<UICrusadeList>();
+            game.Read("Fight 1/10");
+
+            // The exchange leads on to the sea route, and the Expedition's fight does not come along: left up, its
+            // list would start the fight on the sea route's stage.
+            game.Click<UIExpedMain>("AnNiuQu/DuiHuanJiangLi");
+            game.Panel<UiShopClassPanel>(patience: 10);
+            var shops = DataManager.getShopDataManager();
+            for (var tab = 0; tab < 10 && shops.GetNowShowShopDataBase().currencyType != CurrencyType.SeawayCoin; tab++)
+            {
+                game.Click<UiShopClassPanel>("HuaDong/You");
+                game.Wait(1);
+            }
+            game.Click<UiShopClassPanel>("TopJiFen/DuiYingSprite/BgSprite/JiaSprite");
+            game.Panel<UISeaRoutePanel>(patience: 20);
+            Assert.Equal(GameData.SeaWaySceneName, Scenes.Current);
+            Assert.False(game.IsShowing<UICrusadeList>());
+        });
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -290,6 +291,40 @@ public sealed class GrowthScenarios
             Assert.Equal(new Vector3(-132, 4, 0), flare.Owner.Parent!.LocalPosition);
             game.Read($"{level}/{cap}");
             game.Shot("UICardAdvancedPanel-enhance-crit");
+        });
+
+    [Fact]
+    public Task A_refused_rise_in_the_preview_keeps_one_result_waiting_and_the_next_rise_shows_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(10));
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            int hero = Shown.Id;
+            // The client believes all four parts through; the stand-in does not yet, and refuses.
+            Shown.Step = 0b11110;
+            game.Click<UiCard>("UiCardProperty/Button");
+            game.Panel<UiCardTuPoTiShiPanel>();
+            for (int click = 0; click < 2; click++)
+            {
+                game.Click<UiCardTuPoTiShiPanel>("YingXiongTuPo/YingXiongTuPoButton");
+                game.UntilAnswered();
+                game.Read("Break through all four parts first.");
+                game.Wait(2.1f);
+            }
+            Assert.False(game.IsShowing<UIUpSuccessPanel>());
+            var kept = (Action?)
+                typeof(TupoData)
+                    .GetField("backDo", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(DataManager.getUiCardAdvancedData().m_tupoData);
+            Assert.Single(kept!.GetInvocationList());
+
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Cards[hero].Step = 0b11110);
+            game.Click<UiCardTuPoTiShiPanel>("YingXiongTuPo/YingXiongTuPoButton");
+            game.Panel<UIUpSuccessPanel>();
+            Assert.False(game.IsShowing<UiCardTuPoTiShiPanel>());
+            Assert.Equal(2, game.Server.Read(Playthrough.DefaultName).Cards[hero].Quality);
         });
 
     [Fact]

@@ -135,6 +135,8 @@ public sealed class LineupScenarios
             var marker = lineup.Root.Require("Bg/BuZhenTuShenShou/TeXiao");
             Assert.True(marker.Active);
             Assert.Equal(lineup.Root.Require("Bg/BuZhenTuShenShou/1").LocalPosition, marker.LocalPosition);
+            // The formation's cells are smaller than the listed ones.
+            Assert.All(lineup.UpGridCard, cell => Assert.Equal(new Vector3(0.8f, 0.8f, 1), cell.Owner.LocalScale));
             game.Wait(1);
             game.Audit(lineup);
             game.Shot("Lineup-filled");
@@ -143,9 +145,17 @@ public sealed class LineupScenarios
             foreach (var god in LineupGroup.Gods.Placed())
                 game.Click(lineup.getCreateObj(god));
             Assert.Equal(0, GameData.Ins.mCurrentGridSelectGodId);
+            Assert.False(marker.Active);
             foreach (var god in (int[])[Heron, Fox, Turtle])
                 game.Click(lineup.getCreateObj(god));
             game.Read("Place 3 is still locked");
+            // Two god places are open; the third keeps its lock and says which team level opens it.
+            var third = lineup.Root.Require("Bg/BuZhenTuShenShou/3");
+            Assert.False(lineup.Root.Require("Bg/BuZhenTuShenShou/2/Suo").Active);
+            Assert.True(third.Require("Suo").Active);
+            var opensAt = Table<SystemUnlockData>.me.Require(Rules.LineupPlaces.GodUnlocks[1]).NeedLevel;
+            Assert.Equal(StringManager.Format(455, opensAt), third.Require<Label>("TiaoJian").Text);
+            Assert.Equal(0.8f, third.Require<UIGrid1Item>("Socket/herocard2").Owner.LocalScale.X);
             game.Click<UIGrid1Instance>("Bg/XuanZhongZu/2");
             Assert.Equal(Fox, GameData.Ins.mCurrentGridSelectGodId);
             game.Wait(4);

@@ -133,6 +133,11 @@ public sealed class CounterScenarios
             var counter = game.Panel<UiShopVip>();
             game.Audit(counter);
             game.Shot("VipShopPanel");
+            Assert.Equal(
+                ("ScrollViewBody", "ScrollView", "Grid", counter.Root),
+                (counter.ScrollGo!.Name, counter.ScrollView!.Owner.Name, counter.Grid!.Name, counter.Grid.Parent)
+            );
+            Assert.Equal(PanelID.VipShopPanel, counter.id);
             game.Click<UiShopVip>("ShuanXin");
             game.UntilAnswered();
             Assert.Equal((1, 6), (Player.Shop.RefNum, Player.Shop.Items.Length));

@@ -111,6 +111,8 @@ public sealed class HallScenarios
             game.Read("Ten rounds against one boss");
             game.Read("Enter");
             Assert.True(practice.Require("UI_Effect_HuoDongKaiQi(Clone)").Active);
+            // The glow's sparks grow with the entry that holds it.
+            Assert.NotNull(practice.Require("UI_Effect_HuoDongKaiQi(Clone)").Get<ScaleByParent>());
 
             // A locked entry names its condition, and a go on it still ends its glow.
             game.Drag(Playthrough.CentreOf(hall.m_SrollView.Items[5]), Playthrough.CentreOf(practice));

@@ -194,7 +194,7 @@ public sealed class TowerScenarios
                     );
             }
             var buffs = game.Panel<UiQianCengTaBuffPanel>(patience: 8);
-            game.Read("Stars left: 54");
+            Assert.Equal("54", StarsLeft(buffs));
             // The stand-in's draw: one buff at each price, held alike on both sides; this run buys its lineup buff
             // and its heal.
             var drawn = Tower.Buff.Keys.ToList();
@@ -219,7 +219,7 @@ public sealed class TowerScenarios
                 prop => prop.Type == lineupBuff.Property && prop.Value == lineupBuff.Value
             );
             var stars = 54 - lineupBuff.NeedStar;
-            game.Read($"Stars left: {stars}");
+            Assert.Equal($"{stars}", StarsLeft(buffs));
             game.Click<UiQianCengTaBuffPanel>($"Button{offered.IndexOf(heal) + 1}");
             var heroes = game.Panel<UiQCTSelectHeroPanel>();
             game.Shot("QCTHeroList");
@@ -232,7 +232,7 @@ public sealed class TowerScenarios
             Assert.Equal(1 + heal.Value, game.Server.Read(Playthrough.DefaultName).Tower.CardsInfo[wounded].Hp);
             Assert.Equal(1 + heal.Value, Tower.CardsInfo[wounded].Hp);
             buffs = game.Panel<UiQianCengTaBuffPanel>();
-            game.Read($"Stars left: {stars - heal.NeedStar}");
+            Assert.Equal($"{stars - heal.NeedStar}", StarsLeft(buffs));
             game.Click<UiQianCengTaBuffPanel>("Button");
             game.UntilAnswered();
             tower = game.Panel<UiQianCengTaPanel>();
@@ -294,6 +294,11 @@ public sealed class TowerScenarios
             game.Audit(steps);
             game.Shot("QianCengTaRank");
             var first = Table<Rules.Tables.TowerStepReward>.me.Require(1);
+            // Each row is titled by the floor it needs, a bare number.
+            Assert.Contains(
+                steps.Root.GetAllInChildren<TowerRankRewardItem>(),
+                row => row.Owner.Require<Label>("Bg/Label").Text == $"{first.NeedStep}"
+            );
             var before = UserData.Player.Diamond;
             game.ClickText("Claim");
             game.Panel<UIMailReward>();
@@ -497,7 +502,26 @@ public sealed class TowerScenarios
             }
         });
 
+    [Fact]
+    public Task A_step_reward_reply_keeps_the_chapter_prize_it_carries_and_shows_its_coins() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            DataManager
+                .getQCTdata()
+                .OnRewardFinish([
+                    new(MsgId.ACK_COIN, MsgJson.JsonSerializeObject(new BaseNetData { Changed = 300 })),
+                    new(MsgId.ACK_STAR_PRIZE, MsgJson.JsonSerializeObject(new InstanceStarMsg { Id = 101, Value = 7 })),
+                ]);
+            Assert.Equal(7, UserData.Player.Instance.StarPrize[101]);
+            game.Panel<UIMailReward>();
+            game.Read("300");
+        });
+
     private static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
+
+    /// <summary>The buff panel shows the stars left as a number after its caption.</summary>
+    private static string StarsLeft(UiQianCengTaBuffPanel buffs) => buffs.Root.Require<Label>("ShuoMing").Text;
 
     private static void Fight(Playthrough game, UiQianCengTaPanel tower, string lineup)
     {

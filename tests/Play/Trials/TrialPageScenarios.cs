@@ -36,6 +36,13 @@ public sealed class TrialPageScenarios
             var trials = game.Panel<UIActivityTrial>();
             game.Read("Attempts left: 3");
             game.Read("Opens at team level 22");
+            // A page's rewards stand four to a row, 70 apart, 100 under the card's middle, over the card.
+            var previews = trials.Root.Require("ShiLian1/YiJi/Rewards").Children.ToList();
+            Assert.Equal(
+                [new(-70, -100, 0), new(0, -100, 0), new(70, -100, 0)],
+                previews.Select(cell => cell.LocalPosition)
+            );
+            Assert.All(previews, cell => Assert.Equal(300, cell.Require<Widget>().Depth));
             game.Audit(trials);
             game.Shot("ActivityTrialPanel");
 

@@ -5,7 +5,7 @@ public abstract partial class UIGridBase
 {
     private const int Positions = 5;
     private const float AidShare = 0.2f;
-    private const float RunCellScale = 0.8f;
+    private const float FormationCellScale = 0.8f;
     private const float RunCellRise = 10;
 
     /// <summary>How much further apart the rows of a run's list lie than the ordinary list's, for the two bars.</summary>
@@ -40,7 +40,11 @@ public abstract partial class UIGridBase
 
     private LineupSeat[] ShownSeats => ShowsGods ? UpGridGodCardPos : UpGridCardPos;
 
-    protected virtual void InitGridItems() => UpGridCard = NewCells(UpGridCardPos);
+    /// <summary>The hero cells of the formation. They answer clicks only: a click takes the card out.</summary>
+    protected virtual void InitGridItems(bool isShowLock) => UpGridCard = NewClickCells(UpGridCardPos);
+
+    /// <summary>Fills a hero cell of the formation, or empties it.</summary>
+    private void InitUpGrid(Card? gridCard, UIGrid1Item go) => go.Hold(gridCard, isShowTuiJian);
 
     /// <summary>
     /// The formation of a run that carries wounds: smaller cells set a little higher, so that the bars fit below, and a
@@ -48,13 +52,11 @@ public abstract partial class UIGridBase
     /// </summary>
     protected void InitRunGridItems()
     {
-        UpGridCard = NewCells(UpGridCardPos);
+        UpGridCard = NewClickCells(UpGridCardPos);
         foreach (var cell in UpGridCard)
         {
-            cell.Owner.LocalScale = new(RunCellScale, RunCellScale, 1);
             cell.Owner.LocalPosition += new Vector3(0, RunCellRise, 0);
-            var drag = cell.Owner.Require<UiGridDragDropItem>();
-            (drag.DragsCopy, drag.IsDragDrop, drag.Tapped) = (false, false, ChangeTabToHero);
+            cell.Owner.Require<UiGridDragDropItem>().Tapped = ChangeTabToHero;
         }
         SpaceListRows(RunRowGap);
     }
@@ -79,7 +81,10 @@ public abstract partial class UIGridBase
         {
             var card = m_currentTabType.Owned(placed[start + position]);
             cell.id = ShowsGods ? UtilsGrid.Gods.Start.Value + position : position;
-            cell.Hold(card, isShowTuiJian);
+            if (ShowsGods)
+                InitGodUpGrid(card, cell);
+            else
+                InitUpGrid(card, cell);
             ShownSeats[position].ShowFigure(card);
         }
         if (ShowsGods)
@@ -102,6 +107,7 @@ public abstract partial class UIGridBase
     {
         if (!IsVisible() || msg is not { m_obj: int cardId })
             return true;
+        m_godEffectGo.Active = false;
         var isGod = msg.m_type == RoleData.GodType;
         if (cardId < 1 || isGod == ShowsGods)
             UpdateInstanceUpGridHero();
@@ -145,7 +151,7 @@ public abstract partial class UIGridBase
         if (item.Card is { } hero && PlaceInFirstFree(embattle, slots, hero))
         {
             if (type is LineupGroup.FirstAids or LineupGroup.SecondAids)
-                updateProShow(hero, AidShare);
+                updateProShow(item);
             return true;
         }
         if (type == LineupGroup.SecondAids)
@@ -215,10 +221,12 @@ public abstract partial class UIGridBase
         return packed;
     }
 
-    /// <summary>Floats up what an aid or a god lends to all the fighters together.</summary>
-    private static void updateProShow(Card lender, float share)
+    /// <summary>Floats up what the card of an aid's or a god's cell lends to all the fighters together.</summary>
+    private static void updateProShow(UIGrid1Item gcItem, float share = AidShare)
     {
-        var (row, fighters) = (lender.data, godIndex());
+        if (gcItem.Card is not { data: var row })
+            return;
+        var fighters = godIndex();
         PanelManage
             .Get<UITextTipsPanel>()
             .ShowAnimation([
@@ -241,7 +249,7 @@ public abstract partial class UIGridBase
             from @group in new[] { LineupGroup.Heroes, LineupGroup.FirstAids, LineupGroup.SecondAids }
             from place in UnlockRows[@group].Index()
             where place.Item != 0
-            select KeyValuePair.Create(10 * (int)@group + place.Index, getUnlockText(UnlockRow(place.Item)))
+            select KeyValuePair.Create(10 * (int)@group + place.Index, LockText(UnlockRow(place.Item)))
         );
 
     /// <summary>Shows the gods' places and their choice when true, the heroes' places when false.</summary>
@@ -253,23 +261,39 @@ public abstract partial class UIGridBase
 
     private void UpdateGridLock()
     {
-        initHeadShowArea(ShowsGods);
+        if (ShowsGods)
+        {
+            UpdateGodAnimalGridLock();
+            return;
+        }
+        initHeadShowArea(false);
         var open = getUnlockNumByType(m_currentTabType);
-        foreach (var (position, seat) in ShownSeats.Index())
-            seat.ShowLock(
-                position < open ? null
-                : ShowsGods ? getUnlockText(UnlockRow(UnlockRows[m_currentTabType][position]))
-                : lockStr[10 * (int)m_currentTabType + position]
-            );
+        foreach (var (position, seat) in UpGridCardPos.Index())
+            seat.ShowLock(position < open ? null : lockStr[10 * (int)m_currentTabType + position]);
     }
 
-    private string getUnlockText(SystemUnlockData row) =>
-        row.NeedPassId == 0 || ShowsGods
-            ? StringManager.Format(OpensAtLevel, row.NeedLevel)
-            : $"{StageId.Chapter(row.NeedPassId)}-{StageId.Number(row.NeedPassId)}{StringManager.GetById(OpensAfterStage)}";
+    private static string LockText(SystemUnlockData row) =>
+        row.NeedPassId == 0 ? StringManager.Format(OpensAtLevel, row.NeedLevel) : getUnlockText(row.NeedPassId);
 
-    private List<UIGrid1Item> NewCells(LineupSeat[] seats) =>
-        [.. seats.Select((seat, position) => seat.NewCell(HeroCellTemplate, $"herocard{position}"))];
+    /// <summary>Which stage opens a place: its chapter and number, then the words that say so.</summary>
+    private static string getUnlockText(int insId) =>
+        $"{StageId.Chapter(insId)}-{StageId.Number(insId)}{StringManager.GetById(OpensAfterStage)}";
+
+    /// <summary>A cell at each position, smaller than a listed card, that is never dragged.</summary>
+    private List<UIGrid1Item> NewClickCells(LineupSeat[] seats)
+    {
+        List<UIGrid1Item> cells =
+        [
+            .. seats.Select((seat, position) => seat.NewCell(HeroCellTemplate, $"herocard{position}")),
+        ];
+        foreach (var cell in cells)
+        {
+            cell.Owner.LocalScale = new(FormationCellScale, FormationCellScale, 1);
+            var drag = cell.Owner.Require<UiGridDragDropItem>();
+            (drag.DragsCopy, drag.IsDragDrop) = (false, false);
+        }
+        return cells;
+    }
 
     private static LineupSeat[] SeatsOf(SceneObject area) =>
         [.. Enumerable.Range(1, Positions).Select(number => area.Require<LineupSeat>($"{number}"))];

@@ -32,13 +32,32 @@ public abstract partial class UIGridBase
         UpGridGodPos.Require("JiaChengShuXing/JiaCheng").OnClick(() => Game.TryOpen(PanelID.UIGridGodDataShowPanel));
     }
 
-    private void InitGridGodItems() => m_godAnimalGrid = NewCells(UpGridGodCardPos);
+    /// <summary>The god cells of the formation. They answer clicks only, as the heroes' do.</summary>
+    private void InitGridGodItems(bool isShowLock) => m_godAnimalGrid = NewClickCells(UpGridGodCardPos);
+
+    /// <summary>Fills a god cell of the formation, or empties it.</summary>
+    private void InitGodUpGrid(Card? gridCard, UIGrid1Item go) => go.Hold(gridCard, isShowTuiJian);
+
+    /// <summary>What each locked god place says, set once: the team level that opens it.</summary>
+    private string[] godLockStr = [];
+
+    private void BindGodLockTexts() =>
+        godLockStr = [
+            .. LineupPlaces.GodUnlocks.Select(row => StringManager.Format(OpensAtLevel, UnlockRow(row).NeedLevel)),
+        ];
+
+    /// <summary>Shows the gods' places, and opens the locks of those the player has reached.</summary>
+    private void UpdateGodAnimalGridLock()
+    {
+        initHeadShowArea(true);
+        foreach (var (position, seat) in UpGridGodCardPos.Index())
+            seat.ShowLock(position < Model.mUnlockGodAnimalGridNums ? null : godLockStr[position - 1]);
+    }
 
     /// <summary>Offers a choice among the placed gods. If the chosen one has left, the first takes its place.</summary>
     private void setGodAnimalSelect()
     {
         var placed = LineupGroup.Gods.Placed();
-        m_godEffectGo.Active = false;
         m_gridGodSelect.Offer(placed.Length, chosen: Math.Max(Array.IndexOf(placed, ChosenGod), 0) + 1);
     }
 
@@ -58,9 +77,13 @@ public abstract partial class UIGridBase
         if (item.Card is not { } god)
             return;
         if (item.IsBattle)
+        {
             UiGridDragDropItem.TakeOut(god);
-        else if (PlaceIfRoom(god))
-            updateProShow(god, GodShare);
+            return;
+        }
+        Debuger.Log($"{god.data.FinalAttack}");
+        if (PlaceIfRoom(god))
+            updateProShow(item, GodShare);
     }
 
     /// <param name="id">The position of the god that was chosen, from 1.</param>

@@ -121,6 +121,7 @@ public abstract partial class UIGridBase : PanelBase
         BindGods();
         BindAttackUp();
         BindLockTexts();
+        BindGodLockTexts();
         GlobalEventSet.SubscribeEvent(eEventType.GridDragDrop, OnGridDrogLaterUpdate);
     }
 
@@ -194,8 +195,8 @@ public abstract partial class UIGridBase : PanelBase
     {
         pSuoObj.Active = pGodBigSuoObj.Active = !HasMetAGod;
         m_godEffectGo.Active = false;
-        InitGridItems();
-        InitGridGodItems();
+        InitGridItems(isShowLock: true);
+        InitGridGodItems(isShowLock: true);
         ResetAttackUp();
         InitAttackUpShow();
         SetYiJianShow();

@@ -60,6 +60,9 @@ public sealed class UiRelifeData
 
     public bool isFromRelife;
 
+    /// <summary>Set by the shop's link for more soul coin; cleared when the recycling centre hides.</summary>
+    public bool isFromShop;
+
     public List<Card> _cardList => CardList.me.cards;
 
     /// <summary>What the open tab still offers, in the order of the picker.</summary>

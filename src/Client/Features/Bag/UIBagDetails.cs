@@ -144,6 +144,7 @@ public sealed class UIBagDetails : UiCommon
     /// <summary>Button 1: use, open, assemble or recycle, by the item's type.</summary>
     public void OnClick()
     {
+        Debuger.Log(" click========================= ");
         if (Detail is not { } d)
             return;
         int code = CodeOf(d);

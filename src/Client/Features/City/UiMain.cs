@@ -58,10 +58,12 @@ public sealed partial class UiMain : PanelBase
     /// <summary>Redraws what depends on the running events.</summary>
     public void PublicUpdate()
     {
-        UpdateActivityBtnShow();
         XiMeiBtnState();
+        UpdateActivityPos();
         UpdateSeawayBtn();
         ShowInstanceBtnTip();
+        // A button that this shows or hides takes its place in the row at the next layout.
+        UpdateActivityBtnShow();
         UpdatePowerLabel();
     }
 

@@ -26,12 +26,7 @@ public sealed class UIChangeEquipment : UiCommon
     private SceneObject[] SuitCells =>
         field ??= [.. Enumerable.Range(1, Pieces).Select(n => Child($"{Grid}/TaoZhuangShuXing/TuBiao{n}"))];
     private SuitItems[] suititems =>
-        field ??= [
-            .. SuitCells.Select(cell => new SuitItems(cell)
-            {
-                UpdateEffect = (bound, worn, frame) => PanelManage.Visible<UiCard>()?.UpdateEffect(bound, worn, frame),
-            }),
-        ];
+        field ??= [.. SuitCells.Select(cell => new SuitItems(cell) { UpdateEffect = UpdateEffect })];
     private ScrollView Details => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject BoundMark => field ??= Child("BangDing");
     private Label[] equipSuiteLab =>
@@ -44,9 +39,12 @@ public sealed class UIChangeEquipment : UiCommon
         field ??= [.. Enumerable.Range(0, 6).Select(k => Child($"{Grid}/ShengXing/DengJi/Stars/StarClone{k}"))];
     private SceneObject[] mStarsDi =>
         field ??= [.. Enumerable.Range(0, 6).Select(k => Child($"{Grid}/ShengXing/DengJi/Stars/Di/Di{k}"))];
-    private Label StrengthLine => field ??= Child<Label>($"{Grid}/QiangHua/ShuXing1/ShuXing");
-    private Label StarLine1 => field ??= Child<Label>($"{Grid}/ShengXing/ShuXing1/ShuXing");
-    private Label StarLine2 => field ??= Child<Label>($"{Grid}/ShengXing/ShuXing2/ShuXing");
+
+    /// <summary>The strengthen lines; the first shows what strengthening gives.</summary>
+    private Label[] StrengthShuXingType => field ??= Lines("QiangHua");
+
+    /// <summary>The star lines; the first two show what the stars give.</summary>
+    private Label[] UpStarShuXingType => field ??= Lines("ShengXing");
     private Label lblRefine => field ??= Child<Label>($"{Grid}/JingLian/ShuXing1/ShuXing");
     private Label lblRefineLv => field ??= Child<Label>($"{Grid}/JingLian/DengJi/DengJi");
     private Label LevelLabel => field ??= Child<Label>($"{Grid}/QiangHuaDengJi/DengJi");
@@ -68,8 +66,14 @@ public sealed class UIChangeEquipment : UiCommon
     private static UiCardData Screen => UiCardData.me;
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
 
+    private Label[] Lines(string block) =>
+        [.. Enumerable.Range(1, Pieces).Select(n => Child<Label>($"{Grid}/{block}/ShuXing{n}/ShuXing"))];
+
     protected override void Init()
     {
+        LevelLabel.Color = Color.White;
+        foreach (var line in equipSuiteLab)
+            line.Color = Color.White;
         Child($"{Grid}/QiangHua/QiangHuaButton").OnClick(OnStrengthenBtnClick);
         Child($"{Grid}/ShengXing/ShengXing").OnClick(UpStarBtnClick);
         Child($"{Grid}/JingLian/ShengXing").OnClick(OnRefineBtnClick);
@@ -116,7 +120,14 @@ public sealed class UIChangeEquipment : UiCommon
     public void UpdataPropertyShow()
     {
         if ((m_Equip = Model.m_CurrentEquip) is not null)
-            Model.UpdataPropertyShow(StrengthLine, StarLine1, StarLine2, lblRefine, m_Equip, false);
+            Model.UpdataPropertyShow(
+                StrengthShuXingType[0],
+                UpStarShuXingType[0],
+                UpStarShuXingType[1],
+                lblRefine,
+                m_Equip,
+                false
+            );
     }
 
     /// <summary>A piece without a suit shows the no-suit line, and its description moves up into the suit's place.</summary>
@@ -135,7 +146,10 @@ public sealed class UIChangeEquipment : UiCommon
             return;
         foreach (var (i, cell) in suititems.Index())
             if (pieces.ElementAtOrDefault(i) is { } piece)
-                cell.Show(piece, wears is not null && wears.type[i] != 0, bound: true);
+            {
+                bool worn = wears is not null && wears.type[i] != 0;
+                cell.Show(piece, worn, worn);
+            }
         SuitName.Text = row.Name;
         int wornCount = wears?.onNum ?? 0;
         for (int k = 0; k < Bonuses; k++)
@@ -160,9 +174,15 @@ public sealed class UIChangeEquipment : UiCommon
     {
         if (!Unlocks.IsOpen(SystemUnlockType.EquipOpen))
         {
-            PanelManage.me.ShowCommonTips(StringManager.GetById(EquipmentLocked));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(EquipmentLocked), ErrorID.Def);
             return;
         }
+        SendChangeMsg();
+    }
+
+    /// <summary>Wears the shown piece in the slot of its own type, once that slot is open.</summary>
+    public void SendChangeMsg()
+    {
         if (!Unlocks.Admits(Screen.getUnlockId(Model.EquipCurrentPos - 1)))
             return;
         HttpMgr.SendMsg(
@@ -204,6 +224,10 @@ public sealed class UIChangeEquipment : UiCommon
         PanelManage.Visible<UiCard>()?.uiCardTab.InitTab(UiCardTab.Equipment);
         PanelManage.Visible<UiCard>()?.UpdateUi(false);
     }
+
+    /// <summary>A suit piece's effect: the worn frame's glow for a worn piece, the plus for any other.</summary>
+    private static void UpdateEffect(bool bound, bool worn, SceneObject texture) =>
+        PanelManage.Visible<UiCard>()?.UpdateEffect(bound, worn, texture);
 
     private void OnStrengthenBtnClick() => Open(UpEquipType.Strength);
 

@@ -44,11 +44,13 @@ public sealed class UiEquipJingLianPanel : UiCommon
         foreach (var cell in items)
             cell.Bind();
         Child("ShowPanel/ShengXingButton").OnClick(OnJingLianClick);
+        Refine.updateUi = UpdateSingleCailiao;
         Child("ShowPanel/ShengJi").OnClick(OnHeChengClick);
         Child("GuiZe").OnClick(OnOpenRulePanel);
         Child("UiRule/ButtonClose").OnClick(OnOpenRulePanel);
         rulePanel.Active = false;
         ResetEffect();
+        objUpProTips.Owner.Active = false;
     }
 
     /// <summary>The rules of refining, over the tab and under its own close.</summary>
@@ -56,7 +58,6 @@ public sealed class UiEquipJingLianPanel : UiCommon
 
     public override void UpdateUi()
     {
-        Refine.updateUi = UpdateSingleCailiao;
         objUpProTips.Owner.Active = false;
         ResetEffect();
         clickBool = true;
@@ -73,18 +74,30 @@ public sealed class UiEquipJingLianPanel : UiCommon
     {
         int level = Model.jingLianLv;
         data = Model.m_CurrentEquip is { } piece ? EquipmentRules.Refinement(piece.EquipDatas) : null;
+        UpdateCaiLiaoShow();
+        UpdateEquipInfo(level);
+        UpdateEquipPro(level);
+        UpdateRate();
+        objMaxShow.Active = level > EquipmentRules.TopRefineLevel - 1;
+        objShowPanel.Active = level < EquipmentRules.TopRefineLevel;
+    }
+
+    /// <summary>Every cell empties, and so does the list of chosen materials.</summary>
+    public void UpdateCaiLiaoShow()
+    {
         foreach (var cell in items)
             cell.Reset();
         Refine.itemIds.Clear();
+    }
+
+    /// <summary>The piece's icon, its refine level and the coins of an attempt from that level.</summary>
+    public void UpdateEquipInfo(int level)
+    {
         ParameterDef.SetItemAtlasAndIcon(sprEquipIcon, Model.IconName);
         IconKuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
         lblLevel.Text = $"{level}";
         if (data is not null)
             lblNeedCoin.Text = $"{data.RefinementCoin.ElementAtOrDefault(level)}";
-        UpdateEquipPro(level);
-        UpdateRate();
-        objMaxShow.Active = level > EquipmentRules.TopRefineLevel - 1;
-        objShowPanel.Active = level < EquipmentRules.TopRefineLevel;
     }
 
     private void UpdateEquipPro(int level)
@@ -134,8 +147,11 @@ public sealed class UiEquipJingLianPanel : UiCommon
         }
         HttpMgr.SendMsg(ReqURL.EQUIP_REFINE, [("id", Model.EquipId), ("items", chosen)], MsgBack);
         clickBool = false;
-        Game.Ins.InvokeFun(() => clickBool = true, ClickGate);
+        Game.Ins.InvokeFun(getboolen, ClickGate);
     }
+
+    /// <summary>The refine button answers again.</summary>
+    public void getboolen() => clickBool = true;
 
     private void MsgBack(List<MsgData> reply)
     {

@@ -22,6 +22,9 @@ public sealed class uiEquipBagItem : UiCommon
     public bool isTipsShow = true;
     public bool isOnpress;
 
+    /// <summary>A part of the cell's template that the cell leaves alone.</summary>
+    public SceneObject? isCanEquip;
+
     private BagItem Cell => field ??= Owner.Require<BagItem>();
     private SceneObject CantEquipLabel => field ??= Owner.Require("CantEquip");
     private Sprite CellBase => field ??= Owner.Require<Sprite>("Di");
@@ -76,6 +79,8 @@ public sealed class uiEquipBagItem : UiCommon
     /// <summary>A press longer than a tap is no click; held on, it shows the piece's tip until the release.</summary>
     public void OnPress(bool isbool)
     {
+        if (!UiCardData.me.isCanClick)
+            return;
         isOnpress = isbool;
         if (!isbool)
         {

@@ -148,6 +148,9 @@ public sealed class UIExpedMain : PanelBase
 
     private void OnClickDuiHuan()
     {
+        // The fight's list goes with the screen: the exchange may lead on to other places, and the list comes back
+        // when the Expedition shows again.
+        PanelManage.Visible<UICrusadeList>()?.Hide();
         Hide();
         var shops = DataManager.getShopDataManager();
         shops.AddRefItemBackAction(UpdateJiFen);

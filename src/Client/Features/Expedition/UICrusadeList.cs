@@ -150,7 +150,7 @@ public sealed class UIGrid1Crusade : UIGridBase
     /// <summary>A fallen hero keeps the slot it fell in, so the formation shows each slot where it stands.</summary>
     protected override bool FormationKeepsGaps => true;
 
-    protected override void InitGridItems() => InitRunGridItems();
+    protected override void InitGridItems(bool isShowLock) => InitRunGridItems();
 
     protected override UIGrid1Item Additem(Card pCard, int index) =>
         AddRunItem(pCard, index, cell => cell.SetShowForCrusade(pCard, isEnermy: false));

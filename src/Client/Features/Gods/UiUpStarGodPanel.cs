@@ -4,19 +4,6 @@ namespace Lanternfall.Client;
 [Panel(PanelID.GodUpStarPanel, "UiCard/UiUpStarSuccess", "UiHeadItem", "Effect/UI_Effect/UI_Effect_UiHeadItem_Stars")]
 public sealed class UiUpStarGodPanel : StarResultPanel
 {
-    private Label preHp => field ??= Child<Label>("Hp/Label");
-    private Label nexHp => field ??= Child<Label>("Hp/nLabel");
-    private Label preattack => field ??= Child<Label>("Attack/Label");
-    private Label nexattack => field ??= Child<Label>("Attack/nLabel");
-    private Label preDpp => field ??= Child<Label>("Dpp/Label");
-    private Label nexDpp => field ??= Child<Label>("Dpp/nLabel");
-    private Label preDmp => field ??= Child<Label>("Dmp/Label");
-    private Label nexDmp => field ??= Child<Label>("Dmp/nLabel");
-    private Label preSp => field ??= Child<Label>("Sp/Label");
-    private Label nexSp => field ??= Child<Label>("Sp/nLabel");
-    private Label preFp => field ??= Child<Label>("ZhanLi/ZhanLi1");
-    private Label nexFp => field ??= Child<Label>("ZhanLi/ZhanLi2");
-
     protected override void onShow()
     {
         base.onShow();

@@ -29,8 +29,9 @@ public sealed partial class UiMailData
     private void OnBagOverFlowSingleHandle() =>
         HttpMgr.SendMsg(ReqURL.MAILL_READ, [("id", m_curMailId)], OnReadMailBackHandle);
 
-    public void SendGoMailMsg() =>
-        PanelManage.me.WithRoomInBag(() => HttpMgr.SendMsg(ReqURL.MAILL_GO, OnGOMailBackHandle));
+    public void SendGoMailMsg() => PanelManage.me.WithRoomInBag(OnBagOverFlowHandle);
+
+    private void OnBagOverFlowHandle() => HttpMgr.SendMsg(ReqURL.MAILL_GO, OnGOMailBackHandle);
 
     public void SendDelMailMsg() => HttpMgr.SendMsg(ReqURL.MAILL_DEL, OnDelMailBackHandle);
 

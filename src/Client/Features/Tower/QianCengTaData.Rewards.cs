@@ -116,6 +116,9 @@ public sealed partial class QianCengTaData
                 DataManager.getCrusadeData().AddCarditem(card, isCard: true);
                 DataManager.getCallRewardData().mCardList.Add(card);
                 return null;
+            case MsgId.ACK_STAR_PRIZE or MsgId.ACK_CARNIVAL or MsgId.ACK_ARENA_POS when isFinish:
+                UiArenaData.KeepExtras(message);
+                return null;
             default:
                 return null;
         }

@@ -141,6 +141,9 @@ public sealed class QianCengTaScene : Behaviour
             child.DestroyNow();
     }
 
+    /// <summary>The scene's animations keep no state to reset: nothing happens.</summary>
+    public void resAniamState() { }
+
     private IEnumerator BackDo()
     {
         yield return Wait.Seconds(DeathSeconds);

@@ -7,10 +7,9 @@ namespace Lanternfall.Client;
 public sealed class UiQianCengTaBuffPanel : PanelBase
 {
     private const int GoOnWithout = 1016;
-    private const int StarsLeft = 10120;
 
-    private Label starsLabel => field ??= Child<Label>("ShuoMing");
-    private QCTBuffItem[] buttons =>
+    private Label leftStars => field ??= Child<Label>("ShuoMing");
+    private QCTBuffItem[] buffBtns =>
         field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTBuffItem(Child($"Button{i}"), this))];
 
     private static QianCengTaData Tower => DataManager.getQCTdata();
@@ -19,7 +18,7 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
     {
         mIsCanEase = true;
         Child("Button").OnClick(OnOverClick);
-        _ = buttons;
+        _ = buffBtns;
     }
 
     protected override void onShow()
@@ -36,7 +35,7 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
     public void UpdateShow()
     {
         CheckStars();
-        QCTBuffItem.ShowOffer(buttons);
+        QCTBuffItem.ShowOffer(buffBtns);
     }
 
     public void CheckIsClose()
@@ -69,12 +68,12 @@ public sealed class UiQianCengTaBuffPanel : PanelBase
     private void CheckStars()
     {
         var run = UserData.Player.Tower;
-        starsLabel.Text = StringManager.Format(StarsLeft, run.OneceGetStar - run.ConsumStar);
+        leftStars.Text = $"{run.OneceGetStar - run.ConsumStar}";
     }
 }
 
 /// <summary>One offered buff: its picture, kind, amount and description, marked when bought.</summary>
-public sealed class QCTBuffItem
+public class QCTBuffItem
 {
     public const int LineupTarget = 1;
     public const int Energy = 14;
@@ -89,22 +88,16 @@ public sealed class QCTBuffItem
     private readonly Label proType;
     private readonly Label proValue;
     private readonly Label price;
-    private readonly Action afterPurchase;
-    private readonly Action beforeHeroChoice;
+    private readonly UiQianCengTaBuffPanel? buffPanel;
     private QCTBuffData? data;
     public bool IsBuy { get; private set; }
 
     /// <summary>On the buff panel.</summary>
     public QCTBuffItem(SceneObject obj, UiQianCengTaBuffPanel panel)
-        : this(obj, "Item/WuPinTu/MingCheng", panel.CheckIsClose, panel.Hide) { }
+        : this(obj, "Item/WuPinTu/MingCheng") => buffPanel = panel;
 
-    /// <summary>On the sweep's buff step, which the sweep panel holds.</summary>
-    public QCTBuffItem(SceneObject obj, UiQCTSweepBuffBuy step)
-        : this(obj, "Item/ShuoMing", step.CheckIsClose, () => Game.Close(PanelID.QCTSaoDang)) { }
-
-    private QCTBuffItem(SceneObject obj, string descPath, Action afterPurchase, Action beforeHeroChoice)
+    protected QCTBuffItem(SceneObject obj, string descPath)
     {
-        (this.afterPurchase, this.beforeHeroChoice) = (afterPurchase, beforeHeroChoice);
         desc = obj.Require<Label>(descPath);
         proType = obj.Require<Label>("Item/Title/Label");
         proValue = obj.Require<Label>("Item/WuPinTu/XiaoHao");
@@ -113,6 +106,12 @@ public sealed class QCTBuffItem
         price = obj.Require<Label>("Item/Price/Label");
         obj.OnClick(OnBtnClick);
     }
+
+    /// <summary>The owning panel's step after a purchase.</summary>
+    protected virtual void CheckIsClose() => buffPanel?.CheckIsClose();
+
+    /// <summary>What is hidden while a hero is chosen for a one-hero buff.</summary>
+    protected virtual void HideForHeroChoice() => buffPanel?.Hide();
 
     /// <summary>Lays the offer out by price: 3 stars first, 15 second, any other price third.</summary>
     public static void ShowOffer(QCTBuffItem[] buttons)
@@ -152,7 +151,7 @@ public sealed class QCTBuffItem
         else
         {
             DataManager.getQCTdata().buffdata = data;
-            beforeHeroChoice();
+            HideForHeroChoice();
             Game.Open(PanelID.QCTHeroList);
         }
     }
@@ -161,8 +160,16 @@ public sealed class QCTBuffItem
     {
         if (data is not null)
             Show(data, UserData.Player.Tower.Buff.GetValueOrDefault(data.Id));
-        afterPurchase();
+        CheckIsClose();
     }
+}
+
+/// <summary>The sweep's twin of the buff button: its description sits apart, and the sweep panel steps aside.</summary>
+public sealed class QCTSweepBuffItem(SceneObject obj, UiQCTSweepBuffBuy buffPanel) : QCTBuffItem(obj, "Item/ShuoMing")
+{
+    protected override void CheckIsClose() => buffPanel.CheckIsClose();
+
+    protected override void HideForHeroChoice() => Game.Close(PanelID.QCTSaoDang);
 }
 
 /// <summary>The heroes still standing in the run, one of whom takes the chosen one-hero buff.</summary>
@@ -172,6 +179,9 @@ public sealed class UiQCTSelectHeroPanel : PanelBase
     private const int DragsFrom = 6;
 
     private ScrollView view => field ??= Child<ScrollView>("ScrollView");
+
+    /// <summary>The list's drag area: the scroll view drags its own content, so turning it off stops the drag.</summary>
+    private ScrollView dragView => view;
     private SceneObject grid => field ??= Child("ScrollView/Grid");
     private SceneObject item => field ??= Template("SelectHeroItem");
     private readonly List<QCTHeroListItem> items = [];
@@ -201,7 +211,7 @@ public sealed class UiQCTSelectHeroPanel : PanelBase
             items.RemoveAt(0);
         }
         var drags = items.Count > DragsFrom;
-        view.Enabled = drags;
+        dragView.Enabled = drags;
         foreach (var (row, hero) in items.Zip(heroes))
             row.UpdateShow(hero, drags);
         view.ResetPosition();

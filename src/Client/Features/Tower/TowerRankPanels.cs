@@ -85,8 +85,6 @@ public sealed class UiQianCengTaRankPanel : PanelBase
 /// <summary>One step reward: the floor it needs, what it gives, and its claim button or mark.</summary>
 public sealed class TowerRankRewardItem : Behaviour
 {
-    private const int FloorNeeded = 10141;
-
     public Rules.Tables.TowerStepReward? _data;
 
     private Label labelTitle => field ??= Child<Label>("Bg/Label");
@@ -99,7 +97,7 @@ public sealed class TowerRankRewardItem : Behaviour
     public void InitItemUI()
     {
         var row = _data!;
-        labelTitle.Text = StringManager.Format(FloorNeeded, row.NeedStep);
+        labelTitle.Text = $"{row.NeedStep}";
         List<Item?> cells = [];
         if (row.Diamond != 0)
             cells.Add(Utils.CurrencyItem(RewardType.Diamond, row.Diamond));

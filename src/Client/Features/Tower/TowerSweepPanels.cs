@@ -11,6 +11,9 @@ public sealed class UiQianCengTaSaoDangPanel : PanelBase
     private static readonly float[] pos = [1500, 0, -1500];
 
     private SceneObject Container => field ??= Child("Container");
+
+    /// <summary>The container's slide from one step to the next.</summary>
+    private Tween? tweener;
     private UiCommon[] commons =>
         field ??= [
             Child<UiQCTOneKeySweepReward>("Container/JiangLi"),
@@ -28,7 +31,7 @@ public sealed class UiQianCengTaSaoDangPanel : PanelBase
 
     public void ResetPos(int index)
     {
-        Tween.StopAll(this);
+        tweener?.Stop();
         Container.Place(new(pos[index], 0));
         foreach (var (i, step) in commons.Index())
             if (i == index)
@@ -42,7 +45,8 @@ public sealed class UiQianCengTaSaoDangPanel : PanelBase
     {
         commons[index + 1].Show();
         var (from, to) = (pos[index], pos[index + 1]);
-        Tween
+        tweener?.Stop();
+        tweener = Tween
             .Value(this, 0, 1, SlideSeconds, t => Container.Place(new(from + (to - from) * t, 0)))
             .Then(() => commons[index].Hide());
     }
@@ -120,13 +124,12 @@ public sealed class UiQCTSweepBuffBuy : UiCommon
     private const int SetsLeft = 1075;
     private const int NextSet = 1019;
     private const int Finish = 1020;
-    private const int StarsLeft = 10120;
 
     private Label leftStars => field ??= Child<Label>("LeftStars");
     private Label btnName => field ??= Child<Label>("Btn/Label");
     private Label lblLeftBuff => field ??= Child<Label>("LeftBuff");
-    private QCTBuffItem[] buffBtns =>
-        field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTBuffItem(Child($"Button{i}"), this))];
+    private QCTSweepBuffItem[] buffBtns =>
+        field ??= [.. Enumerable.Range(1, 3).Select(i => new QCTSweepBuffItem(Child($"Button{i}"), this))];
 
     private static Tower Tower => UserData.Player.Tower;
 
@@ -146,8 +149,7 @@ public sealed class UiQCTSweepBuffBuy : UiCommon
         QCTBuffItem.ShowOffer(buffBtns);
     }
 
-    public void CheckIsClose() =>
-        leftStars.Text = StringManager.Format(StarsLeft, Tower.OneceGetStar - Tower.ConsumStar);
+    public void CheckIsClose() => leftStars.Text = $"{Tower.OneceGetStar - Tower.ConsumStar}";
 
     private void OnOverClick()
     {
@@ -377,16 +379,19 @@ public sealed class UiSweepOpenBoxPanel : PanelBase
     public int getTimes() =>
         UserData.Player.Tower.SweepDiamondBox.GetValueOrDefault(DataManager.getQCTdata().sweepBoxIndex);
 
+    /// <summary>The price of a paid opening after this many.</summary>
+    public static int getNeedDiamond(int times) => TowerPrices.Of(times);
+
     public void UpdateShow()
     {
         var times = getTimes();
-        needDiamond.Text = $"{TowerPrices.Of(times)}";
+        needDiamond.Text = $"{getNeedDiamond(times)}";
         labelCount.Text = $"{times}/{UserData.Player.Tower.MaxBoxNum}";
     }
 
     private void OnOpenClick()
     {
-        if (UserData.Player.Diamond < TowerPrices.Of(getTimes()))
+        if (UserData.Player.Diamond < (Utils.TryReadAmount(needDiamond.Text, out long price) ? price : 0))
         {
             GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
             return;

@@ -38,7 +38,7 @@ public sealed class UiQianCengGrid : UIGridBase
                 Lineup[slot] = 0;
     }
 
-    protected override void InitGridItems() => InitRunGridItems();
+    protected override void InitGridItems(bool isShowLock) => InitRunGridItems();
 
     protected override void UpdateInstanceUpGridHero()
     {

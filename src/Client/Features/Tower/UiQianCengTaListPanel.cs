@@ -36,10 +36,10 @@ public sealed class UiQianCengTaListPanel : PanelBase
         var isBoss = DataManager.getQCTdata().GetIsBoss();
         (mBossParent.Active, mEnemyParent.Active) = (isBoss, !isBoss);
         if (isBoss)
-            BossItem.UpdateShow(lineups.ElementAtOrDefault(0));
+            BossItem.UpdateShow(lineups.ElementAtOrDefault(0)?.Cards);
         else
             foreach (var (i, item) in mItems.Index())
-                item.UpdateShow(lineups.ElementAtOrDefault(i));
+                item.UpdateShow(lineups.ElementAtOrDefault(i)?.Cards);
     }
 }
 
@@ -71,10 +71,10 @@ public sealed class QianCengTaListItem
             tiaojian = obj.Require<Label>("ShuoMing");
     }
 
-    public void UpdateShow(PvpData? lineup)
+    public void UpdateShow(Rules.Messages.Card?[]? _enemy)
     {
         tiaojian?.Text = DataManager.getQCTdata().getType();
-        var enemies = lineup?.Cards ?? [];
+        var enemies = _enemy ?? [];
         foreach (var (slot, cell) in cardItem.Index())
         {
             if (

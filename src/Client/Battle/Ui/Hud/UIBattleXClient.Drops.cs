@@ -12,7 +12,8 @@ public sealed partial class UIBattleXClient
 
     private SceneObject trsTreasure => field ??= Child("Content/Treasure");
     private SceneObject trsBoxTuBiao => field ??= Child("Content/Treasure/Content/BaoXiang/TuBiao");
-    private Sprite spCoinTuBiao => field ??= Child<Sprite>("Content/Treasure/Content/JinBi/TuBiao");
+    private SceneObject trsCoinTuBiao => field ??= Child("Content/Treasure/Content/JinBi/TuBiao");
+    private Sprite spCoinTuBiao => field ??= trsCoinTuBiao.Require<Sprite>();
     private Label labelBoxCount => field ??= Child<Label>("Content/Treasure/Content/BaoXiang/ShuZi");
     private Label labelCoinCount => field ??= Child<Label>("Content/Treasure/Content/JinBi/ShuZi");
     private SceneObject mDropItems => field ??= PanelTools.Template("ItemBattleDrop");
@@ -43,10 +44,7 @@ public sealed partial class UIBattleXClient
         if (coinCount == NoCoins)
             spark.MoveTo(trsBoxTuBiao.Position, duration).Eased(Ease.InQuad).Then(arrival.TweenOverMoveBoxUI);
         else
-            spark
-                .MoveTo(spCoinTuBiao.Owner.Position, duration)
-                .Eased(Ease.InQuad)
-                .Then(arrival.TweenOverUpdateCoinCount);
+            spark.MoveTo(trsCoinTuBiao.Position, duration).Eased(Ease.InQuad).Then(arrival.TweenOverUpdateCoinCount);
     }
 
     /// <summary>Raises an item's icon from the stage, then flies it to the box counter.</summary>

@@ -5,6 +5,8 @@ public sealed partial class UIBattleXClient
 {
     private const int IconCount = 5;
     private const int OwnGodStation = (int)Stations.PlayerAnimal0;
+    private const int GodFullEnergy = 6000;
+    private const float EnergyFillSeconds = 1;
 
     private SceneObject roleIconsObj => field ??= Child("AnchorBottom/RoleIcons");
     private UiBattle_RoleIconClient[] roleIcons =>
@@ -41,6 +43,14 @@ public sealed partial class UIBattleXClient
         isSkipBattle = false;
     }
 
+    /// <summary>The god's energy ring. The ring fills by quarters of its own, whatever the target and time.</summary>
+    public void SetTargetEnergySliderValue(int current, int target, float time) =>
+        animalBattleUI.SetTargetEnergySliderValue(current);
+
+    public void ActiveBigSkillBtn(bool isActive) => animalBattleUI.ActiveBigSkill(isActive);
+
+    public void ActiveSmallSkillBtn(bool isActive) => animalBattleUI.ActiveSmallSkill(isActive);
+
     public void UpdateRoleIconsInit() => Array.ForEach(roleIcons, icon => icon.onShowInit());
 
     public void UpdateOneRole(ClientRole role)
@@ -48,9 +58,9 @@ public sealed partial class UIBattleXClient
         var data = role.data;
         if (role.roleIndex == OwnGodStation)
         {
-            animalBattleUI.SetTargetEnergySliderValue(data.Efb);
-            animalBattleUI.ActiveBigSkill(role.CanUseBigSkill());
-            animalBattleUI.ActiveSmallSkill(role.CanAnimalUseSmallSkill());
+            SetTargetEnergySliderValue((int)data.Efb, GodFullEnergy, EnergyFillSeconds);
+            ActiveBigSkillBtn(role.CanUseBigSkill());
+            ActiveSmallSkillBtn(role.CanAnimalUseSmallSkill());
         }
 
         if (role.type == RoleType.CardAnimal)

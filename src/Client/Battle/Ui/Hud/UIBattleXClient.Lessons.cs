@@ -129,7 +129,7 @@ public sealed partial class UIBattleXClient
             mAutoBattleTip?.Active = false;
             return;
         }
-        mAutoBattleTip ??= PanelTools.AddChild(btnAuto.Parent, PanelTools.Template("NewSystem3"));
+        mAutoBattleTip ??= PanelTools.AddChild(btnAuto.Parent, mTipItem);
         mAutoBattleTip.LocalPosition = btnAuto.LocalPosition;
         mAutoBattleTip.Active = true;
     }

@@ -38,6 +38,7 @@ public sealed partial class UIBattleXClient : PanelBase
     private SceneObject m_TeamBuff => field ??= Child("TeamBuff");
     private Label m_TeamBuffLbl => field ??= Child<Label>("TeamBuff/Label");
     private SceneObject mHp => field ??= PanelTools.Template("UiHPClient");
+    private SceneObject mTipItem => field ??= PanelTools.Template("NewSystem3");
 
     private int nAnimalStartRound = 1;
 

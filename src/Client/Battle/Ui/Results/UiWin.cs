@@ -99,7 +99,10 @@ public sealed class UiWin : PanelBase
             ShowNewHero();
     }
 
-    public void ShowGetNewCard() => UiAccquireTalk.PresentOnce();
+    public void ShowGetNewCard() => UiAccquireTalk.Present(RewardNewCardCall);
+
+    /// <summary>The new hero's panel has closed: it goes back nowhere the next time.</summary>
+    private static void RewardNewCardCall(object? _) => PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
 
     public void OnNextClick()
     {
@@ -158,17 +161,29 @@ public sealed class UiWin : PanelBase
     private void reappear()
     {
         Board.Active = mAtrribute.Active = true;
-        StartRoutine(FillTeamBar());
+        temp_CardLevelChang.Clear();
+        temp_CurrentCard.Clear();
+        StartRoutine(SetExpSlider());
         Roll(mExpObj, extlabel, Won.curExp);
         Roll(mCoinObj, CoinLb, Won.curCoin);
         Roll(mDiamondObj, mDiamondObj.Require("Label"), Won.curDiamond);
 
         var rows = HeadParent.Fill(HeadIcon, Won.LevelAndExpList, (UiwinItem row, LevelAndExp hero) => row.Show(hero));
         foreach (var (i, row) in rows.Index())
+        {
+            var growth = Won.LevelAndExpList[i].levelAndExp;
             row.Owner.Name = $"cardHead{i}";
+            temp_CurrentCard.Add(row.LvUp);
+            row.LvUp.Active = false;
+            temp_CardLevelChang.Add(growth.LevelChange);
+            // A row that gained nothing marks at once, and so sees only the rows before it.
+            if (growth.AddExp < 1)
+                MarkLevelUps();
+            else
+                StartRoutine(addExp(growth.Exp - growth.AddExp, growth.Exp));
+        }
         HeroesHeading.Active = Won.LevelAndExpList.Count > 0;
         Chest.Active = !HeroesHeading.Active;
-        StartRoutine(MarkLevelUps());
         Rewards.ShowDrops(Won);
         NoRewards.Active = Rewards.Children.Count == 0;
     }
@@ -177,7 +192,7 @@ public sealed class UiWin : PanelBase
         total.GetOrAdd<NumberRolling>().TweenValueTo(label, amount, 0, RollSeconds);
 
     /// <summary>Runs the bar to its end once for each level gained, and then to where the team stands now.</summary>
-    private IEnumerator FillTeamBar()
+    private IEnumerator SetExpSlider()
     {
         var player = UserData.Player;
         var levelsGained = Enumerable.Range(Won.curlevel, Math.Max(0, player.TeamLevel - Won.curlevel)).ToList();
@@ -185,29 +200,40 @@ public sealed class UiWin : PanelBase
         var from = Utils.Share(Math.Max(0, expBefore), ExpOfLevel(Won.curlevel));
         foreach (var level in levelsGained)
         {
-            yield return RunBar(level, from, 1);
+            yield return continueExc(level, from, 1);
             from = 0;
         }
         TmpExpSlider = Utils.Share(player.TeamExp, ExpOfLevel(player.TeamLevel));
-        RunBar(player.TeamLevel, 0, TmpExpSlider);
+        continueExc(player.TeamLevel, 0, TmpExpSlider);
 
         static int ExpOfLevel(int level) => Table<LevelData>.me.GetById(level)?.Exp ?? 0;
     }
 
-    private Tween RunBar(int level, float from, float to)
+    private Tween continueExc(int level, float from, float to)
     {
         mLevelLb.Text = $" {level}";
         Expvalue.Value = from;
         return Tween.Value(this, from, to, BarSeconds, fill => Expvalue.Value = fill);
     }
 
-    /// <summary>The marks come when the smallest gain has been counted, at one point a frame.</summary>
-    private IEnumerator MarkLevelUps()
+    /// <summary>The level-up marks of the rows, and the levels each row gained, in row order.</summary>
+    private readonly List<SceneObject> temp_CurrentCard = [];
+
+    private readonly List<int> temp_CardLevelChang = [];
+
+    /// <summary>Counts a row's gain at one point a frame, then marks every row so far that gained a level.</summary>
+    private IEnumerator addExp(int start, int end)
     {
-        var gains = Won.LevelAndExpList.Select(hero => hero.levelAndExp.AddExp).Where(gain => gain > 0);
-        for (var frames = gains.DefaultIfEmpty().Min(); frames > 0; frames--)
+        for (var count = start; count < end; count++)
             yield return null;
-        HeadParent.GetAllInChildren<UiwinItem>().ForEach(row => row.MarkLevelUp());
+        MarkLevelUps();
+    }
+
+    private void MarkLevelUps()
+    {
+        foreach (var (mark, levels) in temp_CurrentCard.Zip(temp_CardLevelChang))
+            if (levels > 0)
+                mark.Active = true;
     }
 
     private void ShowNewHero()

@@ -58,8 +58,11 @@ public sealed class UiWinData
             );
         }
         if (isGetNewGod)
-            Game.Ins.InvokeFun(() => Game.Open(PanelID.GetNewGodPanel), NewGodDelay);
+            ShowGetGodPanel();
     }
+
+    /// <summary>Shows the god that was won, a moment after the result.</summary>
+    public void ShowGetGodPanel() => Game.Ins.InvokeFun(() => Game.Open(PanelID.GetNewGodPanel), NewGodDelay);
 
     public void ResetWinData()
     {
@@ -116,8 +119,7 @@ public sealed class UiWinData
         switch (message.MsgId)
         {
             case MsgId.ACK_ITEM:
-                var item = message.Read<Net.Item>();
-                AddToArrayList(item.Id, item.Changed);
+                SetDropItem(message.Read<Net.Item>());
                 break;
             case MsgId.ACK_NEW_EQUIP:
                 AddToArrayList(message.Read<NewEquip>().Equip.EquipId, 1);
@@ -167,6 +169,8 @@ public sealed class UiWinData
 
         int Gain() => message.Read<Change>().Changed;
     }
+
+    private void SetDropItem(Net.Item item) => AddToArrayList(item.Id, item.Changed);
 
     private void AddToArrayList(int id, int count)
     {

@@ -13,7 +13,7 @@ public sealed class UiwinItem : UiCommon
     private Label Gain => field ??= Child<Label>("EXP");
     private ProgressBar expSlider => field ??= Child<ProgressBar>("ExpSlider");
     private SceneObject levelUpEffect => field ??= Child("Glow");
-    private SceneObject LvUp => field ??= Child("LvUp");
+    public SceneObject LvUp => field ??= Child("LvUp");
     private SceneObject Stars => field ??= Child("Stars");
 
     public void Show(LevelAndExp hero)
@@ -33,8 +33,6 @@ public sealed class UiwinItem : UiCommon
         var levelExp = Table<LevelCardData>.me.Require(growth.Level).Exp;
         ExpFromTo(Utils.Share(growth.Exp - growth.AddExp, levelExp), Utils.Share(growth.Exp, levelExp));
     }
-
-    public void MarkLevelUp() => LvUp.Active = levelUpEffect.Active;
 
     private void ExpFromTo(float from, float to)
     {

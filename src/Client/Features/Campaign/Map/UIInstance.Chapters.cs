@@ -25,6 +25,7 @@ public sealed partial class UIInstance
     private SceneObject LeftArrow => field ??= Child("AnchorLeft/ButtonZuo");
     private SceneObject RightArrow => field ??= Child("AnchorRight/ButtonYou");
 
+    private List<InstanceChapterData>? mAllData;
     private List<InstanceChapterData> mCommonData = [];
     private List<InstanceChapterData> mEliteData = [];
     private int mChapterIndex;
@@ -48,12 +49,10 @@ public sealed partial class UIInstance
 
     public void InitInstanceData()
     {
-        if (mCommonData.Count > 0)
+        if (mAllData is not null)
             return;
-        var chapters = Table<InstanceChapterData>
-            .me.GetAllDataList()
-            .Where(row => row.Type != GuildChapterType)
-            .ToLookup(row => row.Id <= LastNormalChapter);
+        mAllData = [.. Table<InstanceChapterData>.me.GetAllDataList().Where(row => row.Type != GuildChapterType)];
+        var chapters = mAllData.ToLookup(row => row.Id <= LastNormalChapter);
         (mCommonData, mEliteData) = ([.. chapters[true]], [.. chapters[false]]);
     }
 
@@ -103,8 +102,8 @@ public sealed partial class UIInstance
         return end;
     }
 
-    private static bool IsFinished(int chapterId) =>
-        Table<InstanceChapterData>.me.GetById(chapterId) is { } chapter && UserData.Player.HasCleared(chapter.End);
+    private bool IsFinished(int chapterId) =>
+        mAllData?.Find(row => row.Id == chapterId) is { } chapter && UserData.Player.HasCleared(chapter.End);
 
     /// <summary>Whether the player may turn to a chapter of the current tab.</summary>
     private int PageSwitch(int index)

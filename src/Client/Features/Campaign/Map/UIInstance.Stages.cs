@@ -15,6 +15,15 @@ public sealed partial class UIInstance
     private string BgImgId = "";
     private SceneObject? mHandTipIns;
 
+    /// <summary>The chapter's own template, as copied under the items.</summary>
+    private SceneObject? mCurInstanceObject;
+
+    /// <summary>The chapter pictures loaded while the map shows; they are let go when it hides.</summary>
+    private readonly Dictionary<string, Texture?> mTextures = [];
+
+    /// <summary>The stage of each node: the chapter's first stage plus the node's index.</summary>
+    private int[] mInstanceId = [];
+
     /// <summary>The nodes, in stage order.</summary>
     public SceneObject[] mInstanceGroup { get; private set; } = [];
 
@@ -22,14 +31,14 @@ public sealed partial class UIInstance
     public SceneObject? m_passItem { get; private set; }
 
     /// <summary>Counts the chapter's stars, and shows its chests.</summary>
-    public void StarInit()
+    /// <param name="BoxOpenDefault">Has no effect.</param>
+    public void StarInit(bool BoxOpenDefault)
     {
-        var stages = Enumerable.Range(mItemData.Start, mInstanceGroup.Length);
         DataManager.getStarRewardsData().startCount[mItemData.Id] =
         [
-            .. stages.Where(Stars.ContainsKey).Select(id => Stars[id]),
+            .. mInstanceId.Where(Stars.ContainsKey).Select(id => Stars[id]),
         ];
-        starRewards.Init(mItemData.Id);
+        starRewards.Init(mItemData.Id, BoxOpenDefault);
     }
 
     public void IntoInstance(SceneObject node)
@@ -41,7 +50,7 @@ public sealed partial class UIInstance
         var game = GameData.Ins;
         game.LoveDialogIndex = 0;
         game.currentInstanceStep = Array.IndexOf(mInstanceGroup, node);
-        var stageId = game.currentInsanceId = mItemData.Start + game.currentInstanceStep;
+        var stageId = game.currentInsanceId = mInstanceId[game.currentInstanceStep];
         if (UserData.Player.HasCleared(stageId))
             (m_isStillStop, m_stillStopIndex) = (!item.m_isMove, mChapterIndex);
         else
@@ -56,33 +65,50 @@ public sealed partial class UIInstance
         StageMilestones.Report(StageMoment.Chosen, stageId);
     }
 
+    /// <summary>Selects the row of the shown chapter from the tab's list.</summary>
+    private void recoverNormalData() => mItemData = Chapters[mChapterIndex];
+
     private void LoadChapter(int index)
     {
         GameData.Ins.currentInsanceChapter = mChapterIndex = Math.Clamp(index, 0, mTotalPage - 1);
-        mItemData = Chapters[mChapterIndex];
+        recoverNormalData();
 
         Items.Clear();
         mHandTipIns = m_passItem = null;
-        var chapter = PanelTools.Template(ChapterTemplate + mItemData.Id).Copy(Items).Require<UiInstanceGroup>();
+        mCurInstanceObject = PanelTools.Template(ChapterTemplate + mItemData.Id).Copy(Items);
+        var chapter = mCurInstanceObject.Require<UiInstanceGroup>();
         mInstanceGroup = chapter.InstanceGroup;
+        mInstanceId = [.. mInstanceGroup.Index().Select(node => mItemData.Start + node.Index)];
         Array.ForEach(mInstanceGroup, node => node.OnClick(IntoInstance));
-        ShowBackGroundTexture(chapter.ImgId + "_01", chapter.Owner.Require<Picture>("BackGround1"));
+        BgImgId = chapter.ImgId;
+        ShowBackGroundTexture(BgImgId + "_01", "BackGround1");
         Title.Text = $"{mItemData.Desc} {mItemData.Name}";
 
         UnlockInstance();
         Check_L_R_Btn_State();
         CheckXuZhangShow();
-        StarInit();
+        StarInit(BoxOpenDefault: true);
         UPdateRedPoint();
     }
 
-    /// <summary>Only the shown picture is kept: each is large, and slow enough to paint that it should outlast a battle.</summary>
-    private void ShowBackGroundTexture(string name, Picture picture)
+    /// <summary>Shows a chapter picture on the chapter's object of that name, loading it once while the map shows.</summary>
+    private void ShowBackGroundTexture(string picture, string objectName)
     {
-        if (name != BgImgId)
-            Assets.Forget(PictureFolder + BgImgId);
-        BgImgId = name;
-        picture.Texture = ResourceManager.GetTexture(PictureFolder + name, name);
+        if (!mTextures.TryGetValue(picture, out var texture))
+            mTextures[picture] = texture = ResourceManager.GetTexture(PictureFolder + picture, picture);
+        if (mCurInstanceObject?.FindByName(objectName)?.Get<Picture>() is not { } surface)
+        {
+            Debuger.LogWarning($"The chapter has no place for its picture {picture}");
+            return;
+        }
+        surface.Texture = texture;
+    }
+
+    private void UnloadBackGroundTextures()
+    {
+        foreach (var picture in mTextures.Keys)
+            Assets.Forget(PictureFolder + picture);
+        mTextures.Clear();
     }
 
     private void UnlockInstance()
@@ -91,7 +117,7 @@ public sealed partial class UIInstance
         var isReached = true;
         foreach (var (index, node) in mInstanceGroup.Index())
         {
-            var stage = Table<InstanceData>.me.Require(mItemData.Start + index);
+            var stage = Table<InstanceData>.me.Require(mInstanceId[index]);
             var item = node.Require<UiInstanceItem>();
             item.InitHead(stage.Icon);
             item.ShowPassIndex(index);
@@ -117,7 +143,7 @@ public sealed partial class UIInstance
     /// <summary>Moves the marker to a node.</summary>
     private void addAnimalTips(int index, bool isShowHand)
     {
-        mHandTipIns ??= HandTipTemplate.Copy(mInstanceGroup[index]);
+        mHandTipIns ??= pHandTipObj.Copy(mInstanceGroup[index]);
         mHandTipIns.SetParent(mInstanceGroup[index]);
         mHandTipIns.LocalPosition = MarkerOffset;
         mHandTipIns.Require("hand").Active = isShowHand && !PanelManage.me.IsVisiblePanelById(PanelID.GuidePanel);

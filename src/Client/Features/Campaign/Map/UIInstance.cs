@@ -15,7 +15,7 @@ public sealed partial class UIInstance : PanelBase
 
     private static readonly string[] buttons = ["Button_Normal", "Button_jingYing"];
 
-    private SceneObject HandTipTemplate => field ??= Template("UiHandTip");
+    private SceneObject pHandTipObj => field ??= Template("UiHandTip");
     public SceneObject m_backBtn => field ??= Child("AnchorTopLeft/Button_Back");
     public SceneObject JingYingBtn => Tabs[EliteTab];
     private SceneObject[] Tabs => field ??= [.. buttons.Select(name => Child("BtnGroup/" + name))];
@@ -91,6 +91,7 @@ public sealed partial class UIInstance : PanelBase
         StopRoutines();
         if (isInit)
             Game.Close(PanelID.QuickMenu);
+        UnloadBackGroundTextures();
     }
 
     private static bool WasIntroduced(int chapter) =>

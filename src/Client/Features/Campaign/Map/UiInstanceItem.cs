@@ -9,6 +9,13 @@ public sealed class UiInstanceGroup : Behaviour
     public SceneObject[] InstanceGroup = [];
 }
 
+/// <summary>A chapter's reward spot, as a template places it: it holds its place and picture, and does nothing itself.</summary>
+public sealed class UiInstanceReward : Behaviour
+{
+    public int pos;
+    public Texture? icon;
+}
+
 /// <summary>A stage on the campaign map.</summary>
 public sealed class UiInstanceItem : Behaviour
 {
@@ -30,6 +37,11 @@ public sealed class UiInstanceItem : Behaviour
 
     /// <summary>The whole node bobs.</summary>
     public bool m_isMove;
+
+    /// <summary>Template references that the node itself never uses.</summary>
+    public SceneObject? pDiTu;
+
+    public SceneObject? box;
 
     /// <summary>What only the stage that is next to be won shows.</summary>
     public SceneObject[] CurrentMarks = [];
@@ -93,20 +105,22 @@ public sealed class UiInstanceItem : Behaviour
 
     protected override void OnFrame()
     {
-        if (!m_isMove && !isShake)
+        if (!m_isMove && !isShowDialog && !isShake)
             return;
         startTime += Clock.Delta;
+        var wave = MathF.Sin(startTime * MathF.PI);
         if (m_isMove)
-            Owner.LocalPosition = originPosition + Vector3.UnitY * MathF.Sin(startTime * MathF.PI) * NodeBob;
+            Owner.LocalPosition = originPosition + Vector3.UnitY * wave * NodeBob;
+        if (isShowDialog && labelDialog?.Owner is { } shown)
+            shown.Active = startTime % GreetingCycle < GreetingSeconds;
         if (!isShake)
             return;
 
+        // The sum of the sine over the frames, taken whole, so that the drift reaches as far at any frame rate.
         var lift = (1 - MathF.Cos(startTime * MathF.PI)) * HeadBob;
-        mHead.LocalPosition = mHead.LocalPosition with { Y = headpositionY + lift };
-        if (isShowDialog && labelDialog?.Owner is { } greeting)
-        {
-            greeting.Active = startTime % GreetingCycle < GreetingSeconds;
+        if (mHead.Active)
+            mHead.LocalPosition = mHead.LocalPosition with { Y = headpositionY + lift };
+        if (labelDialog?.Owner is { Active: true } greeting)
             greeting.LocalPosition = greeting.LocalPosition with { Y = dialogpositionY + lift };
-        }
     }
 }

@@ -7,6 +7,9 @@ public sealed class UiStarRewardsData
 
     public readonly List<MsgData> myListItem = [];
 
+    /// <summary>A reward row's template, as a reference that nothing here uses.</summary>
+    public SceneObject? pRewardItem;
+
     public static void NoteOpenedChests(List<MsgData> reply)
     {
         foreach (var opened in reply.ReadAll<InstanceStarMsg>(MsgId.ACK_STAR_PRIZE))

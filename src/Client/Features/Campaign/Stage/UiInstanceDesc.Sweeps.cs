@@ -32,6 +32,10 @@ public sealed partial class UiInstanceDesc
     private Label Attempts => field ??= Child<Label>("JingYing/CiShu");
     private SceneObject ResetButton => field ??= Child("JingYing/GouMaiButton");
 
+    // The player's stamina and the stage's cost, as last counted.
+    private int currentVigourValue;
+    private int needValueCurrendId;
+
     /// <summary>How many battles a multi-sweep would win.</summary>
     public int count { get; private set; }
 
@@ -40,7 +44,8 @@ public sealed partial class UiInstanceDesc
 
     public void UpdateDataCount()
     {
-        var affordable = Stage.consumeVigour == 0 ? 0 : UserData.Player.Vigour.Value / Stage.consumeVigour;
+        (currentVigourValue, needValueCurrendId) = (UserData.Player.Vigour.Value, Stage.consumeVigour);
+        var affordable = needValueCurrendId == 0 ? 0 : currentVigourValue / needValueCurrendId;
         count =
             IsElite ? AttemptsLeft
             : affordable is > 0 and < StageRules.MostSweeps ? affordable
@@ -73,6 +78,8 @@ public sealed partial class UiInstanceDesc
         PanelManage.me.WithRoomInBag(SweepOnce);
     }
 
+    private void OnMultSweepHandle() => MultSeep();
+
     public void MultSeep()
     {
         Recount();
@@ -86,7 +93,11 @@ public sealed partial class UiInstanceDesc
     {
         GameData.ShowTips(StringManager.GetById(NoAttemptsLeft));
         OnInstanceResetClick();
+        HideSweepPanel();
     }
+
+    /// <summary>A sweep again that is refused leaves the sweep panel it came from.</summary>
+    private static void HideSweepPanel() => PanelManage.Visible<UIInstanceSweep>()?.Hide();
 
     private static void StartSweep(int battles)
     {
@@ -143,7 +154,10 @@ public sealed partial class UiInstanceDesc
         if (HasUsedAttempts(bought: UserData.me.GetRelationRefTimes(EliteExtras)))
             OfferReset();
         else if (UserData.Player.Vigour.Value < Stage.consumeVigour)
+        {
+            HideSweepPanel();
             OfferStamina();
+        }
         else
         {
             StartSweep(1);
@@ -156,7 +170,7 @@ public sealed partial class UiInstanceDesc
     {
         if (IsOutOfAttempts)
             OfferReset();
-        else if (UserData.Player.Vigour.Value < Stage.consumeVigour * count)
+        else if (UserData.Player.Vigour.Value < needValueCurrendId * count)
             OfferStamina();
         else if (UserData.Player.Vip < StageRules.VipToSweepMany)
             PanelManage.me.ShowCommonError(StringManager.GetById(NeedsVip), isSweep: true);

@@ -29,6 +29,9 @@ public sealed partial class UiInstanceDesc : PanelBase
     private const int EnemiesWord = 5881;
     private const int LastOfWavesHeading = 5882;
 
+    private const float EnemyScale = 0.7f;
+    private const int StarSize = 50;
+
     /// <summary>The boss's place over the stars, at the top of the frame's window.</summary>
     private static readonly Vector3 OverStars = new(0, 40, 0);
 
@@ -52,6 +55,9 @@ public sealed partial class UiInstanceDesc : PanelBase
     private Label Power => field ??= Child<Label>("Difficulty/ZhanLi");
     private SceneObject[] m_difficultyShow =>
         field ??= [.. ((string[])["Easy", "Medium", "Hard"]).Select(mark => Child("Difficulty/NanDu/" + mark))];
+
+    /// <summary>The stars shown for the player's best result.</summary>
+    private readonly List<SceneObject> mStartArr = [];
 
     private static UiInstanceDescData Stage => DataManager.getInstaceDescData();
     private static int AttemptsUsed => UserData.me.GetRelationRefTimes(Stage.curretInstanceId);
@@ -84,7 +90,7 @@ public sealed partial class UiInstanceDesc : PanelBase
         Child("AnchorTopLeft/Button_Back").OnClick(OnClose);
         m_battleStartBtn.OnClick(NextClick);
         m_colliderButtonSaoDang.Owner.OnClick(OnSweepHandle);
-        SweepManyButton.OnClick(MultSeep);
+        SweepManyButton.OnClick(OnMultSweepHandle);
         ResetButton.OnClick(OnInstanceResetClick);
     }
 
@@ -181,7 +187,9 @@ public sealed partial class UiInstanceDesc : PanelBase
             Stage.monsterID.Find(monster => monster.Card2DFigure == Stage._instanceData?.Icon)
             ?? Stage.monsterID.LastOrDefault();
         Portrait.SpriteName = face is null ? "" : "Cards/" + face.Card2DFigure;
-        Enemies.Fill<SceneObject, CardTableData>(EnemyTemplate, Stage.monsterID, ShowEnemy);
+        var heads = Enemies.Fill<SceneObject, CardTableData>(EnemyTemplate, Stage.monsterID, ShowEnemy);
+        foreach (var (index, head) in heads.Index())
+            (head.LocalPosition, head.LocalScale) = (new(12 + 80 * index, -30, 0), new(EnemyScale, EnemyScale, 1));
         // The enemies shown are those of the last wave, which the heading says when the stage has more.
         EnemiesHeading.Text = Stage._instanceData?.StepCount is > 1 and var waves
             ? StringManager.Format(LastOfWavesHeading, waves)
@@ -189,11 +197,13 @@ public sealed partial class UiInstanceDesc : PanelBase
         Drops.ShowItems(ShownDrops());
         DropView.ResetPosition();
         ShowWanted();
-        foreach (var (index, slot) in starParents.Index())
+        mStartArr.ForEach(star => star.Destroy());
+        mStartArr.Clear();
+        foreach (var slot in starParents.Take(Stage.starNum))
         {
-            slot.Clear();
-            if (index < Stage.starNum)
-                StarTemplate.Copy(slot);
+            var star = StarTemplate.Copy(slot);
+            (star.Require<Widget>().Width, star.Require<Widget>().Height) = (StarSize, StarSize);
+            mStartArr.Add(star);
         }
     }
 

@@ -116,12 +116,17 @@ public sealed class UiInstanceDescData
     private void setMonsterinfo(MonsterGroupData monsterData)
     {
         foreach (var (position, row) in monsterData.Monsters())
-        {
-            var monster = row.Clone();
-            monster.IsBoss = position == monsterData.Boss1;
-            (monster.Level, monster.Star, monster.Quality) = (monsterData.Level, monsterData.Star, monsterData.Quality);
-            monsterID.Add(monster);
-        }
+            AddMonster(row, position, monsterData.Boss1);
+    }
+
+    /// <summary>Adds a copy of an enemy's row, marked as the boss when it stands in the boss's slot.</summary>
+    private void AddMonster(CardTableData monsterData, int index, int bossPos)
+    {
+        var monster = monsterData.Clone();
+        monster.IsBoss = index == bossPos;
+        if (monsterInfo is { } wave)
+            (monster.Level, monster.Star, monster.Quality) = (wave.Level, wave.Star, wave.Quality);
+        monsterID.Add(monster);
     }
 
     private void AddFisrtDropData(int[] firstDrop) => AddDrops(firstDrop, isFirst: true);

@@ -26,6 +26,8 @@ public sealed class UiPeakLevelPanel : PanelBase
     private SceneObject[] SkillRows =>
         field ??= [.. Enumerable.Range(1, SkillNames.Length).Select(type => Child($"Main/Bong/Team{type}"))];
 
+    private string[] m_skillsName = [];
+    private string allStr = "";
     private readonly List<PeakSkillItem> m_peakSkillItems = [];
     private readonly List<SceneObject> m_effects = [];
     private readonly Queue<SceneObject> m_qEffects = [];
@@ -41,6 +43,8 @@ public sealed class UiPeakLevelPanel : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("Main/CloseButton");
+        m_skillsName = [.. SkillNames.Select(StringManager.GetById)];
+        allStr = StringManager.GetById(AllHeroes);
     }
 
     protected override void onShow()
@@ -55,11 +59,10 @@ public sealed class UiPeakLevelPanel : PanelBase
 
         if (m_peakSkillItems.Count == 0)
         {
-            string all = StringManager.GetById(AllHeroes);
-            for (int type = 1; type <= SkillNames.Length; type++)
+            for (int type = 1; type <= m_skillsName.Length; type++)
             {
-                string name = StringManager.GetById(SkillNames[type - 1]);
-                m_peakSkillItems.Add(new(SkillRows[type - 1], type, name, OnUpSkillHandle, all + name + "+"));
+                string name = m_skillsName[type - 1];
+                m_peakSkillItems.Add(new(SkillRows[type - 1], type, name, OnUpSkillHandle, allStr + name + "+"));
             }
         }
         else

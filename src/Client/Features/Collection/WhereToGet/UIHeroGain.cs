@@ -379,9 +379,21 @@ public sealed class UIHeroGain : PanelBase
                 Game.Open(PanelID.EquipRongLianShop);
                 break;
             case "c" or "d":
-                UiCallHero.Enter();
+                Game.Ins.m_SceneLoadCompleteAct = onLoadComplete;
+                Game.Ins.SwitchPanel(
+                    SwitchPanelType.SwitchSceneAndPanel,
+                    PanelID.CallHeroPanel,
+                    GameData.CallSceneName
+                );
                 break;
         }
+    }
+
+    /// <summary>The summoning scene has loaded: the hall finds its show there.</summary>
+    private static void onLoadComplete()
+    {
+        Game.Ins.m_SceneLoadCompleteAct = null;
+        PanelManage.Get<UiCallHero>().Set3DSceneObj();
     }
 
     /// <summary>The stage's panel over the campaign map, looking for an item (0 for none).</summary>
@@ -389,7 +401,7 @@ public sealed class UIHeroGain : PanelBase
     {
         var map = PanelManage.Get<UIInstance>();
         map.UpdataInsView(id);
-        map.StarInit();
+        map.StarInit(BoxOpenDefault: true);
         var game = GameData.Ins;
         game.currentInsanceId = id;
         game.currentInstanceStep = id % 10 == 0 ? 9 : id % 10 - 1;

@@ -178,7 +178,7 @@ public sealed partial class UIReLifeMaster
         }
         tip.Active = true;
         GameUIManager.me.SetUIPanelDepth(tip);
-        GameUIManager.me.SetTopPanelDepth(tipscroll.Owner, 5);
+        GameUIManager.me.SetTopPanelDepth(tipScrollView, 5);
         if (Relife._tapType == TapType.heroRelife)
             Relife._sType = SusType.heroPreView;
         foreach (var (i, entry) in preview.Index())

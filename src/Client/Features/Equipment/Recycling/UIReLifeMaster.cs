@@ -13,7 +13,6 @@ public sealed partial class UIReLifeMaster : PanelBase
     private const int ArtifactUnlock = 52;
     private const int HeroShopUnlock = 9;
     private const int OpensAtLevel = 1343;
-    private const int LevelText = 20;
     private const int HighAptitude = 3;
     private const int HeroListDragsFrom = 7;
     private const float HeroColumnStep = 400;
@@ -63,6 +62,11 @@ public sealed partial class UIReLifeMaster : PanelBase
         field ??= [.. TabNames.Select(name => Child<Toggle>($"Class/ScrollView/Grid/{name}/Toggle"))];
     private SceneObject scrollView => field ??= Child("Class/ScrollView");
     private ScrollView tipscroll => field ??= Child<ScrollView>("Get/Scroll View");
+    private SceneObject tipScrollView => field ??= Child("Get/Scroll View");
+
+    /// <summary>The preview window's buttons are bound where they stand; these two are never set.</summary>
+    public SceneObject? sureBtn,
+        cancelBtn;
     private Sprite rewardIcon => field ??= Child<Sprite>("RongLian/Bong/HuoDe/Icon");
     private Label rewardCount => field ??= Child<Label>("RongLian/Bong/HuoDe/Num");
     private Label tipLable => field ??= Child<Label>("Get/Label");
@@ -121,6 +125,12 @@ public sealed partial class UIReLifeMaster : PanelBase
         base.onShow();
         GameUIManager.me.SetUIPanelDepth(scrollView);
         Reset();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        Relife.isFromShop = false;
     }
 
     /// <summary>Empties everything and comes back on the shards' tab.</summary>
@@ -319,7 +329,7 @@ public sealed partial class UIReLifeMaster : PanelBase
         }
         foreach (int kept in Relife._fp5)
             low.Remove(kept);
-        Expand(low);
+        expand(low);
         if (low.Count == 0)
         {
             Tip(high.Count == 0 ? 1264 : 1263);
@@ -332,7 +342,7 @@ public sealed partial class UIReLifeMaster : PanelBase
     {
         if (!LevelReaches(EnchantUnlock))
             return;
-        if (!Expand(sortList.Select(entry => entry.item.Id)) && sortList.Count == 0)
+        if (!expand(sortList.Select(entry => entry.item.Id)) && sortList.Count == 0)
             Tip(1268);
     }
 
@@ -370,7 +380,7 @@ public sealed partial class UIReLifeMaster : PanelBase
             Tip(1397);
             return;
         }
-        Expand(sortList.Select(entry => entry.item.Id));
+        expand(sortList.Select(entry => entry.item.Id));
     }
 
     public void KeyArtifact()
@@ -388,13 +398,13 @@ public sealed partial class UIReLifeMaster : PanelBase
     {
         if (!LevelReaches(ArtifactUnlock))
             return;
-        if (!Expand(sortList.Select(entry => entry.item.Id)) && sortList.Count == 0)
+        if (!expand(sortList.Select(entry => entry.item.Id)) && sortList.Count == 0)
             Tip(1268);
     }
 
     /// <summary>Puts one unit in each slot from the first, walking the stacks until five units are found.</summary>
     /// <returns>Whether anything was placed.</returns>
-    private bool Expand(IEnumerable<int> itemIds)
+    private bool expand(IEnumerable<int> itemIds)
     {
         List<int> units = [];
         foreach (int id in itemIds)
@@ -453,7 +463,7 @@ public sealed partial class UIReLifeMaster : PanelBase
             cell.CardPro.SpriteName = $"Occupation/Occupation000{hero.data.CardProf}";
             cell.quliaty.SpriteName = CardUtils.getQualityBoxName(hero.card.Quality);
             cell.Icon.SpriteName = UiCardData.me.GetCardIconName(hero.data.Id, hero.data.Card2DFigure);
-            cell.Level.Text = StringManager.Format(LevelText, hero.card.Level);
+            cell.Level.Text = $"{hero.card.Level}";
             cell.star.Active = true;
             CardUtils.CardStarView(
                 [.. cell.star.Children],

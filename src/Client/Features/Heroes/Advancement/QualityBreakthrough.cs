@@ -41,18 +41,21 @@ internal sealed class QualityBreakthrough(SceneObject root)
         }
     }
 
-    /// <summary>Sends the rise, and opens the result once the reply is in.</summary>
-    public static void Send(Action? beforeResult = null)
+    /// <summary>
+    /// Sends the rise; <paramref name="openSuccessPanel"/> runs once the reply is in. Kept once however often the
+    /// button is pressed, so a refused rise does not leave a second result waiting.
+    /// </summary>
+    public static void Send(Action openSuccessPanel)
     {
         var tupo = Advancement.m_tupoData;
-        tupo.setBackDo(() => OpenSuccessPanel(beforeResult));
+        tupo.setBackDo(openSuccessPanel);
         Advancement.setCopyCard();
         tupo.SendCardTuPoNetMsg();
     }
 
-    private static void OpenSuccessPanel(Action? beforeResult)
+    /// <summary>The result panel, with the hero as it is now against the copy taken before the request.</summary>
+    public static void ShowResult()
     {
-        beforeResult?.Invoke();
         var copy = Advancement.getCopyCard();
         if (copy is null || CardList.me.GetSingleCard(copy.data.Id) is not { } risen)
             return;
@@ -68,13 +71,15 @@ public sealed class UiCardQualityCommon : UiCommon
 
     public override void UpdateUi()
     {
-        view!.Show(DataManager.getUiCardAdvancedData().m_showCard);
         CheckGuide();
+        view!.Show(DataManager.getUiCardAdvancedData().m_showCard);
     }
 
     public SceneObject qualityBtn => field ??= Child("YingXiongTuPoButton");
 
-    public void OnBtnClick() => QualityBreakthrough.Send();
+    public void OnBtnClick() => QualityBreakthrough.Send(OpenSuccessPanel);
+
+    public void OpenSuccessPanel() => QualityBreakthrough.ShowResult();
 
     /// <summary>The tutorial's step on the quality page.</summary>
     public void CheckGuide() => GuideManager.me.StartGuide(GuideType.GuideStep52);
@@ -112,7 +117,13 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
             return;
         }
         Advancement.m_showCard = hero;
-        QualityBreakthrough.Send(beforeResult: Hide);
+        QualityBreakthrough.Send(OpenSuccessPanel);
+    }
+
+    public void OpenSuccessPanel()
+    {
+        Hide();
+        QualityBreakthrough.ShowResult();
     }
 
     protected override void Initimp()
@@ -128,8 +139,8 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
         base.onShow();
         var hero = UiCardData.me.card;
         iscanTuPo = Advancement.m_tupoData.isCanTuPo(hero);
+        GuideManager.me.StartGuide(GuideType.GuideStep52);
         view.Show(hero);
         tishi.Text = StringManager.GetById(iscanTuPo ? ReadyHint : NotReadyHint);
-        GuideManager.me.StartGuide(GuideType.GuideStep52);
     }
 }

@@ -17,7 +17,7 @@ public sealed class UiUpstarSuccess : StarResultPanel
     /// <summary>The column before the rise.</summary>
     public void UpdateUI(Card card)
     {
-        Fill("Label", UiCardData.me.qualityArea.lastFightPower, "ZhanLi/ZhanLi1", card.data);
+        Fill([preFp, preHp, preattack, preDpp, preDmp, preSp], UiCardData.me.qualityArea.lastFightPower, card.data);
         PlaceHeads();
     }
 
@@ -25,18 +25,19 @@ public sealed class UiUpstarSuccess : StarResultPanel
     public void UpdateNext()
     {
         var hero = UiCardData.me.card;
-        Fill("nLabel", hero.card.Fp, "ZhanLi/ZhanLi2", hero.data);
+        Fill([nexFp, nexHp, nexattack, nexDpp, nexDmp, nexSp], hero.card.Fp, hero.data);
         _ = new HeadItem(mHeadItem1, hero, HeadItem.Success);
         _ = new HeadItem(mHeadItem2, hero, HeadItem.Success, effectStar);
     }
 
-    private void Fill(string column, int power, string powerLabel, CardTableData stats)
-    {
-        Child<Label>(powerLabel).Text = $"{power}";
-        Child<Label>($"Hp/{column}").Text = $"{stats.FinalHp}";
-        Child<Label>($"Attack/{column}").Text = $"{stats.FinalAttack}";
-        Child<Label>($"Dpp/{column}").Text = $"{stats.FinalPhysicalDefense}";
-        Child<Label>($"Dmp/{column}").Text = $"{stats.FinalMagicDefense}";
-        Child<Label>($"Sp/{column}").Text = stats.FinalSpeed.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <param name="column">The power, HP, attack, physical and magic defence and speed labels of one column.</param>
+    private static void Fill(Label[] column, int power, CardTableData stats) =>
+        (column[0].Text, column[1].Text, column[2].Text, column[3].Text, column[4].Text, column[5].Text) = (
+            $"{power}",
+            $"{stats.FinalHp}",
+            $"{stats.FinalAttack}",
+            $"{stats.FinalPhysicalDefense}",
+            $"{stats.FinalMagicDefense}",
+            stats.FinalSpeed.ToString(CultureInfo.InvariantCulture)
+        );
 }

@@ -10,14 +10,27 @@ public sealed class UiShopVip : PanelBase
     private const int GeneralShop = 1;
     private const float ColumnStep = 370;
     private const float RowStep = 250;
+    private const string Background = "ShopBg1";
+
+    public readonly PanelID id = PanelID.VipShopPanel;
 
     private readonly List<SceneObject> ShopItemArr = [];
 
-    private SceneObject iconParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
-    private SceneObject GoodsTemplate => field ??= Template("UiShopItem");
+    public SceneObject? ScrollGo { get; private set; }
+    public ScrollView? ScrollView { get; private set; }
+    public SceneObject? Grid { get; private set; }
+    private SceneObject? iconParent;
+    private SceneObject? GoodsTemplate;
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
 
     protected override void Initimp()
     {
+        GoodsTemplate = Template("UiShopItem");
+        ResourceManager.SetTexture(m_tex, "UiTexUseCode/Shop/" + Background, Background);
+        ScrollGo = Child("ScrollViewBody");
+        ScrollView = Child<ScrollView>("ScrollViewBody/ScrollView");
+        Grid = Child("Grid");
+        iconParent = Child("ScrollViewBody/ScrollView/Grid");
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("ShuanXin").OnClick(ShuanxinClick);
         Child("BiaoQian").Active = false;
@@ -49,7 +62,7 @@ public sealed class UiShopVip : PanelBase
 
     public void AddItem(int index, string iconName, string money, string icon, string nums)
     {
-        var go = PanelTools.AddChild(iconParent, GoodsTemplate);
+        var go = PanelTools.AddChild(iconParent!, GoodsTemplate!);
         ShopItemArr.Add(go);
         go.LocalPosition = new(index % 3 * ColumnStep, -(index / 3) * RowStep, 0);
         var cell = go.Require<ShopItem>();

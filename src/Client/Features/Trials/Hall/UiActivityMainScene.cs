@@ -284,7 +284,11 @@ public sealed class UiActivityMainScene : PanelBase
             item.Require("Mask").Active = !isOpen;
             if (!isOpen || Utils.getGuideCommonValue(row.Id, Guide.ClickFunc))
                 continue;
-            m_ActivityTips[entry] ??= m_EffectPrefab.Copy(item);
+            if (m_ActivityTips[entry] is null)
+            {
+                m_ActivityTips[entry] = m_EffectPrefab.Copy(item);
+                m_ActivityTips[entry]!.Add<ScaleByParent>();
+            }
             m_ActivityTips[entry]!.Active = true;
         }
     }
@@ -297,7 +301,10 @@ public sealed class UiActivityMainScene : PanelBase
             if (mark is < 0 or >= 4)
                 continue;
             if (rate.StartTime < ServerTime.Now && ServerTime.Now < rate.EndTime)
-                doubleRewards[mark].Show(rate.GetItemTypeName(), rate.Rate);
+            {
+                doubleRewards[mark].Update(rate.GetItemTypeName(), rate.Rate);
+                doubleRewards[mark].Show();
+            }
             else
                 doubleRewards[mark].Hide();
         }
@@ -315,11 +322,10 @@ public sealed class UiActivityMainScene : PanelBase
             root.Require<Label>($"scrollView/Select/{button}/DuoBeiJiangLi/WuPinMingCheng");
         private Label dropRateLbl { get; } = root.Require<Label>($"scrollView/Select/{button}/DuoBeiJiangLi/BeiShu");
 
-        public void Show(string dropType, float dropRate)
-        {
+        public void Update(string dropType, float dropRate) =>
             (dropTypeLbl.Text, dropRateLbl.Text) = (dropType, StringManager.Format(Times, dropRate));
-            main.Active = true;
-        }
+
+        public void Show() => main.Active = true;
 
         public void Hide() => main.Active = false;
     }

@@ -87,9 +87,12 @@ public static class TrialStages
     /// Shows the stars that a stage row has won, if it has been fought, and its sweep button where the stars allow one.
     /// Returns the button.
     /// </summary>
-    public static SceneObject ShowRecord(SceneObject row, int id, Func<int, bool> sweepable)
+    public static SceneObject ShowRecord(SceneObject row, int id, Func<int, bool> sweepable) =>
+        ShowRecord(row.Require("Button"), row.Require("Star"), id, sweepable);
+
+    /// <summary>Shows a stage's stars on its star group, and its sweep button when the stars allow one.</summary>
+    public static SceneObject ShowRecord(SceneObject button, SceneObject star, int id, Func<int, bool> sweepable)
     {
-        var (star, button) = (row.Require("Star"), row.Require("Button"));
         var hasRecord = Player.Instance.Instances.TryGetValue(id, out var stars);
         star.Active = hasRecord;
         button.Active = hasRecord && sweepable(stars);

@@ -39,6 +39,7 @@ public sealed class UIActivityTrial : PanelBase
     private const int OpensAt = 718;
     private const float TipSeconds = 2;
     private const float PreviewScale = 0.8f;
+    private const int PreviewDepth = 300;
 
     /// <summary>The team levels at which the normal, hard and nightmare difficulties open.</summary>
     public static readonly int[] Openlevels = [20, 40, 60];
@@ -294,7 +295,12 @@ public sealed class UIActivityTrial : PanelBase
     private void InitItemView(int page)
     {
         m_MainViews[page].Require("mask").Active = false;
-        Previews[page].ShowItems(m_arr[page].Select(id => Item.Of(id, 1)), PreviewScale);
+        var cells = Previews[page].ShowItems(m_arr[page].Select(id => Item.Of(id, 1)), PreviewScale);
+        foreach (var (i, cell) in cells.Index())
+        {
+            cell.Owner.LocalPosition = new(i % 4 * 70 - 70, -(i / 4) * 70 - 100, 0);
+            cell.Owner.GetOrAdd<Widget>().Depth = PreviewDepth;
+        }
     }
 
     private void updateDetailView(SceneObject detail)
@@ -325,7 +331,7 @@ public sealed class UIActivityTrial : PanelBase
             else if (hasRecord && stars > 0)
             {
                 level.Text = "";
-                InitShowSweepAndStar(row, id);
+                InitShowSweepAndStar(button, star, id);
             }
             else
                 Paint(level, hasRecord ? "" : StringManager.GetById(Enter), Green, GreenRim);
@@ -338,12 +344,12 @@ public sealed class UIActivityTrial : PanelBase
         (label.Text, label.Color, label.OutlineColor) = (text, color, rim);
     }
 
-    private void InitShowSweepAndStar(SceneObject row, int id)
+    private void InitShowSweepAndStar(SceneObject _btnGo, SceneObject StarItem, int _id)
     {
-        Debuger.LogWarning("InitShowSweepAndStar----" + id);
-        var button = TrialStages.ShowRecord(row, id, stars => stars >= 1);
-        if (button.Active)
-            _ = new TrialBtnType(button, id, OnSaoDangHandle);
+        Debuger.LogWarning("InitShowSweepAndStar----" + _id);
+        TrialStages.ShowRecord(_btnGo, StarItem, _id, stars => stars >= 1);
+        if (_btnGo.Active)
+            _ = new TrialBtnType(_btnGo, _id, OnSaoDangHandle);
     }
 
     private static void SetShouCiShow(SceneObject gift, int[] firstDrop)

@@ -141,6 +141,12 @@ public sealed class UIActivityTrian : PanelBase
         return true;
     }
 
+    /// <summary>The page keeps no frames to step back through: nothing happens.</summary>
+    public void OnBackPrevFrameHandle(SceneObject? go) { }
+
+    /// <summary>The page plays no opening of its own: nothing happens.</summary>
+    public void OnPlayForward() { }
+
     private static int RowStage(SceneObject row) => row.Name[DigitAt] - '0';
 
     private void UpdateIsOpenUi(int p)
