@@ -59,8 +59,10 @@ public sealed class UiWin : PanelBase
     {
         btnNext.OnClick(OnNextClick);
         btnReplay.OnClick(OnReplayClick);
-        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        Child("CountButton").OnClick(OnDamagePaiHangBtnClick);
     }
+
+    private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
 
     protected override void onShow()
     {
