@@ -26,7 +26,14 @@ public sealed class ResultScenarios
             game.Audit(game.Panel<UiWin>());
             game.Shot("victory");
             var stage = Table<InstanceData>.me.Require(FirstStage);
-            Assert.Equal(result.star, panel.Require("Sprite_title/Star").Children.Sum(socket => socket.Children.Count));
+            // The stars come after the three empty sockets, the odd ones a little lower.
+            var stars = panel.Require("Sprite_title/Star").Children.Skip(3).Select(star => star.LocalPosition);
+            Assert.Equal(
+                Enumerable.Range(0, result.star).Select(i => new Vector3(80 * i - 72, -7 * (i % 2) - 333, 0)),
+                stars
+            );
+            var rows = panel.Require("Sprite_IC").Children.Select(row => (row.Name, row.LocalPosition.X));
+            Assert.Equal(Enumerable.Range(0, 3).Select(i => ($"cardHead{i}", -300f + 110 * i)), rows);
             Assert.Equal(3, game.Texts.Count(text => text == $"+{stage.Exp}"));
             Assert.Equal($"{stage.Exp}", panel.Require<Label>("Atrribute/EXP/Label").Text);
             Assert.Equal($"{stage.Coin}", panel.Require<Label>("Atrribute/Gold/Label").Text);
@@ -179,7 +186,8 @@ public sealed class ResultScenarios
 
             won.isShowLevelUp = true;
             Finish(SceneTypeEnum.Battle_Result_To_Trial);
-            game.Read("no loot");
+            game.Wait(1);
+            Assert.Empty(panel.Require("Rewards").Children);
             Assert.Equal((-1, 0, false, true), (won.star, won.curSeawayCoin, won.isGetNewGod, won.isShowLevelUp));
 
             // A hero who gained nothing marks its level-up at once, and only the rows before it have been counted; the

@@ -4,7 +4,7 @@ using static Lanternfall.Client.SceneTypeEnum;
 namespace Lanternfall.Client;
 
 /// <summary>The victory panel of the campaign, the trials and the tower: first the stars, then what was won.</summary>
-[Panel(PanelID.BattleWinPanel, "UiWin", "UiWinHeadItem", "UIWinStarItem")]
+[Panel(PanelID.BattleWinPanel, "UiWin", "UiWinHeadItem", "UiBagItem", "UIWinStarItem", "guide/UnLockAnimalEff")]
 public sealed class UiWin : PanelBase
 {
     private const string StarSound = "Audios/ui/U_0022";
@@ -22,10 +22,6 @@ public sealed class UiWin : PanelBase
     private SceneObject StarParent => field ??= Child("Sprite_title/Star");
     private SceneObject HeadParent => field ??= Child("Sprite_IC");
     private SceneObject Rewards => field ??= Child("Rewards");
-    private SceneObject Board => field ??= Child("Board");
-    private SceneObject HeroesHeading => field ??= Child("Board/Heroes");
-    private SceneObject Chest => field ??= Child("Board/Chest");
-    private SceneObject NoRewards => field ??= Child("Board/NoRewards");
     private SceneObject mAtrribute => field ??= Child("Atrribute");
     private SceneObject mLvObj => field ??= Child("Atrribute/Lv");
     private SceneObject mExpObj => field ??= Child("Atrribute/EXP");
@@ -36,6 +32,9 @@ public sealed class UiWin : PanelBase
     private Sprite coinIcon => field ??= mCoinObj.Require<Sprite>("Sprite");
     private SceneObject HeadIcon => field ??= Template("UiWinHeadItem");
     private SceneObject Star => field ??= Template("UIWinStarItem");
+
+    /// <summary>The stars drawn by the last show.</summary>
+    private readonly List<SceneObject> drawnStars = [];
 
     /// <summary>The next button is armed.</summary>
     private bool IsClick;
@@ -60,8 +59,10 @@ public sealed class UiWin : PanelBase
     {
         btnNext.OnClick(OnNextClick);
         btnReplay.OnClick(OnReplayClick);
-        Child("CountButton").OnClick(() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel));
+        Child("CountButton").OnClick(OnDamagePaiHangBtnClick);
     }
+
+    private static void OnDamagePaiHangBtnClick() => Game.Open(PanelID.LabourInsBattleFinishStatsPanel);
 
     protected override void onShow()
     {
@@ -69,7 +70,7 @@ public sealed class UiWin : PanelBase
         (IsClick, m_bDelayShow) = (true, false);
         timeToGetNewCard.Disable();
         SetSpecialShow();
-        Board.Active = mAtrribute.Active = false;
+        mAtrribute.Active = false;
         HeadParent.Clear();
         Rewards.Clear();
         Root.RestartWidgetTweens();
@@ -142,16 +143,20 @@ public sealed class UiWin : PanelBase
 
     private IEnumerator waitingStart()
     {
-        StarParent.Active = !PaysMoneyOnly;
+        StarParent.Active = false;
+        drawnStars.ForEach(star => star.Destroy());
+        drawnStars.Clear();
         if (!PaysMoneyOnly)
         {
-            foreach (var socket in StarParent.Children)
-                socket.Clear();
-            foreach (var socket in StarParent.Children.Take(Won.star))
+            StarParent.Active = true;
+            for (var i = 0; i < Won.star; i++)
             {
                 yield return Wait.Seconds(StarInterval);
                 AudioManager.PlaySound(StarSound);
-                Star.Copy(socket);
+                var star = Star.Copy(StarParent);
+                star.Active = true;
+                star.LocalPosition = new(80 * i - 72, -7 * (i % 2) - 333, 0);
+                drawnStars.Add(star);
             }
             yield return Wait.Seconds(AfterStars);
         }
@@ -160,7 +165,7 @@ public sealed class UiWin : PanelBase
 
     private void reappear()
     {
-        Board.Active = mAtrribute.Active = true;
+        mAtrribute.Active = true;
         temp_CardLevelChang.Clear();
         temp_CurrentCard.Clear();
         StartRoutine(SetExpSlider());
@@ -172,6 +177,7 @@ public sealed class UiWin : PanelBase
         foreach (var (i, row) in rows.Index())
         {
             var growth = Won.LevelAndExpList[i].levelAndExp;
+            row.Owner.LocalPosition = new(-300 + 110 * i, 0, 0);
             row.Owner.Name = $"cardHead{i}";
             temp_CurrentCard.Add(row.LvUp);
             row.LvUp.Active = false;
@@ -182,10 +188,7 @@ public sealed class UiWin : PanelBase
             else
                 StartRoutine(addExp(growth.Exp - growth.AddExp, growth.Exp));
         }
-        HeroesHeading.Active = Won.LevelAndExpList.Count > 0;
-        Chest.Active = !HeroesHeading.Active;
         Rewards.ShowDrops(Won);
-        NoRewards.Active = Rewards.Children.Count == 0;
     }
 
     private static void Roll(SceneObject total, SceneObject label, int amount) =>
