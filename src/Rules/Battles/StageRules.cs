@@ -15,8 +15,8 @@ public static class StageRules
     public static int ResetPrice(int resetsToday) =>
         resetsToday switch
         {
-            <= 1 => 20,
-            <= 3 => 50,
+            0 or 1 => 20,
+            2 or 3 => 50,
             _ => 100,
         };
 

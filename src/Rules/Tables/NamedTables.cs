@@ -238,3 +238,5 @@ public sealed class SkillLabourTable() : Table<SkillLabourData>;
 public sealed class LabourSkillOpTable() : Table<LabourSkillOpData>;
 
 public sealed class RandNickTable() : Table<RandNickData>;
+
+public sealed class CoinRollItemTable() : Table<CoinRollItemData>;

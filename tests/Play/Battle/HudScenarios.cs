@@ -272,11 +272,11 @@ public sealed class HudScenarios
             Hud.ShowBossHpBarWorld(true);
             var fill = root.Require<Sprite>("AnchorTopRight/BossHpWorld/XueTiao");
             var (amount, beneath) = (fill.Amount, root.Require<Sprite>("AnchorTopRight/BossHpWorld/XueTiaoBg").Color);
-            Hud.SetBossHpForWorldBoss(200_000 * (4L * 5000 + 1));
+            Hud.SetBossHpForWorldBoss(200_000 * 5 + 0.5f);
             Assert.Equal(beneath, fill.Color);
             Assert.Equal(amount, fill.Amount, tolerance: 0.001f);
             root.Require("AnchorTopRight/DamageWorldLabel").Active = true;
-            game.Read("Damage: 4000200000");
+            game.Read("Damage: 1000000.5");
             game.Audit(Hud);
             game.Shot("hud-world-boss");
 

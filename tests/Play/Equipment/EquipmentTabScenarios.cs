@@ -152,6 +152,12 @@ public sealed class EquipmentTabScenarios
             Assert.True(GlowUnder("ScrollView1"));
             Assert.False(GlowUnder("ScrollView"));
 
+            // Coming back to the equipment tab from another shows the equipment again, not the fragments left open.
+            game.ClickText("Growth");
+            game.ClickText("Equipment");
+            Assert.True(game.Panel<UiCard>().Root.Require($"{Tab}/ScrollViewBody/ScrollView").Active);
+            Assert.False(game.Panel<UiCard>().Root.Require($"{Tab}/ScrollViewBody/ScrollView1").Active);
+
             // The codex shows each type, and a piece's detail as it comes.
             game.Click<UiCard>($"{Tab}/ChaXun/Input");
             var codex = game.Panel<UIEquipQuery>();

@@ -332,6 +332,16 @@ public sealed class RecyclingScenarios
             var centre = game.Panel<UIReLifeMaster>();
             Assert.Equal((TapType.equip, ResolveFrom.bag), (Relife._tapType, DataManager.getEquipResolveData()._from));
             game.Read("Spare equipment melts into smelting points");
+            // A piece's candidate keeps the shared kind caption, and its count shows as on every tab but artifacts.
+            game.Click<UIReLifeMaster>("RongLian/Bong/Team1");
+            var pieces = game.Panel<UiEquipRongLianSelect>();
+            var offered = pieces.Root.GetAllInChildren<UiEquipRongLianSelectItem>().First(row => row.Owner.Active);
+            Assert.Equal(
+                (StringManager.GetById(94), true),
+                (offered.Owner.Require<Label>("Type").Text, offered.Owner.Require("Count").Active)
+            );
+            game.Click<UiEquipRongLianSelect>("CloseButton");
+            game.UntilHidden<UiEquipRongLianSelect>();
             game.Click<UIReLifeMaster>(OneKey);
             game.Click<UIReLifeMaster>(Recycle);
             game.Click<UIReLifeMaster>("Get/QueDing");

@@ -438,6 +438,15 @@ public sealed class AptitudeScenarios
             }
             var saved = game.Server.Read(Playthrough.DefaultName).Cards[hero];
             Assert.Equal((AptitudeChain.FirstRowId(hero), 3), (saved.AptitudesId, saved.AptitudesStep));
+            // The step in progress lights as many of its six stars as marks bought; the later steps light none.
+            Assert.Equal(
+                [true, true, true, false, false, false, false, false, false, false, false, false],
+                from step in new[] { 1, 2 }
+                from star in Enumerable.Range(1, 6)
+                select !panel
+                    .Root.Require<Sprite>($"Challenge/ChallengeXiangMu/Challenge{step}/JieDuan/JieDuan{star}")
+                    .Grey
+            );
             game.Shot("AptitudeMain-marked");
 
             var heroes = UiCardData.me.m_FixCardList;

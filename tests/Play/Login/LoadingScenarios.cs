@@ -17,7 +17,13 @@ public sealed class LoadingScenarios
             Assert.Contains(name.Text, Enumerable.Range(0, 12).Select(UiLoadingRes.GetName));
         Assert.Equal("", UiLoadingRes.GetName(12));
 
-        var warm = ObjectsPoolMgr.me.GetPoolContainObject().Tree().Select(node => node.Name).ToHashSet();
+        // Each effect is made once: it waits in the pool, or a screen made ahead has already taken it.
+        var warm = ObjectsPoolMgr
+            .me.GetPoolContainObject()
+            .Tree()
+            .Concat(Game.Ins.mUIRoot.Tree())
+            .Select(node => node.Name)
+            .ToHashSet();
         Assert.Superset(
             new HashSet<string>
             {

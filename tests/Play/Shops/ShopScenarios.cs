@@ -31,6 +31,13 @@ public sealed class ShopScenarios
             Assert.Equal(Player.Shop.Items.Select(good => good.Id), screen.GoodsCells.Select(cell => cell.itemid));
             game.Audit(screen);
             game.Shot("NewShopPanel");
+            // A good that is no hero's shard shows how many the bag holds, and no count needed.
+            var plain = screen.GoodsCells.First(cell => !cell.xiegang.Active);
+            plain.lblHave.Owner.Parent!.Active = false;
+            plain.lblNeed.Text = "9";
+            plain.UpdateChangeData();
+            Assert.True(plain.lblHave.Owner.Parent!.Active);
+            Assert.Equal("", plain.lblNeed.Text);
 
             var cheapest = screen.GoodsCells.OrderBy(cell => Price(cell)).First();
             var (currency, price, diamonds, coins) = (cheapest.currncy, Price(cheapest), Player.Diamond, Player.Coin);

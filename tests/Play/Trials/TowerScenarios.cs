@@ -363,8 +363,13 @@ public sealed class TowerScenarios
             game.Shot("QCTSaoDang");
             AssertFrameHolds(sweep.Root.Require("Container/JiangLi"), held => held.Height, "the rewards");
             AssertFrameHolds(sweep.Root.Require("Container/JiangLi"), held => held.Width, "the rewards");
+            var sweepDepth = sweep.Root.Require<DrawPanel>().Depth;
+            Assert.True(sweep.Root.Require<DrawPanel>("Container/JiangLi/ScrollView").Depth > sweepDepth);
             game.Click<UiQianCengTaSaoDangPanel>("Container/JiangLi/NextButton");
             game.Wait(1);
+            // The rewards' step, slid away, keeps no cells; the buffs' step is the one to come back to.
+            Assert.Empty(sweep.Root.Require("Container/JiangLi/ScrollView/Grid").Children);
+            Assert.Equal(1, DataManager.getQCTdata().sweepIndex);
             // A buff of a kind with no name, such as energy, shows no empty ribbon.
             int unnamed = 0;
             foreach (var set in Enumerable.Range(1, 5))
@@ -387,10 +392,17 @@ public sealed class TowerScenarios
             game.Audit(sweep);
             game.Shot("QCTSaoDang-boxes");
             AssertFrameHolds(sweep.Root.Require("Container/BaoXiangTip"), held => held.Width, "the boxes");
+            Assert.True(sweep.Root.Require<DrawPanel>("Container/BaoXiangTip/ScrollView").Depth > sweepDepth);
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Open2");
             game.Panel<UIMailReward>();
             Assert.Equal([2, 2, 2], Tower.SweepDiamondBox.Values);
+            // The boxes show open under the rewards, and closed again once the rewards are taken.
+            var boxes = sweep.Root.Require("Container/BaoXiangTip/ScrollView/Grid").Children;
+            string Boxes() =>
+                string.Join(" ", boxes.Select(box => box.Require<Sprite>("Item/WuPinTu/TuPian/Tu").SpriteName));
+            Assert.Equal(string.Join(" ", Enumerable.Repeat("QianCengTa/QianCeng12", 3)), Boxes());
             game.TakeRewards();
+            Assert.Equal(string.Join(" ", Enumerable.Repeat("QianCengTa/QianCeng11", 3)), Boxes());
             game.Click<UiQianCengTaSaoDangPanel>("Container/BaoXiangTip/Over");
             tower = game.Panel<UiQianCengTaPanel>();
             game.Until(

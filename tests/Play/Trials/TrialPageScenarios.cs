@@ -146,6 +146,9 @@ public sealed class TrialPageScenarios
                     .Children.Where(cell => cell.Active)
                     .Select(cell => new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y))
             );
+            // A preview shows its tip while it is held, and the tip goes with the release.
+            game.Hold(previews.Children.First(cell => cell.Active), () => game.Panel<UiItemTips>());
+            game.Until(() => PanelManage.Visible<UiItemTips>() is null, "the tip to go");
             game.Click<UIActivityShenShou>("ScrollViewBody/ScrollView/Grid/ShenShou0/YiJiJieMian/Tu");
             game.Audit(lairs);
             game.Shot("ActivityGodAnimalPanel-stages");

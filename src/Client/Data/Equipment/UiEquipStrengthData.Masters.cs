@@ -75,6 +75,7 @@ public sealed partial class UiEquipStrengthData
             {
                 row.setState(false);
                 row.reset();
+                row.equipid = 0;
                 continue;
             }
             (row.sprIconName, row.quality, row.Name) = (piece.item.Icon, piece.item.Quality, piece.item.Name);

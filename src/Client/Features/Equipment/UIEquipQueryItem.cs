@@ -45,7 +45,6 @@ public sealed class UIEquipQueryItem : UiCommon
         Equipkuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         Di.SpriteName = BagItem.BaseOf(row.Quality);
         EquipName.Text = row.Name;
-        EquipName.Color = DataManager.getEquipStrengthData().NameColor(row.Quality);
     }
 
     /// <summary>Where to find the piece; a win there comes back to the codex.</summary>

@@ -65,8 +65,8 @@ public sealed class UiGodTuPoPanel : PanelBase
 
     protected override void onHide()
     {
-        PanelManage.Get<UiNewGodPanel>().SetActionDo(null);
         base.onHide();
+        PanelManage.Get<UiNewGodPanel>().SetActionDo(null);
     }
 
     public void BackUpdate()

@@ -61,8 +61,10 @@ public sealed class UiCallHero : PanelBase
     public SceneObject m_callCoinBtn => field ??= Child("GoldDraw/JinBiZhaoHuan");
     public SceneObject m_calldiamondBtn => field ??= Child("DiamondDraw/ZuanShiZhaoHuan");
     private SceneObject enchantPanel => field ??= Child("EnchantDraw");
+    private SceneObject enchantBtn => field ??= Child("EnchantDraw/BenZhou/TuBiao");
+    private SceneObject enchantBtn2 => field ??= Child("EnchantDraw/Button");
     private SceneObject enchantRed => field ??= Child("EnchantDraw/BenZhou/TuBiao/RedPoint");
-    private SceneObject boxSprite => field ??= Child("EnchantDraw/BenZhou/TuBiao/Lock");
+    private SceneObject boxSprite => field ??= Child("EnchantDraw/BenZhou/TuBiao/Sprite");
     private SceneObject m_vipParentPanel => field ??= Child("VipDraw");
     private Sprite vipIcon => field ??= Child<Sprite>("VipDraw/BenZhou/TuBiao/Icon");
     private SceneObject[] stars =>
@@ -97,8 +99,8 @@ public sealed class UiCallHero : PanelBase
         Child("GoldDraw/JinBiShiLianZhao").OnClick(OnButtonJinBiShiLianZhao);
         m_calldiamondBtn.OnClick(OnButtonZuanShiZhaoHuan);
         Child("DiamondDraw/ZuanShiShiLianZhao").OnClick(OnButtonZuanShiShiLianZhao);
-        Child("EnchantDraw/BenZhou/TuBiao").OnClick(OnEnchantHandle);
-        Child("EnchantDraw/Button").OnClick(OnEnchantHandle);
+        enchantBtn.OnClick(OnEnchantHandle);
+        enchantBtn2.OnClick(OnEnchantHandle);
         Child("VipDraw/EnterButton").OnClick(OnEnterHandle);
         m_vipParentPanel.Active = false;
         enchantPanel.Active = false;

@@ -159,7 +159,7 @@ public sealed class UiQCTTopPanel : PanelBase
         var entries = DataManager
             .getQCTdata()
             .topData.Where(entry => entry is not null)
-            .OrderBy(entry => entry.Index)
+            .Order(Comparer<TowerTopData>.Create(Utils.CompareByTowerTopData))
             .ToList();
         foreach (var (k, entry) in entries.Index())
             new TowerTopItem(RowTemplate.Copy(grid)).UpdateShow(entry, k + 1);

@@ -77,9 +77,10 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
 
     public override void UpdateUi()
     {
+        GameUIManager.me.SetUIPanelDepth(view.Owner);
         var rewards = DataManager.getQCTdata().sweepRewards;
         FitToCells(rewards.Count);
-        grid.ShowItems(rewards);
+        grid.Fill(PanelTools.Template(BagItem.TemplateName), rewards, (BagItem cell, Item item) => cell.InitShow(item));
         view.Enabled = rewards.Count >= Draggable;
         view.ResetPosition();
     }
@@ -110,11 +111,18 @@ public sealed class UiQCTOneKeySweepReward : UiCommon
         UiLayout.Apply(Owner);
     }
 
+    public override void Hide()
+    {
+        base.Hide();
+        grid.Clear();
+    }
+
     private void OnNextBtn()
     {
         var tower = DataManager.getQCTdata();
-        tower.sweepIndex = 1;
+        tower.sweepIndex = 0;
         PanelManage.Get<UiQianCengTaSaoDangPanel>().ResetTweener(0);
+        tower.sweepIndex = 1;
     }
 }
 
@@ -211,6 +219,7 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
 
     public override void UpdateUi()
     {
+        GameUIManager.me.SetUIPanelDepth(view.Owner);
         grid.Clear();
         boxItems.Clear();
         var h = UserData.Player.Tower.HardProgress;
@@ -219,6 +228,7 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
         {
             var copy = itemObj.Copy(grid);
             copy.Active = true;
+            PanelManage.me.ChangePrebText(copy);
             BoxItem box = new(copy, i, UpdateUseDiamond);
             box.UpdateUi();
             boxItems.Add(box);
@@ -288,8 +298,9 @@ public sealed class UiQCTBoxBuyPanel : UiCommon
     }
 
     /// <summary>Closes the opened boxes again once the reward pop-up is closed.</summary>
-    private void addDelegate() =>
-        PanelManage.Get<UIMailReward>().deleClick = () => boxItems.ForEach(box => box.UpdateBoxIcon(false));
+    private void addDelegate() => PanelManage.Get<UIMailReward>().deleClick = UpdateIcon;
+
+    private void UpdateIcon() => boxItems.ForEach(box => box.UpdateIcon());
 
     private void OnOverClick() => HttpMgr.SendMsg(ReqURL.TOWER_SWEEP_BOX, [("num", 0), ("mode", 2)], ClosePanel);
 
@@ -334,6 +345,8 @@ public sealed class BoxItem
 
     public void UpdateBoxIcon(bool isOpen) =>
         icon.SpriteName = isOpen ? UiQianCengTaOpenReward.Opened : UiQianCengTaOpenReward.Closed;
+
+    public void UpdateIcon() => UpdateBoxIcon(false);
 
     private void OnBuyClick()
     {

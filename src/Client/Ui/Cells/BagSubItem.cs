@@ -20,7 +20,7 @@ public sealed class BagSubItem : Behaviour
     public void Init(Item itemData, Action<int>? clickHandle)
     {
         (mClickHandle, m_itemData) = (clickHandle, itemData);
-        mItem ??= Owner.Find($"{BagItem.TemplateName}(Clone)");
+        mItem ??= Owner.GetInChildren<BagItem>(includeInactive: true)?.Owner;
         if (mItem?.Get<BagItem>() is not { } cell)
             return;
         var owned = UserData.Player.Bag.Item.GetValueOrDefault(itemData.item.Id);

@@ -26,7 +26,7 @@ public sealed partial class UIBattleXClient
     private Sprite spBossHpWorld => field ??= Child<Sprite>("AnchorTopRight/BossHpWorld/XueTiao");
     private Sprite spBossHpWorldBg => field ??= Child<Sprite>("AnchorTopRight/BossHpWorld/XueTiaoBg");
 
-    private double damageHp;
+    private float damageHp;
 
     // Where in the stack of layers this battle starts.
     private int colorFirst;
@@ -63,14 +63,14 @@ public sealed partial class UIBattleXClient
         spBossIcon.SpriteName = Client.roles.ElementAtOrDefault(Client.WorldBossIndex)?.data.Icon ?? "";
     }
 
-    public void SetBossHpForWorldBoss(double damage)
+    public void SetBossHpForWorldBoss(float damage)
     {
         var total = Math.Max(0, bosshpFirst + damage);
         var layer = colorFirst + (long)total / LayerHp;
-        slBossHpWorld.Value = (float)(1 - total % LayerHp / LayerHp);
+        slBossHpWorld.Value = 1 - total % LayerHp / LayerHp;
         spBossHpWorld.Color = pBossHpColors[layer % pBossHpColors.Length];
         spBossHpWorldBg.Color = pBossHpColors[(layer + 1) % pBossHpColors.Length];
-        labelBossDamageWorld.Text = StringManager.GetById(BossDamageText) + (long)damage;
+        labelBossDamageWorld.Text = StringManager.GetById(BossDamageText) + damage;
     }
 
     private void FollowBossHp(ClientRole role, float change)
@@ -81,8 +81,10 @@ public sealed partial class UIBattleXClient
             SetBossHpForWorldBoss(damageHp -= change);
     }
 
+    // The developer battle scene plays any stage, so the first boss stage's bar is left to the real battle.
     private static bool IsFirstBoss(ClientRole role) =>
-        Client is { battleType: BattleType_None, banch: ClientCamp.FirstBossWave }
+        BattleClientDebug.GetInstance() is null
+        && Client is { battleType: BattleType_None, banch: ClientCamp.FirstBossWave }
         && Stage == ClientCamp.FirstBossStage
         && role.data.IsBoss;
 }

@@ -8,7 +8,6 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
 {
     private const int ProtectedShard = 1285;
     private const int ShardKind = 94;
-    private const int EquipmentKind = 102;
     private const int RuneKind = 104;
     private const int MaterialKind = 100;
     private const int ArtifactKind = 1424;
@@ -77,20 +76,16 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
         sprDi.SpriteName = BagItem.BaseOf(row.Quality);
         lblName.Text = row.Name;
         talent.Owner.Parent!.Active = false;
+        lblType.Text = StringManager.GetById(ShardKind);
         ming.Text = StringManager.GetById(LeftCaption);
         int chosen = Relife._itemList.Count(entry => entry.item.Id == item.item.Id);
         coutLable.Text = $"{UiBagData.me.GetDrugCountById(item.item.Id) - chosen}";
-        bool counted = tab != TapType.artifact && !isEquip;
-        coutLable.Owner.Active = ming.Owner.Active = counted;
+        coutLable.Owner.Active = tab != TapType.artifact;
         if (isEquip && item is Equip worn)
         {
-            // Equipment is one of a kind: its level, refining and stars stand for the count.
-            lblType.Text = StringManager.GetById(EquipmentKind);
+            // A piece shows its stars; its level and refining labels are left as they stand.
             foreach (var (i, star) in objStars.Index())
                 star.Active = i < worn.WholeStars;
-            lblEquipLevel.Text = $"+{worn.equip.Level}";
-            lblRefineLv.Text = $"{worn.equip.RefineLevel}";
-            lblRefineKuang.Active = worn.equip.RefineLevel > 0;
             return;
         }
         foreach (var star in objStars)
@@ -110,11 +105,9 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
         switch (tab)
         {
             case TapType.suiPian:
+                talent.Owner.Parent!.Active = true;
                 if (DataManager.getHeroTuJianData().GetShowCard(row.Id) is { } hero)
-                {
-                    talent.Owner.Parent!.Active = true;
                     Utils.TalentShow(hero, talent);
-                }
                 break;
             case TapType.artifact:
                 ShowArtifactGrade(row.Id);
@@ -164,7 +157,10 @@ public sealed class UiEquipRongLianSelectItem : UiCommon
 
     public void onTipsPressHandle(SceneObject go, bool b)
     {
-        if (mItem is not null)
+        // A whole hero's tip shows it at level 1.
+        if (mItem is { IsCard: true, count: 1 } card)
+            HoldTips.OfHero(Table<CardTableData>.me.Require(card.item.Id), 1, go, b);
+        else if (mItem is not null)
             HoldTips.OfItem(mItem, go, b);
     }
 

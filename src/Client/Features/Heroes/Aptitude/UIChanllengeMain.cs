@@ -391,11 +391,14 @@ public sealed class ExperienceItem
 {
     private const int Stars = 6;
 
-    private readonly Action<ExpType> delClickHandle;
+    /// <summary>What a step button reports when it is clicked: the step it stands for.</summary>
+    public delegate void DelegateClickHandle(ExpType type);
+
+    private readonly DelegateClickHandle delClickHandle;
     private readonly SceneObject objXuanZhong;
     private readonly Sprite[] spStars;
 
-    public ExperienceItem(SceneObject go, Action<ExpType> clickhandle, ExpType clickType)
+    public ExperienceItem(SceneObject go, DelegateClickHandle clickhandle, ExpType clickType)
     {
         (delClickHandle, this.clickType) = (clickhandle, clickType);
         go.OnClick(() => delClickHandle(clickType));
@@ -411,8 +414,9 @@ public sealed class ExperienceItem
 
     public void SetStars(int index)
     {
+        var atlases = Game.Ins.m_atlasALlPrefab;
         foreach (var (i, star) in spStars.Index())
-            star.Grey = i >= index;
+            (i < index ? atlases.atlasIcon : atlases.atlasIconGrey).Apply(star);
     }
 
     public void UpdateUI(int newaptId, int littleIndex)

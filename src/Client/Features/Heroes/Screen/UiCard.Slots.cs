@@ -51,7 +51,7 @@ public sealed partial class UiCard
     }
 
     /// <summary>Flashes the listed slots after one-key strengthening.</summary>
-    public void OnKeyStrengeEffectPlay(List<int> slots) => uiCardMain.uiEquipGroup.EffectPlay(slots);
+    public void OnKeyStrengeEffectPlay(List<int> slots) => uiEquipBg.EffectPlay(slots);
 
     private static int SlotOf(SceneObject slot, int digit) => slot.Name[digit] - '0';
 

@@ -118,9 +118,11 @@ public sealed class UiCardTab : Behaviour
             case Equipment:
                 Shown.tab = Tab.EquipArea;
                 Shown.mainPanel.equipIndex = MainPanel.NoSlot;
+                screen.uiCardEquip?.SetShowType(0);
                 break;
             case EquipmentList:
                 Shown.tab = Tab.EquipArea;
+                screen.uiCardEquip?.SetShowType(0);
                 break;
             default:
                 Shown.tab = target;

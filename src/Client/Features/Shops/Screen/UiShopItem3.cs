@@ -65,9 +65,10 @@ public sealed class UiShopItem3 : Behaviour
             return;
         objSellOver.Active = count < 1;
         lblNum.Text = count < 1 ? "0" : $"{count}";
+        lblHave.Owner.Parent!.Active = true;
         lblHave.Text = $"{UiBagData.me.GetDrugCountById(itemid)}";
         bool isShard = (ENUM_ITEMTYPE?)_itemData?.ItemType == ENUM_ITEMTYPE.ItemFrag;
-        xiegang.Active = lblNeed.Owner.Active = isShard;
+        xiegang.Active = isShard;
         lblNeed.Text = isShard ? $"{ShardsNeeded(itemid)}" : "";
     }
 

@@ -33,6 +33,7 @@ public sealed class UIActivityShenShou : PanelBase
     private const int PreviewColumns = 4;
     private const int PreviewDepthRaise = 4;
     private static readonly Vector2 PreviewStep = new(75, 70);
+    private static readonly (int X, int Y) TipLift = (0, 40);
 
     /// <summary>A row's name is "NanDu" and its stage's number.</summary>
     private const int DigitAt = 5;
@@ -115,7 +116,7 @@ public sealed class UIActivityShenShou : PanelBase
             var code = k < PictureCodes.Length ? PictureCodes[k] : PictureCodes[0] + k;
             PanelTools.SetTexture(card.Require<Picture>("Tu"), $"UiTexUseCode/Activity/{code}");
             m_Details[k] = item.Require("ErJiJieMian");
-            InitItemView(item, k);
+            InitItemView(item, k, Game.Ins.mBagItemPrefab);
             _ = new TrianBtn(card.Require("Tu"), k, OnClickHandle);
         }
         m_scrollViewGrid.Get<Grid>()?.Reposition();
@@ -169,9 +170,12 @@ public sealed class UIActivityShenShou : PanelBase
         refTimes = AttemptsToday();
         challageTimesLbl.Text = StringManager.GetById(AttemptsLeft) + refTimes;
         BuyChallageTimes.Active = refTimes == 0;
-        m_MainViews[k].Require<Picture>("Tu").Grey = !isOpen(k);
+        UpdateIsOpenUi(k);
         InitPass(k);
     }
+
+    /// <summary>A lair's card is drawn in grey until the team reaches its level.</summary>
+    public void UpdateIsOpenUi(int k) => m_MainViews[k].Require<Picture>("Tu").Grey = !isOpen(k);
 
     /// <summary>What the stage panel writes after a sweep from its own screen.</summary>
     public void ShowAttempts(int left) => challageTimesLbl.Text = StringManager.GetById(AttemptsLeft) + left;
@@ -220,16 +224,23 @@ public sealed class UIActivityShenShou : PanelBase
         UpdateRefTimes(m_Index);
     }
 
-    private void InitItemView(SceneObject item, int k)
+    private void InitItemView(SceneObject item, int k, SceneObject template)
     {
         var card = m_MainViews[k];
         card.Require("mask").Active = false;
         item.Require<Label>("XinXi/TiLi").Text =
             StringManager.GetById(StaminaCost) + Table<InstanceData>.me.Require(StageOf(k, 1)).ConsumeVigour;
         var preview = k < m_arr.Length ? m_arr[k] : [];
-        var cells = card.Require("ScrollViewBody").ShowItems(preview.Select(id => Item.Of(id, 1)), PreviewScale);
+        var cells = card.Require("ScrollViewBody")
+            .Fill(
+                template,
+                preview.Select(id => Item.Of(id, 1)).OfType<Item>(),
+                (BagItem cell, Item shown) => cell.InitShow(shown)
+            );
         foreach (var (i, cell) in cells.Index())
         {
+            cell.Owner.LocalScale = new(PreviewScale, PreviewScale, 1);
+            cell.Owner.OnPress(onRewardPressHandle);
             cell.Owner.LocalPosition = new(
                 i % PreviewColumns * PreviewStep.X - 20,
                 -(i / PreviewColumns) * PreviewStep.Y,
@@ -268,6 +279,20 @@ public sealed class UIActivityShenShou : PanelBase
             if (button.Active)
                 _ = new TrianBtn(button, k, number, OnSweepInstanceHandle);
         }
+    }
+
+    /// <summary>A preview item's tip, held for as long as the item is pressed, a little above it.</summary>
+    private static void onRewardPressHandle(SceneObject go, bool pressed)
+    {
+        if (!pressed)
+        {
+            PanelManage.Visible<UiItemTips>()?.Hide();
+            return;
+        }
+        if (go.Require<BagItem>().ItemData is not { } shown)
+            return;
+        var owned = UiBagData.me.GetItemDataById(shown.item.Id)?.count ?? 0;
+        PanelManage.Get<UiItemTips>().Display(owned, shown.item, go, TipLift.X, TipLift.Y);
     }
 
     private static void onShowTipPower(InstanceData stage) =>
