@@ -73,6 +73,48 @@ public sealed class RewardTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(false, "100012 5, 100008 3, 100002 0, tea 5, stones 18 hero", 0)]
+    [InlineData(true, "100008 5, 100008 3, 100002 0, tea 5, stones 18 hero", 3)]
+    public void A_mail_claim_shows_its_own_cells(bool claimAll, string shown, int received)
+    {
+        var tea = ItemOf(ENUM_ITEMTYPE.Exp);
+        var hero = HeroIds[0];
+        var mail = DataManager.getMailData();
+        var queued = DataManager.getCallRewardData().mCardList;
+        queued.Clear();
+        queued.Add(new() { Card = new() { Id = hero } });
+        mail.mItemCountList.Clear();
+        var cells = mail.ConvertClaim(
+            [
+                Message(Net.MsgId.ACK_COIN_GLORYCOIN, new Net.Coin { Changed = 5 }),
+                Message(Net.MsgId.ACK_SOUL_COIN, new Net.Coin { Changed = 3 }),
+                Message(Net.MsgId.ACK_SOUL_COIN, new Net.Coin { Changed = 0 }),
+                Message(Net.MsgId.ACK_SMELT_COIN, new Net.BaseNetData { Changed = 0 }),
+                Message(Net.MsgId.ACK_COIN, new Net.Coin { Changed = 0 }),
+                Message(Net.MsgId.ACK_LEVEL_AND_EXP, new Net.CardLevelAndExp { Changed = 7 }),
+                Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = tea, Changed = 2 }),
+                Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = tea, Changed = 3 }),
+                Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = hero, Changed = 18 }),
+                Message(Net.MsgId.ACK_CARD_TRANSFORM, new Net.BaseNetData { Id = hero }),
+            ],
+            claimAll
+        );
+
+        Dictionary<int, string> names = new() { [tea] = "tea", [hero] = "stones" };
+        Assert.Equal(
+            shown,
+            string.Join(
+                ", ",
+                cells.Select(cell =>
+                    $"{names.GetValueOrDefault(cell.item.Id, cell.item.Id.ToString())} {cell.count}{(cell.IsCard ? " hero" : "")}"
+                )
+            )
+        );
+        Assert.Equal(received, mail.mItemCountList.Count);
+        Assert.Equal([(hero, 0), (hero, 18)], queued.Select(card => (card.Card.Id, card.Card.Changed)));
+    }
+
+    [Theory]
     [InlineData(ItemUseDialog.Use, "coin 0, tea 5, stones 18 hero, helm 1, helm 1")]
     [InlineData(ItemUseDialog.Choose, "crate 1, team 0, tea 5, stones 18, helm 2")]
     [InlineData(ItemUseDialog.Random, "crate 1, team 0, tea 5, stones 18 hero, helm 2")]

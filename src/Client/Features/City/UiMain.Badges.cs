@@ -11,15 +11,15 @@ public sealed partial class UiMain
     {
         RefLabourRedPoint();
         UpdateMailRedPoint();
-        UpdateShopRedPoint();
-        RefreshTouXiangRedPoint();
         SetBadge(m_TaskBtn, DataManager.getQuestData().CheckRedPoint());
         SetBadge(m_callBtn, DataManager.getCallRewardData().CheckRedPoint());
         SetBadge(m_GodBtn, DataManager.getGodData().MainSceneCheckGodRedPoint());
+        UpdateShopRedPoint();
         SetBadge(BagButton, UiBagData.me.IsHaveGift());
-
         NewHeroBadge.Active = UiListHeroData.me.CheckHeroFrag();
+        SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
         SetBadge(m_heroBtn, NewHeroBadge.Active || UiCardData.me.CheckRedPointForMain());
+        RefreshTouXiangRedPoint();
         RefreshEventBadges();
     }
 
@@ -47,18 +47,17 @@ public sealed partial class UiMain
 
     private void RefreshEventBadges()
     {
-        SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
         RefreshEventHubBadge();
-        SetBadge(VipRewardButton, Player.Vip >= IsOpenVipLevel());
-        SetBadge(WorldBossButton, DataManager.getWordBossData().CheckRedPointForMain());
         if (Events.CheckActivityAlive(ActivityType.ForcsRewards))
             SetBadge(PowerContestButton, Events.CheckRedPoint(ActivityType.ForcsRewards));
         if (Events.CheckActivityAlive(ActivityType.FirstGiftBag))
             SetBadge(FirstPayButton, Events.CheckRedPoint(ActivityType.FirstGiftBag));
+        SetBadge(VipRewardButton, Player.Vip >= IsOpenVipLevel());
         if (Events.CheckActivityAlive(ActivityType.OpenDressCarnival))
             SetBadge(CarnivalButton, DataManager.getCarnivalData().CheckRedPointForMain());
         if (Events.CheckActivityAlive(ActivityType.Dial))
             SetBadge(DialButton, DataManager.getDialData().CheckRedPointForMain());
+        SetBadge(WorldBossButton, DataManager.getWordBossData().CheckRedPointForMain());
         UpdateRed();
     }
 }

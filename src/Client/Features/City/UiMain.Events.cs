@@ -232,11 +232,14 @@ public sealed partial class UiMain
         }
         if (Player.OneTime.FirstChargeDone)
             FirstRechargeButton.Active = false;
-        if (Events.IsWorldBossOpen())
-        {
-            var boss = DataManager.getWordBossData();
-            WorldBossTime.Text = boss.CheckRedPointForMain() ? StringManager.GetById(FightNow) : boss.GetOpenTimeD();
-        }
+    }
+
+    private void RefreshWorldBossTime()
+    {
+        if (!Events.IsWorldBossOpen())
+            return;
+        var boss = DataManager.getWordBossData();
+        WorldBossTime.Text = boss.CheckRedPointForMain() ? StringManager.GetById(FightNow) : boss.GetOpenTimeD();
     }
 
     private void OnVipRewardClick()

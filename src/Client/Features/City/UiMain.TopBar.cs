@@ -92,10 +92,10 @@ public sealed partial class UiMain
             ShowVipDigits();
         }
         Nick.Text = Player.User.Nick;
-        RefreshVip();
         if (Clock.Time - mPressTime > StaminaTipDelay && !PanelManage.me.IsVisiblePanelById(PanelID.TipsPanel))
             Game.Open(PanelID.TipsPanel);
         DataManager.getUiMainData().CelebratePurchases(Coins, Stamina, Diamonds);
+        RefreshVip();
     }
 
     private void ShowVipDigits()
@@ -106,15 +106,16 @@ public sealed partial class UiMain
         VipSecondDigit.Owner.Active = digits.Length > 1;
     }
 
+    /// <summary>The notice of a higher VIP level, then the badge of the VIP gift.</summary>
     private void RefreshVip()
     {
+        if (vipLevel != Player.Vip)
+        {
+            vipLevel = Player.Vip;
+            PanelManage.Get<UIVipUp>().SetDes(vipLevel);
+            Game.Open(PanelID.VipUpPanel);
+        }
         VipGiftBadge.Active = DataManager.getVipData().VipRedPoint();
-        if (vipLevel == Player.Vip)
-            return;
-
-        vipLevel = Player.Vip;
-        PanelManage.Get<UIVipUp>().SetDes(vipLevel);
-        Game.Open(PanelID.VipUpPanel);
     }
 
     private void OpenVip(bool showsOffers)

@@ -53,6 +53,7 @@ public sealed partial class UiMain : PanelBase
         PollChat();
         RefreshTimedEvents();
         RefreshTopBar();
+        RefreshWorldBossTime();
     }
 
     /// <summary>Redraws what depends on the running events.</summary>

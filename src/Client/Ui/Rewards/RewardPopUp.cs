@@ -151,7 +151,14 @@ public abstract class RewardPopUp : PanelBase
     /// <summary>Fills the list and opens, with the sound of a reward. With nothing to show, it does not open.</summary>
     /// <param name="callBackEmpty">With nothing to show, runs <paramref name="closed"/> at once all the same.</param>
     /// <param name="evenEmpty">Opens the empty frame rather than nothing.</param>
-    protected void Present(IEnumerable<Item?> items, Action? closed, bool evenEmpty = false, bool callBackEmpty = true)
+    /// <param name="withSound">Plays the reward's sound on opening.</param>
+    protected void Present(
+        IEnumerable<Item?> items,
+        Action? closed,
+        bool evenEmpty = false,
+        bool callBackEmpty = true,
+        bool withSound = true
+    )
     {
         List<Item> shown = [.. items.OfType<Item>()];
         Items.Clear();
@@ -165,7 +172,8 @@ public abstract class RewardPopUp : PanelBase
         deleClick = closed ?? deleClick;
         ClearUI();
         UpdateUIList();
-        AudioManager.PlaySound(RewardSound);
+        if (withSound)
+            AudioManager.PlaySound(RewardSound);
         Game.Open(GetPanelID());
     }
 

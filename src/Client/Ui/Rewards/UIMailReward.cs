@@ -12,8 +12,13 @@ public sealed class UIMailReward : RewardPopUp
     /// Shows these, in this order and without nulls. With nothing to show, it only calls back, unless
     /// <paramref name="evenEmpty"/> asks for the empty frame, as a gift's opening does.
     /// </summary>
-    public static void Open(IEnumerable<Item?> items, Action? closed = null, bool evenEmpty = false) =>
-        PanelManage.Get<UIMailReward>().Present(items, closed, evenEmpty);
+    /// <param name="withSound">False where the opener has played the reward's sound itself.</param>
+    public static void Open(
+        IEnumerable<Item?> items,
+        Action? closed = null,
+        bool evenEmpty = false,
+        bool withSound = true
+    ) => PanelManage.Get<UIMailReward>().Present(items, closed, evenEmpty, withSound: withSound);
 
     protected override void onShow()
     {
