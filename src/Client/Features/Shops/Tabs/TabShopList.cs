@@ -8,6 +8,9 @@ public abstract class TabShopList<TRecord> : Shop
     where TRecord : TabShopBuyData<TRecord>, new()
 {
     private const int NotEnough = 164;
+
+    /// <summary>"Restocks daily", the refresh line of the counters that restock once a day.</summary>
+    protected const int RestocksDaily = 41;
     private const int Quantity = 42;
     private const int Owned = 44;
     private const int OwnedNone = 90;

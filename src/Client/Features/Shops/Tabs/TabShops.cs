@@ -26,8 +26,6 @@ public sealed class UiShop : TabShopList<UiShopBuyData>
 /// <summary>The patron's counter, open from VIP 5 or while a victory's invitation lasts.</summary>
 public sealed class UIVipShop : TabShopList<UIVipShopBuyData>
 {
-    private const int RestocksDaily = 41;
-
     protected override ShopType Kind => ShopType.GaoJi;
     protected override int Title => 590;
     protected override Net.Shop Stock => UserData.Player.VIPShop;
@@ -46,11 +44,22 @@ public sealed class UIVipShop : TabShopList<UIVipShopBuyData>
     protected override void OpenStep() => DataManager.getVipShopData().OpenSHop();
 }
 
-/// <summary>The arena counter, for arena points. Its open step hands over to the arena's own shop.</summary>
-public sealed class UIArenaShop : TabShopList<UIArenaShopBuyData>
+/// <summary>
+/// A counter paid in its own points: it restocks daily, opens from its own shop each time, writes a good's quantity and
+/// shows its points beside the grid.
+/// </summary>
+public abstract class PointsTabShop<TRecord> : TabShopList<TRecord>
+    where TRecord : TabShopBuyData<TRecord>, new()
 {
-    private const int RestocksDaily = 41;
+    protected override string RefreshText => StringManager.GetById(RestocksDaily);
+    protected override bool RemembersItself => false;
+    protected override bool WritesQuantity => true;
+    protected override bool ShowsBalanceGroup => true;
+}
 
+/// <summary>The arena counter, for arena points. Its open step hands over to the arena's own shop.</summary>
+public sealed class UIArenaShop : PointsTabShop<UIArenaShopBuyData>
+{
     protected override ShopType Kind => ShopType.JingJiChang;
     protected override int Title => 147;
     protected override Net.Shop Stock => UserData.Player.Arena.Shop;
@@ -59,12 +68,9 @@ public sealed class UIArenaShop : TabShopList<UIArenaShopBuyData>
     protected override MsgId StockMessage => MsgId.ACK_ARENA_SHOP;
     protected override PanelID RefreshPrompt => PanelID.ArenaShopRefPanel;
     protected override PanelID BuyDialog => PanelID.ArenaShopBuyPanel;
-    protected override string RefreshText => StringManager.GetById(RestocksDaily);
     protected override (string Icon, long Amount) Balance => ("common18", UserData.Player.Arena.Value);
     protected override int SoldOutBelow => 1;
     protected override bool SetsSellNum => false;
-    protected override bool WritesQuantity => true;
-    protected override bool ShowsBalanceGroup => true;
     protected override int RefValue
     {
         set => DataManager.getArenaData().ShopRefJifen = value;
@@ -84,10 +90,8 @@ public sealed class UIArenaShop : TabShopList<UIArenaShopBuyData>
 }
 
 /// <summary>The expedition counter, for war points. Its open step hands over to the expedition's own shop.</summary>
-public sealed class UiCrusadeShop : TabShopList<UiCrusadeShopBuyData>
+public sealed class UiCrusadeShop : PointsTabShop<UiCrusadeShopBuyData>
 {
-    private const int RestocksDaily = 41;
-
     protected override ShopType Kind => ShopType.YiJi;
     protected override int Title => 146;
     protected override Net.Shop Stock => UserData.Player.ExpdShop;
@@ -96,13 +100,9 @@ public sealed class UiCrusadeShop : TabShopList<UiCrusadeShopBuyData>
     protected override MsgId StockMessage => MsgId.ACK_EXPD_SHOP;
     protected override PanelID RefreshPrompt => PanelID.CrusadeShopRefPanel;
     protected override PanelID BuyDialog => PanelID.CrusadeShopBuyPanel;
-    protected override string RefreshText => StringManager.GetById(RestocksDaily);
     protected override (string Icon, long Amount) Balance => ("common19", UserData.Player.ExpdScore);
-    protected override bool RemembersItself => false;
     protected override int SoldOutBelow => 1;
     protected override bool SetsSellNum => false;
-    protected override bool WritesQuantity => true;
-    protected override bool ShowsBalanceGroup => true;
     protected override bool DepthFirst => true;
     protected override int RefValue
     {
@@ -128,10 +128,8 @@ public sealed class UiCrusadeShop : TabShopList<UiCrusadeShopBuyData>
 }
 
 /// <summary>The sea-route counter, for sea coins. Its open step hands over to the sea route's own shop.</summary>
-public sealed class UISeaShopPanel : TabShopList<UiLabourShopBuyData>
+public sealed class UISeaShopPanel : PointsTabShop<UiLabourShopBuyData>
 {
-    private const int RestocksDaily = 41;
-
     protected override ShopType Kind => ShopType.Seaway;
     protected override int Title => 772;
     protected override Net.Shop Stock => UserData.Player.Seaway.Shop;
@@ -140,11 +138,7 @@ public sealed class UISeaShopPanel : TabShopList<UiLabourShopBuyData>
     protected override MsgId StockMessage => MsgId.ACK_SEAWAY_SHOP;
     protected override PanelID RefreshPrompt => PanelID.SeaShopRefPanel;
     protected override PanelID BuyDialog => PanelID.SeaShopBuyPanel;
-    protected override string RefreshText => StringManager.GetById(RestocksDaily);
     protected override (string Icon, long Amount) Balance => ("common25", UserData.Player.Seaway.Coin);
-    protected override bool RemembersItself => false;
-    protected override bool WritesQuantity => true;
-    protected override bool ShowsBalanceGroup => true;
     protected override bool ResetsListFirst => true;
     protected override string OwnedNoneText => OwnedCount(0);
     protected override int RefValue
@@ -162,10 +156,8 @@ public sealed class UISeaShopPanel : TabShopList<UiLabourShopBuyData>
 }
 
 /// <summary>The guild counter, for guild coins; its own dialogs come with the guild.</summary>
-public sealed class UiLabourShop : TabShopList<UiLabourShopBuyData>
+public sealed class UiLabourShop : PointsTabShop<UiLabourShopBuyData>
 {
-    private const int RestocksDaily = 41;
-
     protected override ShopType Kind => ShopType.GongHui;
     protected override int Title => 474;
     protected override Net.Shop Stock => UserData.Player.Labour.Shop;
@@ -174,11 +166,7 @@ public sealed class UiLabourShop : TabShopList<UiLabourShopBuyData>
     protected override MsgId StockMessage => MsgId.ACK_LABOUR_SHOP;
     protected override PanelID RefreshPrompt => PanelID.LabourShopRefPanel;
     protected override PanelID BuyDialog => PanelID.LabourShopBuyPanel;
-    protected override string RefreshText => StringManager.GetById(RestocksDaily);
     protected override (string Icon, long Amount) Balance => ("common17", UserData.Player.Labour.Coin);
-    protected override bool RemembersItself => false;
-    protected override bool WritesQuantity => true;
-    protected override bool ShowsBalanceGroup => true;
     protected override string OwnedNoneText => OwnedCount(0);
 
     protected override string? MoneyIcon(int currency) =>
