@@ -239,6 +239,21 @@ public class BuffTests
         Assert.Equal(3, Hero.iChangeScript);
     }
 
+    [Theory]
+    [InlineData(SkillSlot.Pursuit3, 30)]
+    [InlineData(SkillSlot.Pursuit4, 50)]
+    [InlineData(SkillSlot.Big, -1000)]
+    public void ASkillsEnergyComesFromItsSlotForTheTwoPursuitsAndFromItsRecordOtherwise(int slot, int energy)
+    {
+        StartWith();
+        var data = _stage.Skill(SkillType.Big);
+
+        Assert.Equal(energy, new Skill(data, Hero, slot).GetDeitaMp());
+        PassiveSkill passive = new(data, Hero, slot);
+        Assert.Equal((true, false, false), (passive.isPassiveSkill, passive.IsDeathSkill, passive.IsPursuitSkill));
+        Assert.Empty(passive.receiver.Hears);
+    }
+
     private void StartWith(params BuffData[] buffs)
     {
         _stage.Role(0);
