@@ -263,6 +263,21 @@ public class BuffTests
             Hero.TryAddBuffById(buff.Id, 1);
     }
 
+    [Theory]
+    [InlineData(BattleType.BattleType_HeroTrain, 300)]
+    [InlineData(BattleType.BattleType_FakeBattle, 0)]
+    public void AKillGivesTheKiller300EnergyExceptInTheScriptedOpening(BattleType type, long gain)
+    {
+        StartWith();
+        Host.Battle.me.battleType = type;
+        var mp = Hero.data.Mp;
+
+        new BattleEvent_RoleDeath(Stage.At(9), Hero).post();
+        BattleEventSystem.me.Update();
+
+        Assert.Equal(mp + gain, Hero.data.Mp);
+    }
+
     [Fact]
     public void AWaveRefillRestoresItsRoleAtTheEndOfEachWave()
     {
