@@ -47,7 +47,12 @@ public sealed class PromptScenarios
             List<string> heard = [];
             var prompts = PanelManage.me;
 
+            // A full bag names its own choices in a smaller type; any other question asks to confirm or cancel.
+            prompts.ShowCommonTips_3("The bag is full.", ErrorID.E_BAG_FULL, null, null, true);
+            Captions(StringManager.GetById(669), StringManager.GetById(670), 22);
             prompts.ShowCommonTips_3("Sell 12 whetstones for 2400 coins?", ErrorID.Def, Say("yes"), Say("no"), false);
+            Captions("Confirm", "Cancel", 25);
+            Assert.Equal(StringManager.GetById(479), game.Panel<UiPrompt3>().Root.Require<Label>("Bg/Label").Text);
             game.ClickText("Cancel");
             game.ClickText("Confirm");
             game.UntilHidden<UiPrompt3>();
@@ -85,6 +90,13 @@ public sealed class PromptScenarios
             game.Read("VIP 2");
 
             Action Say(string word) => () => heard.Add(word);
+
+            void Captions(string confirm, string cancel, float size)
+            {
+                var root = game.Panel<UiPrompt3>().Root;
+                var (ok, back) = (root.Require<Label>("Button1/Label"), root.Require<Label>("ButtonBack/Label"));
+                Assert.Equal((confirm, cancel, size, size), (ok.Text, back.Text, ok.FontSize, back.FontSize));
+            }
         });
 
     [Fact]

@@ -22,7 +22,7 @@ public abstract class FadingPrompt : PanelBase
     protected override void Initimp()
     {
         m_IsCanSetDepth = true;
-        tweenA.Finished = Hide;
+        tweenA.Finished = OnTweenAlphaComplete;
     }
 
     protected override void onShow()
@@ -30,6 +30,8 @@ public abstract class FadingPrompt : PanelBase
         lbPromopt.Text = "";
         RaiseOverAll(DepthOffset);
     }
+
+    private void OnTweenAlphaComplete() => Hide();
 
     protected void _SetPromopt(string text)
     {
