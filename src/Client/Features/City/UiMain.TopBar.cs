@@ -44,7 +44,7 @@ public sealed partial class UiMain
         if (power == 0)
             Power.Text = UserData.me.getPowerStr(now);
         else if (now != power)
-            Utils.PlayEffect(Power, power, now);
+            Utils.PlayEffect(Power, power, now, now < 1000000);
         power = now;
     }
 
