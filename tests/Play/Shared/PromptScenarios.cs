@@ -82,6 +82,24 @@ public sealed class PromptScenarios
             game.UntilHidden<UiPromoptTired>();
             Assert.Equal(["no", "yes", "new", "stay", "carry on", "resume"], heard);
 
+            // Of two tips in one frame only the later shows. A short one keeps to one line; from 17 characters the text wraps
+            // and the frame follows it, 65 taller than the text.
+            var tip = PanelManage.me;
+            tip.ShowCommonTips("Sold!");
+            tip.ShowCommonTips("The tide turns.");
+            var toast = game.Panel<UiPromopt>().Root;
+            var (text, frame) = (toast.Require<Label>("Sprite/TipsLabel"), toast.Require<Widget>("Sprite/BianKuang"));
+            Assert.Equal(("The tide turns.", LabelOverflow.Shrink), (text.Text, text.Overflow));
+            Assert.Equal(text.Height + 65, frame.Height, tolerance: 0.01f);
+            var line = text.Height;
+            tip.ShowCommonTips("The harbour gates close for repairs at midnight, and the ferries wait at the pier.");
+            game.Wait(0.05f);
+            Assert.Equal(LabelOverflow.Wrap, text.Overflow);
+            Assert.True(text.Height > line, "A long tip wraps onto more lines.");
+            Assert.Equal(text.Height + 65, frame.Height, tolerance: 0.01f);
+            game.Shot("prompt-long-tip");
+            game.UntilHidden<UiPromopt>();
+
             // No class registers the treasure's reward list: asking for it is a fault that the player hears of.
             game.Tolerate("LoveRewardTreasurePanel factory null!");
             Assert.False(Game.TryOpen(PanelID.LoveRewardTreasurePanel));
