@@ -1,0 +1,71 @@
+using System.Numerics;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The officers' menu and its pages of applications.</summary>
+public sealed class GuildManageScenarios
+{
+    private const string Rows = "GongHuiChengYuan/ScrollViewBody/ScrollView";
+
+    private static void Found(Playthrough game)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(30);
+            call.Wallet.Gain(Currency.Diamond, 500);
+        });
+        DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+        game.UntilAnswered();
+    }
+
+    [Fact]
+    public Task Dismissing_asks_once_and_only_that_question_s_confirmation_dismisses() =>
+        Scenario.Play(game =>
+        {
+            Found(game);
+            Game.Open(PanelID.LabourMgrPanel);
+            var hub = game.Panel<UiLabourMgr>();
+
+            // Closed without confirming: the question's handler goes with it.
+            game.Click(hub.Root.Require("ButtonGroup/JiesanButton"));
+            game.Click(game.Panel<UiPrompt2>().Root.Require("Sprite/ButtonClose"));
+            PanelManage.me.ShowCommonTips_2("Another question");
+            game.Click(game.Panel<UiPrompt2>().Root.Require("Sprite/ButtonConfirm"));
+            game.UntilAnswered();
+            Assert.NotEqual(0, UserData.Player.Labour.Id);
+            Assert.True(game.IsShowing<UiLabourMgr>());
+
+            game.Click(hub.Root.Require("ButtonGroup/JiesanButton"));
+            game.Click(game.Panel<UiPrompt2>().Root.Require("Sprite/ButtonConfirm"));
+            Assert.False(game.IsShowing<UiLabourMgr>());
+            game.UntilAnswered();
+            Assert.Equal(0, UserData.Player.Labour.Id);
+        });
+
+    [Fact]
+    public Task Applicants_stand_a_row_apart_and_an_answer_keeps_the_list_where_it_was_scrolled() =>
+        Scenario.Play(game =>
+        {
+            Found(game);
+            game.Calendar.Advance(TimeSpan.FromHours(96));
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            Game.Open(PanelID.LabourMgrApplyPanel);
+            var panel = game.Panel<UiLabourMgrApply>();
+            game.UntilAnswered();
+            var rows = panel.Root.Require(Rows + "/Grid").Children;
+            Assert.Equal(
+                [.. Enumerable.Range(0, rows.Count).Select(n => new Vector3(3, 85 - 95 * n, 0))],
+                rows.Select(row => row.LocalPosition)
+            );
+            var view = panel.Root.Require<ScrollView>(Rows);
+            Assert.Equal(rows.Count > 4, view.Enabled);
+            Assert.True(rows.Count >= 5, $"only {rows.Count} applicants");
+            view.MoveBy(new(0, 95 * (rows.Count - 4)));
+            var before = view.Panel.ClipOffset;
+            game.Click(rows[^1].Require<LabourMgrApplyItem>().HulueBtn);
+            game.UntilAnswered();
+            Assert.Equal(before, view.Panel.ClipOffset);
+        });
+}
