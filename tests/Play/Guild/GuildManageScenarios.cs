@@ -68,4 +68,34 @@ public sealed class GuildManageScenarios
             game.UntilAnswered();
             Assert.Equal(before, view.Panel.ClipOffset);
         });
+
+    [Fact]
+    public Task The_member_list_and_the_log_are_redrawn_where_they_were_scrolled() =>
+        Scenario.Play(game =>
+        {
+            Found(game);
+            Game.Open(PanelID.LabourMgrMemberPanel);
+            var members = game.Panel<UiLabourMember>();
+            Assert.Equal(new Vector3(-110, 90, 0), Assert.Single(members.Rows).LocalPosition);
+            var list = members.Root.Require<ScrollView>("ChengYuanGuanLi/ScrollViewBody/ScrollView");
+            Assert.False(list.Enabled);
+            list.MoveBy(new(0, 40));
+            var scrolled = list.Panel.ClipOffset;
+            members.UpdateUiFromLabour();
+            Assert.Equal(scrolled, list.Panel.ClipOffset);
+            members.Hide();
+
+            Game.Open(PanelID.LabourLogPanel);
+            var log = game.Panel<UiLabourLog>();
+            var text = log.Root.Require<Label>("ScrollViewBody/ScrollView/Log").Text;
+            Assert.StartsWith("[FADCA0FF]", text);
+            Assert.EndsWith("[-]", text);
+            Assert.Equal(UserData.Player.Labour.Log.Length, log.mLogStr.Split('\n').Length);
+            var view = log.Root.Require<ScrollView>("ScrollViewBody/ScrollView");
+            view.MoveBy(new(0, 40));
+            scrolled = view.Panel.ClipOffset;
+            log.Hide();
+            Game.Open(PanelID.LabourLogPanel);
+            Assert.Equal(scrolled, view.Panel.ClipOffset);
+        });
 }
