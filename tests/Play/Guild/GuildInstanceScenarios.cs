@@ -393,6 +393,8 @@ public sealed class GuildInstanceScenarios
             Game.Open(PanelID.LabourInsChapter);
             var chapter = game.Panel<UiLabourInsChaper>();
             game.UntilAnswered();
+            // The chapter asks only for itself: the list of chapters is the list panel's and the item sources'.
+            Assert.Empty(DataManager.getLabourData().insId);
             int resets = game.LogLines.Count(line => line.Contains("labour/ireset"));
             game.Click(chapter.Root.Require("ChongZhiButton"));
             game.Read("Only the leader and the vice-leaders may reset a chapter.");
