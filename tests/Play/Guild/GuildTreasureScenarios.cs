@@ -100,11 +100,34 @@ public sealed class GuildTreasureScenarios
             game.Refused(ReqURL.LABOUR_TREASURE_DIG, [("x", 1000), ("y", 5)], "The parameter \"x\" is out of range.");
         });
 
+    [Fact]
+    public Task The_map_marks_the_points_that_the_guild_model_holds() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 500);
+            });
+            DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+            game.UntilAnswered();
+            DataManager.getLabourData().digVectors = [120, 340, 880, 50];
+            Game.Open(PanelID.LabourTreasurePanel);
+            var map = game.Panel<UiLabourTreasure>();
+            Assert.Equal(2, map.MarkCount);
+            game.Click(map.Root.Require("DigItemsParent").Children[0]);
+            game.Read(StringManager.GetById(610));
+        });
+
     private static void Dig(Playthrough game, UiLabourTreasure map, Vector2 tap, string? shot = null)
     {
         game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
         game.ClickAt(tap);
         Assert.True(map.IsDigging, string.Join(" | ", game.Texts));
+        var magnifier = map.Root.Require("UI_Effect_FoundTreasure").LocalPosition;
+        Assert.Equal(Pointer.Position + new Vector2(-145, 130), new Vector2(magnifier.X, magnifier.Y));
+        if (shot is not null)
+            game.Shot("LabourTreasurePanel-digging");
         game.Until(() => game.IsShowing<UiLabourTreasureCallReward>(), "the dig's rewards");
         Assert.False(map.IsDigging);
         var rewards = game.Panel<UiLabourTreasureCallReward>();
