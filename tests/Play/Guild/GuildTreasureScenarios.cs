@@ -119,6 +119,25 @@ public sealed class GuildTreasureScenarios
             game.Read(StringManager.GetById(610));
         });
 
+    [Fact]
+    public Task A_fine_reward_lands_with_the_glow_of_its_quality() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var fine = Table<ItemData>.me.GetAllDataList().First(item => item.Quality == 4);
+            UiLabourTreasureCallReward.OnRollCardBack([
+                new(MsgId.ACK_ITEM, MsgJson.JsonSerializeObject(new Net.Item { Id = fine.Id, Changed = 2 })),
+            ]);
+            var rewards = game.Panel<UiLabourTreasureCallReward>();
+            game.Until(() => rewards.IsDone, "the reward to land");
+            game.Shot("LabourTreasureCallReward-fine");
+            var glow = Assert.Single(
+                rewards.Root.Require("Items").Children,
+                child => child.Name.StartsWith("Card_Effect2_purple", StringComparison.Ordinal)
+            );
+            Assert.All(glow.GetAllInChildren<Widget>(includeInactive: true), widget => Assert.Equal(1, widget.Depth));
+        });
+
     private static void Dig(Playthrough game, UiLabourTreasure map, Vector2 tap, string? shot = null)
     {
         game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
