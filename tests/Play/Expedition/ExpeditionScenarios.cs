@@ -206,6 +206,36 @@ public sealed class ExpeditionScenarios
         });
 
     [Fact]
+    public Task The_hero_screen_opened_from_a_defeat_closes_back_onto_the_expedition() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(28);
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 28, star: 1, quality: 1);
+            });
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            game.Panel<UICrusadeList>();
+            FightAlone(game, Five[0]);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>(patience: 10);
+            game.Click<UIBattleFail>("TuJing/ShengXing");
+            var heroes = game.Panel<UiCard>(patience: 20);
+            Assert.True(UiCardData.me.isFromExpedFail);
+
+            // The screen only hides: the trials hall under the expedition is not brought back on the way.
+            game.Click(heroes.PanelCloseButton!);
+            Assert.False(game.IsShowing<UiActivityMainScene>());
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Wait(2);
+            Assert.True(game.IsShowing<UIExpedMain>());
+            Assert.False(game.IsShowing<UiCard>() || game.IsShowing<UiMain>());
+            Assert.False(UiCardData.me.isFromExpedFail);
+        });
+
+    [Fact]
     public Task The_tenth_fight_walks_to_umbrage_and_a_finished_run_restarts_through_the_choice_of_road() =>
         Scenario.Play(game =>
         {
