@@ -168,6 +168,76 @@ public sealed class SkillScenarios
         });
 
     [Fact]
+    public Task A_buff_effect_hangs_once_on_each_body_and_the_queued_marker_needs_a_shown_model() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var data = DataConvert1.GetRoleData(Swordsman)!;
+            data.Model = [data.Model[0], DataConvert1.GetRoleData(Caster)!.Model[0]];
+            ClientRole hero = new(data, Stations.PlayerIndex1, RoleType.Card, false);
+            Fight.roles[hero.roleIndex] = hero;
+            hero.LoadModel();
+            hero.ProcessOutBaseData(new OutRoleEnterBattle(0, hero.roleIndex));
+            ClientBuff[] ward = [Ward("stone", 1), Ward("stone", 2)];
+
+            // One effect on each body, shared by the buffs that name it; a buff with none hangs nothing.
+            Array.ForEach(ward, hero.AddBuff);
+            hero.AddBuff(Ward("", 3));
+            var stones = Stones();
+            Assert.Equal(2, stones.Length);
+            Assert.NotEqual(stones[0].Parent!.Parent, stones[1].Parent!.Parent);
+            hero.AddBuff(Ward("stone", 4));
+            Assert.Equal(stones, Stones());
+
+            // Hidden with the mask and shown again with it; they leave with the last buff that names them.
+            hero.ClearMask(RoleMask.ShowBuffEffect);
+            hero.AddBuff(Ward("stone", 5));
+            Assert.All(stones, stone => Assert.False(stone.Active));
+            hero.SetMask(RoleMask.ShowBuffEffect);
+            Assert.All(stones, stone => Assert.True(stone.Active));
+            foreach (var uid in new[] { 1, 2, 3, 4 })
+                hero.RemoveBuff(hero.GetBuffFromUID(uid));
+            Assert.Equal(stones, Stones());
+            hero.RemoveBuff(hero.GetBuffFromUID(5));
+            Assert.Empty(Stones());
+
+            // A gain of health shows its effect on each body for a second; a loss shows none.
+            hero.ProcessOutBaseData(
+                new OutRolePropertityChanged
+                {
+                    roleProperty = RoleProperty.Hp,
+                    current = 900,
+                    deita = -100,
+                }
+            );
+            Assert.Empty(Named("s_huixue_b"));
+            hero.ProcessOutBaseData(
+                new OutRolePropertityChanged
+                {
+                    roleProperty = RoleProperty.Hp,
+                    current = 1000,
+                    deita = 100,
+                }
+            );
+            Assert.Equal(2, Named("s_huixue_b").Length);
+            game.Wait(1.2f);
+            Assert.Empty(Named("s_huixue_b"));
+
+            // The marker of a waiting big skill stands only while the model is shown.
+            hero.SetMask(RoleMask.BigSkillInQueue);
+            Assert.Single(Named("DaZhao_DengDai_New"), marker => marker.Active && marker.Parent == hero.model);
+            hero.ClearMask(RoleMask.ModelVisible);
+            Assert.Empty(Named("DaZhao_DengDai_New"));
+            hero.SetMask(RoleMask.ModelVisible);
+            Assert.Single(Named("DaZhao_DengDai_New"));
+
+            SceneObject[] Stones() => Named("stone");
+            SceneObject[] Named(string name) => [.. hero.model.Tree().Where(node => node.Name == name && node.Active)];
+            ClientBuff Ward(string effect, int uid) =>
+                new(new() { FxEffectName = effect, FxEffectAnchor = "Dummy01" }, hero, uid);
+        });
+
+    [Fact]
     public Task A_close_up_has_no_bar_in_it_and_a_pursuer_stops_running_when_he_arrives() =>
         Scenario.Play(game =>
         {

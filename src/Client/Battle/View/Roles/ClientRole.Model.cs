@@ -39,6 +39,7 @@ public sealed partial class ClientRole
         realmodel?.Find(Mounts.Top)?.ResetRotation();
 
         updateRoleAnim.Init();
+        updateRoleStateEffect.Init();
         updateRoleColor.Init();
         updateRoleVisible.SetVisible(isInBattle);
         if (!isInBattle || type != RoleType.Card)
