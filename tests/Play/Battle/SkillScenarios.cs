@@ -238,6 +238,43 @@ public sealed class SkillScenarios
         });
 
     [Fact]
+    public Task A_held_role_takes_no_hit_clip_and_rests_dazed_and_a_fresh_body_forgets_the_clips_asked_for() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            var view = hero.updateRoleAnim;
+            var player = hero.realmodel!.Require<ClipPlayer>();
+            BattleEvent_RoleBeDamage hit = new(hero, foe, null, isFirstRelease: true);
+
+            hero.AddBuff(new(new BuffData { Type = BuffStatusType.DingShen }, hero, 1));
+            view.onEvent(hit);
+            Assert.NotEqual(ParameterDef.ANIM_BE_HIT, player.Playing);
+            game.Until(() => player.Playing == ParameterDef.ANIM_DEBUFF, "the dazed rest");
+
+            // Frozen, it holds its pose each frame.
+            hero.AddBuff(new(new BuffData { Type = BuffStatusType.Frozen }, hero, 2));
+            game.Step();
+            Assert.Null(player.Playing);
+            hero.ClearAllBuff();
+
+            // A hit clip counts for a death's delay until half of it has passed.
+            view.onEvent(hit);
+            Assert.Equal(ParameterDef.ANIM_BE_HIT, player.Playing);
+            var half = view.GetAnimLength(ParameterDef.ANIM_BE_HIT) / 2;
+            Assert.Equal(half, view.GetDelayTimeFromPlayAnim(), 3);
+            player[ParameterDef.ANIM_BE_HIT]!.Time = half + 0.01f;
+            Assert.Equal(0, view.GetDelayTimeFromPlayAnim());
+
+            // A clip asked for holds the body, until the body is taken afresh.
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, 5, 0);
+            game.Step();
+            Assert.False(view.CanControlRolesAnimation());
+            view.Init();
+            Assert.True(view.CanControlRolesAnimation());
+        });
+
+    [Fact]
     public Task A_close_up_has_no_bar_in_it_and_a_pursuer_stops_running_when_he_arrives() =>
         Scenario.Play(game =>
         {
