@@ -275,6 +275,36 @@ public sealed class SkillScenarios
         });
 
     [Fact]
+    public Task A_disabled_role_draws_nothing_and_births_no_particle_and_a_second_hit_flashes_it_white_again() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            hero.AddBuff(new(new BuffData { FxEffectName = "stone", FxEffectAnchor = "Dummy01" }, hero, 1));
+            var emitters = hero.model.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+            Assert.NotEmpty(emitters);
+
+            hero.SetEnable(false);
+            Assert.All(
+                hero.model.GetAllInChildren<Visual>(includeInactive: true),
+                visual => Assert.False(visual.Enabled)
+            );
+            Assert.All(emitters, emitter => Assert.False(emitter.Emits));
+            hero.SetEnable(true);
+            Assert.All(emitters, emitter => Assert.True(emitter.Emits && emitter.Enabled));
+
+            var skin = hero.realmodel!.GetInChildren<SkinnedVisual>()!.Material;
+            BattleEvent_RoleBeDamage hit = new(hero, foe, null, isFirstRelease: true);
+            hero.BeDamage(hit.data);
+            game.Wait(0.3f);
+            Assert.NotEqual(Color.White, skin.AddColor);
+            hero.BeDamage(hit.data);
+            Assert.Equal(Color.White, skin.AddColor);
+            game.Wait(0.6f);
+            Assert.Equal(Color.Black, skin.AddColor);
+        });
+
+    [Fact]
     public Task A_close_up_has_no_bar_in_it_and_a_pursuer_stops_running_when_he_arrives() =>
         Scenario.Play(game =>
         {

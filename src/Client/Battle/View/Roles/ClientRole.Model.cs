@@ -41,7 +41,7 @@ public sealed partial class ClientRole
         updateRoleAnim.Init();
         updateRoleStateEffect.Init();
         updateRoleColor.Init();
-        updateRoleVisible.SetVisible(isInBattle);
+        updateRoleVisible.Init();
         if (!isInBattle || type != RoleType.Card)
             ClearMask(RoleMask.ModelVisible);
     }
