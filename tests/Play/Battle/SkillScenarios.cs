@@ -305,6 +305,35 @@ public sealed class SkillScenarios
         });
 
     [Fact]
+    public Task A_colour_added_over_another_overrides_its_stretch_and_gives_back_the_colour_in_force_at_its_end() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var timeline = Cast(Swordsman, Stations.PlayerIndex1).model.Add<ChangeColorSingle>();
+            var (red, blue) = (Color.FromBytes(255, 0, 0), Color.FromBytes(0, 0, 255));
+            var basis = Scene.GetCameraInitBKColor();
+
+            timeline.AddChangeColor(0, 2, red);
+            timeline.AddChangeColor(1, 0.5f, blue);
+            Assert.Equal([(0, red), (1, blue), (1.5f, red), (2, basis)], Moments());
+
+            timeline.Init();
+            timeline.AddChangeColor(0, 2, red);
+            timeline.AddChangeColor(1, 2, blue);
+            Assert.Equal([(0, red), (1, blue), (3, basis)], Moments());
+
+            game.Wait(3.2f);
+            Assert.Empty(timeline.Triggers);
+            Assert.Equal(basis, Scene.GetBattleCamera().Background);
+
+            (float, Color)[] Moments()
+            {
+                var now = timeline.Triggers[0].m_fStartTime;
+                return [.. timeline.Triggers.Select(t => (MathF.Round(t.m_fStartTime - now, 3), t.m_StartColor))];
+            }
+        });
+
+    [Fact]
     public Task A_close_up_has_no_bar_in_it_and_a_pursuer_stops_running_when_he_arrives() =>
         Scenario.Play(game =>
         {
