@@ -211,6 +211,49 @@ public sealed class ScriptScenarios
         });
 
     [Fact]
+    public Task Free_effects_age_by_game_time_and_all_go_back_among_the_buff_effects() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            game.Tolerate("Effects/no-such-glow");
+            Assets.Register(path => path == "Effects/glow" ? SceneObject.NewTemplate("glow") : null);
+            var pool = ObjectsPoolMgr.me.GetPoolContainObject();
+            SceneObject Shown(string name) => pool.Children.Single(child => child.Name == name && child.Active);
+            BattleXEffectManager manager = new();
+            manager.PlayEffect("", Vector3.Zero, Quaternion.Identity, 1, ResourcePathDefine.BufferEffectPath);
+            manager.PlayEffect("no-such-glow", Vector3.Zero, Quaternion.Identity, 1, ResourcePathDefine.EffectPath);
+            Assert.Equal(0, manager.Running);
+
+            manager.PlayEffect("glow", new(1, 0, 2), Quaternion.Identity, 0, ResourcePathDefine.EffectPath);
+            var glow = Shown("glow");
+            Assert.Equal((new Vector3(1, 0, 2), Vector3.One), (glow.Position, glow.LocalScale));
+            var birth = BattlePreloading.BirthEffect;
+            manager.PlayEffect(birth, Vector3.Zero, Quaternion.Identity, 1, ResourcePathDefine.BufferEffectPath);
+            var ring = Shown(birth);
+            game.Step();
+            manager.OnUpdate();
+            Assert.Equal((false, true, 1), (glow.Active, ring.Active, manager.Running));
+
+            // The one second ends in the update whose summed deltas first reach it.
+            var aged = Clock.Delta;
+            while (aged + Clock.Delta < 1)
+            {
+                game.Step();
+                manager.OnUpdate();
+                aged += Clock.Delta;
+                Assert.True(ring.Active);
+            }
+            game.Step();
+            manager.OnUpdate();
+            Assert.Equal((false, 0), (ring.Active, manager.Running));
+
+            // An effect from another folder is filed among the buff effects, where its own folder never finds it.
+            game.Wait(0.3f);
+            Assert.NotSame(glow, ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.EffectPath, "glow", true));
+            Assert.Same(glow, ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.BufferEffectPath, "glow", true));
+        });
+
+    [Fact]
     public Task Missiles_fly_from_the_attacker_to_each_target_or_to_the_middle_of_all() =>
         Scenario.Play(game =>
         {
