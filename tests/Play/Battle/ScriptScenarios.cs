@@ -40,6 +40,11 @@ public sealed class ScriptScenarios
             string[] badFiles = ["#attack//\n#attack//", "#Attack//", "#attack\nReleaseSkill, 0, 0 // hit"];
             Assert.All(badFiles, file => Assert.Throws<FormatException>(() => ExpGroupSetMgr.Split(file)));
             Assert.Equal([SkillExpGroupUseage.death], ExpGroupSetMgr.Split("header#// skipped\n#death//").Keys);
+
+            // Fields lose spaces, tabs and line ends at both ends, as the simulation's do, and keep other white space.
+            var line = ScriptLine.ReadAll("\tPlaySound , 0 ,\u00a0swing \r\n").Single();
+            Assert.Equal(["PlaySound", "0", "\u00a0swing"], [line[0], line[1], line[2]]);
+            Assert.Same(hero, hero.expGroupSet.role);
         });
 
     [Fact]
