@@ -187,6 +187,16 @@ public sealed class SkillScenarios
             hero.AddPlayAnim(ParameterDef.ANIM_RUN, 1, 0);
             game.Wait(2);
             Assert.NotEqual(ParameterDef.ANIM_RUN, hero.realmodel!.Require<ClipPlayer>().Playing);
+
+            // A held clip takes the role over in the first frame after its start, and lets go at its end.
+            var view = hero.updateRoleAnim;
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, 0.5f, 0);
+            view.OnUpdateRolePlayAnims();
+            Assert.True(view.CanControlRolesAnimation());
+            game.Step();
+            Assert.False(view.CanControlRolesAnimation());
+            game.Wait(0.6f);
+            Assert.True(view.CanControlRolesAnimation());
         });
 
     [Fact]
