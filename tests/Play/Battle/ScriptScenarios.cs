@@ -259,6 +259,62 @@ public sealed class ScriptScenarios
         });
 
     [Fact]
+    public Task A_skill_effect_shows_only_strictly_inside_its_time_and_a_hit_effect_out_of_place_still_goes_back() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+            Assets.Register(path => path == "Effects/glow" ? SceneObject.NewTemplate("glow") : null);
+            var pool = ObjectsPoolMgr.me.GetPoolContainObject();
+            int Shown() => pool.Children.Count(child => child.Name == "glow" && child.Active);
+
+            // Without a delay it is placed in the first frame after the one that starts it.
+            var effect = hero.model.Add(
+                new RolePlayEffect(
+                    new(hero, null, []),
+                    0,
+                    0.5f,
+                    "Effects/glow",
+                    EffectPlacementType.SceneCenter,
+                    "",
+                    false
+                )
+            );
+            game.Step();
+            Assert.Equal((0, true), (effect.Placed.Count, effect.first));
+            game.Step();
+            Assert.Equal((1, false, 1), (effect.Placed.Count, effect.first, Shown()));
+            game.Until(() => hero.model.Get<RolePlayEffect>() is null, "its end");
+            Assert.Equal(0, Shown());
+
+            // A frame that passes its whole stretch shows nothing.
+            var missed = hero.model.Add(
+                new RolePlayEffect(
+                    new(hero, null, []),
+                    0,
+                    0.01f,
+                    "Effects/glow",
+                    EffectPlacementType.SceneCenter,
+                    "",
+                    false
+                )
+            );
+            game.Step();
+            game.Step(0.5f);
+            Assert.Equal((0, true), (missed.Placed.Count, missed.first));
+            game.Step();
+            Assert.Null(hero.model.Get<RolePlayEffect>());
+
+            game.Tolerate("No support for EffectPlacementType:SceneCenter in RoleBehitEffect.");
+            hero.model.Add(new RoleBehitEffect(0, 0.5f, "Effects/glow", EffectPlacementType.SceneCenter, ""));
+            game.Step();
+            game.Step();
+            Assert.Equal(1, Shown());
+            game.Until(() => hero.model.Get<RoleBehitEffect>() is null, "the hit effect's end");
+            Assert.Equal(0, Shown());
+        });
+
+    [Fact]
     public Task Missiles_fly_from_the_attacker_to_each_target_or_to_the_middle_of_all() =>
         Scenario.Play(game =>
         {
