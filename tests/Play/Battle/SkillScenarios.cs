@@ -175,10 +175,23 @@ public sealed class SkillScenarios
             var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
             var bar = UIHpBar.GetBar(hero)!.Owner.Require("Content");
 
+            // An enlarged hero's close-up follows stand-ins of its pose and its camera mount, without its scale.
+            (hero.data.ModelScale, hero.model.LocalScale) = (1.5f, new(1.5f));
             Fire(hero, SkillType.Big, foe);
             game.Until(() => SwitchCamera.IsCloseUp, "the close-up");
             game.Step();
             Assert.False(bar.Active);
+            var follower = BattleClientScene.GetInstance().GetBattleCamera().Owner.Parent!.Get<CameraController>()!;
+            var mount = hero.model.FindByName("Camera01") ?? hero.model;
+            Assert.Equal(
+                (Vector3.One, new Vector3(1 / 1.5f), mount.LocalPosition, mount.LocalRotation),
+                (
+                    follower.tranChangeModel!.LocalScale,
+                    follower.vecScale,
+                    follower.tranChangeCamera!.LocalPosition,
+                    follower.tranChangeCamera.LocalRotation
+                )
+            );
             PlayOut(game, hero.GetSkill(SkillType.Big)!);
             Assert.True(bar.Active);
 

@@ -7,7 +7,6 @@ namespace Lanternfall.Client;
 public sealed class SwitchCamera : Behaviour
 {
     private const string EffectCameraName = "CameraEffect";
-    private const float BackOff = 0.8f;
 
     public float duation;
     public float delay;
@@ -70,17 +69,26 @@ public sealed class SwitchCamera : Behaviour
     {
         MoveGodAnimalCamera(false);
         var model = closeUp.model;
-
-        // A boss is often a minion's model enlarged. The camera backs off by part of that, so that it fits and still looms.
-        var standIn = ParameterDef.GetTransformSingleChild(closeUp.Station, "ChangeModel");
-        standIn.LocalScale = RoleReset.Scale(mirror, float.Lerp(1, closeUp.data.ModelScale, BackOff));
-
+        var anchor = GetAnchor(model, Mounts.SkillCamera);
         var follower = Rig.GetOrAdd<CameraController>();
-        follower.target = GetAnchor(model, Mounts.SkillCamera);
+        follower.target = anchor;
         follower.mirror = mirror;
         follower.tranModel = model;
+        var size = model.LocalScale;
+        follower.vecScale = new((mirror ? -1 : 1) / size.X, 1 / size.Y, 1 / size.Z);
+
+        // The stand-ins carry the model's pose and the camera mount's, without the model's own scale.
+        var standIn = ParameterDef.GetTransformSingleChild(closeUp.Station, "ChangeModel");
+        (standIn.LocalPosition, standIn.LocalRotation) = (model.LocalPosition, model.LocalRotation);
+        standIn.LocalScale = RoleReset.Scale(mirror, 1);
+        var mount = ParameterDef.GetTransformSingleChild(standIn, "ChangeCamera");
+        (mount.LocalPosition, mount.LocalRotation, mount.LocalScale) = (
+            anchor.LocalPosition,
+            anchor.LocalRotation,
+            anchor.LocalScale
+        );
         follower.tranChangeModel = standIn;
-        follower.tranChangeCamera = ParameterDef.GetTransformSingleChild(standIn, "ChangeCamera");
+        follower.tranChangeCamera = mount;
         EffectCameraShow();
     }
 
@@ -110,7 +118,7 @@ public sealed class SwitchCamera : Behaviour
         m_objEffectCamera = ParameterDef.GetTransformSingleChild(Scene.GetSceneCameraAnchor(), EffectCameraName);
         (m_objEffectCamera.Position, m_objEffectCamera.Euler) = (new(0, 20, -10), new(75, 0, 0));
         var camera = m_objEffectCamera.GetOrAdd<Camera>();
-        (camera.Near, camera.Far, camera.Order) = (0.1f, 30, -2);
+        (camera.Near, camera.Far, camera.FieldOfView, camera.Order) = (0.1f, 30, 60, -2);
         camera.LayerMask = 1 << ParameterDef.LAYER_EFFECT;
         camera.Enabled = true;
     }
