@@ -13,9 +13,6 @@ public sealed class SwitchCamera : Behaviour
     public SkillExp_SwitchCamera.SwitchTo switchto;
     public bool mirror;
 
-    /// <summary>The role whose close-up it is.</summary>
-    public ClientRole? role;
-
     private float startTime;
     private float endTime;
     private SceneObject? m_objEffectCamera;
@@ -25,11 +22,11 @@ public sealed class SwitchCamera : Behaviour
     private static BattleClientScene Scene => BattleClientScene.GetInstance();
     private static SceneObject Rig => Scene.GetBattleCamera().Owner.Parent ?? Scene.GetSceneCameraAnchor();
 
-    public static SwitchCamera ToSkillCamera(ClientRole role, float delay, float duation, bool mirror) =>
-        role.model.Add(
+    /// <param name="model">The model of the role whose close-up it is.</param>
+    public static SwitchCamera ToSkillCamera(SceneObject model, float delay, float duation, bool mirror) =>
+        model.Add(
             new SwitchCamera
             {
-                role = role,
                 delay = delay,
                 duation = duation,
                 mirror = mirror,
@@ -59,16 +56,16 @@ public sealed class SwitchCamera : Behaviour
 
     public void Exec()
     {
-        if (switchto == SkillExp_SwitchCamera.SwitchTo.SkillCamera && role is not null)
-            ToSkillCamera(role);
+        if (switchto == SkillExp_SwitchCamera.SwitchTo.SkillCamera)
+            ToSkillCamera();
         else
             ToSceneCamera();
     }
 
-    private void ToSkillCamera(ClientRole closeUp)
+    public void ToSkillCamera()
     {
         MoveGodAnimalCamera(false);
-        var model = closeUp.model;
+        var model = Owner;
         var anchor = GetAnchor(model, Mounts.SkillCamera);
         var follower = Rig.GetOrAdd<CameraController>();
         follower.target = anchor;
@@ -78,7 +75,7 @@ public sealed class SwitchCamera : Behaviour
         follower.vecScale = new((mirror ? -1 : 1) / size.X, 1 / size.Y, 1 / size.Z);
 
         // The stand-ins carry the model's pose and the camera mount's, without the model's own scale.
-        var standIn = ParameterDef.GetTransformSingleChild(closeUp.Station, "ChangeModel");
+        var standIn = ParameterDef.GetTransformSingleChild(model.Parent ?? model, "ChangeModel");
         (standIn.LocalPosition, standIn.LocalRotation) = (model.LocalPosition, model.LocalRotation);
         standIn.LocalScale = RoleReset.Scale(mirror, 1);
         var mount = ParameterDef.GetTransformSingleChild(standIn, "ChangeCamera");
@@ -92,7 +89,7 @@ public sealed class SwitchCamera : Behaviour
         EffectCameraShow();
     }
 
-    private void ToSceneCamera()
+    public void ToSceneCamera()
     {
         MoveGodAnimalCamera(true);
         var follower = Rig.GetOrAdd<CameraController>();
