@@ -181,6 +181,8 @@ public sealed class SkillScenarios
             game.Until(() => SwitchCamera.IsCloseUp, "the close-up");
             game.Step();
             Assert.False(bar.Active);
+            game.Wait(0.3f);
+            game.Shot("battle-close-up");
             var follower = BattleClientScene.GetInstance().GetBattleCamera().Owner.Parent!.Get<CameraController>()!;
             var mount = hero.model.FindByName("Camera01") ?? hero.model;
             Assert.Equal(
