@@ -267,19 +267,21 @@ public sealed class ScriptScenarios
             Assets.Register(path => path == "Effects/glow" ? SceneObject.NewTemplate("glow") : null);
             var pool = ObjectsPoolMgr.me.GetPoolContainObject();
             int Shown() => pool.Children.Count(child => child.Name == "glow" && child.Active);
+            RolePlayEffect Glow(float seconds) =>
+                hero.model.Add(
+                    new RolePlayEffect(
+                        new(hero, null, []),
+                        0,
+                        seconds,
+                        "Effects/glow",
+                        EffectPlacementType.SceneCenter,
+                        "",
+                        false
+                    )
+                );
 
             // Without a delay it is placed in the first frame after the one that starts it.
-            var effect = hero.model.Add(
-                new RolePlayEffect(
-                    new(hero, null, []),
-                    0,
-                    0.5f,
-                    "Effects/glow",
-                    EffectPlacementType.SceneCenter,
-                    "",
-                    false
-                )
-            );
+            var effect = Glow(0.5f);
             game.Step();
             Assert.Equal((0, true), (effect.Placed.Count, effect.first));
             game.Step();
@@ -288,17 +290,7 @@ public sealed class ScriptScenarios
             Assert.Equal(0, Shown());
 
             // A frame that passes its whole stretch shows nothing.
-            var missed = hero.model.Add(
-                new RolePlayEffect(
-                    new(hero, null, []),
-                    0,
-                    0.01f,
-                    "Effects/glow",
-                    EffectPlacementType.SceneCenter,
-                    "",
-                    false
-                )
-            );
+            var missed = Glow(0.01f);
             game.Step();
             game.Step(0.5f);
             Assert.Equal((0, true), (missed.Placed.Count, missed.first));
