@@ -326,7 +326,15 @@ public sealed class ScriptScenarios
             // The foes breathe as they stand, so their mounts wander a little.
             Assert.InRange(Vector3.Distance(flight.fromPos, from), 0, 0.05f);
             Assert.InRange(Vector3.Distance(flight.toPos, (Mount(foes[0]) + Mount(foes[1])) / 2), 0, 0.05f);
+            var bomb = Orbs()[0];
             game.Until(() => Orbs() is [], "its end");
+
+            // A missile that has just landed rests a moment before the pool hands it out again.
+            Parse(hero, "FireBullet, 0, 0.1, orb|BulletLine|Bomb, w_top, w_chest").Do(new(hero, null, foes));
+            game.Until(() => Orbs() is [_], "the next bomb");
+            Assert.NotSame(bomb, Orbs()[0]);
+            game.Until(() => Orbs() is [], "the next bomb's end");
+            game.Wait(0.3f);
 
             Parse(hero, "FireBullet, 0, 1, orb|BulletParabola|Bullet, w_top, w_chest").Do(new(hero, null, foes));
             game.Until(() => Orbs() is [_, _], "one for each target");

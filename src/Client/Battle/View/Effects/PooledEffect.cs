@@ -10,6 +10,9 @@ public sealed class PooledEffect
 
     public SceneObject Object { get; }
 
+    /// <summary>The pool's folder that it came from, and goes back to.</summary>
+    public string Folder => _folder;
+
     /// <summary>An effect that is showing, or null if there is none of this name.</summary>
     /// <param name="onEffectLayer">Puts it on the layer that the effect camera sees.</param>
     public static PooledEffect? Take(string folder, string? name, bool onEffectLayer = true) =>
