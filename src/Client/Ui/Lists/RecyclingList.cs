@@ -40,8 +40,13 @@ public abstract class RecyclingList : Behaviour
     /// <summary>The next <see cref="SetData"/> builds the cells afresh.</summary>
     public bool _firstSet { get; set; } = true;
 
-    public ScrollView getScrollView =>
-        Owner.GetInParents<ScrollView>() ?? throw new InvalidOperationException($"{Owner.Path} is in no scroll view.");
+    /// <summary>The scroll view found in the list's parents.</summary>
+    private ScrollView _scrollView =>
+        field ??=
+            Owner.GetInParents<ScrollView>()
+            ?? throw new InvalidOperationException($"{Owner.Path} is in no scroll view.");
+
+    public ScrollView getScrollView => _scrollView;
 
     /// <summary>The cells, from the one with the lowest index.</summary>
     protected IEnumerable<SceneObject> CellsInOrder => Enumerable.Range(0, _childrenList.Count).Select(getIndexObj);
