@@ -43,6 +43,13 @@ public static class GameClient
             // The login's picture is read once the loading screen's is painted (see PrepareFirstPictures).
             foreach (var picture in FirstPictures(options).Take(1))
                 ArtLibrary.Find(picture)?.ReadAhead();
+            // The loading screen's own templates, which its first frame would build otherwise.
+            if (!options.UseBundles)
+                Templates.BuildAhead([
+                    .. PanelAttribute
+                        .Of(typeof(UiLoadingRes))
+                        .Templates.Select(name => PanelTools.TemplateFolder + name),
+                ]);
             // These go on beside the game, which waits for one only where it needs it first.
             Task.Run(Art.GeneratedArt.ReadDescriptions);
         });
