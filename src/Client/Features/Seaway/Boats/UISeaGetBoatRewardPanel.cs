@@ -81,7 +81,6 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
     private void MsgBack()
     {
         UserData.Player.Ext.SeawayArrived = false;
-        PanelManage.Visible<UiMain>()?.UpdateSeawayBtn();
         ShowReward();
         Sea.SendOpenBoatMsg(UserData.Player.User.Pid);
     }

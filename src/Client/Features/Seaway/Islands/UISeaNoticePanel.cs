@@ -104,13 +104,14 @@ public sealed class UISeaNoticePanel : PanelBase
     /// <summary>A notice that gains nothing: its message cut at the full-width comma, and no item areas.</summary>
     private void ChangeItem()
     {
-        string text = noticeType switch
+        string? text = noticeType switch
         {
             SeawayData.NoticeType.IslandLevel => StringManager.GetById(Left),
             SeawayData.NoticeType.IslandLose when mNotice is not null => LostText(mNotice),
-            _ => Notice.Text,
+            _ => null,
         };
-        Notice.Text = CutAtComma(text);
+        if (text is not null)
+            Notice.Text = CutAtComma(text);
         LeftWuPin.Active = LoseWuPin.Active = false;
         Bg.Owner.LocalPosition = new(0, 48, 0);
         Bg.Height = 208;
