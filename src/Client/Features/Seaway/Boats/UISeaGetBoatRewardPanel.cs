@@ -63,7 +63,7 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
         if (Sea.myBoat.boat is not { } boat)
             return;
         Log.Text = LogText(boat.Log);
-        Rewards.ShowItems(SeaGoods.Of(boat.Content, boat.Left), 0.75f);
+        Rewards.ShowItems(SeaGoods.Of(boat.Content, boat.Left), 0.75f, withTips: false);
         bool lost = Enumerable
             .Range(0, boat.Content.Length)
             .Any(slot => boat.Content[slot] != 0 && boat.Content[slot] != SeawayRules.At(boat.Left, slot));

@@ -89,7 +89,7 @@ public sealed class UISeaNoticePanel : PanelBase
 
     private void OnContentChanged(int[]? gifts)
     {
-        if (LeftGrid.ShowItems(SeaGoods.Of(gifts)).Count == 0)
+        if (LeftGrid.ShowItems(SeaGoods.Of(gifts), withTips: false).Count == 0)
             ChangeItem();
         else
             After(0.01f, () => LeftGrid.Get<Grid>()?.Reposition());
@@ -97,7 +97,7 @@ public sealed class UISeaNoticePanel : PanelBase
 
     private void OnLoseChanged(int[]? lose)
     {
-        if (LoseGrid.ShowItems(SeaGoods.Of(lose)).Count > 0)
+        if (LoseGrid.ShowItems(SeaGoods.Of(lose), withTips: false).Count > 0)
             After(0.01f, () => LoseGrid.Get<Grid>()?.Reposition());
     }
 
