@@ -58,12 +58,15 @@ public sealed partial class UiCard : PanelBase
             return;
         if (Screen.isFromExpedFail)
         {
-            Screen.isFromExpedFail = false;
+            // Opened from a defeat on the road: the expedition comes back, and nothing below it is reopened.
             PanelManage.me.BackPrevPanelDel(1);
             Game.Ins.BackJumpInitNull();
+            Hide();
             ExpedBeforeBattle.me.StartExpedMain(true);
+            Screen.isFromExpedFail = false;
         }
-        base.OnCloseBtnClick();
+        else
+            base.OnCloseBtnClick();
         uiEquipBg.ResSelectDis();
         uiCardTab.resTab();
         Screen.mainPanel.equipIndex = UiCardData.MainPanel.NoSlot;
