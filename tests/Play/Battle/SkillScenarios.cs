@@ -341,10 +341,25 @@ public sealed class SkillScenarios
             var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
             var bar = UIHpBar.GetBar(hero)!.Owner.Require("Content");
 
+            // An enlarged hero's close-up follows stand-ins of its pose and its camera mount, without its scale.
+            (hero.data.ModelScale, hero.model.LocalScale) = (1.5f, new(1.5f));
             Fire(hero, SkillType.Big, foe);
             game.Until(() => SwitchCamera.IsCloseUp, "the close-up");
             game.Step();
             Assert.False(bar.Active);
+            game.Wait(0.3f);
+            game.Shot("battle-close-up");
+            var follower = BattleClientScene.GetInstance().GetBattleCamera().Owner.Parent!.Get<CameraController>()!;
+            var mount = hero.model.FindByName("Camera01") ?? hero.model;
+            Assert.Equal(
+                (Vector3.One, new Vector3(1 / 1.5f), mount.LocalPosition, mount.LocalRotation),
+                (
+                    follower.tranChangeModel!.LocalScale,
+                    follower.vecScale,
+                    follower.tranChangeCamera!.LocalPosition,
+                    follower.tranChangeCamera.LocalRotation
+                )
+            );
             PlayOut(game, hero.GetSkill(SkillType.Big)!);
             Assert.True(bar.Active);
 
@@ -353,6 +368,16 @@ public sealed class SkillScenarios
             hero.AddPlayAnim(ParameterDef.ANIM_RUN, 1, 0);
             game.Wait(2);
             Assert.NotEqual(ParameterDef.ANIM_RUN, hero.realmodel!.Require<ClipPlayer>().Playing);
+
+            // A held clip takes the role over in the first frame after its start, and lets go at its end.
+            var view = hero.updateRoleAnim;
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, 0.5f, 0);
+            view.OnUpdateRolePlayAnims();
+            Assert.True(view.CanControlRolesAnimation());
+            game.Step();
+            Assert.False(view.CanControlRolesAnimation());
+            game.Wait(0.6f);
+            Assert.True(view.CanControlRolesAnimation());
         });
 
     [Fact]
