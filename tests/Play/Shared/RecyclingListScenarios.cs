@@ -134,13 +134,10 @@ public sealed class RecyclingListScenarios
             Assert.Equal(Enumerable.Range(15, 10), InWindow(view, list));
 
             // A hero list's callback places its items: a refill renames them by their places and refills them there.
-            var screen = Templates
-                .Parse(
-                    """<Panel><ScrollView name="View" size="500,500"><Group name="List" at="-180,130"><Add type="OptimizeScrollHero" /></Group></ScrollView></Panel>""",
-                    "heroes"
-                )
-                .Copy(UiRoot.Root);
-            var heroes = screen.Require<OptimizeScrollHero>("View/List");
+            var heroes = NewList<OptimizeScrollHero>(
+                "size=\"500,500\"",
+                """<Group name="List" at="-180,130"><Add type="OptimizeScrollHero" /></Group>"""
+            );
             List<(int Index, SceneObject Item)> placed = [];
             heroes.SetData<int>(Place, Range(60), row);
             Assert.Equal(20, heroes.Owner.Children.Count);
@@ -166,13 +163,10 @@ public sealed class RecyclingListScenarios
         Scenario.Play(game =>
         {
             game.LogInUnseen();
-            var screen = Templates
-                .Parse(
-                    """<Panel><ScrollView name="View" size="500,500"><Group name="List"><Add type="OptimizeScrollPool" /></Group></ScrollView></Panel>""",
-                    "pool"
-                )
-                .Copy(UiRoot.Root);
-            var list = screen.Require<OptimizeScrollPool>("View/List");
+            var list = NewList<OptimizeScrollPool>(
+                "size=\"500,500\"",
+                """<Group name="List"><Add type="OptimizeScrollPool" /></Group>"""
+            );
             var row = Templates.Parse("""<Label size="100,100" />""", "row");
             list.SetData<int>(null, Range(30), row);
             // ceiling(500 / 240) + 2 lines of four.
@@ -198,13 +192,10 @@ public sealed class RecyclingListScenarios
         Scenario.Play(game =>
         {
             game.LogInUnseen();
-            var screen = Templates
-                .Parse(
-                    """<Panel><ScrollView name="View" movement="horizontal" size="500,300"><Grid name="List" cell="100,50"><Add type="OptimizeScroll" /></Grid></ScrollView></Panel>""",
-                    "across"
-                )
-                .Copy(UiRoot.Root);
-            var list = screen.Require<OptimizeScroll>("View/List");
+            var list = NewList<OptimizeScroll>(
+                "movement=\"horizontal\" size=\"500,300\"",
+                """<Grid name="List" cell="100,50"><Add type="OptimizeScroll" /></Grid>"""
+            );
             var row = Templates.Parse("""<Label size="100,50" />""", "row");
             var fills = 0;
             list.SetData<int>((_, _, _) => fills++, Range(203), row);
@@ -251,6 +242,14 @@ public sealed class RecyclingListScenarios
 
     private static List<string> PoolNames(RecyclingList list) =>
         [.. Enumerable.Range(0, list.Owner.Children.Count).Select(place => list.getIndexObj(place).Name)];
+
+    /// <summary>A list named "List" in a scroll view of the attributes given.</summary>
+    private static T NewList<T>(string view, string list)
+        where T : RecyclingList =>
+        Templates
+            .Parse($"""<Panel><ScrollView name="View" {view}>{list}</ScrollView></Panel>""", "list")
+            .Copy(UiRoot.Root)
+            .Require<T>("View/List");
 
     private static IEnumerable<int> Range(int count) => Enumerable.Range(0, count);
 
