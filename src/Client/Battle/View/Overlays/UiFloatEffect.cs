@@ -250,6 +250,7 @@ public sealed class UiFloatEffect : Behaviour
         GetAtlasWord2().Apply(sprite);
         sprite.SpriteName = word;
         sprite.Owner.Active = true;
+        sprite.UseNaturalSize();
         showSprite = true;
     }
 
@@ -293,12 +294,14 @@ public sealed class UiFloatEffect : Behaviour
         else
             digit = goNumber.Copy(scaleAnchor);
         digit.Name = goNumber.Name;
+        digit.Active = true;
         digit.SetParent(scaleAnchor);
         digit.SiblingIndex = int.MaxValue;
-        digit.Active = true;
+        digit.ResetPose();
         var glyph = digit.Require<Sprite>();
         GetAtlasBattle().Apply(glyph);
         glyph.SpriteName = name;
+        glyph.UseNaturalSize();
         arrSprites.Add(glyph);
     }
 
