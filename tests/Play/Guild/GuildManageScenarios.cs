@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lanternfall.Server;
 
 namespace Lanternfall.Play;
 
@@ -8,22 +7,11 @@ public sealed class GuildManageScenarios
 {
     private const string Rows = "GongHuiChengYuan/ScrollViewBody/ScrollView";
 
-    private static void Found(Playthrough game)
-    {
-        game.LogIn(prepare: call =>
-        {
-            call.Team.RaiseTo(30);
-            call.Wallet.Gain(Currency.Diamond, 500);
-        });
-        DataManager.getLabourData().GetLabourCreate("Lumen", 0);
-        game.UntilAnswered();
-    }
-
     [Fact]
     public Task Dismissing_asks_once_and_only_that_question_s_confirmation_dismisses() =>
         Scenario.Play(game =>
         {
-            Found(game);
+            GuildOpenings.FoundAGuild(game);
             Game.Open(PanelID.LabourMgrPanel);
             var hub = game.Panel<UiLabourMgr>();
 
@@ -47,7 +35,7 @@ public sealed class GuildManageScenarios
     public Task Applicants_stand_a_row_apart_and_an_answer_keeps_the_list_where_it_was_scrolled() =>
         Scenario.Play(game =>
         {
-            Found(game);
+            GuildOpenings.FoundAGuild(game);
             game.Calendar.Advance(TimeSpan.FromHours(96));
             DataManager.getLabourData().GetLabourOpenMsg(0);
             game.UntilAnswered();
@@ -73,7 +61,7 @@ public sealed class GuildManageScenarios
     public Task The_member_list_and_the_log_are_redrawn_where_they_were_scrolled() =>
         Scenario.Play(game =>
         {
-            Found(game);
+            GuildOpenings.FoundAGuild(game);
             Game.Open(PanelID.LabourMgrMemberPanel);
             var members = game.Panel<UiLabourMember>();
             Assert.Equal(new Vector3(-110, 90, 0), Assert.Single(members.Rows).LocalPosition);

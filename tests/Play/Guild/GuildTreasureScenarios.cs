@@ -104,13 +104,7 @@ public sealed class GuildTreasureScenarios
     public Task The_map_marks_the_points_that_the_guild_model_holds() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(30);
-                call.Wallet.Gain(Currency.Diamond, 500);
-            });
-            DataManager.getLabourData().GetLabourCreate("Lumen", 0);
-            game.UntilAnswered();
+            GuildOpenings.FoundAGuild(game);
             DataManager.getLabourData().digVectors = [120, 340, 880, 50];
             Game.Open(PanelID.LabourTreasurePanel);
             var map = game.Panel<UiLabourTreasure>();
