@@ -65,6 +65,7 @@ public sealed class LoginGiftScenarios
             game.ChooseTab("Login VIP");
             var vip = game.Panel<UILoginVip>();
             game.Read("7/15");
+            game.Read("VIP experience for every milestone of days you come back.");
             game.Audit(vip);
             game.Shot("LoginVipActivity");
             game.ClickText("Claim");
