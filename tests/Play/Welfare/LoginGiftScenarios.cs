@@ -79,5 +79,10 @@ public sealed class LoginGiftScenarios
             Assert.Equal(0b100u, Player.Event.DailyLoginRewardBit);
             game.Refused(ReqURL.EVENT_LOGINVIP, [("dayid", 2)], "already");
             game.Refused(ReqURL.EVENT_LOGINVIP, [("dayid", 3)], "15 login days");
+
+            vip.ClosePanel();
+            game.UntilHidden<UILoginVip>();
+            Assert.Null(PanelManage.Visible<UiActionPanel>());
+            Assert.Equal(PanelID.MainPanel, GameData.m_panelId);
         });
 }

@@ -57,6 +57,14 @@ public sealed class UILoginVip : PanelBase
         HoldTips.Hide();
     }
 
+    /// <summary>Gives up this page and the hub, for another screen, with the city to come back to.</summary>
+    public void ClosePanel()
+    {
+        Game.Ins.RestPanel();
+        Hide();
+        PanelManage.Visible<UiActionPanel>()?.Close();
+    }
+
     /// <summary>The rows' first order: by their ids.</summary>
     private void AddToDictionary() => _conData.AddRange(Enumerable.Range(0, LoginVipRows.Count));
 
