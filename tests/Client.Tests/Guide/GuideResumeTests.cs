@@ -105,6 +105,19 @@ public sealed class GuideResumeTests : PlayerTest, IDisposable
         Assert.Equal((false, InstanceBack6), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
     }
 
+    [Fact]
+    public void The_two_operations_that_no_screen_asks_for_start_nothing_and_hide_the_overlay()
+    {
+        Guide.stepCount = (ulong)CallCardCoin;
+        Assert.True(Guide.ReGuideMain());
+        Assert.True(Guide.guidePanel.IsVisible());
+
+        Assert.False(Guide.MainInstance());
+        Assert.Equal(CallCardCoin, (GuideType)Guide.stepCount);
+        Guide.BackCallLirra();
+        Assert.False(Guide.guidePanel.IsVisible());
+    }
+
     [Theory]
     [InlineData(GridStartBattle, new int[0], InstanceIntoPass)]
     [InlineData(GridGuide21_30, new int[0], InstanceBack1)]
