@@ -118,6 +118,22 @@ public sealed class GuideResumeTests : PlayerTest, IDisposable
         Assert.False(Guide.guidePanel.IsVisible());
     }
 
+    [Fact]
+    public void The_summon_back_hint_shows_only_once_both_draws_are_made()
+    {
+        Guide.stepCount = (ulong)InstanceIntoPass;
+        Guide.callCardBack();
+        Assert.False(Guide.guidePanel.IsVisible());
+        Guide.stepCount = (ulong)GuideType.MainInstance;
+        Guide.callCardBack();
+        Assert.True(Guide.guidePanel.IsVisible());
+        Guide.BackCallLirra();
+
+        // The hero screen's advancement pointer points at nothing.
+        Guide.GoToUiCardJinJieBtn();
+        Assert.False(Guide.guidePanel.IsVisible());
+    }
+
     [Theory]
     [InlineData(GridStartBattle, new int[0], InstanceIntoPass)]
     [InlineData(GridGuide21_30, new int[0], InstanceBack1)]
