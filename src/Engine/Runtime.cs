@@ -27,6 +27,15 @@ public static class Runtime
     /// <summary>The frames per second that a window aims at.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether a window waits for the display's refresh before it shows a frame.</summary>
+    public static bool VSync { get; set; } = true;
+
+    /// <summary>Keeps the display from dimming or locking while the game runs.</summary>
+    public static bool ScreenNeverSleeps { get; set; }
+
+    /// <summary>Whether the game runs on a phone, where some desktop conveniences are left out.</summary>
+    public static bool IsPhone { get; set; } = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+
     public static bool IsQuitRequested { get; private set; }
 
     /// <summary>Where the game may write: settings, logs and caches.</summary>

@@ -239,6 +239,21 @@ public class BuffTests
         Assert.Equal(3, Hero.iChangeScript);
     }
 
+    [Theory]
+    [InlineData(SkillSlot.Pursuit3, 30)]
+    [InlineData(SkillSlot.Pursuit4, 50)]
+    [InlineData(SkillSlot.Big, -1000)]
+    public void ASkillsEnergyComesFromItsSlotForTheTwoPursuitsAndFromItsRecordOtherwise(int slot, int energy)
+    {
+        StartWith();
+        var data = _stage.Skill(SkillType.Big);
+
+        Assert.Equal(energy, new Skill(data, Hero, slot).GetDeitaMp());
+        PassiveSkill passive = new(data, Hero, slot);
+        Assert.Equal((true, false, false), (passive.isPassiveSkill, passive.IsDeathSkill, passive.IsPursuitSkill));
+        Assert.Empty(passive.receiver.Hears);
+    }
+
     private void StartWith(params BuffData[] buffs)
     {
         _stage.Role(0);
@@ -246,6 +261,21 @@ public class BuffTests
         _stage.Start();
         foreach (var buff in buffs)
             Hero.TryAddBuffById(buff.Id, 1);
+    }
+
+    [Theory]
+    [InlineData(BattleType.BattleType_HeroTrain, 300)]
+    [InlineData(BattleType.BattleType_FakeBattle, 0)]
+    public void AKillGivesTheKiller300EnergyExceptInTheScriptedOpening(BattleType type, long gain)
+    {
+        StartWith();
+        Host.Battle.me.battleType = type;
+        var mp = Hero.data.Mp;
+
+        new BattleEvent_RoleDeath(Stage.At(9), Hero).post();
+        BattleEventSystem.me.Update();
+
+        Assert.Equal(mp + gain, Hero.data.Mp);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class MixerTests
     [InlineData(1, 1, false, new[] { 0.1f, 0.2f, 0.3f, 0.4f, 0, 0 })]
     [InlineData(0.5f, 1, true, new[] { 0.05f, 0.1f, 0.15f, 0.2f, 0.05f, 0.1f })]
     [InlineData(1, 0.5f, false, new[] { 0.1f, 0.15f, 0.2f, 0.25f, 0.3f, 0.35f })]
+    [InlineData(10, 1, false, new[] { 0.1f, 0.2f, 0.3f, 0.4f, 0, 0 })]
     public void AVoiceFollowsItsChannel(float volume, float pitch, bool loop, float[] left)
     {
         Play(

@@ -10,7 +10,8 @@ public sealed partial class Game
     /// <summary>A handler of the one-second countdown tick.</summary>
     public delegate void UpdateCD();
 
-    private Routine? _countdown;
+    /// <summary>The repeats of the tick: more than one when it was started twice before its first tick.</summary>
+    private readonly List<Routine> _countdowns = [];
 
     /// <summary>The calls of <see cref="InvokeFun"/> still to come.</summary>
     private readonly List<Routine> _delayed = [];
@@ -18,8 +19,8 @@ public sealed partial class Game
     /// <summary>The one-second tick that all countdown labels share. Call <see cref="InvokeRepet"/> after subscribing.</summary>
     public event UpdateCD? UpdateCDTimeDo;
 
-    /// <summary>Whether the one-second tick is running.</summary>
-    public bool isDoing => _countdown is { IsDone: false };
+    /// <summary>Whether the one-second tick is running and has ticked at least once.</summary>
+    public bool isDoing { get; private set; }
 
     /// <summary>Calls back once, after some game time. A panel that wants to cancel uses its own <c>After</c>.</summary>
     public void InvokeFun(BackDelegate onCallBack, float time)
@@ -41,21 +42,37 @@ public sealed partial class Game
         _delayed.Clear();
     }
 
-    /// <summary>Starts the one-second tick, unless it is running. It stops by itself when nobody listens.</summary>
+    /// <summary>
+    /// Starts the one-second tick, unless it has ticked and runs. It stops by itself when nobody listens. Two starts
+    /// before its first tick run two repeats, until <see cref="CancleInvokeDo"/> stops both.
+    /// </summary>
     public void InvokeRepet()
     {
-        if (!isDoing)
-            _countdown = Routine.Repeat(this, delay: 0, interval: 1, InvokeDo);
+        if (isDoing)
+            return;
+        _countdowns.RemoveAll(repeat => repeat.IsDone);
+        _countdowns.Add(Routine.Repeat(this, delay: 0, interval: 1, InvokeDo));
     }
 
     /// <summary>Stops the tick for every subscriber, until the next <see cref="InvokeRepet"/>.</summary>
     public void CancleInvokeDo()
     {
+        isDoing = false;
         Debuger.Log("Close  InvokeRepeating Do");
-        _countdown?.Stop();
+        _countdowns.ForEach(repeat => repeat.Stop());
+        _countdowns.Clear();
     }
 
-    private void InvokeDo() => (UpdateCDTimeDo ?? CancleInvokeDo)();
+    private void InvokeDo()
+    {
+        if (UpdateCDTimeDo is not { } handlers)
+        {
+            CancleInvokeDo();
+            return;
+        }
+        isDoing = true;
+        handlers();
+    }
 
     /// <summary>
     /// Unsubscribes an owner that the account's session drops, a panel or a model, from the tick, the scene loads and

@@ -10,6 +10,8 @@ public sealed partial class Game : Behaviour
 {
     public const string RootName = "Game";
     private const int FrameRate = 60;
+    private const int PhoneFrameRate = 30;
+    private const string BagItemTemplate = "UiBagItem";
 
     private static Game? m_Gmae;
 
@@ -59,7 +61,11 @@ public sealed partial class Game : Behaviour
     public SceneObject mUIRoot => UiRoot.Root;
 
     /// <summary>The template of the shared item cell.</summary>
-    public SceneObject mBagItemPrefab => field ??= PanelTools.Template("UiBagItem");
+    public SceneObject mBagItemPrefab
+    {
+        get => field ??= PanelTools.Template(BagItemTemplate);
+        private set;
+    }
 
     /// <summary>The atlases that panels pick icons from.</summary>
     public AtlasAllPrefab m_atlasALlPrefab { get; } = new();
@@ -88,14 +94,18 @@ public sealed partial class Game : Behaviour
         StartupConfig.Init();
         m_ExceptionReport.Init();
         fScreenPx = Screen.Aspect;
+        Runtime.ScreenNeverSleeps = true;
         ObserverEvent.AddEventListener(eEventType.MainUpdateRole, _ => UpdateCityRoles());
-        Runtime.TargetFrameRate = FrameRate;
+        // A desktop window keeps its orientation, so there is no rotation to allow.
+        Runtime.VSync = false;
+        Runtime.TargetFrameRate = Runtime.IsPhone ? PhoneFrameRate : FrameRate;
     }
 
     protected override void OnStart()
     {
         Urlpath = useOutNetUrl ? outUrlpath : localUrlpath;
         ResourceDownManager.me.Init();
+        mBagItemPrefab = PanelTools.Template(BagItemTemplate);
         ActorResMgr.me.Init();
         LevelManage.me.Init();
         EffectResMgr.me.Init();
@@ -107,7 +117,7 @@ public sealed partial class Game : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.F8))
+        if (!Runtime.IsPhone && Input.WasPressed(Key.F8))
             OpenMiningShortcut();
         ResourceDownManager.me.Update();
         m_ExceptionReport.OnUpdate();

@@ -206,9 +206,15 @@ public sealed partial class GameData
 
     public int BagUpperLimit;
 
+    /// <summary>The summoning scene's animation, while the summoning panel is open.</summary>
+    public CallCardAnimationEvent? callCardAni;
+
     /// <summary>The game time of the last tip that had a cooldown.</summary>
     [OutlivesSession]
     public float StartTime;
+
+    /// <summary>Keeps everything: the state lives for the whole run, and a new login forgets its account's part.</summary>
+    public static void Reset() { }
 
     public int GetGridArrCardCount() => m_gridTempArr.Take(6).Count(cardId => cardId > 0);
 

@@ -97,10 +97,13 @@ public static partial class Utils
     }
 
     /// <summary>Fragments by the talent of their hero.</summary>
-    public static int CompareBySuiPian(Item x, Item y) =>
-        GetCardTable(x.item.Id) is { } first && GetCardTable(y.item.Id) is { } second
-            ? first.Talent[0].CompareTo(second.Talent[0])
+    public static int CompareBySuiPian(Item x, Item y)
+    {
+        var codex = DataManager.getHeroTuJianData();
+        return codex.GetShowCard(x.item.Id) is { } first && codex.GetShowCard(y.item.Id) is { } second
+            ? first.data.Talent[0].CompareTo(second.data.Talent[0])
             : -1;
+    }
 
     public static int CompareByTowerTopData(TowerTopData? x, TowerTopData? y) =>
         x is null || y is null ? 0 : x.Index.CompareTo(y.Index);

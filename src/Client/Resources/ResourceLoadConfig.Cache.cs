@@ -6,6 +6,10 @@ public static partial class ResourceLoadConfig
 
     public static string GetLocalResDirPath() => Path.TrimEndingDirectorySeparator(Runtime.DataFolder) + "/";
 
+    /// <summary>The folder of the local version file, which is the text folder whatever the kind.</summary>
+    public static string GetLocalResDirPath(ResourceLoadType kind) =>
+        GetLocalResDirPath() + s_mapPrefix[ResourceLoadType.Text];
+
     /// <exception cref="ArgumentException">The name would lead out of the cache folder.</exception>
     public static string GetLocalResFilePath(ResourceLoadType kind, string name) =>
         RelativePath.IsSafe(name)

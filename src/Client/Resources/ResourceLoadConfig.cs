@@ -30,11 +30,11 @@ public static partial class ResourceLoadConfig
     public static IReadOnlyList<string> AUDIO_SUB_DIR_ARRAY { get; } =
     ["battle", "bgm/uibgm", "skill", "cutin", "duibai/choukaduibai"];
 
+    public static bool m_sbIsForceLocal { get; private set; }
+    public static bool m_sbIsDownloadToLocal { get; set; } = true;
+
     /// <summary>Takes resources from bundles in place of the built-in content. Set it before the game starts.</summary>
     public static bool m_sbIsUseBundle { get; set; }
-
-    public static bool m_sbIsDownloadToLocal { get; set; } = true;
-    public static bool m_sbIsForceLocal { get; private set; }
 
     /// <summary>The bundle server unless the start-up configuration names another.</summary>
     public static string HTTP_RESOURCE_PATH { get; set; } = "localhost" + ServerPath;

@@ -8,7 +8,12 @@ public sealed class AudioChannel
     /// <summary>The sound given to <see cref="Play"/> last.</summary>
     public Sound? Sound => _voice?.Sound;
 
-    public float Volume { get; set; } = 1;
+    /// <summary>From 0, silent, to 1, full; a larger volume plays at full.</summary>
+    public float Volume
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
 
     /// <summary>The playing speed; 2 is an octave up.</summary>
     public float Pitch { get; set; } = 1;

@@ -25,6 +25,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly InputFeed _input;
     private readonly DrawList _list = new();
     private readonly Stopwatch _sinceSignal = new();
+    private bool? _vSync;
+    private bool? _neverSleeps;
 
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
@@ -35,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
             flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         _surface = new(options.Title, options.Width, options.Height, flags);
         SDL_SetWindowMinimumSize(_surface.Handle, MinWidth, MinHeight);
-        SDL_GL_SetSwapInterval(1);
+        ApplyDisplayWishes();
         _renderer = new(_surface.Gl, options.Samples);
         _input = new(_surface.Handle);
         Input.Clipboard = new SystemClipboard();
@@ -54,6 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _input.Pump();
             FitScreen();
+            ApplyDisplayWishes();
             var now = clock.Elapsed;
             Runtime.Step((float)(now - last).TotalSeconds);
             last = now;
@@ -83,6 +86,24 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer.Draw(_list);
         _renderer.CopyToWindow();
         SDL_GL_SwapWindow(_surface.Handle);
+    }
+
+    // The game may change either wish at any time; the display is told only of a change.
+    private void ApplyDisplayWishes()
+    {
+        if (_vSync != Runtime.VSync)
+        {
+            _vSync = Runtime.VSync;
+            SDL_GL_SetSwapInterval(Runtime.VSync ? 1 : 0);
+        }
+        if (_neverSleeps != Runtime.ScreenNeverSleeps)
+        {
+            _neverSleeps = Runtime.ScreenNeverSleeps;
+            if (Runtime.ScreenNeverSleeps)
+                SDL_DisableScreenSaver();
+            else
+                SDL_EnableScreenSaver();
+        }
     }
 
     private void FitScreen()

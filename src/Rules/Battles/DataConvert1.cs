@@ -17,7 +17,7 @@ public static partial class DataConvert1
     public static SkillData? GetGodPassiveSkillData(int skillid) =>
         ToBattle(Table<ArtifactSkillTableData>.me.GetById(skillid));
 
-    public static Battle.PursuitSkillData? GetPursuritSkillData(int skillid) =>
+    public static Battle.BattleInterface.PursuitSkillData? GetPursuritSkillData(int skillid) =>
         ToBattle(Table<Tables.PursuitSkillData>.me.GetById(skillid));
 
     public static BuffData? GetBuffData(int buffid) => ToBattle(Table<BuffTableData>.me.GetById(buffid));
@@ -25,7 +25,7 @@ public static partial class DataConvert1
     /// <summary>Professions have no table, so every ability is empty.</summary>
     public static OccData GetOccData(int roleid) => ToBattle();
 
-    public static Battle.MonsterGroupData? GetMonsterGroupData(int monstergroupid) =>
+    public static Battle.BattleInterface.MonsterGroupData? GetMonsterGroupData(int monstergroupid) =>
         ToBattle(Table<Tables.MonsterGroupData>.me.GetById(monstergroupid));
 
     public static OccData ToBattle() => new();
@@ -83,10 +83,10 @@ public static partial class DataConvert1
             };
 
     [return: NotNullIfNotNull(nameof(row))]
-    public static Battle.PursuitSkillData? ToBattle(Tables.PursuitSkillData? row) =>
+    public static Battle.BattleInterface.PursuitSkillData? ToBattle(Tables.PursuitSkillData? row) =>
         row is null
             ? null
-            : new Battle.PursuitSkillData
+            : new Battle.BattleInterface.PursuitSkillData
             {
                 Id = row.Id,
                 SkillName = row.SkillName,
@@ -129,10 +129,10 @@ public static partial class DataConvert1
             };
 
     [return: NotNullIfNotNull(nameof(row))]
-    public static Battle.MonsterGroupData? ToBattle(Tables.MonsterGroupData? row) =>
+    public static Battle.BattleInterface.MonsterGroupData? ToBattle(Tables.MonsterGroupData? row) =>
         row is null
             ? null
-            : new Battle.MonsterGroupData
+            : new Battle.BattleInterface.MonsterGroupData
             {
                 Id = row.Id,
                 Level = row.Level,

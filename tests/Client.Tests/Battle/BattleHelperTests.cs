@@ -22,6 +22,28 @@ public sealed class BattleHelperTests
         counter.Disable();
         Assert.Equal([false, false], Enumerable.Range(0, 2).Select(_ => counter.Try()));
     }
+
+    [Fact]
+    public void The_god_only_notes_the_end_of_a_round()
+    {
+        List<string> lines = [];
+        void Heard(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Heard;
+        try
+        {
+            Battle_GodAnimal.me.onEvent(new(BattleEventType.BattleOver));
+            Battle_GodAnimal.me.onEvent(new(BattleEventType.RoundOver));
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+        // Other tests may log at the same time.
+        Assert.Equal(
+            ["Battle_GodAnimal get big round reach event to get Energy."],
+            lines.Where(line => line.StartsWith("Battle_GodAnimal"))
+        );
+    }
 }
 
 public sealed class HostSetupTests

@@ -229,6 +229,23 @@ public sealed class BagTests : PlayerTest
     }
 
     [Fact]
+    public void The_strongest_heroes_fill_the_open_slots_and_leave_the_heroes_strongest_first()
+    {
+        int[] powers = [60, 100, 50, 90, 65, 80, 70];
+        foreach (var (id, power) in HeroIds.Zip(powers))
+            Own(id, power);
+        var grid = DataManager.getGridData();
+        (grid.unlockNums, grid.unlockAidOneNums, grid.unlockAidTwoNums) = (3, 2, 0);
+        UiRelifeData recycling = new();
+
+        recycling.Get5FPCard();
+        recycling.Get5FPCard();
+
+        Assert.Equal([100, 90, 80, 70, 65, 60, 50], CardList.me.cards.Select(hero => hero.card.Fp));
+        Assert.Equal(CardList.me.cards.Take(5).Select(hero => hero.data.Id), recycling._fp5);
+    }
+
+    [Fact]
     public void The_sources_of_a_drop_are_listed_once_each_with_the_open_stage_first()
     {
         var firstStage = Table<InstanceData>.me.Require(10101);

@@ -270,6 +270,18 @@ public sealed class HeroModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_mastery_slot_whose_piece_is_not_in_the_equipment_list_leads_nowhere()
+    {
+        var hero = Own(HeroIds[0]);
+        Piece(1, 1, 34, hero);
+        hero.card.Equips[1] = 9_999;
+        MasterGrowthData screen = new() { mCard = hero, showType = MasterGrowthType.EquipStrength };
+        screen.Init();
+        screen.UpdateData();
+        Assert.Equal([1L, 0, 0, 0], screen.getSingleData().itemDatas.Select(row => row.equipid));
+    }
+
+    [Fact]
     public void The_master_records_come_in_their_order_and_keep_their_rows_from_fill_to_fill()
     {
         var hero = Own(HeroIds[0]);

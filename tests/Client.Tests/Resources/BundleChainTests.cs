@@ -200,6 +200,17 @@ public sealed class BundleChainTests : ResourceTest
     }
 
     [Fact]
+    public void TheLocalVersionFileLivesInTheTextFolderWhateverTheKind()
+    {
+        var folder = ResourceLoadConfig.GetLocalResDirPath() + "Text/";
+        Assert.All(
+            Enum.GetValues<ResourceLoadType>(),
+            kind => Assert.Equal(folder, ResourceLoadConfig.GetLocalResDirPath(kind))
+        );
+        Assert.Equal(folder + "lastver.txt", ResourceLoadConfig.GetLocalResFilePath(ResourceLoadType.Text, "lastVer"));
+    }
+
+    [Fact]
     public void VersionFilesAreReadLeniently()
     {
         Dictionary<string, string> versions = new() { ["stale"] = "0" };

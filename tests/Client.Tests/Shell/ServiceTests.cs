@@ -6,7 +6,7 @@ namespace Lanternfall.Client.Tests;
 public sealed class ServiceTests : ShellTest
 {
     [Fact]
-    public void The_countdown_ticks_once_a_second_however_often_it_is_started_and_ends_with_its_last_listener()
+    public void The_countdown_ticks_once_a_second_per_start_before_its_first_tick_and_ends_with_its_last_listener()
     {
         var ticks = 0;
         void Tick() => ticks++;
@@ -14,7 +14,10 @@ public sealed class ServiceTests : ShellTest
         Game.Ins.InvokeRepet();
         Game.Ins.InvokeRepet();
         Pass(2.5f);
-        Assert.Equal(3, ticks);
+        Assert.Equal(6, ticks);
+        Game.Ins.InvokeRepet();
+        Pass(1);
+        Assert.Equal(8, ticks);
 
         Game.Ins.UpdateCDTimeDo -= Tick;
         Pass(1);
@@ -23,7 +26,11 @@ public sealed class ServiceTests : ShellTest
         Game.Ins.UpdateCDTimeDo += Tick;
         Game.Ins.InvokeRepet();
         Pass(0.5f);
-        Assert.Equal(4, ticks);
+        Assert.Equal(9, ticks);
+        Game.Ins.CancleInvokeDo();
+        Pass(2);
+        Assert.Equal((9, false), (ticks, Game.Ins.isDoing));
+        Game.Ins.UpdateCDTimeDo -= Tick;
     }
 
     [Fact]

@@ -130,4 +130,24 @@ public sealed class UtilityTests
             (config.GetInt("count", 0), config.GetBool("local", false), config.GetFloat("speed", 1.5f))
         );
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_desktop_build_may_force_the_packaged_resources(bool isPhone, bool forced)
+    {
+        var wasPhone = Runtime.IsPhone;
+        Runtime.IsPhone = isPhone;
+        try
+        {
+            StartupConfig.Init(new GemConfig("load_is_force_local = True\n #note = 1"));
+            Assert.Equal(forced, ResourceLoadConfig.m_sbIsForceLocal);
+            Assert.Equal(1, new GemConfig(" #note = 1").GetInt("#note", 0));
+        }
+        finally
+        {
+            Runtime.IsPhone = wasPhone;
+            StartupConfig.Init(new GemConfig(null));
+        }
+    }
 }

@@ -26,4 +26,19 @@ public sealed class SmallWidgetTests : IDisposable
         attack.ResetValue();
         Assert.Equal((1, 0), (attack.type, attack.value));
     }
+
+    [Fact]
+    public void A_button_springs_back_and_then_clears_its_tweens()
+    {
+        SceneObject button = new("Button", _world);
+        var click = button.Add(new UiButtonClick());
+        var drift = button.MoveTo(new(0, 500, 0), 10).Unscaled();
+
+        click.back();
+        Assert.Equal(new Vector3(0.95f), button.LocalScale);
+        for (var i = 0; i < 5; i++)
+            Runtime.Step(0.02f);
+        Assert.Equal(Vector3.One, button.LocalScale);
+        Assert.True(drift.IsDone, "The spring's end stops the other tweens of the button.");
+    }
 }

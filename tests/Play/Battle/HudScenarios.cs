@@ -102,6 +102,68 @@ public sealed class HudScenarios
             var boss = Battle.Enemies.Single(enemy => enemy.data.IsBoss).data;
             Assert.Equal((float)boss.Hp / boss.MaxHp, bar.Value, tolerance: 0.001f);
             game.Shot("hud-boss");
+
+            // The ring at the boss's station follows the boss's own model switch, and nothing else.
+            var bossRole = Battle.Enemies.Single(enemy => enemy.data.IsBoss);
+            var rings = BattleClientScene.GetInstance().objMonsterDefinePos!;
+            SceneObject RingOf(ClientRole role) =>
+                rings
+                    .Require($"{role.statioin}")
+                    .Children.Single(child =>
+                        child.Name.StartsWith("Effect_DiMianGuangQuan", StringComparison.Ordinal)
+                    );
+            var ring = RingOf(bossRole);
+            Assert.True(ring.Active);
+            bossRole.ClearMask(RoleMask.ShowBuffEffect | RoleMask.ModelVisible);
+            Assert.True(ring.Active);
+            bossRole.SetMask(RoleMask.ShowBuffEffect | RoleMask.ModelVisible);
+            bossRole.ClearMask(RoleMask.ModelVisible);
+            Assert.False(ring.Active);
+            bossRole.SetMask(RoleMask.ModelVisible);
+            Assert.True(ring.Active);
+            var minion = Battle.Enemies.First(enemy => !enemy.data.IsBoss);
+            var minionRing = RingOf(minion);
+            var minionRingWas = minionRing.Active;
+            minionRing.Active = true;
+            minion.ClearMask(RoleMask.ModelVisible);
+            Assert.True(minionRing.Active);
+            minion.SetMask(RoleMask.ModelVisible);
+            minionRing.Active = minionRingWas;
+
+            // The developer battle scene plays any stage: there the bar of this stage's second-wave boss follows no role.
+            Battle.SetPlayPause(BattlePlayPause.Pause);
+            Assert.Equal(0.25f, HurtBossTo(0.25f), tolerance: 0.001f);
+            var isForceLocal = ResourceLoadConfig.m_sbIsForceLocal;
+            var debugScene = new SceneObject(BattleClientDebug.ObjectName).Add<BattleClientDebug>();
+            try
+            {
+                Assert.Same(debugScene, BattleClientDebug.GetInstance());
+                Assert.Equal(0.25f, HurtBossTo(0.5f), tolerance: 0.001f);
+            }
+            finally
+            {
+                debugScene.Owner.DestroyNow();
+                ResourceLoadConfig.SetIsForceLocal(isForceLocal);
+            }
+            Assert.Equal(0.75f, HurtBossTo(0.75f), tolerance: 0.001f);
+
+            float HurtBossTo(float share)
+            {
+                var role = Battle.Enemies.Single(enemy => enemy.data.IsBoss);
+                var change = (long)(role.data.MaxHp * share) - role.data.Hp;
+                role.data.Hp += change;
+                Hud.onEvent(
+                    new BattleEvent_RolePropertyChanged(
+                        role,
+                        RoleProperty.Hp,
+                        change < 0 ? GainLose.Lose : GainLose.Gain,
+                        change,
+                        ChangePropertyByWayType.None,
+                        BuffStatusType.None
+                    )
+                );
+                return bar.Value;
+            }
         });
 
     [Fact]

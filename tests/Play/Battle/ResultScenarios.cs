@@ -34,6 +34,13 @@ public sealed class ResultScenarios
             );
             var rows = panel.Require("Sprite_IC").Children.Select(row => (row.Name, row.LocalPosition.X));
             Assert.Equal(Enumerable.Range(0, 3).Select(i => ($"cardHead{i}", -300f + 110 * i)), rows);
+
+            // Each row's stars stand 20 apart, centred 40 below the row.
+            var heroStars = panel.Require("Sprite_IC/cardHead0/Stars");
+            var shown = heroStars.Children.Where(star => star.LocalScale != Vector3.Zero).ToList();
+            Assert.Equal(-40, heroStars.LocalPosition.Y);
+            Assert.Equal(-20f * (shown.Count - 1) / 2, heroStars.LocalPosition.X);
+            Assert.All(shown.Index(), pair => Assert.Equal(20 * pair.Index, pair.Item.LocalPosition.X));
             Assert.Equal(3, game.Texts.Count(text => text == $"+{stage.Exp}"));
             Assert.Equal($"{stage.Exp}", panel.Require<Label>("Atrribute/EXP/Label").Text);
             Assert.Equal($"{stage.Coin}", panel.Require<Label>("Atrribute/Gold/Label").Text);

@@ -40,6 +40,11 @@ public sealed class ScriptScenarios
             string[] badFiles = ["#attack//\n#attack//", "#Attack//", "#attack\nReleaseSkill, 0, 0 // hit"];
             Assert.All(badFiles, file => Assert.Throws<FormatException>(() => ExpGroupSetMgr.Split(file)));
             Assert.Equal([SkillExpGroupUseage.death], ExpGroupSetMgr.Split("header#// skipped\n#death//").Keys);
+
+            // Fields lose spaces, tabs and line ends at both ends, as the simulation's do, and keep other white space.
+            var line = ScriptLine.ReadAll("\tPlaySound , 0 ,\u00a0swing \r\n").Single();
+            Assert.Equal(["PlaySound", "0", "\u00a0swing"], [line[0], line[1], line[2]]);
+            Assert.Same(hero, hero.expGroupSet.role);
         });
 
     [Fact]
@@ -211,6 +216,97 @@ public sealed class ScriptScenarios
         });
 
     [Fact]
+    public Task Free_effects_age_by_game_time_and_all_go_back_among_the_buff_effects() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            game.Tolerate("Effects/no-such-glow");
+            Assets.Register(path => path == "Effects/glow" ? SceneObject.NewTemplate("glow") : null);
+            var pool = ObjectsPoolMgr.me.GetPoolContainObject();
+            SceneObject Shown(string name) => pool.Children.Single(child => child.Name == name && child.Active);
+            BattleXEffectManager manager = new();
+            manager.PlayEffect("", Vector3.Zero, Quaternion.Identity, 1, ResourcePathDefine.BufferEffectPath);
+            manager.PlayEffect("no-such-glow", Vector3.Zero, Quaternion.Identity, 1, ResourcePathDefine.EffectPath);
+            Assert.Equal(0, manager.Running);
+
+            manager.PlayEffect("glow", new(1, 0, 2), Quaternion.Identity, 0, ResourcePathDefine.EffectPath);
+            var glow = Shown("glow");
+            Assert.Equal((new Vector3(1, 0, 2), Vector3.One), (glow.Position, glow.LocalScale));
+            var birth = BattlePreloading.BirthEffect;
+            manager.PlayEffect(birth, Vector3.Zero, Quaternion.Identity, 1, ResourcePathDefine.BufferEffectPath);
+            var ring = Shown(birth);
+            game.Step();
+            manager.OnUpdate();
+            Assert.Equal((false, true, 1), (glow.Active, ring.Active, manager.Running));
+
+            // The one second ends in the update whose summed deltas first reach it.
+            var aged = Clock.Delta;
+            while (aged + Clock.Delta < 1)
+            {
+                game.Step();
+                manager.OnUpdate();
+                aged += Clock.Delta;
+                Assert.True(ring.Active);
+            }
+            game.Step();
+            manager.OnUpdate();
+            Assert.Equal((false, 0), (ring.Active, manager.Running));
+
+            // An effect from another folder is filed among the buff effects, where its own folder never finds it.
+            game.Wait(0.3f);
+            Assert.NotSame(glow, ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.EffectPath, "glow", true));
+            Assert.Same(glow, ObjectsPoolMgr.me.CreateEffectObject(ResourcePathDefine.BufferEffectPath, "glow", true));
+        });
+
+    [Fact]
+    public Task A_skill_effect_shows_only_strictly_inside_its_time_and_a_hit_effect_out_of_place_still_goes_back() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var hero = Cast(1002, Stations.PlayerIndex1);
+            Assets.Register(path => path == "Effects/glow" ? SceneObject.NewTemplate("glow") : null);
+            var pool = ObjectsPoolMgr.me.GetPoolContainObject();
+            int Shown() => pool.Children.Count(child => child.Name == "glow" && child.Active);
+            RolePlayEffect Glow(float seconds) =>
+                hero.model.Add(
+                    new RolePlayEffect(
+                        new(hero, null, []),
+                        0,
+                        seconds,
+                        "Effects/glow",
+                        EffectPlacementType.SceneCenter,
+                        "",
+                        false
+                    )
+                );
+
+            // Without a delay it is placed in the first frame after the one that starts it.
+            var effect = Glow(0.5f);
+            game.Step();
+            Assert.Equal((0, true), (effect.Placed.Count, effect.first));
+            game.Step();
+            Assert.Equal((1, false, 1), (effect.Placed.Count, effect.first, Shown()));
+            game.Until(() => hero.model.Get<RolePlayEffect>() is null, "its end");
+            Assert.Equal(0, Shown());
+
+            // A frame that passes its whole stretch shows nothing.
+            var missed = Glow(0.01f);
+            game.Step();
+            game.Step(0.5f);
+            Assert.Equal((0, true), (missed.Placed.Count, missed.first));
+            game.Step();
+            Assert.Null(hero.model.Get<RolePlayEffect>());
+
+            game.Tolerate("No support for EffectPlacementType:SceneCenter in RoleBehitEffect.");
+            hero.model.Add(new RoleBehitEffect(0, 0.5f, "Effects/glow", EffectPlacementType.SceneCenter, ""));
+            game.Step();
+            game.Step();
+            Assert.Equal(1, Shown());
+            game.Until(() => hero.model.Get<RoleBehitEffect>() is null, "the hit effect's end");
+            Assert.Equal(0, Shown());
+        });
+
+    [Fact]
     public Task Missiles_fly_from_the_attacker_to_each_target_or_to_the_middle_of_all() =>
         Scenario.Play(game =>
         {
@@ -230,7 +326,15 @@ public sealed class ScriptScenarios
             // The foes breathe as they stand, so their mounts wander a little.
             Assert.InRange(Vector3.Distance(flight.fromPos, from), 0, 0.05f);
             Assert.InRange(Vector3.Distance(flight.toPos, (Mount(foes[0]) + Mount(foes[1])) / 2), 0, 0.05f);
+            var bomb = Orbs()[0];
             game.Until(() => Orbs() is [], "its end");
+
+            // A missile that has just landed rests a moment before the pool hands it out again.
+            Parse(hero, "FireBullet, 0, 0.1, orb|BulletLine|Bomb, w_top, w_chest").Do(new(hero, null, foes));
+            game.Until(() => Orbs() is [_], "the next bomb");
+            Assert.NotSame(bomb, Orbs()[0]);
+            game.Until(() => Orbs() is [], "the next bomb's end");
+            game.Wait(0.3f);
 
             Parse(hero, "FireBullet, 0, 1, orb|BulletParabola|Bullet, w_top, w_chest").Do(new(hero, null, foes));
             game.Until(() => Orbs() is [_, _], "one for each target");

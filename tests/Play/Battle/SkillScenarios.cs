@@ -168,6 +168,172 @@ public sealed class SkillScenarios
         });
 
     [Fact]
+    public Task A_buff_effect_hangs_once_on_each_body_and_the_queued_marker_needs_a_shown_model() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var data = DataConvert1.GetRoleData(Swordsman)!;
+            data.Model = [data.Model[0], DataConvert1.GetRoleData(Caster)!.Model[0]];
+            ClientRole hero = new(data, Stations.PlayerIndex1, RoleType.Card, false);
+            Fight.roles[hero.roleIndex] = hero;
+            hero.LoadModel();
+            hero.ProcessOutBaseData(new OutRoleEnterBattle(0, hero.roleIndex));
+            ClientBuff[] ward = [Ward("stone", 1), Ward("stone", 2)];
+
+            // One effect on each body, shared by the buffs that name it; a buff with none hangs nothing.
+            Array.ForEach(ward, hero.AddBuff);
+            hero.AddBuff(Ward("", 3));
+            var stones = Stones();
+            Assert.Equal(2, stones.Length);
+            Assert.NotEqual(stones[0].Parent!.Parent, stones[1].Parent!.Parent);
+            hero.AddBuff(Ward("stone", 4));
+            Assert.Equal(stones, Stones());
+
+            // Hidden with the mask and shown again with it; they leave with the last buff that names them.
+            hero.ClearMask(RoleMask.ShowBuffEffect);
+            hero.AddBuff(Ward("stone", 5));
+            Assert.All(stones, stone => Assert.False(stone.Active));
+            hero.SetMask(RoleMask.ShowBuffEffect);
+            Assert.All(stones, stone => Assert.True(stone.Active));
+            foreach (var uid in new[] { 1, 2, 3, 4 })
+                hero.RemoveBuff(hero.GetBuffFromUID(uid));
+            Assert.Equal(stones, Stones());
+            hero.RemoveBuff(hero.GetBuffFromUID(5));
+            Assert.Empty(Stones());
+
+            // A gain of health shows its effect on each body for a second; a loss shows none.
+            hero.ProcessOutBaseData(
+                new OutRolePropertityChanged
+                {
+                    roleProperty = RoleProperty.Hp,
+                    current = 900,
+                    deita = -100,
+                }
+            );
+            Assert.Empty(Named("s_huixue_b"));
+            hero.ProcessOutBaseData(
+                new OutRolePropertityChanged
+                {
+                    roleProperty = RoleProperty.Hp,
+                    current = 1000,
+                    deita = 100,
+                }
+            );
+            Assert.Equal(2, Named("s_huixue_b").Length);
+            game.Wait(1.2f);
+            Assert.Empty(Named("s_huixue_b"));
+
+            // The marker of a waiting big skill stands only while the model is shown.
+            hero.SetMask(RoleMask.BigSkillInQueue);
+            Assert.Single(Named("DaZhao_DengDai_New"), marker => marker.Active && marker.Parent == hero.model);
+            hero.ClearMask(RoleMask.ModelVisible);
+            Assert.Empty(Named("DaZhao_DengDai_New"));
+            hero.SetMask(RoleMask.ModelVisible);
+            Assert.Single(Named("DaZhao_DengDai_New"));
+
+            SceneObject[] Stones() => Named("stone");
+            SceneObject[] Named(string name) => [.. hero.model.Tree().Where(node => node.Name == name && node.Active)];
+            ClientBuff Ward(string effect, int uid) =>
+                new(new() { FxEffectName = effect, FxEffectAnchor = "Dummy01" }, hero, uid);
+        });
+
+    [Fact]
+    public Task A_held_role_takes_no_hit_clip_and_rests_dazed_and_a_fresh_body_forgets_the_clips_asked_for() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            var view = hero.updateRoleAnim;
+            var player = hero.realmodel!.Require<ClipPlayer>();
+            BattleEvent_RoleBeDamage hit = new(hero, foe, null, isFirstRelease: true);
+
+            hero.AddBuff(new(new BuffData { Type = BuffStatusType.DingShen }, hero, 1));
+            view.onEvent(hit);
+            Assert.NotEqual(ParameterDef.ANIM_BE_HIT, player.Playing);
+            game.Until(() => player.Playing == ParameterDef.ANIM_DEBUFF, "the dazed rest");
+
+            // Frozen, it holds its pose each frame.
+            hero.AddBuff(new(new BuffData { Type = BuffStatusType.Frozen }, hero, 2));
+            game.Step();
+            Assert.Null(player.Playing);
+            hero.ClearAllBuff();
+
+            // A hit clip counts for a death's delay until half of it has passed.
+            view.onEvent(hit);
+            Assert.Equal(ParameterDef.ANIM_BE_HIT, player.Playing);
+            var half = view.GetAnimLength(ParameterDef.ANIM_BE_HIT) / 2;
+            Assert.Equal(half, view.GetDelayTimeFromPlayAnim(), 3);
+            player[ParameterDef.ANIM_BE_HIT]!.Time = half + 0.01f;
+            Assert.Equal(0, view.GetDelayTimeFromPlayAnim());
+
+            // A clip asked for holds the body, until the body is taken afresh.
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, 5, 0);
+            game.Step();
+            Assert.False(view.CanControlRolesAnimation());
+            view.Init();
+            Assert.True(view.CanControlRolesAnimation());
+        });
+
+    [Fact]
+    public Task A_disabled_role_draws_nothing_and_births_no_particle_and_a_second_hit_flashes_it_white_again() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
+            hero.AddBuff(new(new BuffData { FxEffectName = "stone", FxEffectAnchor = "Dummy01" }, hero, 1));
+            var emitters = hero.model.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+            Assert.NotEmpty(emitters);
+
+            hero.SetEnable(false);
+            Assert.All(
+                hero.model.GetAllInChildren<Visual>(includeInactive: true),
+                visual => Assert.False(visual.Enabled)
+            );
+            Assert.All(emitters, emitter => Assert.False(emitter.Emits));
+            hero.SetEnable(true);
+            Assert.All(emitters, emitter => Assert.True(emitter.Emits && emitter.Enabled));
+
+            var skin = hero.realmodel!.GetInChildren<SkinnedVisual>()!.Material;
+            BattleEvent_RoleBeDamage hit = new(hero, foe, null, isFirstRelease: true);
+            hero.BeDamage(hit.data);
+            game.Wait(0.3f);
+            Assert.NotEqual(Color.White, skin.AddColor);
+            hero.BeDamage(hit.data);
+            Assert.Equal(Color.White, skin.AddColor);
+            game.Wait(0.6f);
+            Assert.Equal(Color.Black, skin.AddColor);
+        });
+
+    [Fact]
+    public Task A_colour_added_over_another_overrides_its_stretch_and_gives_back_the_colour_in_force_at_its_end() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var timeline = Cast(Swordsman, Stations.PlayerIndex1).model.Add<ChangeColorSingle>();
+            var (red, blue) = (Color.FromBytes(255, 0, 0), Color.FromBytes(0, 0, 255));
+            var basis = Scene.GetCameraInitBKColor();
+
+            timeline.AddChangeColor(0, 2, red);
+            timeline.AddChangeColor(1, 0.5f, blue);
+            Assert.Equal([(0, red), (1, blue), (1.5f, red), (2, basis)], Moments());
+
+            timeline.Init();
+            timeline.AddChangeColor(0, 2, red);
+            timeline.AddChangeColor(1, 2, blue);
+            Assert.Equal([(0, red), (1, blue), (3, basis)], Moments());
+
+            game.Wait(3.2f);
+            Assert.Empty(timeline.Triggers);
+            Assert.Equal(basis, Scene.GetBattleCamera().Background);
+
+            (float, Color)[] Moments()
+            {
+                var now = timeline.Triggers[0].m_fStartTime;
+                return [.. timeline.Triggers.Select(t => (MathF.Round(t.m_fStartTime - now, 3), t.m_StartColor))];
+            }
+        });
+
+    [Fact]
     public Task A_close_up_has_no_bar_in_it_and_a_pursuer_stops_running_when_he_arrives() =>
         Scenario.Play(game =>
         {
@@ -175,10 +341,25 @@ public sealed class SkillScenarios
             var (hero, foe) = (Cast(Swordsman, Stations.PlayerIndex1), Cast(Blob, Stations.MonsterIndex1));
             var bar = UIHpBar.GetBar(hero)!.Owner.Require("Content");
 
+            // An enlarged hero's close-up follows stand-ins of its pose and its camera mount, without its scale.
+            (hero.data.ModelScale, hero.model.LocalScale) = (1.5f, new(1.5f));
             Fire(hero, SkillType.Big, foe);
             game.Until(() => SwitchCamera.IsCloseUp, "the close-up");
             game.Step();
             Assert.False(bar.Active);
+            game.Wait(0.3f);
+            game.Shot("battle-close-up");
+            var follower = BattleClientScene.GetInstance().GetBattleCamera().Owner.Parent!.Get<CameraController>()!;
+            var mount = hero.model.FindByName("Camera01") ?? hero.model;
+            Assert.Equal(
+                (Vector3.One, new Vector3(1 / 1.5f), mount.LocalPosition, mount.LocalRotation),
+                (
+                    follower.tranChangeModel!.LocalScale,
+                    follower.vecScale,
+                    follower.tranChangeCamera!.LocalPosition,
+                    follower.tranChangeCamera.LocalRotation
+                )
+            );
             PlayOut(game, hero.GetSkill(SkillType.Big)!);
             Assert.True(bar.Active);
 
@@ -187,6 +368,16 @@ public sealed class SkillScenarios
             hero.AddPlayAnim(ParameterDef.ANIM_RUN, 1, 0);
             game.Wait(2);
             Assert.NotEqual(ParameterDef.ANIM_RUN, hero.realmodel!.Require<ClipPlayer>().Playing);
+
+            // A held clip takes the role over in the first frame after its start, and lets go at its end.
+            var view = hero.updateRoleAnim;
+            hero.AddPlayAnim(ParameterDef.ANIM_RUN, 0.5f, 0);
+            view.OnUpdateRolePlayAnims();
+            Assert.True(view.CanControlRolesAnimation());
+            game.Step();
+            Assert.False(view.CanControlRolesAnimation());
+            game.Wait(0.6f);
+            Assert.True(view.CanControlRolesAnimation());
         });
 
     [Fact]
@@ -321,9 +512,24 @@ public sealed class SkillScenarios
                 (UiFloatEffect.Begin(foe, FloatEffectType.Cure, 0)!, []),
             ];
             game.Until(() => over.All(each => !each.Float.first), "every text to show");
+            game.Shot("battle-floating-texts");
 
             foreach (var (text, glyphs) in over)
                 Assert.Equal(glyphs, text.Digits.Select(digit => string.Join('/', digit.SpriteName.Split('/')[^2..])));
+            // A row is laid from -w/2, each sprite at its full width after the one before: it is centred on the float.
+            foreach (var (text, _) in over.Where(each => each.Float.Digits.Count > 0))
+            {
+                var row = text.Digits;
+                var w = row.Sum(sprite => sprite.NaturalSize.X);
+                var x = -w / 2;
+                foreach (var sprite in row)
+                {
+                    Assert.Equal((Pivot.Left, sprite.NaturalSize), (sprite.Pivot, sprite.Size));
+                    Assert.Equal(x, sprite.Owner.LocalPosition.X, 0.001f);
+                    x += sprite.Size.X;
+                }
+            }
+            Assert.NotEqual(over[1].Float.Digits[0].Size.X, over[1].Float.Digits[1].Size.X);
             var starts = over.Select(each => each.Float.startTime).ToArray();
             Assert.Equal(starts[0], starts[3]);
             Assert.InRange(starts[1] - starts[0], 0.149f, 0.19f);

@@ -340,6 +340,11 @@ public sealed class RecyclingScenarios
                 (StringManager.GetById(94), true),
                 (offered.Owner.Require<Label>("Type").Text, offered.Owner.Require("Count").Active)
             );
+            // It shows its stars alone: its level and refining labels are left as the cell has them.
+            Assert.Equal(
+                ("", false),
+                (offered.Owner.Require<Label>("Icon/Level").Text, offered.Owner.Require("Icon/Refine").Active)
+            );
             game.Click<UiEquipRongLianSelect>("CloseButton");
             game.UntilHidden<UiEquipRongLianSelect>();
             game.Click<UIReLifeMaster>(OneKey);

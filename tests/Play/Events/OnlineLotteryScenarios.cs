@@ -14,6 +14,16 @@ public sealed class OnlineLotteryScenarios
             game.LogIn();
             game.UntilAnswered();
             var city = game.Panel<UiMain>();
+            // A step that the wheel has no wait for reads as run out, and its badge stays down.
+            var (button, step) = (city.Root.Require("AnchorTopLeft/OnlineButton"), Record.Step);
+            (Record.Step, button.Require("RedPoint").Active) = (99, true);
+            game.Wait(0.1f);
+            Assert.Equal(StringManager.GetById(591), button.Require<Label>("TimeLabel").Text);
+            Assert.False(button.Require("RedPoint").Active);
+            Record.Step = step;
+            game.Wait(0.1f);
+            Assert.NotEqual(StringManager.GetById(591), button.Require<Label>("TimeLabel").Text);
+
             game.Click<UiMain>("AnchorTopLeft/OnlineButton");
             var page = game.Panel<UiNewOnlinePanel>();
             game.Read("00:00:");

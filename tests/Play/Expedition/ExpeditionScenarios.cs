@@ -30,12 +30,7 @@ public sealed class ExpeditionScenarios
     public Task The_heroes_walk_in_a_win_opens_the_chest_and_the_next_fight_carries_the_wounds() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(28);
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 90, star: 6, quality: 14);
-            });
+            game.LogIn(prepare: Strong);
             Playthrough.OpenHeroPlaces();
             var main = Enter(game);
             game.Read("Fight 1/10");
@@ -94,11 +89,14 @@ public sealed class ExpeditionScenarios
             Assert.Equal((2, 2), (Run.Progress, Run.WinCount));
         });
 
-    private static void Strong(PlayerCall call)
+    private static void Strong(PlayerCall call) => RaiseFive(call, level: 90, star: 6, quality: 14);
+
+    /// <summary>A team of level 28 with the five heroes raised alike.</summary>
+    private static void RaiseFive(PlayerCall call, int level, int star, int quality)
     {
         call.Team.RaiseTo(28);
         foreach (var card in Five)
-            call.Player.Cards[card] = NewCards.Raised(card, 90, star: 6, quality: 14);
+            call.Player.Cards[card] = NewCards.Raised(card, level, star, quality);
     }
 
     /// <summary>Into the fight ahead with one hero alone.</summary>
@@ -134,6 +132,24 @@ public sealed class ExpeditionScenarios
             game.Panel<UIExpedMain>();
             game.Panel<UICrusadeList>();
             Assert.True(ExpedBeforeBattle.me.hadMirrorSelf);
+            // The first fight shows the main lineup as it stands: its last place is never shown.
+            var before = ExpedBeforeBattle.me;
+            Assert.Equal(UserData.Player.Embattle.Heros, before.m_SelfCards);
+            Assert.Equal(before.m_SelfCards[..^1].Count(id => id != 0), before.selfModels.Count);
+            // The scene's preloader was told of the team ahead and of the run's last team.
+            var preload = before.CurrentBattleData!;
+            Assert.Equal((1, ExpedBeforeBattle.SCENE_NAME), (preload.waveCount, preload.battleSceneForOnlyOneWave));
+            Assert.Equal(
+                Run.EnemyCards[0].Cards.Select(card => card?.Id ?? 0),
+                preload.oppositeRoles.Take(Run.EnemyCards[0].Cards.Length).Select(role => role?.Id ?? 0)
+            );
+            Assert.Equal(
+                Run.EnemyCards[^1].Cards.Select(card => card?.Id ?? 0),
+                Assert
+                    .Single(preload.monsterDatas)
+                    .mosnterCardsData.Take(Run.EnemyCards[^1].Cards.Length)
+                    .Select(role => role?.Id ?? 0)
+            );
             int hero = Five[0];
 
             // Left from the pause menu: back on the road, with the run as it was.
@@ -203,6 +219,31 @@ public sealed class ExpeditionScenarios
             Assert.False(hp.Owner.Active || cell.Owner.Require("Level").Active || cell.IsBattle);
             cell.OnClickCard();
             Assert.Single(clicks);
+        });
+
+    [Fact]
+    public Task The_hero_screen_opened_from_a_defeat_closes_back_onto_the_expedition() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => RaiseFive(call, level: 28, star: 1, quality: 1));
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            game.Panel<UICrusadeList>();
+            FightAlone(game, Five[0]);
+            Assert.False(game.FinishBattle().winlose);
+            game.Panel<UIBattleFail>(patience: 10);
+            game.Click<UIBattleFail>("TuJing/ShengXing");
+            var heroes = game.Panel<UiCard>(patience: 20);
+            Assert.True(UiCardData.me.isFromExpedFail);
+
+            // The screen only hides: the trials hall under the expedition is not brought back on the way.
+            game.Click(heroes.PanelCloseButton!);
+            Assert.False(game.IsShowing<UiActivityMainScene>());
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Wait(2);
+            Assert.True(game.IsShowing<UIExpedMain>());
+            Assert.False(game.IsShowing<UiCard>() || game.IsShowing<UiMain>());
+            Assert.False(UiCardData.me.isFromExpedFail);
         });
 
     [Fact]

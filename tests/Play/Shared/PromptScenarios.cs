@@ -47,7 +47,12 @@ public sealed class PromptScenarios
             List<string> heard = [];
             var prompts = PanelManage.me;
 
+            // A full bag names its own choices in a smaller type; any other question asks to confirm or cancel.
+            prompts.ShowCommonTips_3("The bag is full.", ErrorID.E_BAG_FULL, null, null, true);
+            Captions(StringManager.GetById(669), StringManager.GetById(670), 22);
             prompts.ShowCommonTips_3("Sell 12 whetstones for 2400 coins?", ErrorID.Def, Say("yes"), Say("no"), false);
+            Captions("Confirm", "Cancel", 25);
+            Assert.Equal(StringManager.GetById(479), game.Panel<UiPrompt3>().Root.Require<Label>("Bg/Label").Text);
             game.ClickText("Cancel");
             game.ClickText("Confirm");
             game.UntilHidden<UiPrompt3>();
@@ -77,6 +82,24 @@ public sealed class PromptScenarios
             game.UntilHidden<UiPromoptTired>();
             Assert.Equal(["no", "yes", "new", "stay", "carry on", "resume"], heard);
 
+            // Of two tips in one frame only the later shows. A short one keeps to one line; from 17 characters the text wraps
+            // and the frame follows it, 65 taller than the text.
+            var tip = PanelManage.me;
+            tip.ShowCommonTips("Sold!");
+            tip.ShowCommonTips("The tide turns.");
+            var toast = game.Panel<UiPromopt>().Root;
+            var (text, frame) = (toast.Require<Label>("Sprite/TipsLabel"), toast.Require<Widget>("Sprite/BianKuang"));
+            Assert.Equal(("The tide turns.", LabelOverflow.Shrink), (text.Text, text.Overflow));
+            Assert.Equal(text.Height + 65, frame.Height, tolerance: 0.01f);
+            var line = text.Height;
+            tip.ShowCommonTips("The harbour gates close for repairs at midnight, and the ferries wait at the pier.");
+            game.Wait(0.05f);
+            Assert.Equal(LabelOverflow.Wrap, text.Overflow);
+            Assert.True(text.Height > line, "A long tip wraps onto more lines.");
+            Assert.Equal(text.Height + 65, frame.Height, tolerance: 0.01f);
+            game.Shot("prompt-long-tip");
+            game.UntilHidden<UiPromopt>();
+
             // No class registers the treasure's reward list: asking for it is a fault that the player hears of.
             game.Tolerate("LoveRewardTreasurePanel factory null!");
             Assert.False(Game.TryOpen(PanelID.LoveRewardTreasurePanel));
@@ -85,6 +108,13 @@ public sealed class PromptScenarios
             game.Read("VIP 2");
 
             Action Say(string word) => () => heard.Add(word);
+
+            void Captions(string confirm, string cancel, float size)
+            {
+                var root = game.Panel<UiPrompt3>().Root;
+                var (ok, back) = (root.Require<Label>("Button1/Label"), root.Require<Label>("ButtonBack/Label"));
+                Assert.Equal((confirm, cancel, size, size), (ok.Text, back.Text, ok.FontSize, back.FontSize));
+            }
         });
 
     [Fact]
@@ -126,6 +156,26 @@ public sealed class PromptScenarios
             mask.HideMask(0.2f, 0, () => calls.Add($"out {mask.Owner.Active}"));
             game.Until(() => !mask.Owner.Active, "the mask to lift");
             Assert.Equal(["in", "out True"], calls);
+
+            // A fade-in over a running one starts again from clear and calls both back at its end. One over a running
+            // fade-out calls the fade-out back at once, and the mask stays: the fade-out's end would have hidden it.
+            calls.Clear();
+            mask.BeginShowMask(10, 0, () => calls.Add("first"));
+            game.Wait(0.2f);
+            mask.BeginShowMask(0.2f, 0, () => calls.Add("second"));
+            Assert.Equal(0, mask.Owner.Require<DrawPanel>().Alpha);
+            Assert.Empty(calls);
+            game.Wait(0.5f);
+            Assert.Equal(["first", "second"], calls);
+            mask.HideMask(10, 0, () => calls.Add("out"));
+            game.Wait(0.2f);
+            mask.BeginShowMask(0.2f, 0, () => calls.Add($"in {mask.Owner.Active}"));
+            Assert.Equal(["first", "second", "out"], calls);
+            game.Wait(0.5f);
+            Assert.Equal(["first", "second", "out", "in True"], calls);
+            Assert.True(mask.Owner.Active);
+            Assert.Equal(1, mask.Owner.Require<DrawPanel>().Alpha);
+            mask.InActiveMask();
 
             // A mask of half alpha fades in to half.
             mask.normalValue = 0.5f;

@@ -71,8 +71,9 @@ internal enum RoleStatusChangeType
     Remove = 2,
 }
 
-internal sealed record BattleEvent_RoleBuffAttached(Role role, Buff buff)
-    : BattleEvent_Role(BattleEventType.RoleBuffAttached, role);
+/// <summary>A buff came onto a role. Its poster names the kind, which is always RoleBuffAttached.</summary>
+internal sealed record BattleEvent_RoleBuffAttached(BattleEventType eventType, Role role, Buff buff)
+    : BattleEvent_Role(eventType, role);
 
 internal sealed record BattleEvent_RoleBuffRemoved(Role role, Buff buff, bool isCanTriggerBuff)
     : BattleEvent_Role(BattleEventType.RoleBuffRemoved, role);

@@ -39,7 +39,7 @@ internal sealed partial class Role
 
         // Registered first, so that the buff hears of its own arrival.
         events.RegistReceiver(buff);
-        events.postEvent(new BattleEvent_RoleBuffAttached(this, buff));
+        events.postEvent(new BattleEvent_RoleBuffAttached(BattleEventType.RoleBuffAttached, this, buff));
         if (startsState)
             events.postEvent(new BattleEvent_RoleStateChanged(this, buff.caster, RoleStatusChangeType.Add, buff.type));
 

@@ -4,6 +4,12 @@ namespace Lanternfall.Battle.Host;
 internal abstract class RoleModifier(Role role) : EventReceiver
 {
     protected readonly Role role = role;
+
+    /// <summary>A plain modifier does nothing with an event.</summary>
+    public override void onEvent(BattleEvent evt) { }
+
+    /// <summary>Declared for a rule that would act on every tick; nothing calls it.</summary>
+    public virtual void Ticker() { }
 }
 
 internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)
@@ -17,7 +23,12 @@ internal sealed class RoleModifier_KillReward(Role role) : RoleModifier(role)
 
     public override void onEvent(BattleEvent evt)
     {
-        if (evt is BattleEvent_RoleDeath death && death.killer == role && !death.role.isAnimal)
+        if (
+            evt is BattleEvent_RoleDeath death
+            && death.killer == role
+            && role.battle.battleType != BattleType.BattleType_FakeBattle
+            && !death.role.isAnimal
+        )
             role.TryChangePropertity(RoleProperty.Mp, KILL_REWARD_VALUE, new(ChangePropertyByWayType.ChangeByKill));
     }
 }
@@ -90,7 +101,8 @@ internal sealed class RoleModifier_GodGainEfb(Role role) : RoleModifier(role)
 
     private bool IsAlly(Role other) => other.IsOurs == role.IsOurs;
 
-    private static bool LoseHalfHp(Camp camp) =>
+    /// <summary>Whether the heroes of the camp hold less than half of their summed health ceilings.</summary>
+    public static bool LoseHalfHp(Camp camp) =>
         (double)camp.Fighters.Sum(hero => hero.data.Hp) / camp.Fighters.Sum(hero => hero.data.MaxHp) < 0.5;
 }
 

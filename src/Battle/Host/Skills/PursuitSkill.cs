@@ -14,8 +14,6 @@ internal sealed class PursuitSkill(SkillData data, PursuitSkillData pursuitData,
     : Skill(data, role, index)
 {
     private const int MaxBuffLevel = 80;
-    private const int KeepAloftEnergy = 30;
-    private const int SmashDownEnergy = 50;
 
     public readonly PursuitSkillData pursuitData = pursuitData;
     private readonly int buffId =
@@ -32,6 +30,4 @@ internal sealed class PursuitSkill(SkillData data, PursuitSkillData pursuitData,
         foreach (var target in skillTargets ?? [])
             BuffFactory.New(buffId, role)?.TryAttach(target);
     }
-
-    protected override int GetDeitaMp() => index == SkillSlot.Pursuit3 ? KeepAloftEnergy : SmashDownEnergy;
 }

@@ -4,6 +4,8 @@ namespace Lanternfall.Battle.Host;
 internal class Skill
 {
     private const int NoAidTarget = -1;
+    private const int KeepAloftEnergy = 30;
+    private const int SmashDownEnergy = 50;
 
     public readonly SkillData data;
     public readonly Role role;
@@ -44,6 +46,7 @@ internal class Skill
         if (changeMp)
             role.TryChangePropertity(RoleProperty.Mp, GetDeitaMp());
 
+        var firing = processData = new(this);
         var targets = skillTargets ?? SelectSkillTargets();
         var aidTarget = NoAidTarget;
         if (targets is [{ } target] && ProtectorOf(target) is { } protector)
@@ -61,10 +64,9 @@ internal class Skill
             return;
         }
 
-        var buffTargets = SelectBuffTargets(targets);
+        (firing.skillTargets, firing.buffTargets) = (targets, SelectBuffTargets(targets));
         RecordFire(targets, aidTarget);
-        processData = new(this, targets, buffTargets);
-        expParserGroup.Do(processData);
+        expParserGroup.Do(firing);
         role.events.postEvent(new BattleEvent_PostFireSkill(role, this));
     }
 
@@ -83,7 +85,14 @@ internal class Skill
         }
     }
 
-    protected virtual int GetDeitaMp() => data.DeitaMp;
+    /// <summary>The energy that firing changes: a pursuit that keeps a target aloft gains 30, one that smashes it down 50.</summary>
+    public int GetDeitaMp() =>
+        index switch
+        {
+            SkillSlot.Pursuit3 => KeepAloftEnergy,
+            SkillSlot.Pursuit4 => SmashDownEnergy,
+            _ => data.DeitaMp,
+        };
 
     private Role?[] SelectSkillTargets() =>
         Camp.SelectTargets(role, data.SkillTargetCamp, data.SkillTarget, data.Type, isBuff: false);

@@ -1,9 +1,16 @@
 namespace Lanternfall.Battle.Host;
 
 /// <summary>One firing of a skill, with the targets chosen at that moment.</summary>
-internal sealed record SkillProcessData(Skill skill, Role?[] skillTargets, Role?[] buffTargets)
+internal sealed class SkillProcessData(Skill skill)
 {
     public Role attacker => skill.role;
+
+    public Skill skill { get; } = skill;
+
+    /// <summary>Chosen once the firing has begun.</summary>
+    public Role?[] skillTargets { get; set; } = [];
+
+    public Role?[] buffTargets { get; set; } = [];
 
     /// <summary>No firing comes from a passive skill.</summary>
     public bool isPassiveSkillAttack => false;

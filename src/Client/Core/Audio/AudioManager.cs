@@ -6,7 +6,7 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
 {
     private const string PromptSound = "Audios/ui/U_0003";
 
-    private static readonly float[] volumns = [0.4f, 1, 1, 1, 1, 1, 0.5f, 0.5f];
+    private static readonly float[] volumns = [0.4f, 10, 1, 10, 1, 1, 0.5f, 0.5f];
 
     private readonly AudioChannel[] channels = [.. volumns.Select(CreateChannel)];
     private readonly string?[] names = new string[volumns.Length];

@@ -24,15 +24,16 @@ public class EventSet<T>
 
     public void removeAllEvents() => m_events.Clear();
 
-    public Connection<T> subscribeEvent(T name, Subscriber subscriber) => GetOrCreate(name).subscribe(subscriber);
+    public virtual Connection<T> subscribeEvent(T name, Subscriber subscriber) =>
+        GetOrCreate(name).subscribe(subscriber);
 
-    public Connection<T> subscribeEvent(T name, int group, Subscriber subscriber) =>
+    public virtual Connection<T> subscribeEvent(T name, int group, Subscriber subscriber) =>
         GetOrCreate(name).subscribe(group, subscriber);
 
-    public void fireEvent(T name, EventArgs? args) => fireEvent_impl(name, args);
+    public virtual void fireEvent(T name, EventArgs? args) => fireEvent_impl(name, args);
 
     /// <returns>Whether anybody was called.</returns>
-    public bool fireEvent_impl(T name, EventArgs? args) =>
+    public virtual bool fireEvent_impl(T name, EventArgs? args) =>
         !isMuted && m_events.TryGetValue(name, out var found) && found.fireEvent(args);
 
     private Event<T> GetOrCreate(T name) => m_events.GetValueOrDefault(name) ?? (m_events[name] = new(name));

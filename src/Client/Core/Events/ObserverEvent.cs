@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The event bus with one handler for each event: a new handler replaces the one before.</summary>
-public static class ObserverEvent
+public sealed class ObserverEvent : Singleton<ObserverEvent>
 {
     private static readonly Dictionary<eEventType, EventHandler> EventHandlePool = [];
 

@@ -26,8 +26,17 @@ public abstract class SingletonBehaviour<T> : Behaviour
             Debuger.Log($"You have more than one {typeof(T).Name} in the scene. You only need 1, it's a singleton!");
             found.ForEach(instance => instance.Owner.Destroy());
         }
-        this_obj = found is [var only] ? only : new SceneObject(typeof(T).Name).Add<T>();
-        this_obj.Owner.Name = typeof(T).Name;
+        if (found is [var only])
+        {
+            this_obj = only;
+            this_obj.Owner.Name = typeof(T).Name;
+        }
+        else
+        {
+            // The new behaviour registers itself and runs Init when it is created; made here, it runs Init again.
+            this_obj = new SceneObject(typeof(T).Name).Add<T>();
+            this_obj.Init();
+        }
         this_obj.Owner.KeepAcrossScenes = true;
     }
 

@@ -9,25 +9,39 @@ public interface ITickerable
 public sealed class SingletonManager<T> : Singleton<SingletonManager<T>>
     where T : ITickerable
 {
-    private List<T> datas = [];
-    private List<T> adds = [];
-    private List<T> removes = [];
+    private readonly TickQueue queue = new();
 
-    public void Add(T t) => adds.Add(t);
+    public void Add(T t) => queue.Add(t);
 
-    public void Remove(T t) => removes.Add(t);
+    public void Remove(T t) => queue.Remove(t);
 
-    public void Reset() => (datas, adds, removes) = ([], [], []);
+    public void Reset() => queue.Reset();
 
-    public void Ticker()
+    public void Ticker() => queue.Ticker();
+
+    /// <summary>The ticked objects, with those waiting to join and to leave.</summary>
+    internal sealed class TickQueue
     {
-        datas.AddRange(adds);
-        adds.Clear();
-        foreach (var leaving in removes)
-            datas.Remove(leaving);
-        removes.Clear();
-        foreach (var item in datas)
-            item.Ticker();
+        private List<T> datas = [];
+        private List<T> adds = [];
+        private List<T> removes = [];
+
+        public void Add(T t) => adds.Add(t);
+
+        public void Remove(T t) => removes.Add(t);
+
+        public void Reset() => (datas, adds, removes) = ([], [], []);
+
+        public void Ticker()
+        {
+            datas.AddRange(adds);
+            adds.Clear();
+            foreach (var leaving in removes)
+                datas.Remove(leaving);
+            removes.Clear();
+            foreach (var item in datas)
+                item.Ticker();
+        }
     }
 }
 

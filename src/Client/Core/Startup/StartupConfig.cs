@@ -5,11 +5,14 @@ public static class StartupConfig
 {
     public const string STARTUP_CONFIG = "StartupConfig";
 
-    public static void Init()
+    public static void Init() => Init(GemConfig.Load("Csv/" + STARTUP_CONFIG));
+
+    /// <summary>Applies a configuration already read.</summary>
+    public static void Init(GemConfig config)
     {
-        var config = GemConfig.Load("Csv/" + STARTUP_CONFIG);
         var resourcePath = config.GetString("http_resource_path", "");
-        var isForceLocal = config.GetBool("load_is_force_local", false);
+        // Phones always fetch what they lack.
+        var isForceLocal = !Runtime.IsPhone && config.GetBool("load_is_force_local", false);
         ResourceLoadConfig.ResourcesURLPath = resourcePath;
         ResourceLoadConfig.SetIsForceLocal(isForceLocal);
         CardGateway.BaseAddress = config.GetString("card_gateway_address", "");

@@ -210,8 +210,6 @@ public sealed partial class UiMain
             (HighShopButton.Active, HighShopTime.Text) = (true, Utils.GetTimeDiffFormatString((int)secondsLeft));
     }
 
-    private long shownOnlineWait = -1;
-
     private void RefreshTimedEvents()
     {
         var isOnOffer = Player.Event.OnlineReward.Step != AllOnlineRewardsTaken;
@@ -221,14 +219,12 @@ public sealed partial class UiMain
             UpdateActivityPos();
         }
 
-        if (isOnOffer && DataManager.getNewOnlineData().getCDTime() is >= 0 and var wait)
+        // Without its steps yet (−1) the wait reads as run out, and the badge waits for the real figure.
+        if (isOnOffer && DataManager.getNewOnlineData().getCDTime() is var wait)
         {
             SetBadge(OnlineButton, wait == 0);
-            // The wait is written out only when its second changes, not in every frame.
-            if (wait != shownOnlineWait)
-                OnlineTime.Text =
-                    wait == 0 ? StringManager.GetById(OnlineRewardIsReady) : Utils.GetTimeDiffFormatStringChina(wait);
-            shownOnlineWait = wait;
+            OnlineTime.Text =
+                wait == 0 ? StringManager.GetById(OnlineRewardIsReady) : Utils.GetTimeDiffFormatStringChina(wait);
         }
         if (Player.OneTime.FirstChargeDone)
             FirstRechargeButton.Active = false;

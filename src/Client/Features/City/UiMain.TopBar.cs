@@ -25,10 +25,6 @@ public sealed partial class UiMain
     private int power;
     private int vipLevel = Player.Vip;
 
-    // What the bar shows, so that a frame in which nothing changed formats no text.
-    private long shownSecond = long.MinValue;
-    private (long, long, long, long, long, long) shownAmounts = (-1, -1, -1, -1, -1, -1);
-
     /// <summary>When the stamina bar was pressed, while it is held.</summary>
     private float? mPressTime;
 
@@ -48,7 +44,7 @@ public sealed partial class UiMain
         if (power == 0)
             Power.Text = UserData.me.getPowerStr(now);
         else if (now != power)
-            Utils.PlayEffect(Power, power, now);
+            Utils.PlayEffect(Power, power, now, now < 1000000);
         power = now;
     }
 
@@ -64,34 +60,16 @@ public sealed partial class UiMain
         Child(Purse + "VigourSprite/BgSprite").OnPress(onPressHandle);
     }
 
-    private void RefreshClock()
-    {
-        if (ServerTime.Now == shownSecond)
-            return;
-        shownSecond = ServerTime.Now;
-        ClockLabel.Text = $"{Utils.GetTime(shownSecond):HH:mm:ss}";
-    }
+    private void RefreshClock() => ClockLabel.Text = $"{Utils.GetTime(ServerTime.Now):HH:mm:ss}";
 
     private void RefreshTopBar()
     {
-        (long, long, long, long, long, long) amounts = (
-            Player.Coin,
-            Player.Diamond,
-            Player.Vigour.Value,
-            Player.Vigour.MaxValue,
-            Player.TeamLevel,
-            Player.Vip
-        );
-        if (amounts != shownAmounts)
-        {
-            shownAmounts = amounts;
-            Coins.Text = $"{Player.Coin}";
-            Diamonds.Text = $"{Player.Diamond}";
-            Stamina.Text = $"{Player.Vigour.Value}/{Player.Vigour.MaxValue}";
-            Level.Text = $"{Player.TeamLevel}";
-            ShowVipDigits();
-        }
+        Coins.Text = $"{Player.Coin}";
+        Diamonds.Text = $"{Player.Diamond}";
+        Stamina.Text = $"{Player.Vigour.Value}/{Player.Vigour.MaxValue}";
         Nick.Text = Player.User.Nick;
+        Level.Text = $"{Player.TeamLevel}";
+        ShowVipDigits();
         if (Clock.Time - mPressTime > StaminaTipDelay && !PanelManage.me.IsVisiblePanelById(PanelID.TipsPanel))
             Game.Open(PanelID.TipsPanel);
         DataManager.getUiMainData().CelebratePurchases(Coins, Stamina, Diamonds);

@@ -82,8 +82,6 @@ public sealed class UiCallHero : PanelBase
     private UiCallReward _callReward = null!;
 
     /// <summary>The hall's show, kept from the scene's load until the panel hides.</summary>
-    private CallCardAnimationEvent? callCardAni;
-
     private static Player Player => UserData.Player;
     private static UiCallRewardData Draws => DataManager.getCallRewardData();
 
@@ -124,7 +122,7 @@ public sealed class UiCallHero : PanelBase
     protected override void onHide()
     {
         base.onHide();
-        callCardAni = null;
+        GameData.Ins.callCardAni = null;
     }
 
     /// <summary>The first VIP level whose allowances hold the patron's summoning.</summary>
@@ -292,12 +290,6 @@ public sealed class UiCallHero : PanelBase
 
     public void OnRollCardBack(List<MsgData> reply)
     {
-        // A reveal whose hero show the player walked away from (by a panel that stayed open over the hall) must not
-        // carry on into this draw: the show would hand over this draw's hero, and the reveal would wait for it forever.
-        _callReward.isClose = false;
-        if (!callCardAni.Exists())
-            Set3DSceneObj();
-        callCardAni?.Stop();
         Draws.OnGetReward(reply);
         Hide();
         int golden = Held(GoldenSummons);
@@ -307,7 +299,7 @@ public sealed class UiCallHero : PanelBase
             2 => golden >= 1 ? golden + "/1" : $" {GrandPrice}",
             _ => Draws.mShowCoin,
         };
-        Game.Open(PanelID.CallRewardPanel);
+        UiCallReward.OpenForNewDraw();
     }
 
     /// <summary>Where to find a summons that the player lacks.</summary>
@@ -391,15 +383,18 @@ public sealed class UiCallHero : PanelBase
     public void onCloseBack() => OnCloseBtnClick();
 
     /// <summary>Keeps the hall's show, found on the lens of the summoning scene.</summary>
-    public void Set3DSceneObj() => callCardAni = Scenes.Find("changjing_chouka")?.Get<CallCardAnimationEvent>();
+    public void Set3DSceneObj() => GameData.Ins.callCardAni = HallShow;
+
+    /// <summary>The hall's show, while the summoning scene is loaded.</summary>
+    public static CallCardAnimationEvent? HallShow => Scenes.Find("changjing_chouka")?.Get<CallCardAnimationEvent>();
 
     /// <summary>Plays the hall's show for a hero just drawn; its end opens the new-hero showcase.</summary>
     public void showGetCardEffect(int cardId)
     {
-        if (!callCardAni.Exists())
+        if (!GameData.Ins.callCardAni.Exists())
             Set3DSceneObj();
-        if (callCardAni.Exists())
-            callCardAni.reset(cardId);
+        if (GameData.Ins.callCardAni.Exists())
+            GameData.Ins.callCardAni.reset(cardId);
         else
             UiAccquireTalk.Present(null);
     }

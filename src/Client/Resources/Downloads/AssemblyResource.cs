@@ -78,7 +78,7 @@ public class AssemblyResource : Resource
     {
         ResourceLoadConfig.ResetResource(type, name);
         ResourceLoadConfig.SetResourceVersionRand(GetFileNameContainPrefix());
-        base.ResetResource();
+        DownloadAgain();
         (m_bDecryptedReady, m_acrBundle) = (false, null);
     }
 

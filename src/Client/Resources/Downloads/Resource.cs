@@ -13,12 +13,6 @@ public interface IResource
 /// <summary>Something that the download pipeline fetches, and fetches again until it is usable.</summary>
 public abstract class Resource : IResource
 {
-    /// <summary>Seconds between a failure and the next attempt.</summary>
-    public const float DELAY_TIME = 1;
-
-    private bool m_bDelay;
-    private float m_fDelayTime;
-
     /// <summary>Raw data; a plain resource counts as ready once it has some.</summary>
     protected byte[]? _data;
 
@@ -35,6 +29,12 @@ public abstract class Resource : IResource
 
     /// <summary>It goes to the front of the queue.</summary>
     public bool m_bIsPrior { get; init; }
+
+    /// <summary>Seconds between a failure and the next attempt.</summary>
+    public const float DELAY_TIME = 1;
+
+    private bool m_bDelay;
+    private float m_fDelayTime;
 
     /// <summary>The bytes as they were received; still scrambled for a scrambled resource.</summary>
     protected byte[]? m_aResContent;
@@ -64,8 +64,11 @@ public abstract class Resource : IResource
     /// <summary>Asked in every frame after a scrambled file has arrived, until the resource has unscrambled it.</summary>
     public virtual bool IsDecryptedCompleted(byte[] data) => true;
 
+    /// <summary>Sets the resource up for another attempt. A plain resource has nothing to set up.</summary>
+    public virtual void ResetResource() { }
+
     /// <summary>Queues the resource again, after a delay.</summary>
-    public virtual void ResetResource()
+    protected void DownloadAgain()
     {
         Debuger.LogWarning($"loadCompletedHandler:Re_download({URL})");
         SetDelay();

@@ -4,10 +4,11 @@ namespace Lanternfall.Client;
 [OutlivesSession]
 public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
 {
+    private int allowThreadNum = ResourceLoadConfig.MAX_THREAD_NUM;
+
     /// <summary>Declared for a share of downloads in each scene; nothing reads it.</summary>
     public const float PER_NUM_RES_SCENE = 10.0f;
 
-    private int allowThreadNum = ResourceLoadConfig.MAX_THREAD_NUM;
     private readonly Queue<ResourceLoadProcesser> idleProcessers;
     private readonly List<ResourceLoadProcesser> runningProcessers = [];
     private readonly List<Resource> waitedResources = [];

@@ -22,6 +22,9 @@ public sealed class TextResource : Resource
         text = null;
     }
 
+    /// <summary>Queues the text again, after a delay.</summary>
+    public override void ResetResource() => DownloadAgain();
+
     public override void loadCompletedHandler(WebCall? request)
     {
         if (request is null)

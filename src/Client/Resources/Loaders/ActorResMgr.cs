@@ -14,7 +14,9 @@ public sealed class ActorResMgr : Singleton<ActorResMgr>
     public const int TemplatesKept = 16;
 
     private readonly List<string> _recent = [];
-    private readonly Dictionary<string, ActorResource> m_mapActors = [];
+
+    /// <summary>The template of every model that has arrived; null when its bundle held none.</summary>
+    private readonly Dictionary<string, SceneObject?> m_mapActors = [];
     private readonly Dictionary<string, List<ActorModelInfo>> m_mapModelInfos = [];
 
     public void Init() => ResourceDownManager.me.addEvent(dataLoaded);
@@ -24,8 +26,8 @@ public sealed class ActorResMgr : Singleton<ActorResMgr>
     {
         if (!ResourceLoadConfig.IsUseBundle())
             return Kept(ResourcePathDefine.ActorModelPath + modelName);
-        if (m_mapActors.TryGetValue(modelName, out var actor))
-            return actor.mainData<SceneObject>();
+        if (m_mapActors.TryGetValue(modelName, out var template))
+            return template;
 
         Debuger.LogWarning($"GetActorRes:Model({modelName})");
         Request(modelName);
@@ -80,11 +82,13 @@ public sealed class ActorResMgr : Singleton<ActorResMgr>
 
     private void dataLoaded(ResourceLoadType kind, string name)
     {
-        if (kind != ResourceLoadType.Actor || Request(name) is not { bundle: not null } actor)
+        if (kind != ResourceLoadType.Actor)
             return;
 
-        m_mapActors.TryAdd(name, actor);
+        if (!m_mapActors.ContainsKey(name))
+            m_mapActors[name] = Request(name)?.mainData<SceneObject>();
+        var template = m_mapActors[name];
         if (m_mapModelInfos.Remove(name, out var waiting))
-            waiting.ForEach(request => Runtime.Guarded(() => request.InvokeInfo(actor.mainData<SceneObject>())));
+            waiting.ForEach(request => Runtime.Guarded(() => request.InvokeInfo(template)));
     }
 }

@@ -44,11 +44,13 @@ internal sealed class InstancePool
         if (!_retired.TryGetValue(key, out var waiting))
             return null;
 
-        waiting.RemoveAll(instance => instance.IsGone || instance.IsDoomed);
-        if (waiting is not [var oldest, ..])
+        // A copy destroyed elsewhere is passed over and stays listed.
+        var oldest = waiting.FindIndex(static instance => !instance.IsGone && !instance.IsDoomed);
+        if (oldest < 0)
             return null;
 
-        waiting.RemoveAt(0);
-        return oldest;
+        var taken = waiting[oldest];
+        waiting.RemoveAt(oldest);
+        return taken;
     }
 }

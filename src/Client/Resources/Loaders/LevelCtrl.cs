@@ -3,13 +3,13 @@ namespace Lanternfall.Client;
 /// <summary>Takes a scene load through its steps: wait for the bundle, create the scene, release the last bundle.</summary>
 public sealed class LevelCtrl
 {
+    private string m_strCurLevelName = "";
+    private string m_strLoadingLevelName = "";
     private bool m_bIsCreatingScene;
-    private bool m_bIsAsync;
     private SceneLoad? m_LevelOP;
     private LevelResource? m_curLevelRes;
     private LevelResource? m_preLevelRes;
-
-    private string m_strCurLevelName = "";
+    private bool m_bIsAsync;
 
     /// <summary>The scene that was last finished.</summary>
     public string CurLevelName
@@ -19,7 +19,11 @@ public sealed class LevelCtrl
     }
 
     /// <summary>The scene last asked for. It is the current one when no load is under way.</summary>
-    public string LoadingLevelName { get; set; } = "";
+    public string LoadingLevelName
+    {
+        get => m_strLoadingLevelName;
+        set => m_strLoadingLevelName = value;
+    }
 
     private bool IsIdle => CurLevelName == LoadingLevelName;
 
@@ -61,7 +65,7 @@ public sealed class LevelCtrl
 
     public bool IsLoadLevelEnd()
     {
-        if (!IsIdle && m_LevelOP is { IsDone: true })
+        if (!IsIdle && m_bIsCreatingScene && m_LevelOP is { IsDone: true })
             CreateSceneFinish();
         return IsIdle;
     }

@@ -6,6 +6,9 @@ public static class ResourceManager
     private const string TextFolder = "data/";
 
     private static readonly string[] TextExtensions = [".tsv", ".txt", ".json"];
+    private const float FullScreenWidth = 1138;
+    private const float FullScreenHeight = 1184;
+    private static readonly Vector2 FullScreenShare = new(1, 1.85f);
     private static readonly string[] FullScreenPictures = ["BgTrial", "BgMission", "DiTu01", "BgPic", "ShopBg1"];
 
     public static T? Load<T>(string path)
@@ -36,11 +39,18 @@ public static class ResourceManager
             StretchOverScreen(picture);
     }
 
+    /// <summary>Fails: a picture goes on a picture widget.</summary>
+    public static void SetTexture(SceneObject target, string path, string name) =>
+        throw new NotImplementedException($"SetTexture:{target.Name},{path},{name}");
+
+    /// <summary>A full-screen background: 1138 by 1184, then the whole width and 1.85 times the height of its frame.</summary>
     private static void StretchOverScreen(Picture picture)
     {
         picture.Fit = Fit.Cover;
+        (picture.Width, picture.Height) = (FullScreenWidth, FullScreenHeight);
         var anchor = picture.Owner.GetOrAdd<Anchor>();
         anchor.Stretch = Axes.X | Axes.Y;
+        anchor.RelativeSize = FullScreenShare;
         anchor.Enabled = true;
         anchor.Apply();
     }

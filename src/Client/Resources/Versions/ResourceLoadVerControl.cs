@@ -58,7 +58,8 @@ public sealed class ResourceLoadVerControl
 
         var path = ResourceLoadConfig.GetLocalResFilePath(ResourceLoadType.Text, VER_FILENAME);
         Debuger.Log($"SaveVerFile:{path}");
-        Debuger.Log($"SaveVerFile:{Path.GetDirectoryName(path)}/");
+        var folder = ResourceLoadConfig.GetLocalResDirPath(ResourceLoadType.Text);
+        Debuger.Log($"SaveVerFile:{folder}");
         ResourceLoadConfig.TryWrite(path, Encoding.UTF8.GetBytes(ToVersionFile(m_mapLocalFiles)));
     }
 

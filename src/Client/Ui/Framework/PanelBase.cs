@@ -14,6 +14,9 @@ public abstract class PanelBase
     private static readonly Vector3 PopInScale = new(0.6f, 0.6f, 1);
     private static readonly Vector3 PopOutScale = new(0.2f, 0.2f, 1);
 
+    /// <summary>Which of the panel's templates becomes its root: always the first.</summary>
+    protected int m_RootNum { get; } = 0;
+
     private SceneObject? _root;
     private Tween? _popIn;
     private Tween? _popOut;
@@ -65,7 +68,6 @@ public abstract class PanelBase
             return;
         }
 
-        Debuger.Log($"Showing {GetPanelID()}");
         _popOut?.Finish();
         _root.Active = true;
         onShow();
@@ -74,13 +76,13 @@ public abstract class PanelBase
 
     public void Init(IReadOnlyList<SceneObject> templates)
     {
-        if (templates.Count == 0)
+        if (templates.Count <= m_RootNum)
         {
             Debuger.Log("prefabs[0] = null");
             return;
         }
 
-        _root = templates[0].Copy(PanelManage.me.getRoot());
+        _root = templates[m_RootNum].Copy(PanelManage.me.getRoot());
         _root.LocalScale = Vector3.One;
         ChildBinding.BindAll(this);
         Initimp();

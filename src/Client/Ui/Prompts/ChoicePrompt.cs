@@ -7,9 +7,13 @@ public abstract class ChoicePrompt : PanelBase
     private const int CarryOn = 670;
     private const int Cancel = 671;
     private const int Confirm = 672;
+    private const int Title = 479;
+    private const float BagFullCaptionSize = 22;
+    private const float CaptionSize = 25;
 
     protected SceneObject CancelButton => field ??= Child("ButtonBack");
     private Label label => field ??= Child<Label>("ShowLbl");
+    private Label TitleLabel => field ??= Child<Label>("Bg/Label");
     private Label m_lCancleBtnLabel => field ??= Child<Label>("ButtonBack/Label");
     private Label m_lOkBtnLabel => field ??= Child<Label>("Button1/Label");
 
@@ -24,6 +28,8 @@ public abstract class ChoicePrompt : PanelBase
         (errorId, mBackFUnc, mCancleBackFUnc, IsClose) = (_id, back, cancleAct, isClose);
         var isBagFull = _id == ErrorID.E_BAG_FULL;
         label.Text = _prompt;
+        TitleLabel.Text = StringManager.GetById(Title);
+        m_lOkBtnLabel.FontSize = m_lCancleBtnLabel.FontSize = isBagFull ? BagFullCaptionSize : CaptionSize;
         m_lOkBtnLabel.Text = StringManager.GetById(isBagFull ? ToTheBag : Confirm);
         m_lCancleBtnLabel.Text = StringManager.GetById(isBagFull ? CarryOn : Cancel);
     }

@@ -4,7 +4,12 @@ namespace Lanternfall.Client;
 public abstract class FadingPrompt : PanelBase
 {
     private const int DepthOffset = 25;
-    private static readonly Vector2 Padding = new(96, 36);
+
+    /// <summary>A text shorter than this shrinks into one line; a longer one wraps and the label grows downwards.</summary>
+    private const int ShortText = 17;
+
+    /// <summary>How much taller the frame is than the label.</summary>
+    private const float FrameMargin = 65;
 
     private Label lbPromopt => field ??= Child<Label>("Sprite/TipsLabel");
     private Sprite spBg => field ??= Child<Sprite>("Sprite/BianKuang");
@@ -22,7 +27,7 @@ public abstract class FadingPrompt : PanelBase
     protected override void Initimp()
     {
         m_IsCanSetDepth = true;
-        tweenA.Finished = Hide;
+        tweenA.Finished = OnTweenAlphaComplete;
     }
 
     protected override void onShow()
@@ -31,9 +36,12 @@ public abstract class FadingPrompt : PanelBase
         RaiseOverAll(DepthOffset);
     }
 
+    private void OnTweenAlphaComplete() => Hide();
+
     protected void _SetPromopt(string text)
     {
         lbPromopt.Text = text;
-        spBg.Size = lbPromopt.TextSize + Padding;
+        lbPromopt.Overflow = text.Length < ShortText ? LabelOverflow.Shrink : LabelOverflow.Wrap;
+        spBg.Size = spBg.Size with { Y = lbPromopt.Height + FrameMargin };
     }
 }

@@ -7,6 +7,10 @@ public sealed class UiConfirmDialog : Behaviour
     private Label labelContent => field ??= Child<Label>("Content");
     private Label labelConfirm => field ??= Child<Label>("Confirm/Label");
     private Label labelCancel => field ??= Child<Label>("Cancel/Label");
+    private SceneObject btnConfirm => field ??= Child("Confirm");
+    private SceneObject btnCancel => field ??= Child("Cancel");
+    private Action? confirmCallBack;
+    private Action? cancelCallBack;
 
     public static UiConfirmDialog Begin(
         string title,
@@ -31,10 +35,15 @@ public sealed class UiConfirmDialog : Behaviour
         (dialog.labelTitle.Text, dialog.labelContent.Text) = (title, content);
         if (confirm is not null)
             (dialog.labelConfirm.Text, dialog.labelCancel.Text) = (confirm, cancel ?? "");
-        root.Require("Confirm").OnClick(() => dialog.Answer(confirmCallBack));
-        root.Require("Cancel").OnClick(() => dialog.Answer(cancelCallBack));
+        (dialog.confirmCallBack, dialog.cancelCallBack) = (confirmCallBack, cancelCallBack);
+        dialog.btnConfirm.OnClick(dialog.OnConfirmClick);
+        dialog.btnCancel.OnClick(dialog.OnCancelClick);
         return dialog;
     }
+
+    private void OnConfirmClick() => Answer(confirmCallBack);
+
+    private void OnCancelClick() => Answer(cancelCallBack);
 
     private void Answer(Action? callback)
     {

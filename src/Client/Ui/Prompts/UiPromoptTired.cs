@@ -5,19 +5,20 @@ namespace Lanternfall.Client;
 public sealed class UiPromoptTired : FadingPrompt
 {
     private Action? action;
-    private float _actionTime;
+    private float acTime;
+    private float startTime;
 
     /// <param name="tiredtime">Real seconds until <paramref name="ac"/> runs. The text must not have faded by then.</param>
     public void SetPromopt(string promopt, Action? ac, float tiredtime)
     {
-        (action, _actionTime) = (ac, Clock.RealTime + tiredtime);
+        (action, acTime, startTime) = (ac, tiredtime, Clock.RealTime);
         _SetPromopt(promopt);
         SetTween();
     }
 
     public override void update()
     {
-        if (action is not { } due || Clock.RealTime < _actionTime)
+        if (action is not { } due || Clock.RealTime < startTime + acTime)
             return;
         action = null;
         due();

@@ -39,13 +39,16 @@ public sealed class UiButtonClick : PointerBehaviour
 
     private bool IsFirstClick;
 
+    /// <summary>Springs back from the squash; the spring then clears every tween of the button, itself included.</summary>
     public void back()
     {
         Owner.LocalScale = new(Squash);
-        Owner.ScaleTo(Vector3.One, SpringSeconds).Unscaled();
+        Owner.ScaleTo(Vector3.One, SpringSeconds).Unscaled().Then(Delete);
     }
 
-    protected override void OnPress(bool isDown) => Owner.LocalScale = new(isDown ? Squash : 1);
+    public void Delete() => Owner.StopTweens();
+
+    protected override void OnPress(bool IsPress) => Owner.LocalScale = new(IsPress ? Squash : 1);
 
     protected override void OnClick()
     {

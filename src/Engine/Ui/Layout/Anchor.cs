@@ -15,6 +15,9 @@ public sealed class Anchor : Behaviour
     /// <summary>Without it, an axis that is not stretched is measured from the parent's origin.</summary>
     public Pivot? Point { get; set; }
     public Axes Stretch { get; set; }
+
+    /// <summary>A stretched axis takes this share of the ancestor's size.</summary>
+    public Vector2 RelativeSize { get; set; } = Vector2.One;
     public Insets Margin { get; set; }
 
     public void Apply()
@@ -28,7 +31,7 @@ public sealed class Anchor : Behaviour
                 point.X = origin.X;
             if ((Stretch & Axes.Y) != 0)
                 point.Y = origin.Y;
-            Resize(widget, area.Size);
+            Resize(widget, area.Size * RelativeSize);
         }
         Owner.LocalPosition += new Vector3(point - _appliedPoint, 0);
         _appliedPoint = point;

@@ -39,6 +39,16 @@ public sealed class Battle_GodAnimal : Singleton<Battle_GodAnimal>
         scene.ChangeModelsVisible1(true);
     }
 
+    /// <summary>No component sends the god events; a round's end is only noted.</summary>
+    public void onEvent(BattleEvent evt)
+    {
+        if (evt.type == BattleEventType.RoundOver)
+            Debuger.Log("Battle_GodAnimal get big round reach event to get Energy.");
+    }
+
+    /// <summary>The god's own side of its leaving: the leave state and the battle panel stage it.</summary>
+    public void ExitCardAnimalBattle() { }
+
     private static SkillExpParserGroup? EntranceOf(ClientRole god) =>
         god.expGroupSet.Get((int)SkillExpGroupUseage.chuchang);
 }

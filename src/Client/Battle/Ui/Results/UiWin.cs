@@ -48,6 +48,16 @@ public sealed class UiWin : PanelBase
     /// <summary>Where the team's bar ends.</summary>
     private float TmpExpSlider;
 
+    /// <summary>The stars to draw.</summary>
+    private int StarNum = 1;
+
+    /// <summary>What the win brought, as the show found it. The level counts up while the team's bar runs.</summary>
+    private int curlevel;
+
+    private int curExp;
+    private int curCoin;
+    private int curDiamond;
+
     private static UiWinData Won => DataManager.getWinData();
     private static SceneTypeEnum Mode => GameData.Ins.SceneTypeEnum;
 
@@ -70,7 +80,10 @@ public sealed class UiWin : PanelBase
         (IsClick, m_bDelayShow) = (true, false);
         timeToGetNewCard.Disable();
         SetSpecialShow();
+        StarNum = Won.star;
+        (curlevel, curCoin, curExp, curDiamond) = (Won.curlevel, Won.curCoin, Won.curExp, Won.curDiamond);
         mAtrribute.Active = false;
+        mLevelLb.Text = $" {curlevel}";
         HeadParent.Clear();
         Rewards.Clear();
         Root.RestartWidgetTweens();
@@ -149,7 +162,7 @@ public sealed class UiWin : PanelBase
         if (!PaysMoneyOnly)
         {
             StarParent.Active = true;
-            for (var i = 0; i < Won.star; i++)
+            for (var i = 0; i < StarNum; i++)
             {
                 yield return Wait.Seconds(StarInterval);
                 AudioManager.PlaySound(StarSound);
@@ -169,9 +182,9 @@ public sealed class UiWin : PanelBase
         temp_CardLevelChang.Clear();
         temp_CurrentCard.Clear();
         StartRoutine(SetExpSlider());
-        Roll(mExpObj, extlabel, Won.curExp);
-        Roll(mCoinObj, CoinLb, Won.curCoin);
-        Roll(mDiamondObj, mDiamondObj.Require("Label"), Won.curDiamond);
+        Roll(mExpObj, extlabel, curExp);
+        Roll(mCoinObj, CoinLb, curCoin);
+        Roll(mDiamondObj, mDiamondObj.Require("Label"), curDiamond);
 
         var rows = HeadParent.Fill(HeadIcon, Won.LevelAndExpList, (UiwinItem row, LevelAndExp hero) => row.Show(hero));
         foreach (var (i, row) in rows.Index())
@@ -198,23 +211,24 @@ public sealed class UiWin : PanelBase
     private IEnumerator SetExpSlider()
     {
         var player = UserData.Player;
-        var levelsGained = Enumerable.Range(Won.curlevel, Math.Max(0, player.TeamLevel - Won.curlevel)).ToList();
-        var expBefore = levelsGained.Sum(ExpOfLevel) + player.TeamExp - Won.curExp;
-        var from = Utils.Share(Math.Max(0, expBefore), ExpOfLevel(Won.curlevel));
-        foreach (var level in levelsGained)
+        TmpExpSlider = Utils.Share(player.TeamExp, ExpOfLevel(player.TeamLevel));
+        var levelsGained = Enumerable.Range(curlevel, Math.Max(0, player.TeamLevel - curlevel));
+        var expBefore = levelsGained.Sum(ExpOfLevel) + player.TeamExp - curExp;
+        var from = Utils.Share(Math.Max(0, expBefore), ExpOfLevel(curlevel));
+        while (curlevel < player.TeamLevel)
         {
-            yield return continueExc(level, from, 1);
+            curlevel++;
+            yield return continueExc(from, 1);
+            mLevelLb.Text = $" {curlevel}";
             from = 0;
         }
-        TmpExpSlider = Utils.Share(player.TeamExp, ExpOfLevel(player.TeamLevel));
-        continueExc(player.TeamLevel, 0, TmpExpSlider);
+        continueExc(0, TmpExpSlider);
 
         static int ExpOfLevel(int level) => Table<LevelData>.me.GetById(level)?.Exp ?? 0;
     }
 
-    private Tween continueExc(int level, float from, float to)
+    private Tween continueExc(float from, float to)
     {
-        mLevelLb.Text = $" {level}";
         Expvalue.Value = from;
         return Tween.Value(this, from, to, BarSeconds, fill => Expvalue.Value = fill);
     }

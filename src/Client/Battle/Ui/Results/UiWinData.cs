@@ -3,7 +3,7 @@ using static Lanternfall.Client.SceneTypeEnum;
 namespace Lanternfall.Client;
 
 /// <summary>What the last won battle brought, gathered from its finish reply for the mode's result panel.</summary>
-public sealed class UiWinData
+public sealed class UiWinData : IFeatureModel
 {
     private const int NoStars = -1;
     private const float NewGodDelay = 1;
@@ -29,13 +29,20 @@ public sealed class UiWinData
     public int curExpdScore { get; private set; }
     public int star { get; private set; } = NoStars;
     public SceneTypeEnum m_eResultType { get; private set; }
-    public bool isGetNewGod => DropCard is not null;
+    public bool isGetNewGod { get; private set; }
 
     // The global handlers set these two just before the reply comes here, so a reset must leave them alone.
     public bool isShowLevelUp { get; set; }
     public bool isInstancesChanged { get; set; }
 
     private bool _hasNewHero;
+
+    public void Init()
+    {
+        DropItems.Clear();
+        DropCard = new();
+        LevelAndExpList.Clear();
+    }
 
     public void OnFinishInstance(List<MsgData> reply, SceneTypeEnum resultType)
     {
@@ -68,7 +75,7 @@ public sealed class UiWinData
     {
         DropItems.Clear();
         LevelAndExpList.Clear();
-        (DropCard, _hasNewHero, star, curlevel) = (null, false, NoStars, 1);
+        (isGetNewGod, DropCard, _hasNewHero, star, curlevel) = (false, null, false, NoStars, 1);
         curExp = curCoin = curDiamond = curSeawayCoin = curExpdScore = 0;
     }
 
@@ -91,7 +98,6 @@ public sealed class UiWinData
             Game.Open(id);
     }
 
-    /// <summary>For a result panel that is being left: the team's new level, or else what the win has opened.</summary>
     /// <summary>Opens the team's level-up, once, if the battle raised the team. True if it did.</summary>
     public bool ShowLevelUp()
     {
@@ -103,6 +109,7 @@ public sealed class UiWinData
         return true;
     }
 
+    /// <summary>For a result panel that is being left: the team's new level, or else what the win has opened.</summary>
     public void ShowWhatChanged()
     {
         if (ShowLevelUp())
@@ -122,7 +129,7 @@ public sealed class UiWinData
                 SetDropItem(message.Read<Net.Item>());
                 break;
             case MsgId.ACK_NEW_EQUIP:
-                AddToArrayList(message.Read<NewEquip>().Equip.EquipId, 1);
+                AddToArrayList(new() { Id = message.Read<NewEquip>().Equip.EquipId, Num = 1 });
                 break;
             case MsgId.ACK_NEW_CARD:
                 SetDropCard(message.Read<NewCard>());
@@ -170,17 +177,17 @@ public sealed class UiWinData
         int Gain() => message.Read<Change>().Changed;
     }
 
-    private void SetDropItem(Net.Item item) => AddToArrayList(item.Id, item.Changed);
+    public void SetDropItem(Net.Item item) => AddToArrayList(new() { Id = item.Id, Num = item.Changed });
 
-    private void AddToArrayList(int id, int count)
+    public void AddToArrayList(DropData drop)
     {
-        if (DropItems.Find(drop => drop.Id == id) is { } earlier)
-            earlier.Num += count;
+        if (DropItems.Find(earlier => earlier.Id == drop.Id) is { } earlier)
+            earlier.Num += drop.Num;
         else
-            DropItems.Add(new() { Id = id, Num = count });
+            DropItems.Add(drop);
     }
 
-    private void SetDropCard(NewCard won)
+    public void SetDropCard(NewCard won)
     {
         if (Table<CardTableData>.me.Require(won.Card.Id).Type != RoleData.GodType)
         {
@@ -189,10 +196,11 @@ public sealed class UiWinData
             return;
         }
         PanelManage.Get<UiGetNewGodTalk>().SetCardData(Table<CardTableData>.me.Require(won.Card.Id));
+        isGetNewGod = true;
         DropCard = new() { Id = won.Card.Id, Num = won.Card.Changed };
     }
 
-    private void SetCardItem(CardLevelAndExp growth)
+    public void SetCardItem(CardLevelAndExp growth)
     {
         var row = Table<CardTableData>.me.Require(growth.CardId);
         if (row.Type == RoleData.HeroType)

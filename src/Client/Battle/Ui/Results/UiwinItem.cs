@@ -5,7 +5,8 @@ public sealed class UiwinItem : UiCommon
 {
     private const float RollSeconds = 1.9f;
     private const float BarSeconds = 3;
-    private const float StarsY = -38;
+    private static readonly Vector3 StarsAt = new(0, -40, 0);
+    private const int StarSpacing = 20;
 
     private Sprite Portrait => field ??= Child<Sprite>("renwu_Icon");
     private Sprite Quality => field ??= Child<Sprite>("Quality");
@@ -16,6 +17,9 @@ public sealed class UiwinItem : UiCommon
     public SceneObject LvUp => field ??= Child("LvUp");
     private SceneObject Stars => field ??= Child("Stars");
 
+    /// <summary>The star icons of the row.</summary>
+    private SceneObject[] stars => field ??= new StarRow(Stars).Stars;
+
     public void Show(LevelAndExp hero)
     {
         var growth = hero.levelAndExp;
@@ -23,7 +27,7 @@ public sealed class UiwinItem : UiCommon
         var portrait = Utils.GetCard2DFigurelName(growth.CardId, owned?.Foster, isCheckSelf: owned is null);
         ParameterDef.SetHeadAtlasAndIcon(Portrait, portrait);
         Quality.SpriteName = CardUtils.getQualityBoxName(owned?.Quality ?? 1);
-        new StarRow(Stars).Show(owned?.Star ?? hero.data.Star, StarsY, spacing: 15);
+        SetStars(owned?.Star ?? hero.data.Star);
 
         levelUpEffect.Active = growth.LevelChange > 0;
         LevelLbl.Text = $"Lv{growth.Level}";
@@ -34,9 +38,17 @@ public sealed class UiwinItem : UiCommon
         ExpFromTo(Utils.Share(growth.Exp - growth.AddExp, levelExp), Utils.Share(growth.Exp, levelExp));
     }
 
-    private void ExpFromTo(float from, float to)
+    public void ExpFromTo(float from, float to)
     {
-        expSlider.Value = from;
-        Tween.Value(Owner, from, to, BarSeconds, fill => expSlider.Value = fill);
+        UpdateExp(from);
+        Tween.Value(Owner, from, to, BarSeconds, UpdateExp);
     }
+
+    public void UpdateExp(float exp)
+    {
+        if (expSlider.Exists())
+            expSlider.Value = exp;
+    }
+
+    public void SetStars(int num) => CardUtils.CardStarView(stars, num, Stars, StarsAt, pivot: 1, StarSpacing);
 }

@@ -17,6 +17,6 @@ public sealed class TweenOverDestroy : Behaviour
         DestroyRes();
     }
 
-    private void DestroyRes() =>
+    public void DestroyRes() =>
         ObjectsPoolMgr.me.ProcessEffectObjectDead(Owner, ResourcePathDefine.UIEffectPath, bLocateZero: false);
 }

@@ -27,6 +27,8 @@ public sealed class BattleXEffectManager
         string strEffectPath
     )
     {
+        if (string.IsNullOrEmpty(strEffectName))
+            return;
         if (PooledEffect.Take(strEffectPath, strEffectName) is { } effect)
             m_listEffects.Add(new(effect.PlaceAt(pos, rotation), fLifeTime));
     }
@@ -35,26 +37,22 @@ public sealed class BattleXEffectManager
     {
         foreach (var life in m_listEffects)
         {
+            if (!life.IsDead())
+                life.OnUpdate(Clock.Delta);
             if (life.IsDead())
-                m_listCollectEffects.Add(life);
-            else if (life.OnUpdate(Clock.Delta))
                 m_listCollectEffects.Add(life);
         }
         foreach (var life in m_listCollectEffects)
         {
-            // Each goes back to the folder that it came from, so that the next battle takes it again.
-            life.GetEffectObject().Release();
+            // Whatever folder it came from, it goes back among the buff effects, where its own folder does not look.
+            life.GetEffectObject().ReleaseTo(ResourcePathDefine.BufferEffectPath);
             m_listEffects.Remove(life);
         }
         m_listCollectEffects.Clear();
     }
 
-    /// <summary>Ends them all, so that none is left for the next battle.</summary>
-    public void ClearEffects()
-    {
-        m_listEffects.ForEach(life => life.GetEffectObject().Release());
-        m_listEffects.Clear();
-    }
+    /// <summary>Leaves them be: an effect still running when a battle ends is not cut short.</summary>
+    public void ClearEffects() { }
 
     private sealed class EffectLifeCtrl(PooledEffect objEffect, float fLifeTime)
     {
@@ -63,12 +61,12 @@ public sealed class BattleXEffectManager
         private float m_fElapseTime;
         private bool m_bIsDead;
 
-        /// <summary>Ages it.</summary>
-        /// <returns>Whether its time is up now.</returns>
-        public bool OnUpdate(float deltaTime)
+        /// <summary>Ages it, and marks it dead once its time is up.</summary>
+        public void OnUpdate(float deltaTime)
         {
             m_fElapseTime += deltaTime;
-            return m_bIsDead = m_fElapseTime >= m_fLifeTime;
+            if (m_fElapseTime >= m_fLifeTime)
+                m_bIsDead = true;
         }
 
         public bool IsDead() => m_bIsDead;

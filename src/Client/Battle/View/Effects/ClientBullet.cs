@@ -34,6 +34,8 @@ public sealed record BulletData(
 /// <summary>A missile in flight. It is only for show: the simulation has timed the hit for its arrival.</summary>
 public sealed class ClientBullet : ITickerable
 {
+    private const float MissileRest = 0.2f;
+
     public ClientBullet(BulletData data, ClientRole caster, ClientRole target)
         : this(data, caster, target, [target]) { }
 
@@ -73,8 +75,13 @@ public sealed class ClientBullet : ITickerable
             return;
         var start = GetAnchor(caster.model, data.casterAnchor).Position;
         var end = GetTargetPosition();
-        effect.PlaceAt(start, Rotations.Facing(end - start)).ReleaseAfter(data.Duation);
+        effect.PlaceAt(start, Rotations.Facing(end - start));
         missile = effect.Object;
+
+        // Back to the pool when the flight is over, and not handed out again for a moment after.
+        var life = missile.GetOrAdd<DestroyByTimeCtrl>();
+        life.duation = data.Duation;
+        life.Init(bUseEffectPool: true, effect.Folder, MissileRest);
         if (data.trackType == BulletTrackType.BulletParabola)
             TweenPosAsParabola.Begin(missile, data.Duation, start, end, null);
         else

@@ -10,6 +10,9 @@ public sealed class PooledEffect
 
     public SceneObject Object { get; }
 
+    /// <summary>The pool's folder that it came from, and goes back to.</summary>
+    public string Folder => _folder;
+
     /// <summary>An effect that is showing, or null if there is none of this name.</summary>
     /// <param name="onEffectLayer">Puts it on the layer that the effect camera sees.</param>
     public static PooledEffect? Take(string folder, string? name, bool onEffectLayer = true) =>
@@ -48,7 +51,10 @@ public sealed class PooledEffect
 
     public void ReleaseAfter(float seconds) => Routine.After(Object, seconds, Release);
 
-    public void Release()
+    public void Release() => ReleaseTo(_folder);
+
+    /// <summary>Gives it back to the pool of another folder, where only a take from that folder finds it again.</summary>
+    public void ReleaseTo(string folder)
     {
         if (_isReleased || Object.IsDoomed)
             return;
@@ -57,7 +63,7 @@ public sealed class PooledEffect
         Object.Get<mTweenPosition>()?.RemoveNow();
         Object.Get<TweenPosAsParabola>()?.RemoveNow();
         Object.Get<MoveByAnchorPosition>()?.RemoveNow();
-        ObjectsPoolMgr.me.ProcessEffectObjectDead(Object, _folder, bLocateZero: false);
+        ObjectsPoolMgr.me.ProcessEffectObjectDead(Object, folder, bLocateZero: false);
 
         // It may have been hidden along with the role that it hung on.
         UpdateRoleVisible.SetVisible(Object, true);

@@ -7,21 +7,23 @@ public sealed class RoleBehitEffect(
     string effect,
     EffectPlacementType placement,
     string anchor
-) : TimedStep(delay, duation)
+) : RoleTimedEffect(delay, duation)
 {
     private PooledEffect? goEff;
 
-    protected override void Begin() => PlaceEffect();
+    /// <summary>A mount of the hit role's model, found as the attacker's are.</summary>
+    public static SceneObject? GetAnchor(SceneObject model, string anchor) => RolePlayEffect.GetAnchor(model, anchor);
 
-    public void PlaceEffect()
+    public override void PlaceEffect()
     {
         var split = effect.LastIndexOf('/') + 1;
         if (PooledEffect.Take(effect[..split], effect[split..]) is not { } taken)
             return;
+        goEff = taken;
         if (placement is not (EffectPlacementType.Anchor or EffectPlacementType.AnchorNoFollow))
         {
+            // It stays where the pool left it, and goes back at the end like any other.
             Debuger.LogError($"No support for EffectPlacementType:{placement} in RoleBehitEffect.");
-            taken.Release();
             return;
         }
         var mount = RolePlayEffect.GetAnchorOrModel(Owner, anchor);

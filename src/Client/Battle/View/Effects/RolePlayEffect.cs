@@ -26,7 +26,7 @@ public sealed class RolePlayEffect(
     EffectPlacementType placement,
     string anchor,
     bool reversed
-) : TimedStep(delay, duation)
+) : RoleTimedEffect(delay, duation)
 {
     private static readonly Quaternion HalfTurn = Rotations.FromEuler(0, 180, 0);
 
@@ -70,9 +70,7 @@ public sealed class RolePlayEffect(
         return model;
     }
 
-    protected override void Begin() => PlaceEffect();
-
-    public void PlaceEffect()
+    public override void PlaceEffect()
     {
         goEffs.Clear();
         var (attacker, targets) = (skillProcessData.attacker, skillProcessData.skillTargets);

@@ -34,15 +34,26 @@ public sealed class RolePlayAnimationNew
 
     public void OnUpdate()
     {
-        if (Clock.Time < m_fStartTime)
-            return;
-        m_bIsEnd = m_bIsOnce || Clock.Time >= m_fEndTime;
-        m_bIsControlling = !m_bIsEnd;
+        var now = Clock.Time;
         if (m_bIsOnce)
+        {
+            if (now < m_fStartTime)
+                return;
+            m_bIsControlling = true;
             m_curUpdateRoleAnimation.PlayOnceAnim(m_strAnim);
-        else if (m_bIsEnd)
+            m_bIsEnd = true;
+        }
+        else if (now >= m_fEndTime)
+        {
+            m_bIsControlling = false;
             m_curUpdateRoleAnimation.StopAnim(m_strAnim);
-        else
+            m_bIsEnd = true;
+        }
+        else if (now > m_fStartTime)
+        {
+            // A held clip starts in the first frame after its start.
+            m_bIsControlling = true;
             m_curUpdateRoleAnimation.PlayLoopAnim(m_strAnim);
+        }
     }
 }

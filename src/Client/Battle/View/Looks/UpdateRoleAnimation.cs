@@ -4,7 +4,7 @@ using static Lanternfall.Client.ParameterDef;
 namespace Lanternfall.Client;
 
 /// <summary>Chooses a role's clip: what a script or an event asks for, and otherwise a rest that suits its state.</summary>
-public sealed class UpdateRoleAnimation(ClientRole role)
+public sealed class UpdateRoleAnimation
 {
     private const float UsualFade = 0.3f;
     private const float DeathFade = 0.1f;
@@ -12,32 +12,38 @@ public sealed class UpdateRoleAnimation(ClientRole role)
     private static readonly BuffStatusType[] Motionless = [Frozen, ShiHua];
     private static readonly BuffStatusType[] Dazed = [Stagger, Lifting, Shufu, JinGu, DingShen];
 
-    private readonly List<RolePlayAnimationNew> m_listRolePlayAnims = [];
+    private readonly ClientRole m_curRole;
+    private readonly List<RolePlayAnimationNew> m_listRolePlayAnims;
     private ClipPlayer? mAnimation;
 
-    /// <summary>Whether clips cut in from their start, as those of a launch or a death skill must.</summary>
-    public bool RestartsClips => role.IsAttackFlySkill() || role.isHaveDeathSkill;
+    public UpdateRoleAnimation(ClientRole role)
+    {
+        m_curRole = role;
+        m_listRolePlayAnims = [];
+        Init();
+    }
 
+    /// <summary>Whether clips cut in from their start, as those of a launch or a death skill must.</summary>
+    public bool RestartsClips => m_curRole.IsAttackFlySkill() || m_curRole.isHaveDeathSkill;
+
+    /// <summary>Takes the player of the body that the role wears, with no clip asked for.</summary>
     public void Init()
     {
-        mAnimation = role.realmodel?.Get<ClipPlayer>();
-
-        // A rest ends after each pass, so that the next is chosen afresh.
-        mAnimation?[ANIM_IDLE]?.End = ClipEnd.Stop;
-        mAnimation?[ANIM_DEBUFF]?.End = ClipEnd.Stop;
+        BindPlayer();
+        m_listRolePlayAnims.Clear();
     }
 
     public void OnUpdate()
     {
-        if (!role.isAlive)
+        if (!m_curRole.isAlive)
             return;
         OnUpdateRolePlayAnims();
         if (!CanControlRolesAnimation())
             return;
-        if (role.HasAnyBuffOf(Motionless))
+        if (m_curRole.HasAnyBuffOf(Motionless))
             StopAll();
         else if (mAnimation is { Playing: null })
-            CrossFade(role.HasAnyBuffOf(Dazed) ? ANIM_DEBUFF : ANIM_IDLE, UsualFade);
+            CrossFade(m_curRole.HasAnyBuffOf(Dazed) ? ANIM_DEBUFF : ANIM_IDLE, UsualFade);
     }
 
     public void OnUpdateRolePlayAnims()
@@ -57,33 +63,33 @@ public sealed class UpdateRoleAnimation(ClientRole role)
     {
         switch (evt)
         {
-            case { type: BattleEventType.RoleDeath } when !role.isHaveDeathSkill:
+            case { type: BattleEventType.RoleDeath } when !m_curRole.isHaveDeathSkill:
                 CrossFade(ANIM_DEATH, DeathFade);
                 break;
             case { type: BattleEventType.RoleModelChanged }:
-                Init();
-                if (role.HasBuffOfType(BianShenQiShi))
+                BindPlayer();
+                if (m_curRole.HasBuffOfType(BianShenQiShi))
                     CrossFade(ANIM_SPELL03, 0);
                 break;
-            case { type: BattleEventType.RoleBeDamage } when role.CanPlayHitAnimation:
+            case { type: BattleEventType.RoleBeDamage } when m_curRole.CanPlayHitAnimation:
                 StopAll();
                 AnimPlay(ANIM_BE_HIT);
                 break;
-            case BattleEvent_RoleAnimationSpeed change when role.CanPlayHitAnimation:
-                mAnimation = role.realmodel?.Get<ClipPlayer>();
+            case BattleEvent_RoleAnimationSpeed change when m_curRole.CanPlayHitAnimation:
+                BindPlayer();
                 mAnimation?[change.aniName]?.Speed = change.aniSpeed;
                 break;
         }
     }
 
     public void AddAnim(string strAnim, float fDuation, float fDelay) =>
-        m_listRolePlayAnims.Add(new(role, strAnim, fDuation, fDelay));
+        m_listRolePlayAnims.Add(new(m_curRole, strAnim, fDuation, fDelay));
 
     public void CrossFade(string strAnim, float fFadeLength)
     {
         if (mAnimation?.CrossFade(strAnim, fFadeLength) is true && strAnim is not (ANIM_IDLE or ANIM_RUN))
             Debuger.Log(
-                $"UpdateRoleAnimation.CrossFade:roleIndex({role.roleIndex}),strAnim({strAnim}),fFadeLength({fFadeLength})_{Clock.Time}"
+                $"UpdateRoleAnimation.CrossFade:roleIndex({m_curRole.roleIndex}),strAnim({strAnim}),fFadeLength({fFadeLength})_{Clock.Time}"
             );
     }
 
@@ -99,11 +105,16 @@ public sealed class UpdateRoleAnimation(ClientRole role)
 
     public void PlayOnceAnim(string strAnim)
     {
-        StopAnim(strAnim);
         if (RestartsClips)
+        {
+            StopAnim(strAnim);
             AnimPlay(strAnim);
-        else
+        }
+        else if (mAnimation?[strAnim] is { } clip)
+        {
+            clip.Time = 0;
             CrossFade(strAnim, UsualFade);
+        }
     }
 
     public void StopAnim(string strAnim) => mAnimation?.Stop(strAnim);
@@ -122,6 +133,15 @@ public sealed class UpdateRoleAnimation(ClientRole role)
     /// <summary>How far the clip has played, while it plays.</summary>
     public float GetCurPlayAnimLength(string strAnim) =>
         mAnimation is { } player && player.IsPlaying(strAnim) ? player[strAnim]?.Time ?? 0 : 0;
+
+    private void BindPlayer()
+    {
+        mAnimation = m_curRole.realmodel?.Get<ClipPlayer>();
+
+        // A rest ends after each pass, so that the next is chosen afresh.
+        mAnimation?[ANIM_IDLE]?.End = ClipEnd.Stop;
+        mAnimation?[ANIM_DEBUFF]?.End = ClipEnd.Stop;
+    }
 
     /// <summary>How long a death should wait for the clip that is playing.</summary>
     public float GetDelayTimeFromPlayAnim() =>

@@ -1,14 +1,27 @@
 namespace Lanternfall.Client;
 
 /// <summary>The white flash of a role that is hit.</summary>
-public sealed class UpdateRoleColor(ClientRole role)
+public sealed class UpdateRoleColor
 {
-    private readonly ClientRole m_curRole = role;
-    private readonly float duation1 = 0.5f;
+    private readonly ClientRole m_curRole;
+    private readonly float duation1;
     private List<SkinnedVisual> smrs = [];
     private float startTime1 = float.NegativeInfinity;
 
-    public void Init() => smrs = m_curRole.realmodel?.GetAllInChildren<SkinnedVisual>() ?? [];
+    public UpdateRoleColor(ClientRole role)
+    {
+        duation1 = 0.5f;
+        m_curRole = role;
+        Init();
+    }
+
+    public void Init()
+    {
+        SetVisible(m_curRole.isInBattle);
+        CollectMeshes();
+    }
+
+    public void SetVisible(bool visible) => UpdateRoleVisible.SetVisible(m_curRole.model, visible);
 
     public void OnUpdate()
     {
@@ -20,7 +33,7 @@ public sealed class UpdateRoleColor(ClientRole role)
     public void onEvent(BattleEvent evt)
     {
         if (evt.type == BattleEventType.RoleModelChanged)
-            Init();
+            CollectMeshes();
         else if (evt.type == BattleEventType.RoleBeDamage)
             OnBehit();
     }
@@ -32,4 +45,7 @@ public sealed class UpdateRoleColor(ClientRole role)
         foreach (var skin in smrs)
             skin.Material.AddColor = Color.White;
     }
+
+    /// <summary>The shown meshes of the body that the role wears.</summary>
+    private void CollectMeshes() => smrs = m_curRole.realmodel?.GetAllInChildren<SkinnedVisual>() ?? [];
 }

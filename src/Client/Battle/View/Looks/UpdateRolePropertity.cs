@@ -5,6 +5,8 @@ namespace Lanternfall.Client;
 /// <summary>Announces what a new buff raises or lowers.</summary>
 public sealed class UpdateRolePropertity(ClientRole role)
 {
+    private readonly ClientRole m_curRole = role;
+
     private static readonly Dictionary<RoleProperty, (FloatEffectType? Up, FloatEffectType Down)> Words = new()
     {
         [RoleProperty.Ap] = (ApPromopt, ApReduce),
@@ -25,9 +27,9 @@ public sealed class UpdateRolePropertity(ClientRole role)
         FloatBuffEffect(buff.EffectValue2 > 0, buff.EffectProperty2);
     }
 
-    private void FloatBuffEffect(bool promopt, RoleProperty rolePropertity)
+    public void FloatBuffEffect(bool promopt, RoleProperty rolePropertity)
     {
         if (Words.TryGetValue(rolePropertity, out var pair) && (promopt ? pair.Up : pair.Down) is { } word)
-            UiFloatEffect.Begin(role, word);
+            UiFloatEffect.Begin(m_curRole, word);
     }
 }

@@ -1,71 +1,83 @@
 namespace Lanternfall.Client;
 
 /// <summary>Turns a petrified role to stone, and back.</summary>
-public sealed class UpdateRoleShader(ClientRole role)
+public sealed class UpdateRoleShader
 {
+    private readonly ClientRole m_curRole;
+    private SceneObject? shaderRoot;
+
     /// <summary>The look of stone: grey, under the name that tells it from the usual one.</summary>
-    private const string m_shaderShiHua = "Role_BattleGray";
+    private string m_shaderShiHua = "";
+    private string m_shaderNormal = "";
+    private Color colorShiHua;
+    private Color colorAdd;
 
-    private const string m_shaderNormal = "Role_Battle";
+    public UpdateRoleShader(ClientRole role)
+    {
+        (colorShiHua, colorAdd) = (new(64 / 255f, 64 / 255f, 64 / 255f, 1), new(0, 0, 0, 1));
+        m_curRole = role;
+        Init();
+    }
 
-    private static readonly Color colorShiHua = Color.FromBytes(64, 64, 64);
-    private static readonly Color colorAdd = Color.Black;
-
-    /// <summary>The colours that the stone has replaced. A second petrifying must not take the stone's for them.</summary>
-    private readonly Dictionary<Material, ShiHuaShaderParam> _replaced = [];
+    /// <summary>Works on the model's root, so that it covers every body the role may wear.</summary>
+    public void Init()
+    {
+        shaderRoot = m_curRole.model;
+        (m_shaderShiHua, m_shaderNormal) = ("Role_BattleGray", "Role_Battle");
+    }
 
     public void onEvent(BattleEvent evt)
     {
-        if (evt is BattleEvent_RoleStateChanged { status: BuffStatusType.ShiHua, changeType: RoleStatusChangeType.Add })
-            ChangeShaderToShiHua();
-        else if (
-            evt
-            is BattleEvent_RoleStateChanged { status: BuffStatusType.ShiHua }
-                or { type: BattleEventType.BattleOver }
-        )
+        if (evt is BattleEvent_RoleStateChanged { status: BuffStatusType.ShiHua } change)
+        {
+            if (change.changeType == RoleStatusChangeType.Add)
+                ChangeShaderToShiHua();
+            else
+                ChangeShaderToNormal();
+        }
+        else if (evt.type == BattleEventType.BattleOver)
             ChangeShaderToNormal();
     }
 
     public void ChangeShaderToShiHua()
     {
-        if (!CheckModel())
-            return;
-        foreach (var skin in role.model.GetAllInChildren<SkinnedVisual>(includeInactive: true))
+        foreach (var skin in RoleMeshes())
         {
             var material = skin.Material;
-            if (
-                material.Name.Contains(m_shaderNormal)
-                && _replaced.TryAdd(material, new(material.Color, material.AddColor))
-            )
-                (material.Name, material.Grey, material.Color, material.AddColor) = (
-                    m_shaderShiHua,
-                    true,
-                    colorShiHua,
-                    colorAdd
-                );
+
+            // Stone over stone keeps the colours from before the first, so that the release gives them back.
+            if (material.Name != m_shaderShiHua)
+                skin.Owner.GetOrAdd<ShiHuaShaderParam>().Keep(material.Color, material.AddColor);
+            (material.Name, material.Grey, material.Color, material.AddColor) = (
+                m_shaderShiHua,
+                true,
+                colorShiHua,
+                colorAdd
+            );
         }
     }
 
     public void ChangeShaderToNormal()
     {
-        if (!CheckModel())
-            return;
-        foreach (var (material, colors) in _replaced)
-            (material.Name, material.Grey, material.Color, material.AddColor) = (
-                m_shaderNormal,
-                false,
-                colors.mainColor,
-                colors.addColor
-            );
-        _replaced.Clear();
+        foreach (var skin in RoleMeshes())
+        {
+            var material = skin.Material;
+            (material.Name, material.Grey) = (m_shaderNormal, false);
+            if (skin.Owner.Get<ShiHuaShaderParam>() is { } kept)
+                (material.Color, material.AddColor) = (kept.mainColor, kept.addColor);
+        }
     }
 
-    private bool CheckModel()
+    /// <summary>The meshes drawn with the role's own look, hidden ones too.</summary>
+    private IEnumerable<SkinnedVisual> RoleMeshes()
     {
-        if (role.model.IsGone)
+        if (!shaderRoot.Exists())
+        {
             Debuger.LogError("Should not be called after the game object has been destroyed.");
-        return !role.model.IsGone;
+            return [];
+        }
+        return shaderRoot
+            .GetAllInChildren<SkinnedVisual>(includeInactive: true)
+            .Where(skin => skin.Material.Name.Contains(m_shaderNormal));
     }
-
-    private readonly record struct ShiHuaShaderParam(Color mainColor, Color addColor);
 }

@@ -3,11 +3,13 @@ using static Lanternfall.Client.ResourcePathDefine;
 namespace Lanternfall.Client;
 
 /// <summary>The effects that hang on a role: its buffs, its gains, and the marker of a big skill that waits.</summary>
-public sealed class UpdateRoleState(ClientRole role)
+public sealed class UpdateRoleState
 {
+    public const string TINT_COLOR = "_TintColor";
     private const string QueuedMarker = "DaZhao_DengDai_New";
     private const float GainSeconds = 1;
 
+    /// <summary>The effect and its mount that a gain shows, by what rose.</summary>
     private static readonly Dictionary<RoleProperty, string> GainEffects = new()
     {
         [RoleProperty.Ap] = "attack-up",
@@ -15,75 +17,150 @@ public sealed class UpdateRoleState(ClientRole role)
         [RoleProperty.Mp] = "NengLiangHuiFu_Buff",
     };
 
-    /// <summary>By the effect's name, with one copy on each body. Buffs that name the same effect share it.</summary>
+    private readonly ClientRole m_curRole;
+
+    /// <summary>The bodies that the role's record names, in its order.</summary>
+    private readonly List<SceneObject> m_models = [];
+
+    /// <summary>A buff's effect on one body, by its key. Buffs that name the same effect share it.</summary>
+    private readonly Dictionary<string, EffectItem> effectDic = [];
+    private PooledEffect? goBigSkillInqueEffect;
+    private Color m_colorChangeRed;
+    private Color m_colorDefault;
+
+    public UpdateRoleState(ClientRole role)
+    {
+        (m_colorChangeRed, m_colorDefault) = (new(1, 0, 0, 1), new(1, 1, 1, 1));
+        m_curRole = role;
+        Init();
+    }
+
     /// <summary>A buff's effect on one of the role's bodies, and the mount it hangs on.</summary>
     public sealed record EffectItem(string path, PooledEffect go, string strFxEffectAnchor);
 
-    private readonly Dictionary<string, List<EffectItem>> effectDic = [];
-    private PooledEffect? goBigSkillInqueEffect;
+    /// <summary>Takes the role's bodies again, once they are made.</summary>
+    public void Init()
+    {
+        m_models.Clear();
+        m_models.AddRange(m_curRole.OwnModels);
+    }
 
-    private bool CanShowRolesBuffEffect => role.isInBattle && role.TestMask(RoleMask.ShowBuffEffect);
-
-    public void onEvent(BattleEvent evt)
+    public void onEvent(BattleEvent? evt)
     {
         switch (evt)
         {
-            case BattleEvent_RoleBuffAttached { buff.data: { FxEffectName: not "" } buff }:
-                ShowBuff(buff);
+            case BattleEvent_RoleBuffAttached { buff: var buff }:
+                OnBuffAttached(buff.data);
                 break;
-            case BattleEvent_RoleBuffRemoved { buff.data.FxEffectName: var name }:
-                DropUnlessStillCarried(name);
+            case BattleEvent_RoleBuffRemoved { buff: var buff }:
+                OnBuffRemoved(buff);
                 break;
             case BattleEvent_RolePropertyChanged change:
                 OnRolePropertityChanged(change);
                 break;
             case { type: BattleEventType.RoleEnable or BattleEventType.RoleDisable }:
-                foreach (var (path, items) in effectDic)
-                    if (IfRoleContainEffectBuff(role, path))
-                        items.ForEach(item => item.go.Object.Active = true);
-                break;
-            case BattleEvent_RoleMaskChanged { mask: RoleMask.ShowBuffEffect }:
-                UpdateBuffEffectsVisable();
+                foreach (var (path, item) in effectDic)
+                    if (IfRoleContainEffectBuff(m_curRole, path))
+                        item.go.Object.Active = true;
                 break;
             case BattleEvent_RoleMaskChanged { mask: RoleMask.ModelVisible or RoleMask.BigSkillInQueue }:
                 UpdateBigSkillInQueue();
                 break;
+            case BattleEvent_RoleMaskChanged { mask: RoleMask.ShowBuffEffect }:
+                UpdateBuffEffectsVisable();
+                break;
+        }
+    }
+
+    public bool CanShowRolesBuffEffect() => m_curRole.isInBattle && m_curRole.TestMask(RoleMask.ShowBuffEffect);
+
+    /// <summary>Whether one of the role's buffs, on one of these bodies, still makes the key.</summary>
+    public bool IfRoleContainEffectBuff(ClientRole role, string path) =>
+        role.buffs.Any(buff =>
+            buff?.data.FxEffectName is { Length: > 0 } name && m_models.Any(model => KeyOf(name, model) == path)
+        );
+
+    public void UpdateBuffEffectsVisable()
+    {
+        foreach (var item in effectDic.Values)
+            item.go.Object.Active = CanShowRolesBuffEffect();
+    }
+
+    public void UpdateBigSkillInQueue()
+    {
+        if (m_curRole.mask.HasFlag(RoleMask.BigSkillInQueue | RoleMask.ModelVisible))
+        {
+            if (goBigSkillInqueEffect is null)
+            {
+                goBigSkillInqueEffect = PooledEffect.Take(UIEffectPath, QueuedMarker, onEffectLayer: false);
+                goBigSkillInqueEffect?.Object.Active = false;
+            }
+            if (goBigSkillInqueEffect is { } marker)
+            {
+                marker.Object.SetParent(m_curRole.model);
+                marker.Object.ResetLocal();
+                marker.Object.Active = true;
+            }
+        }
+        else
+        {
+            goBigSkillInqueEffect?.Release();
+            goBigSkillInqueEffect = null;
         }
     }
 
     public void RefreshBuffEffect(ClientBuff buff, bool bIsChange)
     {
-        Debuger.Log($"RefreshBuffEffect:roleIndex({role.roleIndex}),bIsChange({bIsChange})");
-        foreach (var item in effectDic.GetValueOrDefault(buff.data.FxEffectName) ?? [])
-            RefreshObjectRedPoint(item.go.Object, bIsChange);
-    }
-
-    /// <summary>Whether one of the role's buffs still carries the effect.</summary>
-    public static bool IfRoleContainEffectBuff(ClientRole role, string path) =>
-        role.buffs.Any(buff => buff?.data.FxEffectName == path);
-
-    public void UpdateBuffEffectsVisable()
-    {
-        foreach (var item in effectDic.Values.SelectMany(items => items))
-            item.go.Object.Active = CanShowRolesBuffEffect;
+        Debuger.Log($"RefreshBuffEffect:roleIndex({m_curRole.roleIndex}),bIsChange({bIsChange})");
+        if (buff.data.FxEffectName is not { Length: > 0 } name)
+            return;
+        foreach (var model in m_models)
+            if (effectDic.TryGetValue(KeyOf(name, model), out var item))
+                RefreshObjectRedPoint(item.go.Object, bIsChange);
     }
 
     public static void RefreshObjectRedPoint(SceneObject? objSel, bool bIsChange) =>
         objSel?.FindByName("RedPoint")?.Active = bIsChange;
 
-    /// <summary>A mount of a body, or the body itself. The three common mounts give a child that stays upright.</summary>
-    private static SceneObject GetAnchor(SceneObject body, string anchor) =>
-        body.FindByName(anchor) switch
+    /// <summary>A shown mount of a body, or the body itself. The three common mounts give a child that stays upright.</summary>
+    public static SceneObject GetAnchor(SceneObject model, string anchor) =>
+        (model.Name == anchor ? model : model.FindByName(anchor, includeInactive: false)) switch
         {
-            null => body,
+            null => model,
             { Name: Mounts.Ground } bone => ParameterDef.GetAnchorNewBoneDummy(bone, Mounts.UprightGround),
             { Name: Mounts.Top or Mounts.Feet } bone => ParameterDef.GetAnchorNewBoneDummy(bone, $"{anchor}_new"),
             var bone => bone,
         };
 
-    private static void LayAtFeet(SceneObject effect, SceneObject body)
+    private static string KeyOf(string effectName, SceneObject model) => BufferEffectPath + effectName + model.Name;
+
+    private void OnBuffAttached(BuffData buff)
     {
-        if (body.FindChildWithName(Mounts.Feet) is not { } feet)
+        var (name, anchor) = (buff.FxEffectName, buff.FxEffectAnchor);
+        if (name is not { Length: > 0 })
+            return;
+        foreach (var model in m_models)
+        {
+            var key = KeyOf(name, model);
+            if (effectDic.TryGetValue(key, out var held))
+            {
+                held.go.Object.Active = false;
+                held.go.Object.Active = CanShowRolesBuffEffect();
+                continue;
+            }
+            if (PooledEffect.Take(BufferEffectPath, name, onEffectLayer: false) is not { } effect)
+                continue;
+            effect.AttachTo(GetAnchor(model, anchor));
+            if (anchor == Mounts.Feet)
+                LayAtFeet(effect.Object, model);
+            effectDic[key] = new(key, effect, anchor);
+            effect.Object.Active = CanShowRolesBuffEffect();
+        }
+    }
+
+    private static void LayAtFeet(SceneObject effect, SceneObject model)
+    {
+        if (model.FindChildWithName(Mounts.Feet) is not { } feet)
         {
             Debuger.Log("cant find the f_blow anchor,please check!");
             return;
@@ -92,32 +169,38 @@ public sealed class UpdateRoleState(ClientRole role)
         effect.GetOrAdd<MoveByAnchorPosition>().FollowObj = feet;
     }
 
-    private void ShowBuff(BuffData buff)
+    private void OnBuffRemoved(ClientBuff buff)
     {
-        if (!effectDic.TryGetValue(buff.FxEffectName, out var effects))
-            effects = effectDic[buff.FxEffectName] = Hang(buff.FxEffectName, buff.FxEffectAnchor);
-        foreach (var item in effects)
-            item.go.Restart().Object.Active = CanShowRolesBuffEffect;
-    }
-
-    private List<EffectItem> Hang(string name, string anchor)
-    {
-        List<EffectItem> effects = [];
-        foreach (var body in role.OwnModels)
+        var name = buff.data.FxEffectName;
+        if (name is { Length: > 0 })
         {
-            if (PooledEffect.Take(BufferEffectPath, name, onEffectLayer: false) is not { } effect)
-                continue;
-            effects.Add(new(name, effect.AttachTo(GetAnchor(body, anchor)), anchor));
-            if (anchor == Mounts.Feet)
-                LayAtFeet(effect.Object, body);
+            foreach (var model in m_models)
+            {
+                var key = KeyOf(name, model);
+                if (IfRoleContainEffectBuff(m_curRole, key) || !effectDic.TryGetValue(key, out var item))
+                    continue;
+                if (item.go.Object.IsGone)
+                {
+                    Debuger.LogError("effectDic[buffType].go == null");
+                    continue;
+                }
+                item.go.Object.Active = false;
+                item.go.Release();
+                effectDic.Remove(key);
+            }
         }
-        return effects;
-    }
+        if (buff.type != BuffStatusType.BianYang)
+            return;
 
-    private void DropUnlessStillCarried(string name)
-    {
-        if (!IfRoleContainEffectBuff(role, name) && effectDic.Remove(name, out var effects))
-            effects.ForEach(item => item.go.Release());
+        // The sheep is gone: an effect that another buff keeps goes back onto its body's mount.
+        foreach (var item in effectDic.Values.Where(item => !item.go.Object.IsGone))
+        {
+            foreach (var model in m_models.Where(model => KeyOf(name, model) == item.path))
+            {
+                item.go.Object.SetParent(GetAnchor(model, item.strFxEffectAnchor));
+                item.go.Object.ResetLocal();
+            }
+        }
     }
 
     private void OnRolePropertityChanged(BattleEvent_RolePropertyChanged change)
@@ -125,24 +208,20 @@ public sealed class UpdateRoleState(ClientRole role)
         if (change is { property: RoleProperty.Mp, waytype: not ChangePropertyByWayType.ChangeBySelfPro })
         {
             if (change.waytype == ChangePropertyByWayType.ChangeByKill)
-                UiFloatEffect.Begin(role, FloatEffectType.KillEnemyReward);
+                UiFloatEffect.Begin(change.role, FloatEffectType.KillEnemyReward);
             return;
         }
         if (change.gainlose != GainLose.Gain || !GainEffects.TryGetValue(change.property, out var name))
             return;
         if (change.property == RoleProperty.Mp)
-            UiFloatEffect.Begin(role, FloatEffectType.AddEnergy, (long)change.deita);
-        Hang(name, Mounts.Ground).ForEach(item => item.go.ReleaseAfter(GainSeconds));
-    }
-
-    private void UpdateBigSkillInQueue()
-    {
-        if (role.mask.HasFlag(RoleMask.BigSkillInQueue | RoleMask.ModelVisible))
-            goBigSkillInqueEffect ??= PooledEffect.Take(UIEffectPath, QueuedMarker)?.AttachTo(role.model);
-        else
+            UiFloatEffect.Begin(m_curRole, FloatEffectType.AddEnergy, (long)change.deita);
+        foreach (var model in m_models)
         {
-            goBigSkillInqueEffect?.Release();
-            goBigSkillInqueEffect = null;
+            if (PooledEffect.Take(BufferEffectPath, name, onEffectLayer: false) is not { } effect)
+                continue;
+            var mount = GetAnchor(model, Mounts.Ground);
+            effect.PlaceAt(mount).Object.SetParent(mount, keepWorldPose: true);
+            effect.ReleaseAfter(GainSeconds);
         }
     }
 }

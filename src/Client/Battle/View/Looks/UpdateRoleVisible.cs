@@ -1,27 +1,47 @@
 namespace Lanternfall.Client;
 
 /// <summary>Shows and hides a role's model, and takes it away once it has fallen.</summary>
-public sealed class UpdateRoleVisible(ClientRole role)
+public sealed class UpdateRoleVisible
 {
     private const float LingerSeconds = 0.2f;
 
+    private readonly ClientRole m_curRole;
     private SwitchModelVisible? deathScript;
 
-    /// <summary>Switches everything that draws under an object. The objects stay active, so that their timers run on.</summary>
+    public UpdateRoleVisible(ClientRole role)
+    {
+        m_curRole = role;
+        Init();
+    }
+
+    public void Init() => SetVisible(m_curRole.isInBattle);
+
+    /// <summary>Switches everything that draws under an object, and the birth of particles. The objects stay active, so
+    /// that their timers run on.</summary>
     public static void SetVisible(SceneObject root, bool visible)
     {
         foreach (var visual in root.GetAllInChildren<Visual>(includeInactive: true))
+        {
             visual.Enabled = visible;
+            if (visual is ParticleEmitter emitter)
+                emitter.Emits = visible;
+        }
     }
 
-    public void SetVisible(bool visible) => SetVisible(role.model, visible);
+    public void SetVisible(bool visible) => SetVisible(m_curRole.model, visible);
 
     public void onEvent(BattleEvent evt)
     {
         switch (evt)
         {
-            case { type: BattleEventType.RoleEnable or BattleEventType.RoleDisable or BattleEventType.RoleModelLoaded }:
-                SetVisible(role.isInBattle);
+            case { type: BattleEventType.RoleEnable }:
+                SetVisible(true);
+                break;
+            case { type: BattleEventType.RoleDisable }:
+                SetVisible(false);
+                break;
+            case { type: BattleEventType.RoleModelLoaded }:
+                SetVisible(m_curRole.isInBattle);
                 break;
             case BattleEvent_RoleMaskChanged { mask: RoleMask.ModelVisible } change:
                 SetVisible(change.gainlose == GainLose.Gain);
@@ -32,10 +52,10 @@ public sealed class UpdateRoleVisible(ClientRole role)
         }
     }
 
-    private void OnRoleDeath()
+    public void OnRoleDeath()
     {
-        if (role.type == RoleType.Monster)
-            BattleClientScene.GetInstance().SetMonsterEffectVisable(role.statioin, false);
+        if (m_curRole.type == RoleType.Monster)
+            BattleClientScene.GetInstance().SetMonsterEffectVisable(m_curRole.statioin, false);
 
         // A hide still waiting waits again, from now.
         if (deathScript is { IsGone: false })
@@ -43,12 +63,14 @@ public sealed class UpdateRoleVisible(ClientRole role)
             deathScript.Reset();
             return;
         }
-        var fall = role.isHaveDeathSkill ? 0 : role.realmodel?.Get<ClipPlayer>()?[ParameterDef.ANIM_DEATH]?.Length;
+        var fall = m_curRole.isHaveDeathSkill
+            ? 0
+            : m_curRole.realmodel?.Get<ClipPlayer>()?[ParameterDef.ANIM_DEATH]?.Length;
         if (fall is not { } seconds)
         {
-            Debuger.LogError($"{role.realmodel}====is no death animationclip!");
+            Debuger.LogError($"{m_curRole.realmodel}====is no death animationclip!");
             return;
         }
-        deathScript = SwitchModelVisible.Begin(role, seconds + LingerSeconds, 0, showhide: false, force: true);
+        deathScript = SwitchModelVisible.Begin(m_curRole, seconds + LingerSeconds, 0, showhide: false, force: true);
     }
 }

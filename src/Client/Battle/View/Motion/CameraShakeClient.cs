@@ -4,10 +4,15 @@ namespace Lanternfall.Client;
 public sealed class CameraShakeClient : Behaviour
 {
     private Waveform waveform;
+    private float delay;
     private float startTime;
     private float duation;
     private float count;
-    private Vector3 _reach;
+    private float amplitude;
+
+    /// <summary>In degrees: 0 is sideways, 90 up and down.</summary>
+    private float angle;
+
     private float time;
 
     /// <summary>What it has added to the position. It keeps no rest position, which a second shake would spoil.</summary>
@@ -24,7 +29,7 @@ public sealed class CameraShakeClient : Behaviour
 
     /// <param name="count">The number of full swings.</param>
     /// <param name="angle">In degrees: 0 is sideways, 90 up and down.</param>
-    public static void Begin(
+    public static CameraShakeClient Begin(
         SceneObject go,
         Waveform waveform,
         float delay,
@@ -32,20 +37,18 @@ public sealed class CameraShakeClient : Behaviour
         float count,
         float amplitude,
         float angle
-    )
-    {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+    ) =>
         go.Add(
             new CameraShakeClient
             {
                 waveform = waveform,
-                startTime = Clock.Time + delay,
+                delay = delay,
                 duation = duation,
                 count = count,
-                _reach = new Vector3(cos, sin, 0) * amplitude,
+                amplitude = amplitude,
+                angle = angle,
             }
         );
-    }
 
     /// <summary>Starts the shake again from now, about where the object is now.</summary>
     public void Shake()
@@ -53,6 +56,8 @@ public sealed class CameraShakeClient : Behaviour
         startTime = Clock.Time;
         (_offset, originRotation) = (Vector3.Zero, Owner.LocalRotation);
     }
+
+    protected override void OnStart() => startTime = Clock.Time + delay;
 
     protected override void OnFrame()
     {
@@ -62,8 +67,9 @@ public sealed class CameraShakeClient : Behaviour
 
         // It follows the battle's speed and its pause, but not a script's slow motion.
         time += Clock.Scale == 0 ? 0 : Clock.UnscaledDelta * BattleClient.me.SpeedFactor;
-        var isOver = time >= duation;
-        var offset = isOver ? Vector3.Zero : _reach * Swing();
+        var isOver = time > duation;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+        var offset = isOver ? Vector3.Zero : new Vector3(cos, sin, 0) * amplitude * Swing();
         Owner.LocalPosition += offset - _offset;
         _offset = offset;
         if (waveform == Waveform.SineWave || isOver)

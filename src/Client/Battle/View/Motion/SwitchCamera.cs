@@ -7,15 +7,11 @@ namespace Lanternfall.Client;
 public sealed class SwitchCamera : Behaviour
 {
     private const string EffectCameraName = "CameraEffect";
-    private const float BackOff = 0.8f;
 
     public float duation;
     public float delay;
     public SkillExp_SwitchCamera.SwitchTo switchto;
     public bool mirror;
-
-    /// <summary>The role whose close-up it is.</summary>
-    public ClientRole? role;
 
     private float startTime;
     private float endTime;
@@ -26,11 +22,11 @@ public sealed class SwitchCamera : Behaviour
     private static BattleClientScene Scene => BattleClientScene.GetInstance();
     private static SceneObject Rig => Scene.GetBattleCamera().Owner.Parent ?? Scene.GetSceneCameraAnchor();
 
-    public static SwitchCamera ToSkillCamera(ClientRole role, float delay, float duation, bool mirror) =>
-        role.model.Add(
+    /// <param name="model">The model of the role whose close-up it is.</param>
+    public static SwitchCamera ToSkillCamera(SceneObject model, float delay, float duation, bool mirror) =>
+        model.Add(
             new SwitchCamera
             {
-                role = role,
                 delay = delay,
                 duation = duation,
                 mirror = mirror,
@@ -60,31 +56,40 @@ public sealed class SwitchCamera : Behaviour
 
     public void Exec()
     {
-        if (switchto == SkillExp_SwitchCamera.SwitchTo.SkillCamera && role is not null)
-            ToSkillCamera(role);
+        if (switchto == SkillExp_SwitchCamera.SwitchTo.SkillCamera)
+            ToSkillCamera();
         else
             ToSceneCamera();
     }
 
-    private void ToSkillCamera(ClientRole closeUp)
+    public void ToSkillCamera()
     {
         MoveGodAnimalCamera(false);
-        var model = closeUp.model;
-
-        // A boss is often a minion's model enlarged. The camera backs off by part of that, so that it fits and still looms.
-        var standIn = ParameterDef.GetTransformSingleChild(closeUp.Station, "ChangeModel");
-        standIn.LocalScale = RoleReset.Scale(mirror, float.Lerp(1, closeUp.data.ModelScale, BackOff));
-
+        var model = Owner;
+        var anchor = GetAnchor(model, Mounts.SkillCamera);
         var follower = Rig.GetOrAdd<CameraController>();
-        follower.target = GetAnchor(model, Mounts.SkillCamera);
+        follower.target = anchor;
         follower.mirror = mirror;
         follower.tranModel = model;
+        var size = model.LocalScale;
+        follower.vecScale = new((mirror ? -1 : 1) / size.X, 1 / size.Y, 1 / size.Z);
+
+        // The stand-ins carry the model's pose and the camera mount's, without the model's own scale.
+        var standIn = ParameterDef.GetTransformSingleChild(model.Parent ?? model, "ChangeModel");
+        (standIn.LocalPosition, standIn.LocalRotation) = (model.LocalPosition, model.LocalRotation);
+        standIn.LocalScale = RoleReset.Scale(mirror, 1);
+        var mount = ParameterDef.GetTransformSingleChild(standIn, "ChangeCamera");
+        (mount.LocalPosition, mount.LocalRotation, mount.LocalScale) = (
+            anchor.LocalPosition,
+            anchor.LocalRotation,
+            anchor.LocalScale
+        );
         follower.tranChangeModel = standIn;
-        follower.tranChangeCamera = ParameterDef.GetTransformSingleChild(standIn, "ChangeCamera");
+        follower.tranChangeCamera = mount;
         EffectCameraShow();
     }
 
-    private void ToSceneCamera()
+    public void ToSceneCamera()
     {
         MoveGodAnimalCamera(true);
         var follower = Rig.GetOrAdd<CameraController>();
@@ -110,7 +115,7 @@ public sealed class SwitchCamera : Behaviour
         m_objEffectCamera = ParameterDef.GetTransformSingleChild(Scene.GetSceneCameraAnchor(), EffectCameraName);
         (m_objEffectCamera.Position, m_objEffectCamera.Euler) = (new(0, 20, -10), new(75, 0, 0));
         var camera = m_objEffectCamera.GetOrAdd<Camera>();
-        (camera.Near, camera.Far, camera.Order) = (0.1f, 30, -2);
+        (camera.Near, camera.Far, camera.FieldOfView, camera.Order) = (0.1f, 30, 60, -2);
         camera.LayerMask = 1 << ParameterDef.LAYER_EFFECT;
         camera.Enabled = true;
     }

@@ -26,6 +26,7 @@ public sealed class UIFloatEffectCtrl
             Log.Warning("Can't Create UiFloatEffect.");
             return null;
         }
+        PanelManage.me.ChangePrebText(made);
         // Also in the developer's battle scene, which has no interface of its own to hold it.
         made.SetParent(UiRoot.Root);
         made.LocalScale = Vector3.One;

@@ -39,8 +39,9 @@ public sealed partial class ClientRole
         realmodel?.Find(Mounts.Top)?.ResetRotation();
 
         updateRoleAnim.Init();
+        updateRoleStateEffect.Init();
         updateRoleColor.Init();
-        updateRoleVisible.SetVisible(isInBattle);
+        updateRoleVisible.Init();
         if (!isInBattle || type != RoleType.Card)
             ClearMask(RoleMask.ModelVisible);
     }

@@ -8,7 +8,7 @@ public sealed class ExpGroupSet
     /// <exception cref="FormatException">The file is missing or broken.</exception>
     public ExpGroupSet(ClientRole roleInput, string filename)
     {
-        m_strScriptName = filename;
+        (role, m_strScriptName) = (roleInput, filename);
         try
         {
             foreach (var (usage, text) in ExpGroupSetMgr.me.GetSkillGroupContentList(filename))
@@ -19,6 +19,9 @@ public sealed class ExpGroupSet
             throw new FormatException($"Skill script {filename}: {error.Message}", error);
         }
     }
+
+    /// <summary>The owner, to which every command of the set is bound.</summary>
+    public ClientRole role { get; }
 
     public string m_strScriptName { get; }
 

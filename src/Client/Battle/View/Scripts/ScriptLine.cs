@@ -10,12 +10,15 @@ public sealed class ScriptLine(string[] words)
 {
     private const int FewestFields = 3;
 
+    /// <summary>What a field is trimmed of, as the simulation trims it: other white space stays part of the field.</summary>
+    private static readonly char[] Blanks = [' ', '\t', '\r', '\n'];
+
     public string this[int field] => field < words.Length ? words[field] : throw Fault($"lacks field {field}");
 
     /// <summary>The commands in a text. Comments, and lines of too few fields, are passed over.</summary>
     public static IEnumerable<ScriptLine> ReadAll(string text) =>
         text.Split('\n')
-            .Select(line => WithoutComment(line).Split(',', StringSplitOptions.TrimEntries))
+            .Select(line => Array.ConvertAll(WithoutComment(line).Split(','), field => field.Trim(Blanks)))
             .Where(fields => fields.Length >= FewestFields)
             .Select(fields => new ScriptLine(fields));
 

@@ -35,7 +35,7 @@ public sealed class SkillExp_SwitchCamera() : SkillExpStaging(SkillExpType.Switc
         if (IsLeftOut(attacker))
             return;
         if (switchto == SwitchTo.SkillCamera)
-            SwitchCamera.ToSkillCamera(attacker, delay, duation, mirror: attacker.IsEnemy);
+            SwitchCamera.ToSkillCamera(attacker.model, delay, duation, mirror: attacker.IsEnemy);
         else
             SwitchCamera.ToSceneCamera(attacker.model, delay, duation);
     }

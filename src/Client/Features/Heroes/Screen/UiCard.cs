@@ -58,12 +58,15 @@ public sealed partial class UiCard : PanelBase
             return;
         if (Screen.isFromExpedFail)
         {
-            Screen.isFromExpedFail = false;
+            // Opened from a defeat on the road: the expedition comes back, and nothing below it is reopened.
             PanelManage.me.BackPrevPanelDel(1);
             Game.Ins.BackJumpInitNull();
+            Hide();
             ExpedBeforeBattle.me.StartExpedMain(true);
+            Screen.isFromExpedFail = false;
         }
-        base.OnCloseBtnClick();
+        else
+            base.OnCloseBtnClick();
         uiEquipBg.ResSelectDis();
         uiCardTab.resTab();
         Screen.mainPanel.equipIndex = UiCardData.MainPanel.NoSlot;
@@ -185,6 +188,18 @@ public sealed partial class UiCard : PanelBase
             Screen.SetPrev();
         else
             Screen.SetNext();
+        ShowTurnedHero();
+    }
+
+    /// <summary>Shows the hero at a place of the list, and keeps the tab.</summary>
+    public void TurnTo(int place)
+    {
+        Screen.TurnTo(place);
+        ShowTurnedHero();
+    }
+
+    private void ShowTurnedHero()
+    {
         uiCardModel.UpdateUi();
         m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
         UpdateUi(false);

@@ -88,7 +88,7 @@ public sealed class ShopPointItem
         }
         else if (type == CardGoods && Table<CardTableData>.me.GetById(id) is { } card)
         {
-            ParameterDef.SetHeadAtlasAndIcon(sprIcon, card.Card2DFigure);
+            ParameterDef.SetHeadAtlasAndIcon(sprIcon, UiCardData.me.GetCardIconName(id, card.Card2DFigure));
             sprKuang.SpriteName = CardUtils.getQualityBoxName(4);
             sprDi.SpriteName = BagItem.BaseOf(4);
             lblName.Text = card.CardName;

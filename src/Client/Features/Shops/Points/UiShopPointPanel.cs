@@ -10,6 +10,13 @@ public sealed class UiShopPointPanel : PanelBase
     private readonly List<ShopPointItem> m_ShopItems = [];
 
     private ScrollView scrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+
+    /// <summary>
+    /// The background's drag area, and the cells' own: the scroll view takes a drag from anywhere over it, so turning
+    /// it off stops the list from scrolling.
+    /// </summary>
+    private ScrollView uiDrag => scrollView;
+
     private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject GoodsTemplate => field ??= Template("UiShopJiFenItem");
     private Label lblCoinNum => field ??= Child<Label>("JiFen/JiFenShu");
@@ -77,7 +84,7 @@ public sealed class UiShopPointPanel : PanelBase
             else
                 m_ShopItems[i].mObj.Active = false;
         }
-        scrollView.Enabled = m_ShopItems.Count > Columns;
+        uiDrag.Enabled = m_ShopItems.Count > Columns;
     }
 
     private void GoToChongZhi()

@@ -44,9 +44,12 @@ public sealed class TabBtnItem
 
     public void ShowTab()
     {
-        XuanZhong.Active = WeiXuanZhong.Active = WeiKaiQi.Active = false;
+        resTab();
         (isOpen ? (isChose ? XuanZhong : WeiXuanZhong) : WeiKaiQi).Active = true;
     }
+
+    /// <summary>Hides all three looks.</summary>
+    public void resTab() => XuanZhong.Active = WeiXuanZhong.Active = WeiKaiQi.Active = false;
 
     private static void Tip(bool isShow, int id)
     {
