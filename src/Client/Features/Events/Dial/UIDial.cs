@@ -109,11 +109,9 @@ public sealed class UIDial : PanelBase
         UpdateDailyTime();
         canRoll = false;
         UpdateTimePoint();
-        UpdateActivityTime();
         Model.SendPanelOpen();
         Model.SendRoulItemInfo();
         ResetPosition();
-        UpdateLogs();
         if (Round is { } round)
         {
             costLabel.Text = round.NeedDiamond.ToString(CultureInfo.InvariantCulture);
@@ -184,6 +182,11 @@ public sealed class UIDial : PanelBase
             slot.Owner.Active = item is not null;
             if (item is null)
                 continue;
+            if (entry.RewardType == 3)
+            {
+                slot.mSpriteIcon.SpriteName = entry.Icon;
+                ParameterDef.SetHeadAtlasFromIcon(slot.mSpriteIcon, entry.Icon, bIsGrey: false);
+            }
             slot.InitShow(item, true, BagItem.BagItemPanelType.Default);
             slot.MyNameLabel.Owner.Active = true;
             slot.MyNameLabel.Text = entry.ItemName;
