@@ -400,11 +400,18 @@ public sealed class UIDial : PanelBase
         LeaveFor(PanelID.HeroTuJian);
     }
 
+    /// <summary>A hero of one shows the hero's tip; anything else the item's tip with what the bag holds of it.</summary>
     private static void OnItemPress(BagItem slot, bool isPressed)
     {
-        if (slot.ItemData is { } item)
-            HoldTips.OfItem(item, slot.Owner, isPressed);
-        else if (!isPressed)
+        if (!isPressed || slot.ItemData is not { } item)
             HoldTips.Hide();
+        else if (item is { IsCard: true, count: 1 })
+            HoldTips.OfItem(item, slot.Owner, isPressed);
+        else
+            PanelManage
+                .Get<UiItemTips>()
+                .Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, slot.Owner, 0, TipLift, isTrue: true);
     }
+
+    private const int TipLift = 40;
 }
