@@ -15,6 +15,12 @@ public abstract class ConfiguredEventPage : PanelBase
     protected static UiNewActivityData Events => DataManager.getNewActivityData();
     protected MEventData? Entry => Events.activityIds.GetValueOrDefault((int)Type);
 
+    /// <summary>The page's own template file; the registry loads the templates that the page's attribute names.</summary>
+    public virtual string GetResPath() =>
+        Path.GetFileName(PanelAttribute.Of(GetType()).Templates[0]) + TemplateFileExtension;
+
+    private const string TemplateFileExtension = ".xml";
+
     protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
 
     protected override void onHide()
@@ -30,13 +36,12 @@ public abstract class ConfiguredEventPage : PanelBase
         PanelManage.Get<UiActionPanel>().Close();
     }
 
-    /// <summary>Puts the countdown on the tick, once however often the page shows, and draws it now.</summary>
+    /// <summary>Puts the countdown on the tick, once however often the page shows.</summary>
     protected void StartCountdown()
     {
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
     }
 
     /// <summary>The countdown to the event's end, which leaves the tick once it has run out.</summary>

@@ -9,6 +9,9 @@ public sealed class UiCfGwelfareInfoPanel : ConfiguredEventPage
     private Label desc => field ??= Child<Label>("Notice/Desc");
     private Label m_activityTime => field ??= Child<Label>("Notice/Date");
 
+    /// <summary>The page names no template file of its own.</summary>
+    public override string GetResPath() => "";
+
     protected override ActivityType Type => ActivityType.CfGwelfareInfo;
     protected override Label Countdown => field ??= Child<Label>("Notice/TimePill/Time");
 
