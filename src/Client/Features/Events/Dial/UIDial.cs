@@ -109,6 +109,8 @@ public sealed class UIDial : PanelBase
         UpdateDailyTime();
         canRoll = false;
         UpdateTimePoint();
+        // A tick that already runs would leave the countdown blank for up to a second.
+        UpdateActivityTime();
         Model.SendPanelOpen();
         Model.SendRoulItemInfo();
         ResetPosition();
