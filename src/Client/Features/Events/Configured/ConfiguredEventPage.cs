@@ -30,18 +30,26 @@ public abstract class ConfiguredEventPage : PanelBase
         HoldTips.Hide();
     }
 
+    /// <summary>Whether closing the page closes the events' hub too.</summary>
+    protected virtual bool ClosesHub => true;
+
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        PanelManage.Get<UiActionPanel>().Close();
+        if (ClosesHub)
+            PanelManage.Get<UiActionPanel>().Close();
     }
 
-    /// <summary>Puts the countdown on the tick, once however often the page shows.</summary>
+    /// <summary>
+    /// Puts the countdown on the tick, once however often the page shows, and draws it now: a tick that already runs
+    /// would leave the label blank for up to a second.
+    /// </summary>
     protected void StartCountdown()
     {
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
+        UpdateActivityTime();
     }
 
     /// <summary>The countdown to the event's end, which leaves the tick once it has run out.</summary>
