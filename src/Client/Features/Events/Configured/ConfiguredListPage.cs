@@ -35,7 +35,8 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     protected virtual string RowTemplate => "UiDiamondCallRewardItem";
     protected Grid mGrid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
     protected ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    protected override Label Countdown => field ??= Child<Label>("Info/TimePill/Time");
+    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
+    protected override Label Countdown => cdTime;
     private Label TitleLabel => field ??= Child<Label>("Title");
     private Label DescLabel => field ??= Child<Label>("Info/Desc");
 

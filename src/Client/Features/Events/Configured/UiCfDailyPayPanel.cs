@@ -19,7 +19,8 @@ public sealed class UiCfDailyPayPanel : ConfiguredEventPage
     public override string GetResPath() => "";
 
     protected override ActivityType Type => ActivityType.CfDailyPay;
-    protected override Label Countdown => field ??= Child<Label>("Info/TimePill/Time");
+    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
+    protected override Label Countdown => cdTime;
     private Label daoJiShi => field ??= Child<Label>("Task1/DaoJiShi");
 
     protected override void Initimp()

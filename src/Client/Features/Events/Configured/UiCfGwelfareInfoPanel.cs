@@ -13,7 +13,8 @@ public sealed class UiCfGwelfareInfoPanel : ConfiguredEventPage
     public override string GetResPath() => "";
 
     protected override ActivityType Type => ActivityType.CfGwelfareInfo;
-    protected override Label Countdown => field ??= Child<Label>("Notice/TimePill/Time");
+    private Label overTime => field ??= Child<Label>("Notice/TimePill/Time");
+    protected override Label Countdown => overTime;
 
     protected override void onShow()
     {
