@@ -16,7 +16,12 @@ public sealed class Renderer
     private readonly GpuCache<Texture, GpuTexture> _textures;
     private readonly GpuCache<Texture, Framebuffer> _multisampled;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
-    private readonly MeshPainter _meshPainter;
+
+    /// <summary>
+    /// Made at the first mesh: compiling its four shaders was about a third of opening the window on a software
+    /// renderer, and neither the loading screen nor the login draws a mesh.
+    /// </summary>
+    private MeshPainter? _meshPainter;
     private readonly QuadPainter _quadPainter;
     private RenderTexture _screen = new(1, 1);
     private int _frame;
@@ -30,7 +35,6 @@ public sealed class Renderer
         _textures = new(texture => new(gl, texture));
         _multisampled = new(target => Framebuffer.Multisampled(gl, target.Width, target.Height, _samples));
         _meshes = new(mesh => new(gl, mesh));
-        _meshPainter = new(gl, _textures, _meshes);
         _quadPainter = new(gl, _textures);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         gl.DepthFunc(GLEnum.Lequal);
@@ -134,7 +138,13 @@ public sealed class Renderer
         if (item is { Mesh: { } mesh, Material: { } material })
         {
             var mirrored = item.ToWorld.GetDeterminant() < 0;
-            DrawCalls += _meshPainter.Draw(mesh, material, list.Matrices.Slice(item.First, item.Count), mirrored, view);
+            DrawCalls += (_meshPainter ??= new(_gl, _textures, _meshes)).Draw(
+                mesh,
+                material,
+                list.Matrices.Slice(item.First, item.Count),
+                mirrored,
+                view
+            );
             return 1;
         }
 

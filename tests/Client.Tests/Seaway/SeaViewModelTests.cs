@@ -225,13 +225,32 @@ public sealed class SeaViewModelTests : PlayerTest
             },
         ];
         Assert.Equal([4L, 3L, 2L, 1L], UISeawayLabourConvoy.Sorted(guards).Select(guard => guard.PID));
+        List<string> logged = [];
+        void Keep(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Keep;
+        try
+        {
+            Assert.Equal(
+                ["0%", "100%", "67%"],
+                [
+                    UISeawayLabourConvoyItem.Rate("Mara", 0, 5),
+                    UISeawayLabourConvoyItem.Rate("Mara", 3, 0),
+                    UISeawayLabourConvoyItem.Rate("Mara", 2, 1),
+                ]
+            );
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
         Assert.Equal(
-            ["0%", "100%", "67%"],
             [
-                UISeawayLabourConvoyItem.Rate(0, 5),
-                UISeawayLabourConvoyItem.Rate(3, 0),
-                UISeawayLabourConvoyItem.Rate(2, 1),
-            ]
+                "Mara----------------------------WinTimes==0---------------------------",
+                "Mara----------------------------LoseTimes==0---------------------------",
+                "Mara---------------------------2/1/"
+                    + (2 / 3f).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ],
+            logged
         );
         Assert.Equal("C00012", ShipItem.HeadSprite(10012));
         Assert.Equal("Your hold on the island is over", UISeaNoticePanel.CutAtComma(StringManager.GetById(519)));

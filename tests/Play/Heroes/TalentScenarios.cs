@@ -403,6 +403,7 @@ public sealed class TrainingScenarios
 public sealed class AptitudeScenarios
 {
     private const int Pearl = 5041;
+    private const int WickKnife = 12001;
 
     private static Net.Card Shown => UiCardData.me.card.card;
 
@@ -505,6 +506,41 @@ public sealed class AptitudeScenarios
             // The button works again: it says so once more.
             game.Click<UIChanllengeMain>("XiaoHao/Content/ButtonYinJi");
             game.Read("Reach team level 44 to unlock this.");
+        });
+
+    /// <summary>
+    /// The aptitudes' arrows step through the hero screen's list while the hero screen stays open beneath it: back on
+    /// it, the screen shows the hero that they left, and its slots are that hero's, not the one it opened on.
+    /// </summary>
+    [Fact]
+    public Task Back_from_the_aptitudes_the_hero_screen_shows_the_hero_that_their_arrows_left() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(50);
+                call.Bag.GainEquipment(WickKnife);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Click<UiCard>("UiCardEquipMain/YiJianChuanDaiButton");
+            game.UntilAnswered();
+            game.Until(() => Shown.Equips[0] != 0, "the knife to be worn");
+
+            game.Click<UiCard>("UiCardMain/ButtonAptitude");
+            game.Panel<UIChanllengeMain>();
+            game.Click<UIChanllengeMain>("ButtonRight");
+            var next = UiCardData.me.card;
+            Assert.Equal(0L, next.card.Equips.ElementAtOrDefault(0));
+            game.Click<UIChanllengeMain>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UIChanllengeMain>();
+            game.Read(next.data.CardName);
+            // The weapon slot is bare: it leads to the pieces to wear, not to the knife of the hero before.
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+            Assert.Equal(UiCardData.Tab.EquipArea, UiCardData.me.tab);
+            Assert.Equal(next.card.Id, Shown.Id);
         });
 
     [Fact]

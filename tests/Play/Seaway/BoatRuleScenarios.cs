@@ -127,6 +127,8 @@ public sealed class BoatRuleScenarios
             );
             var boat = ship.mShipData.boat!;
             Assert.Contains("船只头像id：" + boat.HeadPort + "------", lines);
+            // Each new marker logs its boat's pid alone.
+            Assert.Contains(boat.PID.ToString(System.Globalization.CultureInfo.InvariantCulture), lines);
             // The island markers log the heads of the islands' holders in the same way.
             var held = DataManager.getSeawayData().Islands.First(island => island.info.PID != 0);
             Assert.Contains("海盗头像id：" + held.info.HeadPort + "----", lines);

@@ -68,6 +68,13 @@ public sealed class HoldScenarios
             game.Read("Free to escort");
             game.Audit(convoy);
             game.Shot("SeaLabourConvoy");
+            // Each filling lifts the list's panel by two.
+            var well = convoy.Root.Require("ScrollViewBody/ScrollView").Require<DrawPanel>();
+            int depth = well.Depth;
+            convoy.UpdateItem(
+                game.Ask(ReqURL.LABOUR_GUARDS).Require<SeawayLabourGuardsMsg>(MsgId.ACK_SEAWAY_LABOUR_GUARDS).Guards
+            );
+            Assert.Equal(depth + 2, well.Depth);
             var ready = convoy
                 .Root.GetAllInChildren<UISeawayLabourConvoyItem>()
                 .First(row => row.Owner.Active && row.Owner.Find("ShenQingBtn")!.Active);

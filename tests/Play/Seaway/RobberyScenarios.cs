@@ -138,6 +138,15 @@ public sealed class RobberyScenarios
             game.Read("Free: 2");
             game.Audit(detail);
             game.Shot("SeaRobIsland");
+            // Each defender's head is named by its card and level, its stars stand 25 below, and holding it shows
+            // the hero; the goods of a robbery take no press.
+            var head = detail.Root.Require("ZhenRong/Grid").Children.First(child => child.Active);
+            var defender = sea.Cards[0];
+            Assert.Equal($"{defender.Id}|{defender.Level}", head.Name);
+            Assert.Equal(-25, head.Require("Stars").LocalPosition.Y);
+            game.Hold(head, () => Assert.NotNull(PanelManage.Visible<UiHeadTips>()));
+            var goods = detail.Root.Require("WuPin/Grid").Children.First(child => child.Active);
+            game.Hold(goods, () => Assert.Null(PanelManage.Visible<UiItemTips>()));
             game.Click<UISeaRobIslandPanel>("ButtonClose");
 
             map.OnIslandModelClick(free.ToString(System.Globalization.CultureInfo.InvariantCulture));

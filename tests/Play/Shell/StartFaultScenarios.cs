@@ -20,10 +20,15 @@ public sealed class StartFaultScenarios
     public Task A_table_that_is_not_one_stops_at_the_loading_screen_and_says_so() =>
         Scenario.Play(game => Refuse(game, damage: "garbage"));
 
-    private static void Refuse(Playthrough game, string damage)
+    /// <summary>The interface's texts are a table of their own, read with the others behind the loading screen.</summary>
+    [Fact]
+    public Task A_string_table_cut_short_stops_at_the_loading_screen_and_says_so() =>
+        Scenario.Play(game => Refuse(game, damage: "cut", table: "StringTable"));
+
+    private static void Refuse(Playthrough game, string damage, string table = Table)
     {
         {
-            string file = $"{TableFile.Folder}/{Table}{TableFile.Extension}";
+            string file = $"{TableFile.Folder}/{table}{TableFile.Extension}";
             byte[] sound = Assets.ReadBytes(file)!;
             byte[] damaged = damage switch
             {
@@ -32,14 +37,14 @@ public sealed class StartFaultScenarios
                 _ => "Not a table at all."u8.ToArray(),
             };
             game.Replace(file, damaged);
-            game.Tolerate($"\"{Table}\"");
+            game.Tolerate($"\"{table}\"");
             game.Tolerate(StartFault.Title);
 
             game.Launch(untilLogin: false);
             game.Until(() => StartFault.IsShown, "the fault screen");
-            game.Read($"The game's table \"{Table}\" is damaged or missing.");
+            game.Read($"The game's table \"{table}\" is damaged or missing.");
             game.Read("dotnet build");
-            game.Shot("StartFault-table");
+            game.Shot($"StartFault-{table}");
 
             game.Wait(5);
             Assert.True(game.IsShowing<UiLoadingRes>());

@@ -287,6 +287,48 @@ public sealed class BagScenarios
     }
 
     /// <summary>Clicks the item's cell, unless its details show already.</summary>
+    /// <summary>
+    /// A pack's dialog of the events, opened over the bag, looks up how many of its good the player holds. The bag
+    /// beneath keeps the list that its cells show: a cell still opens its own piece.
+    /// </summary>
+    [Fact]
+    public Task A_look_up_from_a_screen_over_the_bag_leaves_the_list_that_the_bag_shows() =>
+        Scenario.Play(game =>
+        {
+            const int WickKnife = 12001;
+            const int FeltCap = 12002;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                call.Bag.GainEquipment(WickKnife);
+                call.Bag.GainEquipment(FeltCap);
+                call.Bag.Gain(Whetstone, 5);
+                call.Bag.Gain(HerringRoll, 3);
+            });
+            game.ClickText("Bag");
+            var bag = game.Panel<UIBag>();
+            game.Click<UIBag>("Tab2");
+            Assert.Equal(2, UiBagData.me.listArea.items.Count);
+
+            DataManager.getNewActivityData().OpenSingleActivityPanel(ActivityType.Null);
+            game.ChooseTab("Lantern Market");
+            game.Click<UiXianShiPanel>("ScrollViewBody/ScrollView/Grid/UiXianShiRewardItem1");
+            game.Panel<UiXianShiBuyPanel>();
+            game.Click<UiXianShiBuyPanel>("ButtonClose");
+            game.UntilHidden<UiXianShiBuyPanel>();
+            game.Click<UiActionPanel>("ButtonBack");
+            game.Until(
+                () => !game.IsShowing<UiXianShiPanel>() && !game.IsShowing<UiActionPanel>(),
+                "the events to close"
+            );
+
+            game.Panel<UIBag>();
+            Assert.All(UiBagData.me.listArea.items, entry => Assert.Equal(ENUM_ITEMTYPE.Equip, entry.Kind));
+            var last = bag.Cells.Last();
+            game.Click(last.Owner);
+            Assert.Same(last.ItemData, UiBagData.me.detailArea.item);
+        });
+
     private static void Choose(Playthrough game, UIBag bag, int itemId)
     {
         if (UiBagData.me.detailArea.item?.item.Id == itemId && bag.BagDetails.Owner.Active)

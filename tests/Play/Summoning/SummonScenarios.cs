@@ -407,6 +407,60 @@ public sealed class SummonScenarios
             Assert.False(game.IsShowing<UIEnchantPreview>());
         });
 
+    /// <summary>
+    /// A new hero stops the cells for the hall's show, and the player walks away before it hands over (a screen that
+    /// stayed open over the hall leads back to the city). The reveal they left is done with: the next draw, from the
+    /// chest or the patron's summoning, reveals its own cells to their confirm.
+    /// </summary>
+    [Fact]
+    public Task A_reveal_left_at_a_heros_show_gives_way_to_the_next_draws_own() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Team.GainVipExp(100_000, isPaidFor: false);
+                call.Wallet.Gain(Currency.Diamond, 20_000);
+            });
+            var reveal = PanelManage.Get<UiCallReward>();
+            void LeaveAtTheShow()
+            {
+                game.Click(PanelManage.Get<UiMain>().m_callBtn);
+                game.Panel<UiCallHero>();
+                game.Click<UiCallHero>(GrandTen);
+                game.UntilAnswered();
+                game.Until(() => reveal.isClose && !reveal.IsVisible(), "a new hero to stop the cells", patience: 20);
+                Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+                game.Panel<UiMain>();
+            }
+
+            LeaveAtTheShow();
+            DataManager.getChestManager().SetShowType(ChestType.Enchant);
+            Game.Open(PanelID.UIEnchantPanel);
+            game.Click<UIEnchantChest>("DaKaiYiCi/Button");
+            game.UntilAnswered();
+            game.Panel<UiCallReward>();
+            game.RevealAll();
+            Assert.Single(Draws._tempDropItem);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIEnchantChest>();
+            game.Click<UIEnchantChest>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UIEnchantChest>();
+
+            LeaveAtTheShow();
+            UiCallHero.Enter();
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("VipDraw/EnterButton");
+            game.Panel<UIVipDraw>();
+            game.Click<UIVipDraw>("ZuanShiZhaoHuan");
+            game.UntilAnswered();
+            game.Panel<UiCallReward>();
+            game.RevealAll();
+            Assert.Equal(6, Draws._tempDropItem.Count);
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UIVipDraw>();
+        });
+
     [Fact]
     public Task An_artifact_piece_in_the_bag_leads_to_the_artifact_chest_and_back_to_the_bags_artifacts() =>
         Scenario.Play(game =>

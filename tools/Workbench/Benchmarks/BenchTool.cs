@@ -120,7 +120,10 @@ internal sealed class BenchTool : ITool
                 {
                     Floor = bare.Value.FirstFrameMs,
                 },
-                { Name: "memory.rss_mb" } => figure with { Floor = bare.Value.ResidentMb },
+                { Name: var name } when name.StartsWith("memory.", StringComparison.Ordinal) => figure with
+                {
+                    Floor = bare.Value.ResidentMb,
+                },
                 { Name: var name, Unit: "ms" } when name.StartsWith("server.", StringComparison.Ordinal) => figure with
                 {
                     Floor = name.Contains("p99", StringComparison.Ordinal)

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Lanternfall.Client;
 
 /// <param name="ServerUrl">The game server's base address, ending in a slash.</param>
@@ -32,11 +34,22 @@ public static class GameClient
     public static void ReadAhead(ClientOptions options)
     {
         Artwork.ReadsAhead = true;
+        // The art reader's first use costs several times a later reading of the loading screen's picture: it is done
+        // here while that picture's file is found and checked.
+        Task.Run(Artwork.WarmUp);
         _readingAhead = Task.Run(() =>
         {
             ConnectContent();
-            foreach (var picture in FirstPictures(options))
+            // The login's picture is read once the loading screen's is painted (see PrepareFirstPictures).
+            foreach (var picture in FirstPictures(options).Take(1))
                 ArtLibrary.Find(picture)?.ReadAhead();
+            // The loading screen's own templates, which its first frame would build otherwise.
+            if (!options.UseBundles)
+                Templates.BuildAhead([
+                    .. PanelAttribute
+                        .Of(typeof(UiLoadingRes))
+                        .Templates.Select(name => PanelTools.TemplateFolder + name),
+                ]);
             // These go on beside the game, which waits for one only where it needs it first.
             Task.Run(Art.GeneratedArt.ReadDescriptions);
         });
@@ -88,12 +101,29 @@ public static class GameClient
 
     /// <summary>
     /// The loading screen's picture and the login's are read and painted on other threads while the game starts, so that
-    /// neither screen waits for them when it first shows.
+    /// neither screen waits for them when it first shows. The login's, wanted seconds later, waits until the loading
+    /// screen's is painted, so that the two do not share the threads that the first screen waits on.
     /// </summary>
     private static void PrepareFirstPictures(ClientOptions options)
     {
-        foreach (var picture in FirstPictures(options))
-            UiRoot.PrepareBackdrop(picture);
+        var pictures = FirstPictures(options).ToList();
+        FirstPicture = pictures is [var first, ..] ? UiRoot.PrepareBackdrop(first) : Task.CompletedTask;
+        AfterFirstPicture(() => pictures.Skip(1).ToList().ForEach(picture => UiRoot.PrepareBackdrop(picture)));
+    }
+
+    /// <summary>Done once the first screen's picture is painted: work on other threads for later screens waits for it.</summary>
+    public static Task FirstPicture { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Runs <paramref name="work"/> on the game's thread in the first frame that finds the first picture painted.</summary>
+    public static void AfterFirstPicture(Action work)
+    {
+        Routine.Start(typeof(GameClient), Steps());
+
+        IEnumerator Steps()
+        {
+            yield return Wait.Until(() => FirstPicture.IsCompleted);
+            work();
+        }
     }
 
     private static IEnumerable<string> FirstPictures(ClientOptions options) =>

@@ -182,11 +182,14 @@ public sealed partial class UiCardData : Singleton<UiCardData>
     private int? PlaceOf(int cardId) =>
         m_FixCardList.FindIndex(hero => hero.card.Id == cardId) is >= 0 and var place ? place : null;
 
-    private void Page(int direction)
+    private void Page(int direction) => TurnTo(PlaceBeside(index, direction));
+
+    /// <summary>Shows the hero at a place of the list; an equipment view goes back to the slots, with none chosen.</summary>
+    public void TurnTo(int place)
     {
         if (tab is Tab.EquipArea or Tab.EquipChangeArea)
             (tab, mainPanel.equipIndex) = (Tab.EquipArea, MainPanel.NoSlot);
-        Refresh(PlaceBeside(index, direction));
+        Refresh(place);
     }
 
     private void UpqualityCallback(List<MsgData> reply)

@@ -101,13 +101,18 @@ public sealed class UiBagData : Singleton<UiBagData>
 
     /// <summary>
     /// The bag's stack of an item. The look-up goes through the screen's list, which keeps every stack of the bag
-    /// afterwards under whatever filter was stored; a screen that shows the filtered list sets its filter again.
+    /// afterwards under whatever filter was stored; a screen that shows the filtered list sets its filter again. While
+    /// the bag screen is on show beneath the screen that asks, its cells stand for the places of that list, so the
+    /// list is left as the bag shows it.
     /// </summary>
     public Item? GetItemDataById(int id)
     {
-        ClearList();
-        AddAllItemToList();
-        return listArea.items.Find(entry => entry.item.Id == id);
+        if (PanelManage.Visible<UIBag>() is null)
+        {
+            ClearList();
+            AddAllItemToList();
+        }
+        return Stacks.Find(entry => entry.item.Id == id);
     }
 
     /// <summary>How many of an item the player holds.</summary>

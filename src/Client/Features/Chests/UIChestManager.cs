@@ -82,7 +82,7 @@ public sealed class UIChestManager
             8 => "880",
             _ => draws.mShowCoin,
         };
-        Game.Open(PanelID.CallRewardPanel);
+        UiCallReward.OpenForNewDraw();
     }
 }
 

@@ -197,7 +197,7 @@ public sealed class UIVipDraw : PanelBase
     {
         Draws.OnGetReward(reply);
         Hide();
-        Game.Open(PanelID.CallRewardPanel);
+        UiCallReward.OpenForNewDraw();
     }
 }
 

@@ -290,12 +290,6 @@ public sealed class UiCallHero : PanelBase
 
     public void OnRollCardBack(List<MsgData> reply)
     {
-        // A reveal whose hero show the player walked away from (by a panel that stayed open over the hall) must not
-        // carry on into this draw: the show would hand over this draw's hero, and the reveal would wait for it forever.
-        _callReward.isClose = false;
-        if (!GameData.Ins.callCardAni.Exists())
-            Set3DSceneObj();
-        GameData.Ins.callCardAni?.Stop();
         Draws.OnGetReward(reply);
         Hide();
         int golden = Held(GoldenSummons);
@@ -305,7 +299,7 @@ public sealed class UiCallHero : PanelBase
             2 => golden >= 1 ? golden + "/1" : $" {GrandPrice}",
             _ => Draws.mShowCoin,
         };
-        Game.Open(PanelID.CallRewardPanel);
+        UiCallReward.OpenForNewDraw();
     }
 
     /// <summary>Where to find a summons that the player lacks.</summary>
@@ -389,8 +383,10 @@ public sealed class UiCallHero : PanelBase
     public void onCloseBack() => OnCloseBtnClick();
 
     /// <summary>Keeps the hall's show, found on the lens of the summoning scene.</summary>
-    public void Set3DSceneObj() =>
-        GameData.Ins.callCardAni = Scenes.Find("changjing_chouka")?.Get<CallCardAnimationEvent>();
+    public void Set3DSceneObj() => GameData.Ins.callCardAni = HallShow;
+
+    /// <summary>The hall's show, while the summoning scene is loaded.</summary>
+    public static CallCardAnimationEvent? HallShow => Scenes.Find("changjing_chouka")?.Get<CallCardAnimationEvent>();
 
     /// <summary>Plays the hall's show for a hero just drawn; its end opens the new-hero showcase.</summary>
     public void showGetCardEffect(int cardId)

@@ -319,6 +319,19 @@ public sealed class UiCallReward : PanelBase
         PanelManage.Get<UiCallHero>().showGetCardEffect(entry.item.Id);
     }
 
+    /// <summary>
+    /// Opens the reveal of a draw whose reply has just been read. A reveal that a new hero stopped, and whose show the
+    /// player walked away from (by a screen that stayed open over the hall, or out of the hall), is done with: its show
+    /// would hand over this draw's hero, and a showing that took this one for the showcase's return would keep the old
+    /// cells on screen without confirm or draw-again.
+    /// </summary>
+    public static void OpenForNewDraw()
+    {
+        PanelManage.Get<UiCallReward>().isClose = false;
+        UiCallHero.HallShow?.Stop();
+        Game.Open(PanelID.CallRewardPanel);
+    }
+
     /// <summary>The showcase has closed: the reveal goes on with the next cell.</summary>
     public void ResumeAfterShowcase()
     {

@@ -103,12 +103,15 @@ public sealed class UiLoadingRes : LoadingScreen
         ShowTexRand();
         ShowHeroName(Game.Ins.eReleaseVersion);
         m_iCurProgress = 0;
-        // Built on another thread while the tables load, so that building the panels below waits for less.
-        Templates.BuildAhead([
+        // Built on another thread while the tables load, so that building the panels below waits for less; from the
+        // frame that finds this screen's picture painted, whose painting they would otherwise slow.
+        string[] panels =
+        [
             .. MostUsedPanels
                 .SelectMany(panel => PanelManage.me.getResource(panel) ?? [])
                 .Select(name => PanelTools.TemplateFolder + name),
-        ]);
+        ];
+        GameClient.AfterFirstPicture(() => Templates.BuildAhead(panels));
         Game.Ins.starupStartTask(TableManager.me.Init());
         ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => onLoadComplete());
         ObserverEvent.AddEventListener(eEventType.LoadCsvProgress, _ => onLoadPress());

@@ -2,15 +2,26 @@ namespace Lanternfall.Client;
 
 public static class ItemCells
 {
-    /// <summary>Fills a grid or a row with item cells that show their tips while held. Null entries are skipped.</summary>
-    public static List<BagItem> ShowItems(this SceneObject parent, IEnumerable<Item?> items, float scale = 1) =>
+    /// <summary>
+    /// Fills a grid or a row with item cells that show their tips while held, or take no press at all without
+    /// <paramref name="withTips"/>. Null entries are skipped.
+    /// </summary>
+    public static List<BagItem> ShowItems(
+        this SceneObject parent,
+        IEnumerable<Item?> items,
+        float scale = 1,
+        bool withTips = true
+    ) =>
         parent.Fill(
             PanelTools.Template(BagItem.TemplateName),
             items.OfType<Item>(),
             (BagItem cell, Item item) =>
             {
                 cell.Owner.LocalScale = new(scale, scale, 1);
-                cell.ShowWithTips(item);
+                if (withTips)
+                    cell.ShowWithTips(item);
+                else
+                    cell.InitShow(item, true, BagItem.BagItemPanelType.Default);
             }
         );
 

@@ -62,6 +62,31 @@ public sealed class Artwork
             _picture?.Begin();
     }
 
+    /// <summary>
+    /// Reads a small drawing of the kinds of element that the art uses, on the calling thread, so that the reader's own
+    /// first-use work (its element and attribute tables, its XML reader and number parsing) is done before the first
+    /// picture is wanted, beside whatever else the game is doing then. Nothing is kept.
+    /// </summary>
+    public static void WarmUp() => Parse(WarmUpDrawing)?.Dispose();
+
+    private const string WarmUpDrawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="8" height="8" viewBox="0 0 8 8" stroke-linejoin="round" stroke-linecap="round">
+          <defs>
+            <linearGradient id="a" x2="0" y2="1"><stop offset="0" stop-color="#101040" /><stop offset="1" stop-color="#e87c9c" stop-opacity=".5" /></linearGradient>
+            <radialGradient id="b"><stop offset="0" stop-color="#fff" /><stop offset="1" stop-color="#fff" stop-opacity="0" /></radialGradient>
+            <clipPath id="c"><rect width="8" height="6" /></clipPath>
+            <path id="d" d="M0 0L2 1Q3 2 4 1C5 0 6 2 7 1A1 1 0 0 1 8 2Z" />
+          </defs>
+          <g transform="translate(1 1) rotate(10) scale(.9)" opacity=".8" clip-path="url(#c)">
+            <rect x="0" y="0" width="8" height="8" rx="1" fill="url(#a)" />
+            <circle cx="4" cy="4" r="2" fill="url(#b)" stroke="#000" stroke-width=".5" stroke-dasharray="1 1" />
+            <ellipse cx="4" cy="4" rx="3" ry="1" fill="#ccc" />
+            <use href="#d" fill="none" stroke="#fff" />
+            <use xlink:href="#d" transform="matrix(1 0 0 1 1 1)" />
+          </g>
+        </svg>
+        """;
+
     /// <summary>Takes the size and the slice from the root element.</summary>
     /// <exception cref="FormatException">They are missing or malformed.</exception>
     public static Artwork FromSvg(string svg)

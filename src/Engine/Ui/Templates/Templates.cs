@@ -65,9 +65,10 @@ public static class Templates
 
     internal static SceneObject? Load(string path)
     {
+        // One built ahead while this call waited for the lock is taken as it is, rather than built again.
         lock (Gate)
-            return Current.Read(path) is { } file
-                ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File))
+            return Assets.IsCached<SceneObject>(path) ? Assets.TryLoad<SceneObject>(path)
+                : Current.Read(path) is { } file ? Build(file, Path.GetFileNameWithoutExtension(file.Where.File))
                 : null;
     }
 

@@ -67,6 +67,9 @@ public sealed class UIChanllengeMain : PanelBase
 
     private static Net.Card Hero => UiCardData.me.card.card;
 
+    /// <summary>The hero shown when the panel opened.</summary>
+    private int _openedOn;
+
     public static string GetExpTypeStr(ExpType type) =>
         type is >= ExpType.ExpLiliang and <= ExpType.ExpZhuanZhu
             ? StringManager.GetById(FirstKindName + (int)type - 1)
@@ -98,7 +101,19 @@ public sealed class UIChanllengeMain : PanelBase
         base.onShow();
         Raise(KindList);
         Help.Active = false;
+        _openedOn = Hero.Id;
         UpdateMainUI();
+    }
+
+    /// <summary>
+    /// The arrows step through the hero screen's own list, and the hero screen stays open beneath: it turns to the hero
+    /// that they left, as its own arrows would, so that what it shows is the hero that its buttons act on.
+    /// </summary>
+    protected override void onHide()
+    {
+        base.onHide();
+        if (PanelManage.Visible<UiCard>() is { } heroScreen && Hero.Id != _openedOn)
+            heroScreen.TurnTo(UiCardData.me.index);
     }
 
     public void UpdateMainUI()

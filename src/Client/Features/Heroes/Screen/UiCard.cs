@@ -188,6 +188,18 @@ public sealed partial class UiCard : PanelBase
             Screen.SetPrev();
         else
             Screen.SetNext();
+        ShowTurnedHero();
+    }
+
+    /// <summary>Shows the hero at a place of the list, and keeps the tab.</summary>
+    public void TurnTo(int place)
+    {
+        Screen.TurnTo(place);
+        ShowTurnedHero();
+    }
+
+    private void ShowTurnedHero()
+    {
         uiCardModel.UpdateUi();
         m_CapacityGraphics.Init(Screen.card.data.PropertyGraph, true);
         UpdateUi(false);

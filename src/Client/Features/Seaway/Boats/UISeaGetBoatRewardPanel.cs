@@ -63,7 +63,7 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
         if (Sea.myBoat.boat is not { } boat)
             return;
         Log.Text = LogText(boat.Log);
-        Rewards.ShowItems(SeaGoods.Of(boat.Content, boat.Left), 0.75f);
+        Rewards.ShowItems(SeaGoods.Of(boat.Content, boat.Left), 0.75f, withTips: false);
         bool lost = Enumerable
             .Range(0, boat.Content.Length)
             .Any(slot => boat.Content[slot] != 0 && boat.Content[slot] != SeawayRules.At(boat.Left, slot));
@@ -81,7 +81,6 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
     private void MsgBack()
     {
         UserData.Player.Ext.SeawayArrived = false;
-        PanelManage.Visible<UiMain>()?.UpdateSeawayBtn();
         ShowReward();
         Sea.SendOpenBoatMsg(UserData.Player.User.Pid);
     }

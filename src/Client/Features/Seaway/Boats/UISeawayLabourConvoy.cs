@@ -8,7 +8,11 @@ public sealed class UISeawayLabourConvoy : PanelBase
 {
     private const int ManyGuards = 6;
 
+    /// <summary>How far each filling lifts the list's panel.</summary>
+    private const int ListLift = 2;
+
     private OptimizeScroll myScoll => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
+    private Grid grid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject item => field ??= Template("UiSeawayLabourConvoyItem");
     private List<SeawayGuard> laitems = [];
@@ -21,26 +25,27 @@ public sealed class UISeawayLabourConvoy : PanelBase
         GameUIManager.me.SetTopPanelDepth(ScrollView.Owner, 0);
     }
 
-    public static List<SeawayGuard> Sorted(IEnumerable<SeawayGuard> guards) =>
-        [
-            .. guards
-                .OrderBy(guard => guard.State)
-                .ThenByDescending(guard => guard.FP)
-                .ThenByDescending(guard => guard.WinTimes),
-        ];
+    public static List<SeawayGuard> Sorted(IEnumerable<SeawayGuard> guards)
+    {
+        List<SeawayGuard> sorted = [.. guards];
+        sorted.StableSort(Utils.SeawayLabour);
+        return sorted;
+    }
 
     public void UpdateItem(SeawayGuard[] guards)
     {
         laitems = Sorted(guards);
-        myScoll.Fill<UISeawayLabourConvoyItem, SeawayGuard>(item, laitems, ItemSet);
+        myScoll.SetData<SeawayGuard>(ItemSet, laitems, item);
+        grid.Reposition();
         ScrollView.ResetPosition();
+        ScrollView.Owner.Get<DrawPanel>()?.Depth += ListLift;
     }
 
-    private void ItemSet(UISeawayLabourConvoyItem row, SeawayGuard guard)
+    private void ItemSet(SceneObject row, int index, SeawayGuard data)
     {
-        if (row.Owner.Find("Bg/Spritebg")?.Get<ClickArea>() is { } area)
+        if (row.Find("Bg/Spritebg")?.Get<ClickArea>() is { } area)
             area.Enabled = laitems.Count > ManyGuards;
-        row.InitShow(guard);
+        row.Require<UISeawayLabourConvoyItem>().InitShow(laitems[index]);
     }
 
     public override void OnCloseBtnClick()
@@ -90,15 +95,35 @@ public sealed class UISeawayLabourConvoyItem : UiCommon
         winTimes.Text = StringManager.GetById(Won) + guard.WinTimes;
         stateLab.Text = StateString(guard.State, guard.Target);
         todayTimes.Text = StringManager.GetById(Today) + guard.DailyGuard + "/" + SeawayRules.GuardsADay;
-        chengonglvLab.Text = StringManager.GetById(Success) + Rate(guard.WinTimes, guard.LoseTimes);
+        chengonglvLab.Text = StringManager.GetById(Success) + Rate(guard.Nick, guard.WinTimes, guard.LoseTimes);
         fpLab.Text = StringManager.GetById(Power) + UserData.me.getPowerStr(guard.FP);
     }
 
-    /// <summary>The share of escort fights won, as a whole per cent.</summary>
-    public static string Rate(int wins, int losses) =>
-        wins == 0 ? "0%"
-        : losses == 0 ? "100%"
-        : (wins / (float)(wins + losses) * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    /// <summary>The share of escort fights won, as a whole per cent; the debug log notes how it was reached.</summary>
+    public static string Rate(string nick, int wins, int losses)
+    {
+        if (wins == 0)
+        {
+            Debuger.Log(nick + "----------------------------WinTimes==0---------------------------");
+            return "0%";
+        }
+        if (losses == 0)
+        {
+            Debuger.Log(nick + "----------------------------LoseTimes==0---------------------------");
+            return "100%";
+        }
+        float ratio = wins / (float)(wins + losses);
+        Debuger.Log(
+            nick
+                + "---------------------------"
+                + wins.ToString(CultureInfo.InvariantCulture)
+                + "/"
+                + losses.ToString(CultureInfo.InvariantCulture)
+                + "/"
+                + ratio.ToString(CultureInfo.InvariantCulture)
+        );
+        return (ratio * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    }
 
     private string StateString(int state, string target)
     {

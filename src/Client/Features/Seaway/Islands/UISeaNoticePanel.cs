@@ -89,7 +89,7 @@ public sealed class UISeaNoticePanel : PanelBase
 
     private void OnContentChanged(int[]? gifts)
     {
-        if (LeftGrid.ShowItems(SeaGoods.Of(gifts)).Count == 0)
+        if (LeftGrid.ShowItems(SeaGoods.Of(gifts), withTips: false).Count == 0)
             ChangeItem();
         else
             After(0.01f, () => LeftGrid.Get<Grid>()?.Reposition());
@@ -97,20 +97,21 @@ public sealed class UISeaNoticePanel : PanelBase
 
     private void OnLoseChanged(int[]? lose)
     {
-        if (LoseGrid.ShowItems(SeaGoods.Of(lose)).Count > 0)
+        if (LoseGrid.ShowItems(SeaGoods.Of(lose), withTips: false).Count > 0)
             After(0.01f, () => LoseGrid.Get<Grid>()?.Reposition());
     }
 
     /// <summary>A notice that gains nothing: its message cut at the full-width comma, and no item areas.</summary>
     private void ChangeItem()
     {
-        string text = noticeType switch
+        string? text = noticeType switch
         {
             SeawayData.NoticeType.IslandLevel => StringManager.GetById(Left),
             SeawayData.NoticeType.IslandLose when mNotice is not null => LostText(mNotice),
-            _ => Notice.Text,
+            _ => null,
         };
-        Notice.Text = CutAtComma(text);
+        if (text is not null)
+            Notice.Text = CutAtComma(text);
         LeftWuPin.Active = LoseWuPin.Active = false;
         Bg.Owner.LocalPosition = new(0, 48, 0);
         Bg.Height = 208;

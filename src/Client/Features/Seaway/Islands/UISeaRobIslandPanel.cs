@@ -17,6 +17,12 @@ public sealed class UISeaRobIslandPanel : PanelBase
     private static readonly int[] Kinds = [766, 765, 1111, 1112];
     private const float HeadStep = 55;
     private const float HeadScale = 0.7f;
+    private const int HeadStars = 6;
+    private const int StarSpacing = 15;
+    private static readonly Vector3 StarsAt = new(0, -25, 0);
+    private const string Aid = "ZhenRongWeiZhi/YuanZhu";
+    private const string Main = "ZhenRongWeiZhi/ZhuLi";
+    private const string God = "ZhenRongWeiZhi/ShenShou";
 
     private Label Name => field ??= Child<Label>("Name");
     private Label DengJi => field ??= Child<Label>("DengJi");
@@ -104,7 +110,7 @@ public sealed class UISeaRobIslandPanel : PanelBase
 
     private void ChangedRobContent(IslandInfo info)
     {
-        if (Goods.ShowItems(SeaGoods.Of(info.RobReward), 0.7f).Count > 0)
+        if (Goods.ShowItems(SeaGoods.Of(info.RobReward), 0.7f, withTips: false).Count > 0)
             After(0.01f, () => Goods.Get<Grid>()?.Reposition());
     }
 
@@ -132,20 +138,52 @@ public sealed class UISeaRobIslandPanel : PanelBase
         for (int i = 0; i < Sea.Cards.Count && i < _objList.Count; i++)
         {
             var card = Sea.Cards[i];
-            if (Table<CardTableData>.me.GetById(card.Id) is not { } row)
-                continue;
-            var head = _objList[i];
-            string place =
-                pvp?.Helpers is { } helpers && helpers.Contains(card) ? "ZhenRongWeiZhi/YuanZhu"
-                : pvp?.Animals?.Contains(card) == true ? "ZhenRongWeiZhi/YuanZhu"
-                : card.Type == 1 ? "ZhenRongWeiZhi/ZhuLi"
-                : "ZhenRongWeiZhi/ShenShou";
-            if (head.Get<GridItem>() is { } slot)
-                slot.UpdateEnemyDis(new() { card = card, data = row });
-            head.Find("WeiZhi")?.Get<Sprite>()?.SpriteName = place;
-            head.Find("LvLabel")?.Get<Label>()?.Text = card.Type == 2 ? "" : "Lv" + card.Level;
-            head.Name = card.Id + "|" + card.Level;
+            if (Table<CardTableData>.me.GetById(card.Id) is { } row)
+                FillHead(_objList[i], card, row, pvp);
         }
+    }
+
+    /// <summary>Draws one defender's head: its place in the lineup, frame, portrait, aptitude, level, profession and stars.</summary>
+    private void FillHead(SceneObject head, Net.Card card, CardTableData row, PvpData? pvp)
+    {
+        head.Require<Sprite>("WeiZhi").SpriteName =
+            pvp?.Helpers is { } helpers && helpers.Contains(card) ? Aid
+            : pvp?.Animals?.Contains(card) == true ? Aid
+            : card.Type == RoleData.HeroType ? Main
+            : God;
+        head.Require<Sprite>("Kuang").SpriteName = CardUtils.getQualityBoxName(card.Quality);
+        ParameterDef.SetHeadAtlasAndIcon(
+            head.Require<Sprite>("TouXiang"),
+            Utils.GetCard2DFigurelName(card.Id, card.Foster, false)
+        );
+        if (head.Find("ZiZhi/Num0")?.Get<Sprite>() is { } talent)
+        {
+            talent.Owner.Active = true;
+            Utils.TalentShow(new() { card = card, data = row }, talent);
+        }
+        var stars = head.Require("Stars");
+        stars.Active = true;
+        head.Require<Label>("LvLabel").Text = card.Type == RoleData.GodType ? "" : "Lv" + card.Level;
+        head.Require<Sprite>("ProIcon").SpriteName = CardUtils.GetProfIconName(row.CardProf);
+        CardUtils.CardStarView(
+            [.. Enumerable.Range(0, HeadStars).Select(k => stars.Require($"StarClone{k}"))],
+            card.Star,
+            stars,
+            StarsAt,
+            pivot: 1,
+            StarSpacing
+        );
+        head.Name =
+            card.Id.ToString(CultureInfo.InvariantCulture) + "|" + card.Level.ToString(CultureInfo.InvariantCulture);
+        head.OnPress(DisPlayEnemyDis);
+    }
+
+    /// <summary>While a head is held, the hero's tip stands beside it, read from the head's name "id|level".</summary>
+    public void DisPlayEnemyDis(SceneObject go, bool state)
+    {
+        var parts = go.Name.Split('|');
+        var row = Table<CardTableData>.me.Require(int.Parse(parts[0], CultureInfo.InvariantCulture));
+        HoldTips.OfHero(row, int.Parse(parts[1], CultureInfo.InvariantCulture), go, state);
     }
 
     private void UpdateNeedDiamond(int islandid)

@@ -111,7 +111,7 @@ public sealed class UISeaRoutePanel : PanelBase
         HuanYiPi.OnClick(HuanYiPiButtonClick);
         HaiDaoButton.OnClick(OnMyIslandsClick);
         Child("ShopButton").OnClick(OnShopClick);
-        Child("BangZhu").OnClick(() => Rule.Active = true);
+        Child("BangZhu").OnClick(ShowRules);
         Child("Rule/ButtonClose").OnClick(() => Rule.Active = false);
         Child("CdQu/QiangDuo/Button").OnClick(OnBuyRobBoatTimes);
         Child("CdQu/Bg").OnPress((_, isDown) => Tips.Active = isDown);
@@ -123,6 +123,14 @@ public sealed class UISeaRoutePanel : PanelBase
         }
         TakeCameraPath();
         Rule.Active = false;
+    }
+
+    /// <summary>The rules stand over the map, their text over the rules.</summary>
+    private void ShowRules()
+    {
+        Rule.Active = true;
+        GameUIManager.me.SetUIPanelDepth(Rule);
+        GameUIManager.me.SetUIPanelDepth(Child("Rule/ScrollViewBody/ScrollView"));
     }
 
     protected override void onShow()
@@ -399,8 +407,10 @@ public sealed class UISeaRoutePanel : PanelBase
         if (UserData.Player.Diamond < needDiaNum)
             PanelManage.me.ShowCommonTips(StringManager.GetById(NotEnoughDiamonds));
         else
-            HttpMgr.SendMsg(ReqURL.BUY_ROB_BOAT_TIMES, [], _ => UpdateDalityTimes());
+            HttpMgr.SendMsg(ReqURL.BUY_ROB_BOAT_TIMES, [], UpdateRobTimes);
     }
+
+    private void UpdateRobTimes(List<MsgData> reply) => UpdateDalityTimes();
 
     public void OnIslandModelClick(string id)
     {
@@ -614,7 +624,7 @@ public sealed class UISeaRoutePanel : PanelBase
 
     private void AddShip(Boat newboat)
     {
-        Debuger.Log("New boat " + newboat.PID);
+        Debuger.Log(newboat.PID.ToString(CultureInfo.InvariantCulture));
         var copy = ShipTemplate.Copy(Root);
         // Children of the root are drawn in order: the boats pass under the islands' markers and the map's own panels.
         copy.SiblingIndex = 0;

@@ -41,11 +41,13 @@ public sealed class ClientIslandInfo
     public event OnRobLogChangedHandle? OnRobLogChanged;
     public event OnDefengLogChangedHandle? OnDefengLogChanged;
 
-    /// <summary>Declared for its listeners; nothing raises it.</summary>
+    private OnRobCoinChangedHandle? _onRobCoinChanged;
+
+    /// <summary>Declared for its listeners, whom it keeps; nothing raises it.</summary>
     public event OnRobCoinChangedHandle? OnRobCoinChanged
     {
-        add { }
-        remove { }
+        add => _onRobCoinChanged += value;
+        remove => _onRobCoinChanged -= value;
     }
 
     public event OnRobItemsChangedHandle? OnRobItemsChanged;

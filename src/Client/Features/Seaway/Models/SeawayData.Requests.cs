@@ -161,7 +161,7 @@ public sealed partial class SeawayData
                         continue;
                     Islands[k].ChenckInfoData(info);
                     if (info.PID == OwnPid)
-                        (ishaveMyIsland, mIslandIndex) = (true, k);
+                        ishaveMyIsland = true;
                 }
                 break;
             case MsgId.ACK_SEAWAY_CD_TIMES:

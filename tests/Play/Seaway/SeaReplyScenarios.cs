@@ -1,0 +1,79 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Play;
+
+/// <summary>How a sea reply is folded into the sea model, and the map's rules.</summary>
+public sealed class SeaReplyScenarios
+{
+    private static MsgData Message(MsgId id, object record) => new(id, MsgJson.JsonSerializeObject(record));
+
+    [Fact]
+    public Task A_reply_gathers_its_gains_as_rewards_and_an_island_map_only_marks_the_players_island() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            var rewards = DataManager.getMailData().mItemList;
+            List<string> ran = [];
+            sea.MsgBackDo += () => ran.Add($"{rewards.Count}");
+
+            // Two coin gains make one entry; a diamond that was spent is not a reward.
+            sea.SeawayMsgBack([
+                Message(MsgId.ACK_COIN, new Coin { Value = 100, Changed = 100 }),
+                Message(MsgId.ACK_COIN, new Coin { Value = 150, Changed = 50 }),
+                Message(MsgId.ACK_DIAMOND, new Diamond { Value = 1990, Changed = -10 }),
+                Message(MsgId.ACK_SEAWAY_COIN, new Coin { Value = 30, Changed = 30 }),
+            ]);
+            Assert.Equal(
+                [(100002, 150), (100007, 30)],
+                rewards.Select(entry => (entry.item!.Id, entry.count)).ToArray()
+            );
+            Assert.Equal(["2"], ran);
+            sea.SeawayMsgBack([]);
+            Assert.Empty(rewards);
+            Assert.Equal(["2"], ran);
+
+            // The island map says which island is the player's; where it lies is left to the island's own reply.
+            sea.isdo = true;
+            int before = sea.mIslandIndex;
+            var own = UserData.Player.User.Pid;
+            sea.SeawayMsgBack([
+                Message(
+                    MsgId.ACK_SEAWAY_ISLANDMAP,
+                    new IslandMapMsg
+                    {
+                        Island =
+                        {
+                            [3] = new IslandInfo
+                            {
+                                ID = 3,
+                                PID = own,
+                                HeadPort = UserData.Player.User.HeadPort,
+                                TeamLevel = UserData.Player.TeamLevel,
+                                Nick = UserData.Player.User.Nick,
+                            },
+                        },
+                    }
+                ),
+            ]);
+            Assert.True(sea.ishaveMyIsland);
+            Assert.Equal((before, own), (sea.mIslandIndex, sea.Islands[2].info!.PID));
+            sea.SeawayMsgBack([Message(MsgId.ACK_SEAWAY_ISLANDMAP, new IslandMapMsg())]);
+            Assert.False(sea.ishaveMyIsland);
+        });
+
+    [Fact]
+    public Task The_rules_open_over_the_map_with_their_text_above_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var text = map.Root.Require("Rule/ScrollViewBody/ScrollView").Require<DrawPanel>();
+            game.Click<UISeaRoutePanel>("BangZhu");
+            Assert.True(map.Root.Require("Rule").Active);
+            Assert.Equal(GameUIManager.me.Depth, text.Depth);
+            game.Click<UISeaRoutePanel>("Rule/ButtonClose");
+            Assert.False(map.Root.Require("Rule").Active);
+        });
+}
