@@ -17,9 +17,17 @@ public abstract class ConfiguredEventPage : PanelBase
 
     protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
 
+    /// <summary>
+    /// Whether hiding the page takes its countdown off the tick and its tips away, and its close button the hub too; a
+    /// page without steps of its own hides alone and counts down until the event ends.
+    /// </summary>
+    protected virtual bool HasOwnLeaving => true;
+
     protected override void onHide()
     {
         base.onHide();
+        if (!HasOwnLeaving)
+            return;
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         HoldTips.Hide();
     }
@@ -27,7 +35,8 @@ public abstract class ConfiguredEventPage : PanelBase
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        PanelManage.Get<UiActionPanel>().Close();
+        if (HasOwnLeaving)
+            PanelManage.Get<UiActionPanel>().Close();
     }
 
     /// <summary>Puts the countdown on the tick, once however often the page shows, and draws it now.</summary>
