@@ -28,7 +28,7 @@ public sealed class CarnivalFinishProgress
 /// The first week's carnival: the table's tasks by day and kind, today's carnival day, each task's state and progress,
 /// the claim and its reply, the points towards the great prize, and the red points of the city, the days and the tabs.
 /// </summary>
-public sealed class UiCarnivalData
+public sealed class UiCarnivalData : IFeatureModel
 {
     public const int Days = 5;
     public const int TabsADay = 3;
@@ -56,6 +56,15 @@ public sealed class UiCarnivalData
 
     private static Dictionary<int, int> Claims => UserData.Player.Event.Carnivals;
 
+    /// <summary>The first day and tab are chosen, and the table is filed afresh at the next look.</summary>
+    public void Init()
+    {
+        m_CurrentFirstIndex = m_CurrentSecondIndex = 1;
+        hadFillTable = false;
+        for (var day = 0; day < Days; day++)
+            mTaskData[day] = [];
+    }
+
     public void InitCanivalData()
     {
         if (!hadFillTable)
@@ -66,8 +75,6 @@ public sealed class UiCarnivalData
     public void FillTableData()
     {
         hadFillTable = true;
-        foreach (var map in mTaskData)
-            map.Clear();
         mTaskTableData.Clear();
         foreach (var row in Table<CarnivalData>.me.GetAllDataList())
         {
@@ -94,19 +101,19 @@ public sealed class UiCarnivalData
 
     /// <summary>Whether the player has done what a task of this kind asks, by the rule the stand-in pays by.</summary>
     public bool CheckCanFinish(int type, int finishId, int finishValue) =>
-        CarnivalRules.IsMet(
-            UserData.Player,
-            new CarnivalData
-            {
-                Type = type,
-                FinishId = finishId,
-                FinishValue = finishValue,
-            }
-        );
+        CarnivalRules.IsMet(UserData.Player, Task(type, finishId, finishValue));
 
-    public CarnivalFinishProgress GetFinishProgress(CarnivalData task)
+    private static CarnivalData Task(int type, int finishId, int finishValue) =>
+        new()
+        {
+            Type = type,
+            FinishId = finishId,
+            FinishValue = finishValue,
+        };
+
+    public CarnivalFinishProgress GetFinishProgress(int type, int finishId, int finishValue)
     {
-        var (reached, needed) = CarnivalRules.Progress(UserData.Player, task);
+        var (reached, needed) = CarnivalRules.Progress(UserData.Player, Task(type, finishId, finishValue));
         return new() { FirstIndex = reached, SecondIndex = needed };
     }
 
@@ -164,13 +171,19 @@ public sealed class UiCarnivalData
                     break;
                 case MsgId.ACK_VIGOUR:
                     Merge(
-                        Currency(message.Read<BaseNetData>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType),
+                        Currency(message.Read<VigourChange>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType),
                         gains
                     );
                     break;
                 case MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL:
                     Merge(
-                        Currency(message.Read<BaseNetData>().Changed, 100005, 581, "100001", Utils.CurrencyItemType),
+                        Currency(
+                            message.Read<CardLevelAndExp>().Changed,
+                            100005,
+                            581,
+                            "100001",
+                            Utils.CurrencyItemType
+                        ),
                         gains
                     );
                     break;
@@ -184,7 +197,7 @@ public sealed class UiCarnivalData
                         Merge(piece, gains);
                     break;
             }
-        PanelManage.Visible<UICarnival>()?.UpdateRightTask();
+        PanelManage.me.GetPanel<UICarnival>(PanelID.CarnivalPanel)?.UpdateRightTask();
         AudioManager.PlaySound(RewardSound);
         UIMailReward.Open([.. gains], evenEmpty: true);
     }
