@@ -147,69 +147,11 @@ public sealed class UiCarnivalData : IFeatureModel
     /// <summary>What the claim gained pops up, and the page's tab follows.</summary>
     public void OnGetRewardHandler(List<MsgData> messages)
     {
-        var gains = DataManager.getMailData().mItemList;
-        gains.Clear();
-        DataManager.getCallRewardData().mCardList.Clear();
-        foreach (var message in messages)
-            switch (message.MsgId)
-            {
-                case MsgId.ACK_CARNIVAL:
-                    UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
-                    break;
-                case MsgId.ACK_ITEM:
-                    var stack = message.Read<Net.Item>();
-                    Merge(Item.Of(stack.Id, stack.Changed, showName: true), gains);
-                    break;
-                case MsgId.ACK_COIN:
-                    Merge(
-                        Currency(message.Read<BaseNetData>().Changed, 100002, 577, "JinBi01", Utils.CurrencyItemType),
-                        gains
-                    );
-                    break;
-                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
-                    Merge(Currency(diamonds, 100001, 578, "ZuanShi01", Utils.DiamondItemType), gains);
-                    break;
-                case MsgId.ACK_VIGOUR:
-                    Merge(
-                        Currency(message.Read<VigourChange>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType),
-                        gains
-                    );
-                    break;
-                case MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL:
-                    Merge(
-                        Currency(
-                            message.Read<CardLevelAndExp>().Changed,
-                            100005,
-                            581,
-                            "100001",
-                            Utils.CurrencyItemType
-                        ),
-                        gains
-                    );
-                    break;
-                case MsgId.ACK_NEW_CARD:
-                    var card = message.Read<NewCard>();
-                    DataManager.getCrusadeData().AddCarditem(card, isCard: true);
-                    DataManager.getCallRewardData().mCardList.Add(card);
-                    break;
-                case MsgId.ACK_NEW_EQUIP:
-                    if (Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece)
-                        Merge(piece, gains);
-                    break;
-            }
+        var gains = messages.TaskGains();
         PanelManage.me.GetPanel<UICarnival>(PanelID.CarnivalPanel)?.UpdateRightTask();
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open([.. gains], evenEmpty: true);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
     }
-
-    private static void Merge(Item? entry, List<Item> gains)
-    {
-        if (entry is not null)
-            Utils.AddToArrayList(entry, gains, isReapt: false);
-    }
-
-    private static Item Currency(int count, int id, int name, string icon, int type) =>
-        Utils.CreateClientItem(count, id, StringManager.GetById(name), icon, type, showName: true, quality: 1);
 
     /// <summary>The tab's title of a kind of task; none past the known kinds.</summary>
     public static string GetTagName(int key) =>
