@@ -11,7 +11,8 @@ internal enum Arrow
 }
 
 /// <summary>Heavy, slanted letters with a gradient, a dark rim and a shadow, so that they read over anything.</summary>
-internal sealed record Lettering(string Text, float Size, IconPalette Palette, Arrow Arrow)
+/// <param name="Glyph">One glyph of a set that spells numbers.</param>
+internal sealed record Lettering(string Text, float Size, IconPalette Palette, Arrow Arrow, bool Glyph = false)
 {
     private const int Weight = 800;
     private const float Slant = -0.14f;
@@ -28,14 +29,35 @@ internal sealed record Lettering(string Text, float Size, IconPalette Palette, A
     /// <summary>The room after a word, which may have a number behind it.</summary>
     private float Gap => Text.Length > 1 ? 3 : 0;
 
+    private float RimWidth => Math.Min(3 + Size / 10, 6.5f);
+
+    /// <summary>
+    /// A word has room on both sides; a glyph of a number is as wide as its ink and its rim, so that the glyphs of a
+    /// number, each laid after the whole width of the one before, stand rim to rim.
+    /// </summary>
     public Artwork ToArtwork()
     {
         using var font = NewFont();
         var advance = font.MeasureText(Text);
-        var width = advance + (Arrow == Arrow.None ? 0 : Size * ArrowWidth) + 2 * (Margin + Gap);
+        var height = Size * CapitalHeight;
+        var (pen, width) = (
+            Margin + Gap + Slant * height / 2,
+            advance + (Arrow == Arrow.None ? 0 : Size * ArrowWidth) + 2 * (Margin + Gap)
+        );
+        if (Glyph)
+        {
+            using var letters = font.GetTextPath(Text, SKPoint.Empty);
+            var ink = letters.TightBounds;
+            var reach = RimWidth / 2 + GlyphPadding;
+            width = ink.Width + 2 * reach;
+            pen = reach - ink.Left + (MathF.Ceiling(width) - width) / 2;
+        }
         Vector2 size = new(MathF.Ceiling(width), MathF.Ceiling(Size * (CapitalHeight + 2 * Descent) + 2 * Margin));
-        return Artwork.FromDrawing(size, canvas => Draw(canvas, size, advance));
+        return Artwork.FromDrawing(size, canvas => Draw(canvas, size, advance, pen));
     }
+
+    /// <summary>The room beyond a glyph's rim, for its softened edge.</summary>
+    private const float GlyphPadding = 0.5f;
 
     private static SKPaint Stroke(SKColor color, float width) =>
         new()
@@ -50,14 +72,15 @@ internal sealed record Lettering(string Text, float Size, IconPalette Palette, A
     private SKFont NewFont() =>
         new(Fonts.Bundled(Weight), Size, skewX: Slant) { Subpixel = true, LinearMetrics = true };
 
-    private void Draw(SKCanvas canvas, Vector2 size, float advance)
+    /// <param name="pen">Where the text starts, from the left edge.</param>
+    private void Draw(SKCanvas canvas, Vector2 size, float advance, float pen)
     {
         var height = Size * CapitalHeight;
         var shades = Array.ConvertAll(Palette.Shades, SKColor.Parse);
         using var font = NewFont();
         using var letters = font.GetTextPath(Text, SKPoint.Empty);
         using var arrow = ArrowAfter(advance, height);
-        using var rim = Stroke(shades[^1], Math.Min(3 + Size / 10, 6.5f));
+        using var rim = Stroke(shades[^1], RimWidth);
         using var gradient = SKShader.CreateLinearGradient(
             new(0, -height),
             SKPoint.Empty,
@@ -68,7 +91,7 @@ internal sealed record Lettering(string Text, float Size, IconPalette Palette, A
         using SKPaint fill = new() { IsAntialias = true, Shader = gradient };
 
         canvas.Save();
-        canvas.Translate(Margin + Gap + Slant * height / 2, (size.Y + height) / 2 + ShadowDrop);
+        canvas.Translate(pen, (size.Y + height) / 2 + ShadowDrop);
         Paint(rim);
         canvas.Translate(0, -ShadowDrop);
         Paint(rim);

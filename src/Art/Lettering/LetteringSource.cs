@@ -31,7 +31,9 @@ public sealed class LetteringSource(IconSource icons) : IArtSource
             arrow
         );
         return name.EndsWith('/')
-            ? Glyphs.Select(glyph => KeyValuePair.Create(name + glyph.Key, lettering with { Text = glyph.Value }))
+            ? Glyphs.Select(glyph =>
+                KeyValuePair.Create(name + glyph.Key, lettering with { Text = glyph.Value, Glyph = true })
+            )
             : [new(name, lettering)];
     }
 }

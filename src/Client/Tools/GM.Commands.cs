@@ -8,7 +8,7 @@ public sealed partial class GM
     [
         "coin", "enchantCoin", "logindays", "diamond", "vigour", "teamexp", "vip", "expdscore", "arenascore",
         "soulCoin", "tourneyCoin", "towerCoin", "labourLoots", "smeltcoin", "labourCoin", "labourExp", "labourValue",
-        "seawayValue", "expdValue", "expd", "vipcoin", "fp", "recharge",
+        "seawayValue", "expdValue", "expd", "vipcoin", "fp",
     ];
 
     // csharpier-ignore

@@ -17,6 +17,9 @@ public sealed partial class GM : Singleton<GM>
     /// <summary>The stage that <see cref="instanceT"/> plays next.</summary>
     private int index = StageId.FirstNormal;
 
+    /// <summary>The last stage that <see cref="instanceT"/> is to play.</summary>
+    private int total;
+
     // What the chat says of each typed command.
     private const int Done = 29760;
     private const int Refused = 29761;
@@ -94,21 +97,44 @@ public sealed partial class GM : Singleton<GM>
         );
     }
 
-    /// <summary>Applies the messages that have no global handler: "servertime" moves the server's clock.</summary>
+    /// <summary>
+    /// Applies six kinds of message, in the reply's order, after the global handlers: of these only the emptied bag and
+    /// the campaign's progress have no global handler, the others are applied again to the same values. "servertime"
+    /// also moves the game's clock with the stand-in's.
+    /// </summary>
     private static void OnAllBackHandle(List<MsgData> reply)
     {
         var player = UserData.Player;
         if (reply.Read<Idle>(MsgId.ACK_IDLE_TIME) is { } clock)
             ServerTime.me.serverTime = clock.Id;
-        if (reply.Has(MsgId.ACK_BAG_EMPTY))
+        foreach (var message in reply)
         {
-            player.Bag.Item.Clear();
-            player.Bag.Equip.Clear();
-            UserData.me.InitBag();
-            UserData.me.InitEquip();
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_BAG_EMPTY:
+                    player.Bag.Item.Clear();
+                    player.Bag.Equip.Clear();
+                    UserData.me.InitBag();
+                    UserData.me.InitEquip();
+                    break;
+                case MsgId.ACK_ARENA_SCORE:
+                    var score = message.Read<ArenaScore>();
+                    (player.Arena.Value, player.Arena.AddValue) = (score.Value, score.AddValue);
+                    break;
+                case MsgId.ACK_EXPD_SCORE:
+                    player.ExpdScore = message.Read<BaseNetData>().Value;
+                    break;
+                case MsgId.ACK_CHAPTER_OPEN:
+                    player.Instance = message.Read<Instance>();
+                    break;
+                case MsgId.ACK_LABOUR_COIN:
+                    player.Labour.Coin = message.Read<Coin>().Value;
+                    break;
+                case MsgId.ACK_EVENT_CHECKIN:
+                    player.Event.MonthCheckIn = message.Read<Net.Event>().MonthCheckIn;
+                    break;
+            }
         }
-        foreach (var progress in reply.ReadAll<Instance>(MsgId.ACK_CHAPTER_OPEN))
-            player.Instance = progress;
     }
 
     private static void guidejump(ulong step)
@@ -118,33 +144,39 @@ public sealed partial class GM : Singleton<GM>
         GuideManager.me.SendToSeverSave();
     }
 
-    /// <summary>Wins one stage after another up to <paramref name="total"/>, without fighting. A refusal ends the run.</summary>
-    private void instanceT(int total)
+    /// <summary>Wins one stage after another up to <paramref name="last"/>, without fighting. A refusal ends the run.</summary>
+    private void instanceT(int last)
     {
-        if (index > total)
+        if (index > last)
             return;
+        HttpMgr.SendMsg(ReqURL.INSTANCE_START, [.. Stage(), .. TestLineup], OnPVEBattleStartBack);
+        total = last;
+    }
 
-        UrlParam[] stage = [("type", 1), ("cid", StageId.Chapter(index)), ("index", StageId.Number(index))];
-        UrlParam[] lineup =
-        [
-            ("heros", "1031-1001-0-0-0-0"),
-            ("animals", "0-0-0-0-0"),
-            ("ba", 0),
-            ("helps", "0-0-0-0-0-0-0-0-0-0"),
-        ];
-        HttpMgr.SendMsg(ReqURL.INSTANCE_START, [.. stage, .. lineup], OnPVEBattleStartBack);
+    /// <summary>The stage of <see cref="index"/>: the campaign, its chapter and its number.</summary>
+    private UrlParam[] Stage() => [("type", 1), ("cid", StageId.Chapter(index)), ("index", StageId.Number(index))];
 
-        void OnPVEBattleStartBack(List<MsgData> _) =>
-            HttpMgr.SendMsg(
-                ReqURL.INSTANCE_FINISH,
-                [("star", StageRules.AllStars), .. stage, ("queue", 0)],
-                OnInstanceBattleSuc
-            );
+    private static readonly UrlParam[] TestLineup =
+    [
+        ("heros", "1031-1001-0-0-0-0"),
+        ("animals", "0-0-0-0-0"),
+        ("ba", 0),
+        ("helps", "0-0-0-0-0-0-0-0-0-0"),
+    ];
 
-        void OnInstanceBattleSuc(List<MsgData> _)
-        {
-            index += StageId.Number(index) == StagesInChapter ? StageId.ChapterSpan - StagesInChapter + 1 : 1;
-            instanceT(total);
-        }
+    private void OnPVEBattleStartBack(List<MsgData> _)
+    {
+        UrlParam[] stage = Stage();
+        HttpMgr.SendMsg(
+            ReqURL.INSTANCE_FINISH,
+            [("star", StageRules.AllStars), stage[0], stage[1], stage[2], ("queue", 0)],
+            OnInstanceBattleSuc
+        );
+    }
+
+    private void OnInstanceBattleSuc(List<MsgData> _)
+    {
+        index += StageId.Number(index) == StagesInChapter ? StageId.ChapterSpan - StagesInChapter + 1 : 1;
+        instanceT(total);
     }
 }

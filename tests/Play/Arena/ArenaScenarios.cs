@@ -135,6 +135,13 @@ public sealed class ArenaScenarios
             );
             game.Shot("ArenaRankRewardPanel");
             Assert.Empty(LayoutAudit.Inspect(prizes.Root));
+            // The prizes are drawn as they stand, with no hold tip of their own.
+            Assert.All(
+                prizes
+                    .Root.Find("ScrollViewList/Grid")!
+                    .Children.SelectMany(card => card.Require("RewardParent").Children),
+                cell => Assert.Null(cell.Get<ClickArea>()?.Press)
+            );
             // The rank to reach reads clear of the prizes below it.
             var card = prizes.Root.Find("ScrollViewList/Grid")!.Children.First();
             var plate = Area(card.Require("Bg"));
@@ -264,6 +271,12 @@ public sealed class ArenaScenarios
             SetFought(game, 5);
             arena.UpdateChallengeTimesBtn();
             Assert.True(arena.Root.Require("DuiZhanXinXi/TiaoZhanCiShu/ZengJiaButton").Active);
+            // The button is offered only when the attempts used are exactly the day's allowance.
+            SetFought(game, 6);
+            arena.UpdateChallengeTimesBtn();
+            Assert.False(arena.Root.Require("DuiZhanXinXi/TiaoZhanCiShu/ZengJiaButton").Active);
+            SetFought(game, 5);
+            arena.UpdateChallengeTimesBtn();
             game.Click<UIArena>($"{Rivals}2/TiaoZhan");
             game.Read("Fight five more for 50 diamonds?");
             game.ClickText("Confirm");

@@ -512,9 +512,24 @@ public sealed class SkillScenarios
                 (UiFloatEffect.Begin(foe, FloatEffectType.Cure, 0)!, []),
             ];
             game.Until(() => over.All(each => !each.Float.first), "every text to show");
+            game.Shot("battle-floating-texts");
 
             foreach (var (text, glyphs) in over)
                 Assert.Equal(glyphs, text.Digits.Select(digit => string.Join('/', digit.SpriteName.Split('/')[^2..])));
+            // A row is laid from -w/2, each sprite at its full width after the one before: it is centred on the float.
+            foreach (var (text, _) in over.Where(each => each.Float.Digits.Count > 0))
+            {
+                var row = text.Digits;
+                var w = row.Sum(sprite => sprite.NaturalSize.X);
+                var x = -w / 2;
+                foreach (var sprite in row)
+                {
+                    Assert.Equal((Pivot.Left, sprite.NaturalSize), (sprite.Pivot, sprite.Size));
+                    Assert.Equal(x, sprite.Owner.LocalPosition.X, 0.001f);
+                    x += sprite.Size.X;
+                }
+            }
+            Assert.NotEqual(over[1].Float.Digits[0].Size.X, over[1].Float.Digits[1].Size.X);
             var starts = over.Select(each => each.Float.startTime).ToArray();
             Assert.Equal(starts[0], starts[3]);
             Assert.InRange(starts[1] - starts[0], 0.149f, 0.19f);

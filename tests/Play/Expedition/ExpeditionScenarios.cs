@@ -132,6 +132,24 @@ public sealed class ExpeditionScenarios
             game.Panel<UIExpedMain>();
             game.Panel<UICrusadeList>();
             Assert.True(ExpedBeforeBattle.me.hadMirrorSelf);
+            // The first fight shows the main lineup as it stands: its last place is never shown.
+            var before = ExpedBeforeBattle.me;
+            Assert.Equal(UserData.Player.Embattle.Heros, before.m_SelfCards);
+            Assert.Equal(before.m_SelfCards[..^1].Count(id => id != 0), before.selfModels.Count);
+            // The scene's preloader was told of the team ahead and of the run's last team.
+            var preload = before.CurrentBattleData!;
+            Assert.Equal((1, ExpedBeforeBattle.SCENE_NAME), (preload.waveCount, preload.battleSceneForOnlyOneWave));
+            Assert.Equal(
+                Run.EnemyCards[0].Cards.Select(card => card?.Id ?? 0),
+                preload.oppositeRoles.Take(Run.EnemyCards[0].Cards.Length).Select(role => role?.Id ?? 0)
+            );
+            Assert.Equal(
+                Run.EnemyCards[^1].Cards.Select(card => card?.Id ?? 0),
+                Assert
+                    .Single(preload.monsterDatas)
+                    .mosnterCardsData.Take(Run.EnemyCards[^1].Cards.Length)
+                    .Select(role => role?.Id ?? 0)
+            );
             int hero = Five[0];
 
             // Left from the pause menu: back on the road, with the run as it was.

@@ -93,6 +93,13 @@ public sealed class GuildInstanceScenarios
             var stage = game.Panel<UiLabourInsDesc>();
             game.Wait(1.5f);
             Assert.InRange(stage.timingIndex, 57, 59);
+            // Shown again, the minute runs on until it starts afresh a tenth of a second later.
+            int secondsLeft = stage.timingIndex;
+            stage.Hide();
+            Game.Open(PanelID.LabourInsDesc);
+            Assert.Equal(secondsLeft, stage.timingIndex);
+            game.Wait(0.2f);
+            Assert.Equal(60, stage.timingIndex);
             Assert.Equal(3, stage.Root.Require("BossIcon/ScrollView/Grid").Children.Count);
             game.Shot("LabourInsDesc");
 
@@ -393,6 +400,8 @@ public sealed class GuildInstanceScenarios
             Game.Open(PanelID.LabourInsChapter);
             var chapter = game.Panel<UiLabourInsChaper>();
             game.UntilAnswered();
+            // The chapter asks only for itself: the list of chapters is the list panel's and the item sources'.
+            Assert.Empty(DataManager.getLabourData().insId);
             int resets = game.LogLines.Count(line => line.Contains("labour/ireset"));
             game.Click(chapter.Root.Require("ChongZhiButton"));
             game.Read("Only the leader and the vice-leaders may reset a chapter.");

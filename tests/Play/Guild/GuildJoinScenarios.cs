@@ -31,6 +31,11 @@ public sealed class GuildJoinScenarios
             Assert.All(first, row => Assert.Matches(@"^\d+/\d+$", row.GongHuiRenShu.Text));
             Assert.All(first, row => Assert.StartsWith("Lv.", row.nLvel.Text));
             game.Shot("LabourCreatPanel");
+            // The list of guilds is lifted over the panel as it shows.
+            Assert.True(
+                panel.Root.Require<DrawPanel>("JiaRuGongNengQu/ScrollViewBody/ScrollView").Depth
+                    > panel.Root.Require<DrawPanel>().Depth
+            );
 
             game.Click(panel.Root.Require("JiaRuGongNengQu/prev"));
             game.Read("This is the first page.");

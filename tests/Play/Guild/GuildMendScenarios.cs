@@ -65,13 +65,7 @@ public sealed class GuildMendScenarios
     public Task A_refused_dig_puts_the_magnifier_away_and_an_empty_reward_can_be_closed() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(30);
-                call.Wallet.Gain(Currency.Diamond, 500);
-            });
-            DataManager.getLabourData().GetLabourCreate("Lumen", 0);
-            game.UntilAnswered();
+            GuildOpenings.FoundAGuild(game);
             Game.Open(PanelID.LabourTreasurePanel);
             var map = game.Panel<UiLabourTreasure>();
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Labour.DailyDigTimes = 3);
@@ -129,13 +123,7 @@ public sealed class GuildMendScenarios
     public Task A_row_of_someone_who_has_left_shows_no_name_but_their_own_damage_and_date() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(30);
-                call.Wallet.Gain(Currency.Diamond, 500);
-            });
-            DataManager.getLabourData().GetLabourCreate("Lumen", 0);
-            game.UntilAnswered();
+            GuildOpenings.FoundAGuild(game);
             long self = UserData.Player.User.Pid;
             string nick = UserData.Player.User.Nick;
             const long Gone = 987_654;

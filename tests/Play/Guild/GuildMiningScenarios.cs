@@ -30,6 +30,8 @@ public sealed class GuildMiningScenarios
             game.Click(screen.Root.Require("UnderXinXi/NuLi"));
             var slaves = game.Panel<UiGuildMineSlavePanel>();
             Assert.Equal(1, slaves.SlotRows);
+            Assert.True(Depth(slaves.Root.Require("Scroll View")) > Depth(slaves.Root));
+            Assert.Single(slaves.Root.GetAllInChildren<GuildMineSlaveItem>());
             for (int buy = 0; buy < 4; buy++)
             {
                 for (int notch = 0; notch < 10 && !game.CanClick(slaves.BuyRow!); notch++)
@@ -47,6 +49,11 @@ public sealed class GuildMiningScenarios
             game.Click(screen.Root.Require("UnderXinXi/XiangQing"));
             var details = game.Panel<UiGuildMineInfoPanel>();
             Assert.Equal(mines > 3, details.isDrag);
+            Assert.True(Depth(details.Root.Require("Scroll View")) > Depth(details.Root));
+            var row = details.Root.GetAllInChildren<MineInfoItem>()[0];
+            Assert.Equal(StringManager.GetById(11076), row.Name.Text);
+            Assert.Equal("0", row.RongYuZhi.Text);
+            game.Shot("GuildMineInfo");
             game.Click(details.Root.Require("CloseButton"));
 
             // The search asks first, and goes out only on the confirmation.
@@ -66,4 +73,6 @@ public sealed class GuildMiningScenarios
             game.Click(screen.Root.Require("AnchorTopLeft/ButtonBack"));
             game.UntilHidden<UiGuildMiningMainPanel>();
         });
+
+    private static int Depth(SceneObject target) => target.Require<DrawPanel>().Depth;
 }

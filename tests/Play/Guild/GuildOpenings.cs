@@ -1,4 +1,5 @@
 using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
 
 namespace Lanternfall.Play;
 
@@ -17,5 +18,17 @@ internal static class GuildOpenings
             .First(guild => guild.Require == 0 && guild.Lvllimit <= level && guild.Members < guild.MaxLimit);
         game.Ask(ReqURL.LABOUR_APPLY, ("id", open.ID));
         return open;
+    }
+
+    /// <summary>Logs in at team level 30 with the 500 diamonds that a guild costs, and founds "Lumen".</summary>
+    public static void FoundAGuild(Playthrough game)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(30);
+            call.Wallet.Gain(Currency.Diamond, 500);
+        });
+        DataManager.getLabourData().GetLabourCreate("Lumen", 0);
+        game.UntilAnswered();
     }
 }

@@ -100,11 +100,47 @@ public sealed class GuildTreasureScenarios
             game.Refused(ReqURL.LABOUR_TREASURE_DIG, [("x", 1000), ("y", 5)], "The parameter \"x\" is out of range.");
         });
 
+    [Fact]
+    public Task The_map_marks_the_points_that_the_guild_model_holds() =>
+        Scenario.Play(game =>
+        {
+            GuildOpenings.FoundAGuild(game);
+            DataManager.getLabourData().digVectors = [120, 340, 880, 50];
+            Game.Open(PanelID.LabourTreasurePanel);
+            var map = game.Panel<UiLabourTreasure>();
+            Assert.Equal(2, map.MarkCount);
+            game.Click(map.Root.Require("DigItemsParent").Children[0]);
+            game.Read(StringManager.GetById(610));
+        });
+
+    [Fact]
+    public Task A_fine_reward_lands_with_the_glow_of_its_quality() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var fine = Table<ItemData>.me.GetAllDataList().First(item => item.Quality == 4);
+            UiLabourTreasureCallReward.OnRollCardBack([
+                new(MsgId.ACK_ITEM, MsgJson.JsonSerializeObject(new Net.Item { Id = fine.Id, Changed = 2 })),
+            ]);
+            var rewards = game.Panel<UiLabourTreasureCallReward>();
+            game.Until(() => rewards.IsDone, "the reward to land");
+            game.Shot("LabourTreasureCallReward-fine");
+            var glow = Assert.Single(
+                rewards.Root.Require("Items").Children,
+                child => child.Name.StartsWith("Card_Effect2_purple", StringComparison.Ordinal)
+            );
+            Assert.All(glow.GetAllInChildren<Widget>(includeInactive: true), widget => Assert.Equal(1, widget.Depth));
+        });
+
     private static void Dig(Playthrough game, UiLabourTreasure map, Vector2 tap, string? shot = null)
     {
         game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
         game.ClickAt(tap);
         Assert.True(map.IsDigging, string.Join(" | ", game.Texts));
+        var magnifier = map.Root.Require("UI_Effect_FoundTreasure").LocalPosition;
+        Assert.Equal(Pointer.Position + new Vector2(-145, 130), new Vector2(magnifier.X, magnifier.Y));
+        if (shot is not null)
+            game.Shot("LabourTreasurePanel-digging");
         game.Until(() => game.IsShowing<UiLabourTreasureCallReward>(), "the dig's rewards");
         Assert.False(map.IsDigging);
         var rewards = game.Panel<UiLabourTreasureCallReward>();

@@ -17,6 +17,25 @@ public sealed class GuildWorshipScenarios
             game.ClickText("Guild hall");
             var hall = game.Panel<UiLabourMain>();
             var rows = hall.Rows.Select(row => row.Require<LabourItem>()).ToList();
+            // The rows stand 90 apart from y = 90; the list and then the rules are lifted over the hall.
+            Assert.Equal(
+                hall.Rows.Select((_, i) => new Vector3(3, 90 - 90 * i, 0)),
+                hall.Rows.Select(row => row.LocalPosition)
+            );
+            var list = hall.Root.Require<DrawPanel>("GongHuiChengYuan/ScrollViewBody/ScrollView").Depth;
+            Assert.True(list > hall.Root.Require<DrawPanel>().Depth);
+            Assert.True(hall.Root.Require<DrawPanel>("UiLabourTips").Depth > list);
+            if (hall.Rows.Count > 3)
+            {
+                // A redraw of a longer list keeps the place the player scrolled to.
+                var view = hall.Root.Require<ScrollView>("GongHuiChengYuan/ScrollViewBody/ScrollView");
+                view.MoveBy(new(0, 40));
+                var scrolled = view.Progress;
+                hall.UpdateUiFromLabour();
+                Assert.Equal(scrolled, view.Progress);
+                view.ResetPosition();
+                rows = [.. hall.Rows.Select(row => row.Require<LabourItem>())];
+            }
             Assert.Equal(rows.Select(row => row.isOnline).OrderDescending(), rows.Select(row => row.isOnline));
             Assert.False(hall.Root.Require("BtnGongHuiGuanLi").Active);
             game.Refused(ReqURL.LABOUR_APPLYLIST, [("page", 0)], "Only the leader and the vice-leaders may do that.");
@@ -26,26 +45,26 @@ public sealed class GuildWorshipScenarios
             var elder = rows.First(row => row.TeamLevel > 30);
             var younger = rows.FirstOrDefault(row => row.TeamLevel < 30);
             var self = rows.Single(row => row.mPid == UserData.Player.User.Pid);
-            Assert.False(self.mWorshipBtn.Active);
+            Assert.False(self.pMoBai.Active);
             if (younger is not null)
             {
-                Assert.True(younger.mWorshipBtn.Active);
-                ClickInList(game, hall, younger.mWorshipBtn);
+                Assert.True(younger.pMoBai.Active);
+                ClickInList(game, hall, younger.pMoBai);
                 game.Read("Worship members of your own team level or higher.");
             }
             game.Shot("LabourPanel-worship");
             int incomeBefore = UserData.Player.Labour.WorshipIncome;
-            ClickInList(game, hall, elder.mWorshipBtn);
+            ClickInList(game, hall, elder.pMoBai);
             game.Click<UiLabourWorshipGet>("LingQuButton");
             game.UntilAnswered();
             var guild = UserData.Player.Labour;
             Assert.Equal(1, guild.DailyWorship);
             Assert.Equal(incomeBefore + 50 * elder.TeamLevel, guild.WorshipIncome);
-            Assert.False(elder.mWorshipBtn.Active);
+            Assert.False(elder.pMoBai.Active);
             if (younger is not null)
             {
                 game.Wait(2.1f);
-                ClickInList(game, hall, younger.mWorshipBtn);
+                ClickInList(game, hall, younger.pMoBai);
                 game.Read("You have no worships left today.");
             }
             game.Refused(

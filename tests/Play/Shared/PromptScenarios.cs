@@ -157,6 +157,26 @@ public sealed class PromptScenarios
             game.Until(() => !mask.Owner.Active, "the mask to lift");
             Assert.Equal(["in", "out True"], calls);
 
+            // A fade-in over a running one starts again from clear and calls both back at its end. One over a running
+            // fade-out calls the fade-out back at once, and the mask stays: the fade-out's end would have hidden it.
+            calls.Clear();
+            mask.BeginShowMask(10, 0, () => calls.Add("first"));
+            game.Wait(0.2f);
+            mask.BeginShowMask(0.2f, 0, () => calls.Add("second"));
+            Assert.Equal(0, mask.Owner.Require<DrawPanel>().Alpha);
+            Assert.Empty(calls);
+            game.Wait(0.5f);
+            Assert.Equal(["first", "second"], calls);
+            mask.HideMask(10, 0, () => calls.Add("out"));
+            game.Wait(0.2f);
+            mask.BeginShowMask(0.2f, 0, () => calls.Add($"in {mask.Owner.Active}"));
+            Assert.Equal(["first", "second", "out"], calls);
+            game.Wait(0.5f);
+            Assert.Equal(["first", "second", "out", "in True"], calls);
+            Assert.True(mask.Owner.Active);
+            Assert.Equal(1, mask.Owner.Require<DrawPanel>().Alpha);
+            mask.InActiveMask();
+
             // A mask of half alpha fades in to half.
             mask.normalValue = 0.5f;
             mask.BeginShowMask(0.2f, 0, null);

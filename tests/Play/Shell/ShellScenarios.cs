@@ -122,10 +122,9 @@ public sealed class ShellScenarios
 
     private static bool AnswersF8(Playthrough game)
     {
-        var linesBefore = game.LogLines.Count();
         game.Press(Key.F8);
         game.Wait(0.5f);
-        return game.LogLines.Skip(linesBefore).Any(line => line.Contains("Showing GuildMiningMain"));
+        return PanelManage.Visible<UiGuildMiningMainPanel>() is not null;
     }
 
     /// <summary>The value of a loading screen's bar in each frame that shows it from now on.</summary>

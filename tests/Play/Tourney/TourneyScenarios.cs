@@ -88,6 +88,10 @@ public sealed class TourneyScenarios
             Assert.Equal(3, Model.mTourneyReadyData.PvpCache.Target.Count);
             game.Audit(ready);
             game.Shot("TourneyReadyPanel");
+            // A dragged cell goes over the whole stage: its container is lifted over the panel as it shows.
+            Assert.True(
+                ready.Root.Require<DrawPanel>("DragAndDropPanel").Depth > ready.Root.Require<DrawPanel>().Depth
+            );
 
             // A drag reorders the models, and the fight starts by itself.
             int[] before = [.. Tourney.ReadyCards];

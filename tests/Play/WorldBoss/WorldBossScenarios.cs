@@ -41,11 +41,37 @@ public sealed class WorldBossScenarios
             game.Read("Rank 1");
             game.Audit(boss);
             game.Shot("WorldBossMain");
+            // The two lists, then the help and the booking over them, each lifted over what came before.
+            int[] depths =
+            [
+                .. new[]
+                {
+                    "PaiMing/ShuChu/ScrollViewBody/Scroll View",
+                    "PaiMing/JiangLi/ScrollViewBody/Scroll View",
+                    "Tips",
+                    "UiAutomaticChallenge",
+                }.Select(path => boss.Root.Require(path).Require<DrawPanel>().Depth),
+            ];
+            Assert.Equal([.. depths.Order()], depths);
+            Assert.Equal(depths.Length, depths.Distinct().Count());
+            Assert.True(depths[0] > boss.Root.Require<DrawPanel>().Depth);
+            // The background is the boss's own, and the reward cells hold the item tip with the bag's amount.
+            Assert.Same(Assets.Load<Texture>("UiTexUseCode/Card/Bg1"), boss.Root.Require<Picture>("Bg/Bg1").Texture);
             game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
             game.Read("The boss is out from 20:00 to 20:30.");
             game.Click<UiWorldBossMain>("JiangLiButton");
             game.Read("Below rank 1000");
             game.Shot("WorldBossMain-rewards");
+            var soul = boss.Root.Require("PaiMing/JiangLi").FindByName("UiBagItem3")!;
+            game.Hold(
+                soul,
+                () =>
+                    Assert.Equal(
+                        StringManager.GetById(995),
+                        game.Panel<UiItemTips>().Root.Require<Label>("MingCheng").Text
+                    )
+            );
+            game.Until(() => !game.IsShowing<UiItemTips>(), "the tip to go with the release");
             game.Click<UiWorldBossMain>("ShuChuButton");
 
             GM.me.Run("# servertime 16m");
@@ -171,6 +197,7 @@ public sealed class WorldBossScenarios
 
             // The booked lineup is saved from the booking's own lineup screen.
             game.Click<UiWorldBossMain>("ZiDongTiaoZhan");
+            game.Shot("WorldBossMain-booking");
             game.Click<UiWorldBossMain>("UiAutomaticChallenge/ZhenRongTiaoZheng");
             game.Panel<UIGridWorldBossDefend>();
             game.Click<UIGridWorldBossDefend>("OneNum");

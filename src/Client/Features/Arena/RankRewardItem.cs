@@ -42,7 +42,7 @@ public sealed class RankRewardItem : UiCommon
         {
             bagitems[i].Owner.Active = i < rewards.Count;
             if (i < rewards.Count)
-                bagitems[i].ShowWithTips(rewards[i]);
+                bagitems[i].InitShow(rewards[i], true, BagItem.BagItemPanelType.Default);
         }
     }
 

@@ -36,7 +36,6 @@ public sealed class UIArena : PanelBase
     private SceneObject m_gCDGo => field ??= Child("DuiZhanXinXi/Cd");
     private Label m_lCdTime => field ??= Child<Label>("DuiZhanXinXi/Cd/Cd");
     private SceneObject m_godGo => field ??= Child("FangShouZhenRong/ShenShouIcon");
-    private SceneObject mNoDefence => field ??= Child("FangShouZhenRong/NoDefence");
     private Sprite m_godIcon => field ??= Child<Sprite>("FangShouZhenRong/ShenShouIcon/Icon");
     private Picture m_tex => field ??= Child<Picture>("Bg/BeiJingZu/BgPic");
     private SceneObject mRivalParent => field ??= Child("DuiZhanXinXi/WanJiaXinXi");
@@ -148,7 +147,7 @@ public sealed class UIArena : PanelBase
 
     public void updateTimes() => mRivalTimesLabel.Text = $"{Allowance - Arena.DailyTimes}/{Allowance}";
 
-    public void UpdateChallengeTimesBtn() => mAddTimes.Active = Arena.DailyTimes >= Allowance;
+    public void UpdateChallengeTimesBtn() => mAddTimes.Active = Arena.DailyTimes == Allowance;
 
     private void UpdateRivalList()
     {
@@ -192,7 +191,6 @@ public sealed class UIArena : PanelBase
         if (_tmpCard is not null)
             ParameterDef.SetHeadAtlasAndIcon(m_godIcon, _tmpCard.GetCard2DFigurelName());
         mPowerLabel.Text = UserData.me.getPowerStr(power);
-        mNoDefence.Active = n == 0;
         updateTimes();
         UpdateChallengeTimesBtn();
     }
@@ -233,7 +231,7 @@ public sealed class UIArena : PanelBase
         (Model.mId, Model.mRankPos) = (id, rankPos);
         GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_Arena;
         DataManager.getGridData().m_gridType = GridType.ArenaChallengeGrid;
-        if (Arena.DailyTimes >= Allowance)
+        if (Arena.DailyTimes == Allowance)
         {
             AskToBuy(onAddTimesToChallgeBack);
             return;

@@ -131,20 +131,18 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         {
             var main = UserData.Player.Embattle.Heros.ToArray();
             m_SelfCards =
-                main.Length > 0 && !IsEmpty(main) ? Padded(main)
+                main.Length > 0 && !IsEmpty(main) ? main
                 : IsEmpty(expedition) || Run.CardsInfo.Count > 0 ? [.. tempFirstCards]
-                : Padded(expedition);
+                : expedition;
         }
         else
-            m_SelfCards = Padded(expedition);
+            m_SelfCards = expedition;
         if (isOver)
             return;
         m_TargetCards = Run.EnemyCards.ElementAtOrDefault(p) ?? new();
         m_TargetCardsInfo = Run.EnemyCardsInfo.ElementAtOrDefault(p) ?? [];
 
         static bool IsEmpty(int[] heroes) => CheckInts(heroes, new int[6]);
-
-        static int[] Padded(int[] heroes) => [.. heroes.Concat(new int[7]).Take(7)];
     }
 
     /// <summary>Two lineups alike: the same length and the same ids in the same places.</summary>
@@ -173,15 +171,33 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     /// <summary>What the scene's preloader was told to ready.</summary>
     private BattleData? m_currentBattleData;
 
-    /// <summary>Only tells the preloader what the scene will show.</summary>
+    /// <summary>
+    /// Only tells the preloader what the scene will show: no heroes of the player's, the team ahead as the other side,
+    /// and the run's last team as a wave of its own.
+    /// </summary>
     private BattleData CreateBattleData()
     {
         BattleData battle = new();
         battle.Reset();
         battle.battleType = Lanternfall.Battle.BattleType.BattleType_Exped;
+        battle.waveCount = 1;
         battle.battleSceneForOnlyOneWave = SCENE_NAME;
+        battle.oppositeRoles = RolesOf(m_TargetCards);
+        if (Run.EnemyCards.LastOrDefault() is { } last)
+            battle.monsterDatas.Add(new() { mosnterCardsData = RolesOf(last) });
         return battle;
+
+        static RoleData?[] RolesOf(PvpData team)
+        {
+            var roles = new RoleData?[BattleData.LineupSize];
+            foreach (var (i, card) in team.Cards.Take(BattleData.LineupSize).Index())
+                roles[i] = card is null ? null : DataConvert1.ToBattle(Table<CardTableData>.me.GetById(card.Id));
+            return roles;
+        }
     }
+
+    /// <summary>What the scene's preloader was last told to ready.</summary>
+    public BattleData? CurrentBattleData => m_currentBattleData;
 
     private void OnSwitchSceneOver()
     {

@@ -92,10 +92,9 @@ public sealed partial class LabourData
     public void GetLabourWorshipOpen() => HttpMgr.SendMsg(ReqURL.LABOUR_OPENWORSHIP, OnWorshipOpenHandler);
 
     public void GetLabourWorship(long _pid) =>
-        HttpMgr.SendMsg(ReqURL.LABOUR_WORSHIP, [("pid", _pid)], _ => PanelManage.Get<UiLabourMain>().UpdateMoBaiBtn());
+        HttpMgr.SendMsg(ReqURL.LABOUR_WORSHIP, [("pid", _pid)], OnWorshipHandler);
 
-    public void GetTakeWorshipCoin() =>
-        HttpMgr.SendMsg(ReqURL.LABOUR_TAKEWORSHIP, _ => PanelManage.Get<UiLabourMain>().CheckRedPoint());
+    public void GetTakeWorshipCoin() => HttpMgr.SendMsg(ReqURL.LABOUR_TAKEWORSHIP, OnTakeWorHander);
 
     /// <summary>The player's own member record, or null outside a guild.</summary>
     public LabourMember? GetLabourInfo() => Guild.Id == 0 ? null : Guild.Members.GetValueOrDefault(OwnPid);
@@ -150,7 +149,7 @@ public sealed partial class LabourData
     public void JoinGonghuiStyle(int id, int require, int levelLimit)
     {
         Debuger.Log($"当前的公会ID为:{Guild.Id}");
-        Debuger.Log($"当前的公会ID为:{levelLimit}");
+        Debuger.Log($"当前的公会ID为:{Guild.LvlLimit}");
         if (require == Closed)
             GameData.ShowTips(StringManager.GetById(ClosedTip), 2);
         else if (require is 0 or 1 && UserData.Player.TeamLevel >= levelLimit)
@@ -395,6 +394,11 @@ public sealed partial class LabourData
         Game.GoBack(PanelID.LabourMainNew);
         ObserverEvent.SendEvent(eEventType.SystemLabourMessage, new());
     }
+
+    /// <summary>The counters came with the reply's worship message: the hall's worship buttons follow them.</summary>
+    private static void OnWorshipHandler(List<MsgData> reply) => PanelManage.Get<UiLabourMain>().UpdateMoBaiBtn();
+
+    private static void OnTakeWorHander(List<MsgData> reply) => PanelManage.Get<UiLabourMain>().CheckRedPoint();
 
     private void OnWorshipOpenHandler(List<MsgData> reply)
     {

@@ -80,6 +80,7 @@ public sealed class UITourneyReady : PanelBase
         base.onShow();
         m_bIsCanIntobattle = false;
         mShown = -1;
+        Raise(pDragContain);
         ParameterDef.RemoveChildrenNodes(pDragContain);
         StartCountDownTime = Clock.UnscaledTime;
         var ready = Model.mTourneyReadyData;

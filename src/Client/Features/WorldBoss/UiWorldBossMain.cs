@@ -38,6 +38,7 @@ public sealed class UiWorldBossMain : PanelBase
     private const int RowStep = 110;
     private const int SoulCoinType = 10000;
     private const string SoulCoinIcon = "LingHunShi01";
+    private const string Background = "UiTexUseCode/Card/Bg1";
 
     private Label labelBossName => field ??= Child<Label>("Title/Label_Name");
     private Label labelTime => field ??= Child<Label>("Info/ShengYuShiJian");
@@ -67,6 +68,7 @@ public sealed class UiWorldBossMain : PanelBase
     private SceneObject bgJiangLiAn => field ??= Child("JiangLiButton/An");
     private SceneObject duihao => field ??= Child("UiAutomaticChallenge/GouMaiCiShu/DuiGou/DuiHao");
     private Label labelAutoButton => field ??= Child<Label>("UiAutomaticChallenge/ZiDongTiaoZhan/Label");
+    private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
 
     private bool isClickAutoBuy;
 
@@ -78,6 +80,7 @@ public sealed class UiWorldBossMain : PanelBase
 
     protected override void Initimp()
     {
+        ResourceManager.SetTexture(m_tex, Background, "Bg1");
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         Child("Title/Bg").OnPress(BossNamePressHandle);
         Child("GouMaiCiShu").OnClick(BuyClickHandle);
@@ -108,6 +111,10 @@ public sealed class UiWorldBossMain : PanelBase
         base.onShow();
         GuideManager.me.ActivityTextTips();
         Boss.SendWorldBossOpen();
+        Raise(scrollLabelPanel.Owner);
+        Raise(scrollRewardPanel.Owner);
+        Raise(objHelpTip);
+        Raise(AutoPanel);
         AutoPanel.Active = false;
         objHelpTip.Active = false;
         PaiMingShuChuClickHandle();
@@ -231,8 +238,17 @@ public sealed class UiWorldBossMain : PanelBase
             if (item is null)
                 continue;
             cell.InitShow(item, true, BagItem.BagItemPanelType.Default);
-            cell.Owner.OnPress((_, isDown) => HoldTips.OfItem(item, cell.Owner, isDown));
+            cell.Owner.OnPress(OnItemPress);
         }
+    }
+
+    /// <summary>The item tip of a reward cell, with the amount of it in the bag, while the cell is held.</summary>
+    private static void OnItemPress(SceneObject go, bool pressed)
+    {
+        if (!pressed)
+            PanelManage.Visible<UiItemTips>()?.Hide();
+        else if (go.Get<BagItem>()?.ItemData?.item is { } row)
+            PanelManage.Get<UiItemTips>().Display(UiBagData.me.GetDrugCountById(row.Id), row, go, 0, 0, false);
     }
 
     private void BuyClickHandle()

@@ -126,7 +126,10 @@ public abstract class RegionalLoginMain : PanelBase
         if (GameData.m_HostServerURL is null || !List.HasArrived)
             return;
         if (RebuildsPages)
+        {
             ListView.mOptimizeScroll.ClearChildList();
+            ListView.mOptimizeScroll._firstSet = true;
+        }
         ListView.Open(RecentText(List.lastLogin), scrollToPage: false);
     }
 

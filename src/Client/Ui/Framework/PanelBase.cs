@@ -68,7 +68,6 @@ public abstract class PanelBase
             return;
         }
 
-        Debuger.Log($"Showing {GetPanelID()}");
         _popOut?.Finish();
         _root.Active = true;
         onShow();

@@ -1,25 +1,37 @@
 namespace Lanternfall.Client;
 
-/// <summary>A recycling list with the cell size and line length of the grid on its object. New data start at the top.</summary>
+/// <summary>A recycling list laid out in the cells of the grid on its object. New data start again at the top.</summary>
 public sealed class OptimizeScroll : RecyclingList
 {
-    private Grid _grid => field ??= Child<Grid>();
+    private Grid? _grid;
 
-    protected override float _cellHeight => IsHorizontal ? _grid.Cell.X : _grid.Cell.Y;
-
-    // A grid whose lines run the way the view scrolls is a single file.
-    protected override int _perLine => _grid.Vertical == IsHorizontal ? Math.Max(_grid.PerLine, 1) : 1;
-
-    protected override void Place(SceneObject cell, int index)
+    protected override void BeforeInit()
     {
-        var (line, place) = Math.DivRem(index, _perLine);
-        cell.Place(_grid.Cell * (IsHorizontal ? new Vector2(line, -place) : new(place, -line)));
+        _grid = Child<Grid>();
+        _grid.SortByName = true;
+        // The list lays the grid's children out itself, after its build and each refill: the grid's own start would
+        // otherwise put a list scrolled before its first frame back at the top.
+        _grid.PlacesChildren = false;
     }
 
-    protected override void AfterFill()
+    protected override (float CellHeight, int PerLine) LineGeometry() =>
+        (_grid!.Cell.Y, _grid.PerLine == 0 ? 1 : _grid.PerLine);
+
+    protected override void AfterInit() => Reposition();
+
+    protected override void AfterRefill()
     {
-        // The grid knows only the cells that exist, and would pull a scrolled list's cells back to the top.
-        _grid.PlacesChildren = false;
+        Reposition();
         getScrollView.ResetPosition();
+    }
+
+    /// <summary>Puts the items, in the order of their names, in lines of <see cref="RecyclingList._perLine"/>, one cell apart.</summary>
+    private void Reposition()
+    {
+        for (var place = 0; place < _childrenList.Count; place++)
+        {
+            var (line, column) = Math.DivRem(place, _perLine);
+            _childrenList[place].Place(_grid!.Cell * new Vector2(column, -line));
+        }
     }
 }

@@ -1,30 +1,37 @@
 namespace Lanternfall.Client;
 
-/// <summary>A recycling list of hero cards, which the callback places. New data leave it scrolled where it is.</summary>
+/// <summary>A recycling list of hero cards, which the callback places. New data leave the items where they are.</summary>
 public class OptimizeScrollHero : RecyclingList
 {
+    public const float LineSize = 240;
     public const int Cells = 4;
 
-    /// <summary>How far apart the callback places each line of four; the list measures and recycles by it.</summary>
-    public float LineHeight { get; set; } = 240;
+    protected override (float CellHeight, int PerLine) LineGeometry() => (LineSize, Cells);
 
-    protected override float _cellHeight => LineHeight;
-    protected override int _perLine => Cells;
-
-    public SceneObject? GetItemById(int id) =>
-        CellsInOrder.FirstOrDefault(cell => cell.Active && cell.Get<HeroCard>()?.CardId == id);
+    /// <summary>The first item of the pool whose hero card shows the hero.</summary>
+    public SceneObject? GetItemById(int id) => _childrenList.FirstOrDefault(item => item.Get<HeroCard>()?.CardId == id);
 }
 
-/// <summary>The same, but the cells that it gives up are kept for its next build.</summary>
+/// <summary>The same, but the items that it gives up are kept for its next build, which takes them first.</summary>
 public sealed class OptimizeScrollPool : OptimizeScrollHero
 {
-    private readonly Queue<SceneObject> m_poolItems = [];
+    private readonly List<SceneObject> m_poolItems = [];
 
-    /// <summary>Forgets the spare cells, without destroying them.</summary>
+    /// <summary>A spare item, shown, or else a new one.</summary>
+    public SceneObject getItem()
+    {
+        if (m_poolItems.Count == 0)
+            return PanelTools.AddChild(Owner, _template!);
+        var item = m_poolItems[0];
+        m_poolItems.RemoveAt(0);
+        return Shown(item);
+    }
+
+    /// <summary>Forgets the spare items, without destroying them.</summary>
     public void ClearPool() => m_poolItems.Clear();
 
-    protected override SceneObject NewCell(SceneObject template) =>
-        m_poolItems.TryDequeue(out var spare) ? spare : base.NewCell(template);
+    protected override SceneObject NewItem() => getItem();
 
-    protected override void GiveUp(SceneObject cell) => m_poolItems.Enqueue(cell);
+    /// <summary>Keeps the item, as it is, for the next build.</summary>
+    protected override void GiveUp(SceneObject item) => m_poolItems.Add(item);
 }

@@ -11,6 +11,11 @@ public sealed class UIMask : Behaviour
 
     private Tween? twAlpha;
 
+    /// <summary>What the fade calls when it ends: one-shot entries, run in the order given.</summary>
+    private readonly List<Action> _finished = [];
+
+    private bool _isFadingOut;
+
     /// <summary>The alpha of the shown mask.</summary>
     public float normalValue = 1;
 
@@ -35,14 +40,26 @@ public sealed class UIMask : Behaviour
         Owner.Active = true;
     }
 
+    /// <remarks>A fade-in that replaces a running one starts again from clear, and calls back both when it ends.</remarks>
     public void BeginShowMask(float duration, float delayTime, Action? callback)
     {
+        // A fade-out that is cut short calls back now: left for the end of this fade, it would hide the mask there.
+        if (_isFadingOut)
+            RunFinished();
         InitMaskPanel();
-        Fade(0, normalValue, duration, delayTime, callback);
+        _isFadingOut = false;
+        Restart(0, normalValue, duration, delayTime, callback);
     }
 
-    public void HideMask(float duration, float delayTime, Action? callBack) =>
-        Fade(normalValue, 0, duration, delayTime, callBack + (Action)InActiveMask);
+    /// <remarks>A fade that is cut short calls back now.</remarks>
+    public void HideMask(float duration, float delayTime, Action? callBack)
+    {
+        selfPanel.Alpha = normalValue;
+        twAlpha?.Stop();
+        RunFinished();
+        _isFadingOut = true;
+        Restart(normalValue, 0, duration, delayTime, callBack, InActiveMask);
+    }
 
     public void InActiveMask() => Owner.Active = false;
 
@@ -53,14 +70,23 @@ public sealed class UIMask : Behaviour
             instance.InActiveMask();
     }
 
-    private void Fade(float from, float to, float duration, float delay, Action? finished)
+    private void Restart(float from, float to, float duration, float delay, params Action?[] finished)
     {
-        // A fade that is cut short still calls back.
-        if (twAlpha is { IsDone: false })
-            twAlpha.Finish();
-        Owner.Active = true;
-        selfPanel.Alpha = from;
+        twAlpha?.Stop();
+        _finished.AddRange(finished.OfType<Action>());
+        // Panels take ever higher depths as they show, so no depth of the mask's own stays above them.
         GameUIManager.me.SetTopPanelDepth(Owner, DepthOffset);
-        twAlpha = Tween.Value(this, from, to, duration, alpha => selfPanel.Alpha = alpha).Delayed(delay).Then(finished);
+        twAlpha = Tween
+            .Value(this, from, to, duration, alpha => selfPanel.Alpha = alpha)
+            .Delayed(delay)
+            .Then(RunFinished);
+    }
+
+    /// <summary>Runs the one-shot callbacks of the fade, each once, and forgets them.</summary>
+    private void RunFinished()
+    {
+        var finished = _finished.ToList();
+        _finished.Clear();
+        finished.ForEach(callback => callback());
     }
 }

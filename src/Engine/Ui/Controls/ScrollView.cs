@@ -43,9 +43,6 @@ public sealed class ScrollView : PointerBehaviour
     /// <summary>Called when a glide ends.</summary>
     public Action? Stopped { get; set; }
 
-    /// <summary>For content that is not all there at once: what it would cover, in the view's own space.</summary>
-    public Func<Rect>? MeasureContent { get; set; }
-
     public DrawPanel Panel => Owner.Require<DrawPanel>();
 
     /// <summary>How far a glide at the present speed would still carry the content.</summary>
@@ -74,7 +71,7 @@ public sealed class ScrollView : PointerBehaviour
         new(Movement == ScrollMovement.Vertical ? 0 : 1, Movement == ScrollMovement.Horizontal ? 0 : 1);
 
     private Rect Window => Panel.Bounds.Grown(-Panel.Softness);
-    private Rect Content => MeasureContent?.Invoke() ?? Owner.ContentBounds() ?? Window;
+    private Rect Content => Owner.ContentBounds() ?? Window;
     private CenterOnChild? Centering =>
         Owner.GetInChildren<CenterOnChild>() is { Enabled: true } found && found.View == this ? found : null;
 

@@ -197,15 +197,24 @@ public sealed class UiFloatEffect : Behaviour
         ReturnDigits();
         if (!t.StartsWith('-'))
             t = "-" + t;
+        var w = 0f;
         if (FloatStyle.Of(type).Lead is { } lead)
-            AddSprite(FloatStyle.WordFolder + lead);
+            w += AddSprite(GetAtlasWord2(), FloatStyle.WordFolder + lead);
         var folder = $"Number/Number{(int)digits}/";
         foreach (var glyph in t)
         {
             if (glyph != '-')
-                AddSprite(folder + glyph);
+                w += AddSprite(GetAtlasBattle(), folder + glyph);
             else if (FloatStyle.Of(type).Sign is { } sign)
-                AddSprite(folder + sign);
+                w += AddSprite(GetAtlasBattle(), folder + sign);
+        }
+        // Each sprite stands from its left edge, so the row is centred on the anchor.
+        var x = -w / 2;
+        foreach (var each in arrSprites)
+        {
+            var at = each.Owner.LocalPosition;
+            each.Owner.LocalPosition = at with { X = x };
+            x += each.Size.X;
         }
     }
 
@@ -282,7 +291,8 @@ public sealed class UiFloatEffect : Behaviour
         };
     }
 
-    private void AddSprite(string name)
+    /// <summary>Hangs one more sprite on the row and gives its width in pixels.</summary>
+    private float AddSprite(UIAtlas atlas, string name)
     {
         scaleAnchor.LocalScale = new(scale);
         SceneObject digit;
@@ -299,10 +309,11 @@ public sealed class UiFloatEffect : Behaviour
         digit.SiblingIndex = int.MaxValue;
         digit.ResetPose();
         var glyph = digit.Require<Sprite>();
-        GetAtlasBattle().Apply(glyph);
+        atlas.Apply(glyph);
         glyph.SpriteName = name;
         glyph.UseNaturalSize();
         arrSprites.Add(glyph);
+        return glyph.Size.X;
     }
 
     /// <summary>Every digit goes back to the spares, which the float keeps for its next use.</summary>

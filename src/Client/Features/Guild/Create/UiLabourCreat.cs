@@ -68,6 +68,8 @@ public sealed class UiLabourCreat : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(ListView.Owner);
+        Debuger.Log($"当前的mDepthCount为：{mDepthCount}");
         NameInput.Limit = NameLimit;
         NameInput.Value = "";
         IconSprite.SpriteName = GuildIcons.Of(0);
@@ -148,9 +150,11 @@ public sealed class UiLabourCreat : PanelBase
     {
         ShowTab(1);
         Model.isSearch = false;
-        IconButton.OnClick(() => Game.Open(PanelID.LabourMgrIconPanel));
+        IconButton.OnClick(OnLabourIconClick);
         CreateButton.OnClick(OnCreateGonghuiClick);
     }
+
+    private static void OnLabourIconClick() => Game.Open(PanelID.LabourMgrIconPanel);
 
     private void OnSearchClick()
     {

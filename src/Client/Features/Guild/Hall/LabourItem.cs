@@ -10,7 +10,10 @@ public sealed class LabourItem : UiCommon
     public Label ItemName => field ??= Child<Label>("ItemName");
     public Label ZhiWei => field ??= Child<Label>("ZhiWei");
     public Label IfOnline => field ??= Child<Label>("IfOnline");
-    public SceneObject mWorshipBtn => field ??= Child("MoBai");
+    public Button mWorshipBtn => field ??= Child<Button>("MoBai");
+
+    /// <summary>The worship button's object, which shows while worships are left.</summary>
+    public SceneObject pMoBai => mWorshipBtn.Owner;
     public Label labourDailyExp => field ??= Child<Label>("DailyExpCaption");
     public Label JinRiGongXian => field ??= Child<Label>("JinRiGongXian");
     public long mPid;
@@ -19,5 +22,5 @@ public sealed class LabourItem : UiCommon
 
     protected override void Init() { }
 
-    public void UpdateWroShipBtn(bool isShow) => mWorshipBtn.Active = isShow;
+    public void UpdateWroShipBtn(bool isShow) => pMoBai.Active = isShow;
 }

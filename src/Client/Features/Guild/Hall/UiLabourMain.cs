@@ -61,7 +61,8 @@ public sealed class UiLabourMain : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        pLabourTip.Active = false;
+        Raise(ScrollView.Owner);
+        Raise(pLabourTip);
         UpdateUiFromLabour();
     }
 
@@ -84,11 +85,25 @@ public sealed class UiLabourMain : PanelBase
         labourItems.Clear();
         foreach (var member in Model.LabourMemList)
         {
-            AddItem(member, player.User.Pid);
+            AddItem(
+                index,
+                member.HeadPort,
+                member.Nick,
+                member.TeamLevel,
+                member.Profession,
+                member.OnlineState,
+                member.LastOnlineTime,
+                member.Pid,
+                member.Sex,
+                player.User.Pid,
+                member.DailyExp,
+                member.Frame
+            );
             index++;
         }
         ScrollView.Enabled = index > RowsInView;
-        ScrollView.ResetPosition();
+        if (index <= RowsInView)
+            ScrollView.ResetPosition();
 
         Name.Text = Guild.Name;
         Icon.SpriteName = GuildIcons.Of(Guild.Icon);
@@ -137,24 +152,37 @@ public sealed class UiLabourMain : PanelBase
             row.UpdateWroShipBtn(Guild.DailyWorship != GetMaxDaily());
     }
 
-    private void AddItem(LabourMember member, long playerPid)
+    /// <summary>One member's row, at its place in the list.</summary>
+    public void AddItem(
+        int index,
+        int headport,
+        string nick,
+        int teamLv,
+        byte zhiwu,
+        byte IfOnline,
+        long lastTime,
+        long pid,
+        int sex,
+        long playerPid,
+        int dailyExp,
+        int frameId
+    )
     {
         var row = ItemPrefab.Copy(iconParent);
-        row.LocalPosition = new(3, 90 - RowStep * index + 90, 0);
+        row.LocalPosition = new(3, 90 - RowStep * index, 0);
         LabourItemArr.Add(row);
         var item = row.Require<LabourItem>();
         row.OnClick(() => OnLabourPopHandler(item));
-        item.ItemName.Text = member.Nick;
-        item.Lv.Text = $"{member.TeamLevel}";
-        (item.time, item.mPid, item.isOnline) = (member.LastOnlineTime, member.Pid, member.OnlineState);
-        item.m_frameHead.SpriteName = UserData.me.GetFrameHead(member.Frame);
-        item.TeamLevel = member.TeamLevel;
+        item.ItemName.Text = nick;
+        item.Lv.Text = $"{teamLv}";
+        (item.time, item.mPid, item.isOnline) = (lastTime, pid, IfOnline);
+        item.m_frameHead.SpriteName = UserData.me.GetFrameHead(frameId);
+        item.TeamLevel = teamLv;
         item.labourDailyExp.Text = StringManager.GetById(ContributionCaption);
-        item.JinRiGongXian.Text = $"{member.DailyExp}";
-        ParameterDef.SetHeadAtlasAndIcon(item.IconSp, KeeperHeads.SpriteOf(member.HeadPort, member.Sex));
+        item.JinRiGongXian.Text = $"{dailyExp}";
+        ParameterDef.SetHeadAtlasAndIcon(item.IconSp, KeeperHeads.SpriteOf(headport, sex));
 
-        var player = UserData.Player;
-        if (member.TeamLevel < player.TeamLevel)
+        if (teamLv < UserData.Player.TeamLevel)
             item.UpdateWroShipBtn(false);
         else
         {
@@ -162,21 +190,21 @@ public sealed class UiLabourMain : PanelBase
             labourItems.Add(item);
         }
         item.UpdateWroShipBtn(Guild.DailyWorship != GetMaxDaily());
-        if (member.Pid == playerPid)
+        if (pid == playerPid)
         {
             item.UpdateWroShipBtn(false);
             labourItems.Remove(item);
         }
 
-        item.ZhiWei.Text = ProfessionText(member.Profession);
-        if (member.OnlineState == 1)
+        item.ZhiWei.Text = ProfessionText(zhiwu);
+        if (IfOnline == 1)
             item.IfOnline.Text = StringManager.GetById(Online);
         else
         {
-            item.IfOnline.Text = getLastOnlineTime(member.LastOnlineTime);
-            Model.time = member.LastOnlineTime;
+            item.IfOnline.Text = getLastOnlineTime(lastTime);
+            Model.time = lastTime;
         }
-        item.mWorshipBtn.OnClick(() => OnItemWorshipClick(item));
+        item.pMoBai.OnClick(() => OnItemWorshipClick(item));
     }
 
     public static string ProfessionText(byte profession) =>

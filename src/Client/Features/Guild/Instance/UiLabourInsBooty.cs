@@ -78,6 +78,12 @@ public sealed class UiLabourInsBooty : PanelBase
     public void MsgBack(List<MsgData> reply) => UpdateItem();
 }
 
+/// <summary>A loot row's apply button: the row's loot index.</summary>
+public delegate void ClickSendMsg(int index);
+
+/// <summary>A loot row's details button, or a queue row's hand-out button: an item id or nothing, and an index or a pid.</summary>
+public delegate void ClickXiangQing(int id, int index);
+
 /// <summary>One loot item: how many the guild holds, how many wait for it, and the player's application.</summary>
 public sealed class UiLabourInsBootyItem : UiCommon
 {
@@ -103,8 +109,8 @@ public sealed class UiLabourInsBootyItem : UiCommon
     private Sprite btn => field ??= Child<Sprite>("ShenQing");
     private SceneObject suiPian => field ??= Child("TuBiao/SuiPian");
 
-    public Action<int>? SendMsg;
-    public Action<int, int>? ShowXiangQing;
+    public ClickSendMsg? SendMsg;
+    public ClickXiangQing? ShowXiangQing;
     public Item? mItemData;
     public int id;
     public bool isShenQing;
@@ -240,7 +246,7 @@ public sealed class UiLabourInsBootyDeItem : UiCommon
     private Label mLevel => field ??= Child<Label>("Level");
     private SceneObject fenpei => field ??= Child("FenPei");
 
-    public Action<int, int>? FenPeiMsg;
+    public ClickXiangQing? FenPeiMsg;
     public int pid;
 
     protected override void Init() => fenpei.OnClick(() => FenPeiMsg?.Invoke(0, pid));
@@ -254,9 +260,10 @@ public sealed class UiLabourInsBootyDeItem : UiCommon
         if (UserData.Player.Labour.Members.TryGetValue(queued, out var member))
         {
             mKuang.SpriteName = UserData.me.GetFrameHead(member.Frame);
-            mIcon.SpriteName = member is { HeadPort: 1000, Sex: 0 }
-                ? "C0000_nv"
-                : UserData.me.GetHeadPort(member.HeadPort);
+            if (member is { HeadPort: 1000, Sex: 0 })
+                mIcon.SpriteName = "C0000_nv";
+            else
+                ParameterDef.SetHeadAtlasAndIcon(mIcon, UserData.me.GetHeadPort(member.HeadPort));
             mName.Text = member.Nick;
             mLevel.Text = $"Lv.{member.TeamLevel}";
         }

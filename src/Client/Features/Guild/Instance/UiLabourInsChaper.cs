@@ -42,7 +42,6 @@ public sealed class UiLabourInsChaper : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        Model.GetIds();
         Model.SendLabourChapterOpen(UpdateUI, Model.OpenCid);
     }
 

@@ -51,8 +51,6 @@ public sealed class UiLabourInsDesc : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        timingIndex = 0;
-        canBeginTiming = false;
         Game.Ins.InvokeFun(BeginTiming, StartDelay);
         foreach (var grid in (SceneObject[])[assistGrid, bossScroll, dropItemGrid])
             GameUIManager.me.SetUIPanelDepth(grid.Parent!);
@@ -195,6 +193,10 @@ public sealed class UiLabourInsSupport : PanelBase
     private const int Price = 50;
 
     private Label nAddEffect => field ??= Child<Label>("DangQianZhuli");
+
+    // What one and ten assists add: the template's own words.
+    private Label oneTimeEffect => field ??= Child<Label>("ZhuLiYiCi/Effect");
+    private Label tenTimesEffect => field ??= Child<Label>("ZhuLiShiCi/Effect");
 
     public int times;
 

@@ -116,6 +116,8 @@ public sealed class LabourPersonRewardItem
         if (!isPressed || mItem is null)
             HoldTips.Hide();
         else
-            PanelManage.Get<UiItemTips>().Display(UiBagData.me.GetDrugCountById(mItem.item.Id), mItem.item, cell);
+            PanelManage
+                .Get<UiItemTips>()
+                .Display(UiBagData.me.GetDrugCountById(mItem.item.Id), mItem.item, cell, 0, 40);
     }
 }

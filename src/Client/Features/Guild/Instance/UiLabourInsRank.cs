@@ -115,9 +115,10 @@ public sealed class UiLabourInsRankItem : UiCommon
         // A member who has left shows no face or name, but their own damage and rank.
         if (UserData.Player.Labour.Members.TryGetValue(data.Pid, out var member))
         {
-            mIcon.SpriteName = member is { HeadPort: 1000, Sex: 0 }
-                ? "C0000_nv"
-                : UserData.me.GetHeadPort(member.HeadPort);
+            if (member is { HeadPort: 1000, Sex: 0 })
+                mIcon.SpriteName = "C0000_nv";
+            else
+                ParameterDef.SetHeadAtlasAndIcon(mIcon, UserData.me.GetHeadPort(member.HeadPort));
             mKuang.SpriteName = UserData.me.GetFrameHead(member.Frame);
             mName.Text = member.Nick;
             mLevel.Text = $"Lv.{member.TeamLevel}";

@@ -16,8 +16,8 @@ public sealed class UiLabourLog : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         UpdateUi();
-        ScrollView.ResetPosition();
     }
 
     public void UpdateUi()

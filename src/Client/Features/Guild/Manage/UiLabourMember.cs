@@ -26,6 +26,7 @@ public sealed class UiLabourMember : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(ScrollView.Owner);
         UpdateUiFromLabour();
     }
 
@@ -38,7 +39,7 @@ public sealed class UiLabourMember : PanelBase
         foreach (var member in DataManager.getLabourData().LabourMemList)
         {
             var row = RowTemplate.Copy(Grid);
-            row.LocalPosition = new(-110, 90 - RowStep * index + 50, 0);
+            row.LocalPosition = new(-110, 90 - RowStep * index, 0);
             var item = row.Require<LabourMemberItem>();
             item.Show(
                 member,
@@ -53,7 +54,6 @@ public sealed class UiLabourMember : PanelBase
             index++;
         }
         ScrollView.Enabled = index > RowsInView;
-        ScrollView.ResetPosition();
     }
 
     private static void OnLabourPopHandler(LabourMemberItem row)

@@ -41,11 +41,10 @@ public sealed class UiLabourMgr : PanelBase
 
     public void CheckRedPoint() => RedPoint.Active = DataManager.getLabourData().CheckMgrRedPoint();
 
-    /// <summary>The prompt's confirmation acts once; a prompt closed without it leaves nothing behind.</summary>
+    /// <summary>The one-button prompt's confirmation acts once; a prompt closed without it leaves nothing behind.</summary>
     private void Ask(int text, Action act) =>
-        PanelManage.me.ShowCommonTips_3(
+        PanelManage.me.ShowCommonTips_2(
             StringManager.GetById(text),
-            ErrorID.Def,
             () =>
             {
                 Hide();

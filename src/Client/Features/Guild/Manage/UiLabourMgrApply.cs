@@ -39,6 +39,7 @@ public sealed class UiLabourMgrApply : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(ScrollView.Owner);
         ScrollView.ResetPosition();
         Model.GetLabourApplyListMsg(0);
     }
@@ -60,7 +61,7 @@ public sealed class UiLabourMgrApply : PanelBase
         foreach (var applicant in labourItems.Values)
         {
             var row = RowTemplate.Copy(Grid);
-            row.LocalPosition = new(3, 85 - RowStep * index + 40, 0);
+            row.LocalPosition = new(3, 85 - RowStep * index, 0);
             row.Require<LabourMgrApplyItem>().Show(applicant);
             LabourItemArr.Add(row);
             index++;
@@ -72,7 +73,6 @@ public sealed class UiLabourMgrApply : PanelBase
         }
         else
             EmptyLabel.Active = true;
-        ScrollView.ResetPosition();
         ShowYeShu();
     }
 

@@ -16,20 +16,20 @@ public sealed class UiLabourMgrPop : PanelBase
     private Label Title => field ??= Child<Label>("TouXiang/XinXi/ZhiWu");
     private Label TimeLabel => field ??= Child<Label>("TimeLabel");
     private SceneObject LastTimeLabel => field ??= Child("LastTimeLabel");
-    private SceneObject MakeLeader => field ??= Child("ButtonGrounp/ShengHuiBtn");
-    private SceneObject Expel => field ??= Child("ButtonGrounp/TichuHuiBtn");
-    private SceneObject MakeManager => field ??= Child("ButtonGrounp/ShengFuhuiBtn");
-    private SceneObject MakeMember => field ??= Child("ButtonGrounp/PuTongBtn");
+    private SceneObject ShengHuiBtn => field ??= Child("ButtonGrounp/ShengHuiBtn");
+    private SceneObject TichuHuiBtn => field ??= Child("ButtonGrounp/TichuHuiBtn");
+    private SceneObject ShengFuhuiBtn => field ??= Child("ButtonGrounp/ShengFuhuiBtn");
+    private SceneObject PutongBtn => field ??= Child("ButtonGrounp/PuTongBtn");
 
     private static LabourData Model => DataManager.getLabourData();
 
     protected override void Initimp()
     {
         m_clostBtn = Child("ButtonClose");
-        MakeLeader.OnClick(() => Change(2));
-        Expel.OnClick(() => Change(3));
-        MakeManager.OnClick(() => Change(1));
-        MakeMember.OnClick(() =>
+        ShengHuiBtn.OnClick(() => Change(2));
+        TichuHuiBtn.OnClick(() => Change(3));
+        ShengFuhuiBtn.OnClick(() => Change(1));
+        PutongBtn.OnClick(() =>
         {
             Model.isJiangji = true;
             Change(0);
@@ -46,7 +46,7 @@ public sealed class UiLabourMgrPop : PanelBase
     {
         var model = Model;
         Icon.SpriteName = model.icon;
-        Level.Text = $"Lv. {model.lv}";
+        Level.Text = $"{model.lv}";
         Nick.Text = model.nick;
         Title.Text = model.zhiwu;
         LastTimeLabel.Active = true;
@@ -58,7 +58,7 @@ public sealed class UiLabourMgrPop : PanelBase
                 StringManager.GetById(DateFormat),
                 Utils.GetTime(model.time)
             );
-        foreach (var button in (SceneObject[])[MakeLeader, Expel, MakeManager, MakeMember])
+        foreach (var button in (SceneObject[])[ShengHuiBtn, TichuHuiBtn, ShengFuhuiBtn, PutongBtn])
             button.Active = true;
 
         var viewer = UserData.Player.Labour.Members.GetValueOrDefault(UserData.Player.User.Pid)?.Profession;
@@ -68,10 +68,10 @@ public sealed class UiLabourMgrPop : PanelBase
         bool isLeader = title == StringManager.GetById(LeaderTitle);
         if (viewer is not (0 or 1 or 2) || !(isMember || isManager || isLeader))
             return;
-        MakeLeader.Active = viewer == 2 && !isLeader;
-        Expel.Active = viewer == 2 && !isLeader || viewer == 1 && isMember;
-        MakeManager.Active = viewer == 2 && isMember;
-        MakeMember.Active = viewer == 2 && isManager;
+        ShengHuiBtn.Active = viewer == 2 && !isLeader;
+        TichuHuiBtn.Active = viewer == 2 && !isLeader || viewer == 1 && isMember;
+        ShengFuhuiBtn.Active = viewer == 2 && isMember;
+        PutongBtn.Active = viewer == 2 && isManager;
     }
 
     private void Change(int action)

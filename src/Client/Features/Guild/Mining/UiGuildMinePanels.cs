@@ -51,6 +51,7 @@ public sealed class UiGuildMineSlavePanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(View.Owner);
         Model.UpdateSlaveListData();
         grid.DestroyChildren();
         buyBtn = null;
@@ -101,6 +102,7 @@ public abstract class GuildMineListPanel : PanelBase
 
     protected abstract string RowTemplateName { get; }
 
+    private ScrollView mView => field ??= Child<ScrollView>("Scroll View");
     private OptimizeScroll mGrid => field ??= Child<OptimizeScroll>("Scroll View/Grid");
     private SceneObject RowTemplate => field ??= Template(RowTemplateName);
 
@@ -111,6 +113,7 @@ public abstract class GuildMineListPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(mView.Owner);
         var mines = DataManager.getGuildMiningData().m_MineDatas;
         isDrag = mines.Count > RowsBeforeDrag;
         mGrid.SetData<MineItemData>((row, _, _) => row.Get<ClickArea>()?.Enabled = isDrag, mines, RowTemplate);

@@ -23,6 +23,9 @@ public sealed class UiLabourTreasure : PanelBase
 
     private static readonly Vector3 move = new(0, 5, 0);
 
+    /// <summary>Where the magnifier stands from the tapped point.</summary>
+    private static readonly Vector3 MagnifierOffset = new(-145, 130, 0);
+
     private Picture mBg => field ??= Child<Picture>("Bg/Container");
     private SceneObject baoZang => field ??= Child("Dian1");
     private SceneObject baoZangEffct => field ??= Child("Dian1/UI_Effect_LingQuBaoZang");
@@ -34,7 +37,7 @@ public sealed class UiLabourTreasure : PanelBase
     private PositionTween baoZTween => field ??= Child<PositionTween>("Dian1");
     private SceneObject ruleBtn => field ??= Child("GuiZeButton");
     private SceneObject fangdajing => field ??= Child("UI_Effect_FoundTreasure");
-    private ScaleTween mAnEvent => field ??= Child<ScaleTween>("UI_Effect_FoundTreasure");
+    private ScaleTween mAnEvent => field ??= Child<ScaleTween>("UI_Effect_FoundTreasure/Glass");
     private Sprite baoZangGray => field ??= Child<Sprite>("Dian1/Sprite");
     private SceneObject wenZi => field ??= Child("Dian1/LingQuWenZi");
     private SceneObject rulePanel => field ??= Child("UiLabourTreasureTips");
@@ -75,7 +78,6 @@ public sealed class UiLabourTreasure : PanelBase
     {
         base.onShow();
         SetFangdaJingFalse();
-        Model.digVectors = [.. Guild.TreasureDigLog];
         UpdateUI();
     }
 
@@ -176,9 +178,10 @@ public sealed class UiLabourTreasure : PanelBase
             PanelManage.me.ShowCommonTips(StringManager.GetById(NoDigsLeft));
             return;
         }
+        // The engine has one pointer, the mouse or the first finger, so there is never a second touch to refuse.
         var touch = Pointer.Position;
         (x, y) = MapPoint.Of(touch);
-        fangdajing.LocalPosition = new(touch.X, touch.Y, 0);
+        fangdajing.LocalPosition = new Vector3(touch.X, touch.Y, 0) + MagnifierOffset;
         fangdajing.Active = true;
         mAnEvent.Restart();
     }

@@ -174,6 +174,8 @@ public sealed class UiLabourTreasureCallReward : PanelBase
             m_glowGo.LocalPosition = target;
             var glow = light.Copy(mItemParent);
             glow.LocalPosition = target;
+            foreach (var widget in glow.GetAllInChildren<Widget>(includeInactive: true))
+                widget.Depth = 1;
             m_effectes.Add(glow);
         }
         DelayExec();

@@ -112,7 +112,7 @@ public sealed class UIChanllengeMain : PanelBase
     protected override void onHide()
     {
         base.onHide();
-        if (Hero.Id != _openedOn && PanelManage.Visible<UiCard>() is { } heroScreen)
+        if (PanelManage.Visible<UiCard>() is { } heroScreen && Hero.Id != _openedOn)
             heroScreen.TurnTo(UiCardData.me.index);
     }
 

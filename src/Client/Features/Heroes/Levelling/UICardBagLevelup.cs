@@ -32,8 +32,6 @@ public sealed class UICardBagLevelup : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("CloseButton");
-        // Four rows make a line of the list: two lines of two columns.
-        optimizeScroll.LineHeight = OptimizeScrollHero.Cells / Columns * -RowStep;
     }
 
     protected override void onShow()

@@ -15,7 +15,10 @@ public sealed class StoryDialogData
     public string DialogContent { get; set; } = "";
 }
 
-/// <summary>The dialogue that the story player is showing.</summary>
+/// <summary>
+/// The action that the story player carries out. No table loads it: the story's script object keeps one, and each of
+/// its methods writes the fields it sets from a story row.
+/// </summary>
 public sealed class DialogData
 {
     public string FunName { get; set; } = "";
