@@ -69,8 +69,7 @@ public static class ClaimReply
                     Listed(MsgId.ACK_DIAMOND, diamonds);
                     break;
                 case MsgId.ACK_NEW_CARD:
-                    NewCards.Add(message.Read<NewCard>());
-                    DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
+                    QueueNewCard(message);
                     break;
                 case MsgId.ACK_NEW_EQUIP when Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece:
                     Utils.AddToArrayList(piece, Pending, isReapt: false);
@@ -111,8 +110,7 @@ public static class ClaimReply
                 Pending.Add(piece);
                 break;
             case MsgId.ACK_NEW_CARD:
-                NewCards.Add(message.Read<NewCard>());
-                DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
+                QueueNewCard(message);
                 break;
             case MsgId.ACK_CARD_TRANSFORM:
                 MarkAsCard(message.Read<BaseNetData>().Id);
@@ -121,6 +119,13 @@ public static class ClaimReply
                 Merge(CurrencyItem(id, message.Read<Coin>().Changed, showName: true));
                 break;
         }
+    }
+
+    /// <summary>A new hero goes to the pop-up's list as a card and waits to be presented after it.</summary>
+    public static void QueueNewCard(MsgData message)
+    {
+        NewCards.Add(message.Read<NewCard>());
+        DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
     }
 
     private static void Merge(Item? gain)
