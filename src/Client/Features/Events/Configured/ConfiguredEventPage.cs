@@ -23,9 +23,17 @@ public abstract class ConfiguredEventPage : PanelBase
 
     protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
 
+    /// <summary>
+    /// Whether hiding the page takes its countdown off the tick and its tips away; a page without a hide step of its own
+    /// goes on counting down until the event ends.
+    /// </summary>
+    protected virtual bool HasOwnLeaving => true;
+
     protected override void onHide()
     {
         base.onHide();
+        if (!HasOwnLeaving)
+            return;
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         HoldTips.Hide();
     }

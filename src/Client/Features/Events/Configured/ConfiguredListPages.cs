@@ -78,6 +78,19 @@ public sealed class UiCfSingleRecharge : ConfiguredListPage<CFSignRechargeItem>
 {
     protected override ActivityType Type => ActivityType.CFSingleb;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFSinglePay;
+    protected override bool HasOwnLeaving => false;
+    protected override bool ClosesHub => false;
 
-    protected override void AfterRedraw(int tiers) => mScrollView.ResetPosition();
+    protected override void Initimp()
+    {
+        base.Initimp();
+        var templates = PanelAttribute.Of(GetType()).Templates;
+        Debuger.Log($"{templates.Count} {templates[0]}");
+    }
+
+    protected override void AfterRedraw(int tiers)
+    {
+        mScrollView.ResetPosition();
+        mGrid.Reposition();
+    }
 }
