@@ -11,7 +11,7 @@ public sealed class UiZhanLiPaiMing : UiCommon
     public override void UpdateUi()
     {
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
-        var ranking = DataManager.getNewActivityData().zhanLiData ?? [];
+        var ranking = DataManager.getNewActivityData().zhanLiData;
         if (ItemTemplate is { } template)
             mScroll.Fill(
                 template,
