@@ -44,4 +44,22 @@ public sealed class GuideOverlayTests : PlayerTest, IDisposable
         Assert.Equal(TweenRepeat.Once, tween.Repeat);
         Assert.Null(overlay.Go);
     }
+
+    [Fact]
+    public void The_overlay_shows_the_guide_through_its_own_field_of_view()
+    {
+        var overlay = PanelManage.Get<UIGuidePanel>();
+        overlay.Show();
+        Assert.Equal(50, overlay.cardModel.fieldOfView);
+    }
+
+    [Fact]
+    public void The_step_behaviour_of_a_scene_removes_itself_when_it_starts()
+    {
+        SceneObject scene = new("scene");
+        scene.Add(new SetGuideStep());
+        Runtime.Step(1 / 60f);
+        Runtime.Step(1 / 60f);
+        Assert.Null(scene.Get<SetGuideStep>());
+    }
 }
