@@ -62,4 +62,25 @@ public sealed class GuideOverlayTests : PlayerTest, IDisposable
         Runtime.Step(1 / 60f);
         Assert.Null(scene.Get<SetGuideStep>());
     }
+
+    [Fact]
+    public void The_guides_eye_blinks_through_its_three_intervals_in_turn()
+    {
+        SceneObject face = new("face");
+        SceneObject eye = new("eye", face);
+        face.Add(new GuideAnimator { mEyeGo = eye, mIntervalArr = [0.5f, 0.25f, 1f] });
+        var shown = new List<(float Time, bool Active)>();
+        var start = Clock.Time;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Runtime.Step(1 / 100f);
+            if (shown.Count == 0 || shown[^1].Active != eye.Active)
+                shown.Add((Clock.Time - start, eye.Active));
+        }
+        // Hidden after half a second, shown a quarter after, hidden a second after that, and round again.
+        Assert.Equal([true, false, true, false, true, false], shown.Select(change => change.Active));
+        var gaps = shown.Zip(shown.Skip(1), (before, after) => after.Time - before.Time);
+        foreach (var (gap, interval) in gaps.Zip([0.5f, 0.25f, 1f, 0.5f, 0.25f]))
+            Assert.InRange(gap, interval, interval + 0.03f);
+    }
 }
