@@ -83,4 +83,21 @@ public sealed class GuideOverlayTests : PlayerTest, IDisposable
         foreach (var (gap, interval) in gaps.Zip([0.5f, 0.25f, 1f, 0.5f, 0.25f]))
             Assert.InRange(gap, interval, interval + 0.03f);
     }
+
+    [Fact]
+    public void A_prologue_whose_titles_have_played_ends_at_once_and_takes_its_roles_with_it()
+    {
+        Game.Ins.eReleaseVersion = EReleaseVersion.ENGLISH;
+        var ends = 0;
+        Story1.me.BeginDialog(() => ends++);
+        Assert.Equal(1, ends);
+
+        SceneObject roles = new("roles");
+        Story1.me.m_objRoles = roles;
+        Story1.me.SwitchScene();
+        Assert.Equal(2, ends);
+        Runtime.Step(1 / 60f);
+        Assert.True(roles.IsGone);
+        Assert.Null(Story1.me.m_objRoles);
+    }
 }
