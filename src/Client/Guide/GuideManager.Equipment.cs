@@ -48,7 +48,9 @@ public sealed partial class GuideManager
             case 0 when CardList.me.cards.FirstOrDefault() is { } first:
                 guidePanel.Show();
                 return NoSave(GoToListheroAppointHero(first.card.Id));
-            case 1:
+            // The hero screen's parts run only while their view is on show: a player who strayed from the lesson
+            // meets a part that is due on another screen, and the lesson ends there, to be armed again on the hub.
+            case 1 when hero.IsVisible():
                 guidePanel.Show();
                 return NoSave(
                     Point(
@@ -62,12 +64,12 @@ public sealed partial class GuideManager
                         }
                     )
                 );
-            case 2 when hero.uiCardEquip is { } list:
+            case 2 when hero.uiCardEquip is { Owner.IsActiveInScene: true } list:
                 list.GuideUpdateEquip();
                 var cell = list.m_guideItem;
                 guidePanel.Show();
                 return NoSave(Point(cell?.Owner, NoTip, () => cell!.OnEquipClick()));
-            case 3 when hero.uiCardEquipChange is { } change:
+            case 3 when hero.uiCardEquipChange is { Owner.IsActiveInScene: true } change:
                 guidePanel.Show();
                 return NoSave(
                     Point(

@@ -117,6 +117,9 @@ public sealed partial class GuideManager
         return Point(result.guideCloseBtn, tip, result.CloseViewByGuide);
     }
 
+    /// <summary>Fetches the hero screen and points at nothing. No screen asks for it.</summary>
+    public void GoToUiCardJinJieBtn() => PanelManage.Get<UiCard>();
+
     /// <summary>Hides the overlay, and lets the team check look for its next step.</summary>
     public void backFun()
     {

@@ -166,12 +166,12 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Points at the main screen's hero button; its click opens the hero list with that hero first.</summary>
-    public void GotoMainHeroBtn(int cardId, int tip = 0)
+    public void GotoMainHeroBtn(int cardId, string? tip = null)
     {
         var main = PanelManage.Get<UiMain>();
         Point(
             main.m_heroBtn,
-            tip == 0 ? NoTip : Text(tip),
+            tip,
             () =>
             {
                 UiListHeroData.me.FromGuideId = cardId;
@@ -182,6 +182,9 @@ public sealed partial class GuideManager
 
     /// <summary>Hides the overlay. No screen asks for it.</summary>
     public void BackCallLirra() => guidePanel.Hide();
+
+    /// <summary>Starts nothing. No screen asks for it: the main screen's campaign step is the forced step of that name.</summary>
+    public bool MainInstance() => false;
 
     private bool RewindToCampaign(GuideType step)
     {
@@ -206,7 +209,7 @@ public sealed partial class GuideManager
     private void PointAtMainHero(int cardId, int tip = 0, bool save = true)
     {
         guidePanel.Show();
-        GotoMainHeroBtn(cardId, tip);
+        GotoMainHeroBtn(cardId, tip == 0 ? NoTip : Text(tip));
         guidePanel.IsSendSave = !save;
     }
 

@@ -82,7 +82,7 @@ public sealed partial class GuideManager
                     V12
                 );
 
-            case MainInstance:
+            case GuideType.MainInstance:
                 return GotoMainInstanceBtn(Text(CampaignHint));
             case InstanceIntoPass:
                 if (!GoToInstancePassItem(NoTip))

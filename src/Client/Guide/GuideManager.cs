@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -154,9 +156,19 @@ public sealed partial class GuideManager : Singleton<GuideManager>
     /// <summary>Notes on the device, once, that a milestone was reached.</summary>
     public void DataeyeStep(GuideTypeData step)
     {
-        var reached = Settings.GetString(playerPrefsName).Split(',', StringSplitOptions.RemoveEmptyEntries);
-        Settings.Set(playerPrefsName, string.Join(',', reached.Union([$"{(int)step}"])));
+        if (!Settings.Has(playerPrefsName))
+            Settings.Set(playerPrefsName, "");
+        var reached = Settings.GetString(playerPrefsName);
+        if (IsExit(reached, (int)step))
+            return;
+        Settings.Set(playerPrefsName, reached.Length == 0 ? $"{(int)step}" : $"{reached},{(int)step}");
     }
+
+    /// <summary>Whether a comma list of numbers holds the number; a piece that is no number holds none.</summary>
+    public static bool IsExit(string list, int number) =>
+        list.Length > 0
+        && list.Split(',')
+            .Any(piece => int.TryParse(piece, CultureInfo.InvariantCulture, out var held) && held == number);
 
     /// <summary>Whether the lineup being edited holds a card.</summary>
     public bool IsExsitCardIDFromGrid(int cardId) => GameData.Ins.m_gridTempArr.Contains(cardId);

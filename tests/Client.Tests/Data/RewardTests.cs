@@ -166,6 +166,36 @@ public sealed class RewardTests : PlayerTest
     }
 
     [Fact]
+    public void A_task_or_sign_in_reply_lists_its_own_messages_and_keeps_the_carnival_and_the_star_prize()
+    {
+        var crate = Rows<ItemData>()[0].Id;
+        List<MsgData> reply =
+        [
+            Message(Net.MsgId.ACK_COIN, new Net.Coin { Changed = 0 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 0 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 20 }),
+            Message(Net.MsgId.ACK_ARENA_SCORE, new Net.BaseNetData { Changed = 40 }),
+            Message(Net.MsgId.ACK_VIGOUR, new Net.VigourChange { Changed = 6 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = crate, Changed = 2 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = crate, Changed = 1 }),
+            Message(Net.MsgId.ACK_CARNIVAL, new Net.CarnivalMsg { Carnivals = new() { [101] = 1 } }),
+            Message(Net.MsgId.ACK_STAR_PRIZE, new Net.InstanceStarMsg { Id = 3, Value = 2 }),
+        ];
+
+        var gains = reply.TaskGains(keepsStarPrize: true);
+        Assert.Equal(
+            [(Utils.CoinItemId, 0), (100001, 20), (100010, 6), (crate, 3)],
+            gains.Select(gain => (gain.item.Id, gain.count))
+        );
+        Assert.Equal(1, Player.Event.Carnivals[101]);
+        Assert.Equal(2, Player.Instance.StarPrize[3]);
+
+        Player.Instance.StarPrize.Clear();
+        reply.TaskGains();
+        Assert.Empty(Player.Instance.StarPrize);
+    }
+
+    [Fact]
     public void Rewards_that_can_be_claimed_come_first()
     {
         List<Net.ConsumGift> gifts = [new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }];

@@ -75,4 +75,27 @@ public sealed class GuideGateTests : PlayerTest, IDisposable
         Assert.False(isCalled);
         Assert.True(ticks >= 2, $"The tick ran {ticks} times.");
     }
+
+    [Fact]
+    public void The_device_notes_each_milestone_once_in_the_order_reached()
+    {
+        Settings.Remove("dataeyeStepSave");
+
+        Guide.DataeyeStep(GuideTypeData.V16);
+        Assert.Equal("16", Settings.GetString("dataeyeStepSave"));
+        Guide.DataeyeStep(GuideTypeData.V20);
+        Guide.DataeyeStep(GuideTypeData.V16);
+        Assert.Equal("16,20", Settings.GetString("dataeyeStepSave"));
+        // Whole numbers are compared, not digits.
+        Guide.DataeyeStep(GuideTypeData.V2);
+        Assert.Equal("16,20,2", Settings.GetString("dataeyeStepSave"));
+    }
+
+    [Theory]
+    [InlineData("", 5, false)]
+    [InlineData("3,5,12", 5, true)]
+    [InlineData("3,15", 5, false)]
+    [InlineData("3,x,5", 5, true)]
+    public void A_comma_list_holds_a_number_only_as_a_whole_piece(string list, int number, bool isHeld) =>
+        Assert.Equal(isHeld, GuideManager.IsExit(list, number));
 }

@@ -105,6 +105,35 @@ public sealed class GuideResumeTests : PlayerTest, IDisposable
         Assert.Equal((false, InstanceBack6), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
     }
 
+    [Fact]
+    public void The_two_operations_that_no_screen_asks_for_start_nothing_and_hide_the_overlay()
+    {
+        Guide.stepCount = (ulong)CallCardCoin;
+        Assert.True(Guide.ReGuideMain());
+        Assert.True(Guide.guidePanel.IsVisible());
+
+        Assert.False(Guide.MainInstance());
+        Assert.Equal(CallCardCoin, (GuideType)Guide.stepCount);
+        Guide.BackCallLirra();
+        Assert.False(Guide.guidePanel.IsVisible());
+    }
+
+    [Fact]
+    public void The_summon_back_hint_shows_only_once_both_draws_are_made()
+    {
+        Guide.stepCount = (ulong)InstanceIntoPass;
+        Guide.callCardBack();
+        Assert.False(Guide.guidePanel.IsVisible());
+        Guide.stepCount = (ulong)GuideType.MainInstance;
+        Guide.callCardBack();
+        Assert.True(Guide.guidePanel.IsVisible());
+        Guide.BackCallLirra();
+
+        // The hero screen's advancement pointer points at nothing.
+        Guide.GoToUiCardJinJieBtn();
+        Assert.False(Guide.guidePanel.IsVisible());
+    }
+
     [Theory]
     [InlineData(GridStartBattle, new int[0], InstanceIntoPass)]
     [InlineData(GridGuide21_30, new int[0], InstanceBack1)]

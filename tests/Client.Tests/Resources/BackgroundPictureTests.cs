@@ -9,18 +9,41 @@ public sealed class BackgroundPictureTests : IDisposable
     public void Dispose() => _world.DestroyNow();
 
     [Theory]
-    // A full-screen background takes the frame's whole width and 1.85 times its height.
-    [InlineData("BgMission", 1280, 1332)]
-    [InlineData("ShopBg1", 1280, 1332)]
+    // A full-screen background takes the window's whole width and 1.85 times its height, whatever its frame.
+    [InlineData("BgMission", 1, 1.85f)]
+    [InlineData("ShopBg1", 1, 1.85f)]
     // Any other keeps its own size.
-    [InlineData("Bg1", 300, 200)]
-    public void AFullScreenBackgroundIsStretchedOverItsFrameOnlyWithoutBundles(string name, float width, float height)
+    [InlineData("Bg1", 0, 0)]
+    public void AFullScreenBackgroundIsStretchedOverTheWindowOnlyWithoutBundles(string name, float across, float down)
     {
-        var frame = new SceneObject("Frame", _world).Add(new Picture { Size = new(1280, 720) });
-        var picture = new SceneObject("Bg", frame.Owner).Add(new Picture { Size = new(300, 200) });
+        var picture = BackdropInAFrame(1138);
 
         ResourceManager.SetTexture(picture, "UiTexUseCode/Card/" + name, name);
 
-        Assert.Equal(new Vector2(width, height), picture.Size);
+        var expected = across == 0 ? new Vector2(300, 200) : UiRoot.Canvas.Size * new Vector2(across, down);
+        Assert.Equal(expected, picture.Size);
+    }
+
+    [Fact]
+    public void AFullScreenBackgroundCoversTheWholeWindowOverAStretchItAlreadyHad()
+    {
+        var picture = BackdropInAFrame(1138);
+        var stretch = picture.Owner.GetOrAdd<Anchor>();
+        stretch.Stretch = Axes.X | Axes.Y;
+        stretch.Apply();
+
+        ResourceManager.SetTexture(picture, "UiTexUseCode/Mission/BgMission", "BgMission");
+
+        var window = UiRoot.Canvas;
+        var shown = picture.Frame;
+        var at = new Vector2(picture.Owner.LocalPosition.X, picture.Owner.LocalPosition.Y);
+        Assert.True(shown.Min.X + at.X <= window.Min.X && shown.Max.X + at.X >= window.Max.X, $"{shown} over {window}");
+        Assert.True(shown.Min.Y + at.Y <= window.Min.Y && shown.Max.Y + at.Y >= window.Max.Y, $"{shown} over {window}");
+    }
+
+    private Picture BackdropInAFrame(float width)
+    {
+        var frame = new SceneObject("Frame", _world).Add(new Picture { Size = new(width, 720) });
+        return new SceneObject("Bg", frame.Owner).Add(new Picture { Size = new(300, 200) });
     }
 }

@@ -34,6 +34,7 @@ public sealed class CarnivalScenarios
 
             // The claimable task comes first; its claim pays, and the bar moves.
             var first = page.Rows[0];
+            Assert.Equal("10", first.Root.Require<Label>("Points/Label").Text);
             Assert.True(first.Root.Require("Kelingqu").Active);
             var diamonds = UserData.Player.Diamond;
             game.Click(first.Root.Require("Kelingqu"));

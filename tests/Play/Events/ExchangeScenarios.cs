@@ -48,5 +48,12 @@ public sealed class ExchangeScenarios
             game.Refused(ReqURL.EVENT_EXCHANGE, [("id", CoinOffer)], "sold out");
             game.Refused(ReqURL.EVENT_EXCHANGE, [("id", 1)], "You do not have enough for that exchange.");
             Assert.Equal(held, UserData.Player.Coin);
+
+            // The page has no close of its own: the hub's back button, over the page's header, closes both.
+            Assert.Null(page.PanelCloseButton);
+            game.Click<UiActionPanel>("ButtonBack");
+            game.UntilHidden<UiActionPanel>();
+            Assert.False(page.IsVisible());
+            game.Panel<UiMain>();
         });
 }

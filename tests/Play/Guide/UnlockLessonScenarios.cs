@@ -163,6 +163,55 @@ public sealed class UnlockLessonScenarios
             Assert.Equal(expected, led);
         });
 
+    /// <summary>
+    /// The equipment lesson counts its parts, each started by the screen that the click before it opened. When the
+    /// player strays (the piece's part had pointed at nothing and the hero screen was left), the wear button's part
+    /// comes due on the hero list: it points at no button of the hidden hero screen, and the lesson waits to be armed
+    /// again on the hub.
+    /// </summary>
+    [Fact]
+    public Task An_equipment_lesson_left_on_its_way_points_at_nothing_hidden() =>
+        Scenario.Play(game =>
+        {
+            LogInAt(
+                game,
+                5,
+                [GuideNotForced.Guide11],
+                [SystemUnlockType.EquipOpen],
+                call => call.Bag.GainEquipment(GuideManager.GuideEquipment)
+            );
+            static UiCard Hero() => PanelManage.Get<UiCard>();
+            FollowHand(game, 645, () => PanelManage.Get<UiMain>().m_heroBtn, "GuidePanel-equip-hub");
+            FollowHand(
+                game,
+                null,
+                () => PanelManage.Get<UiListhero>().GetAppointHero(CardList.me.cards[0].card.Id),
+                "GuidePanel-equip-list"
+            );
+            FollowHand(
+                game,
+                646,
+                () => Hero().uiCardTab.Owner.Find($"Tab{UiCardTab.Equipment}"),
+                "GuidePanel-equip-tab"
+            );
+            FollowHand(game, null, () => Hero().uiCardEquip?.m_guideItem?.Owner, "GuidePanel-equip-piece");
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.m_objDest == Hero().uiCardEquipChange?.mEquipBackBtn,
+                "the wear button"
+            );
+
+            // As if the piece's part had pointed at nothing: the wear button's part is still to come, and the hand is gone.
+            Overlay.Hide();
+            GuideManager.me.equipStep = 3;
+            game.Click(Hero().m_backBtn);
+            game.Panel<UiListhero>();
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible() && Overlay.m_objDest == Hero().uiCardEquipChange?.mEquipBackBtn);
+            Assert.Equal(-1, GuideManager.me.equipStep);
+            game.Click(PanelManage.Get<UiListhero>().m_guideCloseBtn);
+            game.Panel<UiMain>();
+        });
+
     [Fact]
     public Task The_world_boss_has_no_lesson_before_it_is_open_to_all() =>
         Scenario.Play(game =>

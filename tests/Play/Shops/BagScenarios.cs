@@ -48,6 +48,11 @@ public sealed class BagScenarios
             Assert.Equal(UiBagData.me.listArea.items[0].item.Id, UiBagData.me.detailArea.item?.item.Id);
             game.Audit(bag);
             game.Shot("BagPanel");
+            Screen.Resize(2560, 1440);
+            game.Wait(0.5f);
+            game.Shot("BagPanel-2560x1440");
+            Screen.Resize(1280, 720);
+            game.Wait(0.5f);
 
             game.Click<UIBag>("Tab2");
             Assert.All(

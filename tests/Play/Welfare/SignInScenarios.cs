@@ -10,6 +10,31 @@ public sealed class SignInScenarios
     private static Player Player => UserData.Player;
 
     [Fact]
+    public Task The_noted_sign_in_reward_shows_on_its_quality_and_its_close_only_hides_it() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var item = Table<ItemData>.me.GetAllDataList().First(row => row.Quality == 4);
+            DataManager.getMainActivityData().UpdataRewardForSign(item.Icon, item.Name, 25, item.Id);
+            Game.Open(PanelID.SignReward);
+            var panel = game.Panel<UISignReward>();
+            game.Read(item.Name);
+            Assert.Equal("25", panel.Root.Require<Label>("Reward/Count").Text);
+            Assert.Equal(GameData.m_BgQuality[3], panel.Root.Require<Sprite>("Reward/Di").SpriteName);
+            Assert.Equal(CardUtils.getQualityBoxName(4), panel.Root.Require<Sprite>("Reward/Kuang").SpriteName);
+            game.Audit(panel);
+
+            // An id that the item table lacks shows on the first quality.
+            panel.Hide();
+            DataManager.getMainActivityData().UpdataRewardForSign("ZuanShi01", "Diamonds", 50, 100001);
+            Game.Open(PanelID.SignReward);
+            Assert.Equal(GameData.m_BgQuality[0], panel.Root.Require<Sprite>("Reward/Di").SpriteName);
+            game.Click<UISignReward>("ButtonBack");
+            game.UntilHidden<UISignReward>();
+            Assert.True(game.IsShowing<UiMain>());
+        });
+
+    [Fact]
     public Task The_lit_cell_signs_once_and_the_first_luxury_row_is_bought_and_claimed() =>
         Scenario.Play(game =>
         {

@@ -6,10 +6,7 @@ using Lanternfall.Platform;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>
-/// Five heroes and a spirit beast against full waves, on auto, so that big skills fire; first the city they start from
-/// is drawn, for what the process holds there.
-/// </summary>
+/// <summary>Five heroes and a spirit beast against full waves, on auto, so that big skills fire.</summary>
 internal sealed class BattleScreenBenchmark : IBenchmark
 {
     private const int Stage = 10810;
@@ -18,7 +15,6 @@ internal sealed class BattleScreenBenchmark : IBenchmark
     private const int WarmUpBattles = 5;
     private const int Battles = 50;
     private const int FramesPerDrawing = 5;
-    private const int CityDrawings = 120;
 
     private static readonly int[] Heroes = [1031, 1001, 1010, 1002, 1003];
 
@@ -29,24 +25,10 @@ internal sealed class BattleScreenBenchmark : IBenchmark
         using ScratchFolder folder = new();
         using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
         game.LogInUnseen(prepare: call => Playthrough.Prepare(call, Stage, Level, [.. Heroes, God]));
-        var city = CityResident(game);
 
         var heapAtFirst = HeapAfter(game, WarmUpBattles);
         Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");
-        return [growth, FrameTime(game), .. Drawing(game), city];
-    }
-
-    /// <summary>The most that the process holds while the city is drawn, before any battle.</summary>
-    private static Figure CityResident(Playthrough game)
-    {
-        long resident = 0;
-        for (var drawing = 0; drawing < CityDrawings; drawing++)
-        {
-            game.Wait(FramesPerDrawing * Playthrough.FrameSeconds);
-            Offscreen.DrawFrame();
-            resident = Math.Max(resident, Environment.WorkingSet);
-        }
-        return new("memory.city_rss_mb", resident / 1e6, "MB");
+        return [growth, FrameTime(game), .. Drawing(game)];
     }
 
     private static void Begin(Playthrough game)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Lanternfall.Client;
 
@@ -43,13 +44,6 @@ public static class GameClient
             // The login's picture is read once the loading screen's is painted (see PrepareFirstPictures).
             foreach (var picture in FirstPictures(options).Take(1))
                 ArtLibrary.Find(picture)?.ReadAhead();
-            // The loading screen's own templates, which its first frame would build otherwise.
-            if (!options.UseBundles)
-                Templates.BuildAhead([
-                    .. PanelAttribute
-                        .Of(typeof(UiLoadingRes))
-                        .Templates.Select(name => PanelTools.TemplateFolder + name),
-                ]);
             // These go on beside the game, which waits for one only where it needs it first.
             Task.Run(Art.GeneratedArt.ReadDescriptions);
         });
@@ -63,6 +57,9 @@ public static class GameClient
     /// </summary>
     private static void LoadClasses()
     {
+        // The start's first use of the resource settings compiles the runtime's dictionaries over their kinds (about a
+        // quarter of a second in a sampled trace under load); it touches no file and no setting, so it runs here.
+        RuntimeHelpers.RunClassConstructor(typeof(ResourceLoadConfig).TypeHandle);
         foreach (var type in typeof(GameClient).Assembly.GetTypes())
             type.IsDefined(typeof(PanelAttribute), inherit: false);
     }

@@ -7,11 +7,14 @@ public static partial class Utils
 
     public static bool getBitValue(int index, int curVal) => (curVal >> index & 1) != 0;
 
+    /// <summary>Bit (index mod 32) of a claimed mask.</summary>
+    public static bool getBitValue(int index, uint curVal) => (curVal >> index & 1) != 0;
+
     public static int setBitValue(int index, int curVal) => curVal | 1 << index;
 
     public static bool getGuideCommonValue(int index, int curVal) => getBitValue(index, curVal);
 
-    public static bool getGuideCommonValue(int index, uint curVal) => (curVal >> index & 1) != 0;
+    public static bool getGuideCommonValue(int index, uint curVal) => getBitValue(index, curVal);
 
     public static bool getGuideCommonValue(int index, ulong curVal) => (curVal >> index & 1) != 0;
 

@@ -85,8 +85,7 @@ public static class ItemUseRewards
                 Currency(message, keepsNothing: false);
                 break;
             case MsgId.ACK_NEW_CARD:
-                NewCards.Add(message.Read<NewCard>());
-                DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
+                ClaimReply.QueueNewCard(message);
                 break;
             case MsgId.ACK_NEW_EQUIP when Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece:
                 if (isUse)

@@ -38,6 +38,49 @@ public static class ClaimReply
         return [.. Pending];
     }
 
+    /// <summary>
+    /// The gains of a task's or a sign-in's reply, read from its own short list of messages: items, coins (a change of 0
+    /// too), diamonds from 1 up, stamina, team experience, equipment and new heroes. The carnival's claims are kept, and
+    /// with <paramref name="keepsStarPrize"/> a stage's star prize too; every other message is passed over.
+    /// </summary>
+    public static List<Item> TaskGains(this IEnumerable<MsgData> reply, bool keepsStarPrize = false)
+    {
+        Pending.Clear();
+        NewCards.Clear();
+        foreach (var message in reply)
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_CARNIVAL:
+                    UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
+                    break;
+                case MsgId.ACK_STAR_PRIZE when keepsStarPrize:
+                    var star = message.Read<InstanceStarMsg>();
+                    UserData.Player.Instance.StarPrize[star.Id] = star.Value;
+                    break;
+                case MsgId.ACK_ITEM:
+                    var stack = message.Read<Net.Item>();
+                    if (Item.Of(stack.Id, stack.Changed, showName: true) is { } entry)
+                        Utils.AddToArrayList(entry, Pending, isReapt: false);
+                    break;
+                case MsgId.ACK_COIN or MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL or MsgId.ACK_VIGOUR:
+                    Listed(message.MsgId, message.Read<Coin>().Changed);
+                    break;
+                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
+                    Listed(MsgId.ACK_DIAMOND, diamonds);
+                    break;
+                case MsgId.ACK_NEW_CARD:
+                    QueueNewCard(message);
+                    break;
+                case MsgId.ACK_NEW_EQUIP when Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece:
+                    Utils.AddToArrayList(piece, Pending, isReapt: false);
+                    break;
+            }
+        return [.. Pending];
+
+        static void Listed(MsgId message, int count) =>
+            Utils.AddToArrayList(CurrencyItem(message, count, showName: true), Pending, isReapt: false);
+    }
+
     /// <summary>The entry of an amount of the currency that a message reports.</summary>
     public static Item CurrencyItem(MsgId message, int count, bool showName = false)
     {
@@ -67,8 +110,7 @@ public static class ClaimReply
                 Pending.Add(piece);
                 break;
             case MsgId.ACK_NEW_CARD:
-                NewCards.Add(message.Read<NewCard>());
-                DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
+                QueueNewCard(message);
                 break;
             case MsgId.ACK_CARD_TRANSFORM:
                 MarkAsCard(message.Read<BaseNetData>().Id);
@@ -77,6 +119,13 @@ public static class ClaimReply
                 Merge(CurrencyItem(id, message.Read<Coin>().Changed, showName: true));
                 break;
         }
+    }
+
+    /// <summary>A new hero goes to the pop-up's list as a card and waits to be presented after it.</summary>
+    public static void QueueNewCard(MsgData message)
+    {
+        NewCards.Add(message.Read<NewCard>());
+        DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
     }
 
     private static void Merge(Item? gain)

@@ -20,6 +20,9 @@ public sealed class UIFakeTextPanel : PanelBase
 
     protected override void Initimp() => Child("ConTent/Bg").OnClick(OnClickHandle);
 
+    /// <summary>Changes nothing: the page's words are its template's.</summary>
+    public void SetText(string text) { }
+
     /// <summary>Starts the page; show the panel first. <paramref name="action"/> runs when it closes.</summary>
     public void Begin(Action action)
     {

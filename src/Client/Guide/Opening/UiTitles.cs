@@ -61,6 +61,9 @@ public sealed class UiTitles : PanelBase
             m_listTitleCtrls[m_curTitleIndex].ForceEnd();
     }
 
+    /// <summary>Whether a press began in this frame. Nothing reads it: the next button is the way on.</summary>
+    public static bool IsMouseDown() => Input.WasPointerPressed;
+
     private void ProcessStartTitleObject(string name)
     {
         SceneObject? template;

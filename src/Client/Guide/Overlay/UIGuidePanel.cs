@@ -13,6 +13,9 @@ public sealed class UIGuidePanel : PanelBase
     private const float DragSeconds = 1.2f;
     private const float DragCopyScale = 0.8f;
 
+    /// <summary>The field of view through which the guide is seen while the overlay shows.</summary>
+    public const float GuideFieldOfView = 50;
+
     /// <summary>
     /// How far the guide and her words rise in a battle, above the row of portraits along the bottom, and in the city,
     /// above its row of buttons, the chat line and the campaign's call, which stay in sight while she speaks.
@@ -247,6 +250,7 @@ public sealed class UIGuidePanel : PanelBase
             return;
         mDepthCount = 0;
         GameUIManager.me.SetTopPanelDepth(Root, 0);
+        cardModel.SetFieldOfView(GuideFieldOfView);
         cardModel.SwitchModel(ParameterDef.ACTOR_YINDAO);
     }
 

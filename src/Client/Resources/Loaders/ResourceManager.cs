@@ -43,7 +43,7 @@ public static class ResourceManager
     public static void SetTexture(SceneObject target, string path, string name) =>
         throw new NotImplementedException($"SetTexture:{target.Name},{path},{name}");
 
-    /// <summary>A full-screen background: 1138 by 1184, then the whole width and 1.85 times the height of its frame.</summary>
+    /// <summary>A full-screen background: 1138 by 1184, then the window's whole width and 1.85 times its height.</summary>
     private static void StretchOverScreen(Picture picture)
     {
         picture.Fit = Fit.Cover;
@@ -51,7 +51,8 @@ public static class ResourceManager
         var anchor = picture.Owner.GetOrAdd<Anchor>();
         anchor.Stretch = Axes.X | Axes.Y;
         anchor.RelativeSize = FullScreenShare;
+        anchor.OverWindow = true;
         anchor.Enabled = true;
-        anchor.Apply();
+        anchor.Refit();
     }
 }

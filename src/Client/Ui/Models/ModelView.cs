@@ -89,6 +89,14 @@ public abstract class ModelView : UiCommon
         PlaceAnchor();
     }
 
+    /// <summary>Looks at the model through another field of view, the model still filling the view's height.</summary>
+    public void SetFieldOfView(float degrees)
+    {
+        EnsureInit();
+        fieldOfView = caModelCamera.FieldOfView = degrees;
+        PlaceAnchor();
+    }
+
     /// <summary>The template's placement of the anchor before the camera.</summary>
     protected virtual void PlaceAnchor()
     {

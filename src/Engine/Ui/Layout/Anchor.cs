@@ -18,11 +18,14 @@ public sealed class Anchor : Behaviour
 
     /// <summary>A stretched axis takes this share of the ancestor's size.</summary>
     public Vector2 RelativeSize { get; set; } = Vector2.One;
+
+    /// <summary>Measures from the whole window rather than the nearest sized ancestor.</summary>
+    public bool OverWindow { get; set; }
     public Insets Margin { get; set; }
 
     public void Apply()
     {
-        var area = FrameAbove(Owner).Inset(Margin);
+        var area = (OverWindow ? UiRoot.Canvas : FrameAbove(Owner)).Inset(Margin);
         var point = Point is { } pivot ? area.At(pivot) : Vector2.Zero;
         if (Stretch != Axes.None && Owner.Widget is { } widget)
         {
@@ -35,6 +38,13 @@ public sealed class Anchor : Behaviour
         }
         Owner.LocalPosition += new Vector3(point - _appliedPoint, 0);
         _appliedPoint = point;
+    }
+
+    /// <summary>Applies the stretch anew, over a size that code gave the widget since.</summary>
+    public void Refit()
+    {
+        _appliedSize = default;
+        Apply();
     }
 
     private void Resize(Widget widget, Vector2 size)

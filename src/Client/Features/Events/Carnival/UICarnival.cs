@@ -86,7 +86,6 @@ public sealed class UICarnival : PanelBase
     {
         base.onHide();
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
-        HoldTips.Hide();
     }
 
     public void UpdateUI()

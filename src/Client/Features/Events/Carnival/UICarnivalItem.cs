@@ -7,7 +7,6 @@ public sealed record EventGetRewardClick(int id);
 public sealed class UICarnivalItem
 {
     private const int Progress = 927;
-    private const int Points = 20020;
     private const float CellScale = 0.8f;
     private const float CellStep = 70;
     private const float FirstCellX = -120;
@@ -58,8 +57,8 @@ public sealed class UICarnivalItem
     public void RefreshUI()
     {
         labelTaskDesc.Text = data.data.Desc;
-        labelJinduNum.Text = StringManager.Format(Points, $"{data.data.Point}");
-        var progress = Model.GetFinishProgress(data.data);
+        labelJinduNum.Text = $"{data.data.Point}";
+        var progress = Model.GetFinishProgress(data.data.Type, data.data.FinishId, data.data.FinishValue);
         labeljindu.Text = StringManager.GetById(Progress) + progress.FirstIndex + "/" + progress.SecondIndex;
     }
 
@@ -89,8 +88,15 @@ public sealed class UICarnivalItem
         cell.LocalPosition = new(CellStep * k + FirstCellX, CellY, 0);
         cell.Active = true;
         cell.Require<BagItem>().InitShow(item, true, BagItem.BagItemPanelType.Default);
-        cell.OnPress((held, isPressed) => HoldTips.OfItem(item, held, isPressed));
+        cell.OnPress(ItemPress);
         listItemObjs.Add(cell);
+    }
+
+    /// <summary>Holding a reward shows its hero's tip or its item's, and letting go hides them.</summary>
+    private static void ItemPress(SceneObject cell, bool pressed)
+    {
+        if (cell.Require<BagItem>().ItemData is { } item)
+            HoldTips.OfItem(item, cell, pressed);
     }
 
     public void RefreshLingqu()

@@ -28,7 +28,7 @@ public sealed class CarnivalFinishProgress
 /// The first week's carnival: the table's tasks by day and kind, today's carnival day, each task's state and progress,
 /// the claim and its reply, the points towards the great prize, and the red points of the city, the days and the tabs.
 /// </summary>
-public sealed class UiCarnivalData
+public sealed class UiCarnivalData : IFeatureModel
 {
     public const int Days = 5;
     public const int TabsADay = 3;
@@ -56,6 +56,15 @@ public sealed class UiCarnivalData
 
     private static Dictionary<int, int> Claims => UserData.Player.Event.Carnivals;
 
+    /// <summary>The first day and tab are chosen, and the table is filed afresh at the next look.</summary>
+    public void Init()
+    {
+        m_CurrentFirstIndex = m_CurrentSecondIndex = 1;
+        hadFillTable = false;
+        for (var day = 0; day < Days; day++)
+            mTaskData[day] = [];
+    }
+
     public void InitCanivalData()
     {
         if (!hadFillTable)
@@ -66,8 +75,6 @@ public sealed class UiCarnivalData
     public void FillTableData()
     {
         hadFillTable = true;
-        foreach (var map in mTaskData)
-            map.Clear();
         mTaskTableData.Clear();
         foreach (var row in Table<CarnivalData>.me.GetAllDataList())
         {
@@ -94,19 +101,19 @@ public sealed class UiCarnivalData
 
     /// <summary>Whether the player has done what a task of this kind asks, by the rule the stand-in pays by.</summary>
     public bool CheckCanFinish(int type, int finishId, int finishValue) =>
-        CarnivalRules.IsMet(
-            UserData.Player,
-            new CarnivalData
-            {
-                Type = type,
-                FinishId = finishId,
-                FinishValue = finishValue,
-            }
-        );
+        CarnivalRules.IsMet(UserData.Player, Task(type, finishId, finishValue));
 
-    public CarnivalFinishProgress GetFinishProgress(CarnivalData task)
+    private static CarnivalData Task(int type, int finishId, int finishValue) =>
+        new()
+        {
+            Type = type,
+            FinishId = finishId,
+            FinishValue = finishValue,
+        };
+
+    public CarnivalFinishProgress GetFinishProgress(int type, int finishId, int finishValue)
     {
-        var (reached, needed) = CarnivalRules.Progress(UserData.Player, task);
+        var (reached, needed) = CarnivalRules.Progress(UserData.Player, Task(type, finishId, finishValue));
         return new() { FirstIndex = reached, SecondIndex = needed };
     }
 
@@ -140,63 +147,11 @@ public sealed class UiCarnivalData
     /// <summary>What the claim gained pops up, and the page's tab follows.</summary>
     public void OnGetRewardHandler(List<MsgData> messages)
     {
-        var gains = DataManager.getMailData().mItemList;
-        gains.Clear();
-        DataManager.getCallRewardData().mCardList.Clear();
-        foreach (var message in messages)
-            switch (message.MsgId)
-            {
-                case MsgId.ACK_CARNIVAL:
-                    UserData.Player.Event.Carnivals = message.Read<CarnivalMsg>().Carnivals;
-                    break;
-                case MsgId.ACK_ITEM:
-                    var stack = message.Read<Net.Item>();
-                    Merge(Item.Of(stack.Id, stack.Changed, showName: true), gains);
-                    break;
-                case MsgId.ACK_COIN:
-                    Merge(
-                        Currency(message.Read<BaseNetData>().Changed, 100002, 577, "JinBi01", Utils.CurrencyItemType),
-                        gains
-                    );
-                    break;
-                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
-                    Merge(Currency(diamonds, 100001, 578, "ZuanShi01", Utils.DiamondItemType), gains);
-                    break;
-                case MsgId.ACK_VIGOUR:
-                    Merge(
-                        Currency(message.Read<BaseNetData>().Changed, 100010, 582, "TiLi01", Utils.CurrencyItemType),
-                        gains
-                    );
-                    break;
-                case MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL:
-                    Merge(
-                        Currency(message.Read<BaseNetData>().Changed, 100005, 581, "100001", Utils.CurrencyItemType),
-                        gains
-                    );
-                    break;
-                case MsgId.ACK_NEW_CARD:
-                    var card = message.Read<NewCard>();
-                    DataManager.getCrusadeData().AddCarditem(card, isCard: true);
-                    DataManager.getCallRewardData().mCardList.Add(card);
-                    break;
-                case MsgId.ACK_NEW_EQUIP:
-                    if (Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece)
-                        Merge(piece, gains);
-                    break;
-            }
-        PanelManage.Visible<UICarnival>()?.UpdateRightTask();
+        var gains = messages.TaskGains();
+        PanelManage.me.GetPanel<UICarnival>(PanelID.CarnivalPanel)?.UpdateRightTask();
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open([.. gains], evenEmpty: true);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
     }
-
-    private static void Merge(Item? entry, List<Item> gains)
-    {
-        if (entry is not null)
-            Utils.AddToArrayList(entry, gains, isReapt: false);
-    }
-
-    private static Item Currency(int count, int id, int name, string icon, int type) =>
-        Utils.CreateClientItem(count, id, StringManager.GetById(name), icon, type, showName: true, quality: 1);
 
     /// <summary>The tab's title of a kind of task; none past the known kinds.</summary>
     public static string GetTagName(int key) =>

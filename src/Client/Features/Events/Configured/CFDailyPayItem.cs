@@ -65,7 +65,9 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
         if (progress >= mData.Count)
         {
             IsChongZhi = type == OneDay;
-            state = (daily.Bit >> bit & 1) != 0 ? Claimed : Claimable;
+            state = Utils.getBitValue(bit, daily.Bit) ? Claimed : Claimable;
+            if (type != OneDay && state == Claimable)
+                Debuger.Log($"{daily.Bit}");
         }
         else
             state = NotMet;

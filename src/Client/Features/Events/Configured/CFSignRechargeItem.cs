@@ -8,7 +8,18 @@ public sealed class CFSignRechargeItem : ConfiguredRewardRow
     private const int RechargeText = 1403;
     private const int TimesText = 1404;
 
+    /// <summary>The times counted against the limit, where the other rows show their progress.</summary>
+    private Label times = null!;
+
     protected override RewardRecord? Record => null;
+
+    public override void Init(SceneObject obj, Action<BagItem, bool> c)
+    {
+        base.Init(obj, c);
+        programSlider.Owner.Active = false;
+        times = obj.Require<Label>("Times");
+        times.Owner.Active = true;
+    }
 
     protected override string GoalText =>
         StringManager.Format(Price, Table<ProductData>.me.GetById(mData.Id)?.Price ?? 0);
@@ -18,9 +29,8 @@ public sealed class CFSignRechargeItem : ConfiguredRewardRow
     /// <summary>The server's status is the state itself; a product it has not sent is not bought yet.</summary>
     public override void UpdateState()
     {
-        var status = Records.SingleReward?.GetValueOrDefault(mData.Id);
+        var status = Records.SingleReward.GetValueOrDefault(mData.Id);
         state = status?.Status ?? NotBought;
-        programSlider.Owner.Active = false;
         switch (state)
         {
             case Claimed:
@@ -33,7 +43,7 @@ public sealed class CFSignRechargeItem : ConfiguredRewardRow
                 ShowButton(RechargeText, "Button13");
                 break;
         }
-        program.Text = $"{StringManager.GetById(TimesText)}{status?.Count ?? 0}/{mData.Count}";
+        times.Text = $"{StringManager.GetById(TimesText)}{status?.Count ?? 0}/{mData.Count}";
     }
 
     protected override void OnBtnClick()

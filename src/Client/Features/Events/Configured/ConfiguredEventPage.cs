@@ -15,22 +15,43 @@ public abstract class ConfiguredEventPage : PanelBase
     protected static UiNewActivityData Events => DataManager.getNewActivityData();
     protected MEventData? Entry => Events.activityIds.GetValueOrDefault((int)Type);
 
+    /// <summary>The page's own template file; the registry loads the templates that the page's attribute names.</summary>
+    public virtual string GetResPath() =>
+        Path.GetFileName(PanelAttribute.Of(GetType()).Templates[0]) + TemplateFileExtension;
+
+    private const string TemplateFileExtension = ".xml";
+
     protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+
+    /// <summary>
+    /// Whether hiding the page takes its countdown off the tick and its tips away; a page without a hide step of its own
+    /// goes on counting down until the event ends.
+    /// </summary>
+    protected virtual bool HasOwnLeaving => true;
 
     protected override void onHide()
     {
         base.onHide();
+        if (!HasOwnLeaving)
+            return;
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         HoldTips.Hide();
     }
 
+    /// <summary>Whether closing the page closes the events' hub too.</summary>
+    protected virtual bool ClosesHub => true;
+
     public override void OnCloseBtnClick()
     {
         base.OnCloseBtnClick();
-        PanelManage.Get<UiActionPanel>().Close();
+        if (ClosesHub)
+            PanelManage.Get<UiActionPanel>().Close();
     }
 
-    /// <summary>Puts the countdown on the tick, once however often the page shows, and draws it now.</summary>
+    /// <summary>
+    /// Puts the countdown on the tick, once however often the page shows, and draws it now: a tick that already runs
+    /// would leave the label blank for up to a second.
+    /// </summary>
     protected void StartCountdown()
     {
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;

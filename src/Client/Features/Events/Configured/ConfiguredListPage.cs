@@ -23,18 +23,32 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     /// <summary>Whether the page redraws its tab's red point after a redraw.</summary>
     protected virtual bool RefreshesRedPoint => true;
 
+    /// <summary>Whether the page also takes a panel depth for its list before its countdown starts.</summary>
+    protected virtual bool DeepensTwice => false;
+
+    /// <summary>Whether the rows are made, unfilled, with the page; its every show then fills them.</summary>
+    protected virtual bool BuildsAtCreation => false;
+
     protected SceneObject rewardItem => field ??= Template(RowTemplate);
 
     /// <summary>The row's template: most pages show the goal rows of the spending events.</summary>
     protected virtual string RowTemplate => "UiDiamondCallRewardItem";
     protected Grid mGrid => field ??= Child<Grid>("ScrollViewBody/ScrollView/Grid");
     protected ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    protected override Label Countdown => field ??= Child<Label>("Info/TimePill/Time");
+    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
+    protected override Label Countdown => cdTime;
     private Label TitleLabel => field ??= Child<Label>("Title");
     private Label DescLabel => field ??= Child<Label>("Info/Desc");
 
     /// <summary>The rows on show, for a scenario.</summary>
     public IReadOnlyList<SceneObject> Rows => rowObjects;
+
+    protected override void Initimp()
+    {
+        base.Initimp();
+        if (BuildsAtCreation)
+            CreateList(fill: false);
+    }
 
     protected override void onShow()
     {
@@ -42,10 +56,19 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
         if (Title is { } title)
             TitleLabel.Text = title;
         DescLabel.Text = Entry?.mData.Desc ?? "";
+        if (DeepensTwice)
+            GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         StartCountdown();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
-        if (itemList.Count == 0 || !ReferenceEquals(shownRound, Events.Configured(Type)))
-            CreateList();
+        var isStale = itemList.Count == 0 || !ReferenceEquals(shownRound, Events.Configured(Type));
+        if (BuildsAtCreation)
+        {
+            if (isStale)
+                CreateList(fill: false);
+            UpdateList();
+        }
+        else if (isStale)
+            CreateList(fill: true);
         else
             UpdateList();
     }
@@ -67,7 +90,7 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
     /// <summary>What a page does besides, once its rows are drawn.</summary>
     protected virtual void AfterRedraw(int tiers) { }
 
-    private void CreateList()
+    private void CreateList(bool fill)
     {
         rowObjects.ForEach(row => row.Destroy());
         rowObjects.Clear();
@@ -83,7 +106,8 @@ public abstract class ConfiguredListPage<TRow> : ConfiguredEventPage
             itemList.Add(row);
             conData.Add(tier);
         }
-        UpdateList();
+        if (fill)
+            UpdateList();
         mScrollView.ResetPosition();
         mGrid.Reposition();
     }

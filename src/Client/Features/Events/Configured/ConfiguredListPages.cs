@@ -14,6 +14,7 @@ public sealed class UiCfDiamondPanel : ConfiguredListPage<CfDiamondRewardItem>
 {
     protected override ActivityType Type => ActivityType.CfDiamondUse;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFUseDiam;
+    protected override bool DeepensTwice => true;
 }
 
 [Panel(PanelID.CfRechargePanel, "UiOperate/UiDiamondCallReward", "UiOperate/UiDiamondCallRewardItem")]
@@ -38,6 +39,7 @@ public sealed class UiCfDiamondCallPanel : ConfiguredListPage<CfCallRewardItem>
 {
     protected override ActivityType Type => ActivityType.CfDiamondCall;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFDiamond;
+    protected override bool BuildsAtCreation => true;
 }
 
 [Panel(PanelID.CfForcesToPanel, "UiOperate/UiZhanLiJiangLi", "UiOperate/UiZhanLiJiangLiItem")]
@@ -76,6 +78,19 @@ public sealed class UiCfSingleRecharge : ConfiguredListPage<CFSignRechargeItem>
 {
     protected override ActivityType Type => ActivityType.CFSingleb;
     protected override Comparison<ConsumGift> Order => Utils.CompareByCFSinglePay;
+    protected override bool HasOwnLeaving => false;
+    protected override bool ClosesHub => false;
 
-    protected override void AfterRedraw(int tiers) => mScrollView.ResetPosition();
+    protected override void Initimp()
+    {
+        base.Initimp();
+        var templates = PanelAttribute.Of(GetType()).Templates;
+        Debuger.Log($"{templates.Count} {templates[0]}");
+    }
+
+    protected override void AfterRedraw(int tiers)
+    {
+        mScrollView.ResetPosition();
+        mGrid.Reposition();
+    }
 }

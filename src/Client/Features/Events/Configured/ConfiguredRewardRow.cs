@@ -47,8 +47,11 @@ public abstract class ConfiguredRewardRow
         btnState = btn.Require<Sprite>();
         btnName = btn.Require<Label>("Label");
         programSlider = obj.Find<ProgressBar>("ProgressBar")!;
-        redPoint = btn.Find("RedPoint");
-        redPoint?.Active = false;
+        if (HasRedPoint)
+        {
+            redPoint = btn.Require("RedPoint");
+            redPoint.Active = false;
+        }
         btn.OnClick(OnBtnClick);
     }
 
@@ -74,15 +77,15 @@ public abstract class ConfiguredRewardRow
             items[i].InitShow(itemData);
     }
 
-    /// <summary>Reached at the goal or beyond, claimed by the tier's bit of the record.</summary>
+    /// <summary>Claimed by the tier's bit of the record, once the goal is reached.</summary>
     public virtual void UpdateState()
     {
         var record = Record;
         var progress = Progress;
         program.Text = ProgressText(progress);
         state =
-            progress < mData.Count ? NotMet
-            : Utils.getGuideCommonValue(mData.Id, record?.Bit ?? 0) ? Claimed
+            !Reached(progress) ? NotMet
+            : Utils.getBitValue(mData.Id, record?.Bit ?? 0) ? Claimed
             : Claimable;
         programSlider.Owner.Active = btn.Active = false;
         redPoint?.Active = state == Claimable;
@@ -120,6 +123,12 @@ public abstract class ConfiguredRewardRow
     protected abstract RewardRecord? Record { get; }
 
     protected virtual int Progress => Record?.Count ?? 0;
+
+    /// <summary>A counted goal is reached at its count.</summary>
+    protected virtual bool Reached(int progress) => progress >= mData.Count;
+
+    /// <summary>Only the power rows light the red point of their button.</summary>
+    protected virtual bool HasRedPoint => false;
 
     protected virtual string ProgressText(int progress) => $"{progress}/{mData.Count}";
 

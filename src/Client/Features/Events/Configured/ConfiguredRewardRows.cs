@@ -47,12 +47,16 @@ public sealed class CFTotalLoginAcItem : ConfiguredRewardRow
     protected override void SetCallBack() => PanelManage.Get<UiCfLoginTotal>().SetCallBack();
 }
 
-/// <summary>Reaching a power: the goal is met at the power itself, which shows in the short form of large powers.</summary>
+/// <summary>Reaching a power: the goal is met only above the power, which shows in the short form of large powers.</summary>
 public sealed class CFForcesToRewardItem : ConfiguredRewardRow
 {
     protected override RewardRecord? Record => Records.CnfFight;
     protected override int Progress => UserData.Player.HistoryFp;
     protected override string GoalText => StringManager.GetById(1130) + mData.Count;
+
+    protected override bool Reached(int progress) => progress > mData.Count;
+
+    protected override bool HasRedPoint => true;
     protected override string ClaimPath => ReqURL.CFFORCE_TO;
 
     protected override string ProgressText(int progress) =>
@@ -61,12 +65,16 @@ public sealed class CFForcesToRewardItem : ConfiguredRewardRow
     protected override void SetCallBack() => PanelManage.Get<UICfForcesToPanel>().SetCallBack();
 }
 
-/// <summary>The power gained since the round began, which may be below nothing.</summary>
+/// <summary>The power gained since the round began, which may be below nothing; met only above the goal.</summary>
 public sealed class CFForcesUpRewardItem : ConfiguredRewardRow
 {
     protected override RewardRecord? Record => Records.CnfFightUp;
     protected override int Progress => UserData.Player.HistoryFp - (Records.CnfFightUp?.Count ?? 0);
     protected override string GoalText => StringManager.GetById(1131) + mData.Count;
+
+    protected override bool Reached(int progress) => progress > mData.Count;
+
+    protected override bool HasRedPoint => true;
     protected override string ClaimPath => ReqURL.CFFORCE_UP;
 
     protected override void SetCallBack() => PanelManage.Get<UiCfForcesUp>().SetCallBack();

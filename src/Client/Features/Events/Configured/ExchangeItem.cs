@@ -18,6 +18,9 @@ public sealed class ExchangeItem
     private SceneObject objSellOver = null!;
     private SceneObject objBtn = null!;
 
+    /// <summary>The button's label: the template's word stays.</summary>
+    private Label lblBtnName = null!;
+
     /// <summary>The offer can still be made.</summary>
     private bool b = true;
 
@@ -34,6 +37,7 @@ public sealed class ExchangeItem
         targetItemParent = go.Require("TargetItem");
         objSellOver = go.Require("SellOver");
         objBtn = go.Require("Button");
+        lblBtnName = objBtn.Require<Label>("Label");
         itemObj = PanelTools.Template(BagItem.TemplateName);
         objBtn.OnClick(OnDuiHuanClick);
     }

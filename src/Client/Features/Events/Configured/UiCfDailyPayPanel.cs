@@ -15,8 +15,12 @@ public sealed class UiCfDailyPayPanel : ConfiguredEventPage
     private readonly CFDailyPayItem oneDayPay = new();
     private readonly CFDailyPayItem fiveDayPay = new();
 
+    /// <summary>The page names no template file of its own.</summary>
+    public override string GetResPath() => "";
+
     protected override ActivityType Type => ActivityType.CfDailyPay;
-    protected override Label Countdown => field ??= Child<Label>("Info/TimePill/Time");
+    private Label cdTime => field ??= Child<Label>("Info/TimePill/Time");
+    protected override Label Countdown => cdTime;
     private Label daoJiShi => field ??= Child<Label>("Task1/DaoJiShi");
 
     protected override void Initimp()

@@ -13,11 +13,17 @@ public sealed class UiCfExchangePanel : ConfiguredEventPage
 
     private Label lblDecs => field ??= Child<Label>("Desc");
     protected override ActivityType Type => ActivityType.CFExchange;
-    protected override Label Countdown => field ??= Child<Label>("Time");
+    private Label lblCDTime => field ??= Child<Label>("Time");
+    protected override Label Countdown => lblCDTime;
     private Label lblTitle => field ??= Child<Label>("Title");
     private SceneObject objScroll => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject templateObj => field ??= Template("UiExchangeItem");
     private SceneObject objView => field ??= Child("ScrollViewBody/ScrollView");
+
+    /// <summary>The page has no close of its own: the hub's back button, over the page's, closes both.</summary>
+    protected override void Initimp() { }
+
+    protected override bool ClosesHub => false;
 
     protected override void onShow()
     {

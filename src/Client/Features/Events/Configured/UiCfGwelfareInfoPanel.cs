@@ -9,8 +9,12 @@ public sealed class UiCfGwelfareInfoPanel : ConfiguredEventPage
     private Label desc => field ??= Child<Label>("Notice/Desc");
     private Label m_activityTime => field ??= Child<Label>("Notice/Date");
 
+    /// <summary>The page names no template file of its own.</summary>
+    public override string GetResPath() => "";
+
     protected override ActivityType Type => ActivityType.CfGwelfareInfo;
-    protected override Label Countdown => field ??= Child<Label>("Notice/TimePill/Time");
+    private Label overTime => field ??= Child<Label>("Notice/TimePill/Time");
+    protected override Label Countdown => overTime;
 
     protected override void onShow()
     {

@@ -109,11 +109,11 @@ public sealed class UIDial : PanelBase
         UpdateDailyTime();
         canRoll = false;
         UpdateTimePoint();
+        // A tick that already runs would leave the countdown blank for up to a second.
         UpdateActivityTime();
         Model.SendPanelOpen();
         Model.SendRoulItemInfo();
         ResetPosition();
-        UpdateLogs();
         if (Round is { } round)
         {
             costLabel.Text = round.NeedDiamond.ToString(CultureInfo.InvariantCulture);
@@ -184,6 +184,11 @@ public sealed class UIDial : PanelBase
             slot.Owner.Active = item is not null;
             if (item is null)
                 continue;
+            if (entry.RewardType == 3)
+            {
+                slot.mSpriteIcon.SpriteName = entry.Icon;
+                ParameterDef.SetHeadAtlasFromIcon(slot.mSpriteIcon, entry.Icon, bIsGrey: false);
+            }
             slot.InitShow(item, true, BagItem.BagItemPanelType.Default);
             slot.MyNameLabel.Owner.Active = true;
             slot.MyNameLabel.Text = entry.ItemName;
@@ -397,11 +402,18 @@ public sealed class UIDial : PanelBase
         LeaveFor(PanelID.HeroTuJian);
     }
 
+    /// <summary>A hero of one shows the hero's tip; anything else the item's tip with what the bag holds of it.</summary>
     private static void OnItemPress(BagItem slot, bool isPressed)
     {
-        if (slot.ItemData is { } item)
-            HoldTips.OfItem(item, slot.Owner, isPressed);
-        else if (!isPressed)
+        if (!isPressed || slot.ItemData is not { } item)
             HoldTips.Hide();
+        else if (item is { IsCard: true, count: 1 })
+            HoldTips.OfItem(item, slot.Owner, isPressed);
+        else
+            PanelManage
+                .Get<UiItemTips>()
+                .Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, slot.Owner, 0, TipLift, isTrue: true);
     }
+
+    private const int TipLift = 40;
 }

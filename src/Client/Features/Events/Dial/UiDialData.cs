@@ -11,7 +11,7 @@ public enum DialRollType
 /// The wishing dial's model: its three requests, the log ring as the server keeps it, the last five wishes, and the
 /// rows of the reward pop-up that a wish fills. The dial's page plays the replies.
 /// </summary>
-public sealed class UiDialData
+public sealed class UiDialData : IFeatureModel
 {
     public const int Paid = 1;
     public const int Free = 2;
@@ -31,6 +31,10 @@ public sealed class UiDialData
     public DialRollType m_DialType { get; private set; } = DialRollType.One;
 
     private static List<Item> Rows => DataManager.getRewardBaseData().mItemList;
+
+    /// <summary>The dial needs nothing more than its fields: the server sends the rest when its page opens.</summary>
+    public void Init() { }
+
     private static UIDial? Page => PanelManage.Visible<UIDial>();
 
     /// <summary>Free wishes left today; none or fewer means the next single wish is paid.</summary>

@@ -74,7 +74,8 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
             GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
             return;
         }
-        PanelManage.me.WithRoomInBag(OnBagOverFlowHandle);
+        if (!PanelManage.me.OpenBagOverflow(OnBagOverFlowHandle))
+            OnBagOverFlowHandle();
     }
 
     /// <summary>The purchase goes out once the bag has room, or once the player has been told that it has none.</summary>

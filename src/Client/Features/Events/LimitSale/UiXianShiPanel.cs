@@ -16,6 +16,10 @@ public sealed class UiXianShiPanel : PanelBase
     private Label title => field ??= Child<Label>("Title");
     private Label desc => field ??= Child<Label>("Info/Desc");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+    private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
+
+    /// <summary>The row's template: the page holds its six rows already, so it is kept and never copied.</summary>
+    private SceneObject limitItem => field ??= Template("UiXianShiRewardItem");
     private LimitItem[] mItems =>
         field ??= [
             .. Enumerable
@@ -23,7 +27,7 @@ public sealed class UiXianShiPanel : PanelBase
                 .Select(k =>
                 {
                     var row = new LimitItem();
-                    row.Init(Child($"ScrollViewBody/ScrollView/Grid/UiXianShiRewardItem{k}"));
+                    row.Init(mGrid.Require($"UiXianShiRewardItem{k}"));
                     return row;
                 }),
         ];
@@ -36,7 +40,7 @@ public sealed class UiXianShiPanel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
-        _ = mItems;
+        _ = (limitItem, mItems);
     }
 
     protected override void onShow()
@@ -58,7 +62,6 @@ public sealed class UiXianShiPanel : PanelBase
         if (times < 0)
             HttpMgr.SendMsg(ReqURL.IDLE_TIME, _ => { }, quiet: true);
         Game.Ins.UpdateCDTimeDo -= UpdateTime;
-        HoldTips.Hide();
     }
 
     public override void OnCloseBtnClick()

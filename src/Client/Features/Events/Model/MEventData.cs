@@ -53,3 +53,11 @@ public sealed class MEventData
 
     private static EventWindow.Bases Bases => new(UserData.Player.User.CreateTime, UserData.Player.OpenTime);
 }
+
+/// <summary>A reward row of the power contest, and whether the player has claimed it.</summary>
+public sealed class MEventFpData
+{
+    public EventFpData mData = new();
+
+    public bool isGet;
+}

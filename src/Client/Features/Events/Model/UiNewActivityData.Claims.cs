@@ -24,18 +24,40 @@ public sealed partial class UiNewActivityData
 
     /// <summary>
     /// The reply of a claim: what it gained pops up, the few records without a handler of their own are kept, and the
-    /// claiming page's redraw runs once.
+    /// claiming page's redraw runs once. Items, equipment, heroes, coins and diamonds are shown; the reply's other
+    /// messages are left to their own handlers.
     /// </summary>
     public static void MsgBack(List<MsgData> listData)
     {
         var model = DataManager.getNewActivityData();
         var player = UserData.Player;
-        var gains = listData.Gains();
+        var gains = DataManager.getMailData().mItemList;
+        var newCards = DataManager.getCallRewardData().mCardList;
+        gains.Clear();
+        newCards.Clear();
         foreach (var message in listData)
             switch (message.MsgId)
             {
+                case MsgId.ACK_ITEM:
+                    var stack = message.Read<Net.Item>();
+                    if (stack.Changed >= 1)
+                        Gain(Item.Of(stack.Id, stack.Changed, showName: true), gains);
+                    break;
+                case MsgId.ACK_NEW_EQUIP:
+                    Gain(Equip.From(message.Read<NewEquip>().Equip, showName: true), gains);
+                    break;
+                case MsgId.ACK_NEW_CARD:
+                    var card = message.Read<NewCard>();
+                    DataManager.getCrusadeData().AddCarditem(card, isCard: true);
+                    newCards.Add(card);
+                    break;
                 case MsgId.ACK_EVENT_DAILY_LOGIN_BIT:
                     model.TakeLoginGift(message.Read<Net.LoginVip>().Id, gains);
+                    break;
+                case MsgId.ACK_COIN or MsgId.ACK_DIAMOND:
+                    var amount = message.Read<Coin>().Changed;
+                    if (amount >= 1)
+                        Gain(ClaimReply.CurrencyItem(message.MsgId, amount, showName: true), gains);
                     break;
                 case MsgId.ACK_EVENT_FINESISTERINFO:
                     var info = message.Read<DialInfo>();
@@ -44,6 +66,9 @@ public sealed partial class UiNewActivityData
                 case MsgId.ACK_EVENT_FINESISTER:
                     var roll = message.Read<FineSister>();
                     (model.getValue, player.Event.CnfFineSister) = (roll.Reward, roll.Times);
+                    break;
+                case MsgId.ACK_CARD_TRANSFORM:
+                    MarkAsCard(message.Read<BaseNetData>().Id, gains, newCards);
                     break;
                 case MsgId.ACK_REWARD_SEAWAY:
                     player.Seaway.seaBitSet.Set(message.Read<Net.TowerStepReward>().Bit);
@@ -57,10 +82,31 @@ public sealed partial class UiNewActivityData
             }
 
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open(gains, evenEmpty: true);
+        UIMailReward.Open([.. gains], evenEmpty: true, withSound: false);
         var after = model.CallBackDo;
         model.CallBackDo = null;
         after?.Invoke();
+    }
+
+    /// <summary>Like with like: an entry of an item already listed adds its count to it.</summary>
+    private static void Gain(Item? gain, List<Item> gains)
+    {
+        if (gain is not null)
+            Utils.AddToArrayList(gain, gains, isReapt: false);
+    }
+
+    /// <summary>A hero that came as an item: the first entry of it is marked, and the hero waits to be presented.</summary>
+    private static void MarkAsCard(int cardId, List<Item> gains, List<NewCard> newCards)
+    {
+        if (gains.Find(entry => entry.item.Id == cardId) is not { } entry)
+            return;
+        entry.IsCard = true;
+        newCards.Add(
+            new()
+            {
+                Card = new() { Id = cardId, Changed = entry.count },
+            }
+        );
     }
 
     /// <summary>
@@ -72,6 +118,8 @@ public sealed partial class UiNewActivityData
         var events = UserData.Player.Event;
         var before = events.DailyLoginRewardBit;
         _list.Clear();
+        // The page sorts its rows on the word it had; its own redraw, at the end of the reply, shows the new one.
+        PanelManage.Visible<UILoginVip>()?.UpdateList();
         events.DailyLoginRewardBit = bits;
         var days = UserData.Player.Other.LoginDays;
         var taken = 0;

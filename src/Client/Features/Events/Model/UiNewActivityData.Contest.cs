@@ -3,8 +3,8 @@ namespace Lanternfall.Client;
 // The power contest's ranking, as the server last pushed it.
 public sealed partial class UiNewActivityData
 {
-    /// <summary>The ranking in the server's order; none before the first list has come.</summary>
-    public List<EventFp>? zhanLiData { get; private set; }
+    /// <summary>The ranking in the server's order; empty before the first list has come.</summary>
+    public List<EventFp> zhanLiData { get; private set; } = [];
 
     /// <summary>The player's place, or −1 off the list.</summary>
     public int mPos { get; private set; } = -1;

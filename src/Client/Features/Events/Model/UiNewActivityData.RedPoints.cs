@@ -90,21 +90,26 @@ public sealed partial class UiNewActivityData
 
     public bool CheckRedPointForFirstPay() => Player.Product.Count > 0 && !Player.OneTime.FirstChargeDone;
 
+    /// <summary>Every row of the table, whatever its reward set: the sets share their goals and claimed bits.</summary>
     public bool CheckRedPointForUseDiamond() =>
-        RowsOfCurrentSet<UseDiamondRewardData>(DiamondRewards, row => row.RewardParam)
-            .Any(row => IsDue(Records.UseDiam, row.NeedDiamond, row.RId));
+        Table<UseDiamondRewardData>.me.GetAllDataList().Any(row => IsDue(Records.UseDiam, row.NeedDiamond, row.RId));
 
     public bool CheckRedPointForUseCoin() =>
-        RowsOfCurrentSet<UseCoinRewardData>(CoinRewards, row => row.RewardParam)
-            .Any(row => IsDue(Records.UseCoin, row.NeedCoin, row.RId));
+        Table<UseCoinRewardData>.me.GetAllDataList().Any(row => IsDue(Records.UseCoin, row.NeedCoin, row.RId));
 
     public bool CheckRedPointForDiamondRoll() =>
-        RowsOfCurrentSet<DiamondRollRewardData>(DiamondCallRewards, row => row.RewardParam)
-            .Any(row => IsDue(Records.DiamRoll, row.Count, row.RId));
+        Table<DiamondRollRewardData>.me.GetAllDataList().Any(row => IsDue(Records.DiamRoll, row.Count, row.RId));
 
-    public bool CheckRedPointForRechargeDiam() =>
-        RowsOfCurrentSet<RechargeRewardData>(RechargeTotal, row => row.RewardParam)
-            .Any(row => IsDue(Records.AllCharge, row.NeedDiamond, row.RId));
+    /// <summary>The rows of the current round's reward set only; the event id looked up is left in <see cref="eventId"/>.</summary>
+    public bool CheckRedPointForRechargeDiam()
+    {
+        eventId = Records.EventIds.GetValueOrDefault((int)RechargeTotal);
+        if (Table<EventData>.me.GetById(eventId) is not { RewardParam: var set })
+            return false;
+        return Table<RechargeRewardData>
+            .me.GetAllDataList()
+            .Any(row => row.RewardParam == set && IsDue(Records.AllCharge, row.NeedDiamond, row.RId));
+    }
 
     public bool CheckRedPointMonthCard()
     {
@@ -148,13 +153,13 @@ public sealed partial class UiNewActivityData
 
     public bool CheckRedPointCfXiMei() => cfXiMei is not null && times() - Records.CnfFineSister > 0;
 
-    /// <summary>The rolls of the slot machine that the player's VIP level allows, as its page counts them.</summary>
     /// <summary>The wheel has free turns left today; the hub asks no red point of the wheel.</summary>
     public bool CheckRedPointForDial() => DataManager.getDialData().GetDailyTime() > 0;
 
     /// <summary>Never lit.</summary>
     public bool CheckRedPointDailyPay() => false;
 
+    /// <summary>The rolls of the slot machine that the player's VIP level allows, as its page counts them.</summary>
     public int times() => SlotMachineRules.RollsAllowed(Player.Vip);
 
     public bool CheckRedPointCFDailyPay()
@@ -180,18 +185,4 @@ public sealed partial class UiNewActivityData
         && configured.Reward.Values.Any(tier =>
             (progress ?? record.Count) >= tier.Count && !Utils.getGuideCommonValue(tier.Id, record.Bit)
         );
-
-    /// <summary>
-    /// The rows of the reward set of the event's current row, which it leaves in <see cref="eventId"/> and
-    /// <see cref="rewardLunCount"/>. The rows of other sets belong to other rounds.
-    /// </summary>
-    private IEnumerable<T> RowsOfCurrentSet<T>(ActivityType type, Func<T, int> rewardSet)
-        where T : class, new()
-    {
-        eventId = Records.EventIds.GetValueOrDefault((int)type);
-        if (Table<EventData>.me.GetById(eventId) is not { } row)
-            return [];
-        rewardLunCount = row.RewardParam;
-        return Table<T>.me.GetAllDataList().Where(reward => rewardSet(reward) == rewardLunCount);
-    }
 }

@@ -4,8 +4,19 @@ namespace Lanternfall.Client;
 /// The register of the events that run: those of the event table that the player's event map names, and those that the
 /// server configures. It decides which are open, in what order, and which page shows each.
 /// </summary>
-public sealed partial class UiNewActivityData
+public sealed partial class UiNewActivityData : IFeatureModel
 {
+    /// <summary>Empties the register: no event runs until the first event ids come.</summary>
+    public void Init()
+    {
+        zhanLiData = [];
+        activityIds = [];
+        _tempActivityIds = [];
+        LimitVIPCount = [];
+        activityPanels = [];
+        acIds = [];
+    }
+
     /// <summary>The main screen may run its announcement step.</summary>
     public bool isFromNewAc { get; set; }
 

@@ -18,6 +18,11 @@ public sealed class NewOnlineData
     private OnlineReward? mOnlineInfo;
     private bool isdo;
 
+    /// <summary>The draw limits that <see cref="IsCloseBtn"/> and <see cref="IsMaxTime"/> last used.</summary>
+    private int maxRollNum;
+
+    private int rollNum;
+
     /// <summary>Display position to prize.</summary>
     public List<ArrayInt> mArray { get; private set; } = [];
 
@@ -52,7 +57,7 @@ public sealed class NewOnlineData
         if (Times is not { } waits)
         {
             if (!isdo)
-                HttpMgr.SendMsg(ReqURL.EVENT_ONLINE_REWARD_ITEM, _ => { }, quiet: true);
+                HttpMgr.SendMsg(ReqURL.EVENT_ONLINE_REWARD_ITEM, OpenOnlinePanel, quiet: true);
             isdo = true;
             return -1;
         }
@@ -61,6 +66,9 @@ public sealed class NewOnlineData
             return -1;
         return Math.Max(0, waits[step] * 60L - Elapsed);
     }
+
+    /// <summary>The wheel's reply has been kept by the handler of every reply already.</summary>
+    private static void OpenOnlinePanel(List<MsgData> listData) { }
 
     public int getNeedDiamond() => Price(DrawPrice);
 
@@ -76,10 +84,24 @@ public sealed class NewOnlineData
         return TopVip;
     }
 
-    public bool IsMaxTime() => getOnLineInfo().Step >= Draws;
+    public bool IsMaxTime()
+    {
+        rollNum = Draws;
+        var step = DataManager.getNewOnlineData().getOnLineInfo().Step;
+        Debuger.Log($"online draws: limit {rollNum}, step {step}");
+        return step >= rollNum;
+    }
 
     /// <summary>The lottery is over: ended by the server, or at its last draw.</summary>
-    public bool IsCloseBtn() => getOnLineInfo().Step is < 0 or >= Draws;
+    public bool IsCloseBtn()
+    {
+        var step = getOnLineInfo().Step;
+        if (step < 0)
+            return true;
+        maxRollNum = Draws;
+        Debuger.Log($"online draws: step {step}, limit {maxRollNum}");
+        return step >= maxRollNum;
+    }
 
     /// <summary>A new order of the eight balls.</summary>
     public void getRangeArray()

@@ -162,9 +162,10 @@ public sealed class ZLRewardItem
         btn.Owner.OnClick(OnBtnClick);
     }
 
-    public void UpdateRewardData(EventFpData row, Action refresh)
+    /// <summary>Shows a goal; <paramref name="callBackDo"/> registers the list's redraw before a claim goes out.</summary>
+    public void UpdateRewardData(EventFpData row, Action callBackDo)
     {
-        (id, m_Data, onClick) = (row.Id, row, refresh);
+        (id, m_Data, onClick) = (row.Id, row, callBackDo);
         ShowRewards(items, row);
         TiaoJian.Text = StringManager.Format(Goal, row.StartPoint);
         SetClickHandle();
@@ -202,8 +203,7 @@ public sealed class ZLRewardItem
     {
         if (state != Claimable)
             return;
-        if (onClick is { } refresh)
-            DataManager.getNewActivityData().SetCallBack(refresh);
+        onClick?.Invoke();
         HttpMgr.SendMsg(ReqURL.GAIN_FP, [("id", id)], UiNewActivityData.MsgBack);
     }
 }

@@ -11,7 +11,7 @@ public sealed class UiZhanLiPaiMing : UiCommon
     public override void UpdateUi()
     {
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
-        var ranking = DataManager.getNewActivityData().zhanLiData ?? [];
+        var ranking = DataManager.getNewActivityData().zhanLiData;
         if (ItemTemplate is { } template)
             mScroll.Fill(
                 template,
@@ -67,7 +67,8 @@ public sealed class UiZhanLiPaiMingReward : UiCommon
 
     public void CreatList(SceneObject paiMingRewardItem)
     {
-        var rows = Table<EventFpData>.me.GetAllDataList().OrderBy(row => row.StartPoint);
+        List<EventFpData> rows = [.. Table<EventFpData>.me.GetAllDataList()];
+        rows.StableSort(Utils.CompareByZhanLi1);
         foreach (var row in rows.Where(row => row.Type == RankRewards))
         {
             var copy = paiMingRewardItem.Copy(mGrid);
@@ -146,12 +147,14 @@ public sealed class UiZhanLiReward : UiCommon
     {
         if (!Owner.Active)
             return;
-        var claims = UserData.Player.Event.FPRewards;
-        mdataList.StableSort(Utils.By((EventFpData row) => (claims.ContainsKey(row.Id) ? 1 : 0, row.StartPoint)));
+        mdataList.StableSort(Utils.CompareByZhanLi);
         foreach (var (item, row) in mItem.Zip(mdataList))
-            item.UpdateRewardData(row, UpdateList);
+            item.UpdateRewardData(row, CallBackDo);
         PanelManage.Visible<ZhanLiBiPinPanel>()?.UpdateRedPoint();
     }
+
+    /// <summary>The goals are redrawn once, after the reply of the claim that is about to go out.</summary>
+    public void CallBackDo() => DataManager.getNewActivityData().SetCallBack(UpdateList);
 }
 
 /// <summary>The hero whom the contest pays: the model, name, stars, talent, description and four skills.</summary>

@@ -243,9 +243,9 @@ public sealed class UISign : PanelBase
     {
         RefreshSignItemUi();
         PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.DailyCheck);
-        var gains = reply.Gains();
+        var gains = reply.TaskGains(keepsStarPrize: true);
         UpdateRedPoint();
-        UIMailReward.Open(gains);
+        UIMailReward.Open(gains, evenEmpty: true);
     }
 
     private void CreatTotalList()
@@ -305,7 +305,7 @@ public sealed class UISign : PanelBase
     private void UpdateRedPoint()
     {
         DailyRedPoint.Active = (Events.MonthCheckIn & SignInRules.SignedToday) == 0;
-        LuxuryRedPoint.Active = Events.BestCheckIn.Any(pair => pair.Key is >= 1 and <= 3 && pair.Value == 1);
+        LuxuryRedPoint.Active = DataManager.getNewActivityData().CheckHighSign();
         PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.DailyCheck);
     }
 
@@ -322,7 +322,9 @@ public sealed class UISign : PanelBase
         switch ((SignInKind)day.Type)
         {
             case SignInKind.Item when Table<ItemData>.me.GetById(day.ItemId) is { } item:
-                PanelManage.Get<UiItemTips>().Display(UiBagData.me.GetDrugCountById(day.ItemId), item, cell.Owner);
+                PanelManage
+                    .Get<UiItemTips>()
+                    .Display(UiBagData.me.GetDrugCountById(day.ItemId), item, cell.Owner, TipX);
                 break;
             case SignInKind.Diamonds or SignInKind.Coins:
                 bool isDiamonds = day.Type == (int)SignInKind.Diamonds;

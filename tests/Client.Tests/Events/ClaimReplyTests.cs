@@ -1,0 +1,69 @@
+using Lanternfall.Rules.Messages;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class ClaimReplyTests : PanelContentTest
+{
+    private static List<Item> Shown => DataManager.getMailData().mItemList;
+    private static List<NewCard> NewCards => DataManager.getCallRewardData().mCardList;
+
+    private static MsgData Message<T>(MsgId id, T record) => new(id, MsgJson.JsonSerializeObject(record));
+
+    private static MsgData Gained(MsgId id, int itemId, int changed) =>
+        Message(
+            id,
+            new BaseNetData
+            {
+                Id = itemId,
+                Changed = changed,
+                Value = changed,
+            }
+        );
+
+    [Fact]
+    public void Items_merge_by_id_a_hero_that_came_as_items_is_presented_and_other_currencies_are_passed_over()
+    {
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
+        var hero = Table<CardTableData>
+            .me.GetAllDataList()
+            .First(row => row.Type == RoleData.HeroType && Table<ItemData>.me.GetById(row.Id) is not null)
+            .Id;
+        var redraws = 0;
+        DataManager.getNewActivityData().SetCallBack(() => redraws++);
+
+        UiNewActivityData.MsgBack([
+            Gained(MsgId.ACK_ITEM, item, 2),
+            Gained(MsgId.ACK_ITEM, item, 3),
+            Gained(MsgId.ACK_ITEM, hero, 1),
+            Gained(MsgId.ACK_CARD_TRANSFORM, hero, 0),
+            Gained(MsgId.ACK_COIN, 0, 0),
+            Gained(MsgId.ACK_DIAMOND, 0, 40),
+            Gained(MsgId.ACK_VIGOUR, 0, 12),
+        ]);
+
+        Assert.Equal(
+            [(item, 5, false), (hero, 1, true), (Utils.DiamondItemId, 40, false)],
+            Shown.Select(entry => (entry.item.Id, entry.count, entry.IsCard))
+        );
+        Assert.Equal([(hero, 1)], NewCards.Select(card => (card.Card.Id, card.Card.Changed)));
+        Assert.True(PanelManage.Get<UIMailReward>().IsVisible());
+        Assert.Equal(1, redraws);
+    }
+
+    [Fact]
+    public void A_reply_with_nothing_to_show_still_pops_up_and_runs_the_last_redraw_registered_only_once()
+    {
+        var (first, second) = (0, 0);
+        var events = DataManager.getNewActivityData();
+        events.SetCallBack(() => first++);
+        events.SetCallBack(() => second++);
+
+        UiNewActivityData.MsgBack([Message(MsgId.ACK_EVENT_FINESISTER, new FineSister { Reward = 480, Times = 3 })]);
+        UiNewActivityData.MsgBack([Gained(MsgId.ACK_COIN, 0, 0)]);
+
+        Assert.Empty(Shown);
+        Assert.True(PanelManage.Get<UIMailReward>().IsVisible());
+        Assert.Equal((0, 1), (first, second));
+        Assert.Equal((480, 3), (events.getValue, UserData.Player.Event.CnfFineSister));
+    }
+}
