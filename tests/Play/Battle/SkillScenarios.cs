@@ -615,6 +615,10 @@ public sealed class SkillScenarios
             );
             hero.AddBuff(new(new BuffData { Id = 1002, Type = BuffStatusType.JinLiao }, hero, 2));
             Assert.Equal((FloatEffectType.Cure, 0L, true), Floated(Health(GainLose.Gain, 60)));
+            // A buff is carried by the role that it is attached to, whoever cast it.
+            ClientBuff given = new(new BuffData { Id = 1003 }, foe, 3);
+            hero.AddBuff(given);
+            Assert.Equal((hero, foe), (given.suffer, given.caster));
 
             // A shot's hit plays the hit effects of the skill that fired it, not those of the hit's own skill.
             var (archer, shooting) = CasterOf(group =>
