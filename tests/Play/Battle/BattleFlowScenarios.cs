@@ -45,6 +45,54 @@ public sealed class BattleFlowScenarios
         });
 
     [Fact]
+    public Task A_missile_flies_from_its_hero_to_its_target() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(First);
+            (SceneObject Missile, ClientRole Attacker, ClientRole Target)? flight = null;
+            game.FightUntil(() => (flight = MidFlight()) is not null, "a missile in mid-flight");
+            game.Shot("battle-missiles");
+
+            // It is the effect that its hero's script fires, shown between the hero's weapon and the foe's chest.
+            var (missile, attacker, target) = flight!.Value;
+            Assert.True(missile.Active, "The missile is not shown.");
+            Assert.Contains(attacker, Battle.Heroes);
+            Assert.Contains(target, Battle.Enemies);
+            Assert.Contains(
+                missile.Name,
+                from skill in attacker.m_mapSkills.Values
+                from effect in skill.expParserGroup?.GetEffects() ?? []
+                select Path.GetFileName(effect)
+            );
+            var (from, to) = (attacker.GetBonePosition("w_weapon"), target.GetBonePosition("w_chest"));
+            var along = Vector3.Dot(missile.Position - from, to - from) / (to - from).LengthSquared();
+            Assert.InRange(along, 0.2f, 0.8f);
+            Assert.InRange(Vector3.Distance(missile.Position, Vector3.Lerp(from, to, along)), 0, 0.1f);
+
+            // A straight flight near its middle, from a role's weapon to another's chest.
+            static (SceneObject, ClientRole, ClientRole)? MidFlight()
+            {
+                var shown = ObjectsPoolMgr.me.GetPoolContainObject().Children.Where(effect => effect.Active);
+                foreach (var effect in shown)
+                {
+                    if (effect.Get<mTweenPosition>() is not { } flying)
+                        continue;
+                    var attacker = Battle.AllRoles.FirstOrDefault(role => Near(role, "w_weapon", flying.fromPos));
+                    var target = Battle.AllRoles.FirstOrDefault(role => Near(role, "w_chest", flying.toPos));
+                    var path = flying.toPos - flying.fromPos;
+                    var along = Vector3.Dot(effect.Position - flying.fromPos, path) / path.LengthSquared();
+                    if (attacker is not null && target is not null && along is > 0.3f and < 0.7f)
+                        return (effect, attacker, target);
+                }
+                return null;
+            }
+
+            static bool Near(ClientRole role, string mount, Vector3 point) =>
+                Vector3.Distance(role.GetBonePosition(mount), point) < 0.3f;
+        });
+
+    [Fact]
     public Task What_is_shown_is_what_was_computed_at_every_speed() =>
         Scenario.Play(game =>
         {
