@@ -94,6 +94,23 @@ public class FlowTests
         Assert.NotSame(battle, other);
     }
 
+    [Fact]
+    public void ABattleHasNoResultUntilItIsOver()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Start();
+        var battle = Host.Battle.me;
+
+        Assert.Null(battle.GetBattleResult());
+        battle.EndBattle();
+        Assert.Equal(
+            (ErrorCode.Succeed, 1),
+            (battle.GetBattleResult()?.errorCode, battle.GetBattleResult()?.totalRounds)
+        );
+    }
+
     [Theory]
     [InlineData(BattleType_Arena, "0 1 6 9 10", "0 1 9 10")]
     [InlineData(BattleType_Tourney, "0 1 6 9 10", "0 9")]

@@ -262,14 +262,17 @@ internal sealed class Battle
         };
     }
 
-    /// <summary>The result by the rules that all modes share. The flow controller adjusts it.</summary>
+    /// <summary>The result by the rules that all modes share, once the battle is over. The flow controller adjusts it.</summary>
     /// <remarks>
     /// A battle between players that the limits cut short is a draw, and a draw goes to the defender, as a drawn-out
     /// arena battle does. Its stars would mislead: a god whose skills cost nothing takes them out of turn while it can,
     /// so one that neither side can finish keeps its round from ending, while its heroes wait unharmed off the field.
     /// </remarks>
-    public BattleResult GetBattleResult()
+    public BattleResult? GetBattleResult()
     {
+        if (!hasBattleOver)
+            return null;
+
         var star = GetBattleStar();
         var isDrawn = IsPVPBattle() && HasOverflowed;
         return new()

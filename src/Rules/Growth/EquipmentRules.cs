@@ -95,8 +95,9 @@ public static class EquipmentRules
 
     public static int LuckAfterFailure(int lucky) => Math.Min(MostLuck, lucky + LuckPerFailure);
 
+    /// <summary>The refining row of the piece's quality. The rows ascend in quality; their ids are not keys.</summary>
     public static EquipmentRefinement? Refinement(EquipmentData row) =>
-        Table<EquipmentRefinement>.me.GetById(row.Quality);
+        Table<EquipmentRefinement>.me.GetByStrId(row.Quality, nameof(EquipmentRefinement.Quality));
 
     /// <summary>The chance that refining succeeds, in ten-thousandths: the materials' value over the level's base.</summary>
     public static int RefineChance(EquipmentData row, int refineLevel, IEnumerable<int> materials)

@@ -62,7 +62,7 @@ public static class Fostering
 
     /// <summary>The price of one training at a level; the first training is priced at level 1.</summary>
     public static CardFosterRequireData? Price(int level) =>
-        Table<CardFosterRequireData>.me.datas.OfType<CardFosterRequireData>().FirstOrDefault(row => row.Level == level);
+        Table<CardFosterRequireData>.me.GetByStrId(level, nameof(CardFosterRequireData.Level));
 
     /// <summary>The range of one training's change of a property, normal or high. The training level multiplies it.</summary>
     public static int[] Range(int property, bool isHigh) =>

@@ -39,8 +39,17 @@ public static class HeroGrowth
     }
 
     /// <summary>The coins of the enhance levels above <paramref name="level"/>, as far as there are any.</summary>
-    public static int EnhanceCoin(int level, int times) =>
-        EnhanceLevels.Where(row => row.Level > level && row.Level <= level + times).Sum(row => row.Coin);
+    public static int EnhanceCoin(int level, int times)
+    {
+        int coin = 0;
+        for (int next = level + 1; next <= level + times && EnhanceLevel(next) is { } row; next++)
+            coin += row.Coin;
+        return coin;
+    }
+
+    /// <summary>The row of an enhance level. The rows ascend in level and have no id.</summary>
+    public static CardEnhanceLevelData? EnhanceLevel(int level) =>
+        Table<CardEnhanceLevelData>.me.GetByStrId(level, nameof(CardEnhanceLevelData.Level));
 
     /// <summary>The highest enhance level that the team's level allows. The table's last row only closes the list.</summary>
     public static int EnhanceCap(int teamLevel) =>

@@ -27,6 +27,7 @@ public sealed class BagTests : PlayerTest
         Hold(fragment, 1);
         Piece(1);
         UiBagData.me.SetFilter(UiBagData.ListArea.Filter.Equip);
+        Assert.Equal(EquipList.me.mBagEquip, UiBagData.me.m_items);
 
         Assert.Equal(4, UiBagData.me.GetItemDataById(potion)?.count);
         Assert.Null(UiBagData.me.GetItemDataById(UnknownId));

@@ -501,6 +501,12 @@ public sealed class HeroModelTests : PlayerTest
 
         Assert.Equal([false, false, true], [IsLit(training: 0, seconds: 60), IsLit(God, 59), IsLit(God, 60)]);
 
+        // The talent check counts the souls in the bag and keeps the count.
+        Player.Bag.Item[5099] = 3;
+        Assert.Equal((true, 3), (gods.CheckCanUpSkillPoint(God), gods.bagNum));
+        Player.Bag.Item.Remove(5099);
+        Assert.Equal((false, 0), (gods.CheckCanUpSkillPoint(God), gods.bagNum));
+
         bool IsLit(int training, int seconds)
         {
             (Player.AnimalTraining, ServerTime.me.serverTime) = (training, seconds);

@@ -104,6 +104,20 @@ public sealed class FormulaTests
     }
 
     [Fact]
+    public void RefiningFindsItsRowByThePiecesQualityAndNotByTheRowsId()
+    {
+        var sword = EquipmentRules.Row(new Equip { EquipId = Sword });
+        Assert.Equal(
+            (300, 2000, 7),
+            (
+                EquipmentRules.RefineCoin(sword, 0),
+                EquipmentRules.RefineChance(sword, 0, [Salt, Salt]),
+                EquipmentRules.Refinement(sword)?.SmeltPoint[0]
+            )
+        );
+    }
+
+    [Fact]
     public void SuitBonusesAreLeftWithTheOwnersSourcesAndOnlyHeroesHaveMasters()
     {
         HeroSources sources = new(_player);

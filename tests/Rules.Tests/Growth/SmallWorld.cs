@@ -602,7 +602,7 @@ internal static class SmallWorld
         Fill([
             new EquipmentRefinement
             {
-                Id = GearQuality,
+                Id = 1,
                 Quality = GearQuality,
                 RefinementBase = [1000, 1000, 1000, 1000, 1000],
                 RefinementCoin = [300, 300, 300, 300, 300],

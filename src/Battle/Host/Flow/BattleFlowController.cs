@@ -75,10 +75,14 @@ internal abstract class BattleFlowController
 
     public virtual BattleResult GetBattleResult()
     {
-        var result = battle.GetBattleResult();
+        var result = FinalResult();
         BattleHostImpl.me.InitData.Serialize(result);
         return result;
     }
+
+    /// <summary>The battle's own result. The flows ask for it only once the battle is over.</summary>
+    protected BattleResult FinalResult() =>
+        battle.GetBattleResult() ?? throw new InvalidOperationException("The battle is not over yet.");
 
     protected virtual void StartStep()
     {

@@ -5,7 +5,7 @@ internal class PveCheckBattleController : RecordingBattleController
 {
     protected bool HasEnemyOutlasted => battle.IsOutOfRounds && battle.AnimyCamp.HasAlived();
 
-    public override BattleResult GetBattleResult() => LostIf(HasEnemyOutlasted, battle.GetBattleResult());
+    public override BattleResult GetBattleResult() => LostIf(HasEnemyOutlasted, FinalResult());
 
     protected override bool IsReplay(InputData input) => IsServer || input.bIsPVELocalCheck;
 

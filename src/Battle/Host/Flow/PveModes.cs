@@ -16,7 +16,7 @@ internal sealed class WorldBossBattleController : PveCheckBattleController
     protected override bool HeroesDieAtEnd => battle.round >= MAX_ROUND_IN_WORLDBOSSBATTLE;
 
     public override BattleResult GetBattleResult() =>
-        LostIf(HeroesDieAtEnd && battle.AnimyCamp.HasAlived(), battle.GetBattleResult());
+        LostIf(HeroesDieAtEnd && battle.AnimyCamp.HasAlived(), FinalResult());
 
     protected override bool IsReplay(InputData input) => IsServer && !input.isAutoBattle;
 

@@ -36,7 +36,7 @@ internal sealed class TourneyBattleController : PvpBattleController
 
     public override BattleResult GetBattleResult()
     {
-        var result = battle.GetBattleResult();
+        var result = FinalResult();
         result.winlose = DuellistAt(selfIndex) is { isAlive: true } && !HasLastDuelTimedOut;
         return result;
     }

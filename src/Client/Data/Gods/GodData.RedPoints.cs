@@ -11,8 +11,8 @@ public sealed partial class GodData
 
     private static readonly int[] ExpItems = [2101, 2102, 2103];
 
-    /// <summary>The talent souls in the bag.</summary>
-    public int bagNum => UiBagData.me.GetDrugCountById(TalentSoul);
+    /// <summary>The talent souls in the bag, as the last check found them.</summary>
+    public int bagNum;
 
     public bool MainSceneCheckGodRedPoint() => Unlocks.IsOpen(SystemUnlockType.GodSystemOpen) && CityGods.Any(CheckRed);
 
@@ -23,12 +23,18 @@ public sealed partial class GodData
 
     public bool CheckUpLevelRedPoint(int godId) => Owned(godId)?.Level < Player.TeamLevel && IsHaveExpItem();
 
-    public bool CheckCanUpSkillPoint() => bagNum > 0;
+    /// <summary>Counts the talent souls in the bag: a god's talents can be raised only with one.</summary>
+    public bool CheckCanUpSkillPoint(int godId)
+    {
+        bagNum = UiBagData.me.GetDrugCountById(TalentSoul);
+        return bagNum > 0;
+    }
 
     public bool CheckSkillRedPoint(int godId)
     {
         if (
             !Unlocks.IsOpen(SystemUnlockType.GodSrtengthOpen)
+            || !CheckCanUpSkillPoint(godId)
             || Owned(godId) is not { } god
             || getGodTalentTree(godId) is not { } tree
         )
@@ -41,13 +47,17 @@ public sealed partial class GodData
             );
     }
 
+    /// <summary>A god in training gains its star experience by the whole minute since the training began.</summary>
     public bool CheckUpStarRedPoint(int godId)
     {
         if (Owned(godId) is not { } god || god.Star >= GrowthCurve.MaxStar)
             return false;
-        var minutes = Player.AnimalTraining == godId ? Math.Max(ServerTime.Now - god.UpStarTime, 0) / 60 : 0;
-        return god.ExpStar + StarExpPerMinute * minutes
-            >= Table<AnimationUpStarData>.me.Require(godId * 100 + god.Star).NeedExp;
+        var need = Table<AnimationUpStarData>.me.Require(godId * 100 + god.Star).NeedExp;
+        if (god.ExpStar >= need)
+            return true;
+        if (Player.AnimalTraining != godId)
+            return false;
+        return god.ExpStar + StarExpPerMinute * ((ServerTime.Now - god.UpStarTime) / 60) >= need;
     }
 
     private static Net.Card? Owned(int godId) => CardList.me.GetSingleGodCard(godId)?.card;

@@ -20,6 +20,9 @@ public sealed class UiBagData : Singleton<UiBagData>
     /// <summary>False for a second after a sale was sent.</summary>
     public bool isCanSell = true;
 
+    /// <summary>A copy of the source list while its equipment or artifacts are added.</summary>
+    public Item[] m_items = [];
+
     private static List<Item> Stacks => BagList.me.mBags;
 
     public void Init() => (listArea.filter, listArea.items) = (ListArea.Filter.All, []);
@@ -64,7 +67,8 @@ public sealed class UiBagData : Singleton<UiBagData>
     /// <summary>The unworn equipment, shared, and with <paramref name="isShowPiece"/> copies of the fragments.</summary>
     public void AddEquipsToList(bool isShowPiece)
     {
-        listArea.items.AddRange(GetAllEquipsDataFromBag());
+        m_items = [.. GetAllEquipsDataFromBag()];
+        listArea.items.AddRange(m_items);
         if (isShowPiece)
             listArea.items.AddRange(Copies(ENUM_ITEMTYPE.EquipPicec));
         if (listArea.filter == ListArea.Filter.Equip)
@@ -74,7 +78,8 @@ public sealed class UiBagData : Singleton<UiBagData>
     /// <summary>The unworn artifacts, shared, and with <paramref name="isShowPiece"/> copies of their pieces.</summary>
     public void AddArtifactToList(bool isShowPiece)
     {
-        listArea.items.AddRange(GetAllArtifactFromBag());
+        m_items = [.. GetAllArtifactFromBag()];
+        listArea.items.AddRange(m_items);
         if (isShowPiece)
             listArea.items.AddRange(Copies(ENUM_ITEMTYPE.ArtifactPiece));
         if (listArea.filter == ListArea.Filter.Artifect)
