@@ -213,9 +213,10 @@ internal sealed class Battle
             monster?.IsRoundBig = round % 2 == 1;
     }
 
+    /// <summary>Stations 0 to 7 start their skill rotation again: the two rows and the two gods, not the reserve.</summary>
     public void ResetSkillQueue()
     {
-        foreach (var role in OurCamp.Places)
+        foreach (var role in OurCamp.Places[..(Camp.HelpCount - 1)])
             role?.ResetBanch();
     }
 
