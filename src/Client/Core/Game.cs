@@ -112,6 +112,7 @@ public sealed partial class Game : Behaviour
         AudioManager.me.StopAll();
         DataTrigger.Load();
         GameData.Ins.hostURL = Urlpath;
+        Owner.Add<UIUtility>();
         Owner.Add<PanelInit>();
     }
 

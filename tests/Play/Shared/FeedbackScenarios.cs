@@ -199,6 +199,19 @@ public sealed class FeedbackScenarios
         });
 
     [Fact]
+    public Task The_interface_helper_is_made_with_the_game_and_leads_to_the_interface_root() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var helper = UIUtility.GetInstance();
+            Assert.NotNull(helper);
+            Assert.Same(helper, UIUtility.instance);
+            Assert.Same(Game.Ins.Owner, helper.Owner);
+            Assert.Same(UiRoot.Root, helper.rootPanel);
+            Assert.Same(UiRoot.Root, UIMask.GetInstance().Owner.Parent);
+        });
+
+    [Fact]
     public Task A_pooled_missile_flies_its_arc_and_rests_before_it_is_used_again() =>
         Scenario.Play(game =>
         {

@@ -12,10 +12,18 @@ public static class Layers
     public const int Effect = ParameterDef.LAYER_EFFECT;
 }
 
-public static class UIUtility
+/// <summary>The interface's helper beside its root, made once the game starts.</summary>
+public sealed class UIUtility : Behaviour
 {
-    /// <summary>Where battle screens put the panels and effects that they make.</summary>
-    public static SceneObject rootPanel => UiRoot.Root;
+    /// <summary>The one helper, from its creation on.</summary>
+    public static UIUtility? instance { get; private set; }
+
+    /// <summary>Where battle screens put the panels and effects that they make. The root is kept across scenes.</summary>
+    public SceneObject rootPanel => UiRoot.Root;
+
+    public static UIUtility? GetInstance() => instance.Exists() ? instance : null;
+
+    protected override void OnCreate() => instance = this;
 
     /// <summary>The point of the interface that lies over a point of a scene.</summary>
     public static Vector3 PointOver(Vector3 inScene, Camera camera) =>
@@ -23,10 +31,6 @@ public static class UIUtility
         {
             Z = 0,
         };
-
-    /// <summary>Replays the tweens that a template gave an object and its children.</summary>
-    public static void RestartWidgetTweens(this SceneObject root) =>
-        root.GetAllInChildren<WidgetTween>(includeInactive: true).ForEach(tween => tween.Restart());
 
     public static void ChangeGoLayIncludeChild(SceneObject obj, int layer) => obj.SetLayerDeep(layer);
 
@@ -36,4 +40,11 @@ public static class UIUtility
         var mask = mainCamera.LayerMask | 1 << Layers.CardAnimal;
         mainCamera.LayerMask = change == 1 ? mask & ~(1 << Layers.Default) : mask | 1 << Layers.Default;
     }
+}
+
+public static class WidgetTweens
+{
+    /// <summary>Replays the tweens that a template gave an object and its children.</summary>
+    public static void RestartWidgetTweens(this SceneObject root) =>
+        root.GetAllInChildren<WidgetTween>(includeInactive: true).ForEach(tween => tween.Restart());
 }

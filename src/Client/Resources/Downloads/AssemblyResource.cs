@@ -3,12 +3,15 @@ namespace Lanternfall.Client;
 /// <summary>A downloaded bundle.</summary>
 public class AssemblyResource : Resource
 {
+    public Bundle? bundle { get; private set; }
+
+    /// <summary>Declared; nothing sets it.</summary>
+    public bool isDone;
+
     /// <summary>The unscrambled bundle's load has been started.</summary>
     private bool m_bDecryptedReady;
 
     private Task<Bundle?>? m_acrBundle;
-
-    public Bundle? bundle { get; private set; }
 
     public override bool readyToUse() => bundle is not null;
 

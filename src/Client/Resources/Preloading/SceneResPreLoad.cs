@@ -4,9 +4,6 @@ namespace Lanternfall.Client;
 [OutlivesSession]
 public sealed class SceneResPreLoad : Singleton<SceneResPreLoad>
 {
-    /// <summary>The script commands whose arguments name something to fetch.</summary>
-    private static readonly SkillExpType[] SKILL_TYPE_ARRAY = [SkillExpType.PlaySound];
-
     private bool m_bIsStart;
     private bool m_bIsEnd;
     private bool _counting;
@@ -18,6 +15,9 @@ public sealed class SceneResPreLoad : Singleton<SceneResPreLoad>
 
     /// <summary>For each listed command, the distinct arguments that the battle's skill scripts give it.</summary>
     private readonly Dictionary<SkillExpType, List<string>> m_mapSkillExpDatas = [];
+
+    /// <summary>The script commands whose arguments name something to fetch.</summary>
+    private static readonly SkillExpType[] SKILL_TYPE_ARRAY = [SkillExpType.PlaySound];
 
     private readonly List<string> m_listActorModelNames = [];
 

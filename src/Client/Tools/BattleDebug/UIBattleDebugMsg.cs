@@ -20,7 +20,7 @@ public sealed class UIBattleDebugMsg : Behaviour
             Debuger.LogError("Battle Debug Msg Prefab is null.");
             return null;
         }
-        var box = template.Copy(UIUtility.rootPanel);
+        var box = template.Copy(UIUtility.GetInstance()!.rootPanel);
         box.ResetPose();
         instance = box.GetOrAdd<UIBattleDebugMsg>();
         instance.gbMessage = box.Require("Message");

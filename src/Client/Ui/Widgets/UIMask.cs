@@ -26,7 +26,7 @@ public sealed class UIMask : Behaviour
     {
         if (instance is { IsGone: false })
             return instance;
-        var root = PanelTools.AddChild(UIUtility.rootPanel, PanelTools.Template("UIMaskPanel"));
+        var root = PanelTools.AddChild(UIUtility.GetInstance()!.rootPanel, PanelTools.Template("UIMaskPanel"));
         instance = root.Require<UIMask>();
         instance.InitMaskPanel();
         root.Active = false;

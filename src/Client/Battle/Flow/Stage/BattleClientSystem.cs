@@ -31,7 +31,9 @@ public sealed class BattleClientSystem : Behaviour
 
     public void CreateUIDynamicPanel()
     {
-        battleDynamicPanelRoot = Assets.Load<SceneObject>("UIPrefab/UIBattleDynamicPanel")?.Copy(UIUtility.rootPanel);
+        battleDynamicPanelRoot = Assets
+            .Load<SceneObject>("UIPrefab/UIBattleDynamicPanel")
+            ?.Copy(UIUtility.GetInstance()!.rootPanel);
         battleDynamicPanelRoot?.ResetPose();
     }
 
