@@ -392,6 +392,14 @@ public sealed class SummonScenarios
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var glory = game.Panel<UIEnchantShop>();
             Assert.Equal("Glory Shop", glory.Root.Require<Label>("PageTitle").Text);
+            // Every glory good but artifact essence carries the fragment and aptitude marks.
+            var marks = glory
+                .Root.Require("Scroll View/grid")
+                .GetAllInChildren<EnchantShopItem>()
+                .Select(cell => (cell.mItemData.ItemType != 26, cell.suipian.Active, cell.talent.Owner.Active))
+                .ToList();
+            Assert.Contains(marks, mark => mark.Item1);
+            Assert.All(marks, mark => Assert.Equal((mark.Item1, mark.Item1), (mark.Item2, mark.Item3)));
             var good = Table<ArtifactShopData>.me.Require(6);
             var piece = Table<ItemData>.me.Require(good.ItemId);
             Assert.True(Table<ItemValueData>.me.Require(good.ItemId).GloryCoin > Player.GloryCoin);
