@@ -341,6 +341,10 @@ public sealed class HudScenarios
             game.Read("Damage: 1000000.5");
             game.Audit(Hud);
             game.Shot("hud-world-boss");
+            // Hiding the bar draws a fresh start as showing it does, and the damage reads nought again.
+            Hud.ShowBossHpBarWorld(false);
+            Assert.False(root.Require("AnchorTopRight/BossHpWorld").Active);
+            game.Read("Damage: 0");
 
             float BossBar(long hp, long maxHp, bool isExpedition)
             {

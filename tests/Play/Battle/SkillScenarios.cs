@@ -136,6 +136,11 @@ public sealed class SkillScenarios
             hero.ClearAllBuff();
             Assert.Equal(hero.data.Model[0], hero.realmodel.Name);
             Assert.False(hero.HasBuffOfType(BuffStatusType.BianYang));
+            // Every buff record ends with the emptied slots dropped, even one for a buff that is gone already.
+            Assert.Single(hero.buffs, slot => slot is null);
+            game.Tolerate("Error RemoveBuff:roleIndex(1)");
+            hero.ProcessOutBaseData(new OutBuffChanged { gainlose = GainLose.Lose, uid = 3 });
+            Assert.Empty(hero.buffs);
 
             hero.ProcessOutBaseData(
                 new OutRolePropertityChanged
@@ -610,6 +615,24 @@ public sealed class SkillScenarios
             );
             hero.AddBuff(new(new BuffData { Id = 1002, Type = BuffStatusType.JinLiao }, hero, 2));
             Assert.Equal((FloatEffectType.Cure, 0L, true), Floated(Health(GainLose.Gain, 60)));
+            // A buff is carried by the role that it is attached to, whoever cast it.
+            ClientBuff given = new(new BuffData { Id = 1003 }, foe, 3);
+            hero.AddBuff(given);
+            Assert.Equal((hero, foe), (given.suffer, given.caster));
+
+            // A shot's hit plays the hit effects of the skill that fired it, not those of the hit's own skill.
+            var (archer, shooting) = CasterOf(group =>
+                group.parseGroup.Any(command => command.type == SkillExpType.BehitEffect)
+            );
+            int Sparks() => foe.model.Behaviours.OfType<RoleBehitEffect>().Count();
+            foe.BeDamage(new BeDamageData(archer, null, -5, false, default));
+            var ownSparks = Sparks();
+            ClientBullet shot = new(new BulletData(default, 0, "", 1, "", "", default, default), archer, foe)
+            {
+                casterSkill = archer.GetSkill(shooting),
+            };
+            foe.BeDamage(new BeDamageData(archer, null, -5, false, default) { bullet = shot });
+            Assert.True(Sparks() > 2 * ownSparks, "the shot's sparks");
         });
 
     private static IEnumerable<UiFloatEffect> ShownFloats() =>

@@ -54,12 +54,10 @@ public sealed partial class UIBattleXClient
 
     public void ShowBossHpBarWorld(bool show)
     {
-        slBossHpWorld.Owner.Active = show;
-        if (!show)
-            return;
         colorFirst = Utils.Chance.Next(pBossHpColors.Length);
         bosshpFirst = Utils.RandomRange(0, LayerHp);
         SetBossHpForWorldBoss(0);
+        slBossHpWorld.Owner.Active = show;
         spBossIcon.SpriteName = Client.roles.ElementAtOrDefault(Client.WorldBossIndex)?.data.Icon ?? "";
     }
 

@@ -19,6 +19,16 @@ public sealed class LerpTransform(SceneObject from, SceneObject to, float duatio
         return go.Add(new LerpTransform(from, to, duation, delay, autoDestroy));
     }
 
+    public SceneObject from { get; } = from;
+    public SceneObject to { get; } = to;
+    public float delay { get; } = delay;
+    public float duation { get; } = duation;
+    public bool autoDestroy { get; } = autoDestroy;
+
+    /// <summary>When it starts to move, in game time.</summary>
+    public float startTime { get; } = Clock.Time + delay;
+    public float endTime => startTime + duation;
+
     protected override void Advance(float elapsed)
     {
         if (to.Exists())

@@ -1,17 +1,17 @@
 namespace Lanternfall.Client;
 
 /// <summary>A buff on a role of the field, from the record that gave it to the record that took it.</summary>
-public class ClientBuff(BuffData data, ClientRole suffer, int uid)
+/// <param name="caster">The records do not say who cast a buff, so the role that they attach it to stands in.</param>
+public class ClientBuff(BuffData data, ClientRole caster, int uid)
 {
     public BuffData data { get; } = data;
     public BuffType buffType => data.BuffType;
     public BuffStatusType type => data.Type;
 
-    /// <summary>The role that carries it.</summary>
-    public ClientRole suffer { get; } = suffer;
+    /// <summary>The role that carries it, from the moment it is attached.</summary>
+    public ClientRole suffer { get; internal set; } = caster;
 
-    /// <summary>The records do not say who cast a buff, so its carrier stands in.</summary>
-    public ClientRole caster => suffer;
+    public ClientRole caster { get; } = caster;
 
     /// <summary>The buff that made this one; the records never say, so none.</summary>
     public ClientBuff? casterBuff => null;

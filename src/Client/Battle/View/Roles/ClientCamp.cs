@@ -24,7 +24,7 @@ public sealed class ClientCamp(ClientRole?[] roles, byte campIndex)
         [12, 13, 14],
     ];
 
-    public byte campIndex { get; } = campIndex;
+    public byte campIndex { get; set; } = campIndex;
 
     private static bool IsFirstBossWave =>
         BattleClient.me is { battleType: BattleType.BattleType_None, banch: FirstBossWave }

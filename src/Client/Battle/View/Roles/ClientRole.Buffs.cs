@@ -50,6 +50,7 @@ public sealed partial class ClientRole
     public void AddBuff(ClientBuff buff)
     {
         var isNewState = buff.type != BuffStatusType.None && !HasBuffOfType(buff.type);
+        buff.suffer = this;
         _buffs.Add(buff);
 
         BattleEvent_RoleBuffAttached evt = new(BattleEventType.RoleBuffAttached, this, buff);

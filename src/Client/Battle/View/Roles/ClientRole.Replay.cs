@@ -65,7 +65,8 @@ public sealed partial class ClientRole
     public void BeDamage(BeDamageData hit)
     {
         GetSkill(SkillType.BeHit)?.expParserGroup?.DoBehit(this);
-        hit.skill?.expParserGroup?.DoBehit(this);
+        var strikingSkill = hit.bullet is { } bullet ? bullet.casterSkill : hit.skill;
+        strikingSkill?.expParserGroup?.DoBehit(this);
 
         BattleEvent_RoleBeDamage evt = new(this, hit);
         if (ReactionTo(hit.flyStatus) is { } reaction)
@@ -118,6 +119,8 @@ public sealed partial class ClientRole
                     selfbehitskill = defender.GetSkill(SkillType.BeHit),
                     isFirstRelease = hit.isFirstHit,
                     isLastRelease = hit.isLastHit,
+                    isAddDamage = hit.isAddDamage,
+                    isSubDamage = hit.isSubDamage,
                 }
             );
         }
@@ -206,6 +209,7 @@ public sealed partial class ClientRole
             );
         else if (DataConvert1.GetBuffData(change.buffid) is { } record)
             AddBuff(new(record, this, change.uid));
+        UpdateBuffs();
     }
 
     private void ProcessDataOutRoleDeath()

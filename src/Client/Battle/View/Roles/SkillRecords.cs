@@ -19,6 +19,22 @@ public sealed record BeDamageData(
     /// <summary>The victim's own script for being hit.</summary>
     public BattleClient.Skill? selfbehitskill { get; init; }
 
+    /// <summary>The shot that struck, for a hit that a bullet brought; none otherwise.</summary>
+    public ClientBullet? bullet { get; init; }
+
     public bool isFirstRelease { get; init; } = true;
     public bool isLastRelease { get; init; } = true;
+    public bool isAddDamage { get; init; }
+    public bool isSubDamage { get; init; }
 }
+
+/// <summary>One heal, as its receiver would show it; the records bring heals as changes of health instead.</summary>
+public sealed record BeCureData(ClientRole attacker, BattleClient.Skill? skill, float cure);
+
+/// <summary>One strike without its figures; the records bring every strike as a hit instead.</summary>
+public sealed record BeHitData(
+    ClientRole attacker,
+    BattleClient.Skill? skill,
+    ClientBullet? bullet,
+    bool isFirstRelease = true
+);
