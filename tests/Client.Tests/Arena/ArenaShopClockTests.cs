@@ -2,7 +2,8 @@ namespace Lanternfall.Client.Tests;
 
 public sealed class ArenaShopClockTests : PlayerTest
 {
-    private static long At(int day, int hour, int minute) =>
+    /// <summary>The server time of a day of March 2026 at a wall-clock time of the game's zone.</summary>
+    internal static long At(int day, int hour, int minute) =>
         (long)(new DateTime(2026, 3, day, hour, minute, 0, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds
         - Utils.DATE_OFFSET;
 

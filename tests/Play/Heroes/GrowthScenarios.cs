@@ -225,6 +225,10 @@ public sealed class GrowthScenarios
                 game.Click<UIUpSuccessPanel>("Bg");
             }
             game.Read("Mastery!");
+            // The mastery screen's enchant track now holds the hero and the bonus row that the result shows.
+            var track = DataManager.getMasterGrowthData().getSingleData();
+            Assert.Equal(MasterGrowthType.CardEnchant, DataManager.getMasterGrowthData().showType);
+            Assert.Equal((hero, hero * 10 + 3), (track.cardid, track.masterData?.Id ?? 0));
             game.Shot("UIUpSuccess-master");
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();

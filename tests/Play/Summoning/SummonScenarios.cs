@@ -326,6 +326,14 @@ public sealed class SummonScenarios
             game.Click<UIEnchantChest>("JiangLiYuLan/Button");
             var preview = game.Panel<UIEnchantPreview>();
             game.Read("Radiant Rune");
+            // Six prizes a row, each enlarged, 130 apart and rows 150 apart.
+            var prizes = preview.Root.Require("Scroll View/grid").Children.Where(cell => cell.Active).ToList();
+            Assert.True(prizes.Count > 6);
+            Assert.Equal(
+                [new(10, -10, 0), new(140, -10, 0), new(10, -160, 0)],
+                (Vector3[])[prizes[0].LocalPosition, prizes[1].LocalPosition, prizes[6].LocalPosition]
+            );
+            Assert.Equal(new Vector3(1.3f, 1.3f, 1), prizes[0].LocalScale);
             game.Audit(preview);
             game.Shot("EnchantPreview");
             game.Click<UIEnchantPreview>("CloseButton");
@@ -340,6 +348,19 @@ public sealed class SummonScenarios
             game.Shot("EnchantShop");
             game.ClickText("Glimmer Rune");
             var buy = game.Panel<UIChestBuyPanel>();
+            // The buy record carries the good's count, frame and what the bag holds of it.
+            var record = UiShopBuyData.me;
+            Assert.Equal(
+                (40, StringManager.GetById(42) + "40" + StringManager.GetById(43)),
+                (record.value, record.buyCount)
+            );
+            Assert.Equal(CardUtils.getQualityBoxName(record.m_itemData!.Quality), record.KuangQuality);
+            Assert.Equal(
+                UiBagData.me.GetItemDataById(5021) is { } held
+                    ? StringManager.GetById(44) + $"{held.count}" + StringManager.GetById(43)
+                    : StringManager.GetById(90),
+                record.haveCount
+            );
             game.Click<UIChestBuyPanel>("ShuMu/Jia");
             game.Click<UIChestBuyPanel>("ShuMu/Jia");
             game.Read("120");
@@ -371,6 +392,14 @@ public sealed class SummonScenarios
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var glory = game.Panel<UIEnchantShop>();
             Assert.Equal("Glory Shop", glory.Root.Require<Label>("PageTitle").Text);
+            // Every glory good but artifact essence carries the fragment and aptitude marks.
+            var marks = glory
+                .Root.Require("Scroll View/grid")
+                .GetAllInChildren<EnchantShopItem>()
+                .Select(cell => (cell.mItemData.ItemType != 26, cell.suipian.Active, cell.talent.Owner.Active))
+                .ToList();
+            Assert.Contains(marks, mark => mark.Item1);
+            Assert.All(marks, mark => Assert.Equal((mark.Item1, mark.Item1), (mark.Item2, mark.Item3)));
             var good = Table<ArtifactShopData>.me.Require(6);
             var piece = Table<ItemData>.me.Require(good.ItemId);
             Assert.True(Table<ItemValueData>.me.Require(good.ItemId).GloryCoin > Player.GloryCoin);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Client;
 
 /// <summary>The points shop of the chest now shown: its goods in three columns with their prices, and the points held.</summary>
@@ -5,6 +7,10 @@ namespace Lanternfall.Client;
 public sealed class UIEnchantShop : PanelBase
 {
     private const int ScrollsFrom = 9;
+    private const int Quantity = 42;
+    private const int Units = 43;
+    private const int Owned = 44;
+    private const int OwnedNone = 90;
 
     private Sprite rewardItem1 => field ??= Child<Sprite>("Amount/Enchant");
     private SceneObject GoodsTemplate => field ??= Template("UiEnchantShopItem");
@@ -26,7 +32,12 @@ public sealed class UIEnchantShop : PanelBase
 
     private static ChestDataBase Chest => DataManager.getChestManager().GetNowChesetData();
 
-    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+    protected override void Initimp()
+    {
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        UpdateMyCoin();
+        UpdateList();
+    }
 
     protected override void onShow()
     {
@@ -102,13 +113,20 @@ public sealed class UIEnchantShop : PanelBase
         var row = cell.mItemData;
         (buy.m_itemData, buy.mId, buy.type, buy.pos, buy.nums) = (row, row.Id, 10, cell.enchnatId, 0);
         (buy.iconName, buy.name, buy.desc, buy.moneyIconName) = (
-            row.Icon,
+            cell.ItemIcon.SpriteName,
             row.Name,
             row.Desc,
             cell.MoneyIcon.SpriteName
         );
-        buy.value = cell.m_SellNum;
+        buy.value = int.TryParse(cell.ValueLabel.Text, CultureInfo.InvariantCulture, out int price) ? price : 0;
+        buy.buyCount = StringManager.GetById(Quantity) + $"{cell.m_SellNum}" + StringManager.GetById(Units);
+        (buy.KuangQuality, buy.DiQuality) = (CardUtils.getQualityBoxName(row.Quality), cell.Di.SpriteName);
+        buy.haveCount = UiBagData.me.GetItemDataById(row.Id) is { } held
+            ? StringManager.GetById(Owned) + $"{held.count}" + StringManager.GetById(Units)
+            : StringManager.GetById(OwnedNone);
         Game.Open(PanelID.ChestBuyPanel);
+        if (PanelManage.me.getPanel(PanelID.ChestBuyPanel) is { } dialog)
+            GameUIManager.me.SetTopPanelDepth(dialog.Root, 0);
     }
 }
 
@@ -123,6 +141,7 @@ public sealed class EnchantShopItem : UiCommon
     public Label ValueLabel => field ??= Child<Label>("Price/Label");
     public Sprite MoneyIcon2 => field ??= Child<Sprite>("Price2/Icon");
     public Label ValueLabe2 => field ??= Child<Label>("Price2/Label");
+    public Label numsLabel => field ??= Child<Label>("TuPian/Num");
     public Sprite talent => field ??= Child<Sprite>("TuPian/ZiZhi");
     public SceneObject suipian => field ??= Child("TuPian/SuiPian");
 
@@ -138,8 +157,9 @@ public sealed class EnchantShopItem : UiCommon
         BgBox.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         MoneyIcon.SpriteName = pointsIcon;
         nameLabel.Text = row.Name;
+        numsLabel.Owner.Active = false;
         ValueLabel.Text = $"{price}";
-        bool piece = isArtifact && row.ItemType == (int)ENUM_ITEMTYPE.ArtifactPiece;
+        bool piece = isArtifact && row.ItemType != (int)ENUM_ITEMTYPE.ArtifactExp;
         suipian.Active = talent.Owner.Active = piece;
         if (piece)
             talent.SpriteName = Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(row.Id / 10)?.Quality ?? 0);

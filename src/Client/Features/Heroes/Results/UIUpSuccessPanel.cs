@@ -284,7 +284,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         master.showType = type;
         var track = master.getSingleData();
         int rowId = Masters.RowId(type, card.data.Id);
-        // The artifact and equipment tracks remember their row for the mastery screen; a hero's own track rises by one.
+        // Every track remembers its hero and its row for the mastery screen; a hero's own track rises by one.
         (int[] Types, int[] Values)? bonuses = null;
         switch (type)
         {
@@ -301,6 +301,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             case MasterGrowthType.CardEnchant
             or MasterGrowthType.CardEnhance
             or MasterGrowthType.CardCultivate when Table<CardMasterGrowthData>.me.GetById(rowId) is { } hero:
+                (track.cardid, track.masterData) = (card.data.Id, hero);
                 (bonuses, AftLevle) = ((hero.Type, hero.Values), lv + 1);
                 break;
         }

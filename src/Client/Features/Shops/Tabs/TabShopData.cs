@@ -27,17 +27,14 @@ public sealed class UiShopData : IFeatureModel
     /// <summary>Whether a restock hour has passed since the stock was renewed; it also words the next one.</summary>
     public bool CalcTime()
     {
-        int hour = WallHour(ServerTime.Now);
-        int next = Array.FindIndex(mTimeRang, h => hour < h);
+        var now = Utils.GetTime(ServerTime.Now);
+        var last = Utils.GetTime(UserData.Player.Shop.LastRefTime);
+        int next = Array.FindIndex(mTimeRang, h => now.Hour < h);
         RefreshTime =
             next >= 0
                 ? StringManager.GetById(Next) + StringManager.GetById(Today) + mTimeStr[next]
                 : StringManager.GetById(Next) + StringManager.GetById(Tomorrow) + mTimeStr[0];
-        return ShopClock.IsRefTime(
-            ShopRows.Schedule(NewShopType.PUTONGSHOP),
-            UserData.Player.Shop.LastRefTime,
-            ServerTime.Now
-        );
+        return now.Date != last.Date || mTimeRang.Any(h => last.Hour < h && h <= now.Hour);
     }
 
     public void onShopOpenHandler(List<MsgData> listData)
@@ -48,9 +45,6 @@ public sealed class UiShopData : IFeatureModel
             shown.UpdateUiFromShop();
         }
     }
-
-    private static int WallHour(long time) =>
-        DateTimeOffset.FromUnixTimeSeconds(time).ToOffset(TimeSpan.FromHours(8)).Hour;
 }
 
 /// <summary>The patron's counter: its refresh price and its daily restock at 21:00.</summary>
