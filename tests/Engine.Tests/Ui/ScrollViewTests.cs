@@ -41,6 +41,21 @@ public sealed class ScrollViewTests : UiTest
         AssertNear(Vector2.Zero, view.Panel.ClipOffset);
     }
 
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(0.5f, 100)]
+    [InlineData(0, 0)]
+    public void ADragAmountPutsTheContentThatFarAlong(float amount, float y)
+    {
+        var view = List(rows: 10);
+        view.MoveBy(new(0, 50));
+
+        view.SetDragAmount(0, amount);
+
+        Assert.Equal(amount, view.Progress.Y, tolerance: 0.001f);
+        AssertNear(new(0, y), view.Owner.LocalPosition.Flat());
+    }
+
     [Fact]
     public void ContentThatFitsStaysPut()
     {

@@ -145,6 +145,43 @@ public sealed class GuildJoinScenarios
             Assert.Equal(1, UserData.Player.DailyTimes.LabourJoinTimes);
         });
 
+    /// <summary>A quit that the server refuses leaves the keeper in the guild's hall, with its way back to the city.</summary>
+    [Fact]
+    public Task A_refused_quit_leaves_the_hall_on_screen() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Team.RaiseTo(20));
+            var panel = OpenFromCity(game);
+            game.Click(panel.Root.Require("JiaRu"));
+            var open = AllGuilds(game).First(row => row is { Require: 0, Lvllimit: 20 } && row.Members < row.MaxLimit);
+            GoToPageOf(game, panel, open.ID);
+            ClickRow(game, panel, RowsOf(panel).Single(row => row.id == open.ID).ApplyBtn);
+            game.UntilAnswered();
+            game.Panel<UiLabourMainNewPanel>();
+            game.ClickText("Guild hall");
+            var hall = game.Panel<UiLabourMain>();
+
+            var refusal = Net.MsgJson.Frame(
+                Net.MsgId.ACK_ERROR,
+                ReqURL.LABOUR_QUIT,
+                new Net.Error { Id = 1, Desc = "Not now." }
+            );
+            game.Network.Carrier = (request, deliver) =>
+                request.Path == ReqURL.LABOUR_QUIT
+                    ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(refusal) })
+                    : deliver();
+            game.Click(hall.Root.Require("BtnTuiChuGongHui"));
+            game.Panel<UiPrompt3>();
+            game.ClickText(StringManager.GetById(672));
+            game.UntilAnswered();
+            game.Read("Not now.");
+            game.Network.Carrier = null;
+            Assert.Equal(open.ID, UserData.Player.Labour.Id);
+            game.Panel<UiLabourMain>();
+            game.Click(hall.Root.Require("AnchorTopLeft/ButtonBack"));
+            game.UntilHidden<UiLabourMain>();
+        });
+
     private static List<LabourListItem> AllGuilds(Playthrough game)
     {
         var first = game.Ask(ReqURL.LABOUR_OPEN, ("page", 0)).Require<LabourList>(MsgId.ACK_LABOUR_LIST);

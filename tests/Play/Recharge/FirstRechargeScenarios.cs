@@ -16,6 +16,9 @@ public sealed class FirstRechargeScenarios
             game.Read("Your first purchase opens these gifts");
             Assert.True(page.Root.Require("GoChongZhi").Active);
             Assert.False(page.Root.Require("GetReward").Active);
+            var cells = page.Root.Require("Well/ItemList").Children.Where(cell => cell.Active);
+            Assert.Equal([-36f, 64f, 164f, 264f], cells.Select(cell => cell.LocalPosition.X));
+            Assert.All(cells, cell => Assert.Equal(20, cell.LocalPosition.Y));
             game.Audit(page);
             game.Shot("FirstRerchargePanel");
             game.Refused(ReqURL.EVENT_GET_FCGIFTS, [], "open with your first purchase");
@@ -31,6 +34,8 @@ public sealed class FirstRechargeScenarios
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");
             game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            Assert.Null(PanelManage.Visible<UIFirstRecharge>());
 
             game.ClickText("First Offer");
             game.Panel<UIFirstRecharge>();
@@ -42,5 +47,10 @@ public sealed class FirstRechargeScenarios
             Assert.True(Player.OneTime.FirstChargeDone);
             Assert.False(page.Root.Require("GetReward").Active);
             game.Refused(ReqURL.EVENT_GET_FCGIFTS, [], "already");
+
+            DataManager.getNewActivityData().nowShow = PanelID.FirstRerchargePanel;
+            page.hidePanel();
+            game.UntilHidden<UIFirstRecharge>();
+            Assert.Equal(PanelID.Null, DataManager.getNewActivityData().nowShow);
         });
 }

@@ -48,5 +48,12 @@ public sealed class GrowthFundScenarios
             game.Shot("GrowthPanel.Claimed");
             game.Refused(ReqURL.EVENT_GROWTHFUND, [("level", 10)], "already");
             game.Refused(ReqURL.EVENT_GROWTHFUND, [("level", 20)], "team level 20");
+
+            game.Click<UiGrowth>("Offer/ChongZhiButton");
+            game.Panel<UiVip>();
+            Assert.Null(PanelManage.Visible<UiActionPanel>());
+            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            Assert.Null(PanelManage.Visible<UiGrowth>());
         });
 }

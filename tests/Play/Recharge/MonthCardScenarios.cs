@@ -27,6 +27,7 @@ public sealed class MonthCardScenarios
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");
             game.Read("100 diamonds a day, days left: 30");
+            Assert.Contains(game.LogLines, line => line.Contains("month card 1: start ") && line.Contains(", now "));
             game.Audit(page);
             game.Shot("MonthCardPanel");
 

@@ -23,6 +23,9 @@ public sealed class VipScenarios
             game.Read("100 diamonds every day for 30 days");
             // The bar counts VIP experience, apart from the points that the points mall spends.
             game.Read("60 more VIP experience to reach VIP 1");
+            int Depth(string path) => vip.Root.Require<DrawPanel>(path).Depth;
+            Assert.True(Depth("") < Depth("ScrollViewBody/ScrollView"));
+            Assert.True(Depth("ScrollViewBody/ScrollView") < Depth("Detail/Container"));
             game.Audit(vip);
             game.Shot("VipPanel");
 
@@ -60,10 +63,19 @@ public sealed class VipScenarios
             game.Click<UiVip>("AnchorTopLeft/ButtonBack");
             var notice = game.Panel<UIVipUp>();
             game.Read("Welcome to VIP 1");
+            Assert.True(notice.Root.Require<DrawPanel>().Depth < notice.Root.Require<DrawPanel>("container").Depth);
             game.Audit(notice);
             game.Shot("VipUpPanel");
             game.ClickText("The next level");
             game.Read("240 more VIP experience to reach VIP 2");
+            game.Click<UIVipUp>("ButtonQuit");
+            game.UntilHidden<UIVipUp>();
+
+            notice.SetDes(UiVip.TopLevel);
+            Game.Open(PanelID.VipUpPanel);
+            game.Panel<UIVipUp>();
+            game.Click<UIVipUp>("ButtonBack");
+            game.UntilHidden<UIVipUp>();
         });
 
     [Fact]

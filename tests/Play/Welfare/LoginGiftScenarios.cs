@@ -65,6 +65,7 @@ public sealed class LoginGiftScenarios
             game.ChooseTab("Login VIP");
             var vip = game.Panel<UILoginVip>();
             game.Read("7/15");
+            game.Read("VIP experience for every milestone of days you come back.");
             game.Audit(vip);
             game.Shot("LoginVipActivity");
             game.ClickText("Claim");
@@ -78,5 +79,10 @@ public sealed class LoginGiftScenarios
             Assert.Equal(0b100u, Player.Event.DailyLoginRewardBit);
             game.Refused(ReqURL.EVENT_LOGINVIP, [("dayid", 2)], "already");
             game.Refused(ReqURL.EVENT_LOGINVIP, [("dayid", 3)], "15 login days");
+
+            vip.ClosePanel();
+            game.UntilHidden<UILoginVip>();
+            Assert.Null(PanelManage.Visible<UiActionPanel>());
+            Assert.Equal(PanelID.MainPanel, GameData.m_panelId);
         });
 }

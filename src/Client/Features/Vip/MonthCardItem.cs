@@ -55,6 +55,7 @@ public sealed class MonthCardItem : UiCommon
         }
         DaysPill.Active = leftTime.Owner.Active = false;
         (BuyFace.SpriteName, ClaimFace.SpriteName) = (buyLit!, claimLit!);
+        Debuger.Log($"month card {id}: start {start}, end {end}, now {now}, claimed today {got}");
         if (now >= end)
         {
             buyBtn.Active = true;
@@ -65,6 +66,12 @@ public sealed class MonthCardItem : UiCommon
         long left = now < start ? CardDays : Math.Min((end - now) / DaySeconds, CardDays) + (got ? 0 : 1);
         DaysPill.Active = leftTime.Owner.Active = true;
         leftTime.Text = StringManager.Format(DaysLeft, Daily(IsGaoJi), left);
+        UpdateBtnState(start, end, now, got);
+    }
+
+    /// <summary>Renew and claim on the pass's last day; else one button that claims, or says a renewed pass waits.</summary>
+    private void UpdateBtnState(long start, long end, long now, bool got)
+    {
         string claimText = StringManager.GetById(got ? Claimed : Claim);
         if (end - now <= DaySeconds)
         {

@@ -17,6 +17,7 @@ public sealed class UIVipUp : PanelBase
     private Label nextLable => field ??= Child<Label>("ButtonBack/Label");
     private SceneObject sureBtn => field ??= Child("ButtonBack");
     private SceneObject quitBtn => field ??= Child("ButtonQuit");
+    private SceneObject container => field ??= Child("container");
 
     /// <summary>Prepares the notice of a level; open it afterwards.</summary>
     public void SetDes(int level)
@@ -30,16 +31,28 @@ public sealed class UIVipUp : PanelBase
     protected override void Initimp()
     {
         sureBtn.OnClick(OnSureBtn);
-        quitBtn.OnClick(Hide);
+        quitBtn.OnClick(OnQuitBtn);
     }
 
     protected override void onShow()
     {
         base.onShow();
+        mDepthCount = 0;
+        GameUIManager.me.SetUIPanelDepth(Root);
+        GameUIManager.me.SetUIPanelDepth(container);
         SetShow();
         if (vipLevel >= UiVip.TopLevel)
             nextLable.Text = StringManager.GetById(Confirm);
     }
+
+    public override void update()
+    {
+        base.update();
+        if (des != "")
+            SetShow();
+    }
+
+    private void OnQuitBtn() => Hide();
 
     private void SetShow() => (showDes.Text, showTitle.Text) = (des, title);
 
@@ -47,6 +60,7 @@ public sealed class UIVipUp : PanelBase
     {
         if (vipLevel >= UiVip.TopLevel)
         {
+            (sureBtn.Active, quitBtn.Active) = (true, false);
             Hide();
             return;
         }

@@ -32,14 +32,16 @@ public sealed class UiGrowth : PanelBase
         GrowthDataList = [.. Table<UiGrowthData>.me.GetAllDataList()];
         BuyButton.OnClick(OnBuyButtonClick);
         Child("Offer/ChongZhiButton").OnClick(OnChongZhiClick);
-        UpdateShow();
+        GrowthItemsInit();
     }
 
     protected override void onShow()
     {
         base.onShow();
+        Raise(scrollView.Owner);
         (BuyButton.Active, HasBuyButton.Active) = (true, false);
         UpdateShow();
+        UpdateScrollViewFoces();
     }
 
     public override void OnCloseBtnClick()
@@ -83,11 +85,13 @@ public sealed class UiGrowth : PanelBase
         UIMailReward.Open(gains);
     }
 
+    /// <summary>Leaves the hub for the recharge list, with the city to come back to.</summary>
     private void OnChongZhiClick()
     {
-        Game.Ins.BackJumpInitNull();
+        Game.Ins.RestPanel();
         PanelManage.Get<UiVip>().SetisInDetails(true);
         LeaveFor(PanelID.VipPanel);
+        PanelManage.Visible<UiActionPanel>()?.Close();
     }
 
     private void UpdateShow()
@@ -113,8 +117,7 @@ public sealed class UiGrowth : PanelBase
     {
         int reached = needLevelArray.Count(level => level <= UserData.Player.TeamLevel);
         ClearItems();
-        foreach (var (row, k) in GrowthDataList.Select((row, k) => (row, k)))
-            mGrowthItems.Add(new(Grid, RowTemplate, row, -195 + 130 * k, 21, 0, OnClickHandle, mItems, 0));
+        AddRows();
         int claimed = Enumerable.Range(1, reached).Count(IsClaimed);
         int count = mGrowthItems.Count;
         for (int position = 0; position < count; position++)
@@ -126,11 +129,29 @@ public sealed class UiGrowth : PanelBase
         UpdateScrollViewFoces();
     }
 
-    /// <summary>The claimable rows sort first, so the first of them is always at the start.</summary>
+    private void AddRows()
+    {
+        foreach (var (row, k) in GrowthDataList.Select((row, k) => (row, k)))
+            mGrowthItems.Add(new(Grid, RowTemplate, row, -195 + 130 * k, 21, 0, OnClickHandle, mItems, 0));
+    }
+
+    /// <summary>Makes the rows when the page is made; showing it rebuilds them with their statuses.</summary>
+    private void GrowthItemsInit()
+    {
+        mGrowthItems.Clear();
+        AddRows();
+        UpdateShow();
+        UpdateScrollViewFoces();
+    }
+
+    /// <summary>Scrolls to the first claimable row; with none the list stays where it is.</summary>
     private void UpdateScrollViewFoces()
     {
-        if (mGrowthItems.Exists(row => row.status == GrowthItemStatus.CanReceive))
-            scrollView.ResetPosition();
+        int i = mGrowthItems.FindIndex(row => row.status == GrowthItemStatus.CanReceive);
+        if (i < 0)
+            return;
+        float n = mGrowthItems.Count;
+        scrollView.SetDragAmount(0, i > 1 ? (i + 1) / n : i / n);
     }
 
     private void ClearItems()

@@ -29,6 +29,8 @@ public sealed class UiVip : PanelBase
     private int detailsCurrentLevel;
     private bool isHaveDiam;
     private List<ProductItem> pProList = [];
+    private readonly List<SceneObject> _payList = [];
+    private readonly List<Item> rewardItemsData = [];
 
     private SceneObject RowTemplate => field ??= Template("UiVipItem");
     private SceneObject ListBody => field ??= Child("ScrollViewBody");
@@ -54,6 +56,7 @@ public sealed class UiVip : PanelBase
     private Label PackTitle => field ??= Child<Label>("Detail/LiBao/JieShao/VipDengJi");
     private SceneObject ListPriceHolder => field ??= Child("Detail/LiBao/YuanJiaZuanShi");
     private Label ListPrice => field ??= Child<Label>("Detail/LiBao/YuanJiaZuanShi/Label");
+    private SceneObject RewardScroll => field ??= Child("Detail/LiBao/DaoJu/ScrollView");
     private SceneObject RewardGrid => field ??= Child("Detail/LiBao/DaoJu/ScrollView/Grid");
     private Sprite BuyButton => field ??= Child<Sprite>("Detail/LiBao/BuyButton");
     private Label BuyLabel => field ??= Child<Label>("Detail/LiBao/BuyButton/Label");
@@ -96,6 +99,8 @@ public sealed class UiVip : PanelBase
     {
         base.onShow();
         UpdateScrollView();
+        Raise(ProductScroll.Owner);
+        GameUIManager.me.SetUIPanelDepth(Container.Owner);
         OtherPayment.Active = false;
         ShowDetails();
     }
@@ -126,12 +131,17 @@ public sealed class UiVip : PanelBase
         base.OnCloseBtnClick();
     }
 
+    /// <summary>Forgets what the hero-acquired talk was to do when it closes.</summary>
+    public void onBackFun(object? aobj) => PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
+
     /// <summary>The other way to pay: a prepaid card's order.</summary>
     private static void MyCardOrderClick() => Model.SendMyCardOrderToServer();
 
     private void UpdateScrollView()
     {
         Model.isHadShow = true;
+        _payList.ForEach(row => row.Destroy());
+        _payList.Clear();
         pProList = ProductGrid.Fill(
             RowTemplate,
             Table<ProductData>.me.GetAllDataList(),
@@ -144,6 +154,7 @@ public sealed class UiVip : PanelBase
                 row.Owner.OnClick(() => OnProductClick(product));
             }
         );
+        _payList.AddRange(pProList.Select(row => row.Owner));
         RefreshProductUi();
     }
 
@@ -216,23 +227,45 @@ public sealed class UiVip : PanelBase
 
     private void UpdateVipReward(int level)
     {
-        isHaveDiam = false;
+        GameUIManager.me.SetUIPanelDepth(RewardScroll);
         var row = Table<VipLevelData>.me.GetById(level);
-        int[][] rewards = row is null ? [] : [row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5];
-        var cells = RewardGrid.ShowRewards(rewards);
-        bool hasPack = row is not null && cells.Count > 0;
-        Pack.Active = hasPack;
-        (PackTitleHolder.Active, ListPriceHolder.Active) = (hasPack, hasPack);
+        rewardItemsData.Clear();
+        if (row is null)
+        {
+            UpdateRewardShow(0);
+            (PackTitleHolder.Active, ListPriceHolder.Active) = (false, false);
+            (BuyButton.Owner.Active, PriceHolder.Active) = (false, false);
+            return;
+        }
+        SetBtnState(level);
+        UpdateRewardData(row);
+        UpdateRewardShow(rewardItemsData.Count);
+    }
+
+    /// <summary>The pack's rewards, title and prices; a pack without rewards hides its whole block.</summary>
+    private void UpdateRewardData(VipLevelData row)
+    {
+        isHaveDiam = false;
+        rewardItemsData.AddRange(
+            new[] { row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5 }
+                .Where(reward => reward.Length > 0)
+                .Select(Utils.RewardItem)
+                .OfType<Item>()
+        );
+        bool hasPack = rewardItemsData.Count > 0;
+        (PackTitleHolder.Active, ListPriceHolder.Active, Pack.Active) = (hasPack, hasPack, hasPack);
         (BuyButton.Owner.Active, PriceHolder.Active) = (hasPack, hasPack);
-        if (!hasPack || row is null)
+        if (!hasPack)
             return;
         PackTitle.Text = $"V{row.Id}";
         ListPrice.Text = $"{row.Cost}";
+        SetBuyButoonState(row.Id);
         PackPrice.Text = $"{row.NeedDiamond}";
         isHaveDiam = Player.Diamond >= row.NeedDiamond;
-        SetBuyButoonState(level);
-        SetBtnState(level);
     }
+
+    /// <summary>The pack's cells: the first rewards shown, as many as given.</summary>
+    private void UpdateRewardShow(int count) => RewardGrid.ShowItems(rewardItemsData.Take(count));
 
     private void SetBuyButoonState(int level)
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Lanternfall.Client;
@@ -13,7 +15,7 @@ public enum PayFropPanel
 }
 
 /// <summary>The VIP and recharge model: the orders of every purchase, and what the VIP screens ask of the VIP level.</summary>
-public sealed class UiVipData
+public sealed class UiVipData : IFeatureModel
 {
     /// <summary>The game's own entries of a store order beyond the SDK user id's first pairs.</summary>
     private const int MostSdkPairs = 4;
@@ -44,7 +46,14 @@ public sealed class UiVipData
     public string reyun_orderId = "";
     public string reyun_price = "";
 
+    private static readonly JsonSerializerOptions AsWritten = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private static Player Player => UserData.Player;
+
+    public void Init() { }
 
     /// <summary>The general decimal text of a price, without trailing zeros: 6 or 0.99.</summary>
     public static string PriceText(float price) => price.ToString("G", CultureInfo.InvariantCulture);
@@ -160,7 +169,8 @@ public sealed class UiVipData
             ("channel", channel),
         ];
 
-    private static string Ext() => new JsonObject { ["Address"] = GameData.Ins.m_Ext }.ToJsonString();
+    /// <summary>The order's "EXT": the zone's address as it stands, escaped only where JSON must.</summary>
+    public static string Ext() => new JsonObject { ["Address"] = GameData.Ins.m_Ext }.ToJsonString(AsWritten);
 
     /// <summary>The first pairs of the SDK's user id, or those it has when it has fewer.</summary>
     private static IEnumerable<UrlParam> SdkUserPairs() =>

@@ -5,6 +5,9 @@ public static class HoldTips
 {
     private const int HeroTipLift = 120;
 
+    private static UiItemTips tips => PanelManage.Get<UiItemTips>();
+    private static UiHeadTips tipscard => PanelManage.Get<UiHeadTips>();
+
     /// <summary>The hero tip for a whole hero, and the item tip for anything else.</summary>
     public static void OfItem(Item item, SceneObject cell, bool isPressed)
     {
@@ -16,13 +19,13 @@ public static class HoldTips
             OfHero(hero, hero.Level, cell, isPressed);
         }
         else
-            PanelManage.Get<UiItemTips>().Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, cell);
+            tips.Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, cell);
     }
 
     public static void OfHero(CardTableData hero, int level, SceneObject cell, bool isPressed)
     {
         if (isPressed)
-            PanelManage.Get<UiHeadTips>().Display(hero, level, cell, HeroTipLift);
+            tipscard.Display(hero, level, cell, HeroTipLift);
         else
             Hide();
     }

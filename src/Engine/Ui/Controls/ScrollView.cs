@@ -96,6 +96,20 @@ public sealed class ScrollView : PointerBehaviour
         MoveBy(Window.At(point) - Content.At(point));
     }
 
+    /// <summary>Scrolls at once to a <see cref="Progress"/> on each axis that moves; an axis whose content fits stays.</summary>
+    public void SetDragAmount(float x, float y)
+    {
+        Stop();
+        UiLayout.Apply(Owner);
+        var (window, content) = (Window, Content);
+        var hidden = Vector2.Max(content.Size - window.Size, Vector2.Zero);
+        Vector2 delta = new(
+            hidden.X > 0 ? window.Min.X - x * hidden.X - content.Min.X : 0,
+            hidden.Y > 0 ? window.Max.Y + y * hidden.Y - content.Max.Y : 0
+        );
+        MoveBy(delta);
+    }
+
     public void MoveBy(Vector2 delta) => Panel.MoveContent(delta * Freedom);
 
     /// <inheritdoc cref="PanelSpring.Begin"/>

@@ -235,11 +235,11 @@ public sealed class UiLabourMain : PanelBase
             OnTipsBack
         );
 
-    private void OnTipsBack()
-    {
-        Hide();
-        Model.GetLabourQuit();
-    }
+    /// <summary>
+    /// The hall stays until the answer: a quit takes it down with the guild's screens, and a refusal leaves the keeper
+    /// in it, where hiding it first had left a window with nothing in it.
+    /// </summary>
+    private static void OnTipsBack() => Model.GetLabourQuit();
 
     private void OnWorshipClick() => Game.Open<UiLabourWorship>().UpdateUi(Guild.DailyWorship, Guild.WorshipIncome);
 

@@ -25,8 +25,12 @@ public abstract class GoalRewardPage : HubGoalPage
         base.onShow();
         ReadRound();
         CreateList();
+        // The grand-summoning page lifts its list before it starts the countdown, the others after.
+        if (Goals.CountsFromCreation)
+            GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         StartCountdown();
-        GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
+        if (!Goals.CountsFromCreation)
+            GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         UpdateList();
     }
 

@@ -1,3 +1,5 @@
+using DailyPayRewardTable = Lanternfall.Rules.Tables.Table<Lanternfall.Rules.Tables.DailyPayRewardData>;
+
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -53,9 +55,7 @@ public sealed class UiDailyPayPanel : HubGoalPage
     private void CreatItemREwardList()
     {
         rechageDataList.Clear();
-        foreach (
-            var row in Table<DailyPayRewardData>.me.GetAllDataList().Where(row => row.RewardParam == rewardLunCount)
-        )
+        foreach (var row in DailyPayRewardTable.me.GetAllDataList().Where(row => row.RewardParam == rewardLunCount))
         {
             rechageDataList.Add(row);
             (row.Type == OneDay ? oneDayPay : fiveDayPay).UpdateRewardData(row);

@@ -15,6 +15,7 @@ public sealed class EventsItem : UiCommon
     private BagItem? item3;
 
     private Label mDaysLable => field ??= Child<Label>("BiaoQian/TianShu");
+    private SceneObject mUnHaveGet => field ??= Child("BiaoQian/1");
     private SceneObject mCanGetAward => field ??= Child("KeLingQu");
     private SceneObject mHanveGetAward => field ??= Child("YiLingQu");
     private SceneObject mUnHanveGetAward => field ??= Child("LingQuHui");
@@ -23,6 +24,7 @@ public sealed class EventsItem : UiCommon
     public void Init(Login7DayData row, SceneObject cellTemplate, Action<EventsItemClick> click)
     {
         (mData, itemPre, mClickHandler) = (row, cellTemplate, click);
+        _ = mUnHaveGet;
         UpdateShow();
         mCanGetAward.OnClick(onClickHandler);
     }

@@ -31,7 +31,7 @@ public sealed class Login7DayRewardPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
+        Raise(mScrollView.Owner);
         FitToStrip(PanelManage.Visible<UiActionPanel>() is not null);
         CreateList();
         mScrollView.ResetPosition();
@@ -106,8 +106,16 @@ public sealed class Login7DayRewardPanel : PanelBase
                     nScrollIndex = i;
             }
         }
-        // Claimed days sort last, so a claimable day is always the first row: the list rests at its top.
-        mScrollView.ResetPosition();
+        // Claimed days sort last, so a claimable day is always the first row and the list rests at its top.
+        mScrollView.SetDragAmount(
+            0,
+            nScrollIndex switch
+            {
+                5 or 6 => 1,
+                <= 1 => 0,
+                _ => nScrollIndex / (float)Days,
+            }
+        );
     }
 
     private void onClickHandle(EventsItemClick click) =>

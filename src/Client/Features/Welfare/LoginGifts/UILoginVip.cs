@@ -28,14 +28,22 @@ public sealed class UILoginVip : PanelBase
 
     private static uint Claimed => UserData.Player.Event.DailyLoginRewardBit;
 
-    protected override void Initimp() => m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+    protected override void Initimp()
+    {
+        if (
+            DataManager.getNewActivityData().activityIds.GetValueOrDefault((int)ActivityType.LoginVip)?.mData is
+            { } running
+        )
+            Child<Label>("Info/Desc").Text = running.Desc;
+        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+    }
 
     protected override void onShow()
     {
         base.onShow();
         GameUIManager.me.SetUIPanelDepth(mScrollView.Owner);
         if (_conData.Count == 0)
-            _conData.AddRange(Enumerable.Range(0, LoginVipRows.Count));
+            AddToDictionary();
         if (itemList.Count > 0)
             UpdateList();
         else
@@ -48,6 +56,17 @@ public sealed class UILoginVip : PanelBase
         base.onHide();
         HoldTips.Hide();
     }
+
+    /// <summary>Gives up this page and the hub, for another screen, with the city to come back to.</summary>
+    public void ClosePanel()
+    {
+        Game.Ins.RestPanel();
+        Hide();
+        PanelManage.Visible<UiActionPanel>()?.Close();
+    }
+
+    /// <summary>The rows' first order: by their ids.</summary>
+    private void AddToDictionary() => _conData.AddRange(Enumerable.Range(0, LoginVipRows.Count));
 
     public override void OnCloseBtnClick()
     {

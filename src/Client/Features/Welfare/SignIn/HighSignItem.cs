@@ -19,12 +19,21 @@ public sealed class HighSignItem
     private Sprite? btnSprite;
     private Label? btnLable;
     private Label? singleChargeDes;
+    private Button? btnCollider;
     private BestSignInfo? _Data;
     private Action? CallBack;
+    private Action<int>? callback2;
     private int payIndex;
     private int state;
 
-    public void Init(SceneObject row, SceneObject cellTemplate, int payIndex, Action refresh)
+    /// <summary>Builds the cells and binds the button; <paramref name="indexCallBack"/> is kept for the page.</summary>
+    public void Init(
+        SceneObject row,
+        SceneObject cellTemplate,
+        int payIndex,
+        Action refresh,
+        Action<int>? indexCallBack = null
+    )
     {
         var grid = row.Require("Grid");
         for (int k = 0; k < Cells; k++)
@@ -38,7 +47,8 @@ public sealed class HighSignItem
         btnSprite = row.Require<Sprite>("Button");
         btnLable = row.Require<Label>("Button/Label");
         singleChargeDes = row.Require<Label>("MingCheng");
-        (CallBack, this.payIndex) = (refresh, payIndex);
+        btnCollider = changeBtn.Require<Button>();
+        (CallBack, callback2, this.payIndex) = (refresh, indexCallBack, payIndex);
         changeBtn.OnClick(OnChangeHadle);
     }
 
@@ -73,7 +83,7 @@ public sealed class HighSignItem
             return;
         btnSprite!.SpriteName = sprite;
         btnLable!.Text = StringManager.GetById(caption);
-        changeBtn!.Require<Button>().Interactable = isClickable;
+        btnCollider!.Interactable = isClickable;
     }
 
     private void OnChangeHadle()
