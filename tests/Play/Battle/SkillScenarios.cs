@@ -635,6 +635,57 @@ public sealed class SkillScenarios
             Assert.True(Sparks() > 2 * ownSparks, "the shot's sparks");
         });
 
+    [Fact]
+    public Task A_target_station_left_empty_keeps_its_place_and_the_effects_pass_it_by() =>
+        Scenario.Play(game =>
+        {
+            Begin(game);
+            var foe = Cast(Blob, Stations.MonsterIndex2);
+            List<int> aimed = [(int)Stations.MonsterIndex0, foe.roleIndex];
+            game.Tolerate("roleCur is null!_roleIndex(9)");
+
+            // The first target's station is empty: the blow has no current target, and runs at nothing.
+            var swordsman = Cast(Swordsman, Stations.PlayerIndex1);
+            swordsman.ProcessDoSkill((int)SkillType.Normal, aimed);
+            Assert.Equal([null, foe], swordsman.skillProcessData!.skillTargets);
+            Assert.Null(swordsman.skillProcessData.curSkillTarget);
+            game.Wait(3);
+            Assert.True(swordsman.model.LocalPosition.Length() < 0.001f, "The swordsman is not home.");
+
+            // The shot passes the empty station by and goes to the target that stands.
+            var caster = Cast(Caster, Stations.PlayerIndex4);
+            caster.ProcessDoSkill((int)SkillType.Normal, aimed);
+            game.Until(() => ShownEffects().Any(IsMissile), "the missile");
+            var missile = ShownEffects().First(IsMissile);
+            var last = missile.Position;
+            game.Until(
+                () =>
+                {
+                    if (missile.Active)
+                        last = missile.Position;
+                    return !missile.Active;
+                },
+                "the landing"
+            );
+            Assert.InRange(Vector3.Distance(last, foe.GetBonePosition("w_chest")), 0, 2);
+            // A bomb at nobody who stands is not thrown.
+            SkillProcess.ReleaseBomb(
+                caster.skillProcessData! with
+                {
+                    skillTargets = [null],
+                },
+                "bolt",
+                1,
+                "",
+                "",
+                BulletTrackType.BulletLine
+            );
+            game.Wait(1.5f);
+            Assert.DoesNotContain(ShownEffects(), IsMissile);
+
+            static bool IsMissile(SceneObject effect) => effect.Name.StartsWith("bolt");
+        });
+
     private static IEnumerable<UiFloatEffect> ShownFloats() =>
         UiRoot.Root.GetAllInChildren<UiFloatEffect>().Where(text => text.Owner.Active);
 

@@ -154,7 +154,7 @@ public static class SkillProcess
             return;
         }
         var settings = Settings(data, model, duation, casterAnchor, targetAnchor, bulletType, BulletType.Bullet);
-        foreach (var target in data.skillTargets)
+        foreach (var target in data.presentTargets)
             Add(new ClientBullet(settings, data.attacker, target), data);
     }
 
@@ -168,10 +168,10 @@ public static class SkillProcess
         BulletTrackType bulletType
     )
     {
-        if (data.skillTargets is [])
+        if (data.presentTargets is not [_, ..] targets)
             return;
         var settings = Settings(data, model, duation, casterAnchor, targetAnchor, bulletType, BulletType.Bomb);
-        Add(new ClientBullet(settings, data.attacker, data.skillTargets), data);
+        Add(new ClientBullet(settings, data.attacker, targets), data);
     }
 
     private static BulletData Settings(

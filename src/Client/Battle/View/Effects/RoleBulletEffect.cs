@@ -55,7 +55,7 @@ public sealed class RoleBulletEffect : Behaviour
     {
         m_listEffects.Clear();
         var start = m_SkillProcessData.attacker.GetBonePosition(m_strFireBone);
-        foreach (var target in m_SkillProcessData.skillTargets)
+        foreach (var target in m_SkillProcessData.presentTargets)
         {
             if (PooledEffect.FromScript(m_strEffect) is not { } effect)
                 continue;

@@ -35,7 +35,7 @@ public sealed class RoleDestEffect : Behaviour
 
     public void PlaceEffect()
     {
-        var (targets, scene) = (skillProcessData.skillTargets, BattleClientScene.GetInstance());
+        var (targets, scene) = (skillProcessData.presentTargets, BattleClientScene.GetInstance());
         if (targets.Any(target => !target.IsEnemy))
             scene.ShowBigSkillDestEffect(true, m_strEffectLeft);
         if (targets.Any(target => target.IsEnemy))

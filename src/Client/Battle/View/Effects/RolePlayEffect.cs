@@ -73,7 +73,7 @@ public sealed class RolePlayEffect(
     public override void PlaceEffect()
     {
         goEffs.Clear();
-        var (attacker, targets) = (skillProcessData.attacker, skillProcessData.skillTargets);
+        var (attacker, targets) = (skillProcessData.attacker, skillProcessData.presentTargets);
         IEnumerable<PooledEffect?> made = placement switch
         {
             EffectPlacementType.Anchor or AnchorNoFollow => [PlaceOn(attacker)],

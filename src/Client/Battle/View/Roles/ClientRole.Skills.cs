@@ -69,7 +69,7 @@ public sealed partial class ClientRole
     public void ProcessDoSkill(int iSkillIndex, List<int> listSkillTargets)
     {
         var skill = GetSkillFromIndex(iSkillIndex);
-        skillProcessData = new(this, skill, [.. listSkillTargets.Select(Battle.GetRoleFromIndex).OfType<ClientRole>()]);
+        skillProcessData = new(this, skill, [.. listSkillTargets.Select(Battle.GetRoleFromIndex)]);
         if (skill?.expParserGroup is not { } script)
         {
             Debuger.LogError($"Error ProcessDoSkill:iSkillIndex({iSkillIndex})");

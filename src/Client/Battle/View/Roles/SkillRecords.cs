@@ -1,9 +1,14 @@
 namespace Lanternfall.Client;
 
 /// <summary>One firing of a skill: what the commands of its script act on.</summary>
-public sealed record SkillProcessData(ClientRole attacker, BattleClient.Skill? skill, ClientRole[] skillTargets)
+/// <param name="skillTargets">The role at each target station, in the record's order; none where a station is empty.</param>
+public sealed record SkillProcessData(ClientRole attacker, BattleClient.Skill? skill, ClientRole?[] skillTargets)
 {
+    /// <summary>The first target: none when the record names none, or when its first station is empty.</summary>
     public ClientRole? curSkillTarget => skillTargets.FirstOrDefault();
+
+    /// <summary>The targets that stand on their stations, in order.</summary>
+    public ClientRole[] presentTargets => [.. skillTargets.OfType<ClientRole>()];
 }
 
 /// <summary>One hit, as its victim shows it.</summary>

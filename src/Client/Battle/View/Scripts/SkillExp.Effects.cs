@@ -213,7 +213,7 @@ public sealed class SkillExp_LinkCtrl() : SkillExpTimed(SkillExpType.LinkCtrl)
                 m_strFireBone = fireBone,
                 m_strTargetBone = targetBone,
                 m_attacker = skillProcessData.attacker,
-                m_aTargetRoles = skillProcessData.skillTargets,
+                m_aTargetRoles = skillProcessData.presentTargets,
                 m_fFireStartTime = growTime,
                 m_fFireFinishTime = shrinkTime,
             }

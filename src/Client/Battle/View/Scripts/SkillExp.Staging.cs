@@ -113,7 +113,7 @@ public sealed class SkillExp_SwitchVisible() : SkillExpStaging(SkillExpType.Swit
         List<ClientRole> roles = [];
         AddAllRolesTo(roles);
         RemoveRoleFrom(roles, skillProcessData.attacker);
-        RemoveRolesFrom(roles, skillProcessData.skillTargets);
+        RemoveRolesFrom(roles, skillProcessData.presentTargets);
         ChangeRolesVisible(roles);
     }
 
