@@ -28,7 +28,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
 
         var heapAtFirst = HeapAfter(game, WarmUpBattles);
         Figure growth = new("battle.heap_growth_mb", HeapAfter(game, Battles - WarmUpBattles) - heapAtFirst, "MB");
-        return [growth, FrameTime(game), .. Drawing(game)];
+        return [growth, FrameTime(game, "battle.frame_cpu_ms"), .. Drawing(game), LargeFrameTime(game)];
     }
 
     private static void Begin(Playthrough game)
@@ -61,7 +61,11 @@ internal sealed class BattleScreenBenchmark : IBenchmark
             throw new InvalidOperationException("The battle ended before the spirit beast entered.");
     }
 
-    private static Figure FrameTime(Playthrough game)
+    /// <summary>A battle's frames at 2560 x 1440.</summary>
+    private static Figure LargeFrameTime(Playthrough game) =>
+        ScreenSizes.AtLarge(() => FrameTime(game, ScreenSizes.Large("battle.frame_cpu_ms")));
+
+    private static Figure FrameTime(Playthrough game, string name)
     {
         DrawList list = new();
         List<double> times = [];
@@ -76,7 +80,7 @@ internal sealed class BattleScreenBenchmark : IBenchmark
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         );
-        return new("battle.frame_cpu_ms", times.Percentile(99), "ms");
+        return new(name, times.Percentile(99), "ms");
     }
 
     private static Figure[] Drawing(Playthrough game)

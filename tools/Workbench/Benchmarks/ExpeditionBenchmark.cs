@@ -6,8 +6,11 @@ using Lanternfall.Rules;
 namespace Lanternfall.Workbench;
 
 /// <summary>The Expedition's first walk-in: five heroes out of the gate and six enemies up the road, frame by frame.</summary>
-internal sealed class ExpeditionBenchmark : IBenchmark
+internal class ExpeditionBenchmark : IBenchmark
 {
+    /// <summary>Whether the walk-in is timed at 2560 x 1440. It comes once an account, so each size has a process of its own.</summary>
+    protected virtual bool Large => false;
+
     private const int ExpeditionEntry = 1;
     private const float FrameSeconds = 1 / 60f;
     private const int MostFrames = 1200;
@@ -24,7 +27,7 @@ internal sealed class ExpeditionBenchmark : IBenchmark
             call.Team.RaiseTo(28);
             foreach (var card in Five)
                 call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
-            call.Player.Embattle = Server.Lineups.Of([0, .. Five]);
+            call.Player.Embattle = Server.Lineups.Of(Five);
         });
         Playthrough.OpenHeroPlaces();
         game.ClickText("Trials");
@@ -37,6 +40,13 @@ internal sealed class ExpeditionBenchmark : IBenchmark
         int walking = scene.selfModels.Count + scene.targetModels.Count;
         if (walking < 11)
             throw new InvalidDataException($"Only {walking} models walk in, where eleven should.");
+        var times = Large ? ScreenSizes.AtLarge(WalkIn) : WalkIn();
+        var name = "expedition.walkin_frame_cpu_ms";
+        return [new(Large ? ScreenSizes.Large(name) : name, times.Percentile(99), "ms")];
+    }
+
+    private List<double> WalkIn()
+    {
         List<double> times = [];
         while (PanelManage.Visible<UIExpedMain>() is null && times.Count < MostFrames)
         {
@@ -52,6 +62,12 @@ internal sealed class ExpeditionBenchmark : IBenchmark
         }
         if (PanelManage.Visible<UIExpedMain>() is null)
             throw new InvalidDataException("The walk-in did not end.");
-        return [new("expedition.walkin_frame_cpu_ms", times.Percentile(99), "ms")];
+        return times;
     }
+}
+
+/// <summary>The Expedition's first walk-in at 2560 x 1440.</summary>
+internal sealed class ExpeditionLargeBenchmark : ExpeditionBenchmark
+{
+    protected override bool Large => true;
 }

@@ -8,7 +8,7 @@ namespace Lanternfall.Workbench;
 
 /// <summary>
 /// The Grand Arena's hall with a rival on each of its fifteen plinths while the row glides: the game's work in a frame,
-/// its rows following their models, after as many frames of the same motion untimed; and the most draw calls of a frame.
+/// its rows following their models, after as many frames of the same motion untimed, at both sizes of <see cref="ScreenSizes"/>; and the most draw calls of a frame.
 /// </summary>
 internal sealed class GrandArenaBenchmark : IBenchmark
 {
@@ -55,6 +55,11 @@ internal sealed class GrandArenaBenchmark : IBenchmark
         }
         TimeFrames(Push);
         var gliding = TimeFrames(Push);
+        var largeGliding = ScreenSizes.AtLarge(() =>
+        {
+            TimeFrames(Push);
+            return TimeFrames(Push);
+        });
         List<int> calls = [];
         for (var drawing = 0; drawing < Drawings; drawing++)
         {
@@ -66,6 +71,7 @@ internal sealed class GrandArenaBenchmark : IBenchmark
         return
         [
             new("arenaonline.frame_cpu_ms", gliding.Percentile(99), "ms"),
+            new(ScreenSizes.Large("arenaonline.frame_cpu_ms"), largeGliding.Percentile(99), "ms"),
             new("arenaonline.draw_calls", calls.Max(), "calls"),
         ];
     }

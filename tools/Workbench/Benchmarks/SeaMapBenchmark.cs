@@ -9,7 +9,8 @@ namespace Lanternfall.Workbench;
 
 /// <summary>
 /// The sea map with its fifteen islands and twenty boats with their markers: its frames, its draw calls and how fast
-/// it draws, and its frames while a fresh roll of twenty boats merges into the markers.
+/// it draws, and its frames while a fresh roll of twenty boats merges into the markers; the frames at both sizes of
+/// <see cref="ScreenSizes"/>.
 /// </summary>
 internal sealed class SeaMapBenchmark : IBenchmark
 {
@@ -56,6 +57,17 @@ internal sealed class SeaMapBenchmark : IBenchmark
         Game.Ins.StartRoutine(sea.CheckBoatList(fresh));
         var merging = TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null));
 
+        // The same at 2560 x 1440, after a second for the map to be laid out again at that size.
+        var (largeIdle, largeMerging) = ScreenSizes.AtLarge(() =>
+        {
+            game.Wait(1);
+            var idle = TimeFrames(_ => { });
+            var fresh = Fleet(2);
+            Game.Ins.StartRoutine(sea.CheckBoatList(fresh));
+            return (idle, TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null)));
+        });
+        game.Wait(1);
+
         Stopwatch drawing = new();
         List<int> calls = [];
         for (var i = 0; i < Drawings; i++)
@@ -71,6 +83,8 @@ internal sealed class SeaMapBenchmark : IBenchmark
             new("sea.draw_calls", calls.Max(), "calls"),
             new("sea.fps", calls.Count / drawing.Elapsed.TotalSeconds, "fps"),
             new("sea.merge_frame_ms", merging.Percentile(99), "ms"),
+            new(ScreenSizes.Large("sea.frame_cpu_ms"), largeIdle.Percentile(99), "ms"),
+            new(ScreenSizes.Large("sea.merge_frame_ms"), largeMerging.Percentile(99), "ms"),
         ];
     }
 

@@ -45,6 +45,12 @@ internal sealed class ShopBenchmark : IBenchmark
         // A second's look at the open bag, drawn, before it is flung, as the other screens' frames are timed.
         FrameProbe.Warm(game, _list, 1);
         var scroll = Fling(game, PanelManage.Get<UIBag>().Root.Require<ScrollView>("ScrollViewList"));
+        var largeScroll = ScreenSizes.AtLarge(() =>
+        {
+            FrameProbe.Warm(game, _list, 1);
+            return Fling(game, PanelManage.Get<UIBag>().Root.Require<ScrollView>("ScrollViewList"));
+        });
+        FrameProbe.Warm(game, _list, 1);
         PanelManage.me.HideAll();
 
         Game.Open(PanelID.ShopMain2);
@@ -59,6 +65,7 @@ internal sealed class ShopBenchmark : IBenchmark
         [
             new("bag.open_ms", open, "ms"),
             new("bag.scroll_frame_cpu_ms", scroll.Percentile(99), "ms"),
+            new(ScreenSizes.Large("bag.scroll_frame_cpu_ms"), largeScroll.Percentile(99), "ms"),
             new("shop.open_ms", shop, "ms"),
         ];
     }
