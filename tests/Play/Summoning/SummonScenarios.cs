@@ -343,7 +343,8 @@ public sealed class SummonScenarios
             // Three of a good: the dialog's count rises by taps, and the points pay.
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var shop = game.Panel<UIEnchantShop>();
-            Assert.Equal("Enchant Shop", shop.Root.Require<Label>("PageTitle").Text);
+            Assert.Equal("Enchant Shop", shop.Root.Require<Label>("Title/Label").Text);
+            Assert.Equal("", shop.Root.Require<Label>("PageTitle").Text);
             game.Audit(shop);
             game.Shot("EnchantShop");
             game.ClickText("Glimmer Rune");
@@ -379,7 +380,7 @@ public sealed class SummonScenarios
             game.Click<UIEnchantChest>("LeftOrRightBtn/RightClick");
             game.Read("Artifact Chest");
             // The points shop is redrawn for the chest shown, before it is opened again.
-            Assert.Equal("Glory Shop", shop.Root.Require<Label>("PageTitle").Text);
+            Assert.Equal("Glory Shop", shop.Root.Require<Label>("Title/Label").Text);
             game.Click<UIEnchantChest>("DaKaiYiCi/Button");
             game.UntilAnswered();
             game.RevealAll();
@@ -391,7 +392,7 @@ public sealed class SummonScenarios
             // A good with a second price: glory too short for it, so its need item pays.
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var glory = game.Panel<UIEnchantShop>();
-            Assert.Equal("Glory Shop", glory.Root.Require<Label>("PageTitle").Text);
+            Assert.Equal("Glory Shop", glory.Root.Require<Label>("Title/Label").Text);
             // Every glory good but artifact essence carries the fragment and aptitude marks.
             var marks = glory
                 .Root.Require("Scroll View/grid")

@@ -23,7 +23,6 @@ public sealed class UIEnchantShop : PanelBase
     public SceneObject ScrollView => mView.Owner;
     private SceneObject grid => field ??= Child("Scroll View/grid");
     private Label shopTitle => field ??= Child<Label>("Title/Label");
-    private Label pageTitle => field ??= Child<Label>("PageTitle");
     private Label shopDes => field ??= Child<Label>("Label");
 
     private readonly List<EnchantShopItem> Items = [];
@@ -69,7 +68,7 @@ public sealed class UIEnchantShop : PanelBase
         mView.ResetPosition();
         (itemIndex, datasCount) = (0, 0);
         var chest = Chest;
-        shopTitle.Text = pageTitle.Text = chest.shopName;
+        shopTitle.Text = chest.shopName;
         shopDes.Text = chest.shopDes;
         foreach (var (k, id) in chest.getData().Index())
         {
