@@ -49,8 +49,9 @@ public sealed class ExchangeScenarios
             game.Refused(ReqURL.EVENT_EXCHANGE, [("id", 1)], "You do not have enough for that exchange.");
             Assert.Equal(held, UserData.Player.Coin);
 
-            // The page has no close of its own: the hub's back button, over the page's header, closes both.
-            Assert.Null(page.PanelCloseButton);
+            // The page keeps a back button of its own for when it is lifted over the hub's (after a reward or a shop
+            // opened from its bar); here the hub's lies on top, and either closes both.
+            Assert.NotNull(page.PanelCloseButton);
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiActionPanel>();
             Assert.False(page.IsVisible());
