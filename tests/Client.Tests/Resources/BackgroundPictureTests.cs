@@ -41,6 +41,19 @@ public sealed class BackgroundPictureTests : IDisposable
         Assert.True(shown.Min.Y + at.Y <= window.Min.Y && shown.Max.Y + at.Y >= window.Max.Y, $"{shown} over {window}");
     }
 
+    [Fact]
+    public void AnObjectTakesThePictureOnItsWidgetAndOneWithoutAWidgetIsLeftAsItWas()
+    {
+        var picture = BackdropInAFrame(1138);
+
+        ResourceManager.SetTexture(picture.Owner, "UiTexUseCode/Mission/BgMission", "BgMission");
+        Assert.Equal(UiRoot.Canvas.Size * new Vector2(1, 1.85f), picture.Size);
+
+        var bare = new SceneObject("Bare", _world);
+        ResourceManager.SetTexture(bare, "UiTexUseCode/Mission/BgMission", "BgMission");
+        Assert.Null(bare.Get<Picture>());
+    }
+
     private Picture BackdropInAFrame(float width)
     {
         var frame = new SceneObject("Frame", _world).Add(new Picture { Size = new(width, 720) });

@@ -57,6 +57,27 @@ public sealed class UnlockLessonScenarios
     }
 
     /// <summary>Closes page after page with its close button, the feature's before the hall's, as a player goes back.</summary>
+    /// <summary>
+    /// The equipment lesson's first three hands: the hub's heroes button, the first hero of the list, and the button of
+    /// the equipment tab, though the training tab before it is not shown yet.
+    /// </summary>
+    private static void FollowTheEquipmentLessonToItsTab(Playthrough game)
+    {
+        FollowHand(game, 645, () => PanelManage.Get<UiMain>().m_heroBtn, "GuidePanel-equip-hub");
+        FollowHand(
+            game,
+            null,
+            () => PanelManage.Get<UiListhero>().GetAppointHero(CardList.me.cards[0].card.Id),
+            "GuidePanel-equip-list"
+        );
+        FollowHand(
+            game,
+            646,
+            () => PanelManage.Get<UiCard>().uiCardTab.Owner.Find($"Tab{UiCardTab.Equipment}"),
+            "GuidePanel-equip-tab"
+        );
+    }
+
     private static void BackToTheHub(Playthrough game)
     {
         PanelBase? Front() =>
@@ -181,19 +202,7 @@ public sealed class UnlockLessonScenarios
                 call => call.Bag.GainEquipment(GuideManager.GuideEquipment)
             );
             static UiCard Hero() => PanelManage.Get<UiCard>();
-            FollowHand(game, 645, () => PanelManage.Get<UiMain>().m_heroBtn, "GuidePanel-equip-hub");
-            FollowHand(
-                game,
-                null,
-                () => PanelManage.Get<UiListhero>().GetAppointHero(CardList.me.cards[0].card.Id),
-                "GuidePanel-equip-list"
-            );
-            FollowHand(
-                game,
-                646,
-                () => Hero().uiCardTab.Owner.Find($"Tab{UiCardTab.Equipment}"),
-                "GuidePanel-equip-tab"
-            );
+            FollowTheEquipmentLessonToItsTab(game);
             FollowHand(game, null, () => Hero().uiCardEquip?.m_guideItem?.Owner, "GuidePanel-equip-piece");
             game.Until(
                 () => Overlay.IsVisible() && Overlay.m_objDest == Hero().uiCardEquipChange?.mEquipBackBtn,
@@ -239,20 +248,7 @@ public sealed class UnlockLessonScenarios
                 }
             );
             static UiCard Hero() => PanelManage.Get<UiCard>();
-            FollowHand(game, 645, () => PanelManage.Get<UiMain>().m_heroBtn, "GuidePanel-equip-hub");
-            FollowHand(
-                game,
-                null,
-                () => PanelManage.Get<UiListhero>().GetAppointHero(CardList.me.cards[0].card.Id),
-                "GuidePanel-equip-list"
-            );
-            // The button of the equipment tab, though the training tab before it is not shown yet.
-            FollowHand(
-                game,
-                646,
-                () => Hero().uiCardTab.Owner.Find($"Tab{UiCardTab.Equipment}"),
-                "GuidePanel-equip-tab"
-            );
+            FollowTheEquipmentLessonToItsTab(game);
             FollowHand(
                 game,
                 null,

@@ -39,9 +39,14 @@ public static class ResourceManager
             StretchOverScreen(picture);
     }
 
-    /// <summary>Fails: a picture goes on a picture widget.</summary>
-    public static void SetTexture(SceneObject target, string path, string name) =>
-        throw new NotImplementedException($"SetTexture:{target.Name},{path},{name}");
+    /// <summary>The same for an object that carries a picture widget; an object without one is refused in the log.</summary>
+    public static void SetTexture(SceneObject target, string path, string name)
+    {
+        if (target.Get<Picture>() is { } picture)
+            SetTexture(picture, path, name);
+        else
+            Debuger.LogError($"SetTexture:ut({target.Name}) holds no picture,strPath({path})");
+    }
 
     /// <summary>A full-screen background: 1138 by 1184, then the window's whole width and 1.85 times its height.</summary>
     private static void StretchOverScreen(Picture picture)
