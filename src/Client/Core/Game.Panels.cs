@@ -116,8 +116,16 @@ public sealed partial class Game
             (m_switchType, GameData.m_panelId, m_sceneName) = (entry.m_switchType, entry.m_panelId, entry.m_scene);
     }
 
-    /// <summary>Makes the city the current entry.</summary>
-    public void RestPanel() => (GameData.m_panelId, m_sceneName) = (PanelID.MainPanel, GameData.MainSceneName);
+    /// <summary>
+    /// Makes the city the current entry, as the city itself opens: going back to it brings its scene back too, should
+    /// another have taken its place by then.
+    /// </summary>
+    public void RestPanel() =>
+        (m_switchType, GameData.m_panelId, m_sceneName) = (
+            SwitchPanelType.SwitchSceneAndPanel,
+            PanelID.MainPanel,
+            GameData.MainSceneName
+        );
 
     private void SwitchOnlyPanel(PanelID panelId, string? sceneName)
     {
