@@ -117,8 +117,8 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Makes the city the current entry, as the city itself opens: going back to it brings its scene back too, should
-    /// another have taken its place by then.
+    /// Makes the city the current entry, as a return to it makes it: with its scene to load again, for the entry keeps
+    /// no switch of the page that was current, which would show the city's buttons over a battle or the summoning hall.
     /// </summary>
     public void RestPanel() =>
         (m_switchType, GameData.m_panelId, m_sceneName) = (

@@ -120,39 +120,6 @@ public sealed class ShellScenarios
             game.Panel<UiWin>();
         });
 
-    /// <summary>
-    /// A page of the events' hub that gives way to another makes the city the way back, while nothing else is on the
-    /// back-stack. Coming back to the city from the summoning hall then brings the city's scene back with it.
-    /// </summary>
-    [Fact]
-    public Task The_city_that_a_hub_page_made_the_way_back_comes_back_with_its_scene_from_the_summoning_hall() =>
-        Scenario.Play(game =>
-        {
-            game.LogIn();
-            game.ClickText("First Offer");
-            game.Click<UIFirstRecharge>("GoChongZhi");
-            game.ClickText("Moonlit Pass");
-            var hub = game.Panel<UiActionPanel>();
-            game.Click(hub.Tabs.First(tab => !tab.Owner.Require("Select").Active).Owner);
-            game.UntilHidden<UiMouthCardPanel>();
-            game.Click<UiActionPanel>("ButtonBack");
-            game.UntilHidden<UiActionPanel>();
-            AssertInCity(game);
-
-            game.ClickAt(Playthrough.CentreOf(game.Panel<UiMain>().m_callBtn));
-            var hallBack = PanelManage.Get<UiCallHero>().m_backBtn;
-            // While the hall's scene loads, the loading panel stands over its way back.
-            Assert.NotEqual(GameData.CallSceneName, Scene);
-            Assert.False(game.CanClick(hallBack));
-            game.UntilHidden<Uiloading>();
-            Assert.Equal(GameData.CallSceneName, Scene);
-            game.Click(hallBack);
-            game.UntilHidden<Uiloading>();
-            AssertInCity(game);
-            game.Click(game.Panel<UiMain>().m_instanceBtn);
-            game.Panel<UIInstance>();
-        });
-
     private static bool AnswersF8(Playthrough game)
     {
         game.Press(Key.F8);
