@@ -138,8 +138,10 @@ public sealed class EventHubScenarios
             game.UntilHidden<UiActionPanel>();
             game.Panel<UiMain>();
 
-            game.Click(PanelManage.Get<UiMain>().m_callBtn);
-            game.Panel<UiCallHero>();
+            game.ClickAt(Playthrough.CentreOf(PanelManage.Get<UiMain>().m_callBtn));
+            // While the hall's scene loads, the loading panel stands over the hall's way back.
+            Assert.NotEqual(GameData.CallSceneName, Scenes.Current);
+            Assert.False(game.CanClick(PanelManage.Get<UiCallHero>().m_backBtn));
             game.Until(() => Scenes.Current == GameData.CallSceneName, "the summoning hall's scene");
             game.Click<UiCallHero>("AnchorTopLeft/ButtonBack");
             game.Panel<UiMain>();
