@@ -3,8 +3,8 @@ namespace Lanternfall.Client;
 /// <summary>A lesson outside the forced tutorial. Its key is also the flag that records it as done.</summary>
 public class GuideBase(GuideNotForced eGuideType)
 {
-    /// <summary>The overlay of the session now playing, which the panel manager makes when first asked.</summary>
-    public UIGuidePanel m_GuidePanel => PanelManage.Get<UIGuidePanel>();
+    /// <summary>The overlay, fetched when the lesson is made; the panel manager builds it on that first request.</summary>
+    public UIGuidePanel m_GuidePanel { get; } = PanelManage.Get<UIGuidePanel>();
 
     public GuideNotForced m_eGuideType { get; } = eGuideType;
 
@@ -36,13 +36,6 @@ public class GuideBase(GuideNotForced eGuideType)
         if (target is null)
         {
             Debuger.LogError($"The lesson {m_eGuideType} found nothing to point at.");
-            m_GuidePanel.Hide();
-            return;
-        }
-        // A hand on a hidden button would hold the player on a step that cannot be done.
-        if (!target.IsActiveInScene)
-        {
-            Debuger.Log($"The lesson {m_eGuideType} stops: {target.Name} is not on show.");
             m_GuidePanel.Hide();
             return;
         }
