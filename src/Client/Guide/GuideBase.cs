@@ -39,6 +39,13 @@ public class GuideBase(GuideNotForced eGuideType)
             m_GuidePanel.Hide();
             return;
         }
+        // A hand on a hidden button would hold the player on a step that cannot be done.
+        if (!target.IsActiveInScene)
+        {
+            Debuger.Log($"The lesson {m_eGuideType} stops: {target.Name} is not on show.");
+            m_GuidePanel.Hide();
+            return;
+        }
         m_GuidePanel.Show();
         m_GuidePanel.updatePosAlpha(
             uiPositionTranslate(target),

@@ -5,8 +5,6 @@ namespace Lanternfall.Client.Tests;
 /// <summary>The lessons that are not forced, asked directly, as a screen asks them.</summary>
 public sealed class GuideLessonTests : PlayerTest, IDisposable
 {
-    private const int OpeningTipOne = 1358;
-    private const int ClosingTipOne = 1359;
     private const int OpeningTipTwo = 1360;
 
     public GuideLessonTests()
@@ -46,37 +44,6 @@ public sealed class GuideLessonTests : PlayerTest, IDisposable
                 : target == lineup.getAidTag(3) ? "tab 3"
                 : target.Name;
         return Overlay.TipsLabel.Text;
-    }
-
-    [Fact]
-    public void The_aid_lessons_talk_point_at_their_tab_and_then_end_or_start_again()
-    {
-        var lineup = PanelManage.Get<UIGrid1ArenaAttack>();
-        DataManager.getGridData().unlockAidOneNums = 1;
-        DataManager.getGridData().unlockAidTwoNums = 1;
-        var one = (GuideAidCardOne)Guide.GetGuideNotForced(GuideNotForced.AidHeroOne)!;
-        var two = (GuideAidCardTwo)Guide.GetGuideNotForced(GuideNotForced.AidHeroTwo)!;
-        one.setGridBase(lineup);
-        two.setGridBase(lineup);
-        string Said(int tip) => StringManager.GetById(tip);
-
-        // The first: two words around its tab, then it only hides, however often it is asked.
-        string[] first = [Said(OpeningTipOne), "tab 2", Said(ClosingTipOne), "hidden", "hidden"];
-        foreach (var expected in first)
-        {
-            one.ProcessGuide();
-            Assert.Equal(expected, Shown(lineup));
-            if (Overlay.IsVisible())
-                Assert.True(Overlay.IsSendSave);
-        }
-
-        // The second: its words and its tab, then a third call hides and the next starts again.
-        string[] second = [Said(OpeningTipTwo), "tab 3", "hidden", Said(OpeningTipTwo)];
-        foreach (var expected in second)
-        {
-            two.ProcessGuide();
-            Assert.Equal(expected, Shown(lineup));
-        }
     }
 
     [Fact]

@@ -67,23 +67,8 @@ public sealed class FeatureLessonScenarios
 
     private const int DrillManual = 5031;
 
-    /// <summary>Follows the hand until it waits on the keep button of the training page, just after Train.</summary>
-    private static UiChallengePanel FollowToTheKeepButton(Playthrough game)
-    {
-        Newcomer.FollowTheGuide(
-            game,
-            () =>
-                Overlay.IsVisible()
-                && PanelManage.Get<UiCard>().uiCardPeiYangComm is { } page
-                && Overlay.m_objDest == page.exchangeBtn,
-            "the hand on the keep button"
-        );
-        Assert.True(Utils.getGuideValue((int)GuideNotForced.GuidePeiYang));
-        return PanelManage.Get<UiCard>().uiCardPeiYangComm!;
-    }
-
     [Fact]
-    public Task After_a_jump_to_team_level_36_the_training_lesson_leads_to_Train_even_with_nothing_to_train_with() =>
+    public Task After_a_jump_to_team_level_36_the_training_lesson_waits_while_there_is_nothing_to_train_with() =>
         Scenario.Play(game =>
         {
             LogInBefore(
@@ -96,24 +81,24 @@ public sealed class FeatureLessonScenarios
                 }
             );
 
-            // The hand leads to Train; the training is refused, and the hand waits where the keep button would show.
-            var training = FollowToTheKeepButton(game);
-            game.UntilAnswered();
-            Assert.False(training.exchangeBtn.IsActiveInScene);
-            Assert.NotEqual(
-                0UL,
-                game.Server.Read(Playthrough.DefaultName).Guide.Separate & (1UL << (int)GuideNotForced.GuidePeiYang)
-            );
-            game.Wait(0.7f);
-            game.Click(Overlay.m_alphaBtn);
-            game.UntilAnswered();
+            // No hand leads to Train on the way, and Back leaves the hero screen.
+            game.Wait(2);
             Assert.False(Overlay.IsVisible());
-            game.Click(PanelManage.Get<UiCard>().m_backBtn);
+            game.Click(PanelManage.Get<UiMain>().m_heroBtn);
+            var list = game.Panel<UiListhero>();
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible());
+            game.Click(list.getHeroItemByIndex(0)!);
+            var hero = game.Panel<UiCard>();
+            game.Wait(2);
+            Assert.False(Overlay.IsVisible());
+            game.Click(hero.m_backBtn);
             game.UntilHidden<UiCard>();
+            Assert.False(Utils.getGuideValue((int)GuideNotForced.GuidePeiYang));
         });
 
     [Fact]
-    public Task At_team_level_36_the_training_lesson_trains_a_hero_and_points_at_the_keep_button_at_once() =>
+    public Task At_team_level_36_the_training_lesson_trains_a_hero_and_points_at_the_keep_button_once_it_shows() =>
         Scenario.Play(game =>
         {
             LogInBefore(
@@ -125,10 +110,14 @@ public sealed class FeatureLessonScenarios
                     call.Bag.Gain(DrillManual, 50);
                 }
             );
-            // The hand is on the keep button before the answer shows it.
-            var training = FollowToTheKeepButton(game);
-            Assert.False(training.exchangeBtn.IsActiveInScene);
-            game.UntilAnswered();
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.GuidePeiYang) && !Overlay.IsVisible(),
+                "the hand's click on Train"
+            );
+            var training = PanelManage.Get<UiCard>().uiCardPeiYangComm!;
+            game.Until(() => Overlay.IsPointing, "the hand on the keep button");
+            Assert.Same(training.exchangeBtn, Overlay.m_objDest);
             Assert.True(training.exchangeBtn.IsActiveInScene);
             game.Wait(0.7f);
             game.Click(Overlay.m_alphaBtn);
@@ -136,6 +125,10 @@ public sealed class FeatureLessonScenarios
             Assert.False(Overlay.IsVisible());
             var kept = game.Server.Read(Playthrough.DefaultName).Cards.Values.SelectMany(card => card.Foster.Value);
             Assert.Contains(kept, value => value > 0);
+            Assert.NotEqual(
+                0UL,
+                game.Server.Read(Playthrough.DefaultName).Guide.Separate & (1UL << (int)GuideNotForced.GuidePeiYang)
+            );
             game.Click(PanelManage.Get<UiCard>().m_backBtn);
             game.UntilHidden<UiCard>();
         });

@@ -157,7 +157,10 @@ public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
     }
 }
 
-/// <summary>Once training is open: a hero trained, and the training kept.</summary>
+/// <summary>
+/// Once training is open: a hero trained, and the training kept. It waits until the player can pay for a training,
+/// so that the hand never leads to a button that can only refuse.
+/// </summary>
 public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
 {
     private const int HeroTip = 1306;
@@ -165,7 +168,11 @@ public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
     public override bool IsFitCondition() =>
         Unlocks.IsOpen(SystemUnlockType.CardPeiYang)
         && !IsDone
-        && (Shows(PanelID.MainPanel) || Shows(PanelID.HeroListPanel) || Shows(PanelID.CardPanel));
+        && (Shows(PanelID.MainPanel) || Shows(PanelID.HeroListPanel) || Shows(PanelID.CardPanel))
+        && CanTrain();
+
+    /// <summary>On the hero screen the hero shown; elsewhere a first training.</summary>
+    private static bool CanTrain() => UiChallengePanel.CanPayOnce(Shows(PanelID.CardPanel) ? UiCardData.me.card : null);
 
     public override void ProcessGuide()
     {
@@ -178,23 +185,15 @@ public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
         {
             MarkDone();
             var training = PanelManage.Get<UiCard>().uiCardPeiYangComm;
-            Point(
-                training?.trainBtn,
-                0,
-                () =>
-                {
-                    training!.OnTrainHandle();
-                    OnTiHuanClick();
-                }
-            );
+            Point(training?.trainBtn, 0, () => training!.OnTrainHandle(OnTiHuanClick));
         }
         else if (Shows(PanelID.CardPanel))
             PointAtTab(UiCardData.Tab.Cultivate);
     }
 
     /// <summary>
-    /// The last step, taken as soon as the training is asked for: the hand waits on the button that keeps the result,
-    /// which shows there when the answer brings a gain.
+    /// The last step, once the training's result shows: the button that keeps it. A result with no gain shows no such
+    /// button, and the lesson ends there.
     /// </summary>
     public void OnTiHuanClick()
     {

@@ -171,7 +171,10 @@ public sealed class UiChallengePanel : UiCommon
         }
     }
 
-    public void OnTrainHandle()
+    public void OnTrainHandle() => OnTrainHandle(null);
+
+    /// <param name="then">Runs once the new result is on show; a refusal or a finished training never runs it.</param>
+    public void OnTrainHandle(Action? then)
     {
         ClearChanges();
         if (IsFullLevel() && level == Table<CardFosterRequireData>.me.GetRecordCount())
@@ -179,7 +182,25 @@ public sealed class UiChallengePanel : UiCommon
             PanelManage.me.ShowCommonTips(StringManager.GetById(Finished), ErrorID.Def);
             return;
         }
-        HttpMgr.SendMsg(ReqURL.CARD_FOSTER, [("id", Hero.card.Id), ("type", type), ("times", time)], OnTrained);
+        HttpMgr.SendMsg(
+            ReqURL.CARD_FOSTER,
+            [("id", Hero.card.Id), ("type", type), ("times", time)],
+            reply =>
+            {
+                OnTrained(reply);
+                then?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>Whether the player holds what one normal training of the hero costs, or the first training of any.</summary>
+    public static bool CanPayOnce(Card? hero)
+    {
+        int level = hero is null ? 0 : UserData.Player.Cards.GetValueOrDefault(hero.card.Id)?.Foster.Level ?? 0;
+        level = Math.Max(level, 1);
+        return Fostering.Price(level) is { } price
+            && UiBagData.me.GetDrugCountById(price.BasicItem) >= price.BasicItemCount
+            && UserData.Player.Coin >= price.BasicCoin;
     }
 
     public void OnExchangeHandle()
