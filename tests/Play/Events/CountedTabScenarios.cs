@@ -19,7 +19,7 @@ public sealed class CountedTabScenarios
             Assert.False(Events.CheckRedPoint(ActivityType.CFForcesTo));
 
             // The next day comes while the game runs: its first request counts the day once.
-            GM.me.Run("# clock 24");
+            GM.me.Run("# servertime 24h");
             game.UntilAnswered();
             game.Ask("idle");
             game.Ask("idle");

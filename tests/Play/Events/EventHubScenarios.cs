@@ -154,7 +154,7 @@ public sealed class EventHubScenarios
         Scenario.Play(game =>
         {
             game.LogIn();
-            GM.me.Run("# clock 24");
+            GM.me.Run("# servertime 24h");
             game.UntilAnswered();
             game.LoseSession();
             game.LogIn();

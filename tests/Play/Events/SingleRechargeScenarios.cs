@@ -9,7 +9,7 @@ public sealed class SingleRechargeScenarios
             game.LogIn();
             game.UntilAnswered();
             // The payments' round begins two days after the world opens.
-            GM.me.Run("# clock 48");
+            GM.me.Run("# servertime 48h");
             game.UntilAnswered();
             game.Ask("idle");
             game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
