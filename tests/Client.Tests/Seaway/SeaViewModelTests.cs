@@ -161,6 +161,28 @@ public sealed class SeaViewModelTests : PlayerTest
     }
 
     [Fact]
+    public void A_name_that_begins_with_a_digit_stays_apart_from_the_level_and_a_kept_island_is_not_captioned_a_shard()
+    {
+        Net.SeawayLog robbed = new()
+        {
+            BattlePlace = 3,
+            IsWin = true,
+            IsAttacker = true,
+            TargetLevel = 67,
+            TargetNick = "9Lives",
+        };
+        Assert.Equal("You robbed Lv.67 9Lives's boat.", UiSeawayRecordItem.TextOf(robbed, hasGoods: false).Message);
+        Net.SeawayLog kept = new()
+        {
+            BattlePlace = 4,
+            IsWin = true,
+            IsAttacker = false,
+        };
+        var caption = StringManager.GetById(UiSeawayRecordItem.TextOf(kept, hasGoods: true).Caption!.Value);
+        Assert.Equal(("Kept:", "Shard"), (caption, StringManager.GetById(1094)));
+    }
+
+    [Fact]
     public void A_voyages_log_parts_each_keepers_level_from_the_name_and_tells_the_escort_first()
     {
         Net.BoatLog[] log =

@@ -51,7 +51,9 @@ public sealed class GuildMendScenarios
                 .Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView/Grid")
                 .GetAllInChildren<LabourCreatItem>();
             var high = rows.FirstOrDefault(row =>
-                row.levelLimit > 20 && row.require != 2 && game.CanClick(row.ApplyBtn)
+                DataManager.getLabourData().m_labourList.Single(guild => guild.ID == row.id).Lvllimit > 20
+                && row.require != 2
+                && game.CanClick(row.ApplyBtn)
             );
             Assert.True(high is not null, "no guild in view asks for more than level 20");
             game.Click(high.ApplyBtn);

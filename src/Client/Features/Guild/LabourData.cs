@@ -146,9 +146,10 @@ public sealed partial class LabourData
         return [.. members];
     }
 
-    /// <summary>The apply button of a guild row. The level limit is the row's own.</summary>
-    public void JoinGonghuiStyle(int id, int require, int levelLimit)
+    /// <summary>The apply button of a guild row. The level limit is the guild's own, from the list it was shown in.</summary>
+    public void JoinGonghuiStyle(int id, int require)
     {
+        int levelLimit = RowLevelLimit(id);
         Debuger.Log($"当前的公会ID为:{Guild.Id}");
         Debuger.Log($"当前的公会ID为:{Guild.LvlLimit}");
         if (require == Closed)
@@ -156,6 +157,11 @@ public sealed partial class LabourData
         else if (require is 0 or 1 && UserData.Player.TeamLevel >= levelLimit)
             GetLabourApply(id);
     }
+
+    /// <summary>The level limit of the shown guild with this id; outside the lists, the player's own record's.</summary>
+    private int RowLevelLimit(int id) =>
+        (isSearch ? mSearchLabour.Labours : m_labourList).FirstOrDefault(row => row.ID == id)?.Lvllimit
+        ?? Guild.LvlLimit;
 
     /// <summary>Whether a forbidden word occurs anywhere in the text. Case counts.</summary>
     public bool IsUnlawCharacter(string text)
