@@ -33,7 +33,8 @@ public sealed partial class LabourData : IFeatureModel
     public long mWorshipPid;
     public int mCountPage;
     public int mCurPage;
-    public LabourList mSearchLabour = new();
+    /// <summary>The last search result; none before the first search.</summary>
+    public LabourList? mSearchLabour;
     public int nTimeRefresh = 21;
     public int m_curApplylabourId;
     public bool isSearch;
@@ -329,7 +330,7 @@ public sealed partial class LabourData : IFeatureModel
                     EnterGuild(message.Read<LabourOpen>());
                     break;
                 case MsgId.ACK_LABOUR_APPLY:
-                    var shown = isSearch ? mSearchLabour.Labours : m_labourList;
+                    var shown = isSearch ? mSearchLabour?.Labours ?? [] : m_labourList;
                     foreach (var row in shown.Where(row => row.ID == m_curApplylabourId))
                         row.Sign = Applied;
                     if (isSearch)
