@@ -132,6 +132,8 @@ public sealed class GuildLeaderScenarios
             game.Click(first.AgreeBtn);
             game.UntilAnswered();
             Assert.Equal(2, UserData.Player.Labour.Members.Count);
+            // The answered applicant no longer counts towards the management button's red point.
+            Assert.DoesNotContain((int)acceptedPid, UserData.Player.Labour.Applyers.Keys);
             if (before > 1)
             {
                 var second = applications.Root.GetAllInChildren<LabourMgrApplyItem>()[0];

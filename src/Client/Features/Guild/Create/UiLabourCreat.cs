@@ -114,7 +114,7 @@ public sealed class UiLabourCreat : PanelBase
     public void SearchLabourHandler()
     {
         labourGo?.Destroy();
-        foreach (var guild in Model.mSearchLabour.Labours)
+        foreach (var guild in Model.mSearchLabour?.Labours ?? [])
         {
             labourGo = ItemPrefab.Copy(SearchParent);
             labourGo.LocalPosition = SearchRowAt;
