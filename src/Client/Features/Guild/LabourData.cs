@@ -176,7 +176,7 @@ public sealed partial class LabourData : IFeatureModel
 
     /// <summary>The level limit of the shown guild with this id; outside the lists, the player's own record's.</summary>
     private int RowLevelLimit(int id) =>
-        (isSearch ? mSearchLabour.Labours : m_labourList).FirstOrDefault(row => row.ID == id)?.Lvllimit
+        (isSearch ? mSearchLabour?.Labours ?? [] : m_labourList).FirstOrDefault(row => row.ID == id)?.Lvllimit
         ?? Guild.LvlLimit;
 
     /// <summary>Whether a forbidden word occurs anywhere in the text. Case counts.</summary>
