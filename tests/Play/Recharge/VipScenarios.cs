@@ -147,6 +147,8 @@ public sealed class VipScenarios
                 )
             );
 
+            game.Shot("VipPanel.Pack");
+
             // A reply that takes diamonds and gives coins lists the coins alone; a message the pack never sends lists nothing.
             vip.MsgBack([
                 new(MsgId.ACK_DIAMOND, MsgJson.JsonSerializeObject(new BaseNetData { Changed = -150 })),
