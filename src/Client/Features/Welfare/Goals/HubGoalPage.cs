@@ -73,4 +73,11 @@ public abstract class HubGoalPage : PanelBase
             : null;
 
     protected abstract void UpdateActivityTime();
+
+    /// <summary>Holding a reward's cell shows the tip of its item, and letting go hides it.</summary>
+    public static void OnItemPress(BagItem cell, bool isPressed)
+    {
+        if (cell.ItemData is { } item)
+            HoldTips.OfItem(item, cell.Owner, isPressed);
+    }
 }
