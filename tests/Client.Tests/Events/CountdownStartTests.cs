@@ -13,6 +13,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfCoinPanel),
             nameof(UiCfExchangePanel),
             nameof(UiCfGwelfareInfoPanel),
+            nameof(UiCoinCallReward),
             nameof(UiXianShiPanel),
         ];
 
@@ -49,6 +50,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfCoinPanel) => Pick(PanelManage.Get<UiCfCoinPanel>(), "Info/TimePill/Time"),
             nameof(UiCfExchangePanel) => Pick(PanelManage.Get<UiCfExchangePanel>(), "Time"),
             nameof(UiCfGwelfareInfoPanel) => Pick(PanelManage.Get<UiCfGwelfareInfoPanel>(), "Notice/TimePill/Time"),
+            nameof(UiCoinCallReward) => Pick(PanelManage.Get<UiCoinCallReward>(), "Info/TimePill/Time"),
             _ => Pick(PanelManage.Get<UiXianShiPanel>(), "Info/OverPill/Time"),
         };
 
