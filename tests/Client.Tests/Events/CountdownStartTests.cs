@@ -14,6 +14,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfExchangePanel),
             nameof(UiCfGwelfareInfoPanel),
             nameof(UiCoinCallReward),
+            nameof(UiPayBackPanel),
             nameof(UiXianShiPanel),
         ];
 
@@ -51,6 +52,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfExchangePanel) => Pick(PanelManage.Get<UiCfExchangePanel>(), "Time"),
             nameof(UiCfGwelfareInfoPanel) => Pick(PanelManage.Get<UiCfGwelfareInfoPanel>(), "Notice/TimePill/Time"),
             nameof(UiCoinCallReward) => Pick(PanelManage.Get<UiCoinCallReward>(), "Info/TimePill/Time"),
+            nameof(UiPayBackPanel) => Pick(PanelManage.Get<UiPayBackPanel>(), "Body/TimePill/Time"),
             _ => Pick(PanelManage.Get<UiXianShiPanel>(), "Info/OverPill/Time"),
         };
 
