@@ -15,6 +15,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfGwelfareInfoPanel),
             nameof(UiCoinCallReward),
             nameof(UiPayBackPanel),
+            nameof(UIDial),
             nameof(UiXianShiPanel),
         ];
 
@@ -53,6 +54,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfGwelfareInfoPanel) => Pick(PanelManage.Get<UiCfGwelfareInfoPanel>(), "Notice/TimePill/Time"),
             nameof(UiCoinCallReward) => Pick(PanelManage.Get<UiCoinCallReward>(), "Info/TimePill/Time"),
             nameof(UiPayBackPanel) => Pick(PanelManage.Get<UiPayBackPanel>(), "Body/TimePill/Time"),
+            nameof(UIDial) => Pick(PanelManage.Get<UIDial>(), "TimePill/EndTime"),
             _ => Pick(PanelManage.Get<UiXianShiPanel>(), "Info/OverPill/Time"),
         };
 
