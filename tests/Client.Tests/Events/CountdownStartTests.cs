@@ -16,6 +16,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCoinCallReward),
             nameof(UiPayBackPanel),
             nameof(UIDial),
+            nameof(UiLimitVipPanel),
             nameof(UiXianShiPanel),
         ];
 
@@ -55,6 +56,7 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCoinCallReward) => Pick(PanelManage.Get<UiCoinCallReward>(), "Info/TimePill/Time"),
             nameof(UiPayBackPanel) => Pick(PanelManage.Get<UiPayBackPanel>(), "Body/TimePill/Time"),
             nameof(UIDial) => Pick(PanelManage.Get<UIDial>(), "TimePill/EndTime"),
+            nameof(UiLimitVipPanel) => Pick(PanelManage.Get<UiLimitVipPanel>(), "TimePill/Time"),
             _ => Pick(PanelManage.Get<UiXianShiPanel>(), "Info/OverPill/Time"),
         };
 

@@ -64,7 +64,6 @@ public sealed class UiLimitVipPanel : PanelBase
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
         OnTabClick(null);
     }
 
