@@ -183,6 +183,9 @@ public sealed class EventHubScenarios
             game.Read("100/300");
             Assert.DoesNotContain("100/100", game.Texts);
             game.Audit(page);
+            // The countdown comes with the shared tick's next second.
+            var countdown = page.Root.Require<Label>("Info/TimePill/Time");
+            game.Until(() => countdown.Text != "", "the countdown");
             game.Shot("CfDiamondRewardPanel");
 
             var diamonds = Player.Diamond;
