@@ -36,4 +36,25 @@ public sealed class CountdownScenarios
                 hide();
             }
         });
+
+    [Fact]
+    public Task The_vip_offers_and_the_contest_keep_their_own_header_whatever_the_event_is_called() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            game.Panel<UiMain>();
+            var events = DataManager.getNewActivityData();
+            events.activityIds[(int)ActivityType.ForcsRewards].mData.Name = "Renamed";
+            Table<EventData>.me.Require(UserData.Player.Event.EventIds[(int)ActivityType.XianShiZeKou]).Name = "Renamed";
+
+            var offers = PanelManage.Get<UiLimitVipPanel>();
+            offers.Show();
+            Assert.Equal("VIP Offers", offers.Root.Require<Label>("Title").Text);
+            offers.Hide();
+            var contest = PanelManage.Get<ZhanLiBiPinPanel>();
+            contest.Show();
+            Assert.Equal("Contest of Might", contest.Root.Require<Label>("Title").Text);
+            contest.Hide();
+        });
 }
