@@ -19,7 +19,7 @@ public sealed class SingleRechargeScenarios
             var times = page.Rows[0].Require<Label>("Times");
             Assert.True(times.Owner.Active);
             Assert.Matches(@"^Times: \d+/\d+$", times.Text);
-            Assert.Equal("", page.Rows[0].Require<Label>("Program").Text);
+            Assert.Equal("", page.Rows[0].Require<Label>("JinDu/Shu").Text);
 
             var countdown = page.Root.Require<Label>("Info/TimePill/Time");
             var before = countdown.Text;

@@ -21,6 +21,8 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
 
     protected override string CellPath => "ScrollViewBody/Scroll View/Grid/UiBagItem";
 
+    protected override string ProgramPath => "JinDu";
+
     protected override RewardRecord? Record => null;
 
     protected override string GoalText => StringManager.Format(type == OneDay ? 869 : 870, $"{mData.Count}");

@@ -33,6 +33,9 @@ public abstract class ConfiguredRewardRow
     /// <summary>The cell paths, after "UiBagItem" and its number.</summary>
     protected virtual string CellPath => "Reward/UiBagItem";
 
+    /// <summary>The progress label, inside the progress bar where the row has one.</summary>
+    protected virtual string ProgramPath => "JinDu/Shu";
+
     protected static Net.Event Records => UserData.Player.Event;
 
     /// <summary>Binds the row's widgets; the cells' presses go to the page.</summary>
@@ -41,12 +44,12 @@ public abstract class ConfiguredRewardRow
         items = [.. Enumerable.Range(1, Cells).Select(n => obj.Require<BagItem>($"{CellPath}{n}"))];
         foreach (var cell in items)
             cell.Owner.OnPress((_, isDown) => c(cell, isDown));
-        TiaoJian = obj.Require<Label>("TiaoJian");
-        program = obj.Require<Label>("Program");
+        TiaoJian = obj.Require<Label>("MingCheng");
+        program = obj.Require<Label>(ProgramPath);
         btn = obj.Require("Button");
         btnState = btn.Require<Sprite>();
         btnName = btn.Require<Label>("Label");
-        programSlider = obj.Find<ProgressBar>("ProgressBar")!;
+        programSlider = obj.Find<ProgressBar>("JinDu")!;
         if (HasRedPoint)
         {
             redPoint = btn.Require("RedPoint");
