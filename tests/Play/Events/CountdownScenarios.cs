@@ -46,7 +46,8 @@ public sealed class CountdownScenarios
             game.Panel<UiMain>();
             var events = DataManager.getNewActivityData();
             events.activityIds[(int)ActivityType.ForcsRewards].mData.Name = "Renamed";
-            Table<EventData>.me.Require(UserData.Player.Event.EventIds[(int)ActivityType.XianShiZeKou]).Name = "Renamed";
+            Table<EventData>.me.Require(UserData.Player.Event.EventIds[(int)ActivityType.XianShiZeKou]).Name =
+                "Renamed";
 
             var offers = PanelManage.Get<UiLimitVipPanel>();
             offers.Show();

@@ -88,7 +88,9 @@ public sealed class ChatScenarios
             OpenChat(game, "wren");
             var player = UserData.Player;
             var coins = player.Coin;
-            foreach (var line in new[] { "# ReleaseInstance", "# ToString", "# Coin 5", "# recharge 1", "# clock 3", "# " })
+            foreach (
+                var line in new[] { "# ReleaseInstance", "# ToString", "# Coin 5", "# recharge 1", "# clock 3", "# " }
+            )
                 Assert.Equal("", Say(game, line));
             game.Tolerate("was rejected");
             foreach (var line in new[] { "# item 1001", "# instanceT soon" })

@@ -166,8 +166,7 @@ public sealed class TourneyScenarios
             game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
             // The statistics show the rival's heroes of the ready stage, with the levels they fought at.
             game.Click(result.Root.Require("CountButton"));
-            var foes = game
-                .Panel<UiLabourInsStats>()
+            var foes = game.Panel<UiLabourInsStats>()
                 .Root.Require("DiFang")
                 .GetAllInChildren<StatItem>()
                 .Select(row =>

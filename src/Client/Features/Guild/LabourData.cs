@@ -33,6 +33,7 @@ public sealed partial class LabourData : IFeatureModel
     public long mWorshipPid;
     public int mCountPage;
     public int mCurPage;
+
     /// <summary>The last search result; none before the first search.</summary>
     public LabourList? mSearchLabour;
     public int nTimeRefresh = 21;
@@ -61,6 +62,7 @@ public sealed partial class LabourData : IFeatureModel
         bossIds = [];
         bootyData = new();
     }
+
     private static long OwnPid => UserData.Player.User.Pid;
 
     public void GetLabourOpenMsg(int page)
