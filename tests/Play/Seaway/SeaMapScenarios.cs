@@ -28,16 +28,21 @@ public sealed class SeaMapScenarios
             var map = VoyageScenarios.EnterSea(game);
             var sea = DataManager.getSeawayData();
             var held = sea.Boats.Where(slot => slot.boat is not null).Select(slot => slot.boat!).ToArray();
-            Assert.True(sea.Boats.Count >= 8 && held.Length == sea.Boats.Count, $"{held.Length} boats in {sea.Boats.Count} slots");
+            Assert.True(
+                sea.Boats.Count >= 8 && held.Length == sea.Boats.Count,
+                $"{held.Length} boats in {sea.Boats.Count} slots"
+            );
             // New keepers whose heads no marker has shown.
             Boat[] fresh =
             [
-                .. held.Select((boat, i) =>
-                {
-                    var copy = MsgJson.JsonDeserializeObject<Boat>(MsgJson.JsonSerializeObject(boat));
-                    (copy.PID, copy.HeadPort) = (800_000 + i, held[(i + 1) % held.Length].HeadPort);
-                    return copy;
-                }),
+                .. held.Select(
+                    (boat, i) =>
+                    {
+                        var copy = MsgJson.JsonDeserializeObject<Boat>(MsgJson.JsonSerializeObject(boat));
+                        (copy.PID, copy.HeadPort) = (800_000 + i, held[(i + 1) % held.Length].HeadPort);
+                        return copy;
+                    }
+                ),
             ];
             int Merged() => sea.Boats.TakeWhile((slot, i) => slot.boat?.PID == fresh[i].PID).Count();
 
