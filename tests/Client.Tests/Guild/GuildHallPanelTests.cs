@@ -33,4 +33,19 @@ public sealed class GuildHallPanelTests : PanelContentTest
         first.Get<ClickArea>()!.Click!(first);
         Assert.Equal(("C0000", 11L), (model.icon, model.pid));
     }
+
+    [Theory]
+    [InlineData(45 * 86400, "1 month ago")]
+    [InlineData(29 * 86400, "29 days ago")]
+    [InlineData(90 * 60, "1 hour ago")]
+    [InlineData(30, "30 seconds ago")]
+    [InlineData(-5, "0 seconds ago")]
+    public void A_members_last_time_online_reads_in_its_largest_unit_and_a_time_ahead_of_the_clock_reads_as_now(
+        long age,
+        string shown
+    )
+    {
+        ServerTime.me.serverTime = 1_800_000_000;
+        Assert.Equal(shown, UiLabourMain.getLastOnlineTime(ServerTime.Now - age));
+    }
 }
