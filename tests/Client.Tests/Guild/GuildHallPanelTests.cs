@@ -6,7 +6,7 @@ namespace Lanternfall.Client.Tests;
 public sealed class GuildHallPanelTests : PanelContentTest
 {
     [Fact]
-    public void A_member_on_the_default_head_shows_the_sprite_of_their_sex_and_the_popup_takes_its_name()
+    public void A_member_on_the_default_head_shows_the_sprite_of_their_sex_an_unknown_head_a_stranger_and_the_popup_takes_the_name()
     {
         var guild = UserData.Player.Labour;
         guild.Members.Clear();
@@ -22,12 +22,15 @@ public sealed class GuildHallPanelTests : PanelContentTest
                 LastOnlineTime = ServerTime.Now,
             };
         var model = DataManager.getLabourData();
-        model.LabourMemList = [Member(11, sex: 1, online: 1), Member(12, sex: 0, online: 0)];
+        // A head that the tables do not know is drawn as a stranger, where looking it up would stop the redraw.
+        var unknown = Member(13, sex: 1, online: 0);
+        (unknown.HeadPort, unknown.LastOnlineTime) = (9_999_001, unknown.LastOnlineTime - 60);
+        model.LabourMemList = [Member(11, sex: 1, online: 1), Member(12, sex: 0, online: 0), unknown];
         var hall = PanelManage.Get<UiLabourMain>();
         hall.Show();
 
         var heads = hall.Rows.Select(row => row.Require<LabourItem>().IconSp.SpriteName).ToArray();
-        Assert.Equal(["C0000", "C0000_nv"], heads);
+        Assert.Equal(["C0000", "C0000_nv", "icon-profile"], heads);
 
         var first = hall.Rows[0];
         first.Get<ClickArea>()!.Click!(first);
