@@ -133,6 +133,18 @@ public sealed class SeaViewModelTests : PlayerTest
         Assert.Equal(["info", "roblog", "labour"], fired);
     }
 
+    [Fact]
+    public void Only_the_island_attack_lineup_marks_the_cards_that_defend_the_own_island_and_an_empty_place_is_no_card()
+    {
+        var sea = DataManager.getSeawayData();
+        var grid = DataManager.getGridData();
+        sea.DeIslandCards = [5, 0, 0, 0, 0, 0, 0];
+        grid.m_gridType = GridType.EscortLandGrid;
+        Assert.Equal((true, false, false), (sea.getIsDeIsland(5), sea.getIsDeIsland(7), sea.getIsDeIsland(0)));
+        grid.m_gridType = GridType.InstanceGrid;
+        Assert.False(sea.getIsDeIsland(5));
+    }
+
     [Theory]
     [InlineData(59, "59s ago")]
     [InlineData(60, "1m ago")]

@@ -189,11 +189,16 @@ public sealed class GuildJoinScenarios
                 request.Path == ReqURL.LABOUR_QUIT
                     ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(refusal) })
                     : deliver();
+            // A closed prompt's handler left from before: the confirm takes it off.
+            var stale = false;
+            ObserverEvent.AddEventListener(Client.SLG.eEventType.PormoptCloseMsg, _ => stale = true);
             game.Click(hall.Root.Require("BtnTuiChuGongHui"));
             game.Panel<UiPrompt3>();
             game.ClickText(StringManager.GetById(672));
             game.UntilAnswered();
             game.Read("Not now.");
+            ObserverEvent.SendEvent(Client.SLG.eEventType.PormoptCloseMsg);
+            Assert.False(stale, "the closed prompt's handler is still there");
             game.Network.Carrier = null;
             Assert.Equal(open.ID, UserData.Player.Labour.Id);
             game.Panel<UiLabourMain>();
