@@ -158,16 +158,20 @@ public sealed class GuildMendScenarios
                 };
             Game.Open(PanelID.LabourInsAllotRecordPanel);
             var log = game.Panel<UiLabourInsAllotRecordPanel>();
-            // A log with nothing in it says so, rather than leaving its well blank.
+            // A log with nothing in it shows an empty list, without a notice of its own.
             log.UpdateUi([Message(MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG, new LabourInsLootsLogMsg { LootsLog = [] })]);
-            game.Read("No loot has been handed out yet.");
+            game.Step();
+            var grid = log.Root.Require("List/ScrollView/Grid");
+            Assert.DoesNotContain(grid.GetAllInChildren<UiLabourInsAllotItem>(), row => row.Owner.Active);
+            Assert.DoesNotContain("No loot has been handed out yet.", game.Texts);
+            game.Shot("LabourInsAllotRecordPanel-empty");
             log.UpdateUi([
                 Message(
                     MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG,
                     new LabourInsLootsLogMsg { LootsLog = [Allotted(self, 9)] }
                 ),
             ]);
-            Assert.False(log.Root.Require("Empty").Active);
+            Assert.Single(grid.GetAllInChildren<UiLabourInsAllotItem>(), row => row.Owner.Active);
             log.UpdateUi([
                 Message(
                     MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG,
