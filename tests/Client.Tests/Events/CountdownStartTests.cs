@@ -4,7 +4,8 @@ namespace Lanternfall.Client.Tests;
 
 /// <summary>
 /// An event page puts its countdown on the shared one-second tick: where the tick already runs for another countdown,
-/// the label is first written at that tick's next second, not by the show itself.
+/// the label is first written at that tick's next second, not by the show itself. The wheel and the VIP offers,
+/// which ask the server as they show, are played through in their scenarios.
 /// </summary>
 public sealed class CountdownStartTests : PanelContentTest
 {
@@ -15,8 +16,6 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfGwelfareInfoPanel),
             nameof(UiCoinCallReward),
             nameof(UiPayBackPanel),
-            nameof(UIDial),
-            nameof(UiLimitVipPanel),
             nameof(UiXianShiPanel),
         ];
 
@@ -55,8 +54,6 @@ public sealed class CountdownStartTests : PanelContentTest
             nameof(UiCfGwelfareInfoPanel) => Pick(PanelManage.Get<UiCfGwelfareInfoPanel>(), "Notice/TimePill/Time"),
             nameof(UiCoinCallReward) => Pick(PanelManage.Get<UiCoinCallReward>(), "Info/TimePill/Time"),
             nameof(UiPayBackPanel) => Pick(PanelManage.Get<UiPayBackPanel>(), "Body/TimePill/Time"),
-            nameof(UIDial) => Pick(PanelManage.Get<UIDial>(), "TimePill/EndTime"),
-            nameof(UiLimitVipPanel) => Pick(PanelManage.Get<UiLimitVipPanel>(), "TimePill/Time"),
             _ => Pick(PanelManage.Get<UiXianShiPanel>(), "Info/OverPill/Time"),
         };
 
