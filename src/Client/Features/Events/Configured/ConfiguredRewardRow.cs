@@ -20,7 +20,6 @@ public abstract class ConfiguredRewardRow
     protected Label TiaoJian = null!;
     protected Label program = null!;
     protected SceneObject btn = null!;
-    protected Sprite btnState = null!;
     protected Label btnName = null!;
     protected ProgressBar programSlider = null!;
     protected SceneObject? redPoint;
@@ -28,7 +27,11 @@ public abstract class ConfiguredRewardRow
     /// <summary>0 until the first update, when a click does nothing.</summary>
     public int state { get; protected set; }
 
-    public ConsumGift mData { get; protected set; } = new();
+    /// <summary>The button widget whose normal sprite shows the state; each row keeps it under its own name.</summary>
+    protected abstract Sprite ButtonWidget { get; set; }
+
+    /// <summary>The row's configuration; each row keeps it under its own name.</summary>
+    protected abstract ConsumGift Gift { get; set; }
 
     /// <summary>The cell paths, after "UiBagItem" and its number.</summary>
     protected virtual string CellPath => "Reward/UiBagItem";
@@ -47,7 +50,7 @@ public abstract class ConfiguredRewardRow
         TiaoJian = obj.Require<Label>("MingCheng");
         program = obj.Require<Label>(ProgramPath);
         btn = obj.Require("Button");
-        btnState = btn.Require<Sprite>();
+        ButtonWidget = btn.Require<Sprite>();
         btnName = btn.Require<Label>("Label");
         programSlider = obj.Find<ProgressBar>("JinDu")!;
         if (HasRedPoint)
@@ -60,7 +63,7 @@ public abstract class ConfiguredRewardRow
 
     public virtual void UpdateRewardData(ConsumGift data)
     {
-        mData = data;
+        Gift = data;
         foreach (var cell in items)
             cell.Owner.Active = false;
         foreach (var (i, reward) in data.Reward.Take(Cells).Index())
@@ -88,7 +91,7 @@ public abstract class ConfiguredRewardRow
         program.Text = ProgressText(progress);
         state =
             !Reached(progress) ? NotMet
-            : Utils.getBitValue(mData.Id, record?.Bit ?? 0) ? Claimed
+            : Utils.getBitValue(Gift.Id, record?.Bit ?? 0) ? Claimed
             : Claimable;
         programSlider.Owner.Active = btn.Active = false;
         redPoint?.Active = state == Claimable;
@@ -96,7 +99,7 @@ public abstract class ConfiguredRewardRow
         {
             case NotMet:
                 programSlider.Owner.Active = true;
-                programSlider.Value = mData.Count == 0 ? 1 : (float)progress / mData.Count;
+                programSlider.Value = Gift.Count == 0 ? 1 : (float)progress / Gift.Count;
                 break;
             case Claimed:
                 ShowButton(ClaimedText, ClaimedSprite);
@@ -110,7 +113,7 @@ public abstract class ConfiguredRewardRow
     protected void ShowButton(int text, string sprite)
     {
         btnName.Text = StringManager.GetById(text);
-        btnState.SpriteName = sprite;
+        ButtonWidget.SpriteName = sprite;
         btn.Active = true;
     }
 
@@ -119,7 +122,7 @@ public abstract class ConfiguredRewardRow
         if (state != Claimable)
             return;
         SetCallBack();
-        HttpMgr.SendMsg(ClaimPath, [("seqid", mData.Id)], UiNewActivityData.MsgBack);
+        HttpMgr.SendMsg(ClaimPath, [("seqid", Gift.Id)], UiNewActivityData.MsgBack);
     }
 
     /// <summary>The record that counts the progress; a record that the server has not sent counts as nothing done.</summary>
@@ -128,12 +131,12 @@ public abstract class ConfiguredRewardRow
     protected virtual int Progress => Record?.Count ?? 0;
 
     /// <summary>A counted goal is reached at its count.</summary>
-    protected virtual bool Reached(int progress) => progress >= mData.Count;
+    protected virtual bool Reached(int progress) => progress >= Gift.Count;
 
     /// <summary>Only the power rows light the red point of their button.</summary>
     protected virtual bool HasRedPoint => false;
 
-    protected virtual string ProgressText(int progress) => $"{progress}/{mData.Count}";
+    protected virtual string ProgressText(int progress) => $"{progress}/{Gift.Count}";
 
     protected abstract string GoalText { get; }
 
