@@ -22,7 +22,6 @@ public abstract class ConfiguredRewardRow
     protected SceneObject btn = null!;
     protected Label btnName = null!;
     protected ProgressBar programSlider = null!;
-    protected SceneObject? redPoint;
 
     /// <summary>0 until the first update, when a click does nothing.</summary>
     public int state { get; protected set; }
@@ -53,11 +52,7 @@ public abstract class ConfiguredRewardRow
         ButtonWidget = btn.Require<Sprite>();
         btnName = btn.Require<Label>("Label");
         programSlider = obj.Find<ProgressBar>("JinDu")!;
-        if (HasRedPoint)
-        {
-            redPoint = btn.Require("RedPoint");
-            redPoint.Active = false;
-        }
+        InitRedPoint();
         btn.OnClick(OnBtnClick);
     }
 
@@ -94,7 +89,7 @@ public abstract class ConfiguredRewardRow
             : Utils.getBitValue(Gift.Id, record?.Bit ?? 0) ? Claimed
             : Claimable;
         programSlider.Owner.Active = btn.Active = false;
-        redPoint?.Active = state == Claimable;
+        ShowRedPoint(state == Claimable);
         switch (state)
         {
             case NotMet:
@@ -133,8 +128,10 @@ public abstract class ConfiguredRewardRow
     /// <summary>A counted goal is reached at its count.</summary>
     protected virtual bool Reached(int progress) => progress >= Gift.Count;
 
-    /// <summary>Only the power rows light the red point of their button.</summary>
-    protected virtual bool HasRedPoint => false;
+    /// <summary>Only the power rows have a red point on their button: they find it, hidden, and light it when claimable.</summary>
+    protected virtual void InitRedPoint() { }
+
+    protected virtual void ShowRedPoint(bool lit) { }
 
     protected virtual string ProgressText(int progress) => $"{progress}/{Gift.Count}";
 

@@ -140,7 +140,16 @@ public sealed class CFForcesToRewardItem : ConfiguredRewardRow
 
     protected override bool Reached(int progress) => progress > mData.Count;
 
-    protected override bool HasRedPoint => true;
+    private SceneObject redPoint = null!;
+
+    protected override void InitRedPoint()
+    {
+        redPoint = btn.Require("RedPoint");
+        redPoint.Active = false;
+    }
+
+    protected override void ShowRedPoint(bool lit) => redPoint.Active = lit;
+
     protected override string ClaimPath => ReqURL.CFFORCE_TO;
 
     protected override string ProgressText(int progress) =>
@@ -172,7 +181,16 @@ public sealed class CFForcesUpRewardItem : ConfiguredRewardRow
 
     protected override bool Reached(int progress) => progress > mData.Count;
 
-    protected override bool HasRedPoint => true;
+    private SceneObject redPoint = null!;
+
+    protected override void InitRedPoint()
+    {
+        redPoint = btn.Require("RedPoint");
+        redPoint.Active = false;
+    }
+
+    protected override void ShowRedPoint(bool lit) => redPoint.Active = lit;
+
     protected override string ClaimPath => ReqURL.CFFORCE_UP;
 
     protected override void SetCallBack() => PanelManage.Get<UiCfForcesUp>().SetCallBack();
