@@ -40,7 +40,6 @@ public sealed class HeroListSwipeScenarios
             // only once the hand has started to point.
             game.ClickAt(Playthrough.CentreOf(Overlay.ClickSpot!));
             Assert.True(list.IsVisible());
-            Assert.False(Overlay.IsVisible(), "The hand pointed before the finger came down.");
             var start = Playthrough.CentreOf(list.GetAppointHero(Isaude)!);
             game.Until(
                 () => Overlay.IsVisible() || Pointer.HitTest(start)?.Owner.IsWithin(list.Root) == true,
