@@ -116,8 +116,16 @@ public sealed partial class Game
             (m_switchType, GameData.m_panelId, m_sceneName) = (entry.m_switchType, entry.m_panelId, entry.m_scene);
     }
 
-    /// <summary>Makes the city the current entry.</summary>
-    public void RestPanel() => (GameData.m_panelId, m_sceneName) = (PanelID.MainPanel, GameData.MainSceneName);
+    /// <summary>
+    /// Makes the city the current entry, as a return to it makes it: with its scene to load again, for the entry keeps
+    /// no switch of the page that was current, which would show the city's buttons over a battle or the summoning hall.
+    /// </summary>
+    public void RestPanel() =>
+        (m_switchType, GameData.m_panelId, m_sceneName) = (
+            SwitchPanelType.SwitchSceneAndPanel,
+            PanelID.MainPanel,
+            GameData.MainSceneName
+        );
 
     private void SwitchOnlyPanel(PanelID panelId, string? sceneName)
     {
