@@ -151,6 +151,7 @@ public sealed partial class Game
             m_bShowGuideLoadMainScene = panelId == PanelID.MainPanel;
         }
 
+        var loads = false;
         if (sceneName == GameData.MainSceneName)
         {
             AudioManager.me.PlayRegistPanel(CityMusic, m_SwitchScenPpanelId, AudioManager.ChannelName.BgMusic, true);
@@ -158,15 +159,24 @@ public sealed partial class Game
             {
                 m_bIsLoadMainSceneEnd = false;
                 AsyLoadLevel(sceneName);
+                loads = true;
             }
         }
         else if (sceneName is not null && (m_sceneName != sceneName || sceneName == AlwaysLoadedScene))
+        {
             AsyLoadLevel(sceneName);
+            loads = true;
+        }
 
-        if (m_bShowGuideLoadMainScene && m_bIsLoadMainSceneEnd)
+        // The scene is there already: what was to run once it had loaded runs now, in place of the tutorial check as
+        // after a load. Left waiting, it would take the place of the check after the next load, the city's perhaps,
+        // whose cover would then never lift.
+        var onLoaded = loads ? null : m_SceneLoadCompleteAct;
+        if (onLoaded is null && m_bShowGuideLoadMainScene && m_bIsLoadMainSceneEnd)
             ShowCityGuide();
         if (GetIsAdd(panelId))
             Push(SwitchPanelType.SwitchSceneAndPanel, panelId, sceneName);
+        onLoaded?.Invoke();
     }
 
     private void SwitchPanelAndClearScene(PanelID panelId, string? sceneName)

@@ -87,11 +87,21 @@ public sealed class ErrorManager : Singleton<ErrorManager>
     /// open, as a where-to-get row hides the screens behind before the shop answers: the way back is then taken, so
     /// that the player does not face a window with nothing in it.
     /// </summary>
-    /// <remarks>Before the city is first built, as in the login's own steps, there is no way back to take.</remarks>
+    /// <remarks>
+    /// Before the city is first built, as in the login's own steps, there is no way back to take. A tip that is still
+    /// fading from an earlier refusal is no screen: it goes by itself.
+    /// </remarks>
     private static bool IsNothingOpen() =>
         StartFault.IsStartOver
         && !PanelManage.me.AnyVisible(panel =>
-            panel.GetPanelID() is not (PanelID.TvPanel or PanelID.LoadingHttp or PanelID.ReconnectionTipsPanel)
+            panel.GetPanelID()
+                is not (
+                    PanelID.TvPanel
+                    or PanelID.LoadingHttp
+                    or PanelID.ReconnectionTipsPanel
+                    or PanelID.PromptPanel
+                    or PanelID.PromptPanelTired
+                )
         );
 
     /// <summary>Shows why the account service refused, if it says.</summary>

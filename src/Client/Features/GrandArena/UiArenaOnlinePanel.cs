@@ -287,9 +287,6 @@ public sealed class UiArenaOnlinePanel : PanelBase
         Model.SendAllTopMsg(RankType.AllSever);
     }
 
-    private void ArenaOnlineShop()
-    {
-        Hide();
-        DataManager.getShopDataManager().OpenShop(NewShopType.ArenaOnline);
-    }
+    /// <summary>Gives way to the hall's shop once it can show: a refused stock leaves the hall on screen.</summary>
+    private void ArenaOnlineShop() => DataManager.getShopDataManager().OpenShop(NewShopType.ArenaOnline, Hide);
 }

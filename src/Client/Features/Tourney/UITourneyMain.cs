@@ -217,11 +217,8 @@ public sealed class UITourneyMain : PanelBase
         Game.Open(PanelID.GridTourneyGrid);
     }
 
-    private void OnShop()
-    {
-        DataManager.getShopDataManager().OpenShop(NewShopType.Tourney);
-        Hide();
-    }
+    /// <summary>Gives way to the tourney's shop once it can show: a refused stock leaves the tourney on screen.</summary>
+    private void OnShop() => DataManager.getShopDataManager().OpenShop(NewShopType.Tourney, Hide);
 }
 
 /// <summary>Plays the shine over the division's emblem again every few seconds, on the unscaled clock.</summary>
