@@ -16,8 +16,7 @@ public sealed class LoadSequenceTests : ResourceTest
         Table<CardTableData>.me.Clear();
 
         Assert.Equal(119, RunSequence());
-        // A file's reading task that has ended lets the next one start in the same frame.
-        Assert.InRange(_announcedInFrames.Distinct().Count(), 1, 118);
+        Assert.Equal(119, _announcedInFrames.Distinct().Count());
         Assert.NotEmpty(Table<CardTableData>.me.datas);
         Assert.Empty(Requests);
     }

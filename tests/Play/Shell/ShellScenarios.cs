@@ -18,8 +18,7 @@ public sealed class ShellScenarios
             var bar = WatchBar<UiLoadingRes>();
             game.LogIn();
             Assert.Equal(bar.Order(), bar);
-            // The table files are handed over in a few frames: the bar is drawn empty first.
-            Assert.Equal(0, bar[0]);
+            Assert.True(bar.Distinct().Count() > 5, "The bar hardly moved.");
             Assert.Equal(1, bar[^1]);
             Assert.Contains("UiTexUseCode/Loading/loading", game.LogLines.Select(line => line.Split(": ", 2)[^1]));
             Assert.Equal("100%", PanelManage.Get<UiLoadingRes>().Root.Require<Label>("Loading/ShuZi").Text);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 
 namespace Lanternfall.Client;
 
@@ -8,9 +7,6 @@ namespace Lanternfall.Client;
 public sealed class TableManager : Singleton<TableManager>
 {
     private const string DigestsFile = $"{TableFile.Folder}/{TableDigests.FileName}";
-
-    /// <summary>How long the load sequence hands over table files before it lets the loading screen draw a frame.</summary>
-    private static readonly TimeSpan WorkInAFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly VersionResourceCtrl m_VersionCtrl = new();
     private readonly List<TableLoad> m_listLoadTables = [];
@@ -59,28 +55,14 @@ public sealed class TableManager : Singleton<TableManager>
         yield return Wait.Seconds(0.01f);
     }
 
-    /// <summary>
-    /// The table files in turn, each announced once it is handed to its parse. A reading task that has ended lets the
-    /// next one start in the same frame: a frame for each of the 119 files would hold the start for two seconds at 60
-    /// frames a second, for work that takes milliseconds. Handing them all over in one frame would hold the loading
-    /// screen still while they are read, so the sequence goes on in the next frame once a few milliseconds of a frame's
-    /// work have passed, and the bar moves as the files are handed over.
-    /// </summary>
+    /// <summary>One table file a step, each announced once it is handed to its parse.</summary>
     private IEnumerator LoadTables()
     {
-        var (frame, work) = (Clock.Frame, Stopwatch.StartNew());
         foreach (var table in m_listLoadTables)
         {
             yield return table.Loading();
             ObserverEvent.SendEvent(eEventType.LoadCsvProgress);
-            // A reading task that waited for its download has let frames pass already.
-            if (Clock.Frame != frame)
-                (frame, work) = (Clock.Frame, Stopwatch.StartNew());
-            else if (work.Elapsed >= WorkInAFrame)
-            {
-                yield return null;
-                (frame, work) = (Clock.Frame, Stopwatch.StartNew());
-            }
+            yield return null;
         }
     }
 }
