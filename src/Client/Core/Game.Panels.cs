@@ -116,8 +116,16 @@ public sealed partial class Game
             (m_switchType, GameData.m_panelId, m_sceneName) = (entry.m_switchType, entry.m_panelId, entry.m_scene);
     }
 
-    /// <summary>Makes the city the current entry.</summary>
-    public void RestPanel() => (GameData.m_panelId, m_sceneName) = (PanelID.MainPanel, GameData.MainSceneName);
+    /// <summary>
+    /// Makes the city the current entry, as a return to it makes it: with its scene to load again, for the entry keeps
+    /// no switch of the page that was current, which would show the city's buttons over a battle or the summoning hall.
+    /// </summary>
+    public void RestPanel() =>
+        (m_switchType, GameData.m_panelId, m_sceneName) = (
+            SwitchPanelType.SwitchSceneAndPanel,
+            PanelID.MainPanel,
+            GameData.MainSceneName
+        );
 
     private void SwitchOnlyPanel(PanelID panelId, string? sceneName)
     {
@@ -143,6 +151,7 @@ public sealed partial class Game
             m_bShowGuideLoadMainScene = panelId == PanelID.MainPanel;
         }
 
+        var loads = false;
         if (sceneName == GameData.MainSceneName)
         {
             AudioManager.me.PlayRegistPanel(CityMusic, m_SwitchScenPpanelId, AudioManager.ChannelName.BgMusic, true);
@@ -150,15 +159,24 @@ public sealed partial class Game
             {
                 m_bIsLoadMainSceneEnd = false;
                 AsyLoadLevel(sceneName);
+                loads = true;
             }
         }
         else if (sceneName is not null && (m_sceneName != sceneName || sceneName == AlwaysLoadedScene))
+        {
             AsyLoadLevel(sceneName);
+            loads = true;
+        }
 
-        if (m_bShowGuideLoadMainScene && m_bIsLoadMainSceneEnd)
+        // The scene is there already: what was to run once it had loaded runs now, in place of the tutorial check as
+        // after a load. Left waiting, it would take the place of the check after the next load, the city's perhaps,
+        // whose cover would then never lift.
+        var onLoaded = loads ? null : m_SceneLoadCompleteAct;
+        if (onLoaded is null && m_bShowGuideLoadMainScene && m_bIsLoadMainSceneEnd)
             ShowCityGuide();
         if (GetIsAdd(panelId))
             Push(SwitchPanelType.SwitchSceneAndPanel, panelId, sceneName);
+        onLoaded?.Invoke();
     }
 
     private void SwitchPanelAndClearScene(PanelID panelId, string? sceneName)

@@ -22,7 +22,10 @@ public sealed partial class Game
     /// <summary>False while the city is loading.</summary>
     public bool m_bIsLoadMainSceneEnd { get; private set; }
 
-    /// <summary>Runs when the scene of a switch has loaded, in place of the tutorial check. Its setter clears it.</summary>
+    /// <summary>
+    /// Runs when the scene of a switch has loaded, or at once when the switch needs no load, in place of the tutorial
+    /// check. Its setter clears it.
+    /// </summary>
     public Action? m_SceneLoadCompleteAct { get; set; }
 
     /// <summary>The backdrop under all panels while a scene loads.</summary>

@@ -3,8 +3,8 @@ namespace Lanternfall.Client;
 /// <summary>A lesson outside the forced tutorial. Its key is also the flag that records it as done.</summary>
 public class GuideBase(GuideNotForced eGuideType)
 {
-    /// <summary>The overlay of the session now playing, which the panel manager makes when first asked.</summary>
-    public UIGuidePanel m_GuidePanel => PanelManage.Get<UIGuidePanel>();
+    /// <summary>The overlay, fetched when the lesson is made; the panel manager builds it on that first request.</summary>
+    public UIGuidePanel m_GuidePanel { get; } = PanelManage.Get<UIGuidePanel>();
 
     public GuideNotForced m_eGuideType { get; } = eGuideType;
 

@@ -83,6 +83,8 @@ public sealed class VipTable() : Table<VipData>;
 
 public sealed class VipLevelTable() : Table<VipLevelData>;
 
+public sealed class ProductTable() : Table<ProductData>;
+
 public sealed class SmeltShopTable() : Table<SmeltShopData>;
 
 public sealed class ShopPointTable() : Table<ShopPointData>;

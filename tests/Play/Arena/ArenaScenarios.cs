@@ -368,8 +368,14 @@ public sealed class ArenaScenarios
             var points = Player.Arena.Value;
             OpenFromTask(game);
             game.ClickText("Records");
-            game.Panel<UIArenaRecord>();
+            var records = game.Panel<UIArenaRecord>();
             game.Until(() => Model.mArenaLog.Logs.Count(log => !log.IsAttacker) == 5, "five challenges of rivals");
+            // The rows stand a hundred apart down the list, newest first.
+            var rows = records.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Where(row => !row.IsGone);
+            Assert.Equal(
+                Enumerable.Range(0, Model.mArenaLog.Logs.Count).Select(i => new Vector3(0, -100 * i, 0)),
+                rows.Select(row => row.LocalPosition)
+            );
             game.Shot("ArenaRecordPanel-away");
             Assert.Equal(points, Player.Arena.Value);
             Assert.True(points >= 20 + 5 * Table<ArenaData>.me.Require(4).HourlyPoint);

@@ -72,6 +72,8 @@ public sealed class WhereToGetScenarios
                     : deliver();
 
             PanelManage.me.HideAll();
+            // A tip of an earlier refusal, still fading, is no screen to stay on.
+            PanelManage.me.ShowCommonTips("Not now.");
             DataManager.getShopDataManager().OpenShop(NewShopType.HEROSHOP);
             game.UntilAnswered();
             game.Read(shut);

@@ -113,6 +113,42 @@ public sealed class EventHubScenarios
             game.Panel<UiMain>();
         });
 
+    /// <summary>
+    /// The first offer's store leaves nothing to go back to, and the month pass then opens the hub over nothing; a tab
+    /// of the hub makes the city the way back. That city is the one a return to it makes: after the summoning hall,
+    /// Back from the hall comes home to the city's own scene, not to the city's buttons over the hall.
+    /// </summary>
+    [Fact]
+    public Task A_city_that_a_hub_tab_makes_the_way_back_loads_its_scene_again_after_the_summoning_hall() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            game.ClickText("First Offer");
+            game.Click<UIFirstRecharge>("GoChongZhi");
+            game.Panel<UiVip>();
+            Assert.Empty(PanelManage.me.GetStackPaneles());
+            game.ClickText("Moonlit Pass");
+            game.Panel<UiMouthCardPanel>();
+            var hub = game.Panel<UiActionPanel>();
+            var other = hub.Tabs.First(tab => tab.id != (int)ActivityType.MonthCard && game.CanClick(tab.Owner));
+            game.Click(other.Owner);
+            game.Until(() => PanelManage.me.getPanelById(Events.nowShow)?.IsVisible() == true, "the tab's page");
+            game.Click<UiActionPanel>("ButtonBack");
+            game.UntilHidden<UiActionPanel>();
+            game.Panel<UiMain>();
+
+            game.ClickAt(Playthrough.CentreOf(PanelManage.Get<UiMain>().m_callBtn));
+            // While the hall's scene loads, the loading panel stands over the hall's way back.
+            Assert.NotEqual(GameData.CallSceneName, Scenes.Current);
+            Assert.False(game.CanClick(PanelManage.Get<UiCallHero>().m_backBtn));
+            game.Until(() => Scenes.Current == GameData.CallSceneName, "the summoning hall's scene");
+            game.Click<UiCallHero>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            game.Until(() => Scenes.Current == GameData.MainSceneName, "the city's own scene");
+            game.Until(() => game.CanClick(PanelManage.Get<UiMain>().m_instanceBtn), "the city's campaign button");
+        });
+
     [Fact]
     public Task Diamonds_spent_on_stamina_light_the_spending_tab_whose_tier_is_claimed_once() =>
         Scenario.Play(game =>

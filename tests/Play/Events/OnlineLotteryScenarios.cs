@@ -42,16 +42,30 @@ public sealed class OnlineLotteryScenarios
             Assert.True(page.Root.Require("BeginButton").Active);
             Assert.False(page.Root.Require("TimePill").Active);
             game.Click<UiNewOnlinePanel>("BeginButton");
+            // A draw under way cannot be closed.
+            game.Click<UiNewOnlinePanel>("ButtonBack");
+            Assert.True(page.IsVisible());
             game.UntilAnswered();
             Assert.Single(game.TakeRewards());
             Assert.Equal(1, Record.Step);
-            // The figure shows the lantern that was lit, which says nothing of another prize.
-            var lit = Assert.Single(page.Root.Require("Figure/Balls").Children, ball => !ball.Active);
+            // The figure shows the lantern that was lit, which says nothing of another prize; after their two turns the
+            // lanterns stand as they stood.
+            var balls = page.Root.Require("Figure/Balls");
+            Assert.Equal(0, MathF.Round(balls.LocalEuler.Z) % 360);
+            var lit = Assert.Single(balls.Children, ball => ball.Require<Sprite>().Color.A == 0);
             Assert.Same(
                 ArtLibrary.Find(lit.Require<Sprite>().SpriteName),
                 ArtLibrary.Find(page.Root.Require<Sprite>("Figure/DrawnBall").SpriteName)
             );
             game.Refused(ReqURL.EVENT_ONLINE_REWARD, [("pay", 0)], "not due");
+
+            // The lanterns' way to the store opens it on its diamond packs.
+            page.OpenChongZhiPanel();
+            Assert.False(page.IsVisible());
+            Assert.True(game.Panel<UiVip>().Root.Require("ScrollViewBody").Active);
+            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            Game.Open(PanelID.NewOnLine);
+            game.Panel<UiNewOnlinePanel>();
 
             // The next wait is skipped for diamonds.
             var diamonds = UserData.Player.Diamond;

@@ -16,13 +16,17 @@ public sealed class SlotMachineScenarios
             Assert.True(city.Root.Require("AnchorTopLeft/XiMeiFuLiButton/RedPoint").Active);
             game.Click<UiMain>("AnchorTopLeft/XiMeiFuLiButton");
             var page = game.Panel<UiCfRollDiamondPanel>();
-            game.Read("Rolls left: 3");
-            game.Read("This roll costs: 50");
+            // Each figure stands alone in its label, beside its caption.
+            game.Read("Rolls left");
+            game.Read("This roll costs");
+            Assert.Equal("3", page.Root.Require<Label>("RollBlock/LeftNum").Text);
+            Assert.Equal("50", page.Root.Require<Label>("RollBlock/NeedDiamond").Text);
+            Assert.Equal($"{UserData.Player.Diamond}", page.Root.Require<Label>("RollBlock/MyDiamond").Text);
             game.Read("won");
             game.Audit(page);
             game.Shot("XiMeiFuLi");
 
-            var reels = page.Root.Require("Machine/JiangLi/Parent");
+            var reels = page.Root.Require("JiangLi/Parent");
             var reelsAtRest = reels.LocalPosition;
             for (var roll = 1; roll <= 3; roll++)
             {
@@ -57,7 +61,7 @@ public sealed class SlotMachineScenarios
 
             game.Click<UiCfRollDiamondPanel>("ButtonBack");
             game.UntilHidden<UiCfRollDiamondPanel>();
-            city.RefreshRedPoint();
+            // The last roll's result put out the city's mark, which stood behind the page.
             Assert.False(city.Root.Require("AnchorTopLeft/XiMeiFuLiButton/RedPoint").Active);
         });
 

@@ -49,6 +49,17 @@ public sealed class RobberyScenarios
                     System.Globalization.CultureInfo.InvariantCulture
                 )
             );
+            // The cells are drawn smaller, with no hold tip of their own.
+            var cells = detail.Root.Require("DaoJu/Grid").Children;
+            Assert.NotEmpty(cells);
+            Assert.All(
+                cells,
+                cell =>
+                {
+                    Assert.Equal(0.7f, cell.LocalScale.X);
+                    Assert.Null(cell.Get<ClickArea>()?.Press);
+                }
+            );
             game.Audit(detail);
             game.Shot("SeaBoatDetail");
 

@@ -70,6 +70,38 @@ public sealed class SummonScenarios
             game.Panel<UiCallHero>();
         });
 
+    /// <summary>
+    /// A summoning source chosen over the hall leads to the hall that is already there, so no scene loads; what was to
+    /// happen after the load must not wait for the next one, the city's, and keep the city covered after Back.
+    /// </summary>
+    [Fact]
+    public Task A_summoning_source_chosen_in_the_hall_leaves_the_city_free_to_use_after_Back() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var city = PanelManage.Get<UiMain>();
+            game.Click(city.m_callBtn);
+            game.Panel<UiCallHero>();
+            var pools = Table<CoinRollItemData>.me.GetAllDataList().Select(row => row.RollId).ToHashSet();
+            UIHeroGain.OpenForItem(Table<ItemData>.me.GetAllDataList().First(item => pools.Contains(item.GroupId)).Id);
+            var gain = game.Panel<UIHeroGain>();
+            var row = gain.Root.Require("UiItemGain/ScrollViewBody/ScrollView/Grid/coinroll");
+            for (int turns = 0; turns < 20 && !game.CanClick(row); turns++)
+            {
+                game.Scroll(gain.Root.Require("UiItemGain/ScrollViewBody/ScrollView"), -1);
+                game.Wait(0.1f);
+            }
+            game.Click(row);
+            game.UntilHidden<UIHeroGain>();
+            game.Panel<UiCallHero>();
+
+            game.Click<UiCallHero>("AnchorTopLeft/ButtonBack");
+            game.Panel<UiMain>();
+            game.Until(() => game.CanClick(city.m_instanceBtn), "the city's buttons to take clicks");
+            game.Click(city.m_instanceBtn);
+            game.Panel<UIInstance>();
+        });
+
     [Fact]
     public Task A_new_account_summons_free_then_ten_grand_with_the_halls_show_for_a_new_hero() =>
         Scenario.Play(game =>

@@ -90,6 +90,40 @@ public sealed class TowerScenarios
     /// The recharge page over the tower only hides when it closes, for the tower shows beneath it. Opened from the tower
     /// and closed, it must not stay the way back of the next page, whose Back would then reopen it over nothing.
     /// </summary>
+    /// <summary>The tower gives way to its shop only once the shop can show.</summary>
+    [Fact]
+    public Task A_refused_tower_shop_leaves_the_tower_on_screen() =>
+        Scenario.Play(game =>
+        {
+            const string shut = "The tower shop is shut for the night.";
+            const int sessionLost = 4;
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            var tower = EnterTower(game);
+            var refusal = MsgJson.Frame(
+                MsgId.ACK_ERROR,
+                ReqURL.QCT_SHOP_OPEN,
+                new Error { Id = sessionLost, Desc = shut }
+            );
+            game.Network.Carrier = (request, deliver) =>
+                request.Path == ReqURL.QCT_SHOP_OPEN
+                    ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(refusal) })
+                    : deliver();
+            game.Click<UiQianCengTaPanel>("AnNiuQu/Shop");
+            game.UntilAnswered();
+            game.Read(shut);
+            // Closed by its cross, the lost session's prompt only goes away.
+            game.Click<UiPrompt2>("Sprite/ButtonClose");
+            game.UntilHidden<UiPrompt2>();
+            Assert.True(tower.IsVisible());
+            Assert.False(game.IsShowing<UiShopClassPanel>());
+
+            game.Network.Carrier = null;
+            game.Click<UiQianCengTaPanel>("AnNiuQu/Shop");
+            game.Panel<UiShopClassPanel>();
+            Assert.False(tower.IsVisible());
+        });
+
     [Fact]
     public Task The_recharge_page_closed_over_the_tower_leaves_every_way_back_to_it() =>
         Scenario.Play(game =>

@@ -69,6 +69,16 @@ public sealed class MessageTests
         var attempts = MsgJson.JsonDeserializeObject<RefTimesChange>("""{"RefId":10203,"Value":4}""");
         Assert.Equal((10203, 4), (attempts.RefId, attempts.Value));
         Assert.Contains("\"RefId\":10203", MsgJson.JsonSerializeObject(attempts));
+
+        var artifact = MsgJson.JsonDeserializeObject<NewAritifact>("""{"Artifact":{"Id":-7,"Star":2}}""");
+        Assert.Equal((-7, 2), (artifact.Artifact.Id, artifact.Artifact.Star));
+        var preview = MsgJson.JsonDeserializeObject<ArtifactPreview>(
+            """{"Netcode":{"MsgId":299},"NetCode":{"MsgId":3},"gloryCoin":5,"Items":{"10202":2}}"""
+        );
+        Assert.Equal(
+            (299, 3, 5, 2),
+            (preview.Netcode?.MsgId, preview.NetCode?.MsgId, preview.gloryCoin, preview.Items[10202])
+        );
     }
 
     [Theory]

@@ -45,14 +45,14 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 LeaveFor(PanelID.MainPanel, GameData.MainSceneName, text);
                 break;
             case BackToArena:
-                GameData.ShowTips(text);
+                Tip(text);
                 GameData.Ins.m_isRefreshArenaTimes = true;
                 Game.Open(PanelID.ArenaPanel);
                 break;
             case FragmentsLacking:
                 DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.GrowUpArea, PanelID.Null);
                 UIHeroGain.OpenForHero(UIHeroGain.ShardsOf(UiCardData.me.card.data.Id), null);
-                GameData.ShowTips(text);
+                Tip(text);
                 break;
             case NoBoatUnderWay:
                 PanelManage.Get<UISeaRoutePanel>().OnMyBoatStateChanged(0);
@@ -63,12 +63,7 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                     && PanelManage.me.IsVisiblePanelById(PanelID.SeaMyIsland)
                 )
                 {
-                    Game.Ins.SwitchPanel(
-                        SwitchPanelType.SwitchHidePanel,
-                        PanelID.SeaMyIsland,
-                        GameData.SeaWaySceneName,
-                        false
-                    );
+                    Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.SeaMyIsland, null, false);
                     PanelManage.me.getPanelById(PanelID.SeaMyIsland)?.Hide();
                     DataManager.getSeawayData().SendGetIslandChanged();
                 }
@@ -80,7 +75,7 @@ public sealed class ErrorManager : Singleton<ErrorManager>
                 break;
             default:
                 bool isNothingOpen = IsNothingOpen();
-                GameData.ShowTips(text);
+                Tip(text);
                 if (isNothingOpen)
                     PanelManage.me.BackPrevPanel();
                 break;
@@ -92,11 +87,21 @@ public sealed class ErrorManager : Singleton<ErrorManager>
     /// open, as a where-to-get row hides the screens behind before the shop answers: the way back is then taken, so
     /// that the player does not face a window with nothing in it.
     /// </summary>
-    /// <remarks>Before the city is first built, as in the login's own steps, there is no way back to take.</remarks>
+    /// <remarks>
+    /// Before the city is first built, as in the login's own steps, there is no way back to take. A tip that is still
+    /// fading from an earlier refusal is no screen: it goes by itself.
+    /// </remarks>
     private static bool IsNothingOpen() =>
         StartFault.IsStartOver
         && !PanelManage.me.AnyVisible(panel =>
-            panel.GetPanelID() is not (PanelID.TvPanel or PanelID.LoadingHttp or PanelID.ReconnectionTipsPanel)
+            panel.GetPanelID()
+                is not (
+                    PanelID.TvPanel
+                    or PanelID.LoadingHttp
+                    or PanelID.ReconnectionTipsPanel
+                    or PanelID.PromptPanel
+                    or PanelID.PromptPanelTired
+                )
         );
 
     /// <summary>Shows why the account service refused, if it says.</summary>
@@ -104,13 +109,19 @@ public sealed class ErrorManager : Singleton<ErrorManager>
     {
         var reply = JsonNode.Parse(msg);
         if ($"{reply?["Id"]}" == "0")
-            GameData.ShowTips($"{reply?["Desc"]}");
+            Tip($"{reply?["Desc"]}");
     }
 
+    /// <summary>The fading tip, which plays the prompt's chime itself.</summary>
+    private static void Tip(string text) => PanelManage.me.ShowCommonTips(text, ErrorID.Def);
+
+    /// <remarks>
+    /// The panels are hidden before the tip, which is a panel too: hidden after it, the player would never read why.
+    /// </remarks>
     private static void LeaveFor(PanelID panel, string scene, string reason)
     {
         PanelManage.me.HideAll();
-        GameData.ShowTips(reason);
+        Tip(reason);
         Game.Ins.BackJumpInitNull();
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, panel, scene);
     }

@@ -9,13 +9,17 @@ public sealed class ExceptionReportCtrl
     private const float SilenceSeconds = 60;
 
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
-    private bool m_bCanSend = true;
+    private bool m_bCanSend;
     private float m_fNextSendTime;
 
     /// <summary>It waits for the next frame step, since an error can be logged in the midst of anything.</summary>
     private LogEntry? _unsent;
 
-    public void Init() => Log.Written += ProcessExceptionReport;
+    public void Init()
+    {
+        Log.Written += ProcessExceptionReport;
+        (m_bCanSend, m_fNextSendTime) = (true, 0);
+    }
 
     public void OnUpdate()
     {
@@ -24,7 +28,8 @@ public sealed class ExceptionReportCtrl
             _unsent = null;
             Send(fault);
         }
-        m_bCanSend |= Clock.Time > m_fNextSendTime;
+        if (!m_bCanSend && Clock.Time > m_fNextSendTime)
+            (m_bCanSend, m_fNextSendTime) = (true, 0);
     }
 
     private void ProcessExceptionReport(LogEntry entry)

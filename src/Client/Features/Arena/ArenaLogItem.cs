@@ -26,7 +26,9 @@ public sealed class ArenaLogItem
         m_redTips = row.Require("Bofang/RedPoint");
         m_redTips.Active = !record.IsRead;
         row.Require("Bofang").OnClick(OnClickHandle);
-        row.Require("FenXiang").Active = false;
+        var share = row.Require("FenXiang");
+        share.Active = false;
+        share.OnClick(OnShareClickHandle);
 
         row.Require<Label>("DengJi/DengJi").Text = $"{record.TargetLevel}";
         ParameterDef.SetHeadAtlasAndIcon(
@@ -59,10 +61,13 @@ public sealed class ArenaLogItem
             : $"{int.Parse(s, System.Globalization.CultureInfo.InvariantCulture)}{StringManager.GetById(SecondsAgo)}";
     }
 
-    private void OnClickHandle()
+    /// <summary>Marks the record read, which the list shows when it is next drawn, and replays the battle.</summary>
+    public void OnClickHandle(SceneObject go)
     {
         m_pvpData.IsRead = true;
-        m_redTips.Active = false;
         OnClick(mPvpData);
     }
+
+    /// <summary>Sharing a battle is not offered: the button stays hidden and does nothing.</summary>
+    public void OnShareClickHandle(SceneObject go) { }
 }

@@ -8,24 +8,28 @@ public sealed class ArenaOnlineItem
     private const int TopTen = 10;
     private const int TopTenFromRank = 20;
 
-    private readonly Label lblName;
-    private readonly Label lblLabourName;
-    private readonly Label lblServerName;
-    private readonly Label lblRankNum;
-    private readonly Label lblPower;
-    private readonly Sprite mBg;
-    private readonly Sprite mTitle;
-    private readonly SceneObject saoD;
-    private readonly SceneObject gs;
-    private readonly Action attackHandle;
+    private Label lblName = null!;
+    private Label lblLabourName = null!;
+    private Label lblServerName = null!;
+    private Label lblRankNum = null!;
+    private Label lblPower = null!;
+    private Sprite mBg = null!;
+    private Sprite mTitle = null!;
+    private SceneObject saoD = null!;
+    private SceneObject defend = null!;
+    private SceneObject gs = null!;
+    private Action attackHandle = () => { };
 
     public TopData? topData { get; private set; }
     public PvpData? pvpData { get; private set; }
-    public bool isdone { get; private set; }
 
-    public ArenaOnlineItem(SceneObject go, Action attack)
+    /// <summary>Set once the row shows its rival; the hall clears it before each fill.</summary>
+    public bool isdone { get; set; }
+
+    /// <summary>Finds the row's labels and buttons, and hides it until it has a rival.</summary>
+    public void Init(SceneObject go, Action attackHandle)
     {
-        (gs, attackHandle) = (go, attack);
+        (gs, this.attackHandle) = (go, attackHandle);
         lblName = go.Require<Label>("XinXi/Lable/Name");
         lblLabourName = go.Require<Label>("XinXi/Lable/Labour");
         lblServerName = go.Require<Label>("XinXi/Lable/Server");
@@ -34,8 +38,9 @@ public sealed class ArenaOnlineItem
         mBg = go.Require<Sprite>("XinXi/Bg/BG");
         mTitle = go.Require<Sprite>("XinXi/Bg/Title");
         saoD = go.Require("XinXi/SaoDang");
+        defend = go.Require("XinXi/ChaKan");
         mBg.Owner.OnClick(OnTiaoZhanClick);
-        go.Require("XinXi/ChaKan").OnClick(OnChaKanClick);
+        defend.OnClick(OnChaKanClick);
         saoD.OnClick(OnSaoDangClick);
         go.Active = false;
     }
@@ -49,7 +54,7 @@ public sealed class ArenaOnlineItem
 
     public void UpdateShow(TopData row, PvpData side)
     {
-        (topData, pvpData, isdone) = (row, side, false);
+        (topData, pvpData) = (row, side);
         var rank = row.Position + 1;
         var own = Model.getMyRank();
         lblName.Text = row.Nick;

@@ -13,8 +13,11 @@ public sealed class UiAreanOnlineBuyTimes : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("CloseButton");
-        Child("Confirm").OnClick(() => SureDo?.Invoke());
+        Child("Confirm").OnClick(OnSureClick);
     }
+
+    /// <summary>Runs the offer's action and leaves the prompt open for the next one.</summary>
+    private void OnSureClick() => SureDo?.Invoke();
 
     public void ShowUiPromopts(string text, string refDesc, int needDiamond, Action? sureDo)
     {

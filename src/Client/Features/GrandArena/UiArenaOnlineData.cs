@@ -248,7 +248,7 @@ public sealed class UiArenaOnlineData
     {
         var hall = PanelManage.Visible<UiArenaOnlinePanel>();
         hall?.UpdateAttackTimes();
-        hall?.BuyTimes();
+        hall?.BuyTimes(null);
     }
 
     private void OnTopHandle(List<MsgData> reply)

@@ -50,13 +50,13 @@ public sealed class UiArenaOnlinePanel : PanelBase
         Child("AnchorTopLeft/FangShou/FangShouZhenRong").OnClick(OnMyDefendChange);
         Child("AnchorTopRight/ButtonGroup/JiFenJiangLi").OnClick(() => Guarded(JifenReward));
         Child("AnchorTopRight/ButtonGroup/PaiHangJiangLi").OnClick(() => Guarded(RankReward));
-        Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(Model.SendBattleLogMsg));
+        Child("AnchorTopRight/ButtonGroup/ZhanBao").OnClick(() => Guarded(BattleLog));
         Child("AnchorTopRight/ButtonGroup/RongYaoShangDian").OnClick(() => Guarded(ArenaOnlineShop));
         Child("AnchorTopRight/ButtonGroup/BangZhu").OnClick(OpenHelp);
         var buyDiamonds = Child("AnchorTopRight/TopMoney/DiamoadSprite/JiaSprite");
         buyDiamonds.OnClick(() => OnDiamondClick(buyDiamonds));
         Child("AnchorBottomRight/HuanYiPi").OnClick(() => Guarded(ChangeEnemy));
-        Child("AnchorBottom/CiShu/JiaButton").OnClick(() => Guarded(BuyTimes));
+        Child("AnchorBottom/CiShu/JiaButton").OnClick(BuyTimes);
         // On the desktop a drag counts as the pointer's movement in pixels, a tenth of it as a finger's would.
         dragBand.Drag = (_, delta) =>
             ArenaScreenManager.Ins?.ProcessChange(delta.X * UiRoot.PixelDensity * MouseAxisPerPixel);
@@ -128,7 +128,12 @@ public sealed class UiArenaOnlinePanel : PanelBase
             AddItem();
     }
 
-    private void AddItem() => items.Add(new ArenaOnlineItem(PanelTools.AddChild(grid, RowTemplate), OnAttack));
+    private void AddItem()
+    {
+        var row = new ArenaOnlineItem();
+        row.Init(PanelTools.AddChild(grid, RowTemplate), OnAttack);
+        items.Add(row);
+    }
 
     private void setItemHide() => items.ForEach(row => row.SetObjActive(false));
 
@@ -141,6 +146,7 @@ public sealed class UiArenaOnlinePanel : PanelBase
         var myRank = Model.getMyRank();
         for (var i = 0; i < players.Length; i++)
         {
+            items[i].isdone = false;
             var row = players[i];
             if (Model.getpvpdata(row.Pid) is not { } side)
             {
@@ -227,8 +233,11 @@ public sealed class UiArenaOnlinePanel : PanelBase
     }
 
     /// <summary>Offers one more attempt at the day's next price, as many as the VIP level allows.</summary>
-    public void BuyTimes()
+    /// <param name="go">The pressed button; none when a purchase shows the next offer.</param>
+    public void BuyTimes(SceneObject? go)
     {
+        if (Model.IsNeedSetDefend())
+            return;
         var allowed = UserData.Vip.Glory;
         var left = allowed - Online.BuyTimes;
         PanelManage.me.ShowBuyTimesTips(
@@ -262,12 +271,13 @@ public sealed class UiArenaOnlinePanel : PanelBase
         Guarded(() =>
         {
             Hide();
-            GameData.Ins.SceneTypeEnum = SceneTypeEnum.Battle_Result_To_ArenaOnline;
             DataManager.getGridData().m_gridType = GridType.ArenaOnlineGridAttack;
             Game.Open(PanelID.ArenaOnlineGridAttack);
         });
 
     private static void JifenReward() => Game.Open(PanelID.ArenaOnlineJifen);
+
+    private static void BattleLog() => Model.SendBattleLogMsg();
 
     private void ChangeEnemy() => Model.SendChangeRivalMsg(1, Updatelist);
 
@@ -277,9 +287,6 @@ public sealed class UiArenaOnlinePanel : PanelBase
         Model.SendAllTopMsg(RankType.AllSever);
     }
 
-    private void ArenaOnlineShop()
-    {
-        Hide();
-        DataManager.getShopDataManager().OpenShop(NewShopType.ArenaOnline);
-    }
+    /// <summary>Gives way to the hall's shop once it can show: a refused stock leaves the hall on screen.</summary>
+    private void ArenaOnlineShop() => DataManager.getShopDataManager().OpenShop(NewShopType.ArenaOnline, Hide);
 }

@@ -96,8 +96,9 @@ public sealed partial class LabourData
 
     public void GetTakeWorshipCoin() => HttpMgr.SendMsg(ReqURL.LABOUR_TAKEWORSHIP, OnTakeWorHander);
 
-    /// <summary>The player's own member record, or null outside a guild.</summary>
-    public LabourMember? GetLabourInfo() => Guild.Id == 0 ? null : Guild.Members.GetValueOrDefault(OwnPid);
+    /// <summary>The player's own member record; none outside a guild or while the guild has no member table.</summary>
+    public LabourMember? GetLabourInfo() =>
+        Guild.Id == 0 || Guild.Members is not { } members ? null : members.GetValueOrDefault(OwnPid);
 
     /// <summary>Makes the record of a guild message the player's, keeping the player's own counters.</summary>
     public void LabourOpenDataOpenMerge(LabourOpen labourOpen)

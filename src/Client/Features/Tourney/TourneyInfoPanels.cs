@@ -12,6 +12,11 @@ public sealed class UITourneyReward : PanelBase
     private Label m_todayName => field ??= Child<Label>("JinRiJiangLi");
     private Label m_weekName => field ??= Child<Label>("BenZhouJiangLi");
 
+    /// <summary>The cells of both areas, made by the last show.</summary>
+    private List<BagItem>? m_Rearditems;
+
+    private static UiItemTips tips => PanelManage.Get<UiItemTips>();
+
     private static UiTourneyData Model => DataManager.getTourneyData();
 
     protected override void Initimp() => m_clostBtn = Child("HeiDi");
@@ -27,12 +32,31 @@ public sealed class UITourneyReward : PanelBase
 
     public void ShowTodayReward()
     {
-        m_weekReward.Clear();
-        UITourneyMain.PlaceRewards(m_todayReward, Model.GetTodayRewardData(), clear: true);
+        m_Rearditems ??= [];
+        m_Rearditems.ForEach(cell => cell.Owner.Destroy());
+        m_Rearditems.Clear();
+        m_Rearditems.AddRange(
+            UITourneyMain.PlaceRewards(m_todayReward, Model.GetTodayRewardData(), clear: false, onPressTips)
+        );
     }
 
     /// <summary>Asked for after the day's cells are built, since both queries fill the model's one list.</summary>
-    public void ShowWeekReward() => UITourneyMain.PlaceRewards(m_weekReward, Model.GetWeekRewardData(), clear: false);
+    public void ShowWeekReward()
+    {
+        m_Rearditems ??= [];
+        m_Rearditems.AddRange(
+            UITourneyMain.PlaceRewards(m_weekReward, Model.GetWeekRewardData(), clear: false, onPressTips)
+        );
+    }
+
+    /// <summary>The item's tip with the amount in the bag while a cell is held.</summary>
+    public void onPressTips(SceneObject go, bool b)
+    {
+        if (!b)
+            tips.Hide();
+        else if (go.Get<BagItem>()?.ItemData?.item is { } item)
+            tips.Display(UiBagData.me.GetDrugCountById(item.Id), item, go, 0, 0, false);
+    }
 }
 
 /// <summary>The eight divisions with a marker on the player's; holding one shows its title and bonuses.</summary>

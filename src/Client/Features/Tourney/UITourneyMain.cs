@@ -171,7 +171,13 @@ public sealed class UITourneyMain : PanelBase
     }
 
     /// <summary>Lays reward cells three to a row's width, the fourth over the first, as the reward screens do.</summary>
-    public static List<BagItem> PlaceRewards(SceneObject parent, List<Item> items, bool clear)
+    /// <param name="press">The cells' press handler; without one a cell shows its hold tip.</param>
+    public static List<BagItem> PlaceRewards(
+        SceneObject parent,
+        List<Item> items,
+        bool clear,
+        Action<SceneObject, bool>? press = null
+    )
     {
         if (clear)
             parent.Clear();
@@ -179,7 +185,13 @@ public sealed class UITourneyMain : PanelBase
         foreach (var (i, item) in items.Index())
         {
             var cell = PanelTools.AddChild(parent, PanelTools.Template(BagItem.TemplateName)).Require<BagItem>();
-            cell.ShowWithTips(item);
+            if (press is null)
+                cell.ShowWithTips(item);
+            else
+            {
+                cell.InitShow(item, true, BagItem.BagItemPanelType.Default);
+                cell.Owner.OnPress(press);
+            }
             cell.Owner.LocalPosition = new(i % 3 * RewardSpan + RewardX, 0, 0);
             cells.Add(cell);
         }
@@ -205,11 +217,8 @@ public sealed class UITourneyMain : PanelBase
         Game.Open(PanelID.GridTourneyGrid);
     }
 
-    private void OnShop()
-    {
-        DataManager.getShopDataManager().OpenShop(NewShopType.Tourney);
-        Hide();
-    }
+    /// <summary>Gives way to the tourney's shop once it can show: a refused stock leaves the tourney on screen.</summary>
+    private void OnShop() => DataManager.getShopDataManager().OpenShop(NewShopType.Tourney, Hide);
 }
 
 /// <summary>Plays the shine over the division's emblem again every few seconds, on the unscaled clock.</summary>

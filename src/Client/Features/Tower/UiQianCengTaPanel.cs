@@ -265,9 +265,6 @@ public sealed class UiQianCengTaPanel : PanelBase
             HttpMgr.SendMsg(ReqURL.TOWER_SELF_FRANK, _ => Game.Open(PanelID.QCTRule));
     }
 
-    private void OnShopClick()
-    {
-        Hide();
-        DataManager.getShopDataManager().OpenShop(NewShopType.QianCengTa);
-    }
+    /// <summary>Gives way to the tower's shop once it can show: a refused stock leaves the tower on screen.</summary>
+    private void OnShopClick() => DataManager.getShopDataManager().OpenShop(NewShopType.QianCengTa, Hide);
 }

@@ -22,6 +22,7 @@ public sealed class UIOnline : PanelBase
 
     protected override void Initimp()
     {
+        mIsCanEase = true;
         m_clostBtn = Child("ButtonBack");
         ClaimButton.OnClick(OnGetRewardHandle);
     }

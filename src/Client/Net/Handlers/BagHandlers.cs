@@ -15,7 +15,14 @@ internal sealed class BagHandlers : DataTrigger
         On<EquipRefine>(MsgId.ACK_EQUIP_REFINE, m => StoreEquip(Present(m.Equip)));
         On<EquipDel>(MsgId.ACK_DEL_EQUIP, m => Array.ForEach(m.Ids, RemoveEquip));
         On<EquipOn>(MsgId.ACK_ON_EQUIP, SetWearer);
-        On<EquipOn>(MsgId.ACK_UNLOAD_EQUIP, m => SetWearer(new() { EquipId = m.EquipId, CardId = 0 }));
+        On<EquipOn>(
+            MsgId.ACK_UNLOAD_EQUIP,
+            m =>
+            {
+                m.CardId = 0;
+                SetWearer(m);
+            }
+        );
 
         On<NewAritifact>(MsgId.ACK_ARTIFACT, m => StoreArtifact(Present(m.Artifact)));
         On<NewArtifactUpstar>(MsgId.ACK_ARTIFACT_UPSTAR, OnArtifactStar);

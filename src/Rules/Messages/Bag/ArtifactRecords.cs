@@ -36,11 +36,11 @@ public sealed class Artifect
     public int Skill2 { get; set; }
 }
 
-/// <summary>An artifact obtained or changed.</summary>
+/// <summary>An artifact obtained or changed. Its member is a field; the key is its name all the same.</summary>
 public sealed class NewAritifact : NetMsg
 {
     /// <summary>The whole artifact.</summary>
-    public Artifect Artifact { get; set; } = new();
+    public Artifect Artifact = new();
 }
 
 /// <summary>The result of decomposing an artifact.</summary>
@@ -82,13 +82,13 @@ public sealed class NewArtifactEnchance : NetMsg
     public int Level { get; set; }
 }
 
-/// <summary>The preview of what an artifact rebirth returns.</summary>
+/// <summary>The preview of what an artifact rebirth returns. Beside the framing it declares a field of its own.</summary>
 public sealed class ArtifactPreview : NetMsg
 {
     /// <summary>Glory coins returned.</summary>
     public int gloryCoin { get; set; }
 
-    public Netcode? NetCode { get; set; }
+    public Netcode? NetCode;
 
     /// <summary>Items returned: item id to count.</summary>
     public Dictionary<int, int> Items { get; set; } = [];

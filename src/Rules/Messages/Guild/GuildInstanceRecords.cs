@@ -6,7 +6,7 @@ public sealed class LabourInstance
     /// <summary>Today's loot has been distributed.</summary>
     public bool DailyLootsDist { get; set; }
 
-    /// <summary>Chapters cleared: chapter id to cleared.</summary>
+    /// <summary>Chapters cleared, by chapter key (the chapter id less 300).</summary>
     public Dictionary<int, bool> ChapterClear { get; set; } = [];
 
     /// <summary>Bosses' remaining hit points by boss id.</summary>
@@ -16,20 +16,20 @@ public sealed class LabourInstance
 /// <summary>The player's own guild-instance data.</summary>
 public sealed class LabourLiteInstance
 {
-    /// <summary>Fights made today by instance id (the guild day counters replace it).</summary>
+    /// <summary>Fights made today by chapter key (the guild day counters replace it).</summary>
     public Dictionary<int, int> DailyTimes { get; set; } = [];
 
     /// <summary>The player's pending loot request.</summary>
     public LabourInstanceOrder? LootsOrder { get; set; }
 
     /// <summary>
-    /// The player's total damage by instance key; the damage rewards compare it with their thresholds.
+    /// The player's total damage by chapter key; the damage rewards compare it with their thresholds.
     /// </summary>
     public Dictionary<int, long> Damage { get; set; } = [];
 
     public Dictionary<int, uint> Reward { get; set; } = [];
 
-    /// <summary>Last refresh time of the personal rewards by chapter id, seconds.</summary>
+    /// <summary>Last refresh time of the player's damage record by chapter key, seconds.</summary>
     public Dictionary<int, long> LastRefTime { get; set; } = [];
 }
 

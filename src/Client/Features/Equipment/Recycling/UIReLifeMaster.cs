@@ -550,9 +550,9 @@ public sealed partial class UIReLifeMaster : PanelBase
         }
         switch (Relife._tapType)
         {
+            // The panel gives way once the shop can show: a refused stock leaves it on screen.
             case TapType.suiPian or TapType.cailiao:
-                Hide();
-                DataManager.getShopDataManager().OpenShop(NewShopType.HEROSHOP);
+                DataManager.getShopDataManager().OpenShop(NewShopType.HEROSHOP, Hide);
                 break;
             case TapType.fumoResove:
                 DataManager.getChestManager().nowShowShop = ChestType.Enchant;

@@ -108,12 +108,16 @@ public sealed partial class UiNewActivityData : IFeatureModel
 
     public bool IsGetFirstPayReward() => UserData.Player is { Product.Count: > 0, OneTime.FirstChargeDone: true };
 
-    /// <summary>The features that the player will unlock soon.</summary>
+    /// <summary>The features that the player will unlock soon, by the player's team level; the argument is not read.</summary>
     public List<SystemUnlockData> getNowTuiSongData(int level)
     {
+        _ = level;
         getTuiSongData();
+        var teamLevel = UserData.Player.TeamLevel;
         nowSysData.Clear();
-        nowSysData.AddRange(systemUnlockData.Where(feature => feature.PushLevel <= level && level < feature.NeedLevel));
+        nowSysData.AddRange(
+            systemUnlockData.Where(feature => feature.PushLevel <= teamLevel && teamLevel < feature.NeedLevel)
+        );
         return nowSysData;
     }
 

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Lanternfall.Client;
 
 /// <summary>
@@ -9,20 +7,26 @@ namespace Lanternfall.Client;
 [Panel(PanelID.NewOnLine, "UiOperate/UiOnlineReward", "UiOperate/UiOnlineRewardItem")]
 public sealed class UiNewOnlinePanel : PanelBase
 {
-    private const int Closed = 13320;
+    private const int Closed = 1085;
     private const int PricedDraw = 1086;
     private const int SkipWait = 1109;
     private const int TooFewDiamonds = 17;
     private const float FreeWait = 1;
     private const float PaidWait = 4;
     private const float SpinSeconds = 1.2f;
-    private const float SpinDegreesPerSecond = 540;
     private const float EffectSeconds = 1;
     private const string RewardSound = "Audios/ui/U_0011";
     private const string BallPictures = "Online-rewards-";
 
     private static readonly string[] slotName = [.. Enumerable.Range(21, 8).Select(n => $"Online-rewards-{n}")];
     private static readonly string[] texname = [.. Enumerable.Range(7, 8).Select(n => $"{BallPictures}{n:00}")];
+
+    /// <summary>The lanterns' one clip: two whole turns, after which they stand as they stood.</summary>
+    private static readonly Clip Spin = new Clip("animation", SpinSeconds).Drive(
+        "",
+        Curve.Of((0f, 0f), (SpinSeconds, 720f)),
+        static (balls, degrees) => balls.LocalEuler = new(0, 0, degrees)
+    );
 
     private readonly List<BagItem> bagItems = [];
     private bool canClick = true;
@@ -36,6 +40,7 @@ public sealed class UiNewOnlinePanel : PanelBase
     private SceneObject objBten => field ??= Child("BeginButton");
     private SceneObject objBtnClearCD => field ??= Child("ClearCDButton");
     private SceneObject Balls => field ??= Child("Figure/Balls");
+    private SkeletonAnimaController SkeletonAnimaConTroller => field ??= Balls.Require<SkeletonAnimaController>();
     private SceneObject effect => field ??= Child("Figure/Effect");
     private Sprite DrawnBall => field ??= Child<Sprite>("Figure/DrawnBall");
 
@@ -45,7 +50,7 @@ public sealed class UiNewOnlinePanel : PanelBase
     {
         m_clostBtn = Child("ButtonBack");
         objBten.OnClick(OnBeginClick);
-        objBtnClearCD.OnClick(OnEliminateCDClick);
+        Balls.Require<ClipPlayer>().Add(Spin);
         effect.Active = false;
     }
 
@@ -82,6 +87,7 @@ public sealed class UiNewOnlinePanel : PanelBase
             TimePill.Active = true;
             CDTime.Text = StringManager.GetById(Closed);
             objBten.Active = objBtnClearCD.Active = false;
+            objBten.OnClick(null);
             Hide();
             return;
         }
@@ -128,7 +134,7 @@ public sealed class UiNewOnlinePanel : PanelBase
     {
         var bits = Model.getOnLineInfo().Bit;
         for (var p = 0; p < Model.mArray.Count && p < slotName.Length; p++)
-            Balls.Require(slotName[p]).Active = (bits >> (Model.mArray[p].index + 1) & 1) == 0;
+            SkeletonAnimaConTroller.HiheBall(slotName[p], (bits >> (Model.mArray[p].index + 1) & 1) != 0);
     }
 
     private void ChangeBtnState(bool isopen)
@@ -137,11 +143,14 @@ public sealed class UiNewOnlinePanel : PanelBase
         objBten.Active = isopen;
         objBtnClearCD.Active = !isopen;
         if (isopen)
+        {
+            objBten.OnClick(OnBeginClick);
             return;
+        }
         Game.Ins.UpdateCDTimeDo -= UpdateCDTimes;
         Game.Ins.UpdateCDTimeDo += UpdateCDTimes;
         Game.Ins.InvokeRepet();
-        UpdateCDTimes();
+        objBtnClearCD.OnClick(OnEliminateCDClick);
     }
 
     private void UpdateCDTimes()
@@ -221,29 +230,13 @@ public sealed class UiNewOnlinePanel : PanelBase
     /// <summary>What the draw won is listed, the paid price left out; then the lanterns spin.</summary>
     private void OnRewardFinesh(List<MsgData> reply)
     {
-        var gains = reply.Gains();
-        var list = DataManager.getMailData().mItemList;
-        list.Clear();
-        list.AddRange(gains);
-        foreach (var carnival in reply.ReadAll<CarnivalMsg>(MsgId.ACK_CARNIVAL))
-            UserData.Player.Event.Carnivals = carnival.Carnivals;
-        Routine.Start(this, Spin());
-    }
-
-    private IEnumerator Spin()
-    {
-        var end = Clock.Time + SpinSeconds;
-        while (Clock.Time < end)
-        {
-            Balls.LocalEuler += new Vector3(0, 0, SpinDegreesPerSecond * Clock.Delta);
-            yield return null;
-        }
-        Balls.LocalEuler = Vector3.Zero;
-        AnimationEndDo();
+        reply.TaskGains();
+        SkeletonAnimaConTroller.PlaySkeletonAnimation(AnimationEndDo);
     }
 
     private void AnimationEndDo()
     {
+        Debuger.Log("online lanterns stopped");
         var won = Model.getOnLineInfo().Position - 1;
         DrawnBall.SpriteName = texname[Math.Clamp(Model.getIndex(won), 0, texname.Length - 1)];
         effect.Active = false;
@@ -257,7 +250,15 @@ public sealed class UiNewOnlinePanel : PanelBase
         HideBall();
         UpdateUi();
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true);
+        UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true, withSound: false);
+    }
+
+    /// <summary>Leaves the lanterns for the store, opened on its diamond packs.</summary>
+    public void OpenChongZhiPanel()
+    {
+        Hide();
+        PanelManage.Get<UiVip>().SetisInDetails(true);
+        Game.Open(PanelID.VipPanel);
     }
 
     private static void Onpress(BagItem cell, bool isDown)
@@ -270,8 +271,14 @@ public sealed class UiNewOnlinePanel : PanelBase
     private static Item GetItem(OnlineRoulette data)
     {
         Debuger.Log($"online prize {data.RewardType} {data.RewardId}");
+        var prize = new Gift
+        {
+            Type = data.RewardType,
+            ItemId = data.RewardId,
+            Count = data.RewardNum,
+        };
         var item =
-            Utils.RewardItem([data.RewardType, data.RewardId, data.RewardNum])
+            Utils.RewardItem(prize)
             ?? Utils.CreateClientItem(0, 100005, StringManager.GetById(581), "100001", Utils.CurrencyItemType, true, 1);
         item.ShowName = true;
         return item;

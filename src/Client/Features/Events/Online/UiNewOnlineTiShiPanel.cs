@@ -8,6 +8,9 @@ public sealed class UiNewOnlineTiShiPanel : PanelBase
     private Action? mBackFUnc;
     private Action? mCancleBackFUnc;
 
+    /// <summary>Kept as the opener gives it; the prompt closes on either button all the same.</summary>
+    public bool IsClose { get; private set; } = true;
+
     private Label Message => field ??= Child<Label>("ShowLbl");
 
     protected override void Initimp()
@@ -20,7 +23,7 @@ public sealed class UiNewOnlineTiShiPanel : PanelBase
 
     public void SetPromopt3(string _prompt, ErrorID _id, Action? back, Action? cancleAct, bool isClose)
     {
-        (errorId, mBackFUnc, mCancleBackFUnc) = (_id, back, cancleAct);
+        (errorId, mBackFUnc, mCancleBackFUnc, IsClose) = (_id, back, cancleAct, isClose);
         Message.Text = _prompt;
     }
 

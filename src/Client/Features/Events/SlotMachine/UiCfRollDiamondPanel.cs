@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Text;
 using Lanternfall.Rules.Events;
 
 namespace Lanternfall.Client;
@@ -17,10 +19,6 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     private const int NotRunning = 971;
     private const int MoreRollsAt = 972;
     private const int AllRollsMade = 973;
-    private const int RollsLeft = 13310;
-    private const int OwnDiamonds = 13311;
-    private const int Cost = 13312;
-    private const int BestWin = 13313;
     private const float SpinSeconds = 1.5f;
     private const float StopSeconds = 0.3f;
     private const float ReelsSettleDrop = 12;
@@ -28,8 +26,41 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     private static readonly Vector3 TopVipTextAt = new(268, -151, 0);
     private static readonly Vector3 VipTextAt = new(266, -108, 0);
 
-    /// <summary>The cost of the next roll, as a number.</summary>
-    private int cost;
+    /// <summary>The five reels: the ten thousands on the first, the units on the last.</summary>
+    private UiCfRollDiamondItem[] items =>
+        field ??= [.. Enumerable.Range(1, Reels).Select(n => Child<UiCfRollDiamondItem>($"JiangLi/Parent/Num{n}"))];
+
+    /// <summary>Never used.</summary>
+    public readonly PanelID id;
+
+    private SceneObject scroll => field ??= Child("JiangLi");
+    private ScrollView showResultScroll => field ??= Child<ScrollView>("Log/ScrollView");
+    private Label leftNum => field ??= Child<Label>("RollBlock/LeftNum");
+    private Label needDiamond => field ??= Child<Label>("RollBlock/NeedDiamond");
+    private Label myDiamond => field ??= Child<Label>("RollBlock/MyDiamond");
+    private Label maxDiamond => field ??= Child<Label>("RollBlock/MaxDiamond");
+    private Label leftTime => field ??= Child<Label>("TimePill/LeftTime");
+
+    /// <summary>The same label as <see cref="dataTimeLab"/>; never written.</summary>
+    private Label activityTime => field ??= Child<Label>("DateLabel");
+
+    private Label labelLog => field ??= Child<Label>("Log/ScrollView/LogLabel");
+
+    /// <summary>The clipping panel of the log's scroll view.</summary>
+    private DrawPanel logPanel => showResultScroll.Panel;
+
+    private SceneObject obj1 => field ??= Child("RollBlock");
+    private SceneObject obj2 => field ??= Child("NoRolls");
+    private Label tishi => field ??= Child<Label>("NoRolls/Tishi");
+    private Label tishi2 => field ??= Child<Label>("NoRolls/TextOrigin/Tishi2");
+    private SceneObject labObj => field ??= Child("NoRolls/Title");
+    private SceneObject chongZhi => field ??= Child("NoRolls/ChongZhi");
+    private Label dataTimeLab => field ??= Child<Label>("DateLabel");
+    private SceneObject effect => field ??= Child("Machine/Effect");
+    private SceneObject mask => field ??= Child("Mask");
+
+    /// <summary>The reels settle into place once each result is shown.</summary>
+    private Tween? posTween;
 
     /// <summary>A roll may be sent.</summary>
     private bool isClick = true;
@@ -39,39 +70,12 @@ public sealed class UiCfRollDiamondPanel : PanelBase
 
     private readonly float waitTime = 0.4f;
 
-    private UiCfRollDiamondItem[] items =>
-        field ??= [
-            .. Enumerable.Range(1, Reels).Select(n => Child<UiCfRollDiamondItem>($"Machine/JiangLi/Parent/Num{n}")),
-        ];
-    private SceneObject scroll => field ??= Child("Machine/JiangLi");
-    private ScrollView showResultScroll => field ??= Child<ScrollView>("Log/ScrollView");
-    private Label leftNum => field ??= Child<Label>("RollBlock/LeftNum");
-    private Label needDiamond => field ??= Child<Label>("RollBlock/NeedDiamond");
-    private Label myDiamond => field ??= Child<Label>("RollBlock/MyDiamond");
-    private Label maxDiamond => field ??= Child<Label>("RollBlock/MaxDiamond");
-    private Label leftTime => field ??= Child<Label>("TimePill/LeftTime");
-    private Label labelLog => field ??= Child<Label>("Log/ScrollView/LogLabel");
-    private SceneObject obj1 => field ??= Child("RollBlock");
-    private SceneObject obj2 => field ??= Child("NoRolls");
-    private Label tishi => field ??= Child<Label>("NoRolls/Tishi");
-    private Label tishi2 => field ??= Child<Label>("NoRolls/TextOrigin/Tishi2");
-    private SceneObject labObj => field ??= Child("NoRolls/Title");
-    private SceneObject chongZhi => field ??= Child("NoRolls/ChongZhi");
-    private Label dataTimeLab => field ??= Child<Label>("DateLabel");
-
-    /// <summary>The same label as <see cref="dataTimeLab"/>; never written.</summary>
-    private Label activityTime => field ??= Child<Label>("DateLabel");
-
-    /// <summary>The clipping panel of the log's scroll view.</summary>
-    private DrawPanel logPanel => showResultScroll.Panel;
-
-    /// <summary>The reels settle into place once each result is shown.</summary>
-    private Tween? posTween;
-
-    private SceneObject ReelsParent => field ??= Child("Machine/JiangLi/Parent");
+    private SceneObject ReelsParent => field ??= Child("JiangLi/Parent");
     private Vector3 reelsAtRest;
-    private SceneObject effect => field ??= Child("Machine/Effect");
-    private SceneObject mask => field ??= Child("Mask");
+
+    /// <summary>The cost of the next roll: the number that its label shows, 0 while it shows none.</summary>
+    private int cost =>
+        int.TryParse(needDiamond.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int shown) ? shown : 0;
 
     private static UiNewActivityData Events => DataManager.getNewActivityData();
     private static MEventData? Entry => Events.activityIds.GetValueOrDefault((int)ActivityType.CfXiMei);
@@ -82,6 +86,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = Child("ButtonBack");
+        _ = activityTime;
         mask.Active = false;
         chongZhi.OnClick(() => OnChongZhiClick(chongZhi));
         Child("RollBlock/RollButton").OnClick(OnRollButtonClick);
@@ -98,7 +103,6 @@ public sealed class UiCfRollDiamondPanel : PanelBase
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
         UpdateLogs();
         isShowReward = true;
         var (start, end) = (Utils.GetTime(Entry?.startTime ?? 0), Utils.GetTime(Entry?.endTime ?? 0));
@@ -121,7 +125,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     /// <summary>The rolls left, or the level that gives more once they are made.</summary>
     public void UpdateLabelShow()
     {
-        var allowed = SlotMachineRules.RollsAllowed(UserData.Player.Vip);
+        var allowed = times();
         var used = UserData.Player.Event.CnfFineSister;
         var vip = UserData.Player.Vip;
         obj1.Active = used != allowed;
@@ -135,17 +139,19 @@ public sealed class UiCfRollDiamondPanel : PanelBase
             tishi.Text = $"VIP{SlotMachineRules.NextVipWithMoreRolls(vip) ?? TopVip}";
             return;
         }
-        leftNum.Text = StringManager.Format(RollsLeft, allowed - used);
-        myDiamond.Text = StringManager.Format(OwnDiamonds, $"{UserData.Player.Diamond}");
+        leftNum.Text = $"{allowed - used}";
+        myDiamond.Text = $"{UserData.Player.Diamond}";
         if (Events.cfXiMei?.Reward2.GetValueOrDefault(used + 1) is { } step)
         {
-            cost = step.NDiamond;
-            needDiamond.Text = StringManager.Format(Cost, $"{step.NDiamond}");
-            maxDiamond.Text = StringManager.Format(BestWin, $"{step.MDiamond}");
+            needDiamond.Text = $"{step.NDiamond}";
+            maxDiamond.Text = $"{step.MDiamond}";
         }
     }
 
-    private void OnRollButtonClick()
+    /// <summary>The rolls that a round allows at the player's VIP level.</summary>
+    public int times() => SlotMachineRules.RollsAllowed(UserData.Player.Vip);
+
+    private void OnRollButtonClick(SceneObject go)
     {
         if (!isClick)
             return;
@@ -220,7 +226,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
         {
             isClick = true;
             AudioManager.PlaySound(RewardSound);
-            UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true);
+            UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true, withSound: false);
         }
         mask.Active = false;
         PanelManage.Visible<UiMain>()?.RefreshRedPoint();
@@ -251,12 +257,27 @@ public sealed class UiCfRollDiamondPanel : PanelBase
     {
         if (Events.logs is not { } logs)
             return;
-        var first = Math.Clamp(Events.firstIndex, 0, logs.Length);
-        var lines = logs[first..].Concat(logs[..first]).Where(line => line != "");
-        labelLog.Text = string.Join("\n", lines);
+        labelLog.Text = LogText(logs, Events.firstIndex);
         showResultScroll.ResetPosition();
         if (labelLog.Size.Y > logPanel.Size.Y)
             showResultScroll.ScrollTo(Pivot.Bottom);
+    }
+
+    /// <summary>
+    /// The log's lines in a ring from <paramref name="first"/>, empty ones left out. Every line but the one at
+    /// <paramref name="first"/> starts on a new line of its own, so the text begins with a break when that one is empty.
+    /// </summary>
+    public static string LogText(string?[] logs, int first)
+    {
+        first = Math.Clamp(first, 0, logs.Length);
+        var text = new StringBuilder();
+        for (var i = first; i < logs.Length; i++)
+            if (!string.IsNullOrEmpty(logs[i]))
+                (i == first ? text : text.Append('\n')).Append(logs[i]);
+        for (var i = 0; i < first; i++)
+            if (!string.IsNullOrEmpty(logs[i]))
+                text.Append('\n').Append(logs[i]);
+        return text.ToString();
     }
 
     private void UpdateActivityTime()

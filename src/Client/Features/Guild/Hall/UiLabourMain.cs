@@ -204,7 +204,7 @@ public sealed class UiLabourMain : PanelBase
             item.IfOnline.Text = getLastOnlineTime(lastTime);
             Model.time = lastTime;
         }
-        item.pMoBai.OnClick(() => OnItemWorshipClick(item));
+        item.pMoBai.OnClick(OnItemWorshipClick);
     }
 
     public static string ProfessionText(byte profession) =>
@@ -241,10 +241,14 @@ public sealed class UiLabourMain : PanelBase
     /// </summary>
     private static void OnTipsBack() => Model.GetLabourQuit();
 
-    private void OnWorshipClick() => Game.Open<UiLabourWorship>().UpdateUi(Guild.DailyWorship, Guild.WorshipIncome);
+    private void OnWorshipClick(SceneObject go) =>
+        Game.Open<UiLabourWorship>().UpdateUi(Guild.DailyWorship, Guild.WorshipIncome);
 
-    private static void OnItemWorshipClick(LabourItem row)
+    /// <summary>A row's worship button: the row is the member behind the pressed button.</summary>
+    private static void OnItemWorshipClick(SceneObject go)
     {
+        if (go.GetInParents<LabourItem>() is not { } row)
+            return;
         if (Guild.DailyWorship == GetMaxDaily())
             PanelManage.me.ShowCommonTips(StringManager.GetById(AtTheLimit));
         else if (row.TeamLevel >= UserData.Player.TeamLevel)

@@ -23,7 +23,7 @@ public sealed class UiLabourWorship : PanelBase
         CoinLabel.Text = $"{_income}";
     }
 
-    public void OnGetWorshipReward()
+    public void OnGetWorshipReward(SceneObject go)
     {
         if (!Utils.TryReadAmount(CoinLabel.Text, out long income) || income < 1)
             GameData.ShowTips(StringManager.GetById(NothingToTake), 2);
@@ -45,7 +45,7 @@ public sealed class UiLabourWorshipGet : PanelBase
         Child("LingQuButton").OnClick(OnGetClick);
     }
 
-    public void OnGetClick()
+    public void OnGetClick(SceneObject go)
     {
         Hide();
         var model = DataManager.getLabourData();

@@ -75,11 +75,11 @@ public sealed class UiLabourMainNewPanel : PanelBase
 
     private static void OnKeJiClick() => Game.Open(PanelID.LabourSkillPanel);
 
-    private void OnShopClick()
-    {
-        Hide();
-        DataManager.getShopDataManager().OpenShop(NewShopType.LABOURSHOP);
-    }
+    /// <remarks>
+    /// The hub gives way only once the shop can show: a stock that is refused, or a shop that is shut, leaves it on
+    /// screen, where hidden before the answer it would leave the player with no way back.
+    /// </remarks>
+    private void OnShopClick() => DataManager.getShopDataManager().OpenShop(NewShopType.LABOURSHOP, Hide);
 
     private void OnInstanceClick()
     {

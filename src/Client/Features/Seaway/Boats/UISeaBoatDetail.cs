@@ -21,6 +21,7 @@ public sealed class UISeaBoatDetail : PanelBase
     private const int RobbedOwn = 760;
     private const int TimesSign = 725;
     private const int BoatLeft = 14700;
+    private const float RowScale = 0.7f;
     private static readonly string[] Pictures =
     [
         "Seaway/Sea027",
@@ -142,14 +143,14 @@ public sealed class UISeaBoatDetail : PanelBase
                 return;
             }
             WuShouYi.Active = false;
-            Grid.ShowItems(SeaGoods.Of(SeawayRules.RobShare(shown.Content)), 0.7f);
+            Grid.ShowItems(SeaGoods.Of(SeawayRules.RobShare(shown.Content)), RowScale, withTips: false);
         }
         else
         {
             WuShouYi.Active = false;
             Title.Text = StringManager.GetById(StillAboard);
             Count.Text = StringManager.GetById(RobbedOwn) + shown.RobTimes + StringManager.GetById(TimesSign);
-            Grid.ShowItems(SeaGoods.Of(shown.Content, shown.Left), 0.7f);
+            Grid.ShowItems(SeaGoods.Of(shown.Content, shown.Left), RowScale, withTips: false);
             m_clostBtn!.LocalPosition = new(0, -176, 0);
             Rob.Active = false;
         }

@@ -26,8 +26,8 @@ public sealed class UIHighShopTips : PanelBase
             GameData.ShowTips(StringManager.GetById(HasClosed));
             return;
         }
-        PanelManage.me.HideAll();
-        shops.OpenShop(NewShopType.GAOJISHOP);
+        // The screens give way once the shop can show: a refused stock leaves the player where the tip found them.
+        shops.OpenShop(NewShopType.GAOJISHOP, PanelManage.me.HideAll);
     }
 
     private void OnBackHandle() => Hide();
