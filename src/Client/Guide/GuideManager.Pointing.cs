@@ -12,10 +12,26 @@ public sealed partial class GuideManager
     public UIGuidePanel guidePanel => field ??= PanelManage.Get<UIGuidePanel>();
 
     /// <summary>Where the hand goes for a widget: the centre of its click area, or the widget itself.</summary>
-    public static Vector3 uiPositionTranslate(SceneObject? go) =>
-        go is null ? Vector3.One
-        : go.Get<ClickArea>() is { } area ? go.ToWorld(new(area.Bounds.Center, 0))
-        : go.Position;
+    public static Vector3 uiPositionTranslate(SceneObject? go)
+    {
+        if (go is null)
+            return Vector3.One;
+        LayOutHidden(go);
+        return go.Get<ClickArea>() is { } area ? go.ToWorld(new(area.Bounds.Center, 0)) : go.Position;
+    }
+
+    /// <summary>
+    /// A hidden widget keeps the layout of the window as it was when it last showed: after the window changed shape, a
+    /// folded menu's button lay beyond the screen's edge, and so did the spot that the hand asked the player to tap.
+    /// </summary>
+    private static void LayOutHidden(SceneObject go)
+    {
+        var hidden = go;
+        while (hidden is { IsActiveInScene: false, Parent: { IsActiveInScene: false } above })
+            hidden = above;
+        if (hidden is { IsActiveInScene: false, Parent.IsActiveInScene: true })
+            UiLayout.Apply(hidden, includeInactive: true);
+    }
 
     public bool GotoMainCallBtn(string strContent)
     {
@@ -132,6 +148,7 @@ public sealed partial class GuideManager
     public bool GoToListheroAppointHero(int iCardID)
     {
         var list = PanelManage.Get<UiListhero>();
+        list.HoldStillForGuide();
         var cell = list.GetAppointHero(iCardID);
         return Point(cell, NoTip, () => list.HeroClick(cell!));
     }

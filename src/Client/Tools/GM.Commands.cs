@@ -44,7 +44,6 @@ public sealed partial class GM
             Request("error", ["id"]),
             Request("chapteropen1", ["cid", "index"], action: "chapteropen"),
             Request("servertime", ["offset"], action: "time"),
-            Request("clock", ["hours"]),
             Request("gloryCoin", ["value"], action: "glory"),
             Request("openDpos", ["id"], action: "frame"),
             Request("seawaycoin", ["value"], action: "seawayCoin"),

@@ -35,4 +35,13 @@ public sealed class TimePointTests : ShellTest
             Clock.Scale = 1;
         }
     }
+
+    [Fact]
+    public void A_battle_s_sequencer_starts_with_no_sequence_and_its_set_up_leaves_it_so()
+    {
+        var sequences = new StoryOperaManage();
+        sequences.Init();
+        sequences.OnUpdate();
+        Assert.False(sequences.IsEndStoryOpera());
+    }
 }

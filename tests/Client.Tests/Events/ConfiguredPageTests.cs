@@ -42,7 +42,7 @@ public sealed class ConfiguredPageTests : PanelContentTest
         );
         var page = PanelManage.Get<UiCfDiamondCallPanel>();
         Assert.Equal(2, page.Rows.Count);
-        var goal = page.Rows[0].Require<Label>("TiaoJian");
+        var goal = page.Rows[0].Require<Label>("MingCheng");
         var unfilled = goal.Text;
 
         page.Show();

@@ -95,7 +95,7 @@ public sealed class ConfiguredRowTests : PanelContentTest
     {
         var product = Table<ProductData>.me.GetAllDataList().First().Id;
         var (row, obj) = Bound<CFSignRechargeItem>("UiOperate/UiDiamondCallRewardItem");
-        var (times, program) = (obj.Require<Label>("Times"), obj.Require<Label>("Program"));
+        var (times, program) = (obj.Require<Label>("Times"), obj.Require<Label>("JinDu/Shu"));
         Records.SingleReward = [];
         row.UpdateRewardData(
             new()

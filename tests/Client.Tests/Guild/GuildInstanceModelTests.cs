@@ -5,7 +5,15 @@ namespace Lanternfall.Client.Tests;
 
 public sealed class GuildInstanceModelTests : PlayerTest
 {
-    private readonly LabourData model = new();
+    private readonly LabourData model = Made();
+
+    /// <summary>A model as the registry makes it: constructed, then given its empty lists and maps.</summary>
+    private static LabourData Made()
+    {
+        LabourData model = new();
+        model.Init();
+        return model;
+    }
 
     [Fact]
     public void The_chapters_and_boss_totals_are_built_once_from_the_guild_chapters()

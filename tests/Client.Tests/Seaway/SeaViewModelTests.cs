@@ -133,6 +133,18 @@ public sealed class SeaViewModelTests : PlayerTest
         Assert.Equal(["info", "roblog", "labour"], fired);
     }
 
+    [Fact]
+    public void Only_the_island_attack_lineup_marks_the_cards_that_defend_the_own_island_and_an_empty_place_is_no_card()
+    {
+        var sea = DataManager.getSeawayData();
+        var grid = DataManager.getGridData();
+        sea.DeIslandCards = [5, 0, 0, 0, 0, 0, 0];
+        grid.m_gridType = GridType.EscortLandGrid;
+        Assert.Equal((true, false, false), (sea.getIsDeIsland(5), sea.getIsDeIsland(7), sea.getIsDeIsland(0)));
+        grid.m_gridType = GridType.InstanceGrid;
+        Assert.False(sea.getIsDeIsland(5));
+    }
+
     [Theory]
     [InlineData(59, "59s ago")]
     [InlineData(60, "1m ago")]
@@ -158,6 +170,28 @@ public sealed class SeaViewModelTests : PlayerTest
             TargetNick = "AshEel",
         };
         Assert.Equal(shown, UiSeawayRecordItem.TextOf(log, hasGoods: false).Message);
+    }
+
+    [Fact]
+    public void A_name_that_begins_with_a_digit_stays_apart_from_the_level_and_a_kept_island_is_not_captioned_a_shard()
+    {
+        Net.SeawayLog robbed = new()
+        {
+            BattlePlace = 3,
+            IsWin = true,
+            IsAttacker = true,
+            TargetLevel = 67,
+            TargetNick = "9Lives",
+        };
+        Assert.Equal("You robbed Lv.67 9Lives's boat.", UiSeawayRecordItem.TextOf(robbed, hasGoods: false).Message);
+        Net.SeawayLog kept = new()
+        {
+            BattlePlace = 4,
+            IsWin = true,
+            IsAttacker = false,
+        };
+        var caption = StringManager.GetById(UiSeawayRecordItem.TextOf(kept, hasGoods: true).Caption!.Value);
+        Assert.Equal(("Kept:", "Shard"), (caption, StringManager.GetById(1094)));
     }
 
     [Fact]

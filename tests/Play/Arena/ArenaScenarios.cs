@@ -30,6 +30,17 @@ public sealed class ArenaScenarios
             game.Audit(game.Panel<UIArena>());
             game.Shot("ArenaPanel");
 
+            // No battles yet: the records list is empty, in its window at full size.
+            game.ClickText("Records");
+            var none = game.Panel<UIArenaRecord>();
+            Assert.Empty(none.Root.Require("ScrollViewBody/ScrollView/Grid").Children);
+            Assert.Equal(
+                (600f, 480f),
+                (none.Root.Require<Widget>().Height, none.Root.Require<Widget>("ScrollViewBody").Height)
+            );
+            game.Click<UIArenaRecord>("ButtonClose");
+            game.Panel<UIArena>();
+
             // Before any is saved the main lineup defends, and the Arena shows it with its power.
             Assert.Equal(Player.Embattle.Heros, Player.Arena.DefenseEmbattle.Heros);
             Assert.NotEqual("0", game.Panel<UIArena>().Root.Require<Label>("FangShouZhenRong/ZhanDouLiZhi").Text);

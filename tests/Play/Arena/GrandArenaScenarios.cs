@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Rules;
 using Lanternfall.Server;
 
@@ -316,11 +317,12 @@ public sealed class GrandArenaScenarios
             // The places climbed read with thousands separators.
             game.Read($"{Math.Abs(Model.mArenaLog.Logs.Single().DiffPos)}");
             Assert.True(Math.Abs(Model.mArenaLog.Logs.Single().DiffPos) >= 1000);
-            // One record: the window closes around its row, with no bare well beneath it.
-            var record = records.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Single().ScreenBounds();
+            // One record: the first row's place, in the well at its full size.
+            var recordRow = records.Root.Require("ScrollViewBody/ScrollView/Grid").Children.Single();
             var well = records.Root.Require("ScrollViewBody").ScreenBounds();
-            Assert.True(record.Height > 0.7f * well.Height, $"a row {record.Height} high in a well {well.Height} high");
-            Assert.True(well.Contains(record), "the row inside its well");
+            Assert.Equal(Vector3.Zero, recordRow.LocalPosition);
+            Assert.Equal(480f, records.Root.Require<Widget>("ScrollViewBody").Height);
+            Assert.True(well.Contains(recordRow.ScreenBounds()), "the row inside its well");
             game.Audit(records);
             game.Shot("ArenaOnlineRecordPanel");
             Assert.False(Model.isCanMove);

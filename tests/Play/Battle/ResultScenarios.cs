@@ -53,6 +53,9 @@ public sealed class ResultScenarios
             Assert.Equal($"{best}", statistics.Require<Label>("JiFang/1/ShangHai/Label").Text);
             Assert.Equal(3, statistics.Require("JiFang").GetAllInChildren<StatItem>().Count);
             Assert.NotEmpty(statistics.Require("DiFang").GetAllInChildren<StatItem>());
+            // A row shows the fighter's portrait, stars, level and damage, and no name; the panel gives each row one StatItem.
+            Assert.Null(statistics.Find("JiFang/1/Name"));
+            Assert.Equal(12, statistics.GetAllInChildren<StatItem>(includeInactive: true).Count);
             game.Click<UiLabourInsStats>("ButtonClose");
 
             // The first win raises the team, which is told only after the result has been left.

@@ -251,16 +251,24 @@ public sealed class BattleDebugScenarios
         });
 
     [Fact]
-    public Task A_configuration_that_fails_its_check_starts_nothing_and_says_why() =>
+    public Task A_configuration_that_fails_its_check_starts_nothing_and_logs_why() =>
         Scenario.Play(game =>
         {
+            const string Fault = "monster groups count is less than waveCount.";
             OpenScene(game, settings => settings.waveCount = 3);
-            game.Tolerate("monster groups count is less than waveCount.");
+            game.Tolerate(Fault);
             game.ClickText("Init\nNormal PvE");
-            game.Read("monster groups count is less than waveCount.");
-            game.Wait(1);
+            Assert.Contains(game.LogLines, line => line.Contains(Fault));
+            // The fault is only logged: no battle starts and the menu stays, with no message of its own.
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                Assert.DoesNotContain(game.Texts, text => text.Contains(Fault));
+            }
             Assert.False(Battle.hasInit);
             Assert.Null(Debug.currentBattleData);
+            game.Read("RandomTest");
+            game.Shot("battle-debug-failed-check");
 
             // The scene's message box, which nothing in the game calls, shows a line until it is hidden.
             var box = UIBattleDebugMsg.GetInstance()!;

@@ -499,6 +499,42 @@ public sealed class EquipmentStrengthenScenarios
             strength.OnAutoHandle();
             Assert.Empty(strength.AutoItems);
         });
+
+    [Fact]
+    public Task A_one_key_result_still_playing_at_the_next_login_ends_with_its_account() =>
+        Scenario.Play(game =>
+        {
+            long piece = 0;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                piece = call.Bag.GainEquipment(WatchCutlass).Id;
+                call.Wallet.Gain(Currency.Coin, 1_000_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Until(() => Cell(screen) is not null, "the cutlass in the list");
+            game.Click(Cell(screen)!.Owner);
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            var strength = game.Panel<UIUpStartEquip>().Root.Require<UiEquipStrength>(Tab);
+            game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
+            game.UntilAnswered();
+            Assert.True(strength.strengValue!.Value.Length > 2);
+
+            // The player leaves the panel by a way that does not hide its tabs, and the session ends while the
+            // result still has steps to play; the same player logs in again.
+            PanelManage.me.HideAll();
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+
+            // Long enough for every step of the old result; none of them draws, and the new account's hub plays on.
+            game.Wait(strength.strengValue.Value.Length * 2);
+            Assert.Equal(40, game.Server.Read(Playthrough.DefaultName).Bag.Equip[piece].Level);
+        });
 }
 
 public sealed class EquipmentStarScenarios

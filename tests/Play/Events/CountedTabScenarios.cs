@@ -19,7 +19,7 @@ public sealed class CountedTabScenarios
             Assert.False(Events.CheckRedPoint(ActivityType.CFForcesTo));
 
             // The next day comes while the game runs: its first request counts the day once.
-            GM.me.Run("# clock 24");
+            GM.me.Run("# servertime 24h");
             game.UntilAnswered();
             game.Ask("idle");
             game.Ask("idle");
@@ -36,6 +36,10 @@ public sealed class CountedTabScenarios
             game.ChooseTab("Power Goals");
             var goals = game.Panel<UICfForcesToPanel>();
             game.Read(UserData.me.getPowerStr(Player.HistoryFp) + "/");
+            // The countdown comes with the shared tick's next second.
+            var countdown = goals.Root.Require<Label>("Info/TimePill/Time");
+            game.Until(() => countdown.Text != "", "the countdown");
+            game.Shot("CfForcesToPanel");
             // The page's title is its template's, not the event's name from the server.
             Events.activityIds[(int)ActivityType.CFForcesTo].mData.Name = "Renamed";
             goals.Hide();

@@ -154,7 +154,7 @@ public sealed class EventHubScenarios
         Scenario.Play(game =>
         {
             game.LogIn();
-            GM.me.Run("# clock 24");
+            GM.me.Run("# servertime 24h");
             game.UntilAnswered();
             game.LoseSession();
             game.LogIn();
@@ -179,8 +179,13 @@ public sealed class EventHubScenarios
             game.Click(tab.Owner);
             var page = game.Panel<UiCfDiamondPanel>();
             game.Read("Spend 100 diamonds");
-            game.Read("100/100");
+            // A tier not yet reached shows its count inside its bar; a reached one shows only its claim.
+            game.Read("100/300");
+            Assert.DoesNotContain("100/100", game.Texts);
             game.Audit(page);
+            // The countdown comes with the shared tick's next second.
+            var countdown = page.Root.Require<Label>("Info/TimePill/Time");
+            game.Until(() => countdown.Text != "", "the countdown");
             game.Shot("CfDiamondRewardPanel");
 
             var diamonds = Player.Diamond;
@@ -189,8 +194,8 @@ public sealed class EventHubScenarios
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 20);
             Assert.Equal(diamonds + 20, Player.Diamond);
             var rows = page.Root.Require("ScrollViewBody/ScrollView/Grid").Children;
-            Assert.Equal("Spend 300 diamonds", rows[0].Require<Label>("TiaoJian").Text);
-            Assert.Equal("Spend 100 diamonds", rows[^1].Require<Label>("TiaoJian").Text);
+            Assert.Equal("Spend 300 diamonds", rows[0].Require<Label>("MingCheng").Text);
+            Assert.Equal("Spend 100 diamonds", rows[^1].Require<Label>("MingCheng").Text);
             Assert.False(tab.Owner.Require("RedPoint").Active);
             game.Refused(ReqURL.CFGUSE_DIAMOND, [("seqid", 1)], "already claimed");
             game.Refused(ReqURL.CFGUSE_DIAMOND, [("seqid", 2)], "not earned");

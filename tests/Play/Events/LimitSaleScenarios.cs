@@ -22,6 +22,11 @@ public sealed class LimitSaleScenarios
             var pack = events.items[0];
             Assert.Equal("2/2", page.Root.Require<Label>(FirstPack + "/Times").Text);
             game.Read("Was " + pack.shouldSell);
+            // The header and the line under it are the page's own: the showing writes neither from the running event.
+            Assert.Equal("Lantern Market", page.Root.Require<Label>("Title").Text);
+            game.Read("A pack goes on sale each day of the first week");
+            var sale = events.activityIds[(int)ActivityType.DiscountGift].mData;
+            Assert.DoesNotContain(game.Texts, shown => shown.Contains(sale.Desc));
             game.Audit(page);
             game.Shot("XianShiPanel");
 

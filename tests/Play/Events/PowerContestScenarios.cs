@@ -58,7 +58,7 @@ public sealed class PowerContestScenarios
             game.UntilHidden<ZhanLiBiPinPanel>();
 
             // After the week and a new login, the place's prize is in the mail and the contest's button is gone.
-            GM.me.Run("# clock 168");
+            GM.me.Run("# servertime 168h");
             game.UntilAnswered();
             game.LoseSession();
             game.LogIn();

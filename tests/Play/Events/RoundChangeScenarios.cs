@@ -21,7 +21,7 @@ public sealed class RoundChangeScenarios
             game.UntilHidden<UiCfCoinPanel>();
 
             // A week passes while the game runs, its clock with it: the next request brings the new round.
-            GM.me.Run("# clock 168");
+            GM.me.Run("# servertime 168h");
             game.UntilAnswered();
             game.Ask("idle");
             var after = Events.Configured(ActivityType.CfCoinUse)!;

@@ -13,7 +13,7 @@ public sealed class RoundEndScenarios
             Assert.True(Events.CheckActivityAlive(ActivityType.CfCoinUse));
 
             // The coin spree's four days are over.
-            GM.me.Run("# clock 100");
+            GM.me.Run("# servertime 100h");
             game.UntilAnswered();
             game.LoseSession();
             game.LogIn();
@@ -26,7 +26,7 @@ public sealed class RoundEndScenarios
             game.UntilHidden<UiActionPanel>();
 
             // A week on, its next round runs from nothing, and the gem spree is announced a day ahead, without a tab.
-            GM.me.Run("# clock 68");
+            GM.me.Run("# servertime 68h");
             game.UntilAnswered();
             game.LoseSession();
             game.LogIn();

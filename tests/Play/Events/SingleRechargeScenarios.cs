@@ -9,7 +9,7 @@ public sealed class SingleRechargeScenarios
             game.LogIn();
             game.UntilAnswered();
             // The payments' round begins two days after the world opens.
-            GM.me.Run("# clock 48");
+            GM.me.Run("# servertime 48h");
             game.UntilAnswered();
             game.Ask("idle");
             game.Click<UiMain>("AnchorTopLeft/HuoDongBUtton");
@@ -19,7 +19,7 @@ public sealed class SingleRechargeScenarios
             var times = page.Rows[0].Require<Label>("Times");
             Assert.True(times.Owner.Active);
             Assert.Matches(@"^Times: \d+/\d+$", times.Text);
-            Assert.Equal("", page.Rows[0].Require<Label>("Program").Text);
+            Assert.Equal("", page.Rows[0].Require<Label>("JinDu/Shu").Text);
 
             var countdown = page.Root.Require<Label>("Info/TimePill/Time");
             var before = countdown.Text;

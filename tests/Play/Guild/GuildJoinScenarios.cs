@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -31,6 +32,19 @@ public sealed class GuildJoinScenarios
             Assert.All(first, row => Assert.Matches(@"^\d+/\d+$", row.GongHuiRenShu.Text));
             Assert.All(first, row => Assert.StartsWith("Lv.", row.nLvel.Text));
             game.Shot("LabourCreatPanel");
+            // Rows stand 110 apart from (10, -10), and a refill springs the list back to its rest at (257, -92).
+            Assert.All(
+                first.Index(),
+                pair => Assert.Equal(new Vector3(10, -110 * pair.Index - 10, 0), pair.Item.Owner.LocalPosition)
+            );
+            var list = panel.Root.Require<ScrollView>("JiaRuGongNengQu/ScrollViewBody/ScrollView");
+            list.MoveBy(new(0, 200));
+            Assert.NotEqual(new Vector3(257, -92, 0), list.Owner.LocalPosition);
+            game.Click(panel.Root.Require("JiaRu"));
+            game.Until(
+                () => Vector3.Distance(new(257, -92, 0), list.Owner.LocalPosition) < 0.5f,
+                "the list back at its rest"
+            );
             // The list of guilds is lifted over the panel as it shows.
             Assert.True(
                 panel.Root.Require<DrawPanel>("JiaRuGongNengQu/ScrollViewBody/ScrollView").Depth
@@ -101,7 +115,12 @@ public sealed class GuildJoinScenarios
             var row = RowsOf(panel).Single(row => row.id == byApproval.ID);
             ClickRow(game, panel, row.ApplyBtn);
             game.UntilAnswered();
-            // The page is drawn again from the top, and only the guild applied to wears the mark.
+            // The page is drawn again and springs back to the top, and only the guild applied to wears the mark.
+            var list = panel.Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView");
+            game.Until(
+                () => Vector3.Distance(new(257, -92, 0), list.LocalPosition) < 0.5f,
+                "the list back at its rest"
+            );
             var rows = RowsOf(panel);
             Assert.True(game.CanClick(rows[0].ApplyBtn) || game.CanClick(rows[0].pHadShen));
             Assert.All(rows, other => Assert.Equal(other.id == byApproval.ID, other.pHadShen.Active));
@@ -170,11 +189,16 @@ public sealed class GuildJoinScenarios
                 request.Path == ReqURL.LABOUR_QUIT
                     ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(refusal) })
                     : deliver();
+            // A closed prompt's handler left from before: the confirm takes it off.
+            var stale = false;
+            ObserverEvent.AddEventListener(Client.SLG.eEventType.PormoptCloseMsg, _ => stale = true);
             game.Click(hall.Root.Require("BtnTuiChuGongHui"));
             game.Panel<UiPrompt3>();
             game.ClickText(StringManager.GetById(672));
             game.UntilAnswered();
             game.Read("Not now.");
+            ObserverEvent.SendEvent(Client.SLG.eEventType.PormoptCloseMsg);
+            Assert.False(stale, "the closed prompt's handler is still there");
             game.Network.Carrier = null;
             Assert.Equal(open.ID, UserData.Player.Labour.Id);
             game.Panel<UiLabourMain>();

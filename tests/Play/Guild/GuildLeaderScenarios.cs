@@ -17,6 +17,7 @@ public sealed class GuildLeaderScenarios
                 call.Team.RaiseTo(30);
                 call.Wallet.Gain(Currency.Diamond, 499 - call.Player.Diamond);
             });
+            UserData.Player.Labour.Icon = 4;
             game.Click<UiMain>(GuildButton);
             var panel = game.Panel<UiLabourCreat>();
             game.UntilAnswered();
@@ -24,6 +25,16 @@ public sealed class GuildLeaderScenarios
             var input = panel.Root.Require(Found + "NameInput");
             var create = panel.Root.Require(Found + "Create");
             string taken = DataManager.getLabourData().m_labourList[0].Name;
+            // The preview's icon is the one a foundation sends, whatever a former guild left in the record.
+            Assert.Equal(
+                (0, "icon/icon0001"),
+                (UserData.Player.Labour.Icon, panel.Root.Require<Sprite>(Found + "Icon").SpriteName)
+            );
+
+            // An untouched name shows its prompt and counts as no name, not as a guild called the prompt.
+            game.Click(create);
+            game.Read("Please enter a name for the guild.");
+            game.Wait(2.1f);
 
             // The panel's own tips, then the stand-in's: each refusal leaves the diamonds.
             foreach (
@@ -121,6 +132,8 @@ public sealed class GuildLeaderScenarios
             game.Click(first.AgreeBtn);
             game.UntilAnswered();
             Assert.Equal(2, UserData.Player.Labour.Members.Count);
+            // The answered applicant no longer counts towards the management button's red point.
+            Assert.DoesNotContain((int)acceptedPid, UserData.Player.Labour.Applyers.Keys);
             if (before > 1)
             {
                 var second = applications.Root.GetAllInChildren<LabourMgrApplyItem>()[0];

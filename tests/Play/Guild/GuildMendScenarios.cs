@@ -51,7 +51,9 @@ public sealed class GuildMendScenarios
                 .Root.Require("JiaRuGongNengQu/ScrollViewBody/ScrollView/Grid")
                 .GetAllInChildren<LabourCreatItem>();
             var high = rows.FirstOrDefault(row =>
-                row.levelLimit > 20 && row.require != 2 && game.CanClick(row.ApplyBtn)
+                DataManager.getLabourData().m_labourList.Single(guild => guild.ID == row.id).Lvllimit > 20
+                && row.require != 2
+                && game.CanClick(row.ApplyBtn)
             );
             Assert.True(high is not null, "no guild in view asks for more than level 20");
             game.Click(high.ApplyBtn);
@@ -156,16 +158,20 @@ public sealed class GuildMendScenarios
                 };
             Game.Open(PanelID.LabourInsAllotRecordPanel);
             var log = game.Panel<UiLabourInsAllotRecordPanel>();
-            // A log with nothing in it says so, rather than leaving its well blank.
+            // A log with nothing in it shows an empty list, without a notice of its own.
             log.UpdateUi([Message(MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG, new LabourInsLootsLogMsg { LootsLog = [] })]);
-            game.Read("No loot has been handed out yet.");
+            game.Step();
+            var grid = log.Root.Require("List/ScrollView/Grid");
+            Assert.DoesNotContain(grid.GetAllInChildren<UiLabourInsAllotItem>(), row => row.Owner.Active);
+            Assert.DoesNotContain("No loot has been handed out yet.", game.Texts);
+            game.Shot("LabourInsAllotRecordPanel-empty");
             log.UpdateUi([
                 Message(
                     MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG,
                     new LabourInsLootsLogMsg { LootsLog = [Allotted(self, 9)] }
                 ),
             ]);
-            Assert.False(log.Root.Require("Empty").Active);
+            Assert.Single(grid.GetAllInChildren<UiLabourInsAllotItem>(), row => row.Owner.Active);
             log.UpdateUi([
                 Message(
                     MsgId.ACK_LABOUR_INSTANCE_LOOTS_LOG,

@@ -15,6 +15,10 @@ public sealed class MonthCardScenarios
             game.Panel<UiMouthCardPanel>();
             game.Read("Moonlit Pass");
             game.Read("300 diamonds at once, then 100 every day for 30 days");
+            var buyLabel = page.Root.Require<Label>("YueKa1/Button/Button3/Label");
+            Assert.Equal("Buy", buyLabel.Text);
+            var buyFace = page.Root.Require<Sprite>("YueKa1/Button/Button3");
+            string face = buyFace.SpriteName;
             game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
@@ -36,20 +40,21 @@ public sealed class MonthCardScenarios
             game.UntilAnswered();
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == 100001 && gain.count == 100);
             Assert.Equal(diamonds + 100, Player.Diamond);
+            // The claimed pass says so on its button, which keeps its face.
             game.Read("Claimed");
-            var buyFace = page.Root.Require<Sprite>("YueKa1/Button/Button3");
-            Assert.Equal("ButtonHui", buyFace.SpriteName);
+            Assert.Equal("Claimed", buyLabel.Text);
+            Assert.Equal(face, buyFace.SpriteName);
             game.Refused(ReqURL.MONTH_CARD, [("t", 1)], "claimed this pass's diamonds today");
             game.Refused(ReqURL.MONTH_CARD, [("t", 2)], "not running");
 
             game.Ask("gm", ("action", "daily3"));
             page.UpdateShow(null);
-            Assert.NotEqual("ButtonHui", buyFace.SpriteName);
+            Assert.Equal("Claim", buyLabel.Text);
             game.Click<UiMouthCardPanel>("YueKa1/Button/Button3");
             game.UntilAnswered();
             Assert.NotEmpty(game.TakeRewards());
             Assert.Equal(diamonds + 200, Player.Diamond);
-            Assert.Equal("ButtonHui", buyFace.SpriteName);
+            Assert.Equal(face, buyFace.SpriteName);
 
             GM.me.Run("# servertime 29d");
             game.UntilAnswered();

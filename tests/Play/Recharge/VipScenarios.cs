@@ -92,4 +92,71 @@ public sealed class VipScenarios
             game.Panel<UiVip>();
             game.Read("VIP 2 privileges");
         });
+
+    [Fact]
+    public Task A_pack_lists_its_rewards_and_the_reply_s_gains_as_the_panel_reads_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            int anItem = Table<ItemData>.me.GetAllDataList().First().Id;
+            // {type, id, count} -> (item id, count, name shown, icon); null: no cell.
+            (int[] Reward, (int Id, int Count, bool ShowName, string? Icon)? Cell)[] cases =
+            [
+                ([0, 0, 500], (100002, 500, true, "JinBi01")),
+                ([1, 0, 30], (100001, 30, true, "ZuanShi01")),
+                ([3, 0, 20], (100004, 20, true, "GongHuiBi01")),
+                ([8, 0, 40], (100005, 40, false, "ZhanZhengJiFen01")),
+                ([10, 0, 50], (100007, 50, false, "HangHaiBi01")),
+                ([11, 0, 60], (100005, 60, true, "100001")),
+                ([9, anItem, 3], (anItem, -1, true, null)),
+                ([7, anItem, 3], (anItem, 3, true, null)),
+                ([6, 100003, 1], (100003, 1, true, null)),
+                ([12, 0, 70], null),
+                ([19, 0, 70], null),
+                ([-1, anItem, 3], null),
+                ([0, 0, 0], null),
+                ([], null),
+            ];
+            foreach (var (reward, cell) in cases)
+            {
+                var item = UiVip.RewardItem(reward);
+                Assert.Equal(
+                    cell,
+                    item is null
+                        ? null
+                        : (item.item.Id, item.count, item.ShowName, cell?.Icon is null ? null : item.item.Icon)
+                );
+            }
+            Assert.Equal(
+                (4, true),
+                (UiVip.RewardItem([6, 100003, 1])!.item.Quality, UiVip.RewardItem([6, 100003, 1])!.IsCard)
+            );
+
+            game.ClickText("Diamonds");
+            var vip = game.Panel<UiVip>();
+            game.ClickText("VIP privileges");
+            game.Click<UiVip>("Detail/XiaYiGe");
+            game.Read("VIP 1 privileges");
+            // The page's reach greys the button when the pack is drawn; from the next frame it shows whether it was bought.
+            game.Wait(1);
+            Assert.Equal(
+                ("Button04", "Buy"),
+                (
+                    vip.Root.Require<Sprite>("Detail/LiBao/BuyButton").SpriteName,
+                    vip.Root.Require<Label>("Detail/LiBao/BuyButton/Label").Text
+                )
+            );
+
+            game.Shot("VipPanel.Pack");
+
+            // A reply that takes diamonds and gives coins lists the coins alone; a message the pack never sends lists nothing.
+            vip.MsgBack([
+                new(MsgId.ACK_DIAMOND, MsgJson.JsonSerializeObject(new BaseNetData { Changed = -150 })),
+                new(MsgId.ACK_COIN, MsgJson.JsonSerializeObject(new Coin { Changed = 5000 })),
+                new(MsgId.ACK_ARENA_SCORE, MsgJson.JsonSerializeObject(new Coin { Changed = 80 })),
+            ]);
+            game.Panel<UIMailReward>();
+            var gains = DataManager.getMailData().mItemList;
+            Assert.Equal([(100002, 5000)], gains.Select(entry => (entry.item.Id, entry.count)));
+        });
 }

@@ -110,6 +110,8 @@ public sealed class IslandScenarios
             var log = game.Panel<UISeaLogPanel>();
             game.UntilAnswered();
             game.Read(" attacked your island, and was beaten off.");
+            // A short list keeps the well at its full height.
+            Assert.Equal(540f, log.Root.Require<Widget>("ScrollViewBody").Height);
             Assert.DoesNotContain(game.Texts, text => text.Contains("and took it", StringComparison.Ordinal));
             // The attack came one to three hours after the taking, as the server draws it from the second of the
             // taking, and the game's clock followed the server's on: the record is told as some time ago, never as
@@ -120,10 +122,9 @@ public sealed class IslandScenarios
                     text.EndsWith("h ago", StringComparison.Ordinal) || text.EndsWith("m ago", StringComparison.Ordinal)
             );
             Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
-            // The well closes around its one record: no bare band below it.
             var well = log.Root.Require("ScrollViewBody").ScreenBounds();
             var row = log.Root.Require("ScrollViewBody/ScrollView/Grid").Children.First(child => child.Active);
-            Assert.InRange(row.ScreenBounds().Min.Y - well.Min.Y, 0, 24);
+            Assert.True(well.Contains(row.ScreenBounds()), "the record inside its well");
             game.Audit(log);
             game.Shot("SeaIslandDefendLog");
         });

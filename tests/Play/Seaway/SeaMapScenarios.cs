@@ -16,6 +16,46 @@ public sealed class SeaMapScenarios
 
     private static Vector3 CameraAt => GameData.Ins.m_mainCamera!.Owner.Position;
 
+    /// <summary>
+    /// A fresh roll merges into the markers as the boat list arrives: four slots at once, then three more at each
+    /// step a hundredth of a second apart, whether or not the new keepers' heads have been painted yet.
+    /// </summary>
+    [Fact]
+    public Task A_rolled_boat_list_fills_four_slots_at_once_and_three_in_each_later_step() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            var held = sea.Boats.Where(slot => slot.boat is not null).Select(slot => slot.boat!).ToArray();
+            Assert.True(
+                sea.Boats.Count >= 8 && held.Length == sea.Boats.Count,
+                $"{held.Length} boats in {sea.Boats.Count} slots"
+            );
+            // New keepers whose heads no marker has shown.
+            Boat[] fresh =
+            [
+                .. held.Select(
+                    (boat, i) =>
+                    {
+                        var copy = MsgJson.JsonDeserializeObject<Boat>(MsgJson.JsonSerializeObject(boat));
+                        (copy.PID, copy.HeadPort) = (800_000 + i, held[(i + 1) % held.Length].HeadPort);
+                        return copy;
+                    }
+                ),
+            ];
+            int Merged() => sea.Boats.TakeWhile((slot, i) => slot.boat?.PID == fresh[i].PID).Count();
+
+            Game.Ins.StartRoutine(sea.CheckBoatList(fresh));
+            Assert.Equal(4, Merged());
+            game.Step(0.005f);
+            Assert.Equal(4, Merged());
+            game.Step(0.006f);
+            Assert.Equal(7, Merged());
+            game.Until(() => Merged() == fresh.Length, "the whole roll to merge", patience: 1);
+            Assert.All(map.shipItems.Take(fresh.Length), ship => Assert.NotNull(ship.mShipData.boat));
+        });
+
     [Fact]
     public Task The_sea_camera_settles_at_its_edge_glides_after_a_drag_and_springs_back_at_both_ends() =>
         Scenario.Play(game =>

@@ -88,7 +88,9 @@ public sealed class ChatScenarios
             OpenChat(game, "wren");
             var player = UserData.Player;
             var coins = player.Coin;
-            foreach (var line in new[] { "# ReleaseInstance", "# ToString", "# Coin 5", "# recharge 1", "# " })
+            foreach (
+                var line in new[] { "# ReleaseInstance", "# ToString", "# Coin 5", "# recharge 1", "# clock 3", "# " }
+            )
                 Assert.Equal("", Say(game, line));
             game.Tolerate("was rejected");
             foreach (var line in new[] { "# item 1001", "# instanceT soon" })
@@ -116,6 +118,7 @@ public sealed class ChatScenarios
             Assert.All(world, message => Assert.True(message.PID < 0, message.Content));
             Assert.Contains("# ToString: there is no such command.", world.Select(message => message.Content));
             Assert.Contains("# recharge 1: there is no such command.", world.Select(message => message.Content));
+            Assert.Contains("# clock 3: there is no such command.", world.Select(message => message.Content));
             Assert.Contains("# item 1001: not sent; its values do not suit it.", world.Select(m => m.Content));
             Assert.Contains("# chapteropen: done.", world.Select(message => message.Content));
 

@@ -40,6 +40,32 @@ public sealed class StoryScenarios
         });
 
     [Fact]
+    public Task The_name_plate_stands_over_the_speaker_s_side_and_a_hidden_story_takes_no_choice() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.LogIn();
+            var story = PanelManage.Get<UiDialogCommon>();
+            Assert.True(story.Say(UiDialogCommon.PlayerCard, BanditsToll, Campaign, null, true));
+            game.Panel<UiDialogCommon>();
+            var plate = story.Root.Require("UiDialogTalk/NameDi");
+            story.talkPanel.UpdateNameDiPos(isLeft: true);
+            Assert.Equal(new Vector3(-110.91f, 133, 0), plate.LocalPosition);
+            story.talkPanel.UpdateNameDiPos(isLeft: false);
+            Assert.Equal(new Vector3(110.91f, 133, 0), plate.LocalPosition);
+
+            game.ClickAt(new(640, 60));
+            game.ClickAt(new(640, 60));
+            Assert.True(story.talkPanel.Owner.Require("Choices").Active);
+            game.Shot("DialogPanel-left");
+            story.Hide();
+            // A choice answered once the story is put away leads nowhere.
+            story.talkPanel.OnSelect2Click(story.talkPanel.Owner);
+            Assert.False(story.talkPanel.Owner.Active);
+            Assert.False(story.IsVisible());
+        });
+
+    [Fact]
     public Task The_black_bars_slide_in_to_start_a_story_from_its_first_row_and_slide_off_to_end_it() =>
         Scenario.Play(game =>
         {

@@ -164,10 +164,20 @@ public sealed class TourneyScenarios
             game.Read(won ? "1 win in a row" : "1 loss in a row");
             game.Audit(result);
             game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
-            // The statistics name the rival's heroes of the ready stage.
+            // The statistics show the rival's heroes of the ready stage, with the levels they fought at.
             game.Click(result.Root.Require("CountButton"));
-            game.Panel<UiLabourInsStats>();
-            game.Read(Table<CardTableData>.me.Require(fight.PvpCache.Target[0].Id).CardName);
+            var foes = game.Panel<UiLabourInsStats>()
+                .Root.Require("DiFang")
+                .GetAllInChildren<StatItem>()
+                .Select(row =>
+                    (
+                        row.Owner.Require<Sprite>("TouXiang/Icon").SpriteName,
+                        row.Owner.Require<Label>("TouXiang/Level/lvLbl").Text
+                    )
+                );
+            var rival = fight.PvpCache.Target[0];
+            var rivalRow = Table<CardTableData>.me.Require(rival.Id);
+            Assert.Contains((CardArt.GetCardIconName(rival.Id, rivalRow.Card2DFigure), $"{rival.Level}"), foes);
             game.Click<UiLabourInsStats>("ButtonClose");
             game.UntilHidden<UiLabourInsStats>();
             game.Click(result.Root.Require("ButtonNext"));

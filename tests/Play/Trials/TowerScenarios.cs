@@ -154,8 +154,11 @@ public sealed class TowerScenarios
             }
 
             Recharge(tower);
+            // Over the tower the page only hides: where the player came from is kept.
+            DataManager.getVipData().isFromSign = true;
             game.Click<UiVip>(Back);
             game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower");
+            Assert.True(DataManager.getVipData().isFromSign);
             game.Click(OpenShop().Root.Require(Back));
             game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower, from its shop");
             Assert.Null(PanelManage.Visible<UiVip>());

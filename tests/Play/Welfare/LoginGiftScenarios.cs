@@ -28,6 +28,22 @@ public sealed class LoginGiftScenarios
                 seven.Root.Require("Desc").CanvasBounds().Min.Y
                     > seven.Root.Require("ScrollViewBody").CanvasBounds().Max.Y
             );
+            // A day's hero shows its card at level 1, whatever the card's own level.
+            var heroDay = Scenes.FindAll<EventsItem>().First(day => day.mData!.Card != 0);
+            var heroCell = heroDay
+                .Owner.Require("ScrollView")
+                .GetAllInChildren<BagItem>()
+                .Single(cell => cell.ItemData is { IsCard: true })
+                .Owner;
+            var card = Table<CardTableData>.me.Require(heroDay.mData!.Card);
+            int ownLevel = card.Level;
+            card.Level = 7;
+            EventsItem.onTipsPressHandle(heroCell, true);
+            var heroTip = game.Panel<UiHeadTips>();
+            Assert.Equal("Lv. 1", heroTip.Root.Require<Label>("DengJi").Text);
+            EventsItem.onTipsPressHandle(heroCell, false);
+            game.UntilHidden<UiHeadTips>();
+            card.Level = ownLevel;
             var gift = Table<Login7DayData>.me.GetAllDataList().First(row => row.Days == 1);
             game.ClickText("Claim");
             game.UntilAnswered();

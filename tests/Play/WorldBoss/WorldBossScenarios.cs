@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
@@ -41,6 +42,24 @@ public sealed class WorldBossScenarios
             game.Read("Rank 1");
             game.Audit(boss);
             game.Shot("WorldBossMain");
+            // The boss is drawn into a 1024-pixel texture through the narrow field, at a third of its size, and stays
+            // in the picture from its feet to above its knees.
+            var view = boss.Root.Require<UiCardModel>("Boss/UiBossModel");
+            game.Until(() => view.model is not null, "the boss's model");
+            var lens = Camera
+                .InOrder()
+                .ToArray()
+                .Single(camera => ReferenceEquals(camera.Target, view.txModelTexture.Texture));
+            Assert.Equal(
+                (15f, 1024, 1024, new Vector3(0.3f)),
+                (lens.FieldOfView, lens.Target!.Width, lens.Target.Height, view.model!.LocalScale)
+            );
+            foreach (var point in new[] { view.model.Position, view.model.Position + 0.3f * view.model.Up })
+            {
+                var seen = lens.WorldToViewport(point);
+                Assert.InRange(seen.X, 0.1f, 0.9f);
+                Assert.InRange(seen.Y, 0.02f, 0.98f);
+            }
             // The two lists, then the help and the booking over them, each lifted over what came before.
             int[] depths =
             [

@@ -96,8 +96,8 @@ internal sealed class SeaMapBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The frames of a merge, at the game's pace of sixty a second, since the merge waits for the new heads to be
-    /// painted on other threads: at least <see cref="MergeFrames"/>, and on until every boat has its marker.
+    /// The frames of a merge, at the game's pace of sixty a second: at least <see cref="MergeFrames"/>, and on until
+    /// every boat has its marker.
     /// </summary>
     private List<double> TimeMerge(Func<bool> merged)
     {

@@ -8,26 +8,13 @@ public abstract class DuelRecordPanel : PanelBase
 {
     private const float RowSpan = 100;
 
-    /// <summary>The height of a row, and the space above the first and below the last.</summary>
-    private const float RowHeight = 92;
-    private const float ListMargin = 6;
-
-    /// <summary>The rows that the empty notice needs room for.</summary>
-    private const int EmptyRows = 2;
-
     private SceneObject mGridParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private SceneObject mRecordItem => field ??= Template("UiArenaRecordItem");
     private SceneObject mNumberItem => field ??= Template("ShuZi");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
-    private SceneObject mEmpty => field ??= Child("NoRecords");
-    private Widget Window => field ??= Root.Require<Widget>();
-    private Widget Well => field ??= Child<Widget>("ScrollViewBody");
-    private SceneObject Watermark => field ??= Child("ScrollViewBody/Watermark");
 
-    /// <summary>The heights of the window, the well and the list as the template has them, for a full list.</summary>
-    private (float Window, float Well, float List)? fullHeights;
-
-    private readonly List<SceneObject> mRecordRows = [];
+    /// <summary>The rows made by the last refresh.</summary>
+    protected readonly List<SceneObject> mRecordRows = [];
 
     /// <summary>The records to list.</summary>
     protected abstract ArenaLog Log { get; }
@@ -65,25 +52,7 @@ public abstract class DuelRecordPanel : PanelBase
             row.LocalPosition = new(0, -RowSpan * i, 0);
             _ = new ArenaLogItem(row, OnClickHandle, record, mNumberItem);
         }
-        mEmpty.Active = logs.Count == 0;
-        FitToRows(logs.Count);
         mScrollView.ResetPosition();
-    }
-
-    /// <summary>
-    /// A short list shrinks the window to its rows, so that a record or two do not sit atop an empty well; a list
-    /// longer than the well scrolls in the window at its full height.
-    /// </summary>
-    private void FitToRows(int rows)
-    {
-        var list = mScrollView.Panel;
-        var full = fullHeights ??= (Window.Height, Well.Height, list.Height);
-        var needed = (rows == 0 ? EmptyRows : rows) * RowSpan - (RowSpan - RowHeight) + 2 * ListMargin;
-        var shrink = Math.Max(0, full.List - needed);
-        (Window.Height, Well.Height, list.Height) = (full.Window - shrink, full.Well - shrink, full.List - shrink);
-        // The emblem fills a well that rows leave bare; a fitted well has none.
-        Watermark.Active = shrink == 0;
-        UiLayout.Apply(Root);
     }
 
     /// <summary>Plays the recorded battle again, from its lineups and seed.</summary>

@@ -6,6 +6,18 @@ public sealed class UIArenaRecord : DuelRecordPanel
 {
     private static UiArenaData Model => DataManager.getArenaData();
 
+    /// <summary>Declared with the panel's fields; this panel neither sets nor shows it.</summary>
+    public Label? mRankLabel;
+
+    /// <inheritdoc cref="mRankLabel"/>
+    public Label? mPowerLabel;
+
+    /// <inheritdoc cref="mRankLabel"/>
+    public Label? mRivalTimesLabel;
+
+    /// <summary>The panel's id.</summary>
+    public int id = (int)PanelID.ArenaRecordPanel;
+
     protected override ArenaLog Log => Model.mArenaLog;
     protected override BattleType Mode => BattleType.BattleType_Arena;
     protected override SceneTypeEnum AfterReplay => SceneTypeEnum.Battle_Result_To_ArenaReplay;

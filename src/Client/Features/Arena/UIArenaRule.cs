@@ -16,6 +16,13 @@ public sealed class UIArenaRule : PanelBase
     private Label mDiamondLbl => field ??= Child<Label>("ScrollViewBody/ScrollView/ZuanShiShu");
     private Label mpointLbl => field ??= Child<Label>("ScrollViewBody/ScrollView/JiFenShu");
     private Label mCoinLbl => field ??= Child<Label>("ScrollViewBody/ScrollView/coin");
+
+    /// <summary>Declared with the panel's fields; the template has no object for it, and the panel neither sets nor shows it.</summary>
+    public Label? mTxt;
+
+    /// <inheritdoc cref="mTxt"/>
+    public Label? mTxt1;
+
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
 
     private readonly List<SceneObject> mNumberList = [];

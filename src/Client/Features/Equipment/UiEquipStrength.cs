@@ -57,6 +57,9 @@ public sealed class UiEquipStrength : UiCommon
         Child("ZiDongQiangHuaButton").OnClick(OnOneKeyStrengthClick);
         DaShiButton.OnClick(OnDaShiClick);
         QiangHuaEffect1.Active = QiangHuaEffect2.Active = false;
+        // The result plays on the shell's root, which outlives the account: without this, a result still playing at
+        // the next login would draw its steps from the new account's model, which holds no piece.
+        SessionScope.Hold(GetType(), EndResult);
     }
 
     public override void Show()
@@ -69,8 +72,7 @@ public sealed class UiEquipStrength : UiCommon
     public override void Hide()
     {
         base.Hide();
-        _result?.Stop();
-        _result = null;
+        EndResult();
         EndCritical();
         QiangHuaEffect1.Active = QiangHuaEffect2.Active = false;
         isZiDong = false;
@@ -259,6 +261,12 @@ public sealed class UiEquipStrength : UiCommon
         isZiDong = false;
         UpdateUi();
         isclick = true;
+        _result = null;
+    }
+
+    private void EndResult()
+    {
+        _result?.Stop();
         _result = null;
     }
 

@@ -6,6 +6,15 @@ public sealed class UiArenaOnlineRecordPanel : DuelRecordPanel
 {
     private static UiArenaOnlineData Model => DataManager.getArenaOnlineData();
 
+    /// <summary>Declared with the panel's fields; the template has no such label, and the panel never fills it.</summary>
+    public Label? mRankLabel;
+
+    /// <inheritdoc cref="mRankLabel"/>
+    public Label? mPowerLabel;
+
+    /// <inheritdoc cref="mRankLabel"/>
+    public Label? mRivalTimesLabel;
+
     protected override ArenaLog Log => Model.mArenaLog;
     protected override BattleType Mode => BattleType.BattleType_ArenaOnLine;
     protected override SceneTypeEnum AfterReplay => SceneTypeEnum.Battle_Result_To_ArenaOnlineReplay;

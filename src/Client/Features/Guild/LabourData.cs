@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 /// The model of the player's guild: it sends the membership requests, folds their replies into
 /// <c>Player.Labour</c>, and keeps the list of guilds that a guildless player pages through.
 /// </summary>
-public sealed partial class LabourData
+public sealed partial class LabourData : IFeatureModel
 {
     public const int SYSTEM_REF_ID = 17;
 
@@ -26,14 +26,16 @@ public sealed partial class LabourData
     public bool isNotGuanLi = true;
     public long pid;
 
-    public List<int> digVectors = [];
+    public List<int> digVectors = null!;
     public LabourList? mLabourList;
-    public List<LabourMember> LabourMemList = [];
-    public List<LabourListItem> m_labourList = [];
+    public List<LabourMember> LabourMemList = null!;
+    public List<LabourListItem> m_labourList = null!;
     public long mWorshipPid;
     public int mCountPage;
     public int mCurPage;
-    public LabourList mSearchLabour = new();
+
+    /// <summary>The last search result; none before the first search.</summary>
+    public LabourList? mSearchLabour;
     public int nTimeRefresh = 21;
     public int m_curApplylabourId;
     public bool isSearch;
@@ -45,6 +47,22 @@ public sealed partial class LabourData
     private bool hallAwaitsRecord;
 
     private static Labour Guild => UserData.Player.Labour;
+
+    /// <summary>Makes the model's empty lists and maps, the guild instance's among them.</summary>
+    public void Init()
+    {
+        digVectors = [];
+        LabourMemList = [];
+        bossToalHp = [];
+        DropItems = [];
+        mDamageData = [];
+        m_labourList = [];
+        insId = [];
+        logData = [];
+        bossIds = [];
+        bootyData = new();
+    }
+
     private static long OwnPid => UserData.Player.User.Pid;
 
     public void GetLabourOpenMsg(int page)
@@ -146,9 +164,10 @@ public sealed partial class LabourData
         return [.. members];
     }
 
-    /// <summary>The apply button of a guild row. The level limit is the row's own.</summary>
-    public void JoinGonghuiStyle(int id, int require, int levelLimit)
+    /// <summary>The apply button of a guild row. The level limit is the guild's own, from the list it was shown in.</summary>
+    public void JoinGonghuiStyle(int id, int require)
     {
+        int levelLimit = RowLevelLimit(id);
         Debuger.Log($"当前的公会ID为:{Guild.Id}");
         Debuger.Log($"当前的公会ID为:{Guild.LvlLimit}");
         if (require == Closed)
@@ -156,6 +175,11 @@ public sealed partial class LabourData
         else if (require is 0 or 1 && UserData.Player.TeamLevel >= levelLimit)
             GetLabourApply(id);
     }
+
+    /// <summary>The level limit of the shown guild with this id; outside the lists, the player's own record's.</summary>
+    private int RowLevelLimit(int id) =>
+        (isSearch ? mSearchLabour?.Labours ?? [] : m_labourList).FirstOrDefault(row => row.ID == id)?.Lvllimit
+        ?? Guild.LvlLimit;
 
     /// <summary>Whether a forbidden word occurs anywhere in the text. Case counts.</summary>
     public bool IsUnlawCharacter(string text)
@@ -314,7 +338,7 @@ public sealed partial class LabourData
                     EnterGuild(message.Read<LabourOpen>());
                     break;
                 case MsgId.ACK_LABOUR_APPLY:
-                    var shown = isSearch ? mSearchLabour.Labours : m_labourList;
+                    var shown = isSearch ? mSearchLabour?.Labours ?? [] : m_labourList;
                     foreach (var row in shown.Where(row => row.ID == m_curApplylabourId))
                         row.Sign = Applied;
                     if (isSearch)

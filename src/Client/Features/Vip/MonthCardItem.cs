@@ -6,11 +6,12 @@ public sealed class MonthCardItem : UiCommon
     private const int Claimed = 858;
     private const int Claim = 859;
     private const int DaysLeft = 881;
+
+    // The buy caption has its own entry: entry 42 of the string table is the shop dialogs' "Quantity: ".
     private const int Buy = 12015;
     private const int Pays = 12021;
     private const long DaySeconds = 86400;
     private const int CardDays = 30;
-    private const string Spent = "ButtonHui";
 
     private int id;
     private MsgCallBackHandler? c;
@@ -25,15 +26,10 @@ public sealed class MonthCardItem : UiCommon
     private Label leftTime => field ??= Child<Label>("ShengYuTianShu");
     private Label BuyLabel => field ??= Child<Label>("Button/Button3/Label");
     private Label ClaimLabel => field ??= Child<Label>("Button/Button1/Label");
-    private Sprite BuyFace => field ??= buyBtn.Require<Sprite>();
-    private Sprite ClaimFace => field ??= lingQuBtn.Require<Sprite>();
-    private string? buyLit,
-        claimLit;
 
     public void Init(int id, MsgCallBackHandler reply)
     {
         (this.id, c) = (id, reply);
-        (buyLit, claimLit) = (BuyFace.SpriteName, ClaimFace.SpriteName);
         var product = Table<ProductData>.me.GetById(id);
         Icon.SpriteName = product?.ProductIcon ?? "";
         CardName.Text = product?.ProductName ?? "";
@@ -54,7 +50,6 @@ public sealed class MonthCardItem : UiCommon
             button.Active = false;
         }
         DaysPill.Active = leftTime.Owner.Active = false;
-        (BuyFace.SpriteName, ClaimFace.SpriteName) = (buyLit!, claimLit!);
         Debuger.Log($"month card {id}: start {start}, end {end}, now {now}, claimed today {got}");
         if (now >= end)
         {
@@ -80,13 +75,9 @@ public sealed class MonthCardItem : UiCommon
             lingQuBtn.Active = true;
             lingQuBtn.OnClick(() => OnLingQuClick(got));
             ClaimLabel.Text = claimText;
-            if (got)
-                ClaimFace.SpriteName = Spent;
             return;
         }
         buyBtn.Active = true;
-        if (now < start || got)
-            BuyFace.SpriteName = Spent;
         if (now < start)
         {
             BuyLabel.Text = StringManager.GetById(Claimed);

@@ -109,13 +109,6 @@ public sealed class UiVip : PanelBase
 
     public override void OnCloseBtnClick()
     {
-        HoldTips.Hide();
-        Model.payFrom = PayFropPanel.None;
-        Model.payTypeFromSign = 0;
-        DataManager.getNewActivityData().isFromSinglePay = false;
-        var tasks = DataManager.getQuestData();
-        if (Model.isFromSign || tasks.isFromTask)
-            (Model.isFromSign, tasks.isFromTask) = (false, false);
         // Over the tower the page only hides, and the tower shows beneath it again. Reopened by a way back, or opened
         // from a page that hid itself, it covers nothing, and goes back as anywhere else.
         if (
@@ -129,6 +122,12 @@ public sealed class UiVip : PanelBase
             return;
         }
         base.OnCloseBtnClick();
+        HoldTips.Hide();
+        Model.payFrom = PayFropPanel.None;
+        Model.payTypeFromSign = 0;
+        var (activities, tasks) = (DataManager.getNewActivityData(), DataManager.getQuestData());
+        if (Model.isFromSign || activities.isFromSinglePay || tasks.isFromTask)
+            (Model.isFromSign, activities.isFromSinglePay, tasks.isFromTask) = (false, false, false);
     }
 
     /// <summary>Forgets what the hero-acquired talk was to do when it closes.</summary>
@@ -151,7 +150,7 @@ public sealed class UiVip : PanelBase
                 row.Owner.OnPress(
                     (target, isDown) => target.LocalScale = isDown ? new(0.95f, 0.95f, 0.95f) : Vector3.One
                 );
-                row.Owner.OnClick(() => OnProductClick(product));
+                row.Owner.OnClick(() => OnClickHandle(product));
             }
         );
         _payList.AddRange(pProList.Select(row => row.Owner));
@@ -218,8 +217,12 @@ public sealed class UiVip : PanelBase
         Privileges.Text = Model.GetByLevel(level)?.Desc ?? "";
         Previous.Active = level > 0;
         Next.Active = level < TopLevel;
-        PreviousLevel.Text = $"VIP{level - 1}";
-        NextLevel.Text = $"VIP{level + 1}";
+        if (level == 0)
+            NextLevel.Text = "VIP1";
+        else if (level == TopLevel)
+            PreviousLevel.Text = "VIP14";
+        else
+            (PreviousLevel.Text, NextLevel.Text) = ($"VIP{level - 1}", $"VIP{level + 1}");
         UpdateVipReward(level);
     }
 
@@ -247,10 +250,7 @@ public sealed class UiVip : PanelBase
     {
         isHaveDiam = false;
         rewardItemsData.AddRange(
-            new[] { row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5 }
-                .Where(reward => reward.Length > 0)
-                .Select(Utils.RewardItem)
-                .OfType<Item>()
+            new[] { row.Reward1, row.Reward2, row.Reward3, row.Reward4, row.Reward5 }.Select(RewardItem).OfType<Item>()
         );
         bool hasPack = rewardItemsData.Count > 0;
         (PackTitleHolder.Active, ListPriceHolder.Active, Pack.Active) = (hasPack, hasPack, hasPack);
@@ -262,6 +262,46 @@ public sealed class UiVip : PanelBase
         SetBuyButoonState(row.Id);
         PackPrice.Text = $"{row.NeedDiamond}";
         isHaveDiam = Player.Diamond >= row.NeedDiamond;
+    }
+
+    /// <summary>One reward of a pack, {type, id, count}; none for a count of 0, a type of -1 or a type it does not know.</summary>
+    public static Item? RewardItem(int[] reward)
+    {
+        if (reward is not [var type, var id, var count, ..] || count == 0 || type == -1)
+            return null;
+        return type switch
+        {
+            0 => Currency(count, Utils.CoinItemId, 577, "JinBi01", Utils.CurrencyItemType, true),
+            1 => Currency(count, Utils.DiamondItemId, 578, "ZuanShi01", Utils.DiamondItemType, true),
+            2 => Currency(count, Utils.ArenaPointsItemId, 586, "JingJiChangJiFen01", Utils.CurrencyItemType, true),
+            3 => Currency(count, 100004, 587, "GongHuiBi01", Utils.CurrencyItemType, true),
+            6 => Hero(id),
+            7 => Item.Of(id, count, showName: true),
+            8 => Currency(count, 100005, 588, "ZhanZhengJiFen01", Utils.CurrencyItemType, false),
+            9 => Item.Of(id, Item.Uncounted, showName: true),
+            10 => Currency(count, 100007, 583, "HangHaiBi01", Utils.CurrencyItemType, false),
+            11 => Currency(count, 100005, 581, "100001", Utils.CurrencyItemType, true),
+            _ => null,
+        };
+
+        static Item Currency(int count, int id, int name, string icon, int type, bool showName) =>
+            Utils.CreateClientItem(count, id, StringManager.GetById(name), icon, type, showName, 1);
+
+        // A god has no row in the item table.
+        static Item? Hero(int id)
+        {
+            var entry =
+                id > 100000
+                    ? new Item
+                    {
+                        item = new() { Id = id, Quality = 4 },
+                    }
+                    : Item.Of(id, 1);
+            if (entry is null)
+                return null;
+            (entry.count, entry.ShowName, entry.IsCard) = (1, true, true);
+            return entry;
+        }
     }
 
     /// <summary>The pack's cells: the first rewards shown, as many as given.</summary>
@@ -276,13 +316,9 @@ public sealed class UiVip : PanelBase
 
     private void SetBtnState(int level)
     {
-        if (!IsBought(level))
-        {
-            BuyLabel.Text = StringManager.GetById(Buy);
-            return;
-        }
-        BuyLabel.Text = StringManager.GetById(Bought);
-        BuyButton.SpriteName = Grey;
+        bool bought = IsBought(level);
+        BuyLabel.Text = StringManager.GetById(bought ? Bought : Buy);
+        BuyButton.SpriteName = bought ? Grey : Lit;
     }
 
     private static bool IsBought(int level) => (Player.Event.VipGift & (1u << (level & 31))) != 0;
@@ -298,15 +334,64 @@ public sealed class UiVip : PanelBase
             HttpMgr.SendMsg(ReqURL.VIP_PACKAGE, [("vippkgid", level)], MsgBack);
     }
 
-    private void MsgBack(List<MsgData> reply)
+    /// <summary>The reply to a pack bought: what it gives goes to the reward pop-up.</summary>
+    public void MsgBack(List<MsgData> reply)
     {
-        var gains = reply.Gains();
+        var gains = DataManager.getMailData().mItemList;
+        var cards = DataManager.getCallRewardData().mCardList;
+        gains.Clear();
+        cards.Clear();
+        foreach (var message in reply)
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_ITEM:
+                    var stack = message.Read<Net.Item>();
+                    Append(Item.Of(stack.Id, stack.Changed, showName: true));
+                    break;
+                case MsgId.ACK_NEW_EQUIP:
+                    Append(Equip.From(message.Read<NewEquip>().Equip, showName: true));
+                    break;
+                case MsgId.ACK_NEW_CARD:
+                    cards.Add(message.Read<NewCard>());
+                    DataManager.getCrusadeData().AddCarditem(cards[^1], isCard: true);
+                    break;
+                case MsgId.ACK_COIN:
+                    Append(
+                        Currency(message.Read<Coin>().Changed, Utils.CoinItemId, 577, "JinBi01", Utils.CurrencyItemType)
+                    );
+                    break;
+                case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
+                    Append(Currency(diamonds, Utils.DiamondItemId, 578, "ZuanShi01", Utils.DiamondItemType));
+                    break;
+                case MsgId.ACK_CARD_TRANSFORM:
+                    int cardId = message.Read<BaseNetData>().Id;
+                    if (gains.Find(entry => entry.item.Id == cardId) is { } stones)
+                    {
+                        stones.IsCard = true;
+                        cards.Add(
+                            new()
+                            {
+                                Card = new() { Id = cardId, Changed = stones.count },
+                            }
+                        );
+                    }
+                    break;
+            }
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open(gains);
+        UIMailReward.Open([.. gains], withSound: false);
         SetBtnState(detailsCurrentLevel);
+
+        void Append(Item? entry)
+        {
+            if (entry is not null)
+                Utils.AddToArrayList(entry, gains, isReapt: false);
+        }
+
+        static Item Currency(int count, int id, int name, string icon, int type) =>
+            Utils.CreateClientItem(count, id, StringManager.GetById(name), icon, type, showName: false, 1);
     }
 
-    private void OnProductClick(ProductData product)
+    private void OnClickHandle(ProductData product)
     {
         if (GameData.Ins.IsInStoreReview)
         {

@@ -40,6 +40,16 @@ public sealed class UiWorldBossMain : PanelBase
     private const string SoulCoinIcon = "LingHunShi01";
     private const string Background = "UiTexUseCode/Card/Bg1";
 
+    private const int RenderSize = 1024;
+    private const int RenderDepth = 8;
+    private const float BossScale = 0.3f;
+
+    /// <summary>Declared with the panel's fields; nothing sets or reads it.</summary>
+    public Label? label;
+
+    /// <summary>The panel's id.</summary>
+    public int id = (int)PanelID.WorldBossMain;
+
     private Label labelBossName => field ??= Child<Label>("Title/Label_Name");
     private Label labelTime => field ??= Child<Label>("Info/ShengYuShiJian");
     private Label labelReleaseCount => field ??= Child<Label>("Info/ShengYuCiShu");
@@ -69,6 +79,9 @@ public sealed class UiWorldBossMain : PanelBase
     private SceneObject duihao => field ??= Child("UiAutomaticChallenge/GouMaiCiShu/DuiGou/DuiHao");
     private Label labelAutoButton => field ??= Child<Label>("UiAutomaticChallenge/ZiDongTiaoZhan/Label");
     private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
+
+    /// <summary>Declared with the panel's fields; the tick <see cref="duihao"/> shows the auto-buy choice instead.</summary>
+    public Toggle? toggleAuto;
 
     private bool isClickAutoBuy;
 
@@ -118,8 +131,6 @@ public sealed class UiWorldBossMain : PanelBase
         AutoPanel.Active = false;
         objHelpTip.Active = false;
         PaiMingShuChuClickHandle();
-        if (Record is not null)
-            UpdateUI();
     }
 
     public override void update()
@@ -140,7 +151,10 @@ public sealed class UiWorldBossMain : PanelBase
         labelBossName.Text = card?.CardName ?? "";
         labelBossTip.Text = card?.Desc ?? "";
         if (card is not null)
-            mModel.SwitchModel(UiCardData.me.GetCardModelName(card.Id, card.ModelName[0]));
+        {
+            mModel.SetRendTex(RenderSize, RenderSize, RenderDepth);
+            mModel.SwitchModel(UiCardData.me.GetCardModelName(card.Id, card.ModelName[0]), BossScale);
+        }
 
         labelBuyUseDiamond.Text = PriceOf(w.BuyTimes).ToString(CultureInfo.InvariantCulture);
         labelReleaseCount.Text = StringManager.GetById(AttemptsLeft) + w.LeftTimes;
@@ -219,8 +233,8 @@ public sealed class UiWorldBossMain : PanelBase
         row.Require<Label>("MingCi").Text = BandName(band);
         Item?[] items =
         [
-            band.Item.Length > 0 ? Item.Of(band.Item[0], band.ItemCount.ElementAtOrDefault(0)) : null,
-            band.Item.Length > 1 ? Item.Of(band.Item[1], band.ItemCount.ElementAtOrDefault(1)) : null,
+            Item.Of(band.Item[0], band.ItemCount[0]),
+            Item.Of(band.Item[1], band.ItemCount[1]),
             Utils.CreateClientItem(
                 band.SoulCoin,
                 UiWorldBossData.SoulCoinItemId,
@@ -234,7 +248,6 @@ public sealed class UiWorldBossMain : PanelBase
         foreach (var (i, item) in items.Index())
         {
             var cell = row.Require<BagItem>($"UiBagItem{i + 1}");
-            cell.Owner.Active = item is not null;
             if (item is null)
                 continue;
             cell.InitShow(item, true, BagItem.BagItemPanelType.Default);

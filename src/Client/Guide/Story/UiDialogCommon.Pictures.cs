@@ -61,7 +61,7 @@ public sealed partial class UiDialogCommon
         if (BgTexture.Width is > 0 and var width && width < UiRoot.Size.X)
             BgTexture.Size *= UiRoot.Size.X / width;
         BgNormalTexture.Texture = BgTexture.Texture;
-        var start = Vector3.UnitY * (BgTexture.Height - UiRoot.Size.Y) / 2;
+        var start = Vector3.UnitY * (((int)BgTexture.Height - (int)UiRoot.Size.Y) / 2);
         BgTexture.Owner.LocalPosition = start;
         BgTexture.Owner.MoveLocalTo(-start, seconds);
     }

@@ -62,6 +62,7 @@ public sealed partial class UiDialogCommon : PanelBase
         Show();
         HidePortraits();
         BgContClearTexture.Owner.Active = false;
+        talkPanel.myDelegate += OnSelectBackHandle;
         talkPanel.SetTitlelabel("");
         talkPanel.Setlabel("");
         Execute((int)DialogAction.Next);
@@ -86,7 +87,6 @@ public sealed partial class UiDialogCommon : PanelBase
         passBtn2.Active = false;
         passBtn.OnClick(OnPassHandle);
         passBtn2.OnClick(OnPassHandle2);
-        talkPanel.myDelegate = OnSelectBackHandle;
         dlgState.CallBackFun = ChangeIndex;
         if (!ParameterDef.IsNormalScreen())
             MovePortraitsInwards();
@@ -131,6 +131,7 @@ public sealed partial class UiDialogCommon : PanelBase
     {
         StopGlobalClick = false;
         ClearPicture();
+        talkPanel.myDelegate -= OnSelectBackHandle;
         talkPanel.Hide();
         base.onHide();
         AudioManager.me.StopChannel(AudioManager.ChannelName.Dialogue);

@@ -77,11 +77,8 @@ public sealed class UiDialogTalk : UiCommon
 
     private void destroy() => Hide();
 
-    public void UpdateNameDiPos(bool isLeft) =>
-        NamePlate.LocalPosition = NamePlate.LocalPosition with
-        {
-            X = Math.Abs(NamePlate.LocalPosition.X) * (isLeft ? -1 : 1),
-        };
+    /// <summary>The name plate over the speaker's side of the box.</summary>
+    public void UpdateNameDiPos(bool isLeft) => NamePlate.LocalPosition = new(isLeft ? -110.91f : 110.91f, 133, 0);
 
     public void ShowSelect(string btn1Cotent, string btn2Content)
     {

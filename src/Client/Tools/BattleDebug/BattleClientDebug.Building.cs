@@ -66,7 +66,7 @@ public sealed partial class BattleClientDebug
         }
     }
 
-    /// <summary>Checks the wave configuration, and says what is wrong with it.</summary>
+    /// <summary>Checks the wave configuration, and logs what is wrong with it.</summary>
     public bool CheckConfig()
     {
         string? fault =
@@ -76,13 +76,11 @@ public sealed partial class BattleClientDebug
         if (fault is not null)
         {
             Debuger.LogError(fault);
-            GameData.ShowTips(fault);
             return false;
         }
         if (scenNames.Count < waveCount)
         {
             Debuger.Log(SceneCountFault);
-            GameData.ShowTips(SceneCountFault);
             return false;
         }
         return true;

@@ -37,13 +37,16 @@ public sealed class UiCardModel : ModelView
 
     public void SwitchModel(string modelName, float fScale) => Load(modelName, fScale);
 
-    /// <summary>Draws into a new texture of this many pixels, seen through a narrow field, and takes clicks again.</summary>
+    /// <summary>
+    /// Draws into a new texture of this many pixels, seen through a narrow field that still frames the view's height,
+    /// and takes clicks again.
+    /// </summary>
     /// <param name="depth">The bits of the texture's depth buffer, which this engine's textures always have.</param>
     public void SetRendTex(int x, int y, int depth)
     {
         EnsureInit();
         MakeTexture(x, y);
-        caModelCamera.FieldOfView = RenderedFieldOfView;
+        SetFieldOfView(RenderedFieldOfView);
         Owner.OnClick(OnModelClick);
     }
 

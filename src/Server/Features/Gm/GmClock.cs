@@ -28,18 +28,6 @@ internal static class GmClock
         call.Send(MsgId.ACK_IDLE_TIME, new Idle { Id = call.Now });
     }
 
-    /// <summary>
-    /// Moves the clock ahead by whole hours, for every account. The events' rounds follow; the game logs in again to
-    /// follow them, since the server's time comes with the login.
-    /// </summary>
-    [GmCommand("clock")]
-    private static void MoveClockByHours(PlayerCall call, [Range(1, 366 * 24)] int hours)
-    {
-        call.MoveClock(hours * 3600L);
-        call.Raise(new PlayerArrived());
-        call.Send(MsgId.ACK_IDLE_TIME, new Idle { Id = call.Now });
-    }
-
     private static long SecondsOf(string offset)
     {
         string text = offset.Trim().ToLowerInvariant();

@@ -32,6 +32,8 @@ public sealed class StoryOperaManage
             m_curStroyCtrl = CreateStoryOperaCtrl(type.Value);
     }
 
+    public void Init() { }
+
     public void OnUpdate() => m_curStroyCtrl?.OnUpdate();
 
     public bool IsEndStoryOpera() => m_curStroyCtrl?.IsEndStoryOpera() == true;

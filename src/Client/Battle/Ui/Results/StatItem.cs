@@ -1,6 +1,6 @@
 namespace Lanternfall.Client;
 
-/// <summary>One fighter's row in the battle statistics.</summary>
+/// <summary>One fighter's row in the battle statistics, added to its row by the statistics panel.</summary>
 public sealed class StatItem : UiCommon
 {
     private const int StarObjects = 6;
@@ -10,7 +10,6 @@ public sealed class StatItem : UiCommon
     private Sprite Icon = null!;
     private Sprite Kuang = null!;
     private Label Level = null!;
-    private Label HeroName = null!;
     private Label Damage = null!;
     private ProgressBar Shanghai = null!;
     private SceneObject Stars = null!;
@@ -24,7 +23,6 @@ public sealed class StatItem : UiCommon
         Icon = Child<Sprite>("TouXiang/Icon");
         Kuang = Child<Sprite>("TouXiang/Kuang");
         Level = Child<Label>("TouXiang/Level/lvLbl");
-        HeroName = Child<Label>("Name");
         Damage = Child<Label>("ShangHai/Label");
         Shanghai = Child<ProgressBar>("ShangHai");
         Stars = Child("TouXiang/Stars");
@@ -35,7 +33,6 @@ public sealed class StatItem : UiCommon
     {
         ParameterDef.SetHeadAtlasAndIcon(Icon, head);
         Kuang.SpriteName = frame;
-        HeroName.Text = Table<CardTableData>.me.GetById(cardId)?.CardName ?? "";
         Level.Text = $"{level}";
         Damage.Text = $"{damage}";
         Shanghai.Value = share;

@@ -88,6 +88,7 @@ public sealed class UiLabourInsStats : PanelBase
             )
             : null;
 
+    /// <summary>Gives each row of a side its statistics behaviour, which finds the row's widgets and stars.</summary>
     private StatItem[] RowsOf(string side) =>
-        [.. Enumerable.Range(1, RowsPerSide).Select(n => Child<StatItem>($"{side}/{n}"))];
+        [.. Enumerable.Range(1, RowsPerSide).Select(n => Child($"{side}/{n}").Add<StatItem>())];
 }

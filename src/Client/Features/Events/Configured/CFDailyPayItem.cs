@@ -11,6 +11,8 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
     private const int ManyDaysHint = 992;
     private const string RechargeSprite = "Button14";
 
+    private ConsumGift m_data = new();
+    private Sprite btnState = null!;
     private Label? m_label;
 
     /// <summary>1 for today's goal, 2 for the days' goal.</summary>
@@ -19,11 +21,24 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
     /// <summary>Today's goal is reached; the page counts down to the next day meanwhile.</summary>
     public bool IsChongZhi { get; private set; }
 
+    protected override Sprite ButtonWidget
+    {
+        get => btnState;
+        set => btnState = value;
+    }
+    protected override ConsumGift Gift
+    {
+        get => m_data;
+        set => m_data = value;
+    }
+
     protected override string CellPath => "ScrollViewBody/Scroll View/Grid/UiBagItem";
+
+    protected override string ProgramPath => "JinDu";
 
     protected override RewardRecord? Record => null;
 
-    protected override string GoalText => StringManager.Format(type == OneDay ? 869 : 870, $"{mData.Count}");
+    protected override string GoalText => StringManager.Format(type == OneDay ? 869 : 870, $"{m_data.Count}");
 
     protected override string ClaimPath => ReqURL.CFG_DAILY_RECHARGE;
 
@@ -44,7 +59,7 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
     /// <summary>The rows' state waits for the page's refresh, which comes after the server's.</summary>
     public override void UpdateRewardData(ConsumGift data)
     {
-        mData = data;
+        Gift = data;
         foreach (var cell in items)
             cell.Owner.Active = false;
         foreach (var (i, reward) in data.Reward.Take(items.Length).Index())
@@ -61,8 +76,8 @@ public sealed class CFDailyPayItem : ConfiguredRewardRow
         IsChongZhi = false;
         var progress = type == OneDay ? daily.Count : daily.Num;
         var bit = type == OneDay ? 0 : 1;
-        program.Text = $"{progress}/{mData.Count}";
-        if (progress >= mData.Count)
+        program.Text = $"{progress}/{m_data.Count}";
+        if (progress >= m_data.Count)
         {
             IsChongZhi = type == OneDay;
             state = Utils.getBitValue(bit, daily.Bit) ? Claimed : Claimable;

@@ -11,6 +11,20 @@ public sealed class CFSignRechargeItem : ConfiguredRewardRow
     /// <summary>The times counted against the limit, where the other rows show their progress.</summary>
     private Label times = null!;
 
+    private Sprite btnState = null!;
+    private ConsumGift mData = new();
+
+    protected override Sprite ButtonWidget
+    {
+        get => btnState;
+        set => btnState = value;
+    }
+    protected override ConsumGift Gift
+    {
+        get => mData;
+        set => mData = value;
+    }
+
     protected override RewardRecord? Record => null;
 
     public override void Init(SceneObject obj, Action<BagItem, bool> c)

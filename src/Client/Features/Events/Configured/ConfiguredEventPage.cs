@@ -49,15 +49,14 @@ public abstract class ConfiguredEventPage : PanelBase
     }
 
     /// <summary>
-    /// Puts the countdown on the tick, once however often the page shows, and draws it now: a tick that already runs
-    /// would leave the label blank for up to a second.
+    /// Puts the countdown on the tick, once however often the page shows. A tick that starts now draws it at once; one
+    /// that already runs draws it at its next second.
     /// </summary>
     protected void StartCountdown()
     {
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
     }
 
     /// <summary>The countdown to the event's end, which leaves the tick once it has run out.</summary>

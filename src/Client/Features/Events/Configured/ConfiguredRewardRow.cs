@@ -20,18 +20,23 @@ public abstract class ConfiguredRewardRow
     protected Label TiaoJian = null!;
     protected Label program = null!;
     protected SceneObject btn = null!;
-    protected Sprite btnState = null!;
     protected Label btnName = null!;
     protected ProgressBar programSlider = null!;
-    protected SceneObject? redPoint;
 
     /// <summary>0 until the first update, when a click does nothing.</summary>
     public int state { get; protected set; }
 
-    public ConsumGift mData { get; protected set; } = new();
+    /// <summary>The button widget whose normal sprite shows the state; each row keeps it under its own name.</summary>
+    protected abstract Sprite ButtonWidget { get; set; }
+
+    /// <summary>The row's configuration; each row keeps it under its own name.</summary>
+    protected abstract ConsumGift Gift { get; set; }
 
     /// <summary>The cell paths, after "UiBagItem" and its number.</summary>
     protected virtual string CellPath => "Reward/UiBagItem";
+
+    /// <summary>The progress label, inside the progress bar where the row has one.</summary>
+    protected virtual string ProgramPath => "JinDu/Shu";
 
     protected static Net.Event Records => UserData.Player.Event;
 
@@ -41,23 +46,19 @@ public abstract class ConfiguredRewardRow
         items = [.. Enumerable.Range(1, Cells).Select(n => obj.Require<BagItem>($"{CellPath}{n}"))];
         foreach (var cell in items)
             cell.Owner.OnPress((_, isDown) => c(cell, isDown));
-        TiaoJian = obj.Require<Label>("TiaoJian");
-        program = obj.Require<Label>("Program");
+        TiaoJian = obj.Require<Label>("MingCheng");
+        program = obj.Require<Label>(ProgramPath);
         btn = obj.Require("Button");
-        btnState = btn.Require<Sprite>();
+        ButtonWidget = btn.Require<Sprite>();
         btnName = btn.Require<Label>("Label");
-        programSlider = obj.Find<ProgressBar>("ProgressBar")!;
-        if (HasRedPoint)
-        {
-            redPoint = btn.Require("RedPoint");
-            redPoint.Active = false;
-        }
+        programSlider = obj.Find<ProgressBar>("JinDu")!;
+        InitRedPoint();
         btn.OnClick(OnBtnClick);
     }
 
     public virtual void UpdateRewardData(ConsumGift data)
     {
-        mData = data;
+        Gift = data;
         foreach (var cell in items)
             cell.Owner.Active = false;
         foreach (var (i, reward) in data.Reward.Take(Cells).Index())
@@ -85,15 +86,15 @@ public abstract class ConfiguredRewardRow
         program.Text = ProgressText(progress);
         state =
             !Reached(progress) ? NotMet
-            : Utils.getBitValue(mData.Id, record?.Bit ?? 0) ? Claimed
+            : Utils.getBitValue(Gift.Id, record?.Bit ?? 0) ? Claimed
             : Claimable;
         programSlider.Owner.Active = btn.Active = false;
-        redPoint?.Active = state == Claimable;
+        ShowRedPoint(state == Claimable);
         switch (state)
         {
             case NotMet:
                 programSlider.Owner.Active = true;
-                programSlider.Value = mData.Count == 0 ? 1 : (float)progress / mData.Count;
+                programSlider.Value = Gift.Count == 0 ? 1 : (float)progress / Gift.Count;
                 break;
             case Claimed:
                 ShowButton(ClaimedText, ClaimedSprite);
@@ -107,7 +108,7 @@ public abstract class ConfiguredRewardRow
     protected void ShowButton(int text, string sprite)
     {
         btnName.Text = StringManager.GetById(text);
-        btnState.SpriteName = sprite;
+        ButtonWidget.SpriteName = sprite;
         btn.Active = true;
     }
 
@@ -116,7 +117,7 @@ public abstract class ConfiguredRewardRow
         if (state != Claimable)
             return;
         SetCallBack();
-        HttpMgr.SendMsg(ClaimPath, [("seqid", mData.Id)], UiNewActivityData.MsgBack);
+        HttpMgr.SendMsg(ClaimPath, [("seqid", Gift.Id)], UiNewActivityData.MsgBack);
     }
 
     /// <summary>The record that counts the progress; a record that the server has not sent counts as nothing done.</summary>
@@ -125,12 +126,14 @@ public abstract class ConfiguredRewardRow
     protected virtual int Progress => Record?.Count ?? 0;
 
     /// <summary>A counted goal is reached at its count.</summary>
-    protected virtual bool Reached(int progress) => progress >= mData.Count;
+    protected virtual bool Reached(int progress) => progress >= Gift.Count;
 
-    /// <summary>Only the power rows light the red point of their button.</summary>
-    protected virtual bool HasRedPoint => false;
+    /// <summary>Only the power rows have a red point on their button: they find it, hidden, and light it when claimable.</summary>
+    protected virtual void InitRedPoint() { }
 
-    protected virtual string ProgressText(int progress) => $"{progress}/{mData.Count}";
+    protected virtual void ShowRedPoint(bool lit) { }
+
+    protected virtual string ProgressText(int progress) => $"{progress}/{Gift.Count}";
 
     protected abstract string GoalText { get; }
 

@@ -109,8 +109,6 @@ public sealed class UIDial : PanelBase
         UpdateDailyTime();
         canRoll = false;
         UpdateTimePoint();
-        // A tick that already runs would leave the countdown blank for up to a second.
-        UpdateActivityTime();
         Model.SendPanelOpen();
         Model.SendRoulItemInfo();
         ResetPosition();

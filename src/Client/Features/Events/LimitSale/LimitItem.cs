@@ -8,6 +8,10 @@ public sealed class LimitItem
 
     private SceneObject obj = null!;
     private BagItem bagitem = null!;
+
+    /// <summary>The row's buy button, never bound: a click anywhere on the row opens the purchase.</summary>
+    public SceneObject? buyBtn;
+
     private Label nowSell = null!;
     private Label shouldSell = null!;
     private Label times = null!;

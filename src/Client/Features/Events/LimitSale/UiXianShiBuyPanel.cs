@@ -16,6 +16,10 @@ public sealed class UiXianShiBuyPanel : ShopBuyDialogBase
     /// <summary>The last equipment property text.</summary>
     private string jishushuxing = "";
 
+    // An equipment's fixed and enchanted property texts, which nothing sets.
+    public string fix = "";
+    public string ench = "";
+
     private static UiNewActivityData Events => DataManager.getNewActivityData();
 
     protected override void Initimp()

@@ -13,8 +13,6 @@ public sealed class UiXianShiPanel : PanelBase
 
     private Label overTime => field ??= Child<Label>("Info/OverPill/Time");
     private Label shuaXinTime => field ??= Child<Label>("Info/RefreshPill/Time");
-    private Label title => field ??= Child<Label>("Title");
-    private Label desc => field ??= Child<Label>("Info/Desc");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
 
@@ -50,9 +48,6 @@ public sealed class UiXianShiPanel : PanelBase
         Game.Ins.UpdateCDTimeDo -= UpdateTime;
         Game.Ins.UpdateCDTimeDo += UpdateTime;
         Game.Ins.InvokeRepet();
-        var row = Events.activityIds.GetValueOrDefault((int)ActivityType.DiscountGift)?.mData;
-        (title.Text, desc.Text) = (row?.Name ?? "", row?.Desc ?? "");
-        UpdateTime();
         UpdateList();
     }
 

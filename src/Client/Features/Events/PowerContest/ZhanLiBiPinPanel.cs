@@ -27,7 +27,6 @@ public sealed class ZhanLiBiPinPanel : PanelBase
     private SceneObject[] tabBtn => field ??= [.. tabBtnName.Select(name => Child("BiaoQian/" + name))];
     private SceneObject[] chosenLooks => field ??= [.. tabBtn.Select(tab => tab.Require("XuanZhong"))];
     private SceneObject[] greyLooks => field ??= [.. tabBtn.Select(tab => tab.Require("Hui"))];
-    private Label title => field ??= Child<Label>("Title");
     private SceneObject redPoint => field ??= Child("BiaoQian/ZhanLiJiangLi/RedPoint");
     public UiZhanLiPaiMing paiMing => field ??= Child<UiZhanLiPaiMing>("HuoDongPaiMing");
     public UiZhanLiMyPaiMing myPaiMing => field ??= Child<UiZhanLiMyPaiMing>("WoDePaiMing");
@@ -47,7 +46,7 @@ public sealed class ZhanLiBiPinPanel : PanelBase
         foreach (var tab in tabBtn)
             tab.OnClick(() => OnTabClick(tab));
         paiMing.ItemTemplate = Template("UiZhanLiBiPinHDPMItem");
-        _ = (commons, redPoint, chosenLooks, greyLooks, title);
+        _ = (commons, redPoint, chosenLooks, greyLooks);
         paiMingReward.CreatList(Template("UiZhanLiBiPinPMJLItem"));
         reward.CreatList(Template("UiZhanLiBiPinZLJLItem"));
     }
@@ -55,9 +54,6 @@ public sealed class ZhanLiBiPinPanel : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        title.Text =
-            DataManager.getNewActivityData().activityIds.GetValueOrDefault((int)ActivityType.ForcsRewards)?.mData.Name
-            ?? "";
         OnTabClick(tabBtn[0]);
         UpdateRedPoint();
     }

@@ -265,7 +265,6 @@ public sealed class UiZhanLiDaoJiShi : UiCommon
         Game.Ins.UpdateCDTimeDo -= UpdateTime;
         Game.Ins.UpdateCDTimeDo += UpdateTime;
         Game.Ins.InvokeRepet();
-        UpdateTime();
     }
 
     public override void Hide()

@@ -17,9 +17,6 @@ public sealed class LabourCreatItem : UiCommon
     public int id;
     public int require;
 
-    /// <summary>The guild's own level limit, which the join rule tests.</summary>
-    public int levelLimit;
-
     protected override void Init() { }
 
     public void UpdateUI(LabourListItem data)
@@ -29,7 +26,6 @@ public sealed class LabourCreatItem : UiCommon
         LvLimit.Text = StringManager.Format(LevelLimitText, data.Lvllimit);
         GongHuiRenShu.Text = $"{data.Members}/{data.MaxLimit}";
         nLvel.Text = $"Lv.{data.Level}";
-        levelLimit = data.Lvllimit;
         bool applied = data.Sign == 1;
         (ApplyBtn.Active, pHadShen.Active) = (!applied, applied);
     }

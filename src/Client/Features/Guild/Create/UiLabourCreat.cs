@@ -16,7 +16,9 @@ public sealed class UiLabourCreat : PanelBase
     private const int NameLimit = 6;
     private const int RowsInView = 3;
     private const float RowStep = 110;
+    private const float SpringStrength = 18;
 
+    private static readonly Vector2 ListRest = new(257, -92);
     private static readonly Vector3 SearchRowAt = new(0, -140, 0);
 
     private readonly string[] names = ["prev", "next"];
@@ -88,7 +90,7 @@ public sealed class UiLabourCreat : PanelBase
         foreach (var (index, guild) in Model.m_labourList.Index())
             AddItem(index, guild);
         ListView.Enabled = LabourItemArr.Count > RowsInView;
-        ListView.ResetPosition();
+        ListView.SpringTo(ListRest, SpringStrength);
     }
 
     public void ClearItems()
@@ -101,7 +103,7 @@ public sealed class UiLabourCreat : PanelBase
     public void AddItem(int index, LabourListItem data)
     {
         var row = ItemPrefab.Copy(ListGrid);
-        row.LocalPosition = new(10 + 430, -RowStep * index - 10 - 50, 0);
+        row.LocalPosition = new(10, -RowStep * index - 10, 0);
         LabourItemArr.Add(row);
         var item = row.Require<LabourCreatItem>();
         (item.id, item.require) = (data.ID, data.Require);
@@ -112,7 +114,7 @@ public sealed class UiLabourCreat : PanelBase
     public void SearchLabourHandler()
     {
         labourGo?.Destroy();
-        foreach (var guild in Model.mSearchLabour.Labours)
+        foreach (var guild in Model.mSearchLabour?.Labours ?? [])
         {
             labourGo = ItemPrefab.Copy(SearchParent);
             labourGo.LocalPosition = SearchRowAt;
@@ -181,8 +183,7 @@ public sealed class UiLabourCreat : PanelBase
             Model.GetLabourOpenMsg(mPage);
     }
 
-    private static void OnApplyJoinClick(LabourCreatItem row) =>
-        Model.JoinGonghuiStyle(row.id, row.require, row.levelLimit);
+    private static void OnApplyJoinClick(LabourCreatItem row) => Model.JoinGonghuiStyle(row.id, row.require);
 
     private void OnSearchLabourClick()
     {

@@ -18,6 +18,9 @@ public sealed class UiLabourMain : PanelBase
     private const int RowsInView = 3;
     private const float RowStep = 90;
 
+    /// <summary>The keeper's own default head, drawn from a sprite of each sex.</summary>
+    private const int KeeperHead = 1000;
+
     private SceneObject redPointMgr => field ??= Child("BtnGongHuiGuanLi/RedPoint");
     private SceneObject WorshipBtn => field ??= Child("MoBaiButton");
     private SceneObject redPointMoBai => field ??= WorshipBtn.Require("RedPoint");
@@ -180,7 +183,10 @@ public sealed class UiLabourMain : PanelBase
         item.TeamLevel = teamLv;
         item.labourDailyExp.Text = StringManager.GetById(ContributionCaption);
         item.JinRiGongXian.Text = $"{dailyExp}";
-        ParameterDef.SetHeadAtlasAndIcon(item.IconSp, KeeperHeads.SpriteOf(headport, sex));
+        if (headport == KeeperHead)
+            item.IconSp.SpriteName = sex != 0 ? "C0000" : "C0000_nv";
+        else
+            ParameterDef.SetHeadAtlasAndIcon(item.IconSp, KeeperHeads.SpriteOf(headport));
 
         if (teamLv < UserData.Player.TeamLevel)
             item.UpdateWroShipBtn(false);
@@ -236,10 +242,15 @@ public sealed class UiLabourMain : PanelBase
         );
 
     /// <summary>
-    /// The hall stays until the answer: a quit takes it down with the guild's screens, and a refusal leaves the keeper
-    /// in it, where hiding it first had left a window with nothing in it.
+    /// Takes off the handler of a closed prompt and asks to quit. The hall stays until the answer: a quit takes it
+    /// down with the guild's screens, and a refusal leaves the keeper in it, where hiding it first had left a window
+    /// with nothing in it.
     /// </summary>
-    private static void OnTipsBack() => Model.GetLabourQuit();
+    private static void OnTipsBack()
+    {
+        ObserverEvent.RemoveEvent(eEventType.PormoptCloseMsg);
+        Model.GetLabourQuit();
+    }
 
     private void OnWorshipClick(SceneObject go) =>
         Game.Open<UiLabourWorship>().UpdateUi(Guild.DailyWorship, Guild.WorshipIncome);

@@ -26,10 +26,10 @@ public sealed partial class LabourData
     private const int GuildCoinQuality = 7;
 
     /// <summary>The chapter ids of the guild instance, ascending; built once.</summary>
-    public readonly List<int> insId = [];
+    public List<int> insId = null!;
 
     /// <summary>Boss id to the total health of its monsters; built once.</summary>
-    public readonly Dictionary<int, float> bossToalHp = [];
+    public Dictionary<int, float> bossToalHp = null!;
 
     /// <summary>The chapter last opened, as the last message 185 gave it.</summary>
     public LabourInstanceChapter mInsChapterData = new();
@@ -40,19 +40,19 @@ public sealed partial class LabourData
     /// <summary>The boss picked last in the chapter, 1 to 4.</summary>
     public int mBossId;
 
-    public readonly BootyDetailData bootyData = new();
+    public BootyDetailData bootyData = null!;
 
     /// <summary>The player leads the guild; set by each reply to the instance's opening.</summary>
     public bool isHuiZhang;
 
     /// <summary>What the boss on show may drop, by item id, in the order first met.</summary>
-    public readonly Dictionary<int, Item> DropItems = [];
+    public Dictionary<int, Item> DropItems = null!;
 
-    public readonly List<LabourInstanceOrder> logData = [];
-    public readonly List<DamageData> mDamageData = [];
+    public List<LabourInstanceOrder> logData = null!;
+    public List<DamageData> mDamageData = null!;
 
     /// <summary>The monsters of the boss on show, in their places' order.</summary>
-    public readonly List<int> bossIds = [];
+    public List<int> bossIds = null!;
 
     public long maxDamage;
 

@@ -284,7 +284,6 @@ public sealed class UiLabourInsAllotRecordPanel : PanelBase
     private SceneObject allotItem => field ??= Template("UiUiLabourInstanceAllotRecordItem");
     private OptimizeScroll myScoll => field ??= Child<OptimizeScroll>("List/ScrollView/Grid");
     private ScrollView mScroll => field ??= Child<ScrollView>("List/ScrollView");
-    private SceneObject NothingYet => field ??= Child("Empty");
 
     private static LabourData Model => DataManager.getLabourData();
 
@@ -300,7 +299,6 @@ public sealed class UiLabourInsAllotRecordPanel : PanelBase
             myScoll.SetData<LabourInstanceOrder>(ItemSet, Model.logData, allotItem);
             mScroll.ResetPosition();
             mScroll.Enabled = Model.logData.Count >= DraggableFrom;
-            NothingYet.Active = Model.logData.Count == 0;
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class UILabourSkillUpPanel : PanelBase
     private Label[] OptionTexts =>
         field ??= [.. Enumerable.Range(1, Options).Select(i => Child<Label>($"YanFa{i}/MiaoShu"))];
     private SceneObject[] OptionButtons =>
-        field ??= [.. Enumerable.Range(1, Options).Select(i => Child($"YanFa{i}/Button"))];
+        field ??= [Child("YanFa1/Button"), Child("YanFa2/Button"), Child("YanFa3/Button")];
 
     private static SkillLabourData Researched =>
         UiLabourSkillData.me.currentUpSkillData ?? throw new InvalidOperationException("No skill is being researched.");

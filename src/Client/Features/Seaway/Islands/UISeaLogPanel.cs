@@ -11,15 +11,6 @@ public sealed class UISeaLogPanel : PanelBase
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject Empty => field ??= Child("WuYouJian");
     private SceneObject RowTemplate => field ??= Template("UiSeawayRecordItem");
-    private Widget Well => field ??= Child<Widget>("ScrollViewBody");
-
-    /// <summary>A row's step in the list, its height, and the space above the first row and below the last.</summary>
-    private const float RowSpan = 100;
-    private const float RowHeight = 88;
-    private const float ListMargin = 2;
-
-    /// <summary>The heights of the well and the list, and the well's top, as the template has them.</summary>
-    private (float Well, float List, float Top)? fullSize;
 
     private List<SeawayLog> showlog = [];
 
@@ -31,26 +22,10 @@ public sealed class UISeaLogPanel : PanelBase
     {
         base.onShow();
         showlog = [.. (DataManager.getSeawayData().logdatas?.Log ?? []).OrderByDescending(log => log.Time)];
-        FitToRows(showlog.Count);
         Rows.Fill<UiSeawayRecordItem, SeawayLog>(RowTemplate, showlog, ItemSet);
         ScrollView.ResetPosition();
         GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         Empty.Active = showlog.Count == 0;
-    }
-
-    /// <summary>
-    /// A short list shrinks the well to its rows, its top kept, so that a record or two do not sit atop an empty well;
-    /// a longer list, or none with its note, has the whole well.
-    /// </summary>
-    private void FitToRows(int rows)
-    {
-        var list = ScrollView.Panel;
-        var full = fullSize ??= (Well.Height, list.Height, Well.Owner.LocalPosition.Y + Well.Height / 2);
-        var needed = rows * RowSpan - (RowSpan - RowHeight) + 2 * ListMargin;
-        var shrink = rows == 0 ? 0 : Math.Max(0, full.List - needed);
-        (Well.Height, list.Height) = (full.Well - shrink, full.List - shrink);
-        Well.Owner.LocalPosition = Well.Owner.LocalPosition with { Y = full.Top - Well.Height / 2 };
-        UiLayout.Apply(Root);
     }
 
     private void ItemSet(UiSeawayRecordItem row, SeawayLog log)
@@ -70,6 +45,7 @@ public sealed class UiSeawayRecordItem : UiCommon
 
     private static readonly (int Before, int After)[] Seconds = [(60, 548), (3600, 549), (86400, 550), (2592000, 551)];
     private const int LongAgo = 552;
+    private const int KeptCaption = 14701;
 
     private SceneObject[] WinOrLose => field ??= [Child("Win"), Child("Lose")];
     private SceneObject HuiFangBtn => field ??= Child("HuiFangBtn");
@@ -123,7 +99,8 @@ public sealed class UiSeawayRecordItem : UiCommon
             (3, false, false) when hasGoods => (Joined(557, 779), 554, true),
             (3, false, false) => (Joined(557, 565), null, true),
             (4, true, true) => (Format(1089), 1093, true),
-            (4, true, false) => (Format(1090), 14701, true),
+            // A kept island's goods have a caption of their own: 1094 reads "Shard" for the recycling slots.
+            (4, true, false) => (Format(1090), KeptCaption, true),
             (4, false, true) => (Format(1091), null, true),
             (4, false, false) => (Format(1092), 1095, true),
             _ => (null, null, true),

@@ -124,25 +124,6 @@ public sealed class ShipItem : Behaviour
         : head.ToString(CultureInfo.InvariantCulture) is { Length: > 2 } digits ? "C00" + digits[2..]
         : "C00";
 
-    /// <summary>A hidden twin of the head, on which a head that this marker is about to show is painted ahead.</summary>
-    private Sprite NextHead => field ??= NewTwin();
-
-    private Sprite NewTwin()
-    {
-        var twin = icon.Owner.Copy(icon.Owner.Parent);
-        twin.Active = false;
-        return twin.Require<Sprite>();
-    }
-
-    /// <summary>Starts painting a boat's head at this marker's size on other threads; done once it is painted.</summary>
-    public Task PrepareHead(Boat boat)
-    {
-        if (boat.HeadPort == 0)
-            return Task.CompletedTask;
-        NextHead.SpriteName = HeadSprite(boat.HeadPort);
-        return UiRoot.PrepareArt(NextHead.Owner, hidden: true);
-    }
-
     private void OnHeadIconChanged(Boat boat)
     {
         if (boat.HeadPort == 0)

@@ -143,7 +143,6 @@ public sealed class UISeaRoutePanel : PanelBase
         if (!isEvent)
         {
             mData.OnBoatAdd += AddShip;
-            mData.PrepareHeads = PrepareHeads;
             UpdateDalityTimes();
             for (int i = 0; i < islandItems.Length; i++)
                 islandItems[i].Init(i);
@@ -183,7 +182,6 @@ public sealed class UISeaRoutePanel : PanelBase
         foreach (var ship in shipItems)
             ship.Hide();
         mData.OnBoatAdd -= AddShip;
-        mData.PrepareHeads = null;
         isEvent = false;
     }
 
@@ -609,17 +607,6 @@ public sealed class UISeaRoutePanel : PanelBase
         Game.Ins.SetMainSceneShow(false);
         mData.OpenSeaShop();
         SetVisible(false);
-    }
-
-    /// <summary>
-    /// Paints the heads of a coming roll on other threads, each at the size of the marker that will show it, so that
-    /// the frame that shows one does not wait on it. The first roll has no markers to measure by.
-    /// </summary>
-    private Task PrepareHeads(IEnumerable<Boat> boats)
-    {
-        if (shipItems.Count == 0)
-            return Task.CompletedTask;
-        return Task.WhenAll(boats.Select((boat, i) => shipItems[Math.Min(i, shipItems.Count - 1)].PrepareHead(boat)));
     }
 
     private void AddShip(Boat newboat)

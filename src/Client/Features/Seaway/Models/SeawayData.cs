@@ -51,11 +51,6 @@ public sealed partial class SeawayData : IFeatureModel
 
     public event OnBoatsAddHandel? OnBoatAdd;
 
-    /// <summary>Paints the heads of boats about to be shown, done once they are painted. The map sets it while it shows.</summary>
-    public Func<IEnumerable<Boat>, Task>? PrepareHeads;
-
-    private const float HeadsPatience = 0.5f;
-
     public bool ishaveMyIsland;
     public ClientIslandInfo[] Islands = [];
 
@@ -103,7 +98,6 @@ public sealed partial class SeawayData : IFeatureModel
     /// <summary>Merges a fresh roll: slot i takes boat i, slots beyond are cleared, boats beyond get new markers.</summary>
     public IEnumerator CheckBoatList(Boat?[] boats)
     {
-        yield return HeadsPainted(boats);
         int n = boats.Length;
         int c = Boats.Count;
         for (int i = 0; i < Math.Min(n, c); i++)
@@ -132,7 +126,6 @@ public sealed partial class SeawayData : IFeatureModel
     /// <summary>Merges a refresh: entry i goes to slot i, and a boat that has come in is cleared.</summary>
     public IEnumerator UpdateBoats(Boat?[] boats)
     {
-        yield return HeadsPainted(boats);
         for (int i = 0; i < boats.Length && i < Boats.Count; i++)
         {
             if (boats[i] is { } boat)
@@ -146,19 +139,6 @@ public sealed partial class SeawayData : IFeatureModel
     }
 
     private static bool Paused(int i) => i >= 1 && i % 3 == 0;
-
-    /// <summary>
-    /// Waits until the boats' heads are painted, so that no frame stalls painting one as its marker shows; for half a
-    /// second at most, after which the frame that shows a head waits for its painting.
-    /// </summary>
-    private IEnumerator HeadsPainted(Boat?[] boats)
-    {
-        if (PrepareHeads?.Invoke(boats.OfType<Boat>()) is { IsCompleted: false } painting)
-        {
-            var giveUp = Clock.Time + HeadsPatience;
-            yield return Wait.Until(() => painting.IsCompleted || Clock.Time >= giveUp);
-        }
-    }
 
     /// <summary>Another player's boat: to the tapped boat's slot when a tap is pending, else to its own slot.</summary>
     public void GetSingleBoat(Boat? newboat)

@@ -16,25 +16,29 @@ public sealed class DailyPayItem
     private const int ManyDays = 2;
 
     private readonly BagItem[] items = new BagItem[Cells];
-    private UiDailyPayPanel? page;
     private Label? TiaoJian;
     private Label? program;
     private SceneObject? btn;
-    private Sprite? btnState;
-    private Label? btnName;
-    private DailyPayRewardData? m_data;
     private int state;
+    private DailyPayRewardData? m_data;
+    private Label? btnName;
+    private Sprite? btnState;
 
     /// <summary>Today's goal is reached, so its reset is counted down.</summary>
     public bool IsChongZhi { get; private set; }
 
-    public void Init(UiDailyPayPanel owner, SceneObject task)
+    private UiDailyPayPanel? page;
+
+    public void Init(UiDailyPayPanel owner, SceneObject task, Action<BagItem, bool> press)
     {
         page = owner;
         for (int k = 0; k < Cells; k++)
-            items[k] = task.Require<BagItem>($"ScrollViewBody/Scroll View/Grid/UiBagItem{k + 1}");
-        TiaoJian = task.Require<Label>("TiaoJian");
-        program = task.Require<Label>("Program");
+        {
+            var cell = items[k] = task.Require<BagItem>($"ScrollViewBody/Scroll View/Grid/UiBagItem{k + 1}");
+            cell.Owner.OnPress((_, isPressed) => press(cell, isPressed));
+        }
+        TiaoJian = task.Require<Label>("MingCheng");
+        program = task.Require<Label>("JinDu");
         btn = task.Require("Button");
         btnState = task.Require<Sprite>("Button");
         btnName = task.Require<Label>("Button/Label");
@@ -50,7 +54,7 @@ public sealed class DailyPayItem
             var item = Utils.RewardItem(reward);
             cell.Owner.Active = item is not null;
             if (item is not null)
-                cell.ShowWithTips(item);
+                cell.InitShow(item);
         }
         TiaoJian!.Text = StringManager.Format(row.Type == OneDay ? Today : Days, row.Value);
     }

@@ -57,7 +57,7 @@ public abstract class GoalRewardPage : HubGoalPage
             var copy = rewardItem.Copy(mGrid);
             copy.Active = true;
             var row = NewRow();
-            row.Init(copy);
+            row.Init(copy, OnItemPress);
             itemList.Add(row);
             listdata.Add(tier);
             _ObjList.Add(copy);

@@ -57,13 +57,15 @@ public abstract class HubGoalPage : PanelBase
         rewardLunCount = Table<EventData>.me.GetById(eventId)?.RewardParam ?? 0;
     }
 
-    /// <summary>Puts the countdown on the tick, once however often the page shows, and draws it now.</summary>
+    /// <summary>
+    /// Puts the countdown on the tick, once however often the page shows. A tick that starts now draws it at once; one
+    /// that already runs draws it at its next second.
+    /// </summary>
     protected void StartCountdown()
     {
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
     }
 
     /// <summary>The seconds left of an event that began at a time, or none where its row gives no hours.</summary>
@@ -73,4 +75,11 @@ public abstract class HubGoalPage : PanelBase
             : null;
 
     protected abstract void UpdateActivityTime();
+
+    /// <summary>Holding a reward's cell shows the tip of its item, and letting go hides it.</summary>
+    public static void OnItemPress(BagItem cell, bool isPressed)
+    {
+        if (cell.ItemData is { } item)
+            HoldTips.OfItem(item, cell.Owner, isPressed);
+    }
 }

@@ -26,8 +26,8 @@ public sealed class UiDailyPayPanel : HubGoalPage
     protected override void Initimp()
     {
         base.Initimp();
-        oneDayPay.Init(this, Task1);
-        fiveDayPay.Init(this, Task2);
+        oneDayPay.Init(this, Task1, OnItemPress);
+        fiveDayPay.Init(this, Task2, OnItemPress);
         daoJiShi.Owner.Active = false;
     }
 

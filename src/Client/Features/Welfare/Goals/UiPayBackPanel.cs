@@ -36,7 +36,6 @@ public sealed class UiPayBackPanel : PanelBase
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
         decs.Text = activity?.mData.Desc ?? "";
         dia.Text = $"{UserData.Player.VipExp}{StringManager.GetById(DiamondsWord)}";
     }

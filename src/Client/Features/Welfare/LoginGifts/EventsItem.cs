@@ -3,6 +3,10 @@ namespace Lanternfall.Client;
 /// <summary>One day of the seven-day gifts: its name, its three cells, and its mark: claim, claimed or not yet.</summary>
 public sealed class EventsItem : UiCommon
 {
+    private const int HeroTipLevel = 1;
+    private const int ItemTipX = 0;
+    private const int ItemTipY = 40;
+
     private static readonly int[] DayNames = [434, 435, 436, 437, 438, 439, 440];
     private static readonly Vector3[] CellPlaces = [new(90, 0, 0), new(180, 0, 0), new(0, 0, 0)];
 
@@ -89,11 +93,35 @@ public sealed class EventsItem : UiCommon
             var copy = itemPre!.Copy(_listParent);
             copy.LocalPosition = CellPlaces[place];
             cell = copy.Require<BagItem>();
+            cell.Owner.OnPress(onTipsPressHandle);
         }
         cell.Owner.Active = item is not null;
         if (item is not null)
-            cell.ShowWithTips(item);
+            cell.InitShow(item);
         return cell;
+    }
+
+    /// <summary>Holding a day's cell shows the tip of what it gives, and letting go hides it.</summary>
+    public static void onTipsPressHandle(SceneObject go, bool isPressed)
+    {
+        if (go.Get<BagItem>()?.ItemData is { } item)
+            ShowTips(item, go, isPressed);
+    }
+
+    /// <summary>
+    /// The gift tips of the welfare days: a whole hero shows its card at level 1, raised by 120; anything else the item
+    /// tip with the count held, at (0, 40) from the cell.
+    /// </summary>
+    public static void ShowTips(Item item, SceneObject go, bool isPressed)
+    {
+        if (!isPressed)
+            HoldTips.Hide();
+        else if (item is { IsCard: true, count: 1 })
+            HoldTips.OfHero(Table<CardTableData>.me.Require(item.item.Id), HeroTipLevel, go, isPressed);
+        else
+            PanelManage
+                .Get<UiItemTips>()
+                .Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, go, ItemTipX, ItemTipY);
     }
 
     private void onClickHandler() => mClickHandler?.Invoke(new EventsItemClick { id = mData!.Days });

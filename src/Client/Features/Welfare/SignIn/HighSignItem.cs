@@ -42,10 +42,11 @@ public sealed class HighSignItem
             cell.Active = true;
             cell.LocalPosition = new(CellPitch * k, 0, 0);
             items[k] = cell.Require<BagItem>();
+            cell.OnPress(onTipsPressHandle);
         }
         changeBtn = row.Require("Button");
         btnSprite = row.Require<Sprite>("Button");
-        btnLable = row.Require<Label>("Button/Label");
+        btnLable = row.Require<Label>("Button/Reward");
         singleChargeDes = row.Require<Label>("MingCheng");
         btnCollider = changeBtn.Require<Button>();
         (CallBack, callback2, this.payIndex) = (refresh, indexCallBack, payIndex);
@@ -53,6 +54,10 @@ public sealed class HighSignItem
     }
 
     public int State => state;
+
+    /// <summary>The row's own tip for its cells: the day rows' of the seven-day gifts.</summary>
+    private static void onTipsPressHandle(SceneObject go, bool isPressed) =>
+        EventsItem.onTipsPressHandle(go, isPressed);
 
     public void UpdateUI(BestSignInfo info, int state, int depth, int position)
     {
@@ -65,7 +70,7 @@ public sealed class HighSignItem
             var item = Utils.RewardItem(reward);
             cell.Owner.Active = item is not null;
             if (item is not null)
-                cell.ShowWithTips(item);
+                cell.InitShow(item);
         }
         UpdateState(state);
     }

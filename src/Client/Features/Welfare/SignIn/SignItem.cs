@@ -18,7 +18,14 @@ public sealed class SignItem : UiCommon
     private Label pDayLabel => field ??= Child<Label>("Day");
     private Sprite pKuang => field ??= Child<Sprite>("Kuang");
     private Sprite pBiao => field ??= Child<Sprite>("Biao");
+
+    /// <summary>The shard mark, which the day does not draw.</summary>
+    public SceneObject suiPian => field ??= Child("SuiPian");
+
     private Sprite pDi => field ??= Child<Sprite>("Di");
+
+    /// <summary>The VIP sprite, which the day does not draw: its double mark is <see cref="pVipDoubleObj"/>.</summary>
+    public Sprite pSprVip => field ??= Child<Sprite>("SprVip");
     private Sprite talentLable => field ??= Child<Sprite>("ZiZhi");
 
     public void UpdateItemUi(SignDayData d)

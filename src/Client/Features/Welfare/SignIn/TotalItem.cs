@@ -14,7 +14,7 @@ public sealed class TotalItem
     {
         _cell = cell;
         pIcon = cell.Require<Sprite>("Icon");
-        pCountLabel = cell.Require<Label>("Label");
+        pCountLabel = cell.Require<Label>("Shu");
         pKuang = cell.Require<Sprite>("Kuang");
         pDi = cell.Require<Sprite>("Di");
         cell.OnPress((_, isDown) => onTipsPressHandle(isDown));
@@ -35,6 +35,6 @@ public sealed class TotalItem
     private void onTipsPressHandle(bool isDown)
     {
         if (_data is not null)
-            HoldTips.OfItem(_data, _cell!, isDown);
+            EventsItem.ShowTips(_data, _cell!, isDown);
     }
 }

@@ -28,6 +28,10 @@ public sealed class LimitVipItem
     private readonly Label zeKou;
     private readonly Label num;
     private readonly Label? needVip;
+
+    /// <summary>Kept and never used: the offer's button is reached as <see cref="btnSpr"/>.</summary>
+    public SceneObject? btn;
+
     private readonly Sprite icon;
     private readonly Sprite kuang;
     private readonly Sprite di;

@@ -31,7 +31,6 @@ public sealed class UiLimitVipPanel : PanelBase
         field ??= [.. Enumerable.Range(1, CycleDays).Select(day => new tabItem(day, Child($"TianShu/{day}")))];
 
     private Label daojiShi => field ??= Child<Label>("TimePill/Time");
-    private Label title => field ??= Child<Label>("Title");
 
     private static UiNewActivityData Events => DataManager.getNewActivityData();
 
@@ -48,7 +47,6 @@ public sealed class UiLimitVipPanel : PanelBase
         base.onShow();
         eventId = UserData.Player.Event.EventIds.GetValueOrDefault((int)ActivityType.XianShiZeKou);
         data = Table<EventData>.me.GetById(eventId);
-        title.Text = data?.Name ?? "";
         var now = Utils.GetTime(ServerTime.Now);
         int startHours = Events.activityIds.GetValueOrDefault((int)ActivityType.XianShiZeKou)?.mData.StartTime
             is [var hours, ..]
@@ -64,7 +62,6 @@ public sealed class UiLimitVipPanel : PanelBase
         Game.Ins.UpdateCDTimeDo -= UpdateActivityTime;
         Game.Ins.UpdateCDTimeDo += UpdateActivityTime;
         Game.Ins.InvokeRepet();
-        UpdateActivityTime();
         OnTabClick(null);
     }
 

@@ -1,0 +1,44 @@
+namespace Lanternfall.Play;
+
+/// <summary>The guide's hand after the window has changed shape.</summary>
+public sealed class ChangedWindowScenarios
+{
+    private const int Isaude = 1001;
+    private const int HeroButtonTip = 1300;
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    [Fact]
+    public Task The_hand_on_the_folded_menus_hero_button_lies_in_a_window_narrowed_since_the_menu_was_laid_out() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Screen.Resize(2560, 1080);
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            game.Panel<UIInstance>();
+            var menu = game.Panel<UIQuickMenu>();
+            // The player unfolds the menu and folds it again, and then narrows the window.
+            game.Click(menu.mMenuBtn);
+            game.Until(() => game.CanClick(menu.mMenuCardBtn), "the unfolded menu");
+            game.Wait(0.5f);
+            game.Click(menu.mMenuBtn);
+            game.Until(() => !menu.mMenuCardBtn.IsActiveInScene, "the folded menu");
+            Screen.Resize(1280, 720);
+            game.Wait(0.5f);
+
+            // Its hero button is hidden, and the hand points where it would show.
+            Assert.True(GuideManager.me.GoToQuickCardBtn(Isaude, StringManager.GetById(HeroButtonTip)));
+            Overlay.Show();
+            game.Read(StringManager.GetById(HeroButtonTip));
+            game.Click(Overlay.Bg);
+            game.Until(() => Overlay.IsPointing, "the hand on the hero button");
+            var spot = Playthrough.CentreOf(Overlay.ClickSpot!);
+            Assert.True(
+                spot is { X: >= 0, Y: >= 0 } && spot.X < Screen.Width && spot.Y < Screen.Height,
+                $"The spot lies at {spot}, outside the {Screen.Width} x {Screen.Height} window."
+            );
+            game.Click(Overlay.ClickSpot!);
+            game.Panel<UiListhero>();
+            Assert.False(Overlay.IsVisible());
+        });
+}
