@@ -34,6 +34,13 @@ public sealed class SeaReplyScenarios
             Assert.Empty(rewards);
             Assert.Equal(["2"], ran);
 
+            // The actions run, then the event is emptied: one added while they run goes with them.
+            sea.MsgBackDo += () => sea.MsgBackDo += () => ran.Add("late");
+            sea.SeawayMsgBack([]);
+            sea.SeawayBack([]);
+            sea.SeawayMsgBack([]);
+            Assert.Equal(["2"], ran);
+
             // The island map says which island is the player's; where it lies is left to the island's own reply.
             sea.isdo = true;
             int before = sea.mIslandIndex;
