@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
@@ -68,6 +69,46 @@ public sealed class SeaReplyScenarios
             Assert.Equal((before, own), (sea.mIslandIndex, sea.Islands[2].info!.PID));
             sea.SeawayMsgBack([Message(MsgId.ACK_SEAWAY_ISLANDMAP, new IslandMapMsg())]);
             Assert.False(sea.ishaveMyIsland);
+        });
+
+    private static int Waiting(SeawayData sea) =>
+        (
+            (Delegate?)
+                typeof(SeawayData).GetField("MsgBackDo", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(sea)
+        )
+            ?.GetInvocationList()
+            .Length ?? 0;
+
+    [Fact]
+    public Task The_rob_button_and_the_voyage_reward_add_their_reply_action_at_each_press() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            var target = map.shipItems.First(ship => ship.mShipData.boat is { RobTimes: < 2, PID: > 0 });
+            map.OnShipModelClick(
+                target.mShipData.boat!.PID.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaBoatDetail>();
+
+            // Two presses before the answer: the action waits twice, as each press adds it.
+            var rob = detail.Root.Require("QiangDuoButton");
+            sea.ClearEvent();
+            rob.Require<ClickArea>().Click!(rob);
+            rob.Require<ClickArea>().Click!(rob);
+            Assert.Equal(2, Waiting(sea));
+            game.UntilAnswered();
+            Assert.Equal(0, Waiting(sea));
+            game.Panel<UIGrid1SeawayAtcShip>();
+
+            var reward = PanelManage.Get<UISeaGetBoatRewardPanel>();
+            sea.ClearEvent();
+            reward.OnCloseBtnClick();
+            reward.OnCloseBtnClick();
+            Assert.Equal(2, Waiting(sea));
+            game.UntilAnswered();
         });
 
     [Fact]
