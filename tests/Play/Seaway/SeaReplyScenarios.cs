@@ -42,6 +42,36 @@ public sealed class SeaReplyScenarios
             sea.SeawayMsgBack([]);
             Assert.Equal(["2"], ran);
 
+            // An item the table lacks is no reward; a known one is.
+            var known = Table<ItemData>.me.datas.OfType<ItemData>().First();
+            sea.SeawayMsgBack([
+                Message(MsgId.ACK_ITEM, new Lanternfall.Rules.Messages.Item { Id = 987_654_321, Changed = 3 }),
+                Message(MsgId.ACK_ITEM, new Lanternfall.Rules.Messages.Item { Id = known.Id, Changed = 2 }),
+            ]);
+            Assert.Equal([(known.Id, 2)], rewards.Select(entry => (entry.item!.Id, entry.count)).ToArray());
+
+            // The own island's defence: places past the record's shorter list are emptied, not left as they were.
+            sea.DeIslandCards = [1, 2, 3, 4, 5, 6, 7];
+            var island = new Lanternfall.Rules.Messages.Island
+            {
+                ID = 2,
+                PID = UserData.Player.User.Pid,
+                HeadPort = UserData.Player.User.HeadPort,
+                TeamLevel = UserData.Player.TeamLevel,
+                Nick = UserData.Player.User.Nick,
+                PVP = new()
+                {
+                    Cards =
+                    [
+                        new Lanternfall.Rules.Messages.Card { Id = 11 },
+                        null,
+                        new Lanternfall.Rules.Messages.Card { Id = 13 },
+                    ],
+                },
+            };
+            sea.SeawayMsgBack([Message(MsgId.ACK_SEAWAY_ISLAND, new IslandMsg { Island = island })]);
+            Assert.Equal([11, 0, 13, 0, 0, 0, 0], sea.DeIslandCards);
+
             // The island map says which island is the player's; where it lies is left to the island's own reply.
             sea.isdo = true;
             int before = sea.mIslandIndex;
