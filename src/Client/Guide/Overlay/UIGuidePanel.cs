@@ -307,7 +307,11 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     public override void OnGui()
     {
-        if (m_objDest is not { } target || mIntoType == DragStep || placedFor == (Screen.Width, Screen.Height))
+        if (
+            m_objDest is not { IsGone: false } target
+            || mIntoType == DragStep
+            || placedFor == (Screen.Width, Screen.Height)
+        )
             return;
         placedFor = (Screen.Width, Screen.Height);
         if (PanelRootOf(target) is { } panel)
