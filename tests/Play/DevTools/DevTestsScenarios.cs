@@ -89,13 +89,13 @@ public sealed class DevTestsScenarios
             var served = game.ServeDownloaderMirror();
             var remoteList = Path.Combine(served, Platform, RemoteResourceManager.ResourceListFile);
             var lines = File.ReadAllLines(remoteList);
-            var (first, second) = (lines[0].Split(',')[0], lines[1].Split(',')[0]);
-            File.Delete(Path.Combine(served, first));
+            // The first file is listed in a folder that neither side has: its download fails.
+            var (first, second) = ("Gone/Folder/" + lines[0].Split(',')[0], lines[1].Split(',')[0]);
             var lowerCase = lines[1].Split(',')[1].ToLowerInvariant();
             File.WriteAllLines(
                 remoteList,
                 [
-                    lines[0],
+                    $"{first},{lines[0].Split(',')[1]}",
                     $" {second} , {lowerCase} ",
                     "../../outside.txt,00000000000000000000000000000000",
                     "/etc/outside.txt,00000000000000000000000000000000",
@@ -120,6 +120,8 @@ public sealed class DevTestsScenarios
             // A sum in lower case never matches the file's, so the current file is fetched again.
             Assert.Equal(2, Fetches(game));
             Assert.Equal([first, second], RemoteResourceManager.me.reslistDownloading.Select(item => item.path));
+            // The failed file's folder is made before the failure is seen; nothing is written in it.
+            Assert.True(Directory.Exists(Path.GetDirectoryName(RemoteResourceManager.GetFullPath(first))));
             Assert.False(File.Exists(RemoteResourceManager.GetFullPath(first)));
             Assert.False(File.Exists(Path.Combine(game.DataFolder, "outside.txt.bundle")));
             Assert.Contains(Said(game), line => line.Contains("www is empty. url:", StringComparison.Ordinal));
