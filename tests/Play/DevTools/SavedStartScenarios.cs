@@ -103,7 +103,9 @@ public sealed class SavedStartScenarios
             var local = LastResult(game, "Warning: " + ResultMark);
             Assert.StartsWith("winlose(", local);
             var serverLog = Path.Combine(game.DataFolder, Logger.Folder, Logger.ServerLog);
-            Assert.Contains(ResultMark + local, File.ReadAllText(serverLog).ReplaceLineEndings("\r\n"));
+            // The check log takes the simulation's own lines; the result goes to the game's log alone.
+            Assert.True(File.Exists(serverLog));
+            Assert.DoesNotContain(ResultMark, File.ReadAllText(serverLog));
 
             game.ClickText("Server_LocalData");
             game.Until(
