@@ -157,6 +157,17 @@ public sealed class DevTestsScenarios
                     line.StartsWith("加密后的文件字符串为:", StringComparison.Ordinal)
                     && line.EndsWith(ClsMD5.GetMD5ByFile(ClsMD5.FileToHash), StringComparison.Ordinal)
             );
+            // A file that cannot be read is named in a warning, and the menu goes on.
+            var missing = Path.Combine(game.DataFolder, "missing.txt");
+            DevSettings.Current.Tests.md5File = missing;
+            game.ClickText("GetMD5_File");
+            game.Step();
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains(missing + " cannot be read", StringComparison.Ordinal)
+            );
+            DevSettings.Current.Tests.md5File = "";
+            Assert.Contains("GetMD5_File", game.Texts);
 
             game.ClickText(nameof(CollectRealTimeInfo));
             game.Wait(0.5f);
