@@ -83,6 +83,37 @@ public sealed class MailScenarios
             Assert.Equal(diamonds + 200, game.Server.Read(Playthrough.DefaultName).Diamond);
         });
 
+    [Fact]
+    public Task A_long_mailbox_makes_its_rows_as_the_list_comes_near_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                for (var letter = 0; letter < 40; letter++)
+                    call.SendLetter($"Notice {letter}", "The harbour master's weekly notice.");
+            });
+            game.ClickText("Mail");
+            game.Read("Welcome to the harbour");
+            var mailbox = game.Panel<UIEmail>().Root;
+            var scroll = mailbox.Require<ScrollView>("ScrollViewBody/ScrollView");
+            var grid = mailbox.Require("ScrollViewBody/ScrollView/Grid");
+            List<SceneObject> Rows() => [.. grid.Children.Where(row => !row.IsGone)];
+            var letters = DataManager.getMailData().mMails;
+            Assert.Equal(41, letters.Count);
+            Assert.InRange(Rows().Count, 4, 14);
+            Assert.Equal(letters[^1].Id, Rows()[^1].Require<UIEmailItem>().Id);
+
+            game.Scroll(scroll.Owner, -80);
+            game.Wait(2);
+            var rows = Rows();
+            Assert.Equal(letters.Select(letter => letter.Id), rows.Select(row => row.Require<UIEmailItem>().Id));
+            Assert.Equal(letters.Select((_, i) => -135f * i), rows.Select(row => row.LocalPosition.Y));
+            var window = scroll.Panel.Bounds;
+            var lastRow = grid.LocalPosition.Y + rows[^1].LocalPosition.Y;
+            Assert.InRange(lastRow, window.Min.Y, window.Min.Y + 135);
+            Assert.Equal(letters[^1].Title, rows[^1].Require<Label>("HuoDong").Text);
+        });
+
     private static Reward Coins(int count) => new(RewardType.Coin, 0, count);
 
     private static Reward Tea(int count) => new(RewardType.Item, EmberTea, count);
