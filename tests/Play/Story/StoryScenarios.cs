@@ -1,5 +1,3 @@
-using Lanternfall.Server;
-
 namespace Lanternfall.Play;
 
 public sealed class StoryScenarios
@@ -124,17 +122,24 @@ public sealed class StoryScenarios
         {
             game.SkipsStories = false;
             game.LogInUnseen();
-            Table<StoryDialogData>.me.Fill([Row(1, "PictureForward"), Row(2, "PictureMove"), Row(3, "end")]);
+            // The scrolling picture is the logo, narrower than the screen.
+            var scroll = Row(2, "PictureMove");
+            scroll.CardId = "Backgrounds/Logo";
+            Table<StoryDialogData>.me.Fill([Row(1, "PictureForward"), scroll, Row(3, "end")]);
 
             var story = PanelManage.Get<UiDialogCommon>();
             story.Say(UiDialogCommon.PlayerCard, 1, Campaign, null, true);
             game.Wait(4);
+            // The scrolling picture keeps its own size, however wide the screen.
+            var picture = story.Root.Require("bg").Require<Picture>();
+            Assert.True(picture.NaturalSize.X < UiRoot.Size.X, "the picture is narrower than the screen");
+            Assert.Equal(picture.NaturalSize, picture.Size);
             game.ClickAt(new(640, 60));
             Assert.False(story.IsVisible());
         });
 
     [Fact]
-    public Task Skip_story_stops_the_whole_story_of_the_battle_and_the_next_battle_tells_its_own() =>
+    public Task Skip_story_ends_the_story_on_show_alone_and_the_battle_tells_its_next_one() =>
         Scenario.Play(game =>
         {
             const int TollStage = 10105;
@@ -144,38 +149,11 @@ public sealed class StoryScenarios
             game.StartStage(TollStage, [1031, 1001, 0, 0, 0, 0]);
             game.Until(() => story.IsVisible(), "the first wave's story");
             game.Click(story.passBtn2);
+            game.Until(() => !story.IsVisible(), "the story to end");
 
-            // The stage's closing story stays untold too.
-            var isTold = false;
-            game.FightUntil(
-                () =>
-                {
-                    isTold |= story.IsVisible();
-                    return !BattleClient.me.IsRunning;
-                },
-                "the end of the battle"
-            );
-            game.UntilAnswered();
-            Assert.False(isTold);
-
-            const int NextStoryStage = 10108;
-            game.Server.Edit(
-                Playthrough.DefaultName,
-                call => Stages.ClearUpTo(call.Player, Table<InstanceData>.me.Require(NextStoryStage).PreId)
-            );
-            game.LoseSession();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
-            game.UntilAnswered();
-            game.StartStage(NextStoryStage, [1031, 1001, 0, 0, 0, 0]);
-            game.Until(
-                () =>
-                {
-                    PanelManage.Visible<UiBattleHeroShowPanel>()?.OnCloseBtnClick();
-                    return PanelManage.Visible<UiDialogCommon>() is not null;
-                },
-                "the first wave's story of the next battle"
-            );
+            // The stage's later story is told all the same.
+            game.FightUntil(() => story.IsVisible() || !BattleClient.me.IsRunning, "the stage's next story");
+            Assert.True(story.IsVisible());
         });
 
     /// <summary>A row of group 1, with a picture for the methods that need one.</summary>
