@@ -1,3 +1,5 @@
+using Lanternfall.Server;
+
 namespace Lanternfall.Play;
 
 public sealed class StoryScenarios
@@ -139,7 +141,7 @@ public sealed class StoryScenarios
         });
 
     [Fact]
-    public Task Skip_story_ends_the_story_on_show_alone_and_the_battle_tells_its_next_one() =>
+    public Task Skip_story_stops_the_whole_story_of_the_battle_and_the_next_battle_tells_its_own() =>
         Scenario.Play(game =>
         {
             const int TollStage = 10105;
@@ -149,11 +151,38 @@ public sealed class StoryScenarios
             game.StartStage(TollStage, [1031, 1001, 0, 0, 0, 0]);
             game.Until(() => story.IsVisible(), "the first wave's story");
             game.Click(story.passBtn2);
-            game.Until(() => !story.IsVisible(), "the story to end");
 
-            // The stage's later story is told all the same.
-            game.FightUntil(() => story.IsVisible() || !BattleClient.me.IsRunning, "the stage's next story");
-            Assert.True(story.IsVisible());
+            // The stage's closing story stays untold too.
+            var isTold = false;
+            game.FightUntil(
+                () =>
+                {
+                    isTold |= story.IsVisible();
+                    return !BattleClient.me.IsRunning;
+                },
+                "the end of the battle"
+            );
+            game.UntilAnswered();
+            Assert.False(isTold);
+
+            const int NextStoryStage = 10108;
+            game.Server.Edit(
+                Playthrough.DefaultName,
+                call => Stages.ClearUpTo(call.Player, Table<InstanceData>.me.Require(NextStoryStage).PreId)
+            );
+            game.LoseSession();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            game.Panel<UiMain>();
+            game.UntilAnswered();
+            game.StartStage(NextStoryStage, [1031, 1001, 0, 0, 0, 0]);
+            game.Until(
+                () =>
+                {
+                    PanelManage.Visible<UiBattleHeroShowPanel>()?.OnCloseBtnClick();
+                    return PanelManage.Visible<UiDialogCommon>() is not null;
+                },
+                "the first wave's story of the next battle"
+            );
         });
 
     /// <summary>A row of group 1, with a picture for the methods that need one.</summary>

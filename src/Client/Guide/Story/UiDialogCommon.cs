@@ -220,6 +220,7 @@ public sealed partial class UiDialogCommon : PanelBase
         GuideManager.me.DataeyeStep(GuideTypeData.V6);
         if (!BattleClient.me.IsFakeBattle())
         {
+            BattleClient.me.IsStorySkipped = true;
             m_listDialogData = [];
             Execute((int)DialogAction.End);
             return;

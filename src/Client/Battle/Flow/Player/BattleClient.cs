@@ -84,6 +84,9 @@ public sealed partial class BattleClient : Singleton<BattleClient>
 
     public BattleXEffectManager GetEffectManager() => m_EffectManager;
 
+    /// <summary>The player skipped a story of this battle, so its later waves and its win tell none.</summary>
+    public bool IsStorySkipped { get; set; }
+
     /// <summary>Starts a battle in the scene that has just been set up.</summary>
     public void InitBattleSystem(BattleData battleData)
     {
@@ -252,6 +255,7 @@ public sealed partial class BattleClient : Singleton<BattleClient>
         currentSceneName = BattleResourceNames.SceneOf(battleData);
         totalWaveCount = Math.Clamp(battleData.monsterDatas.Count, 1, MaxWaves);
         (banch, round, step) = (1, 0, 0);
+        IsStorySkipped = false;
         battleModeType = BattleModeType.NormalBattle;
         m_bIsAutoBattle = replay || IsHostCheckBattleType();
         isValidOnInput = true;

@@ -28,7 +28,7 @@ public static class ClientPlaystory
             [102] = 105,
         };
 
-    /// <summary>Tells a story of a campaign stage that has not been cleared yet.</summary>
+    /// <summary>Tells a story of a campaign stage that has not been cleared yet, unless one of this battle was skipped.</summary>
     /// <returns>Whether a dialogue began. Only then does <paramref name="action"/> run, at its end.</returns>
     public static bool PlayInstanceStroy(int idx, Action<ActionObject> action)
     {
@@ -37,6 +37,7 @@ public static class ClientPlaystory
             BattleClient.IsDebugScene
             || BattleClient.me.battleType != BattleType.BattleType_None
             || UserData.Player.HasCleared(stageId)
+            || BattleClient.me.IsStorySkipped
         )
             return false;
 
