@@ -177,6 +177,12 @@ public sealed class ArenaScenarios
             game.ClickText("Top 50");
             var top = game.Panel<UIArenaTop>();
             game.Until(() => top.Root.Find("ScrollViewBody/ScrollView/Grid/otherItem50") is not null, "the top fifty");
+            // The first row stands whole at the top of its window.
+            var well = top.Root.Require("ScrollViewBody").ScreenBounds();
+            Assert.True(
+                well.Contains(top.Root.Require("ScrollViewBody/ScrollView/Grid/otherItem1").ScreenBounds()),
+                "the first row inside its window"
+            );
             game.Audit(top);
             game.Shot("ArenaTopPanel");
             game.Click(top.Root.Require("ScrollViewBody/ScrollView/Grid/otherItem1"));
