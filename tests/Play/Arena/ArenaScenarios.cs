@@ -85,6 +85,19 @@ public sealed class ArenaScenarios
                 cells[keeper.Cards.Count(card => card is not null) + keeper.Helpers.Length - 1].Name
             );
             Assert.Equal(90 * cells.Count - 330, cells[^1].LocalPosition.X);
+            // Each grade mark at its own size, clear of the next card's profession.
+            foreach (var (cell, next) in cells.Zip(cells.Skip(1)))
+            {
+                var grade = cell.Require<Sprite>("ZiZhi/Num0");
+                if (grade.SpriteName == "")
+                    continue;
+                Assert.Equal(grade.NaturalSize, grade.Size);
+                var (mark, icon) = (grade.Owner.ScreenBounds(), next.Require("ProIcon").ScreenBounds());
+                Assert.True(
+                    mark.Max.X <= icon.Min.X || mark.Min.Y >= icon.Max.Y,
+                    $"{cell.Name}'s grade over {next.Name}'s profession"
+                );
+            }
             game.Click<UIArenaPlayerInfo>("Bg11");
             game.UntilHidden<UIArenaPlayerInfo>();
             // A keeper whose lineup the offer lacks opens nothing, rather than the keeper shown before.
