@@ -15,6 +15,17 @@ public sealed class ArenaScenarios
     private static UiArenaData Model => DataManager.getArenaData();
 
     [Fact]
+    public Task Opened_by_a_link_without_a_fresh_offer_the_arena_shows_the_keepers_own_points() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Player.Arena.Value = 1234);
+            game.Panel<UiMain>();
+            Game.Open(PanelID.ArenaPanel);
+            var arena = game.Panel<UIArena>();
+            Assert.Equal("1234", arena.Root.Require<Label>("JiFen/DangQianJiFen").Text);
+        });
+
+    [Fact]
     public Task A_new_keeper_opens_the_arena_saves_a_defence_and_climbs_with_a_win() =>
         Scenario.Play(game =>
         {
