@@ -52,6 +52,9 @@ public sealed class UIGuidePanel : PanelBase
     private Action? onBackHandler;
     private Button? uiPlaySound;
 
+    /// <summary>The window's size when the spot was last put on its target.</summary>
+    private (int Width, int Height) placedFor;
+
     /// <summary>The two card copies of a drag step.</summary>
     public SceneObject? Go { get; private set; }
     public SceneObject? Go1 { get; private set; }
@@ -95,6 +98,7 @@ public sealed class UIGuidePanel : PanelBase
         destroyGo();
         SizeSpotTo(go);
         m_objDest = go;
+        placedFor = (Screen.Width, Screen.Height);
         m_alphaBtn.Position = handPos;
         MoveHandTo(handPos, go);
         ShowTip(tipsText);
@@ -295,6 +299,26 @@ public sealed class UIGuidePanel : PanelBase
             HideShow(true);
             ReLocationHandSp();
         }
+    }
+
+    /// <summary>
+    /// The window changed shape while the hand pointed: the target's panel is laid out for the new shape at once, and the
+    /// spot and the hand follow the target, which would else lie where the target was, or beyond the window's edge.
+    /// </summary>
+    public override void OnGui()
+    {
+        if (
+            m_objDest is not { IsGone: false } target
+            || mIntoType == DragStep
+            || placedFor == (Screen.Width, Screen.Height)
+        )
+            return;
+        placedFor = (Screen.Width, Screen.Height);
+        if (PanelRootOf(target) is { } panel)
+            UiLayout.Apply(panel);
+        var position = GuideManager.uiPositionTranslate(target);
+        m_alphaBtn.Position = position;
+        MoveHandTo(position, target);
     }
 
     /// <summary>Follows a target that moved while the tip was showing.</summary>
