@@ -196,6 +196,25 @@ public sealed class RewardTests : PlayerTest
     }
 
     [Fact]
+    public void A_seven_day_reply_lists_an_item_of_no_change_and_passes_over_other_currencies()
+    {
+        var crate = Rows<ItemData>()[0].Id;
+        List<MsgData> reply =
+        [
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = crate, Changed = 0 }),
+            Message(Net.MsgId.ACK_ARENA_SCORE, new Net.BaseNetData { Changed = 40 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 30 }),
+            Message(Net.MsgId.ACK_COIN, new Net.Coin { Changed = 500 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 20 }),
+        ];
+
+        Assert.Equal(
+            [(crate, 0), (100001, 50), (Utils.CoinItemId, 500)],
+            Login7DayRewardPanel.SevenDayGains(reply).Select(gain => (gain.item.Id, gain.count))
+        );
+    }
+
+    [Fact]
     public void Rewards_that_can_be_claimed_come_first()
     {
         List<Net.ConsumGift> gifts = [new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }];
