@@ -60,7 +60,7 @@ public sealed class VipScenarios
             game.Read("Your VIP level is too low to buy this.");
             game.Refused(ReqURL.VIP_PACKAGE, [("vippkgid", 1)], "already");
 
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             var notice = game.Panel<UIVipUp>();
             game.Read("Welcome to VIP 1");
             Assert.True(notice.Root.Require<DrawPanel>().Depth < notice.Root.Require<DrawPanel>("container").Depth);

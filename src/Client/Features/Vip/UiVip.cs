@@ -20,6 +20,7 @@ public sealed class UiVip : PanelBase
     private const string Grey = "ButtonHui";
     private const string Lit = "Button04";
     private const string RewardSound = "Audios/ui/U_0011";
+    private const string Background = "UiTexUseCode/Card/Bg1";
     private const int TipX = 0;
     private const int TipY = 40;
 
@@ -88,7 +89,8 @@ public sealed class UiVip : PanelBase
 
     protected override void Initimp()
     {
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetTexture(Child<Picture>("BackGround"), Background, "Bg1");
+        m_clostBtn = Child("Close");
         BuyButton.Owner.OnClick(OnBuyVipRewardClick);
         Previous.OnClick(() => ChangeDetails(-1));
         Next.OnClick(() => ChangeDetails(+1));
