@@ -10,6 +10,7 @@ static int Play(LaunchOptions options)
 {
     DataFolder.Create(options.DataFolder);
     using LogFile log = new(Path.Combine(options.DataFolder, "game.log"));
+    StartStages.Mark("runtime started");
     try
     {
         // The local server starts on another thread while the window opens and the client loads.
@@ -27,6 +28,7 @@ static int Play(LaunchOptions options)
         if (fault is null)
             GameClient.ReadAhead(client);
         using GameWindow window = new(options.Window);
+        StartStages.Mark("window open");
         using var speakers = Speakers.Open();
         if (fault is not null)
             GameClient.ShowFault(options.DataFolder, fault);
@@ -34,6 +36,7 @@ static int Play(LaunchOptions options)
         {
             AddressOpener.Platform = OpenInBrowser;
             GameClient.Start(client);
+            StartStages.Mark("client started");
             if (standIn is not null)
                 Runtime.Every(FramePhase.Input, () => ShowFaultOnce(standIn, options.DataFolder, ref fault));
         }

@@ -37,6 +37,47 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void AMeshMadeByAFunctionLetsItsCornersGoOnceDrawnAndBuildsThemAgainWhenAsked()
+    {
+        var builds = 0;
+        Mesh built = new(() =>
+        {
+            builds++;
+            return (Mesh.Square.Vertices.ToArray(), Mesh.Square.Indices.ToArray());
+        });
+        new SceneObject("Square").Add(new MeshVisual { Mesh = built, Material = Material.Unlit() });
+        Assert.Equal(SKColors.White, Pixel(50, 50));
+        Assert.Equal(SKColors.White, Pixel(50, 50));
+        Assert.Equal((1, 4, 2), (builds, built.VertexCount, built.TriangleCount));
+
+        Assert.Equal(Mesh.Square.Vertices.ToArray(), built.Vertices.ToArray());
+        Assert.Equal(Mesh.Square.Indices.ToArray(), built.Indices.ToArray());
+        Assert.Equal(2, builds);
+    }
+
+    [Fact]
+    public void APictureThatTheCardHoldsIsNotPaintedAheadAgain()
+    {
+        var paintings = 0;
+        Texture texture = new(
+            16,
+            16,
+            canvas =>
+            {
+                Interlocked.Increment(ref paintings);
+                canvas.Clear(SKColors.White);
+            },
+            paintsAnywhere: true
+        );
+        AddSquare(Material.Unlit(texture));
+        Assert.Equal(SKColors.White, Pixel(50, 50));
+
+        Assert.True(texture.PaintAhead().IsCompleted);
+        Assert.Equal(SKColors.White, Pixel(50, 50));
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
     public void ASolidHidesAGlowBehindItButNotOneInFront()
     {
         AddSquare(new() { Color = Color.Black, AddColor = Color.Red });

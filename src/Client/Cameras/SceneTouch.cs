@@ -21,7 +21,10 @@ public sealed class SceneTouch : Behaviour
     private bool m_bStart;
     private PanelID id;
     private float setLength;
-    private float _baseSensitivity = CitySensitivity;
+    private float m_fSensitivity = CitySensitivity;
+
+    /// <summary>Where a drag moves the camera; set at <see cref="Init"/>.</summary>
+    private Rect m_rectMouseCtrl;
     private Vector3 m_vecInitPos;
     private Vector3 m_vecInitDir;
     private float m_fTotalOffset;
@@ -45,9 +48,7 @@ public sealed class SceneTouch : Behaviour
 
     private static Camera? SceneCamera => GameData.Ins.m_mainCamera is { } camera && camera.Exists() ? camera : null;
 
-    // The window can be resized at any time, so these two follow it.
-    private float m_fSensitivity => _baseSensitivity * BASE_WIDTH / Screen.Width;
-    private static bool IsPointerInBand => Input.Pointer.Y / Screen.Height is >= BandMargin and < 1 - BandMargin;
+    private bool IsPointerInBand => m_rectMouseCtrl.Contains(Input.Pointer);
 
     public static bool IsMouseDown() => Input.IsPointerHeld;
 
@@ -60,16 +61,18 @@ public sealed class SceneTouch : Behaviour
         camera.Owner.LocalEuler = new(41.1f, 180, 0);
     }
 
+    /// <summary>The drag's range and its sensitivity, for the window's width now.</summary>
     public void SetLength(PanelID panelid) =>
-        (setLength, _baseSensitivity) = panelid switch
+        (setLength, m_fSensitivity) = panelid switch
         {
-            PanelID.MainPanel => (OFFSET_LENGTH, CitySensitivity),
-            PanelID.SeaRoute => (OFFSET_GREAT_LENGTH, SeaSensitivity),
-            _ => (setLength, _baseSensitivity),
+            PanelID.MainPanel => (OFFSET_LENGTH, CitySensitivity * BASE_WIDTH / Screen.Width),
+            PanelID.SeaRoute => (OFFSET_GREAT_LENGTH, SeaSensitivity * BASE_WIDTH / Screen.Width),
+            _ => (setLength, m_fSensitivity),
         };
 
     public void Init(PanelID panelid)
     {
+        m_rectMouseCtrl = new(new(0, BandMargin * Screen.Height), new(Screen.Width, (1 - BandMargin) * Screen.Height));
         (m_bStart, id) = (true, panelid);
         if (id == PanelID.SeaRoute)
             resetSeawayCameraTransform();

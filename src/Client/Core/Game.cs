@@ -114,6 +114,7 @@ public sealed partial class Game : Behaviour
         GameData.Ins.hostURL = Urlpath;
         Owner.Add<UIUtility>();
         Owner.Add<PanelInit>();
+        StartStages.Mark("game's first frame done");
     }
 
     protected override void OnFrame()

@@ -1,12 +1,32 @@
 namespace Lanternfall.Client;
 
-// Two lessons on the spirit beasts that no screen starts, and the lineup's one-click button for a lesson; kept ready
+// Three lessons on the spirit beasts that no screen starts, and the lineup's one-click button for a lesson; kept ready
 // for a screen that wants them.
 public sealed partial class GuideManager
 {
+    private const int FirstBeastTip = 429;
     private const int BeastTaskBackTip = 430;
     private const int BeastTaskTip = 431;
     private const int BeastTaskFromStages = 20;
+
+    /// <summary>
+    /// While a beast's red point shows: the hand on the god view's activation button, once. The beasts' red point is never
+    /// lit here, so it never points.
+    /// </summary>
+    /// <returns>Whether it pointed.</returns>
+    public bool FirstGodAnimal()
+    {
+        if (Utils.getGuideValue((int)GuideNotForced.Guide4) || !DataManager.getGodData().CheckRedPoint())
+            return false;
+        guidePanel.Show();
+        var view = UIGod.me;
+        var button = view.m_activationBtn;
+        Point(button, Text(FirstBeastTip), () => view.OnActivationHandle(button));
+        Utils.setGuideValue((int)GuideNotForced.Guide4);
+        guidePanel.IsSendSave = true;
+        SendToSeverSave();
+        return true;
+    }
 
     /// <summary>The hand on the campaign's back button, once: the way back to the hub and its beasts.</summary>
     /// <returns>Whether it pointed.</returns>

@@ -148,6 +148,7 @@ public sealed partial class GuideManager
     public bool GoToListheroAppointHero(int iCardID)
     {
         var list = PanelManage.Get<UiListhero>();
+        list.HoldStillForGuide();
         var cell = list.GetAppointHero(iCardID);
         return Point(cell, NoTip, () => list.HeroClick(cell!));
     }

@@ -85,6 +85,7 @@ public sealed class UILogin : PanelBase
     {
         yield return Wait.FrameEnd;
         yield return null;
+        StartStages.Mark("login ready");
         Log.Info(ReadyLine);
     }
 

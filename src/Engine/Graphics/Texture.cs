@@ -33,6 +33,9 @@ public class Texture
     /// <summary>The pixels may hold other than what painting gives: someone has drawn into them.</summary>
     private bool _drawnInto;
 
+    /// <summary>The graphics card holds all of the pixels and they were let go, so painting ahead is of no use.</summary>
+    private bool _letGo;
+
     /// <summary>Whether the painting lets nothing through: <see cref="Unknown"/> until it has been painted.</summary>
     private volatile int _opacity;
 
@@ -131,12 +134,13 @@ public class Texture
 
     /// <summary>
     /// Starts painting the pixels on another thread, for a picture that is about to be shown, where its painting may run
-    /// there. The pixels, once asked for, wait for it, so what is drawn stays the same.
+    /// there. The pixels, once asked for, wait for it, so what is drawn stays the same. A picture whose pixels the
+    /// graphics card already holds is not painted: nothing would ask for the painting, which would stay in memory.
     /// </summary>
     /// <returns>Done once the pixels are painted.</returns>
     public Task PaintAhead()
     {
-        if (_bitmap is not null || !_paintsAnywhere)
+        if (_bitmap is not null || !_paintsAnywhere || _letGo)
             return Task.CompletedTask;
         return _painting ??= Task.Run(CreateBitmap);
     }
@@ -158,6 +162,7 @@ public class Texture
             return;
         _bitmap.Dispose();
         _bitmap = null;
+        _letGo = true;
     }
 
     /// <summary>A copy of the bitmap as it is now, whatever its pixel format.</summary>
@@ -242,6 +247,7 @@ public class Texture
     /// <summary>Told by a renderer that is about to hold the picture for the first time, and so needs all of it.</summary>
     public void MeetRenderer()
     {
+        _letGo = false;
         if (KeepsPixels)
             MarkChanged(new(0, 0, Width, Height));
         else if (_piecesTaken)

@@ -24,6 +24,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _buffers = VertexBuffers.For<Vertex>(gl, Layout);
         gl.BufferData(GLEnum.ArrayBuffer, mesh.Vertices, GLEnum.StaticDraw);
         gl.BufferData(GLEnum.ElementArrayBuffer, mesh.Indices, GLEnum.StaticDraw);
+        mesh.Uploaded();
     }
 
     public void Draw()

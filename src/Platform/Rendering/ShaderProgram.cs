@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Lanternfall.Platform;
 
 /// <summary>A linked pair of shader stages, made from files of the Shaders folder.</summary>
@@ -48,12 +50,25 @@ internal sealed class ShaderProgram
     private void Attach(GLEnum stage, string source)
     {
         var shader = _gl.CreateShader(stage);
-        _gl.ShaderSource(shader, "#version 330 core\n" + source);
+        SetSource(shader, "#version 330 core\n" + source);
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, GLEnum.CompileStatus) == 0)
             throw new InvalidOperationException($"A shader does not compile: {_gl.GetShaderInfoLog(shader)}");
         _gl.AttachShader(_handle, shader);
         _gl.DeleteShader(shader);
+    }
+
+    /// <summary>
+    /// Hands the text over as one run of bytes of a known length. The binding's own overload for texts copies them into
+    /// memory that it registers and frees, and its first use cost about a tenth of a second of opening the window in a
+    /// sampled trace under load.
+    /// </summary>
+    private unsafe void SetSource(uint shader, string source)
+    {
+        var text = Encoding.UTF8.GetBytes(source);
+        var length = text.Length;
+        fixed (byte* first = text)
+            _gl.ShaderSource(shader, 1, &first, &length);
     }
 
     private static string Read(string file)

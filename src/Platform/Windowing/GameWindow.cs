@@ -64,6 +64,8 @@ public sealed unsafe class GameWindow : IDisposable
             var seen = (SDL_GetWindowFlags(_surface.Handle) & Unseen) == 0;
             if (seen)
                 Runtime.Guarded(Show);
+            if (Clock.Frame == 1)
+                StartStages.Mark("first frame shown");
 
             // Counting from the last deadline keeps the pace even; a late frame earns no hurry afterwards.
             due += TimeSpan.FromSeconds(1.0 / (seen ? Math.Max(1, Runtime.TargetFrameRate) : FrameRateWhenUnseen));

@@ -34,6 +34,13 @@ public sealed class GuideLessonTests : PlayerTest, IDisposable
         Assert.Same(Overlay, Guide.GetGuideNotForced(GuideNotForced.AidHeroOne)!.m_GuidePanel);
     }
 
+    [Fact]
+    public void A_lesson_asked_for_before_the_lessons_are_made_is_found_all_the_same()
+    {
+        // A screen may ask for its lesson before the manager has made them: the lesson is made then, not lost.
+        Assert.Same(Overlay, Guide.GetGuideNotForced(GuideNotForced.AidHeroOne)!.m_GuidePanel);
+    }
+
     /// <summary>What the overlay shows after a call: a talk step's words, the tab the hand is on, or nothing.</summary>
     private static string Shown(UIGridBase lineup)
     {

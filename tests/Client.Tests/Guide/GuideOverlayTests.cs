@@ -26,7 +26,11 @@ public sealed class GuideOverlayTests : PlayerTest, IDisposable
         SceneObject from = new("from") { Position = new(-100, 0, 0) };
         SceneObject to = new("to") { Position = new(100, 0, 0) };
 
-        overlay.updateFromeGotoGo(from.Position, from, to.Position, to, null, "");
+        // The copies stand where the hand touches, not over the cells they copy.
+        System.Numerics.Vector3 lift = new(0, 22, 0);
+        overlay.updateFromeGotoGo(from.Position + lift, from, to.Position + lift, to, null, "");
+        Assert.Equal(from.Position + lift, overlay.Go!.Position);
+        Assert.Equal(to.Position + lift, overlay.Go1!.Position);
         var tween = overlay.HandSp.Require<PositionTween>();
         Assert.Equal(TweenRepeat.Loop, tween.Repeat);
         // The arrow runs from the first card to the second, straight to the right: turned by -90 degrees.

@@ -119,6 +119,25 @@ public sealed class GuideResumeTests : PlayerTest, IDisposable
     }
 
     [Fact]
+    public void The_first_beast_hint_never_points_and_the_god_views_activation_hides_its_effect()
+    {
+        // The beasts' red point is never lit, so the hint neither shows nor counts itself shown.
+        Assert.False(Guide.FirstGodAnimal());
+        Assert.False(Guide.guidePanel.IsVisible());
+        Assert.False(Utils.getGuideValue((int)GuideNotForced.Guide4));
+
+        // The god view's activation, its hint already cleared: the upgrade effect hides, and the click bit stays set.
+        var view = UIGod.me;
+        var effect = PanelManage.Get<UiNewGodPanel>().mUpStarLevelPanel.EffectUpLevel;
+        Assert.Same(PanelManage.Get<UiNewGodPanel>().mUpStarLevelPanel.getGuideUpStarBtn(), view.m_activationBtn);
+        Player.Guide.ClickFunc = 1UL << 7;
+        effect.Active = true;
+        view.OnActivationHandle(view.m_activationBtn);
+        Assert.False(effect.Active);
+        Assert.Equal(1UL << 7, Player.Guide.ClickFunc);
+    }
+
+    [Fact]
     public void The_summon_back_hint_shows_only_once_both_draws_are_made()
     {
         Guide.stepCount = (ulong)InstanceIntoPass;

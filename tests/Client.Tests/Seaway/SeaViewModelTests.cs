@@ -1,3 +1,4 @@
+using System.Reflection;
 using Net = Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Client.Tests;
@@ -14,6 +15,8 @@ public sealed class SeaViewModelTests : PlayerTest
             Content = content ?? [100, 50, 0, 3],
             LabourID = guild,
             Frame = (int)pid,
+            FP = 10 * (int)pid,
+            RobbedBy = [pid + 1],
             Buff = new() { Type = 1, Value = 10 },
         };
 
@@ -63,9 +66,36 @@ public sealed class SeaViewModelTests : PlayerTest
         Assert.Contains("buff", fired);
         Assert.Contains("content", fired);
 
-        // Another owner in the same slot: everything counts as changed, and the guild follows the owner.
+        // Another owner in the same slot: everything counts as changed, and the guild, the frame, the power and
+        // who robbed the boat follow the owner.
         view.CheckBoat(Boat(7, guild: 0));
-        Assert.Equal((7L, 0L, 7), (view.boat.PID, view.boat.LabourID, view.boat.Frame));
+        Assert.Equal(
+            (7L, 0L, 7, 70, 8L),
+            (view.boat.PID, view.boat.LabourID, view.boat.Frame, view.boat.FP, view.boat.RobbedBy.Single())
+        );
+    }
+
+    [Fact]
+    public void What_is_left_aboard_keeps_its_listeners_and_no_check_raises_it()
+    {
+        ClientBoat view = new();
+        List<long> left = [];
+        ClientBoat.OnLeftChangedHandle listener = boat => left.Add(boat.PID);
+        view.OnLeftChanged += listener;
+        var held = (Delegate?)
+            typeof(ClientBoat)
+                .GetField("onLeftChanged", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(view);
+        Assert.Equal([listener], held?.GetInvocationList() ?? []);
+        view.CheckBoat(Boat(5));
+        var emptier = Boat(5);
+        emptier.Left = [1, 0, 0, 0];
+        view.CheckBoat(emptier);
+        Assert.Empty(left);
+        view.OnLeftChanged -= listener;
+        Assert.Null(
+            typeof(ClientBoat).GetField("onLeftChanged", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(view)
+        );
     }
 
     [Fact]

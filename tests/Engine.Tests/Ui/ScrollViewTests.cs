@@ -96,6 +96,32 @@ public sealed class ScrollViewTests : UiTest
         AssertNear(Centre, Middle(row));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressLetGoNeitherDragsNorClicksAnyMore(bool isDraggingAlready)
+    {
+        var view = List(rows: 40);
+        var clicks = 0;
+        view.Owner.GetAllInChildren<ClickArea>().ForEach(area => area.Click = _ => clicks++);
+        Send(new PointerMoved(Centre), new PointerButton(Centre, true));
+        if (isDraggingAlready)
+            Send(new PointerMoved(Centre + new Vector2(0, 40)));
+
+        // The drag under way ends as a release would; the glide that it may leave is stopped here.
+        Pointer.LetGo();
+        Assert.False(view.IsDragging);
+        view.Stop();
+        var before = view.Owner.LocalPosition;
+        for (var step = 1; step <= 10; step++)
+            Send(new PointerMoved(Centre + new Vector2(0, 40 + 20 * step)));
+        Send(new PointerButton(Centre + new Vector2(0, 240), false));
+        Run(frames: 60);
+
+        AssertNear(before.Flat(), view.Owner.LocalPosition.Flat(), tolerance: 0.5f);
+        Assert.Equal(0, clicks);
+    }
+
     private static ScrollView List(int rows, string extra = "") =>
         Show(
                 $$"""

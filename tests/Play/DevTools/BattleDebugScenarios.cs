@@ -251,6 +251,26 @@ public sealed class BattleDebugScenarios
         });
 
     [Fact]
+    public Task Waves_without_a_role_group_and_a_text_that_is_no_battle_are_refused_with_nothing_started() =>
+        Scenario.Play(game =>
+        {
+            const string NoGroup = "No wave has a role group.";
+            const string NoBattle = "CheckBattle: the text is not a battle between lineups";
+            OpenScene(game, settings => settings.monsterGroups = [999999]);
+            game.ClickText("Init\nNormal PvE");
+            game.Step();
+            Assert.Contains(game.LogLines, line => line.Contains(NoGroup));
+            Assert.False(Battle.hasInit);
+
+            var sent = game.Network.Sent.Count();
+            Debug.CheckBattle("{ this is no battle");
+            game.Step();
+            Assert.Contains(game.LogLines, line => line.Contains(NoBattle));
+            Assert.Equal(sent, game.Network.Sent.Count());
+            game.Read("RandomTest");
+        });
+
+    [Fact]
     public Task A_configuration_that_fails_its_check_starts_nothing_and_logs_why() =>
         Scenario.Play(game =>
         {

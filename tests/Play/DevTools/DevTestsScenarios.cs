@@ -89,13 +89,13 @@ public sealed class DevTestsScenarios
             var served = game.ServeDownloaderMirror();
             var remoteList = Path.Combine(served, Platform, RemoteResourceManager.ResourceListFile);
             var lines = File.ReadAllLines(remoteList);
-            var (first, second) = (lines[0].Split(',')[0], lines[1].Split(',')[0]);
-            File.Delete(Path.Combine(served, first));
+            // The first file is listed in a folder that neither side has: its download fails.
+            var (first, second) = ("Gone/Folder/" + lines[0].Split(',')[0], lines[1].Split(',')[0]);
             var lowerCase = lines[1].Split(',')[1].ToLowerInvariant();
             File.WriteAllLines(
                 remoteList,
                 [
-                    lines[0],
+                    $"{first},{lines[0].Split(',')[1]}",
                     $" {second} , {lowerCase} ",
                     "../../outside.txt,00000000000000000000000000000000",
                     "/etc/outside.txt,00000000000000000000000000000000",
@@ -120,6 +120,8 @@ public sealed class DevTestsScenarios
             // A sum in lower case never matches the file's, so the current file is fetched again.
             Assert.Equal(2, Fetches(game));
             Assert.Equal([first, second], RemoteResourceManager.me.reslistDownloading.Select(item => item.path));
+            // The failed file's folder is made before the failure is seen; nothing is written in it.
+            Assert.True(Directory.Exists(Path.GetDirectoryName(RemoteResourceManager.GetFullPath(first))));
             Assert.False(File.Exists(RemoteResourceManager.GetFullPath(first)));
             Assert.False(File.Exists(Path.Combine(game.DataFolder, "outside.txt.bundle")));
             Assert.Contains(Said(game), line => line.Contains("www is empty. url:", StringComparison.Ordinal));
@@ -155,6 +157,17 @@ public sealed class DevTestsScenarios
                     line.StartsWith("加密后的文件字符串为:", StringComparison.Ordinal)
                     && line.EndsWith(ClsMD5.GetMD5ByFile(ClsMD5.FileToHash), StringComparison.Ordinal)
             );
+            // A file that cannot be read is named in a warning, and the menu goes on.
+            var missing = Path.Combine(game.DataFolder, "missing.txt");
+            DevSettings.Current.Tests.md5File = missing;
+            game.ClickText("GetMD5_File");
+            game.Step();
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains(missing + " cannot be read", StringComparison.Ordinal)
+            );
+            DevSettings.Current.Tests.md5File = "";
+            Assert.Contains("GetMD5_File", game.Texts);
 
             game.ClickText(nameof(CollectRealTimeInfo));
             game.Wait(0.5f);

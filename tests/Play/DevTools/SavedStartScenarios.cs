@@ -102,8 +102,14 @@ public sealed class SavedStartScenarios
             game.Step();
             var local = LastResult(game, "Warning: " + ResultMark);
             Assert.StartsWith("winlose(", local);
+            // A second run of the same input computes the same battle: the simulation works on a copy.
+            game.ClickText("LocalHost_LocalData");
+            game.Step();
+            Assert.Equal(local, LastResult(game, "Warning: " + ResultMark));
             var serverLog = Path.Combine(game.DataFolder, Logger.Folder, Logger.ServerLog);
-            Assert.Contains(ResultMark + local, File.ReadAllText(serverLog).ReplaceLineEndings("\r\n"));
+            // The check log takes the simulation's own lines; the result goes to the game's log alone.
+            Assert.True(File.Exists(serverLog));
+            Assert.DoesNotContain(ResultMark, File.ReadAllText(serverLog));
 
             game.ClickText("Server_LocalData");
             game.Until(

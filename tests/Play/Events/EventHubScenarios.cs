@@ -114,6 +114,32 @@ public sealed class EventHubScenarios
         });
 
     /// <summary>
+    /// A month pass whose event is not running has no page in the hub to open: the VIP page stays, and its Back still
+    /// leads to the city.
+    /// </summary>
+    [Fact]
+    public Task A_month_pass_without_its_event_leaves_the_vip_page_open() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            Assert.True(Player.Event.EventIds.Remove((int)ActivityType.MonthCard));
+            Events.UpdateData();
+            Assert.False(Events.CheckActivityAlive(ActivityType.MonthCard));
+            PanelManage.Get<UiVip>().SetisInDetails(true);
+            Game.Open<UiVip>();
+            var vip = game.Panel<UiVip>();
+            game.ClickText("Moonlit Pass");
+            game.Wait(0.5f);
+            Assert.True(vip.IsVisible());
+            Assert.False(PanelManage.Get<UiActionPanel>().IsVisible());
+
+            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiVip>();
+            game.Panel<UiMain>();
+        });
+
+    /// <summary>
     /// The first offer's store leaves nothing to go back to, and the month pass then opens the hub over nothing; a tab
     /// of the hub makes the city the way back. That city is the one a return to it makes: after the summoning hall,
     /// Back from the hall comes home to the city's own scene, not to the city's buttons over the hall.

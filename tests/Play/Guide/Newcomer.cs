@@ -142,7 +142,7 @@ internal static class Newcomer
     /// <summary>In battle the guide's words leave the heroes' portraits in sight, since she asks for one to be clicked.</summary>
     private static void AssertPortraitsInSight()
     {
-        var words = Overlay.Root.Require("iconTalk/Lift/Box").ScreenBounds();
+        var words = Overlay.Root.Require("iconTalk/Box").ScreenBounds();
         foreach (var hero in BattleClient.me.Heroes)
             if (
                 BattleClient.Hud.IconAt(hero.roleIndex)?.Owner is { IsActiveInScene: true } portrait

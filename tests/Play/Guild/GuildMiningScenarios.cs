@@ -69,6 +69,12 @@ public sealed class GuildMiningScenarios
             game.UntilAnswered();
             Assert.True(game.LogLines.Count(line => line.Contains("mine/search")) > before);
 
+            // The shop opens over the mines, which stay on screen beneath it, also when the shop is refused, as it is for a keeper
+            // without a guild.
+            game.Click(screen.Root.Require("UnderXinXi/Shop"));
+            game.UntilAnswered();
+            Assert.True(screen.IsVisible());
+
             // A guildless player leaves by the way back too.
             game.Click(screen.Root.Require("AnchorTopLeft/ButtonBack"));
             game.UntilHidden<UiGuildMiningMainPanel>();

@@ -134,6 +134,28 @@ public sealed class SeaMapScenarios
         });
 
     [Fact]
+    public Task The_drag_band_and_its_sensitivity_stay_as_the_sea_was_entered_when_the_window_is_resized() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            VoyageScenarios.EnterSea(game);
+            var edge = CameraAt;
+            // Entered at 720 high, the band runs from 144 to 576; in a window 600 high, 520 lies below 80 %.
+            Screen.Resize(Screen.Width, 600);
+            try
+            {
+                var low = new Vector2(Water.X, 520);
+                game.Drag(low + Swipe, low - Swipe);
+                game.Wait(1);
+                Assert.NotEqual(edge, CameraAt);
+            }
+            finally
+            {
+                Screen.Resize(Screen.Width, 720);
+            }
+        });
+
+    [Fact]
     public Task Every_island_shows_its_holder_below_the_top_band_and_no_marker_touches_another_wherever_the_camera_stands() =>
         Scenario.Play(game =>
         {

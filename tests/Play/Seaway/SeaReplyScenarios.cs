@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
@@ -34,6 +35,43 @@ public sealed class SeaReplyScenarios
             Assert.Empty(rewards);
             Assert.Equal(["2"], ran);
 
+            // The actions run, then the event is emptied: one added while they run goes with them.
+            sea.MsgBackDo += () => sea.MsgBackDo += () => ran.Add("late");
+            sea.SeawayMsgBack([]);
+            sea.SeawayBack([]);
+            sea.SeawayMsgBack([]);
+            Assert.Equal(["2"], ran);
+
+            // An item the table lacks is no reward; a known one is.
+            var known = Table<ItemData>.me.datas.OfType<ItemData>().First();
+            sea.SeawayMsgBack([
+                Message(MsgId.ACK_ITEM, new Lanternfall.Rules.Messages.Item { Id = 987_654_321, Changed = 3 }),
+                Message(MsgId.ACK_ITEM, new Lanternfall.Rules.Messages.Item { Id = known.Id, Changed = 2 }),
+            ]);
+            Assert.Equal([(known.Id, 2)], rewards.Select(entry => (entry.item!.Id, entry.count)).ToArray());
+
+            // The own island's defence: places past the record's shorter list are emptied, not left as they were.
+            sea.DeIslandCards = [1, 2, 3, 4, 5, 6, 7];
+            var island = new Lanternfall.Rules.Messages.Island
+            {
+                ID = 2,
+                PID = UserData.Player.User.Pid,
+                HeadPort = UserData.Player.User.HeadPort,
+                TeamLevel = UserData.Player.TeamLevel,
+                Nick = UserData.Player.User.Nick,
+                PVP = new()
+                {
+                    Cards =
+                    [
+                        new Lanternfall.Rules.Messages.Card { Id = 11 },
+                        null,
+                        new Lanternfall.Rules.Messages.Card { Id = 13 },
+                    ],
+                },
+            };
+            sea.SeawayMsgBack([Message(MsgId.ACK_SEAWAY_ISLAND, new IslandMsg { Island = island })]);
+            Assert.Equal([11, 0, 13, 0, 0, 0, 0], sea.DeIslandCards);
+
             // The island map says which island is the player's; where it lies is left to the island's own reply.
             sea.isdo = true;
             int before = sea.mIslandIndex;
@@ -61,6 +99,46 @@ public sealed class SeaReplyScenarios
             Assert.Equal((before, own), (sea.mIslandIndex, sea.Islands[2].info!.PID));
             sea.SeawayMsgBack([Message(MsgId.ACK_SEAWAY_ISLANDMAP, new IslandMapMsg())]);
             Assert.False(sea.ishaveMyIsland);
+        });
+
+    private static int Waiting(SeawayData sea) =>
+        (
+            (Delegate?)
+                typeof(SeawayData).GetField("MsgBackDo", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(sea)
+        )
+            ?.GetInvocationList()
+            .Length ?? 0;
+
+    [Fact]
+    public Task The_rob_button_and_the_voyage_reward_add_their_reply_action_at_each_press() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = DataManager.getSeawayData();
+            var target = map.shipItems.First(ship => ship.mShipData.boat is { RobTimes: < 2, PID: > 0 });
+            map.OnShipModelClick(
+                target.mShipData.boat!.PID.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            game.UntilAnswered();
+            var detail = game.Panel<UISeaBoatDetail>();
+
+            // Two presses before the answer: the action waits twice, as each press adds it.
+            var rob = detail.Root.Require("QiangDuoButton");
+            sea.ClearEvent();
+            rob.Require<ClickArea>().Click!(rob);
+            rob.Require<ClickArea>().Click!(rob);
+            Assert.Equal(2, Waiting(sea));
+            game.UntilAnswered();
+            Assert.Equal(0, Waiting(sea));
+            game.Panel<UIGrid1SeawayAtcShip>();
+
+            var reward = PanelManage.Get<UISeaGetBoatRewardPanel>();
+            sea.ClearEvent();
+            reward.OnCloseBtnClick();
+            reward.OnCloseBtnClick();
+            Assert.Equal(2, Waiting(sea));
+            game.UntilAnswered();
         });
 
     [Fact]

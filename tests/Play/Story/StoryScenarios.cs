@@ -124,11 +124,18 @@ public sealed class StoryScenarios
         {
             game.SkipsStories = false;
             game.LogInUnseen();
-            Table<StoryDialogData>.me.Fill([Row(1, "PictureForward"), Row(2, "PictureMove"), Row(3, "end")]);
+            // The scrolling picture is the logo, narrower than the screen.
+            var scroll = Row(2, "PictureMove");
+            scroll.CardId = "Backgrounds/Logo";
+            Table<StoryDialogData>.me.Fill([Row(1, "PictureForward"), scroll, Row(3, "end")]);
 
             var story = PanelManage.Get<UiDialogCommon>();
             story.Say(UiDialogCommon.PlayerCard, 1, Campaign, null, true);
             game.Wait(4);
+            // The scrolling picture keeps its own size, however wide the screen.
+            var picture = story.Root.Require("bg").Require<Picture>();
+            Assert.True(picture.NaturalSize.X < UiRoot.Size.X, "the picture is narrower than the screen");
+            Assert.Equal(picture.NaturalSize, picture.Size);
             game.ClickAt(new(640, 60));
             Assert.False(story.IsVisible());
         });

@@ -68,19 +68,18 @@ internal sealed class BattleScreenBenchmark : IBenchmark
     private static Figure FrameTime(Playthrough game, string name)
     {
         DrawList list = new();
-        List<double> times = [];
+        FrameProbe probe = new();
         Fight(
             game,
             () =>
-            {
-                FramePacer.Next();
-                var start = Stopwatch.GetTimestamp();
-                game.Step(1 / 60f);
-                list.Collect();
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
+                probe.Frame(() =>
+                {
+                    game.Step(1 / 60f);
+                    list.Collect();
+                })
         );
-        return new(name, times.Percentile(99), "ms");
+        probe.Report(name);
+        return new(name, probe.Times.Percentile(99), "ms");
     }
 
     private static Figure[] Drawing(Playthrough game)

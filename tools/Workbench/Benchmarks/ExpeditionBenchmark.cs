@@ -47,22 +47,20 @@ internal class ExpeditionBenchmark : IBenchmark
 
     private List<double> WalkIn()
     {
-        List<double> times = [];
-        while (PanelManage.Visible<UIExpedMain>() is null && times.Count < MostFrames)
+        FrameProbe probe = new();
+        while (PanelManage.Visible<UIExpedMain>() is null && probe.Times.Count < MostFrames)
         {
-            FramePacer.Next();
             WebCall.Settle();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
+            probe.Frame(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
         }
         if (PanelManage.Visible<UIExpedMain>() is null)
             throw new InvalidDataException("The walk-in did not end.");
-        return times;
+        probe.Report(Large ? "expedition 1440" : "expedition");
+        return probe.Times;
     }
 }
 

@@ -53,12 +53,12 @@ internal sealed class GrandArenaBenchmark : IBenchmark
             if (frame % FramesPerPush == 0)
                 scene.ProcessChange(PushPixels * (pushes++ % 2 == 0 ? 1 : -1));
         }
-        TimeFrames(Push);
-        var gliding = TimeFrames(Push);
+        TimeFrames(Push, null);
+        var gliding = TimeFrames(Push, "arenaonline");
         var largeGliding = ScreenSizes.AtLarge(() =>
         {
-            TimeFrames(Push);
-            return TimeFrames(Push);
+            TimeFrames(Push, null);
+            return TimeFrames(Push, "arenaonline 1440");
         });
         List<int> calls = [];
         for (var drawing = 0; drawing < Drawings; drawing++)
@@ -97,22 +97,22 @@ internal sealed class GrandArenaBenchmark : IBenchmark
             throw new InvalidDataException("Not every plinth holds a model.");
     }
 
-    private List<double> TimeFrames(Action<int> beforeEach)
+    /// <param name="reported">The name under which the frames are reported, or null for frames untimed.</param>
+    private List<double> TimeFrames(Action<int> beforeEach, string? reported)
     {
-        List<double> times = [];
+        FrameProbe probe = new();
         for (var frame = 0; frame < Frames; frame++)
         {
-            FramePacer.Next();
             WebCall.Settle();
             beforeEach(frame);
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
+            probe.Frame(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
         }
-        return times;
+        if (reported is not null)
+            probe.Report(reported);
+        return probe.Times;
     }
 }

@@ -9,8 +9,9 @@ namespace Lanternfall.Workbench;
 
 /// <summary>
 /// The mailbox with ten letters and with four thousand: a frame of the open list at rest, paced as a window presents
-/// it, and opening it. The two sizes are taken in turn, the save's letters cut back and given again between them, so
-/// that neither always runs the warmer code.
+/// it, and opening it, which should cost what the window shows rather than what the list holds. The two sizes are
+/// taken in turn, the save's letters cut back and given again between them, so that neither always runs the warmer
+/// code.
 /// </summary>
 internal sealed class ListBenchmark : IBenchmark
 {
@@ -57,6 +58,7 @@ internal sealed class ListBenchmark : IBenchmark
             new("ui.list_frame_ms", manyFrame, "ms"),
             new("ui.list_frame_growth", manyFrame / fewFrame, "x"),
             new("ui.list_open_ms", manyOpening, "ms"),
+            new("ui.list_open_growth", manyOpening / fewOpening, "x"),
         ];
     }
 

@@ -52,19 +52,22 @@ internal sealed class SeaMapBenchmark : IBenchmark
         if (map.shipItems.Count < Boats)
             throw new InvalidDataException($"The map made {map.shipItems.Count} markers, too few to measure.");
 
-        var idle = TimeFrames(_ => { });
+        var idle = TimeFrames("sea");
         var fresh = Fleet(1);
         Game.Ins.StartRoutine(sea.CheckBoatList(fresh));
-        var merging = TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null));
+        var merging = TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null), "sea merging");
 
         // The same at 2560 x 1440, after a second for the map to be laid out again at that size.
         var (largeIdle, largeMerging) = ScreenSizes.AtLarge(() =>
         {
             game.Wait(1);
-            var idle = TimeFrames(_ => { });
+            var idle = TimeFrames("sea 1440");
             var fresh = Fleet(2);
             Game.Ins.StartRoutine(sea.CheckBoatList(fresh));
-            return (idle, TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null)));
+            return (
+                idle,
+                TimeMerge(() => fresh.All(boat => sea.GetBoatByPid(boat.PID) is not null), "sea merging 1440")
+            );
         });
         game.Wait(1);
 
@@ -99,45 +102,37 @@ internal sealed class SeaMapBenchmark : IBenchmark
     /// The frames of a merge, at the game's pace of sixty a second: at least <see cref="MergeFrames"/>, and on until
     /// every boat has its marker.
     /// </summary>
-    private List<double> TimeMerge(Func<bool> merged)
+    private List<double> TimeMerge(Func<bool> merged, string reported)
     {
-        List<double> times = [];
-        var pace = Stopwatch.StartNew();
+        FrameProbe probe = new();
         for (var frame = 0; frame < MergeFrames || !merged(); frame++)
         {
             if (frame >= 10 * MergeFrames)
                 throw new InvalidDataException("The roll did not merge in ten seconds.");
             WebCall.Settle();
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
-            var due = TimeSpan.FromSeconds((frame + 1) * FrameSeconds) - pace.Elapsed;
-            if (due > TimeSpan.Zero)
-                Thread.Sleep(due);
+            probe.Frame(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
         }
-        return times;
+        probe.Report(reported);
+        return probe.Times;
     }
 
-    private List<double> TimeFrames(Action<int> beforeEach, int frames = Frames)
+    private List<double> TimeFrames(string reported)
     {
-        List<double> times = [];
-        for (var frame = 0; frame < frames; frame++)
+        FrameProbe probe = new();
+        for (var frame = 0; frame < Frames; frame++)
         {
-            FramePacer.Next();
             WebCall.Settle();
-            beforeEach(frame);
-            times.Add(
-                Timings.MillisecondsOf(() =>
-                {
-                    Runtime.Step(FrameSeconds);
-                    _list.Collect();
-                })
-            );
+            probe.Frame(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
         }
-        return times;
+        probe.Report(reported);
+        return probe.Times;
     }
 }

@@ -10,6 +10,9 @@ internal sealed partial class Monkey
     private const int MostTries = 400;
     private const float SecondsPerTry = 0.6f;
 
+    /// <summary>How many returns in a row may find the hand on one step, over the same screens, before it is a trap.</summary>
+    private const int MostReturnsOnOneStep = 3;
+
     private static readonly string[] ExitNames = ["Back", "Close", "Cancel", "QuXiao", "Exit", "Quit", "Pause", "Next"];
 
     /// <summary>On the hub, free to go anywhere; or wherever the tutorial leads, with a way on that it shows.</summary>
@@ -26,13 +29,20 @@ internal sealed partial class Monkey
         PanelManage.Visible<UIGuidePanel>() is { } guide
         && (
             guide.TipsGo.Active ? _game.CanClick(guide.Bg)
-            : guide.ClickSpot is { } spot ? _game.CanClick(spot)
+            : guide.ClickSpot is { } spot ? _game.CanClick(spot) && IsInWindow(Playthrough.CentreOf(spot))
             : guide is { Go: not null, Go1: not null }
         );
+
+    /// <summary>A player can press only what lies in the window.</summary>
+    private static bool IsInWindow(System.Numerics.Vector2 point) =>
+        point is { X: >= 0, Y: >= 0 } && point.X < Screen.Width && point.Y < Screen.Height;
+
+    private (string Step, int Returns) _handOn = ("", 0);
 
     private void ReturnToCity()
     {
         Note("head for the city");
+        NoticeAHandThatHolds();
         Dictionary<string, int> tried = [];
         for (var tries = 0; !IsInCity; tries++)
         {
@@ -42,6 +52,25 @@ internal sealed partial class Monkey
             _game.Wait(SecondsPerTry);
         }
         CompareWithServer();
+    }
+
+    /// <summary>
+    /// A hand that points at one step over the same screens through several returns holds the player: its spot is
+    /// where the target no longer is, or under something else, and the overlay takes every other tap.
+    /// </summary>
+    private void NoticeAHandThatHolds()
+    {
+        if (!IsLedByTheHand || PanelManage.Visible<UiMain>() is { } hub && _game.CanClick(hub.m_instanceBtn))
+        {
+            _handOn = ("", 0);
+            return;
+        }
+        var step = $"{(GuideType)GuideManager.me.m_curStep} over [{_showing}]";
+        _handOn = _handOn.Step == step ? (step, _handOn.Returns + 1) : (step, 1);
+        if (_handOn.Returns > MostReturnsOnOneStep)
+            throw _game.Failure(
+                $"Held by the guide: its step {step} has waited for {MostReturnsOnOneStep * MovesBetweenReturns} moves."
+            );
     }
 
     private void TryToLeave(Dictionary<string, int> tried)

@@ -41,6 +41,7 @@ public static class GameClient
         _readingAhead = Task.Run(() =>
         {
             ConnectContent();
+            Templates.ReadStylesAhead();
             // The login's picture is read once the loading screen's is painted (see PrepareFirstPictures).
             foreach (var picture in FirstPictures(options).Take(1))
                 ArtLibrary.Find(picture)?.ReadAhead();

@@ -417,6 +417,9 @@ public sealed class UiVip : PanelBase
         }
         if (product.ProductType is MonthCards.NormalType or MonthCards.HighType)
         {
+            // Without the pass's event running the hub has no page to open, and the page stays as the way back.
+            if (!MonthCardPageOpens())
+                return;
             Game.Ins.BackJumpInitNull();
             Hide();
             DataManager.getNewActivityData().OpenSingleActivityPanel(ActivityType.MonthCard);
@@ -424,6 +427,15 @@ public sealed class UiVip : PanelBase
             return;
         }
         Model.PayForProduct(product);
+    }
+
+    private static bool MonthCardPageOpens()
+    {
+        var events = DataManager.getNewActivityData();
+        if (events.activityIds.Count == 0 || events.activityPanels.Count == 0)
+            events.UpdateData();
+        return events.CheckActivityAlive(ActivityType.MonthCard)
+            && Game.CanOpen(UiNewActivityData.getPanelId(ActivityType.MonthCard));
     }
 
     private void OnOpenJiFenShop()

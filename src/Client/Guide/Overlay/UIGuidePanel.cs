@@ -30,11 +30,11 @@ public sealed class UIGuidePanel : PanelBase
     public SceneObject HandReal => field ??= Child("hand/Sprite");
     public SceneObject HandAnimation => field ??= Child("hand/UiHandTip");
     public SceneObject TipsGo => field ??= Child("iconTalk");
-    public Label TipsLabel => field ??= Child<Label>("iconTalk/Lift/Label");
-    public UiGuideModel cardModel => field ??= Child<UiGuideModel>("iconTalk/Lift/cardModel");
+    public Label TipsLabel => field ??= Child<Label>("iconTalk/Label");
+    public UiGuideModel cardModel => field ??= Child<UiGuideModel>("iconTalk/cardModel");
 
-    /// <summary>The guide and her words, raised in a battle over the heroes' portraits that she asks to be clicked.</summary>
-    private SceneObject TalkLift => field ??= Child("iconTalk/Lift");
+    /// <summary>How far the talk box stands raised now, over its anchored place.</summary>
+    private float talkLift;
     public SceneObject Bg => field ??= Child("bg");
     public SceneObject m_alphaBtn => field ??= Child("Btn");
     public SceneObject ObjJianTou => field ??= Child("JianTou");
@@ -161,8 +161,8 @@ public sealed class UIGuidePanel : PanelBase
         m_alphaBtn.Active = false;
         onBackHandler = back;
         destroyGo();
-        Go = CopyCard(go);
-        Go1 = CopyCard(go1);
+        Go = CopyCard(go, handPos);
+        Go1 = CopyCard(go1, handPos1);
 
         ObjJianTou.Active = true;
         var d = Go1.LocalPosition - Go.LocalPosition;
@@ -438,7 +438,11 @@ public sealed class UIGuidePanel : PanelBase
     private void ShowTip(string? tipsText)
     {
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
-        TalkLift.LocalPosition = BattleClient.me.IsRunning || IsCityInView ? new(0, FootRowLift, 0) : Vector3.Zero;
+        // The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the
+        // city over its buttons; the talk box keeps the place its anchor gives it otherwise.
+        var lift = BattleClient.me.IsRunning || IsCityInView ? FootRowLift : 0;
+        TipsGo.LocalPosition += new Vector3(0, lift - talkLift, 0);
+        talkLift = lift;
         TipsLabel.Text = tipsText ?? "";
     }
 
@@ -446,12 +450,12 @@ public sealed class UIGuidePanel : PanelBase
     private static bool IsCityInView =>
         GameData.m_panelId == PanelID.MainPanel && PanelManage.Visible<UiMain>() is not null;
 
-    /// <summary>A copy of a lineup cell over the cell itself, whose name and level the cell below still shows.</summary>
-    private SceneObject CopyCard(SceneObject card)
+    /// <summary>A copy of a lineup cell at the point the hand touches, whose name and level the cell below still shows.</summary>
+    private SceneObject CopyCard(SceneObject card, Vector3 handPos)
     {
         var copy = card.Copy(Root);
         copy.LocalScale = new(DragCopyScale, DragCopyScale, DragCopyScale);
-        copy.Position = card.Position;
+        copy.Position = handPos;
         foreach (var label in copy.GetAllInChildren<Label>())
             label.Owner.Active = false;
         copy.Get<ClickArea>()?.Enabled = false;

@@ -57,9 +57,6 @@ public sealed partial class UiDialogCommon
     {
         ShowPicture(BgTexture, path);
         BgTexture.UseNaturalSize();
-        // A wide screen would show bands beside a picture of its natural width.
-        if (BgTexture.Width is > 0 and var width && width < UiRoot.Size.X)
-            BgTexture.Size *= UiRoot.Size.X / width;
         BgNormalTexture.Texture = BgTexture.Texture;
         var start = Vector3.UnitY * (((int)BgTexture.Height - (int)UiRoot.Size.Y) / 2);
         BgTexture.Owner.LocalPosition = start;

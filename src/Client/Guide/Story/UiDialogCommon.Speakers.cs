@@ -5,6 +5,9 @@ public sealed partial class UiDialogCommon
     /// <summary>The card id under which the player speaks.</summary>
     public const int PlayerCard = 1000;
 
+    /// <summary>The epithet of a card that has none.</summary>
+    private const string NoEpithet = "0";
+
     /// <summary>The card id that stands for the first of the player's heroes.</summary>
     private const int FirstHero = -1;
 
@@ -57,7 +60,7 @@ public sealed partial class UiDialogCommon
                 _ when portrait is null && place != Place.NameOnly => "",
                 (PlayerCard, _) => UserData.Player.User.Nick,
                 (_, null) => "",
-                _ when portrait is null || card.CardName2 is "0" or "" => card.CardName,
+                _ when portrait is null || card.CardName2 is NoEpithet => card.CardName,
                 _ => $"{card.CardName2}·{card.CardName}",
             }
         );

@@ -77,6 +77,7 @@ public sealed class UiLoadingRes : LoadingScreen
         if (GameData.Ins is not { mIsCsvLoadingComplete: true, numThreads: 0 } || !LoginResPreLoad.me.IsEnd)
             return;
         GameData.Ins.mIsCsvLoadingComplete = false;
+        StartStages.Mark("tables parsed");
         ObserverEvent.SendEvent(eEventType.LoadCsvComplete);
     }
 
@@ -98,6 +99,7 @@ public sealed class UiLoadingRes : LoadingScreen
 
     private void StartLoading()
     {
+        StartStages.Mark("loading screen shown");
         if (!HasChannelPicture)
             Debuger.Log("UiTexUseCode/Loading/loading");
         ShowTexRand();
@@ -111,7 +113,11 @@ public sealed class UiLoadingRes : LoadingScreen
                 .SelectMany(panel => PanelManage.me.getResource(panel) ?? [])
                 .Select(name => PanelTools.TemplateFolder + name),
         ];
-        GameClient.AfterFirstPicture(() => Templates.BuildAhead(panels));
+        GameClient.AfterFirstPicture(() =>
+        {
+            StartStages.Mark("loading picture painted");
+            Templates.BuildAhead(panels);
+        });
         Game.Ins.starupStartTask(TableManager.me.Init());
         ObserverEvent.AddEventListener(eEventType.LoadCsvComplete, _ => onLoadComplete());
         ObserverEvent.AddEventListener(eEventType.LoadCsvProgress, _ => onLoadPress());
@@ -143,12 +149,16 @@ public sealed class UiLoadingRes : LoadingScreen
         if (StartFault.ShowPending(StartFault.RebuildAdvice))
             return;
         DataManager.Init();
+        StartStages.Mark("data made");
         foreach (var (folder, name) in WarmEffects)
             ResourcesPoolMgr.me.PreInstantiateObjects(1, folder, name, bNeedPool: true);
+        StartStages.Mark("effects made");
         foreach (var panel in MostUsedPanels)
             PanelManage.me.getPanelById(panel);
+        StartStages.Mark("most used panels built");
         Hide();
         PanelManage.me.BackPrevPanelDel(BackStackLimit);
         LoginFlow.Begin();
+        StartStages.Mark("login opened");
     }
 }

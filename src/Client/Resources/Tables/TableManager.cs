@@ -25,11 +25,14 @@ public sealed class TableManager : Singleton<TableManager>
         yield return Game.Ins.starupStartTask(ProcessVersionInfo());
 
         Debuger.Log($"iLoadTableCount({GetLoadTablesCount()})");
+        StartStages.Mark("tables registered");
         yield return LoadTables();
         m_listLoadTables.Clear();
         GameData.Ins.mIsCsvLoadingComplete = true;
+        StartStages.Mark("tables handed over");
 
         yield return Game.Ins.starupStartTask(LoginResPreLoad.me.PreLoad());
+        StartStages.Mark("login preload done");
         ResourceLoadConfig.SaveVerFile();
         if (GameData.Ins.mIsCsvLoadingComplete && GameData.Ins.numThreads == 0)
             ObserverEvent.SendEvent(eEventType.LoadCsvComplete);

@@ -67,7 +67,7 @@ public sealed partial class NewBattleDebug : SingletonBehaviour<NewBattleDebug>
         (setup.hostType, setup.debug, setup.log) = (HostType.Server, true, true);
         GetHost.Get().Init(setup);
         var result = GetHost.Get().GetBattleResult(Copied(input));
-        Logger.LogWarning("ShowHostResult:" + BattleResults.ShowHostResult(result));
+        BattleResults.ShowHostResult(result);
         Logger.Close();
     }
 

@@ -67,11 +67,12 @@ public sealed partial class RemoteResourceManager
         WriteInOneStep(LocalListPath, Encoding.UTF8.GetBytes(RemoteResourceLists.WriteLocalList(reslistLocal.Values)));
     }
 
-    /// <summary>Writes a finished download to its place; a failed one writes nothing.</summary>
+    /// <summary>Makes the download's folder, then writes a finished download to its place; a failed one writes nothing.</summary>
     /// <returns>Whether the file was written.</returns>
     public static bool SaveFile(WebCall download, string path)
     {
         var location = GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(location)!);
         if (!string.IsNullOrEmpty(download.Error))
         {
             Debuger.LogError("www is empty. url:" + download.Url);

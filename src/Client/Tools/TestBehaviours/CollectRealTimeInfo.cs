@@ -60,7 +60,7 @@ public sealed class CollectRealTimeInfo : Behaviour
         var (vertices, triangles) = (0, 0);
         foreach (var visual in Owner.GetAllInChildren<MeshVisual>())
             if (visual is { Enabled: true, Mesh: { } mesh })
-                (vertices, triangles) = (vertices + mesh.Vertices.Length, triangles + mesh.TriangleCount);
+                (vertices, triangles) = (vertices + mesh.VertexCount, triangles + mesh.TriangleCount);
         var particles = 0;
         foreach (var emitter in Owner.GetAllInChildren<ParticleEmitter>())
             if (emitter.Enabled)

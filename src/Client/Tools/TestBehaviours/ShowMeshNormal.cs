@@ -19,7 +19,7 @@ public sealed class ShowMeshNormal : Behaviour
             "mesh("
                 + visual.Owner.Name
                 + "):iVertexCount("
-                + m_curMesh.Vertices.Length
+                + m_curMesh.VertexCount
                 + "),iTriangles("
                 + m_curMesh.TriangleCount
                 + ")"

@@ -31,7 +31,8 @@ public sealed class UiTVData
     {
         SetTVPanel();
         var now = Utils.GetTime(ServerTime.Now);
-        TvItemData[] entries = [.. m_playList];
+        // The list is replaced whole by a reload and never changed in place, so it needs no copy in every frame.
+        var entries = m_playList;
         foreach (var entry in entries)
         {
             if (now < entry.StartTime || now > entry.EndTime)

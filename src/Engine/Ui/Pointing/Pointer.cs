@@ -75,6 +75,15 @@ public static class Pointer
         return null;
     }
 
+    /// <summary>Forgets the press under way: its drag ends now, and the rest of it neither drags nor clicks.</summary>
+    public static void LetGo()
+    {
+        var dragger = _dragger;
+        (_pressed, _dragger, IsDragging) = (null, null, false);
+        if (dragger.Exists())
+            dragger.OnDragEnd();
+    }
+
     /// <summary>Gives the rest of the current drag to another behaviour.</summary>
     public static void HandDragTo(PointerBehaviour behaviour) => _dragger = behaviour;
 

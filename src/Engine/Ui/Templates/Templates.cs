@@ -63,6 +63,25 @@ public static class Templates
             }
         });
 
+    /// <summary>
+    /// Reads the style sheets on another thread, for a host that opens its window meanwhile: the first template built
+    /// needs them, and reading them was about a third of the cost of the start's first template in a sampled trace.
+    /// Sheets with a fault are left unread, so the first template meets the fault.
+    /// </summary>
+    public static Task ReadStylesAhead() =>
+        Task.Run(() =>
+        {
+            try
+            {
+                lock (Gate)
+                    _ = Current.Styles;
+            }
+            catch (Exception fault) when (fault is TemplateException or InvalidOperationException or IOException)
+            {
+                // Met again by the first template.
+            }
+        });
+
     internal static SceneObject? Load(string path)
     {
         // One built ahead while this call waited for the lock is taken as it is, rather than built again.

@@ -32,13 +32,13 @@ public sealed partial class UiCheckTeam
                 break;
             case GridType.EscortLandDefend:
                 Sea.islandEmbattle = LineupOf(GameData.Ins.m_gridTempArr);
-                Sea.Once(OnEmbattleHandle);
+                Sea.MsgBackDo += OnEmbattleHandle;
                 Sea.SendSetIslandEmbattleMsg(UserData.Player.User.Pid, GameData.Ins.m_gridTempArr);
                 AwaitStart();
                 break;
             case GridType.EscortShipDefend:
                 Sea.boatdefend = LineupOf(GameData.Ins.m_gridTempArr);
-                Sea.Once(ClosePanel);
+                Sea.MsgBackDo += ClosePanel;
                 Sea.SendSelfGuardMsg(GameData.Ins.m_gridTempArr);
                 AwaitStart();
                 break;

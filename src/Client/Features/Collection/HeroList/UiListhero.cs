@@ -116,6 +116,21 @@ public sealed class UiListhero : PanelBase
             .Skip(index)
             .FirstOrDefault(cell => CardList.me.GetSingleCard(cell.Require<HeroCard>().CardId) is not null);
 
+    /// <summary>
+    /// Before the tutorial points at a cell: a swipe on the list that is still under way or gliding would carry the
+    /// cell away from the hand, under an overlay that lets no further swipe bring it back. The swipe ends and the list
+    /// goes back to its start, where the tutorial's hero is listed.
+    /// </summary>
+    public void HoldStillForGuide()
+    {
+        var isPressed = Pointer.PressedObject?.IsWithin(mScrollView.Owner) == true;
+        if (!isPressed && !mScrollView.IsDragging && mScrollView.Velocity == Vector2.Zero)
+            return;
+        if (isPressed)
+            Pointer.LetGo();
+        mScrollView.ResetPosition();
+    }
+
     /// <summary>Puts one owned hero first, for the tutorial.</summary>
     public void TriggerListGuide(int cardid)
     {

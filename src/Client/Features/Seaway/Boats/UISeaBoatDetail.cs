@@ -175,7 +175,7 @@ public sealed class UISeaBoatDetail : PanelBase
         }
         if (Counters.RobBoatTimes < Counters.RobBoatBuyTimes + SeawayRules.FreeBoatRobberies)
         {
-            DataManager.getSeawayData().Once(OpenGridBoatAttack);
+            DataManager.getSeawayData().MsgBackDo += OpenGridBoatAttack;
             DataManager.getSeawayData().SendGetBoatPvpMsg(index);
             return;
         }

@@ -73,7 +73,7 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
 
     public override void OnCloseBtnClick()
     {
-        Sea.Once(MsgBack);
+        Sea.MsgBackDo += MsgBack;
         Sea.SendGetBoatRewardMsg();
         SetVisible(false);
     }

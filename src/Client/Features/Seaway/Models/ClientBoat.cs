@@ -76,11 +76,13 @@ public sealed class ClientBoat
 
     public delegate void OnLeftChangedHandle(Boat boat);
 
-    /// <summary>Never raised: what is left aboard is read with the content.</summary>
+    private OnLeftChangedHandle? onLeftChanged;
+
+    /// <summary>Takes its listeners, but the check never raises it: what is left aboard is read with the content.</summary>
     public event OnLeftChangedHandle? OnLeftChanged
     {
-        add { }
-        remove { }
+        add => onLeftChanged += value;
+        remove => onLeftChanged -= value;
     }
 
     public event ShowInfoHandle? ShowInfo;

@@ -93,11 +93,11 @@ public sealed partial class SeawayData
 
     private void Send(string url, UrlParam?[] args) => HttpMgr.SendMsg(url, args, SeawayMsgBack);
 
+    /// <summary>Runs the waiting reply actions, then empties them: one added while they run is gone with them.</summary>
     private void RunReplyActions()
     {
-        var actions = MsgBackDo;
+        MsgBackDo?.Invoke();
         MsgBackDo = null;
-        actions?.Invoke();
     }
 
     public void SeawayMsgBack(List<MsgData> allData)
