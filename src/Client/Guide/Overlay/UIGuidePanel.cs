@@ -243,6 +243,8 @@ public sealed class UIGuidePanel : PanelBase
 
     protected override void onShow()
     {
+        Screen.Resized -= FollowTargetIntoNewWindow;
+        Screen.Resized += FollowTargetIntoNewWindow;
         handTip?.Stop();
         HideJianTou();
         HideBuZhenTip();
@@ -256,8 +258,28 @@ public sealed class UIGuidePanel : PanelBase
 
     protected override void onHide()
     {
+        Screen.Resized -= FollowTargetIntoNewWindow;
         base.onHide();
         onBackHandler = null;
+    }
+
+    /// <summary>
+    /// A window that changes shape moves what is anchored to its edges, such as a back button: the hand and the spot go
+    /// with their target, or a spot left beyond the new edge could never be tapped while the overlay takes every tap.
+    /// </summary>
+    private void FollowTargetIntoNewWindow()
+    {
+        if (!IsVisible() || m_objDest is not { IsGone: false } target)
+            return;
+        // The target's screen would take its new layout only before the next frame is drawn: it takes it now, so that
+        // the target is read where it will stand.
+        if (PanelRootOf(target) is { } screen)
+            UiLayout.Apply(screen);
+        var position = GuideManager.uiPositionTranslate(target);
+        if (position == m_alphaBtn.Position)
+            return;
+        m_alphaBtn.Position = position;
+        MoveHandTo(position, target);
     }
 
     private void onClickHandle()
