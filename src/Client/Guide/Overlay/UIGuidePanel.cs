@@ -276,8 +276,6 @@ public sealed class UIGuidePanel : PanelBase
         if (PanelRootOf(target) is { } screen)
             UiLayout.Apply(screen);
         var position = GuideManager.uiPositionTranslate(target);
-        if (position == m_alphaBtn.Position)
-            return;
         m_alphaBtn.Position = position;
         MoveHandTo(position, target);
     }
