@@ -80,6 +80,23 @@ public sealed class ArenaLogItemTests : PanelContentTest
         Assert.Equal((won, !won), (row.Require("ShengFu/Sheng").Active, row.Require("ShengFu/Fu").Active));
     }
 
+    [Theory]
+    [InlineData(1000, 0, "C0000_nv")]
+    [InlineData(1001, 0, null)]
+    [InlineData(1000, 1, KeeperHeads.Stranger)]
+    [InlineData(987_654, 0, KeeperHeads.Stranger)]
+    public void The_rival_head_is_the_female_keeper_the_head_picture_or_a_stranger_for_an_unknown_head(
+        int head,
+        int sex,
+        string? shown
+    )
+    {
+        var record = Record();
+        (record.TargetHead, record.TargetSex) = (head, sex);
+        var (row, _) = Draw(record);
+        Assert.Equal(shown ?? UserData.me.GetHeadPort(head), row.Require<Sprite>("TouXiangXinXi/TouXiang").SpriteName);
+    }
+
     [Fact]
     public void The_play_button_marks_the_record_read_for_the_next_list_and_the_hidden_share_button_does_nothing()
     {

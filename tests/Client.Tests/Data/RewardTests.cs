@@ -196,6 +196,45 @@ public sealed class RewardTests : PlayerTest
     }
 
     [Fact]
+    public void A_seven_day_reply_lists_an_item_of_no_change_and_passes_over_other_currencies()
+    {
+        var crate = Rows<ItemData>()[0].Id;
+        List<MsgData> reply =
+        [
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = crate, Changed = 0 }),
+            Message(Net.MsgId.ACK_ARENA_SCORE, new Net.BaseNetData { Changed = 40 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 30 }),
+            Message(Net.MsgId.ACK_COIN, new Net.Coin { Changed = 500 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 20 }),
+        ];
+
+        Assert.Equal(
+            [(crate, 0), (100001, 50), (Utils.CoinItemId, 500)],
+            Login7DayRewardPanel.SevenDayGains(reply).Select(gain => (gain.item.Id, gain.count))
+        );
+    }
+
+    [Fact]
+    public void A_fund_claim_lists_each_diamond_message_as_it_comes_and_stores_the_funds_bits()
+    {
+        var crate = Rows<ItemData>()[0].Id;
+        DataManager.getMailData().mItemList.Add(Item.Of(crate, 1)!);
+        List<MsgData> reply =
+        [
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 300 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = crate, Changed = 2 }),
+            Message(Net.MsgId.ACK_EVENT_GROWTHFUND, new Net.GrowthData { Value = 0b101 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 0 }),
+        ];
+
+        Assert.Equal(
+            [(100001, 300), (100001, 0)],
+            UiGrowth.FundGains(reply).Select(gain => (gain.item.Id, gain.count))
+        );
+        Assert.Equal(0b101u, Player.Event.GrowthFund);
+    }
+
+    [Fact]
     public void Rewards_that_can_be_claimed_come_first()
     {
         List<Net.ConsumGift> gifts = [new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }];

@@ -51,6 +51,26 @@ public sealed class ClaimReplyTests : PanelContentTest
     }
 
     [Fact]
+    public void An_arena_rank_reward_lists_every_amount_even_at_zero_but_a_diamond_of_zero()
+    {
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
+
+        UiArenaData.OnRewardFinish([
+            Gained(MsgId.ACK_COIN, 0, 0),
+            Gained(MsgId.ACK_DIAMOND, 0, 0),
+            Gained(MsgId.ACK_VIGOUR, 0, 0),
+            Gained(MsgId.ACK_ITEM, item, 2),
+            Gained(MsgId.ACK_ITEM, item, 3),
+        ]);
+
+        Assert.Equal(
+            [(Utils.CoinItemId, 0), (100010, 0), (item, 5)],
+            Shown.Select(entry => (entry.item.Id, entry.count))
+        );
+        Assert.True(PanelManage.Get<UIMailReward>().IsVisible());
+    }
+
+    [Fact]
     public void A_reply_with_nothing_to_show_still_pops_up_and_runs_the_last_redraw_registered_only_once()
     {
         var (first, second) = (0, 0);

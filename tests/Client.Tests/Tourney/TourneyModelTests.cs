@@ -1,4 +1,5 @@
 using System.Globalization;
+using Net = Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Client.Tests;
 
@@ -13,6 +14,7 @@ public sealed class TourneyModelTests : PlayerTest
     [InlineData(-1, "-1,0,0", false, "-1,-1,0", -2)]
     [InlineData(0, "0,0,0", true, "1,0,0", 0)]
     [InlineData(1, "1,1,0", false, "1,1,0", 1)]
+    [InlineData(0, "1,-1", true, "1,-1", 0)]
     public void A_fight_is_marked_in_the_series_copy_and_decides_it(
         int type,
         string before,
@@ -25,6 +27,21 @@ public sealed class TourneyModelTests : PlayerTest
         UiTourneyData.MarkFight(series, won);
         Assert.Equal(after, string.Join(',', series));
         Assert.Equal(outcome, UiTourneyData.OutcomeOf(type, series));
+    }
+
+    [Fact]
+    public void A_fight_that_pays_no_coins_shows_none_rather_than_the_coins_of_the_fight_before()
+    {
+        var model = DataManager.getTourneyData();
+        Player.Tourney.Top = null;
+        BattleResultData ended = new(new BattleData(), BattleResultType.BattleSucceed);
+        model.KeepFightReply([Message(Net.MsgId.ACK_TOURNEY_COIN, new Net.Coin { Changed = 30 })]);
+        model.OnBattleBreak(ended);
+        Assert.Equal(30, model.TourneyCoin);
+
+        model.KeepFightReply([]);
+        model.OnBattleBreak(ended);
+        Assert.Equal(0, model.TourneyCoin);
     }
 
     [Fact]

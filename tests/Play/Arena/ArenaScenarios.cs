@@ -15,6 +15,17 @@ public sealed class ArenaScenarios
     private static UiArenaData Model => DataManager.getArenaData();
 
     [Fact]
+    public Task Opened_by_a_link_without_a_fresh_offer_the_arena_shows_the_keepers_own_points() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Player.Arena.Value = 1234);
+            game.Panel<UiMain>();
+            Game.Open(PanelID.ArenaPanel);
+            var arena = game.Panel<UIArena>();
+            Assert.Equal("1234", arena.Root.Require<Label>("JiFen/DangQianJiFen").Text);
+        });
+
+    [Fact]
     public Task A_new_keeper_opens_the_arena_saves_a_defence_and_climbs_with_a_win() =>
         Scenario.Play(game =>
         {
@@ -85,6 +96,19 @@ public sealed class ArenaScenarios
                 cells[keeper.Cards.Count(card => card is not null) + keeper.Helpers.Length - 1].Name
             );
             Assert.Equal(90 * cells.Count - 330, cells[^1].LocalPosition.X);
+            // Each grade mark at its own size, clear of the next card's profession.
+            foreach (var (cell, next) in cells.Zip(cells.Skip(1)))
+            {
+                var grade = cell.Require<Sprite>("ZiZhi/Num0");
+                if (grade.SpriteName == "")
+                    continue;
+                Assert.Equal(grade.NaturalSize, grade.Size);
+                var (mark, icon) = (grade.Owner.ScreenBounds(), next.Require("ProIcon").ScreenBounds());
+                Assert.True(
+                    mark.Max.X <= icon.Min.X || mark.Min.Y >= icon.Max.Y,
+                    $"{cell.Name}'s grade over {next.Name}'s profession"
+                );
+            }
             game.Click<UIArenaPlayerInfo>("Bg11");
             game.UntilHidden<UIArenaPlayerInfo>();
             // A keeper whose lineup the offer lacks opens nothing, rather than the keeper shown before.
@@ -177,6 +201,12 @@ public sealed class ArenaScenarios
             game.ClickText("Top 50");
             var top = game.Panel<UIArenaTop>();
             game.Until(() => top.Root.Find("ScrollViewBody/ScrollView/Grid/otherItem50") is not null, "the top fifty");
+            // The first row stands whole at the top of its window.
+            var well = top.Root.Require("ScrollViewBody").ScreenBounds();
+            Assert.True(
+                well.Contains(top.Root.Require("ScrollViewBody/ScrollView/Grid/otherItem1").ScreenBounds()),
+                "the first row inside its window"
+            );
             game.Audit(top);
             game.Shot("ArenaTopPanel");
             game.Click(top.Root.Require("ScrollViewBody/ScrollView/Grid/otherItem1"));

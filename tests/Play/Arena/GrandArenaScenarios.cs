@@ -59,6 +59,16 @@ public sealed class GrandArenaScenarios
             Assert.Same(standing, scene.roles[0].Children.Single(child => child.Name is not ("Plinth" or "Effect")));
             Assert.Equal(Vector3.One * 2, standing.LocalScale);
 
+            // A shorter offer leaves no dropped rival standing on a plinth that has no row under it.
+            var rivals = Model.mArenaRand.Players;
+            var dropped = scene.roles[rivals.Length - 1];
+            Assert.Contains(dropped.Children, child => child.Name is not ("Plinth" or "Effect"));
+            Model.mArenaRand.Players = rivals[..^1];
+            hall.Updatelist();
+            Assert.DoesNotContain(dropped.Children, child => child.Name is not ("Plinth" or "Effect"));
+            Model.mArenaRand.Players = rivals;
+            hall.Updatelist();
+
             // A card drawn by a camera of its own into a picture, each beside the last.
             var drawn = hall.Load3dModel(1001);
             var second = hall.Load3dModel(1010);

@@ -134,7 +134,7 @@ public sealed class EventHubScenarios
             Assert.True(vip.IsVisible());
             Assert.False(PanelManage.Get<UiActionPanel>().IsVisible());
 
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             game.UntilHidden<UiVip>();
             game.Panel<UiMain>();
         });

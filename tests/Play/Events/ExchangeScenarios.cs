@@ -49,9 +49,20 @@ public sealed class ExchangeScenarios
             game.Refused(ReqURL.EVENT_EXCHANGE, [("id", 1)], "You do not have enough for that exchange.");
             Assert.Equal(held, UserData.Player.Coin);
 
-            // The page keeps a back button of its own for when it is lifted over the hub's (after a reward or a shop
-            // opened from its bar); here the hub's lies on top, and either closes both.
-            Assert.NotNull(page.PanelCloseButton);
+            // The page wires no back button of its own: the hub's stays on top of it, also when the page comes back
+            // from a shop opened from its bar, and closes both.
+            Assert.Null(page.PanelCloseButton);
+            game.Click(page.Root.Require("TopMoney/DiamoadSprite/JiaSprite"));
+            game.Panel<UiVip>();
+            game.Click<UiVip>("Close");
+            game.Until(() => page.IsVisible(), "the exchange, from the recharge page");
+            var hub = game.Panel<UiActionPanel>();
+            game.Until(() => game.CanClick(hub.Root.Require("ButtonBack")), "the hub's back button over the page");
+            // A way back that shows the page alone brings the hub with it, so the page is never left without a way out.
+            page.Hide();
+            hub.Hide();
+            Game.Open(PanelID.ExchangePanel);
+            game.Until(() => hub.IsVisible() && game.CanClick(hub.Root.Require("ButtonBack")), "the hub with the page");
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiActionPanel>();
             Assert.False(page.IsVisible());

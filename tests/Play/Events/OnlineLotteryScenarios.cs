@@ -63,7 +63,7 @@ public sealed class OnlineLotteryScenarios
             page.OpenChongZhiPanel();
             Assert.False(page.IsVisible());
             Assert.True(game.Panel<UiVip>().Root.Require("ScrollViewBody").Active);
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             Game.Open(PanelID.NewOnLine);
             game.Panel<UiNewOnlinePanel>();
 

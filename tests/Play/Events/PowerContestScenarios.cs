@@ -23,6 +23,14 @@ public sealed class PowerContestScenarios
             var ranking = page.Root.Require("HuoDongPaiMing/ScrollView/Grid");
             game.Until(() => ranking.Children.Count(row => row.Active) > 3, "the ranking's rows");
             Assert.True(ranking.Children[0].Require("Place/First").Active);
+            // A ranked head is drawn with its card's own icon; a head the card table lacks shows the stranger.
+            var head = Events.zhanLiData![0].Player.Head;
+            var card = Table<CardTableData>.me.Require(head);
+            Assert.Equal(
+                UiCardData.me.GetCardIconName(card.Id, card.Card2DFigure),
+                ranking.Children[0].Require<Sprite>("Head/Icon").SpriteName
+            );
+            Assert.Equal("icon-profile", PaiMingItem.HeadIcon(999_999));
             game.Read(Events.zhanLiData![0].Player.Nick);
             game.Read(Events.mPos == -1 ? "You are not on the list yet." : $"Rank {Events.mPos}");
             game.Audit(page);

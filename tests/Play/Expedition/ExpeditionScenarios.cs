@@ -27,6 +27,19 @@ public sealed class ExpeditionScenarios
     }
 
     [Fact]
+    public Task Asked_from_another_scene_without_a_load_the_expedition_still_loads_its_own() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            game.Panel<UiMain>();
+            Assert.NotEqual(ExpedBeforeBattle.SCENE_NAME, Scenes.Current);
+            ExpedBeforeBattle.me.StartExpedMain(false);
+            game.Panel<UIExpedMain>(patience: 20);
+            Assert.Equal(ExpedBeforeBattle.SCENE_NAME, Scenes.Current);
+        });
+
+    [Fact]
     public Task The_heroes_walk_in_a_win_opens_the_chest_and_the_next_fight_carries_the_wounds() =>
         Scenario.Play(game =>
         {

@@ -1,3 +1,5 @@
+using Lanternfall.Battle;
+
 namespace Lanternfall.Play;
 
 /// <summary>The guide's hand after the window has changed shape.</summary>
@@ -5,6 +7,7 @@ public sealed class ChangedWindowScenarios
 {
     private const int Isaude = 1001;
     private const int HeroButtonTip = 1300;
+    private const int ComboStage = 10105;
 
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
@@ -66,11 +69,58 @@ public sealed class ChangedWindowScenarios
                 $"The spot lies at {spot}, outside the {Screen.Width} x {Screen.Height} window."
             );
             Assert.True(
-                System.Numerics.Vector2.Distance(Playthrough.CentreOf(list.m_guideCloseBtn), spot) < 1,
+                Vector2.Distance(Playthrough.CentreOf(list.m_guideCloseBtn), spot) < 1,
                 $"The spot lies at {spot}, away from the back button."
             );
             game.Click(Overlay.ClickSpot!);
             game.Until(() => !list.IsVisible(), "the hero list closed");
             Assert.False(Overlay.IsVisible());
+        });
+
+    [Fact]
+    public Task The_hand_on_a_portrait_follows_it_when_the_window_widens_during_a_battle_lesson() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, ComboStage, level: 4, 1031, 1001, 1010));
+            Screen.Resize(1024, 768);
+            game.StartStage(ComboStage);
+            var tappedAt = 0f;
+            game.Until(
+                () =>
+                {
+                    if (BattleClient.me is { IsRunning: true, IsAutoBattle: false } battle)
+                        battle.IsAutoBattle = true;
+                    if (Overlay is { IsPointing: true, m_objDest: { } target } && !Overlay.TipsGo.Active)
+                        return target.Name.StartsWith("RoleIcon", StringComparison.Ordinal);
+                    if (Clock.RealTime - tappedAt < 0.4f)
+                        return false;
+                    tappedAt = Clock.RealTime;
+                    if (Overlay.IsVisible())
+                        game.ClickAt(Playthrough.CentreOf(Overlay.Bg));
+                    else if (PanelManage.Visible<UiDialogCommon>() is { } story)
+                        game.ClickAt(Playthrough.CentreOf(story.Root));
+                    return false;
+                },
+                "the hand on a hero's portrait",
+                300
+            );
+            var portrait = Overlay.m_objDest!;
+
+            // The player widens the window while the hand points: the portraits along the bottom move with it.
+            Screen.Resize(2560, 1080);
+            game.Wait(0.5f);
+            game.Shot("guide-portrait-widened");
+            var spot = Playthrough.CentreOf(Overlay.ClickSpot!);
+            Assert.True(
+                spot is { X: >= 0, Y: >= 0 } && spot.X < Screen.Width && spot.Y < Screen.Height,
+                $"The spot lies at {spot}, outside the {Screen.Width} x {Screen.Height} window."
+            );
+            Assert.True(
+                Vector2.Distance(spot, Playthrough.CentreOf(portrait)) < 2,
+                $"The spot lies at {spot}, the portrait at {Playthrough.CentreOf(portrait)}."
+            );
+            game.Click(Overlay.ClickSpot!);
+            game.Until(() => !Overlay.IsVisible(), "the lesson to end");
+            Assert.NotEqual(BattlePlayPause.Pause, BattleClient.me.playpause);
         });
 }

@@ -33,7 +33,7 @@ public sealed class FirstRechargeScenarios
             game.Panel<UIVipUp>();
             game.Click<UIVipUp>("ButtonBack");
             game.Click<UIVipUp>("ButtonQuit");
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             game.Panel<UiMain>();
             Assert.Null(PanelManage.Visible<UIFirstRecharge>());
 

@@ -52,7 +52,7 @@ public sealed class GrowthFundScenarios
             game.Click<UiGrowth>("Offer/ChongZhiButton");
             game.Panel<UiVip>();
             Assert.Null(PanelManage.Visible<UiActionPanel>());
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             game.Panel<UiMain>();
             Assert.Null(PanelManage.Visible<UiGrowth>());
         });

@@ -60,7 +60,7 @@ public sealed class VipScenarios
             game.Read("Your VIP level is too low to buy this.");
             game.Refused(ReqURL.VIP_PACKAGE, [("vippkgid", 1)], "already");
 
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             var notice = game.Panel<UIVipUp>();
             game.Read("Welcome to VIP 1");
             Assert.True(notice.Root.Require<DrawPanel>().Depth < notice.Root.Require<DrawPanel>("container").Depth);
@@ -148,6 +148,20 @@ public sealed class VipScenarios
             );
 
             game.Shot("VipPanel.Pack");
+            // Holding a reward cell of the pack shows its tip through the page's own press, and letting go hides it.
+            var firstCell = vip.Root.Require("Detail/LiBao/DaoJu/ScrollView/Grid").Children.First(cell => cell.Active);
+            var held = firstCell.Require<BagItem>().ItemData!;
+            game.Hold(
+                firstCell,
+                () =>
+                    Assert.True(
+                        held is { IsCard: true, count: 1 }
+                            ? PanelManage.Visible<UiHeadTips>() is not null
+                            : PanelManage.Visible<UiItemTips>() is not null
+                    )
+            );
+            Assert.Null(PanelManage.Visible<UiItemTips>());
+            Assert.Null(PanelManage.Visible<UiHeadTips>());
 
             // A reply that takes diamonds and gives coins lists the coins alone; a message the pack never sends lists nothing.
             vip.MsgBack([

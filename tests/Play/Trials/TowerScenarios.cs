@@ -156,7 +156,7 @@ public sealed class TowerScenarios
             Recharge(tower);
             // Over the tower the page only hides: where the player came from is kept.
             DataManager.getVipData().isFromSign = true;
-            game.Click<UiVip>(Back);
+            game.Click<UiVip>("Close");
             game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower");
             Assert.True(DataManager.getVipData().isFromSign);
             game.Click(OpenShop().Root.Require(Back));
@@ -167,12 +167,12 @@ public sealed class TowerScenarios
             // opens the page again.
             var shop = OpenShop();
             Recharge(shop);
-            game.Click<UiVip>(Back);
+            game.Click<UiVip>("Close");
             game.Until(() => game.CanClick(shop.Root.Require(Back)), "the shop, from the recharge page");
             Recharge(shop);
             game.Click<UiVip>("JiFenShangCheng");
             game.Click<UiShopPointPanel>("ChongZhi");
-            game.Click<UiVip>(Back);
+            game.Click<UiVip>("Close");
             game.Until(() => game.CanClick(shop.Root.Require(Back)), "the shop, from the recharge page again");
             game.Click(shop.Root.Require(Back));
             game.Until(() => game.CanClick(tower.Root.Require("AnNiuQu/Shop")), "the tower, from its shop again");

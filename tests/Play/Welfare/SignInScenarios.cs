@@ -87,7 +87,7 @@ public sealed class SignInScenarios
             game.UntilAnswered();
             Assert.Equal(1, Player.Event.BestCheckIn[1]);
             game.CloseVipNews(1);
-            game.Click<UiVip>("AnchorTopLeft/ButtonBack");
+            game.Click<UiVip>("Close");
             game.Panel<UISign>();
             game.ClickText("Luxury");
             game.Read("Claim");

@@ -32,6 +32,14 @@ public sealed class EventWindowTests
     }
 
     [Fact]
+    public void HoursFromTheOpeningPastThirtyTwoBitsStillEndLater()
+    {
+        var row = Row(EventWindow.FromOpening, [0], [700_000]);
+        Assert.Equal(Opened + 700_000L * 3600, EventWindow.EndOf(row, Bases));
+        Assert.True(EventWindow.IsOpen(row, Opened + 600_000L * 3600, Bases));
+    }
+
+    [Fact]
     public void DatesAreReadOnTheClockOfTheTableWhateverTheMachine()
     {
         var start = EventWindow.Date([2027, 1, 4, 8, 0, 0]);

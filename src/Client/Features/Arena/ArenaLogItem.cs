@@ -33,7 +33,9 @@ public sealed class ArenaLogItem
         row.Require<Label>("DengJi/DengJi").Text = $"{record.TargetLevel}";
         ParameterDef.SetHeadAtlasAndIcon(
             row.Require<Sprite>("TouXiangXinXi/TouXiang"),
-            KeeperHeads.SpriteOf(record.TargetHead, record.TargetSex)
+            (record.TargetHead, record.TargetSex) is (1000, 0)
+                ? "C0000_nv"
+                : KeeperHeads.HeadPortOrStranger(record.TargetHead)
         );
         row.Require<Label>("DengJi/MingZi").Text = record.TargetNick;
         row.Require<Label>("ShiJian").Text = Ago(ServerTime.Now - record.Time);

@@ -44,7 +44,10 @@ public sealed class ArenaPlayerItem : UiCommon
         labelPaiMing.Text = $"{rival.Position + 1}";
         labelFp.Text = UserData.me.getPowerStr(DataManager.getArenaData().GetFb(rival.Pid));
         labelLavel.Text = $"{rival.Level}";
-        ParameterDef.SetHeadAtlasAndIcon(spIcon, KeeperHeads.SpriteOf(rival.Head, rival.Sex));
+        ParameterDef.SetHeadAtlasAndIcon(
+            spIcon,
+            (rival.Head, rival.Sex) is (1000, 0) ? "C0000_nv" : KeeperHeads.HeadPortOrStranger(rival.Head)
+        );
     }
 
     private void OnClickHandle()

@@ -55,7 +55,6 @@ public sealed class UIArenaTop : PanelBase
             var power = i < top.FPs.Length ? top.FPs[i] : 0;
             _ = new RankItem(row, top.Top[i], mNumberItem, power) { OnClickEventHandle = OnClickHandle };
         }
-        mScrollView.ResetPosition();
     }
 
     public void OnClickHandle(TopData data) => DataManager.getArenaData().SendPlayerInfoMsg(data.Pid);

@@ -219,11 +219,12 @@ public sealed partial class UiArenaData
             (Arena.DailyTimes, Arena.BuyTimes) = (attempts.DailyTimes, attempts.BuyTimes);
     }
 
-    private static void OnRewardFinish(List<MsgData> reply)
+    /// <summary>A rank reward's claim: coins and the other amounts are listed even at 0, diamonds only from 1.</summary>
+    public static void OnRewardFinish(List<MsgData> reply)
     {
         foreach (var message in reply)
             KeepExtras(message);
-        UIMailReward.Open(reply.Gains());
+        UIMailReward.Open(reply.TaskGains());
         PanelManage.Visible<UIArenaRankReward>()?.UpdatePos();
     }
 

@@ -107,7 +107,7 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         _opening++;
         (isSkipOrBack, hadMirrorSelf, isBattleOver) = (false, false, false);
         int p = Run.Progress;
-        (currentProgress, isFirst, isEnd, isOver) = (p, p == 0, p == LastFight, p >= Finished);
+        (currentProgress, isFirst, isEnd, isOver) = (p, p == 0, p == LastFight, p == Finished);
         PanelManage.Visible<UiActivityMainScene>()?.Hide();
         SetCrusaData(p);
         FillCards(p);
@@ -664,12 +664,12 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         switch (type)
         {
             case PosType.TenInBattle:
-                tranCamera.MoveTo(tranCamera.Parent?.ToWorld(pCameraPos[2]) ?? pCameraPos[2], time_EndMove);
+                tranCamera.MoveTo(pCameraPos[2], time_EndMove);
                 TurnCamera(tranCamera, pCameraRos[2], time_EndMove);
                 break;
             case PosType.OneToNine:
-                tranCamera.Position = tranCamera.Parent?.ToWorld(pCameraPos[0]) ?? pCameraPos[0];
-                tranCamera.MoveTo(tranCamera.Parent?.ToWorld(pCameraPos[1]) ?? pCameraPos[1], time_FirstMove);
+                tranCamera.Position = pCameraPos[0];
+                tranCamera.MoveTo(pCameraPos[1], time_FirstMove);
                 break;
         }
     }

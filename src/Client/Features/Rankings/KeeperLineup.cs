@@ -53,9 +53,8 @@ public static class KeeperLineup
         else
         {
             ParameterDef.SetHeadAtlasAndIcon(portrait, Utils.GetCard2DFigurelName(card.Id, card.Foster, false));
-            // The grade mark keeps the cell's size: at its natural size it would cover the next card's profession.
             talentLable.Owner.Active = true;
-            talentLable.SpriteName = Utils.GetTalentIcon(Card.From(card));
+            Utils.TalentShow(Card.From(card), talentLable);
             proIcon.SpriteName = CardUtils.GetProfIconName(row.CardProf);
         }
         cell.Require<Label>("LvLabel").Text = card.Type == RoleData.GodType ? "" : $"Lv{card.Level}";

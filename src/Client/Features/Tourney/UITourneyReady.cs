@@ -47,9 +47,6 @@ public sealed class UITourneyReady : PanelBase
 
     public float StartCountDownTime { get; private set; }
 
-    /// <summary>The second that the countdown shows, so that the label is written once a second.</summary>
-    private int mShown = -1;
-
     /// <summary>The fight has been asked for since the panel showed.</summary>
     public bool m_bIsCanIntobattle { get; private set; }
 
@@ -79,7 +76,6 @@ public sealed class UITourneyReady : PanelBase
     {
         base.onShow();
         m_bIsCanIntobattle = false;
-        mShown = -1;
         Raise(pDragContain);
         ParameterDef.RemoveChildrenNodes(pDragContain);
         StartCountDownTime = Clock.UnscaledTime;
@@ -121,9 +117,8 @@ public sealed class UITourneyReady : PanelBase
             OnStartFightHandle();
             m_countDown.Text = "0" + left;
         }
-        else if (left != mShown)
+        else
             m_countDown.Text = left <= 9 ? "0" + left : $"{left}";
-        mShown = left;
     }
 
     /// <summary>The model of a rival's hero, from its card's row.</summary>

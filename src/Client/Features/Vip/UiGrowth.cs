@@ -62,6 +62,9 @@ public sealed class UiGrowth : PanelBase
 
     private void OnBuyButtonHandler(List<MsgData> reply)
     {
+        DataManager.getMailData().mItemList.Clear();
+        DataManager.getCallRewardData().mCardList.Clear();
+        StoreFund(reply);
         UpdateShow();
         PanelManage.Get<UiActionPanel>().UpdateSingleRedPoint((int)ActivityType.GrowthPlan);
     }
@@ -79,10 +82,33 @@ public sealed class UiGrowth : PanelBase
 
     private void OnBuyButtonHandler1(List<MsgData> reply)
     {
-        var gains = reply.Gains();
+        var gains = FundGains(reply);
         UpdateShow();
         PanelManage.Get<UiActionPanel>().UpdateSingleRedPoint((int)ActivityType.GrowthPlan);
-        UIMailReward.Open(gains);
+        UIMailReward.Open(gains, evenEmpty: true);
+    }
+
+    /// <summary>
+    /// A claim's gains: the pending lists emptied, the fund's bits stored and every diamond message appended as it
+    /// comes. A fund pays diamonds alone, so any other message is passed over.
+    /// </summary>
+    public static List<Item> FundGains(IEnumerable<MsgData> reply)
+    {
+        var pending = DataManager.getMailData().mItemList;
+        pending.Clear();
+        DataManager.getCallRewardData().mCardList.Clear();
+        StoreFund(reply);
+        foreach (var message in reply)
+            if (message.MsgId == MsgId.ACK_DIAMOND)
+                pending.Add(ClaimReply.CurrencyItem(MsgId.ACK_DIAMOND, message.Read<Coin>().Changed, showName: true));
+        return [.. pending];
+    }
+
+    private static void StoreFund(IEnumerable<MsgData> reply)
+    {
+        foreach (var message in reply)
+            if (message.MsgId == MsgId.ACK_EVENT_GROWTHFUND)
+                Events.GrowthFund = message.Read<GrowthData>().Value;
     }
 
     /// <summary>Leaves the hub for the recharge list, with the city to come back to.</summary>

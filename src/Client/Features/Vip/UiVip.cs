@@ -20,6 +20,9 @@ public sealed class UiVip : PanelBase
     private const string Grey = "ButtonHui";
     private const string Lit = "Button04";
     private const string RewardSound = "Audios/ui/U_0011";
+    private const string Background = "UiTexUseCode/Card/Bg1";
+    private const int TipX = 0;
+    private const int TipY = 40;
 
     private bool isInDetails;
     private bool isVIpTishi;
@@ -86,7 +89,8 @@ public sealed class UiVip : PanelBase
 
     protected override void Initimp()
     {
-        m_clostBtn = Child("AnchorTopLeft/ButtonBack");
+        ResourceManager.SetTexture(Child<Picture>("BackGround"), Background, "Bg1");
+        m_clostBtn = Child("Close");
         BuyButton.Owner.OnClick(OnBuyVipRewardClick);
         Previous.OnClick(() => ChangeDetails(-1));
         Next.OnClick(() => ChangeDetails(+1));
@@ -305,7 +309,20 @@ public sealed class UiVip : PanelBase
     }
 
     /// <summary>The pack's cells: the first rewards shown, as many as given.</summary>
-    private void UpdateRewardShow(int count) => RewardGrid.ShowItems(rewardItemsData.Take(count));
+    private void UpdateRewardShow(int count)
+    {
+        foreach (var cell in RewardGrid.ShowItems(rewardItemsData.Take(count), withTips: false))
+            cell.Owner.OnPress(OnItemPress);
+    }
+
+    /// <summary>Holding a reward cell shows the hero tip for a lone hero and the item tip for anything else.</summary>
+    private void OnItemPress(SceneObject go, bool pressed)
+    {
+        if (go.Get<BagItem>()?.ItemData is { } item)
+            HoldTips.OfItem(item, go, pressed, TipX, TipY);
+        else if (!pressed)
+            HoldTips.Hide();
+    }
 
     private void SetBuyButoonState(int level)
     {

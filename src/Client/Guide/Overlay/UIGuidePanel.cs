@@ -52,6 +52,9 @@ public sealed class UIGuidePanel : PanelBase
     private Action? onBackHandler;
     private Button? uiPlaySound;
 
+    /// <summary>The window's size when the spot was last put on its target.</summary>
+    private (int Width, int Height) placedFor;
+
     /// <summary>The two card copies of a drag step.</summary>
     public SceneObject? Go { get; private set; }
     public SceneObject? Go1 { get; private set; }
@@ -95,6 +98,7 @@ public sealed class UIGuidePanel : PanelBase
         destroyGo();
         SizeSpotTo(go);
         m_objDest = go;
+        placedFor = (Screen.Width, Screen.Height);
         m_alphaBtn.Position = handPos;
         MoveHandTo(handPos, go);
         ShowTip(tipsText);
@@ -243,8 +247,8 @@ public sealed class UIGuidePanel : PanelBase
 
     protected override void onShow()
     {
-        Screen.Resized -= FollowTargetIntoNewWindow;
-        Screen.Resized += FollowTargetIntoNewWindow;
+        Screen.Resized -= FollowTheWindow;
+        Screen.Resized += FollowTheWindow;
         handTip?.Stop();
         HideJianTou();
         HideBuZhenTip();
@@ -258,26 +262,19 @@ public sealed class UIGuidePanel : PanelBase
 
     protected override void onHide()
     {
-        Screen.Resized -= FollowTargetIntoNewWindow;
+        Screen.Resized -= FollowTheWindow;
         base.onHide();
         onBackHandler = null;
     }
 
     /// <summary>
-    /// A window that changes shape moves what is anchored to its edges, such as a back button: the hand and the spot go
-    /// with their target, or a spot left beyond the new edge could never be tapped while the overlay takes every tap.
+    /// The spot follows its target as soon as the window changes shape, not in the next frame alone: a screen read in
+    /// between, such as one laid out for each shape it must hold, finds the spot already on its target.
     /// </summary>
-    private void FollowTargetIntoNewWindow()
+    private void FollowTheWindow()
     {
-        if (!IsVisible() || m_objDest is not { IsGone: false } target)
-            return;
-        // The target's screen would take its new layout only before the next frame is drawn: it takes it now, so that
-        // the target is read where it will stand.
-        if (PanelRootOf(target) is { } screen)
-            UiLayout.Apply(screen);
-        var position = GuideManager.uiPositionTranslate(target);
-        m_alphaBtn.Position = position;
-        MoveHandTo(position, target);
+        if (IsVisible())
+            OnGui();
     }
 
     private void onClickHandle()
@@ -315,6 +312,26 @@ public sealed class UIGuidePanel : PanelBase
             HideShow(true);
             ReLocationHandSp();
         }
+    }
+
+    /// <summary>
+    /// The window changed shape while the hand pointed: the target's panel is laid out for the new shape at once, and the
+    /// spot and the hand follow the target, which would else lie where the target was, or beyond the window's edge.
+    /// </summary>
+    public override void OnGui()
+    {
+        if (
+            m_objDest is not { IsGone: false } target
+            || mIntoType == DragStep
+            || placedFor == (Screen.Width, Screen.Height)
+        )
+            return;
+        placedFor = (Screen.Width, Screen.Height);
+        if (PanelRootOf(target) is { } panel)
+            UiLayout.Apply(panel);
+        var position = GuideManager.uiPositionTranslate(target);
+        m_alphaBtn.Position = position;
+        MoveHandTo(position, target);
     }
 
     /// <summary>Follows a target that moved while the tip was showing.</summary>

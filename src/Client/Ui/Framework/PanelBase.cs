@@ -46,7 +46,8 @@ public abstract class PanelBase
 
     private bool IsClosing => _popOut is { IsDone: false };
 
-    public PanelID GetPanelID() => PanelAttribute.Of(GetType()).Id;
+    /// <summary>The id the panel is registered under; a page that keeps its id in a field of its own answers with it.</summary>
+    public virtual PanelID GetPanelID() => PanelAttribute.Of(GetType()).Id;
 
     /// <summary>Still true while the panel pops out.</summary>
     public bool IsVisible() => _root is { IsGone: false, Active: true };

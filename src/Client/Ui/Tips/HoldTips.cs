@@ -9,7 +9,9 @@ public static class HoldTips
     private static UiHeadTips tipscard => PanelManage.Get<UiHeadTips>();
 
     /// <summary>The hero tip for a whole hero, and the item tip for anything else.</summary>
-    public static void OfItem(Item item, SceneObject cell, bool isPressed)
+    /// <param name="x">The offset the caller gives the item tip, which places itself beside the cell all the same.</param>
+    /// <param name="y">The same.</param>
+    public static void OfItem(Item item, SceneObject cell, bool isPressed, int x = 0, int y = 0)
     {
         if (!isPressed)
             Hide();
@@ -19,7 +21,7 @@ public static class HoldTips
             OfHero(hero, hero.Level, cell, isPressed);
         }
         else
-            tips.Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, cell);
+            tips.Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, cell, x, y);
     }
 
     public static void OfHero(CardTableData hero, int level, SceneObject cell, bool isPressed)

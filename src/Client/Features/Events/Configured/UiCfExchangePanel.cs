@@ -20,14 +20,24 @@ public sealed class UiCfExchangePanel : ConfiguredEventPage
     private SceneObject templateObj => field ??= Template("UiExchangeItem");
     private SceneObject objView => field ??= Child("ScrollViewBody/ScrollView");
 
-    // The page keeps a back button of its own, which closes the hub too: when the page is lifted over the hub (after a
-    // reward or a shop opened from its bar), the hub's back button is under the page's, and a page without one would
-    // leave the player nowhere to go.
+    /// <summary>The page has no close of its own: the hub's back button, kept over the page, closes both.</summary>
+    protected override void Initimp() { }
+
+    protected override bool ClosesHub => false;
 
     protected override void onShow()
     {
         base.onShow();
         GameUIManager.me.SetUIPanelDepth(objView);
+        // Shown again by a way back, the page is lifted over the hub, or comes without it: the hub's strip and back
+        // button, which close the page, go back on top.
+        var hub = PanelManage.Get<UiActionPanel>();
+        if (!hub.IsVisible())
+        {
+            Game.Open(PanelID.ActionPanel);
+            hub.UpdateTabState();
+        }
+        hub.StayOnTop();
         listData = Events.getCfExchangeData();
         UpdateListShow();
         StartCountdown();

@@ -28,7 +28,7 @@ public sealed class PaiMingItem : UiCommon
         shiwei.Owner.Active = gewei.Owner.Active = false;
         first.Active = second.Active = thrid.Active = false;
         var keeper = entry.Player;
-        Icon.SpriteName = KeeperHeads.SpriteOf(keeper.Head, keeper.Sex);
+        Icon.SpriteName = HeadIcon(keeper.Head);
         kuang.SpriteName = UserData.me.GetFrameHead(keeper.Frame);
         Name.Text = keeper.Nick;
         Fp.Text = UserData.me.getPowerStr((int)entry.FP);
@@ -53,6 +53,12 @@ public sealed class PaiMingItem : UiCommon
                 break;
         }
     }
+
+    /// <summary>The card icon of the head's row; a head id the card table lacks shows the stranger, not a throw.</summary>
+    public static string HeadIcon(int head) =>
+        Table<CardTableData>.me.GetById(head) is { } row
+            ? UiCardData.me.GetCardIconName(row.Id, row.Card2DFigure)
+            : KeeperHeads.SpriteOf(head);
 
     private void OnObjClick()
     {

@@ -44,7 +44,7 @@ public sealed class UiZhanLiMyPaiMing : UiCommon
     public void UpdateShow()
     {
         var (player, user) = (UserData.Player, UserData.Player.User);
-        Icon.SpriteName = KeeperHeads.SpriteOf(user.HeadPort, user.Sex);
+        Icon.SpriteName = UserData.me.GetHeadPort();
         kuang.SpriteName = UserData.me.GetFrameHead(user.Frame);
         Name.Text = user.Nick;
         level.Text = $"{player.TeamLevel}";

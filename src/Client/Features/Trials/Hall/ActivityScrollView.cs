@@ -70,7 +70,7 @@ public sealed class ActivityScrollView : Behaviour
     /// <summary>Sizes and orders an entry; an entry that is already so is left alone, which spares the layout.</summary>
     public void UpdateItemsState(SceneObject entry, float f, int depth)
     {
-        Vector3 scale = new(f, f, 1);
+        Vector3 scale = new(f, f, 0);
         if (Vector3.DistanceSquared(entry.LocalScale, scale) > 1e-8f)
             entry.LocalScale = scale;
         if (entry.Get<Widget>() is { } widget && widget.Depth != depth)

@@ -7,6 +7,8 @@ namespace Lanternfall.Client;
 public abstract class HubGoalPage : PanelBase
 {
     private const int SecondsPerHour = 3600;
+    private const int TipX = 0;
+    private const int TipY = 40;
 
     private int eventId;
 
@@ -80,6 +82,6 @@ public abstract class HubGoalPage : PanelBase
     public static void OnItemPress(BagItem cell, bool isPressed)
     {
         if (cell.ItemData is { } item)
-            HoldTips.OfItem(item, cell.Owner, isPressed);
+            HoldTips.OfItem(item, cell.Owner, isPressed, TipX, TipY);
     }
 }

@@ -5,12 +5,14 @@ namespace Lanternfall.Client;
 public sealed class Login7DayRewardPanel : PanelBase
 {
     private const int Days = 7;
+    private const string RewardSound = "Audios/ui/U_0011";
     private const float RowPitch = 120;
     private static readonly Vector3 FirstRow = new(-16, 40, 0);
 
     /// <summary>The band under the header that the hub's strip covers when the page shows under it.</summary>
     private const float StripBand = 138;
 
+    private readonly PanelID id = PanelID.Login7Day;
     private readonly EventsItem?[] mItemList = new EventsItem?[Days];
     private int nScrollIndex = -1;
 
@@ -25,6 +27,8 @@ public sealed class Login7DayRewardPanel : PanelBase
     private (float Desc, float Well, float Grid, float WellHeight, float ListHeight)? underStrip;
 
     private static Net.Event Events => UserData.Player.Event;
+
+    public override PanelID GetPanelID() => id;
 
     protected override void Initimp() => m_clostBtn = Child("CloseButton");
 
@@ -123,10 +127,42 @@ public sealed class Login7DayRewardPanel : PanelBase
 
     private void onHttpBackHandle(List<MsgData> reply)
     {
-        var gains = reply.Gains();
+        AudioManager.PlaySound(RewardSound);
+        var gains = SevenDayGains(reply);
         CreateList();
-        UIMailReward.Open(gains);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
         PanelManage.Visible<UiActionPanel>()?.UpdateSingleRedPoint((int)ActivityType.SevenBags);
+    }
+
+    /// <summary>
+    /// A day's gifts, read from the reply's own five messages: items (a change of 0 too), diamonds and coins merged
+    /// by id, new heroes and new equipment appended. Every other message is passed over.
+    /// </summary>
+    public static List<Item> SevenDayGains(IEnumerable<MsgData> reply)
+    {
+        var pending = DataManager.getMailData().mItemList;
+        pending.Clear();
+        DataManager.getCallRewardData().mCardList.Clear();
+        foreach (var message in reply)
+            switch (message.MsgId)
+            {
+                case MsgId.ACK_ITEM:
+                    var stack = message.Read<Net.Item>();
+                    if (Item.Of(stack.Id, stack.Changed, showName: true) is { } entry)
+                        Utils.AddToArrayList(entry, pending, isReapt: false);
+                    break;
+                case MsgId.ACK_DIAMOND or MsgId.ACK_COIN:
+                    var currency = ClaimReply.CurrencyItem(message.MsgId, message.Read<Coin>().Changed, showName: true);
+                    Utils.AddToArrayList(currency, pending, isReapt: false);
+                    break;
+                case MsgId.ACK_NEW_CARD:
+                    ClaimReply.QueueNewCard(message);
+                    break;
+                case MsgId.ACK_NEW_EQUIP when Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece:
+                    pending.Add(piece);
+                    break;
+            }
+        return [.. pending];
     }
 }
 

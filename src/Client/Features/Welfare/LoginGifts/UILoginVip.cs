@@ -10,6 +10,8 @@ public sealed class UILoginVip : PanelBase
     private const int VipExpItem = 100005;
     private const int VipExpQuality = 4;
 
+    private readonly PanelID id;
+
     public readonly int[] loginDays = LoginVipRows.LoginDays;
     public readonly int[] rewardExp = LoginVipRows.RewardExp;
 
@@ -25,6 +27,10 @@ public sealed class UILoginVip : PanelBase
     private SceneObject rewardItem => field ??= Template("UiUiVipZengSongItem");
     private SceneObject mGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
+
+    public UILoginVip() => id = PanelID.LoginVipActivity;
+
+    public override PanelID GetPanelID() => id;
 
     private static uint Claimed => UserData.Player.Event.DailyLoginRewardBit;
 

@@ -15,6 +15,8 @@ public sealed class LimitVipItem
     private const int Discount = 897;
     private const int TooLowVip = 862;
     private const float TipSeconds = 2;
+    private const int TipX = 0;
+    private const int TipY = 40;
     private const int DayKey = 100;
     private const int HeroQuality = 4;
 
@@ -156,6 +158,6 @@ public sealed class LimitVipItem
     private void OnItemPress(bool isDown)
     {
         if (m_Item is not null)
-            HoldTips.OfItem(m_Item, tuBiao, isDown);
+            HoldTips.OfItem(m_Item, tuBiao, isDown, TipX, TipY);
     }
 }
