@@ -46,6 +46,38 @@ public sealed class ChangedWindowScenarios
         });
 
     [Fact]
+    public Task The_hand_on_the_hero_lists_back_button_follows_it_into_a_window_narrowed_while_it_points() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Screen.Resize(2560, 1080);
+            game.Click(PanelManage.Get<UiMain>().m_heroBtn);
+            var list = game.Panel<UiListhero>();
+            game.Wait(0.5f);
+
+            // The hand points at the back button in the wide window's top left corner, and then the window narrows.
+            Assert.True(GuideManager.me.GoToListheroCloseBtn());
+            Overlay.Show();
+            game.Until(() => Overlay.IsPointing, "the hand on the back button");
+            game.Wait(1);
+            Screen.Resize(1280, 720);
+            game.Wait(1);
+
+            var spot = Playthrough.CentreOf(Overlay.ClickSpot!);
+            Assert.True(
+                spot is { X: >= 0, Y: >= 0 } && spot.X < Screen.Width && spot.Y < Screen.Height,
+                $"The spot lies at {spot}, outside the {Screen.Width} x {Screen.Height} window."
+            );
+            Assert.True(
+                Vector2.Distance(Playthrough.CentreOf(list.m_guideCloseBtn), spot) < 1,
+                $"The spot lies at {spot}, away from the back button."
+            );
+            game.Click(Overlay.ClickSpot!);
+            game.Until(() => !list.IsVisible(), "the hero list closed");
+            Assert.False(Overlay.IsVisible());
+        });
+
+    [Fact]
     public Task The_hand_on_a_portrait_follows_it_when_the_window_widens_during_a_battle_lesson() =>
         Scenario.Play(game =>
         {

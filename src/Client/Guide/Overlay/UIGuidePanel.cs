@@ -247,6 +247,8 @@ public sealed class UIGuidePanel : PanelBase
 
     protected override void onShow()
     {
+        Screen.Resized -= FollowTheWindow;
+        Screen.Resized += FollowTheWindow;
         handTip?.Stop();
         HideJianTou();
         HideBuZhenTip();
@@ -260,8 +262,19 @@ public sealed class UIGuidePanel : PanelBase
 
     protected override void onHide()
     {
+        Screen.Resized -= FollowTheWindow;
         base.onHide();
         onBackHandler = null;
+    }
+
+    /// <summary>
+    /// The spot follows its target as soon as the window changes shape, not in the next frame alone: a screen read in
+    /// between, such as one laid out for each shape it must hold, finds the spot already on its target.
+    /// </summary>
+    private void FollowTheWindow()
+    {
+        if (IsVisible())
+            OnGui();
     }
 
     private void onClickHandle()
