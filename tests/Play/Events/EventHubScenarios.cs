@@ -86,6 +86,22 @@ public sealed class EventHubScenarios
             Assert.True(last.Owner.Require("Select").Active);
             game.Shot("ActionPanel.Last");
 
+            // Sent to the first tab beyond the first five entries of the events, the strip slides along its own row by
+            // a tab for each entry before it, and keeps its height: the tab stays in the window, names and all.
+            int Entries(SingleActivityData tab) =>
+                Events.activityPanels.Keys.TakeWhile(type => (int)type != tab.id).Count() + 1;
+            var target = hub.Tabs.First(tab => Entries(tab) > 5);
+            var move = 100 * (Entries(target) - 5);
+            hub.SetTag(target.id);
+            game.Wait(0.1f);
+            game.Shot("ActionPanel.Tag");
+            Assert.True(game.CanClick(target.Owner));
+            var targetName = target.Owner.Require("Name").ScreenBounds();
+            Assert.InRange(targetName.Min.Y, strip.ScreenBounds().Min.Y, strip.ScreenBounds().Max.Y);
+            Assert.InRange(targetName.Max.Y, strip.ScreenBounds().Min.Y, strip.ScreenBounds().Max.Y);
+            Assert.Equal(new Vector3(-move, 46, 0), strip.LocalPosition);
+            Assert.Equal(new Vector2(move, -46), strip.Require<DrawPanel>().ClipOffset);
+
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiActionPanel>();
             Assert.False(PanelManage.me.getPanelById(Events.nowShow)!.IsVisible());

@@ -6,9 +6,6 @@ public sealed class LoginGiftScenarios
 {
     private static Player Player => UserData.Player;
 
-    /// <summary>The most that may lie between a page's header and the first line under it.</summary>
-    private const float HeaderGap = 48;
-
     [Fact]
     public Task The_first_days_gift_and_the_first_login_vip_row_pay_what_they_show() =>
         Scenario.Play(game =>
@@ -21,13 +18,9 @@ public sealed class LoginGiftScenarios
             game.Read("Day 7");
             game.Audit(seven);
             game.Shot("Login7Day");
-            // Opened from the city there is no strip of tabs above the page, and its text sits just under the header.
-            var header = seven.Root.Require("HeaderBar").CanvasBounds();
-            Assert.InRange(header.Min.Y - seven.Root.Require("Desc").CanvasBounds().Max.Y, 0, HeaderGap);
-            Assert.True(
-                seven.Root.Require("Desc").CanvasBounds().Min.Y
-                    > seven.Root.Require("ScrollViewBody").CanvasBounds().Max.Y
-            );
+            // Opened from the city the page keeps the place it has under the hub's strip.
+            var fromCity = seven.Root.Require("ScrollViewBody/ScrollView/Grid").Children[0].CanvasBounds();
+            var descFromCity = seven.Root.Require("Desc").CanvasBounds();
             // A day's hero shows its card at level 1, whatever the card's own level.
             var heroDay = Scenes.FindAll<EventsItem>().First(day => day.mData!.Card != 0);
             var heroCell = heroDay
@@ -76,6 +69,8 @@ public sealed class LoginGiftScenarios
             seven = game.Panel<Login7DayRewardPanel>();
             var strip = hub.Root.Require("Strip/ScrollViewBody").CanvasBounds();
             Assert.True(seven.Root.Require("Desc").CanvasBounds().Max.Y < strip.Min.Y);
+            Assert.Equal(descFromCity, seven.Root.Require("Desc").CanvasBounds());
+            Assert.Equal(fromCity, seven.Root.Require("ScrollViewBody/ScrollView/Grid").Children[0].CanvasBounds());
             game.Audit(seven);
             game.Shot("Login7Day.Hub");
             game.ChooseTab("Login VIP");

@@ -75,6 +75,8 @@ public sealed class SignInScenarios
             game.Shot("SignPanel.Luxury");
             game.Refused(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", 1)], "opens with today's purchase");
             var first = page.Root.Require("HaoHuaBody/ScrollView/Grid").Children[0];
+            // The button's face is its own sprite under it, which each state repaints.
+            Assert.Equal("Button14", first.Require<Sprite>("Button/Background").SpriteName);
             game.Click(first.Require("Button"));
             game.Panel<UiVip>();
             var masked = Scenes.FindAll<ProductItem>().Where(row => row.Owner.Require("Mask").Active).ToList();
@@ -96,6 +98,8 @@ public sealed class SignInScenarios
             game.UntilAnswered();
             Assert.Contains(game.TakeRewards(), gain => gain.item.Id == Utils.DiamondItemId && gain.count == 60);
             Assert.Equal(2, Player.Event.BestCheckIn[1]);
+            Assert.Equal("ButtonHui", first.Require<Sprite>("Button/Background").SpriteName);
+            Assert.False(first.Require<Button>("Button").Interactable);
             game.Refused(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", 1)], "claimed");
         });
 }

@@ -9,9 +9,6 @@ public sealed class Login7DayRewardPanel : PanelBase
     private const float RowPitch = 120;
     private static readonly Vector3 FirstRow = new(-16, 40, 0);
 
-    /// <summary>The band under the header that the hub's strip covers when the page shows under it.</summary>
-    private const float StripBand = 138;
-
     private readonly PanelID id = PanelID.Login7Day;
     private readonly EventsItem?[] mItemList = new EventsItem?[Days];
     private int nScrollIndex = -1;
@@ -20,11 +17,6 @@ public sealed class Login7DayRewardPanel : PanelBase
     private SceneObject mItem => field ??= Template("UiBagItem");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject mListParent => field ??= Child("ScrollViewBody/ScrollView/Grid");
-    private SceneObject Desc => field ??= Child("Desc");
-    private Widget Well => field ??= Child<Widget>("ScrollViewBody");
-
-    /// <summary>Where the text, the well and the rows sit, and how tall the well and the list are, under the strip.</summary>
-    private (float Desc, float Well, float Grid, float WellHeight, float ListHeight)? underStrip;
 
     private static Net.Event Events => UserData.Player.Event;
 
@@ -36,7 +28,6 @@ public sealed class Login7DayRewardPanel : PanelBase
     {
         base.onShow();
         Raise(mScrollView.Owner);
-        FitToStrip(PanelManage.Visible<UiActionPanel>() is not null);
         CreateList();
         mScrollView.ResetPosition();
     }
@@ -45,28 +36,6 @@ public sealed class Login7DayRewardPanel : PanelBase
     {
         base.OnCloseBtnClick();
         PanelManage.Visible<UiActionPanel>()?.Close();
-    }
-
-    /// <summary>
-    /// Under the hub's strip the page keeps below it; opened from the city's button it has no strip above, and its text
-    /// and list rise into that band, the list growing by as much, its top row still at its top.
-    /// </summary>
-    private void FitToStrip(bool belowStrip)
-    {
-        var list = mScrollView.Panel;
-        var home = underStrip ??= (
-            Desc.LocalPosition.Y,
-            Well.Owner.LocalPosition.Y,
-            mListParent.LocalPosition.Y,
-            Well.Height,
-            list.Height
-        );
-        var lift = belowStrip ? 0 : StripBand;
-        Desc.LocalPosition = Desc.LocalPosition with { Y = home.Desc + lift };
-        (Well.Height, list.Height) = (home.WellHeight + lift, home.ListHeight + lift);
-        Well.Owner.LocalPosition = Well.Owner.LocalPosition with { Y = home.Well + lift / 2 };
-        mListParent.LocalPosition = mListParent.LocalPosition with { Y = home.Grid + lift / 2 };
-        UiLayout.Apply(Root);
     }
 
     private void CreateList()

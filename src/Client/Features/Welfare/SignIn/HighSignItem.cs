@@ -45,7 +45,7 @@ public sealed class HighSignItem
             cell.OnPress(onTipsPressHandle);
         }
         changeBtn = row.Require("Button");
-        btnSprite = row.Require<Sprite>("Button");
+        btnSprite = row.Require<Sprite>("Button/Background");
         btnLable = row.Require<Label>("Button/Reward");
         singleChargeDes = row.Require<Label>("MingCheng");
         btnCollider = changeBtn.Require<Button>();
