@@ -86,4 +86,26 @@ public sealed class ClaimReplyTests : PanelContentTest
         Assert.Equal((0, 1), (first, second));
         Assert.Equal((480, 3), (events.getValue, UserData.Player.Event.CnfFineSister));
     }
+
+    [Theory]
+    // before, after, login days: what the pop-up's VIP experience reads (0: no entry).
+    [InlineData(0u, 0b1000u, 30, 700)] // the second row taken first pays its own amount, not the first row's
+    [InlineData(0b100u, 0b1100u, 30, 700)] // the second after the first
+    [InlineData(0u, 0b11100u, 30, 1940)] // three rows in one reply
+    [InlineData(0b1100u, 0b1100u, 30, 0)] // no new bit, no entry
+    public void The_login_gifts_experience_counts_the_rows_that_this_reply_took(
+        uint before,
+        uint after,
+        int loginDays,
+        int shown
+    )
+    {
+        UserData.Player.Other.LoginDays = loginDays;
+        UserData.Player.Event.DailyLoginRewardBit = before;
+
+        UiNewActivityData.MsgBack([Message(MsgId.ACK_EVENT_DAILY_LOGIN_BIT, new LoginVip { Id = after })]);
+
+        Assert.Equal(shown, Shown.Where(entry => entry.item.Id == 100005).Sum(entry => entry.count));
+        Assert.Equal(after, UserData.Player.Event.DailyLoginRewardBit);
+    }
 }

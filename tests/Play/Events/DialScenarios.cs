@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -107,6 +108,39 @@ public sealed class DialScenarios
             Assert.False(dial.canRoll);
             Assert.Equal((40, slot), (UserData.Player.Diamond, UserData.Player.Event.Roulette.Index));
             game.Refused(ReqURL.DIAL_LUCKDRAW, [("gptype", 2)], "Today's free wish has been made.");
+        });
+
+    [Fact]
+    public Task A_dial_hidden_while_it_turns_comes_back_with_its_back_button_and_no_event_leaves_the_codex_shut() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            game.Click<UiMain>(Button);
+            var dial = game.Panel<UIDial>();
+            game.Click<UIDial>("NormalDial/Button");
+            game.UntilAnswered();
+            Assert.True(dial.canRoll);
+            dial.Hide();
+            game.UntilHidden<UIDial>();
+            game.Wait(8);
+            dial.Show();
+            game.Panel<UIDial>();
+            Assert.True(dial.Root.Require<ClickArea>("ButtonBack").Enabled);
+
+            // Without a dial event the codex button does nothing.
+            var configured =
+                (Dictionary<int, ConfEvent>)
+                    typeof(UiNewActivityData)
+                        .GetField("configured", BindingFlags.NonPublic | BindingFlags.Instance)!
+                        .GetValue(DataManager.getNewActivityData())!;
+            configured.Remove(9);
+            game.Click<UIDial>("ZhuanPan/Item1/TuJianButton");
+            game.Wait(0.5f);
+            Assert.Same(dial, PanelManage.Visible<UIDial>());
+            Assert.NotEqual(PanelID.HeroTuJian, GameData.m_panelId);
+            game.Click<UIDial>("ButtonBack");
+            game.UntilHidden<UIDial>();
         });
 
     /// <summary>The compartment of the board's lane that holds a point, on the canvas.</summary>

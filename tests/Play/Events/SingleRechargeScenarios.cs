@@ -26,5 +26,14 @@ public sealed class SingleRechargeScenarios
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiCfSingleRecharge>();
             game.Until(() => countdown.Text != before, "the hidden page's countdown to tick");
+
+            // The event's name and text are written at each showing: an entry that changes after the page was built
+            // shows when the page comes back.
+            var entry = DataManager.getNewActivityData().activityIds[(int)ActivityType.CFSingleb].mData;
+            (entry.Name, entry.Desc) = ("Lantern Purse", "One payment, one prize.");
+            DataManager.getNewActivityData().OpenSingleActivityPanel(ActivityType.CFSingleb);
+            page = game.Panel<UiCfSingleRecharge>();
+            Assert.Equal("Lantern Purse", page.Root.Require<Label>("Title").Text);
+            Assert.Equal("One payment, one prize.", page.Root.Require<Label>("Info/Desc").Text);
         });
 }

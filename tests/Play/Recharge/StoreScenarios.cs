@@ -111,6 +111,25 @@ public sealed class StoreScenarios
             Assert.Equal(1, game.Server.Read(Playthrough.DefaultName).Product[Pouch]);
         });
 
+    [Fact]
+    public Task A_second_order_while_the_first_is_on_its_way_changes_nothing_that_the_first_pays() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var pouch = Table<ProductData>.me.Require(Pouch);
+            var other = Table<ProductData>.me.GetAllDataList().First(row => row.Price != pouch.Price);
+
+            DataManager.getVipData().PayForProduct(pouch);
+            DataManager.getVipData().PayForProduct(other);
+            Assert.Equal((Pouch, pouch.Price), (GameData.Ins.m_productId, GameData.Ins.m_productPrice));
+            game.Panel<UiTestStore>();
+            game.ClickText("Pay (test)");
+            game.Until(() => PanelManage.Visible<UiTestStore>() is null, "the store to pay");
+            game.UntilAnswered();
+            Assert.Equal(1, Player.Product[Pouch]);
+            Assert.False(Player.Product.ContainsKey(other.Id));
+        });
+
     private static void Pay(Playthrough game, ProductData product)
     {
         DataManager.getVipData().PayForProduct(product);

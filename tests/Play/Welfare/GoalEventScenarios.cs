@@ -52,6 +52,15 @@ public sealed class GoalEventScenarios
             game.Refused(ReqURL.CHHARGE_DIAMOND, [("seqid", 1), ("rewardParam", 1)], "already");
             game.Refused(ReqURL.CHHARGE_DIAMOND, [("seqid", 2), ("rewardParam", 1)], "comes at 300");
             game.Refused(ReqURL.CHHARGE_DIAMOND, [("seqid", 1), ("rewardParam", 2)], "another round");
+            // An end some decades after the world opened is still counted down, its seconds past the 32-bit range.
+            var row = Table<EventData>.me.Require(Player.Event.EventIds[(int)ActivityType.RechargeTotal]);
+            int[] hours = row.EndTime;
+            row.EndTime = [400_000];
+            game.Wait(1.5f);
+            long left = Player.OpenTime + 400_000L * 3600 - ServerTime.Now;
+            Assert.True(Player.OpenTime + 400_000L * 3600 > int.MaxValue);
+            Assert.Equal(Utils.GetTimeActivity(left), total.Root.Require<Label>("Info/TimePill/Time").Text);
+            row.EndTime = hours;
 
             Events.OpenSingleActivityPanel(ActivityType.DailyPay);
             var daily = game.Panel<UiDailyPayPanel>();

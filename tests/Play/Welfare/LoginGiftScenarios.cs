@@ -79,6 +79,11 @@ public sealed class LoginGiftScenarios
             game.Read("VIP experience for every milestone of days you come back.");
             game.Audit(vip);
             game.Shot("LoginVipActivity");
+            // Holding a row's reward shows the VIP experience's tip and leaves the list of rewards to show alone.
+            var pending = DataManager.getMailData().mItemList.Count;
+            var reward = Scenes.FindAll<LoginVipRewardItem>().First().Owner.Require("Reward/UiBagItem1");
+            game.Hold(reward, () => Assert.NotNull(PanelManage.Visible<UiItemTips>()));
+            Assert.Equal(pending, DataManager.getMailData().mItemList.Count);
             game.ClickText("Claim");
             game.UntilAnswered();
             // The strip sits over its page, and a pop-up over both: the pop-up's shade covers the strip too.

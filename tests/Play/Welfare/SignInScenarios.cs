@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 
@@ -73,6 +74,15 @@ public sealed class SignInScenarios
             game.ClickText("Luxury");
             game.Read("Recharge $0.99 today");
             game.Shot("SignPanel.Luxury");
+            // A month's list that was lost is asked for again when the daily tab comes back.
+            var asked = game.Network.CountOf(ReqURL.SIGN_INFORMATION);
+            typeof(UISign).GetField("m_SignList", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(page, null);
+            game.Click(page.Root.Require("Tabs/QianDao"));
+            game.UntilAnswered();
+            Assert.Equal(asked + 1, game.Network.CountOf(ReqURL.SIGN_INFORMATION));
+            game.Read("Signed in 1 time this month");
+            game.Click(page.Root.Require("Tabs/HaoHua"));
+            game.Read("Recharge $0.99 today");
             game.Refused(ReqURL.GET_HIGHSIGNREWARD, [("rewardGroup", 1)], "opens with today's purchase");
             var first = page.Root.Require("HaoHuaBody/ScrollView/Grid").Children[0];
             // The button's face is its own sprite under it, which each state repaints.
