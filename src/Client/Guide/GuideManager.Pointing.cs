@@ -76,6 +76,23 @@ public sealed partial class GuideManager
         );
     }
 
+    /// <summary>
+    /// The campaign map built its chapter anew under a hand that pointed at a stage of the old one, as when a task opens
+    /// the map at a stage of its own: the step points again, at the next stage of the chapter now shown, or leaves the
+    /// map free when that chapter has none. Else the hand held to a stage no longer on the screen, and the first tap
+    /// beside it sent the spot beyond the window's edge.
+    /// </summary>
+    public void PointAgainOnTheMap(SceneObject replaced)
+    {
+        if (!guidePanel.IsVisible() || guidePanel.m_objDest != replaced)
+            return;
+        stepCount = m_curStep;
+        if (PanelManage.Get<UIInstance>().m_passItem is null)
+            guidePanel.Hide();
+        else
+            StartGuide((GuideType)m_curStep);
+    }
+
     public bool GoToInstanceDescStartBtn()
     {
         var stage = PanelManage.Get<UiInstanceDesc>();

@@ -74,9 +74,12 @@ public sealed partial class UIInstance
         if (kind is NormalKind or EliteKind)
             UpdateInstanceView(kind - 1);
 
+        var pointedAt = m_passItem;
         LoadChapter(StageId.Chapter(target) - 1);
         RightArrow.Active = !isHideRightBtn && mChapterIndex < mTotalPage - 1;
         addAnimalTips(Math.Max(StageId.Number(target) - 1, 0), isShowHand: true);
+        if (pointedAt is not null)
+            GuideManager.me.PointAgainOnTheMap(pointedAt);
     }
 
     private static int LastWon(int kind, int ifNone) =>
