@@ -235,6 +235,35 @@ public sealed class IslandScenarios
         });
 
     [Fact]
+    public Task Saving_the_islands_guards_leads_back_to_the_island_and_its_back_to_the_map() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Defended);
+            var map = VoyageScenarios.EnterSea(game);
+            var sea = IslandMap(game);
+            TakeFreeIsland(game, map);
+
+            game.Click<UIMyIslandPanel>("ZhenRong/TiaoZhengButton");
+            var lineup = game.Panel<UIGrid1SeawayDefend>();
+            game.Click(lineup.objYiJian);
+            game.Click(lineup.m_BtnNext);
+            game.Panel<UiCheckTeam>();
+            game.ClickText("Save");
+            game.UntilAnswered();
+
+            // The island hid itself for the lineup: the saved guards lead back to it, and it leads on to the map.
+            game.Panel<UIMyIslandPanel>();
+            Assert.Equal(PanelID.SeaMyIsland, sea.showPanelID);
+            Assert.DoesNotContain(
+                game.VisiblePanels,
+                panel => panel.GetPanelID() is PanelID.SeaZhenRongGrid or PanelID.GridEnemyCheck
+            );
+            Assert.Contains(sea.islandEmbattle.Heros, hero => hero != 0);
+            game.Click<UIMyIslandPanel>("AnchorTopLeft/ButtonBack");
+            game.Panel<UISeaRoutePanel>();
+        });
+
+    [Fact]
     public Task An_undefended_island_is_lost_to_a_rival_with_a_notice_of_gains_and_losses() =>
         Scenario.Play(game =>
         {

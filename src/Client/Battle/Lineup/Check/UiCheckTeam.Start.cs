@@ -55,11 +55,11 @@ public sealed partial class UiCheckTeam
         }
     }
 
-    /// <summary>The server has taken the island's guards.</summary>
+    /// <summary>The server has taken the island's guards: back to the island, which hid itself for the lineup.</summary>
     public void OnEmbattleHandle()
     {
         DataManager.getGridData().m_gridType = GridType.EscortLandDefend;
-        Game.Close(PanelID.SeaZhenRongGrid);
+        Game.GoBack(PanelID.SeaZhenRongGrid);
         Sea.showPanelID = PanelID.SeaMyIsland;
         Hide();
     }
