@@ -523,6 +523,34 @@ public sealed class SummonScenarios
             game.Panel<UIVipDraw>();
         });
 
+    /// <summary>
+    /// A reward pop-up that opens over a reveal (an earlier draw's prize, arriving late) presents the drawn hero as it
+    /// closes. The reveal then goes on past that hero's cell to its confirm, and back leads to the hall.
+    /// </summary>
+    [Fact]
+    public Task A_hero_presented_by_a_pop_up_over_the_reveal_leaves_the_reveal_to_end() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Wallet.Gain(Currency.Diamond, 20_000);
+            });
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>(GrandTen);
+            game.UntilAnswered();
+            // Before the first cell lands.
+            Assert.NotEmpty(Draws.mCardList);
+            UIMailReward.Open([Lanternfall.Client.Item.Of(Table<ItemData>.me.GetAllDataList()[0].Id, 1, true)]);
+            game.ClickText("Click anywhere to continue");
+            game.Panel<UiAccquireTalk>();
+            Assert.Empty(Draws.mCardList);
+            game.RevealAll();
+            game.Click<UiCallReward>(Confirm);
+            game.Panel<UiCallHero>();
+        });
+
     [Fact]
     public Task An_artifact_piece_in_the_bag_leads_to_the_artifact_chest_and_back_to_the_bags_artifacts() =>
         Scenario.Play(game =>

@@ -95,7 +95,13 @@ public sealed class CallCardAnimationEvent : Behaviour
             return;
         }
         Rest();
-        UiAccquireTalk.Present(null);
+        // Another screen may have presented the hero meanwhile (a reward pop-up's close shows the waiting heroes, and
+        // empties the queue). The reveal that stopped for this show then goes on as after the showcase's close.
+        var reveal = PanelManage.Get<UiCallReward>();
+        if (DataManager.getCallRewardData().mCardList.Count == 0 && reveal.isClose && !reveal.IsVisible())
+            reveal.ResumeAfterShowcase();
+        else
+            UiAccquireTalk.Present(null);
     }
 
     /// <summary>
