@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Ui;
+using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
@@ -75,6 +76,28 @@ public sealed class LoginScenarios
             Assert.Equal(1010, Assert.Single(Scenes.FindAll<MainRoleData>()).Id);
             Assert.True(GameData.Ins.m_mainCamera!.Owner.IsActiveInScene);
             Assert.True(AudioManager.me.IsPlaying(AudioManager.ChannelName.BgMusic, Game.CityMusic));
+        });
+
+    [Fact]
+    public Task After_a_new_login_going_back_leads_to_the_city_not_to_a_screen_of_the_lost_session() =>
+        Scenario.Play(game =>
+        {
+            // The market opens at team level 6.
+            game.LogIn(prepare: call => call.Team.RaiseTo(6));
+            game.ClickText("Market");
+            game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            game.Panel<UiShopClassPanel>();
+            game.LoseSession();
+
+            game.LogIn();
+            Assert.DoesNotContain(PanelManage.me.GetStackPaneles(), entry => entry.m_panelId == PanelID.NewShopPanel);
+            // The first offer's way to the recharge page forgets the city's entry: closing that page goes back past it.
+            game.Click<UiMain>("AnchorTopLeft/FirstPayButton");
+            game.Click<UIFirstRecharge>("GoChongZhi");
+            game.Panel<UiVip>();
+            game.Click<UiVip>("Close");
+            Assert.True(game.IsShowing<UiMain>());
+            Assert.False(game.IsShowing<UiShopClassPanel>());
         });
 
     [Fact]

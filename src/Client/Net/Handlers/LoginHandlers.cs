@@ -14,6 +14,10 @@ internal sealed class LoginHandlers : DataTrigger
 
         // The account that played before leaves nothing behind: its state, its models and its panels go.
         SessionScope.End();
+        // Nor its way back: the screens on the back-stack, and the current one, were the ones that just went, and
+        // going back to one would show it without the state it was opened with.
+        PanelManage.me.ClearOpenPanels();
+        Game.Ins.BackJumpInitNull();
         UserData.me.initialize(json);
 
         HttpMgr.SendMsg(ReqURL.LOOP_NOTIFY, _loopCallBack ??= OnLoop);
