@@ -363,6 +363,32 @@ public sealed class EquipmentStrengthenScenarios
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
 
+    /// <summary>
+    /// Logs in at that team level with the watch cutlass and the coins, and opens the cutlass's strengthening from the
+    /// hero screen's equipment list.
+    /// </summary>
+    /// <returns>The cutlass's id and its cell in the list.</returns>
+    private static (long Piece, uiEquipBagItem Cell) OpenTheCutlassStrengthening(Playthrough game, int team, int coins)
+    {
+        long piece = 0;
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(team);
+            piece = call.Bag.GainEquipment(WatchCutlass).Id;
+            call.Wallet.Gain(Currency.Coin, coins);
+        });
+        UiCardData.me.Init(0);
+        Game.Open(PanelID.CardPanel);
+        var screen = game.Panel<UiCard>();
+        game.ClickText("Equipment");
+        game.Until(() => Cell(screen) is not null, "the cutlass in the list");
+        var cell = Cell(screen)!;
+        game.Click(cell.Owner);
+        game.Read("Harbour Watch");
+        game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+        return (piece, cell);
+    }
+
     private static uiEquipBagItem? Cell(UiCard screen) =>
         screen
             .Root.GetAllInChildren<uiEquipBagItem>()
@@ -372,22 +398,7 @@ public sealed class EquipmentStrengthenScenarios
     public Task A_piece_is_strengthened_once_and_up_to_the_team_and_a_refusal_says_why() =>
         Scenario.Play(game =>
         {
-            long piece = 0;
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(10);
-                piece = call.Bag.GainEquipment(WatchCutlass).Id;
-                call.Wallet.Gain(Currency.Coin, 100_000);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            var screen = game.Panel<UiCard>();
-            game.ClickText("Equipment");
-            game.Until(() => Cell(screen) is not null, "the cutlass in the list");
-            var cell = Cell(screen)!;
-            game.Click(cell.Owner);
-            game.Read("Harbour Watch");
-            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            var (piece, cell) = OpenTheCutlassStrengthening(game, team: 10, coins: 100_000);
             var panel = game.Panel<UIUpStartEquip>();
             game.Read("Level 1/10");
             game.Audit(panel);
@@ -504,20 +515,7 @@ public sealed class EquipmentStrengthenScenarios
     public Task A_one_key_result_still_playing_at_the_next_login_ends_with_its_account() =>
         Scenario.Play(game =>
         {
-            long piece = 0;
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(40);
-                piece = call.Bag.GainEquipment(WatchCutlass).Id;
-                call.Wallet.Gain(Currency.Coin, 1_000_000);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            var screen = game.Panel<UiCard>();
-            game.ClickText("Equipment");
-            game.Until(() => Cell(screen) is not null, "the cutlass in the list");
-            game.Click(Cell(screen)!.Owner);
-            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            var (piece, _) = OpenTheCutlassStrengthening(game, team: 40, coins: 1_000_000);
             var strength = game.Panel<UIUpStartEquip>().Root.Require<UiEquipStrength>(Tab);
             game.Click<UIUpStartEquip>($"{Tab}/ZiDongQiangHuaButton");
             game.UntilAnswered();

@@ -12,23 +12,17 @@ public sealed class HeroListSwipeScenarios
         Scenario.Play(game =>
         {
             // Back in the hub after stage 1-3, with many heroes: the hand leads to the hero list, to point at Isaude there.
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
+            TutorialScenarios.LogInAt(
+                game,
+                GuideType.InstanceBack2,
                 call =>
                 {
-                    call.Player.Guide.Sequeue = (ulong)GuideType.InstanceBack2;
                     call.Player.Guide.Separate = 0;
-                    call.Player.User.Nick = "Keeper Wren";
                     // Enough heroes that the list runs well past the window.
                     var heroes = Table<CardTableData>.me.GetAllDataList().Where(card => card.Type == 1);
                     Playthrough.Prepare(call, 10104, 5, [.. heroes.Select(card => card.Id).Take(24)]);
                 }
             );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
-            game.UntilAnswered();
             game.Until(() => Overlay.IsVisible(), "the guide in the hub");
             if (!Overlay.IsPointing)
                 game.Click(Overlay.Bg);

@@ -14,20 +14,15 @@ public sealed class RebuiltMapScenarios
         Scenario.Play(game =>
         {
             // Stages up to 1-4 won: the hand leads to the campaign, and there to stage 1-5.
-            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Server.Edit(
-                Playthrough.DefaultName,
+            TutorialScenarios.LogInAt(
+                game,
+                GuideType.GridGuide64,
                 call =>
                 {
-                    call.Player.Guide.Sequeue = (ulong)GuideType.GridGuide64;
                     call.Player.Guide.Separate = 0;
                     Playthrough.Prepare(call, NextStage, 5, [Isaude]);
                 }
             );
-            game.Launch();
-            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-            game.Panel<UiMain>();
-            game.UntilAnswered();
             game.Until(() => Overlay.IsPointing, "the hand on the campaign button");
             game.Click(Overlay.ClickSpot!);
             var map = game.Panel<UIInstance>();

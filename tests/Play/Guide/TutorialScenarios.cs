@@ -24,7 +24,8 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>Logs in as a named player would, at a step of the tutorial; the hub then lies under the overlay.</summary>
-    private static void LogInAt(Playthrough game, GuideType step, Action<PlayerCall>? prepare = null)
+    /// <summary>Logs a keeper in at that step of the forced lessons, past the opening, in the hub.</summary>
+    internal static void LogInAt(Playthrough game, GuideType step, Action<PlayerCall>? prepare = null)
     {
         game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
         game.Server.Edit(
