@@ -2,8 +2,8 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// One tier of a goal event: up to five rewards, what it asks, how far the player has come, and its claim. A tier
-/// below its goal shows its progress bar, with the count inside it, and no button. Each kind of row keeps the widgets
-/// under its own names; this class draws them.
+/// below its goal shows its progress bar, with the count inside it, and no button. The kinds of row share their widgets
+/// here, and this class draws them.
 /// </summary>
 public abstract class GoalRewardRow(GoalRewardPage page, GoalKind goals)
 {
@@ -11,39 +11,41 @@ public abstract class GoalRewardRow(GoalRewardPage page, GoalKind goals)
     private const int Claim = 859;
     protected const int Cells = 5;
 
-    protected abstract BagItem[] Items { get; }
-    protected abstract Label Condition { get; set; }
-    protected abstract Label Progress { get; set; }
-    protected abstract SceneObject Button { get; set; }
-    protected abstract Sprite ButtonWidget { get; set; }
-    protected abstract Label Caption { get; set; }
-    protected abstract ProgressBar Bar { get; set; }
-    protected abstract GoalTier? Tier { get; set; }
-    protected abstract int State { get; set; }
+    // The widgets and state of a row, under the names the kinds of row share; a kind that spells one otherwise keeps its
+    // own name for it too.
+    protected readonly BagItem[] items = new BagItem[Cells];
+    protected Label? TiaoJian;
+    protected Label? program;
+    protected SceneObject? btn;
+    protected Sprite? btnState;
+    protected GoalTier? mData;
+    protected Label? btnName;
+    protected ProgressBar? programSlider;
+    protected int state;
 
     /// <summary>Binds the row's widgets; a press on a reward's cell goes to the page's tip handler.</summary>
     public void Init(SceneObject row, Action<BagItem, bool> press)
     {
         for (int k = 0; k < Cells; k++)
         {
-            var cell = Items[k] = row.Require<BagItem>($"Reward/UiBagItem{k + 1}");
+            var cell = items[k] = row.Require<BagItem>($"Reward/UiBagItem{k + 1}");
             cell.Owner.OnPress((_, isPressed) => press(cell, isPressed));
         }
-        Condition = row.Require<Label>("MingCheng");
-        Progress = row.Require<Label>("JinDu/Shu");
-        Button = row.Require("Button");
-        ButtonWidget = row.Require<Sprite>("Button");
-        Caption = row.Require<Label>("Button/Label");
-        Bar = row.Require<ProgressBar>("JinDu");
-        Button.OnClick(OnBtnClick);
+        TiaoJian = row.Require<Label>("MingCheng");
+        program = row.Require<Label>("JinDu/Shu");
+        btn = row.Require("Button");
+        btnState = row.Require<Sprite>("Button");
+        btnName = row.Require<Label>("Button/Label");
+        programSlider = row.Require<ProgressBar>("JinDu");
+        btn!.OnClick(OnBtnClick);
     }
 
     public void UpdateRewardData(GoalTier tier)
     {
-        Tier = tier;
-        foreach (var (cell, reward) in Items.Zip(tier.Rewards))
+        mData = tier;
+        foreach (var (cell, reward) in items.Zip(tier.Rewards))
             UpdateShow(cell, Utils.RewardItem(reward));
-        Condition.Text = goals.Condition(tier.Target);
+        TiaoJian!.Text = goals.Condition(tier.Target);
         UpdateState();
         AfterUpdate(tier);
     }
@@ -63,211 +65,57 @@ public abstract class GoalRewardRow(GoalRewardPage page, GoalKind goals)
 
     public void UpdateState()
     {
-        var tier = Tier!;
+        var tier = mData!;
         int count = goals.Progress().Count;
-        Progress.Text = $"{count}/{tier.Target}";
-        State =
+        program!.Text = $"{count}/{tier.Target}";
+        state =
             count < tier.Target ? 3
             : goals.IsClaimed(tier) ? 2
             : 1;
-        Bar.Owner.Active = Button.Active = false;
-        switch (State)
+        programSlider!.Owner.Active = btn!.Active = false;
+        switch (state)
         {
             case 3:
-                Bar.Owner.Active = true;
-                Bar.Value = count / (float)tier.Target;
+                programSlider!.Owner.Active = true;
+                programSlider!.Value = count / (float)tier.Target;
                 break;
             case 2:
-                (Caption.Text, ButtonWidget.SpriteName) = (StringManager.GetById(Claimed), "ButtonHui");
-                Button.Active = true;
+                (btnName!.Text, btnState!.SpriteName) = (StringManager.GetById(Claimed), "ButtonHui");
+                btn!.Active = true;
                 break;
             default:
-                (Caption.Text, ButtonWidget.SpriteName) = (StringManager.GetById(Claim), "Button14");
-                Button.Active = true;
+                (btnName!.Text, btnState!.SpriteName) = (StringManager.GetById(Claim), "Button14");
+                btn!.Active = true;
                 break;
         }
     }
 
     private void OnBtnClick()
     {
-        if (State != 1)
+        if (state != 1)
             return;
         page.SetCallBack();
         HttpMgr.SendMsg(
             goals.ClaimPath,
-            [("seqid", Tier!.RId), ("rewardParam", Tier.RewardParam)],
+            [("seqid", mData!.RId), ("rewardParam", mData.RewardParam)],
             UiNewActivityData.MsgBack
         );
     }
 }
 
 /// <summary>A tier of the coin-spending event.</summary>
-public sealed class CoinCallRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.CoinSpending)
-{
-    private readonly BagItem[] items = new BagItem[Cells];
-    private Label? TiaoJian;
-    private Label? program;
-    private SceneObject? btn;
-    private Sprite? btnState;
-    private GoalTier? mData;
-    private Label? btnName;
-    private ProgressBar? programSlider;
-    private int state;
-
-    protected override BagItem[] Items => items;
-    protected override Label Condition
-    {
-        get => TiaoJian!;
-        set => TiaoJian = value;
-    }
-    protected override Label Progress
-    {
-        get => program!;
-        set => program = value;
-    }
-    protected override SceneObject Button
-    {
-        get => btn!;
-        set => btn = value;
-    }
-    protected override Sprite ButtonWidget
-    {
-        get => btnState!;
-        set => btnState = value;
-    }
-    protected override Label Caption
-    {
-        get => btnName!;
-        set => btnName = value;
-    }
-    protected override ProgressBar Bar
-    {
-        get => programSlider!;
-        set => programSlider = value;
-    }
-    protected override GoalTier? Tier
-    {
-        get => mData;
-        set => mData = value;
-    }
-    protected override int State
-    {
-        get => state;
-        set => state = value;
-    }
-}
+public sealed class CoinCallRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.CoinSpending) { }
 
 /// <summary>A tier of the diamond-spending event.</summary>
 public sealed class CallRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.DiamondSpending)
 {
-    private readonly BagItem[] items = new BagItem[Cells];
-    private Label? TiaoJian;
-    private Label? program;
-    private SceneObject? btn;
-    private Sprite? btnShow;
-    private Label? btnName;
-    private GoalTier? mData;
-    private int state;
-    private ProgressBar? programSlider;
-
-    protected override BagItem[] Items => items;
-    protected override Label Condition
-    {
-        get => TiaoJian!;
-        set => TiaoJian = value;
-    }
-    protected override Label Progress
-    {
-        get => program!;
-        set => program = value;
-    }
-    protected override SceneObject Button
-    {
-        get => btn!;
-        set => btn = value;
-    }
-    protected override Sprite ButtonWidget
-    {
-        get => btnShow!;
-        set => btnShow = value;
-    }
-    protected override Label Caption
-    {
-        get => btnName!;
-        set => btnName = value;
-    }
-    protected override ProgressBar Bar
-    {
-        get => programSlider!;
-        set => programSlider = value;
-    }
-    protected override GoalTier? Tier
-    {
-        get => mData;
-        set => mData = value;
-    }
-    protected override int State
-    {
-        get => state;
-        set => state = value;
-    }
+    /// <summary>The button's sprite, as this row names it.</summary>
+    private Sprite? btnShow => btnState;
 }
 
 /// <summary>A tier of the grand-summoning event.</summary>
 public sealed class DiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.GrandSummoning)
 {
-    private readonly BagItem[] items = new BagItem[Cells];
-    private Label? TiaoJian;
-    private Label? program;
-    private SceneObject? btn;
-    private Sprite? btnState;
-    private Label? btnName;
-    private ProgressBar? programSlider;
-    private int state;
-    private GoalTier? mData;
-
-    protected override BagItem[] Items => items;
-    protected override Label Condition
-    {
-        get => TiaoJian!;
-        set => TiaoJian = value;
-    }
-    protected override Label Progress
-    {
-        get => program!;
-        set => program = value;
-    }
-    protected override SceneObject Button
-    {
-        get => btn!;
-        set => btn = value;
-    }
-    protected override Sprite ButtonWidget
-    {
-        get => btnState!;
-        set => btnState = value;
-    }
-    protected override Label Caption
-    {
-        get => btnName!;
-        set => btnName = value;
-    }
-    protected override ProgressBar Bar
-    {
-        get => programSlider!;
-        set => programSlider = value;
-    }
-    protected override GoalTier? Tier
-    {
-        get => mData;
-        set => mData = value;
-    }
-    protected override int State
-    {
-        get => state;
-        set => state = value;
-    }
-
     /// <summary>Notes the tier's claim flag beside the whole claim word, for a tier that lights wrongly.</summary>
     protected override void AfterUpdate(GoalTier tier) =>
         Debuger.LogWarning($"{Goals.IsClaimed(tier)}/{Goals.Progress().Bit}/{tier.RId}");
@@ -276,55 +124,8 @@ public sealed class DiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page,
 /// <summary>A tier of the recharge-total event.</summary>
 public sealed class CallChargeDiamondRewardItem(GoalRewardPage page) : GoalRewardRow(page, GoalKind.RechargeTotal)
 {
-    private readonly BagItem[] items = new BagItem[Cells];
-    private Label? tiaoJian;
-    private Label? program;
-    private SceneObject? showBtn;
-    private Sprite? btnShow;
-    private Label? btnName;
-    private GoalTier? mData;
-    private int state;
-    private ProgressBar? programSlider;
-
-    protected override BagItem[] Items => items;
-    protected override Label Condition
-    {
-        get => tiaoJian!;
-        set => tiaoJian = value;
-    }
-    protected override Label Progress
-    {
-        get => program!;
-        set => program = value;
-    }
-    protected override SceneObject Button
-    {
-        get => showBtn!;
-        set => showBtn = value;
-    }
-    protected override Sprite ButtonWidget
-    {
-        get => btnShow!;
-        set => btnShow = value;
-    }
-    protected override Label Caption
-    {
-        get => btnName!;
-        set => btnName = value;
-    }
-    protected override ProgressBar Bar
-    {
-        get => programSlider!;
-        set => programSlider = value;
-    }
-    protected override GoalTier? Tier
-    {
-        get => mData;
-        set => mData = value;
-    }
-    protected override int State
-    {
-        get => state;
-        set => state = value;
-    }
+    /// <summary>The condition, the button and its sprite, as this row names them.</summary>
+    private Label? tiaoJian => TiaoJian;
+    private SceneObject? showBtn => btn;
+    private Sprite? btnShow => btnState;
 }
