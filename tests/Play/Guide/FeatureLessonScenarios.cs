@@ -235,4 +235,35 @@ public sealed class FeatureLessonScenarios
             var saved = game.Server.Read(Playthrough.DefaultName).Guide.Separate;
             Assert.NotEqual(0UL, saved & (1UL << (int)GuideNotForced.BattleAccelerate6));
         });
+
+    [Fact]
+    public Task A_player_whose_speed_is_still_locked_is_not_taught_triple_speed() =>
+        Scenario.Play(game =>
+        {
+            // The double speed lesson was had in its stage, which was then left unbeaten: the speed is locked again.
+            LogInBefore(
+                game,
+                GuideNotForced.BattleAccelerate6,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10103, 10, 1031, 1001, 1010);
+                    call.Player.Vip = 5;
+                }
+            );
+            Assert.True(Utils.getGuideValue((int)GuideNotForced.BattleAccelerate5));
+            Assert.False(UserData.Player.HasCleared(GuideManager.instanceId4));
+            game.StartStage(10103, [1031, 1001, 1010, 0, 0, 0]);
+            game.Until(() => PanelManage.Visible<UIBattleXClient>() is not null, "the battle screen");
+            game.Wait(1);
+            Assert.False(Overlay.IsVisible());
+            Assert.NotEqual(BattlePlayPause.Pause, BattleClient.me.playpause);
+
+            // The speed button says that it is locked, and the battle plays on at normal speed.
+            var hud = PanelManage.Get<UIBattleXClient>();
+            game.Click<UIBattleXClient>("Content/ButtonAccelerate");
+            game.Read(StringManager.GetById(347));
+            Assert.Equal(0, hud.IsOpenBattleAccelerateTriple());
+            Assert.False(Overlay.IsVisible());
+            Assert.False(Utils.getGuideValue((int)GuideNotForced.BattleAccelerate6));
+        });
 }

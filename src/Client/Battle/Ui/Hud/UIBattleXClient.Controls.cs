@@ -52,6 +52,9 @@ public sealed partial class UIBattleXClient
     /// <summary>The stage whose description was opened last.</summary>
     private static int ChosenStage => DataManager.getInstaceDescData().curretInstanceId;
 
+    /// <summary>The speed stays normal until the stage that teaches it has been cleared, or is the one chosen.</summary>
+    private static bool IsSpeedLocked => !UserData.Player.HasCleared(SpeedStage) && ChosenStage != SpeedStage;
+
     private static bool HasTripleSpeed =>
         UserData.Player.TeamLevel >= TripleSpeedLevel || UserData.Player.Vip >= TripleSpeedVip;
 
@@ -170,7 +173,7 @@ public sealed partial class UIBattleXClient
             Client.SetAccelerate(currentAccelerate);
             return;
         }
-        if (!UserData.Player.HasCleared(SpeedStage) && ChosenStage != SpeedStage)
+        if (IsSpeedLocked)
         {
             OnLockedSpeed();
             return;

@@ -86,7 +86,9 @@ public sealed partial class UIBattleXClient
             if (Client.OwnGod is not null)
                 Guide.StartBattleGuide5(animalBattleUI.btnCollecting, StringManager.GetById(GodEnergyText), Resume);
         }
-        else if (HasTripleSpeed && Utils.getGuideValue(SpeedLessonBit))
+        // A player who left the speed stage unbeaten keeps its lesson but not the speed: a tap on a locked button
+        // cannot leave normal speed, so the triple speed lesson would hold the paused battle for good.
+        else if (HasTripleSpeed && Utils.getGuideValue(SpeedLessonBit) && !IsSpeedLocked)
             TeachTripleSpeed();
     }
 
