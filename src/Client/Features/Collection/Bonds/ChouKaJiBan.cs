@@ -27,18 +27,7 @@ public sealed class ChouKaJiBan : Behaviour
     {
         foreach (var (g, group) in itemNew.Index())
             for (int n = 0; n < Partners; n++)
-            {
-                var cell = group.Require($"JiBanItem{n + 1}");
-                mFriendItem[g, n] = new(
-                    cell,
-                    cell.Require<Sprite>("TouXiang/Kuang"),
-                    cell.Require<Sprite>("TouXiang/Icon"),
-                    cell.Require<Label>("Name"),
-                    cell.Require<Label>("ShuXing"),
-                    cell.Require("JiaHao"),
-                    isChouKa: true
-                );
-            }
+                mFriendItem[g, n] = FriendItem.On(group.Require($"JiBanItem{n + 1}"), isChouKa: true);
     }
 
     public void UpdateFriendShip(CardTableData row)
