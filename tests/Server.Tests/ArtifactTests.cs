@@ -5,8 +5,6 @@ namespace Lanternfall.Server.Tests;
 /// <summary>Carrying, polishing, starring and taking apart artifacts on the small tables.</summary>
 public sealed class ArtifactTests : ServerTest
 {
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
     private Artifect Stored(long id) => Saved.Bag.Artifact[id];
 
     private long NewArtifact(int artifactId = Harp)
@@ -14,13 +12,6 @@ public sealed class ArtifactTests : ServerTest
         long id = 0;
         Give(call => id = call.Bag.GainArtifact(artifactId).Id);
         return id;
-    }
-
-    private void Refused(string path, string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
     }
 
     private Messages FitOut(long artifact, int hero = Hero) =>

@@ -5,15 +5,6 @@ namespace Lanternfall.Server.Tests;
 /// <summary>Heroes recruited from shards, the gift hero after the early campaign, and the peak skills.</summary>
 public sealed class CollectionTests : ServerTest
 {
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
-    private void Refused(string path, string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
-    }
-
     [Fact]
     public void AHeroIsRecruitedFromTheShardsOfItsStartingStars()
     {

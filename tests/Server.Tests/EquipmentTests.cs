@@ -6,8 +6,6 @@ namespace Lanternfall.Server.Tests;
 /// <summary>Wearing, strengthening, stars, refining and smelting of equipment on the small tables.</summary>
 public sealed class EquipmentTests : ServerTest
 {
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
     private Equip Piece(long id) => Saved.Bag.Equip[id];
 
     private long NewPiece(int equipId = Sword)
@@ -28,13 +26,6 @@ public sealed class EquipmentTests : ServerTest
             else
                 call.Wallet.Gain(currency, amount - balance);
         });
-
-    private void Refused(string path, string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
-    }
 
     [Fact]
     public void PiecesArePutOnTakenOffAndMovedBetweenHeroes()
@@ -293,15 +284,6 @@ public sealed class EquipmentTests : ServerTest
 /// <summary>The recycling centre's counters and the rebirth of a hero.</summary>
 public sealed class RecyclingTests : ServerTest
 {
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
-    private void Refused(string path, string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
-    }
-
     [Fact]
     public void EachKindPaysItsCounterExactly()
     {

@@ -8,15 +8,6 @@ public sealed class GodTests : ServerTest
 {
     private Card SavedGod => Saved.Cards[God];
 
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
-    private void Refused(string path, string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
-    }
-
     private void Recruit(int teamLevel) =>
         Give(call =>
         {

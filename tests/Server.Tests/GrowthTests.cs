@@ -10,15 +10,6 @@ public sealed class GrowthTests : ServerTest
 
     private Card SavedHero => Saved.Cards[Hero];
 
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
-    private void Refused(string path, string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
-    }
-
     [Fact]
     public void PotionsRaiseAHeroUntilTheTeamsCap()
     {

@@ -40,6 +40,17 @@ public abstract class ServerTest : IDisposable
     protected Player FirstLogin { get; }
     protected Player Saved => Server.Read(Name);
 
+    /// <summary>Changes the saved game of the test's player, as between two requests.</summary>
+    protected void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
+
+    /// <summary>Posts a request that must be refused with that complaint and leave the saved game as it was.</summary>
+    protected void Refused(string path, string form, string complaint)
+    {
+        string before = MsgJson.JsonSerializeObject(Saved);
+        Assert.Contains(complaint, Client.Post(path, form).Refusal.Desc);
+        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
+    }
+
     public void Dispose()
     {
         Server.Dispose();

@@ -7,14 +7,7 @@ public sealed class SummoningTests : ServerTest
 {
     private const int CopperSummons = Potion;
 
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
-    private void Refused(string form, string complaint)
-    {
-        string before = MsgJson.JsonSerializeObject(Saved);
-        Assert.Contains(complaint, Client.Post("card/roll", form).Refusal.Desc);
-        Assert.Equal(before, MsgJson.JsonSerializeObject(Saved));
-    }
+    private void Refused(string form, string complaint) => Refused("card/roll", form, complaint);
 
     /// <summary>The messages that make a cell of the reveal; the summons that were spent are not shown.</summary>
     private static int Shown(Messages reply) =>

@@ -6,8 +6,6 @@ namespace Lanternfall.Server.Tests;
 /// <summary>The daily tasks that the server counts move as the player summons, grows heroes and shops.</summary>
 public sealed class TaskCounterTests : ServerTest
 {
-    private void Give(Action<PlayerCall> change) => Server.Edit(Name, change);
-
     private static TaskData DailyOf(TaskGoal goal) =>
         Table<TaskData>
             .me.GetAllDataList()

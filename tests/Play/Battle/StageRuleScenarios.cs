@@ -1,6 +1,7 @@
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
+using static Lanternfall.Play.StageForms;
 
 namespace Lanternfall.Play;
 
@@ -9,7 +10,6 @@ public sealed class StageRuleScenarios
 {
     private const int First = 10101;
     private const int FirstElite = 20101;
-    private const string Starters = "1031-1001-1010-0-0-0";
 
     private static Player Player => UserData.Player;
 
@@ -99,19 +99,6 @@ public sealed class StageRuleScenarios
         return MsgJson.JsonSerializeObject(start.DropPacks);
     }
 
-    private static List<MsgData> Play(Playthrough game, int stage, int stars)
-    {
-        game.Ask(ReqURL.INSTANCE_START, Start(stage));
-        var reply = game.Ask(ReqURL.INSTANCE_FINISH, Finish(stage, stars));
-        PanelManage.me.HideAll();
-        return reply;
-    }
-
-    private static UrlParam[] Start(int stage, string heroes = Starters) =>
-        [.. Place(stage), ("heros", heroes), ("animals", "0-0-0-0-0"), ("ba", 0), ("helps", "0")];
-
-    private static UrlParam[] Finish(int stage, int stars) => [("star", stars), .. Place(stage)];
-
-    private static UrlParam[] Place(int stage) =>
-        [("type", stage / 10000), ("cid", stage / 100 % 100), ("index", stage % 100)];
+    private static List<MsgData> Play(Playthrough game, int stage, int stars) =>
+        StageForms.Play(game, ReqURL.INSTANCE_START, ReqURL.INSTANCE_FINISH, stage, stars);
 }

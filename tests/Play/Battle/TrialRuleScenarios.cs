@@ -1,5 +1,6 @@
 using Lanternfall.Rules.Messages;
 using Lanternfall.Rules.Tables;
+using static Lanternfall.Play.StageForms;
 
 namespace Lanternfall.Play;
 
@@ -8,7 +9,6 @@ public sealed class TrialRuleScenarios
 {
     private const int First = 60111;
     private const int Group = 60000;
-    private const string Starters = "1031-1001-1010-0-0-0";
 
     private static Player Player => UserData.Player;
 
@@ -199,19 +199,6 @@ public sealed class TrialRuleScenarios
 
     private static UrlParam[] Sweep(int stage, int n = 1) => [("id", stage), ("n", n)];
 
-    private static List<MsgData> Play(Playthrough game, int stage, int stars)
-    {
-        game.Ask(ReqURL.TRIAL_START, Start(stage));
-        var reply = game.Ask(ReqURL.TRIAL_FINISH, Finish(stage, stars));
-        PanelManage.me.HideAll();
-        return reply;
-    }
-
-    private static UrlParam[] Start(int stage, string heroes = Starters) =>
-        [.. Place(stage), ("heros", heroes), ("animals", "0-0-0-0-0"), ("ba", 0), ("helps", "0")];
-
-    private static UrlParam[] Finish(int stage, int stars) => [("star", stars), .. Place(stage)];
-
-    private static UrlParam[] Place(int stage) =>
-        [("type", stage / 10000), ("cid", stage / 100 % 100), ("index", stage % 100)];
+    private static List<MsgData> Play(Playthrough game, int stage, int stars) =>
+        StageForms.Play(game, ReqURL.TRIAL_START, ReqURL.TRIAL_FINISH, stage, stars);
 }

@@ -169,29 +169,26 @@ public sealed class FeatureLessonScenarios
 
     [Fact]
     public Task At_team_level_18_the_lineup_shows_its_first_aid_places() =>
-        Scenario.Play(game =>
-        {
-            LogInBefore(game, GuideNotForced.AidHeroOne, call => Playthrough.Prepare(call, 10301, 18, 1031, 1001));
-            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
-            game.Panel<UIInstance>();
-            game.OpenStage(1);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.Panel<UIGrid1Instance>();
-            FollowToTheEnd(game, GuideNotForced.AidHeroOne);
-        });
+        Scenario.Play(game => AidLesson(game, GuideNotForced.AidHeroOne, stage: 10301, teamLevel: 18));
 
     [Fact]
     public Task At_team_level_48_the_lineup_shows_its_second_aid_places() =>
-        Scenario.Play(game =>
-        {
-            LogInBefore(game, GuideNotForced.AidHeroTwo, call => Playthrough.Prepare(call, 10501, 48, 1031, 1001));
-            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
-            game.Panel<UIInstance>();
-            game.OpenStage(1);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.Panel<UIGrid1Instance>();
-            FollowToTheEnd(game, GuideNotForced.AidHeroTwo);
-        });
+        Scenario.Play(game => AidLesson(game, GuideNotForced.AidHeroTwo, stage: 10501, teamLevel: 48));
+
+    /// <summary>
+    /// An aid lesson for a team of that level, with the campaign open up to that stage: the first stage's lineup opens
+    /// from the campaign map, and the lesson is followed to its end.
+    /// </summary>
+    private static void AidLesson(Playthrough game, GuideNotForced lesson, int stage, int teamLevel)
+    {
+        LogInBefore(game, lesson, call => Playthrough.Prepare(call, stage, teamLevel, 1031, 1001));
+        game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+        game.Panel<UIInstance>();
+        game.OpenStage(1);
+        game.Click<UiInstanceDesc>("StartBattle");
+        game.Panel<UIGrid1Instance>();
+        FollowToTheEnd(game, lesson);
+    }
 
     [Fact]
     public Task At_team_level_40_a_battle_teaches_triple_speed_in_two_taps() =>

@@ -12,6 +12,20 @@ public sealed class GrowthScenarios
 
     private static Net.Card Shown => UiCardData.me.card.card;
 
+    /// <summary>Logs in at team level 10 with one of each first material, and opens the first hero's screen.</summary>
+    private static UiCard OpenWithTheFirstLenses(Playthrough game)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(10);
+            foreach (int lens in FirstLenses)
+                call.Bag.Gain(lens, 1);
+        });
+        UiCardData.me.Init(0);
+        Game.Open(PanelID.CardPanel);
+        return game.Panel<UiCard>();
+    }
+
     [Fact]
     public Task The_collectable_mark_of_a_part_and_of_a_material_reads_whole_and_pulses_from_its_start() =>
         Scenario.Play(game =>
@@ -60,15 +74,7 @@ public sealed class GrowthScenarios
     public Task Four_parts_break_through_and_the_quality_brings_the_small_skill() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(10);
-                foreach (int lens in FirstLenses)
-                    call.Bag.Gain(lens, 1);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            var screen = game.Panel<UiCard>();
+            var screen = OpenWithTheFirstLenses(game);
             game.Read("Lantern parts");
             game.Audit(screen);
             game.Shot("CardPanel-growth");
@@ -335,15 +341,7 @@ public sealed class GrowthScenarios
     public Task A_part_without_its_material_is_refused_by_the_stand_in_and_nothing_changes() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(10);
-                foreach (int lens in FirstLenses)
-                    call.Bag.Gain(lens, 1);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            game.Panel<UiCard>();
+            OpenWithTheFirstLenses(game);
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
             game.Panel<UiCardAdvancedPanel>();
@@ -416,15 +414,7 @@ public sealed class GrowthScenarios
     public Task The_main_views_step_button_breaks_through_the_next_part_and_shows_it() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(10);
-                foreach (int lens in FirstLenses)
-                    call.Bag.Gain(lens, 1);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            game.Panel<UiCard>();
+            OpenWithTheFirstLenses(game);
             int hero = Shown.Id;
             game.Click<UiCard>("UiCardMain/ButtonUpgradeUp");
             var shown = game.Panel<UiUpQualitySuccess>();

@@ -190,25 +190,35 @@ public sealed class TrainingScenarios
 
     private static Net.Card Shown => UiCardData.me.card.card;
 
+    /// <summary>
+    /// Logs in at team level 40 with a VIP level, the manuals and the diamonds, and opens the first hero's training
+    /// tab with ten high trainings chosen.
+    /// </summary>
+    private static UiCard OpenTenHighTrainings(Playthrough game, int manuals, int diamonds)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(40);
+            call.Team.GainVipExp(100_000, isPaidFor: false);
+            call.Bag.Gain(Manual, manuals);
+            call.Wallet.Gain(Currency.Diamond, diamonds);
+        });
+        UiCardData.me.Init(0);
+        Game.Open(PanelID.CardPanel);
+        var screen = game.Panel<UiCard>();
+        game.ClickText("Training");
+        game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
+        game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
+        game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
+        return screen;
+    }
+
     [Fact]
     public Task Ten_high_trainings_wait_to_be_kept_and_the_bars_and_mastery_rise() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(40);
-                call.Team.GainVipExp(100_000, isPaidFor: false);
-                call.Bag.Gain(Manual, 100);
-                call.Wallet.Gain(Currency.Diamond, 1000);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            var screen = game.Panel<UiCard>();
-            game.ClickText("Training");
+            var screen = OpenTenHighTrainings(game, manuals: 100, diamonds: 1000);
             game.Read("Training power:");
-            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
-            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
-            game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
             game.Read("×10");
             game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
             game.UntilAnswered();
@@ -236,23 +246,10 @@ public sealed class TrainingScenarios
     public Task Kept_trainings_raise_the_training_master_level_that_the_tab_shows() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(40);
-                call.Team.GainVipExp(100_000, isPaidFor: false);
-                call.Bag.Gain(Manual, 5000);
-                call.Wallet.Gain(Currency.Diamond, 200_000);
-            });
-            UiCardData.me.Init(0);
-            Game.Open(PanelID.CardPanel);
-            var screen = game.Panel<UiCard>();
+            var screen = OpenTenHighTrainings(game, manuals: 5000, diamonds: 200_000);
             int hero = Shown.Id;
-            game.ClickText("Training");
             int master = game.Server.Read(Playthrough.DefaultName).Cards[hero].Foster.FosterSuitLevel;
             game.Read($"LV:{master}");
-            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
-            game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
-            game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
 
             // Ten high trainings at a time, each kept when it gains, until the power passes the next threshold.
             const int Rounds = 40;
@@ -359,20 +356,7 @@ public sealed class TrainingScenarios
         Scenario.Play(
             game =>
             {
-                game.LogIn(prepare: call =>
-                {
-                    call.Team.RaiseTo(40);
-                    call.Team.GainVipExp(100_000, isPaidFor: false);
-                    call.Bag.Gain(Manual, 100);
-                    call.Wallet.Gain(Currency.Diamond, 1000);
-                });
-                UiCardData.me.Init(0);
-                Game.Open(PanelID.CardPanel);
-                game.Panel<UiCard>();
-                game.ClickText("Training");
-                game.Click<UiCard>("UiPeiYang/PeiYangJieMian/DiBan/ZuanShi1/DuiGou");
-                game.Click<UiCard>("UiPeiYang/PeiYangJieMian/PeiYang/JiaHao");
-                game.Click<UiCard>("UiPeiYang/PeiYangTimes/PeiYang3");
+                OpenTenHighTrainings(game, manuals: 100, diamonds: 1000);
                 game.Click<UiCard>("UiPeiYang/TiaoZhanButton");
                 game.UntilAnswered();
                 Assert.Contains(

@@ -12,6 +12,24 @@ public sealed class WorldBossScenarios
     private const int WorldBossEntry = 9;
     private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
 
+    /// <summary>
+    /// Logs in a day after the world opened, at team level 26 with the five heroes raised for the boss and, when given,
+    /// so many diamonds, and opens the hero places.
+    /// </summary>
+    private static void LogInReady(Playthrough game, int? diamonds = null)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(26);
+            call.Player.OpenTime -= Day;
+            if (diamonds is { } held)
+                call.Player.Diamond = held;
+            foreach (var card in Five)
+                call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+        });
+        Playthrough.OpenHeroPlaces();
+    }
+
     private static TWorldBossInfo Record => DataManager.getWordBossData().m_WorldBossInfo!.WorldBoss;
 
     [Fact]
@@ -20,15 +38,7 @@ public sealed class WorldBossScenarios
         {
             // The game's first morning is at ten; the world opened the day before, so tonight the boss comes out.
             game.Calendar.Advance(TimeSpan.FromMinutes(9 * 60 + 45));
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(26);
-                call.Player.OpenTime -= Day;
-                call.Player.Diamond = 1000;
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
-            });
-            Playthrough.OpenHeroPlaces();
+            LogInReady(game, diamonds: 1000);
             var hub = game.Panel<UiMain>();
             var button = hub.Root.Require("AnchorTopLeft/WorldBoss");
             game.Until(() => button.Active, "the boss's button");
@@ -157,14 +167,7 @@ public sealed class WorldBossScenarios
         Scenario.Play(game =>
         {
             // Ten in the morning, hours before the boss's own time: a tester wakes it now.
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(26);
-                call.Player.OpenTime -= Day;
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
-            });
-            Playthrough.OpenHeroPlaces();
+            LogInReady(game);
             GM.me.Run("# bossnow");
             game.UntilAnswered();
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
@@ -197,15 +200,7 @@ public sealed class WorldBossScenarios
         Scenario.Play(game =>
         {
             // Ten in the morning of the day after the world opened: bookings are open.
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(26);
-                call.Player.OpenTime -= Day;
-                call.Player.Diamond = 1000;
-                foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
-            });
-            Playthrough.OpenHeroPlaces();
+            LogInReady(game, diamonds: 1000);
             game.ClickText("Trials");
             var hall = game.Panel<UiActivityMainScene>();
             hall.onMoveFinish(WorldBossEntry);

@@ -97,39 +97,52 @@ public sealed class Tuner(string source, string output)
     {
         var id = PracticeTables.Kind * 10000 + 100 * page.Page + number;
         var level = Table<InstanceData>.me.Require(id).NeedLevel;
-        var match =
-            Stage.All(_world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= level)
-            ?? Stage.All(_world).Last(stage => !stage.IsElite);
-        ParTeam team = new(_world, match);
-        var power = team.RecommendedPower;
-        var waves = Skirmish.WavesOf(id);
-        var (low, high) = (-4.0, 16.0);
-        for (var step = 0; step < PracticeSteps; step++)
-        {
-            var middle = (low + high) / 2;
-            waves.ForEach(wave => wave.Threshold = (float)middle);
-            Random random = new(id * 100 + step);
-            var share = Enumerable
-                .Range(0, PracticeBattles)
-                .Average(_ =>
-                    _skirmish.Fight(id, team.Draw(power, random), random.Next(), BattleType.BattleType_Trian).star
-                );
-            (low, high) = share > PracticeShare ? (middle, high) : (low, middle);
-        }
-        return (PracticeChapters + page.Page, power, (low + high) / 2);
+        var (power, threshold) = Bisect(
+            id,
+            level,
+            16.0,
+            PracticeShare,
+            BattleType.BattleType_Trian,
+            result => result.star
+        );
+        return (PracticeChapters + page.Page, power, threshold);
     }
 
     /// <summary>Halves the range of a guild boss's strength until the par team of its level takes a 25th of its health.</summary>
     private (int Chapter, int Power, double Threshold) TuneGuildBoss(GuildChapterDesign chapter, int boss)
     {
         var id = GuildInstanceTables.BossId(chapter.Chapter, boss);
+        var (power, threshold) = Bisect(
+            id,
+            chapter.Level,
+            24.0,
+            GuildInstanceTables.ParShare,
+            BattleType.BattleType_LabourIns,
+            ShareTaken
+        );
+        return (GuildInstanceTables.ChapterId(chapter.Chapter), power, threshold);
+    }
+
+    /// <summary>
+    /// Halves the range of a lone boss's strength, from -4 to the top given, until the par team of the level takes
+    /// more than the share asked, as the measure reads a battle of that type.
+    /// </summary>
+    private (int Power, double Threshold) Bisect(
+        int id,
+        int level,
+        double top,
+        double asked,
+        BattleType type,
+        Func<BattleResult, double> measure
+    )
+    {
         var match =
-            Stage.All(_world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= chapter.Level)
+            Stage.All(_world).Where(stage => !stage.IsElite).FirstOrDefault(stage => stage.Level >= level)
             ?? Stage.All(_world).Last(stage => !stage.IsElite);
         ParTeam team = new(_world, match);
         var power = team.RecommendedPower;
         var waves = Skirmish.WavesOf(id);
-        var (low, high) = (-4.0, 24.0);
+        var (low, high) = (-4.0, top);
         for (var step = 0; step < PracticeSteps; step++)
         {
             var middle = (low + high) / 2;
@@ -137,14 +150,10 @@ public sealed class Tuner(string source, string output)
             Random random = new(id * 100 + step);
             var share = Enumerable
                 .Range(0, PracticeBattles)
-                .Average(_ =>
-                    ShareTaken(
-                        _skirmish.Fight(id, team.Draw(power, random), random.Next(), BattleType.BattleType_LabourIns)
-                    )
-                );
-            (low, high) = share > GuildInstanceTables.ParShare ? (middle, high) : (low, middle);
+                .Average(_ => measure(_skirmish.Fight(id, team.Draw(power, random), random.Next(), type)));
+            (low, high) = share > asked ? (middle, high) : (low, middle);
         }
-        return (GuildInstanceTables.ChapterId(chapter.Chapter), power, (low + high) / 2);
+        return (power, (low + high) / 2);
     }
 
     /// <summary>The share of the enemies' whole health that the battle took.</summary>

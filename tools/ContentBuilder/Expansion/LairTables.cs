@@ -12,7 +12,6 @@ internal sealed class LairTables(World world, TableSet tables)
     /// <summary>All lairs share their attempts, which the stand-in and the client count; the rows give the stage's own.</summary>
     private const int AttemptsOfAStage = 99;
 
-    private const int Certain = 10000;
     private const int FrontMiddle = 1;
     private const float Threshold = 1.25f;
 
@@ -64,24 +63,15 @@ internal sealed class LairTables(World world, TableSet tables)
             SceneId1 = scene,
             SceneId2 = scene,
             SceneId3 = scene,
-            Drop1 = Drop(id, 1, lair.Drops[(number - 1) % lair.Drops.Length], count),
-            Drop2 = Drop(id, 2, lair.Drops[number % lair.Drops.Length], count / 2 + 1),
+            Drop1 = TrialTables.Drop(tables, id, 1, lair.Drops[(number - 1) % lair.Drops.Length], percent: 100, count),
+            Drop2 = TrialTables.Drop(
+                tables,
+                id,
+                2,
+                lair.Drops[number % lair.Drops.Length],
+                percent: 100,
+                count: count / 2 + 1
+            ),
         };
-    }
-
-    private int Drop(int stage, int list, int item, int count)
-    {
-        var id = stage * 100 + list;
-        tables.Add([
-            new DropItemData
-            {
-                Id = id,
-                Items = [item],
-                Probs = [Certain],
-                Count = [count],
-                Type = [(int)RewardType.Item],
-            },
-        ]);
-        return id;
     }
 }

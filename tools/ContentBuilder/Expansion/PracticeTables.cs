@@ -13,7 +13,6 @@ internal sealed class PracticeTables(World world, TableSet tables)
     public const int AttemptsADay = 2;
     public const int Stamina = 6;
 
-    private const int Certain = 10000;
     private const int FrontMiddle = 1;
     private const float Threshold = 1.25f;
 
@@ -66,23 +65,7 @@ internal sealed class PracticeTables(World world, TableSet tables)
             SceneId1 = scene,
             SceneId2 = scene,
             SceneId3 = scene,
-            Drop1 = page.Pays == "coin" ? 0 : Drop(id, tea.Item, purse),
+            Drop1 = page.Pays == "coin" ? 0 : TrialTables.Drop(tables, id, 1, tea.Item, percent: 100, count: purse),
         };
-    }
-
-    private int Drop(int stage, int item, int count)
-    {
-        var id = stage * 100 + 1;
-        tables.Add([
-            new DropItemData
-            {
-                Id = id,
-                Items = [item],
-                Probs = [Certain],
-                Count = [count],
-                Type = [(int)RewardType.Item],
-            },
-        ]);
-        return id;
     }
 }

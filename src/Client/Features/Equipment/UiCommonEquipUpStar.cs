@@ -379,7 +379,10 @@ public sealed class UiCommonEquipUpStar : UiCommon
         mEffect.Active = false;
     }
 
-    private void OnDaShiClick()
+    private void OnDaShiClick() => OpenMasters(MasterGrowthType.EquipUpStar);
+
+    /// <summary>Opens the shown hero's growth masters of that kind over the equipment screens, which it hides.</summary>
+    internal static void OpenMasters(MasterGrowthType type)
     {
         // The screens behind hide only for a panel that will take their place.
         if (!Game.CanOpen(PanelID.UIMasterGrowthPanel))
@@ -388,6 +391,6 @@ public sealed class UiCommonEquipUpStar : UiCommon
         if (PanelManage.me.getPanel(PanelID.UIMasterGrowthPanel)?.IsVisible() == true)
             return;
         PanelManage.me.getPanel(PanelID.EquipUpStar)?.Hide();
-        DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.EquipUpStar, UiCardData.me.card);
+        DataManager.getMasterGrowthData().OpenMasterGrowData(type, UiCardData.me.card);
     }
 }

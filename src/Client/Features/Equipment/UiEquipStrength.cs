@@ -299,15 +299,5 @@ public sealed class UiEquipStrength : UiCommon
         return effect;
     }
 
-    private void OnDaShiClick()
-    {
-        // The screens behind hide only for a panel that will take their place.
-        if (!Game.CanOpen(PanelID.UIMasterGrowthPanel))
-            return;
-        PanelManage.Visible<UiCard>()?.Hide();
-        if (PanelManage.me.getPanel(PanelID.UIMasterGrowthPanel)?.IsVisible() == true)
-            return;
-        PanelManage.me.getPanel(PanelID.EquipUpStar)?.Hide();
-        DataManager.getMasterGrowthData().OpenMasterGrowData(MasterGrowthType.EquipStrength, UiCardData.me.card);
-    }
+    private void OnDaShiClick() => UiCommonEquipUpStar.OpenMasters(MasterGrowthType.EquipStrength);
 }

@@ -84,26 +84,10 @@ public sealed class UIVipDraw : PanelBase
 
     private void onDelay()
     {
-        if (
-            !GuideManager.me.StartGuide(GuideType.CallCardCoin)
-            && !GuideManager.me.StartGuide(GuideType.CallCardDiamond)
-        )
-        {
-            GuideManager.me.callCardBack();
-            GuideManager.me.OfferLessons(GuideNotForced.Guide16);
-        }
-        HttpMgr.SendMsg(ReqURL.GET_SOUL_BOX, OnSoulBoxHandle, quiet: true);
-        if (Draws.m_souBoxData is not null)
-            ShowVipIcon();
+        SoulBoxStart.Run(OnSoulBoxHandle, ShowVipIcon);
     }
 
-    private void OnSoulBoxHandle(List<MsgData> reply)
-    {
-        if (reply.Find(message => message.MsgId == MsgId.ACK_SOULBOX) is { } box)
-            Draws.m_souBoxData = box.Read<SoulBoxMsg>().SoulBox;
-        if (Draws.m_souBoxData is not null)
-            ShowVipIcon();
-    }
+    private void OnSoulBoxHandle(List<MsgData> reply) => SoulBoxStart.Keep(reply, ShowVipIcon);
 
     public void ShowVipIcon()
     {

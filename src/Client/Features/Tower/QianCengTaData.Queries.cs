@@ -13,23 +13,6 @@ public sealed partial class QianCengTaData
     /// <summary>The bonus kinds that the tower's panel shows, in its order.</summary>
     public static readonly int[] ShownKinds = [1, 2, 3, 6, 9];
 
-    private static readonly Dictionary<int, int> KindNames = new()
-    {
-        [1] = 109,
-        [2] = 195,
-        [3] = 196,
-        [4] = 197,
-        [5] = 113,
-        [6] = 114,
-        [7] = 115,
-        [8] = 116,
-        [9] = 117,
-        [10] = 118,
-        [11] = 119,
-        [12] = 120,
-        [13] = 199,
-    };
-
     private static readonly Dictionary<int, int> ProfessionNames = new()
     {
         [1] = 186,
@@ -79,8 +62,8 @@ public sealed partial class QianCengTaData
                 proValue[slot] += prop.Value;
     }
 
-    public static string getValueType(int id) =>
-        KindNames.TryGetValue(id, out var name) ? StringManager.GetById(name) : "";
+    /// <summary>The name of a bonus kind, which is a hero property: the hero screen's own names.</summary>
+    public static string getValueType(int id) => UICardTeZhi.getValueType(id);
 
     /// <summary>The heroes that a one-hero buff may go to: those still standing in this run.</summary>
     public List<Card> getBuffListData()

@@ -23,6 +23,18 @@ public sealed class FriendItem(
     /// <summary>In the view of a newly drawn hero, which shows every partner as active.</summary>
     public bool isChouKa { get; } = isChouKa;
 
+    /// <summary>The cell bound to the children of a partner object of the bond groups' template.</summary>
+    public static FriendItem On(SceneObject cell, bool isChouKa) =>
+        new(
+            cell,
+            cell.Require<Sprite>("TouXiang/Kuang"),
+            cell.Require<Sprite>("TouXiang/Icon"),
+            cell.Require<Label>("Name"),
+            cell.Require<Label>("ShuXing"),
+            cell.Require("JiaHao"),
+            isChouKa
+        );
+
     /// <summary>The partner on show.</summary>
     public int cardid { get; private set; }
 

@@ -4,7 +4,7 @@ namespace Lanternfall.Server;
 /// The challenge fought last, which the client reports once it has replayed it. Everything was settled at the start;
 /// the report only tells the client what came of it, so that leaving a battle early changes nothing.
 /// </summary>
-public sealed class ArenaBattle
+public class ArenaBattle
 {
     public long Pid { get; set; }
     public bool IsOpen { get; set; }
@@ -21,6 +21,24 @@ public sealed class ArenaBattle
 
     public void Settle(long pid, bool won, int selfPos, int targetPos, ArenaHistoryTop? best) =>
         (Pid, IsOpen, Won, SelfPos, TargetPos, Best) = (pid, true, won, selfPos, targetPos, best);
+
+    /// <summary>Reports the challenge to the client once, and refuses it when it is over or was never begun.</summary>
+    internal void Report(PlayerCall call, long pid, MsgId finished, MsgId newBest)
+    {
+        Refuse.Unless(IsOpen && Pid == pid, "That challenge is over, or was never begun.");
+        IsOpen = false;
+        call.Send(
+            finished,
+            new ArenaBattleFinish
+            {
+                BattleWin = Won,
+                SelfPos = SelfPos,
+                TargetPos = TargetPos,
+            }
+        );
+        if (Best is { } best)
+            call.Send(newBest, best);
+    }
 }
 
 /// <summary>A challenge was fought, won or lost.</summary>

@@ -144,20 +144,7 @@ internal static class ArenaRoutes
     private static void Finish(PlayerCall call, long pid)
     {
         ArenaChallenges.Open(call);
-        var battle = call.State<ArenaBattle>();
-        Refuse.Unless(battle.IsOpen && battle.Pid == pid, "That challenge is over, or was never begun.");
-        battle.IsOpen = false;
-        call.Send(
-            MsgId.ACK_ARENA_FINISH,
-            new ArenaBattleFinish
-            {
-                BattleWin = battle.Won,
-                SelfPos = battle.SelfPos,
-                TargetPos = battle.TargetPos,
-            }
-        );
-        if (battle.Best is { } best)
-            call.Send(MsgId.ACK_ARENA_HISTORY_TOP, best);
+        call.State<ArenaBattle>().Report(call, pid, MsgId.ACK_ARENA_FINISH, MsgId.ACK_ARENA_HISTORY_TOP);
     }
 
     /// <summary>The first three purchases of a day are cheaper.</summary>

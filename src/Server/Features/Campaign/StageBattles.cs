@@ -30,7 +30,15 @@ internal static class StageBattles
             boost: DropBoosts.For(call.Now, stage)
         );
         call.State<StageBattle>().Started = new(stage.Id, [.. lineup.Heros.Where(id => id != 0)], loot);
+        SendStart(call, stage, lineup, loot);
+    }
 
+    /// <summary>
+    /// Hands the client a stage battle to fight: the player's lineup against the stage's waves, with a seed of its own,
+    /// and what a win drops.
+    /// </summary>
+    internal static void SendStart(PlayerCall call, InstanceData stage, EmbattleBase lineup, StageLoot loot)
+    {
         int[] waves = [stage.Step1, stage.Step2, stage.Step3];
         PVEServerBattleData sides = new()
         {

@@ -134,20 +134,7 @@ internal static class GrandChallenges
     private static void Finish(PlayerCall call, long pid)
     {
         Open(call);
-        var battle = call.State<GrandBattle>();
-        Refuse.Unless(battle.IsOpen && battle.Pid == pid, "That challenge is over, or was never begun.");
-        battle.IsOpen = false;
-        call.Send(
-            MsgId.ACK_CROSS_ARENA_FINISH,
-            new ArenaBattleFinish
-            {
-                BattleWin = battle.Won,
-                SelfPos = battle.SelfPos,
-                TargetPos = battle.TargetPos,
-            }
-        );
-        if (battle.Best is { } best)
-            call.Send(MsgId.ACK_CROSS_ARENA_HISTORY_TOP, best);
+        call.State<GrandBattle>().Report(call, pid, MsgId.ACK_CROSS_ARENA_FINISH, MsgId.ACK_CROSS_ARENA_HISTORY_TOP);
     }
 
     /// <summary>A keeper ranked below is beaten without a battle: an attempt is spent and paid as a win.</summary>
@@ -311,16 +298,8 @@ public sealed class GrandOffer
     public int[] Positions { get; set; } = [];
 }
 
-/// <summary>The Grand Arena's challenge fought last, which the client reports once it has replayed it.</summary>
-public sealed class GrandBattle
-{
-    public long Pid { get; set; }
-    public bool IsOpen { get; set; }
-    public bool Won { get; set; }
-    public int SelfPos { get; set; }
-    public int TargetPos { get; set; }
-    public ArenaHistoryTop? Best { get; set; }
-
-    public void Settle(long pid, bool won, int selfPos, int targetPos, ArenaHistoryTop? best) =>
-        (Pid, IsOpen, Won, SelfPos, TargetPos, Best) = (pid, true, won, selfPos, targetPos, best);
-}
+/// <summary>
+/// The Grand Arena's challenge fought last, which the client reports once it has replayed it: kept as the arena keeps
+/// its own, and apart from it.
+/// </summary>
+public sealed class GrandBattle : ArenaBattle;

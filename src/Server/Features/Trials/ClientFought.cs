@@ -32,23 +32,7 @@ internal static class ClientFought
         var state = call.State<ClientFoughtState>();
         var loot = StageLoot.Roll(stage, ChanceOfNext(call, stage), isFirstClear: !call.Player.HasCleared(stage.Id));
         state.Started[StageId.Kind(stage.Id)] = new(stage.Id, [.. lineup.Heros.Where(id => id != 0)], loot);
-
-        int[] waves = [stage.Step1, stage.Step2, stage.Step3];
-        PVEServerBattleData sides = new()
-        {
-            Self = BattleCards.Of(lineup, call.Player),
-            MonsterGroup = [.. waves.Take(stage.StepCount)],
-            Seed = (ulong)call.Random.NextInt64(),
-        };
-        call.Send(
-            MsgId.ACK_START_INSTANCE,
-            new PVEBattleClientStartMsg
-            {
-                InstanceId = stage.Id,
-                PveStruct = sides,
-                DropPacks = loot.ToPacks(stage.Coin),
-            }
-        );
+        StageBattles.SendStart(call, stage, lineup, loot);
     }
 
     public static void Finish(PlayerCall call, StageMode mode, InstanceData stage, int star)

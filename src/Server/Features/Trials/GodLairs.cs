@@ -46,16 +46,8 @@ public static class GodLairs
         + player.Ext.ExtTimes.GetValueOrDefault(Kind)
         - player.Instance.DailyInstanceTimes.GetValueOrDefault(Group);
 
-    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1)
-    {
-        var times = call.Player.Instance.DailyInstanceTimes;
-        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
-        byte used = (byte)(times.GetValueOrDefault(Group) + wins);
-        times[Group] = used;
-        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = Group, Value = used });
-        call.Team.GainExp(stage.Exp * wins);
-        call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
-    }
+    /// <summary>Pays as the trials do, with the attempts of every lair counted under one key.</summary>
+    public static void Pay(PlayerCall call, InstanceData stage, int wins = 1) => Trials.PayOn(call, stage, Group, wins);
 
     internal static readonly StageMode Mode = new(Named, CheckEntry, (call, stage, wins) => Pay(call, stage, wins));
 

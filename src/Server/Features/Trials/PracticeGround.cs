@@ -53,13 +53,7 @@ public static class PracticeGround
     /// <summary>Takes the stamina and attempts of so many bouts, and pays their purse for the share taken in each.</summary>
     public static void Pay(PlayerCall call, InstanceData stage, int share, int bouts = 1)
     {
-        var times = call.Player.Instance.DailyInstanceTimes;
-        int key = PageKey(stage);
-        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * bouts);
-        byte used = (byte)(times.GetValueOrDefault(key) + bouts);
-        times[key] = used;
-        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = key, Value = used });
-
+        Trials.UseAttempts(call, stage, PageKey(stage), bouts);
         call.Wallet.Gain(Currency.Coin, Part(stage.Coin) * bouts);
         call.Grant(Purse(stage, share, bouts));
         call.Team.GainExp(stage.Exp * bouts);

@@ -70,14 +70,19 @@ public static class Trials
     /// <summary>The same, with the attempts counted under the key given.</summary>
     internal static void PayOn(PlayerCall call, InstanceData stage, int key, int wins)
     {
-        var times = call.Player.Instance.DailyInstanceTimes;
-        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * wins);
-        byte used = (byte)(times.GetValueOrDefault(key) + wins);
-        times[key] = used;
-        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = key, Value = used });
-
+        UseAttempts(call, stage, key, wins);
         call.Team.GainExp(stage.Exp * wins);
         call.Wallet.Gain(Currency.Coin, stage.Coin * wins);
+    }
+
+    /// <summary>Takes the stamina of so many plays of the stage, and counts them under the key given.</summary>
+    internal static void UseAttempts(PlayerCall call, InstanceData stage, int key, int plays)
+    {
+        var times = call.Player.Instance.DailyInstanceTimes;
+        call.Wallet.Spend(Currency.Stamina, stage.ConsumeVigour * plays);
+        byte used = (byte)(times.GetValueOrDefault(key) + plays);
+        times[key] = used;
+        call.Send(MsgId.ACK_REFTIME_CHANGE, new RefTimesChange { RefId = key, Value = used });
     }
 
     internal static readonly StageMode Mode = new(Named, CheckEntry, (call, stage, wins) => Pay(call, stage, wins));

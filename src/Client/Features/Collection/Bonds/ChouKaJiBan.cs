@@ -10,9 +10,6 @@ public sealed class ChouKaJiBan : Behaviour
     private const int AtTheTop = 190;
     private const int NextBonus = 191;
 
-    /// <summary>The property names by property type 1 to 13.</summary>
-    private static readonly int[] TypeTexts = [109, 195, 196, 197, 113, 114, 115, 116, 117, 118, 119, 120, 199];
-
     /// <summary>The two group objects, the first group's first.</summary>
     public List<SceneObject> itemNew = [];
 
@@ -30,18 +27,7 @@ public sealed class ChouKaJiBan : Behaviour
     {
         foreach (var (g, group) in itemNew.Index())
             for (int n = 0; n < Partners; n++)
-            {
-                var cell = group.Require($"JiBanItem{n + 1}");
-                mFriendItem[g, n] = new(
-                    cell,
-                    cell.Require<Sprite>("TouXiang/Kuang"),
-                    cell.Require<Sprite>("TouXiang/Icon"),
-                    cell.Require<Label>("Name"),
-                    cell.Require<Label>("ShuXing"),
-                    cell.Require("JiaHao"),
-                    isChouKa: true
-                );
-            }
+                mFriendItem[g, n] = FriendItem.On(group.Require($"JiBanItem{n + 1}"), isChouKa: true);
     }
 
     public void UpdateFriendShip(CardTableData row)
@@ -166,8 +152,8 @@ public sealed class ChouKaJiBan : Behaviour
             group.LocalPosition = k < poslist.Count ? poslist[k++] : group.LocalPosition;
     }
 
-    public static string GetTypeStr(int type) =>
-        type is >= 1 and <= 13 ? StringManager.GetById(TypeTexts[type - 1]) : "";
+    /// <summary>A property's name, as the hero screen's bonds give it.</summary>
+    public static string GetTypeStr(int type) => UICardTeZhi.getValueType(type);
 
     public static string getValueType(int type) => GetTypeStr(type);
 

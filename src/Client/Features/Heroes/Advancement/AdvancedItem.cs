@@ -213,6 +213,35 @@ public sealed class AdvancedCaiLiaoItem
 
     public void DeleteThis() => _obj.Destroy();
 
+    /// <summary>
+    /// Shows a part's materials in the cells: the first cells go when there are too many, and rows copied from the
+    /// template into the grid come when there are too few.
+    /// </summary>
+    public static void ShowAll(
+        List<AdvancedCaiLiaoItem> items,
+        int[] ids,
+        int[] counts,
+        SceneObject grid,
+        Func<SceneObject> template
+    )
+    {
+        while (items.Count > ids.Length)
+        {
+            items[0].DeleteThis();
+            items.RemoveAt(0);
+        }
+        while (items.Count < ids.Length)
+        {
+            AdvancedCaiLiaoItem cell = new();
+            var row = template().Copy(grid);
+            row.Name = $"CaiLiao{items.Count}";
+            cell.Init(row);
+            items.Add(cell);
+        }
+        foreach (var (i, cell) in items.Index())
+            cell.UpdateItem(ids[i], counts[i]);
+    }
+
     private void Onclick()
     {
         (UiCardData.me.__itemId, UiCardData.me.__ItemNeedCout) = (itemid, needCount);

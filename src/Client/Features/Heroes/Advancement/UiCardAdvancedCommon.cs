@@ -74,21 +74,13 @@ public sealed class UiCardAdvancedCommon : UiCommon
         var colour = hero.Level < qualitydata.NeedLevel ? Utils.getRedColor() : Color.Green;
         lblNeedLevel.Color = lblNeedLevel1.Color = colour;
 
-        while (items.Count > qualitydata.Item.Length)
-        {
-            items[0].DeleteThis();
-            items.RemoveAt(0);
-        }
-        while (items.Count < qualitydata.Item.Length)
-        {
-            AdvancedCaiLiaoItem cell = new();
-            var row = (prefab ??= PanelTools.Template(MaterialRow)).Copy(mGrid);
-            row.Name = $"CaiLiao{items.Count}";
-            cell.Init(row);
-            items.Add(cell);
-        }
-        foreach (var (i, cell) in items.Index())
-            cell.UpdateItem(qualitydata.Item[i], qualitydata.ItemNum[i]);
+        AdvancedCaiLiaoItem.ShowAll(
+            items,
+            qualitydata.Item,
+            qualitydata.ItemNum,
+            mGrid,
+            () => prefab ??= PanelTools.Template(MaterialRow)
+        );
         mGrid.Get<Grid>()?.Reposition();
     }
 

@@ -42,21 +42,13 @@ public sealed class UiCardFuMoCommon : UiCommon
 
     private void ShowMaterials(CardEnchantData next)
     {
-        while (items.Count > next.Item.Length)
-        {
-            items[0].DeleteThis();
-            items.RemoveAt(0);
-        }
-        while (items.Count < next.Item.Length)
-        {
-            AdvancedCaiLiaoItem cell = new();
-            var row = (prefab ??= PanelTools.Template(MaterialRow)).Copy(mGrid);
-            row.Name = $"CaiLiao{items.Count}";
-            cell.Init(row);
-            items.Add(cell);
-        }
-        foreach (var (i, cell) in items.Index())
-            cell.UpdateItem(next.Item[i], next.ItemNum[i]);
+        AdvancedCaiLiaoItem.ShowAll(
+            items,
+            next.Item,
+            next.ItemNum,
+            mGrid,
+            () => prefab ??= PanelTools.Template(MaterialRow)
+        );
         (mGrid.Active, maxTiShi.Active) = (true, false);
     }
 

@@ -120,18 +120,7 @@ public sealed class UICardTeZhi : UiCommon
     {
         for (int g = 0; g < Groups; g++)
         for (int i = 0; i < Partners; i++)
-        {
-            var cell = itemNew[g].Require($"JiBanItem{i + 1}");
-            mFriendItem[g, i] = new(
-                cell,
-                cell.Require<Sprite>("TouXiang/Kuang"),
-                cell.Require<Sprite>("TouXiang/Icon"),
-                cell.Require<Label>("Name"),
-                cell.Require<Label>("ShuXing"),
-                cell.Require("JiaHao"),
-                isChouKa: false
-            );
-        }
+            mFriendItem[g, i] = FriendItem.On(itemNew[g].Require($"JiBanItem{i + 1}"), isChouKa: false);
         GuiZiBtn.OnClick(GuiZheClick);
         Child("GuiZeTips/Sprite").OnClick(closeGuiZhe);
         guiTips.Active = false;
