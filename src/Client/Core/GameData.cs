@@ -41,6 +41,9 @@ public sealed partial class GameData
     /// <summary>The item frame of each quality, from quality 1.</summary>
     public static readonly string[] m_BgQuality = [.. Enumerable.Range(1, 15).Select(n => $"itemquality/ItemBG{n:00}")];
 
+    /// <summary>The item frame of a quality, read as the nearest of qualities 1 to 15 when it falls outside them.</summary>
+    public static string BgQualityOf(int quality) => m_BgQuality[Math.Clamp(quality, 1, m_BgQuality.Length) - 1];
+
     // The back-stack: the panel of the current entry, and the panel of the last switch of any type.
     public static PanelID m_panelId;
     public static PanelID m_curPanelId;

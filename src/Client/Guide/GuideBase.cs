@@ -61,6 +61,21 @@ public class GuideBase(GuideNotForced eGuideType)
         m_GuidePanel.IsSendSave = !isSaved;
     }
 
+    /// <summary>
+    /// Points at an aid tab of the lesson's lineup screen with no tip; the click switches the screen that the lesson
+    /// holds by then to that tab, and goes on.
+    /// </summary>
+    protected void PointAtAidTab(Func<UIGridBase?> grid, int tab) =>
+        Point(
+            grid()?.getAidTag(tab),
+            0,
+            () =>
+            {
+                grid()!.updateBtnState(tab);
+                ProcessGuide();
+            }
+        );
+
     /// <summary>The guide says a text; the first click anywhere hides it and goes on.</summary>
     protected void Talk(int tip, Action? then = null, bool isSaved = false)
     {

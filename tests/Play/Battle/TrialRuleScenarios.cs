@@ -122,6 +122,10 @@ public sealed class TrialRuleScenarios
             var stage = Table<InstanceData>.me.Require(bout);
             Assert.Equal((14, 2), (stage.NeedLevel, stage.DailyTimes));
             game.Refused(ReqURL.TRIAN_START, Start(70201), "opens at team level 16");
+            // Two pages of six bouts: a bout at the last of them is named, one beside them is not.
+            game.Refused(ReqURL.TRIAN_START, Start(70206), "opens at team level");
+            foreach (var outside in (int[])[70001, 70100, 70107, 70301, 80101])
+                game.Refused(ReqURL.TRIAN_START, Start(outside), "no such stage");
             game.Refused(ReqURL.TRIAN_FINISH, Finish(bout, 60), "already over");
 
             var coins = Player.Coin;
@@ -163,6 +167,10 @@ public sealed class TrialRuleScenarios
             });
             Playthrough.OpenHeroPlaces();
             game.Refused(ReqURL.GODANIMAL_START, Start(80201), "opens at team level 24");
+            // Three lairs of six stages: the last stage of the last lair is named, one beside them is not.
+            game.Refused(ReqURL.GODANIMAL_START, Start(80306), "opens at team level");
+            foreach (var outside in (int[])[80001, 80100, 80107, 80401, 70101])
+                game.Refused(ReqURL.GODANIMAL_START, Start(outside), "no such stage");
             for (var attempt = 0; attempt < 3; attempt++)
             {
                 game.Ask(ReqURL.GODANIMAL_START, Start(lair));

@@ -104,7 +104,7 @@ public sealed class MasterGrowthItem
 
     private void ShowQuality(int quality)
     {
-        sprDi.SpriteName = GameData.m_BgQuality[Math.Clamp(quality, 1, GameData.m_BgQuality.Length) - 1];
+        sprDi.SpriteName = GameData.BgQualityOf(quality);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(Math.Max(quality, 1));
     }
 }

@@ -40,7 +40,7 @@ public sealed class RefineItem
         lblName.Text = row.Name;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, row.Icon);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(Math.Max(row.Quality, 1));
-        sprDi.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        sprDi.SpriteName = GameData.BgQualityOf(row.Quality);
         UpdateNum();
     }
 

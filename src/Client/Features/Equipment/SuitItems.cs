@@ -30,7 +30,7 @@ public sealed class SuitItems(SceneObject cell)
         kuang.SpriteName = CardUtils.getQualityBoxName(shown.EquipDatas.Quality);
         ParameterDef.SetItemAtlasAndIcon(icon, shown.item.Icon);
         int quality = DataManager.getEquipStrengthData().EquipQuality;
-        Di.SpriteName = GameData.m_BgQuality[Math.Clamp(quality, 1, GameData.m_BgQuality.Length) - 1];
+        Di.SpriteName = GameData.BgQualityOf(quality);
         JiaHao?.Destroy();
         JiaHao = null;
         UpdateEffect?.Invoke(bound, worn, physicKuang);

@@ -22,7 +22,7 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
     {
         (showItem, formbuy) = (item, isfromBuy);
         ItemCells.ShowFace(item.item, Icon, kuang, Di);
-        Di.SpriteName = GameData.m_BgQuality[Math.Clamp(item.item.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        Di.SpriteName = GameData.BgQualityOf(item.item.Quality);
         Name.Text = item.item.Name;
         Num.Text = StringManager.GetById(Owned) + $"{item.count}";
         ShowUseNum();

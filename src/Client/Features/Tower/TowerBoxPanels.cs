@@ -48,7 +48,6 @@ public sealed class UiQianCengTaOpenReward : PanelBase
 {
     public const string Closed = "QianCengTa/QianCeng11";
     public const string Opened = "QianCengTa/QianCeng12";
-    private const int TooFewDiamonds = 17;
 
     private Label needDiamond => field ??= Child<Label>("Diamond/JiaGe");
     private Label labelCount => field ??= Child<Label>("OpenCount/OpenCount");
@@ -83,21 +82,33 @@ public sealed class UiQianCengTaOpenReward : PanelBase
 
     private void OnOpenClick()
     {
-        if (UserData.Player.Diamond < (Utils.TryReadAmount(needDiamond.Text, out long price) ? price : 0))
-        {
-            GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
+        if (!TowerPrices.Affords(needDiamond))
             return;
-        }
         var tower = DataManager.getQCTdata();
         tower.delege = () => icon.SpriteName = Opened;
         tower.GetReward(false);
     }
 }
 
-/// <summary>The price of a box's next paid opening: the table's last price for every opening beyond it.</summary>
+/// <summary>
+/// The price of a box's next paid opening (the table's last price for every opening beyond it), and whether the
+/// player can pay it.
+/// </summary>
 public static class TowerPrices
 {
     private const int BoxPrices = 22;
+    private const int TooFewDiamonds = 17;
+
+    /// <summary>Whether the player holds the diamonds that a box's price label shows; when not, a tip says so.</summary>
+    public static bool Affords(Label price)
+    {
+        if (UserData.Player.Diamond < (Utils.TryReadAmount(price.Text, out long amount) ? amount : 0))
+        {
+            GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
+            return false;
+        }
+        return true;
+    }
 
     public static int Of(int openings)
     {

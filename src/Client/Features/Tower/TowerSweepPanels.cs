@@ -366,8 +366,6 @@ public sealed class BoxItem
 [Panel(PanelID.QCTSweepBuyBox, "UiQianCengTa/UiBaoXiang")]
 public sealed class UiSweepOpenBoxPanel : PanelBase
 {
-    private const int TooFewDiamonds = 17;
-
     private Label needDiamond => field ??= Child<Label>("Diamond/JiaGe");
     private Label labelCount => field ??= Child<Label>("OpenCount/OpenCount");
     private Sprite icon => field ??= Child<Sprite>("BaoXiang/BaoXiangWuPin");
@@ -404,11 +402,8 @@ public sealed class UiSweepOpenBoxPanel : PanelBase
 
     private void OnOpenClick()
     {
-        if (UserData.Player.Diamond < (Utils.TryReadAmount(needDiamond.Text, out long price) ? price : 0))
-        {
-            GameData.ShowTips(StringManager.GetById(TooFewDiamonds));
+        if (!TowerPrices.Affords(needDiamond))
             return;
-        }
         var tower = DataManager.getQCTdata();
         tower.delege = () =>
         {

@@ -336,16 +336,7 @@ public sealed class GuideAidCardOne() : GuideBase(GuideNotForced.AidHeroOne)
                 Talk(OpeningTip, then: ProcessGuide);
                 break;
             case 1:
-                var tab = gridBase?.getAidTag(FirstAidTab);
-                Point(
-                    tab,
-                    0,
-                    () =>
-                    {
-                        gridBase!.updateBtnState(FirstAidTab);
-                        ProcessGuide();
-                    }
-                );
+                PointAtAidTab(() => gridBase, FirstAidTab);
                 break;
             case 2:
                 Talk(ClosingTip, then: ProcessGuide);
@@ -381,16 +372,7 @@ public sealed class GuideAidCardTwo() : GuideBase(GuideNotForced.AidHeroTwo)
                 Talk(OpeningTip, then: ProcessGuide);
                 break;
             case 1:
-                var tab = gridBase?.getAidTag(SecondAidTab);
-                Point(
-                    tab,
-                    0,
-                    () =>
-                    {
-                        gridBase!.updateBtnState(SecondAidTab);
-                        ProcessGuide();
-                    }
-                );
+                PointAtAidTab(() => gridBase, SecondAidTab);
                 break;
             default:
                 m_GuidePanel.Hide();

@@ -20,12 +20,8 @@ public static class GodLairs
     /// <summary>The row of the refresh costs that prices a purchase of attempts.</summary>
     private const int PriceRow = 1;
 
-    public static InstanceData Named(int type, int cid, int index)
-    {
-        bool fits = type == Kind && cid is >= 1 and <= Lairs && index is >= 1 and <= StagesPerLair;
-        Refuse.Unless(fits, "There is no such stage.");
-        return Table<InstanceData>.me.GetOrRefuse(StageId.Of(type, cid, index), "There is no such stage.");
-    }
+    public static InstanceData Named(int type, int cid, int index) =>
+        StageGrid.Named(Kind, Lairs, StagesPerLair, type, cid, index);
 
     public static InstanceData Named(int id) => Named(StageId.Kind(id), StageId.Chapter(id), StageId.Number(id));
 

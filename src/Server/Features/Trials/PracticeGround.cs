@@ -17,12 +17,8 @@ public static class PracticeGround
     private const int TwoStars = 50;
     private const int ThreeStars = 80;
 
-    public static InstanceData Named(int type, int cid, int index)
-    {
-        bool fits = type == Kind && cid is >= 1 and <= Pages && index is >= 1 and <= StagesPerPage;
-        Refuse.Unless(fits, "There is no such stage.");
-        return Table<InstanceData>.me.GetOrRefuse(StageId.Of(type, cid, index), "There is no such stage.");
-    }
+    public static InstanceData Named(int type, int cid, int index) =>
+        StageGrid.Named(Kind, Pages, StagesPerPage, type, cid, index);
 
     public static InstanceData Named(int id) => Named(StageId.Kind(id), StageId.Chapter(id), StageId.Number(id));
 

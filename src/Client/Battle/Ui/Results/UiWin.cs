@@ -125,24 +125,15 @@ public sealed class UiWin : PanelBase
             return;
 
         IsClick = false;
-        Clock.Scale = 1;
-        PanelManage.me.HideAll();
-        GameData.Ins.IsMainScene = false;
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
-        if (
-            Mode
-            is Battle_Result_To_Default
-                or Battle_Result_To_Trial
-                or Battle_Result_To_GodAnimal
-                or Battle_Result_To_ThousandLayersTower
-        )
-            PanelManage.me.BackPrevPanelDel(1);
-        ObjectsPoolMgr.me.RemoveAll();
-        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
-        Game.GoBack(GetPanelID());
-        Won.ShowWhatChanged();
-        PanelManage.me.ReleaseSingle(GetPanelID(), Root);
-        BattleMusic.BackToMenus();
+        WinClose.ToMenus(
+            this,
+            () =>
+                Mode
+                    is Battle_Result_To_Default
+                        or Battle_Result_To_Trial
+                        or Battle_Result_To_GodAnimal
+                        or Battle_Result_To_ThousandLayersTower
+        );
     }
 
     private void SetSpecialShow()

@@ -46,7 +46,7 @@ public sealed class GiftSelectItem
         itemName.Text = row.Name;
         itemName.Owner.Active = IsPreviewf;
         _name.Text = row.Name;
-        Di.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        Di.SpriteName = GameData.BgQualityOf(row.Quality);
         uiToggle.Group = 1;
         count.Text = $"{item.count}";
         kuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);

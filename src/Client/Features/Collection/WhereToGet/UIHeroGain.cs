@@ -198,7 +198,7 @@ public sealed class UIHeroGain : PanelBase
         Child<Label>("UiItemGain/Item/MingZi").Text = row.Name;
         Child("UiItemGain/Item/SuiPian").Active = row.ItemType == Fragment;
         Child<Sprite>("UiItemGain/Item/Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        Child<Sprite>("UiItemGain/Item/Di").SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, 15) - 1];
+        Child<Sprite>("UiItemGain/Item/Di").SpriteName = GameData.BgQualityOf(row.Quality);
         Gain.isequip = row.ItemType == (int)ENUM_ITEMTYPE.Equip;
         var count = Child<Label>("UiItemGain/Item/Label");
         count.Text = Gain.isequip ? "" : StringManager.GetById(Owned) + UiBagData.me.GetDrugCountById(m_GainItemId);

@@ -50,7 +50,7 @@ public sealed class ReLifeItem
         var row = equip is { } piece ? Table<ItemData>.me.GetById(piece.EquipDatas.Id) ?? entry.item : entry.item;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, row.Icon);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        sprDi.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        sprDi.SpriteName = GameData.BgQualityOf(row.Quality);
         talent.Owner.Parent!.Active = false;
         _item = entry;
         if (equip is null)

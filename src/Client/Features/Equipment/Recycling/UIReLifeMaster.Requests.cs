@@ -5,7 +5,6 @@ namespace Lanternfall.Client;
 public sealed partial class UIReLifeMaster
 {
     private const int PreviewColumns = 5;
-    private const string RewardSound = "Audios/ui/U_0011";
 
     /// <summary>Said when an artifact gives nothing back.</summary>
     private const int NothingToTakeApart = 9567;
@@ -331,15 +330,7 @@ public sealed partial class UIReLifeMaster
             Player.Bag.Artifact.Remove(message.Read<ArtifactResovle>().ArtifactId);
             UserData.me.InitArtifact();
         }
-        var gains = messages.Gains();
-        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
-        {
-            UiCardData.me.UpdateCard();
-            UiCardData.me.UpdateUiCard();
-        }
-        else
-            PanelManage.Visible<UIBag>()?.Refresh();
-        AudioManager.PlaySound(RewardSound);
+        var gains = SmeltReply.Gains(messages);
         GameUIManager.me.SetUIPanelDepth(scrollView);
         UIMailReward.Open(gains);
     }

@@ -46,7 +46,7 @@ public sealed class RongLianItem
         var row = Table<ItemData>.me.GetById(equip.EquipDatas.Id) ?? equip.item;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, row.Icon);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        sprDi.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        sprDi.SpriteName = GameData.BgQualityOf(row.Quality);
         mEquip = equip;
         lblEquipLv.Text = $"+{equip.equip.Level}";
         int allowed = DataManager.getEquipStrengthData().getMaxUpStarNum(row.Quality);

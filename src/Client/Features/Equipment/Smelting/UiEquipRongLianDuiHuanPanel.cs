@@ -105,7 +105,7 @@ public sealed class UiEquipRongLianDuiHuanPanel : PanelBase
         go.OnClick(() => OnItemClick(cell));
         cell.suiPian.Active = (ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.EquipPicec;
         ParameterDef.SetItemAtlasAndIcon(cell.ItemIcon, item.Icon);
-        cell.Di.SpriteName = GameData.m_BgQuality[Math.Clamp(item.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        cell.Di.SpriteName = GameData.BgQualityOf(item.Quality);
         cell.BgBox.SpriteName = CardUtils.getQualityBoxName(item.Quality);
         cell.nameLabel.Text = item.Name;
         cell.numsLabel.Owner.Active = false;

@@ -14,7 +14,6 @@ public sealed class UiEquipRongLianPanel : PanelBase
     private const float CellStep = 80;
     private const int NothingInSlots = 1081;
     private const int OnlyFinerPieces = 1083;
-    private const string RewardSound = "Audios/ui/U_0011";
 
     private readonly RongLianItem[] items = [.. Enumerable.Range(0, Slots).Select(_ => new RongLianItem())];
     private readonly List<BagItem> ronglianGet = [];
@@ -195,16 +194,7 @@ public sealed class UiEquipRongLianPanel : PanelBase
     public void MsgBack(List<MsgData> messages)
     {
         Reset();
-        var gains = messages.Gains();
-        if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
-        {
-            UiCardData.me.UpdateCard();
-            UiCardData.me.UpdateUiCard();
-        }
-        else
-            PanelManage.Visible<UIBag>()?.Refresh();
-        AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open(gains);
+        UIMailReward.Open(SmeltReply.Gains(messages));
     }
 
     /// <summary>The rules are opened by <see cref="OpenRulePanel"/>; this handler is bound to nothing and does nothing.</summary>

@@ -46,7 +46,7 @@ public sealed class EquipItem
         }
         int quality = eq.item.Quality;
         kuang.SpriteName = CardUtils.getQualityBoxName(quality);
-        diSprite.SpriteName = GameData.m_BgQuality[Math.Clamp(quality, 1, GameData.m_BgQuality.Length) - 1];
+        diSprite.SpriteName = GameData.BgQualityOf(quality);
         ParameterDef.SetItemAtlasAndIcon(icon, eq.item.Icon);
         equipName.Text = eq.EquipDatas.Name;
         equipLevelLbale.Text = $"+{eq.equip.Level}";

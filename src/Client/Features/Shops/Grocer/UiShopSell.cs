@@ -67,7 +67,7 @@ public sealed class UiShopSell : PanelBase
         ParameterDef.SetItemAtlasAndIcon(cell.ItemIcon, row.Icon);
         cell.numsLabel.Text = "";
         cell.ValueLabel.Text = moneys;
-        cell.Di.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
+        cell.Di.SpriteName = GameData.BgQualityOf(row.Quality);
         cell.suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
         go.Require<Sprite>("WuPinTu/TuPian/Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
         cell.mSellTag.Active = false;

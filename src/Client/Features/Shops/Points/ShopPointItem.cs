@@ -82,7 +82,7 @@ public sealed class ShopPointItem
         if (type is 7 or 9 && Table<ItemData>.me.GetById(id) is { } item)
         {
             ItemCells.ShowFace(item, sprIcon, sprKuang, sprDi);
-            sprDi.SpriteName = GameData.m_BgQuality[Math.Clamp(item.Quality, 1, GameData.m_BgQuality.Length) - 1];
+            sprDi.SpriteName = GameData.BgQualityOf(item.Quality);
             objSuiPian.Active = (ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.EquipPicec;
             (lblName.Text, desc) = (item.Name, item.Desc);
         }

@@ -48,7 +48,7 @@ public sealed class UiShopItem4 : UiCommon
             $"{row.item.count}"
         );
         ParameterDef.SetItemAtlasAndIcon(icon, row.item.item.Icon);
-        di.SpriteName = GameData.m_BgQuality[Math.Clamp(row.item.item.Quality - 1, 0, GameData.m_BgQuality.Length - 1)];
+        di.SpriteName = GameData.BgQualityOf(row.item.item.Quality);
         kuang.SpriteName = CardUtils.getQualityBoxName(row.item.item.Quality);
         currenty.SpriteName = Utils.getCurrencyIconName((int)Shops.GetNowShowShopDataBase().currencyType);
         suipian.Active = row.item.Kind == ENUM_ITEMTYPE.EquipPicec;

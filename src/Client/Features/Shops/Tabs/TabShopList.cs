@@ -170,7 +170,7 @@ public abstract class TabShopList<TRecord> : Shop
             cell.nameLabel.Text = row.Name;
             cell.BgBox.SpriteName = CardUtils.getQualityBoxName(row.Quality);
             ParameterDef.SetItemAtlasAndIcon(cell.ItemIcon, row.Icon);
-            cell.Di.SpriteName = GameData.m_BgQuality[Math.Clamp(row.Quality, 1, GameData.m_BgQuality.Length) - 1];
+            cell.Di.SpriteName = GameData.BgQualityOf(row.Quality);
             cell.suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
         }
         cell.ValueLabel.Text = moneys;

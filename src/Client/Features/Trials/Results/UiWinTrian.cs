@@ -86,16 +86,6 @@ public sealed class UiWinTrian : PanelBase
         if (!IsClick)
             return;
         IsClick = false;
-        Clock.Scale = 1;
-        PanelManage.me.HideAll();
-        GameData.Ins.IsMainScene = false;
-        Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
-        PanelManage.me.BackPrevPanelDel(1);
-        ObjectsPoolMgr.me.RemoveAll();
-        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
-        Game.GoBack(GetPanelID());
-        Won.ShowWhatChanged();
-        PanelManage.me.ReleaseSingle(GetPanelID(), Root);
-        BattleMusic.BackToMenus();
+        WinClose.ToMenus(this, () => true);
     }
 }
