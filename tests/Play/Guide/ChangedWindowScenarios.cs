@@ -123,4 +123,101 @@ public sealed class ChangedWindowScenarios
             game.Until(() => !Overlay.IsVisible(), "the lesson to end");
             Assert.NotEqual(BattlePlayPause.Pause, BattleClient.me.playpause);
         });
+
+    [Fact]
+    public Task The_spot_of_a_talk_step_on_the_hero_lists_back_button_follows_it_into_a_window_narrowed_while_it_shows() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Screen.Resize(2560, 1080);
+            game.Click(PanelManage.Get<UiMain>().m_heroBtn);
+            var list = game.Panel<UiListhero>();
+            game.Wait(0.5f);
+
+            // The guide speaks, with the spot on the back button in the wide window's top left corner; then the window
+            // narrows.
+            var back = list.m_guideCloseBtn;
+            var talked = false;
+            Overlay.Show();
+            Overlay.updatePosAlphaGuid(
+                GuideManager.uiPositionTranslate(back),
+                back,
+                () =>
+                {
+                    talked = true;
+                    Overlay.Hide();
+                },
+                false,
+                false,
+                StringManager.GetById(HeroButtonTip)
+            );
+            game.Read(StringManager.GetById(HeroButtonTip));
+            game.Wait(1);
+            Screen.Resize(1280, 720);
+            game.Wait(1);
+            game.Shot("guide-talk-narrowed");
+
+            var spot = Playthrough.CentreOf(Overlay.ClickSpot!);
+            AssertInWindow(spot);
+            Assert.True(
+                Vector2.Distance(Playthrough.CentreOf(back), spot) < 1,
+                $"The spot lies at {spot}, the back button at {Playthrough.CentreOf(back)}."
+            );
+            game.Click(Overlay.ClickSpot!);
+            Assert.True(talked);
+            Assert.False(Overlay.IsVisible());
+        });
+
+    [Fact]
+    public Task The_copies_arrow_and_hand_of_a_drag_step_follow_their_widgets_into_a_window_narrowed_while_they_show() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10103, level: 2, 1001, 1031, 1010));
+            Screen.Resize(2560, 1080);
+            var lineup = game.OpenLineup(10103);
+            game.Click(lineup.getCreateObj(1001));
+            game.Wait(0.5f);
+
+            // The hand drags the fielded hero to the power icon in the wide window's top right corner, which moves in
+            // when the window narrows, while the fielded heroes stay in the middle.
+            var (from, to) = (lineup.UpGridCard[0].Owner, lineup.Root.Require("PowerPill/Icon"));
+            Overlay.Show();
+            Overlay.updateFromeGotoGo(
+                GuideManager.uiPositionTranslate(from),
+                from,
+                GuideManager.uiPositionTranslate(to),
+                to,
+                null,
+                null
+            );
+            game.Wait(1);
+            Screen.Resize(1280, 720);
+            game.Wait(1);
+            game.Shot("guide-drag-narrowed");
+
+            var (copy, copy1) = (Overlay.Go!, Overlay.Go1!);
+            foreach (var (at, target) in new[] { (copy, from), (copy1, to) })
+            {
+                var centre = Playthrough.CentreOf(at);
+                AssertInWindow(centre);
+                Assert.True(
+                    Vector2.Distance(centre, Playthrough.CentreOf(target)) < 2,
+                    $"The copy of {target.Name} lies at {centre}, the widget at {Playthrough.CentreOf(target)}."
+                );
+            }
+            var length = (int)Vector3.Distance(copy.LocalPosition, copy1.LocalPosition);
+            Assert.Equal(
+                (copy.LocalPosition, length),
+                (Overlay.ObjJianTou.LocalPosition, Overlay.ObjJianTou.Require<Widget>().Height)
+            );
+            var hand = Overlay.HandSp.Require<PositionTween>();
+            Assert.Equal((copy.LocalPosition, copy1.LocalPosition), (hand.From, hand.To));
+            Assert.True(Overlay.HandSp.Active);
+        });
+
+    private static void AssertInWindow(Vector2 spot) =>
+        Assert.True(
+            spot is { X: >= 0, Y: >= 0 } && spot.X < Screen.Width && spot.Y < Screen.Height,
+            $"The spot lies at {spot}, outside the {Screen.Width} x {Screen.Height} window."
+        );
 }

@@ -69,9 +69,47 @@ internal sealed partial class Monkey
         _handOn = _handOn.Step == step ? (step, _handOn.Returns + 1) : (step, 1);
         if (_handOn.Returns > MostReturnsOnOneStep)
             throw _game.Failure(
-                $"Held by the guide: its step {step} has waited for {MostReturnsOnOneStep * MovesBetweenReturns} moves."
+                $"Held by the guide: {WhatShowsTheHand(PanelManage.Get<UIGuidePanel>())} over [{_showing}] has waited "
+                    + $"for {MostReturnsOnOneStep * MovesBetweenReturns} moves."
             );
     }
+
+    /// <summary>
+    /// The lesson, and its step, that put the overlay up, as its click's continuation tells: the tutorial's own step
+    /// may be another, as in a battle, whose lessons point while the tutorial waits elsewhere.
+    /// </summary>
+    private static string WhatShowsTheHand(UIGuidePanel guide)
+    {
+        var tutorial = (GuideType)GuideManager.me.m_curStep;
+        if (guide.Continuation is not { } next)
+            return $"a step that no click of the overlay ends (the tutorial at {tutorial})";
+        var owner = next.Target is { } target && IsMadeByTheCompiler(target.GetType()) ? OuterOf(target) : next.Target;
+        var type = owner?.GetType() ?? next.Method.DeclaringType;
+        while (type is not null && IsMadeByTheCompiler(type) && type.DeclaringType is { } outer)
+            type = outer;
+        // A continuation written in place is named after the method that wrote it: <StartBattleGuide7>b__12_0.
+        var name = next.Method.Name;
+        var step =
+            name.StartsWith('<') && name.IndexOf('>') is > 1 and var end
+                ? $"{type?.Name}.{name[1..end]}"
+                : $"the step of {type?.Name} that goes on to {name}";
+        return owner switch
+        {
+            GuideBase lesson => $"the lesson {lesson.m_eGuideType} at its step {lesson.m_iCurStep}, by {step}",
+            GuideManager => $"{step} (the tutorial at {tutorial})",
+            _ => step,
+        };
+    }
+
+    private static bool IsMadeByTheCompiler(Type type) => type.Name.StartsWith('<');
+
+    /// <summary>The object whose method wrote a continuation in place, which the continuation's closure holds.</summary>
+    private static object? OuterOf(object closure) =>
+        closure
+            .GetType()
+            .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
+            .FirstOrDefault(field => field.Name.EndsWith("__this", StringComparison.Ordinal))
+            ?.GetValue(closure);
 
     private void TryToLeave(Dictionary<string, int> tried)
     {

@@ -52,8 +52,14 @@ public sealed class UIGuidePanel : PanelBase
     private Action? onBackHandler;
     private Button? uiPlaySound;
 
-    /// <summary>The window's size when the spot was last put on its target.</summary>
+    /// <summary>The window's size when the spot, or the drag step's copies, were last put on their targets.</summary>
     private (int Width, int Height) placedFor;
+
+    /// <summary>The widget the spot lies on, in a pointing step or a talk step with a target.</summary>
+    private SceneObject? spotOn;
+
+    /// <summary>The two lineup cells that a drag step's copies lie over.</summary>
+    private (SceneObject From, SceneObject To)? dragCells;
 
     /// <summary>The two card copies of a drag step.</summary>
     public SceneObject? Go { get; private set; }
@@ -98,7 +104,7 @@ public sealed class UIGuidePanel : PanelBase
         destroyGo();
         SizeSpotTo(go);
         m_objDest = go;
-        placedFor = (Screen.Width, Screen.Height);
+        (spotOn, dragCells, placedFor) = (go, null, (Screen.Width, Screen.Height));
         m_alphaBtn.Position = handPos;
         MoveHandTo(handPos, go);
         ShowTip(tipsText);
@@ -127,6 +133,7 @@ public sealed class UIGuidePanel : PanelBase
         isShowEffect = false;
         m_objDest = null;
         destroyGo();
+        (spotOn, dragCells, placedFor) = (go, null, (Screen.Width, Screen.Height));
         if (go is not null)
         {
             m_alphaBtn.OnClick(onClickHandle);
@@ -167,8 +174,29 @@ public sealed class UIGuidePanel : PanelBase
         destroyGo();
         Go = CopyCard(go, handPos);
         Go1 = CopyCard(go1, handPos1);
-
+        (spotOn, dragCells, placedFor) = (null, (go, go1), (Screen.Width, Screen.Height));
         ObjJianTou.Active = true;
+        LayDrag(handPos, handPos1, go);
+        m_objDest = null;
+        var tween = HandSp.GetOrAdd<PositionTween>();
+        tween.Finished = null;
+        (tween.Repeat, tween.Duration, tween.Ease) = (TweenRepeat.Loop, DragSeconds, Ease.Linear);
+        tween.Restart();
+
+        ShowTip(tipsText);
+        var isPlain = string.IsNullOrEmpty(tipsText);
+        HideShow(isPlain);
+        SetCopiesTouchable(isPlain);
+    }
+
+    /// <summary>
+    /// Lays the drag step's copies at the two points, the arrow from the first to the second, and the hand's slide
+    /// between them.
+    /// </summary>
+    private void LayDrag(Vector3 handPos, Vector3 handPos1, SceneObject go)
+    {
+        Go!.Position = handPos;
+        Go1!.Position = handPos1;
         var d = Go1.LocalPosition - Go.LocalPosition;
         var angle = AngleFromRight(new(d.X, d.Y));
         ObjJianTou.LocalPosition = Go.LocalPosition;
@@ -180,17 +208,8 @@ public sealed class UIGuidePanel : PanelBase
 
         HandSp.Position = handPos;
         FaceHand(handPos.Y < handPos1.Y ? handPos : handPos1, go);
-        m_objDest = null;
         var tween = HandSp.GetOrAdd<PositionTween>();
-        tween.Finished = null;
         (tween.From, tween.To) = (LocalOf(handPos), LocalOf(handPos1));
-        (tween.Repeat, tween.Duration, tween.Ease) = (TweenRepeat.Loop, DragSeconds, Ease.Linear);
-        tween.Restart();
-
-        ShowTip(tipsText);
-        var isPlain = string.IsNullOrEmpty(tipsText);
-        HideShow(isPlain);
-        SetCopiesTouchable(isPlain);
     }
 
     public void HideEffect() => HandAnimation.Active = false;
@@ -315,23 +334,37 @@ public sealed class UIGuidePanel : PanelBase
     }
 
     /// <summary>
-    /// The window changed shape while the hand pointed: the target's panel is laid out for the new shape at once, and the
-    /// spot and the hand follow the target, which would else lie where the target was, or beyond the window's edge.
+    /// The window changed shape while the overlay showed: the target's panel is laid out for the new shape at once, and
+    /// the spot and the hand, or a drag step's copies, its arrow and its hand, follow the targets, which would else lie
+    /// where the targets were, or beyond the window's edge.
     /// </summary>
     public override void OnGui()
     {
-        if (
-            m_objDest is not { IsGone: false } target
-            || mIntoType == DragStep
-            || placedFor == (Screen.Width, Screen.Height)
-        )
+        if (placedFor == (Screen.Width, Screen.Height))
             return;
         placedFor = (Screen.Width, Screen.Height);
-        if (PanelRootOf(target) is { } panel)
-            UiLayout.Apply(panel);
+        if (mIntoType == DragStep)
+        {
+            if (dragCells is ({ IsGone: false } from, { IsGone: false } to) && Go is not null && Go1 is not null)
+            {
+                LayOutPanelOf(from);
+                LayOutPanelOf(to);
+                LayDrag(GuideManager.uiPositionTranslate(from), GuideManager.uiPositionTranslate(to), from);
+            }
+            return;
+        }
+        if (spotOn is not { IsGone: false } target)
+            return;
+        LayOutPanelOf(target);
         var position = GuideManager.uiPositionTranslate(target);
         m_alphaBtn.Position = position;
         MoveHandTo(position, target);
+    }
+
+    private static void LayOutPanelOf(SceneObject target)
+    {
+        if (PanelRootOf(target) is { } panel)
+            UiLayout.Apply(panel);
     }
 
     /// <summary>Follows a target that moved while the tip was showing.</summary>
