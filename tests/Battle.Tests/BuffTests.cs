@@ -204,6 +204,28 @@ public class BuffTests
     }
 
     [Fact]
+    public void ABuffKeepsItsPlaceInTheListWhenOthersGoUntilTheListIsTidied()
+    {
+        var later = _stage.Buff(id: 'D');
+        StartWith(_stage.Buff(id: 'A'), _stage.Buff(id: 'B'), _stage.Buff(id: 'C'));
+        var (first, second, third) = (Hero.FindBuffById('A')!, Hero.FindBuffById('B')!, Hero.FindBuffById('C')!);
+        int[] Places() => [.. new[] { first, second, third }.Select(Hero.FindBuffIndex)];
+
+        Hero.RemoveBuff(first, isCanTriggerBuff: false);
+        Hero.TryAddBuffById(later.Id, 1);
+        Assert.Equal([-1, 1, 2], Places());
+        Assert.Equal(3, Hero.FindBuffIndex(Hero.FindBuffById('D')!));
+
+        Hero.RemoveBuffsFromLast(buff => buff == second, isCanTriggerBuff: false);
+        Assert.Equal([-1, -1, 2], Places());
+
+        Hero.UpdateBuffs();
+        Assert.Equal([-1, -1, 0], Places());
+        Assert.Equal(1, Hero.FindBuffIndex(Hero.FindBuffById('D')!));
+        Assert.Equal("CD", string.Concat(Hero.Buffs.Select(buff => (char)buff.data.Id)));
+    }
+
+    [Fact]
     public void TryAttachSaysWhetherTheBuffWasLetOnAndItsTriggerKnowsItsBuff()
     {
         var sealedBuff = _stage.Buff(Sealed);

@@ -224,6 +224,29 @@ public sealed class MessageTests
         Assert.NotSame(before, pve.Statistics);
     }
 
+    [Fact]
+    public void ThePlatformLoginsExtraDataReadsAsALogLineWithoutItsSign()
+    {
+        ExtInfo ext = new()
+        {
+            keysum = "d41d8cd98f00b204",
+            state = "{}",
+            timestamp = "1767150000",
+            uid = "u77",
+        };
+        Assert.Equal("state:{} timestamp:1767150000 uid:u77", ext.ToString());
+
+        StateInfo role = new()
+        {
+            Nick = "Ysolde",
+            HeadPort = 3,
+            Level = 41,
+            Vip = 2,
+            Frame = 9,
+        };
+        Assert.Equal("Nick:YsoldeHeadPort:3Level:41Vip:2", role.ToString());
+    }
+
     private delegate bool Comparison<T>(T client, T server, ref string difference);
 
     /// <summary>Whether a client's result agrees with the server's, read from its JSON, and the first difference.</summary>

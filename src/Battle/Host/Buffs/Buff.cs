@@ -15,6 +15,9 @@ internal class Buff : EventReceiver
     /// <summary>The carrier, once the buff is attached.</summary>
     public Role suffer;
 
+    /// <summary>The buff's place in its carrier's list (see <see cref="Role.FindBuffIndex"/>).</summary>
+    public int entry;
+
     protected readonly Trigger? trigger;
 
     /// <summary>Whoever began the chain of releases, and is credited with its damage.</summary>

@@ -9,7 +9,15 @@ internal sealed partial class Role
     /// In order of attaching. A buff removed while a walk over them is under way leaves a gap, so that the walk keeps
     /// its place; the gaps close when the last walk ends, so that a long battle does not leave every walk longer.
     /// </summary>
+    /// <remarks>
+    /// The list that the rules see keeps a removed buff's place empty until <see cref="UpdateBuffs"/>, so that no buff's
+    /// place moves: each buff holds its <see cref="Buff.entry"/>, and <see cref="_entries"/> counts the places, empty
+    /// ones too, which no walk needs to pass.
+    /// </remarks>
     private readonly List<Buff?> buffs = [];
+
+    /// <summary>The places in the list that the rules see, emptied ones included.</summary>
+    private int _entries;
 
     /// <summary>The walks over <see cref="buffs"/> under way that may remove buffs as they go.</summary>
     private int _walks;
@@ -34,6 +42,7 @@ internal sealed partial class Role
 
         var startsState = buff.type != BuffStatusType.None && !HasBuffOfType(buff.type);
         buff.suffer = this;
+        buff.entry = _entries++;
         buffs.Add(buff);
         _states.Add(buff.type);
 
@@ -65,7 +74,7 @@ internal sealed partial class Role
 
     public void RemoveBuff(Buff buff, bool isCanTriggerBuff)
     {
-        if (FindBuffIndex(buff) is >= 0 and var index)
+        if (buffs.IndexOf(buff) is >= 0 and var index)
             RemoveBuffAt(index, buff, isCanTriggerBuff);
     }
 
@@ -98,7 +107,7 @@ internal sealed partial class Role
         }
     }
 
-    /// <summary>Closes the gaps that removals left, from the last entry to the first.</summary>
+    /// <summary>Drops the places that removals emptied, from the last to the first. No battle asks for it.</summary>
     public void UpdateBuffs()
     {
         for (var i = buffs.Count - 1; i >= 0; i--)
@@ -107,6 +116,9 @@ internal sealed partial class Role
                 buffs.RemoveAt(i);
         }
         _hasGaps = false;
+        for (var i = 0; i < buffs.Count; i++)
+            buffs[i]!.entry = i;
+        _entries = buffs.Count;
     }
 
     public void OnStepChangeDealBuff()
@@ -144,7 +156,8 @@ internal sealed partial class Role
 
     public int FindBuffCountById(int id) => Buffs.Count(buff => buff.data.Id == id);
 
-    public int FindBuffIndex(Buff buff) => buffs.IndexOf(buff);
+    /// <summary>The buff's place in attach order, counting the places of buffs since removed; −1 if it is not here.</summary>
+    public int FindBuffIndex(Buff buff) => buffs.Contains(buff) ? buff.entry : -1;
 
     /// <summary>How much the role's shields take off each skill. They are not used up.</summary>
     public long GetDamageImmune()

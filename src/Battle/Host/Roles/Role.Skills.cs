@@ -148,7 +148,8 @@ internal sealed partial class Role
         return skill;
     }
 
-    private void AddSkill(Skill skill) => skills[skill.index] = skill;
+    /// <summary>Puts a ready skill in its own slot, in place of what was there.</summary>
+    public void AddSkill(Skill skill) => skills[skill.index] = skill;
 
     private void InitPursuitSkill(int id)
     {

@@ -64,14 +64,20 @@ internal class Skill
             return;
         }
 
-        (firing.skillTargets, firing.buffTargets) = (targets, SelectBuffTargets(targets));
+        firing.skillTargets = targets;
+        if (data.BuffId != 0)
+            firing.buffTargets = data.BufferTargetCamp == TargetCamp.FollowSkill ? targets : SelectBuffTargets();
         RecordFire(targets, aidTarget);
         expParserGroup.Do(firing);
         role.events.postEvent(new BattleEvent_PostFireSkill(role, this));
     }
 
+    /// <param name="buffTargets">Those of the firing that scheduled the release, which may not be the latest.</param>
     public void ReleaseBuffs(Role?[] buffTargets)
     {
+        if (data.BuffId == 0 || buffTargets.Length == 0)
+            return;
+
         var chance = BuffChance();
         foreach (var target in buffTargets)
         {
@@ -97,13 +103,8 @@ internal class Skill
     private Role?[] SelectSkillTargets() =>
         Camp.SelectTargets(role, data.SkillTargetCamp, data.SkillTarget, data.Type, isBuff: false);
 
-    private Role?[] SelectBuffTargets(Role?[] skillTargets) =>
-        data switch
-        {
-            { BuffId: 0 } => [],
-            { BufferTargetCamp: TargetCamp.FollowSkill } => skillTargets,
-            _ => Camp.SelectTargets(role, data.BufferTargetCamp, data.BufferTarget, SkillType.Normal, isBuff: true),
-        };
+    private Role?[] SelectBuffTargets() =>
+        Camp.SelectTargets(role, data.BufferTargetCamp, data.BufferTarget, SkillType.Normal, isBuff: true);
 
     private static bool CanFireTo(Role?[] targets) => Array.Exists(targets, target => target is { isAlive: true });
 
