@@ -36,6 +36,7 @@ public sealed class EquipmentDetailTests : PlayerTest
             Model.InitData(1);
             Assert.Equal((star / 10, row.StarAttr1Growth + gain), (Model.StarNum, Model.UpstarValue1));
             Assert.Equal(row.Quality * 100 + star, Model.upStarLevelId);
+            Assert.Equal(Model.getMaxUpStarNum(row.Quality), Model.maxUpStarNum);
         }
 
         var hero = Own(HeroIds[0]);
@@ -43,5 +44,21 @@ public sealed class EquipmentDetailTests : PlayerTest
         Model.InitData(1);
         Assert.Same(hero, Model.getCard());
         Assert.Equal((hero.card.Id, hero.card.Id), (Model.EquipCardId, Model.cardid));
+    }
+
+    [Fact]
+    public void A_strengthening_step_costs_the_row_of_the_pieces_quality_slot_and_next_level()
+    {
+        var row = Rows<EquipmentData>().First(row => row.Quality == 4 && row.Type == 2);
+        var piece = Equip.From(
+            new Rules.Messages.Equip
+            {
+                Id = 1,
+                EquipId = row.Id,
+                Level = 9,
+            }
+        )!;
+        Assert.Equal(Table<EquipCoinData>.me.Require(42010).NeedCoin, Model.GetStrengthCoin(piece, 9));
+        Assert.Equal(0, Model.GetStrengthCoin(piece, 1000));
     }
 }

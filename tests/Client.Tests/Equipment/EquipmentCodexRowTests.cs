@@ -17,4 +17,65 @@ public sealed class EquipmentCodexRowTests : PanelContentTest
             Assert.Equal((row.Name, colour), (cell.Require<Label>("Name").Text, cell.Require<Label>("Name").Color));
         }
     }
+
+    [Fact]
+    public void The_codex_opens_on_weapons_keeps_the_quality_order_in_each_type_and_lifts_its_list_over_itself()
+    {
+        var codex = PanelManage.Get<UIEquipQuery>();
+        codex.Show();
+        var rows = Table<EquipmentData>.me.GetAllDataList();
+        foreach (var (tab, type) in new[] { ("1WuQi", 1), ("3ShiPin", 3) })
+        {
+            var button = codex.Root.Require($"BiaoQian/{tab}");
+            button.Get<ClickArea>()!.Click!(button);
+            Assert.Equal(type, codex.showType);
+            Assert.Equal(
+                rows.Where(row => row.Type == type).OrderByDescending(row => row.Quality),
+                codex.ShowEquip(type)
+            );
+            foreach (var other in codex.Root.Require("BiaoQian").Children)
+            {
+                bool chosen = other.Name == tab;
+                Assert.Equal((chosen, !chosen), (other.Require("Liang").Active, other.Require("Hui").Active));
+            }
+            var list = codex.Root.Require<ScrollView>("ScrollViewBody/ScrollView").Panel;
+            Assert.True(list.Depth > codex.Root.Require<DrawPanel>().Depth);
+        }
+        Assert.Empty(codex.ShowEquip(5));
+    }
+
+    [Fact]
+    public void The_codex_detail_shows_a_piece_as_it_comes_on_the_background_of_its_own_quality()
+    {
+        var row = Table<EquipmentData>.me.GetAllDataList().First(row => row.RefinementAttr.Length > 0);
+        var detail = PanelManage.Get<UIEquipQueryDetail>();
+        detail.Show();
+        detail.Show(row);
+        var texts = DataManager.getEquipStrengthData();
+        string Line(int n) => detail.Root.Require<Label>($"XinXi/ShuXing/ShuXing{n}").Text;
+        Assert.Equal(
+            [
+                texts.ShowPropertyToChinese(row.BaseAttrProperty, row.BaseAttrValue),
+                texts.ShowPropertyToChinese(row.StarAttr1, 0),
+                texts.ShowPropertyToChinese(row.StarAttr2, 0),
+                texts.ShowPropertyToChinese(row.RefinementAttr[0], 0),
+            ],
+            [Line(1), Line(3), Line(4), Line(5)]
+        );
+
+        // Qualities of one colour band still each have a background of their own.
+        foreach (int quality in new[] { 1, 3, 5, 10 })
+        {
+            detail.Show(
+                new EquipmentData
+                {
+                    Id = row.Id,
+                    Name = row.Name,
+                    Type = row.Type,
+                    Quality = quality,
+                }
+            );
+            Assert.Equal($"itemquality/ItemBG{quality:00}", detail.Root.Require<Sprite>("XinXi/Icon/Di").SpriteName);
+        }
+    }
 }

@@ -15,12 +15,23 @@ public sealed partial class UiEquipStrengthData
     public int EquipLevel;
     public int EquipQuality;
     public int EquipCurrentPos;
+
+    // The wearer's hero id, 0 when the piece is spare; the screens read it under both names.
     public int EquipCardId;
+    public int cardid;
     public int suitId;
     public int jingLianLv;
 
     /// <summary>In steps, of which ten make a whole star.</summary>
     public int Star;
+
+    public int StarNum;
+
+    /// <summary>The most whole stars that the piece's quality allows.</summary>
+    public int maxUpStarNum;
+
+    /// <summary>The row of the next star step: quality × 100 + star steps.</summary>
+    public int upStarLevelId;
 
     /// <summary>Samples of the four members of every suit of which a piece was ever listed, filled by the equipment list.</summary>
     public readonly Dictionary<int, Equip[]> suites = [];
@@ -38,11 +49,6 @@ public sealed partial class UiEquipStrengthData
     /// <summary>The level that a piece needs, for the strengthening screen to name. Nothing sets it, so it holds 0.</summary>
     public int EquipNeedLevel;
 
-    public int cardid => EquipCardId;
-    public int StarNum => Star / Equip.StepsPerStar;
-    public int maxUpStarNum => getMaxUpStarNum(EquipQuality);
-    public int upStarLevelId => EquipQuality * 100 + Star;
-
     /// <summary>Shows a piece. An id that is not listed changes nothing.</summary>
     public void InitData(long id)
     {
@@ -50,17 +56,22 @@ public sealed partial class UiEquipStrengthData
             return;
         m_CurrentEquip = piece;
         piece.item.Quality = row.Quality;
-        (EquipId, EquipLevel, EquipCardId) = (record.Id, record.Level, record.CardId);
-        (Star, jingLianLv) = (record.Star, record.RefineLevel);
+        (EquipId, EquipLevel, EquipCardId, cardid) = (record.Id, record.Level, record.CardId, record.CardId);
+        (Star, StarNum, jingLianLv) = (record.Star, record.Star / Equip.StepsPerStar, record.RefineLevel);
         (EquipName, EquipQuality, EquipCurrentPos, suitId) = (row.Name, row.Quality, row.Type, row.SuiteId);
         (IconName, EquipDes) = (piece.item.Icon, piece.item.Desc);
+        maxUpStarNum = getMaxUpStarNum(EquipQuality);
         GetUpStarLevel();
         UpStarValue();
     }
 
     public int getMaxUpStarNum(int quality) => StarLimits[QualityBands.Of(quality)];
 
-    public void GetUpStarLevel() => upStarLevelData = Table<EquipStarLevelData>.me.GetById(upStarLevelId);
+    public void GetUpStarLevel()
+    {
+        upStarLevelId = EquipQuality * 100 + Star;
+        upStarLevelData = Table<EquipStarLevelData>.me.GetById(upStarLevelId);
+    }
 
     public void UpStarValue()
     {
@@ -90,7 +101,7 @@ public sealed partial class UiEquipStrengthData
     public int GetZDCoin(int level) => m_CurrentEquip is null ? 0 : GetOneKeyRenCoin(m_CurrentEquip, level);
 
     /// <summary>The hero who wears the piece.</summary>
-    public Card? getCard() => CardList.me.GetSingleCard(EquipCardId);
+    public Card? getCard() => EquipCardId == 0 ? null : CardList.me.GetSingleCard(EquipCardId);
 }
 
 public static partial class DataManager

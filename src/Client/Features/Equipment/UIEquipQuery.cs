@@ -11,6 +11,8 @@ public sealed class UIEquipQuery : PanelBase
     private List<EquipmentData> AllList = [];
     private readonly List<EquipmentData> showAllList = [];
 
+    /// <summary>The type tabs in type order; the first character of each name is its type.</summary>
+    private SceneObject[] selectBtn => field ??= [.. TabNames.Select(name => Child($"BiaoQian/{name}"))];
     private OptimizeScroll mScoll => field ??= Child<OptimizeScroll>("ScrollViewBody/ScrollView/Grid");
     private ScrollView mScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject RowTemplate => field ??= Template("UiEquipQueryItem");
@@ -20,9 +22,10 @@ public sealed class UIEquipQuery : PanelBase
         m_clostBtn = Child("CloseButton");
         allEquip = Table<EquipmentData>.me.GetAllDataList();
         showType = 1;
-        AllList = [.. allEquip.OrderByDescending(row => row.Quality)];
-        foreach (string name in TabNames)
-            Child($"BiaoQian/{name}").OnClick(OnSelectTabClick);
+        AllList = [.. allEquip];
+        AllList.StableSort(Utils.EquipChaXun);
+        foreach (var button in selectBtn)
+            button.OnClick(OnSelectTabClick);
     }
 
     protected override void onShow()
@@ -33,6 +36,7 @@ public sealed class UIEquipQuery : PanelBase
 
     public void UpdataUI()
     {
+        Raise(mScrollView.Owner);
         mScoll.SetData<EquipmentData>(InitItem, ShowEquip(showType), RowTemplate);
         mScrollView.ResetPosition();
         UpdataBtn();
@@ -50,11 +54,11 @@ public sealed class UIEquipQuery : PanelBase
 
     private void UpdataBtn()
     {
-        foreach (string name in TabNames)
+        foreach (var button in selectBtn)
         {
-            bool chosen = name[0] - '0' == showType;
-            Child($"BiaoQian/{name}/Liang").Active = chosen;
-            Child($"BiaoQian/{name}/Hui").Active = !chosen;
+            bool chosen = button.Name[0] - '0' == showType;
+            button.Require("Liang").Active = chosen;
+            button.Require("Hui").Active = !chosen;
         }
     }
 

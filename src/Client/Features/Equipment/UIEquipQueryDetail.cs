@@ -37,7 +37,7 @@ public sealed class UIEquipQueryDetail : PanelBase
         var model = DataManager.getEquipStrengthData();
         ParameterDef.SetItemAtlasAndIcon(Child<Sprite>("XinXi/Icon/Tu"), item.Icon);
         Child<Sprite>("XinXi/Icon/Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        Child<Sprite>("XinXi/Icon/Di").SpriteName = BagItem.BaseOf(row.Quality);
+        Child<Sprite>("XinXi/Icon/Di").SpriteName = GameData.BgQualityOf(row.Quality);
         var name = Child<Label>("XinXi/Name");
         name.Text = row.Name;
         var colours = UiCardData.me.GetColorsByQuality(item.Quality);
@@ -45,11 +45,14 @@ public sealed class UIEquipQueryDetail : PanelBase
         Child<Label>("XinXi/ChuanDaiDengJi").Text = StringManager.GetById(WearLevel) + item.NeedLevel;
         Child<Label>("XinXi/LeiXing").Text = model.GetEquipType(row.Type);
         Child<Label>("XinXi/MiaoShu").Text = item.Desc;
-        UpdataProperty(row, item);
+        UpdataProperty();
     }
 
-    private void UpdataProperty(EquipmentData row, ItemData item)
+    /// <summary>Writes the lines of the piece as it comes: level 1, no stars, no refining.</summary>
+    public void UpdataProperty()
     {
+        if (mEquip is not { } row || Table<ItemData>.me.GetById(row.Id) is not { } item)
+            return;
         var shown = new Equip
         {
             equip = new Net.Equip { EquipId = row.Id, Level = 1 },
