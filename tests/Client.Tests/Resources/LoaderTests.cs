@@ -1,3 +1,5 @@
+using Lanternfall.Art;
+
 namespace Lanternfall.Client.Tests;
 
 public sealed class LoaderTests : ResourceTest
@@ -63,6 +65,39 @@ public sealed class LoaderTests : ResourceTest
 
         SceneResPreLoad.me.StartUp(battle);
         Assert.True(SceneResPreLoad.me.IsEnd());
+    }
+
+    [Fact]
+    public void MusicAskedForBeforeItsBundleStartsOnceWhenItArrivesOnTheChannelItsPanelFirstNamed()
+    {
+        const string Music = Game.CityMusic;
+        GeneratedArt.Install();
+        var bundleName = Music[ResourceLoadConfig.s_mapPrefix[ResourceLoadType.Audio].Length..];
+        Packer.Add(ResourceLoadType.Audio, bundleName, new("Audios/", [bundleName], new Dictionary<string, byte[]>()));
+        (GameData.Ins.canMusicPlay, GameData.Ins.canSoundPlay) = (true, true);
+        SamplePanel.Build(PanelID.TaskPanel).Show();
+        var audio = AudioManager.me;
+        audio.StopAll();
+
+        var starts = 0;
+        void Count(Voice _) => starts++;
+        Audio.Started += Count;
+        try
+        {
+            audio.PlayRegistPanel(Music, PanelID.TaskPanel, AudioManager.ChannelName.Sound, loop: false);
+            audio.PlayRegistPanel(Music, PanelID.TaskPanel, AudioManager.ChannelName.BgMusic, loop: true);
+            Assert.Equal(0, starts);
+            RunUntil(() => starts > 0);
+            Step();
+        }
+        finally
+        {
+            Audio.Started -= Count;
+        }
+
+        Assert.Equal(1, starts);
+        Assert.True(audio.IsPlaying(AudioManager.ChannelName.Sound, Music));
+        Assert.False(audio.IsPlaying(AudioManager.ChannelName.BgMusic, Music));
     }
 
     [Fact]

@@ -3,18 +3,14 @@ namespace Lanternfall.Client;
 // With bundles on, a sound is silent until it has been downloaded. Music then starts late if its panel still shows.
 public sealed partial class AudioManager
 {
-    private readonly Dictionary<string, List<AudioRegeditPanel>> m_mapRegistPanels = [];
-
-    public override void Init() => ResourceDownManager.me.addEvent(dataLoaded);
+    private readonly Dictionary<string, Dictionary<PanelID, AudioRegeditPanel>> m_mapRegistPanels = [];
 
     /// <summary>Plays a panel's music, now or when it has been downloaded.</summary>
     public void PlayRegistPanel(string strName, PanelID eID, ChannelName eChannel, bool loop)
     {
         Debuger.Log($"PlayRegistPanel:eID({eID})");
         m_mapRegistPanels.TryAdd(strName, []);
-        var registrations = m_mapRegistPanels[strName];
-        if (!registrations.Exists(registration => registration.m_ePanelID == eID))
-            registrations.Add(new(eID, eChannel, loop));
+        m_mapRegistPanels[strName].TryAdd(eID, new(eID, eChannel, loop));
         Play(strName, eChannel, loop);
     }
 
@@ -58,16 +54,21 @@ public sealed partial class AudioManager
             return;
         }
         AudioClipsAdd(strName, clip);
-        ProcessDownLoadClip(AudioFolder + strName);
+        ProcessDownLoadClip(clip, strName);
     }
 
-    private void ProcessDownLoadClip(string path)
+    /// <summary>Starts the music that a panel asked for before its download came, if the panel is still shown.</summary>
+    /// <param name="clip">Already cached under <paramref name="strName"/>, where the replay finds it.</param>
+    private void ProcessDownLoadClip(Sound clip, string strName)
     {
+        var key = AudioFolder + strName;
         var waiting = m_mapRegistPanels
-            .GetValueOrDefault(path)
-            ?.Find(registration => PanelManage.me.getPanelById(registration.m_ePanelID)?.IsVisible() == true);
+            .GetValueOrDefault(key)
+            ?.Values.FirstOrDefault(registration =>
+                PanelManage.me.getPanelById(registration.m_ePanelID)?.IsVisible() == true
+            );
         if (waiting is not null)
-            Play(path, waiting.m_eChannel, waiting.m_bLoop);
+            Play(key, waiting.m_eChannel, waiting.m_bLoop);
     }
 
     private sealed record AudioRegeditPanel(PanelID m_ePanelID, ChannelName m_eChannel, bool m_bLoop);
