@@ -24,19 +24,14 @@ public sealed class UILogin : PanelBase
     private TextInput LoginName => field ??= Child<TextInput>("Login Input");
     private TextInput KeySum => field ??= Child<TextInput>("Password Input");
 
-    /// <summary>The last key that reached the panel, in the frame before.</summary>
+    /// <summary>The last key pressed while the panel showed, in the frame before.</summary>
     private KeyChanged? evt;
 
     private Picture m_bgTexture => field ??= Child<Picture>("DiBan/Zuo");
     private SceneObject LoginButton => field ??= Child("loginBtn");
     private Label Version => field ??= Child<Label>("ver");
 
-    /// <summary>A key reaches the panel only when a click would: not during a request, and not under a prompt.</summary>
-    private bool CouldClickLogin =>
-        GameData.Ins.IsCanClick && Pointer.HitTest(LoginButton.ScreenBounds().Center)?.Owner == LoginButton;
-
-    public override void OnGui() =>
-        evt = CouldClickLogin ? Input.Events.OfType<KeyChanged>().LastOrDefault(change => change.IsDown) : null;
+    public override void OnGui() => evt = Input.Events.OfType<KeyChanged>().LastOrDefault(change => change.IsDown);
 
     public override void update()
     {

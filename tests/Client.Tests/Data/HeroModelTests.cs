@@ -226,8 +226,27 @@ public sealed class HeroModelTests : PlayerTest
 
         foreach (var (id, count) in row.Item.Zip(row.ItemNum))
             Hold(id, count);
+        // The coins are left to the server.
+        Player.Coin = 0;
         Assert.True(steps.IsShowRedPoint(hero, 1));
         Assert.True(UiCardData.me.CheckRedPointForMain());
+
+        var (first, needed) = (row.Item[0], row.ItemNum[0]);
+        Hold(first, needed - 1);
+        Assert.False(steps.IsShowRedPoint(hero, 1));
+        // A material that the row asks none of must still be in the bag, if only as none.
+        row.ItemNum[0] = 0;
+        try
+        {
+            Player.Bag.Item.Remove(first);
+            Assert.False(steps.IsShowRedPoint(hero, 1));
+            Player.Bag.Item[first] = 0;
+            Assert.True(steps.IsShowRedPoint(hero, 1));
+        }
+        finally
+        {
+            row.ItemNum[0] = needed;
+        }
 
         hero.card.Step = 1 << 1;
         Assert.False(steps.IsShowRedPoint(hero, 1));

@@ -152,6 +152,30 @@ public sealed class GrowthScenarios
         });
 
     [Fact]
+    public Task The_last_part_through_turns_the_advancement_screen_to_the_quality_even_once_it_is_closed() =>
+        Scenario.Play(game =>
+        {
+            OpenWithTheFirstLenses(game);
+            int hero = Shown.Id;
+            Shown.Step = 0b01110;
+            game.Server.Edit(Playthrough.DefaultName, call => call.Player.Cards[hero].Step = 0b01110);
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            game.Click<UiCardAdvancedPanel>("Talent/TalentChoose/Talent4");
+            Assert.True(advancement.Root.Require("TuPo").Active);
+
+            // The screen is closed before the reply is in; the reply redraws it all the same.
+            game.Network.Stall(1);
+            game.Click<UiCardAdvancedPanel>("TuPo/TuPoButton");
+            advancement.Hide();
+            game.Panel<UIUpSuccessPanel>();
+            Assert.False(advancement.IsVisible());
+            Assert.Equal(0b11110, Shown.Step);
+            Assert.True(advancement.Root.Require("YingXiongTuPo").Active);
+            Assert.False(advancement.Root.Require("TuPo").Active);
+        });
+
+    [Fact]
     public Task Parts_are_enhanced_and_enchanted_and_the_mastery_follows_the_last_enchant() =>
         Scenario.Play(game =>
         {

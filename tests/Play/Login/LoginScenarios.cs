@@ -44,6 +44,33 @@ public sealed class LoginScenarios
         });
 
     [Fact]
+    public Task Return_pressed_while_the_login_is_on_its_way_is_the_one_login_by_Return_of_the_run() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount("wren", "1234");
+            game.Launch();
+            var login = game.Panel<UILogin>();
+            var key = login.Root.Require("Password Input");
+            game.Type(login.Root.Require("Login Input"), "wren");
+            game.Type(key, "9");
+
+            // The button's request is still out: Return asks the same again, and that is all it does in this run.
+            game.Network.Stall(1);
+            game.Click<UILogin>("loginBtn");
+            game.Press(Key.Return);
+            game.Wait(0.2f);
+            Assert.True(login.IsClick);
+            game.Read("That key does not open this account.");
+            Assert.Equal(1, game.Network.CountOf(ReqURL.LOGIN));
+
+            game.Type(key, "1234");
+            game.Press(Key.Return);
+            game.Wait(1);
+            Assert.Equal(1, game.Network.CountOf(ReqURL.LOGIN));
+            Assert.True(login.IsVisible());
+        });
+
+    [Fact]
     public Task A_lost_session_leads_back_to_the_login_and_into_the_city_again() =>
         Scenario.Play(game =>
         {

@@ -43,7 +43,14 @@ public sealed class TupoData
         getCardQualityLevelData(step, isnext: false, card) is { } row
         && row.Quality <= card.card.Quality
         && row.NeedLevel <= card.card.Level
-        && UiBagData.me.HasAll(row.Item, row.ItemNum);
+        && HoldsAll(row.Item, row.ItemNum);
+
+    /// <summary>Each material must be in the bag, also where the row asks for none of it.</summary>
+    private static bool HoldsAll(int[] ids, int[] counts)
+    {
+        var bag = UserData.Player.Bag.Item;
+        return ids.Zip(counts).All(need => bag.TryGetValue(need.First, out var held) && held >= need.Second);
+    }
 
     public void SendNetMsg() => HttpMgr.SendMsg(ReqURL.CARD_UPSTEP, Advancement.StepParameters(), OnStepDone);
 
@@ -52,8 +59,7 @@ public sealed class TupoData
 
     private void OnStepDone(List<MsgData> reply)
     {
-        Advancement.updatreShowCard();
-        Advancement.RefreshScreen();
+        Redraw();
         backDo = null;
         GrowthSuccess.Show(UpType.JinjeXiao, Advancement.m_showCard);
     }
@@ -61,11 +67,18 @@ public sealed class TupoData
     private void OnQualityRisen(List<MsgData> reply)
     {
         if (PanelManage.me.IsVisiblePanelById(PanelID.UICardAdvancedPanel))
-        {
-            Advancement.updatreShowCard();
-            Advancement.RefreshScreen();
-        }
+            Redraw();
         backDo?.Invoke();
         backDo = null;
+    }
+
+    /// <summary>Reads the hero on show again and redraws the advancement screen, also while it is hidden.</summary>
+    private static void Redraw()
+    {
+        Advancement.updatreShowCard();
+        var panel = PanelManage.Get<UiCardAdvancedPanel>();
+        panel.UpdateCommon();
+        panel.UpdateBaseInfo();
+        panel.UpdateRedPoint();
     }
 }

@@ -6,6 +6,9 @@ public sealed class UiLoginSelect : PanelBase
 {
     private const int DepthOffset = 21;
 
+    /// <summary>An input that the screen carries hidden and never reads.</summary>
+    private TextInput Input => field ??= Child<TextInput>("Input");
+
     protected override void Initimp()
     {
         Child("qqBtn").OnClick(OnQQHandle);

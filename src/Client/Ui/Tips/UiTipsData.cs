@@ -3,7 +3,7 @@ namespace Lanternfall.Client;
 public sealed class UiTipsData : Singleton<UiTipsData>
 {
     /// <summary>The lines of the stamina tip, top to bottom.</summary>
-    public List<string> mStrList { get; } = [];
+    public List<string> mStrList { get; private set; } = [];
 
-    public void Init() => mStrList.Clear();
+    public void Init() => mStrList = [];
 }
