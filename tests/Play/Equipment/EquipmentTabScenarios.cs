@@ -759,6 +759,18 @@ public sealed class EquipmentRefineScenarios
             game.Read("Refined!");
             var saved = game.Server.Read(Playthrough.DefaultName);
             Assert.Equal(1, saved.Bag.Equip[piece].RefineLevel);
+
+            // The gain floats up from its spot, a copy of the shared gain text: the whole first level's value, plain.
+            var cutlass = Table<EquipmentData>.me.Require(WatchCutlass);
+            var gain = panel.Root.Require("JingLian/ProTips").Children.Single();
+            Assert.True(gain.Active);
+            Assert.Equal(
+                DataManager
+                    .getEquipStrengthData()
+                    .ShowPropertyToChinese(cutlass.RefinementAttr[0], cutlass.RefinementAttrValue[0], boolen: true),
+                gain.Require<Label>("Label").Text
+            );
+            Assert.All(gain.Behaviours.OfType<WidgetTween>(), tween => Assert.True(tween.Enabled));
             Assert.Equal(6, saved.Bag.Item[Salt]);
             Assert.True(UserData.Player.Coin < coins);
             game.Shot("EquipUpStar-refined");
@@ -766,6 +778,9 @@ public sealed class EquipmentRefineScenarios
             // The rules of refining open over the tab and close again.
             game.Click<UIUpStartEquip>("JingLian/GuiZe");
             game.Read("spent whether the attempt succeeds or not");
+            var rules = panel.Root.Require<DrawPanel>("JingLian/UiRule");
+            Assert.True(rules.Depth > panel.Root.Get<DrawPanel>()!.Depth);
+            Assert.True(panel.Root.Require<DrawPanel>("JingLian/UiRule/ScrollViewBody/ScrollView").Depth > rules.Depth);
             game.Audit(panel);
             game.Shot("EquipUpStar-refine-rules");
             game.Click<UIUpStartEquip>("JingLian/UiRule/ButtonClose");

@@ -47,6 +47,16 @@ public sealed class TalentScenarios
 
             game.Click<SkillTalentRefresh>("DangQianNew/Skill1/TuBiao/Button1");
             game.Read($"{TalentRolls.Price(TalentRolls.FreeRolls, isLocked: true)}");
+
+            // A second lock is refused with a tip, which opens the tips' two quiet seconds; the first lock stays.
+            float pressed = Clock.Time;
+            game.Click<SkillTalentRefresh>("DangQianNew/Skill2/TuBiao/Button2");
+            game.Read("Only one talent can be kept at a time.");
+            Assert.Equal(1, panel.index);
+            Assert.True(
+                GameData.Ins.StartTime >= pressed,
+                "the tip starts the two seconds in which others are dropped"
+            );
             int kept = Shown.PursuitSkills[0];
             game.Click<SkillTalentRefresh>("XiLianButton");
             game.UntilAnswered();
@@ -58,6 +68,50 @@ public sealed class TalentScenarios
             game.Click<SkillTalentRefresh>("AnchorTopLeft/ButtonBack");
             game.Panel<UiCard>();
             Assert.Equal(UiCardData.Tab.SkillArea, UiCardData.me.tab);
+        });
+
+    [Fact]
+    public Task A_hero_without_a_second_talent_shows_no_icon_group_for_it_until_a_draw_gives_it_one() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                foreach (var hero in call.Player.OwnedHeroes())
+                {
+                    call.Cards.GainExp(hero, 500_000);
+                    hero.PursuitSkills = [hero.PursuitSkills[0], 0];
+                    call.Cards.Changed(hero);
+                }
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            game.Panel<UiCard>();
+            game.ClickText("Skills");
+            game.Click<UiCard>("UiCardSkill/TianFuButton");
+            var panel = game.Panel<SkillTalentRefresh>();
+            Assert.IsType<UiCardTalentModel>(panel.Root.Require<ModelView>("UiCardModel"));
+
+            // The empty talent has no name, no description and no icon group, so no lock button either.
+            const string Second = "DangQianNew/Skill2";
+            var group = panel.Root.Require($"{Second}/TuBiao");
+            Assert.False(group.Active);
+            Assert.Equal(
+                ("", ""),
+                (panel.Root.Require<Label>($"{Second}/Name").Text, panel.Root.Require<Label>($"{Second}/MiaoShu").Text)
+            );
+            Assert.False(game.CanClick(panel.Root.Require($"{Second}/TuBiao/Button2")));
+            Assert.True(panel.Root.Require("DangQianNew/Skill1/TuBiao").Active);
+            game.Audit(panel);
+
+            // A draw with the first talent locked fills the second slot, whose group and frame effect show again.
+            game.Click<SkillTalentRefresh>("DangQianNew/Skill1/TuBiao/Button1");
+            game.Click<SkillTalentRefresh>("XiLianButton");
+            game.UntilAnswered();
+            Assert.NotEqual(0, Shown.PursuitSkills[1]);
+            Assert.True(group.Active);
+            Assert.False(panel.Root.Require("UI_Effect_TianFuXiLian_BianKuang").Active);
+            Assert.True(panel.Root.Require("UI_Effect_TianFuXiLian_BianKuang2").Active);
         });
 }
 

@@ -11,6 +11,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
     private const float ClickGate = 1.5f;
     private const float OutcomeDelay = 1f;
     private const string Sound = "Audios/ui/U_0010";
+    private const string GainTextTemplate = "UiCard/UI_Effect_ShengJiMiaoShu";
 
     public bool clickBool = true;
     public EquipmentRefinement? data;
@@ -31,10 +32,15 @@ public sealed class UiEquipJingLianPanel : UiCommon
     private SceneObject effectSuc => field ??= Child("UI_Effect_JingLian_WenZi01");
     private SceneObject effectLose => field ??= Child("UI_Effect_JingLian_WenZi02");
     private SceneObject effect => field ??= Child("UI_Effect_ShengXingChengGong_01");
-    private Label objUpProTips => field ??= Child<Label>("ProTips");
     private SceneObject objMaxShow => field ??= Child("Max");
     private SceneObject objShowPanel => field ??= Child("ShowPanel");
+
+    /// <summary>The gain of a successful refine, floating up from "ProTips": a copy of the shared gain text.</summary>
+    private SceneObject objUpProTips = null!;
+
+    private SceneObject ruleBtn => field ??= Child("GuiZe");
     private SceneObject rulePanel => field ??= Child("UiRule");
+    private SceneObject RuleScroll => field ??= Child("UiRule/ScrollViewBody/ScrollView");
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
     private static UiEquipRefineData Refine => DataManager.getEquipRefineData();
@@ -46,19 +52,27 @@ public sealed class UiEquipJingLianPanel : UiCommon
         Child("ShowPanel/ShengXingButton").OnClick(OnJingLianClick);
         Refine.updateUi = UpdateSingleCailiao;
         Child("ShowPanel/ShengJi").OnClick(OnHeChengClick);
-        Child("GuiZe").OnClick(OnOpenRulePanel);
+        ruleBtn.OnClick(OnOpenRulePanel);
         Child("UiRule/ButtonClose").OnClick(OnOpenRulePanel);
         rulePanel.Active = false;
         ResetEffect();
-        objUpProTips.Owner.Active = false;
+        objUpProTips = PanelTools.AddChild(Child("ProTips"), PanelTools.Template(GainTextTemplate));
+        objUpProTips.Active = false;
     }
 
-    /// <summary>The rules of refining, over the tab and under its own close.</summary>
-    public void OnOpenRulePanel() => rulePanel.Active = !rulePanel.Active;
+    /// <summary>The rules of refining; shown, the page and then its scrolled text are raised over the growth panel.</summary>
+    public void OnOpenRulePanel()
+    {
+        rulePanel.Active = !rulePanel.Active;
+        if (!rulePanel.Active)
+            return;
+        GameUIManager.me.SetUIPanelDepth(rulePanel);
+        GameUIManager.me.SetUIPanelDepth(RuleScroll);
+    }
 
     public override void UpdateUi()
     {
-        objUpProTips.Owner.Active = false;
+        objUpProTips.Active = false;
         ResetEffect();
         clickBool = true;
         UpdateInfo();
@@ -173,8 +187,14 @@ public sealed class UiEquipJingLianPanel : UiCommon
             int gain =
                 row.RefinementAttrValue.ElementAtOrDefault(after - 1)
                 - (after > 1 ? row.RefinementAttrValue.ElementAtOrDefault(after - 2) : 0);
-            objUpProTips.Text = Model.ShowPropertyToChinese(row.RefinementAttr.FirstOrDefault(), gain, boolen: true);
-            objUpProTips.Owner.Active = true;
+            objUpProTips.Require<Label>("Label").Text = Model.ShowPropertyToChinese(
+                row.RefinementAttr.FirstOrDefault(),
+                gain,
+                boolen: true
+            );
+            objUpProTips.Active = true;
+            foreach (var tween in objUpProTips.Behaviours.OfType<WidgetTween>().ToList())
+                tween.Restart();
         }
         AudioManager.me.Play(Sound, AudioManager.ChannelName.Sound);
         UpdateInfo();

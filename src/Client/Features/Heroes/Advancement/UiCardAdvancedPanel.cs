@@ -9,17 +9,18 @@ public sealed class UiCardAdvancedPanel : PanelBase
 {
     private const float LessonDelay = 0.1f;
 
-    private static readonly string[] tabBtnNames = ["TuPo", "QiangHua", "FuMo"];
-
     /// <summary>The view of each kind, a child of the root named as in the template.</summary>
     public readonly Dictionary<UiAdvancedType, UiCommon> commons = [];
 
     public UiCardAdvBaseInfo baseInfoCommon { get; private set; } = null!;
 
     public Toggle[] tabToggles { get; private set; } = [];
+
+    private static readonly string[] tabBtnNames = ["TuPo", "QiangHua", "FuMo"];
+
     private SceneObject tupoRedPoint => field ??= Child("TalentTab/TuPo/Background/RedPoint");
-    private SceneObject strengRedPoint => field ??= Child("TalentTab/QiangHua/RedPoint");
     private SceneObject enchantRedPoint => field ??= Child("TalentTab/FuMo/RedPoint");
+    private SceneObject strengRedPoint => field ??= Child("TalentTab/QiangHua/RedPoint");
     private SceneObject CloseButton => field ??= Child("AnchorTopLeft/ButtonBack");
     private SceneObject PartTemplate => field ??= Template("UiTalentItem");
 
@@ -64,7 +65,7 @@ public sealed class UiCardAdvancedPanel : PanelBase
         UpdateTabState();
         UpdateRedPoint();
         if (!GuideManager.me.StartGuide(GuideType.GuideStep84))
-            After(LessonDelay, () => GuideManager.me.OfferLessons(GuideNotForced.GuideEnchant));
+            Game.Ins.InvokeFun(() => GuideManager.me.OfferLessons(GuideNotForced.GuideEnchant), LessonDelay);
         baseInfoCommon.updatexuanzhong();
         DataManager.getInstaceDescData().isCanSweep = true;
     }
@@ -190,6 +191,8 @@ public sealed class UiCardAdvBaseInfo
     private readonly Label lblDaShiLv;
     private readonly Label lblFp;
 
+    public AdvancedItem[] advItems { get; }
+
     /// <summary>The hero whose power the label shows, and the figure shown; 0 for none.</summary>
     public int cardid;
 
@@ -213,8 +216,6 @@ public sealed class UiCardAdvBaseInfo
         m_cardModel.setPos(ModelAt.X, ModelAt.Y, ModelAt.Z);
         lblFp.Text = "0";
     }
-
-    public AdvancedItem[] advItems { get; }
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
 

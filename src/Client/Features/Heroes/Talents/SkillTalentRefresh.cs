@@ -9,6 +9,7 @@ public sealed class SkillTalentRefresh : PanelBase
 {
     private const int FreeLeft = 802;
     private const int OneLock = 900;
+    private const float TipSeconds = 2;
     private const float EffectSeconds = 1;
     private const float ButtonRest = 1;
     private const string BackgroundOne = "UiTexUseCode/Card/XiLian01";
@@ -25,8 +26,6 @@ public sealed class SkillTalentRefresh : PanelBase
         (Color.FromBytes(247, 105, 232), 7),
     ];
 
-    private SceneObject mEffect => field ??= Child("UI_Effect_TianFuXiLian");
-
     /// <summary>
     /// The talent grid, row r for talent r + 1: its name, its description, its icon (whose parent "TuBiao" is the
     /// talent's icon group), the lock button's check mark, the lock and the quality frame.
@@ -38,32 +37,35 @@ public sealed class SkillTalentRefresh : PanelBase
     private const int TickColumn = 3;
     private const int LockColumn = 4;
     private const int FrameColumn = 5;
+    private SceneObject mEffect => field ??= Child("UI_Effect_TianFuXiLian");
     private SceneObject mEffectXiLianl => field ??= Child("UI_Effect_TianFuXiLian_BianKuang");
     private SceneObject mEffectXiLian2 => field ??= Child("UI_Effect_TianFuXiLian_BianKuang2");
     private SceneObject m_gRefreshBtn => field ??= Child("XiLianButton");
-    private ClickArea m_colliderXiLian => field ??= m_gRefreshBtn.Require<ClickArea>();
     private SceneObject m_gOpenRuleBtn => field ??= Child("GuiZeButton");
-    private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
-    private Picture m_tex1 => field ??= Child<Picture>("Bg/Bg2");
-    private Picture m_tex2 => field ??= Child<Picture>("BgPic");
     private Label m_lCountLb => field ??= Child<Label>("MianFeiCiShu");
     private SceneObject m_gDiamondCost => field ??= Child("ZuanShiXiLian");
     private Label m_lDiamondClostLb => field ??= Child<Label>("ZuanShiXiLian/ShuZhi");
+
+    /// <summary>The diamonds of a re-roll after n re-rolls today, read once when the panel is built.</summary>
+    private int[] m_costDiamonds = [];
+
     private SceneObject m_ruleGo => field ??= Child("UiTalentConciseRule");
-    private UiCardModel m_cardModel => field ??= Child<UiCardModel>("UiCardModel");
+    private UiCardTalentModel m_cardModel => field ??= Child<UiCardTalentModel>("UiCardModel");
     private Label lbCardName => field ??= Child<Label>("Name");
+    private ClickArea m_colliderXiLian => field ??= m_gRefreshBtn.Require<ClickArea>();
 
     /// <summary>0 for no lock, else the talent that stays.</summary>
     public int index;
 
-    /// <summary>The diamonds of a re-roll after n re-rolls today, read once when the panel is built.</summary>
-    private int[] m_costDiamonds = [];
+    private Picture m_tex => field ??= Child<Picture>("Bg/Bg1");
+    private Picture m_tex1 => field ??= Child<Picture>("Bg/Bg2");
+    private Picture m_tex2 => field ??= Child<Picture>("BgPic");
 
     private static Card Hero => UiCardData.me.card;
 
     public override void OnCloseBtnClick()
     {
-        UiCardData.me.tab = UiCardData.Tab.SkillArea;
+        UiCardData.me.SetTab(UiCardData.Tab.SkillArea);
         base.OnCloseBtnClick();
     }
 
@@ -126,15 +128,16 @@ public sealed class SkillTalentRefresh : PanelBase
             var name = m_newTalentGos[r, NameColumn].Require<Label>();
             var desc = m_newTalentGos[r, DescColumn].Require<Label>();
             var icon = m_newTalentGos[r, IconColumn];
+            var iconGroup = icon.Parent!;
             int id = Hero.card.PursuitSkills.ElementAtOrDefault(r);
             if (id == 0 || Table<Rules.Tables.PursuitSkillData>.me.GetById(id) is not { } talent)
             {
                 (name.Text, desc.Text) = ("", "");
-                icon.Active = false;
+                iconGroup.Active = false;
                 continue;
             }
             (name.Text, desc.Text) = (talent.SkillName, talent.Desc);
-            icon.Active = true;
+            iconGroup.Active = true;
             ParameterDef.SetSkillAtlasAndIcon(icon.Require<Sprite>(), $"{talent.SkillIcon}");
             if (talent.SkillQuality is >= 1 and <= TalentRolls.TopQuality)
             {
@@ -169,7 +172,7 @@ public sealed class SkillTalentRefresh : PanelBase
         int slot = button.Name.Contains('1') ? 1 : 2;
         if (index != 0 && index != slot)
         {
-            GameData.ShowTips(StringManager.GetById(OneLock));
+            GameData.ShowTips(StringManager.GetById(OneLock), TipSeconds);
             return;
         }
         index = index == slot ? 0 : slot;
