@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Rules.Messages;
 using Lanternfall.Server;
 
@@ -56,4 +57,51 @@ public sealed class GrowthFundScenarios
             game.Panel<UiMain>();
             Assert.Null(PanelManage.Visible<UiGrowth>());
         });
+
+    [Fact]
+    public Task A_row_draws_its_tier_and_a_status_out_of_range_changes_nothing() =>
+        Scenario.Play(game =>
+        {
+            game.LogInUnseen();
+            var grid = new SceneObject("Grid", UiRoot.Root);
+            List<SceneObject> made = [];
+            List<UiGrowthData> clicked = [];
+            var tier = new UiGrowthData
+            {
+                ID = 4,
+                NeedLevel = 45,
+                Diamond = 1500,
+            };
+            var template = PanelTools.Template("UiOperate/UiGrowthFundItem");
+            var row = new GrowthItem(grid, template, tier, 10, 20, 0, clicked.Add, made, 1);
+
+            var widgets = row.item.Require<UiGrowthItem>();
+            Assert.Equal([row.item], made);
+            Assert.Equal(
+                (grid, new Vector3(10, 20, 0), grid.Layer),
+                (row.item.Parent, row.item.LocalPosition, row.item.Layer)
+            );
+            Assert.Equal(
+                (StringManager.Format(160, 45), StringManager.Format(20, 45), "X1500", 45),
+                (widgets.title.Text, widgets.level.Text, widgets.diamonds.Text, widgets.teamLevel)
+            );
+            // The first row is drawn as not bought until the page says otherwise.
+            Assert.Equal((false, false, true), Marks(widgets));
+
+            row.status = GrowthItemStatus.CanReceive;
+            row.UpdataShow();
+            Assert.Equal((false, true, false), Marks(widgets));
+            row.status = (GrowthItemStatus)4;
+            row.UpdataShow();
+            Assert.Equal((false, true, false), Marks(widgets));
+            game.Click(widgets.LingQuButton);
+            Assert.Equal([tier], clicked);
+
+            // A later row starts as claimed.
+            var later = new GrowthItem(grid, template, tier, 0, 0, 0, clicked.Add, made, 0);
+            Assert.Equal((true, false, false), Marks(later.item.Require<UiGrowthItem>()));
+        });
+
+    private static (bool, bool, bool) Marks(UiGrowthItem row) =>
+        (row.HasLingQu.Active, row.LingQuButton.Active, row.CannotLingQu.Active);
 }

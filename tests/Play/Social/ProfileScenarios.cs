@@ -90,6 +90,16 @@ public sealed class ProfileScenarios
             game.Panel<UiTeamInfo>().UpdateHead();
             Assert.NotEqual("C0000_nv", page.Require<Sprite>("GridUpItem/TouXiang").SpriteName);
             Assert.Equal(UserData.me.GetFrameHead(8), frame.SpriteName);
+
+            // The frame list puts the player's head picture in every frame, the woman's own portrait aside.
+            user.Sex = 0;
+            game.Click<UiTeamInfo>("TeamInfoButtons/Button3");
+            var rows = game.Panel<UIFrameTeam>().Root.Require("ScrollViewBody/ScrollView/Grid").Children;
+            Assert.NotEmpty(rows);
+            Assert.All(
+                rows,
+                row => Assert.Equal(UserData.me.GetHeadPort(), row.Require<Sprite>("TouXiang").SpriteName)
+            );
         });
 
     [Fact]

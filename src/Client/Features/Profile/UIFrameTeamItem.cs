@@ -59,7 +59,7 @@ public sealed class UIFrameTeamItem : UiCommon
         m_data = data;
         m_gFramehead.SpriteName = UserData.me.GetFrameHead(data.Id);
         m_lFrameName.Text = data.FrameName;
-        ParameterDef.SetHeadAtlasAndIcon(m_frameHead, UserData.me.OwnHead);
+        ParameterDef.SetHeadAtlasAndIcon(m_frameHead, UserData.me.GetHeadPort());
 
         bool held;
         if (UiFrameData.IsWorn(data))

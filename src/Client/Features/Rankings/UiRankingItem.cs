@@ -4,11 +4,9 @@ namespace Lanternfall.Client;
 public sealed class UiRankingItem : UiCommon
 {
     private const int NotRanked = 1373;
-    private const int Medals = 3;
     private const float StarsY = -40;
 
     private Label lblRank => field ??= Child<Label>("MySelf/Rank");
-    private Sprite Medal => field ??= Child<Sprite>("MySelf/Medal");
     private Label lblName => field ??= Child<Label>("MySelf/Name");
     private Label lblLevel => field ??= Child<Label>("MySelf/Lv/Label");
     private Label lblPower => field ??= Child<Label>("MySelf/ZhanLi");
@@ -36,7 +34,7 @@ public sealed class UiRankingItem : UiCommon
     public void UpdateUi(RankIngItemData data)
     {
         cardObj.Active = IsShowCardItem();
-        ShowRank(data.rankIndex);
+        lblRank.Text = data.rankIndex == 0 ? StringManager.GetById(NotRanked) : $"{data.rankIndex}";
         lblName.Text = data.Name;
         lblLevel.Text = $"{data.level}";
         pid = data.pid;
@@ -69,14 +67,6 @@ public sealed class UiRankingItem : UiCommon
             RankingType.ArenaRank => data.arena == 0 ? "" : $"{data.arena}",
             _ => $"{data.level}",
         };
-
-    private void ShowRank(int rank)
-    {
-        var hasMedal = rank is >= 1 and <= Medals;
-        Medal.SpriteName = hasMedal ? $"medal-{rank}" : "";
-        lblRank.Owner.Active = !hasMedal;
-        lblRank.Text = rank == 0 ? StringManager.GetById(NotRanked) : $"{rank}";
-    }
 
     /// <remarks>
     /// Without a hero the tables know, the block is hidden: a recycled row would show the hero of another.

@@ -105,16 +105,17 @@ public sealed class UiRankingPanel : PanelBase
                 Data.InitArenaItemData(message.Read<ArenaTop>());
         }
 
-        optimizeScroll.Fill<UiRankingItem, RankIngItemData>(itemPrefabl, Data.rankItemsData, InitItem);
+        optimizeScroll.SetData<RankIngItemData>(InitItem, Data.rankItemsData, itemPrefabl);
         mRank!.UpdateUi(Data.mItemData);
         UpdateLabel();
     }
 
-    private void InitItem(UiRankingItem row, RankIngItemData entry)
+    private void InitItem(SceneObject row, int index, RankIngItemData entry)
     {
-        row.Init(row.Owner, ismain: false);
+        var item = row.Require<UiRankingItem>();
+        item.Init(row, ismain: false);
         // The list's own drag stands for the rows' drag-scroll: it scrolls only past three rows.
         view.Enabled = Data.rankItemsData.Count > RowsThatFit;
-        row.UpdateUi(entry);
+        item.UpdateUi(Data.rankItemsData[index]);
     }
 }

@@ -1,18 +1,24 @@
 namespace Lanternfall.Client;
 
 /// <summary>One player of a ranking.</summary>
-public sealed record RankIngItemData(long pid, string Name, int level, int iconCardId, int Frame)
+public sealed class RankIngItemData
 {
+    public long pid;
+
     /// <summary>From 1; 0 for a player who is not ranked.</summary>
-    public int rankIndex { get; set; }
-    public int power { get; set; }
+    public int rankIndex;
+    public int iconCardId;
+    public int power;
+
+    /// <summary>The strongest hero, or none.</summary>
+    public Net.Card? mCard;
+    public int level;
+    public string Name = "";
+    public int Frame;
 
     /// <summary>The place in the arena, from 1; 0 for none.</summary>
-    public int arena { get; init; }
-
-    /// <summary>The strongest hero.</summary>
-    public Net.Card? mCard { get; init; }
-    public int singleCardFp => mCard?.Fp ?? 0;
+    public int arena;
+    public int singleCardFp;
 }
 
 /// <summary>The ranking that was fetched last, and the player's own row.</summary>
@@ -29,8 +35,8 @@ public sealed class UiRankingPanelData
     /// <summary>The tabs' titles, in the order of the tabs.</summary>
     public OrderedDictionary<RankingType, string> tagData { get; } = [];
 
-    public List<RankIngItemData> rankItemsData { get; private set; } = [];
-    public RankIngItemData mItemData { get; private set; } = new(0, "", 0, 0, 0);
+    public List<RankIngItemData> rankItemsData { get; } = [];
+    public RankIngItemData mItemData { get; } = new();
 
     /// <summary>The heading of the column that is ranked by.</summary>
     public string ValueTitle =>
@@ -68,49 +74,82 @@ public sealed class UiRankingPanelData
 
     public void ResetTag() => showType = RankingType.TeamLevelRank;
 
-    /// <summary>Makes the own row. Its rank comes with each list.</summary>
+    /// <summary>Makes the own row afresh, apart from its rank, which comes with each list.</summary>
     public void getMyItemData()
     {
-        var (player, user) = (UserData.Player, UserData.Player.User);
-        var power = UserData.me.GetPower();
+        var (player, user, own) = (UserData.Player, UserData.Player.User, mItemData);
+        (own.arena, own.Frame, own.level, own.Name) = (0, user.Frame, player.TeamLevel, user.Nick);
+        (own.power, own.iconCardId) = (UserData.me.GetPower(), user.HeadPort);
         CardList.me.cards.StableSort(Utils.ComparaByFpsSort);
-        mItemData = new(user.Pid, user.Nick, player.TeamLevel, user.HeadPort, user.Frame)
-        {
-            power = power,
-            mCard = CardList.me.cards.FirstOrDefault()?.card,
-            arena = IsArenaOpen && player.Arena.TopData is { } standing ? standing.Position + 1 : 0,
-        };
+        own.mCard = CardList.me.cards.FirstOrDefault()?.card;
+        own.singleCardFp = own.mCard?.Fp ?? 0;
+        if (IsArenaOpen && player.Arena.TopData is { } standing)
+            own.arena = standing.Position + 1;
     }
 
-    /// <param name="records">By rank. An absent one leaves its rank out.</param>
-    public void InitItemData(RankData?[] records) => SetRows(records.Select(getRankItemData).OfType<RankIngItemData>());
+    /// <param name="records">By rank. An absent one leaves its rank out; an absent list leaves no rows.</param>
+    public void InitItemData(RankData?[]? records)
+    {
+        ClearRows();
+        foreach (var (i, record) in (records ?? []).Index())
+            if (record is not null)
+                rankItemsData.Add(getRankItemData(record, i));
+    }
 
-    public void InitArenaItemData(ArenaTop top) => SetRows(top.Top.OfType<TopData>().Select(getArenaItemData));
+    public void InitArenaItemData(ArenaTop top)
+    {
+        ClearRows();
+        foreach (var record in top.Top ?? [])
+            if (record is not null)
+                rankItemsData.Add(getArenaItemData(record));
+    }
 
-    private static RankIngItemData? getRankItemData(RankData? record, int i) =>
-        record is null
-            ? null
-            : new(record.Pid, record.Nick, record.Level, record.Head, record.Frame)
-            {
-                rankIndex = i + 1,
-                power = record.Fp,
-                mCard = record.Card,
-            };
-
-    private static RankIngItemData getArenaItemData(TopData record) =>
-        new(record.Pid, record.Nick, record.Level, record.Head, record.Frame)
+    private RankIngItemData getRankItemData(RankData record, int i)
+    {
+        var row = new RankIngItemData
         {
+            pid = record.Pid,
+            rankIndex = i + 1,
+            power = record.Fp,
+            level = record.Level,
+            Name = record.Nick,
+            Frame = record.Frame,
+            iconCardId = record.Head,
+            mCard = record.Card,
+            singleCardFp = record.Card?.Fp ?? 0,
+        };
+        if (IsOwn(record.Pid))
+        {
+            mItemData.rankIndex = row.rankIndex;
+            if (record.Fp != 0)
+                mItemData.power = record.Fp;
+        }
+        return row;
+    }
+
+    private RankIngItemData getArenaItemData(TopData record)
+    {
+        var row = new RankIngItemData
+        {
+            pid = record.Pid,
             rankIndex = record.Position + 1,
+            level = record.Level,
+            Name = record.Nick,
+            Frame = record.Frame,
+            iconCardId = record.Head,
             arena = record.Position + 1,
         };
+        if (IsOwn(record.Pid))
+            mItemData.rankIndex = row.rankIndex;
+        return row;
+    }
 
-    private void SetRows(IEnumerable<RankIngItemData> rows)
+    private static bool IsOwn(long pid) => pid == UserData.Player.User.Pid;
+
+    private void ClearRows()
     {
-        rankItemsData = [.. rows];
-        var own = rankItemsData.Find(row => row.pid == mItemData.pid);
-        mItemData.rankIndex = own?.rankIndex ?? 0;
-        if (own is { power: not 0 })
-            mItemData.power = own.power;
+        rankItemsData.Clear();
+        mItemData.rankIndex = 0;
     }
 }
 

@@ -9,15 +9,17 @@ public enum GrowthItemStatus
     HasNotBuy = 3,
 }
 
-/// <summary>The widgets of a growth fund row.</summary>
+/// <summary>The widgets of a growth fund row, each set by the row's template.</summary>
 public sealed class UiGrowthItem : UiCommon
 {
-    public Label title => field ??= Child<Label>("Title");
-    public Label level => field ??= Child<Label>("Level");
-    public Label diamonds => field ??= Child<Label>("Diamonds");
-    public SceneObject LingQuButton => field ??= Child("LingQuButton");
-    public SceneObject CannotLingQu => field ??= Child("CannotLingQu");
-    public SceneObject HasLingQu => field ??= Child("HasLingQu");
+    public Label title = null!;
+    public Label level = null!;
+    public Label diamonds = null!;
+    public SceneObject LingQuButton = null!;
+    public SceneObject CannotLingQu = null!;
+    public SceneObject HasLingQu = null!;
+
+    /// <summary>The team level of the row's payment; nothing reads it.</summary>
     public int teamLevel;
 }
 
@@ -43,8 +45,7 @@ public sealed class GrowthItem
     )
     {
         (mClickHandle, this.data) = (clickHandle, data);
-        item = template.Copy(grid);
-        item.Active = true;
+        item = PanelTools.AddChild(grid, template);
         items.Add(item);
         item.LocalPosition = new(x, y, z);
         uiItem = item.Require<UiGrowthItem>();
