@@ -102,6 +102,36 @@ public sealed class ExpeditionScenarios
             Assert.Equal((2, 2), (Run.Progress, Run.WinCount));
         });
 
+    [Fact]
+    public Task A_walk_in_left_at_once_and_opened_again_turns_the_heroes_once_and_names_one_without_a_model() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            var shown = UserData.Player.Embattle.Heros;
+            int slot = Array.FindIndex(shown[..^1], id => id != 0);
+            Table<CardTableData>.me.Require(shown[slot]).ModelName[0] = "nobody";
+            game.Tolerate("Missing asset");
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(ExpeditionEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiCrusadeSkip>(patience: 20);
+            // Left before the heroes turn round, and opened again at once, as a reset does: the steps still due from
+            // the first walk-in do nothing in the second.
+            game.Click<UiCrusadeSkip>("AnchorTopLeft/ButtonBack");
+            ExpedBeforeBattle.me.StartExpedMain(false);
+            game.Panel<UIExpedMain>(patience: 20);
+            var scene = ExpedBeforeBattle.me;
+            // The first hero shown has no holder and the others turned round once; a team with a model has no stone.
+            Assert.Null(scene.selfModels[0]);
+            Assert.All(scene.selfModels.Skip(1), holder => Assert.True(holder!.LocalScale.Z > 0));
+            Assert.Null(scene.mubeiBox);
+            var ids = string.Concat(shown[..^1].Select(id => $"{id},"));
+            var warning = $"Error MirrorSelfModels:num(0),strSelfCards({ids}),selfModels({scene.selfModels.Count})";
+            Assert.Single(game.LogLines, line => line.EndsWith(warning, StringComparison.Ordinal));
+        });
+
     private static void Strong(PlayerCall call) => RaiseFive(call, level: 90, star: 6, quality: 14);
 
     /// <summary>A team of level 28 with the five heroes raised alike.</summary>
@@ -150,7 +180,7 @@ public sealed class ExpeditionScenarios
             Assert.Equal(UserData.Player.Embattle.Heros, before.m_SelfCards);
             Assert.Equal(before.m_SelfCards[..^1].Count(id => id != 0), before.selfModels.Count);
             // The scene's preloader was told of the team ahead and of the run's last team.
-            var preload = before.CurrentBattleData!;
+            var preload = before.m_currentBattleData!;
             Assert.Equal((1, ExpedBeforeBattle.SCENE_NAME), (preload.waveCount, preload.battleSceneForOnlyOneWave));
             Assert.Equal(
                 Run.EnemyCards[0].Cards.Select(card => card?.Id ?? 0),

@@ -183,23 +183,37 @@ public sealed class ShopScenarios
         {
             const int Teacup = 8001;
             const int Spoon = 8002;
+            const int Quill = 8003;
             game.LogIn(prepare: call =>
             {
                 call.Team.RaiseTo(MarketLevel);
                 call.Bag.Gain(Teacup, 3);
                 call.Bag.Gain(Spoon, 1);
+                call.Bag.Gain(Quill, 1);
             });
             var coins = Player.Coin;
             game.ClickText("Market");
             game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
             var grocer = game.Panel<UiShopSell>();
-            game.Read("900");
+            // 3 × 200 + 300 + 600, in two columns 280 apart and rows 170 apart; three rows do not scroll.
+            game.Read("1500");
+            var rows = grocer
+                .Root.Require("ScrollViewDaoJu/ScrollView/Grid")
+                .Children.Select(row => row.Require<Lanternfall.Client.ShopItem>());
+            Assert.Equal(
+                [(0, 23.8f), (280, 23.8f), (0, -146.2f)],
+                rows.OrderBy(row => row.index)
+                    .Select(row => (row.Owner.LocalPosition.X, MathF.Round(row.Owner.LocalPosition.Y, 1)))
+            );
+            Assert.Equal("Cracked TeacupX3", rows.Single(row => row.mItemData!.Id == Teacup).nameLabel.Text);
+            Assert.Equal("200", rows.Single(row => row.mItemData!.Id == Teacup).ValueLabel.Text);
+            Assert.False(grocer.Root.Require<ScrollView>("ScrollViewDaoJu/ScrollView").Enabled);
             game.Audit(grocer);
             game.Shot("ShopSellPanel");
             game.Click<UiShopSell>("ButtonQueDing");
             game.UntilAnswered();
-            game.Read("Coins +900");
-            Assert.Equal(coins + 900, Player.Coin);
+            game.Read("Coins +1500");
+            Assert.Equal(coins + 1500, Player.Coin);
             Assert.Equal(
                 $"{Player.Coin}",
                 game.Panel<UiShopClassPanel>().Root.Require<Label>("TopJiFen/CoinSprite/ShuZi").Text

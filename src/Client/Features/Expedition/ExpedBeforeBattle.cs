@@ -26,8 +26,6 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     private const int LastFight = 9;
     private const int Finished = 10;
     private const int FirstEnemyStation = 9;
-    private const float PointY = 0;
-    private const float PointZ = -3;
 
     public enum PosType
     {
@@ -38,8 +36,8 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
 
     public Vector3[] pCameraPos { get; } = [new(-17, 6, -30), new(0, 6, -30), new(28, 9, -40), new(47, 24, -100)];
     public Vector3[] pCameraRos { get; } = [new(11, 0, 0), new(11, 0, 0), new(11, -12, 0), new(7, -8, 0)];
-    public float[] pPosVecs { get; } = [-15.5f, -3.5f, 3.5f, 15, 22, 30];
-    public float[] pPosVecs1 { get; } = [-15.5f, -2.5f, 2.5f, 15.5f, 22, 30];
+    public Vector3[] pPosVecs { get; } = Points(-15.5f, -3.5f, 3.5f, 15, 22, 30);
+    public Vector3[] pPosVecs1 { get; } = Points(-15.5f, -2.5f, 2.5f, 15.5f, 22, 30);
 
     /// <summary>The team shown at the first fight when the player has none to show.</summary>
     public int[] tempFirstCards { get; } = [0, 1031, 1001, 1010, 1040, 1003, 0];
@@ -58,6 +56,10 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     public bool isNeedSwitchScene { get; private set; }
     public bool isOver { get; private set; }
     public bool isEnd { get; private set; }
+
+    /// <summary>What the scene's preloader was last told to ready.</summary>
+    public BattleData? m_currentBattleData { get; private set; }
+
     public bool m_bIsBattleBreak { get; private set; }
 
     public string posMonster { get; } = "MosterPosDefine";
@@ -72,7 +74,9 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     public SceneObject? trsWinPos { get; private set; }
     public SceneObject? trsBattleInformation { get; private set; }
     public SceneObject? mubeiBox { get; private set; }
-    public List<SceneObject> selfModels { get; } = [];
+
+    /// <summary>The holders of the heroes shown, by slot; a hero whose model could not be made has none.</summary>
+    public List<SceneObject?> selfModels { get; } = [];
     public List<SceneObject> targetModels { get; } = [];
 
     /// <summary>
@@ -108,7 +112,7 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         (isSkipOrBack, hadMirrorSelf, isBattleOver) = (false, false, false);
         int p = Run.Progress;
         (currentProgress, isFirst, isEnd, isOver) = (p, p == 0, p == LastFight, p == Finished);
-        PanelManage.Visible<UiActivityMainScene>()?.Hide();
+        Game.Close(PanelID.ActivityMainScenePanel);
         SetCrusaData(p);
         FillCards(p);
         SwitchScene();
@@ -168,9 +172,6 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         OnSwitchSceneOver();
     }
 
-    /// <summary>What the scene's preloader was told to ready.</summary>
-    private BattleData? m_currentBattleData;
-
     /// <summary>
     /// Only tells the preloader what the scene will show: no heroes of the player's, the team ahead as the other side,
     /// and the run's last team as a wave of its own.
@@ -195,9 +196,6 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
             return roles;
         }
     }
-
-    /// <summary>What the scene's preloader was last told to ready.</summary>
-    public BattleData? CurrentBattleData => m_currentBattleData;
 
     private void OnSwitchSceneOver()
     {
@@ -430,19 +428,18 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
 
     public void EndBack() => Back();
 
+    /// <summary>The first walk-in has no rotation tween to remove, so both backs stop every tween of the camera.</summary>
     private void Back()
     {
         isSkipOrBack = true;
         pCamera?.StopTweens();
         HandleBreak();
-        ClearRoleModels();
-        Game.Ins.SetMainSceneShow(false);
     }
 
     public void ClearRoleModels()
     {
         foreach (var holder in selfModels.Concat(targetModels))
-            holder.Active = false;
+            holder?.Active = false;
     }
 
     // Models.
@@ -457,15 +454,15 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
             )
         )
             return null;
-        SceneObject holder = new("Model", station);
-        if (ActorResMgr.me.GetActorRes(strModelName) is { } template)
-        {
-            var model = template.Copy(holder);
-            model.Active = true;
-            model.ResetPose();
-            model.Name = strModelName;
-            model.Add(new LoopAnimation { m_state = IdleClip });
-        }
+        if (ActorResMgr.me.GetActorRes(strModelName) is not { } template)
+            return null;
+        SceneObject holder = new("Model");
+        var model = template.Copy(holder);
+        model.Active = true;
+        model.Add(new LoopAnimation { m_state = IdleClip });
+        model.ResetPose();
+        model.Name = model.Name.Replace(SceneObject.CopySuffix, "");
+        holder.SetParent(station);
         holder.ResetPose();
         float s = fModelScale;
         holder.LocalScale = new(posIndex < FirstEnemyStation ? s : -s, s, isMirror * s);
@@ -482,15 +479,15 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
             var name =
                 CardList.me.GetSingleCard(row.Id)?.GetModelName()
                 ?? UiCardData.me.GetCardModelName(row.Id, row.ModelName[0]);
-            if (LoadModel(i, mirror, name, row.ModelScale) is { } holder)
-                selfModels.Add(holder);
+            selfModels.Add(LoadModel(i, mirror, name, row.ModelScale));
         }
-        if (selfModels.Count == 0)
+        if (selfModels.All(holder => holder is null))
             LoadMuBeiModels();
     }
 
     private void LoadTargetModels()
     {
+        targetModels.Clear();
         targetModels.AddRange(LivingEnemies());
         Place(objMonsterDefinePos, trsEndPos);
     }
@@ -515,8 +512,22 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
 
     private void LoadMuBeiModels()
     {
-        var parent = trsBattleInformation?.Find("CoinBox1");
-        if (parent is null || ActorResMgr.me.GetActorRes(TombstoneModel) is not { } template)
+        if (trsBattleInformation?.Find("CoinBox1") is not { } parent)
+            return;
+        ModelObjectInfo place = new()
+        {
+            strModelName = TombstoneModel,
+            tranParent = parent,
+            vecPos = Vector3.Zero,
+            vecScale = Vector3.One,
+        };
+        ActorResMgr.me.LoadActorModel(TombstoneModel, new(place, OnMuBeiLoaded));
+    }
+
+    private void OnMuBeiLoaded(SceneObject? template, ModelObjectInfo place)
+    {
+        // A scene loaded meanwhile has taken the stone's place away.
+        if (template is null || place.tranParent is not { } parent || !parent.Exists())
             return;
         mubeiBox = template.Copy(parent);
         mubeiBox.Active = true;
@@ -526,15 +537,23 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     private void MirrorSelfModels()
     {
         hadMirrorSelf = true;
-        foreach (var holder in selfModels)
+        for (int num = 0; num < selfModels.Count; num++)
         {
+            if (selfModels[num] is not { } holder)
+            {
+                var shown = string.Concat(m_SelfCards[..^1].Select(id => $"{id},"));
+                Debuger.LogWarning(
+                    $"Error MirrorSelfModels:num({num}),strSelfCards({shown}),selfModels({selfModels.Count})"
+                );
+                continue;
+            }
             var scale = holder.LocalScale;
             holder.LocalScale = scale with { Z = -scale.Z };
         }
     }
 
     private static void Walk(
-        List<SceneObject> holders,
+        IEnumerable<SceneObject?> holders,
         SceneObject? anchor,
         SceneObject? from,
         SceneObject? to,
@@ -542,15 +561,15 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
     )
     {
         foreach (var holder in holders)
-            if (holder.Children.FirstOrDefault() is { } model)
+            if (holder?.Children.FirstOrDefault() is { } model)
                 model.GetOrAdd<ModelPlayAnimation>().Begin(RunClip, IdleClip, 0, seconds);
         if (anchor is not null && from is not null && to is not null)
             LerpTransform.Begin(anchor, from, to, seconds, 0, true);
     }
 
-    private static void StopWalking(SceneObject holder)
+    private static void StopWalking(SceneObject? holder)
     {
-        if (holder.Children.FirstOrDefault() is not { } model)
+        if (holder?.Children.FirstOrDefault() is not { } model)
             return;
         model.Get<ModelPlayAnimation>()?.RemoveNow();
         model.Get<ClipPlayer>()?.CrossFade(IdleClip);
@@ -589,13 +608,14 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
 
     // The battle's use of the scene.
 
-    private float[] Points => ParameterDef.IsNormalScreen() ? pPosVecs : pPosVecs1;
+    private Vector3[] PlacePoints => ParameterDef.IsNormalScreen() ? pPosVecs : pPosVecs1;
 
-    private static Vector3 Point(float x) => new(x, PointY, PointZ);
+    /// <summary>The place points along the road, all at y 0 and z −3.</summary>
+    private static Vector3[] Points(params float[] xs) => [.. xs.Select(x => new Vector3(x, 0, -3))];
 
     public void ResetPosPosition(PosType type)
     {
-        var p = Points;
+        var p = PlacePoints;
         switch (type)
         {
             case PosType.OneToNine:
@@ -611,12 +631,12 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
                 break;
         }
 
-        void Set(float begin, float role, float monster, float end)
+        void Set(Vector3 begin, Vector3 role, Vector3 monster, Vector3 end)
         {
-            trsBeginPos?.LocalPosition = Point(begin);
-            trsRolePos?.LocalPosition = Point(role);
-            trsMonsterPos?.LocalPosition = Point(monster);
-            trsEndPos?.LocalPosition = Point(end);
+            trsBeginPos?.LocalPosition = begin;
+            trsRolePos?.LocalPosition = role;
+            trsMonsterPos?.LocalPosition = monster;
+            trsEndPos?.LocalPosition = end;
         }
     }
 
@@ -643,16 +663,16 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         SceneObject tranCamera
     )
     {
-        var p = Points;
+        var p = PlacePoints;
         switch (type)
         {
             case PosType.TenInBattle:
-                (tranBeginPos.LocalPosition, tranRolePos.LocalPosition) = (Point(p[2]), Point(p[3]));
-                (tranMonsterPos.LocalPosition, tranEndPos.LocalPosition) = (Point(p[4]), Point(p[5]));
+                (tranBeginPos.LocalPosition, tranRolePos.LocalPosition) = (p[2], p[3]);
+                (tranMonsterPos.LocalPosition, tranEndPos.LocalPosition) = (p[4], p[5]);
                 break;
             case PosType.OneToNine:
-                (tranBeginPos.LocalPosition, tranRolePos.LocalPosition) = (Point(p[0]), Point(p[1]));
-                (tranMonsterPos.LocalPosition, tranEndPos.LocalPosition) = (Point(p[2]), Point(p[3]));
+                (tranBeginPos.LocalPosition, tranRolePos.LocalPosition) = (p[0], p[1]);
+                (tranMonsterPos.LocalPosition, tranEndPos.LocalPosition) = (p[2], p[3]);
                 tranCamera.LocalPosition = pCameraPos[0];
                 Aim(tranCamera, pCameraRos[0]);
                 break;

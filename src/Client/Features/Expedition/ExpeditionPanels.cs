@@ -31,6 +31,8 @@ public sealed class UiCrusadeSkip : PanelBase
             Scene.FirstBack();
         else
             Scene.EndBack();
+        Scene.ClearRoleModels();
+        Game.Ins.SetMainSceneShow(false);
     }
 }
 

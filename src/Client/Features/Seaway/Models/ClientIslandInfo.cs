@@ -61,7 +61,7 @@ public sealed class ClientIslandInfo
     public bool isChanged;
 
     // Each event can be raised by hand; the views raise them through the checks below.
-    public void IslandChanged(IslandInfo newInfo) => OnIslandInfoChanged?.Invoke(newInfo);
+    public void IslandChanged(IslandInfo info) => OnIslandInfoChanged?.Invoke(info);
 
     public void RobLogChanged() => OnRobLogChanged?.Invoke(island);
 

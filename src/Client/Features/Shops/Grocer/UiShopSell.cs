@@ -15,7 +15,7 @@ public sealed class UiShopSell : PanelBase
     private const string SellAllPath = "item/groceries";
 
     private ScrollView ScrollView => field ??= Child<ScrollView>("ScrollViewDaoJu/ScrollView");
-    private SceneObject ItemTemplate => field ??= Template("UiShopItem");
+    private SceneObject ItemPrefab => field ??= Template("UiShopItem");
     private Label SellCoinLabel => field ??= Child<Label>("XinXi/JinQian");
     private SceneObject iconParent => field ??= Child("ScrollViewDaoJu/ScrollView/Grid");
 
@@ -25,6 +25,9 @@ public sealed class UiShopSell : PanelBase
     private List<Item> plist = [];
     private long Coin;
     private readonly List<SceneObject> ShopSellItemArr = [];
+
+    /// <summary>The row made last.</summary>
+    private SceneObject? go;
 
     protected override void Initimp()
     {
@@ -58,19 +61,18 @@ public sealed class UiShopSell : PanelBase
 
     private void AddRow(int index, int nums, string moneys, ItemData row)
     {
-        var go = PanelTools.AddChild(iconParent, ItemTemplate);
+        go = PanelTools.AddChild(iconParent, ItemPrefab);
         go.LocalPosition = new(index % 2 * ColumnStep, FirstRow - index / 2 * RowStep, 0);
         ShopSellItemArr.Add(go);
         var cell = go.Require<ShopItem>();
         (cell.m_SellNum, cell.index, cell.mItemData) = (nums, index, row);
-        cell.nameLabel.Text = $"{row.Name} X{Math.Abs(nums)}";
+        cell.nameLabel.Text = $"{row.Name}X{Math.Abs(nums)}";
         ParameterDef.SetItemAtlasAndIcon(cell.ItemIcon, row.Icon);
         cell.numsLabel.Text = "";
         cell.ValueLabel.Text = moneys;
         cell.Di.SpriteName = GameData.BgQualityOf(row.Quality);
         cell.suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;
         go.Require<Sprite>("WuPinTu/TuPian/Kuang").SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        cell.mSellTag.Active = false;
     }
 
     private void OnSure()
