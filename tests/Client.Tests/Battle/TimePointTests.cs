@@ -12,6 +12,7 @@ public sealed class TimePointTests : ShellTest
         Assert.Equal([true, false], new[] { timer.Try(), timer.Try() });
 
         timer.Reset(0.5f);
+        Assert.Equal(0.5f, timer.delay);
         Assert.False(timer.Try());
         Pass(0.6f);
         Assert.Equal([true, false], new[] { timer.Try(), timer.Try() });

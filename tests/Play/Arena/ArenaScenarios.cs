@@ -7,6 +7,9 @@ namespace Lanternfall.Play;
 public sealed class ArenaScenarios
 {
     private const int FriendlyRivals = 2009;
+
+    /// <summary>The first bout of the practice grounds, whose boss is introduced until the bout is won.</summary>
+    private const int PracticeBout = 70101;
     private const string Rivals = "DuiZhanXinXi/WanJiaXinXi/WanJiaXinXi";
     private const string Moss = "moss";
     private const string MossKey = "1357";
@@ -128,11 +131,21 @@ public sealed class ArenaScenarios
                 DataManager.getCheckTeamData().EnemyGrids.Count
             );
             game.Shot("GridEnemyCheck-arena");
+            // The stage looked at last has a boss to introduce, but a rival's lineup is no stage of it.
+            GameData.Ins.currentInsanceId = PracticeBout;
+            Assert.True(DataManager.getBattleHeroShowData().IsShowHero(PracticeBout * 10 + 1));
+            game.SkipsStories = false;
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             Assert.Equal("BattleScene033", BattleClient.me.currentSceneName);
             game.Wait(1);
             game.Shot("BattlePanelClient-arena");
+            game.FightUntil(
+                () => BattleClient.me.currentState is BattleState_StepStart || game.IsShowing<UiBattleHeroShowPanel>(),
+                "the first step"
+            );
+            Assert.False(game.IsShowing<UiBattleHeroShowPanel>());
+            game.SkipsStories = true;
             game.FinishBattle();
             var win = game.Panel<UiWinArena>();
             Assert.Equal(PanelID.ArenaWinPanel, win.id);

@@ -1,5 +1,6 @@
 using Lanternfall.Battle;
 using Lanternfall.Rules;
+using Lanternfall.Rules.Battles;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Play;
@@ -255,10 +256,8 @@ public sealed class BattleFlowScenarios
                 ]
             );
             Assets.Files.Overlay("data/Csv/FakeBattleConfig.tsv", lineups);
-            Assets.Files.Overlay(
-                "data/Csv/FakeBattleData.tsv",
-                Battle.m_BattleFakeManage.SaveBattleData(folder.FullName)
-            );
+            var recording = Battle.m_BattleFakeManage.SaveBattleData(folder.FullName);
+            Assets.Files.Overlay("data/Csv/FakeBattleData.tsv", recording);
 
             // The opening battle tells its stories at its steps; they are read, since a skip would end it.
             game.SkipsStories = false;
@@ -271,6 +270,28 @@ public sealed class BattleFlowScenarios
             game.FinishBattle();
             Assert.Equal(BattleResultType.BattleBreak, end);
             Assert.Equal(live, Outcome());
+
+            // A recording that stops at the first wave's end breaks the battle off there: no second wave is set up.
+            var saved = MsgJson.JsonDeserializeObject<BattleSaveData>(File.ReadAllText(recording));
+            var waveEnd = saved.listAllStepData.FindIndex(step =>
+                step.eFlowSwitchType == BattleFlowSwitchType.SwitchBanchOver
+            );
+            var shortened = Path.Combine(folder.FullName, "shortened.csv");
+            File.WriteAllText(
+                shortened,
+                MsgJson.JsonSerializeObject(saved with { listAllStepData = saved.listAllStepData[..(waveEnd + 1)] })
+            );
+            Assets.Files.Overlay("data/Csv/FakeBattleData.tsv", shortened);
+            end = null;
+            BattleManageController.Instance.StartBattle(
+                new() { battleType = BattleType.BattleType_FakeBattle },
+                result => end = result.battleResultType
+            );
+            game.UntilBattleBegins();
+            game.FightUntil(() => end is not null, "the battle to break off");
+            Assert.Equal(BattleResultType.BattleBreak, end);
+            Assert.Equal(1, Battle.banch);
+            Assert.False(BattleClient.Hud.IsVisible());
 
             static string Row(int id, RoleData?[] lineup) =>
                 $"{id}\t{string.Join('\t', lineup.Select(role => role?.Id ?? 0))}";

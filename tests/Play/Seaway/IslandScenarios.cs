@@ -199,10 +199,15 @@ public sealed class IslandScenarios
             );
             var seaWin = game.Panel<UiWinSeaway>();
             Assert.Equal(PanelID.SeaBattleWin, seaWin.id);
+            Assert.True(seaWin.Root.Require<DrawPanel>("Rewards").Depth > seaWin.Root.Require<DrawPanel>().Depth);
             // A sea win tells of a team level-up only: the systems that opened wait for another result.
             DataManager.getWinData().isInstancesChanged = true;
+            // Leaving the result stops its own work, not what other screens run on the game's behaviour.
+            var elsewhere = Routine.After(Game.Ins, 600, () => { });
             game.ClickText("Continue");
             map = game.Panel<UISeaRoutePanel>();
+            Assert.False(elsewhere.IsDone);
+            elsewhere.Stop();
             Assert.True(DataManager.getWinData().isInstancesChanged);
             DataManager.getWinData().isInstancesChanged = false;
             game.UntilAnswered();

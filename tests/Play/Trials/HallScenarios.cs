@@ -179,7 +179,22 @@ public sealed class HallScenarios
             game.Shot("TrainWinPanel");
             var stage = Table<InstanceData>.me.Require(FirstBout);
             Assert.Equal(coins + stage.Coin * share / PracticeGround.WholeShare, Player.Coin);
-            game.Read($"{Player.Coin - coins}");
+            var drops = won.Root.Require("Rewards");
+            Assert.True(drops.Require<DrawPanel>().Depth > won.Root.Require<DrawPanel>().Depth);
+
+            // A result without a star lists its drops a tenth of a second after the panel opens, not at once.
+            var drop = Table<ItemData>.me.GetAllDataList()[0].Id;
+            DataManager
+                .getWinData()
+                .OnFinishInstance(
+                    [new(MsgId.ACK_ITEM, MsgJson.JsonSerializeObject(new { Id = drop, Changed = 3 }))],
+                    SceneTypeEnum.Battle_Result_To_Trian
+                );
+            Assert.Equal(-1, DataManager.getWinData().star);
+            game.Wait(0.05f);
+            Assert.DoesNotContain(drops.Children, cell => cell.Active);
+            game.Wait(0.1f);
+            Assert.Equal(["bagitem0"], drops.Children.Where(cell => cell.Active).Select(cell => cell.Name));
             Assert.Equal(PracticeGround.StarsOf(share), Player.Instance.Instances[FirstBout]);
             game.ClickText("Continue");
             game.Panel<UIActivityTrian>();

@@ -140,11 +140,22 @@ public sealed class WorldBossScenarios
             var own = Record.SelfDamage!;
             Assert.Equal((ulong)DataManager.getWordBossData().curdamage, own.Damage);
             Assert.Contains(DataManager.getWordBossData().DropItems, drop => drop.Id == UiWorldBossData.SoulCoinItemId);
+            // The drops are the result grid's own: named in order, over the panel.
+            var drops = finish.Root.Require("Rewards");
+            Assert.Equal(
+                DataManager.getWordBossData().DropItems.Select((_, i) => $"bagitem{i}"),
+                drops.Children.Select(cell => cell.Name)
+            );
+            Assert.True(drops.Require<DrawPanel>().Depth > finish.Root.Require<DrawPanel>().Depth);
 
             // The rank change: the player's new place, and the keeper just passed, one place below it.
             var change = DataManager.getWordBossData().rankdata;
             Assert.Equal(own.Rank, change.Self.Rank);
             Assert.Equal($"{own.Rank}", finish.Root.Require<Label>("Up/Rank").Text);
+            Assert.Equal(
+                UserData.me.GetHeadPort(change.Self.Head),
+                finish.Root.Require<Sprite>("Up/TouXiang").SpriteName
+            );
             var passed = Assert.IsType<TWorldBossRank>(change.Target);
             Assert.Equal(own.Rank + 1, passed.Rank);
             Assert.Equal(Record.Top[own.Rank].Nick, passed.Nick);

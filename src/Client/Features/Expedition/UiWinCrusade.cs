@@ -23,6 +23,7 @@ public sealed class UiWinCrusade : PanelBase
     private SceneObject TapHint => field ??= Child("BaoXiang/Hint");
     private SceneObject mShujuObj => field ??= Child("CountButton");
     private SceneObject mButtonNextObj => field ??= Child("ButtonNext");
+    private SceneObject RewardsPanel => field ??= Child("Rewards");
 
     public int curCoin { get; private set; }
     public int curDiamond { get; private set; }
@@ -47,6 +48,7 @@ public sealed class UiWinCrusade : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(RewardsPanel);
         BattleMusic.Victory(GetPanelID());
         (curCoin, curDiamond, curExpdScore) = (Won.curCoin, Won.curDiamond, Won.curExpdScore);
         CheckRewards();

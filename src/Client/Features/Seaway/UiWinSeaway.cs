@@ -40,6 +40,7 @@ public sealed class UiWinSeaway : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(Rewards);
         CheckCoinDiaShow();
         (curCoin, curDiamond, curExp, curSeawayCoin) = (Won.curCoin, Won.curDiamond, Won.curExp, Won.curSeawayCoin);
         SetGold();
@@ -94,6 +95,5 @@ public sealed class UiWinSeaway : PanelBase
             Game.Open(PanelID.SeaLog);
         Won.ShowLevelUp();
         PanelManage.me.ReleaseSingle(GetPanelID(), Root);
-        BattleMusic.BackToMenus();
     }
 }

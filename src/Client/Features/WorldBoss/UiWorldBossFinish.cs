@@ -39,6 +39,7 @@ public sealed class UiWorldBossFinish : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        Raise(Rewards);
         UpdateUI();
     }
 
@@ -48,19 +49,19 @@ public sealed class UiWorldBossFinish : PanelBase
         labelBossDamage.Text = StringManager.GetById(DamageText) + $"{Boss.curdamage}";
         var (self, target) = (Boss.rankdata.Self, Boss.rankdata.Target);
         (selfRank.Text, selfName.Text) = ($"{self.Rank}", self.Nick);
-        selfIcon.SpriteName = KeeperHeads.SpriteOf(self.Head);
+        ParameterDef.SetHeadAtlasAndIcon(selfIcon, KeeperHeads.HeadPortOrStranger(self.Head));
         targetObj.Active = target is not null;
         if (target is not null)
         {
             (targetRank.Text, targetName.Text) = ($"{target.Rank}", target.Nick);
-            targetIcon.SpriteName = KeeperHeads.SpriteOf(target.Head);
+            ParameterDef.SetHeadAtlasAndIcon(targetIcon, KeeperHeads.HeadPortOrStranger(target.Head));
         }
         reappear();
     }
 
     private void reappear()
     {
-        Rewards.ShowItems(
+        Rewards.ShowDrops(
             Boss.DropItems.Select(drop =>
                 drop.Id == UiWorldBossData.SoulCoinItemId
                     ? Utils.CreateClientItem(
@@ -75,7 +76,6 @@ public sealed class UiWorldBossFinish : PanelBase
                     : Item.Of(drop.Id, drop.Num, showName: true)
             )
         );
-        Rewards.Get<Grid>()?.Reposition();
     }
 
     private void onButttonBackHandle()

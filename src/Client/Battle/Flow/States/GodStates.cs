@@ -27,7 +27,7 @@ public sealed class BattleState_AnimalToBattle() : BattleState<BattleState_Anima
             UIHpBar.SetRole(targetAnimal!);
         }
         if (timeToLeaveState.Try())
-            SwitchTo<BattleState_StepStart>();
+            LeaveState();
     }
 
     private static void PlayScript(ClientRole god)
@@ -35,6 +35,8 @@ public sealed class BattleState_AnimalToBattle() : BattleState<BattleState_Anima
         Scene.SwitchGodAnimalCameraStart(bIsLeft: god.statioin < Stations.MonsterIndex0);
         Battle_GodAnimal.me.AnimalToBattle(god);
     }
+
+    private static void LeaveState() => SwitchTo<BattleState_StepStart>();
 }
 
 /// <summary>A god leaves, with a farewell if its time has run out, and the heroes come back.</summary>
@@ -93,7 +95,7 @@ public sealed class BattleState_AnimalQuit() : BattleState<BattleState_AnimalQui
         if (timeToRoleOccur.Try())
             RoleOccur();
         if (timeToLeaveState.Try())
-            SwitchTo<BattleState_StepStart>();
+            LeaveState();
     }
 
     private IEnumerable<TimePoint> Timers =>
@@ -164,6 +166,8 @@ public sealed class BattleState_AnimalQuit() : BattleState<BattleState_AnimalQui
     }
 
     private static void RoleOccur() => Client.ProcessAnimalRoleInBattleDatas();
+
+    private static void LeaveState() => SwitchTo<BattleState_StepStart>();
 
     private static void PlayEffect(string path, string name, Vector3 position, float seconds) =>
         Client.m_EffectManager.PlayEffect(name, position, Quaternion.Identity, seconds, path);

@@ -53,7 +53,8 @@ public abstract class StoryOperaCtrl(StoryOperaType type)
     /// <summary>The heroes run in to their places, or on from them.</summary>
     protected static void RoleMove(float fDuation, bool bIsStart)
     {
-        foreach (var hero in Client.Heroes.Where(hero => hero.isAlive))
+        // A fallen hero is asked to run too, but plays no clip while dead; it rides the anchor as it lies.
+        foreach (var hero in Client.Heroes)
         {
             hero.AddPlayAnim(ParameterDef.ANIM_RUN, fDuation, 0);
             RoleReset.Begin(hero, 0, false, 1);
@@ -119,8 +120,6 @@ public abstract class StoryOperaCtrl(StoryOperaType type)
         UIMask.GetInstance().HideMask(1, 0, null);
         Scene.InitBattleScene(Client.battleType);
         Client.InitForBattleWhenLoadSceneOver();
-        if (Client.isExitBattle)
-            return;
         BattleClientSystem.GetInstance?.InitBattleConfigAndUI(isFirstWave: false);
         m_bIsEnd = true;
     }

@@ -6,11 +6,19 @@ public sealed class TimePoint
     private float startTime;
     private float realstartTime;
 
+    /// <summary>The wait of the last <see cref="Reset"/>, in seconds.</summary>
+    public float delay { get; private set; }
+
     /// <summary>It has fired, or has not been set.</summary>
     public bool hasTriggerd { get; private set; } = true;
 
     public void Reset(float delay) =>
-        (hasTriggerd, startTime, realstartTime) = (false, Clock.Time + delay, Clock.UnscaledTime + delay);
+        (hasTriggerd, this.delay, startTime, realstartTime) = (
+            false,
+            delay,
+            Clock.Time + delay,
+            Clock.UnscaledTime + delay
+        );
 
     public bool Try() => Fire(Clock.Time >= startTime);
 

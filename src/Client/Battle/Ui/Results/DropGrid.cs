@@ -13,12 +13,27 @@ public static class DropGrid
     /// <summary>Fills a grid with the drops, which fade in one by one, and then the god that was won, if asked.</summary>
     public static void ShowDrops(this SceneObject grid, UiWinData won, bool withGod = true)
     {
-        var cells = grid.ShowItems(won.DropItems.Select(drop => Item.Of(drop.Id, drop.Num, showName: true)));
-        foreach (var (i, cell) in cells.Index())
-            FadeIn(cell, $"bagitem{i}", i * FadeInterval);
+        FadeInItems(grid, won.DropItems.Select(drop => Item.Of(drop.Id, drop.Num, showName: true)));
         if (withGod && won.DropCard is { } god)
             AddGod(grid, Table<CardTableData>.me.Require(god.Id));
+        Settle(grid);
+    }
 
+    /// <summary>The same for drops that a panel has made into items itself, with no god among them.</summary>
+    public static void ShowDrops(this SceneObject grid, IEnumerable<Item?> drops)
+    {
+        FadeInItems(grid, drops);
+        Settle(grid);
+    }
+
+    private static void FadeInItems(SceneObject grid, IEnumerable<Item?> drops)
+    {
+        foreach (var (i, cell) in grid.ShowItems(drops).Index())
+            FadeIn(cell, $"bagitem{i}", i * FadeInterval);
+    }
+
+    private static void Settle(SceneObject grid)
+    {
         grid.Get<Grid>()?.Reposition();
         var scale = Math.Min(1, CellsThatFit / grid.Children.Count);
         grid.LocalScale = new(scale, scale, 1);

@@ -134,6 +134,7 @@ public sealed class UiWin : PanelBase
                         or Battle_Result_To_GodAnimal
                         or Battle_Result_To_ThousandLayersTower
         );
+        BattleMusic.BackToMenus();
     }
 
     private void SetSpecialShow()

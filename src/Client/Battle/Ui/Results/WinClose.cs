@@ -22,6 +22,5 @@ internal static class WinClose
         Game.GoBack(panel.GetPanelID());
         DataManager.getWinData().ShowWhatChanged();
         PanelManage.me.ReleaseSingle(panel.GetPanelID(), panel.Root);
-        BattleMusic.BackToMenus();
     }
 }

@@ -2,21 +2,19 @@ using System.Collections;
 
 namespace Lanternfall.Client;
 
-/// <summary>The result of a practice bout: the share of the boss's health taken, its stars, the coins and the purse.</summary>
+/// <summary>The result of a practice bout: the share of the boss's health taken, its stars and its drops.</summary>
 [Panel(PanelID.TrainWinPanel, "UiActivity/UiTrianWin", "UiBagItem", "UIWinStarItem")]
 public sealed class UiWinTrian : PanelBase
 {
     private const string StarSound = "Audios/ui/U_0022";
     private const float StarInterval = 0.5f;
     private const float AfterStars = 0.1f;
-    private const float RollSeconds = 2;
 
     public readonly PanelID id = PanelID.TrainWinPanel;
 
     private SceneObject mItem => field ??= Template("UiBagItem");
 
     private Label labelFinishValue => field ??= Child<Label>("Atrribute/WanChengJinDu/Label");
-    private SceneObject Coins => field ??= Child("Atrribute/Gold");
     private SceneObject StarParent => field ??= Child("Sprite_title/Star");
     private SceneObject Rewards => field ??= Child("Rewards");
     private SceneObject NoRewards => field ??= Child("NoRewards");
@@ -43,11 +41,11 @@ public sealed class UiWinTrian : PanelBase
         base.onShow();
         labelFinishValue.Text = BattleManageController.Instance.GetPVEResultData().star + "%";
         IsClick = true;
+        Raise(Rewards);
         Rewards.Clear();
         NoRewards.Active = false;
         StarNum = Won.star;
         Root.RestartWidgetTweens();
-        Coins.GetOrAdd<NumberRolling>().TweenValueTo(Coins.Require("Label"), Won.curCoin, 0, RollSeconds);
         StartRoutine(waitingStart());
         BattleMusic.Victory(GetPanelID());
     }
@@ -70,8 +68,8 @@ public sealed class UiWinTrian : PanelBase
             AudioManager.PlaySound(StarSound);
             Star.Copy(StarParent).LocalPosition = new(80 * i - 72, -7 * (i % 2) - 333, 0);
         }
-        if (StarNum >= 1)
-            yield return Wait.Seconds(AfterStars);
+        // With no star to place, the drops still wait the same moment after the start.
+        yield return Wait.Seconds(AfterStars);
         reappear();
     }
 
