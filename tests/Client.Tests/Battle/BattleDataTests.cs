@@ -12,6 +12,8 @@ public sealed class BattleDataTests
             (BattleCameraType.CameraMain, 0, ""),
             (battle.battlecameratype, battle.waveCount, battle.battleSceneForOnlyOneWave)
         );
+        // A wave battle built without a summon hands the simulation none, never a blank monster to place.
+        Assert.Null(battle.callRole);
 
         var (roles, opposite, waves) = (battle.roles, battle.oppositeRoles, battle.monsterDatas);
         BattleDropPacks drops = new() { DropCoin = 40 };

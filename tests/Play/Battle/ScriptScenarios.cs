@@ -94,7 +94,7 @@ public sealed class ScriptScenarios
             var cutIn = (int)SkillExpType.PlayCutin;
             Assert.NotNull(Parse(hero, big, SkillExpGroupUseage.spell02).GetSkillExpParser(cutIn));
             Assert.Null(Parse(god, big, SkillExpGroupUseage.spell02).GetSkillExpParser(cutIn));
-            Assert.Equal(0, new SkillExpParserGroup(hero, SkillExpGroupUseage.attack).GetSkillParserCount());
+            Assert.Equal(0, new SkillExpParserGroup(hero, (int)SkillExpGroupUseage.attack).GetSkillParserCount());
 
             static IEnumerable<SkillExp_ReleaseSkill> ReleasesOf(SkillExpParserGroup group) =>
                 group.parseGroup.OfType<SkillExp_ReleaseSkill>();
@@ -464,7 +464,7 @@ public sealed class ScriptScenarios
         ClientRole role,
         string text,
         SkillExpGroupUseage usage = SkillExpGroupUseage.reserver1
-    ) => new(role, text, usage);
+    ) => new(role, text, (int)usage);
 
     private static SceneObject NewBeam()
     {

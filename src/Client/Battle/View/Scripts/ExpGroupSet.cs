@@ -12,7 +12,7 @@ public sealed class ExpGroupSet
         try
         {
             foreach (var (usage, text) in ExpGroupSetMgr.me.GetSkillGroupContentList(filename))
-                groups[(int)usage] = new(roleInput, text, usage);
+                groups[(int)usage] = new(roleInput, text, (int)usage);
         }
         catch (FormatException error)
         {

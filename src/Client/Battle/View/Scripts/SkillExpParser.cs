@@ -46,20 +46,17 @@ public abstract class SkillExpParser(SkillExpType type)
     /// <summary>Game seconds from the firing.</summary>
     public float delay { get; private set; }
 
-    /// <summary>The effect that it needs loaded.</summary>
-    public virtual string? Effect => null;
-
-    /// <summary>The sound that it needs loaded.</summary>
-    public virtual string? Sound => null;
-
     /// <summary>Reads the delay, then the fields of the command's own.</summary>
     /// <exception cref="FormatException">A field is missing or malformed.</exception>
     public virtual void Parse(ScriptLine words)
     {
         if (words[1].Length == 0)
-            Debuger.LogWarning($"Error:words[0]({type}),words[1](null)");
+            Debuger.LogWarning($"Error:words[0]({words[0]}),words[1](null)");
         delay = words.Number(1);
     }
+
+    /// <summary>How long the group lasts as far as this command is concerned.</summary>
+    public virtual float GetTotalDuation() => delay;
 
     /// <summary>Starts it, at the moment of firing. Every command but the hit effect has its own.</summary>
     public virtual void Do(SkillProcessData skillProcessData) => NotImplemented();
@@ -67,8 +64,11 @@ public abstract class SkillExpParser(SkillExpType type)
     /// <summary>Starts it on a role that the skill has hit. Only the hit effect has one.</summary>
     public virtual void DoBehit(ClientRole defender) => NotImplemented();
 
-    /// <summary>How long the group lasts as far as this command is concerned.</summary>
-    public virtual float GetTotalDuation() => delay;
+    /// <summary>The effect that it needs loaded.</summary>
+    public virtual string? Effect => null;
+
+    /// <summary>The sound that it needs loaded.</summary>
+    public virtual string? Sound => null;
 
     private void NotImplemented() => Debuger.LogWarning($"No Implement Function for {type} type of SkillExp");
 }

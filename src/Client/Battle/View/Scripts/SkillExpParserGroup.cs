@@ -1,7 +1,7 @@
 namespace Lanternfall.Client;
 
 /// <summary>The script of one action of one role.</summary>
-public sealed class SkillExpParserGroup
+public class SkillExpParserGroup
 {
     private static readonly Dictionary<SkillExpType, Func<SkillExpParser>> Commands = new()
     {
@@ -31,19 +31,23 @@ public sealed class SkillExpParserGroup
         [SkillExpType.ReleaseFly] = () => new SkillExp_ReleaseFly(),
     };
 
+    private const int Attack = (int)SkillExpGroupUseage.attack;
+    private const int Spell02 = (int)SkillExpGroupUseage.spell02;
+
     private readonly List<SkillExpParser> commands = [];
 
     /// <summary>An empty script.</summary>
-    public SkillExpParserGroup(ClientRole role, SkillExpGroupUseage skillindex) => this.role = role;
+    /// <param name="skillindex">The value of the usage (a <see cref="SkillExpGroupUseage"/>) that the script serves.</param>
+    public SkillExpParserGroup(ClientRole role, int skillindex) => this.role = role;
 
     /// <exception cref="FormatException">A line cannot be read, or an attack never hits.</exception>
-    public SkillExpParserGroup(ClientRole role, string content, SkillExpGroupUseage skillindex)
+    public SkillExpParserGroup(ClientRole role, string content, int skillindex)
         : this(role, skillindex)
     {
         Parse(content, skillindex);
         mMultiSkillCount = GetReleaseSkillCount();
-        if (mMultiSkillCount == 0 && skillindex <= SkillExpGroupUseage.spell02)
-            throw new FormatException($"{role.data.Name}多段打击表中获取值为0,skillid为{(int)skillindex}");
+        if (mMultiSkillCount == 0 && skillindex is >= Attack and <= Spell02)
+            throw new FormatException($"{role.data.Name}多段打击表中获取值为0,skillid为{skillindex}");
     }
 
     public ClientRole role { get; }
@@ -54,19 +58,11 @@ public sealed class SkillExpParserGroup
     /// <summary>The number of hits.</summary>
     public int mMultiSkillCount { get; }
 
-    /// <summary>Reads the text, and gives a big skill of anyone but a god its cut-in.</summary>
-    public void Parse(string content, SkillExpGroupUseage skillindex)
-    {
-        ParseContent(content);
-        if (skillindex == SkillExpGroupUseage.spell02 && !role.IsGodAnimal)
-            commands.Add(new SkillExp_PlayCutin { role = role });
-    }
-
     /// <summary>
     /// Reads every line into a command of the role's. The first hit and the last are marked, as the simulation marks
     /// the same lines.
     /// </summary>
-    public void ParseContent(string strAllContent)
+    public virtual void ParseContent(string strAllContent)
     {
         List<SkillExp_ReleaseSkill> releases = [];
         foreach (var line in ScriptLine.ReadAll(strAllContent))
@@ -87,19 +83,16 @@ public sealed class SkillExpParserGroup
                 release.isLastReleaseSkill = false;
     }
 
-    /// <summary>A command of the kind that a name gives, or null for a kind that a script line cannot ask for.</summary>
-    /// <exception cref="FormatException">The name is no kind of command.</exception>
-    public SkillExpParser? CreateSkillExpParser(string strTypeName)
+    /// <summary>Reads the text, and gives a big skill of anyone but a god its cut-in.</summary>
+    public virtual void Parse(string content, int skillindex)
     {
-        var type = ScriptLine.Named<SkillExpType>(strTypeName);
-        if (Commands.TryGetValue(type, out var make))
-            return make();
-        Debuger.LogWarning($"Warning CreateSkillExpParser:strTypeName({strTypeName})");
-        return null;
+        ParseContent(content);
+        if (skillindex == Spell02 && !role.IsGodAnimal)
+            commands.Add(new SkillExp_PlayCutin { role = role });
     }
 
     /// <summary>Starts every command but the hit effects, at the moment of firing.</summary>
-    public void Do(SkillProcessData skillProcessData)
+    public virtual void Do(SkillProcessData skillProcessData)
     {
         foreach (var command in parseGroup)
             if (command.type != SkillExpType.BehitEffect)
@@ -107,14 +100,15 @@ public sealed class SkillExpParserGroup
     }
 
     /// <summary>Starts the hit effects on a role that the skill has hit.</summary>
-    public void DoBehit(ClientRole defender)
+    public virtual void DoBehit(ClientRole defender)
     {
         foreach (var command in parseGroup)
             if (command.type == SkillExpType.BehitEffect)
                 command.DoBehit(defender);
     }
 
-    public float GetTotalDuation() => parseGroup.Select(command => command.GetTotalDuation()).DefaultIfEmpty().Max();
+    public virtual float GetTotalDuation() =>
+        parseGroup.Select(command => command.GetTotalDuation()).DefaultIfEmpty().Max();
 
     public int GetReleaseSkillCount() =>
         parseGroup.Count(command => command.type is SkillExpType.ReleaseSkill or SkillExpType.FireBullet);
@@ -129,4 +123,15 @@ public sealed class SkillExpParserGroup
     public List<string> GetEffects() => [.. parseGroup.Select(command => command.Effect).OfType<string>()];
 
     public List<string> GetSounds() => [.. parseGroup.Select(command => command.Sound).OfType<string>().Distinct()];
+
+    /// <summary>A command of the kind that a name gives, or null for a kind that a script line cannot ask for.</summary>
+    /// <exception cref="FormatException">The name is no kind of command.</exception>
+    public SkillExpParser? CreateSkillExpParser(string strTypeName)
+    {
+        var type = ScriptLine.Named<SkillExpType>(strTypeName);
+        if (Commands.TryGetValue(type, out var make))
+            return make();
+        Debuger.LogWarning($"Warning CreateSkillExpParser:strTypeName({strTypeName})");
+        return null;
+    }
 }
