@@ -154,7 +154,11 @@ public sealed partial class GuideManager
 
         var hero = CardList.me.GetSingleCard(SecondStarHero);
         int need = hero?.cardStarData?.Star.ElementAtOrDefault(1) ?? int.MaxValue;
-        if (hero is { card.Star: 1 } && UserData.Player.Bag.Item.GetValueOrDefault(SecondStarShards) >= need)
+        if (
+            hero is { card.Star: 1 }
+            && UserData.Player.Bag.Item.TryGetValue(SecondStarShards, out int held)
+            && held >= need
+        )
         {
             Step = QuickMenuHeroList4;
             PointAtMainHero(SecondStarHero, SecondStarTip, save: false);

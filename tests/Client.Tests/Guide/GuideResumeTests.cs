@@ -103,6 +103,13 @@ public sealed class GuideResumeTests : PlayerTest, IDisposable
         isaude.card.Star = 2;
         Guide.stepCount = (ulong)Talk3;
         Assert.Equal((false, InstanceBack6), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
+
+        // A second star that costs no shards still waits for the shards to be in the bag.
+        isaude.card.Star = 1;
+        isaude.cardStarData = new CardStarData { Star = [0, 0] };
+        Player.Bag.Item.Remove(Isaude);
+        Guide.stepCount = (ulong)Talk3;
+        Assert.Equal((false, InstanceBack6), (Guide.ReGuideMain(), (GuideType)Guide.stepCount));
     }
 
     [Fact]

@@ -21,6 +21,14 @@ public sealed class FirstRechargeScenarios
             Assert.All(cells, cell => Assert.Equal(20, cell.LocalPosition.Y));
             game.Audit(page);
             game.Shot("FirstRerchargePanel");
+
+            // Held, the hero among the gifts shows the hero's tip and the diamonds the item's tip; let go, none stays.
+            var (hero, gems) = (cells.First(), cells.ElementAt(1));
+            game.Hold(hero, () => game.Until(() => PanelManage.Visible<UiHeadTips>() is not null, "the hero's tip"));
+            game.Hold(gems, () => game.Until(() => PanelManage.Visible<UiItemTips>() is not null, "the item's tip"));
+            game.Wait(0.5f);
+            Assert.Null(PanelManage.Visible<UiHeadTips>());
+            Assert.Null(PanelManage.Visible<UiItemTips>());
             game.Refused(ReqURL.EVENT_GET_FCGIFTS, [], "open with your first purchase");
 
             game.Click<UIFirstRecharge>("GoChongZhi");

@@ -73,6 +73,31 @@ public sealed class VoyageScenarios
             var route = game.Panel<UISeaLuXianPanel>();
             game.Audit(route);
             game.Shot("SeaLuXian");
+
+            // A held island beside the routes shows its holder and the heroes of the holder's defence from slot 1 on.
+            var sea = DataManager.getSeawayData();
+            int held = Array.FindIndex(sea.Islands[..9], island => island.info.PID != 0) + 1;
+            Assert.True(held > 0, "a rival holds an island beside the routes");
+            game.Click<UISeaLuXianPanel>($"Dao/{held}");
+            var tip = game.Panel<UISeaSelexTips>();
+            game.UntilAnswered();
+            var defence = sea.SelectWays!;
+            int heroes = defence.PVP.Cards.OfType<Lanternfall.Rules.Messages.Card>().Count(card => card.Type == 1);
+            bool god = defence.PVP.Cards.OfType<Lanternfall.Rules.Messages.Card>().Any(card => card.Type == 2);
+            // The tip has five hero slots; a sixth hero of the lineup has none.
+            Assert.True(heroes > 0, "the holder's defence has heroes");
+            Assert.Equal(
+                [.. Enumerable.Range(1, 5).Select(slot => slot <= Math.Min(heroes, 5)), god],
+                Enumerable.Range(1, 6).Select(slot => tip.Root.Require($"ZhenRong/UiGridItem{slot}").Active)
+            );
+            Assert.Equal(
+                (defence.Island.Nick, $"LV.{defence.Island.TeamLevel}"),
+                (tip.Root.Require<Label>("Name").Text, tip.Root.Require<Label>("DengJi").Text)
+            );
+            game.Audit(tip);
+            game.Shot("SeaSelectWayTips");
+            game.ClickAt(new Vector2(8, 8));
+            game.UntilHidden<UISeaSelexTips>();
             game.ClickText("Middle");
             game.Click<UISeaLuXianPanel>("ZiJiButton");
             var lineup = game.Panel<UIGrid1SeawayDefendShip>();

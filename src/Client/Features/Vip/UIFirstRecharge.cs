@@ -20,6 +20,9 @@ public sealed class UIFirstRecharge : PanelBase
     private SceneObject m_GetRewardBtn => field ??= Child("GetReward");
     private SceneObject m_ItemList => field ??= Child("Well/ItemList");
 
+    /// <summary>The claim button's background, which its kit draws and nothing here recolours.</summary>
+    private Sprite btnState => field ??= Child<Sprite>("GetReward");
+
     private static UiOnlineData Gifts => DataManager.getOnlineData();
 
     protected override void Initimp()
@@ -78,10 +81,9 @@ public sealed class UIFirstRecharge : PanelBase
         for (int i = 0; i < items.Count && i < PoolSize; i++)
         {
             var cell = GetPoolGo(i);
-            var item = items[i];
             cell.Active = true;
-            cell.OnPress((_, isDown) => onPressTips(item, cell, isDown));
-            cell.Require<BagItem>().InitShow(item, true, BagItem.BagItemPanelType.Default);
+            cell.OnPress(onPressTips);
+            cell.Require<BagItem>().InitShow(items[i], true, BagItem.BagItemPanelType.Default);
             cell.LocalPosition = new(i % PoolSize * CellStep + FirstX, RowY + RowStep * (-i / PoolSize), 0);
         }
     }
@@ -96,21 +98,23 @@ public sealed class UIFirstRecharge : PanelBase
         m_ItemsGo[index] ??= PanelTools.AddChild(m_ItemList, Game.Ins.mBagItemPrefab);
 
     /// <summary>The hero tip for a whole hero, the item tip to the left of the cell for anything else.</summary>
-    private void onPressTips(Item item, SceneObject cell, bool isDown)
+    private void onPressTips(SceneObject go, bool pressed)
     {
         tips = PanelManage.Get<UiItemTips>();
         headTips = PanelManage.Get<UiHeadTips>();
-        if (!isDown)
+        if (!pressed)
         {
             tips.Hide();
             headTips.Hide();
         }
+        else if (go.Require<BagItem>().ItemData is not { } item)
+            return;
         else if (item is { IsCard: true, count: 1 })
         {
             var hero = Table<CardTableData>.me.Require(item.item.Id);
-            headTips.Display(hero, hero.Level, cell, HeroTipLift);
+            headTips.Display(hero, hero.Level, go, HeroTipLift);
         }
         else
-            tips.Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, cell, ItemTipX, 0, false);
+            tips.Display(UiBagData.me.GetDrugCountById(item.item.Id), item.item, go, ItemTipX, 0, false);
     }
 }

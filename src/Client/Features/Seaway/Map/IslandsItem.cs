@@ -97,12 +97,22 @@ public sealed class IslandsItem : Behaviour
         if (GameData.Ins.m_mainCamera is not { } camera || !camera.Exists())
             return;
         var point = camera.WorldToScreen(islandModel.Position) with { Z = 0 };
-        bool shown = screen.Contains(new Vector2(point.X, point.Y));
-        if (Owner.Active != shown)
-            (Owner.Active, isUpdateUI) = (shown, shown);
+        IsShow(point, screen);
         if (!isUpdateUI)
             return;
         float lift = islandInfo?.info.PID != 0 ? HeldLift : -FreeDrop;
         Owner.Position = UiRoot.Camera.ScreenToWorld(point) with { Z = 0 } + new Vector3(0, lift, 0);
+    }
+
+    /// <summary>Shows the marker while its island's point lies inside the screen, and lets it follow only then.</summary>
+    private void IsShow(Vector3 point, Rect screen)
+    {
+        if (screen.Contains(new Vector2(point.X, point.Y)))
+        {
+            if (!Owner.Active)
+                (Owner.Active, isUpdateUI) = (true, true);
+        }
+        else if (Owner.Active)
+            (Owner.Active, isUpdateUI) = (false, false);
     }
 }
