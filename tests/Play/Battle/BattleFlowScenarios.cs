@@ -272,6 +272,13 @@ public sealed class BattleFlowScenarios
             Assert.Equal(BattleResultType.BattleBreak, end);
             Assert.Equal(live, Outcome());
 
+            // Asked to simulate it all the same, the player hands over its enemy as a lineup, not as its waves.
+            Dictionary<int, bool> field = [];
+            Battle.HostStartBattle(Battle.currentBattleData, ref field);
+            Assert.Equal(2, Battle.totalWaveCount);
+            Assert.Equal(1, Battle.m_curDataInput!.banchs);
+            Assert.All(Battle.m_curDataInput.roles.Keys, station => Assert.InRange(station, 0, 15));
+
             static string Row(int id, RoleData?[] lineup) =>
                 $"{id}\t{string.Join('\t', lineup.Select(role => role?.Id ?? 0))}";
             static string Outcome() =>
