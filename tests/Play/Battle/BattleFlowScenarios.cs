@@ -271,6 +271,13 @@ public sealed class BattleFlowScenarios
             Assert.Equal(BattleResultType.BattleBreak, end);
             Assert.Equal(live, Outcome());
 
+            // Asked to simulate it all the same, the player hands over its enemy as a lineup, not as its waves.
+            Dictionary<int, bool> field = [];
+            Battle.HostStartBattle(Battle.currentBattleData, ref field);
+            Assert.Equal(2, Battle.totalWaveCount);
+            Assert.Equal(1, Battle.m_curDataInput!.banchs);
+            Assert.All(Battle.m_curDataInput.roles.Keys, station => Assert.InRange(station, 0, 15));
+
             // A recording that stops at the first wave's end breaks the battle off there: no second wave is set up.
             var saved = MsgJson.JsonDeserializeObject<BattleSaveData>(File.ReadAllText(recording));
             var waveEnd = saved.listAllStepData.FindIndex(step =>

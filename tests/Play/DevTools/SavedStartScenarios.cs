@@ -122,6 +122,8 @@ public sealed class SavedStartScenarios
             game.ClickText("StartDebugClientBattle");
             game.UntilBattleBegins();
             Assert.Equal(3, Battle.Heroes.Count());
+            // The player takes the saved start's waves and auto switch, not those left from before.
+            Assert.Equal((input.banchs, input.isAutoBattle), (Battle.totalWaveCount, Battle.IsAutoBattle));
             game.FightUntil(() => !Battle.IsRunning, "the battle to end");
             Assert.Equal(local.Split("\r\n")[0], HostResultText.Of(Battle.m_BattleResult).Split("\r\n")[0]);
             game.Until(() => !Battle.hasInit && game.Texts.Contains("Replay"), "the menu to come back");

@@ -72,6 +72,9 @@ public sealed partial class BattleClient : Singleton<BattleClient>
     /// <summary>Whether the enemy comes in waves of monsters, rather than as another player's lineup.</summary>
     public static bool HasMonsterWaves(BattleType type) => ServerBattle.HasMonsterWaves(type);
 
+    /// <summary>Whether the simulation is given the enemy as waves of monsters. It never fights the opening battle.</summary>
+    public static bool HostHasMonsterWaves(BattleType type) => HasMonsterWaves(type) && type != BattleType_FakeBattle;
+
     /// <summary>Whether the server has fought such a battle before the client shows it.</summary>
     public static bool IsHostCheckBattleType(BattleType type) => ServerBattle.IsServerResolved(type);
 
@@ -109,7 +112,7 @@ public sealed partial class BattleClient : Singleton<BattleClient>
             battleType = currentBattleData.battleType,
         };
         HostInitCampRoleByRoleDatas(currentBattleData.roles, false, input.roles, 0);
-        if (HasMonsterWaves(battleType))
+        if (HostHasMonsterWaves(battleType))
         {
             input.banchs = totalWaveCount;
             for (var wave = 0; wave < totalWaveCount; wave++)
