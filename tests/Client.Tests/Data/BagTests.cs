@@ -40,6 +40,58 @@ public sealed class BagTests : PlayerTest
     }
 
     [Fact]
+    public void Each_tab_fills_and_orders_its_list_as_its_own()
+    {
+        var fragments = Rows<ItemData>()
+            .Where(row => row.ItemType == (int)ENUM_ITEMTYPE.EquipPicec)
+            .GroupBy(row => row.Quality)
+            .First(group => group.Count() > 1)
+            .Take(2)
+            .ToArray();
+        var (potion, whetstone) = (ItemOf(ENUM_ITEMTYPE.Exp), ItemOf(ENUM_ITEMTYPE.QiangHuaCaiLiao));
+        Hold(fragments[0].Id, 2);
+        Hold(potion, 1);
+        Hold(fragments[1].Id, 7);
+        Hold(whetstone, 3);
+        var (weak, strong) = (Piece(1, level: 1), Piece(2, level: 5));
+        ArtifactList.me.UpdateArtifectList(new() { Id = 9, ArtifactId = Rows<ArtifactTableData>()[0].Id });
+        var bag = UiBagData.me;
+
+        // Equipment, the stronger first, then its fragments by quality and the larger stack first, as copies.
+        bag.SetFilter(UiBagData.ListArea.Filter.Equip);
+        var equipTab = bag.listArea.items;
+        Assert.Equal(4, equipTab.Count);
+        Assert.Same(strong, equipTab[0]);
+        Assert.Same(weak, equipTab[1]);
+        Assert.Equal(
+            [(fragments[1].Id, 7), (fragments[0].Id, 2)],
+            equipTab.Skip(2).Select(entry => (entry.item.Id, entry.count))
+        );
+        Assert.DoesNotContain(equipTab, entry => BagList.me.mBags.Contains(entry));
+
+        // Every stack, then the unworn pieces and artifacts, each the very entry and in its own list's order.
+        bag.SetFilter(UiBagData.ListArea.Filter.All);
+        Assert.Equal(
+            [.. BagList.me.mBags, .. EquipList.me.mBagEquip, .. ArtifactList.me.mBagArtifact],
+            bag.listArea.items
+        );
+        Assert.Equal([weak, strong], EquipList.me.mBagEquip);
+
+        bag.SetFilter((UiBagData.ListArea.Filter)5);
+        Assert.Empty(bag.listArea.items);
+
+        // One entry for each whetstone, of count 0, on the table's row.
+        var singles = bag.GetAllQiangHuaItem();
+        Assert.Equal(3, singles.Count);
+        Assert.All(singles, single => Assert.Equal((whetstone, 0), (single.item.Id, single.count)));
+
+        var marked = BagList.me.Find(potion)!;
+        marked.IsExtDrop = marked.IsFirstDrop = true;
+        var copy = marked.Clone();
+        Assert.Equal((true, false), (copy.IsFirstDrop, copy.IsExtDrop));
+    }
+
+    [Fact]
     public void A_piece_that_is_taken_off_twice_is_in_the_bag_once()
     {
         var worn = Piece(1, wearer: Own(HeroIds[0]));

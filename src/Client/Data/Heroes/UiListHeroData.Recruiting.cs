@@ -7,9 +7,13 @@ public sealed partial class UiListHeroData
     /// <summary>Recruits a hero from its fragments.</summary>
     public void SendCardBuy(int id) => HttpMgr.SendMsg(ReqURL.CARD_BUY, [("id", id)], OnCardBuyHandle);
 
-    /// <summary>Adds a hero to the pending rewards.</summary>
+    /// <summary>Adds a hero to the pending rewards, always as an entry of its own.</summary>
     public void AddCarditem(NewCard newCard, bool b) =>
-        DataManager.getMailData().mItemList.Add(Item.OfCard(newCard.Card.Id, isCard: b));
+        Utils.AddToArrayList(
+            Item.OfCard(newCard.Card.Id, isCard: b),
+            DataManager.getMailData().mItemList,
+            isReapt: true
+        );
 
     /// <summary>The showcase's back action after a recruit: it only clears itself.</summary>
     public void onBackFun(object? aobj) => PanelManage.Get<UiAccquireTalk>().m_actionBackFun = null;
@@ -26,6 +30,6 @@ public sealed partial class UiListHeroData
             AudioManager.PlaySound(NewHeroSound);
         }
         Select(SwitchType, false);
-        PanelManage.Visible<UiListhero>()?.CreateList();
+        PanelManage.Get<UiListhero>().CreateList();
     }
 }

@@ -101,6 +101,9 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
     private QualityBreakthrough view = null!;
     public SceneObject qualityBtn => field ??= Child("YingXiongTuPo/YingXiongTuPoButton");
     private Label tishi => field ??= Child<Label>("YingXiongTuPo/Label");
+
+    /// <summary>The group that holds the hero cells, the skill and the button.</summary>
+    private SceneObject obj => field ??= Child("YingXiongTuPo");
     private bool iscanTuPo;
 
     private static UiCardAdvancedData Advancement => DataManager.getUiCardAdvancedData();
@@ -130,7 +133,7 @@ public sealed class UiCardTuPoTiShiPanel : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("CloseButton");
-        view = new(Child("YingXiongTuPo"));
+        view = new(obj);
         qualityBtn.OnClick(OnBtnClick);
     }
 

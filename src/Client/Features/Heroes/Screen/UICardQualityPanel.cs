@@ -55,6 +55,6 @@ public sealed class UICardQualityPanel : UiCommon
     private static void OnFragments()
     {
         DataManager.getGainData().SetType(PanelFromType.Card, UiCardData.Tab.GrowUpArea, PanelID.Null);
-        UIHeroGain.OpenForHero(UIHeroGain.ShardsOf(UiCardData.me.card.data.Id), null);
+        UIHeroGain.OpenForHero(UiCardData.me.card.data.Id, null);
     }
 }
