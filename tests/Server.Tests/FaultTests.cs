@@ -223,6 +223,6 @@ public sealed class FaultTests : ServerTest
         using var row = command.ExecuteReader();
         return row.Read() ? string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(Column)) : "";
 
-        string Column(int index) => row[index] is byte[] bytes ? Convert.ToHexString(bytes) : $"{row[index]}";
+        string Column(int index) => row[index] is byte[] bytes ? System.Convert.ToHexString(bytes) : $"{row[index]}";
     }
 }

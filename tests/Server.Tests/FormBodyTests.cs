@@ -77,7 +77,7 @@ public sealed class FormBodyTests
             var bytes = RandomForm(random);
             Assert.True(
                 await Framework(bytes) == Quick(bytes, out bool read),
-                $"The form {Convert.ToHexString(bytes)} reads otherwise."
+                $"The form {System.Convert.ToHexString(bytes)} reads otherwise."
             );
             quick += read ? 1 : 0;
         }

@@ -90,5 +90,7 @@ public sealed class PassportTests : ServerTest
     }
 
     private static string Sha1(string text) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+        System.Convert.ToHexStringLower(
+            System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text))
+        );
 }

@@ -86,5 +86,7 @@ public sealed class PlatformAccountTests : ServerTest
     }
 
     private static string Sha1(string text) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+        System.Convert.ToHexStringLower(
+            System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text))
+        );
 }

@@ -45,7 +45,7 @@ public static class ProtectedStore
             return fallback;
         try
         {
-            return Open(Convert.FromBase64String(sealedValue));
+            return Open(System.Convert.FromBase64String(sealedValue));
         }
         catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException)
         {
@@ -64,7 +64,7 @@ public static class ProtectedStore
     {
         Settings.Remove(key);
         var values = Read();
-        values[key] = Convert.ToBase64String(Seal(value));
+        values[key] = System.Convert.ToBase64String(Seal(value));
         Write(values);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class HttpMgr
         {
             var id = GetMsgId(segment);
             Debuger.Log($"Recv MsgId {id}");
-            if (id == (int)MsgId.ACK_TEAM_LEVEL_UP)
+            if (id == Net.Convert.MsgId2Int(MsgId.ACK_TEAM_LEVEL_UP))
                 levelUp = new((MsgId)id, segment);
             else if (id >= 0)
                 messages.Add(new((MsgId)id, segment));

@@ -33,7 +33,10 @@ internal sealed record SendItem(string ReqId, IReadOnlyList<KeyValuePair<string,
         [
             .. args.OfType<UrlParam>()
                 .Select(arg =>
-                    KeyValuePair.Create(arg.Param, Convert.ToString(arg.Value, CultureInfo.InvariantCulture) ?? "")
+                    KeyValuePair.Create(
+                        arg.Param,
+                        System.Convert.ToString(arg.Value, CultureInfo.InvariantCulture) ?? ""
+                    )
                 ),
         ];
 

@@ -42,7 +42,7 @@ public sealed class BitSet
     /// <exception cref="FormatException">The text is not Base64, or holds fewer words than it announces.</exception>
     public static BitSet FromBase64(string text)
     {
-        byte[] bytes = Convert.FromBase64String(text);
+        byte[] bytes = System.Convert.FromBase64String(text);
         int bitCount = bytes.Length < WordBytes ? -1 : BinaryPrimitives.ReadInt32LittleEndian(bytes);
         if (bitCount < 0 || WordsFor(bitCount) > bytes.Length / WordBytes - 1)
             throw new FormatException("The bit set is cut short.");
@@ -59,7 +59,7 @@ public sealed class BitSet
         BinaryPrimitives.WriteInt64LittleEndian(bytes, (long)_words.Length * WordBits);
         for (int i = 0; i < _words.Length; i++)
             BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan((i + 1) * WordBytes), _words[i]);
-        return Convert.ToBase64String(bytes);
+        return System.Convert.ToBase64String(bytes);
     }
 
     private static int WordsFor(int bitCount) => (int)(((long)bitCount + WordBits - 1) / WordBits);

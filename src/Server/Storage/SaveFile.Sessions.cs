@@ -16,7 +16,7 @@ internal sealed partial class SaveFile
 
     public Account? FindBySession(byte[] sessionHash)
     {
-        string key = Convert.ToHexString(sessionHash);
+        string key = System.Convert.ToHexString(sessionHash);
         if (_sessions.TryGetValue(key, out var kept))
             return kept;
         var account = ReadAccount(

@@ -188,6 +188,35 @@ public sealed class PlayerStateScenarios
             Receive(Net.MsgId.ACK_SEAWAY_ISLAND_LEAVE, new Net.SeawayGiftsMsg());
             Assert.Equal(("", 0, (int[]?)null), (sea.notice[^1].Nick, sea.notice[^1].Level, sea.notice[^1].gifts));
 
+            // An island lost frees the defenders before its notice is read, so even a notice that cannot be read frees them.
+            sea.DeIslandCards = [1, 2, 3, 4, 5, 6, 7];
+            var queued = sea.notice.Count;
+            Assert.ThrowsAny<System.Text.Json.JsonException>(() =>
+                DataTriggerMgr.me.Do(Net.MsgId.ACK_SEAWAY_ISLAND_LOSE, "{\"Content\": 5}")
+            );
+            Assert.Equal(new int[7], sea.DeIslandCards);
+            Assert.Equal(queued, sea.notice.Count);
+
+            // The day's sea counters reach the sea map even before it was ever opened: it is built for them.
+            Assert.DoesNotContain(PanelManage.me.BuiltPanels, panel => panel is UISeaRoutePanel);
+            Receive(
+                Net.MsgId.ACK_SEAWAY_CD_TIMES,
+                new Net.SeawayCDTimes
+                {
+                    SailTimes = 2,
+                    RobBoatTimes = 1,
+                    RobIslandTimes = 3,
+                }
+            );
+            var map = PanelManage.me.BuiltPanels.OfType<UISeaRoutePanel>().Single();
+            Assert.False(map.IsVisible());
+            Assert.Equal(
+                ["2", "1", "3"],
+                new[] { "CdQu/HuSong/CiShu", "CdQu/QiangDuo/CiShu", "CdQu/QiangDao/CiShu" }.Select(path =>
+                    map.Root.Require<Label>(path).Text
+                )
+            );
+
             // A finished main-line task takes the place of every copy of the one before it.
             var task = Table<TaskData>.me.GetAllDataList().First(row => row.Type == 1 && row.PreId != 0);
             FinishQuest.me.finishQuest.AddRange([task.PreId, task.PreId]);

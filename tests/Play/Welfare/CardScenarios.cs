@@ -105,13 +105,16 @@ public sealed class CardScenarios
             string hex = opened![Page.Length..];
             byte[] base64 =
             [
-                .. hex.Split('%', StringSplitOptions.RemoveEmptyEntries).Select(b => Convert.ToByte(b, 16)),
+                .. hex.Split('%', StringSplitOptions.RemoveEmptyEntries).Select(b => System.Convert.ToByte(b, 16)),
             ];
             using var cipher = TripleDES.Create();
             cipher.Key = Encoding.UTF8.GetBytes(Key);
             string json = Encoding
                 .UTF8.GetString(
-                    cipher.DecryptEcb(Convert.FromBase64String(Encoding.ASCII.GetString(base64)), PaddingMode.None)
+                    cipher.DecryptEcb(
+                        System.Convert.FromBase64String(Encoding.ASCII.GetString(base64)),
+                        PaddingMode.None
+                    )
                 )
                 .TrimEnd('\0');
             var token = JsonSerializer.Deserialize<Dictionary<string, string>>(json)!;

@@ -263,7 +263,7 @@ public sealed class MessageTests
         if (type == typeof(string))
             return "text";
         if (type.IsValueType)
-            return type.IsEnum ? Enum.ToObject(type, 1) : Convert.ChangeType(1, type);
+            return type.IsEnum ? Enum.ToObject(type, 1) : System.Convert.ChangeType(1, type);
         if (type.IsArray)
         {
             var array = Array.CreateInstanceFromArrayType(type, 1);

@@ -16,7 +16,7 @@ public static partial class Utils
     public static string SHA1HashStringForUTF8String(string s) =>
         HexStringFromBytes(SHA1.HashData(Encoding.UTF8.GetBytes(s)));
 
-    public static string HexStringFromBytes(byte[] bytes) => Convert.ToHexStringLower(bytes);
+    public static string HexStringFromBytes(byte[] bytes) => System.Convert.ToHexStringLower(bytes);
 
     /// <summary>Escapes every byte, letters and digits too.</summary>
     public static string UrlEncode(string str) => string.Concat(Encoding.UTF8.GetBytes(str).Select(b => $"%{b:x2}"));

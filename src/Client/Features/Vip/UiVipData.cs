@@ -146,7 +146,7 @@ public sealed class UiVipData : IFeatureModel
             return "";
         using var cipher = TripleDES.Create();
         cipher.Key = Encoding.UTF8.GetBytes(CardGateway.Key);
-        return Convert.ToBase64String(cipher.EncryptEcb(plain, PaddingMode.Zeros));
+        return System.Convert.ToBase64String(cipher.EncryptEcb(plain, PaddingMode.Zeros));
     }
 
     /// <summary>Every byte of the text's UTF-8 as "%" and its lower-case hexadecimal value, without leading zeros.</summary>

@@ -6,13 +6,22 @@ internal sealed class SeawayHandlers : DataTrigger
     {
         On<SeawayCDTimes>(MsgId.ACK_SEAWAY_CD_TIMES, OnCounters);
         On<BoatMsg>(MsgId.ACK_SEAWAY_BOAT_ARRIVED, OnBoatArrived);
-        On<SeawayGiftsMsg>(
+        // A hold that ended frees its defenders even when its notice cannot be read.
+        OnText(
             MsgId.ACK_SEAWAY_ISLAND_LEAVE,
-            left => Sea.Notice(new() { type = SeawayData.NoticeType.IslandLevel, gifts = left.Content })
+            json =>
+            {
+                Sea.FreeDefenders();
+                var left = MsgJson.JsonDeserializeObject<SeawayGiftsMsg>(json);
+                Sea.Notice(new() { type = SeawayData.NoticeType.IslandLevel, gifts = left.Content });
+            }
         );
-        On<SeawayLose>(
+        OnText(
             MsgId.ACK_SEAWAY_ISLAND_LOSE,
-            lost =>
+            json =>
+            {
+                Sea.FreeDefenders();
+                var lost = MsgJson.JsonDeserializeObject<SeawayLose>(json);
                 Sea.Notice(
                     new()
                     {
@@ -22,7 +31,8 @@ internal sealed class SeawayHandlers : DataTrigger
                         gifts = lost.Content,
                         lose = lost.Lose,
                     }
-                )
+                );
+            }
         );
         OnText(MsgId.ACK_SEAWAY_ISLAND_CHANGE, _ => Sea.isIslandStateChanged = true);
     }
@@ -42,7 +52,7 @@ internal sealed class SeawayHandlers : DataTrigger
         sea.RobBoatTimes = counters.RobBoatTimes;
         sea.RobBoatBuyTimes = counters.RobBoatBuyTimes;
         sea.RobIslandTimes = counters.RobIslandTimes;
-        PanelManage.Visible<UISeaRoutePanel>()?.UpdateDalityTimes();
+        PanelManage.Get<UISeaRoutePanel>().UpdateDalityTimes();
     }
 
     private static void OnBoatArrived(BoatMsg message)

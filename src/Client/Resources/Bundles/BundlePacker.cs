@@ -22,7 +22,7 @@ public sealed class BundlePacker(string outputFolder)
     {
         var fileName = ResourceLoadConfig.GetFileNameContainPrefix(kind, name);
         var content = BundleFile.Write(bundle);
-        if (_versions.TryAdd(fileName, Convert.ToHexStringLower(SHA256.HashData(content))[..VersionLength]))
+        if (_versions.TryAdd(fileName, System.Convert.ToHexStringLower(SHA256.HashData(content))[..VersionLength]))
             File.WriteAllBytes(Prepare(fileName), content);
     }
 
@@ -55,7 +55,7 @@ public sealed class BundlePacker(string outputFolder)
     private string Sum(string fileName)
     {
         using var file = File.OpenRead(Prepare(fileName));
-        return Convert.ToHexString(MD5.HashData(file));
+        return System.Convert.ToHexString(MD5.HashData(file));
     }
 
     private string Prepare(string fileName)

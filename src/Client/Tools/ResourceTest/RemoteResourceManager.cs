@@ -108,7 +108,7 @@ public sealed partial class RemoteResourceManager : SingletonBehaviour<RemoteRes
     public static string GetMD5ByFile(string fileName)
     {
         using var file = File.OpenRead(fileName);
-        return Convert.ToHexString(MD5.HashData(file));
+        return System.Convert.ToHexString(MD5.HashData(file));
     }
 
     /// <summary>Whether the local file's sum is the item's, letter case included.</summary>

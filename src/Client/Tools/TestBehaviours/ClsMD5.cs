@@ -19,12 +19,13 @@ public sealed class ClsMD5 : Behaviour
             ? configured
             : Assets.Files.Locate(DefaultFile) ?? DefaultFile;
 
-    public static string GetMD5ByStr(string str) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(str)));
+    public static string GetMD5ByStr(string str) =>
+        System.Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(str)));
 
     public static string GetMD5ByFile(string fileName)
     {
         using var file = File.OpenRead(fileName);
-        return Convert.ToHexString(MD5.HashData(file));
+        return System.Convert.ToHexString(MD5.HashData(file));
     }
 
     protected override void OnEnable() => _drawing = ScreenGui.Add(Draw);

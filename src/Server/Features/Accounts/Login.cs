@@ -28,7 +28,7 @@ internal static class Login
         else if (!request.IsLoginVouched)
             PhoneAccounts.CheckGameLogin(request, fid, uid, keysum, timestamp);
         // A character of the service's is opened by its latest key alone: the key that it is made with is nobody's.
-        string key = fid is null ? keysum : Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        string key = fid is null ? keysum : System.Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         var call = SignIn(request, uid, key, string.IsNullOrWhiteSpace(nick) ? uid : nick, sex, fid is not null);
         var player = call.Player;
         var sessionBeforeEnded = call.State<LastSeen>().At;

@@ -118,7 +118,9 @@ internal sealed class PlatformAccountService(Dispatcher dispatcher, TimeProvider
         call.World<PlatformAccountBook>().ByName.Values.Any(account => account.Id == uid);
 
     public static string Sha1(string text) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+        System.Convert.ToHexStringLower(
+            System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text))
+        );
 
     private static string Read(IQueryCollection query, string name)
     {

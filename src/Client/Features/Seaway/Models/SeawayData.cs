@@ -242,11 +242,10 @@ public sealed partial class SeawayData : IFeatureModel
     }
 
     /// <summary>An island hold has ended: its defenders are free again.</summary>
-    public void Notice(NoticeMessage message)
-    {
-        DeIslandCards = new int[DefendingPlaces];
-        notice.Add(message);
-    }
+    public void FreeDefenders() => DeIslandCards = new int[DefendingPlaces];
+
+    /// <summary>Queues a notice of an island left or lost, to be shown after the ones before it.</summary>
+    public void Notice(NoticeMessage message) => notice.Add(message);
 
     public enum NoticeType
     {
