@@ -305,6 +305,15 @@ public sealed class SummonScenarios
             game.Panel<UIVipDraw>();
             game.Step();
             Assert.False(patron.Root.Require("ZuanShiShiLianZhao/Tiao").Active);
+
+            // The rounds' banner goes with the sixty: the six after it shows its own title alone, with no empty banner.
+            game.Click<UIVipDraw>("ZuanShiZhaoHuan");
+            game.UntilAnswered();
+            game.Panel<UiCallReward>();
+            Assert.True(reveal.Root.Require("BiaoTi").Active);
+            Assert.False(reveal.Root.Require("BiaoTi2").Active);
+            game.RevealAll();
+            game.Audit(reveal);
         });
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class UiCallReward : PanelBase
     private const int VipSelection = 4;
     private const int SixtyBatches = 10;
     private const float CellScale = 1.4f;
+    private const int ItemTipLift = 40;
 
     private static readonly Vector3[] m_vipCallPos =
     [
@@ -128,6 +129,9 @@ public sealed class UiCallReward : PanelBase
     private static int Held(int itemId) => UiBagData.me.GetDrugCountById(itemId);
 
     public int GetChallengePropCount(int id) => Held(id);
+
+    /// <summary>Where an item is won, as the summoning hall shows it.</summary>
+    public static void onItemClickHandle(int id) => UiCallHero.onItemClickHandle(id);
 
     /// <summary>The light of a hero by its first talent: blue for 1, violet for 2 and 3, gold for 4 and 5.</summary>
     public static Light TalentLight(int heroId) =>
@@ -418,6 +422,7 @@ public sealed class UiCallReward : PanelBase
     {
         if (m_bIsStartCardRoll)
             return;
+        isClose = false;
         var player = UserData.Player;
         (int type, int times, bool allowed, bool copperMissing) = Draws.mSelectId switch
         {
@@ -438,12 +443,11 @@ public sealed class UiCallReward : PanelBase
         if (!allowed)
         {
             if (copperMissing)
-                UiCallHero.onItemClickHandle(UiCallHero.CopperSummons);
+                onItemClickHandle(UiCallHero.CopperSummons);
             else
                 GameData.ShowTips(StringManager.GetById(NotEnoughDiamonds), 2);
             return;
         }
-        isClose = false;
         if (Draws.mSelectId == VipSelection && times == 60)
         {
             m_BiaoTIObj2.Active = true;
@@ -574,6 +578,7 @@ public sealed class UiCallReward : PanelBase
                 )
         );
         LogScroll.ResetPosition();
+        LogScroll.SetDragAmount(0, 0);
     }
 
     private static string QualityColour(int quality) =>
@@ -601,7 +606,9 @@ public sealed class UiCallReward : PanelBase
             HoldTips.OfHero(hero, hero.Level, cell, true);
         }
         else
-            PanelManage.Get<UiItemTips>().Display(Math.Max(0, Held(entry.item.Id) - entry.count), entry.item, cell);
+            PanelManage
+                .Get<UiItemTips>()
+                .Display(Math.Max(0, Held(entry.item.Id) - entry.count), entry.item, cell, 0, ItemTipLift, false);
     }
 
     private static void StopFlight(SceneObject cell)

@@ -24,6 +24,9 @@ public sealed class LinkCtrl : Behaviour
     public float m_fDuation;
     public string m_strFireBone = "";
     public string m_strTargetBone = "";
+    private float m_fStartTime;
+    private float m_fEndTime;
+    private bool m_bFire;
 
     /// <summary>How long a beam takes to reach its full length; 0 draws it whole at once.</summary>
     public float m_fFireStartTime;
@@ -33,13 +36,11 @@ public sealed class LinkCtrl : Behaviour
 
     public ClientRole[] m_aTargetRoles = [];
     public ClientRole? m_attacker;
-
-    private readonly List<(PooledEffect? Line, LineVisual? Renderer)> m_mapLineRenders = [];
-    private float m_fStartTime;
-    private float m_fEndTime;
-    private bool m_bFire;
     private PooledEffect? m_objLine;
     private LineVisual? m_line;
+
+    /// <summary>The beams in the order they were made, one for each target; a target that got none holds nulls.</summary>
+    private readonly List<(PooledEffect? Line, LineVisual? Renderer)> m_mapLineRenders = [];
 
     public IEnumerable<LineVisual> Lines =>
         m_mapLineRenders.Select(pair => pair.Renderer).Append(m_line).OfType<LineVisual>();
