@@ -125,6 +125,61 @@ public sealed class MapScenarios
         });
 
     [Fact]
+    public Task A_stage_node_draws_its_stars_number_head_and_greeting_as_asked() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Campaign");
+            var nodes = game.Map().mInstanceGroup;
+            var node = nodes[1].Require<UiInstanceItem>();
+            node.UpdateStar(2);
+            node.UpdateStar(3);
+            Assert.Equal(["star0", "star1", "star2"], node.StarList.Select(star => star.Name));
+            Assert.Equal(node.StarList, nodes[1].Require("Stars/Won").Children);
+            node.UpdateStar(0);
+            Assert.Empty(nodes[1].Require("Stars/Won").Children);
+
+            var number = nodes[1].Require<Sprite>("Bg/ShuZi");
+            foreach (var (index, sprite) in ((int, string)[])[(0, "FuBen/Num/fuben1"), (9, "FuBen/Num/fuben10")])
+            {
+                node.ShowPassIndex(index);
+                Assert.Equal(sprite, number.SpriteName);
+            }
+
+            var face = nodes[1].Require<Sprite>("TouXiang/Frame/Head");
+            node.InitHead(Table<InstanceData>.me.GetAllDataList().First(stage => stage.Icon is not ("" or "0")).Icon);
+            var shown = face.SpriteName;
+            node.InitHead("0");
+            Assert.False(nodes[1].Require("TouXiang").Active);
+            Assert.Equal(shown, face.SpriteName);
+
+            // A greeting blinks: shown for five seconds of every seven.
+            var greeting = nodes[1].Require<Label>("Dialog");
+            node.SetDialogShow("Over here!");
+            Assert.Equal("Over here!", greeting.Text);
+            List<bool> seen = [];
+            for (var second = 0; second < 8; second++)
+            {
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    game.Step(0.05f);
+                    if (frame == 9)
+                        seen.Add(greeting.Owner.Active);
+                }
+            }
+            Assert.Equal([true, true, true, true, true, false, false, true], seen);
+
+            // "0" hides the greeting of a node that had none and leaves its text.
+            var other = nodes[2].Require<UiInstanceItem>();
+            var quiet = nodes[2].Require<Label>("Dialog");
+            var text = quiet.Text;
+            other.SetDialogShow("0");
+            game.Step(0.5f);
+            Assert.False(quiet.Owner.Active);
+            Assert.Equal(text, quiet.Text);
+        });
+
+    [Fact]
     public Task With_bundles_the_map_is_painted_and_a_refused_chest_stays_shut() =>
         Scenario.Play(game =>
         {

@@ -273,6 +273,11 @@ public sealed class EquipmentTabScenarios
                 .First(cell => cell.mEquip?.EquipDatas.Id == WatchCutlass);
             game.Click(cutlass.Owner);
             game.Read("Worn from level");
+            // The level line is the label of that name outside the icon, which carries its own "+level".
+            Assert.Equal(
+                ("Level " + change.m_CurrentEquip!.equip.Level, "+" + change.m_CurrentEquip.equip.Level),
+                (change.Root.Require<Label>("DengJi").Text, change.Root.Require<Label>("TuBiao/DengJi").Text)
+            );
             AssertCaptioned(change.Root.Require("ShuXing1"), "ShuXing2", "ShuXing3", "ShuXing5");
             game.Audit(change);
             game.Shot("EquipChangePanel");
@@ -287,6 +292,8 @@ public sealed class EquipmentTabScenarios
                 .First(cell => cell.mEquip?.EquipDatas.Id == WatchCutlass);
             game.Click(cutlass.Owner);
             game.Read("Take off");
+            // Taking off sends no piece, so it needs none chosen.
+            change.m_CurrentEquip = null;
             game.Click<UiEquipChange>("GengHuanButton");
             game.UntilAnswered();
             Assert.Null(UiCardData.me.mainPanel.equips[0]);
@@ -736,6 +743,9 @@ public sealed class EquipmentRefineScenarios
             {
                 game.Click<UIUpStartEquip>($"JingLian/ShowPanel/CaiLiao{cell}");
                 var picker = game.Panel<UiEquipSelectItem>();
+                Assert.True(
+                    picker.Root.Require<DrawPanel>("Down/ScrollView").Depth > picker.Root.Require<DrawPanel>().Depth
+                );
                 Assert.Equal($"{9 - cell}", Row(picker, Salt).Require<Label>("Ming2").Text);
                 if (cell == 1)
                 {

@@ -330,6 +330,26 @@ public sealed class TowerScenarios
             Assert.True(steps.Root.Require<DrawPanel>("ScrollViewList").Depth > steps.Root.Require<DrawPanel>().Depth);
             game.Audit(steps);
             game.Shot("QianCengTaRank");
+            // A row fills its four cells from the first, diamonds first, coins next, items last; the rest hide.
+            foreach (var rewardRow in steps.Root.GetAllInChildren<TowerRankRewardItem>())
+            {
+                var data = rewardRow._data!;
+                int[] ids =
+                [
+                    .. data.Diamond != 0 ? [100001] : Array.Empty<int>(),
+                    .. data.Coin != 0 ? [100002] : Array.Empty<int>(),
+                    .. data.Item.Where(id => id != 0),
+                ];
+                var cells = Enumerable
+                    .Range(0, 4)
+                    .Select(i => rewardRow.Owner.Require<BagItem>($"RewardParent/UiBagItem{i}"));
+                Assert.Equal(
+                    ids.Take(4)
+                        .Select(id => (int?)id)
+                        .Concat(Enumerable.Repeat<int?>(null, 4 - Math.Min(ids.Length, 4))),
+                    cells.Select(cell => cell.Owner.Active ? cell.mItemData?.Id : null)
+                );
+            }
             var first = Table<Rules.Tables.TowerStepReward>.me.Require(1);
             // Each row is titled by the floor it needs, a bare number.
             Assert.Contains(

@@ -28,12 +28,12 @@ public sealed class UiEquipChange : PanelBase
 
     private SceneObject m_EquipItem => field ??= Template("UiBagItem");
     private Sprite Icon => field ??= Child<Sprite>("TuBiao/TuBiao");
-    private Label NameLabel => field ??= Child<Label>("MingCheng");
-    private Label LevelLabel => field ??= Child<Label>("DengJi");
-    private Label WornFrom => field ??= Child<Label>("chuandaiDengji");
+    private Label NameLabel => field ??= Named("MingCheng");
+    private Label LevelLabel => field ??= Named("DengJi");
+    private Label WornFrom => field ??= Named("chuandaiDengji");
     private Label IconLevel => field ??= Child<Label>("TuBiao/DengJi");
-    private Label Desc => field ??= Child<Label>("JieShao");
-    private Label Wearer => field ??= Child<Label>("ZhuangBeiKaPai");
+    private Label Desc => field ??= Named("JieShao");
+    private Label Wearer => field ??= Named("ZhuangBeiKaPai");
     private Label[] Properties =>
         field ??= [.. Enumerable.Range(2, 4).Select(n => Child<Label>($"ShuXing1/ShuXing{n}"))];
     private Label ButtonLabel => field ??= Child<Label>("GengHuanButton/Label");
@@ -42,6 +42,11 @@ public sealed class UiEquipChange : PanelBase
 
     private static UiCardData Screen => UiCardData.me;
     private static int Slot => DataManager.getEquipStrengthData().EquipPos;
+
+    /// <summary>A label found by its name at any depth below the root, the first in the template's order.</summary>
+    private Label Named(string name) =>
+        Root.FindByName(name)?.Get<Label>()
+        ?? throw new InvalidOperationException($"{GetPanelID()} has no label named {name}.");
 
     protected override void Initimp()
     {
@@ -61,7 +66,7 @@ public sealed class UiEquipChange : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        GameUIManager.me.SetUIPanelDepth(View.Owner);
+        Raise(View.Owner);
         UpdateBtnType(m_CurrentType);
         UpdateRightEquipItem();
         if (m_CurrentType is 1 or 2 && DataManager.getEquipStrengthData().m_CurrentEquip is { } shown)
@@ -154,26 +159,31 @@ public sealed class UiEquipChange : PanelBase
             ? StringManager.GetById(AttributeNames + type)
             : "";
 
+    /// <summary>Taking off needs no piece chosen; wearing or replacing needs the chosen one.</summary>
     public void onClickHandle()
     {
-        if (m_CurrentEquip is not { } piece)
-            return;
         switch (m_CurrentType)
         {
-            case 0 or 2 when Screen.card.card.Level < piece.item.NeedLevel:
-                PanelManage.me.ShowCommonTips(StringManager.Format(HeroTooLow, piece.item.NeedLevel));
-                break;
-            case 0 or 2 when piece.equip.CardId != 0:
-                PanelManage.me.ShowCommonTips_2(StringManager.GetById(WornByAnother), OnOkHandle);
-                break;
-            case 0 or 2:
-                Hide();
-                SenMsgEquipOn(piece.equip.Id);
+            case 0 or 2 when m_CurrentEquip is { } piece:
+                PutOn(piece);
                 break;
             case 1:
                 Hide();
                 SenMsgEquipOn(0);
                 break;
+        }
+    }
+
+    private void PutOn(Equip piece)
+    {
+        if (Screen.card.card.Level < piece.item.NeedLevel)
+            PanelManage.me.ShowCommonTips(StringManager.Format(HeroTooLow, piece.item.NeedLevel));
+        else if (piece.equip.CardId != 0)
+            PanelManage.me.ShowCommonTips_2(StringManager.GetById(WornByAnother), OnOkHandle);
+        else
+        {
+            Hide();
+            SenMsgEquipOn(piece.equip.Id);
         }
     }
 

@@ -26,6 +26,8 @@ public sealed class UiEquipSelectItem : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(view.Owner);
+        GameUIManager.me.SetUIPanelDepth(m_clostBtn!);
         if (items.Count > 0)
             UpdateItemList();
         else
@@ -37,7 +39,7 @@ public sealed class UiEquipSelectItem : PanelBase
         var materials = Table<ItemData>.me.GetAllDataList().Where(row => row.ItemType == (int)ENUM_ITEMTYPE.Refine);
         foreach (var (index, material) in materials.Index())
         {
-            var row = preItem.Copy(grid);
+            var row = PanelTools.AddChild(grid, preItem);
             row.Place(new Vector2(0, -index * ItemHeChengItem.Height));
             var cell = new RefineItem();
             cell.Init(row, Hide);

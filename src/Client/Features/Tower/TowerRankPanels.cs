@@ -85,30 +85,42 @@ public sealed class UiQianCengTaRankPanel : PanelBase
 /// <summary>One step reward: the floor it needs, what it gives, and its claim button or mark.</summary>
 public sealed class TowerRankRewardItem : Behaviour
 {
+    private const int RewardCells = 4;
+
     public Rules.Tables.TowerStepReward? _data;
 
     private Label labelTitle => field ??= Child<Label>("Bg/Label");
     private SceneObject objYiLingQu => field ??= Child("YiLingQu");
     private SceneObject objLingQU => field ??= Child("ButtonLingQu");
-    private SceneObject rewards => field ??= Child("RewardParent");
+    private SceneObject RewardParent => field ??= Child("RewardParent");
+    private BagItem[] bagitems =>
+        field ??= [.. Enumerable.Range(0, RewardCells).Select(i => Child<BagItem>($"RewardParent/UiBagItem{i}"))];
 
     protected override void OnCreate() => objLingQU.OnClick(OnLingQuClickHandle);
 
+    /// <summary>Diamonds, then coins, each without its name, then the items with theirs; the cells left over hide.</summary>
     public void InitItemUI()
     {
         var row = _data!;
         labelTitle.Text = $"{row.NeedStep}";
-        List<Item?> cells = [];
+        List<Item> entries = [];
         if (row.Diamond != 0)
-            cells.Add(Utils.CurrencyItem(RewardType.Diamond, row.Diamond));
+            entries.Add(Utils.CurrencyItem(RewardType.Diamond, row.Diamond));
         if (row.Coin != 0)
-            cells.Add(Utils.CurrencyItem(RewardType.Coin, row.Coin));
-        cells.AddRange(
+            entries.Add(Utils.CurrencyItem(RewardType.Coin, row.Coin));
+        entries.AddRange(
             row.Item.Zip(row.ItemCount)
                 .Where(item => item.First != 0)
                 .Select(item => Item.Of(item.First, item.Second, showName: true))
+                .OfType<Item>()
         );
-        rewards.ShowItems(cells.Take(4), scale: 0.7f);
+        foreach (var (i, cell) in bagitems.Index())
+        {
+            cell.Owner.Active = i < entries.Count;
+            if (i < entries.Count)
+                cell.InitShow(entries[i], true, BagItem.BagItemPanelType.Default);
+        }
+        RewardParent.Get<Grid>()?.Reposition();
     }
 
     public void SetZhuangTaiAndPos(int PosIndex)
@@ -162,7 +174,11 @@ public sealed class UiQCTTopPanel : PanelBase
             .Order(Comparer<TowerTopData>.Create(Utils.CompareByTowerTopData))
             .ToList();
         foreach (var (k, entry) in entries.Index())
-            new TowerTopItem(RowTemplate.Copy(grid)).UpdateShow(entry, k + 1);
+        {
+            var row = new TowerTopItem();
+            row.Init(RowTemplate.Copy(grid));
+            row.UpdateShow(entry, k + 1);
+        }
         var place = entries.FindIndex(entry => entry.Pid == UserData.Player.User.Pid);
         own.Text = place >= 0 ? StringManager.Format(OwnPlace, place + 1) : StringManager.GetById(NotListed);
         view.Enabled = entries.Count > DragsFrom;
@@ -178,22 +194,37 @@ public sealed class UiQCTTopPanel : PanelBase
 }
 
 /// <summary>A keeper on the tower's top list.</summary>
-public sealed class TowerTopItem(SceneObject obj)
+public sealed class TowerTopItem
 {
     private const int TopMedals = 3;
     private const int HeadBase = 10000000;
 
-    private readonly SceneObject numPar = obj.Require("MingCi/GameObject");
-    private readonly Sprite num = obj.Require<Sprite>("MingCi/Num2");
-    private readonly Sprite numshi = obj.Require<Sprite>("MingCi/GameObject/Num");
-    private readonly Sprite numge = obj.Require<Sprite>("MingCi/GameObject/Num1");
-    private readonly Sprite icon = obj.Require<Sprite>("TouXiangXinXi/TouXiang");
-    private readonly Sprite kuang = obj.Require<Sprite>("TouXiangXinXi/TouXiangKuang");
-    private readonly Label name = obj.Require<Label>("TouXiangXinXi/MingZi");
-    private readonly Label labourName = obj.Require<Label>("TouXiangXinXi/GongHui");
-    private readonly Label fp = obj.Require<Label>("TouXiangXinXi/ZhanDouLi/ZhanLi");
-    private readonly Label jifen = obj.Require<Label>("XinXi/JiFen");
-    private readonly Label star = obj.Require<Label>("XinXi/XingShu");
+    private Sprite numge = null!;
+    private Sprite numshi = null!;
+    private Sprite num = null!;
+    private Sprite icon = null!;
+    private Sprite kuang = null!;
+    private Label name = null!;
+    private Label labourName = null!;
+    private Label fp = null!;
+    private Label jifen = null!;
+    private Label star = null!;
+    private SceneObject numPar = null!;
+
+    public void Init(SceneObject obj)
+    {
+        numPar = obj.Require("MingCi/GameObject");
+        num = obj.Require<Sprite>("MingCi/Num2");
+        numshi = obj.Require<Sprite>("MingCi/GameObject/Num");
+        numge = obj.Require<Sprite>("MingCi/GameObject/Num1");
+        icon = obj.Require<Sprite>("TouXiangXinXi/TouXiang");
+        kuang = obj.Require<Sprite>("TouXiangXinXi/TouXiangKuang");
+        name = obj.Require<Label>("TouXiangXinXi/MingZi");
+        labourName = obj.Require<Label>("TouXiangXinXi/GongHui");
+        fp = obj.Require<Label>("TouXiangXinXi/ZhanDouLi/ZhanLi");
+        jifen = obj.Require<Label>("XinXi/JiFen");
+        star = obj.Require<Label>("XinXi/XingShu");
+    }
 
     public void UpdateShow(TowerTopData data, int index)
     {

@@ -5,8 +5,8 @@ namespace Lanternfall.Client;
 public sealed class UiQianCengTaListPanel : PanelBase
 {
     private QianCengTaListItem[] mItems =>
-        field ??= [new(Child("Easy/JianDan"), 0), new(Child("Easy/ZhongDeng"), 1), new(Child("Easy/KunNan"), 2)];
-    private QianCengTaListItem BossItem => field ??= new(Child("Boss/KunNan"), QianCengTaListItem.Boss);
+        field ??= [Row(Child("Easy/JianDan"), 0), Row(Child("Easy/ZhongDeng"), 1), Row(Child("Easy/KunNan"), 2)];
+    private QianCengTaListItem BossItem => field ??= Row(Child("Boss/KunNan"), QianCengTaListItem.Boss);
     private SceneObject mEnemyParent => field ??= Child("Easy");
     private SceneObject mBossParent => field ??= Child("Boss");
 
@@ -30,6 +30,13 @@ public sealed class UiQianCengTaListPanel : PanelBase
         Game.Open(PanelID.QianCengTaPanel);
     }
 
+    private static QianCengTaListItem Row(SceneObject obj, int type)
+    {
+        var row = new QianCengTaListItem();
+        row.Init(obj, type);
+        return row;
+    }
+
     public void UpdateEnemy()
     {
         var lineups = UserData.Player.Tower.EnemyCards;
@@ -50,20 +57,23 @@ public sealed class QianCengTaListItem
     private const int Locked = 1024;
     private const uint AnyDifficulty = 3;
 
-    private readonly UIGrid1Item[] cardItem;
-    private readonly SceneObject obj;
-    private readonly SceneObject suo;
-    private readonly Sprite btnBg;
-    private readonly Label? tiaojian;
-    private readonly int type;
+    private readonly UIGrid1Item[] cardItem = new UIGrid1Item[6];
+    private SceneObject? obj;
+    private SceneObject? suo;
+    private Sprite? btnBg;
+    private Label? tiaojian;
+    private int type;
     private bool isCanClcik = true;
 
-    public QianCengTaListItem(SceneObject obj, int type)
+    /// <summary>Binds the row's six stations, its lock and its challenge button; a boss row also its professions.</summary>
+    public void Init(SceneObject obj, int type)
     {
         (this.obj, this.type) = (obj, type);
-        cardItem = [.. Enumerable.Range(1, 6).Select(i => obj.Require<UIGrid1Item>($"RenWu/Touxiang{i}/UiGrid1Item"))];
-        foreach (var cell in cardItem)
-            cell.ResetForDrag();
+        for (var i = 1; i <= cardItem.Length; i++)
+        {
+            cardItem[i - 1] = obj.Require<UIGrid1Item>($"RenWu/Touxiang{i}/UiGrid1Item");
+            cardItem[i - 1].ResetForDrag(false);
+        }
         suo = obj.Require("Lock");
         obj.Require("XiaYiBu").OnClick(OnTiaoZhanClick);
         btnBg = obj.Require<Sprite>("XiaYiBu");
@@ -90,8 +100,8 @@ public sealed class QianCengTaListItem
         }
         var mode = UserData.Player.Tower.HardMode;
         isCanClcik = type == Boss || mode == AnyDifficulty || mode == type;
-        btnBg.Grey = !isCanClcik;
-        suo.Active = !isCanClcik;
+        btnBg!.Grey = !isCanClcik;
+        suo!.Active = !isCanClcik;
     }
 
     private void OnTiaoZhanClick()

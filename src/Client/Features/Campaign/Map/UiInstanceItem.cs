@@ -25,39 +25,43 @@ public sealed class UiInstanceItem : Behaviour
     private const float GreetingCycle = 7;
     private const float GreetingSeconds = 5;
 
-    public Sprite mUnOpenState => field ??= Child<Sprite>("Bg/UnOpen");
-    private SceneObject OpenState => field ??= Child("Bg/Open");
-    private SceneObject lockGo => field ??= Child("Bg/Suo");
-    private Sprite mPassIndex => field ??= Child<Sprite>("Bg/ShuZi");
-    private SceneObject mHead => field ??= Child("TouXiang");
-    private Sprite BackGround => field ??= Child<Sprite>("TouXiang/Frame/Head");
-    private SceneObject StarPlate => field ??= Child("Stars");
-    private SceneObject StarParent => field ??= Child("Stars/Won");
-    private SceneObject StarPrefab => field ??= Child("Stars/Star");
-
     /// <summary>The whole node bobs.</summary>
     public bool m_isMove;
+
+    private Sprite BackGround => field ??= Child<Sprite>("TouXiang/Frame/Head");
+    private SceneObject OpenState => field ??= Child("Bg/Open");
+    public Sprite mUnOpenState => field ??= Child<Sprite>("Bg/UnOpen");
+    private SceneObject StarPrefab => field ??= Child("Stars/Star");
+    private SceneObject StarParent => field ??= Child("Stars/Won");
 
     /// <summary>Template references that the node itself never uses.</summary>
     public SceneObject? pDiTu;
 
     public SceneObject? box;
 
-    /// <summary>What only the stage that is next to be won shows.</summary>
-    public SceneObject[] CurrentMarks = [];
-
     private Label? labelDialog;
+    private Sprite mPassIndex => field ??= Child<Sprite>("Bg/ShuZi");
+    private SceneObject mHead => field ??= Child("TouXiang");
+    private SceneObject lockGo => field ??= Child("Bg/Suo");
+
+    /// <summary>True while the node is locked.</summary>
+    public bool isClick { get; private set; } = true;
+
     private bool isShowDialog;
     private bool isShake;
+
+    public List<SceneObject> StarList { get; private set; } = [];
+
     private Vector3 originPosition;
     private float headpositionY;
     private float dialogpositionY;
     private float startTime;
 
-    /// <summary>True while the node is locked.</summary>
-    public bool isClick { get; private set; } = true;
+    /// <summary>The plate under the stars, shown once the node is open.</summary>
+    private SceneObject StarPlate => field ??= Child("Stars");
 
-    public List<SceneObject> StarList { get; private set; } = [];
+    /// <summary>What only the stage that is next to be won shows.</summary>
+    public SceneObject[] CurrentMarks = [];
 
     public void UpdateStar(int starNum) =>
         StarList = StarParent.Fill(
@@ -90,7 +94,12 @@ public sealed class UiInstanceItem : Behaviour
         Array.ForEach(CurrentMarks, mark => mark.Active = true);
         if (labelDialog is null)
             return;
-        labelDialog.Owner.Active = isShowDialog = strdialog != None;
+        if (strdialog == None)
+        {
+            labelDialog.Owner.Active = false;
+            return;
+        }
+        isShowDialog = true;
         labelDialog.Text = strdialog;
     }
 
@@ -101,6 +110,7 @@ public sealed class UiInstanceItem : Behaviour
         originPosition = Owner.LocalPosition;
         headpositionY = mHead.LocalPosition.Y;
         dialogpositionY = labelDialog?.Owner.LocalPosition.Y ?? 0;
+        StarParent.Get<Grid>()?.Reposition();
     }
 
     protected override void OnFrame()
