@@ -111,6 +111,35 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task One_press_of_Skip_story_over_a_talk_ends_the_opening_battle() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
+            var hud = PanelManage.Get<UIBattleXClient>();
+            var skip = hud.Root.Require("JumpPassLayer/JumpPass");
+            var story = PanelManage.Get<UiDialogCommon>();
+            // The player reads the first talks on, up to the battle's screen with its skip.
+            for (var read = 0; !(skip.IsActiveInScene && story.IsVisible()); read++)
+            {
+                Assert.True(
+                    read < 60,
+                    $"Skip story never shows beside a talk: {skip.IsActiveInScene} {skip.Active} {story.IsVisible()} {string.Join(",", game.VisiblePanels.Select(p => p.GetPanelID()))}"
+                );
+                game.ClickAt(new(640, 300));
+                game.Wait(1);
+            }
+            Assert.Equal("Skip story", skip.Require<Label>("Label").Text);
+            var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
+
+            game.Click(skip);
+            game.Panel<UiMain>(patience: 30);
+            Assert.False(BattleClient.me.IsRunning);
+            Assert.Equal(told, game.LogLines.Count(line => line.Contains("ExecuteAction:")));
+        });
+
+    [Fact]
     public Task A_session_lost_as_the_opening_battle_starts_leaves_the_login_alone() =>
         Scenario.Play(game =>
         {
