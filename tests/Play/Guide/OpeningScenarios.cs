@@ -140,6 +140,37 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task A_name_longer_than_the_server_takes_goes_in_whole_and_is_refused_in_plain_sight() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            game.Click(Overlay.Bg);
+            var naming = game.Panel<UiLoginSelectRole>();
+            var field = naming.Root.Require("Input");
+            game.Click(field);
+            game.Press(Key.A, KeyModifiers.Control);
+            game.Press(Key.Backspace);
+            foreach (var letter in "Ashlight")
+                game.Type($"{letter}");
+            Assert.Equal("Ashlight", field.Require<TextInput>().Value);
+
+            game.Click(naming.Root.Require("QueDingButton"));
+            game.Read("A name has 2 to 6 letters.");
+            game.Wait(0.5f);
+            game.Shot("LoginSelectRolePanel-refused");
+            var toast = PanelManage.Get<UiPromopt>().Root.Require("Sprite/BianKuang").ScreenBounds();
+            var title = naming.Root.Require("Plate").ScreenBounds();
+            Assert.True(toast.Intersect(title).IsEmpty, $"The refusal {toast} lies over the title {title}.");
+            Assert.True(naming.IsVisible());
+            Assert.Equal(Playthrough.DefaultName, game.Server.Read(Playthrough.DefaultName).User.Nick);
+        });
+
+    [Fact]
     public Task A_session_lost_as_the_opening_battle_starts_leaves_the_login_alone() =>
         Scenario.Play(game =>
         {
