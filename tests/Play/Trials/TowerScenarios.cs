@@ -329,6 +329,7 @@ public sealed class TowerScenarios
             // The strip draws over the panel that holds it.
             Assert.True(steps.Root.Require<DrawPanel>("ScrollViewList").Depth > steps.Root.Require<DrawPanel>().Depth);
             game.Audit(steps);
+            Assert.NotNull(steps.Root.Require<Picture>("Bg/BgPic").Texture);
             game.Shot("QianCengTaRank");
             // A row fills its four cells from the first, diamonds first, coins next, items last; the rest hide.
             foreach (var rewardRow in steps.Root.GetAllInChildren<TowerRankRewardItem>())
@@ -380,6 +381,14 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
             var top = game.Panel<UiQCTTopPanel>();
             game.Read("Rank ");
+            // A keeper's head wears the frame of the number that the keeper chose.
+            var own = top
+                .Root.GetAllInChildren<Label>()
+                .First(label => label.Owner.Name == "MingZi" && label.Text == UserData.Player.User.Nick);
+            Assert.Equal(
+                "Team/Frame100" + UserData.Player.User.Frame,
+                own.Owner.Parent!.Require<Sprite>("TouXiangKuang").SpriteName
+            );
             game.Audit(top);
             game.Shot("QCTTop");
             game.Click<UiQCTTopPanel>("ButtonClose");
