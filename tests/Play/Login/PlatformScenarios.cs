@@ -222,5 +222,6 @@ public sealed class PlatformScenarios
                 string.IsNullOrWhiteSpace(game.Panel<UiPromopt>().Root.Require<Label>("Sprite/TipsLabel").Text)
             );
             Assert.Single(game.Network.Sent, request => request.Path == "ios/notify");
+            game.Shot("UiPromopt-receipt-unsent");
         });
 }
