@@ -21,12 +21,8 @@ public static class MessageBoxMgr
         bool bHidePrevious
     ) =>
         ShowMessageBox(
-            new()
+            Request(strTitleText, strContentText, eventCallBack, eventArgs) with
             {
-                strTitleText = strTitleText,
-                strContentText = strContentText,
-                eventConfirmCallBack = eventCallBack,
-                eventConfirmArgs = eventArgs,
                 bHidePrevious = bHidePrevious,
             }
         );
@@ -38,12 +34,8 @@ public static class MessageBoxMgr
         SLG.EventArgs? eventArgs
     ) =>
         ShowMessageBox(
-            new()
+            Request(strTitleText, strContentText, eventCallBack, eventArgs) with
             {
-                strTitleText = strTitleText,
-                strContentText = strContentText,
-                eventConfirmCallBack = eventCallBack,
-                eventConfirmArgs = eventArgs,
                 btnFlag = MESSBOX_FLAG.MB_CONFIRM,
                 bHidePrevious = false,
                 ContentTextClolor = Color.Red,
@@ -52,6 +44,20 @@ public static class MessageBoxMgr
 
     public static void ShowConfirm(string strTitleText, string strContentText) =>
         ShowConfirm(strTitleText, strContentText, null, null);
+
+    private static ShowMessageBoxEvent Request(
+        string title,
+        string content,
+        SLG.Subscriber? onConfirm,
+        SLG.EventArgs? confirmArgs
+    ) =>
+        new()
+        {
+            strTitleText = title,
+            strContentText = content,
+            eventConfirmCallBack = onConfirm,
+            eventConfirmArgs = confirmArgs,
+        };
 
     /// <summary>One message box that is asked for: its texts, what each button calls, and how it shows.</summary>
     public sealed record ShowMessageBoxEvent
