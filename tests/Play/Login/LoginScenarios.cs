@@ -316,9 +316,14 @@ public sealed class LoginScenarios
         game.ClickText("Sign");
         game.Read("must differ from your account name");
 
-        // One rule for the input and the server: the seventh letter does not go in.
+        // A name longer than the server takes goes in whole, and is refused with the reason.
         game.Type(name, "Sly_Foxes");
-        Assert.Equal("SlyFox", name.Require<TextInput>().Value);
+        Assert.Equal("SlyFoxes", name.Require<TextInput>().Value);
+        game.ClickText("Sign");
+        game.Read("A name has 2 to 6 letters.");
+        Assert.True(PanelManage.Get<UiLoginSelectRole>().IsVisible());
+        game.Wait(2);
+        game.Type(name, "SlyFox");
         game.ClickText("Sign");
         game.UntilHidden<UiLoginSelectRole>();
         game.Read("SlyFox");
