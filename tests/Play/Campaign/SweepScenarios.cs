@@ -38,7 +38,7 @@ public sealed class SweepScenarios
             Assert.Equal((18, coins + stage.Coin), (Player.Vigour.Value, Player.Coin));
 
             game.ClickText("Sweep 3×");
-            game.CloseVipHint("opens at VIP 2");
+            game.CloseVipHint("opens at VIP2");
             BecomeVip2(game);
             game.Click<UiInstanceDesc>(Many);
             game.Read("Stamina lasted for 3 of 10");
@@ -122,7 +122,7 @@ public sealed class SweepScenarios
             });
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10102, 1), "three stars");
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10401, 1), "three stars");
-            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 2), "VIP 2");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 2), "VIP2");
             game.Refused(ReqURL.INSTANCE_RESET, [("id", 20101)], "still left");
             game.Refused(ReqURL.ITEM_USE, [("id", HerringRoll), ("count", 4)], ": you need more.");
             game.Refused(ReqURL.ITEM_USE, [("id", 12001), ("count", 1)], "cannot be used");

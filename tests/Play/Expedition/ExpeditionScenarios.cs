@@ -362,7 +362,7 @@ public sealed class ExpeditionScenarios
             game.Click<UIExpedMain>("AnNiuQu/ChongXinKaiShi");
             game.Click<UiPrompt2>("Sprite/ButtonConfirm");
             var modes = game.Panel<UICrusadeSelectMode>();
-            game.Read("Opens at team level 50 or VIP 8");
+            game.Read("Opens at team level 50 or VIP8");
             game.Audit(modes);
             game.Shot("CrusadeModeSelectPanel");
             game.Click<UICrusadeSelectMode>("Mode2/Bg/Tu");

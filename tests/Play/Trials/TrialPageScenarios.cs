@@ -100,14 +100,14 @@ public sealed class TrialPageScenarios
             CloseLevelUp(game);
             game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/Select/PuTong");
             game.Click<UIActivityTrial>(stage + "2/Button");
-            game.Read("opens at VIP 5");
+            game.Read("opens at VIP5");
             GM.me.Run("# vip " + Table<VipLevelData>.me.Require(5).VipExp);
             game.UntilAnswered();
             CloseVipNews(game);
             Assert.Equal(5, Player.Vip);
             game.Wait(2.5f);
             game.Click<UIActivityTrial>(stage + "2/Button");
-            game.Read("Below VIP 8 only a stage won with three stars");
+            game.Read("Below VIP8 only a stage won with three stars");
             Assert.Equal(StageRules.AllStars, result.star);
             game.Click<UIActivityTrial>(stage + "1/Button");
             var sweep = game.Panel<UIInstanceSweep>().Root;

@@ -73,7 +73,7 @@ public static class ExpeditionRun
             Refuse.Unless(player.OneTime.DefeatExpdBoss, "Beat Umbrage once before you try the hard road.");
             Refuse.Unless(
                 player.TeamLevel >= HardFromLevel || player.Vip >= HardFromVip,
-                "The hard road opens at team level 50, or at VIP 8."
+                "The hard road opens at team level 50, or at VIP8."
             );
         }
         counts[ResetsUsedKey] = (byte)(used + 1);
