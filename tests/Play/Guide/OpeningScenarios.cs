@@ -23,7 +23,14 @@ public sealed class OpeningScenarios
     private static void PlayTheOpeningBattle(Playthrough game)
     {
         game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+        // It is fought on the expedition's stage, where the keeper's own god swings the camera to its side.
+        Assert.Equal(ExpedBeforeBattle.SCENE_NAME, BattleClient.me.currentSceneName);
         game.FightByHand();
+        Assert.Contains(
+            game.LogLines,
+            line =>
+                line.Contains("SwitchGodAnimalCameraStart:") && line.Contains("vecCameraAnchorLeftPos(<28, 15, -70>)")
+        );
         game.Panel<UiMain>();
     }
 
