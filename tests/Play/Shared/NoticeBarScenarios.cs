@@ -42,6 +42,29 @@ public sealed class NoticeBarScenarios
             AssertCoversNothing(bar, game.Panel<UiWin>());
         });
 
+    [Fact]
+    public Task Notices_cross_neither_the_chapter_banner_nor_a_pop_up_title() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            var bar = PanelManage.Get<UiTvPanel>();
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
+            var campaign = game.Panel<UIInstance>();
+            bar.showCommonNotice("Fresh herring at the market.", null);
+            game.Step();
+            game.Shot("TvPanel-over-campaign");
+            AssertCoversNothing(bar, campaign);
+
+            game.Click(campaign.m_backBtn);
+            game.UntilHidden<UIInstance>();
+            game.ClickText("Mail");
+            var mail = game.Panel<UIEmail>();
+            bar.showSystemNotice("The harbour gates close for repairs at midnight.");
+            game.Step();
+            game.Shot("TvPanel-over-mail");
+            AssertCoversNothing(bar, mail);
+        });
+
     private static Rect[] Strips(UiTvPanel bar) =>
         [
             .. bar

@@ -50,8 +50,8 @@ public sealed class UiTvPanel : PanelBase
     }
 
     /// <summary>
-    /// Moves the bar under a page's header while one shows, above a result's title while one crosses the city's seam,
-    /// and back to the city's seam once neither does.
+    /// Moves the bar under a page's header while one shows, above a result's title or a pop-up's title plate while one
+    /// crosses the bar's place, and back to the city's seam once none does.
     /// </summary>
     private void FollowHeader()
     {
@@ -65,26 +65,45 @@ public sealed class UiTvPanel : PanelBase
 
     private Vector3 ShiftNow()
     {
-        if (PanelManage.me.AnyVisible(static panel => panel.Root.Find("HeaderBar") is { IsActiveInScene: true }, this))
-            return UnderPageHeader;
-        return PanelManage.me.AnyVisible(CrossesSeam, except: this) ? AboveTitle : Vector3.Zero;
+        var place = PanelManage.me.AnyVisible(
+            static panel => panel.Root.Find("HeaderBar") is { IsActiveInScene: true },
+            this
+        )
+            ? UnderPageHeader
+            : Vector3.Zero;
+        var crossesBanner =
+            place == Vector3.Zero && PanelManage.me.AnyVisible(panel => CrossesSeam(panel, place, false), this);
+        return crossesBanner || TopPanel() is { } top && CrossesSeam(top, place, onlyPopUps: true) ? AboveTitle : place;
     }
 
-    /// <summary>Whether a winged title banner of the panel reaches into the city's seam.</summary>
-    private bool CrossesSeam(PanelBase panel)
+    /// <summary>
+    /// Whether a winged title banner of the panel, or the title plate of a pop-up, reaches into the bar where it would
+    /// stand at <paramref name="place"/>: the banners, or with <paramref name="onlyPopUps"/> the pop-up's plate.
+    /// </summary>
+    private bool CrossesSeam(PanelBase panel, Vector3 place, bool onlyPopUps)
     {
-        var moved = Vector2.TransformNormal(new Vector2(_shift.X, _shift.Y), Root.ToCanvas());
-        var seam = OnCanvas(Strip).Moved(-moved);
+        var moved = Vector2.TransformNormal(new Vector2(place.X - _shift.X, place.Y - _shift.Y), Root.ToCanvas());
+        var seam = OnCanvas(Strip).Moved(moved);
         foreach (var sprite in panel.Root.GetAllInChildren<Sprite>())
         {
             if (
-                sprite is { IsRunning: true, SpriteName: "banner" or "banner-cold" }
+                sprite.IsRunning
+                && (onlyPopUps ? IsPopUpTitle(sprite) : sprite.SpriteName is "banner" or "banner-cold")
                 && !seam.Intersect(OnCanvas(sprite)).IsEmpty
             )
                 return true;
         }
         return false;
     }
+
+    /// <summary>The panel drawn over all others but the bar, whose pop-up title is the one in sight.</summary>
+    private PanelBase? TopPanel() =>
+        PanelManage
+            .me.BuiltPanels.Where(panel => panel != this && panel.IsVisible())
+            .MaxBy(panel => panel.Root.Get<DrawPanel>()?.Depth ?? 0);
+
+    /// <summary>The plate that a pop-up's frame carries its title on.</summary>
+    private static bool IsPopUpTitle(Sprite sprite) => sprite is { SpriteName: "plate", Owner.Name: "Plate" };
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
 
