@@ -171,6 +171,40 @@ public class FlowTests
     }
 
     [Fact]
+    public void UnitsRunByTimeInQueuingOrderWithADeathFirstAndTheLatestTimeLast()
+    {
+        Stage stage = new();
+        stage.Role(0);
+        stage.Role(9);
+        stage.Start();
+        var (queue, foe) = (Host.ExecQueue.me, Stage.At(9));
+        List<string> ran = [];
+        void At(long time, string name) =>
+            queue.Push(
+                new Host.ExecCustomOper(time, () => ran.Add($"{name}{(foe.isDeath ? " after the death" : "")}"))
+            );
+
+        At(5, "first");
+        At(long.MaxValue, "latest");
+        At(5, "second");
+        At(-1, "before the start");
+        queue.Push(new Host.ExecRoleToDeath(5, foe));
+        At(5, "third");
+        queue.Update();
+
+        Assert.Equal(
+            [
+                "before the start",
+                "first after the death",
+                "second after the death",
+                "third after the death",
+                "latest after the death",
+            ],
+            ran
+        );
+    }
+
+    [Fact]
     public void WavesRefreshTheHeroesAndKeepTheirOwnScores()
     {
         Stage stage = new();

@@ -24,20 +24,30 @@ public sealed class WorldBossTests : ServerTest
         );
 
     [Fact]
-    public void The_gm_word_opens_the_window_now_even_on_the_worlds_first_day()
+    public void The_gm_word_opens_the_window_now_and_on_the_worlds_first_day_first_moves_the_clock_to_the_next()
     {
         Ready(Name, diamonds: 0);
         long firstOpen = FirstOpen;
         Assert.Equal(firstOpen, Record(Post(ReqURL.WORLDBOSS_OPEN)).OpenTime);
-        long now = Clock.Seconds;
-        var record = Record(Client.Post("gm", "action=bossnow"));
-        Assert.Equal((now, now + 1800), (record.OpenTime, record.CloseTime));
+
+        // Noon of the first day: nobody may reach the boss before the next midnight, so the word moves the clock there.
+        long midnight = Clock.Seconds + 12 * Hour;
+        var woken = Client.Post("gm", "action=bossnow");
+        var record = Record(woken);
+        Assert.Equal((midnight, midnight + 1800), (record.OpenTime, record.CloseTime));
+        Assert.Equal(midnight, woken.Last<Idle>(MsgId.ACK_IDLE_TIME).Id);
         Post(ReqURL.WORLDBOSS_BATTLE_START, Lineup);
         Assert.Equal(4, Record(Post(ReqURL.WORLDBOSS_BATTLE_END, "queue=[]&callAnimalStep=0")).LeftTimes);
 
+        // On a later day the word opens the window at once and leaves the clock alone.
+        Clock.Seconds += 3 * Hour;
+        woken = Client.Post("gm", "action=bossnow");
+        Assert.Equal(midnight + 3 * Hour, Record(woken).OpenTime);
+        Assert.DoesNotContain(MsgId.ACK_IDLE_TIME, woken.Ids);
+
         // The next day keeps to the hour again.
-        Clock.Seconds = firstOpen - Hour;
-        Assert.Equal(firstOpen, Record(Post(ReqURL.WORLDBOSS_OPEN)).OpenTime);
+        Clock.Seconds += 24 * Hour;
+        Assert.Equal(firstOpen + 24 * Hour, Record(Post(ReqURL.WORLDBOSS_OPEN)).OpenTime);
     }
 
     [Fact]

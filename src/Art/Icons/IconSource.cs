@@ -1,5 +1,7 @@
+using System.Xml;
 using System.Xml.Linq;
 using Lanternfall.Engine.Ui;
+using SkiaSharp;
 
 namespace Lanternfall.Art;
 
@@ -18,7 +20,16 @@ public sealed class IconSource : IArtSource
     /// <summary>The id of the empty group of a setting that takes the motif.</summary>
     private const string MotifSlot = "motif";
 
+    /// <summary>The size of an icon whose setting cannot be read.</summary>
+    private const float PlaceholderSide = 64;
+
+    private static readonly SKColor PlaceholderFill = new(0x4A, 0x44, 0x5C);
+    private static readonly SKColor PlaceholderEdge = new(0x8C, 0x84, 0xA0);
+
     private readonly Dictionary<string, Vector2> _settingSizes = [];
+
+    /// <summary>Each setting and motif file as read, or null for one that cannot be read, which is reported once.</summary>
+    private readonly Dictionary<string, string?> _drawings = [];
 
     public IReadOnlyDictionary<string, IconPalette> Palettes =>
         field ??= IconPalette
@@ -33,21 +44,80 @@ public sealed class IconSource : IArtSource
         if (name.Split('-') is not [var kind, var motifName, var paletteName, .. var variant])
             return null;
 
-        var setting = Assets.Files.Locate($"{SettingFolder}/{string.Join('-', [kind, .. variant])}.svg");
-        var motif = Assets.Files.Locate($"{MotifFolder}/{motifName}.svg");
+        var settingPath = $"{SettingFolder}/{string.Join('-', [kind, .. variant])}.svg";
+        var motifPath = $"{MotifFolder}/{motifName}.svg";
+        var (setting, motif) = (Assets.Files.Locate(settingPath), Assets.Files.Locate(motifPath));
         if (setting is null || motif is null || !Palettes.TryGetValue(paletteName, out var palette))
             return null;
 
-        if (!_settingSizes.TryGetValue(setting, out var size))
-            size = _settingSizes[setting] = Artwork.FromSvg(File.ReadAllText(setting)).Size;
-        return Artwork.FromSvg(size, () => Palettes[KeyPalette].Recolour(Compose(setting, motif), palette));
+        var (settingDrawing, motifDrawing) = (Drawing(setting, settingPath), Drawing(motif, motifPath));
+        if (settingDrawing is null || motifDrawing is null)
+            return Placeholder(settingDrawing is null ? new(PlaceholderSide) : SizeOf(setting));
+        var size = SizeOf(setting);
+        return Artwork.FromSvg(
+            size,
+            () => Palettes[KeyPalette].Recolour(Compose(settingDrawing, motifDrawing), palette)
+        );
     }
 
-    private static string Compose(string settingFile, string motifFile)
+    private Vector2 SizeOf(string setting)
     {
-        var icon = XElement.Load(settingFile);
-        var slot = icon.Descendants().First(element => element.Attribute("id")?.Value == MotifSlot);
-        slot.Add(XElement.Load(motifFile).Elements());
+        if (!_settingSizes.TryGetValue(setting, out var size))
+            size = _settingSizes[setting] = Artwork.FromSvg(File.ReadAllText(setting)).Size;
+        return size;
+    }
+
+    /// <summary>The drawing of a file, read once; a file that cannot be read is told once, as damaged.</summary>
+    private string? Drawing(string file, string path)
+    {
+        if (_drawings.TryGetValue(file, out var known))
+            return known;
+        string? drawing = File.ReadAllText(file);
+        try
+        {
+            var root = XElement.Parse(drawing);
+            if (path.StartsWith(SettingFolder) && !root.Descendants().Any(IsSlot))
+                throw new FormatException($"It has no group with the id \"{MotifSlot}\".");
+            if (path.StartsWith(SettingFolder))
+                Artwork.FromSvg(drawing);
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException)
+        {
+            drawing = null;
+            Assets.ReportDamaged(path, fault);
+        }
+        return _drawings[file] = drawing;
+    }
+
+    /// <summary>A plain tile in an icon's place.</summary>
+    private static Artwork Placeholder(Vector2 size) =>
+        Artwork.FromDrawing(
+            size,
+            canvas =>
+            {
+                var inset = size.X / 16;
+                SKRect tile = new(inset, inset, size.X - inset, size.Y - inset);
+                using SKPaint fill = new() { Color = PlaceholderFill, IsAntialias = true };
+                using SKPaint edge = new()
+                {
+                    Color = PlaceholderEdge,
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = inset / 2,
+                };
+                canvas.DrawRoundRect(tile, inset, inset, fill);
+                canvas.DrawRoundRect(tile, inset, inset, edge);
+            },
+            paintsAnywhere: true
+        );
+
+    private static bool IsSlot(XElement element) => element.Attribute("id")?.Value == MotifSlot;
+
+    private static string Compose(string setting, string motif)
+    {
+        var icon = XElement.Parse(setting);
+        var slot = icon.Descendants().First(IsSlot);
+        slot.Add(XElement.Parse(motif).Elements());
 
         // The motif's own root, which set these, is left behind.
         slot.SetAttributeValue("stroke-linejoin", "round");

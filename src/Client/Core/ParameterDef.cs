@@ -41,7 +41,8 @@ public static partial class ParameterDef
     public const string MODEL_JINBI = "g001_jinbi";
     public const string MODEL_YILAGUAN = "g001_yilaguan0";
 
-    public const string LEVEL_FAKE_BATTLE = "BattleScene001";
+    /// <summary>The opening battle is fought on the expedition's own stage.</summary>
+    public const string LEVEL_FAKE_BATTLE = ExpedBeforeBattle.SCENE_NAME;
     public const string LEVEL_STORY_BATTLE = "BattleScene024";
     public const string CAMERA_ANCHOR1 = "CameraAnchor1";
     public const string STR_IS_ALREADY_PLAY = "IsAlreadyPlay";

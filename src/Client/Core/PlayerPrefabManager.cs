@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 [OutlivesSession]
 public sealed class PlayerPrefabManager : Singleton<PlayerPrefabManager>
 {
-    public bool HasKey(PlayerPreName preName) => Settings.Has(AccountKey(preName));
+    public bool HasKey(PlayerPreName preName) => Settings.Has(ReadKey(preName));
 
     public void SetToLocalIntArray(PlayerPreName preName, int[] intArray) => SetToLocalIntArray(preName, "", intArray);
 
@@ -16,17 +16,17 @@ public sealed class PlayerPrefabManager : Singleton<PlayerPrefabManager>
     /// <summary>All zeros unless an array of exactly this size is stored.</summary>
     public int[] GetFromLocalIntArray(PlayerPreName preName, string str, int size)
     {
-        var stored = Settings.GetString(AccountKey(preName, str)).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var stored = Settings.GetString(ReadKey(preName, str)).Split(',', StringSplitOptions.RemoveEmptyEntries);
         return stored.Length == size ? [.. stored.Select(entry => Utils.ToInt(entry, 0))] : new int[size];
     }
 
     public void SetToLocalInt(PlayerPreName preName, int index) => Settings.Set(AccountKey(preName), index);
 
-    public int GetFromLocalInt(PlayerPreName preName, int index) => Settings.GetInt(AccountKey(preName), index);
+    public int GetFromLocalInt(PlayerPreName preName, int index) => Settings.GetInt(ReadKey(preName), index);
 
     public void SetToLocalBoolNomal(PlayerPreName preName, bool b) => SetBool(AccountKey(preName), b);
 
-    public bool GetFromLocalBoolNormal(PlayerPreName preName, bool bDefault) => GetBool(AccountKey(preName), bDefault);
+    public bool GetFromLocalBoolNormal(PlayerPreName preName, bool bDefault) => GetBool(ReadKey(preName), bDefault);
 
     /// <summary>For the whole device.</summary>
     public void SetToLocalBool(PlayerPreName preName, bool b) => SetBool(preName.ToString(), b);
@@ -38,9 +38,29 @@ public sealed class PlayerPrefabManager : Singleton<PlayerPrefabManager>
 
     private static bool GetBool(string key, bool fallback) => Settings.GetInt(key, fallback ? 1 : 0) == 1;
 
-    private static string AccountKey(PlayerPreName preName, string extra = "")
+    /// <summary>
+    /// A server on this machine is named without its port, which may change from one start to the next: a local
+    /// server started on any free port is still the same server, with the same accounts.
+    /// </summary>
+    private static string AccountKey(PlayerPreName preName, string extra = "") =>
+        AccountKey(preName, extra, ServerName(Game.Ins.Urlpath));
+
+    private static string AccountKey(PlayerPreName preName, string extra, string server)
     {
         var user = UserData.Player.User;
-        return Utils.ToBase64($"{preName}{extra}{user.Uid}{Game.Ins.Urlpath}{user.CreateTime}");
+        return Utils.ToBase64($"{preName}{extra}{user.Uid}{server}{user.CreateTime}");
     }
+
+    /// <summary>Reads what was stored under the address with its port, until the setting is next written.</summary>
+    private static string ReadKey(PlayerPreName preName, string extra = "")
+    {
+        var key = AccountKey(preName, extra);
+        var earlier = AccountKey(preName, extra, Game.Ins.Urlpath);
+        return Settings.Has(key) || !Settings.Has(earlier) ? key : earlier;
+    }
+
+    private static string ServerName(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsLoopback && !uri.IsDefaultPort
+            ? $"{uri.Scheme}://{uri.Host}{uri.AbsolutePath}"
+            : address;
 }

@@ -120,12 +120,8 @@ public sealed class UILogin : PanelBase
     /// <summary>The game login with the typed name, which is also the nick, and the typed key.</summary>
     private void login()
     {
-        var model = DataManager.getLoginData();
-        HttpMgr.SendMsg(
-            ReqURL.LOGIN,
-            [("uid", model.mLoginName), ("keysum", model.mKeysum), ("sex", 1), ("nick", model.mLoginName)],
-            LoginBack
-        );
+        var (name, key) = (LoginName.Value, KeySum.Value);
+        HttpMgr.SendMsg(ReqURL.LOGIN, [("uid", name), ("keysum", key), ("sex", 1), ("nick", name)], LoginBack);
     }
 
     private void LoginBack(List<MsgData> reply)

@@ -11,8 +11,8 @@ public sealed class UiLoginSelectRole : PanelBase
 
     protected override void Initimp()
     {
+        // The field keeps to its own limit; how long a name may be is the server's word, and its refusal says why.
         input.Accepts = UiModify.OnValidation;
-        input.Limit = NickRules.Longest(Game.Ins.eReleaseVersion);
         m_objSuiJiButton.OnClick(OnRandomBtnClick);
         Child("QueDingButton").OnClick(OnSureBtnClick);
     }

@@ -19,12 +19,19 @@ internal static partial class Secrets
     )]
     private static partial Regex SecretInJson { get; }
 
+    /// <summary>The same member when its value is a number, which a service may send in place of a text.</summary>
+    [GeneratedRegex(
+        $"""(?<=(?:"|\\"|\\u0022)(?:{Names})(?:"|\\"|\\u0022)\s*:\s*)-?[0-9][0-9.eE+-]*""",
+        RegexOptions.IgnoreCase
+    )]
+    private static partial Regex SecretNumberInJson { get; }
+
     public static KeyValuePair<string, string> Mask(KeyValuePair<string, string> parameter) =>
         new(parameter.Key, SecretName.IsMatch(parameter.Key) ? Hidden : Mask(parameter.Value));
 
     public static string Mask(string text)
     {
-        text = SecretInJson.Replace(text, Hidden);
+        text = SecretNumberInJson.Replace(SecretInJson.Replace(text, Hidden), Hidden);
         return UserData.me.sid is { Length: > 0 } sid ? text.Replace(sid, Hidden) : text;
     }
 }

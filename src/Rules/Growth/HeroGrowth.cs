@@ -18,6 +18,27 @@ public static class HeroGrowth
 
     public static bool IsStepDone(Card card, int step) => (card.Step >> step & 1) != 0;
 
+    /// <summary>What a star-up changes on the hero: the stand-in applies it, and the preview shows it on a copy.</summary>
+    public static void AddStar(Card hero) => hero.Star++;
+
+    /// <summary>What a quality rise changes on the hero: one quality more, and the four parts start again.</summary>
+    public static void RaiseQuality(Card hero)
+    {
+        hero.Quality++;
+        hero.Step = 0;
+    }
+
+    /// <summary>
+    /// The hero's final properties as a growth step would leave them, by the same formula that gives them after it,
+    /// so that a preview promises exactly what the result then shows.
+    /// </summary>
+    public static Stats After(Card hero, Player player, Action<Card> growth)
+    {
+        var copy = hero.Copy();
+        growth(copy);
+        return StatFormula.OfHero(copy, player, new HeroSources(player));
+    }
+
     /// <summary>A step that is done reads the row of the next quality; <paramref name="isnext"/> looks one further.</summary>
     public static int getCardQualityId(int step, bool isnext, Card card) =>
         card.Id * 1000 + (card.Quality + (IsStepDone(card, step) ? 1 : 0) + (isnext ? 1 : 0)) * 10;

@@ -62,11 +62,9 @@ public static class Lineups
             Animals = Owned(lineup.Animals),
             Helpers = Owned(lineup.Helps),
         };
-        side.FP = side.TotalFP = side
-            .Cards.OfType<Card>()
-            .Concat(side.Animals)
-            .Concat(side.Helpers)
-            .Sum(card => card.Fp);
+        // The power of a side is what the opponent's lineup check adds up: the cards of its list. Its gods and aids
+        // fight as well, yet no screen counts them into a rival's power, so every screen shows the one number.
+        side.FP = side.TotalFP = side.Cards.OfType<Card>().Sum(card => card.Fp);
         return side;
 
         Card[] Owned(int[] ids) => [.. ids.Select(player.Cards.GetValueOrDefault).OfType<Card>()];

@@ -145,6 +145,66 @@ public sealed class ServiceTests : ShellTest
     }
 
     [Fact]
+    public void A_message_box_is_asked_for_by_one_event_carrying_its_buttons_and_colour()
+    {
+        List<MessageBoxMgr.ShowMessageBoxEvent> asked = [];
+        GlobalEventSet.SubscribeEvent(
+            eEventType.ShowMessageBox,
+            args =>
+            {
+                asked.Add((MessageBoxMgr.ShowMessageBoxEvent)args!.m_obj!);
+                return true;
+            }
+        );
+        Subscriber onConfirm = _ => true;
+        SLG.EventArgs payload = new(m_type: 3);
+
+        MessageBoxMgr.ShowConfirm("Tide", "The gate is shut.");
+        MessageBoxMgr.ShowMessageBox("Tide", "Open it?", onConfirm, payload, bHidePrevious: false);
+        MessageBoxMgr.ShowConfirm("Tide", "Opened.", onConfirm, payload);
+
+        Assert.Equal(
+            [
+                ("The gate is shut.", MESSBOX_FLAG.MB_CONFIRM, false, Color.Red, false),
+                ("Open it?", MESSBOX_FLAG.MB_CANCEL | MESSBOX_FLAG.MB_CONFIRM, false, Color.White, true),
+                ("Opened.", MESSBOX_FLAG.MB_CONFIRM, false, Color.Red, true),
+            ],
+            asked.Select(box =>
+                (
+                    box.strContentText,
+                    box.btnFlag,
+                    box.bHidePrevious,
+                    box.ContentTextClolor,
+                    box.eventConfirmCallBack == onConfirm && box.eventConfirmArgs == payload
+                )
+            )
+        );
+        Assert.All(asked, box => Assert.Equal("Tide", box.strTitleText));
+        Assert.Equal(17, (int)new MessageBoxMgr.ShowMessageBoxEvent().btnFlag);
+        Assert.True(new MessageBoxMgr.ShowMessageBoxEvent().bHidePrevious);
+    }
+
+    [Fact]
+    public void The_relay_is_found_under_the_game_and_passes_each_message_to_every_handler_slot_by_slot()
+    {
+        Assert.Null(MessageTransponder.Ins);
+        var relay = new SceneObject(nameof(MessageTransponder), Scenes.Find(Game.RootName)).Add<MessageTransponder>();
+        Assert.Same(relay, MessageTransponder.Ins);
+
+        List<string> heard = [];
+        relay.TransponderMessage(["unheard"]);
+        relay.RegistMessageHandler(
+            MessageTransponder.MessageType.Message_UiBattle_BigSkill_Click,
+            vars => heard.Add($"skill {vars[0]}")
+        );
+        relay.RegistMessageHandler(MessageTransponder.MessageType.MessageNone, vars => heard.Add($"old {vars[0]}"));
+        relay.RegistMessageHandler(MessageTransponder.MessageType.MessageNone, vars => heard.Add($"none {vars[0]}"));
+        relay.TransponderMessage(["click"]);
+
+        Assert.Equal(["none click", "skill click"], heard);
+    }
+
+    [Fact]
     public void A_firing_outlives_its_event_but_skips_the_disconnected_and_stops_at_a_refusal()
     {
         const eEventType Drop = eEventType.GridDragDrop;

@@ -23,21 +23,6 @@ public sealed class ArtifactScenarios
         call.Bag.Gain(HarbourBell * 10, 10);
     }
 
-    /// <summary>Types GM words into the chat, as a tester does.</summary>
-    private static void Say(Playthrough game, params string[] lines)
-    {
-        game.Click<UiMain>("AnchorBottomLeft/LiaoTian/ButtonChat");
-        var field = game.Panel<UIChat>().Root.Require<TextInput>("ShuRuKuang/Input");
-        foreach (var line in lines)
-        {
-            game.Type(field.Owner, line);
-            game.ClickText("Send");
-            game.UntilAnswered();
-        }
-        game.Panel<UIChat>().OnCloseBtnClick();
-        game.UntilHidden<UIChat>();
-    }
-
     /// <summary>Picks the first artifact of the choice for the slot just clicked.</summary>
     private static void ChooseFirst(Playthrough game)
     {
@@ -53,7 +38,7 @@ public sealed class ArtifactScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: Prepare);
-            Say(game, $"# createArtifact {FogHorn}", $"# createArtifact {HarbourBell}");
+            GmChat.Say(game, $"# createArtifact {FogHorn}", $"# createArtifact {HarbourBell}");
             Assert.Equal(2, ArtifactList.me.mBagArtifact.Count);
 
             // The hero screen's first artifact slot offers the horn, and fits it.

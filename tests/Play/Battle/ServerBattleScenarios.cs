@@ -22,6 +22,7 @@ public sealed class ServerBattleScenarios
         Scenario.Play(game =>
         {
             game.LogIn(prepare: Veteran);
+            Assert.True(game.Panel<UiMain>().IsVisible());
             foreach (ulong seed in (ulong[])[3, 41])
             {
                 var (sides, server) = FightOnServer(game, RivalNear(Level - 28), seed);
@@ -149,6 +150,8 @@ public sealed class ServerBattleScenarios
             pvpResultData = server,
         };
         Manager.StartBattle(start, over => end = over.battleResultType);
+        // A duel puts the city's main panel away as it starts, before its stage has loaded.
+        Assert.False(PanelManage.Get<UiMain>().IsVisible());
         game.UntilBattleBegins();
         Assert.Equal((6, 6), (Battle.Heroes.Count(), Battle.Enemies.Count()));
         game.FinishBattle();

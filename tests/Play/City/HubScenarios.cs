@@ -172,6 +172,19 @@ public sealed class HubScenarios
             var hub = game.Panel<UiMain>();
             game.Read("Opens at level 22");
 
+            // The features soon to open stand 110 apart upwards, the last added first; one opens its preview.
+            var upcoming = hub.Root.Require("AnchorBottomRight/TuiSongButton/ScrollView").Children;
+            Assert.True(upcoming.Count >= 2, $"{upcoming.Count} upcoming features");
+            Assert.Equal(
+                upcoming.Select((_, i) => new Vector3(45, 110 * i, 0)),
+                upcoming.Select(entry => entry.LocalPosition)
+            );
+            var ids = upcoming.Select(entry => entry.Require<TuiSongItem>().mData!.Id).ToList();
+            Assert.Equal(ids.OrderDescending(), ids);
+            game.Audit(hub);
+            game.Click(upcoming[0]);
+            game.Panel<UiOpenSystemPanel>().Hide();
+
             // On a wide screen eight event buttons make a row, the shown ones packed from the first place on.
             var events = hub
                 .Root.Require("AnchorTopLeft")
@@ -236,6 +249,9 @@ public sealed class HubScenarios
             Assert.DoesNotContain(game.Texts, text => text.Contains("Line 3"));
             game.Shot("MainPanel-busy");
             game.Audit(hub);
+            // A new account's strip starts with no messages.
+            strip.Init();
+            Assert.Empty(strip.chatList);
 
             game.Hold(hub.Root.Require("AnchorTop/TopArea/VigourSprite/BgSprite"), () => game.Panel<UITips>());
             game.UntilHidden<UITips>();

@@ -516,6 +516,13 @@ public sealed class EquipmentStrengthenScenarios
             Assert.True(material.isSelect);
             strength.OnAutoHandle();
             Assert.Empty(strength.AutoItems);
+
+            // Put away, the tab silences the step sound that it plays.
+            GameData.Ins.canSoundPlay = true;
+            AudioManager.me.Play(UiEquipStrength.StepSound, AudioManager.ChannelName.Sound);
+            Assert.True(AudioManager.me.IsPlaying(AudioManager.ChannelName.Sound, UiEquipStrength.StepSound));
+            strength.Hide();
+            Assert.False(AudioManager.me.IsPlaying(AudioManager.ChannelName.Sound, UiEquipStrength.StepSound));
         });
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class OnlineLotteryScenarios
             // Each prize is the lanterns' own cell, named beneath.
             var cells = page.Root.Require("Prizes/Grid").Children;
             Assert.Equal(8, cells.Count);
+            Assert.Equal(8, DataManager.getNewOnlineData().getTimes()?.Length);
             Assert.All(cells, cell => Assert.Equal("UiOnlineRewardItem(Clone)", cell.Name));
             Assert.All(cells, cell => Assert.NotEmpty(cell.Require<Label>("Name").Text));
             Assert.All(cells, cell => Assert.True(cell.Require("Name").Active));

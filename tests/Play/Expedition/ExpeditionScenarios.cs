@@ -375,6 +375,30 @@ public sealed class ExpeditionScenarios
         });
 
     [Fact]
+    public Task A_reset_road_meets_new_teams_as_its_prompt_promises() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            game.Read("Fight 1/10");
+            var before = Run.EnemyCards.Select(team => team.Pid).ToList();
+            game.Read(Run.EnemyCards[0].Nick);
+
+            game.Click<UIExpedMain>("AnNiuQu/ChongXinKaiShi");
+            game.Read("the teams new");
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            game.Until(() => game.Network.CountOf(ReqURL.EXPD_RESET) == 1, "the reset");
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Read("Fight 1/10");
+            game.UntilAnswered();
+            Assert.DoesNotContain(Run.EnemyCards[0].Pid, before);
+            Assert.Empty(Run.EnemyCards.SkipLast(1).Select(team => team.Pid).Intersect(before));
+            game.Read(Run.EnemyCards[0].Nick);
+            game.Shot("ExpedPanel-reset");
+        });
+
+    [Fact]
     public Task The_exchange_takes_the_fights_list_away_and_the_expedition_brings_it_back() =>
         Scenario.Play(game =>
         {

@@ -42,6 +42,40 @@ public sealed class LessonScenarios
         });
 
     [Fact]
+    public Task The_guided_summoning_says_it_is_free_over_a_spent_free_draw_and_its_price_and_costs_nothing() =>
+        Scenario.Play(
+            game =>
+            {
+                LogInBefore(
+                    game,
+                    call => Playthrough.Prepare(call, 10203, 8, 1031, 1001, 1010),
+                    GuideNotForced.Guide16
+                );
+                // The day's free grand summoning went earlier in the day.
+                game.Server.Edit(Playthrough.DefaultName, call => call.Player.DailyTimes.DiamondRollCard = 0);
+            },
+            game =>
+            {
+                game.Launch();
+                game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+                game.Panel<UiMain>();
+                long diamonds = UserData.Player.Diamond;
+                Newcomer.FollowTheGuide(
+                    game,
+                    () => game.IsShowing<UiCallHero>() && Overlay.IsVisible(),
+                    "the hand on the grand summoning"
+                );
+                // The hall says the day's free draw is gone and shows the price; the lesson's words meet both.
+                game.Read("Today's free grand summoning is spent");
+                game.Read("Never mind the price");
+                game.Shot("CallHeroPanel-guided");
+                Newcomer.FollowTheGuide(game, () => UserData.Player.Cards.ContainsKey(Ember), "Ember's summoning");
+                game.UntilAnswered();
+                Assert.Equal(diamonds, UserData.Player.Diamond);
+            }
+        );
+
+    [Fact]
     public Task After_stage_two_five_Embers_first_skill_rises_twice_and_the_lesson_ends() =>
         Scenario.Play(game =>
         {
@@ -72,6 +106,17 @@ public sealed class LessonScenarios
         Scenario.Play(game =>
         {
             LogInBefore(game, call => call.Team.RaiseTo(9), GuideNotForced.Guide17);
+
+            // On the task list the hand rests on the finished task's Claim, not on its rewards.
+            Newcomer.FollowTheGuide(
+                game,
+                () => game.IsShowing<UiTask>() && Overlay.IsPointing && Overlay.m_objDest is not null,
+                "the hand on the task list"
+            );
+            game.Wait(1);
+            var claim = PanelManage.Get<UiTask>().GetFixTaskItemByFinish()!.TaskFinish;
+            Assert.True(claim.ScreenBounds().Contains(Newcomer.HandPoint()), $"The hand rests off {claim.Path}.");
+            game.Shot("GuidePanel-task-claim");
             Newcomer.FollowTheGuide(
                 game,
                 () => Utils.getGuideValue((int)GuideNotForced.Guide17) && !Overlay.IsVisible(),

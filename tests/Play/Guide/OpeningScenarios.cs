@@ -23,7 +23,14 @@ public sealed class OpeningScenarios
     private static void PlayTheOpeningBattle(Playthrough game)
     {
         game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+        // It is fought on the expedition's stage, where the keeper's own god swings the camera to its side.
+        Assert.Equal(ExpedBeforeBattle.SCENE_NAME, BattleClient.me.currentSceneName);
         game.FightByHand();
+        Assert.Contains(
+            game.LogLines,
+            line =>
+                line.Contains("SwitchGodAnimalCameraStart:") && line.Contains("vecCameraAnchorLeftPos(<28, 15, -70>)")
+        );
         game.Panel<UiMain>();
     }
 
@@ -108,6 +115,66 @@ public sealed class OpeningScenarios
             game.EnterLogin("sable", Playthrough.DefaultKey);
             game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the second opening battle");
             Assert.Null(PanelManage.Visible<UiTitles>());
+        });
+
+    [Fact]
+    public Task One_press_of_Skip_story_over_a_talk_ends_the_opening_battle() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle", 60);
+            var hud = PanelManage.Get<UIBattleXClient>();
+            var skip = hud.Root.Require("JumpPassLayer/JumpPass");
+            var story = PanelManage.Get<UiDialogCommon>();
+            // The player reads the first talks on, up to the battle's screen with its skip.
+            for (var read = 0; !(skip.IsActiveInScene && story.IsVisible()); read++)
+            {
+                Assert.True(
+                    read < 60,
+                    $"Skip story never shows beside a talk: {skip.IsActiveInScene} {skip.Active} {story.IsVisible()} {string.Join(",", game.VisiblePanels.Select(p => p.GetPanelID()))}"
+                );
+                game.ClickAt(new(640, 300));
+                game.Wait(1);
+            }
+            Assert.Equal("Skip story", skip.Require<Label>("Label").Text);
+            var told = game.LogLines.Count(line => line.Contains("ExecuteAction:"));
+
+            game.Click(skip);
+            game.Panel<UiMain>(patience: 30);
+            Assert.False(BattleClient.me.IsRunning);
+            Assert.Equal(told, game.LogLines.Count(line => line.Contains("ExecuteAction:")));
+        });
+
+    [Fact]
+    public Task A_name_longer_than_the_server_takes_goes_in_whole_and_is_refused_in_plain_sight() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            game.Click(Overlay.Bg);
+            var naming = game.Panel<UiLoginSelectRole>();
+            var field = naming.Root.Require("Input");
+            game.Click(field);
+            game.Press(Key.A, KeyModifiers.Control);
+            game.Press(Key.Backspace);
+            foreach (var letter in "Ashlight")
+                game.Type($"{letter}");
+            Assert.Equal("Ashlight", field.Require<TextInput>().Value);
+
+            game.Click(naming.Root.Require("QueDingButton"));
+            game.Read("A name has 2 to 6 letters.");
+            game.Wait(0.5f);
+            game.Shot("LoginSelectRolePanel-refused");
+            var toast = PanelManage.Get<UiPromopt>().Root.Require("Sprite/BianKuang").ScreenBounds();
+            var title = naming.Root.Require("Plate").ScreenBounds();
+            Assert.True(toast.Intersect(title).IsEmpty, $"The refusal {toast} lies over the title {title}.");
+            Assert.True(naming.IsVisible());
+            Assert.Equal(Playthrough.DefaultName, game.Server.Read(Playthrough.DefaultName).User.Nick);
         });
 
     [Fact]

@@ -408,5 +408,68 @@ public sealed class GuildInstanceScenarios
             Assert.Equal(resets, game.LogLines.Count(line => line.Contains("labour/ireset")));
         });
 
+    [Fact]
+    public Task A_fight_that_fells_a_worn_boss_counts_its_whole_damage_in_the_chapter_and_the_best_battle() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                call.Wallet.Gain(Currency.Diamond, 500);
+                foreach (int id in call.Player.Cards.Keys.ToList())
+                    call.Player.Cards[id] = NewCards.Raised(id, 30, star: 3, quality: 5);
+            });
+            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+            game.Ask("gm", ("action", "labourExp"), ("value", 600));
+            // The first boss has a sliver of health left, less than one blow takes.
+            game.Ask("gm", ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 300));
+            DataManager.getLabourData().GetLabourOpenMsg(0);
+            game.UntilAnswered();
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+
+            game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.Click<UiLabourMainNewPanel>("InstanceButton");
+            var main = game.Panel<UiLabourInsMain>();
+            game.UntilAnswered();
+            game.Click(main.Items[0].mTiaoZhanBtn!);
+            var chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            game.Click(Slots(chapter)[0].mGa);
+            var stage = game.Panel<UiLabourInsDesc>();
+            game.Click(stage.Root.Require("ZhanDouButton"));
+            game.Click<UiGrid1LabourIns>("OneNum");
+            game.Click<UiGrid1LabourIns>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.FinishBattle();
+
+            // This battle's damage, the rows of its statistics and the chapter's count for the player are one number.
+            var result = game.Panel<UiLabourInsFinish>();
+            var fight = DataManager.getLabourInsFinishData();
+            Assert.True(fight.onceDamage > 300, $"{fight.onceDamage} damage");
+            Assert.Equal(0f, fight.bossHpPersent);
+            Assert.Equal($"{fight.onceDamage}", result.Root.Require<Label>("DanCiShangHai").Text);
+            Assert.Equal($"{fight.onceDamage}", result.Root.Require<Label>("LeiJiShangHai").Text);
+            Assert.Equal(fight.onceDamage, DataManager.getDamagePaiHangData().selfDamageStats.Sum(row => row.damage));
+            game.Shot("LabourInsBattleFinishPanel-felled");
+
+            game.Click(result.Root.Require("AnchorTopLeft/ButtonBack"));
+            chapter = game.Panel<UiLabourInsChaper>();
+            game.UntilAnswered();
+            Assert.StartsWith($"{fight.onceDamage}/", chapter.Root.Require<Label>("ShuChuShangHai/Label").Text);
+            game.Click(chapter.Root.Require("ShangHaiButton"));
+            var ranking = game.Panel<UiLabourInsRank>();
+            game.Click(ranking.Root.Require("DanCiRank"));
+            Assert.Equal(fight.onceDamage, DataManager.getLabourData().maxDamage);
+            game.Read($"{fight.onceDamage}");
+            game.Shot("LabourInsRank-felled");
+            game.Click(ranking.Root.Require("LeiJiRank"));
+            Assert.Equal(fight.onceDamage, DataManager.getLabourData().maxDamage);
+            game.Read($"{fight.onceDamage}");
+        });
+
     private static CheckPointItem[] Slots(UiLabourInsChaper chapter) => chapter.mPointItem;
 }

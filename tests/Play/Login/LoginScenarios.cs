@@ -233,6 +233,21 @@ public sealed class LoginScenarios
         });
 
     [Fact]
+    public Task A_name_typed_while_the_first_screen_loads_is_in_the_name_field() =>
+        Scenario.Play(game =>
+        {
+            game.Launch(untilLogin: false);
+            game.Step();
+            Assert.False(game.IsShowing<UILogin>());
+            game.Type("Ash");
+            game.Type("light");
+            var login = game.Panel<UILogin>();
+            Assert.Equal("Ashlight", login.Root.Require<TextInput>("Login Input").Value);
+            game.Type("s");
+            Assert.Equal("Ashlights", login.Root.Require<TextInput>("Login Input").Value);
+        });
+
+    [Fact]
     public Task A_naming_reply_without_the_accepted_nick_still_ends_the_naming() =>
         Scenario.Play(game =>
         {
@@ -316,9 +331,14 @@ public sealed class LoginScenarios
         game.ClickText("Sign");
         game.Read("must differ from your account name");
 
-        // One rule for the input and the server: the seventh letter does not go in.
+        // A name longer than the server takes goes in whole, and is refused with the reason.
         game.Type(name, "Sly_Foxes");
-        Assert.Equal("SlyFox", name.Require<TextInput>().Value);
+        Assert.Equal("SlyFoxes", name.Require<TextInput>().Value);
+        game.ClickText("Sign");
+        game.Read("A name has 2 to 6 letters.");
+        Assert.True(PanelManage.Get<UiLoginSelectRole>().IsVisible());
+        game.Wait(2);
+        game.Type(name, "SlyFox");
         game.ClickText("Sign");
         game.UntilHidden<UiLoginSelectRole>();
         game.Read("SlyFox");

@@ -213,5 +213,15 @@ public sealed class PlatformScenarios
             );
             Assert.Equal(["gems-60", "gems-60"], ios.productInfo);
             Assert.DoesNotContain(game.LogLines, line => line.Contains("receipt-secret-42"));
+
+            // A purchase flow that set no address still tries the post, and the player is told that it failed.
+            GameData.Ins.notifyURL = "";
+            ios.ProvideContent("receipt-secret-43");
+            game.Until(() => game.IsShowing<UiPromopt>(), "the network tip");
+            Assert.False(
+                string.IsNullOrWhiteSpace(game.Panel<UiPromopt>().Root.Require<Label>("Sprite/TipsLabel").Text)
+            );
+            Assert.Single(game.Network.Sent, request => request.Path == "ios/notify");
+            game.Shot("UiPromopt-receipt-unsent");
         });
 }

@@ -12,13 +12,24 @@ public sealed class TaiwanScenarios
             var account = game.Panel<UITwAccountManager>();
             Assert.False(account.Root.Require("Select/FaceBookDuiGou").Active);
 
-            // A success that lacks its token goes no further, nor does a gateway reply without its status.
+            // A success that lacks its token keeps the passport for the payments and goes no further, nor does a
+            // gateway reply without its status. A token sent as a number is read as its text, and logged by neither.
             game.Network.Rewrites = (sent, text) =>
                 sent.Path.EndsWith("trdlogin.action.php") ? """{"result":1001,"guid":"g1"}""" : text;
             game.Click(account.Root.Require("LoginBtn"));
             game.UntilAnswered();
             Assert.Equal(0, game.Network.CountOf("tw"));
-            Assert.NotEqual("g1", GameData.Ins.mGooglePayOrders.GetValueOrDefault("guid"));
+            Assert.Equal(
+                ("g1", "_2_fb"),
+                (GameData.Ins.mGooglePayOrders["guid"], GameData.Ins.mGooglePayOrders["passport"])
+            );
+            game.Network.Rewrites = (sent, text) =>
+                sent.Path.EndsWith("trdlogin.action.php") ? """{"result":1001,"guid":"g2","token":86420975}""" : text;
+            game.Click(account.Root.Require("LoginBtn"));
+            game.UntilAnswered();
+            var traded = Assert.Single(game.Network.Sent, sent => sent.Path == "tw");
+            Assert.Equal(TwPassport.Digest("86420975"), traded.Form["session"]);
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("86420975"));
             game.Network.Rewrites = null;
             account.OnLoginGetTokenHandle("""{"data":{"msg":"no status"}}""");
             game.Step();

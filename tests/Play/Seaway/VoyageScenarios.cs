@@ -141,4 +141,47 @@ public sealed class VoyageScenarios
             Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.SeaMyBoatDefend));
             Assert.False(PanelManage.me.IsVisiblePanelById(PanelID.SeaLuXian));
         });
+
+    [Fact]
+    public Task The_cargo_shown_after_a_better_boat_is_rolled_is_the_cargo_that_sails() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Ready);
+            EnterSea(game);
+            game.Click<UISeaRoutePanel>("YunSongButton");
+            var panel = game.Panel<UISeaMyShipPanel>();
+            game.UntilAnswered();
+            var grid = panel.Root.Require("JiangLi/Grid");
+            string[] Shown() => [.. grid.GetAllInChildren<BagItem>().Select(cell => cell.ItemNumLabel.Text)];
+            string[] first = Shown();
+
+            // Roll until the boat is of a better grade: its cargo grows with the grade.
+            for (int roll = 0; roll < 12 && DataManager.getSeawayData().myBoat.boat!.Quality < 2; roll++)
+            {
+                game.Click<UISeaMyShipPanel>("ShuaXinButton");
+                game.UntilAnswered();
+                game.Wait(2);
+            }
+            Assert.True(
+                DataManager.getSeawayData().myBoat.boat!.Quality >= 2,
+                "twelve rolls left the boat at the first grade"
+            );
+            string[] better = Shown();
+            Assert.NotEqual(first, better);
+            game.Shot("SeaMyShip-better");
+
+            game.Click<UISeaMyShipPanel>("StartButton");
+            if (!SeawayData.IsOpenDouble())
+                game.Click(game.Panel<UiSeawayYuyueTishi>().Root.Require("ShiJian/Time2/Button"));
+            game.Panel<UISeaLuXianPanel>();
+            game.Click<UISeaLuXianPanel>("ZiJiButton");
+            game.Panel<UIGrid1SeawayDefendShip>();
+            game.UntilAnswered();
+            game.Click<UIGrid1SeawayDefendShip>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilAnswered();
+            var sailing = DataManager.getSeawayData().myBoat.boat!;
+            Assert.Equal(1, sailing.State);
+            Assert.Equal(better, sailing.Content.Take(4).Where(count => count != 0).Select(count => $"{count}"));
+        });
 }

@@ -114,6 +114,17 @@ public sealed class ComponentScenarios
             Assert.True(smoke.Active);
             game.Until(() => !smoke.Active, "the dragon to set out");
             Assert.InRange(control.m_fElapseTime, -0.05f, 3.2f);
+
+            // A pause is told once, holds the dragon where it is, and the run goes on from there.
+            var follower = path.Get<PathAnimator>()!;
+            var pauses = 0;
+            follower.AnimationPaused += () => pauses++;
+            follower.Pause();
+            var held = dragon.Position;
+            follower.Pause();
+            game.Wait(0.5f);
+            Assert.Equal((1, held, false), (pauses, dragon.Position, smoke.Active));
+            follower.Play();
             game.Until(() => smoke.Active, "the dragon to rest");
             Assert.Equal(10, dragon.Position.X, 0.01f);
             Assert.InRange(control.m_fElapseTime, 2, 5);
@@ -140,6 +151,18 @@ public sealed class ComponentScenarios
             Assert.Empty(Scenes.FindAll<Missile>());
             tower.Require<MissileLauncher>().OnAnimationEvent("Arrow");
             game.Step();
+            Assert.Empty(Scenes.FindAll<Missile>());
+
+            // A target destroyed in flight leaves the missile flying on to where the target was last.
+            SceneObject doomed = new("Doomed") { Position = new(10, 0, 0) };
+            var launcher = tower.Require<MissileLauncher>();
+            launcher.targets = [doomed];
+            launcher.Fire();
+            game.Wait(1);
+            doomed.Destroy();
+            game.Wait(0.5f);
+            Assert.InRange(Assert.Single(Scenes.FindAll<Missile>()).Owner.Position.X, 6.5f, 8.5f);
+            game.Wait(0.6f);
             Assert.Empty(Scenes.FindAll<Missile>());
 
             // A beam from the origin along z, seen by a camera looking down, has its near corners either side of x.

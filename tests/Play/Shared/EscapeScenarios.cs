@@ -28,4 +28,59 @@ public sealed class EscapeScenarios
             game.Panel<UiMain>();
             Assert.False(game.IsShowing<UISystemSet>());
         });
+
+    [Fact]
+    public Task Escape_puts_away_level_ups_unlocks_and_dialogs_whose_close_is_a_word() =>
+        Scenario.Play(game =>
+        {
+            // A keeper who has not yet been told of any system.
+            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
+            game.Click<UiMain>("AnchorBottomLeft/LiaoTian/ButtonChat");
+            var field = game.Panel<UIChat>().Root.Require<TextInput>("ShuRuKuang/Input");
+            var levels = Enumerable.Range(UserData.Player.TeamLevel, 30);
+            game.Type(field.Owner, "# teamexp " + levels.Sum(level => Table<LevelData>.me.Require(level).Exp));
+            game.ClickText("Send");
+            game.UntilAnswered();
+
+            // The level-up, then each newly open system's notice, one Escape each.
+            game.Panel<UiTeamUpdate>();
+            var (levelUps, unlocks) = (0, 0);
+            for (var press = 0; press < 60; press++)
+            {
+                if (PanelManage.Visible<UiTeamUpdate>() is not null)
+                    levelUps++;
+                else if (PanelManage.Visible<UIUnlockFunPanel>() is not null)
+                    unlocks++;
+                else
+                    break;
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+            }
+            Assert.Equal(1, levelUps);
+            Assert.True(unlocks > 1, "Fewer than two systems opened.");
+            Assert.False(game.IsShowing<UiTeamUpdate>() || game.IsShowing<UIUnlockFunPanel>());
+            game.Panel<UIChat>();
+
+            // The test store's pay dialog: Escape is its Cancel, and nothing is bought.
+            var diamonds = UserData.Player.Diamond;
+            var page = Game.Open<UiMouthCardPanel>();
+            game.Click(page.Root.Require("YueKa1/Button/Button3"));
+            game.Panel<UiTestStore>();
+            game.Press(Key.Escape);
+            game.UntilHidden<UiTestStore>();
+            game.UntilAnswered();
+            Assert.Equal(diamonds, UserData.Player.Diamond);
+
+            // The VIP notice has no close until its confirm has been read; then Escape closes it.
+            game.Click(page.Root.Require("YueKa1/Button/Button3"));
+            game.ClickText("Pay (test)");
+            game.UntilAnswered();
+            var news = game.Panel<UIVipUp>();
+            game.Press(Key.Escape);
+            game.Wait(0.5f);
+            Assert.True(news.IsVisible());
+            game.Click<UIVipUp>("ButtonBack");
+            game.Press(Key.Escape);
+            game.UntilHidden<UIVipUp>();
+        });
 }

@@ -163,6 +163,70 @@ public sealed class TaskScenarios
                 };
         });
 
+    [Fact]
+    public Task A_claims_reply_lists_its_own_rewards_and_always_answers_with_the_pop_up() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.UntilAnswered();
+            GameData.Ins.canSoundPlay = true;
+            var tasks = DataManager.getQuestData();
+            var herb = Table<ItemData>.me.GetAllDataList().First(row => row.Id < 100000).Id;
+            List<string> heard = [];
+            void Hear(Voice voice) => heard.Add(voice.Sound.Name);
+            Audio.Started += Hear;
+
+            // Two level-ups: two fanfares, and the stamina is told of by the level-up itself. Coins and experience
+            // show even at 0, an item too, and joins its like; diamonds at 0 and the arena's points are not listed.
+            tasks.OnTaskFinish(
+                Reply(
+                    (MsgId.ACK_TEAM_LEVEL_UP, new TeamUpdate { OldTeamLevel = 5, NewTeamLevel = 6 }),
+                    (MsgId.ACK_TEAM_LEVEL_UP, new TeamUpdate { OldTeamLevel = 6, NewTeamLevel = 7 }),
+                    (MsgId.ACK_VIGOUR, new Coin { Changed = 5 }),
+                    (MsgId.ACK_COIN, new Coin { Changed = 0 }),
+                    (MsgId.ACK_TEAM_LEVEL, new Coin { Changed = 0 }),
+                    (MsgId.ACK_DIAMOND, new Coin { Changed = 0 }),
+                    (MsgId.ACK_ARENA_SCORE, new ArenaScore { Value = 60, Changed = 50 }),
+                    (MsgId.ACK_SOUL_COIN, new Coin { Changed = 3 }),
+                    (MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 0 }),
+                    (MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 2 })
+                )
+            );
+            Assert.Equal(2, heard.Count(name => name.Contains("U_0005", StringComparison.OrdinalIgnoreCase)));
+            Assert.Equal(
+                [(100002, 0), (100005, 0), (100008, 3), (herb, 2)],
+                DataManager.getMailData().mItemList.Select(reward => (reward.item.Id, reward.count))
+            );
+            Assert.True(game.IsShowing<UIMailReward>());
+            game.Panel<UIMailReward>().Hide();
+
+            // A reply that grants nothing still opens the pop-up, with its sound.
+            heard.Clear();
+            tasks.OnTaskFinish([]);
+            Audio.Started -= Hear;
+            Assert.Contains(heard, name => name.Contains("U_0011", StringComparison.OrdinalIgnoreCase));
+            Assert.True(game.IsShowing<UIMailReward>());
+            Assert.Empty(DataManager.getMailData().mItemList);
+            game.Panel<UIMailReward>().Hide();
+
+            // A second tip within two seconds only sounds: the prompt keeps what it said in between.
+            var nothingToClaim = StringManager.GetById(UiQuestData.NotFinished);
+            tasks.ClearList();
+            tasks.CheckTaskState();
+            game.Wait(2.5f);
+            tasks.GetAllReward();
+            game.Read(nothingToClaim);
+            PanelManage.me.ShowCommonTips("In between");
+            game.Read("In between");
+            tasks.GetAllReward();
+            game.Wait(0.5f);
+            Assert.Contains("In between", game.Texts);
+            Assert.DoesNotContain(nothingToClaim, game.Texts);
+
+            static List<MsgData> Reply(params (MsgId Id, object Record)[] messages) =>
+                [.. messages.Select(message => new MsgData(message.Id, MsgJson.JsonSerializeObject(message.Record)))];
+        });
+
     [Theory]
     [InlineData(12, 0, 13, 59, "11:59", TaskState.Unavailable)]
     [InlineData(12, 0, 13, 59, "12:30", TaskState.Finished)]

@@ -160,8 +160,11 @@ public sealed class TourneyScenarios
                 () => result.Root.Require<Label>("Gold/Label").Text == (won ? "30" : "10"),
                 "the coins to roll up"
             );
-            // The first fight of the streak reads as one.
+            // The first fight of the streak reads as one, and the points read as what the fight changed: 30 and 20 make
+            // the hall's 50.
             game.Read(won ? "1 win in a row" : "1 loss in a row");
+            game.Read(won ? "+20 points" : "-15 points");
+            game.Read("Tourney coins");
             game.Audit(result);
             game.Shot(won ? "TourneyWinPanel" : "TourneyFailPanel");
             // The statistics show the rival's heroes of the ready stage, with the levels they fought at.

@@ -86,6 +86,39 @@ public sealed class TowerScenarios
             Assert.Equal(coins - good.shopItem.Money, game.Server.Read(Playthrough.DefaultName).TowerCoin);
         });
 
+    [Fact]
+    public Task A_won_floor_lists_the_coins_it_pays_beside_its_tower_coins() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => TrialTeam.Give(call, teamLevel: 24, level: 60, star: 6, quality: 12));
+            Playthrough.OpenHeroPlaces();
+            var tower = EnterTower(game);
+            long coins = UserData.Player.Coin;
+            int towerCoins = UserData.Player.TowerCoin;
+            game.Click(tower.ennemyBtn);
+            game.Panel<UiQianCengTaListPanel>();
+            game.Click<UiQianCengTaListPanel>("Easy/KunNan/XiaYiBu");
+            game.Panel<UiQianCengGrid>();
+            game.Click<UiQianCengGrid>("OneNum");
+            game.Click<UiQianCengGrid>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            Assert.True(game.FinishBattle().winlose);
+            var win = game.Panel<UiWin>();
+            var rewards = win.Root.Require("Rewards");
+            game.Until(() => rewards.Children.Count > 0, "the floor's rewards in their box", patience: 10);
+            game.Wait(3);
+            long paid = UserData.Player.Coin - coins;
+            Assert.True(paid > 0, "the floor pays coins");
+            // The counter beside the tower coin's icon gives the tower coins; the box, the coins with their caption.
+            game.Read($"{UserData.Player.TowerCoin - towerCoins}");
+            var cell = Assert.Single(rewards.GetAllInChildren<BagItem>());
+            Assert.Equal($"{paid}", cell.ItemNumLabel.PlainText);
+            Assert.True(cell.MyNameLabel.Owner.IsActiveInScene && cell.MyNameLabel.PlainText.Length > 0, "its caption");
+            game.Audit(win);
+            game.Shot("BattleWinPanel-tower");
+        });
+
     /// <summary>
     /// The recharge page over the tower only hides when it closes, for the tower shows beneath it. Opened from the tower
     /// and closed, it must not stay the way back of the next page, whose Back would then reopen it over nothing.
@@ -329,6 +362,7 @@ public sealed class TowerScenarios
             // The strip draws over the panel that holds it.
             Assert.True(steps.Root.Require<DrawPanel>("ScrollViewList").Depth > steps.Root.Require<DrawPanel>().Depth);
             game.Audit(steps);
+            Assert.NotNull(steps.Root.Require<Picture>("Bg/BgPic").Texture);
             game.Shot("QianCengTaRank");
             // A row fills its four cells from the first, diamonds first, coins next, items last; the rest hide.
             foreach (var rewardRow in steps.Root.GetAllInChildren<TowerRankRewardItem>())
@@ -380,6 +414,14 @@ public sealed class TowerScenarios
             game.Click<UiQianCengTaPanel>("AnNiuQu/ChongXinKaiShi");
             var top = game.Panel<UiQCTTopPanel>();
             game.Read("Rank ");
+            // A keeper's head wears the frame of the number that the keeper chose.
+            var own = top
+                .Root.GetAllInChildren<Label>()
+                .First(label => label.Owner.Name == "MingZi" && label.Text == UserData.Player.User.Nick);
+            Assert.Equal(
+                "Team/Frame100" + UserData.Player.User.Frame,
+                own.Owner.Parent!.Require<Sprite>("TouXiangKuang").SpriteName
+            );
             game.Audit(top);
             game.Shot("QCTTop");
             game.Click<UiQCTTopPanel>("ButtonClose");

@@ -51,6 +51,9 @@ public sealed class TrialPageScenarios
             game.Click<UIActivityTrial>("ShiLian1/YiJi/Tu");
             game.Read("Hard(40 Lv)");
             game.Read("Enter");
+            // The four cards of a difficulty are told apart by their number.
+            foreach (int number in Enumerable.Range(1, 4))
+                game.Read($"Stage {number}");
             // The chosen difficulty's name is dark on its gold, the others' pale on their dark.
             var page = trials.Root.Require("UiShiLianItem1(Clone)/Select");
             var (chosen, other) = (

@@ -1,6 +1,6 @@
 namespace Lanternfall.Play;
 
-/// <summary>Turns the trials hall's strip as a player does: one drag an entry to the left at a time.</summary>
+/// <summary>Turns the trials hall's strip as a player does: one drag an entry to the left or the right at a time.</summary>
 internal static class TrialsHallStrip
 {
     private const int LastEntry = 9;
@@ -10,8 +10,9 @@ internal static class TrialsHallStrip
     {
         for (var turn = 0; turn < MostDrags && hall.m_curActivityId != entry; turn++)
         {
+            int next = hall.m_curActivityId < entry ? hall.m_curActivityId + 1 : hall.m_curActivityId - 1;
             game.Drag(
-                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Min(hall.m_curActivityId + 1, LastEntry)]),
+                Playthrough.CentreOf(hall.m_SrollView.Items[Math.Clamp(next, 0, LastEntry)]),
                 Playthrough.CentreOf(hall.m_SrollView.Items[hall.m_curActivityId])
             );
             game.Wait(settle);

@@ -174,18 +174,26 @@ public sealed class WorldBossScenarios
         });
 
     [Fact]
-    public Task After_the_boss_is_woken_by_hand_the_trials_hall_leads_to_the_fight_and_its_ranking() =>
+    public Task On_the_worlds_first_day_the_word_that_wakes_the_boss_leads_through_the_hall_to_the_fight_and_its_ranking() =>
         Scenario.Play(game =>
         {
-            // Ten in the morning, hours before the boss's own time: a tester wakes it now.
-            LogInReady(game);
-            GM.me.Run("# bossnow");
-            game.UntilAnswered();
+            // Ten in the morning of the day the world opened: the hall lets nobody to the boss before tomorrow.
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(26);
+                foreach (var card in Five)
+                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+            });
+            Playthrough.OpenHeroPlaces();
+            Assert.False(DataManager.getNewActivityData().IsWorldBossOpenForAll());
+
+            // A tester wakes it: the clock moves on to the moment the boss opens to all, and its window opens then.
+            GmChat.Say(game, "# bossnow");
             game.Until(() => DataManager.getWordBossData().CheckRedPointForMain(), "the woken window", patience: 2);
 
             game.ClickText("Trials");
             var hall = game.Panel<UiActivityMainScene>();
-            hall.onMoveFinish(WorldBossEntry);
+            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
             game.Panel<UiWorldBossMain>();
             game.UntilAnswered();

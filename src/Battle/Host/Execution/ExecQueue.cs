@@ -86,9 +86,9 @@ internal sealed class ExecQueue
     /// <summary>Units of one time keep the order they came in, except that a death goes ahead of them all.</summary>
     private static void PushToQueue(List<ExecUnit> list, ExecUnit unit)
     {
-        var firstTimeToPass = unit is ExecRoleToDeath ? unit.time : unit.time + 1;
+        var goesFirst = unit is ExecRoleToDeath;
         var index = list.Count;
-        while (index > 0 && list[index - 1].time >= firstTimeToPass)
+        while (index > 0 && (list[index - 1].time > unit.time || goesFirst && list[index - 1].time == unit.time))
             index--;
         list.Insert(index, unit);
     }

@@ -176,7 +176,8 @@ public static class GameClient
         network.Add<CoroutineAidedFile>();
         network.Add<SdkPluginReceiver>();
         network.Add<IosInterface>();
-        new SceneObject(Game.RootName, scene).Add(
+        var game = new SceneObject(Game.RootName, scene);
+        game.Add(
             new Game
             {
                 localUrlpath = options.ServerUrl,
@@ -185,6 +186,7 @@ public static class GameClient
                 mMultiplatform = options.SdkChannel is not null,
             }
         );
+        new SceneObject(nameof(MessageTransponder), game).Add<MessageTransponder>();
         return scene;
     }
 }

@@ -26,14 +26,20 @@ public static class ScreenFault
     private static readonly Color Card = Color.FromRgb(0x2A1F4A);
     private static readonly Color Shade = Color.FromBytes(0x0A, 0x06, 0x14, 0x80);
 
+    public const string NoticeTitle = "A file of the game is damaged";
+
+    public const string NoticeAdvice =
+        "What it draws is left blank, and everything else plays on. To have it back, build the game's files again "
+        + "with \"dotnet build\" in the game's folder, or install the game again.";
+
+    public const string NoticeButtonText = "OK";
+
     private static SceneObject? _card;
+    private static SceneObject? _notice;
     private static readonly List<PanelBase> ToRestore = [];
 
     /// <summary>Files found damaged, perhaps on another thread, and not yet told.</summary>
     private static readonly List<(string File, string Fault)> DamagedFiles = [];
-
-    /// <summary>The screen that met a damaged file, which the card's button leaves by its own way back.</summary>
-    private static PanelBase? _toLeave;
 
     /// <summary>Whether the card is up.</summary>
     public static bool IsShown => _card.Exists();
@@ -52,12 +58,12 @@ public static class ScreenFault
                 ToRestore.Add(panel);
         if (_card.Exists())
             _card.Destroy();
-        _card = Build();
+        _card = Build(Title, Reason, Advice, ButtonText, Close);
     }
 
     /// <summary>
-    /// Notes a file that could not be read, such as art or a table: the card tells it at the next frame, or before the
-    /// city is built the start's fault screen does. It may be called on any thread.
+    /// Notes a file that could not be read, such as a picture: what it would draw is left blank, and once the city is
+    /// up a notice tells the files noted, one notice for those noted together. It may be called on any thread.
     /// </summary>
     public static void NoteDamaged(string file, string fault)
     {
@@ -65,36 +71,39 @@ public static class ScreenFault
             DamagedFiles.Add((file, fault));
     }
 
-    /// <summary>Tells the damaged files noted since the last frame.</summary>
+    /// <summary>Whether the notice of damaged files is up.</summary>
+    public static bool IsNoticeShown => _notice.Exists();
+
+    /// <summary>The files that the notice tells.</summary>
+    public static string NoticeReason { get; private set; } = "";
+
+    /// <summary>Tells the damaged files noted so far, once the city has been built; the screen in view stays.</summary>
     public static void ShowDamaged()
     {
         (string File, string Fault)[] damaged;
         lock (DamagedFiles)
         {
-            if (DamagedFiles.Count == 0)
+            if (DamagedFiles.Count == 0 || !StartFault.IsStartOver)
                 return;
             damaged = [.. DamagedFiles];
             DamagedFiles.Clear();
         }
+        // Files that come while the notice is up join it.
+        List<string> lines = _notice.Exists() ? [NoticeReason] : [];
+        lines.AddRange(damaged.Select(file => $"The file {file.File} is damaged. {file.Fault}"));
+        NoticeReason = string.Join("\n", lines);
         foreach (var (file, fault) in damaged)
-        {
-            if (!StartFault.IsStartOver)
-            {
-                StartFault.Show($"A file of the game is damaged: {file}. {fault}", StartFault.RebuildAdvice);
-                continue;
-            }
-            Reason = $"The file {file} is damaged. {fault}";
-            Log.Error($"{Title}: {Reason}");
-            if (
-                PanelManage.me.getPanelById(GameData.m_curPanelId) is { } screen
-                && screen.IsVisible()
-                && screen is not UiMain
-            )
-                _toLeave = screen;
-            if (_card.Exists())
-                _card.Destroy();
-            _card = Build();
-        }
+            Log.Error($"{NoticeTitle}: {file}: {fault}");
+        if (_notice.Exists())
+            _notice.Destroy();
+        _notice = Build(NoticeTitle, NoticeReason, NoticeAdvice, NoticeButtonText, CloseNotice);
+    }
+
+    private static void CloseNotice()
+    {
+        if (_notice.Exists())
+            _notice.Destroy();
+        _notice = null;
     }
 
     /// <summary>Takes the card away and opens again what was open; with nothing to go back to, the city.</summary>
@@ -103,9 +112,6 @@ public static class ScreenFault
         if (_card.Exists())
             _card.Destroy();
         _card = null;
-        if (_toLeave is { } screen && screen.IsVisible())
-            screen.OnCloseBtnClick();
-        _toLeave = null;
         var restored = ToRestore.Where(panel => !panel.IsVisible()).ToList();
         ToRestore.Clear();
         // The city is shown the city's way, which lets the tutorial have its say before the city takes clicks.
@@ -118,7 +124,7 @@ public static class ScreenFault
             Game.ShowCity();
     }
 
-    private static SceneObject Build()
+    private static SceneObject Build(string title, string reason, string advice, string buttonText, Action onClick)
     {
         SceneObject card = new(nameof(ScreenFault), UiRoot.Root) { Layer = UiRoot.Layer };
         card.Add(new DrawPanel { Depth = OnTop });
@@ -137,9 +143,9 @@ public static class ScreenFault
 
         Label[] lines =
         [
-            StartFault.Line(card, "Title", Title, 34, 800, StartFault.Gold, outline: 3),
-            StartFault.Line(card, "Reason", Reason, 22, 600, StartFault.Paper),
-            StartFault.Line(card, "Advice", Advice, 20, 500, StartFault.Mist),
+            StartFault.Line(card, "Title", title, 34, 800, StartFault.Gold, outline: 3),
+            StartFault.Line(card, "Reason", reason, 22, 600, StartFault.Paper),
+            StartFault.Line(card, "Advice", advice, 20, 500, StartFault.Mist),
         ];
         const float gap = 18;
         float height = lines.Sum(line => line.Height) + gap * (lines.Length + 3) + ButtonHeight;
@@ -161,7 +167,8 @@ public static class ScreenFault
             top -= line.Height + gap;
         }
 
-        var button = new SceneObject("Button", card);
+        // Named as a way back, so that Escape takes it as it takes a page's Back.
+        var button = new SceneObject("Back", card);
         button.LocalPosition = new(0, top - gap - ButtonHeight / 2, 0);
         button.Add(
             new Sprite
@@ -172,10 +179,10 @@ public static class ScreenFault
                 Depth = 3,
             }
         );
-        var label = StartFault.Line(button, "Label", ButtonText, 24, 700, StartFault.Backdrop, outline: 0);
+        var label = StartFault.Line(button, "Label", buttonText, 24, 700, StartFault.Backdrop, outline: 0);
         label.Depth = 4;
         label.Owner.LocalPosition = new(0, label.Height / 2, 0);
-        button.OnClick(Close);
+        button.OnClick(onClick);
         return card;
     }
 }

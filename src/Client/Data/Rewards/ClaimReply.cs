@@ -41,9 +41,14 @@ public static class ClaimReply
     /// <summary>
     /// The gains of a task's or a sign-in's reply, read from its own short list of messages: items, coins (a change of 0
     /// too), diamonds from 1 up, stamina, team experience, equipment and new heroes. The carnival's claims are kept, and
-    /// with <paramref name="keepsStarPrize"/> a stage's star prize too; every other message is passed over.
+    /// with <paramref name="keepsStarPrize"/> a stage's star prize too, and with <paramref name="keepsGrowthCoins"/> soul,
+    /// enchanting and smelting coins from 1 up; every other message is passed over.
     /// </summary>
-    public static List<Item> TaskGains(this IEnumerable<MsgData> reply, bool keepsStarPrize = false)
+    public static List<Item> TaskGains(
+        this IEnumerable<MsgData> reply,
+        bool keepsStarPrize = false,
+        bool keepsGrowthCoins = false
+    )
     {
         Pending.Clear();
         NewCards.Clear();
@@ -67,6 +72,11 @@ public static class ClaimReply
                     break;
                 case MsgId.ACK_DIAMOND when message.Read<BaseNetData>().Changed is >= 1 and var diamonds:
                     Listed(MsgId.ACK_DIAMOND, diamonds);
+                    break;
+                case MsgId.ACK_SOUL_COIN
+                or MsgId.ACK_ENCHANT_COIN
+                or MsgId.ACK_SMELT_COIN when keepsGrowthCoins && message.Read<Coin>().Changed is >= 1 and var coins:
+                    Listed(message.MsgId, coins);
                     break;
                 case MsgId.ACK_NEW_CARD:
                     QueueNewCard(message);

@@ -23,7 +23,11 @@ public sealed partial class UiMain
     private SceneObject ChatInvitation => field ??= Child(ChatStrip + "Invitation");
     private SceneObject UpcomingTemplate => field ??= Template("TuiSongItem");
     private ScrollView UpcomingView => field ??= Child<ScrollView>(BottomRight + "TuiSongButton/ScrollView");
-    private SceneObject UpcomingList => field ??= UpcomingView.Owner.Require("List");
+
+    /// <summary>Where the first upcoming feature stands in its list; each further one stands higher.</summary>
+    private static readonly Vector3 FirstUpcomingAt = new(45, 0, 0);
+
+    private const float UpcomingSpacing = 110;
 
     /// <summary>When the chat was last fetched.</summary>
     private float m_prevStartTime;
@@ -81,11 +85,14 @@ public sealed partial class UiMain
     {
         var features = Events.getNowTuiSongData(Player.TeamLevel);
         features.StableSort(Utils.CompareBySystemUnlock);
-        UpcomingList.Fill(
-            UpcomingTemplate,
-            features,
-            (TuiSongItem entry, SystemUnlockData feature) => entry.Show(feature)
-        );
+        foreach (var entry in UpcomingView.Owner.Children.ToList())
+            entry.DestroyNow();
+        foreach (var (i, feature) in features.Index())
+        {
+            var entry = UpcomingTemplate.Copy(UpcomingView.Owner);
+            entry.LocalPosition = FirstUpcomingAt + new Vector3(0, UpcomingSpacing * i, 0);
+            entry.Require<TuiSongItem>().Show(feature);
+        }
         UpcomingView.ResetPosition();
         UpcomingView.Enabled = features.Count > UpcomingThatFit;
     }

@@ -25,9 +25,13 @@ public sealed class UiMainData : IFeatureModel
     public Action? isUpdate { get; set; }
 
     /// <summary>Oldest first.</summary>
-    public List<ChatData> chatList { get; } = [];
+    public List<ChatData> chatList { get; private set; } = [];
 
-    public void Init() => GetSystemSet();
+    public void Init()
+    {
+        chatList = [];
+        GetSystemSet();
+    }
 
     public void GetSystemSet() =>
         (isShowWorld, isShowLabour, isShowSystem) = (IsOn(WorldKey), IsOn(LabourKey), IsOn(SystemKey));

@@ -12,7 +12,7 @@ public sealed class UiEquipStrength : UiCommon
     private const int LevelWord = 815;
     private const float StepLead = 0.65f;
     private const float StepShow = 1f;
-    private const string StepSound = "Audios/ui/U_0010";
+    public const string StepSound = "Audios/ui/U_0010";
     private const string EffectFolder = "UIPrefab/UiEquip2/";
     private const string CriticalSprite = "Icon2/BaoJi/BaoJi0";
     private static readonly Vector2 FlashAt = new(-160, 0);
@@ -68,13 +68,14 @@ public sealed class UiEquipStrength : UiCommon
         UpdateUi();
     }
 
-    /// <summary>Ends the result that plays, its own alone, and opens the buttons again.</summary>
+    /// <summary>Ends the result that plays, its own alone, silences its step sound and opens the buttons again.</summary>
     public override void Hide()
     {
         base.Hide();
         EndResult();
         EndCritical();
         QiangHuaEffect1.Active = QiangHuaEffect2.Active = false;
+        AudioManager.me.StopChannel(AudioManager.ChannelName.Sound);
         isZiDong = false;
         isclick = true;
     }
@@ -207,7 +208,9 @@ public sealed class UiEquipStrength : UiCommon
         HttpMgr.SendMsg(ReqURL.EQUIP_AGG, [("id", Model.EquipId), ("type", 2)], EquipAggCallback, Unlock);
     }
 
-    /// <summary>A refusal or a lost reply leaves the buttons working.</summary>
+    /// <summary>
+    /// A refusal or a lost reply leaves the buttons working: held shut, they would answer nothing until the tab was left.
+    /// </summary>
     private void Unlock() => isclick = true;
 
     private void EquipAggCallback(List<MsgData> reply)

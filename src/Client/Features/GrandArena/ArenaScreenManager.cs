@@ -115,7 +115,8 @@ public sealed class ArenaScreenManager : Behaviour
     {
         Debuger.Log("ArenaScreenManager is Disable");
         ArenaOnlineModelPoolMgr.Ins.RemoveAll();
-        PanelManage.Visible<UiArenaOnlinePanel>()?.ResetItem();
+        // Hidden under a battle too: its rows must not think that their rivals still stand on the next scene's plinths.
+        PanelManage.Existing<UiArenaOnlinePanel>()?.ResetItem();
     }
 
     /// <summary>A drag of so many pixels sideways: the camera follows, and glides on for a second after.</summary>

@@ -96,6 +96,18 @@ public sealed class UiArenaOnlinePanel : PanelBase
 
     public const string SceneName = "ArenaOnlineScreen";
 
+    /// <summary>
+    /// Back to the hall from a replayed duel, however it ended, over the hall's own scene. The records, which were the
+    /// current entry and which leaving the battle may have pushed, are no way back from the hall: their close leaves
+    /// them so too.
+    /// </summary>
+    public static void ReturnFromReplay()
+    {
+        PanelManage.me.BackPrevPanelIDDel(PanelID.ArenaOnlineRecordPanel);
+        Game.Ins.BackJumpInitNull();
+        Enter();
+    }
+
     /// <summary>The rows from the last offer, a model on each plinth, and the plinths laid out for them.</summary>
     public void Updatelist()
     {

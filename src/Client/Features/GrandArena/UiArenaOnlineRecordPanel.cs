@@ -39,5 +39,10 @@ public sealed class UiArenaOnlineRecordPanel : DuelRecordPanel
 
     protected override void Replaying(PVPServerBattleData pvpData) => Model.ReplayTarget = pvpData.Target;
 
-    protected override void ReplayLeft() => OnCloseBtnClick();
+    /// <summary>A replay left before its end returns to the hall, as after its result.</summary>
+    protected override void ReplayLeft()
+    {
+        Hide();
+        UiArenaOnlinePanel.ReturnFromReplay();
+    }
 }

@@ -159,7 +159,7 @@ public sealed partial class UiQuestData
         if (isOwned)
             UiCardData.me.RefreshToFirstCard(cardId);
         else
-            GameData.ShowTips(StringManager.GetById(HeroNotOwned));
+            GameData.ShowTips(StringManager.GetById(HeroNotOwned), TipCooldown);
         return isOwned;
     }
 

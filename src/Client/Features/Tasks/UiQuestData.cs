@@ -8,11 +8,8 @@ public sealed partial class UiQuestData : IFeatureModel
     /// <summary>What the panel last showed as claimable.</summary>
     private List<Quest> stateCompleteQueseList = [];
 
-    /// <summary>The list of the last <see cref="SetFilter"/>, claimable tasks first.</summary>
-    public List<Quest> quests { get; private set; } = [];
-
-    /// <summary>The kind of the tasks listed.</summary>
-    public TaskKind filter { get; private set; } = TaskKind.CommonQuest;
+    /// <summary>The kind of the tasks listed and the list of the last <see cref="SetFilter"/>.</summary>
+    public readonly ListArea listArea = new();
 
     /// <summary>The ids of the last claim of all, joined.</summary>
     public string questIds { get; private set; } = "";
@@ -22,31 +19,34 @@ public sealed partial class UiQuestData : IFeatureModel
 
     private static Player Player => UserData.Player;
 
-    public void Init() => (filter, quests) = (TaskKind.CommonQuest, []);
+    /// <summary>A tip that repeats within this many seconds only sounds.</summary>
+    private const float TipCooldown = 2;
 
-    public void SetFilter(TaskKind kind) => (filter, quests) = (kind, List(kind));
+    public void Init() => (listArea.filter, listArea.quests) = (ListArea.Filter.CommonQuest, []);
 
-    public void ClearList() => quests.Clear();
+    public void SetFilter(ListArea.Filter kind) => (listArea.filter, listArea.quests) = (kind, List(kind));
 
-    public void CheckTaskState() => stateCompleteQueseList = quests.FindAll(task => task.IsClaimable);
+    public void ClearList() => listArea.quests.Clear();
+
+    public void CheckTaskState() => stateCompleteQueseList = listArea.quests.FindAll(task => task.IsClaimable);
 
     // Each check lists the tasks of its kind, so that the list afterwards is of the kind last asked about.
     public bool isDaliyNull()
     {
-        SetFilter(TaskKind.DailyQuest);
-        return quests.Count == 0;
+        SetFilter(ListArea.Filter.DailyQuest);
+        return listArea.quests.Count == 0;
     }
 
     public bool CheckZhuXianRedP()
     {
-        SetFilter(TaskKind.CommonQuest);
-        return quests.Exists(task => task.IsClaimable);
+        SetFilter(ListArea.Filter.CommonQuest);
+        return listArea.quests.Exists(task => task.IsClaimable);
     }
 
     public bool CheckRiChangRedP()
     {
-        SetFilter(TaskKind.DailyQuest);
-        return quests.Exists(task => task.IsClaimable);
+        SetFilter(ListArea.Filter.DailyQuest);
+        return listArea.quests.Exists(task => task.IsClaimable);
     }
 
     public bool CheckRedPoint() => CheckZhuXianRedP() || CheckRiChangRedP();
@@ -57,7 +57,7 @@ public sealed partial class UiQuestData : IFeatureModel
     {
         if (stateCompleteQueseList.Count == 0)
         {
-            GameData.ShowTips(StringManager.GetById(NotFinished));
+            GameData.ShowTips(StringManager.GetById(NotFinished), TipCooldown);
             return;
         }
         HttpMgr.SendMsg(ReqURL.TASK_ALLREWARDGET, [("ids", IdIntToString(stateCompleteQueseList))], OnTaskFinish);
@@ -67,7 +67,7 @@ public sealed partial class UiQuestData : IFeatureModel
     /// <summary>The tasks' ids joined by "|": 1001|1002|1005.</summary>
     public string IdIntToString(List<Quest> list) => questIds = string.Join('|', list.Select(task => task.data.Id));
 
-    private static List<Quest> List(TaskKind kind)
+    private static List<Quest> List(ListArea.Filter kind)
     {
         Net.Card[] heroes = [.. CardList.me.cards.Select(hero => hero.card)];
         TaskJudge judge = new(Player, heroes, UserData.me.GetPower, ServerTime.Now);
@@ -78,26 +78,45 @@ public sealed partial class UiQuestData : IFeatureModel
                 Debuger.LogError(
                     "quest.data == nul____new quest csv is not same with old account___please use new account"
                 );
-            else if ((TaskKind)row.Type == kind && row.NeedLevel <= Player.TeamLevel)
+            else if (row.Type == (int)kind && row.NeedLevel <= Player.TeamLevel)
                 tasks.Add(new(row, counter, judge.Judge(row, counter)));
         }
-        if (kind == TaskKind.DailyQuest)
+        if (kind == ListArea.Filter.DailyQuest)
             tasks.RemoveAll(task => task.state == TaskState.Unavailable);
         tasks.StableSort(Utils.CompareByFinish);
         return tasks;
     }
 
-    private void OnTaskFinish(List<MsgData> reply)
+    public void OnTaskFinish(List<MsgData> reply)
     {
         UiStarRewardsData.NoteOpenedChests(reply);
 
-        // The level-up pop-up tells of the stamina itself.
-        var hasLevelled = reply.Has(MsgId.ACK_TEAM_LEVEL_UP);
-        if (hasLevelled)
+        // A fanfare for every level risen; the level-up pop-up tells of the stamina itself.
+        var levelUps = reply.Count(message => message.MsgId == MsgId.ACK_TEAM_LEVEL_UP);
+        for (var i = 0; i < levelUps; i++)
             AudioManager.PlaySound(UiTeamUpdate.Fanfare);
-        UIMailReward.Open(reply.Where(message => !hasLevelled || message.MsgId != MsgId.ACK_VIGOUR).Gains());
+        var gains = reply
+            .Where(message => levelUps == 0 || message.MsgId != MsgId.ACK_VIGOUR)
+            .TaskGains(keepsStarPrize: true, keepsGrowthCoins: true);
+        // A claim always answers with the pop-up and its sound, even when the reply granted nothing.
+        UIMailReward.Open(gains, evenEmpty: true);
         stateCompleteQueseList.Clear();
         PanelManage.Get<UiTask>().updateTaskList();
+    }
+
+    /// <summary>The tasks listed, and of which kind.</summary>
+    public sealed class ListArea
+    {
+        public Filter filter = Filter.CommonQuest;
+        public List<Quest> quests = [];
+
+        /// <summary>The values of a task's <c>Type</c>.</summary>
+        public enum Filter
+        {
+            /// <summary>The main line.</summary>
+            CommonQuest = 1,
+            DailyQuest = 2,
+        }
     }
 }
 

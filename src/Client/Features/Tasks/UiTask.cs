@@ -25,7 +25,7 @@ public sealed class UiTask : PanelBase
     public SceneObject m_closeBtnGuide => field ??= Child("AnchorTopLeft/ButtonBack");
 
     private readonly List<TaskItemdata> ItemArr = [];
-    private TaskKind m_questType;
+    private UiQuestData.ListArea.Filter m_questType;
 
     /// <summary>The row made last.</summary>
     private TaskItemdata? taskItemdata;
@@ -43,8 +43,8 @@ public sealed class UiTask : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = m_closeBtnGuide;
-        DailyTab.Owner.OnClick(() => OnTabClick(TaskKind.DailyQuest));
-        MainLineTab.Owner.OnClick(() => OnTabClick(TaskKind.CommonQuest));
+        DailyTab.Owner.OnClick(() => OnTabClick(UiQuestData.ListArea.Filter.DailyQuest));
+        MainLineTab.Owner.OnClick(() => OnTabClick(UiQuestData.ListArea.Filter.CommonQuest));
         m_AllGetBtn.OnClick(OnAllGetBtnHandle);
     }
 
@@ -57,10 +57,10 @@ public sealed class UiTask : PanelBase
     }
 
     /// <summary>Selects a tab, without listing its tasks.</summary>
-    public void OnCheckQuesetType(TaskKind tab)
+    public void OnCheckQuesetType(UiQuestData.ListArea.Filter tab)
     {
-        DailyTab.SetSate(tab == TaskKind.DailyQuest);
-        MainLineTab.SetSate(tab == TaskKind.CommonQuest);
+        DailyTab.SetSate(tab == UiQuestData.ListArea.Filter.DailyQuest);
+        MainLineTab.SetSate(tab == UiQuestData.ListArea.Filter.CommonQuest);
         m_questType = tab;
     }
 
@@ -70,7 +70,7 @@ public sealed class UiTask : PanelBase
         Tasks.SetFilter(m_questType);
         Tasks.CheckTaskState();
         ClearItems();
-        foreach (var (index, task) in Tasks.quests.Index())
+        foreach (var (index, task) in Tasks.listArea.quests.Index())
         {
             var row = PanelTools.AddChild(grid, RowTemplate);
             row.LocalPosition = new(0, -RowPitch * index, 0);
@@ -107,17 +107,17 @@ public sealed class UiTask : PanelBase
     private static void OnGuideHandle() { }
 
     /// <summary>The daily tab, unless only the main line has something to show or to claim.</summary>
-    private TaskKind CheckMQuestType()
+    private UiQuestData.ListArea.Filter CheckMQuestType()
     {
         suo.Active = IsDailyLocked;
         return IsDailyLocked || Tasks.isDaliyNull() || (Tasks.CheckZhuXianRedP() && !Tasks.CheckRiChangRedP())
-            ? TaskKind.CommonQuest
-            : TaskKind.DailyQuest;
+            ? UiQuestData.ListArea.Filter.CommonQuest
+            : UiQuestData.ListArea.Filter.DailyQuest;
     }
 
-    private void OnTabClick(TaskKind tab)
+    private void OnTabClick(UiQuestData.ListArea.Filter tab)
     {
-        if (tab == TaskKind.DailyQuest && IsDailyLocked)
+        if (tab == UiQuestData.ListArea.Filter.DailyQuest && IsDailyLocked)
         {
             PanelManage.me.ShowCommonTips(StringManager.GetById(DailyLocked));
             return;

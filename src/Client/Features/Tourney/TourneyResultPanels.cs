@@ -67,7 +67,8 @@ public abstract class TourneyResultPanel(string plainGroup) : PanelBase
                 m_lComboWinCount.Text = IsWin
                     ? StringManager.Format(WinsInARow, result.ComboWinTimes)
                     : StringManager.Format(LossesInARow, result.ComboLoseTimes);
-                m_lWinScore.Text = StringManager.Format(Points, $"{UserData.Player.Tourney.Top?.CurScore ?? 0}");
+                // The points that this fight changed, with their sign, beside the hall's total.
+                m_lWinScore.Text = StringManager.Format(Points, UserData.Player.Tourney.Top?.CurScore ?? 0);
                 break;
             case (_, PromotionSeries):
                 Show(PromotionTitle, PromotionGroup, PromotionMarks);

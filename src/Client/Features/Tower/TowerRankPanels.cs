@@ -23,6 +23,7 @@ public sealed class UiQianCengTaRankPanel : PanelBase
 
     protected override void Initimp()
     {
+        ResourceManager.SetTexture(Child<Picture>("Bg/BgPic"), "UiTexUseCode/Mission/BgMission", "BgMission");
         m_clostBtn = Child("CloseButton");
         Child("AnchorRight/ButtonYou").OnClick(() => MoveScroll(Step));
         Child("AnchorLeft/ButtonZuo").OnClick(() => MoveScroll(-Step));
@@ -243,7 +244,7 @@ public sealed class TowerTopItem
         var head = data.Head > HeadBase - 1 ? data.Head % HeadBase : data.Head;
         if (Table<CardTableData>.me.GetById(head) is { } row)
             ParameterDef.SetHeadAtlasAndIcon(icon, UiCardData.me.GetCardIconName(row.Id, row.Card2DFigure));
-        kuang.SpriteName = UserData.me.GetFrameHead(data.Frame);
+        kuang.SpriteName = "Team/Frame100" + data.Frame;
     }
 }
 

@@ -95,8 +95,9 @@ public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
         else if (Shows(PanelID.TaskPanel) && m_iStep == 1)
         {
             m_iStep = 2;
+            // The row's own Claim: the middle of the whole row is its rewards.
             var row = PanelManage.Get<UiTask>().GetFixTaskItemByFinish();
-            Point(row?.Owner, 0, () => row!.onToFiniSh());
+            Point(row?.TaskFinish, 0, () => row!.onToFiniSh());
         }
         else if (PanelManage.Get<UIMailReward>().Root.Active && m_iStep == 2)
         {
@@ -107,7 +108,10 @@ public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
     }
 }
 
-/// <summary>After stage 2-5: Ember's first skill raised, twice.</summary>
+/// <summary>
+/// After stage 2-5: Ember's first skill raised, twice. It waits while that skill cannot rise (at its top, or at the
+/// hero's level, or with no point or coins to pay), so that the hand never leads to a button that can only refuse.
+/// </summary>
 public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
 {
     private const int Ember = 1040;
@@ -118,6 +122,8 @@ public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
 
     public override bool IsFitCondition()
     {
+        if (!CanRaise())
+            return false;
         if (upSkillTime == 1 && Shows(PanelID.CardPanel))
             return true;
         if (IsDone || !UserData.Player.HasCleared(OpensAfter))
@@ -125,6 +131,30 @@ public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
         return Shows(PanelID.InstancePanel)
             ? GameData.Ins.currentInsanceId == OpensAfter
             : Shows(PanelID.MainPanel) || Shows(PanelID.HeroListPanel) || Shows(PanelID.CardPanel);
+    }
+
+    /// <summary>
+    /// Whether the skill of the first row can rise now, and so many times more: on the hero screen the hero shown's,
+    /// elsewhere Ember's.
+    /// </summary>
+    private static bool CanRaise(int more = 0)
+    {
+        var hero = Shows(PanelID.CardPanel) ? UiCardData.me.card : CardList.me.GetSingleCard(Ember);
+        if (hero?.card is not { } record)
+            return false;
+        var position = UiCardSkill.mSkillArray[0];
+        var skillId = SkillLevels.IdAt(record, position);
+        if (skillId == 0 || !SkillLevels.IsOpen(record, position))
+            return false;
+        long coins = 0;
+        for (var raise = 0; raise <= more; raise++)
+        {
+            var level = SkillLevels.LevelOf(skillId + raise);
+            if (level >= SkillLevels.CapOf(record, position) || !SkillLevels.HasNextLevel(skillId + raise, position))
+                return false;
+            coins += UI.SkillItem.GetNeedCoin(level, SkillLevels.TypeOf(skillId + raise, position));
+        }
+        return UserData.Player.SkillPoint.Value > more && UserData.Player.Coin >= coins;
     }
 
     public override void ProcessGuide()
@@ -145,9 +175,11 @@ public sealed class GuideUpSkill() : GuideBase(GuideNotForced.GuideUpSkill)
                 0,
                 () =>
                 {
+                    // Asked before the raise lands: a second raise that can only be refused is not pointed at.
+                    var isSecondDue = upSkillTime == 0 && CanRaise(more: 1);
                     skills!.GuideClick(0);
                     MarkDone();
-                    upSkillTime++;
+                    upSkillTime += isSecondDue ? 1 : 2;
                     hero.updateGuide();
                 }
             );

@@ -29,14 +29,10 @@ public sealed class IosInterface : Behaviour
     {
         m_provideContent = s;
         Debuger.Log($"[MsgFrom ios]proivideContent : a receipt of {s.Length} characters");
+        // With no address set the post fails at once, and the player sees the network tip as for any failed post.
         var game = GameData.Ins;
-        if (string.IsNullOrEmpty(game.notifyURL))
-        {
-            Debuger.LogWarning("No payment-notification address is set, so the receipt is not posted.");
-            return;
-        }
         HttpMgr.SendMsgStr(
-            game.notifyURL,
+            game.notifyURL ?? "",
             "post",
             [("order_id", game.orderId ?? ""), ("receipt-data", s), ("remark", game.remark ?? "")],
             reply => Debuger.Log("result = " + reply),

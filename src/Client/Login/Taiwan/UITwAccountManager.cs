@@ -112,16 +112,18 @@ public sealed class UITwAccountManager : PanelBase
             TwPassport.Tell(reply);
             return;
         }
-        // A success without the passport or its token has nothing to trade at the gateway.
-        if (reply["guid"] is null || reply["token"] is null)
+        // A success without the passport, or then without its token, goes no further than it came.
+        if (reply["guid"] is not { } guid)
             return;
         var orders = GameData.Ins.mGooglePayOrders;
-        orders["guid"] = $"{reply["guid"]}";
+        orders["guid"] = $"{guid}";
         orders["passport"] = $"_{GameData.Ins.fromId}_fb";
+        if (reply["token"] is null)
+            return;
         HttpMgr.SendMsgStr(
             SDKParams.TW_LoginBack_URL,
             "post",
-            [("uid", $"{reply["guid"]}"), ("session", TwPassport.Digest($"{reply["token"]}"))],
+            [("uid", $"{guid}"), ("session", TwPassport.Digest($"{reply["token"]}"))],
             OnLoginGetTokenHandle,
             holdsAddress: true
         );

@@ -14,8 +14,9 @@ public static class BattleResourceNames
 
     public static string EntryVoice(int heroId) => $"duibai/choukaduibai/{heroId}_0";
 
+    /// <summary>The takes of a big skill's shout; "" and "0" name none, and the battle plays none for them.</summary>
     public static IEnumerable<string> CutInVoices(int bigSkillId) =>
-        Table<SkillTableData>.me.GetById(bigSkillId)?.CutInMic is { Length: > 1 } voice
+        Table<SkillTableData>.me.GetById(bigSkillId)?.CutInMic is { } voice and not ("" or "0")
             ? Enumerable.Range(1, CutInVoiceCount).Select(take => $"cutin/{voice}_{take}")
             : [];
 

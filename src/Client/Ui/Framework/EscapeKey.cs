@@ -19,6 +19,8 @@ public static class EscapeKey
         "GuanBiButton",
         "FanHuiButton",
         "Back",
+        "Cancel",
+        "ButtonQuit",
     ];
 
     /// <summary>A text field that had the caret takes Escape for itself, to let it go.</summary>
@@ -35,6 +37,12 @@ public static class EscapeKey
             Pointer.SendClick(button);
     }
 
+    /// <summary>
+    /// Also the close of a showing panel, whatever it looks like: a word, a confirm that only closes, or the whole face
+    /// of a notice that a click anywhere puts away.
+    /// </summary>
     public static bool IsCloseOrBack(SceneObject target) =>
-        Names.Contains(target.Name) || target.Get<Sprite>() is { } sprite && Icons.Contains(sprite.SpriteName);
+        Names.Contains(target.Name)
+        || target.Get<Sprite>() is { } sprite && Icons.Contains(sprite.SpriteName)
+        || PanelManage.me.BuiltPanels.Any(panel => panel.PanelCloseButton == target && panel.IsVisible());
 }

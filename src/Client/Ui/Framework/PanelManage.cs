@@ -45,6 +45,10 @@ public sealed partial class PanelManage : Singleton<PanelManage>
     public static T? Visible<T>()
         where T : PanelBase => me.Built(PanelAttribute.Of(typeof(T)).Id) is T panel && panel.IsVisible() ? panel : null;
 
+    /// <summary>The panel of a class if it has been built, shown or hidden. It is never built for the question.</summary>
+    public static T? Existing<T>()
+        where T : PanelBase => me.Built(PanelAttribute.Of(typeof(T)).Id) as T;
+
     public static void Release()
     {
         if (!IsCreate)

@@ -86,8 +86,9 @@ public abstract class PathCreature<TState> : Behaviour
             m_pathAnimator = m_objMovePath.Get<PathAnimator>();
         if (m_pathAnimator is { } path)
         {
-            // The path has no pause, loop or ping-pong, so those three handlers never hear anything.
+            // The path has no loop or ping-pong, so those two handlers never hear anything.
             path.AnimationStarted += OnAnimationStarted;
+            path.AnimationPaused += OnAnimationPaused;
             path.AnimationStopped += OnAnimationStopped;
             path.AnimationFinished += OnAnimationFinished;
             path.PointReached += OnPointReached;

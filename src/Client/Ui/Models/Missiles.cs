@@ -62,13 +62,17 @@ public sealed class Missile : Behaviour
     {
         startPos = Owner.Position;
         startTime = Clock.Time;
-        remainTime = Vector3.Distance(startPos, (target ?? Owner).Position) / speed;
+        _lastGoal = (target ?? Owner).Position;
+        remainTime = Vector3.Distance(startPos, _lastGoal) / speed;
     }
+
+    /// <summary>Where the target was last seen, which a missile whose target is gone flies on to.</summary>
+    private Vector3 _lastGoal;
 
     protected override void OnFrame()
     {
         var flown = Clock.Time - startTime;
-        var goal = target.Exists() ? target.Position : startPos;
+        var goal = _lastGoal = target.Exists() ? target.Position : _lastGoal;
         Owner.Position = Vector3.Lerp(startPos, goal, remainTime > 0 ? Math.Min(1, flown / remainTime) : 1);
         if (flown > remainTime)
             Owner.Destroy();

@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>
 /// Moves an object once along the smooth path through the children of its own object, and tells when it starts,
-/// stops, reaches each point and finishes. It pauses and goes on, and has no loop or ping-pong.
+/// pauses, stops, reaches each point and finishes. It pauses and goes on, and has no loop or ping-pong.
 /// </summary>
 public sealed class PathAnimator : Behaviour
 {
@@ -15,6 +15,7 @@ public sealed class PathAnimator : Behaviour
     private Tween? _move;
 
     public event Action? AnimationStarted;
+    public event Action? AnimationPaused;
     public event Action? AnimationStopped;
     public event Action? AnimationFinished;
     public event Action? PointReached;
@@ -56,8 +57,10 @@ public sealed class PathAnimator : Behaviour
     /// <summary>Holds the run where it is, until <see cref="Play"/>.</summary>
     public void Pause()
     {
-        if (IsPlaying)
-            Hold(true);
+        if (!IsPlaying)
+            return;
+        Hold(true);
+        AnimationPaused?.Invoke();
     }
 
     private void Hold(bool paused)

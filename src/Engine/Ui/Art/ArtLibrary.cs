@@ -36,6 +36,19 @@ public static class ArtLibrary
     }
 
     /// <summary>
+    /// Whether the name's file is there but could not be read: such art draws nothing, like missing art, but it is no
+    /// fault of what names it, which is built all the same.
+    /// </summary>
+    public static bool IsDamaged(string name)
+    {
+        lock (Gate)
+        {
+            Find(name, LongestAliasChain);
+            return Current.Damaged.Contains(name);
+        }
+    }
+
+    /// <summary>
     /// Reads and parses on another thread the art of names that are about to be looked up, so that the frame that first
     /// shows one does not read its file. Names already read cost nothing; a missing name is left for its lookup.
     /// </summary>
@@ -66,7 +79,11 @@ public static class ArtLibrary
                 catalogue.Damaged.Add(name);
         }
         else if (catalogue.TargetOf(name) is { } target)
+        {
             art = aliasesLeft > 0 ? Find(target, aliasesLeft - 1) : null;
+            if (art is null && catalogue.Damaged.Contains(target))
+                catalogue.Damaged.Add(name);
+        }
         else
             art =
                 name == "white"

@@ -52,7 +52,8 @@ internal sealed class MemberBinder(StyleSheet styles, IReadOnlyDictionary<Templa
         if (type == typeof(Color))
             return styles.ReadColor(value);
         if (type == typeof(Texture))
-            return Assets.TryLoad<Texture>(value.Text) ?? throw value.Fault($"unknown picture '{value.Text}'");
+            return Assets.TryLoad<Texture>(value.Text)
+                ?? (ArtLibrary.IsDamaged(value.Text) ? null : throw value.Fault($"unknown picture '{value.Text}'"));
         if (IsReference(type))
             return Targets(value, owner) switch
             {

@@ -145,7 +145,7 @@ internal sealed class TemplateBuilder
         switch (widget, name)
         {
             case (Sprite sprite, "sprite"):
-                if (value.Text != "" && ArtLibrary.Find(value.Text) is null)
+                if (value.Text != "" && ArtLibrary.Find(value.Text) is null && !ArtLibrary.IsDamaged(value.Text))
                     throw value.Fault($"unknown sprite '{value.Text}'");
                 sprite.SpriteName = value.Text;
                 return true;

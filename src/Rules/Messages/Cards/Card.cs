@@ -99,6 +99,9 @@ public sealed class Card : BaseNetData
 
     /// <summary>Set by the client in the same list: the card is a god.</summary>
     public bool isanimal { get; set; }
+
+    /// <summary>A copy to change without touching this one; the lists are shared, so change only plain values.</summary>
+    public Card Copy() => (Card)MemberwiseClone();
 }
 
 /// <summary>The card's training.</summary>

@@ -21,9 +21,12 @@ internal static class GmClock
     /// new day included, and the client's clock follows.
     /// </summary>
     [GmCommand("time")]
-    private static void MoveClock(PlayerCall call, [MaxLength(12)] string offset)
+    private static void MoveClock(PlayerCall call, [MaxLength(12)] string offset) => MoveAhead(call, SecondsOf(offset));
+
+    /// <summary>Moves the server's clock ahead by so many seconds, with what falls due meanwhile, as the reply.</summary>
+    internal static void MoveAhead(PlayerCall call, long seconds)
     {
-        call.MoveClock(SecondsOf(offset));
+        call.MoveClock(seconds);
         call.Raise(new PlayerArrived());
         call.Send(MsgId.ACK_IDLE_TIME, new Idle { Id = call.Now });
     }

@@ -50,8 +50,7 @@ internal static class Breakthrough
             "Break through all four parts first."
         );
 
-        hero.Quality++;
-        hero.Step = 0;
+        HeroGrowth.RaiseQuality(hero);
         call.Send(MsgId.ACK_CARD_QUALITY, new QualityValue { Id = id, Value = hero.Quality });
         call.Cards.Changed(hero);
     }

@@ -15,7 +15,7 @@ internal static class StarUp
 
         call.Bag.Spend(cost.NeedItemId, cost.Star[hero.Star]);
         call.Wallet.Spend(Currency.Coin, cost.NeedCoin.ElementAtOrDefault(hero.Star));
-        hero.Star++;
+        HeroGrowth.AddStar(hero);
         call.Cards.Changed(hero);
     }
 }

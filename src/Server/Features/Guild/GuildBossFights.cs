@@ -15,6 +15,9 @@ internal static class GuildBossFights
     /// <summary>An assist of one percent, in the ten-thousandths of the battle's strength bonus.</summary>
     private const int PerAssist = 100;
 
+    /// <summary>The last station that the fight's result adds up for the player's side.</summary>
+    private const int LastCountedStation = 6;
+
     private const int FewestKillLoot = 1;
     private const int MostKillLoot = 3;
 
@@ -76,8 +79,11 @@ internal static class GuildBossFights
         };
     }
 
-    /// <summary>Takes from the boss what the fight took from its monsters, and counts it for the member.</summary>
-    /// <returns>The damage dealt.</returns>
+    /// <summary>
+    /// Takes from the boss what the fight took from its monsters, and counts for the member the damage that the battle's
+    /// statistics give the player's side, as the fight's result shows it: a blow that fells a monster counts whole.
+    /// </summary>
+    /// <returns>The damage counted.</returns>
     public static long Strike(
         Call call,
         GuildState guild,
@@ -92,16 +98,14 @@ internal static class GuildBossFights
         int boss = GuildInstance.BossId(cid, index);
         var chapter = guild.Instance.Chapter(cid);
         long[] health = [.. Health(guild, cid, boss)];
-        long dealt = 0;
         for (int place = 0; place < health.Length; place++)
         {
             int station = ServerBattle.FirstEnemy + place;
             long start = sides.Monsters[station].Hp;
             long end = result.Roles.ElementAtOrDefault(station)?.Hp ?? start;
-            long taken = Math.Clamp(start - end, 0, health[place]);
-            health[place] -= taken;
-            dealt += taken;
+            health[place] -= Math.Clamp(start - end, 0, health[place]);
         }
+        long dealt = DamageOf(result);
         chapter.InstanceData.Bosses[boss] = health;
         guild.Instance.BossesHp[boss] = health.Sum();
 
@@ -112,6 +116,12 @@ internal static class GuildBossFights
             Killed(call, guild, member, cid, index, at);
         return dealt;
     }
+
+    /// <summary>The damage of the player's stations, its god's included, in the battle's statistics.</summary>
+    public static long DamageOf(PVEBattleResultData result) =>
+        result
+            .Statistics.StatsHpList.Where(role => role.RoleIndex <= LastCountedStation)
+            .Sum(role => Math.Max(role.DamageHp, 0));
 
     /// <summary>A fallen boss leaves loot for the guild; the fourth clears the chapter.</summary>
     public static void Killed(Call call, GuildState guild, GuildMember member, int cid, int index, long at)

@@ -200,8 +200,11 @@ internal static class SeaVoyages
         call.Send(MsgId.ACK_SEAWAY_BOAT_ARRIVED, new BoatMsg { Boat = boat });
     }
 
+    /// <summary>The own boat, its cargo reckoned again while it waits at the quay: a roll or a prayer changes it.</summary>
     public static void SendOwn(PlayerCall call, SeaVoyage voyage)
     {
+        if (voyage.Boat.State == Idle)
+            voyage.Boat.Content = CargoOf(call, voyage.Boat);
         call.Send(MsgId.ACK_SEAWAY_BOAT, new BoatMsg { Boat = voyage.Boat });
         if (voyage.Boat.GuardPID == 0)
             call.Send(MsgId.ACK_EMBATTLE, new EmbattleS { Embattle = Defence(call) });

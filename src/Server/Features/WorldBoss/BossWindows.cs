@@ -1,3 +1,5 @@
+using Lanternfall.Rules.Events;
+
 namespace Lanternfall.Server;
 
 /// <summary>
@@ -58,10 +60,16 @@ internal static class BossWindows
         (call.Player.Ext.WorldBossOpenTime, call.Player.Ext.WorldBossCloseTime) = (today.Open, today.Close);
     }
 
-    /// <summary>Opens today's window now, for everyone.</summary>
+    /// <summary>
+    /// Opens today's window now, for everyone. On the world's first day nobody may reach the boss yet, so the clock
+    /// first moves on to the moment the boss opens to all, with what falls due by then.
+    /// </summary>
     [GmCommand("bossnow")]
     private static void OpenNow(PlayerCall call)
     {
+        long gate = WorldBossGate.OpensForAll(call.Player.OpenTime);
+        if (call.Now < gate)
+            GmClock.MoveAhead(call, gate - call.Now);
         var now = call.World<BossNow>();
         (now.Day, now.Open) = (GameDay.Of(call.Now), call.Now);
         BossBoard.Settle(call);

@@ -103,6 +103,7 @@ public sealed partial class BattleManageController
         battle.Reset();
         // Nothing drops here: a sea route or tower battle would otherwise show the last instance battle's drops.
         (battle.battleType, battle.randomSeed, battle.dropPacks) = (battleType, pvpData.Seed, null);
+        Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.MainPanel);
         GetCampCardRoleDatas(battle, pvpData.Self, selfBuff: 0, defeatBuff: 0, isSelf: true);
         GetCampCardRoleDatas(battle, pvpData.Target, selfBuff: 0, defeatBuff: 0, isSelf: false);
         (battle.battleSceneForOnlyOneWave, battle.waveCount, battle.replay) = (sceneName, 1, isreplay);

@@ -41,7 +41,8 @@ public sealed partial class UIBattleXClient
     private SceneObject btnWin => field ??= Child("Content/UiBattlePause/Win");
 
     private SceneObject btnLose => field ??= Child("Content/UiBattlePause/Lose");
-    private SceneObject passBtn => field ??= Child("JumpPass");
+    private SceneObject passBtn => field ??= Child("JumpPassLayer/JumpPass");
+    private DrawPanel passLayer => field ??= Child<DrawPanel>("JumpPassLayer");
 
     private BattleAccelerate currentAccelerate;
     private BattlePlayPause currentPlayPause = BattlePlayPause.Play;
@@ -135,6 +136,18 @@ public sealed partial class UIBattleXClient
         passBtn.Active = Client.IsFakeBattle();
         if (passBtn.Active)
             dialogue.passBtn.Active = false;
+    }
+
+    /// <summary>
+    /// A story is told over the battle. While the opening's skip shows, it stays above the story, so that one press
+    /// ends the opening, whatever is being said.
+    /// </summary>
+    private void KeepStorySkipOverStory()
+    {
+        if (!passBtn.Active || PanelManage.Visible<UiDialogCommon>()?.Root.Get<DrawPanel>() is not { } story)
+            return;
+        if (passLayer.Depth <= story.Depth)
+            GameUIManager.me.SetUIPanelDepth(passLayer.Owner);
     }
 
     private void SetAuto(bool isAuto)

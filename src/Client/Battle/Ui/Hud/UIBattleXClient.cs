@@ -74,6 +74,8 @@ public sealed partial class UIBattleXClient : PanelBase
         ShowDefeatBonus();
     }
 
+    public override void update() => KeepStorySkipOverStory();
+
     protected override void onHide()
     {
         base.onHide();

@@ -190,8 +190,13 @@ public sealed class UIBattleFail : PanelBase
                 GameData.Ins.m_isRefreshArenaTimes = true;
                 Leave();
                 break;
-            case Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip or Battle_Result_To_ArenaOnlineReplay:
+            case Battle_Result_To_SeawayLand or Battle_Result_To_SeawayShip:
                 Leave();
+                break;
+            case Battle_Result_To_ArenaOnlineReplay:
+                // Going back would reopen the records alone over the empty scene, and their close would leave nothing.
+                Hide();
+                UiArenaOnlinePanel.ReturnFromReplay();
                 break;
             case Battle_Result_To_ArenaReplay:
                 Leave();

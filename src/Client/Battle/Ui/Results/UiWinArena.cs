@@ -111,7 +111,7 @@ public sealed class UiWinArena : PanelBase
             case Battle_Result_To_ArenaOnlineReplay:
                 // Back to the hall over its own scene, which the default scene would leave without its rivals.
                 Hide();
-                UiArenaOnlinePanel.Enter();
+                UiArenaOnlinePanel.ReturnFromReplay();
                 return;
             case Battle_Result_To_Arena:
                 GameData.Ins.m_isRefreshArenaTimes = true;

@@ -20,6 +20,12 @@ public sealed class UiWinData : IFeatureModel
     /// <summary>Coins, or the mode's own currency.</summary>
     public int curCoin { get; private set; }
 
+    /// <summary>
+    /// The coins themselves, also where the mode's own currency came after them and took the counter: the tower lists
+    /// them among its rewards, so that no reward that arrives goes unshown.
+    /// </summary>
+    public int plainCoins { get; private set; }
+
     /// <summary>The team's level before the battle.</summary>
     public int curlevel { get; private set; } = 1;
 
@@ -76,7 +82,7 @@ public sealed class UiWinData : IFeatureModel
         DropItems.Clear();
         LevelAndExpList.Clear();
         (isGetNewGod, DropCard, _hasNewHero, star, curlevel) = (false, null, false, NoStars, 1);
-        curExp = curCoin = curDiamond = curSeawayCoin = curExpdScore = 0;
+        curExp = curCoin = plainCoins = curDiamond = curSeawayCoin = curExpdScore = 0;
     }
 
     public void ShowWinPanel(SceneTypeEnum resultType)
@@ -137,7 +143,10 @@ public sealed class UiWinData : IFeatureModel
             case MsgId.ACK_LEVEL_AND_EXP:
                 SetCardItem(message.Read<CardLevelAndExp>());
                 break;
-            case MsgId.ACK_COIN or MsgId.ACK_TOWER_COIN or MsgId.ACK_COIN_GLORYCOIN:
+            case MsgId.ACK_COIN:
+                curCoin = plainCoins = Gain();
+                break;
+            case MsgId.ACK_TOWER_COIN or MsgId.ACK_COIN_GLORYCOIN:
                 curCoin = Gain();
                 break;
             case MsgId.ACK_DIAMOND:

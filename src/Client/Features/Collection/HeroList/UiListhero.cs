@@ -28,6 +28,9 @@ public sealed class UiListhero : PanelBase
     /// <summary>The second cell, kept beside the first; the list builds every cell from <see cref="mCardItem"/>.</summary>
     public SceneObject mUnCallCard => field ??= Template("HeroCard2");
     private ScrollView mScrollView => field ??= Child<ScrollView>("List/ScrollView");
+
+    /// <summary>The list's scroll view again, under the name the tutorial knows it by.</summary>
+    public ScrollView mScroll => mScrollView;
     private Grid m_grid => field ??= Child<Grid>("List/ScrollView/Grid");
     private Grid m_grid1 => field ??= Child<Grid>("List/ScrollView/Grid1");
     private SceneObject m_splitLine => field ??= Child("List/ScrollView/splitLine");
@@ -38,17 +41,31 @@ public sealed class UiListhero : PanelBase
 
     public SceneObject mRedpoint => field ??= Child("ButtonGroup/Button_call/RedPoint");
 
+    /// <summary>A cell the tutorial may point at; the list itself never sets or reads it.</summary>
+    public SceneObject? m_guideItem;
+
     /// <summary>The close button, for the tutorial to point at.</summary>
     public SceneObject m_guideCloseBtn => field ??= Child("AnchorTopLeft/ButtonBack");
 
     /// <summary>Every cell of the list, in the order it was built.</summary>
     public readonly List<SceneObject> mHeroItemList = [];
 
+    /// <summary>A panel id that the list carries and does not read.</summary>
+    public PanelID id;
+
     /// <summary>Clicks count once the tutorial has had its look at the list.</summary>
     public bool m_bIsCanClick { get; private set; } = true;
 
     /// <summary>The glow shared by the cells of the heroes that can be recruited, taken from the pool while shown.</summary>
     public SceneObject? callHeroTip { get; private set; }
+
+    /// <summary>The lessons that the list offers, in order, once no forced step has started.</summary>
+    public readonly GuideNotForced[] guideType =
+    [
+        GuideNotForced.GuideUpSkill,
+        GuideNotForced.GuidePeiYang,
+        GuideNotForced.GuideEnchant,
+    ];
 
     private static UiListHeroData Model => UiListHeroData.me;
 
@@ -255,14 +272,7 @@ public sealed class UiListhero : PanelBase
     public void OnGuideHandle()
     {
         if (Model.SwitchType != UiListHeroData.NoGuide && !GuideManager.me.StartGuide(ForcedGuides))
-            if (
-                !GuideManager.me.StartEquipGuide()
-                && !GuideManager.me.OfferLessons(
-                    GuideNotForced.GuideUpSkill,
-                    GuideNotForced.GuidePeiYang,
-                    GuideNotForced.GuideEnchant
-                )
-            )
+            if (!GuideManager.me.StartEquipGuide() && !GuideManager.me.OfferLessons(guideType))
                 GuideManager.me.HeroListBackGuide();
         m_bIsCanClick = true;
         mScrollView.Enabled = true;

@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 /// The online lottery: eight prizes drawn one by one, each due after some minutes online, and the prices of a draw and of
 /// skipping its wait.
 /// </summary>
-public sealed class NewOnlineData
+public sealed class NewOnlineData : IFeatureModel
 {
     private const int DrawPrice = 24;
     private const int SkipPrice = 25;
@@ -28,9 +28,14 @@ public sealed class NewOnlineData
 
     public sealed record ArrayInt(int index, float rangeInt);
 
+    /// <summary>The registry initialises the model; the wheel and the record come with their messages.</summary>
+    public void Init() { }
+
     public void InitData(NetOnLineReward data) => (ItemsInfo, Times) = (data.Info, data.Times);
 
     public OnlineRoulette[] getItemsInfo() => ItemsInfo ?? [];
+
+    public int[]? getTimes() => Times;
 
     public void InitOnlineInfo() => mOnlineInfo = UserData.Player.Event.OnlineReward;
 

@@ -280,15 +280,13 @@ public sealed class CardQualityItem(SceneObject go, bool isAfter)
         (lblName.Gradient, lblName.OutlineColor) = (colours[..2], colours[2]);
     }
 
+    /// <summary>The hero's final attack and health, after the rise for the after cell, as its result will show them.</summary>
     public void UpdatePro(Card card, CardAdvancedData? data)
     {
         if (data is null)
             return;
-        int k = card.card.Quality - 1 + (isAfter ? 1 : 0);
-        int level = card.card.Level - 1;
-        lblProType1.Text =
-            $"{Utils.GetProTypeDesc(ENUM_EQUIPATT.Ap)}:{GrowthCurve.getQualityPro(level, k, card.data.ApGrowth, data.ApValue.ElementAtOrDefault(k))}";
-        lblProType2.Text =
-            $"{Utils.GetProTypeDesc(ENUM_EQUIPATT.Hp)}:{GrowthCurve.getQualityPro(level, k, card.data.HealthGrowth, data.HealthValue.ElementAtOrDefault(k))}";
+        var stats = HeroGrowth.After(card.card, UserData.Player, isAfter ? HeroGrowth.RaiseQuality : _ => { });
+        lblProType1.Text = $"{Utils.GetProTypeDesc(ENUM_EQUIPATT.Ap)}:{stats.Get(PropertyType.FightAP)}";
+        lblProType2.Text = $"{Utils.GetProTypeDesc(ENUM_EQUIPATT.Hp)}:{stats.Get(PropertyType.FightHP)}";
     }
 }

@@ -120,17 +120,21 @@ public sealed class UICardUpstarView : PanelBase
             ParameterDef.SetHeadAtlasAndIcon(_headIcon, hero.GetCard2DFigurelName());
             _headQualityBox.SpriteName = CardUtils.getQualityBoxName(hero.card.Quality);
             _name.Text = $"{hero.data.CardName}({CardUtils.CardStarLevelLogic(stars)})";
-            int level = hero.card.Level - 1;
-            var row = Table<CardUpstarData>.me.GetById(hero.data.Id);
-            Show(_attackLbl, hero.data.ApGrowth, row?.ApValue);
-            Show(_hpLbl, hero.data.HealthGrowth, row?.HealthValue);
-            Show(_mdLbl, hero.data.DmpGrowth, row?.DmpValue);
-            Show(_pdLbl, hero.data.DppGrowth, row?.DppValue);
+            // The figures are the hero's final ones, by the formula that gives them after the star is added.
+            var stats = HeroGrowth.After(
+                hero.card,
+                UserData.Player,
+                copy =>
+                {
+                    while (copy.Star < stars)
+                        HeroGrowth.AddStar(copy);
+                }
+            );
+            _attackLbl.Text = $"{stats.Get(PropertyType.FightAP)}";
+            _hpLbl.Text = $"{stats.Get(PropertyType.FightHP)}";
+            _mdLbl.Text = $"{stats.Get(PropertyType.FightDMP)}";
+            _pdLbl.Text = $"{stats.Get(PropertyType.FightDPP)}";
             setStarView(stars);
-
-            void Show(Label label, float growth, int[]? values) =>
-                label.Text =
-                    $"{GrowthCurve.StarUpValue(level, stars, growth, values?.ElementAtOrDefault(stars - 1) ?? 0)}";
         }
 
         /// <summary>Lays out the stars of a count; the first time, each starts hidden at the centre.</summary>

@@ -1,0 +1,140 @@
+using Lanternfall.Engine;
+using Lanternfall.Rules;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>Lessons whose step the keeper's state makes impossible: none of them holds the screen.</summary>
+public sealed class UndoableLessonScenarios
+{
+    private const int Ember = 1040;
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons)
+    {
+        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Server.Edit(
+            Playthrough.DefaultName,
+            call =>
+            {
+                prepare(call);
+                call.Player.Guide.Sequeue = GuideManager.Skipped;
+                foreach (var lesson in lessons)
+                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
+            }
+        );
+        game.Gm = true;
+        game.Launch();
+        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+        game.Panel<UiMain>();
+        game.UntilAnswered();
+    }
+
+    /// <summary>The hero screen, free: no lesson over it, and its Back leaves it.</summary>
+    private static void HeroScreenIsFree(Playthrough game)
+    {
+        var hero = game.Panel<UiCard>();
+        game.Wait(2);
+        Assert.False(Overlay.IsVisible());
+        WayOut.Shows(game);
+        game.Press(Key.Escape);
+        game.UntilHidden<UiCard>();
+    }
+
+    [Fact]
+    public Task Skills_at_their_top_are_not_taught_and_leave_the_hero_screen_free() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10206, 12, 1031, 1001, 1010, Ember);
+                    call.Player.Cards[Ember].Level = 15;
+                },
+                GuideNotForced.GuideUpSkill
+            );
+            // The lesson has begun at the hero button when the keeper raises every skill as far as it goes.
+            game.Until(() => Overlay.IsPointing, "the skill lesson's hand");
+            LessonHand.Command(game, "# upskill");
+            var skill = () => UserData.Player.Cards[Ember].Skills.Sum(SkillLevels.LevelOf);
+            var raised = skill();
+            var pointed = LessonHand.Follow(game, 6);
+            Assert.DoesNotContain(pointed, target => target.Name == "ShengJiButton");
+            // The hand has stopped where nothing is left to teach: the keeper walks on to Ember's skills alone.
+            if (PanelManage.Visible<UiListhero>() is { } list)
+                game.Click(list.GetAppointHero(Ember)!);
+            game.Click<UiCard>("UiCardTab/Tab1");
+            game.Wait(1);
+            Assert.False(Overlay.IsVisible());
+            game.Shot("UiCard-skills-at-top");
+            Assert.Equal(raised, skill());
+            HeroScreenIsFree(game);
+        });
+
+    [Fact]
+    public Task A_skill_that_reaches_the_heros_level_on_the_first_raise_ends_the_lesson_there() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10206, 12, 1031, 1001, 1010, Ember);
+                    var ember = call.Player.Cards[Ember];
+                    ember.Level = SkillLevels.LevelOf(SkillLevels.IdAt(ember, UiCardSkill.mSkillArray[0])) + 1;
+                },
+                GuideNotForced.GuideUpSkill
+            );
+            var skill = () => UserData.Player.Cards[Ember].Skills.Sum(SkillLevels.LevelOf);
+            var before = skill();
+            game.Until(() => Overlay.IsPointing, "the skill lesson's hand");
+            var pointed = LessonHand.Follow(game, 8);
+            // Once at the hero's level, the skill is not pointed at again for a raise that can only be refused.
+            Assert.Single(pointed, target => target.Name == "ShengJiButton");
+            Assert.Equal(before + 1, skill());
+            Assert.True(Utils.getGuideValue((int)GuideNotForced.GuideUpSkill));
+            HeroScreenIsFree(game);
+        });
+}
+
+/// <summary>A keeper's hands: a command typed into the chat, and the lesson's hand followed.</summary>
+public static class LessonHand
+{
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>Types a game-master command into the chat, which Return opens over anything, and closes the chat.</summary>
+    public static void Command(Playthrough game, string line)
+    {
+        game.Press(Key.Return);
+        var chat = game.Panel<UIChat>();
+        game.Type(line);
+        game.Press(Key.Return);
+        game.UntilAnswered();
+        game.Read($"{line}: done.");
+        game.Click(chat.Root.Require("BackSprite"));
+        game.UntilHidden<UIChat>();
+    }
+
+    /// <summary>Follows the hand while it leads, at most so many clicks; gives the buttons it pointed at, in turn.</summary>
+    public static List<SceneObject> Follow(Playthrough game, int most)
+    {
+        List<SceneObject> pointed = [];
+        for (var clicks = 0; clicks < most; clicks++)
+        {
+            game.Wait(1);
+            if (!Overlay.IsVisible())
+                break;
+            if (Overlay.IsPointing && Overlay.m_objDest is { } target)
+            {
+                pointed.Add(target);
+                game.Click(Overlay.m_alphaBtn);
+            }
+            else
+                game.ClickAt(new(5, 5));
+            game.UntilAnswered();
+        }
+        return pointed;
+    }
+}

@@ -1,0 +1,51 @@
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>A level that is a mastery's says so, so that a part never seems to show two levels at once.</summary>
+public sealed class MasteryCaptionScenarios
+{
+    private const int WatchCutlass = 13001;
+
+    [Fact]
+    public Task The_mastery_level_beside_an_enhanced_part_and_a_strengthened_piece_is_captioned_as_the_mastery() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(30);
+                Stages.ClearUpTo(call.Player, 10105);
+                call.Bag.GainEquipment(WatchCutlass);
+                call.Wallet.Gain(Currency.Coin, 200_000);
+            });
+            UiCardData.me.Init(0);
+            Game.Open(PanelID.CardPanel);
+            var screen = game.Panel<UiCard>();
+
+            game.Click<UiCard>("UiCardProperty/ScrollViewBody/ScrollView/Grid/UiCardAdvanced/Talent1");
+            var advancement = game.Panel<UiCardAdvancedPanel>();
+            game.Click<UiCardAdvancedPanel>("TalentTab/QiangHua");
+            game.Click<UiCardAdvancedPanel>("QiangHua/QiangHua1/QiangHua1Button");
+            game.Read("Enhanced");
+            Assert.Contains("LV.0", game.Texts);
+            game.Read("Mastery");
+            game.Audit(advancement);
+            game.Shot("UICardAdvancedPanel-mastery");
+            game.Click<UiCardAdvancedPanel>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiCardAdvancedPanel>();
+
+            game.Panel<UiCard>();
+            game.ClickText("Equipment");
+            game.Click<UiCard>("UiCardEquipMain/YiJianChuanDaiButton");
+            game.Until(() => UiCardData.me.card.card.Equips[0] != 0, "the cutlass to be worn");
+            game.Click<UiCard>("UiCardMain/UiCardEquipGroup/UiEquipItem0");
+            game.Click<UiCard>("UiCardEquip2/ScrollViewBody/ScrollView/Grid/QiangHua/QiangHuaButton");
+            var piece = game.Panel<UIUpStartEquip>();
+            game.Read("Level 1/30");
+            Assert.Contains("Lv.0", game.Texts);
+            game.Read("Mastery");
+            game.Audit(piece);
+            game.Shot("EquipUpStar-mastery");
+        });
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>What a growth preview promises is what its result gives.</summary>
+public sealed class PreviewScenarios
+{
+    private static int Number(Label label) =>
+        int.Parse(label.PlainText[(label.PlainText.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture);
+
+    /// <summary>The result's rows by their before and after figures: power, health, attack, armour, ward.</summary>
+    private static (int Before, int After)[] Rows(UIUpSuccessPanel result) =>
+        [
+            .. result
+                .Root.Require("Scroll View/grid")
+                .Children.Select(row =>
+                    (Number(row.Require<Label>("DataBefore/Num")), Number(row.Require<Label>("DataAfter/Num")))
+                ),
+        ];
+
+    [Fact]
+    public Task The_quality_and_star_previews_of_two_heroes_promise_the_gains_their_results_show() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(40);
+                call.Wallet.Gain(Currency.Coin, 1_000_000);
+                foreach (var hero in call.Player.OwnedHeroes())
+                {
+                    call.Cards.GainExp(hero, 2_000_000);
+                    call.Bag.Gain(hero.Id, 500);
+                    hero.Step = 0b11110;
+                    call.Cards.Changed(hero);
+                }
+            });
+            for (int index = 0; index < 2; index++)
+            {
+                UiCardData.me.Init(index);
+                Game.Open(PanelID.CardPanel);
+                game.Panel<UiCard>();
+
+                game.Click<UiCard>("UiCardProperty/Button");
+                var quality = game.Panel<UiCardTuPoTiShiPanel>();
+                int[] promised =
+                [
+                    .. ((string[])["ShuXing1", "ShuXing2"]).Select(label =>
+                        Number(quality.Root.Require<Label>($"YingXiongTuPo/After/{label}"))
+                        - Number(quality.Root.Require<Label>($"YingXiongTuPo/Before/{label}"))
+                    ),
+                ];
+                game.Shot($"UiCardAdvanceTiShiPanel-{index}");
+                game.Click<UiCardTuPoTiShiPanel>("YingXiongTuPo/YingXiongTuPoButton");
+                var rows = Rows(game.Panel<UIUpSuccessPanel>());
+                game.Shot($"UIUpSuccess-quality-{index}");
+                Assert.Equal(promised, (int[])[rows[2].After - rows[2].Before, rows[1].After - rows[1].Before]);
+                // The rise to the second quality brings the small skill: one click shows it, the next closes.
+                game.Click<UIUpSuccessPanel>("Bg");
+                game.Wait(1);
+                game.Click<UIUpSuccessPanel>("Bg");
+                game.UntilHidden<UIUpSuccessPanel>();
+
+                game.Click<UiCard>("UiCardMain/ButtonUpgradeStar");
+                var stars = game.Panel<UICardUpstarView>();
+                promised =
+                [
+                    .. ((string[])["Hp", "Hit", "WuFang", "MoFang"]).Select(label =>
+                        Number(stars.Root.Require<Label>($"UpStarAfter/Data/{label}/Num"))
+                        - Number(stars.Root.Require<Label>($"UpStarbefore/Data/{label}/Num"))
+                    ),
+                ];
+                game.Shot($"UICardUpstarView-{index}");
+                game.Click<UICardUpstarView>("Button");
+                rows = Rows(game.Panel<UIUpSuccessPanel>());
+                Assert.Equal(promised, rows[1..].Select(row => row.After - row.Before).ToArray());
+                game.Click<UIUpSuccessPanel>("Bg");
+                game.UntilHidden<UIUpSuccessPanel>();
+                PanelManage.Visible<UiCard>()?.Hide();
+            }
+        });
+}
