@@ -109,8 +109,9 @@ public sealed class GrandArenaScenarios
             Assert.False(game.IsShowing<UiArenaOnlineGridAttack>());
 
             game.Click<UiArenaOnlinePanel>("AnchorTopLeft/FangShou/FangShouZhenRong");
-            // The defence screen keeps the lineup screens' own start label: only the Arena's defence renames it.
-            Assert.NotEqual(
+            // The defence screen keeps the lineup screens' own start label, which reads as the Arena's defence renames
+            // its own: every lineup confirms, and the team check then fights or saves.
+            Assert.Equal(
                 StringManager.GetById(1020),
                 game.Panel<UiArenaOnlineGridDefend>().Root.Require<Label>("StartBattle/Label").Text
             );

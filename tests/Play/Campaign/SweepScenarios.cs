@@ -185,7 +185,7 @@ public sealed class SweepScenarios
             game.ClickText("Campaign");
             game.OpenStage(5);
             game.Click<UiInstanceDesc>(Many);
-            game.CloseVipHint("opens at VIP 2");
+            game.CloseVipHint("opens at VIP2");
             BecomeVip2(game);
             game.Click<UiInstanceDesc>(Many);
             var sweep = game.Panel<UIInstanceSweep>().Root;

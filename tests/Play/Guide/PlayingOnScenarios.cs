@@ -170,12 +170,12 @@ public sealed class PlayingOnScenarios
             WinStages(game, odds, 2, 10);
             Pictured(game, 643, "GuidePanel-elite");
             // The team that the hand has made, with the lineup filled at one click, wins each battle that the guide
-            // leads step by step nearly every time, and those of the third chapter; on the rest of the road the monsters
-            // push back.
-            odds.AssertSure([.. RoadOdds.Stages(1, 1, 6), .. RoadOdds.Stages(3, 1, 10)]);
+            // leads step by step nearly every time, and those from the fourth hero on, which a keeper without it must
+            // still pass; from 1-7 to 2-2 the monsters push back.
+            odds.AssertSure([.. RoadOdds.Stages(1, 1, 6), .. RoadOdds.Stages(2, 3, 10), .. RoadOdds.Stages(3, 1, 10)]);
             odds.AssertPushesBack(
-                [.. RoadOdds.Stages(1, 7, 10), .. RoadOdds.Stages(2, 1, 10)],
-                [.. RoadOdds.Stages(1, 10, 10), .. RoadOdds.Stages(2, 10, 10)]
+                [.. RoadOdds.Stages(1, 7, 10), .. RoadOdds.Stages(2, 1, 2)],
+                RoadOdds.Stages(1, 10, 10)
             );
             FollowUntil(game, () => Guide.stepCount > (ulong)GuideType.InstanceElite, "the elite campaign");
             game.WinStage(1);

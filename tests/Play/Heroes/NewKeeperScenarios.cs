@@ -69,14 +69,15 @@ public sealed class NewKeeperScenarios
             game.Shot("CardPanel-new-keeper-fed");
             Assert.Equal(game.Server.Read(Playthrough.DefaultName).Bag.Item[SmallPotion], Player.Bag.Item[SmallPotion]);
             BackToCity(game);
+
+            // Past the stages that the guide leads the road pushes back: every starter to quality 2, with what the
+            // first stages dropped; then the rest of the chapter, and the second up to its boss.
+            foreach (int hero in Starters)
+                RaiseQuality(game, hero, isFirst: hero == Brannock);
             game.ClickText("Campaign");
             for (int number = JoinStage + 1; number <= 10; number++)
                 WinByClicks(game, number);
             Leave(game);
-
-            // Every starter to quality 2, with what the first chapter dropped; then the second chapter up to its boss.
-            foreach (int hero in Starters)
-                RaiseQuality(game, hero, isFirst: hero == Brannock);
             game.ClickText("Campaign");
             PlayChapter(game, stages: 9);
             Leave(game);

@@ -192,9 +192,10 @@ public sealed class Tuner(string source, string output)
 
     /// <summary>
     /// The first two chapters, which the guide's new player plays with the heroes that its lessons have raised, a team
-    /// stronger than any drawn for the recommended power: their rows are kept as the guide's scenario measured them,
-    /// with that team's power and the monster strength at which its first tries win nine times in ten (the last of a
-    /// chapter a little over four in five), the battles that the guide leads step by step nearly every time.
+    /// stronger than any drawn for the recommended power: their rows are kept as set from play. From 1-7 to 2-2 they
+    /// hold that team's power and the monster strength at which its first tries win nine times in ten (1-10 a little
+    /// over four in five); the battles that the guide leads step by step it wins nearly every time, and so the stages
+    /// from 2-3 on, which a keeper with the three starters alone must still pass.
     /// </summary>
     internal static bool IsTunedInPlay(Stage stage) => IsTunedInPlay(stage.Chapter.Number, stage.IsElite);
 
