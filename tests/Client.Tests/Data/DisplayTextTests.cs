@@ -29,21 +29,30 @@ public sealed class DisplayTextTests : PlayerTest
     public void Property_names_lines_numerals_and_grade_marks_follow_their_tables()
     {
         var cp = StringManager.GetById(114);
-        Assert.Equal(("NULL", "", cp), (Utils.GetProTypeDesc(0), Utils.GetProTypeDesc((ENUM_EQUIPATT)14), Utils.GetProTypeDesc(ENUM_EQUIPATT.Cp)));
+        Assert.Equal(
+            ("NULL", "", cp),
+            (Utils.GetProTypeDesc(0), Utils.GetProTypeDesc((ENUM_EQUIPATT)14), Utils.GetProTypeDesc(ENUM_EQUIPATT.Cp))
+        );
         Assert.Equal($"{cp}：12.3%", Utils.ShowPropertyToChinese(6, 1234));
         Assert.Equal($"{StringManager.GetById(109)}：-3", Utils.ShowPropertyToChinese(1, -3));
         Assert.Equal($"{StringManager.GetById(121)}：7", Utils.ShowPropertyToChinese(13, 7));
         Assert.Equal(("", ""), (Utils.ShowPropertyToChinese(0, 5), Utils.ShowPropertyToChinese(14, 5)));
 
         Assert.Equal(
-            [StringManager.GetById(136), StringManager.GetById(571), StringManager.GetById(1077), StringManager.GetById(1386), "NULL", "NULL", "NULL", "NULL"],
+            [
+                StringManager.GetById(136),
+                StringManager.GetById(571),
+                StringManager.GetById(1077),
+                StringManager.GetById(1386),
+                "NULL",
+                "NULL",
+                "NULL",
+                "NULL",
+            ],
             new[] { "01", "10", "12", "24", "1", "00", "25", null }.Select(Utils.ConvertToChinese)
         );
 
-        Assert.Equal(
-            ["", "ZiZhi/1", "ZiZhi/5", ""],
-            new[] { 0, 1, 5, 6 }.Select(Utils.ArtifactTalent)
-        );
+        Assert.Equal(["", "ZiZhi/1", "ZiZhi/5", ""], new[] { 0, 1, 5, 6 }.Select(Utils.ArtifactTalent));
         Assert.Equal(
             ["ZiZhi/1", "", "ZiZhi/2", "ZiZhi/3", "ZiZhi/4", ""],
             new[] { 1, 2, 4, 7, 11, 12 }.Select(Utils.AritifactTalent2)
@@ -96,7 +105,14 @@ public sealed class DisplayTextTests : PlayerTest
             for (var i = 0; i < stars.StarAttr.Length; i++)
                 expected[stars.StarAttr[i] - 1] += stars.StarAttrValue[i];
 
-            var artifact = Artifact.From(new() { ArtifactId = row.Id, Level = level, Star = star })!;
+            var artifact = Artifact.From(
+                new()
+                {
+                    ArtifactId = row.Id,
+                    Level = level,
+                    Star = star,
+                }
+            )!;
             Assert.Equal(expected, Utils.SetArtifactProper(artifact));
             checkedOne = true;
         }

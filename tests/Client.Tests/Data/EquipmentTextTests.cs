@@ -86,7 +86,14 @@ public sealed class EquipmentTextTests : PlayerTest
     public void Slots_tiers_and_weights_follow_their_tables()
     {
         Assert.Equal(
-            [StringManager.GetById(256), StringManager.GetById(259), StringManager.GetById(260), StringManager.GetById(261), "", ""],
+            [
+                StringManager.GetById(256),
+                StringManager.GetById(259),
+                StringManager.GetById(260),
+                StringManager.GetById(261),
+                "",
+                "",
+            ],
             new[] { 1, 2, 3, 4, 0, 5 }.Select(Texts.GetEquipType)
         );
         Assert.Equal(["1", "2", "3", "4", "", ""], new[] { 15, 35, 60, 80, 16, 0 }.Select(Texts.mString));
