@@ -10,11 +10,15 @@ public sealed class BalanceTests : ContentTest
     private static readonly List<Stage> Stages = [.. Stage.All(World)];
     private static readonly Skirmish Skirmish = new(Built);
 
+    /// <summary>
+    /// The stages that the guide leads step by step need nothing but the heroes it gives; from 1-7 on the road asks
+    /// for what the lessons have raised (the playing-on scenario measures it).
+    /// </summary>
     [Fact]
-    public void The_first_heroes_clear_chapter_one_on_its_experience_alone()
+    public void The_first_heroes_clear_the_guided_stages_of_chapter_one_on_their_experience_alone()
     {
         var (veteranExp, newcomerExp) = (0, 0);
-        foreach (var stage in Enumerable.Range(10101, 10).Select(Table<InstanceData>.me.Require))
+        foreach (var stage in Enumerable.Range(10101, 6).Select(Table<InstanceData>.me.Require))
         {
             // The third hero is led into the lineup before the fifth stage.
             var joined = stage.Id >= 10105;
@@ -109,11 +113,17 @@ public sealed class BalanceTests : ContentTest
         Assert.InRange(WinRate(boss, boss, battles: 60), 0.6, 0.9);
     }
 
-    /// <summary>The road's first try at each stage is won nine times in ten, a chapter's last a little less.</summary>
+    /// <summary>
+    /// The road's first try at each stage is won nine times in ten, a chapter's last a little less. The first two
+    /// chapters are measured in play, with the guide's own new player (the playing-on scenario).
+    /// </summary>
     [Fact]
     public void The_road_s_first_tries_are_won_in_their_bands()
     {
-        var stages = new Road(Source, Built).Measure(battles: 30);
+        var stages = new Road(Source, Built).Measure(
+            battles: 30,
+            (chapter, elite) => !Tuner.IsTunedInPlay(chapter, elite)
+        );
         var chapters = stages.GroupBy(stage => (stage.IsElite, stage.Chapter)).ToList();
 
         Assert.All(

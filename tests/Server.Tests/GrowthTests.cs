@@ -126,7 +126,7 @@ public sealed class GrowthTests : ServerTest
         Refused("card/upskill", $"id={Hero}&type=2&pass=1&times=1", "no such skill");
         Refused("card/upskill", $"id={Hero}&type=2&pass=0&times=2", "out of range");
 
-        Refused("card/onekeyupskill", $"id={Hero}", "VIP 10");
+        Refused("card/onekeyupskill", $"id={Hero}", "VIP10");
         Give(call => call.Team.GainVipExp(1000, isPaidFor: false));
         Client.Post("card/onekeyupskill", $"id={Hero}");
         Assert.Equal((12003, 8), (SavedHero.Skills[2], Saved.SkillPoint.Value));
@@ -183,7 +183,7 @@ public sealed class GrowthTests : ServerTest
     {
         Refused("card/foster", $"id={Hero}&type=0&times=1", "need more");
         Give(call => call.Bag.Gain(Manual, 30));
-        Refused("card/foster", $"id={Hero}&type=0&times=5", "VIP 2");
+        Refused("card/foster", $"id={Hero}&type=0&times=5", "VIP2");
         Refused("card/foster", $"id={Hero}&type=0&times=3", "once, five times or ten");
 
         var trained = Client.Post("card/foster", $"id={Hero}&type=1&times=1");

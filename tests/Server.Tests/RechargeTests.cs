@@ -81,7 +81,7 @@ public sealed class RechargeTests : ServerTest
     [Fact]
     public void AVipPackIsBoughtOnceAndOnlyAtItsLevel()
     {
-        Assert.Equal("This gift pack opens at VIP 1.", Client.Post("event/vippackage", "vippkgid=1").Refusal.Desc);
+        Assert.Equal("This gift pack opens at VIP1.", Client.Post("event/vippackage", "vippkgid=1").Refusal.Desc);
         Client.Post("gm", "action=vip&value=100");
         var bought = Client.Post("event/vippackage", "vippkgid=1").Last<GrowthData>(MsgId.ACK_EVENT_VIPPKG);
         Assert.NotEqual(0u, bought.Value & 2);
@@ -96,7 +96,7 @@ public sealed class RechargeTests : ServerTest
     [Fact]
     public void TheGrowthFundIsBoughtOnceFromVip2AndPaysEachReachedLevelOnce()
     {
-        Assert.Equal("The growth fund is sold from VIP 2.", Client.Post("event/buyfund").Refusal.Desc);
+        Assert.Equal("The growth fund is sold from VIP2.", Client.Post("event/buyfund").Refusal.Desc);
         Client.Post("gm", "action=vip&value=200");
         Client.Post("gm", "action=diamond&value=1000");
         Assert.Equal("Buy the growth fund first.", Client.Post("event/fund", "level=10").Refusal.Desc);

@@ -96,7 +96,7 @@ public sealed class SummoningTests : ServerTest
         box = nextWeek;
 
         Give(call => call.Player.Diamond = 10_000);
-        Refused("type=2&times=6", "opens at VIP 9");
+        Refused("type=2&times=6", "opens at VIP9");
         Give(call => call.Player.Vip = 9);
         Give(call => call.Player.Diamond = 3599);
         Refused("type=2&times=60", "take 3600 diamonds");

@@ -64,7 +64,7 @@ public sealed class WelfareEventTests : ServerTest
     public void AVipOfferIsSoldFromItsLevelOnOpenDaysUpToItsLimit()
     {
         Assert.Equal(
-            "This offer is sold from VIP 1.",
+            "This offer is sold from VIP1.",
             Client.Post("event/limititemvip", "dayid=1&addr=1&rewardParam=1").Refusal.Desc
         );
         Assert.Equal(

@@ -87,9 +87,9 @@ public sealed partial class Playthrough
     public void CloseVipNews(int level)
     {
         Panel<UIVipUp>();
-        Read($"Welcome to VIP {level}");
+        Read($"Welcome to VIP{level}");
         Click<UIVipUp>("ButtonBack");
-        Read($"to reach VIP {level + 1}");
+        Read($"to reach VIP{level + 1}");
         Click<UIVipUp>("ButtonQuit");
         UntilHidden<UIVipUp>();
     }

@@ -3,7 +3,7 @@ namespace Lanternfall.Client;
 public sealed partial class UserData
 {
     /// <summary>The player's own sources of hero properties; they keep the suit bonuses of the hero last computed.</summary>
-    public HeroSources Sources => field ??= new(() => player);
+    public HeroSources Sources => field ??= new PlayerHeroSources(() => player);
 
     /// <summary>Flat suit bonuses of the hero last computed, one for each property column.</summary>
     public float[] EquipArrValue => Sources.EquipArrValue;

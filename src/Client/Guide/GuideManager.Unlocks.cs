@@ -49,6 +49,11 @@ public sealed partial class GuideManager
     {
         if (m_curCanOpenId == NoFeature)
             return false;
+        // Gone to once already, by this hand or another road: coming back to the hall, where a pop-up on the way in
+        // was closed, the hand does not ask again, or Back would stay shut until the feature was entered.
+        var feature = UiActivityMainScene.SystemUnlockNums[m_curCanOpenId];
+        if (Utils.getGuideCommonValue((int)feature, UserData.Player.Guide.ClickFunc))
+            return false;
         guidePanel.Show();
         var hall = PanelManage.Get<UiActivityMainScene>();
         Point(hall.m_GotoBtn, null, hall.OnGotoHandle);

@@ -98,9 +98,9 @@ public sealed partial class GM : Singleton<GM>
     }
 
     /// <summary>
-    /// Applies six kinds of message, in the reply's order, after the global handlers: of these only the emptied bag and
-    /// the campaign's progress have no global handler, the others are applied again to the same values. "servertime"
-    /// also moves the game's clock with the stand-in's.
+    /// Applies seven kinds of message, in the reply's order, after the global handlers: of these only the emptied bag,
+    /// the campaign's progress and the guild's record have no global handler, the others are applied again to the same
+    /// values. "servertime" also moves the game's clock with the stand-in's.
     /// </summary>
     private static void OnAllBackHandle(List<MsgData> reply)
     {
@@ -129,6 +129,9 @@ public sealed partial class GM : Singleton<GM>
                     break;
                 case MsgId.ACK_LABOUR_COIN:
                     player.Labour.Coin = message.Read<Coin>().Value;
+                    break;
+                case MsgId.ACK_LABOUR:
+                    DataManager.getLabourData().TakeRecord(message.Read<LabourOpen>());
                     break;
                 case MsgId.ACK_EVENT_CHECKIN:
                     player.Event.MonthCheckIn = message.Read<Net.Event>().MonthCheckIn;

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Lanternfall.Engine;
 
 /// <summary>
@@ -24,7 +26,29 @@ public static class Input
     public static bool HasWaitingEvents => Waiting.Count > 0;
 
     /// <summary>Set by a text field that has the caret, so that the host turns keys into text.</summary>
-    public static bool WantsText { get; set; }
+    public static bool WantsText
+    {
+        get => _wantsText || IsTypingAhead;
+        set => _wantsText = value;
+    }
+
+    private static bool _wantsText;
+
+    /// <summary>
+    /// Until a field first takes the keyboard, what is typed is held for it rather than lost: a player who starts to type
+    /// while the first screen loads finds the letters in its first field.
+    /// </summary>
+    public static bool IsTypingAhead { get; private set; } = true;
+
+    private static readonly StringBuilder TypedAhead = new();
+
+    /// <summary>Ends the typing ahead, and gives what was typed so far.</summary>
+    public static string TakeTypedAhead()
+    {
+        var typed = TypedAhead.ToString();
+        (IsTypingAhead, TypedAhead.Length) = (false, 0);
+        return typed;
+    }
 
     /// <summary>A window puts the system's clipboard here.</summary>
     public static IClipboard Clipboard { get; set; } = new PrivateClipboard();
@@ -56,7 +80,7 @@ public static class Input
     {
         Waiting.Clear();
         HeldKeys.Clear();
-        (Pointer, IsPointerHeld, WantsText) = (default, false, false);
+        (Pointer, IsPointerHeld, WantsText, IsTypingAhead, TypedAhead.Length) = (default, false, false, true, 0);
         BeginFrame();
     }
 
@@ -66,6 +90,11 @@ public static class Input
 
     private static void Take(InputEvent happening)
     {
+        if (IsTypingAhead && happening is TextTyped typed)
+        {
+            TypedAhead.Append(typed.Text);
+            return;
+        }
         Taken.Add(happening);
         switch (happening)
         {

@@ -10,7 +10,7 @@ namespace Lanternfall.Rules;
 /// the equipment also leaves the hero's suit bonuses in <see cref="EquipArrValue"/> and <see cref="EquipArrBaiFenBi"/>,
 /// which the suit row reads, until the next hero's equipment is taken.
 /// </summary>
-public sealed class HeroSources(Func<Player> owner)
+public class HeroSources(Func<Player> owner)
 {
     private const int ChallengeSteps = 8;
     private const int FlatBonus = 0;
@@ -26,7 +26,7 @@ public sealed class HeroSources(Func<Player> owner)
     public HeroSources(Player player)
         : this(() => player) { }
 
-    private Player Player => owner();
+    protected Player Player => owner();
 
     /// <summary>The finished training's bonus, or those of the won steps while it is unfinished.</summary>
     public void SetChallengeProperty(Card card, ref Stats row)
@@ -48,7 +48,7 @@ public sealed class HeroSources(Func<Player> owner)
     /// The worn pieces, in slot order, and then their suits' bonuses into the two arrays. Each piece's base value is
     /// added to what the column holds, so that neither a training bonus nor another piece's base is lost.
     /// </summary>
-    public void SetEquipProperty(Card card, ref Stats row)
+    public virtual void SetEquipProperty(Card card, ref Stats row)
     {
         List<int> suits = [];
         foreach (var piece in GearStats.WornEquipment(card, Player))
@@ -57,9 +57,15 @@ public sealed class HeroSources(Func<Player> owner)
             suits.Add(Table<EquipmentData>.me.Require(piece.EquipId).SuiteId);
         }
 
+        SetSuitProperties(suits.CountBy(id => id));
+    }
+
+    /// <summary>Fills the two suit arrays anew from the number of worn pieces of each suit, in the order given.</summary>
+    protected void SetSuitProperties(IEnumerable<KeyValuePair<int, int>> piecesBySuit)
+    {
         Array.Clear(EquipArrValue);
         Array.Clear(EquipArrBaiFenBi);
-        foreach (var (suitId, onNum) in suits.CountBy(id => id))
+        foreach (var (suitId, onNum) in piecesBySuit)
         {
             if (Table<EquipSuitData>.me.GetById(suitId) is not { } suit)
                 continue;
@@ -73,14 +79,14 @@ public sealed class HeroSources(Func<Player> owner)
     }
 
     /// <summary>The equipment masters' bonus: strengthening or star-up.</summary>
-    public void SetEquipMasterGrowthProperty(Card card, ref Stats row, MasterGrowthType type)
+    public virtual void SetEquipMasterGrowthProperty(Card card, ref Stats row, MasterGrowthType type)
     {
         if (type is MasterGrowthType.EquipStrength or MasterGrowthType.EquipUpStar)
             SetMasterBonus(card, ref row, type);
     }
 
     /// <summary>The hero's own masters' bonus: enchanting, enhancing or training.</summary>
-    public void SetMasterGrowthProperty(Card card, ref Stats row, MasterGrowthType type)
+    public virtual void SetMasterGrowthProperty(Card card, ref Stats row, MasterGrowthType type)
     {
         if (type is MasterGrowthType.CardEnchant or MasterGrowthType.CardEnhance or MasterGrowthType.CardCultivate)
             SetMasterBonus(card, ref row, type);

@@ -45,11 +45,14 @@ public static class Masters
             _ => StarRow,
         };
 
-    public static Stats Bonus(MasterGrowthType track, Card hero, Player player)
+    public static Stats Bonus(MasterGrowthType track, Card hero, Player player) =>
+        Bonus(track, hero.Id, Level(track, hero, player));
+
+    /// <summary>The track's bonus for a hero at a master level; nothing at level 0.</summary>
+    public static Stats Bonus(MasterGrowthType track, int cardId, int level)
     {
         Stats bonus = new();
-        int level = Level(track, hero, player);
-        if (level > 0 && Row(track, hero.Id) is ({ } properties, { } values))
+        if (level > 0 && Row(track, cardId) is ({ } properties, { } values))
             bonus.Add(properties, values, level - 1);
         return bonus;
     }

@@ -91,7 +91,7 @@ public sealed class TrialRuleScenarios
                 call.Player.Instance.Instances[First] = 3;
                 call.Player.Instance.Instances[First + 1] = 2;
             });
-            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First), "opens at VIP 5");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First), "opens at VIP5");
             game.Server.Edit(Playthrough.DefaultName, call => call.Player.Vip = 5);
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First + 1), "three stars");
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(First + 2), "three stars");

@@ -38,7 +38,7 @@ public sealed class SweepScenarios
             Assert.Equal((18, coins + stage.Coin), (Player.Vigour.Value, Player.Coin));
 
             game.ClickText("Sweep 3×");
-            game.CloseVipHint("opens at VIP 2");
+            game.CloseVipHint("opens at VIP2");
             BecomeVip2(game);
             game.Click<UiInstanceDesc>(Many);
             game.Read("Stamina lasted for 3 of 10");
@@ -122,7 +122,7 @@ public sealed class SweepScenarios
             });
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10102, 1), "three stars");
             game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10401, 1), "three stars");
-            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 2), "VIP 2");
+            game.Refused(ReqURL.INSTANCE_SWEEPNTM, Sweep(10101, 2), "VIP2");
             game.Refused(ReqURL.INSTANCE_RESET, [("id", 20101)], "still left");
             game.Refused(ReqURL.ITEM_USE, [("id", HerringRoll), ("count", 4)], ": you need more.");
             game.Refused(ReqURL.ITEM_USE, [("id", 12001), ("count", 1)], "cannot be used");
@@ -177,6 +177,44 @@ public sealed class SweepScenarios
     /// Each row stands 80 lower for each line of five drops and 50 more, from −50 down; its drops stand 100 apart,
     /// and the completion row comes last.
     /// </summary>
+    [Fact]
+    public Task A_swept_battle_shows_its_experience_clear_of_its_drops_and_the_sweeps_extra_by_name() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Prepare(call, stamina: 24, cleared: 10105));
+            game.ClickText("Campaign");
+            game.OpenStage(5);
+            game.Click<UiInstanceDesc>(Many);
+            game.CloseVipHint("opens at VIP 2");
+            BecomeVip2(game);
+            game.Click<UiInstanceDesc>(Many);
+            var sweep = game.Panel<UIInstanceSweep>().Root;
+            game.Until(() => sweep.Require("ReSweepBtn").Active, "the sweep to finish");
+            game.Shot("InstanceSweepPanel-read");
+            var rows = sweep
+                .Require("ScrollViewBody/ScrollView/Grid")
+                .Children.Where(row => row.Active && row.Get<SweepRow>() is not null)
+                .ToList();
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                var experience = row.Require<Label>("JinYanShu");
+                Assert.Matches("^[0-9]+$", experience.PlainText);
+                var cells = row.Require("Grid").Children;
+                Assert.NotEmpty(cells);
+                Assert.All(
+                    cells,
+                    cell => Assert.True(cell.ScreenBounds().Intersect(experience.Owner.ScreenBounds()).IsEmpty)
+                );
+            }
+            var extras = sweep.Children.Select(child => child.Get<BagItem>()).OfType<BagItem>().ToList();
+            Assert.NotEmpty(extras);
+            Assert.All(
+                extras,
+                extra => Assert.True(extra.MyNameLabel.Owner.IsActiveInScene && extra.MyNameLabel.PlainText.Length > 0)
+            );
+        });
+
     private static void AssertRowsStandWhereTheyShould(Playthrough game)
     {
         var sweep = game.Panel<UIInstanceSweep>().Root;

@@ -362,7 +362,7 @@ public sealed class ExpeditionScenarios
             game.Click<UIExpedMain>("AnNiuQu/ChongXinKaiShi");
             game.Click<UiPrompt2>("Sprite/ButtonConfirm");
             var modes = game.Panel<UICrusadeSelectMode>();
-            game.Read("Opens at team level 50 or VIP 8");
+            game.Read("Opens at team level 50 or VIP8");
             game.Audit(modes);
             game.Shot("CrusadeModeSelectPanel");
             game.Click<UICrusadeSelectMode>("Mode2/Bg/Tu");
@@ -372,6 +372,30 @@ public sealed class ExpeditionScenarios
             game.Panel<UIExpedMain>(patience: 20);
             game.Read("Fight 1/10");
             Assert.Equal((0, false), (Run.Progress, Run.HardMode));
+        });
+
+    [Fact]
+    public Task A_reset_road_meets_new_teams_as_its_prompt_promises() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            Enter(game);
+            game.Read("Fight 1/10");
+            var before = Run.EnemyCards.Select(team => team.Pid).ToList();
+            game.Read(Run.EnemyCards[0].Nick);
+
+            game.Click<UIExpedMain>("AnNiuQu/ChongXinKaiShi");
+            game.Read("the teams new");
+            game.Click<UiPrompt2>("Sprite/ButtonConfirm");
+            game.Until(() => game.Network.CountOf(ReqURL.EXPD_RESET) == 1, "the reset");
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Read("Fight 1/10");
+            game.UntilAnswered();
+            Assert.DoesNotContain(Run.EnemyCards[0].Pid, before);
+            Assert.Empty(Run.EnemyCards.SkipLast(1).Select(team => team.Pid).Intersect(before));
+            game.Read(Run.EnemyCards[0].Nick);
+            game.Shot("ExpedPanel-reset");
         });
 
     [Fact]

@@ -125,7 +125,7 @@ public sealed class GodPanelScenarios
             game.Click<UiNewGodPanel>(Train);
             game.UntilAnswered();
             Assert.Equal(Cinderpaw, UserData.Player.AnimalTraining);
-            game.Read("Speed up");
+            game.Read("Break through");
             int need = GodPractice.NeedExp(God());
             long ahead = God().UpStarTime + 150 - ServerTime.Now;
             game.Calendar.Advance(TimeSpan.FromSeconds(ahead));

@@ -106,6 +106,17 @@ public sealed class LessonScenarios
         Scenario.Play(game =>
         {
             LogInBefore(game, call => call.Team.RaiseTo(9), GuideNotForced.Guide17);
+
+            // On the task list the hand rests on the finished task's Claim, not on its rewards.
+            Newcomer.FollowTheGuide(
+                game,
+                () => game.IsShowing<UiTask>() && Overlay.IsPointing && Overlay.m_objDest is not null,
+                "the hand on the task list"
+            );
+            game.Wait(1);
+            var claim = PanelManage.Get<UiTask>().GetFixTaskItemByFinish()!.TaskFinish;
+            Assert.True(claim.ScreenBounds().Contains(Newcomer.HandPoint()), $"The hand rests off {claim.Path}.");
+            game.Shot("GuidePanel-task-claim");
             Newcomer.FollowTheGuide(
                 game,
                 () => Utils.getGuideValue((int)GuideNotForced.Guide17) && !Overlay.IsVisible(),

@@ -74,6 +74,7 @@ internal static class Newcomer
             else if (Overlay.IsPointing && Overlay.m_alphaBtn.Active && since > 0.7f)
             {
                 AssertHandInSight();
+                AssertHandOnItsTarget();
                 // In battle a full portrait's "READY" and the auto tip stay legible beside the hand.
                 if (BattleClient.me.IsRunning)
                     AssertHandLeavesWordsInSight();
@@ -112,6 +113,34 @@ internal static class Newcomer
             throw new InvalidOperationException(
                 $"The hand pointing at {Overlay.m_objDest?.Name} runs past the screen: {hand} of {screen}."
             );
+    }
+
+    /// <summary>
+    /// The hand comes to rest on the middle of what it points at, inside the spot that takes the click: never beside it,
+    /// nor on the edge of a wide target, where it could be taken for pointing at a neighbour.
+    /// </summary>
+    public static void AssertHandOnItsTarget()
+    {
+        if (Overlay.m_objDest is not { IsGone: false } target || target.Get<Widget>() is not { HasArea: true })
+            return;
+        // What takes the target's clicks, which may reach past its picture to its caption.
+        var bounds = target.Get<ClickArea>() is { } area
+            ? UiRoot.ToScreen(area.Bounds.Transformed(target.ToCanvas()))
+            : target.ScreenBounds();
+        var point = HandPoint();
+        var middle = Rect.Around(bounds.Center, bounds.Size / 2);
+        if (!middle.Contains(point) || !Overlay.m_alphaBtn.ScreenBounds().Contains(point))
+            throw new InvalidOperationException(
+                $"The hand pointing at {target.Path} touches {point}, off the middle of its target {bounds}."
+            );
+    }
+
+    /// <summary>The point on the screen that the hand touches once it comes to rest, if it is still on its way.</summary>
+    public static Vector2 HandPoint()
+    {
+        var hand = Overlay.HandSp;
+        var rest = hand.Get<PositionTween>() is { Enabled: true } tween ? tween.To : hand.LocalPosition;
+        return UiRoot.ToScreen(Vector2.Transform(rest.Flat(), (hand.Parent ?? hand).ToCanvas()));
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed class PlayingOnScenarios
     private const int Ember = 1040;
     private const int FirstGod = 100001;
 
+    /// <summary>A stage that the road's team loses this often in a row does not push back: it stops the road.</summary>
+    private const int MostTries = 5;
+
     private static GuideManager Guide => GuideManager.me;
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
@@ -60,19 +63,34 @@ public sealed class PlayingOnScenarios
         game.Map();
     }
 
-    /// <summary>Wins the stages of the chapter on the map, one after the other; after the last the map may be covered.</summary>
+    /// <summary>
+    /// Wins the stages of the chapter on the map, one after the other, trying a lost stage again from the map; after the
+    /// last the map may be covered.
+    /// </summary>
     private static void WinStages(Playthrough game, RoadOdds odds, int first, int last)
     {
         for (var stage = first; stage <= last; stage++)
+        for (var tries = 1; !WinsStage(game, odds, stage); tries++)
+            Assert.True(tries < MostTries, $"Stage {stage} was lost {MostTries} times in a row.");
+    }
+
+    /// <summary>Plays a stage from the map and back to it: whether it was won.</summary>
+    private static bool WinsStage(Playthrough game, RoadOdds odds, int stage)
+    {
+        game.OpenStage(stage);
+        game.Click<UiInstanceDesc>("StartBattle");
+        game.FillLineupAndFight();
+        odds.Note(game);
+        game.FightByHand();
+        if (PanelManage.Visible<UIBattleFail>() is { } defeat)
         {
-            game.OpenStage(stage);
-            game.Click<UiInstanceDesc>("StartBattle");
-            game.FillLineupAndFight();
-            odds.Note(game);
-            game.FightByHand();
-            game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
-            game.Panel<UIInstance>();
+            game.ClickPastGoodNews(defeat.Root.Require("ButtonNext"));
+            game.Map();
+            return false;
         }
+        game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+        game.Panel<UIInstance>();
+        return true;
     }
 
     [Fact]
@@ -151,8 +169,14 @@ public sealed class PlayingOnScenarios
             game.Map();
             WinStages(game, odds, 2, 10);
             Pictured(game, 643, "GuidePanel-elite");
-            // The team that the hand has made, with the lineup filled at one click, wins each stage nearly every time.
-            odds.AssertSure([.. RoadOdds.Stages(1, 1, 10), .. RoadOdds.Stages(2, 1, 10), .. RoadOdds.Stages(3, 1, 10)]);
+            // The team that the hand has made, with the lineup filled at one click, wins each battle that the guide
+            // leads step by step nearly every time, and those of the third chapter; on the rest of the road the monsters
+            // push back.
+            odds.AssertSure([.. RoadOdds.Stages(1, 1, 6), .. RoadOdds.Stages(3, 1, 10)]);
+            odds.AssertPushesBack(
+                [.. RoadOdds.Stages(1, 7, 10), .. RoadOdds.Stages(2, 1, 10)],
+                [.. RoadOdds.Stages(1, 10, 10), .. RoadOdds.Stages(2, 10, 10)]
+            );
             FollowUntil(game, () => Guide.stepCount > (ulong)GuideType.InstanceElite, "the elite campaign");
             game.WinStage(1);
             game.UntilAnswered();

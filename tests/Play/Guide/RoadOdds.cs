@@ -10,8 +10,8 @@ namespace Lanternfall.Play;
 /// </summary>
 internal sealed class RoadOdds
 {
-    public const int Battles = 40;
-    public const int MustWin = 38;
+    public const int Battles = 200;
+    public const int MustWin = 190;
 
     private readonly SortedDictionary<int, int> _wins = [];
 
@@ -31,14 +31,30 @@ internal sealed class RoadOdds
         Enumerable.Range(first, last - first + 1).Select(number => StageId.Of(1, chapter, number));
 
     /// <summary>Each of the stages was noted, and won at least <see cref="MustWin"/> times.</summary>
-    public void AssertSure(IEnumerable<int> stages)
+    public void AssertSure(IEnumerable<int> stages) =>
+        Assert.All(stages, stage => Assert.True(_wins.GetValueOrDefault(stage) >= MustWin, Table));
+
+    /// <summary>
+    /// The road pushes back: each of the stages was noted and is won about nine first tries in ten, none of them every
+    /// time, and the last stages a little over four in five.
+    /// </summary>
+    public void AssertPushesBack(IEnumerable<int> stages, IEnumerable<int> lastStages)
     {
-        string table = string.Join(", ", _wins.Select(stage => $"{stage.Key}: {stage.Value}"));
+        List<int> others = [.. stages.Except(lastStages)];
+        List<int> last = [.. lastStages];
         Assert.All(
-            stages,
-            stage => Assert.True(_wins.GetValueOrDefault(stage) >= MustWin, $"Wins in {Battles}: {table}")
+            [.. others, .. last],
+            stage => Assert.True(_wins.ContainsKey(stage), $"{stage} was not fought: {Table}")
         );
+        Assert.All(others, stage => Assert.True(Share(stage) is >= 0.8 and < 0.99, Table));
+        Assert.All(last, stage => Assert.True(Share(stage) is >= 0.7 and <= 0.92, Table));
+        Assert.True(others.Average(Share) is >= 0.85 and <= 0.95, Table);
+
+        double Share(int stage) => _wins[stage] / (double)Battles;
     }
+
+    private string Table =>
+        $"Wins in {Battles}: {string.Join(", ", _wins.Select(stage => $"{stage.Key}: {stage.Value}"))}";
 
     /// <summary>The simulation runs on a thread of its own, apart from the client's battle.</summary>
     private static int WinsOf(int stageId, List<Net.BattleServerCard> lineup)

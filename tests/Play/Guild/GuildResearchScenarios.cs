@@ -138,4 +138,57 @@ public sealed class GuildResearchScenarios
                 $"{open.mSkillData.Name} cannot pass the guild's level 1."
             );
         });
+
+    [Fact]
+    public Task After_construction_points_are_given_the_hall_and_research_show_one_level_and_one_count() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            GuildOpenings.FoundAGuild(game);
+            PanelManage.me.HideAll();
+            Game.Ins.SwitchPanel(SwitchPanelType.SwitchSceneAndPanel, PanelID.MainPanel, GameData.MainSceneName);
+            game.Click(game.Panel<UiMain>().Root.Require(GuildButton));
+            game.Panel<UiLabourMainNewPanel>();
+            game.UntilAnswered();
+            game.Click<UiLabourMainNewPanel>("GongHuiDaTing");
+            var hall = game.Panel<UiLabourMain>();
+            game.UntilAnswered();
+            Label level = hall.Root.Require<Label>("GongHuiMingZi/MingZi/DengJi");
+            Label points = hall.Root.Require<Label>("GongHuiMingZi/MingZi/GongHuiJianSheShu");
+            Assert.Equal(("Level 1", "0"), (level.Text, points.Text));
+
+            // A tester gives the guild construction points from the chat, in the hall.
+            game.Press(Key.Return);
+            var field = game.Panel<UIChat>().Root.Require<TextInput>("ShuRuKuang/Input");
+            game.Type(field.Owner, "# labourExp 50000");
+            game.Press(Key.Return);
+            game.UntilAnswered();
+            game.Click<UIChat>("BackSprite");
+            game.UntilHidden<UIChat>();
+            // The hall, still open, shows what the word did, as research does.
+            game.Wait(60);
+            int reached = UserData.Player.Labour.Level;
+            Assert.True(reached > 1, "50000 construction points raise the guild");
+            Assert.Equal(($"Level {reached}", "50000"), (level.Text, points.Text));
+            game.Shot("LabourPanel-raised");
+
+            game.Click<UiLabourMain>("AnchorTopLeft/ButtonBack");
+            game.Click<UiLabourMainNewPanel>("GongHuiSkill");
+            var research = game.Panel<UiLabourSkill>();
+            game.UntilAnswered();
+            Assert.Equal(
+                ($"{reached}", "50000"),
+                (
+                    research.Root.Require<Label>("GongHuiDengJiShu").Text,
+                    research.Root.Require<Label>("GongXianDuShu").Text
+                )
+            );
+
+            // And the hall again, opened afresh.
+            game.Click<UiLabourSkill>("ButtonClose");
+            game.Click<UiLabourMainNewPanel>("GongHuiDaTing");
+            hall = game.Panel<UiLabourMain>();
+            game.UntilAnswered();
+            Assert.Equal(($"Level {reached}", "50000"), (level.Text, points.Text));
+        });
 }

@@ -145,8 +145,20 @@ public sealed class TalentHintScenarios
             Assert.DoesNotContain(tabs, tab => Overlap(OnCanvas(tab.mSelf.Require<Widget>()), bubble));
             Assert.True(screen.Root.Require("UiCardTab").Require<Widget>().Depth > 0);
 
-            game.ClickText("Equipment");
-            Assert.True(hint.Active);
+            // On every tab it stays, and covers no word of the page beside the tabs.
+            foreach (var tab in new[] { "Equipment", "Traits", "Details", "Growth" })
+            {
+                game.ClickText(tab);
+                game.Wait(0.5f);
+                Assert.True(hint.Active);
+                game.Shot($"CardPanel-talent-hint-{tab}");
+                var covered = screen
+                    .Root.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.IsActiveInScene && label.PlainText != "" && !label.Owner.IsWithin(hint))
+                    .Where(label => Overlap(OnCanvas(label), bubble))
+                    .Select(label => label.PlainText);
+                Assert.Empty(covered);
+            }
             game.ClickText("Skills");
             Assert.False(hint.Active);
             const int TalentsClicked = (int)SystemUnlockType.CardTalent;

@@ -22,7 +22,7 @@ public sealed class LineupScenarios
             game.Read("1-4 to unlock");
             foreach (var placed in LineupGroup.Heroes.Placed())
                 game.Click(lineup.getCreateObj(placed));
-            game.ClickText("To Battle");
+            game.ClickText("Confirm");
             game.Read("at least one hero");
             game.Wait(2);
             game.ClickText("Beasts");
@@ -55,7 +55,7 @@ public sealed class LineupScenarios
             game.Wait(3);
             game.Shot("Lineup-newcomer");
 
-            game.ClickText("To Battle");
+            game.ClickText("Confirm");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Advantage");
             // The enemy's side is headed by its name alone, and nobody stands beside the two lineups.
@@ -168,7 +168,7 @@ public sealed class LineupScenarios
             var aid = lineup.UpGridCard[1].Card!.data;
             game.Click(lineup.UpGridCard[1].Owner);
             game.ClickText("Heroes");
-            game.ClickText("To Battle");
+            game.ClickText("Confirm");
             game.Read("aid places are empty");
             game.ClickText("Cancel");
             game.ClickText(((string[])["Swordsman", "Magician", "Fighter", "All-rounder"])[aid.CardProf - 1]);
@@ -177,7 +177,7 @@ public sealed class LineupScenarios
             game.Shot("Lineup-aids");
             game.Wait(4);
 
-            game.ClickText("To Battle");
+            game.ClickText("Confirm");
             var check = game.Panel<UiCheckTeam>();
             game.Read("Skirl");
             game.ClickText("Counters");
@@ -284,7 +284,7 @@ public sealed class LineupScenarios
             Game.Open<UIGridWorldBossDefend>();
             game.ClickText("Auto Fill");
             var fielded = LineupGroup.Heroes.Placed();
-            game.ClickText("To Battle");
+            game.ClickText("Confirm");
             game.ClickText("Save");
             game.Panel<UiMain>();
 

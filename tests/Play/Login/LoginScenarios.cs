@@ -233,6 +233,21 @@ public sealed class LoginScenarios
         });
 
     [Fact]
+    public Task A_name_typed_while_the_first_screen_loads_is_in_the_name_field() =>
+        Scenario.Play(game =>
+        {
+            game.Launch(untilLogin: false);
+            game.Step();
+            Assert.False(game.IsShowing<UILogin>());
+            game.Type("Ash");
+            game.Type("light");
+            var login = game.Panel<UILogin>();
+            Assert.Equal("Ashlight", login.Root.Require<TextInput>("Login Input").Value);
+            game.Type("s");
+            Assert.Equal("Ashlights", login.Root.Require<TextInput>("Login Input").Value);
+        });
+
+    [Fact]
     public Task A_naming_reply_without_the_accepted_nick_still_ends_the_naming() =>
         Scenario.Play(game =>
         {

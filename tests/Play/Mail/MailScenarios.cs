@@ -87,6 +87,22 @@ public sealed class MailScenarios
 
     private static Reward Tea(int count) => new(RewardType.Item, EmberTea, count);
 
+    [Fact]
+    public Task A_letter_is_not_shown_over_the_envelope_of_an_empty_mailbox() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.ClickText("Mail");
+            game.Read("Welcome to the harbour");
+            var mailbox = game.Panel<UIEmail>().Root;
+            var grid = mailbox.Require("ScrollViewBody/ScrollView/Grid");
+            var envelopes = mailbox
+                .GetAllInChildren<Sprite>()
+                .Where(sprite => sprite.IsRunning && sprite.SpriteName == "icon-mail" && !sprite.Owner.IsWithin(grid));
+            Assert.Empty(envelopes);
+            game.Shot("Mail-one-letter");
+        });
+
     private static bool HasBadge(Playthrough game) =>
         game.Panel<UiMain>().Root.Require("AnchorTopRight/ButtonEmail/RedPoint").Active;
 

@@ -27,7 +27,7 @@ public sealed class GrowthFundScenarios
             game.Shot("GrowthPanel");
 
             game.Click<UiGrowth>("Offer/BuyButton");
-            game.Read("The growth fund is sold from VIP 2.");
+            game.Read("The growth fund is sold from VIP2.");
             Assert.Equal(0u, Player.Event.GrowthFund);
 
             game.Ask("gm", ("action", "vip"), ("value", 240));

@@ -22,7 +22,7 @@ public sealed class VipScenarios
             game.Read("First purchase bonus: +60 diamonds");
             game.Read("100 diamonds every day for 30 days");
             // The bar counts VIP experience, apart from the points that the points mall spends.
-            game.Read("60 more VIP experience to reach VIP 1");
+            game.Read("60 more VIP experience to reach VIP1");
             int Depth(string path) => vip.Root.Require<DrawPanel>(path).Depth;
             Assert.True(Depth("") < Depth("ScrollViewBody/ScrollView"));
             Assert.True(Depth("ScrollViewBody/ScrollView") < Depth("Detail/Container"));
@@ -44,7 +44,7 @@ public sealed class VipScenarios
             game.Read("Bonus: +6 diamonds");
 
             game.ClickText("VIP privileges");
-            game.Read("VIP 1 privileges");
+            game.Read("VIP1 privileges");
             game.Read("Guild worships a day: 1");
             game.Read("Lucky Lanterns to light: 3 of 8");
             game.ClickText("Buy");
@@ -55,19 +55,19 @@ public sealed class VipScenarios
             game.Shot("VipPanel.Pages");
 
             game.Click<UiVip>("Detail/XiaYiGe");
-            game.Read("VIP 2 privileges");
+            game.Read("VIP2 privileges");
             game.ClickText("Buy");
             game.Read("Your VIP level is too low to buy this.");
             game.Refused(ReqURL.VIP_PACKAGE, [("vippkgid", 1)], "already");
 
             game.Click<UiVip>("Close");
             var notice = game.Panel<UIVipUp>();
-            game.Read("Welcome to VIP 1");
+            game.Read("Welcome to VIP1");
             Assert.True(notice.Root.Require<DrawPanel>().Depth < notice.Root.Require<DrawPanel>("container").Depth);
             game.Audit(notice);
             game.Shot("VipUpPanel");
             game.ClickText("The next level");
-            game.Read("240 more VIP experience to reach VIP 2");
+            game.Read("240 more VIP experience to reach VIP2");
             game.Click<UIVipUp>("ButtonQuit");
             game.UntilHidden<UIVipUp>();
 
@@ -90,7 +90,7 @@ public sealed class VipScenarios
             game.Shot("VipTishiPanel");
             game.ClickText("See the VIP levels");
             game.Panel<UiVip>();
-            game.Read("VIP 2 privileges");
+            game.Read("VIP2 privileges");
         });
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class VipScenarios
             var vip = game.Panel<UiVip>();
             game.ClickText("VIP privileges");
             game.Click<UiVip>("Detail/XiaYiGe");
-            game.Read("VIP 1 privileges");
+            game.Read("VIP1 privileges");
             // The page's reach greys the button when the pack is drawn; from the next frame it shows whether it was bought.
             game.Wait(1);
             Assert.Equal(

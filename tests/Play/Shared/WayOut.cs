@@ -7,7 +7,13 @@ public static class WayOut
 {
     public static void Shows(Playthrough game)
     {
-        game.Until(() => HasOne(game), "a way out: the city, or a back or close button that a click reaches");
+        if (HasOne(game))
+            return;
+        game.Until(
+            () => HasOne(game),
+            "a way out, the city or a back or close that a click reaches, over "
+                + string.Join(", ", game.VisiblePanels.Select(panel => panel.GetType().Name))
+        );
     }
 
     public static bool HasOne(Playthrough game)

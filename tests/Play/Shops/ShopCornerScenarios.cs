@@ -128,6 +128,19 @@ public sealed class ShopCornerScenarios
                 .mShowShop!.ShopItemArr.Select(go => go.Require<Client.ShopItem>())
                 .Single(shown => shown.index == 0);
             Assert.Equal(Cutlass, cell.mItemData?.Id);
+
+            // A smelt shop not yet stocked leaves the tab as it is; a stocked one draws it anew.
+            var stocked = Player.SmeltShop;
+            var drawn = counters.mShowShop.ShopItemArr.ToList();
+            Player.SmeltShop = new();
+            DataManager.getRongLianShopData().onShopOpenHandler([]);
+            Assert.Equal(drawn, counters.mShowShop.ShopItemArr);
+            Player.SmeltShop = stocked;
+            DataManager.getRongLianShopData().onShopOpenHandler([]);
+            cell = counters
+                .mShowShop.ShopItemArr.Select(go => go.Require<Client.ShopItem>())
+                .Single(shown => shown.index == 0);
+            Assert.Equal(Cutlass, cell.mItemData?.Id);
             game.Click(cell.Owner);
             var dialog = game.Panel<UiRongLianShopBuy>();
             var slot = dialog.Root.Require<Label>("WuPinTu/EquipPos");

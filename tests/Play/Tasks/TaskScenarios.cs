@@ -82,7 +82,7 @@ public sealed class TaskScenarios
                 game.ClickText("Tasks");
                 Assert.NotEqual(1, Row(game, Lunch).IsFinished);
                 game.ClickText("Claim all");
-                game.CloseVipHint("VIP 3");
+                game.CloseVipHint("VIP3");
                 game.Click(Row(game, Wages).Owner);
                 game.TakeRewards();
 

@@ -51,6 +51,9 @@ public sealed class TrialPageScenarios
             game.Click<UIActivityTrial>("ShiLian1/YiJi/Tu");
             game.Read("Hard(40 Lv)");
             game.Read("Enter");
+            // The four cards of a difficulty are told apart by their number.
+            foreach (int number in Enumerable.Range(1, 4))
+                game.Read($"Stage {number}");
             // The chosen difficulty's name is dark on its gold, the others' pale on their dark.
             var page = trials.Root.Require("UiShiLianItem1(Clone)/Select");
             var (chosen, other) = (
@@ -97,14 +100,14 @@ public sealed class TrialPageScenarios
             CloseLevelUp(game);
             game.Click<UIActivityTrial>("UiShiLianItem1(Clone)/Select/PuTong");
             game.Click<UIActivityTrial>(stage + "2/Button");
-            game.Read("opens at VIP 5");
+            game.Read("opens at VIP5");
             GM.me.Run("# vip " + Table<VipLevelData>.me.Require(5).VipExp);
             game.UntilAnswered();
             CloseVipNews(game);
             Assert.Equal(5, Player.Vip);
             game.Wait(2.5f);
             game.Click<UIActivityTrial>(stage + "2/Button");
-            game.Read("Below VIP 8 only a stage won with three stars");
+            game.Read("Below VIP8 only a stage won with three stars");
             Assert.Equal(StageRules.AllStars, result.star);
             game.Click<UIActivityTrial>(stage + "1/Button");
             var sweep = game.Panel<UIInstanceSweep>().Root;

@@ -18,7 +18,7 @@ public sealed class GoalEventScenarios
             game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 2_000));
             Events.OpenSingleActivityPanel(ActivityType.XianShiZeKou);
             var offers = game.Panel<UiLimitVipPanel>();
-            game.Read("VIP 1 only");
+            game.Read("VIP1 only");
             game.Read("World stock 1000, sold 0");
             game.Read("3/3");
             game.Audit(offers);
@@ -28,7 +28,7 @@ public sealed class GoalEventScenarios
             game.Wait(2);
             game.Click<UiLimitVipPanel>("TianShu/2");
             game.Read("This day's offers are not open yet.");
-            game.Refused(ReqURL.LIMIT_ITEM_VIP, [("dayid", 1), ("addr", 1), ("rewardParam", 1)], "from VIP 1");
+            game.Refused(ReqURL.LIMIT_ITEM_VIP, [("dayid", 1), ("addr", 1), ("rewardParam", 1)], "from VIP1");
             game.Refused(ReqURL.LIMIT_ITEM_VIP, [("dayid", 2), ("addr", 0), ("rewardParam", 1)], "not open yet");
             game.Click<UiActionPanel>("ButtonBack");
             game.UntilHidden<UiLimitVipPanel>();

@@ -170,6 +170,11 @@ public sealed class Tuner(string source, string output)
     /// </summary>
     private (int Chapter, int Power, double Threshold) Tune(Stage stage)
     {
+        if (IsTunedInPlay(stage))
+        {
+            var row = _world.Tuning.Single(row => row.Chapter == stage.ChapterId);
+            return (stage.ChapterId, row.Power[stage.Number - 1], row.Threshold[stage.Number - 1]);
+        }
         if (IsGuidesLastBoss(stage))
         {
             ParTeam team = new(_world, stage);
@@ -184,6 +189,18 @@ public sealed class Tuner(string source, string output)
             : (int)Math.Round(road.Power / 10.0) * 10;
         return (stage.ChapterId, asked, Tune(stage.Id, rate, road.Draw));
     }
+
+    /// <summary>
+    /// The first two chapters, which the guide's new player plays with the heroes that its lessons have raised, a team
+    /// stronger than any drawn for the recommended power: their rows are kept as the guide's scenario measured them,
+    /// with that team's power and the monster strength at which its first tries win nine times in ten (the last of a
+    /// chapter a little over four in five), the battles that the guide leads step by step nearly every time.
+    /// </summary>
+    internal static bool IsTunedInPlay(Stage stage) => IsTunedInPlay(stage.Chapter.Number, stage.IsElite);
+
+    internal static bool IsTunedInPlay(int chapter, bool elite) => !elite && chapter <= TunedInPlay;
+
+    private const int TunedInPlay = 2;
 
     /// <summary>The stages before the elite campaign opens, where the guide leads every step.</summary>
     public static bool IsTutorial(int chapter, bool elite) => !elite && chapter <= Stage.ElitesOpenAfter;

@@ -86,10 +86,17 @@ public sealed class UIEquipRongLianData : IFeatureModel
     /// <summary>The counter's open step asks for nothing: a new account is stocked by the server, and the tab draws what is held.</summary>
     public void OpenSHop() { }
 
-    /// <summary>Redraws the shown tab from the stock held; nothing sends the open request whose answer it would take.</summary>
+    /// <summary>
+    /// Redraws the shown tab from the stock held; nothing sends the open request whose answer it would take. The
+    /// player's record always carries a smelt shop, which holds no goods until the server has stocked it: then the
+    /// tab is left as it is.
+    /// </summary>
     public void onShopOpenHandler(List<MsgData> reply)
     {
-        if (UserData.Player.SmeltShop is not null && PanelManage.Visible<UIShopManager>()?.mShowShop is { } shown)
+        if (
+            UserData.Player.SmeltShop is { Items.Length: > 0 }
+            && PanelManage.Visible<UIShopManager>()?.mShowShop is { } shown
+        )
         {
             shown.ClearItems();
             shown.UpdateUiFromShop();

@@ -10,9 +10,8 @@ public static class Formula
 
     public static void UpdatePropertyForCard(Card hero)
     {
+        // The player's sources read the master levels through their models, so a new level is noticed here.
         StatFormula.OfHero(hero.card, Player, UserData.me.Sources).WriteTo(hero.data);
-        LogRefining(hero);
-        WatchMasters(hero);
     }
 
     public static void UpdatePropertyForAnimal(Card god) => StatFormula.OfGod(god.card).WriteTo(god.data);
@@ -25,25 +24,4 @@ public static class Formula
     public static int FormulaFrame1(int propertyType) => StatFormula.FormulaFrame1(propertyType, Player);
 
     public static int GetDiamondToCoin(int baseCoin) => GrowthCurve.GetDiamondToCoin(baseCoin, Player.TeamLevel);
-
-    private static void LogRefining(Card hero)
-    {
-        foreach (var piece in GearStats.WornEquipment(hero.card, Player).Where(piece => piece.RefineLevel != 0))
-        {
-            var row = Table<EquipmentData>.me.Require(piece.EquipId);
-            Log.Info(
-                $"{piece.RefineLevel}///////////{row.RefinementAttr.Length}/////////////////{row.RefinementAttrValue.Length}"
-            );
-        }
-    }
-
-    /// <summary>A reply that changes a hero ends here, so this is where a new master level gets noticed.</summary>
-    private static void WatchMasters(Card hero)
-    {
-        DataManager.getEquipStrengthData().getMasterGrowthLevel(hero);
-        DataManager.getEquipStrengthData().getMasterGrowthLevelUpstar(hero);
-        DataManager.getUiCardAdvancedData().m_enchantData.getMasterGrowthLevel(hero);
-        DataManager.getUiCardAdvancedData().m_strData.getMasterGrowthLevel(hero);
-        DataManager.getChallengeData().getMasterGrowthLevel(hero);
-    }
 }

@@ -142,6 +142,17 @@ public sealed partial class LabourData : IFeatureModel
         UserData.Player.Labour = fresh;
     }
 
+    /// <summary>
+    /// A guild record that a game-master word brought, outside the guild's own requests: it is kept as theirs are, and
+    /// the hall, when shown, redraws from it.
+    /// </summary>
+    public void TakeRecord(LabourOpen open)
+    {
+        LabourOpenDataOpenMerge(open);
+        UpdateLabourMemList();
+        PanelManage.Visible<UiLabourMain>()?.UpdateUiFromLabour();
+    }
+
     public void UpdateLabourMemList()
     {
         LabourMemList.Clear();

@@ -95,8 +95,9 @@ public sealed class GuideMainTask() : GuideBase(GuideNotForced.Guide17)
         else if (Shows(PanelID.TaskPanel) && m_iStep == 1)
         {
             m_iStep = 2;
+            // The row's own Claim: the middle of the whole row is its rewards.
             var row = PanelManage.Get<UiTask>().GetFixTaskItemByFinish();
-            Point(row?.Owner, 0, () => row!.onToFiniSh());
+            Point(row?.TaskFinish, 0, () => row!.onToFiniSh());
         }
         else if (PanelManage.Get<UIMailReward>().Root.Active && m_iStep == 2)
         {

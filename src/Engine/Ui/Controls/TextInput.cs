@@ -109,6 +109,8 @@ public sealed class TextInput : PointerBehaviour
         (Focused, Input.WantsText) = (this, true);
         Pointer.Pressed += LeaveUnlessPressed;
         MoveCaret(_value.Length, extend: false);
+        if (Input.IsTypingAhead && Input.TakeTypedAhead() is { Length: > 0 } typed)
+            Insert(typed);
     }
 
     private void Leave()

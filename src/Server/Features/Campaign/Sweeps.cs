@@ -34,7 +34,7 @@ internal static class Sweeps
         );
         Refuse.If(
             n > 1 && player.Vip < StageRules.VipToSweepMany,
-            $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
+            $"Sweeping many times at once opens at VIP{StageRules.VipToSweepMany}."
         );
         Stages.CheckEntry(call, stage, n);
         int won = StageWins.Count(call, id);

@@ -73,7 +73,7 @@ public static class ExpeditionRun
             Refuse.Unless(player.OneTime.DefeatExpdBoss, "Beat Umbrage once before you try the hard road.");
             Refuse.Unless(
                 player.TeamLevel >= HardFromLevel || player.Vip >= HardFromVip,
-                "The hard road opens at team level 50, or at VIP 8."
+                "The hard road opens at team level 50, or at VIP8."
             );
         }
         counts[ResetsUsedKey] = (byte)(used + 1);
@@ -88,10 +88,17 @@ public static class ExpeditionRun
         player.Ext.ExtTimes.GetValueOrDefault(ExtraResetsKey)
         + (Table<VipData>.me.GetAllDataList().FirstOrDefault(row => row.Level == player.Vip)?.Expd ?? 0);
 
-    /// <summary>A new run: fresh heroes, ten fresh teams, the claimed rewards kept.</summary>
+    /// <summary>
+    /// A new run: fresh heroes, ten fresh teams, the claimed rewards kept. The keepers of the run before are passed
+    /// over, so that a reset meets new teams as its prompt says.
+    /// </summary>
     internal static void Draw(PlayerCall call, Expd run, bool hard)
     {
-        var teams = TeamsFor(BestFive(call.Player), hard);
+        var teams = TeamsFor(
+            BestFive(call.Player),
+            hard,
+            run.EnemyCards.OfType<PvpData>().Select(team => team.Pid).ToHashSet()
+        );
         (run.Progress, run.HardMode, run.Sign) = (0, hard, (byte)1);
         run.CardsInfo = [];
         run.EnemyCards = [.. teams];
@@ -102,9 +109,12 @@ public static class ExpeditionRun
     /// The ten teams for a player whose five strongest heroes have this power: nine keepers, each a little stronger
     /// than the one before, and the dragon.
     /// </summary>
-    public static List<PvpData> TeamsFor(long power, bool hard)
+    /// <param name="earlier">Keepers to pass over, as long as enough others are left.</param>
+    public static List<PvpData> TeamsFor(long power, bool hard, IReadOnlySet<int>? earlier = null)
     {
         var taken = new HashSet<int>();
+        if (earlier is not null && RivalPowers.Value.Count(rival => !earlier.Contains(rival.Pid)) >= Fights - 1)
+            taken.UnionWith(earlier);
         List<PvpData> teams = [];
         for (int fight = 0; fight < Fights - 1; fight++)
         {

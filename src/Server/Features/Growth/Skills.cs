@@ -52,7 +52,7 @@ internal static class Skills
     {
         Growing.RequireOpen(call, Growing.Skills);
         var hero = Growing.Hero(call, id);
-        Refuse.If(call.Player.Vip < VipForAllAtOnce, $"Raising every skill at once opens at VIP {VipForAllAtOnce}.");
+        Refuse.If(call.Player.Vip < VipForAllAtOnce, $"Raising every skill at once opens at VIP{VipForAllAtOnce}.");
         int raised = 0;
         while (call.Wallet.Balance(Currency.SkillPoints) > 0 && Cheapest(hero) is var (position, price))
         {

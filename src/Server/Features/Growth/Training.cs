@@ -17,8 +17,8 @@ internal static class Training
             Fostering.AllowsTimes(times, call.Player.Vip),
             times switch
             {
-                5 => $"Training five times at once opens at VIP {Fostering.VipForFive}.",
-                10 => $"Training ten times at once opens at VIP {Fostering.VipForTen}.",
+                5 => $"Training five times at once opens at VIP{Fostering.VipForFive}.",
+                10 => $"Training ten times at once opens at VIP{Fostering.VipForTen}.",
                 _ => "Train once, five times or ten times.",
             }
         );

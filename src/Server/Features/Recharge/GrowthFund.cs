@@ -15,7 +15,7 @@ internal static class GrowthFund
     private static void Buy(PlayerCall call)
     {
         var events = call.Player.Event;
-        Refuse.If(call.Player.Vip < VipToBuy, $"The growth fund is sold from VIP {VipToBuy}.");
+        Refuse.If(call.Player.Vip < VipToBuy, $"The growth fund is sold from VIP{VipToBuy}.");
         Refuse.If((events.GrowthFund & Bought) != 0, "You have bought the growth fund already.");
         call.Wallet.Spend(Currency.Diamond, Price);
         events.GrowthFund |= Bought;

@@ -12,7 +12,7 @@ internal static class VipPacks
     {
         var player = call.Player;
         var pack = Table<VipLevelData>.me.GetOrRefuse(vippkgid, "This VIP level has no gift pack.");
-        Refuse.If(vippkgid > player.Vip, $"This gift pack opens at VIP {vippkgid}.");
+        Refuse.If(vippkgid > player.Vip, $"This gift pack opens at VIP{vippkgid}.");
         uint bit = 1u << vippkgid;
         Refuse.If((player.Event.VipGift & bit) != 0, "You have bought this gift pack already.");
         call.Wallet.Spend(Currency.Diamond, pack.NeedDiamond);

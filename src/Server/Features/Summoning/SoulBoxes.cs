@@ -32,7 +32,7 @@ internal static class SoulBoxes
         var opens = Table<VipData>.me.GetAllDataList().Where(row => row.SoulBox != 0).Select(row => row.Level);
         Refuse.Unless(
             opens.Any(level => level <= player.Vip),
-            $"The patron's summoning opens at VIP {(opens.Any() ? opens.Min() : 0)}."
+            $"The patron's summoning opens at VIP{(opens.Any() ? opens.Min() : 0)}."
         );
         var box = Of(call);
         int price = times == Few ? box.NeedDiamond : ManyPrice;

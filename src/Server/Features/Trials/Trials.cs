@@ -126,14 +126,14 @@ public static class Trials
     internal static void CheckSweep(Player player, InstanceData stage, int n, string mode)
     {
         int stars = player.Instance.Instances.GetValueOrDefault(stage.Id);
-        Refuse.If(player.Vip < VipToSweep, $"Sweeping the {mode} opens at VIP {VipToSweep}.");
+        Refuse.If(player.Vip < VipToSweep, $"Sweeping the {mode} opens at VIP{VipToSweep}.");
         Refuse.Unless(
             StageRules.CanSweep(stars, player.Vip),
-            $"Win this stage with three stars to sweep it, or reach VIP {StageRules.VipToSweepWithoutStars}."
+            $"Win this stage with three stars to sweep it, or reach VIP{StageRules.VipToSweepWithoutStars}."
         );
         Refuse.If(
             n > 1 && player.Vip < StageRules.VipToSweepMany,
-            $"Sweeping many times at once opens at VIP {StageRules.VipToSweepMany}."
+            $"Sweeping many times at once opens at VIP{StageRules.VipToSweepMany}."
         );
     }
 }

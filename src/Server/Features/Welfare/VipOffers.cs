@@ -27,7 +27,7 @@ internal static class VipOffers
             ?? throw new Refusal("There is no such offer.");
         int[] offer = addr == 0 ? row.Item1 : row.Item2;
         Refuse.If(offer.Length <= VipLevel, "There is no such offer.");
-        Refuse.If(call.Player.Vip < offer[VipLevel], $"This offer is sold from VIP {offer[VipLevel]}.");
+        Refuse.If(call.Player.Vip < offer[VipLevel], $"This offer is sold from VIP{offer[VipLevel]}.");
         var bought = call.Player.Event.LimitItemVIPCount;
         int key = addr + dayid * DayKey;
         Refuse.If(bought.GetValueOrDefault(key) >= offer[Limit], "You have bought this offer as often as it allows.");

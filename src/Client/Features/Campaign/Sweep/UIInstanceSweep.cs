@@ -143,7 +143,7 @@ public sealed class UIInstanceSweep : PanelBase
         foreach (var trigger in reply.ReadAll<HighShopMsg>(MsgId.ACK_VIP_SHOP_TRIGGER))
             (Stage.isShowHighShopTip, UserData.Player.DailyCDS.VIPShopTriggerCD) = (true, trigger.Id);
         foreach (var extra in reply.ReadAll<Net.Item>(MsgId.ACK_OTHER_ITEM))
-            if (Item.Of(extra.Id, extra.Changed) is { } item)
+            if (Item.Of(extra.Id, extra.Changed, showName: true) is { } item)
                 Utils.AddToArrayList(item, mOtherItems, isReapt: false);
         Reveal();
         StagePanel.Recount();

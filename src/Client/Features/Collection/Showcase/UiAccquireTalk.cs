@@ -47,6 +47,9 @@ public sealed class UiAccquireTalk : PanelBase
                 .Select(row => Child<UIAcquireSkillDesItem>($"SKillDes/SkillItem/TweenObj/UiCardSkillItem{row.Index}")),
         ];
     private ChouKaJiBan Bonds => field ??= Child<ChouKaJiBan>("JiBan");
+    private SceneObject NewHeroBanner => field ??= Child("Arrival");
+    private SceneObject CardFrame => field ??= Child("Card");
+    private SceneObject TransformFrame => field ??= Child("TipsFrame");
 
     private bool m_isShowDialog;
     private int current_cardid;
@@ -163,6 +166,9 @@ public sealed class UiAccquireTalk : PanelBase
         foreach (var block in BlockObjects)
             block.Active = isHide;
         Bonds.Owner.Active = isHide;
+        // A hero who came as shards is not new: its line stands alone, on a frame of its size.
+        NewHeroBanner.Active = CardFrame.Active = isHide;
+        TransformFrame.Active = !isHide;
     }
 
     public void SetStar(int index)

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Lanternfall.Content.Tests;
+
+/// <summary>One thing goes by one word in every text that a player reads.</summary>
+public sealed partial class WordingTests : ContentTest
+{
+    /// <summary>The strings of the class tabs, by class: Swordsman, Magician, Fighter and All-rounder.</summary>
+    private static readonly int[] ClassNames = [186, 187, 188, 189];
+
+    /// <summary>
+    /// A fighter's trait shows beside its class icon and under the class tabs: it names no role of the team table,
+    /// which a player never meets, and no class but the fighter's own.
+    /// </summary>
+    [Fact]
+    public void A_trait_names_no_kind_of_hero_but_its_class()
+    {
+        var strings = Strings();
+        var roles = new World(Path.Combine(Source, "data", "design")).TeamRoles.Select(row => row.Role).ToList();
+        var classes = ClassNames.Select(id => strings[id]).ToList();
+
+        var faults = Table<CardTableData>
+            .me.GetAllDataList()
+            .SelectMany(card =>
+                roles
+                    .Concat(classes.Where((_, index) => index + 1 != card.CardProf))
+                    .Where(word => Regex.IsMatch(card.Feature, $@"\b{word}\b"))
+                    .Select(word => $"{card.Id} {card.CardName}: \"{card.Feature}\" names {word}")
+            )
+            .ToList();
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>A VIP level reads as its mark, "VIP3", wherever our texts name one or end where the code adds it.</summary>
+    [Fact]
+    public void A_vip_level_is_written_as_its_mark()
+    {
+        var texts = Directory
+            .EnumerateFiles(Source, "*.tsv", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(Path.Combine(Source, "ui"), "*.xml", SearchOption.AllDirectories))
+            .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
+            .Where(text => !text.line.StartsWith('#') && SpacedVipLevel().IsMatch(text.line))
+            .Select(text => $"{Path.GetRelativePath(Source, text.file)}({text.index + 1}): {text.line}")
+            .ToList();
+
+        Assert.Empty(texts);
+    }
+
+    private static Dictionary<int, string> Strings() =>
+        File.ReadLines(Path.Combine(Source, "text", "strings.tsv"))
+            .Skip(1)
+            .Select(line => line.Split('\t', 2))
+            .Where(cells => cells.Length == 2 && int.TryParse(cells[0], CultureInfo.InvariantCulture, out _))
+            .DistinctBy(cells => cells[0])
+            .ToDictionary(cells => int.Parse(cells[0], CultureInfo.InvariantCulture), cells => cells[1]);
+
+    [GeneratedRegex(@"VIP ([0-9{]|$)")]
+    private static partial Regex SpacedVipLevel();
+}
