@@ -61,6 +61,46 @@ public sealed class HudScenarios
         });
 
     [Fact]
+    public Task The_auto_tip_stands_over_Auto_in_a_wide_window_and_goes_for_good_once_Auto_is_pressed() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                Playthrough.Prepare(call, BossStage, level: 3, Five);
+                call.Player.Guide.ClickFunc = 0;
+            });
+            Screen.Resize(2560, 1080);
+            game.StartStage(BossStage, Five);
+            game.Read("Try auto battle!");
+            game.Wait(0.5f);
+            game.Shot("hud-auto-tip-2560x1080");
+            var tail = Hud
+                .Root.GetAllInChildren<Sprite>()
+                .Single(sprite =>
+                    sprite.Owner.Name == "Tail"
+                    && sprite.Owner.IsActiveInScene
+                    && sprite.Owner.Parent?.Parent?.Name == "Bob"
+                )
+                .Owner.ScreenBounds()
+                .Center.X;
+            var (auto, speed) = (
+                Hud.Root.Require(Auto).ScreenBounds().Center.X,
+                Hud.Root.Require(Speed).ScreenBounds().Center.X
+            );
+            Assert.True(
+                Math.Abs(tail - auto) < Math.Abs(tail - speed),
+                $"The tip points at {tail}: Auto is at {auto}, Speed at {speed}."
+            );
+
+            game.Click<UIBattleXClient>(Auto);
+            Assert.DoesNotContain("Try auto battle!", game.Texts);
+            LeaveHalfway(game);
+            game.StartStage(BossStage, Five);
+            game.Wait(1);
+            Assert.DoesNotContain("Try auto battle!", game.Texts);
+        });
+
+    [Fact]
     public Task Speed_and_auto_are_remembered_after_a_retreat() =>
         Scenario.Play(game =>
         {

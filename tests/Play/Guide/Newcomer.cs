@@ -15,13 +15,20 @@ internal static class Newcomer
     /// gives the name that the naming offers, and passes what a new hero brings.
     /// </summary>
     /// <param name="odds">Hears of each battle as it begins.</param>
-    public static void FollowTheGuide(Playthrough game, Func<bool> isThere, string what, RoadOdds? odds = null)
+    public static void FollowTheGuide(
+        Playthrough game,
+        Func<bool> isThere,
+        string what,
+        RoadOdds? odds = null,
+        Action? watch = null
+    )
     {
         object? last = null;
         var since = 0f;
         while (!isThere())
         {
             game.Step();
+            watch?.Invoke();
             var isNewWord = Overlay.IsVisible() && Overlay.TipsGo.Active && Said.Add(Overlay.TipsLabel.Text);
             if (isNewWord && BattleClient.me.IsRunning)
             {

@@ -23,14 +23,9 @@ public sealed class OpeningScenarios
     private static void PlayTheOpeningBattle(Playthrough game)
     {
         game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
-        // It is fought on the expedition's stage, where the keeper's own god swings the camera to its side.
+        // It is fought on the expedition's stage.
         Assert.Equal(ExpedBeforeBattle.SCENE_NAME, BattleClient.me.currentSceneName);
         game.FightByHand();
-        Assert.Contains(
-            game.LogLines,
-            line =>
-                line.Contains("SwitchGodAnimalCameraStart:") && line.Contains("vecCameraAnchorLeftPos(<28, 15, -70>)")
-        );
         game.Panel<UiMain>();
     }
 
@@ -63,6 +58,13 @@ public sealed class OpeningScenarios
             game.Wait(1.5f);
             game.Shot("FakeMaskChange");
             PlayTheOpeningBattle(game);
+            // With its stories read, the keeper's own god comes on and swings the camera to its side.
+            Assert.Contains(
+                game.LogLines,
+                line =>
+                    line.Contains("SwitchGodAnimalCameraStart:")
+                    && line.Contains("vecCameraAnchorLeftPos(<28, 15, -70>)")
+            );
             game.Until(
                 () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
                 "text 618"

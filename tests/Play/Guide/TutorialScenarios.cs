@@ -159,6 +159,42 @@ public sealed class TutorialScenarios
         });
 
     [Fact]
+    public Task On_the_road_no_notice_hides_a_guide_line_and_the_auto_tip_is_never_beside_another_hand() =>
+        Scenario.Play(game =>
+        {
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch();
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+            HashSet<string> hidden = [];
+            HashSet<string> beside = [];
+            Newcomer.FollowTheGuide(
+                game,
+                () => UserData.Player.HasCleared(10106) && Guide.stepCount >= (ulong)GuideType.InstanceBack5,
+                "stage 1-6",
+                watch: () =>
+                {
+                    var notice =
+                        PanelManage.Visible<UiTeamUpdate>() as PanelBase ?? PanelManage.Visible<UIUnlockFunPanel>();
+                    // A notice and a guide line are never drawn one over the other, and the notice takes the clicks.
+                    var layer = Overlay.Root.Require<DrawPanel>();
+                    if (notice is not null && Overlay.IsVisible() && Overlay.TipsGo.Active && layer.Alpha > 0)
+                        hidden.Add($"{notice.GetPanelID()} over \"{Overlay.TipsLabel.Text}\"");
+                    if (
+                        notice is not null
+                        && Overlay.IsVisible()
+                        && notice.Root.Require<DrawPanel>().Depth <= layer.Depth
+                    )
+                        hidden.Add($"{notice.GetPanelID()} under the overlay");
+                    // The auto tip never stands beside a hand that asks for another button, which Auto cannot answer.
+                    if (game.Texts.Contains("Try auto battle!") && Overlay.IsVisible() && Overlay.IsPointing)
+                        beside.Add($"{Overlay.m_objDest?.Name} \"{Overlay.TipsLabel.Text}\"");
+                }
+            );
+            Assert.Empty(hidden);
+            Assert.Empty(beside);
+        });
+
+    [Fact]
     public Task A_player_who_left_in_the_first_stage_comes_back_to_the_campaign_button() =>
         ComesBackToTheHand(GuideType.GridSelectCard2, 0, GuideType.InstanceIntoPass, 374, GuideType.InstanceDesc);
 

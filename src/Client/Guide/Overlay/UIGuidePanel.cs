@@ -277,6 +277,32 @@ public sealed class UIGuidePanel : PanelBase
         GameUIManager.me.SetTopPanelDepth(Root, 0);
         cardModel.SetFieldOfView(GuideFieldOfView);
         cardModel.SwitchModel(ParameterDef.ACTOR_YINDAO);
+        (_isAside, Root.Require<DrawPanel>().Alpha) = (false, 1);
+        MakeWayForNotices();
+    }
+
+    private bool _isAside;
+
+    /// <summary>
+    /// A notice of a new team level or of a newly open system is read on its own, before the guide speaks on: while
+    /// one shows, the overlay is not drawn and the notice lies over it; when the last one goes, the overlay comes back
+    /// over everything, where it was.
+    /// </summary>
+    public void MakeWayForNotices()
+    {
+        if (!isInit || !IsVisible() && !_isAside)
+            return;
+        PanelBase? notice = PanelManage.Visible<UiTeamUpdate>() as PanelBase ?? PanelManage.Visible<UIUnlockFunPanel>();
+        if (notice is IGivesNews news && !_isAside)
+            news.StayOnTop();
+        if ((notice is not null) == _isAside)
+            return;
+        _isAside = notice is not null;
+        Root.Require<DrawPanel>().Alpha = _isAside ? 0 : 1;
+        if (_isAside)
+            ((IGivesNews)notice!).StayOnTop();
+        else if (IsVisible())
+            RaiseOverAll(0);
     }
 
     protected override void onHide()

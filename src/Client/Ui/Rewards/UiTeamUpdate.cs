@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>Announces a new team level, with what it has raised.</summary>
 [Panel(PanelID.TeamUpdatePanel, "Team/UiTeamUpdate")]
-public sealed class UiTeamUpdate : PanelBase
+public sealed class UiTeamUpdate : PanelBase, IGivesNews
 {
     public const string Fanfare = "Audios/ui/U_0005";
 
@@ -70,7 +70,16 @@ public sealed class UiTeamUpdate : PanelBase
     {
         RaiseOverAll(DepthOffset);
         m_godLabel.Active = Unlocks.IsOpen(SystemUnlockType.GodSystemOpen);
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
     }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    public void StayOnTop() => RaiseOverAll(DepthOffset);
 
     private Label Before(string row) => Child<Label>($"XinXi/{row}/Before");
 

@@ -2,7 +2,7 @@ namespace Lanternfall.Client;
 
 /// <summary>Announces a system that has just opened. A click anywhere closes it.</summary>
 [Panel(PanelID.UnlockFunPanel, "guide/UiUnlock")]
-public sealed class UIUnlockFunPanel : PanelBase
+public sealed class UIUnlockFunPanel : PanelBase, IGivesNews
 {
     private const int DepthOffset = 10;
 
@@ -32,5 +32,14 @@ public sealed class UIUnlockFunPanel : PanelBase
     {
         RaiseOverAll(DepthOffset);
         GuideManager.me.SendToSeverSave(false);
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
     }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    public void StayOnTop() => RaiseOverAll(DepthOffset);
 }

@@ -128,19 +128,34 @@ public sealed partial class UIBattleXClient
             return;
         if (Client.battleType is BattleType_Arena or BattleType_ArenaOnLine)
         {
-            mAutoBattleTip?.Active = false;
+            mAutoBattleTip?.Active = isAutoTipOffered = false;
             return;
         }
         mAutoBattleTip ??= PanelTools.AddChild(btnAuto.Parent, mTipItem);
         mAutoBattleTip.LocalPosition = btnAuto.LocalPosition;
         mAutoBattleTip.Active = true;
+        isAutoTipOffered = true;
+        KeepAutoTipClearOfLessons();
+    }
+
+    /// <summary>The auto tip is offered in this battle, though a lesson may hide it for a while.</summary>
+    private bool isAutoTipOffered;
+
+    /// <summary>
+    /// While a lesson's hand points, Auto cannot be pressed and another button is asked for: the auto tip waits, and
+    /// shows again when the lesson is over.
+    /// </summary>
+    private void KeepAutoTipClearOfLessons()
+    {
+        if (isAutoTipOffered && mAutoBattleTip is { } tip)
+            tip.Active = PanelManage.Visible<UIGuidePanel>() is null;
     }
 
     private void DismissAutoTip()
     {
         if (mAutoBattleTip is not { Active: true })
             return;
-        mAutoBattleTip.Active = false;
+        mAutoBattleTip.Active = isAutoTipOffered = false;
         var record = UserData.Player.Guide;
         record.ClickFunc = Utils.setGuideCommonValue(AutoUsedBit, record.ClickFunc);
         Guide.SendToSeverSave();

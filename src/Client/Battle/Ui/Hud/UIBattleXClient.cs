@@ -74,13 +74,17 @@ public sealed partial class UIBattleXClient : PanelBase
         ShowDefeatBonus();
     }
 
-    public override void update() => KeepStorySkipOverStory();
+    public override void update()
+    {
+        KeepStorySkipOverStory();
+        KeepAutoTipClearOfLessons();
+    }
 
     protected override void onHide()
     {
         base.onHide();
         HideLabelTips();
-        mAutoBattleTip?.Active = false;
+        mAutoBattleTip?.Active = isAutoTipOffered = false;
     }
 
     /// <summary>Forgets the last battle. The same HUD serves them all.</summary>
