@@ -61,7 +61,8 @@ public static partial class Utils
     /// <summary>The row of a card or head id. A head id can carry a prefix in its highest digits.</summary>
     public static CardTableData? GetCardTable(int id) => Table<CardTableData>.me.GetById(id % CardIdSpan);
 
-    public static string GetHeadName(int id) => CardArt.GetCardIconName(id % CardIdSpan, GetHead2DName(id));
+    /// <summary>A head's icon, through the hero model, which stands another figure in while the store reviews the game.</summary>
+    public static string GetHeadName(int id) => UiCardData.me.GetCardIconName(id % CardIdSpan, GetHead2DName(id));
 
     public static string GetHead2DName(int id) => Table<CardTableData>.me.Require(id % CardIdSpan).Card2DFigure;
 

@@ -81,4 +81,28 @@ public sealed class EquipmentTextTests : PlayerTest
         );
         world.DestroyNow();
     }
+
+    [Fact]
+    public void Slots_tiers_and_weights_follow_their_tables()
+    {
+        Assert.Equal(
+            [
+                StringManager.GetById(256),
+                StringManager.GetById(259),
+                StringManager.GetById(260),
+                StringManager.GetById(261),
+                "",
+                "",
+            ],
+            new[] { 1, 2, 3, 4, 0, 5 }.Select(Texts.GetEquipType)
+        );
+        Assert.Equal(["1", "2", "3", "4", "", ""], new[] { 15, 35, 60, 80, 16, 0 }.Select(Texts.mString));
+
+        Assert.Equal(0.8999999761581421, Texts.XiShu(2, 1));
+        Assert.Equal(1d, Texts.XiShu(1, 6));
+        Assert.Equal((double)1.04f, Texts.XiShu(1, 4));
+        Assert.Equal((double)0.8f * 0.4f, Texts.XiShu(4, 2));
+        Assert.Equal((double)0.9f * 0.6f, Texts.XiShu(2, 3));
+        Assert.Equal((double)0.8f * 1.6f, Texts.XiShu(7, 5));
+    }
 }

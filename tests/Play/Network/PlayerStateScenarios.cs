@@ -229,6 +229,27 @@ public sealed class PlayerStateScenarios
             Receive(Net.MsgId.ACK_SERVER_NOTIFY, new Net.NotifyServer { Type = 2, Content = "The tide turns." });
             var line = DataManager.getChatData().MessagesOf(ChatChannel.System)[^1];
             Assert.Equal(("The tide turns.", 2, -1), (line.Content, line.type, line.PID));
+
+            // A notice of kind 2 goes to the chat alone; any other kind also runs along the notice bar.
+            var bar = PanelManage.Get<UiTvPanel>().Root.Require<Label>("Window/SystemPromopt");
+            Assert.DoesNotContain("The tide turns.", bar.Text);
+            Receive(Net.MsgId.ACK_SERVER_NOTIFY, new Net.NotifyServer { Type = 1, Content = "Lanterns at dusk." });
+            Assert.Contains("Lanterns at dusk.", bar.Text);
+            Assert.Equal("Lanterns at dusk.", DataManager.getChatData().MessagesOf(ChatChannel.System)[^1].Content);
+
+            // Nothing interrupts the first step of the tutorial.
+            GuideManager.me.m_curStep = 0;
+            Receive(Net.MsgId.ACK_SERVER_NOTIFY, new Net.NotifyServer { Type = 1, Content = "Storm warning." });
+            Assert.DoesNotContain("Storm warning.", bar.Text);
+            Assert.Equal("Lanterns at dusk.", DataManager.getChatData().MessagesOf(ChatChannel.System)[^1].Content);
+            GuideManager.me.m_curStep = (ulong)GuideType.Max;
+
+            // New tasks start at 0; new progress comes in pairs of a task and its count.
+            var quests = UserData.Player.Quest.Quests;
+            Receive(Net.MsgId.ACK_QUEST_VALUE_NEW, new Net.TaskNew { Value = [101, 3, 102, 0] });
+            Assert.Equal((3, 0), (quests[101], quests[102]));
+            Receive(Net.MsgId.ACK_QUEST_NEW, new Net.TaskNew { Value = [101, 102] });
+            Assert.Equal((0, 0), (quests[101], quests[102]));
         });
 
     [Fact]
