@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Client.Tests;
@@ -85,6 +86,117 @@ public sealed class ClaimReplyTests : PanelContentTest
         Assert.True(PanelManage.Get<UIMailReward>().IsVisible());
         Assert.Equal((0, 1), (first, second));
         Assert.Equal((480, 3), (events.getValue, UserData.Player.Event.CnfFineSister));
+    }
+
+    private static void Answer(object screen, string handler, List<MsgData> reply)
+    {
+        var type = screen as Type ?? screen.GetType();
+        const BindingFlags Any =
+            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+        type.GetMethod(handler, Any, [typeof(List<MsgData>)])!.Invoke(screen is Type ? null : screen, [reply]);
+    }
+
+    private static void Answer(string screen, List<MsgData> reply)
+    {
+        // Smelting and recycling here start from the bag; merging pieces, from the hero screen.
+        DataManager.getEquipResolveData()._from = ResolveFrom.bag;
+        if (screen == "merge")
+        {
+            var hero = Table<CardTableData>.me.GetAllDataList().First(row => row.Type == RoleData.HeroType).Id;
+            UserData.me.AddSingleCard(UserData.Player.Cards[hero] = Lanternfall.Rules.NewCards.Recruit(hero));
+            UiCardData.me.Refresh(0);
+        }
+        switch (screen)
+        {
+            case "arena":
+                UiArenaData.OnRewardFinish(reply);
+                break;
+            case "grand arena":
+                Answer(typeof(UiArenaOnlineData), "OnRewardFinish", reply);
+                break;
+            case "recycle":
+                PanelManage.Get<UIReLifeMaster>().MsgBack(reply);
+                break;
+            case "smelt":
+                PanelManage.Get<UiEquipRongLianPanel>().MsgBack(reply);
+                break;
+            case "smelt shop":
+                PanelManage.Get<UiEquipRongLianBuyItemInfo>().MsgBack(reply);
+                break;
+            case "compose":
+                Answer(PanelManage.Get<UiEquipHeChengPanel>(), "MsgBack", reply);
+                break;
+            case "merge":
+                Answer(typeof(UiEquipPicecsItem), "ResolveCallBack", reply);
+                break;
+            case "chest":
+                Answer(PanelManage.Get<UIChestBuyPanel>(), "MsgBack", reply);
+                break;
+            case "mall":
+                Answer(PanelManage.Get<UiShopPointBuyPanel>(), "MsgBack", reply);
+                break;
+            case "first charge":
+                Answer(DataManager.getOnlineData(), "onFirstChargeHandle", reply);
+                break;
+            case "star chest":
+                var chests = (UiStarRewards)
+                    typeof(UIInstance)
+                        .GetProperty("starRewards", BindingFlags.NonPublic | BindingFlags.Instance)!
+                        .GetValue(PanelManage.Get<UIInstance>())!;
+                var chapter = Table<StarPrizeData>.me.GetAllDataList()[0].Id;
+                DataManager.getStarRewardsData().startCount[chapter] = [0];
+                chests.Init(chapter);
+                Answer(chests, "OnGetStarRewardsHandler", reply);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("arena")]
+    [InlineData("grand arena")]
+    [InlineData("recycle")]
+    [InlineData("smelt")]
+    [InlineData("smelt shop")]
+    [InlineData("compose")]
+    [InlineData("merge")]
+    [InlineData("chest")]
+    [InlineData("mall")]
+    [InlineData("first charge")]
+    [InlineData("star chest")]
+    public void A_reward_reply_that_gives_nothing_still_answers_with_the_pop_up(string screen)
+    {
+        Answer(screen, []);
+
+        Assert.Empty(Shown);
+        Assert.True(PanelManage.Get<UIMailReward>().IsVisible());
+    }
+
+    [Theory]
+    [InlineData("chest")]
+    [InlineData("mall")]
+    public void A_god_bought_in_a_shop_is_presented_in_place_of_the_pop_up(string screen)
+    {
+        var god = Table<CardTableData>.me.GetAllDataList().First(row => row.Type == RoleData.GodType).Id;
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
+
+        Answer(
+            screen,
+            [Gained(MsgId.ACK_ITEM, item, 2), Message(MsgId.ACK_NEW_CARD, new NewCard { Card = new() { Id = god } })]
+        );
+
+        Assert.True(PanelManage.Get<UiGetNewGodTalk>().IsVisible());
+        Assert.False(PanelManage.Get<UIMailReward>().IsVisible());
+        Assert.Empty(NewCards);
+    }
+
+    [Fact]
+    public void The_smelting_shop_lists_no_points_that_a_purchase_spent()
+    {
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
+
+        Answer("smelt shop", [Gained(MsgId.ACK_SMELT_COIN, 0, 40), Gained(MsgId.ACK_ITEM, item, 1)]);
+
+        Assert.Equal([(item, 1)], Shown.Select(entry => (entry.item.Id, entry.count)));
     }
 
     [Theory]
