@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lanternfall.Engine.Ui;
 using Lanternfall.Rules.Messages;
 
 namespace Lanternfall.Client.Tests;
@@ -197,6 +198,56 @@ public sealed class ClaimReplyTests : PanelContentTest
         Answer("smelt shop", [Gained(MsgId.ACK_SMELT_COIN, 0, 40), Gained(MsgId.ACK_ITEM, item, 1)]);
 
         Assert.Equal([(item, 1)], Shown.Select(entry => (entry.item.Id, entry.count)));
+    }
+
+    [Theory]
+    [InlineData(false, "174 X0| |tea X2|tea X3|175 X5", 50 * 5 + 210, 55 - 25 * 5)]
+    [InlineData(true, "174 X0| |tea X2|tea X3| ", 40 * 5 + 210, 65 - 25 * 5)]
+    public void A_reward_list_shows_a_row_for_each_message_and_leaves_the_kinds_it_does_not_show_empty(
+        bool stars,
+        string shown,
+        float height,
+        float y
+    )
+    {
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId);
+        List<MsgData> reply =
+        [
+            Message(MsgId.ACK_COIN, new Coin { Changed = 0 }),
+            Message(MsgId.ACK_SOUL_COIN, new Coin { Changed = 3 }),
+            Gained(MsgId.ACK_ITEM, item.Id, 2),
+            Gained(MsgId.ACK_ITEM, item.Id, 3),
+            Message(MsgId.ACK_VIGOUR, new VigourChange { Changed = 5 }),
+        ];
+        RewardListPanel panel;
+        if (stars)
+        {
+            var listed = DataManager.getStarRewardsData().myListItem;
+            listed.Clear();
+            listed.AddRange(reply);
+            Game.Open(PanelID.UiStarRewardPanel);
+            panel = PanelManage.Get<UiStarRewardPanel>();
+        }
+        else
+        {
+            GameData.Ins.TaskReward = reply;
+            Game.Open(PanelID.TaskRewardPanel);
+            panel = PanelManage.Get<UiTaskReward>();
+        }
+
+        var rows = panel.Root.Require("gridPos/Grid").Children.Where(row => row.Active);
+        Assert.Equal(
+            shown
+                .Replace("174", StringManager.GetById(174))
+                .Replace("175", StringManager.GetById(175))
+                .Replace("tea", item.Name),
+            string.Join(
+                "|",
+                rows.Select(row => $"{row.Require<Label>("Name").Text} {row.Require<Label>("Count").Text}")
+            )
+        );
+        var frame = panel.Root.Require<Sprite>("Bg/Background");
+        Assert.Equal((height, y), (frame.Height, frame.Owner.LocalPosition.Y));
     }
 
     [Theory]

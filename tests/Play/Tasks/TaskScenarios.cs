@@ -143,7 +143,7 @@ public sealed class TaskScenarios
             Game.Open(PanelID.TaskRewardPanel);
             game.Read("X10000");
             var frame = game.Panel<UiTaskReward>().Root.Require<Sprite>("Bg/Background");
-            var rows = GameData.Ins.TaskReward.Gains().Count;
+            var rows = GameData.Ins.TaskReward.Count;
             // Two rows or fewer keep the smallest frame; each further row lengthens it by 50 and lowers it by 25.
             Assert.Equal(
                 rows > 2 ? (50 * rows + 210, 55 - 25 * rows) : (300f, 10f),
