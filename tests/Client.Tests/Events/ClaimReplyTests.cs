@@ -251,6 +251,86 @@ public sealed class ClaimReplyTests : PanelContentTest
     }
 
     [Theory]
+    // screen, whether an empty reply still opens the pop-up, how often the reward's sound is heard
+    [InlineData("online time", true, 0)]
+    [InlineData("vip pack", true, 1)]
+    [InlineData("tower", true, 1)]
+    [InlineData("bag compose", true, 1)]
+    [InlineData("enchant shop", true, 1)]
+    [InlineData("gift code", true, 0)]
+    [InlineData("growth fund", true, 0)]
+    [InlineData("voyage", false, 0)]
+    [InlineData("island", false, 0)]
+    public void A_reply_opens_the_pop_up_with_the_sound_its_own_screen_gives(string screen, bool emptyOpens, int sounds)
+    {
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
+        var heard = 0;
+        void Hear(Voice voice)
+        {
+            if (voice.Sound.Name.Contains("U_0011", StringComparison.OrdinalIgnoreCase))
+                heard++;
+        }
+        var soundWas = GameData.Ins.canSoundPlay;
+        GameData.Ins.canSoundPlay = true;
+        Audio.Started += Hear;
+        try
+        {
+            AnswerWithPopUp(screen, []);
+            Assert.Equal(emptyOpens, PanelManage.Get<UIMailReward>().IsVisible());
+            PanelManage.Get<UIMailReward>().Hide();
+            AudioManager.me.StopAll();
+            heard = 0;
+
+            DataManager.getMailData().mItemList.Clear();
+            DataManager.getMailData().mItemList.Add(Item.Of(item, 1, showName: true)!);
+            AnswerWithPopUp(screen, [Gained(MsgId.ACK_ITEM, item, 1), Gained(MsgId.ACK_DIAMOND, 0, 5)]);
+            Assert.True(PanelManage.Get<UIMailReward>().IsVisible());
+            Assert.Equal(sounds, heard);
+        }
+        finally
+        {
+            Audio.Started -= Hear;
+            GameData.Ins.canSoundPlay = soundWas;
+        }
+    }
+
+    private static void AnswerWithPopUp(string screen, List<MsgData> reply)
+    {
+        switch (screen)
+        {
+            case "online time":
+                Answer(DataManager.getOnlineData(), "onRewardHandle", reply);
+                break;
+            case "vip pack":
+                PanelManage.Get<UiVip>().MsgBack(reply);
+                break;
+            case "tower":
+                DataManager.getQCTdata().OnRewardFinish(reply);
+                break;
+            case "bag compose":
+                PanelManage.Get<UIBag>().BagDetails.ResolveCallBack(reply);
+                break;
+            case "enchant shop":
+                PanelManage.Get<UIShopBuy>().CallHandle(reply);
+                break;
+            case "gift code":
+                UITeamData.ItemCdkeyHandler(reply);
+                break;
+            case "growth fund":
+                Answer(PanelManage.Get<UiGrowth>(), "OnBuyButtonHandler1", reply);
+                break;
+            case "voyage":
+                UISeaGetBoatRewardPanel.ShowReward();
+                break;
+            case "island":
+                typeof(UIMyIslandPanel)
+                    .GetMethod("ShowReward", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .Invoke(PanelManage.Get<UIMyIslandPanel>(), []);
+                break;
+        }
+    }
+
+    [Theory]
     // before, after, login days: what the pop-up's VIP experience reads (0: no entry).
     [InlineData(0u, 0b1000u, 30, 700)] // the second row taken first pays its own amount, not the first row's
     [InlineData(0b100u, 0b1100u, 30, 700)] // the second after the first

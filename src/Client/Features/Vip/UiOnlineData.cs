@@ -93,7 +93,7 @@ public sealed class UiOnlineData : IFeatureModel
             mIsCanGetReward = false;
         }
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.OnlineRewardPanel, onlyHide: true);
-        UIMailReward.Open(DataManager.getMailData().mItemList.ToList());
+        UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true, withSound: false);
         PanelManage.Get<UiMain>().RefreshRedPoint();
     }
 
