@@ -78,4 +78,15 @@ public sealed class EquipmentCodexRowTests : PanelContentTest
             Assert.Equal($"itemquality/ItemBG{quality:00}", detail.Root.Require<Sprite>("XinXi/Icon/Di").SpriteName);
         }
     }
+
+    [Fact]
+    public void The_tip_of_a_spare_piece_takes_the_next_depth_like_any_panel()
+    {
+        var codex = PanelManage.Get<UIEquipQuery>();
+        codex.Show();
+        var tip = PanelManage.Get<UiEquipTips>();
+        tip.Show();
+        Assert.Equal(GameUIManager.me.mDepth, tip.Root.Require<DrawPanel>().Depth);
+        Assert.True(tip.Root.Require<DrawPanel>().Depth > codex.Root.Require<DrawPanel>().Depth);
+    }
 }
