@@ -294,6 +294,38 @@ public sealed class ClaimReplyTests : PanelContentTest
         }
     }
 
+    [Fact]
+    public void The_expedition_chest_sounds_its_reward_once()
+    {
+        var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
+        var chest = DataManager.getRewardBaseData().mItemList;
+        chest.Clear();
+        chest.Add(Item.Of(item, 2, showName: true)!);
+        var heard = 0;
+        void Hear(Voice voice)
+        {
+            if (voice.Sound.Name.Contains("U_0011", StringComparison.OrdinalIgnoreCase))
+                heard++;
+        }
+        var soundWas = GameData.Ins.canSoundPlay;
+        GameData.Ins.canSoundPlay = true;
+        Audio.Started += Hear;
+        try
+        {
+            typeof(UiWinCrusade)
+                .GetMethod("BaoXiangClick", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .Invoke(PanelManage.Get<UiWinCrusade>(), []);
+        }
+        finally
+        {
+            Audio.Started -= Hear;
+            GameData.Ins.canSoundPlay = soundWas;
+        }
+
+        Assert.True(PanelManage.Get<UIRewardBase>().IsVisible());
+        Assert.Equal(1, heard);
+    }
+
     private static void AnswerWithPopUp(string screen, List<MsgData> reply)
     {
         switch (screen)
