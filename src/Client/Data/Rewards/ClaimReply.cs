@@ -1,6 +1,9 @@
 namespace Lanternfall.Client;
 
-/// <summary>Reads what a reply has granted, for the reward pop-up: <c>UIMailReward.Open(reply.Gains())</c>.</summary>
+/// <summary>
+/// Reads what a reply has granted, for the reward pop-up. Each screen lists its reply by its own rules, which it passes
+/// to <see cref="TaskGains"/>.
+/// </summary>
 public static class ClaimReply
 {
     private static readonly Dictionary<MsgId, RewardType> RewardCurrencies = new()
