@@ -92,7 +92,10 @@ internal sealed partial class Role
 
     private bool m_bIsRoundBig;
 
-    public bool CanBeTarget => isAlive && isInBattle;
+    /// <summary>Taken out of the battle: such a role is no target.</summary>
+    public bool isRemoved;
+
+    public bool CanBeTarget => isAlive && !isRemoved && isInBattle;
     public bool CanAttack => data.Hp > 0 && isInBattle && !HasAnyState(BuffStates.StopAttacks);
     public bool CanBeDamage => isAlive && !HasBuffOfType(BuffStatusType.Invincible);
     public bool CanBePhysicDamage =>
