@@ -52,8 +52,8 @@ internal sealed partial class Role
         if (isAnimal)
             AddModifier(new RoleModifier_GodGainEfb(this));
 
-        this.data = data.Copy();
-        originaldata = data.Copy();
+        this.data = Utils.DeepCopy(data);
+        originaldata = Utils.DeepCopy(data);
         expGroupSet = LoadScript(0);
         InitSkills();
     }
