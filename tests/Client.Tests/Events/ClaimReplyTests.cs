@@ -261,6 +261,17 @@ public sealed class ClaimReplyTests : PanelContentTest
     [InlineData("growth fund", true, 0)]
     [InlineData("voyage", false, 0)]
     [InlineData("island", false, 0)]
+    [InlineData("arena", true, 1)]
+    [InlineData("grand arena", true, 1)]
+    [InlineData("recycle", true, 1)]
+    [InlineData("smelt", true, 1)]
+    [InlineData("smelt shop", true, 1)]
+    [InlineData("compose", true, 1)]
+    [InlineData("merge", true, 1)]
+    [InlineData("chest", true, 1)]
+    [InlineData("mall", true, 1)]
+    [InlineData("first charge", true, 0)]
+    [InlineData("star chest", true, 1)]
     public void A_reply_opens_the_pop_up_with_the_sound_its_own_screen_gives(string screen, bool emptyOpens, int sounds)
     {
         var item = Table<ItemData>.me.GetAllDataList().First(row => row.Id != Utils.CoinItemId).Id;
@@ -358,6 +369,9 @@ public sealed class ClaimReplyTests : PanelContentTest
                 typeof(UIMyIslandPanel)
                     .GetMethod("ShowReward", BindingFlags.NonPublic | BindingFlags.Instance)!
                     .Invoke(PanelManage.Get<UIMyIslandPanel>(), []);
+                break;
+            default:
+                Answer(screen, reply);
                 break;
         }
     }
