@@ -31,16 +31,6 @@ public static class ClaimReply
     private static List<Item> Pending => DataManager.getMailData().mItemList;
     private static List<NewCard> NewCards => DataManager.getCallRewardData().mCardList;
 
-    /// <summary>The gains in order, like with like. New cards are also queued, to be presented after the pop-up.</summary>
-    public static List<Item> Gains(this IEnumerable<MsgData> reply)
-    {
-        Pending.Clear();
-        NewCards.Clear();
-        foreach (var message in reply)
-            Collect(message);
-        return [.. Pending];
-    }
-
     /// <summary>
     /// The gains of a reply as a screen's own short list reads them: items, coins, diamonds from 1 up, stamina, team
     /// experience, equipment and new heroes, merged like with like. The carnival's claims are kept, and with
@@ -153,40 +143,11 @@ public static class ClaimReply
         );
     }
 
-    private static void Collect(MsgData message)
-    {
-        switch (message.MsgId)
-        {
-            case MsgId.ACK_ITEM:
-                var stack = message.Read<Net.Item>();
-                Merge(Item.Of(stack.Id, stack.Changed, showName: true));
-                break;
-            case MsgId.ACK_NEW_EQUIP when Equip.From(message.Read<NewEquip>().Equip, showName: true) is { } piece:
-                Pending.Add(piece);
-                break;
-            case MsgId.ACK_NEW_CARD:
-                QueueNewCard(message);
-                break;
-            case MsgId.ACK_CARD_TRANSFORM:
-                MarkAsCard(message.Read<BaseNetData>().Id);
-                break;
-            case var id when RewardCurrencies.ContainsKey(id) || OtherCurrencies.ContainsKey(id):
-                Merge(CurrencyItem(id, message.Read<Coin>().Changed, showName: true));
-                break;
-        }
-    }
-
     /// <summary>A new hero goes to the pop-up's list as a card and waits to be presented after it.</summary>
     public static void QueueNewCard(MsgData message)
     {
         NewCards.Add(message.Read<NewCard>());
         DataManager.getCrusadeData().AddCarditem(NewCards[^1], isCard: true);
-    }
-
-    private static void Merge(Item? gain)
-    {
-        if (gain is { count: > 0 })
-            Utils.AddToArrayList(gain, Pending, isReapt: false);
     }
 
     /// <summary>A hero who was already owned has come as soul stones.</summary>
