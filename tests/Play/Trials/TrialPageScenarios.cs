@@ -122,9 +122,10 @@ public sealed class TrialPageScenarios
         });
 
     [Fact]
-    public Task A_trials_stages_keep_its_currencies_and_attempts_in_sight() =>
+    public Task A_trials_stages_keep_its_currencies_and_attempts_in_sight_and_a_stage_names_the_power_it_asks() =>
         Scenario.Play(game =>
         {
+            const int KettlePath = 60211;
             game.LogIn(prepare: call =>
                 TrialTeam.Give(call, teamLevel: 30, level: 30, star: 3, quality: 4, stamina: 100)
             );
@@ -146,6 +147,16 @@ public sealed class TrialPageScenarios
             game.Read("Attempts left: 3");
             game.Audit(trials);
             game.Shot("ActivityTrialPanel-second-page");
+
+            // A card opens its stage, with its name and the power that it asks for.
+            game.Click<UIActivityTrial>("UiShiLianItem2(Clone)/NanDu1/Bg");
+            var panel = game.Panel<UiInstanceDesc>();
+            var stage = Table<InstanceData>.me.Require(KettlePath);
+            game.Read(stage.Name);
+            Assert.True(panel.Root.Require("Difficulty").Active, "the recommended power");
+            Assert.Equal(UserData.me.getPowerStr(stage.NeedFP), panel.Root.Require<Label>("Difficulty/ZhanLi").Text);
+            Assert.InRange(stage.NeedFP, 1, int.MaxValue);
+            game.Shot("InstanceDescPanel-second-trial");
         });
 
     [Fact]
