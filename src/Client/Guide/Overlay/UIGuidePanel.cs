@@ -534,17 +534,36 @@ public sealed class UIGuidePanel : PanelBase
     private void ShowTip(string? tipsText)
     {
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
-        // The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the
-        // city over its buttons; the talk box keeps the place its anchor gives it otherwise.
-        var lift = BattleClient.me.IsRunning || IsCityInView ? FootRowLift : 0;
+        PlaceTalk();
+        TipsLabel.Text = tipsText ?? "";
+    }
+
+    /// <summary>
+    /// The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the
+    /// city over its buttons; the talk box keeps the place its anchor gives it otherwise, and also while the naming
+    /// dialog lies over the city, which stands above that place.
+    /// </summary>
+    private void PlaceTalk()
+    {
+        var lift = BattleClient.me.IsRunning || IsCityInView && !IsNamingOpen ? FootRowLift : 0;
+        if (lift == talkLift)
+            return;
         TipsGo.LocalPosition += new Vector3(0, lift - talkLift, 0);
         talkLift = lift;
-        TipsLabel.Text = tipsText ?? "";
     }
 
     /// <summary>The city is the page in view, with its row of buttons along the bottom.</summary>
     private static bool IsCityInView =>
         GameData.m_panelId == PanelID.MainPanel && PanelManage.Visible<UiMain>() is not null;
+
+    private static bool IsNamingOpen => PanelManage.Visible<UiLoginSelectRole>() is not null;
+
+    /// <summary>A dialog that opens or closes while the guide speaks moves her words clear of it at once.</summary>
+    public override void update()
+    {
+        if (TipsGo.Active)
+            PlaceTalk();
+    }
 
     /// <summary>A copy of a lineup cell at the point the hand touches, whose name and level the cell below still shows.</summary>
     private SceneObject CopyCard(SceneObject card, Vector3 handPos)
