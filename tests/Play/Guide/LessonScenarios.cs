@@ -102,6 +102,39 @@ public sealed class LessonScenarios
         });
 
     [Fact]
+    public Task After_the_skill_lesson_the_enchanting_lesson_shows_the_lantern_part_it_points_at() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10206, 30, 1031, 1001, 1010);
+                    // Ember came at stage 2-2 and has fought since: her level is above her skills'.
+                    call.Player.Cards[Ember] = NewCards.Raised(Ember, 12, star: 3, quality: 3);
+                    call.Player.Cards[Ember].Level = 30;
+                },
+                GuideNotForced.GuideUpSkill,
+                GuideNotForced.GuideEnchant
+            );
+            // The skill lesson leaves the hero screen on its skills; the enchanting lesson follows there.
+            HashSet<string> unseen = [];
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.GuideEnchant),
+                "the enchanting lesson's end",
+                watch: () =>
+                {
+                    if (Overlay.IsPointing && Overlay.m_objDest is { IsActiveInScene: false } hidden)
+                        unseen.Add(hidden.Path);
+                }
+            );
+            Assert.Empty(unseen);
+            game.UntilAnswered();
+            Assert.True(Utils.getGuideValue((int)GuideNotForced.GuideUpSkill));
+        });
+
+    [Fact]
     public Task At_team_level_nine_the_task_lesson_claims_a_finished_main_task() =>
         Scenario.Play(game =>
         {
