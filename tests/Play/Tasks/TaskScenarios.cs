@@ -27,6 +27,16 @@ public sealed class TaskScenarios
                 Assert.Null(game.Panel<UiTask>().getFixTaskItem(HarbourLamp));
                 HttpMgr.SendMsg(ReqURL.QUEST_FINISH, [("id", FirstSteps)], _ => Assert.Fail("It paid too soon."));
                 game.Read("not earned");
+                // A tap on a row not yet done tells so, and a second tap within two seconds only sounds.
+                var notDone = StringManager.GetById(UiQuestData.NotFinished);
+                game.Wait(2.5f);
+                Row(game, FirstSteps).onToFiniSh();
+                game.Read(notDone);
+                PanelManage.me.ShowCommonTips("In between");
+                game.Read("In between");
+                Row(game, FirstSteps).onToFiniSh();
+                game.Wait(0.5f);
+                Assert.DoesNotContain(notDone, game.Texts);
                 game.Click(Row(game, FirstSteps).TaskGet);
                 game.Panel<UIInstance>().OnCloseBtnClick();
                 game.Click(game.Panel<UiTask>().m_closeBtnGuide);
