@@ -286,6 +286,13 @@ public sealed class TaskScenarios
         game.Shot("CoinsBought");
         game.ClickText("Exchange");
         game.Read("shut for the day");
+        // Pressed again within two seconds, the exchange only sounds.
+        PanelManage.me.ShowCommonTips("In between");
+        game.Read("In between");
+        game.Wait(0.6f);
+        game.ClickText("Exchange");
+        game.Wait(0.3f);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("shut for the day"));
         Assert.Equal(2, game.Network.CountOf(ReqURL.ITEM_EXCHANGE));
         Assert.True(Player.Coin > coins && Player.Diamond < diamonds);
         game.Click<UiDiamondToCoin>("ButtonBack");
