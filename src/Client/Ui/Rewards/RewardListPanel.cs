@@ -18,6 +18,10 @@ public abstract class RewardListPanel : PanelBase
     /// <summary>The frame's height and its centre's height for so many rows.</summary>
     protected abstract (float Height, float Y) Background(int count);
 
+    /// <summary>The rows, in order: a reward and its count, or none for a row left empty.</summary>
+    protected virtual IReadOnlyList<(Item? Reward, int Count)> Rows() =>
+        [.. Reply.Gains().Select(reward => ((Item?)reward, Math.Max(reward.count, 1)))];
+
     protected override void Initimp()
     {
         mIsCanEase = true;
@@ -40,16 +44,20 @@ public abstract class RewardListPanel : PanelBase
     public void UpdateUi()
     {
         ClearItem();
-        var rewards = Reply.Gains();
-        foreach (var (i, reward) in rewards.Index())
+        var rows = Rows();
+        foreach (var (i, (reward, count)) in rows.Index())
         {
             var row = taskItem.Copy(grid);
             row.Active = true;
             goArr.Add(row);
             row.LocalPosition = new(0, -RowStep * i, 0);
-            row.Require<UiTaskRewarditem>().UpdateUi(reward, Math.Max(reward.count, 1), false);
+            var cell = row.Require<UiTaskRewarditem>();
+            if (reward is null)
+                cell.Clear();
+            else
+                cell.UpdateUi(reward, count, false);
         }
-        (bg.Height, var y) = Background(rewards.Count);
+        (bg.Height, var y) = Background(rows.Count);
         bg.Owner.LocalPosition = new(0, y, 0);
         // The button stands at the frame's foot, so that no row covers it.
         btn.LocalPosition = new(0, y - bg.Height / 2 - btn.Parent!.LocalPosition.Y, 0);
