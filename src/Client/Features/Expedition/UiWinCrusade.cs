@@ -97,7 +97,7 @@ public sealed class UiWinCrusade : PanelBase
     {
         SetBaoXiangOpen(true);
         AudioManager.PlaySound(ChestSound);
-        UIRewardBase.Open([.. Rewards], RewardClickBack);
+        UIRewardBase.Open([.. Rewards], RewardClickBack, withSound: false);
     }
 
     /// <summary>Stops what this panel still runs, and nothing of any other screen.</summary>
