@@ -102,7 +102,7 @@ public sealed class UIChestBuyPanel : PanelBase
         mData = buy.m_itemData;
         if (mData is null)
             return;
-        sprDi.SpriteName = BagItem.BaseOf(mData.Quality);
+        sprDi.SpriteName = GameData.BgQualityOf(mData.Quality);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(mData.Quality);
         needItem1Icon.SpriteName = buy.moneyIconName;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, buy.iconName);

@@ -152,7 +152,7 @@ public sealed class EnchantShopItem : UiCommon
     {
         (mItemData, enchnatId, m_SellNum) = (row, row.Id, price);
         ParameterDef.SetItemAtlasAndIcon(ItemIcon, row.Icon);
-        Di.SpriteName = BagItem.BaseOf(row.Quality);
+        Di.SpriteName = GameData.BgQualityOf(row.Quality);
         BgBox.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         MoneyIcon.SpriteName = pointsIcon;
         nameLabel.Text = row.Name;
