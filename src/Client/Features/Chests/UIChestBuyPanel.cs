@@ -16,7 +16,7 @@ public sealed class UIChestBuyPanel : PanelBase
     private const int ArtifactEssence = 1426;
     private const int EnchantKind = 1444;
     private const int ShortOfGlory = 1445;
-    private const int ShortOfEnchant = 6626;
+    private const int ShortOfPoints = 1152;
     private const string BuySound = "Audios/ui/U_0011";
 
     private Label lblName => field ??= Child<Label>("WuPinTu/MingCheng");
@@ -196,7 +196,7 @@ public sealed class UIChestBuyPanel : PanelBase
         if (!isCanBuy)
         {
             PanelManage.me.ShowCommonTips(
-                StringManager.GetById(isArtifact ? ShortOfGlory : ShortOfEnchant),
+                StringManager.GetById(isArtifact ? ShortOfGlory : ShortOfPoints),
                 ErrorID.Def
             );
             return;
