@@ -214,6 +214,9 @@ public sealed class UIChestBuyPanel : PanelBase
         DataManager.getCallRewardData().mCardList.Clear();
         AudioManager.me.Play(BuySound, AudioManager.ChannelName.Sound);
         Chest.acBack?.Invoke();
+        GameUIManager.me.SetTopPanelDepth(PanelManage.Get<UIEnchantShop>().ScrollView, 0);
         UIMailReward.Open(reply.Gains());
+        mDepthCount += 2;
+        PanelManage.Get<UIMailReward>().RaiseOverOpener();
     }
 }

@@ -36,18 +36,23 @@ public sealed class UIEnchantShop : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         UpdateMyCoin();
         UpdateList();
+        GameUIManager.me.SetTopPanelDepth(ScrollView, 0);
     }
 
+    /// <summary>The shop stands over all panels, its goods over it; a purchase lifts its reward over both.</summary>
     protected override void onShow()
     {
         base.onShow();
+        RaiseOverAll(0);
         UpdateMyCoin();
         Chest.acBack = UpdateMyCoin;
         UpdateList();
+        GameUIManager.me.SetTopPanelDepth(ScrollView, 0);
     }
 
     public void UpdateMyCoin()
     {
+        GameUIManager.me.SetUIPanelDepth(ScrollView);
         var chest = Chest;
         myCoin.Text = $"{chest.getMyCoin()}";
         rewardItem1.SpriteName = chest.shopTitleIcon1;
