@@ -1,0 +1,71 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The 3D scenes at every window shape from 4:3 to 21:9: their pictures fill the screen.</summary>
+public sealed class WindowShapeScenarios
+{
+    private const int ExpeditionEntry = 1;
+
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    /// <summary>At each shape in turn, the scene's ground and backdrop leave no part of the screen bare.</summary>
+    private static void AssertFramed(Playthrough game, string moment, Func<SceneObject[]> pictures)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (shapeWidth, shapeHeight) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            game.Step(0);
+            var bare = SceneFraming.BareSpots(Camera.Main!, pictures());
+            Assert.True(
+                bare.Count == 0,
+                $"{moment} at {shapeWidth} x {shapeHeight}: the scene's edge shows at {string.Join(' ', bare.Take(6))}."
+            );
+        }
+        Screen.Resize(width, height);
+        game.Step(0);
+    }
+
+    private static SceneObject[] Scenery() => [.. Scenes.FindAllByTag("BattleScene")];
+
+    [Fact]
+    public Task The_expeditions_road_shows_no_edge_of_its_sky_from_the_walk_in_to_the_fight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(28);
+                foreach (var card in new[] { 1031, 1001, 1010, 1002, 1003 })
+                    call.Player.Cards[card] = NewCards.Raised(card, 90, 6, 14);
+            });
+            Playthrough.OpenHeroPlaces();
+            Screen.Resize(2560, 1080);
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(ExpeditionEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Until(() => game.IsShowing<UiCrusadeSkip>(), "the walk-in to begin", patience: 20);
+
+            // The camera sets out from beside the gate and comes to rest before the road's middle.
+            game.Shot("expedition-walk-in-wide");
+            AssertFramed(game, "The walk-in's start", Scenery);
+            game.Wait(1.5f);
+            AssertFramed(game, "The walk-in", Scenery);
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Wait(0.5f);
+            AssertFramed(game, "The road", Scenery);
+
+            game.Click<UICrusadeList>("XiaYiBu");
+            game.Panel<UIGrid1Crusade>();
+            game.Click<UIGrid1Crusade>("OneNum");
+            game.Click<UIGrid1Crusade>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.Wait(1);
+            game.Shot("expedition-fight-wide");
+            AssertFramed(game, "The fight", Scenery);
+        });
+}
