@@ -67,5 +67,21 @@ public sealed class WindowShapeScenarios
             game.Wait(1);
             game.Shot("expedition-fight-wide");
             AssertFramed(game, "The fight", Scenery);
+
+            // The camera stands far back on this road, so a window wider than the road was framed for sees as far
+            // across as that, and the fighters fill its height rather than a strip of it.
+            var camera = Camera.Main!;
+            Screen.Resize(1280, 720);
+            game.Step(0);
+            var designed = SceneFraming.Breadth(camera);
+            foreach (var (width, height) in new[] { (2560, 1080), (3440, 1440) })
+            {
+                Screen.Resize(width, height);
+                game.Step(0);
+                Assert.True(
+                    MathF.Abs(SceneFraming.Breadth(camera) / designed - 1) < 0.01f,
+                    $"At {width} x {height} the fight sees {SceneFraming.Breadth(camera)} across, at 1280 x 720 {designed}."
+                );
+            }
         });
 }
