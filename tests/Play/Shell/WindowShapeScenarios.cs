@@ -84,4 +84,30 @@ public sealed class WindowShapeScenarios
                 );
             }
         });
+
+    [Fact]
+    public Task The_light_that_bursts_from_the_summoning_lens_fills_the_screen_down_to_its_bottom_edge() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 2700));
+            Screen.Resize(1920, 1080);
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("DiamondDraw/ZuanShiZhaoHuan");
+            game.UntilAnswered();
+            game.RevealAll();
+            game.Click<UiCallReward>("Acbuttons/QueDing");
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("DiamondDraw/ZuanShiShiLianZhao");
+            game.UntilAnswered();
+            var reveal = game.Panel<UiCallReward>();
+            game.Until(() => !reveal.IsVisible(), "a new hero to stop the cells", patience: 20);
+
+            // The camera has come close to the lens when the light bursts, and the burst is all that it sees.
+            var show = Scenes.Find("changjing_chouka")!.Get<CallCardAnimationEvent>()!;
+            game.Until(() => show.m_effect!.Active, "the burst of light");
+            game.Wait(0.5f);
+            game.Shot("summon-burst-wide");
+            AssertFramed(game, "The burst", () => [show.m_effect!]);
+        });
 }
