@@ -89,7 +89,7 @@ public sealed class UiWinSeaway : PanelBase
         GameData.Ins.IsMainScene = false;
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
         ObjectsPoolMgr.me.RemoveAll();
-        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
+        Game.Close(PanelID.SubtitlesPanel);
         Game.GoBack(GetPanelID());
         if (GameData.Ins.SceneTypeEnum == SceneTypeEnum.Battle_Result_To_SeaWayMainReplay)
             Game.Open(PanelID.SeaLog);
