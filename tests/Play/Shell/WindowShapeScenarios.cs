@@ -110,4 +110,46 @@ public sealed class WindowShapeScenarios
             game.Shot("summon-burst-wide");
             AssertFramed(game, "The burst", () => [show.m_effect!]);
         });
+
+    [Fact]
+    public Task The_guide_and_her_words_leave_the_summoning_button_that_she_asks_for_clear_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            TutorialScenarios.LogInAt(game, GuideType.MainCallCard);
+            var overlay = PanelManage.Get<UIGuidePanel>();
+            Screen.Resize(1920, 1080);
+            game.Until(() => overlay.IsVisible(), "the guide to speak");
+            game.Click(overlay.Bg);
+            game.Until(() => overlay.ClickSpot is not null && overlay.IsPointing, "the hand on the summon button");
+            game.Wait(0.7f);
+            game.Click(overlay.ClickSpot!);
+            var hall = game.Panel<UiCallHero>();
+
+            // She tells the keeper to tap the common summoning's button, before the hand shows on it.
+            var tip = StringManager.GetById(372);
+            game.Until(() => overlay.TipsGo.Active && overlay.TipsLabel.Text == tip, "the guide's words in the hall");
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"summon-lesson-{width}");
+                var button = OnCanvas(hall.m_callCoinBtn.Require<ClickArea>());
+                foreach (var part in new[] { "iconTalk/cardModel", "iconTalk/Box", "iconTalk/NamePlate" })
+                {
+                    var covers = OnCanvas(overlay.Root.Require<Widget>(part));
+                    Assert.True(
+                        covers.Intersect(button).IsEmpty,
+                        $"At {width} x {height} the guide's {part} at {covers} covers the summon button at {button}."
+                    );
+                }
+            }
+            game.Click(overlay.Bg);
+            game.Until(() => overlay.ClickSpot is not null && overlay.IsPointing, "the hand on the common summoning");
+            game.Click(overlay.ClickSpot!);
+            game.Panel<UiCallReward>();
+        });
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
+
+    private static Rect OnCanvas(ClickArea area) => area.Bounds.Transformed(area.Owner.ToCanvas());
 }
