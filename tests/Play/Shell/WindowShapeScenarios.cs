@@ -29,6 +29,29 @@ public sealed class WindowShapeScenarios
         game.Step(0);
     }
 
+    /// <summary>At each shape in turn, every fighter stands on the screen from feet to head.</summary>
+    private static void AssertFightersInSight(Playthrough game)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (shapeWidth, shapeHeight) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            game.Step(0);
+            var camera = Camera.Main!;
+            foreach (var role in BattleClient.me.Heroes.Concat(BattleClient.me.Enemies))
+            foreach (var point in new[] { role.model.Position, role.model.Position + 1.7f * Vector3.UnitY })
+            {
+                var seen = camera.WorldToScreen(point);
+                Assert.True(
+                    seen is { X: > 0, Y: > 0 } && seen.X < shapeWidth && seen.Y < shapeHeight,
+                    $"At {shapeWidth} x {shapeHeight} {role.model.Path} stands at {seen}, off the screen."
+                );
+            }
+        }
+        Screen.Resize(width, height);
+        game.Step(0);
+    }
+
     private static SceneObject[] Scenery() => [.. Scenes.FindAllByTag("BattleScene")];
 
     [Fact]
@@ -65,6 +88,7 @@ public sealed class WindowShapeScenarios
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             game.Wait(1);
+            AssertFightersInSight(game);
             game.Shot("expedition-fight-wide");
             AssertFramed(game, "The fight", Scenery);
 
