@@ -415,6 +415,17 @@ public sealed class SummonScenarios
             Assert.Equal((runes + 3, 90), (UiBagData.me.GetDrugCountById(5021), Player.EnchantCoin));
             game.Read("90");
             game.ClickText("Click anywhere to continue");
+
+            // Three more would cost 120 of the 90 points left: the dialog refuses and sends nothing.
+            game.ClickText("Glimmer Rune");
+            game.Panel<UIChestBuyPanel>();
+            game.Click<UIChestBuyPanel>("ShuMu/Jia");
+            game.Click<UIChestBuyPanel>("ShuMu/Jia");
+            game.Click<UIChestBuyPanel>("Button");
+            game.Read(StringManager.GetById(1152));
+            Assert.Equal((runes + 3, 90), (UiBagData.me.GetDrugCountById(5021), Player.EnchantCoin));
+            game.Until(() => !game.IsShowing<UiPromopt>(), "the tip to fade");
+            game.Click<UIChestBuyPanel>("ButtonClose");
             game.Click<UIEnchantShop>("AnchorTopLeft/ButtonBack");
             game.Panel<UIEnchantChest>();
 
