@@ -10,24 +10,8 @@ public sealed class FeatureLessonScenarios
 
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
-    /// <summary>Logs in past the forced tutorial, with every lesson done but the one named.</summary>
-    private static void LogInBefore(Playthrough game, GuideNotForced lesson, Action<PlayerCall> prepare)
-    {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                prepare(call);
-                call.Player.Guide.Sequeue = GuideManager.Skipped;
-                call.Player.Guide.Separate &= ~(1UL << (int)lesson);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
-        game.UntilAnswered();
-    }
+    private static void LogInBefore(Playthrough game, GuideNotForced lesson, Action<PlayerCall> prepare) =>
+        LessonAccounts.LogInBefore(game, prepare, lesson);
 
     /// <summary>Follows the hand until the lesson has recorded itself as done and the overlay has gone.</summary>
     private static void FollowToTheEnd(Playthrough game, GuideNotForced lesson)

@@ -211,12 +211,24 @@ public sealed class UIChestBuyPanel : PanelBase
     private void MsgBack(List<MsgData> reply)
     {
         OnCloseBtnClick();
-        DataManager.getCallRewardData().mCardList.Clear();
+        var gains = PurchaseGains(reply);
+        if (reply.NewGod() is { } god)
+        {
+            UiGetNewGodTalk.Present(god.Card.Id);
+            return;
+        }
         AudioManager.me.Play(BuySound, AudioManager.ChannelName.Sound);
         Chest.acBack?.Invoke();
         GameUIManager.me.SetTopPanelDepth(PanelManage.Get<UIEnchantShop>().ScrollView, 0);
-        UIMailReward.Open(reply.Gains());
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
         mDepthCount += 2;
         PanelManage.Get<UIMailReward>().RaiseOverOpener();
     }
+
+    /// <summary>
+    /// What a purchase gave: items, coins and diamonds from 1 up, stamina and team experience whatever the change, each
+    /// piece of equipment and each hero apart; a god is presented on his own, and a hero already owned is his stones.
+    /// </summary>
+    public static List<Item> PurchaseGains(IEnumerable<MsgData> reply) =>
+        reply.TaskGains(itemsFrom: 1, coinsFrom: 1, appendsEquipment: true, skipsGods: true);
 }

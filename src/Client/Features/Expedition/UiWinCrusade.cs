@@ -27,7 +27,7 @@ public sealed class UiWinCrusade : PanelBase
     private SceneObject mShujuObj => field ??= Child("CountButton");
     private SceneObject mButtonNextObj => field ??= Child("ButtonNext");
 
-    public readonly PanelID id = PanelID.CrusadeWinPanel;
+    public new readonly PanelID id = PanelID.CrusadeWinPanel;
 
     /// <summary>Expedition points are among the rewards.</summary>
     public bool isHaveExpCore { get; private set; }
@@ -97,7 +97,7 @@ public sealed class UiWinCrusade : PanelBase
     {
         SetBaoXiangOpen(true);
         AudioManager.PlaySound(ChestSound);
-        UIRewardBase.Open([.. Rewards], RewardClickBack);
+        UIRewardBase.Open([.. Rewards], RewardClickBack, withSound: false);
     }
 
     /// <summary>Stops what this panel still runs, and nothing of any other screen.</summary>

@@ -194,7 +194,7 @@ public sealed class UiEquipRongLianPanel : PanelBase
     public void MsgBack(List<MsgData> messages)
     {
         Reset();
-        UIMailReward.Open(SmeltReply.Gains(messages));
+        SmeltReply.Show(SmeltReply.SmeltGains(messages));
     }
 
     /// <summary>The rules are opened by <see cref="OpenRulePanel"/>; this handler is bound to nothing and does nothing.</summary>
