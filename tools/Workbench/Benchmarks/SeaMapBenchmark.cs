@@ -117,7 +117,7 @@ internal sealed class SeaMapBenchmark : IBenchmark
             });
         }
         probe.Report(reported);
-        return probe.Times;
+        return probe.WallTimes;
     }
 
     private List<double> TimeFrames(string reported)

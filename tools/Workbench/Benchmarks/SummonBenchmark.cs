@@ -82,10 +82,13 @@ internal sealed class SummonBenchmark : IBenchmark
             if (frame > 60 * 60)
                 throw new InvalidOperationException("No new hero was presented.");
             FramePacer.Next();
-            var start = Stopwatch.GetTimestamp();
-            game.Step(1 / 60f);
-            list.Collect();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            times.Add(
+                Timings.ProcessorMillisecondsOf(() =>
+                {
+                    game.Step(1 / 60f);
+                    list.Collect();
+                })
+            );
             if (frame % FramesPerDrawing != 0)
                 continue;
             drawing.Start();
