@@ -70,7 +70,8 @@ internal sealed class FrameProbe
         {
             FramePacer.Next();
             game.Step();
-            list.Collect();
+            if (game.Drawing != list)
+                list.Collect();
         }
     }
 
