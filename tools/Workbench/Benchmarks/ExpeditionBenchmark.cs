@@ -1,6 +1,7 @@
 using Lanternfall.Client;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
+using Lanternfall.Engine.Ui;
 using Lanternfall.Rules;
 
 namespace Lanternfall.Workbench;
@@ -61,8 +62,12 @@ internal class ExpeditionBenchmark : IBenchmark
     private (List<double> WalkIn, List<double> End) WalkIn()
     {
         FrameProbe probe = new();
+        var painted = 0;
         while (PanelManage.Visible<UIExpedMain>() is null && probe.Times.Count < MostFrames)
+        {
+            painted = UiRoot.ArtPaintedWhereDrawn;
             Frame(probe);
+        }
         if (PanelManage.Visible<UIExpedMain>() is null)
             throw new InvalidDataException("The walk-in did not end.");
         var walkIn = probe.Times.Count;
@@ -72,7 +77,9 @@ internal class ExpeditionBenchmark : IBenchmark
         List<double> end = [.. probe.Times.Skip(walkIn - 1)];
         Console.Error.WriteLine(
             $"The walk-in took {walkIn} frames; its last, where the main panel opens, {end[0]:0.0} ms of the main "
-                + $"thread's processor time, and the slowest of the second after it {end.Skip(1).Max():0.0}."
+                + $"thread's processor time ({probe.WallTimes[walkIn - 1]:0.0} by the clock), and the slowest of the second "
+                + $"after it {end.Skip(1).Max():0.0}; {UiRoot.ArtPaintedWhereDrawn - painted} pictures were painted in the "
+                + "frames that drew them, from the last on."
         );
         return ([.. probe.Times.Take(walkIn)], end);
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lanternfall.Client;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
+using Lanternfall.Engine.Ui;
 using Lanternfall.Platform;
 using Lanternfall.Rules.Messages;
 
@@ -134,6 +135,7 @@ internal sealed class SeaMapBenchmark : IBenchmark
     private List<double> TimeOpening()
     {
         FrameProbe probe = new();
+        var painted = UiRoot.ArtPaintedWhereDrawn;
         for (var (frame, resting) = (0, 0); resting < RestingFrames; frame++)
         {
             if (frame >= MostOpeningFrames)
@@ -151,7 +153,8 @@ internal sealed class SeaMapBenchmark : IBenchmark
         var slowest = probe.Times.IndexOf(probe.Times.Max());
         Console.Error.WriteLine(
             $"The map opened in {probe.Times.Count - RestingFrames} frames; the slowest, frame {slowest}, took "
-                + $"{probe.Times[slowest]:0.0} ms of the main thread's processor time."
+                + $"{probe.Times[slowest]:0.0} ms of the main thread's processor time ({probe.WallTimes[slowest]:0.0} "
+                + $"by the clock); {UiRoot.ArtPaintedWhereDrawn - painted} pictures were painted in the frames that drew them."
         );
         return probe.Times;
     }
