@@ -124,7 +124,11 @@ public class DataTests
         );
         Assert.Equal(SkillExpType.ReleaseBuff, spell.GetSkillExpParser(SkillExpType.ReleaseBuff)?.type);
         Assert.Null(spell.GetByType(SkillExpType.PlaySound));
-        Assert.Throws<FormatException>(() => new ExpGroupSet("", "#attack\nFireBullet, 0, 0.1, bolt|Curve, a, b"));
+        // A track or a bullet kind is named; a number is no name.
+        foreach (var kinds in (string[])["Curve", "1", "BulletLine|0"])
+            Assert.Throws<FormatException>(() =>
+                new ExpGroupSet("", $"#attack\nFireBullet, 0, 0.1, bolt|{kinds}, a, b")
+            );
     }
 
     [Fact]

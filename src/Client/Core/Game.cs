@@ -73,11 +73,15 @@ public sealed partial class Game : Behaviour
     /// <summary>Runs a routine that outlives scenes and panels.</summary>
     public Routine starupStartTask(IEnumerator task) => StartRoutine(task);
 
-    /// <summary>Opens the loading panel, which leads to the login; the developers' battle and test scenes have neither.</summary>
+    /// <summary>
+    /// Opens the loading panel, which leads to the login (the developers' battle and test scenes have neither), and starts
+    /// the platform's analytics session.
+    /// </summary>
     public void StartLoadingPanel()
     {
         if (!BattleClient.IsDebugScene && DevSettings.Mode != DevMode.Tests)
             Open(PanelID.LoadingRes);
+        SdkPluginAnalytics.getInstance().startSession();
     }
 
     /// <summary>The hook for install attribution. This build reports to nobody.</summary>

@@ -111,10 +111,13 @@ public sealed partial class GameData
     [OutlivesSession]
     public double PreTime;
 
+    /// <summary>The chosen server's address, which purchases pass on. It is the run's, set before the login.</summary>
+    public static string m_Ext = "";
+
     // The purchase under way.
-    public string m_Ext = "";
-    public int m_productId;
-    public float m_productPrice;
+    public static int m_productId;
+    public static float m_productPrice;
+
     public bool rechargeFinish;
     public bool isOpenMol;
     public string? orderId;
@@ -164,7 +167,9 @@ public sealed partial class GameData
     public int currentInstanceStep;
     public int currentInstanceSweepCount;
     public bool sweepIsFromArena;
-    public SceneObject? xiuxingBtnGo;
+
+    /// <summary>The button that the trial's sweep hands from one panel to the next.</summary>
+    public static SceneObject? xiuxingBtnGo;
 
     // The item that the player set out to collect, and how many are needed.
     public int mGetItemId;

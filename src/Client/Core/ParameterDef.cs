@@ -51,6 +51,27 @@ public static partial class ParameterDef
 
     public static ERenderEfficient s_eRenderEfficient { get; set; }
 
+    /// <summary>Whether the table files are scrambled: the export writes them so, and the table loader expects it.</summary>
+    public static bool s_bCsvIsEncryptData
+    {
+        get => FileScrambler.s_bCsvIsEncryptData;
+        set => FileScrambler.s_bCsvIsEncryptData = value;
+    }
+
+    // The scrambling itself is shared with the stand-in server and the content tools, which read the same files.
+
+    public static byte[] GetEncryptDataBytes(byte[] buffData) => FileScrambler.GetEncryptDataBytes(buffData);
+
+    public static byte[] DecryptionDataBytes(byte[] data) => FileScrambler.DecryptionDataBytes(data);
+
+    /// <summary>Writes a scrambled copy of a file.</summary>
+    public static void CreateEncryptFile(string strSourcePath, string strDestPath) =>
+        FileScrambler.CreateEncryptFile(strSourcePath, strDestPath);
+
+    /// <summary>Writes a table file, scrambled if the build asks for that.</summary>
+    public static void CreateEncryptFile(MemoryStream msData, string strDestPath) =>
+        FileScrambler.CreateEncryptFile(msData, strDestPath);
+
     /// <summary>Whether the opening titles are behind the player. Asking changes nothing.</summary>
     public static bool AreStartTitlesDone =>
         Game.Ins.eReleaseVersion != EReleaseVersion.CHINA || Settings.GetInt(STR_IS_ALREADY_PLAY) != 0;

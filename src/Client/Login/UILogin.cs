@@ -35,9 +35,6 @@ public sealed class UILogin : PanelBase
 
     public override void update()
     {
-        if (Input.WasPressed(Key.Tab))
-            (LoginName.HasFocus ? KeySum : LoginName).HasFocus = true;
-
         if (evt is { Key: Key.Return } && !IsClick)
         {
             IsClick = true;
@@ -73,7 +70,6 @@ public sealed class UILogin : PanelBase
         base.onHide();
         AudioManager.me.StopAll();
         m_bgTexture.Texture = null;
-        KeySum.Value = "";
     }
 
     private static IEnumerator ReportReady()

@@ -90,7 +90,10 @@ public static class TextTable
     private static object ParseValue(Type type, string text) =>
         Type.GetTypeCode(type) switch
         {
-            _ when type.IsEnum => Enum.Parse(type, text),
+            // A member's name only: a number or a list of names is no member.
+            _ when type.IsEnum => Enum.GetNames(type).Contains(text)
+                ? Enum.Parse(type, text)
+                : throw new FormatException($"{type.Name} has no member {text}."),
             TypeCode.String => text,
             TypeCode.Int32 => int.Parse(text, CultureInfo.InvariantCulture),
             TypeCode.Byte => byte.Parse(text, CultureInfo.InvariantCulture),

@@ -195,6 +195,128 @@ public sealed class RewardTests : PlayerTest
         Assert.Empty(Player.Instance.StarPrize);
     }
 
+    [Theory]
+    [InlineData("chest", "herb 3, piece 3, stamina 0, exp 0, sword 1, sword 1, stones 10", "")]
+    [InlineData("mall", "tea 0, herb 3, piece 3, stamina 0, exp 0, sword 1, sword 1, stones 10", "")]
+    [InlineData(
+        "recycle",
+        "herb 3, piece 3, stamina 0, exp 0, smelt 4, enchant 2, soul 3, glory 0, sword 2, beast 1 hero, stones 10",
+        "beast"
+    )]
+    [InlineData(
+        "smelt",
+        "tea 0, herb 3, piece 3, stamina 0, exp 0, smelt 4, sword 2, beast 1 hero, stones 10",
+        "beast"
+    )]
+    [InlineData("compose", "tea 0, herb 3, stamina 0, exp 0, sword 2, beast 1 hero, stones 10", "beast")]
+    [InlineData("merge", "sword 2", "")]
+    [InlineData(
+        "grand arena",
+        "tea 0, herb 3, piece 3, coin 0, stamina 0, exp 0, glory 5, sword 2, beast 1 hero, stones 10",
+        "beast"
+    )]
+    [InlineData(
+        "first charge",
+        "tea 0, herb 3, piece 3, coin 0, diamond 0, sword 2, beast 1 hero, stones 10 hero",
+        "beast, hero"
+    )]
+    public void Each_screen_lists_a_reply_by_its_own_rules(string screen, string shown, string presented)
+    {
+        var items = Rows<ItemData>()
+            .Where(row =>
+                row.Id < 100000
+                && Table<EquipmentData>.me.GetById(row.Id) is null
+                && Table<CardTableData>.me.GetById(row.Id) is null
+            )
+            .ToList();
+        var (tea, herb, piece) = (items[0].Id, items[1].Id, items[2].Id);
+        var sword = Rows<EquipmentData>().First(row => Table<ItemData>.me.GetById(row.Id) is not null).Id;
+        var beast = Rows<CardTableData>().First(row => row.Type == RoleData.GodType).Id;
+        var hero = HeroIds.First(id => Table<ItemData>.me.GetById(id) is not null);
+        List<MsgData> reply =
+        [
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = tea, Changed = 0 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 2 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 1 }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = piece, Changed = 3 }),
+            Message(Net.MsgId.ACK_COIN, new Net.Coin { Changed = 0 }),
+            Message(Net.MsgId.ACK_DIAMOND, new Net.BaseNetData { Changed = 0 }),
+            Message(Net.MsgId.ACK_VIGOUR, new Net.VigourChange { Changed = 0 }),
+            Message(Net.MsgId.ACK_TEAM_LEVEL, new Net.CardLevelAndExp { Changed = 0 }),
+            Message(Net.MsgId.ACK_SMELT_COIN, new Net.BaseNetData { Changed = 4 }),
+            Message(Net.MsgId.ACK_ENCHANT_COIN, new Net.BaseNetData { Changed = 2 }),
+            Message(Net.MsgId.ACK_SOUL_COIN, new Net.Coin { Changed = 3 }),
+            Message(Net.MsgId.ACK_GLORY_COIN, new Net.BaseNetData { Changed = 0 }),
+            Message(Net.MsgId.ACK_COIN_GLORYCOIN, new Net.Coin { Changed = 5 }),
+            Message(Net.MsgId.ACK_ARENA_SCORE, new Net.BaseNetData { Changed = 50 }),
+            Message(
+                Net.MsgId.ACK_NEW_EQUIP,
+                new Net.NewEquip
+                {
+                    Equip = new() { Id = 1, EquipId = sword },
+                }
+            ),
+            Message(
+                Net.MsgId.ACK_NEW_EQUIP,
+                new Net.NewEquip
+                {
+                    Equip = new() { Id = 2, EquipId = sword },
+                }
+            ),
+            Message(Net.MsgId.ACK_NEW_CARD, new Net.NewCard { Card = new() { Id = beast } }),
+            Message(Net.MsgId.ACK_ITEM, new Net.Item { Id = hero, Changed = 10 }),
+            Message(Net.MsgId.ACK_CARD_TRANSFORM, new Net.BaseNetData { Id = hero }),
+        ];
+
+        var gains = screen switch
+        {
+            "chest" => UIChestBuyPanel.PurchaseGains(reply),
+            "mall" => UiShopPointBuyPanel.PurchaseGains(reply),
+            "recycle" => SmeltReply.RecycleGains(reply),
+            "smelt" => SmeltReply.SmeltGains(reply),
+            "compose" => UiEquipHeChengPanel.MadeGains(reply, piece),
+            "merge" => UiEquipPicecsItem.MadeGains(reply),
+            "grand arena" => UiArenaOnlineData.RewardGains(reply),
+            _ => UiOnlineData.FirstChargeGains(reply),
+        };
+
+        Dictionary<(int, string), string> names = new()
+        {
+            [(Utils.CoinItemId, "JinBi01")] = "coin",
+            [(Utils.DiamondItemId, "ZuanShi01")] = "diamond",
+            [(100010, "TiLi01")] = "stamina",
+            [(100005, "100001")] = "exp",
+            [(100006, "RongLianBi01")] = "smelt",
+            [(100006, "FuMoJiFen01")] = "enchant",
+            [(100008, "LingHunShi01")] = "soul",
+            [(100008, "RongYaoBi01")] = "glory",
+        };
+        string Name(Item gain) =>
+            names.TryGetValue((gain.item.Id, gain.item.Icon), out var currency)
+                ? currency
+                : gain.item.Id switch
+                {
+                    var id when id == tea => "tea",
+                    var id when id == herb => "herb",
+                    var id when id == piece => "piece",
+                    var id when id == sword => "sword",
+                    var id when id == beast => "beast",
+                    var id when id == hero => "stones",
+                    var id => $"{id}",
+                };
+        Assert.Equal(
+            shown,
+            string.Join(", ", gains.Select(gain => $"{Name(gain)} {gain.count}{(gain.IsCard ? " hero" : "")}"))
+        );
+        Assert.Equal(
+            presented,
+            string.Join(
+                ", ",
+                DataManager.getCallRewardData().mCardList.Select(card => card.Card.Id == beast ? "beast" : "hero")
+            )
+        );
+    }
+
     [Fact]
     public void A_seven_day_reply_lists_an_item_of_no_change_and_passes_over_other_currencies()
     {

@@ -18,6 +18,27 @@ public sealed class EquipmentCodexRowTests : PanelContentTest
         }
     }
 
+    [Theory]
+    [InlineData(1, "itemquality/ItemBG01")]
+    [InlineData(3, "itemquality/ItemBG03")]
+    [InlineData(6, "itemquality/ItemBG06")]
+    [InlineData(12, "itemquality/ItemBG12")]
+    public void A_codex_row_stands_on_the_background_of_its_own_quality(int quality, string background)
+    {
+        var piece = Table<EquipmentData>.me.GetAllDataList()[0];
+        var cell = PanelTools.Template("UIEquip2/UiEquipQueryItem").Copy(new SceneObject("Grid"));
+        cell.GetOrAdd<UIEquipQueryItem>()
+            .Show(
+                new()
+                {
+                    Id = piece.Id,
+                    Quality = quality,
+                    Name = piece.Name,
+                }
+            );
+        Assert.Equal(background, cell.Require<Sprite>("Icon/Di").SpriteName);
+    }
+
     [Fact]
     public void The_codex_opens_on_weapons_keeps_the_quality_order_in_each_type_and_lifts_its_list_over_itself()
     {
@@ -77,5 +98,16 @@ public sealed class EquipmentCodexRowTests : PanelContentTest
             );
             Assert.Equal($"itemquality/ItemBG{quality:00}", detail.Root.Require<Sprite>("XinXi/Icon/Di").SpriteName);
         }
+    }
+
+    [Fact]
+    public void The_tip_of_a_spare_piece_takes_the_next_depth_like_any_panel()
+    {
+        var codex = PanelManage.Get<UIEquipQuery>();
+        codex.Show();
+        var tip = PanelManage.Get<UiEquipTips>();
+        tip.Show();
+        Assert.Equal(GameUIManager.me.mDepth, tip.Root.Require<DrawPanel>().Depth);
+        Assert.True(tip.Root.Require<DrawPanel>().Depth > codex.Root.Require<DrawPanel>().Depth);
     }
 }

@@ -126,6 +126,27 @@ public sealed class LoaderTests : ResourceTest
     }
 
     [Fact]
+    public void RemovingAllDestroysTheWaitingCopiesAndTheTemplatesButNotTheSeaRoutes()
+    {
+        Sample("Props/", "Lamp").Install();
+        var pool = ResourcesPoolMgr.me;
+        var template = pool.GetResource("Props/Lamp");
+        var lamp = pool.InstantiateObjectFromPathName("Props/", "Lamp", bNeedPool: false);
+        var buoy = pool.InstantiateSeaObjectFromPathName("Props/", "Lamp");
+        pool.ProcessInstantiateObjectDead(lamp, "Props/");
+        pool.SeawayProcessInstantiateObjectDead(buoy, "Props/");
+
+        pool.RemoveAll();
+        Runtime.Step(Frame);
+
+        Assert.True(lamp!.IsGone);
+        Assert.True(template!.IsGone);
+        Assert.Same(buoy, pool.InstantiateSeaObjectFromPathName("Props/", "Lamp"));
+        var fresh = pool.InstantiateObjectFromPathName("Props/", "Lamp", bNeedPool: false);
+        Assert.True(fresh.Exists() && fresh != lamp);
+    }
+
+    [Fact]
     public void PreCreatingTopsUpTheLiveCopiesAndToleratesAMissingTemplate()
     {
         Sample("Props/", "Lamp").Install();

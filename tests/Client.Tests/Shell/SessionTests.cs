@@ -16,6 +16,8 @@ public sealed class SessionTests : ShellTest
         GameData.Ins.m_gridTempArr[0] = 1010;
         GameData.Ins.mGetItemId = 100001;
         GameData.Ins.m_pushTag = "arena";
+        // Chosen at server selection, before the login reply that ends the session.
+        GameData.m_Ext = "http://10.0.0.7:8080/api/";
 
         SessionScope.End();
         Pass(1.5f);
@@ -39,7 +41,9 @@ public sealed class SessionTests : ShellTest
             (GameData.Ins.currentInsanceChapter, GameData.Ins.m_gridTempArr[0], GameData.Ins.mGetItemId)
         );
         Assert.Equal("arena", GameData.Ins.m_pushTag);
+        Assert.Equal("http://10.0.0.7:8080/api/", GameData.m_Ext);
         GameData.Ins.m_pushTag = "";
+        GameData.m_Ext = "";
     }
 
     [Fact]

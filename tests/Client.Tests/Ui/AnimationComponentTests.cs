@@ -104,6 +104,8 @@ public sealed class AnimationComponentTests : IDisposable
             ],
             names[..8]
         );
+        // Each of the five is a picture of the content.
+        Assert.All(names, name => Assert.NotNull(ArtLibrary.Find(name)));
     }
 
     [Fact]

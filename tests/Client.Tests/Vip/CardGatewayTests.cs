@@ -25,17 +25,17 @@ public sealed class CardGatewayTests
     [Fact]
     public void The_orders_ext_holds_the_zones_address_as_it_stands()
     {
-        var kept = GameData.Ins.m_Ext;
+        var kept = GameData.m_Ext;
         try
         {
-            GameData.Ins.m_Ext = "http://10.0.0.7:8080/game?a=1&b=2+3";
+            GameData.m_Ext = "http://10.0.0.7:8080/game?a=1&b=2+3";
             Assert.Equal("{\"Address\":\"http://10.0.0.7:8080/game?a=1&b=2+3\"}", UiVipData.Ext());
-            GameData.Ins.m_Ext = "a\"b";
+            GameData.m_Ext = "a\"b";
             Assert.Equal("{\"Address\":\"a\\\"b\"}", UiVipData.Ext());
         }
         finally
         {
-            GameData.Ins.m_Ext = kept;
+            GameData.m_Ext = kept;
         }
     }
 

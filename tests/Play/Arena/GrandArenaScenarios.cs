@@ -21,17 +21,11 @@ public sealed class GrandArenaScenarios
                 foreach (var id in call.Player.Cards.Keys.ToList())
                     call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
             });
-            game.ClickText("Trials");
-            var trials = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, trials, GrandArenaEntry);
-            game.Until(
-                () => trials.m_curActivityId == GrandArenaEntry && trials.m_GotoBtn.Active,
-                "the Grand Arena centred"
-            );
-            game.Click(trials.m_GotoBtn);
+            TrialsHallStrip.Enter(game, GrandArenaEntry);
 
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
+            Assert.Contains(game.LogLines, line => line.EndsWith(" 初始化跨服竞技场", StringComparison.Ordinal));
             game.Wait(1);
             var rows = Model.mArenaRand.Players;
             Assert.InRange(rows.Length, 2, 15);
@@ -174,6 +168,8 @@ public sealed class GrandArenaScenarios
             hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => hall.Rows.Any(row => row.Owner.Active), "the hall after the duel");
             Assert.Equal(rival.Position + 1, Model.getMyRank());
+            // The new place flashes the plinths in view, each logged by its index.
+            Assert.Contains(game.LogLines, line => line.Contains(" 播放刷新特效  index", StringComparison.Ordinal));
 
             // A rival ranked below is swept: an attempt spent and paid as a win, and no place changes.
             var below = hall.Rows.First(row =>

@@ -234,6 +234,20 @@ public sealed class BattleFlowScenarios
                 );
         });
 
+    /// <summary>The heroes' anchor glides from marker to marker and follows the marker that it runs to.</summary>
+    [Fact]
+    public Task The_heroes_run_in_to_their_marker_even_when_it_moves_meanwhile() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            game.StartStage(First);
+            var scene = BattleClientScene.GetInstance();
+            game.Until(() => scene.objRoleDefinePos.Get<LerpTransform>() is not null, "the heroes to run in");
+            scene.trsRolePos.Position += new Vector3(3, 0, 0);
+            game.Until(() => scene.objRoleDefinePos.Get<LerpTransform>() is null, "the heroes to arrive");
+            Assert.InRange(Vector3.Distance(scene.trsRolePos.Position, scene.objRoleDefinePos.Position), 0, 0.001f);
+        });
+
     [Fact]
     public Task A_recording_plays_as_the_opening_battle_without_the_simulation() =>
         Scenario.Play(game =>

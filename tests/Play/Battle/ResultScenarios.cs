@@ -185,7 +185,11 @@ public sealed class ResultScenarios
             var panel = game.Panel<UiWin>().Root;
             game.Wait(2);
             game.Shot("victory-tower");
-            Assert.Equal(["bagitem0", "GodCard"], panel.Require("Rewards").Children.Select(cell => cell.Name));
+            // The counter shows the tower's coins, the last currency to come; the plain coins go into the box first.
+            Assert.Equal(
+                ["bagitem0", "bagitem1", "GodCard"],
+                panel.Require("Rewards").Children.Select(cell => cell.Name)
+            );
             Assert.Equal((5, 70, 2), (won.DropItems.Single().Num, won.curCoin, won.star));
             Assert.DoesNotContain("Team Lv", game.Texts);
             // The new beast's showcase comes over the victory, and leaves it as it was.

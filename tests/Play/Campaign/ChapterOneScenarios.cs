@@ -8,11 +8,42 @@ public sealed class ChapterOneScenarios
 
     private static Player Player => UserData.Player;
 
+    /// <summary>A stage lost this often in a row stops the road rather than pushing back.</summary>
+    private const int MostTries = 5;
+
+    /// <summary>
+    /// Plays a stage from the map until it is won, as a player tries a lost stage again: past the guided stages the
+    /// road may push back, and an account that skipped the guide has only its starters.
+    /// </summary>
+    private static void WinStageAgainIfLost(Playthrough game, int number)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            game.OpenStage(number);
+            game.Click<UiInstanceDesc>("StartBattle");
+            game.FillLineupAndFight();
+            game.FightByHand();
+            if (PanelManage.Visible<UIBattleFail>() is not { } defeat)
+                break;
+            Assert.True(tries < MostTries, $"Stage {number} was lost {MostTries} times in a row.");
+            game.ClickPastGoodNews(defeat.Root.Require("ButtonNext"));
+            game.Map();
+        }
+        game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
+        game.Map();
+    }
+
     [Fact]
     public Task A_new_account_plays_the_first_chapter_by_clicks_alone() =>
         Scenario.Play(game =>
         {
-            game.LogIn();
+            // Past the stages that the guide leads, the road asks for heroes raised as the lessons raise them: this
+            // account skipped the lessons, so its starters come to quality 2 as a keeper's do.
+            game.LogIn(prepare: call =>
+            {
+                foreach (var card in call.Player.Cards.Values)
+                    card.Quality = 2;
+            });
             game.ClickText("Campaign");
             var map = game.Map();
             game.Click(map.mInstanceGroup[1]);
@@ -30,7 +61,7 @@ public sealed class ChapterOneScenarios
             for (var number = 1; number < 10; number++)
             {
                 Assert.True(Node(map, number + 1).isClick);
-                game.WinStage(number);
+                WinStageAgainIfLost(game, number);
                 Assert.Equal(Player.Instance.Instances[10100 + number], Node(map, number).StarList.Count);
                 Assert.Same(map.mInstanceGroup[number], map.m_passItem);
             }
@@ -41,7 +72,7 @@ public sealed class ChapterOneScenarios
             Assert.Equal(diamonds + 30, Player.Diamond);
             Assert.True(map.Root.Require(Bronze + "Opened").Active);
 
-            game.WinStage(10);
+            WinStageAgainIfLost(game, 10);
             game.Read("Chapter 2: Whisperwood");
             Assert.True(Player.TeamLevel >= 5);
             Assert.True(map.Root.Require("AnchorLeft/ButtonZuo/RedPoint").IsActiveInScene);

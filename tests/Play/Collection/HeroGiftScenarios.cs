@@ -13,6 +13,13 @@ public sealed class HeroGiftScenarios
         {
             game.LogIn(prepare: call => Stages.ClearUpTo(call.Player, 10202));
             var gift = Game.Open<UiChooseHeroPanel>();
+            // Each card comes face down, its back the gift cards' own picture.
+            var back = Assets.Load<Texture>("UiTexUseCode/Card/SanXuanYi");
+            Assert.NotNull(back);
+            Assert.All(
+                (string[])["Card1", "Card2", "Card3"],
+                card => Assert.Same(back, gift.Root.Require<Picture>($"{card}/Texture").Texture)
+            );
             game.Until(() => gift.Root.Require("Buttons").Active, "the cards to turn over");
             game.Read("Aldric");
             game.Audit(gift);

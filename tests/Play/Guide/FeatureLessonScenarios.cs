@@ -10,24 +10,8 @@ public sealed class FeatureLessonScenarios
 
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
-    /// <summary>Logs in past the forced tutorial, with every lesson done but the one named.</summary>
-    private static void LogInBefore(Playthrough game, GuideNotForced lesson, Action<PlayerCall> prepare)
-    {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                prepare(call);
-                call.Player.Guide.Sequeue = GuideManager.Skipped;
-                call.Player.Guide.Separate &= ~(1UL << (int)lesson);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
-        game.UntilAnswered();
-    }
+    private static void LogInBefore(Playthrough game, GuideNotForced lesson, Action<PlayerCall> prepare) =>
+        LessonAccounts.LogInBefore(game, prepare, lesson);
 
     /// <summary>Follows the hand until the lesson has recorded itself as done and the overlay has gone.</summary>
     private static void FollowToTheEnd(Playthrough game, GuideNotForced lesson)
@@ -202,7 +186,7 @@ public sealed class FeatureLessonScenarios
                 call =>
                 {
                     Playthrough.Prepare(call, 10501, 40, 1031, 1001, 1010);
-                    // Auto has never been used, so that its tip stands beside the speed button.
+                    // Auto has never been used, so that its tip would stand beside the speed button.
                     call.Player.Guide.ClickFunc &= ~(1UL << AutoUsedBit);
                 }
             );
@@ -219,7 +203,8 @@ public sealed class FeatureLessonScenarios
             game.Click(Overlay.Bg);
             game.Until(() => Overlay.IsPointing, "the hand on the speed button");
             game.Wait(0.7f);
-            game.Read("Try auto battle!");
+            // While the hand asks for speed, the auto tip waits: it would ask for a button that cannot be pressed.
+            Assert.DoesNotContain("Try auto battle!", game.Texts);
             Newcomer.AssertHandLeavesWordsInSight();
             game.Shot("GuidePanel-triple-speed");
             game.Click(Overlay.ClickSpot!);
@@ -228,6 +213,7 @@ public sealed class FeatureLessonScenarios
             game.Click(Overlay.ClickSpot!);
             Assert.False(Overlay.IsVisible());
             Assert.Equal(TripleSpeed, hud.IsOpenBattleAccelerateTriple());
+            game.Read("Try auto battle!");
             game.UntilAnswered();
             var saved = game.Server.Read(Playthrough.DefaultName).Guide.Separate;
             Assert.NotEqual(0UL, saved & (1UL << (int)GuideNotForced.BattleAccelerate6));

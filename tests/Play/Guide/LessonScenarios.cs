@@ -10,24 +10,8 @@ public sealed class LessonScenarios
 
     private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
 
-    /// <summary>Logs in past the forced tutorial, with every lesson done but those named.</summary>
-    private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons)
-    {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                prepare(call);
-                call.Player.Guide.Sequeue = GuideManager.Skipped;
-                foreach (var lesson in lessons)
-                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
-            }
-        );
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
-    }
+    private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons) =>
+        LessonAccounts.LogInBefore(game, prepare, lessons);
 
     [Fact]
     public Task After_stage_two_two_the_guided_draw_brings_Ember() =>

@@ -27,7 +27,7 @@ public sealed class HeroSkillScenarios
             Game.Open(PanelID.CardPanel);
             var screen = game.Panel<UiCard>();
             game.ClickText("Skills");
-            game.Read("Opens at quality 2");
+            game.Read("Opens at green quality");
             game.Read("Skill points: 2");
             game.Audit(screen);
 
@@ -150,10 +150,10 @@ public sealed class HeroSkillScenarios
             // A passive row below its quality names the quality that opens it.
             var locked = Place(3, 2, 0, 1);
             locked.Require<UiCardSkillItem>().Show();
-            Assert.Equal("Opens at quality 2", locked.Require<Label>("Level").Text);
+            Assert.Equal("Opens at green quality", locked.Require<Label>("Level").Text);
             var last = Place(4, 7, 1, 1);
             last.Require<UiCardSkillItem>().Show();
-            Assert.Equal("Opens at quality 7", last.Require<Label>("Level").Text);
+            Assert.Equal("Opens at violet quality", last.Require<Label>("Level").Text);
 
             var cell = Templates
                 .Parse(

@@ -19,6 +19,10 @@ public sealed class LineupScenarios
         {
             game.LogIn(prepare: call => Playthrough.Prepare(call, 10103, level: 2, 1001, 1031, 1010));
             var lineup = game.OpenLineup(10103);
+            // The lineup and the team check that follows stand over the mission background.
+            var mission = Assets.Load<Texture>("UiTexUseCode/Mission/BgMission");
+            Assert.NotNull(mission);
+            Assert.Same(mission, lineup.Root.Require<Picture>("BgPic").Texture);
             game.Read("1-4 to unlock");
             foreach (var placed in LineupGroup.Heroes.Placed())
                 game.Click(lineup.getCreateObj(placed));
@@ -57,6 +61,7 @@ public sealed class LineupScenarios
 
             game.ClickText("Confirm");
             var check = game.Panel<UiCheckTeam>();
+            Assert.Same(mission, check.Root.Require<Picture>("BgPic").Texture);
             game.Read("Advantage");
             // The enemy's side is headed by its name alone, and nobody stands beside the two lineups.
             Assert.Equal("Enemy", check.Root.Require<Label>("Enemy/Band/Title").Text);

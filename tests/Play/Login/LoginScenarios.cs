@@ -19,9 +19,12 @@ public sealed class LoginScenarios
 
             var login = game.Panel<UILogin>().Root;
             var key = login.Require("Password Input");
-            game.Type(login.Require("Login Input"), "wren");
+            var name = login.Require<TextInput>("Login Input");
+            game.Type(name.Owner, "wren");
             game.Type(key, "9a9");
-            Assert.Equal("99", key.Require<TextInput>().Value);
+            // Tab is a key like any other here: it leaves the caret where it is.
+            game.Press(Key.Tab);
+            Assert.Equal(("99", true), (key.Require<TextInput>().Value, key.Require<TextInput>().HasFocus));
             game.Press(Key.Return);
             game.Press(Key.Return);
             game.Read("That key does not open this account.");
@@ -94,6 +97,12 @@ public sealed class LoginScenarios
                 );
             game.Panel<UiMain>().UpdateChat();
             game.LoseSession();
+            // The login shows again with the name refilled and the key as it was typed, which only the input holds.
+            var login = game.Panel<UILogin>().Root;
+            Assert.Equal(
+                (Playthrough.DefaultName, Playthrough.DefaultKey),
+                (login.Require<TextInput>("Login Input").Value, login.Require<TextInput>("Password Input").Value)
+            );
 
             game.LogIn("heron", "77", call => call.Player.Embattle = Lineups.Of([1010]));
             game.Read("heron");

@@ -26,7 +26,7 @@ public sealed class StoreScenarios
             // The game orders with a map, so no server order id goes with the results.
             Assert.Equal(["failed ", "failed ", "failed ", "cancelled "], heard.Calls);
 
-            GameData.Ins.m_productId = Pouch;
+            GameData.m_productId = Pouch;
             var (bought, idles) = (Player.Product.GetValueOrDefault(Pouch), game.Network.CountOf(ReqURL.IDLE_TIME));
             receiver.IAPExternalCall("code=0&msg=");
             Assert.Equal(bought + 1, Player.Product[Pouch]);
@@ -121,7 +121,7 @@ public sealed class StoreScenarios
 
             DataManager.getVipData().PayForProduct(pouch);
             DataManager.getVipData().PayForProduct(other);
-            Assert.Equal((Pouch, pouch.Price), (GameData.Ins.m_productId, GameData.Ins.m_productPrice));
+            Assert.Equal((Pouch, pouch.Price), (GameData.m_productId, GameData.m_productPrice));
             game.Panel<UiTestStore>();
             game.ClickText("Pay (test)");
             game.Until(() => PanelManage.Visible<UiTestStore>() is null, "the store to pay");

@@ -283,6 +283,59 @@ public sealed class BagScenarios
             );
         });
 
+    /// <summary>
+    /// The sell dialog opened for equipment fragments salvages them: "item/use", with no sell sound or pause, and the
+    /// finish panel lists what the reply gave. Opened for a piece of equipment, it sends nothing.
+    /// </summary>
+    [Fact]
+    public Task The_sell_dialog_salvages_fragments_and_sends_nothing_for_a_piece() =>
+        Scenario.Play(game =>
+        {
+            const int WickKnife = 12001;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(20);
+                call.Bag.Gain(Fragment, 4);
+                call.Bag.GainEquipment(WickKnife);
+            });
+            game.ClickText("Bag");
+            game.Panel<UIBag>();
+            var sell = PanelManage.Get<UIBagSell>();
+            var fragments = Item.Of(Fragment, 4)!;
+            Game.Open(PanelID.BagSellPanel);
+            sell.UpdateUi(fragments.item.Name, "007", "4", fragments);
+            Assert.Equal("007", sell.Root.Require<Label>("SellSingleMoney/saleLabel").Text);
+            Assert.False(sell.Root.Require("SellSingleMoney").Active);
+            var (uses, sales) = (game.Network.CountOf(ReqURL.ITEM_USE), game.Network.CountOf(ReqURL.ITEM_SELL));
+            game.Click<UIBagSell>("MaxBtn");
+            game.Click<UIBagSell>("SaleBtn");
+            game.UntilAnswered();
+            Assert.Equal(
+                (uses + 1, sales),
+                (game.Network.CountOf(ReqURL.ITEM_USE), game.Network.CountOf(ReqURL.ITEM_SELL))
+            );
+            Assert.True(UiBagData.me.isCanSell);
+
+            // What the reply of a salvage gave: the coins and the items gained, in the finish panel.
+            sell.SellCallBack([
+                new(MsgId.ACK_COIN, MsgJson.JsonSerializeObject(new Coin { Changed = 40 })),
+                new(MsgId.ACK_ITEM, MsgJson.JsonSerializeObject(new Net.Item { Id = Whetstone, Changed = 2 })),
+                new(MsgId.ACK_ITEM, MsgJson.JsonSerializeObject(new Net.Item { Id = Fragment, Changed = -4 })),
+            ]);
+            var finish = game.Panel<UIEquipResolveFinish>();
+            Assert.False(sell.IsVisible());
+            Assert.Equal(2, finish.Root.GetAllInChildren<BagItem>().Count(cell => cell.Owner.Active));
+            finish.Hide();
+
+            var piece = Assert.Single(EquipList.me.Unworn);
+            Game.Open(PanelID.BagSellPanel);
+            sell.UpdateUi(piece.EquipDatas.Name, "10", "1", piece);
+            int sent = game.Network.Sent.Count();
+            game.Click<UIBagSell>("SaleBtn");
+            game.Wait(0.5f);
+            Assert.Equal(sent, game.Network.Sent.Count());
+        });
+
     /// <summary>The art that the cell's four changing sprites show now; "" where one is hidden.</summary>
     private static BagItem.Art Drawn(BagItem cell)
     {

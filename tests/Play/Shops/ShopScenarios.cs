@@ -72,6 +72,11 @@ public sealed class ShopScenarios
             game.Click<UiShopClassPanel>("HuaDong/Zuo");
             game.Until(() => Shops.nowShowShop == NewShopType.PUTONGSHOP, "the step back past the patron's shop");
             game.Read("Market");
+
+            // Leaving the screen says in the log that it forgets the open shops.
+            game.Click<UiShopClassPanel>("AnchorTopLeft/ButtonBack");
+            game.UntilHidden<UiShopClassPanel>();
+            Assert.Contains(game.LogLines, line => line.EndsWith(" 清除商店列表1", StringComparison.Ordinal));
         });
 
     [Fact]

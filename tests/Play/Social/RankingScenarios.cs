@@ -46,6 +46,9 @@ public sealed class RankingScenarios
             Assert.Equal(4, panel.Root.Require("Class/Scroll View/Grid").Children.Count);
             var own = panel.Root.Children.Single(child => child.Get<UiRankingItem>() is not null);
             Assert.Equal(new(110, 160, 0), own.LocalPosition);
+            // It is made from the row template and looks like any row of the list.
+            var listed = panel.Root.Require("List/Scroll View/Grid/000");
+            Assert.Equal(listed.Get<Sprite>()!.SpriteName, own.Get<Sprite>()!.SpriteName);
         });
 
     [Fact]

@@ -27,6 +27,16 @@ public sealed class TaskScenarios
                 Assert.Null(game.Panel<UiTask>().getFixTaskItem(HarbourLamp));
                 HttpMgr.SendMsg(ReqURL.QUEST_FINISH, [("id", FirstSteps)], _ => Assert.Fail("It paid too soon."));
                 game.Read("not earned");
+                // A tap on a row not yet done tells so, and a second tap within two seconds only sounds.
+                var notDone = StringManager.GetById(UiQuestData.NotFinished);
+                game.Wait(2.5f);
+                Row(game, FirstSteps).onToFiniSh();
+                game.Read(notDone);
+                PanelManage.me.ShowCommonTips("In between");
+                game.Read("In between");
+                Row(game, FirstSteps).onToFiniSh();
+                game.Wait(0.5f);
+                Assert.DoesNotContain(notDone, game.Texts);
                 game.Click(Row(game, FirstSteps).TaskGet);
                 game.Panel<UIInstance>().OnCloseBtnClick();
                 game.Click(game.Panel<UiTask>().m_closeBtnGuide);
@@ -143,7 +153,7 @@ public sealed class TaskScenarios
             Game.Open(PanelID.TaskRewardPanel);
             game.Read("X10000");
             var frame = game.Panel<UiTaskReward>().Root.Require<Sprite>("Bg/Background");
-            var rows = GameData.Ins.TaskReward.Gains().Count;
+            var rows = GameData.Ins.TaskReward.Count;
             // Two rows or fewer keep the smallest frame; each further row lengthens it by 50 and lowers it by 25.
             Assert.Equal(
                 rows > 2 ? (50 * rows + 210, 55 - 25 * rows) : (300f, 10f),
@@ -276,6 +286,13 @@ public sealed class TaskScenarios
         game.Shot("CoinsBought");
         game.ClickText("Exchange");
         game.Read("shut for the day");
+        // Pressed again within two seconds, the exchange only sounds.
+        PanelManage.me.ShowCommonTips("In between");
+        game.Read("In between");
+        game.Wait(0.6f);
+        game.ClickText("Exchange");
+        game.Wait(0.3f);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("shut for the day"));
         Assert.Equal(2, game.Network.CountOf(ReqURL.ITEM_EXCHANGE));
         Assert.True(Player.Coin > coins && Player.Diamond < diamonds);
         game.Click<UiDiamondToCoin>("ButtonBack");

@@ -27,6 +27,20 @@ public sealed class TextTableTests : TableTest
         Assert.Equal($"LevelData, line 3: \"{cell}\" does not fit the column Exp.", error.Message);
     }
 
+    [Theory]
+    [InlineData("Exp", true)]
+    [InlineData("2", false)]
+    [InlineData("exp", false)]
+    [InlineData("Exp, TiLiItem", false)]
+    public void AnEnumCellNamesAMember(string cell, bool isMember)
+    {
+        const string text = "Id\tKind\n1\t";
+        if (isMember)
+            Assert.Equal(ENUM_ITEMTYPE.Exp, Load<KindRow>(text + cell).Require(1).Kind);
+        else
+            Assert.Throws<FormatException>(() => Load<KindRow>(text + cell));
+    }
+
     [Fact]
     public void ATableWithoutIdsIsExportedInTextOrderWithItsEmptyEntries()
     {
@@ -45,6 +59,12 @@ public sealed class TextTableTests : TableTest
     {
         Assert.False(new Table<LevelData>().LoadDirectly("Csv/Nothing", bIsResource: true));
         Assert.Equal(["Table<LevelData> Load Failed."], Errors);
+    }
+
+    public sealed class KindRow
+    {
+        public int Id { get; set; }
+        public ENUM_ITEMTYPE Kind { get; set; }
     }
 
     private Table<T> Load<T>(string text)

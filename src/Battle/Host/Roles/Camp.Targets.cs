@@ -161,7 +161,7 @@ internal sealed partial class Camp
     {
         if (candidates.Count == 0)
             return;
-        var index = RandomHelper.me.GetRandomNum(candidates.Count);
+        var index = RandomHelper.me.GetRandomNum((ulong)candidates.Count);
         picked.Add(candidates[index]);
         candidates.RemoveAt(index);
     }
@@ -177,7 +177,7 @@ internal sealed partial class Camp
     /// <summary>From <paramref name="start"/> to <paramref name="end"/> random picks; all, in station order, when that is as many as there are.</summary>
     private static Role[] RandomSelectStartToEnd(List<Role> candidates, int start, int end)
     {
-        var count = start + RandomHelper.me.GetRandomNum(end - start + 1);
+        var count = start + RandomHelper.me.GetRandomNum((ulong)(end - start + 1));
         return count >= candidates.Count ? [.. candidates] : RandomSelect(candidates, count);
     }
 }

@@ -20,6 +20,9 @@ internal sealed partial class Camp(Role?[] roles, int campIndex)
     /// <summary>The number of stations of a camp.</summary>
     public const int HelpCount = 9;
 
+    /// <summary>0 for the player's side, 1 for the enemy's.</summary>
+    public byte campIndex { get; set; } = (byte)campIndex;
+
     private const int EnemyCamp = 1;
 
     /// <summary>The two rows. The god animal comes right after them.</summary>
@@ -92,14 +95,14 @@ internal sealed partial class Camp(Role?[] roles, int campIndex)
 
     private Role? StandingAt(int station) => Standing(station - FirstStation);
 
-    public int AliveCount() => Members.Count(role => role.isAlive);
+    public int AliveCount() => Members.Count(role => role.isAlive && !role.isRemoved);
 
     /// <summary>Whether anyone is alive, on the field or off it; the first god animal counts only if asked.</summary>
     public bool HasAlived(bool includeAnimal = false)
     {
         foreach (var role in Places)
         {
-            if (role is { isAlive: true } && (includeAnimal || !role.isAnimal))
+            if (role is { isAlive: true, isRemoved: false } && (includeAnimal || !role.isAnimal))
                 return true;
         }
         return false;

@@ -52,8 +52,8 @@ internal sealed partial class Role
         if (isAnimal)
             AddModifier(new RoleModifier_GodGainEfb(this));
 
-        this.data = data.Copy();
-        originaldata = data.Copy();
+        this.data = Utils.DeepCopy(data);
+        originaldata = Utils.DeepCopy(data);
         expGroupSet = LoadScript(0);
         InitSkills();
     }
@@ -92,7 +92,10 @@ internal sealed partial class Role
 
     private bool m_bIsRoundBig;
 
-    public bool CanBeTarget => isAlive && isInBattle;
+    /// <summary>Taken out of the battle: such a role is no target.</summary>
+    public bool isRemoved;
+
+    public bool CanBeTarget => isAlive && !isRemoved && isInBattle;
     public bool CanAttack => data.Hp > 0 && isInBattle && !HasAnyState(BuffStates.StopAttacks);
     public bool CanBeDamage => isAlive && !HasBuffOfType(BuffStatusType.Invincible);
     public bool CanBePhysicDamage =>

@@ -77,8 +77,8 @@ internal abstract class SkillExpParser(SkillExpType type)
     /// <exception cref="FormatException">The word names no member of the kind.</exception>
     protected static T Named<T>(string word)
         where T : struct, Enum =>
-        Enum.TryParse<T>(word, ignoreCase: false, out var value) && Enum.IsDefined(value)
-            ? value
+        Enum.GetNames<T>().Contains(word)
+            ? Enum.Parse<T>(word)
             : throw new FormatException($"'{word}' is not a {typeof(T).Name}.");
 }
 

@@ -21,9 +21,6 @@ internal class SkillExpParserGroup
     /// <summary>A group with no commands.</summary>
     public SkillExpParserGroup(int skillindex) { }
 
-    public virtual void Parse(string content, int skillindex) => ParseContent(content);
-
-    /// <exception cref="FormatException">A line of a command that the host reads cannot be read.</exception>
     public virtual void ParseContent(string strAllContent)
     {
         foreach (var line in strAllContent.Split('\n'))
@@ -52,6 +49,9 @@ internal class SkillExpParserGroup
         MarkFirstAndLast(SkillExpType.FireBullet);
     }
 
+    public virtual void Parse(string content, int skillindex) => ParseContent(content);
+
+    /// <exception cref="FormatException">A line of a command that the host reads cannot be read.</exception>
     /// <summary>The number of hits: direct ones and bullets.</summary>
     public int GetReleaseSkillCount() =>
         parseGroup.Count(command => command.type is SkillExpType.ReleaseSkill or SkillExpType.FireBullet);

@@ -14,3 +14,9 @@ internal static class GameUtility
     /// <summary>A factor of at least 0.</summary>
     public static long SettlementFactorChangerZero(long x) => x < 0 ? 0 : x;
 }
+
+internal static class Utils
+{
+    /// <summary>A new record with every property of <paramref name="s"/>; arrays inside are shared, not copied.</summary>
+    public static RoleData DeepCopy(RoleData s) => s.Copy();
+}

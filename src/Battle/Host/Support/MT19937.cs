@@ -17,7 +17,7 @@ public sealed class MT19937
     private readonly ulong[] mt = new ulong[N + 1];
 
     /// <summary>The next state word; <c>N + 1</c> until the generator is seeded.</summary>
-    private int mti = N + 1;
+    private ulong mti = N + 1;
 
     public MT19937(ulong seed) => Seed(seed);
 

@@ -22,10 +22,10 @@ internal sealed class RandomHelper
     public bool IsRandomHit(int HitProbability) => randomMT.IntN(Whole) <= (ulong)(long)HitProbability;
 
     /// <summary>One draw from 0 up to, but not including, <paramref name="num"/>.</summary>
-    public int GetRandomNum(int num) => (int)randomMT.IntN((ulong)num);
+    public int GetRandomNum(ulong num) => (int)randomMT.IntN(num);
 
     /// <summary>One draw from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
-    public int Range(int min, int max) => min + GetRandomNum(max - min);
+    public int Range(int min, int max) => min + GetRandomNum((ulong)(max - min));
 
     /// <summary>Moves up to <paramref name="count"/> candidates into the result, with one draw for each.</summary>
     public T[] Take<T>(List<T> candidates, int count)
@@ -33,7 +33,7 @@ internal sealed class RandomHelper
         var picked = new T[Math.Min(count, candidates.Count)];
         for (var i = 0; i < picked.Length; i++)
         {
-            var index = GetRandomNum(candidates.Count);
+            var index = GetRandomNum((ulong)candidates.Count);
             picked[i] = candidates[index];
             candidates.RemoveAt(index);
         }

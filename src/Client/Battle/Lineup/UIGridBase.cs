@@ -19,7 +19,10 @@ public abstract partial class UIGridBase : PanelBase
 
     private static readonly string[] TabNames = ["YingXiong", "ShenShou", "YuanZhu1", "YuanZhu2"];
 
+    private const string Background = "UiTexUseCode/Mission/BgMission";
+
     private SceneObject HeroCellTemplate => field ??= Template(CellTemplate);
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
     public SceneObject m_BtnNext => field ??= Child("StartBattle");
     protected Label btnLabel => field ??= Child<Label>("StartBattle/Label");
     private GridTabBtn[] mBtnList => field ??= [.. TabNames.Select(name => Child<GridTabBtn>($"Tab/{name}"))];
@@ -109,6 +112,7 @@ public abstract partial class UIGridBase : PanelBase
 
     protected override void Initimp()
     {
+        ResourceManager.SetTexture(m_tex, Background, "BgMission");
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         m_BtnNext.OnClick(OnBattleHandle);
         objYiJian.OnClick(OnOneNumClickHandle);

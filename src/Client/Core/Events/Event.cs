@@ -11,8 +11,9 @@ public sealed class Event<T>(T name)
     public const int DefaultGroup = -1;
 
     private readonly Multimap<int, Connection<T>> m_events = new();
+    private readonly T m_name = name;
 
-    public T getName() => name;
+    public T getName() => m_name;
 
     public Connection<T> subscribe(Subscriber subscriber) => subscribe(DefaultGroup, subscriber);
 
@@ -49,9 +50,9 @@ public sealed class Event<T>(T name)
 /// <summary>One subscription.</summary>
 public sealed class Connection<T>(int group, Subscriber subscriber, Event<T> ev)
 {
-    private Event<T>? m_event = ev;
-    private readonly int m_group = group;
     private Subscriber? m_subscriber = subscriber;
+    private readonly int m_group = group;
+    private Event<T>? m_event = ev;
 
     public int group => m_group;
     public Subscriber? subscriber => m_subscriber;

@@ -20,7 +20,7 @@ public static partial class Utils
         (GloryPointData row) => (UserData.Player.CrossArena.DailyRewardBitSet.Get(row.Id), row.Id)
     );
     public static readonly Comparison<Login7DayData> CompareByLogin7Data = By(
-        (Login7DayData row) => (getBitValue(row.Days, Events.SevenLogin), row.Days)
+        (Login7DayData row) => (DataManager.getMainActivityData().getDaysForSeven(row.Days) != 0, row.Days)
     );
 
     /// <summary>Events by their display order.</summary>

@@ -224,7 +224,7 @@ public sealed partial class UiArenaData
     {
         foreach (var message in reply)
             KeepExtras(message);
-        UIMailReward.Open(reply.TaskGains());
+        UIMailReward.Open(reply.TaskGains(), evenEmpty: true);
         PanelManage.Visible<UIArenaRankReward>()?.UpdatePos();
     }
 

@@ -244,7 +244,7 @@ public sealed class UIBagDetails : UiCommon
         }
         DataManager.getCallRewardData().mCardList.Clear();
         PanelManage.Get<UIBag>().Refresh();
-        UIMailReward.Open(made);
+        UIMailReward.Open(made, evenEmpty: true);
     }
 
     /// <summary>The caption of an action digit; an unknown digit has none.</summary>

@@ -43,10 +43,6 @@ public sealed class UIBagSell : PanelBase
     {
         mIsCanEase = true;
         m_clostBtn = Child("ButtonClose");
-        DescreaseBtn.OnClick(OnDesCreaseClick);
-        IncreaseBtn.OnClick(OnInCreaseClick);
-        MaxBtn.OnClick(OnMaxClick);
-        SellBtn.OnClick(OnClick);
     }
 
     public void UpdateUi(string itemName, string itemSale, string itemOwnNum, Item dicData)
@@ -58,13 +54,18 @@ public sealed class UIBagSell : PanelBase
         TotalOwnNum = int.TryParse(itemOwnNum, out int owned) ? owned : 0;
         ItemName.Text = itemName;
         ItemOwnNum.Text = StringManager.GetById(Owned) + itemOwnNum;
-        ItemSale.Text = $"{ItemSell}";
+        ItemSale.Text = itemSale;
         ItemIcon.InitShow(dicData, false);
         isEquipPicec = dicData.Kind == ENUM_ITEMTYPE.EquipPicec;
         (wenzi.Text, btnLab.Text, tagName.Text) = isEquipPicec
             ? (Text(SalvageText), Text(SalvageButton), Text(SalvageTitle))
             : (Text(SellText), Text(SellButton), Text(SellTitle));
         sellSingle.Active = getMoney.Active = !isEquipPicec;
+        // A click handler replaces the one before it.
+        DescreaseBtn.OnClick(OnDesCreaseClick);
+        IncreaseBtn.OnClick(OnInCreaseClick);
+        MaxBtn.OnClick(OnMaxClick);
+        SellBtn.OnClick(OnClick);
         UpdateShow();
     }
 
@@ -99,7 +100,15 @@ public sealed class UIBagSell : PanelBase
 
     private void OnClick()
     {
-        if (IsEquip != 0 || isEquipPicec || !UiBagData.me.isCanSell)
+        if (IsEquip != 0)
+            return;
+        if (isEquipPicec)
+        {
+            // Salvage: the pieces are used up, and what they gave is shown when the reply comes.
+            HttpMgr.SendMsg(ReqURL.ITEM_USE, [("id", ItemId), ("count", CurNum)], SellCallBack);
+            return;
+        }
+        if (!UiBagData.me.isCanSell)
             return;
         AudioManager.PlaySound(SellSound);
         HttpMgr.SendMsg(ReqURL.ITEM_SELL, [("id", ItemId), ("count", CurNum)], SellCallBack);
@@ -107,7 +116,7 @@ public sealed class UIBagSell : PanelBase
         UiBagData.me.ChangeSellClick();
     }
 
-    private void SellCallBack(List<MsgData> messages)
+    public void SellCallBack(List<MsgData> messages)
     {
         backItem.Clear();
         backcoin = 0;
@@ -122,6 +131,8 @@ public sealed class UIBagSell : PanelBase
             else if (message.MsgId == MsgId.ACK_ITEM && message.Read<Net.Item>() is { Changed: > 0 } gain)
                 backItem.Add(gain);
         }
+        if (isEquipPicec)
+            Game.Open<UIEquipResolveFinish>().UpdataUi(backcoin, backItem);
         PanelManage.Get<UIBag>().Refresh();
         Hide();
     }

@@ -16,7 +16,7 @@ public sealed class UIChestBuyPanel : PanelBase
     private const int ArtifactEssence = 1426;
     private const int EnchantKind = 1444;
     private const int ShortOfGlory = 1445;
-    private const int ShortOfEnchant = 6626;
+    private const int ShortOfPoints = 1152;
     private const string BuySound = "Audios/ui/U_0011";
 
     private Label lblName => field ??= Child<Label>("WuPinTu/MingCheng");
@@ -102,7 +102,7 @@ public sealed class UIChestBuyPanel : PanelBase
         mData = buy.m_itemData;
         if (mData is null)
             return;
-        sprDi.SpriteName = BagItem.BaseOf(mData.Quality);
+        sprDi.SpriteName = GameData.BgQualityOf(mData.Quality);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(mData.Quality);
         needItem1Icon.SpriteName = buy.moneyIconName;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, buy.iconName);
@@ -196,7 +196,7 @@ public sealed class UIChestBuyPanel : PanelBase
         if (!isCanBuy)
         {
             PanelManage.me.ShowCommonTips(
-                StringManager.GetById(isArtifact ? ShortOfGlory : ShortOfEnchant),
+                StringManager.GetById(isArtifact ? ShortOfGlory : ShortOfPoints),
                 ErrorID.Def
             );
             return;
@@ -211,9 +211,24 @@ public sealed class UIChestBuyPanel : PanelBase
     private void MsgBack(List<MsgData> reply)
     {
         OnCloseBtnClick();
-        DataManager.getCallRewardData().mCardList.Clear();
+        var gains = PurchaseGains(reply);
+        if (reply.NewGod() is { } god)
+        {
+            UiGetNewGodTalk.Present(god.Card.Id);
+            return;
+        }
         AudioManager.me.Play(BuySound, AudioManager.ChannelName.Sound);
         Chest.acBack?.Invoke();
-        UIMailReward.Open(reply.Gains());
+        GameUIManager.me.SetTopPanelDepth(PanelManage.Get<UIEnchantShop>().ScrollView, 0);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
+        mDepthCount += 2;
+        PanelManage.Get<UIMailReward>().RaiseOverOpener();
     }
+
+    /// <summary>
+    /// What a purchase gave: items, coins and diamonds from 1 up, stamina and team experience whatever the change, each
+    /// piece of equipment and each hero apart; a god is presented on his own, and a hero already owned is his stones.
+    /// </summary>
+    public static List<Item> PurchaseGains(IEnumerable<MsgData> reply) =>
+        reply.TaskGains(itemsFrom: 1, coinsFrom: 1, appendsEquipment: true, skipsGods: true);
 }

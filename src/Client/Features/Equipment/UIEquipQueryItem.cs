@@ -43,7 +43,7 @@ public sealed class UIEquipQueryItem : UiCommon
         else
             EquipIcon.SpriteName = "";
         Equipkuang.SpriteName = CardUtils.getQualityBoxName(row.Quality);
-        Di.SpriteName = BagItem.BaseOf(row.Quality);
+        Di.SpriteName = GameData.BgQualityOf(row.Quality);
         EquipName.Text = row.Name;
     }
 

@@ -94,11 +94,19 @@ public sealed class UiEquipHeChengPanel : PanelBase
     /// <summary>What was made, in the reward pop-up; composed from the bag, the bag shows what is left.</summary>
     private void MsgBack(List<MsgData> reply)
     {
+        int pieces = Recipe?.Id ?? 0;
         OnCloseBtnClick();
-        var gains = reply.Gains();
+        var gains = MadeGains(reply, pieces);
         if (DataManager.getEquipResolveData()._from == ResolveFrom.bag)
             PanelManage.Visible<UIBag>()?.Refresh();
         AudioManager.PlaySound(MadeSound);
-        UIMailReward.Open(gains);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
     }
+
+    /// <summary>
+    /// What composing made: anything but the pieces it took, coins and diamonds from 1 up, stamina and team experience
+    /// whatever the change, equipment and heroes.
+    /// </summary>
+    public static List<Item> MadeGains(IEnumerable<MsgData> reply, int pieces) =>
+        reply.TaskGains(coinsFrom: 1, skippedItem: pieces);
 }

@@ -24,11 +24,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
         ];
     private Label lblProperType => field ??= Child<Label>("LeiJiaShuXing/ShuXing1/ShuXing");
     private Label lblProperValue => field ??= Child<Label>("LeiJiaShuXing/ShuXing1/ShuZhi");
-    private Sprite sprEquipIcon => field ??= Child<Sprite>("Icon");
     private Sprite IconKuang => field ??= Child<Sprite>("IconKuang");
-    private Label lblLevel => field ??= Child<Label>("DengJi");
-    private Label lblNeedCoin => field ??= Child<Label>("ShowPanel/JinBi/Shu");
-    private Label lblSuccessRate => field ??= Child<Label>("ShowPanel/ChengGongLv");
     private SceneObject effectSuc => field ??= Child("UI_Effect_JingLian_WenZi01");
     private SceneObject effectLose => field ??= Child("UI_Effect_JingLian_WenZi02");
     private SceneObject effect => field ??= Child("UI_Effect_ShengXingChengGong_01");
@@ -38,8 +34,14 @@ public sealed class UiEquipJingLianPanel : UiCommon
     /// <summary>The gain of a successful refine, floating up from "ProTips": a copy of the shared gain text.</summary>
     private SceneObject objUpProTips = null!;
 
-    private SceneObject ruleBtn => field ??= Child("GuiZe");
-    private SceneObject rulePanel => field ??= Child("UiRule");
+    // Set by the tab's template.
+    public Sprite sprEquipIcon = null!;
+    public Label lblLevel = null!;
+    public Label lblNeedCoin = null!;
+    public Label lblSuccessRate = null!;
+    public SceneObject ruleBtn = null!;
+    public SceneObject rulePanel = null!;
+
     private SceneObject RuleScroll => field ??= Child("UiRule/ScrollViewBody/ScrollView");
 
     private static UiEquipStrengthData Model => DataManager.getEquipStrengthData();
@@ -89,8 +91,8 @@ public sealed class UiEquipJingLianPanel : UiCommon
         int level = Model.jingLianLv;
         data = Model.m_CurrentEquip is { } piece ? EquipmentRules.Refinement(piece.EquipDatas) : null;
         UpdateCaiLiaoShow();
-        UpdateEquipInfo(level);
-        UpdateEquipPro(level);
+        UpdateEquipInfo();
+        UpdateEquipPro();
         UpdateRate();
         objMaxShow.Active = level > EquipmentRules.TopRefineLevel - 1;
         objShowPanel.Active = level < EquipmentRules.TopRefineLevel;
@@ -105,8 +107,9 @@ public sealed class UiEquipJingLianPanel : UiCommon
     }
 
     /// <summary>The piece's icon, its refine level and the coins of an attempt from that level.</summary>
-    public void UpdateEquipInfo(int level)
+    public void UpdateEquipInfo()
     {
+        int level = Model.jingLianLv;
         ParameterDef.SetItemAtlasAndIcon(sprEquipIcon, Model.IconName);
         IconKuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
         lblLevel.Text = $"{level}";
@@ -114,8 +117,9 @@ public sealed class UiEquipJingLianPanel : UiCommon
             lblNeedCoin.Text = $"{data.RefinementCoin.ElementAtOrDefault(level)}";
     }
 
-    private void UpdateEquipPro(int level)
+    public void UpdateEquipPro()
     {
+        int level = Model.jingLianLv;
         if (Model.m_CurrentEquip?.EquipDatas is not { } row)
             return;
         lblProperType.Text = "";
@@ -128,7 +132,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
         );
     }
 
-    private void UpdateRate()
+    public void UpdateRate()
     {
         float total = items.Sum(cell => cell.rate);
         lblSuccessRate.Text = $"{total * 100:0.00}%";

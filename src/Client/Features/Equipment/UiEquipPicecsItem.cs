@@ -61,6 +61,10 @@ public sealed class UiEquipPicecsItem : UiCommon
         UiCardData.me.UpdateCard();
         PanelManage.Visible<UiCard>()?.UpdateUi(false);
         AudioManager.me.Play(MadeSound, AudioManager.ChannelName.Sound);
-        UIMailReward.Open(reply.Gains());
+        UIMailReward.Open(MadeGains(reply), evenEmpty: true, withSound: false);
     }
+
+    /// <summary>What the pieces made: only the equipment, like with like.</summary>
+    public static List<Item> MadeGains(IEnumerable<MsgData> reply) =>
+        reply.Where(message => message.MsgId == MsgId.ACK_NEW_EQUIP).TaskGains();
 }

@@ -27,12 +27,6 @@ public sealed class UiEquipTips : PanelBase
 
     private static UiEquipStrengthData Texts => DataManager.getEquipStrengthData();
 
-    protected override void onShow()
-    {
-        base.onShow();
-        RaiseOverAll(0);
-    }
-
     public void UpdataUI()
     {
         if (mEquip is not { } piece)

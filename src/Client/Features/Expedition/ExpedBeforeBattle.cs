@@ -233,7 +233,6 @@ public sealed class ExpedBeforeBattle : Singleton<ExpedBeforeBattle>
         objRoleDefinePos?.DestroyNow();
         objMonsterDefinePos?.DestroyNow();
         selfModels.Clear();
-        targetModels.Clear();
         SetSceneCameraShow(true);
         pMen = Scenes.Find("Scene/men");
         trsBattleInformation = Scenes.FindByTag("BattleInformations");

@@ -12,9 +12,12 @@ public sealed class UiWinCrusade : PanelBase
     private const int PointsType = 10002;
     private const string ChestSound = "Audios/ui/U_0011";
 
-    public readonly PanelID id = PanelID.CrusadeWinPanel;
-
     private SceneObject mItem => field ??= Template("UiBagItem");
+
+    public int curCoin { get; private set; }
+    public int curDiamond { get; private set; }
+    public int curExpdScore { get; private set; }
+
     private SceneObject mBaoXiangObj => field ??= Child("BaoXiang");
     private Sprite spBaoXiangKai => field ??= Child<Sprite>("BaoXiang/Kai");
     private Sprite spBaoXiangGuan => field ??= Child<Sprite>("BaoXiang/BaoXiangWuPin");
@@ -23,14 +26,13 @@ public sealed class UiWinCrusade : PanelBase
     private SceneObject TapHint => field ??= Child("BaoXiang/Hint");
     private SceneObject mShujuObj => field ??= Child("CountButton");
     private SceneObject mButtonNextObj => field ??= Child("ButtonNext");
-    private SceneObject RewardsPanel => field ??= Child("Rewards");
 
-    public int curCoin { get; private set; }
-    public int curDiamond { get; private set; }
-    public int curExpdScore { get; private set; }
+    public new readonly PanelID id = PanelID.CrusadeWinPanel;
 
     /// <summary>Expedition points are among the rewards.</summary>
     public bool isHaveExpCore { get; private set; }
+
+    private SceneObject RewardsPanel => field ??= Child("Rewards");
 
     private static UiWinData Won => DataManager.getWinData();
     private static List<Item> Rewards => DataManager.getRewardBaseData().mItemList;
@@ -95,7 +97,7 @@ public sealed class UiWinCrusade : PanelBase
     {
         SetBaoXiangOpen(true);
         AudioManager.PlaySound(ChestSound);
-        UIRewardBase.Open([.. Rewards], RewardClickBack);
+        UIRewardBase.Open([.. Rewards], RewardClickBack, withSound: false);
     }
 
     /// <summary>Stops what this panel still runs, and nothing of any other screen.</summary>

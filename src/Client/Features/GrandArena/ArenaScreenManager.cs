@@ -79,7 +79,7 @@ public sealed class ArenaScreenManager : Behaviour
 
     protected override void OnStart()
     {
-        Debuger.Log("Setting up the Grand Arena");
+        Debuger.Log("初始化跨服竞技场");
         arenaM = this;
         mCamera = Owner.Get<Camera>() ?? Owner.Add(new Camera());
         (mCamera.Orthographic, mCamera.HalfHeight, mCamera.Order) = (true, ViewHalfHeight, -1);
@@ -226,7 +226,7 @@ public sealed class ArenaScreenManager : Behaviour
             var screen = mCamera.WorldToScreen(anchor.Position);
             if (!ScreenRect.Contains(new Vector2(screen.X, screen.Y)))
                 continue;
-            Debuger.Log($"Refresh flash over {i}");
+            Debuger.Log($"播放刷新特效  index{i}");
             if (
                 ResourcesPoolMgr.me.InstantiateObjectFromPathName(EffectPath, RefreshEffect, bNeedPool: false) is
                 { } flash

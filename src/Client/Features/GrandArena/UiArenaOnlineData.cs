@@ -298,9 +298,16 @@ public sealed class UiArenaOnlineData
             else
                 UiArenaData.KeepExtras(message);
         }
-        UIMailReward.Open(reply.Gains());
+        UIMailReward.Open(RewardGains(reply), evenEmpty: true);
         PanelManage.Visible<UiArenaOnlineJiFenReward>()?.UpdateList();
     }
+
+    /// <summary>
+    /// What a point reward gave: items, coins, stamina, team experience and glory coins whatever the change, diamonds
+    /// from 1 up, equipment and heroes.
+    /// </summary>
+    public static List<Item> RewardGains(IEnumerable<MsgData> reply) =>
+        reply.TaskGains(gloryCoins: MsgId.ACK_COIN_GLORYCOIN);
 }
 
 public static partial class DataManager

@@ -6,17 +6,17 @@ public sealed class UIFrameTeam : PanelBase
 {
     private const float RowStep = 120;
 
-    private SceneObject m_item => field ??= Template("UiTeamFrameItem");
     private ScrollView m_gScrollView => field ??= Child<ScrollView>("ScrollViewBody/ScrollView");
     private SceneObject m_gGrid => field ??= Child("ScrollViewBody/ScrollView/Grid");
-    private Label desLable => field ??= Child<Label>("ShuXing/GongJi");
-    private SceneObject NoBonus => field ??= Child("ShuXing/None");
-
+    private SceneObject m_item => field ??= Template("UiTeamFrameItem");
     private readonly List<SceneObject> m_items = [];
     private List<FrameTeamData> m_frameList = [];
 
     /// <summary>Rows hidden by the last listing, taken again before any is made.</summary>
     private readonly List<SceneObject> m_itemPools = [];
+
+    private Label desLable => field ??= Child<Label>("ShuXing/GongJi");
+    private SceneObject NoBonus => field ??= Child("ShuXing/None");
 
     private static UiFrameData Frames => DataManager.getFrameData();
 
@@ -72,6 +72,10 @@ public sealed class UIFrameTeam : PanelBase
         mIsCanEase = true;
         m_clostBtn = Child("ButtonClose");
     }
+
+    public override void OnCloseBtnClick() => OnBackHandle();
+
+    private void OnBackHandle() => Hide();
 
     protected override void onShow()
     {

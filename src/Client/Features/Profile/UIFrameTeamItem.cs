@@ -6,16 +6,15 @@ public sealed class UIFrameTeamItem : UiCommon
     private const int ToUnlock = 828;
 
     private Sprite m_gFramehead => field ??= Child<Sprite>("Kuang");
-    private Sprite m_frameHead => field ??= Child<Sprite>("TouXiang");
     private Label m_lFrameName => field ??= Child<Label>("KuangMing");
     private SceneObject m_gUsedTip => field ??= Child("ShiYongZhong");
     private SceneObject m_gChangeBtn => field ??= Child("Button");
-    private SceneObject m_redPointTips => field ??= Child("Button/RedPoint");
     private Label m_lproperty1 => field ??= Child<Label>("ShuXing/ShuXing1");
     private Label m_lproperty2 => field ??= Child<Label>("ShuXing/ShuXing2");
     private Label m_lTips => field ??= Child<Label>("JieSuo");
-
     private FrameTeamData? m_data;
+    private SceneObject m_redPointTips => field ??= Child("Button/RedPoint");
+    private Sprite m_frameHead => field ??= Child<Sprite>("TouXiang");
 
     private static Achievement Owned => UserData.Player.Achievements;
     private static UiFrameData Frames => DataManager.getFrameData();
@@ -57,7 +56,7 @@ public sealed class UIFrameTeamItem : UiCommon
     {
         init();
         m_data = data;
-        m_gFramehead.SpriteName = UserData.me.GetFrameHead(data.Id);
+        m_gFramehead.SpriteName = "Team/" + data.FrameFigure;
         m_lFrameName.Text = data.FrameName;
         ParameterDef.SetHeadAtlasAndIcon(m_frameHead, UserData.me.GetHeadPort());
 

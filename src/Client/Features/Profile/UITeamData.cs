@@ -12,7 +12,7 @@ public sealed class UITeamData
         foreach (var entry in reply.Select(EntryOf).OfType<Item>())
             Utils.AddToArrayList(entry, rewards, isReapt: false);
         Game.Close(PanelID.TeamExchangePanel);
-        UIMailReward.Open(rewards, evenEmpty: true);
+        UIMailReward.Open(rewards, evenEmpty: true, withSound: false);
     }
 
     private static Item? EntryOf(MsgData message) =>

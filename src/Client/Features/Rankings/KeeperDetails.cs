@@ -13,7 +13,8 @@ public sealed class KeeperDetails(SceneObject root, SceneObject rowTemplate)
     private Label mPlayerName => field ??= root.Require<Label>("MingZi");
     private Label mPlayerLv => field ??= root.Require<Label>("DengJi/DengJi");
     private Label mPlayerRank => field ??= root.Require<Label>("PaiMing/PaiMing");
-    private Label mPlayerPower => field ??= root.Require<Label>("ZhanDouLi/ZhanDouLi");
+    /// <summary>Shows the power.</summary>
+    private Label mPlayerTotalTimes => field ??= root.Require<Label>("ZhanDouLi/ZhanDouLi");
     private Label mPlayerLabour => field ??= root.Require<Label>("LaiZiGongHui/GongHui");
     private Label mPlayerVip => field ??= root.Require<Label>("VipLevel/BiaoTi");
     private SceneObject scrollViewObj => field ??= root.Require("ScrollViewBody/ScrollView/Grid");
@@ -29,7 +30,7 @@ public sealed class KeeperDetails(SceneObject root, SceneObject rowTemplate)
         mPlayerVip.Text = $"{keeper.VipLevel}";
         mPlayerLv.Text = $"{keeper.TeamLevel}";
         mPlayerRank.Text = $"{shown.Position + 1}";
-        mPlayerPower.Text = UserData.me.getPowerStr(shown.Fb);
+        mPlayerTotalTimes.Text = UserData.me.getPowerStr(shown.Fb);
         mPlayerLabour.Text = keeper.Labour == "" ? StringManager.GetById(NoGuild) : keeper.Labour;
         mHead.SpriteName = KeeperHeads.SpriteOf(keeper.Head, keeper.Sex);
         mHeadFrame.SpriteName = UserData.me.GetFrameHead(keeper.Frame);

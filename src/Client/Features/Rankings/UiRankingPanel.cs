@@ -10,14 +10,13 @@ namespace Lanternfall.Client;
 public sealed class UiRankingPanel : PanelBase
 {
     private const int RowsThatFit = 3;
-    private const string OwnRowLook = "row-gold";
     private static readonly Vector3 OwnRowAt = new(110, 160, 0);
 
-    private SceneObject tagPrefab => field ??= Template("UiMainRankingClassItem");
-    private SceneObject itemPrefabl => field ??= Template("UiMainRankingListItem");
     private SceneObject leftTagList => field ??= Child("Class/Scroll View/Grid");
+    private SceneObject tagPrefab => field ??= Template("UiMainRankingClassItem");
     private readonly List<UiRankingTag> tagsList = [];
     private OptimizeScroll optimizeScroll => field ??= Child<OptimizeScroll>("List/Scroll View/Grid");
+    private SceneObject itemPrefabl => field ??= Template("UiMainRankingListItem");
     private ScrollView view => field ??= Child<ScrollView>("List/Scroll View");
     private UiRankingItem? mRank;
     private Label powerLbl => field ??= Child<Label>("HengTiao/Class/ZhanDouLi");
@@ -30,7 +29,6 @@ public sealed class UiRankingPanel : PanelBase
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         var own = PanelTools.AddChild(Root, itemPrefabl);
         own.LocalPosition = OwnRowAt;
-        own.Get<Sprite>()!.SpriteName = OwnRowLook;
         mRank = own.Require<UiRankingItem>();
         mRank.Init(own, ismain: true);
         Data.SetData();

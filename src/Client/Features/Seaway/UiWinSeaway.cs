@@ -6,7 +6,7 @@ public sealed class UiWinSeaway : PanelBase
 {
     private const float RollSeconds = 2;
 
-    public readonly PanelID id = PanelID.SeaBattleWin;
+    public new readonly PanelID id = PanelID.SeaBattleWin;
 
     private SceneObject mItem => field ??= Template("UiBagItem");
 
@@ -89,7 +89,7 @@ public sealed class UiWinSeaway : PanelBase
         GameData.Ins.IsMainScene = false;
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchPanelAndClearScene, PanelID.Null, GameData.DefSceneName);
         ObjectsPoolMgr.me.RemoveAll();
-        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
+        Game.Close(PanelID.SubtitlesPanel);
         Game.GoBack(GetPanelID());
         if (GameData.Ins.SceneTypeEnum == SceneTypeEnum.Battle_Result_To_SeaWayMainReplay)
             Game.Open(PanelID.SeaLog);

@@ -64,7 +64,7 @@ public sealed partial class QianCengTaData
         DataManager.getCallRewardData().mCardList.Clear();
         List<Item> shown = [];
         Fold(reply, shown, isFinish: true);
-        UIMailReward.Open(shown);
+        UIMailReward.Open(shown, evenEmpty: true);
         RunDelegate();
     }
 

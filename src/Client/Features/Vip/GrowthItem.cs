@@ -29,8 +29,11 @@ public sealed class GrowthItem
     private const int Title = 160;
     private const int Level = 20;
 
+    public GrowthItemStatus status { get; set; }
     private readonly Action<UiGrowthData>? mClickHandle;
     private readonly UiGrowthItem uiItem;
+    public SceneObject item { get; }
+    public UiGrowthData data { get; }
 
     public GrowthItem(
         SceneObject grid,
@@ -58,10 +61,6 @@ public sealed class GrowthItem
             status = GrowthItemStatus.HasNotBuy;
         UpdataShow();
     }
-
-    public GrowthItemStatus status { get; set; }
-    public SceneObject item { get; }
-    public UiGrowthData data { get; }
 
     public void UpdataShow()
     {

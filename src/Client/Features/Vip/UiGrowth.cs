@@ -85,7 +85,7 @@ public sealed class UiGrowth : PanelBase
         var gains = FundGains(reply);
         UpdateShow();
         PanelManage.Get<UiActionPanel>().UpdateSingleRedPoint((int)ActivityType.GrowthPlan);
-        UIMailReward.Open(gains, evenEmpty: true);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
     }
 
     /// <summary>

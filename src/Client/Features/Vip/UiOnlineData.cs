@@ -93,7 +93,7 @@ public sealed class UiOnlineData : IFeatureModel
             mIsCanGetReward = false;
         }
         Game.Ins.SwitchPanel(SwitchPanelType.SwitchHidePanel, PanelID.OnlineRewardPanel, onlyHide: true);
-        UIMailReward.Open(DataManager.getMailData().mItemList.ToList());
+        UIMailReward.Open(DataManager.getMailData().mItemList.ToList(), evenEmpty: true, withSound: false);
         PanelManage.Get<UiMain>().RefreshRedPoint();
     }
 
@@ -144,12 +144,23 @@ public sealed class UiOnlineData : IFeatureModel
     private void onFirstChargeHandle(List<MsgData> reply)
     {
         HidePanelBack?.Invoke();
-        var gains = reply.Gains();
+        var gains = FirstChargeGains(reply);
         var city = PanelManage.Get<UiMain>();
         city.UpdateActivityBtnShow();
         city.UpdateActivityPos();
-        UIMailReward.Open(gains);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
     }
+
+    /// <summary>
+    /// What the first-charge gift gave: items, equipment, heroes, diamonds and coins whatever the change; a hero who was
+    /// already owned marks his stones.
+    /// </summary>
+    public static List<Item> FirstChargeGains(IEnumerable<MsgData> reply) =>
+        reply
+            .Where(message =>
+                message.MsgId is not (MsgId.ACK_VIGOUR or MsgId.ACK_LEVEL_AND_EXP or MsgId.ACK_TEAM_LEVEL)
+            )
+            .TaskGains(diamondsFrom: int.MinValue, marksTransforms: true);
 }
 
 public static partial class DataManager

@@ -395,7 +395,7 @@ public sealed class UiVip : PanelBase
                     break;
             }
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open([.. gains], withSound: false);
+        UIMailReward.Open([.. gains], evenEmpty: true, withSound: false);
         SetBtnState(detailsCurrentLevel);
 
         void Append(Item? entry)

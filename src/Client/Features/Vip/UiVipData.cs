@@ -79,8 +79,8 @@ public sealed class UiVipData : IFeatureModel
         // A second order while one is on its way would be dropped, and must not change what the first one pays.
         if (HttpMgr.QueueIsExit(ReqURL.ORDER_REQUEST))
             return;
-        GameData.Ins.m_productId = product.Id;
-        GameData.Ins.m_productPrice = product.Price;
+        GameData.m_productId = product.Id;
+        GameData.m_productPrice = product.Price;
         m_ProductData = product;
         UrlParam[] order =
         [
@@ -170,7 +170,7 @@ public sealed class UiVipData : IFeatureModel
         ];
 
     /// <summary>The order's "EXT": the zone's address as it stands, escaped only where JSON must.</summary>
-    public static string Ext() => new JsonObject { ["Address"] = GameData.Ins.m_Ext }.ToJsonString(AsWritten);
+    public static string Ext() => new JsonObject { ["Address"] = GameData.m_Ext }.ToJsonString(AsWritten);
 
     /// <summary>The first pairs of the SDK's user id, or those it has when it has fewer.</summary>
     private static IEnumerable<UrlParam> SdkUserPairs() =>

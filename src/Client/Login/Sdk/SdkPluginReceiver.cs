@@ -139,7 +139,7 @@ public sealed class SdkPluginReceiver : Behaviour
             );
         }
         var bought = UserData.Player.Product;
-        bought[GameData.Ins.m_productId] = bought.GetValueOrDefault(GameData.Ins.m_productId) + 1;
+        bought[GameData.m_productId] = bought.GetValueOrDefault(GameData.m_productId) + 1;
         if (vip.isHadShow)
             UiVipData.RefreshShownProducts();
         HttpMgr.SendMsg(ReqURL.IDLE_TIME, LoginBack);

@@ -11,6 +11,7 @@ public sealed class UiLoginSelect : PanelBase
 
     protected override void Initimp()
     {
+        _ = Input;
         Child("qqBtn").OnClick(OnQQHandle);
         Child("wxBtn").OnClick(OnWxHandle);
     }

@@ -29,7 +29,7 @@ public sealed class UiTestStore : PanelBase
     public void Offer(Dictionary<string, string> order, Action<PayActionResultCode> report)
     {
         (_order, _report, _isPaying) = (order, report, false);
-        var product = Table<ProductData>.me.GetById(GameData.Ins.m_productId);
+        var product = Table<ProductData>.me.GetById(GameData.m_productId);
         Icon.SpriteName = product?.ProductIcon ?? "";
         ProductName.Text = order.GetValueOrDefault("productName", "");
         Price.Text = StringManager.Format(Dollars, order.GetValueOrDefault("Product_Price", ""));
@@ -87,7 +87,7 @@ public sealed class UiTestStore : PanelBase
     /// <summary>What was paid for what, as a store's receipt says it; the server credits the same with the next reply.</summary>
     private string ReceiptText()
     {
-        var product = Table<ProductData>.me.GetById(GameData.Ins.m_productId);
+        var product = Table<ProductData>.me.GetById(GameData.m_productId);
         List<string> gains = [];
         if (product is not null)
         {

@@ -130,7 +130,7 @@ public sealed class uiSelectServer : PanelBase
             return;
         }
         GameData.Ins.hostURL = zone.Address;
-        GameData.Ins.m_Ext = zone.Address;
+        GameData.m_Ext = zone.Address;
         GameData.m_serverId = zone.ID;
         GameData.m_serverName = zone.Name;
         LoginFlow.SendLogin(

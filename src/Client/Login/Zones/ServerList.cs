@@ -170,7 +170,7 @@ public sealed class ServerList
         GameData.Ins.channelInfo = zone;
         GameData.m_HostServerURL = zone.Address;
         GameData.Ins.hostURL = zone.Address;
-        GameData.Ins.m_Ext = zone.Address;
+        GameData.m_Ext = zone.Address;
         GameData.m_serverId = zone.ID;
         GameData.m_serverName = zone.Name;
         GameData.Ins.mGooglePayOrders["gssid"] = (Utils.ToInt(zone.ID, 0) + 110000).ToString(

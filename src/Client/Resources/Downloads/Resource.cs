@@ -42,14 +42,14 @@ public abstract class Resource : IResource
     /// <summary>The bytes as they were received, once the resource is ready.</summary>
     public byte[]? TextContent => readyToUse() ? m_aResContent : null;
 
-    public virtual string URL => ResourceLoadConfig.GetURL(type, name);
-
     public bool error => assetLoadError;
 
     public virtual bool readyToUse() => _data is not null;
 
     /// <summary>Ready, or failed for good.</summary>
     public virtual bool update() => readyToUse() || assetLoadError;
+
+    public virtual string URL => ResourceLoadConfig.GetURL(type, name);
 
     /// <summary>Takes a finished download.</summary>
     public virtual void loadCompletedHandler(WebCall? request) { }

@@ -39,6 +39,14 @@ internal sealed class InstancePool
 
     public void Clear() => _retired.Clear();
 
+    /// <summary>Destroys every copy that waits, and forgets them.</summary>
+    public void DestroyAll()
+    {
+        foreach (var waiting in _retired.Values)
+            ResourcesPoolMgr.RemoveAllDeadObjects(waiting);
+        _retired.Clear();
+    }
+
     private SceneObject? Reuse(string key)
     {
         if (!_retired.TryGetValue(key, out var waiting))

@@ -52,4 +52,23 @@ public sealed class ResourcesPoolMgr : Singleton<ResourcesPoolMgr>
         foreach (var instance in m_listPreCreate)
             ProcessInstantiateObjectDead(instance, path);
     }
+
+    /// <summary>
+    /// Destroys every cached template and every copy waiting in the panels' pool; the sea route's pool stays. A
+    /// template's next load makes it afresh.
+    /// </summary>
+    public void RemoveAll()
+    {
+        foreach (var template in m_mapResourcesPool.Values)
+            template?.Destroy();
+        m_mapResourcesPool.Clear();
+        m_mapPrebObjectsPool.DestroyAll();
+    }
+
+    public static void RemoveAllDeadObjects(List<SceneObject> list)
+    {
+        foreach (var dead in list)
+            dead.Destroy();
+        list.Clear();
+    }
 }

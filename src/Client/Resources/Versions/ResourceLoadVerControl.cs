@@ -10,11 +10,12 @@ namespace Lanternfall.Client;
 public sealed class ResourceLoadVerControl
 {
     private const string RAND_SIGN = "_rand_";
-    private const string VER_FILENAME = "lastVer";
-    private const string Unpublished = "None";
 
     private readonly Dictionary<string, string> m_mapLocalFiles = [];
     private readonly Dictionary<string, string> m_mapCurVerFiles = [];
+
+    private const string VER_FILENAME = "lastVer";
+    private const string Unpublished = "None";
 
     public ResourceLoadVerControl() => Init();
 

@@ -7,8 +7,9 @@ public sealed class UIRewardBase : RewardPopUp
     protected override List<Item> Items => DataManager.getRewardBaseData().mItemList;
 
     /// <summary>Shows these, in this order and without nulls. With nothing to show it neither opens nor calls back.</summary>
-    public static void Open(IEnumerable<Item?> items, Action? closed = null) =>
-        PanelManage.Get<UIRewardBase>().Present(items, closed, callBackEmpty: false);
+    /// <param name="withSound">False where the opener has played the reward's sound itself.</param>
+    public static void Open(IEnumerable<Item?> items, Action? closed = null, bool withSound = true) =>
+        PanelManage.Get<UIRewardBase>().Present(items, closed, callBackEmpty: false, withSound: withSound);
 
     protected override void Announce(List<NewCard> newCards)
     {

@@ -65,7 +65,7 @@ public sealed class StoryOperaBanchStartNormal : StoryOperaCtrl
     private static void RunIn()
     {
         if (Client.battleType == BattleType.BattleType_ThousandLayersTower)
-            Scene.objRoleDefinePos.Position = Scene.trsRolePos.Position;
+            LerpTransform.Begin(Scene.objRoleDefinePos, Scene.trsRolePos, Scene.trsRolePos, 0, 0, true);
         else
             RoleMove(
                 TIME_TO_MONSTER_EFFECT_OCCUR_SINCE_STATE_BANCH_START - TIME_TO_ROLE_MOVE_SINCE_STATE_BANCH_START,

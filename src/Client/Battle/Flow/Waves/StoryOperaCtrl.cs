@@ -60,8 +60,7 @@ public abstract class StoryOperaCtrl(StoryOperaType type)
             RoleReset.Begin(hero, 0, false, 1);
         }
         var (from, to) = bIsStart ? (Scene.trsBeginPos, Scene.trsRolePos) : (Scene.trsRolePos, Scene.trsEndPos);
-        Scene.objRoleDefinePos.Position = from.Position;
-        Scene.objRoleDefinePos.MoveTo(to.Position, fDuation);
+        LerpTransform.Begin(Scene.objRoleDefinePos, from, to, fDuation, 0, true);
     }
 
     protected static ClientRole? RoleAt(Stations station) => Client.roles.ElementAtOrDefault((int)station);
@@ -84,7 +83,8 @@ public abstract class StoryOperaCtrl(StoryOperaType type)
             hero.model.LocalEuler = new(0, fAngle, 0);
     }
 
-    protected static void StopHeroes() => Scene.objRoleDefinePos.StopTweens();
+    /// <summary>Takes the heroes' anchor off its glide, if it is still on one.</summary>
+    protected static void StopHeroes() => Scene.objRoleDefinePos.Get<LerpTransform>()?.RemoveNow();
 
     protected static void MonsterEffectOccur()
     {

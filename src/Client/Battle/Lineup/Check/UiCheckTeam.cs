@@ -10,8 +10,10 @@ public sealed partial class UiCheckTeam : PanelBase
     private const int Positions = 6;
     private const int Nobody = 93;
     private const int Power = 152;
+    private const string Background = "UiTexUseCode/Mission/BgMission";
 
     private SceneObject m_cardLeftItem => field ??= Template(UIGridBase.CellTemplate);
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
     private SceneObject[] UpGridCardPos => field ??= AnchorsOf("ContentList1");
     private SceneObject[] pEnemyGrid => field ??= AnchorsOf("ContentList2");
     private Label m_PlayerFp => field ??= Child<Label>("JiFangZhanLi");
@@ -82,6 +84,7 @@ public sealed partial class UiCheckTeam : PanelBase
 
     protected override void Initimp()
     {
+        ResourceManager.SetTexture(m_tex, Background, "BgMission");
         m_clostBtn = Child("AnchorTopLeft/Button_Back");
         m_battle_Btn.OnClick(StartBattle);
         m_objKeZhi.OnClick(ShowKeZhiDe);

@@ -10,10 +10,14 @@ public static class DropGrid
     private const int FirstGodItem = 5100;
     private const int GodTipLift = 120;
 
-    /// <summary>Fills a grid with the drops, which fade in one by one, and then the god that was won, if asked.</summary>
-    public static void ShowDrops(this SceneObject grid, UiWinData won, bool withGod = true)
+    /// <summary>
+    /// Fills a grid with the drops, which fade in one by one after the given first cell, and then the god that was won,
+    /// if asked.
+    /// </summary>
+    public static void ShowDrops(this SceneObject grid, UiWinData won, bool withGod = true, Item? first = null)
     {
-        FadeInItems(grid, won.DropItems.Select(drop => Item.Of(drop.Id, drop.Num, showName: true)));
+        var drops = won.DropItems.Select(drop => Item.Of(drop.Id, drop.Num, showName: true));
+        FadeInItems(grid, first is null ? drops : drops.Prepend(first));
         if (withGod && won.DropCard is { } god)
             AddGod(grid, Table<CardTableData>.me.Require(god.Id));
         Settle(grid);

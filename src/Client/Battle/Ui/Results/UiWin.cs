@@ -194,13 +194,12 @@ public sealed class UiWin : PanelBase
                 StartRoutine(addExp(growth.Exp - growth.AddExp, growth.Exp));
         }
         // The tower's counter shows its own coins; the coins that the floor pays as well go into the box.
-        if (Mode == Battle_Result_To_ThousandLayersTower && Won.plainCoins > 0)
-            Rewards.ShowDrops([
-                Utils.CurrencyItem(RewardType.Coin, Won.plainCoins, showName: true),
-                .. Won.DropItems.Select(drop => Item.Of(drop.Id, drop.Num, showName: true)),
-            ]);
-        else
-            Rewards.ShowDrops(Won);
+        Rewards.ShowDrops(
+            Won,
+            first: Mode == Battle_Result_To_ThousandLayersTower && Won.plainCoins > 0
+                ? Utils.CurrencyItem(RewardType.Coin, Won.plainCoins, showName: true)
+                : null
+        );
     }
 
     private static void Roll(SceneObject total, SceneObject label, int amount) =>

@@ -18,7 +18,7 @@ internal static class WinClose
         if (dropsBattleEntry())
             PanelManage.me.BackPrevPanelDel(1);
         ObjectsPoolMgr.me.RemoveAll();
-        PanelManage.Visible<UISubtitlesPanel>()?.Hide();
+        Game.Close(PanelID.SubtitlesPanel);
         Game.GoBack(panel.GetPanelID());
         DataManager.getWinData().ShowWhatChanged();
         PanelManage.me.ReleaseSingle(panel.GetPanelID(), panel.Root);

@@ -49,10 +49,13 @@ public sealed class RolePlayEffect(
 
     public string GetEffectName() => effect[(effect.LastIndexOf('/') + 1)..];
 
-    /// <summary>A mount of a model. The ground mount gets an upright child, so that an effect on it stands straight.</summary>
+    /// <summary>
+    /// A mount of a model: the model itself or the first of its parts of that name, shown or not. The ground mount gets
+    /// an upright child, so that an effect on it stands straight.
+    /// </summary>
     public static SceneObject? GetAnchor(SceneObject model, string anchor)
     {
-        if (model.FindByName(anchor, includeInactive: false) is not { } bone)
+        if ((model.Name == anchor ? model : model.FindByName(anchor)) is not { } bone)
             return null;
         if (anchor is Mounts.Top or Mounts.Feet)
             bone.ResetRotation();

@@ -26,13 +26,10 @@ public sealed class SkillExp_PlayEffect() : SkillExpTimed(SkillExpType.PlayEffec
         (placement, anchor) = (words.Choice<EffectPlacementType>(4), words[5]);
     }
 
-    public override void Do(SkillProcessData skillProcessData)
-    {
-        if (duation > 0)
-            skillProcessData.attacker.model.Add(
-                new RolePlayEffect(skillProcessData, delay, duation, effect, placement, anchor, isReversed)
-            );
-    }
+    public override void Do(SkillProcessData skillProcessData) =>
+        skillProcessData.attacker.model.Add(
+            new RolePlayEffect(skillProcessData, delay, duation, effect, placement, anchor, isReversed)
+        );
 }
 
 /// <summary>An effect on whoever the skill hits.</summary>
@@ -52,11 +49,8 @@ public sealed class SkillExp_BeHitEffect() : SkillExpTimed(SkillExpType.BehitEff
         (placement, anchor) = (words.Choice<EffectPlacementType>(4), words[5]);
     }
 
-    public override void DoBehit(ClientRole defender)
-    {
-        if (duation > 0)
-            defender.model.Add(new RoleBehitEffect(delay, duation, effect, placement, anchor));
-    }
+    public override void DoBehit(ClientRole defender) =>
+        defender.model.Add(new RoleBehitEffect(delay, duation, effect, placement, anchor));
 }
 
 /// <summary>A big skill's effect over the whole of each camp that it strikes.</summary>

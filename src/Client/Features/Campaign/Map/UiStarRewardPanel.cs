@@ -8,4 +8,15 @@ public sealed class UiStarRewardPanel : RewardListPanel
 
     protected override (float Height, float Y) Background(int count) =>
         count < 3 ? (290, 15) : (40 * count + 210, 65 - 25 * count);
+
+    /// <summary>Coins, diamonds, an item or a new piece of equipment; nothing for any other message.</summary>
+    public override Item? Row(MsgData message) =>
+        message.MsgId switch
+        {
+            MsgId.ACK_COIN => Coins(message.Read<Coin>().Changed),
+            MsgId.ACK_DIAMOND => Diamonds(message.Read<BaseNetData>().Changed),
+            MsgId.ACK_ITEM or MsgId.ACK_OTHER_ITEM => ItemOf(message),
+            MsgId.ACK_NEW_EQUIP => EquipmentOf(message),
+            _ => null,
+        };
 }

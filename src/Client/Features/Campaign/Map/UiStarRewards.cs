@@ -148,6 +148,6 @@ public sealed class UiStarRewards
     {
         UiStarRewardsData.NoteOpenedChests(reply);
         UpdateShow();
-        UIMailReward.Open(reply.Gains());
+        UIMailReward.Open(reply.TaskGains(keepsStarPrize: true), evenEmpty: true);
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class UiInstanceDesc
         }
         if (PanelManage.Visible<UIActivityTrian>() is { } practice)
         {
-            practice.OnSweepInstanceHandle(GameData.Ins.xiuxingBtnGo);
+            practice.OnSweepInstanceHandle(GameData.xiuxingBtnGo);
             return false;
         }
         if (PanelManage.Visible<UIActivityTrial>() is not { } trials)

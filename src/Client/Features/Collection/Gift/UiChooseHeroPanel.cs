@@ -7,6 +7,7 @@ public sealed class UiChooseHeroPanel : PanelBase
     private const int OpeningStage = 10202;
     private const int GiftTakenBit = 27;
     private const string TakenSound = "Audios/ui/U_0015";
+    private const string CardBack = "UiTexUseCode/Card/SanXuanYi";
 
     // The card back covers the information side until the card has turned edge on.
     private const int BackOnTop = 50;
@@ -22,10 +23,16 @@ public sealed class UiChooseHeroPanel : PanelBase
     private SceneObject btns => field ??= Child("Buttons");
     private SceneObject[] cards => field ??= [.. CardsInPlay.Select(card => Child(card))];
     private SceneObject[] cardsPos => field ??= [.. Enumerable.Range(1, 3).Select(n => Child($"CardPos{n}"))];
+    private Picture m_tex => field ??= Child<Picture>("Bg");
+    private Picture m_tex1 => field ??= Child<Picture>("Card1/Texture");
+    private Picture m_tex2 => field ??= Child<Picture>("Card2/Texture");
+    private Picture m_tex3 => field ??= Child<Picture>("Card3/Texture");
 
     protected override void Initimp()
     {
-        ResourceManager.SetTexture(Child<Picture>("Bg"), "UiTexUseCode/Card/Bg1", "Bg1");
+        ResourceManager.SetTexture(m_tex, "UiTexUseCode/Card/Bg1", "Bg1");
+        foreach (var back in (Picture[])[m_tex1, m_tex2, m_tex3])
+            ResourceManager.SetTexture(back, CardBack, "SanXuanYi");
         for (int n = 1; n <= 3; n++)
         {
             var button = Child($"Buttons/Button{n}");

@@ -59,10 +59,11 @@ public sealed class ReLifeItem
                 star.Owner.Active = false;
             lblEquipLv.Text = lblRefineLv.Text = "";
             objRefineKuang.Active = false;
-            if (Relife._tapType == TapType.suiPian && DataManager.getHeroTuJianData().GetShowCard(row.Id) is { } hero)
+            if (Relife._tapType == TapType.suiPian)
             {
                 talent.Owner.Parent!.Active = true;
-                Utils.TalentShow(hero, talent);
+                if (DataManager.getHeroTuJianData().GetShowCard(row.Id) is { } hero)
+                    Utils.TalentShow(hero, talent);
             }
         }
         else

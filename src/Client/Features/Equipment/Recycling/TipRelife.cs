@@ -4,6 +4,12 @@ namespace Lanternfall.Client;
 [Panel(PanelID.UIRelifeTip, "UiEquip2/TipsRelife")]
 public sealed class TipRelife : PanelBase
 {
+    public new readonly int id = (int)PanelID.UIRelifeTip;
+
+    /// <summary>Left unset: the buttons are bound by their paths.</summary>
+    public SceneObject? sureBtn;
+    public SceneObject? cancelBtn;
+
     private Label tipLable => field ??= Child<Label>("Label");
 
     /// <summary>The choice that a confirmation of a protected hero's shard holds back.</summary>
@@ -14,7 +20,6 @@ public sealed class TipRelife : PanelBase
 
     protected override void Initimp()
     {
-        mIsCanEase = true;
         Child("QueDing").OnClick(OnSureBtn);
         Child("QuXiao").OnClick(OnCancleBtn);
         tipLable.Text = "";
@@ -23,6 +28,8 @@ public sealed class TipRelife : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        // Over the choosing list too, which stands at the top depth: one step above the last panel would leave the
+        // buttons under that list.
         RaiseOverAll(0);
     }
 

@@ -330,8 +330,6 @@ public sealed partial class UIReLifeMaster
             Player.Bag.Artifact.Remove(message.Read<ArtifactResovle>().ArtifactId);
             UserData.me.InitArtifact();
         }
-        var gains = SmeltReply.Gains(messages);
-        GameUIManager.me.SetUIPanelDepth(scrollView);
-        UIMailReward.Open(gains);
+        SmeltReply.Show(SmeltReply.RecycleGains(messages), raised: scrollView);
     }
 }

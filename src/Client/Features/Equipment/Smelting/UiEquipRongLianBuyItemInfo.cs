@@ -180,13 +180,13 @@ public sealed class UiEquipRongLianBuyItemInfo : PanelBase
     public void MsgBack(List<MsgData> messages)
     {
         Hide();
-        var gains = messages.Where(message => message.MsgId != MsgId.ACK_SMELT_COIN).ToList().Gains();
+        var gains = SmeltReply.SmeltGains(messages.Where(message => message.MsgId != MsgId.ACK_SMELT_COIN));
         if (DataManager.getEquipResolveData()._from == ResolveFrom.card)
             UiCardData.me.UpdateUiCard();
         else
             PanelManage.Visible<UIBag>()?.Refresh();
         AudioManager.PlaySound(RewardSound);
         PanelManage.Visible<UiEquipRongLianDuiHuanPanel>()?.UpdateMyCoin();
-        UIMailReward.Open(gains);
+        UIMailReward.Open(gains, evenEmpty: true, withSound: false);
     }
 }

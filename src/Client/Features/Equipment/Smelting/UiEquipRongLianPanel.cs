@@ -194,7 +194,7 @@ public sealed class UiEquipRongLianPanel : PanelBase
     public void MsgBack(List<MsgData> messages)
     {
         Reset();
-        UIMailReward.Open(SmeltReply.Gains(messages));
+        SmeltReply.Show(SmeltReply.SmeltGains(messages));
     }
 
     /// <summary>The rules are opened by <see cref="OpenRulePanel"/>; this handler is bound to nothing and does nothing.</summary>
@@ -203,8 +203,10 @@ public sealed class UiEquipRongLianPanel : PanelBase
     public void OpenRulePanel()
     {
         rulePanel.Active = !rulePanel.Active;
-        if (rulePanel.Active)
-            GameUIManager.me.SetUIPanelDepth(rulePanel);
+        if (!rulePanel.Active)
+            return;
+        GameUIManager.me.SetTopPanelDepth(rulePanel, 0);
+        GameUIManager.me.SetTopPanelDepth(rulePanel.Require("ScrollViewBody/ScrollView"), 0);
     }
 
     public void OnOpenShop()

@@ -26,6 +26,8 @@ public sealed class SkillTalentRefresh : PanelBase
         (Color.FromBytes(247, 105, 232), 7),
     ];
 
+    public new readonly PanelID id = PanelID.SkillTalentRefreshPanel;
+
     /// <summary>
     /// The talent grid, row r for talent r + 1: its name, its description, its icon (whose parent "TuBiao" is the
     /// talent's icon group), the lock button's check mark, the lock and the quality frame.

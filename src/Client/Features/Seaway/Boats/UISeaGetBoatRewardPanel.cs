@@ -91,6 +91,6 @@ public sealed class UISeaGetBoatRewardPanel : PanelBase
         if (rewards.Count == 0)
             PanelManage.me.ShowCommonTips(StringManager.GetById(NothingGained));
         else
-            UIMailReward.Open([.. rewards]);
+            UIMailReward.Open([.. rewards], withSound: false);
     }
 }

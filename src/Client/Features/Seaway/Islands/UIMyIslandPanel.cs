@@ -268,7 +268,7 @@ public sealed class UIMyIslandPanel : PanelBase
             PanelManage.me.ShowCommonTips(StringManager.GetById(NothingGained));
             return;
         }
-        UIMailReward.Open([.. DataManager.getMailData().mItemList]);
+        UIMailReward.Open([.. DataManager.getMailData().mItemList], withSound: false);
         CheckIsland();
     }
 }

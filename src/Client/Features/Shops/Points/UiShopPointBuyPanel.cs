@@ -196,18 +196,21 @@ public sealed class UiShopPointBuyPanel : PanelBase
     private void MsgBack(List<MsgData> messages)
     {
         OnCloseBtnClick();
-        var beast = messages
-            .ReadAll<NewCard>(MsgId.ACK_NEW_CARD)
-            .FirstOrDefault(card => Table<CardTableData>.me.GetById(card.Card.Id)?.Type == 2);
-        // A hero already owned comes as soul stones, and shows as stones: it is no new hero to present.
-        var gains = messages.Where(message => message.MsgId != MsgId.ACK_CARD_TRANSFORM).Gains();
-        if (beast is null)
+        var gains = PurchaseGains(messages);
+        if (messages.NewGod() is { } beast)
+            UiGetNewGodTalk.Present(beast.Card.Id);
+        else
         {
             AudioManager.PlaySound(RewardSound);
-            UIMailReward.Open(gains);
+            UIMailReward.Open(gains, evenEmpty: true, withSound: false);
         }
-        else
-            UiGetNewGodTalk.Present(beast.Card.Id);
         PanelManage.Visible<UiShopPointPanel>()?.UpdateItemList();
     }
+
+    /// <summary>
+    /// What a purchase gave: items whatever the change, coins and diamonds from 1 up, stamina and team experience, each
+    /// piece of equipment and each hero apart; a god is presented on his own, and a hero already owned is his stones.
+    /// </summary>
+    public static List<Item> PurchaseGains(IEnumerable<MsgData> reply) =>
+        reply.TaskGains(coinsFrom: 1, appendsEquipment: true, skipsGods: true);
 }

@@ -87,7 +87,7 @@ public sealed class UiShopClassPanel : PanelBase
     protected override void onHide()
     {
         base.onHide();
-        Debuger.Log("Clear shop list 1");
+        Debuger.Log("清除商店列表1");
         DataManager.getShopDataManager().ClaarShops();
         DataManager.getShopDataManager().state = 0;
     }

@@ -199,7 +199,8 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
                 Utils.AddToArrayList(entry, gains, isReapt: false);
         }
         AudioManager.PlaySound(RewardSound);
-        UIMailReward.Open([.. gains]);
+        UIMailReward.Open([.. gains], evenEmpty: true, withSound: false);
+        PanelManage.Get<UIMailReward>().RaiseOverOpener();
         Hide();
     }
 

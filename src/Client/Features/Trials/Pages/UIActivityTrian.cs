@@ -121,7 +121,7 @@ public sealed class UIActivityTrian : PanelBase
     /// <summary>Sweeps the stage of a row's sweep button once; the stage panel repeats the last one.</summary>
     public void OnSweepInstanceHandle(SceneObject? button)
     {
-        GameData.Ins.xiuxingBtnGo = button;
+        GameData.xiuxingBtnGo = button;
         if (button?.Parent is not { } row)
             return;
         var id = StageOf(m_Index, RowStage(row));
