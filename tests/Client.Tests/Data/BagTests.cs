@@ -276,6 +276,7 @@ public sealed class BagTests : PlayerTest
     {
         Hold(HeroIds[0], 2);
         UiRelifeData recycling = new() { _tapType = TapType.suiPian };
+        recycling.Init();
         recycling._itemList.Add(Assert.Single(recycling.GetNewList(true)));
         recycling._itemList.Add(Assert.Single(recycling.GetNewList(true)));
         Assert.Empty(recycling.GetNewList(true));

@@ -18,14 +18,7 @@ public sealed class GrandArenaReturnScenarios
                 foreach (var id in call.Player.Cards.Keys.ToList())
                     call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
             });
-            game.ClickText("Trials");
-            var trials = game.Panel<UiActivityMainScene>();
-            TrialsHallStrip.TurnTo(game, trials, GrandArenaEntry);
-            game.Until(
-                () => trials.m_curActivityId == GrandArenaEntry && trials.m_GotoBtn.Active,
-                "the Grand Arena centred"
-            );
-            game.Click(trials.m_GotoBtn);
+            TrialsHallStrip.Enter(game, GrandArenaEntry);
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
 

@@ -11,15 +11,6 @@ public sealed class RivalPowerScenarios
     private static string EnemyPower(Playthrough game) =>
         game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangZhanLi").Text;
 
-    private static UiActivityMainScene TurnTheHallTo(Playthrough game, int entry)
-    {
-        game.ClickText("Trials");
-        var hall = game.Panel<UiActivityMainScene>();
-        TrialsHallStrip.TurnTo(game, hall, entry);
-        game.Click(hall.m_GotoBtn);
-        return hall;
-    }
-
     [Fact]
     public Task A_grand_arena_rival_keeps_its_power_from_the_hall_to_the_lineup_check() =>
         Scenario.Play(game =>
@@ -30,7 +21,7 @@ public sealed class RivalPowerScenarios
                 foreach (var id in call.Player.Cards.Keys.ToList())
                     call.Player.Cards[id] = NewCards.Raised(id, 80, GrowthCurve.MaxStar, GrowthCurve.MaxQuality);
             });
-            TurnTheHallTo(game, GrandArenaEntry);
+            TrialsHallStrip.Enter(game, GrandArenaEntry);
             var hall = game.Panel<UiArenaOnlinePanel>();
             game.Until(() => ArenaScreenManager.Ins is not null && hall.Rows.Count > 0, "the rivals in the hall");
             game.Wait(1);
@@ -68,7 +59,7 @@ public sealed class RivalPowerScenarios
                     call.Player.Cards[id] = NewCards.Raised(id, 90, star: 6, quality: 14);
             });
             Playthrough.OpenHeroPlaces();
-            TurnTheHallTo(game, ExpeditionEntry);
+            TrialsHallStrip.Enter(game, ExpeditionEntry);
             game.Until(
                 () => game.IsShowing<UiCrusadeSkip>() || game.IsShowing<UIExpedMain>(),
                 "the walk-in to begin",

@@ -172,6 +172,23 @@ public sealed class HubScenarios
             var hub = game.Panel<UiMain>();
             game.Read("Opens at level 22");
 
+            // From VIP 10 on the badge reads a 1 and then the rest of the level, also when the rest has two digits.
+            var vipDigits = hub.Root.Require("AnchorTopLeft/HeadCover/Vip/Dan");
+            (string, string, bool) VipDigits() =>
+                (
+                    vipDigits.Require<Sprite>("1").SpriteName,
+                    vipDigits.Require<Sprite>("2").SpriteName,
+                    vipDigits.Require("2").Active
+                );
+            Assert.Equal(("digit-1", "digit-2", true), VipDigits());
+            // The art draws the digits 0 to 9 only, so a second digit of 10 or more has no sprite.
+            game.Tolerate("Missing asset: sprite digit-10");
+            UserData.Player.Vip = 20;
+            game.Panel<UIVipUp>().Hide();
+            Assert.Equal(("digit-1", "digit-10", true), VipDigits());
+            UserData.Player.Vip = 12;
+            game.Panel<UIVipUp>().Hide();
+
             // The features soon to open stand 110 apart upwards, the last added first; one opens its preview.
             var upcoming = hub.Root.Require("AnchorBottomRight/TuiSongButton/ScrollView").Children;
             Assert.True(upcoming.Count >= 2, $"{upcoming.Count} upcoming features");
@@ -263,6 +280,18 @@ public sealed class HubScenarios
                 HallEntered | 1UL << (int)SystemUnlockType.LabourOpen,
                 game.Server.Read(Playthrough.DefaultName).Guide.ClickFunc
             );
+
+            // The sign-in's dot stays after today's sign-in while a reward for the days signed in total is due.
+            var records = UserData.Player.Event;
+            records.MonthCheckIn |= 1;
+            records.BestCheckIn = [];
+            var signIn = hub.Root.Require("AnchorTopLeft/MeiRiQianDao/RedPoint");
+            foreach (var (drawn, isDue) in (ReadOnlySpan<(int, bool)>)[(3, true), (4, false)])
+            {
+                records.TotalCheckIn = new() { TotalCount = 3, DrawCount = drawn };
+                hub.RefreshRedPoint();
+                Assert.Equal(isDue, signIn.Active);
+            }
         });
 
     [Theory]

@@ -13,22 +13,8 @@ public sealed class UndoableLessonScenarios
 
     private static void LogInBefore(Playthrough game, Action<PlayerCall> prepare, params GuideNotForced[] lessons)
     {
-        game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Server.Edit(
-            Playthrough.DefaultName,
-            call =>
-            {
-                prepare(call);
-                call.Player.Guide.Sequeue = GuideManager.Skipped;
-                foreach (var lesson in lessons)
-                    call.Player.Guide.Separate &= ~(1UL << (int)lesson);
-            }
-        );
         game.Gm = true;
-        game.Launch();
-        game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
-        game.Panel<UiMain>();
-        game.UntilAnswered();
+        LessonAccounts.LogInBefore(game, prepare, lessons);
     }
 
     /// <summary>The hero screen, free: no lesson over it, and its Back leaves it.</summary>

@@ -58,8 +58,9 @@ public sealed class PromptScenarios
             game.UntilHidden<UiPrompt3>();
 
             prompts.ShowCommonTipsNew("A new day has dawned in the harbour.", ErrorID.Def, Say("new"));
-            game.Panel<UiPromptnew>();
+            var confirmOnly = game.Panel<UiPromptnew>().Root;
             Assert.DoesNotContain("Cancel", game.Texts);
+            Assert.Equal(new Vector3(0, -100, 0), confirmOnly.Require("Button1").LocalPosition);
             game.ClickText("Confirm");
             game.UntilHidden<UiPromptnew>();
 

@@ -60,6 +60,13 @@ public sealed class ChatScenarios
                 );
                 Assert.False(DataManager.getUiMainData().isShowSystem);
                 game.Shot("ChatPanel-busy");
+
+                // The list draws over the panel that holds it.
+                var chat = game.Panel<UIChat>();
+                Assert.True(
+                    chat.Root.Require<ScrollView>("ScrollViewBody/ScrollView").Panel.Depth
+                        > chat.Root.Get<DrawPanel>()!.Depth
+                );
             }
         );
 

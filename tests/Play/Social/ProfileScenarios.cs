@@ -23,6 +23,9 @@ public sealed class ProfileScenarios
                 game.Read("Albatr");
 
                 game.ClickText("Portrait");
+                // The head picker opens at its full size, without the dialogs' pop-in.
+                game.Until(() => PanelManage.Visible<UiModifyIcon>() is not null, "the head picker");
+                Assert.Equal(Vector3.One, PanelManage.Get<UiModifyIcon>().Root.LocalScale);
                 // Four heads to a row, 120 apart, in the order of the hero list.
                 var heads = game.Panel<UiModifyIcon>().Root.Require("ScrollViewBody/ScrollView/Grid").Children;
                 Assert.Equal(

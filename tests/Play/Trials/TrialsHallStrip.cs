@@ -18,4 +18,15 @@ internal static class TrialsHallStrip
             game.Wait(settle);
         }
     }
+
+    /// <summary>From the hub, turns the trials hall to the entry and goes in by its button.</summary>
+    public static UiActivityMainScene Enter(Playthrough game, int entry)
+    {
+        game.ClickText("Trials");
+        var hall = game.Panel<UiActivityMainScene>();
+        TurnTo(game, hall, entry);
+        game.Until(() => hall.m_curActivityId == entry && hall.m_GotoBtn.Active, "the entry centred");
+        game.Click(hall.m_GotoBtn);
+        return hall;
+    }
 }

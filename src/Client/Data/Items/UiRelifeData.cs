@@ -34,10 +34,10 @@ public enum SusType
 }
 
 /// <summary>The recycling screen: what is chosen, and what is left to choose from.</summary>
-public sealed class UiRelifeData
+public sealed class UiRelifeData : IFeatureModel
 {
     /// <summary>The chosen items, one entry for each unit.</summary>
-    public readonly List<Item> _itemList = [];
+    public List<Item> _itemList { get; private set; } = null!;
 
     /// <summary>What a rebirth would return.</summary>
     public readonly List<Item> _previewList = [];
@@ -67,6 +67,9 @@ public sealed class UiRelifeData
 
     /// <summary>What the open tab still offers, in the order of the picker.</summary>
     /// <param name="isSelect">True for the picker and the one-key fill, the only callers.</param>
+    /// <summary>Run by the model registry: an empty choice.</summary>
+    public void Init() => _itemList = [];
+
     public List<Item> GetNewList(bool isSelect)
     {
         itemList = [];

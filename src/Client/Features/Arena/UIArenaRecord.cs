@@ -16,7 +16,7 @@ public sealed class UIArenaRecord : DuelRecordPanel
     public Label? mRivalTimesLabel;
 
     /// <summary>The panel's id.</summary>
-    public int id = (int)PanelID.ArenaRecordPanel;
+    public new int id = (int)PanelID.ArenaRecordPanel;
 
     protected override ArenaLog Log => Model.mArenaLog;
     protected override BattleType Mode => BattleType.BattleType_Arena;

@@ -157,6 +157,7 @@ public sealed class UIChat : PanelBase
     protected override void onShow()
     {
         base.onShow();
+        GameUIManager.me.SetUIPanelDepth(ScrollView.Owner);
         DataManager.getUiMainData().isUpdate = IsUpdate;
         OnWorldClick();
     }
@@ -214,7 +215,7 @@ public sealed class UIChat : PanelBase
     {
         if (!UiChatData.IsInGuild)
         {
-            GameData.ShowTips(StringManager.GetById(NotInGuild));
+            PanelManage.me.ShowCommonTips(StringManager.GetById(NotInGuild));
             return;
         }
         Select(ChatChannel.Guild);

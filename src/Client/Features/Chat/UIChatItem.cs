@@ -6,6 +6,7 @@ public sealed class UIChatItem : UiCommon
     private const int SystemName = 948;
     private const string SystemHead = "C4010";
     private const string SystemFrame = "Team/Frame1000";
+    private const int NoHead = 0;
 
     private SceneObject Level => field ??= Child("Level");
     private Label lvLabel => field ??= Child<Label>("Level/Label");
@@ -19,9 +20,11 @@ public sealed class UIChatItem : UiCommon
     {
         var isPlayer = message.PID >= 0;
         Level.Active = isPlayer;
-        lvLabel.Text = $"{message.TeamLevel}";
+        lvLabel.Text = isPlayer ? $"{message.TeamLevel}" : "";
         nameLabel.Text = isPlayer ? message.Nick : StringManager.GetById(SystemName);
-        iconSp.SpriteName = isPlayer ? KeeperHeads.SpriteOf(message.HeadPort, message.Sex) : SystemHead;
+        // A player without a head keeps the template's.
+        if (!isPlayer || message.HeadPort != NoHead)
+            iconSp.SpriteName = isPlayer ? KeeperHeads.SpriteOf(message.HeadPort, message.Sex) : SystemHead;
         m_sFrameHead.SpriteName = isPlayer ? UserData.me.GetFrameHead(message.Frame) : SystemFrame;
         timeLabel.Text = FormattableString.Invariant($"{Utils.GetTime(message.Timestamp):HH:mm:ss}");
 

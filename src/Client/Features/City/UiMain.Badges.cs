@@ -34,8 +34,8 @@ public sealed partial class UiMain
     /// <summary>The badges of the two sign-in rewards.</summary>
     public void UpdateRed()
     {
-        SetBadge(SignInButton, DataManager.getMainActivityData().CheckRedPointForSign());
-        SetBadge(SevenDaysButton, DataManager.getMainActivityData().CheckRedPointForSeven());
+        SetBadge(SignInButton, Events.CheckRedPointForSign());
+        SetBadge(SevenDaysButton, Events.CheckRedPointForSeven());
     }
 
     private static SceneObject BadgeOf(SceneObject button) => button.Require("RedPoint");

@@ -103,7 +103,8 @@ public sealed partial class UiMain
     {
         DialButton.Active = Events.CheckActivityAlive(ActivityType.Dial);
         SpecialEventButton.Active = Events.CheckActivityAlive(ActivityType.CfXiMei);
-        SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
+        if (SpecialEventButton.Active)
+            SetBadge(SpecialEventButton, Events.CheckRedPointCfXiMei());
         UpdateActivityPos();
     }
 

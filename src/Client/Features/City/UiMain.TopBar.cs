@@ -26,6 +26,8 @@ public sealed partial class UiMain
     private int vipLevel = Player.Vip;
 
     /// <summary>When the stamina bar was pressed, while it is held.</summary>
+    /// <summary>Whether the stamina bar is held, since when.</summary>
+    private bool mPressState;
     private float? mPressTime;
 
     public void UpdateHead() => ParameterDef.SetHeadAtlasAndIcon(Head, UserData.me.OwnHead);
@@ -52,11 +54,11 @@ public sealed partial class UiMain
     {
         Head.Owner.OnClick(OnHeadIconClick);
         PeakLevelButton.OnClick(OnPeakLevelHandle);
-        Child(Purse + "CoinSprite/JiaSprite").OnClick(() => Game.TryOpen(PanelID.ChangeToCoin));
-        Child(Profile + "Vip").OnClick(() => OpenVip(showsOffers: false));
+        Child(Purse + "CoinSprite/JiaSprite").OnClick(ShowDiamondtoCoin);
+        Child(Profile + "Vip").OnClick(ShowDiamondChongzhi);
         Child(Profile + "LiBao").OnClick(onOpenPacksHandler);
-        Child(Purse + "DiamoadSprite/JiaSprite").OnClick(() => OpenVip(showsOffers: true));
-        Child(Purse + "VigourSprite/JiaSprite").OnClick(GameData.ShowVigourPanel);
+        Child(Purse + "DiamoadSprite/JiaSprite").OnClick(ShowDiamondChongzhi);
+        Child(Purse + "VigourSprite/JiaSprite").OnClick(ShowDiamondtoVigour);
         Child(Purse + "VigourSprite/BgSprite").OnPress(onPressHandle);
     }
 
@@ -70,37 +72,61 @@ public sealed partial class UiMain
         Nick.Text = Player.User.Nick;
         Level.Text = $"{Player.TeamLevel}";
         ShowVipDigits();
-        if (Clock.Time - mPressTime > StaminaTipDelay && !PanelManage.me.IsVisiblePanelById(PanelID.TipsPanel))
+        if (
+            mPressState
+            && Clock.Time - mPressTime > StaminaTipDelay
+            && !PanelManage.me.IsVisiblePanelById(PanelID.TipsPanel)
+        )
             Game.Open(PanelID.TipsPanel);
         DataManager.getUiMainData().CelebratePurchases(Coins, Stamina, Diamonds);
         RefreshVip();
     }
 
+    /// <summary>Below 10 the level's own digit; from 10 on a 1 and then the text of the level less 10.</summary>
     private void ShowVipDigits()
     {
-        var digits = $"{Math.Max(Player.Vip, 0)}";
-        VipFirstDigit.SpriteName = $"digit-{digits[0]}";
-        VipSecondDigit.SpriteName = $"digit-{digits[^1]}";
-        VipSecondDigit.Owner.Active = digits.Length > 1;
+        const int TwoDigits = 10;
+        var vip = Math.Max(Player.Vip, 0);
+        VipFirstDigit.SpriteName = $"digit-{(vip >= TwoDigits ? 1 : vip)}";
+        VipSecondDigit.Owner.Active = vip >= TwoDigits;
+        if (vip >= TwoDigits)
+            VipSecondDigit.SpriteName = $"digit-{vip - TwoDigits}";
     }
 
     /// <summary>The notice of a higher VIP level, then the badge of the VIP gift.</summary>
-    private void RefreshVip()
+    /// <summary>The last VIP level seen: a new one is announced.</summary>
+    public int VipLevel
     {
-        if (vipLevel != Player.Vip)
+        get => vipLevel;
+        set
         {
-            vipLevel = Player.Vip;
+            if (value == vipLevel)
+                return;
+            vipLevel = value;
             PanelManage.Get<UIVipUp>().SetDes(vipLevel);
             Game.Open(PanelID.VipUpPanel);
         }
+    }
+
+    private void RefreshVip()
+    {
+        VipLevel = Player.Vip;
         VipGiftBadge.Active = DataManager.getVipData().VipRedPoint();
     }
+
+    /// <summary>The VIP badge opens the levels' privileges; the diamonds' plus opens the offers.</summary>
+    private void ShowDiamondChongzhi(SceneObject button) =>
+        OpenVip(showsOffers: !button.Name.Contains("Vip", StringComparison.Ordinal));
 
     private void OpenVip(bool showsOffers)
     {
         PanelManage.Get<UiVip>().SetisInDetails(showsOffers);
         LeaveFor(PanelID.VipPanel);
     }
+
+    private static void ShowDiamondtoCoin() => Game.TryOpen(PanelID.ChangeToCoin);
+
+    private static void ShowDiamondtoVigour() => GameData.ShowVigourPanel();
 
     private static void OnHeadIconClick() => Game.TryOpen(PanelID.TeamInfoPanel);
 
@@ -118,12 +144,12 @@ public sealed partial class UiMain
         if (isDown)
         {
             GameData.Ins.MousePressPos = UiRoot.Camera.ScreenToWorld(new(Input.Pointer, 0));
-            mPressTime = Clock.Time;
+            (mPressState, mPressTime) = (true, Clock.Time);
             Game.Open(PanelID.TipsPanel);
             return;
         }
 
-        mPressTime = null;
+        (mPressState, mPressTime) = (false, null);
         Game.Close(PanelID.TipsPanel);
     }
 }

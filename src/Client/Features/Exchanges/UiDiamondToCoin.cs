@@ -10,6 +10,7 @@ public sealed class UiDiamondToCoin : PanelBase
     private const int NoneLeft = 298;
     private const int Lucky = 299;
     private const float PressSeconds = 0.5f;
+    private const float TipCooldown = 2;
     private const string CoinSound = "Audios/ui/U_0012";
 
     private SceneObject mItem => field ??= Template("UiDiamondToCoinItem");
@@ -71,6 +72,7 @@ public sealed class UiDiamondToCoin : PanelBase
             mTotalExchangeCount = vip.GoldHand;
         // With none left, the last offer stays on show.
         var offer = Table<Vigour2CoinData>.me.GetById(Left > 0 ? Done + 1 : Done);
+        // A day's count past the allowance (a save from a higher VIP level, or a damaged one) leaves none, not fewer.
         mShowTimeLbl.Text = $"{StringManager.GetById(TimesLeftStart)}{Left}{StringManager.GetById(TimesLeftEnd)}";
         mShowCoinLbl.Text = offer is null ? "" : $"{Formula.GetDiamondToCoin(offer.Coin)}";
         mShowDiamondLbl.Text = $"{offer?.Diamond}";
@@ -93,7 +95,7 @@ public sealed class UiDiamondToCoin : PanelBase
         isSendMsg = true;
         if (Left == 0)
         {
-            GameData.ShowTips(StringManager.GetById(NoneLeft));
+            GameData.ShowTips(StringManager.GetById(NoneLeft), TipCooldown);
             return;
         }
         if (m_coolOver)

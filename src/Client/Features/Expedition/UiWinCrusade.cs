@@ -27,7 +27,7 @@ public sealed class UiWinCrusade : PanelBase
     private SceneObject mShujuObj => field ??= Child("CountButton");
     private SceneObject mButtonNextObj => field ??= Child("ButtonNext");
 
-    public readonly PanelID id = PanelID.CrusadeWinPanel;
+    public new readonly PanelID id = PanelID.CrusadeWinPanel;
 
     /// <summary>Expedition points are among the rewards.</summary>
     public bool isHaveExpCore { get; private set; }

@@ -32,11 +32,7 @@ public sealed class UiModifyIcon : PanelBase
     /// <summary>Asks to wear the head of that hero.</summary>
     public static void OnClick(int headId) => DataManager.getTeamInfoData().ChangeHead(headId);
 
-    protected override void Initimp()
-    {
-        mIsCanEase = true;
-        m_clostBtn = Child("ButtonBack");
-    }
+    protected override void Initimp() => m_clostBtn = Child("ButtonBack");
 
     protected override void onShow()
     {

@@ -6,7 +6,7 @@ public sealed class UiWinSeaway : PanelBase
 {
     private const float RollSeconds = 2;
 
-    public readonly PanelID id = PanelID.SeaBattleWin;
+    public new readonly PanelID id = PanelID.SeaBattleWin;
 
     private SceneObject mItem => field ??= Template("UiBagItem");
 

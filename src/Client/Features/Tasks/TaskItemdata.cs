@@ -14,6 +14,7 @@ public sealed class TaskItemdata : UiCommon
     private const int FragmentType = 9;
     private const int FirstHeroId = 1000;
     private const int LastHeroId = 1999;
+    private const float TipCooldown = 2;
 
     private Label TaskName => field ??= Child<Label>("Name");
     private Label TaskDes => field ??= Child<Label>("Description");
@@ -74,7 +75,7 @@ public sealed class TaskItemdata : UiCommon
         if (IsFinished == (int)TaskState.Finished)
             DataManager.getQuestData().QuestFinish(TaskId);
         else
-            GameData.ShowTips(StringManager.GetById(UiQuestData.NotFinished));
+            GameData.ShowTips(StringManager.GetById(UiQuestData.NotFinished), TipCooldown);
     }
 
     public void OnGetTaskHandle()

@@ -23,6 +23,8 @@ public sealed class UiTask : PanelBase
     private Sprite m_allGetBtnspt => field ??= m_AllGetBtn.Require<Sprite>("Background1");
     private SceneObject NothingLeft => field ??= Child("NothingLeft");
     public SceneObject m_closeBtnGuide => field ??= Child("AnchorTopLeft/ButtonBack");
+    private Picture m_tex => field ??= Child<Picture>("BgPic");
+    private TaskTabBtn[] mBtnList => field ??= [DailyTab, MainLineTab];
 
     private readonly List<TaskItemdata> ItemArr = [];
     private UiQuestData.ListArea.Filter m_questType;
@@ -43,6 +45,9 @@ public sealed class UiTask : PanelBase
     protected override void Initimp()
     {
         m_clostBtn = m_closeBtnGuide;
+        ResourceManager.SetTexture(m_tex, "UiTexUseCode/Mission/BgMission", "BgMission");
+        foreach (var (index, tab) in mBtnList.Index())
+            tab.id = index;
         DailyTab.Owner.OnClick(() => OnTabClick(UiQuestData.ListArea.Filter.DailyQuest));
         MainLineTab.Owner.OnClick(() => OnTabClick(UiQuestData.ListArea.Filter.CommonQuest));
         m_AllGetBtn.OnClick(OnAllGetBtnHandle);
@@ -51,7 +56,7 @@ public sealed class UiTask : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        GameUIManager.me.SetUIPanelDepth(scrollView.Owner);
+        Raise(scrollView.Owner);
         OnCheckQuesetType(CheckMQuestType());
         updateTaskList();
     }

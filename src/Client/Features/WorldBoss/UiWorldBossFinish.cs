@@ -10,7 +10,7 @@ public sealed class UiWorldBossFinish : PanelBase
     private const int SoulCoinType = 10000;
     private const string SoulCoinIcon = "LingHunShi01";
 
-    public readonly PanelID id = PanelID.WorldBossFinishPanel;
+    public new readonly PanelID id = PanelID.WorldBossFinishPanel;
 
     private SceneObject mItem => field ??= Template("UiBagItem");
 

@@ -48,7 +48,7 @@ public sealed class UiWorldBossMain : PanelBase
     public Label? label;
 
     /// <summary>The panel's id.</summary>
-    public int id = (int)PanelID.WorldBossMain;
+    public new int id = (int)PanelID.WorldBossMain;
 
     private Label labelBossName => field ??= Child<Label>("Title/Label_Name");
     private Label labelTime => field ??= Child<Label>("Info/ShengYuShiJian");

@@ -72,7 +72,7 @@ public sealed class UIEffectCommon : PanelBase
     /// <summary>Floating numbers waiting to start; nothing fills it yet.</summary>
     public List<UiEffectItem> mEffectItemDelayList { get; private set; } = [];
 
-    public PanelID id { get; set; }
+    public new PanelID id { get; set; }
 
     /// <summary>The floating numbers started and not yet ended.</summary>
     public int count { get; private set; }

@@ -14,6 +14,9 @@ public abstract class PanelBase
     private static readonly Vector3 PopInScale = new(0.6f, 0.6f, 1);
     private static readonly Vector3 PopOutScale = new(0.2f, 0.2f, 1);
 
+    /// <summary>An id of the panel's own choosing; the base neither sets nor reads it (<see cref="GetPanelID"/> is the registered one).</summary>
+    public PanelID id;
+
     /// <summary>Which of the panel's templates becomes its root: always the first.</summary>
     protected int m_RootNum { get; } = 0;
 
@@ -25,7 +28,11 @@ public abstract class PanelBase
     private Sprite? heiDiSprite;
     private float heiDiAlpha;
 
-    public SceneObject Root => _root ?? throw new InvalidOperationException($"{GetPanelID()} has no root template.");
+    public SceneObject Root
+    {
+        get => _root ?? throw new InvalidOperationException($"{GetPanelID()} has no root template.");
+        set => _root = value;
+    }
 
     public bool isInit { get; private set; }
 

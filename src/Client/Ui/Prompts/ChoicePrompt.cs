@@ -69,6 +69,6 @@ public sealed class UiPromptnew : ChoicePrompt
     {
         base.Initimp();
         CancelButton.Active = false;
-        Child("Button1").LocalPosition *= Vector3.UnitY;
+        Child("Button1").LocalPosition = new(0, -100, 0);
     }
 }

@@ -13,8 +13,11 @@ public abstract class FadingPrompt : PanelBase
 
     private Label lbPromopt => field ??= Child<Label>("Sprite/TipsLabel");
     private Sprite spBg => field ??= Child<Sprite>("Sprite/BianKuang");
-    private AlphaTween tweenA => field ??= Child<AlphaTween>("Sprite");
-    private PositionTween tweenP => field ??= Child<PositionTween>("Sprite");
+
+    /// <summary>The line's frame and text, which the tweens move and fade.</summary>
+    private SceneObject BgSp => field ??= Child("Sprite");
+    private AlphaTween tweenA => field ??= BgSp.Require<AlphaTween>();
+    private PositionTween tweenP => field ??= BgSp.Require<PositionTween>();
 
     /// <summary>Starts the rise and fade again, above whatever has been shown since the line first came up.</summary>
     public void SetTween()

@@ -7,12 +7,13 @@ public sealed class UiPromoptTired : FadingPrompt
     private Action? action;
     private float acTime;
     private float startTime;
+    private string promopt = "";
 
     /// <param name="tiredtime">Real seconds until <paramref name="ac"/> runs. The text must not have faded by then.</param>
     public void SetPromopt(string promopt, Action? ac, float tiredtime)
     {
-        (action, acTime, startTime) = (ac, tiredtime, Clock.RealTime);
-        _SetPromopt(promopt);
+        (action, acTime, startTime, this.promopt) = (ac, tiredtime, Clock.RealTime, promopt);
+        _SetPromopt(this.promopt);
         SetTween();
     }
 

@@ -20,6 +20,9 @@ public sealed class UiPrompt2 : PanelBase
         (label.Text, errorId, _isAsking) = (_prompt, _id, true);
     }
 
+    /// <summary>Closing answers nothing: no code, no event.</summary>
+    public override void OnCloseBtnClick() => Hide();
+
     protected override void Initimp()
     {
         mIsCanEase = true;

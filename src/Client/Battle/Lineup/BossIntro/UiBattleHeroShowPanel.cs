@@ -12,7 +12,7 @@ public sealed class UiBattleHeroShowPanel : PanelBase
     private static readonly string[] Blocks = ["Introduction", "Name", "Attributes", "SKillDes"];
     private static readonly int[] mSkillArray = [UIAcquireSkillDesItem.BigSkill, UIAcquireSkillDesItem.SmallSkill];
 
-    public readonly PanelID id = PanelID.BattleHeroShow;
+    public new readonly PanelID id = PanelID.BattleHeroShow;
 
     private SceneObject suoDing => field ??= Child("SuoDing");
     private SceneObject tweenParent => field ??= Child("TweenParent");

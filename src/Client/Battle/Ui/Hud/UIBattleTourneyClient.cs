@@ -30,7 +30,7 @@ public sealed class UIBattleTourneyClient : PanelBase
     private const float ShowAfterDraw = 8.5f;
     private const string Sounds = "Audios/ui_tourney/";
 
-    public readonly PanelID id = PanelID.BattleTourneyPanelClient;
+    public new readonly PanelID id = PanelID.BattleTourneyPanelClient;
 
     private readonly TimePoint timeKO = new();
     private readonly TimePoint timeChaoShi = new();

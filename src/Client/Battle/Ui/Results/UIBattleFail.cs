@@ -20,7 +20,7 @@ public sealed class UIBattleFail : PanelBase
     private SceneObject btnNext => field ??= Child("ButtonNext");
     private SceneObject mDamageBtn => field ??= Child("CountButton");
 
-    public readonly PanelID id = PanelID.BattleFailPanel;
+    public new readonly PanelID id = PanelID.BattleFailPanel;
 
     private SceneObject skillBtn => field ??= Child("TuJing/JiNengShengJi");
     private Sprite btnUPStar => field ??= Child<Sprite>("TuJing/ZhaoMu");

@@ -15,7 +15,7 @@ public sealed class UiWinArena : PanelBase
 
     private SceneObject numLab => field ??= Child("GetJiFen/shuliang");
 
-    public readonly PanelID id = PanelID.ArenaWinPanel;
+    public new readonly PanelID id = PanelID.ArenaWinPanel;
     private SceneObject jifen => field ??= Child("GetJiFen");
     private Sprite jifenIcon => field ??= Child<Sprite>("GetJiFen/Icon");
     private SceneObject nojifen => field ??= Child("NoJiFen");

@@ -7,7 +7,7 @@ public sealed class UiBattleStart : PanelBase
     /// <summary>The fade: the first alpha tween among the panel's children.</summary>
     private static AlphaTween? tween;
 
-    public readonly PanelID id = PanelID.BattleStartPanel;
+    public new readonly PanelID id = PanelID.BattleStartPanel;
 
     protected override void Initimp()
     {

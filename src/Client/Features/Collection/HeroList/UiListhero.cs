@@ -51,7 +51,7 @@ public sealed class UiListhero : PanelBase
     public readonly List<SceneObject> mHeroItemList = [];
 
     /// <summary>A panel id that the list carries and does not read.</summary>
-    public PanelID id;
+    public new PanelID id;
 
     /// <summary>Clicks count once the tutorial has had its look at the list.</summary>
     public bool m_bIsCanClick { get; private set; } = true;

@@ -4,7 +4,7 @@ namespace Lanternfall.Client;
 [Panel(PanelID.UIRelifeTip, "UiEquip2/TipsRelife")]
 public sealed class TipRelife : PanelBase
 {
-    public readonly int id = (int)PanelID.UIRelifeTip;
+    public new readonly int id = (int)PanelID.UIRelifeTip;
 
     /// <summary>Left unset: the buttons are bound by their paths.</summary>
     public SceneObject? sureBtn;

@@ -31,7 +31,7 @@ public sealed class UiCfRollDiamondPanel : PanelBase
         field ??= [.. Enumerable.Range(1, Reels).Select(n => Child<UiCfRollDiamondItem>($"JiangLi/Parent/Num{n}"))];
 
     /// <summary>Never used.</summary>
-    public readonly PanelID id;
+    public new readonly PanelID id;
 
     private SceneObject scroll => field ??= Child("JiangLi");
     private ScrollView showResultScroll => field ??= Child<ScrollView>("Log/ScrollView");

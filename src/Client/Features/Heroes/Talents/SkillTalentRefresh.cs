@@ -26,7 +26,7 @@ public sealed class SkillTalentRefresh : PanelBase
         (Color.FromBytes(247, 105, 232), 7),
     ];
 
-    public readonly PanelID id = PanelID.SkillTalentRefreshPanel;
+    public new readonly PanelID id = PanelID.SkillTalentRefreshPanel;
 
     /// <summary>
     /// The talent grid, row r for talent r + 1: its name, its description, its icon (whose parent "TuBiao" is the

@@ -12,7 +12,7 @@ public sealed class UiShopVip : PanelBase
     private const float RowStep = 250;
     private const string Background = "ShopBg1";
 
-    public readonly PanelID id = PanelID.VipShopPanel;
+    public new readonly PanelID id = PanelID.VipShopPanel;
 
     private readonly List<SceneObject> ShopItemArr = [];
 

@@ -10,7 +10,7 @@ public sealed class UiWinTrian : PanelBase
     private const float StarInterval = 0.5f;
     private const float AfterStars = 0.1f;
 
-    public readonly PanelID id = PanelID.TrainWinPanel;
+    public new readonly PanelID id = PanelID.TrainWinPanel;
 
     private SceneObject mItem => field ??= Template("UiBagItem");
 

@@ -9,7 +9,7 @@ public sealed class Login7DayRewardPanel : PanelBase
     private const float RowPitch = 120;
     private static readonly Vector3 FirstRow = new(-16, 40, 0);
 
-    private readonly PanelID id = PanelID.Login7Day;
+    private new readonly PanelID id = PanelID.Login7Day;
     private readonly EventsItem?[] mItemList = new EventsItem?[Days];
     private int nScrollIndex = -1;
 

@@ -10,7 +10,7 @@ public sealed class UILoginVip : PanelBase
     private const int VipExpItem = 100005;
     private const int VipExpQuality = 4;
 
-    private readonly PanelID id;
+    private new readonly PanelID id;
 
     public readonly int[] loginDays = LoginVipRows.LoginDays;
     public readonly int[] rewardExp = LoginVipRows.RewardExp;
