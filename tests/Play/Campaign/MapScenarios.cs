@@ -208,4 +208,23 @@ public sealed class MapScenarios
             Assert.True(silver.Active);
             Assert.Equal(diamonds, game.Server.Read(Playthrough.DefaultName).Diamond);
         });
+
+    [Fact]
+    public Task A_stages_drops_all_show_inside_their_well() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, 10102);
+            });
+            game.ClickText("Campaign");
+            var card = game.OpenStage(3);
+            var well = card.Root.Require("UiRewards").ScreenBounds();
+            var drops = card.Root.Require("UiRewards/grid").Children.Where(cell => cell.Active).ToList();
+            // The Fish Quay lists the most drops of the first chapter: three first-clear gifts and five more.
+            Assert.True(drops.Count >= 8, $"{drops.Count} drops");
+            Assert.All(drops, cell => Assert.True(well.Contains(cell.ScreenBounds()), $"{cell.Name} leaves {well}"));
+            game.Shot("InstanceDescPanel-drops");
+        });
 }
