@@ -227,4 +227,31 @@ public sealed class MapScenarios
             Assert.All(drops, cell => Assert.True(well.Contains(cell.ScreenBounds()), $"{cell.Name} leaves {well}"));
             game.Shot("InstanceDescPanel-drops");
         });
+
+    [Fact]
+    public Task The_first_star_chests_rewards_show_their_names_inside_the_frame() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, 10104);
+            });
+            game.ClickText("Campaign");
+            game.Click(game.Map().Root.Require("AnchorBottomRight/StarReward/Tong/Open"));
+            var gifts = game.Panel<UIMailReward>();
+            game.Until(() => gifts.Root.GetAllInChildren<BagItem>().Count >= 3, "the chest's rewards");
+            var well = gifts
+                .Root.Require("Bg")
+                .GetAllInChildren<Sprite>()
+                .Single(sprite => sprite.SpriteName == "well");
+            var inside = well.Owner.ScreenBounds();
+            foreach (var cell in gifts.Root.GetAllInChildren<BagItem>())
+            {
+                var name = cell.MyNameLabel;
+                var text = UiRoot.ToScreen(name.TextBounds.Transformed(name.Owner.ToCanvas()));
+                Assert.True(inside.Contains(text), $"\"{name.PlainText}\" at {text} leaves {inside}");
+            }
+            game.Shot("MailRewardPanel-star-chest");
+        });
 }
