@@ -8,13 +8,17 @@ internal sealed partial class Painter
 {
     private const float RidgeReach = 1400;
 
-    /// <summary>A line of hills across the whole picture: rolling, or with 'lit' as peaks that catch the light.</summary>
+    /// <summary>
+    /// A line of hills across the whole picture, or out to its 'reach' either side: rolling, or with 'lit' as peaks that
+    /// catch the light.
+    /// </summary>
     private void PaintRidge(XElement element, Swatches swatches)
     {
         var (height, wave, foot) = (element.Number("height"), element.Number("wave"), element.Number("foot", 200));
+        var reach = element.Number("reach", RidgeReach);
         var lit = swatches.Read(element, "lit");
         List<Vector2> points = [];
-        for (var x = -RidgeReach; x < RidgeReach; x += wave * _random.Between(0.3f, 0.7f))
+        for (var x = -reach; x < reach; x += wave * _random.Between(0.3f, 0.7f))
             points.Add(
                 new(x, -height * (points.Count % 2 == 1 ? _random.Between(0.55f, 1) : _random.Between(0.05f, 0.4f)))
             );
@@ -26,7 +30,7 @@ internal sealed partial class Painter
                     ? Invariant($"C{(from.X + to.X) / 2} {from.Y} {(from.X + to.X) / 2} {to.Y} {to.X} {to.Y}")
                     : Invariant($"L{to.X} {to.Y}")
         );
-        PaintPath(element, swatches, Invariant($"M{-RidgeReach} {foot}V{points[0].Y}{string.Concat(edges)}V{foot}Z"));
+        PaintPath(element, swatches, Invariant($"M{-reach} {foot}V{points[0].Y}{string.Concat(edges)}V{foot}Z"));
         for (var peak = 1; lit is [var light] && peak + 1 < points.Count; peak += 2)
             PaintSlope(points[peak], points[peak + 1], light);
     }

@@ -81,7 +81,14 @@ internal sealed class SceneBuilder(SceneLibrary library, XElement scene)
         SceneObject inner = new("CameraAnchor", outer) { LocalEuler = new(0, 180, 0) };
         SceneObject camera = new("Main Camera", inner) { Tag = Camera.MainTag };
         if (element.Number("narrowest") is > 0 and var aspect)
-            camera.Add(new WideningLens { FieldOfView = element.Number("fov"), Narrowest = aspect });
+            camera.Add(
+                new WideningLens
+                {
+                    FieldOfView = element.Number("fov"),
+                    Narrowest = aspect,
+                    Widest = element.Number("widest"),
+                }
+            );
         camera.Add(
             new Camera
             {

@@ -1,6 +1,9 @@
 namespace Lanternfall.Art;
 
-/// <summary>Opens its camera's view on a narrow screen, so that nobody stands outside the picture.</summary>
+/// <summary>
+/// Opens its camera's view on a narrow screen, so that nobody stands outside the picture; and, where a widest shape is
+/// set, closes it on a screen wider than that, so that the fighters fill the height rather than a strip of it.
+/// </summary>
 public sealed class WideningLens : Behaviour
 {
     /// <summary>Any more would show the near edge of the ground.</summary>
@@ -12,12 +15,18 @@ public sealed class WideningLens : Behaviour
     /// <summary>The width over height whose breadth of view it tries to keep.</summary>
     public float Narrowest { get; set; }
 
+    /// <summary>The width over height whose breadth a wider screen keeps too, seeing less height; 0 for none.</summary>
+    public float Widest { get; set; }
+
     protected override void OnLateFrame()
     {
         if (Owner.Get<Camera>() is not { } camera)
             return;
-        var slope =
-            MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * Math.Clamp(Narrowest / camera.Aspect, 1, MostWidening);
+        var opening =
+            Widest > 0 && camera.Aspect > Widest
+                ? Widest / camera.Aspect
+                : Math.Clamp(Narrowest / camera.Aspect, 1, MostWidening);
+        var slope = MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * opening;
         camera.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(slope));
     }
 }

@@ -87,6 +87,43 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task The_guides_question_and_the_naming_dialog_lie_apart_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            game.Click(Overlay.Bg);
+            var naming = game.Panel<UiLoginSelectRole>();
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"LoginSelectRolePanel-{width}x{height}");
+                Assert.Equal(StringManager.GetById(NameAskText), Overlay.TipsLabel.Text);
+                Assert.True(Overlay.TipsGo.IsActiveInScene && naming.IsVisible());
+                string[] talk = ["iconTalk/Box", "iconTalk/NamePlate"];
+                string[] dialog = ["Frame", "Plate"];
+                foreach (var spoken in talk.Select(path => Overlay.Root.Require(path).ScreenBounds()))
+                foreach (var asked in dialog.Select(path => naming.Root.Require(path).ScreenBounds()))
+                    Assert.True(
+                        spoken.Intersect(asked).IsEmpty,
+                        $"At {width}x{height} the guide's words {spoken} lie under the naming dialog {asked}."
+                    );
+            }
+            Screen.Resize(1280, 720);
+            game.Click(naming.Root.Require("QueDingButton"));
+            game.UntilAnswered();
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(SummonHint),
+                "the guide to lead to the summons"
+            );
+        });
+
+    [Fact]
     public Task The_next_button_skips_the_titles_and_a_later_player_on_the_device_sees_none() =>
         Scenario.Play(game =>
         {

@@ -396,6 +396,9 @@ public sealed class SummonScenarios
             // Three of a good: the dialog's count rises by taps, and the points pay.
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var shop = game.Panel<UIEnchantShop>();
+            // The shop and its goods stand over every panel.
+            int Depth(SceneObject layer) => layer.Require<DrawPanel>().Depth;
+            Assert.True(Depth(shop.Root) > GameUIManager.me.Depth && Depth(shop.ScrollView) >= Depth(shop.Root));
             Assert.Equal("Enchant Shop", shop.Root.Require<Label>("Title/Label").Text);
             Assert.Equal("", shop.Root.Require<Label>("PageTitle").Text);
             game.Audit(shop);
@@ -423,7 +426,9 @@ public sealed class SummonScenarios
             int runes = UiBagData.me.GetDrugCountById(5021);
             game.Click<UIChestBuyPanel>("Button");
             game.UntilAnswered();
-            game.Panel<UIMailReward>();
+            // The purchase's reward is lifted over the shop's goods, its own list over it.
+            var reward = game.Panel<UIMailReward>();
+            Assert.True(Depth(reward.Root) > Depth(shop.ScrollView) && Depth(reward.view.Owner) > Depth(reward.Root));
             Assert.Equal((runes + 3, 90), (UiBagData.me.GetDrugCountById(5021), Player.EnchantCoin));
             game.Read("90");
             game.ClickText("Click anywhere to continue");

@@ -22,6 +22,9 @@ public sealed class UIGuidePanel : PanelBase
     /// </summary>
     private const float FootRowLift = 160;
 
+    /// <summary>How far the talk, raised clear of the widget that a step asks for, stands above it.</summary>
+    private const float TalkClearance = 12;
+
     /// <summary>Kinds of step, in <see cref="mIntoType"/>.</summary>
     private const int PointOrTalk = 0;
     private const int DragStep = 1;
@@ -385,6 +388,7 @@ public sealed class UIGuidePanel : PanelBase
         var position = GuideManager.uiPositionTranslate(target);
         m_alphaBtn.Position = position;
         MoveHandTo(position, target);
+        PlaceTalk();
     }
 
     private static void LayOutPanelOf(SceneObject target)
@@ -534,17 +538,57 @@ public sealed class UIGuidePanel : PanelBase
     private void ShowTip(string? tipsText)
     {
         TipsGo.Active = !string.IsNullOrEmpty(tipsText);
-        // The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the
-        // city over its buttons; the talk box keeps the place its anchor gives it otherwise.
-        var lift = BattleClient.me.IsRunning || IsCityInView ? FootRowLift : 0;
+        TipsLabel.Text = tipsText ?? "";
+        PlaceTalk();
+    }
+
+    /// <summary>
+    /// The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the city
+    /// over its buttons; anywhere, they rise clear of the widget that her step asks for, which the window's shape may
+    /// have brought under them. The talk box keeps the place its anchor gives it otherwise, and also while the naming
+    /// dialog lies over the city, which stands above that place.
+    /// </summary>
+    private void PlaceTalk()
+    {
+        // After a change of shape the talk box takes its anchored place first, so that it is measured where it shows.
+        UiLayout.Apply(TipsGo);
+        placedBesideNaming = IsNamingOpen;
+        var lift = BattleClient.me.IsRunning || IsCityInView && !placedBesideNaming ? FootRowLift : 0;
+        LiftTalk(lift);
+        if (!TipsGo.Active || spotOn?.Get<ClickArea>() is not { } target)
+            return;
+        var wanted = target.Bounds.Transformed(target.Owner.ToCanvas());
+        var talk = TalkParts.Select(part => part.Bounds.Transformed(part.Owner.ToCanvas())).ToList();
+        if (talk.TrueForAll(part => part.Intersect(wanted).IsEmpty))
+            return;
+        LiftTalk(lift + wanted.Max.Y + TalkClearance - talk.Min(part => part.Min.Y));
+    }
+
+    private void LiftTalk(float lift)
+    {
         TipsGo.LocalPosition += new Vector3(0, lift - talkLift, 0);
         talkLift = lift;
-        TipsLabel.Text = tipsText ?? "";
     }
+
+    /// <summary>What of the guide's talk hides what lies below it: her figure, her name and the box of her words.</summary>
+    private IEnumerable<Widget> TalkParts =>
+        [cardModel.Owner.Require<Widget>(), Child<Widget>("iconTalk/Box"), Child<Widget>("iconTalk/NamePlate")];
 
     /// <summary>The city is the page in view, with its row of buttons along the bottom.</summary>
     private static bool IsCityInView =>
         GameData.m_panelId == PanelID.MainPanel && PanelManage.Visible<UiMain>() is not null;
+
+    private static bool IsNamingOpen => PanelManage.Visible<UiLoginSelectRole>() is not null;
+
+    /// <summary>Whether the naming dialog showed when the talk box was last placed.</summary>
+    private bool placedBesideNaming;
+
+    /// <summary>The naming dialog, opened or closed while the guide speaks, moves her words clear of it at once.</summary>
+    public override void update()
+    {
+        if (TipsGo.Active && IsNamingOpen != placedBesideNaming)
+            PlaceTalk();
+    }
 
     /// <summary>A copy of a lineup cell at the point the hand touches, whose name and level the cell below still shows.</summary>
     private SceneObject CopyCard(SceneObject card, Vector3 handPos)

@@ -81,6 +81,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         effectStar.Active = false;
         bgTexutre.OnClick(OnHideHandle);
         skillObj.Active = false;
+        RaiseOverAll(0);
     }
 
     protected override void onShow()

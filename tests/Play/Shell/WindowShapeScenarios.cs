@@ -1,0 +1,179 @@
+using Lanternfall.Rules;
+using Lanternfall.Rules.Messages;
+using Lanternfall.Server;
+
+namespace Lanternfall.Play;
+
+/// <summary>The 3D scenes at every window shape from 4:3 to 21:9: their pictures fill the screen.</summary>
+public sealed class WindowShapeScenarios
+{
+    private const int ExpeditionEntry = 1;
+
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
+
+    /// <summary>At each shape in turn, the scene's ground and backdrop leave no part of the screen bare.</summary>
+    private static void AssertFramed(Playthrough game, string moment, Func<SceneObject[]> pictures)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (shapeWidth, shapeHeight) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            game.Step(0);
+            var bare = SceneFraming.BareSpots(Camera.Main!, pictures());
+            Assert.True(
+                bare.Count == 0,
+                $"{moment} at {shapeWidth} x {shapeHeight}: the scene's edge shows at {string.Join(' ', bare.Take(6))}."
+            );
+        }
+        Screen.Resize(width, height);
+        game.Step(0);
+    }
+
+    /// <summary>At each shape in turn, every fighter stands on the screen from feet to head.</summary>
+    private static void AssertFightersInSight(Playthrough game)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (var (shapeWidth, shapeHeight) in Shapes)
+        {
+            Screen.Resize(shapeWidth, shapeHeight);
+            game.Step(0);
+            var camera = Camera.Main!;
+            foreach (var role in BattleClient.me.Heroes.Concat(BattleClient.me.Enemies))
+            foreach (var point in new[] { role.model.Position, role.model.Position + 1.7f * Vector3.UnitY })
+            {
+                var seen = camera.WorldToScreen(point);
+                Assert.True(
+                    seen is { X: > 0, Y: > 0 } && seen.X < shapeWidth && seen.Y < shapeHeight,
+                    $"At {shapeWidth} x {shapeHeight} {role.model.Path} stands at {seen}, off the screen."
+                );
+            }
+        }
+        Screen.Resize(width, height);
+        game.Step(0);
+    }
+
+    private static SceneObject[] Scenery() => [.. Scenes.FindAllByTag("BattleScene")];
+
+    [Fact]
+    public Task The_expeditions_road_shows_no_edge_of_its_sky_from_the_walk_in_to_the_fight() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(28);
+                foreach (var card in new[] { 1031, 1001, 1010, 1002, 1003 })
+                    call.Player.Cards[card] = NewCards.Raised(card, 90, 6, 14);
+            });
+            Playthrough.OpenHeroPlaces();
+            Screen.Resize(2560, 1080);
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(ExpeditionEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Until(() => game.IsShowing<UiCrusadeSkip>(), "the walk-in to begin", patience: 20);
+
+            // The camera sets out from beside the gate and comes to rest before the road's middle.
+            game.Shot("expedition-walk-in-wide");
+            AssertFramed(game, "The walk-in's start", Scenery);
+            game.Wait(1.5f);
+            AssertFramed(game, "The walk-in", Scenery);
+            game.Panel<UIExpedMain>(patience: 20);
+            game.Wait(0.5f);
+            AssertFramed(game, "The road", Scenery);
+
+            game.Click<UICrusadeList>("XiaYiBu");
+            game.Panel<UIGrid1Crusade>();
+            game.Click<UIGrid1Crusade>("OneNum");
+            game.Click<UIGrid1Crusade>("StartBattle");
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            game.Wait(1);
+            AssertFightersInSight(game);
+            game.Shot("expedition-fight-wide");
+            AssertFramed(game, "The fight", Scenery);
+
+            // The camera stands far back on this road, so a window wider than the road was framed for sees as far
+            // across as that, and the fighters fill its height rather than a strip of it.
+            var camera = Camera.Main!;
+            Screen.Resize(1280, 720);
+            game.Step(0);
+            var designed = SceneFraming.Breadth(camera);
+            foreach (var (width, height) in new[] { (2560, 1080), (3440, 1440) })
+            {
+                Screen.Resize(width, height);
+                game.Step(0);
+                Assert.True(
+                    MathF.Abs(SceneFraming.Breadth(camera) / designed - 1) < 0.01f,
+                    $"At {width} x {height} the fight sees {SceneFraming.Breadth(camera)} across, at 1280 x 720 {designed}."
+                );
+            }
+        });
+
+    [Fact]
+    public Task The_light_that_bursts_from_the_summoning_lens_fills_the_screen_down_to_its_bottom_edge() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => call.Wallet.Gain(Currency.Diamond, 2700));
+            Screen.Resize(1920, 1080);
+            game.Click(PanelManage.Get<UiMain>().m_callBtn);
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("DiamondDraw/ZuanShiZhaoHuan");
+            game.UntilAnswered();
+            game.RevealAll();
+            game.Click<UiCallReward>("Acbuttons/QueDing");
+            game.Panel<UiCallHero>();
+            game.Click<UiCallHero>("DiamondDraw/ZuanShiShiLianZhao");
+            game.UntilAnswered();
+            var reveal = game.Panel<UiCallReward>();
+            game.Until(() => !reveal.IsVisible(), "a new hero to stop the cells", patience: 20);
+
+            // The camera has come close to the lens when the light bursts, and the burst is all that it sees.
+            var show = Scenes.Find("changjing_chouka")!.Get<CallCardAnimationEvent>()!;
+            game.Until(() => show.m_effect!.Active, "the burst of light");
+            game.Wait(0.5f);
+            game.Shot("summon-burst-wide");
+            AssertFramed(game, "The burst", () => [show.m_effect!]);
+        });
+
+    [Fact]
+    public Task The_guide_and_her_words_leave_the_summoning_button_that_she_asks_for_clear_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            TutorialScenarios.LogInAt(game, GuideType.MainCallCard);
+            var overlay = PanelManage.Get<UIGuidePanel>();
+            Screen.Resize(1920, 1080);
+            game.Until(() => overlay.IsVisible(), "the guide to speak");
+            game.Click(overlay.Bg);
+            game.Until(() => overlay.ClickSpot is not null && overlay.IsPointing, "the hand on the summon button");
+            game.Wait(0.7f);
+            game.Click(overlay.ClickSpot!);
+            var hall = game.Panel<UiCallHero>();
+
+            // She tells the keeper to tap the common summoning's button, before the hand shows on it.
+            var tip = StringManager.GetById(372);
+            game.Until(() => overlay.TipsGo.Active && overlay.TipsLabel.Text == tip, "the guide's words in the hall");
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.3f);
+                game.Shot($"summon-lesson-{width}");
+                var button = OnCanvas(hall.m_callCoinBtn.Require<ClickArea>());
+                foreach (var part in new[] { "iconTalk/cardModel", "iconTalk/Box", "iconTalk/NamePlate" })
+                {
+                    var covers = OnCanvas(overlay.Root.Require<Widget>(part));
+                    Assert.True(
+                        covers.Intersect(button).IsEmpty,
+                        $"At {width} x {height} the guide's {part} at {covers} covers the summon button at {button}."
+                    );
+                }
+            }
+            game.Click(overlay.Bg);
+            game.Until(() => overlay.ClickSpot is not null && overlay.IsPointing, "the hand on the common summoning");
+            game.Click(overlay.ClickSpot!);
+            game.Panel<UiCallReward>();
+        });
+
+    private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
+
+    private static Rect OnCanvas(ClickArea area) => area.Bounds.Transformed(area.Owner.ToCanvas());
+}
