@@ -117,5 +117,49 @@ public sealed class RankingTests : ServerTest
         Assert.InRange(Own().Card!.Fp, risen.Card!.Fp + 1, int.MaxValue);
     }
 
+    [Fact]
+    public void ThePowerRankingCountsTheStrongestHeroesAndGodsAsTheCityDoesNotTheLastBattlesLineup()
+    {
+        // The last battle was fought by one hero alone; every hero and god is recruited and raised afterwards.
+        Server.Edit(
+            Name,
+            call =>
+            {
+                call.Team.RaiseTo(Team.MaxLevel);
+                call.Player.Embattle = Lineups.Of([call.Player.Embattle.Heros.First(id => id != 0)]);
+            }
+        );
+        foreach (
+            var command in new[]
+            {
+                "action=chapteropen",
+                "action=allcard",
+                "action=upcard&level=12",
+                "action=upstar&level=5",
+            }
+        )
+            Assert.DoesNotContain(MsgId.ACK_ERROR, Client.Post("gm", command).Ids);
+        var own = Client
+            .Post(ReqURL.RANKING_MSG, $"type={(int)RankingType.HeroGridRank}")
+            .Last<NetRankDataBack>(MsgId.ACK_RANK_CARDGRID)
+            .RankData.Single(row => row?.Pid == FirstLogin.User.Pid)!;
+
+        var player = Server.Read(Name);
+        int Strongest(int type, int places) =>
+            player
+                .Cards.Values.Where(card => card.Type == type)
+                .Select(card => card.Fp)
+                .OrderDescending()
+                .Take(places)
+                .Sum();
+        int heroPlaces = LineupPlaces.Heroes(player) + LineupPlaces.FirstAids(player) + LineupPlaces.SecondAids(player);
+        int shown =
+            Strongest(Battle.RoleData.HeroType, heroPlaces)
+            + Strongest(Battle.RoleData.GodType, LineupPlaces.Gods(player));
+        int lineup = player.Embattle.Heros.Select(id => player.Cards.GetValueOrDefault(id)?.Fp ?? 0).Sum();
+        Assert.InRange(shown, lineup + 1, int.MaxValue);
+        Assert.Equal(shown, own.Fp);
+    }
+
     private static string Json(RankData?[] rows) => System.Text.Json.JsonSerializer.Serialize(rows);
 }

@@ -13,6 +13,9 @@ internal static class Rankings
 {
     private const int Leaders = 50;
 
+    /// <summary>The unlock row of the gods.</summary>
+    private const int GodsOpen = 1;
+
     /// <summary>Rivals never change, and raising them all takes a moment.</summary>
     private static readonly Lazy<RankData[]> RivalRows = new(() =>
         [.. Enumerable.Range(1, Rivals.Count).Select(Rivals.Get).Select(RowOf)]
@@ -43,16 +46,16 @@ internal static class Rankings
 
     /// <summary>
     /// What a row is made of: the members that it shows, each as the save holds it (the same array until the member is
-    /// written anew), and the team level, the one number of the record's own that it shows. A row made of the same is
-    /// the same row.
+    /// written anew), the cleared stages that open lineup places, and the team level, the one number of the record's
+    /// own that it shows. A row made of the same is the same row.
     /// </summary>
-    private sealed record RowSource(byte[] User, byte[] Cards, byte[] Embattle, int TeamLevel)
+    private sealed record RowSource(byte[] User, byte[] Cards, byte[] Stages, int TeamLevel)
     {
         public static RowSource? Of(SavedGame game) =>
             game.StoredMember(nameof(Player.User)) is { } user
             && game.StoredMember(nameof(Player.Cards)) is { } cards
-            && game.StoredMember(nameof(Player.Embattle)) is { } lineup
-                ? new(user, cards, lineup, game.Player.TeamLevel)
+            && game.StoredMember(nameof(Player.Instance)) is { } stages
+                ? new(user, cards, stages, game.Player.TeamLevel)
                 : null;
     }
 
@@ -223,9 +226,32 @@ internal static class Rankings
             Head = player.User.HeadPort,
             Frame = player.User.Frame,
             Level = player.TeamLevel,
-            Fp = Lineups.ToPvpData(player, player.Embattle).FP,
+            Fp = ShownPower(player),
             Card = player.OwnedHeroes().MaxBy(card => card.Fp),
         };
+
+    /// <summary>
+    /// The power that the city and the lineup show: the strongest heroes, as many as the lineup has places open, and
+    /// once gods are open the strongest gods for their open places. The last battle's lineup may be smaller or older.
+    /// </summary>
+    private static int ShownPower(Player player)
+    {
+        int places = LineupPlaces.Heroes(player) + LineupPlaces.FirstAids(player) + LineupPlaces.SecondAids(player);
+        int power = Strongest(RoleData.HeroType, places);
+        var gods = Table<SystemUnlockData>.me.GetById(GodsOpen);
+        bool godsOpen =
+            gods is null
+            || (gods.NeedPassId == 0 || player.HasCleared(gods.NeedPassId)) && player.TeamLevel >= gods.NeedLevel;
+        return godsOpen ? power + Strongest(RoleData.GodType, LineupPlaces.Gods(player)) : power;
+
+        int Strongest(int type, int count) =>
+            player
+                .Cards.Values.Where(card => card.Type == type)
+                .Select(card => card.Fp)
+                .OrderDescending()
+                .Take(count)
+                .Sum();
+    }
 
     private static TopData ArenaRowOf(RankData row, int position) =>
         new()
