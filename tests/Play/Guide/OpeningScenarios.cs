@@ -300,6 +300,70 @@ public sealed class OpeningScenarios
             );
         });
 
+    [Fact]
+    public Task Every_speaker_of_the_opening_stands_whole_inside_their_portrait() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+            game.Until(
+                () => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning,
+                "the opening battle after the titles",
+                patience: 60
+            );
+            var overflow = new Dictionary<string, float>();
+            var frame = 0;
+            game.FightByHand(() =>
+            {
+                if (frame++ % 6 != 0 || PanelManage.Visible<UiDialogCommon>() is not { } story)
+                    return;
+                var speaker = story.Root.Require<Label>("UiDialogTalk/NameDi/Label1").Text;
+                foreach (var side in new[] { "Img_Left", "Img_Center", "Img_Right" })
+                    if (story.Root.Require<UiDialogModel>(side) is { Owner.IsActiveInScene: true } view)
+                        if (speaker != "" && Overflow(view) is { } beyond)
+                            overflow[speaker] = Math.Max(overflow.GetValueOrDefault(speaker), beyond);
+            });
+            // A raised weapon or a tall hat is not cut off by the edge of the portrait's picture.
+            Assert.Contains(overflow.Keys, speaker => speaker.Contains("Aldric"));
+            Assert.Contains(overflow.Keys, speaker => speaker.Contains("Isaude"));
+            Assert.All(
+                overflow,
+                pair => Assert.True(pair.Value <= 0, $"{pair.Key} reaches {pair.Value:F3} past the picture.")
+            );
+        });
+
+    /// <summary>
+    /// How far the farthest point of a speaker's model lies outside the picture that shows it, as a fraction of the
+    /// picture; zero or less when it all fits. Null while no model shows.
+    /// </summary>
+    private static float? Overflow(UiDialogModel view)
+    {
+        if (view.model is not { } model)
+            return null;
+        Camera? camera = null;
+        foreach (var each in Camera.InOrder())
+            if (ReferenceEquals(each.Target, view.txModelTexture.Texture))
+                camera = each;
+        if (camera is null)
+            return null;
+        float beyond = float.MinValue;
+        foreach (var visual in model.GetAllInChildren<MeshVisual>())
+        {
+            if (visual.Mesh is not { } mesh)
+                continue;
+            var bones = (visual as SkinnedVisual)?.Bones;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var place = bones is { Length: > 0 }
+                    ? bones[Math.Min(vertex.Bone, bones.Length - 1)].WorldMatrix
+                    : visual.Owner.WorldMatrix;
+                var point = camera.WorldToViewport(Vector3.Transform(vertex.Position, place));
+                beyond = Math.Max(beyond, Math.Max(Math.Max(-point.X, point.X - 1), Math.Max(-point.Y, point.Y - 1)));
+            }
+        }
+        return beyond == float.MinValue ? null : beyond;
+    }
+
     /// <summary>How far the middle of a speaker's head stands above the talk box, in pixels of the screen.</summary>
     private static float? HeadAbove(UiDialogModel view, SceneObject box)
     {

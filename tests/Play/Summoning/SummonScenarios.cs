@@ -162,6 +162,18 @@ public sealed class SummonScenarios
             game.Until(() => show.m_effect!.Active, "the burst of light");
             game.Wait(0.5f);
             game.Shot("Summon-burst");
+            // The burst's painted wall reaches below the view: no band of the bare sky under the hero.
+            var camera = show.m_camera!.Get<Camera>() ?? show.m_camera.GetAllInChildren<Camera>().First();
+            var wall = show.m_effect!.Children.Single(burst => burst.Active)
+                .GetAllInChildren<MeshVisual>()
+                .Single(visual => visual.Owner.Name == "Backdrop");
+            var foot = wall.Mesh!.Vertices.ToArray()
+                .Select(vertex => Vector3.Transform(vertex.Position, wall.Owner.WorldMatrix))
+                .MinBy(point => point.Y + MathF.Abs(point.X));
+            Assert.True(
+                camera.WorldToViewport(foot).Y < 0,
+                $"the burst's wall ends at {camera.WorldToViewport(foot).Y:F2} of the view"
+            );
             game.Wait(2.6f);
             game.Shot("Summon-hero");
             var presented = game.RevealAll(atShowcase: () =>

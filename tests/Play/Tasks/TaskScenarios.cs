@@ -16,6 +16,29 @@ public sealed class TaskScenarios
     private static Player Player => UserData.Player;
 
     [Fact]
+    public Task Each_rows_buttons_stand_inside_the_row() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10104, 5, 1031, 1001, 1010));
+            game.ClickText("Tasks");
+            var grid = game.Panel<UiTask>().Root.Require("ScrollView_zhangjieSelect/ScrollView/Grid");
+            game.Until(() => grid.Children.Any(row => row.Require("Claim").Active), "a task to claim");
+            var buttons = 0;
+            foreach (var row in grid.Children.Where(row => row.Active))
+            {
+                var frame = row.Require("HighBg").ScreenBounds();
+                foreach (var button in (string[])["Claim", "Go"])
+                    if (row.Require(button) is { Active: true } shown)
+                    {
+                        var bounds = shown.ScreenBounds();
+                        Assert.True(frame.Contains(bounds), $"{row.Name}'s {button} at {bounds} leaves {frame}");
+                        buttons++;
+                    }
+            }
+            Assert.True(buttons >= 2, $"{buttons} buttons");
+        });
+
+    [Fact]
     public Task A_task_is_finished_in_battle_and_makes_way_for_the_next() =>
         Scenario.Play(
             game =>
