@@ -196,6 +196,12 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Lets faults pass whose text contains this, for a scenario that provokes them.</summary>
     public void Tolerate(string fault) => _expectedFaults.Add(fault);
 
+    /// <summary>
+    /// Collects each frame's drawing after its step, as a window does; without it nothing is drawn, and the first frame
+    /// that is collected later pays for every picture shown since.
+    /// </summary>
+    public DrawList? Drawing { get; set; }
+
     /// <summary>Runs one frame. Requests and table parses take no game time.</summary>
     public void Step(float seconds = FrameSeconds)
     {
@@ -204,6 +210,7 @@ public sealed partial class Playthrough : IDisposable
         TableManager.Settle();
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);
+        Drawing?.Collect();
         SkipStory();
         WatchPanels();
         ThrowFaults();

@@ -172,7 +172,12 @@ public sealed partial class GuideManager
 
     public bool GoToCardAdvancePanel(int index, string text)
     {
-        var quality = PanelManage.Get<UiCard>().m_cardQualityPanel;
+        var hero = PanelManage.Get<UiCard>();
+        // The lantern parts lie on the growth page: a hero screen open on another page turns to it, so that the hand
+        // points at a part that shows.
+        if (UiCardData.me.tab != UiCardData.Tab.GrowUpArea)
+            hero.uiCardTab.OnTabClick(UiCardTab.Growth);
+        var quality = hero.m_cardQualityPanel;
         return Point(quality.getGuideObjPos(index), text, () => quality.GuideDo(index));
     }
 

@@ -20,7 +20,7 @@ public sealed partial class GuideManager
     private const int PickBrannockHint = 377;
     private const int TeamCheckHint = 623;
     private const int FrontRowHint = 1196;
-    private const int BackRowHint = 1198;
+    private const int LaneHint = 1198;
     private const int FirstDragHint = 1199;
     private const int AfterDragHint = 1200;
     private const int HeroButtonHint = 1300;
@@ -124,7 +124,7 @@ public sealed partial class GuideManager
             case GridGuide21_25:
                 return IsNew(instanceId2) && Talk(FrontRowHint, backFun);
             case GridGuide21_26:
-                return IsNew(instanceId2) && Talk(BackRowHint, backFun);
+                return IsNew(instanceId2) && Talk(LaneHint, backFun);
             case GridGuide21_30:
                 return IsNew(instanceId2) && DragOnCheck(0, 2, null, FirstDragHint);
             case GridGuide5:

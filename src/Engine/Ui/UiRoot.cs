@@ -54,6 +54,12 @@ public static class UiRoot
         Painter.PrepareAtRest(sprite, spriteNames);
 
     /// <summary>
+    /// How many pictures have been painted in the frame that first drew them, on the drawing thread, since the start:
+    /// those that no preparation had set painting on other threads.
+    /// </summary>
+    public static int ArtPaintedWhereDrawn => SpriteAtlas.PaintedWhereDrawn;
+
+    /// <summary>
     /// Starts reading and painting, on other threads, a picture that is to cover the window on a screen still to be
     /// built, so that the screen's first frame finds it painted. What is drawn stays the same.
     /// </summary>

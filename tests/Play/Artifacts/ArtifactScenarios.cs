@@ -97,6 +97,13 @@ public sealed class ArtifactScenarios
             var frame = result.Root.Require("Card").ScreenBounds();
             var rows = result.Root.Require("DataDi").ScreenBounds();
             Assert.InRange(rows.Min.Y - frame.Min.Y, 0, frame.Height / 10);
+            // The rows stand in the middle of their well, not under its top edge over an empty rest.
+            var lines = result.Root.Require("Scroll View/grid").Children.Where(row => row.Active).ToList();
+            var (top, bottom) = (
+                lines.Max(row => row.ScreenBounds().Max.Y),
+                lines.Min(row => row.ScreenBounds().Min.Y)
+            );
+            Assert.InRange(rows.Max.Y - top - (bottom - rows.Min.Y), -4, 4);
             game.Shot("UIUpSuccess-artifact");
             game.Click<UIUpSuccessPanel>("Bg");
             game.UntilHidden<UIUpSuccessPanel>();

@@ -149,9 +149,12 @@ public sealed class ServerBattleScenarios
             pvpData = sides,
             pvpResultData = server,
         };
+        // A duel is started from the arena. It puts the city's main panel away as it starts, before its stage has
+        // loaded, by a switch that names that panel the current one.
+        GameData.m_curPanelId = PanelID.ArenaPanel;
         Manager.StartBattle(start, over => end = over.battleResultType);
-        // A duel puts the city's main panel away as it starts, before its stage has loaded.
         Assert.False(PanelManage.Get<UiMain>().IsVisible());
+        Assert.Equal(PanelID.MainPanel, GameData.m_curPanelId);
         game.UntilBattleBegins();
         Assert.Equal((6, 6), (Battle.Heroes.Count(), Battle.Enemies.Count()));
         game.FinishBattle();

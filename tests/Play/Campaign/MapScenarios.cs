@@ -208,4 +208,50 @@ public sealed class MapScenarios
             Assert.True(silver.Active);
             Assert.Equal(diamonds, game.Server.Read(Playthrough.DefaultName).Diamond);
         });
+
+    [Fact]
+    public Task A_stages_drops_all_show_inside_their_well() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, 10102);
+            });
+            game.ClickText("Campaign");
+            var card = game.OpenStage(3);
+            var well = card.Root.Require("UiRewards").ScreenBounds();
+            var drops = card.Root.Require("UiRewards/grid").Children.Where(cell => cell.Active).ToList();
+            // The Fish Quay lists the most drops of the first chapter: three first-clear gifts and five more.
+            Assert.True(drops.Count >= 8, $"{drops.Count} drops");
+            Assert.All(drops, cell => Assert.True(well.Contains(cell.ScreenBounds()), $"{cell.Name} leaves {well}"));
+            game.Shot("InstanceDescPanel-drops");
+        });
+
+    [Fact]
+    public Task The_first_star_chests_rewards_show_their_names_inside_the_frame() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, 10104);
+            });
+            game.ClickText("Campaign");
+            game.Click(game.Map().Root.Require("AnchorBottomRight/StarReward/Tong/Open"));
+            var gifts = game.Panel<UIMailReward>();
+            game.Until(() => gifts.Root.GetAllInChildren<BagItem>().Count >= 3, "the chest's rewards");
+            var well = gifts
+                .Root.Require("Bg")
+                .GetAllInChildren<Sprite>()
+                .Single(sprite => sprite.SpriteName == "well");
+            var inside = well.Owner.ScreenBounds();
+            foreach (var cell in gifts.Root.GetAllInChildren<BagItem>())
+            {
+                var name = cell.MyNameLabel;
+                var text = UiRoot.ToScreen(name.TextBounds.Transformed(name.Owner.ToCanvas()));
+                Assert.True(inside.Contains(text), $"\"{name.PlainText}\" at {text} leaves {inside}");
+            }
+            game.Shot("MailRewardPanel-star-chest");
+        });
 }

@@ -54,6 +54,17 @@ public sealed class HeroListScenarios
             foreach (var cell in list.mHeroItemList.Take(2))
             foreach (var mark in (string[])["RedPoint", "RedPoint1"])
                 Assert.True(window.Contains(cell.Require(mark).CanvasBounds()), $"{mark} of the first row");
+            // The stars of a hero still to recruit are those it comes with, grey like its portrait: none is earned.
+            foreach (var cell in list.mHeroItemList)
+            {
+                var owns = UserData.Player.Cards.ContainsKey(cell.Require<HeroCard>().CardId);
+                var stars = cell.Require("UiHeadItemGird/Stars")
+                    .GetAllInChildren<Sprite>()
+                    .Where(star => star.Owner.LocalScale != Vector3.Zero)
+                    .ToList();
+                Assert.NotEmpty(stars);
+                Assert.All(stars, star => Assert.Equal(!owns, star.Grey));
+            }
 
             game.Click(list.mHeroItemList[0]);
             var screen = game.Panel<UiCard>();

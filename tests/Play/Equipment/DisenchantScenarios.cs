@@ -54,6 +54,9 @@ public sealed class DisenchantScenarios
             game.UntilAnswered();
             var finish = game.Panel<UIEquipResolveFinish>();
             game.Read("Taken apart");
+            // The result's list stands over every panel; the result itself takes the next depth.
+            Assert.True(finish.Root.Require<DrawPanel>("ScrollViewBody/ScrollView").Depth > GameUIManager.me.Depth);
+            Assert.True(finish.Root.Require<DrawPanel>().Depth <= GameUIManager.me.Depth);
             game.Audit(finish);
             game.Shot("EquipResolveFinish");
             Assert.Equal(coins + coin, Player.Coin);

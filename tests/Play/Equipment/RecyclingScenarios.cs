@@ -282,6 +282,14 @@ public sealed class RecyclingScenarios
             game.Click<UiEquipRongLianPanel>("RongLian/Rong");
             game.Read("Put equipment in the slots first.");
 
+            // The rules sheet and its text stand over every panel.
+            game.Click<UiEquipRongLianPanel>("RongLian/GuiZe");
+            var rules = panel.Root.Require("UiEquipRongLianRule");
+            Assert.True(rules.Require<DrawPanel>().Depth > GameUIManager.me.Depth);
+            Assert.True(rules.Require<DrawPanel>("ScrollViewBody/ScrollView").Depth > GameUIManager.me.Depth);
+            game.Click<UiEquipRongLianPanel>("UiEquipRongLianRule/ButtonClose");
+            Assert.False(rules.Active);
+
             // The two green pieces go in; the blue cutlass is finer, so its slot stays empty.
             game.Click<UiEquipRongLianPanel>("RongLian/YiJian");
             var model = DataManager.getEquipRefineData();
@@ -297,7 +305,10 @@ public sealed class RecyclingScenarios
 
             // By hand: the list offers what is left, and the choice fills the slot.
             game.Click<UiEquipRongLianPanel>("RongLian/Bong/Team3");
-            game.Panel<UiEquipRongLianSelect>();
+            var choice = game.Panel<UiEquipRongLianSelect>();
+            // The list stands over every panel; the dialog itself takes the next depth.
+            Assert.True(choice.Root.Require<DrawPanel>("Down/ScrollView").Depth > GameUIManager.me.Depth);
+            Assert.True(choice.Root.Require<DrawPanel>().Depth <= GameUIManager.me.Depth);
             game.Read("Watch Cutlass");
             game.Audit(game.Panel<UiEquipRongLianSelect>());
             game.Shot("EquipRongLianSelect");

@@ -26,6 +26,33 @@ public sealed class ExpeditionScenarios
         return game.Panel<UIExpedMain>(patience: 20);
     }
 
+    /// <summary>
+    /// Drawn as a window draws it, the frame that ends the walk-in opens the main panel and the list of enemies with
+    /// their faces, and paints none of their pictures itself: they are painted on other threads.
+    /// </summary>
+    [Fact]
+    public Task The_main_panel_and_the_enemies_come_without_painting_their_pictures_in_the_frame_that_shows_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            game.Drawing = new();
+            game.Wait(0.5f);
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(ExpeditionEntry);
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiCrusadeSkip>(patience: 20);
+            var before = UiRoot.ArtPaintedWhereDrawn;
+
+            game.Panel<UIExpedMain>(patience: 20);
+            var list = game.Panel<UICrusadeList>();
+            game.Wait(0.5f);
+
+            Assert.NotEmpty(list.mGoArr);
+            Assert.Equal(0, UiRoot.ArtPaintedWhereDrawn - before);
+        });
+
     [Fact]
     public Task Asked_from_another_scene_without_a_load_the_expedition_still_loads_its_own() =>
         Scenario.Play(game =>

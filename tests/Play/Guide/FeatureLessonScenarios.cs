@@ -121,12 +121,26 @@ public sealed class FeatureLessonScenarios
     public Task At_team_level_30_the_enchanting_lesson_enchants_a_lantern_part() =>
         Scenario.Play(game =>
         {
-            LogInBefore(game, GuideNotForced.GuideEnchant, call => Playthrough.Prepare(call, 10501, 30, 1031, 1001));
+            LogInBefore(
+                game,
+                GuideNotForced.GuideEnchant,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10501, 30, 1031, 1001);
+                    // The runes of the part that the lesson enchants.
+                    foreach (var hero in call.Player.Cards.Keys)
+                    {
+                        var next = HeroGrowth.getEnchantData(hero, 2, 1)!;
+                        foreach (var (item, count) in next.Item.Zip(next.ItemNum))
+                            call.Bag.Gain(item, count);
+                    }
+                }
+            );
             FollowToTheEnd(game, GuideNotForced.GuideEnchant);
         });
 
     [Fact]
-    public Task The_enchanting_lesson_is_offered_also_on_a_part_with_every_enchantment() =>
+    public Task The_enchanting_lesson_is_not_begun_while_every_part_has_every_enchantment() =>
         Scenario.Play(game =>
         {
             LogInBefore(
@@ -139,8 +153,11 @@ public sealed class FeatureLessonScenarios
                         hero.StepEnchantLevel = [.. Enumerable.Repeat(HeroGrowth.TopEnchantLevel, 4)];
                 }
             );
-            game.Tolerate("This part has every enchantment.");
-            FollowToTheEnd(game, GuideNotForced.GuideEnchant);
+            // No enchanting is left to do: the hand would lead to a refusal, so the lesson waits, and the city is free.
+            game.Wait(3);
+            Assert.False(Overlay.IsVisible(), $"The lesson says \"{Overlay.TipsLabel.Text}\".");
+            WayOut.Shows(game);
+            Assert.False(Utils.getGuideValue((int)GuideNotForced.GuideEnchant));
         });
 
     [Fact]

@@ -86,6 +86,94 @@ public sealed class LessonScenarios
         });
 
     [Fact]
+    public Task After_the_skill_lesson_the_enchanting_lesson_shows_the_lantern_part_it_points_at() =>
+        Scenario.Play(game =>
+        {
+            LogInBefore(
+                game,
+                call =>
+                {
+                    Playthrough.Prepare(call, 10206, 30, 1031, 1001, 1010);
+                    // Ember came at stage 2-2 and has fought since: her level is above her skills'.
+                    call.Player.Cards[Ember] = NewCards.Raised(Ember, 12, star: 3, quality: 3);
+                    call.Player.Cards[Ember].Level = 30;
+                    // And the runes and coins for the part that the enchanting lesson will enchant.
+                    var next = HeroGrowth.getEnchantData(Ember, 2, 1)!;
+                    foreach (var (item, count) in next.Item.Zip(next.ItemNum))
+                        call.Bag.Gain(item, count);
+                    call.Wallet.Gain(Currency.Coin, 100_000);
+                },
+                GuideNotForced.GuideUpSkill,
+                GuideNotForced.GuideEnchant
+            );
+            // The skill lesson leaves the hero screen on its skills; the enchanting lesson follows there.
+            HashSet<string> unseen = [];
+            Newcomer.FollowTheGuide(
+                game,
+                () => Utils.getGuideValue((int)GuideNotForced.GuideEnchant),
+                "the enchanting lesson's end",
+                watch: () =>
+                {
+                    if (Overlay.IsPointing && Overlay.m_objDest is { IsActiveInScene: false } hidden)
+                        unseen.Add(hidden.Path);
+                }
+            );
+            Assert.Empty(unseen);
+            game.UntilAnswered();
+            Assert.True(Utils.getGuideValue((int)GuideNotForced.GuideUpSkill));
+        });
+
+    [Fact]
+    public Task The_enchanting_lesson_waits_for_the_runes_and_then_enchants() =>
+        Scenario.Play(
+            game =>
+            {
+                // No rune in the bag: an enchanting could only be refused, so the lesson does not begin.
+                LogInBefore(
+                    game,
+                    call => Playthrough.Prepare(call, 10206, 30, 1031, 1001, 1010),
+                    GuideNotForced.GuideEnchant
+                );
+                game.Wait(3);
+                Assert.False(Overlay.IsVisible(), $"The lesson says \"{Overlay.TipsLabel.Text}\" with no rune.");
+                game.Click(PanelManage.Get<UiMain>().m_heroBtn);
+                game.Panel<UiListhero>();
+                game.Wait(3);
+                Assert.False(Overlay.IsVisible(), "The lesson points into the hero list with no rune.");
+                WayOut.Shows(game);
+            },
+            game =>
+            {
+                // The runes have come: the lesson leads from the city to an enchanting that is done.
+                game.Server.Edit(
+                    Playthrough.DefaultName,
+                    call =>
+                    {
+                        foreach (var hero in new[] { 1031, 1001, 1010 })
+                        {
+                            var next = HeroGrowth.getEnchantData(hero, 2, 1)!;
+                            foreach (var (item, count) in next.Item.Zip(next.ItemNum))
+                                call.Bag.Gain(item, count);
+                        }
+                    }
+                );
+                game.Launch();
+                game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+                game.Panel<UiMain>();
+                Newcomer.FollowTheGuide(
+                    game,
+                    () => Utils.getGuideValue((int)GuideNotForced.GuideEnchant),
+                    "the enchanting lesson's end"
+                );
+                game.UntilAnswered();
+                game.Wait(1);
+                Assert.DoesNotContain(game.Texts, text => text.Contains("you need more"));
+                var saved = game.Server.Read(Playthrough.DefaultName);
+                Assert.Contains(saved.Cards.Values, hero => hero.StepEnchantLevel[1] == 1);
+            }
+        );
+
+    [Fact]
     public Task At_team_level_nine_the_task_lesson_claims_a_finished_main_task() =>
         Scenario.Play(game =>
         {

@@ -87,6 +87,43 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task The_guides_question_and_the_naming_dialog_lie_apart_at_every_shape() =>
+        Scenario.Play(game =>
+        {
+            LogInNew(game, Playthrough.DefaultName);
+            PlayTheOpeningBattle(game);
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+                "text 618"
+            );
+            game.Click(Overlay.Bg);
+            var naming = game.Panel<UiLoginSelectRole>();
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080) })
+            {
+                Screen.Resize(width, height);
+                game.Wait(0.5f);
+                game.Shot($"LoginSelectRolePanel-{width}x{height}");
+                Assert.Equal(StringManager.GetById(NameAskText), Overlay.TipsLabel.Text);
+                Assert.True(Overlay.TipsGo.IsActiveInScene && naming.IsVisible());
+                string[] talk = ["iconTalk/Box", "iconTalk/NamePlate"];
+                string[] dialog = ["Frame", "Plate"];
+                foreach (var spoken in talk.Select(path => Overlay.Root.Require(path).ScreenBounds()))
+                foreach (var asked in dialog.Select(path => naming.Root.Require(path).ScreenBounds()))
+                    Assert.True(
+                        spoken.Intersect(asked).IsEmpty,
+                        $"At {width}x{height} the guide's words {spoken} lie under the naming dialog {asked}."
+                    );
+            }
+            Screen.Resize(1280, 720);
+            game.Click(naming.Root.Require("QueDingButton"));
+            game.UntilAnswered();
+            game.Until(
+                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(SummonHint),
+                "the guide to lead to the summons"
+            );
+        });
+
+    [Fact]
     public Task The_next_button_skips_the_titles_and_a_later_player_on_the_device_sees_none() =>
         Scenario.Play(game =>
         {
@@ -295,6 +332,70 @@ public sealed class OpeningScenarios
                 pair => Assert.True(pair.Value > 120, $"{pair.Key}'s head is {pair.Value} over the box.")
             );
         });
+
+    [Fact]
+    public Task Every_speaker_of_the_opening_stands_whole_inside_their_portrait() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName);
+            game.Until(
+                () => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning,
+                "the opening battle after the titles",
+                patience: 60
+            );
+            var overflow = new Dictionary<string, float>();
+            var frame = 0;
+            game.FightByHand(() =>
+            {
+                if (frame++ % 6 != 0 || PanelManage.Visible<UiDialogCommon>() is not { } story)
+                    return;
+                var speaker = story.Root.Require<Label>("UiDialogTalk/NameDi/Label1").Text;
+                foreach (var side in new[] { "Img_Left", "Img_Center", "Img_Right" })
+                    if (story.Root.Require<UiDialogModel>(side) is { Owner.IsActiveInScene: true } view)
+                        if (speaker != "" && Overflow(view) is { } beyond)
+                            overflow[speaker] = Math.Max(overflow.GetValueOrDefault(speaker), beyond);
+            });
+            // A raised weapon or a tall hat is not cut off by the edge of the portrait's picture.
+            Assert.Contains(overflow.Keys, speaker => speaker.Contains("Aldric"));
+            Assert.Contains(overflow.Keys, speaker => speaker.Contains("Isaude"));
+            Assert.All(
+                overflow,
+                pair => Assert.True(pair.Value <= 0, $"{pair.Key} reaches {pair.Value:F3} past the picture.")
+            );
+        });
+
+    /// <summary>
+    /// How far the farthest point of a speaker's model lies outside the picture that shows it, as a fraction of the
+    /// picture; zero or less when it all fits. Null while no model shows.
+    /// </summary>
+    private static float? Overflow(UiDialogModel view)
+    {
+        if (view.model is not { } model)
+            return null;
+        Camera? camera = null;
+        foreach (var each in Camera.InOrder())
+            if (ReferenceEquals(each.Target, view.txModelTexture.Texture))
+                camera = each;
+        if (camera is null)
+            return null;
+        float beyond = float.MinValue;
+        foreach (var visual in model.GetAllInChildren<MeshVisual>())
+        {
+            if (visual.Mesh is not { } mesh)
+                continue;
+            var bones = (visual as SkinnedVisual)?.Bones;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var place = bones is { Length: > 0 }
+                    ? bones[Math.Min(vertex.Bone, bones.Length - 1)].WorldMatrix
+                    : visual.Owner.WorldMatrix;
+                var point = camera.WorldToViewport(Vector3.Transform(vertex.Position, place));
+                beyond = Math.Max(beyond, Math.Max(Math.Max(-point.X, point.X - 1), Math.Max(-point.Y, point.Y - 1)));
+            }
+        }
+        return beyond == float.MinValue ? null : beyond;
+    }
 
     /// <summary>How far the middle of a speaker's head stands above the talk box, in pixels of the screen.</summary>
     private static float? HeadAbove(UiDialogModel view, SceneObject box)

@@ -320,6 +320,9 @@ public sealed class GrowthScenarios
             Assert.True(extra > 0, $"no free level in {tries} enhances of {Levels} levels");
             game.Read($"Enhanced {Levels + extra} levels, {extra} of them free!");
             Assert.True(advancement.Root.Require("QiangHua/QiangHuaChengGong/BaoJi").Active, "the crit's mark shows");
+            // The sentence stays long enough to be read before it fades.
+            game.Wait(2);
+            Assert.Contains($"Enhanced {Levels + extra} levels, {extra} of them free!", game.Texts);
             var flare = Assert.Single(advancement.Root.Require("QiangHua/Talen").GetAllInChildren<MyParticleSystem>());
             Assert.True(flare.Owner.Active, "the flare plays after the reply");
             Assert.Equal(new Vector3(-132, 4, 0), flare.Owner.Parent!.LocalPosition);

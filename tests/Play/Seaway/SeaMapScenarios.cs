@@ -56,6 +56,34 @@ public sealed class SeaMapScenarios
             Assert.All(map.shipItems.Take(fresh.Length), ship => Assert.NotNull(ship.mShipData.boat));
         });
 
+    /// <summary>
+    /// Drawn as a window draws it, the map's first showing and the roll's merge paint no picture in the frames that
+    /// show them: the map's pieces, the islands' holders and every rolled keeper's head are painted on other threads.
+    /// </summary>
+    [Fact]
+    public Task The_map_opens_without_painting_its_pictures_in_the_frames_that_show_them() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: VoyageScenarios.Ready);
+            game.Drawing = new();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(VoyageScenarios.SeaEntry);
+            game.Click(hall.m_GotoBtn);
+            // The loading screen comes between the hall and the map, and is drawn on its own.
+            game.Until(() => game.IsShowing<Uiloading>(), "the loading screen");
+            game.Wait(0.1f);
+            var before = UiRoot.ArtPaintedWhereDrawn;
+
+            var map = game.Panel<UISeaRoutePanel>();
+            game.Until(() => map.shipItems.Count > 0, "the boats");
+            game.UntilAnswered();
+            game.Wait(1);
+
+            Assert.True(map.shipItems.Count(ship => ship.mShipData.boat is not null) >= 4, "Too few boats to tell.");
+            Assert.Equal(0, UiRoot.ArtPaintedWhereDrawn - before);
+        });
+
     [Fact]
     public Task The_sea_camera_settles_at_its_edge_glides_after_a_drag_and_springs_back_at_both_ends() =>
         Scenario.Play(game =>

@@ -7,7 +7,7 @@ namespace Lanternfall.Play;
 /// <summary>The sea routes, entered from the trials hall at level 32 as a new player would.</summary>
 public sealed class VoyageScenarios
 {
-    private const int SeaEntry = 0;
+    internal const int SeaEntry = 0;
 
     internal static UISeaRoutePanel EnterSea(Playthrough game)
     {

@@ -177,6 +177,11 @@ public sealed class CounterScenarios
             game.Panel<UIShopBuy>();
             game.Click<UIShopBuy>("Button");
             game.UntilAnswered();
+            // The reward stands over every panel, its list two above it.
+            var reward = game.Panel<UIMailReward>();
+            int rewardDepth = reward.Root.Require<DrawPanel>().Depth;
+            Assert.True(rewardDepth > GameUIManager.me.Depth);
+            Assert.Equal(rewardDepth + 2, reward.view.Owner.Require<DrawPanel>().Depth);
             game.TakeRewards();
             Assert.Equal((880, 1), (Player.EnchantCoin, Player.Bag.Item[Flux]));
         });

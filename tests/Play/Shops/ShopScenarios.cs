@@ -227,6 +227,43 @@ public sealed class ShopScenarios
         });
 
     [Fact]
+    public Task The_grocers_cancel_sells_nothing_and_leaves_the_shop_with_its_way_out() =>
+        Scenario.Play(game =>
+        {
+            const int Teacup = 8001;
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(MarketLevel);
+                call.Bag.Gain(Teacup, 3);
+            });
+            var coins = Player.Coin;
+            game.ClickText("Market");
+            game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            game.Panel<UiShopSell>();
+            game.Click<UiShopSell>("ButtonBack");
+            game.UntilHidden<UiShopSell>();
+            game.UntilAnswered();
+            Assert.Equal((coins, 3), (Player.Coin, Player.Bag.Item[Teacup]));
+            game.Panel<UiShopClassPanel>();
+            WayOut.Shows(game);
+            game.Shot("ShopClassPanel-after-grocer");
+
+            // The shop's Escape and Back lead out to the city, and the grocer asks again at the next visit.
+            game.Press(Key.Escape);
+            game.UntilHidden<UiShopClassPanel>();
+            for (var presses = 0; presses < 3 && !game.IsShowing<UiMain>(); presses++)
+            {
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+            }
+            game.Panel<UiMain>();
+            WayOut.Shows(game);
+            game.ClickText("Market");
+            game.Click(game.Panel<UiShopMain2Panel>().TagOf(NewShopType.PUTONGSHOP)!.Owner);
+            game.Panel<UiShopSell>();
+        });
+
+    [Fact]
     public Task The_days_first_victory_invites_the_keeper_into_the_patrons_shop() =>
         Scenario.Play(game =>
         {

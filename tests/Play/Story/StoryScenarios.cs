@@ -185,6 +185,29 @@ public sealed class StoryScenarios
             );
         });
 
+    [Fact]
+    public Task Skip_ends_the_first_waves_story_in_one_press_whoever_is_speaking() =>
+        Scenario.Play(game =>
+        {
+            const int WickLane = 10101;
+            game.SkipsStories = false;
+            game.LogInUnseen(prepare: call => Playthrough.Prepare(call, WickLane, 2, 1031, 1001));
+            var story = PanelManage.Get<UiDialogCommon>();
+            game.StartStage(WickLane, [1031, 1001, 0, 0, 0, 0]);
+            game.Until(() => story.IsVisible(), "the first wave's story");
+            // The narrator, then Brannock on the left, then Isaude on the right, whose portrait stands by the button.
+            foreach (var speaker in (string[])["Lamplighter", "Wickwitch"])
+            {
+                game.ClickAt(new(640, 300));
+                game.ClickAt(new(640, 300));
+                game.Until(() => story.talkPanel.Owner.Require<Label>("NameDi/Label1").Text.Contains(speaker), speaker);
+            }
+            game.Wait(2);
+            Assert.True(game.CanClick(story.passBtn2), "the skip button takes the press over the portrait");
+            game.Click(story.passBtn2);
+            game.UntilHidden<UiDialogCommon>();
+        });
+
     /// <summary>A row of group 1, with a picture for the methods that need one.</summary>
     private static StoryDialogData Row(int id, string method) =>
         new()

@@ -162,6 +162,18 @@ public sealed class SummonScenarios
             game.Until(() => show.m_effect!.Active, "the burst of light");
             game.Wait(0.5f);
             game.Shot("Summon-burst");
+            // The burst's painted wall reaches below the view: no band of the bare sky under the hero.
+            var camera = show.m_camera!.Get<Camera>() ?? show.m_camera.GetAllInChildren<Camera>().First();
+            var wall = show.m_effect!.Children.Single(burst => burst.Active)
+                .GetAllInChildren<MeshVisual>()
+                .Single(visual => visual.Owner.Name == "Backdrop");
+            var foot = wall.Mesh!.Vertices.ToArray()
+                .Select(vertex => Vector3.Transform(vertex.Position, wall.Owner.WorldMatrix))
+                .MinBy(point => point.Y + MathF.Abs(point.X));
+            Assert.True(
+                camera.WorldToViewport(foot).Y < 0,
+                $"the burst's wall ends at {camera.WorldToViewport(foot).Y:F2} of the view"
+            );
             game.Wait(2.6f);
             game.Shot("Summon-hero");
             var presented = game.RevealAll(atShowcase: () =>
@@ -384,6 +396,9 @@ public sealed class SummonScenarios
             // Three of a good: the dialog's count rises by taps, and the points pay.
             game.Click<UIEnchantChest>("JiFenDuiHuan/Button");
             var shop = game.Panel<UIEnchantShop>();
+            // The shop and its goods stand over every panel.
+            int Depth(SceneObject layer) => layer.Require<DrawPanel>().Depth;
+            Assert.True(Depth(shop.Root) > GameUIManager.me.Depth && Depth(shop.ScrollView) >= Depth(shop.Root));
             Assert.Equal("Enchant Shop", shop.Root.Require<Label>("Title/Label").Text);
             Assert.Equal("", shop.Root.Require<Label>("PageTitle").Text);
             game.Audit(shop);
@@ -411,7 +426,9 @@ public sealed class SummonScenarios
             int runes = UiBagData.me.GetDrugCountById(5021);
             game.Click<UIChestBuyPanel>("Button");
             game.UntilAnswered();
-            game.Panel<UIMailReward>();
+            // The purchase's reward is lifted over the shop's goods, its own list over it.
+            var reward = game.Panel<UIMailReward>();
+            Assert.True(Depth(reward.Root) > Depth(shop.ScrollView) && Depth(reward.view.Owner) > Depth(reward.Root));
             Assert.Equal((runes + 3, 90), (UiBagData.me.GetDrugCountById(5021), Player.EnchantCoin));
             game.Read("90");
             game.ClickText("Click anywhere to continue");

@@ -16,6 +16,29 @@ public sealed class TaskScenarios
     private static Player Player => UserData.Player;
 
     [Fact]
+    public Task Each_rows_buttons_stand_inside_the_row() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, 10104, 5, 1031, 1001, 1010));
+            game.ClickText("Tasks");
+            var grid = game.Panel<UiTask>().Root.Require("ScrollView_zhangjieSelect/ScrollView/Grid");
+            game.Until(() => grid.Children.Any(row => row.Require("Claim").Active), "a task to claim");
+            var buttons = 0;
+            foreach (var row in grid.Children.Where(row => row.Active))
+            {
+                var frame = row.Require("HighBg").ScreenBounds();
+                foreach (var button in (string[])["Claim", "Go"])
+                    if (row.Require(button) is { Active: true } shown)
+                    {
+                        var bounds = shown.ScreenBounds();
+                        Assert.True(frame.Contains(bounds), $"{row.Name}'s {button} at {bounds} leaves {frame}");
+                        buttons++;
+                    }
+            }
+            Assert.True(buttons >= 2, $"{buttons} buttons");
+        });
+
+    [Fact]
     public Task A_task_is_finished_in_battle_and_makes_way_for_the_next() =>
         Scenario.Play(
             game =>
@@ -182,12 +205,14 @@ public sealed class TaskScenarios
             GameData.Ins.canSoundPlay = true;
             var tasks = DataManager.getQuestData();
             var herb = Table<ItemData>.me.GetAllDataList().First(row => row.Id < 100000).Id;
+            var blade = Table<EquipmentData>.me.GetAllDataList()[0].Id;
             List<string> heard = [];
             void Hear(Voice voice) => heard.Add(voice.Sound.Name);
             Audio.Started += Hear;
 
             // Two level-ups: two fanfares, and the stamina is told of by the level-up itself. Coins and experience
-            // show even at 0, an item too, and joins its like; diamonds at 0 and the arena's points are not listed.
+            // show even at 0, an item too, and joins its like, as two pieces of one kind do; diamonds at 0 and the
+            // arena's points are not listed.
             tasks.OnTaskFinish(
                 Reply(
                     (MsgId.ACK_TEAM_LEVEL_UP, new TeamUpdate { OldTeamLevel = 5, NewTeamLevel = 6 }),
@@ -199,12 +224,26 @@ public sealed class TaskScenarios
                     (MsgId.ACK_ARENA_SCORE, new ArenaScore { Value = 60, Changed = 50 }),
                     (MsgId.ACK_SOUL_COIN, new Coin { Changed = 3 }),
                     (MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 0 }),
-                    (MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 2 })
+                    (MsgId.ACK_ITEM, new Net.Item { Id = herb, Changed = 2 }),
+                    (
+                        MsgId.ACK_NEW_EQUIP,
+                        new NewEquip
+                        {
+                            Equip = new() { Id = 901, EquipId = blade },
+                        }
+                    ),
+                    (
+                        MsgId.ACK_NEW_EQUIP,
+                        new NewEquip
+                        {
+                            Equip = new() { Id = 902, EquipId = blade },
+                        }
+                    )
                 )
             );
             Assert.Equal(2, heard.Count(name => name.Contains("U_0005", StringComparison.OrdinalIgnoreCase)));
             Assert.Equal(
-                [(100002, 0), (100005, 0), (100008, 3), (herb, 2)],
+                [(100002, 0), (100005, 0), (100008, 3), (herb, 2), (blade, 2)],
                 DataManager.getMailData().mItemList.Select(reward => (reward.item.Id, reward.count))
             );
             Assert.True(game.IsShowing<UIMailReward>());

@@ -33,6 +33,12 @@ public sealed class ActivityInstanceScenarios
             // A closed activity shows its tip card, which a tap closes.
             game.Click<UiActivityMain>("ShiLian1/Tu");
             var tips = game.Panel<UiActivityTips>();
+            // The card takes the next depth over the list, like any panel.
+            Assert.InRange(
+                tips.Root.Require<DrawPanel>().Depth,
+                list.Root.Require<DrawPanel>().Depth + 1,
+                GameUIManager.me.Depth
+            );
             Assert.Equal("Trial0011", tips.Root.Require<Sprite>("Bg/MingZi").SpriteName);
             game.Read("Opens on Tuesday, Friday and Sunday.");
             game.Audit(tips);

@@ -122,6 +122,44 @@ public sealed class TrialPageScenarios
         });
 
     [Fact]
+    public Task A_trials_stages_keep_its_currencies_and_attempts_in_sight_and_a_stage_names_the_power_it_asks() =>
+        Scenario.Play(game =>
+        {
+            const int KettlePath = 60211;
+            game.LogIn(prepare: call =>
+                TrialTeam.Give(call, teamLevel: 30, level: 30, star: 3, quality: 4, stamina: 100)
+            );
+            Playthrough.OpenHeroPlaces();
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            hall.onMoveFinish(2);
+            game.Click(hall.m_GotoBtn);
+            var trials = game.Panel<UIActivityTrial>();
+            game.Click<UIActivityTrial>("ShiLian2/YiJi/Tu");
+            game.Read("Stage 4");
+
+            // Over its stages the page keeps the player's currencies, the attempts left and the stamina of a stage.
+            var bar = trials.Root.GetAllInChildren<TopMoney>().Single().Owner;
+            Assert.True(game.CanClick(bar.Require("VigourSprite/JiaSprite")), "the stamina's plus over the stages");
+            var stages = trials.Root.Require("UiShiLianItem2(Clone)");
+            foreach (var label in (string[])["CiShu", "TiLiXiaoHao"])
+                Assert.True(trials.Root.Require(label).SiblingIndex > stages.SiblingIndex, $"{label} over the stages");
+            game.Read("Attempts left: 3");
+            game.Audit(trials);
+            game.Shot("ActivityTrialPanel-second-page");
+
+            // A card opens its stage, with its name and the power that it asks for.
+            game.Click<UIActivityTrial>("UiShiLianItem2(Clone)/NanDu1/Bg");
+            var panel = game.Panel<UiInstanceDesc>();
+            var stage = Table<InstanceData>.me.Require(KettlePath);
+            game.Read(stage.Name);
+            Assert.True(panel.Root.Require("Difficulty").Active, "the recommended power");
+            Assert.Equal(UserData.me.getPowerStr(stage.NeedFP), panel.Root.Require<Label>("Difficulty/ZhanLi").Text);
+            Assert.InRange(stage.NeedFP, 1, int.MaxValue);
+            game.Shot("InstanceDescPanel-second-trial");
+        });
+
+    [Fact]
     public Task Lair_attempts_are_bought_as_the_vip_level_allows() =>
         Scenario.Play(game =>
         {

@@ -65,6 +65,14 @@ internal sealed class CampaignTables(World world, TableSet tables)
             Desc = $"{(last.IsElite ? "Elite" : "Chapter")} {last.Chapter.Number}:",
         };
 
+    /// <summary>The power that the stage panel recommends, and the bounds of its hard and easy marks around it.</summary>
+    public static void Recommend(InstanceData row, int power)
+    {
+        row.NeedFP = power;
+        row.HardFP = power * 95 / 100;
+        row.EasyFP = power * 115 / 100;
+    }
+
     private InstanceData Instance(Stage stage)
     {
         var tuning = world.Tuning.Find(row => row.Chapter == stage.ChapterId);
@@ -97,10 +105,8 @@ internal sealed class CampaignTables(World world, TableSet tables)
             SceneId1 = scene,
             SceneId2 = scene,
             SceneId3 = scene,
-            NeedFP = power,
-            HardFP = power * 95 / 100,
-            EasyFP = power * 115 / 100,
         };
+        Recommend(row, power);
         new StageDrops(world, tables, stage).AddTo(row);
         return row;
     }

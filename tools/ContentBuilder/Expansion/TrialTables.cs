@@ -43,6 +43,7 @@ internal sealed class TrialTables(World world, TableSet tables)
         var id = IdOf(page.Page, difficulty, number);
         var level = page.Level + DifficultyStep * (difficulty - 1) + number - 1;
         var tuned = world.Tuning.Find(row => row.Chapter == ChapterId(page.Page));
+        var place = (difficulty - 1) * StagesPerDifficulty + number - 1;
         var stage = BossStage(
             world,
             tables,
@@ -51,8 +52,9 @@ internal sealed class TrialTables(World world, TableSet tables)
             page.Boss,
             page.Theme,
             page.Stages[number - 1],
-            tuned?.Threshold.ElementAtOrDefault((difficulty - 1) * StagesPerDifficulty + number - 1) ?? Threshold
+            tuned?.Threshold.ElementAtOrDefault(place) ?? Threshold
         );
+        CampaignTables.Recommend(stage, tuned?.Power.ElementAtOrDefault(place) ?? 0);
         stage.DailyTimes = AttemptsADay;
         stage.FirstDrop = [page.Gift];
         stage.FirstDropCount = [page.Count * difficulty];

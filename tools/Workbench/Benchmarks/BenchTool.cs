@@ -47,30 +47,80 @@ internal sealed class BenchTool : ITool
     }
 
     // The engine and the client live in static state, so each benchmark gets a process of its own.
-    private static int RunEach(string? only)
+    private static int RunEach(string? only) =>
+        RunEach(
+            [.. Discovery.All<IBenchmark>(only).Select(benchmark => benchmark.GetType().Name)],
+            name =>
+            {
+                using var process = Process.Start(
+                    "dotnet",
+                    [typeof(BenchTool).Assembly.Location, "bench", HereOption, name]
+                );
+                process.WaitForExit();
+                return process.ExitCode;
+            },
+            Console.Out
+        );
+
+    /// <summary>
+    /// Runs every benchmark, whatever the others did, and ends with a line that names those that failed: the figures
+    /// of the others stand.
+    /// </summary>
+    /// <param name="run">Runs one benchmark, which prints its own figures, and gives its exit code.</param>
+    /// <returns>0 if every benchmark measured, 1 if any failed.</returns>
+    internal static int RunEach(IReadOnlyList<string> names, Func<string, int> run, TextWriter output)
     {
-        var outcome = 0;
-        foreach (var benchmark in Discovery.All<IBenchmark>(only))
-        {
-            using var process = Process.Start(
-                "dotnet",
-                [typeof(BenchTool).Assembly.Location, "bench", HereOption, benchmark.GetType().Name]
-            );
-            process.WaitForExit();
-            outcome |= process.ExitCode;
-        }
-        return outcome;
+        List<string> failed = [.. names.Where(name => run(name) != 0)];
+        if (failed.Count == 0)
+            return 0;
+        output.WriteLine(
+            $"{failed.Count} of {names.Count} benchmarks failed, the figures above are the others': {string.Join(", ", failed)}"
+        );
+        return 1;
     }
 
-    private static int RunHere(string name)
+    private static int RunHere(string name) =>
+        RunHere(
+            Discovery.All<IBenchmark>(name).Single(found => found.GetType().Name == name),
+            WithFloors,
+            Console.Out,
+            Console.Error
+        );
+
+    /// <summary>
+    /// Prints the benchmark's figures with their floors. One that fails still prints the figures it gave before it
+    /// failed, then a line that names it and tells why; the whole failure goes to <paramref name="errors"/>.
+    /// </summary>
+    /// <returns>0, or 1 if the benchmark failed.</returns>
+    internal static int RunHere(
+        IBenchmark benchmark,
+        Func<List<Figure>, IEnumerable<Figure>> floors,
+        TextWriter output,
+        TextWriter errors
+    )
     {
-        var figures = Discovery.All<IBenchmark>(name).Single(found => found.GetType().Name == name).Measure().ToList();
-        foreach (var figure in WithFloors(figures))
-            Console.WriteLine(
+        List<Figure> figures = [];
+        Exception? failure = null;
+        try
+        {
+            foreach (var figure in benchmark.Measure())
+                figures.Add(figure);
+        }
+        catch (Exception exception)
+        {
+            failure = exception;
+        }
+        foreach (var figure in floors(figures))
+            output.WriteLine(
                 $"{figure.Name} {figure.Value:0.###} {figure.Unit}"
                     + (figure.Ratio is { } ratio ? $" floor {figure.Floor:0.###} ratio {ratio:0.###}" : "")
             );
-        return 0;
+        if (failure is null)
+            return 0;
+        var reason = failure.Message.Split('\n', 2)[0].Trim();
+        output.WriteLine($"failed {benchmark.GetType().Name}: {reason}");
+        errors.WriteLine(failure);
+        return 1;
     }
 
     private const int BareRuns = 3;

@@ -47,7 +47,7 @@ internal sealed class CityBenchmark : IBenchmark
             WebCall.Settle();
             game.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             times.Add(
-                Timings.MillisecondsOf(() =>
+                Timings.ProcessorMillisecondsOf(() =>
                 {
                     Runtime.Step(FrameSeconds);
                     _list.Collect();

@@ -6,8 +6,8 @@ using Lanternfall.Platform;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// The CPU time of an empty frame of the game's own window, stepped and drawn, that the frame figures are printed
-/// beside: a process of its own opens the window with nothing in it and times its empty frames.
+/// The main thread's processor time in an empty frame of the game's own window, stepped and drawn, that the frame
+/// figures are printed beside: a process of its own opens the window with nothing in it and times its empty frames.
 /// </summary>
 internal static class EmptyFrame
 {
@@ -69,7 +69,7 @@ internal static class EmptyFrame
         for (var frame = 0; frame < Frames; frame++)
         {
             FramePacer.Next();
-            times.Add(Timings.MillisecondsOf(Draw));
+            times.Add(Timings.ProcessorMillisecondsOf(Draw));
         }
         Console.WriteLine(FormattableString.Invariant($"frame_median_ms {times.Median()}"));
         Console.WriteLine(FormattableString.Invariant($"frame_p99_ms {times.Percentile(99)}"));

@@ -28,13 +28,21 @@ internal sealed class FrameProbe
     {
         Frame(static () => { });
         Times.Clear();
+        WallTimes.Clear();
         _samples.Clear();
         _spans.Clear();
     }
 
+    /// <summary>Each frame's processor time on the calling thread, in milliseconds.</summary>
     public List<double> Times { get; } = [];
 
-    /// <summary>Runs one frame's work and returns its time in milliseconds, as the clock on the wall saw it.</summary>
+    /// <summary>Each frame's time as the clock on the wall saw it, waits for a core included, in milliseconds.</summary>
+    public List<double> WallTimes { get; } = [];
+
+    /// <summary>
+    /// Runs one frame's work and returns the processor time that it took on the calling thread, in milliseconds: what
+    /// other threads do meanwhile, and the time spent waiting for them or for a core, is not counted.
+    /// </summary>
     public double Frame(Action work)
     {
         FramePacer.Next();
@@ -45,9 +53,11 @@ internal sealed class FrameProbe
         var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         _spans.Add((began, DateTime.UtcNow));
         var after = Take();
-        Times.Add(wall);
-        _samples.Add(after.Minus(before, wall));
-        return wall;
+        var sample = after.Minus(before, wall);
+        Times.Add(sample.Processor);
+        WallTimes.Add(wall);
+        _samples.Add(sample);
+        return sample.Processor;
     }
 
     /// <summary>
@@ -60,7 +70,8 @@ internal sealed class FrameProbe
         {
             FramePacer.Next();
             game.Step();
-            list.Collect();
+            if (game.Drawing != list)
+                list.Collect();
         }
     }
 
@@ -98,7 +109,7 @@ internal sealed class FrameProbe
         foreach (var sample in _samples)
             counts[Bounds.Count(bound => sample.Wall >= bound)]++;
         error.WriteLine(
-            $"[{name}] {_samples.Count} frames, median {Times.Median():0.00} ms, 99th percentile {Times.Percentile(99):0.00}; "
+            $"[{name}] {_samples.Count} frames, median {WallTimes.Median():0.00} ms, 99th percentile {WallTimes.Percentile(99):0.00}; "
                 + $"the main thread's processor time: median {processor.Median():0.00}, 99th percentile "
                 + $"{processor.Percentile(99):0.00}, slowest {string.Join(" ", processor.OrderDescending().Take(8).Select(time => time.ToString("0.00", CultureInfo.InvariantCulture)))}"
         );
@@ -112,7 +123,7 @@ internal sealed class FrameProbe
                     )
                 )
         );
-        var slow = Times.Percentile(99);
+        var slow = WallTimes.Percentile(99);
         var over = _samples.Where(sample => sample.Wall >= slow).ToList();
         error.WriteLine(
             $"[{name}] of the {over.Count} frames at or over the 99th percentile: {over.Count(sample => sample.Collections > 0)} "

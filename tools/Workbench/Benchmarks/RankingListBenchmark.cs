@@ -17,6 +17,7 @@ internal sealed class RankingListBenchmark : IBenchmark
     private const int Frames = 100;
     private const int Rounds = 3;
     private const float FrameSeconds = 1 / 60f;
+    private const string RankingPath = "rank/data";
 
     private readonly DrawList _list = new();
     private (int Place, int Accounts)? _firstPlace;
@@ -60,11 +61,12 @@ internal sealed class RankingListBenchmark : IBenchmark
     private List<double> OpenAndStep(Playthrough game, int accounts)
     {
         var ranking = DataManager.getRankingData();
-        var before = ranking.rankItemsData;
+        // The model keeps one list of rows and fills it again with each reply: the ask is what tells a new one.
+        var asked = game.Network.CountOf(RankingPath);
         PanelManage.me.HideAll();
         Runtime.Step(FrameSeconds);
         Game.Open(PanelID.RankingPanel);
-        game.Until(() => ranking.rankItemsData != before, "the ranking's reply");
+        game.Until(() => game.Network.CountOf(RankingPath) > asked, "the ranking's ask");
         game.UntilAnswered();
         Runtime.Step(FrameSeconds);
         // Each account made since the first look has come before the asker.

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lanternfall.Client;
 using Lanternfall.Driver;
 using Lanternfall.Engine;
+using Lanternfall.Engine.Ui;
 using Lanternfall.Platform;
 using Lanternfall.Rules.Messages;
 
@@ -19,6 +20,8 @@ internal sealed class SeaMapBenchmark : IBenchmark
     private const int Boats = 20;
     private const int Frames = 600;
     private const int MergeFrames = 60;
+    private const int RestingFrames = 60;
+    private const int MostOpeningFrames = 1200;
     private const float FrameSeconds = 1 / 60f;
     private const int FramesPerDrawing = 5;
     private const int Drawings = 40;
@@ -30,14 +33,18 @@ internal sealed class SeaMapBenchmark : IBenchmark
         using ScratchFolder folder = new();
         using Playthrough game = new(folder.FullName) { Audits = false, KeepsLog = false };
         game.LogIn(prepare: call => call.Team.RaiseTo(Level));
+        // Every frame is drawn, as a window draws it, so that the map's first frame pays only for what is new in it.
+        game.Drawing = _list;
+        FrameProbe.Warm(game, _list, 0.5f);
         game.ClickText("Trials");
         var hall = game.Panel<UiActivityMainScene>();
         hall.onMoveFinish(SeaEntry);
-        game.Click(hall.m_GotoBtn);
+        game.Until(() => game.CanClick(hall.m_GotoBtn), "the hall's go to take a click");
+        FrameProbe.Warm(game, _list, 0.5f);
+        game.ClickAt(Playthrough.CentreOf(hall.m_GotoBtn));
+        var opening = TimeOpening();
         var map = game.Panel<UISeaRoutePanel>();
         var sea = DataManager.getSeawayData();
-        game.Until(() => map.shipItems.Count > 0, "the boats");
-        game.UntilAnswered();
 
         // Twenty boats: those at sea, and copies of them under other owners, set out a little apart.
         Boat[] Fleet(int shift) =>
@@ -82,6 +89,7 @@ internal sealed class SeaMapBenchmark : IBenchmark
         }
         return
         [
+            new("sea.open_frame_cpu_ms", opening.Max(), "ms"),
             new("sea.frame_cpu_ms", idle.Percentile(99), "ms"),
             new("sea.draw_calls", calls.Max(), "calls"),
             new("sea.fps", calls.Count / drawing.Elapsed.TotalSeconds, "fps"),
@@ -117,6 +125,37 @@ internal sealed class SeaMapBenchmark : IBenchmark
             });
         }
         probe.Report(reported);
+        return probe.WallTimes;
+    }
+
+    /// <summary>
+    /// The frames from the click on the hall's go until the map has shown its boats, has its replies and has rested a
+    /// second, at the game's pace of sixty a second.
+    /// </summary>
+    private List<double> TimeOpening()
+    {
+        FrameProbe probe = new();
+        var painted = UiRoot.ArtPaintedWhereDrawn;
+        for (var (frame, resting) = (0, 0); resting < RestingFrames; frame++)
+        {
+            if (frame >= MostOpeningFrames)
+                throw new InvalidDataException("The map did not open in twenty seconds.");
+            WebCall.Settle();
+            probe.Frame(() =>
+            {
+                Runtime.Step(FrameSeconds);
+                _list.Collect();
+            });
+            var shown = PanelManage.Visible<UISeaRoutePanel>() is { shipItems.Count: > 0 } && HttpMgr.IsIdle;
+            resting = shown ? resting + 1 : 0;
+        }
+        probe.Report("sea opening");
+        var slowest = probe.Times.IndexOf(probe.Times.Max());
+        Console.Error.WriteLine(
+            $"The map opened in {probe.Times.Count - RestingFrames} frames; the slowest, frame {slowest}, took "
+                + $"{probe.Times[slowest]:0.0} ms of the main thread's processor time ({probe.WallTimes[slowest]:0.0} "
+                + $"by the clock); {UiRoot.ArtPaintedWhereDrawn - painted} pictures were painted in the frames that drew them."
+        );
         return probe.Times;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Lanternfall.Client;
 using Lanternfall.Driver;
@@ -122,10 +123,16 @@ internal sealed class ShopBenchmark : IBenchmark
             call.Bag.GainArtifact(artifacts[n % artifacts.Count].Id);
     }
 
-    /// <summary>Frame times while the list is pulled from its top to its end and back, half a screenful a frame.</summary>
+    /// <summary>
+    /// The main thread's processor time in each frame while the list is pulled from its top to its end and back, a
+    /// fixed step a frame. The list recycles one screenful of cells, so its content is no longer than the window and
+    /// two lines: a pass is reckoned from all its entries' lines.
+    /// </summary>
     private List<double> Fling(Playthrough game, ScrollView list)
     {
-        var pass = (int)((list.ContentBounds.Height - list.Panel.Height) / StepPerFrame);
+        var pass = FramesAPass(list);
+        var grid = list.Owner.Require<Grid>("grid");
+        var last = (UiBagData.me.listArea.items.Count - 1).ToString("D3", CultureInfo.InvariantCulture);
         List<double> times = [];
         List<double> processor = [];
         FrameProbe probe = new();
@@ -151,6 +158,8 @@ internal sealed class ShopBenchmark : IBenchmark
             (moves, runs, draws) = (moves + move, runs + run, draws + draw);
             times.Add(move + run + draw);
             processor.Add(ThreadClock.Milliseconds - began);
+            if (frame == pass - 1 && !grid.Owner.Children.Any(cell => cell.Active && cell.Name == last))
+                throw new InvalidOperationException($"A pass of {pass} frames did not bring the bag's last entry in.");
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         probe.Report("bag");
@@ -158,17 +167,23 @@ internal sealed class ShopBenchmark : IBenchmark
             $"move {moves / ScrollFrames:0.00} step {runs / ScrollFrames:0.00} draw {draws / ScrollFrames:0.00} ms"
         );
         // The first pass down the list also paints the icons of the cells that come into view.
-        List<double> later = [.. times.Skip(pass)];
+        List<double> later = [.. processor.Skip(pass)];
         Console.Error.WriteLine(
-            $"The first pass down the list, {pass} frames, takes {times[..pass].Percentile(99):0.00} ms at the 99th "
-                + $"percentile, the others {later.Percentile(99):0.00} (median {later.Median():0.00}); "
-                + $"{allocated / ScrollFrames} bytes are allocated a frame."
+            $"A pass is {pass} frames. The first, down the list, takes {processor[..pass].Percentile(99):0.00} ms of "
+                + $"the main thread's processor time at the 99th percentile, the others {later.Percentile(99):0.00} "
+                + $"(median {later.Median():0.00}); by the clock, {times.Percentile(99):0.00} ms at the 99th "
+                + $"percentile. {allocated / ScrollFrames} bytes are allocated a frame."
         );
-        List<double> ownLater = [.. processor.Skip(pass)];
-        Console.Error.WriteLine(
-            $"The main thread's own processor time: {processor.Percentile(99):0.00} ms at the 99th percentile, after "
-                + $"the first pass {ownLater.Percentile(99):0.00} (median {ownLater.Median():0.00})."
-        );
-        return times;
+        return processor;
+    }
+
+    /// <summary>The frames that take the list from its top to where its last line shows, a step a frame.</summary>
+    private static int FramesAPass(ScrollView list)
+    {
+        var grid = list.Owner.Require<Grid>("grid");
+        var perLine = grid.PerLine == 0 ? 1 : grid.PerLine;
+        var lines = (UiBagData.me.listArea.items.Count + perLine - 1) / perLine;
+        var hidden = lines * grid.Cell.Y - list.Panel.Bounds.Height;
+        return Math.Max(1, (int)MathF.Ceiling(hidden / StepPerFrame));
     }
 }

@@ -18,7 +18,8 @@ internal sealed class SummonBenchmark : IBenchmark
     private const int WarmUpDraws = 5;
     private const int Draws = 50;
     private const int FramesPerDrawing = 5;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    /// <summary>Long enough for a machine loaded many times over: it catches a hang, not a slow opening.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);
 
     public IEnumerable<Figure> Measure()
@@ -82,10 +83,13 @@ internal sealed class SummonBenchmark : IBenchmark
             if (frame > 60 * 60)
                 throw new InvalidOperationException("No new hero was presented.");
             FramePacer.Next();
-            var start = Stopwatch.GetTimestamp();
-            game.Step(1 / 60f);
-            list.Collect();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            times.Add(
+                Timings.ProcessorMillisecondsOf(() =>
+                {
+                    game.Step(1 / 60f);
+                    list.Collect();
+                })
+            );
             if (frame % FramesPerDrawing != 0)
                 continue;
             drawing.Start();

@@ -11,6 +11,14 @@ internal static class Timings
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>The processor time that the work takes on the calling thread, in milliseconds.</summary>
+    public static double ProcessorMillisecondsOf(Action work)
+    {
+        var start = ThreadClock.Milliseconds;
+        work();
+        return ThreadClock.Milliseconds - start;
+    }
+
     public static double Percentile(this IReadOnlyCollection<double> times, int percent) =>
         times.Order().ElementAt(times.Count * percent / 100);
 

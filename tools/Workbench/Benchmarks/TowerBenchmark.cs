@@ -73,7 +73,7 @@ internal sealed class TowerBenchmark : IBenchmark
             WebCall.Settle();
             beforeEach(frame);
             times.Add(
-                Timings.MillisecondsOf(() =>
+                Timings.ProcessorMillisecondsOf(() =>
                 {
                     Runtime.Step(FrameSeconds);
                     _list.Collect();

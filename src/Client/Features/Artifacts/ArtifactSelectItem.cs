@@ -45,7 +45,7 @@ public sealed class ArtifactSelectItem : UiCommon
         var sums = Utils.SetArtifactProper(data);
         foreach (var (i, label) in arrvayValus.Index())
             label.Text = $"{sums[i]}";
-        sprDi.SpriteName = BagItem.BaseOf(item.item.Quality);
+        sprDi.SpriteName = GameData.BgQualityOf(item.item.Quality);
         lblName.Text = item.item.Name;
         talent.SpriteName = Utils.ArtifactTalent(record.Quality);
         foreach (var (i, star) in objStars.Index())

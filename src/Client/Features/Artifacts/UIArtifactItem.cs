@@ -54,7 +54,7 @@ public sealed class UIArtifactItem : UiCommon
         if (artifact is not null)
         {
             ParameterDef.SetItemAtlasAndIcon(spIcon, artifact.item.Icon);
-            equipDi.SpriteName = BagItem.BaseOf(artifact.item.Quality);
+            equipDi.SpriteName = GameData.BgQualityOf(artifact.item.Quality);
             talent.SpriteName = Utils.ArtifactTalent(artifact.artifectData.Quality);
             equipKuang.SpriteName = CardUtils.getQualityBoxName(artifact.item.Quality);
             enhanceLv.Text = $"{artifact.artifect.Level}";

@@ -61,7 +61,7 @@ public sealed class UIArtifactTip : PanelBase
             yuanzhuSkill.Text = second?.SkillName ?? "";
             yuanzhuSkillDes.Text = $"{StringManager.GetById(SecondSkill)}{second?.GetNewDesc()}";
         }
-        Di.SpriteName = BagItem.BaseOf(artifact.Quality);
+        Di.SpriteName = GameData.BgQualityOf(artifact.Quality);
         zizhi.SpriteName = Utils.ArtifactTalent(Table<ArtifactTableData>.me.GetById(artifact.Id)?.Quality ?? 0);
         var sums = SetArtifactAttribute(artifact);
         foreach (var (i, label) in attributeCounts.Index())

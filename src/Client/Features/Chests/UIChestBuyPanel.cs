@@ -102,7 +102,7 @@ public sealed class UIChestBuyPanel : PanelBase
         mData = buy.m_itemData;
         if (mData is null)
             return;
-        sprDi.SpriteName = BagItem.BaseOf(mData.Quality);
+        sprDi.SpriteName = GameData.BgQualityOf(mData.Quality);
         sprKuang.SpriteName = CardUtils.getQualityBoxName(mData.Quality);
         needItem1Icon.SpriteName = buy.moneyIconName;
         ParameterDef.SetItemAtlasAndIcon(sprIcon, buy.iconName);
@@ -219,7 +219,10 @@ public sealed class UIChestBuyPanel : PanelBase
         }
         AudioManager.me.Play(BuySound, AudioManager.ChannelName.Sound);
         Chest.acBack?.Invoke();
+        GameUIManager.me.SetTopPanelDepth(PanelManage.Get<UIEnchantShop>().ScrollView, 0);
         UIMailReward.Open(gains, evenEmpty: true, withSound: false);
+        mDepthCount += 2;
+        PanelManage.Get<UIMailReward>().RaiseOverOpener();
     }
 
     /// <summary>

@@ -36,18 +36,23 @@ public sealed class UIEnchantShop : PanelBase
         m_clostBtn = Child("AnchorTopLeft/ButtonBack");
         UpdateMyCoin();
         UpdateList();
+        GameUIManager.me.SetTopPanelDepth(ScrollView, 0);
     }
 
+    /// <summary>The shop stands over all panels, its goods over it; a purchase lifts its reward over both.</summary>
     protected override void onShow()
     {
         base.onShow();
+        RaiseOverAll(0);
         UpdateMyCoin();
         Chest.acBack = UpdateMyCoin;
         UpdateList();
+        GameUIManager.me.SetTopPanelDepth(ScrollView, 0);
     }
 
     public void UpdateMyCoin()
     {
+        GameUIManager.me.SetUIPanelDepth(ScrollView);
         var chest = Chest;
         myCoin.Text = $"{chest.getMyCoin()}";
         rewardItem1.SpriteName = chest.shopTitleIcon1;
@@ -152,7 +157,7 @@ public sealed class EnchantShopItem : UiCommon
     {
         (mItemData, enchnatId, m_SellNum) = (row, row.Id, price);
         ParameterDef.SetItemAtlasAndIcon(ItemIcon, row.Icon);
-        Di.SpriteName = BagItem.BaseOf(row.Quality);
+        Di.SpriteName = GameData.BgQualityOf(row.Quality);
         BgBox.SpriteName = CardUtils.getQualityBoxName(row.Quality);
         MoneyIcon.SpriteName = pointsIcon;
         nameLabel.Text = row.Name;

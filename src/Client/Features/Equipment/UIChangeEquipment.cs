@@ -108,7 +108,7 @@ public sealed class UIChangeEquipment : UiCommon
         Desc.Text = Model.EquipDes;
         ParameterDef.SetItemAtlasAndIcon(Icon, Model.IconName);
         Kuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
-        Di.SpriteName = BagItem.BaseOf(Model.EquipQuality);
+        Di.SpriteName = GameData.BgQualityOf(Model.EquipQuality);
         foreach (var (k, star) in mStars.Index())
             star.Active = k < Model.StarNum;
         foreach (var (k, socket) in mStarsDi.Index())

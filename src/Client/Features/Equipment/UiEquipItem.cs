@@ -66,7 +66,7 @@ public sealed class UiEquipItem : UiCommon
         equipItem.Active = true;
         ParameterDef.SetItemAtlasAndIcon(spIcon, eq.item.Icon);
         strengthLevel.Text = $"+{eq.equip.Level}";
-        equipDi.SpriteName = BagItem.BaseOf(eq.item.Quality);
+        equipDi.SpriteName = GameData.BgQualityOf(eq.item.Quality);
         equipKuang.SpriteName = CardUtils.getQualityBoxName(eq.item.Quality);
         foreach (var (i, star) in stars.Index())
             star.Active = i < eq.WholeStars;

@@ -87,7 +87,7 @@ public sealed class UiEquipStrength : UiCommon
         int quality = Model.EquipQuality;
         ParameterDef.SetItemAtlasAndIcon(Icon, Model.IconName);
         Kuang.SpriteName = CardUtils.getQualityBoxName(quality);
-        Di.SpriteName = BagItem.BaseOf(quality);
+        Di.SpriteName = GameData.BgQualityOf(quality);
         NameLabel.Text = Model.EquipName;
         NameLabel.Color = UiCardData.me.GetColorsByQuality(quality)[0];
         Desc.Text = Model.EquipDes;

@@ -72,8 +72,8 @@ public sealed class UiDiamondToCoin : PanelBase
             mTotalExchangeCount = vip.GoldHand;
         // With none left, the last offer stays on show.
         var offer = Table<Vigour2CoinData>.me.GetById(Left > 0 ? Done + 1 : Done);
-        mShowTimeLbl.Text =
-            $"{StringManager.GetById(TimesLeftStart)}{mTotalExchangeCount - Done}{StringManager.GetById(TimesLeftEnd)}";
+        // A day's count past the allowance (a save from a higher VIP level, or a damaged one) leaves none, not fewer.
+        mShowTimeLbl.Text = $"{StringManager.GetById(TimesLeftStart)}{Left}{StringManager.GetById(TimesLeftEnd)}";
         mShowCoinLbl.Text = offer is null ? "" : $"{Formula.GetDiamondToCoin(offer.Coin)}";
         mShowDiamondLbl.Text = $"{offer?.Diamond}";
     }

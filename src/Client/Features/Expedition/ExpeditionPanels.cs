@@ -80,6 +80,8 @@ public sealed class UIExpedMain : PanelBase
         ExpedBeforeBattle.me.SetSceneCameraShow(true);
         UpdateUI();
         GuideManager.me.ActivityTextTips();
+        // The panel comes with the list of enemies over the scene in one frame: its pieces are painted on other threads.
+        UiRoot.PrepareArt(Root);
     }
 
     public void UpdateUI()

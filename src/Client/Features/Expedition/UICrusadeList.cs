@@ -49,6 +49,8 @@ public sealed class UICrusadeList : PanelBase
         mGoArr.Clear();
         FightLabel.Text = $"{Model.mId + 1}/10";
         UpdateHead();
+        // The enemy keeper's face and its heroes' are new to the list each time: painted on other threads, side by side.
+        UiRoot.PrepareArt(Root);
     }
 
     public void UpdateHead()

@@ -22,7 +22,6 @@ public sealed class UiVigourGoodsUsePanel : PanelBase
     {
         (showItem, formbuy) = (item, isfromBuy);
         ItemCells.ShowFace(item.item, Icon, kuang, Di);
-        Di.SpriteName = GameData.BgQualityOf(item.item.Quality);
         Name.Text = item.item.Name;
         Num.Text = StringManager.GetById(Owned) + $"{item.count}";
         ShowUseNum();

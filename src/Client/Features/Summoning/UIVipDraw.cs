@@ -113,7 +113,7 @@ public sealed class UIVipDraw : PanelBase
             {
                 ParameterDef.SetItemAtlasAndIcon(icons[i], item.Icon);
                 names[i] = item.Icon;
-                cell.Require<Sprite>("Di").SpriteName = BagItem.BaseOf(item.Quality);
+                cell.Require<Sprite>("Di").SpriteName = GameData.BgQualityOf(item.Quality);
             }
             if (Table<CardTableData>.me.GetById(id) is { } soul)
                 new VipHeroBtn(cell, soul);

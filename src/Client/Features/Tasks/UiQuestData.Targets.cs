@@ -153,7 +153,7 @@ public sealed partial class UiQuestData
         return isReached;
     }
 
-    private static bool JudgeToCard(int cardId)
+    public static bool JudgeToCard(int cardId)
     {
         var isOwned = Player.Cards.ContainsKey(cardId);
         if (isOwned)

@@ -234,7 +234,10 @@ public sealed class GuidePeiYang() : GuideBase(GuideNotForced.GuidePeiYang)
     }
 }
 
-/// <summary>Once enchanting is open: a lantern part enchanted.</summary>
+/// <summary>
+/// Once enchanting is open: a lantern part enchanted. It waits until the hero it leads to can pay for the enchanting,
+/// so that the hand never leads to a button that can only refuse.
+/// </summary>
 public sealed class GuideCardEnchant() : GuideBase(GuideNotForced.GuideEnchant)
 {
     private const int HeroTip = 1309;
@@ -248,7 +251,30 @@ public sealed class GuideCardEnchant() : GuideBase(GuideNotForced.GuideEnchant)
             || Shows(PanelID.HeroListPanel)
             || Shows(PanelID.CardPanel)
             || Shows(PanelID.UICardAdvancedPanel)
-        );
+        )
+        && CanEnchant();
+
+    /// <summary>
+    /// On the hero screens the hero shown; on the hero list its first hero, to whom the hand leads; in the city any hero.
+    /// </summary>
+    private static bool CanEnchant()
+    {
+        if (Shows(PanelID.CardPanel) || Shows(PanelID.UICardAdvancedPanel))
+            return UiCardData.me.card is { } shown && CanPay(shown);
+        if (Shows(PanelID.HeroListPanel))
+            return PanelManage.Get<UiListhero>().getHeroItemByIndex(0)?.Get<HeroCard>()?.CardId is { } first
+                && CardList.me.GetSingleCard(first) is { } listed
+                && CanPay(listed);
+        return CardList.me.cards.Any(CanPay);
+    }
+
+    /// <summary>The materials and the coins of the lesson's part's next level.</summary>
+    private static bool CanPay(Card hero) =>
+        hero.card.StepEnchantLevel.Length >= EnchantPart
+        && DataManager.getUiCardAdvancedData().m_enchantData.IsShowRedPoint(hero, EnchantPart)
+        && HeroGrowth.getEnchantData(hero.data.Id, EnchantPart, hero.card.StepEnchantLevel[EnchantPart - 1] + 1)
+            is { } next
+        && UserData.Player.Coin >= next.Coin;
 
     public override void ProcessGuide()
     {

@@ -549,13 +549,15 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>
     /// The guide and her words rise in a battle over the heroes' portraits that she asks to be clicked, and in the city
     /// over its buttons; anywhere, they rise clear of the widget that her step asks for, which the window's shape may
-    /// have brought under them. The talk box keeps the place its anchor gives it otherwise.
+    /// have brought under them. The talk box keeps the place its anchor gives it otherwise, and also while the naming
+    /// dialog lies over the city, which stands above that place.
     /// </summary>
     private void PlaceTalk()
     {
         // After a change of shape the talk box takes its anchored place first, so that it is measured where it shows.
         UiLayout.Apply(TipsGo);
-        var lift = BattleClient.me.IsRunning || IsCityInView ? FootRowLift : 0;
+        placedBesideNaming = IsNamingOpen;
+        var lift = BattleClient.me.IsRunning || IsCityInView && !placedBesideNaming ? FootRowLift : 0;
         LiftTalk(lift);
         if (!TipsGo.Active || spotOn?.Get<ClickArea>() is not { } target)
             return;
@@ -579,6 +581,18 @@ public sealed class UIGuidePanel : PanelBase
     /// <summary>The city is the page in view, with its row of buttons along the bottom.</summary>
     private static bool IsCityInView =>
         GameData.m_panelId == PanelID.MainPanel && PanelManage.Visible<UiMain>() is not null;
+
+    private static bool IsNamingOpen => PanelManage.Visible<UiLoginSelectRole>() is not null;
+
+    /// <summary>Whether the naming dialog showed when the talk box was last placed.</summary>
+    private bool placedBesideNaming;
+
+    /// <summary>The naming dialog, opened or closed while the guide speaks, moves her words clear of it at once.</summary>
+    public override void update()
+    {
+        if (TipsGo.Active && IsNamingOpen != placedBesideNaming)
+            PlaceTalk();
+    }
 
     /// <summary>A copy of a lineup cell at the point the hand touches, whose name and level the cell below still shows.</summary>
     private SceneObject CopyCard(SceneObject card, Vector3 handPos)

@@ -30,7 +30,7 @@ public static class ItemCells
     {
         ParameterDef.SetItemAtlasAndIcon(icon, item.Icon);
         frame.SpriteName = CardUtils.getQualityBoxName(item.Quality);
-        ground.SpriteName = BagItem.BaseOf(item.Quality);
+        ground.SpriteName = GameData.BgQualityOf(item.Quality);
     }
 
     /// <summary>The same for a table's reward columns: <c>Prizes.ShowRewards([row.Reward1, row.Reward2])</c>.</summary>

@@ -37,6 +37,9 @@ public sealed class ListHeadItem
 
         StarRow stars = new(go.Require(Face + "Stars"));
         CardUtils.CardStarView(stars.Stars, card.card.Star, stars.Owner, StarsStart, pivot: 0, spacing: 20);
+        // A hero still to recruit shows the stars it comes with, grey like its portrait: none of them is earned yet.
+        foreach (var star in stars.Stars)
+            star.Get<Sprite>()?.Grey = isGrey;
     }
 
     public SceneObject mRoot { get; }

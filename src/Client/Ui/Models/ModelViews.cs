@@ -61,7 +61,8 @@ public sealed class UiDialogModel : ModelView
     /// <summary>The clips that a click may play, gathered afresh for each click.</summary>
     public List<string> listAnims { get; } = [];
 
-    protected override int TextureSize => 1024;
+    /// <summary>The portrait is large on the screen, and its picture wide enough for a raised weapon or a tall hat.</summary>
+    protected override int TextureSize => 1536;
     protected override bool IsHandled => false;
 
     private bool IsRight => Owner.Name.Contains("Right");

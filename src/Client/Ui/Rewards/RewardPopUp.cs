@@ -177,6 +177,17 @@ public abstract class RewardPopUp : PanelBase
         Game.Open(GetPanelID());
     }
 
+    /// <summary>
+    /// For an opener that stands over all panels: puts the shown pop-up over all of them, and its list two above.
+    /// </summary>
+    public void RaiseOverOpener()
+    {
+        if (!IsVisible())
+            return;
+        RaiseOverAll(0);
+        GameUIManager.me.SetTopPanelDepth(view.Owner, 2);
+    }
+
     /// <summary>Runs after the close, to present the first of the new heroes. The rest are then dropped.</summary>
     protected abstract void Announce(List<NewCard> newCards);
 

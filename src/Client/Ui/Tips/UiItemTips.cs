@@ -113,8 +113,7 @@ public sealed class UiItemTips : TipPanel
         Price.Text = $"{row.SellCoin}";
         Desc.Text = description;
         ItemCells.ShowFace(row, Icon, Kuang, Di);
-        if (row.Quality == 1)
-            Di.SpriteName = LowestBase;
+        Di.SpriteName = row.Quality == 1 ? LowestBase : BagItem.BaseOf(row.Quality);
 
         Divider.Active = description != "";
         var textHeight = description == "" ? -20 : Desc.Height;

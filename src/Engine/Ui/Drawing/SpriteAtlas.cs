@@ -38,6 +38,9 @@ internal static class SpriteAtlas
     /// </summary>
     public static int LetGo { get; private set; }
 
+    /// <summary>How many paintings the drawing thread has made itself, where no painting ahead had been started.</summary>
+    public static int PaintedWhereDrawn { get; private set; }
+
     public static void Clear()
     {
         LetGo++;
@@ -106,6 +109,7 @@ internal static class SpriteAtlas
                 Regions[key] = region = Atlas.Add(bordered);
             else
             {
+                PaintedWhereDrawn++;
                 using var bitmap = Paint(art, pixels, guarded: true);
                 Regions[key] = region = Atlas.Add(Bordered(bitmap));
             }

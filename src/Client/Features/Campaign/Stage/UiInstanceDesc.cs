@@ -30,6 +30,7 @@ public sealed partial class UiInstanceDesc : PanelBase
     private const int LastOfWavesHeading = 5882;
 
     private const float EnemyScale = 0.7f;
+    private const float DropScale = 0.8f;
     private const int StarSize = 50;
 
     /// <summary>The boss's place over the stars, at the top of the frame's window.</summary>
@@ -194,7 +195,8 @@ public sealed partial class UiInstanceDesc : PanelBase
         EnemiesHeading.Text = Stage._instanceData?.StepCount is > 1 and var waves
             ? StringManager.Format(LastOfWavesHeading, waves)
             : StringManager.GetById(EnemiesWord);
-        Drops.ShowItems(ShownDrops());
+        foreach (var (index, cell) in Drops.ShowItems(ShownDrops(), DropScale).Index())
+            cell.Owner.LocalPosition = new(12 + 80 * index, -10, 0);
         DropView.ResetPosition();
         ShowWanted();
         mStartArr.ForEach(star => star.Destroy());

@@ -59,7 +59,8 @@ public sealed class UIEquipResolveFinish : PanelBase
     {
         wenzi.Text = StringManager.GetById(headline);
         grid.Clear();
-        RaiseOverAll(0);
+        GameUIManager.me.SetTopPanelDepth(View.Owner, 0);
+        grid.Get<Grid>()?.Reposition();
         View.ResetPosition();
     }
 

@@ -45,7 +45,8 @@ public sealed class UiEquipRongLianSelect : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        RaiseOverAll(0);
+        GameUIManager.me.SetTopPanelDepth(mScrollView.Owner, 0);
+        GameUIManager.me.SetTopPanelDepth(m_clostBtn!, 0);
         UpdateUINew();
     }
 

@@ -203,8 +203,10 @@ public sealed class UiEquipRongLianPanel : PanelBase
     public void OpenRulePanel()
     {
         rulePanel.Active = !rulePanel.Active;
-        if (rulePanel.Active)
-            GameUIManager.me.SetUIPanelDepth(rulePanel);
+        if (!rulePanel.Active)
+            return;
+        GameUIManager.me.SetTopPanelDepth(rulePanel, 0);
+        GameUIManager.me.SetTopPanelDepth(rulePanel.Require("ScrollViewBody/ScrollView"), 0);
     }
 
     public void OnOpenShop()

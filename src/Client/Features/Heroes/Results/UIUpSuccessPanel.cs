@@ -54,6 +54,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
     private SceneObject _artifactItem1 => field ??= Child("TotalHead/Artifact/Artifact1");
     private SceneObject _artifactItem2 => field ??= Child("TotalHead/Artifact/Artifact2");
     private SceneObject partGrid => field ??= Child("Scroll View/grid");
+    private SceneObject RowsView => field ??= Child("Scroll View");
     private SceneObject StarTemplate => field ??= Template("UI_Effect_UiHeadItem_Stars");
     private SceneObject instantObj => field ??= Template("UiUpSuccessItem");
     private SceneObject bgTexutre => field ??= Child("Bg");
@@ -80,6 +81,7 @@ public sealed partial class UIUpSuccessPanel : PanelBase
         effectStar.Active = false;
         bgTexutre.OnClick(OnHideHandle);
         skillObj.Active = false;
+        RaiseOverAll(0);
     }
 
     protected override void onShow()
@@ -172,6 +174,9 @@ public sealed partial class UIUpSuccessPanel : PanelBase
             4 => 230,
             _ => 265,
         };
+        // The rows stand in the middle of their well, which is taller than they are, rather than under its top edge.
+        float firstRow = RowsTop - (DiSprite.Height - RowStep * Math.Max(n - 1, 0)) / 2;
+        RowsView.Place(new(RowsView.LocalPosition.X, firstRow - RowsHome.Y));
         FitCard();
     }
 

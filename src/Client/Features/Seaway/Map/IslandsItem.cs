@@ -78,6 +78,8 @@ public sealed class IslandsItem : Behaviour
         icon.SpriteName = ShipItem.HeadSprite(info.HeadPort);
         Log.Info(HeadLogLine + info.HeadPort + "----");
         m_frameHead.SpriteName = UserData.me.GetFrameHead(info.Frame);
+        // Fifteen markers can take their holders' heads in one reply: each is painted on another thread, side by side.
+        UiRoot.PrepareArt(Owner);
     }
 
     /// <summary>Turns the island model's box on or off; the camera's flight switches them off.</summary>

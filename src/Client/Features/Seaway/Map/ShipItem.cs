@@ -133,6 +133,18 @@ public sealed class ShipItem : Behaviour
         m_frameHead.SpriteName = UserData.me.GetFrameHead(boat.Frame);
     }
 
+    /// <summary>
+    /// Starts painting, on other threads, the heads and frames that markers of this size are to show for these boats,
+    /// so that the frames in which a roll fills its markers, a few at a time, find them painted. What is drawn stays
+    /// the same.
+    /// </summary>
+    public void PrepareHeads(IEnumerable<Boat?> boats)
+    {
+        List<Boat> headed = [.. boats.OfType<Boat>().Where(boat => boat.HeadPort != 0)];
+        UiRoot.PrepareArt(icon, headed.Select(boat => HeadSprite(boat.HeadPort)).Distinct());
+        UiRoot.PrepareArt(m_frameHead, headed.Select(boat => UserData.me.GetFrameHead(boat.Frame)).Distinct());
+    }
+
     private void OnNickChanged(Boat boat) => nameLab.Text = boat.Nick;
 
     private void OnTeamLevelChanged(Boat boat) => levelLab.Text = boat.TeamLevel.ToString(CultureInfo.InvariantCulture);

@@ -168,6 +168,8 @@ public sealed class UISeaRoutePanel : PanelBase
         UpdateCDTimeEvent();
         foreach (var island in islandItems)
             island.SetCollider(true);
+        // The first showing paints the whole map: its pieces are painted side by side on other threads.
+        UiRoot.PrepareArt(Root);
     }
 
     protected override void onHide()
@@ -607,6 +609,13 @@ public sealed class UISeaRoutePanel : PanelBase
         Game.Ins.SetMainSceneShow(false);
         mData.OpenSeaShop();
         SetVisible(false);
+    }
+
+    /// <summary>The markers' heads of a roll or a refresh, set painting ahead: see <see cref="ShipItem.PrepareHeads"/>.</summary>
+    public void PrepareHeads(IEnumerable<Boat?> boats)
+    {
+        if (shipItems.Count > 0)
+            shipItems[0].PrepareHeads(boats);
     }
 
     private void AddShip(Boat newboat)

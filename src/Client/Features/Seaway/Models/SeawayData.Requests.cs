@@ -132,6 +132,8 @@ public sealed partial class SeawayData
                 var boats = message.Read<BoatsMsg>().Boats;
                 Game.Ins.StartRoutine(isRollBoats ? CheckBoatList(boats) : UpdateBoats(boats));
                 isRollBoats = false;
+                // The merge fills a few markers a frame; the heads of the rest are painted meanwhile.
+                map.PrepareHeads(boats);
                 break;
             case MsgId.ACK_SEAWAY_LOG:
                 logdatas = message.Read<SeawayLogMsg>();

@@ -27,19 +27,19 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
         haveCount.Owner.Active = true;
         base.onShow();
         ShowFanHui(false);
-        if (Shops.state == 1 && Shops.getCJItemIndex()?.ajData is { } reward)
-            ShowReward(reward);
+        if (Shops.state == 1 && Shops.getCJItemIndex() is { ajData: { } reward } cell)
+            ShowReward(cell, reward);
         else if (Shops.getItemIndex() is { _itemData: { } row } good)
             ShowGood(good, row);
         ItemNum.Owner.Active = quantity > 1;
         ItemNum.Text = $"{quantity}";
     }
 
-    private void ShowReward(AchievementData reward)
+    private void ShowReward(UiShopItem4 cell, AchievementData reward)
     {
         currency = (int)Shops.GetNowShowShopDataBase().currencyType;
         var row = reward.item.item;
-        ShowFace(row, $"{reward.needCoin}", $"{reward.item.count}");
+        ShowFace(row, $"{reward.needCoin}", $"{reward.item.count}", cell.FrameName, cell.BaseName);
         bool isCurrency = row.ItemType is Utils.CurrencyItemType or Utils.DiamondItemType;
         haveCount.Owner.Active = !isCurrency;
         haveCount.Text = StringManager.Format(YouHave, $"{UiBagData.me.GetDrugCountById(row.Id)}");
@@ -49,17 +49,19 @@ public sealed class UiShopBuyPanel : ShopBuyDialogBase
     private void ShowGood(UiShopItem3 good, ItemData row)
     {
         currency = good.currncy;
-        ShowFace(row, $"{good.shopItem?.Money ?? 0}", $"{good.count}");
+        ShowFace(row, $"{good.shopItem?.Money ?? 0}", $"{good.count}", good.sprKuang.SpriteName, good.sprDi.SpriteName);
         haveCount.Text = StringManager.Format(YouHave, UiBagData.me.GetDrugCountById(good.itemid));
         ShowDescription(row, good.decs);
     }
 
-    private void ShowFace(ItemData row, string price, string count)
+    /// <summary>Shows the chosen entry as its cell shows it: the frame and base are the cell's own.</summary>
+    private void ShowFace(ItemData row, string price, string count, string frame, string ground)
     {
         nameLabel.Text = row.Name;
         valueLabel.Text = price;
         quantity = int.TryParse(count, out int number) ? number : 0;
-        ItemCells.ShowFace(row, icon, Kuang, Di);
+        ParameterDef.SetItemAtlasAndIcon(icon, row.Icon);
+        (Kuang.SpriteName, Di.SpriteName) = (frame, ground);
         moneyIcon.SpriteName = Utils.getCurrencyIconName(currency);
         buyCount.Text = count;
         suiPian.Active = (ENUM_ITEMTYPE)row.ItemType == ENUM_ITEMTYPE.EquipPicec;

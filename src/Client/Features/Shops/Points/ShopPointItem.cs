@@ -82,7 +82,6 @@ public sealed class ShopPointItem
         if (type is 7 or 9 && Table<ItemData>.me.GetById(id) is { } item)
         {
             ItemCells.ShowFace(item, sprIcon, sprKuang, sprDi);
-            sprDi.SpriteName = GameData.BgQualityOf(item.Quality);
             objSuiPian.Active = (ENUM_ITEMTYPE)item.ItemType == ENUM_ITEMTYPE.EquipPicec;
             (lblName.Text, desc) = (item.Name, item.Desc);
         }
@@ -90,7 +89,6 @@ public sealed class ShopPointItem
         {
             ParameterDef.SetHeadAtlasAndIcon(sprIcon, UiCardData.me.GetCardIconName(id, card.Card2DFigure));
             sprKuang.SpriteName = CardUtils.getQualityBoxName(4);
-            sprDi.SpriteName = BagItem.BaseOf(4);
             lblName.Text = card.CardName;
             talentLable.SpriteName = Utils.GetgodTalentIcon(id);
             talentLable.Owner.Active = talentLable.SpriteName != "";

@@ -90,6 +90,7 @@ public sealed class UiShopItem3 : Behaviour
         if (_itemData is { } row)
         {
             ItemCells.ShowFace(row, sprIcon, sprKuang, sprDi);
+            sprDi.SpriteName = BagItem.BaseOf(row.Quality);
             lblName.Text = row.Name;
         }
         sprCureencyType.SpriteName = Utils.getCurrencyIconName(currncy);

@@ -26,6 +26,10 @@ public sealed class UiShopItem4 : UiCommon
 
     public bool IsClaimed => objSellOver.Active;
 
+    /// <summary>The frame and base that the reward is shown on, which the buy dialog shows in turn.</summary>
+    public string FrameName => kuang.SpriteName;
+    public string BaseName => di.SpriteName;
+
     protected override void Init() => Owner.OnClick(OnItemClick);
 
     /// <summary>Shows a reward; null shows the stored one again.</summary>

@@ -200,6 +200,7 @@ public sealed class UIShopBuy : TabShopBuyDialog<UiShopBuyData>
         }
         AudioManager.PlaySound(RewardSound);
         UIMailReward.Open([.. gains], evenEmpty: true, withSound: false);
+        PanelManage.Get<UIMailReward>().RaiseOverOpener();
         Hide();
     }
 

@@ -14,8 +14,6 @@ public sealed class UiActivityTips : PanelBase
         "XiuXing/XiuXing025",
     ];
 
-    private const int DepthOffset = 10;
-
     private Sprite Title => field ??= Child<Sprite>("Bg/MingZi");
     private Label Introduce => field ??= Child<Label>("Bg/JianYi");
     private Label OpenTime => field ??= Child<Label>("Bg/JieShao");
@@ -29,7 +27,6 @@ public sealed class UiActivityTips : PanelBase
     protected override void onShow()
     {
         base.onShow();
-        RaiseOverAll(DepthOffset);
         var tips = DataManager.getActivityData();
         Title.SpriteName = mReverSrite[tips.mTipShowIndex];
         Introduce.Text = tips.mTipIntroduce[tips.mTipShowIndex];

@@ -266,7 +266,9 @@ public sealed class UIActivityTrial : PanelBase
 
     private SceneObject MakeDetail(int page)
     {
+        // The stages stand where the page cards stood, under the page's currencies, attempts and stamina.
         var detail = m_itemPrefab[page].Copy(Root);
+        detail.SiblingIndex = PageRoots[^1].SiblingIndex + 1;
         PanelTools.SetTexture(detail.Require<Picture>("Bg/Bg"), "UiTexUseCode/Trial2/BgTrial");
         detail.Require("AnchorTopLeft/ButtonBack").OnClick(onCloseHandle);
         return detail;

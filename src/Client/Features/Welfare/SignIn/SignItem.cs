@@ -78,6 +78,6 @@ public sealed class SignItem : UiCommon
     private void SetQuality(int quality)
     {
         pKuang.SpriteName = CardUtils.getQualityBoxName(quality);
-        pDi.SpriteName = BagItem.BaseOf(quality);
+        pDi.SpriteName = GameData.BgQualityOf(quality);
     }
 }

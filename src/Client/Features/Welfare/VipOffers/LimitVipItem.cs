@@ -124,7 +124,7 @@ public sealed class LimitVipItem
         (Name.Text, Name.Color) = (item.item.Name, DataManager.getEquipStrengthData().NameColor(item.item.Quality));
         ParameterDef.SetItemAtlasAndIcon(icon, item.item.Icon);
         kuang.SpriteName = CardUtils.getQualityBoxName(item.item.Quality);
-        di.SpriteName = BagItem.BaseOf(item.item.Quality);
+        di.SpriteName = GameData.BgQualityOf(item.item.Quality);
         num.Text = item.count >= 1 ? $"{item.count}" : "";
         foreach (var star in stars)
             star.Active = false;

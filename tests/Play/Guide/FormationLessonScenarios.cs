@@ -1,0 +1,94 @@
+using System.Runtime.CompilerServices;
+using Lanternfall.Rules;
+
+namespace Lanternfall.Play;
+
+/// <summary>The two lessons of the team check that have a hero dragged: what the guide says, the drag does.</summary>
+public sealed class FormationLessonScenarios
+{
+    private const int Brannock = 1031;
+    private const int Isaude = 1001;
+    private const int Olwen = 1010;
+
+    private static UIGuidePanel Overlay => PanelManage.Get<UIGuidePanel>();
+
+    /// <summary>The rows as the guide names them, with their places.</summary>
+    private static readonly (string Words, int[] Places)[] Rows = [("front row", [0, 1, 2]), ("back row", [3, 4, 5])];
+
+    /// <summary>Words by which the guide sends a kind of hero to a row.</summary>
+    private static readonly (string Words, CardOccupation Kind)[] Kinds = [("cast", CardOccupation.Magician)];
+
+    /// <summary>Stage 1-2: the guide speaks of the rows, then a hero is dragged down the front row.</summary>
+    [Fact]
+    public Task In_stage_one_two_the_guide_names_no_row_for_the_hero_it_drags_elsewhere() =>
+        WordsAgreeWithTheDrag(GuideType.InstanceBack1, 10102, GuideType.GridGuide6, [Isaude, Brannock]);
+
+    /// <summary>Stage 1-6: a hero is dragged into the back row.</summary>
+    [Fact]
+    public Task In_stage_one_six_the_guide_names_no_row_for_the_hero_it_drags_elsewhere() =>
+        WordsAgreeWithTheDrag(GuideType.Instance6_74, 10106, GuideType.WinBack16, [Olwen, Brannock, Isaude]);
+
+    /// <summary>
+    /// Follows the guide from <paramref name="from"/> through the drag of <paramref name="stage"/>: no line of it sends
+    /// the dragged hero's kind to one row while the drag puts the hero into the other.
+    /// </summary>
+    /// <param name="pastTheDrag">The counter once the step after the drag shows.</param>
+    /// <param name="heroes">The heroes that the road has brought by then, in the lineup of the stage before.</param>
+    private static Task WordsAgreeWithTheDrag(
+        GuideType from,
+        int stage,
+        GuideType pastTheDrag,
+        int[] heroes,
+        [CallerMemberName] string test = ""
+    ) =>
+        Scenario.Play(
+            game =>
+            {
+                TutorialScenarios.LogInAt(
+                    game,
+                    from,
+                    call =>
+                    {
+                        call.Player.Guide.Separate = 0;
+                        Playthrough.Prepare(call, stage, 5, heroes);
+                        // The lineup of the stage before, which the lineup screen opens with.
+                        call.Player.Embattle.Heros = [.. heroes, .. new int[6 - heroes.Length]];
+                    }
+                );
+                // The lineup of the stage before, with which this device opens the campaign's lineup screen.
+                var lineup = new int[UtilsGrid.mGridsNum];
+                heroes.CopyTo(lineup, 0);
+                PlayerPrefabManager.me.SetToLocalIntArray(PlayerPreName.GridInstancePutongLast, lineup);
+                List<string> said = [];
+                int[]? before = null;
+                Newcomer.FollowTheGuide(
+                    game,
+                    () => GuideManager.me.stepCount >= (ulong)pastTheDrag,
+                    $"the drag of stage {stage}",
+                    watch: () =>
+                    {
+                        if (Overlay.IsVisible() && Overlay.TipsGo.Active && !said.Contains(Overlay.TipsLabel.Text))
+                            said.Add(Overlay.TipsLabel.Text);
+                        if (before is null && Overlay.IsVisible() && Overlay.Go is not null)
+                            before = [.. GameData.Ins.m_gridTempArr];
+                    }
+                );
+                Assert.NotNull(before);
+                // The drag takes a hero to an empty place.
+                var after = GameData.Ins.m_gridTempArr;
+                var place = Assert.Single(Enumerable.Range(0, 6), i => before[i] < 1 && after[i] > 0);
+                var hero = after[place];
+                var kind = (CardOccupation)Table<CardTableData>.me.Require(hero).CardProf;
+                game.Shot($"GridEnemyCheck-dragged-{stage}");
+                foreach (var line in said)
+                foreach (var (row, places) in Rows.Where(row => line.Contains(row.Words, StringComparison.Ordinal)))
+                foreach (var (words, _) in Kinds.Where(named => named.Kind == kind && line.Contains(named.Words)))
+                    Assert.True(
+                        places.Contains(place),
+                        $"The guide said \"{line}\", and then had {Table<CardTableData>.me.Require(hero).CardName} "
+                            + $"(\"{words}\") dragged to place {place}."
+                    );
+            },
+            test: test
+        );
+}
