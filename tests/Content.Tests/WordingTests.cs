@@ -48,6 +48,21 @@ public sealed partial class WordingTests : ContentTest
         Assert.Empty(texts);
     }
 
+    /// <summary>
+    /// The first boss of the road introduces itself with a trait of its own, not one that a hero's card already
+    /// gives word for word.
+    /// </summary>
+    [Fact]
+    public void The_first_boss_has_a_trait_of_its_own()
+    {
+        var cards = Table<CardTableData>.me.GetAllDataList();
+        var heroTraits = cards.Where(card => card.Type == 1).Select(card => card.Feature).ToHashSet();
+        var smother = cards.Single(card => card.CardName == "Old Smother");
+
+        Assert.NotEqual("0", smother.Feature);
+        Assert.DoesNotContain(smother.Feature, heroTraits);
+    }
+
     private static Dictionary<int, string> Strings() =>
         File.ReadLines(Path.Combine(Source, "text", "strings.tsv"))
             .Skip(1)

@@ -99,6 +99,42 @@ public sealed class ArenaTests : ServerTest
     }
 
     [Fact]
+    public void AKeepersSideNamesTheGodThatFightsAsItsSeventhCard()
+    {
+        int hero = FirstLogin.Embattle.Heros.First(id => id != 0);
+        Server.Edit(
+            Name,
+            call =>
+            {
+                call.Cards.Gain(SmallWorld.God);
+                call.Player.Arena.DefenseEmbattle = Lineups.Of([hero], SmallWorld.God);
+            }
+        );
+        var keeper = Server.Read(Name);
+        long pid = keeper.User.Pid;
+
+        // A newer account stands just below, so the keeper is among its offer.
+        Server.CreateAccount("moss", Key);
+        Server.Edit("moss", call => call.Team.RaiseTo(ArenaLevel));
+        TestClient moss = new(Server.Url) { Sid = new TestClient(Server.Url).LogIn("moss", Key).Sid };
+        var side = Enumerable
+            .Range(0, 50)
+            .Select(_ => moss.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND))
+            .SelectMany(offer => offer.PvpData)
+            .First(rival => rival.Pid == pid);
+        var info = moss.Post(ReqURL.ARENA_INFO, $"pid={pid}").Last<ArenaPvp>(MsgId.ACK_ARENA_PVP);
+
+        foreach (var shown in new[] { side, info.Pvp })
+        {
+            Assert.Equal([hero, 0, 0, 0, 0, 0, SmallWorld.God], shown.Cards.Select(card => card?.Id ?? 0));
+            // Listed once: the keeper's info shows it beside the heroes, not again among the other gods.
+            Assert.DoesNotContain(shown.Animals, god => god.Id == SmallWorld.God);
+            Assert.Equal(keeper.Cards[hero].Fp + keeper.Cards[SmallWorld.God].Fp, shown.TotalFP);
+        }
+        Assert.Equal(side.TotalFP, info.Fb);
+    }
+
+    [Fact]
     public void AChallengeIsRefusedAndNothingChanges()
     {
         var offer = Client.Post(ReqURL.ARENA_RANDOM).Last<ArenaRand>(MsgId.ACK_ARENA_RAND);

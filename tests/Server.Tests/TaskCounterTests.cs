@@ -34,6 +34,24 @@ public sealed class TaskCounterTests : ServerTest
     }
 
     [Fact]
+    public void The_days_free_grand_summon_counts_also_as_the_first_request_of_a_new_day()
+    {
+        Client.Post("card/roll", "type=2&times=1");
+        Assert.Equal((0, 1), (Saved.DailyTimes.DiamondRollCard, Progress(TaskGoal.Summons).Counter));
+
+        // On the world's first day a tester's command moves the clock on to the day the world boss opens.
+        Client.Post("gm", "action=bossnow");
+        Assert.Equal((1, 0), (Saved.DailyTimes.DiamondRollCard, Progress(TaskGoal.Summons).Counter));
+        Client.Post("card/roll", "type=2&times=1");
+        Assert.Equal((0, 1), (Saved.DailyTimes.DiamondRollCard, Progress(TaskGoal.Summons).Counter));
+
+        // The day turns by itself: the new day's free grand summon is its first.
+        Clock.Seconds += GameDay.Seconds;
+        Client.Post("card/roll", "type=2&times=1");
+        Assert.Equal((0, 1), (Saved.DailyTimes.DiamondRollCard, Progress(TaskGoal.Summons).Counter));
+    }
+
+    [Fact]
     public void SkillsEnhancingAndPurchasesCount()
     {
         Give(call =>

@@ -91,6 +91,8 @@ public sealed partial class GM : Singleton<GM>
             reply =>
             {
                 OnAllBackHandle(reply);
+                // A change made from the chat leaves the city visible under it, which no show then refreshes.
+                PanelManage.Visible<UiMain>()?.UpdatePowerLabel();
                 Report(Done, line);
             },
             () => Report(Refused, line)

@@ -70,5 +70,20 @@ public static class Lineups
         Card[] Owned(int[] ids) => [.. ids.Select(player.Cards.GetValueOrDefault).OfType<Card>()];
     }
 
+    /// <summary>
+    /// A side as an opponent's check before a battle reads it: the six hero places, then the god that fights in a
+    /// seventh entry, whose power counts with theirs. That god is not listed again among the other gods.
+    /// </summary>
+    public static PvpData Facing(Player player, EmbattleBase lineup)
+    {
+        var side = ToPvpData(player, lineup);
+        if (player.Cards.GetValueOrDefault(lineup.BattleAnimal) is not { } god)
+            return side;
+        side.Cards = [.. side.Cards, .. new Card?[Math.Max(0, BattleCards.HeroSlots - side.Cards.Length)], god];
+        side.Animals = [.. side.Animals.Where(card => card.Id != god.Id)];
+        side.FP = side.TotalFP = side.Cards.OfType<Card>().Sum(card => card.Fp);
+        return side;
+    }
+
     private static int[] Padded(int[] ids, int slots) => [.. ids, .. new int[slots - ids.Length]];
 }

@@ -39,12 +39,20 @@ public sealed class RivalPowerScenarios
                 .Rows.Where(row =>
                     row.topData is { Position: >= 10 and < 10000 } && game.CanClick(row.Owner.Require("XinXi/Bg/BG"))
                 )
-                .First(row => rivals.Last(side => side.Pid == row.topData!.Pid).Animals.Length > 0);
+                .First(row =>
+                    rivals.Last(side => side.Pid == row.topData!.Pid).Cards.ElementAtOrDefault(6) is not null
+                );
+            var god = rivals.Last(side => side.Pid == target.topData!.Pid).Cards[6]!;
             string listed = target.Owner.Require<Label>("XinXi/Lable/BP").Text;
             game.Click(target.Owner.Require("XinXi/Bg/BG"));
             game.Click<UiArenaOnlineGridAttack>("OneNum");
             game.Click<UiArenaOnlineGridAttack>("StartBattle");
             Assert.Equal($"Power {listed}", EnemyPower(game));
+            // The beast that fights for the rival is named on the check as well.
+            Assert.Equal(
+                Table<CardTableData>.me.Require(god.Id).CardName,
+                game.Panel<UiCheckTeam>().Root.Require<Label>("DiFangShenShou").Text
+            );
             game.Shot("GridEnemyCheck-grand-arena");
         });
 

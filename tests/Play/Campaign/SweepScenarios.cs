@@ -40,12 +40,14 @@ public sealed class SweepScenarios
             game.ClickText("Sweep 3×");
             game.CloseVipHint("opens at VIP2");
             BecomeVip2(game);
+            Screen.Resize(1920, 1080);
             game.Click<UiInstanceDesc>(Many);
             game.Read("Stamina lasted for 3 of 10");
             game.Read("Battle 3");
             AssertRowsStandWhereTheyShould(game);
             game.Audit(game.Panel<UIInstanceSweep>());
             game.Shot("InstanceSweepPanel-three");
+            AssertTheFirstBattlesCanBeDraggedBackIntoView(game);
             Assert.Equal(
                 game.Server.Read(Playthrough.DefaultName).Bag.Item.Unnoted.ToDictionary(),
                 Player.Bag.Item.Unnoted.ToDictionary()
@@ -235,6 +237,27 @@ public sealed class SweepScenarios
         Assert.Equal(3, rows.Count);
         var completion = Assert.Single(shown.Except(rows));
         Assert.Equal(top, completion.LocalPosition.Y);
+    }
+
+    /// <summary>The reveal scrolls to the newest battle; a drag brings the first one back into the window.</summary>
+    private static void AssertTheFirstBattlesCanBeDraggedBackIntoView(Playthrough game)
+    {
+        var sweep = game.Panel<UIInstanceSweep>().Root;
+        var view = sweep.Require("ScrollViewBody/ScrollView");
+        var window = UiRoot.ToScreen(view.Require<DrawPanel>().Bounds.Transformed(view.ToCanvas()));
+        var first = view.Require("Grid").Children.First(row => row.Active && row.Get<SweepRow>() is not null);
+        Assert.False(window.Contains(first.ScreenBounds()), "the newest battle is the one in view");
+        // The first battle sits above the window: the content is pulled down to it.
+        var above = first.ScreenBounds().Center.Y > window.Center.Y;
+        var newest = view.Require("Grid").Children.Last(row => row.Active && row.Get<SweepRow>() is not null);
+        // A drag may begin on an item, as a player's finger does.
+        var start = Playthrough.CentreOf(newest.Require("Grid").Children.First());
+        game.Drag(start, start + new Vector2(0, above ? -300 : 300));
+        game.Wait(1);
+        Assert.True(
+            window.Grown(new(1)).Contains(first.ScreenBounds()),
+            $"the first battle at {first.ScreenBounds()} outside {window}"
+        );
     }
 
     /// <summary>A level so high that no sweep here reaches the next, whose gift of stamina would spoil the sums.</summary>

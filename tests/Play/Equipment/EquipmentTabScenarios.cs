@@ -584,6 +584,9 @@ public sealed class EquipmentStarScenarios
             game.Read("Chance of the next step: 60%");
             game.Audit(panel);
             game.Shot("EquipUpStar-stars");
+            // The piece wears the same quality ground here as on its own panel.
+            var ground = screen.Root.Require<Sprite>("UiCardEquip2/Icon/Di").SpriteName;
+            Assert.Equal(ground, panel.Root.Require<Sprite>($"{Tab}/IconDi").SpriteName);
 
             // A material shows where to find more of it.
             game.Click<UIUpStartEquip>($"{Tab}/ShowPanel/CaiLiao1");

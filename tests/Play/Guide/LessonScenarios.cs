@@ -189,6 +189,19 @@ public sealed class LessonScenarios
             var claim = PanelManage.Get<UiTask>().GetFixTaskItemByFinish()!.TaskFinish;
             Assert.True(claim.ScreenBounds().Contains(Newcomer.HandPoint()), $"The hand rests off {claim.Path}.");
             game.Shot("GuidePanel-task-claim");
+
+            // The rewards of the claim are read first: the lesson's words wait under them.
+            game.Click(Overlay.m_alphaBtn);
+            var rewards = game.Panel<UIMailReward>();
+            game.Wait(1);
+            game.Shot("MailRewardPanel-over-lesson");
+            foreach (
+                var part in (SceneObject[])[rewards.Root.Require("Bg"), rewards.Root.Require("bgClick").Children[0]]
+            )
+            {
+                var hit = Pointer.HitTest(Playthrough.CentreOf(part))?.Owner;
+                Assert.True(hit is not null && hit.IsWithin(rewards.Root), $"{part.Path} lies under {hit?.Path}");
+            }
             Newcomer.FollowTheGuide(
                 game,
                 () => Utils.getGuideValue((int)GuideNotForced.Guide17) && !Overlay.IsVisible(),

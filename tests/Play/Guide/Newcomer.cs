@@ -67,6 +67,8 @@ internal static class Newcomer
                 game.ClickAt(Playthrough.CentreOf(naming.Root.Require("QueDingButton")));
             else if (PanelManage.Visible<UiTeamUpdate>() is { } levelUp && since > 1)
                 game.ClickAt(Playthrough.CentreOf(levelUp.Root.Require("ButtonQueDing")));
+            else if (PanelManage.Visible<UIMailReward>() is { } rewards && Overlay.IsVisible() && since > 1)
+                game.ClickAt(Playthrough.CentreOf(rewards.Root.Require("bgClick").Children[0]));
             else if (PanelManage.Visible<UIHighShopTips>() is { } shopNews && since > 1)
                 game.ClickAt(Playthrough.CentreOf(shopNews.Root.Require("ButtonClose")));
             else if (!Overlay.IsVisible())

@@ -270,6 +270,39 @@ public sealed class OpeningScenarios
         });
 
     [Fact]
+    public Task On_a_wide_screen_the_opening_battle_never_points_at_a_portrait_whose_big_skill_is_queued() =>
+        Scenario.Play(game => PointsOnlyAtPortraitsToTap(game, 2560, 1080));
+
+    [Fact]
+    public Task On_a_common_screen_the_opening_battle_never_points_at_a_portrait_whose_big_skill_is_queued() =>
+        Scenario.Play(game => PointsOnlyAtPortraitsToTap(game, 1280, 720));
+
+    /// <summary>A hand on a portrait asks for its big skill; once the skill is queued, the hand moves on.</summary>
+    private static void PointsOnlyAtPortraitsToTap(Playthrough game, int width, int height)
+    {
+        {
+            Screen.Resize(width, height);
+            game.SkipsStories = false;
+            LogInNew(game, Playthrough.DefaultName, EReleaseVersion.ENGLISH);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            var queued = new HashSet<string>();
+            var pointed = 0;
+            game.FightByHand(() =>
+            {
+                if (Overlay.IsPointing && Overlay.m_objDest?.Get<UiBattle_RoleIconClient>() is { } icon)
+                {
+                    pointed++;
+                    if (icon.Owner.Require("InDeque").Active)
+                        queued.Add(icon.Owner.Path);
+                }
+            });
+            game.Panel<UiMain>();
+            Assert.True(pointed > 0);
+            Assert.True(queued.Count == 0, string.Join("; ", queued));
+        }
+    }
+
+    [Fact]
     public Task Every_speaker_of_the_opening_shows_their_head_above_the_talk_box() =>
         Scenario.Play(game =>
         {

@@ -130,7 +130,13 @@ public sealed class GuildInstanceScenarios
             Assert.Equal((long)fight.onceDamage, UserData.Player.Labour.InstanceData.Damage[1]);
             Assert.StartsWith($"{fight.onceDamage}/", chapter.Root.Require<Label>("ShuChuShangHai/Label").Text);
             long afterMine = UserData.Player.Labour.Instance.BossesHp[FirstBoss];
-            Assert.Contains(UserData.Player.Mail.Mails.Values, letter => letter.Title == "Guild instance reward");
+            // The reward letter names the chapter the way its panel's title does.
+            string title = chapter.Root.Require<Label>("Name").Text;
+            Assert.Equal("Chapter 1 The Soot Cellar", title);
+            Assert.Contains(
+                UserData.Player.Mail.Mails.Values,
+                letter => letter.Title == "Guild instance reward" && letter.Content.Contains($"in {title} has reached")
+            );
 
             // Through the afternoon the guild's rivals fight the boss too.
             game.Click(chapter.Root.Require("AnchorTopLeft/ButtonBack"));

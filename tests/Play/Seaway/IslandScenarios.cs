@@ -184,6 +184,7 @@ public sealed class IslandScenarios
             Assert.Equal(Id(price), detail.Root.Require<Label>("NeedCoin/Label").Text);
             game.Audit(detail);
             game.Shot("SeaRobIsland-priced");
+            HeadsShowWhole(detail);
             long purse = Purse();
             game.Click<UISeaRobIslandPanel>("QiangDuoButton");
             game.Panel<UIGrid1SeawayAtcIsland>();
@@ -301,4 +302,26 @@ public sealed class IslandScenarios
                 "the marker to name the rival"
             );
         });
+
+    /// <summary>Each defender's head shows whole in its row, marks and level included, clear of the buttons below.</summary>
+    private static void HeadsShowWhole(UISeaRobIslandPanel detail)
+    {
+        var window = detail.Root.Require("ZhenRong").ScreenBounds();
+        // Screen bounds count upwards.
+        var buttonsTop = Math.Max(
+            detail.Root.Require("GuanBiButton").ScreenBounds().Max.Y,
+            detail.Root.Require("QiangDuoButton").ScreenBounds().Max.Y
+        );
+        var heads = detail.Root.Require("ZhenRong/Grid").Children.Where(head => head.Active).ToList();
+        Assert.NotEmpty(heads);
+        foreach (var head in heads)
+        foreach (var part in (string[])["WeiZhi", "LvLabel"])
+        {
+            var shown = head.Require(part).ScreenBounds();
+            Assert.True(
+                shown.Min.Y >= window.Min.Y - 1 && shown.Max.Y <= window.Max.Y + 1 && shown.Min.Y >= buttonsTop,
+                $"{head.Name}/{part} at {shown} leaves its row {window} or runs into the buttons at {buttonsTop}"
+            );
+        }
+    }
 }

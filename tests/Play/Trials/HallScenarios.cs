@@ -178,8 +178,16 @@ public sealed class HallScenarios
             game.Audit(won);
             game.Shot("TrainWinPanel");
             var stage = Table<InstanceData>.me.Require(FirstBout);
-            Assert.Equal(coins + stage.Coin * share / PracticeGround.WholeShare, Player.Coin);
+            var paid = stage.Coin * share / PracticeGround.WholeShare;
+            Assert.Equal(coins + paid, Player.Coin);
             var drops = won.Root.Require("Rewards");
+            // The purse is the bout's reward, and the result shows the coins that it paid.
+            var purse = Assert.Single(
+                drops.GetAllInChildren<BagItem>(),
+                cell => cell.Owner.IsActiveInScene && cell.ItemData?.count == paid
+            );
+            Assert.Equal($"{paid}", purse.ItemNumLabel.PlainText);
+            Assert.False(won.Root.Require("NoRewards").Active);
             Assert.True(drops.Require<DrawPanel>().Depth > won.Root.Require<DrawPanel>().Depth);
 
             // A result without a star lists its drops a tenth of a second after the panel opens, not at once.

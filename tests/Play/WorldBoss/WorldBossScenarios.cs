@@ -215,6 +215,27 @@ public sealed class WorldBossScenarios
         });
 
     [Fact]
+    public Task The_hall_lifts_the_world_boss_lock_as_soon_as_the_word_from_the_chat_wakes_it() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn(prepare: call => call.Team.RaiseTo(26));
+            game.ClickText("Trials");
+            var hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+            var cover = hall.m_SrollView.Items[WorldBossEntry].Require("Mask");
+            game.Until(() => cover.Active, "the lock of the world's first day");
+
+            // The chat opens over the hall, which stays where it was.
+            LessonHand.Command(game, "# bossnow");
+            game.Panel<UiActivityMainScene>();
+            game.Wait(0.5f);
+            Assert.False(cover.Active, "The world boss is open and its entry still shows the lock");
+            game.Click(hall.m_GotoBtn);
+            game.Panel<UiWorldBossMain>();
+        });
+
+    [Fact]
     public Task A_booking_made_the_day_before_is_fought_at_the_opening_and_the_ranking_pays_after_the_close() =>
         Scenario.Play(game =>
         {

@@ -108,6 +108,9 @@ internal sealed class BeastDesign : RoleDesign
 internal sealed class MonsterDesign : RoleDesign
 {
     public Rank Rank { get; init; }
+
+    /// <summary>The monster's own trait, in place of its role's; empty for the role's.</summary>
+    public string Trait { get; init; } = "";
 }
 
 internal sealed class TeamRoleDesign

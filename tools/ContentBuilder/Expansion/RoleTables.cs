@@ -136,7 +136,12 @@ internal sealed class RoleTables(World world, TableSet tables)
             SkillSeq = [1, 2],
             IsBoss = leads,
             Desc = role.Story,
-            Feature = role is BeastDesign beast ? beast.Call : teamRole.Feature,
+            Feature = role switch
+            {
+                BeastDesign beast => beast.Call,
+                MonsterDesign { Trait.Length: > 0 } monster => monster.Trait,
+                _ => teamRole.Feature,
+            },
             SmallSkillDesc = new SkillText(world, role).Summary(small),
             BigSkillDesc = big is null ? "" : new SkillText(world, role).Summary(big),
             Foster = role is HeroDesign ? 1 : 0,

@@ -14,6 +14,7 @@ internal sealed class BattleEnterBenchmark : IBenchmark
     private const int Stage = 10104;
     private const int Level = 10;
     private const int Entries = 5;
+
     /// <summary>Long enough for a machine loaded many times over: it catches a hang, not a slow entry.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);

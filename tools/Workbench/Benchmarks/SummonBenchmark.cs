@@ -18,6 +18,7 @@ internal sealed class SummonBenchmark : IBenchmark
     private const int WarmUpDraws = 5;
     private const int Draws = 50;
     private const int FramesPerDrawing = 5;
+
     /// <summary>Long enough for a machine loaded many times over: it catches a hang, not a slow opening.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);

@@ -43,6 +43,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
 
     private Sprite Icon => field ??= Child<Sprite>("Icon");
     private Sprite IconKuang => field ??= Child<Sprite>("IconKuang");
+    private Sprite IconDi => field ??= Child<Sprite>("IconDi");
     private SceneObject[] stars => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Stars/StarClone{i}"))];
     private SceneObject[] sockets => field ??= [.. Enumerable.Range(0, 6).Select(i => Child($"Di/Di{i}"))];
     private Label NextTitle => field ??= Child<Label>("XiaJiShuXing/XiaJi");
@@ -122,6 +123,7 @@ public sealed class UiCommonEquipUpStar : UiCommon
         int top = Model.maxUpStarNum * StepsPerStar;
         ParameterDef.SetItemAtlasAndIcon(Icon, Model.IconName);
         IconKuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
+        IconDi.SpriteName = GameData.BgQualityOf(Model.EquipQuality);
         showStar(star / StepsPerStar);
         UpdateShowPro(piece);
         UpdateChengGonglv(star / StepsPerStar);

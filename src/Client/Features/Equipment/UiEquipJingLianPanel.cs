@@ -25,6 +25,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
     private Label lblProperType => field ??= Child<Label>("LeiJiaShuXing/ShuXing1/ShuXing");
     private Label lblProperValue => field ??= Child<Label>("LeiJiaShuXing/ShuXing1/ShuZhi");
     private Sprite IconKuang => field ??= Child<Sprite>("IconKuang");
+    private Sprite IconDi => field ??= Child<Sprite>("IconDi");
     private SceneObject effectSuc => field ??= Child("UI_Effect_JingLian_WenZi01");
     private SceneObject effectLose => field ??= Child("UI_Effect_JingLian_WenZi02");
     private SceneObject effect => field ??= Child("UI_Effect_ShengXingChengGong_01");
@@ -112,6 +113,7 @@ public sealed class UiEquipJingLianPanel : UiCommon
         int level = Model.jingLianLv;
         ParameterDef.SetItemAtlasAndIcon(sprEquipIcon, Model.IconName);
         IconKuang.SpriteName = CardUtils.getQualityBoxName(Model.EquipQuality);
+        IconDi.SpriteName = GameData.BgQualityOf(Model.EquipQuality);
         lblLevel.Text = $"{level}";
         if (data is not null)
             lblNeedCoin.Text = $"{data.RefinementCoin.ElementAtOrDefault(level)}";

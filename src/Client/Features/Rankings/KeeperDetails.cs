@@ -13,6 +13,7 @@ public sealed class KeeperDetails(SceneObject root, SceneObject rowTemplate)
     private Label mPlayerName => field ??= root.Require<Label>("MingZi");
     private Label mPlayerLv => field ??= root.Require<Label>("DengJi/DengJi");
     private Label mPlayerRank => field ??= root.Require<Label>("PaiMing/PaiMing");
+
     /// <summary>Shows the power.</summary>
     private Label mPlayerTotalTimes => field ??= root.Require<Label>("ZhanDouLi/ZhanDouLi");
     private Label mPlayerLabour => field ??= root.Require<Label>("LaiZiGongHui/GongHui");

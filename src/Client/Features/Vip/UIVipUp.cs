@@ -2,8 +2,11 @@ namespace Lanternfall.Client;
 
 /// <summary>The notice of a new VIP level: its privileges, and on confirm those of the next level with what it still needs.</summary>
 [Panel(PanelID.VipUpPanel, "UiVip/UiVipUp")]
-public sealed class UIVipUp : PanelBase
+public sealed class UIVipUp : PanelBase, IGivesNews
 {
+    /// <summary>Over a lesson, the notice lies this far above the panels, with its list one above.</summary>
+    private const int DepthOffset = 10;
+
     private const int Welcome = 941;
     private const int StillNeeded = 942;
     private const int Confirm = 672;
@@ -43,6 +46,20 @@ public sealed class UIVipUp : PanelBase
         SetShow();
         if (vipLevel >= UiVip.TopLevel)
             nextLable.Text = StringManager.GetById(Confirm);
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    /// <summary>A lesson that is on waits under the notice until it is read.</summary>
+    public void StayOnTop()
+    {
+        RaiseOverAll(DepthOffset);
+        GameUIManager.me.SetTopPanelDepth(container, DepthOffset + 1);
     }
 
     public override void update()

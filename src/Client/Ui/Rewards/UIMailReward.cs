@@ -2,9 +2,12 @@ namespace Lanternfall.Client;
 
 /// <summary>The reward pop-up of nearly every feature: <c>UIMailReward.Open(items)</c>.</summary>
 [Panel(PanelID.MailRewardPanel, "UiMailReward", BagItem.TemplateName)]
-public sealed class UIMailReward : RewardPopUp
+public sealed class UIMailReward : RewardPopUp, IGivesNews
 {
     private const int LastHeroId = 10000;
+
+    /// <summary>Over a lesson, the pop-up lies this far above the panels, with its list one above.</summary>
+    private const int DepthOffset = 10;
 
     protected override List<Item> Items => DataManager.getMailData().mItemList;
 
@@ -24,6 +27,20 @@ public sealed class UIMailReward : RewardPopUp
     {
         base.onShow();
         GuideManager.me.OfferLessons(GuideNotForced.Guide17);
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    protected override void onHide()
+    {
+        base.onHide();
+        PanelManage.Get<UIGuidePanel>().MakeWayForNotices();
+    }
+
+    /// <summary>A lesson's words wait under the rewards until they are closed.</summary>
+    public void StayOnTop()
+    {
+        RaiseOverAll(DepthOffset);
+        GameUIManager.me.SetTopPanelDepth(view.Owner, DepthOffset + 1);
     }
 
     protected override void Announce(List<NewCard> newCards)

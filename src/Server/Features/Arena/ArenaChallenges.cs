@@ -46,7 +46,7 @@ internal static class ArenaChallenges
             {
                 HasNewLog = call.State<ArenaRecords>().Logs.Any(log => !log.IsRead),
                 Players = [.. keepers.Select((keeper, index) => RowOf(keeper, positions[index]))],
-                PvpData = [.. keepers.Select(keeper => Lineups.ToPvpData(keeper, DefenceOf(keeper)))],
+                PvpData = [.. keepers.Select(keeper => Lineups.Facing(keeper, DefenceOf(keeper)))],
             }
         );
     }
@@ -218,7 +218,7 @@ internal static class ArenaChallenges
             HistoryTop = own?.HistoryTop ?? position,
             LastTop = own?.LastTop ?? position,
             WinTimes = own?.WinTimes ?? 0,
-            Fp = Lineups.ToPvpData(keeper, DefenceOf(keeper)).TotalFP,
+            Fp = Lineups.Facing(keeper, DefenceOf(keeper)).TotalFP,
             ServerId = Rivals.HarbourOf(keeper.User.Pid),
         };
     }

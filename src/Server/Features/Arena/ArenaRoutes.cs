@@ -49,7 +49,7 @@ internal static class ArenaRoutes
         var keeper =
             ArenaChallenges.TryKeeper(call, pid)
             ?? throw new Refusal("That keeper's game cannot be read, so it cannot be shown now.");
-        var side = Lineups.ToPvpData(keeper, ArenaChallenges.DefenceOf(keeper));
+        var side = Lineups.Facing(keeper, ArenaChallenges.DefenceOf(keeper));
         call.Send(
             MsgId.ACK_ARENA_PVP,
             new ArenaPvp

@@ -59,7 +59,7 @@ internal static class GrandChallenges
             {
                 HasNewLog = call.State<GrandRecords>().Logs.Any(log => !log.IsRead),
                 Players = [.. rows.Select(row => RowOf(row.Keeper, row.Position))],
-                PvpData = [.. rows.Select(row => Lineups.ToPvpData(row.Keeper, DefenceOf(row.Keeper)))],
+                PvpData = [.. rows.Select(row => Lineups.Facing(row.Keeper, DefenceOf(row.Keeper)))],
             }
         );
     }
@@ -177,7 +177,7 @@ internal static class GrandChallenges
             Position = position,
             HistoryTop = keeper.CrossArena.HistoryTop,
             WinTimes = keeper.CrossArena.TopData?.WinTimes ?? 0,
-            Fp = Lineups.ToPvpData(keeper, DefenceOf(keeper)).TotalFP,
+            Fp = Lineups.Facing(keeper, DefenceOf(keeper)).TotalFP,
             ServerId = Rivals.HarbourOf(keeper.User.Pid),
         };
 

@@ -63,7 +63,7 @@ internal static class GrandRoutes
     {
         GrandChallenges.Open(call);
         var keeper = ArenaChallenges.TryKeeper(call, pid) ?? throw new Refusal("That keeper cannot be shown now.");
-        var side = Lineups.ToPvpData(keeper, GrandChallenges.DefenceOf(keeper));
+        var side = Lineups.Facing(keeper, GrandChallenges.DefenceOf(keeper));
         call.Send(
             MsgId.ACK_CROSS_ARENA_PVP,
             new ArenaPvp

@@ -146,7 +146,7 @@ internal static class GuildBossFights
         instance.ChapterClear[cid] = true;
         if (instance.CurrentChapter == cid && cid < GuildInstance.Chapters)
             instance.CurrentChapter = cid + 1;
-        guild.Write(at, $"The guild cleared {row.Desc}: {row.Name}.");
+        guild.Write(at, $"The guild cleared {row.Desc} {row.Name}.");
     }
 
     [Route(ReqURL.LABOUR_BATTLEFIGHT)]
@@ -258,7 +258,7 @@ internal static class GuildBossFights
             paid |= bit;
             call.SendLetter(
                 "Guild instance reward",
-                $"Your damage in {chapter.Desc}: {chapter.Name} has reached {row.NeedDamage}. Here is your reward.",
+                $"Your damage in {chapter.Desc} {chapter.Name} has reached {row.NeedDamage}. Here is your reward.",
                 RewardOf(row)
             );
         }

@@ -134,7 +134,7 @@ internal static class SeaIslands
     {
         int id = island.Record.ID;
         var user = holder.User;
-        var pvp = Lineups.ToPvpData(holder, defence);
+        var pvp = Lineups.Facing(holder, defence);
         island.Record = new()
         {
             ID = id,
@@ -411,7 +411,7 @@ internal static class SeaIslands
         var island = Own(call, out _);
         var lineup = Lineups.Checked(call, heros, animals, ba, helps);
         call.State<SeaVoyage>().IslandDefence = lineup;
-        var pvp = Lineups.ToPvpData(call.Player, lineup);
+        var pvp = Lineups.Facing(call.Player, lineup);
         (island.Record.Embattle, island.Record.PVP, island.Record.FP) = (lineup, pvp, pvp.TotalFP);
         SendOwn(call, island);
     }

@@ -95,10 +95,7 @@ internal static class SeaRobberies
         var (pid, lineup) = DefenceOf(world, boat);
         if (SeaKeepers.Of(call, pid) is not { } keeper)
             return new();
-        var side = Lineups.ToPvpData(keeper, lineup);
-        if (keeper.Cards.GetValueOrDefault(lineup.BattleAnimal) is { } god)
-            side.Cards = [.. side.Cards, .. new Card?[Math.Max(0, BattleCards.HeroSlots - side.Cards.Length)], god];
-        return side;
+        return Lineups.Facing(keeper, lineup);
     }
 
     /// <summary>

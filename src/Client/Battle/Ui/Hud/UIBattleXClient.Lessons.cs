@@ -219,10 +219,15 @@ public sealed partial class UIBattleXClient
 
     // This fires at every change of a full role: the guide ignores it while it is already pointing. While a story
     // hides the HUD, or once the god has had its turn and its call button is gone, there is nothing to point at: a
-    // hero is pointed at again with its next change once the HUD is back.
+    // hero is pointed at again with its next change once the HUD is back. A hero whose big skill is already queued
+    // has had its tap: it stays full until the skill fires, and the hand moves on rather than ask for it again.
     private void UpdateGuideFakeBattle(ClientRole role)
     {
-        if (IconAt(role.roleIndex) is { Owner.IsActiveInScene: true } icon && role.data.Mp == role.data.MaxMp)
+        if (
+            IconAt(role.roleIndex) is { Owner.IsActiveInScene: true } icon
+            && role.data.Mp == role.data.MaxMp
+            && !icon.IsQueued
+        )
         {
             Guide.DataeyeStep(GuideTypeData.V7);
             guideBigSkillCardIds.Add(role.data.Id);

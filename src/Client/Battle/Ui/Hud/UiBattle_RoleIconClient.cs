@@ -97,6 +97,9 @@ public sealed class UiBattle_RoleIconClient : UiCommon
         objMpCircle.Active = show;
     }
 
+    /// <summary>The icon reads "QUEUED": its big skill has been asked for and has not fired yet.</summary>
+    public bool IsQueued => objIndeque.Active;
+
     /// <summary>Marks the big skill as queued, on the icon and on the role.</summary>
     public void ShowInDeque(bool show)
     {

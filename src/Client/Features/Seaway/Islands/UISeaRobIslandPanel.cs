@@ -17,6 +17,9 @@ public sealed class UISeaRobIslandPanel : PanelBase
     private static readonly int[] Kinds = [766, 765, 1111, 1112];
     private const float HeadStep = 55;
     private const float HeadScale = 0.7f;
+
+    /// <summary>The height of the button row, where the price stands between the two buttons.</summary>
+    private const float PriceRow = -222;
     private const int HeadStars = 6;
     private const int StarSpacing = 15;
     private static readonly Vector3 StarsAt = new(0, -25, 0);
@@ -196,18 +199,18 @@ public sealed class UISeaRobIslandPanel : PanelBase
         {
             case 0 or 1:
                 label.Text = StringManager.Format(FreeLeft, 2 - n);
-                (label.Owner.LocalPosition, label.FontSize) = (new(-65, -195, 0), 25);
+                (label.Owner.LocalPosition, label.FontSize) = (new(-65, PriceRow, 0), 25);
                 break;
             case <= 5:
                 label.Text = SeawayRules
                     .PriceAt(diamonds ? SeawayRules.DiamondIslandRobPrices : SeawayRules.CoinIslandRobPrices, n)
                     .ToString(CultureInfo.InvariantCulture);
-                (label.Owner.LocalPosition, label.FontSize) = (new(-5, -195, 0), 25);
+                (label.Owner.LocalPosition, label.FontSize) = (new(-5, PriceRow, 0), 25);
                 Currency.SpriteName = diamonds ? "common20" : "common22";
                 break;
             default:
                 label.Text = "[FF001AFF]" + StringManager.GetById(NoRobberiesLeft);
-                (label.Owner.LocalPosition, label.FontSize) = (new(-60, -195, 0), 20);
+                (label.Owner.LocalPosition, label.FontSize) = (new(-60, PriceRow, 0), 20);
                 break;
         }
         long price = Utils.TryReadAmount(label.Text, out long read) ? read : 0;

@@ -84,8 +84,12 @@ public sealed class UiActivityMainScene : PanelBase
 
     private readonly SceneObject?[] m_ActivityTips = new SceneObject?[Entries];
 
-    /// <summary>The team level that the lock covers and glows were last drawn for.</summary>
-    private int locksShownAt;
+    /// <summary>The state that the lock covers and glows were last drawn for.</summary>
+    private (int Level, bool IsBossOpen) locksShownAt;
+
+    /// <summary>What the locks depend on: the team level, and the world boss's gate, which opens with the clock.</summary>
+    private static (int Level, bool IsBossOpen) LockState =>
+        (UserData.Player.TeamLevel, DataManager.getNewActivityData().IsWorldBossOpenForAll());
 
     /// <summary>The entry in the middle of the strip.</summary>
     public int m_curActivityId { get; private set; }
@@ -116,8 +120,8 @@ public sealed class UiActivityMainScene : PanelBase
 
     public override void update()
     {
-        // A level gained while the hall stands open lifts its locks at once.
-        if (UserData.Player.TeamLevel != locksShownAt)
+        // A level gained while the hall stands open lifts its locks at once, and so does the world boss's opening.
+        if (LockState != locksShownAt)
         {
             ShowLocks();
             if (m_GotoBtn.Active)
@@ -272,7 +276,7 @@ public sealed class UiActivityMainScene : PanelBase
     /// <summary>Covers each entry whose system is closed, and makes each open one that was never entered glow.</summary>
     private void ShowLocks()
     {
-        locksShownAt = UserData.Player.TeamLevel;
+        locksShownAt = LockState;
         foreach (var row in Table<SystemUnlockData>.me.GetAllDataList())
         {
             var entry = Array.IndexOf(SystemUnlockNums, (SystemUnlockType)row.Id);

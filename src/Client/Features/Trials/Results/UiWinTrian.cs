@@ -75,7 +75,12 @@ public sealed class UiWinTrian : PanelBase
 
     private void reappear()
     {
-        Rewards.ShowDrops(Won, withGod: false);
+        // The bout's purse arrives as coins, which the drop list would pass over: it comes first, with its figure.
+        Rewards.ShowDrops(
+            Won,
+            withGod: false,
+            first: Won.curCoin > 0 ? Utils.CurrencyItem(RewardType.Coin, Won.curCoin, showName: true) : null
+        );
         NoRewards.Active = Rewards.Children.Count == 0;
     }
 
