@@ -8,42 +8,34 @@ public sealed class RecyclingSlotTests : PanelContentTest
     [Fact]
     public void A_shard_in_a_slot_shows_its_aptitude_mark_even_when_no_hero_is_found_for_it()
     {
-        List<ItemData> rows = [.. Table<ItemData>.me.GetAllDataList()];
-        ItemData stray = new()
+        StrayShard.While(stray =>
         {
-            Id = 999_999,
-            ItemType = (int)ENUM_ITEMTYPE.ItemFrag,
-            Quality = 2,
-            Name = "Stray shard",
-        };
-        try
-        {
-            Table<ItemData>.me.Fill([.. rows, stray]);
             var relife = DataManager.getRelifiData();
             relife._tapType = TapType.suiPian;
             relife._itemList.Clear();
-            Assert.Null(DataManager.getHeroTuJianData().GetShowCard(stray.Id));
-            var slot = PanelTools
-                .Template("UiEquip2/UIReLifeMaster")
-                .Copy(new SceneObject("Ui"))
-                .Require("RongLian/Bong/Team1");
-            var cell = new ReLifeItem();
-            cell.Init(slot, 0, () => { }, () => { });
+            try
+            {
+                var slot = PanelTools
+                    .Template("UiEquip2/UIReLifeMaster")
+                    .Copy(new SceneObject("Ui"))
+                    .Require("RongLian/Bong/Team1");
+                var cell = new ReLifeItem();
+                cell.Init(slot, 0, () => { }, () => { });
 
-            var entry = Item.Of(stray.Id, 1)!;
-            cell.UpdateShow(entry, isEquip: false);
-            Assert.True(slot.Require("Button/Kuang/ZiZhi").Active);
-            Assert.Equal([entry], relife._itemList);
+                var entry = Item.Of(stray.Id, 1)!;
+                cell.UpdateShow(entry, isEquip: false);
+                Assert.True(slot.Require("Button/Kuang/ZiZhi").Active);
+                Assert.Equal([entry], relife._itemList);
 
-            relife._tapType = TapType.cailiao;
-            cell.UpdateShow(entry, isEquip: false);
-            Assert.False(slot.Require("Button/Kuang/ZiZhi").Active);
-        }
-        finally
-        {
-            Table<ItemData>.me.Fill(rows);
-            DataManager.getRelifiData()._itemList.Clear();
-        }
+                relife._tapType = TapType.cailiao;
+                cell.UpdateShow(entry, isEquip: false);
+                Assert.False(slot.Require("Button/Kuang/ZiZhi").Active);
+            }
+            finally
+            {
+                relife._itemList.Clear();
+            }
+        });
     }
 
     [Fact]

@@ -20,6 +20,19 @@ public sealed class OpeningScenarios
     }
 
     /// <summary>Plays the opening battle as a newcomer: reads each story to its end and taps where the hand points.</summary>
+    /// <summary>A new keeper's road from the login through the opening battle to the naming dialog.</summary>
+    private static UiLoginSelectRole ToTheNamingDialog(Playthrough game)
+    {
+        LogInNew(game, Playthrough.DefaultName);
+        PlayTheOpeningBattle(game);
+        game.Until(
+            () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
+            "text 618"
+        );
+        game.Click(Overlay.Bg);
+        return game.Panel<UiLoginSelectRole>();
+    }
+
     private static void PlayTheOpeningBattle(Playthrough game)
     {
         game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
@@ -90,14 +103,7 @@ public sealed class OpeningScenarios
     public Task The_guides_question_and_the_naming_dialog_lie_apart_at_every_shape() =>
         Scenario.Play(game =>
         {
-            LogInNew(game, Playthrough.DefaultName);
-            PlayTheOpeningBattle(game);
-            game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-                "text 618"
-            );
-            game.Click(Overlay.Bg);
-            var naming = game.Panel<UiLoginSelectRole>();
+            var naming = ToTheNamingDialog(game);
             foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080) })
             {
                 Screen.Resize(width, height);
@@ -189,14 +195,7 @@ public sealed class OpeningScenarios
     public Task A_name_longer_than_the_server_takes_goes_in_whole_and_is_refused_in_plain_sight() =>
         Scenario.Play(game =>
         {
-            LogInNew(game, Playthrough.DefaultName);
-            PlayTheOpeningBattle(game);
-            game.Until(
-                () => Overlay.IsVisible() && Overlay.TipsLabel.Text == StringManager.GetById(LampOutText),
-                "text 618"
-            );
-            game.Click(Overlay.Bg);
-            var naming = game.Panel<UiLoginSelectRole>();
+            var naming = ToTheNamingDialog(game);
             var field = naming.Root.Require("Input");
             game.Click(field);
             game.Press(Key.A, KeyModifiers.Control);
