@@ -20,6 +20,18 @@ public sealed class OpeningScenarios
     }
 
     /// <summary>Plays the opening battle as a newcomer: reads each story to its end and taps where the hand points.</summary>
+    /// <summary>A new keeper's road to the opening battle, its stories told.</summary>
+    private static void ToTheOpeningBattleWithItsStories(Playthrough game)
+    {
+        game.SkipsStories = false;
+        LogInNew(game, Playthrough.DefaultName);
+        game.Until(
+            () => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning,
+            "the opening battle after the titles",
+            patience: 60
+        );
+    }
+
     /// <summary>A new keeper's road from the login through the opening battle to the naming dialog.</summary>
     private static UiLoginSelectRole ToTheNamingDialog(Playthrough game)
     {
@@ -305,13 +317,7 @@ public sealed class OpeningScenarios
     public Task Every_speaker_of_the_opening_shows_their_head_above_the_talk_box() =>
         Scenario.Play(game =>
         {
-            game.SkipsStories = false;
-            LogInNew(game, Playthrough.DefaultName);
-            game.Until(
-                () => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning,
-                "the opening battle after the titles",
-                patience: 60
-            );
+            ToTheOpeningBattleWithItsStories(game);
             var lowest = new Dictionary<string, float>();
             game.FightByHand(() =>
             {
@@ -336,13 +342,7 @@ public sealed class OpeningScenarios
     public Task Every_speaker_of_the_opening_stands_whole_inside_their_portrait() =>
         Scenario.Play(game =>
         {
-            game.SkipsStories = false;
-            LogInNew(game, Playthrough.DefaultName);
-            game.Until(
-                () => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning,
-                "the opening battle after the titles",
-                patience: 60
-            );
+            ToTheOpeningBattleWithItsStories(game);
             var overflow = new Dictionary<string, float>();
             var frame = 0;
             game.FightByHand(() =>

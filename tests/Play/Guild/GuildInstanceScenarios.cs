@@ -10,19 +10,25 @@ public sealed class GuildInstanceScenarios
     private const int FirstBoss = 30101;
     private const int Confirm = 672;
 
+    /// <summary>A leader of team level 30, its heroes raised to match, founds a guild that can open the instance.</summary>
+    private static void FoundTheGuild(Playthrough game, int diamonds)
+    {
+        game.LogIn(prepare: call =>
+        {
+            call.Team.RaiseTo(30);
+            call.Wallet.Gain(Currency.Diamond, diamonds);
+            foreach (int id in call.Player.Cards.Keys.ToList())
+                call.Player.Cards[id] = NewCards.Raised(id, 30, star: 3, quality: 5);
+        });
+        game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
+        game.Ask("gm", ("action", "labourExp"), ("value", 600));
+    }
+
     [Fact]
     public Task A_leader_fights_the_guilds_first_boss_which_rivals_wear_down_and_shares_out_its_loot() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(30);
-                call.Wallet.Gain(Currency.Diamond, 2000);
-                foreach (int id in call.Player.Cards.Keys.ToList())
-                    call.Player.Cards[id] = NewCards.Raised(id, 30, star: 3, quality: 5);
-            });
-            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
-            game.Ask("gm", ("action", "labourExp"), ("value", 600));
+            FoundTheGuild(game, diamonds: 2000);
             // A dozen keepers of the city have joined the new guild.
             string rival = "";
             game.Server.Edit(
@@ -418,15 +424,7 @@ public sealed class GuildInstanceScenarios
     public Task A_fight_that_fells_a_worn_boss_counts_its_whole_damage_in_the_chapter_and_the_best_battle() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call =>
-            {
-                call.Team.RaiseTo(30);
-                call.Wallet.Gain(Currency.Diamond, 500);
-                foreach (int id in call.Player.Cards.Keys.ToList())
-                    call.Player.Cards[id] = NewCards.Raised(id, 30, star: 3, quality: 5);
-            });
-            game.Ask(ReqURL.LABOUR_CREATE, ("name", "Lumen"), ("icon", 0));
-            game.Ask("gm", ("action", "labourExp"), ("value", 600));
+            FoundTheGuild(game, diamonds: 500);
             // The first boss has a sliver of health left, less than one blow takes.
             game.Ask("gm", ("action", "labourAttack"), ("cid", 1), ("index", 1), ("hp", 300));
             DataManager.getLabourData().GetLabourOpenMsg(0);
