@@ -42,29 +42,34 @@ public sealed class ChapterTwoScenarios
     public Task The_first_click_on_the_second_chapters_first_stage_opens_it() =>
         Scenario.Play(game =>
         {
-            game.LogIn(prepare: call => Playthrough.Prepare(call, LastOfChapterOne, 12, Four));
-            game.ClickText("Campaign");
+            // The road's lessons stand where Isaude's second star leaves them.
+            TutorialScenarios.LogInAt(
+                game,
+                GuideType.InstanceBack6,
+                call => Playthrough.Prepare(call, LastOfChapterOne, 6, Four)
+            );
+            game.Click(PanelManage.Get<UiMain>().m_instanceBtn);
             game.OpenStage(10);
             game.Click<UiInstanceDesc>("StartBattle");
             game.FillLineupAndFight();
             game.FightByHand();
             game.ClickPastGoodNews(game.Panel<UiWin>().btnNext);
 
-            // The player waits until the new chapter's map stands still, and clicks its first stage once.
+            // The player waits until the new chapter's map shows, and clicks its first stage once, where it is drawn.
             var map = game.Panel<UIInstance>();
             game.Until(
-                () =>
-                {
-                    game.CloseGoodNews();
-                    return game.Texts.Contains("Chapter 2: Whisperwood") && game.CanClick(map.mInstanceGroup[0]);
-                },
+                () => game.Texts.Contains("Chapter 2: Whisperwood") && map.mInstanceGroup[0].IsActiveInScene,
                 "the second chapter's map"
             );
             game.Wait(2);
             game.Shot("chapter-two-map");
-            game.Click(map.mInstanceGroup[0]);
+            var under = Pointer.HitTest(Playthrough.CentreOf(map.mInstanceGroup[0]))?.Owner.Path;
+            game.ClickAt(Playthrough.CentreOf(map.mInstanceGroup[0]));
             game.Wait(1);
-            Assert.True(game.IsShowing<UiInstanceDesc>(), "The first click on 2-1 opened nothing.");
+            Assert.True(
+                game.IsShowing<UiInstanceDesc>(),
+                $"The first click on 2-1 opened nothing; it fell on {under}."
+            );
         });
 
     [Fact]
