@@ -39,6 +39,47 @@ public sealed class ChapterTwoScenarios
         });
 
     [Fact]
+    public Task The_first_chapters_boss_stands_whole_beside_its_card_on_a_wide_window() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call => Playthrough.Prepare(call, LastOfChapterOne, 6, Four));
+            Screen.Resize(2560, 1080);
+            game.OpenLineup(LastOfChapterOne);
+            game.SkipsStories = false;
+            game.FillLineupAndFight();
+            game.FightUntil(game.IsShowing<UiBattleHeroShowPanel>, "the boss");
+            var show = game.Panel<UiBattleHeroShowPanel>();
+            game.Wait(1);
+            game.ClickAt(Screen.Size / 2);
+            game.Read("Continue");
+            game.Wait(2.5f);
+            game.Shot("boss-intro-2560x1080");
+
+            // With the card's frame put aside, what the boss's picture changes inside the card's edge is what the card hid.
+            var card = show.Root.Require("TweenParent/Card");
+            var model = show.Root.Require("TweenParent/BanShenXiang");
+            var edge = card.ScreenBounds();
+            card.Active = false;
+            using var withBoss = Offscreen.CaptureFrame();
+            var boss = model.GetAllInChildren<Picture>().Single();
+            boss.Alpha = 0;
+            using var withoutBoss = Offscreen.CaptureFrame();
+            (boss.Alpha, card.Active) = (1, true);
+            var hidden = 0;
+            var picture = model.ScreenBounds();
+            for (var x = (int)edge.Min.X; x < (int)edge.Min.X + 60; x++)
+            for (
+                var y = Math.Max(0, withBoss.Height - (int)picture.Max.Y);
+                y < Math.Min(withBoss.Height, withBoss.Height - (int)picture.Min.Y);
+                y++
+            )
+                if (withBoss.GetPixel(x, y) != withoutBoss.GetPixel(x, y))
+                    hidden++;
+            Assert.True(hidden == 0, $"The card hides {hidden} pixels of the boss.");
+            game.ClickText("Continue");
+        });
+
+    [Fact]
     public Task The_first_click_on_the_second_chapters_first_stage_opens_it() =>
         Scenario.Play(game =>
         {
