@@ -91,12 +91,21 @@ public sealed partial class GM : Singleton<GM>
             reply =>
             {
                 OnAllBackHandle(reply);
-                // A change made from the chat leaves the city visible under it, which no show then refreshes.
+                // A change made from the chat leaves the screen visible under it, which no show then refreshes.
                 PanelManage.Visible<UiMain>()?.UpdatePowerLabel();
+                RedrawShownLists();
                 Report(Done, line);
             },
             () => Report(Refused, line)
         );
+    }
+
+    /// <summary>The bag and the hero's equipment list, where they show, list what the command gave or took.</summary>
+    private static void RedrawShownLists()
+    {
+        PanelManage.Visible<UIBag>()?.Refresh();
+        if (PanelManage.Visible<UiCard>()?.uiCardEquip is { isInit: true, Owner.Active: true } equipment)
+            equipment.UpdateUi();
     }
 
     /// <summary>
