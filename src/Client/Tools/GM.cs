@@ -100,10 +100,14 @@ public sealed partial class GM : Singleton<GM>
         );
     }
 
-    /// <summary>The bag and the hero's equipment list, where they show, list what the command gave or took.</summary>
+    /// <summary>
+    /// The bag, the hero's equipment list and the tasks, where they show, list what the command gave or took, and a new
+    /// day's tasks that it began.
+    /// </summary>
     private static void RedrawShownLists()
     {
         PanelManage.Visible<UIBag>()?.Refresh();
+        PanelManage.Visible<UiTask>()?.updateTaskList();
         if (PanelManage.Visible<UiCard>()?.uiCardEquip is { isInit: true, Owner.Active: true } equipment)
             equipment.UpdateUi();
     }
