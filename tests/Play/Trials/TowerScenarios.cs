@@ -238,12 +238,12 @@ public sealed class TowerScenarios
             var tower = EnterTower(game);
 
             // The sweep is offered; declining twice brings the first question back, and then the climb begins by hand.
-            game.Read("Sweep up to it now?");
+            game.Read("Sweep up to floor 5 now?");
             game.Shot("QianCengTaPanel-sweep");
             game.Click<UiPrompt3>("ButtonBack");
             game.Read("without the sweep?");
             game.Click<UiPrompt3>("ButtonBack");
-            game.Read("Sweep up to it now?");
+            game.Read("Sweep up to floor 5 now?");
             game.Click<UiPrompt3>("ButtonBack");
             game.Click<UiPrompt3>("Button1");
             game.UntilHidden<UiPrompt3>();
@@ -531,7 +531,7 @@ public sealed class TowerScenarios
             var tower = EnterTower(game);
             long coins = UserData.Player.Coin;
             int towerCoins = UserData.Player.TowerCoin;
-            game.Read("Sweep up to it now?");
+            game.Read("Sweep up to floor 12 now?");
             game.Click<UiPrompt3>("Button1");
             var sweep = game.Panel<UiQianCengTaSaoDangPanel>();
             var cells = sweep.Root.Require("Container/JiangLi/ScrollView/Grid");
