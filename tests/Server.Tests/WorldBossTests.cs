@@ -106,6 +106,25 @@ public sealed class WorldBossTests : ServerTest
     }
 
     [Fact]
+    public void A_rivals_total_grows_by_whole_fights_from_the_opening_and_never_many_times_over_within_minutes()
+    {
+        // Every rival on two days, looked at before the opening, each ten seconds of the half hour and two minutes later.
+        const long power = 90_000;
+        foreach (long open in (long[])[FirstOpen, FirstOpen + 24 * Hour])
+        foreach (int pid in Enumerable.Range(1, Rivals.Count))
+        {
+            ulong whole = BossBoard.RivalDamage(pid, power, open, BossWindows.Length);
+            Assert.Equal(0UL, BossBoard.RivalDamage(pid, power, open, -1));
+            Assert.InRange(BossBoard.RivalDamage(pid, power, open, 0), 1UL, whole / 2);
+            for (long since = 0; since + 120 <= BossWindows.Length; since += 10)
+            {
+                ulong before = BossBoard.RivalDamage(pid, power, open, since);
+                Assert.InRange(BossBoard.RivalDamage(pid, power, open, since + 120), before, before * 2);
+            }
+        }
+    }
+
+    [Fact]
     public void A_booking_is_fought_at_the_first_request_after_the_opening_and_the_ranking_pays_by_letter()
     {
         const string Other = "kestrel";

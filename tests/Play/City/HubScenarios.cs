@@ -60,6 +60,38 @@ public sealed class HubScenarios
             }
         });
 
+    /// <summary>
+    /// A locked feature's button is grey ring and picture alike, so that nobody reads it as open before pressing it; its
+    /// name stays readable, and it takes its colours back, ring included, once the feature unlocks.
+    /// </summary>
+    [Fact]
+    public Task A_locked_button_is_grey_ring_and_all_until_its_feature_opens() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn("newcomer", "42");
+            var hub = game.Panel<UiMain>();
+            var guild = hub.Root.Require("AnchorBottomRight/ButtonGongHui");
+            (string, bool, bool, bool) Look(SceneObject button) =>
+                (
+                    button.Name,
+                    button.Require<Sprite>("Socket").Grey,
+                    button.Require<Sprite>("Background").Grey,
+                    button.Require<Label>("Name").Grey
+                );
+            SceneObject[] locked = [guild, hub.Root.Require("AnchorBottomRight/ButtonShop"), hub.m_GodBtn];
+            Assert.Equal(locked.Select(button => (button.Name, true, true, false)), locked.Select(Look));
+            game.Shot("MainPanel-locked-buttons");
+
+            var opensAt = Table<SystemUnlockData>.me.Require((int)SystemUnlockType.LabourOpen).NeedLevel;
+            game.Click(guild);
+            game.Read($"Reach team level {opensAt} to unlock this.");
+            Assert.False(game.IsShowing<UiLabourCreat>());
+
+            game.Ask("gm", ("action", "teamexp"), ("value", 5_000_000));
+            Assert.True(UserData.Player.TeamLevel >= opensAt);
+            Assert.Equal((guild.Name, false, false, false), Look(guild));
+        });
+
     [Fact]
     public Task Going_back_leads_to_the_hub_and_not_to_a_dialog_closed_before() =>
         Scenario.Play(game =>

@@ -85,8 +85,10 @@ public sealed class GuildLeaderScenarios
             var guild = UserData.Player.Labour;
             Assert.Equal(("Lumen", 2, 1), (guild.Name, guild.Icon, guild.Level));
 
-            // The notice bubble comes and goes.
+            // The notice bubble comes and goes, with the greeting that a new guild starts with until its leader writes one.
+            const string greeting = "Welcome to Lumen! Say hello in the guild chat.";
             Assert.True(hub.IsNoticeShown);
+            game.Read(greeting);
             game.Wait(5.5f);
             Assert.False(hub.IsNoticeShown);
             game.Wait(10.5f);
@@ -95,6 +97,7 @@ public sealed class GuildLeaderScenarios
             game.ClickText("Guild hall");
             var hall = game.Panel<UiLabourMain>();
             Assert.Single(hall.Rows);
+            Assert.Equal(greeting, hall.Root.Require<Label>("GongHuiXuanYan/XuanYanNeiRong/NeiRong").Text);
             Assert.True(hall.Root.Require("BtnGongHuiGuanLi").Active);
             Assert.False(hall.Root.Require("BtnTuiChuGongHui").Active);
             game.Shot("LabourPanel-founder");

@@ -36,6 +36,25 @@ public sealed class SignInScenarios
         });
 
     [Fact]
+    public Task The_first_days_lone_reward_stands_in_the_middle_of_a_wide_window() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn();
+            Screen.Resize(2560, 1080);
+            game.ClickText("Calendar");
+            game.Panel<UISign>();
+            game.Click(Scenes.FindAll<SignItem>().First().Owner);
+            var popUp = game.Panel<UIMailReward>();
+            game.Wait(0.5f);
+            game.Shot("sign-in-reward-2560x1080");
+            var cell = Assert.Single(popUp.GoArr);
+            var middle = Screen.Width / 2f;
+            Assert.Equal(middle, popUp.Root.Require("Bg").ScreenBounds().Center.X, 1f);
+            Assert.Equal(middle, cell.ScreenBounds().Center.X, 1f);
+            game.TakeRewards();
+        });
+
+    [Fact]
     public Task The_lit_cell_signs_once_and_the_first_luxury_row_is_bought_and_claimed() =>
         Scenario.Play(game =>
         {

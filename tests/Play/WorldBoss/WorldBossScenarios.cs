@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
@@ -13,8 +14,9 @@ public sealed class WorldBossScenarios
     private static readonly int[] Five = [1031, 1001, 1010, 1002, 1003];
 
     /// <summary>
-    /// Logs in a day after the world opened, at team level 26 with the five heroes raised for the boss and, when given,
-    /// so many diamonds, and opens the hero places.
+    /// Logs in a day after the world opened, at team level 26 with the five heroes raised for the boss (so far that one
+    /// fight places among the ranking's first fifty, beside rivals who have fought once or twice) and, when given, so
+    /// many diamonds, and opens the hero places.
     /// </summary>
     private static void LogInReady(Playthrough game, int? diamonds = null)
     {
@@ -25,12 +27,32 @@ public sealed class WorldBossScenarios
             if (diamonds is { } held)
                 call.Player.Diamond = held;
             foreach (var card in Five)
-                call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+                call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
         });
         Playthrough.OpenHeroPlaces();
     }
 
     private static TWorldBossInfo Record => DataManager.getWordBossData().m_WorldBossInfo!.WorldBoss;
+
+    /// <summary>The ranking's three columns as the panel shows them, a line a place.</summary>
+    private static (string[] Ranks, string[] Nicks, string[] Damages) Columns(UiWorldBossMain boss)
+    {
+        string[] Column(string name) =>
+            boss.Root.Require<Label>($"PaiMing/ShuChu/ScrollViewBody/Scroll View/{name}").Text.Split('\n');
+        return (Column("Label"), Column("Label1"), Column("Label2"));
+    }
+
+    /// <summary>The damage of each place in the ranking as the panel shows it, by a name that only one place holds.</summary>
+    private static Dictionary<string, ulong> Ranking(UiWorldBossMain boss)
+    {
+        var (_, nicks, damages) = Columns(boss);
+        return nicks
+            .Zip(damages)
+            .Where(row => row.First != "--")
+            .GroupBy(row => row.First)
+            .Where(name => name.Count() == 1)
+            .ToDictionary(name => name.Key, name => ulong.Parse(name.Single().Second, CultureInfo.InvariantCulture));
+    }
 
     [Fact]
     public Task The_button_counts_down_and_a_fight_in_the_window_is_ranked_and_paid() =>
@@ -182,7 +204,7 @@ public sealed class WorldBossScenarios
             {
                 call.Team.RaiseTo(26);
                 foreach (var card in Five)
-                    call.Player.Cards[card] = NewCards.Raised(card, 60, star: 6, quality: 12);
+                    call.Player.Cards[card] = NewCards.Raised(card, 80, star: 7, quality: 14);
             });
             Playthrough.OpenHeroPlaces();
             Assert.False(DataManager.getNewActivityData().IsWorldBossOpenForAll());
@@ -195,9 +217,27 @@ public sealed class WorldBossScenarios
             var hall = game.Panel<UiActivityMainScene>();
             TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
             game.Click(hall.m_GotoBtn);
-            game.Panel<UiWorldBossMain>();
+            var boss = game.Panel<UiWorldBossMain>();
             game.UntilAnswered();
             game.Read("Closes in");
+
+            // The rivals are players: each fought its first attempt at the opening, and two minutes on a total has
+            // grown by a fight at the most, never many times over.
+            var opening = Ranking(boss);
+            Assert.Equal(50, opening.Count);
+            game.Calendar.Advance(TimeSpan.FromMinutes(2));
+            game.Click<UiWorldBossMain>("AnchorTopLeft/ButtonBack");
+            hall = game.Panel<UiActivityMainScene>();
+            TrialsHallStrip.TurnTo(game, hall, WorldBossEntry);
+            game.Click(hall.m_GotoBtn);
+            boss = game.Panel<UiWorldBossMain>();
+            game.UntilAnswered();
+            var later = Ranking(boss);
+            var grown = opening.Where(row => later.ContainsKey(row.Key)).ToList();
+            Assert.NotEmpty(grown);
+            foreach (var (nick, before) in grown)
+                Assert.InRange(later[nick], before, 2 * before);
+
             game.Click<UiWorldBossMain>("KaiShiTiaoZhan");
             game.Panel<UIGridWorldBoss>();
             game.Click<UIGridWorldBoss>("OneNum");
@@ -205,13 +245,27 @@ public sealed class WorldBossScenarios
             game.Click<UiCheckTeam>("StartBattle");
             game.UntilBattleBegins();
             game.FinishBattle();
-            game.Panel<UiWorldBossFinish>(patience: 10);
+            var finish = game.Panel<UiWorldBossFinish>(patience: 10);
+            var result = finish.Root.Require<Label>("Up/Rank").Text;
             game.ClickText("Continue");
-            game.Panel<UiWorldBossMain>(patience: 10);
+            boss = game.Panel<UiWorldBossMain>(patience: 10);
+            game.UntilAnswered();
             var own = Record.SelfDamage!;
             Assert.True(own.Damage > 0);
-            game.Read($"{own.Damage}");
-            game.Read($"Rank {own.Rank}");
+            // The result's place is the one that the ranking shows: the own line, and the player's row in the list.
+            Assert.Equal($"{own.Rank}", result);
+            Assert.Equal(
+                ($"{own.Rank}", $"{own.Damage}"),
+                (
+                    boss.Root.Require<Label>("PaiMing/Bottom/PaiMingLabel").Text,
+                    boss.Root.Require<Label>("PaiMing/Bottom/ShuChuLabel").Text
+                )
+            );
+            var list = Columns(boss);
+            Assert.Equal(
+                ($"Rank {own.Rank}", UserData.Player.User.Nick, $"{own.Damage}"),
+                (list.Ranks[own.Rank - 1], list.Nicks[own.Rank - 1], list.Damages[own.Rank - 1])
+            );
         });
 
     [Fact]

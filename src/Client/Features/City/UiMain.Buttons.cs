@@ -25,10 +25,19 @@ public sealed partial class UiMain
             (m_GodBtn, SystemUnlockType.GodSystemOpen),
         ];
 
+    /// <remarks>
+    /// A button's picture is its icon in a ringed socket, so a locked one is grey ring and all: a ring left in colour
+    /// reads as open. Its name and red dot keep their colours.
+    /// </remarks>
     public void UpdateIconRefresh()
     {
         foreach (var (button, feature) in GatedButtons)
-            button.Require<Sprite>("Background").Grey = !Unlocks.IsOpen(feature);
+        {
+            bool locked = !Unlocks.IsOpen(feature);
+            button.Require<Sprite>("Background").Grey = locked;
+            if (button.Find<Sprite>("Socket") is { } socket)
+                socket.Grey = locked;
+        }
     }
 
     public void UpdateSeawayBtn() => SeaButton.Active = SeawayData.IsBoatAttried();

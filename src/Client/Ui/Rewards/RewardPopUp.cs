@@ -34,6 +34,7 @@ public abstract class RewardPopUp : PanelBase
     protected Sprite Bg => field ??= Child<Sprite>("Bg");
     protected SceneObject tip => field ??= Child("Bg/Label");
     protected Grid grid => field ??= Child<Grid>("gridPos/Scroll View/Grid");
+    private SceneObject Cells => field ??= Child("gridPos");
     protected SceneObject m_objBgClick => field ??= Child("bgClick");
     protected SceneObject mItemPrefab => PanelTools.Template(BagItem.TemplateName);
 
@@ -96,11 +97,13 @@ public abstract class RewardPopUp : PanelBase
         var width = count <= PerRow ? count * CellWidth + FrameMargin : WidestFrame;
         Bg.Size = new(width, height);
         grid.Owner.LocalPosition = new(CellWidth / 2 + (FrameMargin - width) / 2, (height - OneRowHeight) / 2, 0);
-        // The frame stands centred on the first row, so that a lone cell in the second place is framed too.
+        // The frame stands in the middle of the screen, and the cells are brought under it by their first row, so that
+        // a lone cell in the second place is framed in the middle too.
         var firstRow = GoArr.Take(PerRow).Select(cell => cell.LocalPosition.X).DefaultIfEmpty(0);
-        Bg.Owner.LocalPosition = Bg.Owner.LocalPosition with
+        Bg.Owner.LocalPosition = Bg.Owner.LocalPosition with { X = 0 };
+        Cells.LocalPosition = Cells.LocalPosition with
         {
-            X = grid.Owner.LocalPosition.X + (firstRow.Min() + firstRow.Max()) / 2,
+            X = -(grid.Owner.LocalPosition.X + (firstRow.Min() + firstRow.Max()) / 2),
         };
         Debuger.Log(((height - OneRowHeight) / 2).ToString(CultureInfo.InvariantCulture));
         return count > MostShownStill;

@@ -100,6 +100,7 @@ internal static class GuildMembership
         {
             Id = world.NextId++,
             Name = name,
+            Claim = GuildRules.FoundingNotice(name),
             Icon = icon,
             Require = 1,
             LvlLimit = GuildRules.JoinLevel,

@@ -20,6 +20,9 @@ internal static class GuildRules
     public const int LongestClaim = 60;
     public const string ReservedName = "VORN";
 
+    /// <summary>The notice that a guild starts with, until its leader writes one: never longer than a notice may be.</summary>
+    public static string FoundingNotice(string name) => $"Welcome to {name}! Say hello in the guild chat.";
+
     /// <summary>An account counts as online for this long after its last request.</summary>
     public const int AccountOnlineSeconds = 10 * 60;
 

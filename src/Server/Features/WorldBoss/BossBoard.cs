@@ -2,8 +2,8 @@ namespace Lanternfall.Server;
 
 /// <summary>
 /// The damage ranking of a window, shared by every account: the accounts' totals, and those of the rivals of team
-/// level 26 and up, which grow through the half hour with each rival's power. Its rewards go by letter at the first
-/// request after the close; the booked lineups are fought at the first request after the opening.
+/// level 26 and up, who fight their attempts through the half hour, each as strong as the rival's power. Its rewards go
+/// by letter at the first request after the close; the booked lineups are fought at the first request after the opening.
 /// </summary>
 public sealed class BossBoard
 {
@@ -74,13 +74,12 @@ public sealed class BossBoard
     internal static List<Place> Standing(PlayerCall call, BossWindows.Window window)
     {
         var board = Of(call);
-        double share =
-            board.Open == window.Open ? Math.Clamp((double)(call.Now - window.Open) / BossWindows.Length, 0, 1) : 0;
+        long since = board.Open == window.Open ? call.Now - window.Open : -1;
         var rivals = Fighters.Value.Select(rival => new Place(
             rival.Pid,
             rival.Nick,
             rival.Head,
-            (ulong)(WholeWindow(rival.Pid, rival.Power, window.Open) * share)
+            RivalDamage(rival.Pid, rival.Power, window.Open, since)
         ));
         var accounts =
             board.Open == window.Open
@@ -102,6 +101,30 @@ public sealed class BossBoard
 
     private static double RivalShare(int pid, long open) =>
         (RivalLeast + (int)(((long)pid * 7919 + (long)GameDay.Of(open) * 104729) % RivalSpread)) / 100.0;
+
+    /// <summary>What a rival has dealt this many seconds after the opening of a window.</summary>
+    internal static ulong RivalDamage(int pid, long power, long open, long since) =>
+        (ulong)(WholeWindow(pid, power, open) / FreeFights) * (ulong)FightsBy(pid, open, since);
+
+    /// <summary>
+    /// How many of its attempts a rival has fought this many seconds after the opening; none before it. Its first is a
+    /// booking, fought at the opening; each other falls at a moment of its own in its own part of the half hour. So a
+    /// total grows by whole fights, never from a sliver to many times itself within a few minutes.
+    /// </summary>
+    private static int FightsBy(int pid, long open, long since)
+    {
+        if (since < 0)
+            return 0;
+        const int later = FreeFights - 1;
+        int fought = 1;
+        for (int fight = 0; fight < later; fight++)
+        {
+            long spread = ((long)pid * 6271 + (long)GameDay.Of(open) * 3571 + fight * 7717) % 1000;
+            if (since >= (BossWindows.Length * (fight * 1000 + spread)) / (later * 1000))
+                fought++;
+        }
+        return fought;
+    }
 
     /// <summary>The attempts of a window that cost nothing.</summary>
     public const int FreeFights = BossFights.Attempts;

@@ -101,6 +101,8 @@ public sealed class UiInstanceItem : Behaviour
         }
         isShowDialog = true;
         labelDialog.Text = strdialog;
+        // The bubble reaches over the next node, which the chapter would otherwise draw on top of it.
+        Owner.GetOrAdd<Widget>().Depth = 1;
     }
 
     protected override void OnCreate()
