@@ -110,6 +110,29 @@ public sealed class WindowShapeScenarios
         });
 
     [Fact]
+    public Task The_opening_on_the_beacon_hill_shows_no_edge_of_its_sky_in_its_talk_or_its_fight() =>
+        Scenario.Play(game =>
+        {
+            game.SkipsStories = false;
+            game.Server.CreateAccount(Playthrough.DefaultName, Playthrough.DefaultKey, takesTutorial: true);
+            game.Launch(EReleaseVersion.CHINA);
+            game.EnterLogin(Playthrough.DefaultName, Playthrough.DefaultKey);
+
+            // The first talk is held on the road before the gate, the camera beside the gate and looking up at it.
+            game.Until(
+                () => Scenes.Current == ExpedBeforeBattle.SCENE_NAME && game.IsShowing<UiDialogCommon>(),
+                "the first talk on the hill",
+                patience: 60
+            );
+            game.Shot("opening-talk-wide");
+            AssertFramed(game, "The opening's first talk", Scenery);
+            game.Until(() => BattleClient.me.IsFakeBattle() && BattleClient.me.IsRunning, "the opening battle");
+            game.Wait(4);
+            game.Shot("opening-battle-wide");
+            AssertFramed(game, "The opening battle", Scenery);
+        });
+
+    [Fact]
     public Task The_light_that_bursts_from_the_summoning_lens_fills_the_screen_down_to_its_bottom_edge() =>
         Scenario.Play(game =>
         {
