@@ -1,5 +1,7 @@
+using Lanternfall.Art;
 using Lanternfall.Rules;
 using Lanternfall.Rules.Messages;
+using Lanternfall.Rules.Tables;
 using Lanternfall.Server;
 
 namespace Lanternfall.Play;
@@ -194,6 +196,52 @@ public sealed class WindowShapeScenarios
             game.Until(() => overlay.ClickSpot is not null && overlay.IsPointing, "the hand on the common summoning");
             game.Click(overlay.ClickSpot!);
             game.Panel<UiCallReward>();
+        });
+
+    [Fact]
+    public Task No_boat_on_a_chapters_map_sails_under_its_tabs_or_its_stars_chests_at_any_shape() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: call =>
+            {
+                call.Team.RaiseTo(80);
+                call.Player.Guide.ClickFunc = ulong.MaxValue;
+                Stages.ClearUpTo(call.Player, StageId.LastNormal);
+            });
+            game.ClickText("Campaign");
+            var map = game.Map();
+            var chapters = Table<InstanceChapterData>.me.GetAllDataList().Count(chapter => chapter.Type == 1);
+            for (var turned = 0; turned < chapters; turned++)
+            {
+                var chapter = map.mItemData.Id;
+                var afloat = ChapterMaps.Afloat(chapter);
+                foreach (var (width, height) in Shapes)
+                {
+                    Screen.Resize(width, height);
+                    game.Step(0);
+                    var picture = OnCanvas(
+                        map.Root.Require<Widget>("Items").Owner.FindByName("BackGround1")!.Require<Widget>()
+                    );
+                    var scale = picture.Size / new Vector2(1760, 960);
+                    foreach (var control in new[] { "BtnGroup", "AnchorBottomRight/StarReward" })
+                    {
+                        var covers = OnCanvas(map.Root.Require<Widget>(control));
+                        foreach (var body in afloat)
+                        {
+                            Rect seen = new(
+                                new(picture.Min.X + body.Min.X * scale.X, picture.Max.Y - body.Max.Y * scale.Y),
+                                new(picture.Min.X + body.Max.X * scale.X, picture.Max.Y - body.Min.Y * scale.Y)
+                            );
+                            Assert.True(
+                                covers.Intersect(seen).IsEmpty,
+                                $"Chapter {chapter} at {width} x {height}: {control} at {covers} covers a boat at {seen}."
+                            );
+                        }
+                    }
+                }
+                if (turned < chapters - 1)
+                    game.Click<UIInstance>("AnchorLeft/ButtonZuo");
+            }
         });
 
     private static Rect OnCanvas(Widget widget) => widget.Bounds.Transformed(widget.Owner.ToCanvas());
