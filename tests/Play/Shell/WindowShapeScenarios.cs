@@ -219,6 +219,8 @@ public sealed class WindowShapeScenarios
                 {
                     Screen.Resize(width, height);
                     game.Step(0);
+                    if (turned == chapters - 1)
+                        game.Shot($"campaign-map-{width}");
                     var picture = OnCanvas(
                         map.Root.Require<Widget>("Items").Owner.FindByName("BackGround1")!.Require<Widget>()
                     );
