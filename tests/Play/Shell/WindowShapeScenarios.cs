@@ -91,7 +91,23 @@ public sealed class WindowShapeScenarios
             game.UntilBattleBegins();
             game.Wait(1);
             AssertFightersInSight(game);
-            game.Shot("expedition-fight-wide");
+            // On a screen of another shape than the road was framed for, the fighters stand low, over a strip of
+            // the meadow rather than half the screen of it.
+            foreach (var (width, height) in Shapes)
+            {
+                Screen.Resize(width, height);
+                game.Step(0);
+                game.Shot($"expedition-fight-{width}");
+                var feet = BattleClient
+                    .me.Heroes.Concat(BattleClient.me.Enemies)
+                    .Average(role => Camera.Main!.WorldToScreen(role.model.Position).Y / height);
+                Assert.True(
+                    width * 9 == height * 16 || feet < 0.4f,
+                    $"At {width} x {height} the fighters' feet stand at {feet:P0} of the height, over the empty meadow."
+                );
+            }
+            Screen.Resize(2560, 1080);
+            game.Step(0);
             AssertFramed(game, "The fight", Scenery);
 
             // The camera stands far back on this road, so a window wider than the road was framed for sees as far
