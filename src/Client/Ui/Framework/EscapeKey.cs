@@ -21,6 +21,8 @@ public static class EscapeKey
         "Back",
         "Cancel",
         "ButtonQuit",
+        // The battle's Pause panel, which its Continue closes.
+        "JiXuButton",
     ];
 
     /// <summary>A text field that had the caret takes Escape for itself, to let it go.</summary>
