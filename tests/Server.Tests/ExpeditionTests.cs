@@ -95,14 +95,15 @@ public sealed class ExpeditionTests : ServerTest
         Assert.All(lost.Target, enemy => Assert.Equal(enemy.Hp, saved.EnemyCardsInfo[0][enemy.Id].Hp));
         Assert.All(lost.Self, hero => Assert.Equal(hero.Hp, saved.CardsInfo[hero.Id].Hp));
 
-        // The next start carries them, and a result that heals, brings a stranger or overfills energy is refused.
+        // The next start carries them, and a result that heals beyond a hero's most health, brings a stranger or
+        // overfills energy is refused.
         start = Start(0, Heroes);
         Assert.All(
             start.PvpStruct.Target.Where(card => card.Id != 0),
             card => Assert.Equal(saved.EnemyCardsInfo[0][card.Id].Hp, card.Hp)
         );
         var healed = Outcome(start.PvpStruct, won: true);
-        healed.Self[0].Hp = start.PvpStruct.Self.First(card => card.Id == healed.Self[0].Id).Hp + 1;
+        healed.Self[0].Hp = start.PvpStruct.Self.First(card => card.Id == healed.Self[0].Id).MaxHp + 1;
         Assert.Equal("That result does not fit the battle.", Finish(healed).Refusal.Desc);
         var stranger = Outcome(start.PvpStruct, won: true);
         stranger.Target.Add(new CardResultData { Id = SmallWorld.Hero, Hp = 0 });
@@ -129,6 +130,83 @@ public sealed class ExpeditionTests : ServerTest
             "The Expedition takes five heroes at most.",
             Client.Post(ReqURL.EXPD_START, "id=1&flag=0&heros=1-2-3-4-5-6&animals=0&ba=0&helps=0").Refusal.Desc
         );
+    }
+
+    /// <summary>
+    /// Puts a keeper who brings a spirit beast before the first fight, as a keeper of the larger world brings one; a
+    /// stored run of the older shape lists the beast among the team's others, and not as a seventh card.
+    /// </summary>
+    private PvpData BeastKeeperFirst(bool olderShape = false)
+    {
+        PvpData team = new();
+        Give(call =>
+        {
+            var run = ExpeditionRun.Of(call);
+            var keeper = Rivals.Get(run.EnemyCards[0].Pid);
+            var beast = keeper.Cards[SmallWorld.God] = NewCards.Raised(SmallWorld.God, 10, 2, 1);
+            beast.Fp = Power.Of(beast, keeper);
+            var lineup = Lineups.Of([.. keeper.Embattle.Heros.Where(id => id != 0)], SmallWorld.God);
+            team = olderShape ? Lineups.ToPvpData(keeper, lineup) : Lineups.Facing(keeper, lineup);
+            run.EnemyCards[0] = team;
+            run.EnemyCardsInfo[0] = ExpeditionRun.FreshHealth(team);
+        });
+        return team;
+    }
+
+    [Fact]
+    public void A_keepers_beast_fights_beside_its_heroes_and_a_win_over_the_heroes_leaves_it_standing()
+    {
+        Ready();
+        var team = BeastKeeperFirst();
+        Assert.Equal(SmallWorld.God, team.Cards[6]!.Id);
+        Assert.Equal(team.Cards.OfType<Card>().Sum(card => card.Fp), team.TotalFP);
+        Assert.DoesNotContain(team.Animals, card => card.Id == SmallWorld.God);
+        // The beast carries no wounds: only the heroes are listed.
+        Assert.DoesNotContain(SmallWorld.God, Saved.Expd.EnemyCardsInfo[0].Keys);
+
+        // The player's first hero comes in wounded from an earlier fight.
+        Give(call => call.Player.Expd.CardsInfo[Heroes[0]] = new ExpdCardsInfo { Hp = 1 });
+
+        var start = Start(0, Heroes);
+        var beast = start.PvpStruct.Target[6];
+        Assert.Equal((SmallWorld.God, 7), (beast.Id, start.PvpStruct.Target.Count));
+        Assert.True(beast.Hp > 0);
+
+        // Every hero of the keeper fallen is a win, though its beast still stands; and the wounded hero may heal in
+        // the fight beyond the health it came with.
+        var outcome = Outcome(start.PvpStruct, won: true);
+        outcome.Target.Single(card => card.Id == SmallWorld.God).Hp = beast.Hp;
+        var wounded = start.PvpStruct.Self.First(card => card.Id == Heroes[0]);
+        Assert.Equal(1, wounded.Hp);
+        outcome.Self.Single(card => card.Id == wounded.Id).Hp = wounded.MaxHp;
+        var won = Finish(outcome);
+        Assert.True(won.Last<ExpdBattleFinishMsg>(MsgId.ACK_EXPD_STOP).Winbattle);
+        Assert.Equal(1, Saved.Expd.Progress);
+        Assert.DoesNotContain(SmallWorld.God, Saved.Expd.EnemyCardsInfo[0].Keys);
+    }
+
+    [Fact]
+    public void A_run_stored_before_keepers_sent_their_beasts_plays_on_without_one()
+    {
+        Ready();
+        var team = BeastKeeperFirst(olderShape: true);
+        Assert.Equal(6, team.Cards.Length);
+        Restart();
+
+        var run = Run(Client.Post(ReqURL.EXPD_OPEN));
+        Assert.Equal(6, run.EnemyCards[0].Cards.Length);
+        Assert.Equal(team.TotalFP, run.EnemyCards[0].TotalFP);
+        var start = Start(0, Heroes);
+        Assert.Equal(0, start.PvpStruct.Target[6].Id);
+        Assert.DoesNotContain(start.PvpStruct.Target, card => card.Id == SmallWorld.God);
+        Assert.All(
+            start.PvpStruct.Target.Where(card => card.Id != 0),
+            card => Assert.Equal(run.EnemyCardsInfo[0][card.Id].Hp, card.Hp)
+        );
+        Assert.True(
+            Finish(Outcome(start.PvpStruct, won: true)).Last<ExpdBattleFinishMsg>(MsgId.ACK_EXPD_STOP).Winbattle
+        );
+        Assert.Equal(1, Saved.Expd.Progress);
     }
 
     [Fact]

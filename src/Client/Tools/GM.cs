@@ -91,12 +91,25 @@ public sealed partial class GM : Singleton<GM>
             reply =>
             {
                 OnAllBackHandle(reply);
-                // A change made from the chat leaves the city visible under it, which no show then refreshes.
+                // A change made from the chat leaves the screen visible under it, which no show then refreshes.
                 PanelManage.Visible<UiMain>()?.UpdatePowerLabel();
+                RedrawShownLists();
                 Report(Done, line);
             },
             () => Report(Refused, line)
         );
+    }
+
+    /// <summary>
+    /// The bag, the hero's equipment list and the tasks, where they show, list what the command gave or took, and a new
+    /// day's tasks that it began.
+    /// </summary>
+    private static void RedrawShownLists()
+    {
+        PanelManage.Visible<UIBag>()?.Refresh();
+        PanelManage.Visible<UiTask>()?.updateTaskList();
+        if (PanelManage.Visible<UiCard>()?.uiCardEquip is { isInit: true, Owner.Active: true } equipment)
+            equipment.UpdateUi();
     }
 
     /// <summary>

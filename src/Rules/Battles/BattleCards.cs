@@ -9,17 +9,27 @@ public static class BattleCards
     public const int HeroSlots = 6;
 
     /// <summary>Slots 0 to 5 are the heroes and slot 6 is the god. An empty slot holds a card of id 0.</summary>
-    public static List<BattleServerCard> Of(EmbattleBase lineup, Player player)
+    public static List<BattleServerCard> Of(EmbattleBase lineup, Player player) =>
+        Of(
+            [.. lineup.Heros.Select(player.Cards.GetValueOrDefault)],
+            player.Cards.GetValueOrDefault(lineup.BattleAnimal),
+            player
+        );
+
+    /// <summary>
+    /// The same side from the cards themselves, as a team that was taken down from another keeper holds them: the
+    /// god's lineup talents and the owner's guild strengthen every hero.
+    /// </summary>
+    /// <param name="heroes">By slot; null, or a list shorter than the slots, leaves a slot empty.</param>
+    public static List<BattleServerCard> Of(IReadOnlyList<Card?> heroes, Card? god, Player player)
     {
-        var god = player.Cards.GetValueOrDefault(lineup.BattleAnimal);
         var blessing =
             (god is null ? new Stats() : StatFormula.Talents(god, forLineup: true)) + GuildSkills.Bonus(player);
-        var heroes = Enumerable
-            .Range(0, HeroSlots)
-            .Select(slot => player.Cards.GetValueOrDefault(lineup.Heros.ElementAtOrDefault(slot)));
         return
         [
-            .. heroes.Select(hero => hero is null ? new() : Of(hero, player, blessing)),
+            .. Enumerable
+                .Range(0, HeroSlots)
+                .Select(slot => heroes.ElementAtOrDefault(slot) is { } hero ? Of(hero, player, blessing) : new()),
             god is null ? new() : Of(god, player),
         ];
     }

@@ -79,7 +79,8 @@ public sealed class ExpeditionScenarios
             game.Audit(main);
             game.Audit(list);
             game.Shot("ExpedPanel");
-            Assert.Equal(Run.EnemyCards[0].Cards.Count(card => card is not null), list.mGoArr.Count);
+            // The list shows the six places; a keeper's beast is not one of them.
+            Assert.Equal(Run.EnemyCards[0].Cards.Take(6).Count(card => card is not null), list.mGoArr.Count);
 
             game.Click<UICrusadeList>("XiaYiBu");
             game.Panel<UIGrid1Crusade>();
@@ -128,6 +129,58 @@ public sealed class ExpeditionScenarios
             game.Panel<UIExpedMain>(patience: 20);
             game.Read("Fight 3/10");
             Assert.Equal((2, 2), (Run.Progress, Run.WinCount));
+        });
+
+    /// <summary>The station of the enemy's spirit beast, after the six places and before those of the aids.</summary>
+    private const int EnemyBeastStation = 15;
+
+    [Fact]
+    public Task A_keepers_spirit_beast_is_named_on_the_check_counted_in_its_power_and_takes_the_field() =>
+        Scenario.Play(game =>
+        {
+            game.LogIn(prepare: Strong);
+            Playthrough.OpenHeroPlaces();
+            // The ninth keeper, the strongest, stands long enough for its beast to charge.
+            GM.me.Run("# expd 8");
+            game.UntilAnswered();
+            Enter(game);
+            if (game.IsShowing<UiCrusadeSkip>())
+                game.Click<UiCrusadeSkip>("AnchorTopRight/ButtonSkip");
+            var list = game.Panel<UICrusadeList>();
+            var beast = Run.EnemyCards[8].Cards.ElementAtOrDefault(6);
+            Assert.NotNull(beast);
+            string name = Table<CardTableData>.me.Require(beast.Id).CardName;
+            string listed = list.Root.Require<Label>("ZhanDuiXinXi/ZhanDouLi").Text;
+
+            // The keeper's details list the beast once, and its card counts the beast's power.
+            game.Click<UICrusadeList>("ZhanDuiXinXi/TouXiangXinXi");
+            game.Panel<UiZhanLiTips>();
+            game.Read(listed);
+            game.Shot("ZhanLiBiPinTips-expedition-keeper");
+            game.ClickText("Click anywhere to continue");
+            game.UntilHidden<UiZhanLiTips>();
+
+            game.Click<UICrusadeList>("XiaYiBu");
+            game.Click<UIGrid1Crusade>("OneNum");
+            game.Click<UIGrid1Crusade>("StartBattle");
+            var check = game.Panel<UiCheckTeam>();
+            Assert.Equal(name, check.Root.Require<Label>("DiFangShenShou").Text);
+            Assert.Equal($"Power {listed}", check.Root.Require<Label>("DiFangZhanLi").Text);
+            game.Shot("GridEnemyCheck-expedition-beast");
+
+            game.Click<UiCheckTeam>("StartBattle");
+            game.UntilBattleBegins();
+            bool entered = false;
+            game.FightUntil(
+                () =>
+                {
+                    entered |= BattleClient.me.GetAnimalToBattle() is { roleIndex: EnemyBeastStation };
+                    return !BattleClient.me.IsRunning;
+                },
+                "the battle to end"
+            );
+            game.UntilAnswered();
+            Assert.True(entered, "The keeper's beast never took the field.");
         });
 
     [Fact]

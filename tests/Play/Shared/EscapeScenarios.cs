@@ -83,4 +83,46 @@ public sealed class EscapeScenarios
             game.Press(Key.Escape);
             game.UntilHidden<UIVipUp>();
         });
+
+    [Fact]
+    public Task In_the_chat_Escape_lets_the_caret_go_then_closes_and_a_notice_over_the_line_goes_at_the_first_press() =>
+        Scenario.Play(game =>
+        {
+            game.Gm = true;
+            game.LogIn("wren", prepare: call => call.Player.Guide.OpenFunc = 0);
+            var exp = Enumerable
+                .Range(UserData.Player.TeamLevel, 30)
+                .Sum(level => Table<LevelData>.me.Require(level).Exp);
+
+            // Return opens the chat with the caret in its line, and Return sends it: the caret stays there.
+            game.Press(Key.Return);
+            var chat = game.Panel<UIChat>();
+            var field = chat.Root.Require<TextInput>("ShuRuKuang/Input");
+            Assert.True(field.HasFocus);
+            game.Type("# teamexp " + exp);
+            game.Press(Key.Return);
+            game.UntilAnswered();
+
+            // The notices come over the line: each goes at one press, and the hidden line lets its caret go.
+            game.Panel<UiTeamUpdate>();
+            game.Press(Key.Escape);
+            game.Wait(0.5f);
+            Assert.False(game.IsShowing<UiTeamUpdate>(), "The first Escape left the level-up over the chat.");
+            Assert.False(field.HasFocus);
+            for (var press = 0; press < 60 && game.IsShowing<UIUnlockFunPanel>(); press++)
+            {
+                game.Press(Key.Escape);
+                game.Wait(0.5f);
+            }
+            Assert.True(chat.IsVisible());
+
+            // In sight, the line takes the first Escape to let the caret go, and the second closes the chat.
+            game.Press(Key.Return);
+            Assert.True(field.HasFocus);
+            game.Press(Key.Escape);
+            game.Wait(0.3f);
+            Assert.True(chat.IsVisible() && !field.HasFocus);
+            game.Press(Key.Escape);
+            game.UntilHidden<UIChat>();
+        });
 }

@@ -152,7 +152,8 @@ internal sealed class ModeOdds(string source, string output, int battles)
             foreach (var number in (int[])[1, 5, 9, 10])
             {
                 var team = teams[number - 1];
-                var (target, power) = Sides(team, ExpeditionRun.Owner(team));
+                var target = ExpeditionRun.Fighters(team);
+                int power = team.Cards.OfType<Card>().Sum(card => Power.Of(card, ExpeditionRun.Owner(team)));
                 yield return new(
                     "Expedition",
                     number,

@@ -25,19 +25,25 @@ public static class EscapeKey
         "JiXuButton",
     ];
 
-    /// <summary>A text field that had the caret takes Escape for itself, to let it go.</summary>
-    private static bool _hadField;
+    /// <summary>
+    /// The field that had the caret last frame. A field in sight takes Escape for itself, to let the caret go; one that a
+    /// pop-up has come over lets it go as well, but Escape then also closes what is on top.
+    /// </summary>
+    private static TextInput? _lastField;
 
     /// <summary>Called once a frame, before the panels' own frame.</summary>
     public static void Answer()
     {
-        var fieldTakesIt = _hadField || TextInput.Focused is not null;
-        _hadField = TextInput.Focused is not null;
-        if (!Input.WasPressed(Key.Escape) || fieldTakesIt)
+        var field = TextInput.Focused ?? _lastField;
+        _lastField = TextInput.Focused;
+        if (!Input.WasPressed(Key.Escape) || field.Exists() && IsInSight(field))
             return;
         if (Pointer.TopmostReachable(IsCloseOrBack) is { } button)
             Pointer.SendClick(button);
     }
+
+    private static bool IsInSight(TextInput field) =>
+        Pointer.TopmostReachable(target => target == field.Owner) is not null;
 
     /// <summary>
     /// Also the close of a showing panel, whatever it looks like: a word, a confirm that only closes, or the whole face

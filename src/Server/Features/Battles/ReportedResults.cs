@@ -5,8 +5,9 @@ namespace Lanternfall.Server;
 
 /// <summary>
 /// The client's account of a battle that the stand-in settles on it, held to the battle that was started: the result
-/// names every card of each side once and no other, and gives none more health than it began with, nor energy below
-/// nothing or above the most that the mode allows.
+/// names every card of each side once and no other, and gives none more health than it can hold, nor energy below
+/// nothing or above the most that the mode allows. A hero who began wounded may heal in the battle, so it may end
+/// above the health it began with.
 /// </summary>
 internal static class ReportedResults
 {
@@ -45,7 +46,7 @@ internal static class ReportedResults
             && reported.All(card =>
                 started.TryGetValue(card.Id, out var start)
                 && card.Hp >= 0
-                && card.Hp <= start.Hp
+                && card.Hp <= start.MaxHp
                 && card.Mp >= 0
                 && card.Mp <= mostEnergy
             );

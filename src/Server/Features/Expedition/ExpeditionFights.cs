@@ -44,19 +44,11 @@ internal static class ExpeditionFights
             BattleAnimal = lineup.BattleAnimal,
             Helps = lineup.Helps,
         };
-        var team = run.EnemyCards[id];
-        var owner = ExpeditionRun.Owner(team);
         var wounds = run.EnemyCardsInfo[id];
         PVPServerBattleData sides = new()
         {
             Self = [.. BattleCards.Of(fighting, call.Player).Select(card => Carried(card, run.CardsInfo))],
-            Target =
-            [
-                .. team.Cards.Select(card =>
-                    card is null ? new BattleServerCard() : Carried(BattleCards.Of(card, owner), wounds)
-                ),
-                new BattleServerCard(),
-            ],
+            Target = [.. ExpeditionRun.Fighters(run.EnemyCards[id]).Select(card => Carried(card, wounds))],
             Seed = (ulong)call.Random.NextInt64(),
             BattleType = (int)BattleType.BattleType_Exped,
         };
@@ -76,13 +68,13 @@ internal static class ExpeditionFights
         Refuse.Unless(battle.IsOpen && battle.Fight == run.Progress, "That battle is already over.");
         var sides = battle.Sides!;
         var result = ReportedResults.Read(hp, sides, FullEnergy);
-        // Both sides falling together is a win: every enemy has fallen.
-        bool won = result.Target.All(enemy => enemy.Hp == 0);
+        // Both sides falling together is a win: every enemy hero has fallen. A beast still standing does not hold the
+        // field alone.
+        var enemies = result.Target.Where(CarriesWounds).ToList();
+        bool won = enemies.All(enemy => enemy.Hp == 0);
         battle.Clear();
 
-        foreach (
-            var hero in result.Self.Where(card => Table<CardTableData>.me.Require(card.Id).Type != RoleData.GodType)
-        )
+        foreach (var hero in result.Self.Where(CarriesWounds))
             run.CardsInfo[hero.Id] = new ExpdCardsInfo
             {
                 Hp = hero.Hp,
@@ -90,7 +82,7 @@ internal static class ExpeditionFights
                 MaxHp = sides.Self.First(card => card.Id == hero.Id).MaxHp,
             };
         var wounds = run.EnemyCardsInfo[run.Progress];
-        foreach (var enemy in result.Target)
+        foreach (var enemy in enemies)
             wounds[enemy.Id] = new ExpdCardsInfo
             {
                 Hp = enemy.Hp,
@@ -122,6 +114,9 @@ internal static class ExpeditionFights
             call.Send(MsgId.ACK_ONE_TIME, new OneTimeMsg { OneTime = once });
         }
     }
+
+    private static bool CarriesWounds(CardResultData card) =>
+        Table<CardTableData>.me.Require(card.Id).Type != RoleData.GodType;
 
     private static BattleServerCard Carried(BattleServerCard card, Dictionary<int, ExpdCardsInfo> wounds)
     {

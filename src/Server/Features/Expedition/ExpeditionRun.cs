@@ -4,9 +4,9 @@ using RoleData = Lanternfall.Battle.RoleData;
 namespace Lanternfall.Server;
 
 /// <summary>
-/// The expedition: a run of ten teams, drawn when it opens and at each reset. Nine are rivals nearest 70 % of the power
-/// of the player's best five heroes, rising 6 % a fight; the tenth is the dragon Umbrage alone, a stronger one in hard
-/// mode. Both sides carry their wounds from fight to fight.
+/// The expedition: a run of ten teams, drawn when it opens and at each reset. Nine are rivals nearest 60 % of the power
+/// of the player's best five heroes, their beasts counted, rising 6 % a fight; the tenth is the dragon Umbrage alone, a
+/// stronger one in hard mode. Both sides carry their wounds from fight to fight.
 /// </summary>
 public static class ExpeditionRun
 {
@@ -23,6 +23,14 @@ public static class ExpeditionRun
     public const int ResetsUsedKey = 50000;
 
     private const int BestHeroes = 5;
+
+    /// <summary>
+    /// The first keeper's power, counting the beast it brings, as a share of the player's best heroes. A keeper's beast
+    /// lends its heroes more than its own power tells, so the keepers stand below the share that sets the dragon.
+    /// </summary>
+    private const double KeeperShare = 0.6;
+
+    /// <summary>The share of the player's best heroes that, risen to the ninth fight, sets the dragon's level.</summary>
     private const double FirstShare = 0.7;
     private const double Rise = 1.06;
     private const int HardFromLevel = 50;
@@ -37,9 +45,14 @@ public static class ExpeditionRun
     /// </summary>
     private const int DragonStars = 3;
 
-    /// <summary>Every rival's team and power. Rivals never change.</summary>
-    private static readonly Lazy<(int Pid, long Power)[]> RivalPowers = new(() =>
-        [.. Enumerable.Range(1, Rivals.Count).Select(pid => (pid, PowerOf(Rivals.Get(pid))))]
+    /// <summary>Every rival's power, with its beast and of its heroes alone. Rivals never change.</summary>
+    private static readonly Lazy<(int Pid, long Power, long Heroes)[]> RivalPowers = new(() =>
+        [
+            .. Enumerable
+                .Range(1, Rivals.Count)
+                .Select(pid => Rivals.Get(pid))
+                .Select(rival => ((int)rival.User.Pid, PowerOf(rival), HeroesPowerOf(rival))),
+        ]
     );
 
     [Route(ReqURL.EXPD_OPEN)]
@@ -118,15 +131,19 @@ public static class ExpeditionRun
         List<PvpData> teams = [];
         for (int fight = 0; fight < Fights - 1; fight++)
         {
-            double target = FirstShare * power * Math.Pow(Rise, fight);
-            var (pid, _) = RivalPowers
+            double target = KeeperShare * power * Math.Pow(Rise, fight);
+            var (pid, _, _) = RivalPowers
                 .Value.Where(rival => !taken.Contains(rival.Pid))
                 .MinBy(rival => Math.Abs(rival.Power - target));
             taken.Add(pid);
             var rival = Rivals.Get(pid);
-            teams.Add(Lineups.ToPvpData(rival, rival.Embattle));
+            teams.Add(Lineups.Facing(rival, rival.Embattle));
         }
-        teams.Add(DragonTeam(hard ? HardDragon : Dragon, teams[^1].TeamLevel + DragonLevelsAbove, hard));
+        // Umbrage stands beside the keeper whose heroes alone have the ninth fight's power: a keeper's beast makes
+        // its team stronger than its level tells, and the dragon keeps the strength of the road's last fight.
+        double last = FirstShare * power * Math.Pow(Rise, Fights - 2);
+        var beside = RivalPowers.Value.MinBy(rival => Math.Abs(rival.Heroes - last));
+        teams.Add(DragonTeam(hard ? HardDragon : Dragon, Rivals.LevelOf(beside.Pid) + DragonLevelsAbove, hard));
         return teams;
     }
 
@@ -139,7 +156,10 @@ public static class ExpeditionRun
             .Take(BestHeroes)
             .Sum();
 
-    private static long PowerOf(Player rival) =>
+    /// <summary>The power that the keeper's team shows and fields: its heroes and the beast that it brings.</summary>
+    private static long PowerOf(Player rival) => Lineups.Facing(rival, rival.Embattle).TotalFP;
+
+    private static long HeroesPowerOf(Player rival) =>
         rival.Embattle.Heros.Where(id => id != 0).Sum(id => (long)rival.Cards[id].Fp);
 
     private static PvpData DragonTeam(int dragon, int level, bool hard)
@@ -170,16 +190,27 @@ public static class ExpeditionRun
     /// <summary>The record that a team's properties are computed for.</summary>
     public static Player Owner(PvpData team) => new() { TeamLevel = team.TeamLevel };
 
-    private static Dictionary<int, ExpdCardsInfo> FreshHealth(PvpData team) =>
-        team
-            .Cards.OfType<Card>()
+    /// <summary>
+    /// A team as it fights, unwounded: its six places, then the spirit beast that a keeper brings as the seventh card.
+    /// A team drawn before keepers brought their beasts has six cards, and fights without one.
+    /// </summary>
+    public static List<BattleServerCard> Fighters(PvpData team)
+    {
+        var god = team.Cards.ElementAtOrDefault(BattleCards.HeroSlots);
+        return BattleCards.Of(
+            [.. team.Cards.Take(BattleCards.HeroSlots)],
+            god is { Type: RoleData.GodType } ? god : null,
+            Owner(team)
+        );
+    }
+
+    /// <summary>Its heroes at full health. Its beast carries nothing from fight to fight, as the player's does not.</summary>
+    internal static Dictionary<int, ExpdCardsInfo> FreshHealth(PvpData team) =>
+        Fighters(team)
+            .Where(fighter => fighter.Id != 0 && fighter.Type != RoleData.GodType)
             .ToDictionary(
-                card => card.Id,
-                card =>
-                {
-                    var fighter = BattleCards.Of(card, Owner(team));
-                    return new ExpdCardsInfo { Hp = fighter.MaxHp, MaxHp = fighter.MaxHp };
-                }
+                fighter => fighter.Id,
+                fighter => new ExpdCardsInfo { Hp = fighter.MaxHp, MaxHp = fighter.MaxHp }
             );
 
     /// <summary>Moves the run to a fight, the earlier ones counted as won.</summary>

@@ -226,13 +226,16 @@ public sealed partial class BattleStartEndData
         foreach (var hero in result.Self.Where(card => CardList.me.GetSingleGodCard(card.Id) is null))
             Carry(Player.Expd.CardsInfo, hero.Id, hero.Hp, hero.Mp);
         if (Player.Expd.EnemyCardsInfo.ElementAtOrDefault(Expedition.Id) is { } enemies)
-            foreach (var enemy in result.Target)
+            foreach (var enemy in result.Target.Where(card => !IsGod(card.Id)))
             {
                 if (enemy.Hp == 0)
                     enemy.Mp = 0;
                 Carry(enemies, enemy.Id, enemy.Hp, enemy.Mp);
             }
         Report(ReqURL.EXPD_FINISH, [NoInputs, health], OnFinishBattleHandle);
+
+        // A keeper's spirit beast carries no wounds, as the player's own does not.
+        static bool IsGod(int cardId) => Table<CardTableData>.me.GetById(cardId)?.Type == RoleData.GodType;
 
         static void Carry(Dictionary<int, ExpdCardsInfo> side, int cardId, int hp, int mp)
         {
